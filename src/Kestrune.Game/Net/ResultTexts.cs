@@ -33,7 +33,7 @@ static class ResultTexts
             eError.StoreYypeError => Pick("상점 타입이 맞지 않습니다.", code.ToString()),
             eError.Accessory_MaxEnhancementError => Localization.Get("The accessory Upgrade Level is not MAX."),
             eError.End_of_UpgradeCount => Localization.Get("You have already used all of the upgrades."),
-            eError.TardeError => Pick("교환 검증이 실패했습니다.", "The goods of the trade could not be confirmed."),
+            eError.TardeError => Pick("교환 검증이 실패했습니다.", code.ToString()),
             eError.Normal_AccessoryUpgradeFull
             or eError.Rare_AccessoryUpgradeFull
             or eError.Unique_AccessoryUpgradeFull
@@ -76,11 +76,11 @@ static class ResultTexts
             ),
             eError.TradeGoldMin => Pick(
                 "골드의 최소 입력 값은 100G 입니다. 최소 가격 이상 입력해 주세요",
-                "The minimum input value of the gold is 100 G. Please enter more than the minimum price."
+                "The minimum input value of the gold is 100 G.\vPlease enter more than the minimum price."
             ),
             eError.TradeGemMin => Pick(
                 "다이아의 최소 입력 값은 10 입니다. 최소 가격 이상 입력해 주세요",
-                "The minimum input value of the diamond is 10. Please enter more than the minimum price."
+                "The minimum input value of the diamond is 10.\vPlease enter more than the minimum price."
             ),
             eError.ArenaStartError => Pick(
                 "입장 조건을 충족하지 못하여 입장할 수 없습니다.(3-10스테이지 클리어 후 입장이 가능합니다.)",

@@ -16,6 +16,7 @@ public class LabelTests : WidgetTest
     [InlineData("가나다라마바사아", 110, 2, true)]
     [InlineData("one\n\ntwo", 200, 3, false)]
     [InlineData("1\n2\n3\n4\n5", 200, 5, true)]
+    [InlineData("one.\vtwo.", 200, 2, false)]
     [InlineData("가나", 0, 2, true)]
     [InlineData("", 0, 1, false)]
     public void Wraps_between_words_and_tells_when_it_does_not_fit(string text, float width, int lines, bool overflows)

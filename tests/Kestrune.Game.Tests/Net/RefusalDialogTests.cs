@@ -45,6 +45,12 @@ public class RefusalDialogTests : ScreenTest
     [InlineData(-37, false, "Available from level 10.")]
     [InlineData(-2, false, "DBQueryError")]
     [InlineData(-100, false, "(Error code -100)")]
+    [InlineData(-27, false, "TardeError")]
+    [InlineData(
+        -148,
+        false,
+        "The minimum input value of the gold is 100 G.\vPlease enter more than the minimum price."
+    )]
     public void A_refusal_swaps_the_busy_panel_for_its_message(int code, bool isKorean, string message)
     {
         if (isKorean)
@@ -89,6 +95,9 @@ public class RefusalDialogTests : ScreenTest
     public void No_refusal_text_holds_a_control_character_that_would_draw_as_a_box()
     {
         foreach (var code in Enum.GetValues<eError>())
-            Assert.DoesNotContain(ResultTexts.Of(code), character => char.IsControl(character) && character != '\n');
+            Assert.DoesNotContain(
+                ResultTexts.Of(code),
+                character => char.IsControl(character) && character is not ('\n' or '\v')
+            );
     }
 }

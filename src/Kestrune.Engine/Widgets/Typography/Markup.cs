@@ -11,7 +11,9 @@ readonly record struct GlyphStyle(Color? Color, bool Bold, float Scale, bool Han
 readonly record struct Glyph(Rune Letter, ushort Id, float Advance, GlyphStyle Style)
 {
     public bool IsSpace => Letter.Value == ' ';
-    public bool IsLineFeed => Letter.Value == '\n';
+
+    /// <summary>A vertical tab ends its line as a line feed does, so it never draws as a box.</summary>
+    public bool IsLineFeed => Letter.Value is '\n' or '\v';
 }
 
 /// <summary>Turns tagged text into glyphs. What is not a tag it knows is shown as it stands.</summary>
@@ -56,7 +58,7 @@ static class Markup
     static Glyph Measure(Rune letter, GlyphStyle style)
     {
         var (id, advance) = Typeface.Of(style.Bold).Find(letter.Value);
-        return new Glyph(letter, id, letter.Value == '\n' ? 0 : advance * style.Scale, style);
+        return new Glyph(letter, id, letter.Value is '\n' or '\v' ? 0 : advance * style.Scale, style);
     }
 
     static bool Apply(ReadOnlySpan<char> tag, float fontSize, ref GlyphStyle style)
