@@ -122,8 +122,8 @@ public static class WWWUtility
             var isTurnedAway = call.Status == BusyBackoff.Status;
             if (call.Error is not null && !isTurnedAway)
                 failingSince ??= Clock.RealTime;
-            if (waiter is not null)
-                Loading(true);
+            // Every resend brings an open busy panel to the front, a background one's too; it opens none.
+            Loading(true);
             yield return Wait.RealSeconds(isTurnedAway ? BusyBackoff.Seconds(++turnedAway, Dice.Value) : ResendPause);
             Log.Info(url + " :: Error");
             Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error ?? "The reply is not JSON."}");
