@@ -9,18 +9,6 @@ static class LoadingTips
 
     static readonly string[] Featured = ["Amunet", "Ariella", "Gozen", "Lia", "Mariana", "Mia", "Pierre"];
 
-    // Tips that send the player to what the game does not have yet: the blacksmith, the merchant, the shop and the
-    // growing of companions. They stay in the list and are left out of the draw until those are built.
-    static readonly string[] Later =
-    [
-        "Don't forget to visit the Blacksmith once in a while. Upgrading your gear is key to advancing your adventures!",
-        "Acquire a new companion through companion evolution",
-        "Draw stronger companions for your adventures with the Companion Gacha located in the shop!",
-        "You can sell your unused items to the Merchant to gain extra gold!",
-        "The Item Mall has some useful equipment and items. Gear up before going on an adventure!",
-        "You can strengthen you companions to face tougher foes together.",
-    ];
-
     /// <summary>Every tip is shown once before any repeats.</summary>
     public static string NextTip()
     {
@@ -36,9 +24,7 @@ static class LoadingTips
     static int? Draw()
     {
         if (LoadingCount.Count == 0)
-            LoadingCount.AddRange(
-                Enumerable.Range(0, LoadingDescription.Length).Where(tip => !Later.Contains(LoadingDescription[tip]))
-            );
+            LoadingCount.AddRange(Enumerable.Range(0, LoadingDescription.Length));
         return LoadingCount.Count == 0 ? null : Dice.Pick(LoadingCount);
     }
 

@@ -13,17 +13,18 @@ public sealed class LoadingTests : ScreenTest
     public LoadingTests() => server = new CannedServer();
 
     [Fact]
-    public void Tips_leave_out_what_the_game_lacks_and_repeat_only_once_all_were_shown()
+    public void Every_tip_is_shown_once_before_any_repeats()
     {
         const string Merchant = "You can sell your unused items to the Merchant to gain extra gold!";
         (LoadingCount, LoadingDescription) = ([], ["Gold can be received from killing monsters.", Merchant, "Velquor"]);
 
-        string[] round = [LoadingTips.NextTip(), LoadingTips.NextTip()];
-        string[] glances = [.. Enumerable.Range(0, 20).Select(_ => LoadingTips.AnyTip())];
+        string[] round = [LoadingTips.NextTip(), LoadingTips.NextTip(), LoadingTips.NextTip()];
+        Assert.Equal(["Gold can be received from killing monsters.", "Velquor", Merchant], round.Order());
+        Assert.Empty(LoadingCount);
 
-        Assert.Equal(["Gold can be received from killing monsters.", "Velquor"], round.Order());
-        Assert.DoesNotContain(Merchant, glances);
-        Assert.Equal([0, 2], LoadingCount.Order());
+        var glance = LoadingTips.AnyTip();
+        Assert.Contains(glance, round);
+        Assert.Equal([0, 1, 2], LoadingCount.Order());
     }
 
     [Theory]
