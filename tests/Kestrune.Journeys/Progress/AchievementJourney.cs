@@ -10,7 +10,7 @@ public sealed class AchievementJourney : Journey
         var game = Start("veteran");
         game.Do("enter", "tap OkayButton", "tap Goals", "until panel AchievementsPanel", "wait 1");
         var gold = Stat(game, "PlayerGold");
-        Assert.Superset(new HashSet<string> { "First Steps", "1 / 1", "500", "x5", "Claim" }, Texts(game));
+        Assert.Superset(new HashSet<string> { "First Steps", "1 / 1", "500", "5", "Claim" }, Texts(game));
 
         game.Do(
             "spoil lost renew_Character_ClaimAchievement",

@@ -97,10 +97,11 @@ public sealed class AchievementListener : Component
         achievementPopUp.SetActive(true);
         achievementPopUp[2].Get<Label>()!.Text = Localization.Get(name);
         Fade.Interactable = true;
+        // Lowered at once and then every step, by half of the last frame's time.
         while (Fade.Alpha > 0)
         {
-            yield return Wait.Seconds(FadeStep);
             Fade.Alpha -= Clock.Delta / 2;
+            yield return Wait.Seconds(FadeStep);
         }
         Fade.Interactable = false;
         yield return Wait.Seconds(FadeStep);

@@ -6,11 +6,15 @@ namespace Kestrune.Game.Progress.Achievements;
 /// </summary>
 public sealed class AchievementSlot : Component
 {
-    const float RewardSide = 64;
+    const float RewardSide = 64,
+        AmountHeight = 24;
 
     /// <summary>The claim area's children: a frame, the share done and a gap, then the claim and go buttons.</summary>
     public const int ClaimChild = 3,
         GoChild = 4;
+
+    /// <summary>A reward's kind text that means there is none in its place.</summary>
+    const string NoReward = "0";
 
     [Bound]
     public Label achievementTitleLabel,
@@ -36,8 +40,11 @@ public sealed class AchievementSlot : Component
     [Bound]
     public ItemCell[] rewardCells;
 
+    /// <summary>Under each reward: its sum of gold, gems or experience, or the level that gear requires. Counted
+    /// goods show their count in the cell's corner.</summary>
     [Bound]
-    public Label[] rewardAmounts;
+    public Label[] rewardAmounts,
+        rewardRequiredLevels;
 
     /// <summary>The row's achievement, and the rewards that a claim hands to the popup.</summary>
     public int achievementType,
@@ -52,6 +59,7 @@ public sealed class AchievementSlot : Component
             {
                 s.rewardCells = Kit.Many(AchievementReward.MostPlaces, _ => Kit.Cell(size: RewardSide));
                 s.rewardAmounts = Kit.Many(AchievementReward.MostPlaces, _ => Kit.Label(Style.HudSmall));
+                s.rewardRequiredLevels = Kit.Many(AchievementReward.MostPlaces, _ => Kit.Label(Style.HudSmall));
                 return Kit.Card(
                     Kit.Column(
                             s.achievementTitleLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left).Named("Title"),
@@ -63,7 +71,18 @@ public sealed class AchievementSlot : Component
                     Kit.Row([
                             .. Kit.Many(
                                 AchievementReward.MostPlaces,
-                                place => Kit.Column(s.rewardCells[place], s.rewardAmounts[place]).Spaced(0).Wide(80)
+                                place =>
+                                    Kit.Column(
+                                            s.rewardCells[place],
+                                            Kit.Area(
+                                                80,
+                                                AmountHeight,
+                                                s.rewardAmounts[place].Stretched(),
+                                                s.rewardRequiredLevels[place].Stretched()
+                                            )
+                                        )
+                                        .Spaced(0)
+                                        .Wide(80)
                             ),
                         ])
                         .Spaced(6),
@@ -94,7 +113,10 @@ public sealed class AchievementSlot : Component
         foreach (var (place, cell) in rewardCells.Index())
         {
             cell.SetActive(false);
-            rewardAmounts[place].Text = "";
+            cell.count.SetActive(false);
+            cell.stars.Show(0);
+            rewardAmounts[place].SetActive(false);
+            rewardRequiredLevels[place].SetActive(false);
         }
         claimbutton.SetActive(false);
         gobutton.SetActive(false);
@@ -109,8 +131,9 @@ public sealed class AchievementSlot : Component
         achievementTitleLabel.Text = record.achievementName;
         achievementDescLabel.Text = record.achievementDescription;
         Reward = record.Reward;
-        foreach (var (place, reward) in Reward.Places.Index())
-            ShowReward(place, reward);
+        for (var place = 0; place < AchievementReward.MostPlaces; place++)
+            if (record.RewardTexts(place) is { Type: not ("" or NoReward) } reward)
+                ShowReward(place, reward);
         (progressSlider.Min, progressSlider.Max) = (0, Math.Max(1, record.achievementMaxProgress));
         progressSlider.Value = record.achievementCurProgress;
         progressText.Text = $"{record.achievementCurProgress} / {record.achievementMaxProgress}";
@@ -130,25 +153,36 @@ public sealed class AchievementSlot : Component
         );
     }
 
-    // Gold, gems and experience by their amount; goods counted "x5"; gear and companions by their stars and level.
-    void ShowReward(int place, RewardPlace reward)
+    // A reward stands in the cell of its own place, framed by its star grade. Gold, gems and experience show their sum
+    // under it and counted goods their count in its corner; anything else shows its stars, and gear its level too.
+    void ShowReward(int place, (string Type, string Name, string Amount, string Star, string Level) reward)
     {
         var cell = rewardCells[place];
+        var code = int.TryParse(reward.Type, out var number) ? number : -1;
+        cell.frame.Sprite = Art.Sprite(Bundle.InnerBackground, Achievement.GetCategory(reward.Star));
+        // A kind outside the known ones leaves the icon as it was.
+        if (code is >= (int)RewardType.GOLD and <= (int)RewardType.STAMINA)
+            cell.icon.Sprite = RewardView.GetSpriteByRewardTypeAndName((RewardType)code, reward.Name);
         cell.SetActive(true);
-        var isGraded = reward.Type is RewardType.COMPANION or RewardType.WEAPON or RewardType.ARMOR;
-        cell.Show(
-            RewardView.GetSpriteByRewardTypeAndName(reward.Type, reward.RewardName),
-            isGraded && int.TryParse(reward.RewardStar, out var stars) ? stars : 0
-        );
-        cell.frame.Sprite = Art.Sprite(Bundle.InnerBackground, reward.RewardCategory);
-        rewardAmounts[place].Text = reward.Type switch
+        switch ((RewardType)code)
         {
-            // Sums stand as the list gave them.
-            RewardType.GOLD or RewardType.GEM or RewardType.EXP => reward.Amount,
-            RewardType.WEAPON or RewardType.ARMOR => Localization.Get("LVL.") + reward.RewardReqLevel,
-            RewardType.COMPANION => "",
-            _ => "x" + reward.Amount,
-        };
+            case RewardType.GOLD or RewardType.GEM or RewardType.EXP:
+                rewardAmounts[place].Text = reward.Amount;
+                rewardAmounts[place].SetActive(true);
+                break;
+            case RewardType.CONSUMABLES or RewardType.MATERIAL or RewardType.FRAGMENT or RewardType.STAMINA:
+                cell.count.Text = reward.Amount;
+                cell.count.SetActive(true);
+                break;
+            default:
+                cell.stars.Show(int.TryParse(reward.Star, out var stars) ? stars : 0);
+                break;
+        }
+        if ((RewardType)code is RewardType.WEAPON or RewardType.ARMOR)
+        {
+            rewardRequiredLevels[place].Text = Localization.Get("LVL.") + reward.Level;
+            rewardRequiredLevels[place].SetActive(true);
+        }
     }
 
     void OnClaim() => Screens.Find<AchievementsScreen>(AchievementsScreen.Panel).IfExists()?.OnClaimButtonClick(this);

@@ -61,17 +61,17 @@ public sealed partial class AchievementsManager : ActiveScreen
     public IEnumerator BarAnim()
     {
         ButtonEventRemoveALL();
+        // Filled from the frame the window opens in, each frame by that frame's time.
         var clock = 0f;
         while (true)
         {
-            yield return null;
             clock += Clock.Delta;
+            TopBar.SetFillAmount(Math.Min(clock / animTime, 1) * TopBarShare);
+            BottomBar.SetFillAmount(clock / animTime * BottomBarShare);
             if (clock >= animTime)
                 break;
-            TopBar.SetFillAmount(clock / animTime * TopBarShare);
-            BottomBar.SetFillAmount(clock / animTime * BottomBarShare);
+            yield return null;
         }
-        TopBar.SetFillAmount(TopBarShare);
         BottomBar.SetFillAmount(BottomBarShare);
         Log.Info("BarAnim End");
         for (var i = 0; i < buttons.Length; i++)

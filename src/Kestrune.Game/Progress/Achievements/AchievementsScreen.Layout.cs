@@ -5,7 +5,6 @@ partial class AchievementsScreen
 {
     const int CaptainStyle = 1;
 
-    // The filters' row keeps its height while they are hidden, so that the list stays where it was.
     const float FilterRowHeight = 48;
 
     [Bound]
@@ -29,14 +28,6 @@ partial class AchievementsScreen
 
     [Bound]
     Rig captainAnim;
-
-    [Bound]
-    ListLayout pager;
-
-    [Bound]
-    Label emptyNote;
-
-    public const string NoGoalsHere = "No achievements here yet";
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
@@ -71,20 +62,16 @@ partial class AchievementsScreen
                                 .FillWidth()
                                 .FillHeight(),
                             Kit.Row(
-                                    s.pager = Kit.Row(
+                                    Kit.Row(
                                         Kit.IconButton(Icons.Left, s.onPrevButtonClick).Named("PrevPage"),
-                                        s.navigationLabel = Kit.Label("1", Style.Heading).Wide(48),
+                                        s.navigationLabel = Kit.Label("1", Style.Heading).Named("PageNumber").Wide(48),
                                         Kit.IconButton(Icons.Right, s.onNextButtonClick).Named("NextPage")
                                     ),
                                     Kit.Spacer(),
                                     Kit.IconButton(Icons.Map, s.OnCAWorldMapButtonClick).Named("WorldMapButton"),
                                     Kit.IconButton(Icons.Friends, s.OnFriendButtonClick).Named("FriendButton")
                                 )
-                                .FillWidth(),
-                            s.emptyNote = Kit.Label(NoGoalsHere, Style.Muted)
-                                .Named("NoAchievements")
-                                .Floating(Anchor.Center, 0, -24)
-                                .Hidden()
+                                .FillWidth()
                         )
                         .Spaced(10)
                         .FillWidth()

@@ -16,7 +16,6 @@ partial class AchievementsScreen
                 GoToWorldMapHere();
                 break;
             case 2:
-                OnBack();
                 OpenBlacksmith(null);
                 break;
             case 3:
@@ -27,9 +26,10 @@ partial class AchievementsScreen
                     CoroutineHandler.RunCoroutine(ShowMerchant());
                 }
                 break;
-            case >= 4 and <= 9 when hud.Exists():
+            case >= 4 and <= 9:
                 OnBack();
-                HudRoute(row.achievementType, hud!);
+                if (hud.Exists())
+                    HudRoute(row.achievementType, hud!);
                 break;
             case 10:
                 OpenBlacksmith(blacksmith => blacksmith.OnUpgradeEquipmentButtonClick());
@@ -87,6 +87,8 @@ partial class AchievementsScreen
     {
         OnBack();
         Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        // The bag's message is for those who come to the smith from the town; the backdrop is the smith's own page.
+        Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel).IfExists()?.MessageOverlay.SetActive(false);
         if (then is not null && Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel) is { } blacksmith)
             then(blacksmith);
     }

@@ -9,6 +9,7 @@ public sealed partial class AchievementsScreen : ActiveScreen
     public const string Panel = ScreenNames.ACHIEVEMENTS_SCREEN_STRING;
     public const int PageSize = 10;
     public const int Category = 1;
+    const int DungeonTab = 0;
 
     const string Chosen = "button blue 2",
         NotChosen = "button grey 2";
@@ -60,10 +61,11 @@ public sealed partial class AchievementsScreen : ActiveScreen
 
     public override void OnBack()
     {
-        if (LobbyHUDScreen.Current.Exists())
+        if (LobbyHUDScreen.Current is { } hud)
         {
             LobbyPrompts.ShowHud(true);
-            HudSteps.HideChat(false);
+            if (!hud.ChatToggleButton.IsOn)
+                HudSteps.HideChat(false);
         }
         Screens.Close(Panel);
     }
@@ -98,16 +100,7 @@ public sealed partial class AchievementsScreen : ActiveScreen
         }
     }
 
-    // Every goal is of the first category, which the dungeon tab shows; the other tabs say plainly that they hold none,
-    // and offer no filters or pages for it.
-    void DrawPage()
-    {
-        SetAchievementInfo(isDungeonTabOpen ? Shown : []);
-        emptyNote.SetActive(!isDungeonTabOpen);
-        pager.SetActive(isDungeonTabOpen);
-        allButton.SetActive(isDungeonTabOpen);
-        unachievedButton.SetActive(isDungeonTabOpen);
-    }
+    void DrawPage() => SetAchievementInfo(Shown);
 
     public static List<List<Achievement>> splitList(List<Achievement> list, int size)
     {
@@ -136,7 +129,7 @@ public sealed partial class AchievementsScreen : ActiveScreen
     void TurnPage(int step)
     {
         prevChunk = currentChunk;
-        if (!isDungeonTabOpen || currentChunk + step < 0 || currentChunk + step > maxChunk - 1)
+        if (currentChunk + step < 0 || currentChunk + step > maxChunk - 1)
             return;
         currentChunk += step;
         DrawPage();
@@ -158,11 +151,12 @@ public sealed partial class AchievementsScreen : ActiveScreen
         adventureScrollView.Inertia = true;
     }
 
-    public void OnDungeonTabButtonClick() => OpenTab(dungeon: true);
+    // Every goal is of the first category, which the dungeon tab holds; it stays the open tab whichever is pressed.
+    public void OnDungeonTabButtonClick() => StayOnDungeonTab();
 
-    public void OnArenaTabButtonClick() => OpenTab(dungeon: false);
+    public void OnArenaTabButtonClick() => StayOnDungeonTab();
 
-    public void OnEventsTabButtonClick() => OpenTab(dungeon: false);
+    public void OnEventsTabButtonClick() => StayOnDungeonTab();
 
     public void OnEquipmentTabButtonClick() => BackToFirstPage();
 
@@ -170,19 +164,19 @@ public sealed partial class AchievementsScreen : ActiveScreen
 
     public void OnSocialTabButtonClick() => BackToFirstPage();
 
-    void OpenTab(bool dungeon)
+    void StayOnDungeonTab()
     {
         PlayButtonSFX();
-        isDungeonTabOpen = dungeon;
-        DrawPage();
+        tabs.Select(DungeonTab);
     }
 
-    // The rows follow the page label back to the first page, for when the dungeon tab is opened again.
+    // The page label and the scroll go back to the top; the rows keep the page they show.
     void BackToFirstPage()
     {
+        StayOnDungeonTab();
         resetAchievementNavigation();
         StartTask(RefreshWindow());
-        OpenTab(dungeon: false);
+        adventureScrollView.Owner.SetActive(true);
     }
 
     public void OnAllButtonClick()

@@ -73,9 +73,9 @@ public sealed class EventNotice : ActiveScreen
 
     public void OnClickCancleButton() => Run(onClickCancleButton);
 
+    // The notice's buttons make no sound of their own.
     void Run(List<Action> listeners)
     {
-        PlayButtonSFX();
         foreach (var listener in listeners.ToArray())
             listener();
         OnBack();

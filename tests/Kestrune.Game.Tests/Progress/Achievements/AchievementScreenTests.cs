@@ -80,38 +80,71 @@ public sealed class AchievementScreenTests : ScreenTest
 
     static int RowsShown => Screen.Owner.GetAllInChildren<AchievementSlot>().Count(row => row.Owner.Active);
 
-    static bool SaysNoneHere =>
-        Screen
-            .Owner.GetAllInChildren<Label>()
-            .Any(label => label.Owner.ActiveInWorld && label.Text == "No achievements here yet");
+    static int StarsShown(ItemCell cell) => cell.stars.stars.Count(star => star.Owner.Active);
 
     [Fact]
-    public void Pages_hold_ten_and_the_other_tabs_say_they_hold_none_and_offer_no_filters_until_the_dungeon_tab_brings_the_first_page_back()
+    public void Each_reward_stands_in_its_own_place_with_its_sum_count_or_stars_and_level()
+    {
+        // The first place is empty, the second 5 potions and the third a weapon of 4 stars for level 30; the next row
+        // holds 500 gold and a kind the screen does not know.
+        var rows =
+            "{'AchievementID':1,'AchievementType':1,'AchievementRewardType':'0','AchievementRewardType2':'4',"
+            + "'AchievementEquipmentReward2':'Small HP Potion','AchievementRewardValue2':'5',"
+            + "'AchievementRewardType3':'5','AchievementEquipmentReward3':'Wooden Sword','AchievementRewardValue3':'1',"
+            + "'AchievementEquipmentStar3':'4','AchievementEquipmentReqLevel3':'30',"
+            + "'Achievement_COUNTING_CURRENT':3,'AchievementRequiredCount':10,'AchievementState':0,'Perc':30},"
+            + "{'AchievementID':2,'AchievementType':1,'AchievementRewardType':'1','AchievementRewardValue':'500',"
+            + "'AchievementRewardType2':'11','AchievementRewardValue2':'7','AchievementEquipmentStar2':'2',"
+            + "'Achievement_COUNTING_CURRENT':3,'AchievementRequiredCount':10,'AchievementState':0,'Perc':30}";
+        server.Reply(AchievementList, $"{{'CharacterAchievementList':{{'retCode':1,'AchievementList':[{rows}]}}}}");
+        Screens.Show(AchievementsScreen.Panel);
+        Frames(5);
+        var (first, second) = (
+            Screen.Owner.GetAllInChildren<AchievementSlot>()[0],
+            Screen.Owner.GetAllInChildren<AchievementSlot>()[1]
+        );
+        string Seen(Label label) => label.Owner.ActiveInWorld ? label.Text : "-";
+        string Place(AchievementSlot row, int place) =>
+            row.rewardCells[place].Owner.ActiveInWorld
+                ? $"{row.rewardCells[place].frame.Sprite?.Name} {Seen(row.rewardAmounts[place])} "
+                    + $"{Seen(row.rewardCells[place].count)} {StarsShown(row.rewardCells[place])} "
+                    + Seen(row.rewardRequiredLevels[place])
+                : "hidden";
+        Assert.Equal(
+            ["hidden", "NORMAL - 5 0 -", "RARE - - 4 LVL.30", "NORMAL 500 - 0 -", "ENHANCED - - 2 -", "hidden"],
+            [Place(first, 0), Place(first, 1), Place(first, 2), Place(second, 0), Place(second, 1), Place(second, 2)]
+        );
+        Assert.Equal("3 / 10", first.progressText.Text);
+    }
+
+    [Fact]
+    public void Pages_hold_ten_and_the_other_tabs_keep_the_rows_while_three_of_them_bring_the_page_label_back_to_one()
     {
         Open(25);
         Tap("NextPage");
         Tap("NextPage");
         Tap("NextPage");
-        Assert.Equal((5, 21, 5), (Screen.Shown.Count, Screen.Shown[0].achievementID, RowsShown));
-        Assert.False(SaysNoneHere);
-        var rowsTop = RowsTop;
+        Assert.Equal(
+            (2, 5, 21, 5),
+            (Screen.currentChunk, Screen.Shown.Count, Screen.Shown[0].achievementID, RowsShown)
+        );
 
         Tap("Equipment");
-        Assert.Equal((0, 0, true), (Screen.currentChunk, RowsShown, SaysNoneHere));
-        Tap("Arena");
-        Assert.Equal((0, true, false), (RowsShown, SaysNoneHere, FiltersShown));
-        Frames();
-        Assert.Equal(rowsTop, RowsTop);
+        Assert.Equal((0, 5, "1"), (Screen.currentChunk, RowsShown, NavigationLabel));
+        Tap("NextPage");
+        Assert.Equal((1, 11, 10), (Screen.currentChunk, Screen.Shown[0].achievementID, RowsShown));
 
-        Tap("Dungeon");
-        Assert.Equal((1, 10, false, true), (Screen.Shown[0].achievementID, RowsShown, SaysNoneHere, FiltersShown));
+        Tap("Arena");
+        Assert.Equal((1, 10, "2", true), (Screen.currentChunk, RowsShown, NavigationLabel, FiltersShown));
+        Assert.Equal(0, Screen.Owner.GetAllInChildren<TabBar>()[0].Selected);
+        Tap("PrevPage");
         Tap("PrevPage");
         Assert.Equal(0, Screen.currentChunk);
     }
 
-    static bool FiltersShown => World.Find("AllButton").Exists() && World.Find("UnachievedButton").Exists();
+    static string NavigationLabel => World.Find("PageNumber")!.Get<Label>()!.Text;
 
-    static float RowsTop => Screen.Owner.GetAllInChildren<ScrollView>()[0].Owner.ScreenRect.Top;
+    static bool FiltersShown => World.Find("AllButton").Exists() && World.Find("UnachievedButton").Exists();
 
     [Fact]
     public void A_claim_sets_the_totals_redraws_both_bars_marks_its_bags_carries_its_potions_and_reloads_on_the_same_page()
