@@ -43,8 +43,8 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         purchaseSlot.InitializeDefaultTradeSlot();
         purchaseSlot.ResetData();
         (goldTotal, diamondTotal) = (listing.ItemPriceGold, listing.ItemPriceDiamond);
-        itemPriceGold.Text = $"{goldTotal:n0}";
-        itemPriceDiamond.Text = $"{diamondTotal:n0}";
+        itemPriceGold.Text = $"{goldTotal}";
+        itemPriceDiamond.Text = $"{diamondTotal}";
         buyGoldButton.SetActive(goldTotal != 0);
         buyDiamondButton.SetActive(diamondTotal != 0);
         purchaseSlot.TradeID = listing.TradeID;
@@ -139,9 +139,9 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     void ShowCount()
     {
         if (GoldAt != 0)
-            itemPriceGold.Text = $"{MarketRules.PriceOf(goldTotal, ItemMaxCount, ItemCount):n0}";
+            itemPriceGold.Text = $"{MarketRules.PriceOf(goldTotal, ItemMaxCount, ItemCount)}";
         if (DiamondAt != 0)
-            itemPriceDiamond.Text = $"{MarketRules.PriceOf(diamondTotal, ItemMaxCount, ItemCount):n0}";
+            itemPriceDiamond.Text = $"{MarketRules.PriceOf(diamondTotal, ItemMaxCount, ItemCount)}";
         purchaseSlot.itemCountLabel.IfExists()?.Text = $"{ItemCount}";
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrune.Game.Items.Market;
 
 /// <summary>Asks before a good goes on the market, which keeps it until its duration has ended.</summary>
@@ -74,17 +72,13 @@ public sealed class TradeConfirmationScreen : ActiveScreen
     {
         this.itemName.Text = itemName;
         this.Count = Count;
-        // The market is told the bare figure; the player reads it grouped.
-        (itemPriceGold.Text, this.goldPrice) = (Grouped(goldPrice), goldPrice);
+        (itemPriceGold.Text, this.goldPrice) = (goldPrice, goldPrice);
         itemDuration.Text = string.Format(Localization.Get(Rule), Localization.Get(expiration));
         this.tradeSlot = tradeSlot;
         if (TradeToScreen.DurationOf(expiration) is var code and > 0)
             durationType = code;
         inventoryType = inven_type;
     }
-
-    static string Grouped(string price) =>
-        long.TryParse(price, CultureInfo.InvariantCulture, out var value) ? $"{value:n0}" : price;
 
     public override void Show()
     {
@@ -96,7 +90,6 @@ public sealed class TradeConfirmationScreen : ActiveScreen
 
     void OnStartTradingClick()
     {
-        PlayButtonSFX();
         if (tradeSlot.IfExists() is not { } slot)
             return;
         CoroutineHandler.RunCoroutine(

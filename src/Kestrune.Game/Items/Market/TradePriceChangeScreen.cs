@@ -64,13 +64,13 @@ public sealed class TradePriceChangeScreen : ActiveScreen
                 GEM_ICON_STRING,
                 Icons.Gem,
                 Color.White,
-                $"{slot.ItemPriceDiamond:n0}"
+                $"{slot.ItemPriceDiamond}"
             );
         else if (currency == Currency.Gold)
             (CurrencyIcon, currencySprite.Sprite, currentPriceValueLabel.Text) = (
                 GOLD_ICON_STRING,
                 Icons.Gold,
-                $"{slot.ItemPriceGold:n0}"
+                $"{slot.ItemPriceGold}"
             );
     }
 

@@ -92,7 +92,7 @@ public sealed partial class TradeScreen : ActiveScreen
     public void initializeCurrencies()
     {
         goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0", CultureInfo.InvariantCulture);
-        gemValueLabel.Text = GameInformation.PlayerGem.ToString("n0", CultureInfo.InvariantCulture);
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 

@@ -56,12 +56,12 @@ partial class TradeToScreen
         }
         var keyed = TradeKeypad.Entered(tempPriceInputField, 0);
         if (inputCalcDiaIcon.Owner.Active)
-            itemPriceDiamond.Text = $"{keyed:n0}";
+            itemPriceDiamond.Text = $"{keyed}";
         else
         {
-            itemPriceGold.Text = $"{keyed:n0}";
+            itemPriceGold.Text = $"{keyed}";
             var count = tradeSlot.ItemData?.itemCount ?? tradeSlot.MaterialItemData?.materialCount;
-            itemPriceDiamond.Text = count is { } pieces ? $"{keyed * (long)pieces:n0}" : "";
+            itemPriceDiamond.Text = count is { } pieces ? $"{keyed * (long)pieces}" : "";
         }
         priceInputCalc.SetActive(false);
     }

@@ -131,7 +131,7 @@ partial class TradeToScreen
                 Kit.Row(
                         Kit.Label("Fee", Style.Muted),
                         Kit.Spacer(),
-                        Kit.Price(Icons.Gold, s.tradeFeePriceGold = Kit.Amount("25,000").Named("ListingFee"))
+                        Kit.Price(Icons.Gold, s.tradeFeePriceGold = Kit.Amount("25000").Named("ListingFee"))
                     )
                     .FillWidth(),
                 Kit.Row(Kit.Label("Trade to", Style.Muted), Kit.Spacer(), s.itemTradeTo.Owner.Parent!).FillWidth(),

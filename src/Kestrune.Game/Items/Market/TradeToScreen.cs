@@ -96,7 +96,7 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
     public void initializeCurrencies()
     {
         goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0", CultureInfo.InvariantCulture);
-        gemValueLabel.Text = GameInformation.PlayerGem.ToString("n0", CultureInfo.InvariantCulture);
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 
@@ -111,7 +111,7 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
 
     /// <summary>The fee of the duration whose caption the text holds, in the order of the durations.</summary>
     public static string? FeeOf(string caption) =>
-        DurationOf(caption) is var code and > 0 ? $"{MarketRules.Durations[code - 1].Fee:n0}" : null;
+        DurationOf(caption) is var code and > 0 ? $"{MarketRules.Durations[code - 1].Fee}" : null;
 
     /// <summary>The code of the first duration whose caption the text holds, as a key or in the player's words; else 0.</summary>
     public static int DurationOf(string caption)
@@ -193,9 +193,9 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
         };
     }
 
-    /// <summary>A price as the form shows it, its thousands grouped; none is 0.</summary>
+    /// <summary>A price as the form shows it; one that is no number is 0.</summary>
     static long Amount(Label price) =>
-        long.TryParse(price.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        long.TryParse(price.Text, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     static string Upgraded(string name, int level) => level >= 1 ? $"{name}+{level}" : name;
 

@@ -40,7 +40,7 @@ public sealed class MarketDealTests : ScreenTest
         };
 
     [Theory]
-    [InlineData(40, "2,000,000,000")]
+    [InlineData(40, "2000000000")]
     [InlineData(100, null)]
     public void A_stack_is_listed_at_its_total_unless_that_passes_the_largest_price(int pieces, string? handed)
     {
@@ -70,12 +70,12 @@ public sealed class MarketDealTests : ScreenTest
         for (var digit = 0; digit < 10; digit++)
             form.SetPriceToText(9);
         form.EnterPriceInputCalc();
-        Assert.Equal("999,999,999", World.Find("ListingPrice")!.Require<Label>().Text);
+        Assert.Equal("999999999", World.Find("ListingPrice")!.Require<Label>().Text);
     }
 
     [Theory]
-    [InlineData("1 day", "15,000")]
-    [InlineData("a week", "25,000")]
+    [InlineData("1 day", "15000")]
+    [InlineData("a week", "25000")]
     public void The_fee_follows_the_duration_and_an_unknown_one_leaves_it(string caption, string fee)
     {
         var form = Form();
@@ -98,7 +98,6 @@ public sealed class MarketDealTests : ScreenTest
 
         Assert.Contains($"{Field.RegisteredKind}={Kind.Keys}", server.LastForm);
         Assert.Contains($"{Field.Count}=250", server.LastForm);
-        // Shown grouped, the price goes to the market as the bare figure.
         Assert.Contains($"{Field.GoldPrice}=25000&", server.LastForm);
         Assert.Equal(stamina, GameInformation.PlayerStamina);
         Assert.DoesNotContain(TradeConfirmationScreen.Panel, Panels);
@@ -116,7 +115,7 @@ public sealed class MarketDealTests : ScreenTest
         var form = Form();
         form.SelectedPanel();
         World.Find("ListingDuration")!.Require<DropDown>().Selected = 3;
-        Assert.Equal("20,000", World.Find("ListingFee")!.Require<Label>().Text);
+        Assert.Equal("20000", World.Find("ListingFee")!.Require<Label>().Text);
         List(form, slot => slot.WeaponItemData = new WeaponItem { itemName = "Leather Sword", itemID = 41 }, "900");
         Tap("ConfirmListing");
         Seconds(2);
@@ -129,7 +128,7 @@ public sealed class MarketDealTests : ScreenTest
         Assert.False(form.TradeSlot.IsFull);
         form.SelectedPanel();
         Assert.Equal(
-            ("", "25,000"),
+            ("", "25000"),
             (World.Find("ListingPrice")!.Require<Label>().Text, World.Find("ListingFee")!.Require<Label>().Text)
         );
     }
