@@ -18,8 +18,8 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
 
     QuantityCount? count;
 
-    // The most is the server's; each step up also asks the purse, as the merchant's count does.
-    QuantityCount Count => count ??= new(ItemCount, MinusButton) { Cap = nMaxItemCanBuy, Allows = Affords };
+    // The most is the server's: 99, or one of what is sold one at a time. The purse is the server's to check.
+    QuantityCount Count => count ??= new(ItemCount, MinusButton) { Cap = nMaxItemCanBuy };
 
     public int nPurchaseCount => Count.Value;
 
@@ -49,7 +49,6 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     /// <summary>Turns the cards still face down, one after another.</summary>
     public void OnOpenAllButtonClick()
     {
-        PlayButtonSFX();
         openAllButton.SetActive(false);
         StartTask(OpenAll());
     }
@@ -137,13 +136,6 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     /// <summary>The offer's title, as its slot shows it.</summary>
     public string OfferName => headerText.Text;
 
-    long Purse => isGold ? GameInformation.PlayerGold : GameInformation.PlayerGem;
-
-    bool Affords(int next) => (long)next * nItemPrice <= Purse;
-
-    /// <summary>The most that the keys may reach: the cap, or as many as the purse pays for, and never below one.</summary>
-    int Keyable => nItemPrice > 0 ? (int)Math.Clamp(Purse / nItemPrice, 1, Count.Cap) : Count.Cap;
-
     /// <summary>A costume set is shown on the player, one set at a time; other goods by their picture and count.</summary>
     void ShowCostume(string costume)
     {
@@ -217,7 +209,7 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     public void SetPriceToText(int num)
     {
         PlayButtonSFX();
-        TradeKeypad.Type(InputCountText, num, Keyable);
+        TradeKeypad.Type(InputCountText, num, Count.Cap);
     }
 
     public void DeletePriceToText()
@@ -226,11 +218,11 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         TradeKeypad.Delete(InputCountText);
     }
 
-    /// <summary>A count of 0 is taken as one, as the other keypads take it: the server sells no fewer.</summary>
+    /// <summary>The count keyed, 0 included, which the server refuses.</summary>
     public void EnterPriceInputCalc()
     {
         PlayButtonSFX();
-        Count.Set(TradeKeypad.Entered(InputCountText, 1));
+        Count.Show(TradeKeypad.Entered(InputCountText, 0));
         PrintTotal();
         PurchaseCountInputPanel.Owner.SetActive(false);
     }
@@ -256,7 +248,8 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     void PrintTotal()
     {
         var total = (long)nItemPrice * nPurchaseCount;
-        itemPrice.Text = Localization.IsKorean ? $"{total:n0} {(isGold ? "골드" : "다이아")}" : $"{total:n0}";
+        // In Korean the total names its currency; a price in gold is not called diamonds.
+        itemPrice.Text = Localization.IsKorean ? $"{total} {(isGold ? "골드" : "다이아")}" : $"{total}";
     }
 
     IEnumerator AskCostumeStats()

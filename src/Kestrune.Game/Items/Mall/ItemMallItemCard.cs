@@ -61,7 +61,8 @@ public sealed class ItemMallItemCard : Component
         (itemImage.Sprite, itemImage.Color) = (Art.Sprite(bundle, itemName) ?? Art.Sprite(itemName), Color.White);
         backgroundImage.Sprite = Art.Sprite(Bundle.Purchases, $"TierCard{tier}");
         itemNameText.Translated = false;
-        itemNameText.Text = Localization.Get(itemName);
+        // The server's name as it stands, in either language.
+        itemNameText.Text = itemName;
         this.tier = tier;
         starObject.Show(Math.Clamp(grade, 0, MostStars));
         graphic.Skin = graphic.Data?.FindSkin(skinName[Math.Clamp(tier, 0, skinName.Length - 1)]) ?? graphic.Skin;

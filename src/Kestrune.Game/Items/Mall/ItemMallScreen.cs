@@ -49,7 +49,7 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
         RestoreBattleOrder();
         if (!Screens.IsOpen(ItemMallConfirmPurchaseScreen.Panel))
             controller.IfExists()?.SetActive(true);
-        if (LobbyHUDScreen.Current is { } hud && Screens.Count == 2)
+        if (LobbyHUDScreen.Current is { } hud && Screens.Count == 2 && !hud.ChatToggleButton.IsOn)
             HudSteps.HideChat(false);
         ShowFiguresBeneath();
         Screens.Close(Panel);
@@ -57,8 +57,8 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
 
     public void InitializePlayerCurrency() =>
         (playerGoldValueLabel.Text, playerGemValueLabel.Text, playerStaminValueLabel.Text) = (
-            $"{GameInformation.PlayerGold:n0}",
-            $"{GameInformation.PlayerGem:n0}",
+            $"{GameInformation.PlayerGold}",
+            $"{GameInformation.PlayerGem}",
             $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}"
         );
 

@@ -112,9 +112,7 @@ public sealed class ItemMallSlot : Component
         else
         {
             slotPriceText2.Translated = false;
-            slotPriceText2.Text = data.SlotCurrencyIcon is "Friend Points"
-                ? $"{data.SlotCurrencyLabel} {Localization.Get("Friend Points")}"
-                : data.SlotCurrencyLabel;
+            slotPriceText2.Text = data.SlotCurrencyLabel;
         }
         bestValue.SetActive(data.IsBestValue);
         slotDescriptionText.Translated = false;

@@ -95,14 +95,12 @@ public sealed class ShopWelcomeScreen : ActiveScreen
 
     public void OnResourcesButtonClick()
     {
-        PlayButtonSFX();
         MallPrompts.OpenResources(orderBy: null);
         Screens.Close(Panel, BackScreen.Panel);
     }
 
     public void OnMiscellaneousButtonClick()
     {
-        PlayButtonSFX();
         MallPrompts.OpenGoods();
         Screens.Close(Panel);
         if (!Screens.IsOpen(AccessoryUpgrade.Panel))

@@ -48,7 +48,7 @@ public sealed class MerchantItemSlot : Component
             )
             .Named($"Good{index + 1}");
 
-    public static string PriceText(int price) => Localization.IsKorean ? $"{price:n0}골드" : $"{price:n0}";
+    public static string PriceText(int price) => Localization.IsKorean ? $"{price}골드" : $"{price}";
 
     public void Show(Item good, InventoryType bag)
     {

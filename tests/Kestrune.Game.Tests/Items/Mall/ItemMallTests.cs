@@ -144,7 +144,7 @@ public sealed class ItemMallTests : ScreenTest
     }
 
     [Fact]
-    public void The_count_stays_within_1_and_99_by_buttons_and_within_the_purse_by_keys()
+    public void The_count_stays_within_1_and_99_by_buttons_and_the_keys_take_what_they_show()
     {
         GameInformation.PlayerGem = 10_000;
         var dialog = OpenConfirmation("Consumables", slot: 1);
@@ -153,37 +153,37 @@ public sealed class ItemMallTests : ScreenTest
         Assert.False(dialog.MinusButton.Interactable);
         Tap("MaxButton");
         Tap("AddButton");
-        Assert.Equal((99, "24,750"), (dialog.nPurchaseCount, PriceText(dialog)));
+        Assert.Equal((99, "24750"), (dialog.nPurchaseCount, PriceText(dialog)));
 
-        // The sample's potions are priced in gems: 10,000 pay for 40 at 250 each.
         dialog.ItemImageClick();
         var typed = new List<string>();
-        foreach (var digit in (int[])[1, 2, 5, 5, 5, 5, 5, 5, 5, 5])
+        foreach (var digit in (int[])[1, 2, 5, 5])
         {
             dialog.SetPriceToText(digit);
             typed.Add(Typed(dialog));
         }
-        Assert.Equal(["1", "12", "40", "40"], typed[..4]);
+        Assert.Equal(["1", "12", "99", "99"], typed);
         dialog.EnterPriceInputCalc();
-        Assert.Equal((40, "10,000"), (dialog.nPurchaseCount, PriceText(dialog)));
+        Assert.Equal((99, "24750"), (dialog.nPurchaseCount, PriceText(dialog)));
 
+        // A lone digit deleted leaves 0, and 0 is the count taken: the server refuses it.
         dialog.ItemImageClick();
+        dialog.SetPriceToText(4);
         dialog.DeletePriceToText();
         Assert.Equal("0", Typed(dialog));
         dialog.EnterPriceInputCalc();
-        Assert.Equal((1, "250"), (dialog.nPurchaseCount, PriceText(dialog)));
+        Assert.Equal((0, "0"), (dialog.nPurchaseCount, PriceText(dialog)));
     }
 
     [Fact]
-    public void Steps_up_stop_at_the_purse_and_keys_send_no_more_than_the_server_sells()
+    public void Steps_up_leave_the_purse_to_the_server_and_keys_send_no_more_than_it_sells()
     {
         GameInformation.PlayerGem = 600;
         var dialog = OpenConfirmation("Consumables", slot: 1);
         Tap("AddButton");
         Tap("AddButton");
-        Assert.Equal(2, dialog.nPurchaseCount);
+        Assert.Equal((3, "750"), (dialog.nPurchaseCount, PriceText(dialog)));
 
-        GameInformation.PlayerGem = 10_000_000;
         dialog.ItemImageClick();
         foreach (var digit in (int[])[9, 9, 9, 9, 9, 9, 9, 9, 9, 9])
             dialog.SetPriceToText(digit);
@@ -192,6 +192,52 @@ public sealed class ItemMallTests : ScreenTest
         Tap("MallYes");
         Seconds(1);
         Assert.Contains("count=99", server.LastForm);
+    }
+
+    [Theory]
+    [InlineData(false, 2, "90")]
+    [InlineData(true, 2, "90 다이아")]
+    // A price in gold keeps its own word rather than be called diamonds.
+    [InlineData(true, 1, "90 골드")]
+    public void Three_at_thirty_show_ninety_and_in_korean_the_currency_after_it(
+        bool isKorean,
+        int currency,
+        string total
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(20, 7, "10#Large HP Potion", currency, 30)));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        var mall = ItemMallScreen.Current!;
+        mall.OnConsumablesButtonClick();
+        mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>().OnSlotButtonClick();
+        Frames(2);
+        var dialog = Screens.Find<ItemMallConfirmPurchaseScreen>()!;
+        dialog.onAddClick();
+        dialog.onAddClick();
+
+        Assert.Equal((3, total), (dialog.nPurchaseCount, PriceText(dialog)));
+    }
+
+    [Fact]
+    public void An_offer_in_friend_points_shows_its_bare_label_on_the_second_line_and_is_not_bought_here()
+    {
+        server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(45, 5, "#Friendship Draw", 3, 200)));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        var mall = ItemMallScreen.Current!;
+        mall.OnCompanionButtonClick();
+        var slot = mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>();
+
+        Assert.Equal(
+            (false, true, "200"),
+            (slot.priceLine1.Owner.Active, slot.priceLine2.Owner.Active, slot.slotPriceText2.Text)
+        );
+        slot.OnSlotButtonClick();
+        Frames(2);
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
     }
 
     [Fact]

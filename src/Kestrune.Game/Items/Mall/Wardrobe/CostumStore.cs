@@ -193,7 +193,6 @@ public sealed partial class CostumStore : Component
 
     void Choose(int b)
     {
-        ActiveScreen.PlayButtonSFX();
         ChangeSolt(b);
         ChangePreview(b + 1);
         ChangeButton(b);
