@@ -6,10 +6,13 @@ public sealed class RequestGroupTests : GameTest
         [
             ServerFunction.Achievement,
             ServerFunction.Arena,
+            ServerFunction.Character,
+            ServerFunction.EquipmentSave,
             ServerFunction.Friend,
             ServerFunction.gemStone,
             ServerFunction.Guild,
             ServerFunction.Login,
+            ServerFunction.LoginSteps,
             ServerFunction.Mail,
             ServerFunction.Save,
         ];

@@ -15,10 +15,12 @@ public static class CompanionTeamRequest
             bool otherPlayerInfoClicked = false
         )
         {
-            if (ServerFunction.Local)
-                yield return ServerFunction.StartCoroutine(
-                    Load(otherPlayerPetName, otherPlayerPetGender, otherPlayerPetClicked, otherPlayerInfoClicked)
-                );
+            yield return ServerFunction.Character.ServerLoadCompanionEquipmentData(
+                otherPlayerPetName,
+                otherPlayerPetGender,
+                otherPlayerPetClicked,
+                otherPlayerInfoClicked
+            );
         }
     }
 
@@ -30,20 +32,12 @@ public static class CompanionTeamRequest
             : ($"{GameInformation.UserIDRandNumber}", $"{GameInformation.CharacterPlayer}");
         var store = PetInventoryDataHandler.Instance;
         store.IsFirstEquipLoadPetInventory = true;
-        bool isLoaded;
-        if (ServerFunction.Local)
-        {
-            var request = CurrentLoad(account, character);
-            yield return request;
-            isLoaded = request.Succeeded;
-        }
-        else
-        {
-            var request = LegacyLoad(account, character);
-            yield return request;
-            isLoaded = request.Text!.StartsWith("1+", StringComparison.Ordinal);
-            opensInspection &= request.Text != "2";
-        }
+        var isLoaded = false;
+        yield return ServerFunction.Character.LoadTeam(
+            account,
+            character,
+            (loaded, mayInspect) => (isLoaded, opensInspection) = (loaded, opensInspection && mayInspect)
+        );
 
         // With the flag clear, the player's own team is fetched again before it is next needed.
         if (!isLoaded || opensInspection)
@@ -74,24 +68,6 @@ public static class CompanionTeamRequest
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
         }
     }
-
-    static Request CurrentLoad(string account, string character) =>
-        Request
-            .To(Script.Character.CompanionTeam)
-            .With((Script.Common.Field.Account, account), (Script.Character.Field.CharacterNumber, character))
-            .SucceedsWhen(code => code >= 0)
-            .OnSuccess(reply => FillTeam(reply[Script.Character.Worn.TeamRows], CompanionKeys.Team))
-            .FailsQuietly("No retCode");
-
-    static LegacyRequest LegacyLoad(string account, string character) =>
-        LegacyRequest
-            .Bare(Script.Character.LegacyCompanionTeam)
-            .With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character))
-            .SignedOver(WireSettings.LoadingPassCode, account, character)
-            .OnStatus(
-                "1",
-                parts => FillTeam(LegacyTeamReply.ToRows(parts.ElementAtOrDefault(1) ?? ""), CompanionKeys.Team)
-            );
 
     static void OpenInspection()
     {

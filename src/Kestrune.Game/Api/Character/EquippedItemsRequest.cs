@@ -19,30 +19,11 @@ public static class EquippedItemsRequest
         {
             var account = randID == Own ? GameInformation.UserIDRandNumber : randID;
             var character = gender == Own ? GameInformation.CharacterPlayer : gender;
-            return ServerFunction.Local
-                ? renew_EquipmentItemRest(action, account, character, isMyCharacter)
-                : OLD_EquipmentItemRest(action, account, character);
+            return ServerFunction.Character.EquipmentItemRest(action, account, character, isMyCharacter);
         }
     }
 
-    static Request renew_EquipmentItemRest(Action<string>? action, int account, int character, bool isMyCharacter)
-    {
-        var request = Request
-            .To(Script.Character.EquippedItems)
-            .With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character));
-        return action is null
-            ? request.OnSuccess(reply => Dress(reply, isMyCharacter, character))
-            : request.OnReplyText(action);
-    }
-
-    static LegacyRequest OLD_EquipmentItemRest(Action<string>? action, int account, int character) =>
-        LegacyRequest
-            .Bare(Script.Character.LegacyEquippedItems)
-            .WithCharacter(account, character)
-            .Signed()
-            .OnReply(action);
-
-    static void Dress(JsonView reply, bool isMyCharacter, int character)
+    internal static void Dress(JsonView reply, bool isMyCharacter, int character)
     {
         var outfit = isMyCharacter ? EquipmentDataHandlerVer2.Instance.Worn : EquipmentDataHandlerVer2.Instance.Other;
         AtlasChoice.GameInfor_AtlasSet(isMyCharacter, character);

@@ -3,6 +3,13 @@ namespace Kestrune.Game.Api.Equipment;
 /// <summary>Tells the server that items were put on or taken off. The caller makes its own change in <c>onSaved</c>.</summary>
 public static class InventoryDataSave
 {
+    extension(ServerFunction)
+    {
+        /// <summary>The saves of what is worn, of the kind that the facade chooses.</summary>
+        public static EquipmentSave_Instance EquipmentSave =>
+            ServerFunction.GroupOf<EquipmentSave_Instance, renewEquipmentSave, OLDEquipmentSave>();
+    }
+
     public enum Status
     {
         EQUIPPED,
@@ -29,40 +36,13 @@ public static class InventoryDataSave
         var data =
             $"Item:{first.Id},{second.Id}+ItemStatus:{Word(first.Status)},{Word(second.Status)}+Type:{Word(first.Type)},{Word(second.Type)}";
         Log.Info(data);
-        int code;
-        if (ServerFunction.Local)
-        {
-            var save = Request
-                .To(Script.Equipment.SaveEquipment)
-                .With((Script.Equipment.Field.Bag, inventoryType), (Script.Equipment.Field.Worn, data))
-                .InBackground()
-                .OnSuccess(onSaved)
-                .OnWholeReply(reply => BagOf(first.Type).Read(reply, checkRetCode: true));
-            yield return save;
-            code = save.Code;
-        }
-        else
-        {
-            var save = LegacyRequest
-                .To(Script.Equipment.LegacySaveEquipment)
-                .With((Script.Equipment.Field.Bag, inventoryType), (Script.Equipment.Field.Worn, data));
-            yield return save;
-            if (!int.TryParse(save.Text, out code) || code >= 0)
-                onSaved();
-        }
-        ItemDetailWindowScreen.g_bInventoryFull =
-            (eError)code is eError.WeaponInventoryFull or eError.ArmorInventoryFull or eError.AccessoryInventoryLack;
+        yield return ServerFunction.EquipmentSave.InventorySave(inventoryType, data, BagOf(first.Type), onSaved);
     }
 
     public static IEnumerator InventoryCostumSave(int item_id, Status status, Action onSaved)
     {
         var data = $"Armor:{item_id}+ArmorStatus:{Word(status)}";
-        return ServerFunction.Local
-            ? Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(onSaved)
-            : LegacyRequest
-                .To(Script.Equipment.LegacySaveCostume)
-                .With(Script.Equipment.Field.Worn, data)
-                .OnReply(_ => onSaved());
+        return ServerFunction.EquipmentSave.InventoryCostumSave(data, onSaved);
     }
 
     static string Word<T>(T value)

@@ -1,44 +1,15 @@
 namespace Kestrune.Game.Api.Equipment;
 
-/// <summary>The back panel's saves of what the character wears, in either kind of request.</summary>
-sealed class OutfitSave(BackScreen back)
+/// <summary>The back panel's saves of what the character wears.</summary>
+public sealed class OutfitSave(BackScreen back)
 {
+    internal BackScreen Back => back;
+
     /// <param name="costumeData">Saved next, if there is any.</param>
     public IEnumerator Equipment(string data, string? costumeData) =>
-        ServerFunction.Local
-            ? renew_SavingInventoryStatus(data, costumeData)
-            : OLD_SavingInventoryStatus(data, costumeData);
+        ServerFunction.EquipmentSave.SaveOutfit(this, data, costumeData);
 
-    public IEnumerator Costume(string data) =>
-        ServerFunction.Local ? renew_SavingInventoryStatusCostume(data) : OLD_SavingInventoryStatusCostume(data);
-
-    public IEnumerator renew_SavingInventoryStatus(string data, string? costumeData) =>
-        Request
-            .To(Script.Equipment.SaveOutfit)
-            .With(Script.Equipment.Field.Worn, data)
-            .OnSuccess(() => EquipmentSaved(costumeData));
-
-    public IEnumerator renew_SavingInventoryStatusCostume(string data) =>
-        Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(CostumeSaved);
-
-    public IEnumerator OLD_SavingInventoryStatus(string data, string? costumeData)
-    {
-        back.loading.IfExists()?.OnBack();
-        yield return Legacy(Script.Equipment.LegacySaveOutfit, data)
-            .OnStatus("0", () => EquipmentSaved(costumeData))
-            .OnOtherStatus(_ => back.CloseTutorial());
-    }
-
-    public IEnumerator OLD_SavingInventoryStatusCostume(string data) =>
-        Legacy(Script.Equipment.LegacySaveCostume, data).OnStatus("0", CostumeSaved);
-
-    static LegacyRequest Legacy(Script script, string data) =>
-        LegacyRequest
-            .To(script)
-            .With(Script.Equipment.Field.Worn, data)
-            .Blocking()
-            .OnStatus("3", "Database Error")
-            .OnStatus("2", "Invalid");
+    public IEnumerator Costume(string data) => ServerFunction.EquipmentSave.SaveCostume(this, data);
 
     static void ForgetChanges()
     {
@@ -46,7 +17,7 @@ sealed class OutfitSave(BackScreen back)
             inventory.OpenArmorTab = inventory.OpenItemTab = false;
     }
 
-    void EquipmentSaved(string? costumeData)
+    internal void EquipmentSaved(string? costumeData)
     {
         ForgetChanges();
         var bags = InventoryDataHandler.Instance;
@@ -58,7 +29,7 @@ sealed class OutfitSave(BackScreen back)
             back.CloseTutorial();
     }
 
-    void CostumeSaved()
+    internal void CostumeSaved()
     {
         ForgetChanges();
         back.CloseTutorial();

@@ -90,10 +90,8 @@ public sealed class LoadingFirst_Intro : LoadingFirst
 
     protected override IEnumerator CorLoadData()
     {
-        if (!ServerFunction.Local)
-            yield break;
         var status = new CharacterStatus();
-        yield return status.Ask(reportsIntro: false);
+        yield return ServerFunction.LoginSteps.StatusBeforeIntro(status);
         isReady = status.Value == CharacterStatus.Ready;
         if (!isReady)
             yield break;

@@ -14,10 +14,7 @@ public sealed class CharacterStatus
     public IEnumerator Ask(bool reportsIntro = true)
     {
         Value = Unknown;
-        if (!ServerFunction.Local)
-            return LegacyRequest.To(Script.Login.LegacyCharacterStatus).Watched().OnReply(ReadLegacy);
-        var request = Request.To(Script.Login.CharacterStatus).SucceedsWhen(code => code >= 0).OnSuccess(Read);
-        return reportsIntro ? request.With(Script.Login.Field.Intro, DoIntro) : request;
+        return ServerFunction.LoginSteps.CharacterStatus(this, reportsIntro);
     }
 
     /// <summary>Has the missing rows made, and then asks again.</summary>
@@ -25,17 +22,7 @@ public sealed class CharacterStatus
     {
         Log.Info(nameof(AddNew_DATA_To_TABLES));
         var isAdded = false;
-        yield return ServerFunction.Local
-            ? Request
-                .To(Script.Login.AddCharacter)
-                .With((Script.Common.Field.Character, CharacterPlayer), (Script.Login.Field.UserName, FinalUsername))
-                .OnSuccess(() => isAdded = true)
-            : LegacyRequest
-                .Bare(Script.Login.LegacyAddCharacter)
-                .WithCharacter()
-                .With(Script.Login.Field.UserName, FinalUsername)
-                .Signed()
-                .OnReply(text => isAdded = text == "0");
+        yield return ServerFunction.LoginSteps.AddCharacter(() => isAdded = true);
         if (isAdded)
             yield return Ask();
     }
@@ -43,7 +30,7 @@ public sealed class CharacterStatus
     static void SetGuild(string name = "", int position = 0, int buff = 0) =>
         (GuildMemeberApply, GuildNames, GuildPoition, GameInformation.GuildBuff) = (false, name, position, buff);
 
-    void Read(JsonView reply)
+    internal void Read(JsonView reply)
     {
         Value = reply[Script.Login.Reply.CharacterState].Int;
         SetGuild();
@@ -57,7 +44,7 @@ public sealed class CharacterStatus
         Gender = reply[Script.Login.Reply.CharacterNumber].Int;
     }
 
-    void ReadLegacy(string reply)
+    internal void ReadLegacy(string reply)
     {
         if (reply is "0" or "2")
             NetworkChecker.Instance.ErrorOnServer();

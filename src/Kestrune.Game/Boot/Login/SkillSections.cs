@@ -15,11 +15,10 @@ static class SkillSections
     /// <summary>There is one record for each filled position, in the positions' order.</summary>
     public static void ReadBattleSkills(JsonView reply, CharacterSheet sheet)
     {
-        var (records, positions) = (reply[Load.Equipped], reply[Load.Positions]);
+        var records = reply[Load.Equipped];
         if (!records.Exists)
             return;
-        if (!ServerFunction.Local)
-            positions = positions[0];
+        var positions = ServerFunction.Character.BattleSkillPositions(reply[Load.Positions]);
         var filled = Enumerable.Range(0, positions.Count).Where(place => positions[Load.Position(place + 1)].Int > 0);
         foreach (var (number, place) in filled.Index())
             Equip(sheet, place, records[number]);

@@ -27,18 +27,10 @@ public static class TutorialFlags
     {
         Mark(_ => false);
         IsTutorialDisconnect = false;
-        if (!ServerFunction.Local)
-        {
-            yield return LegacyRequest.To(Script.Login.LegacyTutorialProgress).Watched().OnReply(ReadLegacy);
-            yield break;
-        }
-        var request = Request.To(Script.Login.TutorialProgress).OnSuccess(Read);
-        yield return request;
-        if (!request.Succeeded)
-            onFailed();
+        yield return ServerFunction.LoginSteps.TutorialProgress(onFailed);
     }
 
-    static void Read(JsonView reply)
+    internal static void Read(JsonView reply)
     {
         Mark(step => step <= reply[Script.Login.Reply.TutorialStep].Int);
         // A pupil has a channel of their own.
@@ -46,7 +38,7 @@ public static class TutorialFlags
             channelToConnect = FinalUsername + "0";
     }
 
-    static void ReadLegacy(string reply)
+    internal static void ReadLegacy(string reply)
     {
         var done = reply.Split(',');
         Mark(step => done.Contains($"{step}"));

@@ -42,18 +42,15 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
     }
 
     /// <summary>Claims the cards of the lesson with this number. A refusal says why, and the cards stay for another go.</summary>
-    public IEnumerator ClaimTutorialReward(int nTutorial)
-    {
-        if (!ServerFunction.Local)
-        {
-            yield return ServerFunction.ClaimTutorialReward(nTutorial);
-            yield break;
-        }
-        var claim = ServerFunction.TutorialRewardClaim(nTutorial);
-        yield return claim;
-        if (nTutorial == FirstCards && claim.Succeeded)
-            IsForestTutorialRewardsDone = true;
-    }
+    public IEnumerator ClaimTutorialReward(int nTutorial) =>
+        ServerFunction.Character.ClaimTutorialReward(
+            nTutorial,
+            onClaimed: () =>
+            {
+                if (nTutorial == FirstCards)
+                    IsForestTutorialRewardsDone = true;
+            }
+        );
 
     public void OnOkButtonClick()
     {

@@ -30,8 +30,9 @@ public sealed class OutfitSaveTests : ScreenTest
     [InlineData("3", "Database Error")]
     public void A_legacy_save_is_resent_until_it_is_answered(string reply, string? message)
     {
+        ReadOnlyValue.LocalServer = false;
         server.Reply(Script.Equipment.LegacySaveOutfit, null, reply);
-        back.StartTask(new OutfitSave(back).OLD_SavingInventoryStatus("gear", null));
+        back.StartTask(back.SavingInventoryStatus("gear", false, "dress"));
         Frames(10);
         Assert.Equal(2, server.Calls.Count);
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);

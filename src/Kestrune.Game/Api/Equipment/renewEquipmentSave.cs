@@ -1,0 +1,29 @@
+namespace Kestrune.Game.Api.Equipment;
+
+/// <summary>The saves of what is worn, of the current kind.</summary>
+public sealed class renewEquipmentSave : EquipmentSave_Instance
+{
+    public override IEnumerator SaveOutfit(OutfitSave outfit, string data, string? costumeData) =>
+        Request
+            .To(Script.Equipment.SaveOutfit)
+            .With(Script.Equipment.Field.Worn, data)
+            .OnSuccess(() => outfit.EquipmentSaved(costumeData));
+
+    public override IEnumerator SaveCostume(OutfitSave outfit, string data) =>
+        Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(outfit.CostumeSaved);
+
+    internal override IEnumerator InventorySave(int inventoryType, string data, BagSection bag, Action onSaved)
+    {
+        var save = Request
+            .To(Script.Equipment.SaveEquipment)
+            .With((Script.Equipment.Field.Bag, inventoryType), (Script.Equipment.Field.Worn, data))
+            .InBackground()
+            .OnSuccess(onSaved)
+            .OnWholeReply(reply => bag.Read(reply, checkRetCode: true));
+        yield return save;
+        NoteFullBag(save.Code);
+    }
+
+    public override IEnumerator InventoryCostumSave(string data, Action onSaved) =>
+        Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(onSaved);
+}
