@@ -39,14 +39,13 @@ public sealed partial class MiningProduction : ProductionBase
     /// Tells the mine's chat of a rare find. The chat server passes a finder's line only if it begins with the finder's
     /// name, so the colours are taken out before it is sent; every client shows it in the system's colour.
     /// </summary>
-    public override void CompensationNotification(string itemname)
+    public override void CompensationNotification(string itemname) =>
+        ChatUI.chatUi.IfExists()?.Send.C_SystemMeg(FindNotice(itemname));
+
+    /// <summary>The notice of a find, its colours taken out. The finder's name runs straight into the text.</summary>
+    public static string FindNotice(string itemname)
     {
-        // Korean joins its particle to the name; English needs the blank.
-        var pattern = string.Format(
-            "{0}{1}",
-            "<color=red>{0}</color>",
-            (Localization.IsKorean ? "" : " ") + Localization.Get("has acquired {1}.")
-        );
+        var pattern = string.Format("{0}{1}", "<color=red>{0}</color>", Localization.Get("has acquired {1}."));
         string found;
         switch (itemname)
         {
@@ -61,8 +60,7 @@ public sealed partial class MiningProduction : ProductionBase
                 pattern = $"<color=yellow>{pattern}</color>";
                 break;
         }
-        var message = string.Format(pattern, FinalUsername, found);
-        ChatUI.chatUi.IfExists()?.Send.C_SystemMeg(Markup().Replace(message, ""));
+        return Markup().Replace(string.Format(pattern, FinalUsername, found), "");
 
         static string Counted(int keys) =>
             string.Format("<color=red>{0} {1}{2}</color>", Localization.Get("Key"), keys, Localization.Get("EA"));

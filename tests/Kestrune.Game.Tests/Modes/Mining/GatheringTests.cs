@@ -334,4 +334,17 @@ public sealed class GatheringTests : ScreenTest
         Frames(30);
         Assert.True(task.IsFinished);
     }
+
+    [Theory]
+    [InlineData("Thyme", false, "Bohas acquired Thyme.")]
+    [InlineData("Key", false, "Bohas acquired Stamina 1EA.")]
+    [InlineData("KeyPackage", false, "Bohas acquired Stamina 200EA.")]
+    [InlineData("Meteorite", true, "Bo님이 운석을(를) 얻었습니다.")]
+    public void A_rare_find_is_told_with_the_name_run_into_the_text(string find, bool isKorean, string notice)
+    {
+        if (isKorean)
+            SpeakKorean();
+        FinalUsername = "Bo";
+        Assert.Equal(notice, MiningProduction.FindNotice(find));
+    }
 }
