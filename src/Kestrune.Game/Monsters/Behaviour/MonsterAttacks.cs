@@ -10,7 +10,10 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
 
     const float WindUp = 0.5f;
     const float Stagger = 0.35f;
-    const int FleeOdds = 40;
+
+    // Of forty draws, one sends it fleeing.
+    const int FleeDraws = 40;
+    const int FleeDraw = 25;
 
     // Counted outside the monster's tasks, which every hit stops.
     float tempSkillCooldown_one;
@@ -70,7 +73,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         monster.enemy.TimeScale = 1;
         if (done is Hit1 or Hit2)
             yield return Wait.Seconds(monster.enemy.Duration(done) / divisor + Stagger);
-        if (done is not (Hit1 or Hit2 or Hit3) && Dice.Range(0, FleeOdds) == 0)
+        if (done is not (Hit1 or Hit2 or Hit3) && Dice.Range(0, FleeDraws) == FleeDraw)
             monster.Walk.EnemyFleeAnim();
         else
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
@@ -178,7 +181,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         bool Choose()
         {
             step = Free;
-            if (done is not (Hit1 or Hit2 or Hit3) && Dice.Range(0, FleeOdds) == 0)
+            if (done is not (Hit1 or Hit2 or Hit3) && Dice.Range(0, FleeDraws) == FleeDraw)
                 Monster.Walk.EnemyFleeAnim();
             else
                 Monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;

@@ -9,6 +9,10 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
     const float PlaceSpacing = 0.2f;
     const float FleeArrival = 0.15f;
 
+    // Four bands of two lengths each, from 5 or 6 down to 2 or 3.
+    const int FleeBands = 4;
+    const int LongestBandFrom = 5;
+
     /// <summary>What it has reserved: a melee monster's x, a shooter's distance; 0 for nothing.</summary>
     public float distanceToPlayer;
     public bool isRandomDistanceDone;
@@ -72,9 +76,11 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
     public void EnemyFleeAnim(int direction = 0)
     {
         monster.EnemyWalkAnim();
+        var from = LongestBandFrom - Dice.Range(0, FleeBands);
+        var length = Dice.Range(from, from + 2);
         if (direction == 0)
             direction = Dice.Range(0, 2) == 0 ? -1 : 1;
-        rangeToFlee = direction * (Dice.Range(2, 6) + Dice.Range(0, 2));
+        rangeToFlee = direction * length;
         tempPos = X + rangeToFlee;
         monster.enemyBehaviourEvent = EnemyBehaviourEvent.Flee;
     }

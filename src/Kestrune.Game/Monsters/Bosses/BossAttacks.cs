@@ -88,7 +88,7 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
     /// <summary>It draws among all its skills, and loses the turn if that one is cooling down.</summary>
     IEnumerator EnemySkillAnim(SceneObject target)
     {
-        var drawn = Dice.Range(0, cooldowns.Length);
+        var drawn = cooldowns.Length > 1 ? Dice.Range(0, cooldowns.Length) : 0;
         yield return boss.Attacks.WindUpAt(target);
         if (cooldowns[drawn] > 0)
         {

@@ -73,6 +73,9 @@ public sealed class HitIntake(EnemyControlEvent monster)
             return;
         // A swing at a boss is spent even if it misses.
         monster.isSwordWillDamage = !monster.IsStageBoss;
+        // The lesson moves on with any swing at a boss, and with one that lands on another monster.
+        if (monster.IsStageBoss)
+            BattleLessons.AfterSwordHit();
         monster.randomCrit = Dice.Value;
         if (!HeroStrikes.IsCritical(monster.randomCrit) && HeroStrikes.Misses(monster.m_pEnemyInfo.EnemyLevel))
         {
@@ -84,7 +87,8 @@ public sealed class HitIntake(EnemyControlEvent monster)
         if (monster.Reaction.IsKnockedDown)
             return;
         monster.isSwordWillDamage = false;
-        BattleLessons.AfterSwordHit();
+        if (!monster.IsStageBoss)
+            BattleLessons.AfterSwordHit();
         monster.Walk.ReleasePlace();
         monster.Status.RollForSword();
         var yields = monster.isCanBounce && !monster.Status.isFreezeFragment;
@@ -127,9 +131,14 @@ public sealed class HitIntake(EnemyControlEvent monster)
         monster.Status.Break();
 
         var flipX = monster.Position.X > heroRoot.Position.X;
-        if (!monster.Reaction.IsKnockedDown || skill == RagingForce)
-        {
+        var reacts = !monster.Reaction.IsKnockedDown || skill == RagingForce;
+        // The effect goes out before the throw; turned first, it shows the right way round here.
+        if (reacts)
             monster.KnockBack.TurnAwayFrom(hero.Position.X);
+        monster.InstantiateSkillHitEffect(skill, flipX, heroRoot);
+        monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateSkillHitEffect), skill, flipX, heroId);
+        if (reacts)
+        {
             var lower = monster.isCanBounce && monster.Reaction.IsLowerPosition;
             KnockBackBySkill(skill, col, lower, hero);
             var scale = monster.parentTransform.LocalScale;
@@ -145,8 +154,6 @@ public sealed class HitIntake(EnemyControlEvent monster)
                 );
             React(monster, Blow.ByPlayer, TagNames.SKILL_STRING, col);
         }
-        monster.InstantiateSkillHitEffect(skill, flipX, heroRoot);
-        monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateSkillHitEffect), skill, flipX, heroId);
 
         HeroStrikes.CountCombo();
         Driver.MpSliderChange();
@@ -165,7 +172,7 @@ public sealed class HitIntake(EnemyControlEvent monster)
     void KnockBackBySkill(string skill, Collider col, bool lower, SceneObject hero)
     {
         if (monster.isCanBounce || !monster.IsStageBoss)
-            monster.KnockBack.BySkill(skill, col.Name, lower, hero);
+            monster.KnockBack.BySkill(skill, col.Name, lower, hero, liftsEachHit: monster.IsStageBoss);
         else
             monster.KnockBack.ByRemoteSkill(skill, col.Name, canBounce: false, lower, hero);
     }

@@ -73,8 +73,8 @@ public static class Bounces
         ["Madness"] = (Flurry("Madness", 1, 0.5f, 0.2f, 0.6f), Finisher("Madness Last", 1, 4, 2.2f, airStrength: 2)),
     };
 
-    /// <summary>Other members see every hit of this skill lift the monster.</summary>
-    static readonly (Bounce Hit, Bounce Last) WatchedRagingForce = (
+    /// <summary>Every hit of this skill lifts the monster, as other members see it and as a boss's summons take it.</summary>
+    static readonly (Bounce Hit, Bounce Last) LiftingRagingForce = (
         Flurry("Raging Force", 1.7f, 1.7f, 0.3f, 0.8f),
         RagingForceLast
     );
@@ -92,13 +92,13 @@ public static class Bounces
         ("Scarlett", Finisher("Scarlett", 1, 2, 1.4f, airStrength: 2)),
     ];
 
-    /// <param name="watched">The hit was another member's.</param>
-    public static Bounce? OfSkill(string skill, bool isLastHit, bool watched)
+    /// <param name="liftsEachHit">The hit was another member's, or fell on a boss's summon.</param>
+    public static Bounce? OfSkill(string skill, bool isLastHit, bool liftsEachHit)
     {
         if (!Skills.TryGetValue(skill, out var bounces))
             return null;
-        if (watched && skill == "Raging Force")
-            bounces = WatchedRagingForce;
+        if (liftsEachHit && skill == "Raging Force")
+            bounces = LiftingRagingForce;
         return isLastHit ? bounces.Last : bounces.Hit;
     }
 

@@ -81,12 +81,12 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
             AwaitMaster();
     }
 
-    public void BySkill(string skill, string colName, bool onGround, SceneObject? player, bool watched = false)
+    public void BySkill(string skill, string colName, bool onGround, SceneObject? player, bool liftsEachHit = false)
     {
         var isLast = colName == Blow.LastSkillHit;
         if (skill == "Unlimited Blades" && isLast)
             onGround = Root.LocalPosition.Y + Body.LocalPosition.Y <= Touching;
-        if (Bounces.OfSkill(skill, isLast, watched) is { } bounce && Apply(bounce, onGround))
+        if (Bounces.OfSkill(skill, isLast, liftsEachHit) is { } bounce && Apply(bounce, onGround))
         {
             if (skill == ChargeSkill)
                 FinishCharge(player);
@@ -107,7 +107,7 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
         if (canBounce)
         {
             if (!(rules.ListedBossesStand && EnemyControlEvent.ForestBoss.Contains(monster.Name)))
-                BySkill(skill, colName, onGround, player, watched: true);
+                BySkill(skill, colName, onGround, player, liftsEachHit: true);
         }
         else if (skill == ChargeSkill && Root.Name.StartsWith("Ar", StringComparison.Ordinal))
         {

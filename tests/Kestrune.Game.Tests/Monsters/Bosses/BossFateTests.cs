@@ -85,6 +85,36 @@ public class BossFateTests : BattleTest
         Assert.Equal(3, StunDuration);
     }
 
+    // A monster takes each hit of it as the finishing one; a summon, as the other members see it, is lifted anew each time.
+    [Theory]
+    [InlineData("skill_damage_1", "Raging Force")]
+    [InlineData(Blow.LastSkillHit, "Raging Force Last")]
+    public void Raging_force_lifts_a_hound_with_each_hit_and_throws_it_with_the_last(string collider, string clip)
+    {
+        Summons.Call(Spawn("Hell hound", Far, speed: 0), "hound");
+        Frames(2);
+        var hound = Driver.Summon[0][0].Require<EnemyControlEvent>();
+        Assert.True(Within(3, () => hound.isEntranceAnimDone));
+        Cast(hound, "Raging Force", collider);
+        Assert.Equal(clip, hound.enemyBounceGround.Current);
+    }
+
+    // So the first battle's lesson moves on with a swing at a boss that misses it.
+    [Fact]
+    public void A_swing_at_a_boss_moves_the_lesson_on_even_when_it_misses()
+    {
+        IsForestTutorialDones = false;
+        (HitRate, Dexterity) = (-10, 0);
+        var tren = Spawn("Tren", Far, speed: 0);
+        tren.m_pEnemyInfo.EnemyLevel = 99;
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.canAttack = true;
+        var line = Driver.IsFirstAttackForest ? 0 : 1;
+        Swing(tren);
+        Assert.Equal(MonsterHp, Hp(tren));
+        var lesson = Screens.Find<TutorialScreen>(TutorialScreen.Panel);
+        Assert.Equal((TutorialScreen.Panel, line), (Panels[0], lesson?.forestCounterDialogue));
+    }
+
     [Theory]
     [InlineData(9, 5, 0.14f)]
     [InlineData(10, 0, 0.04f)]

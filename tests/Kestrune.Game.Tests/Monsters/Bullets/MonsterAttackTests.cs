@@ -74,6 +74,34 @@ public class MonsterAttackTests : BattleTest
         Assert.Equal([2, 2.2f, 2.4f], pack[..3].Select(slug => MathF.Round(slug.Position.X - Hero.Position.X, 2)));
     }
 
+    // Drawn in this order: whether it flees (on 25 of 0 to 39), one of the bands 5-6, 4-5, 3-4 and 2-3, a length of
+    // the band, a side.
+    [Theory]
+    [InlineData("Attack1")]
+    [InlineData("Skill")]
+    [InlineData("Idle")]
+    public void One_end_in_forty_sends_it_fleeing_by_a_length_of_a_drawn_band(string done)
+    {
+        var slug = (EnemyControlEvent_Stage)Spawn("Slugoom", Far, speed: 0).Strategy;
+        var fled = 0;
+        for (var seed = 0; seed < 400; seed++)
+        {
+            var draws = new Random(seed);
+            var flees = draws.Next(0, 40) == 25;
+            var from = 5 - draws.Next(0, 4);
+            var length = draws.Next(from, from + 2);
+            var expected = flees ? (draws.Next(0, 2) == 0 ? -length : length) : 0;
+
+            (slug.Monster.Walk.rangeToFlee, slug.Monster.enemyBehaviourEvent) = (0, EnemyBehaviourEvent.Attack);
+            Dice.Seed(seed);
+            for (var steps = slug.Attacks.Conclude(done, 1); steps.MoveNext(); ) { }
+            var state = flees ? EnemyBehaviourEvent.Flee : EnemyBehaviourEvent.WalkToPlayer;
+            Assert.Equal((state, expected), (slug.Monster.enemyBehaviourEvent, slug.Monster.Walk.rangeToFlee));
+            fled += flees ? 1 : 0;
+        }
+        Assert.InRange(fled, 4, 20);
+    }
+
     [Fact]
     public void Attacks_that_are_broken_off_leave_no_place_taken()
     {

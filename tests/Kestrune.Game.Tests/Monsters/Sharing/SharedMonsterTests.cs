@@ -100,6 +100,23 @@ public class SharedMonsterTests : OnlineTest
     }
 
     [Fact]
+    public void A_members_skill_shows_the_others_its_effect_before_the_throw_and_the_reaction()
+    {
+        var (bob, slug) = Follow();
+        (BattleScene.Controls.SkillNameUsed, BattleScene.Controls.SkillMultiplierUsed) = ("Bash", 1);
+        var blade = Workshop.Create(() =>
+            new SceneObject("skill_damage_1") { Tag = "skill", LocalPosition = slug.Position }
+                .Add(new SphereCollider { Radius = 2 })
+                .Owner
+        );
+        Exchange(4);
+        blade.Destroy();
+        Exchange(4);
+        string[] told = ["InstantiateSkillHitEffect", "SkillBounceAttack", "EnemyHitAnim"];
+        Assert.Equal(told, bob.Calls.Where(told.Contains));
+    }
+
+    [Fact]
     public void Calls_about_strangers_are_ignored_and_a_death_counts_once()
     {
         var (bob, slug) = Follow();
