@@ -45,8 +45,9 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
                 ? Multiplayer.Spawn(template, OutOfSight)
                 : TemplateRegistry.Get(template).Instantiate(OutOfSight);
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
-        if (team.Any(slot => slot.PetItemData.petName == petName && (int)slot.PetItemData.petGrade >= StarredGrade))
-            pet.Tag = "Pet";
+        if (team.FirstOrDefault(slot => slot.PetItemData.petName == petName) is { } slot)
+            if ((int)slot.PetItemData.petGrade >= StarredGrade)
+                pet.Tag = "Pet";
 
         var follower = pet.Require<Pet_LobbyControlEvent>();
         pet.Name = follower.InitialName + pet.Name;
@@ -94,11 +95,15 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
             return;
         if (SceneName == ArenaStaticData.Arena_Lobby_Scense)
         {
+            Multiplayer.IsPaused = true;
             ChatUI.chatUi.IfExists()?.DisconnectFromChannel();
-            Depart(ArenaStaticData.Arena_Lobby_Scense);
+            SceneLoader.Load(ArenaStaticData.Arena_Lobby_Scense);
         }
         else if (SceneRooms.IsInHub || BattleScene.IsDailyDungeon)
-            Depart(Scenes.LoadingScreen);
+        {
+            Multiplayer.IsPaused = true;
+            SceneLoader.Load(Scenes.LoadingScreen);
+        }
     }
 
     protected override void OnCreated()
@@ -161,12 +166,6 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
                 : LegacyRequest.To(Script.Reports.LegacyReportOffline).Once()
         );
         GameInformation.UpdateCharacter_Playtime(fromLobby: true);
-    }
-
-    static void Depart([SceneName] string scene)
-    {
-        Multiplayer.IsPaused = true;
-        SceneLoader.Load(scene);
     }
 
     static void RefuseSecondLogin()

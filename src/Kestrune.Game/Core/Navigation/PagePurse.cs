@@ -25,10 +25,11 @@ public sealed class PagePurse : Component
         );
     }
 
+    /// <summary>Gold and gems as plain whole numbers, stamina as current/maximum.</summary>
     public void Refresh() =>
         (goldValueLabel.Text, gemValueLabel.Text, staminaValueLabel.Text) = (
-            $"{GameInformation.PlayerGold:n0}",
-            $"{GameInformation.PlayerGem:n0}",
+            $"{GameInformation.PlayerGold}",
+            $"{GameInformation.PlayerGem}",
             $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}"
         );
 

@@ -50,11 +50,13 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
     {
         var point = InitialName switch
         {
-            "Md" => player.petFollowMidAir,
-            "Ar" => player.petFollowAir,
-            _ => player.petFollowGround,
+            "Gd" => player.petFollowGround.Position,
+            "Md" => player.petFollowMidAir.Position,
+            "Ar" => player.petFollowAir.Position,
+            // A kind the town does not know stays where it was made.
+            _ => Position,
         };
-        Position = point.Position with { Z = 0 };
+        Position = point with { Z = 0 };
         (tempPosPlayer, petLobbyBehaviourEvent) = (player.Position.X, PetLobbyBehaviourEvent.WalkToPlayer);
     }
 

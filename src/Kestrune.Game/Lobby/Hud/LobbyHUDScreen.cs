@@ -152,7 +152,7 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         playerLevelLabel.Text = $"{GameInformation.PlayerLevel}";
         playerNameLabel.Text = GameInformation.FinalUsername;
         goldValueLabel.Text = $"{GameInformation.PlayerGold:n0}";
-        gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 

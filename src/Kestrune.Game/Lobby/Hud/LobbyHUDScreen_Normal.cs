@@ -38,7 +38,13 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         StartTask(ServerFunction.Mail.CheckMailAlarm());
     }
 
-    public override void OnGuildButtonClick() => m_pLobbyHUDScreen.ShowGuild();
+    public override void OnGuildButtonClick()
+    {
+        if (GameClient.AllModes)
+            GuildEntry.Open(m_pLobbyHUDScreen);
+        else
+            Dialogs.Message(ModeEntries.ComingSoon);
+    }
 
     public override void OnRankingButtonClick() => m_pLobbyHUDScreen.ShowRanking();
 

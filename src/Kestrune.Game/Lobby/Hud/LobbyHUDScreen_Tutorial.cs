@@ -22,7 +22,8 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
 
     public override void Run() => regeneration.Run(m_pLobbyHUDScreen);
 
-    public override void OnGuildButtonClick() => m_pLobbyHUDScreen.ShowGuild();
+    /// <summary>The guild's pages open to a guided player, where the free menu says they are still to come.</summary>
+    public override void OnGuildButtonClick() => GuildEntry.Open(m_pLobbyHUDScreen);
 
     public override void OnRankingButtonClick() => m_pLobbyHUDScreen.ShowRanking();
 

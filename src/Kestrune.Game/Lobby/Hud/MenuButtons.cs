@@ -7,14 +7,6 @@ public static class MenuButtons
 {
     extension(LobbyHUDScreen hud)
     {
-        public void ShowGuild()
-        {
-            if (GameClient.AllModes)
-                GuildEntry.Open(hud);
-            else
-                Dialogs.Message(ModeEntries.ComingSoon);
-        }
-
         public void ShowRanking() => hud.Open(HudGate.ChatClear, LeaderboardScreen.Panel);
 
         public void ShowMall() => hud.Open(HudGate.ChatClear, ShopWelcomeScreen.Panel, BackScreen.Panel);

@@ -26,6 +26,7 @@ public static class ModeEntries
 
     public static void Production()
     {
+        GameInformation.ChangeToScene(GameInformation.EToScene.PRODUCTION);
         ActiveScreen.PlayButtonSFX();
         OpenPortalWindow.OpenProductionPortal(PlayerControllerLobby.Local.IfExists()?.Owner);
     }

@@ -8,7 +8,7 @@ namespace Kestrune.Game.Lobby.Ranking;
 /// the list past its end brings the next ten, up to four pages on, and past its start the ten before. Opened for
 /// another player it shows the ten around them, with the top tabs locked.
 /// </summary>
-public sealed partial class LeaderboardScreen : ActiveScreen
+public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
 {
     public const string Panel = ScreenNames.LEADERBOARD_SCREEN_STRING;
     public const string TopPlayers = "TopPlayers";
@@ -60,10 +60,10 @@ public sealed partial class LeaderboardScreen : ActiveScreen
     public override void OnBack()
     {
         Socket?.Off(RankingEvents.Ranking, InitializeLevel);
-        if (lobbyHUDScreen.Exists())
+        if (lobbyHUDScreen.IfExists() is { } hud)
         {
-            LobbyPrompts.FollowHudToggle();
-            HudSteps.HideChat(false);
+            hud.hudContainer.SetActive(true);
+            ChatPrompts.AllowChatWindow();
         }
         Screens.Close(Panel);
     }
@@ -76,6 +76,8 @@ public sealed partial class LeaderboardScreen : ActiveScreen
     }
 
     public void InitializeCurrencies() => currencies.Refresh();
+
+    void ICurrencyDisplay.RefreshCurrencies() => InitializeCurrencies();
 
     IEnumerator InitializeEvent()
     {

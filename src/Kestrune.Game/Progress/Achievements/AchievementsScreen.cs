@@ -4,7 +4,7 @@ namespace Kestrune.Game.Progress.Achievements;
 /// The achievements, ten to a page, with their rewards. The server counts them and pays each claim once; the screen
 /// asks for the list, claims a row, and leads with a row's go button to where its goal is earned.
 /// </summary>
-public sealed partial class AchievementsScreen : ActiveScreen
+public sealed partial class AchievementsScreen : ActiveScreen, ICurrencyDisplay
 {
     public const string Panel = ScreenNames.ACHIEVEMENTS_SCREEN_STRING;
     public const int PageSize = 10;
@@ -117,6 +117,8 @@ public sealed partial class AchievementsScreen : ActiveScreen
             $"{GameInformation.PlayerGem}",
             $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}"
         );
+
+    void ICurrencyDisplay.RefreshCurrencies() => initializeCurrencies();
 
     public void ShowCaptain() => captainAnim.Owner.SetActive(true);
 

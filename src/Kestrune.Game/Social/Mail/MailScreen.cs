@@ -6,7 +6,7 @@ namespace Kestrune.Game.Social.Mail;
 /// The mailbox: mails under their item, gold and message tabs, ten to a page. A row's button claims it, the trash
 /// deletes it, and claim-all takes every reward at once. The server pays each claim once.
 /// </summary>
-public sealed partial class MailScreen : ActiveScreen
+public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
 {
     public const string Panel = ScreenNames.MAIL_SCREEN_STRING;
     public const int PageSize = 10;
@@ -62,6 +62,8 @@ public sealed partial class MailScreen : ActiveScreen
     }
 
     public void InitializePlayerCurrency() => currencies.Refresh();
+
+    void ICurrencyDisplay.RefreshCurrencies() => InitializePlayerCurrency();
 
     public void OnItemButtonClick() => OpenTab(0);
 

@@ -221,6 +221,43 @@ public sealed class HudTests : ScreenTest
         Assert.Equal(caption, ExperienceText.Of(hud.EXPBar.Fill));
     }
 
+    [Fact]
+    public void The_hud_groups_the_gold_and_writes_the_gems_and_stamina_plain()
+    {
+        (PlayerGold, PlayerGem, PlayerStamina, PlayerMaxStamina) = (1_234_567, 12_345, 35, 60);
+        var hud = ShowHud();
+        Assert.Equal(
+            ("1,234,567", "12345", "35/60"),
+            (hud.goldValueLabel.Text, hud.gemValueLabel.Text, hud.staminaValueLabel.Text)
+        );
+    }
+
+    [Theory]
+    [InlineData(false, NoGuildScreen.Panel)]
+    [InlineData(true, DynamicErrorScreen.Panel)]
+    public void The_guild_opens_to_a_guided_player_and_is_still_to_come_for_the_others(bool tutorialDone, string panel)
+    {
+        server.Reply(
+            Script.Guilds.RecruitingGuilds,
+            $"{{'{Script.Guilds.RecruitingGuilds.ReplyKey}':{{'retCode':1,'randomGuildList':[]}}}}"
+        );
+        TutorialFlags.SetDone(tutorialDone ? TutorialFlags.Lessons : 1);
+        ShowHud().OnGuildButtonClick();
+        Seconds(1);
+        Assert.True(Screens.IsOpen(panel));
+    }
+
+    [Fact]
+    public void The_gather_button_aims_the_loading_at_the_mine_before_it_asks_anything()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EMPTY;
+        ShowHud().OnProductionButtonClick();
+        Assert.Equal((true, false), (ToProduction, ToWorldMap));
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
     static LobbyHUDScreen ShowHud()
     {
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;

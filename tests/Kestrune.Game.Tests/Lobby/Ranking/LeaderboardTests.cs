@@ -42,6 +42,48 @@ public sealed class LeaderboardTests : ScreenTest
     }
 
     [Fact]
+    public void Its_purse_writes_gold_and_gems_plain_and_follows_each_point_of_stamina()
+    {
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (1_234_567, 12_345);
+        (GameInformation.PlayerStamina, GameInformation.PlayerMaxStamina) = (35, 60);
+        (GameInformation.CurrentStaminaTimer, GameInformation.MaxStaminaTimer) = (299.9f, 300);
+        Board.InitializeCurrencies();
+        StaminaTimer.Create();
+        GameInformation.PlayerStamina = 36;
+        Seconds(0.5f);
+
+        Assert.Superset(
+            new HashSet<string> { "1234567", "12345", "36/60" },
+            Board.Owner.GetAllInChildren<Label>().Select(label => label.Text).ToHashSet()
+        );
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Its_way_back_shows_the_town_menu_and_the_chat_unless_the_chat_toggle_holds_it_open(
+        bool chatToggleOn,
+        bool chatStaysHidden
+    )
+    {
+        ChatUI.Create();
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        (hud.showHUDToggle.IsOn, hud.ChatToggleButton.IsOn) = (false, chatToggleOn);
+        (hud.otherPlayerRankingClicked, ChatUI.chatUi!.hideChatUI) = (true, true);
+        hud.hudContainer.SetActive(false);
+        Screens.Show(LeaderboardScreen.Panel);
+        Frames();
+
+        Board.OnBackButtonClick();
+
+        Assert.Equal(
+            (true, chatStaysHidden, false),
+            (hud.hudContainer.Owner.Active, ChatUI.chatUi.hideChatUI, hud.otherPlayerRankingClicked)
+        );
+    }
+
+    [Fact]
     public void A_rank_beyond_the_third_is_written_and_names_with_a_dash_take_a_place_but_no_row()
     {
         Board.InitializeLevel(CannedServer.Json("{'data':['A-B','50','P2','40'],'startPos':56,'myrank':'57'}"));

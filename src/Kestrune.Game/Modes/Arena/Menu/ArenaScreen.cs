@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Arena.Menu;
 /// The town's menu of duels against characters that fight on their own: AI against AI, the companion brawl and the
 /// team battle. Each first asks the server for the player's place within the duel class.
 /// </summary>
-public sealed class ArenaScreen : ActiveScreen
+public sealed class ArenaScreen : ActiveScreen, ICurrencyDisplay
 {
     public const string Panel = ARENA_SCREEN_STRING;
 
@@ -98,6 +98,8 @@ public sealed class ArenaScreen : ActiveScreen
         gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
         arenaPointsValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
+
+    void ICurrencyDisplay.RefreshCurrencies() => InitializePlayerCurrencies();
 
     public void OnAiVsAiButtonClick() => StartTask(ModeFlow(PVPHUDScreen.Panel));
 
