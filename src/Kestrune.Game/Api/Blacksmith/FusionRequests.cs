@@ -90,7 +90,7 @@ public static class FusionRequests
         {
             cell.EquipmentLevelLabel!.SetActive(level < LastShownEquipmentLevel);
             (cell.EquipmentLevelLabel.Text, cell.EquipmentLevelLabel.Color) = (
-                $"{Localization.Get("ELv.")} {main.requiredLevel}",
+                $"ELv. {main.requiredLevel}",
                 UpgradeSucessSlot.WearLevel
             );
         }
@@ -125,16 +125,17 @@ public static class FusionRequests
             piece is WeaponItem ? BlackSmith_Instance.WeaponKind : BlackSmith_Instance.ArmorKind
         );
         bool? holds = null;
-        yield return Request
+        var request = Request
             .To(FuseEquipment)
             .With(
                 (Field.FusionKind, $"{screen.Inventory_Type}"),
                 (Field.FusionParts, $"{screen.Item_ID},{StoneOf(screen)},{(screen.hasShield ? 1 : 0)}"),
                 (Field.FusionStats, StatsOf(screen))
             )
-            .Blocking()
             .OnSuccess(reply => holds = TakeGold(reply, true))
             .OnCode(eError.Failure, reply => holds = TakeGold(reply, false));
+        // Only a fusion holds the busy panel up while the server decides; an ascension is sent behind the screen.
+        yield return screen.isFusion ? request.Blocking() : request;
         if (holds is not { } success || !screen.Exists())
         {
             if (screen.Exists())

@@ -82,6 +82,23 @@ public sealed class FusionWorkshopTests : ScreenTest
         Assert.False(Screens.Find<BlacksmithFusionConfirmScreen>()!.IsFusionSuccess);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_fusion_holds_the_busy_panel_while_the_server_decides(bool isFusion)
+    {
+        var work = isFusion ? screen : Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.AscensionPanel)!;
+        Take(Sword(5012, isFusion ? 50 : 70, 6), Stone(684), work);
+        server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':0,'PlayerGold':32000}}");
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+
+        work.OnStartButtonClick();
+
+        Assert.Equal(isFusion, Array.IndexOf(Panels, LoadingWindowScreen.Panel2) >= 0);
+        Seconds(4);
+        Assert.Equal(32_000, GameInformation.PlayerGold);
+    }
+
     [Fact]
     public void A_refusal_shows_its_message_and_changes_neither_the_gold_nor_the_stone()
     {
