@@ -46,6 +46,7 @@ public abstract class SmithPieceSlot : InventorySlot
         if (Piece is not { itemName.Length: > 0 } piece)
             return;
         SetEquipmentItem(piece, TierFrom);
+        WriteLevels(piece);
         ResetStatLabels();
         var (container, lines) =
             piece is WeaponItem ? (WeaponContainer, WeaponBonusLabels) : (ArmorContainer, ArmorBonusLabels);
@@ -66,6 +67,9 @@ public abstract class SmithPieceSlot : InventorySlot
         else if (piece is ArmorItem armor && ArmorDefValueLabel.Exists())
             ArmorDefValueLabel!.Text = $"{armor.defValue}";
     }
+
+    /// <summary>Where the place names a piece's levels in words of its own, it writes them over the bag's.</summary>
+    protected virtual void WriteLevels(EquipmentItem piece) { }
 
     /// <summary>Writes the box's line pairs, each pair a name and a figure, showing the ones it fills.</summary>
     protected abstract void FillLines(EquipmentItem piece, List<Label> lines);
@@ -184,6 +188,16 @@ public sealed class MaterialSlot : SmithPieceSlot
     }
 
     public void InitializeMaterialSlotSprite() => Draw();
+
+    // Below the tier a material names its own level as "Lvl." and its wearer's as "ELv.", both in the player's words.
+    protected override void WriteLevels(EquipmentItem piece)
+    {
+        if (piece.itemLevel >= FirstTierLevel)
+            return;
+        requiredLevelLabel.Text = string.Format("{0} {1}", Localization.Get("Lvl."), piece.itemLevel);
+        if (EquipmentLevelLabel.Exists())
+            EquipmentLevelLabel!.Text = string.Format("{0} {1}", Localization.Get("ELv."), piece.requiredLevel);
+    }
 
     // The piece's bonuses by name; an unused bonus has no name and shows no line.
     protected override void FillLines(EquipmentItem piece, List<Label> lines)

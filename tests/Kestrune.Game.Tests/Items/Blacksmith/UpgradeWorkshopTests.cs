@@ -165,6 +165,26 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         Assert.True(GameInformation.AttackMax > attack, $"{attack} became {GameInformation.AttackMax}");
     }
 
+    [Theory]
+    [InlineData(true, 70, "Lv. 70")]
+    [InlineData(true, 71, "Tier 0")]
+    [InlineData(false, 71, "Lvl. 71")]
+    [InlineData(false, 75, "Tier 1")]
+    public void The_main_place_draws_a_tier_piece_from_level_71_and_a_material_place_from_75(
+        bool isMain,
+        int level,
+        string levelText
+    )
+    {
+        var piece = Sword(7, attack: 100);
+        piece.itemLevel = level;
+        SmithPieceSlot place = isMain ? screen.UpgradeSlotItem : screen.MaterialSlotList[2];
+
+        place.Hold(piece, 7);
+
+        Assert.Equal(levelText, place.requiredLevelLabel.Text);
+    }
+
     [Fact]
     public void The_next_level_shown_is_what_the_server_gives_on_a_success()
     {
