@@ -118,7 +118,7 @@ public sealed class TranscendenceWorkshopTests : ScreenTest
         if (newRow >= 0)
             Assert.Equal("?", rows[newRow].valueText.Text);
         if (options > 0 && newRow < 0)
-            Assert.Equal(("Lv.2", "+6%"), (rows[0].levelText.Text, rows[0].valueText.Text));
+            Assert.Equal(("2", "+6%"), (rows[0].levelText.Text, rows[0].valueText.Text));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public readonly record struct OptionTextSet(Image icon, Label nameText, Label le
 
     public void Show(TierOptionLine option)
     {
-        (nameText.Text, levelText.Text) = (Localization.Get(option.Name), $"Lv.{option.Level}");
+        (nameText.Text, levelText.Text) = (Localization.Get(option.Name), $"{option.Level}");
         valueText.Text = Percent(option.Value);
     }
 

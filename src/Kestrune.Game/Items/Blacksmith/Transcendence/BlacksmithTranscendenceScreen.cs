@@ -177,7 +177,7 @@ public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
                     return;
                 for (var i = 0; i < rows.GetLength(0) && i < optionTexts.Length; i++)
                 {
-                    optionTexts[i].levelText.Text = $"Lv.{(int)rows[i, 1]}";
+                    optionTexts[i].levelText.Text = $"{(int)rows[i, 1]}";
                     optionTexts[i].valueText.Text = OptionTextSet.Percent(rows[i, 2]);
                 }
             }
