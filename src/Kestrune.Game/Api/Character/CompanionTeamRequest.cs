@@ -54,7 +54,7 @@ public static class CompanionTeamRequest
         {
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EMPTY;
             slot.SlotIndex = -1;
-            slot.PetItemData = new PetItem { petStrengthenLevel = 1, petMaxStrengthenLevel = 1 };
+            slot.PetItemData = new PetItem();
         }
         foreach (var (position, row) in rows.Index())
         {
