@@ -125,6 +125,15 @@ public sealed class StageDriverTests : CompanionTest
     }
 
     [Fact]
+    public void The_clears_gold_is_the_ranks_bonus_and_the_runs_gold_as_a_bare_figure()
+    {
+        Driver.tempGold = 1234;
+        var figures = ClearFigures.Build();
+        figures.ShowGold(250);
+        Assert.Equal("1484", figures.goldLootValue.Text);
+    }
+
+    [Fact]
     public void The_clear_leaves_nothing_of_the_controls_or_of_a_companions_show()
     {
         GameInformation.isAutoPlay = true;

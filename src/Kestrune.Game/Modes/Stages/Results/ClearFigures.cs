@@ -59,7 +59,7 @@ public sealed class ClearFigures : Component
 
     /// <summary>The rank's gold with what the run picked up.</summary>
     public void ShowGold(int rankBonus) =>
-        Reveal(goldLootValue, $"{rankBonus + (GeneratorParent.forestGenerator.IfExists()?.tempGold ?? 0):n0}");
+        Reveal(goldLootValue, $"{rankBonus + (GeneratorParent.forestGenerator.IfExists()?.tempGold ?? 0)}");
 
     static SceneObject Figure(string caption, Label value, Sprite icon) =>
         Kit.Stat(caption, value, icon).Popping().Hidden();
