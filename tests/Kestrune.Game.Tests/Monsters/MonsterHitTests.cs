@@ -296,10 +296,19 @@ public class MonsterHitTests : BattleTest
     {
         var slug = Spawn("Slugoom", Far, speed: 0.02f);
         Driver.petForestEquipped.Add(new SceneObject());
-        slug.m_pEnemyInfo.tempEnemyDEF = 5;
-        foreach (var (kind, amount) in new[] { (DebuffKind.Def, 20), (DebuffKind.MovementSpeed, 0.5f) })
+        var stats = slug.m_pEnemyInfo;
+        (stats.tempEnemyDEF, stats.tempBaseEnemyAttack) = (5, 72);
+        // A share is given back by dividing and dropping the fraction: 72 / 0.7 is 102.86.
+        foreach (
+            var (kind, amount) in new[]
+            {
+                (DebuffKind.Def, 20),
+                (DebuffKind.MovementSpeed, 0.5f),
+                (DebuffKind.Attack, 0.3f),
+            }
+        )
             (slug.Debuffs[kind].Amounts[0], slug.Debuffs[kind].Durations[0]) = (amount, 1);
         Seconds(2.5f);
-        Assert.Equal((25, 0.04f), (slug.m_pEnemyInfo.tempEnemyDEF, slug.enemyMoveSpeed));
+        Assert.Equal((25, 0.04f, 102), (stats.tempEnemyDEF, slug.enemyMoveSpeed, stats.tempBaseEnemyAttack));
     }
 }

@@ -88,7 +88,7 @@ public sealed class MonsterDebuffs
                 break;
         }
 
-        int Whole(int value) => amount > LargestShare ? value + (int)amount : Maths.RoundToInt(Undone(value));
+        int Whole(int value) => amount > LargestShare ? value + (int)amount : (int)Undone(value);
 
         float Undone(float value) => amount == 1 ? value : value / (1 - amount);
 

@@ -5,7 +5,7 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
 {
     const string Skill = MonsterAnimations.Skill;
     const float LesserBossMisses = 0.2f;
-    const float MissPerLevel = 0.05f;
+    const int MissPercentPerLevel = 5;
     const float MostMisses = 0.8f;
 
     /// <summary>Their skills make a monster flinch where others' throw it down.</summary>
@@ -30,7 +30,8 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
     public static bool MissesBoss(int bossLevel, float hitRate)
     {
         var gap = bossLevel - GameInformation.PlayerLevel;
-        var limit = gap < 0 ? LesserBossMisses : Math.Min(Math.Max(gap, 1) * MissPerLevel, MostMisses);
+        // In hundredths after the product, as single precision has it: a boss of the player's level gives 0.049999997.
+        var limit = gap < 0 ? LesserBossMisses : Math.Min(Math.Max(gap, 1) * MissPercentPerLevel * 0.01f, MostMisses);
         return limit >= Dice.Range(0.01f, 1) + hitRate * 0.01f;
     }
 
@@ -45,7 +46,9 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
         var bullet = col.Get<EnemyBulletDamage>()?.bullet.IfExists();
         if (!monster.isPetWillDamage || OwnerOf(col) is not { } companion)
             return;
-        if (BattleScene.IsRemote(companion) || monster.Reaction.IsKnockedDown)
+        // A boss stops every bullet that reaches it, another member's too, and also while it lies.
+        var (isRemote, lies) = (BattleScene.IsRemote(companion), monster.Reaction.IsKnockedDown);
+        if ((isRemote || lies) && !monster.IsStageBoss)
             return;
         if (
             BattleScene.PartOf<Pet_Info>(companion) is not { } stats
@@ -54,12 +57,14 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
             return;
 
         var isSkill = col.Name.Contains(Skill);
-        if (!isSkill && monster.IsStageBoss && MissesBoss(monster.m_pEnemyInfo.EnemyLevel, stats.HitRate))
+        if (!isSkill && !isRemote && monster.IsStageBoss && MissesBoss(monster.m_pEnemyInfo.EnemyLevel, stats.HitRate))
         {
             monster.m_pEnemyInfo.ShareDamageText(0, DamageStyles.Companion);
             return;
         }
         bullet.IfExists()?.EndOnMonster();
+        if (isRemote || lies)
+            return;
         if (isSkill && control.skillDebuff)
             control.CheckDebuff(monster.Owner);
         if (

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Monsters.Intake;
 public static class HeroStrikes
 {
     const float ComboSeconds = 1.5f;
-    const float MissPerLevel = 0.05f;
+    const int MissPercentPerLevel = 5;
     const float MostMisses = 0.8f;
 
     static WeaponItem Weapon => EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData;
@@ -18,7 +18,7 @@ public static class HeroStrikes
     public static bool Misses(int monsterLevel)
     {
         var gap = monsterLevel - Weapon.itemLevel;
-        var miss = gap < 1 ? -1 : Math.Min(gap * MissPerLevel, MostMisses);
+        var miss = gap < 1 ? -1 : Math.Min(gap * MissPercentPerLevel / 100f, MostMisses);
         var accuracy = Dice.Range(0.01f, 1) + EquipmentDataHandlerVer2.Instance.GetItemHitRate();
         return accuracy <= miss - GameInformation.HitRate - GameInformation.PetAdditionalHitRateToPlayer;
     }
