@@ -108,7 +108,7 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
 
     public void PartyCountDownNumber(int nCount)
     {
-        PartyText.Text = nCount + Localization.Get("초 뒤, 로비로 이동합니다");
+        PartyText.Text = nCount + "초 뒤, 로비로 이동합니다";
         PartyText.SetActive(true);
     }
 
