@@ -13,22 +13,16 @@ namespace Kestrune.Analyzers;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class CallNameAnalyzer : DiagnosticAnalyzer
 {
-    public static readonly DiagnosticDescriptor NoReceiver = new(
+    public static readonly DiagnosticDescriptor NoReceiver = Rule.Warning(
         "KES002",
         "A remote call names no receiver",
-        "{0} names no receiver: give nameof a method marked [RemoteCall], or pass on a text marked [CallName]",
-        "Reliability",
-        DiagnosticSeverity.Warning,
-        isEnabledByDefault: true
+        "{0} names no receiver: give nameof a method marked [RemoteCall], or pass on a text marked [CallName]"
     );
 
-    public static readonly DiagnosticDescriptor ElsewhereReceiver = new(
+    public static readonly DiagnosticDescriptor ElsewhereReceiver = Rule.Warning(
         "KES003",
         "A remote call names a receiver on another class",
-        "{0} names a receiver on {1}, but the call goes to {2}",
-        "Reliability",
-        DiagnosticSeverity.Warning,
-        isEnabledByDefault: true
+        "{0} names a receiver on {1}, but the call goes to {2}"
     );
 
     const string Rooms = "Kestrune.Engine.Rooms";

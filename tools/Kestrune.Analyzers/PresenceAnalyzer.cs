@@ -12,13 +12,10 @@ namespace Kestrune.Analyzers;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class PresenceAnalyzer : DiagnosticAnalyzer
 {
-    static readonly DiagnosticDescriptor NullTest = new(
+    static readonly DiagnosticDescriptor NullTest = Rule.Warning(
         "KES001",
         "Null test on a scene item",
-        "A destroyed {0} is not null: use Exists() or IfExists()",
-        "Reliability",
-        DiagnosticSeverity.Warning,
-        isEnabledByDefault: true
+        "A destroyed {0} is not null: use Exists() or IfExists()"
     );
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(NullTest);

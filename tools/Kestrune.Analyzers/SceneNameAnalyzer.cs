@@ -14,13 +14,10 @@ namespace Kestrune.Analyzers;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class SceneNameAnalyzer : DiagnosticAnalyzer
 {
-    public static readonly DiagnosticDescriptor Quoted = new(
+    public static readonly DiagnosticDescriptor Quoted = Rule.Warning(
         "KES004",
         "A scene is named in quotes",
-        "{0} names a scene in quotes: take the name from the table of scene names",
-        "Reliability",
-        DiagnosticSeverity.Warning,
-        isEnabledByDefault: true
+        "{0} names a scene in quotes: take the name from the table of scene names"
     );
 
     const string Scenes = "Kestrune.Engine.Scenes";

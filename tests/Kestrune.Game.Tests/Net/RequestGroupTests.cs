@@ -5,8 +5,10 @@ public sealed class RequestGroupTests : GameTest
     static object[] PairedGroups() =>
         [
             ServerFunction.Achievement,
+            ServerFunction.Album,
             ServerFunction.Arena,
             ServerFunction.Character,
+            ServerFunction.CurrentOnly,
             ServerFunction.EquipmentSave,
             ServerFunction.Friend,
             ServerFunction.gemStone,
@@ -14,6 +16,8 @@ public sealed class RequestGroupTests : GameTest
             ServerFunction.Login,
             ServerFunction.LoginSteps,
             ServerFunction.Mail,
+            ServerFunction.Provisions,
+            ServerFunction.Reports,
             ServerFunction.Save,
         ];
 

@@ -14,29 +14,10 @@ public static class PlayerUpdateData
             "PlayerLevel" => "3",
             _ => "",
         };
-        return ReadOnlyValue.LocalServer
-            ? Request
-                .To(Script.Reports.ReportBalance)
-                .With((Script.Reports.Field.CharacterInfo, Gender), (Script.Reports.Field.Value, code))
-                .Unattended()
-                .SucceedsWhen(result => result == 0)
-                .OnSuccess(Done)
-                .OnRefusal(_ => { })
-            : SendLegacy(value, code);
+        return ServerFunction.Reports.ReportBalance(value, code);
     }
 
-    static IEnumerator SendLegacy(int value, string column) =>
-        LegacyRequest
-            .Bare(Script.Reports.LegacyReportBalance)
-            .WithCharacter()
-            .With((Script.Reports.Field.Value, value), (Script.Reports.Field.CharacterInfo, column))
-            .Signed()
-            .InQuery()
-            .Once()
-            .OnNetworkError(UpdatePlayerInfoDoer.UpdatePlayerGold)
-            .OnStatus("0", Done);
-
-    static void Done() => LoadingDatabase.Instance.DatabaseDoneLoading();
+    internal static void Done() => LoadingDatabase.Instance.DatabaseDoneLoading();
 }
 
 public static class UpdatePlayerInfoDoer

@@ -4,15 +4,16 @@ public static class SavePlayerStat
 {
     public static bool isOnline = true;
 
+    extension(ServerFunction)
+    {
+        /// <summary>The reports of the character, of the kind that the facade chooses.</summary>
+        public static Reports_Instance Reports => ServerFunction.GroupOf<Reports_Instance, renewReports, OLDReports>();
+    }
+
     /// <summary>Sent as the game quits; nothing waits for the answer.</summary>
     public static IEnumerator UpdatePlayerStatusOffline()
     {
-        if (!ReadOnlyValue.LocalServer)
-            yield return LegacyRequest.To(Script.Reports.LegacyReportOffline).Once();
-        else if (!string.IsNullOrEmpty(GameInformation.UserUniqueID))
-            yield return Request
-                .Unread(Script.Reports.ReportOffline)
-                .With(Script.Common.Field.Character, GameInformation.CharacterPlayer);
+        yield return ServerFunction.Reports.ReportOffline();
     }
 
     /// <summary>Sends nothing: the location report already shows that the player is there.</summary>

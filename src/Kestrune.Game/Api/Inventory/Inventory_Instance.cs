@@ -5,6 +5,10 @@ public static class InventoryGroup
     extension(ServerFunction)
     {
         public static Inventory_Instance Inventory => Shared.Of<renewInventory>();
+
+        /// <summary>The provisions' potion save, of the kind that the facade chooses.</summary>
+        public static Provisions_Instance Provisions =>
+            ServerFunction.GroupOf<Provisions_Instance, renewProvisions, OLDProvisions>();
     }
 }
 

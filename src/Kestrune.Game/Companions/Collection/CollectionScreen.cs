@@ -84,29 +84,10 @@ public sealed partial class CollectionScreen : ActiveScreen
 
     IEnumerator Collection()
     {
-        if (!ServerFunction.Local)
-        {
-            yield return OLD_Collection();
-            yield break;
-        }
-        var load = Request.To(Script.Companions.Collection).OnSuccess(reply => Fill(AlbumReply.Read(reply)));
-        yield return load;
+        var isFilled = false;
+        yield return ServerFunction.Album.Collection(this, filled => isFilled = filled);
         BusyPanel.Close();
-        if (load.Succeeded)
-            InitializeCompanion();
-    }
-
-    /// <summary>The older album in plain text: ten sections joined by "+", the lists of stages and the codes
-    /// separated by "."; "err" is a refusal. A lost reply is asked for again after a second.</summary>
-    public IEnumerator OLD_Collection()
-    {
-        var read = false;
-        yield return LegacyRequest
-            .To(Script.Companions.LegacyCollection)
-            .PausedBetweenTries()
-            .OnReply(reply => read = ReadLegacy(reply));
-        BusyPanel.Close();
-        if (read)
+        if (isFilled)
             InitializeCompanion();
     }
 

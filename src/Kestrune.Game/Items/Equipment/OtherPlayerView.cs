@@ -27,8 +27,13 @@ public static class OtherPlayerView
         IEnumerator SelectedPlayerEquipped_Items()
         {
             Screens.Show(LoadingWindowScreen.Panel2);
-            if (DatabaseChecker.Instance.HasGivenUp || !ServerFunction.Local)
+            if (DatabaseChecker.Instance.HasGivenUp)
                 yield break;
+            yield return ServerFunction.CurrentOnly.Run(screen.Inspect);
+        }
+
+        IEnumerator Inspect()
+        {
             yield return ServerFunction.EquipmentItemRest(null, screen.nSelectedPlayerID, screen.nSpawnerGender, false);
             yield return ServerFunction.Guild.LoadInfomation(LoadInfomation);
             if (!screen.Exists())

@@ -62,10 +62,11 @@ public static class ModeEntries
         );
 
     /// <summary>Asks whether a mode is unlocked, and names the stage that unlocks it if not.</summary>
-    public static IEnumerator CheckStamina(LockedMode mode, Action enter)
+    public static IEnumerator CheckStamina(LockedMode mode, Action enter) =>
+        ServerFunction.CurrentOnly.Run(() => CheckUnlock(mode, enter));
+
+    static IEnumerator CheckUnlock(LockedMode mode, Action enter)
     {
-        if (!ServerFunction.Local)
-            yield break;
         GameInformation.OnReplayButtonClick = false;
         var check = Request.To(Script.Lobby.CheckUnlock).With(Script.Lobby.Field.Mode, (int)mode);
         yield return check;

@@ -49,17 +49,12 @@ public static class LeavingTheGame
     /// <summary>Reports the character offline, and goes on only if the server has heard.</summary>
     public static IEnumerator ReportOffline(Func<IEnumerator> then)
     {
-        if (ServerFunction.Local)
-            yield return SavePlayerStat.UpdatePlayerStatusOffline();
-        else
+        var isHeard = false;
+        yield return ServerFunction.Reports.ReportOfflineHeard(heard => isHeard = heard);
+        if (!isHeard)
         {
-            var report = LegacyRequest.To(Script.Reports.LegacyReportOffline).Once();
-            yield return report;
-            if (report.Text is null)
-            {
-                NetworkChecker.Instance.ErrorOnServer();
-                yield break;
-            }
+            NetworkChecker.Instance.ErrorOnServer();
+            yield break;
         }
         yield return then();
     }

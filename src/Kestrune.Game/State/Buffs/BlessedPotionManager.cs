@@ -43,17 +43,17 @@ public sealed class BlessedPotionManager : SingletonParent
 
     public static string GetTimeToString(float t) => t >= 60 ? $"{(int)(t / 60)}분" : $"{(int)Math.Max(t, 0)}초";
 
+    /// <summary>The potions' requests, of the kind that the facade chooses.</summary>
+    static Buffs_Instance Requests => ServerFunction.GroupOf<Buffs_Instance, renewBuffs, OLDBuffs>();
+
     public IEnumerator InitData()
     {
-        if (ServerFunction.Local)
-            yield return Request.To(Script.Buffs.BlessedPotions).OnSuccess(ReadState);
+        yield return Requests.BlessedPotions(ReadState);
     }
 
     public IEnumerator UsePotion(int itemID, string inputItemName)
     {
-        yield return ServerFunction.Local
-            ? renew_StartUsePotion(itemID, inputItemName)
-            : OLD_StartUsePotion(itemID, inputItemName);
+        yield return Requests.DrinkBlessedPotion(itemID, inputItemName, failed => isError = failed);
         if (!isError)
             yield return InitData();
     }
@@ -94,33 +94,6 @@ public sealed class BlessedPotionManager : SingletonParent
                 Time = Read(reply[Script.Buffs.Reply.ExperiencePotionTime]),
             }
         );
-    }
-
-    IEnumerator renew_StartUsePotion(int itemID, string name)
-    {
-        var use = Request
-            .To(Script.Buffs.DrinkBlessedPotion)
-            .With((Script.Buffs.Field.Item, itemID), (Script.Buffs.Field.ItemName, name))
-            .OnSuccess(reply =>
-            {
-                if (reply[Script.Buffs.Reply.Buff] is { Exists: true } buff)
-                    BuffManager.Instance.AddBuff(
-                        buff[Script.Buffs.Reply.BuffId].Int,
-                        buff[Script.Buffs.Reply.SecondsLeft].Float
-                    );
-            });
-        yield return use;
-        isError = !use.Succeeded;
-    }
-
-    IEnumerator OLD_StartUsePotion(int itemID, string name)
-    {
-        var use = LegacyRequest
-            .To(Script.Buffs.LegacyDrinkBlessedPotion)
-            .With((Script.Buffs.Field.Item, itemID), (Script.Buffs.Field.ItemName, name))
-            .Once();
-        yield return use;
-        isError = use.Text != "0";
     }
 
     public sealed record TPotionData(EBitPotion eBitPotion, int MatID)

@@ -79,23 +79,10 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
         if (windowType == SideList.Companions)
             IStartWindow.Open?.UpdateCompanionStatus();
         else if (windowType == SideList.Potions)
-            StartTask(ServerFunction.Local ? renew_UpdatePotionStatus() : OLD_UpdatePotionStatus());
+            StartTask(ServerFunction.Provisions.UpdatePotionStatus(OnBack));
         else
             OnBack();
     }
-
-    public IEnumerator renew_UpdatePotionStatus() => ServerFunction.Inventory.UpdatePotionStatus().OnSuccess(OnBack);
-
-    public IEnumerator OLD_UpdatePotionStatus() =>
-        LegacyRequest
-            .To(Script.Inventory.LegacyEquipPotions)
-            .With(Script.Inventory.Field.FirstPotion, EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID)
-            .With(Script.Inventory.Field.SecondPotion, EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID)
-            .Blocking()
-            .OnStatus("0", OnBack)
-            .OnStatus("1", () => Log.Info("rollback"))
-            .OnStatus("2", () => Log.Info("rollback"))
-            .OnStatus("-1", () => Log.Info("no data"));
 
     protected override void OnUpdate()
     {
