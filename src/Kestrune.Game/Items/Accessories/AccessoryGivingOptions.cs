@@ -186,23 +186,27 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         RemoveOption();
     }
 
-    public void OnHelpBoxClick()
-    {
-        PlayButtonSFX();
-        OptionHelpBox.SetActive(true);
-    }
+    public void OnHelpBoxClick() => OptionHelpBox.SetActive(true);
 
     public void OnScrollClick() { }
 
     public void OnReclamation()
     {
-        PlayButtonSFX();
         if (ItemData is not { ItemName.Length: > 0 })
             Dialogs.Message("Register equipment.");
         else if (ScrollID == 0)
             Dialogs.Message("No option conversion scrolling found for the machine.");
         else if (slider && Loading)
             StartTask(OptionLoad());
+    }
+
+    /// <summary>The light plays at once; the run itself refuses a missing scroll.</summary>
+    public void OnEnrollment()
+    {
+        if (!slider || !Loading)
+            return;
+        StartTask(OptionLoading());
+        StartTask(OptionLoad());
     }
 
     IEnumerator OptionLoad()
@@ -260,6 +264,7 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         InventoryType.MATERIAL.MarkStale();
         ScrollCountUpdate(ScrollID);
         shown.UpgradeTryCount = reply[Script.Records.Accessory.UpgradeTries].Int;
+        // The price of the giving that comes next, as choosing the accessory again shows it.
         GoldText.Text = PriceText(shown.UpgradeTryCount);
         Optioning = false;
     }

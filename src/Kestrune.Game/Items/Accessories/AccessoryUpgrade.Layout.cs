@@ -103,7 +103,6 @@ partial class AccessoryUpgrade
 
     void ChangeTab(int tab)
     {
-        PlayButtonSFX();
         if (UpgradeIng || UpgradePlay)
         {
             DifficultyButtonGroup.Select(reinforce ? NormalTab : UltimateTab);
@@ -257,9 +256,6 @@ partial class AccessoryUpgrade
     void OnMainSlotTap()
     {
         if (itemdata is not null && !UpgradeIng && !UpgradePlay)
-        {
-            PlayButtonSFX();
             OnUpgradeDifficultyButtonClick(reinforce ? NormalTab : UltimateTab);
-        }
     }
 }

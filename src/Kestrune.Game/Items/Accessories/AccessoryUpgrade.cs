@@ -287,14 +287,13 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         }
         if (number < 0 || number >= UpgradeFeed.Cells || UpgradeFeed.IsEmpty(feed.Materials[number]))
             return;
-        PlayButtonSFX();
         SortItem(number);
         feed.inumber--;
     }
 
+    // The workshop's own buttons and cells make no sound of their own; the dialogs and the results do.
     public void OnUpgradeButtonClick()
     {
-        PlayButtonSFX();
         if (itemdata is not { } main)
             Dialogs.Message("Register equipment.");
         else if (reinforce)
@@ -305,7 +304,6 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
 
     public void OnEnrollmentButtonClick()
     {
-        PlayButtonSFX();
         if (!reinforce || UpgradeIng)
             return;
         if (itemdata is null)

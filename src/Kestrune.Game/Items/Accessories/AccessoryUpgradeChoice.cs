@@ -210,10 +210,7 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
         var pieces = new List<AccessoryItem>();
         foreach (var grade in offered)
             pieces.AddRange(free.Where(entry => entry.Grade == grade));
-        // With nothing at all to offer, a question would only lead nowhere.
-        if (pieces.Count == 0)
-            Dialogs.Message("I don't have any ingredients.");
-        else if (
+        if (
             Dialogs.Ask("It is a high grade or enhanced ornament.", "Would you like to use it as a material?") is
             { } question
         )

@@ -43,9 +43,9 @@ public sealed class ProductionCountPopup : ActiveScreen
 
     public void SetMinMax(int min, int max) => (MinCount, MaxCount) = (min, max);
 
+    // The arrows and the OK make no sound of their own.
     public void OnUpArrowClick()
     {
-        PlayButtonSFX();
         if (iCount < MaxCount)
             iCount++;
         Refresh();
@@ -53,7 +53,6 @@ public sealed class ProductionCountPopup : ActiveScreen
 
     public void OnDownArrowClick()
     {
-        PlayButtonSFX();
         if (iCount > MinCount)
             iCount--;
         Refresh();
@@ -67,7 +66,6 @@ public sealed class ProductionCountPopup : ActiveScreen
 
     public void OnYesButton()
     {
-        PlayButtonSFX();
         if (Screens.Find<MaterialProcessing>(MaterialProcessing.Panel) is { } processing)
             processing.OnProductiondifficulty(processing.iMaterialKinds);
         OnBack();

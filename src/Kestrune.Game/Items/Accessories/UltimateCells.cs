@@ -106,7 +106,6 @@ public static class UltimateCells
         {
             if (screen.UpgradePlay || screen.reinforce)
                 return;
-            ActiveScreen.PlayButtonSFX();
             if (screen.ShieldItemid != 0)
                 screen.TakeShieldOut();
             else if (

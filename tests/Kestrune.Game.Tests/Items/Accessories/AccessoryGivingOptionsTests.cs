@@ -26,4 +26,61 @@ public sealed class AccessoryGivingOptionsTests : ScreenTest
 
         Assert.Equal(56_000, GameInformation.PlayerGold);
     }
+
+    [Fact]
+    public void After_a_giving_the_price_is_that_of_the_next_one_as_choosing_the_accessory_again_shows_it()
+    {
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 900_000);
+        StaticGameData.GameStaticData();
+        GameInformation.Accessory_UnlockInventory_Count = 16;
+        InventoryDataHandler.Instance.InitializeAccessoryTab();
+        server.Reply(
+            Script.Accessories.GiveOptions,
+            "{'GivingOptionsAccessories':{'retCode':1,'Accessory_Type':1,'Gold':700000,'Option_Count':4,"
+                + "'SubOption_Count':3,'Option1_Type':5,'Option1_Amount':5}}"
+        );
+        server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}"
+        );
+        var screen = Screens.Open<AccessoryGivingOptions>(AccessoryGivingOptions.Panel)!;
+        Frames();
+        var ring = new AccessoryItem
+        {
+            InventoryID = 7,
+            ItemName = "Iron Ring",
+            Grade = AccessoryItem.AccessoryGrade.Unique,
+            AccessoryType = 1,
+            UpgradeTryCount = 3,
+        };
+        screen.ItemDataSetting(ring);
+        Assert.Equal("200,000", screen.GoldText.Text);
+        screen.ScrollID = 564;
+
+        screen.OnReclamation();
+        Seconds(3);
+        Assert.False(screen.Optioning);
+
+        // Four givings done: the next costs 250,000, not the 200,000 of the one just paid.
+        Assert.Equal((4, "250,000"), (screen.ItemData!.UpgradeTryCount, screen.GoldText.Text));
+    }
+
+    [Fact]
+    public void The_second_enrol_button_plays_the_light_at_once_and_the_run_refuses_a_missing_scroll()
+    {
+        var screen = Screens.Open<AccessoryGivingOptions>(AccessoryGivingOptions.Panel)!;
+        Frames();
+
+        screen.OnEnrollment();
+        Frames(2);
+        Assert.Equal((false, false), (AccessoryGivingOptions.slider, screen.Optioning));
+        var dialog = Screens.Find(DynamicErrorScreen.Panel)!;
+        Assert.Contains(
+            dialog.Owner.GetAllInChildren<Label>(),
+            label => label.Text == "No option conversion scrolling found for the machine."
+        );
+        Seconds(3);
+        Assert.True(AccessoryGivingOptions.slider && screen.Loading);
+    }
 }
