@@ -141,7 +141,6 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     {
         if (item_data is null || evolut_ing)
             return;
-        PlayButtonSFX();
         BackEvent();
         item_data = null;
     }

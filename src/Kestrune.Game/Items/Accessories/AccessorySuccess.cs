@@ -91,7 +91,7 @@ public sealed class AccessorySuccess : Component
         {
             accessorySlotList[i].animation.Owner.SetActive(true);
             accessorySlotList[i].animation.TimeScale = IntroSpeed;
-            accessorySlotList[i].animation.Play("Card FX");
+            accessorySlotList[i].animation.Play("animation");
             StartTask(RankTask(i));
         }
     }
@@ -103,6 +103,12 @@ public sealed class AccessorySuccess : Component
         if (rare)
             accessorySlotList[index].Background.Sprite = Back(true);
         yield return Wait.Seconds(RankDelay);
+        // A unique or legendary card glows until it is opened.
+        if (rare)
+        {
+            accessorySlotList[index].UniqueAnimation.Owner.SetActive(true);
+            accessorySlotList[index].UniqueAnimation.Play("animation");
+        }
         StartAnim[index] = true;
     }
 
@@ -112,21 +118,30 @@ public sealed class AccessorySuccess : Component
             return;
         if (accessoryDatas[index].rank < UniqueNumber)
             On_Select_Open(index);
-        else
-            StartTask(UniqueReveal(index));
+        else if (Screens.IsOpen(AccessoryFabrication.Panel))
+            StartTask(UniqueReveal(index, automatic: false));
     }
 
-    IEnumerator UniqueReveal(int index)
+    // A tap's reveal puts the card's own light away before it turns; the reveal of "Open All" leaves it, and takes a
+    // frame longer to start.
+    IEnumerator UniqueReveal(int index, bool automatic)
     {
         Openbool[index] = true;
         var card = accessorySlotList[index];
+        if (automatic)
+            yield return null;
         card.Background.Sprite = Art.Sprite(Bundle.ItemMall, "BackgroundCard");
         yield return null;
         SoundManager.Instance.PlaySFX("ProductionCardStart2");
         card.UniqueAnimation.Owner.SetActive(true);
+        card.UniqueAnimation.TimeScale = 1;
         card.UniqueAnimation.Play("animation");
         yield return Wait.Seconds(GlowTime);
-        card.UniqueAnimation.Owner.SetActive(false);
+        if (!automatic)
+        {
+            card.animation.AnimationName = "";
+            card.animation.Owner.SetActive(false);
+        }
         On_Select_Open(index);
     }
 
@@ -138,7 +153,6 @@ public sealed class AccessorySuccess : Component
         else if (rank == LegenderayNumber)
             SoundManager.Instance.PlaySFX("LegendaryAnimSound");
         accessorySlotList[inum].LegendaryAnimation.Owner.SetActive(rank == LegenderayNumber);
-        accessorySlotList[inum].animation.Owner.SetActive(false);
         accessorySlotList[inum].Forground.Sprite = Art.Sprite(Bundle.ItemMall, OpenCard[Math.Clamp(rank, 0, 3)]);
         StartTask(Turn(inum, rank < UniqueNumber ? Flip : Reveal));
         Openbool[inum] = true;
@@ -170,7 +184,6 @@ public sealed class AccessorySuccess : Component
 
     public void OnOKButtonClick()
     {
-        ActiveScreen.PlayButtonSFX();
         for (var i = 0; i < Openbool.Length; i++)
             if (!StartAnim[i])
                 return;
@@ -181,8 +194,14 @@ public sealed class AccessorySuccess : Component
             return;
         }
         for (var i = 0; i < Openbool.Length; i++)
-            if (!Openbool[i])
-                OnCardTap(i);
+        {
+            if (Openbool[i])
+                continue;
+            if (accessoryDatas[i].rank < UniqueNumber)
+                On_Select_Open(i);
+            else
+                StartTask(UniqueReveal(i, automatic: true));
+        }
         AllOpen();
     }
 

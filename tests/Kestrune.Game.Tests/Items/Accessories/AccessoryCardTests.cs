@@ -40,6 +40,16 @@ public sealed class AccessoryCardTests : ScreenTest
         Assert.Equal("Open All", cards.OpenButtonText.Text);
 
         Seconds(Intro);
+        // Every card played its light; the legendary one glows, face down, until it is opened.
+        Assert.Equal("animation", Card(0).animation.AnimationName);
+        Assert.Equal(
+            (false, false, true),
+            (
+                Card(0).UniqueAnimation.Owner.Active,
+                Card(1).UniqueAnimation.Owner.Active,
+                Card(2).UniqueAnimation.Owner.Active
+            )
+        );
         Tap("Card1");
         Tap("Card2");
         Seconds(0.3f);
