@@ -117,9 +117,5 @@ partial class MaterialProcessing
             .Hidden()
             .Owner;
 
-    void OnKindClick(int kind)
-    {
-        PlayButtonSFX();
-        OnProductiondifficulty(kind);
-    }
+    void OnKindClick(int kind) => OnProductiondifficulty(kind);
 }

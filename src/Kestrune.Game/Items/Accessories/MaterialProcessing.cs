@@ -100,7 +100,6 @@ public sealed partial class MaterialProcessing : ActiveScreen
     {
         if (making_ing)
             return;
-        PlayButtonSFX();
         if (Screens.Open<ProductionCountPopup>(ProductionCountPopup.Panel) is { } popup)
         {
             popup.InitTitleMessage("Set Production Count");
@@ -112,7 +111,6 @@ public sealed partial class MaterialProcessing : ActiveScreen
     {
         if (making_ing)
             return;
-        PlayButtonSFX();
         if (Maaterial_Insufficient_Number || No_Material)
         {
             Dialogs.Message("Insufficient material.");
@@ -214,11 +212,7 @@ public sealed partial class MaterialProcessing : ActiveScreen
         OnProductiondifficulty(iMaterialKinds);
     }
 
-    public void OnCloseNoice()
-    {
-        PlayButtonSFX();
-        NoticeScreen.SetActive(false);
-    }
+    public void OnCloseNoice() => NoticeScreen.SetActive(false);
 
     public override void OnBackButtonRun()
     {
