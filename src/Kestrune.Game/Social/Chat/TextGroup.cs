@@ -31,7 +31,7 @@ public sealed class TextGroup : Component
             _ when FinalUsername != "" && sender.Contains(FinalUsername) => ($"{sender}: {text}", log.MyChatColor),
             ChatRules.ErrorSender => ($"{Localization.Get(sender)}: {text}", log.ErrorColor),
             ChatRules.SystemSender => ($"{Localization.Get(sender)}: {TranslatePresence(text)}", log.SystemColor),
-            ChatRules.JungleSender or ChatRules.MineSender => (text, log.SystemColor),
+            ChatRules.JungleSender or ChatRules.MineSender => (text, Color.White),
             _ => ($"{sender}: {text}", Color.White),
         };
         Line = Math.Max(SystemMessage.LineCount, 1);

@@ -91,7 +91,11 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
     }
 
     /// <summary>Guilds take members by application, so nothing is sent.</summary>
-    public void OnInviteToGuildButtonClick() => PlayButtonSFX();
+    public void OnInviteToGuildButtonClick()
+    {
+        PlayButtonSFX();
+        HudSteps.HideChat();
+    }
 
     public void OnViewItemsForTradeButtonClick()
     {
@@ -103,9 +107,11 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
     public void OnBlockButtonClick()
     {
         PlayButtonSFX();
-        var question = $"{PlayerName} {Localization.Get("Are you sure to BLOCK")}";
+        var question =
+            $"{PlayerName} {Localization.Get("Are you sure to BLOCK")}\n"
+            + Localization.Get("unblocking can be done on the friend screen.");
         // The block's notice to the chat server names the player, so the dialog is told whom it is about.
-        if (Dialogs.Ask(question, "unblocking can be done on the friend screen.").IfExists() is { } dialog)
+        if (Dialogs.Ask(question).IfExists() is { } dialog)
         {
             dialog.IsBlockPlayer = true;
             dialog.InitializeRemoveFriend(PlayerName, null);

@@ -67,7 +67,7 @@ public sealed partial class OtherPlayerLeaderboardScreen : ActiveScreen
     public void InitializeCurrencies()
     {
         goldValueLabel.Text = $"{GameInformation.PlayerGold}";
-        gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 

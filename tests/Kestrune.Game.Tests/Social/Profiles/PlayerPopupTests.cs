@@ -106,7 +106,13 @@ public sealed class PlayerPopupTests : PartyTest
         popup.InitializePlayerValues(Bo with { ViewId = avatar }, default);
 
         popup.OnBlockButtonClick();
-        Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!.OnYesButtonClick();
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Assert.Equal(
+            $"Bo {Localization.Get("Are you sure to BLOCK")}\n"
+                + Localization.Get("unblocking can be done on the friend screen."),
+            question.MessageLabel.Text
+        );
+        question.OnYesButtonClick();
         Exchange(5);
 
         Assert.Contains("iblockid=7&iblockgen=0", server.LastForm);
