@@ -10,7 +10,7 @@ public sealed class BagJourney : Journey
         game.Tap("Slot8", "SellButton", "Slot2");
         Acknowledge(game, "This item is being equipped");
         game.Tap("Slot3", "Slot4", "Slot5", "Pick3", "SecondTab", "Slot9", "SellAll");
-        Acknowledge(game, "Sales amount : 60 Gold", "OK");
+        Acknowledge(game, "Sales amount : 60Gold", "OK");
         Assert.Equal(gold + 60, game.Get<int>("GameInformation.PlayerGold"));
 
         // A weapon and a piece of armour at the same place of their bags.

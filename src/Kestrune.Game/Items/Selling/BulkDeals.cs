@@ -48,8 +48,7 @@ public static class BulkDeals
             {
                 SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
                 panel.Init(isSell: true);
-                panel.ValueOfSellText.Text =
-                    $"{Localization.Get("Sales amount")} : {SaleEntry.Total(sold):n0} {Localization.Get("Gold")}";
+                panel.ValueOfSellText.Text = SaleAmountText(SaleEntry.Total(sold));
                 panel.resultOfSell.SetActive(true);
             }
             yield return Reload(sold);
@@ -75,6 +74,10 @@ public static class BulkDeals
             yield return Reload(pieces);
         }
     }
+
+    /// <summary>The sale's result line: the amount as a plain whole number, the currency's name right after it.</summary>
+    public static string SaleAmountText(int amount) =>
+        $"{Localization.Get("Sales amount")} : {amount}{Localization.Get("Gold")}";
 
     static void ShowFragments(RewardView output, string name, int count)
     {

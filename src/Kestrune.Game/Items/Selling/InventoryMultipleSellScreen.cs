@@ -91,7 +91,7 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
         var total = (entry?.Price ?? 0) * itemCount;
         var lead = warning == "" ? "" : Localization.Get(warning) + "\n";
         itemPriceText.Text = Localization.IsKorean
-            ? $"{lead}{total:n0}G{Localization.Get(sellMessageLabel)}?"
+            ? $"{lead}{total}G{Localization.Get(sellMessageLabel)}?"
             : $"{lead}{Localization.Get(sellMessageLabel)} {total}G?";
     }
 

@@ -112,10 +112,20 @@ public sealed class SellDialogTests : ScreenTest
     }
 
     [Fact]
-    public void In_Korean_the_total_comes_first()
+    public void In_Korean_the_total_comes_first_as_a_plain_whole_number()
     {
         SpeakKorean();
-        Offer(InventoryDataHandler.Instance.WeaponInventorySlot, 1);
-        Assert.Equal($"300G{Localization.Get("Sell this item for")}?", Text("Question"));
+        var swords = InventoryDataHandler.Instance.WeaponInventorySlot;
+        swords[1].WeaponItemData!.itemPrice = 1250;
+        Offer(swords, 1);
+        Assert.Equal($"1250G{Localization.Get("Sell this item for")}?", Text("Question"));
     }
+
+    [Theory]
+    [InlineData(840, "Sales amount : 840Gold")]
+    [InlineData(12500, "Sales amount : 12500Gold")]
+    public void A_bulk_sale_tells_its_amount_as_a_plain_whole_number_with_the_currency_after_it(
+        int amount,
+        string text
+    ) => Assert.Equal(text, BulkDeals.SaleAmountText(amount));
 }
