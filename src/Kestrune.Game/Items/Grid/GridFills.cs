@@ -146,8 +146,14 @@ public static class GridFills
             return;
         if (cell.MaterialItemData is { materialName: StaminaKey } stamina)
             stamina.materialCount = GameInformation.PlayerStamina;
+        // In the grid, costumes and consumables stand on the plain frame whatever their grade.
         if (kind == InventoryType.COSTUME)
             cell.DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(cell.ArmorItemData!));
+        else if (kind == InventoryType.CONSUMABLE && cell.ItemData is { } item)
+        {
+            cell.DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(item));
+            cell.InitializeItemCountLabel(item.itemCount);
+        }
         else
             cell.InitializeInventorySlot();
         if (cell.IsEquipped)
