@@ -116,10 +116,18 @@ public sealed class EnemyInfo : Component, IMonsterStats
     }
 
     /// <summary>The root is mirrored during a knock-back, and the bar must not drain the other way meanwhile.</summary>
+    /// <summary>What is left of the bar stays on the side that the monster faces, however its root is turned.</summary>
     public void KeepBarUpright()
     {
-        if (foregroundHp.Exists())
-            foregroundHp.FillFrom = Owner.Scale.X < 0 ? FillFrom.Right : FillFrom.Left;
+        var from = control.enemy.FlipX != control.parentTransform.LocalScale.X < 0 ? FillFrom.Right : FillFrom.Left;
+        if (!foregroundHp.Exists())
+        {
+            foreach (var segment in BossHPList)
+                if (segment.Owner.ActiveInWorld)
+                    segment.FillFrom = from;
+        }
+        else if (control.ForestMonsterType != eMonsterType.Boss && foregroundHp.Owner.ActiveInWorld)
+            foregroundHp.FillFrom = from;
     }
 
     public void EnemyHitPoints()

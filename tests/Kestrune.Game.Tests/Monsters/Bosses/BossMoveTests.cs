@@ -151,6 +151,25 @@ public class BossMoveTests : BattleTest
         Assert.Equal("bossIcon-devil_toad", bar.bossSprite.Sprite?.Name);
     }
 
+    [Theory]
+    [InlineData(false, 1, FillFrom.Left)]
+    [InlineData(true, 1, FillFrom.Right)]
+    [InlineData(true, -1, FillFrom.Left)]
+    [InlineData(false, -1, FillFrom.Right)]
+    public void What_is_left_of_a_bosss_bar_starts_on_the_side_that_it_faces(
+        bool faceRight,
+        float rootScale,
+        FillFrom from
+    )
+    {
+        var tren = Spawn("Tren", Far, speed: 0);
+        Frames(2);
+        tren.enemy.FlipX = faceRight;
+        tren.parentTransform.LocalScale = tren.parentTransform.LocalScale with { X = rootScale };
+        tren.m_pEnemyInfo.KeepBarUpright();
+        Assert.All(tren.m_pEnemyInfo.BossHPList, segment => Assert.Equal(from, segment.FillFrom));
+    }
+
     static (BossMove Move, bool Early, bool Hurt, bool Thrown) Suffered(BossMove move, int distance)
     {
         var boss = Spawn(move.Boss, distance, speed: 0);
