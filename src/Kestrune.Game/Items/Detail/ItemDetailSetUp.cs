@@ -55,7 +55,7 @@ public static class ItemDetailSetUp
         {
             if (window.costumePanel.Children.FirstOrDefault(row => !row.Active) is not { } row)
                 return;
-            row[0].Require<Label>().Text = Localization.Get(bonusName);
+            row[0].Require<Label>().Text = bonusName;
             row[1].Require<Label>().Text = $"+{bonusValue:G7}%";
             row.SetActive(true);
             window.costumePanel.SetActive(true);
@@ -66,14 +66,14 @@ public static class ItemDetailSetUp
             if (equipmentItem.itemLevel >= FirstTierLevel)
             {
                 var tier = (equipmentItem.itemLevel - FirstTierLevel) / LevelsPerTier + 1;
-                Write(window.itemRequiredLevelLabel, Localization.Format("Tier {0}", tier));
+                Write(window.itemRequiredLevelLabel, string.Format("Tier {0}", tier));
                 return;
             }
             Write(window.itemRequiredLevelLabel, $"LV {equipmentItem.itemLevel}");
             Write(window.equipmentLevelLabel, $"ELv {equipmentItem.requiredLevel}");
             if (equipmentItem.requiredLevel > GameInformation.PlayerLevel)
                 window.equipmentLevelLabel.Color = Palette.Bad;
-            window.ShowUpgrade(equipmentItem.itemUpgradeLevel, equipmentItem.itemMaxUpgradeLevel);
+            window.ShowUpgrade(equipmentItem.itemUpgradeLevel, equipmentItem.itemMaxUpgradeLevel, isAccessory: false);
         }
 
         /// <summary>Hides all that only some items have.</summary>
@@ -117,7 +117,7 @@ public static class ItemDetailSetUp
             window.gradeList.Show((int)piece.itemGrade, red: isTier ? piece.itemUpgradeLevel : 0).SetActive(true);
             window.SetReqLvAndTier(piece);
             Write(window.itemMaxUpgradeLabel, isMax ? "(MAX)" : $"({piece.itemMaxUpgradeLevel})");
-            window.itemMaxUpgradeLabel.Color = isMax ? Palette.Bad : Palette.Muted;
+            window.itemMaxUpgradeLabel.Color = isMax ? Palette.Bad : Color.White;
             if (piece is WeaponItem weapon)
                 window.ShowAttack(weapon);
             else if (piece is ArmorItem armor)
@@ -170,7 +170,11 @@ public static class ItemDetailSetUp
                 ItemArt.Frame(accessory),
                 ItemArt.Picture(accessory)
             );
-            window.ShowUpgrade(accessory.ItemUpgradeLevel, LevelsPerAccessoryGrade * (int)accessory.Grade);
+            window.ShowUpgrade(
+                accessory.ItemUpgradeLevel,
+                LevelsPerAccessoryGrade * (int)accessory.Grade,
+                isAccessory: true
+            );
             window.Describe(accessory.MainOptionContents(accessory.MainOption.OptionKinds, accessory.MainOption.Value));
             Write(window.CompanionTextLabel, accessory.IsForCompanion ? Localization.Get("Companion") : "");
 
@@ -218,15 +222,17 @@ public static class ItemDetailSetUp
             window.descriptionPanel.SetActive(text != "");
         }
 
-        void ShowUpgrade(int level, int most)
+        /// <summary>An accessory at its cap reads "Max" as it stands and in white; a piece of gear its word for it in red.</summary>
+        void ShowUpgrade(int level, int most, bool isAccessory)
         {
+            var isMax = isAccessory ? level >= most : level == most;
             Write(
                 window.itemUpgradeLevelLabel,
-                level >= most ? Localization.Get("Max")
-                    : level > 0 ? $"+{level}"
+                isMax ? (isAccessory ? "Max" : Localization.Get("Max"))
+                    : level > 0 && (isAccessory || level < most) ? $"+{level}"
                     : ""
             );
-            window.itemUpgradeLevelLabel.Color = level >= most ? Palette.Bad : Palette.Text;
+            window.itemUpgradeLevelLabel.Color = isMax && !isAccessory ? Palette.Bad : Color.White;
         }
 
         void ShowAttack(WeaponItem weapon)

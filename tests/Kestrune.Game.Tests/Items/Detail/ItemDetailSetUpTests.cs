@@ -1,0 +1,102 @@
+namespace Kestrune.Game.Tests.Items.Detail;
+
+public sealed class ItemDetailSetUpTests : ScreenTest
+{
+    public ItemDetailSetUpTests()
+    {
+        (GameInformation.SceneName, GameInformation.PlayerLevel, GameInformation.IsInventoryTutorialDone) = (
+            "Lobby",
+            90,
+            true
+        );
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(5);
+    }
+
+    static ItemDetailWindowScreen Open(InventorySlot cell)
+    {
+        InventorySystemScreen.Current!.CurrentSlot = cell;
+        Screens.Show(ItemDetailWindowScreen.Panel);
+        Seconds(0.5f);
+        return Screens.Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!;
+    }
+
+    static InventorySlot Sword(int level, int upgrade, int most) =>
+        new()
+        {
+            WeaponItemData = new WeaponItem
+            {
+                itemName = "Knight Sword",
+                itemLevel = level,
+                itemUpgradeLevel = upgrade,
+                itemMaxUpgradeLevel = most,
+                itemStatus = ItemStatus.UNEQUIPPED,
+            },
+        };
+
+    [Theory]
+    [InlineData(20, 1, 5, false, "LV 20", "+1", "(5)")]
+    [InlineData(20, 5, 5, false, "LV 20", "Max", "(MAX)")]
+    [InlineData(20, 5, 5, true, "LV 20", "최대", "(MAX)")]
+    [InlineData(80, 2, 5, true, "Tier 2", "", "(5)")]
+    public void A_pieces_level_tier_and_upgrade_read_as_written(
+        int level,
+        int upgrade,
+        int most,
+        bool isKorean,
+        string levelText,
+        string upgradeText,
+        string mostText
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        var window = Open(Sword(level, upgrade, most));
+        Assert.Equal(
+            (levelText, upgradeText, mostText),
+            (window.itemRequiredLevelLabel.Text, window.itemUpgradeLevelLabel.Text, window.itemMaxUpgradeLabel.Text)
+        );
+        Assert.Equal(upgrade == most ? Palette.Bad : Color.White, window.itemMaxUpgradeLabel.Color);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_accessory_at_its_cap_reads_Max_as_it_stands_and_in_white(bool isKorean)
+    {
+        if (isKorean)
+            SpeakKorean();
+        var ring = new AccessoryItem
+        {
+            ItemName = "Iron Ring",
+            Grade = AccessoryItem.AccessoryGrade.Normal,
+            ItemUpgradeLevel = 5,
+            AccessoryType = (int)AccessoryKind.Ring,
+            MainOption = new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = 3 },
+        };
+        var window = Open(new InventorySlot { AccessoryItemData = ring });
+        Assert.Equal(("Max", Color.White), (window.itemUpgradeLevelLabel.Text, window.itemUpgradeLevelLabel.Color));
+    }
+
+    [Fact]
+    public void A_costumes_bonuses_are_named_as_written_in_either_language()
+    {
+        EquipmentScreen.Current!.isCostume = true;
+        var costume = new ArmorItem
+        {
+            itemName = "Party Dress",
+            itemType = ArmorItem.ItemType.SHIRT,
+            hPBonus = 0.05f,
+            DamageBonus = 0.1f,
+            itemStatus = ItemStatus.UNEQUIPPED,
+        };
+        var window = Open(new InventorySlot { ArmorItemData = costume });
+        string[] rows =
+        [
+            .. window.costumePanel.Children.Take(2).SelectMany(row => new[] { Text(row, 0), Text(row, 1) }),
+        ];
+        Assert.Equal(["HP", "+5%", "공격력", "+10%"], rows);
+
+        static string Text(SceneObject row, int child) => row[child].Require<Label>().Text;
+    }
+}
