@@ -1,7 +1,3 @@
-using System.Collections.Immutable;
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.Diagnostics;
-
 namespace Kestrune.Analyzers;
 
 /// <summary>A field marked [Bound] is set by its template, so its constructor need not set it.</summary>

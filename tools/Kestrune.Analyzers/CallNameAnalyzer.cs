@@ -1,8 +1,3 @@
-using System.Collections.Immutable;
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.Diagnostics;
-using Microsoft.CodeAnalysis.Operations;
-
 namespace Kestrune.Analyzers;
 
 /// <summary>
@@ -11,7 +6,7 @@ namespace Kestrune.Analyzers;
 /// alike that is passed on.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class CallNameAnalyzer : DiagnosticAnalyzer
+public sealed class CallNameAnalyzer() : Analyzer(NoReceiver, ElsewhereReceiver)
 {
     public static readonly DiagnosticDescriptor NoReceiver = Rule.Warning(
         "KES002",
@@ -27,13 +22,8 @@ public sealed class CallNameAnalyzer : DiagnosticAnalyzer
 
     const string Rooms = "Kestrune.Engine.Rooms";
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics =>
-        ImmutableArray.Create(NoReceiver, ElsewhereReceiver);
-
-    public override void Initialize(AnalysisContext context)
+    protected override void Register(AnalysisContext context)
     {
-        context.EnableConcurrentExecution();
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.RegisterOperationAction(CheckInvocation, OperationKind.Invocation);
     }
 

@@ -1,8 +1,3 @@
-using System.Collections.Immutable;
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.Diagnostics;
-using Microsoft.CodeAnalysis.Operations;
-
 namespace Kestrune.Analyzers;
 
 /// <summary>
@@ -10,7 +5,7 @@ namespace Kestrune.Analyzers;
 /// exempt: searches give none for what is absent.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class PresenceAnalyzer : DiagnosticAnalyzer
+public sealed class PresenceAnalyzer() : Analyzer(NullTest)
 {
     static readonly DiagnosticDescriptor NullTest = Rule.Warning(
         "KES001",
@@ -18,12 +13,8 @@ public sealed class PresenceAnalyzer : DiagnosticAnalyzer
         "A destroyed {0} is not null: use Exists() or IfExists()"
     );
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(NullTest);
-
-    public override void Initialize(AnalysisContext context)
+    protected override void Register(AnalysisContext context)
     {
-        context.EnableConcurrentExecution();
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.RegisterOperationAction(
             Check,
             OperationKind.ConditionalAccess,

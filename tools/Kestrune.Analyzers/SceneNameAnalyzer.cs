@@ -1,8 +1,3 @@
-using System.Collections.Immutable;
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.Diagnostics;
-using Microsoft.CodeAnalysis.Operations;
-
 namespace Kestrune.Analyzers;
 
 /// <summary>
@@ -12,7 +7,7 @@ namespace Kestrune.Analyzers;
 /// no game and so no table of its scenes, and the tests, whose scenes are their own, are not analysed.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class SceneNameAnalyzer : DiagnosticAnalyzer
+public sealed class SceneNameAnalyzer() : Analyzer(Quoted)
 {
     public static readonly DiagnosticDescriptor Quoted = Rule.Warning(
         "KES004",
@@ -22,12 +17,8 @@ public sealed class SceneNameAnalyzer : DiagnosticAnalyzer
 
     const string Scenes = "Kestrune.Engine.Scenes";
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(Quoted);
-
-    public override void Initialize(AnalysisContext context)
+    protected override void Register(AnalysisContext context)
     {
-        context.EnableConcurrentExecution();
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.RegisterOperationAction(CheckArguments, OperationKind.Invocation, OperationKind.ObjectCreation);
         context.RegisterOperationAction(CheckAssignment, OperationKind.SimpleAssignment);
         context.RegisterOperationAction(CheckDeconstruction, OperationKind.DeconstructionAssignment);
