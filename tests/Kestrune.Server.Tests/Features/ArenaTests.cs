@@ -135,14 +135,7 @@ public sealed class ArenaTests : ServerTest
     {
         var (first, second) = (await SignIn(SavedGame.Veteran), await SignIn(SavedGame.Novice));
         object Form(TestPlayer player, string name, string group) =>
-            new
-            {
-                idnum = player.AccountId,
-                chargen = 0,
-                codec = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
-                pname = name,
-                @class = group,
-            };
+            LegacyForm(player, ("pname", name), ("class", group));
         var (veteranName, noviceName) = (Read(first, hero => hero.Name), Read(second, hero => hero.Name));
         Assert.Equal("1", await first.PostForText(ClassGroupRank, Form(first, veteranName, "Bronze")));
         Assert.Equal("2", await second.PostForText(ClassGroupRank, Form(second, noviceName, "Bronze")));

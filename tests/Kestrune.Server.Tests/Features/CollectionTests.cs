@@ -35,12 +35,7 @@ public sealed class CollectionTests : ServerTest
     public async Task The_premium_list_gives_each_premium_kind_a_stage_list_and_err_to_anyone_but_its_caller()
     {
         var (player, other) = (await SignIn(SavedGame.Novice), await SignIn(SavedGame.Novice));
-        var own = new
-        {
-            idnum = player.AccountId,
-            chargen = 0,
-            codec = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
-        };
+        var own = LegacyForm(player);
 
         var sections = (await player.PostForText(PremiumCollection, own)).Split(Premium.Sections);
         var (names, grades, stages) = (sections[0].Split(','), sections[1].Split(','), sections[2].Split('.'));

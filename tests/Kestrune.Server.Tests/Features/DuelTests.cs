@@ -5,21 +5,8 @@ namespace Kestrune.Server.Tests.Features;
 /// <summary>The duels fought on the device: four opponents of the server's choosing, and a result it scores itself.</summary>
 public sealed class DuelTests : ServerTest
 {
-    static object Form(TestPlayer player, params (string Name, object Value)[] fields)
-    {
-        var form = new Dictionary<string, object>
-        {
-            ["idnum"] = player.AccountId,
-            ["chargen"] = 0,
-            ["codec"] = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
-        };
-        foreach (var (name, value) in fields)
-            form[name] = value;
-        return form;
-    }
-
     static object Result(TestPlayer player, string result, string mode) =>
-        Form(
+        LegacyForm(
             player,
             (Field.CurrentReputation, 9999),
             (Field.CurrentClass, "Diamond"),
@@ -36,14 +23,14 @@ public sealed class DuelTests : ServerTest
         var loner = await SignIn(SavedGame.Novice);
         var lonerName = Read(loner, hero => hero.Name);
 
-        var solo = Blocks(await player.PostForText(OneVsOne, Form(player)));
+        var solo = Blocks(await player.PostForText(OneVsOne, LegacyForm(player)));
         Assert.Equal([11, 11], solo.Select(block => block.Length));
         var names = solo[0][0].Split(Reply.Value);
         Assert.Equal(4, names.Length);
         Assert.Contains(lonerName, names);
         Assert.DoesNotContain($"{player.AccountId}", solo[0][1].Split(Reply.Value));
 
-        var team = Blocks(await player.PostForText(TeamBattle, Form(player)));
+        var team = Blocks(await player.PostForText(TeamBattle, LegacyForm(player)));
         Assert.Equal([11, 11, 15], team.Select(block => block.Length));
         Assert.DoesNotContain(lonerName, team[0][0].Split(Reply.Value));
         var ids = team[2][2].Split(Reply.Value);
@@ -51,7 +38,7 @@ public sealed class DuelTests : ServerTest
         Assert.Equal(16, ids.Distinct().Count());
         Assert.All(team[2], group => Assert.Equal(16, group.Split(Reply.Value).Length));
 
-        var brawl = Blocks(await player.PostForText(CompanionBrawl, Form(player)));
+        var brawl = Blocks(await player.PostForText(CompanionBrawl, LegacyForm(player)));
         Assert.Equal([5, 15], brawl.Select(block => block.Length));
         Assert.Equal(team[0][0], brawl[0][0]);
     }
@@ -61,7 +48,7 @@ public sealed class DuelTests : ServerTest
     {
         var player = await SignIn(SavedGame.Veteran);
         // No player has a whole arena team besides the caller, so the team battle's four are all of the house.
-        var team = Blocks(await player.PostForText(TeamBattle, Form(player)));
+        var team = Blocks(await player.PostForText(TeamBattle, LegacyForm(player)));
         int[] Values(string group) => [.. group.Split(Reply.Value).Select(int.Parse)];
         var (levels, attacks, defences) = (Values(team[0][3]), Values(team[1][9]), Values(team[1][10]));
         foreach (var (level, (attack, defence)) in levels.Zip(attacks.Zip(defences)))
@@ -88,7 +75,7 @@ public sealed class DuelTests : ServerTest
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
         );
 
-        await player.PostForText(OneVsOne, Form(player));
+        await player.PostForText(OneVsOne, LegacyForm(player));
         Assert.Equal(
             Reply.NotTaken,
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.TeamBattle))
@@ -98,27 +85,27 @@ public sealed class DuelTests : ServerTest
             "25,Bronze,25",
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
         );
-        await player.PostForText(OneVsOne, Form(player));
+        await player.PostForText(OneVsOne, LegacyForm(player));
         Assert.Equal(
             "10,Bronze,15",
             await player.PostForText(SaveResult, Result(player, DuelRules.Loss, DuelRules.Solo))
         );
-        await player.PostForText(OneVsOne, Form(player));
+        await player.PostForText(OneVsOne, LegacyForm(player));
         Assert.Equal(
             "0,Bronze,10",
             await player.PostForText(SaveResult, Result(player, DuelRules.Loss, DuelRules.Solo))
         );
 
         Change(player, hero => hero.Profile.Reputation = 190);
-        await player.PostForText(OneVsOne, Form(player));
+        await player.PostForText(OneVsOne, LegacyForm(player));
         Assert.Equal(
             "215,Silver,25",
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
         );
         Assert.Equal((215, "Silver"), Read(player, hero => (hero.Profile.Reputation, hero.Profile.ClassRank)));
 
-        await player.PostForText(OneVsOne, Form(player));
-        var forged = Form(player, (Field.Result, DuelRules.Win), (Field.Mode, DuelRules.Solo));
+        await player.PostForText(OneVsOne, LegacyForm(player));
+        var forged = LegacyForm(player, (Field.Result, DuelRules.Win), (Field.Mode, DuelRules.Solo));
         ((Dictionary<string, object>)forged)["codec"] = "0";
         Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, forged));
     }
@@ -134,7 +121,7 @@ public sealed class DuelTests : ServerTest
             Change(other, hero => hero.Profile.Reputation = place * 100);
         Change(player, hero => hero.Profile.Reputation = 390);
 
-        var names = Blocks(await player.PostForText(OneVsOne, Form(player)))[0][0].Split(Reply.Value);
+        var names = Blocks(await player.PostForText(OneVsOne, LegacyForm(player)))[0][0].Split(Reply.Value);
         Assert.DoesNotContain(Read(others[0], hero => hero.Name), names);
         Assert.Equal(Read(others[4], hero => hero.Name), names[0]);
     }

@@ -292,10 +292,8 @@ public sealed class GuildTests : ServerTest
     Task<string> Divide(TestPlayer player, int left, int share, int count) =>
         player.PostForText(
             LegacyDivideFund,
-            Form(
-                (Script.Common.Field.Account, player.AccountId),
-                (Script.Common.Field.Character, 0),
-                (Script.Common.Field.Codec, CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0)),
+            LegacyForm(
+                player,
                 (Field.GuildName, Qerra),
                 (Field.Fund, left),
                 (Field.Amount, share),

@@ -206,14 +206,14 @@ public sealed class MarketTests : ServerTest
         return form;
     }
 
-    static Dictionary<string, object> Purchase(TestPlayer player, int id, int count)
+    internal static Dictionary<string, object> Purchase(TestPlayer player, int id, int count)
     {
         var form = Form((Field.MarketId, id), (Field.Currency, Currency.Gold), (Field.Count, count));
         form[Script.Common.Field.Encoded] = CheckValues.Encode(player.LoginKey, id + Currency.Gold);
         return form;
     }
 
-    static async Task<JsonArray> Listings(TestPlayer player) =>
+    internal static async Task<JsonArray> Listings(TestPlayer player) =>
         (await player.Post(ListItems, Form((Field.MarketType, 1), (Field.InventoryType, 0))))[
             Reply.Listings
         ]!.AsArray();

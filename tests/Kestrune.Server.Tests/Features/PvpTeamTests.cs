@@ -7,12 +7,7 @@ public sealed class PvpTeamTests : ServerTest
     public async Task The_team_comes_in_fifteen_fields_one_value_a_member_and_another_account_is_refused()
     {
         var (player, other) = (await SignIn(SavedGame.Veteran), await SignIn(SavedGame.Novice));
-        var own = new
-        {
-            idnum = player.AccountId,
-            chargen = 0,
-            codec = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
-        };
+        var own = LegacyForm(player);
 
         var reply = await player.PostForText(Script.Companions.LegacyPvpTeam, own);
         Assert.StartsWith("1+", reply);
@@ -25,6 +20,12 @@ public sealed class PvpTeamTests : ServerTest
         Assert.All(fields, field => Assert.Equal(team.Count, field.Split(',').Length));
         Assert.Equal(team.Select(pet => $"{pet.Id}"), fields[2].Split(','));
         Assert.Equal("2", await other.PostForText(Script.Companions.LegacyPvpTeam, own));
-        Assert.Equal("2", await player.PostForText(Script.Companions.LegacyPvpTeam, own with { codec = "forged" }));
+        Assert.Equal(
+            "2",
+            await player.PostForText(
+                Script.Companions.LegacyPvpTeam,
+                LegacyForm(player, (Script.Common.Field.Codec, "forged"))
+            )
+        );
     }
 }

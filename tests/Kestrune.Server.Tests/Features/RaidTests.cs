@@ -111,12 +111,7 @@ public sealed class RaidTests : ServerTest
         return player.PostForText(RaidFragments, form);
     }
 
-    static Dictionary<string, object> Signed(TestPlayer player) =>
-        Form(
-            (Script.Common.Field.Account, player.AccountId),
-            (Script.Common.Field.Character, 0),
-            (Script.Common.Field.Codec, CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0))
-        );
+    static Dictionary<string, object> Signed(TestPlayer player) => LegacyForm(player);
 
     sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
 

@@ -158,16 +158,7 @@ public sealed class TutorialTests : ServerTest
     }
 
     static Task<string> Notice(TestPlayer player, int step) =>
-        player.PostForText(
-            TutorialDone,
-            new
-            {
-                idnum = player.AccountId,
-                chargen = 0,
-                codec = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
-                tutid = step,
-            }
-        );
+        player.PostForText(TutorialDone, LegacyForm(player, ("tutid", step)));
 
     static async Task<int> StepOf(TestPlayer player) =>
         (int)(await player.Post(Script.Login.TutorialProgress))[Script.Login.Reply.TutorialStep]!;

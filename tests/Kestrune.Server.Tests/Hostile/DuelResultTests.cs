@@ -9,31 +9,18 @@ public sealed class DuelResultTests : ServerTest
     public async Task An_offer_takes_one_result_of_its_own_mode_and_the_next_needs_a_new_offer()
     {
         var player = await SignIn(SavedGame.Veteran);
-        await player.PostForText(OneVsOne, Form(player));
-        await player.PostForText(TeamBattle, Form(player));
+        await player.PostForText(OneVsOne, LegacyForm(player));
+        await player.PostForText(TeamBattle, LegacyForm(player));
         List<string> replies = [];
         foreach (var mode in (string[])[DuelRules.Solo, DuelRules.Solo, DuelRules.TeamBattle, DuelRules.TeamBattle])
             replies.Add(await player.PostForText(SaveResult, Win(player, mode)));
         Assert.Equal(["25,Bronze,25", Reply.NotTaken, "50,Bronze,25", Reply.NotTaken], replies);
 
-        await player.PostForText(OneVsOne, Form(player));
+        await player.PostForText(OneVsOne, LegacyForm(player));
         Assert.Equal("75,Bronze,25", await player.PostForText(SaveResult, Win(player, DuelRules.Solo)));
         Assert.Equal(75, Read(player, hero => hero.Profile.Reputation));
     }
 
     static object Win(TestPlayer player, string mode) =>
-        Form(player, (Field.CurrentReputation, 9999), (Field.Result, DuelRules.Win), (Field.Mode, mode));
-
-    static Dictionary<string, object> Form(TestPlayer player, params (string Name, object Value)[] fields)
-    {
-        var form = new Dictionary<string, object>
-        {
-            ["idnum"] = player.AccountId,
-            ["chargen"] = 0,
-            ["codec"] = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
-        };
-        foreach (var (name, value) in fields)
-            form[name] = value;
-        return form;
-    }
+        LegacyForm(player, (Field.CurrentReputation, 9999), (Field.Result, DuelRules.Win), (Field.Mode, mode));
 }

@@ -1,5 +1,5 @@
-using System.Text.Json.Nodes;
 using static Kestrune.Protocol.Scripts.Script.Market;
+using static Kestrune.Server.Tests.Features.MarketTests;
 
 namespace Kestrune.Server.Tests.Hostile;
 
@@ -70,16 +70,4 @@ public sealed class MarketPriceTests : ServerTest
         Change(player, hero => hero.Wallet.Gold = 100_000);
         return player;
     }
-
-    static Dictionary<string, object> Purchase(TestPlayer player, int id, int count)
-    {
-        var form = Form((Field.MarketId, id), (Field.Currency, Currency.Gold), (Field.Count, count));
-        form[Script.Common.Field.Encoded] = CheckValues.Encode(player.LoginKey, id + Currency.Gold);
-        return form;
-    }
-
-    static async Task<JsonArray> Listings(TestPlayer player) =>
-        (await player.Post(ListItems, Form((Field.MarketType, 1), (Field.InventoryType, 0))))[
-            Reply.Listings
-        ]!.AsArray();
 }

@@ -339,11 +339,7 @@ public sealed class RaidProofTests : ServerTest
 
     Task<string> End(Player player, string room, int status)
     {
-        var form = Form(
-            (Script.Common.Field.Account, player.Account.AccountId),
-            (Script.Common.Field.Character, 0),
-            (Script.Common.Field.Codec, CheckValues.Codec(WireSettings.LoadingPassCode, player.Account.AccountId, 0))
-        );
+        var form = LegacyForm(player.Account);
         form[Field.UniqueValue] = room;
         form[Field.BattleStatus] = status;
         return player.Account.PostForText(RaidEnd, form);

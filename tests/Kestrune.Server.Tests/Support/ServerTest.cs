@@ -46,6 +46,22 @@ public abstract class ServerTest : IAsyncLifetime
     protected static Dictionary<string, object> Form(params (string Name, object Value)[] fields) =>
         fields.ToDictionary(field => field.Name, field => field.Value);
 
+    /// <summary>A legacy form: the player's account and first character, signed with the loading pass code, then the fields.</summary>
+    protected static Dictionary<string, object> LegacyForm(
+        TestPlayer player,
+        params (string Name, object Value)[] fields
+    )
+    {
+        var form = Form(
+            (Script.Common.Field.Account, player.AccountId),
+            (Script.Common.Field.Character, 0),
+            (Script.Common.Field.Codec, CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0))
+        );
+        foreach (var (name, value) in fields)
+            form[name] = value;
+        return form;
+    }
+
     /// <summary>A client that has not signed in.</summary>
     protected TestPlayer Visitor(string? secret = null, IPAddress? from = null)
     {
