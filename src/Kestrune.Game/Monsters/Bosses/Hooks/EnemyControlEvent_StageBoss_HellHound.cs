@@ -14,11 +14,18 @@ public sealed class EnemyControlEvent_StageBoss_HellHound : EnemyControlEvent_St
 
     public override Vector3 SpriteScale(string anim) => new(ShotSize);
 
+    /// <summary>The howl is waited out by the clock, which a freeze does not stop.</summary>
     public override IEnumerator CompleteAnim(string DoneAnim, float divisor)
     {
-        if (DoneAnim == MonsterAnimations.Skill2)
-            Summons.Call(Monster, MonsterNames.Hound);
-        yield return base.CompleteAnim(DoneAnim, divisor);
+        if (DoneAnim != MonsterAnimations.Skill2)
+            return base.CompleteAnim(DoneAnim, divisor);
+        Summons.Call(Monster, MonsterNames.Hound);
+        return Howl(Monster.enemy.Duration(DoneAnim) / divisor);
+    }
+
+    static IEnumerator Howl(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
     }
 
     IEnumerator HoundSummonning()
