@@ -48,10 +48,24 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         isFirstOpen = true;
     }
 
+    /// <summary>Gives back what the opening screen hid: the town's menu, the chat unless its toggle holds it open.</summary>
     public override void OnBack()
     {
-        LobbyPrompts.FollowHudToggle();
-        HudSteps.HideChat(false);
+        if (GameInformation.SceneName == Scenes.Lobby)
+        {
+            if (LobbyHUDScreen.Current is { } hud)
+            {
+                hud.hudContainer.SetActive(true);
+                ChatPrompts.AllowChatWindow();
+            }
+            if (NoGuildScreen.Get.IfExists() is { m_bNoInGameGuildPanel: true } noGuild)
+                noGuild.NoInGameGuildPanel.SetActive(true);
+        }
+        else if (
+            GameInformation.SceneName == Scenes.Mine
+            && Screens.Find<MineHUDPanel>(MineHUDPanel.Panel) is { ChatToggleButton.IsOn: false }
+        )
+            HudSteps.HideChat(false);
         Screens.Close(Panel);
     }
 

@@ -59,6 +59,26 @@ public sealed class MailboxTests : ScreenTest
 
     static string[] Shown => [.. Mailbox.mailRewards.Where(row => row.Owner.Active).Select(row => row.mailTitle)];
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Leaving_shows_the_town_menu_and_the_chat_unless_the_chat_toggle_holds_it_open(
+        bool chatToggleOn,
+        bool chatStaysHidden
+    )
+    {
+        (GameInformation.SceneName, _) = (Scenes.Lobby, ChatUI.Create());
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        (hud.showHUDToggle.IsOn, hud.ChatToggleButton.IsOn, ChatUI.chatUi!.hideChatUI) = (false, chatToggleOn, true);
+        hud.hudContainer.SetActive(false);
+        Open();
+
+        Mailbox.OnBackButtonClick();
+
+        Assert.Equal((true, chatStaysHidden), (hud.hudContainer.Owner.Active, ChatUI.chatUi.hideChatUI));
+    }
+
     [Fact]
     public void Mail_is_filed_by_its_first_reward_ten_to_a_page_and_each_tab_opens_on_page_one()
     {
