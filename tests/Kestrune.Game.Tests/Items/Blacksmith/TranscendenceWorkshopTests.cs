@@ -144,8 +144,8 @@ public sealed class TranscendenceWorkshopTests : ScreenTest
         Assert.Equal(4_000_000, GameInformation.PlayerGold);
         var result = screen.resultView.resultOptionTexts;
         Assert.Equal(
-            ("+5%", Palette.Good, false),
-            (result[0].valueText.Text, result[0].nameText.Color, result[1].Row.Active)
+            ("+5%", Palette.Good, "Empty Slot"),
+            (result[0].valueText.Text, result[0].nameText.Color, result[1].levelText.Text)
         );
         Assert.True(screen.resultPanel.Active);
     }

@@ -257,13 +257,9 @@ public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
         var options = Options(piece);
         OptionClear(false);
         var rows = resultView.resultOptionTexts;
-        for (var i = 0; i < rows.Length; i++)
-        {
-            // The result lists the options the piece has, and no empty slots.
-            rows[i].Row.SetActive(i < options.Count);
-            if (i < options.Count)
-                rows[i].Show(options[i]);
-        }
+        // The options the piece has, then its empty slots, as the workshop lists them.
+        for (var i = 0; i < rows.Length && i < options.Count; i++)
+            rows[i].Show(options[i]);
         var stars = piece.itemUpgradeLevel;
         if (stars % StarsPerOptionStep != 0 || stars == 0)
             return;
