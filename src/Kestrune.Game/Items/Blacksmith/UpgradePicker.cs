@@ -62,6 +62,7 @@ public static class UpgradePicker
             if (!isWeapon && main.itemUpgradeLevel >= main.itemMaxUpgradeLevel)
             {
                 Dialogs.Message("Armor is fully upgraded.");
+                Screens.Back(LoadingWindowScreen.Panel2);
                 yield break;
             }
             materials[free].Hold(tapped, cell.SlotIndex);
