@@ -136,6 +136,8 @@ public sealed class TradeSlot : InventoryCell
             case { AccessoryItemData: { } accessory }:
                 ItemID = accessory.InventoryID;
                 DrawPicture(ItemArt.Frame(accessory), ItemArt.Picture(accessory));
+                DrawUpgrade(accessory.ItemUpgradeLevel, accessory.itemMaxUpgradeLevel);
+                CompanionText.IfExists()?.SetActive(accessory.IsForCompanion);
                 break;
             case { ArmorItemData: { } armor }:
                 ItemID = armor.itemID;
@@ -160,6 +162,18 @@ public sealed class TradeSlot : InventoryCell
         }
     }
 
+    /// <summary>Below 1 no upgrade is shown; at the maximum it reads "Max" in red.</summary>
+    void DrawUpgrade(int level, int maximum)
+    {
+        if (level >= 1)
+            WriteUpgrade(level, level == maximum);
+        else
+        {
+            ResetUpgradeLevelLabel();
+            upgradeLevelLabel.SetActive(false);
+        }
+    }
+
     /// <summary>The market's word on a purchase names how many pieces it was.</summary>
     static void NameBought(int count)
     {
@@ -179,8 +193,7 @@ public sealed class TradeSlot : InventoryCell
         );
         itemNameLabel.IfExists()?.Text = Localization.Get(pet.petName);
         InitializeGrade(grade);
-        if (pet.petStrengthenLevel >= 1)
-            WriteUpgrade(pet.petStrengthenLevel, pet.petStrengthenLevel == pet.petMaxStrengthenLevel);
+        DrawUpgrade(pet.petStrengthenLevel, pet.petMaxStrengthenLevel);
     }
 
     /// <summary>A tap goes to whichever trade screen holds the slot.</summary>

@@ -247,6 +247,43 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(2, shown.Count(text => text.Contains("<color")));
     }
 
+    [Theory]
+    [InlineData(0, 10, 1, "", false, false)]
+    [InlineData(3, 10, 1, "+3", true, false)]
+    [InlineData(10, 10, 3, "Max", true, true)]
+    public void A_slot_draws_an_accessorys_upgrade_and_its_companion_mark(
+        int level,
+        int maximum,
+        int type,
+        string upgrade,
+        bool upgradeShown,
+        bool companion
+    )
+    {
+        var ring = new AccessoryItem(
+            AccessoryItem.ItemStatus.UNEQUIPPED,
+            AccessoryItem.AccessoryGrade.Rare,
+            "Ruby Ring",
+            null
+        )
+        {
+            AccessoryType = type,
+        };
+        (ring.ItemUpgradeLevel, ring.itemMaxUpgradeLevel) = (level, maximum);
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
+
+        slot.InitializeDefaultTradeSlot();
+        slot.InitializeTradeSlot();
+
+        Assert.Equal(
+            (upgrade, upgradeShown, companion),
+            (slot.upgradeLevelLabel.Text, slot.upgradeLevelLabel.Owner.Active, slot.CompanionText!.Active)
+        );
+        if (upgradeShown)
+            Assert.Equal(upgrade == "Max" ? Color.Red : Color.White, slot.upgradeLevelLabel.Color);
+    }
+
     static void Run(IEnumerator steps)
     {
         while (steps.MoveNext()) { }
