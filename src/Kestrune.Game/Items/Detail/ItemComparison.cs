@@ -46,6 +46,10 @@ public static class ItemComparison
             );
     }
 
+    /// <summary>The worn piece in the place of this one, or none when nothing is worn there.</summary>
+    public static EquipmentItem? WornAgainst(EquipmentItem piece) =>
+        PlaceOf(piece) is { EquipSlotStatus: EquipmentSlot.SlotStatus.EQUIPPED } place ? place.Piece : null;
+
     static EquipmentSlot? PlaceOf(EquipmentItem piece) =>
         piece.Place == EquipmentSlot.EquipType.EMPTY ? null : Worn[piece.Place];
 

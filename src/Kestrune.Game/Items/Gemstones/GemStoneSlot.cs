@@ -65,9 +65,10 @@ public sealed class GemStoneSlot : Component
     /// <summary>Shows the socket without its actions, as for a good that is only looked at, such as one on offer.</summary>
     public bool IsReadOnly { get; set; }
 
-    public void Show(EquipmentItem item, int index)
+    /// <param name="cost">What a locked socket costs, where the caller names it; else the unlock table's.</param>
+    public void Show(EquipmentItem item, int index, (int Moonstones, int Sunstones, int Gold)? cost = null)
     {
-        (piece, GemSlotIndex) = (item, index);
+        (piece, GemSlotIndex, unlockCost) = (item, index, cost);
         foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
             button.Owner.SetActive(!IsReadOnly);
         openFace.SetActive(Gem.gemstoneStatus == ServerFunction.openSlot);
@@ -113,9 +114,22 @@ public sealed class GemStoneSlot : Component
         );
     }
 
+    (int Moonstones, int Sunstones, int Gold)? unlockCost;
+
+    /// <summary>A locked socket behind another locked one: its costs are not told yet.</summary>
+    public void VeilCost()
+    {
+        foreach (var label in (Label[])[moonRequirementLabel, sunRequirementLabel, goldRequirementLabel])
+            (label.Text, label.Color) = ("?", Color.White);
+        lockedFace.Require<Image>().Color = VeiledTint;
+    }
+
+    static readonly Color VeiledTint = new(0.55f, 0.55f, 0.55f, 1);
+
     void ShowUnlockCost()
     {
-        var (moons, suns, gold) = Bags.SocketUnlockCost((int)piece.itemGrade, GemSlotIndex + 1);
+        lockedFace.Require<Image>().Color = Color.White;
+        var (moons, suns, gold) = unlockCost ?? Bags.SocketUnlockCost((int)piece.itemGrade, GemSlotIndex + 1);
         (moonSprite.Sprite, sunSprite.Sprite) = (
             GemTexts.Picture(GemRules.MoonStone),
             GemTexts.Picture(GemRules.SunStone)
@@ -123,10 +137,7 @@ public sealed class GemStoneSlot : Component
         var isMoonStoneGood = moonRequirementLabel.ShowStock(Bags.MaterialCount(GemRules.MoonStone), moons, "{0}/{1}");
         var isSunStoneGood = sunRequirementLabel.ShowStock(Bags.MaterialCount(GemRules.SunStone), suns, "{0}/{1}");
         var isGoldGood = GameInformation.PlayerGold >= gold;
-        (goldRequirementLabel.Text, goldRequirementLabel.Color) = (
-            $"{gold:n0}",
-            isGoldGood ? Palette.Gold : Palette.Bad
-        );
+        (goldRequirementLabel.Text, goldRequirementLabel.Color) = ($"{gold}", isGoldGood ? Palette.Gold : Palette.Bad);
         unlockButton.Interactable = isMoonStoneGood && isSunStoneGood && isGoldGood;
     }
 

@@ -12,6 +12,9 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
     public const string Equipped = "Cannot trade equipped companion";
     public const string TooHigh = "Cannot trade more than four stars companion";
 
+    /// <summary>What the skill's line says, for every companion alike.</summary>
+    public const string SKELETON_PRINCE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 180% Damage.";
+
     [Bound]
     Label nameLabel,
         hpLabel,
@@ -20,7 +23,8 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
         critDamageLabel,
         damageLabel,
         strengthenLabel,
-        skillNameLabel;
+        skillNameLabel,
+        skillDescriptionLabel;
 
     [Bound]
     Image portrait,
@@ -48,7 +52,7 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
                             Kit.Column(
                                     s.nameLabel = Kit.Label("", Style.Heading),
                                     s.petGradeIconList = Kit.Stars(6, 28),
-                                    s.strengthenLabel = Kit.Label("", Style.Strong)
+                                    s.strengthenLabel = Kit.Label("", Style.Strong).Named("Strengthen")
                                 )
                                 .Aligned(Anchor.Left)
                         )
@@ -60,7 +64,16 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
                         Kit.Stat("Critical Damage", s.critDamageLabel = Kit.Amount()),
                         Kit.Stat("Attack", s.damageLabel = Kit.Amount())
                     ),
-                    Kit.Row(s.skillIcon = Kit.Icon(null, 40), s.skillNameLabel = Kit.Label("", Style.Strong)).Spaced(8),
+                    Kit.Row(
+                            s.skillIcon = Kit.Icon(null, 40),
+                            Kit.Column(
+                                    s.skillNameLabel = Kit.Label("", Style.Strong),
+                                    s.skillDescriptionLabel = Kit.Label("", Style.Muted).Named("SkillDescription")
+                                )
+                                .Spaced(0)
+                                .Aligned(Anchor.Left)
+                        )
+                        .Spaced(8),
                     Kit.Row(
                             s.tradeButton = Kit.MainButton("Trade", s.OnTradeButtonClick).Named("OfferCompanion"),
                             s.removeTradeButton = Kit.Button("Take out", s.OnRemoveTradeButtonClick, Tone.Red)
@@ -100,13 +113,17 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
     {
         nameLabel.Text = Localization.Get(pet.petName);
         portrait.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
-        petGradeIconList.Show((int)pet.petGrade);
-        strengthenLabel.Text = pet.petStrengthenLevel < 1 ? "" : $"+{pet.petStrengthenLevel}";
+        petGradeIconList.Show((int)pet.petGrade is >= 1 and <= 6 ? (int)pet.petGrade : 1);
+        strengthenLabel.Text =
+            pet.petStrengthenLevel == pet.petMaxStrengthenLevel ? Localization.Get("Max")
+            : pet.petStrengthenLevel != 0 ? $"+{pet.petStrengthenLevel}"
+            : "";
         hpLabel.Text = $"{pet.petMaxHP}";
         defenseLabel.Text = $"{pet.petDefense}";
-        critRateLabel.Text = $"{pet.petCritRate}%";
-        critDamageLabel.Text = $"{pet.petCritDamageMultiplier}%";
-        damageLabel.Text = $"{pet.petAttackMin} ~ {pet.petAttackMax}";
+        critRateLabel.Text = $"{(int)pet.petCritRate}%";
+        critDamageLabel.Text = $"{(int)pet.petCritDamageMultiplier}%";
+        damageLabel.Text = $"{pet.petAttackMin} - {pet.petAttackMax}";
+        skillDescriptionLabel.Text = Localization.Get(SKELETON_PRINCE_SKILL_DESCRIPTION_STRING);
         skillNameLabel.Text = Localization.Get(pet.petSkillName);
         skillIcon.Sprite = Art.Sprite(Bundle.PetSkill, pet.petSkillName);
     }

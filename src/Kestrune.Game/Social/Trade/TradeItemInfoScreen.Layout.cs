@@ -53,6 +53,7 @@ partial class TradeItemInfoScreen
                             .Spaced(8),
                         Kit.Row(
                                 s.itemUpgradeLevelLabel = Kit.Label(Style.Strong),
+                                s.itemMaxUpgradeLabel = Kit.Label(Style.Strong).Named("MaxUpgrade"),
                                 s.companionMark = Kit.Chip("Companion", Palette.Bad).Named("IsCompanionAccesory")
                             )
                             .Spaced(8)

@@ -15,6 +15,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
 
     [Bound]
     Label itemNameLabel,
+        itemMaxUpgradeLabel,
         itemCountLabel,
         itemRequiredLevelLabel,
         itemUpgradeLevelLabel,
@@ -72,7 +73,12 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     public void InitializeValues(TradeSlot slot)
     {
         tradeSlot = slot;
-        Draw(slot.WeaponItemData ?? (EquipmentItem?)slot.ArmorItemData, slot.ItemData, slot.MaterialItemData);
+        var piece = slot.WeaponItemData ?? (EquipmentItem?)slot.ArmorItemData;
+        Clear(piece);
+        if (piece is not null)
+            DrawListedPiece(piece);
+        else
+            DrawStack(slot.ItemData, slot.MaterialItemData);
         if (slot.AccessoryItemData is { } accessory)
             DrawAccessory(accessory);
     }
@@ -84,62 +90,130 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     {
         if (InventorySystemScreen.Current.IfExists()?.CurrentSlot is not { } cell)
             return;
-        Draw(cell.Piece, cell.ItemData, cell.MaterialItemData);
         tradeButton.SetActive(IsTrading);
+        Clear(cell.Piece);
+        if (cell.Piece is { } piece)
+            SetUpWindow2(piece);
+        else
+            DrawStack(cell.ItemData, cell.MaterialItemData);
     }
 
-    void Draw(EquipmentItem? piece, Item? item, MaterialItem? material)
+    void Clear(EquipmentItem? piece)
     {
         weaponLabelPanel.SetActive(false);
         armorLabelPanel.SetActive(false);
         AccessoyLabelPanel.SetActive(false);
         companionMark.SetActive(false);
+        itemMaxUpgradeLabel.SetActive(false);
         sockets.SetActive(piece is not null);
         descriptionPanel.SetActive(piece is null);
         (itemCountLabel.Text, itemUpgradeLevelLabel.Text, equipmentLevelLabel.Text) = ("", "", "");
-        if (piece is not null)
-            DrawPiece(piece);
-        else if (item is not null)
-            DrawStack(item.itemName, ItemArt.Picture(item), item.itemCount, item.itemDescription);
-        else if (material is not null)
-            DrawStack(
-                material.materialName,
-                ItemArt.Picture(material),
-                material.materialCount,
-                material.materialDescription
-            );
     }
 
-    void DrawPiece(EquipmentItem piece)
+    /// <summary>A piece in a trade slot or a listing: its level as "Lvl." whatever its tier, and its own figures.</summary>
+    void DrawListedPiece(EquipmentItem piece)
     {
-        itemNameLabel.Text = Localization.Get(piece.itemName);
-        (itemCategorySprite.Sprite, itemIconSprite.Sprite) = (ItemArt.Frame(piece), ItemArt.Picture(piece));
+        DrawPieceHead(piece);
+        itemRequiredLevelLabel.Text = $"{Localization.Get("Lvl.")} {piece.itemLevel}";
+        (equipmentLevelLabel.Text, equipmentLevelLabel.Color) = (
+            $"{Localization.Get("ELV")} {piece.requiredLevel}",
+            WearLevelColor
+        );
+        DrawUpgrade(piece);
         gradeList.Show((int)piece.itemGrade);
-        itemRequiredLevelLabel.Text = TierText(piece);
-        equipmentLevelLabel.Text = $"ELv. {piece.requiredLevel}";
-        itemUpgradeLevelLabel.Text =
-            piece.itemUpgradeLevel < 1 ? ""
-            : piece.itemUpgradeLevel == piece.itemMaxUpgradeLevel ? Localization.Get("Max")
-            : $"+{piece.itemUpgradeLevel}";
-        if (piece is WeaponItem weapon)
+        DrawFigures(piece, attackBonus: 0, defenceBonus: 0);
+        var cost = TradeSlotStartCost;
+        foreach (var (index, socket) in gemStoneSlots.Index())
         {
-            weaponLabelPanel.SetActive(true);
-            weaponBaseDmgValueLabel.Text = $"{weapon.attackMinValue} ~ {weapon.attackMaxValue}";
-            weaponRequiredLvlValueLabel.Text = $"{piece.requiredLevel}";
-            ItemComparison.Point(weaponArrow, piece);
+            socket.SetActive(index < piece.maxGemstoneSlot);
+            if (piece.itemGrade is >= ItemGrade.ONESTAR and <= ItemGrade.SIXSTAR)
+                cost = InventoryDataHandler.Instance.SocketUnlockCost((int)piece.itemGrade, index + 1);
+            socket.Show(piece, index, cost);
+            if (index >= 1 && piece.gems[index - 1].gemstoneStatus == LockedSlot)
+                socket.VeilCost();
         }
-        else if (piece is ArmorItem armor)
-        {
-            armorLabelPanel.SetActive(true);
-            armorDefValueLabel.Text = $"{armor.defValue}";
-            ItemComparison.Point(armorArrow, piece);
-        }
+        if (IsWorn(piece) || piece is ArmorItem)
+            ItemComparison.Point(ArrowOf(piece), piece);
+    }
+
+    /// <summary>A piece in the bag: its level or tier, its figures with its gems' bonus.</summary>
+    void SetUpWindow2(EquipmentItem piece)
+    {
+        DrawPieceHead(piece);
+        SetReqLvAndTier(piece);
+        var isTier = piece.itemLevel >= FirstDetailLevel;
+        gradeList.Show((int)piece.itemGrade, red: isTier ? piece.itemUpgradeLevel : 0);
+        DrawFigures(
+            piece,
+            attackBonus: piece is WeaponItem weapon ? GameFormulas.Instance.WeaponGemstoneBonusAttack(weapon) : 0,
+            defenceBonus: piece is ArmorItem armor ? GameFormulas.Instance.armorPointsGemstoneBonus(armor) : 0
+        );
         foreach (var (index, socket) in gemStoneSlots.Index())
         {
             socket.SetActive(index < piece.maxGemstoneSlot);
             socket.Show(piece, index);
         }
+        var arrow = ArrowOf(piece);
+        if (piece is ArmorItem && !(EquipmentScreen.Current.Exists() && IsWorn(piece)))
+            arrow.SetActive(false);
+        else
+            ItemComparison.Point(arrow, piece);
     }
+
+    public void SetReqLvAndTier(EquipmentItem piece)
+    {
+        if (piece.itemLevel >= FirstDetailLevel)
+        {
+            itemRequiredLevelLabel.Text = $"Tier {(piece.itemLevel - LastPlainLevel) / LevelsPerTier}";
+            (equipmentLevelLabel.Text, itemUpgradeLevelLabel.Text) = ("", "");
+            return;
+        }
+        itemRequiredLevelLabel.Text = $"LV {piece.itemLevel}";
+        equipmentLevelLabel.Text = $"ELv {piece.requiredLevel}";
+        DrawUpgrade(piece);
+    }
+
+    /// <summary>The name, the maximum beside it, the picture and the frame, as every piece shows them.</summary>
+    void DrawPieceHead(EquipmentItem piece)
+    {
+        itemNameLabel.Text = InventoryDataHandler.Instance.TranslateItemName(piece.itemName, false);
+        var isMax = piece.itemUpgradeLevel == piece.itemMaxUpgradeLevel;
+        (itemMaxUpgradeLabel.Text, itemMaxUpgradeLabel.Color) = (
+            isMax ? "(MAX)" : $"({piece.itemMaxUpgradeLevel})",
+            isMax ? Color.Red : Color.White
+        );
+        itemMaxUpgradeLabel.SetActive(true);
+        (itemCategorySprite.Sprite, itemIconSprite.Sprite) = (ItemArt.Frame(piece), ItemArt.Picture(piece));
+    }
+
+    /// <summary>"+N" below the maximum, "Max" in red at it, and nothing at level 0.</summary>
+    void DrawUpgrade(EquipmentItem piece)
+    {
+        if (piece.itemUpgradeLevel == piece.itemMaxUpgradeLevel)
+            (itemUpgradeLevelLabel.Text, itemUpgradeLevelLabel.Color) = (Localization.Get("Max"), Color.Red);
+        else if (piece.itemUpgradeLevel > 0)
+            (itemUpgradeLevelLabel.Text, itemUpgradeLevelLabel.Color) = ($"+{piece.itemUpgradeLevel}", Color.White);
+    }
+
+    void DrawFigures(EquipmentItem piece, int attackBonus, int defenceBonus)
+    {
+        if (piece is WeaponItem weapon)
+        {
+            weaponLabelPanel.SetActive(true);
+            weaponBaseDmgValueLabel.Text =
+                $"{weapon.attackMinValue + attackBonus}~{weapon.attackMaxValue + attackBonus}";
+            weaponRequiredLvlValueLabel.Text = $"{piece.requiredLevel}";
+        }
+        else if (piece is ArmorItem armor)
+        {
+            armorLabelPanel.SetActive(true);
+            armorDefValueLabel.Text = $"{armor.defValue + defenceBonus}";
+        }
+    }
+
+    Image ArrowOf(EquipmentItem piece) => piece is WeaponItem ? weaponArrow : armorArrow;
+
+    static bool IsWorn(EquipmentItem piece) => ItemComparison.WornAgainst(piece) is not null;
 
     // The texts' file cannot hold a key with "=" in it, so the two languages' forms are chosen here.
     static string SubPercent =>
@@ -188,13 +262,30 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         }
     }
 
-    static string TierText(EquipmentItem piece) =>
-        piece.itemLevel > LastPlainLevel
-            ? $"{Localization.Get("Tier")} {(piece.itemLevel - LastPlainLevel) / LevelsPerTier}"
-            : $"{Localization.Get("Lv.")} {piece.itemLevel}";
-
+    const string LockedSlot = "LOCKED";
     const int LastPlainLevel = 70;
     const int LevelsPerTier = 5;
+
+    /// <summary>From this level a piece in the bag is shown by its tier and its detail panel.</summary>
+    const int FirstDetailLevel = 75;
+
+    /// <summary>What a listed piece's locked sockets cost before its grade names its own costs.</summary>
+    static readonly (int Moonstones, int Sunstones, int Gold) TradeSlotStartCost = (10, 10, 2000);
+
+    static readonly Color WearLevelColor = Color.FromBytes(122, 255, 189);
+
+    void DrawStack(Item? item, MaterialItem? material)
+    {
+        if (item is not null)
+            DrawStack(item.itemName, ItemArt.Picture(item), item.itemCount, item.itemDescription);
+        else if (material is not null)
+            DrawStack(
+                material.materialName,
+                ItemArt.Picture(material),
+                material.materialCount,
+                material.materialDescription
+            );
+    }
 
     void DrawStack(string name, Sprite? picture, int count, string description)
     {
@@ -202,7 +293,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         (itemCategorySprite.Sprite, itemIconSprite.Sprite) = (ItemArt.PlainFrame, picture);
         gradeList.Show(0);
         itemRequiredLevelLabel.Text = "";
-        itemCountLabel.Text = $"x{count}";
+        itemCountLabel.Text = $"{count}";
         itemsLabel.Text = Localization.Get(description);
     }
 

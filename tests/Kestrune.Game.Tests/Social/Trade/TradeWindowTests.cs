@@ -284,6 +284,136 @@ public sealed class TradeWindowTests : ScreenTest
             Assert.Equal(upgrade == "Max" ? Color.Red : Color.White, slot.upgradeLevelLabel.Color);
     }
 
+    static WeaponItem Sword(int level, int upgrade, int maximum = 10) =>
+        new()
+        {
+            itemName = "Leather Sword",
+            itemLevel = level,
+            requiredLevel = 25,
+            itemUpgradeLevel = upgrade,
+            itemMaxUpgradeLevel = maximum,
+            itemGrade = ItemGrade.SEVENSTAR,
+            attackMinValue = 100,
+            attackMaxValue = 120,
+            maxGemstoneSlot = 3,
+            gems =
+            [
+                new() { gemstoneStatus = "OPENED" },
+                new() { gemstoneStatus = "LOCKED" },
+                new(),
+                new(),
+                new(),
+                new(),
+            ],
+        };
+
+    static TradeItemInfoScreen Shown(WeaponItem sword)
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        (slot.WeaponItemData, slot.TradeSlotState) = (sword, TradeSlot.SlotState.FULL);
+        var screen = Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!;
+        screen.InitializeValues(slot);
+        Frames(2);
+        return screen;
+    }
+
+    static string[] Texts(SceneObject under) =>
+        [.. under.GetAllInChildren<Label>(includeInactive: true).Select(l => l.Text)];
+
+    [Theory]
+    [InlineData(80, 10, "Lvl. 80", "Max", "(MAX)")]
+    [InlineData(30, 3, "Lvl. 30", "+3", "(10)")]
+    [InlineData(30, 0, "Lvl. 30", "", "(10)")]
+    public void A_piece_offered_reads_its_level_as_lvl_whatever_its_tier_and_beside_its_name_its_most(
+        int level,
+        int upgrade,
+        string levelText,
+        string upgradeText,
+        string most
+    )
+    {
+        var screen = Shown(Sword(level, upgrade));
+        string Of(string name) => World.FindAll<Label>().First(label => label.Owner.Name == name).Text;
+
+        var texts = Texts(screen.Owner);
+        Assert.Contains(levelText, texts);
+        Assert.Contains("ELV 25", texts);
+        Assert.Contains("100~120", texts);
+        Assert.Equal(most, Of("MaxUpgrade"));
+        if (upgradeText != "")
+            Assert.Contains(upgradeText, texts);
+    }
+
+    [Theory]
+    [InlineData(80, 3, "Tier 2", "", "")]
+    [InlineData(75, 3, "Tier 1", "", "")]
+    [InlineData(30, 3, "LV 30", "ELv 25", "+3")]
+    public void A_piece_in_the_bag_reads_its_tier_from_75_and_else_its_plain_levels(
+        int level,
+        int upgrade,
+        string levelText,
+        string wear,
+        string upgradeText
+    )
+    {
+        var screen = Shown(Sword(30, 0));
+        screen.SetReqLvAndTier(Sword(level, upgrade));
+        var texts = Texts(screen.Owner);
+
+        Assert.Contains(levelText, texts);
+        Assert.Equal(wear != "", texts.Contains("ELv 25"));
+        Assert.Equal(upgradeText != "", texts.Contains("+3"));
+    }
+
+    [Fact]
+    public void An_offered_pieces_second_locked_socket_hides_its_costs_and_a_grade_past_six_costs_the_first_figures()
+    {
+        var sword = Sword(30, 0);
+        sword.maxGemstoneSlot = 3;
+        sword.gems[2].gemstoneStatus = "LOCKED";
+        var sockets = Shown(sword).GetGemStoneSlots();
+
+        Assert.Contains("2000", Texts(sockets[1].Owner));
+        Assert.Contains("0/10", Texts(sockets[1].Owner));
+        Assert.Equal(3, Texts(sockets[2].Owner).Count(text => text == "?"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 1, "")]
+    [InlineData(7, 10, 10, 1, "Max")]
+    [InlineData(6, 3, 10, 6, "+3")]
+    [InlineData(4, 0, 0, 4, "Max")]
+    public void A_companion_shown_lights_one_star_outside_its_grades_and_reads_max_at_its_most(
+        int grade,
+        int level,
+        int most,
+        int stars,
+        string strengthen
+    )
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        slot.PetItemData = new PetItem
+        {
+            petName = "Grann",
+            petGrade = (ItemGrade)grade,
+            petStrengthenLevel = level,
+            petMaxStrengthenLevel = most,
+            petCritRate = 12.9f,
+            petAttackMin = 40,
+            petAttackMax = 55,
+        };
+        var screen = Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!;
+        screen.InitializeValues(slot);
+        Frames(1);
+        var texts = Texts(screen.Owner);
+
+        Assert.Equal(stars, screen.Owner.GetAllInChildren<StarRow>().Single().stars.Count(star => star.Owner.Active));
+        Assert.Contains("12%", texts);
+        Assert.Contains("40 - 55", texts);
+        Assert.Contains("Attack an enemy with 180% Damage.", texts);
+        Assert.Equal(strengthen, World.FindAll<Label>().First(label => label.Owner.Name == "Strengthen").Text);
+    }
+
     static void Run(IEnumerator steps)
     {
         while (steps.MoveNext()) { }
