@@ -7,7 +7,6 @@ public sealed class TradeInviter : Component
 {
     public const float SteadySeconds = 3.5f;
     public const float FadeStepSeconds = 0.03f;
-    public const float FadeStep = 1 / 30f;
 
     /// <summary>Its place under the town's HUD.</summary>
     static readonly Vector2 UnderHud = new(320, 52);

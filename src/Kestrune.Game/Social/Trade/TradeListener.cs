@@ -112,7 +112,8 @@ public sealed partial class TradeListener : SingletonParent
     {
         tradePopUp!.Place(tradeText);
         yield return Wait.Seconds(TradeInviter.SteadySeconds);
-        for (; cg.Alpha > 0; cg.Alpha = Math.Max(0, cg.Alpha - TradeInviter.FadeStep))
+        // Each step takes off the frame's time, however long the wait between steps.
+        for (; cg.Alpha > 0; cg.Alpha = Math.Max(0, cg.Alpha - Clock.Delta))
             yield return Wait.Seconds(TradeInviter.FadeStepSeconds);
         tradePopUp.Lapse();
     }

@@ -132,6 +132,26 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal((shown, shown ? named : ""), (card.Owner.Active, card.inviterName));
     }
 
+    [Theory]
+    [InlineData(3.4f, 1f, 1f)]
+    // Then each step of 0.03 s takes a frame's time off, so the card fades out over about two seconds.
+    [InlineData(4.5f, 0.4f, 0.6f)]
+    [InlineData(5.8f, 0f, 0f)]
+    public void An_invitation_stands_three_and_a_half_seconds_then_fades_by_the_frames_time(
+        float seconds,
+        float least,
+        float most
+    )
+    {
+        Meet();
+        var card = TradeInviter.Build();
+        TradeListener.Get.tradePopUp = card;
+        Send("Bo", nameof(TradeCalls.InitiateTradeWithPlayer), 0, 2, ViewOf("Bo"), "Bo");
+        Seconds(seconds);
+
+        Assert.InRange(card.Require<CanvasGroup>().Alpha, least, most);
+    }
+
     [Fact]
     public void An_answered_invitation_stays_unseen_when_the_town_s_hud_is_shown_again_after_the_trade()
     {
