@@ -25,13 +25,14 @@ public sealed class ObtainScreen : ActiveScreen
                 ]
         );
 
+    /// <summary>Only the first place writes "X " before a counted amount; the others write the amount alone.</summary>
     public void InitializeReward(AchievementReward reward)
     {
         foreach (var (index, place) in places.Index())
         {
             place.SetActive(index < reward.Places.Count);
             if (index < reward.Places.Count)
-                place.Show(reward.Places[index]);
+                place.Show(reward.Places[index], timesSign: index == 0 ? "X " : "");
         }
     }
 
