@@ -2,21 +2,31 @@ namespace Kestrune.Game.Tests.Items.Accessories;
 
 public sealed class AccessoryGivingOptionsTests : ScreenTest
 {
-    [Fact]
-    public void The_gold_that_the_server_spent_is_the_players_though_the_page_closes_during_the_light()
+    readonly CannedServer server;
+
+    public AccessoryGivingOptionsTests() => server = new CannedServer();
+
+    // A giving that the server pays with so much gold left, counting so many givings done.
+    AccessoryGivingOptions Open(int goldLeft, int givings)
     {
-        var server = new CannedServer();
-        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 100_000);
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 900_000);
         StaticGameData.GameStaticData();
         GameInformation.Accessory_UnlockInventory_Count = 16;
         InventoryDataHandler.Instance.InitializeAccessoryTab();
         server.Reply(
             Script.Accessories.GiveOptions,
-            "{'GivingOptionsAccessories':{'retCode':1,'Accessory_Type':1,'Gold':56000,'Option_Count':1,"
+            $"{{'GivingOptionsAccessories':{{'retCode':1,'Accessory_Type':1,'Gold':{goldLeft},'Option_Count':{givings},"
                 + "'SubOption_Count':3,'Option1_Type':5,'Option1_Amount':5}}"
         );
         var screen = Screens.Open<AccessoryGivingOptions>(AccessoryGivingOptions.Panel)!;
         Frames();
+        return screen;
+    }
+
+    [Fact]
+    public void The_gold_that_the_server_spent_is_the_players_though_the_page_closes_during_the_light()
+    {
+        var screen = Open(goldLeft: 56_000, givings: 1);
         (screen.ItemData, screen.ScrollID) = (new AccessoryItem { InventoryID = 7, ItemName = "Iron Ring" }, 5);
 
         screen.OnReclamation();
@@ -30,22 +40,11 @@ public sealed class AccessoryGivingOptionsTests : ScreenTest
     [Fact]
     public void After_a_giving_the_price_is_that_of_the_next_one_as_choosing_the_accessory_again_shows_it()
     {
-        var server = new CannedServer();
-        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 900_000);
-        StaticGameData.GameStaticData();
-        GameInformation.Accessory_UnlockInventory_Count = 16;
-        InventoryDataHandler.Instance.InitializeAccessoryTab();
-        server.Reply(
-            Script.Accessories.GiveOptions,
-            "{'GivingOptionsAccessories':{'retCode':1,'Accessory_Type':1,'Gold':700000,'Option_Count':4,"
-                + "'SubOption_Count':3,'Option1_Type':5,'Option1_Amount':5}}"
-        );
         server.Reply(
             Script.Inventory.Bags,
             "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}"
         );
-        var screen = Screens.Open<AccessoryGivingOptions>(AccessoryGivingOptions.Panel)!;
-        Frames();
+        var screen = Open(goldLeft: 700_000, givings: 4);
         var ring = new AccessoryItem
         {
             InventoryID = 7,
@@ -69,8 +68,7 @@ public sealed class AccessoryGivingOptionsTests : ScreenTest
     [Fact]
     public void The_second_enrol_button_plays_the_light_at_once_and_the_run_refuses_a_missing_scroll()
     {
-        var screen = Screens.Open<AccessoryGivingOptions>(AccessoryGivingOptions.Panel)!;
-        Frames();
+        var screen = Open(goldLeft: 0, givings: 0);
 
         screen.OnEnrollment();
         Frames(2);
