@@ -32,6 +32,14 @@ public sealed record GuideTalk(
 
     public Action<TutorialScreen>? Skip { get; init; }
 
+    /// <summary>The box opens with no line typed; Next shows the line whole.</summary>
+    public Func<bool>? TypesNothing { get; init; }
+
+    /// <summary>Next shows the line whole at once, and hands over a second later whether it was read or not.</summary>
+    public bool FinishesAfterShowing { get; init; }
+
+    public const float ShownBeforeHandOver = 1;
+
     public static Func<TutorialScreen, string[][]> Line(string text) =>
         _ =>
             [

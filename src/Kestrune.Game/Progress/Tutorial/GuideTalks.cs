@@ -19,27 +19,36 @@ static class GuideTalks
     static readonly GuideTalk[] Talks =
     [
         // Over a lesson's screen.
-        new(
-            "Upgraded",
-            () =>
-                IsOpen(BlacksmithUpgradeEquipmentScreen.Panel)
-                && IsUpgradeEquipmentTutorialDone
-                && !IsInventoryTutorialDone,
-            Line(GuideLines.Upgrade),
-            UpgradeDone
-        ),
+        // Before the upgrade is done, or once the bag's lesson is too, the box opens with no line.
+        new("Upgraded", () => IsOpen(BlacksmithUpgradeEquipmentScreen.Panel), Line(GuideLines.Upgrade), UpgradeDone)
+        {
+            Delay = 0,
+            TypesNothing = () => !IsUpgradeEquipmentTutorialDone || IsInventoryTutorialDone,
+            Opening = _ =>
+            {
+                if (IsUpgradeEquipmentTutorialDone && !IsInventoryTutorialDone)
+                    HandTutorialScreen.Current.IfExists()?.OnBack();
+            },
+            Skip = UpgradeSkipped,
+        },
+        // The bag stands beside the smith's workshops, so a skip over the advance goes the bag's way.
         new("Advance", () => IsOpen(BlacksmithAdvanceScreen.Panel), Line(GuideLines.Advance), Advance)
         {
+            Delay = 0,
             Tick = 0.03f,
+            FinishesAfterShowing = true,
             Typed = screen => screen.StartTask(HandOverLater(screen)),
+            Skip = InBag,
         },
         new("Bag", () => IsOpen(InventorySystemScreen.Panel), Line(GuideLines.Inventory), InBag)
         {
             Delay = 0.05f,
+            FinishesAfterShowing = true,
             Opening = _ => EquipmentScreen.Current.IfExists()?.HidePlayer(),
         },
         new("Skills set", () => IsOpen(SkillsScreen.Panel), Line(GuideLines.SkillsFinish), SkillsSet)
         {
+            Delay = 0,
             Tick = 0.02f,
             ClosesBySkip = true,
             Skip = SkillsSetSkipped,
@@ -58,13 +67,18 @@ static class GuideTalks
         )
         {
             Tick = 0.03f,
+            Skip = StillTo(ToSmith),
         },
-        new("After the smith", () => InTown && !IsInventoryTutorialDone, Line(GuideLines.AfterBattle), ToBag),
+        new("After the smith", () => InTown && !IsInventoryTutorialDone, Line(GuideLines.AfterBattle), ToBag)
+        {
+            Skip = StillTo(ToBag),
+        },
         new("Companions", () => InTown && !IsCompanionEquipTutorialDone, Line(GuideLines.Companions), ToCompanions)
         {
             ClosesBySkip = true,
             Opening = ShowHud,
             Typed = ShowHud,
+            Skip = StillTo(ToCompanions),
         },
         new(
             "Strengthen",
@@ -77,11 +91,16 @@ static class GuideTalks
             ClosesBySkip = true,
             Opening = ShowHud,
             Typed = ShowHud,
+            Skip = StillTo(ToCompanions),
         },
         new("Complete", () => InTown && IsSkillTutorialDone, Line(GuideLines.Complete), Complete)
         {
             Tick = 0.03f,
-            Opening = _ => UGUIjoystick.Disable(),
+            Opening = _ =>
+            {
+                UGUIjoystick.Disable();
+                HideSettingsMark();
+            },
             Skip = CompleteSkipped,
         },
         new("Skills", () => InTown, Line(GuideLines.Skills), ToSkills)
@@ -89,6 +108,7 @@ static class GuideTalks
             Tick = 0.02f,
             ClosesBySkip = true,
             Opening = ShowHud,
+            Skip = SkillsSkipped,
         },
         // The first battle.
         new("Forest", () => SceneLoader.ActiveName == Scenes.Forest, ForestLine, ForestNext)
@@ -100,11 +120,39 @@ static class GuideTalks
         },
     ];
 
-    /// <summary>None leaves the box empty: over the smith's upgrade before the upgrade is done.</summary>
-    public static GuideTalk? Choose() =>
-        IsOpen(BlacksmithUpgradeEquipmentScreen.Panel) && !(IsUpgradeEquipmentTutorialDone && !IsInventoryTutorialDone)
-            ? null
-            : Array.Find(Talks, talk => talk.Applies());
+    public static GuideTalk? Choose() => Array.Find(Talks, talk => talk.Applies());
+
+    /// <summary>A skip in the town keeps the joystick still, as the hand's next lesson wants it.</summary>
+    static Action<TutorialScreen> StillTo(Action<TutorialScreen> handOver) =>
+        screen =>
+        {
+            UGUIjoystick.Disable();
+            handOver(screen);
+        };
+
+    /// <summary>A skip over the upgrade: once it is done the guide leaves the player at the smith, else the hand
+    /// points at the start.</summary>
+    static void UpgradeSkipped(TutorialScreen screen)
+    {
+        if (!IsUpgradeEquipmentTutorialDone)
+        {
+            Advance(screen);
+            return;
+        }
+        if (!IsAccountTutorialDone && !IsOpen(InventorySystemScreen.Panel))
+            Screens.Show(TutorialRewardScreen.Panel);
+        HandTutorialScreen.Current.IfExists()?.OnBack();
+        screen.Close();
+    }
+
+    static void SkillsSkipped(TutorialScreen screen)
+    {
+        var hand = screen.HandOver(freshHand: false);
+        ShowHud(screen);
+        hand.IfExists()?.SkillTutorialFirstPosition();
+    }
+
+    static void HideSettingsMark() => LobbyHUDScreen.Current.IfExists()?.SettingsButton.Owner[0].SetActive(false);
 
     static string[][] Greeting(TutorialScreen _) =>
         [
@@ -224,16 +272,22 @@ static class GuideTalks
     static void CompleteSkipped(TutorialScreen screen)
     {
         ShowHud(screen);
-        ShowLastCards(screen, IsTutorialSkip + SkippedLastCards);
+        screen.Close();
+        HideSettingsMark();
+        ClaimLastCards(IsTutorialSkip + SkippedLastCards);
     }
 
     static void ShowLastCards(TutorialScreen screen, int claim)
     {
+        ClaimLastCards(claim);
         screen.Close();
-        LobbyHUDScreen.Current.IfExists()?.SettingsButton.Owner[0].SetActive(false);
+        OpenChat();
+    }
+
+    static void ClaimLastCards(int claim)
+    {
         if (!IsAccountTutorialDone && Screens.Open<TutorialRewardScreen>(TutorialRewardScreen.Panel) is { } cards)
             cards.StartTask(cards.ClaimTutorialReward(claim));
-        OpenChat();
     }
 
     static void PointAtBars(TutorialScreen screen)

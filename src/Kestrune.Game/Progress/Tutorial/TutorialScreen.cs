@@ -48,13 +48,19 @@ public sealed partial class TutorialScreen : ActiveScreen
         Owner.GetOrAdd<Canvas>().SortingOrder = OverBattle;
     }
 
+    // Next and Skip make no sound of their own.
     public void OnNextButtonClick()
     {
         if (NextClicked || talk is null)
             return;
-        PlayButtonSFX();
         StopTyping();
-        if (!bTextRead)
+        if (talk.FinishesAfterShowing)
+        {
+            // The typing stops before its own end, so what it would do once typed is not done.
+            guideMessageText.Text = Whole();
+            typing = StartTask(FinishLater());
+        }
+        else if (!bTextRead)
             ShowWhole();
         else if (part + 1 < talk.Parts(this).Length)
             typing = StartTask(Type(part + 1));
@@ -66,11 +72,22 @@ public sealed partial class TutorialScreen : ActiveScreen
     {
         if (talk is null)
             return;
-        PlayButtonSFX();
         StopTyping();
         All_Stop_TutorialSound();
-        UGUIjoystick.Enable();
+        // Over a lesson's screen the joystick is left as it is.
+        if (
+            !Screens.IsOpen(BlacksmithUpgradeEquipmentScreen.Panel)
+            && !Screens.IsOpen(InventorySystemScreen.Panel)
+            && !Screens.IsOpen(SkillsScreen.Panel)
+        )
+            UGUIjoystick.Enable();
         (talk.Skip ?? talk.Finish)(this);
+    }
+
+    IEnumerator FinishLater()
+    {
+        yield return Wait.Seconds(GuideTalk.ShownBeforeHandOver);
+        talk!.Finish(this);
     }
 
     /// <summary>The guide's spoken lines, by their clips' names; the guide itself only types.</summary>
@@ -133,7 +150,8 @@ public sealed partial class TutorialScreen : ActiveScreen
         if (talk is null)
             yield break;
         talk.Opening?.Invoke(this);
-        typing = StartTask(Begin());
+        if (talk.TypesNothing?.Invoke() != true)
+            typing = StartTask(Begin());
     }
 
     /// <summary>Types the talk again from its start, as the first battle's next line.</summary>
@@ -153,12 +171,12 @@ public sealed partial class TutorialScreen : ActiveScreen
             yield return steps.Current;
     }
 
-    /// <summary>One letter a tick; a part's segments follow one another after a short pause.</summary>
+    /// <summary>One letter a tick, on a cleared label; a part's segments follow one another after a short pause.</summary>
     IEnumerator Type(int index)
     {
         (part, counterMessage, bTextRead) = (index, index + 1, false);
         var parts = talk!.Parts(this);
-        guideMessageText.Text = Shown(parts, index);
+        guideMessageText.Text = "";
         foreach (var (number, segment) in parts[index].Index())
         {
             if (number > 0)
@@ -172,12 +190,17 @@ public sealed partial class TutorialScreen : ActiveScreen
         Typed();
     }
 
-    static string Shown(string[][] parts, int before) => string.Concat(parts[..before].SelectMany(each => each));
-
+    // A later part is typed after a space, and shown whole without it.
     void ShowWhole()
     {
-        guideMessageText.Text = Shown(talk!.Parts(this), part + 1);
+        guideMessageText.Text = Whole();
         Typed();
+    }
+
+    string Whole()
+    {
+        var whole = string.Concat(talk!.Parts(this)[part]);
+        return part > 0 ? whole.TrimStart() : whole;
     }
 
     void Typed()

@@ -1,0 +1,54 @@
+namespace Kestrune.Game.Tests.Progress.Tutorial;
+
+/// <summary>The guide's dialogue over a lesson's screen.</summary>
+public sealed class GuideTests : ScreenTest
+{
+    static TutorialScreen Guide => Screens.Find<TutorialScreen>(TutorialScreen.Panel)!;
+
+    static TutorialScreen OpenOverUpgrade()
+    {
+        StaticGameData.GameStaticData();
+        Screens.Show(BlacksmithUpgradeEquipmentScreen.Panel);
+        Screens.Show(TutorialScreen.Panel);
+        Frames(5);
+        return Guide;
+    }
+
+    [Fact]
+    public void Over_the_upgrade_before_it_is_done_the_box_types_nothing_then_Next_shows_the_line_and_hands_over_to_the_back()
+    {
+        var guide = OpenOverUpgrade();
+        Assert.Equal("", guide.Line);
+
+        guide.OnNextButtonClick();
+        Assert.Equal(GuideLines.Upgrade, guide.Line);
+        Assert.Contains(TutorialScreen.Panel, Panels);
+
+        guide.OnNextButtonClick();
+        Frames();
+        Assert.DoesNotContain(TutorialScreen.Panel, Panels);
+        Assert.True(HandTutorialScreen.Current!.canBack);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_over_the_upgrade_points_at_the_start_until_it_is_done_and_then_leaves_the_player_at_the_smith(
+        bool upgraded
+    )
+    {
+        (GameInformation.IsUpgradeEquipmentTutorialDone, GameInformation.IsInventoryTutorialDone) = (
+            upgraded,
+            upgraded
+        );
+        var guide = OpenOverUpgrade();
+
+        guide.OnSkipButtonClick();
+        Frames();
+
+        Assert.DoesNotContain(TutorialScreen.Panel, Panels);
+        Assert.Equal(!upgraded, HandTutorialScreen.Current.Exists());
+        if (!upgraded)
+            Assert.True(HandTutorialScreen.Current!.canStart);
+    }
+}
