@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrune.Game.Social.Mail;
 
 /// <summary>One reward of a claimed mail: its picture in its grade's frame, its stars, amount, level and name.</summary>
@@ -75,7 +73,7 @@ public sealed class MailClaimSlot : Component
             var (name, value, star) = (At(names, i), At(values, i), At(stars, i));
             cell.icon.Sprite = kind?.Picture(name);
             if (kind?.SlotCount != MailSlotCount.None)
-                cell.count.Text = kind?.SlotCount == MailSlotCount.Times ? $"X {Grouped(value)}" : Grouped(value);
+                cell.count.Text = kind?.SlotCount == MailSlotCount.Times ? $"X {value}" : value;
             if (kind?.Kind is MailRewardKind.Companion or MailRewardKind.Weapon or MailRewardKind.Armor)
             {
                 cell.stars.Show(int.TryParse(star, out var count) ? count : 0);
@@ -94,9 +92,6 @@ public sealed class MailClaimSlot : Component
         // Without a level, the mail's title keeps to the name it belongs to.
         requiredLevelLabel.SetActive(requiredLevelLabel.Text != "");
     }
-
-    static string Grouped(string amount) =>
-        int.TryParse(amount, CultureInfo.InvariantCulture, out var number) ? $"{number:n0}" : amount;
 
     static string At(string[] parts, int index) => index < parts.Length ? parts[index] : "";
 }

@@ -220,7 +220,8 @@ public sealed class MailboxTests : ScreenTest
             .Where(slot => slot.ItemNameLabel.Text == "Stamina")
             .Select(slot => int.Parse(slot.itemCountLabel.Text));
         Assert.Equal(35 - 5, stamina.Sum());
-        Assert.Contains("20,000", slots.Select(slot => slot.itemCountLabel.Text));
+        // Each amount stands as the mail gives it, without group marks.
+        Assert.Contains("20000", slots.Select(slot => slot.itemCountLabel.Text));
     }
 
     [Theory]
