@@ -13,12 +13,15 @@ public static class DamageStyles
 
     public const int UsualSize = 45;
 
+    /// <summary>Of critical and skill numbers.</summary>
+    public static readonly Color Gold = new(1, 235 / 255f, 4 / 255f);
+
     public static (Color Color, int Size, bool Rises) Of(string style) =>
         style switch
         {
             Normal or Companion => (Color.White, UsualSize, true),
-            Critical => (Color.Yellow, 65, true),
-            Skill => (Color.Yellow, UsualSize, true),
+            Critical => (Gold, 65, true),
+            Skill => (Gold, UsualSize, true),
             Poison => (EnemyShowText.posionLabel, 50, true),
             CompanionCritical => (new Color(1, 0.5f, 0), 65, true),
             Returned => (Color.White, 50, true),

@@ -47,7 +47,7 @@ public sealed class EnemyShowText : Component
 
     public void Poison() => damageCounter.Color = posionLabel;
 
-    public void CritDamage() => damageCounter.Color = Color.Yellow;
+    public void CritDamage() => damageCounter.Color = DamageStyles.Gold;
 
     public void NormalColor() => damageCounter.Color = Color.White;
 

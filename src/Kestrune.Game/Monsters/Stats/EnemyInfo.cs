@@ -115,7 +115,6 @@ public sealed class EnemyInfo : Component, IMonsterStats
         (trailFill, trailIn) = (fill, seconds);
     }
 
-    /// <summary>The root is mirrored during a knock-back, and the bar must not drain the other way meanwhile.</summary>
     /// <summary>What is left of the bar stays on the side that the monster faces, however its root is turned.</summary>
     public void KeepBarUpright()
     {

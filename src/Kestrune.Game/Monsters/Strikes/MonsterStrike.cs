@@ -7,7 +7,7 @@ namespace Kestrune.Game.Monsters.Strikes;
 /// <param name="Attacker">The monster's body.</param>
 public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats Stats)
 {
-    const float PenaltyPerLevel = 0.05f;
+    const int PenaltyPercentPerLevel = 5;
     const float MostPenalty = 0.75f;
     const float Percent = 0.01f;
 
@@ -47,7 +47,8 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
             + worn.Gauntlet.Armor.itemLevel
             + worn.Shirt.Armor.itemLevel
             + worn.Pants.Armor.itemLevel;
-        var penalty = Math.Clamp((monsterLevel - Maths.RoundToInt(levels * 0.25f)) * PenaltyPerLevel, 0, MostPenalty);
+        var gap = monsterLevel - Maths.RoundToInt(levels * 0.25f);
+        var penalty = Math.Clamp(gap * PenaltyPercentPerLevel / 100f, 0, MostPenalty);
         var agility = GameFormulas.Instance.PlayerDodgeDamage(GameInformation.Agility);
         return (penalty > agility ? -1 : agility - penalty)
             + GameInformation.Dodge
@@ -140,18 +141,20 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
     void HitCompanion(Pet_Info stats, ICompanionControl companion)
     {
         var guards = BattleModes.Row.CompanionGuards;
+        // The blow is rolled before the dodge, and both before a drain, which takes neither.
+        var attack = RollAttack();
+        var dodgeRoll = guards ? Dice.Range(Percent, 1) : 1;
         if (Drains)
         {
             companion.PetTakeDamage(Attacker, Maths.FloorToInt(stats.origPetHp * Percent));
             return;
         }
-        if (guards && Dice.Range(Percent, 1) < stats.Dodge * Percent)
+        if (guards && dodgeRoll < stats.Dodge * Percent)
         {
             companion.InstantiateDamageText(0);
             return;
         }
 
-        var attack = RollAttack();
         var defense = stats.petDef + (guards ? Maths.RoundToInt(stats.Defence) : 0);
         var reflected =
             companion.tempPetAdditionalReturnDamageToCompanion[companion.petEquippedIndex]
