@@ -1,4 +1,4 @@
-using static Kestrune.Game.Items.Inventory.InventorySlot;
+using static Kestrune.Game.Items.Inventory.InventoryCell;
 
 namespace Kestrune.Game.Items.Inventory;
 

@@ -3,6 +3,16 @@ namespace Kestrune.Game.Items.Inventory;
 /// <summary>The widgets of a cell in a grid or of a worn slot, and how an item is drawn into them.</summary>
 public abstract class InventoryCell : Component
 {
+    /// <summary>What a cell of a bag, the trade or the market holds.</summary>
+    public enum SlotState
+    {
+        EMPTY,
+        OCCUPIED,
+        FULL,
+        LOCKED,
+        SIZE,
+    }
+
     const int MostStars = 7;
     const int MostJewels = 4;
     const int LastPlainLevel = 70;

@@ -5,15 +5,6 @@ namespace Kestrune.Game.Items.Inventory;
 /// <summary>A cell of a bag: bare in the store, or drawn in a grid. Both refer to the same record.</summary>
 public class InventorySlot : InventoryCell
 {
-    public enum SlotState
-    {
-        EMPTY,
-        OCCUPIED,
-        FULL,
-        LOCKED,
-        SIZE,
-    }
-
     public int SlotIndex { get; set; }
     public SlotState InventorySlotState { get; set; }
 

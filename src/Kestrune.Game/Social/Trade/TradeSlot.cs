@@ -6,15 +6,6 @@ namespace Kestrune.Game.Social.Trade;
 /// </summary>
 public sealed class TradeSlot : InventoryCell
 {
-    public enum SlotState
-    {
-        EMPTY,
-        OCCUPIED,
-        FULL,
-        LOCKED,
-        SIZE,
-    }
-
     const int HoursPerDay = 24;
 
     static readonly string[] CompanionFrames = ["NORMAL", "ENHANCED", "MAGICAL", "RARE", "EPIC", "LEGENDARY"];
