@@ -83,7 +83,8 @@ public sealed partial class TradeListener
                 TradeEndings.Succeed(outcome);
                 break;
             case (int)eError.TradeClosed:
-                // The trade is gone on the server, but this client keeps its role and partner.
+                // The trade is gone on the server. The partner stays known, but the role goes, so that an invitee's watch
+                // on the partner ends rather than report a second failure when the partner leaves.
                 UIScreenManager.Instance.AllBack();
                 Trader.Tell(nameof(TradeCalls.PlayerTradeFail), NoLongerOpen);
                 Dialogs.Message(NoLongerOpen);

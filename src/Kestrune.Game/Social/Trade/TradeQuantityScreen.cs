@@ -86,7 +86,7 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
     void onMinusClick()
     {
         PlayButtonSFX();
-        Count.Less();
+        Count.Show(Math.Max(quantityValue - 1, 1));
     }
 
     void OnMaxClick()

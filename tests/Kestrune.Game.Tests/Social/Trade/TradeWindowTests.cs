@@ -184,6 +184,19 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     [Fact]
+    public void A_chooser_whose_most_is_none_goes_down_to_it_by_plus_and_back_to_one_by_minus()
+    {
+        var chooser = Screens.Open<TradeQuantityScreen>(TradeQuantityScreen.Panel)!;
+        chooser.InitializeValues(null, new MaterialItem { materialName = "Key", materialCount = 500 });
+        string Shown() => World.FindAll<Label>().First(label => label.Owner.Name == "Quantity").Text;
+
+        Tap("AddButton");
+        Assert.Equal("0", Shown());
+        Tap("MinusButton");
+        Assert.Equal("1", Shown());
+    }
+
+    [Fact]
     public void The_counter_counts_between_one_and_what_is_owned()
     {
         Screens.Show(InventorySystemScreen.Panel);
