@@ -31,5 +31,6 @@ public static class CompanionFigureText
             ? Localization.Get(info.Skill_Desc)
             : "";
 
-    public static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The general format: at most seven significant digits, no trailing zeros.</summary>
+    public static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 }
