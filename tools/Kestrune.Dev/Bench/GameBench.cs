@@ -7,6 +7,7 @@ namespace Kestrune.Dev.Bench;
 static class GameBench
 {
     const int CrowdSize = 30;
+    const int LargeCrowdSize = 120;
     const int CrowdStage = 100;
     const int LastStage = 165;
     const int Trips = 30;
@@ -34,6 +35,14 @@ static class GameBench
             again = answers[^2],
             drawing = answers[^1],
         };
+    }
+
+    /// <summary>Four times the crowd, in the same two spans.</summary>
+    [Benchmark("game: large crowd")]
+    static object LargeCrowd()
+    {
+        var answers = Play($"stage {CrowdStage}", $"measure {LargeCrowdSize}", $"measure {LargeCrowdSize}");
+        return new { battle = answers[^2], again = answers[^1] };
     }
 
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>

@@ -142,9 +142,15 @@ static class MeasureVerbs
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         var spent = new double[2];
-        for (var turn = 0; turn < 2 * Turns; turn++)
+        // Tiles are made over several frames, so those ways take turns of seconds; the rest take turns frame by frame,
+        // since the fight's skills come round every few seconds and long turns would catch them unevenly.
+        var framesATurn = way is "held" or "kept" ? FramesATurn : 1;
+        var turns = 2 * Turns * FramesATurn / framesATurn;
+        for (var turn = 0; turn < turns; turn++)
         {
-            var first = turn % 2 == 0;
+            // One way, the other, the other, the one: any drift, and a physics step that comes in five frames of six,
+            // weigh on both alike.
+            var first = turn % 4 is 0 or 3;
             if (way == "kept")
                 Display.KeepsScaleBefore = first;
             else if (way == "sprites")
@@ -154,13 +160,13 @@ static class MeasureVerbs
             else
                 Display.TilesHeldScales = first;
             var start = Environment.CpuUsage.TotalTime;
-            for (var frame = 0; frame < FramesATurn; frame++)
+            for (var frame = 0; frame < framesATurn; frame++)
             {
                 crowd.Sustain();
                 GameLoop.Step(driver.Draw);
                 window.Finish();
             }
-            spent[turn % 2] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
+            spent[first ? 0 : 1] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
         }
         (Display.TilesHeldScales, Display.KeepsScaleBefore, Display.CopiesScreenSprites, Display.FillsFlatParts) = (
             true,
