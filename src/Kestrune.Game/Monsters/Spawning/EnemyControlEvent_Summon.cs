@@ -16,7 +16,10 @@ public sealed class EnemyControlEvent_Summon : Component, IContactHandler
             return;
         ant.StopAllTasks();
         ant.Summoning = true;
-        monster.ShareAnim(false, MonsterAnimations.Skill, 1);
+        monster.EnemyAnim(false, MonsterAnimations.Skill, 1);
+        // The others are told to play it round, and see it until the ant is gone.
+        if (Multiplayer.IsMaster)
+            monster.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), true, MonsterAnimations.Skill, 1f);
         BattleScene.PlaySound("StageBossAntSummonSkill");
         StartTask(Summons.DismissAfter(MonsterAnimations.Skill, monster));
     }
