@@ -30,12 +30,8 @@ partial class ChattingManager
     {
         var (window, log) = (
             new ChattingManager(),
-            new ChatContent
-            {
-                MyChatColor = Color.Hex(0x9AD4FF),
-                SystemColor = Palette.Gold,
-                ErrorColor = Palette.Bad,
-            }
+            // The player's own lines in a light blue: pure blue cannot be read on the window's slate.
+            new ChatContent { MyChatColor = Color.Hex(0x9AD4FF) }
         );
         (window.log, log.window) = (log, window);
         window.m_v2LobbyChatButtonPos = window.m_v2WorldMapChatButtonPos = ButtonPlace;
