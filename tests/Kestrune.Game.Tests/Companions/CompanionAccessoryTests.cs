@@ -72,7 +72,7 @@ public sealed class CompanionAccessoryTests : ScreenTest
         var bags = InventoryDataHandler.Instance;
         bags.InitializeAccessoryTab();
         foreach (var entry in bags.AccessoryItems_Array)
-            (entry.slotState, entry.ItemName) = (AccessoryItem.SlotState.EMPTY, "");
+            (entry.slotState, entry.ItemName) = (InventoryCell.SlotState.EMPTY, "");
         bags.AddItem([
             Accessory(501, AccessoryKind.CompanionRing, hp: 10),
             Accessory(502, AccessoryKind.CompanionRing),

@@ -23,7 +23,7 @@ static class AccessoryBag
         InventorySystemScreen.accessoryItems.AddRange(sorted);
         for (var i = 0; i < places.Length; i++)
         {
-            places[i] = sorted.ElementAtOrDefault(i) ?? new() { slotState = AccessoryItem.SlotState.LOCKED };
+            places[i] = sorted.ElementAtOrDefault(i) ?? new() { slotState = InventoryCell.SlotState.LOCKED };
             places[i].SlotIndex = i;
         }
         store.FirstLoadAccessory = true;

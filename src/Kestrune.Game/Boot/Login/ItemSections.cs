@@ -64,7 +64,7 @@ static class ItemSections
             var slot = sheet.Worn[AccessoryReader.PlaceOf(row)];
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
             slot.Accessory = WholeOptions(AccessoryReader.Read(row, AccessoryReader.Worn));
-            slot.Accessory.slotState = AccessoryItem.SlotState.FULL;
+            slot.Accessory.slotState = InventoryCell.SlotState.FULL;
             sheet.Stats.PutOn(slot.Accessory);
         }
     }

@@ -163,7 +163,7 @@ public static class GridFills
     static void DrawAccessory(InventorySlot cell, AccessoryItem accessory)
     {
         (cell.AccessoryItemData, cell.SlotIndex) = (accessory, accessory.SlotIndex);
-        cell.InventorySlotState = (InventorySlot.SlotState)accessory.slotState;
+        cell.InventorySlotState = accessory.slotState;
         if (!cell.IsFull)
             return;
         cell.InitializeInventorySlot();

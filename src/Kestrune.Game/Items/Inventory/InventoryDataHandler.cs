@@ -84,7 +84,7 @@ public sealed class InventoryDataHandler : GemTables
         AccessoryItems_Array = new AccessoryItem[GameInformation.Accessory_UnlockInventory_Count];
         for (var i = 0; i < AccessoryItems_Array.Length; i++)
             AccessoryItems_Array[i] =
-                i < old.Length ? old[i] : new() { slotState = AccessoryItem.SlotState.LOCKED, SlotIndex = i };
+                i < old.Length ? old[i] : new() { slotState = InventoryCell.SlotState.LOCKED, SlotIndex = i };
     }
 
     public void AddItem(IEnumerable<WeaponItem> item) => weapons.Add(item);
@@ -98,11 +98,11 @@ public sealed class InventoryDataHandler : GemTables
     public void AddItem(IEnumerable<AccessoryItem> item)
     {
         var entries = AccessoryItems_Array;
-        var free = Enumerable.Range(0, entries.Length).Where(i => entries[i].slotState != AccessoryItem.SlotState.FULL);
+        var free = Enumerable.Range(0, entries.Length).Where(i => entries[i].slotState != InventoryCell.SlotState.FULL);
         foreach (var (place, record) in free.Zip(item))
         {
             entries[place] = record;
-            record.slotState = AccessoryItem.SlotState.FULL;
+            record.slotState = InventoryCell.SlotState.FULL;
         }
     }
 
@@ -160,7 +160,7 @@ public sealed class InventoryDataHandler : GemTables
         foreach (var (place, entry) in AccessoryItems_Array.Index())
         {
             entry.SlotIndex = place;
-            entry.slotState = entry.ItemId != 0 ? AccessoryItem.SlotState.FULL : AccessoryItem.SlotState.EMPTY;
+            entry.slotState = entry.ItemId != 0 ? InventoryCell.SlotState.FULL : InventoryCell.SlotState.EMPTY;
         }
     }
 

@@ -3,15 +3,6 @@ namespace Kestrune.Game.Items.Records;
 /// <summary>A necklace, ring or amulet, for the character or for a companion. A new record is the empty one.</summary>
 public sealed class AccessoryItem
 {
-    public enum SlotState
-    {
-        EMPTY,
-        OCCUPIED,
-        FULL,
-        LOCKED,
-        SIZE,
-    }
-
     public enum ItemStatus
     {
         EMPTY,
@@ -79,7 +70,7 @@ public sealed class AccessoryItem
         "Damage reflection",
     ];
 
-    public SlotState slotState = SlotState.FULL;
+    public InventoryCell.SlotState slotState = InventoryCell.SlotState.FULL;
     public ItemStatus Status = ItemStatus.UNEQUIPPED;
     public AccessoryGrade Grade;
     public string ItemName = "";

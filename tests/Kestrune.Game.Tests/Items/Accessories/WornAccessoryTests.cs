@@ -29,7 +29,7 @@ public sealed class WornAccessoryTests : GameTest
         GameInformation.Accessory_UnlockInventory_Count = 16;
         bags.InitializeAccessoryTab();
         foreach (var entry in bags.AccessoryItems_Array)
-            entry.slotState = SlotState.EMPTY;
+            entry.slotState = InventoryCell.SlotState.EMPTY;
         bags.AddItem([Ring(11, critical: 5), Ring(12, critical: 7)]);
         var stats = new GameStatsInfo();
         stats.PutOn(Worn.Ring1.Accessory);
