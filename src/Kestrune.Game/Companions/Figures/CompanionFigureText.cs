@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrune.Game.Companions.Figures;
 
 /// <summary>
@@ -31,6 +29,5 @@ public static class CompanionFigureText
             ? Localization.Get(info.Skill_Desc)
             : "";
 
-    /// <summary>The general format: at most seven significant digits, no trailing zeros.</summary>
-    public static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    public static string General(float value) => FloatText.General(value);
 }

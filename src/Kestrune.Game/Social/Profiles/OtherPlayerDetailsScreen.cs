@@ -88,9 +88,9 @@ public sealed class OtherPlayerDetailsScreen : ActiveScreen
             Percent(otherPlayerFreezeBonus),
             Percent(otherPlayerStunBonus)
         );
-        // These two keep every decimal the share has.
-        sheet.rturnDmgValue.Text = $"{otherPlayerReturnDamage * 100}%";
-        sheet.bonusGoldDropValue.Text = $"+{otherPlayerGoldDropBonus * 100}%";
+        // These two have no fixed decimals: a float's own general text.
+        sheet.rturnDmgValue.Text = $"{FloatText.General(otherPlayerReturnDamage * 100)}%";
+        sheet.bonusGoldDropValue.Text = $"+{FloatText.General(otherPlayerGoldDropBonus * 100)}%";
         sheet.bonusExpValue.Text = "+" + Percent(otherPlayerExpBonus);
     }
 }

@@ -51,7 +51,7 @@ public sealed class PlayerDetailsScreen : ActiveScreen
         // The defence that battle uses and the selection shows, not the armour points it comes from.
         sheet.defValue.Text = $"{Defense}";
         sheet.dodgeRate.Text = Percent(Dodge);
-        sheet.rturnDmgValue.Text = $"{ReturnDamage * 100}%";
+        sheet.rturnDmgValue.Text = $"{FloatText.General(ReturnDamage * 100)}%";
         sheet.bonusGoldDropValue.Text = Gain(GoldDropBonus, BuffType.GOLDUP, TierStat.GoldDrop);
         sheet.bonusExpValue.Text = Gain(ExpBonus, BuffType.EXPUP, TierStat.Experience);
     }

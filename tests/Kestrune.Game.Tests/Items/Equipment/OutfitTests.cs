@@ -191,15 +191,15 @@ public sealed class OutfitTests : ScreenTest
     [Fact]
     public void The_sheet_sums_a_bonus_and_its_option_and_shows_the_defence_that_the_selection_shows()
     {
-        GameInformation.GoldDropBonus = 0.05f;
+        (GameInformation.GoldDropBonus, GameInformation.ReturnDamage) = (0.05f, 0.3f);
         TierOptionDataHandler.Instance.AddActiveOption(kind: 3, type: 51, 0.025f);
 
         Tap("Details");
         var sheet = World.Find<StatSheet>()!;
         // With no armour worn: no armour points, and the defence of the formula that the selection uses.
         Assert.Equal(
-            ("+7.5%", $"{GameFormulas.Instance.PlayerTotalDefense(0)}"),
-            (sheet.bonusGoldDropValue.Text, sheet.defValue.Text)
+            ("+7.5%", $"{GameFormulas.Instance.PlayerTotalDefense(0)}", "30%"),
+            (sheet.bonusGoldDropValue.Text, sheet.defValue.Text, sheet.rturnDmgValue.Text)
         );
         Tap("Details");
 
