@@ -42,10 +42,7 @@ public sealed class DistributionScreen : GuildFundScreen
         if (Record is not { } record)
             return;
         m_GuildFundGoldText.Text = GoldText(record.m_Gold);
-        m_GuildPeopleCountText.Text = string.Format(
-            Localization.Get(record.m_PeopleCount == 1 ? "{0} person" : "{0} people"),
-            record.m_PeopleCount
-        );
+        m_GuildPeopleCountText.Text = string.Format(Localization.Get("{0} people"), record.m_PeopleCount);
         Renewal();
     }
 
