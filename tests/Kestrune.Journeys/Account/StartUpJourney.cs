@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Kestrune.Journeys.Account;
 
+[Downloads]
 public sealed class StartUpJourney : Journey
 {
     const string Warning = "You need to accept user agreement";

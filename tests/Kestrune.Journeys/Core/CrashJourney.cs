@@ -1,5 +1,6 @@
 namespace Kestrune.Journeys.Core;
 
+[Downloads]
 public sealed class CrashJourney : Journey
 {
     const string AutoPlay = "tap AutoPlayOnButton";

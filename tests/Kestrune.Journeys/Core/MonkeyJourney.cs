@@ -8,6 +8,7 @@ public sealed class MonkeyJourney
     public void Random_taps_find_no_exception_dead_end_or_lost_belonging(int seed)
     {
         var folder = Programs.FreshFolder($"{nameof(MonkeyJourney)}.{seed}");
+        WarmBundles.Into(folder);
         using var monkey = new RunningProgram(
             "dotnet",
             [Programs.PathOf("Kestrune.Dev"), "monkey", "--seed", $"{seed}", "--minutes", "2", "--data", folder]

@@ -102,6 +102,7 @@ public sealed class WindowJourney : Journey
     }
 
     [Fact]
+    [Downloads]
     public void A_server_run_alone_keeps_its_players_and_their_downloads_over_a_change_of_port()
     {
         var folder = Programs.FreshFolder(

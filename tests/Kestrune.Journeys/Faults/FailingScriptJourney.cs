@@ -56,6 +56,8 @@ public sealed class FailingScriptJourney
 
     static List<string> TryRows(ConcurrentQueue<ScriptRow> rows, int number)
     {
+        // It downloads the bundles at its first start, and each row's new start keeps them; the neighbours that it
+        // invites begin with them.
         var game = new Client(Programs.FreshFolder($"{nameof(FailingScriptJourney)}.{number}"), ["--all-modes"]);
         List<string> findings = [];
         // Every trial signs in anew, with a new login id and key.

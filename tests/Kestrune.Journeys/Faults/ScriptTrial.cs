@@ -90,6 +90,7 @@ sealed class ScriptTrial(Client game, ScriptRow row)
     Client Invite()
     {
         var folder = Programs.FreshFolder($"{Path.GetFileName(game.Folder)}.neighbour");
+        WarmBundles.Into(folder);
         return new Client(folder, ["--server", $"{Do($"seed {row.NeighbourSave} {folder}")["server"]}", "--all-modes"]);
     }
 

@@ -15,7 +15,7 @@ public abstract class Journey : IDisposable
     /// <param name="save">"fresh", "novice" or "veteran".</param>
     protected Client Start(string save = "fresh", string options = "", [CallerMemberName] string test = "")
     {
-        var folder = NextFolder($"{GetType().Name}.{test}");
+        var folder = NextFolder($"{GetType().Name}.{test}", test);
         if (clients.Find(client => client.IsRunning) is not { } host)
             return Launch(folder, $"--save {save} {options}");
         var server = host.Do($"seed {save} {folder}")["server"];
@@ -23,9 +23,9 @@ public abstract class Journey : IDisposable
     }
 
     /// <summary>The host's own player, on another device.</summary>
-    protected Client StartTwin(Client host)
+    protected Client StartTwin(Client host, [CallerMemberName] string test = "")
     {
-        var folder = NextFolder($"{GetType().Name}.Twin");
+        var folder = NextFolder($"{GetType().Name}.Twin", test);
         File.Copy(Path.Combine(host.Folder, DeviceIdFile), Path.Combine(folder, DeviceIdFile));
         return Launch(folder, $"--server {host.Do($"seed fresh {folder}")["server"]}");
     }
@@ -99,10 +99,15 @@ public abstract class Journey : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    static string NextFolder(string name)
+    /// <summary>A new data folder, with the bundles unless the journey tests their download.</summary>
+    string NextFolder(string name, string test)
     {
+        string folder;
         lock (folderCounts)
-            return Programs.FreshFolder($"{name}.{folderCounts[name] = folderCounts.GetValueOrDefault(name) + 1}");
+            folder = Programs.FreshFolder($"{name}.{folderCounts[name] = folderCounts.GetValueOrDefault(name) + 1}");
+        if (!DownloadsAttribute.IsOn(GetType(), test))
+            WarmBundles.Into(folder);
+        return folder;
     }
 
     Client Launch(string folder, string options)
