@@ -18,6 +18,8 @@ public sealed class RequestGroupTests : GameTest
             ServerFunction.Mail,
             ServerFunction.Provisions,
             ServerFunction.Reports,
+            ServerFunction.Roster,
+            ServerFunction.Sale,
             ServerFunction.Save,
         ];
 

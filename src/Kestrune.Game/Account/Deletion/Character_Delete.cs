@@ -80,9 +80,7 @@ public sealed class Character_Delete : Component
     {
         var play = Character_Button.charButton!;
         play.isDelete = true;
-        yield return ReadOnlyValue.LocalServer
-            ? DeleteRequests.renew_Delete_Player_Character(slot)
-            : DeleteRequests.OLD_Delete_Player_Character(slot);
+        yield return ServerFunction.Roster.Delete_Player_Character(slot);
         play.isDelete = false;
         Character_Generator.CharGen.IfExists()?.SetUpCharacters();
     }

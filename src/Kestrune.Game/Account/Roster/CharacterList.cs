@@ -5,8 +5,14 @@ public static class CharacterList
 {
     const int CostumeEntries = 8;
 
+    extension(ServerFunction)
+    {
+        /// <summary>The character selection's requests, of the kind that the facade chooses.</summary>
+        public static Roster_Instance Roster => ServerFunction.GroupOf<Roster_Instance, renewRoster, OLDRoster>();
+    }
+
     public static IEnumerator LoadCharactersData(Action? onLoaded = null) =>
-        ReadOnlyValue.LocalServer ? renew_LoadCharactersData(onLoaded) : OLD_LoadCharactersData(onLoaded);
+        ServerFunction.Roster.LoadCharactersData(onLoaded);
 
     public static Request renew_LoadCharactersData(Action? onLoaded = null) =>
         Request.To(Script.Roster.CharacterList).MissingAsEmpty().OnSuccess(Read).OnSuccess(onLoaded);

@@ -8,12 +8,13 @@ public static class SlotLoads
 {
     const string NamesSalt = "CharacterSelect";
 
-    public static IEnumerator Char_Equipment(int Char) =>
-        ReadOnlyValue.LocalServer
-            ? ServerFunction.EquipmentItemRest()
-            : SlotRequest(Script.Character.LegacyEquippedItems, Char)
-                .OnStatus("2", ServerFailed)
-                .OnOtherStatus(text => ReadEquipment(CharacterSlot.Of(Char), text.Split('+')));
+    public static IEnumerator Char_Equipment(int Char) => ServerFunction.Roster.Char_Equipment(Char);
+
+    /// <summary>The slot's outfit in plain text, for its summary.</summary>
+    internal static LegacyRequest LegacyEquipment(int Char) =>
+        SlotRequest(Script.Character.LegacyEquippedItems, Char)
+            .OnStatus("2", ServerFailed)
+            .OnOtherStatus(text => ReadEquipment(CharacterSlot.Of(Char), text.Split('+')));
 
     public static Request Load_Info_and_Stats(int Char) =>
         Request

@@ -96,20 +96,10 @@ public sealed class Character_Button : Component
 
     IEnumerator startAnim()
     {
-        if (ReadOnlyValue.LocalServer)
-        {
-            StartTask(UpdatePlayerStatusOnline());
-            // The server answers the story check for the character that it takes to be in play.
-            var change = NewChangeCharacter();
-            yield return change;
-            if (!change.Succeeded)
-            {
-                // The server would book all that is played to the account's other character.
-                yield return Dialogs.UntilRead();
-                FailedLoad.ReturnToCharacterSelect();
-                yield break;
-            }
-        }
+        var isChosen = true;
+        yield return ServerFunction.CurrentOnly.Run(() => ChooseCharacter(() => isChosen = false));
+        if (!isChosen)
+            yield break;
         yield return StoryGenerator.StoryChechk();
         SoundManager.Instance.PlaySFX(AudioNames.START_BUTTON_SFX);
         Skip.SkipScene();
@@ -124,7 +114,22 @@ public sealed class Character_Button : Component
         SceneLoader.Load(Scenes.LoadingScreen);
     }
 
-    static LegacyRequest ReportChannel()
+    /// <summary>Tells the server which character is in play; a refusal leads back to the selection.</summary>
+    IEnumerator ChooseCharacter(Action onRefused)
+    {
+        StartTask(UpdatePlayerStatusOnline());
+        // The server answers the story check for the character that it takes to be in play.
+        var change = NewChangeCharacter();
+        yield return change;
+        if (change.Succeeded)
+            yield break;
+        // The server would book all that is played to the account's other character.
+        yield return Dialogs.UntilRead();
+        FailedLoad.ReturnToCharacterSelect();
+        onRefused();
+    }
+
+    static IEnumerator ReportChannel()
     {
         var room = Multiplayer.RoomList.FirstOrDefault(room => room.Name == channelToConnect);
         (string, object?) number = (
@@ -132,8 +137,6 @@ public sealed class Character_Button : Component
             Math.Max(ChannelNames.NumberOf(channelToConnect), 1)
         );
         (string, object?) players = (Script.Channels.Field.PlayerCounts, (room?.PlayerCount ?? 0) + 1);
-        return ReadOnlyValue.LocalServer
-            ? LegacyRequest.Bare(Script.Channels.ReportChannelCounts).With(number, players).Once()
-            : LegacyRequest.Bare(Script.Channels.LegacyReportChannelCounts).With(players, number).Once();
+        return ServerFunction.Roster.ReportChannel(number, players);
     }
 }

@@ -47,9 +47,7 @@ public sealed class Character_OkButton : Component
         var (slot, isOurs) = (CharacterSlot.Chosen, false);
         isCheckingUsernameDatabase = true;
         BusyPanel.Open(LoadingWindowScreen.Panel);
-        yield return ReadOnlyValue.LocalServer
-            ? renew_UserName(name, () => isOurs = true)
-            : OLD_UserName(name, () => isOurs = true);
+        yield return ServerFunction.Roster.UserName(name, () => isOurs = true);
         BusyPanel.Close(LoadingWindowScreen.Panel);
         if (!isOurs)
         {
@@ -68,36 +66,7 @@ public sealed class Character_OkButton : Component
         SetActive(false);
     }
 
-    static Request renew_UserName(string name, Action onOurs) =>
-        Request
-            .To(Script.Selection.CreateCharacter)
-            .With((Script.Common.Field.Character, CharacterPlayer), (Script.Selection.Field.UserName, name))
-            .OnCode(eError.NicknameOverlap, ShowTaken)
-            .OnSuccess(onOurs);
+    internal static void ShowTaken() => Dialogs.Message("is already taken.");
 
-    static LegacyRequest OLD_UserName(string name, Action onOurs) =>
-        LegacyRequest
-            .Bare(Script.Selection.LegacyCreateCharacter)
-            .WithCharacter()
-            .With(Script.Selection.Field.UserName, name)
-            .Once()
-            .OnStatus("1", ShowTaken)
-            .OnOtherStatus(_ => onOurs());
-
-    static void ShowTaken() => Dialogs.Message("is already taken.");
-
-    static IEnumerator SaveCustomizingData(CharacterSlot slot) =>
-        ReadOnlyValue.LocalServer
-            ? Request
-                .To(Script.Selection.StyleCharacter)
-                .With(
-                    (Script.Common.Field.Character, slot.Index),
-                    (Script.Selection.Field.Hair, slot.Hair),
-                    (Script.Selection.Field.Face, slot.Face)
-                )
-                .SucceedsWhen(code => code >= 0)
-            : LegacyRequest
-                .To(Script.Selection.LegacyStyleCharacter)
-                .With((Script.Selection.Field.Hair, slot.Hair), (Script.Selection.Field.Face, slot.Face))
-                .Once();
+    static IEnumerator SaveCustomizingData(CharacterSlot slot) => ServerFunction.Roster.SaveCustomizingData(slot);
 }

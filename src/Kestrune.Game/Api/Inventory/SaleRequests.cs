@@ -3,17 +3,23 @@ namespace Kestrune.Game.Api.Inventory;
 /// <summary>Selling and dismantling. Each runs its callback only when the server has agreed.</summary>
 public static class SaleRequests
 {
+    extension(ServerFunction)
+    {
+        /// <summary>Selling and dismantling, of the kind that the facade chooses.</summary>
+        public static Sale_Instance Sale => ServerFunction.GroupOf<Sale_Instance, renewSale, OLDSale>();
+    }
+
     public static IEnumerator Item_Sell(IEnumerable<SaleEntry> entries, Action onSold)
     {
         var data = string.Join('@', entries.Select(entry => $"{entry.Id}:{entry.Code}:{entry.Count}"));
-        return ReadOnlyValue.LocalServer ? renew_Item_Sell(data, onSold) : OLD_Item_Sell(data, onSold);
+        return ServerFunction.Sale.Item_Sell(data, onSold);
     }
 
     /// <param name="onDone">Gets the numbers of weapon and of armour fragments.</param>
     public static IEnumerator ItemDismantie(IEnumerable<SaleEntry> entries, Action<int, int> onDone)
     {
         var data = string.Join('@', entries.Select(entry => $"{entry.Id}:{entry.Code}"));
-        return ReadOnlyValue.LocalServer ? renew_ItemDismantie(data, onDone) : OLD_ItemDismantie(data, onDone);
+        return ServerFunction.Sale.ItemDismantie(data, onDone);
     }
 
     /// <summary>The legacy sale of a single entry.</summary>
@@ -44,41 +50,7 @@ public static class SaleRequests
                     onDone(Number(fields, 1));
             });
 
-    static Request renew_Item_Sell(string data, Action onSold) =>
-        Request
-            .To(Script.Inventory.SellItems)
-            .With(Script.Inventory.Field.Items, data)
-            .Blocking()
-            .OnSuccess(reply => GameInformation.PlayerGold = reply[Script.Inventory.Reply.Gold].Int)
-            .OnSuccess(onSold);
-
-    static LegacyRequest OLD_Item_Sell(string data, Action onSold) =>
-        LegacyRequest
-            .To(Script.Inventory.LegacySellItems)
-            .With(Script.Inventory.Field.Items, data)
-            .Blocking()
-            .OnReply(reply => ReadCommit(reply, onSold));
-
-    static Request renew_ItemDismantie(string data, Action<int, int> onDone) =>
-        Request
-            .To(Script.Inventory.DismantleItems)
-            .With(Script.Inventory.Field.Items, data)
-            .Blocking()
-            .OnSuccess(reply =>
-                onDone(
-                    reply[Script.Inventory.Reply.WeaponFragments].Int,
-                    reply[Script.Inventory.Reply.ArmorFragments].Int
-                )
-            );
-
-    static LegacyRequest OLD_ItemDismantie(string data, Action<int, int> onDone) =>
-        LegacyRequest
-            .To(Script.Inventory.LegacyDismantleItems)
-            .With(Script.Inventory.Field.Items, data)
-            .Blocking()
-            .OnReply(reply => onDone(Number(reply.Split(','), 0), Number(reply.Split(','), 1)));
-
-    static void ReadCommit(string reply, Action onSold)
+    internal static void ReadCommit(string reply, Action onSold)
     {
         if (reply.Split(':') is not ["commit", var text, ..] || !int.TryParse(text, out var gold))
             return;
@@ -86,6 +58,6 @@ public static class SaleRequests
         onSold();
     }
 
-    static int Number(string[] fields, int index) =>
+    internal static int Number(string[] fields, int index) =>
         int.TryParse(fields.ElementAtOrDefault(index), out var number) ? number : 0;
 }

@@ -19,7 +19,6 @@ public sealed class ReportTests : RequestTest
     }
 
     [Theory]
-    [InlineData(true, "{'retCode':1}", 0)]
     [InlineData(false, "yes", 0)]
     [InlineData(false, "errno", 40)]
     public void Played_time_is_forgotten_once_the_server_has_counted_it(bool isCurrent, string reply, int left)

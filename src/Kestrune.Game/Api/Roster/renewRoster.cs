@@ -1,0 +1,37 @@
+namespace Kestrune.Game.Api.Roster;
+
+/// <summary>The character selection's requests of the current kind.</summary>
+public sealed class renewRoster : Roster_Instance
+{
+    public override IEnumerator LoadCharactersData(Action? onLoaded) =>
+        CharacterList.renew_LoadCharactersData(onLoaded);
+
+    /// <summary>The current kind loads the chosen character's whole outfit.</summary>
+    public override IEnumerator Char_Equipment(int slot) => ServerFunction.EquipmentItemRest();
+
+    public override IEnumerator Delete_Player_Character(CharacterSlot slot) =>
+        DeleteRequests.renew_Delete_Player_Character(slot);
+
+    public override IEnumerator UserName(string name, Action onOurs) =>
+        Request
+            .To(Script.Selection.CreateCharacter)
+            .With(
+                (Script.Common.Field.Character, GameInformation.CharacterPlayer),
+                (Script.Selection.Field.UserName, name)
+            )
+            .OnCode(eError.NicknameOverlap, Character_OkButton.ShowTaken)
+            .OnSuccess(onOurs);
+
+    public override IEnumerator SaveCustomizingData(CharacterSlot slot) =>
+        Request
+            .To(Script.Selection.StyleCharacter)
+            .With(
+                (Script.Common.Field.Character, slot.Index),
+                (Script.Selection.Field.Hair, slot.Hair),
+                (Script.Selection.Field.Face, slot.Face)
+            )
+            .SucceedsWhen(code => code >= 0);
+
+    public override IEnumerator ReportChannel((string, object?) number, (string, object?) players) =>
+        LegacyRequest.Bare(Script.Channels.ReportChannelCounts).With(number, players).Once();
+}
