@@ -161,9 +161,10 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
     {
         PartyListener.SayFarewell();
         StartTask(
-            ReadOnlyValue.LocalServer
-                ? Request.Unread(Script.Reports.ReportOffline).With(Script.Common.Field.Character, CharacterPlayer)
-                : LegacyRequest.To(Script.Reports.LegacyReportOffline).Once()
+            ServerFunction.Kind.Either(
+                () => Request.Unread(Script.Reports.ReportOffline).With(Script.Common.Field.Character, CharacterPlayer),
+                () => LegacyRequest.To(Script.Reports.LegacyReportOffline).Once()
+            )
         );
         GameInformation.UpdateCharacter_Playtime(fromLobby: true);
     }

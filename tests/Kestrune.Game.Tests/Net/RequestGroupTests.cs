@@ -8,7 +8,7 @@ public sealed class RequestGroupTests : GameTest
             ServerFunction.Album,
             ServerFunction.Arena,
             ServerFunction.Character,
-            ServerFunction.CurrentOnly,
+            ServerFunction.Kind,
             ServerFunction.EquipmentSave,
             ServerFunction.Friend,
             ServerFunction.gemStone,

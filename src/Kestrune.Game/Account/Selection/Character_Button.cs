@@ -97,7 +97,7 @@ public sealed class Character_Button : Component
     IEnumerator startAnim()
     {
         var isChosen = true;
-        yield return ServerFunction.CurrentOnly.Run(() => ChooseCharacter(() => isChosen = false));
+        yield return ServerFunction.Kind.CurrentOnly(() => ChooseCharacter(() => isChosen = false));
         if (!isChosen)
             yield break;
         yield return StoryGenerator.StoryChechk();

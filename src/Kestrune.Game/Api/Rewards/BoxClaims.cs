@@ -16,9 +16,9 @@ public static class BoxClaims
     {
         EquipmentScreen.Current.IfExists()?.HidePlayer();
         // The raid's box has only the older kind of claim.
-        return ReadOnlyValue.LocalServer && box.material_EquipmentID != BoxRules.RaidBox
-            ? renew_ClaimMaterial(box)
-            : OLD_ClaimMaterial(box);
+        return box.material_EquipmentID == BoxRules.RaidBox
+            ? OLD_ClaimMaterial(box)
+            : ServerFunction.Kind.Either(() => renew_ClaimMaterial(box), () => OLD_ClaimMaterial(box));
     }
 
     public static IEnumerator GetSelectedReward(MaterialItem box, int stoneId)

@@ -29,7 +29,7 @@ public static class OtherPlayerView
             Screens.Show(LoadingWindowScreen.Panel2);
             if (DatabaseChecker.Instance.HasGivenUp)
                 yield break;
-            yield return ServerFunction.CurrentOnly.Run(screen.Inspect);
+            yield return ServerFunction.Kind.CurrentOnly(screen.Inspect);
         }
 
         IEnumerator Inspect()

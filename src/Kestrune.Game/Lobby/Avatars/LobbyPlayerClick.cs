@@ -27,31 +27,35 @@ public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
     }
 
     public static IEnumerator GetPlayerState(OtherPlayer other) =>
-        ReadOnlyValue.LocalServer
-            ? Request
-                .To(Script.Lobby.TouchCharacter)
-                .With((Script.Lobby.Field.CharacterNumber, Gender), (Script.Lobby.Field.Name, FinalUsername))
-                .With(
-                    (Script.Lobby.Field.OtherAccount, other.Id),
-                    (Script.Lobby.Field.OtherCharacter, other.Gender),
-                    (Script.Lobby.Field.OtherName, other.Name)
-                )
-                .SucceedsWhen(_ => true)
-                .OnSuccess(reply => Read(other, reply))
-            : LegacyRequest
-                .Bare(Script.Lobby.LegacyTouchCharacter)
-                .With(
-                    (Script.Lobby.Field.OwnAccount, UserIDRandNumber),
-                    (Script.Lobby.Field.OwnCharacter, CharacterPlayer),
-                    (Script.Lobby.Field.OwnName, FinalUsername)
-                )
-                .With(
-                    (Script.Lobby.Field.OtherId, other.Id),
-                    (Script.Lobby.Field.OtherSlot, other.Gender),
-                    (Script.Lobby.Field.OtherName, other.Name)
-                )
-                .Signed()
-                .OnReply(text => Read(other, text.Split(',')));
+        ServerFunction.Kind.Either(() => CurrentState(other), () => LegacyState(other));
+
+    static Request CurrentState(OtherPlayer other) =>
+        Request
+            .To(Script.Lobby.TouchCharacter)
+            .With((Script.Lobby.Field.CharacterNumber, Gender), (Script.Lobby.Field.Name, FinalUsername))
+            .With(
+                (Script.Lobby.Field.OtherAccount, other.Id),
+                (Script.Lobby.Field.OtherCharacter, other.Gender),
+                (Script.Lobby.Field.OtherName, other.Name)
+            )
+            .SucceedsWhen(_ => true)
+            .OnSuccess(reply => Read(other, reply));
+
+    static LegacyRequest LegacyState(OtherPlayer other) =>
+        LegacyRequest
+            .Bare(Script.Lobby.LegacyTouchCharacter)
+            .With(
+                (Script.Lobby.Field.OwnAccount, UserIDRandNumber),
+                (Script.Lobby.Field.OwnCharacter, CharacterPlayer),
+                (Script.Lobby.Field.OwnName, FinalUsername)
+            )
+            .With(
+                (Script.Lobby.Field.OtherId, other.Id),
+                (Script.Lobby.Field.OtherSlot, other.Gender),
+                (Script.Lobby.Field.OtherName, other.Name)
+            )
+            .Signed()
+            .OnReply(text => Read(other, text.Split(',')));
 
     static void Read(OtherPlayer other, JsonView reply)
     {

@@ -63,7 +63,7 @@ public static class ModeEntries
 
     /// <summary>Asks whether a mode is unlocked, and names the stage that unlocks it if not.</summary>
     public static IEnumerator CheckStamina(LockedMode mode, Action enter) =>
-        ServerFunction.CurrentOnly.Run(() => CheckUnlock(mode, enter));
+        ServerFunction.Kind.CurrentOnly(() => CheckUnlock(mode, enter));
 
     static IEnumerator CheckUnlock(LockedMode mode, Action enter)
     {

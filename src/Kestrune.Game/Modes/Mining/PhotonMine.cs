@@ -87,9 +87,10 @@ public sealed class PhotonMine : SingletonParent
     /// <summary>Reports one potion's use. No flow of the mine runs it: the mine saves its quick slots instead.</summary>
     public IEnumerator Use_Player_Potions(int inventSlot, int potcount, int potionID)
     {
-        yield return ReadOnlyValue.LocalServer
-            ? renew_Use_Player_Potions()
-            : OLD_Use_Player_Potions(inventSlot, potcount, potionID);
+        yield return ServerFunction.Kind.Either(
+            renew_Use_Player_Potions,
+            () => OLD_Use_Player_Potions(inventSlot, potcount, potionID)
+        );
     }
 
     /// <summary>The form holds only the login id; the server knows the slots.</summary>

@@ -99,7 +99,7 @@ partial class ProductionBase
     /// <summary>Asks the server for this cycle's find. The reply is applied even if the gathering stopped meanwhile.</summary>
     public IEnumerator RandomMining()
     {
-        yield return ReadOnlyValue.LocalServer ? renew_RandomMining() : OLD_RandomMining();
+        yield return ServerFunction.Kind.Either(renew_RandomMining, OLD_RandomMining);
         // The server has counted the find, whether or not the gathering lives on to show it.
         if (RendomSuccess && item_id is >= FirstMaterial and <= LastMaterial)
             InventoryDataHandler.Instance.FirstLoadMaterial = false;

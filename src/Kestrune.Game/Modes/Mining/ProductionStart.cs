@@ -38,7 +38,7 @@ public sealed class ProductionStart : Component
 
     public IEnumerator Levelcheck()
     {
-        yield return ReadOnlyValue.LocalServer ? renew_Levelcheck() : OLD_Levelcheck();
+        yield return ServerFunction.Kind.Either(renew_Levelcheck, OLD_Levelcheck);
     }
 
     /// <summary>The older kind, whose plain reply is "0" for a refusal. It is sent again after a network error.</summary>

@@ -20,23 +20,26 @@ partial class AchievementsScreen
 
     public IEnumerator ClaimAchievement(int achievementID, int totalProgress, AchievementReward reward)
     {
-        yield return ReadOnlyValue.LocalServer
-            ? renew_ClaimAchievement(achievementID, 0, reward)
-            : OLD_ClaimAchievement(achievementID, totalProgress, reward);
+        yield return ServerFunction.Kind.Either(
+            () => renew_ClaimAchievement(achievementID, 0, reward),
+            () => OLD_ClaimAchievement(achievementID, totalProgress, reward)
+        );
     }
 
     public IEnumerator ClaimAchievementV2(int achievementID, int totalProgress, AchievementReward reward)
     {
-        yield return ReadOnlyValue.LocalServer
-            ? renew_ClaimAchievementV2(achievementID, 0, reward)
-            : OLD_ClaimAchievementV2(achievementID, totalProgress, reward);
+        yield return ServerFunction.Kind.Either(
+            () => renew_ClaimAchievementV2(achievementID, 0, reward),
+            () => OLD_ClaimAchievementV2(achievementID, totalProgress, reward)
+        );
     }
 
     public IEnumerator UpdateAchievementState(AchievementReward reward)
     {
-        yield return ReadOnlyValue.LocalServer
-            ? renew_UpdateAchievementState(reward)
-            : OLD_UpdateAchievementState(reward);
+        yield return ServerFunction.Kind.Either(
+            () => renew_UpdateAchievementState(reward),
+            () => OLD_UpdateAchievementState(reward)
+        );
     }
 
     /// <summary>Takes the route from the progress count and the state from the kind, and leaves nothing out.</summary>

@@ -103,7 +103,7 @@ public sealed partial class DailyRewardsScreen : ActiveScreen
 
     public IEnumerator GetTotalAttendance()
     {
-        yield return ReadOnlyValue.LocalServer ? renew_TotalAttendance() : OLD_TotalAttendance();
+        yield return ServerFunction.Kind.Either(renew_TotalAttendance, OLD_TotalAttendance);
     }
 
     IEnumerator renew_TotalAttendance()

@@ -68,9 +68,7 @@ public abstract class ChannelParent : ActiveScreen
 
         yield return LegacyRequest
             .Bare(
-                ReadOnlyValue.LocalServer
-                    ? Script.Channels.ReportChannelCounts
-                    : Script.Channels.LegacyReportChannelCounts
+                ServerFunction.Kind.Of(Script.Channels.ReportChannelCounts, Script.Channels.LegacyReportChannelCounts)
             )
             .With(Script.Channels.Field.Numbers, string.Join(',', counts.Select(count => count.Number)))
             .With(Script.Channels.Field.PlayerCounts, string.Join(',', counts.Select(count => count.Players)))

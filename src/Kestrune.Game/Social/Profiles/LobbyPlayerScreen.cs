@@ -195,7 +195,7 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
 
     IEnumerator CheckTrade()
     {
-        yield return ReadOnlyValue.LocalServer ? Target.TradeCheck() : Target.OLD_TradeChechk();
+        yield return ServerFunction.Kind.Either(() => Target.TradeCheck(), () => Target.OLD_TradeChechk());
         Screens.Close(Panel);
     }
 }

@@ -31,14 +31,20 @@ public static class OtherPlayerEquipmentLoads
         {
             if (DatabaseChecker.Instance.HasGivenUp)
                 yield break;
-            if (ReadOnlyValue.LocalServer)
-            {
-                if (LobbyPlayerScreen.Current is not { } popup)
-                    yield break;
-                yield return ServerFunction.EquipmentItemRest(null, popup.PlayerID, popup.PlayerGender, false);
-                screen.IfExists()?.SetEquipmentScreen();
+            yield return ServerFunction.Kind.Either(screen.CurrentEquipment, screen.LegacyEquipment);
+        }
+
+        /// <summary>The current kind dresses the inspected player of the open popup.</summary>
+        IEnumerator CurrentEquipment()
+        {
+            if (LobbyPlayerScreen.Current is not { } popup)
                 yield break;
-            }
+            yield return ServerFunction.EquipmentItemRest(null, popup.PlayerID, popup.PlayerGender, false);
+            screen.IfExists()?.SetEquipmentScreen();
+        }
+
+        IEnumerator LegacyEquipment()
+        {
             var isShown = false;
             yield return screen
                 .Legacy(Script.Character.LegacyEquippedItems)

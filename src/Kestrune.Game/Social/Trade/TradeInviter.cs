@@ -83,8 +83,7 @@ public sealed class TradeInviter : Component
     // The card goes once the answer is in: merely faded, it would come back each time the town's HUD shows again.
     IEnumerator AcceptTradeInvite()
     {
-        if (ReadOnlyValue.LocalServer)
-            yield return renew_AcceptTradeInvite();
+        yield return ServerFunction.Kind.CurrentOnly(renew_AcceptTradeInvite);
         Lapse();
     }
 

@@ -134,8 +134,7 @@ public sealed partial class TradeListener : SingletonParent
     {
         TopNotificationManager.Announce("아이템 및 대상 확인 중.");
         // The re-check has no older form.
-        if (ReadOnlyValue.LocalServer)
-            yield return renew_AcceptTradeInvite();
+        yield return ServerFunction.Kind.CurrentOnly(renew_AcceptTradeInvite);
         TopNotificationManager.Instance.TopNotificationPanel.IfExists()?.HideTopNotification(0);
         processRestartCount = 0;
         // A failed re-check has cancelled the trade and told both sides: nothing more is posted for it.
@@ -165,10 +164,7 @@ public sealed partial class TradeListener : SingletonParent
 
     IEnumerator ProcessTrade()
     {
-        if (ReadOnlyValue.LocalServer)
-            yield return renew_ProcessTrade();
-        else
-            yield return OLD_ProcessTrade();
+        yield return ServerFunction.Kind.Either(renew_ProcessTrade, OLD_ProcessTrade);
     }
 
     [OnReset]

@@ -45,11 +45,14 @@ public static class TradeOffers
     /// </summary>
     public static IEnumerator Check(int itemId, int inventoryType, TradeSlot slot, Action onTold)
     {
-        if (!ReadOnlyValue.LocalServer)
-        {
-            yield return LegacyCheck(itemId, inventoryType, slot, onTold);
-            yield break;
-        }
+        yield return ServerFunction.Kind.Either(
+            () => CurrentCheck(itemId, inventoryType, slot, onTold),
+            () => LegacyCheck(itemId, inventoryType, slot, onTold)
+        );
+    }
+
+    static IEnumerator CurrentCheck(int itemId, int inventoryType, TradeSlot slot, Action onTold)
+    {
         yield return TradeRequests
             .View(itemId, inventoryType)
             .OnSuccess(reply =>

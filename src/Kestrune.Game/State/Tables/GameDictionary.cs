@@ -33,7 +33,7 @@ public sealed class GameDictionary : SingletonParent
     public IEnumerator LoadAllData()
     {
         if (!IsLoadedAll)
-            yield return StartTask(ReadOnlyValue.LocalServer ? Load() : LegacyLoad());
+            yield return StartTask(ServerFunction.Kind.Either(Load, LegacyLoad));
     }
 
     public List<EquipmentSmeltingMaterial> GetEquipmentSmeltingMaterial(
