@@ -80,7 +80,7 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
             InitializeRequirementLoaders();
         }
         ShowCard(evolveBackground, evolvePetGrade, pet);
-        evolvePriceText.Text = $"({GetGold(pet.petGrade):n0})";
+        evolvePriceText.Text = $"({GetGold(pet.petGrade)})";
     }
 
     public void InitializePetMaterialSlotData(PetItem petItem)

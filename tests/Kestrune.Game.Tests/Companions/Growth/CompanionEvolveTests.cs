@@ -114,6 +114,7 @@ public sealed class CompanionEvolveTests : ScreenTest
         Seconds(0.6f);
         Assert.Equal(12, Screen.MaterialCompanion!.itemID);
         Assert.Equal(["Main Material", "Material"], Captions());
+        Assert.Contains($"({CompanionGrowth.EvolutionPrice(3)})", World.FindAll<Label>().Select(label => label.Text));
 
         server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':-16}}");
         Tap("StartEvolve");
