@@ -101,7 +101,7 @@ public sealed class TutorialJourney : Journey
         game.Do("tap Lobby", "until scene Lobby", "until panel TutorialRewardPanel", "wait 0.1");
         Assert.False(game.Get<bool>("TutorialRewardScreen.CanTake"));
         game.Do("wait 1.5");
-        Assert.Contains("50,000", game.Look().Texts);
+        Assert.Contains("50000", game.Look().Texts);
         Assert.Contains("25", game.Look().Texts);
         Assert.True(game.Get<bool>("TutorialRewardScreen.CanTake"));
         return gold;

@@ -22,7 +22,7 @@ public sealed record RewardRow(
         new(
             "첫번째 보상",
             () => IsForestTutorialDones && !IsInventoryTutorialDone,
-            () => Card(Bundle.Currency, "gold3", "50,000"),
+            () => Card(Bundle.Currency, "gold3", "50000"),
             () => Card(Bundle.Item, "Large HP Potion", "25")
         )
         {
