@@ -63,7 +63,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     public void InitializePlayerCurrency()
     {
         goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0");
-        gemValueLabel.Text = GameInformation.PlayerGem.ToString("n0");
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 

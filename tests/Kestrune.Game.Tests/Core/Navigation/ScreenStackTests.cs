@@ -123,7 +123,7 @@ public sealed class ScreenStackTests : ScreenTest
         (GameInformation.PlayerStamina, GameInformation.PlayerMaxStamina) = (35, 60);
         CurrencyDisplays.Refresh();
         Assert.Equal(
-            ("12,345", "1,200", "35/60"),
+            ("12,345", "1200", "35/60"),
             (back.goldValueLabel.Text, back.gemValueLabel.Text, back.staminaValueLabel.Text)
         );
     }
