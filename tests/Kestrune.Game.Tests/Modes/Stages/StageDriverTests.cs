@@ -125,6 +125,15 @@ public sealed class StageDriverTests : CompanionTest
     }
 
     [Fact]
+    public void The_battles_purse_groups_the_gold_and_writes_the_gems_plain()
+    {
+        (PlayerGold, PlayerGem) = (12345, 1200);
+        var hud = ForestHUDScreen.Current!;
+        hud.DrawPurse();
+        Assert.Equal(("12,345", "1200"), (hud.goldValue.Text, hud.gemValue.Text));
+    }
+
+    [Fact]
     public void The_clears_gold_is_the_ranks_bonus_and_the_runs_gold_as_a_bare_figure()
     {
         Driver.tempGold = 1234;

@@ -82,7 +82,7 @@ public class ForestHUDScreen : BattleHUDScreen
     public void DrawPurse() =>
         (goldValue.Text, gemValue.Text, staminaValue.Text) = (
             PlayerGold.ToString("n0"),
-            PlayerGem.ToString("n0"),
+            $"{PlayerGem}",
             $"{PlayerStamina}/{PlayerMaxStamina}"
         );
 
