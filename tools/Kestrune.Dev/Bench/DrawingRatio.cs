@@ -32,7 +32,8 @@ readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio
         commands.Playback(canvas);
     }
 
-    static SKPicture Record()
+    /// <summary>The frame's drawing commands, as the window would be given them now.</summary>
+    public static SKPicture Record()
     {
         using var recorder = new SKPictureRecorder();
         Display.Draw(
@@ -43,7 +44,7 @@ readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio
         return recorder.EndRecording();
     }
 
-    static double Milliseconds(Action work)
+    public static double Milliseconds(Action work)
     {
         var start = WallTime.Now;
         work();

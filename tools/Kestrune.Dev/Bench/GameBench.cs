@@ -37,6 +37,10 @@ static class GameBench
         };
     }
 
+    /// <summary>A frame of the crowd's drawing commands played back on one thread: Skia's routines alone.</summary>
+    [Benchmark("game: commands of the crowd")]
+    static object CrowdsCommands() => Play($"stage {CrowdStage}", $"playback {CrowdSize}")[^1];
+
     /// <summary>Four times the crowd, in the same two spans.</summary>
     [Benchmark("game: large crowd")]
     static object LargeCrowd()

@@ -8,6 +8,8 @@ static class MeasureVerbs
     const int CrowdSeconds = 20;
     const int LongestRun = 300;
     const int ComparedFrames = 120;
+    const int PlayedEvery = 10;
+    const int PlaybacksAFrame = 5;
     const float TripFightSeconds = 8;
 
     // What each way of drawing that closeups compares is called in its figures.
@@ -124,6 +126,49 @@ static class MeasureVerbs
                 window.Finish();
             }
         );
+    }
+
+    /// <summary>
+    /// <c>playback MONSTERS</c>: in the window, a fight with a crowd, whose drawing commands of every tenth frame, 12 in
+    /// all, are each played back five times on this thread alone into pixels of its own: what Skia's routines make of
+    /// them, without bands, logic or the machine's other threads. It tells the median and the least milliseconds a
+    /// playback.
+    /// </summary>
+    [Verb("playback")]
+    static object PlayBackAlone(Driver driver, string monsters)
+    {
+        var window = driver.Window ?? throw new DriveException("Say first: draw window");
+        var crowd = new Crowd(int.Parse(monsters));
+        GameInformation.isAutoPlay = true;
+        using var pixels = SKSurface.Create(
+            new SKImageInfo(Display.Width, Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul)
+        );
+        List<double> times = [];
+        for (var frame = 1; frame <= ComparedFrames; frame++)
+        {
+            crowd.Sustain();
+            GameLoop.Step(driver.Draw);
+            window.Finish();
+            if (frame % PlayedEvery != 0)
+                continue;
+            using var commands = DrawingRatio.Record();
+            void Play()
+            {
+                pixels.Canvas.Clear();
+                commands.Playback(pixels.Canvas);
+                pixels.Flush();
+            }
+            Play();
+            for (var each = 0; each < PlaybacksAFrame; each++)
+                times.Add(DrawingRatio.Milliseconds(Play));
+        }
+        times.Sort();
+        return new Dictionary<string, object>
+        {
+            ["medianMs"] = Math.Round(times[times.Count / 2], 2),
+            ["leastMs"] = Math.Round(times[0], 2),
+            ["loadAverage"] = Machine.LoadAverage,
+        };
     }
 
     /// <summary>
