@@ -100,7 +100,10 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
         {
             grid.IsAdvanceActive = true;
             if (grid.OpenKind == InventoryType.MATERIAL)
+            {
+                grid.TurnToFirstPage();
                 StartTask(grid.InitializeMaterialsTab(false, true));
+            }
         }
         foreach (var star in InventorySlotItem.itemGradeSpriteList.Concat(MaterialSlotItem.itemGradeSpriteList))
             star.SetActive(false);

@@ -113,7 +113,10 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             (image.Sprite, image.Color) = (Art.Sprite(Bundle.Material, MaterialSilhouette), Color.White);
         InventoryType.MATERIAL.MarkStale();
         if (InventorySystemScreen.Current is { OpenKind: InventoryType.MATERIAL } grid)
+        {
+            grid.TurnToFirstPage();
             grid.StartTask(grid.InitializeMaterialsTab(isFromFusion: true));
+        }
         OnSelectFusionTab(true);
         if (!UpgradeSlotItem.IsFull)
             ShowSilhouette();

@@ -74,6 +74,13 @@ public sealed partial class InventorySystemScreen : ActiveScreen
     /// <summary>The store index of the page's first cell.</summary>
     public int FirstIndex => (PageCounter - 1) * PageSize;
 
+    /// <summary>Back to the first page, as a workshop that picks from the materials opens on it.</summary>
+    public void TurnToFirstPage()
+    {
+        PageCounter = MIN_INVENTORY_PAGE_INT;
+        PageNumeratorLabel.Text = $"{MIN_INVENTORY_PAGE_INT}";
+    }
+
     internal Button[] TabButtons => [FirstTabButton, SecondTabButton, ThirdTabButton];
 
     /// <summary>Counts the fills, so that one which had to wait can tell that a newer one has taken over.</summary>
