@@ -23,7 +23,7 @@ public sealed class CompanionGrowthJourney : Journey
         game.Do("tap PetSlot8", "wait 0.6");
         Assert.Equal("Treant", game.Get<string>("CompanionDetailScreen.selectedPetItem.petName"));
         game.Do("tap StrengthenButton", $"until panel {Strengthening}", "wait 0.5");
-        Assert.Contains($"{CompanionGrowth.StrengthenPrice(3, 0):n0}", game.Look().Texts);
+        Assert.Contains($"{CompanionGrowth.StrengthenPrice(3, 0)}", game.Look().Texts);
         game.Do("tap StartStrengthen", "until text Select companion materials for strengthening.", "tap OkayButton");
 
         // A three-star for a three-star is sure; a two-star holds half the time, a one-star a quarter.

@@ -177,7 +177,7 @@ public sealed class RaidTeamJourney : PartyJourney
         {
             UntilTogether(player, view => view.Panels.Contains("BossClearPanel"), seconds: 20, "the clear");
             WaitTogether(3.5f);
-            Assert.Contains("20,000", player.Look().Texts);
+            Assert.Contains("20000", player.Look().Texts);
         }
     }
 

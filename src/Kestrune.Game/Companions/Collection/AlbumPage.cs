@@ -33,5 +33,5 @@ public static class AlbumPage
     }
 
     public static void ShowPurse(Label gold, Label gem) =>
-        (gold.Text, gem.Text) = (GameInformation.PlayerGold.ToString("n0"), $"{GameInformation.PlayerGem:n0}");
+        (gold.Text, gem.Text) = ($"{GameInformation.PlayerGold}", $"{GameInformation.PlayerGem}");
 }

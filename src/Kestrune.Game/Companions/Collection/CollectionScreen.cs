@@ -77,10 +77,7 @@ public sealed partial class CollectionScreen : ActiveScreen
     }
 
     public void InitializeCurrencies() =>
-        (goldValueLabel.Text, gemValueLabel.Text) = (
-            GameInformation.PlayerGold.ToString("n0"),
-            $"{GameInformation.PlayerGem:n0}"
-        );
+        (goldValueLabel.Text, gemValueLabel.Text) = ($"{GameInformation.PlayerGold}", $"{GameInformation.PlayerGem}");
 
     IEnumerator Collection()
     {

@@ -175,7 +175,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
 
     /// <summary>Writes the price of the next attempt.</summary>
     public void ShowPrice(PetItem pet) =>
-        goldLabel.Text = $"{GetStrengthenGold((int)pet.petGrade, pet.petStrengthenLevel):n0}";
+        goldLabel.Text = $"{GetStrengthenGold((int)pet.petGrade, pet.petStrengthenLevel)}";
 
     public Label GoldLabel => goldLabel;
 

@@ -32,7 +32,7 @@ public static class OlderStrengthening
         public bool IsEnoughGold(int grade, int level)
         {
             var price = CompanionStrengthenScreen.GetStrengthenGold(grade, level);
-            screen.GoldLabel.Text = $"{price:n0}";
+            screen.GoldLabel.Text = $"{price}";
             if (GameInformation.PlayerGold < price)
             {
                 ServerFunction.Error.GoldErrorPopup();

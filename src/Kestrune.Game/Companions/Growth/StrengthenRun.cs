@@ -73,7 +73,7 @@ public static class StrengthenRun
         IEnumerator PlayAttempt(UpgradeSequence.Attempts attempts, int i)
         {
             GameInformation.PlayerGold = attempts.Gold.ElementAtOrDefault(i + 1);
-            screen.GoldLabel.Text = $"{attempts.Price.ElementAtOrDefault(i + 1):n0}";
+            screen.GoldLabel.Text = $"{attempts.Price.ElementAtOrDefault(i + 1)}";
             CurrencyDisplays.Refresh();
             screen.hasError = false;
 

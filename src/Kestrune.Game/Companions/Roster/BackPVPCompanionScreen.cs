@@ -42,8 +42,8 @@ public sealed class BackPVPCompanionScreen : ActiveScreen
 
     public void InitializePlayerCurrencies()
     {
-        goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0");
-        gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
+        goldValueLabel.Text = $"{GameInformation.PlayerGold}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         arenaPointsValueLabel.Text = NoArenaPoints;
     }
 

@@ -100,7 +100,7 @@ public sealed class BossClearScreen : ActiveScreen
             for (var i = 0; i < table.Count && i < PlayerDealList.Length; i++)
                 PlayerDealList[i].Show(table[i].Name, table[i].Damage);
         }
-        Slot1.Show(Art.Sprite(Bundle.Icon, "Gold"), BossGetGold.ToString("n0"));
+        Slot1.Show(Art.Sprite(Bundle.Icon, "Gold"), $"{BossGetGold}");
         yield return Wait.RealSeconds(BoxPause);
         // The box comes with the gold, from a report that the server counted.
         if (BossGetGold > 0)

@@ -31,7 +31,7 @@ public sealed class GuildHUDScreen : BattleHUDScreen
         playerIcon.Refresh();
         (playerName.Text, playerLevel.Text) = (FinalUsername, PlayerLevel.ToString());
         PlayerUpdate();
-        (goldValue.Text, gemValue.Text) = (PlayerGold.ToString("n0"), PlayerGem.ToString("n0"));
+        (goldValue.Text, gemValue.Text) = ($"{PlayerGold}", $"{PlayerGem}");
         channelName.Text = Localization.Get(channelToConnect);
         guildBuffs.Show(GameInformation.GuildBuff);
     }

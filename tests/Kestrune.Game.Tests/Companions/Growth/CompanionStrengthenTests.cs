@@ -83,7 +83,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
         var (now, next) = (Kept(0), Kept(1));
         Assert.True(next.Hp > now.Hp && next.AttackMax > now.AttackMax);
         Assert.Same(Main, Screen.Main);
-        Assert.Equal($"{CompanionGrowth.StrengthenPrice(4, 0):n0}", Screen.GoldLabel.Text);
+        Assert.Equal($"{CompanionGrowth.StrengthenPrice(4, 0)}", Screen.GoldLabel.Text);
         Assert.Equal(
             (
                 $"{now.Hp} + {next.Hp - now.Hp}",

@@ -58,7 +58,7 @@ public sealed class RaidResultTests : ScreenTest
         Seconds(2.6f);
         Assert.Equal((false, true), (clear.banner.Active, clear.window.Active));
         Assert.Equal(
-            ("Ann", "20,000", false),
+            ("Ann", "20000", false),
             (clear.PlayerInfoContainer.NameText.Text, clear.Slot1.Text.Text, clear.Slot2.Owner.Active)
         );
         Seconds(1);

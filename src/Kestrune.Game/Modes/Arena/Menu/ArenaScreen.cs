@@ -94,8 +94,8 @@ public sealed class ArenaScreen : ActiveScreen, ICurrencyDisplay
     /// <summary>The currencies; the label named for arena points shows stamina.</summary>
     public void InitializePlayerCurrencies()
     {
-        goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0");
-        gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
+        goldValueLabel.Text = $"{GameInformation.PlayerGold}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         arenaPointsValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 
