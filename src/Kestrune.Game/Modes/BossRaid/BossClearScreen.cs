@@ -32,12 +32,15 @@ public sealed class BossClearScreen : ActiveScreen
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Modal<BossClearScreen>(s =>
-            Kit.Area(
+            RaidResults.Page(
                 Width,
                 Height,
-                s.banner = RaidResults.Banner("Raid Cleared", won: true),
-                s.window = Kit.Window(
-                        "Raid Cleared",
+                "Raid Cleared",
+                won: true,
+                out s.banner,
+                out s.window,
+                () =>
+                    [
                         Kit.Row(
                                 s.PlayerInfoContainer = RaidPlayerPanel.Build(),
                                 Kit.Panel([
@@ -65,12 +68,8 @@ public sealed class BossClearScreen : ActiveScreen
                             )
                             .Spaced(16)
                             .FillWidth()
-                            .FillHeight()
-                    )
-                    .Sized(Width, Height)
-                    .Popping(RaidResults.WindowStart)
-                    .Hidden()
-                    .Owner
+                            .FillHeight(),
+                    ]
             )
         );
 

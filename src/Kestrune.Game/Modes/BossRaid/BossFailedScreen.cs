@@ -19,19 +19,14 @@ public sealed class BossFailedScreen : ActiveScreen
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Modal<BossFailedScreen>(s =>
-            Kit.Area(
+            RaidResults.Page(
                 Width,
                 Height,
-                s.banner = RaidResults.Banner("Raid Failed", won: false),
-                s.window = Kit.Window(
-                        "Raid Failed",
-                        s.PlayerInfoContainer = RaidPlayerPanel.Build(),
-                        Kit.Label("Returning to town", Style.Muted)
-                    )
-                    .Sized(Width, Height)
-                    .Popping(RaidResults.WindowStart)
-                    .Hidden()
-                    .Owner
+                "Raid Failed",
+                won: false,
+                out s.banner,
+                out s.window,
+                () => [s.PlayerInfoContainer = RaidPlayerPanel.Build(), Kit.Label("Returning to town", Style.Muted)]
             )
         );
 

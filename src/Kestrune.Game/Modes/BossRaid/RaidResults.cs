@@ -29,6 +29,26 @@ static class RaidResults
             .Named("Banner")
             .Popping(startScale: BannerStamp);
 
+    /// <summary>
+    /// A result's page of that size: the outcome's banner, and the window of the same title that pops up once the
+    /// banner has gone, holding what <paramref name="content"/> makes.
+    /// </summary>
+    public static SceneObject Page(
+        float width,
+        float height,
+        string outcome,
+        bool won,
+        out SceneObject banner,
+        out SceneObject window,
+        Func<SceneObject[]> content
+    ) =>
+        Kit.Area(
+            width,
+            height,
+            banner = Banner(outcome, won),
+            window = Kit.Window(outcome, content()).Sized(width, height).Popping(WindowStart).Hidden().Owner
+        );
+
     /// <summary>The first pause, under the banner; then the window, which its content fills at once.</summary>
     public static IEnumerator UnderBanner(SceneObject banner, SceneObject window)
     {
