@@ -76,7 +76,7 @@ public sealed class CompanionGrowthJourney : Journey
             game.Look().Texts
         );
         game.Do("tap OkayButton", "wait 0.6", "tap PetSlot5", "wait 0.6");
-        Assert.Contains($"({CompanionGrowth.EvolutionPrice(1):n0})", game.Look().Texts);
+        Assert.Contains($"({CompanionGrowth.EvolutionPrice(1)})", game.Look().Texts);
         var gold = game.Get<int>("GameInformation.PlayerGold");
         game.Do(
             "tap StartEvolve",
