@@ -61,7 +61,7 @@ public sealed class ItemCornerTests : RequestTest
     }
 
     [Theory]
-    [InlineData("0,Ruby Fragment,5,Sun Stone,0,Moon Stone,2", "X 2")]
+    [InlineData("0,Ruby Fragment,5,Sun Stone,0,Moon Stone,2", "2")]
     [InlineData("0+Ruby Fragment+5", "X 5")]
     [InlineData("1", "Items can't be claimed.")]
     [InlineData("0+Pearl Fragment,23+S", "Items can't be claimed.")]

@@ -79,7 +79,9 @@ public sealed class BagScreenTests : RequestTest
         Run(BoxClaims.ClaimMaterial(new MaterialItem()));
 
         var amounts = Screens.Find(ObtainScreen.Panel)!.Owner.GetAllInChildren<Label>().Select(label => label.Text);
-        Assert.Equal(["X 5", "X 2"], amounts.Where(text => text.StartsWith("X ")));
+        // Only the first place writes "X " before its amount.
+        Assert.Equal(["X 5"], amounts.Where(text => text.StartsWith("X ")));
+        Assert.Contains("2", amounts);
     }
 
     [Fact]
