@@ -192,7 +192,7 @@ public sealed class RaidTeamJourney : PartyJourney
         var gold = game.Get<int>("GameInformation.PlayerGold");
 
         game.Do("raid", "raidwin", "until panel BossClearPanel", "wait 4");
-        Assert.Contains("20,000", game.Look().Texts);
+        Assert.Contains("20000", game.Look().Texts);
         game.Do("until scene Lobby", "audit");
 
         game = Restart(game);
