@@ -7,7 +7,7 @@ public sealed class MaterialPageTests : ScreenTest
     [InlineData(BlacksmithFusionScreen.FusionPanel)]
     public void A_workshop_that_picks_materials_opens_the_bag_on_its_first_page(string workshop)
     {
-        new CannedServer();
+        _ = new CannedServer();
         StaticGameData.GameStaticData();
         TutorialFlags.SetDone(TutorialFlags.Lessons);
         GameInformation.Material_UnlockInventory_Count = 32;
