@@ -85,7 +85,7 @@ public abstract class RaidBattleJourney : Journey
                 game.Do($"shot {Path.Combine(game.Folder, "clear")}.png");
                 var texts = game.Look().Texts;
                 Assert.All(
-                    names.Split(' ').Append(RaidOutcome.ClearGold.ToString("n0", CultureInfo.InvariantCulture)),
+                    names.Split(' ').Append(RaidOutcome.ClearGold.ToString(CultureInfo.InvariantCulture)),
                     shown => Assert.Contains(shown, texts)
                 );
             }
