@@ -122,9 +122,11 @@ public sealed class RoomTests : ServerTest
         await member.Socket.Send(Publish(member, party, members: ""));
         await eve.Socket.Send(Publish(eve, party, members: ""));
         await Settle(leader, member, eve);
+        // One after the other, so that eve's joining reply counts all three.
         await member.Socket.Send(Join(room));
+        await Settle(member);
         await eve.Socket.Send(Join(room));
-        await Settle(member, eve);
+        await Settle(eve);
         var monster = Joined(leader).PlayerId * RoomProtocol.ViewsPerPlayer + 1;
         await leader.Socket.Send(new ObjectSpawned(monster, RoomProtocol.RoomOwner, "Monster", default, default));
         await Settle(leader, member, eve);
