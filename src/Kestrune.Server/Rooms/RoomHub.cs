@@ -48,10 +48,20 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
     public bool FillArenaWithBots(long accountId, bool isTeam, IEnumerable<long> mates)
     {
         lock (gate)
-            return peers.Find(peer => peer.AccountId == accountId && peer.Room is not null) is { Room: { } room } master
-                && room.Text(ArenaMatch.KindProperty) is { Length: > 0 } kind
-                && kind == ArenaMatch.TeamKind == isTeam
-                && arena.FillWithBots(room, master, mates);
+        {
+            if (
+                peers.Find(peer => peer.AccountId == accountId && peer.Room is not null)
+                    is not { Room: { } room } master
+                || room.Text(ArenaMatch.KindProperty) is not { Length: > 0 } kind
+                || kind == ArenaMatch.TeamKind != isTeam
+            )
+                return false;
+            // The master closes its room before it asks for bots, but the close comes by the room's socket and the
+            // question by another connection, and either may be heard first: a master asking closes its room now.
+            if (room.IsOpen && room.IsMaster(master))
+                Change(room, new RoomChanged(room.Name, IsOpen: false, IsVisible: false));
+            return arena.FillWithBots(room, master, mates);
+        }
     }
 
     public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)

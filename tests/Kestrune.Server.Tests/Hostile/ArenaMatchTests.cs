@@ -49,6 +49,27 @@ public sealed class ArenaMatchTests : ServerTest
     }
 
     [Fact]
+    public async Task A_master_asking_for_bots_before_its_close_is_heard_closes_its_room_and_gets_them_once()
+    {
+        var master = await Seat("1VS1", create: true, room: "early");
+        Clock.Advance(6);
+        Assert.Equal(eError.Success, await master.Account.CodeOf(ArenaRandomAI, Form((Field.Kind, 0))));
+        // The room is closed to a player who comes now, and the close that the master sent after is the same match.
+        var late = await SignIn(SavedGame.Veteran);
+        var socket = await HostileSocket.Rooms(Server.Url, late.Cookies);
+        await socket.Send(
+            new Hello(RoomProtocol.Version),
+            new PlayerChanged(new(0, Read(late, hero => hero.Name), [])),
+            new JoinRequest(JoinMode.Join, new("early", 0, 2, true, true, []))
+        );
+        await socket.Until(heard => heard.Messages.OfType<JoinRefused>().Any());
+        await master.Socket.Send(new RoomChanged(master.Room, IsOpen: false, IsVisible: false));
+        Assert.Equal(eError.Success, await master.Account.CodeOf(ArenaRandomAI, Form((Field.Kind, 0))));
+        Assert.Equal(eError.Success, await Win(master));
+        Assert.Equal(eError.ClientDataError, await Win(master));
+    }
+
+    [Fact]
     public async Task Wins_claimed_by_both_sides_of_a_full_team_match_count_only_for_the_side_that_claimed_first()
     {
         List<Seated> seats = [await Seat(ArenaMatch.TeamKind, create: true, room: "team")];
