@@ -77,7 +77,7 @@ public sealed partial class AIControlEvent_Arena
                     break;
                 case Status.Chase:
                     yield return Move();
-                    if (m_status == Status.Chase)
+                    if (m_status != Status.Threat)
                         ChaseCheck();
                     break;
                 case Status.Attack:
@@ -145,14 +145,8 @@ public sealed partial class AIControlEvent_Arena
         AiSkel.FlipX = root.Position.X < destination.X;
         PlayAnim(BATTLE_RUNNING_STRING, true);
 
-        // Only a cannon that can fire turns the chase into a shot: one cooling down would have the bot swing at the air.
-        if (
-            Well512.Next(0, 2) == 0
-            && m_status == Status.Chase
-            && HasSkill
-            && skillsNames.Contains(SwordCannon)
-            && IsReady(SwordCannon)
-        )
+        // A chase may turn into a shot from afar; a cannon still cooling down leaves the bot to swing where it stands.
+        if (Well512.Next(0, 2) == 0 && m_status == Status.Chase && HasSkill && skillsNames.Contains(SwordCannon))
         {
             (isRangeSkill, m_status) = (true, Status.Threat);
             yield break;
@@ -261,7 +255,6 @@ public sealed partial class AIControlEvent_Arena
     {
         var name = skill.skillName;
         AIStatInfo.CurMp -= skill.currentSkillMPCost;
-        FaceTarget();
         InstantiateSkillEffect(name, AiRoot);
         if (Multiplayer.IsConnected)
         {

@@ -107,9 +107,9 @@ public sealed partial class AIControlEvent_Arena
     {
         while (!Target.Exists())
         {
-            yield return Wait.Seconds(TargetPoll);
             if (Field is { } field && (!is3VS3 || field.playerReadyDone))
                 InitTeamList();
+            yield return Wait.Seconds(TargetPoll);
         }
     }
 

@@ -165,7 +165,7 @@ public sealed partial class AIControlEvent_Arena : Component, IArenaBot, IContac
         if (time > 1)
             (CurFps, Fps, time) = (Fps, 0, 0);
         CountDownAbsorb();
-        if (IsMaster && loadDone)
+        if (IsMaster)
             _ = Target;
     }
 

@@ -75,8 +75,6 @@ public sealed class AIController : ControllerScreen
             IsCanNormalAttackDuringSkill = false;
             if (SkillPlan.Find(skillName) is { } plan)
                 Perform(plan);
-            else
-                Cry(skillName);
             BattleScene.PlaySound(skillName);
         }
     }
