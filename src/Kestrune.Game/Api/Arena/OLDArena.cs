@@ -95,7 +95,8 @@ public sealed class OLDArena : Arena_Instance
             {
                 if (isEmptyAnEnd && text.Split('@')[0].Split(',')[0] == "")
                 {
-                    StoreRanking([0], [], [], [], []);
+                    // Only the ranks say that there is none; the rest stay as they were.
+                    (ArenaRank, ArenaRankUpdate) = ([0], true);
                     yield break;
                 }
                 apply(text);

@@ -94,14 +94,13 @@ public sealed class OLDGuild : Guild_Instance
         Action<List<string>, List<int>> SucessAction
     )
     {
-        var main = Main;
         SmallLoadingWindow.SetActive(true);
         yield return Wait.Seconds(AlliancePause);
         yield return To(Legacy.AllianceRequests)
             .With(Field.GuildName, OwnGuild)
             .OnReply(text =>
             {
-                if (text == "" || text == $"{Columns}" || !main.Exists())
+                if (text == "" || text == $"{Columns}")
                     return;
                 var columns = Split(text);
                 var names = columns[0].ToList();
@@ -439,6 +438,12 @@ public sealed class OLDGuild : Guild_Instance
         var accessory = new Dictionary<string, object>
         {
             [Script.Records.Accessory.Place] = Cell(columns, 4, i),
+            [Script.Records.Accessory.Type] = Cell(columns, 4, i) switch
+            {
+                "1" => (int)AccessoryKind.CompanionNecklace,
+                "2" or "3" => (int)AccessoryKind.CompanionRing,
+                _ => 0,
+            },
             [Script.Records.Accessory.Name] = Cell(columns, 5, i),
             [Script.Records.Accessory.MainOptionType] = Cell(columns, 6, i),
             [Script.Records.Accessory.MainOptionAmount] = Cell(columns, 7, i),

@@ -169,11 +169,11 @@ public sealed partial class renewGuild : Guild_Instance
             main.OnBack();
             main.OnBackAll();
         }
-        (GameInformation.GuildNames, GameInformation.GuildPoition) = ("", GuildAuthority.NoGuild);
-        GameInformation.GuildBuff = 0;
-        GameInformation.GuildMemeberApply = true;
         GuildEntry.ShowNoGuild();
         Dialogs.Message("I left the guild.");
+        GameInformation.GuildMemeberApply = true;
+        (GameInformation.GuildNames, GameInformation.GuildPoition) = ("", GuildAuthority.NoGuild);
+        GameInformation.GuildBuff = 0;
     }
 
     public override IEnumerator RandomGuildData(Action<string> action) =>

@@ -61,14 +61,20 @@ public sealed class ArenaRequestTests : RequestTest
     }
 
     [Theory]
-    [InlineData("1@4@0@Ash@1300", new[] { 1 })]
-    [InlineData("@@@@", new[] { 0 })]
-    public void The_older_ranking_reads_its_lists_and_an_empty_one_holds_a_naught(string reply, int[] ranks)
+    [InlineData("1@4@0@Ash@1300", new[] { 1 }, "Ash")]
+    [InlineData("@@@@", new[] { 0 }, "Earlier")]
+    public void The_older_ranking_reads_its_lists_and_an_empty_one_holds_a_naught(
+        string reply,
+        int[] ranks,
+        string name
+    )
     {
         ReadOnlyValue.LocalServer = false;
+        ArenaRankName = ["Earlier"];
         Server.Reply(LegacyArenaRanking, reply);
         Run(ServerFunction.Arena.ArenaRanking(1, 5, 0));
         Assert.Equal(ranks, ArenaRank!);
+        Assert.Equal([name], ArenaRankName);
         Assert.True(ArenaRankUpdate);
     }
 

@@ -229,6 +229,29 @@ public sealed class LegacyGuildTests : RequestTest
     }
 
     [Fact]
+    public void An_inspected_companions_older_accessories_take_their_kind_from_their_place()
+    {
+        var place = new SceneObject("Place").Add<PetEquipmentSlot>();
+        Server.Reply(
+            Legacy.CompanionAccessories,
+            "head+a@b@c@d@1,2,5@Charm,Band,Odd@1,1,1@2,2,2@0,0,0@@@@@@@0,1,0@0,0,0"
+        );
+
+        Run(Guild.OrherCompanionData(place, 7, 0));
+
+        var pet = place.PetItemData;
+        Assert.Equal(
+            ((int)AccessoryKind.CompanionNecklace, "Charm"),
+            (pet.AmuletData!.AccessoryType, pet.AmuletData.ItemName)
+        );
+        Assert.Equal(
+            ((int)AccessoryKind.CompanionRing, "Band"),
+            (pet.Ring1Data!.AccessoryType, pet.Ring1Data.ItemName)
+        );
+        Assert.Null(pet.Ring2Data);
+    }
+
+    [Fact]
     public void An_empty_guild_record_reaches_its_caller_as_none()
     {
         Server.Reply(Legacy.GuildInformation, "");
