@@ -19,7 +19,7 @@ public sealed class SkillJourney : Journey
         game.Do("tap Bash", "tap ConfirmButton", "until text Do you wish to learn the skill", "tap NoButton");
         Assert.Equal(2, Points(game));
         Raise(game, "Bash");
-        Assert.Superset(new HashSet<string> { "Lvl. 1 (Current)", "180%", "Lvl. 2 (Next)", "200%" }, Texts(game));
+        Assert.Superset(new HashSet<string> { "Lvl. 1(Current)", "180%", "Lvl. 2(Next)", "200%" }, Texts(game));
         Assert.DoesNotContain("Needs Bash level 1", Texts(game));
 
         game.Do("tap Charge", "tap ConfirmButton");

@@ -270,9 +270,10 @@ public sealed class CompanionSkillTests : CompanionTest
         guard.PetTakeDamage(monster, 10);
         Assert.Equal(freezes ? 1000 : 990, guard.thisPetInfo.tempPetHp);
 
+        // The shield wears off within seconds, so it is caught while it stands.
+        Assert.True(Within(3.2f, () => guard.Owner.Equals(Hero.absorbDamageCompanion)), "no shield");
         Seconds(3.2f);
         AssertThawed(other, monster);
-        Assert.Equal(guard.Owner, Hero.absorbDamageCompanion);
     }
 
     [Fact]

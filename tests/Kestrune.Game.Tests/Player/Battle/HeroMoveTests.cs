@@ -146,18 +146,18 @@ public sealed class HeroMoveTests : HeroTest
     }
 
     [Fact]
-    public void Lent_bonuses_run_out_in_their_own_time_and_all_end_with_death()
+    public void Lent_bonuses_run_out_in_their_own_time_the_shield_four_times_as_fast_and_all_end_with_death()
     {
         PetAdditionalDefToPlayer = 5;
         float[] amounts = [2, 0, 3, 0];
         amounts.CopyTo(Hero.lent.Amounts(LentBonus.Def));
         amounts.CopyTo(Hero.lent.Durations(LentBonus.Def));
-        (Hero.tempPetAdditionalAbsorbDamageToPlayer, Hero.tempPetAdditionalAbsorbDamageToPlayerDuration) = (0.5f, 2.4f);
+        (Hero.tempPetAdditionalAbsorbDamageToPlayer, Hero.tempPetAdditionalAbsorbDamageToPlayerDuration) = (0.5f, 8);
 
-        Seconds(2.2f);
-        Assert.Equal((3, 0.5f), (PetAdditionalDefToPlayer, Hero.tempPetAdditionalAbsorbDamageToPlayer));
+        Seconds(1.9f);
+        Assert.Equal((5, 0.5f), (PetAdditionalDefToPlayer, Hero.tempPetAdditionalAbsorbDamageToPlayer));
         Seconds(0.3f);
-        Assert.Equal(0, Hero.tempPetAdditionalAbsorbDamageToPlayer);
+        Assert.Equal((3, 0f), (PetAdditionalDefToPlayer, Hero.tempPetAdditionalAbsorbDamageToPlayer));
         CurHp = 0;
         Frames();
         CurHp = 1;

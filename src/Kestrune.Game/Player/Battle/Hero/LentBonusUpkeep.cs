@@ -20,7 +20,12 @@ public static class LentBonusUpkeep
             }
             CountDown(hero.lent.Amounts(bonus), hero.lent.Durations(bonus), ref TotalOf(bonus));
         }
-        if (RunsOut(ref hero.tempPetAdditionalAbsorbDamageToPlayerDuration) || isDead)
+        // The shield is one for the whole team, yet it is counted down in the round of each of the team's places, so
+        // that it wears four times as fast as a bonus lent from one place.
+        var shieldEnds = isDead;
+        for (var place = 0; place < PetTeam.Size; place++)
+            shieldEnds |= RunsOut(ref hero.tempPetAdditionalAbsorbDamageToPlayerDuration);
+        if (shieldEnds)
             (hero.tempPetAdditionalAbsorbDamageToPlayer, hero.absorbDamageCompanion) = (0, null);
     }
 

@@ -97,7 +97,8 @@ public sealed class SkillDetails : Component
             button.SetActive(false);
     }
 
-    static string Heading(int level, string which) => $"{SkillFigures.Level(level)} {Localization.Get(which)}";
+    // The level runs straight into its mark: "Lvl. 2(Current)".
+    static string Heading(int level, string which) => $"{SkillFigures.Level(level)}{Localization.Get(which)}";
 
     static string Proficiency(SkillsItem mastery) =>
         GameInformation.PlayerLevel < SkillFigures.MasteryPlayerLevel
