@@ -139,7 +139,8 @@ public sealed class renewMarket : Market_Instance
                         .Open<TradeConfirmPurchaseScreen>(TradeConfirmPurchaseScreen.Panel)
                         .IfExists()
                         ?.InitializeValues(tradeSlot);
-                else if (tradeSlot.PetItemData is not null)
+                // A row that showed a companion before keeps that record, so the window follows the kind viewed.
+                else if (reply[View.InventoryType].Int == Kind.Companion)
                 {
                     if (Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel) is { } companion)
                     {

@@ -115,7 +115,8 @@ public sealed class MarketPurchaseTests : ScreenTest
                 + "'gem_name':'Ruby+Topaz','gem_desc':'1+2','gem_val':'9+4.5','gem_Slot':'1+3','atk_max':14}}",
             "{'itemList':{'retCode':1,'inventory_type':6}}"
         );
-        var slot = Listing(500, _ => { });
+        // The row showed a companion before, and keeps that record.
+        var slot = Listing(500, row => row.PetItemData = new PetItem());
 
         Run(ServerFunction.Market.Item_View(slot, isBuyView: false));
         var gems = slot.WeaponItemData!.gems;
