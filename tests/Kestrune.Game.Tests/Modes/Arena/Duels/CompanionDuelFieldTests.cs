@@ -51,7 +51,7 @@ public sealed class CompanionDuelFieldTests : ScreenTest
     static PVP_Generator Driver => World.FindAll<PVP_Generator>().Single();
 
     [Fact]
-    public void A_shooters_attack_of_three_shots_fires_two_bullets()
+    public void A_shooters_attack_of_three_shots_fires_two_bullets_each_playing_its_attack()
     {
         var shooter = World
             .FindAll<PVP_PetController>()
@@ -64,8 +64,14 @@ public sealed class CompanionDuelFieldTests : ScreenTest
         {
             Frames();
             attacked |= shooter.isAttacking;
-            if (shooter.isAttacking)
-                fired.UnionWith(World.FindAll<PVP_EnemyBullet>());
+            if (!shooter.isAttacking)
+                continue;
+            foreach (var bullet in World.FindAll<PVP_EnemyBullet>())
+                if (fired.Add(bullet))
+                    Assert.Equal(
+                        (shooter.Require<Rig>().AnimationName, bullet.attackName),
+                        (bullet.attackName, bullet.Require<Rig>().AnimationName)
+                    );
         }
 
         Assert.True(attacked, "The shooter never shot.");

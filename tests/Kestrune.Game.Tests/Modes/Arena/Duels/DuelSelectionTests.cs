@@ -84,10 +84,16 @@ public sealed class DuelSelectionTests : ScreenTest
     public void Ai_vs_ai_shows_four_opponents_and_a_challenge_carries_the_chosen_ones_values_into_the_duel()
     {
         (GameInformation.PlayerReputationPoints, GameInformation.PlayerRank) = ("64", "3");
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (12345, 6789);
         server.Reply(Script.Duels.OneVsOne, Fighters(5));
         Screens.Show(AiVsAiScreen.Panel);
         Seconds(0.5f);
         var screen = Screens.Find<AiVsAiScreen>(AiVsAiScreen.Panel)!;
+        // This selection alone groups the gold; the gems are plain.
+        Assert.Equal(
+            ("12,345", "6789", "N/A"),
+            (screen.goldValueLabel.Text, screen.gemValueLabel.Text, screen.arenaPointsValueLabel.Text)
+        );
         Assert.Equal(["A", "B", "C", "D"], screen.slots.Select(slot => slot.nameLabel.Text));
         Assert.Equal("120 - 140", screen.slots[1].attackLabel.Text);
         Assert.Contains("idnum=", server.LastForm);
@@ -138,9 +144,12 @@ public sealed class DuelSelectionTests : ScreenTest
     public void A_team_battle_needs_four_pvp_companions_and_takes_only_the_chosen_opponents_team()
     {
         server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (12345, 6789);
         EquipPvpTeam(3);
         Screens.Show(TeamBattleScreen.Panel);
         Seconds(0.5f);
+        var shown = Screens.Find<TeamBattleScreen>(TeamBattleScreen.Panel)!;
+        Assert.Equal(("12345", "6789"), (shown.goldValueLabel.Text, shown.gemValueLabel.Text));
         PVPPetDataHandler.Instance.PetName = ["Kept"];
         Tap("Challenge3");
         Assert.Equal("Player must equip 4 Companions.", Message);

@@ -145,14 +145,16 @@ partial class PVP_PetController
                 : move.Contains("Attack2", StringComparison.Ordinal) ? attack2Different
                 : move.Contains("Skill", StringComparison.Ordinal) && skillDifferent
             );
+        // The later shots of an attack may look their own, but each is the attack it belongs to.
         var shell = bullet.Require<PVP_EnemyBullet>();
-        (shell.characterEnemy, shell.attackName, shell.canMove) = (
-            characterEnemy,
-            numbered ? $"{move}{shot}" : move,
-            true
-        );
         if (bullet.Get<Rig>() is { } look)
+        {
+            var animation = numbered ? $"{move}{shot}" : move;
+            if (look.Has(animation))
+                look.Play(animation, mix: 0);
             look.FlipX = Rig.FlipX;
+        }
+        (shell.characterEnemy, shell.attackName, shell.canMove) = (characterEnemy, move, true);
     }
 
     void Skill(int index)

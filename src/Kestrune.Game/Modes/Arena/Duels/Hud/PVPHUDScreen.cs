@@ -43,6 +43,7 @@ public sealed class PVPHUDScreen : ActiveScreen
         (side.playerName.Text, side.playerLevel.Text) = (name, $"{level}");
         ShowHp(isSideOne, hp, maxHp);
         ShowMp(isSideOne, mp, maxMp);
+        (side.hpSlider.Value, side.mpSlider.Value) = (1, 1);
     }
 
     /// <summary>Never a figure below naught; the bar has the plain share.</summary>

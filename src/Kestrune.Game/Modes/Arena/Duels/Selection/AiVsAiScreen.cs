@@ -38,6 +38,8 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
 
     public Sprite?[] pvpLogo => DuelLooks.Portraits;
 
+    protected override bool GroupsGold => true;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {

@@ -12,11 +12,12 @@ public static class DuelSelection
         public static Header Make() =>
             new(Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount());
 
-        /// <summary>Gold as the town writes it; the duels keep no arena points, and say so.</summary>
-        public void Fill()
+        /// <summary>Gold grouped in thousands where the selection asks it, else plain, and gems always plain; the
+        /// duels keep no arena points, and say so.</summary>
+        public void Fill(bool groupsGold)
         {
-            Gold.Text = GameInformation.PlayerGold.ToString("n0");
-            Gems.Text = $"{GameInformation.PlayerGem:n0}";
+            Gold.Text = groupsGold ? GameInformation.PlayerGold.ToString("n0") : $"{GameInformation.PlayerGold}";
+            Gems.Text = $"{GameInformation.PlayerGem}";
             ArenaPoints.Text = BackPVPCompanionScreen.NoArenaPoints;
             // The server names the class as the arena names its tiers; the class-group request sends the name back as it came.
             (Class.Text, Rank.Text, Reputation.Text) = (

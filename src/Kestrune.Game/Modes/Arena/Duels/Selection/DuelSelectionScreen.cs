@@ -21,6 +21,9 @@ public abstract class DuelSelectionScreen : ActiveScreen
 
     public abstract IEnumerator InitializeEnemies();
 
+    /// <summary>Whether the top bar groups the gold in thousands.</summary>
+    protected virtual bool GroupsGold => false;
+
     /// <summary>The page: the standing with its buttons over the four slots, and what a kind adds beneath them.</summary>
     protected static T BuildList<T>(
         string title,
@@ -55,7 +58,7 @@ public abstract class DuelSelectionScreen : ActiveScreen
     public override void Show()
     {
         DuelSelection.CloseLoading();
-        Header.Fill();
+        Header.Fill(GroupsGold);
         base.Show();
         StartTask(InitializeEnemies());
     }
