@@ -37,10 +37,11 @@ public static class UltimateCells
         {
             var level = main.ItemUpgradeLevel;
             screen.UltimateUpgradeLevelText.Text = level < 1 ? "" : $"+{level}";
-            screen.PercentageText.Text = $"{AccessoryRules.UltimateChance(level)}%";
+            screen.PercentageText.Text = $"{FloatText.General(AccessoryRules.UltimateChance(level))}%";
             screen.OldOptionKindText.Text = screen.NewOptionKindText.Text = main.MainOptionContent();
-            screen.OldOptionValueText.Text = $"{main.MainOption.Value}%";
-            screen.NewOptionValueText.Text = $"{main.MainOption.Value + AccessoryRules.UltimateGain(level)}%";
+            screen.OldOptionValueText.Text = $"{FloatText.General(main.MainOption.Value)}%";
+            screen.NewOptionValueText.Text =
+                $"{FloatText.General(main.MainOption.Value + AccessoryRules.UltimateGain(level))}%";
         }
 
         /// <summary>Puts a charm or a shield from the materials tab in place.</summary>

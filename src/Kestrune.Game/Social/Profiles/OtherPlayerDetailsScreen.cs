@@ -57,12 +57,12 @@ public sealed class OtherPlayerDetailsScreen : ActiveScreen
         var hpAdded =
             otherPlayerSkillAdditionalHP
             + otherPlayerHpBonus * Formulas.PlayerHP(otherPlayerLevel, otherPlayerVitality, 0);
-        sheet.hpValue.Text = $"{otherPlayerMaxHp}";
+        sheet.hpValue.Text = FloatText.General(otherPlayerMaxHp);
         sheet.hpAddedValue.Text = Added(hpAdded);
         sheet.hpRegenValue.Text = Regeneration(
             otherPlayerSkillAdditionalHPRegen + otherPlayerHpRegenBonus * otherPlayerMaxHp
         );
-        sheet.mpValue.Text = $"{otherPlayerMaxMp}";
+        sheet.mpValue.Text = FloatText.General(otherPlayerMaxMp);
         sheet.mpAddedValue.Text = Added(
             otherPlayerMpBonus * Formulas.PlayerMP(otherPlayerLevel, otherPlayerIntelligence, 0)
         );
@@ -70,8 +70,8 @@ public sealed class OtherPlayerDetailsScreen : ActiveScreen
         sheet.atkValue.Text = $"{otherPlayerAttackMin} - {otherPlayerAttackMax}";
         sheet.atkAddedValue.Text = $"({weapon.attackMinValue} - {weapon.attackMaxValue})";
         sheet.defValue.Text = $"{otherPlayerDefense}";
-        armorPtsValue.Text = $"{otherPlayerArmorPoints}";
-        atkSpdValue.Text = $"{otherPlayerAttackSpeed}";
+        armorPtsValue.Text = FloatText.General(otherPlayerArmorPoints);
+        atkSpdValue.Text = FloatText.General(otherPlayerAttackSpeed);
 
         (sheet.strValue.Text, sheet.inValue.Text, sheet.vitValue.Text) = (
             $"{otherPlayerStrength}",

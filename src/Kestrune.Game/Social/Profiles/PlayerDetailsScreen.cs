@@ -66,10 +66,10 @@ public sealed class PlayerDetailsScreen : ActiveScreen
 
     void WriteLife()
     {
-        sheet.hpValue.Text = $"{MaxHp}";
+        sheet.hpValue.Text = FloatText.General(MaxHp);
         sheet.hpAddedValue.Text = Added(SkillAdditionalHP + HpBonus * Formulas.PlayerHP(PlayerLevel, Vitality, 0));
         sheet.hpRegenValue.Text = Regeneration(SkillAdditionalHPRegen + HpRegenBonus * MaxHp);
-        sheet.mpValue.Text = $"{MaxMp}";
+        sheet.mpValue.Text = FloatText.General(MaxMp);
         sheet.mpAddedValue.Text = Added(MpBonus * Formulas.PlayerMP(PlayerLevel, Intelligence, 0));
         sheet.mpRegenValue.Text = Regeneration(MpRegenBonus * MaxMp);
     }

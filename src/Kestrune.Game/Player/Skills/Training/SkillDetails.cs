@@ -106,7 +106,7 @@ public sealed class SkillDetails : Component
         : mastery.skillLevel >= mastery.skillMaxLevel
             ? Localization.Get("You have reached the mining and picking mastery level.")
         : Localization.Get("When you dig and collect, the proficiency increases.")
-            + $"\n{mastery.nowProductionSkillCount} / {mastery.nextProductionSkillValue}";
+            + $"\n{FloatText.General(mastery.nowProductionSkillCount)} / {FloatText.General(mastery.nextProductionSkillValue)}";
 
     void SetStateConfirmBtn(SkillsItem skill, bool active)
     {

@@ -60,7 +60,7 @@ public static class SkillFigures
         if (skill.currentSkillLastHitDamageMultiplier > 0)
             yield return ("Last Hit", $"{lastHit * Percent:0.##}%");
         if (isActive || skill.currentSkillCooldown != 0 || skill.nextSkillCooldown != 0)
-            yield return ("Cooldown", $"{cooldown}s");
+            yield return ("Cooldown", $"{FloatText.General(cooldown)}s");
         if (isActive || skill.currentSkillMPCost != 0 || skill.nextSkillMPCost != 0)
             yield return ("MP", $"{mana}");
         if (skill.firstSkillEffectType != SkillEffectType.EMPTY)
@@ -81,6 +81,6 @@ public static class SkillFigures
                 ? []
                 : [(caption, "")];
         var value = next ? skill.nextProductionSkillValue : skill.currentProductionSkillValue;
-        return value == 0 ? [] : [(caption, $"{value}%")];
+        return value == 0 ? [] : [(caption, $"{FloatText.General(value)}%")];
     }
 }
