@@ -8,13 +8,13 @@ namespace Kestrune.Game.Api.Mail;
 /// </summary>
 public sealed class renewMail : Mail_Instance
 {
-    /// <summary>The refusals of a claim that have their own message; the bag-full ones name the bag.</summary>
+    /// <summary>The refusals of a claim that have their own message; the bag-full ones name the bag. A full
+    /// consumables' bag is named only when the claim's result says so; as its code the usual text tells it.</summary>
     static readonly eError[] FullBags =
     [
         eError.CostumInventoryFull,
         eError.AccessoryInventoryLack,
         eError.MaterialInventoryFull,
-        eError.PotionInventoryFull,
         eError.CompanionInventoryFull,
         eError.ArmorInventoryFull,
         eError.WeaponInventoryFull,
@@ -40,7 +40,9 @@ public sealed class renewMail : Mail_Instance
             {
                 ApplyTotals(reply);
                 claimed = reply[Reply.Result] is { Exists: true } result && result.Int >= 0;
-                if (reply[Reply.Result].Int < 0)
+                if (reply[Reply.Result].Int == (int)eError.PotionInventoryFull)
+                    ServerFunction.Error.InventoryFull((int)eError.PotionInventoryFull);
+                else if (reply[Reply.Result].Int < 0)
                     throw new RefusalException(reply[Reply.Result].Int);
             });
         if (claimed)

@@ -121,6 +121,7 @@ public sealed class MailboxTests : ScreenTest
         900,
         "The Item bag has reached its maximum size."
     )]
+    [InlineData("'retCode':-41", 100, "Inventory slots are full!")]
     [InlineData("'retCode':1,'Gold':900", 900, null)]
     public void A_claim_that_is_not_paid_opens_no_rewards_and_takes_only_the_totals_it_gives(
         string reply,
