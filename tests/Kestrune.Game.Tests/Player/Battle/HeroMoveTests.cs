@@ -87,6 +87,9 @@ public sealed class HeroMoveTests : HeroTest
                 Assert.Equal(($"[Attack] Aerial Attack {hit}", height), (Animation, Height));
                 Seconds(0.2f);
             }
+            // Falling from the last hit with nothing held, the hero is drawn jumping.
+            Frames(2);
+            Assert.Equal((false, "[Battle] Jump"), (Hero.IsGrounded, Animation));
             Press(Key.J);
             Assert.DoesNotContain("Attack", Animation);
             Assert.True(Within(2, () => Hero.IsGrounded));

@@ -63,10 +63,13 @@ public sealed class HeroSteering(PlayerController hero)
     {
         if (hero.IsGrounded)
             Animator.Idle();
+        // Either jump, the double one too, goes on; anything else, the fall after an aerial hit among them, turns into
+        // the jump.
         else if (
-            hero.Rig.AnimationName is not (BATTLE_IDLE_STRING or BATTLE_JUMP2_STRING or BATTLE_FALLING_DOWN_STRING)
+            !Animator.Plays(BATTLE_IDLE_STRING)
+            && !(hero.Rig.AnimationName ?? "").Contains(BATTLE_JUMP_STRING, StringComparison.Ordinal)
         )
-            Animator.Ensure(BATTLE_JUMP_STRING);
+            Animator.Play(BATTLE_JUMP_STRING);
     }
 
     void Jump()
