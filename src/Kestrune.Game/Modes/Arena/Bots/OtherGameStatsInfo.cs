@@ -79,7 +79,12 @@ public sealed partial class OtherGameStatsInfo : Stat
                 .Select(place => new PetEquipmentSlot
                 {
                     MySlotIndex = place,
-                    PetItemData = new PetItem { petStrengthenLevel = 1, petPositionIndex = 1 },
+                    PetItemData = new PetItem
+                    {
+                        petStrengthenLevel = 1,
+                        petPositionIndex = 1,
+                        petEquipStatusPVE = PetItem.PetEquipStatusPVE.EMPTY,
+                    },
                 }),
         ];
 

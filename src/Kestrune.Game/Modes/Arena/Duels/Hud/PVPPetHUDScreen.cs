@@ -61,7 +61,7 @@ public sealed class PVPPetHUDScreen : ActiveScreen
         var side = Side(isSideOne);
         if (index >= side.petImage.Length)
             return;
-        side.petLevel[index].Text = $"{Localization.Get("Lvl.")} {level}";
+        side.petLevel[index].Text = $"{level}";
         side.petGrade[index].Show(stars);
         side.petImage[index].Sprite = Art.Sprite(Bundle.PetIcon, name);
     }
