@@ -108,21 +108,21 @@ public static class AdvanceRequests
             yield break;
         if (result.Product is not { } product)
         {
-            DropShield(screen, isShield);
             yield return ReloadMaterials();
+            DropShield(screen, isShield);
             yield break;
         }
         result.ApplyGold();
         yield return screen.PlayResult(!result.Failed, product);
         screen.AfterResult();
-        DropShield(screen, isShield);
         yield return ReloadMaterials();
+        DropShield(screen, isShield);
     }
 
-    // Whatever came of it, a shield that went with the request is no longer chosen.
+    // Whatever came of it, a shield that went with the request is no longer chosen; the materials are fresh by then.
     static void DropShield(BlacksmithAdvanceScreen screen, bool isShield)
     {
-        if (isShield && screen.ShieldRequirement.IsFilled)
+        if (isShield && screen.Exists() && screen.ShieldRequirement.IsFilled)
             screen.ResetShiled();
     }
 

@@ -11,7 +11,8 @@ public sealed class OLDGemston : GemStone_Instance
     public override IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend) =>
         Then(
             Ask(LegacyCreateGem, GemProcess.Create)
-                .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend)),
+                .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend))
+                .OnStatus(Success, () => Log.Info("success creating")),
             AfterCreation()
         );
 

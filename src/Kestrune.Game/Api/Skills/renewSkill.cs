@@ -85,7 +85,8 @@ public sealed class renewSkill : Skill_Instance
         var levelUp = LevelUp(RaiseProductionSkill, skill)
             .With(LevelUpFields(skillName, skillCurrentLevel, skillStatus, skillPoints - skill.skillRequiredSP));
         yield return levelUp;
-        if (!levelUp.Succeeded)
+        // Only a production skill has values of its own to load again; any other record is left as it is shown.
+        if (!levelUp.Succeeded || skill.skillID < SkillIds.FirstProduction)
             yield break;
         yield return Skill_Data(skill);
         Window.IfExists()?.RefreshLeftWindow();

@@ -159,6 +159,8 @@ public sealed class AdvanceWorkshopTests : ScreenTest
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );
         server.Reply(LimitBreak, "{'limitBreakingEquipment':{'retCode':-105}}");
+        // The materials are loaded again before the shield is let go.
+        server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
         Ready(grade: 4);
         Fragments(held: 30);
         screen.ShieldRequirement.ShldStatus = ShieldSlot.ShieldStatus.FULL;

@@ -90,6 +90,21 @@ public sealed class SkillWindowTests : ScreenTest
     }
 
     [Fact]
+    public void A_production_level_up_of_a_record_below_the_production_numbers_loads_no_values_again()
+    {
+        Open();
+        Frames(3);
+        var skill = Screens.Find<SkillsScreen>()!.Selected;
+        Assert.True(skill.skillID < SkillIds.FirstProduction);
+        (Store.PlayerAvailableSP, skill.skillRequiredSP, skill.skillLevel) = (5, 2, 1);
+        server.Reply(RaiseProductionSkill, "{'MakeSkillsLevel':{'retCode':1}}");
+        Run(ServerFunction.Skill.YesProductionLevelUpSkill(skill.skillName, 1, $"{skill.skillStatus}", 5));
+
+        Assert.Equal((2, 3), (skill.skillLevel, Store.PlayerAvailableSP));
+        Assert.Empty(server.CallsTo(SkillValues));
+    }
+
+    [Fact]
     public void A_passive_counts_once_it_is_granted_and_its_new_level_replaces_the_old()
     {
         server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_Passive_Effect_Value':4}]}}");
