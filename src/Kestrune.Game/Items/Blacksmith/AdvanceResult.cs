@@ -37,6 +37,9 @@ public static class AdvanceResult
                     WornPieces.Replace(piece);
             }
             screen.slotAnimation.Owner.SetActive(false);
+            // A success rings twice: as the card opens, and as the piece takes its new values.
+            if (success)
+                SoundManager.Instance.PlaySFX("UpgradeSuccess");
             if (card.Exists())
             {
                 card.SetTitle(screen.isAdvance ? "Advance" : "Limit Break");
