@@ -55,8 +55,49 @@ public abstract class DuelActor : Component
 
     public abstract void DyingAction(bool player1Win);
 
-    protected override void OnFirstFrame() =>
+    /// <summary>The entrance is timed from the first frame: the opponent stays hidden until it is dressed, and a task
+    /// started before would have ended with its hiding.</summary>
+    protected override void OnFirstFrame()
+    {
         pvpGenerator = World.Find(PVP_Generator.ObjectName).IfExists()?.Get<PVP_Generator>();
+        StartTask(Entrance());
+    }
+
+    IEnumerator Entrance()
+    {
+        yield return Wait.Seconds(EntranceSeconds);
+        Entered();
+    }
+
+    /// <summary>The entrance has played: the fighter goes to the attack.</summary>
+    protected abstract void Entered();
+
+    /// <summary>Plays a skill at its own pace with a voice, and completes it when its animation has run.</summary>
+    protected void PlaySkill(string skill)
+    {
+        var animation = SkillAnimation(skill);
+        Rig.TimeScale = 1;
+        Rig.Play(animation);
+        StartTask(Completion(animation, 1));
+        skillSfx(IsMale);
+    }
+
+    /// <summary>Plays the combo's next blow, at step 1 at least and quickened, and times the window for the one after.</summary>
+    protected void PlayComboBlow()
+    {
+        normalAttackValue = Math.Max(normalAttackValue, 1);
+        var animation = ComboAnimation();
+        Rig.TimeScale = ComboSpeed;
+        Rig.Play(animation);
+        StartTask(ComboTimer(animation));
+        StartTask(Completion(animation, ComboSpeed));
+    }
+
+    /// <summary>Keeps the combo going while the next blow may follow this one.</summary>
+    protected abstract IEnumerator ComboTimer(string animation);
+
+    /// <summary>Waits out an animation over the speed it was played at, then sets the next state.</summary>
+    protected abstract IEnumerator Completion(string animation, float divisor);
 
     /// <summary>Plays once on the first track, unless it plays already.</summary>
     protected bool PlayOnce(string animation, float timeScale = 1, bool loop = false)

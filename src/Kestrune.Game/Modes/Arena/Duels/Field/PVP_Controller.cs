@@ -44,18 +44,11 @@ public sealed class PVP_Controller : DuelActor
 
     protected override void OnCreated() => playerBehaviourEvent = PlayerBehaviourEvent.Entrance;
 
-    IEnumerator Entrance()
-    {
-        yield return Wait.Seconds(EntranceSeconds);
-        playerBehaviourEvent = PlayerBehaviourEvent.Attack;
-    }
+    protected override void Entered() => playerBehaviourEvent = PlayerBehaviourEvent.Attack;
 
-    /// <summary>The entrance is timed from the first frame: the opponent stays hidden until it is dressed, and a task
-    /// started before would have ended with its hiding.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        StartTask(Entrance());
         pvpHudScreen = Screens.Find<PVPHUDScreen>(PVPHUDScreen.Panel);
     }
 
@@ -133,16 +126,11 @@ public sealed class PVP_Controller : DuelActor
     /// <summary>A blow of the combo. One that would start no animation starts its blow again, at step 1 at least.</summary>
     void Attack()
     {
-        normalAttackValue = Math.Max(normalAttackValue, 1);
-        var animation = ComboAnimation();
-        Rig.TimeScale = ComboSpeed;
-        Rig.Play(animation);
-        StartTask(ComboTimer(animation));
-        StartTask(Completion(animation, ComboSpeed));
+        PlayComboBlow();
         NormalAttackSfx(IsMale);
     }
 
-    IEnumerator ComboTimer(string animation)
+    protected override IEnumerator ComboTimer(string animation)
     {
         var third = Duration(animation) / 3;
         yield return Wait.Seconds(third);
@@ -163,14 +151,10 @@ public sealed class PVP_Controller : DuelActor
         pvpHudScreen.IfExists()?.ShowMp(isCharacterPlayer1, info.PlayerTempMp, info.PlayerMp);
         skillName = info.PlayerSkillName[index];
         CastEffect(skillName, depth: -1);
-        var animation = SkillAnimation(skillName);
-        Rig.TimeScale = 1;
-        Rig.Play(animation);
-        StartTask(Completion(animation, 1));
-        skillSfx(IsMale);
+        PlaySkill(skillName);
     }
 
-    IEnumerator Completion(string animation, float divisor)
+    protected override IEnumerator Completion(string animation, float divisor)
     {
         yield return Wait.Seconds(Duration(animation) / divisor);
         isUseSkill = false;

@@ -39,17 +39,9 @@ partial class PVP_PetController
         Face(target.Position.X);
         if (isTeamBattlePlayer && randomChanceOfAttack < 2)
         {
-            if (isAttacking)
+            if (!BeginsBlow(target))
                 return;
-            if (!InReach(target))
-            {
-                CloseIn(target);
-                return;
-            }
-            TakeDepth(target);
             var usable = info.Skills.Usable(info.CharacterTempMp);
-            (isWalkingToTarget, isAttacking) = (false, true);
-            SetClear();
             if (usable.Count == 0)
             {
                 normalAttackValue = Math.Max(normalAttackValue, 1);
@@ -68,17 +60,24 @@ partial class PVP_PetController
             RangedAttack();
             return;
         }
+        if (BeginsBlow(target))
+            Attack();
+    }
+
+    /// <summary>Closes in on the target while it is out of reach; within reach, takes its depth and stands to strike.</summary>
+    bool BeginsBlow(SceneObject target)
+    {
         if (isAttacking)
-            return;
+            return false;
         if (!InReach(target))
         {
             CloseIn(target);
-            return;
+            return false;
         }
         TakeDepth(target);
         SetClear();
         (isAttacking, isWalkingToTarget) = (true, false);
-        Attack();
+        return true;
     }
 
     /// <summary>A blow; one that would start no animation starts its blow again, so that nothing waits for ever.</summary>
@@ -93,17 +92,12 @@ partial class PVP_PetController
             PlaySound(move);
             return;
         }
-        normalAttackValue = Math.Max(normalAttackValue, 1);
-        var animation = ComboAnimation();
-        Rig.TimeScale = ComboSpeed;
-        Rig.Play(animation);
-        StartTask(ComboTimer(animation));
-        StartTask(Completion(animation, ComboSpeed));
+        PlayComboBlow();
         if (normalAttackValue < 4)
             NormalAttackSfx(IsMale);
     }
 
-    IEnumerator ComboTimer(string animation)
+    protected override IEnumerator ComboTimer(string animation)
     {
         yield return Wait.Seconds(Duration(animation) / ComboSpeed + ComboWindow);
         normalAttackValue = 1;
@@ -162,14 +156,10 @@ partial class PVP_PetController
         info.CharacterTempMp = info.Skills.Spend(index, info.CharacterTempMp);
         skillName = info.CharacterSkillName[index];
         CastEffect(skillName, SkillDepth);
-        var animation = SkillAnimation(skillName);
-        Rig.TimeScale = 1;
-        Rig.Play(animation);
-        StartTask(Completion(animation, 1));
-        skillSfx(IsMale);
+        PlaySkill(skillName);
     }
 
-    IEnumerator Completion(string animation, float divisor)
+    protected override IEnumerator Completion(string animation, float divisor)
     {
         yield return Wait.Seconds(Duration(animation) / divisor);
         if (

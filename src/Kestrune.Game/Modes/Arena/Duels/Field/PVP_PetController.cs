@@ -88,18 +88,7 @@ public sealed partial class PVP_PetController : DuelActor
 
     protected override void OnCreated() => characterBehaviourEvent = CharacterBehaviourEvent.Entrance;
 
-    IEnumerator Entrance()
-    {
-        yield return Wait.Seconds(EntranceSeconds);
-        characterBehaviourEvent = CharacterBehaviourEvent.Attack;
-    }
-
-    /// <summary>The entrance is timed from the first frame, as a hidden opponent's task would end with its hiding.</summary>
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        StartTask(Entrance());
-    }
+    protected override void Entered() => characterBehaviourEvent = CharacterBehaviourEvent.Attack;
 
     public override void SetClear() => characterBehaviourEvent = CharacterBehaviourEvent.Clear;
 
