@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Social.Trade;
 
-/// <summary>The good on the left, its six sockets on the right, the two trade buttons below.</summary>
+/// <summary>The good on the left, its six sockets or a tier piece's detail panel on the right, the two trade buttons below.</summary>
 partial class TradeItemInfoScreen
 {
     const float IconSide = 112;
@@ -26,9 +26,17 @@ partial class TradeItemInfoScreen
             foreach (var socket in s.gemStoneSlots)
                 socket.IsReadOnly = true;
             s.sockets = Kit.Tiles(SocketColumns, [.. s.gemStoneSlots.Select(slot => slot.Owner)]).Owner;
+            s.m_equipmentDetail = EquipmentDetailScreen.Build().Hidden();
+            // Work on a socket belongs to the bag's own window, whose piece it acts on.
+            s.m_equipmentDetail.m_selectSlot.IsReadOnly = true;
             return Kit.Window(
                     s.itemNameLabel = Kit.Title(),
-                    Kit.Row(Kit.Column([Header(s), .. Figures(s)]).Spaced(12).Wide(MainWidth), s.sockets).Spaced(16),
+                    Kit.Row(
+                            Kit.Column([Header(s), .. Figures(s)]).Spaced(12).Wide(MainWidth),
+                            s.sockets,
+                            s.m_equipmentDetail.Owner
+                        )
+                        .Spaced(16),
                     Kit.Row(
                             s.tradeButton = Kit.MainButton("Trade", s.OnTradeButtonClick).Named("OfferButton"),
                             s.removeTradeButton = Kit.Button("Take out", s.OnRemoveTradeButtonClick, Tone.Red)

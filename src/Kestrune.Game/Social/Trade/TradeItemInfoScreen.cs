@@ -52,6 +52,10 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     [Bound]
     GemStoneSlot[] gemStoneSlots;
 
+    /// <summary>A tier piece's reinforcement, sockets and options, as the bag's own window shows them.</summary>
+    [Bound]
+    public EquipmentDetailScreen m_equipmentDetail;
+
     [Bound]
     Button tradeButton,
         removeTradeButton;
@@ -106,6 +110,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         companionMark.SetActive(false);
         itemMaxUpgradeLabel.SetActive(false);
         sockets.SetActive(piece is not null);
+        m_equipmentDetail.SetActive(false);
         descriptionPanel.SetActive(piece is null);
         (itemCountLabel.Text, itemUpgradeLevelLabel.Text, equipmentLevelLabel.Text) = ("", "", "");
     }
@@ -153,6 +158,11 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
             socket.SetActive(index < piece.maxGemstoneSlot);
             socket.Show(piece, index);
         }
+        // From the first tier the sockets only feed the detail panel, which shows in their place.
+        sockets.SetActive(!isTier);
+        m_equipmentDetail.SetActive(isTier);
+        if (isTier)
+            m_equipmentDetail.Init(piece);
         var arrow = ArrowOf(piece);
         if (piece is ArmorItem && !(EquipmentScreen.Current.Exists() && IsWorn(piece)))
             arrow.SetActive(false);

@@ -378,6 +378,36 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(upgradeText != "", texts.Contains("+3"));
     }
 
+    [Theory]
+    [InlineData(80, true)]
+    [InlineData(75, true)]
+    [InlineData(74, false)]
+    public void A_tier_piece_from_the_bag_shows_the_detail_panel_in_place_of_its_sockets_and_a_listed_one_never(
+        int level,
+        bool detailed
+    )
+    {
+        Screens.Show(InventorySystemScreen.Panel);
+        var sword = Sword(level, 3);
+        InventorySystemScreen.Current!.CurrentSlot = new()
+        {
+            WeaponItemData = sword,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        var screen = Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!;
+        screen.SetUpWindow();
+        Frames(1);
+
+        Assert.Equal(detailed, screen.m_equipmentDetail.Owner.ActiveInWorld);
+        Assert.Equal(!detailed, screen.GetGemStoneSlots()[0].Owner.ActiveInWorld);
+        if (detailed)
+            Assert.Same(sword, screen.m_equipmentDetail.m_selectEquip);
+
+        var listed = Shown(Sword(level, 3));
+        Assert.False(listed.m_equipmentDetail.Owner.ActiveInWorld);
+        Assert.True(listed.GetGemStoneSlots()[0].Owner.ActiveInWorld);
+    }
+
     [Fact]
     public void An_offered_pieces_second_locked_socket_hides_its_costs_and_a_grade_past_six_costs_the_first_figures()
     {
