@@ -215,7 +215,7 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_chasing_bot_turns_to_its_cannon_and_one_still_cooling_down_falls_back_to_the_combo(bool cooled)
+    public void A_chasing_bot_turns_to_its_cannon_only_when_the_cannon_can_fire(bool cooled)
     {
         if (!cooled)
             bot.skillCoolTime[SkillPlan.SwordCannon] = 0;
@@ -224,15 +224,13 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
         var target = BattleScene.RootOf(bot.Target!);
         target.Position = target.Position with { X = ArenaBounds.MinX + 1 };
 
-        for (var frame = 0; frame < 120 && bot.m_status != Status.Attack && bot.curSkill is null; frame++)
-            Frames();
-        if (cooled)
-            Assert.Equal(SkillPlan.SwordCannon, bot.curSkill?.SkillItemData.skillName);
-        else
+        var threatened = false;
+        for (var frame = 0; frame < 90 && !threatened; frame++)
         {
-            Assert.Equal((Status.Attack, null), (bot.m_status, bot.curSkill));
-            Assert.True(Math.Abs(bot.AiRoot.Position.X - target.Position.X) > AIControlEvent_Arena.AttackDistance);
+            Frames();
+            threatened = bot.m_status == Status.Threat;
         }
+        Assert.Equal(cooled, threatened);
     }
 
     [Fact]

@@ -145,8 +145,15 @@ public sealed partial class AIControlEvent_Arena
         AiSkel.FlipX = root.Position.X < destination.X;
         PlayAnim(BATTLE_RUNNING_STRING, true);
 
-        // A chase may turn into a shot from afar; a cannon still cooling down leaves the bot to swing where it stands.
-        if (Well512.Next(0, 2) == 0 && m_status == Status.Chase && HasSkill && skillsNames.Contains(SwordCannon))
+        // Only a cannon that can fire turns the chase into a shot. One cooling down would turn half the chase's steps
+        // into a combo swung at the air from across the floor, and the bot would never close in.
+        if (
+            Well512.Next(0, 2) == 0
+            && m_status == Status.Chase
+            && HasSkill
+            && skillsNames.Contains(SwordCannon)
+            && IsReady(SwordCannon)
+        )
         {
             (isRangeSkill, m_status) = (true, Status.Threat);
             yield break;
