@@ -9,9 +9,14 @@ public static class AlbumPage
     public const string PlayerSkillPreviewPanel = "PlayerSkillPreviewPanel";
     public const string CompanionSkillPreviewPanel = "CompanionSkillPreviewPanel";
 
-    public static TabBar Tabs(int selected, Action onCollection, Action onPremium, Action onSkillDemo)
+    /// <summary>The album's tabs, with the page's own handler for each and the page's tab chosen.</summary>
+    public static TabBar Tabs(int selected, IAlbumPage page)
     {
-        var tabs = Kit.Tabs(("Collection", onCollection), ("Premium", onPremium), ("Skill Demo", onSkillDemo))
+        var tabs = Kit.Tabs(
+                ("Collection", page.OnCollectionButtonClick),
+                ("Premium", page.OnPremiumButtonClick),
+                ("Skill Demo", page.OnPlayerSkillDemoClick)
+            )
             .Named("CollectionTabs");
         tabs.Select(selected);
         return tabs;
@@ -34,4 +39,12 @@ public static class AlbumPage
 
     public static void ShowPurse(Label gold, Label gem) =>
         (gold.Text, gem.Text) = ($"{GameInformation.PlayerGold}", $"{GameInformation.PlayerGem}");
+}
+
+/// <summary>A page of the album: what each of its tabs does from there.</summary>
+public interface IAlbumPage
+{
+    void OnCollectionButtonClick();
+    void OnPremiumButtonClick();
+    void OnPlayerSkillDemoClick();
 }

@@ -13,15 +13,7 @@ partial class CollectionCompanionSkillPreview
                 [
                     Kit.Layer(
                         Kit.Column(
-                                Kit.Row(
-                                    AlbumPage.Tabs(
-                                        0,
-                                        s.OnCollectionButtonClick,
-                                        s.OnPremiumButtonClick,
-                                        s.OnPlayerSkillDemoClick
-                                    ),
-                                    Kit.Spacer()
-                                ),
+                                Kit.Row(AlbumPage.Tabs(0, s), Kit.Spacer()),
                                 Kit.Row(Stage(s), Controls(s)).Spaced(24)
                             )
                             .Spaced(12)

@@ -2,7 +2,7 @@ namespace Kestrune.Game.Companions.Collection;
 
 /// <summary>One kind of the album on a small stage, before a straw dummy: its two blows and its skill play on a tap,
 /// with their sounds, and the music falls silent while they do.</summary>
-public sealed partial class CollectionCompanionSkillPreview : ActiveScreen
+public sealed partial class CollectionCompanionSkillPreview : ActiveScreen, IAlbumPage
 {
     public const string Panel = AlbumPage.CompanionSkillPreviewPanel;
     public const string COMPANION_SKILL = "Skill";

@@ -13,12 +13,7 @@ partial class CollectionPremiumScreen
                 [
                     Kit.Column(
                             Kit.Row(
-                                    AlbumPage.Tabs(
-                                        1,
-                                        s.OnCollectionButtonClick,
-                                        s.OnPremiumButtonClick,
-                                        s.OnPlayerSkillDemoClick
-                                    ),
+                                    AlbumPage.Tabs(1, s),
                                     Kit.Spacer(),
                                     s.totalCompObtained = Kit.Label(Style.Number).Named("Obtained"),
                                     Kit.Gap(24),

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Companions.Collection;
 
 /// <summary>The premium kinds that the server names, three at a time: the kinds held first, with how many of each,
 /// where each is found, and a preview of the skill of the greatest.</summary>
-public sealed partial class CollectionPremiumScreen : ActiveScreen
+public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
 {
     public const string Panel = AlbumPage.PremiumPanel;
     const int CellCount = 3;

@@ -56,7 +56,7 @@ partial class CollectionScreen
 
     static SceneObject Header(CollectionScreen s) =>
         Kit.Row(
-                AlbumPage.Tabs(0, s.OnCollectionButtonClick, s.OnPremiumButtonClick, s.OnPlayerSkillDemoClick),
+                AlbumPage.Tabs(0, s),
                 Kit.Spacer(),
                 s.totalCompObtained = Kit.Label(Style.Number).Named("Obtained"),
                 Kit.Gap(24),

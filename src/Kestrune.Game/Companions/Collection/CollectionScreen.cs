@@ -4,7 +4,7 @@ namespace Kestrune.Game.Companions.Collection;
 
 /// <summary>The album of every kind of companion, five stars down to one: the kinds held stand as figures, the others
 /// as shadows. A card shows below the row how its kind is had, and the go button travels to its stage.</summary>
-public sealed partial class CollectionScreen : ActiveScreen
+public sealed partial class CollectionScreen : ActiveScreen, IAlbumPage
 {
     public const string Panel = ScreenNames.COLLECTION_SCREEN_STRING;
     public const int MAX_STAR = CollectionAlbum.HighestGrade;

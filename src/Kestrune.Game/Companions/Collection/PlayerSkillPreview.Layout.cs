@@ -26,7 +26,7 @@ partial class PlayerSkillPreview
 
     static SceneObject Tabs(PlayerSkillPreview s)
     {
-        var tabs = AlbumPage.Tabs(2, s.OnCollectionButtonClick, s.OnPremiumButtonClick, s.OnPlayerSkillDemoClick);
+        var tabs = AlbumPage.Tabs(2, s);
         (s.collectionButton, s.skillDemoButton) = (tabs.tabs[0], tabs.tabs[2]);
         return tabs;
     }

@@ -2,7 +2,7 @@ namespace Kestrune.Game.Companions.Collection;
 
 /// <summary>The album's third page: a hero of the player's gender in the demo outfit plays a skill on a tap, with a
 /// battle cry and the skill's sound.</summary>
-public sealed partial class PlayerSkillPreview : ActiveScreen
+public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
 {
     public const string Panel = AlbumPage.PlayerSkillPreviewPanel;
     const string SkillPrefix = "[Skill] ";
