@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Items.Rewards;
 
 /// <summary>Shows what a box or an achievement has given.</summary>
-public sealed class ObtainScreen : ActiveScreen
+public sealed class ObtainScreen : StaminaHidingScreen
 {
     public const string Panel = ScreenNames.OBTAIN_SCREEN_STRING;
 
@@ -36,17 +36,7 @@ public sealed class ObtainScreen : ActiveScreen
         }
     }
 
-    public override void Show()
-    {
-        base.Show();
-        LobbyPrompts.ShowStaminaText(false);
-    }
-
-    public override void OnBack()
-    {
-        Screens.Close(Panel);
-        LobbyPrompts.ShowStaminaText(true);
-    }
+    protected override string PanelName => Panel;
 
     public void OnConfirmButtonClick()
     {

@@ -288,16 +288,7 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
     {
         var before = TierResultView.StatText(piece);
         piece.currentExp = figures["CurrentExp"];
-        if (piece is WeaponItem weapon)
-        {
-            (weapon.attackMinValue, weapon.attackMaxValue) = (figures["AttackMin"], figures["AttackMax"]);
-            InventoryDataHandler.Instance.FirstLoadWeapon = false;
-        }
-        else if (piece is ArmorItem armor)
-        {
-            armor.defValue = figures["Defence"];
-            InventoryDataHandler.Instance.FirstLoadArmor = false;
-        }
+        TierResultView.TakeStat(piece, figures);
         Rewear(piece);
         SetResult(piece, before);
     }

@@ -125,6 +125,21 @@ public sealed class TierResultView : Component
     public void CompleteAnimation(string animation) => resultAnimation.Owner.SetActive(false);
 
     /// <summary>A weapon's attack range or an armour piece's defence, as the workshops show it.</summary>
+    /// <summary>Writes the attack or defence that a reforge or a transcendence gave the piece, and has its bag load again.</summary>
+    public static void TakeStat(EquipmentItem piece, Dictionary<string, int> figures)
+    {
+        if (piece is WeaponItem weapon)
+        {
+            (weapon.attackMinValue, weapon.attackMaxValue) = (figures["AttackMin"], figures["AttackMax"]);
+            InventoryDataHandler.Instance.FirstLoadWeapon = false;
+        }
+        else if (piece is ArmorItem armor)
+        {
+            armor.defValue = figures["Defence"];
+            InventoryDataHandler.Instance.FirstLoadArmor = false;
+        }
+    }
+
     public static string StatText(EquipmentItem piece) =>
         piece switch
         {

@@ -232,16 +232,7 @@ public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
     void Apply(EquipmentItem piece, Dictionary<string, int> figures)
     {
         var before = TierResultView.StatText(piece);
-        if (piece is WeaponItem weapon)
-        {
-            (weapon.attackMinValue, weapon.attackMaxValue) = (figures["AttackMin"], figures["AttackMax"]);
-            InventoryDataHandler.Instance.FirstLoadWeapon = false;
-        }
-        else if (piece is ArmorItem armor)
-        {
-            armor.defValue = figures["Defence"];
-            InventoryDataHandler.Instance.FirstLoadArmor = false;
-        }
+        TierResultView.TakeStat(piece, figures);
         (piece.requiredExp, piece.itemUpgradeLevel, piece.currentExp) = (
             figures["RequiredExp"],
             figures["UpgradeLevel"],

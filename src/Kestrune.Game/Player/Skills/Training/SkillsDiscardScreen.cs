@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Player.Skills.Training;
 
 /// <summary>Asks before all skills are reset, or, through <see cref="Ask"/>, before something that is free.</summary>
-public sealed class SkillsDiscardScreen : ActiveScreen
+public sealed class SkillsDiscardScreen : StaminaHidingScreen
 {
     public const string Panel = ScreenNames.SKILLS_DISCARD_SCREEN_STRING;
 
@@ -36,17 +36,7 @@ public sealed class SkillsDiscardScreen : ActiveScreen
         popup.price.SetActive(false);
     }
 
-    public override void Show()
-    {
-        base.Show();
-        LobbyPrompts.ShowStaminaText(false);
-    }
-
-    public override void OnBack()
-    {
-        Screens.Close(Panel);
-        LobbyPrompts.ShowStaminaText(true);
-    }
+    protected override string PanelName => Panel;
 
     static void ResetSkills()
     {
