@@ -97,19 +97,34 @@ static class RaidVerbs
 
     /// <summary>
     /// <c>raidfight SECONDS</c>: for so many seconds of real time, walks the own hero to the nearest monster with the
-    /// stick's keys, level with it, and strikes with the attack key.
+    /// stick's keys, level with it, and strikes with the attack key; below half its HP it drinks from the first potion
+    /// button by its key, as a player does, since the raid drinks only the plain potions unasked.
     /// </summary>
     [Verb("raidfight")]
-    static void Fight(Driver driver, string seconds) =>
-        Sword.Fight(
-            driver,
-            seconds,
-            () =>
-                PlayerControllerBoss.playerControllerBoss.IfExists() is { playerHp: > 0 } hero
-                && Nearest(hero) is { } monster
-                    ? (hero.Root.LocalPosition, hero.Rig.FlipX, monster.LocalPosition)
-                    : null
-        );
+    static void Fight(Driver driver, string seconds)
+    {
+        for (var end = Clock.RealTime + float.Parse(seconds); Clock.RealTime < end; )
+        {
+            if (
+                IsLow()
+                && EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData is { itemCount: > 0, itemCooldown: 0 }
+            )
+                InputVerbs.PressKey(driver, HpPotionKey);
+            Sword.Fight(driver, Glance, Sight);
+        }
+    }
+
+    const string HpPotionKey = "Q";
+
+    /// <summary>How long it fights between looks at its HP.</summary>
+    const string Glance = "0.3";
+
+    static bool IsLow() => CurHp > 0 && CurHp < MaxHp / 2;
+
+    static (Vector3 Own, bool FacesRight, Vector3 Foe)? Sight() =>
+        PlayerControllerBoss.playerControllerBoss.IfExists() is { playerHp: > 0 } hero && Nearest(hero) is { } monster
+            ? (hero.Root.LocalPosition, hero.Rig.FlipX, monster.LocalPosition)
+            : null;
 
     static SceneObject? Nearest(PlayerControllerBoss hero)
     {

@@ -13,8 +13,8 @@ public static class RaidReport
         reply != Script.BossRaid.Reply.Refused && RaidOutcome.Answers.Contains(reply);
 
     /// <summary>
-    /// The report, tried again a second apart until it gets through, and asked for again while its reply is none that
-    /// the server gives. A refusal, or a reply that is still none of those, counts as no gold.
+    /// The report, sent again at once until it gets through, and asked for again while its reply is none that the
+    /// server gives. A refusal, or a reply that is still none of those, counts as no gold.
     /// </summary>
     /// <param name="battleResult"><see cref="RaidOutcome.Cleared"/> or <see cref="RaidOutcome.Failed"/>.</param>
     public static LegacyRequest BossRaidEndBattle(int battleResult) =>
@@ -24,7 +24,6 @@ public static class RaidReport
                 (Script.BossRaid.Field.UniqueValue, BossMatchedCode),
                 (Script.BossRaid.Field.BattleStatus, battleResult)
             )
-            .PausedBetweenTries()
             .AsksAgainUnless(RaidOutcome.Answers)
             .OnReply(Keep);
 

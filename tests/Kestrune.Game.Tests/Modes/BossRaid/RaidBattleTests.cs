@@ -456,6 +456,40 @@ public class RaidBattleTests : ScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(MonsterAnimations.Attack1, 0)]
+    [InlineData(MonsterAnimations.Attack2, 0.83f)]
+    public void Gashas_second_attack_bursts_for_its_while_and_its_first_ends_on_what_it_meets(string move, float lasts)
+    {
+        var attacks = Placed("Gasha")[0].Require<BossControlEvent>().Attacks;
+        attacks.InstantiateBullet(move, new SceneObject("Aim") { Position = new Vector3(200, 20, -200) });
+        Assert.Equal(lasts, World.Find(RaidMonsters.ShotOf("Gasha"))!.Require<EnemyBullet>().baseOnDurationValue);
+    }
+
+    [Theory]
+    [InlineData(false, 60, true, true)]
+    [InlineData(false, -60, true, false)]
+    [InlineData(true, 60, false, false)]
+    public void A_skill_turns_a_wave_monster_to_a_hitter_on_its_right_unless_a_charge_carries_it(
+        bool charging,
+        float hitterBeside,
+        bool struck,
+        bool turns
+    )
+    {
+        var root = Placed("Gasha");
+        var monster = root[0].Require<BossControlEvent>();
+        if (charging)
+            monster.enemyBounceGround.Add(Bounces.Charge.Ground.Clip!, "Charge").Play("Charge");
+        var hero = new SceneObject("Hero") { Position = root.Position + new Vector3(hitterBeside, 0, 0) };
+        var blade = new SceneObject("Blade") { Tag = TagNames.SKILL_STRING };
+        blade.Add(new MultiPlayerInfo { player = hero });
+        var (hp, flip) = (monster.cBossData.tempEnemyHp, monster.enemy.FlipX);
+        monster.OnContactEnter(blade.Add(new SphereCollider { Radius = 1 }));
+        Assert.Equal(struck, monster.cBossData.tempEnemyHp < hp);
+        Assert.Equal((turns, turns ^ flip), (root.LocalScale.X < 0, monster.enemy.FlipX));
+    }
+
     /// <summary>Frames in which any shot of the raid has played out: a skill lasts a second or so.</summary>
     const int ShotsEndWithin = 4 * 60;
 
@@ -576,7 +610,16 @@ public class RaidBattleTests : ScreenTest
             );
     }
 
-    static BossGenerator Open()
+    /// <summary>A raid with one monster of that kind placed and come to life; its root.</summary>
+    static SceneObject Placed(string kind)
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster(kind, new Vector2(300, 20));
+        Frames(2);
+        return raid.MonsterPool[^1];
+    }
+
+    internal static BossGenerator Open()
     {
         Dice.Seed(1);
         (GameInformation.SceneName, GameInformation.CurMap) = (Scenes.ForestBoss, "Battle");

@@ -16,15 +16,13 @@ public sealed class RaidResultTests : ScreenTest
         Assert.Equal(gold, RaidOutcome.GoldOf(reply));
 
     [Fact]
-    public void The_report_is_tried_again_a_second_apart_and_an_unreadable_reply_counts_as_no_gold()
+    public void The_report_is_sent_again_at_once_and_an_unreadable_reply_counts_as_no_gold()
     {
         var server = new CannedServer().Reply(Script.BossRaid.RaidEnd, null, "garbled");
         (BossGetGold, BossMatchedCode) = (900, "Ann+Bo");
 
         var report = CoroutineHandler.RunCoroutine(RaidReport.BossRaidEndBattle(RaidOutcome.Cleared));
-        Seconds(0.5f);
-        Assert.Single(server.Calls);
-        Seconds(1);
+        Frames(6);
 
         Assert.True(report.IsFinished);
         Assert.Equal(2, server.Calls.Count);

@@ -82,7 +82,7 @@ public sealed class BattleSupplyTests : HeroTest
         Assert.Equal("", Slot.ItemData.itemName);
     }
 
-    static Item Potion(string name, int count) =>
+    internal static Item Potion(string name, int count) =>
         new()
         {
             itemName = name,

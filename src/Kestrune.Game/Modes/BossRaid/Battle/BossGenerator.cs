@@ -56,7 +56,12 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
     SceneObject? objLoadingScreen;
     bool isCutScene;
 
-    public BossGenerator() => (Waves, Ending) = (new(this), new(this));
+    public BossGenerator()
+    {
+        (Waves, Ending) = (new(this), new(this));
+        // The raid drinks only the plain potions unasked, and a button whose last has gone reads "0".
+        (Potions.DrinksSuperlativeUnasked, Potions.EmptyCount) = (false, "0");
+    }
 
     /// <summary>The live driver, which the raid's monsters, companions and screens reach.</summary>
     public static BossGenerator? bossGenerator { get; private set; }
@@ -202,7 +207,7 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
         if (Multiplayer.IsConnected && !Multiplayer.InRoom)
             return;
         if (CurHp > 0 && MonsterNeedToKill > 0)
-            Vitals.UpdateHPMP();
+            Vitals.RegenerateEachWhileShort();
         Potions.UpdatePotionSlot();
         Potions.UpdateAutoPotion();
     }

@@ -13,6 +13,12 @@ public sealed class BattlePotions(GeneratorParent driver)
     /// <summary>The settings' full slider stands for this share of the maximum.</summary>
     const float HighestThreshold = 0.9f;
 
+    /// <summary>Whether the superlative potions are drunk unasked as well; the raid drinks only the plain three so.</summary>
+    public bool DrinksSuperlativeUnasked { get; set; } = true;
+
+    /// <summary>What the count of a button whose last potion has gone reads.</summary>
+    public string EmptyCount { get; set; } = "";
+
     /// <summary>A press of a potion button.</summary>
     public void Drink(int button) => Drink(button, isOnClick: true);
 
@@ -60,12 +66,12 @@ public sealed class BattlePotions(GeneratorParent driver)
             (HpButton, ItemNames.SMALL_HP_POTION) => 50,
             (HpButton, ItemNames.MEDIUM_HP_POTION) => 100,
             (HpButton, ItemNames.LARGE_HP_POTION) => 250,
-            (HpButton, ItemNames.SUPER_HP_POTION) => MaxHp * FinestShare,
+            (HpButton, ItemNames.SUPER_HP_POTION) when isOnClick || DrinksSuperlativeUnasked => MaxHp * FinestShare,
             (HpButton, ItemNames.Artisans_HP_Potion) when isOnClick => MaxHp * FinestShare,
             (MpButton, ItemNames.SMALL_MP_POTION) => 25,
             (MpButton, ItemNames.MEDIUM_MP_POTION) => 55,
             (MpButton, ItemNames.LARGE_MP_POTION) => 120,
-            (MpButton, ItemNames.SUPER_MP_POTION) => MaxMp * FinestShare,
+            (MpButton, ItemNames.SUPER_MP_POTION) when isOnClick || DrinksSuperlativeUnasked => MaxMp * FinestShare,
             (MpButton, ItemNames.Artisans_MP_Potion) when isOnClick => MaxMp * FinestShare,
             _ => 0,
         };
@@ -111,7 +117,7 @@ public sealed class BattlePotions(GeneratorParent driver)
         CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
 
         var (icon, _, count) = Widgets(button);
-        count.Text = potion.itemCount > 0 ? potion.itemCount.ToString() : "";
+        count.Text = potion.itemCount > 0 ? potion.itemCount.ToString() : EmptyCount;
         if (potion.itemCount > 0)
             return true;
         icon.Sprite = null;

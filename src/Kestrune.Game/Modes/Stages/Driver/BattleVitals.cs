@@ -29,10 +29,32 @@ public sealed class BattleVitals(GeneratorParent driver)
     /// <summary>Each of HP and MP comes back by its own clock, as far as its maximum.</summary>
     public void Regenerate()
     {
+        RegenerateHp();
+        RegenerateMp();
+    }
+
+    /// <summary>
+    /// As the raid gives them back to a hero still standing with someone to fight: HP only while it is short, and MP
+    /// only while it is, each whatever the other stands at.
+    /// </summary>
+    public void RegenerateEachWhileShort()
+    {
+        if (CurHp < MaxHp)
+            RegenerateHp();
+        if (CurMp < MaxMp)
+            RegenerateMp();
+    }
+
+    void RegenerateHp()
+    {
         if (IsDue(ref hpAddTimer, OwnPeriod))
             AddHp(SkillAdditionalHPRegen + GameFormulas.Instance.PlayerHpRegen(Vitality) + HpRegenBonus * MaxHp);
         if (PetAdditionalHpRegenToPlayer > 0 && IsDue(ref hpBuffAddTimer, LentPeriod))
             AddHp(Lent(PetAdditionalHpRegenToPlayer, MaxHp));
+    }
+
+    void RegenerateMp()
+    {
         if (IsDue(ref mpAddTimer, OwnPeriod))
             AddMp(GameFormulas.Instance.PlayerMpRegen(Intelligence) + MpRegenBonus * MaxMp);
         if (PetAdditionalMpRegenToPlayer > 0 && IsDue(ref mpBuffAddTimer, LentPeriod))

@@ -340,10 +340,13 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
             isStun = false;
         fBossAttack3Time += Clock.Delta;
         fBossSkill1Time += Clock.Delta;
-        if (isBoss && enemyBehaviourEvent == EnemyBehaviourEvent.WalkToPlayer && TimedAttack())
-            return;
+        if (isBoss && enemyBehaviourEvent == EnemyBehaviourEvent.WalkToPlayer)
+            TimedAttack();
         if (isStun)
         {
+            // A held monster stands in its idle, unless it is reeling from a hit.
+            if (enemyBehaviourEvent != EnemyBehaviourEvent.Hit)
+                Attacks.EnemyIdleAnim(afterAttack: false);
             if (enemyBehaviourEvent is not (EnemyBehaviourEvent.Hit or EnemyBehaviourEvent.Dying))
                 enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
             return;
@@ -378,22 +381,24 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         }
     }
 
-    /// <summary>In its rage the boss casts at every hero each 7 s; else it sweeps with its third attack each 12 s.</summary>
-    bool TimedAttack()
+    /// <summary>
+    /// In its rage the boss casts at every hero each 7 s; else it sweeps with its third attack each 12 s. Either leaves
+    /// it idle, which the rest of the step then finds.
+    /// </summary>
+    void TimedAttack()
     {
         if (bBossBerserkMode && fBossSkill1Time > BerserkSkillSeconds)
         {
             enemyBehaviourEvent = EnemyBehaviourEvent.Idle;
             Attacks.BossSkillAnim(World.FindAllTagged(TagNames.PLAYER_STRING));
-            return true;
         }
-        if (fBossAttack3Time <= TimedAttack3Seconds)
-            return false;
-        enemyBehaviourEvent = EnemyBehaviourEvent.Idle;
-        Attacks.AttackAndCompleteAnim(MonsterAnimations.Attack3);
-        BattleScene.PlaySound(OriginalName + MonsterAnimations.Attack3);
-        fBossAttack3Time = 0;
-        return true;
+        else if (fBossAttack3Time > TimedAttack3Seconds)
+        {
+            enemyBehaviourEvent = EnemyBehaviourEvent.Idle;
+            Attacks.AttackAndCompleteAnim(MonsterAnimations.Attack3);
+            BattleScene.PlaySound(OriginalName + MonsterAnimations.Attack3);
+            fBossAttack3Time = 0;
+        }
     }
 
     void Decide()

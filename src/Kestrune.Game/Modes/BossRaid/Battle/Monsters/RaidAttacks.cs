@@ -12,6 +12,9 @@ public sealed class RaidAttacks(BossControlEvent monster)
     /// <summary>Seconds for which the boss's skill lies on the heroes it has cast at.</summary>
     const float BossSkillSeconds = 3.1f;
 
+    const string GashaName = "Gasha";
+    const float GashaBurstSeconds = 0.83f;
+
     const float BulletSpeed = 12;
     const float ReachBeyond = 30;
 
@@ -121,8 +124,7 @@ public sealed class RaidAttacks(BossControlEvent monster)
             true
         );
         shot.SetParent(null, keepWorldPlace: true);
-        bullet.baseOnDurationValue =
-            monster.Name == BossControlEvent.BossName && attackAnim == Skill ? BossSkillSeconds : 0;
+        bullet.baseOnDurationValue = ShotSeconds(monster.Name, attackAnim);
         bullet.bulletSpeed = BulletSpeed;
         bullet.characterEnemy = destination;
         bullet.CheckDirectAttack();
@@ -140,6 +142,18 @@ public sealed class RaidAttacks(BossControlEvent monster)
             bullet.distance = (reach + ReachBeyond) * (monster.enemy.FlipX ? 1 : -1);
         (bullet.origPosition, bullet.canMove) = (monster.Position.X, true);
     }
+
+    /// <summary>
+    /// How long a shot of that monster's move lies where it lands before it ends, whatever it meets; 0 for one that ends
+    /// on what it meets. Gasha's second attack bursts for a while, and the boss's skill lies on the heroes it has cast at.
+    /// </summary>
+    public static float ShotSeconds(string monster, string attackAnim) =>
+        (monster, attackAnim) switch
+        {
+            (GashaName, Attack2) => GashaBurstSeconds,
+            (BossControlEvent.BossName, Skill) => BossSkillSeconds,
+            _ => 0,
+        };
 
     /// <summary>Waits out an animation, then frees the monster for its next choice.</summary>
     public IEnumerator CompleteAnim(string DoneAnim, float divisor)

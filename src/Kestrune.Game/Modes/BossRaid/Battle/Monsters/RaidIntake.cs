@@ -10,6 +10,7 @@ public sealed class RaidIntake(BossControlEvent monster)
     public const float HitStop = 0.025f;
 
     const float SparkOffset = 0.4f;
+    const string ChargeState = "Charge";
 
     public void Take(Collider col)
     {
@@ -55,7 +56,8 @@ public sealed class RaidIntake(BossControlEvent monster)
 
     void Skill(SceneObject hero)
     {
-        if (!monster.isSkillWillDamage)
+        // A wave's monster that a companion's charge carries takes no skill; the boss takes it all the same.
+        if (!monster.isSkillWillDamage || (!monster.isBoss && monster.enemyBounceGround.Plays(ChargeState)))
             return;
         monster.isSkillWillDamage = false;
         (monster.isFreezeFragment, monster.isStunFragment) = (false, false);
@@ -70,6 +72,7 @@ public sealed class RaidIntake(BossControlEvent monster)
             flipX,
             BattleScene.ViewIdOf(root)
         );
+        monster.KnockBack.TurnAwayFrom(hero.Position.X);
         Spark(hero);
         BossGenerator.bossGenerator.IfExists()?.MpSliderChange();
         var stats = monster.cBossData;
