@@ -180,7 +180,6 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
         var check = LegacyRequest
             .To(Script.BossRaid.RaidTimeToStart)
             .With(Script.BossRaid.Field.UniqueValue, uniqueName)
-            .PausedBetweenTries()
             .OnReply(reply => Log.Info(reply));
         yield return check;
         if (!int.TryParse(check.Text, out var seconds))
@@ -221,7 +220,6 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
         LegacyRequest
             .To(script)
             .With((Script.BossRaid.Field.UniqueValue, uniqueName), (Script.BossRaid.Field.AddOrDelete, addOrDelete))
-            .PausedBetweenTries()
             .OnReply(reply =>
             {
                 switch (reply.Split('@'))

@@ -86,7 +86,6 @@ public sealed class BossInviteScreen : ActiveScreen
 
     public void OnResetView()
     {
-        PlayButtonSFX();
         if (LobbyTab)
             OnLobbyTabButtonClick();
         else
@@ -139,7 +138,6 @@ public sealed class BossInvitePlayerSlot : Component
 
     public void OnInviteButtonClick()
     {
-        ActiveScreen.PlayButtonSFX();
         var level = int.TryParse(PlayerLevel.Text.Split('.').ElementAtOrDefault(1), out var shown) ? shown : 0;
         if (BossTeamData is { } team && level < team.LevelSetting)
         {

@@ -63,7 +63,6 @@ public sealed class BossRaidCreateTeamView : ActiveScreen
 
     public void OnCreateTeamButtonClick()
     {
-        PlayButtonSFX();
         var inParty = PartyID != "" && partyMembersName.Count > 0;
         if (inParty && ePartyMaster != E_PARTYMASTER.E_MASTER)
             return;

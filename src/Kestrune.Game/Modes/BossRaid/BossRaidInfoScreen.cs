@@ -87,10 +87,10 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered,
         drawnPartySize = partyMembersName.Count;
     }
 
-    /// <summary>The best record, tried again a second apart; an unreadable one shows the screen without values.</summary>
+    /// <summary>The best record, sent again at once after a network error; an unreadable one shows the screen without values.</summary>
     public IEnumerator GetBossInfo()
     {
-        var best = LegacyRequest.To(Script.BossRaid.RaidBest).PausedBetweenTries();
+        var best = LegacyRequest.To(Script.BossRaid.RaidBest);
         yield return best;
         if (
             best.Text?.Split('@') is [Script.BossRaid.Reply.Found, var record, ..]
@@ -122,7 +122,6 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered,
     {
         if (Screens.IsOpen(BossRaidCreateTeamView.Panel))
             return;
-        PlayButtonSFX();
         if (PartyID != "" && partyMembersName.Count > 0 && ePartyMaster != E_PARTYMASTER.E_MASTER)
         {
             Dialogs.Message("If there is a party, only the party leader can enter.");
@@ -138,7 +137,6 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered,
     {
         if (Screens.IsOpen(BossRaidCreateTeamView.Panel))
             return;
-        PlayButtonSFX();
         RaidScreens.Show(BossTeamList.Panel);
     }
 

@@ -53,13 +53,9 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
         {
             var (member, slot) = (members[i], BossRaidInfoPlayer[i]);
             slot.Show(member);
+            // The mark follows what each player, this one too, has published of its role.
             var player = Multiplayer.FindPlayer(member.name);
-            // The player's own role is known here before the room has heard it.
-            var isMaster =
-                member.name == FinalUsername
-                    ? RaidTeam.IsMaster
-                    : player?.Properties.Int(RaidTeam.StateProperty) == (int)TeamState.TeamMaster;
-            if (isMaster)
+            if (player?.Properties.Int(RaidTeam.StateProperty) == (int)TeamState.TeamMaster)
             {
                 MasterImage = slot.MasterMark;
                 MasterImage.Owner.SetActive(true);
@@ -135,7 +131,6 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
     {
         if (!ButtonClikcEvent)
             return;
-        PlayButtonSFX();
         if (RaidTeam.IsMaster)
         {
             Start();
@@ -196,12 +191,13 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
     {
         if (!ButtonClikcEvent)
             return;
-        var slot = BossRaidInfoPlayer[index];
-        if (Party.FindOther(slot.NameText.Text) is not { } player)
-            return;
         PlayButtonSFX();
         ChatUI.chatUi.IfExists()?.hideChatUI = true;
-        if (Screens.Find<LobbyHUDScreen>(LobbyHUDScreen.Panel) is not { } hud)
+        var slot = BossRaidInfoPlayer[index];
+        if (
+            Party.FindOther(slot.NameText.Text) is not { } player
+            || Screens.Find<LobbyHUDScreen>(LobbyHUDScreen.Panel) is not { } hud
+        )
             return;
         (hud.otherPlayerInfoClicked, hud.otherPlayerPetClicked) = (true, true);
         hud.otherPlayerPetName = $"{slot.RandID}";

@@ -126,10 +126,7 @@ public sealed class BossTeamSlot : Component
     public void OnTeamButtonClick()
     {
         if (Screens.Find<BossTeamList>(BossTeamList.Panel) is { } list)
-        {
-            ActiveScreen.PlayButtonSFX();
             list.ShowMemberView(ALLDATA, UserData, this);
-        }
     }
 }
 

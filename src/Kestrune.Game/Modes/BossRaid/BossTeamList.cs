@@ -31,7 +31,7 @@ public sealed partial class BossTeamList : ActiveScreen
         StartTask(LoadTeamData());
     }
 
-    /// <summary>Visits the room's players one a frame, and lists each master whose avatar is here.</summary>
+    /// <summary>Visits the room's players one a frame, the reading line going on, and lists each master whose avatar is here.</summary>
     public IEnumerator LoadTeamData()
     {
         // Each load starts from an empty list, so that teams gone since the last one are not offered.
@@ -40,16 +40,17 @@ public sealed partial class BossTeamList : ActiveScreen
         LastText.Owner.SetActive(true);
         foreach (var player in Multiplayer.OtherPlayers.ToArray())
         {
-            if (!RaidClaims.IsMaster(player))
-                continue;
-            var view = player.Properties.Int(RaidTeam.ViewProperty);
-            if (view == 0)
+            if (RaidClaims.IsMaster(player))
             {
-                yield return null;
-                continue;
+                var view = player.Properties.Int(RaidTeam.ViewProperty);
+                if (view == 0)
+                {
+                    yield return null;
+                    continue;
+                }
+                if (NetworkView.Find(view).Exists())
+                    List(player.Properties.Text(RaidTeam.StringProperty), view);
             }
-            if (NetworkView.Find(view).Exists())
-                List(player.Properties.Text(RaidTeam.StringProperty), view);
             LastText.Text = Localization.Format("Reading{0}", new string('.', PointCount));
             PointCount = PointCount % 3 + 1;
             yield return null;
@@ -106,7 +107,6 @@ public sealed partial class BossTeamList : ActiveScreen
 
     public void OnParticipationButtonClick()
     {
-        PlayButtonSFX();
         if (!ButtonClick_Possible)
         {
             Dialogs.Message("I have already sent an application. Please try again in a few minutes.");
