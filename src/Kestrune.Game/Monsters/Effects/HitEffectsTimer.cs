@@ -23,7 +23,7 @@ public sealed class HitEffectsTimer : Component
     /// <summary>A charge's effect stays where the blow fell, while the monster is carried off.</summary>
     protected override void OnFirstFrame()
     {
-        if (fromSkill && BattleScene.HasDriver && BattleScene.Controls.SkillNameUsed == "Charge")
+        if (BattleScene.HasDriver && BattleScene.Controls.SkillNameUsed == "Charge")
             Launch(SetParentToNull());
     }
 
