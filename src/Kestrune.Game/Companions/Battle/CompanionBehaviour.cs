@@ -93,7 +93,10 @@ public abstract class CompanionBehaviour
         (CutScene, Shots, Gifts, Buffs, Wounds) = (new(this), new(this), new(this), new(this), new(this));
     }
 
-    public CompanionRepertoire Repertoire { get; init; } = new();
+    public CompanionRepertoire Repertoire { get; set; } = new();
+
+    /// <summary>Of the monsters about, it weighs only those in sight, whatever its role.</summary>
+    public virtual bool WeighsOnlyThoseInSight => false;
 
     /// <summary>What its skill is and does. Battle never changes an owned companion's record.</summary>
     public PetItem Record { get; set; } = new();

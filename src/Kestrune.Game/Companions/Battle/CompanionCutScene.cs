@@ -76,7 +76,11 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
         cameraParentOrigPos = CameraParent.IfExists()?.Position ?? default;
         Frame(
-            new Vector3(companion.Position.X + (companion.pet.FlipX ? CameraLead : -CameraLead), CameraY, 0),
+            cameraParentOrigPos.Value with
+            {
+                X = companion.Position.X + (companion.pet.FlipX ? CameraLead : -CameraLead),
+                Y = CameraY,
+            },
             CloseView
         );
         return banner;
@@ -85,7 +89,7 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     void Close()
     {
         companion.pet.SortingOrder = companion.Mode.RestingOrder;
-        Frame(cameraParentOrigPos.GetValueOrDefault(), FullView);
+        Frame(cameraParentOrigPos.GetValueOrDefault() with { Z = 0 }, FullView);
         cameraParentOrigPos = null;
         FindAllCharacter(1);
     }

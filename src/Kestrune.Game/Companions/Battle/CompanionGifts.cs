@@ -47,12 +47,15 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     {
         if (companion.Mode.LendsElsewhere(companion) || companion.Mode.Master.IfExists() is not { } hero)
             return;
+        // A heal comes before its regeneration, which it may lift the player past the share for; so does the mana's.
         foreach (var bonus in LentBonuses.Kinds)
+        {
+            if (bonus == LentBonus.HpRegen && HealsHp)
+                companion.Mode.Driver.Vitals.AddHp(Share(Record.PetAdditionalHpToPlayer, GameInformation.MaxHp));
+            if (bonus == LentBonus.MpRegen && HealsMp)
+                companion.Mode.Driver.Vitals.AddMp(Share(Record.PetAdditionalMpToPlayer, GameInformation.MaxMp));
             Lend(hero.lent, bonus);
-        if (HealsHp)
-            companion.Mode.Driver.Vitals.AddHp(Share(Record.PetAdditionalHpToPlayer, GameInformation.MaxHp));
-        if (HealsMp)
-            companion.Mode.Driver.Vitals.AddMp(Share(Record.PetAdditionalMpToPlayer, GameInformation.MaxMp));
+        }
         if (Record.PetAdditionalAbsorbDamageToPlayer == 0)
             return;
         hero.absorbDamageCompanion = companion;
@@ -67,86 +70,92 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     public static void Debuff(PetItem record, int slot, SceneObject monsterDebuffed)
     {
         var (monster, stats) = (monsterDebuffed.Require<IMonsterControl>(), monsterDebuffed.Require<IMonsterStats>());
-        var (attack, defence) = (record.PetSubtractAttackToEnemy, record.PetSubtractDefToEnemy);
-        var (pace, haste) = (1 - record.PetSubtractMovementSpeedToEnemy, 1 - record.PetSubtractAttackSpeedToEnemy);
-        if (
-            Lay(
-                DebuffKind.Attack,
-                attack,
-                record.PetSubtractAttackToEnemyDuration,
-                nameof(PhotonNetworkEnemyController.TempPetSubtractAttackToEnemy),
-                nameof(PhotonNetworkEnemyController.TempPetSubtractAttackToEnemyDuration)
-            )
-        )
-        {
-            Tell(
-                nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
-                stats.tempBaseEnemyAttack -= WholeShare(attack, stats.tempBaseEnemyAttack)
-            );
-            Tell(
-                nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack),
-                stats.tempMaxEnemyAttack -= WholeShare(attack, stats.tempMaxEnemyAttack)
-            );
-        }
-        if (
-            Lay(
-                DebuffKind.Def,
-                defence,
-                record.PetSubtractDefToEnemyDuration,
-                nameof(PhotonNetworkEnemyController.TempPetSubtractDefToEnemy),
-                nameof(PhotonNetworkEnemyController.TempPetSubtractDefToEnemyDuration)
-            )
-        )
-            Tell(
-                nameof(PhotonNetworkEnemyController.TempEnemyDEF),
-                stats.tempEnemyDEF -= WholeShare(defence, stats.tempEnemyDEF)
-            );
-        if (
-            Lay(
-                DebuffKind.MovementSpeed,
-                record.PetSubtractMovementSpeedToEnemy,
-                record.PetSubtractMovementSpeedToEnemyDuration,
-                nameof(PhotonNetworkEnemyController.TempPetSubtractMovementSpeedToEnemy),
-                nameof(PhotonNetworkEnemyController.TempPetSubtractMovementSpeedToEnemyDuration)
-            )
-        )
-        {
-            Tell(nameof(PhotonNetworkEnemyController.EnemyMoveSpeed), monster.enemyMoveSpeed *= pace);
-            Tell(nameof(PhotonNetworkEnemyController.EnemyMoveSpeedTimescale), monster.enemyMoveSpeedTimescale *= pace);
-        }
-        if (
-            Lay(
-                DebuffKind.AttackSpeed,
-                record.PetSubtractAttackSpeedToEnemy,
-                record.PetSubtractAttackSpeedToEnemyDuration,
-                nameof(PhotonNetworkEnemyController.TempPetSubtractAttackSpeedToEnemy),
-                nameof(PhotonNetworkEnemyController.TempPetSubtractAttackSpeedToEnemyDuration)
-            )
-        )
-            Tell(
-                nameof(PhotonNetworkEnemyController.EnemyAttackSpeedTimescale),
-                monster.enemyAttackSpeedTimescale *= haste
-            );
+        Lay(DebuffKind.Attack, record.PetSubtractAttackToEnemy, record.PetSubtractAttackToEnemyDuration);
+        Lay(DebuffKind.Def, record.PetSubtractDefToEnemy, record.PetSubtractDefToEnemyDuration);
+        Lay(
+            DebuffKind.MovementSpeed,
+            record.PetSubtractMovementSpeedToEnemy,
+            record.PetSubtractMovementSpeedToEnemyDuration
+        );
+        Lay(DebuffKind.AttackSpeed, record.PetSubtractAttackSpeedToEnemy, record.PetSubtractAttackSpeedToEnemyDuration);
 
-        // True if the stat has yet to be lowered. The copies are sent the debuff's amounts and durations whole.
-        bool Lay(
-            DebuffKind kind,
-            float amount,
-            float seconds,
-            [CallName(typeof(PhotonNetworkEnemyController))] string amounts,
-            [CallName(typeof(PhotonNetworkEnemyController))] string durations
-        )
+        // A debuff is recorded in its giver's place and renewed there, but lowers the stat only once. The copies are
+        // sent what it lowered, then its amounts and durations whole.
+        void Lay(DebuffKind kind, float amount, float seconds)
         {
             if (amount == 0)
-                return false;
+                return;
             var debuff = monster.Debuffs[kind];
-            var isNew = debuff.Amounts[slot] == 0;
-            if (isNew)
+            if (debuff.Amounts[slot] == 0)
+            {
                 debuff.Amounts[slot] = amount;
+                Lower(kind, amount);
+            }
             debuff.Durations[slot] = seconds;
-            Tell(amounts, debuff.Amounts);
-            Tell(durations, debuff.Durations);
-            return isNew;
+            switch (kind)
+            {
+                case DebuffKind.Attack:
+                    Tell(nameof(PhotonNetworkEnemyController.TempPetSubtractAttackToEnemy), debuff.Amounts);
+                    Tell(nameof(PhotonNetworkEnemyController.TempPetSubtractAttackToEnemyDuration), debuff.Durations);
+                    break;
+                case DebuffKind.Def:
+                    Tell(nameof(PhotonNetworkEnemyController.TempPetSubtractDefToEnemy), debuff.Amounts);
+                    Tell(nameof(PhotonNetworkEnemyController.TempPetSubtractDefToEnemyDuration), debuff.Durations);
+                    break;
+                case DebuffKind.MovementSpeed:
+                    Tell(nameof(PhotonNetworkEnemyController.TempPetSubtractMovementSpeedToEnemy), debuff.Amounts);
+                    Tell(
+                        nameof(PhotonNetworkEnemyController.TempPetSubtractMovementSpeedToEnemyDuration),
+                        debuff.Durations
+                    );
+                    break;
+                default:
+                    Tell(nameof(PhotonNetworkEnemyController.TempPetSubtractAttackSpeedToEnemy), debuff.Amounts);
+                    Tell(
+                        nameof(PhotonNetworkEnemyController.TempPetSubtractAttackSpeedToEnemyDuration),
+                        debuff.Durations
+                    );
+                    break;
+            }
+        }
+
+        void Lower(DebuffKind kind, float amount)
+        {
+            switch (kind)
+            {
+                case DebuffKind.Attack:
+                    Tell(
+                        nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
+                        stats.tempBaseEnemyAttack -= WholeShare(amount, stats.tempBaseEnemyAttack)
+                    );
+                    Tell(
+                        nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack),
+                        stats.tempMaxEnemyAttack -= WholeShare(amount, stats.tempMaxEnemyAttack)
+                    );
+                    break;
+                case DebuffKind.Def:
+                    Tell(
+                        nameof(PhotonNetworkEnemyController.TempEnemyDEF),
+                        stats.tempEnemyDEF -= WholeShare(amount, stats.tempEnemyDEF)
+                    );
+                    break;
+                case DebuffKind.MovementSpeed:
+                    Tell(
+                        nameof(PhotonNetworkEnemyController.EnemyMoveSpeed),
+                        monster.enemyMoveSpeed -= amount * monster.enemyMoveSpeed
+                    );
+                    Tell(
+                        nameof(PhotonNetworkEnemyController.EnemyMoveSpeedTimescale),
+                        monster.enemyMoveSpeedTimescale -= amount * monster.enemyMoveSpeedTimescale
+                    );
+                    break;
+                default:
+                    Tell(
+                        nameof(PhotonNetworkEnemyController.EnemyAttackSpeedTimescale),
+                        monster.enemyAttackSpeedTimescale -= amount * monster.enemyAttackSpeedTimescale
+                    );
+                    break;
+            }
         }
 
         void Tell([CallName(typeof(PhotonNetworkEnemyController))] string call, object value)

@@ -20,7 +20,8 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     PetItem Record => companion.Record;
 
     /// <summary>Its skill throws its whole body onto its target, which none can strike meanwhile.</summary>
-    bool IsLeaper => companion.OriginalName == CompanionNames.Slugoom;
+    bool IsLeaper =>
+        companion.OriginalName == CompanionNames.Slugoom && companion.Repertoire.Shoots(CompanionMove.Skill);
     GeneratorParent Driver => companion.Mode.Driver;
 
     public static CompanionMove AnyAttack() => Dice.Range(0, 2) == 0 ? CompanionMove.Attack1 : CompanionMove.Attack2;
@@ -131,8 +132,12 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         const CompanionMove Move = CompanionMove.Skill;
         if (!companion.Repertoire.isBulletSkillFollowPosition)
         {
+            // A skill of fixed reach lands that far before it, on the target's side; any other on the target.
             var x = companion.Position.X;
-            Release(Move, target, x + (x > target.Position.X ? -1 : 1) * companion.petSkillDistance);
+            var landing = companion.Repertoire.isSkillBaseOnDistance
+                ? x + (x > target.Position.X ? -1 : 1) * companion.petSkillDistance
+                : 0;
+            Release(Move, target, landing);
             return;
         }
         var master = companion.Mode.MasterRoot;

@@ -130,7 +130,7 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
         options.Clear();
         foreach (var root in EnemyPool)
         {
-            if (!IsUsable(root, isSeen: !weakest))
+            if (!IsUsable(root, isSeen: !weakest || companion.WeighsOnlyThoseInSight))
                 continue;
             var at = root[0].Position;
             var key = weakest ? Mode.HpOf(root) : Vector3.DistanceSquared(companion.Position, at);

@@ -34,11 +34,24 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
             return;
         }
 
+        // A skill goes on through a hit; anything else is shaken or broken off by it, even by the blow that kills.
+        var flinches = !companion.IsUsingSkill;
+        if (flinches)
+            Recoil(enemy);
         var damage = Math.Max(1, totalEnemyDamage);
+        Stats.tempPetHp -= damage;
         companion.Mode.Driver.isPetNoTakenDamage = 0;
+        ShowLoss(damage);
         Spark(enemy);
-        if (Lose(damage, damage) && !companion.IsUsingSkill)
-            Flinch(enemy);
+        if (!companion.IsAlive)
+        {
+            ShareBar();
+            PetDyingAnim();
+            return;
+        }
+        if (flinches)
+            Flinch();
+        ShareBar();
     }
 
     /// <param name="Forest">The attacker is a monster, and not another player's companion.</param>
@@ -50,7 +63,14 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
             Stats.DamageReflection + totalEnemyDamage - Maths.RoundToInt(Stats.Defence + Stats.petDef)
         );
         if (!Forest)
-            BattleScene.PartOf<ICompanionControl>(enemy)?.PetTakeDamage(enemy, reflected);
+        {
+            // The striker shows what comes back to it twice: once as its hit, once more over it.
+            if (BattleScene.PartOf<ICompanionControl>(enemy) is { } striker)
+            {
+                striker.PetTakeDamage(enemy, reflected);
+                striker.InstantiateDamageText(reflected);
+            }
+        }
         else if (enemy.Get<IMonsterStats>() is { } monster)
         {
             monster.EnemyTakeDamage(reflected, DamageKind.Sword);
@@ -82,15 +102,19 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     public void Retire() => companion.Mode.Retire(companion);
 
     /// <summary>True if it lives.</summary>
-    bool Lose(float hp, int shown)
+    void Lose(float hp, int shown)
     {
         Stats.tempPetHp -= hp;
-        companion.InstantiateDamageText(shown);
-        companion.Tell(nameof(PhotonNetworkPetController.InstantiateDamageText), shown);
+        ShowLoss(shown);
         ShareBar();
         if (!companion.IsAlive)
             PetDyingAnim();
-        return companion.IsAlive;
+    }
+
+    void ShowLoss(int shown)
+    {
+        companion.InstantiateDamageText(shown);
+        companion.Tell(nameof(PhotonNetworkPetController.InstantiateDamageText), shown);
     }
 
     void Spark(SceneObject enemy)
@@ -111,16 +135,24 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         companion.Tell(nameof(PhotonNetworkPetController.HitEffectsDelay), number);
     }
 
-    void Flinch(SceneObject enemy)
+    bool IsShaken => companion.IsCloseCombat && !companion.Mode.FlinchesEveryRole;
+
+    /// <summary>A fighter up close is shaken and pushed away; any other drops what it was doing.</summary>
+    void Recoil(SceneObject enemy)
     {
-        if (companion.IsCloseCombat && !companion.Mode.FlinchesEveryRole)
+        if (IsShaken)
             TakeDamageCloseCompanion(enemy);
         else
         {
             companion.petBehaviourEvent = PetBehaviourEvent.Hit;
             companion.Moves.Interrupt();
-            companion.Moves.PlayThrough(Dice.Range(0, 2) == 0 ? "Hit1" : "Hit2");
         }
+    }
+
+    void Flinch()
+    {
+        if (!IsShaken)
+            companion.Moves.PlayThrough(Dice.Range(0, 2) == 0 ? "Hit1" : "Hit2");
         PlayerControlEvent.playerControlEvent.IfExists()?.OnBattlingPlayer(fromUpdate: false);
         Cry("Damage", otherwise: "Hit");
     }

@@ -11,7 +11,17 @@ public sealed class Pet_ControlEvent : CompanionBehaviour
     [OnReset]
     static void Reset() => g_nAttackNumber = 1;
 
+    public override bool WeighsOnlyThoseInSight => true;
+
     protected override CompanionMode ModeOfScene() => CompanionMode.OfStage();
+
+    /// <summary>Slugoom's skill is a blow of its whole body where it stands, and looses nothing.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (Owner.Name.Contains(CompanionNames.Slugoom, StringComparison.Ordinal))
+            Repertoire = Repertoire with { frameForSkill = [], frameForLastHitSkill = 0 };
+    }
 }
 
 /// <summary>

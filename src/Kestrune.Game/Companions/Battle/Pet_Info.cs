@@ -184,7 +184,7 @@ public sealed class Pet_Info : NetworkComponent
             .OfType<AccessoryItem>()
             .Where(accessory => accessory.ItemName != "")
             .SelectMany(accessory => accessory.SubOptions.Prepend(accessory.MainOption))
-            .ToLookup(option => option.OptionKinds, option => option.Value);
+            .ToList();
 
         tempPetHp = origPetHp += origPetHp * Percent * Sum(ItemOptions.HP);
         petAtkMin += Maths.RoundToInt(Sum(ItemOptions.ATK) * (petAtkMin * Percent));
@@ -197,6 +197,14 @@ public sealed class Pet_Info : NetworkComponent
         DamageReflection += Sum(ItemOptions.DamageReflex);
         CriticalDamage += Sum(ItemOptions.CriticalATK) + BaseCriticalDamage;
 
-        float Sum(ItemOptions kind) => options[kind].Sum();
+        // One option after another, in single precision, as each is worn.
+        float Sum(ItemOptions kind)
+        {
+            var sum = 0f;
+            foreach (var option in options)
+                if (option.OptionKinds == kind)
+                    sum += option.Value;
+            return sum;
+        }
     }
 }

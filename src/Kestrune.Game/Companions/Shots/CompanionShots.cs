@@ -40,7 +40,9 @@ public sealed class CompanionShots(CompanionBehaviour companion)
                 reach + companion.Mode.BulletOvershoot,
                 companion.Mode.FirstBulletScale
             );
-            (first.hasSkill1, first.baseOnDistanceValue) = (isSkill, baseOnDistance + Way * (counter - 1));
+            first.hasSkill1 = isSkill;
+            if (Repertoire.isSkillBaseOnDistance)
+                first.baseOnDistanceValue = baseOnDistance + Way * (counter - 1);
             Launch(first);
             if (isSkill)
                 Accompany(first, destination);
@@ -48,7 +50,9 @@ public sealed class CompanionShots(CompanionBehaviour companion)
         if (isSkill && Repertoire.hasSkill2)
         {
             var second = Load(attackAnim + (isNumbered ? counter : 2), destination, reach);
-            (second.hasSkill2, second.baseOnDistanceValue) = (true, baseOnDistance);
+            second.hasSkill2 = true;
+            if (Repertoire.isSkillBaseOnDistance)
+                second.baseOnDistanceValue = baseOnDistance;
             Launch(second);
         }
     }

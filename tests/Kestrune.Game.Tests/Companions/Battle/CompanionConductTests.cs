@@ -42,6 +42,7 @@ public sealed class CompanionConductTests : CompanionTest
     [Theory]
     [InlineData("Pierre", 0, 7, 8)]
     [InlineData("Varmint", 0, 7, 3)]
+    [InlineData("Varmint", 0, 7, -2, true)]
     [InlineData("Snapper", 0, 7, 3)]
     [InlineData("Pierre", 0, -3, null)]
     [InlineData("Lia", 2, -6, -2)]
@@ -49,7 +50,13 @@ public sealed class CompanionConductTests : CompanionTest
     [InlineData("Hilera", 2, -6, -2)]
     [InlineData("Seeker", 2, 7, -2)]
     [InlineData("Vicious Herb", 2, 7, null)]
-    public void Each_role_has_its_own_choice_of_target(string name, int slot, float at, int? chosen)
+    public void Each_role_has_its_own_choice_of_target(
+        string name,
+        int slot,
+        float at,
+        int? chosen,
+        bool isWeakestUnseen = false
+    )
     {
         var companion = Enlist(name, slot);
         companion.Enabled = false;
@@ -57,6 +64,9 @@ public sealed class CompanionConductTests : CompanionTest
         if (name == "Snapper")
             Dismiss(field[-2]);
         field[3].m_pEnemyInfo.tempEnemyHp = 5;
+        // High above the view: a stage's assassin weighs only the monsters in sight.
+        if (isWeakestUnseen)
+            field[3].parentTransform.Position += Vector3.UnitY * 100;
         Put(companion, at);
         (companion.tempSkillCooldown, companion.randomCooldownFromStart) = (0, 5);
 
@@ -112,6 +122,21 @@ public sealed class CompanionConductTests : CompanionTest
             ("GdPierre(Clone)", 1150, 42, 94, 125),
             (twin.Name, stats.tempPetHp, stats.petAtkMin, stats.petAtkMax, stats.CriticalDamage)
         );
+        // The options add up one by one in single precision: 0.1, 0.2 and 0.9 make just over 1.2, and 125 gains 2.
+        var sharp = Enlist(
+            "Pierre",
+            slot: 2,
+            record =>
+            {
+                (record.petAttackMin, record.petAttackMax) = (125, 125);
+                (record.AmuletData, record.Ring1Data, record.Ring2Data) = (
+                    Atk("Amulet", 0.1f),
+                    Atk("Ring", 0.2f),
+                    Atk("Ring", 0.9f)
+                );
+            }
+        );
+        Assert.Equal(127, sharp.thisPetInfo.petAtkMin);
 
         const string Text = "5,10.5,125,0,3,2,0,1150,980.5,40,12,3,42,52";
         stats.SetStatString(Text);
@@ -132,6 +157,9 @@ public sealed class CompanionConductTests : CompanionTest
 
         static AccessoryItem Accessory(string name, AccessoryOption option) =>
             new() { ItemName = name, SubOptions = [option] };
+
+        static AccessoryItem Atk(string name, float value) =>
+            Accessory(name, new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = value });
     }
 
     [Fact]
@@ -155,6 +183,19 @@ public sealed class CompanionConductTests : CompanionTest
         archer.PetTakeDamage(monster, 750);
         Assert.Empty(Driver.petForestEquipped);
         Assert.True(Within(1.5f, () => !archer.Owner.Active));
+    }
+
+    [Fact]
+    public void A_fighter_up_close_is_pushed_away_even_by_the_blow_that_kills_it()
+    {
+        var (fighter, monster) = (Enlist("Pierre"), Dummy(4));
+        fighter.Enabled = false;
+        Put(fighter, 2);
+        var body = fighter.Require<Body>();
+        body.Velocity = Vector3.Zero;
+        fighter.PetTakeDamage(monster.parentTransform, 5000);
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Dying, fighter.petBehaviourEvent);
+        Assert.True(body.Velocity.X < 0, "the killing blow did not push it away from the monster");
     }
 
     [Fact]

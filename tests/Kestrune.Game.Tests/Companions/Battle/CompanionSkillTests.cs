@@ -46,7 +46,8 @@ public sealed class CompanionSkillTests : CompanionTest
     [Fact]
     public void Slugoom_leaps_onto_its_target_and_lands_its_reach_beside_it_facing_as_it_does()
     {
-        var (slime, monster) = (Enlist(CompanionNames.Slugoom), Dummy(7));
+        var monster = Dummy(7);
+        var slime = FightingAsTheArenaDoes(CompanionNames.Slugoom);
         var body = monster.Require<Rig>();
         UseSkill(slime);
         var (atop, hurtable) = (false, false);
@@ -71,6 +72,73 @@ public sealed class CompanionSkillTests : CompanionTest
             slime.petAttack1Distance
         );
         Assert.Equal(body.FlipX, slime.pet.FlipX);
+    }
+
+    [Fact]
+    public void On_a_stage_Slugoom_strikes_with_its_body_where_it_stands()
+    {
+        var (slime, monster) = (Enlist(CompanionNames.Slugoom), Dummy(7));
+        var body = monster.Require<Rig>();
+        UseSkill(slime);
+        var (nearest, hurtable) = (float.PositiveInfinity, true);
+        Assert.True(
+            Within(
+                4,
+                () =>
+                {
+                    nearest = Math.Min(nearest, Math.Abs(slime.Position.X - body.Position.X));
+                    hurtable &= slime.Require<CapsuleCollider>().Enabled;
+                    return slime.petBehaviourEvent == PetBehaviourEvent.Clear;
+                }
+            )
+        );
+        Assert.Empty(slime.Repertoire.frameForSkill);
+        Assert.True(hurtable);
+        Assert.True(nearest > slime.petSkillDistance - 0.5f, $"it came within {nearest} of its target");
+    }
+
+    /// <summary>A kind that no driver musters, which fights as the arena's companions do, on this stage.</summary>
+    static Pet_ControlEvent_AI FightingAsTheArenaDoes(string name)
+    {
+        var body = CompanionTemplates.Build<Pet_ControlEvent_AI>((CompanionRow)GameTables.Item(name));
+        body.Position = Hero.Position;
+        var companion = body.Require<Pet_ControlEvent_AI>();
+        CompanionMuster.Brief(companion, RecordOf(name), 0);
+        companion.tempSkillCooldown = 1000;
+        Frames(2);
+        // No team place names the bare figure, so it fights on its figure's numbers: give it some life.
+        companion.thisPetInfo.origPetHp = companion.thisPetInfo.tempPetHp = 1000;
+        return companion;
+    }
+
+    [Theory]
+    [InlineData(450, 0.3f, 0.5f, 0.5f, 750, false)]
+    [InlineData(450, 0.3f, 0.5f, 0.8f, 750, true)]
+    [InlineData(600, 0.3f, 0.5f, 0.8f, 600, true)]
+    [InlineData(900, 300, 1, 0.5f, 1000, false)]
+    public void A_heal_comes_before_the_regeneration_that_it_may_make_needless(
+        float hp,
+        float heal,
+        float healBelow,
+        float regenerateBelow,
+        float healed,
+        bool isRegenerating
+    )
+    {
+        var healer = Enlist(
+            "Vicious Herb",
+            slot: 2,
+            record =>
+            {
+                (record.PetAdditionalHpToPlayer, record.PetHpRequiredToPlayer) = (heal, healBelow);
+                (record.PetAdditionalHpRegenToPlayer, record.PetHpRegenRequiredToPlayer) = (5, regenerateBelow);
+                record.PetAdditionalHpRegenToPlayerDuration = 10;
+            }
+        );
+        healer.Enabled = false;
+        (MaxHp, CurHp, PetAdditionalHpRegenToPlayer) = (1000, hp, 0);
+        healer.BuffPlayer();
+        Assert.Equal((healed, isRegenerating), (CurHp, PetAdditionalHpRegenToPlayer > 0));
     }
 
     [Fact]
