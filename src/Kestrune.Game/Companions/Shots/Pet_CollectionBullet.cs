@@ -27,6 +27,9 @@ public sealed class Pet_CollectionBullet : Component, IShowBullet
 
     float End => origPosition + distance;
 
+    /// <summary>Its speed is a stage's, so a figure drawn larger, as in the album, has its shots fly as much faster.</summary>
+    float stride;
+
     public void Launch(string animation, bool facesRight, float? distance)
     {
         var rig = Require<Rig>();
@@ -34,10 +37,8 @@ public sealed class Pet_CollectionBullet : Component, IShowBullet
         rig.Play(animation);
         attackName = animation;
         this.distance = Sticks ? 0 : distance ?? (facesRight ? UsualDistance : -UsualDistance);
-        (origPosition, canMove) = (Position.X, true);
+        (origPosition, canMove, stride) = (Position.X, true, bulletSpeed * Math.Abs(Owner.Scale.X));
         CheckDirectAttack();
-        // One that flies but never gets there still ends with its animation.
-        StartTask(CompleteAnimation(animation));
     }
 
     bool IsDirect =>
@@ -47,15 +48,21 @@ public sealed class Pet_CollectionBullet : Component, IShowBullet
 
     public void CheckDirectAttack()
     {
-        if (IsDirect)
-            Position = Position with { X = End };
+        if (!IsDirect)
+            return;
+        // It breaks out at its end at once, and ends with its animation; one that flies ends where it lands.
+        Position = Position with
+        {
+            X = End,
+        };
+        StartTask(CompleteAnimation(attackName));
     }
 
     protected override void OnPhysicsStep()
     {
         if (IsDirect || !canMove)
             return;
-        Position = Position with { X = Maths.MoveTowards(Position.X, End, bulletSpeed) };
+        Position = Position with { X = Maths.MoveTowards(Position.X, End, stride) };
         if (distance > 0 ? Position.X >= End - Arrival : Position.X <= End + Arrival)
             DestroyObject(attackName, isPassed: false);
     }

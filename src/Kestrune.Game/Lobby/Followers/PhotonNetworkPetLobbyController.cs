@@ -32,14 +32,14 @@ public sealed class PhotonNetworkPetLobbyController : NetworkComponent, IStreame
 
     protected override void OnPhysicsStep()
     {
-        var gap = Math.Abs(realPosition.X - Owner.LocalPosition.X);
+        var here = Owner.LocalPosition;
+        var gap = Math.Abs(realPosition.X - here.X);
         if (!isRealPositionPassed || gap < Arrived || !View.IsControllerPresent)
             return;
-        Owner.LocalPosition = Maths.MoveTowards(
-            Owner.LocalPosition,
-            realPosition,
-            gap < Near ? movementspeed / 2 : movementspeed
-        );
+        // Near its owner's place it creeps a tenth at a time at half its pace, further off a whole unit at its pace.
+        var (stride, pace) = gap < Near ? (Arrived, movementspeed / 2) : (1f, movementspeed);
+        var aim = here.X + (here.X > realPosition.X ? -stride : stride);
+        Owner.LocalPosition = Maths.MoveTowards(here, realPosition with { X = aim }, pace);
     }
 
     [RemoteCall<FromOwner>]

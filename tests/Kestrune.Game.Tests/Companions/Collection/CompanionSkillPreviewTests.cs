@@ -54,6 +54,23 @@ public sealed class CompanionSkillPreviewTests : ScreenTest
         Assert.Equal(shoots ? 1 : 0, model.Children.Count(shot => shot.Name.Contains("Bullet")));
     }
 
+    [Fact]
+    public void A_shot_that_flies_ends_where_it_lands()
+    {
+        Open("Mia");
+        var model = World.Find("Companion")!.Children[0];
+        Tap("AttackButton");
+        Pet_CollectionBullet? shot = null;
+        for (var frame = 0; frame < 300 && shot?.isDestroying != true; frame++)
+        {
+            shot ??= model.GetInChildren<Pet_CollectionBullet>();
+            Frames();
+        }
+        Assert.True(shot?.isDestroying, "no shot flew and ended");
+        var end = shot!.origPosition + shot.distance;
+        Assert.True(Math.Abs(shot.Position.X - end) <= 0.3f, $"it ended {shot.Position.X - end} short of its end");
+    }
+
     [Theory]
     [InlineData("Mia(Clone)", "Mia")]
     [InlineData("MiaCollection2-1(Clone)", "Mia")]

@@ -26,6 +26,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     const float Sight = 800;
     const float ReachBeyond = 30;
     const float BulletSpeed = 12;
+    const int NumberSize = 26;
 
     /// <summary>A heap of the boss's and its waves' monsters and heroes may stand at once; pick among so many.</summary>
     static readonly List<SceneObject> found = [];
@@ -228,7 +229,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
             spawnPointMonsterText.Position,
             Counts.Of(totalEnemyDamage),
             EnemyShowText.critBackground,
-            DamageStyles.UsualSize
+            NumberSize
         );
 
     public void HitEffectsDelay(int randHitEffect)
@@ -276,7 +277,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
                 petAttack1Distance,
                 petAttack2Distance,
                 petSkillDistance,
-                0f
+                Record?.PetAdditionalAbsorbDamageToPlayerDuration ?? 0
             );
         RaidField.Deepen(Root, shadowObject);
     }
@@ -286,6 +287,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
         if (
             BossGenerator.bossGenerator.IfExists() is not { IsCutScene: false } driver
             || GameInformation.CurHp <= 0
+            || (Controls is { IsUseSkill: true } && pet.TimeScale == 0)
             || petBehaviourEvent == PetBehaviourEvent.Dying
             || !BattleScene.IsRunning
             || Stats.tempPetHp <= 0
@@ -298,7 +300,12 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
             return;
         }
         if (!Multiplayer.IsConnected && (Controls is { IsDying: true } || !driver.isDelayReviveDone))
+        {
+            petBehaviourEvent = PetBehaviourEvent.WalkToPlayer;
+            if (pet.AnimationName != Idle)
+                Loop(Idle);
             return;
+        }
         switch (petBehaviourEvent)
         {
             case PetBehaviourEvent.Attack:
