@@ -19,6 +19,19 @@ public sealed class StageRuleTests : GameTest
         Assert.Equal((rank, stars, gold), (rating.Rank, rating.Stars, rating.GoldBonus));
     }
 
+    [Theory]
+    [InlineData(1000.6f, 1000.6f, "1000.6")]
+    [InlineData(1000.4f, 1000.4f, "1000")]
+    [InlineData(50.5f, 100, "50")]
+    [InlineData(120, 100, "100")]
+    [InlineData(0.3f, 100, "0")]
+    [InlineData(-3, 100, "0")]
+    public void The_bars_figure_is_whole_but_the_maximum_as_it_stands_once_passed(
+        float current,
+        float most,
+        string shown
+    ) => Assert.Equal(shown, ForestHUDScreen.Figure(current, most));
+
     [Fact]
     public void A_level_gained_in_a_stage_raises_the_most_stamina_at_once()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.Stages.Hud;
@@ -129,9 +130,20 @@ public class ForestHUDScreen : BattleHUDScreen
 
     static string Whole(float points) => Counts.Of(Maths.RoundToInt(points));
 
+    /// <summary>
+    /// The points rounded to whole ones; the maximum as it stands once those would pass it, and 0 for none left.
+    /// </summary>
+    public static string Figure(float current, float most)
+    {
+        var whole = Maths.RoundToInt(current);
+        return most < whole ? most.ToString(CultureInfo.InvariantCulture)
+            : current > 0 ? Counts.Of(whole)
+            : "0";
+    }
+
     static float Draw(Image bar, Label figure, float current, float most)
     {
-        figure.Text = Whole(Math.Max(Math.Min(current, most), 0));
+        figure.Text = Figure(current, most);
         return bar.Fill = current / most;
     }
 
