@@ -35,10 +35,16 @@ public sealed class SocketedPiece(EquipmentItem? piece)
     public void GemStoneDataSetting(JsonView reply, GemProcess process) =>
         Change(record =>
         {
+            var opened = reply[Script.Gemstones.Reply.OpenSockets];
             if (process == GemProcess.Unlock)
-                OpenGemSlot(record, reply[Script.Gemstones.Reply.OpenSockets].Int);
-            else
-                GemReader.Read(record, reply, GemReader.Changed);
+            {
+                OpenGemSlot(record, opened.Int);
+                return;
+            }
+            // A weapon also takes the count of its open sockets from an insertion's or an upgrade's reply.
+            if (record is WeaponItem && opened.Exists)
+                record.currentGemstoneSlot = opened.Int;
+            GemReader.Read(record, reply, GemReader.Changed);
         });
 
     public void Empty(int socketIndex) => Change(record => GemReader.Empty(record, socketIndex));

@@ -87,6 +87,20 @@ public sealed class GemstoneTests : ScreenTest
         Assert.Contains("37.50%", Texts);
     }
 
+    [Fact]
+    public void An_upgrade_of_a_weapon_takes_the_count_of_its_open_sockets_from_the_reply()
+    {
+        Open();
+
+        Taps("Socket1/Upgrade", "Yes");
+        server
+            .Calls[0]
+            .Answer(HttpAnswer.Of(Upgraded.Replace("'retCode':1", "'retCode':1,'OpenGemSlot':3").Replace('\'', '"')));
+        Seconds(0.5f);
+
+        Assert.Equal((3, 4), (sword.currentGemstoneSlot, sword.gems[0].gemstoneUpgradeValue));
+    }
+
     [Theory]
     [InlineData(4, "Not enough material")]
     [InlineData(50, "Fragment max upgrade level reached.")]
