@@ -26,7 +26,7 @@ public sealed class BackPVPCompanionScreen : ActiveScreen
                     Kit.Gems(s.gemValueLabel = Kit.Amount()),
                     Kit.Currency(Icons.Arena, s.arenaPointsValueLabel = Kit.Amount())
                 ),
-                Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick).Named("SettingsButton")
+                PageCorners.SettingsButton(s.OnSettingsButtonClick)
             )
         );
 
@@ -49,11 +49,7 @@ public sealed class BackPVPCompanionScreen : ActiveScreen
 
     public void OnBackButtonClick() => StartTask(SavePetEquip());
 
-    public void OnSettingsButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
+    public void OnSettingsButtonClick() => PageCorners.OpenSettings();
 
     // Buying leads nowhere while the duel team is being set.
     public void OnGoldPlusButtonClick() { }

@@ -37,11 +37,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
                 )
             );
             (s.BackButton, s.playerCurrencyContainer) = (back.Owner, purse.Owner);
-            return Kit.Corners(
-                back,
-                purse,
-                Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick).Named("SettingsButton")
-            );
+            return Kit.Corners(back, purse, PageCorners.SettingsButton(s.OnSettingsButtonClick));
         });
 
     public override void Show()
@@ -82,11 +78,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
 
     public void OnStaminaPlusButtonClick() => Buy(hud => hud.OnStaminaPlusButtonClick(), null);
 
-    public void OnSettingsButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
+    public void OnSettingsButtonClick() => PageCorners.OpenSettings();
 
     public void LayerSet() => MallPrompts.LowerWelcomeRigs();
 

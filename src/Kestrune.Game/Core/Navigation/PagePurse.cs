@@ -18,11 +18,7 @@ public sealed class PagePurse : Component
                 Kit.Stamina(s.staminaValueLabel = Kit.Amount(), OnStaminaPlusButtonClick)
             )
         );
-        return Kit.Corners(
-            back,
-            bar.Require<ListLayout>(),
-            Kit.IconButton(Icons.Settings, OnSettingsButtonClick).Named("SettingsButton")
-        );
+        return Kit.Corners(back, bar.Require<ListLayout>(), PageCorners.SettingsButton(OnSettingsButtonClick));
     }
 
     /// <summary>Gold and gems as plain whole numbers, stamina as current/maximum.</summary>
@@ -39,11 +35,7 @@ public sealed class PagePurse : Component
 
     static void OnStaminaPlusButtonClick() => Buy(hud => hud.OnStaminaPlusButtonClick(), null);
 
-    static void OnSettingsButtonClick()
-    {
-        ActiveScreen.PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
+    static void OnSettingsButtonClick() => PageCorners.OpenSettings();
 
     static void Buy(Action<LobbyHUDScreen> inTown, int? orderBy)
     {

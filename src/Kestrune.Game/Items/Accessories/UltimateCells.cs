@@ -52,21 +52,28 @@ public static class UltimateCells
             if (material_id == AccessoryRules.Shield)
             {
                 screen.ShieldItemid = material_id;
-                (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color) = (
-                    Art.Sprite(Bundle.Material, sprite_name),
-                    Color.White
-                );
+                Lay(screen.UpgradeShieldItem, Art.Sprite(Bundle.Material, sprite_name));
                 screen.ShieldInUse(true);
             }
             else if (material_id == AccessoryRules.Charm)
             {
                 screen.ScrollItemId = material_id;
-                (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
-                    Art.Sprite(Bundle.Material, sprite_name),
-                    Color.White
-                );
+                Lay(screen.UpgradeScrollItem, Art.Sprite(Bundle.Material, sprite_name));
             }
         }
+
+        /// <summary>A charm or a shield in its cell, in its own colours.</summary>
+        static void Lay(Image cell, Sprite? picture) => (cell.Sprite, cell.Color) = (picture, Color.White);
+
+        /// <summary>An empty charm or shield cell: the dimmed picture of what goes there.</summary>
+        static void Dim(Image cell, string picture) =>
+            (cell.Sprite, cell.Color) = (
+                Art.Sprite(Bundle.Material, picture),
+                ReadOnlyValue.Outcolor with
+                {
+                    A = Dimmed,
+                }
+            );
 
         /// <summary>The charm cell from the material bag: the charm in place when there is one, else a dimmed picture.</summary>
         public void ScollItem()
@@ -74,10 +81,7 @@ public static class UltimateCells
             if (StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm)
             {
                 screen.ScrollItemId = charm.material_EquipmentID;
-                (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
-                    ItemArt.Picture(charm),
-                    Color.White
-                );
+                Lay(screen.UpgradeScrollItem, ItemArt.Picture(charm));
                 PaintCount(screen.ItemScrollCount, charm.materialCount);
             }
             else
@@ -91,13 +95,7 @@ public static class UltimateCells
         public void DimCharm()
         {
             screen.ScrollItemId = 0;
-            (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
-                Art.Sprite(Bundle.Material, CharmPicture),
-                ReadOnlyValue.Outcolor with
-                {
-                    A = Dimmed,
-                }
-            );
+            Dim(screen.UpgradeScrollItem, CharmPicture);
         }
 
         public void OnUpgradeScrollItemClick() { }
@@ -121,10 +119,7 @@ public static class UltimateCells
             if (StackOf(AccessoryRules.Shield) is { materialCount: > 0 } shield)
             {
                 screen.ShieldItemid = shield.material_EquipmentID;
-                (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color) = (
-                    ItemArt.Picture(shield),
-                    Color.White
-                );
+                Lay(screen.UpgradeShieldItem, ItemArt.Picture(shield));
                 screen.ShieldInUse(true);
                 return;
             }
@@ -148,13 +143,7 @@ public static class UltimateCells
         public void TakeShieldOut()
         {
             screen.ShieldItemid = 0;
-            (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color) = (
-                Art.Sprite(Bundle.Material, ShieldPicture),
-                ReadOnlyValue.Outcolor with
-                {
-                    A = Dimmed,
-                }
-            );
+            Dim(screen.UpgradeShieldItem, ShieldPicture);
             screen.ShieldInUse(false);
         }
 

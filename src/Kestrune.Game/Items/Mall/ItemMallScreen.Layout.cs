@@ -69,17 +69,11 @@ partial class ItemMallScreen
                     ),
                 ]
         );
-        return screen.Holding(
-            Kit.Corners(
-                Kit.BackButton(screen.OnBackButtonClick),
-                Kit.CurrencyBar(
-                    Kit.Gold(screen.playerGoldValueLabel = Kit.Amount(), screen.OnGoldPlusClick),
-                    Kit.Gems(screen.playerGemValueLabel = Kit.Amount()),
-                    Kit.Stamina(screen.playerStaminValueLabel = Kit.Amount(), screen.OnStaminaPlusClick)
-                ),
-                // As the other pages have it: before the tutorial ends, the town's lifted gear stands here too.
-                Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
-            )
+        // As the other pages have it: before the tutorial ends, the town's lifted gear stands here too.
+        return screen.WithCorners(
+            Kit.Gold(screen.playerGoldValueLabel = Kit.Amount(), screen.OnGoldPlusClick),
+            Kit.Gems(screen.playerGemValueLabel = Kit.Amount()),
+            Kit.Stamina(screen.playerStaminValueLabel = Kit.Amount(), screen.OnStaminaPlusClick)
         );
     }
 

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Items.Mall;
 
 /// <summary>The shop for stamina, gold and goods: one tab of the catalogue at a time, in a grid of slots.</summary>
-public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
+public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrencyDisplay
 {
     public const string Panel = ScreenNames.ITEM_MALL_SCREEN_STRING;
 
@@ -262,9 +262,5 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
         OnStaminaButtonClick();
     }
 
-    void OnSettingsButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
+    public void OnSettingsButtonClick() => PageCorners.OpenSettings();
 }

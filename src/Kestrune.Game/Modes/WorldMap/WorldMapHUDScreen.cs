@@ -29,7 +29,7 @@ public sealed class WorldMapHUDScreen : ActiveScreen
                             Kit.Gems(s.gems = Kit.Amount()),
                             Kit.Stamina(s.stamina = Kit.Amount())
                         ),
-                        Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick).Named("SettingsButton")
+                        PageCorners.SettingsButton(s.OnSettingsButtonClick)
                     ),
                 ]
             )

@@ -78,16 +78,10 @@ partial class AchievementsScreen
                         .FillHeight(),
                 ]
         );
-        return screen.Holding(
-            Kit.Corners(
-                Kit.BackButton(screen.OnBackButtonClick),
-                Kit.CurrencyBar(
-                    Kit.Gold(screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
-                    Kit.Gems(screen.gemValueLabel = Kit.Amount()),
-                    Kit.Stamina(screen.staminaValueLabel = Kit.Amount(), screen.OnStaminaPlusButtonClick)
-                ),
-                Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
-            )
+        return screen.WithCorners(
+            Kit.Gold(screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
+            Kit.Gems(screen.gemValueLabel = Kit.Amount()),
+            Kit.Stamina(screen.staminaValueLabel = Kit.Amount(), screen.OnStaminaPlusButtonClick)
         );
     }
 

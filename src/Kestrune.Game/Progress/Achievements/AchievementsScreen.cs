@@ -4,7 +4,7 @@ namespace Kestrune.Game.Progress.Achievements;
 /// The achievements, ten to a page, with their rewards. The server counts them and pays each claim once; the screen
 /// asks for the list, claims a row, and leads with a row's go button to where its goal is earned.
 /// </summary>
-public sealed partial class AchievementsScreen : ActiveScreen, ICurrencyDisplay
+public sealed partial class AchievementsScreen : ActiveScreen, ICornerPage, ICurrencyDisplay
 {
     public const string Panel = ScreenNames.ACHIEVEMENTS_SCREEN_STRING;
     public const int PageSize = 10;
@@ -214,11 +214,7 @@ public sealed partial class AchievementsScreen : ActiveScreen, ICurrencyDisplay
         StartTask(ServerFunction.Achievement.ClaimAchievement(row.achievementID, row.totolProgressCount, row.Reward));
     }
 
-    public void OnSettingsButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
+    public void OnSettingsButtonClick() => PageCorners.OpenSettings();
 
     public void OnGoldPlusButtonClick() => TopUp(hud => hud.OnGoldPlusButtonClick());
 

@@ -268,22 +268,25 @@ public sealed partial class GuildDataScreen : Component
     /// <summary>Sends the introduction typed below, for the player's own guild only, with its own emblem.</summary>
     public void OnIntroduce()
     {
-        if (!IsOwn)
+        if (!MayChange(GuildEvent.Guild_Introduction))
             return;
-        if (!GuildAuthority.IsItPossible(GuildEvent.Guild_Introduction, GameInformation.GuildPoition))
-            return;
-        PlayButtonSFX();
         StartTask(ModifyOwn(JoinWayNow, detailContent.m_inputField.Text, eDataModifyEvent.Introduce));
+    }
+
+    /// <summary>Only the player's own guild, and only by a rank that may: the tap sounds when it may.</summary>
+    bool MayChange(GuildEvent change)
+    {
+        if (!IsOwn || !GuildAuthority.IsItPossible(change, GameInformation.GuildPoition))
+            return false;
+        PlayButtonSFX();
+        return true;
     }
 
     /// <summary>Switches the join way of the player's own guild, keeping its introduction and emblem.</summary>
     public void OnJoinButtonClick()
     {
-        if (!IsOwn)
+        if (!MayChange(GuildEvent.FreeSign_upSign_up_Limited))
             return;
-        if (!GuildAuthority.IsItPossible(GuildEvent.FreeSign_upSign_up_Limited, GameInformation.GuildPoition))
-            return;
-        PlayButtonSFX();
         var opposite = m_JoinCondition == eJoinCondition.Limit ? Script.Guilds.FreeJoin : Script.Guilds.LimitedJoin;
         StartTask(ModifyOwn(opposite, m_GuildIntroduce, eDataModifyEvent.Join));
     }

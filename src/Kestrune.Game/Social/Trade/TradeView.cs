@@ -22,27 +22,9 @@ public static class TradeView
                     piece is WeaponItem ? TradeRecords.Weapon : TradeRecords.Armor
                 );
             case Kind.Consumable:
-                return (
-                    nameof(TradeCalls.ReceiveAddItemData),
-                    TradeRecords.Stack(
-                        itemId,
-                        reply[Reply.Name].Text,
-                        slot.ItemData?.itemCount ?? 0,
-                        reply[Reply.Description].Text
-                    ),
-                    TradeRecords.Consumable
-                );
+                return Stack(reply, itemId, slot.ItemData?.itemCount ?? 0, TradeRecords.Consumable);
             case Kind.Material:
-                return (
-                    nameof(TradeCalls.ReceiveAddItemData),
-                    TradeRecords.Stack(
-                        itemId,
-                        reply[Reply.Name].Text,
-                        slot.MaterialItemData?.materialCount ?? 0,
-                        reply[Reply.Description].Text
-                    ),
-                    TradeRecords.Material
-                );
+                return Stack(reply, itemId, slot.MaterialItemData?.materialCount ?? 0, TradeRecords.Material);
             case Kind.Companion:
                 return (
                     nameof(TradeCalls.ReceiveAddCompanionData),
@@ -64,6 +46,14 @@ public static class TradeView
                 return null;
         }
     }
+
+    /// <summary>A stack of consumables or materials: the count is the slot's own, the rest the server's.</summary>
+    static (string Call, string[] Record, int Kind) Stack(JsonView reply, int itemId, int count, int kind) =>
+        (
+            nameof(TradeCalls.ReceiveAddItemData),
+            TradeRecords.Stack(itemId, reply[Reply.Name].Text, count, reply[Reply.Description].Text),
+            kind
+        );
 
     /// <summary>The older plain-text answer: "err", "-1", or the kind and its values between bars.</summary>
     /// <returns>As <see cref="Describe"/>; none for a text that tells the partner nothing.</returns>

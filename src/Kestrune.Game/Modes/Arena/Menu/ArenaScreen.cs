@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Arena.Menu;
 /// The town's menu of duels against characters that fight on their own: AI against AI, the companion brawl and the
 /// team battle. Each first asks the server for the player's place within the duel class.
 /// </summary>
-public sealed class ArenaScreen : ActiveScreen, ICurrencyDisplay
+public sealed class ArenaScreen : ActiveScreen, ICornerPage, ICurrencyDisplay
 {
     public const string Panel = ARENA_SCREEN_STRING;
 
@@ -48,16 +48,10 @@ public sealed class ArenaScreen : ActiveScreen, ICurrencyDisplay
                         .Named("TeamBattle"),
                 ]
         );
-        return screen.Holding(
-            Kit.Corners(
-                Kit.BackButton(screen.OnBackButtonClick),
-                Kit.CurrencyBar(
-                    Kit.Gold(screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
-                    Kit.Gems(screen.gemValueLabel = Kit.Amount()),
-                    Kit.Stamina(screen.arenaPointsValueLabel = Kit.Amount(), screen.OnArenaPointsPlusButtonClick)
-                ),
-                Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
-            )
+        return screen.WithCorners(
+            Kit.Gold(screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
+            Kit.Gems(screen.gemValueLabel = Kit.Amount()),
+            Kit.Stamina(screen.arenaPointsValueLabel = Kit.Amount(), screen.OnArenaPointsPlusButtonClick)
         );
     }
 
@@ -177,9 +171,5 @@ public sealed class ArenaScreen : ActiveScreen, ICurrencyDisplay
 
     public void OnMailButtonClick() { }
 
-    public void OnSettingsButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
+    public void OnSettingsButtonClick() => PageCorners.OpenSettings();
 }

@@ -68,7 +68,7 @@ public static class DuelSelection
                     Kit.Gems(header.Gems.Named("GemValue")),
                     Kit.Currency(Icons.Arena, header.ArenaPoints.Named("ArenaPointsValue"))
                 ),
-                Kit.IconButton(Icons.Settings, onSettings).Named("SettingsButton")
+                PageCorners.SettingsButton(onSettings)
             )
         );
         return screen;

@@ -138,11 +138,7 @@ public abstract class DuelSelectionScreen : ActiveScreen
     /// <summary>Rewards lead nowhere yet: the tap only sounds.</summary>
     public void OnRewardsButtonClick() => PlayButtonSFX();
 
-    public void OnSettingsButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
+    public void OnSettingsButtonClick() => PageCorners.OpenSettings();
 
     public void OnBackButtonClick()
     {
