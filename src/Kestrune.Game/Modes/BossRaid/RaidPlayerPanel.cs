@@ -17,7 +17,9 @@ public sealed class RaidPlayerPanel : Component
             Kit.Panel(
                     s.Portrait = Kit.Portrait(null, 128).Named("Portrait"),
                     s.NameText = Kit.Label(Style.Title).Named("NameText"),
-                    s.LevelText = Kit.Label(Style.Strong).Named("LevelText")
+                    // The level is the bare figure; its caption stands beside it.
+                    Kit.Row(Kit.Label("Lvl.", Style.Muted), s.LevelText = Kit.Label(Style.Strong).Named("LevelText"))
+                        .Spaced(8)
                 )
                 .Spaced(12)
                 .Wide(280)
@@ -29,7 +31,7 @@ public sealed class RaidPlayerPanel : Component
     {
         (Portrait.Sprite, Portrait.Color) = (Art.Sprite(Bundle.Extras, $"{CharacterPlayer}"), Color.White);
         NameText.Text = FinalUsername;
-        LevelText.Text = Localization.Format("LV {0}", PlayerLevel);
+        LevelText.Text = $"{PlayerLevel}";
         Owner.SetActive(true);
     }
 }
