@@ -58,8 +58,8 @@ public abstract class GuildScreenParent : ActiveScreen
 
     public void OnInitialized()
     {
-        m_GoldLabel.Text = GameInformation.PlayerGold.ToString("n0");
-        m_GemLabel.Text = GameInformation.PlayerGem.ToString("n0");
+        m_GoldLabel.Text = $"{GameInformation.PlayerGold}";
+        m_GemLabel.Text = $"{GameInformation.PlayerGem}";
         m_StaminaLabel.Text = $"{GameInformation.PlayerStamina}";
         staminaLimitLabel.Text = $"/{GameInformation.PlayerMaxStamina}";
     }
