@@ -174,7 +174,6 @@ public sealed class CreateGuild : Component
 
     public void OnPickEmblemButtonClick()
     {
-        ActiveScreen.PlayButtonSFX();
         EmblemWindow.SetActive(true);
         CreateDataWindow.SetActive(false);
     }

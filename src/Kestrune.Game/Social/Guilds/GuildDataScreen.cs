@@ -172,10 +172,12 @@ public sealed partial class GuildDataScreen : Component
             m_JoinCondition == eJoinCondition.Free ? FreeJoinText : m_JoinCondition.ToString()
         );
         SetButtonLabel();
-        m_Yesterday_attendanceLabel.Text =
-            $"{m_Yesterday_attendanceCount} {Localization.Get(m_Yesterday_attendanceCount == 1 ? "person" : "people")}";
-        m_attendanceLabel.Text =
-            $"{m_attendanceCount} {Localization.Get(m_attendanceCount == 1 ? "person" : "people")}";
+        m_Yesterday_attendanceLabel.Text = string.Format(
+            BasicFormat,
+            m_Yesterday_attendanceCount,
+            Localization.Get("people")
+        );
+        m_attendanceLabel.Text = string.Format(BasicFormat, m_attendanceCount, Localization.Get("people"));
         m_GuildRankingLabel.Text =
             m_GuildRanking < 1
                 ? Localization.Get("Not measurable.")
@@ -268,17 +270,18 @@ public sealed partial class GuildDataScreen : Component
     /// <summary>Sends the introduction typed below, for the player's own guild only, with its own emblem.</summary>
     public void OnIntroduce()
     {
-        if (!MayChange(GuildEvent.Guild_Introduction))
+        if (!MayChange(GuildEvent.Guild_Introduction, sounds: false))
             return;
         StartTask(ModifyOwn(JoinWayNow, detailContent.m_inputField.Text, eDataModifyEvent.Introduce));
     }
 
-    /// <summary>Only the player's own guild, and only by a rank that may: the tap sounds when it may.</summary>
-    bool MayChange(GuildEvent change)
+    /// <summary>Only the player's own guild, and only by a rank that may: the join way's tap sounds when it may.</summary>
+    bool MayChange(GuildEvent change, bool sounds = true)
     {
         if (!IsOwn || !GuildAuthority.IsItPossible(change, GameInformation.GuildPoition))
             return false;
-        PlayButtonSFX();
+        if (sounds)
+            PlayButtonSFX();
         return true;
     }
 
@@ -303,7 +306,6 @@ public sealed partial class GuildDataScreen : Component
     public void OnAttendanceHelpButtonClick()
     {
         detailContent.HidePointer();
-        PlayButtonSFX();
         GuildEntry.ShowPage(GuildGuide.AttendancePanel);
     }
 
@@ -317,9 +319,14 @@ public sealed partial class GuildDataScreen : Component
     /// <summary>Puts every member row into one mode, if the player's position may use it.</summary>
     public void ChooseMode(GuildEvent right, MemberSlot.ButtonState state)
     {
+        // The master's two modes sound at the tap; expulsion only once the position allows it.
+        var soundsFirst = right != GuildEvent.exile;
+        if (soundsFirst)
+            PlayButtonSFX();
         if (!GuildAuthority.IsItPossible(right, GameInformation.GuildPoition))
             return;
-        PlayButtonSFX();
+        if (!soundsFirst)
+            PlayButtonSFX();
         detailContent.PointAt(state);
         foreach (var slot in memberSlots)
             slot.SetButtonState(state);

@@ -113,7 +113,10 @@ public sealed class GuildDetailContent : Component
         if (page == 1)
             PointAt(MemberSlot.ButtonState.Exile);
         else
+        {
+            Light(DelegationButton);
             SlotAnim.SetActive(false);
+        }
         events.Select(page);
         ShowPage(page);
     }
@@ -127,10 +130,15 @@ public sealed class GuildDetailContent : Component
             MemberSlot.ButtonState.Appointment => AppointmentButton,
             _ => ExileButton,
         };
-        foreach (var button in (Button[])[DelegationButton, AppointmentButton, ExileButton])
-            button.Image.Color = button == chosen ? Color.White : Palette.Muted;
+        Light(chosen);
         SlotAnim.SetParent(chosen.Owner, keepWorldPlace: false);
         SlotAnim.SetActive(true);
+    }
+
+    void Light(Button chosen)
+    {
+        foreach (var button in (Button[])[DelegationButton, AppointmentButton, ExileButton])
+            button.Image.Color = button == chosen ? Color.White : Palette.Muted;
     }
 
     public void HidePointer() => SlotAnim.SetActive(false);
@@ -147,7 +155,6 @@ public sealed class GuildDetailContent : Component
     /// <summary>The action button: an alliance asked of another guild, a donation to one's own, or a sign-up.</summary>
     public void SignUp()
     {
-        ActiveScreen.PlayButtonSFX();
         switch (dataScreen.m_GuildStatus)
         {
             case GuildDataScreen.eGuildStatus.OtherGuild:
@@ -169,7 +176,6 @@ public sealed class GuildDetailContent : Component
 
     public void OnLeaveButtonClick()
     {
-        ActiveScreen.PlayButtonSFX();
         if (Screens.Find<GuildScreenController>() is not { } main)
             return;
         main.Ask("Would you like to leave the guild?");
@@ -189,7 +195,6 @@ public sealed class GuildDetailContent : Component
     public void OnBuffHelpButtonClick()
     {
         HidePointer();
-        ActiveScreen.PlayButtonSFX();
         GuildEntry.ShowPage(GuildGuide.BuffPanel);
     }
 

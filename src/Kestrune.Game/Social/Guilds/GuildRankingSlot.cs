@@ -113,11 +113,7 @@ public sealed class GuildRankingSlot : Component
 
     public void OnLoadInformation() => Open(m_GuildName, this);
 
-    public void OnSingUpButtonClick()
-    {
-        ActiveScreen.PlayButtonSFX();
-        StartTask(GuildJoining.Join(m_GuildName));
-    }
+    public void OnSingUpButtonClick() => StartTask(GuildJoining.Join(m_GuildName));
 
     /// <summary>Opens a guild's page by name, from a list row of either guild screen.</summary>
     public static void Open(string guildName, Component row)

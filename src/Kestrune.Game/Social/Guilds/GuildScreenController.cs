@@ -62,7 +62,6 @@ public sealed partial class GuildScreenController : GuildScreenParent
 
     public void OnTabButtonClick(int tab)
     {
-        PlayButtonSFX();
         if (tab != 3 && m_DataScreen.m_GuildName != GameInformation.GuildNames && g_TabButtonActive)
         {
             tabs.Select(tabs.Selected);
@@ -76,7 +75,6 @@ public sealed partial class GuildScreenController : GuildScreenParent
     {
         if (GameInformation.GuildNames != "" && m_DataScreen.m_GuildName != GameInformation.GuildNames)
         {
-            PlayButtonSFX();
             StartTask(GetGuildInfomation(GameInformation.GuildNames));
             StartTask(GetGuildPlayerData(GameInformation.GuildNames));
             tabs.Select(0);
@@ -103,7 +101,6 @@ public sealed partial class GuildScreenController : GuildScreenParent
 
     public void OnConfirmationButtonClick(bool yes)
     {
-        PlayButtonSFX();
         m_DelayType = yes ? Yes : No;
         m_YesNoConfirmationPanel.SetActive(false);
     }
@@ -119,7 +116,6 @@ public sealed partial class GuildScreenController : GuildScreenParent
     /// <summary>Every press asks: the server pays once a day and refuses again after that.</summary>
     public void OnAttendanceCompensationButtonClick()
     {
-        PlayButtonSFX();
         StartTask(ServerFunction.Guild.GuildCompensation(OnAttendanceReply));
         SettingsStore.Set(GuildEntry.AttendanceKey, Clock.Now.Day);
         m_DataScreen.SetAttendanceButton(lit: false);

@@ -150,7 +150,6 @@ public sealed class MemberSlot : Component
 
     public void OnPlayerInfomationButtonClick()
     {
-        ActiveScreen.PlayButtonSFX();
         if (Main is not { } main)
             return;
         if (buttonState == ButtonState.Infomation)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Notice = Kestrune.Protocol.Scripts.Script.Records.GuildNotice;
 
 namespace Kestrune.Game.Social.Guilds;
@@ -87,13 +88,16 @@ public sealed class NewsSlot : Component
                 "Distribution of funds",
                 string.Format(
                     Localization.Get("Total: {0} Gold was shared by {2} guild members {1} Gold."),
-                    GuildDataScreen.Gold(m_GuildGold),
+                    Grouped(m_GuildGold),
                     m_PlayerCount,
-                    GuildDataScreen.Gold(m_PlayerCount == 0 ? 0 : m_GuildGold / m_PlayerCount)
+                    Grouped(m_PlayerCount == 0 ? 0 : m_GuildGold / m_PlayerCount)
                 )
             ),
         };
         m_TitleLabel.Text = $"<color=#FEA73BFF>{Localization.Get(title)}!</color> ({m_Date})";
         m_ContentLabel.Text = content;
     }
+
+    /// <summary>With thousands' separators; the pattern writes nothing for 0.</summary>
+    static string Grouped(long amount) => amount.ToString("###,###", CultureInfo.InvariantCulture);
 }

@@ -83,7 +83,6 @@ public sealed partial class NoGuildScreen : GuildScreenParent
 
     public void OnRingkingButtonClick()
     {
-        PlayButtonSFX();
         NoInGameGuildPanel.SetActive(false);
         RankingGuildGroup.SetActive(true);
         RandomGuildGroup.SetActive(false);
@@ -94,7 +93,6 @@ public sealed partial class NoGuildScreen : GuildScreenParent
 
     public void OnCreateGuildButtonClick()
     {
-        PlayButtonSFX();
         NoInGameGuildPanel.SetActive(false);
         RankingGuildGroup.SetActive(false);
         BaseGuildGroup.SetActive(false);
@@ -108,13 +106,11 @@ public sealed partial class NoGuildScreen : GuildScreenParent
             SoundManager.Instance.PlayBGM(AudioNames.BGM_LOBBY);
         if (EmblemGroup.ActiveInWorld)
         {
-            PlayButtonSFX();
             creation.ShowForm();
             return;
         }
         if (!BaseGuildGroup.ActiveInWorld)
         {
-            PlayButtonSFX();
             SetStart();
             return;
         }

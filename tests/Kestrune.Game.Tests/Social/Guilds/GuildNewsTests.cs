@@ -1,0 +1,31 @@
+namespace Kestrune.Game.Tests.Social.Guilds;
+
+public sealed class GuildNewsTests : ScreenTest
+{
+    [Theory]
+    [InlineData(1234567, 3, "1,234,567", "411,522")]
+    [InlineData(999, 1, "999", "999")]
+    // The pattern writes nothing for nothing: a share among no members is an empty number.
+    [InlineData(1500, 0, "1,500", "")]
+    [InlineData(0, 0, "", "")]
+    public void A_distribution_reads_the_fund_and_each_share_with_thousands_separators(
+        int gold,
+        int members,
+        string fund,
+        string share
+    )
+    {
+        var row = NewsSlot.Build();
+        (row.newsType, row.m_GuildGold, row.m_PlayerCount) = (NewsSlot.NewsType.GuildGold, gold, members);
+
+        row.InitText();
+
+        var expected = string.Format(
+            Localization.Get("Total: {0} Gold was shared by {2} guild members {1} Gold."),
+            fund,
+            members,
+            share
+        );
+        Assert.Equal(expected, row.m_ContentLabel.Text);
+    }
+}
