@@ -46,7 +46,6 @@ public sealed class AllianceGuildSlot : Component
 
     IEnumerator SendAlliance(int answer)
     {
-        ActiveScreen.PlayButtonSFX();
         if (Screens.Find<GuildScreenController>() is not { } main)
             yield break;
         BusyPanel.Open();
