@@ -42,14 +42,7 @@ public static class CompanionTemplates
                 FreeAxes = Vector3.UnitX,
             }
         );
-        root.Add(
-            new CapsuleCollider
-            {
-                Radius = 0.6f,
-                Height = height,
-                Center = Vector3.UnitY * height / 2,
-            }
-        );
+        root.Add(Hurtbox(height));
 
         var bar = OverheadBar.Trough(width: 64, height: 10);
         var stats = root.Add(
@@ -170,5 +163,14 @@ public static class CompanionTemplates
             Size = new Vector3(reach + BlowMargin, 2, 2),
             Center = new Vector3((reach + BlowMargin) / 2, 1.2f, 0),
             Enabled = false,
+        };
+
+    /// <summary>What a blow on a companion meets: a capsule of its height, standing on its feet.</summary>
+    public static CapsuleCollider Hurtbox(float height) =>
+        new()
+        {
+            Radius = 0.6f,
+            Height = height,
+            Center = Vector3.UnitY * height / 2,
         };
 }

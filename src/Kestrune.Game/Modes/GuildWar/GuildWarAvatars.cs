@@ -33,10 +33,8 @@ public static class GuildWarAvatars
         body.Add(
             new GuildWarsPlayerEvent
             {
-                HitEffect = BattleAvatars
-                    .Put(body, EffectTemplates.Effect("HeroHit"), BattleAvatars.Height * 0.55f)
-                    .Require<Rig>(),
-                playerTextPosition = BattleAvatars.Put(body, new SceneObject("TextPoint"), BattleAvatars.Height + 0.6f),
+                HitEffect = BattleAvatars.HitSpark(body),
+                playerTextPosition = BattleAvatars.TextPoint(body),
             }
         );
         Overlay(WarAilments.FreezeEffect, 0);

@@ -40,11 +40,9 @@ public static class ArenaAvatars
         body.Add(
             new PlayerControlEvent_Arena
             {
-                HitEffect = BattleAvatars
-                    .Put(body, EffectTemplates.Effect("HeroHit"), BattleAvatars.Height * 0.55f)
-                    .Require<Rig>(),
-                Revive = BattleAvatars.Put(body, EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
-                playerTextPosition = BattleAvatars.Put(body, new SceneObject("TextPoint"), TextHeight),
+                HitEffect = BattleAvatars.HitSpark(body),
+                Revive = BattleAvatars.ReviveGlow(body),
+                playerTextPosition = BattleAvatars.TextPoint(body, TextHeight),
                 HpBar = bar,
             }
         );

@@ -57,9 +57,9 @@ public static class BattleAvatars
         body.Add(
             new PlayerControlEvent
             {
-                HitEffect = Put(body, EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
-                Revive = Put(body, EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
-                playerTextPosition = Put(body, new SceneObject("TextPoint"), Height + 0.6f),
+                HitEffect = HitSpark(body),
+                Revive = ReviveGlow(body),
+                playerTextPosition = TextPoint(body),
             }
         );
         body.Add<PlayerDetectLayer>();
@@ -70,6 +70,17 @@ public static class BattleAvatars
         root.Add<PartyCalls>();
         return root.Add<PhotonNetworkMovement_Forest>();
     }
+
+    /// <summary>The spark that a blow on the hero shows, at its chest.</summary>
+    public static Rig HitSpark(SceneObject body) =>
+        Put(body, EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>();
+
+    /// <summary>The light of a revival, at the hero's feet.</summary>
+    public static Rig ReviveGlow(SceneObject body) => Put(body, EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>();
+
+    /// <summary>Where the hero's damage figures rise from: over its head, unless a field says otherwise.</summary>
+    public static SceneObject TextPoint(SceneObject body, float height = Height + 0.6f) =>
+        Put(body, new SceneObject("TextPoint"), height);
 
     /// <summary>Hangs a part of the body at a height over its feet.</summary>
     public static SceneObject Put(SceneObject body, SceneObject part, float height)

@@ -91,14 +91,7 @@ public static class RaidCompanions
                 FlipX = true,
             }
         );
-        body.Add(
-            new CapsuleCollider
-            {
-                Radius = 0.6f,
-                Height = height,
-                Center = Vector3.UnitY * height / 2,
-            }
-        );
+        body.Add(CompanionTemplates.Hurtbox(height));
         var bar = OverheadBar.Trough(width: 64, height: 10);
         body.Add(new Pet_Info { foregroundHp = OverheadBar.AddFill(bar, Health), CriticalRate = kind.Build.CritRate });
         bar.SetActive(false);

@@ -20,11 +20,9 @@ public static class RaidAvatars
         body.Add(
             new PlayerControllerBoss
             {
-                HitEffect = BattleAvatars
-                    .Put(body, EffectTemplates.Effect("HeroHit"), BattleAvatars.Height * 0.55f)
-                    .Require<Rig>(),
-                Revive = BattleAvatars.Put(body, EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
-                playerTextPosition = BattleAvatars.Put(body, new SceneObject("TextPoint"), BattleAvatars.Height + 0.6f),
+                HitEffect = BattleAvatars.HitSpark(body),
+                Revive = BattleAvatars.ReviveGlow(body),
+                playerTextPosition = BattleAvatars.TextPoint(body),
                 shadowObject = shadow,
             }
         );
