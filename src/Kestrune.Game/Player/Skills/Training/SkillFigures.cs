@@ -58,13 +58,13 @@ public static class SkillFigures
         if (skill.currentSkillDamageMultiplier != 0 || skill.nextSkillDamageMultiplier != 0)
             yield return ("ATK", Damage(skill, damage));
         if (skill.currentSkillLastHitDamageMultiplier > 0)
-            yield return ("Last Hit", $"{lastHit * Percent:0.##}%");
+            yield return ("Last Hit", $"{FloatText.General(lastHit * Percent)}%");
         if (isActive || skill.currentSkillCooldown != 0 || skill.nextSkillCooldown != 0)
             yield return ("Cooldown", $"{FloatText.General(cooldown)}s");
         if (isActive || skill.currentSkillMPCost != 0 || skill.nextSkillMPCost != 0)
             yield return ("MP", $"{mana}");
         if (skill.firstSkillEffectType != SkillEffectType.EMPTY)
-            yield return ($"{skill.firstSkillEffectType}".Replace('_', ' '), $"{effect:0.##}");
+            yield return ($"{skill.firstSkillEffectType}".Replace('_', ' '), FloatText.General(effect));
     }
 
     static string Damage(SkillsItem skill, float multiplier) =>
