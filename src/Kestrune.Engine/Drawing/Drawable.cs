@@ -28,8 +28,9 @@ public abstract class Drawable : Component
     {
         get
         {
-            if (hostVersion != World.StructureVersion)
-                (host, hostVersion) = (FindHost(), World.StructureVersion);
+            // A host is found by parents and components alone, whatever is active.
+            if (hostVersion != World.ShapeVersion)
+                (host, hostVersion) = (FindHost(), World.ShapeVersion);
             return host;
         }
     }

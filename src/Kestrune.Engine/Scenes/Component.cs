@@ -54,6 +54,9 @@ public abstract class Component : SceneItem
 
     internal override bool IsPresent => owner is not null && !destroyed;
 
+    /// <summary>Tells the components of a class apart by when they were indexed: a later one is greater.</summary>
+    internal long IndexOrder { get; set; }
+
     /// <summary>Counts the times it has stopped being live.</summary>
     internal int Spell { get; private set; }
 

@@ -102,7 +102,7 @@ public sealed class SceneObject : Placed
         component.Attach(this);
         components.Add(component);
         component.OnPlaced(keepWorldPlace: true);
-        World.Restructured();
+        World.Reshaped();
         if (IsInWorld)
         {
             World.Index(component);
@@ -138,6 +138,7 @@ public sealed class SceneObject : Placed
         Scene = Root.Scene;
         Detach();
         Parent = parent;
+        World.Reshaped();
         parent?.children.Add(this);
         parent?.NoteChildrenChanged();
         if (parent is null && IsInWorld)
@@ -169,7 +170,7 @@ public sealed class SceneObject : Placed
     internal void Remove(Component component)
     {
         components.Remove(component);
-        World.Restructured();
+        World.Reshaped();
     }
 
     /// <summary>Brings a finished tree to life: all of it can be found before the first created hook runs.</summary>
@@ -230,6 +231,7 @@ public sealed class SceneObject : Placed
         if (active == ActiveInWorld)
             return;
         ActiveInWorld = active;
+        World.NoteActivity(components);
         foreach (var child in children)
             child.MarkActivity(active && child.Active && child.IsInWorld);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Scenes;
 
 /// <summary>Everything in the loaded scenes. Searches are indexed and see only active objects, oldest first.</summary>
@@ -7,6 +9,13 @@ public static class World
     internal static readonly SceneIndex<string, SceneObject> Tags = new();
 
     static readonly SceneIndex<Type, Component> classes = new();
+
+    // Only for the classes that have been searched for all, since keeping one up to date costs at every change.
+    static readonly Dictionary<Type, LiveComponents> live = [];
+
+    // Each class of component with those it derives from, up to the first below Component.
+    static readonly Dictionary<Type, Type[]> lineages = [];
+    static long indexed;
     static readonly List<SceneObject> roots = [];
     static readonly List<(SceneItem Item, double Due)> doomed = [];
 
@@ -14,6 +23,9 @@ public static class World
 
     /// <summary>Changes whenever the tree's shape, order, activity or components do: the key for caches of it.</summary>
     public static int StructureVersion { get; private set; }
+
+    /// <summary>Changes whenever an object's parent or components do, but not with activity or order.</summary>
+    internal static int ShapeVersion { get; private set; }
 
     /// <summary>By name, or by a path whose first part is such a name.</summary>
     public static SceneObject? Find(string path)
@@ -53,13 +65,30 @@ public static class World
         where T : Component
     {
         (into ??= []).Clear();
-        foreach (var component in classes[typeof(T)])
-            if (component.IsPresent && component.Owner.ActiveInWorld)
-                into.Add((T)component);
+        if (!live.TryGetValue(typeof(T), out var found))
+            live[typeof(T)] = found = new LiveComponents();
+        // Every one of them is a T, as the index is by class.
+        foreach (var component in found.Current(classes[typeof(T)]))
+            into.Add(Unsafe.As<T>(component));
         return into;
     }
 
     internal static void Restructured() => StructureVersion++;
+
+    internal static void Reshaped()
+    {
+        ShapeVersion++;
+        StructureVersion++;
+    }
+
+    /// <summary>The object of these components has been activated or deactivated in the world.</summary>
+    internal static void NoteActivity(List<Component> components)
+    {
+        if (live.Count == 0)
+            return;
+        foreach (var component in components)
+            NoteChange(component);
+    }
 
     internal static void AddRoot(SceneObject root) => roots.Add(root);
 
@@ -75,26 +104,47 @@ public static class World
         Tags.Add(item, item.Tag);
         if (item.Parent is null)
             AddRoot(item);
-        Restructured();
+        Reshaped();
     }
 
     internal static void Unindex(SceneObject item)
     {
         Names.NoteDestroyed(item.Name);
         Tags.NoteDestroyed(item.Tag);
-        Restructured();
+        Reshaped();
     }
 
     internal static void Index(Component component)
     {
-        for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
+        component.IndexOrder = ++indexed;
+        foreach (var type in LineageOf(component))
             classes.Add(component, type);
+        NoteChange(component);
     }
 
     internal static void Unindex(Component component)
     {
-        for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
+        foreach (var type in LineageOf(component))
             classes.NoteDestroyed(type);
+        NoteChange(component);
+    }
+
+    static void NoteChange(Component component)
+    {
+        foreach (var type in LineageOf(component))
+            if (live.TryGetValue(type, out var found))
+                found.Note(component);
+    }
+
+    static Type[] LineageOf(Component component)
+    {
+        var type = component.GetType();
+        if (lineages.TryGetValue(type, out var lineage))
+            return lineage;
+        List<Type> types = [];
+        for (var each = type; each != typeof(Component); each = each.BaseType!)
+            types.Add(each);
+        return lineages[type] = [.. types];
     }
 
     internal static void Doom(SceneItem item, float delay) => doomed.Add((item, Clock.PreciseTime + delay));
@@ -108,6 +158,9 @@ public static class World
         Names.Sweep();
         Tags.Sweep();
         classes.Sweep();
+        // So that what was destroyed is not held until its class is next searched for.
+        foreach (var found in live.Values)
+            found.Settle();
     }
 
     internal static void DestroyRoots(Func<SceneObject, bool> which)

@@ -133,6 +133,57 @@ public sealed class SceneTests : EngineTest
         Escaped.Clear();
     }
 
+    [Fact]
+    public void A_search_for_all_of_a_class_finds_those_on_active_objects_oldest_first_through_every_change()
+    {
+        // Searched for from the start, so that every change is followed rather than the list being made anew.
+        World.FindAll<Kind>();
+        var dice = new Random(7);
+        List<SceneObject> groups = [new("Group 0"), new("Group 1"), new("Group 2")];
+        List<Kind> made = [];
+        for (var step = 0; step < 600; step++)
+        {
+            // Now and then many changes at once, as a stage's loading makes, which the search takes in by starting over.
+            var changes = step % 100 == 99 ? 400 : 1;
+            for (var change = 0; change < changes; change++)
+                Change(dice, groups, made);
+            if (dice.Next(4) == 0)
+                Frames();
+            var expected = made.Where(kind => kind.Exists() && kind.Owner.ActiveInWorld).ToList();
+            Assert.Equal(expected, World.FindAll<Kind>());
+            Assert.Equal(expected.OfType<Special>(), World.FindAll<Special>());
+        }
+    }
+
+    static void Change(Random dice, List<SceneObject> groups, List<Kind> made)
+    {
+        var group = groups[dice.Next(groups.Count)];
+        var some = made.Count > 0 ? made[dice.Next(made.Count)] : null;
+        switch (dice.Next(6))
+        {
+            case 0:
+                group.SetActive(!group.Active);
+                break;
+            case 1 when some.Exists():
+                some.Owner.SetActive(!some.Owner.Active);
+                break;
+            case 2 when some.Exists():
+                some.Owner.SetParent(group);
+                break;
+            case 3 when some.Exists():
+                if (dice.Next(2) == 0)
+                    some.Owner.DestroyNow();
+                else
+                    some.Owner.Destroy();
+                break;
+            default:
+                var item = new SceneObject("Item");
+                item.SetParent(group);
+                made.Add(dice.Next(3) == 0 ? item.Add<Special>() : item.Add<Kind>());
+                break;
+        }
+    }
+
     [Scene("TestMeadow")]
     static SceneObject[] Meadow() => [new SceneObject().Add<Seeker>(), new SceneObject("Tree")];
 
@@ -142,6 +193,10 @@ public sealed class SceneTests : EngineTest
 
         protected override void OnCreated() => result = $"found {World.Find("Tree")}";
     }
+
+    class Kind : Component;
+
+    sealed class Special : Kind;
 
     sealed class Thrower : Component
     {
