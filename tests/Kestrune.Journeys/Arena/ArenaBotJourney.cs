@@ -50,7 +50,8 @@ public sealed class ArenaBotJourney : Journey
         player.Do($"shot {player.Folder}/ready.png");
         var hp = player.Get<float>("GameInformation.CurHp");
         HashSet<string> seen = [];
-        for (var look = 0; look < 100 && !seen.IsSupersetOf(["Chase", "Attack", "Skill"]); look++)
+        // A bot draws its moves by chance and falls back to its combo while a skill cools: give it a minute of them.
+        for (var look = 0; look < 300 && !seen.IsSupersetOf(["Chase", "Attack", "Skill"]); look++)
         {
             seen.Add(player.Get<string>($"{Bot}.m_status"));
             WaitTogether(0.2f);
