@@ -69,6 +69,10 @@ public static class KitTexts
                 .Named(caption);
         }
 
+        /// <summary>A row's name over the line that tells more of it, both to the left and close together.</summary>
+        public static ListLayout Caption(Label name, Label detail) =>
+            Kit.Column(name.Aligned(Anchor.Left), detail.Aligned(Anchor.Left)).Spaced(0);
+
         /// <summary>A figure, for a stat row, a price or a currency.</summary>
         public static Label Amount(string text = "0") => Kit.Label(text, Style.Strong).Named("Amount");
 

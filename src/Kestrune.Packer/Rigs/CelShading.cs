@@ -71,28 +71,17 @@ static class CelShading
         var data = shape.Name.LocalName switch
         {
             "path" => (string?)shape.Attribute("d"),
-            "circle" => Box(
-                Value("cx") - Value("r"),
-                Value("cy") - Value("r"),
-                2 * Value("r"),
-                2 * Value("r"),
-                Value("r"),
-                Value("r")
-            ),
-            "ellipse" => Box(
-                Value("cx") - Value("rx"),
-                Value("cy") - Value("ry"),
-                2 * Value("rx"),
-                2 * Value("ry"),
-                Value("rx"),
-                Value("ry")
-            ),
+            "circle" => Oval(Value("r"), Value("r")),
+            "ellipse" => Oval(Value("rx"), Value("ry")),
             "rect" => Box(Value("x"), Value("y"), Value("width"), Value("height"), Value("rx"), Value("rx")),
             var other => throw new InvalidDataException($"a {other} cannot be cel-shaded"),
         };
         return SKPath.ParseSvgPathData(data ?? "") ?? throw new InvalidDataException($"\"{data}\" is not a path");
 
         float Value(string name) => Number(shape, name, 0);
+
+        // A circle is the ellipse whose two radii are one.
+        string Oval(float rx, float ry) => Box(Value("cx") - rx, Value("cy") - ry, 2 * rx, 2 * ry, rx, ry);
     }
 
     static string Box(float x, float y, float width, float height, float rx, float ry)

@@ -25,11 +25,7 @@ public sealed class FragmentSlot : Component
         Kit.Part<FragmentSlot>(s =>
             Kit.Card(
                 Kit.Slot(s.FragmentSprite = Kit.Icon(), 64),
-                Kit.Column(
-                        s.FragmentNameLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
-                        s.effectLabel = Kit.Label(Style.Muted).Aligned(Anchor.Left)
-                    )
-                    .Spaced(0),
+                Kit.Caption(s.FragmentNameLabel = Kit.Label(Style.Strong), s.effectLabel = Kit.Label(Style.Muted)),
                 s.FragmentCapLabel = Kit.Amount(),
                 s.FragmentCreateButton = Kit.SmallButton("Craft", s.OnCreateGemstoneButtonClick, Tone.Green)
             )

@@ -23,11 +23,7 @@ public sealed class ItemRequirementSlot : Component
         Kit.Part<ItemRequirementSlot>(s =>
             Kit.Card(
                 s.ItemIcon = Kit.Icon(size: 52),
-                Kit.Column(
-                        s.navigationLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
-                        s.detailLabel = Kit.Label(Style.Muted).Aligned(Anchor.Left)
-                    )
-                    .Spaced(0),
+                Kit.Caption(s.navigationLabel = Kit.Label(Style.Strong), s.detailLabel = Kit.Label(Style.Muted)),
                 Kit.SmallButton("Go", s.OnGoButtonClick, Tone.Green)
             )
         );

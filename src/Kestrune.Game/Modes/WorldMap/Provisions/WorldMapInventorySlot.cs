@@ -21,12 +21,7 @@ public sealed class WorldMapInventorySlot : Component
         Kit.Part<WorldMapInventorySlot>(s =>
             Kit.Card(
                     s.cell = Kit.Cell(size: 72),
-                    Kit.Column(
-                            s.title = Kit.Label(Style.Strong).Aligned(Anchor.Left),
-                            s.detail = Kit.Label(Style.Muted).Aligned(Anchor.Left)
-                        )
-                        .Spaced(0)
-                        .Wide(204),
+                    Kit.Caption(s.title = Kit.Label(Style.Strong), s.detail = Kit.Label(Style.Muted)).Wide(204),
                     s.button = Kit.SmallButton("Equip", s.OnButtonClick).Named("RowButton").Wide(140)
                 )
                 .Spaced(10)
