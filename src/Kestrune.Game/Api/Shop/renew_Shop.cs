@@ -56,9 +56,17 @@ public sealed class renew_Shop : Shop_Instance
             .OnCode((int)eError.CompanionInventoryFull, "Companion slots are full.")
             .OnSuccess(ReadCompanions);
 
-    public override Request BuyEquipment(int slotID, Action<string[]> action) =>
-        Draw(Script.Shop.BuyEquipmentGacha, slotID)
-            .OnSuccess(reply => action([.. DrawKeys.Select(key => reply[key].Text)]));
+    /// <summary>The gems that the reply states are taken whatever its code; a refusal is then told as usual.</summary>
+    public override Request BuyEquipment(int slotID, Action<string[]> action)
+    {
+        var draw = Draw(Script.Shop.BuyEquipmentGacha, slotID).SucceedsWhen(_ => true);
+        return draw.OnSuccess(reply =>
+        {
+            if (draw.Code <= 0)
+                throw new RefusalException(draw.Code);
+            action([.. DrawKeys.Select(key => reply[key].Text)]);
+        });
+    }
 
     public override Request Expand(int inventoryType) =>
         Request

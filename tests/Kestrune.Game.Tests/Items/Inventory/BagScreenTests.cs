@@ -43,15 +43,18 @@ public sealed class BagScreenTests : RequestTest
         Assert.Equal((gold > 0, gold), (isSold, GameInformation.PlayerGold));
     }
 
-    [Fact]
-    public void A_refused_draw_leaves_the_gems()
+    [Theory]
+    [InlineData("", 40)]
+    [InlineData(",'Dia':25", 25)]
+    public void A_refused_draw_takes_only_the_gems_that_it_states(string gems, int left)
     {
         GameInformation.PlayerGem = 40;
-        Server.Reply(Script.Shop.BuyEquipmentGacha, "{'buyEquipmentGacha':{'retCode':-17}}");
+        Server.Reply(Script.Shop.BuyEquipmentGacha, $"{{'buyEquipmentGacha':{{'retCode':-17{gems}}}}}");
 
         Run(ServerFunction.Shop.BuyEquipment(42, _ => Assert.Fail()));
 
-        Assert.Equal(40, GameInformation.PlayerGem);
+        Assert.Equal(left, GameInformation.PlayerGem);
+        Assert.True(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
     }
 
     [Fact]
