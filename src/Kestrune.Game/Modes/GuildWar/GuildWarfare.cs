@@ -12,18 +12,10 @@ public sealed class GuildWarfare : Component
     [Bound]
     public SceneObject obj;
 
-    public void OnWarfareButtonClick()
-    {
-        SoundManager.Instance.PlaySFX(AudioNames.BUTTON_TAP_SFX);
-        obj.SetActive(!obj.Active);
-    }
+    public void OnWarfareButtonClick() => obj.SetActive(!obj.Active);
 
     /// <param name="num">0 for the blue side, 1 for the green.</param>
-    public void OnStartGuildWarfare(int num)
-    {
-        SoundManager.Instance.PlaySFX(AudioNames.BUTTON_TAP_SFX);
-        WarTravel.Enter(num);
-    }
+    public void OnStartGuildWarfare(int num) => WarTravel.Enter(num);
 
     /// <summary>The war's button with the choice of sides above it, for a guild page to place.</summary>
     public static SceneObject Build()
