@@ -123,6 +123,9 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
         foreach (var skill in SkillsDataHandler.Instance.EquippedSkillsSlotList)
             if (skill.SkillItemData is { } record)
                 record.skillCountdownTimer = 0;
+        // The room's master, if it is in one already, sees the battle's count-in.
+        if (Multiplayer.IsConnected && Multiplayer.IsMaster)
+            Screens.Show(StartAnimationScreen.Panel);
         if (Multiplayer.IsConnected)
             Screens.Show(LoadingWindowScreen.Panel3);
         SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.Music, Music), loop: true, delay: 0);
