@@ -49,7 +49,6 @@ public sealed class GuildHUDScreen : BattleHUDScreen
     {
         if (GuildGenerator.guildGenerator is not { } driver)
             return;
-        PlayButtonSFX();
         if (IsUpgradeEquipmentTutorialDone)
         {
             Screens.Show(PauseScreen.Panel);
