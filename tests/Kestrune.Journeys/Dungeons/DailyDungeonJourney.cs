@@ -11,7 +11,7 @@ public sealed class DailyDungeonJourney : Journey
         game.Do("tap ChaosGateButton", "until text Coming Soon!", "tap OK", "until gone DynamicErrorPanel");
         Assert.Contains("DungeonSelectPanel", game.Look().Panels);
 
-        game.Do("tap DailyDungeonButton", "until panel DailyDungeonStartPanel", "until text Free entries: 2");
+        game.Do("tap DailyDungeonButton", "until panel DailyDungeonStartPanel", "until text 2 free entry");
         game.Do("tap Difficulty1", "until text 4 ~ 8");
         game.Do("tap StartButton", "until 60 scene Forest", "wait 0.5");
         Assert.Equal(-20, game.Get<float>("BattleScene.HeroRoot.Position.X"), 1);
@@ -30,12 +30,7 @@ public sealed class DailyDungeonJourney : Journey
         game.Do("tap Lobby", "until 60 scene Lobby", "until panel LobbyHUDPanel", "audit");
         game = Restart(game);
         game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
-        game.Do(
-            "until panel DailyDungeonStartPanel",
-            "until text Free entries: 1",
-            "tap CloseButton",
-            "tap CloseButton"
-        );
+        game.Do("until panel DailyDungeonStartPanel", "until text 1 free entry", "tap CloseButton", "tap CloseButton");
         game.Do("tap Inventory", "until panel InventorySystemPanel", "audit");
     }
 }

@@ -121,10 +121,10 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
         for (var i = 0; i < Days; i++)
         {
             dayButtonImages[i].Sprite = dayButtonSprite[isNamed ? 1 : 2];
-            dayButtonTexts[i].Color = isNamed ? inactiveColor : Palette.Text;
+            dayButtonTexts[i].Color = isNamed ? inactiveColor : Color.White;
         }
         dayButtonImages[SelectDay - 1].Sprite = dayButtonSprite[0];
-        dayButtonTexts[SelectDay - 1].Color = Palette.Text;
+        dayButtonTexts[SelectDay - 1].Color = Color.White;
     }
 
     public string InnerBackgroundImageName() =>

@@ -33,7 +33,8 @@ public sealed class ChaosGateCompanionTests : RequestTest
     [Fact]
     public void The_gains_go_out_with_each_level_up_and_the_reply_sets_the_stats()
     {
-        var first = Place(0, 501, 120.5f);
+        // Experience goes out in the general seven-digit form, so a float's last binary digits do not show.
+        var first = Place(0, 501, 120.50001f);
         Place(2, 733, 80);
         report.totalPetLevelUp[0] = 2;
         Server.Reply(Script.ChaosGate.LegacyCompanionGains, "501,733+60,61+70,71+950,960+45,46+6.5,7");

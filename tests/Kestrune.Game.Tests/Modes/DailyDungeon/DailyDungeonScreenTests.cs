@@ -33,7 +33,7 @@ public sealed class DailyDungeonScreenTests : ScreenTest
         for (var day = 1; day <= DailyDungeonScreen.Days; day++)
         {
             var (sprite, colour) =
-                day == 4 ? ("button_selected", Palette.Text) : ("button_unselected", new Color(0, 0, 0));
+                day == 4 ? ("button_selected", Color.White) : ("button_unselected", new Color(0, 0, 0));
             Assert.Equal(sprite, SpriteOf($"Day{day}"));
             Assert.Equal(colour, World.Find($"Day{day}")!.GetInChildren<Label>()!.Color);
         }
@@ -61,7 +61,7 @@ public sealed class DailyDungeonScreenTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(2, 0, "Free entries: 2", true)]
+    [InlineData(2, 0, "2 free entry", true)]
     [InlineData(0, 3, "Start", true)]
     [InlineData(0, 0, "Start", false)]
     public void The_start_names_the_free_entries_and_needs_one_or_a_ticket(

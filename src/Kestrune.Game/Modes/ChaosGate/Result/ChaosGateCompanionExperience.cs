@@ -208,7 +208,7 @@ public sealed class ChaosGateCompanionExperience
         Dialogs.Message(message);
     }
 
-    static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Text(float value) => FloatText.General(value);
 
     static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
