@@ -25,6 +25,13 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
 
     static GuildGenerator? instance;
 
+    /// <summary>The medium MP potion's points, which the war's button gives a small one too.</summary>
+    const float PressedSmallMp = 55;
+
+    // The war drinks the plain potions and, at a press, the artisans'; a button whose last has gone reads "0".
+    public GuildGenerator() =>
+        (Potions.HasSuperlative, Potions.EmptyCount, Potions.SmallMpOnPress) = (false, "0", PressedSmallMp);
+
     /// <summary>The field's layers, farthest first, each of <see cref="WarField.Tiles"/> pictures side by side.</summary>
     [Bound]
     public SpriteRenderer[] bossMapLayers;

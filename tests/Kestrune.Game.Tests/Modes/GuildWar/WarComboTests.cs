@@ -27,6 +27,29 @@ public sealed class WarComboTests : GameTest
     static PlayerControlWars Player => PlayerControlWars.playerController!;
     static GuildControlScreen Controls => GuildGenerator.guildGenerator!.WarControls;
 
+    [Theory]
+    // The war's button gives a small MP potion a medium one's points, and knows no superlative potion.
+    [InlineData("Small MP Potion", 65, 1)]
+    [InlineData("Medium MP Potion", 65, 1)]
+    [InlineData("Superlative Potion(MP)", 10, 2)]
+    public void The_wars_mp_button_drinks_by_its_own_table(string potion, float mp, int left)
+    {
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        carried.PotionSlotStatus = PotionSlot.SlotStatus.EQUIPPED;
+        carried.ItemData = new()
+        {
+            itemName = potion,
+            effectType = Item.EffectType.MPREGEN,
+            itemCount = 2,
+            itemMaxCooldown = 5,
+        };
+        CurMp = 10;
+
+        Controls.OnPotionSlot2Click();
+
+        Assert.Equal((mp, left), (CurMp, carried.ItemData.itemCount));
+    }
+
     [Fact]
     public void The_war_times_each_hit_of_its_combo_by_its_own_table()
     {
