@@ -322,4 +322,22 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
             { materialName: GridFills.StaminaKey, materialCount: <= KeysKept } => KeysRefused,
             _ => cell.ArmorItemData is not null && otherTraderGender != CharacterPlayer ? GenderRefused : null,
         };
+
+    /// <summary>
+    /// The empty slot that the picked cell's goods would fill: none once every slot is taken, and none, with a word and
+    /// the asking screen closed, for a piece that the player wears.
+    /// </summary>
+    public TradeSlot? SlotFor(InventorySlot picked, Action close)
+    {
+        if (Array.Find(TradeSlots, slot => slot.TradeSlotState == TradeSlot.SlotState.EMPTY) is not { } empty)
+            return null;
+        if (!empty.Exists())
+            return null;
+        if (!picked.IsEquipped)
+            return empty;
+        Dialogs.Message(TradeItemInfoScreen.Equipped);
+        close();
+        return null;
+    }
+
 }

@@ -24,17 +24,8 @@ public sealed partial class TradeItemInfoScreen
             OnRemoveTradeButtonClick();
             yield break;
         }
-        if (
-            Array.Find(own.TradeSlots, slot => slot.TradeSlotState == TradeSlot.SlotState.EMPTY) is not { } empty
-            || !empty.Exists()
-        )
+        if (own.SlotFor(picked, OnBack) is not { } empty)
             yield break;
-        if (picked.IsEquipped)
-        {
-            Dialogs.Message(Equipped);
-            OnBack();
-            yield break;
-        }
         var weaponsOffered = own.TradeSlots.Count(slot => slot.IsFull && slot.WeaponItemData is not null);
         var weaponsOwned = InventoryDataHandler.Instance.WeaponInventorySlot.Count(cell => cell.IsFull);
         if (picked.WeaponItemData is not null && weaponsOffered + 1 >= weaponsOwned)

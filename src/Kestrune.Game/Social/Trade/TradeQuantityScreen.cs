@@ -148,17 +148,8 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
         }
         if (Screens.Find<MyPlayerTradeScreen>() is not { } own)
             yield break;
-        if (
-            Array.Find(own.TradeSlots, slot => slot.TradeSlotState == TradeSlot.SlotState.EMPTY) is not { } empty
-            || !empty.Exists()
-        )
+        if (own.SlotFor(picked, OnBack) is not { } empty)
             yield break;
-        if (picked.IsEquipped)
-        {
-            Dialogs.Message(TradeItemInfoScreen.Equipped);
-            OnBack();
-            yield break;
-        }
         empty.ResetData();
         int id;
         if (item is not null)

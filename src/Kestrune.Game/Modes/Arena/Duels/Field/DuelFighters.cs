@@ -22,15 +22,7 @@ public static class DuelFighters
     {
         var (body, hurt, effects, text) = Body(gender, side);
         var info = hurt.Add(new PVP_Info());
-        info.player = body.Add(
-            new PVP_Controller
-            {
-                hitEffects = effects,
-                damageTextPosition = text,
-                isCharacterPlayer1 = side == 1,
-                info = info,
-            }
-        );
+        info.player = body.Add(Sided(new PVP_Controller { info = info }, effects, text, side));
         return body;
     }
 
@@ -39,18 +31,28 @@ public static class DuelFighters
         var (body, hurt, effects, text) = Body(gender, side);
         var info = hurt.Add(new PVP_PetInfo());
         info.character = body.Add(
-            new PVP_PetController
-            {
-                hitEffects = effects,
-                damageTextPosition = text,
-                isCharacterPlayer1 = side == 1,
-                distance = PVP_PetController.SwordReach,
-                movementSpeed = PVP_PetController.TeamPlayerStep,
-                timeToAttack = PVP_PetController.TeamPlayerPause,
-                info = info,
-            }
+            Sided(
+                new PVP_PetController
+                {
+                    distance = PVP_PetController.SwordReach,
+                    movementSpeed = PVP_PetController.TeamPlayerStep,
+                    timeToAttack = PVP_PetController.TeamPlayerPause,
+                    info = info,
+                },
+                effects,
+                text,
+                side
+            )
         );
         return body;
+    }
+
+    /// <summary>A fighter with its sparks and damage figures, on its side of the field.</summary>
+    static T Sided<T>(T fighter, Rig effects, SceneObject text, int side)
+        where T : DuelActor
+    {
+        (fighter.hitEffects, fighter.damageTextPosition, fighter.isCharacterPlayer1) = (effects, text, side == 1);
+        return fighter;
     }
 
     static (SceneObject Body, SceneObject Hurt, Rig Effects, SceneObject Text) Body(int gender, int side)
