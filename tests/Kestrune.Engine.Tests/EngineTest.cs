@@ -2,11 +2,19 @@
 
 namespace Kestrune.Engine.Tests;
 
-/// <summary>Starts from an empty world, and fails if an exception escaped a hook or task.</summary>
+/// <summary>
+/// Starts from an empty world, and fails if an exception escaped a hook or task. The game's tests build on it too, so
+/// it is compiled into both test projects, with the one rule that their tests run one after another.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     protected EngineTest()
+        : this(null) { }
+
+    /// <param name="prepare">What must be in place before the world is emptied, such as the packed content.</param>
+    protected EngineTest(Action? prepare)
     {
+        prepare?.Invoke();
         App.Reset();
         Log.Escaped += Escaped.Add;
     }
