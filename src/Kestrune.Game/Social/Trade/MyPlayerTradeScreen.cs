@@ -339,5 +339,4 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         close();
         return null;
     }
-
 }
