@@ -79,7 +79,6 @@ public sealed class ChaosGateEntrance : Component
         if (isLeaving)
             return;
         isLeaving = true;
-        SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
         SceneLoader.Load(Scenes.ChaosGate);
     }
 }

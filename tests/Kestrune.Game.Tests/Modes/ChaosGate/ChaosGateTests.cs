@@ -128,6 +128,8 @@ public sealed class ChaosGateTests : ScreenTest
         Server.Reply(Script.Lobby.CheckUnlock, "{'Unlock_Check':{'retCode':1,'isOpen':0}}");
 
         new SceneObject("Entrance").Add<ChaosGateEntrance>().OnClick();
+        // The way back to the gate is silent.
+        Assert.DoesNotContain(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
         Frames(3);
 
         Assert.Equal(Scenes.ChaosGate, SceneLoader.ActiveName);
