@@ -114,14 +114,11 @@ public sealed class BossInvitePlayerSlot : Component
 
     public static BossInvitePlayerSlot Build(int index) =>
         Kit.Part<BossInvitePlayerSlot>(s =>
-            Kit.Card(
-                    Kit.Portrait(Icons.Player, 56),
-                    s.PlayerLevel = Kit.Label(Style.Muted).Named("PlayerLevel").Wide(96),
-                    s.PlayerName = Kit.Label(Style.Strong).Named("PlayerName").Aligned(Anchor.Left).FillWidth(),
-                    Kit.SmallButton("Invite", s.OnInviteButtonClick, Tone.Green)
-                )
-                .Spaced(12)
-                .FillWidth()
+            BossRaidInfoPlayer.Row(
+                s.PlayerLevel = Kit.Label(Style.Muted).Named("PlayerLevel"),
+                s.PlayerName = Kit.Label(Style.Strong).Named("PlayerName"),
+                Kit.SmallButton("Invite", s.OnInviteButtonClick, Tone.Green)
+            )
         );
 
     public void Fill(RoomPlayer player)

@@ -102,15 +102,18 @@ public sealed class BossRaidInfoPlayer : Component
 
     public static BossRaidInfoPlayer Build(int index) =>
         Kit.Part<BossRaidInfoPlayer>(s =>
-            Kit.Card(
-                    Kit.Portrait(Icons.Player, 56),
-                    s.LevelText = Kit.Label(Style.Muted).Named("LevelText").Wide(96),
-                    s.NameText = Kit.Label(Style.Strong).Named("NameText").Aligned(Anchor.Left).FillWidth(),
-                    s.ButtonText = Kit.SmallButton("Info", s.OnInformationData).Named("InfoButton")
-                )
-                .Spaced(12)
-                .FillWidth()
+            Row(
+                s.LevelText = Kit.Label(Style.Muted).Named("LevelText"),
+                s.NameText = Kit.Label(Style.Strong).Named("NameText"),
+                s.ButtonText = Kit.SmallButton("Info", s.OnInformationData).Named("InfoButton")
+            )
         );
+
+    /// <summary>A raider's row, in the party and among those to invite: portrait, level, name and one button.</summary>
+    public static Image Row(Label level, Label name, Button action) =>
+        Kit.Card(Kit.Portrait(Icons.Player, 56), level.Wide(96), name.Aligned(Anchor.Left).FillWidth(), action)
+            .Spaced(12)
+            .FillWidth();
 
     public void Fill(BossRaidInfoScreen.Party entry, bool isOwn)
     {
