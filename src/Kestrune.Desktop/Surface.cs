@@ -169,9 +169,8 @@ sealed unsafe class GlSurface : ISurface
 
 /// <summary>
 /// Draws on the processor, for a machine without a graphics card. The main thread records a frame, while the other
-/// threads may still be drawing the one before, and leaves its bands to them: it helps with what is left of them only
-/// when it waits to show the frame. Behind time it goes on with the next frame meanwhile, so that the game's own work
-/// and the drawing overlap rather than take turns.
+/// threads may still be drawing the one before, then helps to draw its bands until none is left to start; it may then go
+/// on with the next frame while the other threads finish theirs.
 /// </summary>
 sealed unsafe class SoftwareSurface : ISurface
 {
@@ -233,6 +232,7 @@ sealed unsafe class SoftwareSurface : ISurface
         }
         raster.Start((nint)pixels->pixels, pixels->w, pixels->h, pixels->pitch);
         isDrawing = true;
+        raster.Help();
         return !raster.CanOverlap && ShowDrawn(wait: true);
     }
 

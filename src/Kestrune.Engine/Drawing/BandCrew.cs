@@ -53,6 +53,13 @@ sealed class BandCrew : IDisposable
             go.Release(helpers.Length);
     }
 
+    /// <summary>Takes a share of what is left of the parts, and returns once none is left to start.</summary>
+    public void Lend()
+    {
+        if (isRunning)
+            Share();
+    }
+
     /// <summary>Takes a share of what is left of the parts, and returns once every part is done.</summary>
     public void Join()
     {

@@ -100,6 +100,9 @@ public sealed class BandedRaster : IDisposable
         crew.Start(rows.Count);
     }
 
+    /// <summary>Draws bands of the frame begun last until none is left to start, and returns while others may be drawing.</summary>
+    public void Help() => crew.Lend();
+
     /// <summary>Helps with the bands of the frame begun last, and returns once they are all drawn.</summary>
     public void Finish()
     {
