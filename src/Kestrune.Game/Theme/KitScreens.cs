@@ -45,6 +45,15 @@ public static class KitScreens
                 })
             );
 
+        /// <summary>A workshop's half at the left of the page: the way back and the work's name above what it holds.</summary>
+        public static T Workshop<T>(string heading, Func<T, Button> back, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() =>
+            Kit.HalfPage<T>(
+                Anchor.Left,
+                null,
+                s => [Kit.Row(back(s), Kit.Heading(heading).FillWidth()).Spaced(8), .. content(s)]
+            );
+
         /// <summary>The window of such a half.</summary>
         public static Image Half(Anchor side, params ReadOnlySpan<SceneObject> children) =>
             Kit.Window(children).Sized(0, 0).Docked(side, Display.Width / 2 - Margin * 1.25f, PageInsets);

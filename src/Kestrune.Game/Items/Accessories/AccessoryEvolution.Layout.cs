@@ -33,12 +33,11 @@ partial class AccessoryEvolution
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<AccessoryEvolution>(
-            Anchor.Left,
-            null,
+        Kit.Workshop<AccessoryEvolution>(
+            "Evolution",
+            s => Kit.BackButton(s.OnBack),
             s =>
                 [
-                    Kit.Row(Kit.BackButton(s.OnBack), Kit.Heading("Evolution").FillWidth()).Spaced(8),
                     Kit.Area(
                         560,
                         230,

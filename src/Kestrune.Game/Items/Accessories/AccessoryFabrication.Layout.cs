@@ -28,12 +28,11 @@ partial class AccessoryFabrication
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
-        var screen = Kit.HalfPage<AccessoryFabrication>(
-            Anchor.Left,
-            null,
+        var screen = Kit.Workshop<AccessoryFabrication>(
+            "Fabrication",
+            s => Kit.BackButton(s.OnBack),
             s =>
                 [
-                    Kit.Row(Kit.BackButton(s.OnBack), Kit.Heading("Fabrication").FillWidth()).Spaced(8),
                     Kit.Row([.. RankTabs(s)]).Spaced(12),
                     Kit.Row([.. Materials(s)]).Spaced(20),
                     s.ExplanationText_2 = Kit.Label(Style.Muted),

@@ -33,12 +33,11 @@ partial class MaterialProcessing
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<MaterialProcessing>(
-            Anchor.Left,
-            null,
+        Kit.Workshop<MaterialProcessing>(
+            "Material Processing",
+            s => Kit.BackButton(s.OnBack),
             s =>
                 [
-                    Kit.Row(Kit.BackButton(s.OnBack), Kit.Heading("Material Processing").FillWidth()).Spaced(8),
                     Kit.Row([.. Kinds(s)]).Spaced(12),
                     Kit.Area(
                         560,

@@ -9,12 +9,11 @@ partial class PotionManufactureScreen
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<PotionManufactureScreen>(
-            Anchor.Left,
-            null,
+        Kit.Workshop<PotionManufactureScreen>(
+            "Potion Manufacture",
+            s => Kit.BackButton(s.OnBack),
             s =>
                 [
-                    Kit.Row(Kit.BackButton(s.OnBack), Kit.Heading("Potion Manufacture").FillWidth()).Spaced(8),
                     Kit.Row([.. Herbs(s)]).Spaced(48),
                     Kit.Parchment(s.probabilitiesInfoText = Kit.Paragraph().Aligned(Anchor.Center)),
                     s.required_gold_Text = Kit.Label().Hidden(),

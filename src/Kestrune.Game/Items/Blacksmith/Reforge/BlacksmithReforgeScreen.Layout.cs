@@ -52,12 +52,11 @@ partial class BlacksmithReforgeScreen
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<BlacksmithReforgeScreen>(
-            Anchor.Left,
-            null,
+        Kit.Workshop<BlacksmithReforgeScreen>(
+            "Reforge",
+            s => Kit.BackButton(s.OnBack).Named("BackButton"),
             s =>
                 [
-                    Kit.Row(Kit.BackButton(s.OnBack).Named("BackButton"), Kit.Heading("Reforge").FillWidth()).Spaced(8),
                     PieceArea(s),
                     Kit.Row(Kit.Many(SlotsPerPage, i => Essence(s, i))).Spaced(14),
                     CountPanel(s),

@@ -10,12 +10,11 @@ public sealed class BlacksmithSocketingScreen : ActiveScreen
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<BlacksmithSocketingScreen>(
-            Anchor.Left,
-            null,
+        Kit.Workshop<BlacksmithSocketingScreen>(
+            "Socketing",
+            s => Kit.BackButton(s.OnBackButtonClick),
             s =>
                 [
-                    Kit.Row(Kit.BackButton(s.OnBackButtonClick), Kit.Heading("Socketing").FillWidth()).Spaced(8),
                     Kit.Icon(Icons.Gem, 160),
                     Kit.Parchment(
                         Kit.Paragraph(

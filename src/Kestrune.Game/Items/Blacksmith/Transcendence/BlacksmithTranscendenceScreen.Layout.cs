@@ -45,13 +45,11 @@ partial class BlacksmithTranscendenceScreen
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<BlacksmithTranscendenceScreen>(
-            Anchor.Left,
-            null,
+        Kit.Workshop<BlacksmithTranscendenceScreen>(
+            "Transcendence",
+            s => Kit.BackButton(s.OnBack).Named("BackButton"),
             s =>
                 [
-                    Kit.Row(Kit.BackButton(s.OnBack).Named("BackButton"), Kit.Heading("Transcendence").FillWidth())
-                        .Spaced(8),
                     PieceArea(s),
                     Kit.Row(
                             s.statLabelText = Kit.Label(Style.Muted),
