@@ -28,9 +28,9 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     /// <summary>The medium MP potion's points, which the war's button gives a small one too.</summary>
     const float PressedSmallMp = 55;
 
-    // The war drinks the plain potions and, at a press, the artisans'; a button whose last has gone reads "0".
+    // The war drinks only the plain potions unasked, and a button whose last has gone reads "0".
     public GuildGenerator() =>
-        (Potions.HasSuperlative, Potions.EmptyCount, Potions.SmallMpOnPress) = (false, "0", PressedSmallMp);
+        (Potions.DrinksSuperlativeUnasked, Potions.EmptyCount, Potions.SmallMpOnPress) = (false, "0", PressedSmallMp);
 
     /// <summary>The field's layers, farthest first, each of <see cref="WarField.Tiles"/> pictures side by side.</summary>
     [Bound]

@@ -28,10 +28,10 @@ public sealed class WarComboTests : GameTest
     static GuildControlScreen Controls => GuildGenerator.guildGenerator!.WarControls;
 
     [Theory]
-    // The war's button gives a small MP potion a medium one's points, and knows no superlative potion.
+    // The war's button gives a small MP potion a medium one's points.
     [InlineData("Small MP Potion", 65, 1)]
     [InlineData("Medium MP Potion", 65, 1)]
-    [InlineData("Superlative Potion(MP)", 10, 2)]
+    [InlineData("Large MP Potion", 100, 1)]
     public void The_wars_mp_button_drinks_by_its_own_table(string potion, float mp, int left)
     {
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;

@@ -19,9 +19,6 @@ public sealed class BattlePotions(GeneratorParent driver)
     /// <summary>What the count of a button whose last potion has gone reads.</summary>
     public string EmptyCount { get; set; } = "";
 
-    /// <summary>Whether the superlative potions are drunk at all; the guild war knows only the plain three and the artisans'.</summary>
-    public bool HasSuperlative { get; set; } = true;
-
     /// <summary>The MP that a small MP potion gives at a press; the guild war's button gives a medium one's.</summary>
     public float SmallMpOnPress { get; set; } = SmallMp;
 
@@ -74,14 +71,12 @@ public sealed class BattlePotions(GeneratorParent driver)
             (HpButton, ItemNames.SMALL_HP_POTION) => 50,
             (HpButton, ItemNames.MEDIUM_HP_POTION) => 100,
             (HpButton, ItemNames.LARGE_HP_POTION) => 250,
-            (HpButton, ItemNames.SUPER_HP_POTION) when HasSuperlative && (isOnClick || DrinksSuperlativeUnasked) =>
-                MaxHp * FinestShare,
+            (HpButton, ItemNames.SUPER_HP_POTION) when isOnClick || DrinksSuperlativeUnasked => MaxHp * FinestShare,
             (HpButton, ItemNames.Artisans_HP_Potion) when isOnClick => MaxHp * FinestShare,
             (MpButton, ItemNames.SMALL_MP_POTION) => isOnClick ? SmallMpOnPress : SmallMp,
             (MpButton, ItemNames.MEDIUM_MP_POTION) => 55,
             (MpButton, ItemNames.LARGE_MP_POTION) => 120,
-            (MpButton, ItemNames.SUPER_MP_POTION) when HasSuperlative && (isOnClick || DrinksSuperlativeUnasked) =>
-                MaxMp * FinestShare,
+            (MpButton, ItemNames.SUPER_MP_POTION) when isOnClick || DrinksSuperlativeUnasked => MaxMp * FinestShare,
             (MpButton, ItemNames.Artisans_MP_Potion) when isOnClick => MaxMp * FinestShare,
             _ => 0,
         };
