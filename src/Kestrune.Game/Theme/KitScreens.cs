@@ -47,11 +47,15 @@ public static class KitScreens
 
         /// <summary>A workshop's half at the left of the page: the way back and the work's name above what it holds.</summary>
         public static T Workshop<T>(string heading, Func<T, Button> back, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() => Kit.Workshop<T>(_ => Kit.Label(heading, Style.Heading), back, content);
+
+        /// <summary>The same, for a workshop whose name the screen changes: the builder binds the name's label.</summary>
+        public static T Workshop<T>(Func<T, Label> heading, Func<T, Button> back, Func<T, SceneObject[]> content)
             where T : ActiveScreen, new() =>
             Kit.HalfPage<T>(
                 Anchor.Left,
                 null,
-                s => [Kit.Row(back(s), Kit.Heading(heading).FillWidth()).Spaced(8), .. content(s)]
+                s => [Kit.Row(back(s), Kit.Heading(heading(s)).FillWidth()).Spaced(8), .. content(s)]
             );
 
         /// <summary>The window of such a half.</summary>

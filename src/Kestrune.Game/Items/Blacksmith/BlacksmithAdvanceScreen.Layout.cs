@@ -13,16 +13,11 @@ partial class BlacksmithAdvanceScreen
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
-        var screen = Kit.HalfPage<BlacksmithAdvanceScreen>(
-            Anchor.Left,
-            null,
+        var screen = Kit.Workshop<BlacksmithAdvanceScreen>(
+            s => s.BlacksmithHeader = Kit.Label("Limit Break", Style.Heading),
+            s => Kit.BackButton(s.OnBackButtonClick),
             s =>
                 [
-                    Kit.Row(
-                            Kit.BackButton(s.OnBackButtonClick).Owner,
-                            Kit.Heading(s.BlacksmithHeader = Kit.Label("Limit Break", Style.Heading)).FillWidth()
-                        )
-                        .Spaced(8),
                     Pieces(s),
                     s.advanceStatInfo = Kit.Row(
                             s.previewStatCaption = Kit.Label(Style.Muted),

@@ -24,19 +24,11 @@ partial class BlacksmithFusionScreen
 
     static SceneObject Build(bool isFusion)
     {
-        var screen = Kit.HalfPage<BlacksmithFusionScreen>(
-            Anchor.Left,
-            null,
+        var screen = Kit.Workshop<BlacksmithFusionScreen>(
+            s => s.BlacksmithHeader = Kit.Label(isFusion ? "Fusion" : "Ascension", Style.Heading),
+            s => Kit.BackButton(s.OnBackButtonClick).Named("BackButton"),
             s =>
                 [
-                    Kit.Row(
-                            Kit.BackButton(s.OnBackButtonClick).Named("BackButton"),
-                            Kit.Heading(
-                                    s.BlacksmithHeader = Kit.Label(isFusion ? "Fusion" : "Ascension", Style.Heading)
-                                )
-                                .FillWidth()
-                        )
-                        .Spaced(8),
                     Pieces(s),
                     Kit.Row(
                             Help(out s.LevelUpTokenRequirement, "LevelUpTokenRequirement"),

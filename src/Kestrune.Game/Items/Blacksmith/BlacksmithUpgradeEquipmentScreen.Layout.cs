@@ -10,16 +10,16 @@ partial class BlacksmithUpgradeEquipmentScreen
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
-        var screen = Kit.HalfPage<BlacksmithUpgradeEquipmentScreen>(
-            Anchor.Left,
-            null,
+        var screen = Kit.Workshop<BlacksmithUpgradeEquipmentScreen>(
+            "Upgrade",
+            s =>
+            {
+                var back = Kit.BackButton(s.OnBackButtonClick);
+                s.backButton = back.Owner;
+                return back;
+            },
             s =>
                 [
-                    Kit.Row(
-                            (s.backButton = Kit.BackButton(s.OnBackButtonClick).Owner),
-                            Kit.Heading("Upgrade").FillWidth()
-                        )
-                        .Spaced(8),
                     Main(s),
                     Kit.Row([.. Materials(s)]).Spaced(12),
                     Kit.Area(560, 64, s.hintContainer2 = Hint(s), SmithChat(s)),
