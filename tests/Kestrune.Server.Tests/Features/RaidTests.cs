@@ -1,5 +1,6 @@
 using Kestrune.Server.Tests.Support;
 using static Kestrune.Protocol.Scripts.Script.BossRaid;
+using static Kestrune.Server.Tests.Support.RoomPlayer;
 
 namespace Kestrune.Server.Tests.Features;
 
@@ -113,9 +114,7 @@ public sealed class RaidTests : ServerTest
 
     static Dictionary<string, object> Signed(TestPlayer player) => LegacyForm(player);
 
-    sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
-
-    async Task<Player> Enter()
+    async Task<RoomPlayer> Enter()
     {
         var account = await SignIn(SavedGame.Novice);
         var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
@@ -129,14 +128,4 @@ public sealed class RaidTests : ServerTest
 
     static JoinRequest Join(string room, bool raid) =>
         new(JoinMode.JoinOrCreate, new(room, 0, RaidRules.MostMembers, true, true, raid ? RaidKind() : []));
-
-    static async Task Settle(params Player[] players)
-    {
-        foreach (var player in players)
-        {
-            var echoes = player.Socket.Messages.OfType<RoomEcho>().Count();
-            await player.Socket.Send(new RoomEcho());
-            await player.Socket.Until(socket => socket.Messages.OfType<RoomEcho>().Count() > echoes);
-        }
-    }
 }

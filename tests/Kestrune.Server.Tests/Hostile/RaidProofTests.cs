@@ -2,6 +2,7 @@ using Kestrune.Server.Rooms;
 using Kestrune.Server.Scripts.BossRaid;
 using Kestrune.Server.Tests.Support;
 using static Kestrune.Protocol.Scripts.Script.BossRaid;
+using static Kestrune.Server.Tests.Support.RoomPlayer;
 
 namespace Kestrune.Server.Tests.Hostile;
 
@@ -86,7 +87,7 @@ public sealed class RaidProofTests : ServerTest
         await Settle(ann);
 
         foreach (
-            var team in (Player[][])
+            var team in (RoomPlayer[][])
                 [
                     [ann, eve],
                     [ann, cy],
@@ -106,8 +107,8 @@ public sealed class RaidProofTests : ServerTest
     {
         var (ann, bo) = (await Enter(), await Enter());
         var party = PartyRules.IdOf(ann.Name);
-        await ann.Socket.Send(Party(ann, party, members: bo.Name));
-        await bo.Socket.Send(Party(bo, party, members: ""));
+        await ann.Socket.Send(ann.InParty(party, members: bo.Name));
+        await bo.Socket.Send(bo.InParty(party, members: ""));
         await Settle(ann, bo);
         await ann.Socket.Send(Published(ann, RaidRules.MasterRole));
         await Settle(ann);
@@ -201,12 +202,12 @@ public sealed class RaidProofTests : ServerTest
 
     static int Boxes(Character hero) => hero.Bags.CountOf(BoxRules.RaidBox);
 
-    int Strongest(Player player) => Read(player.Account, RaidProof.StrongestBlow);
+    int Strongest(RoomPlayer player) => Read(player.Account, RaidProof.StrongestBlow);
 
-    TimeSpan LeastFight(params Player[] team) => RaidProof.LeastFight(team.Select(Strongest));
+    TimeSpan LeastFight(params RoomPlayer[] team) => RaidProof.LeastFight(team.Select(Strongest));
 
     /// <summary>Gathers the team in town as the game does, starts it and takes it into its raid's room.</summary>
-    async Task<string> Raid(Player master, Player[] guests, int leastLevel = 0)
+    async Task<string> Raid(RoomPlayer master, RoomPlayer[] guests, int leastLevel = 0)
     {
         await Gather(master, guests, leastLevel);
         // What the master publishes during the count-down says again that it started, which starts nothing new.
@@ -217,7 +218,7 @@ public sealed class RaidProofTests : ServerTest
         return room;
     }
 
-    async Task Gather(Player master, Player[] guests, int leastLevel = 0, bool start = true)
+    async Task Gather(RoomPlayer master, RoomPlayer[] guests, int leastLevel = 0, bool start = true)
     {
         await master.Socket.Send(Published(master, RaidRules.MasterRole));
         await Settle(master);
@@ -236,7 +237,7 @@ public sealed class RaidProofTests : ServerTest
     }
 
     /// <summary>Deals each member's share of the boss's health in the strongest blows that the member can land.</summary>
-    async Task Fell(string room, params Player[] team)
+    async Task Fell(string room, params RoomPlayer[] team)
     {
         var names = RaidRules.Members(room)!;
         foreach (var player in team)
@@ -249,7 +250,7 @@ public sealed class RaidProofTests : ServerTest
     }
 
     /// <summary>Joins the room however it was made, and deals the boss all its health over and again.</summary>
-    async Task Fight(string room, params Player[] team)
+    async Task Fight(string room, params RoomPlayer[] team)
     {
         foreach (var player in team)
             await Join(player, room);
@@ -261,9 +262,7 @@ public sealed class RaidProofTests : ServerTest
         await Leave(team);
     }
 
-    sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
-
-    async Task<Player> Enter()
+    async Task<RoomPlayer> Enter()
     {
         var account = await SignIn(SavedGame.Veteran);
         // The veteran keeps raid boxes of its own; each test counts those its raids pay.
@@ -271,19 +270,19 @@ public sealed class RaidProofTests : ServerTest
         var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
         var name = Read(account, hero => hero.Name);
         await socket.Send(new Hello(RoomProtocol.Version), new PlayerChanged(new(0, name, [])));
-        var player = new Player(account, socket, name);
+        var player = new RoomPlayer(account, socket, name);
         await Town(player);
         return player;
     }
 
-    async Task Town(params Player[] players)
+    async Task Town(params RoomPlayer[] players)
     {
         foreach (var player in players)
             await player.Socket.Send(new JoinRequest(JoinMode.JoinOrCreate, new(Channel, 0, 0, true, true, [])));
         await Settle(players);
     }
 
-    async Task Join(Player player, string room)
+    async Task Join(RoomPlayer player, string room)
     {
         await player.Socket.Send(
             new ExitRoom(),
@@ -292,7 +291,7 @@ public sealed class RaidProofTests : ServerTest
         await Settle(player);
     }
 
-    static async Task Leave(params Player[] players)
+    static async Task Leave(params RoomPlayer[] players)
     {
         foreach (var player in players)
             await player.Socket.Send(new ExitRoom());
@@ -300,10 +299,10 @@ public sealed class RaidProofTests : ServerTest
     }
 
     /// <summary>The player's number in the room it last joined, or in the one named.</summary>
-    static int IdOf(Player player, string room = Channel) =>
+    static int IdOf(RoomPlayer player, string room = Channel) =>
         player.Socket.Messages.OfType<RoomJoined>().Last(joined => joined.Room.Name == room).PlayerId;
 
-    static PlayerChanged Published(Player player, int role, int state = 0) =>
+    static PlayerChanged Published(RoomPlayer player, int role, int state = 0) =>
         new(
             new(
                 0,
@@ -316,19 +315,6 @@ public sealed class RaidProofTests : ServerTest
             )
         );
 
-    static PlayerChanged Party(Player player, string party, string members) =>
-        new(
-            new(
-                0,
-                player.Name,
-                new()
-                {
-                    [PartyRules.IdProperty] = RoomValues.Pack(party),
-                    [PartyRules.MembersProperty] = RoomValues.Pack(members),
-                }
-            )
-        );
-
     static CallSent Call(string name, int target, params object[] arguments) =>
         new(1, name, RoomValues.Pack(arguments), target, Buffered: false);
 
@@ -337,21 +323,11 @@ public sealed class RaidProofTests : ServerTest
     static Dictionary<string, byte[]> RaidKind() =>
         new() { [RaidRules.RoomTypeProperty] = RoomValues.Pack(RaidRules.RoomType) };
 
-    Task<string> End(Player player, string room, int status)
+    Task<string> End(RoomPlayer player, string room, int status)
     {
         var form = LegacyForm(player.Account);
         form[Field.UniqueValue] = room;
         form[Field.BattleStatus] = status;
         return player.Account.PostForText(RaidEnd, form);
-    }
-
-    static async Task Settle(params Player[] players)
-    {
-        foreach (var player in players)
-        {
-            var echoes = player.Socket.Messages.OfType<RoomEcho>().Count();
-            await player.Socket.Send(new RoomEcho());
-            await player.Socket.Until(socket => socket.Messages.OfType<RoomEcho>().Count() > echoes);
-        }
     }
 }

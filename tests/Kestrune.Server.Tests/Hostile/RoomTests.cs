@@ -1,3 +1,5 @@
+using static Kestrune.Server.Tests.Support.RoomPlayer;
+
 namespace Kestrune.Server.Tests.Hostile;
 
 /// <summary>Changed clients in the rooms of a party and of a channel.</summary>
@@ -9,11 +11,11 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (await Enter(), await Enter());
         var party = PartyRules.IdOf(leader.Name);
         var room = $"{PartyRules.RoomPrefix}Channel1{party}-Stage 3";
-        await leader.Socket.Send(Publish(leader, party, members: member.Name));
-        await member.Socket.Send(Publish(member, party, members: ""));
+        await leader.Socket.Send(leader.InParty(party, members: member.Name));
+        await member.Socket.Send(member.InParty(party, members: ""));
         // The stranger claims the party, and names itself among its members, but the leader does not list it.
         var eve = await Enter();
-        await eve.Socket.Send(Publish(eve, party, members: eve.Name));
+        await eve.Socket.Send(eve.InParty(party, members: eve.Name));
         await Settle(leader, member, eve);
 
         await eve.Socket.Send(Join(room));
@@ -42,7 +44,7 @@ public sealed class RoomTests : ServerTest
         Assert.Empty(leader.Socket.Messages.OfType<SceneOrdered>());
 
         // The lead, and with it the party's id, passes on while the room keeps its name: it takes back whom it let in.
-        await member.Socket.Send(new ExitRoom(), Publish(member, PartyRules.IdOf(member.Name), members: ""));
+        await member.Socket.Send(new ExitRoom(), member.InParty(PartyRules.IdOf(member.Name), members: ""));
         await member.Socket.Send(Join(room));
         await Settle(leader, member);
         Assert.Equal(2, member.Socket.Messages.OfType<RoomJoined>().Count());
@@ -64,8 +66,8 @@ public sealed class RoomTests : ServerTest
     {
         var (leader, eve) = (await Enter(leaderName), await Enter(strangerName));
         var room = $"{PartyRules.RoomPrefix}{channel}{PartyRules.IdOf(leader.Name)}-Stage 3";
-        await leader.Socket.Send(Publish(leader, PartyRules.IdOf(leader.Name), members: "Nobody"), Join(room));
-        await eve.Socket.Send(Publish(eve, PartyRules.IdOf(eve.Name), members: "Nobody"));
+        await leader.Socket.Send(leader.InParty(PartyRules.IdOf(leader.Name), members: "Nobody"), Join(room));
+        await eve.Socket.Send(eve.InParty(PartyRules.IdOf(eve.Name), members: "Nobody"));
         await Settle(leader, eve);
         var leaderId = Joined(leader).PlayerId;
         var avatar = leaderId * RoomProtocol.ViewsPerPlayer + 1;
@@ -118,9 +120,9 @@ public sealed class RoomTests : ServerTest
         var (leader, member, eve) = (await Enter(), await Enter(), await Enter());
         var party = PartyRules.IdOf(leader.Name);
         var room = $"{PartyRules.RoomPrefix}Channel1{party}-Stage 3";
-        await leader.Socket.Send(Publish(leader, party, members: $"{member.Name},{eve.Name}"), Join(room));
-        await member.Socket.Send(Publish(member, party, members: ""));
-        await eve.Socket.Send(Publish(eve, party, members: ""));
+        await leader.Socket.Send(leader.InParty(party, members: $"{member.Name},{eve.Name}"), Join(room));
+        await member.Socket.Send(member.InParty(party, members: ""));
+        await eve.Socket.Send(eve.InParty(party, members: ""));
         await Settle(leader, member, eve);
         // One after the other, so that eve's joining reply counts all three.
         await member.Socket.Send(Join(room));
@@ -131,7 +133,7 @@ public sealed class RoomTests : ServerTest
         await leader.Socket.Send(new ObjectSpawned(monster, RoomProtocol.RoomOwner, "Monster", default, default));
         await Settle(leader, member, eve);
 
-        await eve.Socket.Send(Publish(eve, PartyRules.IdOf(eve.Name), members: "Nobody"));
+        await eve.Socket.Send(eve.InParty(PartyRules.IdOf(eve.Name), members: "Nobody"));
         await Settle(eve);
         await eve.Socket.Send(
             new CallSent(monster, "MonsterDie", NoArguments, CallSent.Others, Buffered: false),
@@ -237,11 +239,9 @@ public sealed class RoomTests : ServerTest
     // An empty array, as a call's arguments are packed.
     static readonly byte[] NoArguments = [0x90];
 
-    sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
-
     /// <param name="name">A character of this name, made for the account and played.</param>
     /// <param name="guild">A guild that the character founds, and so belongs to.</param>
-    async Task<Player> Enter(string? name = null, string? guild = null)
+    async Task<RoomPlayer> Enter(string? name = null, string? guild = null)
     {
         var account = await SignIn(guild is null ? SavedGame.Novice : SavedGame.Veteran);
         if (name is not null)
@@ -276,40 +276,16 @@ public sealed class RoomTests : ServerTest
             (Script.Guilds.Field.FoundingIntroduction, "Welcome")
         );
 
-    static PlayerChanged Publish(Player player, string party, string members) =>
-        new(
-            new(
-                0,
-                player.Name,
-                new()
-                {
-                    [PartyRules.IdProperty] = RoomValues.Pack(party),
-                    [PartyRules.MembersProperty] = RoomValues.Pack(members),
-                }
-            )
-        );
-
     static JoinRequest Join(string room) => new(JoinMode.JoinOrCreate, new(room, 0, 5, true, true, []));
 
     static RoomPropertiesChanged Say(string key, string value = "") => new(new() { [key] = RoomValues.Pack(value) });
 
-    static RoomJoined Joined(Player player) => player.Socket.Messages.OfType<RoomJoined>().First();
+    static RoomJoined Joined(RoomPlayer player) => player.Socket.Messages.OfType<RoomJoined>().First();
 
     /// <summary>The room properties that the player has heard set, in order, with their values.</summary>
-    static IEnumerable<string> Said(Player player) =>
+    static IEnumerable<string> Said(RoomPlayer player) =>
         player
             .Socket.Messages.OfType<RoomPropertiesChanged>()
             .SelectMany(change => change.Properties)
             .Select(entry => $"{entry.Key}={RoomValues.Unpack(entry.Value)!.Single()}");
-
-    /// <summary>Waits until the server has answered all that each has sent.</summary>
-    static async Task Settle(params Player[] players)
-    {
-        foreach (var player in players)
-        {
-            var echoes = player.Socket.Messages.OfType<RoomEcho>().Count();
-            await player.Socket.Send(new RoomEcho());
-            await player.Socket.Until(socket => socket.Messages.OfType<RoomEcho>().Count() > echoes);
-        }
-    }
 }
