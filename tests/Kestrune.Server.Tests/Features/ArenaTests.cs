@@ -15,7 +15,7 @@ public sealed class ArenaTests : ServerTest
 
         await master.Socket.Send(new RoomChanged(master.Room, IsOpen: false, IsVisible: false));
         await master.Socket.Until(socket => socket.Messages.OfType<RoomChanged>().Any());
-        await Traffic(joiner.Socket);
+        await joiner.Traffic();
         Assert.Equal(eError.ClientDataError, await stranger.CodeOf(ArenaClear, Result(judg: 1, type: 0)));
         Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 2, type: 0)));
         Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 1, type: 2)));
@@ -53,12 +53,12 @@ public sealed class ArenaTests : ServerTest
         int winners
     )
     {
-        List<Seated> seated = [await Seat(kind, create: true)];
+        List<ArenaSeat> seated = [await Seat(kind, create: true)];
         for (var seat = 1; seat < seats; seat++)
             seated.Add(await Seat(kind, create: false));
         await seated[0].Socket.Send(new RoomChanged(seated[0].Room, IsOpen: false, IsVisible: false));
         foreach (var player in seated)
-            await Traffic(player.Socket);
+            await player.Traffic();
 
         // A latecomer asks for the room by its name, and at random by its kind.
         var eve = await SignIn(SavedGame.Veteran);
@@ -115,7 +115,7 @@ public sealed class ArenaTests : ServerTest
         // The master has waited for others as long as matching does, and closes the room for the bots.
         Clock.Advance(12.3);
         await alone.Socket.Send(new RoomChanged(alone.Room, IsOpen: false, IsVisible: false));
-        await Traffic(alone.Socket);
+        await alone.Traffic();
         var reply = await alone.Account.Post(ArenaRandomAI, Form((Field.Kind, 2)));
         var bots = reply[Reply.Bots]!.AsArray();
         Assert.Equal(6, bots.Count);
@@ -143,8 +143,6 @@ public sealed class ArenaTests : ServerTest
         Assert.Equal("0", await second.PostForText(ClassGroupRank, Form(second, noviceName, "Diamond")));
     }
 
-    sealed record Seated(TestPlayer Account, HostileSocket Socket, string Room);
-
     static Dictionary<string, object> Result(int judg, int type) => Form((Field.Judgement, judg), (Field.Kind, type));
 
     static Dictionary<string, object> Window(int min, int max, int isfriend) =>
@@ -152,20 +150,9 @@ public sealed class ArenaTests : ServerTest
 
     const string Room = "arena-room";
 
-    async Task<Seated> Seat(string kind, bool create)
+    async Task<ArenaSeat> Seat(string kind, bool create)
     {
         var account = await SignIn(SavedGame.Veteran);
-        var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
-        Dictionary<string, byte[]> properties = new() { [ArenaMatch.KindProperty] = RoomValues.Pack(kind) };
-        await socket.Send(
-            new Hello(RoomProtocol.Version),
-            new PlayerChanged(new(0, Read(account, hero => hero.Name), [])),
-            new JoinRequest(create ? JoinMode.Create : JoinMode.Join, new(Room + kind, 0, 6, true, true, properties))
-        );
-        await socket.Until(socket => socket.Messages.OfType<RoomJoined>().Any());
-        return new(account, socket, Room + kind);
+        return await ArenaSeat.Take(account, Read(account, hero => hero.Name), kind, create, Room + kind, seats: 6);
     }
-
-    static async Task Traffic(HostileSocket socket) =>
-        await socket.Until(socket => socket.Messages.OfType<RoomChanged>().Any());
 }

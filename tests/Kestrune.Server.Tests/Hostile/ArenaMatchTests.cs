@@ -42,7 +42,7 @@ public sealed class ArenaMatchTests : ServerTest
         var (master, joiner) = (await Seat("1VS1", create: true, room: "full"), await Seat("1VS1", false, "full"));
         Clock.Advance(6);
         await Close(master);
-        await Traffic(joiner.Socket);
+        await joiner.Traffic();
         Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaRandomAI, Form((Field.Kind, 0))));
         Assert.Equal(eError.Success, await Win(master));
         Assert.Equal(eError.ClientDataError, await Win(joiner));
@@ -72,12 +72,12 @@ public sealed class ArenaMatchTests : ServerTest
     [Fact]
     public async Task Wins_claimed_by_both_sides_of_a_full_team_match_count_only_for_the_side_that_claimed_first()
     {
-        List<Seated> seats = [await Seat(ArenaMatch.TeamKind, create: true, room: "team")];
+        List<ArenaSeat> seats = [await Seat(ArenaMatch.TeamKind, create: true, room: "team")];
         for (var seat = 1; seat < 6; seat++)
             seats.Add(await Seat(ArenaMatch.TeamKind, create: false, room: "team"));
         await Close(seats[0]);
         foreach (var seat in seats)
-            await Traffic(seat.Socket);
+            await seat.Traffic();
 
         // The room's first three are one side and the last three the other; red claims first, in turns with blue.
         List<eError> codes = [];
@@ -96,35 +96,21 @@ public sealed class ArenaMatchTests : ServerTest
         );
     }
 
-    sealed record Seated(TestPlayer Account, HostileSocket Socket, string Room);
-
-    static Task<eError> Win(Seated seat) =>
+    static Task<eError> Win(ArenaSeat seat) =>
         seat.Account.CodeOf(ArenaClear, Form((Field.Judgement, 1), (Field.Kind, 0)));
 
-    static async Task Close(Seated seat)
+    static async Task Close(ArenaSeat seat)
     {
         var heard = seat.Socket.Messages.OfType<RoomChanged>().Count();
         await seat.Socket.Send(new RoomChanged(seat.Room, IsOpen: false, IsVisible: false));
         await seat.Socket.Until(socket => socket.Messages.OfType<RoomChanged>().Count() > heard);
     }
 
-    static Task Traffic(HostileSocket socket) => socket.Until(heard => heard.Messages.OfType<RoomChanged>().Any());
-
     /// <summary>A seat in a room of that kind; the hostile one is made for one.</summary>
-    async Task<Seated> Seat(string kind, bool create, string room = "alone")
+    async Task<ArenaSeat> Seat(string kind, bool create, string room = "alone")
     {
         var account = await SignIn(SavedGame.Veteran);
-        var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
-        Dictionary<string, byte[]> properties = new() { [ArenaMatch.KindProperty] = RoomValues.Pack(kind) };
-        await socket.Send(
-            new Hello(RoomProtocol.Version),
-            new PlayerChanged(new(0, Read(account, hero => hero.Name), [])),
-            new JoinRequest(
-                create ? JoinMode.Create : JoinMode.Join,
-                new(room, 0, room == "alone" ? 1 : ArenaMatch.SeatsOf(kind), true, true, properties)
-            )
-        );
-        await socket.Until(heard => heard.Messages.OfType<RoomJoined>().Any());
-        return new(account, socket, room);
+        var seats = room == "alone" ? 1 : ArenaMatch.SeatsOf(kind);
+        return await ArenaSeat.Take(account, Read(account, hero => hero.Name), kind, create, room, seats);
     }
 }
