@@ -42,10 +42,7 @@ public static class HudActions
                 Screens.Show(ChannelSelectScreen.Panel);
                 return;
             }
-            var question =
-                Localization.Get("If you leave the lobby, you will leave the party.")
-                + Localization.Get("Are you sure you want to move?");
-            Dialogs.Ask(question).IfExists()?.IsPartyChannel = true;
+            Dialogs.Ask(PartyPrompts.LeaveLobbyQuestion).IfExists()?.IsPartyChannel = true;
         }
 
         public void OnTradingButtonClick() =>

@@ -30,9 +30,6 @@ public sealed class OpenPortalWindow : Component, IContactHandler
             PartyPrompts.OpenPortal();
         }
         else
-            Dialogs
-                .Ask("If you leave the lobby, you will leave the party.", "Are you sure you want to move?")
-                .IfExists()
-                ?.IsPartyMine = true;
+            Dialogs.Ask(PartyPrompts.LeaveLobbyQuestion).IfExists()?.IsPartyMine = true;
     }
 }

@@ -9,17 +9,14 @@ public sealed class ChannelSelectScreen : ChannelParent
 
     [Template("Prefab/UI/" + Panel)]
     static ChannelSelectScreen Screen() =>
-        Kit.Popup<ChannelSelectScreen>(
-            "Select Channel",
-            480,
-            540,
-            s =>
-            {
-                var list = Kit.List();
-                s.ParentTransform = list.Content;
-                return [Kit.Label("Players meet only within a channel.", Style.Muted), list];
-            }
-        );
+        Kit.Modal<ChannelSelectScreen>(s =>
+        {
+            var list = Kit.List();
+            s.ParentTransform = list.Content;
+            return Kit.Window("Select Channel", Kit.Label("Players meet only within a channel.", Style.Muted), list)
+                .Sized(480, 540)
+                .Closable(s.OnCloseButtonClick);
+        });
 
     public override void Show()
     {
@@ -77,7 +74,12 @@ public sealed class ChannelSelectScreen : ChannelParent
         base.OnBack();
     }
 
-    public void OnCloseButtonClick() => OnBack();
+    // The tap sounds twice: once here and once in the back action.
+    public void OnCloseButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
 
     protected override void OnUpdate()
     {

@@ -5,6 +5,11 @@ static class PartyPrompts
 {
     public const string LeaderOnly = "You have not power";
 
+    /// <summary>Asked before a move out of town would take the player out of the party: one line, the two texts run together.</summary>
+    public static string LeaveLobbyQuestion =>
+        Localization.Get("If you leave the lobby, you will leave the party.")
+        + Localization.Get("Are you sure you want to move?");
+
     public static void OpenPortal()
     {
         Screens.Show(PortalWindow.Panel);
@@ -27,11 +32,8 @@ static class PartyPrompts
         PartyListener.LeaveParty();
     }
 
-    public static void AskToLeave()
-    {
-        ActiveScreen.PlayButtonSFX();
+    public static void AskToLeave() =>
         Dialogs.Ask("Are you sure you want to leave the party?").IfExists()?.IsPartyLeave = true;
-    }
 
     public static void AskToDismiss(string member) => AskAbout(member, "is fire?", PartyMemberYesFired);
 

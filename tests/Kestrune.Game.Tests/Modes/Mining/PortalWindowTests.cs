@@ -93,7 +93,7 @@ public sealed class PortalWindowTests : ScreenTest
 
         Assert.Equal(DynamicYesNoConfirmationScreen.Panel, Panels[0]);
         Assert.Contains(
-            "If you leave the lobby, you will leave the party.\n Are you sure you want to move?",
+            "If you leave the lobby, you will leave the party.Are you sure you want to move?",
             Texts(DynamicYesNoConfirmationScreen.Panel)
         );
         Tap("Yes");

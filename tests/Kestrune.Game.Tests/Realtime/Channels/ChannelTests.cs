@@ -118,6 +118,20 @@ public sealed class ChannelTests : HubTest
         Until(() => Multiplayer.Room?.Name == "Channel2");
     }
 
+    [Fact]
+    public void The_close_button_taps_and_then_goes_back_which_taps_again()
+    {
+        EnterHub();
+        Until(() => Multiplayer.InRoom);
+        var screen = Screens.Open<ChannelSelectScreen>(ChannelSelectScreen.Panel)!;
+        MemoryPool_Sound.Instance.Create(8);
+
+        Tap(screen.Owner.FindDeep("CloseButton")!);
+
+        Assert.Equal(2, World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX));
+        Assert.False(Screens.IsOpen(ChannelSelectScreen.Panel));
+    }
+
     static void TapSlot(ChannelSelectScreen screen, string channel)
     {
         screen.ChannelObjects[channel].Owner.Name = channel;

@@ -114,4 +114,31 @@ public sealed class PartyListTests : PartyTest
             Enum.GetValues<Tone>()
                 .Single(tone => tone.Face == row.Owner.FindDeep(button)!.Require<Button>().Image.Sprite);
     }
+
+    /// <summary>No button of the party's screens, the invitation's and the HUD's, makes a sound of its own.</summary>
+    [Theory]
+    [InlineData("Partymanagement", "Member0/Dismiss")]
+    [InlineData("Partymanagement", "Member1/Make Leader")]
+    [InlineData("Partymanagement", "Leave Party")]
+    [InlineData("Partymanagement", "CloseButton")]
+    [InlineData("Invitation", "Accept")]
+    [InlineData("Invitation", "Decline")]
+    [InlineData("Hud", "PartyTab")]
+    [InlineData("Hud", "PartyMembers")]
+    public void The_partys_buttons_tap_silently(string where, string button)
+    {
+        Meet("Bo", party: "Ann Bo");
+        var view = PartyView.Build();
+        Ui.Canvas("Hud", 0, view.Owner);
+        view.SetActive(true);
+        view.DataUpdate();
+        var screen = where == "Partymanagement" ? Screens.Open<PartyMemberDetailScreen>(where) : null;
+        if (where == "Invitation")
+            PartyListener.Get.SetPartyInvite("Bo(10)", Entry("Bo"));
+        MemoryPool_Sound.Instance.Create(8);
+        Frames();
+
+        Tap(screen.IfExists()?.Owner.FindDeep(button) ?? World.Find(button)!);
+        Assert.DoesNotContain(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+    }
 }

@@ -34,15 +34,10 @@ public sealed class PartyInviter : Component
 
     public void Lapse() => Refuse(byButton: false);
 
-    public void OnDeclinePartyInviteClick()
-    {
-        ActiveScreen.PlayButtonSFX();
-        Refuse(byButton: true);
-    }
+    public void OnDeclinePartyInviteClick() => Refuse(byButton: true);
 
     public void OnAcceptPartyInviteClick()
     {
-        ActiveScreen.PlayButtonSFX();
         if (Close() is not { } inviter || Party.FindOther(inviter.Name) is null)
             return;
         if (Party.HasMembers)

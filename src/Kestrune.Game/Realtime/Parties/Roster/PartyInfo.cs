@@ -80,7 +80,6 @@ public sealed class PartyInfo : Component
 
     public void PartyMemberInfo()
     {
-        ActiveScreen.PlayButtonSFX();
         if (player is not null)
             new OtherPlayer(player.ViewId, player.Id, player.Gender, player.Name, player.Level).Inspect();
     }
@@ -120,7 +119,6 @@ public sealed class PartyInfo : Component
 
     void Ask(string notOneself, Action<string> question)
     {
-        ActiveScreen.PlayButtonSFX();
         if (!Party.IsLeader)
             Dialogs.Message(PartyPrompts.LeaderOnly);
         else if (IsOwn)

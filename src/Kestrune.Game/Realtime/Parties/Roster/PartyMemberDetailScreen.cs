@@ -33,11 +33,7 @@ public sealed class PartyMemberDetailScreen : ActiveScreen
 
     public void OnLeavePartyClick() => PartyPrompts.AskToLeave();
 
-    public void OnCloseButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Close(Panel);
-    }
+    public void OnCloseButtonClick() => Screens.Close(Panel);
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>

@@ -86,18 +86,13 @@ public sealed class PartyView : Component
 
     public void OnPartyLeftViewButtonClick()
     {
-        ActiveScreen.PlayButtonSFX();
         OpenLeftPartyView = !OpenLeftPartyView;
         PartyViewGroup.SetActive(OpenLeftPartyView);
         PartyViewButton.Pinned(Anchor.TopLeft, OpenLeftPartyView ? Width + 4 : 0, -4);
         PartyViewButton.Require<Image>().Sprite = OpenLeftPartyView ? Icons.Left : Icons.Party;
     }
 
-    public void OnPartyScreenOpen()
-    {
-        ActiveScreen.PlayButtonSFX();
-        Screens.Show(PartyMemberDetailScreen.Panel);
-    }
+    public void OnPartyScreenOpen() => Screens.Show(PartyMemberDetailScreen.Panel);
 
     // Watched from here, so that it goes on while the slots are folded away.
     protected override void OnUpdate()
