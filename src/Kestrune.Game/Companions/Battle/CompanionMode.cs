@@ -164,9 +164,9 @@ public class CompanionMode
 
     /// <summary>0 shows a miss.</summary>
     public virtual void ShowDamage(Vector3 position, int damage) =>
-        ShowText(position, damage == 0 ? Localization.Get("Miss") : Counts.Of(damage));
+        ShowText(position, damage == 0 ? "Miss" : Counts.Of(damage));
 
-    public virtual void ShowMiss(Vector3 position) => ShowText(position, Localization.Get("Miss"));
+    public virtual void ShowMiss(Vector3 position) => ShowText(position, "Miss");
 
     protected virtual int TextSize => NumberSize;
 

@@ -79,7 +79,7 @@ public sealed class GuildDamgaFontPool : SingletonParent
         number.Owner.SetActive(true);
         (number.DamageCounter.Color, number.Position) = (color, position);
         number.DamagePlayAnim(maxSize, height);
-        number.DamageCounter.Text = totalEnemyDamage == 0 ? Localization.Get("Miss") : Counts.Of(totalEnemyDamage);
+        number.DamageCounter.Text = totalEnemyDamage == 0 ? "Miss" : Counts.Of(totalEnemyDamage);
     }
 
     protected override void OnCreated() => instance = this;

@@ -99,7 +99,7 @@ public sealed class WarAilments
     /// <summary>A number that stands over the fighter and fades; 0 reads as a miss.</summary>
     public static void ShowNumber(Vector3 position, int amount)
     {
-        var text = amount == 0 ? Localization.Get("Miss") : Counts.Of(amount);
+        var text = amount == 0 ? "Miss" : Counts.Of(amount);
         if (MemoryPool_DamageText.Instance.Show(position, text, Color.White, NumberSize, rises: false) is { } number)
             number.Owner.LocalScale = new Vector3(WarField.NumberScale, WarField.NumberScale, 1);
     }

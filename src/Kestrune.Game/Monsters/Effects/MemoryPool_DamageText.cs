@@ -29,7 +29,7 @@ public sealed class MemoryPool_DamageText()
 
     int shown;
 
-    static string Miss => Localization.Get("Miss");
+    static string Miss => "Miss";
 
     public EnemyShowText? Show(
         Vector3 position,

@@ -5,17 +5,10 @@ public static class HurtTexts
 {
     const int AbsorbSize = 50;
 
-    public static void Miss(SceneObject anchor) =>
-        MemoryPool_DamageText.Instance.NewItem(anchor.Position, Localization.Get("Miss"));
+    public static void Miss(SceneObject anchor) => MemoryPool_DamageText.Instance.NewItem(anchor.Position, "Miss");
 
     public static void Absorb(SceneObject anchor) =>
-        MemoryPool_DamageText.Instance.Show(
-            anchor.Position,
-            Localization.Get("Absorb"),
-            Color.White,
-            AbsorbSize,
-            rises: false
-        );
+        MemoryPool_DamageText.Instance.Show(anchor.Position, "Absorb", Color.White, AbsorbSize, rises: false);
 
     public static void Damage(SceneObject anchor, int damage) =>
         MemoryPool_DamageText.Instance.NewItem(anchor.Position, damage);

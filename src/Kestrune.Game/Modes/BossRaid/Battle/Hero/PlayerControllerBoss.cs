@@ -118,7 +118,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     public void PlayerDodgeDamage() =>
         MemoryPool_DamageText.Instance.Show(
             playerTextPosition.Position,
-            Localization.Get("Miss"),
+            "Miss",
             EnemyShowText.critBackground,
             MissSize,
             rises: true
@@ -127,7 +127,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     public void PlayerAbsorbDamage() =>
         MemoryPool_DamageText.Instance.Show(
             playerTextPosition.Position,
-            Localization.Get("Absorb"),
+            "Absorb",
             Color.White,
             AbsorbSize,
             rises: true
