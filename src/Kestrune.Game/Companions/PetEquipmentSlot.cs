@@ -79,6 +79,12 @@ public class PetEquipmentSlot : Component
     {
         if (PetEquipmentSlotStatus != SlotStatus.EQUIPPED || Screens.IsOpen(CompanionDetailScreen.Panel))
             return;
+        // While the team's lesson waits for its first member, the places hold still.
+        if (
+            !GameInformation.IsCompanionEquipTutorialDone
+            && PetInventoryDataHandler.Instance.PetInventorySlotList is [{ IsFull: true }, ..]
+        )
+            return;
         // The duel team takes out the tapped member, as the other team does.
         if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } pvp)
         {
@@ -126,11 +132,21 @@ public class PetEquipmentSlot : Component
         yield return ServerFunction.Guild.OrherCompanionData(this, account, character);
     }
 
-    /// <summary>The older per-companion load of figures, which no screen asks for.</summary>
+    /// <summary>The older per-companion load of figures, which no screen asks for. The place then holds a copy of
+    /// the bag's record that the reply filled.</summary>
     public IEnumerator LoadEquipCompanionStats()
     {
         if (!Screens.IsOpen(LoadingWindowScreen.Panel2))
             Screens.Show(LoadingWindowScreen.Panel2);
-        yield return CompanionStatsRequest.Load(SlotIndex, PetItemData);
+        yield return CompanionStatsRequest.Load(SlotIndex, PetItemData, TakeLoadedFigures);
+    }
+
+    void TakeLoadedFigures()
+    {
+        if (PetInventoryDataHandler.Instance.PetInventorySlotList.ElementAtOrDefault(SlotIndex) is { } owned)
+            PetItemData = DeepCopy.Of(owned.PetItemData);
+        Screens.Close(LoadingWindowScreen.Panel2);
+        if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { isSummonPVP: false } pvp)
+            pvp.InitializeSelectedPet();
     }
 }

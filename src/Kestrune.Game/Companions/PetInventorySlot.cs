@@ -101,19 +101,24 @@ public class PetInventorySlot : Component
         PrevTime = now;
         if (!IsFull)
             return;
+        var detail = Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel);
+        detail.IfExists()?.GetHpValueLabel.Owner.Parent.IfExists()?.SetActive(true);
 
+        // The trades pick without a sound of their own.
+        var picker = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
         if (Screens.Find<TradeToScreen>(TradeToScreen.Panel) is { } listing)
         {
+            picker.IfExists()?.CurrentSlot = this;
             CompanionListing.Pick(listing, PetItemData, SlotIndex);
             return;
         }
         if (Screens.IsOpen(MyPlayerTradeScreen.Panel))
         {
-            ActiveScreen.PlayButtonSFX();
+            picker.IfExists()?.CurrentSlot = this;
             TradeCompanionInfoScreen.Pick(PetItemData, SlotIndex);
             return;
         }
-        if (Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel) is not { TakesInput: true } grid)
+        if (picker is not { TakesInput: true } grid)
             return;
         ActiveScreen.PlayButtonSFX();
         grid.CurrentSlot = this;
@@ -128,10 +133,9 @@ public class PetInventorySlot : Component
             MaterialPicker.Evolution(this, grid, evolution);
             return;
         }
-        if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
+        if (detail.IfExists() is { } shown)
         {
-            detail.GetHpValueLabel.Owner.Parent.IfExists()?.SetActive(true);
-            LoadData(grid, detail);
+            LoadData(grid, shown);
             return;
         }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } pve)

@@ -310,7 +310,6 @@ public sealed class PetMaterialSlot : Component
             || (IsRing2Slot && !IsPresent(Ring2Data))
         )
             return;
-        ActiveScreen.PlayButtonSFX();
         if (
             Screens.Open<CompanionAccessoryItemDetailScreen>(CompanionAccessoryItemDetailScreen.Panel) is not { } detail
         )

@@ -26,6 +26,7 @@ public static class CompanionStatsRequest
         (pet, text) => pet.petNextAttackMin = Whole(text),
         (pet, text) => pet.petNextDefense = Whole(text),
         (pet, text) => pet.petNextMaxHP = Whole(text),
+        (pet, text) => pet.petType = text,
     ];
 
     /// <param name="slotIndex">The companion's place in the bag, whose record the reply fills.</param>

@@ -25,7 +25,6 @@ public static class CompanionAccessoryMode
         {
             if (detail.PetDetailSlot.PetItemData.petName == "")
                 return;
-            PlayButtonSFX();
             Grid.IfExists()?.ChoiceAnimationPrefab.SetActive(false);
             detail.IsEquipOrganized(true);
             if (Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel) is { } bag)
@@ -147,6 +146,4 @@ public static class CompanionAccessoryMode
                 break;
         }
     }
-
-    static void PlayButtonSFX() => ActiveScreen.PlayButtonSFX();
 }

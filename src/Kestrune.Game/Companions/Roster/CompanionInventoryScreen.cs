@@ -87,8 +87,7 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
         if (!needsToOpen)
             Screens.Close(LoadingWindowScreen.Panel2);
         var first = (PageCounter - 1) * PageSize;
-        var strengthening = Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel);
-        var evolution = Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel);
+        var captions = Captions();
         foreach (var (index, cell) in petInventorySlotList.Index())
         {
             var stored = Store.PetInventorySlotList.ElementAtOrDefault(first + index);
@@ -98,13 +97,36 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
             cell.InitializeDefault();
             cell.Draw();
             cell.InitializeLabels();
-            if (cell.IsFull && CaptionOf(cell.PetItemData, strengthening, evolution) is { } caption)
+            if (cell.IsFull && captions(cell) is { } caption)
                 cell.Face.IfExists()?.MarkPicked(caption);
         }
     }
 
-    static string? CaptionOf(PetItem pet, CompanionStrengthenScreen? strengthening, CompanionEvolveScreen? evolution) =>
-        strengthening.IfExists()?.CaptionOf(pet) ?? evolution.IfExists()?.CaptionOf(pet);
+    const string SelectedCaption = "Selected";
+
+    /// <summary>What the first open screen that picks from the grid has taken each companion for.</summary>
+    static Func<PetInventorySlot, string?> Captions()
+    {
+        if (Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel) is { } strengthening)
+            return cell => strengthening.CaptionOf(cell.PetItemData);
+        if (Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel) is { } evolution)
+            return cell => evolution.CaptionOf(cell.PetItemData);
+        if (Screens.Find<TradeToScreen>(TradeToScreen.Panel) is { } listing)
+            return cell =>
+                listing.TradeSlot is { IsFull: true, PetItemData: not null } listed
+                && listed.SlotIndex == cell.SlotIndex
+                    ? SelectedCaption
+                    : null;
+        if (Screens.Find<MyPlayerTradeScreen>(MyPlayerTradeScreen.Panel) is { } trade)
+            return cell =>
+                Array.Exists(
+                    trade.PetTradeSlots,
+                    offered => offered.IsFull && offered.PetItemData is not null && offered.SlotIndex == cell.SlotIndex
+                )
+                    ? SelectedCaption
+                    : null;
+        return _ => null;
+    }
 
     public void ResetInventoryData()
     {

@@ -27,13 +27,13 @@ public sealed class CompanionStatsRequestTests : RequestTest
     public void A_reply_fills_the_records_figures_and_leaves_empty_fields_alone()
     {
         var pet = Owned();
-        Server.Reply(Stats, "66,53,1.25,12.5,1.5,9,420,8,,5,40,3,10,70,56,10,450");
+        Server.Reply(Stats, "66,53,1.25,12.5,1.5,9,420,8,,5,40,3,10,70,56,10,450,Mage");
 
         Run(CompanionStatsRequest.Load(2, pet));
 
         Assert.Contains("slot=3&petname=Varmint&petgrade=THREESTAR&petlevel=7&codec=", Server.LastForm);
         Assert.Equal(
-            (66, 53, 1.25f, 12.5f, 9, 420, 420, 8, 90, 10, 450),
+            (66, 53, 1.25f, 12.5f, 9, 420, 420, 8, 90, 10, 450, "Mage"),
             (
                 pet.petAttackMax,
                 pet.petAttackMin,
@@ -45,8 +45,26 @@ public sealed class CompanionStatsRequestTests : RequestTest
                 pet.petLevel,
                 pet.petLoyalty,
                 pet.petMaxStrengthenLevel,
-                pet.petNextMaxHP
+                pet.petNextMaxHP,
+                pet.petType
             )
+        );
+    }
+
+    [Fact]
+    public void A_team_place_then_holds_a_copy_of_the_filled_record()
+    {
+        var pet = Owned();
+        var place = new PetEquipmentSlot();
+        place.Hold(pet, 2);
+        Server.Reply(Stats, "66,53,1.25,12.5,1.5,9,420");
+
+        Run(place.LoadEquipCompanionStats());
+
+        Assert.NotSame(pet, place.PetItemData);
+        Assert.Equal(
+            (66, 420, "Varmint"),
+            (place.PetItemData.petAttackMax, place.PetItemData.petMaxHP, place.PetItemData.petName)
         );
     }
 

@@ -192,6 +192,25 @@ public sealed class MarketDealTests : ScreenTest
         Assert.False(World.Find("StartListing").Exists());
     }
 
+    [Theory]
+    [InlineData(true, "", CompanionListing.Premium)]
+    [InlineData(false, "Silver Amulet", CompanionListing.Dressed)]
+    public void A_premium_or_dressed_companion_is_refused_with_its_own_text(bool premium, string amulet, string refusal)
+    {
+        var form = Form();
+        var pet = new PetItem
+        {
+            petName = "Mia",
+            itemID = 3,
+            premiumCompanion = premium,
+            AmuletData = new() { ItemName = amulet },
+        };
+
+        CompanionListing.Pick(form, pet, 0);
+
+        Assert.Equal((refusal, false), (Message, form.TradeSlot.IsFull));
+    }
+
     [Fact]
     public void The_forms_keys_go_to_an_open_quantity_chooser_and_stop_at_its_maximum()
     {
