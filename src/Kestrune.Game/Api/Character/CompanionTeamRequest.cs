@@ -46,6 +46,9 @@ public static class CompanionTeamRequest
             OpenInspection();
     }
 
+    /// <summary>What an empty place of the team holds: a record of nothing, at the first strengthening level.</summary>
+    public static PetItem EmptyMember() => new() { petStrengthenLevel = 1, petMaxStrengthenLevel = 1 };
+
     /// <summary>Empties the team, then puts each row's companion into the place that the row names.</summary>
     public static void FillTeam(JsonView rows, RecordKeys keys)
     {
@@ -54,7 +57,7 @@ public static class CompanionTeamRequest
         {
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EMPTY;
             slot.SlotIndex = -1;
-            slot.PetItemData = new PetItem();
+            slot.PetItemData = EmptyMember();
         }
         foreach (var (position, row) in rows.Index())
         {

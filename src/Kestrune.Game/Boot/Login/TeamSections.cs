@@ -14,7 +14,7 @@ static class TeamSections
         foreach (var slot in Team)
         {
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EMPTY;
-            slot.PetItemData = new PetItem { petStrengthenLevel = 1, petMaxStrengthenLevel = 1 };
+            slot.PetItemData = CompanionTeamRequest.EmptyMember();
         }
         foreach (var (turn, row) in reply[Script.Character.Load.Team].Index())
         {
