@@ -32,10 +32,9 @@ public sealed class ArenaBotJourney : Journey
         Enter(player);
         player.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
         UntilTogether(player, view => view.Texts.Contains(Matched), seconds: 15);
-        // The card is filled before the match is said to be done.
-        var matched = player.Look().Texts;
-        Assert.Contains("Veteran2", matched);
-        Assert.Contains("LV 80", matched);
+        // The match is said to be done first; the opponent's card is filled a second later.
+        UntilTogether(player, view => view.Texts.Contains("Veteran2"), seconds: 3);
+        Assert.Contains("LV 80", player.Look().Texts);
         player.Do("wait 1", $"shot {player.Folder}/matched.png");
 
         player.Do("until 60 scene ArenaField", "until 30 panel StartAnimationPanel");

@@ -105,9 +105,9 @@ public sealed class ArenaLobbyJourney : Journey
             ["Blue", "Blue", "Blue", "Red", "Red", "Red"],
             players.Select(player => player.Get<string>("ArenaStaticData.m_eTeam"))
         );
-        WaitTogether(1.5f);
+        UntilTogether(players[3], view => view.Texts.Contains("Veteran1"), seconds: 3);
+        WaitTogether(0.5f);
         players[3].Do($"shot {players[3].Folder}/teams.png");
-        Assert.Contains("Veteran1", players[3].Look().Texts);
     }
 
     static Client Enter(Client game)

@@ -49,14 +49,21 @@ public sealed class ArenaTeamJourney : Journey
             striker.Do("key Left 0.1");
             WaitTogether(0.1f);
         }
-        for (var press = 0; press < 12 && OwnHp(struck) >= hps[1]; press++)
+        // HP comes back a second after a fighter is first hurt, so each is watched for the moment it dips.
+        var (landed, returned) = (false, false);
+        for (var press = 0; press < 12 && !landed; press++)
         {
             striker.Do("key J");
             WaitTogether(0.3f);
+            (landed, returned) = (landed || OwnHp(struck) < hps[1], returned || OwnHp(striker) < hps[4]);
         }
-        WaitTogether(1);
-        Assert.True(OwnHp(struck) < hps[1], "Red's blow never landed.");
-        Assert.True(OwnHp(striker) < hps[4], "The struck player's return never reached the striker.");
+        for (var look = 0; look < 20 && !returned; look++)
+        {
+            WaitTogether(0.1f);
+            returned |= OwnHp(striker) < hps[4];
+        }
+        Assert.True(landed, "Red's blow never landed.");
+        Assert.True(returned, "The struck player's return never reached the striker.");
         foreach (var bystander in (int[])[0, 2, 3, 5])
             Assert.Equal(hps[bystander], OwnHp(players[bystander]));
 

@@ -54,7 +54,8 @@ public sealed class timerLoadingScreen : SingletonParent
     public void ShowProgress(float share)
     {
         loadingSlider.Value = Math.Max(loadingSlider.Value, Maths.Clamp01(share));
-        var percent = Maths.CeilToInt(loadingSlider.Value * 100);
+        // Rounded first, so that a share such as 0.27 reads as 27 and not, by a float's last bit, as 28.
+        var percent = Maths.CeilToInt(MathF.Round(loadingSlider.Value * 100, 3));
         if (percent != shownPercent)
             loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = percent}%";
     }

@@ -27,6 +27,19 @@ public sealed class LoadingTests : ScreenTest
         Assert.Equal([0, 1, 2], LoadingCount.Order());
     }
 
+    [Fact]
+    public void The_bar_reads_the_very_percentage_it_was_given()
+    {
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        var loading = timerLoadingScreen.Instance!;
+        foreach (var percent in (int[])[15, 27, 30, 54, 60])
+        {
+            loading.ShowProgress(percent / 100f);
+            Assert.Equal($"Loading {percent}%", loading.loadingText.Text);
+        }
+    }
+
     [Theory]
     [InlineData("{'loadCharacter':{'retCode':-1}}", 0, StatusScript)]
     [InlineData("{'loadCharacter':{'retCode':1,'charstat':5}}", 0, StatusScript)]

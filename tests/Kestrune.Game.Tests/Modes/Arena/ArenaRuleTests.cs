@@ -159,6 +159,10 @@ public sealed class ArenaRuleTests : GameTest
         overlay.AddText("AI MP", null);
         overlay.AddText("AI HP", 7);
         Assert.Equal("AI HP : 7\nAI MP : null\n", overlay.Text);
+        // A real number reads in the general form of seven digits.
+        overlay.AddText("AI MP", 10000f / 3);
+        Assert.Equal("AI HP : 7\nAI MP : 3333.333\n", overlay.Text);
+        overlay.AddText("AI MP", null);
         Frames(1);
         Assert.StartsWith("AI HP : 7\nAI MP : null\n상태 : ", overlay.testText.Text);
     }

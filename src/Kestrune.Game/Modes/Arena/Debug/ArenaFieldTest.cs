@@ -75,7 +75,15 @@ public sealed class ArenaFieldTest : SingletonParent
     {
         if (!stringDict.ContainsKey(key))
             stringList.Add(key);
-        stringDict[key] = (value?.ToString() ?? "null") + "\n";
+        stringDict[key] =
+            (
+                value switch
+                {
+                    null => "null",
+                    float real => FloatText.General(real),
+                    _ => value.ToString(),
+                }
+            ) + "\n";
     }
 
     public void DeleteAll()

@@ -24,8 +24,13 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     const int ComputerOpponent = 1;
     const int PoolSize = 10;
 
-    /// <summary>Where the bar stands as the field's pieces are made ready.</summary>
-    static readonly int[] LoadingSteps = [25, 28, 31, 45, 57];
+    /// <summary>Where the bar stands as the field's pieces are made ready: each step draws from its own range.</summary>
+    static readonly (int From, int To)[] BeforeSkills = [(25, 28), (28, 31)],
+        AfterSkills = [(53, 55), (55, 57), (57, 59)];
+
+    /// <summary>The bar of the hit of the skill in each slot, two points a slot from 31.</summary>
+    const int SkillBarFrom = 31;
+    const int SkillBarStep = 2;
 
     static ArenaGenerator? instance;
 
@@ -175,6 +180,8 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
             return;
         isOver = true;
         HideUI();
+        if (CheckDefeate() && ArenaHandler.isUser == ComputerOpponent)
+            ArenaHandler.judg = 0;
         SoundManager.Instance.StopBGM();
         Screens.Show(ResultPanel);
     }
@@ -198,7 +205,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
             return;
         Vitals.UpdatePetUseSkill();
         if (CurHp > 0)
-            Vitals.Regenerate();
+            Vitals.RegenerateEachWhileShort();
     }
 
     protected override void OnDestroy()
@@ -235,9 +242,11 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         StageLoading.ReadBattleTables();
         ArenaPlayerData.ReadOnce();
         StageArt.Gather(Owner.Add<Preload>(), objLoadingScreen);
-        foreach (var percent in LoadingSteps)
+        foreach (var (from, to) in LoadingBar())
         {
-            ShowLoading(Dice.Range(percent, percent + 3));
+            ShowLoading(Dice.Range(from, to));
+            // A frame to load the piece, and one to make it once.
+            yield return null;
             yield return null;
         }
         ShowLoading(100);
@@ -250,6 +259,16 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         Screens.Show(ForestHUDScreen.Panel, StartAnimationScreen.Panel);
         HpSliderChange();
         MpSliderChange();
+    }
+
+    static IEnumerable<(int From, int To)> LoadingBar()
+    {
+        var slots = SkillsDataHandler.Instance.EquippedSkillsSlotList;
+        var skills = Enumerable
+            .Range(0, slots.Count)
+            .Where(i => slots[i].SkillItemData is { skillStatus: SkillStatus.EQUIPPED })
+            .Select(i => (SkillBarFrom + SkillBarStep * i, SkillBarFrom + SkillBarStep * (i + 1)));
+        return BeforeSkills.Concat(skills).Concat(AfterSkills);
     }
 
     void GiveUp()

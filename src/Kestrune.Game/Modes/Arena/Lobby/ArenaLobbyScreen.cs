@@ -91,7 +91,7 @@ public sealed partial class ArenaLobbyScreen : ActiveScreen, IArenaMenu
         OnClickTabOnRewardView(0);
         foreach (var (row, (tier, step, amount)) in rewardPanel.Zip(SeasonRewards))
             row.Show(
-                Localization.Format("{0} {1}", Localization.Get(ArenaTiers.Key(tier)), step),
+                Localization.Format("{0}{1}", Localization.Get(ArenaTiers.Key(tier)), step),
                 amount,
                 Art.Sprite(Bundle.Arena, tier.ToUpperInvariant())
             );

@@ -202,9 +202,6 @@ partial class ArenaMatchingScreen
             part.SetActive(true);
         myTeamList.SetActive(is3VS3);
         enemyTeamList.SetActive(is3VS3);
-        // Said only now, so that it never stands beside an empty card.
-        processText.Text = Localization.Get(ArenaStrings.ArenaMatchingString[1]);
-        hasShownOpponents = true;
     }
 
     static void FillSeats(SceneObject list, string colour, string side, string[] names, int[] levels)
@@ -241,20 +238,21 @@ partial class ArenaMatchingScreen
         SceneLoader.Load(Scenes.LoadingScreen);
     }
 
-    /// <summary>"Matching" and up to three dots, until the opponent's card is filled, which says it is done.</summary>
+    /// <summary>"Matching" and up to three dots, until the matching is seen to be done, which it then says.</summary>
     IEnumerator Progress()
     {
         var dots = 0;
         processText.Text = Localization.Get(ArenaStrings.ArenaMatchingString[0]);
-        while (!hasShownOpponents)
+        while (!isMatchingDone)
         {
             yield return Wait.Seconds(PassSeconds);
-            if (hasShownOpponents)
+            if (isMatchingDone)
                 break;
             dots = (dots + 1) % (MostDots + 1);
             processText.Text =
                 dots == 0 ? Localization.Get(ArenaStrings.ArenaMatchingString[0]) : processText.Text + ".";
         }
+        processText.Text = Localization.Get(ArenaStrings.ArenaMatchingString[1]);
     }
 
     /// <summary>Back to the lobby, until the room is closed.</summary>
@@ -262,7 +260,6 @@ partial class ArenaMatchingScreen
     {
         if (isMatchingDone || isLeaving)
             return;
-        PlayButtonSFX();
         isLeaving = true;
         Leave();
     }

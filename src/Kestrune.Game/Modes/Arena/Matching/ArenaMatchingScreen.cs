@@ -50,8 +50,7 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
         aliasAiDatas;
 
     float waitCounter;
-    bool isLeaving,
-        hasShownOpponents;
+    bool isLeaving;
 
     static bool HasRoomObject => GameInformation.MyPhotonView.Exists() && GameInformation.MyPhotonView.IsMine;
 
@@ -73,7 +72,7 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
             Patience,
             ""
         );
-        (waitCounter, isLeaving, hasShownOpponents) = (0, false, false);
+        (waitCounter, isLeaving) = (0, false);
         ArenaHandler.ResetHandleData();
         myTeamList.SetActive(false);
         enemyTeamList.SetActive(false);

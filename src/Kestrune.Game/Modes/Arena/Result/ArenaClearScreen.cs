@@ -115,7 +115,6 @@ public sealed partial class ArenaClearScreen : ActiveScreen
     /// <summary>"Try Again": straight back into matching.</summary>
     public void OnClickRematching()
     {
-        PlayButtonSFX();
         ArenaHandler.ResetHandleData();
         gameStatsInfo.UpdateStatsInfo();
         ArenaHandler.ToArenaMatch();
@@ -124,7 +123,6 @@ public sealed partial class ArenaClearScreen : ActiveScreen
     /// <summary>"Exit": to the arena's lobby.</summary>
     public void OnClickMain()
     {
-        PlayButtonSFX();
         ArenaHandler.ResetHandleData();
         gameStatsInfo.UpdateStatsInfo();
         ArenaHandler.ToArena();

@@ -1,0 +1,35 @@
+namespace Kestrune.Game.Tests.Modes.Arena.Lobby;
+
+/// <summary>The lobby of one kind of match.</summary>
+public sealed class ArenaLobbyTests : ScreenTest
+{
+    public ArenaLobbyTests() => _ = new CannedServer();
+
+    [Fact]
+    public void The_season_rewards_name_each_tier_step_with_its_number_written_close_after()
+    {
+        ArenaStaticData.Choose(eMatchKind.is1vs1);
+        var lobby = Screens.Open<ArenaLobbyScreen>(ArenaLobbyScreen.Panel)!;
+        Frames(1);
+        Assert.Equal(
+            [
+                ("Diamond1", "600"),
+                ("Diamond2", "500"),
+                ("Diamond3", "400"),
+                ("Platinum1", "300"),
+                ("Platinum2", "250"),
+                ("Platinum3", "200"),
+                ("Gold1", "150"),
+                ("Gold2", "120"),
+                ("Gold3", "100"),
+                ("Silver1", "80"),
+                ("Silver2", "70"),
+                ("Silver3", "60"),
+                ("Bronze1", "50"),
+                ("Bronze2", "40"),
+                ("Bronze3", "30"),
+            ],
+            lobby.rewardPanel.Select(row => (row.label.Text, row.amount.Text))
+        );
+    }
+}
