@@ -56,7 +56,7 @@ public static class ItemDetailSetUp
             if (window.costumePanel.Children.FirstOrDefault(row => !row.Active) is not { } row)
                 return;
             row[0].Require<Label>().Text = bonusName;
-            row[1].Require<Label>().Text = $"+{bonusValue:G7}%";
+            row[1].Require<Label>().Text = $"+{FloatText.General(bonusValue)}%";
             row.SetActive(true);
             window.costumePanel.SetActive(true);
         }
@@ -71,8 +71,6 @@ public static class ItemDetailSetUp
             }
             Write(window.itemRequiredLevelLabel, $"LV {equipmentItem.itemLevel}");
             Write(window.equipmentLevelLabel, $"ELv {equipmentItem.requiredLevel}");
-            if (equipmentItem.requiredLevel > GameInformation.PlayerLevel)
-                window.equipmentLevelLabel.Color = Palette.Bad;
             window.ShowUpgrade(equipmentItem.itemUpgradeLevel, equipmentItem.itemMaxUpgradeLevel, isAccessory: false);
         }
 
@@ -141,8 +139,6 @@ public static class ItemDetailSetUp
         {
             window.ShowItem(Localization.Get(material.materialName), ItemArt.PlainFrame, ItemArt.Picture(material));
             window.ShowStack(material.materialCount, material.materialDescription);
-            if (material.bonus_rate > 0)
-                window.itemsLabel.Text += $" +{GemTexts.Percent(material.bonus_rate)}";
             window.claimButton.SetActive(BoxTypes.Contains(material.materialType_ID));
             window.ShowSellButton(!GridNeighbours.IsProcessingMaterials, dismantles: false);
         }
@@ -154,10 +150,13 @@ public static class ItemDetailSetUp
             window.ShowSellButton(true, dismantles: false);
             if (item.itemType != Item.ItemType.CONSUMEABLE)
                 return;
-            if (item.effectType == Item.EffectType.SPECIAL)
-                window.useButton.SetActive(true);
-            else
-                window.ShowEquipButtons(item.itemStatus == Item.ItemStatus.EQUIPPED);
+            window.equipButton.SetActive(item.itemStatus == Item.ItemStatus.UNEQUIPPED);
+            window.unequipButton.SetActive(item.itemStatus == Item.ItemStatus.EQUIPPED);
+            if (item.effectType != Item.EffectType.SPECIAL)
+                return;
+            window.useButton.SetActive(true);
+            window.equipButton.SetActive(false);
+            window.unequipButton.SetActive(false);
         }
 
         void SetUpAccessory(AccessoryItem accessory)

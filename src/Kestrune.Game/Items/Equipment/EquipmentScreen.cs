@@ -171,23 +171,27 @@ public sealed partial class EquipmentScreen : ActiveScreen
     public void OnCostumeButtonClick()
     {
         isCostumeView = true;
-        if (InventorySystemScreen.Current is { } grid && !isCostume)
-        {
-            grid.OnCostumeTabButtonClick();
-            if (isCostume)
-                InitializeEquipmentSlotsCostume();
-        }
-        LightTab(isCostume);
+        if (InventorySystemScreen.Current is not { } grid || isCostume)
+            return;
+        SetCostumeButtonInteratable();
+        grid.OnEquipmentPanelCostumeButtonClick();
+        grid.OnCostumeTabButtonClick();
+        if (isCostume)
+            InitializeEquipmentSlotsCostume();
+        else
+            LightTab(costume: false);
     }
 
     public void OnEquipmentButtonClick()
     {
-        if (InventorySystemScreen.Current is { } grid && (isCostume || isCostumeView))
-        {
-            isCostumeView = false;
-            grid.OnWeaponTabButtonClick();
-        }
-        LightTab(isCostume);
+        if (InventorySystemScreen.Current is not { } grid || !(isCostume || isCostumeView))
+            return;
+        isCostumeView = false;
+        SetEquipmentButtonInteratable();
+        grid.OnEquipmentPanelEquipmentButtonClick();
+        grid.OnWeaponTabButtonClick();
+        if (GameInformation.SceneName is Scenes.Lobby or Scenes.Mine && InspectingHud.Exists() && !IsInspecting)
+            InitializeEquipmentSlots();
     }
 
     /// <summary>Opens the stat sheet, or closes it again.</summary>

@@ -17,11 +17,7 @@ public static class OtherPlayerView
             screen.nSelectedPlayerID = int.TryParse(hud.otherPlayerPetName, out var id) ? id : 0;
             screen.strSelectedPlayerName = hud.otherPlayerName;
             yield return screen.SelectedPlayerEquipped_Items();
-            var stats = InfoAndStats(screen.nSelectedPlayerID, screen.nSpawnerGender);
-            yield return stats;
-            if (stats.Succeeded && screen.Exists())
-                screen.PlayerNameLevelLabel.Text =
-                    $"{screen.strSelectedPlayerName} (Lv.{OtherPlayerGameStatsInfo.otherPlayerLevel})";
+            yield return InfoAndStats(screen.nSelectedPlayerID, screen.nSpawnerGender);
         }
 
         IEnumerator SelectedPlayerEquipped_Items()

@@ -37,10 +37,8 @@ public sealed class FragmentSlot : Component
         var tables = InventoryDataHandler.Instance;
         (FragmentOutput, FragmentName) = (tables.AvailableGemStones[row], tables.AvailableGemStoneFragments[row]);
         FragmentID = int.Parse(tables.AvailableGemStoneFragmentsID[row]);
-        (FragmentSprite.Sprite, FragmentNameLabel.Text) = (
-            GemTexts.Picture(FragmentName),
-            Localization.Get(FragmentName)
-        );
+        // The name stands as the table writes it.
+        (FragmentSprite.Sprite, FragmentNameLabel.Text) = (GemTexts.Picture(FragmentName), FragmentName);
         effectLabel.Text = Localization.Get(tables.AvailableGemstoneDesc[row]);
         FragmentCreateButton.Interactable = FragmentCapLabel.ShowStock(
             FragmentCurrentValue,

@@ -25,7 +25,6 @@ public sealed class GemStoneSlot : Component
         sunRequirementLabel,
         goldRequirementLabel,
         gemStoneStatLabel,
-        levelLabel,
         upgradeGemstoneRequirementLabel;
 
     [Bound]
@@ -82,7 +81,6 @@ public sealed class GemStoneSlot : Component
 
     public IEnumerator ExecuteAddingAnim()
     {
-        SoundManager.Instance.PlaySFX(AudioNames.UPGRADE_GEM_STONE_SFX);
         gemStoneAddingEffect.Data = Art.Load<RigData>("GemEngraving");
         gemStoneAddingEffect.SetActive(true);
         gemStoneAddingEffect.Play("engrave");
@@ -102,10 +100,9 @@ public sealed class GemStoneSlot : Component
 
     void ShowGem()
     {
-        gemStoneSprite.Sprite = GemTexts.Picture(Gem.gemstoneName);
-        gemStoneFragmentSprite.Sprite = GemTexts.Picture(Fragment);
+        // A gemstone is pictured by its fragment.
+        gemStoneSprite.Sprite = gemStoneFragmentSprite.Sprite = GemTexts.Picture(Fragment);
         gemStoneStatLabel.Text = GemTexts.GetStatAttribute(Gem.gemstoneAttrbID);
-        levelLabel.Text = GemStoneUpgradeCount > 0 ? $"+{GemStoneUpgradeCount}" : "";
         stat.Show(Gem);
         upgradeGemstoneRequirementLabel.ShowStock(
             GemStoneFragmentValue,
@@ -218,8 +215,7 @@ public sealed class GemStoneSlot : Component
     SceneObject FullFace() =>
         Face(
                 Kit.Row(
-                    Kit.Slot(gemStoneSprite = Kit.Icon(), SocketSide)
-                        .Holding(levelLabel = Kit.Label(Style.HudSmall).Pinned(Anchor.BottomRight, 2, -4)),
+                    Kit.Slot(gemStoneSprite = Kit.Icon(), SocketSide),
                     Kit.Column(
                             gemStoneStatLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
                             stat = GemStatLine.Build()

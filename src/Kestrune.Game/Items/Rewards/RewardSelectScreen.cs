@@ -88,7 +88,6 @@ public sealed class RewardSelectScreen : ActiveScreen
 
     void OnCancelButtonClick()
     {
-        PlayButtonSFX();
         GridNeighbours.RestoreModel();
         OnBack();
     }

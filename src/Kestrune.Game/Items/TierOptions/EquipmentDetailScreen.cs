@@ -29,6 +29,9 @@ public sealed class EquipmentDetailScreen : Component
 
     public EquipmentItem m_selectEquip { get; private set; } = new();
 
+    /// <summary>The cost looked up last, which a confirmed work pays with.</summary>
+    public OptionMaterial m_optionMat { get; set; }
+
     public static EquipmentDetailScreen Build() =>
         Kit.Part<EquipmentDetailScreen>(s =>
         {

@@ -84,7 +84,8 @@ public sealed class ItemOptionSlot : Component
         m_optionLevel = option.Level;
         m_optionNameLabel.Text = Localization.Get(option.Name);
         m_optionLevelLabel.Text = $"Lv.{option.Level}";
-        m_optionAttLabel.Text = $"{(option.Value > 0 ? "+" : "")}{MathF.Round(option.Value * 100, 2)}%";
+        m_optionAttLabel.Text =
+            $"{(option.Value > 0 ? "+" : "")}{FloatText.General(MathF.Round(option.Value * 100, 2))}%";
         SetBtnText(OptionState.Open);
     }
 

@@ -46,7 +46,7 @@ sealed class OptionWorkshop(EquipmentDetailScreen panel, ItemOptionSlot slot)
         if (!popup.Exists())
             return null;
         popup.InitScreen(title, text);
-        popup.SetButtonText("Yes", asks ? "No" : "Close");
+        popup.SetButtonText("Yes", "No");
         popup.ShowYesBtn(asks);
         return popup;
     }
@@ -61,24 +61,23 @@ sealed class OptionWorkshop(EquipmentDetailScreen panel, ItemOptionSlot slot)
         menu.SetCancelBtnAction(ShowCharacter);
     }
 
+    // With no row for the level the popup names no material, and the row chosen last is what a yes pays with.
     CustomItemPopup? ShowSubPopup(Work work, int level)
     {
         var costs = GameDictionary.Instance.optionMaterialList;
         var row = costs.FindLastIndex(cost => cost.eOptionProcess == work.Process && cost.optionTime == level);
-        if (row < 0)
-        {
-            Dialogs.Message("This option is at its highest level.");
-            return null;
-        }
+        var (name, count) = row < 0 ? ("", 0) : (costs[row].materialName, costs[row].materialNeedCount);
+        if (row >= 0)
+            panel.m_optionMat = costs[row];
         if (ShowPopup(work.Title, work.Question, asks: true) is not { } popup)
             return null;
-        var (cost, item) = (costs[row], popup.m_itemSlots[0]);
+        var item = popup.m_itemSlots[0];
         popup.ShowItemSlot(1);
-        item.m_itemName.Text = Localization.Get(cost.materialName);
-        item.m_itemCount.Text = cost.materialNeedCount > 0 ? $"x{cost.materialNeedCount}" : "";
-        item.m_itemSprite.Sprite = Art.Sprite(Bundle.Material, cost.materialName);
+        item.m_itemName.Text = Localization.Get(name);
+        item.m_itemCount.Text = count > 0 ? $"x{count}" : "";
+        item.m_itemSprite.Sprite = name == "" ? null : Art.Sprite(Bundle.Material, name);
         popup.SetYesBtnAction(() =>
-            CoroutineHandler.RunCoroutine(Run(work, cost, panel.m_selectEquip, panel.GetInvenType()))
+            CoroutineHandler.RunCoroutine(Run(work, panel.m_optionMat, panel.m_selectEquip, panel.GetInvenType()))
         );
         return popup;
     }

@@ -28,6 +28,7 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             {
                 itemName = "Knight Sword",
                 itemLevel = level,
+                requiredLevel = 95,
                 itemUpgradeLevel = upgrade,
                 itemMaxUpgradeLevel = most,
                 itemStatus = ItemStatus.UNEQUIPPED,
@@ -57,6 +58,52 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             (window.itemRequiredLevelLabel.Text, window.itemUpgradeLevelLabel.Text, window.itemMaxUpgradeLabel.Text)
         );
         Assert.Equal(upgrade == most ? Palette.Bad : Color.White, window.itemMaxUpgradeLabel.Color);
+        // The wear level reads as written, in its own colour even above the player's level.
+        if (level < ItemDetailSetUp.FirstTierLevel)
+            Assert.Equal(
+                ("ELv 95", Palette.Muted),
+                (window.equipmentLevelLabel.Text, window.equipmentLevelLabel.Color)
+            );
+    }
+
+    [Theory]
+    [InlineData(Item.EffectType.HPREGEN, Item.ItemStatus.UNEQUIPPED, "equip")]
+    [InlineData(Item.EffectType.HPREGEN, Item.ItemStatus.EQUIPPED, "unequip")]
+    [InlineData(Item.EffectType.HPREGEN, Item.ItemStatus.EMPTY, "")]
+    [InlineData(Item.EffectType.SPECIAL, Item.ItemStatus.UNEQUIPPED, "use")]
+    public void A_consumable_offers_the_button_of_its_status_and_effect(
+        Item.EffectType effect,
+        Item.ItemStatus status,
+        string shown
+    )
+    {
+        var potion = new Item
+        {
+            itemName = "HP Potion",
+            itemCount = 3,
+            itemType = Item.ItemType.CONSUMEABLE,
+            effectType = effect,
+            itemStatus = status,
+        };
+        var window = Open(new InventorySlot { ItemData = potion });
+        Assert.Equal(
+            (shown == "equip", shown == "unequip", shown == "use"),
+            (window.equipButton.Owner.Active, window.unequipButton.Owner.Active, window.useButton.Owner.Active)
+        );
+    }
+
+    [Fact]
+    public void A_material_reads_its_description_alone()
+    {
+        var sand = new MaterialItem
+        {
+            materialName = "Unrefined Sand",
+            materialDescription = "Sand",
+            materialCount = 4,
+            bonus_rate = 0.05f,
+        };
+        var window = Open(new InventorySlot { MaterialItemData = sand });
+        Assert.Equal(("x4", Localization.Get("Sand")), (window.itemCountLabel.Text, window.itemsLabel.Text));
     }
 
     [Theory]

@@ -26,6 +26,18 @@ public sealed class OutfitTests : ScreenTest
     string[] SavedData => [.. server.Calls.Select(call => call.Form!["data"]).OfType<string>()];
 
     [Fact]
+    public void The_equipment_tab_does_nothing_while_neither_costume_flag_is_up()
+    {
+        var screen = EquipmentScreen.Current!;
+        screen.ResetButton();
+
+        screen.OnEquipmentButtonClick();
+
+        Assert.True(screen.EquipmentButton.Interactable && screen.CostumeButton.Interactable);
+        Assert.False(screen.isCostume || screen.isCostumeView);
+    }
+
+    [Fact]
     public void A_swap_changes_nothing_before_the_reply_and_outlives_its_window()
     {
         Store.WeaponSlot.Wear(Sword(105, hp: 0.1f));

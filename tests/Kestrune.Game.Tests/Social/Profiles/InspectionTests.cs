@@ -102,7 +102,8 @@ public sealed class InspectionTests : ScreenTest
     public void The_details_button_opens_and_closes_the_sheet_and_a_second_player_brings_only_his_bonuses()
     {
         Inspect(Socketed(1, 15, 0.1f), vitality: 5);
-        Assert.Equal("Rin (Lv.10)", EquipmentScreen.Current!.PlayerNameLevelLabel.Text);
+        // The name line names the player inspected, as the town gave it.
+        Assert.Equal("Rin", EquipmentScreen.Current!.PlayerNameLevelLabel.Text);
         Assert.Equal((0.1f, 160), (otherPlayerHpBonus, otherPlayerMaxHp));
 
         foreach (var open in new[] { true, false, true })
