@@ -158,4 +158,19 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal((true, false, false), (pressed, cleared, receiver.isPressed));
         Assert.Equal(["begin 1", "begin 2", "end"], heard);
     }
+
+    /// <summary>A man's sign stands 0.2 before him and a woman's 0.2 behind her, each half a unit lower for her.</summary>
+    [Theory]
+    [InlineData(0, false, -0.2f, 0)]
+    [InlineData(0, true, 0.2f, 0)]
+    [InlineData(1, false, 0.2f, -0.5f)]
+    [InlineData(1, true, -0.2f, -0.5f)]
+    public void A_sign_stands_aside_by_gender_and_facing(int gender, bool facesRight, float aside, float lower)
+    {
+        var man = TradeSign.PlaceOver(0, facesRight: false)!.Value;
+        var place = TradeSign.PlaceOver(gender, facesRight)!.Value;
+
+        Assert.Equal((aside, lower), (place.X, MathF.Round(place.Y - man.Y, 3)));
+        Assert.Null(TradeSign.PlaceOver(2, facesRight));
+    }
 }

@@ -14,8 +14,8 @@ public sealed class TradeSign : Component
     const float WidestText = 240;
 
     /// <summary>
-    /// By gender: how far aside the sign stands, to the figure's back, and how much lower over a woman, who is shorter.
-    /// A figure turned from its usual way takes the sign to its other side.
+    /// By gender: how far aside the sign stands while the figure faces left, and how much lower over a woman, who is
+    /// shorter. A figure facing right takes the sign to its other side.
     /// </summary>
     static readonly (float Aside, float Lower)[] Places = [(-0.2f, 0), (0.2f, 0.5f)];
 
@@ -79,11 +79,17 @@ public sealed class TradeSign : Component
     void Place()
     {
         var gender = avatar.IsMine ? GameInformation.CharacterPlayer : avatar.playerGender;
+        if (PlaceOver(gender, avatar.anim.FlipX) is { } place)
+            Owner.LocalPosition = place;
+    }
+
+    /// <summary>Where the sign stands over a figure of that gender; none for a gender the game does not have.</summary>
+    public static Vector3? PlaceOver(int gender, bool facesRight)
+    {
         if (gender < 0 || gender >= Places.Length)
-            return;
+            return null;
         var (aside, lower) = Places[gender];
-        var turned = avatar.anim.FlipX != (gender != 0);
-        Owner.LocalPosition = new Vector3(turned ? -aside : aside, Height - lower, Depth);
+        return new Vector3(facesRight ? -aside : aside, Height - lower, Depth);
     }
 
     /// <summary>On another player's sign only: the choices open under it.</summary>
@@ -91,7 +97,6 @@ public sealed class TradeSign : Component
     {
         if (avatar.IsMine)
             return;
-        ActiveScreen.PlayButtonSFX();
         options.SetActive(true);
     }
 
@@ -111,7 +116,6 @@ public sealed class TradeSign : Component
         if (avatar.IsMine)
             return;
         CloseOptions();
-        ActiveScreen.PlayButtonSFX();
         if (Party.FindOther(avatar.playerName) is not null)
             Trader.Invite(avatar.playerName);
     }
