@@ -72,7 +72,14 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
             return;
         if (nNoCount != 0)
         {
-            CallOff(strNoName);
+            TellMembers(nameof(ResetAndLobby));
+            ResetAndLobby();
+            if (strNoName == "")
+                return;
+            // This side names its own player; the members are told who declined.
+            var decliners = strNoName;
+            RefuseRPC(FinalUsername);
+            TellMembers(nameof(RefuseRPC), decliners);
             return;
         }
         foreach (var member in partyMembersName.Except(strNoName.Split(',')))
@@ -126,16 +133,12 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
         Tell(EnterPartyWorldName, nameof(PartyGoWorld));
     }
 
-    void NoClick() => CallOff(FinalUsername);
-
-    void CallOff(string decliner)
+    void NoClick()
     {
         TellMembers(nameof(ResetAndLobby));
+        TellMembers(nameof(RefuseRPC), FinalUsername);
         ResetAndLobby();
-        if (decliner == "")
-            return;
-        TellMembers(nameof(RefuseRPC), decliner);
-        RefuseRPC(decliner);
+        RefuseRPC(FinalUsername);
     }
 
     void AwaitOthers()

@@ -41,6 +41,22 @@ public sealed class StageEntryTests : OnlineTest
     }
 
     [Fact]
+    public void A_count_with_a_decline_calls_the_move_off_naming_the_asker_here_and_the_decliners_to_the_members()
+    {
+        Meet("Ann", "Bo", "Cy");
+        var own = MyPhotonView!.Id;
+        PartyLoading = true;
+        bo.Call(own, "SetCount", 2, 1, 0, "Cy", 0);
+        bo.Call(own, "PartyGoWorld");
+        Exchange(3);
+
+        Assert.Contains("Ann declined adventure.", World.FindAll<Label>().Select(label => label.ShownText));
+        Assert.Equal(("", false), (SceneLoader.ActiveName, PartyLoading));
+        var told = cy.Relayed.OfType<CallSent>().Last(call => call.Name == "RefuseRPC");
+        Assert.Equal("Cy", RoomValues.Unpack(told.Arguments)![0]);
+    }
+
+    [Fact]
     public void Counts_are_taken_from_members_and_their_stages_from_the_leader()
     {
         Meet("Bo", "Ann", "Cy");
