@@ -23,16 +23,10 @@ public readonly record struct WornNames(
             BootsAtlas?.Name ?? "",
             SkinMerge.CostumPart1,
             SkinMerge.CostumPart2,
-            HubMiner.InMine ? HeldTool : SwordAtlas?.Name ?? "",
+            HubMiner.InMine ? Gathering.Tool(ProductionManager.Jungle) : SwordAtlas?.Name ?? "",
             CharacterPlayer == 0 ? MaleHair : FemaleHair,
             CharacterPlayer == 0 ? MaleFace : FemaleFace
         );
-
-    /// <summary>The tool of the gathering skill's grade once it is in hand; the plain one before.</summary>
-    static string HeldTool =>
-        SwordAtlas?.Name is { } held && held.StartsWith(HeroLook.ToolPrefix, StringComparison.Ordinal)
-            ? held
-            : Gathering.Tool(ProductionManager.Jungle);
 
     public static WornNames Published(RoomProperties player) =>
         new(
