@@ -100,11 +100,18 @@ public sealed class AvatarCalls : NetworkComponent
             ForestEffectSkeletonPool.Instance.Freeze(Owner);
     }
 
+    /// <summary>In the raid a member's skill is shown as cast on the ground, wherever he stood.</summary>
     [RemoteCall<FromOwner>]
     internal void PlayerInstantiateSkillEffect(string skillName, bool isgrounded, int Id)
     {
-        if (Id == View.Id)
-            ControllerScreen.instantiateSkillEffect(skillName, isgrounded, Owner);
+        if (Id != View.Id)
+            return;
+        if (Get<PhotonNetworkMovement_BossRaid>().Exists())
+        {
+            Log.Info("SkillName : " + skillName);
+            isgrounded = true;
+        }
+        ControllerScreen.instantiateSkillEffect(skillName, isgrounded, Owner);
     }
 
     [RemoteCall<FromOwner>]
