@@ -123,7 +123,7 @@ public sealed class PartyCallTests : PartyTest
         Send("Bo", "PartyInvite", "Bo", 1, 0, 5);
         Send("Cy", "PartyInvite", "Cy", 1, 0, 7);
         Assert.Contains("PartyNo", this["Bo"].Calls);
-        Assert.Contains("Cy(7) has invited you to a party", Texts);
+        Assert.Contains("Cy(7)has invited you to a party", Texts);
 
         this["Cy"].Client.Sever();
         Until(() => Party.FindOther("Cy") is null);

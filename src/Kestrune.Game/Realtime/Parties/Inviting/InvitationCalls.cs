@@ -11,7 +11,7 @@ public sealed class InvitationCalls : NetworkComponent, IPlayerCalls
         if (PlayerSaveData.playerSaveData.PartyNoApply)
             return;
         PartyListener.Get.SetPartyInvite(
-            $"{name}({level}) {Localization.Get("has invited you to a party")}",
+            $"{name}({level}){Localization.Get("has invited you to a party")}",
             new PartyEntry(name, viewId, gender, level, MaxHp: 0, MaxMp: 0, Sender.Properties.Int("PlayerID"))
         );
     }
