@@ -104,6 +104,18 @@ public sealed record BattleModeRow
     /// <summary>A male caster's cry for a skill where it is that of another skill, each as "skill=cry".</summary>
     public string[] MaleSkillCries { get; init; } = [];
 
+    /// <summary>
+    /// The skills whose cry is drawn at even odds from the two of the caster's gender: a man's Bash and Sword Impact, a
+    /// woman's Bash and Raging Force.
+    /// </summary>
+    public string[] DrawnSkillCries { get; init; } = [];
+
+    /// <summary>A skill holds the caster's companions still until it lets the monsters go.</summary>
+    public bool SkillsHoldCompanions { get; init; } = true;
+
+    /// <summary>The other clients repeat a skill's animation on the caster's copy until the caster's next one.</summary>
+    public bool SkillsLoopOnCopies { get; init; }
+
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)
     {

@@ -81,6 +81,10 @@ public sealed class BattleModeTests : GameTest
                     ShotSpeed = 10,
                     LungesWithoutFoes = true,
                     SkillsMoveCamera = false,
+                    MaleSkillCries = ["Tornado Slash=Sword Cannon"],
+                    DrawnSkillCries = ["Bash", "Charge"],
+                    SkillsHoldCompanions = false,
+                    SkillsLoopOnCopies = true,
                 }
             },
         };
@@ -125,15 +129,33 @@ public sealed class BattleModeTests : GameTest
         Assert.Equal(mode, BattleModes.Current);
     }
 
+    /// <summary>Each cry a caster of that gender (0 a man) may give for the skill, its drawn ones all given in time.</summary>
     [Theory]
-    [InlineData(BattleMode.Arena, "Tornado Slash", "Sword Cannon")]
-    [InlineData(BattleMode.Arena, "Sword Cannon", null)]
-    [InlineData(BattleMode.Stage, "Tornado Slash", null)]
-    public void A_male_caster_cries_another_skills_cry_only_where_his_mode_says(
+    [InlineData(BattleMode.Arena, "Tornado Slash", 0, "Sword Cannon")]
+    [InlineData(BattleMode.Arena, "Tornado Slash", 1, "Tornado Slash")]
+    [InlineData(BattleMode.Arena, "Sword Cannon", 0, "Sword Cannon")]
+    [InlineData(BattleMode.Stage, "Tornado Slash", 0, "Tornado Slash")]
+    [InlineData(BattleMode.Stage, "Bash", 0, "Bash")]
+    [InlineData(BattleMode.Stage, "Sword Impact", 0, "Sword Impact")]
+    [InlineData(BattleMode.Stage, "Sword Impact", 1, "Bash", "Raging Force")]
+    [InlineData(BattleMode.GuildWar, "Tornado Slash", 0, "Sword Cannon")]
+    [InlineData(BattleMode.GuildWar, "Bash", 0, "Bash", "Sword Impact")]
+    [InlineData(BattleMode.GuildWar, "Charge", 0, "Bash", "Sword Impact")]
+    [InlineData(BattleMode.GuildWar, "Charge", 1, "Bash", "Raging Force")]
+    [InlineData(BattleMode.GuildWar, "Sword Impact", 0, "Sword Impact")]
+    [InlineData(BattleMode.GuildWar, "Sword Impact", 1, "Bash", "Raging Force")]
+    [InlineData(BattleMode.GuildWar, "Madness", 1, "Madness")]
+    public void A_caster_cries_as_the_battle_and_the_gender_say(
         BattleMode mode,
         string skill,
-        string? cry
-    ) => Assert.Equal(cry, BattleModeRow.Of(mode).MaleCryFor(skill));
+        int gender,
+        params string[] cries
+    )
+    {
+        var rules = BattleModeRow.Of(mode);
+        var given = Enumerable.Range(0, 200).Select(_ => SkillPlan.CryFor(skill, gender, rules)).ToHashSet();
+        Assert.Equal(cries.Order(), given.Order());
+    }
 
     /// <summary>The arena's resets are its hits' times by fixed lengths, some 0.904, 0.657 and 0.81 s.</summary>
     [Fact]

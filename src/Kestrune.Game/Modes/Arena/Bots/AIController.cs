@@ -17,8 +17,6 @@ public sealed class AIController : ControllerScreen
     const string EffectFormat = "{0}_{1}";
     const string CannonFormat = "SwordCannon_{0}";
 
-    static readonly string[] FemaleImpactCries = [SkillPlan.Bash, SkillPlan.RagingForce];
-
     AIPlayerData? aiPlayerData;
     AIControlEvent_Arena? aIControlEvent_Arena;
 
@@ -164,11 +162,7 @@ public sealed class AIController : ControllerScreen
     /// <summary>The bot's cry, by its own gender: a man's whirl cries as a cannon, a woman's impact as another skill.</summary>
     void Cry(string skillName)
     {
-        var cry =
-            skillName == SkillPlan.SwordImpact && Gender == 1 ? Dice.Pick(FemaleImpactCries)
-            : Gender == 0 && Rules.MaleCryFor(skillName) is { } other ? other
-            : skillName;
-        BattleScene.PlaySound(SetSFX(cry));
+        BattleScene.PlaySound(SetSFX(SkillPlan.CryFor(skillName, Gender, Rules)));
     }
 
     /// <summary>A sound named for the bot's gender.</summary>

@@ -34,8 +34,6 @@ public sealed class SkillCasting(ControllerScreen controls)
     const float SlowTimeScale = 0.36f;
     const float CameraReturnSpeed = 150;
 
-    static readonly string[] FemaleImpactCries = [SkillPlan.Bash, SkillPlan.RagingForce];
-
     bool isReadySwordImpact,
         cameraMove;
 
@@ -96,7 +94,10 @@ public sealed class SkillCasting(ControllerScreen controls)
         controls.SkillNameUsed = Driver.currentSkill = skill.skillName;
         (Driver.isDoSkillorNot, Hero.Control.isPressJump) = (true, false);
         Hero.Control.FindAllEnemySeenInCameraForSkill();
-        SetCompanionSpeed(0);
+        if (controls.Rules.SkillsHoldCompanions)
+            SetCompanionSpeed(0);
+        else
+            Driver.petForestEquipped.RemoveAll(companion => !companion.Exists() || companion.Name == "null");
         controls.OnCast(skill);
     }
 
@@ -105,7 +106,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         var hero = Hero;
         MirrorShakes(hero);
         hero.Rig.Enabled = true;
-        hero.Animator.Play(plan.Animation(isGrounded));
+        hero.Animator.Play(plan.Animation(isGrounded), sharedLoop: controls.Rules.SkillsLoopOnCopies);
         controls.SkillEffectsSpawned = SkillEffects.Show(plan, isGrounded, hero.parent);
         hero.Tell(nameof(AvatarCalls.PlayerInstantiateSkillEffect), plan.Name, isGrounded);
 
@@ -118,11 +119,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         controls.Launch(skillTimer(plan, isCutShort ? 0 : plan.EndWait));
         controls.Launch(Flourish(plan.Name));
         controls.Launch(SetTimeScaleBounceAnimation(plan));
-        HeroAnimator.Cry(
-            plan.Name == SkillPlan.SwordImpact && CharacterPlayer != 0 ? Dice.Pick(FemaleImpactCries)
-            : CharacterPlayer == 0 && controls.Rules.MaleCryFor(plan.Name) is { } cry ? cry
-            : plan.Name
-        );
+        HeroAnimator.Cry(SkillPlan.CryFor(plan.Name, CharacterPlayer, controls.Rules));
         BattleScene.PlaySound(plan.Name);
     }
 
@@ -203,7 +200,8 @@ public sealed class SkillCasting(ControllerScreen controls)
     {
         yield return Wait.Seconds(plan.Thaw);
         EnemySearch.Release(Hero.Control.enemySetTimeScaleForSkill);
-        SetCompanionSpeed(1);
+        if (controls.Rules.SkillsHoldCompanions)
+            SetCompanionSpeed(1);
     }
 
     void SetCompanionSpeed(float speed)

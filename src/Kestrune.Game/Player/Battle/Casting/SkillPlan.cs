@@ -60,6 +60,23 @@ public sealed record SkillPlan(
         return null;
     }
 
+    // By gender: a man's, a woman's.
+    static readonly string[][] DrawnCries =
+    [
+        [Bash, SwordImpact],
+        [Bash, RagingForce],
+    ];
+
+    /// <summary>
+    /// The cry of a caster of that gender (0 a man, 1 a woman): a woman's Sword Impact, and any skill that the battle
+    /// draws, cries one of her gender's two at random; a man's may cry another skill's.
+    /// </summary>
+    public static string CryFor(string skill, int gender, BattleModeRow rules) =>
+        (skill == SwordImpact && gender == 1) || Array.IndexOf(rules.DrawnSkillCries, skill) >= 0
+            ? Dice.Pick(DrawnCries[gender == 1 ? 1 : 0])
+        : gender == 0 && rules.MaleCryFor(skill) is { } other ? other
+        : skill;
+
     public string Animation(bool isGrounded) => isGrounded ? $"[Skill] {Name}" : $"[Skill] {Name} Air";
 
     static float[] Every(float interval, float first, int count) =>

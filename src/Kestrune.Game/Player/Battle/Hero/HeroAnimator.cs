@@ -13,10 +13,18 @@ public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
 
     /// <param name="mix">Seconds of blending; the rig's own when none is given.</param>
     /// <param name="sharedSpeed">The speed of the copies, where it is not the hero's own.</param>
-    public void Play(string animation, bool loop = false, float speed = 1, float? mix = null, float? sharedSpeed = null)
+    /// <param name="sharedLoop">Whether the copies repeat it, where that is not as the hero does.</param>
+    public void Play(
+        string animation,
+        bool loop = false,
+        float speed = 1,
+        float? mix = null,
+        float? sharedSpeed = null,
+        bool? sharedLoop = null
+    )
     {
         Show(animation, loop, speed, mix);
-        Share(To.Others, animation, loop, sharedSpeed ?? speed);
+        Share(To.Others, animation, sharedLoop ?? loop, sharedSpeed ?? speed);
     }
 
     /// <summary>As <see cref="Play"/>, and also for those who join later.</summary>
