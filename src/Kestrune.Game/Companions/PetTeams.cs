@@ -11,11 +11,7 @@ public abstract class PetTeam
     public void Disband()
     {
         foreach (var slot in PetEquipSlotList)
-            (slot.PetEquipmentSlotStatus, slot.SlotIndex, slot.PetItemData) = (
-                PetEquipmentSlot.SlotStatus.EMPTY,
-                0,
-                new()
-            );
+            slot.Empty();
     }
 }
 

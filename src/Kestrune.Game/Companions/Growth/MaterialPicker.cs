@@ -74,9 +74,10 @@ public static class MaterialPicker
             return;
         var pet = cell.PetItemData;
         var isFull = pet.petStrengthenLevel >= pet.petMaxStrengthenLevel;
+        // The main companion tapped again closes the screen; the tap has made its sound already.
         if (pet.itemID == target.itemID)
         {
-            screen.OnBackButtonClick();
+            screen.OnBack();
             return;
         }
         var refusal =
