@@ -77,14 +77,19 @@ public sealed class CompanionDetailScreenTests : ScreenTest
     }
 
     [Fact]
-    public void The_team_shows_a_companion_s_figures_and_skill_as_its_detail_does()
+    public void The_team_shows_the_records_own_figures_with_the_detail_s_critical_damage_and_skill()
     {
         GameDictionary.Instance.companionInfoList.Add(
             new DictionaryCompanionInfo { Companion_Name = "Varmint", Skill_Desc = "Gnaws at the nearest foe." }
         );
         var pet = Pet(11);
         (pet.petMaxHP, pet.petDefense, pet.petAttackMin, pet.petAttackMax) = (400, 9, 26, 33);
-        (pet.petCritRate, pet.petCritDamageUpgradeMultiplier) = (8, 10);
+        (pet.petCritRate, pet.petCritDamageUpgradeMultiplier) = (12.9f, 10);
+        pet.AmuletData = new()
+        {
+            ItemName = "Silver Amulet",
+            MainOption = new() { OptionKinds = AccessoryItem.ItemOptions.HP, Value = 10 },
+        };
         Own(pet);
         Screens.Show(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
         Seconds(0.6f);
@@ -95,8 +100,8 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
 
         Show();
-        Assert.Equal(["400", "9", "26 - 33", "8%", "135%"], onTeam);
-        Assert.Equal(onTeam, Figures(Screens.Find<CompanionDetailScreen>()!));
+        Assert.Equal(["400", "9", "26 - 33", "12%", "135%"], onTeam);
+        Assert.Equal(["440", "9", "26 - 33", "12.9%", "135%"], Figures(Screens.Find<CompanionDetailScreen>()!));
         Assert.Equal("Gnaws at the nearest foe.", teamSkill);
         Assert.Equal(teamSkill, Text("SkillDescription"));
     }

@@ -24,11 +24,11 @@ public sealed class CompanionCell : Component
         equippedLabel,
         cancelLabel;
 
-    /// <summary>"Max" at the most, nothing before the first level, else "+n".</summary>
+    /// <summary>"Max" in red at the most, nothing before the first level, else "+n" in white.</summary>
     public static (string Text, Color Color) StrengthenText(PetItem pet) =>
         pet.petStrengthenLevel >= pet.petMaxStrengthenLevel ? (MaxText, Palette.Bad)
-        : pet.petStrengthenLevel < 1 ? ("", Palette.Text)
-        : ($"+{pet.petStrengthenLevel}", Palette.Text);
+        : pet.petStrengthenLevel < 1 ? ("", Color.White)
+        : ($"+{pet.petStrengthenLevel}", Color.White);
 
     /// <summary>Kept as its key and translated as it is drawn, so that it is found by one name in every language.</summary>
     const string MaxText = "Max";

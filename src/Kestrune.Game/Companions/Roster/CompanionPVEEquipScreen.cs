@@ -137,14 +137,13 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         var pet = current.PetItemData;
         petNameLevelLabel.Text = Localization.Get(pet.petName);
         petGradeList.Show(CompanionCell.StarsOf(pet));
-        CompanionFigureText.Fill(
-            pet,
-            hpValueLabel,
-            defValuveLabel,
-            damageValueLabel,
-            critRateValueLabel,
-            critDamageMultiplierValueLabel
-        );
+        // The team reads the record's own figures, the critical rate cut to a whole number; the critical damage is
+        // the detail's, since the multiplier that the record carries no load fills.
+        hpValueLabel.Text = $"{pet.petMaxHP}";
+        defValuveLabel.Text = $"{pet.petDefense}";
+        damageValueLabel.Text = CompanionFigureText.Damage(pet.petAttackMin, pet.petAttackMax);
+        critRateValueLabel.Text = $"{(int)pet.petCritRate}%";
+        critDamageMultiplierValueLabel.Text = $"{CompanionFigureText.General(CompanionFigureText.CritDamage(pet))}%";
         skillName.Text = Localization.Get(pet.petSkillName);
         (skillIconSprite.Sprite, skillIconSprite.Color) = (
             Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? RoleIcon(pet),

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrune.Game.Companions.Teams;
 
 namespace Kestrune.Game.Companions.Roster;
@@ -138,7 +137,7 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         (skillIconSprite.Sprite, skillIconSprite.Color) = (null, Color.Clear);
     }
 
-    static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
+    static string General(float value) => FloatText.General(value);
 
     public void OnUnsummonButtonClick()
     {
