@@ -12,7 +12,8 @@ public class ArenaFieldTests : ScreenTest
     public ArenaFieldTests() => opponent = Open(withOpponent: true) ?? new SceneObject("Nobody");
 
     /// <returns>The opponent, if there is one.</returns>
-    internal static SceneObject? Open(bool withOpponent)
+    /// <param name="before">Where to stop short of the count-down's end, if anywhere.</param>
+    internal static SceneObject? Open(bool withOpponent, Func<bool>? before = null)
     {
         Dice.Seed(1);
         Multiplayer.IsOffline = true;
@@ -28,7 +29,7 @@ public class ArenaFieldTests : ScreenTest
         SceneLoader.Load(Scenes.ArenaField);
         Frames();
         var opponent = withOpponent ? Opponent() : null;
-        for (var frame = 0; frame < MostFrames && !Driver.entranceComplete; frame++)
+        for (var frame = 0; frame < MostFrames && !Driver.entranceComplete && before?.Invoke() != true; frame++)
             Frames();
         // The field made the player's figures afresh as it opened.
         (MaxMp, CurMp) = (100, 100);
@@ -255,6 +256,23 @@ public class ArenaFieldTests : ScreenTest
         for (var frame = 0; frame < seconds * Clock.FrameRate && !condition(); frame++)
             Frames();
         return condition();
+    }
+}
+
+/// <summary>The count-down that lets the fighters in.</summary>
+public class ArenaCountInTests : ScreenTest
+{
+    [Fact]
+    public void The_controls_and_the_music_come_three_seconds_and_a_fifth_into_the_count_down()
+    {
+        ArenaFieldTests.Open(withOpponent: true, before: () => Panels.Contains(StartAnimationScreen.Panel));
+        var driver = ArenaFieldTests.Driver;
+        var frames = 0;
+        for (; frames < 600 && !driver.entranceComplete; frames++)
+            Frames();
+        Assert.InRange(frames, 191, 193);
+        Assert.True(driver.panelController[0].Active);
+        Assert.Equal(ArenaStaticData.Arena_BGM_1, SoundManager.Instance.PlayingBGM);
     }
 }
 

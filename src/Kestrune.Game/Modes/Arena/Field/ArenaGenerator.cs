@@ -20,6 +20,9 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     const float FirstPause = 0.1f;
     const float FullBarPause = 0.6f;
     const float EndPause = 0.3f;
+
+    /// <summary>From the count-down's start to the controls and the music.</summary>
+    const float CountInSeconds = 3.2f;
     const float CheckPeriod = 1;
     const int ComputerOpponent = 1;
     const int PoolSize = 10;
@@ -166,7 +169,14 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     public void PlayBGMSound() =>
         SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.Music, BattleMusic), loop: true, delay: 0);
 
+    /// <summary>The field lets the fighters in on its own clock, a little before the count-down has played out.</summary>
     public void CountDownEnded()
+    {
+        if (!entranceComplete)
+            LetIn();
+    }
+
+    void LetIn()
     {
         ShowUI();
         entranceComplete = true;
@@ -259,6 +269,9 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         Screens.Show(ForestHUDScreen.Panel, StartAnimationScreen.Panel);
         HpSliderChange();
         MpSliderChange();
+        yield return Wait.Seconds(CountInSeconds);
+        if (!entranceComplete)
+            LetIn();
     }
 
     static IEnumerable<(int From, int To)> LoadingBar()
