@@ -160,7 +160,8 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
     {
         if (pad.eDirection == EDirection.None || !pad.joystick.ActiveInWorld)
         {
-            Animator.Idle();
+            // The others are told the running pace for the idle loop too.
+            Animator.Ensure(BATTLE_IDLE_STRING, loop: true, sharedSpeed: PlayerMovementSpeedTimescale);
             return;
         }
         if (pad.InputVector.X != 0)

@@ -34,10 +34,16 @@ public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
         Share(To.OthersBuffered, animation, loop, speed: 1);
     }
 
-    public void Ensure(string animation, bool loop = false, float speed = 1, float? mix = null)
+    public void Ensure(
+        string animation,
+        bool loop = false,
+        float speed = 1,
+        float? mix = null,
+        float? sharedSpeed = null
+    )
     {
         if (!Plays(animation))
-            Play(animation, loop, speed, mix);
+            Play(animation, loop, speed, mix, sharedSpeed);
     }
 
     public void Idle() => Ensure(BATTLE_IDLE_STRING, loop: true);
