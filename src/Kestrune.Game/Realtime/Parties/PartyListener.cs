@@ -12,7 +12,13 @@ public sealed class PartyListener : SingletonParent
     public PartyInviter partyPopUp;
 
     /// <summary>The scene's listener, made when it is first needed.</summary>
-    public static PartyListener Get => World.Find<PartyListener>().IfExists() ?? Build().Require<PartyListener>();
+    public static PartyListener Get => World.Find<PartyListener>().IfExists() ?? Made();
+
+    static PartyListener Made()
+    {
+        Log.Info("No Party Listener");
+        return Build().Require<PartyListener>();
+    }
 
     public static void LeaveParty()
     {
