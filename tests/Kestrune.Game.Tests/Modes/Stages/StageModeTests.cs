@@ -32,6 +32,14 @@ public sealed class StageModeTests : ScreenTest
     }
 
     [Fact]
+    public void A_new_stage_goes_on_counting_the_party_avatars_sorting_orders_down()
+    {
+        ForestGenerator.Layout = 1;
+        PracticeField.Open(ForestType.FOREST);
+        Assert.Equal(1, ForestGenerator.Layout);
+    }
+
+    [Fact]
     public void The_daily_dungeon_has_two_ends()
     {
         PracticeField.Open(ForestType.DAILYDUNGEON);

@@ -42,7 +42,10 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     public static bool isStory { get; set; }
     public static bool isStartLoading { get; set; }
 
-    /// <summary>The sorting order that the next party member's avatar takes.</summary>
+    /// <summary>
+    /// The sorting order that the next party member's avatar takes: 3, 2, 1, then 0 for all later ones, counted over
+    /// the whole game rather than per stage.
+    /// </summary>
     public static int Layout { get; set; } = FirstLayout;
 
     /// <summary>The room of the party, which may carry "-" and a suffix.</summary>
