@@ -60,6 +60,14 @@ public sealed class timerLoadingScreen : SingletonParent
             loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = percent}%";
     }
 
+    /// <summary>Sets the bar and its percentage to this figure, lower ones too: a stage counts its own loading anew.</summary>
+    public void ShowPercent(int percent)
+    {
+        loadingSlider.Value = percent / 100f;
+        if (percent != shownPercent)
+            loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = percent}%";
+    }
+
     /// <summary>Abandons the load and returns to the character selection, once any message has been read.</summary>
     public void Error()
     {

@@ -59,6 +59,8 @@ partial class ProductionBase
                 Screens.Show(LoadingWindowScreen.Panel);
                 isWaitShown = true;
                 yield return null;
+                if (RendomSuccess || isRefused)
+                    break;
             }
             if (isWaitShown)
                 Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
@@ -248,12 +250,16 @@ partial class ProductionBase
             MineHUDPanel.Current.IfExists()?.staminaValueLabel.Text = $"{PlayerStamina}/{PlayerMaxStamina}";
             yield break;
         }
+        // A closed bag is loaded anew when it next opens, whatever was found; an open one counts only a material.
+        var bags = InventoryDataHandler.Instance;
+        if (InventorySystemScreen.Current is not { } grid)
+        {
+            bags.FirstLoadItem = false;
+            yield break;
+        }
         if (item_id is < FirstMaterial or > LastMaterial)
             yield break;
-        var bags = InventoryDataHandler.Instance;
         bags.FirstLoadItem = false;
-        if (InventorySystemScreen.Current is not { } grid)
-            yield break;
         var material = bags
             .MaterialInventorySlot.Select(cell => cell.MaterialItemData)
             .FirstOrDefault(material => material?.material_EquipmentID == item_id);

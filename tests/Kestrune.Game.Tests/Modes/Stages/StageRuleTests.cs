@@ -22,6 +22,7 @@ public sealed class StageRuleTests : GameTest
     [Theory]
     [InlineData(1000.6f, 1000.6f, "1000.6")]
     [InlineData(1000.4f, 1000.4f, "1000")]
+    [InlineData(1234.5678f, 1234.5678f, "1234.568")]
     [InlineData(50.5f, 100, "50")]
     [InlineData(120, 100, "100")]
     [InlineData(0.3f, 100, "0")]

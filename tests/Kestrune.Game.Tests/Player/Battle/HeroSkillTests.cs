@@ -79,6 +79,14 @@ public sealed class HeroSkillTests : HeroTest
         Assert.Equal((casts, casts ? 0 : mana), (Controls.IsUseSkill, CurMp));
     }
 
+    [Theory]
+    [InlineData(2.35f, "2.4")]
+    [InlineData(1.25f, "1.3")]
+    [InlineData(0.04f, "0.0")]
+    [InlineData(12.96f, "13.0")]
+    public void A_buttons_wait_reads_to_one_place_with_a_half_rounded_up(float left, string shown) =>
+        Assert.Equal(shown, Counts.Tenths(SkillButton.TenthsOf(left)));
+
     [Fact]
     public void A_button_turns_to_its_partner_and_back_to_whichever_is_ready_first()
     {

@@ -96,6 +96,7 @@ public sealed class StageLoading(ForestGenerator driver)
             if (slots[i].SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill)
                 WarmUp(percent, percent + 1, MonsterEffects.SkillHits.GetValueOrDefault(skill.skillName, ""));
         WarmUp(53, 54, Forest_DropItem.Template);
+        WarmUp(55, 56, "");
         WarmUp(57, 58, "SwordCannon");
     }
 
@@ -205,7 +206,7 @@ public sealed class StageLoading(ForestGenerator driver)
             Log.Info("No Loading Slider");
             return;
         }
-        overlay.ShowProgress(percent / 100f);
+        overlay.ShowPercent(percent);
     }
 
     void Open()

@@ -136,7 +136,7 @@ public class ForestHUDScreen : BattleHUDScreen
     public static string Figure(float current, float most)
     {
         var whole = Maths.RoundToInt(current);
-        return most < whole ? most.ToString(CultureInfo.InvariantCulture)
+        return most < whole ? FloatText.General(most)
             : current > 0 ? Counts.Of(whole)
             : "0";
     }

@@ -90,8 +90,14 @@ public sealed class SkillBar(ControllerScreen controls)
 
     void CountPositionDown(int position)
     {
+        // A wait that has run past its end is over in the next frame; one that ends on the dot passes unmarked.
         var skill = At(position);
-        if (skill.skillCountdownTimer <= 0 || (skill.skillCountdownTimer -= Clock.Delta) > 0)
+        if (skill.skillCountdownTimer > 0)
+        {
+            skill.skillCountdownTimer -= Clock.Delta;
+            return;
+        }
+        if (skill.skillCountdownTimer == 0)
             return;
         skill.skillCountdownTimer = 0;
         controls.StartTask(controls.SkillButtons[position % ButtonCount].PlaySkillCoolResetAnimation());

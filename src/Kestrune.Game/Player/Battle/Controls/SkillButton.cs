@@ -59,10 +59,13 @@ public sealed class SkillButton : Component, IShowsArt
         skillCooldown.SetActive(left > 0);
         skillCooldownText.SetActive(left > 0);
         skillCooldown.Fill = left / whole;
-        var tenths = Maths.RoundToInt(left * 10);
+        var tenths = TenthsOf(left);
         if (tenths != tenthsShown)
             (tenthsShown, skillCooldownText.Text) = (tenths, Counts.Tenths(tenths));
     }
+
+    /// <summary>The seconds left as the wait's figure reads them: to one place, a half rounded up, as "2.35" reads "2.4".</summary>
+    public static int TenthsOf(float left) => (int)Math.Round((decimal)left * 10, MidpointRounding.AwayFromZero);
 
     /// <summary>Turns over to another skill, and cannot be pressed meanwhile.</summary>
     public IEnumerator ChangeSkillImage(string skillName)
