@@ -87,6 +87,8 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
                 raider.PlayerDodgeDamage();
             else
                 intake.IfExists()?.PlayerDodgeDamage();
+            if (BattleScene.HasDriver)
+                BattleScene.Driver.CountDodge();
             Announce(hero, AvatarCalls.DodgeDamage);
             return;
         }

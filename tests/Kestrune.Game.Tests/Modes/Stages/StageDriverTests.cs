@@ -29,6 +29,17 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((true, "1"), (shown.Owner.Active, shown.Combo.Text));
     }
 
+    [Theory]
+    [InlineData(4, 4, 0)]
+    [InlineData(5, 0, 1)]
+    [InlineData(11, 1, 2)]
+    public void Every_fifth_dodge_in_a_row_makes_a_run_of_five(int dodges, int inARow, int runs)
+    {
+        for (var dodge = 0; dodge < dodges; dodge++)
+            Driver.CountDodge();
+        Assert.Equal((inARow, runs), (Driver.MissX5Count, Driver.isMissX5Counter));
+    }
+
     [Fact]
     public void A_critical_banner_pushes_the_last_one_up_and_hidden_ones_are_used_again()
     {

@@ -49,6 +49,8 @@ public class BossMoveTests : BattleTest
     [Fact]
     public void Titan_strikes_from_near_or_afar()
     {
+        // Its choice of blow is drawn: from a seed of its own, whatever the stage's loading drew before.
+        Dice.Seed(2);
         var titan = Spawn("Titan", 3, speed: 0);
         Assert.Equal(["Attack1", "Attack2"], Watch(titan, 30).Select(move => move.Name).Distinct().Order());
         Dismiss(titan);

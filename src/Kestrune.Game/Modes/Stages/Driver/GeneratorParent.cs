@@ -4,6 +4,7 @@ namespace Kestrune.Game.Modes.Stages.Driver;
 public abstract class GeneratorParent : SingletonParent
 {
     const int ComboMilestone = 50;
+    const int DodgeRun = 5;
 
     /// <summary>The battle controls. Its first child holds the buttons.</summary>
     [Bound]
@@ -126,6 +127,14 @@ public abstract class GeneratorParent : SingletonParent
     {
         (Clock.TimeScale, IsPause) = (1, false);
         ShowControls(!isIncreaseExp);
+    }
+
+    /// <summary>Counts a blow that the hero dodged; each fifth in a row makes one run of five.</summary>
+    public void CountDodge()
+    {
+        MissX5Count = (MissX5Count + 1) % DodgeRun;
+        if (MissX5Count == 0)
+            isMissX5Counter++;
     }
 
     public void ForfeitGold()
