@@ -288,7 +288,8 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         petSpawner.SetActive(false);
     }
 
-    /// <summary>Takes the companion out of the open team; the others move up, and walk in town again.</summary>
+    /// <summary>Takes the companion out of the open team; the others move up, and walk in town again from their new
+    /// places, the first of them seen by the other players.</summary>
     public void OnUnsummonButtonClick()
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
@@ -300,7 +301,10 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is not { } team)
             return;
+        var wasMember = TeamRules.Pve.PlaceOf(PetDetailSlot.PetItemData.itemID) is not null;
         team.Remove(PetDetailSlot.PetItemData.itemID, closeGaps: true);
+        if (wasMember)
+            Followers.DismissAll();
         Followers.SummonTeam();
         Screens.Close(Panel);
     }
