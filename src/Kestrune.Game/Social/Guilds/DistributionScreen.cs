@@ -61,7 +61,6 @@ public sealed class DistributionScreen : GuildFundScreen
 
     public void OnDistributionButtonClick()
     {
-        PlayButtonSFX();
         if (Main is not { } main)
             return;
         var position = main.OwnPosition;

@@ -63,7 +63,6 @@ public sealed class DonateScreen : GuildFundScreen
 
     public void OnDonateButtonClick()
     {
-        PlayButtonSFX();
         OnInputGold();
         if (AmountIn(m_DonaeFundInputField) is not { } amount)
             return;
