@@ -15,7 +15,10 @@ public sealed class PartyHandler : Component
     {
         if (member.m_partyID != PartyID || partyMembersName.IndexOf(member.m_name) is not (>= 0 and var index))
             return;
-        (partyMembersHP[index], partyMembersMP[index]) = ($"{member.m_curHP}", $"{member.m_curMP}");
+        (partyMembersHP[index], partyMembersMP[index]) = (
+            FloatText.General(member.m_curHP),
+            FloatText.General(member.m_curMP)
+        );
         partyMembersLevel[index] = $"{member.m_level}";
         World.Find<PartyView>().IfExists()?.PartySlotUpdate(index, member);
     }

@@ -60,6 +60,16 @@ public sealed class PartyListTests : PartyTest
     }
 
     [Fact]
+    public void A_members_report_is_noted_in_the_general_seven_digit_form()
+    {
+        Meet("Bo", party: "Bo Ann Cy");
+        PartyHandler.ModifyPartyInfo(
+            new("Bo_Party", "Cy", 12, m_curHP: 1234.5677f, m_curMP: 1 / 3f, m_maxHP: 2000, m_maxMP: 10)
+        );
+        Assert.Equal(("1234.568", "0.3333333"), (partyMembersHP[1], partyMembersMP[1]));
+    }
+
+    [Fact]
     public void A_handler_without_an_avatar_keeps_the_record_unsent()
     {
         Meet("Bo", party: "Bo Ann");
