@@ -161,7 +161,9 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
 
     public void ShowUI() => ShowControls(true);
 
-    public override void ResetObject() => MonsterNeedToKill = 0;
+    /// <summary>What a stage's waves left behind is cleared, as the way out through the pause menu asks.</summary>
+    public override void ResetObject() =>
+        (MonsterWaveCountEnd, MonsterNameSpawn, MonsterOfficialSpawnCount) = ([], [], new int[0, 0]);
 
     /// <summary>The arena has no red flash: a blow shows on the fighter.</summary>
     public void RedScreenAnim() { }

@@ -39,6 +39,12 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     /// <summary>The local one.</summary>
     public static PlayerControlEvent_Arena? playerControlEventArena { get; private set; }
 
+    /// <summary>The signed-in player's own figures, as every copy takes them when it first runs.</summary>
+    public ArenaPlayerData PlayerData { get; private set; } = new();
+
+    /// <summary>The opponent's figures, as the room's other player published them; none until they have come.</summary>
+    public ArenaPlayerData? tempPlayerData { get; private set; }
+
     /// <summary>The attacker of the last contact.</summary>
     public SceneObject? EnemyObject { get; private set; }
 
@@ -219,8 +225,12 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
 
     protected override void OnFirstFrame()
     {
+        (PlayerData, tempPlayerData) = (new(), null);
+        PlayerData.SetProperties();
         if (ArenaGenerator.Instance.IfExists() is { } driver && !driver.AIAllEnemyPool.Contains(PlayerRoot))
             driver.AIAllEnemyPool.Add(PlayerRoot);
+        // A fighter who comes has the opponent's figures read afresh.
+        ArenaHandler.EnemyDataLoad = false;
         if (!IsLocal)
         {
             Require<CapsuleCollider>().Enabled = false;
@@ -231,6 +241,25 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         playerBehaviourEvent = PlayerBehaviourEvent.Idle;
         MemoryPool_DamageText.Instance.Create(PoolSize);
         MemoryPool_Sound.Instance.Create(PoolSize);
+    }
+
+    /// <summary>The first intake to find the room's other player's figures reads them, once for all.</summary>
+    protected override void OnUpdate()
+    {
+        if (ArenaHandler.EnemyDataLoad || Multiplayer.Room is not { PlayerCount: >= 2 })
+            return;
+        var own = CharacterPlayer switch
+        {
+            0 => MaleName,
+            1 => FemaleName,
+            _ => "",
+        };
+        if (Multiplayer.Players.FirstOrDefault(player => player.Nickname != own) is not { } other)
+            return;
+        if (ArenaPlayerData.Of(other) is not { } record)
+            return;
+        Log.Info("Json - " + own);
+        (tempPlayerData, ArenaHandler.EnemyDataLoad) = (record, true);
     }
 
     /// <summary>The avatar stays on the floor, and further back the further up it stands.</summary>
