@@ -56,6 +56,28 @@ public sealed class RaidFieldCallTests : OnlineTest
         Assert.Equal(before + moved, Driver.wavePositionCount);
     }
 
+    [Theory]
+    [InlineData("Bob", "Eve", "Eve")]
+    [InlineData("Eve", "Eve", "Bob")]
+    [InlineData("Bob", "Cy", "Bob")]
+    public void A_new_leader_is_named_in_the_raid_by_the_leader_only_and_the_party_keeps_its_id(
+        string sender,
+        string named,
+        string leader
+    )
+    {
+        InTheField();
+        Party.Adopt([new("Bob", members["Bob"].View, 0, 80, 1, 1, 7), new("Veteran1", 0, 0, 80, 1, 1, 8)]);
+        Party.Add(new("Eve", members["Eve"].View, 1, 80, 1, 1, 9), members["Eve"].Peer.Id);
+        var party = GameInformation.PartyID = "Bob_Party";
+
+        var (peer, view) = members[sender];
+        peer.Call(view, nameof(RaidCalls.PartyMasterChangeRPC), 9, members["Eve"].View, named);
+        Exchange(3);
+
+        Assert.Equal((leader, party), (GameInformation.partyMasterName, GameInformation.PartyID));
+    }
+
     /// <summary>The raid's room with its master and Eve in it, its scene loaded, and both their avatars in the field.</summary>
     void InTheField()
     {

@@ -29,6 +29,20 @@ public sealed class RaidCalls : NetworkComponent
             hero.StartTask(hero.CompleteAnimation(AnimName, timescale));
     }
 
+    /// <summary>The party has a new leader. In the raid the party keeps its id, and nobody is told.</summary>
+    [RemoteCall<FromLeader>]
+    internal void PartyMasterChangeRPC(int nMasterID, int nMasterViewID, string strMasterName)
+    {
+        if (!Party.Has(strMasterName))
+            return;
+        (GameInformation.partyMasterID, GameInformation.partyMasterViewID, GameInformation.partyMasterName) = (
+            nMasterID,
+            nMasterViewID,
+            strMasterName
+        );
+        Screens.Find<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel).IfExists()?.DisplayPartyMembers();
+    }
+
     [RemoteCall<FromOwner>]
     internal void FindAllEnemySeenInCameraWhenAttack() =>
         PlayerControllerBoss.playerControllerBoss.IfExists()?.FindAllEnemySeenInCameraWhenAttack();
