@@ -32,11 +32,11 @@ public sealed class StageModeTests : ScreenTest
     }
 
     [Fact]
-    public void A_new_stage_goes_on_counting_the_party_avatars_sorting_orders_down()
+    public void A_new_stage_counts_the_party_avatars_sorting_orders_down_from_three_again()
     {
         ForestGenerator.Layout = 1;
         PracticeField.Open(ForestType.FOREST);
-        Assert.Equal(1, ForestGenerator.Layout);
+        Assert.Equal(3, ForestGenerator.Layout);
     }
 
     [Fact]

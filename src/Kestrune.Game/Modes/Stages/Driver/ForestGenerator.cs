@@ -43,8 +43,8 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     public static bool isStartLoading { get; set; }
 
     /// <summary>
-    /// The sorting order that the next party member's avatar takes: 3, 2, 1, then 0 for all later ones, counted over
-    /// the whole game rather than per stage.
+    /// The sorting order that the next party member's avatar takes: 3, 2, 1, then 0 for all later ones, counted afresh
+    /// in each run.
     /// </summary>
     public static int Layout { get; set; } = FirstLayout;
 

@@ -27,6 +27,7 @@ public abstract class ForestGenerator_Base
     {
         var potions = EquipmentDataHandlerVer2.Instance;
         GeneratorParent.forestGenerator = m_pForestGenerator = driver;
+        ForestGenerator.Layout = ForestGenerator.FirstLayout;
         (driver.Pot1_ID, driver.Pot2_ID) = (
             potions.PotionSlotOne.ItemData.itemID,
             potions.PotionSlotTwo.ItemData.itemID
