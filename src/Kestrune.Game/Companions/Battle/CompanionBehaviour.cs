@@ -98,6 +98,12 @@ public abstract class CompanionBehaviour
     /// <summary>Of the monsters about, it weighs only those in sight, whatever its role.</summary>
     public virtual bool WeighsOnlyThoseInSight => false;
 
+    /// <summary>
+    /// Its skill's first hit gives the team's turn for a skill back; otherwise only the skill's end, a wound or the
+    /// driver's time limit does.
+    /// </summary>
+    public virtual bool FreesSkillTurnAtFirstHit => false;
+
     /// <summary>What its skill is and does. Battle never changes an owned companion's record.</summary>
     public PetItem Record { get; set; } = new();
 
@@ -362,7 +368,7 @@ public abstract class CompanionBehaviour
             return;
         if (petBehaviourEvent == PetBehaviourEvent.Clear)
             Decide();
-        else if (petBehaviourEvent == PetBehaviourEvent.Attack)
+        else if (petBehaviourEvent == PetBehaviourEvent.Attack && Mode.StepsThroughMoves)
             Moves.Step();
     }
 
@@ -393,13 +399,13 @@ public abstract class CompanionBehaviour
             return;
         }
         Search.EnemyChecking();
-        if (Motion.IsWalkingBack || Mode.HasStrayed(this))
+        if (Mode.HasStrayed(this))
             Motion.WalkBack();
         else if (Mode.IsRecalled && !(IsBuffer && targetEnemy.Exists()))
             Motion.KeepPost();
         else if (Motion.isFindingRangeToAttack)
             Motion.Pace();
-        else if (targetEnemy.Exists())
+        else if (targetEnemy.Exists() && (!IsBuffer || Mode.CastsBesideMaster))
             Chase.Pursue(targetEnemy);
         else
             Motion.KeepPost();

@@ -90,10 +90,10 @@ public sealed class CompanionChase(CompanionBehaviour companion)
     void CloseIn(CompanionMove move, SceneObject target, SceneObject body)
     {
         var (own, height) = (companion.Position, target.Position.Y);
-        if (Math.Abs(own.Y - height) <= HeightReach)
+        if (companion.Mode.HeightFrom(companion, target) <= HeightReach)
             companion.Moves.PetAttack(move, body);
         else
-            companion.Motion.RunAlong(own.X, height);
+            companion.Motion.RunAlong(own with { Y = height });
     }
 
     bool IsMelee(CompanionMove move) =>
@@ -130,7 +130,8 @@ public sealed class CompanionChase(CompanionBehaviour companion)
             isLeft = false;
         var spot = isLeft ? at.X - reach + FloorInset : at.X + reach - FloorInset;
         companion.Motion.FaceToDestination(isLeft ? at.X - reach : at.X + reach);
-        companion.Motion.RunAlong(spot, at.Y);
+        // On the floor it walks to its target's height and depth; anywhere else it keeps its own.
+        companion.Motion.RunAlong(BattleScene.IsArena ? new Vector3(spot, at.Y, at.Z) : own with { X = spot });
     }
 
     CompanionMove ChooseAttackNumber() =>

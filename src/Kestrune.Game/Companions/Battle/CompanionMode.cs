@@ -92,11 +92,42 @@ public class CompanionMode
     /// <summary>It keeps beside its master while the master walks and fights nothing.</summary>
     public virtual bool FollowsWalkingMaster => true;
 
+    /// <summary>It takes the pace of the player's walk while the player walks and fights nothing.</summary>
+    public virtual bool KeepsPaceWithPlayer => FollowsWalkingMaster;
+
+    /// <summary>The controller whose walk sets its pace: its master's.</summary>
+    public virtual PhotonControl? PaceSetter => Master;
+
+    /// <summary>The depth that it walks at, which its master's sets on a stage.</summary>
+    public virtual float DepthOf(CompanionBehaviour companion, Walk walk) => MasterRoot.Position.Z;
+
+    /// <summary>
+    /// The renderer by which a candidate counts as in sight for its searches and its held target: the candidate's own.
+    /// The search for the enemy nearest its master always looks at the candidate's.
+    /// </summary>
+    public virtual Rig SightOf(CompanionBehaviour companion, SceneObject body) => body.Require<Rig>();
+
+    /// <summary>Where a skill that burrows to its target leaves it in depth; none keeps its own.</summary>
+    public virtual float? BurrowDepth => CompanionShots.BurrowDepth;
+
     /// <summary>It runs back to its post beside its master once the master stops or it is out of sight.</summary>
     public virtual bool ReturnsToPost => true;
 
     /// <summary>It has strayed so far from its master that it drops everything to walk back to it.</summary>
     public virtual bool HasStrayed(CompanionBehaviour companion) => false;
+
+    /// <summary>How far it stands from its foe's height, where it closes in by height alone.</summary>
+    public virtual float HeightFrom(CompanionBehaviour companion, SceneObject target) =>
+        Math.Abs(companion.Position.Y - target.Position.Y);
+
+    /// <summary>A stroll ends once it has come to the stroll's x, whatever its height.</summary>
+    public virtual bool StrollsByXAlone => false;
+
+    /// <summary>A helper with a foe in sight runs to its master and casts its skill there.</summary>
+    public virtual bool CastsBesideMaster => true;
+
+    /// <summary>During a move a helper keeps facing its master, and a charging skill carries it on.</summary>
+    public virtual bool StepsThroughMoves => true;
 
     /// <summary>It may take a new target now. A helper looks for one to help its master by even when it may not.</summary>
     public virtual bool SeeksTargets => true;

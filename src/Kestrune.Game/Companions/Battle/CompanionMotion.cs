@@ -1,5 +1,18 @@
 namespace Kestrune.Game.Companions.Battle;
 
+/// <summary>Why a companion walks, which decides at which depth it goes on a field that has one.</summary>
+public enum Walk
+{
+    /// <summary>Beside its master, through its band, to a foe or to cast.</summary>
+    Along,
+
+    /// <summary>Back to its master.</summary>
+    Home,
+
+    /// <summary>To where it strolls.</summary>
+    Stroll,
+}
+
 /// <summary>How a companion keeps its place around its master when it has nothing to fight.</summary>
 public sealed class CompanionMotion(CompanionBehaviour companion)
 {
@@ -43,9 +56,6 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
     bool isFindingRangeToAttackMoveRight,
         isFindingRangeToAttackDone;
 
-    /// <summary>Once it has strayed, it walks all the way back to its master before it does anything else.</summary>
-    public bool IsWalkingBack { get; private set; }
-
     /// <summary>Its speed when it is not keeping up with its master.</summary>
     public float OwnSpeed => tmpPetMovementSpeed;
 
@@ -58,11 +68,13 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     public void KeepPace()
     {
-        isPlayerMoveAndNoBt =
-            companion.Mode.FollowsWalkingMaster && companion.Mode.Master is { isStanding: false, isBattling: false };
-        companion.petMovementSpeed = isPlayerMoveAndNoBt
-            ? GameInformation.PlayerMovementSpeed * followSpeed * Stride
-            : tmpPetMovementSpeed;
+        var mode = companion.Mode;
+        var isWalking = mode.PaceSetter is { isStanding: false, isBattling: false };
+        isPlayerMoveAndNoBt = mode.FollowsWalkingMaster && isWalking;
+        companion.petMovementSpeed =
+            mode.KeepsPaceWithPlayer && isWalking
+                ? GameInformation.PlayerMovementSpeed * followSpeed * Stride
+                : tmpPetMovementSpeed;
         if ((speedTimer += Clock.Delta) >= 1)
             (speedTimer, randomSpeed) = (0, Trot());
     }
@@ -103,18 +115,16 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
             FaceToDestination(x);
     }
 
-    public void MoveTo(float x, float step, float? y = null) =>
-        companion.Position = Maths.MoveTowards(
-            companion.Position,
-            new Vector3(x, y ?? companion.Position.Y, companion.Mode.MasterRoot.Position.Z),
-            step
-        );
+    public void MoveTo(float x, float step, float? y = null, Walk walk = Walk.Along) =>
+        MoveTo(new Vector3(x, y ?? companion.Position.Y, companion.Mode.DepthOf(companion, walk)), step);
 
-    public void RunTo(float x, float? step = null, float? y = null)
+    void MoveTo(Vector3 point, float step) => companion.Position = Maths.MoveTowards(companion.Position, point, step);
+
+    public void RunTo(float x, float? step = null, float? y = null, Walk walk = Walk.Along)
     {
         Run();
         FaceToDestination(x);
-        MoveTo(x, step ?? companion.petMovementSpeed, y);
+        MoveTo(x, step ?? companion.petMovementSpeed, y, walk);
     }
 
     /// <summary>Runs toward a point without turning to it: the caller has faced where it means to strike from.</summary>
@@ -122,6 +132,13 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
     {
         Run();
         MoveTo(x, companion.petMovementSpeed, y);
+    }
+
+    /// <inheritdoc cref="RunAlong(float, float)"/>
+    public void RunAlong(Vector3 point)
+    {
+        Run();
+        MoveTo(point, companion.petMovementSpeed);
     }
 
     public void ForgetStandby() => (isRandomStandby, randomFlee) = (false, null);
@@ -167,8 +184,8 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
     }
 
     /// <summary>
-    /// Runs straight to where its master stands, at the master's height and depth rather than to its post beside it,
-    /// and rests there a while before it chooses again.
+    /// Runs straight toward where its master stands, at the master's height and depth rather than to its post beside
+    /// it, and rests there a while before it chooses again if it gets there.
     /// </summary>
     public void WalkBack()
     {
@@ -176,9 +193,8 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         ForgetStandby();
         Run();
         FaceToDestination(master.X);
-        companion.Position = Maths.MoveTowards(companion.Position, master, companion.petMovementSpeed);
-        IsWalkingBack = X < master.X - StrollShortfall || X > master.X + Tolerance;
-        if (!IsWalkingBack)
+        MoveTo(master, companion.petMovementSpeed);
+        if (X >= master.X - StrollShortfall && X <= master.X + Tolerance)
             Rest();
     }
 
@@ -195,7 +211,7 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         var post = point?.X ?? place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
         ForgetStandby();
         var isLost = Math.Abs(X - place.Master) > LostBeyond * place.Spacing;
-        RunTo(post, isLost ? LostSpeed * Stride : null, point?.Y);
+        RunTo(post, isLost ? LostSpeed * Stride : null, point?.Y, Walk.Home);
         isBackToPosition = Math.Abs(X - post) > Tolerance;
     }
 
@@ -214,13 +230,12 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
             companion.Loop(MonsterAnimations.Idle);
             return;
         }
-        RunTo(goal.X, y: goal.Y);
+        RunTo(goal.X, y: goal.Y, walk: Walk.Stroll);
         var y = companion.Position.Y;
         if (
             X >= goal.X - StrollShortfall
             && X <= goal.X + Tolerance
-            && y >= goal.Y - StrollShortfall
-            && y <= goal.Y + Tolerance
+            && (companion.Mode.StrollsByXAlone || (y >= goal.Y - StrollShortfall && y <= goal.Y + Tolerance))
         )
             Rest();
     }

@@ -186,7 +186,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         for (var counter = 1; counter <= frames.Length && !companion.Mode.IsMasterDying; counter++)
         {
             yield return Playing(frames[counter - 1] / (isSkill ? 1 : companion.petAttackSpeedTimeScale));
-            Driver.petUseSkill &= !isSkill;
+            Driver.petUseSkill &= !(isSkill && companion.FreesSkillTurnAtFirstHit);
             // A target that has gone meanwhile is replaced, since some skills end only with their bullet.
             var aim = destination.IfExists() ?? companion.Owner;
             if (IsLeaper && isSkill)

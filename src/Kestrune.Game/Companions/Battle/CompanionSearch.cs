@@ -13,12 +13,13 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
     bool IsInBand => companion.Place.Holds(companion.Position.X);
 
     /// <summary>Whether a candidate is there, alive and in sight. A finished summon is destroyed, and never taken.</summary>
-    public bool IsUsable(SceneObject? root, bool isSeen = true) =>
+    /// <param name="byBody">In sight by its own renderer, whatever its mode looks at.</param>
+    public bool IsUsable(SceneObject? root, bool isSeen = true, bool byBody = false) =>
         root.Exists()
         && Mode.BodyOf(root) is var body
         && body.ActiveInWorld
         && Mode.HpOf(root) > 0
-        && (!isSeen || body.Require<Rig>().IsVisibleFrom(Camera.Main));
+        && (!isSeen || (byBody ? body.Require<Rig>() : Mode.SightOf(companion, body)).IsVisibleFrom(Camera.Main));
 
     public void EnemyChecking()
     {
@@ -32,18 +33,25 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
         if (companion.IsBuffer)
             companion.targetEnemy = companion.tempSkillCooldown == 0 ? FindEnemyForSupport() : null;
         else if (!IsUsable(companion.targetEnemy))
-            companion.targetEnemy = !Mode.SeeksTargets
-                ? null
-                : companion.petTypeName switch
-                {
-                    nameof(CompanionRole.Fighter) => FindEnemyForFighter(),
-                    nameof(CompanionRole.Assassin) => FindEnemyForAssassin(),
-                    nameof(CompanionRole.Tanker) => FindEnemyForTanker(),
-                    nameof(CompanionRole.SupportDeBuff) when companion.tempSkillCooldown == 0 => Mode.KeepsToBand
-                        ? FindEnemyForArcherMage()
-                        : FindEnemyForFighter(),
-                    _ => companion.IsShooter ? FindEnemyForArcherMage() : null,
-                };
+            companion.targetEnemy = NewTarget();
+    }
+
+    SceneObject? NewTarget()
+    {
+        // A debuffer takes a new foe only with its skill ready, and then even while the others may not.
+        if (companion.petTypeName == nameof(CompanionRole.SupportDeBuff))
+            return companion.tempSkillCooldown != 0 ? null
+                : Mode.KeepsToBand ? FindEnemyForArcherMage()
+                : FindEnemyForFighter();
+        if (!Mode.SeeksTargets)
+            return null;
+        return companion.petTypeName switch
+        {
+            nameof(CompanionRole.Fighter) => FindEnemyForFighter(),
+            nameof(CompanionRole.Assassin) => FindEnemyForAssassin(),
+            nameof(CompanionRole.Tanker) => FindEnemyForTanker(),
+            _ => companion.IsShooter ? FindEnemyForArcherMage() : null,
+        };
     }
 
     public SceneObject? FindEnemyForFighter()
@@ -97,14 +105,19 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
     /// <summary>Any enemy in sight is reason enough, if its master has a use for its skill.</summary>
     public SceneObject? FindEnemyForSupport() => companion.Gifts.WouldHelpPlayer ? FindClosestEnemy() : null;
 
-    public SceneObject? FindClosestEnemy() => FindNearest(companion.Mode.MasterRoot.Position, null);
+    public SceneObject? FindClosestEnemy() => FindNearest(companion.Mode.MasterRoot.Position, null, byBody: true);
 
-    SceneObject? FindNearest(Vector3 from, CompanionPlace? lookout, float rightmost = float.PositiveInfinity)
+    SceneObject? FindNearest(
+        Vector3 from,
+        CompanionPlace? lookout,
+        float rightmost = float.PositiveInfinity,
+        bool byBody = false
+    )
     {
         var best = new Best();
         foreach (var root in EnemyPool)
             if (
-                IsUsable(root)
+                IsUsable(root, byBody: byBody)
                 && Mode.BodyOf(root).Position is var at
                 && lookout?.Overlooks(at.X) != false
                 && at.X <= rightmost
@@ -113,11 +126,12 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
         return best.Root;
     }
 
+    /// <summary>On the arena's floor the weakest foe in sight.</summary>
     SceneObject? FindWeakest()
     {
         var best = new Best();
         foreach (var root in EnemyPool)
-            if (IsUsable(root, isSeen: false))
+            if (IsUsable(root))
                 best.Consider(root, Mode.HpOf(root));
         return best.Root;
     }

@@ -9,11 +9,12 @@ public static class CompanionSounds
         AssetLibrary.Find(Bundle.PetSounds)?.Load<SoundClip>(audioName)
         ?? AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(audioName);
 
+    /// <summary>A move's cry, after its figure's delay; a figure that gives no delays tells the others of none.</summary>
     public static void PlaySFX(CompanionBehaviour companion, CompanionMove move) =>
         PlaySFX(
             companion,
             CompanionRepertoire.NameOf(move),
-            companion.Repertoire.m_soundsDelay.ElementAtOrDefault((int)move - 1)
+            companion.Repertoire.m_soundsDelay is { Length: > 0 } delays ? delays[(int)move - 1] : NoSlot
         );
 
     // A companion cries out at every blow it takes, so its sounds' names are made once.

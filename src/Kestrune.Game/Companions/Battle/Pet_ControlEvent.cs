@@ -12,6 +12,7 @@ public sealed class Pet_ControlEvent : CompanionBehaviour
     static void Reset() => g_nAttackNumber = 1;
 
     public override bool WeighsOnlyThoseInSight => true;
+    public override bool FreesSkillTurnAtFirstHit => true;
 
     protected override CompanionMode ModeOfScene() => CompanionMode.OfStage();
 

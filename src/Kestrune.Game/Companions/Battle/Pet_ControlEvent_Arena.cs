@@ -34,9 +34,13 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     const int BotMatch = 1;
     const int ArenaTextSize = 45;
 
-    /// <summary>A stroll starts this far from the fighter, and leads away from it at least this much in height.</summary>
+    /// <summary>
+    /// A stroll starts this far from the fighter, and leads up to this much away from it in height: the floor gives a
+    /// companion no band in height of its own.
+    /// </summary>
     const float StrollStart = 1;
     const float StrollRise = 2;
+    const float HeightBand = 0;
 
     /// <summary>Strolls keep this far inside the floor's ends.</summary>
     const float StrollMargin = 0.1f;
@@ -60,6 +64,22 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     /// <summary>Against bots the master runs the whole field, and the bullets with it.</summary>
     public override bool SharesBullets => ArenaHandler.isUser != BotMatch;
     public override bool FollowsWalkingMaster => false;
+
+    /// <summary>It never keeps beside its fighter, but takes the pace of the player's walk all the same, a bot's too.</summary>
+    public override bool KeepsPaceWithPlayer => true;
+
+    public override PhotonControl? PaceSetter => PlayerControllerParent.GetController();
+
+    /// <summary>Its depth follows its height on the floor, so it sets out level and, walking its band or to cast, from the floor's front.</summary>
+    public override float DepthOf(CompanionBehaviour companion, Walk walk) =>
+        walk == Walk.Along ? 0 : companion.Position.Z;
+
+    public override float? BurrowDepth => 0;
+
+    /// <summary>A bot's companion looks for foes while it is in sight itself; the others while the foe is.</summary>
+    public override Rig SightOf(CompanionBehaviour companion, SceneObject body) =>
+        behaviour.IsAi ? companion.pet : base.SightOf(companion, body);
+
     public override bool IsRecalled => reposition;
 
     /// <summary>Nobody takes a target before the count-down ends, nor once either side has fallen.</summary>
@@ -105,11 +125,16 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     /// <summary>A companion stands and is struck as a whole; a fighter by its body.</summary>
     public override SceneObject BodyOf(SceneObject root) => IsCompanion(root) ? root : root[0];
 
-    /// <summary>A copy of another player's companion shows what its owner tells of it on its bar.</summary>
+    /// <summary>
+    /// A copy of another player's companion shows what its owner tells of it on its bar; a bot's fighter has its own
+    /// figures, any other fighter what its controller holds.
+    /// </summary>
     public override float HpOf(SceneObject root)
     {
         if (!IsCompanion(root))
-            return root[0].Get<PhotonControl>()?.playerHp ?? 0;
+            return root[0].Get<AIControlEvent_Arena>() is { } fighter
+                ? fighter.AIStatInfo.CurHp
+                : root[0].Get<PhotonControl>()?.playerHp ?? 0;
         if (root.Get<Pet_Info>() is not { } stats)
             return 0;
         return BattleScene.IsRemote(root) ? stats.foregroundHp.Fill * stats.origPetHp : stats.tempPetHp;
@@ -120,7 +145,10 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public override Vector2? ReturnPoint(CompanionBehaviour companion) =>
         new(MasterRoot.Position.X, MasterRoot.Position.Y);
 
-    /// <summary>Ahead of the fighter it strolls up the floor, behind it down.</summary>
+    /// <summary>
+    /// Ahead of the fighter it strolls up and to the right of it, behind it down and to the left, a front one half as
+    /// far. A stroll that would end off the floor ends at its edge, where the companion can arrive.
+    /// </summary>
     public override Vector2 StrollGoal(CompanionBehaviour companion, float x)
     {
         var (master, width, overlap) = (
@@ -128,19 +156,21 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
             companion.petMovementDistance,
             companion.petMinusMovementDistance
         );
-        var isUp = companion.IsInFront == MasterFacesRight;
-        var along = companion.IsInFront ? width / 2 : width;
-        var farX = isUp ? master.X + along - overlap : master.X - along + overlap;
-        var nearX = isUp ? master.X + StrollStart : master.X - StrollStart;
-        var goalX = Math.Clamp(
-            Dice.Range(nearX, farX),
-            ArenaBounds.MinX + StrollMargin,
-            ArenaBounds.MaxX - StrollMargin
-        );
-        var rise = Math.Max(StrollRise, width - overlap);
+        var (isFront, isFlipped) = (companion.IsInFront, MasterFacesRight);
+        var isUp = isFront == isFlipped;
+        var farX = (isFront, isFlipped) switch
+        {
+            (true, true) => master.X + width / 2 - overlap,
+            (true, false) => master.X - width / 2 + overlap,
+            (false, true) => master.X - width - overlap,
+            (false, false) => master.X + width - overlap,
+        };
+        var goalX = isUp
+            ? Math.Min(Dice.Range(master.X + StrollStart, farX), ArenaBounds.MaxX - StrollMargin)
+            : Math.Max(Dice.Range(master.X - StrollStart, farX), ArenaBounds.MinX + StrollMargin);
         var goalY = isUp
-            ? Dice.Range(master.Y + StrollRise, master.Y + rise)
-            : Dice.Range(master.Y - rise, master.Y - StrollRise);
+            ? Dice.Range(master.Y + StrollRise, master.Y + HeightBand)
+            : Dice.Range(master.Y - StrollRise, master.Y - HeightBand);
         return new(goalX, Math.Clamp(goalY, ArenaBounds.MinY, ArenaBounds.MaxY));
     }
 

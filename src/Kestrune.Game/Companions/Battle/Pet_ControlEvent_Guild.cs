@@ -101,10 +101,32 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
     public override bool FollowsWalkingMaster => false;
     public override bool ReturnsToPost => false;
 
-    /// <summary>Two bands from its master, it walks back to it whatever it was doing.</summary>
+    /// <summary>
+    /// Over two bands from its master, it walks back to it whatever it was doing, until it is within them again. The
+    /// two are measured by how far each stands from the field's middle.
+    /// </summary>
     public override bool HasStrayed(CompanionBehaviour companion) =>
         MasterBody.IfExists() is { } master
-        && Math.Abs(companion.Position.X - master.Position.X) > StrayBands * companion.petMovementDistance;
+        && Math.Abs(Math.Abs(companion.Position.X) - Math.Abs(master.Position.X))
+            > StrayBands * companion.petMovementDistance;
+
+    /// <summary>How far it stands from its foe's height, each measured from the field's middle.</summary>
+    public override float HeightFrom(CompanionBehaviour companion, SceneObject target) =>
+        Math.Abs(Math.Abs(companion.Position.Y) - Math.Abs(target.Position.Y));
+
+    /// <summary>It walks at its own depth.</summary>
+    public override float DepthOf(CompanionBehaviour companion, Walk walk) => companion.Position.Z;
+
+    public override float? BurrowDepth => null;
+
+    /// <summary>It ends a stroll once it has come to its x.</summary>
+    public override bool StrollsByXAlone => true;
+
+    /// <summary>A helper with a foe stands by rather than running to its master to cast.</summary>
+    public override bool CastsBesideMaster => false;
+
+    /// <summary>During a move it stands as the move leaves it.</summary>
+    public override bool StepsThroughMoves => false;
 
     public override bool ShowsMarks => false;
     public override bool FlinchesEveryRole => true;
@@ -119,5 +141,5 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
 
     /// <summary>Anywhere between the players' floor and ceiling, afresh at each call.</summary>
     public override float StrollHeight(CompanionBehaviour companion) =>
-        Dice.Range(PlayerControlWars.Char_Min_Y, PlayerControlWars.Char_Max_Y);
+        Dice.Range(PlayerControlWars.Char_Max_Y, PlayerControlWars.Char_Min_Y);
 }

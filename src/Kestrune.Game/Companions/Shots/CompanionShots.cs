@@ -12,7 +12,9 @@ public sealed class CompanionShots(CompanionBehaviour companion)
     const float HileraShotSpeed = 0.5f;
     const float HileraMistSpeed = 0.2f;
     const float HillarySeconds = 12;
-    const float BurrowDepth = 6.9f;
+
+    /// <summary>The depth at which a skill that burrows to its target leaves it on a stage.</summary>
+    public const float BurrowDepth = 6.9f;
 
     static readonly Vector3 m_bulletHeight = new(0, 0, -0.1f);
 
@@ -103,7 +105,11 @@ public sealed class CompanionShots(CompanionBehaviour companion)
         if (Name == CompanionNames.Hilera)
             bullet.CompleteAnimation();
         else if (Name == CompanionNames.FireSerpent)
-            companion.Position = new Vector3(destination.Position.X, companion.Position.Y, BurrowDepth);
+            companion.Position = new Vector3(
+                destination.Position.X,
+                companion.Position.Y,
+                companion.Mode.BurrowDepth ?? companion.Position.Z
+            );
         else if (Name == CompanionNames.Malus)
             companion.StartTask(BulletLife(bullet));
     }

@@ -256,7 +256,7 @@ public sealed class CompanionModeTests : CompanionTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Two_bands_from_its_master_the_guild_kind_walks_to_the_masters_own_spot_and_a_stage_companion_to_its_post(
+    public void Over_two_bands_from_its_master_the_guild_kind_heads_for_the_masters_own_spot_until_within_them_and_a_stage_companion_runs_to_its_post(
         bool isGuild
     )
     {
@@ -266,13 +266,59 @@ public sealed class CompanionModeTests : CompanionTest
             : Carrying<Pet_ControlEvent>("Pierre").Item1;
         companion.thisPetInfo.tempPetHp = 100;
         var master = companion.Mode.MasterBody!.Position;
-        var start = master + new Vector3(2 * companion.petMovementDistance + 5, 3, 0);
+        var bands = 2 * companion.petMovementDistance;
+        var start = master + new Vector3(bands + 5, 3, 0);
         companion.Position = start;
-        var side = companion.Mode.MasterFacesRight ? 1 : -1;
-        var goal = isGuild ? master.X : master.X + side * companion.petDistanceToPlayer;
-
+        if (isGuild)
+        {
+            Assert.True(Within(30, () => !companion.Mode.HasStrayed(companion)));
+            var gap = Math.Abs(Math.Abs(companion.Position.X) - Math.Abs(master.X));
+            Assert.InRange(gap, bands - companion.petMovementSpeed, bands);
+            Assert.InRange(companion.Position.Y, master.Y, start.Y - 0.01f);
+            return;
+        }
+        var goal = master.X + (companion.Mode.MasterFacesRight ? 1 : -1) * companion.petDistanceToPlayer;
         Assert.True(Within(30, () => Math.Abs(companion.Position.X - goal) <= CompanionMotion.Tolerance));
-        Assert.Equal(isGuild ? master.Y : start.Y, companion.Position.Y, 0.05f);
+        Assert.Equal(start.Y, companion.Position.Y, 0.05f);
+    }
+
+    /// <summary>The guild kind weighs how far it has strayed, and how far it stands from a foe's height, by each one's distance from the field's middle.</summary>
+    [Theory]
+    [InlineData(10, -10, false)]
+    [InlineData(10, 35, true)]
+    [InlineData(-10, -35, true)]
+    [InlineData(-10, 34, false)]
+    public void The_guild_kind_strays_by_its_and_its_masters_distances_from_the_middle(
+        float masterX,
+        float offBands,
+        bool strays
+    )
+    {
+        SceneName = "Forest";
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        guild.petMovementDistance = 12;
+        var master = guild.Mode.MasterBody!;
+        master.Position = master.Position with { X = masterX };
+        guild.Position = guild.Position with { X = offBands };
+        Assert.Equal(strays, guild.Mode.HasStrayed(guild));
+    }
+
+    [Theory]
+    [InlineData(3, -4, true)]
+    [InlineData(3, -9, false)]
+    [InlineData(-20, -26, false)]
+    [InlineData(-20, 21, true)]
+    public void The_guild_kind_strikes_once_its_height_and_its_foes_lie_within_five_of_the_middle_alike(
+        float ownY,
+        float foeY,
+        bool strikes
+    )
+    {
+        SceneName = "Forest";
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        guild.Position = guild.Position with { Y = ownY };
+        var foe = new SceneObject("Foe") { Position = guild.Position with { Y = foeY } };
+        Assert.Equal(strikes, guild.Mode.HeightFrom(guild, foe) <= 5);
     }
 
     [Theory]

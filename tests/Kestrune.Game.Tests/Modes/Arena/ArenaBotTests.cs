@@ -329,4 +329,34 @@ public sealed class ArenaBotTeamTests() : ArenaBotTest(Arm, teamFight: true)
         Assert.All(team, pet => Assert.Single(pet.Owner.Components.OfType<CompanionBehaviour>()));
         Assert.Contains(bot.AiRoot, ArenaFieldTests.Driver.AllEnemyPool);
     }
+
+    [Fact]
+    public void The_bots_companions_walk_at_the_pace_of_the_players_walk_too()
+    {
+        UntilReady();
+        ArenaFieldTests.Driver.ShowUI();
+        Frames(2);
+        var team = World.FindAll<Pet_ControlEvent_Arena>().Where(pet => pet.IsAi).ToList();
+        Assert.All(team, pet => Assert.Equal(0.75f * 0.3f, pet.petMovementSpeed, 0.0001f));
+    }
+
+    [Fact]
+    public void The_players_fighter_goes_for_the_bot_itself_while_the_bots_own_figures_hold_hp()
+    {
+        UntilReady();
+        ArenaFieldTests.Driver.ShowUI();
+        var body = ArenaFieldTests.Driver.PetSummon(CompanionTest.RecordOf("Pierre", 0), 0, isUser: 0)!;
+        Frames(2);
+        var fighter = body.Require<Pet_ControlEvent_Arena>();
+        var player = BattleScene.RootOf(Player.Owner).Position;
+        bot.AiRoot.Position = player + Vector3.UnitX * 3;
+        fighter.Position = player + Vector3.UnitX * 2;
+        fighter.targetEnemy = null;
+        fighter.Search.EnemyChecking();
+        Assert.Same(bot.AiRoot, fighter.targetEnemy);
+
+        bot.AIStatInfo.CurHp = 0;
+        fighter.Search.EnemyChecking();
+        Assert.NotSame(bot.AiRoot, fighter.targetEnemy);
+    }
 }

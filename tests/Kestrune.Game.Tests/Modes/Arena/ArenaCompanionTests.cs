@@ -273,6 +273,74 @@ public sealed class ArenaCompanionTests : ScreenTest
         );
     }
 
+    /// <summary>The player's fighter never counts as standing here, so every companion walks at the pace of the player's walk.</summary>
+    [Fact]
+    public void Every_arena_companion_walks_at_three_tenths_of_the_players_pace()
+    {
+        Frames(2);
+        Assert.All([fighter, healer], pet => Assert.Equal(0.75f * 0.3f, pet.petMovementSpeed, 0.0001f));
+    }
+
+    /// <summary>Up and to the right of the fighter, or down and to the left, a front place half as far, held inside the floor.</summary>
+    [Theory]
+    [InlineData(true, 1, 14, 14.69f, 14.69f, true)]
+    [InlineData(true, 3, 0, -11, -1, false)]
+    [InlineData(false, 1, 0, -4, -1, false)]
+    [InlineData(false, 3, 0, 1, 9, true)]
+    public void A_stroll_ends_within_its_places_stretch_and_two_up_or_down_from_the_fighter(
+        bool flipped,
+        int position,
+        float masterX,
+        float least,
+        float most,
+        bool isUp
+    )
+    {
+        const float MasterY = -7.5f;
+        Master.Position = Master.Position with { X = masterX, Y = MasterY };
+        PlayerController_Arena.playerControllerArena!.player!.FlipX = flipped;
+        (fighter.petPositionIndex, fighter.petMovementDistance, fighter.petMinusMovementDistance) = (position, 10, 1);
+        var goals = Enumerable.Range(0, 300).Select(_ => fighter.Mode.StrollGoal(fighter, 0)).ToList();
+
+        Assert.All(goals, goal => Assert.InRange(goal.X, least - 0.001f, most + 0.001f));
+        Assert.True(goals.Min(goal => goal.X) < least + 0.5f && goals.Max(goal => goal.X) > most - 0.5f);
+        var (low, high) = isUp ? (MasterY, MasterY + 2) : (MasterY - 2, MasterY);
+        Assert.All(goals, goal => Assert.InRange(goal.Y, low - 0.001f, high + 0.001f));
+    }
+
+    [Fact]
+    public void While_the_controls_are_hidden_only_a_debuffer_with_its_skill_ready_takes_a_foe()
+    {
+        var debuffer = Driver
+            .PetSummon(CompanionTest.RecordOf("Warlock", 2), 2, isUser: 0)!
+            .Require<Pet_ControlEvent_Arena>();
+        Frames(2);
+        Driver.HideUI();
+        var foe = Foe(fromMaster: 2);
+        foreach (var companion in (Pet_ControlEvent_Arena[])[fighter, debuffer])
+        {
+            (companion.Position, companion.targetEnemy, companion.tempSkillCooldown) = (Master.Position, null, 0);
+            companion.Search.EnemyChecking();
+        }
+        Assert.Equal((null, foe.Owner), (fighter.targetEnemy, debuffer.targetEnemy));
+
+        debuffer.targetEnemy = null;
+        debuffer.tempSkillCooldown = 1;
+        debuffer.Search.EnemyChecking();
+        Assert.Null(debuffer.targetEnemy);
+    }
+
+    /// <summary>Only the skill's end, a wound or the field's time limit hands the team's turn for a skill on.</summary>
+    [Fact]
+    public void An_arena_skills_hits_keep_the_teams_turn_for_a_skill()
+    {
+        var foe = Foe(fromMaster: 2);
+        Driver.petUseSkill = true;
+        fighter.Moves.Release(CompanionMove.Skill, foe.Owner);
+        Seconds(1);
+        Assert.True(Driver.petUseSkill);
+    }
+
     static void Press(Key key)
     {
         Keyboard.Down(key);
