@@ -136,7 +136,7 @@ public static class CompanionDuel
             return;
         var striker = ArenaStrikers.Of(body);
         var skillId = blowKind == ArenaBlow.Skill ? ArenaStrikers.SkillIdOf(blow, body) : 0;
-        if (ArenaHits.Resolve(row, striker, TargetOf(victim, striker.Level), skillId) is not { } damage)
+        if (FightersBlow(victim, blowKind, striker, skillId) is not { } damage)
         {
             Miss(victim);
             return;
@@ -144,6 +144,35 @@ public static class CompanionDuel
         if (ReflectionOf(victim) is > 0 and var rate)
             ArenaReturns.Send(victim.Owner, side.PlayMode, ArenaHits.Reflected(rate, damage), body);
         victim.PetTakeDamage(body, damage);
+    }
+
+    /// <summary>
+    /// A fighter's blow on a companion, weighed by neither's level: the attack rounded, less the companion's rounded
+    /// defence, and never below 1 before a critical strike doubles up on it. A sword's may be dodged; a skill's may
+    /// not. Another player's skill attacks whole, and its companion victim's armour adds to its defence.
+    /// </summary>
+    /// <returns>The damage, at least 1; none when the blow missed.</returns>
+    static int? FightersBlow(CompanionBehaviour victim, ArenaBlow blow, in ArenaStriker striker, int skillId)
+    {
+        var stats = victim.thisPetInfo;
+        var roll = Dice.Range(striker.AttackMin, striker.AttackMax);
+        var defence = Maths.RoundToInt(stats.Defence);
+        if (blow == ArenaBlow.Sword)
+        {
+            var attack = Maths.RoundToInt(roll);
+            if (stats.Dodge * Percent > ArenaHits.Roll() + striker.HitRate)
+                return null;
+            var damage = Math.Max(1, attack - defence);
+            return striker.CriticalRate > ArenaHits.Roll()
+                ? Maths.RoundToInt((striker.CriticalDamage + 1) * damage)
+                : damage;
+        }
+        var (whole, armour) =
+            ArenaHandler.isUser == BotMatch ? (Maths.RoundToInt(roll), defence) : ((int)roll, stats.petDef + defence);
+        var dealt = ArenaHits.WithSkill(Math.Max(1, whole - armour), striker, skillId);
+        if (striker.CriticalRate > ArenaHits.Roll())
+            dealt = Maths.RoundToInt((striker.CriticalDamage + 1) * dealt);
+        return Math.Max(dealt, 1);
     }
 
     /// <summary>Levels do not weigh in a blow on a companion.</summary>

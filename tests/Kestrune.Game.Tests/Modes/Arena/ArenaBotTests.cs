@@ -359,4 +359,29 @@ public sealed class ArenaBotTeamTests() : ArenaBotTest(Arm, teamFight: true)
         fighter.Search.EnemyChecking();
         Assert.NotSame(bot.AiRoot, fighter.targetEnemy);
     }
+
+    /// <summary>The bot's attack of 300 less the companion's defence, never below 1 before a critical strike raises it.</summary>
+    [Theory]
+    [InlineData(100, 0, 200)]
+    [InlineData(350, 0, 1)]
+    [InlineData(350, 1, 2)]
+    [InlineData(100, 1, 300)]
+    public void The_bots_sword_hurts_a_companion_by_its_attack_less_the_companions_defence(
+        float defence,
+        float criticalRate,
+        int dealt
+    )
+    {
+        UntilReady();
+        var body = ArenaFieldTests.Driver.PetSummon(CompanionTest.RecordOf("Pierre", 0), 0, isUser: 0)!;
+        Frames(2);
+        var companion = body.Require<Pet_ControlEvent_Arena>();
+        var stats = companion.thisPetInfo;
+        (stats.Defence, stats.Dodge, stats.DamageReflection, stats.tempPetHp) = (defence, 0, 0, 1000);
+        (bot.aiArenaData.CriticalRate, bot.aiArenaData.CriticalDamage) = (criticalRate, 0.5f);
+        companion.Position = bot.AiRoot.Position;
+
+        companion.OnContactEnter(bot.Owner.FindDeep("Sword")!.Require<CapsuleCollider>());
+        Assert.Equal(1000f - dealt, stats.tempPetHp);
+    }
 }

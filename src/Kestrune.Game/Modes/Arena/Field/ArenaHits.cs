@@ -152,12 +152,12 @@ public static class ArenaHits
     /// <summary>What a fighter with the reflection <paramref name="returnDamage"/> sends back of a blow.</summary>
     public static int Reflected(float returnDamage, int damage) => Math.Max(1, (int)(returnDamage * damage));
 
-    static int WithSkill(int plain, in ArenaStriker striker, int skillId)
+    internal static int WithSkill(int plain, in ArenaStriker striker, int skillId)
     {
         var skill = striker.SkillOf(skillId);
         var dealt = GameFormulas.Instance.SkillDamage(plain, skill.Multiplier, skill.Method);
         return dealt + (int)(striker.SkillDamageBonus * dealt) + Maths.RoundToInt(striker.AddSkillBonusDMG * dealt);
     }
 
-    static float Roll() => Dice.Range(LeastRoll, 1f);
+    internal static float Roll() => Dice.Range(LeastRoll, 1f);
 }
