@@ -11,9 +11,14 @@ public sealed class DrawContext
 
     static readonly SKSamplingOptions WholePixels = new(SKFilterMode.Nearest);
 
-    readonly SKPaint paint = new();
+    readonly SKPaint paint = new() { Color = SKColors.White };
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     SKColor paintTint = SKColors.White;
+
+    // What the shared paint was set to last, since a rig sets the same for piece after piece, and each setting is a
+    // call into Skia.
+    SKColor paintAlpha = SKColors.White;
+    SKBlendMode paintBlend = SKBlendMode.SrcOver;
     SKCanvas? canvas;
 
     public SKCanvas Canvas
@@ -34,6 +39,14 @@ public sealed class DrawContext
     public void Place(SceneObject item) => Place(item.DrawMatrix);
 
     public void Place(Matrix3x2 toWorld) => Canvas.SetMatrix(ToSkia(toWorld * View));
+
+    /// <summary>As <see cref="Place(Matrix3x2)"/>, and tells the matrix to device pixels that it set.</summary>
+    internal SKMatrix PlaceAt(Matrix3x2 toWorld)
+    {
+        var toDevice = ToSkia(toWorld * View);
+        Canvas.SetMatrix(toDevice);
+        return toDevice;
+    }
 
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -132,15 +145,21 @@ public sealed class DrawContext
     static bool IsUpright(SKMatrix m) =>
         m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0;
 
-    /// <summary>The shared paint for images, set to this tint. It is valid until the next call.</summary>
+    /// <summary>
+    /// The shared paint for images, set to this tint. It is valid until the next call, and whoever changes it sets it
+    /// back before then.
+    /// </summary>
     public SKPaint Tinted(Color tint, bool additive = false)
     {
         var (alpha, opaque) = Split(tint);
         if (opaque != paintTint)
             paint.ColorFilter = FilterOf(opaque);
         paintTint = opaque;
-        paint.Color = alpha;
-        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (alpha != paintAlpha)
+            paint.Color = paintAlpha = alpha;
+        var blend = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (blend != paintBlend)
+            paint.BlendMode = paintBlend = blend;
         return paint;
     }
 

@@ -17,9 +17,16 @@ static class FlatInside
     const int Checked = Margin - 1;
 
     /// <summary>Draws it so, and says whether it could.</summary>
-    public static bool TryDraw(SKCanvas canvas, Sprite sprite, SKRect area, SKSamplingOptions sampling, SKPaint paint)
+    /// <param name="toDevice">The canvas's matrix, as it was set.</param>
+    public static bool TryDraw(
+        SKCanvas canvas,
+        SKMatrix toDevice,
+        Sprite sprite,
+        SKRect area,
+        SKSamplingOptions sampling,
+        SKPaint paint
+    )
     {
-        var toDevice = canvas.TotalMatrix;
         var source = sprite.Source;
         if (
             !Display.FillsFlatParts

@@ -265,13 +265,7 @@ public sealed class Rig : Drawable, IShowsArt
     public Sprite? SpriteOf(Attachment attachment) => attire.SpriteOf(Loaded, attachment);
 
     /// <summary>What a slot shows at this moment.</summary>
-    public Sprite? ShownSprite(int slot)
-    {
-        var (key, source) = (Posed.KeyIndex(slot), Loaded.Slots[slot]);
-        if (key == Channels.NoKey || Posed.Alpha(slot) <= 0 || IsBlank)
-            return null;
-        return attire.SpriteAt(Loaded, slot, (key + (int)(Math.Abs(age) * source.CycleRate)) % source.Keys.Length);
-    }
+    public Sprite? ShownSprite(int slot) => Shown(Loaded, Posed, IsBlank, slot);
 
     public void ListArt(Preload preload)
     {
@@ -292,15 +286,23 @@ public sealed class Rig : Drawable, IShowsArt
             (held ??= new()).Draw(this, context, PosedEvery);
             return;
         }
-        var (toWorld, sampling) = (Owner.DrawMatrix, Smoothing);
-        for (var slot = 0; slot < Data.Slots.Count; slot++)
+        var (toWorld, sampling, data, posed, isBlank, toLocal) = (
+            Owner.DrawMatrix,
+            Smoothing,
+            Data,
+            Posed,
+            IsBlank,
+            ToLocal
+        );
+        for (var slot = 0; slot < data.Slots.Count; slot++)
         {
-            if (ShownSprite(slot) is not { } sprite)
+            if (Shown(data, posed, isBlank, slot) is not { } sprite)
                 continue;
-            var paint = context.Tinted(Tint with { A = Tint.A * Posed.Alpha(slot) }, Data.Slots[slot].Additive);
-            context.Place(SlotMatrix(slot) * toWorld);
+            var source = data.Slots[slot];
+            var paint = context.Tinted(Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive);
+            var toDevice = context.PlaceAt(posed.PartMatrix(source.Bone) * toLocal * toWorld);
             var area = AreaOf(sprite);
-            if (IsPlain || !FlatInside.TryDraw(context.Canvas, sprite, area, sampling, paint))
+            if (IsPlain || !FlatInside.TryDraw(context.Canvas, toDevice, sprite, area, sampling, paint))
                 context.Canvas.DrawImage(sprite.Texture.Image, sprite.Source, area, sampling, paint);
         }
     }
@@ -334,6 +336,17 @@ public sealed class Rig : Drawable, IShowsArt
     }
 
     protected override void OnAnimate() => Advance(Clock.Delta * TimeScale * StateTimeScale);
+
+    // What a slot shows, with what is the same for every slot of the rig worked out once by the caller.
+    Sprite? Shown(RigData data, Skeleton posed, bool isBlank, int slot)
+    {
+        if (isBlank)
+            return null;
+        var (key, source) = (posed.KeyIndex(slot), data.Slots[slot]);
+        if (key == Channels.NoKey || posed.Alpha(slot) <= 0)
+            return null;
+        return attire.SpriteAt(data, slot, (key + (int)(Math.Abs(age) * source.CycleRate)) % source.Keys.Length);
+    }
 
     /// <summary>Where a sprite lies in the drawing it was cut from.</summary>
     static SKRect AreaOf(Sprite sprite)
