@@ -121,7 +121,10 @@ public sealed class GuildGuide : GuildUIParent
             var slot = m_BuffSlot[index++];
             slot.Owner.SetActive(true);
             slot.m_LevelLabel.Text = $"{level[0].Int}";
-            slot.m_Explanation.Text = string.Format(Localization.Get(level[2].Text), level[1].Float * 100);
+            slot.m_Explanation.Text = string.Format(
+                Localization.Get(level[2].Text),
+                FloatText.General(level[1].Float * 100)
+            );
             if (level[3].Text is { Length: > 0 } icon)
                 slot.m_IconImage.Sprite = Art.Sprite(Bundle.Extras, icon) ?? slot.m_IconImage.Sprite;
         }
