@@ -9,6 +9,7 @@ public class PetInventorySlot : Component
 {
     const float CheckSeconds = 0.5f;
     const float PlaceNumberSize = 65;
+    const float PartySize = 40;
 
     public enum SlotState
     {
@@ -79,10 +80,10 @@ public class PetInventorySlot : Component
         else if (Screens.IsOpen(CompanionPVEEquipScreen.Panel) || Screens.IsOpen(MyPlayerTradeScreen.Panel))
         {
             if (isPveMember)
-                face.MarkInParty(PlaceNumber());
+                face.MarkEquipped(PlaceNumber(), PlaceNumberSize);
         }
         else if (Screens.IsOpen(CompanionDetailScreen.Panel) && isPveMember)
-            face.MarkInParty(Localization.Get("Party"));
+            face.MarkEquipped(Localization.Get("Party"), PartySize);
     }
 
     public void SetPetInventoryEquipNumber()

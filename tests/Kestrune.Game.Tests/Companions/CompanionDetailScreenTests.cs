@@ -62,6 +62,24 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.Equal(shown, marks[0].ShownText);
     }
 
+    [Theory]
+    [InlineData(CompanionDetailScreen.Panel, "Party", 40)]
+    [InlineData(CompanionPVEEquipScreen.Panel, "2", 65)]
+    public void A_team_member_is_shaded_in_the_grid_under_its_mark(string beside, string mark, float size)
+    {
+        Own(Pet(11), Pet(12), Pet(13));
+        foreach (var slot in PetInventoryDataHandler.Instance.PetInventorySlotList.Take(2))
+            CompanionTeams.Add(TeamRules.Pve, slot, positions: null);
+        Screens.Show(beside, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.6f);
+
+        var cell = World.Find("PetSlot2")!;
+        var label = cell.FindDeep("EquippedMark")!.Get<Label>()!;
+        Assert.Equal((mark, size, true), (label.ShownText, label.FontSize, label.Owner.ActiveInWorld));
+        Assert.True(cell.FindDeep("Shade")!.ActiveInWorld);
+        Assert.False(World.Find("PetSlot3")!.FindDeep("Shade")!.ActiveInWorld);
+    }
+
     [Fact]
     public void Critical_damage_starts_from_its_base_and_rings_add_their_options()
     {

@@ -11,13 +11,6 @@ public sealed class CompanionCell : Component
     [Bound]
     public StarRow stars;
 
-    /// <summary>Says, in a corner, that the companion is in the team, or its place there, leaving its face seen.</summary>
-    [Bound]
-    public Image partyTag;
-
-    [Bound]
-    Label partyCaption;
-
     [Bound]
     public Label strengthen,
         nameLabel,
@@ -61,14 +54,6 @@ public sealed class CompanionCell : Component
         equippedLabel.SetActive(false);
         cancelLabel.SetActive(false);
         blackOverlay.SetActive(false);
-        partyTag.SetActive(false);
-    }
-
-    /// <param name="caption">"Party", or the companion's place in the team.</param>
-    public void MarkInParty(string caption)
-    {
-        partyCaption.Text = caption;
-        partyTag.SetActive(true);
     }
 
     /// <summary>The overlay and the team mark, in the size that the mark's text needs.</summary>
@@ -104,11 +89,7 @@ public sealed class CompanionCell : Component
                     s.strengthen = Kit.Label(Style.HudSmall).Named("Strengthen").Pinned(Anchor.TopLeft, 8, -4),
                     s.blackOverlay,
                     s.equippedLabel = Stamp("EquippedMark", Palette.Good),
-                    s.cancelLabel = Stamp("PickedMark", Palette.Gold),
-                    s.partyTag = Kit.Chip(s.partyCaption = Kit.Label("Party", Style.HudSmall), Palette.Good)
-                        .Named("PartyTag")
-                        .Pinned(Anchor.TopRight, -4, -4)
-                        .Hidden()
+                    s.cancelLabel = Stamp("PickedMark", Palette.Gold)
                 );
             s.frame = face;
             s.nameLabel = Kit.Label(Style.Small).Named("PetName").Wide(side + 12);
