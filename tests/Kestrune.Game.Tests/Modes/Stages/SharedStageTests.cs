@@ -40,6 +40,19 @@ public sealed class SharedStageTests : OnlineTest
     }
 
     [Fact]
+    public void A_members_bar_brings_the_party_panel_up_and_fills_his_slot()
+    {
+        var bob = JoinBob();
+        var popUp = ForestHUDScreen.Current!.partyPopUp;
+        popUp.SetActive(false);
+        var avatar = bob.Spawn("PlayerMaleForest");
+        bob.Call(avatar, "HpFillAmount", 0.25f);
+        Exchange(3);
+        Assert.True(popUp.Owner.Active);
+        Assert.Equal(0.25f, popUp.partySlots[0].hp_bar.Fill);
+    }
+
+    [Fact]
     public void A_stage_that_is_out_of_range_still_ends_with_its_panel()
     {
         var bob = JoinBob();

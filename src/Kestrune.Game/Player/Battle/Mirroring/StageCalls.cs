@@ -14,12 +14,19 @@ public sealed class StageCalls : NetworkComponent
         PhotonControl.Local.IfExists()?.FindAllEnemySeenInCameraWhenAttack();
 
     [RemoteCall<FromOwner>]
-    internal void HpFillAmount(float hpFillAmount) =>
-        ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberHp(MemberName, hpFillAmount);
+    internal void HpFillAmount(float hpFillAmount) => PartyPopUp()?.ShowMemberHp(MemberName, hpFillAmount);
 
     [RemoteCall<FromOwner>]
-    internal void MpFillAmount(float mpFillAmount) =>
-        ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberMp(MemberName, mpFillAmount);
+    internal void MpFillAmount(float mpFillAmount) => PartyPopUp()?.ShowMemberMp(MemberName, mpFillAmount);
+
+    /// <summary>A member's bar brings the stage's party panel up.</summary>
+    static PartyView? PartyPopUp()
+    {
+        if (!BattleScene.IsStage || ForestHUDScreen.Current.IfExists() is not { } hud)
+            return null;
+        hud.partyPopUp.SetActive(true);
+        return hud.partyPopUp;
+    }
 
     [RemoteCall<FromMaster>]
     internal void EnemyInstantiateEntranceAnimation(int Id)
