@@ -29,6 +29,19 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((true, "1"), (shown.Owner.Active, shown.Combo.Text));
     }
 
+    [Fact]
+    public void The_stages_name_comes_up_white_and_darkens_to_black_as_it_fades()
+    {
+        var name = Driver.StageNameLabel!;
+        CoroutineHandler.RunCoroutine(StageCurtain.TextFadeAnim(name));
+        Assert.Equal((Color.White, 0f), (name.Color, name.Opacity));
+        Seconds(3.5f);
+        Assert.Equal((Color.White, 1f), (name.Color, name.Opacity));
+        Seconds(1.5f);
+        Assert.InRange(name.Color.R, 0.4f, 0.6f);
+        Assert.InRange(name.Opacity, 0.4f, 0.6f);
+    }
+
     [Theory]
     [InlineData(4, 4, 0)]
     [InlineData(5, 0, 1)]

@@ -28,20 +28,20 @@ static class StageCurtain
         GeneratorParent.Current.IfExists()?.StageNameLabel.IfExists()
             is { Owner.ActiveInWorld: true, Text.Length: > 0 };
 
+    /// <summary>The name comes up in white, and darkens to black as it goes.</summary>
     public static IEnumerator TextFadeAnim(Label name)
     {
-        (name.Text, name.Opacity) = (GameInformation.MapFullName, 0);
+        (name.Text, name.Color, name.Opacity) = (GameInformation.MapFullName, Color.White, 0);
         yield return Wait.Seconds(NameRestSeconds);
         name.IfExists()?.FadeTo(1, NameFadeSeconds);
         yield return Wait.Seconds(NameFadeSeconds + NameRestSeconds);
 
-        var bright = name.Color;
         for (var elapsed = 0f; elapsed < NameFadeSeconds && name.Exists(); elapsed += Clock.Delta)
         {
             var faded = elapsed / NameFadeSeconds;
-            (name.Color, name.Opacity) = (Color.Lerp(bright, Color.Black, faded), 1 - faded);
+            (name.Color, name.Opacity) = (Color.Lerp(Color.White, Color.Black, faded), 1 - faded);
             yield return null;
         }
-        (name.Text, name.Color) = ("", bright);
+        (name.Text, name.Color) = ("", Color.White);
     }
 }
