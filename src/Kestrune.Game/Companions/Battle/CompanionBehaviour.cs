@@ -104,6 +104,12 @@ public abstract class CompanionBehaviour
     /// </summary>
     public virtual bool FreesSkillTurnAtFirstHit => false;
 
+    /// <summary>A shooter or a debuffer of its kind looks for its foe within its band as a fighter does.</summary>
+    public virtual bool ShootsAsItFights => false;
+
+    /// <summary>It cries every name that its sounds may have, and tells the others of each whether it has it or not.</summary>
+    public virtual bool CriesEveryName => false;
+
     /// <summary>What its skill is and does. Battle never changes an owned companion's record.</summary>
     public PetItem Record { get; set; } = new();
 

@@ -41,7 +41,7 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
         // A debuffer takes a new foe only with its skill ready, and then even while the others may not.
         if (companion.petTypeName == nameof(CompanionRole.SupportDeBuff))
             return companion.tempSkillCooldown != 0 ? null
-                : Mode.KeepsToBand ? FindEnemyForArcherMage()
+                : IsBandShooter ? FindEnemyForArcherMage()
                 : FindEnemyForFighter();
         if (!Mode.SeeksTargets)
             return null;
@@ -50,9 +50,13 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
             nameof(CompanionRole.Fighter) => FindEnemyForFighter(),
             nameof(CompanionRole.Assassin) => FindEnemyForAssassin(),
             nameof(CompanionRole.Tanker) => FindEnemyForTanker(),
-            _ => companion.IsShooter ? FindEnemyForArcherMage() : null,
+            _ when !companion.IsShooter => null,
+            _ => Mode.KeepsToBand && companion.ShootsAsItFights ? FindEnemyForFighter() : FindEnemyForArcherMage(),
         };
     }
+
+    /// <summary>On a stage a debuffer keeps a shooter's lookout, unless its kind seeks as a fighter does.</summary>
+    bool IsBandShooter => Mode.KeepsToBand && !companion.ShootsAsItFights;
 
     public SceneObject? FindEnemyForFighter()
     {

@@ -9,13 +9,46 @@ public static class CompanionSounds
         AssetLibrary.Find(Bundle.PetSounds)?.Load<SoundClip>(audioName)
         ?? AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(audioName);
 
-    /// <summary>A move's cry, after its figure's delay; a figure that gives no delays tells the others of none.</summary>
-    public static void PlaySFX(CompanionBehaviour companion, CompanionMove move) =>
-        PlaySFX(
-            companion,
-            CompanionRepertoire.NameOf(move),
-            companion.Repertoire.m_soundsDelay is { Length: > 0 } delays ? delays[(int)move - 1] : NoSlot
-        );
+    /// <summary>
+    /// A move's cry, after its figure's delay; a figure that gives no delays tells the others of none. A kind that
+    /// cries every name cries both of an attack's, and of a skill's the second too when it is premium.
+    /// </summary>
+    public static void PlaySFX(CompanionBehaviour companion, CompanionMove move)
+    {
+        var name = CompanionRepertoire.NameOf(move);
+        if (!companion.CriesEveryName)
+        {
+            PlaySFX(
+                companion,
+                name,
+                companion.Repertoire.m_soundsDelay is { Length: > 0 } delays ? delays[(int)move - 1] : NoSlot
+            );
+            return;
+        }
+        Tell(companion, joined.Of(companion.OriginalName, name));
+        if (move != CompanionMove.Skill || companion.Record.premiumCompanion)
+            Tell(companion, underscored.Of(companion.OriginalName, name));
+    }
+
+    /// <summary>
+    /// What it cries when hurt or as it dies: the first of the two sounds that its kind has, or for a kind that cries
+    /// every name the sound's own name after an underscore.
+    /// </summary>
+    public static void Cry(CompanionBehaviour companion, string sound, string otherwise)
+    {
+        if (companion.CriesEveryName)
+            Tell(companion, underscored.Of(companion.OriginalName, sound));
+        else if (!PlaySFX(companion, sound))
+            PlaySFX(companion, otherwise);
+    }
+
+    /// <summary>Plays a sound if there is such a clip, and tells the others of it all the same, with no delay.</summary>
+    static void Tell(CompanionBehaviour companion, string clipName)
+    {
+        Play(clipName, NoSlot);
+        if (companion.IsShared)
+            companion.Call(nameof(PhotonNetworkPetController.PetPlaySFX), To.Others, clipName, NoSlot);
+    }
 
     // A companion cries out at every blow it takes, so its sounds' names are made once.
     static readonly JoinedNames joined = new(static (name, sound) => name + sound);

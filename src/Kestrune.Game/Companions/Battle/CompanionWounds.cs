@@ -241,9 +241,5 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         companion.Moves.PlayThrough(animation);
     }
 
-    void Cry(string sound, string otherwise)
-    {
-        if (!CompanionSounds.PlaySFX(companion, sound))
-            CompanionSounds.PlaySFX(companion, otherwise);
-    }
+    void Cry(string sound, string otherwise) => CompanionSounds.Cry(companion, sound, otherwise);
 }

@@ -11,6 +11,10 @@ public sealed class Pet_ControlEvent_AI : CompanionBehaviour
     /// <summary>Room for a chain of behaviours, of which it starts an empty one.</summary>
     public readonly CustomAI[] behaviorNode = new CustomAI[NodeSlots];
 
+    public override bool ShootsAsItFights => true;
+
+    public override bool CriesEveryName => true;
+
     protected override CompanionMode ModeOfScene() => CompanionMode.OfStage();
 
     protected override void OnCreated()

@@ -47,6 +47,8 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
         m_TextPool.Push(GuildDamgaFontPool.Keep(text, holder!));
     }
 
+    public override bool CriesEveryName => true;
+
     protected override CompanionMode ModeOfScene() => new GuildCompanionMode(this);
 
     protected override void OnFirstFrame()

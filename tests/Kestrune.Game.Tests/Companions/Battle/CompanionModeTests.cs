@@ -321,6 +321,23 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal(strikes, guild.Mode.HeightFrom(guild, foe) <= 5);
     }
 
+    /// <summary>The stage kind of its own rules seeks as a fighter does, from within its band; a mustered shooter looks out from anywhere.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Outside_its_band_only_a_mustered_shooter_takes_a_monster_in_its_band(bool ownRules, bool takes)
+    {
+        var monster = Dummy(5);
+        var shooter = ownRules
+            ? Carrying<Pet_ControlEvent_AI>("Mia").Item1
+            : (CompanionBehaviour)Carrying<Pet_ControlEvent>("Mia").Item1;
+        var place = shooter.Place;
+        shooter.Position = shooter.Position with { X = place.NearEnd - place.Side * 0.5f };
+        shooter.targetEnemy = null;
+        shooter.Search.EnemyChecking();
+        Assert.Equal(takes, shooter.targetEnemy == BattleScene.RootOf(monster.Owner));
+    }
+
     [Theory]
     [InlineData(true, 15, 2)]
     [InlineData(false, 1, 1)]
