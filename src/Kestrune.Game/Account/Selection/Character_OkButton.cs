@@ -31,7 +31,6 @@ public sealed class Character_OkButton : Component
 
     public void CheckUserName()
     {
-        SoundManager.Instance.PlayButtonTapSFX();
         // Once the message is read, the player can type the name again without tapping the field first.
         if (NameCheck.FaultOf(inputFieldText.Text) is { } fault)
             Dialogs.Message(fault, inputFieldText.Focus);
