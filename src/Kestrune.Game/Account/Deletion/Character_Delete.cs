@@ -1,3 +1,5 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Account.Deletion;
 
 /// <summary>Deletes the chosen character, after its exact name and a second confirmation.</summary>
@@ -55,8 +57,21 @@ public sealed class Character_Delete : Component
     public void onOkClick()
     {
         SoundManager.Instance.PlayButtonTapSFX();
+        GameInformation.g_bTutorialStart = false;
         (ConfirmName.Text, m_inputField.Text) = (m_inputField.Text, "");
-        ShowOnly(ConfirmName.Text == CharacterSlot.Chosen.Name ? DeleteConfirmationAgainPanel : IDWrongPanel);
+        var isNamed = ConfirmName.Text == CharacterSlot.Chosen.Name;
+        // The tutorials are forgotten as soon as the name is right, even if the second question is then declined.
+        if (isNamed)
+            ForgetTutorials();
+        ShowOnly(isNamed ? DeleteConfirmationAgainPanel : IDWrongPanel);
+    }
+
+    static void ForgetTutorials()
+    {
+        IsLobbyFirstTutorialDone = IsForestTutorialDones = IsLobbySecondTutorialDone = false;
+        IsUpgradeEquipmentTutorialDone = IsInventoryTutorialDone = IsCompanionEquipTutorialDone = false;
+        IsCompanionStrengthenTutorialDone = isCompanionEvolveTutorialDone = false;
+        IsSkillTutorialDone = IsAccountTutorialDone = false;
     }
 
     public void onCancelClick() => Dismiss();

@@ -58,10 +58,5 @@ public static class DeleteRequests
             Dexterity = BaseDexterity,
         };
         slot.Empty(newcomer, PlayerLevel);
-
-        g_bTutorialStart = IsLobbyFirstTutorialDone = IsForestTutorialDones = IsLobbySecondTutorialDone = false;
-        IsUpgradeEquipmentTutorialDone = IsInventoryTutorialDone = IsCompanionEquipTutorialDone = false;
-        IsCompanionStrengthenTutorialDone = isCompanionEvolveTutorialDone = false;
-        IsSkillTutorialDone = IsAccountTutorialDone = false;
     }
 }
