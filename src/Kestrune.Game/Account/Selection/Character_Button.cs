@@ -49,10 +49,7 @@ public sealed class Character_Button : Component
         if (Multiplayer.IsOffline)
             Multiplayer.IsOffline = false;
         if (CharacterSlot.Chosen.IsEmpty)
-        {
-            SoundManager.Instance.PlayButtonTapSFX();
             userNamePanel.SetActive(true);
-        }
         else
             SetOut(CharacterSlot.Chosen);
 
