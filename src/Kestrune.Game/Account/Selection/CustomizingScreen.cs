@@ -69,7 +69,6 @@ public sealed class CustomizingScreen : Component
 
     void Step(ref int style, ArrowDirection direction)
     {
-        SoundManager.Instance.PlayButtonTapSFX();
         style = direction == ArrowDirection.Right ? Plus(style) : Minus(style);
         Initalized();
         Character_Generator.CharGen.IfExists()?.Dress(CharacterSlot.Chosen);
