@@ -79,7 +79,7 @@ public sealed class UnplacedStageTests : HeroTest
                 cooldownSkills = Kit.Many(4, _ => new SceneObject()),
             }
         );
-        Assert.Equal(["Madness,,,", "Bash,Charge,,"], [Turn(), Turn()]);
+        Assert.Equal(["Madness,blank big,blank big,blank big", "Bash,Charge,blank big,blank big"], [Turn(), Turn()]);
 
         string Turn()
         {

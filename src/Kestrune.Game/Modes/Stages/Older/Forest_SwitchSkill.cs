@@ -3,6 +3,9 @@ namespace Kestrune.Game.Modes.Stages.Older;
 /// <summary>Turns the older controls' four skill buttons between the front and the back skills.</summary>
 public sealed class Forest_SwitchSkill : Component
 {
+    /// <summary>The empty slot's picture, which a button shows where no skill is equipped.</summary>
+    const string Blank = "blank big";
+
     [Bound]
     public Image[] normalImage,
         pressImage;
@@ -19,8 +22,10 @@ public sealed class Forest_SwitchSkill : Component
         {
             var skill = SkillsDataHandler.Instance.EquippedSkillsSlotList[first + i].SkillItemData;
             cooldownSkills[i].SetActive(false);
-            normalImage[i].Sprite = pressImage[i].Sprite =
-                skill.skillStatus == SkillStatus.EQUIPPED ? Art.Sprite(Bundle.Skills, skill.skillName) : null;
+            normalImage[i].Sprite = pressImage[i].Sprite = Art.Sprite(
+                Bundle.Skills,
+                skill.skillStatus == SkillStatus.EQUIPPED ? skill.skillName : Blank
+            );
         }
         isFirstSet = !isFirstSet;
     }
