@@ -9,6 +9,14 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     bool HealsHp => Record.PetAdditionalHpToPlayer > 0 && IsHpWithin(Record.PetHpRequiredToPlayer);
     bool HealsMp => Record.PetAdditionalMpToPlayer > 0 && IsMpWithin(Record.PetMpRequiredToPlayer);
 
+    /// <summary>Whether its fighter is low enough for its skill to heal, by that fighter's own figures.</summary>
+    bool WouldHeal =>
+        companion.Mode.VitalsOfFighter is var (hp, maxHp, mp, maxMp)
+        && (
+            (Record.PetAdditionalHpToPlayer > 0 && hp <= Record.PetHpRequiredToPlayer * maxHp)
+            || (Record.PetAdditionalMpToPlayer > 0 && mp <= Record.PetMpRequiredToPlayer * maxMp)
+        );
+
     public bool WouldHelpPlayer
     {
         get
@@ -16,7 +24,7 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
             foreach (var bonus in LentBonuses.Kinds)
                 if (Loan(bonus).Amount != 0)
                     return true;
-            return HealsHp || HealsMp || Record.PetAdditionalAbsorbDamageToPlayer != 0;
+            return WouldHeal || Record.PetAdditionalAbsorbDamageToPlayer != 0;
         }
     }
 

@@ -33,6 +33,13 @@ public class CompanionMode
     /// <summary>The companions on its side, itself included.</summary>
     public virtual List<SceneObject> Allies => Driver.petForestEquipped;
 
+    /// <summary>The companions whose foe a tanker may take over.</summary>
+    public virtual List<SceneObject> TankersAllies => Allies;
+
+    /// <summary>The HP and mana, with their most, of the fighter that its skill helps: the player's.</summary>
+    public virtual (float Hp, float MaxHp, float Mp, float MaxMp) VitalsOfFighter =>
+        (GameInformation.CurHp, GameInformation.MaxHp, GameInformation.CurMp, GameInformation.MaxMp);
+
     /// <summary>The roots of those that it may go for.</summary>
     public virtual List<SceneObject> Enemies => BattleScene.HasDriver ? Driver.AllEnemyPool : Nobody;
 

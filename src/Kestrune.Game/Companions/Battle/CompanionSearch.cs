@@ -85,7 +85,7 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
             return closest;
 
         var best = new Best();
-        foreach (var member in Mode.Allies)
+        foreach (var member in Mode.TankersAllies)
             if (
                 member.IfExists()?.Get<CompanionBehaviour>() is { IsAlive: true } ally
                 && ally != companion

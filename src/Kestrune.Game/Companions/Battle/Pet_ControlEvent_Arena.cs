@@ -87,6 +87,15 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
         Driver is ArenaGenerator { isEnemyDied: false, isDied: false } arena && arena.Controllerjoystick.ActiveInWorld;
 
     public override List<SceneObject> Allies => Driver.petArenaEquipped;
+
+    /// <summary>A bot's tanker has the bots' own list of companions, which nothing fills.</summary>
+    public override List<SceneObject> TankersAllies => behaviour.IsAi ? Driver.AIpetArenaEquipped : Allies;
+
+    /// <summary>A bot's companion helps the bot, by the bot's own figures.</summary>
+    public override (float Hp, float MaxHp, float Mp, float MaxMp) VitalsOfFighter =>
+        behaviour.IsAi && Bot.IfExists() is { } fighter
+            ? (fighter.AIStatInfo.CurHp, fighter.AIStatInfo.MaxHp, fighter.AIStatInfo.CurMp, fighter.AIStatInfo.MaxMp)
+            : base.VitalsOfFighter;
     public override List<SceneObject>? IdleSummons => null;
 
     /// <summary>A bot's companions go for the players' fighters and companions; the others for the bots' and opponents'.</summary>
