@@ -26,6 +26,30 @@ public abstract class Collider : Component
 
     internal abstract Volume Volume { get; }
 
+    [NotCopied]
+    (SceneObject Carrier, bool Listens) carried;
+
+    [NotCopied]
+    int carriedVersion = -1;
+
+    /// <summary>
+    /// The object whose body carries it, else its own, and whether either has a handler of contacts: found again only
+    /// when parents or components change, since the contacts ask for them at every step.
+    /// </summary>
+    internal (SceneObject Carrier, bool Listens) Carried
+    {
+        get
+        {
+            if (carriedVersion != World.ShapeVersion)
+            {
+                var carrier = Owner.GetInParents<Body>()?.Owner ?? Owner;
+                var listens = Owner.Get<IContactHandler>() is not null || carrier.Get<IContactHandler>() is not null;
+                (carried, carriedVersion) = ((carrier, listens), World.ShapeVersion);
+            }
+            return carried;
+        }
+    }
+
     private protected Vector3 WorldCenter => Owner.PointToWorld(Center);
 
     /// <summary>Whether the shapes meet now, switched on or not.</summary>

@@ -71,8 +71,7 @@ static class ContactPass
         foreach (var collider in World.FindAll(colliders))
             if (collider.IsLive)
             {
-                var carrier = Carrier(collider);
-                var listens = collider.Get<IContactHandler>() is not null || carrier.Get<IContactHandler>() is not null;
+                var (carrier, listens) = collider.Carried;
                 (collider.InCrowd ? crowd : entries).Add(new Entry(collider, collider.Volume, carrier, listens));
             }
         entries.Sort(static (a, b) => a.Volume.Min.X.CompareTo(b.Volume.Min.X));
@@ -104,8 +103,6 @@ static class ContactPass
         }
     }
 
-    static SceneObject Carrier(Collider collider) => collider.Owner.GetInParents<Body>()?.Owner ?? collider.Owner;
-
     static void Tell(Contact contact, Action<IContactHandler, Collider> notice)
     {
         TellSide(contact.Older, contact.Newer, notice);
@@ -115,7 +112,7 @@ static class ContactPass
     static void TellSide(Collider own, Collider other, Action<IContactHandler, Collider> notice)
     {
         TellObject(own.Owner, other, notice);
-        if (Carrier(own) is var carrier && carrier != own.Owner)
+        if (own.Carried.Carrier is var carrier && carrier != own.Owner)
             TellObject(carrier, other, notice);
     }
 

@@ -67,6 +67,24 @@ public class ContactTests : EngineTest
         Assert.Equal("arm+thorn root+thorn", Step());
     }
 
+    [Fact]
+    public void A_part_that_joins_a_body_is_heard_by_it_until_it_leaves()
+    {
+        var root = new SceneObject("root");
+        root.Add<Body>();
+        Listen(root);
+        var arm = Ball("arm", 0.4f);
+        Ball("thorn", 1.2f);
+        Assert.Equal("", Step());
+
+        arm.Owner.SetParent(root);
+        Assert.Equal("root+thorn", Step());
+        Assert.Equal("root=thorn", Step());
+
+        arm.Owner.SetParent(null);
+        Assert.Equal("", Step());
+    }
+
     [Theory]
     [InlineData(0.99f, 1.5f, 0, true)]
     [InlineData(1.01f, 1.5f, 0, false)]
