@@ -100,7 +100,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
             return;
         UpdateStrengthenSlot();
         if (pet.petStrengthenLevel == pet.petMaxStrengthenLevel)
-            strengthenLevelValueLabel.Text = Localization.Get("Max");
+            strengthenLevelValueLabel.Text = "Max";
         else if (pet.petStrengthenLevel > 0)
             strengthenLevelValueLabel.Text = $"+{pet.petStrengthenLevel}";
         SetTempValue();
