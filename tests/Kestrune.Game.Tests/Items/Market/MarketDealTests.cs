@@ -212,6 +212,28 @@ public sealed class MarketDealTests : ScreenTest
     }
 
     [Fact]
+    public void A_listed_companion_reads_selected_in_the_grid_until_it_is_taken_back()
+    {
+        GameInformation.Companion_UnlockInventory_Count = 9;
+        Kestrune.Game.Tests.Companions.OwnedCompanions.Own(
+            new PetItem { petName = "Mia", itemID = 3 },
+            new PetItem { petName = "Grann", itemID = 4 }
+        );
+        Form();
+        Tap("ListCompanion");
+        Seconds(1);
+        var mark = World.Find("PetSlot2")!.FindDeep("PickedMark")!.Get<Label>()!;
+
+        Tap("PetSlot2");
+        Assert.Equal(("Selected", true), (mark.ShownText, mark.Owner.ActiveInWorld));
+        Assert.False(World.Find("PetSlot1")!.FindDeep("PickedMark")!.ActiveInWorld);
+
+        Seconds(1);
+        Tap("PetSlot2");
+        Assert.False(mark.Owner.ActiveInWorld);
+    }
+
+    [Fact]
     public void The_forms_keys_go_to_an_open_quantity_chooser_and_stop_at_its_maximum()
     {
         var form = Form();
