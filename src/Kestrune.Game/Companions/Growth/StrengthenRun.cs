@@ -212,14 +212,13 @@ public static class StrengthenRun
             grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
             if (screen.Main is not { } pet)
                 return;
-            // The server's word that the companion is at its most closes the screen too.
+            // The server's word that the companion is at its most closes the screen too. Otherwise the last
+            // attempt's figures stay, before and after, until the screen is opened again.
             if (screen.maxUpgrade || pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
             {
                 screen.maxUpgrade = true;
                 screen.OnBackDelay();
             }
-            else
-                screen.InitializePetStrengthSlotData();
         }
 
         void StopRun()

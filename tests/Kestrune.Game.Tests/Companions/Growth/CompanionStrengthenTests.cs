@@ -182,7 +182,8 @@ public sealed class CompanionStrengthenTests : ScreenTest
         Assert.Equal((75_000, false), (GameInformation.PlayerGold, Screen.IsRunning));
         Assert.DoesNotContain(Bag, slot => slot.PetItemData.itemID is 12 or 13);
         Assert.Equal([0, 0, 0, 0, 0], Placed);
-        Assert.Equal($"1300 + {Kept(2).Hp - Kept(1).Hp}", Screen.Figures.Hp.Text);
+        // The last attempt's figures stay after the run.
+        Assert.Equal("1300 ~> 1400", Screen.Figures.Hp.Text);
     }
 
     [Fact]
