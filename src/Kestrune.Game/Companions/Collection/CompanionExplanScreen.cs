@@ -35,9 +35,8 @@ public sealed class CompanionExplanScreen : Component
         {
             return;
         }
-        // The table is written in English, and read in the player's language.
-        string Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated field) =>
-            Localization.Get(info?[field] ?? "");
+        // The table's texts are shown as it writes them, in either language.
+        string Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated field) => info?[field] ?? "";
         m_pTypeContents.Text = Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated.INFO_TYPE);
         m_pCharacteristicContents.Text = Content(
             XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated.INFO_CHARACTERISTIC

@@ -158,6 +158,7 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
     IEnumerator ConfirmFailed()
     {
         yield return Wait.Seconds(FailedSeconds);
+        Screens.Show(LoadingWindowScreen.Panel2);
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
         Screens
             .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
@@ -165,6 +166,7 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
         ResetGrade();
         yield return null;
         Screens.Close(Panel);
+        Screens.Close(LoadingWindowScreen.Panel2);
         SetDefault();
         Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel)?.EnableAnimations();
     }

@@ -114,7 +114,12 @@ public sealed partial class CraftingScreen : ActiveScreen
     /// <summary>"2" and "0xData" change nothing.</summary>
     public void ReadLegacy(string reply)
     {
-        if (reply is "2" or "0xData" || reply.Split('+') is not [var figuresPart, var stonesPart, ..])
+        if (reply is "2" or "0xData")
+        {
+            Log.Info($"Crafting: {(reply == "2" ? "code error" : "no data")}");
+            return;
+        }
+        if (reply.Split('+') is not [var figuresPart, var stonesPart, ..])
             return;
         var figures = figuresPart.Split('@');
         if (figures.Length < LegacyFirstFigure + LegacyFigures.Length + LegacyMasteries)

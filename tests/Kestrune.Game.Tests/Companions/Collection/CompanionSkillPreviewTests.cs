@@ -77,9 +77,13 @@ public sealed class CompanionSkillPreviewTests : ScreenTest
     public void A_figure_is_known_by_its_name_without_numbers_and_the_album_word(string objectName, string kind) =>
         Assert.Equal(kind, Pet_Collection.BaseNameOf(objectName));
 
-    [Fact]
-    public void The_explanation_names_the_kind_and_reads_the_descriptions_table()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_explanation_names_the_kind_and_reads_the_descriptions_table_as_it_stands(bool isKorean)
     {
+        if (isKorean)
+            SpeakKorean();
         Open("Grann");
         Tap("ExplainButton");
 
