@@ -110,6 +110,9 @@ public abstract class CompanionBehaviour
     /// <summary>It cries every name that its sounds may have, and tells the others of each whether it has it or not.</summary>
     public virtual bool CriesEveryName => false;
 
+    /// <summary>Premium, it strikes a plain blow instead of its skill while its master casts or a cut scene shows.</summary>
+    public virtual bool WaitsOutOthersSkills => true;
+
     /// <summary>What its skill is and does. Battle never changes an owned companion's record.</summary>
     public PetItem Record { get; set; } = new();
 

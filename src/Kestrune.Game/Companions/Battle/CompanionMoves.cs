@@ -35,7 +35,11 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         companion.StopTask(nameof(CompleteAnim));
         if (move != CompanionMove.Skill || companion.tempSkillCooldown != 0)
             AttackNormal(move == CompanionMove.Attack1 ? move : CompanionMove.Attack2, target);
-        else if (Record.premiumCompanion && (BattleScene.IsCutSceneShowing || companion.Mode.IsMasterCasting))
+        else if (
+            Record.premiumCompanion
+            && companion.WaitsOutOthersSkills
+            && (BattleScene.IsCutSceneShowing || companion.Mode.IsMasterCasting)
+        )
             AttackNormal(AnyAttack(), target);
         else
             BeginSkill(target);

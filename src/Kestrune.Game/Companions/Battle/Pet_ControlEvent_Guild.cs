@@ -48,6 +48,7 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
     }
 
     public override bool CriesEveryName => true;
+    public override bool WaitsOutOthersSkills => false;
 
     protected override CompanionMode ModeOfScene() => new GuildCompanionMode(this);
 

@@ -339,6 +339,26 @@ public sealed class CompanionModeTests : CompanionTest
     }
 
     [Theory]
+    [InlineData(true, "Skill")]
+    [InlineData(false, "Attack")]
+    public void While_the_player_casts_a_premium_guild_kind_casts_its_skill_all_the_same_and_a_stage_one_strikes_plainly(
+        bool isGuild,
+        string begins
+    )
+    {
+        SceneName = "Forest";
+        var monster = Dummy(5);
+        var kind = GameTables.Companions.First(row => row.IsPremium && !row.SkillSticks).Name;
+        var companion = isGuild
+            ? Carrying<Pet_ControlEvent_Guild>(kind).Item1
+            : (CompanionBehaviour)Carrying<Pet_ControlEvent>(kind).Item1;
+        Driver.Controls.IsUseSkill = true;
+        companion.tempSkillCooldown = 0;
+        companion.Moves.PetAttack(CompanionMove.Skill, monster.Owner);
+        Assert.StartsWith(begins, companion.pet.AnimationName);
+    }
+
+    [Theory]
     [InlineData(true, 15, 2)]
     [InlineData(false, 1, 1)]
     public void The_guild_kinds_first_skill_bullet_is_drawn_at_war_size_and_both_above_the_field(
