@@ -1,3 +1,4 @@
+using Kestrune.Game.Modes.Arena.Bots;
 using Kestrune.Game.Modes.Arena.Field;
 
 namespace Kestrune.Game.Companions.Battle;
@@ -81,7 +82,7 @@ public static class CompanionDuel
             victim.PetMissDamage();
             return;
         }
-        if (ReflectionOf(victim) is > 0 and var rate)
+        if (ReflectionOf(victim, withLent: true) is > 0 and var rate)
             ArenaReturns.Send(
                 victim.Owner,
                 ePlayerMod.Pet,
@@ -141,8 +142,16 @@ public static class CompanionDuel
             Miss(victim);
             return;
         }
-        if (ReflectionOf(victim) is > 0 and var rate)
-            ArenaReturns.Send(victim.Owner, side.PlayMode, ArenaHits.Reflected(rate, damage), body);
+        // Only another player's skill is returned by what the companion's team lent it as well as by its own.
+        var isBotMatch = ArenaHandler.isUser == BotMatch;
+        if (ReflectionOf(victim, withLent: blowKind == ArenaBlow.Skill && !isBotMatch) is > 0 and var rate)
+        {
+            var returned = ArenaHits.Reflected(rate, damage);
+            // Against bots the return lands here at once, less the striker's own defence.
+            if (isBotMatch)
+                returned = GameFormulas.Instance.PetTotalDamage(returned, Maths.RoundToInt(DefenceOf(body)));
+            ArenaReturns.Send(victim.Owner, side.PlayMode, returned, body);
+        }
         victim.PetTakeDamage(body, damage);
     }
 
@@ -179,10 +188,14 @@ public static class CompanionDuel
     static ArenaTarget TargetOf(CompanionBehaviour victim, int level) =>
         new(victim.thisPetInfo.Dodge * Percent, Maths.RoundToInt(victim.thisPetInfo.Defence), level, 0);
 
-    /// <summary>Its own reflection, and what a companion of its team lent it from its own place.</summary>
-    static float ReflectionOf(CompanionBehaviour victim) =>
+    /// <summary>Its own reflection, and what a companion of its team lent it from its own place if asked.</summary>
+    static float ReflectionOf(CompanionBehaviour victim, bool withLent = false) =>
         victim.thisPetInfo.DamageReflection * Percent
-        + victim.tempPetAdditionalReturnDamageToCompanion[victim.petEquippedIndex];
+        + (withLent ? victim.tempPetAdditionalReturnDamageToCompanion[victim.petEquippedIndex] : 0);
+
+    /// <summary>The defence of a fighter that strikes a companion in a match against bots: the bot's, or the player's.</summary>
+    static float DefenceOf(SceneObject body) =>
+        body.Get<AIControlEvent_Arena>() is { } bot ? bot.aiArenaData.Def : ArenaPlayerData.LocalData.Def;
 
     static void Miss(CompanionBehaviour victim)
     {

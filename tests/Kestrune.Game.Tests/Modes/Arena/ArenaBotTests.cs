@@ -400,4 +400,32 @@ public sealed class ArenaBotTeamTests() : ArenaBotTest(Arm, teamFight: true)
         bot.AiRoot.Position = player + Vector3.UnitX * 3;
         Assert.Equal(looks, healer.Search.FindEnemyForSupport().Exists());
     }
+
+    /// <summary>
+    /// The player's 500 on a companion of defence 100 deals 400; it returns its own reflection's share, less the
+    /// player's defence, and what its team lent it returns nothing of a sword.
+    /// </summary>
+    [Theory]
+    [InlineData(50, 0, 150, 50)]
+    [InlineData(0, 0.5f, 0, 0)]
+    [InlineData(50, 0, 300, 1)]
+    public void A_bots_companion_returns_the_players_sword_by_its_own_reflection_less_the_players_defence(
+        float reflection,
+        float lent,
+        float playersDefence,
+        float returned
+    )
+    {
+        UntilReady();
+        var companion = World.FindAll<Pet_ControlEvent_Arena>().First(pet => pet.IsAi && pet.IsAlive);
+        var stats = companion.thisPetInfo;
+        (stats.Defence, stats.Dodge, stats.DamageReflection, stats.tempPetHp) = (100, 0, reflection, 1000);
+        companion.tempPetAdditionalReturnDamageToCompanion[companion.petEquippedIndex] = lent;
+        (ArenaPlayerData.LocalData.Def, ArenaPlayerData.LocalData.CriticalRate) = (playersDefence, 0);
+        companion.Position = BattleScene.RootOf(Player.Owner).Position;
+        var hp = CurHp;
+
+        companion.OnContactEnter(Player.Owner.FindDeep("Sword")!.Require<CapsuleCollider>());
+        Assert.Equal((600f, hp - returned), (stats.tempPetHp, CurHp));
+    }
 }
