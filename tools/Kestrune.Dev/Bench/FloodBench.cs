@@ -48,21 +48,15 @@ static class FloodBench
     /// <summary>Each case on a server of its own, so that no case starts with allowances that another spent.</summary>
     static async Task<object> OnFreshServer(int addresses)
     {
-        var folder = Directory.CreateTempSubdirectory("kestrune-bench");
-        try
+        return await BenchServer.OnFresh(async server =>
         {
-            await using var server = await LocalServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
             using var player = new BenchVisitor(server.Url, PlayerAddress);
             server.Seed(SavedGame.Novice, player.DeviceId);
             await player.SignIn();
             for (var warmUp = 0; warmUp < WarmUpRequests; warmUp++)
                 await player.CodeOf(Script.Roster.CharacterList);
             return await Case(server.Url, player, addresses);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     static async Task<object> Case(string url, BenchVisitor player, int addresses)

@@ -25,16 +25,10 @@ static class RoomBench
 
     static async Task<object> MeasureAsync()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrune-bench");
-        try
+        return await BenchServer.OnFresh(async server =>
         {
-            await using var server = await LocalServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
             return await MeasureAsync(server);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     static async Task<object> MeasureAsync(LocalServer server)

@@ -20,10 +20,8 @@ static class SignInRushBench
     static async Task<object> MeasureAsync()
     {
         var loadAtStart = Machine.LoadAverage;
-        var folder = Directory.CreateTempSubdirectory("kestrune-bench");
-        try
+        return await BenchServer.OnFresh(async server =>
         {
-            await using var server = await LocalServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
             var players = Enumerable
                 .Range(0, Players)
                 .Select(index => new BenchVisitor(server.Url, new IPAddress([127, 0, 1, (byte)(1 + index)])))
@@ -54,11 +52,7 @@ static class SignInRushBench
             {
                 players.ForEach(player => player.Dispose());
             }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     static async Task<(double Seconds, int TurnedAway, eError Code)> TimeIn(

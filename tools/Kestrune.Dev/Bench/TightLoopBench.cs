@@ -34,10 +34,8 @@ static class TightLoopBench
 
     static async Task<object> OnFreshServer(int writers)
     {
-        var folder = Directory.CreateTempSubdirectory("kestrune-bench");
-        try
+        return await BenchServer.OnFresh(async server =>
         {
-            await using var server = await LocalServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
             var players = Enumerable
                 .Range(0, Players)
                 .Select(index => new BenchVisitor(server.Url, IPAddress.Loopback))
@@ -70,11 +68,7 @@ static class TightLoopBench
             {
                 players.ForEach(player => player.Dispose());
             }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     static (List<double> Times, int Refused) Pool(
