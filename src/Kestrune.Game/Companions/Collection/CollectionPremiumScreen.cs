@@ -106,12 +106,11 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
             cell.IsCompanionFirst = i == 0;
         }
         FirstElementIndex = CompanionCountToDisplay;
-        totalCompObtained.Text = $"{Localization.Get("Obtained")}: {totalCompanionObtainedCount}";
+        totalCompObtained.Text = $"Obtained: {totalCompanionObtainedCount}";
     }
 
     public void OnLeftButtonClick()
     {
-        PlayButtonSFX();
         if (CompanionCountToDisplay <= 0)
             return;
         CompanionCountToDisplay--;
@@ -120,7 +119,6 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
 
     public void OnRightButtonClick()
     {
-        PlayButtonSFX();
         if (CompanionCountToDisplay >= entries.Count - CellCount)
             return;
         CompanionCountToDisplay++;
@@ -133,7 +131,6 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
 
     void StepFilter(int grade)
     {
-        PlayButtonSFX();
         currentStarFilter = grade;
         starFilterLabel.Text = $"{grade}";
         JumpToGrade(grade);
@@ -190,7 +187,6 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
     /// <summary>A kind with no stage jumps to the four-star kinds instead.</summary>
     public void OnGoButtonClick()
     {
-        PlayButtonSFX();
         if (StageAvail < 0 && AlbumWays.CanLeave)
             JumpToGrade(FallbackGrade);
         else
@@ -209,14 +205,12 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
 
     public void OnCollectionButtonClick()
     {
-        PlayButtonSFX();
         OnBack();
         Screens.Show(CollectionScreen.Panel);
     }
 
     public void OnPremiumButtonClick()
     {
-        PlayButtonSFX();
         BusyPanel.Open();
         CompanionCountToDisplay = 0;
         StartTask(Collection());
@@ -224,14 +218,12 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
 
     public void OnPlayerSkillDemoClick()
     {
-        PlayButtonSFX();
         OnBack();
         Screens.Show(PlayerSkillPreview.Panel);
     }
 
     public void OnPremiumCompanionSkillPreview(CompanionPremiumInfo cell)
     {
-        PlayButtonSFX();
         OnBack();
         CollectionCompanionSkillPreview.Open(cell.CompanionName, cell.CompanionStar, fromPremium: true);
     }

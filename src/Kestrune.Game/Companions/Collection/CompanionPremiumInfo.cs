@@ -8,11 +8,7 @@ public sealed class CompanionPremiumInfo : AlbumCard
 
     static CollectionPremiumScreen? Screen => Screens.Find<CollectionPremiumScreen>(CollectionPremiumScreen.Panel);
 
-    public override void onCompanionClick()
-    {
-        ActiveScreen.PlayButtonSFX();
-        Screen.IfExists()?.Select(this);
-    }
+    public override void onCompanionClick() => Screen.IfExists()?.Select(this);
 
     public override void OnSkillPreview() => Screen.IfExists()?.OnPremiumCompanionSkillPreview(this);
 
