@@ -42,7 +42,7 @@ public sealed partial class CraftingScreen : ActiveScreen
     void Init()
     {
         Owner.MoveToFront();
-        rand_stone_icon.Color = Palette.Muted;
+        rand_stone_icon.Color = Color.Gray;
         craftingLifeFragmentContent.Text = Localization.Get("Crafting_LifeFragment_Content");
         effectOverlay.SetActive(false);
         noticeScreen.SetActive(false);
