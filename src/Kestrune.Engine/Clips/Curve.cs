@@ -23,6 +23,10 @@ public readonly record struct CurveKey(float Time, float Value, Ease Ease = Ease
 /// <param name="closed">Its last key is its first again, so motion flows across the seam.</param>
 public sealed class Curve(CurveKey[] keys, bool closed = false)
 {
+    // Worked out once, since a rig reads its curves for every bone in every frame. A single key has none.
+    readonly float[] slopes =
+        keys.Length < 2 ? [] : [.. Enumerable.Range(0, keys.Length).Select(key => SlopeAt(keys, closed, key))];
+
     public float Length => keys[^1].Time;
 
     public float At(float time)
@@ -43,20 +47,20 @@ public sealed class Curve(CurveKey[] keys, bool closed = false)
                 Ease.In => rise * t * t,
                 Ease.Out => rise * t * (2 - t),
                 Ease.Step => 0,
-                _ => rise * Maths.SmoothStep(t)
-                    + span * t * (1 - t) * (SlopeAt(next - 1) * (1 - t) - SlopeAt(next) * t),
+                _ => rise * Maths.SmoothStep(t) + span * t * (1 - t) * (slopes[next - 1] * (1 - t) - slopes[next] * t),
             };
     }
 
     /// <summary>The harmonic mean of the slopes on both sides, which never overshoots.</summary>
-    float SlopeAt(int key)
+    static float SlopeAt(CurveKey[] keys, bool closed, int key)
     {
         var last = keys.Length - 1;
         if (!closed && (key == 0 || key == last))
             return 0;
-        var (before, after) = (SlopeInto(key == 0 ? last : key), SlopeInto(key == last ? 1 : key + 1));
+        var (before, after) = (SlopeInto(keys, key == 0 ? last : key), SlopeInto(keys, key == last ? 1 : key + 1));
         return before * after > 0 ? 2 * before * after / (before + after) : 0;
     }
 
-    float SlopeInto(int key) => (keys[key].Value - keys[key - 1].Value) / (keys[key].Time - keys[key - 1].Time);
+    static float SlopeInto(CurveKey[] keys, int key) =>
+        (keys[key].Value - keys[key - 1].Value) / (keys[key].Time - keys[key - 1].Time);
 }

@@ -40,4 +40,24 @@ public sealed class ClipTests : EngineTest
         var curve = new Curve([new(0, 0), new(0.1f, 9), new(1, 10), new(2, 10)]);
         Assert.All(Enumerable.Range(0, 200), step => Assert.InRange(curve.At(step / 100f), 0, 10.0001f));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_curve_of_one_key_holds_it(bool closed)
+    {
+        var curve = new Curve([new(0.5f, 3)], closed);
+        Assert.Equal((3f, 3f, 3f), (curve.At(0), curve.At(0.5f), curve.At(9)));
+    }
+
+    [Fact]
+    public void A_closed_curve_flows_across_its_seam()
+    {
+        var (open, closed) = (Keys(closed: false), Keys(closed: true));
+        // Open, it slows to a stop at its first and last keys; closed, it leaves the first as it arrived at the last.
+        Assert.InRange(open.At(0.01f), 0, 0.05f);
+        Assert.InRange(closed.At(0.01f), 0.15f, 0.25f);
+
+        static Curve Keys(bool closed) => new([new(0, 0), new(0.5f, 10), new(1, -10), new(1.5f, 0)], closed);
+    }
 }
