@@ -157,6 +157,27 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal(("12,345", "1200"), (hud.goldValue.Text, hud.gemValue.Text));
     }
 
+    [Theory]
+    [InlineData(1234.5f, 12345, 12345.5f, "1234.5", "12,345", "12345.5")]
+    [InlineData(800, 999.6f, 1000, "800", "1,000", "1000")]
+    public void The_hud_shows_the_refilled_hp_and_the_mp_as_they_stand_the_mp_with_group_marks(
+        float most,
+        float mp,
+        float mostMp,
+        string hp,
+        string mpShown,
+        string mostMpShown
+    )
+    {
+        (CurHp, MaxHp, CurMp, MaxMp) = (1, most, mp, mostMp);
+        var hud = ForestHUDScreen.Current!;
+        hud.InitializePlayerData();
+        Assert.Equal(
+            (most, hp, hp, mpShown, mostMpShown),
+            (CurHp, hud.hpNumerator.Text, hud.hpDenominator.Text, hud.mpNumerator.Text, hud.mpDenominator.Text)
+        );
+    }
+
     [Fact]
     public void The_clears_gold_is_the_ranks_bonus_and_the_runs_gold_as_a_bare_figure()
     {

@@ -55,15 +55,23 @@ public class ForestHUDScreen : BattleHUDScreen
         Owner[ExperienceBar].SetActive(!BattleScene.IsArena);
     }
 
-    /// <summary>Also refills the hero's HP.</summary>
+    /// <summary>
+    /// Also refills the hero's HP. The figures read as they stand, the MP with group marks, until the bars are next
+    /// redrawn in whole points.
+    /// </summary>
     public void InitializePlayerData()
     {
+        playerName.Outline = new Outline(Color.Black, 2);
         CurHp = MaxHp;
         playerIcon.Refresh();
         (playerName.Text, playerLevel.Text) = (FinalUsername, PlayerLevel.ToString());
-        (hpDenominator.Text, mpDenominator.Text) = (Whole(MaxHp), Whole(MaxMp));
-        DrawHp();
-        DrawMp();
+        (hpNumerator.Text, hpDenominator.Text) = (FloatText.General(CurHp), FloatText.General(MaxHp));
+        hpSlider.Fill = CurHp / MaxHp;
+        (mpNumerator.Text, mpDenominator.Text) = (
+            CurMp.ToString("N0", CultureInfo.InvariantCulture),
+            FloatText.General(MaxMp)
+        );
+        mpSlider.Fill = CurMp / MaxMp;
         DrawPurse();
         InitializeEXPSlider();
     }
@@ -128,8 +136,6 @@ public class ForestHUDScreen : BattleHUDScreen
             )
             .AsRoot();
 
-    static string Whole(float points) => Counts.Of(Maths.RoundToInt(points));
-
     /// <summary>
     /// The points rounded to whole ones; the maximum as it stands once those would pass it, and 0 for none left.
     /// </summary>
@@ -147,7 +153,7 @@ public class ForestHUDScreen : BattleHUDScreen
         return bar.Fill = current / most;
     }
 
-    // A party's battle, and the arena's, goes on behind the menu.
+    // A party's battle, and the arena's, goes on behind the menu: the arena's at full pace.
     static void OpenMenu(GeneratorParent driver)
     {
         var isSolo = PartyID == "" && partyMembersName.Count == 0;
@@ -155,7 +161,10 @@ public class ForestHUDScreen : BattleHUDScreen
         if (!BattleScene.IsRaid)
             ChatUI.chatUi.IfExists()?.hideChatUI = true;
         if (BattleScene.IsArena)
+        {
+            Clock.TimeScale = 1;
             return;
+        }
         driver.IsPause |= isSolo;
         if (isSolo || !Multiplayer.IsConnected)
             Clock.TimeScale = 0;
