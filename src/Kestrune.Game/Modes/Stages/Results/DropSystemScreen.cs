@@ -173,7 +173,6 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
         {
             droppableItemList[index % droppableItemList.Length].Fill(drop);
             shortcuts.Note(drop);
-            SoundManager.Instance.PlaySFX("DropReveal");
             yield return Wait.Seconds(SecondsPerDrop);
         }
 
