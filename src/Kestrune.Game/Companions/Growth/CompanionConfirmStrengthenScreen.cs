@@ -4,7 +4,8 @@ namespace Kestrune.Game.Companions.Growth;
 /// yes keeps it, no takes the last placed one out again.</summary>
 public sealed class CompanionConfirmStrengthenScreen : ActiveScreen
 {
-    public const string Panel = ScreenNames.COMPANION_CONFIRM_STRENGTHEN_SCREEN_STRING;
+    // The name table has no such screen, so its name is written here.
+    public const string Panel = "CompanionConfirmStrengthenPanel";
     public const string StrengthenedCompanion = "Selected companion is strengthened. Do you still wish to proceed?";
     const float ClosingDelay = 0.003f;
 

@@ -35,7 +35,6 @@ public static class ScreenNames
     public const string COMPANION_STRENGTHEN_SCREEN_STRING = "CompanionStrengthenPanel";
     public const string COMPANION_EVOLVE_SCREEN_STRING = "CompanionEvolvePanel";
     public const string COMPANION_EVOLVE_CONFIRM_SCREEN_STRING = "CompanionEvolveConfirmPanel";
-    public const string COMPANION_CONFIRM_STRENGTHEN_SCREEN_STRING = "CompanionConfirmStrengthenPanel";
     public const string GEM_STONE_CREATE_SELECT_SCREEN_STRING = "GemStoneCreateSelectPanel";
     public const string GEM_STONE_CREATION_SCREEN_STRING = "GemStoneCreationPanel";
     public const string UNLOCK_CONFIRMATION_SCREEN_STRING = "UnlockConfirmationPanel";

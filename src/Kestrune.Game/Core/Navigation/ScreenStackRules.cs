@@ -10,8 +10,8 @@ public sealed record ScreenStackRules
     public static readonly ScreenStackRules BuiltIn = new() { BuiltInOnly = true, PlainBack = true };
 
     /// <summary>
-    /// Templates come from under "Prefab/UI/" alone; a hidden screen is shown again in full; texts keep their colons and
-    /// Latin ones take the heavy face.
+    /// Templates come from under "Prefab/UI/" alone; a hidden screen is shown again in full; a text with a colon is
+    /// looked up without trimming what the colon leaves, and Latin texts take the heavy face.
     /// </summary>
     public bool BuiltInOnly { get; init; }
 

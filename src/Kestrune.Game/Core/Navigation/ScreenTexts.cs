@@ -10,10 +10,7 @@ static class ScreenTexts
         foreach (var label in labels)
             // A drop-down rewrites its caption from its options, which stay keys.
             if (label.Text.Any(char.IsLetter) && !label.Owner.GetInParents<DropDown>().Exists())
-                (label.Text, label.Translated) = (
-                    builtIn ? Localization.Get(label.Text) : Translate(label.Text),
-                    false
-                );
+                (label.Text, label.Translated) = (Translate(label.Text, trims: !builtIn), false);
         // Built-in screens give Latin texts the heavy face; their text meshes keep theirs.
         var font = builtIn && !Localization.IsKorean ? FontChanger.ARIALBLK_KEY : FontChanger.NOTO_SAN_CJKKR_Black;
         FontChanger.ChangeFont(labels, font);
@@ -21,7 +18,12 @@ static class ScreenTexts
             FontChanger.ChangeFont(screen.GetAllInChildren<WorldText>(), FontChanger.NOTO_SAN_CJKKR_Black);
     }
 
-    /// <summary>A caption with a colon is looked up without it.</summary>
-    public static string Translate(string text) =>
-        text.Contains(':') ? Localization.Get(text.Replace(":", "").Trim()) + ":" : Localization.Get(text);
+    /// <summary>A caption with a colon is looked up without it, trimmed unless told not to.</summary>
+    public static string Translate(string text, bool trims = true)
+    {
+        if (!text.Contains(':'))
+            return Localization.Get(text);
+        var key = text.Replace(":", "");
+        return Localization.Get(trims ? key.Trim() : key) + ":";
+    }
 }

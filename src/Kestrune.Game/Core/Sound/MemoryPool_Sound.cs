@@ -48,7 +48,11 @@ public sealed class MemoryPool_Sound : MemoryPool<MemoryPool_Sound, SoundPlayer>
         float pitch
     )
     {
-        var player = Play(ClipNamed(name), loop: false, delay, pitch);
+        // A repeated section knows no monsters' bundle: a monster's cry is looked for among the effects.
+        var bundle = BundleOf(name);
+        if (bundle == Bundle.StageMonster)
+            bundle = Bundle.Sounds;
+        var player = Play(AssetLibrary.Find(bundle)?.Load<SoundClip>(name), loop: false, delay, pitch);
         if (!player.Exists())
             return null;
         StartTask(RepeatSection(player, beginStart, repeatStart, repeatEnd));

@@ -30,6 +30,9 @@ public sealed class SoundInstanceManager : SingletonParent
             returnIn = time < 0 ? (clip.Length + delay) * 2 : 2 * delay + time + ReturnMargin;
     }
 
+    /// <summary>It is not to be handed back when its sound is over.</summary>
+    public void KeepUntilDestroyed() => returnIn = 0;
+
     public void Stop()
     {
         Player.Stop();

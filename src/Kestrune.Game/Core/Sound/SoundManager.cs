@@ -132,7 +132,7 @@ public sealed class SoundManager
         sound.Owner.SurviveSceneLoads();
         sound.Play(clip, loop, delay, pitch);
         // Never handed back, or its destruction would cut off the next sound to use it.
-        sound.StopAllTasks();
+        sound.KeepUntilDestroyed();
         sound.Owner.Destroy(SurvivingEffectSeconds);
     }
 

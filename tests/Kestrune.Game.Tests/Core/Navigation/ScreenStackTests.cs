@@ -115,6 +115,23 @@ public sealed class ScreenStackTests : ScreenTest
         Assert.Equal(["닫기", "보상:"], labels.Select(label => label.ShownText));
     }
 
+    [Theory]
+    [InlineData("Rewards:", false, "보상:")]
+    [InlineData("Rewards :", false, "보상:")]
+    [InlineData("Rewards:", true, "보상:")]
+    [InlineData("Rewards :", true, "Rewards :")]
+    public void A_stack_of_built_in_screens_looks_a_caption_up_without_its_colon_but_untrimmed(
+        string caption,
+        bool builtIn,
+        string shown
+    )
+    {
+        SpeakKorean();
+        var screen = Workshop.Create(() => Kit.Label(caption));
+        ScreenTexts.Prepare(screen, builtIn ? ScreenStackRules.BuiltIn : ScreenStackRules.Game);
+        Assert.Equal(shown, screen.Require<Label>().Text);
+    }
+
     [Fact]
     public void The_currency_bar_follows_the_player()
     {

@@ -72,4 +72,23 @@ public sealed class SoundManagerTests : PackedTest
         Seconds(5);
         Assert.InRange(player.Time, 0.2f, 0.55f);
     }
+
+    [Fact]
+    public void A_repeated_section_takes_a_monster_cry_only_from_the_effects()
+    {
+        MemoryPool_Sound.Instance.Create(2);
+        Assert.NotNull(MemoryPool_Sound.Instance.NewItem("NewMonsterJotunAttack1"));
+        Assert.Null(MemoryPool_Sound.Instance.NewItemSectionRepeat("NewMonsterJotunAttack1", false, 0, 0.1f, 0, 1));
+    }
+
+    [Fact]
+    public void A_tap_that_outlives_its_scene_hands_back_no_object_that_is_to_be_destroyed()
+    {
+        // The tap lasts 0.12 s, so an object of its own would be handed back before its end at 0.3 s.
+        Sounds.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
+        Seconds(0.27f);
+        Sounds.PlaySFX(Art.Load<SoundClip>("Anvil"));
+        Seconds(0.1f);
+        Assert.Equal(["Anvil"], Playing);
+    }
 }
