@@ -68,6 +68,23 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
+    public void Each_hit_hides_the_bar_two_seconds_after_it_even_when_a_later_hit_has_shown_it_again()
+    {
+        var slug = Spawn("Slugoom", Far);
+        var bar = slug.m_pEnemyInfo.foregroundHp!.Owner;
+        slug.m_pEnemyInfo.EnemyTakeDamage(1, DamageKind.Sword);
+        Seconds(1);
+        slug.m_pEnemyInfo.EnemyTakeDamage(1, DamageKind.Sword);
+        Seconds(0.9f);
+        Assert.True(bar.ActiveInWorld);
+        Seconds(0.2f);
+        Assert.False(bar.ActiveInWorld);
+        slug.m_pEnemyInfo.EnemyTakeDamage(1, DamageKind.Sword);
+        Seconds(0.95f);
+        Assert.False(bar.ActiveInWorld);
+    }
+
+    [Fact]
     public void A_monster_far_above_the_weapons_level_is_mostly_missed()
     {
         var golem = Spawn("StoneGolem", Far);

@@ -111,11 +111,18 @@ public sealed class EnemyShowText : Component
         return FirstRise * steps - FirstDamping * (MathF.Pow(2, steps) - 1) + DriftRise * drifts;
     }
 
+    /// <summary>Once grown it fades by a tenth at once, and by another at every drift step after.</summary>
+    public static float AlphaAt(float age)
+    {
+        var fades = age < GrowthSeconds ? 0 : MathF.Floor((age - GrowthSeconds) / DriftInterval) + 1;
+        return Maths.Clamp01(1 - DriftFade * fades);
+    }
+
     void Pose()
     {
         var steps = GrowthSteps * Math.Min(1, age / GrowthSeconds);
         var drifts = Math.Max(0, age - GrowthSeconds) / DriftInterval;
-        var alpha = Maths.Clamp01(2 * (1 - DriftFade * drifts));
+        var alpha = AlphaAt(age);
 
         // Scaling, unlike a new font size, needs no new layout of the text.
         damageCounter.FontSize = nFontsize;

@@ -7,6 +7,9 @@ public abstract class EnemySpawn_Base : Component
     const int SpawnSegment = 4;
     const float EntranceScale = 1.5f;
 
+    /// <summary>The entrance swirls a little below the feet, so that it rises from the ground.</summary>
+    const float EntranceY = -3;
+
     protected EnemySpawn m_pEnemySpawn => Require<EnemySpawn>();
 
     public static float GetMonsterSpwanRandomPos(float fValue) => Dice.Range(-fValue, fValue);
@@ -18,7 +21,7 @@ public abstract class EnemySpawn_Base : Component
     public void InstantiateEntranceAnimation(SceneObject obj)
     {
         var effect = m_pEnemySpawn.EntranceAnimPool.TakeOrMake(EffectTemplates.Entrance).Require<Rig>();
-        effect.Position = new Vector3(obj.Position.X, BattleScene.GroundY, obj.Position.Z - 1);
+        effect.Position = new Vector3(obj.Position.X, EntranceY, obj.Position.Z - 1);
         effect.Owner.LocalScale = new Vector3(EntranceScale);
         MonsterEffects.Restart(effect, EntranceAnimation);
         Launch(PoolEntranceAnimation(effect));

@@ -50,9 +50,11 @@ public sealed class EnemyInfo : Component, IMonsterStats
     string m_strBossName = "";
     int poisonDurationCounter = -1;
 
-    // Every hit drops the bar, and after a while its trail; the trail waits in the updates, not in a task of its own.
-    float trailIn = -1,
-        trailFill;
+    // Every hit hides the bar a while after that hit, even if later hits have shown it again since; the hides wait
+    // in the updates, not in tasks of their own.
+    const int MostPendingHides = 32;
+    readonly (float SecondsLeft, float Fill)[] hides = new (float, float)[MostPendingHides];
+    int pendingHides;
 
     // Made with it, behind the loading screen, for every hit whoever strikes and however.
     EnemyTakeDamage? damageTaken;
@@ -107,12 +109,14 @@ public sealed class EnemyInfo : Component, IMonsterStats
         foregroundHp.Owner.Parent.IfExists()?.SetActive(active);
     }
 
-    /// <summary>Shows the bar here and on the other clients, until some seconds after the last hit.</summary>
+    /// <summary>Shows the bar here and on the other clients, and hides it again some seconds after this hit.</summary>
     public void ShareBar(float fill, float seconds)
     {
         ChangeForegroundHp(fill, true);
         control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), fill, true);
-        (trailFill, trailIn) = (fill, seconds);
+        // A flurry beyond what the list holds lets its latest hide stand for the one it displaces.
+        var slot = pendingHides < MostPendingHides ? pendingHides++ : MostPendingHides - 1;
+        hides[slot] = (seconds, fill);
     }
 
     /// <summary>What is left of the bar stays on the side that the monster faces, however its root is turned.</summary>
@@ -234,18 +238,30 @@ public sealed class EnemyInfo : Component, IMonsterStats
     {
         if (holdsHero)
             HoldHero(false);
-        trailIn = -1;
+        pendingHides = 0;
     }
 
     protected override void OnUpdate()
     {
         UpdatePosionDuration();
         m_pCore?.Run();
-        if (trailIn >= 0 && (trailIn -= Clock.Delta) <= 0)
+        HideAfterHits();
+    }
+
+    void HideAfterHits()
+    {
+        for (var i = 0; i < pendingHides; )
         {
-            trailIn = -1;
-            ChangeForegroundHp(trailFill, false);
-            control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), trailFill, false);
+            ref var hide = ref hides[i];
+            if ((hide.SecondsLeft -= Clock.Delta) > 0)
+            {
+                i++;
+                continue;
+            }
+            var fill = hide.Fill;
+            hides[i] = hides[--pendingHides];
+            ChangeForegroundHp(fill, false);
+            control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), fill, false);
         }
     }
 

@@ -35,6 +35,19 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void A_new_monsters_entrance_swirls_below_its_feet_at_one_and_a_half_times_its_size()
+    {
+        var slug = Spawn("Slugoom", Far);
+        var entrance = World
+            .FindAll<Rig>()
+            .Single(rig => rig.Owner.Name.StartsWith(EffectTemplates.Entrance) && rig.Owner.ActiveInWorld);
+        Assert.Equal(
+            (slug.parentTransform.Position.X, -3f, slug.parentTransform.Position.Z - 1, 1.5f),
+            (entrance.Position.X, entrance.Position.Y, entrance.Position.Z, entrance.Owner.LocalScale.X)
+        );
+    }
+
+    [Fact]
     public void A_wave_raises_the_copies_warmed_up_among_the_dead()
     {
         var dead = EnemySpawn.enemySpawn!.monsterAnimPool;
