@@ -49,6 +49,17 @@ public abstract class AlbumCard : Component
     /// <summary>Shows the kind, its stars and its copies; the preview button from five stars on.</summary>
     public void ShowKind(AlbumEntry entry, string shownName)
     {
+        ShowFigure(entry);
+        (CompanionName, CompanionStar) = (entry.Name, entry.Grade);
+        companionName.Text = shownName;
+        companionGrade.Show(entry.Grade);
+        companionAmountLabel.Text = $"X {entry.Copies}";
+        premiumSkillPreviewButton.SetActive(entry.Grade >= CollectionAlbum.HighestGrade);
+    }
+
+    /// <summary>The kind's figure if it is held, else its shadow.</summary>
+    public void ShowFigure(AlbumEntry entry)
+    {
         if (entry.IsOwned && TemplateRegistry.Find(entry.Name + InventoryFigures.CollectionSuffix) is { } template)
         {
             var figure = template.Instantiate(Vector3.Zero);
@@ -61,11 +72,6 @@ public abstract class AlbumCard : Component
                 Color.White,
                 true
             );
-        (CompanionName, CompanionStar) = (entry.Name, entry.Grade);
-        companionName.Text = shownName;
-        companionGrade.Show(entry.Grade);
-        companionAmountLabel.Text = $"X {entry.Copies}";
-        premiumSkillPreviewButton.SetActive(entry.Grade >= CollectionAlbum.HighestGrade);
     }
 
     public abstract void onCompanionClick();

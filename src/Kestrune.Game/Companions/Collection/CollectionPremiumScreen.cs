@@ -40,13 +40,13 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
     public override void Show()
     {
         base.Show();
-        AlbumPage.ShowPurse(goldValueLabel, gemValueLabel);
+        InitializeCurrencies();
         BusyPanel.Open();
         StartTask(Collection());
     }
 
-    /// <summary>A lost reply is asked for again a second later; "err", or a list that cannot be read, is told, and the
-    /// cells stay as they were.</summary>
+    /// <summary>A lost reply is asked for again a second later; "err" is told, and after it, or a list that cannot be
+    /// read, the cells stay as they were.</summary>
     IEnumerator Collection()
     {
         string? reply = null;
@@ -58,11 +58,13 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
                 yield return Wait.RealSeconds(ResendSeconds);
         }
         BusyPanel.Close();
-        if (reply == Premium.Error || Parse(reply) is not { } listed)
+        if (reply == Premium.Error)
         {
             Dialogs.Message("Error");
             yield break;
         }
+        if (Parse(reply) is not { } listed)
+            yield break;
         entries = CollectionAlbum.Premium(listed);
         totalCompanionObtainedCount = entries.Count(entry => entry.IsOwned);
         InitializeCompanion();
@@ -90,6 +92,14 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         return listed;
     }
 
+    public void InitializeCurrencies() => AlbumPage.ShowPurse(goldValueLabel, gemValueLabel);
+
+    public void ResetTotalCompObtained() => totalCompanionObtainedCount = 0;
+
+    /// <summary>The stage number that an entry's go travels to, by the player's progress.</summary>
+    public static int GetStageForCompanion(string stages) =>
+        CollectionAlbum.StageFor(stages, GameInformation.ChangeStageAvail);
+
     public void InitializeCompanion()
     {
         foreach (var cell in cells)
@@ -102,7 +112,7 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
             // The list names no roles.
             cell.companionTypes.SetActive(false);
             cell.CompanionIndex = i;
-            cell.StageAvail = CollectionAlbum.StageFor(entry.Stages, GameInformation.ChangeStageAvail) - 1;
+            cell.StageAvail = GetStageForCompanion(entry.Stages) - 1;
             cell.IsCompanionFirst = i == 0;
         }
         FirstElementIndex = CompanionCountToDisplay;
@@ -201,6 +211,64 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
             Dialogs.Message(AlbumWays.TooLow);
         else
             AlbumWays.Travel(stage, chooses: false);
+    }
+
+    /// <summary>Straight to the map, with no stage chosen; only an armed player goes, and from a battle area with
+    /// nothing set for the map.</summary>
+    public void OnWorldMapButtonClick()
+    {
+        if (EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus == EquipmentSlot.SlotStatus.EMPTY)
+            return;
+        if (!GameInformation.InBattleArea)
+        {
+            GameInformation.Character_Location = "World Map";
+            ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+            GameInformation.ToWorldMap = true;
+        }
+        SceneLoader.Load(Scenes.LoadingScreen);
+    }
+
+    // A layout that slides its cells one entry at a time, rather than drawing all three again, clears and fills a
+    // cell's picture, stars and name with these.
+    public bool StopScrollLeft { get; set; }
+    public bool StopScrollRight { get; set; }
+
+    public void LoadNextElement(CompanionPremiumInfo cell) => Slide(cell, 1);
+
+    public void LoadPreviousElement(CompanionPremiumInfo cell) => Slide(cell, -1);
+
+    public static void DestroyTransferredElement(SceneObject obj)
+    {
+        if (obj.Get<Image>() is { } image)
+            (image.Sprite, image.Enabled) = (null, false);
+        if (obj.Children is [var first, ..])
+            first.DestroyNow();
+    }
+
+    public static void ResetStarTransferredElement(SceneObject obj)
+    {
+        foreach (var star in obj.Children.Take(MostStars))
+            star.SetActive(false);
+    }
+
+    public static void ResetNameTransferredElement(SceneObject obj) => obj.Require<Label>().Text = "";
+
+    void Slide(CompanionPremiumInfo cell, int step)
+    {
+        DestroyTransferredElement(cell.companionParent.Owner);
+        ResetStarTransferredElement(cell.companionGrade.Owner);
+        cell.CompanionIndex += step;
+        if (cell.CompanionIndex + CompanionCountToDisplay < 0)
+        {
+            StopScrollLeft = true;
+            return;
+        }
+        CompanionCountToDisplay += step;
+        if (entries.ElementAtOrDefault(cell.CompanionIndex + CompanionCountToDisplay) is not { } entry)
+            return;
+        cell.ShowFigure(entry);
+        cell.companionGrade.Show(entry.Grade);
+        cell.companionName.Text = entry.Name;
     }
 
     public void OnCollectionButtonClick()

@@ -88,6 +88,72 @@ public sealed class CollectionPremiumScreenTests : ScreenTest
         Assert.Equal("Mia", Shown[0]);
     }
 
+    [Fact]
+    public void A_list_that_cannot_be_read_is_not_told_and_leaves_the_cells_as_they_were()
+    {
+        Open();
+        server.Reply(Script.Companions.PremiumCollection, "A,B+5+12.45");
+        Tap("Premium");
+        Seconds(0.5f);
+        Assert.Null(Screens.Find<DynamicErrorScreen>());
+        Assert.Equal(["Mia", "Ariella", "Agni"], Shown);
+    }
+
+    [Fact]
+    public void A_slid_cell_shows_the_next_or_the_one_before_and_stops_at_the_first()
+    {
+        Open();
+        var cell = World.Find("Cards")!.Children[0].Require<CompanionPremiumInfo>();
+
+        Screen.LoadNextElement(cell);
+        // Mia's figure gives way to the shadow of Agni, which the player does not hold.
+        Assert.Equal(
+            (1, 1, "Agni", true, true),
+            (
+                cell.CompanionIndex,
+                Screen.CompanionCountToDisplay,
+                cell.companionName.Text,
+                cell.Figure is null,
+                cell.companionParent.Enabled
+            )
+        );
+        Assert.Equal(5, cell.companionGrade.stars.Count(star => star.Owner.Active));
+
+        // Past the last entry the picture and stars are cleared; the name is not among what a slide clears.
+        Screen.LoadNextElement(cell);
+        Assert.Equal(
+            (2, 2, "Agni", false),
+            (cell.CompanionIndex, Screen.CompanionCountToDisplay, cell.companionName.Text, cell.companionParent.Enabled)
+        );
+        Assert.DoesNotContain(cell.companionGrade.stars, star => star.Owner.Active);
+
+        (cell.CompanionIndex, Screen.CompanionCountToDisplay) = (0, 0);
+        Screen.LoadPreviousElement(cell);
+        Assert.Equal((true, -1, 0), (Screen.StopScrollLeft, cell.CompanionIndex, Screen.CompanionCountToDisplay));
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void The_map_shortcut_needs_a_weapon_and_from_a_battle_area_sets_nothing_for_the_map(
+        bool armed,
+        bool inBattleArea,
+        bool toMap
+    )
+    {
+        Open();
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = armed
+            ? EquipmentSlot.SlotStatus.EQUIPPED
+            : EquipmentSlot.SlotStatus.EMPTY;
+        (GameInformation.InBattleArea, GameInformation.ToWorldMap) = (inBattleArea, false);
+        var before = SceneLoader.ActiveName;
+        Screen.OnWorldMapButtonClick();
+        Assert.Equal(toMap, GameInformation.ToWorldMap);
+        Seconds(0.1f);
+        Assert.Equal(armed ? Scenes.LoadingScreen : before, SceneLoader.ActiveName);
+    }
+
     [Theory]
     [InlineData("A,B+5,6+12,30.45", 2)]
     [InlineData("A,B+5+12.45", -1)]
