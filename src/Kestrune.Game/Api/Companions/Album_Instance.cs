@@ -28,7 +28,7 @@ public sealed class renewAlbum : Album_Instance
 
 /// <summary>
 /// The older album in plain text: ten sections joined by "+", the lists of stages and the codes separated by ".";
-/// "err" is a refusal. A lost reply is asked for again after a second.
+/// "err" is a refusal. A lost reply is asked for again at once, for as long as it takes.
 /// </summary>
 public sealed class OLDAlbum : Album_Instance
 {
@@ -37,7 +37,6 @@ public sealed class OLDAlbum : Album_Instance
         var read = false;
         yield return LegacyRequest
             .To(Script.Companions.LegacyCollection)
-            .PausedBetweenTries()
             .OnReply(reply => read = screen.ReadLegacy(reply));
         onDone(read);
     }

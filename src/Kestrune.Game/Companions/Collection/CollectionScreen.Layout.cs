@@ -166,7 +166,6 @@ partial class CollectionScreen
 
     public void OnPremiumCompanionSkillPreview(CompanionInfo card)
     {
-        PlayButtonSFX();
         Quieten();
         SetActiveNames(false);
         CollectionCompanionSkillPreview.Open(card.CompanionName, card.CompanionStar, fromPremium: false);

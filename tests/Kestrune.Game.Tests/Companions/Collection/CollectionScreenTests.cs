@@ -110,12 +110,13 @@ public sealed class CollectionScreenTests : ScreenTest
     }
 
     [Fact]
-    public void The_older_album_reads_its_ten_sections_and_tells_an_error()
+    public void The_older_album_reads_its_ten_sections_tells_an_error_and_asks_again_at_once_for_a_lost_reply()
     {
         ReadOnlyValue.LocalServer = false;
         server.Reply(
             Script.Companions.LegacyCollection,
             "err",
+            null,
             "Varmint,Nekobo,Gozen+1,2,5+2,9.24.0+1.1.5+Gozen+Nekobo+Assassin Evolution Stone+10+0+1.1.1"
         );
         Screens.Show(CollectionScreen.Panel);
@@ -123,8 +124,10 @@ public sealed class CollectionScreenTests : ScreenTest
         Assert.Equal("Error Loading Collection", Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
 
         Screens.Close(CollectionScreen.Panel, DynamicErrorScreen.Panel);
+        var asked = server.Calls.Count;
         Screens.Show(CollectionScreen.Panel);
-        Seconds(1);
+        Seconds(0.2f);
+        Assert.Equal(asked + 2, server.Calls.Count);
         Assert.Equal(["Gozen", "Nekobo", "Varmint"], Screen.companionNameDescendingOrder);
         Assert.Equal("2,9", Screen.Entries[^1].Stages);
         Assert.Equal(("Nekobo", 10), (Screen.Entries[0].Required, Screen.Entries[0].MaterialCount));
