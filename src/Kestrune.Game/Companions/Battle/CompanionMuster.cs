@@ -43,7 +43,7 @@ public static class CompanionMuster
         var start = new Vector3(hero.X, BattleScene.GroundY, hero.Z + BehindHero);
         var body = Multiplayer.IsConnected ? Multiplayer.Spawn(template.Name, start) : template.Instantiate(start);
         var companion = body.Require<CompanionBehaviour>();
-        Brief(companion, petItem, index);
+        Brief(companion, petItem, index, driver.SpacesCompanions);
         driver.ShowType(petItem.petType, body);
         companion.Send(nameof(PhotonNetworkPetController.ShowType), To.OthersBuffered, petItem.petType);
         driver.petForestEquipped.Add(body);
@@ -80,8 +80,9 @@ public static class CompanionMuster
         summon.Moves.PlayThrough("Entrance");
     }
 
-    /// <summary>Gives a companion of the team its record's numbers, and its post by its place in the team.</summary>
-    public static void Brief(CompanionBehaviour companion, PetItem record, int index)
+    /// <summary>Gives a companion of the team its record's numbers, and, when <paramref name="spaced"/>, its post by
+    /// its place in the team, a front shooter's slower pace among them.</summary>
+    public static void Brief(CompanionBehaviour companion, PetItem record, int index, bool spaced = true)
     {
         (companion.Record, companion.petEquippedIndex) = (record, index);
         (companion.petTypeName, companion.petPositionIndex) = (record.petType, record.petPositionIndex);
@@ -92,11 +93,11 @@ public static class CompanionMuster
         companion.petMovementSpeed = record.petMovementSpeed;
         companion.petMovementSpeedTimeScale = record.petMovementSpeedTimeScale;
         companion.petAttackSpeedTimeScale =
-            record.petAttackSpeedTimeScale * (companion.IsShooter && companion.IsInFront ? TiredShooter : 1);
+            record.petAttackSpeedTimeScale * (spaced && companion.IsShooter && companion.IsInFront ? TiredShooter : 1);
         (companion.petMovementDistance, companion.petDistanceToPlayer) = record.petPositionIndex switch
         {
-            1 or 2 => (13, 12),
-            3 or 4 => (10, -8),
+            1 or 2 when spaced => (13, 12),
+            3 or 4 when spaced => (10, -8),
             _ => (record.petMovementDistance, record.petDistanceToPlayer),
         };
     }

@@ -73,6 +73,23 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
         GuildHUDScreen.Current.IfExists()?.PlayerUpdate();
     }
 
+    /// <summary>The war's companions keep their records' bands, spots and pace.</summary>
+    public override bool SpacesCompanions => false;
+
+    /// <summary>In the war only companions are struck, and another client repeats no hit effect on one.</summary>
+    public override IEnumerator CompleteHitAnimation(
+        SceneObject hitter,
+        SceneObject enemy,
+        string animName,
+        SceneObject hitEffect,
+        bool isPassed
+    ) => Hosted(WaitOut(hitEffect, animName), isPassed);
+
+    static IEnumerator WaitOut(SceneObject hitEffect, string animName)
+    {
+        yield return BattleShows.HitEnding(hitEffect, animName);
+    }
+
     /// <summary>There is no revival in the war.</summary>
     public override void Revive() { }
 

@@ -76,4 +76,21 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(0.8f, Player.groundAttactResetTimer, 0.05f);
         Assert.Equal(2, Player.Rig.StateTimeScale);
     }
+
+    [Theory]
+    // A front shooter and a rear fighter: the stages would space them 13 and 12, 10 and -8, and slow the shooter.
+    [InlineData("Gremlin", 0)]
+    [InlineData("Pierre", 3)]
+    public void The_wars_companions_keep_their_records_bands_spots_and_pace(string kind, int slot)
+    {
+        var record = Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf(kind, slot);
+        GuildGenerator.guildGenerator!.PetSummon(record, slot);
+        Frames(2);
+
+        var companion = GuildGenerator.guildGenerator.petForestEquipped[^1].Require<CompanionBehaviour>();
+        Assert.Equal(
+            (10 * record.petMovementDistance, 10 * record.petDistanceToPlayer, record.petAttackSpeedTimeScale),
+            (companion.petMovementDistance, companion.petDistanceToPlayer, companion.petAttackSpeedTimeScale)
+        );
+    }
 }

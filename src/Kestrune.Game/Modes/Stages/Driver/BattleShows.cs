@@ -34,7 +34,7 @@ static class BattleShows
     {
         if (!Multiplayer.IsConnected)
             yield break;
-        yield return Wait.Seconds(hitEffect.Require<Rig>().Duration(animName) - EchoLead);
+        yield return HitEnding(hitEffect, animName);
         if (!hitter.Exists() || !enemy.Exists())
             yield break;
 
@@ -51,6 +51,10 @@ static class BattleShows
                 view.Id
             );
     }
+
+    /// <summary>Until a little before the hit effect has played.</summary>
+    public static Wait HitEnding(SceneObject hitEffect, string animName) =>
+        Wait.Seconds(hitEffect.Require<Rig>().Duration(animName) - EchoLead);
 
     public static void PinBadge(string role, SceneObject companion)
     {

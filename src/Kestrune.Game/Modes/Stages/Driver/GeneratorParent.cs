@@ -106,6 +106,9 @@ public abstract class GeneratorParent : SingletonParent
     /// <summary>Potions are drunk only while there is someone to fight; a stage counts its monsters.</summary>
     public virtual bool HasFoes => GameInformation.MonsterNeedToKill > 0;
 
+    /// <summary>Whether a mustered companion takes its band and spot by its place in the team, rather than its record's.</summary>
+    public virtual bool SpacesCompanions => true;
+
     public abstract void MpSliderChange();
 
     public abstract void HpSliderChange();
@@ -189,7 +192,7 @@ public abstract class GeneratorParent : SingletonParent
     [OnReset]
     static void Reset() => forestGenerator = null;
 
-    IEnumerator Hosted(IEnumerator steps, bool isOnDriver)
+    protected IEnumerator Hosted(IEnumerator steps, bool isOnDriver)
     {
         if (isOnDriver)
             yield return steps;
