@@ -45,8 +45,8 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         StartTask(Collection());
     }
 
-    /// <summary>A lost reply is asked for again a second later; "err" is told, and after it, or a list that cannot be
-    /// read, the cells stay as they were.</summary>
+    /// <summary>A lost reply is asked for again a second later; "err", or a list that cannot be read, is told, and the
+    /// cells stay as they were.</summary>
     IEnumerator Collection()
     {
         string? reply = null;
@@ -58,13 +58,12 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
                 yield return Wait.RealSeconds(ResendSeconds);
         }
         BusyPanel.Close();
-        if (reply == Premium.Error)
+        // A list that cannot be read is told as "err" is, rather than passed over: the player would see nothing happen.
+        if (reply == Premium.Error || Parse(reply) is not { } listed)
         {
             Dialogs.Message("Error");
             yield break;
         }
-        if (Parse(reply) is not { } listed)
-            yield break;
         entries = CollectionAlbum.Premium(listed);
         totalCompanionObtainedCount = entries.Count(entry => entry.IsOwned);
         InitializeCompanion();

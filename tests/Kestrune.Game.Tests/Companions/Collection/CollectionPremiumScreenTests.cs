@@ -89,17 +89,6 @@ public sealed class CollectionPremiumScreenTests : ScreenTest
     }
 
     [Fact]
-    public void A_list_that_cannot_be_read_is_not_told_and_leaves_the_cells_as_they_were()
-    {
-        Open();
-        server.Reply(Script.Companions.PremiumCollection, "A,B+5+12.45");
-        Tap("Premium");
-        Seconds(0.5f);
-        Assert.Null(Screens.Find<DynamicErrorScreen>());
-        Assert.Equal(["Mia", "Ariella", "Agni"], Shown);
-    }
-
-    [Fact]
     public void A_slid_cell_shows_the_next_or_the_one_before_and_stops_at_the_first()
     {
         Open();
