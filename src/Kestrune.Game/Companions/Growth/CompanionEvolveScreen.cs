@@ -189,6 +189,8 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
     public void ShieldEvolutionRequirement()
     {
         ShieldCounter = InventoryDataHandler.Instance.MaterialCount(CompanionGrowth.Shield);
+        shieldRequirement.InitializeRequirementValuesEvolution(CompanionGrowth.Shield, ShieldCounter, 1);
+        shieldRequirement.isFull = true;
         shieldRequirement.requirementCategorySprite.SetActive(true);
         shieldRequirement.requirementCategorySprite.Sprite = Art.Sprite(Bundle.InnerBackground, ShieldFrame);
         (shieldItem.Sprite, shieldItem.Color) = (Art.Sprite(Bundle.Material, CompanionGrowth.Shield), Color.White);

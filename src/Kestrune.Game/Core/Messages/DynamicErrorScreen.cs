@@ -67,6 +67,9 @@ public sealed class DynamicErrorScreen : ActiveScreen
     {
         LobbyPrompts.ShowStaminaText(true);
         Screens.Close(Panel);
+        // With nothing left open over a hub or a field, the chat's button is let go.
+        if (SceneLoader.ActiveName is Scenes.Mine or Scenes.Lobby or Scenes.Forest && Screens.Count <= 1)
+            ChatHUDPanel.Get.IfExists()?.OnChatButtonClick(false);
     }
 
     public void OnOkayButtonClick()

@@ -21,7 +21,7 @@ static class MessageRepairs
             dialog.LeaveTopScreen();
         if (SceneLoader.ActiveName == Scenes.ArenaField)
             ArenaPrompts.ReturnToLobby();
-        if (dialog.IsTransferToAvailableChannel && SceneLoader.ActiveName is Scenes.Lobby or Scenes.Mine)
+        if (dialog.IsTransferToAvailableChannel && SceneLoader.ActiveName == Scenes.Lobby)
             ChannelMoves.CreateAvailableRoom();
         return true;
     }

@@ -15,7 +15,11 @@ static class GemstonePrompts
         return Dialogs.Ask(question)!;
     }
 
-    public static void CloseConfirmations() =>
+    /// <summary>A message over the gem questions closes them; the unlock's leaves the hero's model showing again.</summary>
+    public static void CloseConfirmations()
+    {
+        if (Screens.IsOpen(UnlockConfirmationScreen.Panel))
+            EquipmentScreen.Current.IfExists()?.ShowPlayer();
         Screens.Back(
             UnlockConfirmationScreen.Panel,
             GemStoneCreationScreen.Panel,
@@ -23,6 +27,7 @@ static class GemstonePrompts
             UpgradeGemstoneConfirmationScreen.Panel,
             AddGemstoneSelectScreen.Panel
         );
+    }
 
     public static void Add(Question dialog)
     {

@@ -10,8 +10,19 @@ static class MallPrompts
 
     public static void BuyStamina(DynamicYesNoConfirmationScreen dialog) => ToResources(dialog, StaminaFirst);
 
-    /// <summary>No gems are sold, so the mall shows what gems buy.</summary>
-    public static void BuyDiamonds(DynamicYesNoConfirmationScreen dialog) => ToResources(dialog, StaminaFirst);
+    /// <summary>Over an open mall, its gem tab, else the mall opens on its gems.</summary>
+    public static void BuyDiamonds(DynamicYesNoConfirmationScreen dialog)
+    {
+        dialog.OnBack();
+        if (ItemMallScreen.Current is { } mall)
+        {
+            mall.OnResourcesButtonClick();
+            mall.OnDiamondButtonClick();
+            return;
+        }
+        OpenResources(GemsFirst);
+        ItemMallScreen.Current.IfExists()?.miscellaneousTabContainer.SetActive(false);
+    }
 
     public static void BuyGold(DynamicYesNoConfirmationScreen dialog)
     {

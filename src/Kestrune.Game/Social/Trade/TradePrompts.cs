@@ -13,12 +13,13 @@ static class TradePrompts
         TopNotificationManager.Announce(Localization.Get("I asked for a deal."));
     }
 
-    /// <summary>The question dialog's yes to the last word, as the countdown's yes.</summary>
-    public static void Confirm(DynamicYesNoConfirmationScreen dialog)
+    /// <summary>The question dialog's yes to the last word: the dialog waits under the busy panel, and its back
+    /// takes the word back.</summary>
+    public static void Confirm()
     {
         TradeListener.Get.IsGoodForTradingToDB = true;
         Trader.Tell(nameof(TradeCalls.FinalizeTradeLevel2), true);
-        Screens.Close(dialog.Name);
+        Screens.Show(LoadingWindowScreen.Panel2);
     }
 
     /// <summary>Tells the other trader that the player is not ready after all.</summary>

@@ -204,6 +204,15 @@ public sealed class EvolutionShieldViewTests : ScreenTest
         Assert.Equal(question, Question!.MessageLabel.ShownText);
         Assert.Equal((held == 0, held > 0), (Question.IsBuyShield, Question.IsForShieldEvolution));
         Assert.Equal(held, view.currentCount);
+        if (held == 0)
+            return;
+
+        Tap("Yes");
+        var screen = Screens.Find<CompanionEvolveScreen>()!;
+        Assert.Equal(
+            (true, held, $"{held}/1"),
+            (screen.ShieldRequirement.isFull, screen.ShieldCounter, screen.ShieldText.Text)
+        );
     }
 
     [Fact]
