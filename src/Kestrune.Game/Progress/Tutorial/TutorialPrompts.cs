@@ -32,11 +32,14 @@ static class TutorialPrompts
         if (LobbyHUDScreen.Current.Exists())
         {
             GuideLayers.Reset();
+            // The pages that the lessons opened close with the question's own way back.
+            dialog.OnBack();
             ChannelMoves.ChangeChannel(GameInformation.ChannelNumber = 1);
         }
         else if (GeneratorParent.forestGenerator.IfExists() is { } driver && Screens.IsOpen(ForestHUDScreen.Panel))
         {
             driver.Resume();
+            driver.ResetObject();
             driver.ForfeitGold();
             GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
             SceneLoader.Load(Scenes.LoadingScreen);
@@ -56,6 +59,7 @@ static class TutorialPrompts
         else if (GeneratorParent.forestGenerator.IfExists() is { } driver && Screens.IsOpen(ForestHUDScreen.Panel))
         {
             driver.Resume();
+            driver.ResetObject();
             driver.ForfeitGold();
             SceneLoader.Load(Scenes.LoadingScreen);
         }
