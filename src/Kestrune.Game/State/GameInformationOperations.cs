@@ -13,7 +13,7 @@ public static class GameInformationOperations
         public static string Md5Sum(string text) => CheckValues.Md5Sum(text);
 
         public static string MapFullName =>
-            StageAvailable == ChaosGateStage ? Localization.Get("Chaos Gate")
+            StageAvailable == ChaosGateStage ? "Chaos Gate"
             : BattleScene.IsDailyDungeon ? Localization.Get("Daily Dungeon")
             : $"{mapName} ({StageAvailable / StagesPerArea + 1}-{StageAvailable % StagesPerArea + 1})";
 

@@ -41,6 +41,17 @@ public class GameInformationTests : GameTest
     }
 
     [Fact]
+    public void The_chaos_gate_title_stands_as_written_in_korean_too()
+    {
+        Device.Language = DeviceLanguage.Korean;
+        PackedContent.MountAll();
+        (StageAvailable, forestType) = (3000, ForestType.CHAOSGATE);
+        Assert.Equal("Chaos Gate", GameInformation.MapFullName);
+        (StageAvailable, forestType) = (15, ForestType.DAILYDUNGEON);
+        Assert.Equal("요일 던전", GameInformation.MapFullName);
+    }
+
+    [Fact]
     public void The_largest_int_leaves_the_gold_as_it_was()
     {
         PlayerGold = 70;

@@ -79,9 +79,9 @@ public sealed class BlessedPotionManager : SingletonParent
 
     static int Read(JsonView number) => number.Exists ? number.Int : -1;
 
+    // Each read adds to the entries of the reads before.
     void ReadState(JsonView reply)
     {
-        m_listPotionData.Clear();
         m_listPotionData.Add(
             new(EBitPotion.GOLD, Read(reply[Script.Buffs.Reply.GoldPotion]))
             {

@@ -11,10 +11,11 @@ public sealed class BuffDescriptionUI : Component
             Kit.Glass(s.text = Kit.Label(Style.HudSmall)).Pinned(Anchor.TopLeft).Untouchable().Hidden()
         );
 
+    /// <param name="position">Where its upper left corner goes, in the world.</param>
     public void ShowDiscription(Vector3 position, string description)
     {
         text.Text = description;
-        Owner.LocalPosition = position;
+        Owner.Position = position;
         Owner.SetActive(true);
     }
 

@@ -9,7 +9,7 @@ public sealed class BuffIcon : Component, IPressHandler
     const int Minute = 60;
     const int Hour = 60 * Minute;
 
-    static readonly Vector3 DescriptionOffset = new(12, -Height / 2, 0);
+    static readonly Vector3 DescriptionOffset = new(12, -12, 0);
 
     [Bound]
     Image iconImage;
@@ -49,9 +49,9 @@ public sealed class BuffIcon : Component, IPressHandler
     public void OnPointerDown(Pointer pointer)
     {
         shownDescription = description;
-        shownDescription
-            .IfExists()
-            ?.ShowDiscription(Owner.LocalPosition + DescriptionOffset, Localization.Get(Buff.Description));
+        // The icon's place among its siblings, moved a little right and down, wherever the box's own parent is.
+        var at = Vector3.Transform(Owner.LocalPosition + DescriptionOffset, Owner.Parent!.ToWorld);
+        shownDescription.IfExists()?.ShowDiscription(at, Localization.Get(Buff.Description));
     }
 
     public void OnPointerUp(Pointer pointer) => HideDescription();

@@ -25,6 +25,9 @@ public class EquipmentSlot : InventoryCell
         RING2,
     }
 
+    const int MostStars = 7;
+    const string PlainStar = "star 01";
+
     /// <summary>Says what belongs here while the slot is empty.</summary>
     [Bound]
     public Image ghost;
@@ -170,6 +173,21 @@ public class EquipmentSlot : InventoryCell
     }
 
     public void SetEquipment(EquipmentItem? piece) => SetEquipmentItem(piece);
+
+    /// <summary>A worn slot names the level "Lvl.", where a bag's cell says "Lv.".</summary>
+    public new void InitializeRequiredLevellabel(int requiredLevel) =>
+        requiredLevelLabel.Text = $"{Localization.Get("Lvl.")} {requiredLevel}";
+
+    /// <summary>Shows plain stars, whatever a tier piece drawn before left in them.</summary>
+    public new void InitializeGrade(int starCount)
+    {
+        var star = ItemArt.Icon(PlainStar);
+        foreach (var image in itemGradeSpriteList.Take(Math.Clamp(starCount, 1, MostStars)))
+        {
+            image.Sprite = star;
+            image.SetActive(true);
+        }
+    }
 
     public void InitializeUpgradeLevelLabel(int upgradeLevel)
     {

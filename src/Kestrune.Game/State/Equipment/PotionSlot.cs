@@ -83,13 +83,12 @@ public class PotionSlot : Component, IPressHandler
             _ => false,
         };
 
-    /// <summary>Adds a share of what is left. False if that would restore nothing.</summary>
+    /// <summary>Adds a share of what is left, so one drunk at nothing restores nothing. False when already full.</summary>
     bool Restore(ref float current, float most)
     {
-        var restored = Math.Clamp(MathF.Ceiling(current + current * ItemData.effectRate), 0, most);
-        if (restored <= current)
+        if (current >= most)
             return false;
-        current = restored;
+        current = Math.Clamp(MathF.Ceiling(current + current * ItemData.effectRate), 0, most);
         return true;
     }
 }

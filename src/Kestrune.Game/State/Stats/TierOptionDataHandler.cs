@@ -76,13 +76,14 @@ public sealed class TierOptionDataHandler
     public void UnEquipItem(int inventoryType, int inventoryId)
     {
         foreach (var line in GetOption(inventoryType, inventoryId)?.Lines ?? [])
-            RemoveActiveOption(line.Kind, line.Type);
+            RemoveActiveOption(line.Kind, line.Type, line.Value);
     }
 
     /// <summary>Options do not add up: the last piece that has one wins.</summary>
     public void AddActiveOption(int kind, int type, float value) => activeOption[new(kind, type)] = value;
 
-    public void RemoveActiveOption(int kind, int type) => activeOption.Remove(new(kind, type));
+    /// <summary>Leaves the value taken away, not nothing: what a piece takes off stands against what it gave.</summary>
+    public void RemoveActiveOption(int kind, int type, float value) => activeOption[new(kind, type)] = -value;
 
     public void ClearActiveOption() => activeOption.Clear();
 

@@ -142,17 +142,16 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
         {
             var step = (row[Table.Smelting.Gear].Int, row[Table.Smelting.Process].Int);
             into.equipmentSmeltingMaterialDic.TryAdd(step, []);
-            into.equipmentSmeltingMaterialDic[step]
-                .Add(
-                    new(
-                        row[Table.Smelting.MaterialId].Int,
-                        row[Table.Row.ItemName].Text,
-                        row[Table.Smelting.Count].Int,
-                        row[Table.Smelting.Frame].Int,
-                        row[Table.Smelting.Position].Int,
-                        row[Table.Smelting.Step].Int
-                    )
-                );
+            EquipmentSmeltingMaterial material = new(
+                row[Table.Smelting.MaterialId].Int,
+                row[Table.Row.ItemName].Text,
+                row[Table.Smelting.Count].Int,
+                row[Table.Smelting.Frame].Int,
+                row[Table.Smelting.Position].Int,
+                row[Table.Smelting.Step].Int
+            );
+            into.equipmentSmeltingMaterialDic[step].Add(material);
+            Log.Info(material.ToString());
         }
     }
 
@@ -186,6 +185,8 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
 
     void ReadDailyDungeons(JsonView tables)
     {
+        if (tables.Count > 0)
+            Log.Info(tables.Text);
         var dungeons = tables[Table.DailyDungeon.Information];
         if (dungeons.Count == 0)
             return;

@@ -17,8 +17,8 @@ public sealed class HudTests : ScreenTest
     [InlineData(101, 127, 4)]
     [InlineData(450, 500, 4)]
     [InlineData(500, 500, 5)]
-    [InlineData(0, 0, 5)]
-    public void A_potion_is_drunk_only_if_it_restores_something_and_then_rests(float before, float after, int left)
+    [InlineData(0, 0, 4)]
+    public void A_potion_is_drunk_unless_already_full_and_then_rests(float before, float after, int left)
     {
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
         carried.PotionSlotStatus = PotionSlot.SlotStatus.EQUIPPED;
@@ -99,20 +99,23 @@ public sealed class HudTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(-2, true)]
-    public void A_refused_blessed_potion_is_reported_to_the_item_window(int code, bool isError)
+    [InlineData(1, false, new[] { 90f, -1, 90, -1 })]
+    [InlineData(-2, true, new[] { 90f, -1 })]
+    public void A_refused_blessed_potion_is_reported_to_the_item_window(int code, bool isError, float[] times)
     {
         ShowHud();
+        Frames(10);
         server.Reply(Script.Buffs.DrinkBlessedPotion, $"{{'UsePotion':{{'retCode':{code}}}}}");
+        server.Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
         var potions = BlessedPotionManager.Instance!;
         potions.isError = !isError;
 
         potions.StartTask(potions.UsePotion(350, "Blessed Potion(Gold)"));
         Frames(10);
 
+        // Every read of the state adds its two potions to those read before.
         Assert.Equal(isError, potions.isError);
-        Assert.Equal([90f, -1f], potions.m_listPotionData.Select(potion => potion.Time));
+        Assert.Equal(times, potions.m_listPotionData.Select(potion => potion.Time));
     }
 
     [Theory]

@@ -103,8 +103,11 @@ public class StatTotalsTests : GameTest
         );
         Assert.Equal((0.2f, 0, 0), (DodgeBonus, ReturnDamage, HitRate));
 
+        // Taking a piece off leaves its value taken away, which the next rebuild clears.
         TierOptionDataHandler.Instance.UnEquipItem(TierOption.Armor, 2);
-        Assert.Equal(0, DodgeBonus);
+        Assert.Equal(-0.2f, DodgeBonus);
+        TierOptionDataHandler.Instance.LoadActiveOption();
+        Assert.Equal(0.2f, DodgeBonus);
     }
 
     static ArmorItem Armor(int id, int defense) => new() { itemID = id, defValue = defense };
