@@ -220,6 +220,15 @@ public class ArenaFieldTests : ScreenTest
     }
 
     [Fact]
+    public void The_other_clients_echo_of_a_companions_hit_flashes_on_the_companion()
+    {
+        var companion = Driver.PetSummon(new PetItem { petName = CompanionMuster.Summoned, petType = "Archer" }, 1, 0)!;
+        var link = companion.GetInChildren<ArenaCompanionLink>() ?? companion.GetInParents<ArenaCompanionLink>();
+        link!.InstantiateHitEffects2(Vector3.Zero, flipX: false, isForEnemy: false, link.View.Id);
+        Assert.Single(World.FindAll<Rig>(), rig => rig.Owner.Parent?.Name == "MemoryPool_HitEffects_Group");
+    }
+
+    [Fact]
     public void A_fighter_who_comes_after_the_count_down_is_counted_and_keeps_his_side_in_the_match()
     {
         var late = Opponent();

@@ -211,6 +211,10 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         StartTask(Loading());
     }
 
+    // The other client's echo of a companion's hit shows on this pool.
+    protected override void OnFirstFrame() =>
+        MemoryPool_HitEffects.Instance.Create(PoolSize, nameof(MemoryPool_HitEffects));
+
     protected override void OnUpdate()
     {
         if (!Multiplayer.IsConnected)
