@@ -9,6 +9,7 @@ namespace Kestrune.Game.Companions.Tactics;
 public partial class Pet_ControlEvent_State
 {
     const string CutSceneCanvas = "PetCutSceneCanvas";
+    protected const string Running = "Running";
     const float SkillChance = 0.2f;
 
     /// <summary>Nothing is shot from nearer than this.</summary>
@@ -51,7 +52,8 @@ public partial class Pet_ControlEvent_State
         !Live.Repertoire.Shoots(move) || (move == CompanionMove.Skill && Live.Repertoire.isSkillBaseOnDistance);
 
     /// <summary>One step toward its spot at the move's reach from the monster's body, or the move once it is there, and true.</summary>
-    protected bool Chase(CompanionMove move, SceneObject body)
+    /// <param name="tellsEveryStep">The run is played as a tactic plays it, told to the other players at every step.</param>
+    protected bool Chase(CompanionMove move, SceneObject body, bool tellsEveryStep = false)
     {
         var live = Live;
         var (reach, isMelee, at) = (live.Chase.ReachOf(move), IsMelee(move), body.Position);
@@ -73,6 +75,13 @@ public partial class Pet_ControlEvent_State
             !isLevel || (place with { Master = Mode.MasterRoot.Position.Y }).HasRoomAt(at.Y - reach)
         );
         var spot = isLeft ? at.X - reach : at.X + reach;
+        if (tellsEveryStep)
+        {
+            live.pet.PlayPhoton(0, Running, true, live, live.petMovementSpeedTimeScale);
+            FaceToDestination(spot);
+            live.Motion.MoveTo(spot, live.petMovementSpeed, isLevel ? at.Y : Position.Y);
+            return false;
+        }
         FaceToDestination(spot);
         live.Motion.RunAlong(spot, isLevel ? at.Y : Position.Y);
         return false;

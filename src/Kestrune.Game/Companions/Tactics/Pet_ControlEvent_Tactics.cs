@@ -46,7 +46,7 @@ public sealed class Pet_ControlEvent_Tactics_Induce : Pet_ControlEvent_Tactics
             live.pet.PlayPhoton(0, MonsterAnimations.Idle, true, live);
             return;
         }
-        live.pet.PlayPhoton(0, "Running", true, live);
+        live.pet.PlayPhoton(0, Running, true, live);
         FaceToDestination(spot);
         live.Motion.MoveTo(spot, live.petMovementSpeed);
     }
@@ -172,7 +172,7 @@ public abstract class Pet_ControlEvent_Tactics_Attack_Number : Pet_ControlEvent_
     {
         InitAttack();
         if (enemyTransform.Exists())
-            enemyBool = Chase(Move, enemyTransform);
+            enemyBool = Chase(Move, enemyTransform, tellsEveryStep: true);
     }
 }
 

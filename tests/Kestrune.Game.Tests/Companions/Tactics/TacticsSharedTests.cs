@@ -54,4 +54,29 @@ public sealed class TacticsSharedTests : OnlineTest
 
         static bool IsOurs(object?[] values) => values[0] is 3.5f;
     }
+
+    [Fact]
+    public void An_attack_run_toward_its_target_is_told_at_every_step_at_the_companions_running_pace()
+    {
+        var state = Field();
+        var companion = state.m_pPetControlEvent!;
+        var monster = new SceneObject("Monster");
+        new SceneObject("Body").SetParent(monster);
+        monster[0].Position = companion.Position with { X = companion.Position.X + 50 };
+        (companion.targetEnemy, companion.petMovementSpeedTimeScale) = (monster, 1.25f);
+        var attack = companion.Owner.Add<Pet_ControlEvent_Tactics_Attack_Number1>();
+        attack.m_pPetControlEvent = companion;
+        Pet_ControlEvent.g_nAttackNumber = 1;
+
+        attack.Run();
+        attack.Run();
+
+        Until(() => Runs() == 2);
+        Assert.Equal(("Running", 1.25f), (companion.pet.AnimationName, companion.pet.StateTimeScale));
+
+        int Runs() =>
+            bob
+                .Relayed.OfType<CallSent>()
+                .Count(call => call.Name == "PetAnim" && RoomValues.Unpack(call.Arguments) is [true, "Running", ..]);
+    }
 }
