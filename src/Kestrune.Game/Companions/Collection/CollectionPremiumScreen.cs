@@ -10,7 +10,6 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
     const int CellCount = 3;
     const int MostStars = 6;
     const int FallbackGrade = 4;
-    const float ResendSeconds = 1;
 
     [Bound]
     CompanionPremiumInfo[] cells;
@@ -45,21 +44,15 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         StartTask(Collection());
     }
 
-    /// <summary>A lost reply is asked for again a second later; "err", or a list that cannot be read, is told, and the
-    /// cells stay as they were.</summary>
+    /// <summary>A lost reply is asked for again at once, for as long as it takes; "err", or a list that cannot be read,
+    /// is told, and the cells stay as they were.</summary>
     IEnumerator Collection()
     {
         string? reply = null;
-        while (reply is null)
-        {
-            var load = LegacyRequest.To(PremiumCollection).Once().OnReply(text => reply = text);
-            yield return load;
-            if (reply is null)
-                yield return Wait.RealSeconds(ResendSeconds);
-        }
+        yield return LegacyRequest.To(PremiumCollection).OnReply(text => reply = text);
         BusyPanel.Close();
         // A list that cannot be read is told as "err" is, rather than passed over: the player would see nothing happen.
-        if (reply == Premium.Error || Parse(reply) is not { } listed)
+        if (reply == Premium.Error || Parse(reply ?? "") is not { } listed)
         {
             Dialogs.Message("Error");
             yield break;

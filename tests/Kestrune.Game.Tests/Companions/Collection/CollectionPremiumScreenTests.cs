@@ -71,7 +71,7 @@ public sealed class CollectionPremiumScreenTests : ScreenTest
     }
 
     [Fact]
-    public void An_error_is_told_and_closes_the_busy_panel_and_a_lost_reply_is_asked_for_again_a_second_later()
+    public void An_error_is_told_and_closes_the_busy_panel_and_a_lost_reply_is_asked_for_again_at_once()
     {
         Open("err");
         Assert.Equal(Localization.Get("Error"), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
@@ -80,12 +80,10 @@ public sealed class CollectionPremiumScreenTests : ScreenTest
 
         Screens.Back(DynamicErrorScreen.Panel);
         server.Reply(Script.Companions.PremiumCollection, null, List);
-        Tap("Premium");
         var asked = server.Calls.Count;
+        Tap("Premium");
         Seconds(0.5f);
-        Assert.Equal(asked, server.Calls.Count);
-        Seconds(1);
-        Assert.Equal("Mia", Shown[0]);
+        Assert.Equal((asked + 2, "Mia"), (server.Calls.Count, Shown[0]));
     }
 
     [Fact]
