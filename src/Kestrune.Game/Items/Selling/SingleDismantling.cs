@@ -49,7 +49,7 @@ public sealed class DismantleObtainScreen : ActiveScreen
             amount =>
             {
                 Open(amount);
-                dialog.IfExists()?.Get<Canvas>().IfExists()?.Destroy();
+                dialog.IfExists()?.Get<Canvas>()?.HasOwnOrder = false;
             }
         );
     }
