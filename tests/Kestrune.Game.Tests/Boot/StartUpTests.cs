@@ -56,6 +56,19 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
     }
 
+    [Theory]
+    [InlineData("Android OS 5.0 / API-21 (LRX21T)", 21, 2)]
+    [InlineData("Android OS 4.4 / API-20 (KTU84P)", 20, 1)]
+    [InlineData("Android OS 9 / API-28 (PPR1)", 28, 3)]
+    [InlineData("Linux 6.8.0 #1 SMP", 23, 3)]
+    [InlineData("Build-2", 23, 3)]
+    [InlineData("Build-x1y", 23, 3)]
+    public void The_system_description_chooses_how_many_bundles_come_at_once(string description, int level, int workers)
+    {
+        Assert.Equal(level, AssetManager.ApiLevelOf(description));
+        Assert.Equal(workers, BundleDownloads.WorkersFor(level));
+    }
+
     [Fact]
     public void A_stalled_first_download_counts_down_and_begins_again()
     {

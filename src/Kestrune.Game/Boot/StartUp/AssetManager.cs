@@ -27,6 +27,9 @@ public sealed class AssetManager : SingletonParent
 
     bool isReturning;
 
+    /// <summary>Of the system's description, the three digits after its first "-"; 23 where there are none.</summary>
+    public static int ApiLevel;
+
     public static AssetManager? Instance { get; private set; }
 
     public static string key_lock => WireSettings.BootPassCode;
@@ -47,16 +50,32 @@ public sealed class AssetManager : SingletonParent
         isReturning = GameInformation.isLogout && !isServerDown;
         GameInformation.AssetLoading = !isReturning;
         InitPatch();
+        ApiLevel = ApiLevelOf(Device.SystemDescription);
+    }
+
+    public static int ApiLevelOf(string description)
+    {
+        var dash = description.IndexOf('-');
+        return
+            dash >= 0
+            && dash + 4 <= description.Length
+            && int.TryParse(
+                description.AsSpan(dash + 1, 3),
+                System.Globalization.CultureInfo.InvariantCulture,
+                out var level
+            )
+            ? level
+            : 23;
     }
 
     protected override void OnFirstFrame()
     {
-        StartTask(SaveJson());
         titleScreenGenerator.SetActive(true);
         if (isReturning)
             StartTask(LoadScene());
         else
             ReconAssetManager();
+        StartTask(SaveJson());
     }
 
     protected override void OnDestroy() => Instance = null;
@@ -103,11 +122,28 @@ public sealed class AssetManager : SingletonParent
         GameServices.Activate();
         GameInformation.NetworkErrorDuration = NetworkErrorSeconds;
         GameInformation.DC_Counter = 0;
-        GameInformation.TapLoading = GameInformation.BattleLoading = false;
+        GameInformation.TapLoading = GameInformation.BattleLoading = GameInformation.AssetLoading = false;
 
-        yield return downloads.FetchTheRest(host: this);
-        if (Attempt(StaticGameData.FileName, StaticGameData.GameStaticData))
-            yield return LoadScene();
+        yield return downloads.FetchTheRest(host: this, BundleDownloads.WorkersFor(ApiLevel));
+        yield return GameStaticData();
+    }
+
+    /// <summary>The language bundle's tables, over three frames as the bar fills from 0.92.</summary>
+    IEnumerator GameStaticData()
+    {
+        string[]? skills = null;
+        if (!Attempt(StaticGameData.FileName, () => skills = StaticGameData.ReadTables(status.Fill)))
+            yield break;
+        yield return null;
+        if (!Attempt(StaticGameData.FileName, () => StaticGameData.ReadSkills(skills!)))
+            yield break;
+        status.Fill(0.98f);
+        yield return null;
+        if (!Attempt(StaticGameData.FileName, StaticGameData.ProductionSkillData))
+            yield break;
+        status.Fill(1);
+        yield return null;
+        yield return LoadScene();
     }
 
     static void InstallLanguage()

@@ -14,6 +14,7 @@ public static class BootConfiguration
             AnnounceMaintenance(reply[Reply.Maintenance].Text.Split('@'));
             return false;
         }
+        World.Find<TitleInspection>().IfExists()?.ParentObject.SetActive(false);
         if (WireSettings.BuildVersion < reply[Reply.OldestBuild].Int)
         {
             LinkOpener.Open(ClientVersion.OPEN_URL);

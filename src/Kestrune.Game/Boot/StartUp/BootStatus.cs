@@ -55,6 +55,8 @@ public sealed class BootStatus : Component
         loadingSlider.Value = (float)count / total;
     }
 
+    public void Fill(float value) => loadingSlider.Value = value;
+
     public Wait PauseBeforeRetry()
     {
         Say(BootTexts.Retrying);

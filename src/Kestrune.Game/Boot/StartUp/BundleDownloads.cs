@@ -3,7 +3,6 @@ namespace Kestrune.Game.Boot.StartUp;
 /// <summary>Fetches the boot's bundles, from the cache or the server, and registers them with the loader.</summary>
 public sealed class BundleDownloads(BootStatus status)
 {
-    const int Workers = 3;
     const int StallNoticeSeconds = 10;
     const int StallLimitSeconds = 25;
 
@@ -14,10 +13,19 @@ public sealed class BundleDownloads(BootStatus status)
 
     static int Total => BundleCatalog.Boot.Count;
 
+    /// <summary>One worker below API level 21, two at 21, three from 22.</summary>
+    public static int WorkersFor(int apiLevel) =>
+        apiLevel switch
+        {
+            < 21 => 1,
+            21 => 2,
+            _ => 3,
+        };
+
     /// <summary>Everything after the language bundle, several at a time.</summary>
-    public IEnumerator FetchTheRest(Component host)
+    public IEnumerator FetchTheRest(Component host, int workers)
     {
-        foreach (var worker in Enumerable.Range(0, Workers).Select(_ => host.StartTask(BundleDown())).ToList())
+        foreach (var worker in Enumerable.Range(0, workers).Select(_ => host.StartTask(BundleDown())).ToList())
             yield return worker;
     }
 

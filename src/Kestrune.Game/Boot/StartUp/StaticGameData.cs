@@ -10,15 +10,18 @@ public static class StaticGameData
 
     public static void GameStaticData()
     {
-        Read(Text(FileName));
+        ReadSkills(ReadTables(fill: _ => { }));
         ProductionSkillData();
     }
 
-    /// <summary>Parts are divided by "+", sections by "#" and columns by "/". Each part has its own mark between entries.</summary>
-    public static void Read(string text)
+    /// <summary>
+    /// Parts are divided by "+", sections by "#" and columns by "/". Each part has its own mark between entries.
+    /// Stores every table but the skills, whose part it hands back for the next frame.
+    /// </summary>
+    public static string[] ReadTables(Action<float> fill)
     {
-        var parts = text.Split('+');
-        ReadSkills(Columns(parts[2], ','));
+        var parts = Text(FileName).Split('+');
+        fill(0.92f);
         ReadGems([.. parts[3].Split('#').Select(section => Columns(section, '-'))]);
         ReadSockets(Columns(parts[4], '-'), Columns(parts[5], '-'));
 
@@ -28,7 +31,16 @@ public static class StaticGameData
         GameInformation.PetMinusMovementDistance = distances[2];
         // Of the party's gold, experience and reputation bonuses, the client applies only the second.
         GameInformation.PartyBonusExperience = Numbers(parts[8])[1];
-        GameInformation.partyWorldMapMembersCurrentStage = [.. Enumerable.Repeat(OnNoStage, PartySize)];
+        GameInformation.partyWorldMapMembersCurrentStage = [];
+        fill(0.96f);
+        return parts;
+    }
+
+    /// <summary>No party member is on a stage yet, and the player's skills take their slots in order.</summary>
+    public static void ReadSkills(string[] parts)
+    {
+        GameInformation.partyWorldMapMembersCurrentStage.AddRange(Enumerable.Repeat(OnNoStage, PartySize));
+        ReadSkills(Columns(parts[2], ','));
     }
 
     /// <summary>Fills the production slots anew, every skill locked. Members are read by position.</summary>
