@@ -52,6 +52,19 @@ public sealed class AccountRuleTests : RequestTest
     }
 
     [Theory]
+    [InlineData("", "0,0,0,0,0,0,0,0")]
+    [InlineData(",\"Login_EquippedCostume\":[]", "a,b,c,d,e,f,g,h")]
+    [InlineData(",\"Login_EquippedCostume\":[\"1\",\"2\"]", "1,2,c,d,e,f,g,h")]
+    [InlineData(",\"Login_EquippedCostume\":[1,2,3,4,5,6,7,8,9]", "0,0,0,0,0,0,0,0")]
+    public void The_selections_costumes_are_kept_unless_the_list_is_missing_or_too_long(string member, string after)
+    {
+        SkinMerge.CostumCharacterSelect = ["a", "b", "c", "d", "e", "f", "g", "h"];
+        Server.Reply(Script.Roster.CharacterList, List.Replace("]}}", "]" + member + "}}"));
+        Run<IEnumerator>(CharacterList.renew_LoadCharactersData());
+        Assert.Equal(after, string.Join(',', SkinMerge.CostumCharacterSelect));
+    }
+
+    [Theory]
     [InlineData(1, "")]
     [InlineData(-1, "Wren")]
     public void Only_an_accepted_deletion_empties_the_slot(int code, string nameAfter)

@@ -77,9 +77,12 @@ public sealed class AccountLogin : Component
     /// <summary>False if a game-services account lacks a part of its profile.</summary>
     public bool CheckGoogleGame()
     {
-        string[] profile = [GameServices.UserName, GameServices.PlayerId, GameServices.Email];
-        if (AccountType != GameServicesAccount || !profile.Contains(""))
+        if (AccountType != GameServicesAccount)
             return true;
+        // The player id names the account, so the parts are not logged.
+        if (!((string[])[GameServices.UserName, GameServices.PlayerId, GameServices.Email]).Contains(""))
+            return true;
+        Log.Error("Stack : " + Environment.StackTrace);
         ShowErrorScreen();
         return false;
     }

@@ -71,8 +71,9 @@ public static class CharacterList
         foreach (var slot in CharacterSlot.Both)
             slot.PublishStats(rollsAttack: false);
 
-        string[] costumes = [.. reply[Script.Roster.Reply.Costumes].Select(costume => costume.Text)];
-        if (costumes.Length <= SkinMerge.CostumCharacterSelect.Length)
+        var list = reply[Script.Roster.Reply.Costumes];
+        string[] costumes = [.. list.Select(costume => costume.Text)];
+        if (list.IsArray && costumes.Length <= SkinMerge.CostumCharacterSelect.Length)
             costumes.CopyTo(SkinMerge.CostumCharacterSelect, 0);
         else
             SkinMerge.CostumCharacterSelect = [.. Enumerable.Repeat("0", CostumeEntries)];

@@ -24,7 +24,7 @@ public sealed class LoginButtons : Component
 
     static Button Choice(string name, string caption, Sprite icon, Tone tone, Action onClick)
     {
-        var button = Kit.Button(caption, ActiveScreen.PlayButtonSFX, tone, icon).Sized(ButtonWidth, 68).Named(name);
+        var button = Kit.Button(caption, null, tone, icon).Sized(ButtonWidth, 68).Named(name);
         button.Clicked.Bind(onClick);
         return button;
     }
