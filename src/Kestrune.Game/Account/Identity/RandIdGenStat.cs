@@ -12,14 +12,14 @@ public sealed class RandIdGenStat : Component
 
     public void UserID()
     {
-        if (DataFolder.ReadRecord<UserInfo>(IdFile) is { } stored)
+        var stored = DataFolder.ReadRecord<UserInfo>(IdFile);
+        if (stored is not null)
             GameInformation.UserIDRandNumber = randID = stored.UserRandId;
         else
-        {
             randID = Dice.Range(1, IdLimit);
-            SaveId();
-        }
         StartTask(AccountLogin.Instance.CheckLogin($"{randID}", "Tavric", Environment.UserName, "Tavric_Email"));
+        if (stored is null)
+            SaveId();
     }
 
     /// <summary>The legacy registration of the number.</summary>

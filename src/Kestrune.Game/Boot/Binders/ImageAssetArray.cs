@@ -1,6 +1,9 @@
 namespace Kestrune.Game.Boot.Binders;
 
-/// <summary>A binder that picks one frame of a sliced picture. A kind without a bundle uses the address set up here.</summary>
+/// <summary>
+/// A binder that picks one frame of a sliced picture. It knows the bundles of the kinds up to the boss map's, and the
+/// rigs' up to the guild war's; any other kind uses the address set up here.
+/// </summary>
 public sealed class ImageAssetArray : AssetBinder
 {
     public ImageBundle imageBundle;
@@ -14,7 +17,8 @@ public sealed class ImageAssetArray : AssetBinder
 
     protected override void BindSprite()
     {
-        Address(imageBundle.BundleName());
+        if (imageBundle <= ImageBundle.Bossmap && imageBundle.BundleName() is { } bundle)
+            (assetURL, assetVersion) = (BundleAddresses.Of(bundle), BundleKinds.VersionOf(bundle));
         if (imageBundle == ImageBundle.mine)
             SpriteName = GatheringPrefix + SpriteName;
         if (
@@ -26,7 +30,11 @@ public sealed class ImageAssetArray : AssetBinder
 
     protected override void BindRig(Rig rig)
     {
-        Address(skeletonDataAssetBundle.BundleName());
+        if (
+            skeletonDataAssetBundle <= SkeletonDataAssetBundle.Guild
+            && skeletonDataAssetBundle.BundleName() is { } bundle
+        )
+            (assetURL, assetVersion) = (BundleAddresses.Of(bundle), BundleKinds.VersionOf(bundle));
         if (!Load(rig, assetURL, assetVersion, SkeletondataAssetName))
             return;
         if (rig.Data?.Skins is [_, var second, ..])
@@ -34,11 +42,5 @@ public sealed class ImageAssetArray : AssetBinder
         rig.SortingOrder = animationOrderInLayer;
         if (animationName.Length > 0 && !IsOnBattlePlayer)
             rig.Play(animationName, animationLoop);
-    }
-
-    void Address(string? bundle)
-    {
-        if (bundle is not null)
-            (assetURL, assetVersion) = (BundleAddresses.Of(bundle), BundleKinds.VersionOf(bundle));
     }
 }

@@ -89,15 +89,24 @@ public sealed class AssetAccessTests : PackedTest
     }
 
     [Theory]
-    [InlineData(0, "Ruby Gemstone")]
-    [InlineData(1, null)]
-    public void An_array_binder_takes_a_frame_that_exists(int frame, string? shown)
+    [InlineData(ImageBundle.petskill1, 0, "Ruby Gemstone")]
+    [InlineData(ImageBundle.petskill1, 1, null)]
+    [InlineData(ImageBundle.IAP, 0, "Ruby Gemstone")]
+    [InlineData(ImageBundle.loading, 0, null)]
+    public void An_array_binder_takes_a_frame_that_exists_where_its_kind_sends_it(
+        ImageBundle kind,
+        int frame,
+        string? shown
+    )
     {
+        // A kind that the binder knows no bundle of keeps the address it was set up with.
         var renderer = new SceneObject().Add<SpriteRenderer>();
         renderer.Owner.Add(
             new ImageAssetArray
             {
-                imageBundle = ImageBundle.material,
+                imageBundle = kind,
+                assetURL = BundleAddresses.Of(Bundle.Material),
+                assetVersion = BundleKinds.VersionOf(Bundle.Material),
                 SpriteName = "Ruby Gemstone",
                 ArrayNumber = frame,
             }
