@@ -29,7 +29,7 @@ public sealed class ComicStart : Comic
                             Kit.IconButton(Icons.Right, s.NextCaption, Tone.Blue, 72).Named("NextCaption")
                         )
                         .Pinned(Anchor.Bottom, 0, 16),
-                    BootTexts.Button("Skip", s.Close, Tone.Gold).Named("SkipComic").Pinned(Anchor.TopRight, -24, -24)
+                    BootTexts.Button("Skip", s.Close, Tone.Gold).Named("SkipComic").Pinned(Anchor.TopRight, -88, -24)
                 )
                 .Hidden()
         );

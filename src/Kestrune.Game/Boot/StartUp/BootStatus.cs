@@ -24,7 +24,7 @@ public sealed class BootStatus : Component
                     s.loadingSlider = Kit.Bar(Palette.Experience).Sized(720, 24).Pinned(Anchor.Bottom, 0, 96),
                     s.loadingText = Kit.Label(Style.Hud).Sized(1100, 40).Pinned(Anchor.Bottom, 0, 52)
                 ),
-                // It quits at once, so Escape, the back key, does not press it.
+                // It quits at once, so Escape, the back key, does not press it. The comic's skip stands beside it.
                 Kit.IconButton(Icons.Close, onQuit, Tone.Red).Named("ExitGame").Pinned(Anchor.TopRight, -16, -16),
                 s.failure = Kit.Scrim(
                         Kit.Window(
