@@ -195,7 +195,10 @@ public sealed class CollectionScreenTests : ScreenTest
         Open();
 
         Tap("GoButton");
-        Assert.Equal(Localization.Get(AlbumWays.Locked), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+        Assert.Equal(
+            "Your haven't unlocked the dungeon required yet",
+            Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText
+        );
         Tap("OkayButton");
 
         GameInformation.ChangeStageAvail = 70;
