@@ -50,6 +50,18 @@ public sealed class FriendListing
         }
     }
 
+    /// <summary>Blanks every entry but its player's id.</summary>
+    public void ResetPlayerFriendsInfo() =>
+        playerFriendsList = playerFriendsList.ConvertAll(friend =>
+            friend with
+            {
+                playerFriendsName = "",
+                playerState = "",
+                playerFriendLevel = 0,
+                playerFriendGender = 0,
+            }
+        );
+
     /// <param name="blocked">Columns by "name", "level", "gender" and "id"; none when nobody is blocked.</param>
     public void ListBlocked(FriendColumns? blocked)
     {
