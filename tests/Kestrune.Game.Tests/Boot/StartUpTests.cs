@@ -69,9 +69,12 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(workers, BundleDownloads.WorkersFor(level));
     }
 
-    [Fact]
-    public void A_stalled_first_download_counts_down_and_begins_again()
+    [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.Korean)]
+    public void A_stalled_first_download_counts_down_and_begins_again(DeviceLanguage language)
     {
+        Device.Language = language;
         mishaps[BundleAt(Bundle.Json)] = new([null]);
         Start(seconds: 12.5f);
         Assert.Contains("try again in 13 seconds", Texts);

@@ -1,6 +1,9 @@
 namespace Kestrune.Game.Boot.StartUp;
 
-/// <summary>The few texts that are shown before the language file has arrived.</summary>
+/// <summary>
+/// The few texts that are shown before the language file has arrived. The boot's own lines stand as they are in
+/// every language; only the failure's window and the notice's buttons have Korean of their own.
+/// </summary>
 static class BootTexts
 {
     public const string Retrying = "The server cannot be reached. Trying again . . .";
@@ -12,9 +15,6 @@ static class BootTexts
     {
         [Retrying] = "서버에 연결할 수 없습니다. 다시 시도하는 중 . . .",
         [Failed] = "게임 데이터를 읽을 수 없습니다.",
-        [Stalled] = "다운로드가 진행되지 않아 {0}초 후에 다시 시도합니다.",
-        [LanguageManager.CheckinAssetEnglish] = LanguageManager.CheckinAssetKorean,
-        ["Please check the internet"] = "인터넷 연결을 확인해 주세요",
         ["Retry"] = "다시 시도",
         ["Quit"] = "종료",
         ["Close"] = "닫기",
@@ -22,7 +22,7 @@ static class BootTexts
         ["Skip"] = "건너뛰기",
     };
 
-    public static string Get(string text) => Device.IsKorean ? Korean[text] : text;
+    public static string Get(string text) => Device.IsKorean ? Korean.GetValueOrDefault(text, text) : text;
 
     public static Label Label(string text, Style style)
     {
