@@ -10,6 +10,12 @@ public partial class Pet_ControlEvent_State
 {
     const string CutSceneCanvas = "PetCutSceneCanvas";
     protected const string Running = "Running";
+
+    // An animation's first letters tell what it ends: a flinch, an attack or a skill.
+    const int PrefixLength = 3;
+    const string HitPrefix = "Hit",
+        AttackPrefix = "Att",
+        SkillPrefix = "Ski";
     const float SkillChance = 0.2f;
 
     /// <summary>Nothing is shot from nearer than this.</summary>
@@ -260,12 +266,37 @@ public partial class Pet_ControlEvent_State
             PetExitAnim();
     }
 
-    /// <summary>Frees the companion, or puts it away, once the animation has played for its length over the divisor.</summary>
+    /// <summary>
+    /// Once the animation has played for its length over the divisor: a move or a flinch frees the companion, a fall or
+    /// a leave-taking puts it away (and frees a summon), and any other animation only ends its rest and its target.
+    /// </summary>
     public IEnumerator CompleteAnim(string DoneAnim, float divisor)
     {
         yield return StartTask(CompleteAnimTimeScale(DoneAnim, divisor));
+        var (live, driver) = (Live, Mode.Driver);
+        live.pet.SortingOrder = Mode.RestingOrder;
+        live.Motion.ForgetStandby();
         (randomStandby, randomStandbyY) = (0, 0);
-        Live.Moves.Complete(DoneAnim);
+        var kind = DoneAnim.Length < PrefixLength ? "" : DoneAnim[..PrefixLength];
+        if (kind == SkillPrefix)
+            driver.petUseSkill = false;
+        (live.randomAttack, live.targetEnemy) = (CompanionMove.None, null);
+        if (kind is HitPrefix or AttackPrefix or SkillPrefix)
+        {
+            if (live.OriginalName is CompanionNames.FireSerpent or CompanionNames.Slugoom)
+                live.Require<CapsuleCollider>().Enabled = true;
+            live.petBehaviourEvent = PetBehaviourEvent.Clear;
+        }
+        else if (DoneAnim is MonsterAnimations.Dying or CompanionWounds.Exit)
+        {
+            live.Wounds.Retire();
+            if (live.isSummon)
+                live.petBehaviourEvent = PetBehaviourEvent.Clear;
+        }
+        if (DoneAnim != MonsterAnimations.Skill)
+            yield break;
+        driver.isPetDoingSkill = false;
+        Array.Clear(driver.PetSkillKills);
     }
 
     /// <summary>Gathers only the time in which the companion is not frozen, so the animation has really played.</summary>

@@ -375,6 +375,47 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.Equal(PetBehaviourEvent.Clear, companion.petBehaviourEvent);
     }
 
+    [Theory]
+    [InlineData("Attack1", false, PetBehaviourEvent.Clear, true, true, 2)]
+    [InlineData("Idle", false, PetBehaviourEvent.Attack, true, true, 2)]
+    [InlineData("SkillEnd", false, PetBehaviourEvent.Clear, true, false, 2)]
+    [InlineData("Skill", false, PetBehaviourEvent.Clear, true, false, 0)]
+    [InlineData("Entrance", false, PetBehaviourEvent.Attack, true, true, 2)]
+    [InlineData("Dying", false, PetBehaviourEvent.Attack, false, true, 2)]
+    [InlineData("Exit", true, PetBehaviourEvent.Clear, false, true, 2)]
+    public void The_end_of_an_animation_frees_puts_away_or_only_forgets_the_target_by_its_name(
+        string animation,
+        bool isSummon,
+        PetBehaviourEvent after,
+        bool stays,
+        bool skillTurnHeld,
+        int kills
+    )
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        (companion.petBehaviourEvent, companion.isSummon, companion.targetEnemy) = (
+            PetBehaviourEvent.Attack,
+            isSummon,
+            Hero.Owner
+        );
+        (Driver.petUseSkill, Driver.PetSkillKills[0]) = (true, 2);
+
+        companion.StartTask(state.CompleteAnim(animation, 1));
+        Seconds(companion.pet.Duration(animation) + 0.1f);
+
+        Assert.Equal(
+            (after, stays, skillTurnHeld, kills, false),
+            (
+                companion.petBehaviourEvent,
+                companion.Owner.Active,
+                Driver.petUseSkill,
+                Driver.PetSkillKills[0],
+                companion.targetEnemy.Exists()
+            )
+        );
+    }
+
     [Fact]
     public void A_stroll_goes_to_one_spot_on_its_side_of_the_player_and_rests_there_while_it_idles()
     {
