@@ -174,6 +174,12 @@ public class EquipmentSlot : InventoryCell
 
     public void SetEquipment(EquipmentItem? piece) => SetEquipmentItem(piece);
 
+    public void EnableItem()
+    {
+        foreach (var image in (ReadOnlySpan<Image>)[ItemCategorySprite, ItemSprite])
+            (image.Enabled, image.Color) = (true, Color.White);
+    }
+
     /// <summary>A worn slot names the level "Lvl.", where a bag's cell says "Lv.".</summary>
     public new void InitializeRequiredLevellabel(int requiredLevel) =>
         requiredLevelLabel.Text = $"{Localization.Get("Lvl.")} {requiredLevel}";

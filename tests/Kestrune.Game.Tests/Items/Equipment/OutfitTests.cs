@@ -163,6 +163,23 @@ public sealed class OutfitTests : ScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 5)]
+    [InlineData(9, 7)]
+    public void A_worn_slot_names_its_level_lvl_and_shows_one_to_seven_plain_stars(int grade, int shown)
+    {
+        var slot = World.Find("WEAPONSlot")!.Get<EquipmentSlot>()!;
+        slot.ResetGrade();
+
+        slot.InitializeGrade(grade);
+        slot.InitializeRequiredLevellabel(12);
+
+        Assert.Equal(shown, slot.itemGradeSpriteList.Count(star => star.Owner.Active));
+        Assert.All(slot.itemGradeSpriteList.Take(shown), star => Assert.Equal("star 01", star.Sprite?.Name));
+        Assert.Equal("Lvl. 12", slot.requiredLevelLabel.Text);
+    }
+
     [Fact]
     public void A_slot_stays_shut_after_one_refused_load()
     {
