@@ -84,6 +84,15 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void The_titles_heroes_are_dressed_once_every_bundle_has_come()
+    {
+        Start(seconds: 3);
+        var figures = World.FindAll<StagedFigure>().Where(figure => figure.Owner.ActiveInWorld).ToList();
+        Assert.NotEmpty(figures);
+        Assert.All(figures, figure => Assert.NotNull(figure.Require<Rig>().Data));
+    }
+
+    [Fact]
     public void The_static_file_carries_the_tables()
     {
         Start(seconds: 3);

@@ -25,7 +25,7 @@ public sealed class StagedFigure : Component
 
     protected override void OnUpdate()
     {
-        if (shown >= 1 || GameInformation.AssetLoading)
+        if (shown >= 1 || !AssetManager.isLoading)
             return;
         var rig = Require<Rig>();
         if (rig.Data is null)

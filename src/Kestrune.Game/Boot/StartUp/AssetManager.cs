@@ -30,6 +30,9 @@ public sealed class AssetManager : SingletonParent
     /// <summary>Of the system's description, the three digits after its first "-"; 23 where there are none.</summary>
     public static int ApiLevel;
 
+    /// <summary>Every bundle of the start-up and the static data are in: the title's figures may be dressed.</summary>
+    public static bool isLoading { get; private set; }
+
     public static AssetManager? Instance { get; private set; }
 
     public static string key_lock => WireSettings.BootPassCode;
@@ -79,6 +82,9 @@ public sealed class AssetManager : SingletonParent
     }
 
     protected override void OnDestroy() => Instance = null;
+
+    [OnReset]
+    static void Reset() => isLoading = false;
 
     void InitPatch()
     {
@@ -155,7 +161,7 @@ public sealed class AssetManager : SingletonParent
 
     IEnumerator LoadScene()
     {
-        GameInformation.AssetLoading = false;
+        (GameInformation.AssetLoading, isLoading) = (false, true);
         GameInformation.isFromTitleScreen = true;
         status.Finish();
         yield return null;
