@@ -10,6 +10,7 @@ public partial class Pet_ControlEvent_State
 {
     const string CutSceneCanvas = "PetCutSceneCanvas";
     protected const string Running = "Running";
+    const string SkillEnd = "SkillEnd";
 
     // An animation's first letters tell what it ends: a flinch, an attack or a skill.
     const int PrefixLength = 3;
@@ -340,7 +341,12 @@ public partial class Pet_ControlEvent_State
     public void DamageReflect(SceneObject enemy, int totalEnemyDamage, bool Forest) =>
         Live.Wounds.DamageReflect(enemy, totalEnemyDamage, Forest);
 
-    public void CompleteAnimCallDelay(string DoneAnim) => Live.CompleteAnimCallDelay(DoneAnim);
+    /// <summary>Plays the end of a skill, and completes the animation named, as if it had been the one played.</summary>
+    public void CompleteAnimCallDelay(string DoneAnim)
+    {
+        Live.Show(SkillEnd);
+        Live.StartTask(CompleteAnim(DoneAnim, 1));
+    }
 
     /// <summary>Pauses (0) or resumes (1) every figure of the field.</summary>
     public void FindAllCharacter(int value) => Live.CutScene.FindAllCharacter(value);

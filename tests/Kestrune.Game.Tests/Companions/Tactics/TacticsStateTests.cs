@@ -417,6 +417,20 @@ public sealed class TacticsStateTests : CompanionTest
     }
 
     [Fact]
+    public void A_delayed_end_plays_the_skills_end_and_completes_the_animation_named()
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        companion.petBehaviourEvent = PetBehaviourEvent.Attack;
+
+        state.CompleteAnimCallDelay(MonsterAnimations.Attack1);
+
+        Assert.Equal("SkillEnd", companion.pet.AnimationName);
+        Seconds(companion.pet.Duration(MonsterAnimations.Attack1) + 0.1f);
+        Assert.Equal(PetBehaviourEvent.Clear, companion.petBehaviourEvent);
+    }
+
+    [Fact]
     public void A_stroll_goes_to_one_spot_on_its_side_of_the_player_and_rests_there_while_it_idles()
     {
         var companion = Enlist("Pierre");
