@@ -52,8 +52,13 @@ public sealed class EnemyInfo : Component, IMonsterStats
 
     // Every hit hides the bar a while after that hit, even if later hits have shown it again since; the hides wait
     // in the updates, not in tasks of their own.
-    const int MostPendingHides = 32;
-    readonly (float SecondsLeft, float Fill)[] hides = new (float, float)[MostPendingHides];
+    const int MostPendingHides = PendingHides.Length;
+
+    // Held in the component itself, so that a crowd's first hits make nothing.
+    [NotCopied]
+    PendingHides hides;
+
+    [NotCopied]
     int pendingHides;
 
     // Made with it, behind the loading screen, for every hit whoever strikes and however.
@@ -306,4 +311,13 @@ public sealed class EnemyInfo : Component, IMonsterStats
         if (poisonDuration <= 0)
             control.Status.EndPoison();
     }
+}
+
+/// <summary>The hides that a monster's bar still waits for: seconds left, and the fill that the hit left.</summary>
+[System.Runtime.CompilerServices.InlineArray(Length)]
+struct PendingHides
+{
+    public const int Length = 8;
+
+    (float SecondsLeft, float Fill) first;
 }
