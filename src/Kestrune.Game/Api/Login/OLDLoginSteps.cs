@@ -8,8 +8,18 @@ public sealed class OLDLoginSteps : LoginSteps_Instance
     /// <summary>What the legacy attendance script takes in place of the pass code.</summary>
     const string AttendanceCode = "a";
 
+    const float StatusShare = 0.125f;
+
+    /// <summary>The reply moves the bar an eighth of the way on.</summary>
     public override IEnumerator CharacterStatus(CharacterStatus status, bool reportsIntro) =>
-        LegacyRequest.To(Script.Login.LegacyCharacterStatus).Watched().OnReply(status.ReadLegacy);
+        LegacyRequest
+            .To(Script.Login.LegacyCharacterStatus)
+            .Watched()
+            .OnReply(reply =>
+            {
+                timerLoadingScreen.Instance.IfExists()?.ShowProgress(StatusShare);
+                status.ReadLegacy(reply);
+            });
 
     public override IEnumerator StatusBeforeIntro(CharacterStatus status)
     {
@@ -24,8 +34,10 @@ public sealed class OLDLoginSteps : LoginSteps_Instance
             .Signed()
             .OnReply(text =>
             {
-                if (text == "0")
-                    onAdded();
+                if (text != "0")
+                    return;
+                Log.Info("Add_NewCharacterData Done;");
+                onAdded();
             });
 
     public override IEnumerator ProcessAttendanceComp(timerLoadingScreen driver) =>

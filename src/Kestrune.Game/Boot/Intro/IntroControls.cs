@@ -56,8 +56,10 @@ public sealed class QZLIntro : Component
 
     IEnumerator CompleteAnim()
     {
-        var own = Require<Rig>();
-        var length = (own.Data?.Animations.GetValueOrDefault(First)?.Duration ?? 0) / Share;
+        // Without its first animation the skeleton is never switched.
+        if (Require<Rig>().Data?.Animations.GetValueOrDefault(First) is not { } first)
+            yield break;
+        var length = first.Duration / Share;
         var elapsed = 0f;
         while (elapsed <= length)
         {

@@ -35,11 +35,17 @@ public sealed class LoadingFirst_Boss : LoadingFirst
 {
     protected override string GameSceneName => Scenes.ForestBoss;
 
-    protected override void Prepare()
-    {
-        Announce(CharStatus.BATTLE);
-        (ToBoss, CurMap) = (false, timerLoadingScreen.Stage[1]);
-    }
+    /// <summary>
+    /// The chat stays as it was. The scene's name is set for a duel's start, which has left the town's room, and the
+    /// map's for the raid's and the duel's drivers, which tell a fight under way by it.
+    /// </summary>
+    protected override void Prepare() =>
+        (MacroString.status, ToBoss, SceneName, CurMap) = (
+            CharStatus.BATTLE,
+            false,
+            GameSceneName,
+            timerLoadingScreen.Stage[1]
+        );
 
     /// <summary>The raid's driver runs the bar out over the field, and takes it down.</summary>
     protected override void LoadTarget()

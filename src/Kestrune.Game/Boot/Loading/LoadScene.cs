@@ -29,6 +29,10 @@ public sealed class LoadScene : Component
     void LoadTitleScreen()
     {
         SceneLoader.Load(Scenes.LoadingScreen);
+        var bar = World.Find(BootStatus.ObjectName);
+        // The boot's bar is full: it sits two levels down in its canvas.
+        if (bar.IfExists() is { } canvas && !GameInformation.isLogout)
+            canvas.Children[0].Children[0].Require<Slider>().Value = 1;
         if (World.Find<TitleScreen_Vaskel>() is { } title)
         {
             title.statusBar.SetActive(true);
@@ -36,7 +40,7 @@ public sealed class LoadScene : Component
             title.ChecNewLogIn();
         }
         cameraMain.IfExists()?.Destroy();
-        World.Find("CanvasSlider").IfExists()?.Destroy();
+        bar.IfExists()?.Destroy();
     }
 }
 

@@ -84,6 +84,7 @@ public sealed class timerLoadingScreen : SingletonParent
         Log.Info(
             $"idnum : {GameInformation.UserIDRandNumber} /  chargen : {GameInformation.CharacterPlayer}"
                 + $" / player_doit : {doit} / error_message : {Message}"
+                + $" / Time(h,m,s) : {Clock.Now.Hour}:{Clock.Now.Minute}:{Clock.Now.Second}"
         );
     }
 
@@ -99,7 +100,7 @@ public sealed class timerLoadingScreen : SingletonParent
         Newloading.Play("[Battle] Running", loop: true);
         loadingTipsMessage.Text = LoadingTips.NextTip();
         LoadingTips.FeatureSomeone(Tips, m_tipsText);
-        downloadingDescription.Text = Localization.Get(InitializeConstructionMessage);
+        downloadingDescription.Text = InitializeConstructionMessage;
         ShowProgress(0);
     }
 

@@ -35,7 +35,6 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         (" UnLock Stage ", PlayerSections.ReadStageStars, 1),
         (" Achievement Notice ", PlayerSections.ReadAchievementNotices, 0),
         (Costumes.Label, Costumes.Read, 1),
-        (OptionsLabel, reply => TierOptionDataHandler.Instance.Refill(reply[Script.Records.Options.Section]), 1),
     ];
 
     int reported = 1;
@@ -70,22 +69,31 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
 
         foreach (var (label, read, steps) in Sections)
         {
-            if (label == OptionsLabel && !rules.ReadsEventsAndOptions)
-                continue;
             Report(steps);
             Guarded(label, read, reply);
             yield return null;
         }
-        // Each load starts the events afresh: those of another sign-in leave no screen or figure behind.
         if (rules.ReadsEventsAndOptions)
-            EventManager.Instance.Forget();
-        if (rules.ReadsEventsAndOptions && reply[Script.Character.Load.Events].Count > 0)
-            EventManager.Instance.SetEventData(
-                reply[Script.Character.Load.Events],
-                reply[Script.Character.Load.PlayerEvents]
-            );
+            ReadEvents(reply);
         yield return InventoryDataHandler.Instance.LoadInventoryData();
+        if (rules.ReadsEventsAndOptions)
+        {
+            Report(1);
+            Guarded(OptionsLabel, ReadOptions, reply);
+        }
         yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
+        var bags = InventoryDataHandler.Instance;
+        Log.Info(
+            "All inventories loaded : "
+                + (
+                    bags.FirstLoadWeapon
+                    && bags.FirstLoadArmor
+                    && bags.FirstLoadArmorCostume
+                    && bags.FirstLoadItem
+                    && bags.FirstLoadMaterial
+                    && bags.FirstLoadAccessory
+                )
+        );
         if (rules.FillsBuffs)
         {
             isSpecialEvent = reply[Script.Character.Load.SpecialEvent].Int == 1;
@@ -93,6 +101,19 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         }
         yield return TutorialFlags.GetTutorialData(onFailed: GiveUp);
     }
+
+    static void ReadEvents(JsonView reply)
+    {
+        var events = reply[Script.Character.Load.Events];
+        Log.Info(events.Text);
+        // Each load starts the events afresh: those of another sign-in leave no screen or figure behind.
+        EventManager.Instance.Forget();
+        if (events.Count > 0)
+            EventManager.Instance.SetEventData(events, reply[Script.Character.Load.PlayerEvents]);
+    }
+
+    static void ReadOptions(JsonView reply) =>
+        TierOptionDataHandler.Instance.Refill(reply[Script.Records.Options.Section]);
 
     /// <summary>A bad section keeps what it has written so far, and does not stop the others.</summary>
     internal static bool Guarded(string label, Action<JsonView> read, JsonView reply)
@@ -110,10 +131,10 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         }
     }
 
-    /// <summary>Moves a bar that follows the load to the sections read so far, out of the reply's members.</summary>
+    /// <summary>Moves the bar to the sections read so far, out of the reply's members.</summary>
     void Report(int steps)
     {
-        if (steps == 0 || !LoginRules.Current.ReportsProgress)
+        if (steps == 0)
             return;
         driver.ShowProgress(reportsOutOf == 0 ? 0 : (float)reported / reportsOutOf);
         reported += steps;

@@ -51,7 +51,7 @@ public sealed record LoginRules
     /// <summary>The buffs of the reply, and the special event's flag.</summary>
     public bool FillsBuffs { get; init; } = true;
 
-    /// <summary>Each section moves the bar, which otherwise runs at its own pace.</summary>
+    /// <summary>The bar is moved on before the time-in and before the town, which otherwise follows the runner.</summary>
     public bool ReportsProgress { get; init; }
 
     /// <summary>The pass ends by loading the town itself, rather than leaving that to the scene's loader.</summary>

@@ -48,8 +48,11 @@ static class PlayerSections
         (StageStarCtr, StageStarAcount) = ([.. Enumerable.Repeat("", GameManager.MAX_STAGENUM)], 0);
         if (ChangeStageAvail <= 0)
             return;
-        foreach (var (stage, row) in rows.Skip(1).Take(StageStarCtr.Length).Index())
+        foreach (var (stage, row) in rows.Skip(1).Index())
         {
+            // The stages read so far keep their stars.
+            if (stage >= StageStarCtr.Length)
+                throw new ReplyException($"There is no stage {stage + 1}.");
             StageStarCtr[stage] = row.Has(Script.Character.Load.Stars) ? row[Script.Character.Load.Stars].Text : "";
             StageStarAcount += Math.Max(Array.IndexOf(StarWords, StageStarCtr[stage]), 0);
         }

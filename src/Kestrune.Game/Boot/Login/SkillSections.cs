@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Game.State.GameInformation;
 using Load = Kestrune.Protocol.Scripts.Script.Skills.Load;
 
@@ -48,15 +49,24 @@ static class SkillSections
         }
     }
 
-    /// <summary>Each member is "id,level". The id chooses the skill, not the member's name.</summary>
+    /// <summary>
+    /// The members are read by the skills' keys in the table's order. Each is "id,level": the id chooses the skill, not
+    /// the member's name.
+    /// </summary>
     public static void ReadProductionSkills(JsonView reply)
     {
         StaticGameData.ProductionSkillData();
-        foreach (var (name, value) in reply[Load.Production].Members.Where(member => member.Value.Exists))
+        var section = reply[Load.Production];
+        foreach (var name in GameTables.Skills.Where(skill => skill.Type == SkillClass.Production).Select(s => s.Key))
         {
-            if (Array.ConvertAll(value.Text.Split(','), int.Parse) is not [var id, var level, ..])
+            if (section[name] is not { Exists: true } value)
+                continue;
+            if (value.Text.Split(',') is not [var id, var level, ..])
                 throw new ReplyException($"{name} has no level.");
-            Store.SetProductionSkill(id, level);
+            Store.SetProductionSkill(
+                int.Parse(id, CultureInfo.InvariantCulture),
+                int.Parse(level, CultureInfo.InvariantCulture)
+            );
         }
     }
 

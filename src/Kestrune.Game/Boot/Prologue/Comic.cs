@@ -29,6 +29,10 @@ public abstract class Comic : Component
             Show(m_nCurGroupIndex, m_nCurTextIndex + 1);
     }
 
+    /// <summary>The caption after this one, or the next page's first; never from the last back to the first.</summary>
+    protected (int Page, int Caption) Following =>
+        IsOnLastCaption ? (m_nCurGroupIndex + 1, 0) : (m_nCurGroupIndex, m_nCurTextIndex + 1);
+
     /// <summary>A step back over a page's edge lands on the earlier page's first caption.</summary>
     public void PreviousCaption()
     {
@@ -38,7 +42,10 @@ public abstract class Comic : Component
             Show(Math.Max(0, m_nCurGroupIndex - 1), caption: 0);
     }
 
-    protected virtual void Show(int page, int caption)
+    protected virtual void Show(int page, int caption) => Turn(page, caption);
+
+    /// <summary>Sets the picture and the caption alone.</summary>
+    protected void Turn(int page, int caption)
     {
         (m_nCurGroupIndex, m_nCurTextIndex) = (page, caption);
         m_pImage.Sprite = m_selectImgList[page];

@@ -25,7 +25,8 @@ public sealed class ComicStart : Comic
                     s.casts = Kit.Layer(Kit.Layer(), Kit.Layer(), Beasts(), Heroes()),
                     Kit.Row(
                             Kit.IconButton(Icons.Left, s.PreviousCaption, Tone.Blue, 72).Named("PreviousCaption"),
-                            Kit.Parchment(s.m_pText = Kit.Label(Style.Ink).Sized(960, 92)).Padded(new Insets(32, 12)),
+                            Kit.Parchment(s.m_pText = Kit.Label(Style.Ink).Sized(960, 92).Named("Caption"))
+                                .Padded(new Insets(32, 12)),
                             Kit.IconButton(Icons.Right, s.NextCaption, Tone.Blue, 72).Named("NextCaption")
                         )
                         .Pinned(Anchor.Bottom, 0, 16),
@@ -42,17 +43,22 @@ public sealed class ComicStart : Comic
             .. JsonFileManager.Instance.LoadComic(captions.Text).Select((page, i) => new ComicText(i, page.listStr)),
         ];
         m_selectImgList = m_listComicText.ConvertAll(page => Art.Sprite($"Comic {page.m_nIndex + 1}"));
-        m_pText.Wrap = true;
-        Show(page: 0, caption: 0);
+        (m_pText.Wrap, m_pText.FontSize) = (true, TEXT_FONTSIZE);
+        Turn(page: 0, caption: 0);
         StartTask(CorRun());
     }
 
+    /// <summary>A step by the buttons also sets the captions' size for its page.</summary>
     protected override void Show(int page, int caption)
     {
-        base.Show(page, caption);
+        Turn(page, caption);
         m_pText.FontSize = page == FONT_CHANGE_GROUP ? TEXT_CHANGE_FONTSIZE : TEXT_FONTSIZE;
+    }
+
+    protected override void OnUpdate()
+    {
         foreach (var (index, cast) in casts.Children.Index())
-            cast.SetActive(index == page);
+            cast.SetActive(index == m_nCurGroupIndex);
     }
 
     static SceneObject Beasts() =>
@@ -74,9 +80,10 @@ public sealed class ComicStart : Comic
     IEnumerator CorRun()
     {
         yield return Wait.Seconds(TEXT_DELAYTIME);
+        // The pages turn by themselves without touching the captions' size.
         while (!IsOnLastPage || !IsOnLastCaption)
         {
-            NextCaption();
+            Turn(Following.Page, Following.Caption);
             yield return Wait.Seconds(TEXT_DELAYTIME);
         }
         yield return Wait.Seconds(m_fChangeDelayTime);

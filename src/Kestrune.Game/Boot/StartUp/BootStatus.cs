@@ -15,29 +15,33 @@ public sealed class BootStatus : Component
     [Bound]
     SceneObject failure;
 
+    /// <summary>The title's scene loader finds the bar by its canvas's name.</summary>
+    public const string ObjectName = "CanvasSlider";
+
     public static BootStatus Build(int order, Action onRetry, Action onQuit) =>
         Kit.Part<BootStatus>(s =>
-            Ui.Canvas(
-                "CanvasSlider",
-                order,
-                Kit.Layer(
-                    s.loadingSlider = Kit.Bar(Palette.Experience).Sized(720, 24).Pinned(Anchor.Bottom, 0, 96),
-                    s.loadingText = Kit.Label(Style.Hud).Sized(1100, 40).Pinned(Anchor.Bottom, 0, 52)
-                ),
-                // It quits at once, so Escape, the back key, does not press it. The comic's skip stands beside it.
-                Kit.IconButton(Icons.Close, onQuit, Tone.Red).Named("ExitGame").Pinned(Anchor.TopRight, -16, -16),
-                s.failure = Kit.Scrim(
-                        Kit.Window(
-                            s.failureText = Kit.Label().Sized(520, 96),
-                            Kit.Row(
-                                BootTexts.Button("Retry", onRetry, Tone.Gold),
-                                BootTexts.Button("Quit", onQuit, Tone.Blue)
+                Ui.Canvas(
+                    ObjectName,
+                    order,
+                    Kit.Layer(
+                        s.loadingSlider = Kit.Bar(Palette.Experience).Sized(720, 24).Pinned(Anchor.Bottom, 0, 96),
+                        s.loadingText = Kit.Label(Style.Hud).Sized(1100, 40).Pinned(Anchor.Bottom, 0, 52)
+                    ),
+                    // It quits at once, so Escape, the back key, does not press it. The comic's skip stands beside it.
+                    Kit.IconButton(Icons.Close, onQuit, Tone.Red).Named("ExitGame").Pinned(Anchor.TopRight, -16, -16),
+                    s.failure = Kit.Scrim(
+                            Kit.Window(
+                                s.failureText = Kit.Label().Sized(520, 96),
+                                Kit.Row(
+                                    BootTexts.Button("Retry", onRetry, Tone.Gold),
+                                    BootTexts.Button("Quit", onQuit, Tone.Blue)
+                                )
                             )
                         )
-                    )
-                    .Hidden()
+                        .Hidden()
+                )
             )
-        );
+            .Named(ObjectName);
 
     public void Begin()
     {

@@ -79,7 +79,7 @@ public sealed partial class timerLoadingScreen_Tutorial
     }
 
     public void SetConstructionMessage(string message) =>
-        Driver.downloadingDescription.Text = ConstructionPrefix + Localization.Get(message);
+        Driver.downloadingDescription.Text = ConstructionPrefix + message;
 
     public void ReconForest() => StartTask(ToForest());
 

@@ -41,6 +41,27 @@ public sealed class LoadingTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0f)]
+    public void The_title_loader_fills_the_boots_bar_unless_the_player_logged_out(bool loggedOut, float filled)
+    {
+        var bar = Workshop.Create(() => BootStatus.Build(order: 1, () => { }, () => { })).GetInChildren<Slider>()!;
+        (GameInformation.SceneName, GameInformation.isLogout) = (Scenes.TitleScreenVersion2, loggedOut);
+        new SceneObject("Loader").Add<LoadScene>();
+        Frames(2);
+        Assert.Equal(filled, bar.Value);
+    }
+
+    [Fact]
+    public void The_set_up_line_stands_as_written_in_Korean()
+    {
+        SpeakKorean();
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        Assert.Equal("Setting up . . .", timerLoadingScreen.Instance!.downloadingDescription.ShownText);
+    }
+
+    [Theory]
     [InlineData("{'loadCharacter':{'retCode':-1}}", 0, StatusScript)]
     [InlineData("{'loadCharacter':{'retCode':1,'charstat':5}}", 0, StatusScript)]
     [InlineData(Missing, -1, $"{StatusScript} {InsertScript}")]

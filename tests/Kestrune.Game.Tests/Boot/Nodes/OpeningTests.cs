@@ -23,6 +23,26 @@ public sealed class OpeningTests : ScreenTest
     }
 
     [Fact]
+    public void Only_a_step_by_hand_sizes_the_captions_for_their_page()
+    {
+        var comic = Workshop.Create(() => ComicStart.Build(order: 1)).Require<ComicStart>();
+        comic.SetActive(true);
+        var caption = World.Find("Caption")!.Require<Label>();
+        (int, int, float) Shown() => (comic.m_nCurGroupIndex, comic.m_nCurTextIndex, caption.FontSize);
+
+        Seconds(31);
+        Assert.Equal((2, 0, 32f), Shown());
+        Tap("PreviousCaption");
+        Assert.Equal((1, 0, 32f), Shown());
+        Tap("NextCaption");
+        Assert.Equal((2, 0, 27f), Shown());
+        Seconds(20);
+        Assert.Equal((3, 0, 27f), Shown());
+        Tap("NextCaption");
+        Assert.Equal((3, 1, 32f), Shown());
+    }
+
+    [Fact]
     public void The_loader_shows_its_percentage()
     {
         var loader = Workshop.Create(() => TitleScreenLoader.Build()).Require<TitleScreenLoader>();

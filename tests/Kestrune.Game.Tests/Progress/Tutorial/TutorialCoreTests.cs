@@ -42,6 +42,16 @@ public sealed class TutorialCoreTests : ScreenTest
     }
 
     [Fact]
+    public void The_construction_line_stands_as_written_in_Korean()
+    {
+        SpeakKorean();
+        Open();
+        g_bTutorialStart = true;
+        Frames();
+        Assert.Equal("Constructing . . . Village", Core.Require<timerLoadingScreen>().downloadingDescription.ShownText);
+    }
+
+    [Fact]
     public void Without_the_tutorial_started_the_flags_and_the_marker_stay()
     {
         Open();
@@ -144,6 +154,27 @@ public sealed class TutorialCoreTests : ScreenTest
         Assert.DoesNotContain(15f / Members, reports);
         Assert.Equal("Lobby", SceneName);
         Assert.True(timerLoadingScreen.FromCharSelToLobby);
+    }
+
+    [Fact]
+    public void The_normal_load_reports_each_section_the_options_last()
+    {
+        timerLoadingScreenFactory.UsesTutorialCore = false;
+        (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
+        ReplyToTheLogin();
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(2);
+        var driver = timerLoadingScreen.Instance!;
+        var reports = new List<float>();
+        for (var frame = 0; frame < 240 && !timerLoadingScreen.FromCharSelToLobby; frame++)
+        {
+            reports.Add(driver.loadingSlider.Value);
+            Frames();
+        }
+
+        Assert.True(timerLoadingScreen.FromCharSelToLobby);
+        Assert.Contains(15f / Members, reports);
+        Assert.DoesNotContain(16f / Members, reports);
     }
 
     static string EmptyBags =>

@@ -1,0 +1,46 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Boot.Login;
+
+public sealed class CharacterSectionTests : ScreenTest
+{
+    static string Stars(int unlocked, IEnumerable<string> grades) =>
+        $"{{'Stage_Clear_Stars':[{{'unlockStage':{unlocked}}}{string.Concat(grades.Select(grade => $",{{'starGrade':'{grade}'}}"))}]}}";
+
+    [Theory]
+    [InlineData(3, "3stars,1star,0star", 3, 4, true)]
+    [InlineData(0, "3stars,1star,0star", 0, 0, true)]
+    [InlineData(3, "2stars,THREESTAR,1star", 3, 3, true)]
+    // A 166th stage fails the section; the 165 before it keep their stars.
+    [InlineData(3, "*166", GameManager.MAX_STAGENUM, GameManager.MAX_STAGENUM * 3, false)]
+    public void A_stage_counts_its_stars_by_their_words(int unlocked, string grades, int filled, int count, bool reads)
+    {
+        var words = grades.StartsWith('*') ? Enumerable.Repeat("3stars", int.Parse(grades[1..])) : grades.Split(',');
+        var reply = CannedServer.Json(Stars(unlocked, words));
+
+        var read = CharacterLoad.Guarded(" UnLock Stage ", PlayerSections.ReadStageStars, reply);
+
+        Assert.Equal(
+            (reads, GameManager.MAX_STAGENUM, filled, count),
+            (read, StageStarCtr.Length, StageStarCtr.Count(stars => stars != ""), StageStarAcount)
+        );
+    }
+
+    [Fact]
+    public void Only_the_production_skills_own_members_are_read_and_a_bad_one_stops_the_rest()
+    {
+        int LevelOf(int id) =>
+            SkillsDataHandler
+                .Instance.ProductionSkillsSlotList.Single(slot => slot.SkillItemData.skillID == id)
+                .SkillItemData.skillLevel;
+
+        SkillSections.ReadProductionSkills(
+            CannedServer.Json("{'Make_Skills':{'Extra':'101,4','Mine':'107,3','Discount':'104,2'}}")
+        );
+        Assert.Equal((0, 2, 3), (LevelOf(101), LevelOf(104), LevelOf(107)));
+
+        var stops = CannedServer.Json("{'Make_Skills':{'Portion_Rebate':'42','Get_Gold':'108,5'}}");
+        Assert.False(CharacterLoad.Guarded("Production Skill ", SkillSections.ReadProductionSkills, stops));
+        Assert.Equal(0, LevelOf(108));
+    }
+}
