@@ -65,6 +65,12 @@ public static class Display
     public static bool FillsFlatParts { get; set; } = true;
 
     /// <summary>
+    /// Whether a rig's parts are drawn from a shader made once for each sprite rather than as images, which Skia sets up
+    /// anew for every drawing in every band: off, for comparing the two. The pixels are the same.
+    /// </summary>
+    public static bool ShadesRigParts { get; set; } = true;
+
+    /// <summary>
     /// Whether the frame drawn last shows the world through another camera than the one before, or at a size unlike
     /// its own a frame ago, as a close-up's first frame does: what the frames before took to draw tells nothing of it.
     /// </summary>
@@ -89,6 +95,7 @@ public static class Display
             true,
             true
         );
+        ShadesRigParts = true;
     }
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>

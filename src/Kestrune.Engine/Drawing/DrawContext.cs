@@ -19,6 +19,7 @@ public sealed class DrawContext
     // call into Skia.
     SKColor paintAlpha = SKColors.White;
     SKBlendMode paintBlend = SKBlendMode.SrcOver;
+    SKShader? paintShader;
     SKCanvas? canvas;
 
     public SKCanvas Canvas
@@ -150,6 +151,24 @@ public sealed class DrawContext
     /// back before then.
     /// </summary>
     public SKPaint Tinted(Color tint, bool additive = false)
+    {
+        if (paintShader is not null)
+            paint.Shader = paintShader = null;
+        return Tint(tint, additive);
+    }
+
+    /// <summary>
+    /// As <see cref="Tinted"/>, and filling what is drawn with this shader: a rig's part, drawn as a rectangle that
+    /// the shader fills with the part's pixels.
+    /// </summary>
+    internal SKPaint Shaded((Color Tint, bool Additive) ink, SKShader shader)
+    {
+        if (!ReferenceEquals(shader, paintShader))
+            paint.Shader = paintShader = shader;
+        return Tint(ink.Tint, ink.Additive);
+    }
+
+    SKPaint Tint(Color tint, bool additive)
     {
         var (alpha, opaque) = Split(tint);
         if (opaque != paintTint)

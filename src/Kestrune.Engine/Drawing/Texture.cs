@@ -10,6 +10,7 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         mirroredTiles;
     Dictionary<SKRect, ScaledCopies>? partCopies;
     Dictionary<SKRect, SKColor?>? flatColours;
+    Dictionary<(SKRect Source, SKRect Area, bool Plain), SKShader>? shaders;
 
     // A screen shows one sprite in several places, such as the frames of its buttons.
     const int ScreenPlaces = 8;
@@ -74,6 +75,38 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         return colour;
     }
 
+    /// <summary>
+    /// A shader that fills an area with a sprite cut from it, as drawing the sprite's source over the area would: made
+    /// when first asked, and kept with its pixels. <paramref name="plain"/> samples it unsmoothed.
+    /// </summary>
+    internal SKShader ShaderOf(SKRect source, SKRect area, bool plain)
+    {
+        shaders ??= [];
+        var key = (source, area, plain);
+        if (!shaders.TryGetValue(key, out var shader))
+            shaders[key] = shader = Image.ToShader(
+                SKShaderTileMode.Clamp,
+                SKShaderTileMode.Clamp,
+                plain ? Rig.PlainSampling : Rig.Sampling,
+                RectToRect(source, area)
+            );
+        else
+            LastDrawn = TextureCache.Frame;
+        return shader;
+    }
+
+    /// <summary>What Skia places a source rectangle over a target with, worked out as Skia works it out.</summary>
+    internal static SKMatrix RectToRect(SKRect source, SKRect target)
+    {
+        var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
+        return SKMatrix.CreateScaleTranslation(
+            scaleX,
+            scaleY,
+            target.Left - scaleX * source.Left,
+            target.Top - scaleY * source.Top
+        );
+    }
+
     /// <summary>Its tiles at the window's scale, shown as it is or mirrored, which go with its pixels.</summary>
     internal ScaledTiles Tiles(bool mirrored) => mirrored ? mirroredTiles ??= new() : tiles ??= new();
 
@@ -98,6 +131,9 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
 
     internal void DropPixels()
     {
+        foreach (var shader in shaders?.Values ?? Enumerable.Empty<SKShader>())
+            shader.Dispose();
+        shaders?.Clear();
         image?.Dispose();
         image = null;
         copies?.Drop();

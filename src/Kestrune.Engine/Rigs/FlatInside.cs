@@ -16,15 +16,15 @@ static class FlatInside
     const int Margin = 2;
     const int Checked = Margin - 1;
 
-    /// <summary>Draws it so, and says whether it could.</summary>
+    /// <summary>Draws it so, with the context's paint tinted so, and says whether it could.</summary>
     /// <param name="toDevice">The canvas's matrix, as it was set.</param>
     public static bool TryDraw(
-        SKCanvas canvas,
+        DrawContext context,
         SKMatrix toDevice,
         Sprite sprite,
         SKRect area,
         SKSamplingOptions sampling,
-        SKPaint paint
+        (Color Tint, bool Additive) ink
     )
     {
         var source = sprite.Source;
@@ -45,7 +45,7 @@ static class FlatInside
         if (inside.IsEmpty || sprite.Texture.FlatColour(SKRect.Inflate(source, -Checked, -Checked)) is not { } colour)
             return false;
 
-        var image = sprite.Texture.Image;
+        var (canvas, paint, image) = (context.Canvas, context.Tinted(ink.Tint, ink.Additive), sprite.Texture.Image);
         SKRect Place(float left, float top, float right, float bottom) =>
             new(
                 area.Left + (left - source.Left) * across,

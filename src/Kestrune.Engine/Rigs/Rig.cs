@@ -8,7 +8,7 @@ public sealed class Rig : Drawable, IShowsArt
     // Rigs are shown at many sizes, so their textures are sampled through mipmaps.
     internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    static readonly SKSamplingOptions PlainSampling = new(SKFilterMode.Nearest, SKMipmapMode.Nearest);
+    internal static readonly SKSamplingOptions PlainSampling = new(SKFilterMode.Nearest, SKMipmapMode.Nearest);
 
     readonly List<Track> tracks = [new()];
     readonly Attire attire = new();
@@ -294,16 +294,28 @@ public sealed class Rig : Drawable, IShowsArt
             IsBlank,
             ToLocal
         );
+        var (canvas, shades) = (context.Canvas, Display.ShadesRigParts && !Display.Exact);
         for (var slot = 0; slot < data.Slots.Count; slot++)
         {
             if (Shown(data, posed, isBlank, slot) is not { } sprite)
                 continue;
             var source = data.Slots[slot];
-            var paint = context.Tinted(Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive);
+            var ink = (Tint: Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive);
             var toDevice = context.PlaceAt(posed.PartMatrix(source.Bone) * toLocal * toWorld);
             var area = AreaOf(sprite);
-            if (IsPlain || !FlatInside.TryDraw(context.Canvas, toDevice, sprite, area, sampling, paint))
-                context.Canvas.DrawImage(sprite.Texture.Image, sprite.Source, area, sampling, paint);
+            if (!IsPlain && FlatInside.TryDraw(context, toDevice, sprite, area, sampling, ink))
+                continue;
+            // Skia would make a shader of the image for each drawing, in each band that it crosses.
+            if (shades)
+                canvas.DrawRect(area, context.Shaded(ink, sprite.Texture.ShaderOf(sprite.Source, area, IsPlain)));
+            else
+                canvas.DrawImage(
+                    sprite.Texture.Image,
+                    sprite.Source,
+                    area,
+                    sampling,
+                    context.Tinted(ink.Tint, ink.Additive)
+                );
         }
     }
 

@@ -65,6 +65,10 @@ static class GameBench
     [Benchmark("game: close-ups, flat parts filled")]
     static object FlatPartsFilled() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} flat")[^1];
 
+    /// <summary>The crowd's frames drawn in turns with rig parts filled by their shaders and drawn as images.</summary>
+    [Benchmark("game: close-ups, parts shaded")]
+    static object PartsShaded() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} shaders")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];

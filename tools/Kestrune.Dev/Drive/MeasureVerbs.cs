@@ -19,6 +19,7 @@ static class MeasureVerbs
         ["kept"] = ("keptMs", "madeAgainMs"),
         ["sprites"] = ("copiedMs", "smoothedMs"),
         ["flat"] = ("filledMs", "smoothedMs"),
+        ["shaders"] = ("shadedMs", "imagesMs"),
     };
 
     // Two seconds of the fight a turn, which holds a close-up or two.
@@ -172,11 +173,12 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
-    /// filled inside and smoothed whole. It tells processor time a frame over all threads, each way.
+    /// filled inside and smoothed whole; or (<c>shaders</c>) with rig parts filled by shaders made once and drawn as
+    /// images. It tells processor time a frame over all threads, each way.
     /// The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
@@ -202,6 +204,8 @@ static class MeasureVerbs
                 Display.CopiesScreenSprites = first;
             else if (way == "flat")
                 Display.FillsFlatParts = first;
+            else if (way == "shaders")
+                Display.ShadesRigParts = first;
             else
                 Display.TilesHeldScales = first;
             var start = Environment.CpuUsage.TotalTime;
@@ -219,6 +223,7 @@ static class MeasureVerbs
             true,
             true
         );
+        Display.ShadesRigParts = true;
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
             Math.Round(spent[1] / (Turns * FramesATurn), 2)

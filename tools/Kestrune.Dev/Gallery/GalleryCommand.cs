@@ -9,6 +9,10 @@ sealed record GalleryPage(string Name, Action Compose);
 
 static class GalleryCommand
 {
+    // Each page rolls the same dice, so that a scene that plays by chance, such as the tactics' team, comes out the same
+    // picture in every run, whichever pages are taken.
+    const int PageSeed = 1;
+
     public static int Run(string folder, string only, string language, WindowSize size)
     {
         var failed = false;
@@ -27,6 +31,7 @@ static class GalleryCommand
         foreach (var page in pages)
         {
             Studio.Clear(language);
+            Dice.Seed(PageSeed);
             Log.Guard(page.Compose);
             GameLoop.Step();
             var file = Path.Combine(folder, $"{page.Name.Replace('/', '-').Replace(' ', '-')}.png");
