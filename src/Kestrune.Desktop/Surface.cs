@@ -55,6 +55,8 @@ sealed unsafe class GlSurface : ISurface
         this.skia = skia;
         skia.SetResourceCacheLimit(ScratchBytes);
         TextureCache.Upload = Upload;
+        // A graphics card sets up a drawing cheaply, and samples an image drawn as such in its own way.
+        Display.ShadesRigParts = false;
     }
 
     /// <summary>

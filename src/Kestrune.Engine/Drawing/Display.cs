@@ -65,8 +65,9 @@ public static class Display
     public static bool FillsFlatParts { get; set; } = true;
 
     /// <summary>
-    /// Whether a rig's parts are drawn from a shader made once for each sprite rather than as images, which Skia sets up
-    /// anew for every drawing in every band: off, for comparing the two. The pixels are the same.
+    /// Whether a rig's parts are drawn on the processor from a shader made once for each sprite rather than as images,
+    /// which Skia sets up anew for every drawing in every band: off, for comparing the two, and with a graphics card.
+    /// The pixels are the same.
     /// </summary>
     public static bool ShadesRigParts { get; set; } = true;
 

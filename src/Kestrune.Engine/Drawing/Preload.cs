@@ -64,12 +64,19 @@ public sealed class Preload : Drawable
 
     // A rig drawn small is drawn from smaller copies of its pictures, which Skia makes when first asked: that would be
     // mid-fight, as each monster and the boss come on.
+    // So are the shaders that fill a rig's parts, which would be made as each sprite is first shown.
     void PrepareSmallerCopies(DrawContext context)
     {
         context.Place(Matrix3x2.Identity);
         foreach (var texture in textures)
-            if (texture.Asset is Atlas)
+            if (texture.Asset is Atlas atlas)
+            {
                 context.Canvas.DrawImage(texture.Image, Speck, Rig.Sampling);
+                foreach (var sprite in Display.ShadesRigParts ? atlas.Sprites : [])
+                    if (sprite.Source.Width > 0 && sprite.Source.Height > 0)
+                        foreach (var plain in (ReadOnlySpan<bool>)[false, true])
+                            texture.ShaderOf(sprite.Source, Rig.AreaOf(sprite), plain);
+            }
     }
 
     /// <summary>A new scene's first frame would decode its pictures one after the other.</summary>

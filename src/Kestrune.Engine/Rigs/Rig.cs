@@ -361,7 +361,7 @@ public sealed class Rig : Drawable, IShowsArt
     }
 
     /// <summary>Where a sprite lies in the drawing it was cut from.</summary>
-    static SKRect AreaOf(Sprite sprite)
+    internal static SKRect AreaOf(Sprite sprite)
     {
         var size = sprite.Size;
         return SKRect.Create(-sprite.Pivot.X * size.X, (sprite.Pivot.Y - 1) * size.Y, size.X, size.Y);
