@@ -72,6 +72,12 @@ public static class Display
     public static bool ShadesRigParts { get; set; } = true;
 
     /// <summary>
+    /// Whether a rig's parts that lie wholly off the surface are left out of the frame's commands, rather than taken
+    /// down and then passed over by every band: off, for comparing the two.
+    /// </summary>
+    public static bool SkipsPartsOffSurface { get; set; } = true;
+
+    /// <summary>
     /// Whether the frame drawn last shows the world through another camera than the one before, or at a size unlike
     /// its own a frame ago, as a close-up's first frame does: what the frames before took to draw tells nothing of it.
     /// </summary>
@@ -96,7 +102,7 @@ public static class Display
             true,
             true
         );
-        ShadesRigParts = true;
+        (ShadesRigParts, SkipsPartsOffSurface) = (true, true);
     }
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>

@@ -49,6 +49,9 @@ public sealed class DrawContext
         return toDevice;
     }
 
+    /// <summary>The matrix to device pixels that <see cref="Place(Matrix3x2)"/> would set, without setting it.</summary>
+    internal SKMatrix ToDevice(Matrix3x2 toWorld) => ToSkia(toWorld * View);
+
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     /// <summary>Draws a sprite upright over <paramref name="area"/> of the space that <paramref name="toWorld"/> places.</summary>

@@ -295,14 +295,21 @@ public sealed class Rig : Drawable, IShowsArt
             ToLocal
         );
         var (canvas, shades) = (context.Canvas, Display.ShadesRigParts && !Display.Exact);
+        var surface = Display.SkipsPartsOffSurface && !Display.Exact ? canvas.DeviceClipBounds : default;
         for (var slot = 0; slot < data.Slots.Count; slot++)
         {
             if (Shown(data, posed, isBlank, slot) is not { } sprite)
                 continue;
             var source = data.Slots[slot];
+            var (toDevice, area) = (
+                context.ToDevice(posed.PartMatrix(source.Bone) * toLocal * toWorld),
+                AreaOf(sprite)
+            );
+            // A monster coming on, or one left behind, draws nothing that any band would show.
+            if (!surface.IsEmpty && !surface.IntersectsWith(SKRectI.Ceiling(toDevice.MapRect(area))))
+                continue;
+            canvas.SetMatrix(toDevice);
             var ink = (Tint: Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive);
-            var toDevice = context.PlaceAt(posed.PartMatrix(source.Bone) * toLocal * toWorld);
-            var area = AreaOf(sprite);
             if (!IsPlain && FlatInside.TryDraw(context, toDevice, sprite, area, sampling, ink))
                 continue;
             // Skia would make a shader of the image for each drawing, in each band that it crosses.

@@ -69,6 +69,10 @@ static class GameBench
     [Benchmark("game: close-ups, parts shaded")]
     static object PartsShaded() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} shaders")[^1];
 
+    /// <summary>The large crowd's frames drawn in turns with rig parts off the surface left out and taken down.</summary>
+    [Benchmark("game: close-ups, parts off the surface skipped")]
+    static object PartsOffSurfaceSkipped() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} skipped")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];

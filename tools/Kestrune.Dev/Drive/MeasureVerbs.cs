@@ -20,6 +20,7 @@ static class MeasureVerbs
         ["sprites"] = ("copiedMs", "smoothedMs"),
         ["flat"] = ("filledMs", "smoothedMs"),
         ["shaders"] = ("shadedMs", "imagesMs"),
+        ["skipped"] = ("skippedMs", "takenMs"),
     };
 
     // Two seconds of the fight a turn, which holds a close-up or two.
@@ -173,12 +174,13 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat|shaders]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
     /// filled inside and smoothed whole; or (<c>shaders</c>) with rig parts filled by shaders made once and drawn as
-    /// images. It tells processor time a frame over all threads, each way.
+    /// images; or (<c>skipped</c>) with rig parts that lie off the surface left out of the frame's commands and taken
+    /// down. It tells processor time a frame over all threads, and on the main thread, each way.
     /// The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
@@ -188,7 +190,7 @@ static class MeasureVerbs
         var (monsters, way) = words.Split(' ') is [var count, var named] ? (count, named) : (words, "held");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
-        var spent = new double[2];
+        var (spent, spentHere) = (new double[2], new double[2]);
         // Tiles are made over several frames, so those ways take turns of seconds; the rest take turns frame by frame,
         // since the fight's skills come round every few seconds and long turns would catch them unevenly.
         var framesATurn = way is "held" or "kept" ? FramesATurn : 1;
@@ -206,9 +208,11 @@ static class MeasureVerbs
                 Display.FillsFlatParts = first;
             else if (way == "shaders")
                 Display.ShadesRigParts = first;
+            else if (way == "skipped")
+                Display.SkipsPartsOffSurface = first;
             else
                 Display.TilesHeldScales = first;
-            var start = Environment.CpuUsage.TotalTime;
+            var (start, startHere) = (Environment.CpuUsage.TotalTime, Bench.Machine.ThreadMs);
             for (var frame = 0; frame < framesATurn; frame++)
             {
                 crowd.Sustain();
@@ -216,6 +220,7 @@ static class MeasureVerbs
                 window.Finish();
             }
             spent[first ? 0 : 1] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
+            spentHere[first ? 0 : 1] += Bench.Machine.ThreadMs - startHere;
         }
         (Display.TilesHeldScales, Display.KeepsScaleBefore, Display.CopiesScreenSprites, Display.FillsFlatParts) = (
             true,
@@ -223,7 +228,7 @@ static class MeasureVerbs
             true,
             true
         );
-        Display.ShadesRigParts = true;
+        (Display.ShadesRigParts, Display.SkipsPartsOffSurface) = (true, true);
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
             Math.Round(spent[1] / (Turns * FramesATurn), 2)
@@ -233,6 +238,12 @@ static class MeasureVerbs
         {
             [names.One] = one,
             [names.Other] = other,
+            // The main thread's share, the same way.
+            ["mainThread"] = new Dictionary<string, double>
+            {
+                [names.One] = Math.Round(spentHere[0] / (Turns * FramesATurn), 2),
+                [names.Other] = Math.Round(spentHere[1] / (Turns * FramesATurn), 2),
+            },
             ["loadAverage"] = load,
         };
     }
