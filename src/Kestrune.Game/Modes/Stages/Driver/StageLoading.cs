@@ -30,7 +30,7 @@ public sealed class StageLoading(ForestGenerator driver)
     static readonly string[] CompanionParts = ["Forest", "CutScene", "BulletForest"];
 
     // Read at the first blow or shot that asks them, which would be in the fight; the knock-backs' clips are made at
-    // the first that throws a monster.
+    // the first that throws a monster, and the tables of counts' texts at the first figure shown.
     static readonly Type[] BattleTables =
     [
         typeof(BossMove),
@@ -39,6 +39,7 @@ public sealed class StageLoading(ForestGenerator driver)
         typeof(MonsterKind),
         typeof(SoundTiming),
         typeof(Bounces),
+        typeof(Counts),
     ];
 
     /// <summary>The loading scene's overlay, which has outlived it.</summary>
