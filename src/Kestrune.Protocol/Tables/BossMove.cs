@@ -27,10 +27,11 @@ public sealed record BossMove
     public float Near { get; init; }
     public float Far { get; init; }
 
-    /// <summary>
-    /// Seconds into the move from which its blow throws the hero down; none if it never does. At 0 its shots throw too.
-    /// </summary>
+    /// <summary>Seconds into the move from which its blow throws the hero down; none if it never does.</summary>
     public float? Throws { get; init; }
+
+    /// <summary>The effects that it casts throw down the hero they strike, as the blow of its body may not.</summary>
+    public bool ShotsThrow { get; init; }
 
     /// <summary>Its blow freezes, and hurts only by what the freeze drains.</summary>
     public bool Freezes { get; init; }

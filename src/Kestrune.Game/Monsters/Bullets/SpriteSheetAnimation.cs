@@ -106,7 +106,7 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
                 {
                     KnocksDown =
                         strike.Attacker.Get<Rig>()?.AnimationName is { } move
-                        && BossMove.Find(strike.Attacker.Name, move) is { Throws: 0 },
+                        && BossMove.Find(strike.Attacker.Name, move) is { ShotsThrow: true },
                 }
             ).Hit(other);
     }

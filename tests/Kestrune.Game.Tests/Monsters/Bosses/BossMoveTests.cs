@@ -71,6 +71,22 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
+    public void Only_four_moves_throw_by_touch_with_the_burrow_late_and_only_King_Flambergs_cast_by_what_it_casts()
+    {
+        Assert.Equal(
+            ["Desto Attack2 0", "Kutum Skill 2.5", "Titan Attack2 0", "Tren Attack2 0", "Vidizadiz Skill 0"],
+            BossMove
+                .All.Where(move => move.Throws is not null)
+                .Select(move => $"{move.Boss} {move.Name} {move.Throws}")
+                .Order()
+        );
+        Assert.Equal(
+            ["King Flamberg Skill"],
+            BossMove.All.Where(move => move.ShotsThrow).Select(move => $"{move.Boss} {move.Name}")
+        );
+    }
+
+    [Fact]
     public void King_Flambergs_meteors_throw_the_hero_down()
     {
         var king = Spawn("King Flamberg", -4);
