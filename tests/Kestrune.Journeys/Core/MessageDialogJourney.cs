@@ -5,12 +5,13 @@ public sealed class MessageDialogJourney : Journey
     [Fact]
     public void A_message_covers_all_else_until_a_tap_dismisses_it()
     {
-        var player = Start();
-        player.Do("title", "tap TapToStart", "tap SocialLogin");
-        player.Do("until text Not available at this time", "until control OK");
+        var player = Start("veteran");
+        player.Do("enter", "home", "tap Arena");
+        player.Do("until text Coming Soon!", "until control OK");
         var button = Assert.Single(player.Look().Controls);
 
         player.Do($"tap {button}", "until gone DynamicErrorPanel");
-        Assert.Empty(player.Look().Panels);
+        // Then the town's own controls answer again.
+        Assert.Contains("Arena", player.Look().Controls);
     }
 }

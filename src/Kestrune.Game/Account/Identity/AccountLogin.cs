@@ -66,7 +66,8 @@ public sealed class AccountLogin : Component
 
     public void LoginGoogle() => UseGameServices(onRefused: GuestLogin);
 
-    public void FB_Login() => Dialogs.NotAvailable();
+    /// <summary>The social sign-in is not offered here: its button does nothing.</summary>
+    public void FB_Login() { }
 
     public void OpenLoginButtons() => Title.IfExists()?.OfferLoginButtons();
 
