@@ -355,6 +355,15 @@ public class UIScreenManager : SingletonParent
         return activeScreens[0];
     }
 
+    /// <summary>A button of the button pictures, named and placed under a parent, for a screen to hand a tap.</summary>
+    public SceneObject CreateObject(string strName, string strAssetName, SceneObject pParentTr)
+    {
+        var image = Ui.Image(strName, Art.Sprite(Bundle.Button, strAssetName));
+        image.Owner.Add<Button>();
+        image.Owner.SetParent(pParentTr, keepWorldPlace: false);
+        return image.Owner;
+    }
+
     public void DestroyActiveScreen(string screenName)
     {
         if (GetActiveScreen(screenName) is { } screen)

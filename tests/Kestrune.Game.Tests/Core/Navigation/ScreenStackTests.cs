@@ -8,6 +8,19 @@ public sealed class ScreenStackTests : ScreenTest
 
     public ScreenStackTests() => hooks.Clear();
 
+    [Fact]
+    public void A_made_button_shows_its_picture_of_the_buttons_under_its_parent()
+    {
+        var parent = new SceneObject("Row");
+        var made = Manager.CreateObject("Back Button", "Smooth", parent);
+        Assert.NotNull(made.Require<Image>().Sprite);
+        Assert.Equal(
+            ("Back Button", parent, Art.Sprite(Bundle.Button, "Smooth")),
+            (made.Name, made.Parent, made.Require<Image>().Sprite)
+        );
+        Assert.NotNull(made.Get<Button>());
+    }
+
     [Theory]
     [InlineData(0, "Hud")]
     [InlineData(2, "Menu1 Hud")]
