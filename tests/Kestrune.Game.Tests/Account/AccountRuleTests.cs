@@ -28,6 +28,38 @@ public sealed class AccountRuleTests : RequestTest
         Assert.Equal(message, NameCheck.FaultOf(name));
 
     [Theory]
+    [InlineData("Korean", "", "Minimum acceptable number of letters is 3.")]
+    [InlineData("Korean", "Wren", null)]
+    [InlineData("English", "", "Minimum acceptable number of letters is 5.")]
+    [InlineData("Japanese", "", "No name entered.")]
+    [InlineData("Japanese", "Wren", null)]
+    public void The_shortest_name_follows_the_language_of_the_table(string language, string name, string? message)
+    {
+        Localization.Load("", language);
+        Assert.Equal(message, NameCheck.FaultOf(name));
+    }
+
+    [Theory]
+    [InlineData(true, "", "No name entered.")]
+    [InlineData(true, "Wren", "is already taken.")]
+    [InlineData(false, "", "No name entered.")]
+    [InlineData(false, "Wren", "is already taken.")]
+    public void A_refused_name_is_told_missing_when_empty_and_taken_otherwise(bool isCurrent, string name, string told)
+    {
+        Roster_Instance kind = isCurrent ? new renewRoster() : new OLDRoster();
+        if (isCurrent)
+            Server.Reply(Script.Selection.CreateCharacter, """{"maleUserName":{"retCode":-19}}""");
+        else
+            Server.Reply(Script.Selection.LegacyCreateCharacter, "1");
+        var isOurs = false;
+
+        Run(kind.UserName(name, () => isOurs = true));
+
+        Assert.False(isOurs);
+        Assert.Equal(told, Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Either_kind_of_list_fills_the_slot_and_a_second_load_adds_nothing(bool isCurrent)

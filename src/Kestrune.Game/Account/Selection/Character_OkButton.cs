@@ -65,7 +65,7 @@ public sealed class Character_OkButton : Component
         SetActive(false);
     }
 
-    internal static void ShowTaken() => Dialogs.Message("is already taken.");
+    internal static void ShowTaken(string name) => Dialogs.Message(name == "" ? NameCheck.NoName : "is already taken.");
 
     static IEnumerator SaveCustomizingData(CharacterSlot slot) => ServerFunction.Roster.SaveCustomizingData(slot);
 }

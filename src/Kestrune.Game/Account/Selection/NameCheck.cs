@@ -23,8 +23,13 @@ public static class NameCheck
             return SpecialCharacters;
         if (Localization.IsKorean)
             return name == "" ? "Minimum acceptable number of letters is 3." : null;
-        return name.Length < ShortestInEnglish ? "Minimum acceptable number of letters is 5." : null;
+        if (Localization.Language == nameof(DeviceLanguage.English))
+            return name.Length < ShortestInEnglish ? "Minimum acceptable number of letters is 5." : null;
+        return name == "" ? NoName : null;
     }
+
+    /// <summary>What a name refused for being empty is told, by the check and by the name's request.</summary>
+    public const string NoName = "No name entered.";
 
     // Punctuation and accented letters count as Latin, so that they get the message that explains them.
     static bool HasClass(char letter) => letter <= 'ž' || CharacterNames.IsHangul(letter);

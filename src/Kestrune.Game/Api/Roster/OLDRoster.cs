@@ -17,7 +17,7 @@ public sealed class OLDRoster : Roster_Instance
             .WithCharacter()
             .With(Script.Selection.Field.UserName, name)
             .Once()
-            .OnStatus("1", Character_OkButton.ShowTaken)
+            .OnStatus("1", () => Character_OkButton.ShowTaken(name))
             .OnOtherStatus(_ => onOurs());
 
     public override IEnumerator SaveCustomizingData(CharacterSlot slot) =>

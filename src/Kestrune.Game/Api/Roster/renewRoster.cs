@@ -19,7 +19,7 @@ public sealed class renewRoster : Roster_Instance
                 (Script.Common.Field.Character, GameInformation.CharacterPlayer),
                 (Script.Selection.Field.UserName, name)
             )
-            .OnCode(eError.NicknameOverlap, Character_OkButton.ShowTaken)
+            .OnCode(eError.NicknameOverlap, () => Character_OkButton.ShowTaken(name))
             .OnSuccess(onOurs);
 
     public override IEnumerator SaveCustomizingData(CharacterSlot slot) =>
