@@ -60,12 +60,22 @@ public abstract class Guild_Instance
         SceneObject SmallLoadingWindow,
         Action<List<string>, List<int>> SucessAction
     );
-    public abstract IEnumerator SetDelegationAndAppointment(
-        int NextPosition,
-        int PlayerID,
-        int gender,
-        Action<bool> action
-    );
+
+    /// <summary>A member's new position, as either kind sends it: the member is named by account and character.</summary>
+    public IEnumerator SetDelegationAndAppointment(int NextPosition, int PlayerID, int gender, Action<bool> action) =>
+        SendPosition(
+            [
+                (Script.Guilds.Field.GuildName, GameInformation.GuildNames),
+                (Script.Guilds.Field.Position, NextPosition),
+                (Script.Guilds.Field.ChangedAccount, PlayerID),
+                (Script.Guilds.Field.ChangedCharacter, gender),
+            ],
+            action
+        );
+
+    /// <summary>Sends a member's new position and tells <paramref name="action"/> whether the server took it.</summary>
+    protected abstract IEnumerator SendPosition((string, object?)[] form, Action<bool> action);
+
     public abstract IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action);
     public abstract IEnumerator GuildData(string GuildName, Action<string?> action);
     public abstract IEnumerator GetGuildPlayerData(string GuildName);
@@ -75,7 +85,8 @@ public abstract class Guild_Instance
     public abstract IEnumerator Accept_And_Refuse(int event_Type, int PlayerID, int playerGender, string playerName);
     public abstract IEnumerator NewsData(GuildNewsScreen newsScreen);
 
-    public abstract IEnumerator CreateGuildPHP(
+    /// <summary>Founding: the busy panel stands while the kind's own request runs.</summary>
+    public IEnumerator CreateGuildPHP(
         string guildName,
         int joinway,
         string introduce,
@@ -83,9 +94,24 @@ public abstract class Guild_Instance
         int width,
         int height,
         int format
-    );
+    )
+    {
+        BusyPanel.Open();
+        yield return Found(
+            guildName,
+            GuildForm(guildName, binaryString, width, height, format, joinway, introduce, FoundingIntroductionField)
+        );
+        BusyPanel.Close();
+    }
 
-    public abstract IEnumerator OnModifyData(
+    /// <summary>The field the founding form names its introduction by; changing a guild always sends the plain one.</summary>
+    protected virtual string FoundingIntroductionField => Script.Guilds.Field.Introduction;
+
+    /// <summary>Sends the founding form and, on the server's yes, leads to the new guild.</summary>
+    protected abstract IEnumerator Found(string guildName, (string, object?)[] form);
+
+    /// <summary>Changing a guild's page: the busy panel stands while the kind's own request runs.</summary>
+    public IEnumerator OnModifyData(
         string guild_name,
         string binaryData,
         int width,
@@ -95,7 +121,18 @@ public abstract class Guild_Instance
         string guild_Introduce,
         GuildDataScreen.eDataModifyEvent modifyEven,
         Action<int> action
-    );
+    )
+    {
+        BusyPanel.Open();
+        yield return Modify(
+            GuildForm(guild_name, binaryData, width, height, format, join_way, guild_Introduce),
+            action
+        );
+        BusyPanel.Close();
+    }
+
+    /// <summary>Sends the changed page and hands the server's code to <paramref name="action"/>.</summary>
+    protected abstract IEnumerator Modify((string, object?)[] form, Action<int> action);
 
     public abstract IEnumerator GuildLeave(string guildName);
     public abstract IEnumerator RandomGuildData(Action<string> action);

@@ -114,20 +114,8 @@ public sealed class OLDGuild : Guild_Instance
         yield return null;
     }
 
-    public override IEnumerator SetDelegationAndAppointment(
-        int NextPosition,
-        int PlayerID,
-        int gender,
-        Action<bool> action
-    ) =>
-        To(Legacy.ChangePosition)
-            .With(
-                (Field.GuildName, OwnGuild),
-                (Field.Position, NextPosition),
-                (Field.ChangedAccount, PlayerID),
-                (Field.ChangedCharacter, gender)
-            )
-            .OnReply(text => action(text == "0"));
+    protected override IEnumerator SendPosition((string, object?)[] form, Action<bool> action) =>
+        To(Legacy.ChangePosition).With(form).OnReply(text => action(text == "0"));
 
     public override IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action) =>
         To(Legacy.ExpelMember)
@@ -289,23 +277,13 @@ public sealed class OLDGuild : Guild_Instance
             });
     }
 
-    public override IEnumerator CreateGuildPHP(
-        string guildName,
-        int joinway,
-        string introduce,
-        string binaryString,
-        int width,
-        int height,
-        int format
-    )
-    {
-        BusyPanel.Open();
-        yield return LegacyRequest
+    protected override IEnumerator Found(string guildName, (string, object?)[] form) =>
+        LegacyRequest
             .Bare(Legacy.FoundGuild)
             .WithCharacter()
             .With(Field.FounderName, GameInformation.FinalUsername)
             .Signed()
-            .With(GuildForm(guildName, binaryString, width, height, format, joinway, introduce))
+            .With(form)
             .OnReply(text =>
             {
                 if (text == "0")
@@ -313,27 +291,11 @@ public sealed class OLDGuild : Guild_Instance
                 else
                     Dialogs.Message(FoundingMessages.GetValueOrDefault(text, text));
             });
-        BusyPanel.Close();
-    }
 
-    public override IEnumerator OnModifyData(
-        string guild_name,
-        string binaryData,
-        int width,
-        int height,
-        int format,
-        int join_way,
-        string guild_Introduce,
-        GuildDataScreen.eDataModifyEvent modifyEven,
-        Action<int> action
-    )
-    {
-        BusyPanel.Open();
-        yield return To(Legacy.ModifyGuild)
-            .With(GuildForm(guild_name, binaryData, width, height, format, join_way, guild_Introduce))
+    protected override IEnumerator Modify((string, object?)[] form, Action<int> action) =>
+        To(Legacy.ModifyGuild)
+            .With(form)
             .OnReply(text => action(int.TryParse(text, out var code) ? code : int.MinValue));
-        BusyPanel.Close();
-    }
 
     public override IEnumerator GuildLeave(string guildName)
     {

@@ -91,32 +91,12 @@ public sealed partial class renewGuild : Guild_Instance
             )
             .OnRefusal(_ => Named(playerName, event_Type == Accept ? "already has a guild." : "error"));
 
-    public override IEnumerator CreateGuildPHP(
-        string guildName,
-        int joinway,
-        string introduce,
-        string binaryString,
-        int width,
-        int height,
-        int format
-    )
+    protected override string FoundingIntroductionField => Field.FoundingIntroduction;
+
+    protected override IEnumerator Found(string guildName, (string, object?)[] form)
     {
-        BusyPanel.Open();
-        var found = Request
-            .To(FoundGuild)
-            .With(
-                GuildForm(
-                    guildName,
-                    binaryString,
-                    width,
-                    height,
-                    format,
-                    joinway,
-                    introduce,
-                    Field.FoundingIntroduction
-                )
-            );
-        yield return found.OnSuccess(() =>
+        var found = Request.To(FoundGuild).With(form);
+        return found.OnSuccess(() =>
         {
             if (found.Code != (int)eError.Success)
             {
@@ -125,27 +105,12 @@ public sealed partial class renewGuild : Guild_Instance
             }
             Founded(guildName);
         });
-        BusyPanel.Close();
     }
 
-    public override IEnumerator OnModifyData(
-        string guild_name,
-        string binaryData,
-        int width,
-        int height,
-        int format,
-        int join_way,
-        string guild_Introduce,
-        GuildDataScreen.eDataModifyEvent modifyEven,
-        Action<int> action
-    )
+    protected override IEnumerator Modify((string, object?)[] form, Action<int> action)
     {
-        BusyPanel.Open();
-        var modify = Request
-            .To(ModifyGuild)
-            .With(GuildForm(guild_name, binaryData, width, height, format, join_way, guild_Introduce));
-        yield return modify.OnSuccess(() => action(modify.Code)).OnRefusal(_ => action(modify.Code));
-        BusyPanel.Close();
+        var modify = Request.To(ModifyGuild).With(form);
+        return modify.OnSuccess(() => action(modify.Code)).OnRefusal(_ => action(modify.Code));
     }
 
     public override IEnumerator GuildLeave(string guildName)
@@ -179,22 +144,8 @@ public sealed partial class renewGuild : Guild_Instance
     public override IEnumerator RandomGuildData(Action<string> action) =>
         Request.To(RecruitingGuilds).SucceedsWhen(_ => true).OnReplyText(action);
 
-    public override IEnumerator SetDelegationAndAppointment(
-        int NextPosition,
-        int PlayerID,
-        int gender,
-        Action<bool> action
-    ) =>
-        Request
-            .To(ChangePosition)
-            .With(
-                (Field.GuildName, OwnGuild),
-                (Field.Position, NextPosition),
-                (Field.ChangedAccount, PlayerID),
-                (Field.ChangedCharacter, gender)
-            )
-            .OnSuccess(() => action(true))
-            .OnRefusal(reply => Refused(reply, action));
+    protected override IEnumerator SendPosition((string, object?)[] form, Action<bool> action) =>
+        Request.To(ChangePosition).With(form).OnSuccess(() => action(true)).OnRefusal(reply => Refused(reply, action));
 
     public override IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action) =>
         Request
