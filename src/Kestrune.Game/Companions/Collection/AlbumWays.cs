@@ -27,12 +27,14 @@ public static class AlbumWays
     /// <param name="chooses">The map opens the stage's entry by itself once it is there.</param>
     public static void Travel(int stageIndex, bool chooses)
     {
-        GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
         GameInformation.Character_Location = "World Map";
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-        GameInformation.ToWorldMap = true;
+        // The town's own target stays set while the player is there and would be chosen before the map's, so the
+        // map's is set through the one that clears the others.
+        GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
         GameInformation.TempStageNumber = stageIndex;
         GameInformation.fromCollection = chooses;
+        // Leaving the town's room takes the player's figure out of the other players' town.
         Multiplayer.Disconnect();
         SceneLoader.Load(Scenes.LoadingScreen);
     }

@@ -143,16 +143,22 @@ public sealed class CollectionRequirement : Component
     public void OnCompanionRequirementClick()
     {
         ActiveScreen.PlayButtonSFX();
-        if (Screen is not { } screen || (ShowsPlaceholder && companionNavigation.Name == ""))
+        if (Screen is not { } screen)
             return;
-        if (screen.WillRedirect && screen.selected_comp_info is { RequirementIndex: >= 0 } card)
+        var redirectsTo =
+            screen.WillRedirect && screen.selected_comp_info is { RequirementIndex: >= 0 } card
+                ? card.RequirementIndex
+                : -1;
+        if (redirectsTo < 0 && companionNavigation.Name == "")
+            return;
+        // The row's figures, its background and its highlight go quiet first, whether the row then runs to the
+        // required kind or the ways to it open over the row.
+        screen.Quieten();
+        if (redirectsTo >= 0)
         {
-            screen.SelectComp(card.RequirementIndex);
+            screen.SelectComp(redirectsTo);
             return;
         }
-        if (companionNavigation.Name == "")
-            return;
-        screen.Quieten();
         var (name, grade, _, storeOnly) = companionNavigation;
         RequirementNavScreen
             .Open()

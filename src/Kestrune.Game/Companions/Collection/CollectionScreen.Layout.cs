@@ -132,12 +132,14 @@ partial class CollectionScreen
     public void OnGoButtonClick()
     {
         PlayButtonSFX();
-        if (!AlbumWays.CanLeave || selected_comp_info is not { } card)
+        if (!AlbumWays.CanLeave || selected_comp_info is not { })
             return;
         if (StageAvail < 0)
         {
             InitializeCompanion();
-            CheckForCurrentStarGradeFilter(card.CompanionStar);
+            // The filling has chosen its first card; the filter follows that card, not the one tapped before.
+            if (selected_comp_info is { } first)
+                CheckForCurrentStarGradeFilter(first.CompanionStar);
         }
         else if (!AlbumWays.IsOpen(StageAvail))
         {

@@ -183,7 +183,11 @@ public sealed class CollectionScreenTests : ScreenTest
         JumpTo("Gozen");
         Glide("RequirementSlot0");
 
-        Assert.Equal(("Malus", "Malus"), (CardNames[1], Screen.selected_comp_info!.CompanionName));
+        // The row's background has gone quiet with its figures before the row ran on, and stays so.
+        Assert.Equal(
+            ("Malus", "Malus", false),
+            (CardNames[1], Screen.selected_comp_info!.CompanionName, Screen.bgAnimation.Active)
+        );
     }
 
     [Fact]
@@ -203,8 +207,32 @@ public sealed class CollectionScreenTests : ScreenTest
 
         GameInformation.ChangeStageAvail = 70;
         JumpTo("Malus");
+        // From the town, whose own target stays set while the player is there: the map's target replaces it.
+        GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
         Tap("GoButton");
-        Assert.Equal((67, true), (GameInformation.TempStageNumber, GameInformation.fromCollection));
+        Assert.Equal(
+            (67, true, false),
+            (GameInformation.TempStageNumber, GameInformation.fromCollection, GameInformation.ToLobby)
+        );
+        Assert.True(World.Find<LoadingFirst_WorldMap>().Exists());
+    }
+
+    [Fact]
+    public void Go_for_a_kind_with_no_stage_fills_the_row_again_and_the_filter_follows_its_first_card()
+    {
+        Own("Malus");
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+        Open();
+        JumpTo("Gozen");
+        // Grann, the card to its right, has no stage either.
+        Tap(World.Find("Cards")!.Children[2]);
+        Assert.Equal("Grann", Screen.selected_comp_info!.CompanionName);
+
+        // Pressed without the frames of a tap, before the row's glide brings a card to the middle.
+        Screen.OnGoButtonClick();
+
+        Assert.Equal(("Malus", "4"), (Screen.selected_comp_info!.CompanionName, Text("StarFilter")));
+        Assert.False(GameInformation.ToWorldMap);
     }
 
     [Fact]
