@@ -170,10 +170,7 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (instance == this)
-            instance = null;
-        if (BattleScene.Pools == this)
-            BattleScene.Pools = null;
+        Forget(ref instance);
     }
 
     [OnReset]

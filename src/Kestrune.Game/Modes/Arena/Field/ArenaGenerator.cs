@@ -227,10 +227,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (instance == this)
-            instance = null;
-        if (BattleScene.Pools == this)
-            BattleScene.Pools = null;
+        Forget(ref instance);
     }
 
     [OnReset]

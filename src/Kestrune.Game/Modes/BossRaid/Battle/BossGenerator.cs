@@ -64,7 +64,9 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
     }
 
     /// <summary>The live driver, which the raid's monsters, companions and screens reach.</summary>
-    public static BossGenerator? bossGenerator { get; private set; }
+    public static BossGenerator? bossGenerator => live;
+
+    static BossGenerator? live;
 
     public RaidWaves Waves { get; }
     public RaidEnding Ending { get; }
@@ -173,7 +175,7 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
 
     protected override void OnCreated()
     {
-        bossGenerator = this;
+        live = this;
         BattleScene.Pools = this;
         objLoadingScreen = World.Find(timerLoadingScreen.ObjectName);
         if (objLoadingScreen.Exists())
@@ -222,12 +224,9 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (bossGenerator == this)
-            bossGenerator = null;
-        if (BattleScene.Pools == this)
-            BattleScene.Pools = null;
+        Forget(ref live);
     }
 
     [OnReset]
-    static void Reset() => bossGenerator = null;
+    static void Reset() => live = null;
 }

@@ -187,6 +187,16 @@ public abstract class GeneratorParent : SingletonParent
         CUtil.ReleaseList_GameObject(petArenaEquipped);
         CUtil.ReleaseList_GameObject(AIpetArenaEquipped);
         forestGenerator = null;
+        if (BattleScene.Pools == this)
+            BattleScene.Pools = null;
+    }
+
+    /// <summary>A field forgets itself as the one running, unless a newer one has taken its place already.</summary>
+    protected void Forget<T>(ref T? slot)
+        where T : GeneratorParent
+    {
+        if (slot == this)
+            slot = null;
     }
 
     [OnReset]
