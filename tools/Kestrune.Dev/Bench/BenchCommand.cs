@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Kestrune.Dev.Bench;
 
-/// <summary>Marks a static method that measures something and returns its figures as an object.</summary>
+/// <summary>Marks a static method that measures something and returns its figures as an object, or a task of them.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 sealed class BenchmarkAttribute(string name) : Attribute
 {
@@ -21,10 +21,16 @@ static class BenchCommand
         )
         {
             App.Reset();
-            figures[mark.Name] = method.Invoke(null, null);
+            figures[mark.Name] = Figures(method.Invoke(null, null));
         }
         Console.WriteLine(JsonSerializer.Serialize(figures, FiguresFormat));
     }
+
+#pragma warning disable RS0030 // A benchmark runs alone, outside any frame, so waiting for its figures holds nothing up.
+    /// <summary>A bench that works over sockets hands back its figures to come; they are waited for here.</summary>
+    static object? Figures(object? measured) =>
+        measured is Task<object> toCome ? toCome.GetAwaiter().GetResult() : measured;
+#pragma warning restore RS0030
 }
 
 /// <summary>The times and the garbage of a run of frames.</summary>

@@ -27,12 +27,8 @@ static class FloodBench
 
     static readonly IPAddress PlayerAddress = IPAddress.Loopback;
 
-#pragma warning disable RS0030 // A benchmark runs alone, outside any frame, so waiting for its figures holds nothing up.
     [Benchmark("server: flood")]
-    static object Measure() => MeasureAsync().GetAwaiter().GetResult();
-#pragma warning restore RS0030
-
-    static async Task<object> MeasureAsync()
+    static async Task<object> Measure()
     {
         var loadAtStart = Machine.LoadAverage;
         return new

@@ -17,13 +17,8 @@ static class RoomBench
     // About what a town avatar sends.
     const int UpdateBytes = 300;
 
-    // A benchmark runs alone, outside any frame, so waiting for its figures holds nothing up.
-#pragma warning disable RS0030
     [Benchmark("rooms")]
-    static object Measure() => MeasureAsync().GetAwaiter().GetResult();
-#pragma warning restore RS0030
-
-    static async Task<object> MeasureAsync()
+    static async Task<object> Measure()
     {
         return await BenchServer.OnFresh(async server =>
         {

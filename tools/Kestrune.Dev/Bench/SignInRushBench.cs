@@ -12,12 +12,8 @@ static class SignInRushBench
     const int Players = 100;
     const int Seed = 59;
 
-#pragma warning disable RS0030 // A benchmark runs alone, outside any frame, so waiting for its figures holds nothing up.
     [Benchmark("server: sign-in rush")]
-    static object Measure() => MeasureAsync().GetAwaiter().GetResult();
-#pragma warning restore RS0030
-
-    static async Task<object> MeasureAsync()
+    static async Task<object> Measure()
     {
         var loadAtStart = Machine.LoadAverage;
         return await BenchServer.OnFresh(async server =>

@@ -15,12 +15,8 @@ static class TightLoopBench
     const int WarmUpRequests = 25;
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(6);
 
-#pragma warning disable RS0030 // A benchmark runs alone, outside any frame, so waiting for its figures holds nothing up.
     [Benchmark("server: tight loop")]
-    static object Measure() => MeasureAsync().GetAwaiter().GetResult();
-#pragma warning restore RS0030
-
-    static async Task<object> MeasureAsync()
+    static async Task<object> Measure()
     {
         var loadAtStart = Machine.LoadAverage;
         return new
