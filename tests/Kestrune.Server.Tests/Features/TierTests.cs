@@ -81,17 +81,8 @@ public sealed class TierTests : ServerTest
     )
     {
         player = await SignIn(SavedGame.Veteran);
-        var sword = Tier("Bulwark Sword");
-        Change(
-            player,
-            hero =>
-            {
-                var piece = hero.Bags.Get<OwnedGear>(sword.Id);
-                (piece.Level, piece.UpgradeLevel) = (level, 2);
-                piece.Experience = piece.RequiredExperience;
-                piece.RollOption(1, level: 1, new Random(1));
-            }
-        );
+        var sword = FullBar("Bulwark Sword", upgradeLevel: 2, level);
+        Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).RollOption(1, level: 1, new Random(1)));
         var option = Read(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Options[0]);
 
         var preview = await player.Post(TranscendencePreview, PieceForm(sword));
@@ -112,16 +103,7 @@ public sealed class TierTests : ServerTest
     public async Task A_tier_piece_takes_seven_red_stars_and_no_more()
     {
         player = await SignIn(SavedGame.Veteran);
-        var sword = Tier("Bulwark Sword");
-        Change(
-            player,
-            hero =>
-            {
-                var piece = hero.Bags.Get<OwnedGear>(sword.Id);
-                piece.UpgradeLevel = 6;
-                piece.Experience = piece.RequiredExperience;
-            }
-        );
+        var sword = FullBar("Bulwark Sword", upgradeLevel: 6);
 
         Assert.Equal(7, (int)(await player.Post(Transcend, PieceForm(sword)))[Reply.UpgradeLevel]!);
         Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Experience = 100_000);
@@ -188,6 +170,23 @@ public sealed class TierTests : ServerTest
 
     OwnedGear Tier(string name) =>
         Read(player, hero => hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Name == name && gear.Level >= 75));
+
+    /// <summary>The veteran's tier piece at the stars (and level) given, its bar full for the next star.</summary>
+    OwnedGear FullBar(string name, int upgradeLevel, int? level = null)
+    {
+        var tier = Tier(name);
+        Change(
+            player,
+            hero =>
+            {
+                var piece = hero.Bags.Get<OwnedGear>(tier.Id);
+                piece.Level = level ?? piece.Level;
+                piece.UpgradeLevel = upgradeLevel;
+                piece.Experience = piece.RequiredExperience;
+            }
+        );
+        return tier;
+    }
 
     static Dictionary<string, object> PieceForm(OwnedGear piece, int kind = 0) =>
         Form(
