@@ -4,5 +4,6 @@ namespace Kestrune.Game.State;
 public static class ExperienceText
 {
     /// <summary>The fill in percent with at most four decimals, as short as it goes: "EXP : 82.7083 %", "EXP : 50 %".</summary>
-    public static string Of(float fill) => $"EXP : {MathF.Round(Math.Clamp(fill, 0, 1) * 1_000_000) / 10_000} %";
+    public static string Of(float fill) =>
+        $"EXP : {FloatText.General(MathF.Round(Math.Clamp(fill, 0, 1) * 1_000_000) / 10_000)} %";
 }

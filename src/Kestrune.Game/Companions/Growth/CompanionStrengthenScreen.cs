@@ -114,7 +114,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
 
     static string CritText(float value, float gain) =>
         string.Format(CultureInfo.InvariantCulture, "{0:0.00} + ", value)
-        + (gain > 0 ? string.Format(CultureInfo.InvariantCulture, "{0:0.00}", gain) : $"{gain}");
+        + (gain > 0 ? string.Format(CultureInfo.InvariantCulture, "{0:0.00}", gain) : FloatText.General(gain));
 
     public void InitializeStrengtheningData(int index)
     {

@@ -54,7 +54,7 @@ public sealed class TestGuildWarScreen : Component
         playerCount.Text = Multiplayer.Players.Count.ToString();
         rosterCount.Text = string.Format(Localization.Get("{0}명"), TestStaticData.g_Team_1.Count);
         roster.Text = string.Concat(
-            TestStaticData.g_Team_1.Select(mate => $"{mate.NickName},{mate.Level},{mate.Hp}\n")
+            TestStaticData.g_Team_1.Select(mate => $"{mate.NickName},{mate.Level},{FloatText.General(mate.Hp)}\n")
         );
     }
 

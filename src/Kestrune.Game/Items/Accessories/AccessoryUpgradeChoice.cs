@@ -156,7 +156,7 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
         var fill = (float)item.ItemUpgradeExp / Feed.PerLevel;
         screen.m_ScrollBar.Fill = fill;
         screen.m_ItemNameText.Text = Localization.Get(item.ItemName);
-        screen.m_UpgradeExpText.Text = $"{fill * 100:##}%";
+        screen.m_UpgradeExpText.Text = $"{FloatText.General(fill * 100)}%";
         screen.RedrawPrediction();
         return true;
     }

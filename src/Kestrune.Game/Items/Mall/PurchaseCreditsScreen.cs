@@ -94,7 +94,8 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
             InThousands(GameInformation.PlayerGem)
         );
 
-    static string InThousands(float number) =>
+    // Taken as a double, which holds every whole count: as a float, a purse above 16,777,216 would read a few off.
+    public static string InThousands(double number) =>
         string.Format(CultureInfo.InvariantCulture, PurchaseCredits_Button.Thousands, number);
 
     public static int ReadNumber(string text) =>

@@ -105,7 +105,7 @@ public static class ListingPicker
                     slot.AccessoryItemData = accessory;
                     (name, stats, sockets) = (
                         bag.TranslateItemName(accessory.ItemName, true),
-                        string.Format(CultureInfo.InvariantCulture, "{0}%", accessory.MainOption.Value),
+                        $"{FloatText.General(accessory.MainOption.Value)}%",
                         $"{accessory.SubOptions.Length}"
                     );
                     break;

@@ -256,7 +256,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
             CultureInfo.InvariantCulture,
             "{0} + {1}%",
             Localization.Get($"{accessory.MainOption.OptionKinds}"),
-            accessory.MainOption.Value
+            FloatText.General(accessory.MainOption.Value)
         );
         AccessoyLabelPanel.SetActive(true);
         foreach (var (index, row) in SubOption.Index())
@@ -267,7 +267,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
                     CultureInfo.InvariantCulture,
                     option.OptionKinds == AccessoryItem.ItemOptions.DEF ? SubFlat : SubPercent,
                     Localization.Get($"{option.OptionKinds}"),
-                    option.Value.ToString(CultureInfo.InvariantCulture)
+                    FloatText.General(option.Value)
                 );
         }
     }

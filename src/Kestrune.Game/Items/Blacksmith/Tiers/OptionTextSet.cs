@@ -68,6 +68,6 @@ public readonly record struct OptionTextSet(Image icon, Label nameText, Label le
         valueText.Text = Percent(option.Value);
     }
 
-    /// <summary>An option's amount, a fraction, as a rise in percent: 0.05 reads "+5%".</summary>
-    public static string Percent(float fraction) => $"+{MathF.Round(fraction * 100, 2)}%";
+    /// <summary>An option's amount, a fraction, as a rise in percent in the general form: 0.05 reads "+5%".</summary>
+    public static string Percent(float fraction) => $"+{FloatText.General(fraction * 100)}%";
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrune.Game.Modes.BossRaid.Battle;
 
 /// <summary>The boss's panel: under its first child, the bar at 0, the HP left at 2 and the whole HP at 4.</summary>
@@ -21,7 +19,7 @@ public static class RaidBossPanel
     public static void Show(SceneObject panel, float hp, int full)
     {
         var inner = panel[0];
-        inner[Left].Require<Label>().Text = hp.ToString(CultureInfo.InvariantCulture);
+        inner[Left].Require<Label>().Text = FloatText.General(hp);
         inner[Bar].Require<Image>().Fill = full > 0 ? Math.Max(0, hp / full) : 0;
     }
 }
