@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Kestrune.Game.Core.Names;
 
 /// <summary>The names of the animations that code plays on rigs.</summary>
@@ -113,4 +115,13 @@ public static class AnimationNames
 
     [OnReset]
     static void Reset() => PRODUCTION_TYPE = "";
+
+    /// <summary>The four hits of the ground combo, in order; the fifth is a skill's and never chains.</summary>
+    public static readonly ImmutableArray<string> GroundCombo =
+    [
+        ATTACK_BASIC_COMBO1_STRING,
+        ATTACK_BASIC_COMBO2_STRING,
+        ATTACK_BASIC_COMBO3_STRING,
+        ATTACK_BASIC_COMBO4_STRING,
+    ];
 }

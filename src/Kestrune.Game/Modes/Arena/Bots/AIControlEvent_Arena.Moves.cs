@@ -42,14 +42,6 @@ public sealed partial class AIControlEvent_Arena
         "Unlimited Blades",
     ];
 
-    static readonly string[] Combo =
-    [
-        ATTACK_BASIC_COMBO1_STRING,
-        ATTACK_BASIC_COMBO2_STRING,
-        ATTACK_BASIC_COMBO3_STRING,
-        ATTACK_BASIC_COMBO4_STRING,
-    ];
-
     /// <summary>The strike draw above which each further hit of the combo follows.</summary>
     static readonly float[] ComboReach = [-1, 0.1f, 0.3f, 0.5f];
 
@@ -193,13 +185,13 @@ public sealed partial class AIControlEvent_Arena
     {
         var strike = Well512.Next(0, 11) * 0.1f;
         FaceTarget();
-        for (var hit = 0; hit < Combo.Length; hit++)
+        for (var hit = 0; hit < GroundCombo.Length; hit++)
         {
             if (hit > 0 && (strike <= ComboReach[hit] || m_status != Status.Attack))
                 break;
-            PlayAnim(Combo[hit], false);
+            PlayAnim(GroundCombo[hit], false);
             SetPlayerAttackSFX(hit + 1);
-            yield return Wait.Seconds(AiSkel.Duration(Combo[hit]) * WaitAfter(hit));
+            yield return Wait.Seconds(AiSkel.Duration(GroundCombo[hit]) * WaitAfter(hit));
         }
         if (m_status == Status.Attack)
             m_status = Status.Idle;

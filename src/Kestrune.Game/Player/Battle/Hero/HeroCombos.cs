@@ -31,14 +31,6 @@ public sealed class HeroCombos
     const float AerialMix = 0.2f;
     const int LastShortCry = 9;
 
-    static readonly string[] GroundHits =
-    [
-        ATTACK_BASIC_COMBO1_STRING,
-        ATTACK_BASIC_COMBO2_STRING,
-        ATTACK_BASIC_COMBO3_STRING,
-        ATTACK_BASIC_COMBO4_STRING,
-    ];
-
     static readonly (string Animation, float Speed)[] AerialHits =
     [
         (ATTACK_AERIAL1_STRING, 1.1306f),
@@ -88,7 +80,7 @@ public sealed class HeroCombos
 
         // Each kind of battle times the combo its own way.
         var mode = BattleModes.Row;
-        var (hit, animation) = (count - 1, GroundHits[count - 1]);
+        var (hit, animation) = (count - 1, GroundCombo[count - 1]);
         var seconds = mode.ComboTime(count, CharacterPlayer);
         SetPlayerAttackSFX(count, mode);
         hero.playerAttackCombo = (PlayerAttackCombo)hit;

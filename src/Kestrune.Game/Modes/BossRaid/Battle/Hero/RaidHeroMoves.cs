@@ -15,14 +15,6 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
     const float Slanting = 1.125f;
     const float BackgroundFrom = 67.5f;
 
-    static readonly string[] Combo =
-    [
-        ATTACK_BASIC_COMBO1_STRING,
-        ATTACK_BASIC_COMBO2_STRING,
-        ATTACK_BASIC_COMBO3_STRING,
-        ATTACK_BASIC_COMBO4_STRING,
-    ];
-
     /// <summary>The hits from which the animation starts over, should it be the one that is showing.</summary>
     const int RestartsFrom = 3;
 
@@ -118,7 +110,7 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
         var count = hero.groundAttackCount;
         if (count is >= 1 and <= BattleModeRow.ComboHits)
         {
-            var (mode, hit, animation) = (BattleModes.Row, count - 1, Combo[count - 1]);
+            var (mode, hit, animation) = (BattleModes.Row, count - 1, GroundCombo[count - 1]);
             var reset = mode.ComboResets?[hit] ?? mode.ComboTime(count, CharacterPlayer);
             (hero.groundAttackCount, hero.groundAttactResetTimer) = (count % BattleModeRow.ComboHits + 1, reset);
             var hold = (GameInformation.isAutoPlay ? mode.AutoComboHolds : mode.ComboHolds)[hit];
