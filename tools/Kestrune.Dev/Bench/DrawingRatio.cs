@@ -33,11 +33,12 @@ readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio
     }
 
     /// <summary>The frame's drawing commands, as the window would be given them now.</summary>
-    public static SKPicture Record()
+    /// <param name="withBoxes">Recorded with each command's bounding box, as the window records them for its bands.</param>
+    public static SKPicture Record(bool withBoxes = false)
     {
         using var recorder = new SKPictureRecorder();
         Display.Draw(
-            recorder.BeginRecording(SKRect.Create(Display.Width, Display.Height)),
+            recorder.BeginRecording(SKRect.Create(Display.Width, Display.Height), withBoxes),
             Display.Width,
             Display.Height
         );

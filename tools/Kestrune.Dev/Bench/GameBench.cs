@@ -41,6 +41,10 @@ static class GameBench
     [Benchmark("game: commands of the crowd")]
     static object CrowdsCommands() => Play($"stage {CrowdStage}", $"playback {CrowdSize}")[^1];
 
+    /// <summary>The crowd's drawing commands played back on one thread in more bands and fewer: what their set-up costs.</summary>
+    [Benchmark("game: bands of the crowd")]
+    static object CrowdsBands() => Play($"stage {CrowdStage}", $"playback {CrowdSize} bands")[^1];
+
     /// <summary>Four times the crowd, in the same two spans.</summary>
     [Benchmark("game: large crowd")]
     static object LargeCrowd()

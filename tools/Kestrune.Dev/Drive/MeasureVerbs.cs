@@ -10,6 +10,9 @@ static class MeasureVerbs
     const int ComparedFrames = 120;
     const int PlayedEvery = 10;
     const int PlaybacksAFrame = 5;
+
+    // The bands that playback in bands takes turns at; the window draws in 16 on eight cores.
+    static readonly int[] BandCounts = [1, 4, 8, 16, 32];
     const float TripFightSeconds = 8;
 
     // What each way of drawing that closeups compares is called in its figures.
@@ -131,21 +134,27 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>playback MONSTERS</c>: in the window, a fight with a crowd, whose drawing commands of every tenth frame, 12 in
-    /// all, are each played back five times on this thread alone into pixels of its own: what Skia's routines make of
-    /// them, without bands, logic or the machine's other threads. It tells the median and the least milliseconds a
-    /// playback.
+    /// <c>playback MONSTERS [bands]</c>: in the window, a fight with a crowd, whose drawing commands of every tenth frame,
+    /// 12 in all, are each played back five times on this thread alone into pixels of its own: what Skia's routines make
+    /// of them, without bands, logic or the machine's other threads. It tells the median and the least milliseconds a
+    /// playback. With <c>bands</c>, the commands are recorded with their bounding boxes, as the window records them, and
+    /// each playback is made in even bands of 1, 4, 8, 16 and 32 in turns: a drawing that spans several bands is set up
+    /// again in each, so what more bands take than one is their set-up.
     /// </summary>
     [Verb("playback")]
-    static object PlayBackAlone(Driver driver, string monsters)
+    static object PlayBackAlone(Driver driver, string words)
     {
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
+        var (monsters, inBands) = words.Split(' ') is [var count, "bands"] ? (count, true) : (words, false);
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         using var pixels = SKSurface.Create(
             new SKImageInfo(Display.Width, Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul)
         );
-        List<double> times = [];
+        // None: played back as recorded, unclipped.
+        int[] bandCounts = inBands ? BandCounts : [0];
+        var times = Array.ConvertAll(bandCounts, _ => new List<double>());
+        var commandsAFrame = 0;
         for (var frame = 1; frame <= ComparedFrames; frame++)
         {
             crowd.Sustain();
@@ -153,24 +162,52 @@ static class MeasureVerbs
             window.Finish();
             if (frame % PlayedEvery != 0)
                 continue;
-            using var commands = DrawingRatio.Record();
-            void Play()
+            using var commands = DrawingRatio.Record(withBoxes: inBands);
+            commandsAFrame = commands.ApproximateOperationCount;
+            void Play(int bands)
             {
                 pixels.Canvas.Clear();
-                commands.Playback(pixels.Canvas);
+                if (bands == 0)
+                    commands.Playback(pixels.Canvas);
+                else
+                    PlayInBands(commands, pixels.Canvas, bands);
                 pixels.Flush();
             }
-            Play();
+            Play(bandCounts[0]);
+            // Each way in turn, each round starting with the next, so that none is always first.
             for (var each = 0; each < PlaybacksAFrame; each++)
-                times.Add(DrawingRatio.Milliseconds(Play));
+            for (var turn = 0; turn < bandCounts.Length; turn++)
+            {
+                var way = (turn + each) % bandCounts.Length;
+                times[way].Add(DrawingRatio.Milliseconds(() => Play(bandCounts[way])));
+            }
         }
-        times.Sort();
-        return new Dictionary<string, object>
+        Array.ForEach(times, each => each.Sort());
+        Dictionary<string, object> Figures(List<double> playbacks) =>
+            new()
+            {
+                ["medianMs"] = Math.Round(playbacks[playbacks.Count / 2], 2),
+                ["leastMs"] = Math.Round(playbacks[0], 2),
+            };
+        var figures = inBands
+            ? new Dictionary<string, object> { ["commandsAFrame"] = commandsAFrame }
+            : Figures(times[0]);
+        for (var way = 0; inBands && way < bandCounts.Length; way++)
+            figures[$"bands{bandCounts[way]}"] = Figures(times[way]);
+        figures["loadAverage"] = Machine.LoadAverage;
+        return figures;
+    }
+
+    static void PlayInBands(SKPicture commands, SKCanvas canvas, int bands)
+    {
+        var rows = (Display.Height + bands - 1) / bands;
+        for (var band = 0; band < bands; band++)
         {
-            ["medianMs"] = Math.Round(times[times.Count / 2], 2),
-            ["leastMs"] = Math.Round(times[0], 2),
-            ["loadAverage"] = Machine.LoadAverage,
-        };
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(0, band * rows, Display.Width, rows));
+            canvas.DrawPicture(commands);
+            canvas.Restore();
+        }
     }
 
     /// <summary>
