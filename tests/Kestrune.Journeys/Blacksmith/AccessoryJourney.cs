@@ -33,8 +33,7 @@ public sealed class AccessoryJourney : Journey
         player.Do("until 5 text Material processing succeeded.", "until 3 text 50 / 200", "audit");
         player.Do("tap NoticeOkButton", "tap Mithril", "until 1 text 250 / 200", "audit");
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]
@@ -61,8 +60,7 @@ public sealed class AccessoryJourney : Journey
         Assert.Equal(gold - 50_000, player.Get<int>("GameInformation.PlayerGold"));
         player.Do("tap NoticeOkButton", "tap EvolutionButton", "until 1 text Register equipment.", "tap OK");
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]
@@ -83,8 +81,7 @@ public sealed class AccessoryJourney : Journey
         Assert.Equal(gold - 100_000, player.Get<int>("GameInformation.PlayerGold"));
         player.Do("audit");
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]
@@ -103,8 +100,7 @@ public sealed class AccessoryJourney : Journey
         Assert.NotEqual(before, given);
 
         // What the load builds from the stored necklace is what the giving already showed.
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
         Assert.Equal(given, Totals(player));
     }
 
@@ -154,8 +150,7 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap Slot6", "until 1 text 0 / 1", "tap EnrollButton");
         player.Do("until 1 text No option conversion scrolling found for the machine.", "tap OK");
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]
@@ -218,8 +213,7 @@ public sealed class AccessoryJourney : Journey
         Assert.Contains("220/30", player.Look().Texts);
         player.Do("tap OpenAllButton", "until gone OpenAllButton", "wait 1", "audit");
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]
@@ -247,8 +241,7 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap UpgradeButton", "wait 0.5");
         Assert.DoesNotContain("DynamicYesNoConfirmationPanel", player.Look().Panels);
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]
@@ -288,8 +281,7 @@ public sealed class AccessoryJourney : Journey
         player.Do("until 2 text 16/32", "audit");
         Assert.DoesNotContain("8%", player.Look().Texts);
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]
@@ -325,8 +317,7 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap Yes", "until 1 text +4", "tap UpgradeButton", "until 3 text 16/32", "wait 1", "audit");
         Assert.Equal(attack + 0.04f, player.Get<float>("GameInformation.AccessoryATK"), 4);
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
         Assert.Equal(attack + 0.04f, player.Get<float>("GameInformation.AccessoryATK"), 4);
     }
 }

@@ -45,8 +45,7 @@ public sealed class FusionJourney : Journey
         Assert.Equal(gold - attempts * price, player.Get<int>(Gold));
         player.Do("audit");
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]

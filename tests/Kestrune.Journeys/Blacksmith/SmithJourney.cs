@@ -61,8 +61,7 @@ public sealed class SmithJourney : Journey
         player.Do("tap Back Button", "until gone BlacksmithUpgradeEquipmentPanel", "wait 0.5");
         Assert.DoesNotContain("Main Material", player.Look().Texts);
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]
@@ -108,8 +107,7 @@ public sealed class SmithJourney : Journey
         player.Do("tap SmithConfirmButton", "until gone BlacksmithAdvanceConfirmPanel", "wait 1");
         Assert.Contains("15/32", player.Look().Texts);
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]

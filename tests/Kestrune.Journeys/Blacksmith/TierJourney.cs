@@ -64,8 +64,7 @@ public sealed class TierJourney : Journey
         Assert.Equal(gold - 476_146, player.Get<int>(Gold));
         player.Do("audit", "tap Slot1", "until 1 text This equipment has not been Reforge.", "tap OK");
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
     }
 
     [Fact]

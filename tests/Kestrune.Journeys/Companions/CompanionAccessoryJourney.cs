@@ -32,8 +32,7 @@ public sealed class CompanionAccessoryJourney : Journey
         game.Do("audit", "tap Back Button", "wait 0.6", "tap Back Button", "wait 1", "audit");
         Assert.DoesNotContain("CompanionDetailPanel", game.Look().Panels);
 
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
         Assert.Equal(
             (third, second),
             (game.Get<int>($"{First}.Ring1Data.InventoryID"), game.Get<int>($"{First}.Ring2Data.InventoryID"))
@@ -68,8 +67,7 @@ public sealed class CompanionAccessoryJourney : Journey
         game.Do("tap BackButton", "until gone BlacksmithAccessoryUpgrade", "wait 0.5");
         Assert.Contains($"{raised}", game.Look().Texts);
 
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
         Assert.Equal(1, game.Get<int>($"{First}.AmuletData.ItemUpgradeLevel"));
     }
 }

@@ -59,8 +59,7 @@ public sealed class CompanionGrowthJourney : Journey
         game.Do("tap StrengthenButton", "until text Companion has reached maximum strengthening level.");
         game.Do("tap OkayButton", "tap Back Button", "wait 1", "audit");
 
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
     }
 
     [Fact]
@@ -116,8 +115,7 @@ public sealed class CompanionGrowthJourney : Journey
         game.Do("tap Back Button", "until gone CompanionDetailPanel", "wait 0.5");
         Assert.Equal(["LobbyHUDPanel"], game.Look().Panels);
 
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
     }
 
     static string PetGrade(int stars) => ((Kestrune.Game.Items.Records.ItemGrade)stars).ToString();
@@ -148,8 +146,7 @@ public sealed class CompanionGrowthJourney : Journey
         Assert.Equal(level > 0, game.Get<int>($"{Leader}.petMaxHP") > hp);
         game.Do("tap CloseButton", $"until gone {Strengthening}", "tap BackButton", "wait 1", "audit");
 
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
         Assert.Equal(level, game.Get<int>($"{Leader}.petStrengthenLevel"));
     }
 }

@@ -103,12 +103,10 @@ public sealed class KillJourney : Journey
         // The result goes to the server a moment after the boss falls.
         game.Do("raid", "raidwin", "wait 2.4");
         KillDuring(game, "wait 0.3", "BossRaidEndBattle", moment);
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
         Assert.Contains(Gold(game) - gold, (int[])[0, RaidGold]);
 
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
         Assert.Contains(Gold(game) - gold, (int[])[0, RaidGold]);
     }
 

@@ -37,6 +37,14 @@ public abstract class Journey : IDisposable
         return Launch(client.Folder, options);
     }
 
+    /// <summary>Starts a lone client again on the same data and enters, where the audit finds all it had kept.</summary>
+    protected Client Reentered(Client client)
+    {
+        var again = Restart(client);
+        again.Do("enter", "audit");
+        return again;
+    }
+
     /// <summary>
     /// Moves the client's date on to the server's next day if this one ends within the hour, for a journey that counts
     /// what a day allows: a driven clock runs ahead of the wall clock by all that the client has played, and a restart

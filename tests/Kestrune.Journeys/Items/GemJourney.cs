@@ -46,8 +46,7 @@ public sealed class GemJourney : Journey
         Assert.Equal(0.07f, game.Get<float>($"{Sword}.critRate"));
         attack = game.State<int>("AttackMax");
 
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
         Assert.Equal((attack, 0.07f), (game.State<int>("AttackMax"), game.Get<float>($"{Sword}.critRate")));
         Assert.Equal((gold - 1000, gems - 20), (game.State<int>("PlayerGold"), game.State<int>("PlayerGem")));
     }

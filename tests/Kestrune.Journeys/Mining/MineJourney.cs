@@ -104,8 +104,7 @@ public sealed class MineJourney : Journey
         var count = miner.Get<int>("ProductionManager.ProductionCount");
         watcher.Close();
 
-        miner = Restart(miner);
-        miner.Do("enter", "audit");
+        miner = Reentered(miner);
         Assert.NotEqual("swordsman_Atlas_pickaxe2", miner.Get<string>("GameInformation.SwordAtlas.Name"));
         miner.Do("tap Skills", "until panel SkillsPanel", "tap Production Skills", "wait 1", "tap Mining", "wait 1");
         Assert.Contains(miner.Look().Texts, text => text.Contains($"{count} / {MiningRules.CountToRise(2)}"));

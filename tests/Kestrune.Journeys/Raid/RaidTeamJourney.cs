@@ -195,8 +195,7 @@ public sealed class RaidTeamJourney : PartyJourney
         Assert.Contains("20000", game.Look().Texts);
         game.Do("until scene Lobby", "audit");
 
-        game = Restart(game);
-        game.Do("enter", "audit");
+        game = Reentered(game);
         Assert.Equal(gold + 20000, game.Get<int>("GameInformation.PlayerGold"));
     }
 

@@ -72,8 +72,7 @@ public sealed class MallDrawJourney : Journey
         Assert.Equal(gems - 50, Gems(player));
         player.Do("tap BackButton", "wait 0.5", "audit");
 
-        player = Restart(player);
-        player.Do("enter", "audit");
+        player = Reentered(player);
         Assert.Equal(gems - 50, Gems(player));
     }
 }
