@@ -33,14 +33,7 @@ static class DeveloperScenes
                 ChcaracterSelect = Member("ChcaracterSelect", "[Character Select] Idle"),
             }
         );
-        family.With([
-            testing.Lobby,
-            testing.Battle,
-            testing.Attack,
-            testing.Skill,
-            testing.Mine,
-            testing.ChcaracterSelect,
-        ]);
+        family.With([.. testing.All]);
         var male = TestFigure.Build("Male_Anim", 0, new(-0.5f, Ground), AnimationNames.NORMAL_IDLE_STRING);
         var female = TestFigure.Build("Female_Anim_1", 1, new(2, Ground), AnimationNames.NORMAL_IDLE_STRING);
         var skinned = TestFigure.Build("testskin", 1, new(5, Ground), AnimationNames.NORMAL_IDLE_STRING);

@@ -67,7 +67,8 @@ public sealed class TestingAnim : Component
         return $"{type}";
     }
 
-    Rig[] All => [Lobby, Battle, Attack, Skill, Mine, ChcaracterSelect];
+    /// <summary>Every family's skeleton, in the order of the numbers.</summary>
+    public Rig[] All => [Lobby, Battle, Attack, Skill, Mine, ChcaracterSelect];
 
     /// <summary>Shows the skeleton of the type's family and loops the type's animation; other types show nothing.</summary>
     public void OnAnimationPlay(int type)
