@@ -59,13 +59,6 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
 
     public override void AttackPressGround() => Combos.StrikeOnGround();
 
-    public override void SetAttack(
-        float resettime,
-        float timeScale,
-        string BasicComboAnimationName,
-        string AttackName
-    ) { }
-
     public override void ChangeArmor(int character) => (look ?? HeroLook.Own).Dress(Rig);
 
     /// <summary>Each hit but the finisher lunges the way the player faces, at the walking speed, for one step.</summary>

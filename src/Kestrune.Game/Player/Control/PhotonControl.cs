@@ -93,7 +93,13 @@ public abstract class PhotonControl : NetworkComponent
         set => groundAttackCount = value;
     }
 
-    public abstract void SetAttack(float resettime, float timeScale, string BasicComboAnimationName, string AttackName);
+    /// <summary>No fighter of ours times its combo from outside: each steers its own.</summary>
+    public virtual void SetAttack(
+        float resettime,
+        float timeScale,
+        string BasicComboAnimationName,
+        string AttackName
+    ) { }
 
     /// <summary>Marks the enemies in view as hit by the sword.</summary>
     public virtual void FindAllEnemySeenInCameraWhenAttack() { }

@@ -46,13 +46,6 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
 
     public override void AttackPressGround() => Combos.StrikeOnGround();
 
-    public override void SetAttack(
-        float resettime,
-        float timeScale,
-        string BasicComboAnimationName,
-        string AttackName
-    ) { }
-
     public override void ChangeArmor(int character)
     {
         if (character is 0 or 1)

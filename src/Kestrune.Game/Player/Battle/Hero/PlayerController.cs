@@ -78,13 +78,6 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
 
     public override void FindAllEnemySeenInCameraForSkill() => EnemySearch.HoldForSkill(enemySetTimeScaleForSkill);
 
-    public override void SetAttack(
-        float resettime,
-        float timeScale,
-        string BasicComboAnimationName,
-        string AttackName
-    ) { }
-
     public override void ChangeArmor(int character)
     {
         if (character is 0 or 1)

@@ -75,13 +75,6 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
 
     public void RearmAutoPlay() { }
 
-    public override void SetAttack(
-        float resettime,
-        float timeScale,
-        string BasicComboAnimationName,
-        string AttackName
-    ) { }
-
     /// <summary>Every living raid monster may be struck once by the coming swing.</summary>
     public override void FindAllEnemySeenInCameraWhenAttack()
     {
