@@ -27,6 +27,9 @@ public sealed class Client
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // Between a driven frame and the replies it waits on, the runtime's pool threads spin for work before they
+        // sleep. A run holds far more clients than cores, so that spinning only takes the processor from the others.
+        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
         process.BeginErrorReadLine();
