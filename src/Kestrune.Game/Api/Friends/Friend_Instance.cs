@@ -17,6 +17,21 @@ public sealed class FriendColumns : Dictionary<string, string[]>;
 /// <summary>The requests of the friend lists, requests and blocks. Every callback runs on success only.</summary>
 public abstract class Friend_Instance
 {
+    /// <summary>The player's name, as every friend request sends it.</summary>
+    protected static string OwnName => GameInformation.FinalUsername;
+
+    /// <summary>
+    /// The player and the friend that a list row names, as asking and answering send them: the friend's account,
+    /// character and name, the name under the field its script reads it by.
+    /// </summary>
+    protected static (string, object?)[] FriendForm(string[] row, string nameField = Script.Friends.Field.Friend) =>
+        [
+            (Script.Friends.Field.Name, OwnName),
+            (Script.Friends.Field.FriendAccount, row[3]),
+            (Script.Friends.Field.FriendCharacter, row[2]),
+            (nameField, row[0]),
+        ];
+
     public abstract IEnumerator FriendBlockList(Action<FriendColumns?> action);
 
     public abstract IEnumerator FriendBlockPlayer(string friendName);

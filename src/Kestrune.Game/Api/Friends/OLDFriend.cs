@@ -21,8 +21,6 @@ public sealed class OLDFriend : Friend_Instance
 
     static readonly string[] BlockedColumns = ["name", "level", "id", "gender"];
 
-    static string OwnName => GameInformation.FinalUsername;
-
     public override IEnumerator FriendBlockList(Action<FriendColumns?> action) =>
         Post(Legacy.BlockedList, [])
             .OnReply(reply =>
@@ -76,13 +74,7 @@ public sealed class OLDFriend : Friend_Instance
     public override IEnumerator AcceptFriends(string[] m_arrData, int type, Action action) =>
         Post(
                 Legacy.AnswerRequest,
-                [
-                    (Field.Name, OwnName),
-                    (Field.FriendAccount, m_arrData[3]),
-                    (Field.FriendCharacter, m_arrData[2]),
-                    (Field.Friend, m_arrData[0]),
-                    (Field.Type, type),
-                ],
+                [.. FriendForm(m_arrData), (Field.Type, type)],
                 OwnName,
                 m_arrData[3],
                 m_arrData[2],
@@ -98,19 +90,7 @@ public sealed class OLDFriend : Friend_Instance
         List(Legacy.SentRequests, OrderA, action, Counted);
 
     public override IEnumerator AddFriends(string[] m_arrData, Action action) =>
-        Post(
-                Legacy.AddFriend,
-                [
-                    (Field.Name, OwnName),
-                    (Field.FriendAccount, m_arrData[3]),
-                    (Field.FriendCharacter, m_arrData[2]),
-                    (Field.Friend, m_arrData[0]),
-                ],
-                OwnName,
-                m_arrData[3],
-                m_arrData[2],
-                m_arrData[0]
-            )
+        Post(Legacy.AddFriend, FriendForm(m_arrData), OwnName, m_arrData[3], m_arrData[2], m_arrData[0])
             .OnStatus(Done, action)
             .OnStatus("3", ServerFunction.Error.RequestExceeded)
             .OnStatus("4", ServerFunction.Error.FriendCountOver)

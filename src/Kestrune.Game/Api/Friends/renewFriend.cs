@@ -46,8 +46,6 @@ public sealed class renewFriend : Friend_Instance
         (eError.RequestExceeded, ServerFunction.Error.RequestExceeded, false),
     ];
 
-    static string OwnName => GameInformation.FinalUsername;
-
     public override IEnumerator FriendBlockList(Action<FriendColumns?> action) => List(Blocked, action, named: false);
 
     public override IEnumerator RecommendedFriends(Action<FriendColumns?> action) => List(Recommended, action);
@@ -96,32 +94,11 @@ public sealed class renewFriend : Friend_Instance
             });
 
     public override IEnumerator AcceptFriends(string[] m_arrData, int type, Action action) =>
-        Answered(
-                Request
-                    .To(AnswerRequest)
-                    .With(
-                        (Field.Name, OwnName),
-                        (Field.FriendAccount, m_arrData[3]),
-                        (Field.FriendCharacter, m_arrData[2]),
-                        (Field.Friend, m_arrData[0]),
-                        (Field.Type, type)
-                    ),
-                onAccept: true
-            )
+        Answered(Request.To(AnswerRequest).With([.. FriendForm(m_arrData), (Field.Type, type)]), onAccept: true)
             .OnSuccess(action);
 
     public override IEnumerator AddFriends(string[] m_arrData, Action action) =>
-        Answered(
-                Request
-                    .To(AddFriend)
-                    .With(
-                        (Field.Name, OwnName),
-                        (Field.FriendAccount, m_arrData[3]),
-                        (Field.FriendCharacter, m_arrData[2]),
-                        (Field.FriendName, m_arrData[0])
-                    ),
-                onAccept: false
-            )
+        Answered(Request.To(AddFriend).With(FriendForm(m_arrData, Field.FriendName)), onAccept: false)
             .OnSuccess(action);
 
     static Request Answered(Request request, bool onAccept)
