@@ -154,15 +154,7 @@ public sealed class OLDAchievement : Achievement_Instance
                 Dialogs.Message("Inventory is full. Achievement reward cannot be claimed.");
                 return;
             case "0":
-                var (gold, gems, experience, stamina) = (Number(1), Number(2), Number(3), Number(4));
-                if (gold != 0)
-                    GameInformation.PlayerGold = gold;
-                if (gems != 0)
-                    GameInformation.PlayerGem = gems;
-                if (experience != 0)
-                    GameInformation.Expirience = experience;
-                if (stamina != 0)
-                    GameInformation.PlayerStamina = stamina;
+                Rewards.OlderTotals.Apply(gold: Number(1), gems: Number(2), stamina: Number(4), experience: Number(3));
                 break;
         }
         ShowClaimed(reward);

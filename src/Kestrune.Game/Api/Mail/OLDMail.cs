@@ -155,12 +155,7 @@ public sealed class OLDMail : Mail_Instance
     /// <summary>A total of 0 leaves the player's as it was.</summary>
     static void ApplyTotals(int gold, int gems, int stamina)
     {
-        if (gold != 0)
-            GameInformation.PlayerGold = gold;
-        if (gems != 0)
-            GameInformation.PlayerGem = gems;
-        if (stamina != 0)
-            GameInformation.PlayerStamina = stamina;
+        Rewards.OlderTotals.Apply(gold, gems, stamina);
         LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
         MailScreen.Current.IfExists()?.InitializePlayerCurrency();
     }
