@@ -19,6 +19,9 @@ sealed class FramePacer
     /// <summary>The wall clock, for timing what the window does.</summary>
     public static long Now => Stopwatch.GetTimestamp();
 
+    /// <summary>Ticks of <see cref="Now"/> a second.</summary>
+    public static long Frequency => Stopwatch.Frequency;
+
     public static double MillisecondsSince(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
     double owed;

@@ -75,7 +75,7 @@ public sealed unsafe class GameWindow : IDisposable
         // With time to spare the frame is shown as soon as it is drawn. Behind time, the next one is played while the
         // last bands of this one are drawn, and it is shown when they are.
         if (due > 0 && !pacer.IsBehind)
-            Finish();
+            AwaitDrawn();
         return due;
     }
 
@@ -93,18 +93,30 @@ public sealed unsafe class GameWindow : IDisposable
             // it is done already.
             ShowDrawn(wait: false);
             surface.Record(paint, width, height);
+            var played = FramePacer.Now - polled;
             Finish();
             drawnPolled = polled;
-            if (surface.Present())
-                InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
+            Shown(surface.Present(Handover.HelpsUntil(played, InputToPictureMs)));
         }
     }
 
-    void ShowDrawn(bool wait)
+    // The bands that the main thread left to the band threads are awaited; those that none has taken up by late in
+    // the frame, as on a machine too busy to wake them, are drawn here.
+    void AwaitDrawn()
     {
-        if (surface.ShowDrawn(wait))
-            InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
+        var untilLate = Handover.Late - TimeSpan.FromMilliseconds(FramePacer.MillisecondsSince(drawnPolled));
+        if (Handover.HelpsWhole || untilLate <= TimeSpan.Zero || !Shown(surface.ShowDrawn(untilLate)))
+            Finish();
     }
+
+    bool Shown(bool shown)
+    {
+        if (shown)
+            InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
+        return shown;
+    }
+
+    void ShowDrawn(bool wait) => Shown(surface.ShowDrawn(wait));
 
     public void Dispose()
     {

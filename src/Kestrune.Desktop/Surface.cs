@@ -18,13 +18,18 @@ interface ISurface : IDisposable
 
     /// <summary>
     /// Draws the frame recorded last, and shows it: now, which it says, or once <see cref="ShowDrawn"/> finds it drawn.
-    /// The frame before must have been shown.
+    /// The frame before must have been shown. The calling thread helps to draw it until the wall clock passes
+    /// <paramref name="helpUntil"/> (a <see cref="FramePacer.Now"/>), where others can draw the rest.
     /// </summary>
-    bool Present();
+    bool Present(long helpUntil);
 
     /// <summary>Shows the frame that is still being drawn once it has been, or at once after waiting for it.</summary>
     /// <returns>Whether it showed one.</returns>
     bool ShowDrawn(bool wait);
+
+    /// <summary>Shows the frame that is still being drawn once it has been, waiting for it up to so long.</summary>
+    /// <returns>Whether it showed one.</returns>
+    bool ShowDrawn(TimeSpan within);
 }
 
 sealed unsafe class GlSurface : ISurface
@@ -109,7 +114,7 @@ sealed unsafe class GlSurface : ISurface
     // A graphics card draws while the processor goes on, so there is nothing to gain by recording first.
     public void Record(FramePainter paint, int width, int height) => next = (paint, width, height);
 
-    public bool Present()
+    public bool Present(long helpUntil)
     {
         var (paint, width, height) = next;
         next = default;
@@ -135,6 +140,8 @@ sealed unsafe class GlSurface : ISurface
     }
 
     public bool ShowDrawn(bool wait) => false;
+
+    public bool ShowDrawn(TimeSpan within) => false;
 
     /// <summary>
     /// A driver without a graphics card fills pixels on the processor, and does so for Skia's drawing more slowly than
@@ -217,7 +224,7 @@ sealed unsafe class SoftwareSurface : ISurface
         raster.Record(paintFrame, width, height);
     }
 
-    public bool Present()
+    public bool Present(long helpUntil)
     {
         // The window's pixels may move when its size changes, so the frame before must be done with them.
         ShowDrawn(wait: true);
@@ -234,9 +241,11 @@ sealed unsafe class SoftwareSurface : ISurface
         }
         raster.Start((nint)pixels->pixels, pixels->w, pixels->h, pixels->pitch);
         isDrawing = true;
-        raster.Help();
+        raster.Help(helpUntil);
         return !raster.CanOverlap && ShowDrawn(wait: true);
     }
+
+    public bool ShowDrawn(TimeSpan within) => isDrawing && raster.AwaitDone(within) && ShowDrawn(wait: true);
 
     public bool ShowDrawn(bool wait)
     {

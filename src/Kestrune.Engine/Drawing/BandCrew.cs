@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Kestrune.Engine.Drawing;
@@ -53,12 +54,18 @@ sealed class BandCrew : IDisposable
             go.Release(helpers.Length);
     }
 
-    /// <summary>Takes a share of what is left of the parts, and returns once none is left to start.</summary>
-    public void Lend()
+    /// <summary>
+    /// Takes a share of what is left of the parts, and returns once none is left to start or, at the end of a part, once
+    /// the wall clock has passed <paramref name="until"/> (a <see cref="Stopwatch"/> timestamp).
+    /// </summary>
+    public void Lend(long until = long.MaxValue)
     {
         if (isRunning)
-            Share();
+            Share(until);
     }
+
+    /// <summary>Waits, without taking a part, until every part is done or the time is up, and says whether they are.</summary>
+    public bool AwaitDone(TimeSpan within) => IsDone || (CanWorkAlone && finished.Wait(within));
 
     /// <summary>Takes a share of what is left of the parts, and returns once every part is done.</summary>
     public void Join()
@@ -97,12 +104,19 @@ sealed class BandCrew : IDisposable
         }
     }
 
-    void Share()
+    void Share(long until = long.MaxValue)
     {
         try
         {
-            for (int part; (part = Interlocked.Increment(ref next) - 1) < count; )
+#pragma warning disable RS0030 // Only how the parts are shared out among the threads, never a rule of the game.
+            for (
+                int part;
+                (until == long.MaxValue || Stopwatch.GetTimestamp() < until)
+                    && (part = Interlocked.Increment(ref next) - 1) < count;
+
+            )
                 work(part);
+#pragma warning restore RS0030
         }
         catch (Exception caught)
         {

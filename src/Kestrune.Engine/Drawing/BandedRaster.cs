@@ -100,8 +100,14 @@ public sealed class BandedRaster : IDisposable
         crew.Start(rows.Count);
     }
 
-    /// <summary>Draws bands of the frame begun last until none is left to start, and returns while others may be drawing.</summary>
-    public void Help() => crew.Lend();
+    /// <summary>
+    /// Draws bands of the frame begun last until none is left to start, or until the wall clock has passed
+    /// <paramref name="until"/> (a <see cref="Stopwatch"/> timestamp), and returns while others may be drawing.
+    /// </summary>
+    public void Help(long until = long.MaxValue) => crew.Lend(until);
+
+    /// <summary>Waits, drawing nothing itself, until the frame begun last is drawn or the time is up, and says which.</summary>
+    public bool AwaitDone(TimeSpan within) => crew.AwaitDone(within);
 
     /// <summary>Helps with the bands of the frame begun last, and returns once they are all drawn.</summary>
     public void Finish()

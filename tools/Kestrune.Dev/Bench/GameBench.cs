@@ -53,6 +53,17 @@ static class GameBench
         return new { battle = answers[^2], again = answers[^1] };
     }
 
+    /// <summary>
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with the main thread sharing out the
+    /// frame's time with the band threads and drawing bands until none is left to start.
+    /// </summary>
+    [Benchmark("game: hand-over")]
+    static object HandOver()
+    {
+        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize}", $"handover {LargeCrowdSize}");
+        return new { crowd = answers[^2], large = answers[^1] };
+    }
+
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];

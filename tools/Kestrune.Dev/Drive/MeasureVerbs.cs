@@ -285,6 +285,89 @@ static class MeasureVerbs
         };
     }
 
+    /// <summary>
+    /// <c>handover MONSTERS</c>: in the window, a fight with a crowd played at the wall clock's pace, in turns of two
+    /// seconds with the main thread sharing out the frame's time with the band threads and drawing bands until none is
+    /// left to start (<see cref="Handover.HelpsWhole"/>). It tells each way's pictures a second, frames
+    /// over 33 ms, processor time a picture on the main thread and over all threads, and input to picture.
+    /// The two take turns, so that a busy machine slows both.
+    /// </summary>
+    [Verb("handover")]
+    static object HandOver(Driver driver, string monsters)
+    {
+        var window = driver.Window ?? throw new DriveException("Say first: draw window");
+        var crowd = new Crowd(int.Parse(monsters));
+        GameInformation.isAutoPlay = true;
+        var ways = new[] { new HandedOver(), new HandedOver() };
+        var waited = Handover.HelpsWhole;
+        try
+        {
+            for (var turn = 0; turn < 2 * Turns && IsStageUnderWay(); turn++)
+            {
+                // One way, the other, the other, the one, as the close-ups take turns.
+                var first = turn % 4 is 0 or 3;
+                Handover.HelpsWhole = !first;
+                driver.PlayToNextPicture();
+                var (wall, own, all) = (WallTime.Now, Machine.ThreadMs, Environment.CpuUsage.TotalTime);
+                for (var picture = 0; picture < FramesATurn && IsStageUnderWay(); picture++)
+                {
+                    crowd.Sustain();
+                    driver.PlayToNextPicture();
+                    (ways[first ? 0 : 1]).Count(ref wall, ref own, window.InputToPictureMs);
+                }
+                ways[first ? 0 : 1].AllThreadsMs += (Environment.CpuUsage.TotalTime - all).TotalMilliseconds;
+            }
+        }
+        finally
+        {
+            Handover.HelpsWhole = waited;
+        }
+        return new Dictionary<string, object>
+        {
+            ["sharesTime"] = ways[0].Figures(),
+            ["helpsWhole"] = ways[1].Figures(),
+            ["loadAverage"] = Machine.LoadAverage,
+        };
+    }
+
+    /// <summary>The pictures of one way of handing a frame's bands over.</summary>
+    sealed class HandedOver
+    {
+        readonly List<double> walls = [];
+        readonly List<double> latencies = [];
+        double ownMs;
+
+        public double AllThreadsMs { get; set; }
+
+        public void Count(ref long wall, ref double own, double inputToPictureMs)
+        {
+            var (now, ownNow) = (WallTime.Now, Machine.ThreadMs);
+            walls.Add(WallTime.Between(wall, now).TotalMilliseconds);
+            latencies.Add(inputToPictureMs);
+            ownMs += ownNow - own;
+            (wall, own) = (now, ownNow);
+        }
+
+        public object Figures()
+        {
+            var sorted = latencies.Order().ToArray();
+            return new
+            {
+                pictures = walls.Count,
+                framesPerSecond = Math.Round(1000 / walls.Average(), 1),
+                over33Ms = walls.Count(wall => wall > 33),
+                longestMs = Math.Round(walls.Max(), 1),
+                mainThreadMs = Math.Round(ownMs / walls.Count, 2),
+                allThreadsMs = Math.Round(AllThreadsMs / walls.Count, 1),
+                inputToPictureMs = new
+                {
+                    medianMs = Math.Round(sorted[sorted.Length / 2], 1),
+                    p99Ms = Math.Round(sorted[sorted.Length * 99 / 100], 1),
+                },
+            };
+        }
+    }
+
     /// <summary><c>trip N</c>: from town into stage N, a short fight and back. Tells what the client then holds.</summary>
     [Verb("trip")]
     static object Trip(Driver driver, string stage)

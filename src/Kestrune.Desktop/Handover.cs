@@ -1,0 +1,36 @@
+namespace Kestrune.Desktop;
+
+/// <summary>
+/// How the main thread shares a frame's bands with the threads kept for drawing them. It helps with them until it has
+/// spent a share of the frame's time on the frame, playing, recording and drawing, and leaves the rest to the band
+/// threads; it draws those that none of them has taken up late in the frame, as on a machine too busy to wake them.
+/// After a frame that took longer than a frame's time to show, it helps with the next until none is left to start.
+/// </summary>
+public static class Handover
+{
+    // The logic and recording of a crowd of 120 take about a third of a frame on the main thread, and its share of the
+    // bands about as much again: past that point the band threads, which have all of the frame's time, draw the rest.
+    const double HelpsForFrames = 0.6;
+
+    // By when the bands left to their threads are all drawn in a crowd of 120.
+    const double LateFrames = 0.8;
+
+    /// <summary>
+    /// "whole" has the main thread draw bands of every frame until none is left to start, for comparing that with
+    /// sharing out the frame's time.
+    /// </summary>
+    public static bool HelpsWhole { get; set; } = Environment.GetEnvironmentVariable("KESTRUNE_HANDOVER") == "whole";
+
+    /// <summary>How long after its input was read the main thread draws what the band threads have not taken up.</summary>
+    public static TimeSpan Late => TimeSpan.FromSeconds(LateFrames / Clock.FrameRate);
+
+    /// <summary>
+    /// Until when the main thread helps to draw a frame that took it <paramref name="played"/> (ticks of
+    /// <see cref="FramePacer.Now"/>) to play and record, after one that took <paramref name="shownAfterMs"/> from its
+    /// input to be shown. Waiting for the frame before to be drawn is not counted.
+    /// </summary>
+    public static long HelpsUntil(long played, double shownAfterMs) =>
+        HelpsWhole || shownAfterMs > 1000.0 / Clock.FrameRate
+            ? long.MaxValue
+            : FramePacer.Now + (long)(HelpsForFrames * FramePacer.Frequency / Clock.FrameRate) - played;
+}
