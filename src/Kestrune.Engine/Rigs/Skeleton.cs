@@ -39,8 +39,9 @@ sealed class Skeleton(RigData data)
             if (Channels.IsKey(placed.Length, channel))
                 continue;
             var gap = mixFrom[channel] - pose[channel];
-            // After a somersault a bone stands at 360 degrees, and must not unwind.
-            if (Channels.IsTurn(placed.Length, channel))
+            // After a somersault a bone stands at 360 degrees, and must not unwind. Within half a turn the remainder is
+            // the gap itself, and working it out is dear in a crowd.
+            if (Channels.IsTurn(placed.Length, channel) && !(Math.Abs(gap) <= 180))
                 gap = MathF.IEEERemainder(gap, 360);
             pose[channel] += gap * (1 - mix);
         }
