@@ -78,6 +78,12 @@ public static class Display
     public static bool SkipsPartsOffSurface { get; set; } = true;
 
     /// <summary>
+    /// Whether a rig's turned part whose sprite is clear in its corners is drawn with them cut off, rather than over its
+    /// whole rectangle: off, for comparing the two. The pixels are the same.
+    /// </summary>
+    public static bool CutsClearCorners { get; set; } = true;
+
+    /// <summary>
     /// Whether the frame drawn last shows the world through another camera than the one before, or at a size unlike
     /// its own a frame ago, as a close-up's first frame does: what the frames before took to draw tells nothing of it.
     /// </summary>
@@ -102,7 +108,7 @@ public static class Display
             true,
             true
         );
-        (ShadesRigParts, SkipsPartsOffSurface) = (true, true);
+        (ShadesRigParts, SkipsPartsOffSurface, CutsClearCorners) = (true, true, true);
     }
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>

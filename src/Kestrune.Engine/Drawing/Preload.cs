@@ -64,7 +64,8 @@ public sealed class Preload : Drawable
 
     // A rig drawn small is drawn from smaller copies of its pictures, which Skia makes when first asked: that would be
     // mid-fight, as each monster and the boss come on.
-    // So are the shaders that fill a rig's parts, which would be made as each sprite is first shown.
+    // So are the shaders that fill a rig's parts, and how far their corners are clear, which would be found as each
+    // sprite is first shown.
     void PrepareSmallerCopies(DrawContext context)
     {
         context.Place(Matrix3x2.Identity);
@@ -74,8 +75,11 @@ public sealed class Preload : Drawable
                 context.Canvas.DrawImage(texture.Image, Speck, Rig.Sampling);
                 foreach (var sprite in Display.ShadesRigParts ? atlas.Sprites : [])
                     if (sprite.Source.Width > 0 && sprite.Source.Height > 0)
+                    {
                         foreach (var plain in (ReadOnlySpan<bool>)[false, true])
                             texture.ShaderOf(sprite.Source, Rig.AreaOf(sprite), plain);
+                        ClearCorners.Prepare(texture, sprite.Source, Rig.AreaOf(sprite));
+                    }
             }
     }
 

@@ -10,6 +10,8 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         mirroredTiles;
     Dictionary<SKRect, ScaledCopies>? partCopies;
     Dictionary<SKRect, SKColor?>? flatColours;
+    Dictionary<SKRect, Rigs.ClearCorners.Depths>? clearCorners;
+    Dictionary<(SKRect Source, SKRect Area, int Block), SKPath?>? cutOutlines;
     Dictionary<(SKRect Source, SKRect Area, bool Plain), SKShader>? shaders;
 
     // A screen shows one sprite in several places, such as the frames of its buttons.
@@ -75,6 +77,28 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         return colour;
     }
 
+    /// <summary>How far into each corner an area of it is clear, found when first asked.</summary>
+    internal Rigs.ClearCorners.Depths ClearCornersOf(SKRect area)
+    {
+        clearCorners ??= [];
+        if (!clearCorners.TryGetValue(area, out var depths))
+            clearCorners[area] = depths = Rigs.ClearCorners.Of(Image, SKRectI.Round(area));
+        return depths;
+    }
+
+    /// <summary>
+    /// The outline of an area that a sprite cut from it fills, with the corners cut off where the sprite is clear, for
+    /// a part smoothed from copies of this many texels to one; none if no corner is clear enough. Kept with its pixels.
+    /// </summary>
+    internal SKPath? CornersCutOf(SKRect source, SKRect area, int block)
+    {
+        cutOutlines ??= [];
+        var key = (source, area, block);
+        if (!cutOutlines.TryGetValue(key, out var outline))
+            cutOutlines[key] = outline = Rigs.ClearCorners.Outline(ClearCornersOf(source), source, area, block);
+        return outline;
+    }
+
     /// <summary>
     /// A shader that fills an area with a sprite cut from it, as drawing the sprite's source over the area would: made
     /// when first asked, and kept with its pixels. <paramref name="plain"/> samples it unsmoothed.
@@ -134,6 +158,9 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         foreach (var shader in shaders?.Values ?? Enumerable.Empty<SKShader>())
             shader.Dispose();
         shaders?.Clear();
+        foreach (var outline in cutOutlines?.Values ?? Enumerable.Empty<SKPath?>())
+            outline?.Dispose();
+        cutOutlines?.Clear();
         image?.Dispose();
         image = null;
         copies?.Drop();

@@ -314,7 +314,11 @@ public sealed class Rig : Drawable, IShowsArt
                 continue;
             // Skia would make a shader of the image for each drawing, in each band that it crosses.
             if (shades)
-                canvas.DrawRect(area, context.Shaded(ink, sprite.Texture.ShaderOf(sprite.Source, area, IsPlain)));
+            {
+                var paint = context.Shaded(ink, sprite.Texture.ShaderOf(sprite.Source, area, IsPlain));
+                if (!Display.CutsClearCorners || !ClearCorners.TryDraw(canvas, toDevice, sprite, area, paint))
+                    canvas.DrawRect(area, paint);
+            }
             else
                 canvas.DrawImage(
                     sprite.Texture.Image,

@@ -24,37 +24,103 @@ public sealed class PartShaderTests
         (new Color(0.6f, 0.9f, 1, 1), true),
     ];
 
+    static readonly SKRect OvalSource = SKRect.Create(70, 6, 57, 93);
+    static readonly SKRect OvalArea = SKRect.Create(-21.5f, -60.25f, 43, 70.1f);
+
     [Fact]
     public void A_rig_part_filled_by_its_shader_has_the_very_pixels_of_its_image_drawn_over_it()
     {
         var texture = AnAtlas();
-        var source = SKRect.Create(70, 6, 57, 93);
-        var area = SKRect.Create(-21.5f, -60.25f, 43, 70.1f);
-        var context = new DrawContext();
-        foreach (var plain in (bool[])[false, true])
-        foreach (var (turn, scaleX, scaleY, x, y) in Placements)
-        foreach (var (tint, additive) in Inks)
+        var (source, area) = (OvalSource, OvalArea);
+        foreach (var (context, placing, (tint, additive), plain) in Cases())
         {
-            var place = SKMatrix
-                .CreateScale(scaleX, scaleY)
-                .PostConcat(SKMatrix.CreateRotation(turn))
-                .PostConcat(SKMatrix.CreateTranslation(x, y));
             var sampling = plain ? Rig.PlainSampling : Rig.Sampling;
             var asImage = Drawn(
                 context,
-                place,
+                placing.Place,
                 canvas => canvas.DrawImage(texture.Image, source, area, sampling, context.Tinted(tint, additive))
             );
             var asShaded = Drawn(
                 context,
-                place,
+                placing.Place,
                 canvas => canvas.DrawRect(area, context.Shaded((tint, additive), texture.ShaderOf(source, area, plain)))
             );
-            Assert.True(
-                asImage.AsSpan().SequenceEqual(asShaded),
-                $"Drawn at {(turn, scaleX, scaleY, x, y)} with {tint}{(plain ? ", plain" : "")}, the two differ."
-            );
+            AssertSame(asImage, asShaded, placing, tint, plain);
         }
+    }
+
+    [Fact]
+    public void A_rig_part_with_its_clear_corners_cut_off_has_the_very_pixels_of_the_part_drawn_whole()
+    {
+        var texture = AnAtlas();
+        var (sprite, area) = (new Sprite("oval", texture, OvalSource), OvalArea);
+        foreach (var (context, placing, (tint, additive), plain) in Cases())
+        {
+            SKPaint Paint() => context.Shaded((tint, additive), texture.ShaderOf(sprite.Source, area, plain));
+            var whole = Drawn(context, placing.Place, canvas => canvas.DrawRect(area, Paint()));
+            var wasCut = false;
+            var withCorners = Drawn(
+                context,
+                placing.Place,
+                canvas =>
+                {
+                    wasCut = ClearCorners.TryDraw(canvas, placing.Place, sprite, area, Paint());
+                    if (!wasCut)
+                        canvas.DrawRect(area, Paint());
+                }
+            );
+            // Turned and drawn at half size or more, its corners are clear further than smoothing reaches; smaller, from
+            // copies of a quarter and an eighth, they need not be. Upright, it is filled as a rectangle.
+            var (turn, scaleX) = (placing.Placement.Turn, placing.Placement.ScaleX);
+            Assert.True(
+                wasCut == (turn != 0 && Math.Abs(scaleX) >= 0.48f),
+                $"Drawn at {placing.Placement}, it was{(wasCut ? "" : " not")} cut."
+            );
+            AssertSame(whole, withCorners, placing, tint, plain);
+        }
+    }
+
+    // Every placement with every ink, smoothed and plain.
+    static IEnumerable<(
+        DrawContext Context,
+        ((float Turn, float ScaleX, float ScaleY, float X, float Y) Placement, SKMatrix Place) Placing,
+        (Color Tint, bool Additive) Ink,
+        bool Plain
+    )> Cases()
+    {
+        var context = new DrawContext();
+        foreach (var plain in (bool[])[false, true])
+        foreach (var placement in Placements)
+        foreach (var ink in Inks)
+        {
+            var place = SKMatrix
+                .CreateScale(placement.ScaleX, placement.ScaleY)
+                .PostConcat(SKMatrix.CreateRotation(placement.Turn))
+                .PostConcat(SKMatrix.CreateTranslation(placement.X, placement.Y));
+            yield return (context, (placement, place), ink, plain);
+        }
+    }
+
+    static void AssertSame(
+        byte[] one,
+        byte[] other,
+        ((float, float, float, float, float) Placement, SKMatrix) placing,
+        Color tint,
+        bool plain
+    ) =>
+        Assert.True(
+            one.AsSpan().SequenceEqual(other),
+            $"Drawn at {placing.Placement} with {tint}{(plain ? ", plain" : "")}, the two differ."
+        );
+
+    [Fact]
+    public void A_sprite_painted_into_its_corners_is_drawn_whole()
+    {
+        var texture = AnAtlas();
+        Assert.False(texture.ClearCornersOf(SKRect.Create(0, 0, 64, 110)).Any);
+        Assert.Null(texture.CornersCutOf(SKRect.Create(0, 0, 64, 110), SKRect.Create(0, 0, 64, 110), 1));
+        var corners = texture.ClearCornersOf(SKRect.Create(64, 0, 69, 110));
+        Assert.True(corners is { TopLeft: > 0, TopRight: > 0, BottomRight: > 0, BottomLeft: > 0 }, $"{corners}");
     }
 
     [Fact]

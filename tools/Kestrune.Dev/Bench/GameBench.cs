@@ -84,6 +84,10 @@ static class GameBench
     [Benchmark("game: close-ups, parts shaded")]
     static object PartsShaded() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} shaders")[^1];
 
+    /// <summary>The crowd's frames drawn in turns with rig parts' clear corners cut off and drawn whole.</summary>
+    [Benchmark("game: close-ups, clear corners cut")]
+    static object ClearCornersCut() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} corners")[^1];
+
     /// <summary>The large crowd's frames drawn in turns with rig parts off the surface left out and taken down.</summary>
     [Benchmark("game: close-ups, parts off the surface skipped")]
     static object PartsOffSurfaceSkipped() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} skipped")[^1];

@@ -23,6 +23,7 @@ static class MeasureVerbs
         ["sprites"] = ("copiedMs", "smoothedMs"),
         ["flat"] = ("filledMs", "smoothedMs"),
         ["shaders"] = ("shadedMs", "imagesMs"),
+        ["corners"] = ("cutMs", "wholeMs"),
         ["skipped"] = ("skippedMs", "takenMs"),
     };
 
@@ -211,13 +212,13 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
     /// filled inside and smoothed whole; or (<c>shaders</c>) with rig parts filled by shaders made once and drawn as
     /// images; or (<c>skipped</c>) with rig parts that lie off the surface left out of the frame's commands and taken
-    /// down. It tells processor time a frame over all threads, and on the main thread, each way.
+    /// down; or (<c>corners</c>) with rig parts' clear corners cut off and drawn whole. It tells processor time a frame over all threads, and on the main thread, each way.
     /// The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
@@ -245,6 +246,8 @@ static class MeasureVerbs
                 Display.FillsFlatParts = first;
             else if (way == "shaders")
                 Display.ShadesRigParts = first;
+            else if (way == "corners")
+                Display.CutsClearCorners = first;
             else if (way == "skipped")
                 Display.SkipsPartsOffSurface = first;
             else
@@ -265,7 +268,7 @@ static class MeasureVerbs
             true,
             true
         );
-        (Display.ShadesRigParts, Display.SkipsPartsOffSurface) = (true, true);
+        (Display.ShadesRigParts, Display.SkipsPartsOffSurface, Display.CutsClearCorners) = (true, true, true);
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
             Math.Round(spent[1] / (Turns * FramesATurn), 2)
