@@ -210,6 +210,8 @@ sealed unsafe class SoftwareSurface : ISurface
         Display.CopiesScreenSprites = Environment.GetEnvironmentVariable("KESTRUNE_SPRITES") != "smoothed";
         // "smoothed" has large parts of one colour smoothed whole, for comparing that with filling their insides.
         Display.FillsFlatParts = Environment.GetEnvironmentVariable("KESTRUNE_FLAT") != "smoothed";
+        // "whole" draws turned parts over their whole rectangles, for comparing that with cutting their clear corners off.
+        Display.CutsClearCorners = Environment.GetEnvironmentVariable("KESTRUNE_CORNERS") != "whole";
         // "off" has held figures take every pose of a loop anew, round after round, for comparing that with keeping them.
         Rig.KeepsLoops = Environment.GetEnvironmentVariable("KESTRUNE_LOOPS") != "off";
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.
