@@ -46,6 +46,25 @@ public sealed class OLDGuild : Guild_Instance
     static string Cell(string[][] columns, int column, int entry) =>
         column < columns.Length && entry < columns[column].Length ? columns[column][entry] : "";
 
+    /// <summary>
+    /// The rows that a reply's columns hold, with each column's entry under the key given in its place; a column
+    /// without a key is passed over.
+    /// </summary>
+    static JsonView Rows(string text, params string?[] keys)
+    {
+        var columns = Split(text);
+        var rows = new List<Dictionary<string, object>>();
+        for (var entry = 0; entry < columns[0].Length; entry++)
+        {
+            var row = new Dictionary<string, object>();
+            for (var column = 0; column < keys.Length; column++)
+                if (keys[column] is { } key)
+                    row[key] = Cell(columns, column, entry);
+            rows.Add(row);
+        }
+        return JsonView.Of(rows);
+    }
+
     static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     public override IEnumerator Guild_Alliance(int eventType, string GuildName, Action<int> action) =>
@@ -141,22 +160,19 @@ public sealed class OLDGuild : Guild_Instance
                     Dialogs.Message(GuildGone);
                     return;
                 }
-                var columns = Split(text);
-                var members = Enumerable
-                    .Range(0, columns[0].Length)
-                    .Select(i => new Dictionary<string, object>
-                    {
-                        [Member.Account] = Cell(columns, 0, i),
-                        [Member.Character] = Cell(columns, 1, i),
-                        [Member.Name] = Cell(columns, 2, i),
-                        [Member.Position] = Cell(columns, 3, i),
-                        [Member.Attendance] = Cell(columns, 4, i),
-                        [Member.ActiveDate] = Cell(columns, 5, i),
-                        [Member.Joined] = Cell(columns, 6, i),
-                        [Member.Level] = Cell(columns, 7, i),
-                        [Member.Status] = Cell(columns, 8, i),
-                    });
-                main.IfExists()?.m_DataScreen.FillMembers(GuildName, JsonView.Of(members.ToList()));
+                var members = Rows(
+                    text,
+                    Member.Account,
+                    Member.Character,
+                    Member.Name,
+                    Member.Position,
+                    Member.Attendance,
+                    Member.ActiveDate,
+                    Member.Joined,
+                    Member.Level,
+                    Member.Status
+                );
+                main.IfExists()?.m_DataScreen.FillMembers(GuildName, members);
             });
     }
 
@@ -169,17 +185,8 @@ public sealed class OLDGuild : Guild_Instance
             {
                 if (text == "")
                     return;
-                var columns = Split(text);
-                var applicants = Enumerable
-                    .Range(0, columns[0].Length)
-                    .Select(i => new Dictionary<string, object>
-                    {
-                        [Member.Account] = Cell(columns, 0, i),
-                        [Member.Character] = Cell(columns, 1, i),
-                        [Member.Name] = Cell(columns, 2, i),
-                        [Member.ApplicantLevel] = Cell(columns, 3, i),
-                    });
-                guildNews.FillApplicants(JsonView.Of(applicants.ToList()));
+                var applicants = Rows(text, Member.Account, Member.Character, Member.Name, Member.ApplicantLevel);
+                guildNews.FillApplicants(applicants);
             });
         guildNews.SmallLoadingWindow.SetActive(false);
     }
@@ -198,22 +205,20 @@ public sealed class OLDGuild : Guild_Instance
                     Dialogs.Message(GuildGone);
                     return;
                 }
-                var columns = Split(text);
-                var guilds = Enumerable
-                    .Range(0, columns[0].Length)
-                    .Select(i => new Dictionary<string, object>
-                    {
-                        [Row.Rank] = Cell(columns, 0, i),
-                        [Row.Name] = Cell(columns, 1, i),
-                        [Row.Master] = Cell(columns, 3, i),
-                        [Row.Members] = Cell(columns, 4, i),
-                        [Row.Introduction] = Cell(columns, 5, i),
-                        [Row.Emblem] = Cell(columns, 6, i),
-                        [Row.EmblemWidth] = Cell(columns, 7, i),
-                        [Row.EmblemHeight] = Cell(columns, 8, i),
-                        [Row.EmblemFormat] = Cell(columns, 9, i),
-                    });
-                GuildRankingSlot.Fill(m_GuildRankingSlots, ParentTransform, JsonView.Of(guilds.ToList()));
+                var guilds = Rows(
+                    text,
+                    Row.Rank,
+                    Row.Name,
+                    null,
+                    Row.Master,
+                    Row.Members,
+                    Row.Introduction,
+                    Row.Emblem,
+                    Row.EmblemWidth,
+                    Row.EmblemHeight,
+                    Row.EmblemFormat
+                );
+                GuildRankingSlot.Fill(m_GuildRankingSlots, ParentTransform, guilds);
             });
     }
 
@@ -262,17 +267,8 @@ public sealed class OLDGuild : Guild_Instance
                     newsScreen.SmallLoadingWindow.SetActive(false);
                     return;
                 }
-                var columns = Split(text);
-                var notices = Enumerable
-                    .Range(0, columns[0].Length)
-                    .Select(i => new Dictionary<string, object>
-                    {
-                        [Notice.Subject] = Cell(columns, 0, i),
-                        [Notice.Date] = Cell(columns, 1, i),
-                        [Notice.Value1] = Cell(columns, 2, i),
-                        [Notice.Value2] = Cell(columns, 3, i),
-                    });
-                newsScreen.FillNews(JsonView.Of(notices.ToList()));
+                var notices = Rows(text, Notice.Subject, Notice.Date, Notice.Value1, Notice.Value2);
+                newsScreen.FillNews(notices);
                 newsScreen.SmallLoadingWindow.SetActive(false);
             });
     }

@@ -203,6 +203,32 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(expected, passed);
     }
 
+    /// <summary>Nine columns, one member an entry: the highest position is listed first, and the player's own sets his.</summary>
+    [Fact]
+    public void The_member_list_reads_each_column_into_its_members_slot()
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        (GameInformation.FinalUsername, GameInformation.GuildNames) = ("Cyan", "Qerra");
+        Server.Reply(
+            Legacy.MemberList,
+            "7,8@0,1@Bora,Cyan@1,2@1,0@2020-05-01 10:20:30.123,2020-05-02 11:00:00.000@1,1@30,41@0,1"
+        );
+
+        Run(Guild.GetGuildPlayerData("Qerra"));
+
+        var slots = Screens.Find<GuildScreenController>()!.m_DataScreen.memberSlots;
+        Assert.Equal(
+            [(8, 1, "Cyan", 2, 41), (7, 0, "Bora", 1, 30)],
+            slots.Select(slot =>
+                (slot.m_PlayerID, slot.m_Gender, slot.m_PlayerName, slot.m_Position, slot.m_PlayerLevel)
+            )
+        );
+        Assert.Equal(2, GameInformation.GuildPoition);
+    }
+
     [Theory]
     [InlineData("Bora,Cyan@2,5", new[] { "Bora", "Cyan" }, new[] { 2, 5 })]
     [InlineData("Bora@x", new[] { "Bora" }, new int[0])]
