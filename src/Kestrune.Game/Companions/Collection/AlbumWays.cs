@@ -24,7 +24,8 @@ public static class AlbumWays
             Travel(stageIndex, chooses: false);
     }
 
-    /// <param name="chooses">The map opens the stage's entry by itself once it is there.</param>
+    /// <param name="chooses">The map opens the stage's entry by itself once it is there; otherwise the flag that asks
+    /// for it is left as it was.</param>
     public static void Travel(int stageIndex, bool chooses)
     {
         GameInformation.Character_Location = "World Map";
@@ -33,7 +34,8 @@ public static class AlbumWays
         // map's is set through the one that clears the others.
         GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
         GameInformation.TempStageNumber = stageIndex;
-        GameInformation.fromCollection = chooses;
+        if (chooses)
+            GameInformation.fromCollection = true;
         // Leaving the town's room takes the player's figure out of the other players' town.
         Multiplayer.Disconnect();
         SceneLoader.Load(Scenes.LoadingScreen);
