@@ -215,7 +215,9 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         {
             GameInformation.Character_Location = "World Map";
             ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-            GameInformation.ToWorldMap = true;
+            // As the album's go: the town's own target would be chosen before the map's, and the town's room is left.
+            GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
+            Multiplayer.Disconnect();
         }
         SceneLoader.Load(Scenes.LoadingScreen);
     }

@@ -133,10 +133,16 @@ public sealed class CollectionPremiumScreenTests : ScreenTest
         EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = armed
             ? EquipmentSlot.SlotStatus.EQUIPPED
             : EquipmentSlot.SlotStatus.EMPTY;
-        (GameInformation.InBattleArea, GameInformation.ToWorldMap) = (inBattleArea, false);
+        (GameInformation.InBattleArea, GameInformation.ToWorldMap, GameInformation.ToLobby) = (
+            inBattleArea,
+            false,
+            true
+        );
         var before = SceneLoader.ActiveName;
         Screen.OnWorldMapButtonClick();
         Assert.Equal(toMap, GameInformation.ToWorldMap);
+        // The town's own target, set while the player is there, gives way to the map's.
+        Assert.Equal(!toMap, GameInformation.ToLobby);
         Seconds(0.1f);
         Assert.Equal(armed ? Scenes.LoadingScreen : before, SceneLoader.ActiveName);
     }
