@@ -6,6 +6,19 @@ namespace Kestrune.Game.Net;
 /// </summary>
 public sealed class LegacyRequest : Operation<LegacyRequest>
 {
+    /// <summary>When a lost post is written to the log.</summary>
+    public enum LostPostLog
+    {
+        /// <summary>As it is lost.</summary>
+        AtOnce,
+        Never,
+
+        /// <summary>Once the request has ended, the last first, as a step that waits for its own retry writes them.</summary>
+        AtEnd,
+    }
+
+    const string LostPostText = "There was an error Connecting to server: ";
+
     const char Separator = '+';
 
     /// <summary>How many times a reply that is no answer is asked for, the first send included.</summary>
@@ -15,8 +28,12 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     Action<string>? onReply;
     Action<string>? onOtherStatus;
     Action? onNetworkError;
+    Action<Exception>? onReadFailure;
     Func<bool> hasGivenUp = () => false;
     bool isWatched;
+    bool armsOnEmptyReply;
+    LostPostLog lostPostLog = LostPostLog.AtOnce;
+    List<string>? lostPosts;
     bool isSentOnce;
     bool pausesBetweenTries;
     string[]? expected;
@@ -54,9 +71,24 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
         With(Script.Common.Field.Codec, CheckValues.Codec(passCode, [.. values]));
 
     /// <summary>A network error arms the server wait time-out, and a reply disarms it.</summary>
-    public LegacyRequest Watched()
+    /// <param name="armsOnEmptyReply">An empty reply arms it too, as no answer.</param>
+    public LegacyRequest Watched(bool armsOnEmptyReply = true)
     {
         isWatched = true;
+        this.armsOnEmptyReply = armsOnEmptyReply;
+        return this;
+    }
+
+    public LegacyRequest LogsLostPosts(LostPostLog when)
+    {
+        lostPostLog = when;
+        return this;
+    }
+
+    /// <summary>A handler of the reply that fails hands its failure here, rather than letting it escape.</summary>
+    public LegacyRequest OnReadFailure(Action<Exception> handle)
+    {
+        onReadFailure = handle;
         return this;
     }
 
@@ -151,11 +183,16 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
                     yield return Wait.RealSeconds(WWWUtility.ResendPause);
             }
         } while (Text is null && !isSentOnce);
+        for (var lost = lostPosts?.Count ?? 0; lost-- > 0; )
+            Log.Info(LostPostText + lostPosts![lost]);
     }
 
     void Fail(string error)
     {
-        Log.Info("There was an error Connecting to server: " + error);
+        if (lostPostLog == LostPostLog.AtOnce)
+            Log.Info(LostPostText + error);
+        else if (lostPostLog == LostPostLog.AtEnd)
+            (lostPosts ??= []).Add(error);
         if (isWatched)
             ErrorTimer.Get.Arm();
         if (IsBlocking && isSentOnce)
@@ -166,13 +203,24 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     void Read(string reply)
     {
         Text = reply;
-        if (isWatched && reply == "")
+        if (isWatched && armsOnEmptyReply && reply == "")
             ErrorTimer.Get.Arm();
         else if (isWatched)
             ErrorTimer.Get.ErrorStop();
         if (IsBlocking)
             BusyPanel.Release(this);
+        try
+        {
+            Dispatch(reply);
+        }
+        catch (Exception failure) when (onReadFailure is { } handle)
+        {
+            handle(failure);
+        }
+    }
 
+    void Dispatch(string reply)
+    {
         onReply?.Invoke(reply);
         var parts = reply.Split(Separator);
         if (statusHandlers.TryGetValue(parts[0], out var handle))

@@ -19,7 +19,8 @@ public static class LoginRequests
     }
 
     /// <summary>Its codes 0 and 2 mean that the server has failed.</summary>
-    public static IEnumerator TimeIn_Online() => ServerFunction.LoginSteps.TimeIn_Online();
+    public static IEnumerator TimeIn_Online(timerLoadingScreen driver) =>
+        ServerFunction.LoginSteps.TimeIn_Online(driver);
 
     /// <summary>The legacy list of blocked players and friends.</summary>
     public static LegacyRequest InitializeBlockData()
@@ -27,10 +28,14 @@ public static class LoginRequests
         (blockedPlayersList, friendPlayersList) = ([], []);
         return LegacyRequest
             .To(Script.Login.LegacyBlockList)
-            .OnStatus("rb", "DBError")
-            .OnStatus("ce", "CodeError")
-            .OnOtherStatus(reply =>
+            .LogsLostPosts(LegacyRequest.LostPostLog.Never)
+            .OnReply(reply =>
             {
+                if (reply is "rb" or "ce")
+                {
+                    ServerFunction.Error.normalError(reply == "rb" ? "DBError" : "CodeError");
+                    return;
+                }
                 var lists = reply.Split('#');
                 blockedPlayersList.AddRange(NamesIn(lists[0]));
                 friendPlayersList.AddRange(NamesIn(lists.ElementAtOrDefault(1) ?? ""));

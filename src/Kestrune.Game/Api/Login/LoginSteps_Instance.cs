@@ -17,8 +17,8 @@ public abstract class LoginSteps_Instance
     public abstract IEnumerator ProcessAttendanceComp(timerLoadingScreen driver);
 
     /// <summary>Tells the server that the character is in the game.</summary>
-    public abstract IEnumerator TimeIn_Online();
+    public abstract IEnumerator TimeIn_Online(timerLoadingScreen driver);
 
     /// <param name="onFailed">Called when the server refused; the legacy kind never calls it.</param>
-    public abstract IEnumerator TutorialProgress(Action onFailed);
+    public abstract IEnumerator TutorialProgress(timerLoadingScreen driver, Action onFailed);
 }

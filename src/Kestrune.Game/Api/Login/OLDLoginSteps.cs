@@ -1,37 +1,61 @@
 using static Kestrune.Game.State.GameInformation;
+using LostPostLog = Kestrune.Game.Net.LegacyRequest.LostPostLog;
 
 namespace Kestrune.Game.Api.Login;
 
-/// <summary>The login's loading requests of the legacy kind, answered in plain text.</summary>
+/// <summary>
+/// The login's loading requests of the legacy kind, answered in plain text. Each asks again at once after a lost post;
+/// only the new character's step writes the loss to the log, once it has its answer.
+/// </summary>
 public sealed class OLDLoginSteps : LoginSteps_Instance
 {
     /// <summary>What the legacy attendance script takes in place of the pass code.</summary>
     const string AttendanceCode = "a";
 
     const float StatusShare = 0.125f;
+    const string EchoError = "Echo Error";
+    const string WaitingText = "Waiting for server connection.";
 
-    /// <summary>The reply moves the bar an eighth of the way on.</summary>
+    static bool HasGivenUp => DatabaseChecker.Instance.HasGivenUp;
+
+    /// <summary>Each answer moves the bar an eighth of the way on; a lost post sets it back to the start.</summary>
     public override IEnumerator CharacterStatus(CharacterStatus status, bool reportsIntro) =>
         LegacyRequest
             .To(Script.Login.LegacyCharacterStatus)
             .Watched()
+            .LogsLostPosts(LostPostLog.Never)
+            .GivesUpWhen(() => HasGivenUp)
+            .OnNetworkError(() =>
+            {
+                if (timerLoadingScreen.Instance.IfExists() is not { } loading)
+                    return;
+                loading.ShowProgress(StatusShare);
+                loading.loadingSlider.Value = 0;
+            })
             .OnReply(reply =>
             {
                 timerLoadingScreen.Instance.IfExists()?.ShowProgress(StatusShare);
                 status.ReadLegacy(reply);
-            });
+            })
+            .OnReadFailure(failure =>
+                status.Unreadable = (EchoOf(Script.Login.LegacyCharacterStatus), failure.Message)
+            );
 
     public override IEnumerator StatusBeforeIntro(CharacterStatus status)
     {
         yield break;
     }
 
+    /// <summary>Each try is the step begun anew, which writes its name to the log.</summary>
     public override IEnumerator AddCharacter(Action onAdded) =>
         LegacyRequest
             .Bare(Script.Login.LegacyAddCharacter)
             .WithCharacter()
             .With(Script.Login.Field.UserName, FinalUsername)
             .Signed()
+            .LogsLostPosts(LostPostLog.AtEnd)
+            .OnNetworkError(() => Log.Info(nameof(Boot.Login.CharacterStatus.AddNew_DATA_To_TABLES)))
+            .GivesUpWhen(() => HasGivenUp)
             .OnReply(text =>
             {
                 if (text != "0")
@@ -46,25 +70,54 @@ public sealed class OLDLoginSteps : LoginSteps_Instance
             .WithCharacter()
             .SignedOver(AttendanceCode, UserIDRandNumber, CharacterPlayer)
             .Watched()
-            .OnStatus("0", () => { })
-            .OnStatus("01", () => DailyRewardsScreen.isReceivedToday = true)
-            .OnOtherStatus(reply => driver.ErrorPush(Script.Login.LegacyAttend.Path + "Echo Error", "Echo ??" + reply));
+            .LogsLostPosts(LostPostLog.Never)
+            .OnReply(reply =>
+            {
+                if (reply == "01")
+                {
+                    DailyRewardsScreen.isReceivedToday = true;
+                    return;
+                }
+                if (reply != "0")
+                    driver.ErrorPush(EchoOf(Script.Login.LegacyAttend), "Echo ??" + reply);
+                DailyRewardsScreen.isReceivedToday = false;
+            })
+            .OnReadFailure(failure =>
+                driver.ErrorPush(EchoOf(Script.Login.LegacyAttend), LoginRules.Current.Told(failure))
+            );
 
-    public override IEnumerator TimeIn_Online() =>
+    /// <summary>A lost post counts towards giving the load up, and says that the game is waiting.</summary>
+    public override IEnumerator TimeIn_Online(timerLoadingScreen driver) =>
         LegacyRequest
             .To(Script.Login.LegacyTimeIn)
-            .Watched()
+            .Watched(armsOnEmptyReply: false)
+            .LogsLostPosts(LostPostLog.Never)
+            .GivesUpWhen(() => HasGivenUp || driver.HasFailed)
             .OnNetworkError(() =>
-                timerLoadingScreen
-                    .Instance.IfExists()
-                    ?.loadingText.Text = Localization.Get("Waiting for server connection.")
-            )
+            {
+                driver.CountLostPost();
+                driver.loadingText.Text = Localization.Get(WaitingText);
+            })
             .OnReply(reply =>
             {
                 if (reply is "0" or "2" or "no")
                     NetworkChecker.Instance.ErrorOnServer();
+            })
+            .OnReadFailure(_ => driver.Error());
+
+    public override IEnumerator TutorialProgress(timerLoadingScreen driver, Action onFailed) =>
+        LegacyRequest
+            .To(Script.Login.LegacyTutorialProgress)
+            .Watched(armsOnEmptyReply: false)
+            .LogsLostPosts(LostPostLog.Never)
+            .GivesUpWhen(() => driver.HasFailed)
+            .OnNetworkError(driver.CountLostPost)
+            .OnReply(TutorialFlags.ReadLegacy)
+            .OnReadFailure(failure =>
+            {
+                driver.Error();
+                Log.Info(nameof(TutorialFlags.GetTutorialData) + " " + LoginRules.Current.Told(failure));
             });
 
-    public override IEnumerator TutorialProgress(Action onFailed) =>
-        LegacyRequest.To(Script.Login.LegacyTutorialProgress).Watched().OnReply(TutorialFlags.ReadLegacy);
+    static string EchoOf(Script script) => ServerURL.SERVER_URL + script.Path + EchoError;
 }

@@ -28,7 +28,7 @@ public sealed class renewLoginSteps : LoginSteps_Instance
             .OnSuccess(reply => DailyRewardsScreen.isReceivedToday = reply[Request.CodeKey].Int > 0);
 
     /// <summary>Its codes 0 and 2 mean that the server has failed.</summary>
-    public override IEnumerator TimeIn_Online() =>
+    public override IEnumerator TimeIn_Online(timerLoadingScreen driver) =>
         Request
             .To(Script.Login.TimeIn)
             .With(Script.Login.Field.CharacterNumber, CharacterPlayer)
@@ -36,7 +36,7 @@ public sealed class renewLoginSteps : LoginSteps_Instance
             .OnSuccess(ErrorTimer.Get.ErrorStop)
             .OnRefusal(_ => NetworkChecker.Instance.ErrorOnServer());
 
-    public override IEnumerator TutorialProgress(Action onFailed)
+    public override IEnumerator TutorialProgress(timerLoadingScreen driver, Action onFailed)
     {
         var request = Request.To(Script.Login.TutorialProgress).OnSuccess(TutorialFlags.Read);
         yield return request;

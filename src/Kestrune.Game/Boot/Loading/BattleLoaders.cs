@@ -72,6 +72,9 @@ public sealed class LoadingFirst_GuildWar : LoadingFirst
 public sealed class LoadingFirst_ArenaField : LoadingFirst
 {
     const int ComputerOpponent = 1;
+    const float RoomPause = 0.1f;
+
+    bool hasGivenUp;
 
     protected override string GameSceneName => ArenaStaticData.Arena_Field_Scense;
 
@@ -81,9 +84,18 @@ public sealed class LoadingFirst_ArenaField : LoadingFirst
         ArenaStaticData.ToArenaField = false;
     }
 
+    /// <summary>A connection already given up stops the way to the field; one lost on the way does not.</summary>
+    protected override IEnumerator CorLoadData()
+    {
+        if (hasGivenUp = DatabaseChecker.Instance.HasGivenUp)
+            yield break;
+        yield return Wait.Seconds(RoomPause);
+    }
+
+    /// <summary>It keeps the loading screen only now, so that a scene loaded first, such as the time-out's, goes without it.</summary>
     protected override void LoadTarget()
     {
-        if (DatabaseChecker.Instance.HasGivenUp)
+        if (hasGivenUp)
             return;
         Owner.SurviveSceneLoads();
         if (ArenaHandler.isUser == ComputerOpponent && !ArenaStaticData.is3VS3)

@@ -8,6 +8,9 @@ public sealed class timerLoadingScreen : SingletonParent
 
     const string InitializeConstructionMessage = "Setting up . . .";
 
+    /// <summary>The older steps give up after this many seconds' worth of frames of lost posts.</summary>
+    const int LostPostSeconds = 15;
+
     // It hides what outlives scenes, and the next scene's set-up, but never a message.
     const int CoverOrder = 50;
     const int UnderDialogOrder = -1;
@@ -36,6 +39,9 @@ public sealed class timerLoadingScreen : SingletonParent
     public float loadingG;
 
     public timerLoadingScreen_Base? m_pCore;
+
+    /// <summary>Lost posts of the older tutorial and online steps, counted across both.</summary>
+    public int iCount;
 
     int shownPercent = -1;
 
@@ -76,6 +82,13 @@ public sealed class timerLoadingScreen : SingletonParent
         HasFailed = true;
         StopAllTasks();
         StartTask(AfterMessage(FailedLoad.ReturnToCharacterSelect));
+    }
+
+    /// <summary>Counts a lost post of an older step, and gives the load up once there have been too many.</summary>
+    public void CountLostPost()
+    {
+        if (++iCount > LostPostSeconds * Clock.FrameRate)
+            Error();
     }
 
     public void ErrorPush(string doit, string Message)

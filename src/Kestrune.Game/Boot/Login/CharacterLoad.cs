@@ -99,7 +99,8 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
             isSpecialEvent = reply[Script.Character.Load.SpecialEvent].Int == 1;
             BuffManager.Instance.Init(reply[Script.Buffs.Reply.Buff]);
         }
-        yield return TutorialFlags.GetTutorialData(onFailed: GiveUp);
+        driver.iCount = 0;
+        yield return TutorialFlags.GetTutorialData(driver, onFailed: GiveUp);
     }
 
     static void ReadEvents(JsonView reply)

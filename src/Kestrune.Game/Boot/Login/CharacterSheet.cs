@@ -40,7 +40,9 @@ public sealed class CharacterSheet
             Team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList,
             AllSkills = SkillsDataHandler.Instance.AllSkillsSlotList,
             EquippedSkillCount = SkillsDataHandler.Instance.EquippedSkillsSlotList.Count,
-            Equip = SkillsDataHandler.Instance.Equip,
+            Equip = LoginRules.Current.CopiesAttackMethod
+                ? SkillsDataHandler.Instance.Equip
+                : SkillsDataHandler.Instance.EquipWithoutAttackMethod,
             Gender = GameInformation.CharacterPlayer,
             SetStyle = (hair, face) =>
             {

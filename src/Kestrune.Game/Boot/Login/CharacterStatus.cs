@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Boot.Login;
@@ -11,9 +12,12 @@ public sealed class CharacterStatus
 
     public int Value { get; private set; } = Unknown;
 
+    /// <summary>Why the older plain-text reply could not be read, part way or at all, as the load's log tells it.</summary>
+    public (string Doit, string Message)? Unreadable { get; set; }
+
     public IEnumerator Ask(bool reportsIntro = true)
     {
-        Value = Unknown;
+        (Value, Unreadable) = (Unknown, null);
         return ServerFunction.LoginSteps.CharacterStatus(this, reportsIntro);
     }
 
@@ -21,6 +25,8 @@ public sealed class CharacterStatus
     public IEnumerator AddNew_DATA_To_TABLES()
     {
         Log.Info(nameof(AddNew_DATA_To_TABLES));
+        if (DatabaseChecker.Instance.HasGivenUp)
+            yield break;
         var isAdded = false;
         yield return ServerFunction.LoginSteps.AddCharacter(() => isAdded = true);
         if (isAdded)
@@ -44,29 +50,31 @@ public sealed class CharacterStatus
         Gender = reply[Script.Login.Reply.CharacterNumber].Int;
     }
 
+    /// <summary>
+    /// "account,status,in guild,name,rank,level". A reply that breaks off is read as far as it goes and then fails, as
+    /// the older client read it.
+    /// </summary>
     internal void ReadLegacy(string reply)
     {
         if (reply is "0" or "2")
+        {
             NetworkChecker.Instance.ErrorOnServer();
-        if (
-            reply.Split(',') is not [_, var statusText, var inGuild, .. var guild]
-            || !int.TryParse(statusText, out var status)
-        )
             return;
-        if (inGuild != "1")
+        }
+        var pieces = reply.Split(',');
+        Value = int.Parse(pieces[1], CultureInfo.InvariantCulture);
+        GuildMemeberApply = false;
+        if (pieces[2] is "" or "0")
         {
             SetGuild();
             SettingsStore.Set($"{CharacterPlayer}AttendanceButton", 0);
             SettingsStore.Set($"{CharacterPlayer}First attendance", 0);
         }
-        else if (
-            guild is [var name, var rank, var buff, ..]
-            && int.TryParse(rank, out var position)
-            && int.TryParse(buff, out var level)
-        )
-            SetGuild(name, position, level);
-        else
-            return;
-        Value = status;
+        else if (pieces[2] == "1")
+        {
+            GuildNames = pieces[3];
+            GuildPoition = int.Parse(pieces[4], CultureInfo.InvariantCulture);
+            GameInformation.GuildBuff = int.Parse(pieces[5], CultureInfo.InvariantCulture);
+        }
     }
 }

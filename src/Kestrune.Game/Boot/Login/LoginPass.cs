@@ -15,19 +15,23 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
             yield break;
         var status = new CharacterStatus();
         yield return status.Ask();
-        if (status.Value == CharacterStatus.RowsMissing)
+        if (status is { Value: CharacterStatus.RowsMissing, Unreadable: null })
             yield return status.AddNew_DATA_To_TABLES();
-        if (status.Value != CharacterStatus.Ready)
+        if (status.Value != CharacterStatus.Ready || status.Unreadable is not null)
         {
             // A refusal's own message is already up, and stays.
             ServerFunction.Error.normalError(CharacterLoad.FailureText);
-            driver.ErrorPush(nameof(driver.AccountCharacterStatus), $"status {status.Value}");
+            var (doit, message) =
+                status.Unreadable ?? (nameof(driver.AccountCharacterStatus), $"status {status.Value}");
+            driver.ErrorPush(doit, message);
             yield break;
         }
 
         FreshCharacter.Reset();
         GuildBonuses.GuildData();
+        CountLostPostsAfresh();
         yield return LoginRequests.ProcessAttendanceComp(driver);
+        CountLostPostsAfresh();
         if (!driver.HasFailed)
             yield return new CharacterLoad(driver).CharacterInitData();
         if (driver.HasFailed)
@@ -36,8 +40,9 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         isAlreadyAchievement = false;
         if (LoginRules.Current.ReportsProgress)
             driver.ShowProgress(BeforeTimeIn);
+        CountLostPostsAfresh();
         if (!DatabaseChecker.Instance.HasGivenUp)
-            yield return LoginRequests.TimeIn_Online();
+            yield return LoginRequests.TimeIn_Online(driver);
         timerLoadingScreen.FromCharSelToLobby = true;
         yield return Dialogs.UntilRead();
         var loadsTheTown = LoginRules.Current.LoadsTheTown;
@@ -49,5 +54,11 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         driver.Owner.SurviveSceneLoads();
         driver.ShowProgress(BeforeTown);
         MemoryManager.Instance.SceneLoad(SceneName);
+    }
+
+    void CountLostPostsAfresh()
+    {
+        if (LoginRules.Current.CountsLostPostsByStep)
+            driver.iCount = 0;
     }
 }

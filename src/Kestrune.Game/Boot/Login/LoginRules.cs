@@ -17,10 +17,13 @@ public sealed record LoginRules
         MarksTeamLoaded = false,
         SkipsEmptyTeamPlaces = false,
         ReadsCostumeBonuses = false,
+        CopiesAttackMethod = false,
         ReadsEventsAndOptions = false,
         FillsBuffs = false,
         ReportsProgress = true,
         LoadsTheTown = true,
+        CountsLostPostsByStep = true,
+        LogsFailureMessages = true,
     };
 
     /// <summary>The rules of the pass under way.</summary>
@@ -45,6 +48,9 @@ public sealed record LoginRules
 
     public bool ReadsCostumeBonuses { get; init; } = true;
 
+    /// <summary>An equipped skill attacks by its own method, rather than by the one its place held.</summary>
+    public bool CopiesAttackMethod { get; init; } = true;
+
     /// <summary>The events and the extra equipment options, which came later.</summary>
     public bool ReadsEventsAndOptions { get; init; } = true;
 
@@ -56,6 +62,14 @@ public sealed record LoginRules
 
     /// <summary>The pass ends by loading the town itself, rather than leaving that to the scene's loader.</summary>
     public bool LoadsTheTown { get; init; }
+
+    /// <summary>The count of the older steps' lost posts starts again before the attendance, the load and the time-in.</summary>
+    public bool CountsLostPostsByStep { get; init; }
+
+    /// <summary>The older attendance and tutorial readers log a failure by its message, rather than by its trace.</summary>
+    public bool LogsFailureMessages { get; init; }
+
+    public string Told(Exception failure) => LogsFailureMessages ? failure.Message : failure.StackTrace ?? "";
 
     /// <summary>The grade that a star word stands for under <see cref="GradesByStarWords"/>.</summary>
     public static int StarWordGrade(string word) => Array.IndexOf(StarWords, word) is var at and >= 0 ? at + 1 : 0;

@@ -23,11 +23,11 @@ public static class TutorialFlags
     public static int Lessons => Steps.Length;
 
     /// <param name="onFailed">With no answer the flags are all clear, which would put a veteran in the tutorial.</param>
-    public static IEnumerator GetTutorialData(Action onFailed)
+    public static IEnumerator GetTutorialData(timerLoadingScreen driver, Action onFailed)
     {
         Mark(_ => false);
         IsTutorialDisconnect = false;
-        yield return ServerFunction.LoginSteps.TutorialProgress(onFailed);
+        yield return ServerFunction.LoginSteps.TutorialProgress(driver, onFailed);
     }
 
     internal static void Read(JsonView reply)

@@ -64,6 +64,19 @@ public sealed class SkillsDataHandler
         (skill.skillStatus, skill.skillEquipSlotIndex) = (SkillStatus.EQUIPPED, position);
     }
 
+    /// <summary>
+    /// Equips a record of the place's own with the skill's figures, but with the attack method that the place held
+    /// before: the tutorial's older load never copied it over.
+    /// </summary>
+    public void EquipWithoutAttackMethod(int position, SkillsItem skill)
+    {
+        var held = EquippedSkillsSlotList[position].SkillItemData.skillAttackMethod;
+        Equip(position, skill);
+        var own = skill.ShallowCopy();
+        own.skillAttackMethod = held;
+        EquippedSkillsSlotList[position].InitializeSkillItemData(own);
+    }
+
     public void Unequip(int position)
     {
         var slot = EquippedSkillsSlotList[position];

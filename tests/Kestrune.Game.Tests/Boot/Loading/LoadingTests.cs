@@ -114,7 +114,7 @@ public sealed class LoadingTests : ScreenTest
         server.Reply(Script.Login.TutorialProgress, $"{{'Initial_Tutorial':{reply}}}");
         var hasFailed = false;
 
-        CoroutineHandler.RunCoroutine(TutorialFlags.GetTutorialData(() => hasFailed = true));
+        CoroutineHandler.RunCoroutine(TutorialFlags.GetTutorialData(new timerLoadingScreen(), () => hasFailed = true));
         Seconds(1);
 
         Assert.Equal((begun, finished, fails), (IsForestTutorialDones, IsSkillTutorialDone, hasFailed));

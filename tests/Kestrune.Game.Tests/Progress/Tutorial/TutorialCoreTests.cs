@@ -18,7 +18,14 @@ public sealed class TutorialCoreTests : ScreenTest
         timerLoadingScreenFactory.UsesTutorialCore = true;
     }
 
+    /// <summary>Adds to a blow, by the skill table.</summary>
+    const int BashMethod = 1;
+
     static timerLoadingScreen_Tutorial Core => World.Find<timerLoadingScreen_Tutorial>()!;
+
+    static SkillsItem EquippedBash => SkillsDataHandler.Instance.EquippedSkillsSlotList[0].SkillItemData;
+
+    static int AllSkillsBash => SkillsDataHandler.Instance.FindCombatSkill("Bash")!.skillAttackMethod;
 
     void Open()
     {
@@ -149,6 +156,8 @@ public sealed class TutorialCoreTests : ScreenTest
         Assert.Equal((ItemGrade)3, worn.Pants.Piece.itemGrade);
         Assert.Equal(0, EquipmentDataHandlerVer2.Instance.Costume[EquipmentSlot.EquipType.SHIRT].Armor.DamageBonus);
         Assert.False(isSpecialEvent);
+        // The equipped Bash has its figures but not its attack method, which the place held before: none.
+        Assert.Equal((3, 0, BashMethod), (EquippedBash.skillLevel, EquippedBash.skillAttackMethod, AllSkillsBash));
         // The costumes' report is the last of the load: one fewer than the normal load's, which reads the options too.
         Assert.Contains(14f / Members, reports);
         Assert.DoesNotContain(15f / Members, reports);
@@ -173,6 +182,10 @@ public sealed class TutorialCoreTests : ScreenTest
         }
 
         Assert.True(timerLoadingScreen.FromCharSelToLobby);
+        Assert.Equal(
+            (3, BashMethod, BashMethod),
+            (EquippedBash.skillLevel, EquippedBash.skillAttackMethod, AllSkillsBash)
+        );
         Assert.Contains(15f / Members, reports);
         Assert.DoesNotContain(16f / Members, reports);
     }
@@ -195,6 +208,8 @@ public sealed class TutorialCoreTests : ScreenTest
 
     void ReplyToTheLogin()
     {
+        // The skills as their table gives them, which the equipped one is found among.
+        StaticGameData.GameStaticData();
         string Piece(string kind, string grade, int id) =>
             $"{{'EquipmentType':'{kind}','InventoryID':{id},'Equipment_Name':'Training Sword','Star_Grade':'{grade}','Equipment_Level':7}}";
         var sections = new List<string>
@@ -205,6 +220,8 @@ public sealed class TutorialCoreTests : ScreenTest
             $"'Equipped_Costume_Items':[{Piece("SHIRT", "NONE", 9)}]",
             "'Equipped_Costume_BonusStat_Items':[{'InventoryID':9,'BonusValueType':1,'BonusValue':50}]",
             "'EventInfoList':[{'Event':1}]",
+            "'Equipped_Battle_Skills':[{'skill_name':'Bash','skill_level':3}]",
+            "'Equipped_Skill_Status':{'Skill_Slot1':1}",
             "'Buff':[]",
         };
         while (sections.Count < Members)
