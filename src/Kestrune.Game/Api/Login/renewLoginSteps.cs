@@ -34,7 +34,11 @@ public sealed class renewLoginSteps : LoginSteps_Instance
             .With(Script.Login.Field.CharacterNumber, CharacterPlayer)
             .SucceedsWhen(code => code is not (0 or 2))
             .OnSuccess(ErrorTimer.Get.ErrorStop)
-            .OnRefusal(_ => NetworkChecker.Instance.ErrorOnServer());
+            .OnRefusal(_ =>
+            {
+                ErrorTimer.Get.ErrorStop();
+                NetworkChecker.Instance.ErrorOnServer();
+            });
 
     public override IEnumerator TutorialProgress(timerLoadingScreen driver, Action onFailed)
     {

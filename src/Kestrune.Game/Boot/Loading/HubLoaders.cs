@@ -95,6 +95,7 @@ public sealed class LoadingFirst_Intro : LoadingFirst
         isReady = status.Value == CharacterStatus.Ready;
         if (!isReady)
             yield break;
+        Driver.ShowProgress(0.75f);
         Driver.ShowProgress(0.875f);
         Owner.SurviveSceneLoads();
         SceneName = GameSceneName;

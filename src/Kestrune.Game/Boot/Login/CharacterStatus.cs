@@ -40,7 +40,8 @@ public sealed class CharacterStatus
     {
         Value = reply[Script.Login.Reply.CharacterState].Int;
         SetGuild();
-        if (!reply.Has(Script.Login.Reply.Guild))
+        // A text member that is missing or null reads as "null".
+        if (reply[Script.Login.Reply.Guild].Text == "null")
             return;
         SetGuild(
             reply[Script.Login.Reply.Guild].Text,

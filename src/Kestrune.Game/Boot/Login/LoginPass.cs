@@ -44,13 +44,13 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         if (!DatabaseChecker.Instance.HasGivenUp)
             yield return LoginRequests.TimeIn_Online(driver);
         timerLoadingScreen.FromCharSelToLobby = true;
+        (CurMap, SceneName) = (timerLoadingScreen.Stage[0], Scenes.Lobby);
         yield return Dialogs.UntilRead();
         var loadsTheTown = LoginRules.Current.LoadsTheTown;
         // Other readers of a character, such as an opponent's, read by the normal rules.
         LoginRules.Current = LoginRules.Normal;
         if (!loadsTheTown || driver.HasFailed)
             yield break;
-        (CurMap, SceneName) = (timerLoadingScreen.Stage[0], Scenes.Lobby);
         driver.Owner.SurviveSceneLoads();
         driver.ShowProgress(BeforeTown);
         MemoryManager.Instance.SceneLoad(SceneName);
