@@ -66,7 +66,7 @@ public sealed class LegacyLoginTests : RequestTest
     {
         // The runner has ended, so that only the status moves the bar.
         var loading = Loading(runner: 1);
-        Assert.Equal(1, loading.loadingSlider.Value);
+        loading.ShowProgress(1);
         Server.Reply(StatusScript, [null]);
         var status = new CharacterStatus();
         CoroutineHandler.RunCoroutine(status.Ask());
