@@ -124,24 +124,31 @@ public sealed class ArenaBotJourney : Journey
         WaitTogether(0.5f);
         var target = Bots(master)[0]!;
         var (id, before) = ((int)target["id"]!, (float)target["hp"]!);
-        for (var step = 0; step < 80 && !Near(striker, id); step++)
+        // The bot keeps moving as it fights, so the striker closes in and turns to it again before each blow.
+        void Approach()
         {
-            var bot = Bots(striker).First(bot => (int)bot!["id"]! == id)!;
-            var (x, y) = Own(striker);
-            var across =
-                Math.Abs((float)bot["x"]! - x) < 1.5f ? ""
-                : (float)bot["x"]! < x ? "Left"
-                : "Right";
-            var along =
-                Math.Abs((float)bot["y"]! - y) < 0.4f ? ""
-                : (float)bot["y"]! < y ? "Down"
-                : "Up";
-            striker.Do($"key {(across != "" ? across : along != "" ? along : "Left")} 0.1");
-            WaitTogether(0.1f);
+            for (var step = 0; step < 80 && !Near(striker, id); step++)
+            {
+                var bot = Bots(striker).First(bot => (int)bot!["id"]! == id)!;
+                var (x, y) = Own(striker);
+                var across =
+                    Math.Abs((float)bot["x"]! - x) < 1.5f ? ""
+                    : (float)bot["x"]! < x ? "Left"
+                    : "Right";
+                var along =
+                    Math.Abs((float)bot["y"]! - y) < 0.4f ? ""
+                    : (float)bot["y"]! < y ? "Down"
+                    : "Up";
+                striker.Do($"key {(across != "" ? across : along != "" ? along : "Left")} 0.1");
+                WaitTogether(0.1f);
+            }
+            var (botX, ownX) = ((float)Bots(striker).First(bot => (int)bot!["id"]! == id)!["x"]!, Own(striker).X);
+            striker.Do($"key {(botX < ownX ? "Left" : "Right")} 0.02");
         }
         var dealt = 0f;
         for (var press = 0; press < 15 && dealt < 5000; press++)
         {
+            Approach();
             striker.Do("key J");
             WaitTogether(0.3f);
             dealt = before - (float)Bots(master).First(bot => (int)bot!["id"]! == id)!["hp"]!;

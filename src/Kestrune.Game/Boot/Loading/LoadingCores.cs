@@ -22,11 +22,15 @@ public abstract class timerLoadingScreen_Base : Component
     /// <summary>The runner crosses the screen at his own pace, however fast the data comes.</summary>
     protected IEnumerator CorLoadingG(timerLoadingScreen driver)
     {
-        while (driver.loadingG < 1)
+        while (true)
         {
-            driver.loadingG += Dice.Range(MIN_LOADING_SPEED, MAX_LOADING_SPEED) * Clock.Delta;
+            if (driver.loadingG < 1)
+                driver.loadingG += Dice.Range(MIN_LOADING_SPEED, MAX_LOADING_SPEED) * Clock.Delta;
             driver.Newloading.Owner.Box.Offset = LoadingScene.RunnerPlace(driver.loadingG);
             driver.ShowProgress(driver.loadingG);
+            // Done in the frame that the runner reaches the end, not the one after.
+            if (driver.loadingG >= 1)
+                break;
             yield return null;
         }
         m_bLoaindgBarComplete = true;

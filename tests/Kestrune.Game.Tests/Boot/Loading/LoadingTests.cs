@@ -40,6 +40,22 @@ public sealed class LoadingTests : ScreenTest
         }
     }
 
+    [Fact]
+    public void The_bar_is_done_in_the_frame_that_the_runner_reaches_the_end()
+    {
+        ArenaStaticData.ToArenaLobby = true;
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(2);
+        var loading = timerLoadingScreen.Instance!;
+        var core = loading.m_pCore!;
+        while (loading.loadingG < 1)
+        {
+            Assert.False(core.m_bLoaindgBarComplete);
+            Frames(1);
+        }
+        Assert.True(core.m_bLoaindgBarComplete);
+    }
+
     [Theory]
     [InlineData(false, 1f)]
     [InlineData(true, 0f)]
