@@ -31,14 +31,8 @@ public static class TierRequests
             .OnSuccess(reply =>
             {
                 SetGold(reply);
-                var figures = new Dictionary<string, int> { ["CurrentExp"] = reply[Reply.ReforgeExperience].Int };
-                if (IsWeapon(inventoryType))
-                    (figures["AttackMin"], figures["AttackMax"]) = (
-                        reply[Reply.AttackMin].Int,
-                        reply[Reply.AttackMax].Int
-                    );
-                else
-                    figures["Defence"] = reply[Reply.ReforgeDefence].Int;
+                var figures = GearFigures(reply, inventoryType, Reply.ReforgeDefence);
+                figures["CurrentExp"] = reply[Reply.ReforgeExperience].Int;
                 action(figures);
             });
 
@@ -68,14 +62,7 @@ public static class TierRequests
             .OnSuccess(reply =>
             {
                 SetGold(reply);
-                var figures = new Dictionary<string, int>();
-                if (IsWeapon(inventoryType))
-                    (figures["AttackMin"], figures["AttackMax"]) = (
-                        reply[Reply.AttackMin].Int,
-                        reply[Reply.AttackMax].Int
-                    );
-                else
-                    figures["Defence"] = reply[Reply.TranscendDefense].Int;
+                var figures = GearFigures(reply, inventoryType, Reply.TranscendDefense);
                 (figures["UpgradeLevel"], figures["RequiredExp"]) = (
                     reply[Reply.UpgradeLevel].Int,
                     reply[Reply.RequiredExperience].Int
@@ -90,6 +77,12 @@ public static class TierRequests
 
     static Request For(Script script, int inventoryType, int inventoryId) =>
         Request.To(script).With((Field.TierKind, inventoryType), (Field.MainId, inventoryId));
+
+    /// <summary>A weapon's new attack range, or a piece of armour's new defence under the work's own name.</summary>
+    static Dictionary<string, int> GearFigures(JsonView reply, int inventoryType, string defence) =>
+        IsWeapon(inventoryType)
+            ? new() { ["AttackMin"] = reply[Reply.AttackMin].Int, ["AttackMax"] = reply[Reply.AttackMax].Int }
+            : new() { ["Defence"] = reply[defence].Int };
 
     static bool IsWeapon(int inventoryType) => inventoryType == BlackSmith_Instance.WeaponKind;
 

@@ -9,36 +9,22 @@ public sealed class UpgradeSuccessFusionScreen : UpgradeSucessScreen
     static SceneObject BuildFusion() => Build<UpgradeSuccessFusionScreen>("Fusion");
 
     /// <summary>The "after" side of a fusion that held: the product as previewed.</summary>
-    public void InitializeFusionSlotSuccess(InventorySlot endProductSlot)
-    {
-        if (
-            BlacksmithFusionScreen.Current is not { UpgradeSlotItem.Piece: { } main }
-            || endProductSlot.Piece is not { } product
-        )
-            return;
-        Show(main, product, product);
-    }
+    public void InitializeFusionSlotSuccess(InventorySlot endProductSlot) => ShowAfter(endProductSlot);
 
     /// <summary>The "after" side of a fusion that did not hold: the piece as it was.</summary>
-    public void InitializeFusionSlotFailed(UpgradeSlot endProductSlot)
-    {
-        if (
-            BlacksmithFusionScreen.Current is not { UpgradeSlotItem.Piece: { } main }
-            || endProductSlot.Piece is not { } piece
-        )
-            return;
-        Show(main, piece, piece);
-    }
+    public void InitializeFusionSlotFailed(UpgradeSlot endProductSlot) => ShowAfter(endProductSlot);
 
     // The piece's own level, then the level it asks of its wearer, as on every other card.
-    void Show(EquipmentItem main, EquipmentItem after, EquipmentItem levels)
+    void ShowAfter(InventorySlot outcome)
     {
+        if (BlacksmithFusionScreen.Current is not { UpgradeSlotItem.Piece: { } main } || outcome.Piece is not { } after)
+            return;
         var isWeapon = main is WeaponItem;
         Fill(
             after,
             after,
-            $"{Localization.Get("Lvl.")} {levels.itemLevel}",
-            $"{Localization.Get("ELv.")} {levels.requiredLevel}"
+            $"{Localization.Get("Lvl.")} {after.itemLevel}",
+            $"{Localization.Get("ELv.")} {after.requiredLevel}"
         );
         upgradeSlot.Show(main, isWeapon);
         endProductSlot.ShowCaption(isWeapon);

@@ -38,35 +38,24 @@ public static class RewardKinds
 
     public static void MarkStale(RewardStore store)
     {
-        var bags = InventoryDataHandler.Instance;
-        switch (store)
-        {
-            case RewardStore.Hud:
-                LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
-                break;
-            case RewardStore.Companion:
-                PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
-                break;
-            case RewardStore.Consumable:
-                bags.FirstLoadItem = false;
-                break;
-            case RewardStore.Weapon:
-                bags.FirstLoadWeapon = false;
-                break;
-            case RewardStore.Armor:
-                bags.FirstLoadArmor = false;
-                break;
-            case RewardStore.Material:
-                bags.FirstLoadMaterial = false;
-                break;
-            case RewardStore.Accessory:
-                bags.FirstLoadAccessory = false;
-                break;
-            case RewardStore.Costume:
-                bags.FirstLoadArmorCostume = false;
-                break;
-        }
+        if (store == RewardStore.Hud)
+            LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+        else if (BagOf(store) is { } bag)
+            bag.MarkStale();
     }
+
+    static InventoryDataHandler.InventoryType? BagOf(RewardStore store) =>
+        store switch
+        {
+            RewardStore.Companion => InventoryDataHandler.InventoryType.COMPANION,
+            RewardStore.Consumable => InventoryDataHandler.InventoryType.CONSUMABLE,
+            RewardStore.Weapon => InventoryDataHandler.InventoryType.WEAPON,
+            RewardStore.Armor => InventoryDataHandler.InventoryType.ARMOR,
+            RewardStore.Material => InventoryDataHandler.InventoryType.MATERIAL,
+            RewardStore.Accessory => InventoryDataHandler.InventoryType.ACCESSORY,
+            RewardStore.Costume => InventoryDataHandler.InventoryType.COSTUME,
+            _ => null,
+        };
 
     static string ArmorBundle => GameInformation.CharacterPlayer != 0 ? Bundle.FemaleArmor : Bundle.MaleArmor;
 }
