@@ -23,26 +23,8 @@ public static class BagReplies
         var stacks = owner.Bags.All<ItemStack>(kind);
         return kind switch
         {
-            ItemKind.Weapon => (
-                Section.Weapons,
-                new Dictionary<string, object>
-                {
-                    [CodeKey] = retCode,
-                    [Section.WeaponRows] = gear.Select(Weapon),
-                    [Section.WeaponGems] = Gems(gear),
-                    [Options.Section] = WornReplies.Options(owner.Bags),
-                }
-            ),
-            ItemKind.Armor => (
-                Section.Armor,
-                new Dictionary<string, object>
-                {
-                    [CodeKey] = retCode,
-                    [Section.ArmorRows] = gear.Select(Armor),
-                    [Section.ArmorGems] = Gems(gear),
-                    [Options.Section] = WornReplies.Options(owner.Bags),
-                }
-            ),
+            ItemKind.Weapon => (Section.Weapons, GearBag(owner, gear, Section.WeaponRows, Weapon, Section.WeaponGems)),
+            ItemKind.Armor => (Section.Armor, GearBag(owner, gear, Section.ArmorRows, Armor, Section.ArmorGems)),
             ItemKind.Costume => (
                 Section.Costumes,
                 new Dictionary<string, object>
@@ -78,6 +60,22 @@ public static class BagReplies
             _ => throw new ArgumentOutOfRangeException(nameof(kind), "Companions have a load of their own."),
         };
     }
+
+    /// <summary>Weapons and armour alike: their rows, the gems set in them, and every tier piece's options.</summary>
+    static Dictionary<string, object> GearBag(
+        Character owner,
+        List<OwnedGear> gear,
+        string rowsKey,
+        Func<OwnedGear, object> row,
+        string gemsKey
+    ) =>
+        new()
+        {
+            [CodeKey] = retCode,
+            [rowsKey] = gear.Select(row),
+            [gemsKey] = Gems(gear),
+            [Options.Section] = WornReplies.Options(owner.Bags),
+        };
 
     static object Weapon(OwnedGear gear) => Bagged(gear, Gear.WeaponBagSpelling, Gear.Piece, Gear.Defense);
 

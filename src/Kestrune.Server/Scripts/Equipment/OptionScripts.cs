@@ -9,7 +9,7 @@ static class OptionScripts
         var gear = TierPiece(character, invenType, main_inventoryID);
         Require(gear.OptionAt(optionslot) is null, OptionRefusal.AlreadyOpen);
         Refusal.Unless(optionslot is > OptionRules.LevelSlots and <= OptionRules.Slots);
-        Pay(character, OptionWork.Unlock, level: 1, OptionRefusal.UnlockMaterialLack);
+        Pay(character, OptionWork.Unlock, level: 1);
         gear.ExtraOptionSlots++;
         gear.RollOption(optionslot, level: 1, character.Store.Random);
         return AllOptions(character);
@@ -20,29 +20,35 @@ static class OptionScripts
     {
         var gear = TierPiece(character, invenType, main_inventoryID);
         Require(gear.Options.Count > 0, OptionRefusal.NoSlotOpen);
-        var option = OpenOption(gear, optionslot);
-        Pay(character, OptionWork.Change, option.Level, OptionRefusal.ChangeMaterialLack);
-        gear.RollOption(optionslot, option.Level, character.Store.Random);
-        return AllOptions(character);
+        return Rework(character, gear, optionslot, OptionWork.Change);
     }
 
     [Script(nameof(Script.Equipment.RerollOption))]
-    static object Reroll(Character character, int invenType, int main_inventoryID, int optionslot)
-    {
-        var gear = TierPiece(character, invenType, main_inventoryID);
-        var option = OpenOption(gear, optionslot);
-        Pay(character, OptionWork.Reroll, option.Level, OptionRefusal.RerollMaterialLack);
-        gear.RerollOption(option, character.Store.Random);
-        return AllOptions(character);
-    }
+    static object Reroll(Character character, int invenType, int main_inventoryID, int optionslot) =>
+        Rework(character, TierPiece(character, invenType, main_inventoryID), optionslot, OptionWork.Reroll);
 
     [Script(nameof(Script.Equipment.LevelUpOption))]
-    static object LevelUp(Character character, int invenType, int main_inventoryID, int optionslot)
+    static object LevelUp(Character character, int invenType, int main_inventoryID, int optionslot) =>
+        Rework(character, TierPiece(character, invenType, main_inventoryID), optionslot, OptionWork.LevelUp);
+
+    /// <summary>Changing, rerolling and levelling up alike: the slot must hold an option, whose level sets the price.</summary>
+    static object Rework(Character character, OwnedGear gear, int slot, OptionWork work)
     {
-        var gear = TierPiece(character, invenType, main_inventoryID);
-        var option = OpenOption(gear, optionslot);
-        Pay(character, OptionWork.LevelUp, option.Level, OptionRefusal.LevelUpMaterialLack);
-        gear.RaiseOption(option);
+        var option = OpenOption(gear, slot);
+        Pay(character, work, option.Level);
+        var random = character.Store.Random;
+        switch (work)
+        {
+            case OptionWork.Change:
+                gear.RollOption(slot, option.Level, random);
+                break;
+            case OptionWork.Reroll:
+                gear.RerollOption(option, random);
+                break;
+            default:
+                gear.RaiseOption(option);
+                break;
+        }
         return AllOptions(character);
     }
 
@@ -58,8 +64,15 @@ static class OptionScripts
         gear.OptionAt(slot) ?? throw new Refusal((eError)OptionRefusal.SlotNotOpen);
 
     // The table of costs ends at an option's highest level.
-    static void Pay(Character character, OptionWork work, int level, OptionRefusal lack)
+    static void Pay(Character character, OptionWork work, int level)
     {
+        var lack = work switch
+        {
+            OptionWork.Unlock => OptionRefusal.UnlockMaterialLack,
+            OptionWork.Change => OptionRefusal.ChangeMaterialLack,
+            OptionWork.Reroll => OptionRefusal.RerollMaterialLack,
+            _ => OptionRefusal.LevelUpMaterialLack,
+        };
         var cost =
             GameTables.OptionCosts.LastOrDefault(row =>
                 row.Process == work && row.FirstLevel <= level && level <= row.LastLevel
