@@ -5,18 +5,15 @@ using static Kestrune.Game.Tests.Companions.OwnedCompanions;
 
 namespace Kestrune.Game.Tests.Companions;
 
-public sealed class CompanionAccessoryTests : ScreenTest
+public sealed class CompanionAccessoryTests : ServedScreenTest
 {
     const string Saved = "{'SaveCompanionAccessoryEquipment':{'retCode':1}}";
     const string Refused = "{'SaveCompanionAccessoryEquipment':{'retCode':-1}}";
     const string NoAccessories =
         "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}";
 
-    readonly CannedServer server;
-
     public CompanionAccessoryTests()
     {
-        server = new CannedServer();
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID, GameInformation.SceneName) = (true, "id1", "Lobby");
         GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.isCompanionEvolveTutorialDone = GameInformation.IsInventoryTutorialDone = true;
@@ -40,7 +37,7 @@ public sealed class CompanionAccessoryTests : ScreenTest
 
     string[] SavedTexts =>
         [
-            .. server
+            .. Server
                 .CallsTo(Script.Saving.SaveCompanionAccessories)
                 .Select(call => call.Form![Script.Saving.Field.Placing]!),
         ];
@@ -98,7 +95,7 @@ public sealed class CompanionAccessoryTests : ScreenTest
         Seconds(0.6f);
         Tap(bag.InventorySlotList.First(cell => cell.AccessoryItemData?.InventoryID == inventoryId).Owner);
         Seconds(0.3f);
-        server.Reply(Script.Saving.SaveCompanionAccessories, reply).Reply(Script.Inventory.Bags, NoAccessories);
+        Server.Reply(Script.Saving.SaveCompanionAccessories, reply).Reply(Script.Inventory.Bags, NoAccessories);
         Tap("Equip");
         AwaitReplies();
     }
@@ -106,8 +103,8 @@ public sealed class CompanionAccessoryTests : ScreenTest
     // The canned server answers on its own thread: the save, then the reload of the bag.
     void AwaitReplies()
     {
-        var before = server.Calls.Count;
-        for (var frame = 0; frame < 1200 && server.Calls.Count < before + 2; frame++)
+        var before = Server.Calls.Count;
+        for (var frame = 0; frame < 1200 && Server.Calls.Count < before + 2; frame++)
             Frames();
         Seconds(0.5f);
     }
@@ -205,8 +202,8 @@ public sealed class CompanionAccessoryTests : ScreenTest
         Assert.Equal("Iron Companion Ring  [Normal]", World.Find("AccessoryName")!.Get<Label>()!.ShownText);
         Assert.Equal("+3", World.Find("AccessoryLevel")!.Get<Label>()!.ShownText);
 
-        server.Reply(Script.Saving.SaveCompanionAccessories, isSaved ? Saved : Refused);
-        server.Reply(Script.Inventory.Bags, NoAccessories);
+        Server.Reply(Script.Saving.SaveCompanionAccessories, isSaved ? Saved : Refused);
+        Server.Reply(Script.Inventory.Bags, NoAccessories);
         Tap("UnequipButton");
         AwaitReplies();
 

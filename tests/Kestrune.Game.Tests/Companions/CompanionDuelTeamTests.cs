@@ -3,13 +3,10 @@ using static Kestrune.Game.Tests.Companions.OwnedCompanions;
 
 namespace Kestrune.Game.Tests.Companions;
 
-public sealed class CompanionDuelTeamTests : ScreenTest
+public sealed class CompanionDuelTeamTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public CompanionDuelTeamTests()
     {
-        server = new CannedServer();
         GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.isCompanionEvolveTutorialDone = true;
         GameInformation.Companion_UnlockInventory_Count = 9;
@@ -82,11 +79,11 @@ public sealed class CompanionDuelTeamTests : ScreenTest
         Assert.Equal("Player needs to equip 4 Companions.", Message);
         Tap("OkayButton");
 
-        server.Reply(Script.Saving.LegacySavePvpTeam, "2");
+        Server.Reply(Script.Saving.LegacySavePvpTeam, "2");
         Pick("PetSlot5");
         Screen.OnSaveButtonClick();
         Seconds(0.5f);
-        Assert.EndsWith("data=11,12,13,15", server.LastForm);
+        Assert.EndsWith("data=11,12,13,15", Server.LastForm);
         Assert.Equal("Invalid", Message);
         Assert.Contains(CompanionPVPEquipScreen.Panel, Panels);
     }
@@ -120,7 +117,7 @@ public sealed class CompanionDuelTeamTests : ScreenTest
         third.PetItemData = new PetItem { petName = "Kept" };
         var first = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[0].PetItemData;
         first.petMovementSpeed = 3;
-        server.Reply(
+        Server.Reply(
             Script.Companions.LegacyPvpTeam,
             "2",
             "1+Varmint,Snapper-TWOSTAR,NINESTAR-21,22-5,6-1,2-10,11-20,21-300,310-7,8-2.5,3-Fighter,Mage-,4.5-Bash,Blast-6,7-1.5,2"
@@ -165,7 +162,7 @@ public sealed class CompanionDuelTeamTests : ScreenTest
     )
     {
         var hud = OpenLobby();
-        server.Reply(Script.Companions.LegacyPvpTeam, reply);
+        Server.Reply(Script.Companions.LegacyPvpTeam, reply);
         hud.StartTask(PvpTeamRequest.Load(hud, isFromArenaScreen: false));
         Seconds(0.5f);
         Assert.Equal(members, Members);

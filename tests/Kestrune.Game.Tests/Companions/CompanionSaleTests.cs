@@ -1,12 +1,9 @@
 namespace Kestrune.Game.Tests.Companions;
 
-public sealed class CompanionSaleTests : ScreenTest
+public sealed class CompanionSaleTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public CompanionSaleTests()
     {
-        server = new CannedServer();
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
         GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.isCompanionEvolveTutorialDone = true;
@@ -39,13 +36,13 @@ public sealed class CompanionSaleTests : ScreenTest
     [Fact]
     public void A_companion_is_offered_with_what_it_wears_and_leaves_the_bag_once_sold()
     {
-        server.Reply(Script.Inventory.SellItems, "{'Sell_Items':{'retCode':1,'Gold':1500}}");
+        Server.Reply(Script.Inventory.SellItems, "{'Sell_Items':{'retCode':1,'Gold':1500}}");
         Tap("SellButton");
         Assert.Equal("Sell this item for 500G?", Question);
 
         Tap("YesButton");
         AwaitReply();
-        Assert.Contains("data=11:3:1", server.LastForm);
+        Assert.Contains("data=11:3:1", Server.LastForm);
         Assert.Equal(1500, GameInformation.PlayerGold);
         Assert.Null(PetInventoryDataHandler.Instance.GetCompanion(11));
         Assert.False(Screens.IsOpen(InventoryMultipleSellScreen.Panel));
@@ -54,7 +51,7 @@ public sealed class CompanionSaleTests : ScreenTest
     [Fact]
     public void A_refused_sale_keeps_the_companion_and_the_dialog()
     {
-        server.Reply(Script.Inventory.SellItems, "{'Sell_Items':{'retCode':-1}}");
+        Server.Reply(Script.Inventory.SellItems, "{'Sell_Items':{'retCode':-1}}");
         Tap("SellButton");
         Tap("YesButton");
         AwaitReply();
@@ -66,7 +63,7 @@ public sealed class CompanionSaleTests : ScreenTest
     // The canned server answers on its own thread.
     void AwaitReply()
     {
-        for (var frame = 0; frame < 1200 && server.Calls.Count == 0; frame++)
+        for (var frame = 0; frame < 1200 && Server.Calls.Count == 0; frame++)
             Frames();
         Seconds(0.2f);
     }

@@ -4,14 +4,11 @@ using static Kestrune.Game.Companions.PetEquipmentSlot;
 
 namespace Kestrune.Game.Tests.Companions;
 
-public sealed class CompanionTeamScreenTests : ScreenTest
+public sealed class CompanionTeamScreenTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public CompanionTeamScreenTests()
     {
-        server = new CannedServer();
-        server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
+        Server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
         GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.Companion_UnlockInventory_Count = 18;
@@ -106,13 +103,13 @@ public sealed class CompanionTeamScreenTests : ScreenTest
         Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel);
         // The arena's rankings show a ranked player's team, here the player's own.
         var member = $"{{'{Script.Records.Companion.TeamOrder}':0,'{Script.Records.Companion.Id}':11}}";
-        server.Reply(
+        Server.Reply(
             Script.Character.CompanionTeam,
             $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[{member}]}}}}"
         );
         CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("7", "0", isOther: true, opensInspection: true));
         Seconds(1);
-        var sent = server.Calls.Count;
+        var sent = Server.Calls.Count;
         Assert.Equal([11, 0, 0, 0], Members);
 
         Tap("Member0");
@@ -122,7 +119,7 @@ public sealed class CompanionTeamScreenTests : ScreenTest
         Assert.False(team.unsummonButton.Owner.ActiveInWorld);
         Tap(Screens.Find<BackScreen>(BackScreen.Panel)!.BackButton);
         Seconds(1);
-        Assert.DoesNotContain(server.Calls[sent..], call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
+        Assert.DoesNotContain(Server.Calls[sent..], call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
     }
 
     /// <summary>After the lesson's evolution the evolved companion, first in the grid, rejoins a team that went on without it.</summary>
@@ -181,7 +178,7 @@ public sealed class CompanionTeamScreenTests : ScreenTest
 
         Tap(Screens.Find<BackScreen>()!.BackButton);
         AwaitReply();
-        Assert.EndsWith($"{Script.Saving.Field.Placing}=11,12+0,1+3,1", server.LastForm);
+        Assert.EndsWith($"{Script.Saving.Field.Placing}=11,12+0,1+3,1", Server.LastForm);
     }
 
     [Fact]
@@ -224,7 +221,7 @@ public sealed class CompanionTeamScreenTests : ScreenTest
     // The canned server answers on its own thread.
     void AwaitReply()
     {
-        for (var frame = 0; frame < 1200 && server.Calls.Count == 0; frame++)
+        for (var frame = 0; frame < 1200 && Server.Calls.Count == 0; frame++)
             Frames();
         Seconds(0.2f);
     }

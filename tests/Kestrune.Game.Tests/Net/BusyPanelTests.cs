@@ -1,13 +1,9 @@
 namespace Kestrune.Game.Tests.Net;
 
-public class BusyPanelTests : ScreenTest
+public class BusyPanelTests : ServedScreenTest
 {
     const string Done = "{'reply':{'retCode':1}}";
     const string Busy = LoadingWindowScreen.Panel2;
-
-    readonly CannedServer server;
-
-    public BusyPanelTests() => server = new CannedServer();
 
     static Request Ask(Script script) => Request.To(script);
 
@@ -31,7 +27,7 @@ public class BusyPanelTests : ScreenTest
     [InlineData("legacy")]
     public void Only_the_reply_of_the_request_that_opened_the_busy_panel_closes_it(string other)
     {
-        server.Reply(Trial.Other, Done);
+        Server.Reply(Trial.Other, Done);
         CoroutineHandler.RunCoroutine(Ask(Trial.Asked).Blocking());
         CoroutineHandler.RunCoroutine(Other(other));
         Frames(3);
@@ -49,7 +45,7 @@ public class BusyPanelTests : ScreenTest
     [InlineData("legacy", false)]
     public void A_panel_opened_by_hand_is_closed_by_the_next_reply_that_the_player_waits_for(string other, bool stays)
     {
-        server.Reply(Trial.Other, Done);
+        Server.Reply(Trial.Other, Done);
         BusyPanel.Open();
         CoroutineHandler.RunCoroutine(Other(other));
         Frames(3);
@@ -72,7 +68,7 @@ public class BusyPanelTests : ScreenTest
     {
         // The buffs' count comes back at once, and then the saves one after another; the play time is still out.
         GameInformation.UserUniqueID = "id1";
-        server
+        Server
             .Reply(Script.Buffs.CountBuffTime, "")
             .Reply(Script.Saving.SavePotions, "{'savePotion':{'retCode':1}}")
             .Reply(Script.Reports.ReportOffline, "");
@@ -82,13 +78,13 @@ public class BusyPanelTests : ScreenTest
         Tap("Character Select");
         Seconds(2);
 
-        Assert.Contains(server.Calls, call => CannedServer.IsTo(call, Script.Reports.ReportPlayTime));
+        Assert.Contains(Server.Calls, call => CannedServer.IsTo(call, Script.Reports.ReportPlayTime));
         Assert.Contains(Busy, Panels);
     }
 
     void AnswerHeld()
     {
-        server.CallsTo(Trial.Asked).Single().Answer(HttpAnswer.Of(Done.Replace('\'', '"')));
+        Server.CallsTo(Trial.Asked).Single().Answer(HttpAnswer.Of(Done.Replace('\'', '"')));
         Frames(3);
     }
 

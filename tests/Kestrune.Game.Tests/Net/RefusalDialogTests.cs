@@ -1,16 +1,12 @@
 namespace Kestrune.Game.Tests.Net;
 
-public class RefusalDialogTests : ScreenTest
+public class RefusalDialogTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
-    public RefusalDialogTests() => server = new CannedServer();
-
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
     void Refuse(int code)
     {
-        server.Reply(Trial.Buy, $"{{'buy':{{'retCode':{code}}}}}");
+        Server.Reply(Trial.Buy, $"{{'buy':{{'retCode':{code}}}}}");
         CoroutineHandler.RunCoroutine(
             Request.To(Trial.Buy).Blocking().OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
         );
@@ -21,7 +17,7 @@ public class RefusalDialogTests : ScreenTest
     [Fact]
     public void A_server_that_does_not_answer_is_named_while_the_game_tries_again()
     {
-        server.Reply(Trial.Buy, null, null, null, null, null, null, "{'buy':{'retCode':1}}");
+        Server.Reply(Trial.Buy, null, null, null, null, null, null, "{'buy':{'retCode':1}}");
         var buy = CoroutineHandler.RunCoroutine(Request.To(Trial.Buy).Blocking());
         string Shown() =>
             Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel2)!.Owner.GetInChildren<Label>()!.Text;
@@ -33,7 +29,7 @@ public class RefusalDialogTests : ScreenTest
         Seconds(2);
         Assert.True(buy.IsFinished);
 
-        server.Reply(Trial.Buy, null, "{'buy':{'retCode':1}}");
+        Server.Reply(Trial.Buy, null, "{'buy':{'retCode':1}}");
         CoroutineHandler.RunCoroutine(Request.To(Trial.Buy).Blocking());
         Seconds(0.5f);
         Assert.Equal("Loading...", Shown());
@@ -85,7 +81,7 @@ public class RefusalDialogTests : ScreenTest
     [Fact]
     public void The_transport_opens_no_busy_panel_of_its_own()
     {
-        server.Reply(Trial.Buy, [null]);
+        Server.Reply(Trial.Buy, [null]);
         CoroutineHandler.RunCoroutine(Request.To(Trial.Buy));
         Seconds(2);
         Assert.Empty(Panels);

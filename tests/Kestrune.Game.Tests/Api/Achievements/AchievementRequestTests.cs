@@ -1,13 +1,10 @@
 namespace Kestrune.Game.Tests.Api.Achievements;
 
 /// <summary>The older kind of the achievement requests, against canned replies.</summary>
-public sealed class AchievementRequestTests : ScreenTest
+public sealed class AchievementRequestTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public AchievementRequestTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
     }
@@ -58,7 +55,7 @@ public sealed class AchievementRequestTests : ScreenTest
         bool shown
     )
     {
-        server.Reply(Script.Achievements.LegacyClaimAchievement, reply);
+        Server.Reply(Script.Achievements.LegacyClaimAchievement, reply);
         var bags = InventoryDataHandler.Instance;
         (bags.FirstLoadArmor, bags.FirstLoadArmorCostume, bags.FirstLoadWeapon) = (true, true, true);
         var row = new AchievementReward(
@@ -72,7 +69,7 @@ public sealed class AchievementRequestTests : ScreenTest
 
         Run(new OLDAchievement().ClaimAchievement(7, 10, row));
 
-        Assert.Equal("achievementid=7", server.LastForm.Split('&')[^1]);
+        Assert.Equal("achievementid=7", Server.LastForm.Split('&')[^1]);
         Assert.Equal(
             (gold, gems, stamina),
             (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina)
@@ -84,7 +81,7 @@ public sealed class AchievementRequestTests : ScreenTest
     [Fact]
     public void A_change_of_state_sets_the_gold_that_the_server_gives()
     {
-        server.Reply(Script.Achievements.LegacyUpdateAchievement, "5000", "err");
+        Server.Reply(Script.Achievements.LegacyUpdateAchievement, "5000", "err");
         var row = new AchievementReward() { AchievementID = 3 };
         Run(new OLDAchievement().UpdateAchievementState(row));
         Run(new OLDAchievement().UpdateAchievementState(row));

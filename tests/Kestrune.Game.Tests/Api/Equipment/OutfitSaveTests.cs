@@ -1,13 +1,11 @@
 namespace Kestrune.Game.Tests.Api.Equipment;
 
-public sealed class OutfitSaveTests : ScreenTest
+public sealed class OutfitSaveTests : ServedScreenTest
 {
-    readonly CannedServer server;
     readonly BackScreen back;
 
     public OutfitSaveTests()
     {
-        server = new CannedServer();
         back = Screens.Open<BackScreen>(BackScreen.Panel)!;
         InventoryDataHandler.Instance.FirstLoadWeapon = true;
     }
@@ -17,10 +15,10 @@ public sealed class OutfitSaveTests : ScreenTest
     [InlineData(-1, false)]
     public void The_costume_is_saved_only_after_the_equipment(int code, bool saved)
     {
-        server.Reply(Script.Equipment.SaveOutfit, $"{{'SavePlayerItemEquipmentStatus':{{'retCode':{code}}}}}");
+        Server.Reply(Script.Equipment.SaveOutfit, $"{{'SavePlayerItemEquipmentStatus':{{'retCode':{code}}}}}");
         back.StartTask(back.SavingInventoryStatus("gear", true, "dress"));
         Frames(10);
-        Assert.Equal(saved ? ["gear", "dress"] : ["gear"], server.Calls.Select(call => call.Form!["data"]));
+        Assert.Equal(saved ? ["gear", "dress"] : ["gear"], Server.Calls.Select(call => call.Form!["data"]));
         Assert.Equal(!saved, InventoryDataHandler.Instance.FirstLoadWeapon);
     }
 
@@ -31,10 +29,10 @@ public sealed class OutfitSaveTests : ScreenTest
     public void A_legacy_save_is_resent_until_it_is_answered(string reply, string? message)
     {
         ReadOnlyValue.LocalServer = false;
-        server.Reply(Script.Equipment.LegacySaveOutfit, null, reply);
+        Server.Reply(Script.Equipment.LegacySaveOutfit, null, reply);
         back.StartTask(back.SavingInventoryStatus("gear", false, "dress"));
         Frames(10);
-        Assert.Equal(2, server.Calls.Count);
+        Assert.Equal(2, Server.Calls.Count);
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
         Assert.Equal(message is not null, InventoryDataHandler.Instance.FirstLoadWeapon);
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));

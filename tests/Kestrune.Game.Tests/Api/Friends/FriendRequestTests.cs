@@ -2,13 +2,10 @@ using static Kestrune.Protocol.Scripts.Script.Friends;
 
 namespace Kestrune.Game.Tests.Api.Friends;
 
-public sealed class FriendRequestTests : ScreenTest
+public sealed class FriendRequestTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public FriendRequestTests()
     {
-        server = new CannedServer();
         GameInformation.UserUniqueID = "id1";
         GameInformation.FinalUsername = "Robin";
         GameInformation.CharacterPlayer = 1;
@@ -29,7 +26,7 @@ public sealed class FriendRequestTests : ScreenTest
     [Fact]
     public void A_list_arrives_as_columns_in_the_servers_order_and_an_empty_one_as_nothing()
     {
-        server.Reply(
+        Server.Reply(
             FriendList,
             "{'friendList':{'retCode':1,'friendList':[{'Player_Name':'Ann','Player_Level':12,'Player_ID':5,"
                 + "'Player_Chargen':1,'Player_Active_Date':'2026-01-02 03:04:05','PlayerStatus':'Online','Channel':3},"
@@ -42,9 +39,9 @@ public sealed class FriendRequestTests : ScreenTest
         Assert.Equal(["12", "7"], friends["level"]);
         Assert.Equal(["3", "0"], friends["channel"]);
         Assert.Equal(7, friends.Count);
-        Assert.Contains("getname=Robin", server.LastForm);
+        Assert.Contains("getname=Robin", Server.LastForm);
 
-        server.Reply(
+        Server.Reply(
             BlockedList,
             "{'blockListCanUnblock':{'retCode':1,'blockInfo':[{'Player_Name':'Cy','Player_Level':3,'Blocked_ID':4,'Blocked_CharGen':1}]}}"
         );
@@ -54,7 +51,7 @@ public sealed class FriendRequestTests : ScreenTest
 
         foreach (var empty in new[] { "[]", "{}", "0" })
         {
-            server.Reply(SentRequests, $"{{'addFriendList':{{'retCode':1,'friendList':{empty}}}}}");
+            Server.Reply(SentRequests, $"{{'addFriendList':{{'retCode':1,'friendList':{empty}}}}}");
             var called = false;
             Run(Friend.FriendAddList(list => (friends, called) = (list, true)));
             Assert.True(called);
@@ -70,17 +67,17 @@ public sealed class FriendRequestTests : ScreenTest
     {
         var record = new[] { "Ann", "", "1", "5" };
         var called = false;
-        server.Reply(AddFriend, $"{{'addFriend':{{'retCode':{code}}}}}");
+        Server.Reply(AddFriend, $"{{'addFriend':{{'retCode':{code}}}}}");
         Run(Friend.AddFriends(record, () => called = true));
         Assert.Equal(message, Message);
-        Assert.Contains("friend_idnum=5", server.LastForm);
-        Assert.Empty(server.Reports);
+        Assert.Contains("friend_idnum=5", Server.LastForm);
+        Assert.Empty(Server.Reports);
 
         Screens.Close(DynamicErrorScreen.Panel);
-        server.Reply(AnswerRequest, $"{{'acceptFriend':{{'retCode':{code}}}}}");
+        Server.Reply(AnswerRequest, $"{{'acceptFriend':{{'retCode':{code}}}}}");
         Run(Friend.AcceptFriends(record, Cancel, () => called = true));
-        Assert.Equal(onlyAsking, server.Reports.Count > 0);
-        Assert.Contains("type=1", server.LastForm);
+        Assert.Equal(onlyAsking, Server.Reports.Count > 0);
+        Assert.Contains("type=1", Server.LastForm);
         Assert.False(called);
     }
 
@@ -88,7 +85,7 @@ public sealed class FriendRequestTests : ScreenTest
     public void A_search_gives_the_one_player_or_an_empty_table_and_an_unblock_without_a_name_names_nobody()
     {
         Dictionary<string, string>? found = null;
-        server.Reply(
+        Server.Reply(
             Script.Friends.SearchPlayer,
             "{'searchFriend':{'retCode':1,'friendList':{'Player_Name':'Ann','Player_Level':12,'Player_ID':5,"
                 + "'Player_Chargen':1,'Player_Active_Date':'d','PlayerStatus':'Online','Channel':2}}}",
@@ -96,15 +93,15 @@ public sealed class FriendRequestTests : ScreenTest
         );
         Run(Friend.SearchPlayer(result => found = result, "Ann"));
         Assert.Equal(("Ann", "12", "2"), (found!["name"], found["level"], found["channel"]));
-        Assert.Contains("friendname=Ann", server.LastForm);
+        Assert.Contains("friendname=Ann", Server.LastForm);
         Run(Friend.SearchPlayer(result => found = result, "Nobody"));
         Assert.Empty(found!);
 
-        server.Reply(UnblockCharacter, "{'unblockCharacter':{'retCode':1}}");
+        Server.Reply(UnblockCharacter, "{'unblockCharacter':{'retCode':1}}");
         var unblocked = false;
         Run(Friend.UnBlock("", () => unblocked = true));
         Assert.True(unblocked);
-        Assert.DoesNotContain(Field.Friend, server.LastForm);
-        Assert.Contains("chargen=1", server.LastForm);
+        Assert.DoesNotContain(Field.Friend, Server.LastForm);
+        Assert.Contains("chargen=1", Server.LastForm);
     }
 }

@@ -2,15 +2,11 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Boot.Loading;
 
-public sealed class LoadingTests : ScreenTest
+public sealed class LoadingTests : ServedScreenTest
 {
     const string StatusScript = nameof(Script.Login.CharacterStatus);
     const string InsertScript = nameof(Script.Login.AddCharacter);
     const string Missing = "{'loadCharacter':{'retCode':1,'charstat':0}}";
-
-    readonly CannedServer server;
-
-    public LoadingTests() => server = new CannedServer();
 
     [Fact]
     public void Every_tip_is_shown_once_before_any_repeats()
@@ -88,8 +84,8 @@ public sealed class LoadingTests : ScreenTest
         string scripts
     )
     {
-        server.Reply(Script.Login.CharacterStatus, status, status);
-        server.Reply(Script.Login.AddCharacter, $"{{'addNewPlayerCharacter':{{'retCode':{insertCode}}}}}");
+        Server.Reply(Script.Login.CharacterStatus, status, status);
+        Server.Reply(Script.Login.AddCharacter, $"{{'addNewPlayerCharacter':{{'retCode':{insertCode}}}}}");
         (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
 
         SceneLoader.Load(Scenes.LoadingScreen);
@@ -97,7 +93,7 @@ public sealed class LoadingTests : ScreenTest
 
         Assert.Equal(
             scripts.Split(' ').Select(entry => Script.Of(entry).Path),
-            server.Calls.Select(CannedServer.ScriptOf)
+            Server.Calls.Select(CannedServer.ScriptOf)
         );
         Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
         Tap("OkayButton");
@@ -111,7 +107,7 @@ public sealed class LoadingTests : ScreenTest
     [InlineData("{'retCode':-1}", false, false, true)]
     public void Tutorial_progress_is_read_or_the_load_given_up(string reply, bool begun, bool finished, bool fails)
     {
-        server.Reply(Script.Login.TutorialProgress, $"{{'Initial_Tutorial':{reply}}}");
+        Server.Reply(Script.Login.TutorialProgress, $"{{'Initial_Tutorial':{reply}}}");
         var hasFailed = false;
 
         CoroutineHandler.RunCoroutine(TutorialFlags.GetTutorialData(new timerLoadingScreen(), () => hasFailed = true));

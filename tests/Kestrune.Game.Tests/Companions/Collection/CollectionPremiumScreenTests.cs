@@ -2,16 +2,13 @@ using Kestrune.Game.Companions.Collection;
 
 namespace Kestrune.Game.Tests.Companions.Collection;
 
-public sealed class CollectionPremiumScreenTests : ScreenTest
+public sealed class CollectionPremiumScreenTests : ServedScreenTest
 {
     // Listed as the server lists them; Agni has no stage of its own.
     const string List = "Gozen,Mia,Agni,Ariella+5,5,5,6+12,30.45.0.70";
 
-    readonly CannedServer server;
-
     public CollectionPremiumScreenTests()
     {
-        server = new CannedServer();
         (GameInformation.ChangeStageAvail, GameInformation.Companion_UnlockInventory_Count) = (40, 9);
         EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
         var store = PetInventoryDataHandler.Instance;
@@ -30,7 +27,7 @@ public sealed class CollectionPremiumScreenTests : ScreenTest
 
     void Open(params string[] replies)
     {
-        server.Reply(Script.Companions.PremiumCollection, replies.Length > 0 ? replies : [List]);
+        Server.Reply(Script.Companions.PremiumCollection, replies.Length > 0 ? replies : [List]);
         Screens.Show(CollectionPremiumScreen.Panel);
         Seconds(0.5f);
     }
@@ -79,11 +76,11 @@ public sealed class CollectionPremiumScreenTests : ScreenTest
         Assert.All(Shown, name => Assert.Equal("", name));
 
         Screens.Back(DynamicErrorScreen.Panel);
-        server.Reply(Script.Companions.PremiumCollection, null, List);
-        var asked = server.Calls.Count;
+        Server.Reply(Script.Companions.PremiumCollection, null, List);
+        var asked = Server.Calls.Count;
         Tap("Premium");
         Seconds(0.5f);
-        Assert.Equal((asked + 2, "Mia"), (server.Calls.Count, Shown[0]));
+        Assert.Equal((asked + 2, "Mia"), (Server.Calls.Count, Shown[0]));
     }
 
     [Fact]

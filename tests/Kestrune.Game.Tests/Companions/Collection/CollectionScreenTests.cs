@@ -2,7 +2,7 @@ using Kestrune.Game.Companions.Collection;
 
 namespace Kestrune.Game.Tests.Companions.Collection;
 
-public sealed class CollectionScreenTests : ScreenTest
+public sealed class CollectionScreenTests : ServedScreenTest
 {
     // Listed as the server lists them: a stage kind a grade, a store kind, and a recipe for each kind from three stars.
     const string Album =
@@ -13,11 +13,8 @@ public sealed class CollectionScreenTests : ScreenTest
         + "'Gemstone':'Assassin Evolution Stone,Assassin Evolution Stone,Assassin Evolution Stone',"
         + "'Required_EvoStone_Count':'0,0,10','Stage':'0,0,0'}}";
 
-    readonly CannedServer server;
-
     public CollectionScreenTests()
     {
-        server = new CannedServer();
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
         (GameInformation.ChangeStageAvail, GameInformation.Companion_UnlockInventory_Count) = (30, 9);
     }
@@ -42,7 +39,7 @@ public sealed class CollectionScreenTests : ScreenTest
 
     void Open(string reply = Album)
     {
-        server.Reply(Script.Companions.Collection, reply);
+        Server.Reply(Script.Companions.Collection, reply);
         Screens.Show(CollectionScreen.Panel);
         Seconds(1);
     }
@@ -113,7 +110,7 @@ public sealed class CollectionScreenTests : ScreenTest
     public void The_older_album_reads_its_ten_sections_tells_an_error_and_asks_again_at_once_for_a_lost_reply()
     {
         ReadOnlyValue.LocalServer = false;
-        server.Reply(
+        Server.Reply(
             Script.Companions.LegacyCollection,
             "err",
             null,
@@ -124,10 +121,10 @@ public sealed class CollectionScreenTests : ScreenTest
         Assert.Equal("Error Loading Collection", Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
 
         Screens.Close(CollectionScreen.Panel, DynamicErrorScreen.Panel);
-        var asked = server.Calls.Count;
+        var asked = Server.Calls.Count;
         Screens.Show(CollectionScreen.Panel);
         Seconds(0.2f);
-        Assert.Equal(asked + 2, server.Calls.Count);
+        Assert.Equal(asked + 2, Server.Calls.Count);
         Assert.Equal(["Gozen", "Nekobo", "Varmint"], Screen.companionNameDescendingOrder);
         Assert.Equal("2,9", Screen.Entries[^1].Stages);
         Assert.Equal(("Nekobo", 10), (Screen.Entries[0].Required, Screen.Entries[0].MaterialCount));

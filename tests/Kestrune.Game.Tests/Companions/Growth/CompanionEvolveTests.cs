@@ -3,14 +3,12 @@ using static Kestrune.Game.Tests.Companions.OwnedCompanions;
 
 namespace Kestrune.Game.Tests.Companions.Growth;
 
-public sealed class CompanionEvolveTests : ScreenTest
+public sealed class CompanionEvolveTests : ServedScreenTest
 {
     const int Gold = 100_000;
-    readonly CannedServer server;
 
     public CompanionEvolveTests()
     {
-        server = new CannedServer();
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
         GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.isCompanionEvolveTutorialDone = true;
@@ -55,17 +53,17 @@ public sealed class CompanionEvolveTests : ScreenTest
         Open(Pet(12));
         Tap("PetSlot2");
         Seconds(0.6f);
-        server.Reply(Script.Companions.LegacyEvolve, reply);
-        server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+        Server.Reply(Script.Companions.LegacyEvolve, reply);
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
 
         Screen.StartTask(Screen.OLD_EvolvePet(11, 12, 0));
-        for (var frame = 0; frame < 600 && !server.CallsTo(Script.Companions.LegacyEvolve).Any(); frame++)
+        for (var frame = 0; frame < 600 && !Server.CallsTo(Script.Companions.LegacyEvolve).Any(); frame++)
             Frames();
         Seconds(1);
 
         Assert.Contains(
             "main_inventoryID=11&recipe_inventoryID=12&isShield=0",
-            server.CallsTo(Script.Companions.LegacyEvolve).Last().Form!.ToString()
+            Server.CallsTo(Script.Companions.LegacyEvolve).Last().Form!.ToString()
         );
         Assert.Equal(gold, GameInformation.PlayerGold);
         if (refusal is not null)
@@ -116,14 +114,14 @@ public sealed class CompanionEvolveTests : ScreenTest
         Assert.Equal(["Main Material", "Material"], Captions());
         Assert.Contains($"({CompanionGrowth.EvolutionPrice(3)})", World.FindAll<Label>().Select(label => label.Text));
 
-        server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':-16}}");
+        Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':-16}}");
         Tap("StartEvolve");
         Seconds(1);
         Assert.Equal((Gold, false), (GameInformation.PlayerGold, Screen.bEvolveStart));
-        Assert.Contains("main_inventID=11&recipe_inventID=12&isShield=0", server.LastForm);
+        Assert.Contains("main_inventID=11&recipe_inventID=12&isShield=0", Server.LastForm);
         Screens.Close(DynamicYesNoConfirmationScreen.Panel, DynamicErrorScreen.Panel);
 
-        server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
+        Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
         Tap("StartEvolve");
         Seconds(1);
         Assert.Equal(Gold - CompanionGrowth.EvolutionPrice(3), GameInformation.PlayerGold);

@@ -4,14 +4,12 @@ using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Game.Tests.Companions.Growth;
 
-public sealed class CompanionStrengthenTests : ScreenTest
+public sealed class CompanionStrengthenTests : ServedScreenTest
 {
     const int Gold = 100_000;
-    readonly CannedServer server;
 
     public CompanionStrengthenTests()
     {
-        server = new CannedServer();
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
         GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.isCompanionEvolveTutorialDone = true;
@@ -158,7 +156,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
     [Fact]
     public void A_run_sends_the_placed_materials_plays_both_outcomes_and_empties_their_places()
     {
-        server.Reply(
+        Server.Reply(
             UpgradeEquipment,
             "{'upgradEquipment':{'retCode':1,'disp_chance':[100,25],'disp_curGold':[100000,90000,75000],"
                 + "'disp_price':[10000,15000,15000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
@@ -189,7 +187,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
     [Fact]
     public void A_question_turned_down_during_a_run_leaves_the_run_to_play_out_what_the_server_did()
     {
-        server.Reply(
+        Server.Reply(
             UpgradeEquipment,
             "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,90000],"
                 + "'disp_price':[10000,15000],'disp_isOk':[1],'SuccOrFail':[0],'disp_base_hp':[1200],"
@@ -213,7 +211,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
     [Fact]
     public void A_refusal_leaves_the_materials_and_the_maximum_ends_the_run_with_its_message()
     {
-        server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
+        Server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
         Pick("PetSlot2");
         Tap("StartStrengthen");
         Seconds(2);
@@ -222,7 +220,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
         Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
         Screens.Close(DynamicYesNoConfirmationScreen.Panel);
 
-        server.Reply(
+        Server.Reply(
             UpgradeEquipment,
             "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,100000],"
                 + "'disp_price':[10000,10000],'disp_isOk':[2],'SuccOrFail':[1]}}"
@@ -240,7 +238,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
     public void The_older_run_rolls_each_attempt_pays_each_from_the_gold_and_saves_the_outcome()
     {
         var (main, price) = (Main, CompanionGrowth.StrengthenPrice(4, 0));
-        server.Reply(Script.Companions.LegacyConfirmStrengthening, "0err");
+        Server.Reply(Script.Companions.LegacyConfirmStrengthening, "0err");
         // Both of the main companion's grade, so both hold.
         Bag.Find(slot => slot.PetItemData.itemID == 13)!.PetItemData.petGrade = ItemGrade.FOURSTAR;
         Pick("PetSlot2");
@@ -259,7 +257,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
             $"inventoryType=3&inventoryIDs=11-12,13&totUpPrice={GameInformation.PlayerGold}"
                 + $"&statsData=2-{main.petAttackMin}:{twice.AttackMax}:{twice.Hp}:{main.petDefense}:{main.petCritRate}"
                 + "&successCount=2&is3starEquip=0",
-            server.LastForm
+            Server.LastForm
         );
         Assert.False(Screens.IsOpen(CompanionStrengthenScreen.Panel));
     }
@@ -268,20 +266,20 @@ public sealed class CompanionStrengthenTests : ScreenTest
     public void The_older_run_ends_when_the_gold_runs_short_and_tells_a_refused_save()
     {
         GameInformation.PlayerGold = CompanionGrowth.StrengthenPrice(4, 0);
-        server.Reply(Script.Companions.LegacyConfirmStrengthening, "error db");
+        Server.Reply(Script.Companions.LegacyConfirmStrengthening, "error db");
         Pick("PetSlot2");
         Pick("PetSlot4");
 
         Screen.Strengthen();
         Seconds(6);
 
-        Assert.Contains("inventoryIDs=11-12&", server.LastForm);
+        Assert.Contains("inventoryIDs=11-12&", Server.LastForm);
         Assert.Equal([13, 0, 0, 0, 0], Placed);
         Assert.Equal((0, "Error Updating Data"), (GameInformation.PlayerGold, Message));
         Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
     }
 
-    string Form() => server.LastForm[server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
+    string Form() => Server.LastForm[Server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
 
     static string[] Captions(int count) =>
         [

@@ -1,14 +1,11 @@
 namespace Kestrune.Game.Tests.Companions.Growth;
 
-public sealed class CraftingLegacyTests : ScreenTest
+public sealed class CraftingLegacyTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public CraftingLegacyTests()
     {
-        server = new CannedServer();
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
-        server.Reply(Script.Companions.LifeFragments, "{'data2':{'retCode':0,'CurrentFrag':10,'EvoStone_Data':[]}}");
+        Server.Reply(Script.Companions.LifeFragments, "{'data2':{'retCode':0,'CurrentFrag':10,'EvoStone_Data':[]}}");
         Screens.Show(CraftingScreen.Panel);
         Seconds(0.5f);
     }
@@ -41,19 +38,19 @@ public sealed class CraftingLegacyTests : ScreenTest
     [InlineData("1", null)]
     public void The_older_craft_tells_a_stone_obtained_and_only_logs_its_codes(string reply, string? notice)
     {
-        server.Reply(Script.Companions.LegacyCraftStone, reply);
-        server.Reply(
+        Server.Reply(Script.Companions.LegacyCraftStone, reply);
+        Server.Reply(
             Script.Inventory.Bags,
             "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}"
         );
         Screen.purCode = "b";
         Screen.StartTask(Screen.Craft1());
         var calls = notice is null ? 2 : 3;
-        for (var frame = 0; frame < 600 && server.Calls.Count < calls; frame++)
+        for (var frame = 0; frame < 600 && Server.Calls.Count < calls; frame++)
             Frames();
         Seconds(0.5f);
 
-        Assert.Contains("purCode=b&codec=", server.CallsTo(Script.Companions.LegacyCraftStone).Last().Form!.ToString());
+        Assert.Contains("purCode=b&codec=", Server.CallsTo(Script.Companions.LegacyCraftStone).Last().Form!.ToString());
         Assert.Equal(
             notice,
             Screen.Owner.FindDeep("ObtainedStone")!.Get<Label>()!.Text is { Length: > 0 } shown ? shown : null

@@ -1,11 +1,7 @@
 namespace Kestrune.Game.Tests.Items.Accessories;
 
-public sealed class AccessoryGivingOptionsTests : ScreenTest
+public sealed class AccessoryGivingOptionsTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
-    public AccessoryGivingOptionsTests() => server = new CannedServer();
-
     // A giving that the server pays with so much gold left, counting so many givings done.
     AccessoryGivingOptions Open(int goldLeft, int givings)
     {
@@ -13,7 +9,7 @@ public sealed class AccessoryGivingOptionsTests : ScreenTest
         StaticGameData.GameStaticData();
         GameInformation.Accessory_UnlockInventory_Count = 16;
         InventoryDataHandler.Instance.InitializeAccessoryTab();
-        server.Reply(
+        Server.Reply(
             Script.Accessories.GiveOptions,
             $"{{'GivingOptionsAccessories':{{'retCode':1,'Accessory_Type':1,'Gold':{goldLeft},'Option_Count':{givings},"
                 + "'SubOption_Count':3,'Option1_Type':5,'Option1_Amount':5}}"
@@ -40,7 +36,7 @@ public sealed class AccessoryGivingOptionsTests : ScreenTest
     [Fact]
     public void After_a_giving_the_price_is_that_of_the_next_one_as_choosing_the_accessory_again_shows_it()
     {
-        server.Reply(
+        Server.Reply(
             Script.Inventory.Bags,
             "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}"
         );

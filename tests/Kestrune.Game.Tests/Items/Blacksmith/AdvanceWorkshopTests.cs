@@ -2,19 +2,17 @@ using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Game.Tests.Items.Blacksmith;
 
-public sealed class AdvanceWorkshopTests : ScreenTest
+public sealed class AdvanceWorkshopTests : ServedScreenTest
 {
     const int Gold = 500_000;
     const string Product =
         "'EquipData':{'Attack_Min':120,'Attack_Max':150,'Defense':0,'Sell_Price':900,'Star_Grade':'FOURSTAR',"
         + "'Equipment_Name':'Iron Sword','Upgrade_Level':0,'Max_Upgrade_Level':5,'Required_Level':40}";
 
-    readonly CannedServer server;
     readonly BlacksmithAdvanceScreen screen;
 
     public AdvanceWorkshopTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
         GameInformation.IsInventoryTutorialDone = true;
@@ -48,13 +46,13 @@ public sealed class AdvanceWorkshopTests : ScreenTest
     [Fact]
     public void The_preview_asks_with_the_grade_and_shows_the_servers_attack_one_star_up()
     {
-        server.Reply(
+        Server.Reply(
             AdvancePreview,
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );
         Ready(grade: 2);
 
-        Assert.EndsWith("inventoryType=1&inventoryID=2&main_inventoryID=2", server.LastForm);
+        Assert.EndsWith("inventoryType=1&inventoryID=2&main_inventoryID=2", Server.LastForm);
         var preview = screen.InventorySlotItem.WeaponItemData!;
         Assert.Equal(
             (120, 150, ItemGrade.THREESTAR, 900),
@@ -66,11 +64,11 @@ public sealed class AdvanceWorkshopTests : ScreenTest
     [Fact]
     public void Gold_falls_by_the_reply_and_a_second_start_meanwhile_sends_nothing()
     {
-        server.Reply(
+        Server.Reply(
             AdvancePreview,
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );
-        server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
+        Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
         Ready(grade: 2);
 
         screen.OnStartButtonClick();
@@ -78,7 +76,7 @@ public sealed class AdvanceWorkshopTests : ScreenTest
         screen.OnStartButtonClick();
         Seconds(4);
 
-        Assert.Single(server.Calls, call => CannedServer.IsTo(call, Advance));
+        Assert.Single(Server.Calls, call => CannedServer.IsTo(call, Advance));
         Assert.Equal(480_000, GameInformation.PlayerGold);
         Assert.Contains(BlacksmithAdvanceConfirmScreen.Panel, Panels);
         Assert.False(screen.IsRunning);
@@ -87,11 +85,11 @@ public sealed class AdvanceWorkshopTests : ScreenTest
     [Fact]
     public void A_refused_advance_keeps_the_piece_and_its_twin_and_opens_no_card()
     {
-        server.Reply(
+        Server.Reply(
             AdvancePreview,
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );
-        server.Reply(Advance, "{'advancingEquipment':{'retCode':-10}}");
+        Server.Reply(Advance, "{'advancingEquipment':{'retCode':-10}}");
         Ready(grade: 2);
         screen.OnStartButtonClick();
         Seconds(2);
@@ -108,11 +106,11 @@ public sealed class AdvanceWorkshopTests : ScreenTest
     [Fact]
     public void A_failed_limit_break_plays_the_piece_unchanged_and_puts_it_back_where_it_is_worn()
     {
-        server.Reply(
+        Server.Reply(
             AdvancePreview,
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );
-        server.Reply(LimitBreak, $"{{'limitBreakingEquipment':{{'retCode':-108,'PlayerGold':300000,{Product}}}}}");
+        Server.Reply(LimitBreak, $"{{'limitBreakingEquipment':{{'retCode':-108,'PlayerGold':300000,{Product}}}}}");
         var worn = Sword(1, 3, 40);
         worn.itemStatus = ItemStatus.EQUIPPED;
         EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
@@ -124,7 +122,7 @@ public sealed class AdvanceWorkshopTests : ScreenTest
 
         Assert.EndsWith(
             "main_inventoryID=1&recipe_inventoryID=2&isShield=0&inventType=1",
-            server.Calls.Last(call => CannedServer.IsTo(call, Script.Blacksmith.LimitBreak)).Form!.ToString()
+            Server.Calls.Last(call => CannedServer.IsTo(call, Script.Blacksmith.LimitBreak)).Form!.ToString()
         );
         Assert.Equal(300_000, GameInformation.PlayerGold);
         var back = EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData;
@@ -136,31 +134,31 @@ public sealed class AdvanceWorkshopTests : ScreenTest
     [Fact]
     public void A_limit_break_short_of_fragments_is_refused_before_any_request()
     {
-        server.Reply(
+        Server.Reply(
             AdvancePreview,
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );
         Ready(grade: 3);
         Fragments(held: 29);
-        var calls = server.Calls.Count;
+        var calls = Server.Calls.Count;
 
         screen.OnStartButtonClick();
         Frames(3);
 
-        Assert.Equal(calls, server.Calls.Count);
+        Assert.Equal(calls, Server.Calls.Count);
         Assert.Equal("You don't have enough fragments to limit break", Message);
     }
 
     [Fact]
     public void A_refused_limit_break_tells_its_want_and_drops_the_shield_that_went_with_it()
     {
-        server.Reply(
+        Server.Reply(
             AdvancePreview,
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );
-        server.Reply(LimitBreak, "{'limitBreakingEquipment':{'retCode':-105}}");
+        Server.Reply(LimitBreak, "{'limitBreakingEquipment':{'retCode':-105}}");
         // The materials are loaded again before the shield is let go.
-        server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
         Ready(grade: 4);
         Fragments(held: 30);
         screen.ShieldRequirement.ShldStatus = ShieldSlot.ShieldStatus.FULL;
@@ -219,7 +217,7 @@ public sealed class AdvanceWorkshopTests : ScreenTest
     [Fact]
     public void The_confirmation_swaps_a_worn_pieces_options_only_when_it_came_from_the_bag()
     {
-        server.Reply(
+        Server.Reply(
             AdvancePreview,
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );

@@ -2,18 +2,16 @@ using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Game.Tests.Items.Blacksmith;
 
-public sealed class FusionWorkshopTests : ScreenTest
+public sealed class FusionWorkshopTests : ServedScreenTest
 {
     const int Gold = 50_000;
     const string Preview =
         "{'stat_preview':{'retCode':1,'ID':1061,'Equipment':'Bastion Sword','ReqLevel':60,'Star':3,'Stat1':120,'Stat2':150}}";
 
-    readonly CannedServer server;
     readonly BlacksmithFusionScreen screen;
 
     public FusionWorkshopTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
         GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsInventoryTutorialDone = true;
@@ -55,7 +53,7 @@ public sealed class FusionWorkshopTests : ScreenTest
 
         Assert.Equal(SmithPrices.Fusion(3, 50).ToString("n0"), screen.GoldValue.Text);
         Assert.Equal("Probability of success 30%", screen.ProbabilityOfSuccess.Text);
-        Assert.Contains("invenID=5012&star=0&level=1&invenType=1", server.LastForm);
+        Assert.Contains("invenID=5012&star=0&level=1&invenType=1", Server.LastForm);
         Assert.Equal(
             ("Lv 60", "???", "120~150"),
             (
@@ -70,12 +68,12 @@ public sealed class FusionWorkshopTests : ScreenTest
     public void The_form_names_the_piece_the_stone_and_the_shield_and_a_failure_takes_the_gold_it_reports()
     {
         Take(Sword(5012, 50, 3), Stone(684));
-        server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':0,'PlayerGold':32000}}");
+        Server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':0,'PlayerGold':32000}}");
 
         screen.OnStartButtonClick();
         Seconds(4);
 
-        Assert.Contains("inventType=1&inventoryIDs=5012,684,0&stats=1061,120,150", server.LastForm);
+        Assert.Contains("inventType=1&inventoryIDs=5012,684,0&stats=1061,120,150", Server.LastForm);
         Assert.Equal(32_000, GameInformation.PlayerGold);
         Assert.Contains(UpgradeSuccessFusionScreen.Panel, Panels);
         Assert.Contains(BlacksmithFusionConfirmScreen.Panel, Panels);
@@ -89,7 +87,7 @@ public sealed class FusionWorkshopTests : ScreenTest
     {
         var work = isFusion ? screen : Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.AscensionPanel)!;
         Take(Sword(5012, isFusion ? 50 : 70, 6), Stone(684), work);
-        server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':0,'PlayerGold':32000}}");
+        Server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':0,'PlayerGold':32000}}");
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
 
         work.OnStartButtonClick();
@@ -104,7 +102,7 @@ public sealed class FusionWorkshopTests : ScreenTest
     {
         Take(Sword(5012, 50, 3), Stone(684));
         var held = screen.LevelUpView.RequirementCapLabel.Text;
-        server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':-16}}");
+        Server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':-16}}");
 
         screen.OnStartButtonClick();
         Seconds(4);
@@ -145,7 +143,7 @@ public sealed class FusionWorkshopTests : ScreenTest
             "helps" => StoneTap.InHelpsList,
             _ => StoneTap.InStonesList,
         };
-        server.Reply(StatPreview, Preview, Preview, Preview);
+        Server.Reply(StatPreview, Preview, Preview, Preview);
         screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
         Frames(2);
         var token = new MaterialItem
@@ -180,7 +178,7 @@ public sealed class FusionWorkshopTests : ScreenTest
     [Fact]
     public void A_shield_goes_in_and_out_by_its_own_stack_and_another_shield_changes_nothing()
     {
-        server.Reply(StatPreview, Preview);
+        Server.Reply(StatPreview, Preview);
         screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
         Frames(2);
         var (mine, other) = (Shield(31), Shield(32));
@@ -208,7 +206,7 @@ public sealed class FusionWorkshopTests : ScreenTest
         var work = screen ?? this.screen;
         if (piece.itemLevel >= BlacksmithFusionScreen.AscensionLevel)
             (piece.itemUpgradeLevel, piece.itemMaxUpgradeLevel) = (5, 5);
-        server.Reply(StatPreview, preview);
+        Server.Reply(StatPreview, preview);
         work.StartTask(work.SetUpgradeItem(piece, 3));
         Frames(2);
         work.StartTask(work.SetTokenOrSheild(stone, 7));

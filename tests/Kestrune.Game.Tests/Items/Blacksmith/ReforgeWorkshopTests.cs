@@ -2,18 +2,16 @@ using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Game.Tests.Items.Blacksmith;
 
-public sealed class ReforgeWorkshopTests : ScreenTest
+public sealed class ReforgeWorkshopTests : ServedScreenTest
 {
     const int Gold = 50_000;
     const string Preview = "{'star7upgradEquipmentPreview':{'retCode':1,'Defence':200}}";
     static readonly int[] Essences = [670, 671, 672, 673, 674];
 
-    readonly CannedServer server;
     readonly BlacksmithReforgeScreen screen;
 
     public ReforgeWorkshopTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
         var tables = GameDictionary.Instance;
@@ -80,7 +78,7 @@ public sealed class ReforgeWorkshopTests : ScreenTest
         screen.OnClickMaterial(2);
         screen.OnChangeMaterialCount(3);
         screen.OnClickChangeOkButton();
-        server.Reply(
+        Server.Reply(
             Script.Blacksmith.Reforge,
             "{'star7upgradEquipment':{'retCode':1,'PlayerGold':49600,'Current_Exp':45,'Defence':202}}"
         );
@@ -90,7 +88,7 @@ public sealed class ReforgeWorkshopTests : ScreenTest
 
         Assert.Contains(
             "invenType=2&main_inventoryID=44&matUpgradeInfo=670:0,671:3,672:0,673:0,674:0",
-            $"{server.Calls.First(call => CannedServer.IsTo(call, Script.Blacksmith.Reforge)).Form}"
+            $"{Server.Calls.First(call => CannedServer.IsTo(call, Script.Blacksmith.Reforge)).Form}"
         );
         Assert.Equal((45, 202, 49_600), (shirt.currentExp, shirt.defValue, GameInformation.PlayerGold));
         Assert.True(screen.resultPanel.Active);
@@ -109,7 +107,7 @@ public sealed class ReforgeWorkshopTests : ScreenTest
         screen.OnClickUpgradeButton();
 
         Assert.Equal((true, hint), (screen.hintMessage.Active, screen.hintText.Text));
-        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, Script.Blacksmith.Reforge));
+        Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Script.Blacksmith.Reforge));
     }
 
     [Fact]
@@ -118,7 +116,7 @@ public sealed class ReforgeWorkshopTests : ScreenTest
         var shirt = Choose(Shirt(75, 0));
         screen.OnClickMaterial(2);
         screen.OnChangeMaterialCount(3);
-        server.Reply(Script.Blacksmith.Reforge, "{'star7upgradEquipment':{'retCode':-16}}");
+        Server.Reply(Script.Blacksmith.Reforge, "{'star7upgradEquipment':{'retCode':-16}}");
 
         screen.OnClickUpgradeButton();
         Frames(2);
@@ -178,7 +176,7 @@ public sealed class ReforgeWorkshopTests : ScreenTest
 
     ArmorItem Choose(ArmorItem shirt)
     {
-        server.Reply(ReforgePreview, Preview);
+        Server.Reply(ReforgePreview, Preview);
         screen.SetUpgradeItem(shirt);
         Frames(2);
         return shirt;

@@ -2,17 +2,15 @@ using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Game.Tests.Items.Blacksmith;
 
-public sealed class TranscendenceWorkshopTests : ScreenTest
+public sealed class TranscendenceWorkshopTests : ServedScreenTest
 {
     const int Gold = 5_000_000;
     const int Stone = 675;
 
-    readonly CannedServer server;
     readonly BlacksmithTranscendenceScreen screen;
 
     public TranscendenceWorkshopTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
         GameDictionary.Instance.equipmentSmeltingMaterialDic[(0, (int)SmeltingProcess.Transcendence)] =
@@ -66,7 +64,7 @@ public sealed class TranscendenceWorkshopTests : ScreenTest
         Assert.Equal(("96~120", "99~124"), (screen.currentStatText.Text, screen.previewStatText.Text));
         Assert.Equal(("2/3", Palette.Bad), (screen.materialCountText.Text, screen.materialCountText.Color));
         Assert.Equal(ReadOnlyValue.TRANSLUCENT, screen.materialSlot.ItemImage.Color);
-        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, TranscendencePreview));
+        Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, TranscendencePreview));
 
         var shirt = new ArmorItem
         {
@@ -101,7 +99,7 @@ public sealed class TranscendenceWorkshopTests : ScreenTest
                 .Range(0, options)
                 .Select(i => $"{{'Option_Type':{11 + i},'Option_Next_Level':2,'Option_Next_Amount':0.06}}")
         );
-        server.Reply(TranscendencePreview, $"{{'selectUpgradeAdvencing':{{'retCode':1,'Option':[{next}]}}}}");
+        Server.Reply(TranscendencePreview, $"{{'selectUpgradeAdvencing':{{'retCode':1,'Option':[{next}]}}}}");
 
         screen.SetUpgradeItem(Sword(level, 2));
         Frames(2);
@@ -126,7 +124,7 @@ public sealed class TranscendenceWorkshopTests : ScreenTest
     {
         var sword = Sword(76, 2);
         screen.SetUpgradeItem(sword);
-        server.Reply(
+        Server.Reply(
             Transcend,
             "{'gradeAdvancingEquipment':{'retCode':1,'PlayerGold':4000000,'Attack_Min':100,'Attack_Max':125,"
                 + "'Upgrade_Level':3,'Required_Exp':2800,'Equipment_Options':[{'ItemType':1,'InventoryID':7,"
@@ -155,7 +153,7 @@ public sealed class TranscendenceWorkshopTests : ScreenTest
     {
         var sword = Sword(75, 0);
         screen.SetUpgradeItem(sword);
-        server.Reply(Transcend, "{'gradeAdvancingEquipment':{'retCode':-16}}");
+        Server.Reply(Transcend, "{'gradeAdvancingEquipment':{'retCode':-16}}");
 
         screen.OnClickUpgradeButton();
         Frames(2);

@@ -2,15 +2,13 @@ using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Game.Tests.Items.Blacksmith;
 
-public sealed class UpgradeWorkshopTests : ScreenTest
+public sealed class UpgradeWorkshopTests : ServedScreenTest
 {
     const int Gold = 50_000;
-    readonly CannedServer server;
     readonly BlacksmithUpgradeEquipmentScreen screen;
 
     public UpgradeWorkshopTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
         GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsInventoryTutorialDone = true;
@@ -41,7 +39,7 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         string? refusal
     )
     {
-        server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-1}}");
+        Server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-1}}");
         for (var i = materials; i < screen.MaterialSlotList.Length; i++)
             screen.MaterialSlotList[i].InitializeDefaultSlot(false);
         GameInformation.PlayerGold = SmithPrices.Upgrade(20, 0, 3) + goldOverPrice;
@@ -49,7 +47,7 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         screen.OnStartButtonClick();
         Seconds(0.5f);
 
-        Assert.Equal(refusal is null, server.Calls.Exists(call => CannedServer.IsTo(call, UpgradeEquipment)));
+        Assert.Equal(refusal is null, Server.Calls.Exists(call => CannedServer.IsTo(call, UpgradeEquipment)));
         if (refusal is not null)
             Assert.Contains(refusal, Panels);
         if (materials == 0)
@@ -59,7 +57,7 @@ public sealed class UpgradeWorkshopTests : ScreenTest
     [Fact]
     public void A_refusal_plays_nothing_and_leaves_the_places_and_the_gold()
     {
-        server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
+        Server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
         screen.OnStartButtonClick();
         Seconds(2);
 
@@ -72,7 +70,7 @@ public sealed class UpgradeWorkshopTests : ScreenTest
     [Fact]
     public void Each_attempt_is_played_in_turn_and_only_a_success_changes_the_piece()
     {
-        server.Reply(
+        Server.Reply(
             UpgradeEquipment,
             "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
                 + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[1,0],"
@@ -95,7 +93,7 @@ public sealed class UpgradeWorkshopTests : ScreenTest
     [Fact]
     public void A_question_asked_over_the_result_card_outlasts_it_and_the_card_closes_itself()
     {
-        server.Reply(
+        Server.Reply(
             UpgradeEquipment,
             "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4],'disp_curGold':[50000,44000],'disp_price':[6000],"
                 + "'disp_isOk':[1],'SuccOrFail':[1],'disp_base_atkmin':[80],'disp_up_atkmin':[85],"
@@ -149,7 +147,7 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         screen.UpgradeSlotItem.Hold(ObjectCloner.Clone(worn), -1);
         new GameStatsInfo().UpdateStatsInfo(false);
         var attack = GameInformation.AttackMax;
-        server.Reply(
+        Server.Reply(
             UpgradeEquipment,
             "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
                 + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
@@ -212,7 +210,7 @@ public sealed class UpgradeWorkshopTests : ScreenTest
 
     int Filled => screen.MaterialSlotList.Count(material => material.IsFilled);
 
-    string Form() => server.LastForm[server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
+    string Form() => Server.LastForm[Server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
 
     static WeaponItem Sword(int id, int attack) =>
         new()

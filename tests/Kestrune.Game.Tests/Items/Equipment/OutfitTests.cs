@@ -2,17 +2,14 @@ using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 
 namespace Kestrune.Game.Tests.Items.Equipment;
 
-public sealed class OutfitTests : ScreenTest
+public sealed class OutfitTests : ServedScreenTest
 {
     const string Saved = "{'SavePlayerEquipmentRealStatus':{'retCode':1}}";
     const string CostumeSaved = "{'SavePlayerCostumeItemEquipmentStatus':{'retCode':1}}";
     const int HpGem = 15;
 
-    readonly CannedServer server;
-
     public OutfitTests()
     {
-        server = new CannedServer();
         (GameInformation.SceneName, GameInformation.PlayerLevel, GameInformation.CharacterPlayer) = ("Lobby", 10, 1);
         GameInformation.IsInventoryTutorialDone = true;
         Bags.FirstLoadWeapon = Bags.FirstLoadArmor = Bags.FirstLoadMaterial = true;
@@ -23,7 +20,7 @@ public sealed class OutfitTests : ScreenTest
     static InventoryDataHandler Bags => InventoryDataHandler.Instance;
     static EquipmentDataHandlerVer2 Store => EquipmentDataHandlerVer2.Instance;
 
-    string[] SavedData => [.. server.Calls.Select(call => call.Form!["data"]).OfType<string>()];
+    string[] SavedData => [.. Server.Calls.Select(call => call.Form!["data"]).OfType<string>()];
 
     [Fact]
     public void The_equipment_tab_does_nothing_while_neither_costume_flag_is_up()
@@ -57,7 +54,7 @@ public sealed class OutfitTests : ScreenTest
         Frames(2);
         Assert.Equal((105, 0.1f), (Store.WeaponSlot.RecordId, GameInformation.HpBonus));
         var plainAttack = GameInformation.AttackMax;
-        server.Calls[^1].Answer(HttpAnswer.Of(Saved.Replace('\'', '"')));
+        Server.Calls[^1].Answer(HttpAnswer.Of(Saved.Replace('\'', '"')));
         Frames(3);
 
         Assert.Equal(["Item:105,220+ItemStatus:UNEQUIPPED,EQUIPPED+Type:Weapon,Weapon"], SavedData);
@@ -75,7 +72,7 @@ public sealed class OutfitTests : ScreenTest
     {
         ReadOnlyValue.LocalServer = isCurrentKind;
         Store.Ring2Slot.Wear(Ring(7));
-        server.Reply(
+        Server.Reply(
             isCurrentKind ? Script.Equipment.SaveEquipment : Script.Equipment.LegacySaveEquipment,
             reply,
             reply
@@ -92,7 +89,7 @@ public sealed class OutfitTests : ScreenTest
     [Fact]
     public void Rings_fill_both_fingers_and_then_alternate()
     {
-        server.Reply(Script.Equipment.SaveEquipment, Saved, Saved, Saved, Saved);
+        Server.Reply(Script.Equipment.SaveEquipment, Saved, Saved, Saved, Saved);
 
         foreach (var id in (int[])[1, 2, 3, 4])
             Press("Equip", Ring(id));
@@ -127,7 +124,7 @@ public sealed class OutfitTests : ScreenTest
     {
         GameInformation.CharacterPlayer = gender;
         EquipmentScreen.Current!.isCostume = true;
-        server.Reply(Script.Equipment.SaveCostume, CostumeSaved, CostumeSaved, CostumeSaved);
+        Server.Reply(Script.Equipment.SaveCostume, CostumeSaved, CostumeSaved, CostumeSaved);
 
         Press("Equip", Costume(1, "Campus Pants", ArmorItem.ItemType.PANTS, hp: 0.05f));
         Press("Equip", Costume(2, "Party Shirt", ArmorItem.ItemType.SHIRT, hp: 0.02f));
@@ -140,7 +137,7 @@ public sealed class OutfitTests : ScreenTest
     [Fact]
     public void A_refused_potion_or_costume_is_not_worn()
     {
-        server
+        Server
             .Reply(Script.Inventory.EquipPotions, "{'BlessedPotionInfo':{'retCode':-10}}")
             .Reply(Script.Equipment.SaveCostume, "{'SavePlayerCostumeItemEquipmentStatus':{'retCode':-10}}");
         var potion = new Item
@@ -156,7 +153,7 @@ public sealed class OutfitTests : ScreenTest
         EquipmentScreen.Current!.isCostume = true;
         Press("Equip", Costume(1, "Campus Pants", ArmorItem.ItemType.PANTS, hp: 0.05f));
 
-        Assert.Equal(2, server.Reports.Count);
+        Assert.Equal(2, Server.Reports.Count);
         Assert.Equal(
             (0, 0, 0f),
             (Store.PotionSlotOne.ItemData.itemID, Store.PantsCostumeSlot.RecordId, GameInformation.HpBonus)
@@ -186,12 +183,12 @@ public sealed class OutfitTests : ScreenTest
         Store.WeaponSlot.Wear(Sword(5, hp: 0));
         EquipmentScreen.Current!.Redraw();
         InventoryType.MATERIAL.MarkStale();
-        server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':-10}}");
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':-10}}");
 
         Tap("WEAPONSlot");
         Frames(30);
 
-        Assert.Single(server.Calls);
+        Assert.Single(Server.Calls);
         Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
     }
 
@@ -214,7 +211,7 @@ public sealed class OutfitTests : ScreenTest
             (0f, 0f, HeroLook.BasicSword),
             (GameInformation.CriticalDamageBonus, GameInformation.HpBonus, GameInformation.SwordAtlas!.Name)
         );
-        Assert.Empty(server.Calls);
+        Assert.Empty(Server.Calls);
     }
 
     [Fact]

@@ -1,12 +1,11 @@
 namespace Kestrune.Game.Tests.Items.Gemstones;
 
-public sealed class GemstoneTests : ScreenTest
+public sealed class GemstoneTests : ServedScreenTest
 {
     const int HpGem = 15;
     const string Upgraded =
         "{'UpgradeGemstone':{'retCode':1,'EquipmentSlot':1,'GemName':'Emerald Gemstone','GemItemId':77,'GemBonusType':15,'GemBonusValue':0.25,'Upgrade':4}}";
 
-    readonly CannedServer server;
     readonly WeaponItem sword = new()
     {
         itemID = 1001,
@@ -19,7 +18,6 @@ public sealed class GemstoneTests : ScreenTest
 
     public GemstoneTests()
     {
-        server = new CannedServer();
         (GameInformation.SceneName, GameInformation.PlayerGold, GameInformation.PlayerGem) = ("Lobby", 500, 100);
         (GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer) = (7, 1);
         GameInformation.IsInventoryTutorialDone = true;
@@ -61,7 +59,7 @@ public sealed class GemstoneTests : ScreenTest
             },
         ]);
         Bags.FirstLoadWeapon = Bags.FirstLoadArmor = Bags.FirstLoadMaterial = true;
-        server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat("{'Inventory':{'retCode':1}}", 3)]);
+        Server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat("{'Inventory':{'retCode':1}}", 3)]);
     }
 
     static InventoryDataHandler Bags => InventoryDataHandler.Instance;
@@ -80,7 +78,7 @@ public sealed class GemstoneTests : ScreenTest
 
         Taps("Socket1/Upgrade", "Yes");
         Screens.Close(DynamicYesNoConfirmationScreen.Panel);
-        server.Calls[0].Answer(HttpAnswer.Of(Upgraded.Replace('\'', '"')));
+        Server.Calls[0].Answer(HttpAnswer.Of(Upgraded.Replace('\'', '"')));
         Seconds(0.5f);
 
         Assert.Equal((bonus, bonus), (GameInformation.HpBonus, Hand.Piece.FirstGemStat(HpGem)));
@@ -93,7 +91,7 @@ public sealed class GemstoneTests : ScreenTest
         Open();
 
         Taps("Socket1/Upgrade", "Yes");
-        server
+        Server
             .Calls[0]
             .Answer(HttpAnswer.Of(Upgraded.Replace("'retCode':1", "'retCode':1,'OpenGemSlot':3").Replace('\'', '"')));
         Seconds(0.5f);
@@ -113,13 +111,13 @@ public sealed class GemstoneTests : ScreenTest
         Taps("Socket1/Upgrade");
 
         Assert.Contains(message, Texts);
-        Assert.Empty(server.Calls);
+        Assert.Empty(Server.Calls);
     }
 
     [Fact]
     public void The_list_offers_what_fits_each_at_its_own_need()
     {
-        server.Reply(Script.Gemstones.InsertGem, "{'InsertGemstone':{'retCode':-49}}");
+        Server.Reply(Script.Gemstones.InsertGem, "{'InsertGemstone':{'retCode':-49}}");
         Open();
 
         Taps("Socket2/Add Gemstone");
@@ -127,7 +125,7 @@ public sealed class GemstoneTests : ScreenTest
         Assert.DoesNotContain("Onyx Fragment", Texts);
         Taps("Ruby Gemstone/Add", "Yes");
 
-        Assert.Contains("processtype=3&inventorytype=1&itemid=1001&gemslot=2&frageqid=451&matid=401", server.LastForm);
+        Assert.Contains("processtype=3&inventorytype=1&itemid=1001&gemslot=2&frageqid=451&matid=401", Server.LastForm);
         Assert.Contains("insufficient requirements", Texts);
         Assert.Equal("OPENED", sword.gems[1].gemstoneStatus);
         Taps("OkayButton");
@@ -137,15 +135,15 @@ public sealed class GemstoneTests : ScreenTest
     [Fact]
     public void Sockets_open_in_order_and_the_offer_of_gold_does_not_ask_again()
     {
-        server.Reply(Script.Gemstones.UnlockGemSlot, "{'UnlockGemstoneSlot':{'retCode':-16}}");
+        Server.Reply(Script.Gemstones.UnlockGemSlot, "{'UnlockGemstoneSlot':{'retCode':-16}}");
         Open();
 
         Taps("Socket4/Unlock", "OkayButton", "Socket3/Unlock", "Yes", "Yes");
 
         // The second yes opens the mall's gold, whose catalogue is the only call after the unlock.
-        var unlocks = server.CallsTo(Script.Gemstones.UnlockGemSlot).ToList();
+        var unlocks = Server.CallsTo(Script.Gemstones.UnlockGemSlot).ToList();
         Assert.EndsWith("processtype=1&slot=3&inventorytype=1&itemid=1001", $"{unlocks.Single().Form}");
-        Assert.Equal((2, 500), (server.Calls.Count, GameInformation.PlayerGold));
+        Assert.Equal((2, 500), (Server.Calls.Count, GameInformation.PlayerGold));
         Assert.True(Screens.IsOpen(ItemMallScreen.Panel));
     }
 
@@ -170,7 +168,7 @@ public sealed class GemstoneTests : ScreenTest
     {
         Open();
         ReadOnlyValue.LocalServer = false;
-        server.Reply(Script.Of(script), reply);
+        Server.Reply(Script.Of(script), reply);
 
         Taps(button, "Yes");
 
@@ -187,7 +185,7 @@ public sealed class GemstoneTests : ScreenTest
         Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
         Open();
         ReadOnlyValue.LocalServer = false;
-        server
+        Server
             .Reply(Script.Gemstones.LegacyUnlockGemSlot, null, "0")
             .Reply(
                 Script.Character.LegacyBasicInfo,
@@ -236,7 +234,7 @@ public sealed class GemstoneTests : ScreenTest
         Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
         Open();
         ReadOnlyValue.LocalServer = false;
-        server
+        Server
             .Reply(Script.Of(script), "0")
             .Reply(
                 Script.Character.LegacyBasicInfo,
@@ -256,21 +254,21 @@ public sealed class GemstoneTests : ScreenTest
     {
         Open();
         ReadOnlyValue.LocalServer = false;
-        server.Reply(Script.Gemstones.LegacyInsertGem, "0").Reply(Script.Gemstones.LegacyCreateGem, "0");
+        Server.Reply(Script.Gemstones.LegacyInsertGem, "0").Reply(Script.Gemstones.LegacyCreateGem, "0");
         Taps("Socket2/Add Gemstone");
         var row = World.Find("Ruby Gemstone")!.Require<AddGemStoneSlot>();
         List<int> answers = [];
 
         CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Insert_Gemstone(row, answers.Add));
         Seconds(0.5f);
-        Assert.EndsWith("3&inventorytype=1&itemid=1001&matid=401&gemslot=2&frageqid=451", server.LastForm);
+        Assert.EndsWith("3&inventorytype=1&itemid=1001&matid=401&gemslot=2&frageqid=451", Server.LastForm);
         Assert.Equal([0], answers);
 
         CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(451, 300));
         Seconds(0.5f);
         Assert.EndsWith("processtype=2&fragID=451&sandID=300", FormOf(nameof(Script.Gemstones.LegacyCreateGem)));
         Assert.Contains("Gemstone created successfully", Texts);
-        Assert.True(CannedServer.IsTo(server.Calls[^1], Script.Inventory.Bags));
+        Assert.True(CannedServer.IsTo(Server.Calls[^1], Script.Inventory.Bags));
     }
 
     [Theory]
@@ -287,7 +285,7 @@ public sealed class GemstoneTests : ScreenTest
         Taps("Yes");
         Assert.Contains(message, Texts);
         Taps("OkayButton");
-        Assert.Equal((ItemDetailWindowScreen.Panel, 0), (Panels[0], server.Calls.Count));
+        Assert.Equal((ItemDetailWindowScreen.Panel, 0), (Panels[0], Server.Calls.Count));
     }
 
     /// <summary>Each is a name, or "parent/name".</summary>
@@ -304,7 +302,7 @@ public sealed class GemstoneTests : ScreenTest
         }
     }
 
-    string FormOf(string entry) => $"{server.CallsTo(Script.Of(entry)).Single().Form}";
+    string FormOf(string entry) => $"{Server.CallsTo(Script.Of(entry)).Single().Form}";
 
     [Fact]
     public void Each_action_keeps_its_place_with_or_without_sockets_and_tier_options()

@@ -1,12 +1,9 @@
 namespace Kestrune.Game.Tests.Items.Mall;
 
-public sealed class ItemMallTests : ScreenTest
+public sealed class ItemMallTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public ItemMallTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         GameInformation.UserUniqueID = "id1";
         (GameInformation.PlayerGold, GameInformation.PlayerGem) = (10_000, 100);
@@ -65,7 +62,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void The_mall_opens_on_the_tab_asked_for_once_the_catalogue_is_read()
     {
-        server.Reply(Script.Shop.ItemMallList, Sample);
+        Server.Reply(Script.Shop.ItemMallList, Sample);
         MallPrompts.OpenResources(MallPrompts.GoldFirst);
         Seconds(1);
 
@@ -78,7 +75,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void A_group_tab_opens_its_own_first_shelf()
     {
-        server.Reply(Script.Shop.ItemMallList, Sample);
+        Server.Reply(Script.Shop.ItemMallList, Sample);
         MallPrompts.OpenResources(MallPrompts.GoldFirst);
         Seconds(1);
 
@@ -92,7 +89,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void The_companion_figure_beneath_hides_while_the_mall_is_open_and_comes_back_when_it_closes()
     {
-        server.Reply(Script.Shop.ItemMallList, Sample);
+        Server.Reply(Script.Shop.ItemMallList, Sample);
         var detail = Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel)!;
         detail.PetSpawner.SetActive(true);
         MallPrompts.OpenGoods();
@@ -109,7 +106,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void A_refused_catalogue_ends_the_wait_for_it_and_its_loading_panel()
     {
-        server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':-1}}");
+        Server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':-1}}");
         MallPrompts.OpenGoods();
         var wait = CoroutineHandler.RunCoroutine(
             ItemMallScreen.Current!.SetTargetData(ItemMallScreen.DailyDungeonTicket)
@@ -124,7 +121,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void The_welcome_page_closed_while_it_loads_the_bags_leaves_no_loading_panel()
     {
-        server.Reply(Script.Shop.ItemMallList, Sample);
+        Server.Reply(Script.Shop.ItemMallList, Sample);
         var bags = InventoryDataHandler.Instance;
         (bags.FirstLoadItem, bags.FirstLoadArmorCostume, bags.FirstLoadAccessory) = (true, true, true);
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
@@ -134,7 +131,7 @@ public sealed class ItemMallTests : ScreenTest
         Frames(2);
         Screens.Find<ShopWelcomeScreen>()!.OnMiscellaneousButtonClick();
         Frames(2);
-        server
+        Server
             .Calls.Last(call => CannedServer.IsTo(call, Script.Inventory.Bags))
             .Answer(HttpAnswer.Of("{\"Inventory\":{\"retCode\":1},\"Material_Inventory\":{\"retCode\":1}}"));
         Seconds(2);
@@ -188,10 +185,10 @@ public sealed class ItemMallTests : ScreenTest
         foreach (var digit in (int[])[9, 9, 9, 9, 9, 9, 9, 9, 9, 9])
             dialog.SetPriceToText(digit);
         dialog.EnterPriceInputCalc();
-        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':10000,'diamond':9975250,'stamina':10}}");
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':10000,'diamond':9975250,'stamina':10}}");
         Tap("MallYes");
         Seconds(1);
-        Assert.Contains("count=99", server.LastForm);
+        Assert.Contains("count=99", Server.LastForm);
     }
 
     [Theory]
@@ -207,7 +204,7 @@ public sealed class ItemMallTests : ScreenTest
     {
         if (isKorean)
             SpeakKorean();
-        server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(20, 7, "10#Large HP Potion", currency, 30)));
+        Server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(20, 7, "10#Large HP Potion", currency, 30)));
         MallPrompts.OpenGoods();
         Seconds(1);
         var mall = ItemMallScreen.Current!;
@@ -224,7 +221,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void An_offer_in_friend_points_shows_its_bare_label_on_the_second_line_and_is_not_bought_here()
     {
-        server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(45, 5, "#Friendship Draw", 3, 200)));
+        Server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(45, 5, "#Friendship Draw", 3, 200)));
         MallPrompts.OpenGoods();
         Seconds(1);
         var mall = ItemMallScreen.Current!;
@@ -243,7 +240,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void A_package_offers_no_count()
     {
-        server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(17, 6, "#Silver Fragment Box", 2, 15)));
+        Server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(17, 6, "#Silver Fragment Box", 2, 15)));
         MallPrompts.OpenGoods();
         Seconds(1);
         Tap("Fragments");
@@ -268,11 +265,11 @@ public sealed class ItemMallTests : ScreenTest
         var dialog = OpenConfirmation("Consumables", slot: 1);
         Tap("AddButton");
         Tap("AddButton");
-        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':9250,'diamond':100,'stamina':10}}");
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':9250,'diamond':100,'stamina':10}}");
         Tap("MallYes");
         Seconds(1);
 
-        Assert.Contains("count=3", server.LastForm);
+        Assert.Contains("count=3", Server.LastForm);
         Assert.Equal(9250, GameInformation.PlayerGold);
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
         Assert.True(dialog.AddButton.Owner.Active);
@@ -282,7 +279,7 @@ public sealed class ItemMallTests : ScreenTest
     public void A_gold_shortage_offers_the_gold_tab_of_the_open_mall()
     {
         OpenConfirmation("Consumables", slot: 1);
-        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':-16}}");
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':-16}}");
         Tap("MallYes");
         Seconds(1);
         Tap("Yes");
@@ -302,7 +299,7 @@ public sealed class ItemMallTests : ScreenTest
     public void A_card_turns_once_and_open_all_turns_the_rest_before_confirm()
     {
         const string names = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Tribal Warrior,Malus";
-        server.Reply(
+        Server.Reply(
             Script.Shop.BuyCompanion,
             $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'4,1,3,2,6,2,2,3,2,4','Dia':70}}}}"
         );
@@ -347,7 +344,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void A_refused_draw_shows_nothing_and_keeps_the_gems()
     {
-        server.Reply(Script.Shop.BuyCompanion, "{'buyCompanion':{'retCode':-40}}");
+        Server.Reply(Script.Shop.BuyCompanion, "{'buyCompanion':{'retCode':-40}}");
         var dialog = OpenConfirmation("Companions", slot: 0, Draws);
         Tap("MallYes");
         Seconds(2);
@@ -361,7 +358,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void Equipment_cards_idle_in_their_tier_and_the_button_opens_all_then_closes()
     {
-        server.Reply(
+        Server.Reply(
             Script.Shop.BuyEquipmentGacha,
             "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Knight Shirt,Moon Stone,Iron Ring,Iron Sword',"
                 + "'dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0','Dia':50}}"
@@ -406,7 +403,7 @@ public sealed class ItemMallTests : ScreenTest
     [InlineData("Bronze Level Up Token", "Tokens")]
     public void The_way_in_from_another_screen_opens_the_tab_of_its_good(string good, string tab)
     {
-        server.Reply(Script.Shop.ItemMallList, Sample);
+        Server.Reply(Script.Shop.ItemMallList, Sample);
         (InventoryDataHandler.Instance.FirstLoadMaterial, InventoryDataHandler.Instance.FirstLoadItem) = (true, true);
         (InventoryDataHandler.Instance.FirstLoadArmorCostume, InventoryDataHandler.Instance.FirstLoadAccessory) = (
             true,
@@ -421,7 +418,7 @@ public sealed class ItemMallTests : ScreenTest
         Assert.False(way.IsRunning);
         Assert.Equal(tab, ItemMallScreen.Current!.OpenTitle);
         // With every bag the mall needs already loaded, the entry loads none: the catalogue is the only call.
-        Assert.Single(server.Calls);
+        Assert.Single(Server.Calls);
     }
 
     [Theory]
@@ -429,12 +426,12 @@ public sealed class ItemMallTests : ScreenTest
     [InlineData(-1, true)]
     public void Costume_stats_send_the_name_and_close_their_loading_panel(int code, bool refused)
     {
-        server.Reply(Script.Shop.CostumeStats, $"{{'getCostumeStats':{{'retCode':{code}}}}}");
+        Server.Reply(Script.Shop.CostumeStats, $"{{'getCostumeStats':{{'retCode':{code}}}}}");
         var ask = CoroutineHandler.RunCoroutine(ServerFunction.Shop.CostumeStats("Party Shirt"));
         Seconds(1);
 
         Assert.False(ask.IsRunning);
-        Assert.Contains("costumeName=Party", server.LastForm);
+        Assert.Contains("costumeName=Party", Server.LastForm);
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         Assert.Equal(refused, Screens.IsOpen(DynamicErrorScreen.Panel));
     }
@@ -447,7 +444,7 @@ public sealed class ItemMallTests : ScreenTest
 
     ItemMallConfirmPurchaseScreen OpenConfirmation(string tab, int slot, string? catalogue = null)
     {
-        server.Reply(Script.Shop.ItemMallList, catalogue ?? Sample);
+        Server.Reply(Script.Shop.ItemMallList, catalogue ?? Sample);
         MallPrompts.OpenGoods();
         Seconds(1);
         Tap(tab);

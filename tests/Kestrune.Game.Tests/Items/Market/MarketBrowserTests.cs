@@ -3,13 +3,10 @@ using static Kestrune.Protocol.Scripts.Script.Market;
 namespace Kestrune.Game.Tests.Items.Market;
 
 /// <summary>The market's list as the guide opens it: its tabs, prices, own listings and the listings that ran out.</summary>
-public sealed class MarketBrowserTests : ScreenTest
+public sealed class MarketBrowserTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public MarketBrowserTests()
     {
-        server = new CannedServer();
         GameInformation.UserUniqueID = "id1";
     }
 
@@ -30,7 +27,7 @@ public sealed class MarketBrowserTests : ScreenTest
 
     TradeScreen Open(params string[] listings)
     {
-        server.Reply(ListItems, $"{{'itemList':{{'retCode':1,'item_list':[{string.Join(',', listings)}]}}}}");
+        Server.Reply(ListItems, $"{{'itemList':{{'retCode':1,'item_list':[{string.Join(',', listings)}]}}}}");
         Screens.Show(TradeScreen.Panel);
         Seconds(3);
         return Screens.Find<TradeScreen>(TradeScreen.Panel)!;
@@ -151,7 +148,7 @@ public sealed class MarketBrowserTests : ScreenTest
     [Fact]
     public void A_refused_list_leaves_an_empty_market_open()
     {
-        server.Reply(ListItems, "{'itemList':{'retCode':-2}}");
+        Server.Reply(ListItems, "{'itemList':{'retCode':-2}}");
         Screens.Show(TradeScreen.Panel);
         Seconds(3);
 

@@ -3,13 +3,10 @@ using static Kestrune.Protocol.Scripts.Script.Market;
 namespace Kestrune.Game.Tests.Items.Market;
 
 /// <summary>The market's form, its confirmation and the purchase, before a canned server.</summary>
-public sealed class MarketDealTests : ScreenTest
+public sealed class MarketDealTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public MarketDealTests()
     {
-        server = new CannedServer();
         GameInformation.UserUniqueID = "id1";
         (GameInformation.PlayerGold, GameInformation.PlayerStamina) = (100_000, 900);
     }
@@ -90,15 +87,15 @@ public sealed class MarketDealTests : ScreenTest
     [InlineData(-73, 900)]
     public void Keys_leave_the_stamina_only_once_the_market_has_taken_them(int code, int stamina)
     {
-        server.Reply(AddItem, $"{{'addItem':{{'retCode':{code},'Gold':75000}}}}");
+        Server.Reply(AddItem, $"{{'addItem':{{'retCode':{code},'Gold':75000}}}}");
         var form = Form();
         List(form, slot => Keys(slot, 250), "100");
         Tap("ConfirmListing");
         Seconds(2);
 
-        Assert.Contains($"{Field.RegisteredKind}={Kind.Keys}", server.LastForm);
-        Assert.Contains($"{Field.Count}=250", server.LastForm);
-        Assert.Contains($"{Field.GoldPrice}=25000&", server.LastForm);
+        Assert.Contains($"{Field.RegisteredKind}={Kind.Keys}", Server.LastForm);
+        Assert.Contains($"{Field.Count}=250", Server.LastForm);
+        Assert.Contains($"{Field.GoldPrice}=25000&", Server.LastForm);
         Assert.Equal(stamina, GameInformation.PlayerStamina);
         Assert.DoesNotContain(TradeConfirmationScreen.Panel, Panels);
         Assert.Equal(code > 0, Panels.Contains(TradeRegisterSuccessScreen.Panel));
@@ -111,7 +108,7 @@ public sealed class MarketDealTests : ScreenTest
     {
         if (isKorean)
             SpeakKorean();
-        server.Reply(AddItem, "{'addItem':{'retCode':1,'Gold':80000}}");
+        Server.Reply(AddItem, "{'addItem':{'retCode':1,'Gold':80000}}");
         var form = Form();
         form.SelectedPanel();
         World.Find("ListingDuration")!.Require<DropDown>().Selected = 3;
@@ -119,7 +116,7 @@ public sealed class MarketDealTests : ScreenTest
         List(form, slot => slot.WeaponItemData = new WeaponItem { itemName = "Leather Sword", itemID = 41 }, "900");
         Tap("ConfirmListing");
         Seconds(2);
-        Assert.Contains($"{Field.Duration}=4", server.LastForm);
+        Assert.Contains($"{Field.Duration}=4", Server.LastForm);
         Assert.Equal(80000, GameInformation.PlayerGold);
 
         Tap("OkayButton");

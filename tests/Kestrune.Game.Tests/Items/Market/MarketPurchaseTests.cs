@@ -3,13 +3,10 @@ using static Kestrune.Protocol.Scripts.Script.Market;
 namespace Kestrune.Game.Tests.Items.Market;
 
 /// <summary>A listing viewed in full and bought, its price changed, before a canned server.</summary>
-public sealed class MarketPurchaseTests : ScreenTest
+public sealed class MarketPurchaseTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public MarketPurchaseTests()
     {
-        server = new CannedServer();
         GameInformation.UserUniqueID = "id1";
         (GameInformation.PlayerGold, GameInformation.PlayerGem) = (100, 0);
     }
@@ -59,13 +56,13 @@ public sealed class MarketPurchaseTests : ScreenTest
     public void Gold_enough_for_the_shown_price_buys_and_less_asks_about_more(int gold, bool isSent)
     {
         GameInformation.PlayerGold = gold;
-        server.Reply(BuyItem, "{'buyItem':{'retCode':1,'Gold':0}}");
+        Server.Reply(BuyItem, "{'buyItem':{'retCode':1,'Gold':0}}");
         Purchase(Potions(7, 100));
 
         Tap("BuyWithGold");
         Seconds(2);
 
-        Assert.Equal(isSent, server.Calls.Count == 1);
+        Assert.Equal(isSent, Server.Calls.Count == 1);
         Assert.Equal(
             isSent
                 ? [TradePurchaseSuccessScreen.Panel]
@@ -109,7 +106,7 @@ public sealed class MarketPurchaseTests : ScreenTest
     [Fact]
     public void A_sword_viewed_in_full_fills_its_listed_sockets_and_a_kind_unknown_opens_nothing()
     {
-        server.Reply(
+        Server.Reply(
             ViewItem,
             "{'itemList':{'retCode':1,'inventory_type':1,'name':'Leather Sword','cur_SlotCount':3,'max_Count':4,"
                 + "'gem_name':'Ruby+Topaz','gem_desc':'1+2','gem_val':'9+4.5','gem_Slot':'1+3','atk_max':14}}",
@@ -133,7 +130,7 @@ public sealed class MarketPurchaseTests : ScreenTest
     [Fact]
     public void A_listing_sold_to_another_closes_the_purchase()
     {
-        server.Reply(BuyItem, "{'buyItem':{'retCode':-120}}");
+        Server.Reply(BuyItem, "{'buyItem':{'retCode':-120}}");
         Purchase(Potions(7, 100));
 
         Tap("BuyWithGold");
@@ -147,7 +144,7 @@ public sealed class MarketPurchaseTests : ScreenTest
     [Fact]
     public void A_new_price_is_asked_for_and_only_sent_with_digits()
     {
-        server.Reply(EditPrice, "{'editPrice':{'retCode':1,'Amount':12345}}");
+        Server.Reply(EditPrice, "{'editPrice':{'retCode':1,'Amount':12345}}");
         var change = Screens.Open<TradePriceChangeScreen>(TradePriceChangeScreen.Panel)!;
         var slot = Listing(500, listing => listing.ItemPriceDiamond = 40);
         change.InitializeValues(slot, Currency.Gems);
@@ -155,13 +152,13 @@ public sealed class MarketPurchaseTests : ScreenTest
 
         Tap("ConfirmPrice");
         Assert.Equal(TradePriceChangeScreen.NoPrice, Message);
-        Assert.Empty(server.Calls);
+        Assert.Empty(Server.Calls);
         Tap("OkayButton");
 
         change.SetNewPrice("12a345");
         Tap("ConfirmPrice");
         Seconds(2);
-        Assert.Contains($"{Field.Amount}=12345", server.LastForm);
+        Assert.Contains($"{Field.Amount}=12345", Server.LastForm);
         Assert.Equal("You have successfully changed the item price.", Message);
     }
 

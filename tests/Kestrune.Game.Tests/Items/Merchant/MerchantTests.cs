@@ -4,29 +4,26 @@ using Tab = Kestrune.Game.State.Tables.NPCMerchantShopMainButtonState;
 
 namespace Kestrune.Game.Tests.Items.Merchant;
 
-public sealed class MerchantTests : ScreenTest
+public sealed class MerchantTests : ServedScreenTest
 {
     const int Cells = 4;
 
-    readonly CannedServer server;
-
     public MerchantTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         UserUniqueID = "id1";
         (Consumables_UnlockInventory_Count, Material_UnlockInventory_Count, PlayerGold) = (Cells, Cells, 10_000);
         Bags.InitializeItemsTab();
         Bags.InitializeMaterialTab();
         (Bags.FirstLoadItem, Bags.FirstLoadMaterial) = (true, true);
-        server.Reply(
+        Server.Reply(
             Script.Shop.MerchantConsumables,
             "{'potions':{'retCode':1,'potions':["
                 + "{'Item_User':'Player','Equipment_Name':'Small HP Potion','Description':'Restores 50 HP.','Price':100,'Primary_key':100},"
                 + "{'Item_User':'Companion','Equipment_Name':'Large HP Potion','Price':40,'Primary_key':102},"
                 + "{'Item_User':'Player','Equipment_Name':'Small MP Potion','Price':10,'Primary_key':110}]}}"
         );
-        server.Reply(
+        Server.Reply(
             Script.Shop.MerchantTokens,
             "{'token':{'retCode':1,'itemList':[{'Equipment_Name':'Shield','Price':300,'Equipment_ID':310}]}}"
         );
@@ -142,7 +139,7 @@ public sealed class MerchantTests : ScreenTest
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
         carried.Carry(new() { itemID = 100, itemCount = 10 });
         Open();
-        server.Reply(Script.Shop.BuyPotions, reply);
+        Server.Reply(Script.Shop.BuyPotions, reply);
         Tap("Buy1");
         Press("AddButton", 2);
         Tap("PurchaseOkay");
@@ -151,7 +148,7 @@ public sealed class MerchantTests : ScreenTest
         // The carried stack counts the three bought before its bag loads again.
         Assert.Equal(isRefused ? 10 : 13, carried.ItemData.itemCount);
 
-        var form = server.Calls[^1].Form!;
+        var form = Server.Calls[^1].Form!;
         Assert.Equal(("100", "3"), (form[Script.Shop.Field.Id], form[Script.Shop.Field.Count]));
         Assert.Equal(gold, PlayerGold);
         Assert.Equal(isRefused, Bags.FirstLoadItem);

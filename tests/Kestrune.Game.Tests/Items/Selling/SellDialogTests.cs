@@ -1,14 +1,11 @@
 namespace Kestrune.Game.Tests.Items.Selling;
 
-public sealed class SellDialogTests : ScreenTest
+public sealed class SellDialogTests : ServedScreenTest
 {
     const string Sold = "{'Sell_Items':{'retCode':1,'Gold':2000}}";
 
-    readonly CannedServer server;
-
     public SellDialogTests()
     {
-        server = new CannedServer();
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID, GameInformation.SceneName) = (true, "id1", "Lobby");
         GameInformation.IsInventoryTutorialDone = GameInformation.IsUpgradeEquipmentTutorialDone = true;
         (GameInformation.Weapon_UnlockInventory_Count, GameInformation.Material_UnlockInventory_Count) = (16, 16);
@@ -60,8 +57,8 @@ public sealed class SellDialogTests : ScreenTest
 
     void AwaitSale()
     {
-        var before = server.Calls.Count;
-        for (var frame = 0; frame < 1200 && server.Calls.Count == before; frame++)
+        var before = Server.Calls.Count;
+        for (var frame = 0; frame < 1200 && Server.Calls.Count == before; frame++)
             Frames();
         Seconds(0.6f);
     }
@@ -89,10 +86,10 @@ public sealed class SellDialogTests : ScreenTest
         Assert.False(Dialog.FindDeep("PlusButton")!.ActiveInWorld);
         Assert.Equal("Weapon is already upgraded.\nSell this item for 300G?", Text("Question"));
 
-        server.Reply(Script.Inventory.SellItems, Sold);
+        Server.Reply(Script.Inventory.SellItems, Sold);
         Tap("YesButton");
         AwaitSale();
-        Assert.Contains("data=31:1:1", server.LastForm);
+        Assert.Contains("data=31:1:1", Server.LastForm);
         Assert.Equal(2000, GameInformation.PlayerGold);
         Assert.Equal(32, Grid.CurrentSlot!.WeaponItemData!.itemID);
         Assert.Contains(ItemDetailWindowScreen.Panel, Panels);

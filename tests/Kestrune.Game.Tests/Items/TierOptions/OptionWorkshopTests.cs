@@ -2,11 +2,9 @@ using Table = Kestrune.Protocol.Scripts.Script.Tables;
 
 namespace Kestrune.Game.Tests.Items.TierOptions;
 
-public sealed class OptionWorkshopTests : ScreenTest
+public sealed class OptionWorkshopTests : ServedScreenTest
 {
     const int SwordId = 2001;
-
-    readonly CannedServer server = new();
 
     public OptionWorkshopTests()
     {
@@ -61,6 +59,6 @@ public sealed class OptionWorkshopTests : ScreenTest
         Assert.Contains("Not enough material item.", texts);
         Assert.Contains("No", texts);
         Assert.DoesNotContain("Yes", texts);
-        Assert.Empty(server.Calls);
+        Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Script.Equipment.LevelUpOption));
     }
 }

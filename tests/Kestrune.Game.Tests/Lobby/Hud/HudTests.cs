@@ -2,14 +2,12 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Lobby.Hud;
 
-public sealed class HudTests : ScreenTest
+public sealed class HudTests : ServedScreenTest
 {
     static readonly Script StaminaScript = Script.Character.RegainStamina;
 
-    readonly CannedServer server;
-
     public HudTests() =>
-        server = new CannedServer()
+        Server
             .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
             .Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
 
@@ -40,7 +38,7 @@ public sealed class HudTests : ScreenTest
         var count = Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix;
         Assert.Equal(
             left < 5 ? [$"{left}"] : [],
-            server.CallsTo(Script.Saving.SavePotions).Select(call => call.Form![count])
+            Server.CallsTo(Script.Saving.SavePotions).Select(call => call.Form![count])
         );
         Assert.Equal((Color.White, true), (slot.PotionIconSprite.Color, slot.PotionIconSprite.Sprite is not null));
         Seconds(PotionSlot.MAX_TIMER);
@@ -105,8 +103,8 @@ public sealed class HudTests : ScreenTest
     {
         ShowHud();
         Frames(10);
-        server.Reply(Script.Buffs.DrinkBlessedPotion, $"{{'UsePotion':{{'retCode':{code}}}}}");
-        server.Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+        Server.Reply(Script.Buffs.DrinkBlessedPotion, $"{{'UsePotion':{{'retCode':{code}}}}}");
+        Server.Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
         var potions = BlessedPotionManager.Instance!;
         potions.isError = !isError;
 
@@ -124,7 +122,7 @@ public sealed class HudTests : ScreenTest
     public void The_companions_count_as_loaded_only_when_the_server_sent_them(int code, bool isLoaded)
     {
         var hud = ShowHud();
-        server.Reply(Script.Inventory.CompanionBag, $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
+        Server.Reply(Script.Inventory.CompanionBag, $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
 
         hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: false));
         Frames(10);
@@ -139,7 +137,7 @@ public sealed class HudTests : ScreenTest
     [InlineData(60, 299.5f, null)]
     public void Stamina_is_asked_for_once_when_a_step_is_due(int stamina, float waited, string? form)
     {
-        server.Reply(
+        Server.Reply(
             StaminaScript,
             "{'characterUpdateStamina':{'retCode':1,'stamina':52,'stamina_time':100,'Char_CooldownSta':300}}"
         );
@@ -148,9 +146,9 @@ public sealed class HudTests : ScreenTest
         StaminaTimer.Create();
         Seconds(2);
 
-        Assert.Equal(form is null ? (0, stamina) : (1, 52), (server.Calls.Count, PlayerStamina));
+        Assert.Equal(form is null ? (0, stamina) : (1, 52), (Server.Calls.Count, PlayerStamina));
         if (form is not null)
-            Assert.EndsWith(form, server.LastForm);
+            Assert.EndsWith(form, Server.LastForm);
     }
 
     [Fact]
@@ -240,7 +238,7 @@ public sealed class HudTests : ScreenTest
     [InlineData(true, DynamicErrorScreen.Panel)]
     public void The_guild_opens_to_a_guided_player_and_is_still_to_come_for_the_others(bool tutorialDone, string panel)
     {
-        server.Reply(
+        Server.Reply(
             Script.Guilds.RecruitingGuilds,
             $"{{'{Script.Guilds.RecruitingGuilds.ReplyKey}':{{'retCode':1,'randomGuildList':[]}}}}"
         );

@@ -3,12 +3,8 @@ using static Kestrune.Game.Core.Constants.ScreenNames;
 namespace Kestrune.Game.Tests.Modes.Arena;
 
 /// <summary>The town's duel menu: the class-group rank before any mode, and the achievements' go flags.</summary>
-public sealed class ArenaMenuTests : ScreenTest
+public sealed class ArenaMenuTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
-    public ArenaMenuTests() => server = new CannedServer();
-
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
     [Theory]
@@ -17,13 +13,13 @@ public sealed class ArenaMenuTests : ScreenTest
     public void Each_mode_asks_the_class_group_rank_and_stops_at_a_refusal(string reply, string told, string rank)
     {
         GameInformation.FinalUsername = "Robin";
-        server.Reply(Script.Arena.ClassGroupRank, reply);
+        Server.Reply(Script.Arena.ClassGroupRank, reply);
         var menu = Screens.Open<ArenaScreen>(ArenaScreen.Panel)!;
         Seconds(0.2f);
 
         Tap("AiVsAi");
         Seconds(0.5f);
-        Assert.Contains("pname=Robin", server.LastForm);
+        Assert.Contains("pname=Robin", Server.LastForm);
         Assert.Equal(
             (told, rank, PVPHUDScreen.Panel),
             (Message, GameInformation.PlayerRank, DYNAMIC_PVP_HUD_SCREEN_STRING)
@@ -35,7 +31,7 @@ public sealed class ArenaMenuTests : ScreenTest
     [Fact]
     public void A_rank_opens_the_one_against_one_duels_opponents()
     {
-        server.Reply(Script.Arena.ClassGroupRank, "7");
+        Server.Reply(Script.Arena.ClassGroupRank, "7");
         Screens.Open<ArenaScreen>(ArenaScreen.Panel);
         Seconds(0.2f);
         Tap("AiVsAi");
@@ -47,7 +43,7 @@ public sealed class ArenaMenuTests : ScreenTest
     [Fact]
     public void A_tap_as_the_menu_opens_lands_on_the_mode_under_it_and_the_three_modes_are_alike()
     {
-        server.Reply(Script.Arena.ClassGroupRank, "0");
+        Server.Reply(Script.Arena.ClassGroupRank, "0");
         Screens.Open<ArenaScreen>(ArenaScreen.Panel);
         string[] modes = ["AiVsAi", "CompanionBrawl", "TeamBattle"];
         Assert.Single(modes.Select(mode => MathF.Round(World.Find(mode)!.ScreenRect.Width)).Distinct());
@@ -59,7 +55,7 @@ public sealed class ArenaMenuTests : ScreenTest
     [Fact]
     public void Of_two_go_flags_only_the_first_starts_and_the_other_waits_for_the_next_showing()
     {
-        server.Reply(Script.Arena.ClassGroupRank, "0");
+        Server.Reply(Script.Arena.ClassGroupRank, "0");
         var menu = Screens.Open<ArenaScreen>(ArenaScreen.Panel)!;
         Screens.Close(ArenaScreen.Panel);
         (menu, _) = (Screens.Open<ArenaScreen>(ArenaScreen.Panel)!, 0);
@@ -77,7 +73,7 @@ public sealed class ArenaMenuTests : ScreenTest
         Screens.Open<ArenaScreen>(ArenaScreen.Panel);
         Tap("TeamBattle");
         Seconds(0.3f);
-        Assert.Empty(server.Calls);
+        Assert.Empty(Server.Calls);
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         Assert.Equal("Not available at this time", Message);
     }

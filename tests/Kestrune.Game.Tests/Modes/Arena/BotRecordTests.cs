@@ -1,13 +1,10 @@
 namespace Kestrune.Game.Tests.Modes.Arena;
 
 /// <summary>A bot's record: its figures by the player's own rules over its own values, and its load.</summary>
-public sealed class BotRecordTests : ScreenTest
+public sealed class BotRecordTests : ServedScreenTest
 {
-    readonly CannedServer Server;
-
     public BotRecordTests()
     {
-        Server = new CannedServer();
         StaticGameData.GameStaticData();
         GameInformation.UserUniqueID = "id1";
     }

@@ -2,18 +2,16 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Modes.ChaosGate;
 
-public sealed class ChaosGateStartTests : ScreenTest
+public sealed class ChaosGateStartTests : ServedScreenTest
 {
     static readonly Script Start = Script.Stages.StartStage;
 
-    readonly CannedServer server;
-
     public ChaosGateStartTests()
     {
-        (server, IsUpgradeEquipmentTutorialDone) = (new CannedServer(), true);
+        IsUpgradeEquipmentTutorialDone = true;
         (PlayerStamina, PlayerRequiredStamina, PlayerGem, ChaosStartDia) = (35, 10, 5, 0);
         (StageAvailable, ChangeStageAvail, forestType) = (GameManager.CHAOSGATE, 41, ForestType.NONE);
-        server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
+        Server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
     }
 
     static ChaosGateStartScreen Open() => Screens.Open<ChaosGateStartScreen>(ChaosGateStartScreen.Panel)!;
@@ -26,7 +24,7 @@ public sealed class ChaosGateStartTests : ScreenTest
     [InlineData("not a reply")]
     public void A_start_that_is_not_accepted_stays_on_the_screen(string reply)
     {
-        server.Reply(Start, reply);
+        Server.Reply(Start, reply);
         var screen = Open();
         screen.StartTask(screen.CheckStamina());
         Seconds(3);
@@ -40,18 +38,18 @@ public sealed class ChaosGateStartTests : ScreenTest
         Open();
         Screens.Find<ChaosGateStartScreen>()!.OnBack();
         Seconds(1);
-        Assert.Single(server.Calls, call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
+        Assert.Single(Server.Calls, call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
     }
 
     [Fact]
     public void An_accepted_start_leaves_for_the_gate_naming_its_stage()
     {
-        server.Reply(Start, "{'CharacterUseStamina':{'retCode':1}}");
+        Server.Reply(Start, "{'CharacterUseStamina':{'retCode':1}}");
         Open();
         Tap("StartButton");
         Seconds(1);
         Assert.Contains(
-            server.Calls,
+            Server.Calls,
             call => CannedServer.IsTo(call, Start) && $"{call.Form}".Contains("stage=3000&use=0")
         );
         Assert.Equal((ForestType.CHAOSGATE, MapNames.CHAOS_GATE_STRING), (forestType, englishMapName));
@@ -66,7 +64,7 @@ public sealed class ChaosGateStartTests : ScreenTest
         Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
         Tap("Yes");
         Assert.Equal("You do not have enough gems to start.", Message);
-        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, Start));
+        Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Start));
     }
 
     [Fact]

@@ -3,12 +3,8 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Modes.ChaosGate;
 
-public sealed class ChaosGateTests : ScreenTest
+public sealed class ChaosGateTests : ServedScreenTest
 {
-    readonly CannedServer Server;
-
-    public ChaosGateTests() => Server = new CannedServer();
-
     static ChaosGateData Gate => ChaosGateData.Instance;
 
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;

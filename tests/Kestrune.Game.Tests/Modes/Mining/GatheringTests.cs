@@ -4,13 +4,11 @@ using static Kestrune.Protocol.Scripts.Script.Mining;
 
 namespace Kestrune.Game.Tests.Modes.Mining;
 
-public sealed class GatheringTests : ScreenTest
+public sealed class GatheringTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public GatheringTests()
     {
-        server = new CannedServer()
+        Server
             .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
             .Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
         StaticGameData.GameStaticData();
@@ -54,7 +52,7 @@ public sealed class GatheringTests : ScreenTest
     )
     {
         (Mining.skillLevel, Mining.skillMaxLevel, Mining.nowProductionSkillCount) = (level, most, 7);
-        server.Reply(MiningResource, Find(data, count));
+        Server.Reply(MiningResource, Find(data, count));
         var gauge = Gauge();
         InventoryDataHandler.Instance.FirstLoadMaterial = true;
 
@@ -75,7 +73,7 @@ public sealed class GatheringTests : ScreenTest
     [InlineData(360, 20)]
     public void Only_a_key_or_a_key_package_brings_the_stamina_of_the_reply(int data, int stamina)
     {
-        server.Reply(MiningResource, Find(data, count: 40));
+        Server.Reply(MiningResource, Find(data, count: 40));
         Run(Gauge().RandomMining());
         Assert.Equal(stamina, PlayerStamina);
     }
@@ -83,7 +81,7 @@ public sealed class GatheringTests : ScreenTest
     [Fact]
     public void A_refused_find_ends_the_gathering_with_its_message()
     {
-        server.Reply(MiningResource, "{'GetMiningResource':{'retCode':-2}}");
+        Server.Reply(MiningResource, "{'GetMiningResource':{'retCode':-2}}");
         var gauge = Gauge();
         ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
         PhotonMine.Get.MyProducion = gauge;
@@ -111,7 +109,7 @@ public sealed class GatheringTests : ScreenTest
         var notice = ProductionManager.Get.MpNotificationWindow!;
         Assert.True(notice.Active);
         Assert.True(ProductionBase.g_bStopProceeding);
-        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, MiningResource));
+        Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, MiningResource));
         Seconds(2.8f);
         Assert.True(notice.Active);
         Seconds(0.4f);
@@ -128,7 +126,7 @@ public sealed class GatheringTests : ScreenTest
     public void A_refused_mp_potion_gives_its_bottle_back(int code, bool isShown)
     {
         var potion = Potion(count: 2);
-        server.Reply(UseMpPotion, $"{{'UseMpPotion':{{'retCode':{code}}}}}");
+        Server.Reply(UseMpPotion, $"{{'UseMpPotion':{{'retCode':{code}}}}}");
         CurMp = 100;
 
         ProductionManager.Get.MpPotionChecker(2, 0, isOnClick: true);
@@ -148,7 +146,7 @@ public sealed class GatheringTests : ScreenTest
     public void The_last_mp_potion_takes_its_mp_from_the_server_and_empties_the_slot()
     {
         var potion = Potion(count: 1);
-        server.Reply(UseMpPotion, "{'UseMpPotion':{'retCode':1,'MaxMp':400,'Mp':180,'PotionCount':0}}");
+        Server.Reply(UseMpPotion, "{'UseMpPotion':{'retCode':1,'MaxMp':400,'Mp':180,'PotionCount':0}}");
         CurMp = 100;
 
         ProductionManager.Get.MpPotionChecker(2, 0, isOnClick: true);
@@ -156,14 +154,14 @@ public sealed class GatheringTests : ScreenTest
 
         Assert.Equal((180f, 0), (CurMp, potion.itemCount));
         Assert.Equal(PotionSlot.SlotStatus.EMPTY, EquipmentDataHandlerVer2.Instance.PotionSlotTwo.PotionSlotStatus);
-        Assert.Contains("slot=2", $"{server.Calls.Last(call => CannedServer.IsTo(call, UseMpPotion)).Form}");
+        Assert.Contains("slot=2", $"{Server.Calls.Last(call => CannedServer.IsTo(call, UseMpPotion)).Form}");
     }
 
     [Fact]
     public void A_stop_locks_the_gather_button_for_five_seconds_and_says_how_long_is_left()
     {
         var start = new SceneObject("Start").Add<ProductionStart>();
-        server.Reply(CheckLevel, "{'GetLevel':{'retCode':1,'MaxMp':400,'Mp':400,'MpConsumption':8}}");
+        Server.Reply(CheckLevel, "{'GetLevel':{'retCode':1,'MaxMp':400,'Mp':400,'MpConsumption':8}}");
         Frames(3);
         ProductionBase.g_bStopProceeding = false;
         start.ProductionStatButtonClick();
@@ -191,7 +189,7 @@ public sealed class GatheringTests : ScreenTest
     {
         ReadOnlyValue.LocalServer = false;
         (Mining.skillLevel, Mining.skillMaxLevel) = (level, 5);
-        server.Reply(LegacyMiningResource, reply);
+        Server.Reply(LegacyMiningResource, reply);
         var gauge = Gauge();
 
         Run(gauge.RandomMining());
@@ -206,24 +204,24 @@ public sealed class GatheringTests : ScreenTest
     public void The_older_level_check_reads_a_plain_answer(string reply, bool stop, bool checkedIn)
     {
         ReadOnlyValue.LocalServer = false;
-        server.Reply(LegacyCheckLevel, reply);
+        Server.Reply(LegacyCheckLevel, reply);
         var start = new SceneObject("Start").Add<ProductionStart>();
         Frames(5);
         Assert.Equal((stop, checkedIn), (start.Stop, start.CheckLevel));
-        Assert.Contains($"{Field.PlayerLevel}=40", $"{server.Calls[^1].Form}");
+        Assert.Contains($"{Field.PlayerLevel}=40", $"{Server.Calls[^1].Form}");
     }
 
     [Fact]
     public void A_potion_use_report_sends_the_login_id_alone_and_the_older_kind_the_bag_place()
     {
-        server.Reply(UsePotions, "{'UsePotion':{'retCode':1}}").Reply(LegacyUsePotions, "2");
+        Server.Reply(UsePotions, "{'UsePotion':{'retCode':1}}").Reply(LegacyUsePotions, "2");
         Run(PhotonMine.Get.Use_Player_Potions(inventSlot: 3, potcount: 9, potionID: 112));
-        Assert.Equal($"{WWWUtility.LoginIdField}=id1", $"{server.Calls[^1].Form}");
+        Assert.Equal($"{WWWUtility.LoginIdField}=id1", $"{Server.Calls[^1].Form}");
 
         ReadOnlyValue.LocalServer = false;
         Run(PhotonMine.Get.Use_Player_Potions(inventSlot: 3, potcount: 9, potionID: 112));
-        Assert.Contains($"{Field.InventorySlot}=4", $"{server.Calls[^1].Form}");
-        Assert.Contains($"{Field.Id}=112", $"{server.Calls[^1].Form}");
+        Assert.Contains($"{Field.InventorySlot}=4", $"{Server.Calls[^1].Form}");
+        Assert.Contains($"{Field.Id}=112", $"{Server.Calls[^1].Form}");
     }
 
     [Theory]
@@ -242,7 +240,7 @@ public sealed class GatheringTests : ScreenTest
             new Item { itemCount = 3, effectType = effect }
         );
         (bag.ItemInventorySlot[0].ItemData, bag.ItemInventorySlot[1].ItemData) = (spent, left);
-        var calls = server.Calls.Count;
+        var calls = Server.Calls.Count;
 
         ProductionManager.Get.Attach(MineHUDPanel.Current!);
         PhotonMine.Get.OnPotionClick(button);
@@ -254,7 +252,7 @@ public sealed class GatheringTests : ScreenTest
                 : EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
         Assert.Same(left, slot.ItemData);
         Assert.Equal((1, PotionSlot.SlotStatus.EQUIPPED), (slot.SlotIndex, slot.PotionSlotStatus));
-        Assert.Contains(server.Calls.Skip(calls), call => CannedServer.IsTo(call, Script.Inventory.EquipPotions));
+        Assert.Contains(Server.Calls.Skip(calls), call => CannedServer.IsTo(call, Script.Inventory.EquipPotions));
     }
 
     [Fact]
@@ -294,7 +292,7 @@ public sealed class GatheringTests : ScreenTest
     {
         if (isKorean)
             SpeakKorean();
-        server.Reply(MiningResource, Find(357, 1));
+        Server.Reply(MiningResource, Find(357, 1));
         var gauge = Gauge();
         ProductionManager.Get.Attach(MineHUDPanel.Current!);
         ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;

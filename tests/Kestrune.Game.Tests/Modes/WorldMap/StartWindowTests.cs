@@ -2,17 +2,15 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Modes.WorldMap;
 
-public sealed class StartWindowTests : ScreenTest
+public sealed class StartWindowTests : ServedScreenTest
 {
     static readonly Script Payment = Script.Stages.StartStage;
 
-    readonly CannedServer server;
-
     public StartWindowTests()
     {
-        (server, IsUpgradeEquipmentTutorialDone) = (new CannedServer(), true);
+        IsUpgradeEquipmentTutorialDone = true;
         (PlayerStamina, PlayerRequiredStamina) = (35, 10);
-        server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
+        Server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
     }
 
     static int[] Positions => [.. StageTeam.Places.Select(place => place.PetItemData.petPositionIndex)];
@@ -23,7 +21,7 @@ public sealed class StartWindowTests : ScreenTest
     [InlineData("not a reply")]
     public void A_start_that_is_not_accepted_costs_nothing_and_goes_nowhere(string reply)
     {
-        server.Reply(Payment, reply);
+        Server.Reply(Payment, reply);
         (ToForest, Multiplayer.IsPaused) = (true, true);
         var window = Open();
         window.StartTask(window.CheckStamina());
@@ -82,7 +80,7 @@ public sealed class StartWindowTests : ScreenTest
         Seconds(13);
 
         Assert.Equal([WorldMapHUDScreen.Panel], Panels);
-        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, Payment));
+        Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Payment));
     }
 
     [Fact]

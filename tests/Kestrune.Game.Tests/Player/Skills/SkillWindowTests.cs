@@ -2,13 +2,10 @@ using static Kestrune.Protocol.Scripts.Script.Skills;
 
 namespace Kestrune.Game.Tests.Player.Skills;
 
-public sealed class SkillWindowTests : ScreenTest
+public sealed class SkillWindowTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public SkillWindowTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.UserUniqueID, GameInformation.PlayerLevel, GameInformation.IsSkillTutorialDone) = (
             "id1",
@@ -24,7 +21,7 @@ public sealed class SkillWindowTests : ScreenTest
     [InlineData(true)]
     public void A_refused_load_is_shown_once_and_leaves_nothing_else_open(bool fromTheHud)
     {
-        server.Reply(CombatSkills, "{'skillBaseData':{'retCode':-2}}");
+        Server.Reply(CombatSkills, "{'skillBaseData':{'retCode':-2}}");
         if (fromTheHud)
             Run(new LobbyHUDScreen().ShowSkills());
         else
@@ -32,7 +29,7 @@ public sealed class SkillWindowTests : ScreenTest
         Seconds(3);
 
         Assert.Equal([DynamicErrorScreen.Panel], Panels);
-        Assert.Single(server.Calls);
+        Assert.Single(Server.Calls);
     }
 
     [Theory]
@@ -42,7 +39,7 @@ public sealed class SkillWindowTests : ScreenTest
     {
         Store.Equip(0, Store.Find(SkillIds.Bash)!);
         Open();
-        server.Reply(ResetSkills, $"{{'resetSkills':{{'retCode':{code}}}}}");
+        Server.Reply(ResetSkills, $"{{'resetSkills':{{'retCode':{code}}}}}");
         Tap("ResetButton");
         Tap("YesButton");
         Frames(5);
@@ -60,7 +57,7 @@ public sealed class SkillWindowTests : ScreenTest
         Store.Equip(5, Store.Find(SkillIds.Charge)!);
         Open();
         Tap("BackButton");
-        Assert.Empty(server.Calls);
+        Assert.Empty(Server.Calls);
 
         Open();
         Tap("Equipped Skills");
@@ -69,7 +66,7 @@ public sealed class SkillWindowTests : ScreenTest
         Tap("YesButton");
         Tap("BackButton");
 
-        var form = server.Calls.Single().Form!;
+        var form = Server.Calls.Single().Form!;
         Assert.Equal(
             ("UNEQUIPPED", "LOCKED", ""),
             (form["Charge"], form["ImpenetrableDefense"], form["skillequippednameslot6"])
@@ -82,8 +79,8 @@ public sealed class SkillWindowTests : ScreenTest
         Open();
         Tap("Sword Impact");
         Tap("Charge");
-        server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_MP_Cost':16}]}}");
-        server.Calls.Single().Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1}}"""));
+        Server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_MP_Cost':16}]}}");
+        Server.Calls.Single().Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1}}"""));
         Frames(10);
 
         Assert.Equal(16, Store.Find(SkillIds.Charge)!.currentSkillMPCost);
@@ -97,17 +94,17 @@ public sealed class SkillWindowTests : ScreenTest
         var skill = Screens.Find<SkillsScreen>()!.Selected;
         Assert.True(skill.skillID < SkillIds.FirstProduction);
         (Store.PlayerAvailableSP, skill.skillRequiredSP, skill.skillLevel) = (5, 2, 1);
-        server.Reply(RaiseProductionSkill, "{'MakeSkillsLevel':{'retCode':1}}");
+        Server.Reply(RaiseProductionSkill, "{'MakeSkillsLevel':{'retCode':1}}");
         Run(ServerFunction.Skill.YesProductionLevelUpSkill(skill.skillName, 1, $"{skill.skillStatus}", 5));
 
         Assert.Equal((2, 3), (skill.skillLevel, Store.PlayerAvailableSP));
-        Assert.Empty(server.CallsTo(SkillValues));
+        Assert.Empty(Server.CallsTo(SkillValues));
     }
 
     [Fact]
     public void A_passive_counts_once_it_is_granted_and_its_new_level_replaces_the_old()
     {
-        server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_Passive_Effect_Value':4}]}}");
+        Server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_Passive_Effect_Value':4}]}}");
         Run(ServerFunction.Skill.Skill_Data(Store.Find(SkillIds.PhysicalTraining)!));
         new GameStatsInfo().UpdateStatsInfo();
         Assert.Equal(0, GameInformation.Strength);
@@ -115,7 +112,7 @@ public sealed class SkillWindowTests : ScreenTest
         var bare = GameInformation.Defense;
         foreach (var bonus in (float[])[2.7f, 3.2f])
         {
-            server.Reply(PassiveBonus, $"{{'PassiveStat':{{'retCode':1,'Skill_Passive_Effect_Value':{bonus}}}}}");
+            Server.Reply(PassiveBonus, $"{{'PassiveStat':{{'retCode':1,'Skill_Passive_Effect_Value':{bonus}}}}}");
             Run(ServerFunction.Skill.Levelup_impenetrable_defense(1));
         }
         Assert.Equal(bare + 3, GameInformation.Defense);
@@ -158,11 +155,11 @@ public sealed class SkillWindowTests : ScreenTest
     [Fact]
     public void The_older_requests_retry_and_stop_at_what_they_cannot_read()
     {
-        server.Reply(LegacyProductionSkills, null, "101,3_999,1_102,1_x,2_103,4");
+        Server.Reply(LegacyProductionSkills, null, "101,3_999,1_102,1_x,2_103,4");
         Run(LegacySkillRequests.ProductionSkillData());
         Assert.Equal([3, 1, 0], Store.ProductionSkillsSlotList.Take(3).Select(slot => slot.SkillItemData.skillLevel));
 
-        server.Reply(LegacyBerserkRate, null, "0.08,5", "1");
+        Server.Reply(LegacyBerserkRate, null, "0.08,5", "1");
         Run(LegacySkillRequests.Levelup_berserk(2));
         Run(LegacySkillRequests.Levelup_berserk(2));
         Assert.Equal(0.08f, Store.Find(SkillIds.Berserk)!.passiveEffectRate);

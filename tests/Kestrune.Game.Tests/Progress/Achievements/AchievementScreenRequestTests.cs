@@ -3,16 +3,13 @@ using static Kestrune.Protocol.Scripts.Script.Achievements;
 namespace Kestrune.Game.Tests.Progress.Achievements;
 
 /// <summary>The achievements screen's own copies of its requests, against canned replies.</summary>
-public sealed class AchievementScreenRequestTests : ScreenTest
+public sealed class AchievementScreenRequestTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public AchievementScreenRequestTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
-        server.Reply(AchievementList, "{'CharacterAchievementList':{'retCode':1,'AchievementList':[]}}");
+        Server.Reply(AchievementList, "{'CharacterAchievementList':{'retCode':1,'AchievementList':[]}}");
         Screens.Show(AchievementsScreen.Panel);
         Frames(5);
     }
@@ -43,7 +40,7 @@ public sealed class AchievementScreenRequestTests : ScreenTest
         int state
     )
     {
-        server.Reply(AchievementList, OwnList);
+        Server.Reply(AchievementList, OwnList);
         Run(Screen.renew_GetAchievementsV2(1, isUnachievedTab));
         Assert.Equal(
             [(4, 27, progress, 12, state)],
@@ -62,14 +59,14 @@ public sealed class AchievementScreenRequestTests : ScreenTest
     [Fact]
     public void A_lost_older_list_asks_the_request_group_for_all_of_the_category()
     {
-        server.Reply(LegacyAchievementList, [null]);
-        server.Reply(
+        Server.Reply(LegacyAchievementList, [null]);
+        Server.Reply(
             AchievementList,
             $"{{'CharacterAchievementList':{{'retCode':1,'AchievementList':[{Entry.Replace("'AchievementType':0", "'AchievementType':26,'AchievementState':0")}]}}}}"
         );
         Run(Screen.OLD_GetAchievementsV2(1, isUnachievedTab: true));
         Frames(30);
-        Assert.EndsWith("cat=1", server.LastForm);
+        Assert.EndsWith("cat=1", Server.LastForm);
         Assert.Equal(
             [(4, 10, 1)],
             Screen.Shown.Select(a => (a.achievementID, a.achievementCurProgress, a.achievementState))
@@ -101,15 +98,15 @@ public sealed class AchievementScreenRequestTests : ScreenTest
     )
     {
         ReadOnlyValue.LocalServer = isCurrent;
-        server.Reply(isCurrent ? ClaimAchievement : LegacyFirstClaim, reply);
+        Server.Reply(isCurrent ? ClaimAchievement : LegacyFirstClaim, reply);
         var bags = InventoryDataHandler.Instance;
         (bags.FirstLoadItem, bags.FirstLoadArmor) = (true, true);
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
 
         Run(Screen.ClaimAchievement(4, 12, Rewards()));
 
-        Assert.Contains("achievementid=4", server.LastForm);
-        Assert.Equal(!isCurrent, server.LastForm.Contains("totalProgressCount=12"));
+        Assert.Contains("achievementid=4", Server.LastForm);
+        Assert.Equal(!isCurrent, Server.LastForm.Contains("totalProgressCount=12"));
         Assert.Equal((gold, gems), (GameInformation.PlayerGold, GameInformation.PlayerGem));
         var paid = message is null;
         Assert.Equal(paid, Screens.IsOpen(ObtainScreen.Panel));
@@ -130,7 +127,7 @@ public sealed class AchievementScreenRequestTests : ScreenTest
     public void A_lost_older_claim_is_sent_again_by_its_dispatcher()
     {
         ReadOnlyValue.LocalServer = false;
-        server.Reply(LegacyClaimAchievement, null, "0+700+0+0+0");
+        Server.Reply(LegacyClaimAchievement, null, "0+700+0+0+0");
         Run(Screen.ClaimAchievementV2(4, 12, Rewards()));
         Frames(30);
         Assert.Equal(700, GameInformation.PlayerGold);
@@ -143,7 +140,7 @@ public sealed class AchievementScreenRequestTests : ScreenTest
     public void A_change_of_state_sets_the_gold_and_redraws_the_screens_bar(bool isCurrent, string reply)
     {
         ReadOnlyValue.LocalServer = isCurrent;
-        server.Reply(isCurrent ? UpdateAchievement : LegacyUpdateAchievement, reply);
+        Server.Reply(isCurrent ? UpdateAchievement : LegacyUpdateAchievement, reply);
         Run(Screen.UpdateAchievementState(Rewards()));
         Assert.Equal(4321, GameInformation.PlayerGold);
         Assert.Contains(Screen.Owner.GetAllInChildren<Label>(), label => label.Text == "4321");

@@ -3,13 +3,10 @@ using static Kestrune.Protocol.Scripts.Script.Achievements;
 namespace Kestrune.Game.Tests.Progress.Achievements;
 
 /// <summary>The achievements screen and its request group against canned replies.</summary>
-public sealed class AchievementScreenTests : ScreenTest
+public sealed class AchievementScreenTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public AchievementScreenTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
     }
@@ -39,7 +36,7 @@ public sealed class AchievementScreenTests : ScreenTest
 
     void Open(int count)
     {
-        server.Reply(AchievementList, List(count));
+        Server.Reply(AchievementList, List(count));
         Screens.Show(AchievementsScreen.Panel);
         Frames(5);
     }
@@ -56,20 +53,20 @@ public sealed class AchievementScreenTests : ScreenTest
         );
         Assert.Equal(("", ""), (Screen.Shown[1].achievementRewardType2, Screen.Shown[1].achievementRewardName3));
 
-        server.Reply(AchievementList, List(3));
+        Server.Reply(AchievementList, List(3));
         Tap("UnachievedButton");
         Frames(5);
         Assert.Equal(
             [(1, 3, 0), (3, 3, 0)],
             Screen.Shown.Select(a => (a.achievementID, a.achievementCurProgress, a.achievementState))
         );
-        Assert.EndsWith("cat=1", server.LastForm);
+        Assert.EndsWith("cat=1", Server.LastForm);
     }
 
     [Fact]
     public void A_rows_sum_of_gold_stands_as_the_list_gave_it()
     {
-        server.Reply(AchievementList, List(1).Replace("'500'", "'12000'"));
+        Server.Reply(AchievementList, List(1).Replace("'500'", "'12000'"));
         Screens.Show(AchievementsScreen.Panel);
         Frames(5);
         var row = Screen.Owner.GetAllInChildren<AchievementSlot>().First(slot => slot.Owner.Active);
@@ -96,7 +93,7 @@ public sealed class AchievementScreenTests : ScreenTest
             + "{'AchievementID':2,'AchievementType':1,'AchievementRewardType':'1','AchievementRewardValue':'500',"
             + "'AchievementRewardType2':'11','AchievementRewardValue2':'7','AchievementEquipmentStar2':'2',"
             + "'Achievement_COUNTING_CURRENT':3,'AchievementRequiredCount':10,'AchievementState':0,'Perc':30}";
-        server.Reply(AchievementList, $"{{'CharacterAchievementList':{{'retCode':1,'AchievementList':[{rows}]}}}}");
+        Server.Reply(AchievementList, $"{{'CharacterAchievementList':{{'retCode':1,'AchievementList':[{rows}]}}}}");
         Screens.Show(AchievementsScreen.Panel);
         Frames(5);
         var (first, second) = (
@@ -167,11 +164,11 @@ public sealed class AchievementScreenTests : ScreenTest
             true,
             true
         );
-        server.Reply(
+        Server.Reply(
             ClaimCharacterAchievement,
             "{'ClaimCharacterAchievement':{'retCode':1,'Gold':6000,'Gem':12,'Exp':40}}"
         );
-        server.Reply(AchievementList, List(15));
+        Server.Reply(AchievementList, List(15));
 
         Run(ServerFunction.Achievement.ClaimAchievement(11, 12, Open1Reward()));
         Assert.Equal(
@@ -210,7 +207,7 @@ public sealed class AchievementScreenTests : ScreenTest
     [InlineData(-38, "The Weapons bag has reached its maximum size.")]
     public void A_refused_claim_says_why_and_changes_nothing(int code, string message)
     {
-        server.Reply(ClaimCharacterAchievement, $"{{'ClaimCharacterAchievement':{{'retCode':{code},'Gold':999}}}}");
+        Server.Reply(ClaimCharacterAchievement, $"{{'ClaimCharacterAchievement':{{'retCode':{code},'Gold':999}}}}");
         Run(ServerFunction.Achievement.ClaimAchievement(1, 1, Open1Reward()));
         Assert.Equal([DynamicErrorScreen.Panel], Panels);
         Assert.Contains(Screens.Find(Panels[0])!.Owner.GetAllInChildren<Label>(), label => label.Text == message);

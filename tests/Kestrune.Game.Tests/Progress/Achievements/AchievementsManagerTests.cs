@@ -3,13 +3,10 @@ using static Kestrune.Protocol.Scripts.Script.Achievements;
 namespace Kestrune.Game.Tests.Progress.Achievements;
 
 /// <summary>The older achievement window, which nothing opens, against canned replies.</summary>
-public sealed class AchievementsManagerTests : ScreenTest
+public sealed class AchievementsManagerTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public AchievementsManagerTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
     }
 
@@ -22,7 +19,7 @@ public sealed class AchievementsManagerTests : ScreenTest
 
     void Open(params string?[] replies)
     {
-        server.Reply(LegacyAchievementList, replies);
+        Server.Reply(LegacyAchievementList, replies);
         Screens.Show(AchievementsManager.Panel);
         Frames(10);
     }
@@ -60,7 +57,7 @@ public sealed class AchievementsManagerTests : ScreenTest
     )
     {
         Open("0");
-        server.Reply(LegacyAchievementList, List);
+        Server.Reply(LegacyAchievementList, List);
         var load = Window.StartTask(Window.LoadData(1, isUnachievedTab));
         Frames(20);
         Assert.True(load.IsFinished);
@@ -75,7 +72,7 @@ public sealed class AchievementsManagerTests : ScreenTest
         Open(null, List);
         Frames(20);
         Assert.Equal([7, 8], Window.achievements.Select(a => a.achievementID));
-        server.Reply(LegacyAchievementList, "0");
+        Server.Reply(LegacyAchievementList, "0");
         Window.StartTask(Window.LoadData(1, true));
         Frames(5);
         Assert.Equal(2, Window.achievements.Count);
@@ -83,13 +80,10 @@ public sealed class AchievementsManagerTests : ScreenTest
 }
 
 /// <summary>The small test list and its rows.</summary>
-public sealed class AchievementsViewTests : ScreenTest
+public sealed class AchievementsViewTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public AchievementsViewTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
     }
 
@@ -108,14 +102,14 @@ public sealed class AchievementsViewTests : ScreenTest
     [InlineData(5, 2)]
     public void A_row_asks_for_the_list_only_once_its_count_is_reached_and_until_it_comes(int count, int asked)
     {
-        server.Reply(Script.Achievements.LegacyAchievementList, null, "0");
+        Server.Reply(Script.Achievements.LegacyAchievementList, null, "0");
         var view = TemplateRegistry.Get(AchievementsView.Template).Instantiate().Get<AchievementsView>()!;
         Frames(2);
         var row = view.QuestDatas[0];
         row.Init(count, 5, 1, 2, 100, 5);
         row.OnRewardButtonClick();
         Frames(20);
-        Assert.Equal(asked, server.Calls.Count);
+        Assert.Equal(asked, Server.Calls.Count);
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
     }
 }

@@ -1,13 +1,10 @@
 namespace Kestrune.Game.Tests.Progress.DailyRewards;
 
 /// <summary>The attendance calendar against canned replies.</summary>
-public sealed class DailyRewardsTests : ScreenTest
+public sealed class DailyRewardsTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public DailyRewardsTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
     }
 
@@ -27,7 +24,7 @@ public sealed class DailyRewardsTests : ScreenTest
     [InlineData(30, 2)]
     public void The_calendar_marks_the_days_of_the_cycle_and_asks_once_a_sign_in(int total, int marked)
     {
-        server.Reply(
+        Server.Reply(
             Script.DailyRewards.TotalAttendance,
             $"{{'GetTotalAttendance':{{'retCode':1,'TotalAttendance':{total}}}}}"
         );
@@ -39,7 +36,7 @@ public sealed class DailyRewardsTests : ScreenTest
         Screens.Show(DailyRewardsScreen.Panel);
         Frames(5);
         Assert.Equal(marked, Marked());
-        Assert.Single(server.Calls);
+        Assert.Single(Server.Calls);
     }
 
     [Theory]
@@ -48,19 +45,19 @@ public sealed class DailyRewardsTests : ScreenTest
     public void The_older_count_is_sent_again_after_a_lost_reply_and_marks_only_a_whole_number(string reply, int marked)
     {
         ReadOnlyValue.LocalServer = false;
-        server.Reply(Script.DailyRewards.LegacyTotalAttendance, null, reply);
+        Server.Reply(Script.DailyRewards.LegacyTotalAttendance, null, reply);
         Screens.Show(DailyRewardsScreen.Panel);
         Frames(30);
         Assert.Equal(marked, Marked());
-        Assert.Equal(2, server.Calls.Count);
-        Assert.Contains("codec=", server.LastForm);
+        Assert.Equal(2, Server.Calls.Count);
+        Assert.Contains("codec=", Server.LastForm);
     }
 
     [Fact]
     public void Today_stamp_lands_in_a_puff_of_smoke()
     {
         DailyRewardsScreen.isReceivedToday = true;
-        server.Reply(Script.DailyRewards.TotalAttendance, "{'GetTotalAttendance':{'retCode':1,'TotalAttendance':3}}");
+        Server.Reply(Script.DailyRewards.TotalAttendance, "{'GetTotalAttendance':{'retCode':1,'TotalAttendance':3}}");
         Screens.Show(DailyRewardsScreen.Panel);
         Frames(14);
         var smoke = Screens.Find<DailyRewardsScreen>(DailyRewardsScreen.Panel)!.Owner.GetAllInChildren<Rig>().Single();
@@ -103,7 +100,7 @@ public sealed class DailyRewardsTests : ScreenTest
         Screens.Show(DailyRewardsScreen.Panel);
         Tap("BackButton");
         Assert.Equal(1, runs);
-        Assert.Empty(server.Calls);
+        Assert.Empty(Server.Calls);
     }
 
     static int Marked() =>

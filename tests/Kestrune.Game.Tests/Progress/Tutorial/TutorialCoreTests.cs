@@ -5,15 +5,12 @@ using EToScene = Kestrune.Game.Progress.Tutorial.timerLoadingScreen_Tutorial.ETo
 namespace Kestrune.Game.Tests.Progress.Tutorial;
 
 /// <summary>The tutorial's loading core, which a test has the factory choose, as the game never does.</summary>
-public sealed class TutorialCoreTests : ScreenTest
+public sealed class TutorialCoreTests : ServedScreenTest
 {
     const int Members = 40;
 
-    readonly CannedServer server;
-
     public TutorialCoreTests()
     {
-        server = new CannedServer();
         Unreached.Open();
         timerLoadingScreenFactory.UsesTutorialCore = true;
     }
@@ -45,7 +42,7 @@ public sealed class TutorialCoreTests : ScreenTest
         Assert.All(g_arrToScene, Assert.False);
         Frames(30);
         Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
-        Assert.Empty(server.Calls);
+        Assert.Empty(Server.Calls);
     }
 
     [Fact]
@@ -226,7 +223,7 @@ public sealed class TutorialCoreTests : ScreenTest
         };
         while (sections.Count < Members)
             sections.Add($"'Padding{sections.Count}':0");
-        server
+        Server
             .Reply(Script.Login.CharacterStatus, "{'loadCharacter':{'retCode':1,'charstat':1}}")
             .Reply(Script.Login.Attend, "{'ProcessAttendance':{'retCode':1}}")
             .Reply(Script.Character.BasicInfo, $"{{'Character_Basic_Info':{{{string.Join(',', sections)}}}}}")

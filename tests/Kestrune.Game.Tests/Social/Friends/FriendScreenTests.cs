@@ -4,13 +4,10 @@ using Tab = Kestrune.Game.Social.Friends.FriendListScreen_Manager.EFriendListKin
 
 namespace Kestrune.Game.Tests.Social.Friends;
 
-public sealed class FriendScreenTests : ScreenTest
+public sealed class FriendScreenTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public FriendScreenTests()
     {
-        server = new CannedServer();
         (GameInformation.UserUniqueID, GameInformation.FinalUsername) = ("id1", "Robin");
     }
 
@@ -40,14 +37,14 @@ public sealed class FriendScreenTests : ScreenTest
                 .m_listItem.Select(row => row.Name),
         ];
 
-    string FormOf(Script script) => $"{server.Calls.Last(call => CannedServer.IsTo(call, script)).Form}";
+    string FormOf(Script script) => $"{Server.Calls.Last(call => CannedServer.IsTo(call, script)).Form}";
 
-    int CallsTo(Script script) => server.Calls.Count(call => CannedServer.IsTo(call, script));
+    int CallsTo(Script script) => Server.Calls.Count(call => CannedServer.IsTo(call, script));
 
     FriendListScreen Open(string friends = "[]")
     {
-        server.Reply(FriendList, Listed(FriendList, Reply.Players, friends));
-        server.Reply(Script.Friends.SearchPlayer, "{'searchFriend':{'retCode':1,'friendList':{}}}");
+        Server.Reply(FriendList, Listed(FriendList, Reply.Players, friends));
+        Server.Reply(Script.Friends.SearchPlayer, "{'searchFriend':{'retCode':1,'friendList':{}}}");
         Screens.Show(FriendListScreen.Panel);
         Seconds(1);
         return FriendListScreen.Current!;
@@ -55,7 +52,7 @@ public sealed class FriendScreenTests : ScreenTest
 
     void Choose(Tab page, Script script, string key, string players)
     {
-        server.Reply(script, Listed(script, key, players));
+        Server.Reply(script, Listed(script, key, players));
         Tap(
             page == Tab.FRIEND
                 ? "FriendsTab"
@@ -80,13 +77,13 @@ public sealed class FriendScreenTests : ScreenTest
         Screens.Close(LoadingWindowScreen.Panel);
         GameInformation.UserIDRandNumber = 7;
         Open(Players(("Ann", 3)));
-        server.Reply(
+        Server.Reply(
             Script.Character.CompanionTeam,
             $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[]}}}}"
         );
-        server.Reply(Script.Guilds.PlayerSearch, Answered(Script.Guilds.PlayerSearch));
-        server.Reply(Script.Character.EquippedItems, Answered(Script.Character.EquippedItems));
-        server.Reply(
+        Server.Reply(Script.Guilds.PlayerSearch, Answered(Script.Guilds.PlayerSearch));
+        Server.Reply(Script.Character.EquippedItems, Answered(Script.Character.EquippedItems));
+        Server.Reply(
             Script.Character.InfoAndStats,
             $"{{'{Script.Character.InfoAndStats.ReplyKey}':{{'retCode':1,'{Script.Character.Info.Rows}':[{{'PlayerLevel':20}}]}}}}"
         );
@@ -111,7 +108,7 @@ public sealed class FriendScreenTests : ScreenTest
     [Fact]
     public void A_list_arrives_whole_a_blocked_one_without_its_last_columns_and_a_refusal_keeps_the_old_copy()
     {
-        server.Reply(FriendList, Listed(FriendList, Reply.Players, Players(("Ann", 3), ("Bo", 0))));
+        Server.Reply(FriendList, Listed(FriendList, Reply.Players, Players(("Ann", 3), ("Bo", 0))));
         Store.Download(Kinds.FRIEND);
         Assert.False(Store.IsDownload(Kinds.FRIEND));
         Store.Download(Kinds.FRIEND);
@@ -123,7 +120,7 @@ public sealed class FriendScreenTests : ScreenTest
             Store.List(Kinds.FRIEND)[0].arrStr
         );
 
-        server.Reply(
+        Server.Reply(
             BlockedList,
             "{'blockListCanUnblock':{'retCode':1,'blockInfo':[{'Player_Name':'Cy','Player_Level':3,'Blocked_ID':4,'Blocked_CharGen':1}]}}"
         );
@@ -131,7 +128,7 @@ public sealed class FriendScreenTests : ScreenTest
         Seconds(1);
         Assert.Equal(["Cy", "3", "1", "4", "", "", ""], Store.List(Kinds.BLOCK)[0].arrStr);
 
-        server.Reply(FriendList, Answered(FriendList, 0));
+        Server.Reply(FriendList, Answered(FriendList, 0));
         Store.Download(Kinds.FRIEND);
         Seconds(1);
         Assert.False(Store.IsDownload(Kinds.FRIEND));
@@ -172,12 +169,12 @@ public sealed class FriendScreenTests : ScreenTest
         Assert.True(screen.m_arrMainWindow[(int)Tab.FRIEND].Active);
 
         // A refused list keeps the page that was shown; the next tap fetches it again.
-        server.Reply(RecommendedList, Answered(RecommendedList, 0));
+        Server.Reply(RecommendedList, Answered(RecommendedList, 0));
         Tap("Recommended");
         Seconds(1);
         Screens.Close(DynamicErrorScreen.Panel);
         Assert.True(screen.m_arrMainWindow[(int)Tab.FRIEND].Active);
-        server.Reply(RecommendedList, Listed(RecommendedList, Reply.Recommended, Players(("Bo", 0))));
+        Server.Reply(RecommendedList, Listed(RecommendedList, Reply.Recommended, Players(("Bo", 0))));
         Tap("Recommended");
         Seconds(1);
         Assert.False(screen.m_arrMainWindow[(int)Tab.FRIEND].Active);
@@ -185,7 +182,7 @@ public sealed class FriendScreenTests : ScreenTest
         Assert.Equal(["Bo"], Shown(Tab.RECOMMEND));
 
         // A wait ends with the screen; the late reply fills the store alone.
-        server.Reply(SentRequests, Listed(SentRequests, Reply.Players, Players(("Cy", 0))));
+        Server.Reply(SentRequests, Listed(SentRequests, Reply.Players, Players(("Cy", 0))));
         Tap("Sent");
         screen.OnBack();
         Seconds(1);
@@ -198,8 +195,8 @@ public sealed class FriendScreenTests : ScreenTest
     {
         Open();
         Choose(Tab.RECOMMEND, RecommendedList, Reply.Recommended, Players(("Bo", 0), ("Cy", 0)));
-        server.Reply(AddFriend, Answered(AddFriend));
-        server.Reply(SentRequests, Listed(SentRequests, Reply.Players, Players(("Bo", 0))));
+        Server.Reply(AddFriend, Answered(AddFriend));
+        Server.Reply(SentRequests, Listed(SentRequests, Reply.Players, Players(("Bo", 0))));
         Tap(World.Find("Bo")!.Find("Request")!);
         Seconds(1);
         Seconds(1);
@@ -213,7 +210,7 @@ public sealed class FriendScreenTests : ScreenTest
     {
         Open();
         Choose(Tab.REQUEST, ReceivedRequests, Reply.Received, Players(("Bo", 0), ("Cy", 0)));
-        server.Reply(AnswerRequest, Answered(AnswerRequest, -84), Answered(AnswerRequest));
+        Server.Reply(AnswerRequest, Answered(AnswerRequest, -84), Answered(AnswerRequest));
         Tap(World.Find("Bo")!.Find("Accept")!);
         Seconds(1);
         Assert.Equal("He's already friends.", Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
@@ -232,7 +229,7 @@ public sealed class FriendScreenTests : ScreenTest
     public void Deleting_downloads_only_a_friend_no_longer_listed_and_unblocking_lets_the_player_be_seen()
     {
         Open(Players(("Ann", 3)));
-        server.Reply(DeclineFriend, Answered(DeclineFriend), Answered(DeclineFriend));
+        Server.Reply(DeclineFriend, Answered(DeclineFriend), Answered(DeclineFriend));
         var row = World.Find("Ann")!;
         Tap(row.Find("Delete")!);
         Seconds(1);
@@ -241,7 +238,7 @@ public sealed class FriendScreenTests : ScreenTest
 
         // The same row once more: the friend is gone from the copy, so the list is fetched.
         var delete = new FriendMethod_Delete { m_arrData = ["Ann", "", "0", "10", "", "", ""] };
-        server.Reply(FriendList, Listed(FriendList, Reply.Players, "[]"));
+        Server.Reply(FriendList, Listed(FriendList, Reply.Players, "[]"));
         delete.Execute();
         Seconds(1);
         Assert.Equal(2, CallsTo(FriendList));
@@ -253,7 +250,7 @@ public sealed class FriendScreenTests : ScreenTest
             "blockInfo",
             "[{'Player_Name':'Cy','Player_Level':3,'Blocked_ID':4,'Blocked_CharGen':1}]"
         );
-        server.Reply(UnblockCharacter, Answered(UnblockCharacter));
+        Server.Reply(UnblockCharacter, Answered(UnblockCharacter));
         Tap(World.Find("Cy")!.Find("Unblock")!);
         Seconds(1);
         Assert.Empty(Shown(Tab.BLOCK));
@@ -265,12 +262,12 @@ public sealed class FriendScreenTests : ScreenTest
     public void The_search_reads_the_field_at_each_tap_and_hides_its_row_when_nobody_is_found()
     {
         var screen = Open();
-        server.Reply(Script.Friends.SearchPlayer, "{'searchFriend':{'retCode':1,'friendList':{}}}");
+        Server.Reply(Script.Friends.SearchPlayer, "{'searchFriend':{'retCode':1,'friendList':{}}}");
         Tap("Search");
         Frames(2);
         var row = screen.searchRow;
         row.m_pInputFiend.Text = "Ann";
-        server.Reply(
+        Server.Reply(
             Script.Friends.SearchPlayer,
             "{'searchFriend':{'retCode':1,'friendList':{'Player_Name':'Ann','Player_Level':12,'Player_ID':5,"
                 + "'Player_Chargen':1,'Player_Active_Date':'d','PlayerStatus':'Online','Channel':2}}}"
@@ -282,7 +279,7 @@ public sealed class FriendScreenTests : ScreenTest
         Assert.Equal(("Ann", "LV 12", "Ch. 2"), (row.NameText.Text, row.LevelText.Text, row.ChannelText.Text));
 
         row.m_pInputFiend.Text = "Nobody";
-        server.Reply(Script.Friends.SearchPlayer, "{'searchFriend':{'retCode':1,'friendList':{}}}");
+        Server.Reply(Script.Friends.SearchPlayer, "{'searchFriend':{'retCode':1,'friendList':{}}}");
         Tap("SearchButton");
         Seconds(1);
         Assert.EndsWith("friendname=Nobody", FormOf(Script.Friends.SearchPlayer));

@@ -3,13 +3,10 @@ using static Kestrune.Protocol.Scripts.Script.Friends;
 namespace Kestrune.Game.Tests.Social.Friends;
 
 /// <summary>The plain-text friend requests, and the older friend row that posts two of them itself.</summary>
-public sealed class LegacyFriendTests : ScreenTest
+public sealed class LegacyFriendTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public LegacyFriendTests()
     {
-        server = new CannedServer();
         (GameInformation.FinalUsername, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer) = (
             "Robin",
             3,
@@ -39,15 +36,15 @@ public sealed class LegacyFriendTests : ScreenTest
         const string Reply = "2@Ann,Bo@5,6@7,8@0,1@A,B@C,D@E,F";
         FriendColumns? friends = null,
             received = null;
-        server.Reply(Legacy.FriendList, null, Reply).Reply(Legacy.ReceivedRequests, Reply);
+        Server.Reply(Legacy.FriendList, null, Reply).Reply(Legacy.ReceivedRequests, Reply);
         Run(Group.PlayerFriendsList(list => friends = list));
         Run(Group.FriendRequest(list => received = list));
 
         Assert.Equal("A,B C,D E,F", Joined(friends!["online"], friends["channel"], friends["date"]));
         Assert.Equal("A,B C,D E,F", Joined(received!["date"], received["online"], received["channel"]));
         Assert.Equal(["Ann", "Bo"], friends["name"]);
-        Assert.Equal($"idnum=3&chargen=1&getname=Robin&codec={Codec("Robin")}", $"{server.Calls[^1].Form}");
-        Assert.Equal(3, server.Calls.Count);
+        Assert.Equal($"idnum=3&chargen=1&getname=Robin&codec={Codec("Robin")}", $"{Server.Calls[^1].Form}");
+        Assert.Equal(3, Server.Calls.Count);
     }
 
     [Theory]
@@ -56,7 +53,7 @@ public sealed class LegacyFriendTests : ScreenTest
     public void A_list_without_players_or_a_recommendation_without_a_separator_calls_nothing(string reply)
     {
         var called = false;
-        server.Reply(Legacy.FriendList, reply).Reply(Legacy.RecommendedList, reply);
+        Server.Reply(Legacy.FriendList, reply).Reply(Legacy.RecommendedList, reply);
         Run(Group.PlayerFriendsList(_ => called = true));
         Run(Group.RecommendedFriends(_ => called = true));
         Assert.False(called);
@@ -67,8 +64,8 @@ public sealed class LegacyFriendTests : ScreenTest
     {
         FriendColumns? blocked = null;
         Dictionary<string, string>? found = null;
-        server.Reply(Legacy.BlockedList, "Cy,Di+3,4+7,8+1,0");
-        server.Reply(Legacy.SearchPlayer, "1@Ann@12@5@1@d@Online@2");
+        Server.Reply(Legacy.BlockedList, "Cy,Di+3,4+7,8+1,0");
+        Server.Reply(Legacy.SearchPlayer, "1@Ann@12@5@1@d@Online@2");
         Run(Group.FriendBlockList(list => blocked = list));
         Run(Group.SearchPlayer(result => found = result, "Ann"));
 
@@ -86,21 +83,21 @@ public sealed class LegacyFriendTests : ScreenTest
     public void Asking_answers_with_the_friend_messages_and_ignores_the_rest(string reply, string message, bool sent)
     {
         var called = false;
-        server.Reply(Legacy.AddFriend, reply);
+        Server.Reply(Legacy.AddFriend, reply);
         Run(Group.AddFriends(["Ann", "", "0", "5"], () => called = true));
         Assert.Equal((message, sent), (Message, called));
-        Assert.EndsWith($"getfriend=Ann&codec={Codec("Robin", "5", "0", "Ann")}", $"{server.LastForm}");
-        Assert.Empty(server.Reports);
+        Assert.EndsWith($"getfriend=Ann&codec={Codec("Robin", "5", "0", "Ann")}", $"{Server.LastForm}");
+        Assert.Empty(Server.Reports);
     }
 
     [Fact]
     public void An_unblock_sends_the_name_even_when_empty_and_its_check_leaves_it_out()
     {
         var called = false;
-        server.Reply(Legacy.UnblockCharacter, "0").Reply(Legacy.AnswerRequest, "5");
+        Server.Reply(Legacy.UnblockCharacter, "0").Reply(Legacy.AnswerRequest, "5");
         Run(Group.UnBlock("", () => called = true));
         Assert.True(called);
-        Assert.Equal($"idnum=3&chargen=1&getname=Robin&getfriend=&codec={Codec("Robin")}", $"{server.LastForm}");
+        Assert.Equal($"idnum=3&chargen=1&getname=Robin&getfriend=&codec={Codec("Robin")}", $"{Server.LastForm}");
 
         called = false;
         Run(Group.AcceptFriends(["Ann", "", "0", "5"], Cancel, () => called = true));
@@ -128,14 +125,14 @@ public sealed class LegacyFriendTests : ScreenTest
     )
     {
         var row = Row();
-        server.Reply(Legacy.AddFriend, null, reply);
+        Server.Reply(Legacy.AddFriend, null, reply);
         row.OnSendFriendRequestClick();
         Seconds(2);
         Assert.Equal((stays, message), (row.Owner.Active, Message));
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
         Assert.Equal(
             $"getname=Robin&getfriend=Ann&codec={CheckValues.Codec(WireSettings.LoadingPassCode, "Robin", "Ann")}&idnum=3&chargen=1",
-            $"{server.LastForm}"
+            $"{Server.LastForm}"
         );
     }
 
@@ -147,7 +144,7 @@ public sealed class LegacyFriendTests : ScreenTest
         row.OnUnblockClick();
         var dialog = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
         Assert.Equal("Are you sure you want to unblock Ann?", dialog.MessageLabel.ShownText);
-        server.Reply(UnblockCharacter, "{'unblockCharacter':{'retCode':1}}");
+        Server.Reply(UnblockCharacter, "{'unblockCharacter':{'retCode':1}}");
         dialog.OnYesButtonClick();
         Seconds(1);
         Assert.False(row.Owner.Active);
@@ -158,7 +155,7 @@ public sealed class LegacyFriendTests : ScreenTest
         friend.OnRemoveClick();
         dialog = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
         Assert.Equal("Are you sure you want to delete Bo from your friends?", dialog.MessageLabel.ShownText);
-        server.Reply(DeclineFriend, "{'declineFriend':{'retCode':0}}", "{'declineFriend':{'retCode':1}}");
+        Server.Reply(DeclineFriend, "{'declineFriend':{'retCode':0}}", "{'declineFriend':{'retCode':1}}");
         dialog.OnYesButtonClick();
         Seconds(1);
         Screens.Close(DynamicErrorScreen.Panel);
@@ -166,6 +163,6 @@ public sealed class LegacyFriendTests : ScreenTest
         dialog.OnYesButtonClick();
         Seconds(1);
         Assert.False(friend.Owner.Active || Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
-        Assert.EndsWith("getfriend=Bo", $"{server.LastForm}");
+        Assert.EndsWith("getfriend=Bo", $"{Server.LastForm}");
     }
 }

@@ -3,15 +3,13 @@ using static Kestrune.Protocol.Scripts.Script.Guilds;
 namespace Kestrune.Game.Tests.Social.Guilds;
 
 /// <summary>The founding form, worked by taps: what it tells of a name before the server is asked, and its ways out.</summary>
-public sealed class GuildFoundingTests : ScreenTest
+public sealed class GuildFoundingTests : ServedScreenTest
 {
     const string Length = "A guild's name has 3 to 9 letters, or 3 to 7 with Hangul.";
-    readonly CannedServer server;
 
     public GuildFoundingTests()
     {
-        server = new CannedServer();
-        server.Reply(RecruitingGuilds, $"{{'{RecruitingGuilds.ReplyKey}':{{'retCode':1,'randomGuildList':[]}}}}");
+        Server.Reply(RecruitingGuilds, $"{{'{RecruitingGuilds.ReplyKey}':{{'retCode':1,'randomGuildList':[]}}}}");
         GuildEntry.ShowPage(NoGuildScreen.Panel);
         Seconds(1);
         Tap("FoundGuildButton");
@@ -44,10 +42,10 @@ public sealed class GuildFoundingTests : ScreenTest
     public void A_hangul_name_too_long_is_explained_in_korean_and_never_sent()
     {
         SpeakKorean();
-        var asked = server.Calls.Count;
+        var asked = Server.Calls.Count;
         Form.m_GuildNameField.Text = "가나다라마바사아";
         Tap("CreateGuildButton");
-        Assert.Equal(asked, server.Calls.Count);
+        Assert.Equal(asked, Server.Calls.Count);
         Assert.Equal(
             "길드 이름은 3~9자, 한글이 들어가면 3~7자입니다.",
             Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text

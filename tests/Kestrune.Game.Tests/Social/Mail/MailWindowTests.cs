@@ -5,16 +5,13 @@ namespace Kestrune.Game.Tests.Social.Mail;
 using Mail = Kestrune.Game.Social.Mail.Mail;
 
 /// <summary>The older kind of the mailbox's requests, and the windows that no screen opens.</summary>
-public sealed class MailWindowTests : ScreenTest
+public sealed class MailWindowTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public MailWindowTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
-        server.Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
+        Server.Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
         Screens.Show(MailScreen.Panel);
         Seconds(1);
     }
@@ -35,10 +32,10 @@ public sealed class MailWindowTests : ScreenTest
         const string Reply =
             "a@b@c@d@7,8,9@Gift,Coins,Hello@Take it,Spend it,Hi@2,2,1@5+1,1,null@Knight Sword+Gold,Gold,null"
             + "@3,0,0@1+500,900,0@2027-01-30 10:00:00,2027-01-30 10:00:00,2027-01-30 10:00:00@30,0,0@0,1,0";
-        server.Reply(LegacyLoadMail, Reply, "0");
+        Server.Reply(LegacyLoadMail, Reply, "0");
         var refused = $"{{'{Script.Inventory.Bags.ReplyKey}':{{'retCode':0}}}}";
-        server.Reply(Script.Inventory.Bags, refused, refused, refused, refused, refused);
-        server.Reply(Script.Inventory.CompanionBag, $"{{'{Script.Inventory.CompanionBag.ReplyKey}':{{'retCode':0}}}}");
+        Server.Reply(Script.Inventory.Bags, refused, refused, refused, refused, refused);
+        Server.Reply(Script.Inventory.CompanionBag, $"{{'{Script.Inventory.CompanionBag.ReplyKey}':{{'retCode':0}}}}");
         InventoryDataHandler.Instance.FirstLoadWeapon = true;
         Run(new OLDMail().LoadMail(Mailbox));
 
@@ -59,7 +56,7 @@ public sealed class MailWindowTests : ScreenTest
         // The weapon bag was loaded, so only the others load again.
         Assert.Equal(
             ["8", "2", "16", "4"],
-            server
+            Server
                 .Calls.Where(call => CannedServer.IsTo(call, Script.Inventory.Bags))
                 .Select(call => $"{call.Form![Script.Inventory.Field.Bag]}")
         );
@@ -80,7 +77,7 @@ public sealed class MailWindowTests : ScreenTest
         bool shown
     )
     {
-        server.Reply(LegacyClaimMail, reply);
+        Server.Reply(LegacyClaimMail, reply);
         Run(new OLDMail().MailReceive(7, 2, Mailbox.mailRewards[0]));
 
         Assert.Equal(
@@ -137,13 +134,13 @@ public sealed class MailWindowTests : ScreenTest
     {
         var window = Screens.Open<MailAnnouncementScreen>(MailAnnouncementScreen.Panel)!;
         window.InitializeMessage(Row(1, "Welcome", ""));
-        var calls = server.Calls.Count;
+        var calls = Server.Calls.Count;
         Tap("Delete");
         Seconds(1);
         Assert.InRange(window.DeleteNoticeContainer.Alpha, 0.3f, 0.7f);
         Seconds(1.1f);
         Assert.False(Screens.IsOpen(MailAnnouncementScreen.Panel));
-        Assert.Equal(calls, server.Calls.Count);
+        Assert.Equal(calls, Server.Calls.Count);
     }
 
     [Fact]

@@ -5,13 +5,10 @@ namespace Kestrune.Game.Tests.Social.Mail;
 
 using Mail = Kestrune.Game.Social.Mail.Mail;
 
-public sealed class MailboxTests : ScreenTest
+public sealed class MailboxTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public MailboxTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         GameInformation.UserUniqueID = "id1";
         (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
@@ -52,7 +49,7 @@ public sealed class MailboxTests : ScreenTest
 
     void Open(params string[] entries)
     {
-        server.Reply(LoadMail, $"{{'withMarketItem':{{'retCode':1,'mailData':[{string.Join(",", entries)}]}}}}");
+        Server.Reply(LoadMail, $"{{'withMarketItem':{{'retCode':1,'mailData':[{string.Join(",", entries)}]}}}}");
         Screens.Show(MailScreen.Panel);
         Seconds(1);
     }
@@ -130,7 +127,7 @@ public sealed class MailboxTests : ScreenTest
     )
     {
         Open(Entry(7, 2, "Gift", rewards: ("1", "Gold", 800)));
-        server.Reply(OpenMail, "{'openMail':{'retCode':1}}").Reply(ClaimMail, $"{{'mailReward':{{{reply}}}}}");
+        Server.Reply(OpenMail, "{'openMail':{'retCode':1}}").Reply(ClaimMail, $"{{'mailReward':{{{reply}}}}}");
         Tap("Gold");
         Tap("Open1");
         Seconds(1);
@@ -150,7 +147,7 @@ public sealed class MailboxTests : ScreenTest
     public void A_paid_claim_shows_every_reward_of_its_mail_and_confirming_loads_the_box_again()
     {
         Open(Entry(20, 2, "Season", rewards: [("1", "Gold", 500), ("2", "Gem", 5), ("10", "Stamina", 3)]));
-        server
+        Server
             .Reply(OpenMail, "{'openMail':{'retCode':1}}")
             .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':600,'Gem':15,'Stamina':8}}")
             .Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
@@ -173,7 +170,7 @@ public sealed class MailboxTests : ScreenTest
         Assert.True(Mailbox.noMailNotice.Owner.Active);
         Assert.Equal(
             [OpenMail.Name, ClaimMail.Name, LoadMail.Name],
-            server.Calls.Skip(1).Select(call => Path.GetFileNameWithoutExtension(call.Url))
+            Server.Calls.Skip(1).Select(call => Path.GetFileNameWithoutExtension(call.Url))
         );
     }
 
@@ -181,7 +178,7 @@ public sealed class MailboxTests : ScreenTest
     public void Claimed_mail_leaves_the_box_when_its_window_is_closed_by_the_cross_and_is_not_claimed_again()
     {
         Open(Entry(4, 2, "Coins", rewards: ("1", "Gold", 9)));
-        server
+        Server
             .Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':109,'Gem':10,'Stamina':5}}")
             .Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
         Tap("ClaimAllButton");
@@ -192,7 +189,7 @@ public sealed class MailboxTests : ScreenTest
         Tap("Gold");
         Seconds(1);
         Assert.Empty(Shown);
-        Assert.Single(server.Calls, call => CannedServer.IsTo(call, ClaimAllMail));
+        Assert.Single(Server.Calls, call => CannedServer.IsTo(call, ClaimAllMail));
     }
 
     [Fact]
@@ -206,7 +203,7 @@ public sealed class MailboxTests : ScreenTest
             Entry(5, 2, "Rest", rewards: ("10", "Stamina", 20)),
             Entry(6, 2, "Supplies", rewards: ("4", "Small HP Potion", 5))
         );
-        server.Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':25900,'Gem':160,'Stamina':35}}");
+        Server.Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':25900,'Gem':160,'Stamina':35}}");
         Tap("ClaimAllButton");
         Seconds(1);
 
@@ -253,7 +250,7 @@ public sealed class MailboxTests : ScreenTest
             }
         );
         Open(Entry(6, 2, "Supplies", rewards: ("4", "Small HP Potion", 5)));
-        server
+        Server
             .Reply(OpenMail, "{'openMail':{'retCode':1}}")
             .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':100,'Gem':10,'Stamina':5}}")
             .Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':100,'Gem':10,'Stamina':5}}");
@@ -273,11 +270,11 @@ public sealed class MailboxTests : ScreenTest
         Tap("OkayButton");
         Tap("ClaimAllButton");
         Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
-        Assert.Single(server.Calls);
+        Assert.Single(Server.Calls);
 
         Tap("OkayButton");
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
-        server.Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':109,'Gem':10,'Stamina':5}}");
+        Server.Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':109,'Gem':10,'Stamina':5}}");
         Tap("ClaimAllButton");
         Seconds(1);
         var list = Screens.Find<MailClaimScreen>(MailClaimScreen.ScrollPanel)!;

@@ -7,13 +7,10 @@ using Worn = Kestrune.Protocol.Scripts.Script.Character.Worn;
 namespace Kestrune.Game.Tests.Social.Profiles;
 
 /// <summary>Another player's equipment, his totals and the sheet of them.</summary>
-public sealed class InspectionTests : ScreenTest
+public sealed class InspectionTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
     public InspectionTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (GameInformation.IsInventoryTutorialDone, GameInformation.UserUniqueID) = (true, "id1");
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
@@ -36,16 +33,16 @@ public sealed class InspectionTests : ScreenTest
     /// <param name="accessories">What the accessory search finds worn, as the equipped items give it in <paramref name="more"/>.</param>
     void Inspect(string gems, int vitality, string gear = Sword, string more = "", string accessories = "")
     {
-        server.Reply(
+        Server.Reply(
             Script.Guilds.PlayerSearch,
             $"{{'{Script.Guilds.PlayerSearch.ReplyKey}':{{'retCode':1,'{Script.Guilds.Reply.Accessories}':[{accessories}]}}}}"
         );
-        server.Reply(
+        Server.Reply(
             Script.Character.EquippedItems,
             $"{{'{Script.Character.EquippedItems.ReplyKey}':{{'retCode':1,'{Worn.Gear}':[{gear}],'{Worn.Gems}':[{gems}]{more}}}}}"
         );
         var row = $"{{'STR':10,'INT':20,'VIT':{vitality},'DEX':0,'AGI':1,'CRIT_DMG':1.5,'PlayerLevel':10}}";
-        server.Reply(
+        Server.Reply(
             Script.Character.InfoAndStats,
             $"{{'{Script.Character.InfoAndStats.ReplyKey}':{{'retCode':1,'{Script.Character.Info.Rows}':[{row}]}}}}"
         );

@@ -4,24 +4,21 @@ using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 namespace Kestrune.Game.Tests.Social.Profiles;
 
 /// <summary>The other player's equipment window, which nothing opens, with the older kind of its loads.</summary>
-public sealed class OtherEquipmentWindowTests : ScreenTest
+public sealed class OtherEquipmentWindowTests : ServedScreenTest
 {
     // A sword of grade 3 at upgrade 7, a shirt of 20, and a helm that is never shown.
     const string Gear =
         "WEAPON,SHIRT,HELM@11,12,13@Iron Sword,Iron Shirt,Iron Helm@THREESTAR,ONESTAR,ONESTAR@40,0,0@50,0,0@0,20,9"
         + "@7,0,0@9,9,9@10,10,10@0,0,0@0,0,0@0,0,0@100,100,100";
 
-    readonly CannedServer server;
-
     public OtherEquipmentWindowTests()
     {
-        server = new CannedServer();
         StaticGameData.GameStaticData();
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (false, "id1");
         var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
         popup.Target = new OtherPlayer(ViewId: 0, Id: 41, Gender: 1, "Rin", Level: 10);
         var row = "{'STR':10,'INT':20,'VIT':5,'DEX':0,'AGI':1,'CRIT_DMG':1.5,'PlayerLevel':10}";
-        server.Reply(
+        Server.Reply(
             Script.Character.InfoAndStats,
             $"{{'{Script.Character.InfoAndStats.ReplyKey}':{{'retCode':1,'{Info.Rows}':[{row}]}}}}"
         );
@@ -31,8 +28,8 @@ public sealed class OtherEquipmentWindowTests : ScreenTest
 
     void Open(string equipment, string skills)
     {
-        server.Reply(Script.Character.LegacyEquippedItems, equipment);
-        server.Reply(Script.Skills.LegacyEquippedSkills, skills);
+        Server.Reply(Script.Character.LegacyEquippedItems, equipment);
+        Server.Reply(Script.Skills.LegacyEquippedSkills, skills);
         Screens.Show(OtherPlayerEquipmentScreen.Panel);
         Seconds(1);
     }

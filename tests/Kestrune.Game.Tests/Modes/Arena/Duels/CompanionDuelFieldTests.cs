@@ -6,17 +6,14 @@ namespace Kestrune.Game.Tests.Modes.Arena.Duels;
 
 /// <summary>The companion brawl in its scene, offline: four of the player's companions against an opponent's four, one
 /// of them a shooter.</summary>
-public sealed class CompanionDuelFieldTests : ScreenTest
+public sealed class CompanionDuelFieldTests : ServedScreenTest
 {
     const string Shooter = "Mia";
     static readonly string[] Own = ["Grann", "Alexia", "Varmint", "Nekobo"];
     static readonly string[] Theirs = [Shooter, "Grann", "Varmint", "Nekobo"];
 
-    readonly CannedServer server;
-
     public CompanionDuelFieldTests()
     {
-        server = new CannedServer();
         Dice.Seed(5);
         Multiplayer.IsOffline = true;
         DYNAMIC_PVP_HUD_SCREEN_STRING = PVPPetHUDScreen.Panel;
@@ -85,14 +82,14 @@ public sealed class CompanionDuelFieldTests : ScreenTest
     [InlineData(3, 4, DuelRules.Loss)]
     public void At_time_out_as_many_left_standing_as_the_other_side_wins(int mine, int theirs, string result)
     {
-        server.Reply(Script.Duels.SaveResult, "50,Bronze,25");
+        Server.Reply(Script.Duels.SaveResult, "50,Bronze,25");
         var driver = Driver;
         (driver.totalPetPlayer1, driver.totalPetPlayer2) = (mine, theirs);
 
         PVP_BattleTimer.Instance.IsGamerOver = true;
         Seconds(1);
 
-        var report = Assert.Single(server.Calls, call => CannedServer.IsTo(call, Script.Duels.SaveResult));
+        var report = Assert.Single(Server.Calls, call => CannedServer.IsTo(call, Script.Duels.SaveResult));
         Assert.Contains($"{Script.Duels.Field.Result}={result}", $"{report.Form}");
         Assert.Contains($"{Script.Duels.Field.Mode}={DuelRules.CompanionBrawl}", $"{report.Form}");
     }

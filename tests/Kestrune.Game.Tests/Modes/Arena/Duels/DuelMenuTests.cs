@@ -6,12 +6,8 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Tests.Modes.Arena.Duels;
 
 /// <summary>The town's way into the duels: an achievement's go button opens their menu and goes on into its mode.</summary>
-public sealed class DuelMenuTests : ScreenTest
+public sealed class DuelMenuTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
-    public DuelMenuTests() => server = new CannedServer();
-
     [Theory]
     [InlineData(16, PVPHUDScreen.Panel)]
     [InlineData(24, PVPPetHUDScreen.Panel)]
@@ -22,7 +18,7 @@ public sealed class DuelMenuTests : ScreenTest
         IsCompanionEquipTutorialDone = IsCompanionStrengthenTutorialDone = true;
         PlayerLevel = 30;
         EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
-        server.Reply(Script.Arena.ClassGroupRank, "7");
+        Server.Reply(Script.Arena.ClassGroupRank, "7");
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
         Frames(2);
         Screens.Close(LoadingWindowScreen.Panel, BackScreen.Panel);

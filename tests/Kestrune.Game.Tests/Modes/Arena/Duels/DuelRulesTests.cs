@@ -6,12 +6,8 @@ using static Kestrune.Game.Core.Constants.ScreenNames;
 namespace Kestrune.Game.Tests.Modes.Arena.Duels;
 
 /// <summary>The duel's clock, and the result that the server scores.</summary>
-public sealed class DuelRulesTests : ScreenTest
+public sealed class DuelRulesTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
-    public DuelRulesTests() => server = new CannedServer();
-
     [Theory]
     [InlineData(60, "1:00")]
     [InlineData(59.5f, "1:00")]
@@ -58,11 +54,11 @@ public sealed class DuelRulesTests : ScreenTest
     public void A_taken_result_sets_the_standing_and_shows_its_banner()
     {
         GameInformation.PlayerClassRank = "Bronze";
-        server.Reply(Script.Duels.SaveResult, "980,Gold,25");
+        Server.Reply(Script.Duels.SaveResult, "980,Gold,25");
         CoroutineHandler.RunCoroutine(Report(isWin: false, PVPPetHUDScreen.Panel));
         Seconds(0.3f);
-        Assert.Contains("result=LOSE", server.LastForm);
-        Assert.Contains("mode=PETBATTLE", server.LastForm);
+        Assert.Contains("result=LOSE", Server.LastForm);
+        Assert.Contains("mode=PETBATTLE", Server.LastForm);
         Assert.Equal(
             ("980", "Gold", "25"),
             (GameInformation.PlayerReputationPoints, GameInformation.PlayerClassRank, GameInformation.PvpPoints)
@@ -76,10 +72,10 @@ public sealed class DuelRulesTests : ScreenTest
     public void A_result_the_server_does_not_take_is_told_and_leads_to_town()
     {
         GameInformation.PlayerReputationPoints = "40";
-        server.Reply(Script.Duels.SaveResult, "1");
+        Server.Reply(Script.Duels.SaveResult, "1");
         CoroutineHandler.RunCoroutine(Report(isWin: true, PVPGroupHUDScreen.Panel));
         Seconds(0.3f);
-        Assert.Contains("mode=TEAMBATTLE", server.LastForm);
+        Assert.Contains("mode=TEAMBATTLE", Server.LastForm);
         Assert.Equal("40", GameInformation.PlayerReputationPoints);
         Assert.DoesNotContain(PVPEndScreen.Panel, Panels);
         Assert.Equal(

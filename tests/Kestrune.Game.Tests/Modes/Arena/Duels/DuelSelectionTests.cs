@@ -5,12 +5,8 @@ using static Kestrune.Game.Core.Constants.ScreenNames;
 namespace Kestrune.Game.Tests.Modes.Arena.Duels;
 
 /// <summary>The three selections of a duel: four opponents read from one kind of reply, and what a challenge writes.</summary>
-public sealed class DuelSelectionTests : ScreenTest
+public sealed class DuelSelectionTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
-    public DuelSelectionTests() => server = new CannedServer();
-
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
     /// <summary>Opponents named A, B, C, D, each of level 10 + i and gender i % 2, on the reply's eleven and eleven groups.</summary>
@@ -85,7 +81,7 @@ public sealed class DuelSelectionTests : ScreenTest
     {
         (GameInformation.PlayerReputationPoints, GameInformation.PlayerRank) = ("64", "3");
         (GameInformation.PlayerGold, GameInformation.PlayerGem) = (12345, 6789);
-        server.Reply(Script.Duels.OneVsOne, Fighters(5));
+        Server.Reply(Script.Duels.OneVsOne, Fighters(5));
         Screens.Show(AiVsAiScreen.Panel);
         Seconds(0.5f);
         var screen = Screens.Find<AiVsAiScreen>(AiVsAiScreen.Panel)!;
@@ -96,8 +92,8 @@ public sealed class DuelSelectionTests : ScreenTest
         );
         Assert.Equal(["A", "B", "C", "D"], screen.slots.Select(slot => slot.nameLabel.Text));
         Assert.Equal("120 - 140", screen.slots[1].attackLabel.Text);
-        Assert.Contains("idnum=", server.LastForm);
-        Assert.Contains("codec=", server.LastForm);
+        Assert.Contains("idnum=", Server.LastForm);
+        Assert.Contains("codec=", Server.LastForm);
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
 
         Tap("Challenge2");
@@ -129,11 +125,11 @@ public sealed class DuelSelectionTests : ScreenTest
     [Fact]
     public void An_unreadable_opponent_list_is_told_once_and_the_refresh_asks_again()
     {
-        server.Reply(Script.Duels.OneVsOne, Fighters(3), Fighters(4));
+        Server.Reply(Script.Duels.OneVsOne, Fighters(3), Fighters(4));
         Screens.Show(AiVsAiScreen.Panel);
         Seconds(0.5f);
         Assert.Equal("Fewer than four opponents came.", Message);
-        Assert.Single(server.Calls, call => CannedServer.IsTo(call, Script.Duels.OneVsOne));
+        Assert.Single(Server.Calls, call => CannedServer.IsTo(call, Script.Duels.OneVsOne));
         Screens.Close(DynamicErrorScreen.Panel);
         Tap("RefreshButton");
         Seconds(0.5f);
@@ -143,7 +139,7 @@ public sealed class DuelSelectionTests : ScreenTest
     [Fact]
     public void A_team_battle_needs_four_pvp_companions_and_takes_only_the_chosen_opponents_team()
     {
-        server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
+        Server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
         (GameInformation.PlayerGold, GameInformation.PlayerGem) = (12345, 6789);
         EquipPvpTeam(3);
         Screens.Show(TeamBattleScreen.Panel);
@@ -176,7 +172,7 @@ public sealed class DuelSelectionTests : ScreenTest
     )]
     public void The_brawl_tells_of_a_failure_or_of_nobody_and_keeps_what_it_showed(string reply, string told)
     {
-        server.Reply(Script.Duels.CompanionBrawl, $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{Teams(4)}", reply);
+        Server.Reply(Script.Duels.CompanionBrawl, $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{Teams(4)}", reply);
         Screens.Show(CompanionBrawlScreen.Panel);
         Seconds(0.5f);
         var screen = Screens.Find<CompanionBrawlScreen>(CompanionBrawlScreen.Panel)!;
@@ -194,8 +190,8 @@ public sealed class DuelSelectionTests : ScreenTest
     [InlineData("1", "Server Data out of Range.")]
     public void The_older_random_list_of_fighters_tells_its_refusals(string reply, string told)
     {
-        server.Reply(Script.Duels.OneVsOne, Fighters(4));
-        server.Reply(Script.Duels.RandomAiVsAi, reply);
+        Server.Reply(Script.Duels.OneVsOne, Fighters(4));
+        Server.Reply(Script.Duels.RandomAiVsAi, reply);
         var screen = Screens.Open<AiVsAiScreen>(AiVsAiScreen.Panel)!;
         Seconds(0.5f);
         screen.StartTask(screen.GetPlayersInfo());
@@ -208,8 +204,8 @@ public sealed class DuelSelectionTests : ScreenTest
     public void The_older_random_lists_fill_the_slots_by_level_and_gender_and_a_lost_reply_changes_nothing()
     {
         (GameInformation.PlayerLevel, GameInformation.FinalUsername) = (42, "Me & You");
-        server.Reply(Script.Duels.OneVsOne, Fighters(4));
-        server.Reply(
+        Server.Reply(Script.Duels.OneVsOne, Fighters(4));
+        Server.Reply(
             Script.Duels.RandomAiVsAi,
             null,
             "P,900,31-1,70 - 80,44,Q,800,32-0,71 - 81,45,R,1,3-1,1,1,S,2,4-0,2,2"
@@ -219,7 +215,7 @@ public sealed class DuelSelectionTests : ScreenTest
         fighters.StartTask(fighters.GetPlayersInfo());
         Seconds(0.5f);
         Assert.Equal("A", fighters.slots[0].nameLabel.Text);
-        Assert.Contains($"codec={CheckValues.Codec(WireSettings.LoadingPassCode, "Me & You", 42)}", server.LastForm);
+        Assert.Contains($"codec={CheckValues.Codec(WireSettings.LoadingPassCode, "Me & You", 42)}", Server.LastForm);
         fighters.StartTask(fighters.GetPlayersInfo());
         Seconds(0.5f);
         Assert.Equal(
@@ -238,8 +234,8 @@ public sealed class DuelSelectionTests : ScreenTest
 
         string Row(char name, int gender) =>
             $"{name},5,20-{gender},9,8,Slugoom,Treant,Slugoom,Treant,TWOSTAR,SIXSTAR,x,ONESTAR";
-        server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
-        server.Reply(
+        Server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
+        Server.Reply(
             Script.Duels.RandomTeamBattle,
             string.Join(',', Row('W', 1), Row('X', 0), Row('Y', 1), Row('Z', 0))
         );
@@ -247,7 +243,7 @@ public sealed class DuelSelectionTests : ScreenTest
         Seconds(0.5f);
         teams.StartTask(teams.GetPlayersInfo());
         Seconds(0.5f);
-        Assert.Contains("getname=Me%20%26%20You", server.Calls[^1].Url);
+        Assert.Contains("getname=Me%20%26%20You", Server.Calls[^1].Url);
         Assert.Equal(["W", "X", "Y", "Z"], teams.slots.Select(slot => slot.nameLabel.Text));
         Assert.Equal([2, 6, 1, 1], teams.slots[2].Grades());
         Assert.Equal(1, teams.slots[2].gender);

@@ -3,17 +3,13 @@ using Kestrune.Game.Modes.Arena.Duels;
 namespace Kestrune.Game.Tests.Modes.Arena.Duels;
 
 /// <summary>The brawl's quick match, which nothing in the game starts: one opponent, straight into the duel.</summary>
-public sealed class QuickMatchTests : ScreenTest
+public sealed class QuickMatchTests : ServedScreenTest
 {
-    readonly CannedServer server;
-
-    public QuickMatchTests() => server = new CannedServer();
-
     [Fact]
     public void A_lost_reply_is_counted_and_asked_again_and_the_opponents_team_goes_into_the_duel()
     {
         ScreenNames.DYNAMIC_PVP_HUD_SCREEN_STRING = "";
-        server.Reply(
+        Server.Reply(
             Script.Duels.QuickMatch,
             null,
             "Rival,77,1,30,450*Slugoom,Treant+x,x+3,2+10,20+12,25+300,400+4,6+5.5,6+9,12+Fighter,Tanker+0,0+0,0+8,14"
@@ -44,7 +40,7 @@ public sealed class QuickMatchTests : ScreenTest
     [Fact]
     public void An_err_reply_says_so_and_writes_nothing()
     {
-        server.Reply(Script.Duels.QuickMatch, "err");
+        Server.Reply(Script.Duels.QuickMatch, "err");
         var host = new SceneObject("Host").Add<PlayerVersusPlayer>();
         CoroutineHandler.RunCoroutine(host.CompanionVsCompanion_Quickmatch(host));
         Seconds(0.3f);
