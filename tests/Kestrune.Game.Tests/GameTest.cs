@@ -8,4 +8,15 @@ public abstract class GameTest : EngineTest
 {
     protected GameTest()
         : base(static () => ContentPacker.Pack()) { }
+
+    /// <summary>Runs a step task to its end, and fails if it has not ended within that many frames.</summary>
+    protected T Run<T>(T steps, int mostFrames = 1200)
+        where T : IEnumerator
+    {
+        var task = CoroutineHandler.RunCoroutine(steps);
+        for (var frame = 0; frame < mostFrames && task.IsRunning; frame++)
+            Frames();
+        Assert.True(task.IsFinished, string.Join("\n", Escaped));
+        return steps;
+    }
 }

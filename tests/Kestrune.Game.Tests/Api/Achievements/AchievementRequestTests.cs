@@ -9,14 +9,6 @@ public sealed class AchievementRequestTests : ServedScreenTest
         (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
     }
 
-    static void Run(IEnumerator steps)
-    {
-        var task = CoroutineHandler.RunCoroutine(steps);
-        for (var frame = 0; frame < 600 && task.IsRunning; frame++)
-            Frames();
-        Assert.True(task.IsFinished);
-    }
-
     // Two entries: 12 of 10 and still under way, and 3 of 10 whose second reward is no reward.
     static string List =>
         "a|b|c|d|7,8|Slayer,Walker|Slay ten,Walk ten|12,3|10,10|0,0|1,2|1,5|Gold,Iron Sword|500,1|,2|,30"

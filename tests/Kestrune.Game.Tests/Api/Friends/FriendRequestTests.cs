@@ -15,14 +15,6 @@ public sealed class FriendRequestTests : ServedScreenTest
 
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
-    void Run(IEnumerator steps)
-    {
-        var task = CoroutineHandler.RunCoroutine(steps);
-        for (var frame = 0; frame < 600 && task.IsRunning; frame++)
-            Frames();
-        Assert.True(task.IsFinished);
-    }
-
     [Fact]
     public void A_list_arrives_as_columns_in_the_servers_order_and_an_empty_one_as_nothing()
     {

@@ -4,6 +4,9 @@ namespace Kestrune.Game.Tests.Boot.Login;
 
 public sealed class LegacyLoginTests : RequestTest
 {
+    // Each lost reply is waited out before the resend.
+    const int LostReplyFrames = 5000;
+
     const string Lost = "There was an error Connecting to server: The server cannot be reached.";
 
     static readonly Script StatusScript = Script.Login.LegacyCharacterStatus;
@@ -27,14 +30,6 @@ public sealed class LegacyLoginTests : RequestTest
         timerLoadingScreen.Instance!.loadingG = runner;
         Frames(1);
         return timerLoadingScreen.Instance!;
-    }
-
-    static void RunAll(IEnumerator steps)
-    {
-        var task = CoroutineHandler.RunCoroutine(steps);
-        for (var frame = 0; frame < 5000 && task.IsRunning; frame++)
-            Frames();
-        Assert.True(task.IsFinished);
     }
 
     [Theory]
@@ -95,8 +90,8 @@ public sealed class LegacyLoginTests : RequestTest
             .Reply(Script.Login.LegacyTutorialProgress, [.. Enumerable.Repeat<string?>(null, tutorialLost), "1"])
             .Reply(Script.Login.LegacyTimeIn, [.. Enumerable.Repeat<string?>(null, onlineLost), "yes"]);
 
-        RunAll(TutorialFlags.GetTutorialData(loading, () => Assert.Fail("The server refused.")));
-        RunAll(LoginRequests.TimeIn_Online(loading));
+        Run(TutorialFlags.GetTutorialData(loading, () => Assert.Fail("The server refused.")), LostReplyFrames);
+        Run(LoginRequests.TimeIn_Online(loading), LostReplyFrames);
 
         Assert.Equal((givesUp, tutorialLost + onlineLost), (loading.HasFailed, loading.iCount));
         Assert.Equal(onlineLost + (givesUp ? 0 : 1), Server.CallsTo(Script.Login.LegacyTimeIn).Count());
@@ -113,13 +108,14 @@ public sealed class LegacyLoginTests : RequestTest
         var loading = Loading();
         Server.Reply(Script.Of(script), "");
 
-        RunAll(
+        Run(
             script switch
             {
                 nameof(Script.Login.LegacyTimeIn) => LoginRequests.TimeIn_Online(loading),
                 nameof(Script.Login.LegacyTutorialProgress) => TutorialFlags.GetTutorialData(loading, () => { }),
                 _ => new CharacterStatus().Ask(),
-            }
+            },
+            LostReplyFrames
         );
 
         Assert.Equal(arms, ErrorTimer.Get.IsDone);

@@ -10,14 +10,6 @@ public sealed class BotRecordTests : ServedScreenTest
     }
 
     /// <summary>A load takes a frame a section, and a refusal a pause before it is asked again.</summary>
-    void Run(IEnumerator steps)
-    {
-        var task = CoroutineHandler.RunCoroutine(steps);
-        for (var frame = 0; frame < 1200 && task.IsRunning; frame++)
-            Frames();
-        Assert.True(task.IsFinished, string.Join("\n", Escaped));
-    }
-
     static OtherGameStatsInfo Totalled(Action<OtherGameStatsInfo> set, WeaponItem? weapon = null)
     {
         var record = new OtherGameStatsInfo();

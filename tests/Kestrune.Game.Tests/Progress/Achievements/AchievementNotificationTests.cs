@@ -12,14 +12,6 @@ public sealed class AchievementNotificationTests : ServedScreenTest
     static Game.Progress.Achievements.AchievementNotification Notifier =>
         Game.Progress.Achievements.AchievementNotification.achievementNotification;
 
-    static void Run(IEnumerator steps)
-    {
-        var task = CoroutineHandler.RunCoroutine(steps);
-        for (var frame = 0; frame < 300 && task.IsRunning; frame++)
-            Frames();
-        Assert.True(task.IsFinished);
-    }
-
     [Fact]
     public void Notify_ends_at_once_and_asks_nothing()
     {

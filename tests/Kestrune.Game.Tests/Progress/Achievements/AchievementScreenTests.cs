@@ -213,12 +213,4 @@ public sealed class AchievementScreenTests : ServedScreenTest
         Assert.Contains(Screens.Find(Panels[0])!.Owner.GetAllInChildren<Label>(), label => label.Text == message);
         Assert.Equal((100, 10), (GameInformation.PlayerGold, GameInformation.PlayerGem));
     }
-
-    static void Run(IEnumerator steps)
-    {
-        var task = CoroutineHandler.RunCoroutine(steps);
-        for (var frame = 0; frame < 600 && task.IsRunning; frame++)
-            Frames();
-        Assert.True(task.IsFinished);
-    }
 }

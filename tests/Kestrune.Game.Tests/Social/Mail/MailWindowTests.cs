@@ -18,14 +18,6 @@ public sealed class MailWindowTests : ServedScreenTest
 
     static MailScreen Mailbox => MailScreen.Current!;
 
-    static void Run(IEnumerator steps)
-    {
-        var task = CoroutineHandler.RunCoroutine(steps);
-        for (var frame = 0; frame < 600 && task.IsRunning; frame++)
-            Frames();
-        Assert.True(task.IsFinished);
-    }
-
     [Fact]
     public void The_older_mailbox_reads_its_columns_into_the_tabs_and_an_empty_box_shows_its_notice()
     {
