@@ -71,11 +71,7 @@ public sealed partial class AccessoryFabrication : ActiveScreen
     public void OnProductiondifficulty(int kinds)
     {
         PlayButtonSFX();
-        if (kinds >= AccessoryRules.FabricationRanks)
-        {
-            Log.Info("Productiondifficulty Factor value Error");
-            kinds = 0;
-        }
+        kinds = RankOrFirst(kinds, "Productiondifficulty");
         ProductionDifficultyNumber = kinds;
         for (var i = 0; i < viewGrop.Length; i++)
             viewGrop[i].Color = i == kinds ? ReadOnlyValue.Incolor : ReadOnlyValue.Outcolor;
@@ -103,12 +99,16 @@ public sealed partial class AccessoryFabrication : ActiveScreen
     public void OnAccessoryKindsClick(int kinds)
     {
         PlayButtonSFX();
-        if (kinds >= AccessoryRules.FabricationRanks)
-        {
-            Log.Info("OnAccessoryKindsClick Factor value Error");
-            kinds = 0;
-        }
-        AccessorySelectnumber = kinds;
+        AccessorySelectnumber = RankOrFirst(kinds, "OnAccessoryKindsClick");
+    }
+
+    // A button's number past the last rank is a fault of its layout: it is logged and the first rank stands in.
+    static int RankOrFirst(int kinds, string button)
+    {
+        if (kinds < AccessoryRules.FabricationRanks)
+            return kinds;
+        Log.Info($"{button} Factor value Error");
+        return 0;
     }
 
     public void MultiMakingButtonClick()

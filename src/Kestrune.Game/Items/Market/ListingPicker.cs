@@ -13,6 +13,10 @@ public static class ListingPicker
     public const string EquippedRefused = "Cannot trade equipped item";
     public const string LastWeaponRefused = "You can't trade your last weapon";
 
+    // A piece of gear shows its name, its one stat and its sockets.
+    static (string Name, string Stats, string Sockets) Gear(EquipmentItem piece, string stats) =>
+        (Instance.TranslateItemName(piece.itemName, false), stats, $"{piece.maxGemstoneSlot}");
+
     extension(TradeToScreen listing)
     {
         public IEnumerator TakeFromGrid(InventorySlot cell, int merchandiseCount)
@@ -75,19 +79,11 @@ public static class ListingPicker
             {
                 case { WeaponItemData: { } weapon }:
                     slot.WeaponItemData = ObjectCloner.Clone(weapon);
-                    (name, stats, sockets) = (
-                        bag.TranslateItemName(weapon.itemName, false),
-                        $"{weapon.attackMinValue} ~ {weapon.attackMaxValue}",
-                        $"{weapon.maxGemstoneSlot}"
-                    );
+                    (name, stats, sockets) = Gear(weapon, $"{weapon.attackMinValue} ~ {weapon.attackMaxValue}");
                     break;
                 case { ArmorItemData: { } armor }:
                     slot.ArmorItemData = ObjectCloner.Clone(armor);
-                    (name, stats, sockets) = (
-                        bag.TranslateItemName(armor.itemName, false),
-                        $"{armor.defValue}",
-                        $"{armor.maxGemstoneSlot}"
-                    );
+                    (name, stats, sockets) = Gear(armor, $"{armor.defValue}");
                     break;
                 case { ItemData: { } item }:
                     slot.ItemData = ObjectCloner.Clone(item);

@@ -48,24 +48,15 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         buyGoldButton.SetActive(goldTotal != 0);
         buyDiamondButton.SetActive(diamondTotal != 0);
         purchaseSlot.TradeID = listing.TradeID;
-        var bag = InventoryDataHandler.Instance;
         switch (listing)
         {
             case { WeaponItemData: { } weapon }:
                 purchaseSlot.WeaponItemData = DeepCopy.Of(weapon);
-                NameGear(
-                    bag.TranslateItemName(weapon.itemName, false),
-                    weapon.itemUpgradeLevel,
-                    weapon.itemMaxUpgradeLevel
-                );
+                NameGear(weapon);
                 break;
             case { ArmorItemData: { } armor }:
                 purchaseSlot.ArmorItemData = DeepCopy.Of(armor);
-                NameGear(
-                    bag.TranslateItemName(armor.itemName, false),
-                    armor.itemUpgradeLevel,
-                    armor.itemMaxUpgradeLevel
-                );
+                NameGear(armor);
                 break;
             case { PetItemData: { } pet }:
                 purchaseSlot.PetItemData = DeepCopy.Of(pet);
@@ -86,7 +77,7 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
             case { AccessoryItemData: { } accessory }:
                 purchaseSlot.AccessoryItemData = accessory;
                 NameGear(
-                    bag.TranslateItemName(accessory.ItemName, true),
+                    InventoryDataHandler.Instance.TranslateItemName(accessory.ItemName, true),
                     accessory.ItemUpgradeLevel,
                     accessory.itemMaxUpgradeLevel
                 );
@@ -96,6 +87,13 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         }
         purchaseSlot.InitializeTradeSlot();
     }
+
+    void NameGear(EquipmentItem piece) =>
+        NameGear(
+            InventoryDataHandler.Instance.TranslateItemName(piece.itemName, false),
+            piece.itemUpgradeLevel,
+            piece.itemMaxUpgradeLevel
+        );
 
     /// <summary>"(Max)" only where a maximum is known: the listing gives accessories none.</summary>
     void NameGear(string name, int level, int maximum) => ShowName(name, level, maximum > 0 && level == maximum);
