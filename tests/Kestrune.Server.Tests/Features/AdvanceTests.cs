@@ -3,19 +3,16 @@ using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Server.Tests.Features;
 
-public sealed class AdvanceTests : ServerTest
+public sealed class AdvanceTests : VeteranTest
 {
-    TestPlayer player = null!;
-
     [Fact]
     public async Task An_advance_gives_the_previewed_piece_one_star_up_for_the_shown_price_and_the_twin()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Twins("Ranger Sword");
-        var gold = Read(player, hero => hero.Wallet.Gold);
-        var price = SmithPrices.Advance(2, 10, Read(player, hero => hero.Skills.Levels[SmithPrices.DiscountSkill]));
+        var gold = Read(Player, hero => hero.Wallet.Gold);
+        var price = SmithPrices.Advance(2, 10, Read(Player, hero => hero.Skills.Levels[SmithPrices.DiscountSkill]));
 
-        var preview = await player.Post(
+        var preview = await Player.Post(
             AdvancePreview,
             new
             {
@@ -24,7 +21,7 @@ public sealed class AdvanceTests : ServerTest
                 main_inventoryID = 2,
             }
         );
-        var reply = await player.Post(
+        var reply = await Player.Post(
             Advance,
             new
             {
@@ -42,41 +39,39 @@ public sealed class AdvanceTests : ServerTest
             ("THREESTAR", attack, 0),
             ((string)product["Star_Grade"]!, (int)product["Attack_Max"]!, (int)product["Upgrade_Level"]!)
         );
-        Assert.False(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
-        Assert.Equal(3, Read(player, hero => hero.Bags.Get<OwnedGear>(main.Id).Grade));
+        Assert.False(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
+        Assert.Equal(3, Read(Player, hero => hero.Bags.Get<OwnedGear>(main.Id).Grade));
     }
 
     [Fact]
     public async Task A_limit_break_spends_its_fragments_either_way_and_a_shield_keeps_the_twin_when_it_fails()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Twins("Platinum Sword");
         var (fragments, shields) = (Count("Weapon Fragment"), Count("Shield"));
 
-        var reply = await player.Post(LimitBreak, Form(main, twin, shield: 1));
+        var reply = await Player.Post(LimitBreak, Form(main, twin, shield: 1));
 
         var code = (int)reply[Script.Common.CodeKey]!;
         Assert.Contains(code, new[] { 1, Reply.LimitBreakFailed });
         var held = code == 1;
         Assert.Equal(fragments - 30, Count("Weapon Fragment"));
         Assert.Equal(held ? shields : shields - 1, Count("Shield"));
-        Assert.Equal(!held, Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
-        Assert.Equal(held ? 4 : 3, Read(player, hero => hero.Bags.Get<OwnedGear>(main.Id).Grade));
-        Assert.Equal(Read(player, hero => hero.Wallet.Gold), (int)reply[Reply.PlayerGold]!);
+        Assert.Equal(!held, Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
+        Assert.Equal(held ? 4 : 3, Read(Player, hero => hero.Bags.Get<OwnedGear>(main.Id).Grade));
+        Assert.Equal(Read(Player, hero => hero.Wallet.Gold), (int)reply[Reply.PlayerGold]!);
     }
 
     [Fact]
     public async Task Mismatched_twins_short_fragments_a_missing_shield_and_a_short_purse_are_refused_and_cost_nothing()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Twins("Platinum Sword");
         var (ranger, _) = Twins("Ranger Sword");
 
-        Assert.Equal((eError)(-102), await player.CodeOf(LimitBreak, Form(main, ranger)));
-        Assert.Equal((eError)(-102), await player.CodeOf(LimitBreak, Form(main, main)));
+        Assert.Equal((eError)(-102), await Player.CodeOf(LimitBreak, Form(main, ranger)));
+        Assert.Equal((eError)(-102), await Player.CodeOf(LimitBreak, Form(main, main)));
         Assert.NotEqual(
             eError.Success,
-            await player.CodeOf(
+            await Player.CodeOf(
                 Advance,
                 new
                 {
@@ -88,7 +83,7 @@ public sealed class AdvanceTests : ServerTest
         );
         Assert.NotEqual(
             eError.Success,
-            await player.CodeOf(
+            await Player.CodeOf(
                 AdvancePreview,
                 new
                 {
@@ -98,26 +93,25 @@ public sealed class AdvanceTests : ServerTest
                 }
             )
         );
-        Change(player, hero => hero.Bags.StackOf(GameTables.Item("Shield").Id)!.Count = 0);
-        Assert.Equal((eError)(-106), await player.CodeOf(LimitBreak, Form(main, twin, shield: 1)));
-        Change(player, hero => hero.Bags.StackOf(GameTables.Item("Weapon Fragment").Id)!.Count = 29);
-        Assert.Equal((eError)(-105), await player.CodeOf(LimitBreak, Form(main, twin)));
+        Change(Player, hero => hero.Bags.StackOf(GameTables.Item("Shield").Id)!.Count = 0);
+        Assert.Equal((eError)(-106), await Player.CodeOf(LimitBreak, Form(main, twin, shield: 1)));
+        Change(Player, hero => hero.Bags.StackOf(GameTables.Item("Weapon Fragment").Id)!.Count = 29);
+        Assert.Equal((eError)(-105), await Player.CodeOf(LimitBreak, Form(main, twin)));
         Change(
-            player,
+            Player,
             hero => (hero.Bags.StackOf(GameTables.Item("Weapon Fragment").Id)!.Count, hero.Wallet.Gold) = (30, 10)
         );
-        Assert.Equal(eError.GoldLack, await player.CodeOf(LimitBreak, Form(main, twin)));
+        Assert.Equal(eError.GoldLack, await Player.CodeOf(LimitBreak, Form(main, twin)));
 
-        Assert.Equal((10, 30), (Read(player, hero => hero.Wallet.Gold), Count("Weapon Fragment")));
-        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
+        Assert.Equal((10, 30), (Read(Player, hero => hero.Wallet.Gold), Count("Weapon Fragment")));
+        Assert.True(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
     }
 
     [Fact]
     public async Task Armour_breaks_its_limit_on_armour_fragments_and_only_as_armour()
     {
-        player = await SignIn(SavedGame.Veteran);
         Change(
-            player,
+            Player,
             hero =>
                 hero.Bags.Items.OfType<OwnedGear>()
                     .Where(gear => gear.Name == "Platinum Shirt")
@@ -127,8 +121,8 @@ public sealed class AdvanceTests : ServerTest
         var (main, twin) = Twins("Platinum Shirt");
         var (armour, weapon) = (Count("Armor Fragment"), Count("Weapon Fragment"));
 
-        Assert.Equal(eError.ClientDataError, await player.CodeOf(LimitBreak, Form(main, twin)));
-        var reply = await player.Post(
+        Assert.Equal(eError.ClientDataError, await Player.CodeOf(LimitBreak, Form(main, twin)));
+        var reply = await Player.Post(
             LimitBreak,
             new
             {
@@ -141,7 +135,7 @@ public sealed class AdvanceTests : ServerTest
 
         Assert.Contains((int)reply[Script.Common.CodeKey]!, new[] { 1, Reply.LimitBreakFailed });
         Assert.Equal((armour - 30, weapon), (Count("Armor Fragment"), Count("Weapon Fragment")));
-        Assert.False(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
+        Assert.False(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
     }
 
     static object Form(OwnedGear main, OwnedGear twin, int shield = 0) =>
@@ -153,13 +147,13 @@ public sealed class AdvanceTests : ServerTest
             inventType = 1,
         };
 
-    int Count(string name) => Read(player, hero => hero.Bags.CountOf(GameTables.Item(name).Id));
+    int Count(string name) => Read(Player, hero => hero.Bags.CountOf(GameTables.Item(name).Id));
 
     // The veteran's fully upgraded pair of this piece.
     (OwnedGear Main, OwnedGear Twin) Twins(string name)
     {
         var pieces = Read(
-            player,
+            Player,
             hero =>
                 hero.Bags.Items.OfType<OwnedGear>()
                     .Where(gear => gear.Name == name && gear.UpgradeLevel == gear.MaxUpgradeLevel)

@@ -2,59 +2,54 @@ using Kestrune.Protocol.Scripts;
 
 namespace Kestrune.Server.Tests.Features;
 
-public sealed class CompanionEvolutionTests : ServerTest
+public sealed class CompanionEvolutionTests : VeteranTest
 {
     static readonly Script Evolve = Script.Companions.Evolve;
     static readonly Script Craft = Script.Companions.CraftStone;
 
-    TestPlayer player = null!;
-
     [Fact]
     public async Task A_full_pair_becomes_one_of_the_next_grade_for_its_price_with_the_twins_accessories_returned()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Pair("Varmint");
-        var ring = Read(player, hero => hero.Bags.All<OwnedAccessory>(ItemKind.Accessory).First().Id);
-        Change(player, hero => Wear(hero, ring, twin));
-        var gold = Read(player, hero => hero.Wallet.Gold);
+        var ring = Read(Player, hero => hero.Bags.All<OwnedAccessory>(ItemKind.Accessory).First().Id);
+        Change(Player, hero => Wear(hero, ring, twin));
+        var gold = Read(Player, hero => hero.Wallet.Gold);
 
-        var reply = await player.Post(Evolve, Form(main, twin, 0));
+        var reply = await Player.Post(Evolve, Form(main, twin, 0));
 
         var id = (int)reply["ID"]!;
-        var evolved = Read(player, hero => hero.Bags.Get<OwnedCompanion>(id));
+        var evolved = Read(Player, hero => hero.Bags.Get<OwnedCompanion>(id));
         Assert.Equal(((string)reply["Name"]!, 2, 0), (evolved.Name, evolved.Grade, evolved.StrengthenLevel));
         Assert.Equal(CompanionSource.Stage, evolved.Row.Source);
-        Assert.Equal(gold - CompanionGrowth.EvolutionPrice(1), Read(player, hero => hero.Wallet.Gold));
-        Assert.False(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == main || item.Id == twin)));
-        Assert.Equal(AccessoryPlace.None, Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).Place));
+        Assert.Equal(gold - CompanionGrowth.EvolutionPrice(1), Read(Player, hero => hero.Wallet.Gold));
+        Assert.False(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == main || item.Id == twin)));
+        Assert.Equal(AccessoryPlace.None, Read(Player, hero => hero.Bags.Get<OwnedAccessory>(ring).Place));
     }
 
     [Fact]
     public async Task From_four_stars_ten_class_stones_and_a_shield_go_and_the_next_kind_is_the_one_named()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Pair("Pierre");
         var stone = GameTables.Item(CompanionGrowth.StoneOf(CompanionRole.Fighter)).Id;
-        Assert.Equal(eError.MatierlCountLack, await player.CodeOf(Evolve, Form(main, twin, 0)));
+        Assert.Equal(eError.MatierlCountLack, await Player.CodeOf(Evolve, Form(main, twin, 0)));
 
-        Change(player, hero => hero.Bags.StackOf(stone)!.Count = CompanionGrowth.StonesNeeded);
-        var shields = Read(player, hero => hero.Bags.CountOf(GameTables.Item(CompanionGrowth.Shield).Id));
-        var reply = await player.Post(Evolve, Form(main, twin, shields));
+        Change(Player, hero => hero.Bags.StackOf(stone)!.Count = CompanionGrowth.StonesNeeded);
+        var shields = Read(Player, hero => hero.Bags.CountOf(GameTables.Item(CompanionGrowth.Shield).Id));
+        var reply = await Player.Post(Evolve, Form(main, twin, shields));
 
         Assert.Equal("Alexia", (string)reply["Name"]!);
-        Assert.Equal(0, Read(player, hero => hero.Bags.CountOf(stone)));
-        Assert.Equal(shields - 1, Read(player, hero => hero.Bags.CountOf(GameTables.Item(CompanionGrowth.Shield).Id)));
+        Assert.Equal(0, Read(Player, hero => hero.Bags.CountOf(stone)));
+        Assert.Equal(shields - 1, Read(Player, hero => hero.Bags.CountOf(GameTables.Item(CompanionGrowth.Shield).Id)));
     }
 
     [Fact]
     public async Task Unready_mismatched_repeated_foreign_and_team_companions_are_refused()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Pair("Varmint");
         var (snapper, _) = Pair("Snapper");
-        var (nekobo, member) = (Own("Nekobo"), Read(player, hero => hero.Bags.Team.First().Id));
-        Change(player, hero => hero.Bags.Get<OwnedCompanion>(snapper).StrengthenLevel = 5);
-        Change(player, hero => hero.Bags.Get<OwnedCompanion>(nekobo).StrengthenLevel = 5);
+        var (nekobo, member) = (Own("Nekobo"), Read(Player, hero => hero.Bags.Team.First().Id));
+        Change(Player, hero => hero.Bags.Get<OwnedCompanion>(snapper).StrengthenLevel = 5);
+        Change(Player, hero => hero.Bags.Get<OwnedCompanion>(nekobo).StrengthenLevel = 5);
         Dictionary<string, int>[] forms =
         [
             Form(main, main, 0),
@@ -64,40 +59,39 @@ public sealed class CompanionEvolutionTests : ServerTest
             Form(main, 999_999, 0),
             Form(snapper, Pair("Snapper").Second, 0),
         ];
-        var gold = Read(player, hero => hero.Wallet.Gold);
+        var gold = Read(Player, hero => hero.Wallet.Gold);
 
         foreach (var form in forms)
-            Assert.NotEqual(eError.Success, await player.CodeOf(Evolve, form));
+            Assert.NotEqual(eError.Success, await Player.CodeOf(Evolve, form));
 
-        Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));
-        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin)));
+        Assert.Equal(gold, Read(Player, hero => hero.Wallet.Gold));
+        Assert.True(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin)));
     }
 
     [Fact]
     public async Task Fragments_craft_a_chosen_or_a_random_stone_and_too_few_craft_nothing()
     {
-        player = await SignIn(SavedGame.Veteran);
         var fragment = GameTables.Item(CompanionGrowth.LifeFragment).Id;
         var fighter = GameTables.Item(CompanionGrowth.StoneOf(CompanionRole.Fighter)).Id;
-        var data = await player.Post(Script.Companions.LifeFragments);
+        var data = await Player.Post(Script.Companions.LifeFragments);
         Assert.Equal(200, (int)data["CurrentFrag"]!);
         Assert.Equal(9, (int)data["FighterEvoStone_Count"]!);
 
-        var made = await player.Post(Craft, new Dictionary<string, string> { ["purCode"] = "a" });
+        var made = await Player.Post(Craft, new Dictionary<string, string> { ["purCode"] = "a" });
 
         Assert.Equal("a", (string)made["Result"]!);
-        Assert.Equal((0, 10), Read(player, hero => (hero.Bags.CountOf(fragment), hero.Bags.CountOf(fighter))));
+        Assert.Equal((0, 10), Read(Player, hero => (hero.Bags.CountOf(fragment), hero.Bags.CountOf(fighter))));
         Assert.NotEqual(
             eError.Success,
-            await player.CodeOf(Craft, new Dictionary<string, string> { ["purCode"] = "r" })
+            await Player.CodeOf(Craft, new Dictionary<string, string> { ["purCode"] = "r" })
         );
 
-        Change(player, hero => hero.Receive(GameTables.Item(fragment), CompanionGrowth.RandomStoneFragments));
-        var random = await player.Post(Craft, new Dictionary<string, string> { ["purCode"] = "r" });
+        Change(Player, hero => hero.Receive(GameTables.Item(fragment), CompanionGrowth.RandomStoneFragments));
+        var random = await Player.Post(Craft, new Dictionary<string, string> { ["purCode"] = "r" });
         Assert.Contains((string)random["Result"]!, CompanionGrowth.Stones.Select(stone => stone.Letter));
         Assert.Equal(
             eError.ClientDataError,
-            await player.CodeOf(Craft, new Dictionary<string, string> { ["purCode"] = "z" })
+            await Player.CodeOf(Craft, new Dictionary<string, string> { ["purCode"] = "z" })
         );
     }
 
@@ -107,12 +101,12 @@ public sealed class CompanionEvolutionTests : ServerTest
             AccessoryPlace.FirstRing
         );
 
-    int Own(string name) => Read(player, hero => hero.Bags.Companions.First(pet => pet.Name == name).Id);
+    int Own(string name) => Read(Player, hero => hero.Bags.Companions.First(pet => pet.Name == name).Id);
 
     (int First, int Second) Pair(string name)
     {
         var ids = Read(
-            player,
+            Player,
             hero => hero.Bags.Companions.Where(pet => pet.Name == name).Select(pet => pet.Id).ToList()
         );
         return (ids[0], ids[1]);
@@ -124,6 +118,6 @@ public sealed class CompanionEvolutionTests : ServerTest
             ["main_inventID"] = main,
             ["recipe_inventID"] = material,
             ["isShield"] = shield,
-            ["encodeClient"] = CheckValues.Encode(player.LoginKey, main + material + shield),
+            ["encodeClient"] = CheckValues.Encode(Player.LoginKey, main + material + shield),
         };
 }

@@ -2,30 +2,27 @@ using System.Text.Json.Nodes;
 
 namespace Kestrune.Server.Tests.Features;
 
-public sealed class CompanionStrengtheningTests : ServerTest
+public sealed class CompanionStrengtheningTests : VeteranTest
 {
     static readonly Script Upgrade = Script.Blacksmith.UpgradeEquipment;
-
-    TestPlayer player = null!;
 
     [Fact]
     public async Task Each_material_is_an_attempt_at_its_grades_chance_and_a_failure_leaves_fragments()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (orc, treant, troll, slug) = (Own("Cave Orc"), Own("Treant"), Own("Baby Troll"), Own("Slugoom"));
-        var ring = Read(player, hero => hero.Bags.All<OwnedAccessory>(ItemKind.Accessory).First().Id);
+        var ring = Read(Player, hero => hero.Bags.All<OwnedAccessory>(ItemKind.Accessory).First().Id);
         Change(
-            player,
+            Player,
             hero =>
                 (hero.Bags.Get<OwnedAccessory>(ring).CompanionId, hero.Bags.Get<OwnedAccessory>(ring).Place) = (
                     troll,
                     AccessoryPlace.FirstRing
                 )
         );
-        var (gold, fragments) = (Read(player, hero => hero.Wallet.Gold), Fragments());
+        var (gold, fragments) = (Read(Player, hero => hero.Wallet.Gold), Fragments());
         int[] prices = [.. Enumerable.Range(0, 4).Select(level => CompanionGrowth.StrengthenPrice(3, level))];
 
-        var reply = await player.Post(Upgrade, Form(orc, treant, troll, slug));
+        var reply = await Player.Post(Upgrade, Form(orc, treant, troll, slug));
 
         Assert.Equal(1, (int)reply["retCode"]!);
         Assert.Equal([100, 50, 25], Numbers(reply, "disp_chance"));
@@ -46,40 +43,38 @@ public sealed class CompanionStrengtheningTests : ServerTest
         var hp = Numbers(reply, "disp_base_hp");
         Assert.True(Numbers(reply, "disp_up_hp")[0] > hp[0]);
         var successes = outcomes.Count(outcome => outcome == 0);
-        Assert.Equal(successes, Read(player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel));
+        Assert.Equal(successes, Read(Player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel));
         Assert.Equal(fragments + CompanionGrowth.FailFragments * (3 - successes), Fragments());
-        Assert.False(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == treant || item.Id == troll)));
-        Assert.Equal(AccessoryPlace.None, Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).Place));
+        Assert.False(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == treant || item.Id == troll)));
+        Assert.Equal(AccessoryPlace.None, Read(Player, hero => hero.Bags.Get<OwnedAccessory>(ring).Place));
     }
 
     [Fact]
     public async Task The_maximum_and_a_short_purse_stop_attempts_without_spending_their_material()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (orc, twin, other) = (Own("Cave Orc"), Own("Treant"), Own("Baby Troll"));
-        var most = Read(player, hero => hero.Bags.Get<OwnedCompanion>(orc).MaxStrengthenLevel);
-        Change(player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel = most - 1);
+        var most = Read(Player, hero => hero.Bags.Get<OwnedCompanion>(orc).MaxStrengthenLevel);
+        Change(Player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel = most - 1);
 
-        var full = await player.Post(Upgrade, Form(orc, twin, other));
+        var full = await Player.Post(Upgrade, Form(orc, twin, other));
 
         Assert.Equal([1, 2], Numbers(full, "disp_isOk"));
-        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == other)));
+        Assert.True(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == other)));
 
         var (slug, fodder) = (Own("Slugoom"), Own("Varmint"));
-        Change(player, hero => hero.Wallet.Gold = CompanionGrowth.StrengthenPrice(3, 0));
-        Change(player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel = 0);
-        var shortPurse = await player.Post(Upgrade, Form(orc, other, slug));
+        Change(Player, hero => hero.Wallet.Gold = CompanionGrowth.StrengthenPrice(3, 0));
+        Change(Player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel = 0);
+        var shortPurse = await Player.Post(Upgrade, Form(orc, other, slug));
         Assert.Equal([1, 0], Numbers(shortPurse, "disp_isOk"));
-        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == slug)));
-        Assert.Equal(eError.GoldLack, await player.CodeOf(Upgrade, Form(orc, fodder)));
+        Assert.True(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == slug)));
+        Assert.Equal(eError.GoldLack, await Player.CodeOf(Upgrade, Form(orc, fodder)));
     }
 
     [Fact]
     public async Task Members_the_main_repeats_and_foreign_companions_are_refused()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (orc, twin) = (Own("Cave Orc"), Own("Treant"));
-        var member = Read(player, hero => hero.Bags.Team.First().Id);
+        var member = Read(Player, hero => hero.Bags.Team.First().Id);
         Dictionary<string, int>[] forms =
         [
             Form(orc, member),
@@ -89,19 +84,19 @@ public sealed class CompanionStrengtheningTests : ServerTest
             Form(orc, 999_999),
             Form(999_999, twin),
         ];
-        var gold = Read(player, hero => hero.Wallet.Gold);
+        var gold = Read(Player, hero => hero.Wallet.Gold);
 
         foreach (var form in forms)
-            Assert.NotEqual(eError.Success, await player.CodeOf(Upgrade, form));
+            Assert.NotEqual(eError.Success, await Player.CodeOf(Upgrade, form));
 
-        Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));
-        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin)));
+        Assert.Equal(gold, Read(Player, hero => hero.Wallet.Gold));
+        Assert.True(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin)));
     }
 
     int Own(string name) =>
-        Read(player, hero => hero.Bags.Companions.First(pet => pet.Name == name && pet.TeamSlot is null).Id);
+        Read(Player, hero => hero.Bags.Companions.First(pet => pet.Name == name && pet.TeamSlot is null).Id);
 
-    int Fragments() => Read(player, hero => hero.Bags.CountOf(GameTables.Item(CompanionGrowth.LifeFragment).Id));
+    int Fragments() => Read(Player, hero => hero.Bags.CountOf(GameTables.Item(CompanionGrowth.LifeFragment).Id));
 
     static Dictionary<string, int> Form(int main, params int[] materials)
     {

@@ -1,21 +1,18 @@
 namespace Kestrune.Server.Tests.Features;
 
-public sealed class FusionTests : ServerTest
+public sealed class FusionTests : VeteranTest
 {
     const int Tries = 6;
     static readonly Script Preview = Script.Blacksmith.StatPreview;
     static readonly Script Fuse = Script.Blacksmith.FuseEquipment;
 
-    TestPlayer player = null!;
-
     [Fact]
     public async Task A_fusion_makes_the_preview_or_spends_the_shield_in_the_stones_place()
     {
-        player = await SignIn(SavedGame.Veteran);
         var piece = Find("Platinum Sword", grade: 3);
         var (stone, shield) = (GameTables.Item("Ultimate Fusion Stone").Id, GameTables.Item("Shield").Id);
 
-        var preview = await player.Post(Preview, PreviewForm(piece, rankUp: 1, levelUp: 1));
+        var preview = await Player.Post(Preview, PreviewForm(piece, rankUp: 1, levelUp: 1));
 
         // The stone decides: the same sword of the next set, at the same stars.
         Assert.Equal(
@@ -26,16 +23,16 @@ public sealed class FusionTests : ServerTest
         for (var i = 0; i < Tries; i++)
         {
             var (gold, stones, shields) = Read(
-                player,
+                Player,
                 hero => (hero.Wallet.Gold, hero.Bags.CountOf(stone), hero.Bags.CountOf(shield))
             );
             // The stats sent are not believed.
-            var reply = await player.Post(Fuse, FuseForm(piece, $"{piece.Id},{stone},1", stats: "1090,9999,9999"));
+            var reply = await Player.Post(Fuse, FuseForm(piece, $"{piece.Id},{stone},1", stats: "1090,9999,9999"));
 
             var code = (int)reply["retCode"]!;
             Assert.Equal(gold - price, (int)reply["PlayerGold"]!);
-            Assert.Equal(gold - price, Read(player, hero => hero.Wallet.Gold));
-            var now = Read(player, hero => hero.Bags.Get<OwnedGear>(piece.Id));
+            Assert.Equal(gold - price, Read(Player, hero => hero.Wallet.Gold));
+            var now = Read(Player, hero => hero.Bags.Get<OwnedGear>(piece.Id));
             if (code == 1)
             {
                 Assert.Equal(
@@ -44,7 +41,7 @@ public sealed class FusionTests : ServerTest
                 );
                 Assert.Equal(
                     (stones - 1, shields),
-                    Read(player, hero => (hero.Bags.CountOf(stone), hero.Bags.CountOf(shield)))
+                    Read(Player, hero => (hero.Bags.CountOf(stone), hero.Bags.CountOf(shield)))
                 );
                 return;
             }
@@ -52,7 +49,7 @@ public sealed class FusionTests : ServerTest
             Assert.Equal(piece.ItemId, now.ItemId);
             Assert.Equal(
                 (stones, shields - 1),
-                Read(player, hero => (hero.Bags.CountOf(stone), hero.Bags.CountOf(shield)))
+                Read(Player, hero => (hero.Bags.CountOf(stone), hero.Bags.CountOf(shield)))
             );
         }
     }
@@ -60,10 +57,9 @@ public sealed class FusionTests : ServerTest
     [Fact]
     public async Task A_level_seventy_piece_at_its_best_ascends_five_levels_at_seven_stars()
     {
-        player = await SignIn(SavedGame.Veteran);
         var piece = Find("Bulwark Sword", grade: 6);
 
-        var preview = await player.Post(Preview, PreviewForm(piece, rankUp: 0, levelUp: 1));
+        var preview = await Player.Post(Preview, PreviewForm(piece, rankUp: 0, levelUp: 1));
 
         Assert.Equal((75, 7), ((int)preview["ReqLevel"]!, (int)preview["Star"]!));
         Assert.True((int)preview["Stat2"]! > piece.AttackMax);
@@ -72,11 +68,10 @@ public sealed class FusionTests : ServerTest
     [Fact]
     public async Task Pieces_outside_the_rules_short_purses_and_unheld_helps_are_refused()
     {
-        player = await SignIn(SavedGame.Veteran);
         var fusable = Find("Platinum Sword", grade: 3);
         var notAtItsBest = Find("Bulwark Sword", grade: 4);
-        var worn = Read(player, hero => hero.Bags.WornGear.First(gear => gear.Kind == ItemKind.Weapon));
-        var gold = Read(player, hero => hero.Wallet.Gold);
+        var worn = Read(Player, hero => hero.Bags.WornGear.First(gear => gear.Kind == ItemKind.Weapon));
+        var gold = Read(Player, hero => hero.Wallet.Gold);
         (Dictionary<string, string> Form, eError Code)[] cases =
         [
             (FuseForm(notAtItsBest, $"{notAtItsBest.Id},686,0"), eError.ClientDataError),
@@ -86,19 +81,19 @@ public sealed class FusionTests : ServerTest
             (FuseForm(fusable, $"{fusable.Id},686,0", kind: 2), eError.ClientDataError),
         ];
         foreach (var (form, code) in cases)
-            Assert.Equal(code, await player.CodeOf(Fuse, form));
-        Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));
+            Assert.Equal(code, await Player.CodeOf(Fuse, form));
+        Assert.Equal(gold, Read(Player, hero => hero.Wallet.Gold));
 
-        Change(player, hero => hero.Bags.Consume(GameTables.Item("Ultimate Fusion Stone").Id, 200));
-        Assert.Equal(eError.MatierlCountLack, await player.CodeOf(Fuse, FuseForm(fusable, $"{fusable.Id},686,0")));
-        Change(player, hero => hero.Wallet.Gold = 10);
-        Assert.Equal(eError.GoldLack, await player.CodeOf(Fuse, FuseForm(fusable, $"{fusable.Id},685,0")));
-        Assert.Equal(200, Read(player, hero => hero.Bags.CountOf(GameTables.Item("Transcendental Fusion Stone").Id)));
+        Change(Player, hero => hero.Bags.Consume(GameTables.Item("Ultimate Fusion Stone").Id, 200));
+        Assert.Equal(eError.MatierlCountLack, await Player.CodeOf(Fuse, FuseForm(fusable, $"{fusable.Id},686,0")));
+        Change(Player, hero => hero.Wallet.Gold = 10);
+        Assert.Equal(eError.GoldLack, await Player.CodeOf(Fuse, FuseForm(fusable, $"{fusable.Id},685,0")));
+        Assert.Equal(200, Read(Player, hero => hero.Bags.CountOf(GameTables.Item("Transcendental Fusion Stone").Id)));
     }
 
     OwnedGear Find(string name, int grade) =>
         Read(
-            player,
+            Player,
             hero =>
                 hero.Bags.Items.OfType<OwnedGear>()
                     .First(gear => gear.Name == name && gear.Grade == grade && !gear.IsWorn)

@@ -115,28 +115,30 @@ public sealed class GemTests : ServerTest
     }
 
     Task<eError> Insert(GemRow gem, int socket) =>
-        player.CodeOf(
+        OnWeapon(
             Script.Gemstones.InsertGem,
-            Form(
-                (Field.Bag, 1),
-                (Field.Item, Weapon.Id),
-                (Field.GemSlot, socket),
-                (Field.FragmentItem, gem.FragmentId),
-                (Field.Material, gem.Id),
-                (Script.Common.Field.Encoded, Signed(socket + Weapon.Id + gem.FragmentId + 1))
-            )
+            socket + gem.FragmentId,
+            (Field.GemSlot, socket),
+            (Field.FragmentItem, gem.FragmentId),
+            (Field.Material, gem.Id)
         );
 
-    Task<eError> Upgrade(int matid) =>
-        player.CodeOf(
-            Script.Gemstones.UpgradeGem,
-            Form(
+    Task<eError> Upgrade(int matid) => OnWeapon(Script.Gemstones.UpgradeGem, matid, (Field.Material, matid));
+
+    /// <summary>A gem's work on the worn sword, whose check value adds the sword and its bag to the work's own sum.</summary>
+    Task<eError> OnWeapon(Script script, int sum, params (string Name, object Value)[] fields)
+    {
+        var weapon = Weapon.Id;
+        return player.CodeOf(
+            script,
+            Form([
                 (Field.Bag, 1),
-                (Field.Item, Weapon.Id),
-                (Field.Material, matid),
-                (Script.Common.Field.Encoded, Signed(Weapon.Id + matid + 1))
-            )
+                (Field.Item, weapon),
+                .. fields,
+                (Script.Common.Field.Encoded, Signed(sum + weapon + 1)),
+            ])
         );
+    }
 
     Task<eError> Unlock(int slot) =>
         player.CodeOf(

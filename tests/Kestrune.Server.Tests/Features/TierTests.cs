@@ -2,17 +2,14 @@ using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Server.Tests.Features;
 
-public sealed class TierTests : ServerTest
+public sealed class TierTests : VeteranTest
 {
-    TestPlayer player = null!;
-
     [Fact]
     public async Task Reforging_charges_the_experience_taken_and_grows_the_stat_by_the_bar_s_share_of_the_unreforged_one()
     {
-        player = await SignIn(SavedGame.Veteran);
         var shirt = Tier("Bulwark Shirt");
         var (tide, ember) = (GameTables.Item("Tide Essence").Id, GameTables.Item("Ember Essence").Id);
-        var preview = await player.Post(ReforgePreview, PieceForm(shirt));
+        var preview = await Player.Post(ReforgePreview, PieceForm(shirt));
         var unreforged = (int)preview[Reply.ReforgeDefence]!;
         Assert.Equal(shirt.Defense, unreforged);
 
@@ -20,12 +17,12 @@ public sealed class TierTests : ServerTest
         foreach (var (essences, experience) in ((string, int)[])[($"{tide}:10", 150), ($"{ember}:60", 700)])
         {
             var (gold, before) = Read(
-                player,
+                Player,
                 hero => (hero.Wallet.Gold, hero.Bags.Get<OwnedGear>(shirt.Id).Experience)
             );
-            var reply = await player.Post(Script.Blacksmith.Reforge, ReforgeForm(shirt, essences));
+            var reply = await Player.Post(Script.Blacksmith.Reforge, ReforgeForm(shirt, essences));
 
-            var now = Read(player, hero => hero.Bags.Get<OwnedGear>(shirt.Id));
+            var now = Read(Player, hero => hero.Bags.Get<OwnedGear>(shirt.Id));
             var percent = UpgradeFormulas.ReforgePercent(experience, now.RequiredExperience);
             Assert.Equal((experience, experience), ((int)reply[Reply.ReforgeExperience]!, now.Experience));
             Assert.Equal(UpgradeFormulas.Reforged(unreforged, percent), now.Defense);
@@ -33,27 +30,26 @@ public sealed class TierTests : ServerTest
             var price = SmithPrices.Reforge(75, experience - before);
             Assert.Equal(
                 (gold - price, gold - price),
-                ((int)reply[Reply.PlayerGold]!, Read(player, hero => hero.Wallet.Gold))
+                ((int)reply[Reply.PlayerGold]!, Read(Player, hero => hero.Wallet.Gold))
             );
         }
-        Assert.Equal((190, 140), Read(player, hero => (hero.Bags.CountOf(tide), hero.Bags.CountOf(ember))));
+        Assert.Equal((190, 140), Read(Player, hero => (hero.Bags.CountOf(tide), hero.Bags.CountOf(ember))));
         Assert.Equal(
             eError.ClientDataError,
-            await player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:1"))
+            await Player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:1"))
         );
     }
 
     [Fact]
     public async Task A_full_bar_gives_the_next_red_star_for_the_shown_price_and_stones_and_empties_the_bar()
     {
-        player = await SignIn(SavedGame.Veteran);
         var sword = Tier("Bulwark Sword");
         var stone = GameTables.Item("Breakthrough Stone").Id;
-        var (gold, stones) = Read(player, hero => (hero.Wallet.Gold, hero.Bags.CountOf(stone)));
+        var (gold, stones) = Read(Player, hero => (hero.Wallet.Gold, hero.Bags.CountOf(stone)));
 
-        var reply = await player.Post(Transcend, PieceForm(sword));
+        var reply = await Player.Post(Transcend, PieceForm(sword));
 
-        var now = Read(player, hero => hero.Bags.Get<OwnedGear>(sword.Id));
+        var now = Read(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id));
         var (min, max) = UpgradeFormulas.TranscendedAttack(sword.AttackMax, 0);
         Assert.Equal((min, max, 1, 0), (now.AttackMin, now.AttackMax, now.UpgradeLevel, now.Experience));
         Assert.Equal(
@@ -66,9 +62,9 @@ public sealed class TierTests : ServerTest
             )
         );
         Assert.Equal(375_424, gold - (int)reply[Reply.PlayerGold]!);
-        Assert.Equal(stones - 3, Read(player, hero => hero.Bags.CountOf(stone)));
+        Assert.Equal(stones - 3, Read(Player, hero => hero.Bags.CountOf(stone)));
         Assert.NotNull(reply[Script.Records.Options.Section]);
-        Assert.Equal(eError.ClientDataError, await player.CodeOf(Transcend, PieceForm(sword)));
+        Assert.Equal(eError.ClientDataError, await Player.CodeOf(Transcend, PieceForm(sword)));
     }
 
     [Theory]
@@ -80,16 +76,15 @@ public sealed class TierTests : ServerTest
         int raised
     )
     {
-        player = await SignIn(SavedGame.Veteran);
         var sword = FullBar("Bulwark Sword", upgradeLevel: 2, level);
-        Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).RollOption(1, level: 1, new Random(1)));
-        var option = Read(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Options[0]);
+        Change(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id).RollOption(1, level: 1, new Random(1)));
+        var option = Read(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Options[0]);
 
-        var preview = await player.Post(TranscendencePreview, PieceForm(sword));
-        await player.Post(Transcend, PieceForm(sword));
+        var preview = await Player.Post(TranscendencePreview, PieceForm(sword));
+        await Player.Post(Transcend, PieceForm(sword));
 
         var row = preview[Reply.Options]![0]!;
-        var now = Read(player, hero => hero.Bags.Get<OwnedGear>(sword.Id));
+        var now = Read(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id));
         Assert.Equal(1 + gained, now.Options.Count);
         Assert.Equal(option.Level + raised, now.Options[0].Level);
         Assert.Equal(
@@ -102,16 +97,15 @@ public sealed class TierTests : ServerTest
     [Fact]
     public async Task A_tier_piece_takes_seven_red_stars_and_no_more()
     {
-        player = await SignIn(SavedGame.Veteran);
         var sword = FullBar("Bulwark Sword", upgradeLevel: 6);
 
-        Assert.Equal(7, (int)(await player.Post(Transcend, PieceForm(sword)))[Reply.UpgradeLevel]!);
-        Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Experience = 100_000);
-        Assert.Equal(eError.ClientDataError, await player.CodeOf(Transcend, PieceForm(sword)));
+        Assert.Equal(7, (int)(await Player.Post(Transcend, PieceForm(sword)))[Reply.UpgradeLevel]!);
+        Change(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Experience = 100_000);
+        Assert.Equal(eError.ClientDataError, await Player.CodeOf(Transcend, PieceForm(sword)));
         Assert.Equal(
             (7, 7),
             Read(
-                player,
+                Player,
                 hero =>
                     hero.Bags.Get<OwnedGear>(sword.Id) is var piece
                         ? (piece.UpgradeLevel, piece.MaxUpgradeLevel)
@@ -123,14 +117,13 @@ public sealed class TierTests : ServerTest
     [Fact]
     public async Task Forms_outside_the_rules_short_purses_and_short_stones_are_refused_and_cost_nothing()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (shirt, sword) = (Tier("Bulwark Shirt"), Tier("Bulwark Sword"));
         var plain = Read(
-            player,
+            Player,
             hero => hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Level < 75 && !gear.IsCostume)
         );
         var tide = GameTables.Item("Tide Essence").Id;
-        var gold = Read(player, hero => hero.Wallet.Gold);
+        var gold = Read(Player, hero => hero.Wallet.Gold);
         (Script Script, Dictionary<string, object> Form, eError Code)[] cases =
         [
             (Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:0"), eError.ClientDataError),
@@ -144,39 +137,39 @@ public sealed class TierTests : ServerTest
             (Transcend, PieceForm(shirt), eError.ClientDataError),
         ];
         foreach (var (script, form, code) in cases)
-            Assert.Equal(code, await player.CodeOf(script, form));
-        Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));
+            Assert.Equal(code, await Player.CodeOf(script, form));
+        Assert.Equal(gold, Read(Player, hero => hero.Wallet.Gold));
 
-        Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Level = 95);
-        Assert.Equal(eError.ClientDataError, await player.CodeOf(Transcend, PieceForm(sword)));
-        Change(player, hero => hero.Bags.Get<OwnedGear>(shirt.Id).Level = 95);
+        Change(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Level = 95);
+        Assert.Equal(eError.ClientDataError, await Player.CodeOf(Transcend, PieceForm(sword)));
+        Change(Player, hero => hero.Bags.Get<OwnedGear>(shirt.Id).Level = 95);
         Assert.Equal(
             eError.ClientDataError,
-            await player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3"))
+            await Player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3"))
         );
-        Change(player, hero => hero.Bags.Get<OwnedGear>(shirt.Id).Level = 75);
-        Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Level = 75);
-        Change(player, hero => hero.Wallet.Gold = 10);
-        Assert.Equal(eError.GoldLack, await player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3")));
-        Assert.Equal(eError.GoldLack, await player.CodeOf(Transcend, PieceForm(sword)));
+        Change(Player, hero => hero.Bags.Get<OwnedGear>(shirt.Id).Level = 75);
+        Change(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Level = 75);
+        Change(Player, hero => hero.Wallet.Gold = 10);
+        Assert.Equal(eError.GoldLack, await Player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3")));
+        Assert.Equal(eError.GoldLack, await Player.CodeOf(Transcend, PieceForm(sword)));
         Change(
-            player,
+            Player,
             hero =>
                 (hero.Wallet.Gold, hero.Bags.StackOf(GameTables.Item("Breakthrough Stone").Id)!.Count) = (1_000_000, 2)
         );
-        Assert.Equal(eError.MatierlCountLack, await player.CodeOf(Transcend, PieceForm(sword)));
-        Assert.Equal(200, Read(player, hero => hero.Bags.CountOf(tide)));
+        Assert.Equal(eError.MatierlCountLack, await Player.CodeOf(Transcend, PieceForm(sword)));
+        Assert.Equal(200, Read(Player, hero => hero.Bags.CountOf(tide)));
     }
 
     OwnedGear Tier(string name) =>
-        Read(player, hero => hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Name == name && gear.Level >= 75));
+        Read(Player, hero => hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Name == name && gear.Level >= 75));
 
     /// <summary>The veteran's tier piece at the stars (and level) given, its bar full for the next star.</summary>
     OwnedGear FullBar(string name, int upgradeLevel, int? level = null)
     {
         var tier = Tier(name);
         Change(
-            player,
+            Player,
             hero =>
             {
                 var piece = hero.Bags.Get<OwnedGear>(tier.Id);

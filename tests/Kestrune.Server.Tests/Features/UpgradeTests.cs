@@ -2,24 +2,21 @@ using System.Text.Json.Nodes;
 
 namespace Kestrune.Server.Tests.Features;
 
-public sealed class UpgradeTests : ServerTest
+public sealed class UpgradeTests : VeteranTest
 {
     static readonly Script Upgrade = Script.Blacksmith.UpgradeEquipment;
-
-    TestPlayer player = null!;
 
     [Fact]
     public async Task Each_material_is_one_attempt_charged_at_the_shown_price_and_spent_whatever_the_roll()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Pair("Platinum Sword");
         var leather = Pair("Leather Sword").First;
-        var (gold, attack) = (Read(player, hero => hero.Wallet.Gold), main.AttackMax);
-        var discount = Read(player, hero => hero.Skills.Levels[SmithPrices.DiscountSkill]);
+        var (gold, attack) = (Read(Player, hero => hero.Wallet.Gold), main.AttackMax);
+        var discount = Read(Player, hero => hero.Skills.Levels[SmithPrices.DiscountSkill]);
         var first = SmithPrices.Upgrade(main.Level, 0, main.Grade, discount);
         var second = SmithPrices.Upgrade(main.Level, 1, main.Grade, discount);
 
-        var reply = await player.Post(Upgrade, Form(1, main.Id, twin.Id, leather.Id));
+        var reply = await Player.Post(Upgrade, Form(1, main.Id, twin.Id, leather.Id));
 
         Assert.Equal(1, (int)reply["retCode"]!);
         // A twin is sure to hold; the Leather sword, two grades and many levels below, may not.
@@ -30,33 +27,31 @@ public sealed class UpgradeTests : ServerTest
         var upgraded = UpgradeFormulas.UpgradedAttackMax(attack, 1);
         Assert.Equal([attack, upgraded], Numbers<int>(reply, "disp_base_atkmax"));
         Assert.Equal(upgraded, Numbers<int>(reply, "disp_up_atkmax")[0]);
-        Assert.Equal(gold - first - second, Read(player, hero => hero.Wallet.Gold));
-        Assert.False(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id || item.Id == leather.Id)));
+        Assert.Equal(gold - first - second, Read(Player, hero => hero.Wallet.Gold));
+        Assert.False(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id || item.Id == leather.Id)));
         var held = Numbers<int>(reply, "SuccOrFail")[1] == 0 ? 2 : 1;
-        Assert.Equal(held, Read(player, hero => hero.Bags.Get<OwnedGear>(main.Id).UpgradeLevel));
+        Assert.Equal(held, Read(Player, hero => hero.Bags.Get<OwnedGear>(main.Id).UpgradeLevel));
     }
 
     [Fact]
     public async Task A_short_purse_skips_the_attempt_and_spends_nothing()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Pair("Platinum Sword");
-        Change(player, hero => hero.Wallet.Gold = 10);
+        Change(Player, hero => hero.Wallet.Gold = 10);
 
-        var reply = await player.Post(Upgrade, Form(1, main.Id, twin.Id));
+        var reply = await Player.Post(Upgrade, Form(1, main.Id, twin.Id));
 
         Assert.Equal([0], Numbers<int>(reply, "disp_isOk"));
         Assert.Equal([10, 10], Numbers<int>(reply, "disp_curGold"));
-        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
-        Assert.Equal(0, Read(player, hero => hero.Bags.Get<OwnedGear>(main.Id).UpgradeLevel));
+        Assert.True(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
+        Assert.Equal(0, Read(Player, hero => hero.Bags.Get<OwnedGear>(main.Id).UpgradeLevel));
     }
 
     [Fact]
     public async Task Worn_foreign_mismatched_and_tier_pieces_are_refused()
     {
-        player = await SignIn(SavedGame.Veteran);
         var (main, twin) = Pair("Platinum Sword");
-        var worn = Read(player, hero => hero.Bags.WornGear.First(gear => gear.Kind == ItemKind.Weapon));
+        var worn = Read(Player, hero => hero.Bags.WornGear.First(gear => gear.Kind == ItemKind.Weapon));
         var shirt = Pair("Platinum Shirt").First;
         var spare = Pair("Bulwark Sword").First;
         Dictionary<string, int>[] forms =
@@ -70,19 +65,19 @@ public sealed class UpgradeTests : ServerTest
             Form(1, worn.Id, spare.Id),
             Form(1, main.Id, 999_999),
         ];
-        var gold = Read(player, hero => hero.Wallet.Gold);
+        var gold = Read(Player, hero => hero.Wallet.Gold);
 
         foreach (var form in forms)
-            Assert.NotEqual(eError.Success, await player.CodeOf(Upgrade, form));
+            Assert.NotEqual(eError.Success, await Player.CodeOf(Upgrade, form));
 
-        Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));
-        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
+        Assert.Equal(gold, Read(Player, hero => hero.Wallet.Gold));
+        Assert.True(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
     }
 
     (OwnedGear First, OwnedGear Second) Pair(string name)
     {
         var pieces = Read(
-            player,
+            Player,
             hero => hero.Bags.Items.OfType<OwnedGear>().Where(gear => gear.Name == name).ToList()
         );
         return (pieces[0], pieces[1]);

@@ -24,7 +24,7 @@ public abstract class ServerTest : IAsyncLifetime
             Seed = 1,
         };
 
-    public Task InitializeAsync() => Restart(Options);
+    public virtual Task InitializeAsync() => Restart(Options);
 
     public async Task DisposeAsync()
     {
