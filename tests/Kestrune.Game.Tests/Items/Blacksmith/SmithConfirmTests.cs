@@ -1,13 +1,12 @@
 namespace Kestrune.Game.Tests.Items.Blacksmith;
 
 /// <summary>The fusion twin of the smith's confirmation, where it parts from the advance's.</summary>
-public sealed class SmithConfirmTests : ScreenTest
+public sealed class SmithConfirmTests : ServedScreenTest
 {
     readonly BlacksmithFusionScreen fusion;
 
     public SmithConfirmTests()
     {
-        _ = new CannedServer();
         StaticGameData.GameStaticData();
         GameInformation.IsInventoryTutorialDone = true;
         fusion = Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.FusionPanel)!;

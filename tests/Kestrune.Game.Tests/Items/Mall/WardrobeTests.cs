@@ -2,11 +2,10 @@ using static Kestrune.Game.Items.Mall.Wardrobe.CostumStore;
 
 namespace Kestrune.Game.Tests.Items.Mall;
 
-public sealed class WardrobeTests : ScreenTest
+public sealed class WardrobeTests : ServedScreenTest
 {
     public WardrobeTests()
     {
-        _ = new CannedServer();
         StaticGameData.GameStaticData();
         GameInformation.Costum_UnlockInventory_Count = 8;
         var bags = InventoryDataHandler.Instance;

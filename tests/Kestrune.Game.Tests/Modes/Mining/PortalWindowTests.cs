@@ -3,13 +3,13 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Modes.Mining;
 
-public sealed class PortalWindowTests : ScreenTest
+public sealed class PortalWindowTests : ServedScreenTest
 {
     readonly LobbyHUDScreen hud;
 
     public PortalWindowTests()
     {
-        _ = new CannedServer()
+        Server
             .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
             .Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
         (IsAccountTutorialDone, PlayerLevel) = (true, 12);

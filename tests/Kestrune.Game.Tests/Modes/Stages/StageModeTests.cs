@@ -3,11 +3,10 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Tests.Modes.Stages;
 
 /// <summary>What the stage's driver and screens do in the other kinds of run.</summary>
-public sealed class StageModeTests : ScreenTest
+public sealed class StageModeTests : ServedScreenTest
 {
     public StageModeTests()
     {
-        _ = new CannedServer();
         DailyDungeonData.Instance.selectDay = 3;
     }
 

@@ -2,11 +2,10 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Modes.WorldMap;
 
-public sealed class MapSceneTests : ScreenTest
+public sealed class MapSceneTests : ServedScreenTest
 {
     public MapSceneTests()
     {
-        _ = new CannedServer();
         IsUpgradeEquipmentTutorialDone = IsForestTutorialDones = true;
         (StageAvailable, MaxStageAvailable, StageStarAcount) = (20, 30, 90);
         SceneLoader.Load("WorldMap");

@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Tests.Progress.Stories;
 
-public sealed class StorySceneTests : ScreenTest
+public sealed class StorySceneTests : ServedScreenTest
 {
     const string Red = "<color=#f00>",
         Green = "<color=#0f0>",
@@ -8,7 +8,6 @@ public sealed class StorySceneTests : ScreenTest
 
     public StorySceneTests()
     {
-        _ = new CannedServer();
         (StoryGenerator.Area, StoryGenerator.Number) = (1, 1);
     }
 

@@ -1,10 +1,8 @@
 namespace Kestrune.Game.Tests.Modes.Arena.Lobby;
 
 /// <summary>The lobby of one kind of match.</summary>
-public sealed class ArenaLobbyTests : ScreenTest
+public sealed class ArenaLobbyTests : ServedScreenTest
 {
-    public ArenaLobbyTests() => _ = new CannedServer();
-
     [Fact]
     public void The_season_rewards_name_each_tier_step_with_its_number_written_close_after()
     {
