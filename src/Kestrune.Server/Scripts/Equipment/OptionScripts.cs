@@ -45,9 +45,15 @@ static class OptionScripts
             case OptionWork.Reroll:
                 gear.RerollOption(option, random);
                 break;
-            default:
+            case OptionWork.LevelUp:
                 gear.RaiseOption(option);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(
+                    nameof(work),
+                    work,
+                    "An unlock opens a slot rather than working one."
+                );
         }
         return AllOptions(character);
     }
@@ -71,7 +77,8 @@ static class OptionScripts
             OptionWork.Unlock => OptionRefusal.UnlockMaterialLack,
             OptionWork.Change => OptionRefusal.ChangeMaterialLack,
             OptionWork.Reroll => OptionRefusal.RerollMaterialLack,
-            _ => OptionRefusal.LevelUpMaterialLack,
+            OptionWork.LevelUp => OptionRefusal.LevelUpMaterialLack,
+            _ => throw new ArgumentOutOfRangeException(nameof(work), work, null),
         };
         var cost =
             GameTables.OptionCosts.LastOrDefault(row =>
