@@ -22,6 +22,27 @@ public static class AlbumPage
         return tabs;
     }
 
+    /// <summary>A page of cards' top row: its tabs, how many kinds are held, and the star filter between its arrows.</summary>
+    public static SceneObject Header(
+        int selected,
+        IAlbumPage page,
+        int stars,
+        (Action Fewer, Action More) steps,
+        out Label obtained,
+        out Label filter
+    ) =>
+        Kit.Row(
+                Tabs(selected, page),
+                Kit.Spacer(),
+                obtained = Kit.Label(Style.Number).Named("Obtained"),
+                Kit.Gap(24),
+                Kit.IconButton(Icons.Left, steps.Fewer, size: 48).Named("StarLeft"),
+                Kit.Row(Kit.Icon(Icons.Star, 36), filter = Kit.Label($"{stars}", Style.Title).Named("StarFilter"))
+                    .Spaced(4),
+                Kit.IconButton(Icons.Right, steps.More, size: 48).Named("StarRight")
+            )
+            .Spaced(8);
+
     /// <summary>The page's own bar holds the way back and the purse, as the bar beside other pages does.</summary>
     public static T Furnish<T>(T screen, Action onBack, out Label gold, out Label gem, out Button back)
         where T : ActiveScreen

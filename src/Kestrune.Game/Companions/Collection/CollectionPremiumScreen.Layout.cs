@@ -12,21 +12,14 @@ partial class CollectionPremiumScreen
             s =>
                 [
                     Kit.Column(
-                            Kit.Row(
-                                    AlbumPage.Tabs(1, s),
-                                    Kit.Spacer(),
-                                    s.totalCompObtained = Kit.Label(Style.Number).Named("Obtained"),
-                                    Kit.Gap(24),
-                                    Kit.IconButton(Icons.Left, s.OnStarLeftButtonClick, size: 48).Named("StarLeft"),
-                                    Kit.Row(
-                                            Kit.Icon(Icons.Star, 36),
-                                            s.starFilterLabel = Kit.Label($"{MostStars}", Style.Title)
-                                                .Named("StarFilter")
-                                        )
-                                        .Spaced(4),
-                                    Kit.IconButton(Icons.Right, s.OnStarRightButtonClick, size: 48).Named("StarRight")
-                                )
-                                .Spaced(8),
+                            AlbumPage.Header(
+                                1,
+                                s,
+                                MostStars,
+                                (s.OnStarLeftButtonClick, s.OnStarRightButtonClick),
+                                out s.totalCompObtained,
+                                out s.starFilterLabel
+                            ),
                             Kit.Row(
                                     Kit.IconButton(Icons.Left, s.OnLeftButtonClick, size: 48).Named("PreviousCards"),
                                     Kit.Row([

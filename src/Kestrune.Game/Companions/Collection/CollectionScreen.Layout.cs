@@ -55,17 +55,14 @@ partial class CollectionScreen
     }
 
     static SceneObject Header(CollectionScreen s) =>
-        Kit.Row(
-                AlbumPage.Tabs(0, s),
-                Kit.Spacer(),
-                s.totalCompObtained = Kit.Label(Style.Number).Named("Obtained"),
-                Kit.Gap(24),
-                Kit.IconButton(Icons.Left, s.OnStarLeftButtonClick, size: 48).Named("StarLeft"),
-                Kit.Row(Kit.Icon(Icons.Star, 36), s.starFilterLabel = Kit.Label("5", Style.Title).Named("StarFilter"))
-                    .Spaced(4),
-                Kit.IconButton(Icons.Right, s.OnStarRightButtonClick, size: 48).Named("StarRight")
-            )
-            .Spaced(8);
+        AlbumPage.Header(
+            0,
+            s,
+            MAX_STAR,
+            (s.OnStarLeftButtonClick, s.OnStarRightButtonClick),
+            out s.totalCompObtained,
+            out s.starFilterLabel
+        );
 
     static SceneObject Row(CollectionScreen s)
     {

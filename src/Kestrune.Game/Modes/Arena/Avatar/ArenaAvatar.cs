@@ -9,10 +9,7 @@ public static class ArenaAvatar
         root.GetOrAdd<NetworkView>();
         root.GetOrAdd<TransformSync>();
         root.GetOrAdd<PhotonView_Arena>();
-        root.Add<AvatarCalls>();
-        root.Add<StageCalls>();
-        root.Add<ResultCalls>();
-        root.Add<PartyCalls>();
+        BattleAvatars.AnswerStageCalls(root);
         return root.Add<PhotonNetworkMovement_Arena>();
     }
 }

@@ -64,11 +64,17 @@ public static class BattleAvatars
         );
         body.Add<PlayerDetectLayer>();
         root.Add<NetworkView>();
+        AnswerStageCalls(root);
+        return root.Add<PhotonNetworkMovement_Forest>();
+    }
+
+    /// <summary>The calls that a stage's avatar answers, which the arena's fighters answer too.</summary>
+    public static void AnswerStageCalls(SceneObject root)
+    {
         root.Add<AvatarCalls>();
         root.Add<StageCalls>();
         root.Add<ResultCalls>();
         root.Add<PartyCalls>();
-        return root.Add<PhotonNetworkMovement_Forest>();
     }
 
     /// <summary>The spark that a blow on the hero shows, at its chest.</summary>
