@@ -5,6 +5,16 @@ public static class OtherPlayerRequests
 {
     const string TradeAllowed = "0";
 
+    /// <summary>The answer of an invitation to a player who is in a party already.</summary>
+    public const string InParty = "0";
+
+    /// <summary>Invites a player by account and character; the caller tells what an answer of <see cref="InParty"/> shows.</summary>
+    public static LegacyRequest InviteToParty(int account, string character) =>
+        LegacyRequest
+            .To(Script.Parties.InviteCharacter)
+            .With((Script.Parties.Field.InvitedAccount, account), (Script.Parties.Field.InvitedCharacter, character))
+            .Blocking();
+
     extension(OtherPlayer other)
     {
         public Request TradeCheck() => other.Trade(Script.Trade.AcceptTrade);
@@ -26,14 +36,7 @@ public static class OtherPlayerRequests
         public LegacyRequest OLD_Accept_Trade() => other.LegacyTrade(Script.Trade.LegacyProcessTrade);
 
         public LegacyRequest PartyInvite() =>
-            LegacyRequest
-                .To(Script.Parties.InviteCharacter)
-                .With(
-                    (Script.Parties.Field.InvitedAccount, other.Id),
-                    (Script.Parties.Field.InvitedCharacter, other.Gender)
-                )
-                .Blocking()
-                .OnStatus("0", "Player is already in a party");
+            InviteToParty(other.Id, $"{other.Gender}").OnStatus(InParty, "Player is already in a party");
 
         public Request Load_Info_and_StatsRanking() =>
             Request

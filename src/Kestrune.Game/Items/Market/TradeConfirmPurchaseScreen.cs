@@ -204,7 +204,7 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
 
     CountKeypad? keypad;
 
-    CountKeypad Keypad => keypad ??= new(this, () => Count, () => ItemMaxCount, ShowCount);
+    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => ItemMaxCount, ShowCount);
 
     public void SetPriceToText(int num) => Keypad.Type(num);
 

@@ -23,20 +23,16 @@ partial class TradeToScreen
 
     public void SetPriceToText(int num)
     {
-        if (Purchase is { } purchase)
-            purchase.SetPriceToText(num);
-        else if (Chooser is { } chooser)
-            chooser.SetPriceToText(num);
+        if (OpenCount(chooserFirst: false) is { } keypad)
+            keypad.Type(num);
         else
             TradeKeypad.Type(tempPriceInputField, num);
     }
 
     public void DeletePriceToText()
     {
-        if (Purchase is { } purchase)
-            purchase.OnKeyDelete();
-        else if (Chooser is { } chooser)
-            chooser.OnKeyDelete();
+        if (OpenCount(chooserFirst: false) is { } keypad)
+            keypad.Delete();
         else
             TradeKeypad.Delete(tempPriceInputField);
     }
@@ -44,14 +40,9 @@ partial class TradeToScreen
     /// <summary>The price entered; for a stack the second price shows the total for all its pieces.</summary>
     public void EnterPriceInputCalc()
     {
-        if (Chooser is { } chooser)
+        if (OpenCount(chooserFirst: true) is { } keypad)
         {
-            chooser.OnKeyEnter();
-            return;
-        }
-        if (Purchase is { } purchase)
-        {
-            purchase.OnKeyEnter();
+            keypad.Enter();
             return;
         }
         var keyed = TradeKeypad.Entered(tempPriceInputField, 0);
@@ -68,11 +59,18 @@ partial class TradeToScreen
 
     public void ClosePriceInputCalc()
     {
-        if (Chooser is { } chooser)
-            chooser.OnKeyClose();
-        else if (Purchase is { } purchase)
-            purchase.OnKeyClose();
+        if (OpenCount(chooserFirst: true) is { } keypad)
+            keypad.Close();
         else
             priceInputCalc.SetActive(false);
+    }
+
+    static CountKeypad? OpenCount(bool chooserFirst)
+    {
+        if (chooserFirst && Chooser is { } first)
+            return first.Keypad;
+        if (Purchase is { } purchase)
+            return purchase.Keypad;
+        return Chooser is { } chooser ? chooser.Keypad : null;
     }
 }

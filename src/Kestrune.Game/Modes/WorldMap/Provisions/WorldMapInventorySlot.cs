@@ -88,14 +88,9 @@ public sealed class WorldMapInventorySlot : Component
     {
         ActiveScreen.PlayButtonSFX();
         StartTask(
-            LegacyRequest
-                .To(Script.Parties.InviteCharacter)
-                .With(
-                    (Script.Parties.Field.InvitedAccount, friend.Id),
-                    (Script.Parties.Field.InvitedCharacter, friend.Gender)
-                )
-                .Blocking()
-                .OnStatus("0", () => Dialogs.Message("Player is already in a party"))
+            OtherPlayerRequests
+                .InviteToParty(friend.Id, friend.Gender)
+                .OnStatus(OtherPlayerRequests.InParty, () => Dialogs.Message("Player is already in a party"))
         );
     }
 
