@@ -11,11 +11,7 @@ sealed class GuildDataStep : IPackStep
 {
     const string Name = "GuildData";
 
-    public IEnumerable<PackJob> Plan(ContentFolder content)
-    {
-        var text = Text();
-        yield return new($"tables/{Name}", [text], output => output.AddText(Bundle.Json, Name, text));
-    }
+    public IEnumerable<PackJob> Plan(ContentFolder content) => [StaticDataStep.Job(Name, Text())];
 
     static string Text() =>
         JsonSerializer.Serialize(

@@ -15,7 +15,8 @@ sealed class StaticDataStep : IPackStep
             Job("StageMonster", StageMonsters()),
         ];
 
-    static PackJob Job(string name, string text) =>
+    /// <summary>The text of that name in the json bundle, made from the tables alone.</summary>
+    internal static PackJob Job(string name, string text) =>
         new($"tables/{name}", [text], output => output.AddText(Bundle.Json, name, text));
 
     static string StaticGame() =>
