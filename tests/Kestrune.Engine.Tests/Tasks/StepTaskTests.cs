@@ -122,16 +122,10 @@ public sealed class StepTaskTests : EngineTest
     {
         var pause = new Pause();
         for (var i = 0; i < 3; i++)
-        {
-            host.Launch(pause.Again());
-            Frames(4);
-        }
+            RunThrough(host, pause);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
-        {
-            host.Launch(pause.Again());
-            Frames(4);
-        }
+            RunThrough(host, pause);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(23, pause.Ended);
     }
@@ -140,16 +134,12 @@ public sealed class StepTaskTests : EngineTest
     public void A_component_that_runs_its_first_task_makes_no_garbage_for_it()
     {
         var pause = new Pause();
-        host.Launch(pause.Again());
-        Frames(4);
+        RunThrough(host, pause);
         Host[] newcomers = [.. Enumerable.Range(0, 10).Select(_ => new SceneObject().Add<Host>())];
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var newcomer in newcomers)
-        {
-            newcomer.Launch(pause.Again());
-            Frames(4);
-        }
+            RunThrough(newcomer, pause);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(11, pause.Ended);
     }
@@ -217,6 +207,13 @@ public sealed class StepTaskTests : EngineTest
     sealed class Host : Component;
 
     /// <summary>Waits a frame, again at every run.</summary>
+    /// <summary>Starts the pause on that host and lets it run out.</summary>
+    static void RunThrough(Host runner, Pause pause)
+    {
+        runner.Launch(pause.Again());
+        Frames(4);
+    }
+
     sealed class Pause : IEnumerator
     {
         int step;
