@@ -44,15 +44,10 @@ public sealed class RaidEnding(BossGenerator driver)
             Dialogs.Message(RaidReport.Uncounted);
     }
 
-    IEnumerator Rise()
+    IEnumerator Rise() => GameOverScreen.PayToRise(Risen);
+
+    void Risen()
     {
-        var payment = ServerFunction.Forest.Revive().Blocking();
-        yield return payment;
-        if (!payment.Succeeded)
-        {
-            Screens.Find<GameOverScreen>(GameOverScreen.Panel).IfExists()?.Refund();
-            yield break;
-        }
         if (PlayerControllerBoss.playerControllerBoss.IfExists() is { } hero)
             hero.Rise(driver);
         driver.StartTask(ReviveDelay());

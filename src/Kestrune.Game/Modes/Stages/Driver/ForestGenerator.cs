@@ -230,15 +230,10 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
             view.Call(call, To.OthersBuffered, fill);
     }
 
-    IEnumerator ReviveChar()
+    IEnumerator ReviveChar() => GameOverScreen.PayToRise(Risen);
+
+    void Risen()
     {
-        var payment = ServerFunction.Forest.Revive().Blocking();
-        yield return payment;
-        if (!payment.Succeeded)
-        {
-            Screens.Find<GameOverScreen>(GameOverScreen.Panel).IfExists()?.Refund();
-            yield break;
-        }
         ForestHUDScreen.Restore();
         ForestHUDScreen.Current.IfExists()?.DrawPurse();
         PlayerControlEvent.playerControlEvent.IfExists()?.StandUp();

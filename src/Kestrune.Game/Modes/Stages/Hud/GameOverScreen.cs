@@ -45,6 +45,17 @@ public sealed class GameOverScreen : ActiveScreen
     public void Refund() =>
         (PlayerGem, g_nCurReviveLife, isReviveClicked) = (PlayerGem + Cost, g_nCurReviveLife + 1, false);
 
+    /// <summary>Has the server take the price of a rise, then raises the hero as the scene does; a refusal refunds it.</summary>
+    public static IEnumerator PayToRise(Action rise)
+    {
+        var payment = ServerFunction.Forest.Revive().Blocking();
+        yield return payment;
+        if (payment.Succeeded)
+            rise();
+        else
+            Screens.Find<GameOverScreen>(Panel).IfExists()?.Refund();
+    }
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<GameOverScreen>(
