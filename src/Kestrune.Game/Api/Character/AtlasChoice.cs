@@ -74,6 +74,14 @@ static class AtlasChoice
         Atlas? Fetch(string name) => loader.GetAssetBundleAtlasAsset(url, version, name);
     }
 
+    /// <summary>Draws the player's own character with this atlas for a garment of the kind; another kind is none.</summary>
+    public static void SetOwnGarment(EquipType kind, Atlas? atlas)
+    {
+        foreach (var garment in Garments)
+            if (garment.Kind == kind)
+                garment.SetOwn(atlas);
+    }
+
     static int SexOf(bool isMyCharacter, int gender) => isMyCharacter ? CharacterPlayer : gender;
 
     sealed record Garment(EquipType Kind, string BasicName, Action<Atlas?> SetOwn, Action<Atlas?> SetOther);

@@ -7,15 +7,7 @@ public static class WornPieces
 
     /// <summary>The worn place of a piece: the weapon's, or the armour's by its kind; none for another kind.</summary>
     public static EquipmentSlot? PlaceOf(EquipmentItem piece) =>
-        piece switch
-        {
-            WeaponItem => Worn.WeaponSlot,
-            ArmorItem { itemType: ArmorItem.ItemType.SHIRT } => Worn.ShirtSlot,
-            ArmorItem { itemType: ArmorItem.ItemType.GAUNTLET } => Worn.GauntletSlot,
-            ArmorItem { itemType: ArmorItem.ItemType.PANTS } => Worn.PantsSlot,
-            ArmorItem { itemType: ArmorItem.ItemType.SHOES } => Worn.ShoesSlot,
-            _ => null,
-        };
+        piece.Place is EquipmentSlot.EquipType.EMPTY ? null : Worn.Worn[piece.Place];
 
     /// <summary>The kind of the worn piece of armour with this inventory id, gloves first; none if none is worn.</summary>
     public static ArmorItem.ItemType? KindOf(int itemID)
@@ -63,21 +55,7 @@ public static class WornPieces
                 female ? GameInformation.femaleAtlasAssetBundleVersion : GameInformation.maleAtlasAssetBundleVersion,
                 piece.itemName
             );
-            switch (armor.itemType)
-            {
-                case ArmorItem.ItemType.GAUNTLET:
-                    GameInformation.GlovestAtlas = atlas;
-                    break;
-                case ArmorItem.ItemType.PANTS:
-                    GameInformation.ShortAtlas = atlas;
-                    break;
-                case ArmorItem.ItemType.SHIRT:
-                    GameInformation.ShirtAtlas = atlas;
-                    break;
-                case ArmorItem.ItemType.SHOES:
-                    GameInformation.BootsAtlas = atlas;
-                    break;
-            }
+            AtlasChoice.SetOwnGarment(armor.Place, atlas);
         }
         if (World.FindTagged(TagNames.PLAYER_STRING) is { } avatar)
             HeroLook.Own.Dress(avatar.GetInChildren<Rig>());

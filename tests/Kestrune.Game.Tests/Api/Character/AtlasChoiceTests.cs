@@ -29,4 +29,25 @@ public class AtlasChoiceTests : ScreenTest
             new[] { OtherSwordAtlas, OtherShirtAtlas, OtherBootsAtlas, OtherFaceAtlas }.Select(atlas => atlas?.Name)
         );
     }
+
+    [Fact]
+    public void A_garment_of_ones_own_takes_the_atlas_of_its_kind_and_other_kinds_take_none()
+    {
+        CharacterPlayer = 1;
+        AtlasChoice.GameInfor_AtlasSet(true, gender: 0);
+        var (sword, shirt, shorts, gloves, boots) = (SwordAtlas, ShirtAtlas, ShortAtlas, GlovestAtlas, BootsAtlas);
+
+        AtlasChoice.SetOwnGarment(EquipmentSlot.EquipType.GAUNTLET, boots);
+        AtlasChoice.SetOwnGarment(EquipmentSlot.EquipType.SHOES, gloves);
+        AtlasChoice.SetOwnGarment(EquipmentSlot.EquipType.PANTS, shirt);
+        AtlasChoice.SetOwnGarment(EquipmentSlot.EquipType.SHIRT, shorts);
+        AtlasChoice.SetOwnGarment(EquipmentSlot.EquipType.WEAPON, shirt);
+        AtlasChoice.SetOwnGarment(EquipmentSlot.EquipType.HELM, shirt);
+
+        Assert.Equal(
+            ["femaleBasicShort", "femaleBasicShirt", "femaleBasicBoots", "femaleBasicGloves", "Training Sword"],
+            new[] { ShirtAtlas, ShortAtlas, GlovestAtlas, BootsAtlas, SwordAtlas }.Select(atlas => atlas?.Name)
+        );
+        Assert.Same(sword, SwordAtlas);
+    }
 }
