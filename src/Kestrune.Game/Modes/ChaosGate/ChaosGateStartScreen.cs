@@ -97,11 +97,8 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
     /// <summary>Saves the team beside the start, which does not wait for it.</summary>
     public void StartChecking()
     {
-        // A second tap while the first is on its way would pay twice.
-        if (departure is { IsRunning: true })
-            return;
-        UpdateCompanionStatus();
-        departure = StartTask(CheckStamina());
+        if (IStartWindow.BeginStart(this, departure))
+            departure = StartTask(CheckStamina());
     }
 
     public IEnumerator CheckStamina()

@@ -136,10 +136,8 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
 
     public void StartChecking()
     {
-        // A second tap while the first is on its way would pay twice.
-        if (departure is { IsRunning: true })
+        if (!IStartWindow.BeginStart(this, departure))
             return;
-        UpdateCompanionStatus();
         ToForest = true;
         if (StageDeparture.CheckIfHasPartty())
             departure = StartTask(CheckStamina());
