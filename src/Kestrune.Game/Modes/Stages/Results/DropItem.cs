@@ -1,3 +1,5 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
 namespace Kestrune.Game.Modes.Stages.Results;
 
 public enum DropKind
@@ -38,24 +40,19 @@ public sealed record DropItem(string dropName, ItemGrade dropGrade, int required
     /// <summary>Has the bag that it went into loaded afresh at its next opening.</summary>
     public void MarkBagStale()
     {
-        var bags = InventoryDataHandler.Instance;
-        switch (assetType)
-        {
-            case DropKind.Weapon:
-                bags.FirstLoadWeapon = false;
-                break;
-            case DropKind.Armor:
-                bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
-                break;
-            case DropKind.Companion:
-                PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
-                break;
-            case DropKind.Consumable:
-                bags.FirstLoadItem = false;
-                break;
-            case DropKind.Material:
-                bags.FirstLoadMaterial = false;
-                break;
-        }
+        foreach (var bag in Bags)
+            bag.MarkStale();
     }
+
+    // Costumes drop as armour, so both of their pages are read again.
+    InventoryType[] Bags =>
+        assetType switch
+        {
+            DropKind.Weapon => [InventoryType.WEAPON],
+            DropKind.Armor => [InventoryType.ARMOR, InventoryType.COSTUME],
+            DropKind.Companion => [InventoryType.COMPANION],
+            DropKind.Consumable => [InventoryType.CONSUMABLE],
+            DropKind.Material => [InventoryType.MATERIAL],
+            _ => [],
+        };
 }
