@@ -55,6 +55,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>For the frame shown last: from reading the input that it answers to showing it, in milliseconds.</summary>
     public double InputToPictureMs { get; private set; }
 
+    /// <summary>Where the main thread's time has gone in <see cref="PlayDueFrames"/>.</summary>
+    public MainThreadPhases Phases { get; } = new();
+
     /// <summary>Runs until the game quits or the window is closed.</summary>
     public void Run()
     {
@@ -66,16 +69,22 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Plays as many frames as the wall clock asks for, shows the last, and says how many they were.</summary>
     public int PlayDueFrames()
     {
+        Phases.Begin();
         ShowDrawn(wait: false);
+        Phases.EndShowing();
         polled = FramePacer.Now;
         input.Poll();
         var due = pacer.TakeDueFrames();
         for (var frame = 1; frame <= due && !App.QuitRequested; frame++)
             GameLoop.Step(frame == due ? draw : null);
+        Phases.EndPlaying();
         // With time to spare the frame is shown as soon as it is drawn. Behind time, the next one is played while the
         // last bands of this one are drawn, and it is shown when they are.
         if (due > 0 && !pacer.IsBehind)
+        {
             AwaitDrawn();
+            Phases.EndFinishing();
+        }
         return due;
     }
 
@@ -91,12 +100,17 @@ public sealed unsafe class GameWindow : IDisposable
         {
             // Taken down while the frame before may still be drawing, which is shown before this one starts: at once if
             // it is done already.
+            Phases.EndPlaying();
             ShowDrawn(wait: false);
+            Phases.EndShowing();
             surface.Record(paint, width, height);
+            Phases.EndRecording();
             var played = FramePacer.Now - polled;
             Finish();
+            Phases.EndAwaitingFrameBefore();
             drawnPolled = polled;
             Shown(surface.Present(Handover.HelpsUntil(played, InputToPictureMs)));
+            Phases.EndDrawing();
         }
     }
 

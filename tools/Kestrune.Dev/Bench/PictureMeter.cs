@@ -1,3 +1,5 @@
+using Kestrune.Desktop;
+
 namespace Kestrune.Dev.Bench;
 
 /// <summary>Watches a scene being played in the window: how evenly its pictures come, and whatever could hold one up.</summary>
@@ -23,6 +25,8 @@ sealed class PictureMeter : IDisposable
     long peakResident;
     Moment last = Moment.Now;
     (double Own, Moment Between) busiest;
+    MainThreadPhases? phases;
+    double[] phasesAtStart = [];
 
     public PictureMeter()
     {
@@ -34,7 +38,12 @@ sealed class PictureMeter : IDisposable
     public IReadOnlyList<string> Loaded => loaded;
 
     /// <summary>Times pictures from now on; what is read or collected is counted from the start.</summary>
-    public void StartTiming() => (lastPicture, lastOwn, last) = (WallTime.Now, Machine.ThreadMs, Moment.Now);
+    /// <param name="window">Whose main thread's phases to tell apart, if any.</param>
+    public void StartTiming(GameWindow? window = null)
+    {
+        (phases, phasesAtStart) = (window?.Phases, window is null ? [] : Spent(window.Phases));
+        (lastPicture, lastOwn, last) = (WallTime.Now, Machine.ThreadMs, Moment.Now);
+    }
 
     /// <summary>From now on the field counts as settled: what its frames make is told apart from here too.</summary>
     public void Settle() => settled ??= (FrameGarbage.Bytes, Clock.Frame);
@@ -101,8 +110,41 @@ sealed class PictureMeter : IDisposable
                 ["skiaCacheMbAtStart"] = Machine.Megabytes(skiaCacheAtStart),
                 ["loaded"] = loaded,
                 ["inputToPictureMs"] = InputToPicture(),
+                ["mainThreadPhases"] = PhasesAPicture(),
                 ["loadAverage"] = Machine.LoadAverage,
             };
+
+    static readonly string[] PhaseNames =
+    [
+        "playingMs",
+        "recordingMs",
+        "awaitingFrameBeforeMs",
+        "drawingMs",
+        "finishingMs",
+        "showingMs",
+    ];
+
+    static double[] Spent(MainThreadPhases phases) =>
+        [
+            phases.PlayingMs,
+            phases.RecordingMs,
+            phases.AwaitingFrameBeforeMs,
+            phases.DrawingMs,
+            phases.FinishingMs,
+            phases.ShowingMs,
+        ];
+
+    // The main thread's processor time a picture, phase by phase, in the window.
+    object PhasesAPicture()
+    {
+        if (phases is null)
+            return new { };
+        var now = Spent(phases);
+        var figures = new Dictionary<string, double>();
+        for (var phase = 0; phase < PhaseNames.Length; phase++)
+            figures[PhaseNames[phase]] = Math.Round((now[phase] - phasesAtStart[phase]) / pictures.Count, 2);
+        return figures;
+    }
 
     object InputToPicture()
     {

@@ -65,7 +65,7 @@ static class MeasureVerbs
         GameInformation.isAutoPlay = true;
         // Frames were stepped unpaced up to now, so the first picture makes up for all of that time at once.
         driver.PlayToNextPicture();
-        meter.StartTiming();
+        meter.StartTiming(driver.Window);
         Bench.AllocationSampler.TimingStarts();
         var end = Clock.RealTime + (crowd is null ? LongestRun : CrowdSeconds);
         while (Clock.RealTime < end && IsStageUnderWay())
@@ -95,7 +95,7 @@ static class MeasureVerbs
             throw new DriveException("Say first: draw window");
         using var meter = new PictureMeter();
         driver.PlayToNextPicture();
-        meter.StartTiming();
+        meter.StartTiming(driver.Window);
         using var echoes = new RoomEchoes();
         var end = Clock.RealTime + CrowdSeconds;
         while (Clock.RealTime < end)

@@ -70,7 +70,7 @@ static class PacedVerbs
         // Frames were stepped unpaced up to now, so a window's first picture makes up for all of that time at once.
         driver.PlayToNextPicture();
         (driver.Pace, driver.WaitsForNetwork) = (pace, false);
-        meter.StartTiming();
+        meter.StartTiming(driver.Window);
         try
         {
             for (var start = WallTime.Now; WallTime.Since(start) < span; )
