@@ -71,19 +71,19 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Phases.Begin();
         ShowDrawn(wait: false);
-        Phases.EndShowing();
+        Phases.End(FramePhase.Showing);
         polled = FramePacer.Now;
         input.Poll();
         var due = pacer.TakeDueFrames();
         for (var frame = 1; frame <= due && !App.QuitRequested; frame++)
             GameLoop.Step(frame == due ? draw : null);
-        Phases.EndPlaying();
+        Phases.End(FramePhase.Playing);
         // With time to spare the frame is shown as soon as it is drawn. Behind time, the next one is played while the
         // last bands of this one are drawn, and it is shown when they are.
         if (due > 0 && !pacer.IsBehind)
         {
             AwaitDrawn();
-            Phases.EndFinishing();
+            Phases.End(FramePhase.Finishing);
         }
         return due;
     }
@@ -100,17 +100,17 @@ public sealed unsafe class GameWindow : IDisposable
         {
             // Taken down while the frame before may still be drawing, which is shown before this one starts: at once if
             // it is done already.
-            Phases.EndPlaying();
+            Phases.End(FramePhase.Playing);
             ShowDrawn(wait: false);
-            Phases.EndShowing();
+            Phases.End(FramePhase.Showing);
             surface.Record(paint, width, height);
-            Phases.EndRecording();
+            Phases.End(FramePhase.Recording);
             var played = FramePacer.Now - polled;
             Finish();
-            Phases.EndAwaitingFrameBefore();
+            Phases.End(FramePhase.AwaitingFrameBefore);
             drawnPolled = polled;
             Shown(surface.Present(Handover.HelpsUntil(played, InputToPictureMs)));
-            Phases.EndDrawing();
+            Phases.End(FramePhase.Drawing);
         }
     }
 

@@ -2,34 +2,42 @@ using System.Runtime.InteropServices;
 
 namespace Kestrune.Desktop;
 
+/// <summary>What the window's main thread does for a picture, in the order it does it.</summary>
+public enum FramePhase
+{
+    /// <summary>Playing the frames: input, network, physics, updates, tasks and animation, in every frame played.</summary>
+    Playing,
+
+    /// <summary>Taking the drawn frame's commands down, rigs posed as they are drawn.</summary>
+    Recording,
+
+    /// <summary>Waiting for the frame before to be drawn, and drawing what was left of it, before starting the next.</summary>
+    AwaitingFrameBefore,
+
+    /// <summary>Drawing bands of the frame just started, up to its share of the frame's time.</summary>
+    Drawing,
+
+    /// <summary>Awaiting the bands left to the band threads, and drawing those that none took up late in the frame.</summary>
+    Finishing,
+
+    /// <summary>Handing drawn pixels to the window.</summary>
+    Showing,
+}
+
 /// <summary>
-/// Where the window's main thread spends its processor time, added up since it opened: what tells a slow picture's
-/// logic from its recording, its share of the bands and its waits. Only Linux has a clock for a thread's own time;
-/// elsewhere every figure stays 0.
+/// Where the window's main thread spends its processor time, added up phase by phase since it opened: what tells a slow
+/// picture's logic from its recording, its share of the bands and its waits. Only Linux has a clock for a thread's own
+/// time; elsewhere every figure stays 0.
 /// </summary>
 public sealed class MainThreadPhases
 {
     const int ThreadClock = 3;
 
+    readonly double[] spent = new double[Enum.GetValues<FramePhase>().Length];
     double mark;
 
-    /// <summary>Playing the frames: input, network, physics, updates, tasks and animation, in every frame played.</summary>
-    public double PlayingMs { get; private set; }
-
-    /// <summary>Taking the drawn frame's commands down, rigs posed as they are drawn.</summary>
-    public double RecordingMs { get; private set; }
-
-    /// <summary>Waiting for the frame before to be drawn, and drawing what was left of it, before starting the next.</summary>
-    public double AwaitingFrameBeforeMs { get; private set; }
-
-    /// <summary>Drawing bands of the frame just started, up to its share of the frame's time.</summary>
-    public double DrawingMs { get; private set; }
-
-    /// <summary>Awaiting the bands left to the band threads, and drawing those that none took up late in the frame.</summary>
-    public double FinishingMs { get; private set; }
-
-    /// <summary>Handing drawn pixels to the window.</summary>
-    public double ShowingMs { get; private set; }
+    /// <summary>Milliseconds of the main thread's processor time spent in this phase.</summary>
+    public double this[FramePhase phase] => spent[(int)phase];
 
     /// <summary>The processor time that the calling thread has had.</summary>
     public static double ThreadMs =>
@@ -39,24 +47,12 @@ public sealed class MainThreadPhases
 
     internal void Begin() => mark = ThreadMs;
 
-    internal void EndPlaying() => PlayingMs += Lap();
-
-    internal void EndRecording() => RecordingMs += Lap();
-
-    internal void EndAwaitingFrameBefore() => AwaitingFrameBeforeMs += Lap();
-
-    internal void EndDrawing() => DrawingMs += Lap();
-
-    internal void EndFinishing() => FinishingMs += Lap();
-
-    internal void EndShowing() => ShowingMs += Lap();
-
-    double Lap()
+    /// <summary>Counts the time since the phase before ended as this one's.</summary>
+    internal void End(FramePhase phase)
     {
         var now = ThreadMs;
-        var lap = now - mark;
+        spent[(int)phase] += now - mark;
         mark = now;
-        return lap;
     }
 
     [DllImport("libc", EntryPoint = "clock_gettime")]

@@ -114,35 +114,24 @@ sealed class PictureMeter : IDisposable
                 ["loadAverage"] = Machine.LoadAverage,
             };
 
-    static readonly string[] PhaseNames =
-    [
-        "playingMs",
-        "recordingMs",
-        "awaitingFrameBeforeMs",
-        "drawingMs",
-        "finishingMs",
-        "showingMs",
-    ];
+    static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
 
-    static double[] Spent(MainThreadPhases phases) =>
-        [
-            phases.PlayingMs,
-            phases.RecordingMs,
-            phases.AwaitingFrameBeforeMs,
-            phases.DrawingMs,
-            phases.FinishingMs,
-            phases.ShowingMs,
-        ];
+    static double[] Spent(MainThreadPhases phases) => Array.ConvertAll(Phases, phase => phases[phase]);
 
-    // The main thread's processor time a picture, phase by phase, in the window.
+    // The main thread's processor time a picture, phase by phase, in the window: "playingMs", "recordingMs" and so on.
     object PhasesAPicture()
     {
         if (phases is null)
             return new { };
-        var now = Spent(phases);
         var figures = new Dictionary<string, double>();
-        for (var phase = 0; phase < PhaseNames.Length; phase++)
-            figures[PhaseNames[phase]] = Math.Round((now[phase] - phasesAtStart[phase]) / pictures.Count, 2);
+        foreach (var phase in Phases)
+        {
+            var name = phase.ToString();
+            figures[$"{char.ToLowerInvariant(name[0])}{name[1..]}Ms"] = Math.Round(
+                (phases[phase] - phasesAtStart[(int)phase]) / pictures.Count,
+                2
+            );
+        }
         return figures;
     }
 
