@@ -322,14 +322,8 @@ public abstract class CompanionBehaviour
 
     protected override void OnCreated() => randomCooldownFromStart = Dice.Range(1, LongestFirstCooldown + 1);
 
-    protected override void OnFirstFrame()
-    {
-        if (!isMyCompanion)
-            return;
-        // A summon has its caller's measures, which fit already.
-        var isFitted = !isSummon && Mode.TellsScaledMeasures;
-        if (isFitted)
-            Mode.Fit(this);
+    /// <summary>Tells the other players' copies, and those who join later, the measures that it keeps to.</summary>
+    public void TellMeasures() =>
         Send(
             nameof(PhotonNetworkPetController.InstantiatePetData),
             To.OthersBuffered,
@@ -342,6 +336,16 @@ public abstract class CompanionBehaviour
             petSkillDistance,
             Record.PetAdditionalAbsorbDamageToPlayerDuration
         );
+
+    protected override void OnFirstFrame()
+    {
+        if (!isMyCompanion)
+            return;
+        // A summon has its caller's measures, which fit already.
+        var isFitted = !isSummon && Mode.TellsScaledMeasures;
+        if (isFitted)
+            Mode.Fit(this);
+        TellMeasures();
         if (!isSummon && !isFitted)
             Mode.Fit(this);
         Mode.Register(this);

@@ -63,20 +63,8 @@ public partial class Pet_ControlEvent_State : Pet_ControlEvent_Base
     /// <summary>Tells the other players its measures, and takes its own pace for when it stops keeping up.</summary>
     public void InitMove()
     {
-        var live = Live;
-        live.Send(
-            nameof(PhotonNetworkPetController.InstantiatePetData),
-            To.OthersBuffered,
-            live.petDistanceToPlayer,
-            live.petDistanceToPlayer,
-            live.petMovementDistance,
-            live.petMinusMovementDistance,
-            live.petAttack1Distance,
-            live.petAttack2Distance,
-            live.petSkillDistance,
-            live.Record.PetAdditionalAbsorbDamageToPlayerDuration
-        );
-        live.Motion.Begin();
+        Live.TellMeasures();
+        Live.Motion.Begin();
         StartTask(CheckPlayerController());
     }
 
