@@ -18,6 +18,12 @@ sealed class PictureMeter : IDisposable
     readonly long allocatedInFrames = FrameGarbage.Bytes;
     (long Bytes, int Frame)? settled;
     readonly TimeSpan processorTime = Environment.CpuUsage.TotalTime;
+    TimeSpan processorTimeTimed = Environment.CpuUsage.TotalTime;
+    Dictionary<string, double> threadsTimed;
+
+    // What reading the threads' times allocated, which the garbage figures leave out.
+    long readingBytes;
+    (long Methods, TimeSpan Time) compiledTimed = Compiled;
     readonly TimeSpan paused = GC.GetTotalPauseDuration();
     readonly long skiaCacheAtStart = SKGraphics.GetResourceCacheTotalBytesUsed();
     long lastPicture = WallTime.Now;
@@ -30,6 +36,7 @@ sealed class PictureMeter : IDisposable
 
     public PictureMeter()
     {
+        threadsTimed = ReadThreads();
         AssetLibrary.AssetRead += NoteRead;
         TextureCache.Decoded += NoteDecoded;
     }
@@ -43,7 +50,21 @@ sealed class PictureMeter : IDisposable
     {
         (phases, phasesAtStart) = (window?.Phases, window is null ? [] : Spent(window.Phases));
         (lastPicture, lastOwn, last) = (WallTime.Now, Machine.ThreadMs, Moment.Now);
+        (processorTimeTimed, threadsTimed) = (Environment.CpuUsage.TotalTime, ReadThreads());
+        compiledTimed = Compiled;
     }
+
+    Dictionary<string, double> ReadThreads()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var now = ThreadTimes.Now();
+        readingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        return now;
+    }
+
+    // On every thread, the compiler's own too.
+    static (long Methods, TimeSpan Time) Compiled =>
+        (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime());
 
     /// <summary>From now on the field counts as settled: what its frames make is told apart from here too.</summary>
     public void Settle() => settled ??= (FrameGarbage.Bytes, Clock.Frame);
@@ -86,11 +107,13 @@ sealed class PictureMeter : IDisposable
                     (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / pictures.Count,
                     1
                 ),
-                ["bytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - allocated) / pictures.Count,
+                ["bytesPerFrame"] =
+                    (GC.GetAllocatedBytesForCurrentThread() - allocated - readingBytes) / pictures.Count,
                 // Behind time a picture stands for several frames played: this is the garbage of one, whatever the load.
                 ["framesPlayed"] = Clock.Frame - firstFrame,
                 ["bytesPerFramePlayed"] =
-                    (GC.GetAllocatedBytesForCurrentThread() - allocated) / Math.Max(1, Clock.Frame - firstFrame),
+                    (GC.GetAllocatedBytesForCurrentThread() - allocated - readingBytes)
+                    / Math.Max(1, Clock.Frame - firstFrame),
                 // What the frames alone made, the driver's commands between them left out.
                 ["gameBytesPerFramePlayed"] =
                     (FrameGarbage.Bytes - allocatedInFrames) / Math.Max(1, Clock.Frame - firstFrame),
@@ -99,7 +122,20 @@ sealed class PictureMeter : IDisposable
                     (FrameGarbage.Bytes - (settled?.Bytes ?? allocatedInFrames))
                     / Math.Max(1, Clock.Frame - (settled?.Frame ?? firstFrame)),
                 // Also what the sockets' threads read messages into, and the bench's own figures.
-                ["bytesPerFrameAllThreads"] = (GC.GetTotalAllocatedBytes() - allocatedByAll) / pictures.Count,
+                ["bytesPerFrameAllThreads"] =
+                    (GC.GetTotalAllocatedBytes() - allocatedByAll - readingBytes) / pictures.Count,
+                // The timed pictures' alone, without the first one's making up for the frames stepped before it.
+                ["allThreadsTimedMs"] = Math.Round(
+                    (Environment.CpuUsage.TotalTime - processorTimeTimed).TotalMilliseconds / pictures.Count,
+                    1
+                ),
+                // Read after the garbage above, which leaves out what reading the threads' times makes.
+                ["threadsMs"] = ThreadTimes.Since(threadsTimed, pictures.Count),
+                ["compiledTimed"] = new
+                {
+                    methods = Compiled.Methods - compiledTimed.Methods,
+                    ms = Math.Round((Compiled.Time - compiledTimed.Time).TotalMilliseconds, 1),
+                },
                 ["collections"] = GC.CollectionCount(0) - collections,
                 ["fullCollections"] = GC.CollectionCount(GC.MaxGeneration) - fullCollections,
                 ["collectorMs"] = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),
