@@ -272,12 +272,7 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
     IEnumerator OptionLoading()
     {
         (slider, Loading) = (false, false);
-        GivingOptionAnim.AnimationName = "";
-        yield return null;
-        GivingOptionAnim.Owner.SetActive(true);
-        GivingOptionAnim.Play("animation");
-        yield return Wait.Seconds(LightLead);
-        SoundManager.Instance.PlaySFX("UpgradeAndGivingOption");
+        yield return AccessoryWorkshop.LightUp(GivingOptionAnim, LightLead);
         yield return Wait.Seconds(LightToReveal);
         slider = true;
         GivingOptionAnim.Owner.SetActive(false);

@@ -146,12 +146,7 @@ public static class AccessoryReinforcing
         }
         screen.UpgradePlay = true;
         var light = screen.UltimateAnimaiont;
-        light.AnimationName = "";
-        yield return null;
-        light.Owner.SetActive(true);
-        light.Play("animation");
-        yield return Wait.Seconds(LightLead);
-        SoundManager.Instance.PlaySFX("UpgradeAndGivingOption");
+        yield return AccessoryWorkshop.LightUp(light, LightLead);
         yield return Wait.Seconds(LightToRequest);
 
         var broken = false;

@@ -3,6 +3,17 @@ namespace Kestrune.Game.Items.Accessories;
 /// <summary>What the accessory workshop's screens share: the way back to the smith's menu, and its discount.</summary>
 public static class AccessoryWorkshop
 {
+    /// <summary>Plays a workshop's light from its start, and sounds it once the light has had its lead.</summary>
+    public static IEnumerator LightUp(Rig light, float lead)
+    {
+        light.AnimationName = "";
+        yield return null;
+        light.Owner.SetActive(true);
+        light.Play("animation");
+        yield return Wait.Seconds(lead);
+        SoundManager.Instance.PlaySFX(AudioNames.UPGRADE_AND_GIVINGOPTION);
+    }
+
     /// <summary>The smith's counter with its accessory menu, as a workshop leaves it.</summary>
     public static void BackToMenu()
     {
