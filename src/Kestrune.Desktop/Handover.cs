@@ -21,6 +21,16 @@ public static class Handover
     /// </summary>
     public static bool HelpsWhole { get; set; } = Environment.GetEnvironmentVariable("KESTRUNE_HANDOVER") == "whole";
 
+    /// <summary>
+    /// Whether a frame after one shown late is drawn to the last band here; "bounded" keeps the main thread to its
+    /// share then too, for comparing the two.
+    /// </summary>
+    public static bool HelpsAfterLate { get; set; } =
+        Environment.GetEnvironmentVariable("KESTRUNE_HANDOVER") != "bounded";
+
+    /// <summary>Whether a frame shown <paramref name="shownAfterMs"/> after its input was read was late.</summary>
+    public static bool IsLate(double shownAfterMs) => shownAfterMs > 1000.0 / Clock.FrameRate;
+
     /// <summary>How long after its input was read the main thread draws what the band threads have not taken up.</summary>
     public static TimeSpan Late => TimeSpan.FromSeconds(LateFrames / Clock.FrameRate);
 
@@ -30,7 +40,7 @@ public static class Handover
     /// input to be shown. Waiting for the frame before to be drawn is not counted.
     /// </summary>
     public static long HelpsUntil(long played, double shownAfterMs) =>
-        HelpsWhole || shownAfterMs > 1000.0 / Clock.FrameRate
+        HelpsWhole || HelpsAfterLate && IsLate(shownAfterMs)
             ? long.MaxValue
             : FramePacer.Now + (long)(HelpsForFrames * FramePacer.Frequency / Clock.FrameRate) - played;
 }

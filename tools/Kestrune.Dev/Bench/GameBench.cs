@@ -64,6 +64,17 @@ static class GameBench
         return new { crowd = answers[^2], large = answers[^1] };
     }
 
+    /// <summary>
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with the main thread keeping to its
+    /// share of the bands after a picture shown late and drawing the next frame's bands until none is left to start.
+    /// </summary>
+    [Benchmark("game: hand-over, after a late picture")]
+    static object HandOverAfterLate()
+    {
+        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} late", $"handover {LargeCrowdSize} late");
+        return new { crowd = answers[^2], large = answers[^1] };
+    }
+
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];

@@ -292,24 +292,35 @@ static class MeasureVerbs
     /// <c>handover MONSTERS</c>: in the window, a fight with a crowd played at the wall clock's pace, in turns of two
     /// seconds with the main thread sharing out the frame's time with the band threads and drawing bands until none is
     /// left to start (<see cref="Handover.HelpsWhole"/>). It tells each way's pictures a second, frames
-    /// over 33 ms, processor time a picture on the main thread and over all threads, and input to picture.
-    /// The two take turns, so that a busy machine slows both.
+    /// over 33 ms, processor time a picture on the main thread and over all threads, input to picture, and the share
+    /// of pictures shown late. <c>handover MONSTERS late</c> has the two ways both share out the frame's time, and
+    /// after a late picture draw the next to the last band (<see cref="Handover.HelpsAfterLate"/>) or keep to the
+    /// share. The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("handover")]
-    static object HandOver(Driver driver, string monsters)
+    static object HandOver(Driver driver, string words)
     {
+        var (monsters, afterLate) = words.Split(' ') switch
+        {
+            [var count] => (count, false),
+            [var count, "late"] => (count, true),
+            _ => throw new DriveException("Say: handover MONSTERS [late]"),
+        };
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         var ways = new[] { new HandedOver(), new HandedOver() };
-        var waited = Handover.HelpsWhole;
+        var (waited, helpedAfterLate) = (Handover.HelpsWhole, Handover.HelpsAfterLate);
         try
         {
             for (var turn = 0; turn < 2 * Turns && IsStageUnderWay(); turn++)
             {
                 // One way, the other, the other, the one, as the close-ups take turns.
                 var first = turn % 4 is 0 or 3;
-                Handover.HelpsWhole = !first;
+                if (afterLate)
+                    (Handover.HelpsWhole, Handover.HelpsAfterLate) = (false, !first);
+                else
+                    Handover.HelpsWhole = !first;
                 driver.PlayToNextPicture();
                 var (wall, own, all) = (WallTime.Now, Machine.ThreadMs, Environment.CpuUsage.TotalTime);
                 for (var picture = 0; picture < FramesATurn && IsStageUnderWay(); picture++)
@@ -323,12 +334,12 @@ static class MeasureVerbs
         }
         finally
         {
-            Handover.HelpsWhole = waited;
+            (Handover.HelpsWhole, Handover.HelpsAfterLate) = (waited, helpedAfterLate);
         }
         return new Dictionary<string, object>
         {
-            ["sharesTime"] = ways[0].Figures(),
-            ["helpsWhole"] = ways[1].Figures(),
+            [afterLate ? "boundedAfterLate" : "sharesTime"] = ways[0].Figures(),
+            [afterLate ? "helpsAfterLate" : "helpsWhole"] = ways[1].Figures(),
             ["loadAverage"] = Machine.LoadAverage,
         };
     }
@@ -359,6 +370,7 @@ static class MeasureVerbs
                 pictures = walls.Count,
                 framesPerSecond = Math.Round(1000 / walls.Average(), 1),
                 over33Ms = walls.Count(wall => wall > 33),
+                lateShare = Math.Round((double)latencies.Count(Handover.IsLate) / latencies.Count, 3),
                 longestMs = Math.Round(walls.Max(), 1),
                 mainThreadMs = Math.Round(ownMs / walls.Count, 2),
                 allThreadsMs = Math.Round(AllThreadsMs / walls.Count, 1),
