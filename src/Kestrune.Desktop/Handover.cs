@@ -4,7 +4,8 @@ namespace Kestrune.Desktop;
 /// How the main thread shares a frame's bands with the threads kept for drawing them. It helps with them until it has
 /// spent a share of the frame's time on the frame, playing, recording and drawing, and leaves the rest to the band
 /// threads; it draws those that none of them has taken up late in the frame, as on a machine too busy to wake them.
-/// After a frame that took longer than a frame's time to show, it helps with the next until none is left to start.
+/// After a frame that took longer than a frame's time to show, it helps with the next until it would have to draw those
+/// left anyway: drawing to the last band then kept a crowd of 120 behind time, the main thread busy with bands.
 /// </summary>
 public static class Handover
 {
@@ -22,11 +23,10 @@ public static class Handover
     public static bool HelpsWhole { get; set; } = Environment.GetEnvironmentVariable("KESTRUNE_HANDOVER") == "whole";
 
     /// <summary>
-    /// Whether a frame after one shown late is drawn to the last band here; "bounded" keeps the main thread to its
-    /// share then too, for comparing the two.
+    /// "late" has the main thread draw a frame after one shown late to the last band, for comparing that with helping
+    /// until late in the frame.
     /// </summary>
-    public static bool HelpsAfterLate { get; set; } =
-        Environment.GetEnvironmentVariable("KESTRUNE_HANDOVER") != "bounded";
+    public static bool HelpsAfterLate { get; set; } = Environment.GetEnvironmentVariable("KESTRUNE_HANDOVER") == "late";
 
     /// <summary>Whether a frame shown <paramref name="shownAfterMs"/> after its input was read was late.</summary>
     public static bool IsLate(double shownAfterMs) => shownAfterMs > 1000.0 / Clock.FrameRate;
@@ -42,5 +42,7 @@ public static class Handover
     public static long HelpsUntil(long played, double shownAfterMs) =>
         HelpsWhole || HelpsAfterLate && IsLate(shownAfterMs)
             ? long.MaxValue
-            : FramePacer.Now + (long)(HelpsForFrames * FramePacer.Frequency / Clock.FrameRate) - played;
+            : FramePacer.Now
+                + (long)((IsLate(shownAfterMs) ? LateFrames : HelpsForFrames) * FramePacer.Frequency / Clock.FrameRate)
+                - played;
 }

@@ -65,8 +65,8 @@ static class GameBench
     }
 
     /// <summary>
-    /// The crowd and then four times the crowd at the wall clock's pace, in turns with the main thread keeping to its
-    /// share of the bands after a picture shown late and drawing the next frame's bands until none is left to start.
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with the main thread helping with the
+    /// bands after a picture shown late until late in the frame and until none is left to start.
     /// </summary>
     [Benchmark("game: hand-over, after a late picture")]
     static object HandOverAfterLate()

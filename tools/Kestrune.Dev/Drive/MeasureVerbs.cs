@@ -294,8 +294,8 @@ static class MeasureVerbs
     /// left to start (<see cref="Handover.HelpsWhole"/>). It tells each way's pictures a second, frames
     /// over 33 ms, processor time a picture on the main thread and over all threads, input to picture, and the share
     /// of pictures shown late. <c>handover MONSTERS late</c> has the two ways both share out the frame's time, and
-    /// after a late picture draw the next to the last band (<see cref="Handover.HelpsAfterLate"/>) or keep to the
-    /// share. The two take turns, so that a busy machine slows both.
+    /// after a late picture help with the next until late in the frame or to the last band
+    /// (<see cref="Handover.HelpsAfterLate"/>). The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("handover")]
     static object HandOver(Driver driver, string words)
@@ -338,7 +338,7 @@ static class MeasureVerbs
         }
         return new Dictionary<string, object>
         {
-            [afterLate ? "boundedAfterLate" : "sharesTime"] = ways[0].Figures(),
+            [afterLate ? "untilLateAfterLate" : "sharesTime"] = ways[0].Figures(),
             [afterLate ? "helpsAfterLate" : "helpsWhole"] = ways[1].Figures(),
             ["loadAverage"] = Machine.LoadAverage,
         };
