@@ -11,6 +11,9 @@ public readonly record struct BundleEntry(string Name, string Kind, ReadOnlyMemo
 /// </summary>
 public static class BundleFile
 {
+    /// <summary>The bundles mapped so far, by full path, with the length and write time they were found whole at.</summary>
+    static readonly Dictionary<string, (FileStamp Stamp, BundleEntry[] Entries)> mapped = [];
+
     static ReadOnlySpan<byte> Signature => "KESTRUNE\u0001"u8;
     static int HeaderLength => Signature.Length + SHA256.HashSizeInBytes;
 
@@ -36,10 +39,27 @@ public static class BundleFile
     public static List<BundleEntry>? Read(byte[] file) => Read(new MemoryStream(file), () => file);
 
     /// <summary>Like <see cref="Read(byte[])"/>, but the entries' bytes stay on disk until they are used.</summary>
+    /// <remarks>
+    /// A file already found whole in this process, and not written since, is not read through again: a start anew on
+    /// the same data maps every bundle once more, and its digest was most of that work.
+    /// </remarks>
     public static List<BundleEntry>? Map(string path)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-        return Read(file, () => new MappedFile(file).Memory);
+        var (key, stamp) = (
+            Path.GetFullPath(path),
+            new FileStamp(file.Length, File.GetLastWriteTimeUtc(file.SafeFileHandle))
+        );
+        lock (mapped)
+            if (mapped.TryGetValue(key, out var known) && known.Stamp == stamp)
+                return [.. known.Entries];
+        var entries = Read(file, () => new MappedFile(file).Memory);
+        lock (mapped)
+            if (entries is null)
+                mapped.Remove(key);
+            else
+                mapped[key] = (stamp, [.. entries]);
+        return entries;
     }
 
     /// <summary>A positive number that changes with the file's content.</summary>
@@ -72,4 +92,6 @@ public static class BundleFile
     static bool IsIntact(BinaryReader reader) =>
         Signature.SequenceEqual(reader.ReadBytes(Signature.Length))
         && reader.ReadBytes(SHA256.HashSizeInBytes).AsSpan().SequenceEqual(SHA256.HashData(reader.BaseStream));
+
+    readonly record struct FileStamp(long Length, DateTime Written);
 }

@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Kestrune.Engine.Tests.Assets;
+
+public sealed class BundleFileTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_bundle_mapped_again_is_read_through_again_only_once_it_has_been_written()
+    {
+        var path = Path.Combine(folder.FullName, "textbundle@1");
+        var whole = BundleFile.Write([new BundleEntry("hello", TextAsset.Kind, Encoding.UTF8.GetBytes("first"))]);
+        File.WriteAllBytes(path, whole);
+        var first = Assert.Single(BundleFile.Map(path)!).Bytes;
+        Assert.True(SameBytes(first, Assert.Single(BundleFile.Map(path)!).Bytes));
+
+        // Damaged in place, at its own length: only the time of the write tells it from the file found whole.
+        var damaged = whole.ToArray();
+        damaged[^1] ^= 1;
+        Rewrite(path, damaged, seconds: 1);
+        Assert.Null(BundleFile.Map(path));
+
+        Rewrite(path, whole, seconds: 2);
+        var again = Assert.Single(BundleFile.Map(path)!).Bytes;
+        Assert.False(SameBytes(first, again));
+        Assert.Equal("first", Encoding.UTF8.GetString(again.Span));
+    }
+
+    static void Rewrite(string path, byte[] bytes, int seconds)
+    {
+        var written = File.GetLastWriteTimeUtc(path);
+        File.WriteAllBytes(path, bytes);
+        File.SetLastWriteTimeUtc(path, written.AddSeconds(seconds));
+    }
+
+    static bool SameBytes(ReadOnlyMemory<byte> one, ReadOnlyMemory<byte> other) =>
+        Unsafe.AreSame(ref MemoryMarshal.GetReference(one.Span), ref MemoryMarshal.GetReference(other.Span));
+}
