@@ -59,6 +59,7 @@ public sealed class FailingScriptJourney
         // It downloads the bundles at its first start, and each row's new start keeps them; the neighbours that it
         // invites begin with them.
         var game = new Client(Programs.FreshFolder($"{nameof(FailingScriptJourney)}.{number}"), ["--all-modes"]);
+        var neighbour = new Neighbour(game);
         List<string> findings = [];
         // Every trial signs in anew, with a new login id and key.
         HashSet<string> secrets = [];
@@ -66,13 +67,14 @@ public sealed class FailingScriptJourney
         {
             while (rows.TryDequeue(out var row))
             {
-                findings.AddRange(new ScriptTrial(game, row).Run());
+                findings.AddRange(new ScriptTrial(game, neighbour, row).Run());
                 if (game.IsRunning)
                     secrets.UnionWith(Secrets.Of(game));
             }
         }
         finally
         {
+            neighbour.Dispose();
             game.Close();
         }
         Programs.DropDownloads(game.Folder);

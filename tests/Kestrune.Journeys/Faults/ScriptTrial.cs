@@ -5,7 +5,7 @@ using Kestrune.Dev.Faults;
 namespace Kestrune.Journeys.Faults;
 
 /// <summary>Plays one row undisturbed and then under each fault, every time from a first start, and compares the ends.</summary>
-sealed class ScriptTrial(Client game, ScriptRow row)
+sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
 {
     /// <summary>From this hour of the server's day on, a row waits for the next day before it begins.</summary>
     const int LastHour = 12;
@@ -20,12 +20,13 @@ sealed class ScriptTrial(Client game, ScriptRow row)
         foreach (var fault in Enum.GetValues<Fault>())
         {
             string? finding;
-            Client? neighbour = null;
             try
             {
                 Do($"anew {row.Save}", row.Reach);
                 if (row.Neighbour is { } steps)
-                    (neighbour = Invite()).Do(Split(steps));
+                    neighbour
+                        .Invite(folder => $"{Do($"seed {row.NeighbourSave} {folder}")["server"]}")
+                        .Do(Split(steps));
                 var ending = Play(fault);
                 finding = Judge(fault, ending, usual ??= ending);
             }
@@ -35,7 +36,8 @@ sealed class ScriptTrial(Client game, ScriptRow row)
             }
             finally
             {
-                neighbour?.Close();
+                if (row.Neighbour is not null)
+                    neighbour.Leave();
             }
             if (finding is not null)
                 yield return $"{row.Script.Name}, {fault}: {finding}";
@@ -85,13 +87,6 @@ sealed class ScriptTrial(Client game, ScriptRow row)
             return null;
         Do(row.Reach[(town + ScriptTable.Town.Length)..]);
         return Play(Fault.None, row.Again ?? row.Act).Seen.Answered ? null : "A second try got no answer.";
-    }
-
-    Client Invite()
-    {
-        var folder = Programs.FreshFolder($"{Path.GetFileName(game.Folder)}.neighbour");
-        WarmBundles.Into(folder);
-        return new Client(folder, ["--server", $"{Do($"seed {row.NeighbourSave} {folder}")["server"]}", "--all-modes"]);
     }
 
     Ending Play(Fault fault) => Play(fault, row.Act);

@@ -37,8 +37,8 @@ sealed class Driver : IDisposable
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Clock.FrameRate);
 
     readonly DirectoryInfo? temporary;
-    readonly DrivenTime time;
-    readonly DriveOptions options;
+    DrivenTime time;
+    DriveOptions options;
 
     /// <summary>The window that a picture is drawn for when its command names no size.</summary>
     public WindowSize Size => options.Size;
@@ -135,7 +135,15 @@ sealed class Driver : IDisposable
     /// <summary>Begins again as on a new device with a new server. Only the downloads and the logs are kept.</summary>
     public void StartAnew(string save)
     {
+        Leave();
+        Launch(save);
+    }
+
+    /// <summary>Closes the game, and its server if it has one, and empties the data folder but for the downloads and the logs.</summary>
+    public void Leave()
+    {
         Close();
+        host = null;
         App.Reset();
         foreach (
             var file in Directory
@@ -143,7 +151,16 @@ sealed class Driver : IDisposable
                 .Where(file => !file.EndsWith(".log") && !file.EndsWith(".lock"))
         )
             File.Delete(file);
-        Launch(save);
+    }
+
+    /// <summary>
+    /// After <see cref="Leave"/>, a first start on another's server, its date the wall clock's again as in a new
+    /// process, on whatever that server has seeded into the data folder meanwhile.
+    /// </summary>
+    public void Join(string server)
+    {
+        (options, time) = (options with { Server = server }, new DrivenTime());
+        Launch(options.Save);
     }
 
     public void Dispose()

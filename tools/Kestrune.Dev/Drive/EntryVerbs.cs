@@ -11,6 +11,17 @@ static class EntryVerbs
     [Verb("anew")]
     static void Anew(Driver driver, string save) => driver.StartAnew(save);
 
+    /// <summary><c>leave</c>: the game closed and its data folder emptied but for the downloads and the logs.</summary>
+    [Verb("leave")]
+    static void Leave(Driver driver, string _) => driver.Leave();
+
+    /// <summary>
+    /// <c>join URL</c>: after <c>leave</c>, a first start on that server, as a new process would make it, at a fraction
+    /// of the cost.
+    /// </summary>
+    [Verb("join")]
+    static void Join(Driver driver, string server) => driver.Join(server);
+
     /// <summary><c>title</c>: past the comic and the terms.</summary>
     [Verb("title")]
     public static void Title(Driver driver, string _)
