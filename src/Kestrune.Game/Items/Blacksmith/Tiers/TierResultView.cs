@@ -124,7 +124,6 @@ public sealed class TierResultView : Component
 
     public void CompleteAnimation(string animation) => resultAnimation.Owner.SetActive(false);
 
-    /// <summary>A weapon's attack range or an armour piece's defence, as the workshops show it.</summary>
     /// <summary>Writes the attack or defence that a reforge or a transcendence gave the piece, and has its bag load again.</summary>
     public static void TakeStat(EquipmentItem piece, Dictionary<string, int> figures)
     {
@@ -140,6 +139,7 @@ public sealed class TierResultView : Component
         }
     }
 
+    /// <summary>A weapon's attack range or an armour piece's defence, as the workshops show it.</summary>
     public static string StatText(EquipmentItem piece) =>
         piece switch
         {
