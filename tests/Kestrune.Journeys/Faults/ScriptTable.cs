@@ -558,7 +558,7 @@ static class ScriptTable
         new(Script.ChaosGate.ChaosMyRanking, Town, "tap Chaos") { Shows = "ChaosGateStartPanel" },
         new(Script.ChaosGate.ChaosRanking, Town, "tap Chaos") { Shows = "ChaosGateStartPanel" },
         new(Script.Stages.ChaosGateMonsters, ChaosGate, "tap StartButton"),
-        new(Script.ChaosGate.ChaosGateClear, ChaosRun, "fight 12; fall; wait 1"),
+        new(Script.ChaosGate.ChaosGateClear, ChaosRun, "fight 12 wave 1; fall; wait 1"),
         // The arena.
         new(Script.Arena.ArenaMyRanking, ArenaHall, "tap SingleMatch"),
         new(Script.Arena.ArenaRanking, ArenaLobby, "tap TopRank"),

@@ -6,11 +6,25 @@ static class FightVerbs
     const float SwordReach = 3.5f;
     const int DeadlyBlow = 1_000_000;
 
-    /// <summary><c>fight SECONDS</c>: plays by the keys, as a beginner would: up to the nearest monster, and strike.</summary>
+    // Past the span asked for, the longest a fight goes on for a wave that has not been reached.
+    const float WaveBound = 60;
+
+    /// <summary>
+    /// <c>fight SECONDS [wave N]</c>: plays by the keys, as a beginner would: up to the nearest monster, and strike. With
+    /// <c>wave N</c>, in the chaos gate, it fights on past SECONDS until the run has reached wave N, for a minute at most:
+    /// how many monsters fall in a span varies with how soon they come.
+    /// </summary>
     [Verb("fight")]
-    static void Fight(Driver driver, string seconds)
+    static void Fight(Driver driver, string words)
     {
-        for (var end = Clock.RealTime + float.Parse(seconds); Clock.RealTime < end; )
+        var (seconds, wave) = words.Split(' ') is [var span, "wave", var reached]
+            ? (float.Parse(span), int.Parse(reached))
+            : (float.Parse(words), 0);
+        var start = Clock.RealTime;
+        while (
+            Clock.RealTime < start + seconds
+            || wave > 0 && ReachedWave() < wave && Clock.RealTime < start + seconds + WaveBound
+        )
         {
             var hero = BattleScene.Hero;
             var gap =
@@ -24,6 +38,14 @@ static class FightVerbs
                     : "Left 0.1"
             );
         }
+        if (wave > 0 && ReachedWave() < wave)
+            throw new DriveException($"The chaos gate's run reached wave {ReachedWave()} of {wave}.");
+    }
+
+    static int ReachedWave()
+    {
+        var gate = ChaosGateData.Instance;
+        return ChaosGateRules.ReachWave(gate.m_nCurChaosKill, gate.m_nRewardLulu + gate.m_nRewardGoldLulu);
     }
 
     /// <summary><c>field</c>: the living monsters, heroes and companions of a stage by their ids in the room, to compare clients by.</summary>
