@@ -4,7 +4,11 @@ namespace Kestrune.Dev.Bench;
 /// Whole frames against their very drawing commands played back by Skia alone. The two take turns, so that a busy
 /// machine slows both.
 /// </summary>
-readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio, double LoadAverage)
+/// <param name="AddedMs">
+/// What a frame takes beyond its commands played bare, the median of each pair's: the ratio swings with how much the
+/// crowd's frames draw, which this moves with far less.
+/// </param>
+readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio, double AddedMs, double LoadAverage)
 {
     public static DrawingRatio Of(int count, Action frame, Action<SKPicture> playBack)
     {
@@ -19,6 +23,7 @@ readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio
             Median(time => time.Engine),
             Median(time => time.Bare),
             Median(time => time.Engine / time.Bare),
+            Median(time => time.Engine - time.Bare),
             Machine.LoadAverage
         );
 
