@@ -19,7 +19,8 @@ public static class CsvTable
         var columns = Array.ConvertAll(
             parser.ReadFields()!,
             column =>
-                typeof(TRow).GetProperty(column) ?? throw new InvalidDataException($"{name}: unknown column {column}.")
+                Column.Of(typeof(TRow).GetProperty(column))
+                ?? throw new InvalidDataException($"{name}: unknown column {column}.")
         );
 
         var rows = new List<TRow>();
@@ -37,13 +38,42 @@ public static class CsvTable
         return rows;
     }
 
-    static TRow Fill<TRow>(TRow row, PropertyInfo[] columns, string[] cells)
+    static TRow Fill<TRow>(TRow row, Column[] columns, string[] cells)
     {
         if (cells.Length != columns.Length)
             throw new FormatException($"{cells.Length} cells for {columns.Length} columns.");
         foreach (var (column, cell) in columns.Zip(cells).Where(pair => pair.Second != ""))
-            column.SetValue(row, Parse(cell, column.PropertyType));
+            column.Set(row!, Parse(cell, column.Type));
         return row;
+    }
+
+    /// <summary>
+    /// A column's property, written through the field behind it where it has one: a property's setter called by
+    /// reflection more than once has the runtime compile a caller for it, some five hundred over the tables, at every
+    /// start, while a field is written without.
+    /// </summary>
+    sealed class Column(PropertyInfo property, FieldInfo? field)
+    {
+        public Type Type => property.PropertyType;
+
+        public static Column? Of(PropertyInfo? property) =>
+            property is null
+                ? null
+                : new Column(
+                    property,
+                    property.DeclaringType?.GetField(
+                        $"<{property.Name}>k__BackingField",
+                        BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                    )
+                );
+
+        public void Set(object row, object value)
+        {
+            if (field is null)
+                property.SetValue(row, value);
+            else
+                field.SetValue(row, value);
+        }
     }
 
     static object Parse(string cell, Type type)
