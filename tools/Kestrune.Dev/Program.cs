@@ -83,24 +83,27 @@ static class Program
                         $"{own.Name} sets up a server of the drive's own, and so does not go with --server."
                     );
         });
-        drive.SetAction(given =>
-            DriveCommand.Run(
-                new DriveOptions(
-                    given.GetValue(Data),
-                    given.GetValue(server),
-                    given.GetRequiredValue(save),
-                    given.GetValue(Seed),
-                    given.GetRequiredValue(Language),
-                    given.GetValue(allModes),
-                    given.GetValue(maintenance),
-                    given.GetValue(oldestBuild),
-                    given.GetValue(events),
-                    given.GetValue(size)
-                ),
-                Console.In,
-                Console.Out
-            )
-        );
+        DriveOptions Read(ParseResult given) =>
+            new(
+                given.GetValue(Data),
+                given.GetValue(server),
+                given.GetRequiredValue(save),
+                given.GetValue(Seed),
+                given.GetRequiredValue(Language),
+                given.GetValue(allModes),
+                given.GetValue(maintenance),
+                given.GetValue(oldestBuild),
+                given.GetValue(events),
+                given.GetValue(size)
+            );
+        DriveOptions Reopen(string[] arguments)
+        {
+            var again = drive.Parse(arguments);
+            return again.Errors is []
+                ? Read(again)
+                : throw new DriveException(string.Join(" ", again.Errors.Select(error => error.Message)));
+        }
+        drive.SetAction(given => DriveCommand.Run(Read(given), Reopen, Console.In, Console.Out));
         return drive;
     }
 

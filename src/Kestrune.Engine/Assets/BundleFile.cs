@@ -11,7 +11,10 @@ public readonly record struct BundleEntry(string Name, string Kind, ReadOnlyMemo
 /// </summary>
 public static class BundleFile
 {
-    /// <summary>The bundles mapped so far, by full path, with the length and write time they were found whole at.</summary>
+    /// <summary>
+    /// The bundles mapped so far, by the full path of the file itself rather than of a link to it, with the length and
+    /// write time they were found whole at.
+    /// </summary>
     static readonly Dictionary<string, (FileStamp Stamp, BundleEntry[] Entries)> mapped = [];
 
     static ReadOnlySpan<byte> Signature => "KESTRUNE\u0001"u8;
@@ -40,14 +43,14 @@ public static class BundleFile
 
     /// <summary>Like <see cref="Read(byte[])"/>, but the entries' bytes stay on disk until they are used.</summary>
     /// <remarks>
-    /// A file already found whole in this process, and not written since, is not read through again: a start anew on
-    /// the same data maps every bundle once more, and its digest was most of that work.
+    /// A file already found whole in this process, and not written since, is not read through again, through whatever
+    /// link it is reached: a start anew maps every bundle once more, and its digest was most of that work.
     /// </remarks>
     public static List<BundleEntry>? Map(string path)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         var (key, stamp) = (
-            Path.GetFullPath(path),
+            Path.GetFullPath(File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path),
             new FileStamp(file.Length, File.GetLastWriteTimeUtc(file.SafeFileHandle))
         );
         lock (mapped)

@@ -37,11 +37,18 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
     public bool IsConnected => connection is { IsOpen: true };
 
     /// <summary>A socket speaks for whoever was signed in when it connected, so it must end when they sign out.</summary>
-    [OnReset]
     public static void CloseShared()
     {
         shared?.Close();
         shared = null;
+    }
+
+    /// <summary>A game started anew may be on another server, as the rooms may.</summary>
+    [OnReset]
+    static void Reset()
+    {
+        CloseShared();
+        Server = null;
     }
 
     /// <summary>A handler that is already registered for the event is not added again.</summary>

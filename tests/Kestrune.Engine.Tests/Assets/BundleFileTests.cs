@@ -31,6 +31,18 @@ public sealed class BundleFileTests : IDisposable
         Assert.Equal("first", Encoding.UTF8.GetString(again.Span));
     }
 
+    [Fact]
+    public void A_bundle_reached_through_a_new_link_is_the_one_already_mapped()
+    {
+        var path = Path.Combine(folder.FullName, "textbundle@1");
+        File.WriteAllBytes(path, BundleFile.Write([new BundleEntry("hello", TextAsset.Kind, new byte[] { 1, 2, 3 })]));
+        var first = Assert.Single(BundleFile.Map(path)!).Bytes;
+
+        var link = Path.Combine(Directory.CreateDirectory(Path.Combine(folder.FullName, "another")).FullName, "bundle");
+        File.CreateSymbolicLink(link, path);
+        Assert.True(SameBytes(first, Assert.Single(BundleFile.Map(link)!).Bytes));
+    }
+
     static void Rewrite(string path, byte[] bytes, int seconds)
     {
         var written = File.GetLastWriteTimeUtc(path);

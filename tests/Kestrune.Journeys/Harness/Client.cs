@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Kestrune.Journeys.Harness;
@@ -10,35 +9,20 @@ public sealed record View(string Scene, string[] Panels, string[] Texts, string[
 /// <summary>One player: a headless game in a child process, moved by the drive verbs.</summary>
 public sealed class Client
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    readonly DriveProcess process;
+    bool isClosed;
 
-    readonly Process process;
-    readonly StringBuilder errors = new();
-
+    /// <summary>A game started as a new process would start it, in one that another player has left if there is one.</summary>
     internal Client(string folder, IEnumerable<string> options)
     {
         Folder = folder;
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [Programs.PathOf("Kestrune.Dev"), "drive", "--data", folder, .. options]
-        )
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        // Between a driven frame and the replies it waits on, the runtime's pool threads spin for work before they
-        // sleep. A run holds far more clients than cores, so that spinning only takes the processor from the others.
-        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
-        process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
-        process.BeginErrorReadLine();
+        process = DriveProcess.Start(["--data", folder, .. options]);
     }
 
     /// <summary>Its data folder.</summary>
     public string Folder { get; }
 
-    public bool IsRunning => !process.HasExited;
+    public bool IsRunning => !isClosed && process.IsRunning;
 
     /// <summary>Runs commands in turn; each must succeed.</summary>
     /// <returns>The last answer.</returns>
@@ -54,12 +38,8 @@ public sealed class Client
     /// <summary>Runs a command that may fail.</summary>
     public JsonNode Try(string command)
     {
-        process.StandardInput.WriteLine(command);
-        var line = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
-        if (line is not null)
-            return JsonNode.Parse(line)!;
-        process.WaitForExit();
-        throw new InvalidOperationException($"The client ended at \"{command}\": {errors}");
+        Assert.False(isClosed, $"\"{command}\" was sent to a closed client.");
+        return process.Ask(command);
     }
 
     public View Look()
@@ -75,7 +55,7 @@ public sealed class Client
     /// <summary>Ends it a moment into a command, as a crash would.</summary>
     public void KillDuring(string command, TimeSpan after)
     {
-        process.StandardInput.WriteLine(command);
+        process.Send(command);
         process.WaitForExit(after);
         Kill();
     }
@@ -83,20 +63,19 @@ public sealed class Client
     /// <summary>Ends it without warning.</summary>
     public void Kill()
     {
+        isClosed = true;
         process.Kill();
-        process.WaitForExit();
     }
 
-    /// <summary>Ends it in good order, and fails if an exception escapes on the way out.</summary>
+    /// <summary>Ends the game in good order, and fails if an exception escapes on the way out.</summary>
     public void Close()
     {
         if (!IsRunning)
             return;
-        process.StandardInput.Close();
-        if (!process.WaitForExit(Patience))
-            process.Kill();
-        process.WaitForExit();
-        Assert.DoesNotContain("exception", errors.ToString());
+        isClosed = true;
+        var (closed, errors) = process.Release();
+        Assert.True((bool)closed["ok"]!, $"Closing: {closed["error"]}");
+        Assert.DoesNotContain("exception", errors);
     }
 
     /// <summary>Leaves a screenshot beside the client's log.</summary>
