@@ -55,6 +55,7 @@ public sealed class Client
     /// <summary>Ends it a moment into a command, as a crash would.</summary>
     public void KillDuring(string command, TimeSpan after)
     {
+        Assert.False(isClosed, $"\"{command}\" was sent to a closed client.");
         process.Send(command);
         process.WaitForExit(after);
         Kill();
@@ -63,6 +64,8 @@ public sealed class Client
     /// <summary>Ends it without warning.</summary>
     public void Kill()
     {
+        if (isClosed)
+            return;
         isClosed = true;
         process.Kill();
     }

@@ -7,7 +7,7 @@ namespace Kestrune.Journeys.Harness;
 
 /// <summary>
 /// A headless game's process, handed on from player to player: a closed game leaves it waiting, and the next player's
-/// game starts in it as a new process would start it (<c>release</c>, then <c>again</c>), since some 350 new processes
+/// game starts in it as a new process would start it (<c>end</c>, then <c>again</c>), since some 350 new processes
 /// spent most of a run's processor compiling and loading what the one before had ready.
 /// </summary>
 sealed class DriveProcess
@@ -88,7 +88,7 @@ sealed class DriveProcess
     /// <returns>The answer, and what the game wrote to its errors.</returns>
     public (JsonNode Answer, string Errors) Release()
     {
-        var answer = Ask("release");
+        var answer = Ask("end");
         var written = Errors();
         if ((bool)answer["ok"]! && !(bool)answer["spent"]! && IsHandedOn && players < MostPlayers && Wait())
             return (answer, written);

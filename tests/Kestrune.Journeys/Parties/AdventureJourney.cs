@@ -312,6 +312,7 @@ public abstract class AdventureJourney : PartyJourney
     }
 
     /// <summary>One cannot pay, and one loses the line.</summary>
+    [Lengthy]
     public sealed class Payment : AdventureJourney
     {
         [Fact]

@@ -22,7 +22,7 @@ static class DriveCommand
     public static JsonObject Perform(Driver driver, string line) => Answer(driver, Verbs.Value, line.Trim());
 
     /// <summary>
-    /// Plays the commands, one answer each. <c>release</c> closes the game as the end of the commands would and
+    /// Plays the commands, one answer each. <c>end</c> closes the game as the end of the commands would and
     /// leaves the process waiting; <c>again ARGUMENTS</c>, the drive's arguments as a JSON array, starts a game in it
     /// as a new process would. The journeys hand one process from player to player, since a new one spends most of
     /// its way to the town compiling and loading what the one before had ready.
@@ -50,7 +50,7 @@ static class DriveCommand
                     continue;
                 var answer = line.Split(' ', 2) switch
                 {
-                    [Release] => Released(ref driver, escaped),
+                    [End] => Ended(ref driver, escaped),
                     [Again, var arguments] => Started(ref driver, escaped, reopen, arguments),
                     _ when driver is null => Failure($"Nothing is running: \"{Again} ARGUMENTS\" starts a game."),
                     _ => Answer(driver, verbs, line),
@@ -74,11 +74,11 @@ static class DriveCommand
         return failed || escaped.Count > 0 ? 1 : 0;
     }
 
-    const string Release = "release";
+    const string End = "end";
     const string Again = "again";
 
     /// <summary>Closes the game as the process's end would, and tells what escaped meanwhile.</summary>
-    static JsonObject Released(ref Driver? driver, Queue<Exception> escaped)
+    static JsonObject Ended(ref Driver? driver, Queue<Exception> escaped)
     {
         if (driver is null)
             return Failure("Nothing is running.");
@@ -99,7 +99,7 @@ static class DriveCommand
         string arguments
     )
     {
-        if (driver is not null && Released(ref driver, escaped) is { } closed && !(bool)closed["ok"]!)
+        if (driver is not null && Ended(ref driver, escaped) is { } closed && !(bool)closed["ok"]!)
             return closed;
         try
         {
