@@ -206,6 +206,9 @@ sealed unsafe class SoftwareSurface : ISurface
             tiles != "steady",
             tiles != "one"
         );
+        // "fixed" draws every frame in as many bands as the raster was made for, for comparing that with as few as a
+        // frame's cost allows.
+        BandedRaster.SizesBands = Environment.GetEnvironmentVariable("KESTRUNE_BANDS") != "fixed";
         // "smoothed" has a screen's sprites smoothed in place every frame, for comparing that with their copies.
         Display.CopiesScreenSprites = Environment.GetEnvironmentVariable("KESTRUNE_SPRITES") != "smoothed";
         // "smoothed" has large parts of one colour smoothed whole, for comparing that with filling their insides.

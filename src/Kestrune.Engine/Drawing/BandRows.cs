@@ -47,6 +47,9 @@ sealed class BandRows
     // The dearest band's share of the frame as the rows were laid out, or none while they stand evenly.
     double planned;
 
+    // How many bands were wanted when the rows were laid out last.
+    int laidFor;
+
     /// <param name="bands">As many as there are rows at most.</param>
     public BandRows(int bands, int height)
     {
@@ -96,8 +99,11 @@ sealed class BandRows
     /// Shares the rows out anew, by what each band took to draw in the frame just drawn (in any one unit), so that each
     /// band's rows cost about as much as another's did.
     /// </summary>
-    public void Share(ReadOnlySpan<long> spent)
+    /// <param name="wanted">How many bands the rows are laid out in, from one for each thread that draws them up to as
+    /// many as they were made for: by default those.</param>
+    public void Share(ReadOnlySpan<long> spent, int wanted = 0)
     {
+        wanted = wanted > 0 ? Math.Min(wanted, bands) : bands;
         var (total, longest, sum) = (0.0, 0L, 0L);
         for (var band = 0; band < Count; band++)
             (longest, sum) = (Math.Max(longest, spent[band]), sum + spent[band]);
@@ -107,19 +113,20 @@ sealed class BandRows
             for (var y = Top(band); y < Bottom(band); y++)
                 total += costs[y] = costs[y] * Kept + row * (1 - Kept);
         }
-        if (total <= 0 || longest <= Uneven * planned * sum)
+        if (total <= 0 || longest <= Uneven * planned * sum && wanted == laidFor)
         {
             Order();
             return;
         }
-        var even = total / bands;
-        var (laid, dearest) = Lay(Least(bands, shortest, total), shortest, tops);
+        laidFor = wanted;
+        var even = total / wanted;
+        var (laid, dearest) = Lay(Least(wanted, shortest, total), shortest, tops);
         // Thinner bands where they are dear, and those of the rest as they would be.
         if (dearest > Crowded * even)
             (laid, _) = Lay(Math.Max(even, Least(Most, shortest / Finer, total)), shortest / Finer, tops);
         Count = laid;
         // Bands left over split the tallest in two, which never costs more.
-        for (; Count < bands; Count++)
+        for (; Count < wanted; Count++)
         {
             var tallestBand = 0;
             for (var band = 1; band < Count; band++)

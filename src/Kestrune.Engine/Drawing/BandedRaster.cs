@@ -9,9 +9,23 @@ namespace Kestrune.Engine.Drawing;
 /// </summary>
 public sealed class BandedRaster : IDisposable
 {
+    // A band costs about a third of a frame at most, so that the thread that records the frames, which draws bands
+    // until its share of the frame's time is up, runs over it by no more. Beyond one band a thread, each band more sets
+    // every drawing across it up again, and the more threads draw at once, the dearer that set-up comes: a crowd of 30
+    // took a fifth more processor time in 16 bands on eight threads than in 8.
+    const double MostBandFrames = 1 / 3.0;
+#pragma warning disable RS0030 // What a band may cost only shares out the rows, never a rule of the game.
+    internal static readonly long MostBandTicks = (long)(MostBandFrames * Stopwatch.Frequency / Clock.FrameRate);
+#pragma warning restore RS0030
+
+    static long drawingTicks,
+        bandsDrawn;
+
     readonly int bandCount;
     readonly SKPictureRecorder recorder = new();
     readonly BandCrew crew;
+    readonly int fewestBands;
+    int bandsWanted;
     SKSurface[] bands = [];
     BandRows rows = new(1, 1);
     long[] spent = [];
@@ -25,11 +39,41 @@ public sealed class BandedRaster : IDisposable
     (int Width, int Height) recordedSize;
 
     /// <param name="bandCount">Best a few times the cores, so that a band of the busy middle does not hold up the rest.</param>
-    public BandedRaster(int bandCount)
+    /// <param name="threads">How many threads draw the bands at most, the calling one among them.</param>
+    public BandedRaster(int bandCount, int threads = 0)
     {
         this.bandCount = Math.Max(1, bandCount);
-        crew = new BandCrew(Math.Min(this.bandCount, Environment.ProcessorCount) - 1, DrawPart);
+        var most = threads > 0 ? threads : Environment.ProcessorCount;
+        crew = new BandCrew(Math.Min(this.bandCount, most) - 1, DrawPart);
+        (fewestBands, bandsWanted) = (Math.Min(this.bandCount, most), this.bandCount);
     }
+
+    /// <summary>
+    /// How many bands a frame that took <paramref name="drawn"/> (<see cref="Stopwatch"/> ticks, over all its bands) is
+    /// drawn in next, after one drawn in <paramref name="wanted"/>: as few as hold no band dearer than a third of a
+    /// frame, one for each thread at the least and no more than <paramref name="most"/>. A frame a band dearer asks for
+    /// more at once; fewer only once it would fit in two fewer, so that the rows do not move at every small change.
+    /// </summary>
+    public static int BandsFor(long drawn, int wanted, int fewest, int most)
+    {
+        var needed = (int)Math.Clamp((drawn + MostBandTicks - 1) / MostBandTicks, fewest, most);
+        return needed > wanted || needed < wanted - 1 ? needed : wanted;
+    }
+
+    /// <summary>
+    /// What every band of every raster has taken to draw so far, by the wall clock between its start and its end, in
+    /// <see cref="Stopwatch"/> ticks: beside the band threads' processor time, what their waiting for work costs.
+    /// </summary>
+    public static long DrawingTicks => Interlocked.Read(ref drawingTicks);
+
+    /// <summary>
+    /// Whether a frame is drawn in as few bands as its cost allows, rather than always in as many as the raster was
+    /// made for, for comparing the two.
+    /// </summary>
+    public static bool SizesBands { get; set; } = true;
+
+    /// <summary>How many bands every raster has drawn so far.</summary>
+    public static long BandsDrawn => Interlocked.Read(ref bandsDrawn);
 
     /// <summary>Whether the bands can be drawn while the calling thread goes on with something else.</summary>
     public bool CanOverlap => crew.CanWorkAlone;
@@ -91,7 +135,14 @@ public sealed class BandedRaster : IDisposable
             if (jumpedRecorded)
                 rows.ShareEvenly();
             else
-                rows.Share(spent);
+            {
+                var drawn = 0L;
+                for (var band = 0; band < rows.Count; band++)
+                    drawn += spent[band];
+                if (SizesBands)
+                    bandsWanted = BandsFor(drawn, bandsWanted, fewestBands, bandCount);
+                rows.Share(spent, SizesBands ? bandsWanted : bandCount);
+            }
         }
         (frame, recorded) = (next, 0);
         (ahead, aheadRecorded) = (aheadRecorded, ahead);
@@ -164,6 +215,8 @@ public sealed class BandedRaster : IDisposable
         canvas.Restore();
         canvas.Flush();
         spent[band] = Stopwatch.GetTimestamp() - start;
+        Interlocked.Add(ref drawingTicks, spent[band]);
+        Interlocked.Increment(ref bandsDrawn);
 #pragma warning restore RS0030
     }
 

@@ -95,6 +95,26 @@ public sealed class BandRowsTests
         Assert.Equal(fine, Tops(rows));
     }
 
+    // A cheap frame is laid out in one band a thread; one that grows dearer in more again, though its costs stand still.
+    [Fact]
+    public void Rows_are_laid_out_in_as_many_bands_as_are_wanted_up_to_those_they_were_made_for()
+    {
+        double Cost(int row) => row >= Height / 2 ? 3 : 1;
+        var rows = new BandRows(Bands, Height);
+        foreach (var wanted in new[] { 8, 8, 12, 40, 9 })
+        {
+            for (var frame = 0; frame < 12; frame++)
+            {
+                rows.Share([.. CostsOf(rows, Cost).Select(cost => (long)(1000 * cost))], wanted);
+            }
+            AssertCovered(rows);
+            Assert.Equal(Math.Min(wanted, Bands), rows.Count);
+            var each = CostsOf(rows, Cost);
+            Assert.InRange(each.Max(), 0, 1.5 * each.Sum() / rows.Count);
+            AssertDearestFirst(rows, Cost);
+        }
+    }
+
     static BandRows Settled(Func<int, double> cost, BandRows? rows = null)
     {
         rows ??= new BandRows(Bands, Height);

@@ -28,6 +28,21 @@ public sealed class BandedRasterTests
         }
     }
 
+    // In the most that a band may cost, over all bands, after a frame drawn in 10 bands on eight threads of at most 16: one
+    // band fewer is not worth moving the rows for.
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(7.5, 8)]
+    [InlineData(8.5, 10)]
+    [InlineData(9.5, 10)]
+    [InlineData(10.5, 11)]
+    [InlineData(30, 16)]
+    public void A_frame_is_drawn_next_in_as_few_bands_as_keep_each_within_what_a_band_may_cost(double most, int bands)
+    {
+        var drawn = (long)(most * BandedRaster.MostBandTicks);
+        Assert.Equal(bands, BandedRaster.BandsFor(drawn, wanted: 10, fewest: 8, most: 16));
+    }
+
     [Fact]
     public void A_frame_begun_is_drawn_whole_by_the_other_threads_while_the_caller_goes_on()
     {

@@ -45,6 +45,10 @@ static class GameBench
     [Benchmark("game: bands of the crowd")]
     static object CrowdsBands() => Play($"stage {CrowdStage}", $"playback {CrowdSize} bands")[^1];
 
+    /// <summary>The crowd's drawing commands on one thread and on several at once: what working beside others costs.</summary>
+    [Benchmark("game: crowd together")]
+    static object CrowdTogether() => Play($"stage {CrowdStage}", $"together {CrowdSize}")[^1];
+
     /// <summary>Four times the crowd, in the same two spans.</summary>
     [Benchmark("game: large crowd")]
     static object LargeCrowd()
@@ -75,6 +79,17 @@ static class GameBench
         return new { crowd = answers[^2], large = answers[^1] };
     }
 
+    /// <summary>
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with each frame drawn in as few bands
+    /// as its cost allows and in as many as the window's raster was made for.
+    /// </summary>
+    [Benchmark("game: hand-over, bands sized")]
+    static object HandOverBandsSized()
+    {
+        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} bands", $"handover {LargeCrowdSize} bands");
+        return new { crowd = answers[^2], large = answers[^1] };
+    }
+
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];
@@ -98,6 +113,14 @@ static class GameBench
     /// <summary>The crowd's frames drawn in turns with rig parts' clear corners cut off and drawn whole.</summary>
     [Benchmark("game: close-ups, clear corners cut")]
     static object ClearCornersCut() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} corners")[^1];
+
+    /// <summary>The crowd's frames drawn in turns in as few bands as their cost allows and in as many as ever.</summary>
+    [Benchmark("game: close-ups, bands sized")]
+    static object BandsSized() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} bands")[^1];
+
+    /// <summary>The large crowd's frames drawn in turns in as few bands as their cost allows and in as many as ever.</summary>
+    [Benchmark("game: close-ups, bands sized, of 120")]
+    static object BandsSizedOfLarge() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} bands")[^1];
 
     /// <summary>The large crowd's frames drawn in turns with rig parts off the surface left out and taken down.</summary>
     [Benchmark("game: close-ups, parts off the surface skipped")]

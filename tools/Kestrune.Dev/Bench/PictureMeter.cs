@@ -20,6 +20,8 @@ sealed class PictureMeter : IDisposable
     readonly TimeSpan processorTime = Environment.CpuUsage.TotalTime;
     TimeSpan processorTimeTimed = Environment.CpuUsage.TotalTime;
     Dictionary<string, double> threadsTimed;
+    long bandsTimed,
+        bandsCounted;
 
     // What reading the threads' times allocated, which the garbage figures leave out.
     long readingBytes;
@@ -51,6 +53,7 @@ sealed class PictureMeter : IDisposable
         (phases, phasesAtStart) = (window?.Phases, window is null ? [] : Spent(window.Phases));
         (lastPicture, lastOwn, last) = (WallTime.Now, Machine.ThreadMs, Moment.Now);
         (processorTimeTimed, threadsTimed) = (Environment.CpuUsage.TotalTime, ReadThreads());
+        (bandsTimed, bandsCounted) = (BandedRaster.DrawingTicks, BandedRaster.BandsDrawn);
         compiledTimed = Compiled;
     }
 
@@ -131,6 +134,13 @@ sealed class PictureMeter : IDisposable
                 ),
                 // Read after the garbage above, which leaves out what reading the threads' times makes.
                 ["threadsMs"] = ThreadTimes.Since(threadsTimed, pictures.Count),
+                // The bands' drawing alone, on whichever thread, by the wall clock: the rest of the band threads' time
+                // is their waiting for work.
+                ["bandsDrawingMs"] = Math.Round(
+                    WallTime.Between(bandsTimed, BandedRaster.DrawingTicks).TotalMilliseconds / pictures.Count,
+                    2
+                ),
+                ["bandsAPicture"] = Math.Round((BandedRaster.BandsDrawn - bandsCounted) / (double)pictures.Count, 1),
                 ["compiledTimed"] = new
                 {
                     methods = Compiled.Methods - compiledTimed.Methods,

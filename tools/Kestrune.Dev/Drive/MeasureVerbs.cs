@@ -25,6 +25,7 @@ static class MeasureVerbs
         ["shaders"] = ("shadedMs", "imagesMs"),
         ["corners"] = ("cutMs", "wholeMs"),
         ["skipped"] = ("skippedMs", "takenMs"),
+        ["bands"] = ("sizedMs", "fixedMs"),
     };
 
     // Two seconds of the fight a turn, which holds a close-up or two.
@@ -212,13 +213,14 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
     /// filled inside and smoothed whole; or (<c>shaders</c>) with rig parts filled by shaders made once and drawn as
     /// images; or (<c>skipped</c>) with rig parts that lie off the surface left out of the frame's commands and taken
-    /// down; or (<c>corners</c>) with rig parts' clear corners cut off and drawn whole. It tells processor time a frame over all threads, and on the main thread, each way.
+    /// down; or (<c>corners</c>) with rig parts' clear corners cut off and drawn whole; or (<c>bands</c>) with each
+    /// frame drawn in as few bands as its cost allows and in as many as the window's raster was made for. It tells processor time a frame over all threads, and on the main thread, each way.
     /// The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
@@ -229,9 +231,10 @@ static class MeasureVerbs
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         var (spent, spentHere) = (new double[2], new double[2]);
-        // Tiles are made over several frames, so those ways take turns of seconds; the rest take turns frame by frame,
-        // since the fight's skills come round every few seconds and long turns would catch them unevenly.
-        var framesATurn = way is "held" or "kept" ? FramesATurn : 1;
+        // Tiles are made over several frames, and the bands' rows settle over a few, so those ways take turns of seconds;
+        // the rest take turns frame by frame, since the fight's skills come round every few seconds and long turns would
+        // catch them unevenly.
+        var framesATurn = way is "held" or "kept" or "bands" ? FramesATurn : 1;
         var turns = 2 * Turns * FramesATurn / framesATurn;
         for (var turn = 0; turn < turns; turn++)
         {
@@ -250,6 +253,8 @@ static class MeasureVerbs
                 Display.CutsClearCorners = first;
             else if (way == "skipped")
                 Display.SkipsPartsOffSurface = first;
+            else if (way == "bands")
+                BandedRaster.SizesBands = first;
             else
                 Display.TilesHeldScales = first;
             var (start, startHere) = (Environment.CpuUsage.TotalTime, Bench.Machine.ThreadMs);
@@ -269,6 +274,7 @@ static class MeasureVerbs
             true
         );
         (Display.ShadesRigParts, Display.SkipsPartsOffSurface, Display.CutsClearCorners) = (true, true, true);
+        BandedRaster.SizesBands = true;
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
             Math.Round(spent[1] / (Turns * FramesATurn), 2)
@@ -295,16 +301,19 @@ static class MeasureVerbs
     /// over 33 ms, processor time a picture on the main thread and over all threads, input to picture, and the share
     /// of pictures shown late. <c>handover MONSTERS late</c> has the two ways both share out the frame's time, and
     /// after a late picture help with the next until late in the frame or to the last band
-    /// (<see cref="Handover.HelpsAfterLate"/>). The two take turns, so that a busy machine slows both.
+    /// (<see cref="Handover.HelpsAfterLate"/>); <c>handover MONSTERS bands</c> has each frame drawn in as few bands as its
+    /// cost allows or in as many as the window's raster was made for (<see cref="BandedRaster.SizesBands"/>). The two
+    /// take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("handover")]
     static object HandOver(Driver driver, string words)
     {
-        var (monsters, afterLate) = words.Split(' ') switch
+        var (monsters, afterLate, bands) = words.Split(' ') switch
         {
-            [var count] => (count, false),
-            [var count, "late"] => (count, true),
-            _ => throw new DriveException("Say: handover MONSTERS [late]"),
+            [var count] => (count, false, false),
+            [var count, "late"] => (count, true, false),
+            [var count, "bands"] => (count, false, true),
+            _ => throw new DriveException("Say: handover MONSTERS [late|bands]"),
         };
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var crowd = new Crowd(int.Parse(monsters));
@@ -317,7 +326,9 @@ static class MeasureVerbs
             {
                 // One way, the other, the other, the one, as the close-ups take turns.
                 var first = turn % 4 is 0 or 3;
-                if (afterLate)
+                if (bands)
+                    BandedRaster.SizesBands = first;
+                else if (afterLate)
                     (Handover.HelpsWhole, Handover.HelpsAfterLate) = (false, !first);
                 else
                     Handover.HelpsWhole = !first;
@@ -335,11 +346,16 @@ static class MeasureVerbs
         finally
         {
             (Handover.HelpsWhole, Handover.HelpsAfterLate) = (waited, helpedAfterLate);
+            BandedRaster.SizesBands = true;
         }
+        var (one, other) =
+            bands ? ("bandsSized", "bandsFixed")
+            : afterLate ? ("untilLateAfterLate", "helpsAfterLate")
+            : ("sharesTime", "helpsWhole");
         return new Dictionary<string, object>
         {
-            [afterLate ? "untilLateAfterLate" : "sharesTime"] = ways[0].Figures(),
-            [afterLate ? "helpsAfterLate" : "helpsWhole"] = ways[1].Figures(),
+            [one] = ways[0].Figures(),
+            [other] = ways[1].Figures(),
             ["loadAverage"] = Machine.LoadAverage,
         };
     }
