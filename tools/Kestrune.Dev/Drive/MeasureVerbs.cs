@@ -157,14 +157,8 @@ static class MeasureVerbs
         int[] bandCounts = inBands ? BandCounts : [0];
         var times = Array.ConvertAll(bandCounts, _ => new List<double>());
         var commandsAFrame = 0;
-        for (var frame = 1; frame <= ComparedFrames; frame++)
+        foreach (var commands in SampledFrames(driver, window, crowd, withBoxes: inBands))
         {
-            crowd.Sustain();
-            GameLoop.Step(driver.Draw);
-            window.Finish();
-            if (frame % PlayedEvery != 0)
-                continue;
-            using var commands = DrawingRatio.Record(withBoxes: inBands);
             commandsAFrame = commands.ApproximateOperationCount;
             void Play(int bands)
             {
@@ -198,6 +192,24 @@ static class MeasureVerbs
             figures[$"bands{bandCounts[way]}"] = Figures(times[way]);
         figures["loadAverage"] = Machine.LoadAverage;
         return figures;
+    }
+
+    /// <summary>
+    /// Plays the crowd's next 120 frames, and hands out the drawing commands of every tenth as the window would be
+    /// given them, each disposed of once the next is asked for.
+    /// </summary>
+    internal static IEnumerable<SKPicture> SampledFrames(Driver driver, GameWindow window, Crowd crowd, bool withBoxes)
+    {
+        for (var frame = 1; frame <= ComparedFrames; frame++)
+        {
+            crowd.Sustain();
+            GameLoop.Step(driver.Draw);
+            window.Finish();
+            if (frame % PlayedEvery != 0)
+                continue;
+            using var commands = DrawingRatio.Record(withBoxes);
+            yield return commands;
+        }
     }
 
     static void PlayInBands(SKPicture commands, SKCanvas canvas, int bands)

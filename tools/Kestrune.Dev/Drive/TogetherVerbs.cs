@@ -8,8 +8,6 @@ namespace Kestrune.Dev.Drive;
 /// </summary>
 static class TogetherVerbs
 {
-    const int ComparedFrames = 120;
-    const int PlayedEvery = 10;
     const int Rounds = 3;
     const int Bands = 16;
     const int EvenBands = 8;
@@ -50,14 +48,8 @@ static class TogetherVerbs
         var (whole, crewed, crewWork, arithmetic, banded) = (Times(), Times(), Times(), Times(), Times());
         var crewBands = Times();
         var sink = 0L;
-        for (var frame = 1; frame <= ComparedFrames; frame++)
+        foreach (var commands in MeasureVerbs.SampledFrames(driver, window, crowd, withBoxes: true))
         {
-            crowd.Sustain();
-            GameLoop.Step(driver.Draw);
-            window.Finish();
-            if (frame % PlayedEvery != 0)
-                continue;
-            using var commands = DrawingRatio.Record(withBoxes: true);
             for (var round = 0; round < Rounds; round++)
             for (var turn = 0; turn < ways.Length; turn++)
             {
