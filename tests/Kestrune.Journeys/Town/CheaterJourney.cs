@@ -51,8 +51,14 @@ public sealed class CheaterJourney : Journey
         await Say(eve.Name, "Hello all");
         UntilTogether(ann, view => view.Texts.Contains($"{eve.Name}: Hello all"), seconds: 2);
         Assert.DoesNotContain(ann.Look().Texts, text => text.Contains(Vein));
-        for (var line = 0; line < 200 && !eve.Chat.HasEnded; line++)
-            await Say(eve.Name, $"Buy gold {line}");
+        // The server may cut the flood off between two lines, before this side has read its close: a line that can no
+        // longer be sent ends the flood, and the close's reason is held below.
+        try
+        {
+            for (var line = 0; line < 200 && !eve.Chat.HasEnded; line++)
+                await Say(eve.Name, $"Buy gold {line}");
+        }
+        catch (System.Net.WebSockets.WebSocketException) { }
         await eve.Chat.UntilEnded();
 
         var bo = Start("novice");
