@@ -37,6 +37,15 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
 
     internal int LastDrawn { get; set; }
 
+    /// <summary>
+    /// How many times its pixels have been dropped, and with them the shaders and outlines made of them: what is kept
+    /// of them elsewhere holds while this stays the same.
+    /// </summary>
+    internal int Drops { get; private set; }
+
+    /// <summary>Keeps its pixels for this frame, as drawing them would.</summary>
+    internal void MarkDrawn() => LastDrawn = TextureCache.Frame;
+
     /// <summary>Known once it has been decoded, and only for a large one.</summary>
     internal Coverage? Coverage { get; private set; }
 
@@ -155,6 +164,7 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
 
     internal void DropPixels()
     {
+        Drops++;
         foreach (var shader in shaders?.Values ?? Enumerable.Empty<SKShader>())
             shader.Dispose();
         shaders?.Clear();

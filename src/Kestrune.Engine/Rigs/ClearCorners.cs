@@ -36,11 +36,24 @@ static class ClearCorners
     /// <param name="toDevice">The canvas's matrix, as it was set.</param>
     public static bool TryDraw(SKCanvas canvas, SKMatrix toDevice, Sprite sprite, SKRect area, SKPaint paint)
     {
+        var block = BlockOf(toDevice, sprite.Source, area);
+        if (block == 0 || sprite.Texture.CornersCutOf(sprite.Source, area, block) is not { } outline)
+            return false;
+        canvas.DrawPath(outline, paint);
+        return true;
+    }
+
+    /// <summary>
+    /// Texels of the sprite that a texel of the copy it is smoothed from stands for, across, when drawn turned so; 0
+    /// when it is drawn upright, which is filled as a rectangle.
+    /// </summary>
+    /// <param name="toDevice">The canvas's matrix, as it was set.</param>
+    public static int BlockOf(SKMatrix toDevice, SKRect source, SKRect area)
+    {
         // An upright one is filled as a rectangle, row by row alike, which a path would shade a shade apart here and
         // there; a turned one is filled as a path in any case.
-        var source = sprite.Source;
         if (toDevice is { SkewX: 0, SkewY: 0 })
-            return false;
+            return 0;
         // Device pixels a texel spans, the least way: below one, Skia smooths from a smaller copy.
         var scale = MathF.Min(
             MathF.Sqrt(toDevice.ScaleX * toDevice.ScaleX + toDevice.SkewY * toDevice.SkewY) * area.Width / source.Width,
@@ -49,12 +62,8 @@ static class ClearCorners
                 / source.Height
         );
         if (!(scale > 0))
-            return false;
-        var block = scale >= 1 ? 1 : 1 << Math.Min(MostHalvings, (int)MathF.Ceiling(MathF.Log2(1 / scale)));
-        if (sprite.Texture.CornersCutOf(source, area, block) is not { } outline)
-            return false;
-        canvas.DrawPath(outline, paint);
-        return true;
+            return 0;
+        return scale >= 1 ? 1 : 1 << Math.Min(MostHalvings, (int)MathF.Ceiling(MathF.Log2(1 / scale)));
     }
 
     /// <summary>Finds how far a sprite's corners are clear, and the outlines it is drawn with at every size.</summary>

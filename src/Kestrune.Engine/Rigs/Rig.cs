@@ -25,6 +25,9 @@ public sealed class Rig : Drawable, IShowsArt
     HeldPose? held;
 
     [NotCopied]
+    SlotArt[] art = [];
+
+    [NotCopied]
     float mixLength,
         mixLeft;
 
@@ -93,6 +96,25 @@ public sealed class Rig : Drawable, IShowsArt
     /// </summary>
     public static bool KeepsLoops { get; set; } = true;
 
+    /// <summary>
+    /// Whether each slot keeps what it draws the sprite it shows with (see <see cref="SlotArt"/>), rather than looking
+    /// it up in the texture's tables for every part: off, for comparing the two. The pixels are the same.
+    /// </summary>
+    public static bool KeepsSlotArt { get; set; } = true;
+
+    /// <summary>
+    /// Whether rigs of the same data at the same moment of the same animation, alone and unblended, share one pose in a
+    /// frame (see <see cref="SharedPoses"/>): off, for comparing that with posing each. The pixels are the same.
+    /// </summary>
+    public static bool SharesPoses
+    {
+        get => SharedPoses.AreShared;
+        set => SharedPoses.AreShared = value;
+    }
+
+    [OnReset]
+    static void Reset() => KeepsSlotArt = true;
+
     /// <summary>What the pixels of held figures take, in bytes, the loops' kept poses among them.</summary>
     public static long HeldBytes => HeldFrame.HeldBytes;
 
@@ -145,10 +167,34 @@ public sealed class Rig : Drawable, IShowsArt
         {
             skeleton ??= new Skeleton(Loaded);
             if (!posed)
-                skeleton.Pose(tracks, mixLeft > 0 ? 1 - mixLeft / mixLength : 1);
+                Pose(skeleton);
             posed = true;
             return skeleton;
         }
+    }
+
+    void Pose(Skeleton into)
+    {
+        if (mixLeft > 0 || !IsAlone(out var animation))
+        {
+            into.Pose(tracks, mixLeft > 0 ? 1 - mixLeft / mixLength : 1);
+            return;
+        }
+        var (data, time) = (Loaded, Current.AnimationTime);
+        if (SharedPoses.TryCopy(data, animation, time, into))
+            return;
+        into.Pose(tracks, 1);
+        SharedPoses.Took(data, animation, time, into);
+    }
+
+    // Whether the first track alone plays.
+    bool IsAlone([NotNullWhen(true)] out RigAnimation? animation)
+    {
+        animation = Current.Animation;
+        for (var i = 1; i < tracks.Count; i++)
+            if (tracks[i].Animation is not null)
+                return false;
+        return animation is not null;
     }
 
     /// <summary>Back to the setup pose and the first skin. Re-pointed attachments stay, and so does the animation's name.</summary>
@@ -162,6 +208,7 @@ public sealed class Rig : Drawable, IShowsArt
             Data is null ? name : null,
             1
         );
+        art = new SlotArt[Data?.Slots.Count ?? 0];
         held?.Drop();
         Skin = Data?.Skins.ElementAtOrDefault(1);
         if (name is not null && Has(name))
@@ -234,13 +281,8 @@ public sealed class Rig : Drawable, IShowsArt
     /// <summary>Whether it plays one looping animation alone and unblended, and where in it it stands.</summary>
     internal bool IsLooping([NotNullWhen(true)] out RigAnimation? animation, out float time)
     {
-        (animation, time) = (Current.Animation, Current.AnimationTime);
-        if (animation is not { Duration: > 0 } || !Current.Loop || mixLeft > 0 || IsBlank)
-            return false;
-        for (var i = 1; i < tracks.Count; i++)
-            if (tracks[i].Animation is not null)
-                return false;
-        return true;
+        time = Current.AnimationTime;
+        return IsAlone(out animation) && animation.Duration > 0 && Current.Loop && mixLeft <= 0 && !IsBlank;
     }
 
     /// <summary>Whether a playing animation holds this switch on.</summary>
@@ -296,14 +338,19 @@ public sealed class Rig : Drawable, IShowsArt
         );
         var (canvas, shades) = (context.Canvas, Display.ShadesRigParts && !Display.Exact);
         var surface = Display.SkipsPartsOffSurface && !Display.Exact ? canvas.DeviceClipBounds : default;
+        if (art.Length != data.Slots.Count)
+            art = new SlotArt[data.Slots.Count];
         for (var slot = 0; slot < data.Slots.Count; slot++)
         {
             if (Shown(data, posed, isBlank, slot) is not { } sprite)
                 continue;
+            ref var shown = ref art[slot];
+            if (KeepsSlotArt)
+                shown.Show(sprite, IsPlain);
             var source = data.Slots[slot];
             var (toDevice, area) = (
                 context.ToDevice(posed.PartMatrix(source.Bone) * toLocal * toWorld),
-                AreaOf(sprite)
+                KeepsSlotArt ? shown.Area : AreaOf(sprite)
             );
             // A monster coming on, or one left behind, draws nothing that any band would show.
             if (!surface.IsEmpty && !surface.IntersectsWith(SKRectI.Ceiling(toDevice.MapRect(area))))
@@ -315,8 +362,18 @@ public sealed class Rig : Drawable, IShowsArt
             // Skia would make a shader of the image for each drawing, in each band that it crosses.
             if (shades)
             {
-                var paint = context.Shaded(ink, sprite.Texture.ShaderOf(sprite.Source, area, IsPlain));
-                if (!Display.CutsClearCorners || !ClearCorners.TryDraw(canvas, toDevice, sprite, area, paint))
+                if (!KeepsSlotArt)
+                {
+                    var looked = context.Shaded(ink, sprite.Texture.ShaderOf(sprite.Source, area, IsPlain));
+                    if (!Display.CutsClearCorners || !ClearCorners.TryDraw(canvas, toDevice, sprite, area, looked))
+                        canvas.DrawRect(area, looked);
+                    continue;
+                }
+                var paint = context.Shaded(ink, shown.Shader());
+                var block = Display.CutsClearCorners ? ClearCorners.BlockOf(toDevice, sprite.Source, area) : 0;
+                if (block > 0 && shown.Outline(block) is { } outline)
+                    canvas.DrawPath(outline, paint);
+                else
                     canvas.DrawRect(area, paint);
             }
             else

@@ -7,6 +7,9 @@ sealed class Skeleton(RigData data)
     readonly float[] mixFrom = [.. data.SetupPose];
     readonly Matrix3x2[] placed = new Matrix3x2[data.Bones.Count];
 
+    /// <summary>Grows with every pose it takes, its own or another's: what a pose lent to other rigs is checked by.</summary>
+    public int Serial { get; private set; }
+
     public Matrix3x2 BoneMatrix(int bone) => placed[bone];
 
     /// <summary>Takes what was drawn around the bone's pivot to where the bone is now.</summary>
@@ -30,6 +33,15 @@ sealed class Skeleton(RigData data)
         PlaceBones(0);
         for (var i = 0; i < data.Limbs.Count; i++)
             Reach(data.Limbs[i]);
+        Serial++;
+    }
+
+    /// <summary>Takes the pose of another skeleton of the same data.</summary>
+    public void CopyFrom(Skeleton other)
+    {
+        other.pose.CopyTo(pose, 0);
+        other.placed.CopyTo(placed, 0);
+        Serial++;
     }
 
     void Blend(float mix)

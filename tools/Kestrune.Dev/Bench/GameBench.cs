@@ -90,17 +90,6 @@ static class GameBench
         return new { crowd = answers[^2], large = answers[^1] };
     }
 
-    /// <summary>
-    /// The crowd and then four times the crowd at the wall clock's pace, in turns with a dear frame's bands left to the
-    /// band threads while the next is played and with every frame's shared out.
-    /// </summary>
-    [Benchmark("game: hand-over, dear frames left")]
-    static object HandOverDearFramesLeft()
-    {
-        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} leaves", $"handover {LargeCrowdSize} leaves");
-        return new { crowd = answers[^2], large = answers[^1] };
-    }
-
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];
@@ -128,6 +117,14 @@ static class GameBench
     /// <summary>The crowd's frames drawn in turns in as few bands as their cost allows and in as many as ever.</summary>
     [Benchmark("game: close-ups, bands sized")]
     static object BandsSized() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} bands")[^1];
+
+    /// <summary>The crowd's frames drawn in turns with each rig slot keeping what it draws its sprite with and looking it up.</summary>
+    [Benchmark("game: close-ups, parts' art kept")]
+    static object PartsArtKept() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} art")[^1];
+
+    /// <summary>The large crowd's frames drawn in turns with rigs at one moment of one animation sharing a pose and each posed.</summary>
+    [Benchmark("game: close-ups, poses shared, of 120")]
+    static object PosesShared() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} poses")[^1];
 
     /// <summary>The large crowd's frames drawn in turns in as few bands as their cost allows and in as many as ever.</summary>
     [Benchmark("game: close-ups, bands sized, of 120")]

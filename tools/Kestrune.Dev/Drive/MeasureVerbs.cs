@@ -26,6 +26,8 @@ static class MeasureVerbs
         ["corners"] = ("cutMs", "wholeMs"),
         ["skipped"] = ("skippedMs", "takenMs"),
         ["bands"] = ("sizedMs", "fixedMs"),
+        ["art"] = ("keptMs", "lookedUpMs"),
+        ["poses"] = ("sharedMs", "eachPosedMs"),
     };
 
     // Two seconds of the fight a turn, which holds a close-up or two.
@@ -225,14 +227,17 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands|art|poses]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
     /// filled inside and smoothed whole; or (<c>shaders</c>) with rig parts filled by shaders made once and drawn as
     /// images; or (<c>skipped</c>) with rig parts that lie off the surface left out of the frame's commands and taken
     /// down; or (<c>corners</c>) with rig parts' clear corners cut off and drawn whole; or (<c>bands</c>) with each
-    /// frame drawn in as few bands as its cost allows and in as many as the window's raster was made for. It tells processor time a frame over all threads, and on the main thread, each way.
+    /// frame drawn in as few bands as its cost allows and in as many as the window's raster was made for; or (<c>art</c>)
+    /// with each rig slot keeping what it draws its sprite with and looking it up for every part; or (<c>poses</c>) with
+    /// rigs at the same moment of the same animation sharing one pose and each posed. It tells processor
+    /// time a frame over all threads, on the main thread, and of that in taking the frame's commands down, each way.
     /// The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
@@ -242,7 +247,7 @@ static class MeasureVerbs
         var (monsters, way) = words.Split(' ') is [var count, var named] ? (count, named) : (words, "held");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
-        var (spent, spentHere) = (new double[2], new double[2]);
+        var (spent, spentHere, recording) = (new double[2], new double[2], new double[2]);
         // Tiles are made over several frames, and the bands' rows settle over a few, so those ways take turns of seconds;
         // the rest take turns frame by frame, since the fight's skills come round every few seconds and long turns would
         // catch them unevenly.
@@ -267,9 +272,17 @@ static class MeasureVerbs
                 Display.SkipsPartsOffSurface = first;
             else if (way == "bands")
                 BandedRaster.SizesBands = first;
+            else if (way == "art")
+                Rig.KeepsSlotArt = first;
+            else if (way == "poses")
+                Rig.SharesPoses = first;
             else
                 Display.TilesHeldScales = first;
-            var (start, startHere) = (Environment.CpuUsage.TotalTime, Bench.Machine.ThreadMs);
+            var (start, startHere, recorded) = (
+                Environment.CpuUsage.TotalTime,
+                Bench.Machine.ThreadMs,
+                window.Phases[FramePhase.Recording]
+            );
             for (var frame = 0; frame < framesATurn; frame++)
             {
                 crowd.Sustain();
@@ -278,6 +291,7 @@ static class MeasureVerbs
             }
             spent[first ? 0 : 1] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
             spentHere[first ? 0 : 1] += Bench.Machine.ThreadMs - startHere;
+            recording[first ? 0 : 1] += window.Phases[FramePhase.Recording] - recorded;
         }
         (Display.TilesHeldScales, Display.KeepsScaleBefore, Display.CopiesScreenSprites, Display.FillsFlatParts) = (
             true,
@@ -287,6 +301,7 @@ static class MeasureVerbs
         );
         (Display.ShadesRigParts, Display.SkipsPartsOffSurface, Display.CutsClearCorners) = (true, true, true);
         BandedRaster.SizesBands = true;
+        (Rig.KeepsSlotArt, Rig.SharesPoses) = (true, true);
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
             Math.Round(spent[1] / (Turns * FramesATurn), 2)
@@ -302,6 +317,12 @@ static class MeasureVerbs
                 [names.One] = Math.Round(spentHere[0] / (Turns * FramesATurn), 2),
                 [names.Other] = Math.Round(spentHere[1] / (Turns * FramesATurn), 2),
             },
+            // Of that, taking the frame's commands down.
+            ["recording"] = new Dictionary<string, double>
+            {
+                [names.One] = Math.Round(recording[0] / (Turns * FramesATurn), 3),
+                [names.Other] = Math.Round(recording[1] / (Turns * FramesATurn), 3),
+            },
             ["loadAverage"] = load,
         };
     }
@@ -314,71 +335,56 @@ static class MeasureVerbs
     /// of pictures shown late. <c>handover MONSTERS late</c> has the two ways both share out the frame's time, and
     /// after a late picture help with the next until late in the frame or to the last band
     /// (<see cref="Handover.HelpsAfterLate"/>); <c>handover MONSTERS bands</c> has each frame drawn in as few bands as its
-    /// cost allows or in as many as the window's raster was made for (<see cref="BandedRaster.SizesBands"/>);
-    /// <c>handover MONSTERS leaves</c> has a dear frame's bands left to the band threads while the next is played, or
-    /// every frame's shared out (<see cref="Handover.LeavesDearFrames"/>). The two take turns, so that a busy machine
-    /// slows both.
+    /// cost allows or in as many as the window's raster was made for (<see cref="BandedRaster.SizesBands"/>). The two
+    /// take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("handover")]
     static object HandOver(Driver driver, string words)
     {
-        var (monsters, way) = words.Split(' ') switch
+        var (monsters, afterLate, bands) = words.Split(' ') switch
         {
-            [var count] => (count, ""),
-            [var count, var named] when named is "late" or "bands" or "leaves" => (count, named),
-            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves]"),
+            [var count] => (count, false, false),
+            [var count, "late"] => (count, true, false),
+            [var count, "bands"] => (count, false, true),
+            _ => throw new DriveException("Say: handover MONSTERS [late|bands]"),
         };
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         var ways = new[] { new HandedOver(), new HandedOver() };
-        var (waited, helpedAfterLate, left) = (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames);
+        var (waited, helpedAfterLate) = (Handover.HelpsWhole, Handover.HelpsAfterLate);
         try
         {
             for (var turn = 0; turn < 2 * Turns && IsStageUnderWay(); turn++)
             {
                 // One way, the other, the other, the one, as the close-ups take turns.
                 var first = turn % 4 is 0 or 3;
-                switch (way)
-                {
-                    case "bands":
-                        BandedRaster.SizesBands = first;
-                        break;
-                    case "late":
-                        (Handover.HelpsWhole, Handover.HelpsAfterLate) = (false, !first);
-                        break;
-                    case "leaves":
-                        Handover.LeavesDearFrames = first;
-                        break;
-                    default:
-                        Handover.HelpsWhole = !first;
-                        break;
-                }
+                if (bands)
+                    BandedRaster.SizesBands = first;
+                else if (afterLate)
+                    (Handover.HelpsWhole, Handover.HelpsAfterLate) = (false, !first);
+                else
+                    Handover.HelpsWhole = !first;
                 driver.PlayToNextPicture();
                 var (wall, own, all) = (WallTime.Now, Machine.ThreadMs, Environment.CpuUsage.TotalTime);
-                var phasesBefore = HandedOver.Spent(window.Phases);
                 for (var picture = 0; picture < FramesATurn && IsStageUnderWay(); picture++)
                 {
                     crowd.Sustain();
                     driver.PlayToNextPicture();
                     (ways[first ? 0 : 1]).Count(ref wall, ref own, window.InputToPictureMs);
                 }
-                ways[first ? 0 : 1].AddPhases(phasesBefore, HandedOver.Spent(window.Phases));
                 ways[first ? 0 : 1].AllThreadsMs += (Environment.CpuUsage.TotalTime - all).TotalMilliseconds;
             }
         }
         finally
         {
-            (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames) = (waited, helpedAfterLate, left);
+            (Handover.HelpsWhole, Handover.HelpsAfterLate) = (waited, helpedAfterLate);
             BandedRaster.SizesBands = true;
         }
-        var (one, other) = way switch
-        {
-            "bands" => ("bandsSized", "bandsFixed"),
-            "late" => ("untilLateAfterLate", "helpsAfterLate"),
-            "leaves" => ("leavesDearFrames", "sharesEvery"),
-            _ => ("sharesTime", "helpsWhole"),
-        };
+        var (one, other) =
+            bands ? ("bandsSized", "bandsFixed")
+            : afterLate ? ("untilLateAfterLate", "helpsAfterLate")
+            : ("sharesTime", "helpsWhole");
         return new Dictionary<string, object>
         {
             [one] = ways[0].Figures(),
@@ -390,20 +396,9 @@ static class MeasureVerbs
     /// <summary>The pictures of one way of handing a frame's bands over.</summary>
     sealed class HandedOver
     {
-        static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
-
         readonly List<double> walls = [];
         readonly List<double> latencies = [];
-        readonly double[] phases = new double[Phases.Length];
         double ownMs;
-
-        public static double[] Spent(MainThreadPhases phases) => Array.ConvertAll(Phases, phase => phases[phase]);
-
-        public void AddPhases(double[] before, double[] after)
-        {
-            for (var phase = 0; phase < phases.Length; phase++)
-                phases[phase] += after[phase] - before[phase];
-        }
 
         public double AllThreadsMs { get; set; }
 
@@ -427,7 +422,6 @@ static class MeasureVerbs
                 lateShare = Math.Round((double)latencies.Count(Handover.IsLate) / latencies.Count, 3),
                 longestMs = Math.Round(walls.Max(), 1),
                 mainThreadMs = Math.Round(ownMs / walls.Count, 2),
-                mainThreadPhases = Array.ConvertAll(phases, spent => Math.Round(spent / walls.Count, 2)),
                 allThreadsMs = Math.Round(AllThreadsMs / walls.Count, 1),
                 inputToPictureMs = new
                 {
