@@ -29,6 +29,12 @@ sealed class FramePacer
     /// <summary>Whether a frame is due already, which would make the next <see cref="TakeDueFrames"/> play one.</summary>
     public bool IsBehind => owed + Stopwatch.GetElapsedTime(last).TotalSeconds * Clock.FrameRate >= 1 - Slack;
 
+    /// <summary>How long until <see cref="IsBehind"/>, or none if it is already.</summary>
+    public TimeSpan UntilDue =>
+        TimeSpan.FromSeconds(
+            Math.Max(0, (1 - Slack - owed) / Clock.FrameRate - Stopwatch.GetElapsedTime(last).TotalSeconds)
+        );
+
     public int TakeDueFrames()
     {
         var now = Stopwatch.GetTimestamp();

@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly Action draw;
     long polled,
         drawnPolled;
+    bool leftBands;
 
     public GameWindow()
     {
@@ -109,15 +110,23 @@ public sealed unsafe class GameWindow : IDisposable
             Finish();
             Phases.End(FramePhase.AwaitingFrameBefore);
             drawnPolled = polled;
-            Shown(surface.Present(Handover.HelpsUntil(played, InputToPictureMs)));
+            leftBands = Handover.LeavesBands(played, surface.SharedTicks);
+            Shown(surface.Present(leftBands ? 0 : Handover.HelpsUntil(played, InputToPictureMs)));
             Phases.End(FramePhase.Drawing);
         }
     }
 
     // The bands that the main thread left to the band threads are awaited; those that none has taken up by late in
     // the frame, as on a machine too busy to wake them, are drawn here.
+    // A frame left to the band threads whole has them to itself until the next is due; what is left of it then is drawn
+    // once the next has been played and recorded.
     void AwaitDrawn()
     {
+        if (leftBands)
+        {
+            Shown(surface.ShowDrawn(pacer.UntilDue));
+            return;
+        }
         var untilLate = Handover.Late - TimeSpan.FromMilliseconds(FramePacer.MillisecondsSince(drawnPolled));
         if (Handover.HelpsWhole || untilLate <= TimeSpan.Zero || !Shown(surface.ShowDrawn(untilLate)))
             Finish();

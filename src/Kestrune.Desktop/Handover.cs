@@ -5,7 +5,8 @@ namespace Kestrune.Desktop;
 /// spent a share of the frame's time on the frame, playing, recording and drawing, and leaves the rest to the band
 /// threads; it draws those that none of them has taken up late in the frame, as on a machine too busy to wake them.
 /// After a frame that took longer than a frame's time to show, it helps with the next until it would have to draw those
-/// left anyway: drawing to the last band then kept a crowd of 120 behind time, the main thread busy with bands.
+/// left anyway: drawing to the last band then kept a crowd of 120 behind time, the main thread busy with bands. A frame
+/// too dear for that share it leaves to the band threads whole, and plays the next beside them.
 /// </summary>
 public static class Handover
 {
@@ -27,6 +28,26 @@ public static class Handover
     /// until late in the frame.
     /// </summary>
     public static bool HelpsAfterLate { get; set; } = Environment.GetEnvironmentVariable("KESTRUNE_HANDOVER") == "late";
+
+    /// <summary>
+    /// "shares" has the main thread help with the bands of every frame, for comparing that with leaving a dear frame's
+    /// to the band threads while it plays the next.
+    /// </summary>
+    public static bool LeavesDearFrames { get; set; } =
+        Environment.GetEnvironmentVariable("KESTRUNE_HANDOVER") != "shares";
+
+    /// <summary>
+    /// Whether the main thread leaves all the bands of a frame that took it <paramref name="played"/> to play and record
+    /// to the band threads, and goes on to the next frame beside them: when drawing it on every thread at once
+    /// (<paramref name="drawnAtOnce"/>, as the frame before took) would take the frame past the main thread's share of
+    /// the frame's time. The helping would then be past its share too, and keep the main thread behind time: a crowd of
+    /// 120 takes some 6 ms to play and record, and its bands some 10 ms on the seven band threads alone. Both are
+    /// ticks of <see cref="FramePacer.Now"/>.
+    /// </summary>
+    public static bool LeavesBands(long played, long drawnAtOnce) =>
+        LeavesDearFrames
+        && !HelpsWhole
+        && played + drawnAtOnce > HelpsForFrames * FramePacer.Frequency / Clock.FrameRate;
 
     /// <summary>Whether a frame shown <paramref name="shownAfterMs"/> after its input was read was late.</summary>
     public static bool IsLate(double shownAfterMs) => shownAfterMs > 1000.0 / Clock.FrameRate;

@@ -23,6 +23,12 @@ interface ISurface : IDisposable
     /// </summary>
     bool Present(long helpUntil);
 
+    /// <summary>
+    /// What the frame shown last took to draw on every thread that may draw it at once, in ticks of
+    /// <see cref="FramePacer.Now"/>, or none where the processor does not draw it.
+    /// </summary>
+    long SharedTicks { get; }
+
     /// <summary>Shows the frame that is still being drawn once it has been, or at once after waiting for it.</summary>
     /// <returns>Whether it showed one.</returns>
     bool ShowDrawn(bool wait);
@@ -143,6 +149,8 @@ sealed unsafe class GlSurface : ISurface
 
     public bool ShowDrawn(TimeSpan within) => false;
 
+    public long SharedTicks => 0;
+
     /// <summary>
     /// A driver without a graphics card fills pixels on the processor, and does so for Skia's drawing more slowly than
     /// Skia does itself, holding every image a second time besides.
@@ -251,6 +259,8 @@ sealed unsafe class SoftwareSurface : ISurface
     }
 
     public bool ShowDrawn(TimeSpan within) => isDrawing && raster.AwaitDone(within) && ShowDrawn(wait: true);
+
+    public long SharedTicks => raster.SharedTicks;
 
     public bool ShowDrawn(bool wait)
     {

@@ -34,6 +34,9 @@ sealed class BandCrew : IDisposable
     /// <summary>Whether the helpers can do the parts by themselves while the asking thread does something else.</summary>
     public bool CanWorkAlone => helpers.Length > 0;
 
+    /// <summary>How many threads it keeps besides the asking one.</summary>
+    public int Helpers => helpers.Length;
+
     /// <summary>Whether the parts since the last <see cref="Start"/> are all done, or have failed.</summary>
     public bool IsDone => !isRunning || (CanWorkAlone && finished.IsSet);
 

@@ -81,6 +81,21 @@ public sealed class BandedRaster : IDisposable
     /// <summary>Whether the frame begun last has been drawn into its pixels, or failed to be.</summary>
     public bool IsDone => crew.IsDone;
 
+    /// <summary>
+    /// What the bands of the frame finished last took over all of them, shared among every thread that may draw them:
+    /// about how long they all take at once, in <see cref="Stopwatch"/> ticks. Read once the frame is finished.
+    /// </summary>
+    public long SharedTicks
+    {
+        get
+        {
+            var drawn = 0L;
+            for (var band = 0; band < Math.Min(rows.Count, spent.Length); band++)
+                drawn += spent[band];
+            return drawn / (crew.Helpers + 1);
+        }
+    }
+
     /// <summary>Paints premultiplied BGRA pixels, rows of <paramref name="rowBytes"/> apart.</summary>
     public void Draw(Action<SKCanvas> paint, nint pixels, int width, int height, int rowBytes)
     {

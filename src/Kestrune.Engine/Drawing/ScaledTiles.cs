@@ -306,7 +306,11 @@ sealed class ScaledTiles
     {
         tile.Release();
         if (spare.Count + keptCount < MostSpare)
+        {
+            // Its pixels are cleared before it is drawn again, so a spare one holds no memory until then.
+            tile.GiveBackPixels();
             spare.Push(tile);
+        }
         else
             tile.Dispose();
     }
@@ -335,6 +339,7 @@ sealed class ScaledTiles
     {
         readonly SKSurface surface;
         readonly SKCanvas canvas;
+        readonly nint pixels;
         SKImage? source;
         SKMatrix toTile;
         int askedIn = -1,
@@ -344,7 +349,7 @@ sealed class ScaledTiles
         {
             var size = new SKImageInfo(Size, Size, SKColorType.Bgra8888, SKAlphaType.Premul);
             // The pixels belong to the image, so that a recorded frame that still blits them keeps them.
-            var pixels = Marshal.AllocHGlobal(size.BytesSize);
+            pixels = Marshal.AllocHGlobal(size.BytesSize);
             using var pixmap = new SKPixmap(size, pixels, size.RowBytes);
             Image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels));
             surface = SKSurface.Create(size, pixels, size.RowBytes);
@@ -382,6 +387,8 @@ sealed class ScaledTiles
         }
 
         public void Release() => (source, askedIn, drawnFor) = (null, -1, -2);
+
+        public void GiveBackPixels() => SpareMemory.GiveBack(pixels, Size * Size * sizeof(int));
 
         public void Dispose()
         {

@@ -15,7 +15,7 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<A
     public static string Kind => "atlas";
 
     public static Atlas Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes) =>
-        Read(name, new BinaryReader(new MemoryStream(bytes.ToArray())));
+        Read(name, new BinaryReader(new MemoryStream(bytes.ToArray())), bytes);
 
     public static void Write(BinaryWriter writer, byte[] image, IReadOnlyList<AtlasRegion> regions)
     {
@@ -30,11 +30,18 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<A
         }
     }
 
-    internal static Atlas Read(string name, BinaryReader reader)
+    /// <param name="bytes">
+    /// What <paramref name="reader"/> reads, from its start. The image is decoded from them, not from a copy of its own,
+    /// so that what is not being decoded stays on disk.
+    /// </param>
+    internal static Atlas Read(string name, BinaryReader reader, ReadOnlyMemory<byte> bytes)
     {
-        var texture =
-            Texture.FromEncoded(reader.ReadBytes(reader.ReadInt32()))
-            ?? throw new InvalidDataException($"The atlas {name} holds no image.");
+        var (length, at) = (reader.ReadInt32(), (int)reader.BaseStream.Position);
+        if (length < 0 || length > bytes.Length - at)
+            throw new InvalidDataException($"The atlas {name} is cut short.");
+        var image = bytes.Slice(at, length);
+        reader.BaseStream.Position += length;
+        var texture = Texture.FromEncoded(image) ?? throw new InvalidDataException($"The atlas {name} holds no image.");
         var sprites = new Sprite[reader.ReadInt32()];
         for (var i = 0; i < sprites.Length; i++)
             sprites[i] = ReadRegion(reader).Of(texture);

@@ -87,7 +87,7 @@ public sealed class RigData : IAsset<RigData>
         var reader = new BinaryReader(new MemoryStream(bytes.ToArray()));
         var text = reader.ReadString();
         if (reader.BaseStream.Position < bytes.Length)
-            return Parse(name, text, Atlas.Read(name, reader));
+            return Parse(name, text, Atlas.Read(name, reader, bytes));
         var original = bundle.Load<RigData>(text) ?? throw new InvalidDataException($"The rig {text} is missing.");
         var renamed = (RigData)original.MemberwiseClone();
         renamed.Name = name;

@@ -13,6 +13,7 @@ public static class SpareMemory
     const int TrimThreshold = -1;
     const int MapThreshold = -3;
     const int NotNeeded = 4;
+    static readonly int PageBytes = Environment.SystemPageSize;
 
     static readonly bool hasGnuAllocator =
         OperatingSystem.IsLinux()
@@ -46,6 +47,20 @@ public static class SpareMemory
         _ = Trim(0);
         foreach (var (start, length) in MappedFile.Ranges)
             _ = Advise(start, length, NotNeeded);
+    }
+
+    /// <summary>
+    /// The whole pages of a block that is kept for later but whose contents are not: they read as zero, and are
+    /// resident again only once written.
+    /// </summary>
+    public static void GiveBack(nint start, nint length)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var first = (start + PageBytes - 1) & ~(nint)(PageBytes - 1);
+        var end = (start + length) & ~(nint)(PageBytes - 1);
+        if (end > first)
+            _ = Advise(first, end - first, NotNeeded);
     }
 
     [DllImport("libc", EntryPoint = "mallopt")]

@@ -6,6 +6,7 @@ public sealed class LookTable
     readonly Dictionary<string, string[]> looks = [];
     readonly Dictionary<string, string[]> groups = [];
     readonly List<FigureOrder> orders = [];
+    readonly Dictionary<string, int> baked = [];
     readonly Func<string, string> read;
     string? bundle;
 
@@ -39,10 +40,24 @@ public sealed class LookTable
                     Read(line with { Words = line.Words[2..] }, Resolve(basis, [member]));
                 break;
             case "rig" or "atlas" or "icon":
-                orders.Add(ReadOrder(line, basis));
+                Add(ReadOrder(line, basis));
                 break;
             default:
                 throw line.Fault($"\"{line.Verb}\" is not a known word");
+        }
+    }
+
+    // The same figure ordered again under other names is baked once and serves them all, so that a game showing both
+    // holds its pixels once.
+    void Add(FigureOrder order)
+    {
+        var key = string.Join('\0', [order.Kind, order.Bundle, .. order.Figure.Inputs]);
+        if (baked.TryGetValue(key, out var same))
+            orders[same] = orders[same] with { Names = [.. orders[same].Names, .. order.Names] };
+        else
+        {
+            baked[key] = orders.Count;
+            orders.Add(order);
         }
     }
 

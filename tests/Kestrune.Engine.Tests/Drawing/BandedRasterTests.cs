@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrune.Engine.Tests.Drawing;
 
 public sealed class BandedRasterTests
@@ -130,6 +132,26 @@ public sealed class BandedRasterTests
         // Each frame's recording has a small wrapper of its own; a parallel loop made some kilobytes more.
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 200);
         Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
+    }
+
+    // What the bands took, shared among the threads, tells the window whether the next frame is played beside them:
+    // it is none before a frame, and never more than the frame took from start to finish.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void A_finished_frames_bands_shared_among_its_threads_took_no_longer_than_the_frame(int bands)
+    {
+        using var target = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var raster = new BandedRaster(bands, threads: 4);
+        Assert.Equal(0, raster.SharedTicks);
+
+#pragma warning disable RS0030 // The frame's own wall time, to bound what its bands took.
+        var start = Stopwatch.GetTimestamp();
+        raster.Draw(Paint, target.GetPixels(), Width, Height, target.RowBytes);
+        var took = Stopwatch.GetTimestamp() - start;
+#pragma warning restore RS0030
+
+        Assert.InRange(raster.SharedTicks, 1, took);
     }
 
     static void Fill(SKCanvas canvas) => canvas.Clear(SKColors.Teal);

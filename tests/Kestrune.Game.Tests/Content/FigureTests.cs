@@ -44,6 +44,26 @@ public sealed class FigureTests
         Assert.Equal(message, Assert.Throws<InvalidDataException>(() => Order(look).Figure.BakeRig()).Message);
     }
 
+    [Fact]
+    public void A_figure_ordered_again_under_another_name_is_baked_once_for_both()
+    {
+        files["blobs/blobs.looks"] = $"""
+            bundle {Bundle.Character}
+            look red fur=#f00
+            rig Blob blob.rig red
+            rig RedBlob blob.rig fur=#f00
+            rig BlueBlob blob.rig
+            """;
+        var orders = new LookTable("blobs/blobs.looks", path => files[path]).Orders;
+        Assert.Equal(
+            [
+                ["Blob", "RedBlob"],
+                ["BlueBlob"],
+            ],
+            orders.Select(order => order.Names)
+        );
+    }
+
     FigureOrder Order(string look)
     {
         files["blobs/blobs.looks"] = $"bundle {Bundle.Character}\nlook red fur=#f00\nrig Blob blob.rig {look}";

@@ -90,6 +90,17 @@ static class GameBench
         return new { crowd = answers[^2], large = answers[^1] };
     }
 
+    /// <summary>
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with a dear frame's bands left to the
+    /// band threads while the next is played and with every frame's shared out.
+    /// </summary>
+    [Benchmark("game: hand-over, dear frames left")]
+    static object HandOverDearFramesLeft()
+    {
+        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} leaves", $"handover {LargeCrowdSize} leaves");
+        return new { crowd = answers[^2], large = answers[^1] };
+    }
+
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];

@@ -335,56 +335,71 @@ static class MeasureVerbs
     /// of pictures shown late. <c>handover MONSTERS late</c> has the two ways both share out the frame's time, and
     /// after a late picture help with the next until late in the frame or to the last band
     /// (<see cref="Handover.HelpsAfterLate"/>); <c>handover MONSTERS bands</c> has each frame drawn in as few bands as its
-    /// cost allows or in as many as the window's raster was made for (<see cref="BandedRaster.SizesBands"/>). The two
-    /// take turns, so that a busy machine slows both.
+    /// cost allows or in as many as the window's raster was made for (<see cref="BandedRaster.SizesBands"/>);
+    /// <c>handover MONSTERS leaves</c> has a dear frame's bands left to the band threads while the next is played, or
+    /// every frame's shared out (<see cref="Handover.LeavesDearFrames"/>). The two take turns, so that a busy machine
+    /// slows both.
     /// </summary>
     [Verb("handover")]
     static object HandOver(Driver driver, string words)
     {
-        var (monsters, afterLate, bands) = words.Split(' ') switch
+        var (monsters, way) = words.Split(' ') switch
         {
-            [var count] => (count, false, false),
-            [var count, "late"] => (count, true, false),
-            [var count, "bands"] => (count, false, true),
-            _ => throw new DriveException("Say: handover MONSTERS [late|bands]"),
+            [var count] => (count, ""),
+            [var count, var named] when named is "late" or "bands" or "leaves" => (count, named),
+            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves]"),
         };
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         var ways = new[] { new HandedOver(), new HandedOver() };
-        var (waited, helpedAfterLate) = (Handover.HelpsWhole, Handover.HelpsAfterLate);
+        var (waited, helpedAfterLate, left) = (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames);
         try
         {
             for (var turn = 0; turn < 2 * Turns && IsStageUnderWay(); turn++)
             {
                 // One way, the other, the other, the one, as the close-ups take turns.
                 var first = turn % 4 is 0 or 3;
-                if (bands)
-                    BandedRaster.SizesBands = first;
-                else if (afterLate)
-                    (Handover.HelpsWhole, Handover.HelpsAfterLate) = (false, !first);
-                else
-                    Handover.HelpsWhole = !first;
+                switch (way)
+                {
+                    case "bands":
+                        BandedRaster.SizesBands = first;
+                        break;
+                    case "late":
+                        (Handover.HelpsWhole, Handover.HelpsAfterLate) = (false, !first);
+                        break;
+                    case "leaves":
+                        Handover.LeavesDearFrames = first;
+                        break;
+                    default:
+                        Handover.HelpsWhole = !first;
+                        break;
+                }
                 driver.PlayToNextPicture();
                 var (wall, own, all) = (WallTime.Now, Machine.ThreadMs, Environment.CpuUsage.TotalTime);
+                var phasesBefore = HandedOver.Spent(window.Phases);
                 for (var picture = 0; picture < FramesATurn && IsStageUnderWay(); picture++)
                 {
                     crowd.Sustain();
                     driver.PlayToNextPicture();
                     (ways[first ? 0 : 1]).Count(ref wall, ref own, window.InputToPictureMs);
                 }
+                ways[first ? 0 : 1].AddPhases(phasesBefore, HandedOver.Spent(window.Phases));
                 ways[first ? 0 : 1].AllThreadsMs += (Environment.CpuUsage.TotalTime - all).TotalMilliseconds;
             }
         }
         finally
         {
-            (Handover.HelpsWhole, Handover.HelpsAfterLate) = (waited, helpedAfterLate);
+            (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames) = (waited, helpedAfterLate, left);
             BandedRaster.SizesBands = true;
         }
-        var (one, other) =
-            bands ? ("bandsSized", "bandsFixed")
-            : afterLate ? ("untilLateAfterLate", "helpsAfterLate")
-            : ("sharesTime", "helpsWhole");
+        var (one, other) = way switch
+        {
+            "bands" => ("bandsSized", "bandsFixed"),
+            "late" => ("untilLateAfterLate", "helpsAfterLate"),
+            "leaves" => ("leavesDearFrames", "sharesEvery"),
+            _ => ("sharesTime", "helpsWhole"),
+        };
         return new Dictionary<string, object>
         {
             [one] = ways[0].Figures(),
@@ -396,9 +411,20 @@ static class MeasureVerbs
     /// <summary>The pictures of one way of handing a frame's bands over.</summary>
     sealed class HandedOver
     {
+        static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
+
         readonly List<double> walls = [];
         readonly List<double> latencies = [];
+        readonly double[] phases = new double[Phases.Length];
         double ownMs;
+
+        public static double[] Spent(MainThreadPhases phases) => Array.ConvertAll(Phases, phase => phases[phase]);
+
+        public void AddPhases(double[] before, double[] after)
+        {
+            for (var phase = 0; phase < phases.Length; phase++)
+                phases[phase] += after[phase] - before[phase];
+        }
 
         public double AllThreadsMs { get; set; }
 
@@ -422,6 +448,7 @@ static class MeasureVerbs
                 lateShare = Math.Round((double)latencies.Count(Handover.IsLate) / latencies.Count, 3),
                 longestMs = Math.Round(walls.Max(), 1),
                 mainThreadMs = Math.Round(ownMs / walls.Count, 2),
+                mainThreadPhases = Array.ConvertAll(phases, spent => Math.Round(spent / walls.Count, 2)),
                 allThreadsMs = Math.Round(AllThreadsMs / walls.Count, 1),
                 inputToPictureMs = new
                 {
