@@ -29,8 +29,9 @@ public sealed class AssetBundle(string name, IReadOnlyList<BundleEntry> entries)
     public static AssetBundle? Open(string name, byte[] file) =>
         BundleFile.Read(file) is { } entries ? new AssetBundle(name, entries) : null;
 
+    /// <summary>Mapped from disk, so that only what is being read is resident.</summary>
     public static AssetBundle OpenFile(string path) =>
-        Open(Path.GetFileName(path), File.ReadAllBytes(path))
+        (BundleFile.Map(path) is { } entries ? new AssetBundle(Path.GetFileName(path), entries) : null)
         ?? throw new InvalidDataException($"The bundle {path} is damaged.");
 
     public T? Load<T>(string assetName)

@@ -43,6 +43,26 @@ public sealed class BundleFileTests : IDisposable
         Assert.True(SameBytes(first, Assert.Single(BundleFile.Map(link)!).Bytes));
     }
 
+    [Fact]
+    public void A_bundle_opened_from_a_file_gives_its_assets_the_file_s_own_pages_rather_than_a_copy()
+    {
+        var path = Path.Combine(folder.FullName, "builtin");
+        byte[] payload = [.. Enumerable.Range(0, 5000).Select(index => (byte)index)];
+        File.WriteAllBytes(path, BundleFile.Write([new BundleEntry("raw", Held.Kind, payload)]));
+
+        var bytes = AssetBundle.OpenFile(path).Load<Held>("raw")!.Bytes;
+
+        Assert.False(MemoryMarshal.TryGetArray(bytes, out _), "The asset was read from a copy of the file in memory.");
+        Assert.Equal(payload, bytes.ToArray());
+    }
+
+    sealed record Held(ReadOnlyMemory<byte> Bytes) : IAsset<Held>
+    {
+        public static string Kind => "held";
+
+        public static Held Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes) => new(bytes);
+    }
+
     static void Rewrite(string path, byte[] bytes, int seconds)
     {
         var written = File.GetLastWriteTimeUtc(path);
