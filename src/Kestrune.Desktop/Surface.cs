@@ -217,6 +217,9 @@ sealed unsafe class SoftwareSurface : ISurface
         // "fixed" draws every frame in as many bands as the raster was made for, for comparing that with as few as a
         // frame's cost allows.
         BandedRaster.SizesBands = Environment.GetEnvironmentVariable("KESTRUNE_BANDS") != "fixed";
+        // "unrounded" draws a frame left to the band threads in as many bands as one drawn with the main thread's help,
+        // for comparing that with whole rounds for the band threads.
+        BandedRaster.RoundsForCrew = Environment.GetEnvironmentVariable("KESTRUNE_BANDS") != "unrounded";
         // "smoothed" has a screen's sprites smoothed in place every frame, for comparing that with their copies.
         Display.CopiesScreenSprites = Environment.GetEnvironmentVariable("KESTRUNE_SPRITES") != "smoothed";
         // "smoothed" has large parts of one colour smoothed whole, for comparing that with filling their insides.
@@ -252,7 +255,7 @@ sealed unsafe class SoftwareSurface : ISurface
             raster.Record(paintFrame, pixels->w, pixels->h);
             frame.Paint = null;
         }
-        raster.Start((nint)pixels->pixels, pixels->w, pixels->h, pixels->pitch);
+        raster.Start((nint)pixels->pixels, pixels->w, pixels->h, pixels->pitch, alone: helpUntil <= FramePacer.Now);
         isDrawing = true;
         raster.Help(helpUntil);
         return !raster.CanOverlap && ShowDrawn(wait: true);

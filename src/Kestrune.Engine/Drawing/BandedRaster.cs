@@ -53,11 +53,18 @@ public sealed class BandedRaster : IDisposable
     /// drawn in next, after one drawn in <paramref name="wanted"/>: as few as hold no band dearer than a third of a
     /// frame, one for each thread at the least and no more than <paramref name="most"/>. A frame a band dearer asks for
     /// more at once; fewer only once it would fit in two fewer, so that the rows do not move at every small change.
+    /// Drawn by <paramref name="round"/> threads alone, they make whole rounds for them, as many as that count as fit
+    /// within <paramref name="most"/>, else one round fewer (unless even one is too many): handed out dearest first, a band beyond a round has one
+    /// thread draw a round more while the others wait, and the caller would be drawing none of them.
     /// </summary>
-    public static int BandsFor(long drawn, int wanted, int fewest, int most)
+    public static int BandsFor(long drawn, int wanted, int fewest, int most, int round = 1)
     {
         var needed = (int)Math.Clamp((drawn + MostBandTicks - 1) / MostBandTicks, fewest, most);
-        return needed > wanted || needed < wanted - 1 ? needed : wanted;
+        var kept = needed > wanted || needed < wanted - 1 ? needed : wanted;
+        if (round <= 1 || round > most || !RoundsForCrew)
+            return kept;
+        var rounds = (kept + round - 1) / round;
+        return (rounds * round <= most ? rounds : Math.Max(1, most / round)) * round;
     }
 
     /// <summary>
@@ -71,6 +78,12 @@ public sealed class BandedRaster : IDisposable
     /// made for, for comparing the two.
     /// </summary>
     public static bool SizesBands { get; set; } = true;
+
+    /// <summary>
+    /// Whether a frame that the other threads draw alone is drawn in whole rounds for them, for comparing that with as
+    /// many bands as a frame drawn with the caller's help.
+    /// </summary>
+    public static bool RoundsForCrew { get; set; } = true;
 
     /// <summary>How many bands every raster has drawn so far.</summary>
     public static long BandsDrawn => Interlocked.Read(ref bandsDrawn);
@@ -139,9 +152,10 @@ public sealed class BandedRaster : IDisposable
 
     /// <summary>
     /// Finishes the frame begun before, and sets the other threads to draw the one recorded last into the pixels. Until
-    /// <see cref="Finish"/> nothing else may touch them.
+    /// <see cref="Finish"/> nothing else may touch them. <paramref name="alone"/> says that the calling thread will draw
+    /// none of its bands.
     /// </summary>
-    public void Start(nint pixels, int width, int height, int rowBytes)
+    public void Start(nint pixels, int width, int height, int rowBytes, bool alone = false)
     {
         Finish();
         var next = recorded != 0 ? recorded : throw new InvalidOperationException("No frame has been recorded.");
@@ -155,7 +169,7 @@ public sealed class BandedRaster : IDisposable
                 for (var band = 0; band < rows.Count; band++)
                     drawn += spent[band];
                 if (SizesBands)
-                    bandsWanted = BandsFor(drawn, bandsWanted, fewestBands, bandCount);
+                    bandsWanted = BandsFor(drawn, bandsWanted, fewestBands, bandCount, alone ? crew.Helpers : 1);
                 rows.Share(spent, SizesBands ? bandsWanted : bandCount);
             }
         }

@@ -45,6 +45,28 @@ public sealed class BandedRasterTests
         Assert.Equal(bands, BandedRaster.BandsFor(drawn, wanted: 10, fewest: 8, most: 16));
     }
 
+    // Drawn by seven threads alone, of at most 16 bands (or 32): whole rounds for them, one fewer where the next is too
+    // many; with fewer bands than threads, as many as before.
+    [Theory]
+    [InlineData(0, 16, 14)]
+    [InlineData(7.5, 16, 14)]
+    [InlineData(15, 16, 14)]
+    [InlineData(15, 32, 21)]
+    [InlineData(30, 32, 28)]
+    [InlineData(0, 6, 6)]
+    public void A_frame_left_to_the_other_threads_is_drawn_in_whole_rounds_for_them(
+        double most,
+        int mostBands,
+        int bands
+    )
+    {
+        var drawn = (long)(most * BandedRaster.MostBandTicks);
+        Assert.Equal(
+            bands,
+            BandedRaster.BandsFor(drawn, wanted: 10, fewest: Math.Min(8, mostBands), most: mostBands, round: 7)
+        );
+    }
+
     [Fact]
     public void A_frame_begun_is_drawn_whole_by_the_other_threads_while_the_caller_goes_on()
     {

@@ -101,6 +101,17 @@ static class GameBench
         return new { crowd = answers[^2], large = answers[^1] };
     }
 
+    /// <summary>
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with a frame left to the band threads
+    /// drawn in whole rounds for them and in as many bands as with the main thread's help.
+    /// </summary>
+    [Benchmark("game: hand-over, rounds for the band threads")]
+    static object HandOverRounds()
+    {
+        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} rounds", $"handover {LargeCrowdSize} rounds");
+        return new { crowd = answers[^2], large = answers[^1] };
+    }
+
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];

@@ -338,7 +338,8 @@ static class MeasureVerbs
     /// cost allows or in as many as the window's raster was made for (<see cref="BandedRaster.SizesBands"/>);
     /// <c>handover MONSTERS leaves</c> has a dear frame's bands left to the band threads while the next is played, or
     /// every frame's shared out (<see cref="Handover.LeavesDearFrames"/>). The two take turns, so that a busy machine
-    /// slows both.
+    /// slows both. <c>handover MONSTERS rounds</c> has a frame left to the band threads drawn in whole rounds for them
+    /// or in as many bands as with the main thread's help (<see cref="BandedRaster.RoundsForCrew"/>).
     /// </summary>
     [Verb("handover")]
     static object HandOver(Driver driver, string words)
@@ -346,8 +347,8 @@ static class MeasureVerbs
         var (monsters, way) = words.Split(' ') switch
         {
             [var count] => (count, ""),
-            [var count, var named] when named is "late" or "bands" or "leaves" => (count, named),
-            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves]"),
+            [var count, var named] when named is "late" or "bands" or "leaves" or "rounds" => (count, named),
+            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves|rounds]"),
         };
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var crowd = new Crowd(int.Parse(monsters));
@@ -371,6 +372,9 @@ static class MeasureVerbs
                     case "leaves":
                         Handover.LeavesDearFrames = first;
                         break;
+                    case "rounds":
+                        BandedRaster.RoundsForCrew = first;
+                        break;
                     default:
                         Handover.HelpsWhole = !first;
                         break;
@@ -391,13 +395,14 @@ static class MeasureVerbs
         finally
         {
             (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames) = (waited, helpedAfterLate, left);
-            BandedRaster.SizesBands = true;
+            (BandedRaster.SizesBands, BandedRaster.RoundsForCrew) = (true, true);
         }
         var (one, other) = way switch
         {
             "bands" => ("bandsSized", "bandsFixed"),
             "late" => ("untilLateAfterLate", "helpsAfterLate"),
             "leaves" => ("leavesDearFrames", "sharesEvery"),
+            "rounds" => ("roundsForBandThreads", "unrounded"),
             _ => ("sharesTime", "helpsWhole"),
         };
         return new Dictionary<string, object>
