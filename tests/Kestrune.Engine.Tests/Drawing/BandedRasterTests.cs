@@ -31,39 +31,32 @@ public sealed class BandedRasterTests
     }
 
     // In the most that a band may cost, over all bands, after a frame drawn in 10 bands on eight threads of at most 16: one
-    // band fewer is not worth moving the rows for.
+    // band fewer is not worth moving the rows for. Drawn by seven threads alone (of at most 16 bands, or 32), whole
+    // rounds for them, one fewer where the next is too many; with fewer bands than threads, as many as before.
     [Theory]
-    [InlineData(0, 8)]
-    [InlineData(7.5, 8)]
-    [InlineData(8.5, 10)]
-    [InlineData(9.5, 10)]
-    [InlineData(10.5, 11)]
-    [InlineData(30, 16)]
-    public void A_frame_is_drawn_next_in_as_few_bands_as_keep_each_within_what_a_band_may_cost(double most, int bands)
-    {
-        var drawn = (long)(most * BandedRaster.MostBandTicks);
-        Assert.Equal(bands, BandedRaster.BandsFor(drawn, wanted: 10, fewest: 8, most: 16));
-    }
-
-    // Drawn by seven threads alone, of at most 16 bands (or 32): whole rounds for them, one fewer where the next is too
-    // many; with fewer bands than threads, as many as before.
-    [Theory]
-    [InlineData(0, 16, 14)]
-    [InlineData(7.5, 16, 14)]
-    [InlineData(15, 16, 14)]
-    [InlineData(15, 32, 21)]
-    [InlineData(30, 32, 28)]
-    [InlineData(0, 6, 6)]
-    public void A_frame_left_to_the_other_threads_is_drawn_in_whole_rounds_for_them(
+    [InlineData(0, 16, 1, 8)]
+    [InlineData(7.5, 16, 1, 8)]
+    [InlineData(8.5, 16, 1, 10)]
+    [InlineData(9.5, 16, 1, 10)]
+    [InlineData(10.5, 16, 1, 11)]
+    [InlineData(30, 16, 1, 16)]
+    [InlineData(0, 16, 7, 14)]
+    [InlineData(7.5, 16, 7, 14)]
+    [InlineData(15, 16, 7, 14)]
+    [InlineData(15, 32, 7, 21)]
+    [InlineData(30, 32, 7, 28)]
+    [InlineData(0, 6, 7, 6)]
+    public void A_frame_is_drawn_next_in_as_few_bands_as_keep_each_within_what_a_band_may_cost(
         double most,
         int mostBands,
+        int round,
         int bands
     )
     {
         var drawn = (long)(most * BandedRaster.MostBandTicks);
         Assert.Equal(
             bands,
-            BandedRaster.BandsFor(drawn, wanted: 10, fewest: Math.Min(8, mostBands), most: mostBands, round: 7)
+            BandedRaster.BandsFor(drawn, wanted: 10, fewest: Math.Min(8, mostBands), most: mostBands, round: round)
         );
     }
 
