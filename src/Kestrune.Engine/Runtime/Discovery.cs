@@ -43,11 +43,21 @@ public static class Discovery
                         .. from type in known[assembly]
                         where !type.ContainsGenericParameters
                         from method in type.GetMethods(Statics)
-                        where method.IsDefined(typeof(Attribute), false)
+                        where method.IsDefined(typeof(Attribute), false) && HasOwnMark(method)
                         select method,
                     ];
             return [.. marked.Values.SelectMany(methods => methods)];
         }
+    }
+
+    // Only marks of the game's own kinds count. The compiler's own (of nullable contexts, iterators, extensions) are on
+    // most methods, and each method kept keeps reflection's copies of every method of its class: megabytes in all.
+    static bool HasOwnMark(MethodInfo method)
+    {
+        foreach (var mark in method.GetCustomAttributes(false))
+            if (known.TryGetValue(mark.GetType().Assembly, out var types) && types.Length > 0)
+                return true;
+        return false;
     }
 
     static void LearnAssemblies()
