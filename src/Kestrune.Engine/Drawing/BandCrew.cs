@@ -23,6 +23,11 @@ sealed class BandCrew : IDisposable
     public BandCrew(int helperCount, Action<int> work)
     {
         this.work = work;
+        // The wait's own lock is made the first time a thread has to block on it, as the asking thread does when the
+        // helpers are late on a busy machine: made here, no frame makes it.
+        finished.Reset(1);
+        finished.Wait(TimeSpan.FromMilliseconds(1));
+        finished.Reset(0);
         helpers = new Thread[Math.Max(0, helperCount)];
         for (var i = 0; i < helpers.Length; i++)
         {

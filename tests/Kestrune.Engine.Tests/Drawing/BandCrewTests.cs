@@ -57,4 +57,36 @@ public sealed class BandCrewTests
         crew.Join();
         Assert.Equal(Enumerable.Range(0, Parts), done);
     }
+
+    [Fact]
+    public void Awaiting_helpers_still_at_their_parts_makes_no_garbage()
+    {
+        var caller = Environment.CurrentManagedThreadId;
+        var begun = 0;
+        using var held = new ManualResetEventSlim();
+        using var crew = new BandCrew(
+            3,
+            _ =>
+            {
+                if (Environment.CurrentManagedThreadId == caller)
+                    return;
+                Interlocked.Increment(ref begun);
+                held.Wait();
+            }
+        );
+        var letGo = new Thread(() =>
+        {
+            Thread.Sleep(50);
+            held.Set();
+        });
+
+        crew.Start(Parts);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref begun) > 0, TimeSpan.FromSeconds(10)));
+        letGo.Start();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        crew.Join();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        letGo.Join();
+    }
 }
