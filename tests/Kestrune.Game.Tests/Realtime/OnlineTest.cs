@@ -82,10 +82,18 @@ public abstract class OnlineTest : ScreenTest, IAsyncLifetime
         }
     }
 
+    /// <summary>
+    /// Exchanges until the condition holds, asking it once a round: a condition may send, and once it holds what it
+    /// sends may find the socket it asked about closed.
+    /// </summary>
     protected void Until(Func<bool> condition)
     {
-        for (var frame = 0; frame < MostFrames && !condition(); frame++)
+        var met = condition();
+        for (var frame = 0; frame < MostFrames && !met; frame++)
+        {
             Exchange();
-        Assert.True(condition());
+            met = condition();
+        }
+        Assert.True(met);
     }
 }
