@@ -220,6 +220,8 @@ sealed unsafe class SoftwareSurface : ISurface
         // "unrounded" draws a frame left to the band threads in as many bands as one drawn with the main thread's help,
         // for comparing that with whole rounds for the band threads.
         BandedRaster.RoundsForCrew = Environment.GetEnvironmentVariable("KESTRUNE_BANDS") != "unrounded";
+        // "threads" draws every frame in one band a thread at the least, for comparing that with fewer where it is cheap.
+        BandedRaster.FewerThanThreads = Environment.GetEnvironmentVariable("KESTRUNE_BANDS") != "threads";
         // "smoothed" has a screen's sprites smoothed in place every frame, for comparing that with their copies.
         Display.CopiesScreenSprites = Environment.GetEnvironmentVariable("KESTRUNE_SPRITES") != "smoothed";
         // "smoothed" has large parts of one colour smoothed whole, for comparing that with filling their insides.

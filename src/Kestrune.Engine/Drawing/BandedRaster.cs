@@ -51,7 +51,7 @@ public sealed class BandedRaster : IDisposable
     /// <summary>
     /// How many bands a frame that took <paramref name="drawn"/> (<see cref="Stopwatch"/> ticks, over all its bands) is
     /// drawn in next, after one drawn in <paramref name="wanted"/>: as few as hold no band dearer than a third of a
-    /// frame, one for each thread at the least and no more than <paramref name="most"/>. A frame a band dearer asks for
+    /// frame, <paramref name="fewest"/> at the least and no more than <paramref name="most"/>. A frame a band dearer asks for
     /// more at once; fewer only once it would fit in two fewer, so that the rows do not move at every small change.
     /// Drawn by <paramref name="round"/> threads alone, they make whole rounds for them, as many as that count as fit
     /// within <paramref name="most"/>, else one round fewer (unless even one is too many): handed out dearest first, a band beyond a round has one
@@ -66,6 +66,14 @@ public sealed class BandedRaster : IDisposable
         var rounds = (kept + round - 1) / round;
         return (rounds * round <= most ? rounds : Math.Max(1, most / round)) * round;
     }
+
+    /// <summary>
+    /// The fewest bands a frame is drawn in on so many threads: half as many, when <paramref name="fewerThanThreads"/>,
+    /// since a band more sets up again every drawing that crosses into it, and a cheap frame drawn in a band a thread
+    /// took a quarter more processor time than in as few as its cost allows; else one a thread.
+    /// </summary>
+    public static int LeastBands(int threads, bool fewerThanThreads) =>
+        fewerThanThreads ? Math.Max(1, threads / 2) : threads;
 
     /// <summary>
     /// What every band of every raster has taken to draw so far, by the wall clock between its start and its end, in
@@ -84,6 +92,12 @@ public sealed class BandedRaster : IDisposable
     /// many bands as a frame drawn with the caller's help.
     /// </summary>
     public static bool RoundsForCrew { get; set; } = true;
+
+    /// <summary>
+    /// Whether a frame whose cost allows it is drawn in fewer bands than there are threads, down to half as many
+    /// (<see cref="LeastBands"/>), rather than one for each thread at the least: off, for comparing the two.
+    /// </summary>
+    public static bool FewerThanThreads { get; set; } = true;
 
     /// <summary>How many bands every raster has drawn so far.</summary>
     public static long BandsDrawn => Interlocked.Read(ref bandsDrawn);
@@ -169,7 +183,13 @@ public sealed class BandedRaster : IDisposable
                 for (var band = 0; band < rows.Count; band++)
                     drawn += spent[band];
                 if (SizesBands)
-                    bandsWanted = BandsFor(drawn, bandsWanted, fewestBands, bandCount, alone ? crew.Helpers : 1);
+                    bandsWanted = BandsFor(
+                        drawn,
+                        bandsWanted,
+                        LeastBands(fewestBands, FewerThanThreads),
+                        bandCount,
+                        alone ? crew.Helpers : 1
+                    );
                 rows.Share(spent, SizesBands ? bandsWanted : bandCount);
             }
         }

@@ -60,6 +60,23 @@ public sealed class BandedRasterTests
         );
     }
 
+    // On eight threads of at most 16 bands, after a frame drawn in eight.
+    [Theory]
+    [InlineData(2, true, 4)]
+    [InlineData(5.5, true, 6)]
+    [InlineData(5.5, false, 8)]
+    [InlineData(12, true, 12)]
+    public void A_cheap_frame_is_drawn_in_fewer_bands_than_threads_down_to_half_as_many(
+        double most,
+        bool fewerThanThreads,
+        int bands
+    )
+    {
+        var drawn = (long)(most * BandedRaster.MostBandTicks);
+        var fewest = BandedRaster.LeastBands(threads: 8, fewerThanThreads);
+        Assert.Equal(bands, BandedRaster.BandsFor(drawn, wanted: 8, fewest, most: 16));
+    }
+
     [Fact]
     public void A_frame_begun_is_drawn_whole_by_the_other_threads_while_the_caller_goes_on()
     {

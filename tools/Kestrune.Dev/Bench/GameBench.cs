@@ -148,6 +148,10 @@ static class GameBench
     [Benchmark("game: close-ups, poses shared, of 120")]
     static object PosesShared() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} poses")[^1];
 
+    /// <summary>The crowd's frames drawn in turns in fewer bands than threads where their cost allows and in one a thread.</summary>
+    [Benchmark("game: close-ups, fewer bands")]
+    static object FewerBands() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} fewer")[^1];
+
     /// <summary>The large crowd's frames drawn in turns in as few bands as their cost allows and in as many as ever.</summary>
     [Benchmark("game: close-ups, bands sized, of 120")]
     static object BandsSizedOfLarge() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} bands")[^1];

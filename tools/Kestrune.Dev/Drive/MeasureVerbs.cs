@@ -26,6 +26,7 @@ static class MeasureVerbs
         ["corners"] = ("cutMs", "wholeMs"),
         ["skipped"] = ("skippedMs", "takenMs"),
         ["bands"] = ("sizedMs", "fixedMs"),
+        ["fewer"] = ("fewerMs", "aThreadMs"),
         ["art"] = ("keptMs", "lookedUpMs"),
         ["poses"] = ("sharedMs", "eachPosedMs"),
     };
@@ -251,7 +252,7 @@ static class MeasureVerbs
         // Tiles are made over several frames, and the bands' rows settle over a few, so those ways take turns of seconds;
         // the rest take turns frame by frame, since the fight's skills come round every few seconds and long turns would
         // catch them unevenly.
-        var framesATurn = way is "held" or "kept" or "bands" ? FramesATurn : 1;
+        var framesATurn = way is "held" or "kept" or "bands" or "fewer" ? FramesATurn : 1;
         var turns = 2 * Turns * FramesATurn / framesATurn;
         for (var turn = 0; turn < turns; turn++)
         {
@@ -272,6 +273,8 @@ static class MeasureVerbs
                 Display.SkipsPartsOffSurface = first;
             else if (way == "bands")
                 BandedRaster.SizesBands = first;
+            else if (way == "fewer")
+                BandedRaster.FewerThanThreads = first;
             else if (way == "art")
                 Rig.KeepsSlotArt = first;
             else if (way == "poses")
@@ -300,7 +303,7 @@ static class MeasureVerbs
             true
         );
         (Display.ShadesRigParts, Display.SkipsPartsOffSurface, Display.CutsClearCorners) = (true, true, true);
-        BandedRaster.SizesBands = true;
+        (BandedRaster.SizesBands, BandedRaster.FewerThanThreads) = (true, true);
         (Rig.KeepsSlotArt, Rig.SharesPoses) = (true, true);
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
