@@ -64,7 +64,13 @@ static class GameBench
     [Benchmark("game: hand-over")]
     static object HandOver()
     {
-        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize}", $"handover {LargeCrowdSize}");
+        return HandOverTurns("");
+    }
+
+    // The crowd and then four times the crowd taking turns at the wall clock's pace, the way of handing over named.
+    static object HandOverTurns(string way)
+    {
+        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize}{way}", $"handover {LargeCrowdSize}{way}");
         return new { crowd = answers[^2], large = answers[^1] };
     }
 
@@ -75,8 +81,7 @@ static class GameBench
     [Benchmark("game: hand-over, after a late picture")]
     static object HandOverAfterLate()
     {
-        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} late", $"handover {LargeCrowdSize} late");
-        return new { crowd = answers[^2], large = answers[^1] };
+        return HandOverTurns(" late");
     }
 
     /// <summary>
@@ -86,8 +91,7 @@ static class GameBench
     [Benchmark("game: hand-over, bands sized")]
     static object HandOverBandsSized()
     {
-        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} bands", $"handover {LargeCrowdSize} bands");
-        return new { crowd = answers[^2], large = answers[^1] };
+        return HandOverTurns(" bands");
     }
 
     /// <summary>
@@ -97,8 +101,7 @@ static class GameBench
     [Benchmark("game: hand-over, dear frames left")]
     static object HandOverDearFramesLeft()
     {
-        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} leaves", $"handover {LargeCrowdSize} leaves");
-        return new { crowd = answers[^2], large = answers[^1] };
+        return HandOverTurns(" leaves");
     }
 
     /// <summary>
@@ -108,8 +111,7 @@ static class GameBench
     [Benchmark("game: hand-over, rounds for the band threads")]
     static object HandOverRounds()
     {
-        var answers = Play($"stage {CrowdStage}", $"handover {CrowdSize} rounds", $"handover {LargeCrowdSize} rounds");
-        return new { crowd = answers[^2], large = answers[^1] };
+        return HandOverTurns(" rounds");
     }
 
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>

@@ -15,20 +15,21 @@ static class MeasureVerbs
     static readonly int[] BandCounts = [1, 4, 8, 16, 32];
     const float TripFightSeconds = 8;
 
-    // What each way of drawing that closeups compares is called in its figures.
-    static readonly Dictionary<string, (string One, string Other)> Ways = new()
+    // What each way of drawing that closeups compares is called in its figures, and the switch that takes it (on for the
+    // first of the two, as each is by default).
+    static readonly Dictionary<string, (string One, string Other, Action<bool> Switch)> Ways = new()
     {
-        ["held"] = ("tiledMs", "smoothedInPlaceMs"),
-        ["kept"] = ("keptMs", "madeAgainMs"),
-        ["sprites"] = ("copiedMs", "smoothedMs"),
-        ["flat"] = ("filledMs", "smoothedMs"),
-        ["shaders"] = ("shadedMs", "imagesMs"),
-        ["corners"] = ("cutMs", "wholeMs"),
-        ["skipped"] = ("skippedMs", "takenMs"),
-        ["bands"] = ("sizedMs", "fixedMs"),
-        ["fewer"] = ("fewerMs", "aThreadMs"),
-        ["art"] = ("keptMs", "lookedUpMs"),
-        ["poses"] = ("sharedMs", "eachPosedMs"),
+        ["held"] = ("tiledMs", "smoothedInPlaceMs", on => Display.TilesHeldScales = on),
+        ["kept"] = ("keptMs", "madeAgainMs", on => Display.KeepsScaleBefore = on),
+        ["sprites"] = ("copiedMs", "smoothedMs", on => Display.CopiesScreenSprites = on),
+        ["flat"] = ("filledMs", "smoothedMs", on => Display.FillsFlatParts = on),
+        ["shaders"] = ("shadedMs", "imagesMs", on => Display.ShadesRigParts = on),
+        ["corners"] = ("cutMs", "wholeMs", on => Display.CutsClearCorners = on),
+        ["skipped"] = ("skippedMs", "takenMs", on => Display.SkipsPartsOffSurface = on),
+        ["bands"] = ("sizedMs", "fixedMs", on => BandedRaster.SizesBands = on),
+        ["fewer"] = ("fewerMs", "aThreadMs", on => BandedRaster.FewerThanThreads = on),
+        ["art"] = ("keptMs", "lookedUpMs", on => Rig.KeepsSlotArt = on),
+        ["poses"] = ("sharedMs", "eachPosedMs", on => Rig.SharesPoses = on),
     };
 
     // Two seconds of the fight a turn, which holds a close-up or two.
@@ -246,6 +247,9 @@ static class MeasureVerbs
     {
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var (monsters, way) = words.Split(' ') is [var count, var named] ? (count, named) : (words, "held");
+        var names = Ways.TryGetValue(way, out var known)
+            ? known
+            : throw new DriveException($"No way of drawing: {way}");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         var (spent, spentHere, recording) = (new double[2], new double[2], new double[2]);
@@ -259,28 +263,7 @@ static class MeasureVerbs
             // One way, the other, the other, the one: any drift, and a physics step that comes in five frames of six,
             // weigh on both alike.
             var first = turn % 4 is 0 or 3;
-            if (way == "kept")
-                Display.KeepsScaleBefore = first;
-            else if (way == "sprites")
-                Display.CopiesScreenSprites = first;
-            else if (way == "flat")
-                Display.FillsFlatParts = first;
-            else if (way == "shaders")
-                Display.ShadesRigParts = first;
-            else if (way == "corners")
-                Display.CutsClearCorners = first;
-            else if (way == "skipped")
-                Display.SkipsPartsOffSurface = first;
-            else if (way == "bands")
-                BandedRaster.SizesBands = first;
-            else if (way == "fewer")
-                BandedRaster.FewerThanThreads = first;
-            else if (way == "art")
-                Rig.KeepsSlotArt = first;
-            else if (way == "poses")
-                Rig.SharesPoses = first;
-            else
-                Display.TilesHeldScales = first;
+            names.Switch(first);
             var (start, startHere, recorded) = (
                 Environment.CpuUsage.TotalTime,
                 Bench.Machine.ThreadMs,
@@ -296,20 +279,13 @@ static class MeasureVerbs
             spentHere[first ? 0 : 1] += Bench.Machine.ThreadMs - startHere;
             recording[first ? 0 : 1] += window.Phases[FramePhase.Recording] - recorded;
         }
-        (Display.TilesHeldScales, Display.KeepsScaleBefore, Display.CopiesScreenSprites, Display.FillsFlatParts) = (
-            true,
-            true,
-            true,
-            true
-        );
-        (Display.ShadesRigParts, Display.SkipsPartsOffSurface, Display.CutsClearCorners) = (true, true, true);
-        (BandedRaster.SizesBands, BandedRaster.FewerThanThreads) = (true, true);
-        (Rig.KeepsSlotArt, Rig.SharesPoses) = (true, true);
+        foreach (var each in Ways.Values)
+            each.Switch(true);
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
             Math.Round(spent[1] / (Turns * FramesATurn), 2)
         );
-        var (names, load) = (Ways[way], Machine.LoadAverage);
+        var load = Machine.LoadAverage;
         return new Dictionary<string, object>
         {
             [names.One] = one,
