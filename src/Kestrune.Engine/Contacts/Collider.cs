@@ -30,6 +30,9 @@ public abstract class Collider : Component
     (SceneObject Carrier, bool Listens) carried;
 
     [NotCopied]
+    (Notices Own, Notices Carrier) hears;
+
+    [NotCopied]
     int carriedVersion = -1;
 
     /// <summary>
@@ -40,14 +43,33 @@ public abstract class Collider : Component
     {
         get
         {
-            if (carriedVersion != World.ShapeVersion)
-            {
-                var carrier = Owner.GetInParents<Body>()?.Owner ?? Owner;
-                var listens = Owner.Get<IContactHandler>() is not null || carrier.Get<IContactHandler>() is not null;
-                (carried, carriedVersion) = ((carrier, listens), World.ShapeVersion);
-            }
+            FindCarrier();
             return carried;
         }
+    }
+
+    /// <summary>What the handlers of its own object and of its carrier act on, found again with the carrier.</summary>
+    internal (Notices Own, Notices Carrier) Hears
+    {
+        get
+        {
+            FindCarrier();
+            return hears;
+        }
+    }
+
+    void FindCarrier()
+    {
+        if (carriedVersion == World.ShapeVersion)
+            return;
+        var carrier = Owner.GetInParents<Body>()?.Owner ?? Owner;
+        var listens = Owner.Get<IContactHandler>() is not null || carrier.Get<IContactHandler>() is not null;
+        var own = Hearing.Of(Owner);
+        (carried, hears, carriedVersion) = (
+            (carrier, listens),
+            (own, carrier == Owner ? own : Hearing.Of(carrier)),
+            World.ShapeVersion
+        );
     }
 
     private protected Vector3 WorldCenter => Owner.PointToWorld(Center);

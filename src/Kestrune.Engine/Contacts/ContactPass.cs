@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine.Contacts;
@@ -18,10 +19,14 @@ static class ContactPass
     static readonly List<Collider> colliders = new(MostCollidersExpected);
     static readonly List<Entry> entries = new(MostCollidersExpected);
     static readonly List<Entry> crowd = new(MostCollidersExpected);
-    static readonly HashSet<Contact> lasting = new(MostContactsExpected);
-    static readonly HashSet<Contact> found = new(MostContactsExpected);
     static List<Contact> current = new(MostContactsExpected),
         previous = new(MostContactsExpected);
+
+    // Each contact's place in the order of reports, beside it, so that the sort compares numbers alone.
+    static long[] order = new long[MostContactsExpected];
+
+    // Which of this step's contacts were there in the step before, unbroken.
+    static bool[] lasting = new bool[MostContactsExpected];
     static int serial;
 
     static ContactPass() => GameLoop.ContactsPhase += Run;
@@ -29,11 +34,7 @@ static class ContactPass
     public static int NextSerial() => ++serial;
 
     [OnReset]
-    static void Reset()
-    {
-        current.Clear();
-        lasting.Clear();
-    }
+    static void Reset() => current.Clear();
 
     static void Run()
     {
@@ -41,24 +42,31 @@ static class ContactPass
         Gather();
         Sweep();
 
-        lasting.Clear();
+        // Both steps' contacts are in the order of reports, so one walk along the two matches them.
+        Array.Clear(lasting, 0, current.Count);
+        var next = 0;
         foreach (var contact in previous)
-            if (found.Contains(contact))
-                lasting.Add(contact);
+        {
+            var place = contact.Order;
+            while (next < current.Count && order[next] < place)
+                next++;
+            if (next < current.Count && current[next] == contact)
+                lasting[next] = true;
             else if (contact.Reported)
-                Tell(contact, static (handler, other) => handler.OnContactExit(other));
+                Tell(contact, Notices.Exit);
+        }
 
         for (var i = 0; i < current.Count; i++)
         {
             // An earlier handler of this step may have switched a side off.
             var contact = current[i];
-            if (lasting.Contains(contact))
+            if (lasting[i])
             {
                 if (contact.IsUnbroken)
-                    Tell(contact, static (handler, other) => handler.OnContactStay(other));
+                    Tell(contact, Notices.Stay);
             }
             else if (contact.IsUnbroken)
-                Tell(contact, static (handler, other) => handler.OnContactEnter(other));
+                Tell(contact, Notices.Enter);
             else
                 current[i] = contact with { Reported = false };
         }
@@ -81,15 +89,19 @@ static class ContactPass
     static void Sweep()
     {
         current.Clear();
-        found.Clear();
         var sorted = CollectionsMarshal.AsSpan(entries);
         for (var i = 0; i < sorted.Length; i++)
             Pair(sorted[i], sorted[(i + 1)..]);
         foreach (ref var member in CollectionsMarshal.AsSpan(crowd))
             Pair(member, sorted);
-        current.Sort(static (a, b) => (a.Older.Serial, a.Newer.Serial).CompareTo((b.Older.Serial, b.Newer.Serial)));
-        foreach (var contact in current)
-            found.Add(contact);
+
+        // No two contacts have the same pair of serials, so any sort gives the one order.
+        if (order.Length < current.Count)
+            (order, lasting) = (new long[current.Capacity], new bool[current.Capacity]);
+        var contacts = CollectionsMarshal.AsSpan(current);
+        for (var i = 0; i < contacts.Length; i++)
+            order[i] = contacts[i].Order;
+        order.AsSpan(0, contacts.Length).Sort(contacts);
     }
 
     static void Pair(in Entry a, ReadOnlySpan<Entry> sorted)
@@ -103,24 +115,30 @@ static class ContactPass
         }
     }
 
-    static void Tell(Contact contact, Action<IContactHandler, Collider> notice)
+    static void Tell(Contact contact, Notices notice)
     {
         TellSide(contact.Older, contact.Newer, notice);
         TellSide(contact.Newer, contact.Older, notice);
     }
 
-    static void TellSide(Collider own, Collider other, Action<IContactHandler, Collider> notice)
+    // An object none of whose components acts on the notice is passed over; what the first object's handlers change is
+    // seen by the carrier's, as components and parents are asked again after them.
+    static void TellSide(Collider own, Collider other, Notices notice)
     {
-        TellObject(own.Owner, other, notice);
-        if (own.Carried.Carrier is var carrier && carrier != own.Owner)
+        if ((own.Hears.Own & notice) != 0)
+            TellObject(own.Owner, other, notice);
+        if (own.Carried.Carrier is var carrier && carrier != own.Owner && (own.Hears.Carrier & notice) != 0)
             TellObject(carrier, other, notice);
     }
 
-    static void TellObject(SceneObject item, Collider other, Action<IContactHandler, Collider> notice)
+    static void TellObject(SceneObject item, Collider other, Notices notice)
     {
         for (var i = 0; item.Exists() && i < item.Components.Count; i++)
-            if (item.Components[i] is IContactHandler handler and Component { Enabled: true })
-                Log.Guard(static call => call.notice(call.handler, call.other), (notice, handler, other));
+            if (item.Components[i] is { Enabled: true } component && (Hearing.Of(component) & notice) != 0)
+                Log.Guard(
+                    static call => Hearing.Tell(call.handler, call.notice, call.other),
+                    (handler: Unsafe.As<IContactHandler>(component), notice, other)
+                );
     }
 
     readonly record struct Entry(Collider Collider, Volume Volume, SceneObject Carrier, bool Listens);
@@ -129,6 +147,9 @@ static class ContactPass
     readonly record struct Contact(Collider Older, Collider Newer, int Spells, bool Reported = true)
     {
         public bool IsUnbroken => Older.Spell + Newer.Spell == Spells;
+
+        /// <summary>Where it is reported among the step's contacts: by the older side's age, then the newer's.</summary>
+        public long Order => (long)Older.Serial << 32 | (uint)Newer.Serial;
 
         public static Contact Between(Collider a, Collider b) =>
             a.Serial < b.Serial ? new(a, b, a.Spell + b.Spell) : new(b, a, a.Spell + b.Spell);

@@ -29,6 +29,10 @@ public abstract class Component : SceneItem
         destroying,
         destroyed;
 
+    /// <summary>Which notices of contacts its class acts on, once they have been worked out.</summary>
+    [field: NotCopied]
+    internal Contacts.Notices Notices { get; set; }
+
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"This {GetType().Name} is on no object.");
 
     public bool Enabled

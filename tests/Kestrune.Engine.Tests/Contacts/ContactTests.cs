@@ -85,6 +85,23 @@ public class ContactTests : EngineTest
         Assert.Equal("", Step());
     }
 
+    [Fact]
+    public void A_handler_hears_what_it_acts_on_however_its_class_takes_it_up()
+    {
+        var sword = Ball("sword");
+        var slime = Ball("slime").Owner;
+        slime.Add(new Leaving(heard));
+        slime.Add(new Staying(heard));
+        slime.Add(new Greeting(heard));
+        Assert.Equal("greets", Step());
+        Assert.Equal("stays", Step());
+
+        slime.Add(new Ear(heard));
+        Assert.Equal("stays slime=sword", Step());
+        sword.Enabled = false;
+        Assert.Equal("leaves slime-sword", Step());
+    }
+
     [Theory]
     [InlineData(0.99f, 1.5f, 0, true)]
     [InlineData(1.01f, 1.5f, 0, false)]
@@ -183,6 +200,23 @@ public class ContactTests : EngineTest
             Frames();
         return string.Join(' ', heard);
     }
+
+    sealed class Leaving(List<string> heard) : Component, IContactHandler
+    {
+        public void OnContactExit(Collider other) => heard.Add("leaves");
+    }
+
+    sealed class Staying(List<string> heard) : Component, IContactHandler
+    {
+        void IContactHandler.OnContactStay(Collider other) => heard.Add("stays");
+    }
+
+    class Greeter(List<string> heard) : Component, IContactHandler
+    {
+        public void OnContactEnter(Collider other) => heard.Add("greets");
+    }
+
+    sealed class Greeting(List<string> heard) : Greeter(heard);
 
     sealed class Ear(List<string> heard) : Component, IContactHandler
     {
