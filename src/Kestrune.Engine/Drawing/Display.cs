@@ -84,6 +84,12 @@ public static class Display
     public static bool CutsClearCorners { get; set; } = true;
 
     /// <summary>
+    /// Whether the drawing order is sorted from the order of the frame before, as it seldom changes (see
+    /// <see cref="DrawingOrder"/>): off, for comparing that with sorting it whole in every frame. The order is the same.
+    /// </summary>
+    public static bool SortsFromLast { get; set; } = true;
+
+    /// <summary>
     /// Whether the frame drawn last shows the world through another camera than the one before, or at a size unlike
     /// its own a frame ago, as a close-up's first frame does: what the frames before took to draw tells nothing of it.
     /// </summary>
@@ -94,7 +100,7 @@ public static class Display
 
     static readonly List<Drawable> found = new(MostDrawablesExpected);
     static readonly List<Drawable> sorted = new(MostDrawablesExpected);
-    static readonly List<Entry> entries = new(MostDrawablesExpected);
+    static readonly List<DrawingOrder.Entry> entries = new(MostDrawablesExpected);
 
     [OnReset]
     static void Reset()
@@ -108,7 +114,7 @@ public static class Display
             true,
             true
         );
-        (ShadesRigParts, SkipsPartsOffSurface, CutsClearCorners) = (true, true, true);
+        (ShadesRigParts, SkipsPartsOffSurface, CutsClearCorners, SortsFromLast) = (true, true, true, true);
     }
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
@@ -126,13 +132,7 @@ public static class Display
     /// </summary>
     public static ReadOnlyList<Drawable> Sorted()
     {
-        entries.Clear();
-        foreach (var drawable in World.FindAll(found))
-            if (drawable.IsLive && (drawable.HasOwnOrder || drawable.Host is null))
-                entries.Add(
-                    new Entry(drawable, drawable.SortingOrder, drawable.IsOnScreen, drawable.Position.Z, entries.Count)
-                );
-        entries.Sort();
+        DrawingOrder.Sort(entries, found);
         sorted.Clear();
         foreach (var entry in entries)
             sorted.Add(entry.Drawable);
@@ -155,7 +155,7 @@ public static class Display
         if (background.ToSkia().Alpha < byte.MaxValue || !IsFilledByScreen(width, height))
             canvas.Clear(SKColors.Black);
         var saved = Frame(Screen, background);
-        Sorted();
+        DrawingOrder.Sort(entries, found);
         DrawThrough(camera, withScreen: true);
         canvas.RestoreToCount(saved);
         TextureCache.EndFrame();
@@ -229,14 +229,5 @@ public static class Display
             host.DrawDetached(drawable, context);
         else
             drawable.Draw(context);
-    }
-
-    readonly record struct Entry(Drawable Drawable, int Order, bool OnScreen, float Depth, int Age) : IComparable<Entry>
-    {
-        public int CompareTo(Entry other) =>
-            Order != other.Order ? Order.CompareTo(other.Order)
-            : OnScreen != other.OnScreen ? OnScreen.CompareTo(other.OnScreen)
-            : Depth != other.Depth && !OnScreen ? other.Depth.CompareTo(Depth)
-            : Age.CompareTo(other.Age);
     }
 }

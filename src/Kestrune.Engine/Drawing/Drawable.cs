@@ -12,6 +12,11 @@ public abstract class Drawable : Component
     [NotCopied]
     int hostVersion = -1;
 
+    // Which sort of the drawing order last found it, and at what place (see DrawingOrder).
+    [NotCopied]
+    internal int sortedIn,
+        sortedAt;
+
     public int SortingOrder
     {
         get => HasOwnOrder ? field : Host?.SortingOrder ?? 0;

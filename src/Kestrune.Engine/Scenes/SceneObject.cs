@@ -84,6 +84,12 @@ public sealed class SceneObject : Placed
 
     internal override bool IsPresent => !destroyed;
 
+    /// <summary>Changes whenever a component is added or removed, so that what is found among them can be kept.</summary>
+    internal int ComponentsVersion { get; private set; } = 1;
+
+    /// <summary>What drawing it as a widget asks of its components, kept while they stay the same.</summary>
+    internal WidgetParts WidgetParts;
+
     private protected override Placed? Above => Parent;
 
     public SceneObject this[int index] => children[index];
@@ -101,6 +107,7 @@ public sealed class SceneObject : Placed
     {
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         component.OnPlaced(keepWorldPlace: true);
         World.Reshaped();
         if (IsInWorld)
@@ -170,6 +177,7 @@ public sealed class SceneObject : Placed
     internal void Remove(Component component)
     {
         components.Remove(component);
+        ComponentsVersion++;
         World.Reshaped();
     }
 

@@ -30,6 +30,15 @@ public sealed class Canvas : Drawable
     /// <summary>When off, taps pass through everything it draws.</summary>
     public bool TakesTaps { get; set; } = true;
 
+    /// <summary>
+    /// Whether what drawing a widget asks of its object's components is kept until they change (see
+    /// <see cref="WidgetParts"/>): off, for comparing that with asking it of every widget in every frame.
+    /// </summary>
+    public static bool KeepsWidgetParts { get; set; } = true;
+
+    [OnReset]
+    static void Reset() => KeepsWidgetParts = true;
+
     public Canvas Outermost => Host is Canvas outer ? outer.Outermost : this;
 
     public override bool IsHost => true;

@@ -8,11 +8,14 @@ static class WidgetPainter
     public static void DrawTree(SceneObject item, DrawContext context, Color tint)
     {
         var (view, alpha) = (context.View, context.Alpha);
-        ApplyLooks(item, context, ref tint);
+        ref readonly var parts = ref WidgetParts.Of(item);
+        if (parts.HasLooks)
+            ApplyLooks(item, context, ref tint);
         if (context.Alpha > 0)
         {
-            DrawOwn(item, context, tint);
-            DrawChildren(item, context, tint);
+            if (parts.HasDrawables)
+                DrawOwn(item, context, tint);
+            DrawChildren(item, parts.Mask, context, tint);
         }
         (context.View, context.Alpha) = (view, alpha);
     }
@@ -34,7 +37,7 @@ static class WidgetPainter
 
     /// <summary>Whether a child is drawn, and hit, as part of its parent's canvas.</summary>
     public static bool IsInline(SceneObject child) =>
-        child.Active && child.Get<Canvas>() is null or { Enabled: true, HasOwnOrder: false };
+        child.Active && WidgetParts.Of(child).Canvas is null or { Enabled: true, HasOwnOrder: false };
 
     static void DrawOwn(SceneObject item, DrawContext context, Color tint)
     {
@@ -43,10 +46,10 @@ static class WidgetPainter
                 DrawOne(drawable, context, tint);
     }
 
-    static void DrawChildren(SceneObject item, DrawContext context, Color tint)
+    static void DrawChildren(SceneObject item, Mask? mask, DrawContext context, Color tint)
     {
         var saved = NotSaved;
-        if (item.Get<Mask>() is { IsLive: true } mask)
+        if (mask is { IsLive: true })
         {
             saved = context.Canvas.Save();
             mask.Clip(context);
@@ -79,10 +82,12 @@ static class WidgetPainter
     {
         if (item is null)
             return true;
-        if (item.Get<Canvas>() is { Enabled: false } || !Inherit(item.Parent, context, ref tint))
+        ref readonly var parts = ref WidgetParts.Of(item);
+        if (parts.Canvas is { Enabled: false } || !Inherit(item.Parent, context, ref tint))
             return false;
-        ApplyLooks(item, context, ref tint);
-        if (item.Get<Mask>() is { IsLive: true } mask)
+        if (parts.HasLooks)
+            ApplyLooks(item, context, ref tint);
+        if (parts.Mask is { IsLive: true } mask)
             mask.Clip(context);
         return context.Alpha > 0;
     }

@@ -76,6 +76,45 @@ public sealed class DisplayTests : EngineTest
         }
     }
 
+    [Fact]
+    public void The_order_sorted_from_the_frame_before_is_the_order_sorted_whole()
+    {
+        var dice = new Random(7);
+        List<SceneObject> shown = [];
+        void Add(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var item = new SceneObject { LocalPosition = new(0, 0, dice.Next(4)) };
+                item.Add(new SpriteRenderer { SortingOrder = dice.Next(3) });
+                shown.Add(dice.Next(5) == 0 ? Ui.Canvas("Screen", dice.Next(3)).Owner : item);
+            }
+        }
+        List<Drawable> Sorted(bool fromLast)
+        {
+            Display.SortsFromLast = fromLast;
+            return [.. Display.Sorted()];
+        }
+
+        Add(60);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // Some come and go, some move a little, and now and then all of them at once.
+            Add(dice.Next(4));
+            for (var i = dice.Next(4); i > 0 && shown.Count > 0; i--)
+            {
+                var gone = dice.Next(shown.Count);
+                shown[gone].DestroyNow();
+                shown.RemoveAt(gone);
+            }
+            foreach (var item in shown)
+                if (frame % 10 == 9 || dice.Next(20) == 0)
+                    item.LocalPosition = new(0, 0, dice.Next(4));
+            var fromLast = Sorted(fromLast: true);
+            Assert.Equal(Sorted(fromLast: false), fromLast);
+        }
+    }
+
     static void Square(Color color, float x, int order, float depth)
     {
         var white = new SKBitmap(100, 100);

@@ -150,6 +150,14 @@ static class GameBench
     [Benchmark("game: close-ups, poses shared, of 120")]
     static object PosesShared() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} poses")[^1];
 
+    /// <summary>The crowd's frames drawn in turns with what each widget asks of its components kept and asked anew.</summary>
+    [Benchmark("game: close-ups, widgets' parts kept")]
+    static object WidgetPartsKept() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} widgets")[^1];
+
+    /// <summary>The crowd's frames drawn in turns with the drawing order sorted from the frame before's and whole.</summary>
+    [Benchmark("game: close-ups, order from the last")]
+    static object OrderFromLast() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} order")[^1];
+
     /// <summary>The crowd's frames drawn in turns in fewer bands than threads where their cost allows and in one a thread.</summary>
     [Benchmark("game: close-ups, fewer bands")]
     static object FewerBands() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} fewer")[^1];
