@@ -58,7 +58,22 @@ sealed class ScaledTiles
         kept = new();
     (Vector2 Scale, int Frames, int LastFrame) asked;
 
-    public long Bytes => (long)(current.Tiles.Count + kept.Tiles.Count) * Size * Size * sizeof(int);
+    /// <summary>What the tiles' painted rows take: their other pages are never touched.</summary>
+    public long Bytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var tile in current.Tiles.Values)
+                bytes += tile.Bytes;
+            foreach (var tile in kept.Tiles.Values)
+                bytes += tile.Bytes;
+            return bytes;
+        }
+    }
+
+    /// <summary>The tiles of the scale shown and of the one kept.</summary>
+    internal int Count => current.Tiles.Count + kept.Tiles.Count;
 
     /// <summary>What the tiles are made at, or NaN before any are.</summary>
     internal Vector2 Scale => current.Scale;
@@ -165,26 +180,18 @@ sealed class ScaledTiles
         SKPaint ink
     )
     {
-        var (top, bottom) = (
-            Math.Max(0, (int)(source.Top / Coverage.StripHeight)),
-            Math.Min(coverage.Strips.Length - 1, (int)((source.Bottom - 1) / Coverage.StripHeight))
-        );
+        var (top, bottom) = StripsOf(coverage, source);
         for (var strip = top; strip <= bottom; strip++)
         {
             // Strips that are not hidden are drawn together, over what any of them paints across the tile.
             var painted = SKRect.Empty;
             for (; strip <= bottom && !Coverage.IsSolid(hiddenBy, strip); strip++)
-                foreach (var part in coverage.Strips[strip].Painted)
-                    if (part.Right > source.Left && part.Left < source.Right)
-                        painted = painted.IsEmpty ? part : SKRect.Union(painted, part);
-            painted = SKRect.Intersect(painted, source);
-            if (painted.IsEmpty)
-                continue;
-            var shown = SKRectI.Intersect(SKRectI.Ceiling(place.Shape.MapRect(painted), outwards: true), area);
+                painted = WithStrip(painted, coverage.Strips[strip], source);
+            var shown = Shown(painted, source, place.Shape, area);
             if (shown.IsEmpty)
                 continue;
             var at = SKRect.Create(place.Origin.X + shown.Left, place.Origin.Y + shown.Top, shown.Width, shown.Height);
-            if (TileFor(key, image, area, place.Shape) is { } tile)
+            if (TileFor(key, image, (area, source, coverage), place.Shape) is { } tile)
             {
                 // Blitted whole, and clipped to what is shown of it, a tile is copied straight into the pixels; a part
                 // of it would be copied through a row of its own first.
@@ -212,8 +219,9 @@ sealed class ScaledTiles
     }
 
     /// <summary>The tile, if it is drawn or will be before this frame's bands.</summary>
-    Tile? TileFor((int, int) key, SKImage image, SKRectI area, SKMatrix shape)
+    Tile? TileFor((int, int) key, SKImage image, (SKRectI Area, SKRect Source, Coverage Coverage) at, SKMatrix shape)
     {
+        var area = at.Area;
         if (current.Tiles.TryGetValue(key, out var tile))
         {
             tile.LastUsed = current.Frames;
@@ -228,11 +236,54 @@ sealed class ScaledTiles
             return null;
         madeInFrame++;
         tile = spare.Count > 0 ? spare.Pop() : new Tile();
-        tile.Take(image, SKMatrix.Concat(SKMatrix.CreateTranslation(-area.Left, -area.Top), shape));
+        tile.Take(
+            image,
+            SKMatrix.Concat(SKMatrix.CreateTranslation(-area.Left, -area.Top), shape),
+            Painted(at.Coverage, at.Source, area, shape)
+        );
         tile.LastUsed = current.Frames;
         current.Tiles[key] = tile;
         tile.Ask();
         return tile;
+    }
+
+    /// <summary>
+    /// Of a tile, the pixels that its picture paints, in any strip, hidden or not: all that is ever blitted of it. The
+    /// rest it leaves untouched, so that pages of the tile that only clear texels would fill are not taken up.
+    /// </summary>
+    static SKRectI Painted(Coverage coverage, SKRect source, SKRectI area, SKMatrix shape)
+    {
+        var (top, bottom) = StripsOf(coverage, source);
+        var painted = SKRect.Empty;
+        for (var strip = top; strip <= bottom; strip++)
+            painted = WithStrip(painted, coverage.Strips[strip], source);
+        var shown = Shown(painted, source, shape, area);
+        shown.Offset(-area.Left, -area.Top);
+        return shown;
+    }
+
+    static (int Top, int Bottom) StripsOf(Coverage coverage, SKRect source) =>
+        (
+            Math.Max(0, (int)(source.Top / Coverage.StripHeight)),
+            Math.Min(coverage.Strips.Length - 1, (int)((source.Bottom - 1) / Coverage.StripHeight))
+        );
+
+    // What is painted so far, and what the strip paints across the source.
+    static SKRect WithStrip(SKRect painted, Coverage.Strip strip, SKRect source)
+    {
+        foreach (var part in strip.Painted)
+            if (part.Right > source.Left && part.Left < source.Right)
+                painted = painted.IsEmpty ? part : SKRect.Union(painted, part);
+        return painted;
+    }
+
+    // The window's pixels of a tile's area that show what is painted of the source.
+    static SKRectI Shown(SKRect painted, SKRect source, SKMatrix shape, SKRectI area)
+    {
+        painted = SKRect.Intersect(painted, source);
+        return painted.IsEmpty
+            ? SKRectI.Empty
+            : SKRectI.Intersect(SKRectI.Ceiling(shape.MapRect(painted), outwards: true), area);
     }
 
     bool IsSteady(Vector2 scale, float window)
@@ -342,6 +393,7 @@ sealed class ScaledTiles
         readonly nint pixels;
         SKImage? source;
         SKMatrix toTile;
+        SKRectI painted;
         int askedIn = -1,
             drawnFor = -2;
 
@@ -360,10 +412,14 @@ sealed class ScaledTiles
         public SKImage Image { get; }
         public int LastUsed { get; set; }
 
+        public long Bytes => (long)painted.Height * Size * sizeof(int);
+
         /// <summary>Drawn, or asked for by the frame being recorded, whose drawing ahead comes before its bands.</summary>
         public bool IsReady => drawnFor == askedIn || (askedIn == DrawnAhead.Recording && DrawnAhead.IsOpen);
 
-        public void Take(SKImage picture, SKMatrix place) => (source, toTile, drawnFor) = (picture, place, -2);
+        /// <param name="painted">What of the tile is ever blitted, which alone is drawn.</param>
+        public void Take(SKImage picture, SKMatrix place, SKRectI painted) =>
+            (source, toTile, this.painted, drawnFor) = (picture, place, painted, -2);
 
         /// <summary>Has it drawn ahead of the bands of the frame being recorded, or at once in a frame drawn otherwise.</summary>
         public void Ask()
@@ -379,9 +435,12 @@ sealed class ScaledTiles
         {
             if (source is null)
                 return;
+            canvas.Save();
+            canvas.ClipRect(painted);
             canvas.Clear(SKColors.Transparent);
             canvas.SetMatrix(toTile);
             canvas.DrawImage(source, 0, 0, DrawContext.Sampling);
+            canvas.Restore();
             canvas.Flush();
             drawnFor = askedIn;
         }

@@ -41,13 +41,53 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<A
             throw new InvalidDataException($"The atlas {name} is cut short.");
         var image = bytes.Slice(at, length);
         reader.BaseStream.Position += length;
-        var texture = Texture.FromEncoded(image) ?? throw new InvalidDataException($"The atlas {name} holds no image.");
-        var sprites = new Sprite[reader.ReadInt32()];
-        for (var i = 0; i < sprites.Length; i++)
-            sprites[i] = ReadRegion(reader).Of(texture);
-        var atlas = new Atlas(name, sprites);
-        texture.Asset = atlas;
+        var regions = new AtlasRegion[reader.ReadInt32()];
+        for (var i = 0; i < regions.Length; i++)
+            regions[i] = ReadRegion(reader);
+        var (texture, isShared) = TextureOf(name, image, regions);
+        var atlas = new Atlas(name, Array.ConvertAll(regions, region => region.Of(texture)));
+        if (!isShared)
+            texture.Asset = atlas;
         return atlas;
+    }
+
+    // Atlases read so far, by the length of their image, with the areas cut from it.
+    static readonly Dictionary<
+        int,
+        List<(ReadOnlyMemory<byte> Image, SKRect[] Areas, WeakReference<Texture> Texture)>
+    > read = [];
+
+    /// <summary>
+    /// Two figures may be packed into the same pixels, cut the same way, such as two bosses' warnings: they share one
+    /// texture, decoded once, rather than each holding pixels of its own.
+    /// </summary>
+    static (Texture Texture, bool IsShared) TextureOf(string name, ReadOnlyMemory<byte> image, AtlasRegion[] regions)
+    {
+        var areas = Array.ConvertAll(regions, region => region.Area);
+        lock (read)
+        {
+            if (!read.TryGetValue(image.Length, out var alike))
+                read[image.Length] = alike = [];
+            alike.RemoveAll(each => !each.Texture.TryGetTarget(out _));
+            foreach (var (other, otherAreas, texture) in alike)
+                if (
+                    texture.TryGetTarget(out var shared)
+                    && other.Span.SequenceEqual(image.Span)
+                    && otherAreas.AsSpan().SequenceEqual(areas)
+                )
+                    return (shared, true);
+            var made =
+                Texture.FromEncoded(image) ?? throw new InvalidDataException($"The atlas {name} holds no image.");
+            alike.Add((image, areas, new(made)));
+            return (made, false);
+        }
+    }
+
+    [OnReset]
+    static void Reset()
+    {
+        lock (read)
+            read.Clear();
     }
 
     static AtlasRegion ReadRegion(BinaryReader reader) =>

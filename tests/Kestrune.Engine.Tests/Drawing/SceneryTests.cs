@@ -90,6 +90,8 @@ public sealed class SceneryTests : EngineTest
         var (tiles, tiled) = (near.Sprite.Texture.Tiles(mirrored: false), TextureCache.CopiedBytes);
         var (steady, closeUp) = (tiles.Scale, tiles.Scale * 5 / 4);
         Assert.True(tiled > 0, "No tile was made.");
+        // A tile takes up only the rows that its picture paints; the ground and the sun leave rows of sky between them.
+        Assert.InRange(tiles.Bytes, 1, (long)tiles.Count * ScaledTiles.Size * ScaledTiles.Size * sizeof(int) * 9 / 10);
 
         // Closing in for a while, as for a skill, and back: the close-up is tiled in its turn, and then the scale that
         // the camera comes back to, at once from the tiles kept for it; or else the tiles wait for the camera to come back.
