@@ -35,6 +35,10 @@ public abstract class Collider : Component
     [NotCopied]
     int carriedVersion = -1;
 
+    /// <summary>The last meeting of its that took the contacts long to tell, with the volumes that it was told of.</summary>
+    [NotCopied]
+    internal ContactPass.Meeting SlowMeeting;
+
     /// <summary>
     /// The object whose body carries it, else its own, and whether either has a handler of contacts: found again only
     /// when parents or components change, since the contacts ask for them at every step.

@@ -16,6 +16,9 @@ static class ContactPass
     // So are the lists of colliders, for the crowd's colliders and its shots.
     const int MostCollidersExpected = 2048;
 
+    // A meeting that took as many rounds to tell as this is kept.
+    const int SlowRounds = 4;
+
     static readonly List<Collider> colliders = new(MostCollidersExpected);
     static readonly List<Entry> entries = new(MostCollidersExpected);
     static readonly List<Entry> crowd = new(MostCollidersExpected);
@@ -110,9 +113,23 @@ static class ContactPass
         {
             if (b.Volume.Min.X > a.Volume.Max.X)
                 return;
-            if ((a.Listens || b.Listens) && a.Carrier != b.Carrier && a.Volume.Meets(b.Volume))
+            if ((a.Listens || b.Listens) && a.Carrier != b.Carrier && Meet(a, b))
                 current.Add(Contact.Between(a.Collider, b.Collider));
         }
+    }
+
+    // A fighter on the ground touches it by a hair, which takes the narrowing some twenty rounds to tell; most stand
+    // where they stood in the step before, so what it told then of the same two, asked the same way, holds.
+    static bool Meet(in Entry a, in Entry b)
+    {
+        var keeper = a.Volume.IsBlock ? b.Collider : a.Collider;
+        ref readonly var last = ref keeper.SlowMeeting;
+        if (last.First == a.Collider && last.Second == b.Collider && last.Volumes == (a.Volume, b.Volume))
+            return last.Met;
+        var met = a.Volume.Meets(b.Volume, out var rounds);
+        if (rounds >= SlowRounds)
+            keeper.SlowMeeting = new(a.Collider, b.Collider, (a.Volume, b.Volume), met);
+        return met;
     }
 
     static void Tell(Contact contact, Notices notice)
@@ -140,6 +157,14 @@ static class ContactPass
                     (handler: Unsafe.As<IContactHandler>(component), notice, other)
                 );
     }
+
+    /// <summary>What the first one's volume told of meeting the second's.</summary>
+    internal readonly record struct Meeting(
+        Collider? First,
+        Collider? Second,
+        (Volume First, Volume Second) Volumes,
+        bool Met
+    );
 
     readonly record struct Entry(Collider Collider, Volume Volume, SceneObject Carrier, bool Listens);
 

@@ -14,16 +14,20 @@ readonly record struct Volume(Vector3 A, Vector3 B, float Radius, bool IsBlock)
 
     public static Volume Capsule(Vector3 from, Vector3 to, float radius) => new(from, to, Math.Abs(radius), false);
 
-    public bool Meets(in Volume other)
+    public bool Meets(in Volume other) => Meets(other, out _);
+
+    /// <param name="rounds">How many rounds of narrowing it took to tell.</param>
+    public bool Meets(in Volume other, out int rounds)
     {
+        rounds = 0;
         if (!Vector3.LessThanOrEqualAll(Min, other.Max) || !Vector3.LessThanOrEqualAll(other.Min, Max))
             return false;
         if (IsBlock)
-            return other.IsBlock || other.Meets(this);
+            return other.IsBlock || other.Meets(this, out rounds);
 
         // The distance from a convex shape has one low point along a line, which narrowing by thirds finds.
         var (from, to) = (A, B);
-        for (var round = 0; round < SearchRounds; round++)
+        for (; rounds < SearchRounds; rounds++)
         {
             var (near, far) = (Vector3.Lerp(from, to, 1 / 3f), Vector3.Lerp(from, to, 2 / 3f));
             var (nearGap, farGap) = (other.DistanceTo(near), other.DistanceTo(far));

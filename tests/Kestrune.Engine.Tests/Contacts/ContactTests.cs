@@ -102,6 +102,22 @@ public class ContactTests : EngineTest
         Assert.Equal("leaves slime-sword", Step());
     }
 
+    [Fact]
+    public void One_standing_on_the_ground_by_a_hair_stays_on_it_until_it_rises()
+    {
+        new SceneObject("ground") { LocalPosition = -Vector3.UnitY }.Add(new BoxCollider { Size = new(10, 2, 1) });
+        var fighter = new SceneObject("fighter") { LocalPosition = Vector3.UnitY };
+        fighter.Add(new CapsuleCollider { Height = 2 });
+        Listen(fighter);
+        Assert.Equal("fighter+ground", Step());
+        Assert.Equal("fighter=ground", Step());
+
+        fighter.LocalPosition = new Vector3(0, 1.01f, 0);
+        Assert.Equal("fighter-ground", Step());
+        fighter.LocalPosition = Vector3.UnitY;
+        Assert.Equal("fighter+ground", Step());
+    }
+
     [Theory]
     [InlineData(0.99f, 1.5f, 0, true)]
     [InlineData(1.01f, 1.5f, 0, false)]
