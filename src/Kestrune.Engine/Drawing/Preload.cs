@@ -96,8 +96,10 @@ public sealed class Preload : Drawable
     {
         if (hasGrown)
             Parallel.ForEach(textures.Where(texture => !texture.HasPixels).ToArray(), texture => texture.DecodeAhead());
-        foreach (var texture in textures)
-            _ = texture.Image;
+        // Pixels are dropped only as a frame with a trim due ends, so only then, or as it grows, are they touched.
+        if (hasGrown || TextureCache.IsTrimDue)
+            foreach (var texture in textures)
+                _ = texture.Image;
     }
 }
 

@@ -31,6 +31,9 @@ public static class TextureCache
     /// <summary>After the next drawn frame, drops whatever it has not shown and no <see cref="Preload"/> holds.</summary>
     public static void Trim() => isTrimDue = true;
 
+    /// <summary>Whether this frame's end drops what it has not shown.</summary>
+    internal static bool IsTrimDue => isTrimDue;
+
     internal static SKImage Admit(Texture texture, SKImage pixels)
     {
         lock (held)

@@ -115,6 +115,30 @@ public sealed class DisplayTests : EngineTest
         }
     }
 
+    [Fact]
+    public void What_a_preload_holds_outlives_a_scene_s_trim_long_after_it_was_added_and_nothing_else_does()
+    {
+        using var pixels = new SKBitmap(100, 100);
+        Texture Made() => new(100, 100, () => SKImage.FromBitmap(pixels));
+        var (held, shown) = (Made(), Made());
+        new SceneObject("Loading").Add<Preload>().Add(new Sprite("Held", held));
+        var square = new SceneObject("Square").Add(new SpriteRenderer { Sprite = new Sprite("Shown", shown) });
+        using var frame = new SKBitmap(64, 36);
+        using var canvas = new SKCanvas(frame);
+        void Draw(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                GameLoop.Step(() => Display.Draw(canvas, 64, 36));
+        }
+
+        Draw(10);
+        square.Owner.SetActive(false);
+        Draw(10);
+        TextureCache.Trim();
+        Draw(1);
+        Assert.Equal((true, false), (held.HasPixels, shown.HasPixels));
+    }
+
     static void Square(Color color, float x, int order, float depth)
     {
         var white = new SKBitmap(100, 100);
