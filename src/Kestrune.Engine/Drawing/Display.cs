@@ -98,7 +98,6 @@ public static class Display
     // As many as a crowded field draws, so that the lists do not grow in a fight as its monsters and effects come on.
     const int MostDrawablesExpected = 2048;
 
-    static readonly List<Drawable> found = new(MostDrawablesExpected);
     static readonly List<Drawable> sorted = new(MostDrawablesExpected);
     static readonly List<DrawingOrder.Entry> entries = new(MostDrawablesExpected);
 
@@ -132,7 +131,7 @@ public static class Display
     /// </summary>
     public static ReadOnlyList<Drawable> Sorted()
     {
-        DrawingOrder.Sort(entries, found);
+        DrawingOrder.Sort(entries);
         sorted.Clear();
         foreach (var entry in entries)
             sorted.Add(entry.Drawable);
@@ -155,7 +154,7 @@ public static class Display
         if (background.ToSkia().Alpha < byte.MaxValue || !IsFilledByScreen(width, height))
             canvas.Clear(SKColors.Black);
         var saved = Frame(Screen, background);
-        DrawingOrder.Sort(entries, found);
+        DrawingOrder.Sort(entries);
         DrawThrough(camera, withScreen: true);
         canvas.RestoreToCount(saved);
         TextureCache.EndFrame();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine.Drawing;
@@ -21,11 +22,14 @@ static class DrawingOrder
     static void Reset() => lastCount = 0;
 
     /// <summary>Fills <paramref name="entries"/> with what is drawn for itself rather than by a host, back to front.</summary>
-    public static void Sort(List<Entry> entries, List<Drawable> found)
+    public static void Sort(List<Entry> entries)
     {
         entries.Clear();
-        foreach (var drawable in World.FindAll(found))
-            if (drawable.IsLive && (drawable.HasOwnOrder || drawable.Host is null))
+        foreach (var component in World.Live<Drawable>())
+            if (
+                Unsafe.As<Drawable>(component) is { IsLive: true } drawable
+                && (drawable.HasOwnOrder || drawable.Host is null)
+            )
                 entries.Add(
                     new Entry(drawable, drawable.SortingOrder, drawable.IsOnScreen, drawable.Position.Z, entries.Count)
                 );

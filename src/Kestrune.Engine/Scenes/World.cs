@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine.Scenes;
 
@@ -65,12 +66,22 @@ public static class World
         where T : Component
     {
         (into ??= []).Clear();
-        if (!live.TryGetValue(typeof(T), out var found))
-            live[typeof(T)] = found = new LiveComponents();
         // Every one of them is a T, as the index is by class.
-        foreach (var component in found.Current(classes[typeof(T)]))
+        foreach (var component in Live<T>())
             into.Add(Unsafe.As<T>(component));
         return into;
+    }
+
+    /// <summary>
+    /// What <see cref="FindAll{T}"/> finds, without copying it out: for a search in every frame that changes nothing in
+    /// the world while it reads them, and casts each to the class, which every one of them is.
+    /// </summary>
+    internal static ReadOnlySpan<Component> Live<T>()
+        where T : Component
+    {
+        if (!live.TryGetValue(typeof(T), out var found))
+            live[typeof(T)] = found = new LiveComponents();
+        return CollectionsMarshal.AsSpan(found.Current(classes[typeof(T)]));
     }
 
     internal static void Restructured() => StructureVersion++;
