@@ -32,10 +32,14 @@ static class Hooks
     }
 
     /// <summary>
-    /// Finds which hooks a class overrides ahead of its first copy's coming to life, which would be in a fight for a
-    /// shot or an effect first seen there: that takes reflection.
+    /// Finds which hooks a class overrides, and which notices of contacts it takes up, ahead of its first copy's coming
+    /// to life, which would be in a fight for a shot or an effect first seen there: that takes reflection.
     /// </summary>
-    public static void Prepare(Component component) => ListsOf(component.GetType());
+    public static void Prepare(Component component)
+    {
+        ListsOf(component.GetType());
+        Contacts.Hearing.Of(component);
+    }
 
     static HookList[] ListsOf(Type type)
     {
