@@ -27,7 +27,8 @@ static class FlatInside
         (Color Tint, bool Additive) ink
     )
     {
-        var source = sprite.Source;
+        // Asked of every part of every rig, and most are turned: the drawing is a method of its own, so that this one
+        // sets up nothing of it.
         if (
             !Display.FillsFlatParts
             || Display.Exact
@@ -37,10 +38,24 @@ static class FlatInside
             || toDevice.Persp1 != 0
         )
             return false;
+        var source = sprite.Source;
         var (across, down) = (area.Width / source.Width, area.Height / source.Height);
         var scale = new Vector2(Math.Abs(toDevice.ScaleX * across), Math.Abs(toDevice.ScaleY * down));
         if (scale.X < 1 || scale.Y < 1 || scale.X * scale.Y * source.Width * source.Height < LeastPixels)
             return false;
+        return Fill(context, sprite, area, sampling, ink);
+    }
+
+    static bool Fill(
+        DrawContext context,
+        Sprite sprite,
+        SKRect area,
+        SKSamplingOptions sampling,
+        (Color Tint, bool Additive) ink
+    )
+    {
+        var source = sprite.Source;
+        var (across, down) = (area.Width / source.Width, area.Height / source.Height);
         var inside = SKRect.Inflate(source, -Margin, -Margin);
         if (inside.IsEmpty || sprite.Texture.FlatColour(SKRect.Inflate(source, -Checked, -Checked)) is not { } colour)
             return false;

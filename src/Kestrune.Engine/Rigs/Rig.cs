@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine.Rigs;
 
@@ -112,8 +113,15 @@ public sealed class Rig : Drawable, IShowsArt
         set => SharedPoses.AreShared = value;
     }
 
+    /// <summary>
+    /// Whether a rig works out itself where each part lies on the surface, sets the canvas's matrix only where a part's
+    /// differs from the one before, and turns bones within half a turn without the remainder of a whole one: off, asking
+    /// Skia for every part's bounds and setting every part's matrix, for comparing the two. The pixels are the same.
+    /// </summary>
+    public static bool Reckons { get; set; } = true;
+
     [OnReset]
-    static void Reset() => KeepsSlotArt = true;
+    static void Reset() => (KeepsSlotArt, Reckons) = (true, true);
 
     /// <summary>What the pixels of held figures take, in bytes, the loops' kept poses among them.</summary>
     public static long HeldBytes => HeldFrame.HeldBytes;
@@ -340,6 +348,8 @@ public sealed class Rig : Drawable, IShowsArt
         var surface = Display.SkipsPartsOffSurface && !Display.Exact ? canvas.DeviceClipBounds : default;
         if (art.Length != data.Slots.Count)
             art = new SlotArt[data.Slots.Count];
+        // Parts on one bone share a matrix, which each setting takes down again, and nothing else sets it between them.
+        var (matrixSet, setMatrix) = (false, default(SKMatrix));
         for (var slot = 0; slot < data.Slots.Count; slot++)
         {
             if (Shown(data, posed, isBlank, slot) is not { } sprite)
@@ -353,9 +363,13 @@ public sealed class Rig : Drawable, IShowsArt
                 KeepsSlotArt ? shown.Area : AreaOf(sprite)
             );
             // A monster coming on, or one left behind, draws nothing that any band would show.
-            if (!surface.IsEmpty && !surface.IntersectsWith(SKRectI.Ceiling(toDevice.MapRect(area))))
+            if (!surface.IsEmpty && IsOff(surface, toDevice, area))
                 continue;
-            canvas.SetMatrix(toDevice);
+            if (!Reckons || !matrixSet || !IsSame(toDevice, setMatrix))
+            {
+                canvas.SetMatrix(toDevice);
+                (matrixSet, setMatrix) = (true, toDevice);
+            }
             var ink = (Tint: Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive);
             if (!IsPlain && FlatInside.TryDraw(context, toDevice, sprite, area, sampling, ink))
                 continue;
@@ -427,6 +441,36 @@ public sealed class Rig : Drawable, IShowsArt
             return null;
         return attire.SpriteAt(data, slot, (key + (int)(Math.Abs(age) * source.CycleRate)) % source.Keys.Length);
     }
+
+    // Whether an area placed so lies wholly beyond the surface. Reckoned here rather than asked of Skia for every part,
+    // its bounds may stand apart from Skia's in the last places, so it must lie beyond by a pixel more.
+    static bool IsOff(SKRectI surface, SKMatrix toDevice, SKRect area)
+    {
+        if (!Reckons)
+            return !surface.IntersectsWith(SKRectI.Ceiling(toDevice.MapRect(area)));
+        var (left, right) = Reach(toDevice.ScaleX, toDevice.SkewX, toDevice.TransX, area);
+        var (top, bottom) = Reach(toDevice.SkewY, toDevice.ScaleY, toDevice.TransY, area);
+        return left >= surface.Right + 1
+            || right <= surface.Left - 1
+            || top >= surface.Bottom + 1
+            || bottom <= surface.Top - 1;
+    }
+
+    // From where to where one of the matrix's rows takes the area's corners.
+    static (float Least, float Most) Reach(float byX, float byY, float shift, SKRect area)
+    {
+        var (left, right, top, bottom) = (byX * area.Left, byX * area.Right, byY * area.Top, byY * area.Bottom);
+        return (
+            Math.Min(left, right) + Math.Min(top, bottom) + shift,
+            Math.Max(left, right) + Math.Max(top, bottom) + shift
+        );
+    }
+
+    // To the bit, so that a matrix left standing is exactly the one that setting it again would give.
+    static bool IsSame(in SKMatrix one, in SKMatrix other) =>
+        MemoryMarshal
+            .AsBytes(new ReadOnlySpan<SKMatrix>(in one))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<SKMatrix>(in other)));
 
     /// <summary>Where a sprite lies in the drawing it was cut from.</summary>
     internal static SKRect AreaOf(Sprite sprite)

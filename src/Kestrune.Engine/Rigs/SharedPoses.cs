@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Rigs;
 
 /// <summary>
@@ -10,10 +12,7 @@ static class SharedPoses
     // As many as a crowded field poses in a frame, so that the table does not grow in a fight.
     const int MostExpected = 512;
 
-    static readonly Dictionary<
-        (RigData Data, RigAnimation Animation, float Time),
-        (Skeleton Skeleton, int Serial)
-    > taken = new(MostExpected);
+    static readonly Dictionary<Moment, (Skeleton Skeleton, int Serial)> taken = new(MostExpected);
     static int frame = -1;
 
     /// <summary>Whether a rig's pose at this moment may be shared: off, for comparing that with posing every rig.</summary>
@@ -33,7 +32,7 @@ static class SharedPoses
             frame = Clock.Frame;
         }
         if (
-            !taken.TryGetValue((data, animation, time), out var pose)
+            !taken.TryGetValue(new(data, animation, time), out var pose)
             || pose.Skeleton == into
             || pose.Skeleton.Serial != pose.Serial
         )
@@ -46,6 +45,23 @@ static class SharedPoses
     public static void Took(RigData data, RigAnimation animation, float time, Skeleton posed)
     {
         if (AreShared && frame == Clock.Frame && taken.Count < MostExpected)
-            taken[(data, animation, time)] = (posed, posed.Serial);
+            taken[new(data, animation, time)] = (posed, posed.Serial);
+    }
+
+    // A key of its own rather than a tuple of classes, whose comparer is looked up through shared generic code for every
+    // rig in every frame.
+    readonly struct Moment(RigData data, RigAnimation animation, float time) : IEquatable<Moment>
+    {
+        readonly RigData data = data;
+        readonly RigAnimation animation = animation;
+        readonly float time = time;
+
+        public bool Equals(Moment other) =>
+            ReferenceEquals(data, other.data) && ReferenceEquals(animation, other.animation) && time.Equals(other.time);
+
+        public override bool Equals(object? other) => other is Moment moment && Equals(moment);
+
+        public override int GetHashCode() =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(data), RuntimeHelpers.GetHashCode(animation), time);
     }
 }

@@ -66,10 +66,29 @@ sealed class Skeleton(RigData data)
             var (bone, at) = (data.Bones[index], Channels.OfBone(index));
             var local =
                 Matrix3x2.CreateScale(pose[at + Channels.ScaleX], pose[at + Channels.ScaleY])
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(pose[at + Channels.Turn]));
+                * Turned(float.DegreesToRadians(pose[at + Channels.Turn]));
             local.Translation = bone.Pivot + new Vector2(pose[at + Channels.X], pose[at + Channels.Y]);
             placed[index] = bone.Parent < 0 ? local : local * PartMatrix(bone.Parent);
         }
+    }
+
+    /// <summary>
+    /// The very matrix of <see cref="Matrix3x2.CreateRotation(float)"/>, to the bit: within half a turn it need not first
+    /// take the remainder of a whole turn, which is the angle itself there and dear for every bone in a crowd.
+    /// </summary>
+    internal static Matrix3x2 Turned(float radians)
+    {
+        // Angles this near a quarter turn are turned by it exactly, as the runtime's own are.
+        const float Near = 0.001f * MathF.PI / 180;
+        const float Quarter = MathF.PI / 2;
+        if (!(MathF.Abs(radians) < MathF.PI - Near) || !Rig.Reckons)
+            return Matrix3x2.CreateRotation(radians);
+        var (sin, cos) =
+            radians > -Near && radians < Near ? (0f, 1f)
+            : radians > Quarter - Near && radians < Quarter + Near ? (1f, 0f)
+            : radians > -Quarter - Near && radians < -Quarter + Near ? (-1f, 0f)
+            : MathF.SinCos(radians);
+        return new Matrix3x2(cos, sin, -sin, cos, 0, 0);
     }
 
     void Reach(Limb limb)

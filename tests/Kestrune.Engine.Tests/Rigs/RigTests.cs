@@ -164,6 +164,32 @@ public sealed class RigTests : EngineTest
     public void A_fault_in_a_source_names_its_line(string source, string message) =>
         Assert.StartsWith(message, Assert.Throws<InvalidDataException>(() => RigData.Parse("Bad", source)).Message);
 
+    [Fact]
+    public void A_bone_is_turned_to_the_bit_as_the_runtime_turns_it()
+    {
+        const float Near = 0.001f * MathF.PI / 180;
+        var quarters = new[] { 0, MathF.PI / 2, -MathF.PI / 2, MathF.PI, -MathF.PI };
+        var angles = Enumerable
+            .Range(-40_000, 80_001)
+            .Select(hundredths => float.DegreesToRadians(hundredths / 100f))
+            .Concat(
+                quarters.SelectMany(quarter =>
+                    new[] { quarter, quarter - Near, quarter + Near }.SelectMany(at =>
+                        new[] { MathF.BitDecrement(at), at, MathF.BitIncrement(at) }
+                    )
+                )
+            )
+            .Concat([-0f, float.NaN, float.PositiveInfinity, 1e-30f, 7 * MathF.PI]);
+        foreach (var angle in angles)
+            Assert.True(
+                Bits(Skeleton.Turned(angle)).SequenceEqual(Bits(Matrix3x2.CreateRotation(angle))),
+                $"Turned by {angle:R} radians, the two differ."
+            );
+    }
+
+    static int[] Bits(Matrix3x2 m) =>
+        [.. new[] { m.M11, m.M12, m.M21, m.M22, m.M31, m.M32 }.Select(BitConverter.SingleToInt32Bits)];
+
     static Sprite Region(string name) => new(name, texture);
 
     static string? Shown(Rig rig) => rig.ShownSprite(0)?.Name;

@@ -158,6 +158,13 @@ static class GameBench
     [Benchmark("game: close-ups, order from the last")]
     static object OrderFromLast() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} order")[^1];
 
+    /// <summary>
+    /// The crowd's frames drawn in turns with rigs working out where their parts lie, setting only the matrices that
+    /// differ, and asking Skia for every part.
+    /// </summary>
+    [Benchmark("game: close-ups, parts reckoned")]
+    static object PartsReckoned() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} reckoned")[^1];
+
     /// <summary>The crowd's frames drawn in turns in fewer bands than threads where their cost allows and in one a thread.</summary>
     [Benchmark("game: close-ups, fewer bands")]
     static object FewerBands() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} fewer")[^1];
