@@ -26,6 +26,13 @@ public sealed class Database : IDisposable
     /// <summary>How many pieces of signed-in work wait for the database.</summary>
     internal int SignedInWaiting => gate.SignedInWaiting;
 
+    /// <summary>Whether each piece of work let in to the database in turn was a signed-in player's.</summary>
+    internal event Action<bool> LetIn
+    {
+        add => gate.LetIn += value;
+        remove => gate.LetIn -= value;
+    }
+
     public Database(ServerOptions options)
     {
         time = options.Time;

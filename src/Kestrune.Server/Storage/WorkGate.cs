@@ -16,6 +16,9 @@ public sealed class WorkGate
     int depth;
     int signedInWaiting;
 
+    /// <summary>Told, inside the gate's lock, whether each piece of work let in was a signed-in player's.</summary>
+    internal event Action<bool>? LetIn;
+
     /// <summary>How many pieces of signed-in work wait to come in.</summary>
     internal int SignedInWaiting
     {
@@ -68,6 +71,7 @@ public sealed class WorkGate
         if (signedIn)
             signedInWaiting--;
         (owner, depth) = (thread, 1);
+        LetIn?.Invoke(signedIn);
         return true;
     }
 }

@@ -9,8 +9,6 @@ public sealed class FloodTests : ServerTest
 {
     const int Hosts = 20;
 
-    int answered;
-
     [Fact]
     public async Task A_signed_in_request_goes_ahead_of_a_flood_of_sign_ins_and_forged_cookies_from_many_hosts()
     {
@@ -18,29 +16,45 @@ public sealed class FloodTests : ServerTest
         var database = Server.Services.GetRequiredService<Database>();
 
         // A visitor's work holds the database while the flood and then the player's request come in behind it.
+        using var held = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
-        var holding = Task.Run(() => database.Write(_ => release.Wait(TimeSpan.FromSeconds(30)), signedIn: false));
-        var flood = Enumerable.Range(0, 2 * Hosts).Select(index => InTurn(Flood(index))).ToList();
+        var holding = Task.Run(() =>
+            database.Write(
+                _ =>
+                {
+                    held.Set();
+                    return release.Wait(TimeSpan.FromSeconds(30));
+                },
+                signedIn: false
+            )
+        );
+        held.Wait(TimeSpan.FromSeconds(30));
+        // Counted in the order the database lets the work in after the held visitor's, not the order the answers
+        // reach this test, which a busy machine's scheduling of the replies can shuffle.
+        List<bool> letIn = [];
+        Action<bool> count = signedIn =>
+        {
+            lock (letIn)
+                letIn.Add(signedIn);
+        };
+        database.LetIn += count;
+        var flood = Enumerable.Range(0, 2 * Hosts).Select(index => Answered(Flood(index))).ToList();
         await Task.Delay(500);
         // A change, which waits for the writer as the visitors do; a read would not wait at all.
-        var request = InTurn(player.CodeOf(Script.Login.RenewLoginId));
+        var request = player.CodeOf(Script.Login.RenewLoginId);
         // On a busy machine the player's request can take a while to come in behind the others.
         for (var waited = 0; database.SignedInWaiting == 0 && waited < 300; waited++)
             await Task.Delay(100);
         release.Set();
 
-        var (code, playerTurn) = await request;
-        Assert.Equal(eError.Success, code);
+        Assert.Equal(eError.Success, await request);
         var answers = await Task.WhenAll(flood);
         await holding;
-        // Counted in the order the answers came, not when this test is next let run, which a busy machine delays
-        // while the flood goes on being answered.
-        var servedBefore = answers.Count(answer =>
-            answer.Turn < playerTurn && answer.Code is not (eError.DBQueryError or TurnedAway)
-        );
-        // A few may: those served while the player's request was still on its way in, one visitor at a time.
-        Assert.True(servedBefore < flood.Count / 4, $"{servedBefore} of the flood's requests went first.");
-        Assert.Contains(answers, answer => answer.Code == eError.LoginFailure);
+        database.LetIn -= count;
+        // The one visitor already waiting for the database when it was let go stays behind the player.
+        Assert.Equal(0, letIn.IndexOf(true));
+        Assert.True(letIn.Count(signedIn => !signedIn) > flood.Count / 4, "Too few of the flood reached the database.");
+        Assert.Contains(answers, answer => answer == eError.LoginFailure);
     }
 
     [Fact]
@@ -79,17 +93,13 @@ public sealed class FloodTests : ServerTest
     /// <summary>What a request answered with an error status is counted as: a visitor turned away before its turn.</summary>
     const eError TurnedAway = (eError)int.MinValue;
 
-    // Numbers each answer as it comes, on the thread that receives it.
-    Task<(eError Code, int Turn)> InTurn(Task<eError> answer) =>
+    // What each answer came as: a visitor turned away before its turn is told by its status.
+    static Task<eError> Answered(Task<eError> answer) =>
         answer.ContinueWith(
             done =>
-                (
-                    done.Exception?.InnerException
-                        is HttpRequestException { StatusCode: HttpStatusCode.ServiceUnavailable }
-                        ? TurnedAway
-                        : done.Result,
-                    Interlocked.Increment(ref answered)
-                ),
+                done.Exception?.InnerException is HttpRequestException { StatusCode: HttpStatusCode.ServiceUnavailable }
+                    ? TurnedAway
+                    : done.Result,
             TaskContinuationOptions.ExecuteSynchronously
         );
 
