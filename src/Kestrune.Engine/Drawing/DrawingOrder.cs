@@ -34,6 +34,9 @@ static class DrawingOrder
                     new Entry(drawable, drawable.SortingOrder, drawable.IsOnScreen, drawable.Position.Z, entries.Count)
                 );
         var all = CollectionsMarshal.AsSpan(entries);
+        // Made as large as the list is, which is made for a crowded field, so that they do not grow in a fight either.
+        if (laid.Length < entries.Capacity)
+            (laid, atPlace) = (new Entry[entries.Capacity], new int[entries.Capacity]);
         if (!Display.SortsFromLast || !SortFromLast(all))
             all.Sort();
         sorts++;
@@ -44,10 +47,6 @@ static class DrawingOrder
 
     static bool SortFromLast(Span<Entry> entries)
     {
-        if (laid.Length < entries.Length)
-            laid = new Entry[Math.Max(entries.Length, 2 * laid.Length)];
-        if (atPlace.Length < lastCount)
-            atPlace = new int[Math.Max(lastCount, 2 * atPlace.Length)];
         var places = atPlace.AsSpan(0, lastCount);
         places.Fill(-1);
         for (var i = 0; i < entries.Length; i++)
