@@ -42,6 +42,13 @@ sealed class ScaledTiles
     // Of a window of 1280x720, the tiles that a picture can show at once: six columns of four, for a fraction over.
     const int TilesAcrossAWindow = 24;
 
+    // Pictures held beyond this, with Skia's smaller copies of them and the rest of the game, leave no room for the
+    // tiles of a second scale (a window's scenery, some 16 MB) under the 400 MB that a battle keeps to: a crowd's
+    // field, its rigs and skills stay under it and keep their close-ups' tiles, the last boss's go over it.
+    internal static long MostPixelsForTwoScales { get; set; } = DefaultMostPixelsForTwoScales;
+
+    const long DefaultMostPixelsForTwoScales = 104_000_000;
+
     static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
     static readonly Stack<Tile> spare = new(MostSpare);
     static int madeFrame = -1,
@@ -305,7 +312,7 @@ sealed class ScaledTiles
                 if (asked.Frames < needed)
                     return false;
                 Forget(kept);
-                if (Display.KeepsScaleBefore && window == current.Window)
+                if (Display.KeepsScaleBefore && window == current.Window && HasRoomForTwoScales)
                     Swap();
                 else
                     Forget(current);
@@ -316,6 +323,9 @@ sealed class ScaledTiles
             (current.LastShown, current.Frames) = (TextureCache.Frame, current.Frames + 1);
         return true;
     }
+
+    /// <summary>Whether the tiles of the scale left may be kept beside those of the scale shown.</summary>
+    static bool HasRoomForTwoScales => TextureCache.PixelBytes <= MostPixelsForTwoScales;
 
     // The scale shown and the one kept change places, as the camera comes back to the kept one or leaves the shown one.
     void Swap()
@@ -370,7 +380,7 @@ sealed class ScaledTiles
     static void Reset()
     {
         FreeSpare();
-        (keptCount, isStocked) = (0, false);
+        (keptCount, isStocked, MostPixelsForTwoScales) = (0, false, DefaultMostPixelsForTwoScales);
     }
 
     /// <summary>The tiles of one scale, and how long it has been current.</summary>

@@ -52,7 +52,10 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     internal bool HasPixels => image is not null;
 
     /// <summary>What its pixels take, with its copies at the window's scale.</summary>
-    internal long Bytes => (long)width * height * sizeof(int) + CopiedBytes;
+    internal long Bytes => PixelBytes + CopiedBytes;
+
+    /// <summary>What its own pixels take, decoded.</summary>
+    internal long PixelBytes => (long)width * height * sizeof(int);
 
     internal long CopiedBytes
     {

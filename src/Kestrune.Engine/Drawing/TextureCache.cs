@@ -22,6 +22,9 @@ public static class TextureCache
 
     public static long Bytes => held.Sum(texture => texture.Bytes);
 
+    /// <summary>What the pictures' own pixels take, without their copies: counted as they come and go.</summary>
+    internal static long PixelBytes { get; private set; }
+
     /// <summary>Of <see cref="Bytes"/>, the copies at the window's scale, which come and go with the camera's standing still.</summary>
     public static long CopiedBytes => held.Sum(texture => texture.CopiedBytes);
 
@@ -37,7 +40,10 @@ public static class TextureCache
     internal static SKImage Admit(Texture texture, SKImage pixels)
     {
         lock (held)
+        {
             held.Add(texture);
+            PixelBytes += texture.PixelBytes;
+        }
         Decoded?.Invoke(texture);
         return Upload?.Invoke(texture, pixels) ?? pixels;
     }
@@ -63,7 +69,11 @@ public static class TextureCache
     {
         lock (held)
         {
-            held.FindAll(which).ForEach(texture => texture.DropPixels());
+            foreach (var texture in held.FindAll(which))
+            {
+                texture.DropPixels();
+                PixelBytes -= texture.PixelBytes;
+            }
             held.RemoveAll(which);
         }
     }
@@ -72,6 +82,9 @@ public static class TextureCache
     static void Reset()
     {
         lock (held)
+        {
             held.Clear();
+            PixelBytes = 0;
+        }
     }
 }

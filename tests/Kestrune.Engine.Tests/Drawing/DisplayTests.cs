@@ -118,9 +118,11 @@ public sealed class DisplayTests : EngineTest
     [Fact]
     public void What_a_preload_holds_outlives_a_scene_s_trim_long_after_it_was_added_and_nothing_else_does()
     {
+        const long Pixels = 100 * 100 * sizeof(int);
         using var pixels = new SKBitmap(100, 100);
         Texture Made() => new(100, 100, () => SKImage.FromBitmap(pixels));
         var (held, shown) = (Made(), Made());
+        Camera.CreateMain(size: 1);
         new SceneObject("Loading").Add<Preload>().Add(new Sprite("Held", held));
         var square = new SceneObject("Square").Add(new SpriteRenderer { Sprite = new Sprite("Shown", shown) });
         using var frame = new SKBitmap(64, 36);
@@ -134,9 +136,12 @@ public sealed class DisplayTests : EngineTest
         Draw(10);
         square.Owner.SetActive(false);
         Draw(10);
+        Assert.Equal((true, true, 2 * Pixels), (held.HasPixels, shown.HasPixels, TextureCache.PixelBytes));
         TextureCache.Trim();
         Draw(1);
         Assert.Equal((true, false), (held.HasPixels, shown.HasPixels));
+        // The count of pixels held follows what the trim dropped.
+        Assert.Equal(Pixels, TextureCache.PixelBytes);
     }
 
     static void Square(Color color, float x, int order, float depth)

@@ -62,15 +62,21 @@ public sealed class SceneryTests : EngineTest
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
     public void Scenery_drawn_from_tiles_as_the_camera_glides_looks_as_it_does_smoothed_in_place(
         bool tilesHeldScales,
-        bool keepsScaleBefore
+        bool keepsScaleBefore,
+        bool hasRoomForTwoScales
     )
     {
         (Display.TilesHeldScales, Display.KeepsScaleBefore) = (tilesHeldScales, keepsScaleBefore);
+        // A field with more pictures than leave room for a second scale's tiles keeps those of one.
+        if (!hasRoomForTwoScales)
+            ScaledTiles.MostPixelsForTwoScales = 0;
+        var keeps = keepsScaleBefore && hasRoomForTwoScales;
         var camera = Camera.CreateMain(size: 5);
         var (far, near, mirrored) = (
             Layer(SKColors.Red, groundTop: 500),
@@ -105,12 +111,14 @@ public sealed class SceneryTests : EngineTest
         Glide();
         if (!tilesHeldScales)
             Assert.Equal(tiled, TextureCache.CopiedBytes);
-        if (tilesHeldScales && keepsScaleBefore)
+        if (tilesHeldScales && keeps)
         {
             Assert.Equal(steady, tiles.Scale);
             Assert.Equal(closeUp.X, tiles.KeptScale.X, tolerance: 1e-4f);
             Assert.Equal(closedIn, TextureCache.CopiedBytes);
         }
+        else
+            Assert.True(float.IsNaN(tiles.KeptScale.X), "The scale before was kept.");
         for (var frame = 0; frame < 20; frame++)
             Glide();
         Assert.Equal(steady, tiles.Scale);
@@ -118,7 +126,7 @@ public sealed class SceneryTests : EngineTest
         // Closing in again finds the close-up's tiles kept.
         camera.Size = 4;
         Glide();
-        Assert.Equal((tilesHeldScales && keepsScaleBefore ? closeUp : steady).X, tiles.Scale.X, tolerance: 1e-4f);
+        Assert.Equal((tilesHeldScales && keeps ? closeUp : steady).X, tiles.Scale.X, tolerance: 1e-4f);
         Assert.InRange(most, 0, EdgeRounding);
 
         void Glide()

@@ -151,6 +151,8 @@ sealed class PictureMeter : IDisposable
                 ["collectorMs"] = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),
                 ["residentMb"] = Machine.Megabytes(peakResident),
                 ["texturesMb"] = Machine.Megabytes(TextureCache.Bytes),
+                // Of those, the scenery's tiles and the screen's copies at the window's scale.
+                ["scaledCopiesMb"] = Machine.Megabytes(TextureCache.CopiedBytes),
                 // Mostly the smaller copies of rigs' pictures that Skia makes for drawing them small.
                 ["skiaCacheMb"] = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
                 ["skiaCacheMbAtStart"] = Machine.Megabytes(skiaCacheAtStart),
