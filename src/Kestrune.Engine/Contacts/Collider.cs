@@ -96,8 +96,8 @@ public sealed class SphereCollider : Collider
     {
         get
         {
-            var scale = Vector3.Abs(Owner.Scale);
-            return Volume.Capsule(WorldCenter, WorldCenter, Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
+            var (scale, center) = (Vector3.Abs(Owner.Scale), WorldCenter);
+            return Volume.Capsule(center, center, Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
         }
     }
 }
@@ -120,8 +120,8 @@ public class CapsuleCollider : Collider
             var direction = Vector3
                 .TransformNormal(Axis == Axis.Vertical ? Vector3.UnitY : Vector3.UnitX, Owner.ToWorld)
                 .Unit;
-            var half = direction * Math.Max(0, Height * scale[along] / 2 - radius);
-            return Volume.Capsule(WorldCenter - half, WorldCenter + half, radius);
+            var (half, center) = (direction * Math.Max(0, Height * scale[along] / 2 - radius), WorldCenter);
+            return Volume.Capsule(center - half, center + half, radius);
         }
     }
 }
@@ -140,7 +140,8 @@ public sealed class BoxCollider : Collider
                 Vector3.Abs(m.X.AsVector3() * Size.X)
                 + Vector3.Abs(m.Y.AsVector3() * Size.Y)
                 + Vector3.Abs(m.Z.AsVector3() * Size.Z);
-            return Volume.Block(WorldCenter - size / 2, WorldCenter + size / 2);
+            var center = WorldCenter;
+            return Volume.Block(center - size / 2, center + size / 2);
         }
     }
 }

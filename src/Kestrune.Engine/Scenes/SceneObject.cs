@@ -90,6 +90,9 @@ public sealed class SceneObject : Placed
     /// <summary>What drawing it as a widget asks of its components, kept while they stay the same.</summary>
     internal WidgetParts WidgetParts;
 
+    /// <summary>Where the first of each class last asked for stands among its components, kept while they stay the same.</summary>
+    internal ComponentPlaces ComponentPlaces;
+
     private protected override Placed? Above => Parent;
 
     public SceneObject this[int index] => children[index];

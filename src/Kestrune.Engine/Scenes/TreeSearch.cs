@@ -29,11 +29,39 @@ public static class TreeSearch
     public static bool IsUnder(this SceneObject item, SceneObject ancestor) =>
         item == ancestor || (item.Parent?.IsUnder(ancestor) ?? false);
 
+    /// <summary>
+    /// Whether an object keeps where the first of each class last asked for stands among its components (see
+    /// <see cref="ComponentPlaces"/>), rather than asking each component in turn: off, for comparing the two. What is
+    /// found is the same.
+    /// </summary>
+    public static bool KeepsComponentPlaces { get; set; } = true;
+
     public static T? Get<T>(this SceneObject from)
         where T : class
     {
-        foreach (var component in from.Components)
-            if (component is T match && component.IsPresent)
+        var components = from.Components;
+        if (!KeepsComponentPlaces)
+            return FirstPresent<T>(components, 0);
+        var version = from.ComponentsVersion;
+        if (!from.ComponentPlaces.TryGet(typeof(T), version, out var place))
+        {
+            place = 0;
+            while (place < components.Count && components[place] is not T)
+                place++;
+            from.ComponentPlaces.Keep(typeof(T), version, place);
+        }
+        if (place == components.Count)
+            return null;
+        // A destroyed one stays in the list until the frame's end, and tests as absent.
+        var first = components[place];
+        return first is T match && first.IsPresent ? match : FirstPresent<T>(components, place + 1);
+    }
+
+    static T? FirstPresent<T>(ReadOnlyList<Component> components, int from)
+        where T : class
+    {
+        for (var i = from; i < components.Count; i++)
+            if (components[i] is T match && components[i].IsPresent)
                 return match;
         return null;
     }

@@ -122,6 +122,57 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_world_transform_and_scale_follow_every_change_to_the_object_and_those_above_it()
+    {
+        var dice = new Random(11);
+        List<SceneObject> items = [.. Enumerable.Range(0, 8).Select(index => new SceneObject($"Item {index}"))];
+        for (var step = 0; step < 2000; step++)
+        {
+            var item = items[dice.Next(items.Count)];
+            switch (dice.Next(6))
+            {
+                case 0:
+                    item.LocalScale = new(dice.Next(2) == 0 ? 2 : 0.5f, -1, dice.Next(2) == 0 ? 1 : 4);
+                    break;
+                case 1:
+                    item.LocalPosition = new(dice.Next(-4, 5), dice.Next(-4, 5), 0);
+                    break;
+                case 2:
+                    item.LocalAngles = new(0, dice.Next(2) * 180, 0);
+                    break;
+                case 3:
+                    var parent = items[dice.Next(items.Count)];
+                    if (parent != item && !parent.IsUnder(item))
+                        item.SetParent(dice.Next(3) == 0 ? null : parent, keepWorldPlace: dice.Next(2) == 0);
+                    break;
+                default:
+                    // Read, so that what is kept is kept from here on.
+                    _ = dice.Next(2) == 0 ? item.Scale.X : item.ToWorld.M11;
+                    break;
+            }
+            // Made from scratch by the same arithmetic, so the two agree to the bit.
+            foreach (var each in items)
+            {
+                Assert.Equal(ScaleFromScratch(each), each.Scale);
+                Assert.Equal(TransformFromScratch(each), each.ToWorld);
+            }
+        }
+    }
+
+    static Vector3 ScaleFromScratch(SceneObject item) =>
+        item.LocalScale * (item.Parent is { } parent ? ScaleFromScratch(parent) : Vector3.One);
+
+    static Matrix4x4 TransformFromScratch(SceneObject item)
+    {
+        var radians = item.LocalAngles * (MathF.PI / 180);
+        var own = Matrix4x4.CreateScale(item.LocalScale);
+        if (item.LocalAngles != Vector3.Zero)
+            own *= Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        own.Translation = item.LocalPosition;
+        return item.Parent is { } parent ? own * TransformFromScratch(parent) : own;
+    }
+
+    [Fact]
     public void An_exception_ends_only_its_hook()
     {
         new SceneObject().Add<Thrower>();
@@ -184,6 +235,65 @@ public sealed class SceneTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_component_found_by_class_is_the_first_present_one_through_every_change()
+    {
+        var dice = new Random(5);
+        var item = new SceneObject("Item");
+        for (var step = 0; step < 3000; step++)
+        {
+            var components = item.Components;
+            switch (dice.Next(5))
+            {
+                case 0 or 1:
+                    _ = dice.Next(4) switch
+                    {
+                        0 => item.Add<Kind>(),
+                        1 => item.Add<Special>(),
+                        2 => item.Add<Marked>(),
+                        _ => (Component)item.Add<Probe>(),
+                    };
+                    break;
+                case 2 when components.Count > 0:
+                    var doomed = components[dice.Next(components.Count)];
+                    if (dice.Next(2) == 0)
+                        doomed.DestroyNow();
+                    else
+                        doomed.Destroy();
+                    break;
+                case 3:
+                    Frames();
+                    break;
+            }
+            // More classes than an object keeps the places of, asked in a different order each time.
+            for (var ask = 0; ask < 3; ask++)
+                Askings[dice.Next(Askings.Length)](item);
+        }
+
+        // A destroyed object's components stay on it, absent.
+        item.Add<Marked>();
+        Assert.NotNull(item.Get<IMarked>());
+        item.DestroyNow();
+        Assert.Null(item.Get<IMarked>());
+    }
+
+    static readonly Action<SceneObject>[] Askings =
+    [
+        AskFor<Kind>,
+        AskFor<Special>,
+        AskFor<IMarked>,
+        AskFor<Probe>,
+        AskFor<Component>,
+        AskFor<Seeker>,
+    ];
+
+    static void AskFor<T>(SceneObject item)
+        where T : class =>
+        Assert.Same(
+            item.Components.FirstOrDefault(component => component.Exists() && component is T) as T,
+            item.Get<T>()
+        );
+
     [Scene("TestMeadow")]
     static SceneObject[] Meadow() => [new SceneObject().Add<Seeker>(), new SceneObject("Tree")];
 
@@ -197,6 +307,10 @@ public sealed class SceneTests : EngineTest
     class Kind : Component;
 
     sealed class Special : Kind;
+
+    interface IMarked;
+
+    sealed class Marked : Component, IMarked;
 
     sealed class Thrower : Component
     {

@@ -177,6 +177,10 @@ static class GameBench
     [Benchmark("game: close-ups, parts off the surface skipped")]
     static object PartsOffSurfaceSkipped() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} skipped")[^1];
 
+    /// <summary>The crowd's frames played in turns with where each object's components of a class stand kept and asked anew.</summary>
+    [Benchmark("game: close-ups, component places kept")]
+    static object ComponentPlacesKept() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} places")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];

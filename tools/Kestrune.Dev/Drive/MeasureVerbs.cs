@@ -33,6 +33,7 @@ static class MeasureVerbs
         ["widgets"] = ("keptMs", "askedMs", on => Canvas.KeepsWidgetParts = on),
         ["order"] = ("fromLastMs", "wholeMs", on => Display.SortsFromLast = on),
         ["reckoned"] = ("reckonedMs", "askedMs", on => Rig.Reckons = on),
+        ["places"] = ("keptMs", "askedMs", on => TreeSearch.KeepsComponentPlaces = on),
     };
 
     // Two seconds of the fight a turn, which holds a close-up or two.
@@ -232,7 +233,7 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands|art|poses|widgets|order|reckoned]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands|art|poses|widgets|order|reckoned|places]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
@@ -244,8 +245,10 @@ static class MeasureVerbs
     /// rigs at the same moment of the same animation sharing one pose and each posed; or (<c>widgets</c>) with what
     /// drawing each widget asks of its components kept until they change and asked every frame; or (<c>order</c>) with
     /// the drawing order sorted from the frame before's and whole; or (<c>reckoned</c>) with rigs working out where
-    /// their parts lie and setting only the matrices that differ and asking Skia. It tells processor
-    /// time a frame over all threads, on the main thread, and of that in taking the frame's commands down, each way.
+    /// their parts lie and setting only the matrices that differ and asking Skia; or (<c>places</c>) with where the
+    /// first component of each class asked for stands kept on each object and each component asked in turn. It tells
+    /// processor time a frame over all threads, on the main thread, and of that in the game's step and in taking the
+    /// frame's commands down, each way.
     /// The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
@@ -258,7 +261,7 @@ static class MeasureVerbs
             : throw new DriveException($"No way of drawing: {way}");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
-        var (spent, spentHere, recording) = (new double[2], new double[2], new double[2]);
+        var (spent, spentHere, recording, playing) = (new double[2], new double[2], new double[2], new double[2]);
         // Tiles are made over several frames, and the bands' rows settle over a few, so those ways take turns of seconds;
         // the rest take turns frame by frame, since the fight's skills come round every few seconds and long turns would
         // catch them unevenly.
@@ -278,7 +281,10 @@ static class MeasureVerbs
             for (var frame = 0; frame < framesATurn; frame++)
             {
                 crowd.Sustain();
+                var (stepStart, drawingBefore) = (Bench.Machine.ThreadMs, DrawingMs(window.Phases));
                 GameLoop.Step(driver.Draw);
+                playing[first ? 0 : 1] +=
+                    Bench.Machine.ThreadMs - stepStart - (DrawingMs(window.Phases) - drawingBefore);
                 window.Finish();
             }
             spent[first ? 0 : 1] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
@@ -302,6 +308,12 @@ static class MeasureVerbs
                 [names.One] = Math.Round(spentHere[0] / (Turns * FramesATurn), 2),
                 [names.Other] = Math.Round(spentHere[1] / (Turns * FramesATurn), 2),
             },
+            // Of that, the game's step without the drawing inside it: logic, contacts, animation, components.
+            ["playing"] = new Dictionary<string, double>
+            {
+                [names.One] = Math.Round(playing[0] / (Turns * FramesATurn), 3),
+                [names.Other] = Math.Round(playing[1] / (Turns * FramesATurn), 3),
+            },
             // Of that, taking the frame's commands down.
             ["recording"] = new Dictionary<string, double>
             {
@@ -311,6 +323,13 @@ static class MeasureVerbs
             ["loadAverage"] = load,
         };
     }
+
+    // The main thread's time in the window's phases of drawing a frame, which a step's own playing leaves out.
+    static double DrawingMs(MainThreadPhases phases) =>
+        phases[FramePhase.Showing]
+        + phases[FramePhase.Recording]
+        + phases[FramePhase.AwaitingFrameBefore]
+        + phases[FramePhase.Drawing];
 
     /// <summary>
     /// <c>handover MONSTERS</c>: in the window, a fight with a crowd played at the wall clock's pace, in turns of two
