@@ -90,6 +90,12 @@ public static class Display
     public static bool SortsFromLast { get; set; } = true;
 
     /// <summary>
+    /// Whether each scenery tile keeps the rows of it that are drawn while the same strips of its picture are hidden,
+    /// rather than walking the strips in every frame: off, for comparing the two. The pixels are the same.
+    /// </summary>
+    public static bool KeepsTileRows { get; set; } = true;
+
+    /// <summary>
     /// Whether the frame drawn last shows the world through another camera than the one before, or at a size unlike
     /// its own a frame ago, as a close-up's first frame does: what the frames before took to draw tells nothing of it.
     /// </summary>
@@ -113,7 +119,13 @@ public static class Display
             true,
             true
         );
-        (ShadesRigParts, SkipsPartsOffSurface, CutsClearCorners, SortsFromLast) = (true, true, true, true);
+        (ShadesRigParts, SkipsPartsOffSurface, CutsClearCorners, SortsFromLast, KeepsTileRows) = (
+            true,
+            true,
+            true,
+            true,
+            true
+        );
     }
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>

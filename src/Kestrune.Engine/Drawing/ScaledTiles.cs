@@ -49,6 +49,10 @@ sealed class ScaledTiles
 
     const long DefaultMostPixelsForTwoScales = 104_000_000;
 
+    // Rows that a tile is drawn in, one for each run of strips that nothing hides: a tile spans some thirteen strips of
+    // its picture at a battle's scale, and scenery hides whole runs of them.
+    const int MostRows = 8;
+
     static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
     static readonly Stack<Tile> spare = new(MostSpare);
     static int madeFrame = -1,
@@ -61,6 +65,9 @@ sealed class ScaledTiles
     static int keptCount;
 
     readonly List<(int, int)> gone = [];
+
+    // The rows of a tile walked for this frame, which the tile keeps once it is made.
+    static readonly List<SKRectI> walked = new(MostRows);
     Tiling current = new(),
         kept = new();
     (Vector2 Scale, int Frames, int LastFrame) asked;
@@ -187,24 +194,32 @@ sealed class ScaledTiles
         SKPaint ink
     )
     {
-        var (top, bottom) = StripsOf(coverage, source);
-        for (var strip = top; strip <= bottom; strip++)
+        var hidden = Display.KeepsTileRows ? Hidden(coverage, hiddenBy, source) : null;
+        var made = hidden is null ? null : current.Tiles.GetValueOrDefault(key);
+        if (made is null && hidden is { } strips && current.Blank.TryGetValue(key, out var blank) && blank == strips)
+            return;
+        var isKept = made is not null && made.HasRowsFor(hidden);
+        var shown = isKept ? made!.Rows : WalkRows(coverage, hiddenBy, area, source, place.Shape);
+        if (shown.IsEmpty)
         {
-            // Strips that are not hidden are drawn together, over what any of them paints across the tile.
-            var painted = SKRect.Empty;
-            for (; strip <= bottom && !Coverage.IsSolid(hiddenBy, strip); strip++)
-                painted = WithStrip(painted, coverage.Strips[strip], source);
-            var shown = Shown(painted, source, place.Shape, area);
-            if (shown.IsEmpty)
-                continue;
-            var at = SKRect.Create(place.Origin.X + shown.Left, place.Origin.Y + shown.Top, shown.Width, shown.Height);
-            if (TileFor(key, image, (area, source, coverage), place.Shape) is { } tile)
+            // Nothing of it is shown, and no tile is made for it: that too is kept while the same strips are hidden.
+            if (hidden is { } none)
+                current.Blank[key] = none;
+            return;
+        }
+        var tile = TileFor(key, image, (area, source, coverage), place.Shape);
+        if (!isKept && tile is not null && hidden is not null)
+            tile.KeepRows(shown, hidden);
+        foreach (var row in shown)
+        {
+            var at = SKRect.Create(place.Origin.X + row.Left, place.Origin.Y + row.Top, row.Width, row.Height);
+            if (tile is not null)
             {
                 // Blitted whole, and clipped to what is shown of it, a tile is copied straight into the pixels; a part
                 // of it would be copied through a row of its own first.
                 canvas.SetMatrix(SKMatrix.Identity);
                 var corner = new SKPoint(place.Origin.X + area.Left, place.Origin.Y + area.Top);
-                if (shown == area)
+                if (row == area)
                     canvas.DrawImage(tile.Image, corner.X, corner.Y, Whole, ink);
                 else
                 {
@@ -217,12 +232,49 @@ sealed class ScaledTiles
             else
             {
                 canvas.SetMatrix(place.ToDevice);
-                var part = place
-                    .Shape.Invert()
-                    .MapRect(SKRect.Create(shown.Left, shown.Top, shown.Width, shown.Height));
+                var part = place.Shape.Invert().MapRect(SKRect.Create(row.Left, row.Top, row.Width, row.Height));
                 canvas.DrawImage(image, part, part, DrawContext.Sampling, ink);
             }
         }
+    }
+
+    /// <summary>
+    /// The window's pixels of a tile's area that are drawn, a row for each run of strips that nothing hides, found by a
+    /// walk of the strips. It is valid until the next call.
+    /// </summary>
+    static ReadOnlySpan<SKRectI> WalkRows(
+        Coverage coverage,
+        ReadOnlySpan<Texture> hiddenBy,
+        SKRectI area,
+        SKRect source,
+        SKMatrix shape
+    )
+    {
+        walked.Clear();
+        var (top, bottom) = StripsOf(coverage, source);
+        for (var strip = top; strip <= bottom; strip++)
+        {
+            // Strips that are not hidden are drawn together, over what any of them paints across the tile.
+            var painted = SKRect.Empty;
+            for (; strip <= bottom && !Coverage.IsSolid(hiddenBy, strip); strip++)
+                painted = WithStrip(painted, coverage.Strips[strip], source);
+            if (Shown(painted, source, shape, area) is { IsEmpty: false } row)
+                walked.Add(row);
+        }
+        return CollectionsMarshal.AsSpan(walked);
+    }
+
+    // Of the strips across a tile's source, a bit for each that is hidden; or, past as many as bits, none to keep by.
+    static ulong? Hidden(Coverage coverage, ReadOnlySpan<Texture> hiddenBy, SKRect source)
+    {
+        var (top, bottom) = StripsOf(coverage, source);
+        if (bottom - top >= sizeof(ulong) * 8)
+            return null;
+        var hidden = 0UL;
+        for (var strip = top; strip <= bottom; strip++)
+            if (Coverage.IsSolid(hiddenBy, strip))
+                hidden |= 1UL << (strip - top);
+        return hidden;
     }
 
     /// <summary>The tile, if it is drawn or will be before this frame's bands.</summary>
@@ -341,6 +393,7 @@ sealed class ScaledTiles
         foreach (var tile in tiling.Tiles.Values)
             HandOn(tile);
         tiling.Tiles.Clear();
+        tiling.Blank.Clear();
         tiling.Scale = new(float.NaN);
     }
 
@@ -388,6 +441,9 @@ sealed class ScaledTiles
     {
         // As many as a picture that spans the window shows at once, so that the table does not grow as they come.
         public readonly Dictionary<(int Column, int Row), Tile> Tiles = new(TilesAcrossAWindow);
+
+        // Squares of the picture of which nothing is shown, with the strips hidden when that was found.
+        public readonly Dictionary<(int Column, int Row), ulong> Blank = new(TilesAcrossAWindow);
         public Vector2 Scale = new(float.NaN);
         public float Window;
         public int Frames,
@@ -406,6 +462,12 @@ sealed class ScaledTiles
         SKRectI painted;
         int askedIn = -1,
             drawnFor = -2;
+
+        // What is drawn of it while the same strips of its source are hidden: these do not change while it shows one
+        // square of the picture at one scale, and what hides them seldom does.
+        SKRectI[] rows = new SKRectI[MostRows];
+        int rowCount;
+        ulong? rowsHidden;
 
         public Tile()
         {
@@ -429,7 +491,21 @@ sealed class ScaledTiles
 
         /// <param name="painted">What of the tile is ever blitted, which alone is drawn.</param>
         public void Take(SKImage picture, SKMatrix place, SKRectI painted) =>
-            (source, toTile, this.painted, drawnFor) = (picture, place, painted, -2);
+            (source, toTile, this.painted, drawnFor, rowsHidden) = (picture, place, painted, -2, null);
+
+        /// <summary>What is drawn of it, for the strips hidden when they were kept.</summary>
+        public ReadOnlySpan<SKRectI> Rows => rows.AsSpan(0, rowCount);
+
+        /// <summary>Whether <see cref="Rows"/> were kept with these strips hidden; never if they were too many to tell.</summary>
+        public bool HasRowsFor(ulong? hidden) => rowsHidden is not null && rowsHidden == hidden;
+
+        public void KeepRows(ReadOnlySpan<SKRectI> shown, ulong? hidden)
+        {
+            if (rows.Length < shown.Length)
+                rows = new SKRectI[Math.Max(shown.Length, 2 * rows.Length)];
+            shown.CopyTo(rows);
+            (rowCount, rowsHidden) = (shown.Length, hidden);
+        }
 
         /// <summary>Has it drawn ahead of the bands of the frame being recorded, or at once in a frame drawn otherwise.</summary>
         public void Ask()
@@ -455,7 +531,7 @@ sealed class ScaledTiles
             drawnFor = askedIn;
         }
 
-        public void Release() => (source, askedIn, drawnFor) = (null, -1, -2);
+        public void Release() => (source, askedIn, drawnFor, rowsHidden) = (null, -1, -2, null);
 
         public void GiveBackPixels() => SpareMemory.GiveBack(pixels, Size * Size * sizeof(int));
 

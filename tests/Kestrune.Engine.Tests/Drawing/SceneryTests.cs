@@ -142,6 +142,49 @@ public sealed class SceneryTests : EngineTest
     }
 
     [Fact]
+    public void Tiles_keep_the_rows_they_draw_only_while_the_same_scenery_hides_them()
+    {
+        var camera = Camera.CreateMain(size: 5);
+        var (far, near) = (Layer(SKColors.Red, groundTop: 500), Layer(SKColors.Blue, groundTop: 707));
+        far.HiddenBy = [near.Sprite!.Texture];
+        far.SortingOrder = -1;
+        near.Owner.Add<TiledPictures>();
+        using var raster = new BandedRaster(5);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Display.KeepsTileRows = frame % 2 == 0;
+            Glide().Dispose();
+        }
+        var tiles = far.Sprite!.Texture.Tiles(mirrored: false);
+        Assert.True(tiles.Count > 0, "No tile was made.");
+
+        // Kept, the rows are drawn as a walk of the strips draws them, to the byte.
+        Display.KeepsTileRows = true;
+        using (var kept = Glide())
+        {
+            Display.KeepsTileRows = false;
+            using var walked = Glide(moves: false);
+            Assert.True(kept.Bytes.AsSpan().SequenceEqual(walked.Bytes), "Kept rows drew other pixels.");
+        }
+
+        // What hid the far ground goes: its rows are drawn again, and no hole is left where it was hidden.
+        Display.KeepsTileRows = true;
+        Glide().Dispose();
+        (near.Enabled, far.HiddenBy) = (false, []);
+        using var banded = Glide();
+        using var exact = Exact();
+        Assert.InRange(banded.Bytes.Zip(exact.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, EdgeRounding);
+
+        SKBitmap Glide(bool moves = true)
+        {
+            if (moves)
+                camera.Owner.LocalPosition += new Vector3(0.0373f, 0.0011f, 0);
+            raster.Record(Paint, Display.Width, Display.Height);
+            return Banded(raster);
+        }
+    }
+
+    [Fact]
     public void A_field_stocked_with_tiles_behind_its_loading_screen_tiles_a_close_up_without_garbage()
     {
         var camera = Camera.CreateMain(size: 5);

@@ -158,6 +158,10 @@ static class GameBench
     [Benchmark("game: close-ups, order from the last")]
     static object OrderFromLast() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} order")[^1];
 
+    /// <summary>The crowd's frames drawn in turns with each scenery tile keeping the rows of it drawn and walking its strips.</summary>
+    [Benchmark("game: close-ups, tiles' rows kept")]
+    static object TileRowsKept() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} rows")[^1];
+
     /// <summary>
     /// The crowd's frames drawn in turns with rigs working out where their parts lie, setting only the matrices that
     /// differ, and asking Skia for every part.

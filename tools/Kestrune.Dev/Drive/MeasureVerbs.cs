@@ -32,6 +32,7 @@ static class MeasureVerbs
         ["poses"] = ("sharedMs", "eachPosedMs", on => Rig.SharesPoses = on),
         ["widgets"] = ("keptMs", "askedMs", on => Canvas.KeepsWidgetParts = on),
         ["order"] = ("fromLastMs", "wholeMs", on => Display.SortsFromLast = on),
+        ["rows"] = ("keptMs", "walkedMs", on => Display.KeepsTileRows = on),
         ["reckoned"] = ("reckonedMs", "askedMs", on => Rig.Reckons = on),
         ["places"] = ("keptMs", "askedMs", on => TreeSearch.KeepsComponentPlaces = on),
     };
@@ -233,7 +234,7 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands|art|poses|widgets|order|reckoned|places]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands|art|poses|widgets|order|rows|reckoned|places]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
@@ -244,8 +245,9 @@ static class MeasureVerbs
     /// with each rig slot keeping what it draws its sprite with and looking it up for every part; or (<c>poses</c>) with
     /// rigs at the same moment of the same animation sharing one pose and each posed; or (<c>widgets</c>) with what
     /// drawing each widget asks of its components kept until they change and asked every frame; or (<c>order</c>) with
-    /// the drawing order sorted from the frame before's and whole; or (<c>reckoned</c>) with rigs working out where
-    /// their parts lie and setting only the matrices that differ and asking Skia; or (<c>places</c>) with where the
+    /// the drawing order sorted from the frame before's and whole; or (<c>rows</c>) with each scenery tile keeping the
+    /// rows of it that are drawn and walking its picture's strips for them; or (<c>reckoned</c>) with rigs working out
+    /// where their parts lie and setting only the matrices that differ and asking Skia; or (<c>places</c>) with where the
     /// first component of each class asked for stands kept on each object and each component asked in turn. It tells
     /// processor time a frame over all threads, on the main thread, and of that in the game's step and in taking the
     /// frame's commands down, each way.
