@@ -47,7 +47,12 @@ public sealed class Image : Graphic, IShowsArt
 
     public FillFrom FillFrom { get; set; }
 
-    Sprite? Shown => (Sprite is null ? null : Get<Button>()?.StateSprite) ?? Sprite;
+    Sprite? Shown =>
+        (
+            Sprite is null ? null
+            : Canvas.KeepsWidgetParts ? WidgetParts.Of(Owner).Button?.StateSprite
+            : Get<Button>()?.StateSprite
+        ) ?? Sprite;
 
     /// <summary>Shows a PNG, JPEG or WebP file; false, and no change, if the bytes are none.</summary>
     public bool Load(byte[] bytes, string name = "")

@@ -5,16 +5,18 @@ static class WidgetPainter
 {
     const int NotSaved = -1;
 
-    public static void DrawTree(SceneObject item, DrawContext context, Color tint)
+    public static void DrawTree(SceneObject item, DrawContext context, Color tint) =>
+        DrawTree(item, in WidgetParts.Of(item), context, tint);
+
+    static void DrawTree(SceneObject item, in WidgetParts parts, DrawContext context, Color tint)
     {
         var (view, alpha) = (context.View, context.Alpha);
-        ref readonly var parts = ref WidgetParts.Of(item);
         if (parts.HasLooks)
-            ApplyLooks(item, context, ref tint);
+            parts.ApplyLooks(item, context, ref tint);
         if (context.Alpha > 0)
         {
             if (parts.HasDrawables)
-                DrawOwn(item, context, tint);
+                parts.DrawOwn(item, context, tint);
             DrawChildren(item, parts.Mask, context, tint);
         }
         (context.View, context.Alpha) = (view, alpha);
@@ -36,15 +38,9 @@ static class WidgetPainter
     }
 
     /// <summary>Whether a child is drawn, and hit, as part of its parent's canvas.</summary>
-    public static bool IsInline(SceneObject child) =>
-        child.Active && WidgetParts.Of(child).Canvas is null or { Enabled: true, HasOwnOrder: false };
+    public static bool IsInline(SceneObject child) => child.Active && IsInline(in WidgetParts.Of(child));
 
-    static void DrawOwn(SceneObject item, DrawContext context, Color tint)
-    {
-        for (var i = 0; i < item.Components.Count; i++)
-            if (item.Components[i] is Drawable { IsLive: true, IsHost: false, HasOwnOrder: false } drawable)
-                DrawOne(drawable, context, tint);
-    }
+    static bool IsInline(in WidgetParts parts) => parts.Canvas is null or { Enabled: true, HasOwnOrder: false };
 
     static void DrawChildren(SceneObject item, Mask? mask, DrawContext context, Color tint)
     {
@@ -55,27 +51,23 @@ static class WidgetPainter
             mask.Clip(context);
         }
         foreach (var child in item.Children)
-            if (IsInline(child))
-                DrawTree(child, context, tint);
+        {
+            if (!child.Active)
+                continue;
+            ref readonly var parts = ref WidgetParts.Of(child);
+            if (IsInline(in parts))
+                DrawTree(child, in parts, context, tint);
+        }
         if (saved != NotSaved)
             context.Canvas.RestoreToCount(saved);
     }
 
-    static void DrawOne(Drawable drawable, DrawContext context, Color tint)
+    internal static void DrawOne(Drawable drawable, DrawContext context, Color tint)
     {
         if (drawable is Graphic graphic)
             graphic.Draw(context, tint);
         else
             drawable.Draw(context);
-    }
-
-    static void ApplyLooks(SceneObject item, DrawContext context, ref Color tint)
-    {
-        foreach (var component in item.Components)
-            if (component is CanvasGroup { IsLive: true } group)
-                context.Alpha *= group.Alpha;
-            else if (component is Control { IsLive: true } control)
-                control.ApplyLook(context, ref tint);
     }
 
     static bool Inherit(SceneObject? item, DrawContext context, ref Color tint)
@@ -86,7 +78,7 @@ static class WidgetPainter
         if (parts.Canvas is { Enabled: false } || !Inherit(item.Parent, context, ref tint))
             return false;
         if (parts.HasLooks)
-            ApplyLooks(item, context, ref tint);
+            parts.ApplyLooks(item, context, ref tint);
         if (parts.Mask is { IsLive: true } mask)
             mask.Clip(context);
         return context.Alpha > 0;
