@@ -22,6 +22,9 @@ public sealed class DrawContext
     SKShader? paintShader;
     SKCanvas? canvas;
 
+    // The tint split last, at what alpha, and what it split into: a rig's parts mostly share one.
+    (Color Tint, float Alpha, SKColor Paint, SKColor Filter) split = (Color.White, 1, SKColors.White, SKColors.White);
+
     public SKCanvas Canvas
     {
         get => canvas ?? throw new InvalidOperationException("No frame is being drawn.");
@@ -173,7 +176,12 @@ public sealed class DrawContext
 
     SKPaint Tint(Color tint, bool additive)
     {
-        var (alpha, opaque) = Split(tint);
+        if (!Rigs.Rig.SparesRepeats || tint != split.Tint || Alpha != split.Alpha)
+        {
+            var (paintColor, filterColor) = Split(tint);
+            split = (tint, Alpha, paintColor, filterColor);
+        }
+        var (alpha, opaque) = (split.Paint, split.Filter);
         if (opaque != paintTint)
             paint.ColorFilter = FilterOf(opaque);
         paintTint = opaque;

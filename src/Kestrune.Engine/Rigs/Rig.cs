@@ -32,6 +32,11 @@ public sealed class Rig : Drawable, IShowsArt
     float mixLength,
         mixLeft;
 
+    // The moment of the one animation that the skeleton was posed at last, unblended, and its serial then: while it
+    // holds that pose, coming to the same moment again needs none taken.
+    [NotCopied]
+    (RigAnimation? Animation, float Time, int Serial) still = (null, 0, -1);
+
     /// <summary>Raised with its name when an animation reaches its end, and after each round of a loop.</summary>
     public event Action<string>? Completed;
 
@@ -120,8 +125,16 @@ public sealed class Rig : Drawable, IShowsArt
     /// </summary>
     public static bool Reckons { get; set; } = true;
 
+    /// <summary>
+    /// Whether a rig spares what it worked out already: a pose that stands still from one frame to the next is kept
+    /// rather than taken again, a bone's part matrix is kept as the bone is placed, the place on the device of the parts
+    /// on one bone is worked out once for them all, and a tint is split once for the parts that share it. Off, for
+    /// comparing the two. The pixels are the same.
+    /// </summary>
+    public static bool SparesRepeats { get; set; } = true;
+
     [OnReset]
-    static void Reset() => (KeepsSlotArt, Reckons) = (true, true);
+    static void Reset() => (KeepsSlotArt, Reckons, SparesRepeats) = (true, true, true);
 
     /// <summary>What the pixels of held figures take, in bytes, the loops' kept poses among them.</summary>
     public static long HeldBytes => HeldFrame.HeldBytes;
@@ -189,10 +202,18 @@ public sealed class Rig : Drawable, IShowsArt
             return;
         }
         var (data, time) = (Loaded, Current.AnimationTime);
-        if (SharedPoses.TryCopy(data, animation, time, into))
+        // A figure held by a stun, or at the end of what it played, stands at the same moment frame after frame.
+        if (SparesRepeats && still == (animation, time, into.Serial))
+        {
+            SharedPoses.Took(data, animation, time, into);
             return;
-        into.Pose(tracks, 1);
-        SharedPoses.Took(data, animation, time, into);
+        }
+        if (!SharedPoses.TryCopy(data, animation, time, into))
+        {
+            into.Pose(tracks, 1);
+            SharedPoses.Took(data, animation, time, into);
+        }
+        still = (animation, time, into.Serial);
     }
 
     // Whether the first track alone plays.
@@ -346,30 +367,36 @@ public sealed class Rig : Drawable, IShowsArt
         );
         var (canvas, shades) = (context.Canvas, Display.ShadesRigParts && !Display.Exact);
         var surface = Display.SkipsPartsOffSurface && !Display.Exact ? canvas.DeviceClipBounds : default;
-        if (art.Length != data.Slots.Count)
-            art = new SlotArt[data.Slots.Count];
+        var slots = data.SlotSpan;
+        if (art.Length != slots.Length)
+            art = new SlotArt[slots.Length];
         // Parts on one bone share a matrix, which each setting takes down again, and nothing else sets it between them.
         var (matrixSet, setMatrix) = (false, default(SKMatrix));
-        for (var slot = 0; slot < data.Slots.Count; slot++)
+        // The bone that the last part was placed by, and the bone of the matrix set, if either is known.
+        var (placedBy, setBy, toDevice) = (-1, -1, default(SKMatrix));
+        for (var slot = 0; slot < slots.Length; slot++)
         {
             if (Shown(data, posed, isBlank, slot) is not { } sprite)
                 continue;
             ref var shown = ref art[slot];
             if (KeepsSlotArt)
                 shown.Show(sprite, IsPlain);
-            var source = data.Slots[slot];
-            var (toDevice, area) = (
-                context.ToDevice(posed.PartMatrix(source.Bone) * toLocal * toWorld),
-                KeepsSlotArt ? shown.Area : AreaOf(sprite)
-            );
+            var source = slots[slot];
+            if (!SparesRepeats || source.Bone != placedBy)
+                (toDevice, placedBy) = (
+                    context.ToDevice(posed.PartMatrix(source.Bone) * toLocal * toWorld),
+                    SparesRepeats ? source.Bone : -1
+                );
+            var area = KeepsSlotArt ? shown.Area : AreaOf(sprite);
             // A monster coming on, or one left behind, draws nothing that any band would show.
             if (!surface.IsEmpty && IsOff(surface, toDevice, area))
                 continue;
-            if (!Reckons || !matrixSet || !IsSame(toDevice, setMatrix))
+            if (!Reckons || source.Bone != setBy && (!matrixSet || !IsSame(toDevice, setMatrix)))
             {
                 canvas.SetMatrix(toDevice);
                 (matrixSet, setMatrix) = (true, toDevice);
             }
+            setBy = placedBy;
             var ink = (Tint: Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive);
             if (!IsPlain && FlatInside.TryDraw(context, toDevice, sprite, area, sampling, ink))
                 continue;

@@ -24,17 +24,40 @@ public sealed class RigData : IAsset<RigData>
     /// <summary>Pixels of a drawing to a world unit.</summary>
     public const float PixelsPerUnit = 80;
 
+    // Held as arrays, which posing and drawing walk for every rig in every frame without asking through a list's
+    // interface for each bone and slot.
+    readonly Bone[] bones = [];
+    readonly Limb[] limbs = [];
+    readonly Slot[] slots = [];
+
     internal RigData(string name, Atlas atlas) => (Name, Atlas) = (name, atlas);
 
     public static string Kind => "rig";
 
     public string Name { get; private set; }
     public Atlas Atlas { get; }
-    public IReadOnlyList<Bone> Bones { get; internal init; } = [];
-    public IReadOnlyList<Limb> Limbs { get; internal init; } = [];
+    public IReadOnlyList<Bone> Bones
+    {
+        get => bones;
+        internal init => bones = [.. value];
+    }
+
+    public IReadOnlyList<Limb> Limbs
+    {
+        get => limbs;
+        internal init => limbs = [.. value];
+    }
 
     /// <summary>Back to front.</summary>
-    public IReadOnlyList<Slot> Slots { get; internal init; } = [];
+    public IReadOnlyList<Slot> Slots
+    {
+        get => slots;
+        internal init => slots = [.. value];
+    }
+
+    internal ReadOnlySpan<Bone> BoneSpan => bones;
+    internal ReadOnlySpan<Limb> LimbSpan => limbs;
+    internal ReadOnlySpan<Slot> SlotSpan => slots;
 
     /// <summary>The default skin, then the named ones.</summary>
     public IReadOnlyList<Skin> Skins { get; internal init; } = [];

@@ -7,13 +7,20 @@ sealed class Skeleton(RigData data)
     readonly float[] mixFrom = [.. data.SetupPose];
     readonly Matrix3x2[] placed = new Matrix3x2[data.Bones.Count];
 
+    // Each bone's part matrix, kept as the bone is placed: its children are placed by it, and every part on it is
+    // drawn by it.
+    readonly Matrix3x2[] parts = new Matrix3x2[data.Bones.Count];
+    bool keepsParts;
+
     /// <summary>Grows with every pose it takes, its own or another's: what a pose lent to other rigs is checked by.</summary>
     public int Serial { get; private set; }
 
     public Matrix3x2 BoneMatrix(int bone) => placed[bone];
 
     /// <summary>Takes what was drawn around the bone's pivot to where the bone is now.</summary>
-    public Matrix3x2 PartMatrix(int bone) => Matrix3x2.CreateTranslation(-data.Bones[bone].Pivot) * placed[bone];
+    public Matrix3x2 PartMatrix(int bone) => keepsParts ? parts[bone] : PartMatrixOf(bone);
+
+    Matrix3x2 PartMatrixOf(int bone) => Matrix3x2.CreateTranslation(-data.BoneSpan[bone].Pivot) * placed[bone];
 
     public float Alpha(int slot) => pose[Channels.OfSlot(placed.Length, slot) + Channels.Alpha];
 
@@ -25,14 +32,15 @@ sealed class Skeleton(RigData data)
     /// <param name="mix">From 0, the remembered pose, to 1, the tracks' own.</param>
     public void Pose(List<Track> tracks, float mix)
     {
+        keepsParts = Rig.SparesRepeats;
         data.SetupPose.CopyTo(pose, 0);
         foreach (var track in tracks)
             track.Animation?.Apply(track.AnimationTime, pose);
         if (mix < 1)
             Blend(Maths.SmoothStep(mix));
         PlaceBones(0);
-        for (var i = 0; i < data.Limbs.Count; i++)
-            Reach(data.Limbs[i]);
+        foreach (var limb in data.LimbSpan)
+            Reach(limb);
         Serial++;
     }
 
@@ -41,6 +49,9 @@ sealed class Skeleton(RigData data)
     {
         other.pose.CopyTo(pose, 0);
         other.placed.CopyTo(placed, 0);
+        if (other.keepsParts)
+            other.parts.CopyTo(parts, 0);
+        keepsParts = other.keepsParts;
         Serial++;
     }
 
@@ -61,14 +72,17 @@ sealed class Skeleton(RigData data)
 
     void PlaceBones(int first)
     {
+        var bones = data.BoneSpan;
         for (var index = first; index < placed.Length; index++)
         {
-            var (bone, at) = (data.Bones[index], Channels.OfBone(index));
+            var (bone, at) = (bones[index], Channels.OfBone(index));
             var local =
                 Matrix3x2.CreateScale(pose[at + Channels.ScaleX], pose[at + Channels.ScaleY])
                 * Turned(float.DegreesToRadians(pose[at + Channels.Turn]));
             local.Translation = bone.Pivot + new Vector2(pose[at + Channels.X], pose[at + Channels.Y]);
             placed[index] = bone.Parent < 0 ? local : local * PartMatrix(bone.Parent);
+            if (keepsParts)
+                parts[index] = PartMatrixOf(index);
         }
     }
 
@@ -93,7 +107,8 @@ sealed class Skeleton(RigData data)
 
     void Reach(Limb limb)
     {
-        var (upper, lower, end) = (data.Bones[limb.Upper], data.Bones[limb.Lower], data.Bones[limb.End]);
+        var bones = data.BoneSpan;
+        var (upper, lower, end) = (bones[limb.Upper], bones[limb.Lower], bones[limb.End]);
         if (!Matrix3x2.Invert(PartMatrix(upper.Parent), out var toParent))
             return;
         var (first, second) = (lower.Pivot - upper.Pivot, end.Pivot - lower.Pivot);
@@ -108,6 +123,8 @@ sealed class Skeleton(RigData data)
         PlaceBones(limb.Upper);
         // An end that is out of reach comes along, so the limb never parts.
         placed[limb.End].Translation = Vector2.Transform(end.Pivot, PartMatrix(limb.Lower));
+        if (keepsParts)
+            parts[limb.End] = PartMatrixOf(limb.End);
     }
 
     static float Heading(Vector2 direction) => MathF.Atan2(direction.Y, direction.X);

@@ -18,6 +18,24 @@ public sealed class PartsOffSurfaceTests : EngineTest
         setup lift
         """;
 
+    // A part on a bone of its own between two on one bone, which lies beyond the edge while they do not, and a foot
+    // that a leg reaches for until the body is lifted out of its reach.
+    const string Waving = """
+        bone body root 0,0
+        bone foot root 10,20
+        bone thigh body 10,5
+        bone shin thigh 10,12
+        limb thigh shin foot right
+        bone flag body 40,-6
+        slot body body bar
+        slot flag flag dot
+        slot mark body dot
+        slot foot foot dot
+        anim Wave 1 loop
+          0 flag=20 mark~0.5
+          0.5 flag=-30 body=15 body@0,-20
+        """;
+
     static readonly SKImage disc = Disc();
     static readonly SKImage bar = Picture(20, 8, SKColors.Gold);
     static readonly SKImage dot = Picture(4, 4, SKColors.Crimson);
@@ -64,6 +82,35 @@ public sealed class PartsOffSurfaceTests : EngineTest
         Assert.Contains(SKColors.Gold, atTheEdge);
     }
 
+    [Fact]
+    public void Parts_placed_once_for_their_bone_are_drawn_as_when_placed_each_with_the_same_commands()
+    {
+        Camera.CreateMain(size: 1).Background = new Color(0.2f, 0.5f, 0.3f);
+        // Turned and tinted figures from within the window to beyond its right edge, where some show their body and
+        // not their flag.
+        var figures = Enumerable
+            .Range(0, 12)
+            .Select(step => Waver(new(1.3f + 0.05f * step, -0.8f + 0.15f * step, 0), 25 * step, step % 3 == 0))
+            .ToList();
+        foreach (var (moment, advance) in ((string, float)[])[("first", 0), ("on", 0.13f), ("still", 0), ("on", 0.4f)])
+        {
+            // Each way from the same pose: the one kept by the other, or taken anew.
+            Rig.SparesRepeats = true;
+            figures.ForEach(rig => rig.Advance(advance));
+            using var spared = Drawn(Display.Draw);
+            var sparedCommands = Commands();
+            Rig.SparesRepeats = false;
+            figures.ForEach(rig => rig.Advance(0));
+            using var repeated = Drawn(Display.Draw);
+            Assert.True(spared.Bytes.AsSpan().SequenceEqual(repeated.Bytes), $"Drawn {moment}, the two differ.");
+            Assert.True(Commands().SequenceEqual(sparedCommands), $"Taken down {moment}, the two differ.");
+            figures.ForEach(rig => rig.Advance(0));
+        }
+        using var last = Drawn(Display.Draw);
+        var atTheEdge = Enumerable.Range(0, Display.Height).Select(row => last.GetPixel(Display.Width - 1, row));
+        Assert.Contains(SKColors.Gold, atTheEdge);
+    }
+
     static void Figure(float x)
     {
         var atlas = new Atlas("Art", [new("disc", new Texture(60, 60, () => disc))]);
@@ -72,18 +119,29 @@ public sealed class PartsOffSurfaceTests : EngineTest
         );
     }
 
-    static void Turned(Vector3 at, float angle)
+    static void Turned(Vector3 at, float angle) => Stretched(at, angle, Parts);
+
+    static Rig Waver(Vector3 at, float angle, bool tinted)
+    {
+        var rig = Stretched(at, angle, Waving);
+        (rig.Loop, rig.AnimationName) = (true, "Wave");
+        if (tinted)
+            rig.Tint = new Color(1, 0.6f, 0.4f, 0.8f);
+        return rig;
+    }
+
+    static Rig Stretched(Vector3 at, float angle, string source)
     {
         var atlas = new Atlas(
             "Art",
             [new("bar", new Texture(20, 8, () => bar)), new("dot", new Texture(4, 4, () => dot))]
         );
-        new SceneObject("Figure")
+        return new SceneObject("Figure")
         {
             LocalPosition = at,
             LocalAngles = new(0, 0, angle),
             LocalScale = new(1.5f, 1, 1),
-        }.Add(new Rig { Data = RigData.Parse("Figure", Parts, atlas) });
+        }.Add(new Rig { Data = RigData.Parse("Figure", source, atlas) });
     }
 
     static SKImage Picture(int width, int height, SKColor colour)
@@ -93,7 +151,9 @@ public sealed class PartsOffSurfaceTests : EngineTest
         return SKImage.FromBitmap(bitmap);
     }
 
-    static long CommandBytes()
+    static long CommandBytes() => Commands().Length;
+
+    static byte[] Commands()
     {
         using var recorder = new SKPictureRecorder();
         Display.Draw(
@@ -103,7 +163,7 @@ public sealed class PartsOffSurfaceTests : EngineTest
         );
         using var commands = recorder.EndRecording();
         using var bytes = commands.Serialize();
-        return bytes.Size;
+        return bytes.ToArray();
     }
 
     static SKImage Disc()

@@ -51,7 +51,32 @@ public sealed class SharedPosesTests : EngineTest
         Assert.Equal(blended, Pose(unshared));
     }
 
+    [Fact]
+    public void A_figure_standing_still_keeps_its_pose_only_while_it_holds_it()
+    {
+        Rig.SparesRepeats = false;
+        var atEnd = Pose(AtEnd(Actor()));
+        Rig.SparesRepeats = true;
+
+        var rig = AtEnd(Actor());
+        Assert.Equal(atEnd, Pose(rig));
+        rig.Advance(0);
+        Assert.Equal(atEnd, Pose(rig));
+        // Blended into another and back to the same moment without a blend, it stands where it stood before.
+        rig.Play("Crouch", mix: 0.5f);
+        rig.Advance(0.2f);
+        Assert.NotEqual(atEnd, Pose(rig));
+        Assert.Equal(atEnd, Pose(AtEnd(rig)));
+    }
+
     static Rig Actor() => new SceneObject("Actor").Add(new Rig { Data = data });
+
+    static Rig AtEnd(Rig rig)
+    {
+        rig.Play("Reach", mix: 0);
+        rig.Current.Time = 2;
+        return rig;
+    }
 
     static Rig Reaching(float time)
     {

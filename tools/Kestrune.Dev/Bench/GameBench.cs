@@ -169,6 +169,13 @@ static class GameBench
     [Benchmark("game: close-ups, parts reckoned")]
     static object PartsReckoned() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} reckoned")[^1];
 
+    /// <summary>
+    /// The crowd's frames drawn in turns with rigs keeping what they worked out already, a pose that stands still and
+    /// the places of their bones' parts, and working it out again.
+    /// </summary>
+    [Benchmark("game: close-ups, repeats spared")]
+    static object RepeatsSpared() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} repeats")[^1];
+
     /// <summary>The crowd's frames drawn in turns in fewer bands than threads where their cost allows and in one a thread.</summary>
     [Benchmark("game: close-ups, fewer bands")]
     static object FewerBands() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} fewer")[^1];
