@@ -28,6 +28,8 @@ static class InputQueue
         while (pending.TryPeek(out var apply) && apply())
             pending.TryDequeue(out _);
         BackKey.Choose();
+        if (KeyFinger.SkipsIdle && !KeyFinger.AnyToFollow)
+            return;
         foreach (var finger in World.FindAll(keyFingers))
             if (finger.IsLive)
                 finger.Follow();

@@ -8,6 +8,18 @@ public abstract class KeyFinger : Component
     [NotCopied]
     Pointer? pointer;
 
+    /// <summary>How many hold a finger down now.</summary>
+    static int holding;
+
+    /// <summary>
+    /// Whether any could have something to do this frame: a finger held down may let go or move, and one comes down or
+    /// moves only while a key is held. Otherwise, with none held, there is no need to look for them.
+    /// </summary>
+    internal static bool AnyToFollow => holding > 0 || Keyboard.AnyHeld;
+
+    /// <summary>Each frame, whether to look only while some could have something to do; off, for comparing the two.</summary>
+    public static bool SkipsIdle { get; set; } = true;
+
     /// <summary>Whether a finger that is not down yet should come down now.</summary>
     protected abstract bool Starts { get; }
 
@@ -29,14 +41,17 @@ public abstract class KeyFinger : Component
         if (pointer is not null)
             PointerRouter.Move(pointer, center + reach, staysOnTarget: true);
         else if (Starts && HitTest.Reaches(Owner, center))
-            PointerRouter.Press(pointer = new Pointer(FingerId, center + reach), HitTest.At(center));
+        {
+            (pointer, holding) = (new Pointer(FingerId, center + reach), holding + 1);
+            PointerRouter.Press(pointer, HitTest.At(center));
+        }
     }
 
     void Lift(bool mayTap)
     {
         if (pointer is not { } lifted)
             return;
-        pointer = null;
+        (pointer, holding) = (null, holding - 1);
         PointerRouter.Release(lifted, mayTap);
     }
 }

@@ -25,6 +25,9 @@ public static class Keyboard
     /// <summary>In this frame.</summary>
     public static bool WentDown(Key key) => fresh.Contains(key);
 
+    /// <summary>Whether <see cref="IsHeld"/> answers true for any key.</summary>
+    internal static bool AnyHeld => !IsTyping && held.Count > 0;
+
     /// <summary>Report it again for each repeat: only text fields notice.</summary>
     public static void Down(Key key) =>
         InputQueue.Add(() =>

@@ -87,6 +87,25 @@ public class FingerTests : WidgetTest
     }
 
     [Fact]
+    public void A_stick_pushed_by_keys_is_let_go_once_typing_begins_and_pushed_again_after()
+    {
+        var stick = StickWithKeys();
+        var input = Ui.Box("Field").Add(new TextField { Label = Ui.Label("Text") });
+        Ui.Canvas("Canvas", 0, stick, input.Owner.At(300, 0));
+        Keyboard.Down(Key.D);
+        Frames();
+        Assert.Equal(60, stick.Push.X);
+
+        input.Focus();
+        Frames(2);
+        Assert.Equal(default, stick.Push);
+
+        Keyboard.Focus = null;
+        Frames();
+        Assert.Equal(60, stick.Push.X);
+    }
+
+    [Fact]
     public void While_typing_keys_are_neither_fingers_nor_the_back_key()
     {
         var input = Ui.Box("Field").Add(new TextField { Label = Ui.Label("Text") });

@@ -192,6 +192,10 @@ static class GameBench
     [Benchmark("game: close-ups, component places kept")]
     static object ComponentPlacesKept() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} places")[^1];
 
+    /// <summary>The crowd's frames played in turns with the keys' fingers looked for only while they could act and every frame.</summary>
+    [Benchmark("game: close-ups, idle key fingers skipped")]
+    static object IdleKeyFingersSkipped() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} fingers")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];
