@@ -64,14 +64,14 @@ public sealed class WindowJourney : Journey
         using var screen = new VirtualScreen(folder, 1024, 600);
         using var game = RunningProgram.Play(["--data", folder, "--lang", "en"], screen.Variable);
         var geometry = "";
-        Assert.True(
-            SpinWait.SpinUntil(
+        if (
+            !SpinWait.SpinUntil(
                 () =>
                     (geometry = screen.Ask("search --name Kestrune getwindowgeometry")).Contains("Geometry: 1024x576"),
                 RunningProgram.Patience
-            ),
-            $"The window: {geometry}"
-        );
+            )
+        )
+            Assert.Fail($"The window: {geometry}\nThe game, ended then, had said: {game.Kill()}");
         Assert.Equal(0, game.Terminate().Code);
     }
 

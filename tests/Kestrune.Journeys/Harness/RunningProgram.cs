@@ -54,6 +54,14 @@ sealed class RunningProgram : IDisposable
         return End();
     }
 
+    /// <summary>Ends it at once, however far it has got, and says what it wrote to its errors by then.</summary>
+    public string Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+        return errors.GetAwaiter().GetResult().Trim();
+    }
+
     public void Dispose()
     {
         process.Kill();
