@@ -17,8 +17,11 @@ public static class Localization
     /// <summary>The size of body text in the current language.</summary>
     public static int FontSize => IsKorean ? HangulFontSize : LatinFontSize;
 
+    /// <summary>Changes whenever a table is loaded, so that what was laid out from the last one can be kept.</summary>
+    public static int Version { get; private set; }
+
     public static void Load(string languageFile, string language) =>
-        (table, Language) = (LanguageFile.Parse(languageFile), language);
+        (table, Language, Version) = (LanguageFile.Parse(languageFile), language, Version + 1);
 
     public static bool Has(string key) => table.ContainsKey(key);
 

@@ -27,8 +27,15 @@ public abstract class Placed : SceneItem
                 movedInStep = Clock.PhysicsStep;
             }
             Change(ref localPosition, value);
+            if (IsBoxed)
+                NoteBoxMoved();
         }
     }
+
+    /// <summary>It is a widget's, whose moves a list or grid that holds it puts right.</summary>
+    internal bool IsBoxed { get; set; }
+
+    private protected abstract void NoteBoxMoved();
 
     public Vector3 LocalScale
     {

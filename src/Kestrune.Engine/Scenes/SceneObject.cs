@@ -93,6 +93,9 @@ public sealed class SceneObject : Placed
     /// <summary>Where the first of each class last asked for stands among its components, kept while they stay the same.</summary>
     internal ComponentPlaces ComponentPlaces;
 
+    /// <summary>It has a list or grid, which places its children.</summary>
+    internal bool IsGrouping { get; set; }
+
     private protected override Placed? Above => Parent;
 
     public SceneObject this[int index] => children[index];
@@ -112,6 +115,7 @@ public sealed class SceneObject : Placed
         components.Add(component);
         ComponentsVersion++;
         component.OnPlaced(keepWorldPlace: true);
+        NoteWidgetChanged();
         World.Reshaped();
         if (IsInWorld)
         {
@@ -181,6 +185,7 @@ public sealed class SceneObject : Placed
     {
         components.Remove(component);
         ComponentsVersion++;
+        NoteWidgetChanged();
         World.Reshaped();
     }
 
@@ -205,6 +210,19 @@ public sealed class SceneObject : Placed
         MarkActivity();
     }
 
+    private protected override void NoteBoxMoved()
+    {
+        if (Parent is { IsGrouping: true })
+            Widgets.Layouts.LayoutPass.Touch();
+    }
+
+    // What a layout finds on a widget, such as its label or its box, may have come or gone.
+    void NoteWidgetChanged()
+    {
+        if (IsBoxed || IsGrouping)
+            Widgets.Layouts.LayoutPass.Touch();
+    }
+
     private protected override void InvalidateChildren()
     {
         foreach (var child in children)
@@ -213,6 +231,8 @@ public sealed class SceneObject : Placed
 
     void NoteChildrenChanged()
     {
+        if (IsGrouping)
+            Widgets.Layouts.LayoutPass.Touch();
         World.Restructured();
         ChildrenChanged?.Invoke();
     }

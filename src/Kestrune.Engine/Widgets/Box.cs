@@ -89,10 +89,18 @@ public sealed class Box : Component
     }
 
     /// <summary>Its share of the room left over in a list; 0 keeps its own length.</summary>
-    public float Grow { get; set; }
+    public float Grow
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>Along an axis where this is above 0, a list sizes it: as <see cref="Wanted"/>, plus this share of what is left.</summary>
-    public Vector2 Flex { get; set; }
+    public Vector2 Flex
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>The size that a flexible box asks of its list.</summary>
     public Vector2 Wanted
@@ -100,13 +108,20 @@ public sealed class Box : Component
         get;
         set
         {
-            Resizes += field == value ? 0 : 1;
+            if (field == value)
+                return;
+            Resizes++;
+            LayoutPass.Touch();
             field = value;
         }
     }
 
     /// <summary>A list or grid leaves it where it is.</summary>
-    public bool IgnoresLayout { get; set; }
+    public bool IgnoresLayout
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>In its object's own units.</summary>
     public Rect Rect => Rect.FromCorners(-pivot * size, (Vector2.One - pivot) * size);
@@ -119,6 +134,7 @@ public sealed class Box : Component
     public void SetAnchors(Vector2 min, Vector2 max)
     {
         (anchorMin, anchorMax) = (min, max);
+        LayoutPass.Touch();
         Settle();
     }
 
@@ -147,6 +163,9 @@ public sealed class Box : Component
 
     internal override void OnPlaced(bool keepWorldPlace)
     {
+        // Its object tells the layout pass when it moves, and when its components change.
+        Owner.IsBoxed = true;
+        LayoutPass.Touch();
         if (keepWorldPlace)
             home = FindHome();
         Settle();
@@ -160,6 +179,7 @@ public sealed class Box : Component
         if (part == value)
             return;
         part = value;
+        LayoutPass.Touch();
         Settle();
     }
 
@@ -176,6 +196,7 @@ public sealed class Box : Component
             return;
         size = newSize;
         Resizes++;
+        LayoutPass.Touch();
         SettleChildren();
     }
 

@@ -1,6 +1,9 @@
 namespace Kestrune.Engine.Widgets;
 
-/// <summary>Text in a box. It understands the tags color, b and size, and is laid out again only when something changes.</summary>
+/// <summary>
+/// Text in a box. It understands the tags color, b and size, and is laid out again only when something changes. What it
+/// is laid out from tells the layout pass when it changes, as a fitter may size its box to it.
+/// </summary>
 public sealed class Label : Graphic
 {
     readonly TextBlock block = new();
@@ -8,27 +11,67 @@ public sealed class Label : Graphic
     public string Text
     {
         get;
-        set => field = value ?? "";
+        set => LayoutPass.Set(ref field, value ?? "");
     } = "";
 
     /// <summary>Shows the text's translation, while <see cref="Text"/> stays the source text.</summary>
-    public bool Translated { get; set; }
+    public bool Translated
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
-    public float FontSize { get; set; } = 22;
+    public float FontSize
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    } = 22;
 
     /// <summary>Best fit: above 0, the text shrinks as far as this size to stay in its box.</summary>
-    public float MinFontSize { get; set; }
+    public float MinFontSize
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
-    public bool Bold { get; set; }
-    public Anchor Align { get; set; } = Anchor.Center;
+    public bool Bold
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
+
+    public Anchor Align
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    } = Anchor.Center;
 
     /// <summary>Breaks lines between words, and inside a word that is longer than a line.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    } = true;
 
-    public bool RichText { get; set; } = true;
-    public float LineSpacing { get; set; } = 1;
+    public bool RichText
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    } = true;
+
+    public float LineSpacing
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    } = 1;
+
     public Outline Outline { get; set; }
-    public Insets Padding { get; set; }
+
+    public Insets Padding
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>The text is meant to run out of its box, so the linter lets it.</summary>
     public bool MayOverflow { get; set; }

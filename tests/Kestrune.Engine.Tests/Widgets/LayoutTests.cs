@@ -80,6 +80,100 @@ public class LayoutTests : WidgetTest
         Assert.Equal(["Button"], Heard);
     }
 
+    // Changes that logic makes to a laid-out screen between frames, each of which the layouts must take up.
+    public static TheoryData<string> Changes() =>
+        [
+            "text",
+            "font size",
+            "hidden",
+            "shown",
+            "order",
+            "added",
+            "destroyed",
+            "resized",
+            "grown",
+            "flexed",
+            "moved",
+            "ignored",
+            "padding",
+            "spacing",
+            "cells",
+            "least",
+            "panel",
+            "enabled",
+            "label added",
+            "language",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Layouts_left_while_nothing_changes_take_up_every_change(string change)
+    {
+        var title = Ui.Label("Title", "Quests", 30);
+        var rows = Enumerable.Range(0, 3).Select(i => Ui.Label($"Row {i}", $"Reward {i}").Fitted()).ToArray();
+        var cells = Ui.Grid("Cells", new Vector2(40), 5, [.. Enumerable.Range(0, 5).Select(i => Ui.Box($"{i}"))]);
+        var bar = Ui.Row("Bar", 8, Ui.Box("Fixed").Sized(60, 20), Ui.Box("Rest").Growing(), Ui.Box("Plain"));
+        var column = Ui.Column(
+            "Column",
+            4,
+            [title.Fitted().Owner, .. rows.Select(row => row.Owner), cells.Fitted(width: false).Owner]
+        );
+        var panel = Ui.Box("Panel", column.Stretched(), bar.Owner.Docked(Anchor.Bottom, 30)).Sized(400, 500);
+        Ui.Canvas("Canvas", 0, panel);
+        Frames(2);
+
+        var (first, middle, last) = (rows[0], rows[1], rows[2]);
+        Action apply = change switch
+        {
+            "text" => () => middle.Text = "A much longer reward than before",
+            "font size" => () => first.FontSize = 40,
+            "hidden" => () => bar.Owner["Fixed"].SetActive(false),
+            "shown" => () => cells.Owner["0"].SetActive(true),
+            "order" => () => last.Owner.SiblingIndex = 0,
+            "added" => () => Ui.Box("New").Sized(30, 30).SetParent(cells.Owner, keepWorldPlace: false),
+            "destroyed" => () => cells.Owner["1"].DestroyNow(),
+            "resized" => () => bar.Owner["Fixed"].Box.Width = 150,
+            "grown" => () => bar.Owner["Plain"].Box.Grow = 2,
+            "flexed" => () => bar.Owner["Fixed"].Box.Flex = Vector2.UnitX,
+            "moved" => () => cells.Owner["2"].LocalPosition += new Vector3(17, -3, 0),
+            "ignored" => () => middle.Owner.Box.IgnoresLayout = true,
+            "padding" => () => column.Padding = 12,
+            "spacing" => () => bar.Spacing = 20,
+            "cells" => () => cells.CellSize = new Vector2(60),
+            "least" => () => last.Owner.Get<ContentFitter>()!.Least = new Vector2(300, 50),
+            "panel" => () => panel.Box.Size = new Vector2(250, 600),
+            "enabled" => () => bar.Enabled = true,
+            "label added" => () => bar.Owner["Plain"].Add(new Label { Text = "Wide enough to show" }),
+            _ => () => Localization.Load("Reward 2 = A reward whose name runs long", "Other"),
+        };
+        // What it changes back or takes up was left otherwise a frame before.
+        if (change == "shown")
+            cells.Owner["0"].SetActive(false);
+        if (change == "enabled")
+            (bar.Enabled, bar.Spacing) = (false, 20);
+        if (change == "label added")
+            bar.Owner["Plain"].Fitted(height: false);
+        if (change == "language")
+            last.Translated = true;
+        Frames();
+        apply();
+        var unarranged = Places(panel);
+        Frames();
+        var left = Places(panel);
+        Layout.SkipsUnchanged = false;
+        Frames();
+
+        Assert.NotEqual(unarranged, left);
+        Assert.Equal(Places(panel), left);
+    }
+
+    // Where every widget under the object stands, and how large it is.
+    static string Places(SceneObject root) =>
+        string.Join(
+            "; ",
+            root.GetAllInChildren<Box>().Select(box => $"{box.Owner.Path} {box.Owner.LocalPosition} {box.Size}")
+        );
+
     [Theory]
     [InlineData(FillFrom.Left, -40, 0)]
     [InlineData(FillFrom.Right, 40, 0)]

@@ -196,6 +196,10 @@ static class GameBench
     [Benchmark("game: close-ups, idle key fingers skipped")]
     static object IdleKeyFingersSkipped() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} fingers")[^1];
 
+    /// <summary>The crowd's frames played in turns with the layouts left while nothing that they read changes and arranged.</summary>
+    [Benchmark("game: close-ups, unchanged layouts left")]
+    static object UnchangedLayoutsLeft() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} layouts")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];

@@ -3,11 +3,24 @@ namespace Kestrune.Engine.Widgets.Layouts;
 /// <summary>Sizes its box to the list, grid or label on the same object, along the axes that its parent leaves to it.</summary>
 public sealed class ContentFitter : Layout
 {
-    public bool FitWidth { get; set; }
-    public bool FitHeight { get; set; }
+    public bool FitWidth
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
+
+    public bool FitHeight
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>It is never fitted smaller than this.</summary>
-    public Vector2 Least { get; set; }
+    public Vector2 Least
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     internal override void Arrange()
     {

@@ -5,14 +5,31 @@ public sealed class GridLayout : GroupLayout
 {
     const float Rounding = 0.001f;
 
-    public Vector2 CellSize { get; set; } = new(100);
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    } = new(100);
+
+    public Vector2 Spacing
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>0 for as many as fit.</summary>
-    public int Columns { get; set; }
+    public int Columns
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>Above 0, the grid has this many rows and grows sideways.</summary>
-    public int Rows { get; set; }
+    public int Rows
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     Vector2 Pitch => CellSize + Spacing;
 

@@ -6,9 +6,21 @@ public abstract class Layout : Component
     /// <summary>Lays out a tree now, for logic that reads sizes right after filling it, and for trees out of the world.</summary>
     public static void RebuildNow(SceneObject root) => LayoutPass.Rebuild(root);
 
+    /// <summary>
+    /// Whether the layouts are left as they stand in a frame where nothing that they read has changed since they came
+    /// to rest, rather than arranged again: off, for comparing the two. Where everything ends up is the same.
+    /// </summary>
+    public static bool SkipsUnchanged { get; set; } = true;
+
     internal abstract void Arrange();
 
-    protected override void OnEnabled() => LayoutPass.Start();
+    protected override void OnEnabled()
+    {
+        LayoutPass.Start();
+        LayoutPass.Touch();
+    }
+
+    protected override void OnDisabled() => LayoutPass.Touch();
 }
 
 /// <summary>Places its active children, in sibling order.</summary>
@@ -16,10 +28,18 @@ public abstract class GroupLayout : Layout
 {
     static readonly List<Box> members = [];
 
-    public Insets Padding { get; set; }
+    public Insets Padding
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>Where the children gather when they leave room.</summary>
-    public Anchor Align { get; set; } = Anchor.TopLeft;
+    public Anchor Align
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    } = Anchor.TopLeft;
 
     /// <summary>The size that just holds the children.</summary>
     public Vector2 PreferredSize => Measure(Members()) + Padding.Total;
@@ -27,6 +47,9 @@ public abstract class GroupLayout : Layout
     private protected Rect Inner => Padding.Shrink(Owner.Box.Rect);
 
     internal sealed override void Arrange() => Place(Members());
+
+    // Its children tell the layout pass when they come, go or move.
+    internal override void OnPlaced(bool keepWorldPlace) => Owner.IsGrouping = true;
 
     /// <summary>Whether it, and not the child's own fitter, decides the child's length along this axis.</summary>
     internal virtual bool Sizes(Box box, Axis axis) => true;

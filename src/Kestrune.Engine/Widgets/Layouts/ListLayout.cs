@@ -3,11 +3,24 @@ namespace Kestrune.Engine.Widgets.Layouts;
 /// <summary>A row from the left or a column from the top. Children keep their sizes unless they grow, flex or fill across.</summary>
 public sealed class ListLayout : GroupLayout
 {
-    public Axis Axis { get; set; } = Axis.Vertical;
-    public float Spacing { get; set; }
+    public Axis Axis
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    } = Axis.Vertical;
+
+    public float Spacing
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     /// <summary>Makes the children as wide as a column, or as high as a row.</summary>
-    public bool FillAcross { get; set; }
+    public bool FillAcross
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
 
     int Along => (int)Axis;
     int Across => 1 - Along;
