@@ -96,6 +96,9 @@ public sealed class SceneObject : Placed
     /// <summary>It has a list or grid, which places its children.</summary>
     internal bool IsGrouping { get; set; }
 
+    /// <summary>It has a fitter, which sizes its box to its label or its list.</summary>
+    internal bool IsFitted { get; set; }
+
     private protected override Placed? Above => Parent;
 
     public SceneObject this[int index] => children[index];

@@ -1,8 +1,8 @@
 namespace Kestrune.Engine.Widgets;
 
 /// <summary>
-/// Text in a box. It understands the tags color, b and size, and is laid out again only when something changes. What it
-/// is laid out from tells the layout pass when it changes, as a fitter may size its box to it.
+/// Text in a box. It understands the tags color, b and size, and is laid out again only when something changes. On an
+/// object with a fitter, which sizes its box to it, what it is laid out from tells the layout pass when it changes.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -11,58 +11,58 @@ public sealed class Label : Graphic
     public string Text
     {
         get;
-        set => LayoutPass.Set(ref field, value ?? "");
+        set => SetLaidOut(ref field, value ?? "");
     } = "";
 
     /// <summary>Shows the text's translation, while <see cref="Text"/> stays the source text.</summary>
     public bool Translated
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     }
 
     public float FontSize
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     } = 22;
 
     /// <summary>Best fit: above 0, the text shrinks as far as this size to stay in its box.</summary>
     public float MinFontSize
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     }
 
     public bool Bold
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     }
 
     public Anchor Align
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     } = Anchor.Center;
 
     /// <summary>Breaks lines between words, and inside a word that is longer than a line.</summary>
     public bool Wrap
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     } = true;
 
     public bool RichText
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     } = true;
 
     public float LineSpacing
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     } = 1;
 
     public Outline Outline { get; set; }
@@ -70,7 +70,7 @@ public sealed class Label : Graphic
     public Insets Padding
     {
         get;
-        set => LayoutPass.Set(ref field, value);
+        set => SetLaidOut(ref field, value);
     }
 
     /// <summary>The text is meant to run out of its box, so the linter lets it.</summary>
@@ -109,6 +109,15 @@ public sealed class Label : Graphic
                 Owner.Box.Size - Padding.Total
             )
         );
+
+    // What it is laid out from, to which a fitter on its object sizes the box.
+    void SetLaidOut<T>(ref T setting, T value)
+    {
+        if (IsPresent && Owner.IsFitted)
+            LayoutPass.Set(ref setting, value);
+        else
+            setting = value;
+    }
 
     protected override void Paint(DrawContext context, Color tint)
     {

@@ -22,6 +22,9 @@ public sealed class ContentFitter : Layout
         set => LayoutPass.Set(ref field, value);
     }
 
+    // Its object's label tells the layout pass when its text or look changes.
+    internal override void OnPlaced(bool keepWorldPlace) => Owner.IsFitted = true;
+
     internal override void Arrange()
     {
         var (group, label) = (Get<GroupLayout>(), Get<Label>());
