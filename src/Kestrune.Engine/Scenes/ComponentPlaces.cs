@@ -5,7 +5,8 @@ namespace Kestrune.Engine.Scenes;
 /// <summary>
 /// Where on an object the first component of each of the few classes last asked for stands, kept while its components
 /// stay the same. Logic asks an object for the same few classes in every step, and telling whether a component is of a
-/// class, above all of an interface, takes a walk of its own for each component.
+/// class, above all of an interface, takes a walk of its own for each component. A class is kept by its handle, which
+/// a generic search has at hand without making the class's object.
 /// </summary>
 struct ComponentPlaces
 {
@@ -21,11 +22,11 @@ struct ComponentPlaces
     /// Where the first component of the class stands, as its components were when it was kept: every one before it is of
     /// another class, and there is none of it if that is past the last.
     /// </summary>
-    public readonly bool TryGet(Type type, int componentsVersion, out int place)
+    public readonly bool TryGet(nint type, int componentsVersion, out int place)
     {
         if (version == componentsVersion)
             for (var i = 0; i < Kept; i++)
-                if (ReferenceEquals(classes[i], type))
+                if (classes[i] == type)
                 {
                     place = places[i];
                     return true;
@@ -34,7 +35,7 @@ struct ComponentPlaces
         return false;
     }
 
-    public void Keep(Type type, int componentsVersion, int place)
+    public void Keep(nint type, int componentsVersion, int place)
     {
         if (version != componentsVersion)
             (classes, version, next) = (default, componentsVersion, 0);
@@ -45,7 +46,7 @@ struct ComponentPlaces
     [InlineArray(Kept)]
     struct Classes
     {
-        Type? first;
+        nint first;
     }
 
     [InlineArray(Kept)]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Scenes;
 
 /// <summary>Finding children and components from an object. A search that finds nothing gives none.</summary>
@@ -36,25 +38,34 @@ public static class TreeSearch
     /// </summary>
     public static bool KeepsComponentPlaces { get; set; } = true;
 
+    /// <summary>
+    /// Whether a place kept while the components stay the same is taken as it is, its component being of the class as
+    /// it was when the place was kept, rather than tested again: off, for comparing the two. What is found is the same.
+    /// </summary>
+    public static bool TrustsKeptPlaces { get; set; } = true;
+
     public static T? Get<T>(this SceneObject from)
         where T : class
     {
         var components = from.Components;
         if (!KeepsComponentPlaces)
             return FirstPresent<T>(components, 0);
-        var version = from.ComponentsVersion;
-        if (!from.ComponentPlaces.TryGet(typeof(T), version, out var place))
+        var (version, type) = (from.ComponentsVersion, RuntimeTypeHandle.ToIntPtr(typeof(T).TypeHandle));
+        if (!from.ComponentPlaces.TryGet(type, version, out var place))
         {
             place = 0;
             while (place < components.Count && components[place] is not T)
                 place++;
-            from.ComponentPlaces.Keep(typeof(T), version, place);
+            from.ComponentPlaces.Keep(type, version, place);
         }
         if (place == components.Count)
             return null;
-        // A destroyed one stays in the list until the frame's end, and tests as absent.
+        // A destroyed one stays in the list until the frame's end, and tests as absent. The list is as it was when the
+        // place was found, so what stands there is of the class.
         var first = components[place];
-        return first is T match && first.IsPresent ? match : FirstPresent<T>(components, place + 1);
+        return first.IsPresent && (TrustsKeptPlaces || first is T)
+            ? Unsafe.As<T>(first)
+            : FirstPresent<T>(components, place + 1);
     }
 
     static T? FirstPresent<T>(ReadOnlyList<Component> components, int from)

@@ -66,11 +66,26 @@ public static class World
         where T : Component
     {
         (into ??= []).Clear();
-        // Every one of them is a T, as the index is by class.
-        foreach (var component in Live<T>())
-            into.Add(Unsafe.As<T>(component));
+        var found = Live<T>();
+        if (!CopiesAtOnce)
+        {
+            foreach (var component in found)
+                into.Add(Unsafe.As<T>(component));
+            return into;
+        }
+        // Every one of them is a T, as the index is by class, so they are copied at once, with no test of each.
+        CollectionsMarshal.SetCount(into, found.Length);
+        MemoryMarshal
+            .CreateReadOnlySpan(ref Unsafe.As<Component, T>(ref MemoryMarshal.GetReference(found)), found.Length)
+            .CopyTo(CollectionsMarshal.AsSpan(into));
         return into;
     }
+
+    /// <summary>
+    /// Whether <see cref="FindAll{T}"/> copies what it finds in one move rather than adding each, which tests each as
+    /// it goes into the list: off, for comparing the two. What is found is the same.
+    /// </summary>
+    public static bool CopiesAtOnce { get; set; } = true;
 
     /// <summary>
     /// What <see cref="FindAll{T}"/> finds, without copying it out: for a search in every frame that changes nothing in

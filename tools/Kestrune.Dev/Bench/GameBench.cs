@@ -200,6 +200,13 @@ static class GameBench
     [Benchmark("game: close-ups, unchanged layouts left")]
     static object UnchangedLayoutsLeft() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} layouts")[^1];
 
+    /// <summary>
+    /// The crowd's frames played in turns with the component at an object's kept place and what a search of the world
+    /// finds taken as of the class asked for, and tested again.
+    /// </summary>
+    [Benchmark("game: close-ups, kept finds trusted")]
+    static object KeptFindsTrusted() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} trusted")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];
