@@ -104,7 +104,8 @@ public sealed unsafe class GameWindow : IDisposable
             Phases.End(FramePhase.Playing);
             ShowDrawn(wait: false);
             Phases.End(FramePhase.Showing);
-            surface.Record(paint, width, height);
+            // A frame whose bands were left to their threads is likely to be as dear again.
+            surface.Record(paint, width, height, bandsLeft: leftBands);
             Phases.End(FramePhase.Recording);
             var played = FramePacer.Now - polled;
             Finish();

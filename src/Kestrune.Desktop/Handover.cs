@@ -17,6 +17,10 @@ public static class Handover
     // By when the bands left to their threads are all drawn in a crowd of 120.
     const double LateFrames = 0.8;
 
+    // The crowd's bands take some 3 ms a frame on every thread at once, those of 120 some 9.5: so dear, they are left to
+    // their threads beside the next frame's playing and recording, which drawing a frame as it is recorded would hold up.
+    const double RecordedWholeFrames = 0.4;
+
     /// <summary>
     /// "whole" has the main thread draw bands of every frame until none is left to start, for comparing that with
     /// sharing out the frame's time.
@@ -48,6 +52,14 @@ public static class Handover
         LeavesDearFrames
         && !HelpsWhole
         && played + drawnAtOnce > HelpsForFrames * FramePacer.Frequency / Clock.FrameRate;
+
+    /// <summary>
+    /// Whether the next frame is recorded whole before its bands start, rather than drawn piece by piece as it is
+    /// recorded: after a frame whose bands took <paramref name="drawnAtOnce"/> (ticks of <see cref="FramePacer.Now"/>) on
+    /// every thread at once, past a share of the frame's time.
+    /// </summary>
+    public static bool RecordsWhole(long drawnAtOnce) =>
+        drawnAtOnce > RecordedWholeFrames * FramePacer.Frequency / Clock.FrameRate;
 
     /// <summary>Whether a frame shown <paramref name="shownAfterMs"/> after its input was read was late.</summary>
     public static bool IsLate(double shownAfterMs) => shownAfterMs > 1000.0 / Clock.FrameRate;

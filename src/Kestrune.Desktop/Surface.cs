@@ -12,9 +12,11 @@ interface ISurface : IDisposable
 {
     /// <summary>
     /// Takes down what the next frame draws at this size in device pixels, which it may do while the frame before is
-    /// still being drawn, so that the two overlap.
+    /// still being drawn, so that the two overlap. Where the frame before has been shown, and its bands were not too dear
+    /// (<see cref="Handover.RecordsWhole"/>), it may begin to draw the frame as it is taken down, in bands for the band
+    /// threads alone if <paramref name="bandsLeft"/> says that they are likely to draw them all.
     /// </summary>
-    void Record(FramePainter paint, int width, int height);
+    void Record(FramePainter paint, int width, int height, bool bandsLeft);
 
     /// <summary>
     /// Draws the frame recorded last, and shows it: now, which it says, or once <see cref="ShowDrawn"/> finds it drawn.
@@ -118,7 +120,7 @@ sealed unsafe class GlSurface : ISurface
     (FramePainter? Paint, int Width, int Height) next;
 
     // A graphics card draws while the processor goes on, so there is nothing to gain by recording first.
-    public void Record(FramePainter paint, int width, int height) => next = (paint, width, height);
+    public void Record(FramePainter paint, int width, int height, bool bandsLeft) => next = (paint, width, height);
 
     public bool Present(long helpUntil)
     {
@@ -201,7 +203,8 @@ sealed unsafe class SoftwareSurface : ISurface
     // Made once, since a frame makes no garbage.
     readonly Action<SKCanvas> paintFrame;
     (FramePainter? Paint, int Width, int Height) frame;
-    bool isDrawing;
+    bool isDrawing,
+        isDrawnEarly;
 
     public SoftwareSurface(SDL_Window* window)
     {
@@ -230,20 +233,41 @@ sealed unsafe class SoftwareSurface : ISurface
         Display.CutsClearCorners = Environment.GetEnvironmentVariable("KESTRUNE_CORNERS") != "whole";
         // "off" has held figures take every pose of a loop anew, round after round, for comparing that with keeping them.
         Rig.KeepsLoops = Environment.GetEnvironmentVariable("KESTRUNE_LOOPS") != "off";
+        // "whole" records each frame whole before its bands start, for comparing that with drawing its first pieces
+        // while the rest is recorded; "three" records the world's figures in one piece.
+        var pieces = Environment.GetEnvironmentVariable("KESTRUNE_PIECES");
+        (FramePieces.CutsFrames, FramePieces.CutsFigures) = (pieces != "whole", pieces != "three");
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         this.window = window;
         paintFrame = canvas => frame.Paint?.Invoke(canvas, frame.Width, frame.Height);
     }
 
-    public void Record(FramePainter paint, int width, int height)
+    public void Record(FramePainter paint, int width, int height, bool bandsLeft)
     {
         frame = (paint, width, height);
-        raster.Record(paintFrame, width, height);
+        // Its bands may start once the frame before is done with the window's pixels.
+        var pixels =
+            !isDrawing && raster.CanOverlap && !Handover.RecordsWhole(raster.SharedTicks)
+                ? SDL_GetWindowSurface(window)
+                : null;
+        if (pixels != null && pixels->w == width && pixels->h == height)
+        {
+            raster.RecordDrawn(paintFrame, (nint)pixels->pixels, width, height, pixels->pitch, alone: bandsLeft);
+            isDrawnEarly = true;
+        }
+        else
+            raster.Record(paintFrame, width, height);
     }
 
     public bool Present(long helpUntil)
     {
+        if (isDrawnEarly)
+        {
+            (isDrawnEarly, isDrawing, frame.Paint) = (false, true, null);
+            raster.Help(helpUntil);
+            return !raster.CanOverlap && ShowDrawn(wait: true);
+        }
         // The window's pixels may move when its size changes, so the frame before must be done with them.
         ShowDrawn(wait: true);
         var pixels = SDL_GetWindowSurface(window);

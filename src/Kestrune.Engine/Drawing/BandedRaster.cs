@@ -5,9 +5,10 @@ namespace Kestrune.Engine.Drawing;
 /// <summary>
 /// Draws frames into pixels on the processor with several threads at once: the frame's commands are recorded once
 /// and played back by each thread into a band of rows of its own, and the rows are shared out anew each frame by what
-/// the bands took to draw in the one before, the dearest band handed out first.
+/// the bands took to draw in the one before, the dearest band handed out first. A frame may be recorded in pieces
+/// (<see cref="FramePieces"/>), each drawn by the bands as soon as it is recorded, while the next is being recorded.
 /// </summary>
-public sealed class BandedRaster : IDisposable
+public sealed class BandedRaster : IDisposable, FramePieces.ICutter
 {
     // A band costs about a third of a frame at most, so that the thread that records the frames, which draws bands
     // until its share of the frame's time is up, runs over it by no more. Beyond one band a thread, each band more sets
@@ -30,7 +31,15 @@ public sealed class BandedRaster : IDisposable
     BandRows rows = new(1, 1);
     long[] spent = [];
     (nint Pixels, int Width, int Height, int RowBytes) target;
-    nint frame;
+
+    // The frame being drawn, in the order its pieces were recorded; those from the first the crew was last started with.
+    readonly nint[] pieces = new nint[FramePieces.Most];
+    int pieceCount,
+        firstPiece,
+        piecesHandedOn;
+    bool isDrawingWhileRecorded;
+    (nint Pixels, int Width, int Height, int RowBytes) drawnInto;
+    bool drawnAlone;
     nint recorded;
     List<IDrawnAhead> aheadRecorded = new(DrawnAhead.MostAskedExpected),
         ahead = new(DrawnAhead.MostAskedExpected);
@@ -110,23 +119,17 @@ public sealed class BandedRaster : IDisposable
 
     /// <summary>
     /// What the bands of the frame finished last took over all of them, shared among every thread that may draw them:
-    /// about how long they all take at once, in <see cref="Stopwatch"/> ticks. Read once the frame is finished.
+    /// about how long they all take at once, in <see cref="Stopwatch"/> ticks. Kept as the frame is finished, since the
+    /// next may be drawing already.
     /// </summary>
-    public long SharedTicks
-    {
-        get
-        {
-            var drawn = 0L;
-            for (var band = 0; band < Math.Min(rows.Count, spent.Length); band++)
-                drawn += spent[band];
-            return drawn / (crew.Helpers + 1);
-        }
-    }
+    public long SharedTicks { get; private set; }
 
-    /// <summary>Paints premultiplied BGRA pixels, rows of <paramref name="rowBytes"/> apart.</summary>
+    /// <summary>
+    /// Paints premultiplied BGRA pixels, rows of <paramref name="rowBytes"/> apart, as <see cref="RecordDrawn"/> does.
+    /// </summary>
     public void Draw(Action<SKCanvas> paint, nint pixels, int width, int height, int rowBytes)
     {
-        Begin(paint, pixels, width, height, rowBytes);
+        RecordDrawn(paint, pixels, width, height, rowBytes);
         Finish();
     }
 
@@ -173,9 +176,112 @@ public sealed class BandedRaster : IDisposable
     {
         Finish();
         var next = recorded != 0 ? recorded : throw new InvalidOperationException("No frame has been recorded.");
+        ShareRows(pixels, width, height, rowBytes, alone, jumpedRecorded);
+        (pieces[0], pieceCount, recorded) = (next, 1, 0);
+        (ahead, aheadRecorded) = (aheadRecorded, ahead);
+        if (ahead.Count > 0)
+            DrawAhead();
+        StartPieces(0, isLast: true);
+    }
+
+    /// <summary>
+    /// Records the frame on the calling thread as <see cref="Record"/> does, where the frame before has been finished,
+    /// and has the other threads draw it into the pixels as <see cref="Start"/> does: each piece that the painting cuts
+    /// off (<see cref="FramePieces.Cut"/>) as soon as it is recorded, while the next is being recorded. What a piece asks to
+    /// have drawn ahead holds it and those after it until the pieces before are drawn and it has been drawn ahead.
+    /// </summary>
+    public void RecordDrawn(
+        Action<SKCanvas> paint,
+        nint pixels,
+        int width,
+        int height,
+        int rowBytes,
+        bool alone = false
+    )
+    {
+        Finish();
+        RecordedFrames.Release(recorded);
+        recorded = 0;
+        (drawnInto, drawnAlone, piecesHandedOn, isDrawingWhileRecorded) = (
+            (pixels, width, height, rowBytes),
+            alone,
+            0,
+            false
+        );
+        DrawnAhead.Open();
+        FramePieces.Open(this);
+        try
+        {
+            paint(recorder.BeginRecording(SKRect.Create(width, height), useRTree: true));
+        }
+        catch
+        {
+            FramePieces.Close();
+            DrawnAhead.Close(aheadRecorded);
+            Finish();
+            throw;
+        }
+        FramePieces.Close();
+        DrawnAhead.Close(aheadRecorded);
+        pieces[pieceCount++] = RecordedFrames.End(recorder);
+        (ahead, aheadRecorded) = (aheadRecorded, ahead);
+        if (!isDrawingWhileRecorded)
+        {
+            ShareRows(pixels, width, height, rowBytes, drawnAlone, Display.Jumped);
+            if (ahead.Count > 0)
+                DrawAhead();
+            StartPieces(0, isLast: true);
+        }
+        else if (ahead.Count > 0)
+        {
+            // The pieces handed on may still blit what is about to be drawn again.
+            crew.Join();
+            DrawAhead();
+            StartPieces(piecesHandedOn, isLast: true);
+        }
+        else
+        {
+            for (; piecesHandedOn < pieceCount; piecesHandedOn++)
+                crew.HandOn();
+            crew.Seal();
+        }
+    }
+
+    bool FramePieces.ICutter.CanCut => pieceCount < pieces.Length - 1;
+
+    // Ends the piece being recorded and begins the next; the first starts the bands, unless something is to be drawn
+    // ahead of them.
+    SKCanvas FramePieces.ICutter.Cut()
+    {
+        pieces[pieceCount++] = RecordedFrames.End(recorder);
+        var (pixels, width, height, rowBytes) = drawnInto;
+        if (!DrawnAhead.IsAsked && !isDrawingWhileRecorded)
+        {
+            ShareRows(pixels, width, height, rowBytes, drawnAlone, Display.Jumped);
+            StartPieces(0, isLast: false);
+            isDrawingWhileRecorded = true;
+        }
+        else if (!DrawnAhead.IsAsked && piecesHandedOn == pieceCount - 1)
+        {
+            crew.HandOn();
+            piecesHandedOn++;
+        }
+        return recorder.BeginRecording(SKRect.Create(width, height), useRTree: true);
+    }
+
+    void StartPieces(int first, bool isLast)
+    {
+        firstPiece = first;
+        piecesHandedOn = isLast ? pieceCount : first + 1;
+        crew.Start(rows.Count, piecesHandedOn - first, isLast);
+    }
+
+    // Shares out the rows among the bands by what each took in the frame before, unless they are new.
+    void ShareRows(nint pixels, int width, int height, int rowBytes, bool alone, bool jumped)
+    {
         if (!Prepare(pixels, width, height, rowBytes))
         {
-            if (jumpedRecorded)
+            if (jumped)
                 rows.ShareEvenly();
             else
             {
@@ -193,11 +299,6 @@ public sealed class BandedRaster : IDisposable
                 rows.Share(spent, SizesBands ? bandsWanted : bandCount);
             }
         }
-        (frame, recorded) = (next, 0);
-        (ahead, aheadRecorded) = (aheadRecorded, ahead);
-        if (ahead.Count > 0)
-            DrawAhead();
-        crew.Start(rows.Count);
     }
 
     /// <summary>
@@ -215,11 +316,19 @@ public sealed class BandedRaster : IDisposable
         try
         {
             crew.Join();
+            if (pieceCount > 0)
+            {
+                var drawn = 0L;
+                for (var band = 0; band < Math.Min(rows.Count, spent.Length); band++)
+                    drawn += spent[band];
+                SharedTicks = drawn / (crew.Helpers + 1);
+            }
         }
         finally
         {
-            RecordedFrames.Release(frame);
-            frame = 0;
+            for (var piece = 0; piece < pieceCount; piece++)
+                RecordedFrames.Release(pieces[piece]);
+            pieceCount = 0;
         }
     }
 
@@ -247,7 +356,7 @@ public sealed class BandedRaster : IDisposable
         }
     }
 
-    void DrawPart(int part)
+    void DrawPart(int part, int piece)
     {
         if (isDrawingAhead)
         {
@@ -260,12 +369,15 @@ public sealed class BandedRaster : IDisposable
         var canvas = bands[band].Canvas;
         canvas.Save();
         canvas.ClipRect(SKRect.Create(0, rows.Top(band), target.Width, rows.Bottom(band) - rows.Top(band)));
-        RecordedFrames.Play(frame, canvas);
+        RecordedFrames.Play(pieces[firstPiece + piece], canvas);
         canvas.Restore();
         canvas.Flush();
-        spent[band] = Stopwatch.GetTimestamp() - start;
-        Interlocked.Add(ref drawingTicks, spent[band]);
-        Interlocked.Increment(ref bandsDrawn);
+        var took = Stopwatch.GetTimestamp() - start;
+        // A band's pieces are drawn one after another, each on one thread.
+        spent[band] = firstPiece + piece == 0 ? took : spent[band] + took;
+        Interlocked.Add(ref drawingTicks, took);
+        if (firstPiece + piece == 0)
+            Interlocked.Increment(ref bandsDrawn);
 #pragma warning restore RS0030
     }
 

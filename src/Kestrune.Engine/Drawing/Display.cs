@@ -168,7 +168,8 @@ public static class Display
         var saved = Frame(Screen, background);
         DrawingOrder.Sort(entries);
         DrawThrough(camera, withScreen: true);
-        canvas.RestoreToCount(saved);
+        // The canvas of the frame's last piece, which starts as the first did.
+        context.Canvas.RestoreToCount(saved);
         TextureCache.EndFrame();
     }
 
@@ -213,25 +214,61 @@ public static class Display
 
     static int Frame(Rect area, Color background)
     {
+        var saved = ClipTo(area);
+        context.Canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
+        return saved;
+    }
+
+    static int ClipTo(Rect area)
+    {
         var saved = context.Canvas.Save();
         context.View = context.ScreenView;
         context.Place(Matrix3x2.Identity);
         context.Canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
-        context.Canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
         return saved;
     }
 
     static void DrawThrough(Camera? camera, bool withScreen)
     {
         var worldView = (camera?.ToScreen() ?? default) * context.ScreenView;
-        foreach (var entry in entries)
+        var (sceneryEnd, figuresHalf, screenStart) = withScreen ? Pieces() : (-1, -1, -1);
+        for (var at = 0; at < entries.Count; at++)
         {
+            var entry = entries[at];
+            if ((at == sceneryEnd || at == figuresHalf || at == screenStart) && FramePieces.Cut() is { } next)
+            {
+                context.Canvas = next;
+                ClipTo(Screen);
+            }
             if (entry.OnScreen ? !withScreen : camera is null || !camera.Sees(entry.Drawable.Owner.Layer))
                 continue;
             context.View = entry.OnScreen ? context.ScreenView : worldView;
             context.Alpha = 1;
             Log.Guard(static drawable => DrawOne(drawable), entry.Drawable);
         }
+    }
+
+    // Where a frame recorded for bands is cut: after the scenery that it begins with, the field's large pictures, which
+    // cost the bands much and their recording little; halfway through the world's figures, dear both ways, if they are
+    // many; and before the screen's widgets over the world, much to record and little to draw. None where a piece would
+    // be empty.
+    static (int SceneryEnd, int FiguresHalf, int ScreenStart) Pieces()
+    {
+        if (!FramePieces.IsOpen)
+            return (-1, -1, -1);
+        var (sceneryEnd, screenStart, sawScenery) = (-1, entries.Count, false);
+        for (var at = 0; at < entries.Count; at++)
+        {
+            var isScenery = entries[at] is { OnScreen: false, Drawable: SpriteRenderer { IsPicture: true } };
+            if (sceneryEnd < 0 && (sawScenery |= isScenery) && !isScenery)
+                sceneryEnd = at;
+            if (!entries[at].OnScreen)
+                screenStart = at + 1;
+        }
+        screenStart = screenStart > sceneryEnd ? screenStart : -1;
+        var (first, last) = (Math.Max(0, sceneryEnd), screenStart < 0 ? entries.Count : screenStart);
+        var half = FramePieces.CutsFigures && last - first >= 2 * FramePieces.FewestFigures ? (first + last) / 2 : -1;
+        return (sceneryEnd, half, screenStart);
     }
 
     static void DrawOne(Drawable drawable)

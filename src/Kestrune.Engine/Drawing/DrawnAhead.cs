@@ -21,6 +21,9 @@ public static class DrawnAhead
     /// <summary>Whether the frame being drawn is recorded for bands, which can draw things ahead.</summary>
     public static bool IsOpen { get; private set; }
 
+    /// <summary>Whether the frame being recorded has asked for anything so far.</summary>
+    internal static bool IsAsked => asked.Count > 0;
+
     /// <summary>Counts the recordings, so that what one dropped unplayed asked for can be told from what was drawn.</summary>
     public static int Recording { get; private set; }
 

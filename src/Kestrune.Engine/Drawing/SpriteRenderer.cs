@@ -17,6 +17,9 @@ public sealed class SpriteRenderer : Drawable, IShowsArt
     /// </summary>
     public Texture[] HiddenBy { get; set; } = [];
 
+    /// <summary>Whether it shows a large picture, as scenery does, drawn only where its picture paints.</summary>
+    public bool IsPicture => Sprite?.Texture.Coverage is not null;
+
     public override Rect LocalBounds => Sprite?.WorldRect.Transformed(Flip) ?? default;
 
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);

@@ -16,7 +16,7 @@ public sealed class BandCrewTests
         using var held = new ManualResetEventSlim();
         using var crew = new BandCrew(
             3,
-            part =>
+            (part, _) =>
             {
                 held.Wait();
                 doneBy[part] = Environment.CurrentManagedThreadId;
@@ -42,7 +42,7 @@ public sealed class BandCrewTests
         // With no other thread every part is the caller's; the second runs past the lend's time.
         using var crew = new BandCrew(
             0,
-            part =>
+            (part, _) =>
             {
                 done.Add(part);
                 while (part == 1 && Stopwatch.GetTimestamp() < until)
@@ -58,15 +58,104 @@ public sealed class BandCrewTests
         Assert.Equal(Enumerable.Range(0, Parts), done);
     }
 
+    // Four parts in three pieces, the first piece of part 0 held: the others go on to the next piece meanwhile.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Pieces_handed_on_are_drawn_by_each_part_once_and_in_order_its_next_awaiting_only_its_own_last(
+        int helpers
+    )
+    {
+        const int Pieces = 3;
+        var drawn = Enumerable.Range(0, 4).Select(_ => new List<int>()).ToArray();
+        using var held = new ManualResetEventSlim(helpers == 0);
+        using var crew = new BandCrew(
+            helpers,
+            (part, piece) =>
+            {
+                if (part == 0 && piece == 0)
+                    held.Wait();
+                lock (drawn[part])
+                    drawn[part].Add(piece);
+            }
+        );
+
+        crew.Start(drawn.Length, pieceCount: 1, isLast: false);
+        crew.HandOn();
+        if (helpers > 0)
+        {
+            Assert.True(
+                SpinWait.SpinUntil(() => drawn.Skip(1).All(part => Count(part) == 2), TimeSpan.FromSeconds(10)),
+                "The other parts waited for the held one."
+            );
+            Assert.Equal(0, Count(drawn[0]));
+            Assert.False(crew.IsDone);
+        }
+        crew.HandOn();
+        crew.Seal();
+        held.Set();
+        crew.Join();
+
+        Assert.All(drawn, part => Assert.Equal(Enumerable.Range(0, Pieces), part));
+
+        static int Count(List<int> part)
+        {
+            lock (part)
+                return part.Count;
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_failing_piece_is_reported_once_all_is_drawn_and_the_other_parts_draw_every_piece(int helpers)
+    {
+        var drawn = new int[4];
+        using var crew = new BandCrew(
+            helpers,
+            (part, piece) =>
+            {
+                if ((part, piece) == (2, 1))
+                    throw new InvalidOperationException("A band failed.");
+                Interlocked.Increment(ref drawn[part]);
+            }
+        );
+
+        crew.Start(drawn.Length, pieceCount: 1, isLast: false);
+        crew.HandOn();
+        crew.HandOn();
+        crew.Seal();
+        Assert.Throws<InvalidOperationException>(crew.Join);
+
+        Assert.Equal([3, 3, 1, 3], drawn);
+        crew.Run(drawn.Length);
+        Assert.Equal([4, 4, 2, 4], drawn);
+    }
+
     [Fact]
-    public void Awaiting_helpers_still_at_their_parts_makes_no_garbage()
+    public void Pieces_left_unsealed_are_sealed_by_the_join_and_those_not_handed_on_are_not_drawn()
+    {
+        var drawn = 0;
+        using var crew = new BandCrew(3, (_, _) => Interlocked.Increment(ref drawn));
+
+        crew.Start(5, pieceCount: 2, isLast: false);
+        crew.Join();
+
+        Assert.Equal(10, drawn);
+        Assert.True(crew.IsDone);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Awaiting_helpers_still_at_their_parts_makes_no_garbage(bool inPieces)
     {
         var caller = Environment.CurrentManagedThreadId;
         var begun = 0;
         using var held = new ManualResetEventSlim();
         using var crew = new BandCrew(
             3,
-            _ =>
+            (_, _) =>
             {
                 if (Environment.CurrentManagedThreadId == caller)
                     return;
@@ -80,10 +169,15 @@ public sealed class BandCrewTests
             held.Set();
         });
 
-        crew.Start(Parts);
+        crew.Start(Parts, pieceCount: 1, isLast: !inPieces);
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref begun) > 0, TimeSpan.FromSeconds(10)));
         letGo.Start();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        if (inPieces)
+        {
+            crew.HandOn();
+            crew.Seal();
+        }
         crew.Join();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -7,13 +7,19 @@ public sealed class BandedRasterTests
     const int Width = 203;
     const int Height = 157;
 
+    // Cut into pieces as it is recorded after some of the frame's steps, or none: the first piece's pixels are drawn by
+    // the bands before the frame's recording ends.
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    [InlineData(7)]
-    [InlineData(Height)]
-    [InlineData(Height + 40)]
-    public void Bands_of_rows_drawn_on_many_threads_make_the_very_frame_drawn_whole(int bands)
+    [InlineData(1, new int[0])]
+    [InlineData(4, new int[0])]
+    [InlineData(7, new int[0])]
+    [InlineData(Height, new int[0])]
+    [InlineData(Height + 40, new int[0])]
+    [InlineData(1, new[] { 1, 2, 3 })]
+    [InlineData(7, new[] { 1, 2, 3 })]
+    [InlineData(7, new[] { 2, 4 })]
+    [InlineData(Height, new[] { 1, 4 })]
+    public void Bands_of_rows_drawn_on_many_threads_make_the_very_frame_drawn_whole(int bands, int[] cuts)
     {
         using var whole = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(whole))
@@ -25,8 +31,21 @@ public sealed class BandedRasterTests
         for (var frame = 0; frame < 4; frame++)
         {
             banded.Erase(SKColors.Transparent);
-            raster.Draw(Paint, banded.GetPixels(), Width, Height, banded.RowBytes);
+            var drawnEarly = cuts.Length == 0 || !raster.CanOverlap;
+            void AwaitFirstPiece() =>
+                drawnEarly = SpinWait.SpinUntil(
+                    () => banded.GetPixel(Width - 1, Height - 1) == SKColors.Black,
+                    TimeSpan.FromSeconds(10)
+                );
+            raster.Draw(
+                canvas => Paint(canvas, cuts, drawnEarly ? () => { } : AwaitFirstPiece),
+                banded.GetPixels(),
+                Width,
+                Height,
+                banded.RowBytes
+            );
             AssertAlike(whole.Bytes, banded.Bytes);
+            Assert.True(drawnEarly, "The first piece waited for the last.");
         }
     }
 
@@ -92,12 +111,33 @@ public sealed class BandedRasterTests
         AssertAlike(whole.Bytes, banded.Bytes);
         raster.Finish();
 
-        Assert.Throws<InvalidOperationException>(() =>
-            raster.Begin(_ => throw new InvalidOperationException(), banded.GetPixels(), Width, Height, banded.RowBytes)
-        );
-        raster.Begin(Fill, banded.GetPixels(), Width, Height, banded.RowBytes);
-        raster.Finish();
-        Assert.All(banded.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
+        // A frame that fails as it is recorded, whole or after a piece of it was handed on, leaves the raster ready.
+        var (pixels, rowBytes) = (banded.GetPixels(), banded.RowBytes);
+        Action[] failing =
+        [
+            () => raster.Begin(_ => throw new InvalidOperationException(), pixels, Width, Height, rowBytes),
+            () =>
+                raster.RecordDrawn(
+                    canvas =>
+                    {
+                        canvas.Clear(SKColors.Red);
+                        FramePieces.Cut();
+                        throw new InvalidOperationException();
+                    },
+                    pixels,
+                    Width,
+                    Height,
+                    rowBytes
+                ),
+        ];
+        foreach (var fail in failing)
+        {
+            Assert.Throws<InvalidOperationException>(fail);
+            Assert.True(raster.IsDone);
+            raster.Begin(Fill, banded.GetPixels(), Width, Height, banded.RowBytes);
+            raster.Finish();
+            Assert.All(banded.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
+        }
     }
 
     [Fact]
@@ -120,14 +160,44 @@ public sealed class BandedRasterTests
         Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
     }
 
+    [Fact]
+    public void What_a_later_piece_asks_to_have_drawn_ahead_is_drawn_after_the_pieces_before_and_before_its_own()
+    {
+        using var target = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var raster = new BandedRaster(7);
+        var ahead = new Ahead(target);
+
+        raster.RecordDrawn(
+            canvas =>
+            {
+                canvas.Clear(SKColors.Teal);
+                canvas = FramePieces.Cut() ?? canvas;
+                DrawnAhead.Ask(ahead);
+                canvas.Clear(SKColors.Red);
+                canvas = FramePieces.Cut() ?? canvas;
+                canvas.DrawColor(SKColors.Transparent, SKBlendMode.SrcOver);
+            },
+            target.GetPixels(),
+            Width,
+            Height,
+            target.RowBytes
+        );
+        raster.Finish();
+
+        Assert.Equal(1, ahead.Drawn);
+        Assert.True(ahead.SawFirstPieceOnly, "It was drawn beside the bands.");
+        Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Red, pixel));
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    public void Recording_a_frame_and_drawing_it_again_makes_no_garbage(int bands)
+    [InlineData(1, false)]
+    [InlineData(7, false)]
+    [InlineData(7, true)]
+    public void Recording_a_frame_and_drawing_it_again_makes_no_garbage(int bands, bool inPieces)
     {
         using var target = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var raster = new BandedRaster(bands);
-        Action<SKCanvas> fill = Fill;
+        Action<SKCanvas> fill = inPieces ? FillInPieces : Fill;
         raster.Draw(fill, target.GetPixels(), Width, Height, target.RowBytes);
         var before = GC.GetAllocatedBytesForCurrentThread();
 
@@ -188,6 +258,28 @@ public sealed class BandedRasterTests
 
     static void Fill(SKCanvas canvas) => canvas.Clear(SKColors.Teal);
 
+    static void FillInPieces(SKCanvas canvas)
+    {
+        canvas.Clear(SKColors.Red);
+        canvas = FramePieces.Cut() ?? canvas;
+        canvas.DrawColor(SKColors.Gold);
+        canvas = FramePieces.Cut() ?? canvas;
+        canvas.Clear(SKColors.Teal);
+    }
+
+    // Drawn ahead of the second piece of a frame whose first fills it with teal, and whose second with red.
+    sealed class Ahead(SKBitmap target) : IDrawnAhead
+    {
+        public int Drawn { get; private set; }
+        public bool SawFirstPieceOnly { get; private set; }
+
+        public void DrawAhead()
+        {
+            Drawn++;
+            SawFirstPieceOnly = target.Pixels.All(pixel => pixel == SKColors.Teal);
+        }
+    }
+
     // Skia smooths the edge of a shape that a clip cuts a little otherwise, so edges may differ by a shade, most where a
     // band's edge, which moves with what the bands took, crosses a smoothed circle. A band out of place or left undrawn
     // differs by far more.
@@ -198,9 +290,22 @@ public sealed class BandedRasterTests
         Assert.All(differing, difference => Assert.InRange(difference, 1, 48));
     }
 
-    // What a frame holds: scaled and turned pictures, shapes and text across the bands' edges, a faded layer.
-    static void Paint(SKCanvas canvas)
+    // What a frame holds: scaled and turned pictures, shapes and text across the bands' edges, a faded layer. Cut into
+    // pieces before the steps that it names, if it is recorded for bands; a new piece's canvas starts fresh.
+    static void Paint(SKCanvas canvas) => Paint(canvas, [], () => { });
+
+    static void Paint(SKCanvas canvas, int[] cuts, Action afterFirstCut)
     {
+        var step = 0;
+        void Step()
+        {
+            if (!cuts.Contains(++step) || FramePieces.Cut() is not { } next)
+                return;
+            canvas = next;
+            if (step == cuts[0])
+                afterFirstCut();
+        }
+
         using var picture = new SKBitmap(16, 16);
         for (var y = 0; y < 16; y++)
         for (var x = 0; x < 16; x++)
@@ -209,15 +314,19 @@ public sealed class BandedRasterTests
         using var paint = new SKPaint { IsAntialias = true };
 
         canvas.Clear(SKColors.Black);
+        Step();
         canvas.DrawImage(image, SKRect.Create(3, 5, 190, 140), DrawContext.Sampling);
+        Step();
         canvas.Save();
         canvas.RotateDegrees(17, Width / 2f, Height / 2f);
         paint.BlendMode = SKBlendMode.Plus;
         canvas.DrawImage(image, SKRect.Create(40, 20, 90, 120), DrawContext.Sampling, paint);
         canvas.Restore();
+        Step();
         paint.BlendMode = SKBlendMode.SrcOver;
         paint.Color = SKColors.Gold.WithAlpha(160);
         canvas.DrawCircle(Width / 2f, Height / 2f, 61.3f, paint);
+        Step();
         using var veil = new SKPaint { Color = SKColors.White.WithAlpha(128) };
         canvas.SaveLayer(SKRect.Create(10, 30, 150, 100), veil);
         using var font = new SKFont(SKTypeface.Default, 23);

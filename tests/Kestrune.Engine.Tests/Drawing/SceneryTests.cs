@@ -210,6 +210,90 @@ public sealed class SceneryTests : EngineTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, FirstRunsOfCode);
     }
 
+    // Scenery, a figure of the field and a screen over it, besides the camera drawn on the screen: a frame recorded for
+    // bands is cut after the scenery that it begins with and before the screen that ends it, where a piece of its own
+    // begins, and its pieces played in turn draw it whole.
+    [Theory]
+    [InlineData(true, true, true, 2)]
+    [InlineData(true, true, false, 1)]
+    [InlineData(true, false, true, 1)]
+    [InlineData(false, true, true, 1)]
+    [InlineData(false, true, false, 0)]
+    [InlineData(false, false, true, 0)]
+    public void A_frame_is_cut_after_its_scenery_and_before_its_screen_and_its_pieces_draw_it_as_drawn_whole(
+        bool scenery,
+        bool figure,
+        bool screen,
+        int cuts
+    )
+    {
+        Camera.CreateMain(size: 5);
+        if (scenery)
+        {
+            var (far, near) = (Layer(SKColors.Red, groundTop: 500), Layer(SKColors.Blue, groundTop: 707));
+            (far.HiddenBy, far.SortingOrder) = ([near.Sprite!.Texture], -1);
+        }
+        if (figure)
+        {
+            var shape = Layer(SKColors.Green, groundTop: 900);
+            var pixels = shape.Sprite!.Texture.Image;
+            (shape.Sprite, shape.SortingOrder) = (shape.Sprite with { Texture = new(Side, Side, () => pixels) }, 1);
+        }
+        if (screen)
+            Ui.Canvas("Screen", 2, Ui.Fill("Veil", Color.White with { A = 0.5f }).Owner);
+
+        using var whole = new Pieces(cuts: false);
+        using var pieces = new Pieces(cuts: true);
+        Assert.Equal(0, whole.Cuts);
+        Assert.Equal(cuts, pieces.Cuts);
+        Assert.True(whole.Pixels.Bytes.AsSpan().SequenceEqual(pieces.Pixels.Bytes), "The pieces drew other pixels.");
+    }
+
+    // A frame recorded in pieces, as the window's raster does, and played piece after piece.
+    sealed class Pieces : FramePieces.ICutter, IDisposable
+    {
+        readonly SKPictureRecorder recorder = new();
+        readonly List<SKPicture> recorded = [];
+
+        public Pieces(bool cuts)
+        {
+            CanCut = cuts;
+            FramePieces.Open(this);
+            try
+            {
+                Display.Draw(Begin(), Display.Width, Display.Height);
+            }
+            finally
+            {
+                FramePieces.Close();
+            }
+            recorded.Add(recorder.EndRecording());
+            Cuts = recorded.Count - 1;
+            using var canvas = new SKCanvas(Pixels);
+            foreach (var piece in recorded)
+                canvas.DrawPicture(piece);
+        }
+
+        public bool CanCut { get; }
+        public int Cuts { get; }
+        public SKBitmap Pixels { get; } = new(Display.Width, Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+        public SKCanvas Cut()
+        {
+            recorded.Add(recorder.EndRecording());
+            return Begin();
+        }
+
+        SKCanvas Begin() => recorder.BeginRecording(SKRect.Create(Display.Width, Display.Height), useRTree: true);
+
+        public void Dispose()
+        {
+            recorded.ForEach(piece => piece.Dispose());
+            Pixels.Dispose();
+            recorder.Dispose();
+        }
+    }
+
     static SpriteRenderer Layer(SKColor color, int groundTop)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));

@@ -1,0 +1,49 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>
+/// Where a frame recorded for bands is cut into pieces, in its drawing order, so that the bands draw the first while
+/// the rest is being recorded: best what costs the bands much and its recording little, as a field's scenery, first.
+/// </summary>
+public static class FramePieces
+{
+    /// <summary>How many pieces a frame is recorded in at most.</summary>
+    internal const int Most = 4;
+
+    internal interface ICutter
+    {
+        bool CanCut { get; }
+
+        /// <summary>Ends the piece being recorded, and tells the canvas that records the next.</summary>
+        SKCanvas Cut();
+    }
+
+    static ICutter? cutter;
+
+    /// <summary>Whether the frame being recorded may be cut.</summary>
+    internal static bool IsOpen => cutter is not null;
+
+    /// <summary>Whether frames recorded for bands are cut into pieces, for comparing that with recording them whole.</summary>
+    public static bool CutsFrames { get; set; } = true;
+
+    /// <summary>
+    /// Whether the world's figures are recorded in two pieces, so that the bands draw the first half while the second is
+    /// being recorded: they cost the bands the most, and their recording too.
+    /// </summary>
+    public static bool CutsFigures { get; set; } = true;
+
+    /// <summary>How many drawings each half of the figures holds at the least, for a piece to be worth its set-up.</summary>
+    internal const int FewestFigures = 4;
+
+    /// <summary>
+    /// Ends the piece of the frame being recorded, which its bands may now draw, and tells the canvas that records the
+    /// next: it starts as a new canvas does, its matrix and clip unset. None where the frame is not cut.
+    /// </summary>
+    internal static SKCanvas? Cut() => cutter is { CanCut: true } open ? open.Cut() : null;
+
+    internal static void Open(ICutter recording) => cutter = CutsFrames ? recording : null;
+
+    internal static void Close() => cutter = null;
+
+    [OnReset]
+    static void Reset() => (cutter, CutsFrames, CutsFigures) = (null, true, true);
+}
