@@ -234,9 +234,17 @@ sealed unsafe class SoftwareSurface : ISurface
         // "off" has held figures take every pose of a loop anew, round after round, for comparing that with keeping them.
         Rig.KeepsLoops = Environment.GetEnvironmentVariable("KESTRUNE_LOOPS") != "off";
         // "whole" records each frame whole before its bands start, for comparing that with drawing its first pieces
-        // while the rest is recorded; "three" records the world's figures in one piece.
+        // while the rest is recorded; "three" records the world's figures in one piece, "halves" in two.
         var pieces = Environment.GetEnvironmentVariable("KESTRUNE_PIECES");
-        (FramePieces.CutsFrames, FramePieces.CutsFigures) = (pieces != "whole", pieces != "three");
+        (FramePieces.CutsFrames, FramePieces.FigurePieces) = (
+            pieces != "whole",
+            pieces switch
+            {
+                "three" => 1,
+                "halves" => 2,
+                _ => FramePieces.UsualFigurePieces,
+            }
+        );
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         this.window = window;

@@ -231,14 +231,14 @@ public static class Display
     static void DrawThrough(Camera? camera, bool withScreen)
     {
         var worldView = (camera?.ToScreen() ?? default) * context.ScreenView;
-        var (sceneryEnd, figuresHalf, screenStart) = withScreen ? Pieces() : (-1, -1, -1);
-        for (var at = 0; at < entries.Count; at++)
+        var cutCount = withScreen ? FindCuts() : 0;
+        for (int at = 0, cut = 0; at < entries.Count; at++)
         {
             var entry = entries[at];
-            if ((at == sceneryEnd || at == figuresHalf || at == screenStart) && FramePieces.Cut() is { } next)
+            if (cut < cutCount && at == cuts[cut])
             {
-                context.Canvas = next;
-                ClipTo(Screen);
+                cut++;
+                CutHere();
             }
             if (entry.OnScreen ? !withScreen : camera is null || !camera.Sees(entry.Drawable.Owner.Layer))
                 continue;
@@ -248,14 +248,26 @@ public static class Display
         }
     }
 
+    // The next piece is recorded on a canvas of its own, which starts as a new one does.
+    static void CutHere()
+    {
+        if (FramePieces.Cut() is not { } next)
+            return;
+        context.Canvas = next;
+        ClipTo(Screen);
+    }
+
+    // Where the frame being recorded is cut, in the order of its entries.
+    static readonly int[] cuts = new int[FramePieces.Most];
+
     // Where a frame recorded for bands is cut: after the scenery that it begins with, the field's large pictures, which
-    // cost the bands much and their recording little; halfway through the world's figures, dear both ways, if they are
-    // many; and before the screen's widgets over the world, much to record and little to draw. None where a piece would
-    // be empty.
-    static (int SceneryEnd, int FiguresHalf, int ScreenStart) Pieces()
+    // cost the bands much and their recording little; in the world's figures, dear both ways, if they are many, each
+    // piece as large as those before it together; and before the screen's widgets over the world, much to record and
+    // little to draw. None where a piece would be empty. Tells how many cuts it found.
+    static int FindCuts()
     {
         if (!FramePieces.IsOpen)
-            return (-1, -1, -1);
+            return 0;
         var (sceneryEnd, screenStart, sawScenery) = (-1, entries.Count, false);
         for (var at = 0; at < entries.Count; at++)
         {
@@ -265,10 +277,18 @@ public static class Display
             if (!entries[at].OnScreen)
                 screenStart = at + 1;
         }
-        screenStart = screenStart > sceneryEnd ? screenStart : -1;
-        var (first, last) = (Math.Max(0, sceneryEnd), screenStart < 0 ? entries.Count : screenStart);
-        var half = FramePieces.CutsFigures && last - first >= 2 * FramePieces.FewestFigures ? (first + last) / 2 : -1;
-        return (sceneryEnd, half, screenStart);
+        var count = 0;
+        if (sceneryEnd >= 0)
+            cuts[count++] = sceneryEnd;
+        var (first, last) = (Math.Max(0, sceneryEnd), screenStart > sceneryEnd ? screenStart : entries.Count);
+        var pieces = Math.Min(FramePieces.FigurePieces, FramePieces.Most - 2);
+        while (pieces > 1 && (last - first) >> (pieces - 1) < FramePieces.FewestFigures)
+            pieces--;
+        for (var halved = pieces - 1; halved >= 1; halved--)
+            cuts[count++] = first + ((last - first) >> halved);
+        if (screenStart > sceneryEnd)
+            cuts[count++] = screenStart;
+        return count;
     }
 
     static void DrawOne(Drawable drawable)

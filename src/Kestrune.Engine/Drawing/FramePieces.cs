@@ -7,7 +7,7 @@ namespace Kestrune.Engine.Drawing;
 public static class FramePieces
 {
     /// <summary>How many pieces a frame is recorded in at most.</summary>
-    internal const int Most = 4;
+    internal const int Most = 8;
 
     internal interface ICutter
     {
@@ -26,12 +26,17 @@ public static class FramePieces
     public static bool CutsFrames { get; set; } = true;
 
     /// <summary>
-    /// Whether the world's figures are recorded in two pieces, so that the bands draw the first half while the second is
-    /// being recorded: they cost the bands the most, and their recording too.
+    /// How many pieces the world's figures are recorded in at most, so that the bands draw the first while the rest are
+    /// being recorded: they cost the bands the most, and their recording too. Each piece holds as many figures as those
+    /// before it together, so the bands, done with the scenery soon, have the first figures soon, and the larger pieces
+    /// are recorded while they draw those. One keeps them in one piece; two cuts them in halves.
     /// </summary>
-    public static bool CutsFigures { get; set; } = true;
+    public static int FigurePieces { get; set; } = UsualFigurePieces;
 
-    /// <summary>How many drawings each half of the figures holds at the least, for a piece to be worth its set-up.</summary>
+    /// <summary>What <see cref="FigurePieces"/> is unless set otherwise: the first piece an eighth of the figures.</summary>
+    public const int UsualFigurePieces = 4;
+
+    /// <summary>How many drawings a piece of the figures holds at the least, for it to be worth its set-up.</summary>
     internal const int FewestFigures = 4;
 
     /// <summary>
@@ -45,5 +50,5 @@ public static class FramePieces
     internal static void Close() => cutter = null;
 
     [OnReset]
-    static void Reset() => (cutter, CutsFrames, CutsFigures) = (null, true, true);
+    static void Reset() => (cutter, CutsFrames, FigurePieces) = (null, true, UsualFigurePieces);
 }

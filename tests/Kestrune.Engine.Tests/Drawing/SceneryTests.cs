@@ -210,34 +210,53 @@ public sealed class SceneryTests : EngineTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, FirstRunsOfCode);
     }
 
-    // Scenery, a figure of the field and a screen over it, besides the camera drawn on the screen: a frame recorded for
+    // Scenery, figures of the field and a screen over it, besides the camera drawn on the screen: a frame recorded for
     // bands is cut after the scenery that it begins with and before the screen that ends it, where a piece of its own
-    // begins, and its pieces played in turn draw it whole.
+    // begins, and in the figures where they are many, each piece as large as those before it together; its pieces
+    // played in turn draw it whole.
     [Theory]
-    [InlineData(true, true, true, 2)]
-    [InlineData(true, true, false, 1)]
-    [InlineData(true, false, true, 1)]
-    [InlineData(false, true, true, 1)]
-    [InlineData(false, true, false, 0)]
-    [InlineData(false, false, true, 0)]
-    public void A_frame_is_cut_after_its_scenery_and_before_its_screen_and_its_pieces_draw_it_as_drawn_whole(
+    [InlineData(true, 1, true, 4, 2)]
+    [InlineData(true, 1, false, 4, 1)]
+    [InlineData(true, 0, true, 4, 1)]
+    [InlineData(false, 1, true, 4, 1)]
+    [InlineData(false, 1, false, 4, 0)]
+    [InlineData(false, 0, true, 4, 0)]
+    // Too few for quarters or eighths: halves.
+    [InlineData(true, 8, true, 4, 3)]
+    [InlineData(true, 16, true, 4, 4)]
+    [InlineData(true, 16, true, 2, 3)]
+    [InlineData(true, 16, true, 1, 2)]
+    [InlineData(false, 32, false, 4, 3)]
+    // More than a frame's pieces hold.
+    [InlineData(true, 128, true, 9, 7)]
+    public void A_frame_is_cut_after_its_scenery_in_its_figures_and_before_its_screen_and_its_pieces_draw_it_as_drawn_whole(
         bool scenery,
-        bool figure,
+        int figures,
         bool screen,
+        int figurePieces,
         int cuts
     )
     {
         Camera.CreateMain(size: 5);
+        FramePieces.FigurePieces = figurePieces;
         if (scenery)
         {
             var (far, near) = (Layer(SKColors.Red, groundTop: 500), Layer(SKColors.Blue, groundTop: 707));
             (far.HiddenBy, far.SortingOrder) = ([near.Sprite!.Texture], -1);
         }
-        if (figure)
+        if (figures > 0)
         {
+            // Each a little further right and a shade of its own, so that drawn out of order they would show it.
             var shape = Layer(SKColors.Green, groundTop: 900);
             var pixels = shape.Sprite!.Texture.Image;
-            (shape.Sprite, shape.SortingOrder) = (shape.Sprite with { Texture = new(Side, Side, () => pixels) }, 1);
+            var sprite = shape.Sprite with { Texture = new(Side, Side, () => pixels) };
+            for (var each = 0; each < figures; each++)
+            {
+                var figure = each == 0 ? shape : new SceneObject().Add(new SpriteRenderer());
+                (figure.Sprite, figure.SortingOrder) = (sprite, 1);
+                figure.Color = new Color(1, 1 - each / (float)figures, 1);
+                figure.Owner.LocalPosition = new(each * 0.05f, 0, 0);
+            }
         }
         if (screen)
             Ui.Canvas("Screen", 2, Ui.Fill("Veil", Color.White with { A = 0.5f }).Owner);
@@ -254,10 +273,11 @@ public sealed class SceneryTests : EngineTest
     {
         readonly SKPictureRecorder recorder = new();
         readonly List<SKPicture> recorded = [];
+        readonly bool canCut;
 
         public Pieces(bool cuts)
         {
-            CanCut = cuts;
+            canCut = cuts;
             FramePieces.Open(this);
             try
             {
@@ -274,7 +294,7 @@ public sealed class SceneryTests : EngineTest
                 canvas.DrawPicture(piece);
         }
 
-        public bool CanCut { get; }
+        public bool CanCut => canCut && recorded.Count < FramePieces.Most - 1;
         public int Cuts { get; }
         public SKBitmap Pixels { get; } = new(Display.Width, Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
 

@@ -14,11 +14,53 @@ readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio
     {
         List<(double Engine, double Bare)> times = [];
         while (times.Count < count)
+            times.Add(Pair(frame, playBack));
+        return Of(times);
+    }
+
+    /// <summary>
+    /// As <see cref="Of(int, Action, Action{SKPicture})"/>, with frames drawn two ways in turns, frame by frame: one,
+    /// other, other, one, so that any drift, and a physics step that comes in five frames of six, weigh on both alike.
+    /// <paramref name="way"/> sets the one way, or else the other, and is left on the one.
+    /// </summary>
+    public static (DrawingRatio One, DrawingRatio Other) InTurns(
+        int count,
+        Action<bool> way,
+        Action frame,
+        Action<SKPicture> playBack
+    )
+    {
+        List<(double Engine, double Bare)>[] times =
+        [
+            [],
+            [],
+        ];
+        try
         {
-            var engine = Milliseconds(frame);
-            using var commands = Record();
-            times.Add((engine, Milliseconds(() => playBack(commands))));
+            for (var turn = 0; turn < 2 * count; turn++)
+            {
+                var first = turn % 4 is 0 or 3;
+                way(first);
+                times[first ? 0 : 1].Add(Pair(frame, playBack));
+            }
         }
+        finally
+        {
+            way(true);
+        }
+        return (Of(times[0]), Of(times[1]));
+    }
+
+    // A frame, then its very commands played bare.
+    static (double Engine, double Bare) Pair(Action frame, Action<SKPicture> playBack)
+    {
+        var engine = Milliseconds(frame);
+        using var commands = Record();
+        return (engine, Milliseconds(() => playBack(commands)));
+    }
+
+    static DrawingRatio Of(List<(double Engine, double Bare)> times)
+    {
         return new(
             Median(time => time.Engine),
             Median(time => time.Bare),
@@ -28,7 +70,7 @@ readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio
         );
 
         double Median(Func<(double Engine, double Bare), double> figure) =>
-            Math.Round(times.Select(figure).Order().ElementAt(count / 2), 3);
+            Math.Round(times.Select(figure).Order().ElementAt(times.Count / 2), 3);
     }
 
     public static void PlayBack(SKPicture commands, SKCanvas canvas)

@@ -37,6 +37,14 @@ static class GameBench
         };
     }
 
+    /// <summary>
+    /// The crowd's frames against their commands played bare, in turns with the world's figures recorded in as many
+    /// pieces as the window cuts them in and in halves.
+    /// </summary>
+    [Benchmark("game: crowd's frame, figures cut")]
+    static object FiguresCut() =>
+        Play($"stage {CrowdStage}", $"measure {CrowdSize}", $"compare {CrowdSize} figures")[^1];
+
     /// <summary>A frame of the crowd's drawing commands played back on one thread: Skia's routines alone.</summary>
     [Benchmark("game: commands of the crowd")]
     static object CrowdsCommands() => Play($"stage {CrowdStage}", $"playback {CrowdSize}")[^1];

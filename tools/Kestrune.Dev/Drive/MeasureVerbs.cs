@@ -133,27 +133,43 @@ static class MeasureVerbs
         return figures;
     }
 
-    /// <summary><c>compare MONSTERS</c>: in the window, frames of a fight with a crowd against Skia's share of them.</summary>
+    /// <summary>
+    /// <c>compare MONSTERS [figures]</c>: in the window, frames of a fight with a crowd against Skia's share of them.
+    /// With <c>figures</c>, frames take turns, one by one, with the world's figures recorded in as many pieces as the
+    /// window cuts them in and in halves (<see cref="FramePieces.FigurePieces"/>).
+    /// </summary>
     [Verb("compare")]
-    static object Compare(Driver driver, string monsters)
+    static object Compare(Driver driver, string words)
     {
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
+        var (monsters, way) = words.Split(' ') switch
+        {
+            [var count] => (count, ""),
+            [var count, "figures"] => (count, "figures"),
+            _ => throw new DriveException("Say: compare MONSTERS [figures]"),
+        };
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
-        return DrawingRatio.Of(
+        void Frame()
+        {
+            crowd.Sustain();
+            GameLoop.Step(driver.Draw);
+            window.Finish();
+        }
+        void PlayBack(SKPicture commands)
+        {
+            window.Show((canvas, _, _) => DrawingRatio.PlayBack(commands, canvas));
+            window.Finish();
+        }
+        if (way == "")
+            return DrawingRatio.Of(ComparedFrames, Frame, PlayBack);
+        var (one, other) = DrawingRatio.InTurns(
             ComparedFrames,
-            frame: () =>
-            {
-                crowd.Sustain();
-                GameLoop.Step(driver.Draw);
-                window.Finish();
-            },
-            playBack: commands =>
-            {
-                window.Show((canvas, _, _) => DrawingRatio.PlayBack(commands, canvas));
-                window.Finish();
-            }
+            first => FramePieces.FigurePieces = first ? FramePieces.UsualFigurePieces : 2,
+            Frame,
+            PlayBack
         );
+        return new { cut = one, inHalves = other };
     }
 
     /// <summary>
