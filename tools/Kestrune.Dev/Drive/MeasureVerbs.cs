@@ -38,6 +38,7 @@ static class MeasureVerbs
         ["repeats"] = ("sparedMs", "repeatedMs", on => Rig.SparesRepeats = on),
         ["fingers"] = ("skippedMs", "followedMs", on => KeyFinger.SkipsIdle = on),
         ["layouts"] = ("leftMs", "arrangedMs", on => Layout.SkipsUnchanged = on),
+        ["figures"] = ("cutMs", "inHalvesMs", on => FramePieces.FigurePieces = on ? FramePieces.UsualFigurePieces : 2),
         ["trusted"] = (
             "trustedMs",
             "testedMs",
@@ -262,7 +263,7 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands|art|poses|widgets|order|rows|reckoned|places|repeats|fingers|layouts|trusted]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands|art|poses|widgets|order|rows|reckoned|places|repeats|fingers|layouts|trusted|figures]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
@@ -280,7 +281,8 @@ static class MeasureVerbs
     /// (<c>repeats</c>) with rigs keeping a pose that stands still, the part matrices of its bones and the place of the
     /// parts on one bone, and working each out again; or (<c>fingers</c>) with the keys' fingers looked for only while
     /// a key is held or a finger down, and every frame; or (<c>layouts</c>) with the layouts left as they stand while
-    /// nothing that they read changes and arranged every frame; or (<c>trusted</c>) with what a kept place holds and what a search
+    /// nothing that they read changes and arranged every frame; or (<c>figures</c>) with the world's figures recorded in
+    /// up to four pieces and in halves; or (<c>trusted</c>) with what a kept place holds and what a search
     /// of the world finds taken as of the class asked for, and tested again. It tells processor time a frame over all threads, on the main
     /// thread, and of that in the game's step and in taking the frame's commands down, each way.
     /// The two take turns, so that a busy machine slows both.
