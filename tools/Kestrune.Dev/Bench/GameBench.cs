@@ -219,6 +219,10 @@ static class GameBench
     [Benchmark("game: close-ups, figures cut")]
     static object CloseUpsFiguresCut() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} figures")[^1];
 
+    /// <summary>Four times the crowd's frames played in turns with the world's figures in up to four pieces and in halves.</summary>
+    [Benchmark("game: close-ups, figures cut, of 120")]
+    static object CloseUpsFiguresCutOf120() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} figures")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];
