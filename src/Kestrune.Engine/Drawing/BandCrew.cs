@@ -8,27 +8,41 @@ namespace Kestrune.Engine.Drawing;
 /// asks. A parallel loop would do the same, but makes garbage every frame, and so a collection now and then mid-fight.
 /// A frame may come in pieces, handed on one by one as they are recorded: each part then takes them in order, its next
 /// waiting only for its own last, so a band goes on to the next piece while another is still at the one before.
+/// A thread with nothing to draw waits until it is handed a part that none is drawing: a thread still at its part goes
+/// on to that part's next piece by itself, and so is not woken for it, and nothing wakes them to say that a frame is done.
 /// </summary>
 sealed class BandCrew : IDisposable
 {
     // As many parts as a frame mostly has, bands or figures drawn ahead, so that the marks do not grow as a fight begins.
     const int PartsExpected = 64;
 
+    // A thread that finds nothing to draw looks again this many times, briefly, before it blocks: a wake costs more than
+    // a few turns of waiting, and a piece is often handed on just after. Past that, spinning gives the processor up to
+    // any other thread at each turn, which the kernel counts as this one's time all the same.
+    const int SpinsBeforeBlocking = 10;
+
+    // As long as a semaphore's wait spins, yielding, before it blocks.
+    const int LongSpins = 140;
+
     readonly Action<int, int> work;
     readonly Thread[] helpers;
-    readonly SemaphoreSlim go = new(0);
-    readonly CountdownEvent finished = new(0);
 
-    // Where a part waits for the next piece when it has drawn all that were handed on; the lock of its wait too.
-    readonly object handedOn = new();
+    // Where each helper waits when it has nothing to draw, and whether it does: set by whoever counts it out of the idle.
+    readonly ManualResetEventSlim[] wakes;
+    readonly int[] idle;
+    readonly ManualResetEventSlim done = new(true, SpinsBeforeBlocking);
 
-    // For each part, how many pieces it has drawn, and whether a thread is drawing it.
+    // For each part, how many pieces it has drawn, whether a thread is drawing it, and whether it is done with.
     int[] drawn = new int[PartsExpected],
-        taken = new int[PartsExpected];
+        taken = new int[PartsExpected],
+        finished = new int[PartsExpected];
     int count,
-        pieces;
+        pieces,
+        unfinished,
+        sharing;
     volatile bool isStopping,
-        isSealed;
+        isSealed,
+        isOpen;
     bool isRunning;
     Exception? failure;
 
@@ -39,20 +53,28 @@ sealed class BandCrew : IDisposable
     public BandCrew(int helperCount, Action<int, int> work)
     {
         this.work = work;
-        // The wait's own lock is made the first time a thread has to block on it, as the asking thread does when the
-        // helpers are late on a busy machine: made here, no frame makes it.
-        finished.Reset(1);
-        finished.Wait(TimeSpan.FromMilliseconds(1));
-        finished.Reset(0);
-        lock (handedOn)
-            Monitor.PulseAll(handedOn);
+        // The waits' own locks are made the first time a thread has to block on them, as the asking thread does when
+        // the helpers are late on a busy machine: made here, no frame makes them.
+        done.Reset();
+        done.Wait(TimeSpan.FromMilliseconds(1));
+        done.Set();
         helpers = new Thread[Math.Max(0, helperCount)];
+        (wakes, idle) = (new ManualResetEventSlim[helpers.Length], new int[helpers.Length]);
         for (var i = 0; i < helpers.Length; i++)
         {
-            helpers[i] = new Thread(Help) { IsBackground = true, Name = "Band drawing" };
+            wakes[i] = new ManualResetEventSlim(false, spinCount: 0);
+            wakes[i].Wait(TimeSpan.FromMilliseconds(1));
+            var self = i;
+            helpers[i] = new Thread(() => Help(self)) { IsBackground = true, Name = "Band drawing" };
             helpers[i].Start();
         }
     }
+
+    /// <summary>
+    /// Whether a helper with nothing to draw spins, yielding, as long as a semaphore's wait does before it blocks, rather
+    /// than only briefly, for comparing the two.
+    /// </summary>
+    public static bool SpinsLong { get; set; }
 
     /// <summary>Whether the helpers can do the parts by themselves while the asking thread does something else.</summary>
     public bool CanWorkAlone => helpers.Length > 0;
@@ -61,7 +83,7 @@ sealed class BandCrew : IDisposable
     public int Helpers => helpers.Length;
 
     /// <summary>Whether the parts since the last <see cref="Start"/> are all done, or have failed.</summary>
-    public bool IsDone => !isRunning || (CanWorkAlone && finished.IsSet);
+    public bool IsDone => !isRunning || (CanWorkAlone && done.IsSet);
 
     /// <summary>Returns once every part is done.</summary>
     public void Run(int partCount)
@@ -77,37 +99,51 @@ sealed class BandCrew : IDisposable
     public void Start(int partCount, int pieceCount = 1, bool isLast = true)
     {
         Join();
+        Close();
         if (drawn.Length < partCount)
-            (drawn, taken) = (
-                new int[Math.Max(partCount, 2 * drawn.Length)],
-                new int[Math.Max(partCount, 2 * drawn.Length)]
-            );
+        {
+            var length = Math.Max(partCount, 2 * drawn.Length);
+            (drawn, taken, finished) = (new int[length], new int[length], new int[length]);
+        }
         Array.Clear(drawn, 0, partCount);
         Array.Clear(taken, 0, partCount);
-        (count, pieces, isSealed, failure, isRunning) = (partCount, pieceCount, isLast, null, true);
-        finished.Reset(helpers.Length);
-        if (helpers.Length > 0)
-            go.Release(helpers.Length);
+        Array.Clear(finished, 0, partCount);
+        (count, pieces, unfinished, isSealed, failure, isRunning) = (
+            partCount,
+            pieceCount,
+            partCount,
+            isLast,
+            null,
+            true
+        );
+        if (partCount == 0)
+            return;
+        done.Reset();
+        isOpen = true;
+        WakeAny(partCount);
     }
 
     /// <summary>Hands on one piece more of every part, after those begun.</summary>
     public void HandOn()
     {
-        lock (handedOn)
-        {
-            Volatile.Write(ref pieces, pieces + 1);
-            Monitor.PulseAll(handedOn);
-        }
+        Interlocked.Increment(ref pieces);
+        // A part that a thread is drawing goes on to this piece with it.
+        var free = 0;
+        for (var part = 0; part < count; part++)
+            if (Volatile.Read(ref taken[part]) == 0 && Volatile.Read(ref finished[part]) == 0)
+                free++;
+        WakeAny(free);
     }
 
     /// <summary>Says that no piece follows those handed on.</summary>
     public void Seal()
     {
-        lock (handedOn)
-        {
-            isSealed = true;
-            Monitor.PulseAll(handedOn);
-        }
+        // Sealed before the parts are looked at, so that a part let go meanwhile is seen to be done by one or the other.
+        isSealed = true;
+        Interlocked.MemoryBarrier();
+        for (var part = 0; part < count; part++)
+            if (Volatile.Read(ref drawn[part]) >= pieces)
+                Finished(part);
     }
 
     /// <summary>
@@ -121,7 +157,7 @@ sealed class BandCrew : IDisposable
     }
 
     /// <summary>Waits, without taking a part, until every part is done or the time is up, and says whether they are.</summary>
-    public bool AwaitDone(TimeSpan within) => IsDone || (CanWorkAlone && finished.Wait(within));
+    public bool AwaitDone(TimeSpan within) => IsDone || (CanWorkAlone && done.Wait(within));
 
     /// <summary>
     /// Takes a share of what is left of the parts, and returns once every part is done. Pieces not handed on by then are
@@ -134,7 +170,7 @@ sealed class BandCrew : IDisposable
         if (!isSealed)
             Seal();
         Share();
-        finished.Wait();
+        done.Wait();
         isRunning = false;
         if (failure is { } caught)
             ExceptionDispatchInfo.Throw(caught);
@@ -144,49 +180,89 @@ sealed class BandCrew : IDisposable
     {
         if (isRunning && !isSealed)
             Seal();
-        finished.Wait();
-        lock (handedOn)
-        {
-            isStopping = true;
-            Monitor.PulseAll(handedOn);
-        }
-        if (helpers.Length > 0)
-            go.Release(helpers.Length);
+        // Without helpers, parts never joined are left undrawn.
+        if (CanWorkAlone)
+            done.Wait();
+        isStopping = true;
+        for (var helper = 0; helper < helpers.Length; helper++)
+            wakes[helper].Set();
         foreach (var helper in helpers)
             helper.Join();
-        go.Dispose();
-        finished.Dispose();
+        foreach (var wake in wakes)
+            wake.Dispose();
+        done.Dispose();
     }
 
-    // A helper that wakes late finds the parts taken, and only says that it is done.
-    void Help()
+    // Wakes as many of the idle helpers as there are parts for them, at most.
+    void WakeAny(int parts)
     {
-        while (true)
+        // What was handed on is seen before the idle ones are looked at, as they say so before they look.
+        Interlocked.MemoryBarrier();
+        for (var helper = 0; parts > 0 && helper < helpers.Length; helper++)
+            if (Volatile.Read(ref idle[helper]) == 1 && Interlocked.CompareExchange(ref idle[helper], 0, 1) == 1)
+            {
+                wakes[helper].Set();
+                parts--;
+            }
+    }
+
+    // Keeps the helpers out of the parts while they are set up again: a helper that had been woken for the frame before,
+    // and comes to it late, finds it closed and waits again.
+    void Close()
+    {
+        isOpen = false;
+        Interlocked.MemoryBarrier();
+        for (var spinner = new SpinWait(); Volatile.Read(ref sharing) > 0; )
+            spinner.SpinOnce();
+    }
+
+    void Help(int self)
+    {
+        while (!isStopping)
         {
-            go.Wait();
-            if (isStopping)
-                return;
-            Share();
-            finished.Signal();
+            Interlocked.Increment(ref sharing);
+            if (isOpen)
+                Share();
+            Interlocked.Decrement(ref sharing);
+            Idle(self);
         }
+    }
+
+    // Said to be idle first, then looked again for a part, so that one handed on meanwhile wakes it or is seen here.
+    void Idle(int self)
+    {
+        wakes[self].Reset();
+        Interlocked.Exchange(ref idle[self], 1);
+        if ((HasFreePart() || isStopping) && Interlocked.CompareExchange(ref idle[self], 0, 1) == 1)
+            return;
+        // Some thread has counted this one out of the idle ones already, and wakes it.
+        var spins = SpinsLong ? LongSpins : SpinsBeforeBlocking;
+        for (var spinner = new SpinWait(); spinner.Count < spins && !wakes[self].IsSet; )
+            spinner.SpinOnce(sleep1Threshold: -1);
+        wakes[self].Wait();
+    }
+
+    bool HasFreePart()
+    {
+        if (!isOpen)
+            return false;
+        var handed = Volatile.Read(ref pieces);
+        for (var part = 0; part < count; part++)
+            if (Volatile.Read(ref drawn[part]) < handed && Volatile.Read(ref taken[part]) == 0)
+                return true;
+        return false;
     }
 
     void Share(long until = long.MaxValue)
     {
         while (true)
         {
-            // Sealed before its count is read, that count is the last.
-            var isLast = isSealed;
-            var handed = Volatile.Read(ref pieces);
 #pragma warning disable RS0030 // Only how the parts are shared out among the threads, never a rule of the game.
             if (until != long.MaxValue && Stopwatch.GetTimestamp() >= until)
                 return;
 #pragma warning restore RS0030
-            if (TakeOne(handed))
-                continue;
-            if (isLast || isStopping)
+            if (!TakeOne())
                 return;
-            AwaitPiece(handed);
         }
     }
 
@@ -194,8 +270,9 @@ sealed class BandCrew : IDisposable
     // on. A part is let go only once it has drawn every piece handed on, looked at again after letting it go, so no piece
     // handed on meanwhile is left with no thread to draw it. A part that failed stays taken, its later pieces undrawn,
     // and the failure is told once all is drawn.
-    bool TakeOne(int handed)
+    bool TakeOne()
     {
+        var handed = Volatile.Read(ref pieces);
         for (var part = 0; part < count; part++)
         {
             if (Volatile.Read(ref drawn[part]) >= handed || Interlocked.CompareExchange(ref taken[part], 1, 0) != 0)
@@ -214,9 +291,16 @@ sealed class BandCrew : IDisposable
                 catch (Exception caught)
                 {
                     Interlocked.CompareExchange(ref failure, caught, null);
+                    Finished(part);
                     return true;
                 }
-                Volatile.Write(ref taken[part], 0);
+                Interlocked.Exchange(ref taken[part], 0);
+                // Let go before the seal is looked at, so that the part is seen to be done here or by the seal.
+                if (isSealed && Volatile.Read(ref drawn[part]) >= Volatile.Read(ref pieces))
+                {
+                    Finished(part);
+                    return true;
+                }
             } while (
                 Volatile.Read(ref drawn[part]) < Volatile.Read(ref pieces)
                 && Interlocked.CompareExchange(ref taken[part], 1, 0) == 0
@@ -226,10 +310,10 @@ sealed class BandCrew : IDisposable
         return false;
     }
 
-    void AwaitPiece(int handed)
+    // Once for each part, by whichever thread sees it done first; the last part done ends the frame.
+    void Finished(int part)
     {
-        lock (handedOn)
-            while (pieces == handed && !isSealed && !isStopping)
-                Monitor.Wait(handedOn);
+        if (Interlocked.Exchange(ref finished[part], 1) == 0 && Interlocked.Decrement(ref unfinished) == 0)
+            done.Set();
     }
 }

@@ -108,6 +108,16 @@ public sealed class BandedRaster : IDisposable, FramePieces.ICutter
     /// </summary>
     public static bool FewerThanThreads { get; set; } = true;
 
+    /// <summary>
+    /// Whether a band thread with nothing to draw spins, yielding, as long as a semaphore's wait would before it blocks,
+    /// rather than briefly, for comparing the two.
+    /// </summary>
+    public static bool SpinsLong
+    {
+        get => BandCrew.SpinsLong;
+        set => BandCrew.SpinsLong = value;
+    }
+
     /// <summary>How many bands every raster has drawn so far.</summary>
     public static long BandsDrawn => Interlocked.Read(ref bandsDrawn);
 

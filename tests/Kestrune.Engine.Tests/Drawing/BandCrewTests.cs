@@ -105,6 +105,52 @@ public sealed class BandCrewTests
         }
     }
 
+    // Helpers block and are woken as pieces come, and a frame ends with whichever thread draws its last part: frame after
+    // frame, each piece is still drawn once, in its part's order, and the frame is done only when all are.
+    [Fact]
+    public void Frame_after_frame_every_piece_is_drawn_once_and_in_order_whichever_thread_comes_to_it()
+    {
+        const int Frames = 1500;
+        const int PartCount = 5;
+        const int Pieces = 3;
+        var (counts, last) = (new int[PartCount * Pieces], new int[PartCount]);
+        var outOfOrder = 0;
+        // Not disposed on a failure, which would wait for a frame that never ends.
+        var crew = new BandCrew(
+            3,
+            (part, piece) =>
+            {
+                if (piece != Volatile.Read(ref last[part]) + 1)
+                    Interlocked.Increment(ref outOfOrder);
+                Volatile.Write(ref last[part], piece);
+                Interlocked.Increment(ref counts[part * Pieces + piece]);
+                if ((part + piece) % 3 == 0)
+                    Thread.SpinWait(200);
+            }
+        );
+
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            Array.Clear(counts);
+            Array.Fill(last, -1);
+            crew.Start(PartCount, pieceCount: 1, isLast: false);
+            for (var piece = 1; piece < Pieces; piece++)
+            {
+                Thread.SpinWait(frame % 7 * 50);
+                crew.HandOn();
+            }
+            crew.Seal();
+            if (frame % 2 == 0)
+                crew.Lend();
+            Assert.True(crew.AwaitDone(TimeSpan.FromSeconds(10)), $"Frame {frame} was never done.");
+            crew.Join();
+
+            Assert.True(Array.TrueForAll(counts, count => count == 1), $"Frame {frame}: {string.Join(",", counts)}");
+        }
+        Assert.Equal(0, outOfOrder);
+        crew.Dispose();
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

@@ -122,6 +122,26 @@ static class GameBench
         return HandOverTurns(" rounds");
     }
 
+    /// <summary>
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with each frame drawn in pieces as it
+    /// is recorded and recorded whole before its bands start.
+    /// </summary>
+    [Benchmark("game: hand-over, in pieces")]
+    static object HandOverInPieces()
+    {
+        return HandOverTurns(" pieces");
+    }
+
+    /// <summary>
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with a band thread that has nothing to
+    /// draw spinning briefly and long before it blocks.
+    /// </summary>
+    [Benchmark("game: hand-over, band threads spinning")]
+    static object HandOverSpins()
+    {
+        return HandOverTurns(" spins");
+    }
+
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];

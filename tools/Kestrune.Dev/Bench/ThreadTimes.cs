@@ -20,6 +20,21 @@ static class ThreadTimes
         return byName;
     }
 
+    /// <summary>
+    /// How often the threads of each name have given the processor up to wait, of the threads alive now: each is a
+    /// block and then a wake.
+    /// </summary>
+    public static Dictionary<string, long> Wakes()
+    {
+        var byName = new Dictionary<string, long>();
+        if (!OperatingSystem.IsLinux())
+            return byName;
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+            if (ReadWakes(task) is var (name, count))
+                byName[name] = byName.GetValueOrDefault(name) + count;
+        return byName;
+    }
+
     /// <summary>What each name took since <paramref name="before"/>, a share of <paramref name="pictures"/>, dearest first.</summary>
     public static Dictionary<string, double> Since(Dictionary<string, double> before, int pictures) =>
         Now()
@@ -38,6 +53,24 @@ static class ThreadTimes
             var fields = stat[(close + 2)..].Split(' ');
             var ticks = long.Parse(fields[11]) + long.Parse(fields[12]);
             return (stat[(open + 1)..close], ticks * 1000.0 / TicksASecond);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    static (string Name, long Count)? ReadWakes(string task)
+    {
+        try
+        {
+            var (name, count) = ("", 0L);
+            foreach (var line in File.ReadLines(Path.Combine(task, "status")))
+                if (line.StartsWith("Name:"))
+                    name = line["Name:".Length..].Trim();
+                else if (line.StartsWith("voluntary_ctxt_switches:"))
+                    count = long.Parse(line["voluntary_ctxt_switches:".Length..]);
+            return (name, count);
         }
         catch (IOException)
         {

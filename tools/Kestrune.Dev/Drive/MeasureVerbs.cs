@@ -379,7 +379,11 @@ static class MeasureVerbs
     /// <c>handover MONSTERS leaves</c> has a dear frame's bands left to the band threads while the next is played, or
     /// every frame's shared out (<see cref="Handover.LeavesDearFrames"/>). The two take turns, so that a busy machine
     /// slows both. <c>handover MONSTERS rounds</c> has a frame left to the band threads drawn in whole rounds for them
-    /// or in as many bands as with the main thread's help (<see cref="BandedRaster.RoundsForCrew"/>).
+    /// or in as many bands as with the main thread's help (<see cref="BandedRaster.RoundsForCrew"/>);
+    /// <c>handover MONSTERS pieces</c> has each frame drawn in pieces as it is recorded or recorded whole before its bands
+    /// start (<see cref="FramePieces.CutsFrames"/>); <c>handover MONSTERS spins</c> has a band thread with nothing to draw spin briefly or long before it blocks
+    /// (<see cref="BandedRaster.SpinsLong"/>). Each way tells its threads' processor time and how often they
+    /// blocked, a picture.
     /// </summary>
     [Verb("handover")]
     static object HandOver(Driver driver, string words)
@@ -387,8 +391,11 @@ static class MeasureVerbs
         var (monsters, way) = words.Split(' ') switch
         {
             [var count] => (count, ""),
-            [var count, var named] when named is "late" or "bands" or "leaves" or "rounds" => (count, named),
-            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves|rounds]"),
+            [var count, var named] when named is "late" or "bands" or "leaves" or "rounds" or "pieces" or "spins" => (
+                count,
+                named
+            ),
+            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves|rounds|pieces|spins]"),
         };
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var crowd = new Crowd(int.Parse(monsters));
@@ -415,6 +422,12 @@ static class MeasureVerbs
                     case "rounds":
                         BandedRaster.RoundsForCrew = first;
                         break;
+                    case "pieces":
+                        FramePieces.CutsFrames = first;
+                        break;
+                    case "spins":
+                        BandedRaster.SpinsLong = !first;
+                        break;
                     default:
                         Handover.HelpsWhole = !first;
                         break;
@@ -422,6 +435,11 @@ static class MeasureVerbs
                 driver.PlayToNextPicture();
                 var (wall, own, all) = (WallTime.Now, Machine.ThreadMs, Environment.CpuUsage.TotalTime);
                 var phasesBefore = HandedOver.Spent(window.Phases);
+                var (threadsBefore, wakesBefore, bandsBefore) = (
+                    ThreadTimes.Now(),
+                    ThreadTimes.Wakes(),
+                    BandedRaster.DrawingTicks
+                );
                 for (var picture = 0; picture < FramesATurn && IsStageUnderWay(); picture++)
                 {
                     crowd.Sustain();
@@ -430,12 +448,14 @@ static class MeasureVerbs
                 }
                 ways[first ? 0 : 1].AddPhases(phasesBefore, HandedOver.Spent(window.Phases));
                 ways[first ? 0 : 1].AllThreadsMs += (Environment.CpuUsage.TotalTime - all).TotalMilliseconds;
+                ways[first ? 0 : 1].AddThreads(threadsBefore, wakesBefore, bandsBefore);
             }
         }
         finally
         {
             (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames) = (waited, helpedAfterLate, left);
             (BandedRaster.SizesBands, BandedRaster.RoundsForCrew) = (true, true);
+            (FramePieces.CutsFrames, BandedRaster.SpinsLong) = (true, false);
         }
         var (one, other) = way switch
         {
@@ -443,6 +463,8 @@ static class MeasureVerbs
             "late" => ("untilLateAfterLate", "helpsAfterLate"),
             "leaves" => ("leavesDearFrames", "sharesEvery"),
             "rounds" => ("roundsForBandThreads", "unrounded"),
+            "pieces" => ("inPieces", "recordedWhole"),
+            "spins" => ("spinsBriefly", "spinsLong"),
             _ => ("sharesTime", "helpsWhole"),
         };
         return new Dictionary<string, object>
@@ -461,6 +483,9 @@ static class MeasureVerbs
         readonly List<double> walls = [];
         readonly List<double> latencies = [];
         readonly double[] phases = new double[Phases.Length];
+        readonly Dictionary<string, double> threads = [];
+        readonly Dictionary<string, long> wakes = [];
+        long bandsDrawingTicks;
         double ownMs;
 
         public static double[] Spent(MainThreadPhases phases) => Array.ConvertAll(Phases, phase => phases[phase]);
@@ -472,6 +497,20 @@ static class MeasureVerbs
         }
 
         public double AllThreadsMs { get; set; }
+
+        // Each thread's processor time, how often it blocked and the bands' own drawing by the wall clock, since then.
+        public void AddThreads(
+            Dictionary<string, double> before,
+            Dictionary<string, long> wakesBefore,
+            long bandsBefore
+        )
+        {
+            foreach (var (name, ms) in ThreadTimes.Now())
+                threads[name] = threads.GetValueOrDefault(name) + ms - before.GetValueOrDefault(name);
+            foreach (var (name, count) in ThreadTimes.Wakes())
+                wakes[name] = wakes.GetValueOrDefault(name) + count - wakesBefore.GetValueOrDefault(name);
+            bandsDrawingTicks += BandedRaster.DrawingTicks - bandsBefore;
+        }
 
         public void Count(ref long wall, ref double own, double inputToPictureMs)
         {
@@ -495,6 +534,15 @@ static class MeasureVerbs
                 mainThreadMs = Math.Round(ownMs / walls.Count, 2),
                 mainThreadPhases = Array.ConvertAll(phases, spent => Math.Round(spent / walls.Count, 2)),
                 allThreadsMs = Math.Round(AllThreadsMs / walls.Count, 1),
+                threadsMs = threads
+                    .Where(each => each.Value > 0)
+                    .OrderByDescending(each => each.Value)
+                    .ToDictionary(each => each.Key, each => Math.Round(each.Value / walls.Count, 2)),
+                bandsDrawingMs = Math.Round(WallTime.Between(0, bandsDrawingTicks).TotalMilliseconds / walls.Count, 2),
+                wakesAPicture = wakes
+                    .Where(each => each.Value > 0)
+                    .OrderByDescending(each => each.Value)
+                    .ToDictionary(each => each.Key, each => Math.Round((double)each.Value / walls.Count, 1)),
                 inputToPictureMs = new
                 {
                     medianMs = Math.Round(sorted[sorted.Length / 2], 1),
