@@ -53,6 +53,10 @@ static class GameBench
     [Benchmark("game: bands of the crowd")]
     static object CrowdsBands() => Play($"stage {CrowdStage}", $"playback {CrowdSize} bands")[^1];
 
+    /// <summary>The crowd's frames recorded in pieces and whole and drawn in bands on one thread: what the pieces' set-up costs.</summary>
+    [Benchmark("game: pieces of the crowd")]
+    static object CrowdsPieces() => Play($"stage {CrowdStage}", $"pieces {CrowdSize}")[^1];
+
     /// <summary>The crowd's drawing commands on one thread and on several at once: what working beside others costs.</summary>
     [Benchmark("game: crowd together")]
     static object CrowdTogether() => Play($"stage {CrowdStage}", $"together {CrowdSize}")[^1];
