@@ -84,6 +84,12 @@ public static class Display
     public static bool CutsClearCorners { get; set; } = true;
 
     /// <summary>
+    /// Whether the world's rig parts that opaque parts drawn after them cover wholly are left out of the frame (see
+    /// <see cref="Rigs.CoveredParts"/>): off, for comparing the two. The pixels are the same.
+    /// </summary>
+    public static bool LeavesCoveredParts { get; set; } = true;
+
+    /// <summary>
     /// Whether the drawing order is sorted from the order of the frame before, as it seldom changes (see
     /// <see cref="DrawingOrder"/>): off, for comparing that with sorting it whole in every frame. The order is the same.
     /// </summary>
@@ -119,7 +125,8 @@ public static class Display
             true,
             true
         );
-        (ShadesRigParts, SkipsPartsOffSurface, CutsClearCorners, SortsFromLast, KeepsTileRows) = (
+        (ShadesRigParts, SkipsPartsOffSurface, CutsClearCorners, SortsFromLast, KeepsTileRows, LeavesCoveredParts) = (
+            true,
             true,
             true,
             true,
@@ -167,6 +174,10 @@ public static class Display
             canvas.Clear(SKColors.Black);
         var saved = Frame(Screen, background);
         DrawingOrder.Sort(entries);
+        if (LeavesCoveredParts && !Exact && camera is not null)
+            Rigs.CoveredParts.Find(entries, camera, camera.ToScreen() * context.ScreenView, width, height);
+        else
+            Rigs.CoveredParts.Forget();
         DrawThrough(camera, withScreen: true);
         // The canvas of the frame's last piece, which starts as the first did.
         context.Canvas.RestoreToCount(saved);

@@ -11,6 +11,7 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     Dictionary<SKRect, ScaledCopies>? partCopies;
     Dictionary<SKRect, SKColor?>? flatColours;
     Dictionary<SKRect, Rigs.ClearCorners.Depths>? clearCorners;
+    Dictionary<SKRect, SKRect>? opaqueAreas;
     Dictionary<(SKRect Source, SKRect Area, int Block), SKPath?>? cutOutlines;
     Dictionary<(SKRect Source, SKRect Area, bool Plain), SKShader>? shaders;
 
@@ -96,6 +97,15 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         if (!clearCorners.TryGetValue(area, out var depths))
             clearCorners[area] = depths = Rigs.ClearCorners.Of(Image, SKRectI.Round(area));
         return depths;
+    }
+
+    /// <summary>The largest rectangle of opaque texels within an area of it, or an empty one, found when first asked.</summary>
+    internal SKRect OpaqueOf(SKRect area)
+    {
+        opaqueAreas ??= [];
+        if (!opaqueAreas.TryGetValue(area, out var opaque))
+            opaqueAreas[area] = opaque = Rigs.CoveredParts.OpaqueOf(Image, SKRectI.Round(area));
+        return opaque;
     }
 
     /// <summary>

@@ -52,8 +52,16 @@ static class ClearCorners
     {
         // An upright one is filled as a rectangle, row by row alike, which a path would shade a shade apart here and
         // there; a turned one is filled as a path in any case.
-        if (toDevice is { SkewX: 0, SkewY: 0 })
-            return 0;
+        return toDevice is { SkewX: 0, SkewY: 0 } ? 0 : BlockAt(toDevice, source, area);
+    }
+
+    /// <summary>
+    /// Texels of the sprite that a texel of the copy it is smoothed from stands for, across, drawn so, upright or turned;
+    /// 0 when it is drawn at no size.
+    /// </summary>
+    /// <param name="toDevice">The canvas's matrix, as it was set.</param>
+    public static int BlockAt(SKMatrix toDevice, SKRect source, SKRect area)
+    {
         // Device pixels a texel spans, the least way: below one, Skia smooths from a smaller copy.
         var scale = MathF.Min(
             MathF.Sqrt(toDevice.ScaleX * toDevice.ScaleX + toDevice.SkewY * toDevice.SkewY) * area.Width / source.Width,

@@ -32,6 +32,14 @@ public sealed class Rig : Drawable, IShowsArt
     float mixLength,
         mixLeft;
 
+    // How each of its parts lies under what is drawn after it through the world's view, found in the frame of that
+    // pass (see CoveredParts).
+    [NotCopied]
+    CoveredParts.Part[] coveredParts = [];
+
+    [NotCopied]
+    int coveredIn = -1;
+
     // The moment of the one animation that the skeleton was posed at last, unblended, and its serial then: while it
     // holds that pose, coming to the same moment again needs none taken.
     [NotCopied]
@@ -237,7 +245,7 @@ public sealed class Rig : Drawable, IShowsArt
             Data is null ? name : null,
             1
         );
-        art = new SlotArt[Data?.Slots.Count ?? 0];
+        (art, coveredParts) = (new SlotArt[Data?.Slots.Count ?? 0], new CoveredParts.Part[Data?.Slots.Count ?? 0]);
         held?.Drop();
         Skin = Data?.Skins.ElementAtOrDefault(1);
         if (name is not null && Has(name))
@@ -370,19 +378,22 @@ public sealed class Rig : Drawable, IShowsArt
         var slots = data.SlotSpan;
         if (art.Length != slots.Length)
             art = new SlotArt[slots.Length];
+        var leavesCovered = coveredIn == CoveredParts.Pass && context.View == CoveredParts.View;
         // Parts on one bone share a matrix, which each setting takes down again, and nothing else sets it between them.
         var (matrixSet, setMatrix) = (false, default(SKMatrix));
         // The bone that the last part was placed by, and the bone of the matrix set, if either is known.
         var (placedBy, setBy, toDevice) = (-1, -1, default(SKMatrix));
         for (var slot = 0; slot < slots.Length; slot++)
         {
-            if (Shown(data, posed, isBlank, slot) is not { } sprite)
+            if (leavesCovered && coveredParts[slot].Covered || Shown(data, posed, isBlank, slot) is not { } sprite)
                 continue;
             ref var shown = ref art[slot];
             if (KeepsSlotArt)
                 shown.Show(sprite, IsPlain);
             var source = slots[slot];
-            if (!SparesRepeats || source.Bone != placedBy)
+            if (leavesCovered)
+                (toDevice, placedBy) = (coveredParts[slot].Placed, source.Bone);
+            else if (!SparesRepeats || source.Bone != placedBy)
                 (toDevice, placedBy) = (
                     context.ToDevice(posed.PartMatrix(source.Bone) * toLocal * toWorld),
                     SparesRepeats ? source.Bone : -1
@@ -398,33 +409,98 @@ public sealed class Rig : Drawable, IShowsArt
             }
             setBy = placedBy;
             var ink = (Tint: Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive);
-            if (!IsPlain && FlatInside.TryDraw(context, toDevice, sprite, area, sampling, ink))
-                continue;
-            // Skia would make a shader of the image for each drawing, in each band that it crosses.
-            if (shades)
+            // Drawn only where parts drawn after it do not cover it, its matrix kept as it was set.
+            if (leavesCovered && !coveredParts[slot].ShowsIn.IsEmpty)
             {
-                if (!KeepsSlotArt)
-                {
-                    var looked = context.Shaded(ink, sprite.Texture.ShaderOf(sprite.Source, area, IsPlain));
-                    if (!Display.CutsClearCorners || !ClearCorners.TryDraw(canvas, toDevice, sprite, area, looked))
-                        canvas.DrawRect(area, looked);
-                    continue;
-                }
-                var paint = context.Shaded(ink, shown.Shader());
-                var block = Display.CutsClearCorners ? ClearCorners.BlockOf(toDevice, sprite.Source, area) : 0;
-                if (block > 0 && shown.Outline(block) is { } outline)
-                    canvas.DrawPath(outline, paint);
-                else
-                    canvas.DrawRect(area, paint);
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(coveredParts[slot].ShowsIn);
+                canvas.SetMatrix(toDevice);
+                DrawPart(context, (toDevice, sampling, shades), sprite, area, ref shown, ink);
+                canvas.Restore();
             }
             else
-                canvas.DrawImage(
-                    sprite.Texture.Image,
-                    sprite.Source,
-                    area,
-                    sampling,
-                    context.Tinted(ink.Tint, ink.Additive)
+                DrawPart(context, (toDevice, sampling, shades), sprite, area, ref shown, ink);
+        }
+    }
+
+    void DrawPart(
+        DrawContext context,
+        (SKMatrix ToDevice, SKSamplingOptions Sampling, bool Shades) drawn,
+        Sprite sprite,
+        SKRect area,
+        ref SlotArt shown,
+        (Color Tint, bool Additive) ink
+    )
+    {
+        var (canvas, (toDevice, sampling, shades)) = (context.Canvas, drawn);
+        if (!IsPlain && FlatInside.TryDraw(context, toDevice, sprite, area, sampling, ink))
+            return;
+        // Skia would make a shader of the image for each drawing, in each band that it crosses.
+        if (shades)
+        {
+            if (!KeepsSlotArt)
+            {
+                var looked = context.Shaded(ink, sprite.Texture.ShaderOf(sprite.Source, area, IsPlain));
+                if (!Display.CutsClearCorners || !ClearCorners.TryDraw(canvas, toDevice, sprite, area, looked))
+                    canvas.DrawRect(area, looked);
+                return;
+            }
+            var paint = context.Shaded(ink, shown.Shader());
+            var block = Display.CutsClearCorners ? ClearCorners.BlockOf(toDevice, sprite.Source, area) : 0;
+            if (block > 0 && shown.Outline(block) is { } outline)
+                canvas.DrawPath(outline, paint);
+            else
+                canvas.DrawRect(area, paint);
+        }
+        else
+            canvas.DrawImage(
+                sprite.Texture.Image,
+                sprite.Source,
+                area,
+                sampling,
+                context.Tinted(ink.Tint, ink.Additive)
+            );
+    }
+
+    /// <summary>
+    /// Finds which of the parts that <see cref="Draw"/> draws now, through the world's view, are covered by what was
+    /// walked before them, its own parts drawn after them among it, and adds the opaque insides of the rest to it.
+    /// </summary>
+    internal void FindCovered(Matrix3x2 view)
+    {
+        if (Hidden || Data is null || Tint.A <= 0 || PosedEvery > 1 && DrawnAhead.IsOpen)
+            return;
+        var (toWorld, data, posed, isBlank, toLocal) = (Owner.DrawMatrix, Data, Posed, IsBlank, ToLocal);
+        var slots = data.SlotSpan;
+        if (coveredParts.Length != slots.Length)
+            coveredParts = new CoveredParts.Part[slots.Length];
+        if (art.Length != slots.Length)
+            art = new SlotArt[slots.Length];
+        coveredIn = CoveredParts.Pass;
+        var (placedBy, toDevice) = (-1, default(SKMatrix));
+        for (var slot = slots.Length - 1; slot >= 0; slot--)
+        {
+            ref var part = ref coveredParts[slot];
+            part = default;
+            if (Shown(data, posed, isBlank, slot) is not { } sprite)
+                continue;
+            ref var shown = ref art[slot];
+            shown.Show(sprite, IsPlain);
+            var source = slots[slot];
+            // Worked out as drawing works it out, to the bit, since drawing takes it.
+            if (source.Bone != placedBy)
+                (toDevice, placedBy) = (
+                    DrawContext.ToSkia(posed.PartMatrix(source.Bone) * toLocal * toWorld * view),
+                    source.Bone
                 );
+            part.Placed = toDevice;
+            var area = shown.Area;
+            var block = ClearCorners.BlockAt(toDevice, sprite.Source, area);
+            // Laid over what lies beneath, whole: its opaque texels leave nothing of it.
+            var isOpaque = block > 0 && !source.Additive && Tint.A * posed.Alpha(slot) >= 1;
+            var inside = isOpaque ? CoveredParts.Inside(shown.Opaque, sprite.Source, area, block) : SKRect.Empty;
+            (part.Covered, part.ShowsIn) = CoveredParts.Covers(toDevice, area, inside, block);
         }
     }
 

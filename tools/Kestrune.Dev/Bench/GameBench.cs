@@ -220,6 +220,14 @@ static class GameBench
     [Benchmark("game: close-ups, parts off the surface skipped")]
     static object PartsOffSurfaceSkipped() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} skipped")[^1];
 
+    /// <summary>The crowd's frames drawn in turns with rig parts that opaque ones drawn after them cover left out and drawn.</summary>
+    [Benchmark("game: close-ups, covered parts left out")]
+    static object CoveredPartsLeftOut() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} covered")[^1];
+
+    /// <summary>The large crowd's frames drawn in turns with rig parts that opaque ones drawn after them cover left out and drawn.</summary>
+    [Benchmark("game: close-ups, covered parts left out, of 120")]
+    static object CoveredPartsLeftOutOfLarge() => Play($"stage {CrowdStage}", $"closeups {LargeCrowdSize} covered")[^1];
+
     /// <summary>The crowd's frames played in turns with where each object's components of a class stand kept and asked anew.</summary>
     [Benchmark("game: close-ups, component places kept")]
     static object ComponentPlacesKept() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} places")[^1];

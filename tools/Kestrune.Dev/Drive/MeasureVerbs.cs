@@ -26,6 +26,7 @@ static class MeasureVerbs
         ["shaders"] = ("shadedMs", "imagesMs", on => Display.ShadesRigParts = on),
         ["corners"] = ("cutMs", "wholeMs", on => Display.CutsClearCorners = on),
         ["skipped"] = ("skippedMs", "takenMs", on => Display.SkipsPartsOffSurface = on),
+        ["covered"] = ("leftOutMs", "drawnMs", on => Display.LeavesCoveredParts = on),
         ["bands"] = ("sizedMs", "fixedMs", on => BandedRaster.SizesBands = on),
         ["fewer"] = ("fewerMs", "aThreadMs", on => BandedRaster.FewerThanThreads = on),
         ["art"] = ("keptMs", "lookedUpMs", on => Rig.KeepsSlotArt = on),
@@ -263,13 +264,14 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|corners|bands|art|poses|widgets|order|rows|reckoned|places|repeats|fingers|layouts|trusted|figures]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// <c>closeups MONSTERS [kept|sprites|flat|shaders|skipped|covered|corners|bands|art|poses|widgets|order|rows|reckoned|places|repeats|fingers|layouts|trusted|figures]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
     /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
     /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
     /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
     /// filled inside and smoothed whole; or (<c>shaders</c>) with rig parts filled by shaders made once and drawn as
     /// images; or (<c>skipped</c>) with rig parts that lie off the surface left out of the frame's commands and taken
-    /// down; or (<c>corners</c>) with rig parts' clear corners cut off and drawn whole; or (<c>bands</c>) with each
+    /// down; or (<c>covered</c>) with the world's rig parts that opaque parts drawn after them cover wholly left out
+    /// and drawn; or (<c>corners</c>) with rig parts' clear corners cut off and drawn whole; or (<c>bands</c>) with each
     /// frame drawn in as few bands as its cost allows and in as many as the window's raster was made for; or (<c>art</c>)
     /// with each rig slot keeping what it draws its sprite with and looking it up for every part; or (<c>poses</c>) with
     /// rigs at the same moment of the same animation sharing one pose and each posed; or (<c>widgets</c>) with what
