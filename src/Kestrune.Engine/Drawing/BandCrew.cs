@@ -16,13 +16,16 @@ sealed class BandCrew : IDisposable
     // As many parts as a frame mostly has, bands or figures drawn ahead, so that the marks do not grow as a fight begins.
     const int PartsExpected = 64;
 
-    // A thread that finds nothing to draw looks again this many times, briefly, before it blocks: a wake costs more than
-    // a few turns of waiting, and a piece is often handed on just after. Past that, spinning gives the processor up to
-    // any other thread at each turn, which the kernel counts as this one's time all the same.
-    const int SpinsBeforeBlocking = 10;
+    // A thread that finds nothing to draw blocks at once: looking again first, even briefly, spared no wake and cost the
+    // drawing threads beside it processor time. Spinning longer gives the processor up to any other thread at each turn,
+    // which the kernel counts as this one's time all the same. Both are kept for comparing.
+    const int BriefSpins = 10;
 
     // As long as a semaphore's wait spins, yielding, before it blocks.
     const int LongSpins = 140;
+
+    // How long the asking thread, which waits for a frame once or twice, looks again before it blocks.
+    const int AskerSpins = 10;
 
     readonly Action<int, int> work;
     readonly Thread[] helpers;
@@ -30,7 +33,7 @@ sealed class BandCrew : IDisposable
     // Where each helper waits when it has nothing to draw, and whether it does: set by whoever counts it out of the idle.
     readonly ManualResetEventSlim[] wakes;
     readonly int[] idle;
-    readonly ManualResetEventSlim done = new(true, SpinsBeforeBlocking);
+    readonly ManualResetEventSlim done = new(true, AskerSpins);
 
     // For each part, how many pieces it has drawn, whether a thread is drawing it, and whether it is done with.
     int[] drawn = new int[PartsExpected],
@@ -71,10 +74,13 @@ sealed class BandCrew : IDisposable
     }
 
     /// <summary>
-    /// Whether a helper with nothing to draw spins, yielding, as long as a semaphore's wait does before it blocks, rather
-    /// than only briefly, for comparing the two.
+    /// Whether a helper with nothing to draw spins, yielding, as long as a semaphore's wait does before it blocks, for
+    /// comparing that with blocking sooner.
     /// </summary>
     public static bool SpinsLong { get; set; }
+
+    /// <summary>Whether a helper with nothing to draw blocks at once, rather than spinning briefly first, for comparing.</summary>
+    public static bool BlocksAtOnce { get; set; } = true;
 
     /// <summary>Whether the helpers can do the parts by themselves while the asking thread does something else.</summary>
     public bool CanWorkAlone => helpers.Length > 0;
@@ -236,7 +242,10 @@ sealed class BandCrew : IDisposable
         if ((HasFreePart() || isStopping) && Interlocked.CompareExchange(ref idle[self], 0, 1) == 1)
             return;
         // Some thread has counted this one out of the idle ones already, and wakes it.
-        var spins = SpinsLong ? LongSpins : SpinsBeforeBlocking;
+        var spins =
+            SpinsLong ? LongSpins
+            : BlocksAtOnce ? 0
+            : BriefSpins;
         for (var spinner = new SpinWait(); spinner.Count < spins && !wakes[self].IsSet; )
             spinner.SpinOnce(sleep1Threshold: -1);
         wakes[self].Wait();

@@ -110,12 +110,21 @@ public sealed class BandedRaster : IDisposable, FramePieces.ICutter
 
     /// <summary>
     /// Whether a band thread with nothing to draw spins, yielding, as long as a semaphore's wait would before it blocks,
-    /// rather than briefly, for comparing the two.
+    /// for comparing that with blocking sooner.
     /// </summary>
     public static bool SpinsLong
     {
         get => BandCrew.SpinsLong;
         set => BandCrew.SpinsLong = value;
+    }
+
+    /// <summary>
+    /// Whether a band thread with nothing to draw blocks at once, rather than spinning briefly first, for comparing the two.
+    /// </summary>
+    public static bool BlocksAtOnce
+    {
+        get => BandCrew.BlocksAtOnce;
+        set => BandCrew.BlocksAtOnce = value;
     }
 
     /// <summary>How many bands every raster has drawn so far.</summary>

@@ -146,6 +146,16 @@ static class GameBench
         return HandOverTurns(" spins");
     }
 
+    /// <summary>
+    /// The crowd and then four times the crowd at the wall clock's pace, in turns with a band thread that has nothing to
+    /// draw blocking at once and spinning briefly before it blocks.
+    /// </summary>
+    [Benchmark("game: hand-over, band threads blocking")]
+    static object HandOverBlocks()
+    {
+        return HandOverTurns(" blocks");
+    }
+
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];

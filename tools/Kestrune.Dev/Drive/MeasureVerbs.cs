@@ -384,7 +384,7 @@ static class MeasureVerbs
     /// or in as many bands as with the main thread's help (<see cref="BandedRaster.RoundsForCrew"/>);
     /// <c>handover MONSTERS pieces</c> has each frame drawn in pieces as it is recorded or recorded whole before its bands
     /// start (<see cref="FramePieces.CutsFrames"/>); <c>handover MONSTERS spins</c> has a band thread with nothing to draw spin briefly or long before it blocks
-    /// (<see cref="BandedRaster.SpinsLong"/>). Each way tells its threads' processor time and how often they
+    /// (<see cref="BandedRaster.SpinsLong"/>), and <c>blocks</c> not at all or briefly (<see cref="BandedRaster.BlocksAtOnce"/>). Each way tells its threads' processor time and how often they
     /// blocked, a picture.
     /// </summary>
     [Verb("handover")]
@@ -393,11 +393,12 @@ static class MeasureVerbs
         var (monsters, way) = words.Split(' ') switch
         {
             [var count] => (count, ""),
-            [var count, var named] when named is "late" or "bands" or "leaves" or "rounds" or "pieces" or "spins" => (
+            [var count, var named]
+                when named is "late" or "bands" or "leaves" or "rounds" or "pieces" or "spins" or "blocks" => (
                 count,
                 named
             ),
-            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves|rounds|pieces|spins]"),
+            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves|rounds|pieces|spins|blocks]"),
         };
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var crowd = new Crowd(int.Parse(monsters));
@@ -428,7 +429,10 @@ static class MeasureVerbs
                         FramePieces.CutsFrames = first;
                         break;
                     case "spins":
-                        BandedRaster.SpinsLong = !first;
+                        (BandedRaster.BlocksAtOnce, BandedRaster.SpinsLong) = (false, !first);
+                        break;
+                    case "blocks":
+                        BandedRaster.BlocksAtOnce = first;
                         break;
                     default:
                         Handover.HelpsWhole = !first;
@@ -457,7 +461,7 @@ static class MeasureVerbs
         {
             (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames) = (waited, helpedAfterLate, left);
             (BandedRaster.SizesBands, BandedRaster.RoundsForCrew) = (true, true);
-            (FramePieces.CutsFrames, BandedRaster.SpinsLong) = (true, false);
+            (FramePieces.CutsFrames, BandedRaster.SpinsLong, BandedRaster.BlocksAtOnce) = (true, false, true);
         }
         var (one, other) = way switch
         {
@@ -467,6 +471,7 @@ static class MeasureVerbs
             "rounds" => ("roundsForBandThreads", "unrounded"),
             "pieces" => ("inPieces", "recordedWhole"),
             "spins" => ("spinsBriefly", "spinsLong"),
+            "blocks" => ("blocksAtOnce", "spinsBriefly"),
             _ => ("sharesTime", "helpsWhole"),
         };
         return new Dictionary<string, object>
