@@ -38,8 +38,8 @@ static class GameBench
     }
 
     /// <summary>
-    /// The crowd's frames against their commands played bare, in turns with the world's figures recorded in as many
-    /// pieces as the window cuts them in and in halves.
+    /// The crowd's frames against their commands played bare, in turns with the world's figures recorded in up to four
+    /// pieces and in halves.
     /// </summary>
     [Benchmark("game: crowd's frame, figures cut")]
     static object FiguresCut() =>

@@ -39,7 +39,7 @@ static class MeasureVerbs
         ["repeats"] = ("sparedMs", "repeatedMs", on => Rig.SparesRepeats = on),
         ["fingers"] = ("skippedMs", "followedMs", on => KeyFinger.SkipsIdle = on),
         ["layouts"] = ("leftMs", "arrangedMs", on => Layout.SkipsUnchanged = on),
-        ["figures"] = ("cutMs", "inHalvesMs", on => FramePieces.FigurePieces = on ? FramePieces.UsualFigurePieces : 2),
+        ["figures"] = ("cutMs", "inHalvesMs", on => FramePieces.FigurePieces = on ? FramePieces.FinerFigurePieces : 2),
         ["trusted"] = (
             "trustedMs",
             "testedMs",
@@ -137,8 +137,8 @@ static class MeasureVerbs
 
     /// <summary>
     /// <c>compare MONSTERS [figures]</c>: in the window, frames of a fight with a crowd against Skia's share of them.
-    /// With <c>figures</c>, frames take turns, one by one, with the world's figures recorded in as many pieces as the
-    /// window cuts them in and in halves (<see cref="FramePieces.FigurePieces"/>).
+    /// With <c>figures</c>, frames take turns, one by one, with the world's figures recorded in up to four pieces, the
+    /// first an eighth of them, and in halves (<see cref="FramePieces.FigurePieces"/>).
     /// </summary>
     [Verb("compare")]
     static object Compare(Driver driver, string words)
@@ -167,7 +167,7 @@ static class MeasureVerbs
             return DrawingRatio.Of(ComparedFrames, Frame, PlayBack);
         var (one, other) = DrawingRatio.InTurns(
             ComparedFrames,
-            first => FramePieces.FigurePieces = first ? FramePieces.UsualFigurePieces : 2,
+            first => FramePieces.FigurePieces = first ? FramePieces.FinerFigurePieces : 2,
             Frame,
             PlayBack
         );
