@@ -461,7 +461,7 @@ static class MeasureVerbs
         {
             (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames) = (waited, helpedAfterLate, left);
             (BandedRaster.SizesBands, BandedRaster.RoundsForCrew) = (true, true);
-            (FramePieces.CutsFrames, BandedRaster.SpinsLong, BandedRaster.BlocksAtOnce) = (true, false, true);
+            (FramePieces.CutsFrames, BandedRaster.SpinsLong, BandedRaster.BlocksAtOnce) = (true, false, false);
         }
         var (one, other) = way switch
         {
