@@ -174,10 +174,10 @@ public static class Display
             canvas.Clear(SKColors.Black);
         var saved = Frame(Screen, background);
         DrawingOrder.Sort(entries);
-        if (LeavesCoveredParts && !Exact && camera is not null)
-            Rigs.CoveredParts.Find(entries, camera, camera.ToScreen() * context.ScreenView, width, height);
-        else
-            Rigs.CoveredParts.Forget();
+        // Until they are found again, what was found for the frame before holds no more.
+        Rigs.CoveredParts.Forget();
+        coveredFound = camera is null || !LeavesCoveredParts || Exact;
+        surfaceSize = (width, height);
         DrawThrough(camera, withScreen: true);
         // The canvas of the frame's last piece, which starts as the first did.
         context.Canvas.RestoreToCount(saved);
@@ -251,6 +251,11 @@ public static class Display
                 cut++;
                 CutHere();
             }
+            if (withScreen && !coveredFound && at == coverAt)
+            {
+                coveredFound = true;
+                Rigs.CoveredParts.Find(entries, camera!, worldView, surfaceSize.Width, surfaceSize.Height);
+            }
             if (entry.OnScreen ? !withScreen : camera is null || !camera.Sees(entry.Drawable.Owner.Layer))
                 continue;
             context.View = entry.OnScreen ? context.ScreenView : worldView;
@@ -271,15 +276,22 @@ public static class Display
     // Where the frame being recorded is cut, in the order of its entries.
     static readonly int[] cuts = new int[FramePieces.Most];
 
+    // Where the world's rigs' covered parts are found in the frame being recorded: once its leading scenery is handed to
+    // the bands, if no rig comes before it, so that they draw that while the rigs are walked; and whether they are.
+    static int coverAt;
+    static bool coveredFound;
+    static (int Width, int Height) surfaceSize;
+
     // Where a frame recorded for bands is cut: after the scenery that it begins with, the field's large pictures, which
     // cost the bands much and their recording little; in the world's figures, dear both ways, if they are many, each
     // piece as large as those before it together; and before the screen's widgets over the world, much to record and
     // little to draw. None where a piece would be empty. Tells how many cuts it found.
     static int FindCuts()
     {
+        coverAt = 0;
         if (!FramePieces.IsOpen)
             return 0;
-        var (sceneryEnd, screenStart, sawScenery) = (-1, entries.Count, false);
+        var (sceneryEnd, screenStart, sawScenery, firstRig) = (-1, entries.Count, false, entries.Count);
         for (var at = 0; at < entries.Count; at++)
         {
             var isScenery = entries[at] is { OnScreen: false, Drawable: SpriteRenderer { IsPicture: true } };
@@ -287,7 +299,10 @@ public static class Display
                 sceneryEnd = at;
             if (!entries[at].OnScreen)
                 screenStart = at + 1;
+            if (firstRig == entries.Count && entries[at].Drawable is Rigs.Rig)
+                firstRig = at;
         }
+        coverAt = sceneryEnd >= 0 && firstRig >= sceneryEnd ? sceneryEnd : 0;
         var count = 0;
         if (sceneryEnd >= 0)
             cuts[count++] = sceneryEnd;
