@@ -90,6 +90,12 @@ public static class Display
     public static bool LeavesCoveredParts { get; set; } = true;
 
     /// <summary>
+    /// Whether the covered parts are found once the frame's leading scenery is handed to the bands, which draw it
+    /// meanwhile, rather than before the frame is recorded: off, for comparing the two. The pixels are the same.
+    /// </summary>
+    public static bool FindsCoveredBehindScenery { get; set; } = true;
+
+    /// <summary>
     /// Whether the drawing order is sorted from the order of the frame before, as it seldom changes (see
     /// <see cref="DrawingOrder"/>): off, for comparing that with sorting it whole in every frame. The order is the same.
     /// </summary>
@@ -125,7 +131,16 @@ public static class Display
             true,
             true
         );
-        (ShadesRigParts, SkipsPartsOffSurface, CutsClearCorners, SortsFromLast, KeepsTileRows, LeavesCoveredParts) = (
+        (
+            ShadesRigParts,
+            SkipsPartsOffSurface,
+            CutsClearCorners,
+            SortsFromLast,
+            KeepsTileRows,
+            LeavesCoveredParts,
+            FindsCoveredBehindScenery
+        ) = (
+            true,
             true,
             true,
             true,
@@ -302,7 +317,7 @@ public static class Display
             if (firstRig == entries.Count && entries[at].Drawable is Rigs.Rig)
                 firstRig = at;
         }
-        coverAt = sceneryEnd >= 0 && firstRig >= sceneryEnd ? sceneryEnd : 0;
+        coverAt = FindsCoveredBehindScenery && sceneryEnd >= 0 && firstRig >= sceneryEnd ? sceneryEnd : 0;
         var count = 0;
         if (sceneryEnd >= 0)
             cuts[count++] = sceneryEnd;

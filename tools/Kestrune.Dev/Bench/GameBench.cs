@@ -45,6 +45,22 @@ static class GameBench
     static object FiguresCut() =>
         Play($"stage {CrowdStage}", $"measure {CrowdSize}", $"compare {CrowdSize} figures")[^1];
 
+    /// <summary>
+    /// The crowd's frames against their commands played bare, in turns with the rigs' covered parts found once the
+    /// scenery is handed to the bands and before the frame is recorded; and left out or drawn.
+    /// </summary>
+    [Benchmark("game: covered parts of the crowd's frame")]
+    static object CoveredParts()
+    {
+        var answers = Play(
+            $"stage {CrowdStage}",
+            $"measure {CrowdSize}",
+            $"compare {CrowdSize} found",
+            $"compare {CrowdSize} covered"
+        );
+        return new { found = answers[^2], covered = answers[^1] };
+    }
+
     /// <summary>A frame of the crowd's drawing commands played back on one thread: Skia's routines alone.</summary>
     [Benchmark("game: commands of the crowd")]
     static object CrowdsCommands() => Play($"stage {CrowdStage}", $"playback {CrowdSize}")[^1];

@@ -27,6 +27,7 @@ static class MeasureVerbs
         ["corners"] = ("cutMs", "wholeMs", on => Display.CutsClearCorners = on),
         ["skipped"] = ("skippedMs", "takenMs", on => Display.SkipsPartsOffSurface = on),
         ["covered"] = ("leftOutMs", "drawnMs", on => Display.LeavesCoveredParts = on),
+        ["found"] = ("behindSceneryMs", "beforeFrameMs", on => Display.FindsCoveredBehindScenery = on),
         ["bands"] = ("sizedMs", "fixedMs", on => BandedRaster.SizesBands = on),
         ["fewer"] = ("fewerMs", "aThreadMs", on => BandedRaster.FewerThanThreads = on),
         ["art"] = ("keptMs", "lookedUpMs", on => Rig.KeepsSlotArt = on),
@@ -136,9 +137,10 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>compare MONSTERS [figures]</c>: in the window, frames of a fight with a crowd against Skia's share of them.
-    /// With <c>figures</c>, frames take turns, one by one, with the world's figures recorded in up to four pieces, the
-    /// first an eighth of them, and in halves (<see cref="FramePieces.FigurePieces"/>).
+    /// <c>compare MONSTERS [WAY]</c>: in the window, frames of a fight with a crowd against Skia's share of them. With
+    /// one of the ways that <c>closeups</c> compares, frames take turns, one by one, with it and without: <c>figures</c>,
+    /// for one, records the world's figures in up to four pieces, the first an eighth of them, and in halves
+    /// (<see cref="FramePieces.FigurePieces"/>). Each way's figures are named as the way's are, without <c>Ms</c>.
     /// </summary>
     [Verb("compare")]
     static object Compare(Driver driver, string words)
@@ -147,8 +149,8 @@ static class MeasureVerbs
         var (monsters, way) = words.Split(' ') switch
         {
             [var count] => (count, ""),
-            [var count, "figures"] => (count, "figures"),
-            _ => throw new DriveException("Say: compare MONSTERS [figures]"),
+            [var count, var named] when Ways.ContainsKey(named) => (count, named),
+            _ => throw new DriveException($"Say: compare MONSTERS [{string.Join('|', Ways.Keys)}]"),
         };
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
@@ -165,13 +167,9 @@ static class MeasureVerbs
         }
         if (way == "")
             return DrawingRatio.Of(ComparedFrames, Frame, PlayBack);
-        var (one, other) = DrawingRatio.InTurns(
-            ComparedFrames,
-            first => FramePieces.FigurePieces = first ? FramePieces.FinerFigurePieces : 2,
-            Frame,
-            PlayBack
-        );
-        return new { cut = one, inHalves = other };
+        var (oneName, otherName, setWay) = Ways[way];
+        var (one, other) = DrawingRatio.InTurns(ComparedFrames, setWay, Frame, PlayBack);
+        return new Dictionary<string, object> { [oneName[..^2]] = one, [otherName[..^2]] = other };
     }
 
     /// <summary>
