@@ -139,15 +139,7 @@ public static class Display
             KeepsTileRows,
             LeavesCoveredParts,
             FindsCoveredBehindScenery
-        ) = (
-            true,
-            true,
-            true,
-            true,
-            true,
-            true,
-            true
-        );
+        ) = (true, true, true, true, true, true, true);
     }
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>

@@ -269,7 +269,7 @@ public sealed class SceneryTests : EngineTest
     }
 
     // A frame recorded in pieces, as the window's raster does, and played piece after piece.
-    sealed class Pieces : FramePieces.ICutter, IDisposable
+    internal sealed class Pieces : FramePieces.ICutter, IDisposable
     {
         readonly SKPictureRecorder recorder = new();
         readonly List<SKPicture> recorded = [];
@@ -296,6 +296,15 @@ public sealed class SceneryTests : EngineTest
 
         public bool CanCut => canCut && recorded.Count < FramePieces.Most - 1;
         public int Cuts { get; }
+
+        /// <summary>How many bytes the pieces' commands take, stored.</summary>
+        public long CommandBytes =>
+            recorded.Sum(piece =>
+            {
+                using var bytes = piece.Serialize();
+                return bytes.Size;
+            });
+
         public SKBitmap Pixels { get; } = new(Display.Width, Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
         public SKCanvas Cut()
@@ -314,7 +323,7 @@ public sealed class SceneryTests : EngineTest
         }
     }
 
-    static SpriteRenderer Layer(SKColor color, int groundTop)
+    internal static SpriteRenderer Layer(SKColor color, int groundTop)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
         using var paint = new SKPaint { Color = color, IsAntialias = true };

@@ -16,6 +16,57 @@ public sealed class CoveredPartsTests : EngineTest
     public void A_crowd_drawn_without_the_parts_that_opaque_ones_cover_has_the_very_pixels_of_one_drawn_whole()
     {
         Camera.CreateMain(size: 1).Background = new Color(0.2f, 0.5f, 0.3f);
+        Crowd();
+
+        Display.LeavesCoveredParts = false;
+        using var whole = Drawn();
+        var wholeCommands = CommandBytes();
+        Display.LeavesCoveredParts = true;
+        using var leaving = Drawn();
+        Assert.True(
+            leaving.Bytes.AsSpan().SequenceEqual(whole.Bytes),
+            "A part left out showed, or one in front did not cover it."
+        );
+        Assert.True(CommandBytes() < wholeCommands, "No covered part was left out.");
+        // Exactly, every part is drawn: the two ways are compared in the frame that the window's is held to.
+        using var exact = Drawn(Display.DrawExactly);
+        Assert.True(exact.Bytes.AsSpan().SequenceEqual(whole.Bytes), "Drawn exactly, the crowd was drawn otherwise.");
+    }
+
+    // Recorded in pieces, the covered parts are found once the scenery is handed on, or before the frame if a rig comes
+    // before the scenery ends.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_crowd_over_scenery_recorded_in_pieces_leaves_out_its_covered_parts_to_the_same_pixels(
+        bool behindScenery,
+        bool rigBeforeScenery
+    )
+    {
+        Camera.CreateMain(size: 1).Background = new Color(0.2f, 0.5f, 0.3f);
+        SceneryTests.Layer(SKColors.Red, groundTop: 500).SortingOrder = -2;
+        if (rigBeforeScenery)
+            Figure(new(0.9f, 0, 0), angle: 0, scale: 1, ink: (Color.White, false)).SortingOrder = -3;
+        Crowd();
+        Display.FindsCoveredBehindScenery = behindScenery;
+
+        Display.LeavesCoveredParts = false;
+        using var whole = new SceneryTests.Pieces(cuts: true);
+        Display.LeavesCoveredParts = true;
+        using var leaving = new SceneryTests.Pieces(cuts: true);
+        Assert.True(whole.Cuts > 0, "The frame was not cut.");
+        Assert.True(
+            leaving.Pixels.Bytes.AsSpan().SequenceEqual(whole.Pixels.Bytes),
+            "A part left out showed, or one in front did not cover it."
+        );
+        Assert.True(leaving.CommandBytes < whole.CommandBytes, "No covered part was left out.");
+    }
+
+    // In front, opaque figures, a see-through one and one that adds its light, turned and mirrored, and behind each many
+    // small ones.
+    static void Crowd()
+    {
         // In front, opaque ones, a see-through one and one that adds its light, turned and mirrored.
         var front = ((float X, float Angle, float Scale, (Color, bool) Ink)[])
             [
@@ -39,20 +90,6 @@ public sealed class CoveredPartsTests : EngineTest
                 );
         foreach (var (x, angle, scale, ink) in front)
             Figure(new(x, 0, 0), angle, scale, ink);
-
-        Display.LeavesCoveredParts = false;
-        using var whole = Drawn();
-        var wholeCommands = CommandBytes();
-        Display.LeavesCoveredParts = true;
-        using var leaving = Drawn();
-        Assert.True(
-            leaving.Bytes.AsSpan().SequenceEqual(whole.Bytes),
-            "A part left out showed, or one in front did not cover it."
-        );
-        Assert.True(CommandBytes() < wholeCommands, "No covered part was left out.");
-        // Exactly, every part is drawn: the two ways are compared in the frame that the window's is held to.
-        using var exact = Drawn(Display.DrawExactly);
-        Assert.True(exact.Bytes.AsSpan().SequenceEqual(whole.Bytes), "Drawn exactly, the crowd was drawn otherwise.");
     }
 
     [Fact]
@@ -88,11 +125,11 @@ public sealed class CoveredPartsTests : EngineTest
             bitmap.SetPixel(x, y, colour);
     }
 
-    static void Figure(Vector3 at, float angle, float scale, (Color Tint, bool Additive) ink)
+    static Rig Figure(Vector3 at, float angle, float scale, (Color Tint, bool Additive) ink)
     {
         var atlas = new Atlas("Art", [new("disc", new Texture(60, 60, () => disc))]);
         var source = ink.Additive ? Source.Replace("slot head", "glow head") : Source;
-        new SceneObject("Figure")
+        return new SceneObject("Figure")
         {
             LocalPosition = at,
             LocalAngles = new(0, 0, angle),
