@@ -96,6 +96,12 @@ public static class Display
     public static bool FindsCoveredBehindScenery { get; set; } = true;
 
     /// <summary>
+    /// Whether finding the covered parts rests for a while after a frame in which it spared little: off, for comparing
+    /// that with finding them in every frame. The pixels are the same.
+    /// </summary>
+    public static bool RestsCovering { get; set; } = true;
+
+    /// <summary>
     /// Whether the drawing order is sorted from the order of the frame before, as it seldom changes (see
     /// <see cref="DrawingOrder"/>): off, for comparing that with sorting it whole in every frame. The order is the same.
     /// </summary>
@@ -138,8 +144,10 @@ public static class Display
             SortsFromLast,
             KeepsTileRows,
             LeavesCoveredParts,
-            FindsCoveredBehindScenery
-        ) = (true, true, true, true, true, true, true);
+            FindsCoveredBehindScenery,
+            RestsCovering,
+            coverRests
+        ) = (true, true, true, true, true, true, true, true, 0);
     }
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
@@ -183,7 +191,8 @@ public static class Display
         DrawingOrder.Sort(entries);
         // Until they are found again, what was found for the frame before holds no more.
         Rigs.CoveredParts.Forget();
-        coveredFound = camera is null || !LeavesCoveredParts || Exact;
+        coveredFound = camera is null || !LeavesCoveredParts || Exact || coverRests > 0;
+        coverRests = Math.Max(0, coverRests - 1);
         surfaceSize = (width, height);
         DrawThrough(camera, withScreen: true);
         // The canvas of the frame's last piece, which starts as the first did.
@@ -262,6 +271,8 @@ public static class Display
             {
                 coveredFound = true;
                 Rigs.CoveredParts.Find(entries, camera!, worldView, surfaceSize.Width, surfaceSize.Height);
+                if (RestsCovering && Rigs.CoveredParts.SparedShare < LeastCoveredShare)
+                    coverRests = FramesCoverRests;
             }
             if (entry.OnScreen ? !withScreen : camera is null || !camera.Sees(entry.Drawable.Owner.Layer))
                 continue;
@@ -285,8 +296,15 @@ public static class Display
 
     // Where the world's rigs' covered parts are found in the frame being recorded: once its leading scenery is handed to
     // the bands, if no rig comes before it, so that they draw that while the rigs are walked; and whether they are.
-    static int coverAt;
+    static int coverAt,
+        coverRests;
     static bool coveredFound;
+
+    // Finding the covered parts costs the main thread as much as what the figures lie over, and spares the bands what is
+    // covered: in a crowd of 30 a few hundredths of it, which does not pay; in one of 120 a tenth to a third. After a
+    // frame that spared less, the next are drawn with every part for half a second, then it is tried again.
+    const float LeastCoveredShare = 0.05f;
+    const int FramesCoverRests = 30;
     static (int Width, int Height) surfaceSize;
 
     // Where a frame recorded for bands is cut: after the scenery that it begins with, the field's large pictures, which

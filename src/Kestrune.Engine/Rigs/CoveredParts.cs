@@ -36,11 +36,20 @@ static class CoveredParts
     }
 
     static bool[] filled = [];
+
+    // The cells that the parts walked in a pass lie over, and those of them left out or clipped away.
+    static long lying,
+        spared;
     static int across,
         down;
 
     /// <summary>Counts the frames that parts were found covered in: a rig's finding holds for the one it was made in.</summary>
     public static int Pass { get; private set; }
+
+    /// <summary>
+    /// The share of what the parts walked in the last pass lie over that they were spared, left out or clipped away.
+    /// </summary>
+    public static float SparedShare { get; private set; }
 
     /// <summary>What the world was drawn through when the parts were found covered; other views draw every part.</summary>
     public static Matrix3x2 View { get; private set; }
@@ -52,12 +61,13 @@ static class CoveredParts
         for (var at = entries.Count - 1; at >= 0; at--)
             if (entries[at] is { OnScreen: false, Drawable: Rig { Host: null } rig } && camera.Sees(rig.Owner.Layer))
                 rig.FindCovered(view);
+        SparedShare = lying > 0 ? (float)spared / lying : 0;
     }
 
     /// <summary>Starts a walk of a frame's parts, from the front, through this view onto a surface of this size.</summary>
     public static void Begin(Matrix3x2 view, int width, int height)
     {
-        Pass++;
+        (Pass, lying, spared) = (Pass + 1, 0, 0);
         View = view;
         (across, down) = ((width + Cell - 1) / Cell, (height + Cell - 1) / Cell);
         if (filled.Length < across * down)
@@ -188,15 +198,18 @@ static class CoveredParts
                     Math.Max(most, left + cells.LastIndexOf(false))
                 );
         }
+        var lies = (right - left + 1) * (bottom - top + 1);
+        lying += lies;
         if (first < 0)
+        {
+            spared += lies;
             return (true, SKRectI.Empty);
-        var (lies, shows) = ((right - left + 1) * (bottom - top + 1), (most - least + 1) * (last - first + 1));
-        return (
-            false,
-            (lies - shows) * Cell * Cell >= LeastClipped && shows <= lies * MostClippedShare
-                ? new(least * Cell, first * Cell, (most + 1) * Cell, (last + 1) * Cell)
-                : SKRectI.Empty
-        );
+        }
+        var shows = (most - least + 1) * (last - first + 1);
+        if ((lies - shows) * Cell * Cell < LeastClipped || shows > lies * MostClippedShare)
+            return (false, SKRectI.Empty);
+        spared += lies - shows;
+        return (false, new(least * Cell, first * Cell, (most + 1) * Cell, (last + 1) * Cell));
     }
 
     // Fills the cells that lie wholly within the quadrilateral, which is convex, row by row.

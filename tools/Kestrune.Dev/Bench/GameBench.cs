@@ -47,7 +47,8 @@ static class GameBench
 
     /// <summary>
     /// The crowd's frames against their commands played bare, in turns with the rigs' covered parts found once the
-    /// scenery is handed to the bands and before the frame is recorded; and left out or drawn.
+    /// scenery is handed to the bands and before the frame is recorded; left out or drawn; and found resting after a
+    /// frame that spared little, or in every frame.
     /// </summary>
     [Benchmark("game: covered parts of the crowd's frame")]
     static object CoveredParts()
@@ -56,9 +57,15 @@ static class GameBench
             $"stage {CrowdStage}",
             $"measure {CrowdSize}",
             $"compare {CrowdSize} found",
-            $"compare {CrowdSize} covered"
+            $"compare {CrowdSize} covered",
+            $"compare {CrowdSize} rests"
         );
-        return new { found = answers[^2], covered = answers[^1] };
+        return new
+        {
+            found = answers[^3],
+            covered = answers[^2],
+            rests = answers[^1],
+        };
     }
 
     /// <summary>A frame of the crowd's drawing commands played back on one thread: Skia's routines alone.</summary>

@@ -28,6 +28,7 @@ static class MeasureVerbs
         ["skipped"] = ("skippedMs", "takenMs", on => Display.SkipsPartsOffSurface = on),
         ["covered"] = ("leftOutMs", "drawnMs", on => Display.LeavesCoveredParts = on),
         ["found"] = ("behindSceneryMs", "beforeFrameMs", on => Display.FindsCoveredBehindScenery = on),
+        ["rests"] = ("restingMs", "everyFrameMs", on => Display.RestsCovering = on),
         ["bands"] = ("sizedMs", "fixedMs", on => BandedRaster.SizesBands = on),
         ["fewer"] = ("fewerMs", "aThreadMs", on => BandedRaster.FewerThanThreads = on),
         ["art"] = ("keptMs", "lookedUpMs", on => Rig.KeepsSlotArt = on),
