@@ -191,7 +191,7 @@ public static class Display
         DrawingOrder.Sort(entries);
         // Until they are found again, what was found for the frame before holds no more.
         Rigs.CoveredParts.Forget();
-        coveredFound = camera is null || !LeavesCoveredParts || Exact || coverRests > 0;
+        coveredFound = camera is null || !LeavesCoveredParts || Exact || RestsCovering && coverRests > 0;
         coverRests = Math.Max(0, coverRests - 1);
         surfaceSize = (width, height);
         DrawThrough(camera, withScreen: true);
