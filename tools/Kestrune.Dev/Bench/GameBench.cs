@@ -46,6 +46,17 @@ static class GameBench
         Play($"stage {CrowdStage}", $"measure {CrowdSize}", $"compare {CrowdSize} figures")[^1];
 
     /// <summary>
+    /// The crowd's frames against their commands played bare, in turns with band threads that have nothing to draw
+    /// spinning briefly before they block and blocking at once.
+    /// </summary>
+    [Benchmark("game: waits of the crowd's frame")]
+    static object Waits()
+    {
+        var answers = Play($"stage {CrowdStage}", $"measure {CrowdSize}", $"compare {CrowdSize} waits");
+        return answers[^1];
+    }
+
+    /// <summary>
     /// The crowd's frames against their commands played bare, in turns with the rigs' covered parts found once the
     /// scenery is handed to the bands and before the frame is recorded; left out or drawn; and found resting after a
     /// frame that spared little, or in every frame.

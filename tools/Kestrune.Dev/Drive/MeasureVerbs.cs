@@ -29,6 +29,7 @@ static class MeasureVerbs
         ["covered"] = ("leftOutMs", "drawnMs", on => Display.LeavesCoveredParts = on),
         ["found"] = ("behindSceneryMs", "beforeFrameMs", on => Display.FindsCoveredBehindScenery = on),
         ["rests"] = ("restingMs", "everyFrameMs", on => Display.RestsCovering = on),
+        ["waits"] = ("spinningBrieflyMs", "blockingAtOnceMs", on => BandedRaster.BlocksAtOnce = !on),
         ["bands"] = ("sizedMs", "fixedMs", on => BandedRaster.SizesBands = on),
         ["fewer"] = ("fewerMs", "aThreadMs", on => BandedRaster.FewerThanThreads = on),
         ["art"] = ("keptMs", "lookedUpMs", on => Rig.KeepsSlotArt = on),
