@@ -16,9 +16,10 @@ sealed class BandCrew : IDisposable
     // As many parts as a frame mostly has, bands or figures drawn ahead, so that the marks do not grow as a fight begins.
     const int PartsExpected = 64;
 
-    // A thread that finds nothing to draw looks again this many times, briefly, before it blocks: blocking at once spared
-    // the drawing threads beside it some processor time, but a wake comes late, and the frame with it. Spinning longer
-    // gives the processor up to any other thread at each turn, which the kernel counts as this one's time all the same.
+    // A thread that finds nothing to draw blocks at once: looking again first, even briefly, spared no wake and cost the
+    // drawing threads beside it processor time, and frame by frame in turns it brought the frame no nearer its commands.
+    // Spinning longer gives the processor up to any other thread at each turn, which the kernel counts as this one's
+    // time all the same. Both are kept for comparing.
     const int BriefSpins = 10;
 
     // As long as a semaphore's wait spins, yielding, before it blocks.
@@ -80,7 +81,7 @@ sealed class BandCrew : IDisposable
     public static bool SpinsLong { get; set; }
 
     /// <summary>Whether a helper with nothing to draw blocks at once, rather than spinning briefly first, for comparing.</summary>
-    public static bool BlocksAtOnce { get; set; }
+    public static bool BlocksAtOnce { get; set; } = true;
 
     /// <summary>Whether the helpers can do the parts by themselves while the asking thread does something else.</summary>
     public bool CanWorkAlone => helpers.Length > 0;

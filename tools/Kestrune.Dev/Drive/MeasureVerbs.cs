@@ -29,7 +29,7 @@ static class MeasureVerbs
         ["covered"] = ("leftOutMs", "drawnMs", on => Display.LeavesCoveredParts = on),
         ["found"] = ("behindSceneryMs", "beforeFrameMs", on => Display.FindsCoveredBehindScenery = on),
         ["rests"] = ("restingMs", "everyFrameMs", on => Display.RestsCovering = on),
-        ["waits"] = ("spinningBrieflyMs", "blockingAtOnceMs", on => BandedRaster.BlocksAtOnce = !on),
+        ["waits"] = ("blockingAtOnceMs", "spinningBrieflyMs", on => BandedRaster.BlocksAtOnce = on),
         ["bands"] = ("sizedMs", "fixedMs", on => BandedRaster.SizesBands = on),
         ["fewer"] = ("fewerMs", "aThreadMs", on => BandedRaster.FewerThanThreads = on),
         ["art"] = ("keptMs", "lookedUpMs", on => Rig.KeepsSlotArt = on),
@@ -461,7 +461,7 @@ static class MeasureVerbs
         {
             (Handover.HelpsWhole, Handover.HelpsAfterLate, Handover.LeavesDearFrames) = (waited, helpedAfterLate, left);
             (BandedRaster.SizesBands, BandedRaster.RoundsForCrew) = (true, true);
-            (FramePieces.CutsFrames, BandedRaster.SpinsLong, BandedRaster.BlocksAtOnce) = (true, false, false);
+            (FramePieces.CutsFrames, BandedRaster.SpinsLong, BandedRaster.BlocksAtOnce) = (true, false, true);
         }
         var (one, other) = way switch
         {
