@@ -161,18 +161,7 @@ public sealed class CoveredPartsTests : EngineTest
         return surface.Snapshot();
     }
 
-    static long CommandBytes()
-    {
-        using var recorder = new SKPictureRecorder();
-        Display.Draw(
-            recorder.BeginRecording(SKRect.Create(Display.Width, Display.Height)),
-            Display.Width,
-            Display.Height
-        );
-        using var commands = recorder.EndRecording();
-        using var bytes = commands.Serialize();
-        return bytes.Size;
-    }
+    static long CommandBytes() => PartsOffSurfaceTests.CommandBytes();
 
     static SKBitmap Drawn(Action<SKCanvas, int, int>? draw = null)
     {

@@ -151,9 +151,10 @@ public sealed class PartsOffSurfaceTests : EngineTest
         return SKImage.FromBitmap(bitmap);
     }
 
-    static long CommandBytes() => Commands().Length;
+    internal static long CommandBytes() => Commands().Length;
 
-    static byte[] Commands()
+    /// <summary>The frame's drawing commands as Display would record them now, stored.</summary>
+    internal static byte[] Commands()
     {
         using var recorder = new SKPictureRecorder();
         Display.Draw(

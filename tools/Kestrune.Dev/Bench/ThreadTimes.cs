@@ -9,29 +9,24 @@ static class ThreadTimes
     const int TicksASecond = 100;
 
     /// <summary>Milliseconds by thread name, of the threads alive now.</summary>
-    public static Dictionary<string, double> Now()
-    {
-        var byName = new Dictionary<string, double>();
-        if (!OperatingSystem.IsLinux())
-            return byName;
-        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
-            if (Read(task) is var (name, ms))
-                byName[name] = byName.GetValueOrDefault(name) + ms;
-        return byName;
-    }
+    public static Dictionary<string, double> Now() => ByName(Read, (one, other) => one + other);
 
     /// <summary>
     /// How often the threads of each name have given the processor up to wait, of the threads alive now: each is a
     /// block and then a wake.
     /// </summary>
-    public static Dictionary<string, long> Wakes()
+    public static Dictionary<string, long> Wakes() => ByName(ReadWakes, (one, other) => one + other);
+
+    // What each thread alive now tells, summed by the thread's name.
+    static Dictionary<string, T> ByName<T>(Func<string, (string Name, T Figure)?> read, Func<T, T, T> add)
+        where T : struct
     {
-        var byName = new Dictionary<string, long>();
+        var byName = new Dictionary<string, T>();
         if (!OperatingSystem.IsLinux())
             return byName;
         foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
-            if (ReadWakes(task) is var (name, count))
-                byName[name] = byName.GetValueOrDefault(name) + count;
+            if (read(task) is var (name, figure))
+                byName[name] = byName.TryGetValue(name, out var before) ? add(before, figure) : figure;
         return byName;
     }
 
