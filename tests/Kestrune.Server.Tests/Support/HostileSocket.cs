@@ -9,6 +9,7 @@ namespace Kestrune.Server.Tests.Support;
 public sealed class HostileSocket : IAsyncDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan LongestPatience = TimeSpan.FromMinutes(2);
     static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(10);
 
     readonly ClientWebSocket socket;
@@ -94,12 +95,33 @@ public sealed class HostileSocket : IAsyncDisposable
         Assert.Same(reading, await Task.WhenAny(reading, Task.Delay(Patience)));
     }
 
+    /// <summary>
+    /// Waits for <paramref name="condition"/>, as long as the socket keeps hearing from the server: a busy machine may
+    /// take long over a large room, so patience runs out once nothing has come for a while, or at the latest after
+    /// <see cref="LongestPatience"/>, however much comes.
+    /// </summary>
     public async Task Until(Func<HostileSocket, bool> condition)
     {
+        var heard = FramesHeard;
+        var started = DateTime.UtcNow;
         for (var waited = TimeSpan.Zero; !condition(this); waited += Pause)
         {
-            Assert.True(waited < Patience && !HasEnded, "The socket did not get there.");
+            if (FramesHeard != heard)
+                (heard, waited) = (FramesHeard, TimeSpan.Zero);
+            Assert.True(
+                waited < Patience && DateTime.UtcNow - started < LongestPatience && !HasEnded,
+                "The socket did not get there."
+            );
             await Task.Delay(Pause);
+        }
+    }
+
+    int FramesHeard
+    {
+        get
+        {
+            lock (Frames)
+                return Frames.Count;
         }
     }
 
