@@ -70,10 +70,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Plays as many frames as the wall clock asks for, shows the last, and says how many they were.</summary>
     public int PlayDueFrames()
     {
-        Phases.Begin();
-        ShowDrawn(wait: false);
-        Phases.End(FramePhase.Showing);
-        polled = FramePacer.Now;
+        BeginFrames();
         input.Poll();
         var due = pacer.TakeDueFrames();
         for (var frame = 1; frame <= due && !App.QuitRequested; frame++)
@@ -82,11 +79,38 @@ public sealed unsafe class GameWindow : IDisposable
         // With time to spare the frame is shown as soon as it is drawn. Behind time, the next one is played while the
         // last bands of this one are drawn, and it is shown when they are.
         if (due > 0 && !pacer.IsBehind)
-        {
-            AwaitDrawn();
-            Phases.End(FramePhase.Finishing);
-        }
+            EndFrames();
         return due;
+    }
+
+    /// <summary>
+    /// Plays one frame, unpaced, that <paramref name="play"/> draws through <see cref="Show"/>, and returns once it is
+    /// shown: its bands are handed over as <see cref="PlayDueFrames"/> hands over those of a frame with time to spare,
+    /// timed from now as from reading the input. For timing frames as a player's are drawn.
+    /// </summary>
+    public void PlayFrame(Action play)
+    {
+        BeginFrames();
+        play();
+        Phases.End(FramePhase.Playing);
+        EndFrames();
+        // A frame left to the band threads whole would be awaited beside the next frame's playing.
+        Finish();
+    }
+
+    // Shows the frame before if it is drawn, and starts the clock of the frames to come from their input.
+    void BeginFrames()
+    {
+        Phases.Begin();
+        ShowDrawn(wait: false);
+        Phases.End(FramePhase.Showing);
+        polled = FramePacer.Now;
+    }
+
+    void EndFrames()
+    {
+        AwaitDrawn();
+        Phases.End(FramePhase.Finishing);
     }
 
     /// <summary>Waits for the frame being drawn, if any, and shows it.</summary>

@@ -8,40 +8,58 @@ namespace Kestrune.Dev.Bench;
 /// What a frame takes beyond its commands played bare, the median of each pair's: the ratio swings with how much the
 /// crowd's frames draw, which this moves with far less.
 /// </param>
-readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio, double AddedMs, double LoadAverage)
+/// <param name="EngineBands">How many bands a frame was drawn in, on the mean; <paramref name="BareBands"/> its commands.</param>
+/// <param name="EngineBandsMs">
+/// What a frame's bands took to draw by the wall clock, all of them together, the median; <paramref name="BareBandsMs"/>
+/// its commands': beside the frames' own times, whether the bands drew more slowly or only began or ended later.
+/// </param>
+readonly record struct DrawingRatio(
+    double EngineMs,
+    double BareMs,
+    double Ratio,
+    double AddedMs,
+    double EngineBands,
+    double BareBands,
+    double EngineBandsMs,
+    double BareBandsMs,
+    double LoadAverage
+)
 {
     public static DrawingRatio Of(int count, Action frame, Action<SKPicture> playBack)
     {
-        List<(double Engine, double Bare)> times = [];
+        List<(Drawn Engine, Drawn Bare)> times = [];
         while (times.Count < count)
             times.Add(Pair(frame, playBack));
         return Of(times);
     }
 
     /// <summary>
-    /// As <see cref="Of(int, Action, Action{SKPicture})"/>, with frames drawn two ways in turns, frame by frame: one,
-    /// other, other, one, so that any drift, and a physics step that comes in five frames of six, weigh on both alike.
-    /// <paramref name="way"/> sets the one way, or else the other, and is left on the one.
+    /// As <see cref="Of(int, Action, Action{SKPicture})"/>, with frames drawn two ways in turns, frame by frame or
+    /// <paramref name="framesATurn"/> at a time: one, other, other, one, so that any drift, and a physics step that comes
+    /// in five frames of six, weigh on both alike. <paramref name="way"/> sets the one way, or else the other, and is
+    /// left on the one.
     /// </summary>
     public static (DrawingRatio One, DrawingRatio Other) InTurns(
         int count,
         Action<bool> way,
         Action frame,
-        Action<SKPicture> playBack
+        Action<SKPicture> playBack,
+        int framesATurn = 1
     )
     {
-        List<(double Engine, double Bare)>[] times =
+        List<(Drawn Engine, Drawn Bare)>[] times =
         [
             [],
             [],
         ];
         try
         {
-            for (var turn = 0; turn < 2 * count; turn++)
+            for (var turn = 0; turn < 2 * count / framesATurn; turn++)
             {
                 var first = turn % 4 is 0 or 3;
                 way(first);
-                times[first ? 0 : 1].Add(Pair(frame, playBack));
+                for (var each = 0; each < framesATurn; each++)
+                    times[first ? 0 : 1].Add(Pair(frame, playBack));
             }
         }
         finally
@@ -51,25 +69,44 @@ readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio
         return (Of(times[0]), Of(times[1]));
     }
 
-    // A frame, then its very commands played bare.
-    static (double Engine, double Bare) Pair(Action frame, Action<SKPicture> playBack)
+    // What drawing a frame took by the wall clock, and the bands it was drawn in with their own time.
+    readonly record struct Drawn(double Ms, long Bands, double BandsMs)
     {
-        var engine = Milliseconds(frame);
-        using var commands = Record();
-        return (engine, Milliseconds(() => playBack(commands)));
+        public static Drawn Of(Action work)
+        {
+            var (bands, ticks) = (BandedRaster.BandsDrawn, BandedRaster.DrawingTicks);
+            var ms = Milliseconds(work);
+            return new(
+                ms,
+                BandedRaster.BandsDrawn - bands,
+                WallTime.Between(ticks, BandedRaster.DrawingTicks).TotalMilliseconds
+            );
+        }
     }
 
-    static DrawingRatio Of(List<(double Engine, double Bare)> times)
+    // A frame, then its very commands played bare.
+    static (Drawn Engine, Drawn Bare) Pair(Action frame, Action<SKPicture> playBack)
+    {
+        var engine = Drawn.Of(frame);
+        using var commands = Record();
+        return (engine, Drawn.Of(() => playBack(commands)));
+    }
+
+    static DrawingRatio Of(List<(Drawn Engine, Drawn Bare)> times)
     {
         return new(
-            Median(time => time.Engine),
-            Median(time => time.Bare),
-            Median(time => time.Engine / time.Bare),
-            Median(time => time.Engine - time.Bare),
+            Median(time => time.Engine.Ms),
+            Median(time => time.Bare.Ms),
+            Median(time => time.Engine.Ms / time.Bare.Ms),
+            Median(time => time.Engine.Ms - time.Bare.Ms),
+            Math.Round(times.Average(time => time.Engine.Bands), 2),
+            Math.Round(times.Average(time => time.Bare.Bands), 2),
+            Median(time => time.Engine.BandsMs),
+            Median(time => time.Bare.BandsMs),
             Machine.LoadAverage
         );
 
-        double Median(Func<(double Engine, double Bare), double> figure) =>
+        double Median(Func<(Drawn Engine, Drawn Bare), double> figure) =>
             Math.Round(times.Select(figure).Order().ElementAt(times.Count / 2), 3);
     }
 

@@ -57,6 +57,14 @@ static class GameBench
     }
 
     /// <summary>
+    /// The crowd's frames against their commands played bare, in turns played as the window plays them, their bands
+    /// shared with the main thread, and stepped with their bands left to the band threads.
+    /// </summary>
+    [Benchmark("game: hand-over of the crowd's frame")]
+    static object HandedOver() =>
+        Play($"stage {CrowdStage}", $"measure {CrowdSize}", $"compare {CrowdSize} handed")[^1];
+
+    /// <summary>
     /// The crowd's frames against their commands played bare, in turns with the rigs' covered parts found once the
     /// scenery is handed to the bands and before the frame is recorded; left out or drawn; and found resting after a
     /// frame that spared little, or in every frame.

@@ -54,6 +54,9 @@ static class MeasureVerbs
         ),
     };
 
+    // What compare calls its turns between frames played as the window plays them and stepped with their bands left.
+    const string HandedWay = "handed";
+
     // Two seconds of the fight a turn, which holds a close-up or two.
     const int FramesATurn = 120;
     const int Turns = 12;
@@ -139,10 +142,13 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>compare MONSTERS [WAY]</c>: in the window, frames of a fight with a crowd against Skia's share of them. With
-    /// one of the ways that <c>closeups</c> compares, frames take turns, one by one, with it and without: <c>figures</c>,
-    /// for one, records the world's figures in up to four pieces, the first an eighth of them, and in halves
-    /// (<see cref="FramePieces.FigurePieces"/>). Each way's figures are named as the way's are, without <c>Ms</c>.
+    /// <c>compare MONSTERS [WAY]</c>: in the window, frames of a fight with a crowd against Skia's share of them, both
+    /// played as the window plays a frame with time to spare (<see cref="GameWindow.PlayFrame"/>). With one of the ways
+    /// that <c>closeups</c> compares, frames take turns, one by one, with it and without: <c>figures</c>, for one,
+    /// records the world's figures in up to four pieces, the first an eighth of them, and in halves
+    /// (<see cref="FramePieces.FigurePieces"/>); <c>handed</c> takes turns playing them so and stepping them bare, which
+    /// leaves every frame's bands to the band threads. Ways that lay the bands' rows out take turns of a second. Each
+    /// way's figures are named as the way's are, without <c>Ms</c>.
     /// </summary>
     [Verb("compare")]
     static object Compare(Driver driver, string words)
@@ -151,26 +157,41 @@ static class MeasureVerbs
         var (monsters, way) = words.Split(' ') switch
         {
             [var count] => (count, ""),
-            [var count, var named] when Ways.ContainsKey(named) => (count, named),
-            _ => throw new DriveException($"Say: compare MONSTERS [{string.Join('|', Ways.Keys)}]"),
+            [var count, var named] when Ways.ContainsKey(named) || named == HandedWay => (count, named),
+            _ => throw new DriveException($"Say: compare MONSTERS [{string.Join('|', Ways.Keys)}|{HandedWay}]"),
         };
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
+        // As the window plays a frame with time to spare, its bands shared with the main thread; else stepped bare, timed
+        // from no input read, which leaves every frame's bands to the band threads until the frame is awaited.
+        var asWindow = true;
+        Action step = () => GameLoop.Step(driver.Draw);
         void Frame()
         {
             crowd.Sustain();
-            GameLoop.Step(driver.Draw);
+            if (asWindow)
+                window.PlayFrame(step);
+            else
+                step();
             window.Finish();
         }
         void PlayBack(SKPicture commands)
         {
-            window.Show((canvas, _, _) => DrawingRatio.PlayBack(commands, canvas));
+            void Show() => window.Show((canvas, _, _) => DrawingRatio.PlayBack(commands, canvas));
+            if (asWindow)
+                window.PlayFrame(Show);
+            else
+                Show();
             window.Finish();
         }
         if (way == "")
             return DrawingRatio.Of(ComparedFrames, Frame, PlayBack);
-        var (oneName, otherName, setWay) = Ways[way];
-        var (one, other) = DrawingRatio.InTurns(ComparedFrames, setWay, Frame, PlayBack);
+        var (oneName, otherName, setWay) =
+            way == HandedWay ? ("asWindowMs", "leftToBandsMs", on => asWindow = on) : Ways[way];
+        // The rows of the bands stay as laid out while their costs stay even, so ways of laying them out take turns of
+        // a second, each frame's rows laid out by the same way as the frame before's.
+        var framesATurn = way is "bands" or "fewer" ? FramesATurn / 2 : 1;
+        var (one, other) = DrawingRatio.InTurns(ComparedFrames, setWay, Frame, PlayBack, framesATurn);
         return new Dictionary<string, object> { [oneName[..^2]] = one, [otherName[..^2]] = other };
     }
 
