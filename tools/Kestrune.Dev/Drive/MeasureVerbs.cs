@@ -188,9 +188,9 @@ static class MeasureVerbs
             return DrawingRatio.Of(ComparedFrames, Frame, PlayBack);
         var (oneName, otherName, setWay) =
             way == HandedWay ? ("asWindowMs", "leftToBandsMs", on => asWindow = on) : Ways[way];
-        // The rows of the bands stay as laid out while their costs stay even, so ways of laying them out take turns of
-        // a second, each frame's rows laid out by the same way as the frame before's.
-        var framesATurn = way is "bands" or "fewer" ? FramesATurn / 2 : 1;
+        // A frame's bands follow the frame before's, how many and where their rows lie, which stay while their costs stay
+        // even: so ways that hand them over or lay them out take turns of a second, each frame following one of its way.
+        var framesATurn = way is HandedWay or "bands" or "fewer" ? FramesATurn / 2 : 1;
         var (one, other) = DrawingRatio.InTurns(ComparedFrames, setWay, Frame, PlayBack, framesATurn);
         return new Dictionary<string, object> { [oneName[..^2]] = one, [otherName[..^2]] = other };
     }
