@@ -35,6 +35,14 @@ static class CoveredParts
         public SKMatrix Placed;
     }
 
+    // What the parts walked in a pass were found to be, rig after rig, each rig's from where it was given room: as many
+    // as a field of 120 monsters and their companions walks, some 9,000 parts, with room to spare. A rig walked when
+    // they are all taken is left uncovered, and its parts cover none behind it.
+    const int UsualRoom = 16384;
+
+    static Part[] found = [];
+    static int taken;
+
     static bool[] filled = [];
 
     // The cells that the parts walked in a pass lie over, and those of them left out or clipped away.
@@ -54,6 +62,12 @@ static class CoveredParts
     /// <summary>What the world was drawn through when the parts were found covered; other views draw every part.</summary>
     public static Matrix3x2 View { get; private set; }
 
+    /// <summary>How many parts a pass can tell of, across all the rigs walked in it.</summary>
+    internal static int Room { get; set; } = UsualRoom;
+
+    [OnReset]
+    static void Reset() => (Room, found, taken) = (UsualRoom, [], 0);
+
     /// <summary>Finds the covered parts of the world's rigs among <paramref name="entries"/>, drawn through the camera.</summary>
     public static void Find(List<DrawingOrder.Entry> entries, Camera camera, Matrix3x2 view, int width, int height)
     {
@@ -67,13 +81,30 @@ static class CoveredParts
     /// <summary>Starts a walk of a frame's parts, from the front, through this view onto a surface of this size.</summary>
     public static void Begin(Matrix3x2 view, int width, int height)
     {
-        (Pass, lying, spared) = (Pass + 1, 0, 0);
+        (Pass, lying, spared, taken) = (Pass + 1, 0, 0, 0);
         View = view;
+        if (found.Length != Room)
+            found = new Part[Room];
         (across, down) = ((width + Cell - 1) / Cell, (height + Cell - 1) / Cell);
         if (filled.Length < across * down)
             filled = new bool[across * down];
         filled.AsSpan(0, across * down).Clear();
     }
+
+    /// <summary>
+    /// Room for what a rig's parts are found to be in this pass, from where it begins among all the rigs' parts; -1 if
+    /// there is none left, and then the rig draws all its parts.
+    /// </summary>
+    public static int Take(int parts)
+    {
+        if (taken + parts > found.Length)
+            return -1;
+        taken += parts;
+        return taken - parts;
+    }
+
+    /// <summary>What the parts given room from <paramref name="at"/> were found to be in this pass.</summary>
+    public static Span<Part> Found(int at, int parts) => found.AsSpan(at, parts);
 
     /// <summary>For a frame drawn with every part: what was found for the one before holds no more.</summary>
     public static void Forget() => Pass++;

@@ -32,13 +32,13 @@ public sealed class Rig : Drawable, IShowsArt
     float mixLength,
         mixLeft;
 
-    // How each of its parts lies under what is drawn after it through the world's view, found in the frame of that
-    // pass (see CoveredParts).
-    [NotCopied]
-    CoveredParts.Part[] coveredParts = [];
-
+    // The pass whose frame it was walked in for its covered parts, and where what was found of its parts begins among
+    // those of all the rigs walked then (see CoveredParts).
     [NotCopied]
     int coveredIn = -1;
+
+    [NotCopied]
+    int coveredAt;
 
     // The moment of the one animation that the skeleton was posed at last, unblended, and its serial then: while it
     // holds that pose, coming to the same moment again needs none taken.
@@ -245,7 +245,7 @@ public sealed class Rig : Drawable, IShowsArt
             Data is null ? name : null,
             1
         );
-        (art, coveredParts) = (new SlotArt[Data?.Slots.Count ?? 0], new CoveredParts.Part[Data?.Slots.Count ?? 0]);
+        art = new SlotArt[Data?.Slots.Count ?? 0];
         held?.Drop();
         Skin = Data?.Skins.ElementAtOrDefault(1);
         if (name is not null && Has(name))
@@ -379,6 +379,7 @@ public sealed class Rig : Drawable, IShowsArt
         if (art.Length != slots.Length)
             art = new SlotArt[slots.Length];
         var leavesCovered = coveredIn == CoveredParts.Pass && context.View == CoveredParts.View;
+        var coveredParts = leavesCovered ? CoveredParts.Found(coveredAt, slots.Length) : default;
         // Parts on one bone share a matrix, which each setting takes down again, and nothing else sets it between them.
         var (matrixSet, setMatrix) = (false, default(SKMatrix));
         // The bone that the last part was placed by, and the bone of the matrix set, if either is known.
@@ -473,11 +474,12 @@ public sealed class Rig : Drawable, IShowsArt
             return;
         var (toWorld, data, posed, isBlank, toLocal) = (Owner.DrawMatrix, Data, Posed, IsBlank, ToLocal);
         var slots = data.SlotSpan;
-        if (coveredParts.Length != slots.Length)
-            coveredParts = new CoveredParts.Part[slots.Length];
+        if (CoveredParts.Take(slots.Length) is not (>= 0 and var at))
+            return;
         if (art.Length != slots.Length)
             art = new SlotArt[slots.Length];
-        coveredIn = CoveredParts.Pass;
+        (coveredIn, coveredAt) = (CoveredParts.Pass, at);
+        var coveredParts = CoveredParts.Found(at, slots.Length);
         var (placedBy, toDevice) = (-1, default(SKMatrix));
         for (var slot = slots.Length - 1; slot >= 0; slot--)
         {

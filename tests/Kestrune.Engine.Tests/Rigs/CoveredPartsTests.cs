@@ -33,6 +33,29 @@ public sealed class CoveredPartsTests : EngineTest
         Assert.True(exact.Bytes.AsSpan().SequenceEqual(whole.Bytes), "Drawn exactly, the crowd was drawn otherwise.");
     }
 
+    // A pass walks the figures from the front until the room for what it finds of their parts runs out: those beyond
+    // are drawn whole, and cover nothing behind them.
+    [Fact]
+    public void A_crowd_past_the_room_for_its_parts_draws_those_beyond_it_whole_to_the_same_pixels()
+    {
+        Camera.CreateMain(size: 1).Background = new Color(0.2f, 0.5f, 0.3f);
+        Crowd();
+        Display.LeavesCoveredParts = false;
+        using var whole = Drawn();
+        Display.LeavesCoveredParts = true;
+        using var roomy = Drawn();
+        var roomyCommands = CommandBytes();
+
+        // Room for the six figures in front and a few of those behind, two parts each.
+        CoveredParts.Room = 2 * 6 + 2 * 10 + 1;
+        using var tight = Drawn();
+        Assert.True(
+            tight.Bytes.AsSpan().SequenceEqual(whole.Bytes),
+            "A figure past the room was drawn by what was found of another's parts."
+        );
+        Assert.True(CommandBytes() > roomyCommands, "The figures past the room were left out as before.");
+    }
+
     // Recorded in pieces, the covered parts are found once the scenery is handed on, or before the frame if a rig comes
     // before the scenery ends.
     [Theory]
