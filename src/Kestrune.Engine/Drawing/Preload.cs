@@ -64,8 +64,8 @@ public sealed class Preload : Drawable
 
     // A rig drawn small is drawn from smaller copies of its pictures, which Skia makes when first asked: that would be
     // mid-fight, as each monster and the boss come on.
-    // So are the shaders that fill a rig's parts, how far their corners are clear and where they are opaque, which
-    // would be found as each sprite is first shown.
+    // So are the shaders that fill a rig's parts, how far their corners are clear and, unless packed with them, where
+    // they are opaque, which would be found as each sprite is first shown.
     void PrepareSmallerCopies(DrawContext context)
     {
         context.Place(Matrix3x2.Identity);
@@ -79,7 +79,8 @@ public sealed class Preload : Drawable
                         foreach (var plain in (ReadOnlySpan<bool>)[false, true])
                             texture.ShaderOf(sprite.Source, Rig.AreaOf(sprite), plain);
                         ClearCorners.Prepare(texture, sprite.Source, Rig.AreaOf(sprite));
-                        texture.OpaqueOf(sprite.Source);
+                        if (sprite.Opaque is null)
+                            texture.OpaqueOf(sprite.Source);
                     }
             }
     }

@@ -21,6 +21,12 @@ public sealed record Sprite(string Name, Texture Texture, SKRect Source)
 
     public Border Border { get; init; }
 
+    /// <summary>
+    /// The largest rectangle of its texels that are opaque, in its texture's texels, where its atlas was packed knowing
+    /// it; else unknown, and read from its pixels when asked (<see cref="Texture.OpaqueOf"/>).
+    /// </summary>
+    public SKRect? Opaque { get; init; }
+
     /// <summary>In canvas pixels.</summary>
     public Vector2 Size => new Vector2(Source.Width, Source.Height) / Density;
 

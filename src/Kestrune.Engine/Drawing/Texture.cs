@@ -104,7 +104,7 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     {
         opaqueAreas ??= [];
         if (!opaqueAreas.TryGetValue(area, out var opaque))
-            opaqueAreas[area] = opaque = Rigs.CoveredParts.OpaqueOf(Image, SKRectI.Round(area));
+            opaqueAreas[area] = opaque = Rigs.Atlas.OpaqueOf(Image, SKRectI.Round(area));
         return opaque;
     }
 

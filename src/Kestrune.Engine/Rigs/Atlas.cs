@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrune.Engine.Rigs;
 
 /// <summary>Named regions of one texture. A region that is deliberately blank has no area.</summary>
@@ -22,11 +24,14 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<A
         writer.Write(image.Length);
         writer.Write(image);
         writer.Write(regions.Count);
-        foreach (var (region, area, origin, density) in regions)
+        foreach (var region in regions)
         {
-            writer.Write(region);
+            var ((name, area, origin, density), opaque) = (region, region.Opaque);
+            writer.Write(name);
             foreach (var number in (float[])[area.Left, area.Top, area.Right, area.Bottom, origin.X, origin.Y, density])
                 writer.Write(number);
+            foreach (var edge in (int[])[opaque.Left, opaque.Top, opaque.Right, opaque.Bottom])
+                writer.Write(edge);
         }
     }
 
@@ -96,18 +101,67 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<A
             new SKRect(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
             new Vector2(reader.ReadSingle(), reader.ReadSingle()),
             reader.ReadSingle()
-        );
+        )
+        {
+            Opaque = new SKRectI(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()),
+        };
+
+    /// <summary>
+    /// The largest rectangle of opaque texels within an area of the image, or an empty one: what the opaque parts of
+    /// rigs drawn over others cover (see <see cref="CoveredParts"/>), packed with each region.
+    /// </summary>
+    public static SKRectI OpaqueOf(SKImage image, SKRectI area)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != sizeof(uint) || area.Width <= 0 || area.Height <= 0)
+            return SKRectI.Empty;
+        var opaque = pixmap.AlphaType == SKAlphaType.Opaque;
+        ReadOnlySpan<uint> texels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var stride = pixmap.RowBytes / sizeof(uint);
+        // Row by row, how many opaque texels stand in each column down to it, and the widest rectangle under them.
+        var heights = new int[area.Width + 1];
+        var rising = new Stack<int>();
+        var (best, bestArea) = (SKRectI.Empty, 0L);
+        for (var row = area.Top; row < area.Bottom; row++)
+        {
+            for (var column = 0; column < area.Width; column++)
+                heights[column] =
+                    opaque || texels[row * stride + area.Left + column] >> 24 == byte.MaxValue
+                        ? heights[column] + 1
+                        : 0;
+            rising.Clear();
+            for (var column = 0; column <= area.Width; column++)
+            {
+                while (rising.Count > 0 && heights[rising.Peek()] >= heights[column])
+                {
+                    var height = heights[rising.Pop()];
+                    var left = rising.Count == 0 ? 0 : rising.Peek() + 1;
+                    if ((long)height * (column - left) > bestArea)
+                    {
+                        bestArea = (long)height * (column - left);
+                        best = new(area.Left + left, row + 1 - height, area.Left + column, row + 1);
+                    }
+                }
+                rising.Push(column);
+            }
+        }
+        return best;
+    }
 }
 
 /// <param name="Origin">The drawing's origin, in texels from the area's upper left. It may lie outside.</param>
 /// <param name="Density">Texels to a pixel of the drawing.</param>
 public readonly record struct AtlasRegion(string Name, SKRect Area, Vector2 Origin, float Density)
 {
+    /// <summary>The largest rectangle of opaque texels within the area, in the atlas's texels; empty if there is none.</summary>
+    public SKRectI Opaque { get; init; }
+
     internal Sprite Of(Texture texture) =>
         new(Name, texture, Area)
         {
             Pivot = Area.Width > 0 ? new Vector2(Origin.X / Area.Width, 1 - Origin.Y / Area.Height) : default,
             Density = Density,
             PixelsPerUnit = RigData.PixelsPerUnit,
+            Opaque = Opaque,
         };
 }

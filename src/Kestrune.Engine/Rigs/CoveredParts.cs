@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kestrune.Engine.Rigs;
 
 /// <summary>
@@ -149,45 +147,6 @@ static class CoveredParts
             area.Left + (right - source.Left) * x,
             area.Top + (bottom - source.Top) * y
         );
-    }
-
-    /// <summary>The largest rectangle of opaque texels within an area of the image, or an empty one.</summary>
-    public static SKRectI OpaqueOf(SKImage image, SKRectI area)
-    {
-        using var pixmap = image.PeekPixels();
-        if (pixmap is null || pixmap.BytesPerPixel != sizeof(uint) || area.Width <= 0 || area.Height <= 0)
-            return SKRectI.Empty;
-        var opaque = pixmap.AlphaType == SKAlphaType.Opaque;
-        ReadOnlySpan<uint> texels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        var stride = pixmap.RowBytes / sizeof(uint);
-        // Row by row, how many opaque texels stand in each column down to it, and the widest rectangle under them.
-        var heights = new int[area.Width + 1];
-        var rising = new Stack<int>();
-        var (best, bestArea) = (SKRectI.Empty, 0L);
-        for (var row = area.Top; row < area.Bottom; row++)
-        {
-            for (var column = 0; column < area.Width; column++)
-                heights[column] =
-                    opaque || texels[row * stride + area.Left + column] >> 24 == byte.MaxValue
-                        ? heights[column] + 1
-                        : 0;
-            rising.Clear();
-            for (var column = 0; column <= area.Width; column++)
-            {
-                while (rising.Count > 0 && heights[rising.Peek()] >= heights[column])
-                {
-                    var height = heights[rising.Pop()];
-                    var left = rising.Count == 0 ? 0 : rising.Peek() + 1;
-                    if ((long)height * (column - left) > bestArea)
-                    {
-                        bestArea = (long)height * (column - left);
-                        best = new(area.Left + left, row + 1 - height, area.Left + column, row + 1);
-                    }
-                }
-                rising.Push(column);
-            }
-        }
-        return best;
     }
 
     static (SKPoint, SKPoint, SKPoint, SKPoint) Corners(SKMatrix toDevice, SKRect area) =>

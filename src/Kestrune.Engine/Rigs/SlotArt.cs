@@ -13,28 +13,19 @@ struct SlotArt
     SKShader? shader;
     int block;
     SKPath? outline;
-    SKRect? opaque;
 
     /// <summary>Where the sprite shown last lies in the drawing it was cut from.</summary>
     public SKRect Area { get; private set; }
 
     /// <summary>The largest rectangle of the sprite shown last that is opaque, in its texture's texels.</summary>
-    public SKRect Opaque => opaque ??= Shown.Texture.OpaqueOf(Shown.Source);
+    public readonly SKRect Opaque => Shown.Opaque ?? Shown.Texture.OpaqueOf(Shown.Source);
 
     /// <summary>Takes on the sprite that the slot shows now, unless it holds what that needs already.</summary>
     public void Show(Sprite shown, bool isPlain)
     {
         if (ReferenceEquals(shown, sprite) && drops == shown.Texture.Drops && plain == isPlain)
             return;
-        (sprite, drops, plain, shader, block, outline, opaque) = (
-            shown,
-            shown.Texture.Drops,
-            isPlain,
-            null,
-            0,
-            null,
-            null
-        );
+        (sprite, drops, plain, shader, block, outline) = (shown, shown.Texture.Drops, isPlain, null, 0, null);
         Area = Rig.AreaOf(shown);
     }
 

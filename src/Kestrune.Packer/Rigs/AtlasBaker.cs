@@ -24,7 +24,10 @@ public static class AtlasBaker
                     part.Image is null ? default : areas[part.Image],
                     part.Origin,
                     part.Density
-                )),
+                )
+                {
+                    Opaque = part.Image is null ? default : Atlas.OpaqueOf(sheet, SKRectI.Round(areas[part.Image])),
+                }),
             ]
         );
         foreach (var image in areas.Keys)

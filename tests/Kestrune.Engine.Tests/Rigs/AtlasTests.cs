@@ -22,6 +22,42 @@ public sealed class AtlasTests : EngineTest
         Assert.Equal(SKColors.Red, Texel(twin));
     }
 
+    // Where figures' opaque parts hide those behind them is packed with each region, as the atlas's own texels tell it.
+    [Fact]
+    public void A_baked_atlas_tells_each_region_its_largest_rectangle_of_opaque_texels()
+    {
+        // Of each, how many columns from the left are soft rather than opaque.
+        var parts = new Kestrune.Packer.Rigs.CutPart[]
+        {
+            new("solid", Part(20, 12, softColumns: 0), new(10, 12), 1),
+            new("striped", Part(16, 18, softColumns: 5), new(8, 18), 1),
+            new("soft", Part(8, 8, softColumns: 8), new(4, 8), 1),
+            new("blank", null, default, 1),
+        };
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
+            Kestrune.Packer.Rigs.AtlasBaker.Write(writer, parts);
+        var atlas = Atlas.Read(new("", []), "Baked", bytes.ToArray());
+
+        var (solid, striped, soft, blank) = (atlas.Sprites[0], atlas.Sprites[1], atlas.Sprites[2], atlas.Sprites[3]);
+        Assert.Equal(solid.Source, solid.Opaque);
+        Assert.Equal(striped.Source with { Left = striped.Source.Left + 5 }, striped.Opaque);
+        Assert.Equal(SKRect.Empty, soft.Opaque);
+        Assert.Equal(SKRect.Empty, blank.Opaque);
+        foreach (var sprite in (Sprite[])[solid, striped, soft])
+            Assert.Equal(Atlas.OpaqueOf(sprite.Texture.Image, SKRectI.Round(sprite.Source)), sprite.Opaque);
+    }
+
+    static SKImage Part(int width, int height, int softColumns)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.SeaGreen);
+        for (var x = 0; x < softColumns; x++)
+        for (var y = 0; y < height; y++)
+            bitmap.SetPixel(x, y, SKColors.SeaGreen.WithAlpha(200));
+        return SKImage.FromBitmap(bitmap);
+    }
+
     static Atlas Read(string name, byte[] image, AtlasRegion[] regions)
     {
         using var bytes = new MemoryStream();

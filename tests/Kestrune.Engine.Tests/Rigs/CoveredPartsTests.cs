@@ -137,7 +137,7 @@ public sealed class CoveredPartsTests : EngineTest
             bitmap.Erase(SKColors.Crimson);
             painted(bitmap);
             using var image = SKImage.FromBitmap(bitmap);
-            Assert.Equal(expected, CoveredParts.OpaqueOf(image, SKRectI.Create(0, 0, 12, 10)));
+            Assert.Equal(expected, Atlas.OpaqueOf(image, SKRectI.Create(0, 0, 12, 10)));
         }
     }
 
