@@ -234,15 +234,14 @@ sealed unsafe class SoftwareSurface : ISurface
         // "off" has held figures take every pose of a loop anew, round after round, for comparing that with keeping them.
         Rig.KeepsLoops = Environment.GetEnvironmentVariable("KESTRUNE_LOOPS") != "off";
         // "whole" records each frame whole before its bands start, for comparing that with drawing its first pieces
-        // while the rest is recorded; "three" records the world's figures in one piece, "finer" in four, the first an
-        // eighth of them.
+        // while the rest is recorded; "three" records the world's figures in one piece, "halves" in two.
         var pieces = Environment.GetEnvironmentVariable("KESTRUNE_PIECES");
         (FramePieces.CutsFrames, FramePieces.FigurePieces) = (
             pieces != "whole",
             pieces switch
             {
                 "three" => 1,
-                "finer" => FramePieces.FinerFigurePieces,
+                "halves" => FramePieces.HalvedFigurePieces,
                 _ => FramePieces.UsualFigurePieces,
             }
         );

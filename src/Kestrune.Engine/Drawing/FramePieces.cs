@@ -29,19 +29,19 @@ public static class FramePieces
     /// How many pieces the world's figures are recorded in at most, so that the bands draw the first while the rest are
     /// being recorded: they cost the bands the most, and their recording too. Each piece holds as many figures as those
     /// before it together, so the first comes soon and the larger are recorded while the bands draw it. One keeps them
-    /// in one piece; two, as the window does, cuts them in halves.
+    /// in one piece; two cuts them in halves; four, as the window does, the first an eighth of them.
     /// </summary>
     public static int FigurePieces { get; set; } = UsualFigurePieces;
 
     /// <summary>
-    /// What <see cref="FigurePieces"/> is unless set otherwise. With band threads that block as soon as they have
-    /// nothing to draw, more pieces, the first an eighth (<see cref="FinerFigurePieces"/>), came out no nearer their
-    /// commands, and a piece more is a wake more.
+    /// What <see cref="FigurePieces"/> is unless set otherwise: the bands done with the scenery have the first eighth of
+    /// the figures soon, rather than their first half late. Played as the window plays them, the crowd's frames came
+    /// nearer their commands so than in halves in every turn taken, for no more processor time.
     /// </summary>
-    public const int UsualFigurePieces = 2;
+    public const int UsualFigurePieces = 4;
 
-    /// <summary>The figures in more pieces, for comparing: the first an eighth of them.</summary>
-    public const int FinerFigurePieces = 4;
+    /// <summary>The figures in halves, for comparing.</summary>
+    public const int HalvedFigurePieces = 2;
 
     /// <summary>How many drawings a piece of the figures holds at the least, for it to be worth its set-up.</summary>
     internal const int FewestFigures = 4;

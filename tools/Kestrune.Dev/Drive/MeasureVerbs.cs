@@ -42,7 +42,11 @@ static class MeasureVerbs
         ["repeats"] = ("sparedMs", "repeatedMs", on => Rig.SparesRepeats = on),
         ["fingers"] = ("skippedMs", "followedMs", on => KeyFinger.SkipsIdle = on),
         ["layouts"] = ("leftMs", "arrangedMs", on => Layout.SkipsUnchanged = on),
-        ["figures"] = ("cutMs", "inHalvesMs", on => FramePieces.FigurePieces = on ? FramePieces.FinerFigurePieces : 2),
+        ["figures"] = (
+            "cutMs",
+            "inHalvesMs",
+            on => FramePieces.FigurePieces = on ? FramePieces.UsualFigurePieces : FramePieces.HalvedFigurePieces
+        ),
         ["trusted"] = (
             "trustedMs",
             "testedMs",
