@@ -418,13 +418,12 @@ static class MeasureVerbs
         var (monsters, way) = words.Split(' ') switch
         {
             [var count] => (count, ""),
-            [var count, var named]
-                when named is "late" or "bands" or "leaves" or "rounds" or "pieces" or "spins" or "blocks" => (
-                count,
-                named
+            [var count, var named] when named != "" && HandOverWays.ContainsKey(named) => (count, named),
+            _ => throw new DriveException(
+                $"Say: handover MONSTERS [{string.Join('|', HandOverWays.Keys.Where(name => name != ""))}]"
             ),
-            _ => throw new DriveException("Say: handover MONSTERS [late|bands|leaves|rounds|pieces|spins|blocks]"),
         };
+        var (one, other, setWay) = HandOverWays[way];
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
@@ -436,33 +435,7 @@ static class MeasureVerbs
             {
                 // One way, the other, the other, the one, as the close-ups take turns.
                 var first = turn % 4 is 0 or 3;
-                switch (way)
-                {
-                    case "bands":
-                        BandedRaster.SizesBands = first;
-                        break;
-                    case "late":
-                        (Handover.HelpsWhole, Handover.HelpsAfterLate) = (false, !first);
-                        break;
-                    case "leaves":
-                        Handover.LeavesDearFrames = first;
-                        break;
-                    case "rounds":
-                        BandedRaster.RoundsForCrew = first;
-                        break;
-                    case "pieces":
-                        FramePieces.CutsFrames = first;
-                        break;
-                    case "spins":
-                        (BandedRaster.BlocksAtOnce, BandedRaster.SpinsLong) = (false, !first);
-                        break;
-                    case "blocks":
-                        BandedRaster.BlocksAtOnce = first;
-                        break;
-                    default:
-                        Handover.HelpsWhole = !first;
-                        break;
-                }
+                setWay(first);
                 driver.PlayToNextPicture();
                 var (wall, own, all) = (WallTime.Now, Machine.ThreadMs, Environment.CpuUsage.TotalTime);
                 var phasesBefore = HandedOver.Spent(window.Phases);
@@ -488,17 +461,6 @@ static class MeasureVerbs
             (BandedRaster.SizesBands, BandedRaster.RoundsForCrew) = (true, true);
             (FramePieces.CutsFrames, BandedRaster.SpinsLong, BandedRaster.BlocksAtOnce) = (true, false, true);
         }
-        var (one, other) = way switch
-        {
-            "bands" => ("bandsSized", "bandsFixed"),
-            "late" => ("untilLateAfterLate", "helpsAfterLate"),
-            "leaves" => ("leavesDearFrames", "sharesEvery"),
-            "rounds" => ("roundsForBandThreads", "unrounded"),
-            "pieces" => ("inPieces", "recordedWhole"),
-            "spins" => ("spinsBriefly", "spinsLong"),
-            "blocks" => ("blocksAtOnce", "spinsBriefly"),
-            _ => ("sharesTime", "helpsWhole"),
-        };
         return new Dictionary<string, object>
         {
             [one] = ways[0].Figures(),
@@ -506,6 +468,28 @@ static class MeasureVerbs
             ["loadAverage"] = Machine.LoadAverage,
         };
     }
+
+    // The ways that `handover` takes turns with, by the word that names them ("" for none): each way's figures' names,
+    // and what sets the one way or else the other.
+    static readonly Dictionary<string, (string One, string Other, Action<bool> Switch)> HandOverWays = new()
+    {
+        [""] = ("sharesTime", "helpsWhole", first => Handover.HelpsWhole = !first),
+        ["late"] = (
+            "untilLateAfterLate",
+            "helpsAfterLate",
+            first => (Handover.HelpsWhole, Handover.HelpsAfterLate) = (false, !first)
+        ),
+        ["bands"] = ("bandsSized", "bandsFixed", first => BandedRaster.SizesBands = first),
+        ["leaves"] = ("leavesDearFrames", "sharesEvery", first => Handover.LeavesDearFrames = first),
+        ["rounds"] = ("roundsForBandThreads", "unrounded", first => BandedRaster.RoundsForCrew = first),
+        ["pieces"] = ("inPieces", "recordedWhole", first => FramePieces.CutsFrames = first),
+        ["spins"] = (
+            "spinsBriefly",
+            "spinsLong",
+            first => (BandedRaster.BlocksAtOnce, BandedRaster.SpinsLong) = (false, !first)
+        ),
+        ["blocks"] = ("blocksAtOnce", "spinsBriefly", first => BandedRaster.BlocksAtOnce = first),
+    };
 
     /// <summary>The pictures of one way of handing a frame's bands over.</summary>
     sealed class HandedOver
