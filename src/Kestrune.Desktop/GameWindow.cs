@@ -26,7 +26,11 @@ public sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            // The player is told in one sentence; why the display could not be reached is kept for whoever looks.
+            Log.Warn($"No display could be opened: {SDL_GetError()}");
             throw new StartException("Kestrune needs a display to open its window on, and found none.");
+        }
 
         GlSurface.RequestFormat();
         var gl = GlSurface.IsWorthTrying()

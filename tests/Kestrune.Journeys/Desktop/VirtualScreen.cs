@@ -19,6 +19,15 @@ sealed class VirtualScreen : IDisposable
         );
         Variable = ("DISPLAY", $":{server.ReadLine()}");
         frameFile = Path.Combine(folder, "Xvfb_screen0");
+        // A desktop is handed out only once a program can reach it and it is of the size asked for.
+        var answer = "";
+        if (
+            !SpinWait.SpinUntil(
+                () => (answer = Ask("getdisplaygeometry").Trim()) == $"{Width} {Height}",
+                RunningProgram.Patience
+            )
+        )
+            Assert.Fail($"The screen {Variable.Item2} answered \"{answer}\"; it said: {server.Kill()}");
     }
 
     /// <summary>What sends a program to this screen.</summary>

@@ -71,7 +71,7 @@ public sealed class WindowJourney : Journey
                 RunningProgram.Patience
             )
         )
-            Assert.Fail($"The window: {geometry}\nThe game, ended then, had said: {game.Kill()}");
+            Assert.Fail($"The window: {geometry}\nThe game, ended then, had said: {game.Kill()}\n{LogOf(folder)}");
         Assert.Equal(0, game.Terminate().Code);
     }
 
@@ -122,6 +122,13 @@ public sealed class WindowJourney : Journey
             Assert.Equal((0, ""), server.Terminate());
         }
         Assert.Equal(visits[0], visits[1]);
+    }
+
+    /// <summary>What the game wrote to its log in a folder, for a failure's message.</summary>
+    static string LogOf(string folder)
+    {
+        var log = Path.Combine(folder, "client.log");
+        return File.Exists(log) ? $"Its log:\n{File.ReadAllText(log)}" : "It wrote no log.";
     }
 
     static SKBitmap Shot(Client client, string name)
