@@ -21,12 +21,7 @@ sealed class VirtualScreen : IDisposable
         frameFile = Path.Combine(folder, "Xvfb_screen0");
         // A desktop is handed out only once a program can reach it and it is of the size asked for.
         var answer = "";
-        if (
-            !SpinWait.SpinUntil(
-                () => (answer = Ask("getdisplaygeometry").Trim()) == $"{Width} {Height}",
-                RunningProgram.Patience
-            )
-        )
+        if (!RunningProgram.Until(() => (answer = Ask("getdisplaygeometry").Trim()) == $"{Width} {Height}"))
             Assert.Fail($"The screen {Variable.Item2} answered \"{answer}\"; it said: {server.Kill()}");
     }
 

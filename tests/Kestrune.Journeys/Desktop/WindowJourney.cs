@@ -64,13 +64,12 @@ public sealed class WindowJourney : Journey
         using var screen = new VirtualScreen(folder, 1024, 600);
         using var game = RunningProgram.Play(["--data", folder, "--lang", "en"], screen.Variable);
         var geometry = "";
-        if (
-            !SpinWait.SpinUntil(
-                () =>
-                    (geometry = screen.Ask("search --name Kestrune getwindowgeometry")).Contains("Geometry: 1024x576"),
-                RunningProgram.Patience
-            )
-        )
+        // Asked until the window is of the shape wanted, or the game has ended without it.
+        RunningProgram.Until(() =>
+            game.HasEnded
+            || (geometry = screen.Ask("search --name Kestrune getwindowgeometry")).Contains("Geometry: 1024x576")
+        );
+        if (!geometry.Contains("Geometry: 1024x576"))
             Assert.Fail($"The window: {geometry}\nThe game, ended then, had said: {game.Kill()}\n{LogOf(folder)}");
         Assert.Equal(0, game.Terminate().Code);
     }

@@ -23,6 +23,22 @@ sealed class RunningProgram : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>
+    /// Asks <paramref name="condition"/> every 50 ms until it holds, for at most <see cref="Patience"/>: for conditions
+    /// that start a program to find out, which a spin would start by the thousand.
+    /// </summary>
+    public static bool Until(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
     /// <summary>What <c>./play</c> runs.</summary>
     public static RunningProgram Play(string[] arguments, params (string, string?)[] environment) =>
         new("dotnet", [Programs.PathOf("Kestrune.Desktop"), .. arguments], environment);
@@ -37,6 +53,8 @@ sealed class RunningProgram : IDisposable
     public string ReadLine() =>
         process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()
         ?? throw new InvalidOperationException($"It ended: {End()}");
+
+    public bool HasEnded => process.HasExited;
 
     public string ReadAll() => process.StandardOutput.ReadToEnd();
 
