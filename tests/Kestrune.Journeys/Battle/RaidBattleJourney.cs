@@ -113,7 +113,14 @@ public abstract class RaidBattleJourney : Journey
 
         FightUntil(() => team.All(game => Raid(game)["ended"]!.GetValue<bool>()));
         Assert.All(team, game => Assert.True(BossHp(game) is null or <= 0));
-        var tallies = team.Select(game => Raid(game)["tally"]!.ToJsonString()).Distinct().ToList();
+        // A blow struck as the boss fell is still on its way to the others, a line's delay behind: each is heard in the
+        // frames to come, and the tallies agree long before the clear screen shows them.
+        var tallies = Tallies();
+        for (var waited = 0f; tallies.Count > 1 && waited < 5; waited += 0.5f)
+        {
+            WaitTogether(0.5f);
+            tallies = Tallies();
+        }
         Assert.Single(tallies);
         var dealt = System.Text.Json.Nodes.JsonNode.Parse(tallies[0])!.AsArray().Sum(entry => entry!.GetValue<int>());
         Assert.True(dealt >= RaidBoss, $"The tally {tallies[0]} falls short of the boss's HP.");
@@ -124,6 +131,8 @@ public abstract class RaidBattleJourney : Journey
             game.Do($"shot {Path.Combine(game.Folder, "clear")}.png");
         AllUntil(game => game.Look().Scene == "Lobby");
     }
+
+    List<string> Tallies() => [.. team.Select(game => Raid(game)["tally"]!.ToJsonString()).Distinct()];
 
     /// <summary>What a team of five at the top level should need for the boss, its waves included.</summary>
     const float FewMinutes = 5;
