@@ -115,13 +115,8 @@ public abstract class RaidBattleJourney : Journey
         Assert.All(team, game => Assert.True(BossHp(game) is null or <= 0));
         // A blow struck as the boss fell is still on its way to the others, a line's delay behind: each is heard in the
         // frames to come, and the tallies agree long before the clear screen shows them.
+        UntilTogether(team[0], _ => Tallies().Count == 1, seconds: 5);
         var tallies = Tallies();
-        for (var waited = 0f; tallies.Count > 1 && waited < 5; waited += 0.5f)
-        {
-            WaitTogether(0.5f);
-            tallies = Tallies();
-        }
-        Assert.Single(tallies);
         var dealt = System.Text.Json.Nodes.JsonNode.Parse(tallies[0])!.AsArray().Sum(entry => entry!.GetValue<int>());
         Assert.True(dealt >= RaidBoss, $"The tally {tallies[0]} falls short of the boss's HP.");
 
