@@ -13,9 +13,10 @@ sealed class VirtualScreen : IDisposable
     public VirtualScreen(string folder, int width = 1280, int height = 720)
     {
         (Width, Height) = (width, height);
+        // Kept as it is when its last program leaves: a desktop starting over then could drop a program reaching it.
         server = new RunningProgram(
             "Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder]
+            ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder]
         );
         Variable = ("DISPLAY", $":{server.ReadLine()}");
         frameFile = Path.Combine(folder, "Xvfb_screen0");
@@ -56,6 +57,10 @@ sealed class VirtualScreen : IDisposable
         dump.Slice(start, picture.ByteCount).CopyTo(picture.GetPixelSpan());
         return picture;
     }
+
+    /// <summary>Whether the desktop still runs, or what it said as it ended: for a failure's message.</summary>
+    public string State() =>
+        server.HasEnded ? $"The desktop had ended: {server.End().Errors}" : "The desktop still ran.";
 
     public void Dispose()
     {

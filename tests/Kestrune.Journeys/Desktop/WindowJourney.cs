@@ -63,6 +63,10 @@ public sealed class WindowJourney : Journey
         );
         using var screen = new VirtualScreen(folder, 1024, 600);
         using var game = RunningProgram.Play(["--data", folder, "--lang", "en"], screen.Variable);
+        // The game logs its first line once its window is open; only then does the pointer tool come and go, as on a
+        // player's desktop, where other programs start while the game holds its window.
+        var log = Path.Combine(folder, "client.log");
+        RunningProgram.Until(() => game.HasEnded || File.Exists(log) && new FileInfo(log).Length > 0);
         var geometry = "";
         // Asked until the window is of the shape wanted, or the game has ended without it.
         RunningProgram.Until(() =>
@@ -70,7 +74,9 @@ public sealed class WindowJourney : Journey
             || (geometry = screen.Ask("search --name Kestrune getwindowgeometry")).Contains("Geometry: 1024x576")
         );
         if (!geometry.Contains("Geometry: 1024x576"))
-            Assert.Fail($"The window: {geometry}\nThe game, ended then, had said: {game.Kill()}\n{LogOf(folder)}");
+            Assert.Fail(
+                $"The window: {geometry}\nThe game, ended then, had said: {game.Kill()}\n{LogOf(folder)}\n{screen.State()}"
+            );
         Assert.Equal(0, game.Terminate().Code);
     }
 
