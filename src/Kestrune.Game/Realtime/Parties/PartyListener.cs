@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Realtime.Parties;
 
 /// <summary>The ways into and out of a party: it shows a scene's invitations, and takes the player's leave.</summary>
-public sealed class PartyListener : SingletonParent
+public sealed class PartyListener : SingletonParent, IOnPlayerLeft
 {
     const int SortingOrder = 7;
     const float SteadySeconds = 2.5f;
@@ -49,6 +49,15 @@ public sealed class PartyListener : SingletonParent
             partyPopUp.Lapse();
         partyPopUp.Offer(text, inviter);
         StartTask(DoFade(partyPopUp.Require<CanvasGroup>()));
+    }
+
+    /// <summary>An invitation goes with the one who made it, unanswered and untold.</summary>
+    public void OnPlayerLeft(RoomPlayer player)
+    {
+        if (partyPopUp.Inviter?.Name != player.Nickname)
+            return;
+        StopTask(nameof(DoFade));
+        partyPopUp.Close();
     }
 
     [Template("PartyInviteNotification")]

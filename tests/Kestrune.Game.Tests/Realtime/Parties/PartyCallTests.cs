@@ -127,9 +127,22 @@ public sealed class PartyCallTests : PartyTest
 
         this["Cy"].Client.Sever();
         Until(() => Party.FindOther("Cy") is null);
-        Frames(30);
+        Assert.Equal((false, null), (PartyListener.Get.partyPopUp.Owner.Active, PartyListener.Get.partyPopUp.Inviter));
+        Assert.Equal(["PartyNo"], this["Bo"].Calls.Where(call => call != "PartyInvite"));
+    }
+
+    [Fact]
+    public void Accepting_an_inviter_who_is_not_in_town_makes_a_member_and_tells_no_one()
+    {
+        Meet("Bo");
+        PartyListener.Get.SetPartyInvite("Cy invites", Entry("Cy"));
+        Frames(1);
+
         Tap("Accept");
-        Assert.Equal(("", false), (PartyID, PartyListener.Get.partyPopUp.Owner.Active));
+        Exchange(2);
+
+        Assert.Equal(("Cy_Party", "Cy", false), (PartyID, partyMasterName, PartyListener.Get.partyPopUp.Owner.Active));
+        Assert.Empty(this["Bo"].Calls);
     }
 
     [Fact]

@@ -36,9 +36,10 @@ public sealed class PartyInviter : Component
 
     public void OnDeclinePartyInviteClick() => Refuse(byButton: true);
 
+    /// <summary>An inviter who has gone in the meantime is not told: the player is a member all the same.</summary>
     public void OnAcceptPartyInviteClick()
     {
-        if (Close() is not { } inviter || Party.FindOther(inviter.Name) is null)
+        if (Close() is not { } inviter)
             return;
         if (Party.HasMembers)
             PartyListener.LeaveParty();
