@@ -28,6 +28,7 @@ public sealed class ArenaResultJourney : Journey
         )
             Assert.Contains(text, won.Texts);
         Assert.Contains("Defeat", loser.Look().Texts);
+        Assert.DoesNotContain("There is no sound", File.ReadAllText(Path.Combine(loser.Folder, "client.log")));
         winner.Do($"shot {winner.Folder}/won.png");
         loser.Do($"shot {loser.Folder}/lost.png");
 
