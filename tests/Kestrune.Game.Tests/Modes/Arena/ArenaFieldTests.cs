@@ -13,7 +13,8 @@ public class ArenaFieldTests : ScreenTest
 
     /// <returns>The opponent, if there is one.</returns>
     /// <param name="before">Where to stop short of the count-down's end, if anywhere.</param>
-    internal static SceneObject? Open(bool withOpponent, Func<bool>? before = null)
+    /// <param name="fromLoading">Whether the loading scene's overlay is still up as the field opens, as in the game.</param>
+    internal static SceneObject? Open(bool withOpponent, Func<bool>? before = null, bool fromLoading = true)
     {
         Dice.Seed(1);
         Multiplayer.IsOffline = true;
@@ -26,6 +27,8 @@ public class ArenaFieldTests : ScreenTest
         IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
         (MaxHp, CurHp, MaxMp, CurMp, AttackMin, AttackMax) = (1000, 1000, 100, 100, 100, 100);
         (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);
+        if (fromLoading)
+            new SceneObject(timerLoadingScreen.ObjectName).SurviveSceneLoads();
         SceneLoader.Load(Scenes.ArenaField);
         Frames();
         var opponent = withOpponent ? Opponent() : null;
@@ -282,6 +285,25 @@ public class ArenaCountInTests : ScreenTest
         Assert.InRange(frames, 191, 193);
         Assert.True(driver.panelController[0].Active);
         Assert.Equal(ArenaStaticData.Arena_BGM_1, SoundManager.Instance.PlayingBGM);
+    }
+}
+
+/// <summary>The field opened without the loading scene's overlay, as no road of the game opens it.</summary>
+public class ArenaFieldWithoutLoadingTests : ScreenTest
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_field_opened_over_the_loading_overlay_loads_and_gives_the_fighter_the_arenas_health(
+        bool fromLoading
+    )
+    {
+        ArenaFieldTests.Open(withOpponent: true, fromLoading: fromLoading);
+        var (shown, entered) = (MaxHp, ArenaFieldTests.Driver.entranceComplete);
+        new GameStatsInfo().UpdateStatsInfo();
+        Assert.Equal(fromLoading ? (MaxHp + Defense) * 10 : MaxHp, shown);
+        Assert.Equal(fromLoading, entered);
+        Assert.Equal(fromLoading, World.Find<StartAnimationScreen>().Exists());
     }
 }
 

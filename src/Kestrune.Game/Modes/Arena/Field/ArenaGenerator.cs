@@ -206,8 +206,9 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         (InBattleArea, isLoadingOn) = (true, true);
         BattleScene.Pools = this;
         new GameStatsInfo().UpdateStatsInfo();
-        if (objLoadingScreen.Exists())
-            CurHp = MaxHp = ArenaHp();
+        if (!objLoadingScreen.Exists())
+            return;
+        CurHp = MaxHp = ArenaHp();
         StartTask(Loading());
     }
 
