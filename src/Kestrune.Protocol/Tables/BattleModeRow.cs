@@ -116,6 +116,12 @@ public sealed record BattleModeRow
     /// <summary>The other clients repeat a skill's animation on the caster's copy until the caster's next one.</summary>
     public bool SkillsLoopOnCopies { get; init; }
 
+    /// <summary>
+    /// A button that turns to its partner shows the partner's running wait taken by the weapon's factor once more, and a
+    /// back skill with no partner its own wait so taken; where not, the waits show as they run.
+    /// </summary>
+    public bool WaitsTakenTwice { get; init; } = true;
+
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)
     {

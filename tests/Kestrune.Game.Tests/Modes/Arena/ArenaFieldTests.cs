@@ -180,6 +180,33 @@ public class ArenaFieldTests : ScreenTest
         Assert.False(Driver.Controls.IsUseSkill);
     }
 
+    /// <summary>Cool-downs a half longer by the weapon: the arena shows a wait as it runs, never taken by it twice.</summary>
+    [Theory]
+    [InlineData(true, 4f, 15f)]
+    [InlineData(false, 15f, 15f)]
+    public void A_button_after_a_cast_shows_the_wait_it_turns_to_as_it_runs(bool partnered, float shown, float whole)
+    {
+        string[] skills = ["Bash", "Charge", "Madness", "Blade Rain", "Raging Force", "Sword Cannon"];
+        foreach (var (position, slot) in SkillsDataHandler.Instance.EquippedSkillsSlotList.Index())
+            slot.InitializeSkillItemData(
+                position >= skills.Length || (!partnered && position == 0)
+                    ? SkillsDataHandler.NoSkill(position)
+                    : new SkillsItem
+                    {
+                        skillName = skills[position],
+                        skillStatus = SkillStatus.EQUIPPED,
+                        currentSkillCooldown = 10,
+                        currentSkillDamageMultiplier = 1,
+                    }
+            );
+        Driver.Controls.Skills.Start();
+        TierOptionDataHandler.Instance.AddActiveOption(1, 8, 0.5f);
+        SkillBar.At(4).skillCountdownTimer = partnered ? 4 : 0;
+        Driver.Controls.DoSkill(partnered ? "Bash" : "Raging Force", 0);
+        var bar = Driver.Controls.Skills;
+        Assert.Equal((shown, whole), (bar.SkillSlotTimer[0], bar.SkillOrigSlotTimer[0]));
+    }
+
     [Fact]
     public void A_skill_without_the_mana_is_refused_with_a_notice_and_costs_nothing()
     {

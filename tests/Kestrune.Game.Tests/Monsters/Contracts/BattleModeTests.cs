@@ -62,6 +62,7 @@ public sealed class BattleModeTests : GameTest
                     HasPotions = false,
                     LungesWithoutFoes = true,
                     MaleSkillCries = ["Tornado Slash=Sword Cannon"],
+                    WaitsTakenTwice = false,
                 }
             },
             {

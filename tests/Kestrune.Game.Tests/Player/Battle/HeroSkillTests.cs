@@ -105,6 +105,24 @@ public sealed class HeroSkillTests : HeroTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_buttons_wait_that_runs_out_or_turns_to_a_ready_partner_stays_on_show_for_that_frame(bool turns)
+    {
+        string[] equipped = turns ? ["Bash", "Charge", "Madness", "Blade Rain", "Raging Force"] : ["Bash"];
+        PracticeSkills.Equip(equipped);
+        Frames();
+        var (bar, button) = (Controls.Skills, Controls.SkillButtons[0]);
+        SkillBar.At(0).skillCountdownTimer = 2;
+        (bar.SkillSlotTimer[0], bar.SkillOrigSlotTimer[0]) = (turns ? 2 : 0.01f, 2);
+        Frames();
+        var offered = turns ? "Raging Force" : "Bash";
+        Assert.Equal((offered, true, true), (bar.NameOn(0), bar.SkillSlotTimer[0] < 0, button.ShowsCoolDown));
+        Frames();
+        Assert.Equal((offered, 0f, false), (bar.NameOn(0), bar.SkillSlotTimer[0], button.ShowsCoolDown));
+    }
+
+    [Theory]
     [InlineData("Bash", 0.5f, false)]
     [InlineData("Bash", 1, true)]
     [InlineData("Madness", 4.45f, false)]

@@ -13,6 +13,9 @@ public sealed class SkillBar(ControllerScreen controls)
     const int ManaOption = 6;
     const int CoolDownOption = 8;
 
+    /// <summary>A button's wait that has just ended, whose shade hides in the next frame.</summary>
+    const float Spent = -1;
+
     int totalSkillEquipped;
 
     /// <summary>The seconds that each button still has to wait.</summary>
@@ -48,7 +51,8 @@ public sealed class SkillBar(ControllerScreen controls)
         {
             var first = IsEquipped(index) ? index : PartnerOf(index);
             button.Offer(IsEquipped(first) ? At(first).skillName : "");
-            button.ShowCoolDown(SkillSlotTimer[index] = 0, whole: 0);
+            SkillSlotTimer[index] = 0;
+            button.HideCoolDown();
         }
     }
 
@@ -71,15 +75,16 @@ public sealed class SkillBar(ControllerScreen controls)
         if (totalSkillEquipped <= ButtonCount)
             return;
 
+        var again = controls.Rules.WaitsTakenTwice ? factor : 1;
         if (IsEquipped(PartnerOf(position)))
         {
             var partner = At(PartnerOf(position));
             controls.StartTask(controls.SkillButtons[button].ChangeSkillImage(partner.skillName));
-            SkillSlotTimer[button] = partner.skillCountdownTimer * factor;
+            SkillSlotTimer[button] = partner.skillCountdownTimer * again;
             SkillOrigSlotTimer[button] = partner.currentSkillCooldown * factor;
         }
         else if (position >= ButtonCount)
-            SkillSlotTimer[button] *= factor;
+            SkillSlotTimer[button] *= again;
     }
 
     static float Factor(int option) => 1 + TierOptionDataHandler.Instance.GetActiveOption(WeaponOptions, option);
@@ -105,12 +110,23 @@ public sealed class SkillBar(ControllerScreen controls)
             BattleScene.PlaySound("SkillCoolResetSFX");
     }
 
+    /// <summary>
+    /// A wait that runs out, or that the button leaves for its ready partner, stays on show for that frame, marked
+    /// spent (below 0), and hides in the next.
+    /// </summary>
     void CountButtonDown(int index)
     {
-        if (SkillSlotTimer[index] <= 0)
-            return;
         var button = controls.SkillButtons[index];
-        SkillSlotTimer[index] = Math.Max(0, SkillSlotTimer[index] - Clock.Delta);
+        if (SkillSlotTimer[index] < 0)
+        {
+            SkillSlotTimer[index] = 0;
+            button.HideCoolDown();
+            return;
+        }
+        if (SkillSlotTimer[index] == 0)
+            return;
+        SkillSlotTimer[index] -= Clock.Delta;
+        button.ShowCoolDown(SkillSlotTimer[index], SkillOrigSlotTimer[index]);
         if (
             PositionOf(button.SkillName) is { } shown
             && PartnerOf(shown) is var partner
@@ -121,6 +137,7 @@ public sealed class SkillBar(ControllerScreen controls)
             button.Offer(At(partner).skillName);
             SkillSlotTimer[index] = SkillOrigSlotTimer[index] = 0;
         }
-        button.ShowCoolDown(SkillSlotTimer[index], SkillOrigSlotTimer[index]);
+        if (SkillSlotTimer[index] == 0)
+            SkillSlotTimer[index] = Spent;
     }
 }

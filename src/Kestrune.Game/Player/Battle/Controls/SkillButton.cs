@@ -54,14 +54,23 @@ public sealed class SkillButton : Component, IShowsArt
 
     public void ShowMana(bool isEnough) => icon.Color = isEnough ? Color.White : ShortOfMana;
 
+    public bool ShowsCoolDown => skillCooldownText.Owner.Active;
+
+    /// <summary>Shows the wait, even one that has just run out: it hides only when told to, a frame later.</summary>
     public void ShowCoolDown(float left, float whole)
     {
-        skillCooldown.SetActive(left > 0);
-        skillCooldownText.SetActive(left > 0);
-        skillCooldown.Fill = left / whole;
+        skillCooldown.SetActive(true);
+        skillCooldownText.SetActive(true);
+        skillCooldown.Fill = Math.Max(0, left / whole);
         var tenths = TenthsOf(left);
         if (tenths != tenthsShown)
             (tenthsShown, skillCooldownText.Text) = (tenths, Counts.Tenths(tenths));
+    }
+
+    public void HideCoolDown()
+    {
+        skillCooldown.SetActive(false);
+        skillCooldownText.SetActive(false);
     }
 
     /// <summary>The seconds left as the wait's figure reads them: to one place, a half rounded up, as "2.35" reads "2.4".</summary>
