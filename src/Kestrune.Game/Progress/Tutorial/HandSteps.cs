@@ -200,7 +200,12 @@ static partial class HandSteps
     public static readonly HandStep SmithSecond = new(nameof(SmithSecond), GuideLines.BlacksmithG)
     {
         Lifts = [(() => Smith.IfExists()?.mainMenu[0], Part)],
-        Also = _ => UGUIjoystick.Disable(),
+        Also = _ =>
+        {
+            UGUIjoystick.Disable();
+            // The step is shown on a hand that is closing, whose own raise may never come.
+            Smith.IfExists()?.mainMenu[0].Get<Canvas>()?.SortingOrder = Single;
+        },
     };
 
     public static readonly HandStep SmithThird = new(nameof(SmithThird), GuideLines.BlacksmithB)

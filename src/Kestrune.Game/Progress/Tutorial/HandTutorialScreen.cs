@@ -61,7 +61,7 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
         player = World.Find("Player(Clone)");
         if (LobbyHUDScreen.Current is { } hud)
-            AddCanvasComponent(hud.SettingsButton.Owner, GuideLayers.Lifted);
+            LiftAtOnce(hud.SettingsButton.Owner, GuideLayers.Lifted);
         if (Screens.IsOpen(WorldMapHUDScreen.Panel) && !Screens.IsOpen(WorldMapStartScreen.Panel))
         {
             WorldMapStage.OnlyFirstStageAnswers();
@@ -93,8 +93,26 @@ public sealed partial class HandTutorialScreen : ActiveScreen
             canvas.PresetOrder(sortingOrder);
             return;
         }
-        control.Add<Canvas>().SortingOrder = sortingOrder;
+        var added = control.Add<Canvas>();
         lifted.Add(control);
+        StartTask(Raise(added, sortingOrder));
+    }
+
+    /// <summary>A control that has a canvas of its own is raised at once; one without is lifted as any other.</summary>
+    void LiftAtOnce(SceneObject control, int sortingOrder)
+    {
+        if (control.Get<Canvas>() is { } canvas)
+            canvas.SortingOrder = sortingOrder;
+        else
+            AddCanvasComponent(control, sortingOrder);
+    }
+
+    /// <summary>A canvas just added draws in its screen's order for a frame; a hand closed before then raises nothing.</summary>
+    static IEnumerator Raise(Canvas canvas, int sortingOrder)
+    {
+        yield return null;
+        if (canvas.Exists())
+            canvas.SortingOrder = sortingOrder;
     }
 
     /// <summary>Taps follow the canvas here, so letting the control sink back is the canvas's release alone.</summary>

@@ -51,6 +51,31 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.Empty(Panels);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_control_lifted_for_the_first_time_rises_a_frame_later_and_not_if_the_hand_closes_first(bool closes)
+    {
+        var button = Ui.Button(Ui.Fill("Stage0", Color.White), () => { }).Sized(80, 80).Pinned(Anchor.Center);
+        ScreensCanvas.Owner.With(button.Owner);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        CoroutineHandler.RunCoroutine(LiftInAFrame(hand, button.Owner, closes));
+        Frames();
+        var canvas = button.Owner.Require<Canvas>();
+        Assert.False(canvas.HasOwnOrder);
+        Frames(2);
+        Assert.Equal(!closes, canvas.HasOwnOrder);
+        Assert.Equal(closes ? ScreensCanvas.SortingOrder : GuideLayers.Lifted, canvas.SortingOrder);
+    }
+
+    static IEnumerator LiftInAFrame(HandTutorialScreen hand, SceneObject control, bool closes)
+    {
+        yield return null;
+        hand.AddCanvasComponent(control, GuideLayers.Lifted);
+        if (closes)
+            hand.OnBack();
+    }
+
     [Fact]
     public void The_smith_comes_above_the_shade_with_what_he_wears_and_goes_back_with_it()
     {
