@@ -84,6 +84,13 @@ public sealed class MapJourney : Journey
     {
         var game = Start("veteran");
         OpenMap(game);
+        // The purse reads as the town's does: the gold grouped, the gems (over a thousand) plain.
+        var purse = game.Look().Texts;
+        Assert.Contains($"{game.State<int>("PlayerGem")}", purse);
+        Assert.Contains(
+            game.State<int>("PlayerGold").ToString("n0", System.Globalization.CultureInfo.InvariantCulture),
+            purse
+        );
         game.Do("tap Areas", "tap Area1", "tap Stage14", "until control Ally0", "tap Ally0", "wait 0.3");
         game.Do("tap Summon", "until text Pet Equipment Slot is full.", "tap OkayButton");
         game.Do("tap Unsummon", "tap Done", "until gone WorldMapInventoryPanel");

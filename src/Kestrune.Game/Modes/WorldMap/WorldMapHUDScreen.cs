@@ -88,7 +88,7 @@ public sealed class WorldMapHUDScreen : ActiveScreen
         shown = (PlayerGold, PlayerGem, PlayerStamina);
         (gold.Text, gems.Text, stamina.Text) = (
             $"{PlayerGold:n0}",
-            $"{PlayerGem:n0}",
+            $"{PlayerGem}",
             $"{PlayerStamina}/{PlayerMaxStamina}"
         );
     }

@@ -31,7 +31,7 @@ public sealed class GameOverScreen : ActiveScreen
     {
         base.Show();
         StageCurtain.HideName();
-        (gems.Text, lives.Text) = (PlayerGem.ToString("n0"), $"{Math.Max(g_nCurReviveLife, 0)}/{MAX_REVIVE_LIFE}");
+        (gems.Text, lives.Text) = ($"{PlayerGem}", $"{Math.Max(g_nCurReviveLife, 0)}/{MAX_REVIVE_LIFE}");
         if (!BattleScene.IsArena)
             return;
         Manager.UiRoot.SortingOrder = ArenaOrder;
