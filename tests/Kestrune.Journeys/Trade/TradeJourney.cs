@@ -39,6 +39,8 @@ public sealed class TradeJourney : PartyJourney
         UntilTogether(bo, view => view.Texts.Contains($"{NameOf(ann)} is still not ready to trade."), seconds: 3);
         bo.Do("tap OkayButton");
         Assert.Contains("DoneButton", ann.Look().Controls);
+        // Registered, with the bags gone, the window keeps the purse over it.
+        ann.Do("tap PlayerCurrencyContainer", $"shot {Shot(ann, "registered")}");
 
         ReadyBoth(ann, bo, register: false);
         ann.Do($"shot {Shot(ann, "question")}", "tap YesButton");

@@ -195,11 +195,12 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     /// <summary>
     /// Puts the bar back among the screens once the bags that lifted it have gone: over the back panel that gave up its
-    /// own bar for it, else just over the HUD, so that a page opened before the bags covers it again.
+    /// own bar for it, else just over the HUD, so that a page opened before the bags covers it again. The trade window
+    /// has no bar of its own, and keeps this one over it, as the bags left it.
     /// </summary>
     public void PlayerCurrenyContainerHierarchyDown()
     {
-        if (!PlayerCurrencyContainer.Exists())
+        if (!PlayerCurrencyContainer.Exists() || Screens.IsOpen(MyPlayerTradeScreen.Panel))
             return;
         var beneath = Screens.Find<BackScreen>() is { } back && back.Owner.Active ? back.Owner : Owner;
         PlayerCurrencyContainer.SiblingIndex = beneath.SiblingIndex + 1;
