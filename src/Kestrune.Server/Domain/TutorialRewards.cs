@@ -45,11 +45,15 @@ public sealed class TutorialRewards
         Rewards[reward].PayTo(character);
     }
 
-    /// <summary>Ends the tutorial at once, without the rewards not yet paid.</summary>
+    /// <summary>
+    /// Ends the tutorial at once, without the lessons' rewards not yet paid. The last cards still show as the guide says
+    /// goodbye, and their claim still pays what they show.
+    /// </summary>
     public static void Quit(Character character)
     {
         Reach(character, Profile.LastTutorialStep);
-        character.State<TutorialRewards>().Paid = [.. Rewards.Keys];
+        var paid = character.State<TutorialRewards>().Paid;
+        paid.AddRange(Rewards.Keys.Where(reward => reward != LastReward && !paid.Contains(reward)));
     }
 
     sealed record Reward(int Gold = 0, int Experience = 0, (string Name, int Count, int Strengthen)[]? Items = null)

@@ -248,7 +248,7 @@ public sealed class TutorialJourney : Journey
         Assert.DoesNotContain("HandTutorialPanel", game.Look().Panels);
         Assert.Equal(1, game.State<int>("IsTutorialSkip"));
 
-        // The guide still says goodbye with the last cards, which pay nothing to a player who quit.
+        // The guide still says goodbye with the last cards, which pay a player who quit their sword and experience only.
         game.Do("until panel TutorialPanel", "until text may the Goddess bless you in your adventures!");
         var gold = game.State<int>("PlayerGold");
         game.Do("tap Next", "until panel TutorialRewardPanel", "wait 1.5");
@@ -284,6 +284,13 @@ public sealed class TutorialJourney : Journey
         Assert.Equal(gold, game.State<int>("PlayerGold"));
         Assert.True(game.State<bool>("IsForestTutorialDones"));
         Assert.DoesNotContain("HandTutorialPanel", game.Look().Panels);
+
+        // The guide's goodbye brings the last cards, and the bag gets the sword that they show.
+        game.Do("until panel TutorialPanel", "until text may the Goddess bless you in your adventures!");
+        game.Do("tap Next", "until panel TutorialRewardPanel", "wait 1.5");
+        Assert.Contains("Lv.10", game.Look().Texts);
+        game.Do($"shot {game.Folder}/cards.png", "tap OK", "until gone TutorialRewardPanel", "wait 1");
+        Assert.Contains(game.Do("audit")["holdings"]!.AsArray(), held => $"{held}".StartsWith("Broadsword #"));
     }
 
     /// <summary>Past the guide, and along the arrows through the portal.</summary>

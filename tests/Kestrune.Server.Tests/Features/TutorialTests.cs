@@ -114,7 +114,7 @@ public sealed class TutorialTests : ServerTest
     }
 
     [Fact]
-    public async Task Quitting_ends_the_tutorial_for_good_without_its_cards()
+    public async Task Quitting_ends_the_tutorial_for_good_with_only_the_last_cards_that_it_still_shows()
     {
         var player = await Pupil(step: 2);
 
@@ -124,7 +124,20 @@ public sealed class TutorialTests : ServerTest
         Assert.Equal(Profile.LastTutorialStep, await StepOf(player));
         Assert.Equal(eError.Success, await Claim(player, 3));
         Assert.Equal(eError.Success, await Claim(player, 10));
-        Assert.Equal((1000, 0), Read(player, hero => (hero.Wallet.Gold, hero.Profile.Experience)));
+        Assert.Equal(eError.Success, await Claim(player, 9));
+        Assert.Equal(
+            (1000, 0, 1, Progression.Advance(1, 500)),
+            Read(
+                player,
+                hero =>
+                    (
+                        hero.Wallet.Gold,
+                        Count(hero, "Large HP Potion"),
+                        Count(hero, "Broadsword"),
+                        (hero.Profile.Level, hero.Profile.Experience)
+                    )
+            )
+        );
     }
 
     [Fact]
