@@ -114,7 +114,7 @@ public sealed class StageJourney : Journey
         var game = Start("veteran");
         game.Do("enter", "home", "tap World Map", "until control Areas", "wait 1", "tap Areas", "tap Area1", "wait 1");
         game.Do("tap Stage1", "until control Start", "wait 0.5", "tap HpPotionSlot", "wait 0.3", "tap Unequip");
-        game.Do("tap Done", "until gone WorldMapInventoryPanel", "audit", "tap Start", "until control HpPotion");
+        game.Do("tap Close", "until gone WorldMapInventoryPanel", "audit", "tap Start", "until control HpPotion");
         Assert.Equal("", game.Get<string>(HpPotionName));
 
         game.Do("tap HpPotion");

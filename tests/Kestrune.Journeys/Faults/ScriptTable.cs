@@ -527,7 +527,7 @@ static class ScriptTable
         },
         // The map.
         new(Script.Stages.DropPreview, Map, "tap Stage1"),
-        new(Script.Saving.SaveCompanionTeam, $"{Departure}; tap Ally0; wait 0.5; tap Unsummon", "tap Done"),
+        new(Script.Saving.SaveCompanionTeam, $"{Departure}; tap Ally0; wait 0.5; tap Unsummon", "tap Close"),
         // The companions.
         new(Script.Character.CompanionTeam, Town, "tap Companion; wait 1"),
         new(
@@ -544,7 +544,7 @@ static class ScriptTable
         new(
             Script.Inventory.EquipPotions,
             $"{Departure}; tap HpPotionSlot; wait 0.5; tap Unequip; tap Equip",
-            "tap Done"
+            "tap Close"
         ),
         new(Script.Stages.StartStage, Departure, "tap Start"),
         new(Script.Stages.StageMonsters, Departure, "tap Start"),

@@ -54,7 +54,7 @@ public sealed class KoreanTutorialJourney : Journey
         game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");
         game.Do("until scene WorldMap", "until control Stage0", "wait 0.5");
         Korean(game);
-        Steps(game, "tap Stage0", "tap MpPotionSlot", "tap RowButton", "tap Done");
+        Steps(game, "tap Stage0", "tap MpPotionSlot", "tap RowButton", "tap Close");
         game.Do("tap Start", "until scene Story", "wait 0.5", "tap Skip", "wait 0.5", "tap Yes", "until scene Forest");
         game.Do("until control AutoPlayOnButton", "wait 1");
         Korean(game);

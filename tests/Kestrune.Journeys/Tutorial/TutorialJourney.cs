@@ -309,8 +309,10 @@ public sealed class TutorialJourney : Journey
         game.Do("tap MpPotionSlot", "wait 1");
         Assert.Contains("Equip the MP Potion", game.Look().Texts);
         game.Do("tap RowButton", "wait 1");
+        // The hint names the button by its caption.
         Assert.Contains("Tap to Close button", game.Look().Texts);
-        game.Do("tap Done", "wait 1");
+        Assert.Contains("Close", game.Look().Texts);
+        game.Do("tap Close", "wait 1");
         Assert.Contains("Tap to start button and playing the adventure", game.Look().Texts);
         game.Do("tap Start", "until scene Story", "wait 0.5", "tap Skip", "wait 0.5", "tap Yes", "until scene Forest");
         game.Do("until control AutoPlayOnButton", "wait 1");

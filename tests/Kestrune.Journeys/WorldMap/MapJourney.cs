@@ -93,11 +93,11 @@ public sealed class MapJourney : Journey
         );
         game.Do("tap Areas", "tap Area1", "tap Stage14", "until control Ally0", "tap Ally0", "wait 0.3");
         game.Do("tap Summon", "until text Pet Equipment Slot is full.", "tap OkayButton");
-        game.Do("tap Unsummon", "tap Done", "until gone WorldMapInventoryPanel");
+        game.Do("tap Unsummon", "tap Close", "until gone WorldMapInventoryPanel");
         Assert.DoesNotContain("Position3", game.Look().Controls);
 
         game.Do("tap HpPotionSlot", "wait 0.3", "tap Equip", "until text Potion slots are full.", "tap OkayButton");
-        game.Do("tap Unequip", "tap Equip", "tap Done", "until gone WorldMapInventoryPanel");
+        game.Do("tap Unequip", "tap Equip", "tap Close", "until gone WorldMapInventoryPanel");
         var potion = game.Get<string>("EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemName");
 
         var stardust = game.State<int>("PlayerStardust");

@@ -20,7 +20,6 @@ static class WayHome
         "PurchaseCancel",
         "MallCancel",
         "OK",
-        "Done",
         "TouchButton",
         "Return to Town",
         "CloseButton",
