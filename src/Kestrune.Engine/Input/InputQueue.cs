@@ -28,6 +28,7 @@ static class InputQueue
         while (pending.TryPeek(out var apply) && apply())
             pending.TryDequeue(out _);
         BackKey.Choose();
+        KeyButton.ChooseEnter();
         if (KeyFinger.SkipsIdle && !KeyFinger.AnyToFollow)
             return;
         foreach (var finger in World.FindAll(keyFingers))

@@ -56,22 +56,49 @@ public abstract class KeyFinger : Component
     }
 }
 
-/// <summary>Presses its object while one of its keys is held.</summary>
+/// <summary>
+/// Presses its object while one of its keys is held. Enter presses what Space presses, unless a button of its own
+/// for Enter is in reach, as the chat's is.
+/// </summary>
 public sealed class KeyButton : KeyFinger
 {
+    static readonly List<KeyButton> all = [];
+
     public Key[] Keys { get; set; } = [];
 
     protected override bool Starts => Array.Exists(Keys, Keyboard.WentDown);
     protected override Vector2? Reach => AnyHeld(Keys) ? Vector2.Zero : null;
+
+    /// <summary>Makes this frame's Enter a Space if no button that a finger could reach takes Enter itself.</summary>
+    internal static void ChooseEnter()
+    {
+        if (!Keyboard.WentDown(Key.Enter) || Keyboard.IsTyping)
+            return;
+        foreach (var button in World.FindAll(all))
+            if (
+                button.IsLive
+                && Array.IndexOf(button.Keys, Key.Enter) >= 0
+                && HitTest.Reaches(button.Owner, button.Owner.ScreenRect.Center)
+            )
+                return;
+        Keyboard.EnterAsSpace();
+    }
 }
 
 /// <summary>
 /// A close or back button. Escape presses the frontmost of them that a finger could reach, and is then no back key.
 /// With none of them in reach, <see cref="Unclaimed"/> may take it; only then does the game see
-/// <see cref="Keyboard.BackPressed"/>.
+/// <see cref="Keyboard.BackPressed"/>. On a panel with no button of its own to close it, such as a list that slides
+/// open, it raises <see cref="Closes"/> instead of pressing.
 /// </summary>
 public sealed class BackKey : KeyFinger
 {
+    /// <summary>Bound for a panel that Escape closes without a button; left empty, Escape presses the object.</summary>
+    public Signal Closes { get; } = new();
+
+    /// <summary>Whether Escape raises <see cref="Closes"/> rather than pressing the object.</summary>
+    public bool IsPanel { get; set; }
+
     static readonly List<BackKey> all = [];
     static readonly List<BackKey> reachable = [];
     static BackKey? chosen;
@@ -93,6 +120,12 @@ public sealed class BackKey : KeyFinger
         chosen = null;
         if (!Keyboard.WentDown(Key.Escape) || Keyboard.IsTyping)
             return;
+        // An open list lies above everything, so it is what Escape closes.
+        if (DropDown.CloseFrontmost())
+        {
+            Keyboard.Consume(Key.Escape);
+            return;
+        }
         reachable.Clear();
         foreach (var button in World.FindAll(all))
             if (button.IsLive && HitTest.Reaches(button.Owner, button.Owner.ScreenRect.Center))
@@ -109,6 +142,10 @@ public sealed class BackKey : KeyFinger
             if (DrawnAt(sorted, button.Owner) is var place && place >= front)
                 (chosen, front) = (button, place);
         Keyboard.Consume(Key.Escape);
+        if (chosen is not { IsPanel: true } panel)
+            return;
+        chosen = null;
+        panel.Closes.Raise();
     }
 
     /// <summary>Where the drawing that holds it stands in the one sorting order.</summary>

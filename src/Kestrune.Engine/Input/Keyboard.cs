@@ -34,7 +34,12 @@ public static class Keyboard
         {
             var isNew = held.Add(key);
             if (Focus is { } input)
+            {
                 input.Press(key);
+                // Escape that stops the typing goes on to close what the field is on, as a second press would.
+                if (key == Key.Escape && isNew && Focus is null)
+                    fresh.Add(key);
+            }
             else if (isNew)
                 fresh.Add(key);
         });
@@ -45,8 +50,23 @@ public static class Keyboard
             if (fresh.Contains(key))
                 return false;
             held.Remove(key);
+            if (key == Key.Enter && enterIsSpace)
+                (enterIsSpace, _) = (false, held.Remove(Key.Space));
             return true;
         });
+
+    /// <summary>Enter went down with nothing of its own to press, and is Space until it goes up.</summary>
+    static bool enterIsSpace;
+
+    /// <summary>Lets this frame's Enter press what Space presses, and be held as Space while it is held.</summary>
+    internal static void EnterAsSpace()
+    {
+        if (!fresh.Remove(Key.Enter))
+            return;
+        enterIsSpace = true;
+        if (held.Add(Key.Space))
+            fresh.Add(Key.Space);
+    }
 
     /// <summary>Finished text: typed, pasted, or committed by the input method.</summary>
     public static void Type(string text) => InputQueue.Add(() => Focus?.Insert(text));
@@ -59,11 +79,16 @@ public static class Keyboard
 
     internal static void BeginFrame() => fresh.Clear();
 
-    internal static void ReleaseAll() => held.Clear();
+    internal static void ReleaseAll()
+    {
+        enterIsSpace = false;
+        held.Clear();
+    }
 
     [OnReset]
     static void Reset()
     {
+        enterIsSpace = false;
         held.Clear();
         fresh.Clear();
         Focus = null;

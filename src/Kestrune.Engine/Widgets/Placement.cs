@@ -118,6 +118,23 @@ public static class Placement
             return item;
         }
 
+        /// <summary>Makes it a panel that Escape closes, while it is the frontmost one, by the handler given.</summary>
+        public T OnBackKey(Action closes)
+        {
+            var key = ObjectOf(item).Add(new BackKey { IsPanel = true });
+            key.Closes.Bind(closes);
+            return item;
+        }
+
+        /// <summary>The one button of a notice, which Enter presses too, and Escape unless told it does not.</summary>
+        public T OnlyWayOut(bool closes = true)
+        {
+            var owner = ObjectOf(item);
+            if (!owner.Get<KeyButton>().Exists())
+                item.OnKeys(Key.Enter);
+            return !closes || owner.Get<BackKey>().Exists() ? item : item.OnBackKey();
+        }
+
         /// <summary>Lets any of these keys press it like a finger.</summary>
         public T OnKeys(params Key[] keys)
         {

@@ -81,10 +81,15 @@ public static class KitScreens
                 return Kit.Layer(veil);
             });
 
-        /// <summary>Dims and blocks all that is beneath; the window pops in.</summary>
+        /// <summary>
+        /// Dims and blocks all that is beneath; the window pops in. A notice, whose one button is its only way on, takes
+        /// Enter on that button, and Escape too unless the window closes by Escape some other way.
+        /// </summary>
         public static Image Scrim(SceneObject window)
         {
             window.Add(new Entrance { startScale = 0.88f });
+            if (window.GetAllInChildren<Button>(includeInactive: true) is [var only])
+                only.OnlyWayOut(closes: window.GetAllInChildren<BackKey>(includeInactive: true).Count == 0);
             return Ui.Fill("Scrim", Palette.Scrim).Stretched().Holding(window);
         }
 

@@ -111,15 +111,69 @@ public class FingerTests : WidgetTest
         var input = Ui.Box("Field").Add(new TextField { Label = Ui.Label("Text") });
         Ui.Canvas("Canvas", 0, input, NamedButton("Attack").At(300, 0).OnKeys(Key.J));
         input.Focus();
-        Stroke(Key.J);
-        Keyboard.Down(Key.Escape);
-        Frames();
-        Assert.Equal((0, false, false), (Heard.Count, Keyboard.BackPressed, Keyboard.IsTyping));
+        Stroke(Key.J, Key.Enter);
+        Assert.Equal((0, false), (Heard.Count, Keyboard.IsTyping));
 
-        Keyboard.Up(Key.Escape);
+        // Escape stops the typing and goes on to close what the field is on, in one press.
+        input.Focus();
         Keyboard.Down(Key.Escape);
         Frames();
-        Assert.True(Keyboard.BackPressed);
+        Assert.Equal((0, true, false), (Heard.Count, Keyboard.BackPressed, Keyboard.IsTyping));
+    }
+
+    [Theory]
+    [InlineData("list", "list closed|Close|", 0)]
+    [InlineData("panel", "panel closed|Close|", 0)]
+    [InlineData("close", "Close|Close|", 0)]
+    [InlineData("nothing", "", 1)]
+    public void Escape_closes_what_is_on_top_first(string onTop, string heard, int backKeys)
+    {
+        var list = Ui.Box("Choice").Sized(200, 40).Add(new DropDown { Caption = Ui.Label("Caption") });
+        list.Options.AddRange(["One", "Two"]);
+        var close = NamedButton("Close").At(-300, 0).OnBackKey();
+        // A panel that catches taps, as a list of cards does, with no button of its own to close it.
+        var panel = Ui.Fill("Panel", Color.White).Sized(100, 100).At(300, 0).Owner.Hidden();
+        panel.OnBackKey(() =>
+        {
+            Heard.Add("panel closed");
+            panel.SetActive(false);
+        });
+        Ui.Canvas("Canvas", 0, list.Owner, close);
+        Ui.Canvas("Front", 5, panel);
+        Frames();
+        if (onTop == "list")
+            list.Open();
+        panel.SetActive(onTop == "panel");
+        close.Owner.SetActive(onTop != "nothing");
+        Frames();
+
+        var heardBack = 0;
+        foreach (var _ in (int[])[0, 1])
+        {
+            Keyboard.Down(Key.Escape);
+            Frames();
+            heardBack += Keyboard.BackPressed ? 1 : 0;
+            Keyboard.Up(Key.Escape);
+            Frames(2);
+            if (onTop == "list" && Heard.Count == 0)
+                Heard.Add(list.IsOpen ? "list open" : "list closed");
+        }
+
+        Assert.Equal(heard, string.Concat(Heard.Select(line => line + "|")));
+        Assert.Equal(backKeys * 2, heardBack);
+    }
+
+    [Theory]
+    [InlineData(false, "Story")]
+    [InlineData(true, "Chat")]
+    public void Enter_presses_what_space_presses_unless_a_button_of_its_own_is_in_reach(bool chat, string heard)
+    {
+        var chatButton = NamedButton("Chat").At(200, 0).OnKeys(Key.Enter);
+        Ui.Canvas("Canvas", 0, NamedButton("Story").At(-200, 0).OnKeys(Key.Space), chatButton);
+        chatButton.Owner.SetActive(chat);
+        Stroke(Key.Enter);
+        Assert.Equal(heard, string.Join("|", Heard));
+        Assert.False(Keyboard.IsHeld(Key.Space));
     }
 
     [Fact]

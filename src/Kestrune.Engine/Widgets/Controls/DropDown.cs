@@ -6,6 +6,9 @@ public sealed class DropDown : Control
     const int ListOrder = 30000;
     const float ListPadding = 6;
 
+    /// <summary>Those whose list is open, the last opened last.</summary>
+    static readonly List<DropDown> opened = [];
+
     [NotCopied]
     SceneObject? list;
 
@@ -61,8 +64,10 @@ public sealed class DropDown : Control
 
     public void Open()
     {
-        if (!IsOpen && Options.Count > 0)
-            list = Workshop.Create(BuildList, Owner);
+        if (IsOpen || Options.Count == 0)
+            return;
+        list = Workshop.Create(BuildList, Owner);
+        opened.Add(this);
     }
 
     public void Close()
@@ -70,7 +75,27 @@ public sealed class DropDown : Control
         list.IfExists()?.SetActive(false);
         list.IfExists()?.Destroy();
         list = null;
+        opened.Remove(this);
     }
+
+    /// <summary>Closes the list opened last that is still open, as a tap beside it would: Escape's first work.</summary>
+    public static bool CloseFrontmost()
+    {
+        for (var i = opened.Count - 1; i >= 0; i--)
+        {
+            var dropDown = opened[i];
+            opened.RemoveAt(i);
+            if (dropDown.Exists() && dropDown.IsOpen)
+            {
+                dropDown.Close();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    [OnReset]
+    static void Reset() => opened.Clear();
 
     protected override void Operate(Pointer pointer) => Open();
 
@@ -82,6 +107,7 @@ public sealed class DropDown : Control
         base.OnDisabled();
         list.IfExists()?.Destroy();
         list = null;
+        opened.Remove(this);
     }
 
     SceneObject BuildList()

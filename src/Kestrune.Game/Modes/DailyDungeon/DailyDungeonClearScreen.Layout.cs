@@ -21,7 +21,9 @@ public sealed partial class DailyDungeonClearScreen
                     Kit.Row(Kit.Many(RewardPlaces, i => Reward(s, i))).Spaced(24),
                     Kit.MainButton("Lobby", s.OnClickLobbyButton).Named("Lobby")
                 )
-                .Wide(720);
+                .Wide(720)
+                // Escape closes it as the screens' back does, and only its button goes to town.
+                .OnBackKey(s.OnBack);
             return s.tr;
         });
 

@@ -82,6 +82,18 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         Screens.Close(Panel);
     }
 
+    /// <summary>
+    /// Escape that no lifted control took: a screen under the shade whose way out the hand has not lifted, such as
+    /// the stage's start window, stays as it is, and the scene does not ask whether to leave the game instead.
+    /// </summary>
+    public override bool OnEscape()
+    {
+        foreach (var screen in Manager.activeScreens)
+            if (screen != this && screen.Exists() && screen.Owner.GetAllInChildren<BackKey>().Exists(key => key.IsLive))
+                return true;
+        return false;
+    }
+
     /// <summary>Lifts a control, or a whole object, above the shade at the given order.</summary>
     public void AddCanvasComponent(SceneObject control, int sortingOrder)
     {

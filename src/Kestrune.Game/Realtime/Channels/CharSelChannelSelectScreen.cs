@@ -29,7 +29,12 @@ public sealed class CharSelChannelSelectScreen : ActiveScreen
                     s.currentChannelSlot = CurrentChannel(container.OpenChannel);
                     container.CurrentChannelView = Standing(s.currentChannelSlot.Owner.Named("CurrentChannel"));
                     container.ChannelContainerObject = Standing(
-                        Kit.Panel(list).Padded(8).Sized(ChooserWidth + 24, 376).Named("ChannelList").Hidden()
+                        Kit.Panel(list)
+                            .Padded(8)
+                            .Sized(ChooserWidth + 24, 376)
+                            .Named("ChannelList")
+                            .OnBackKey(container.ResetButton)
+                            .Hidden()
                     );
                     return Kit.Layer(container.CurrentChannelView, container.ChannelContainerObject);
                 }),

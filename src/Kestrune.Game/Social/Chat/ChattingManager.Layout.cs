@@ -98,8 +98,8 @@ partial class ChattingManager
         );
         window.m_pChatButton[(int)EChattingType.GUILD].Hidden();
         window.m_pChatButton[(int)EChattingType.WHISPER].Hidden();
-        // With the tabs, which show only with the whole window, in the log's top corner under them: so Escape, once
-        // typing has stopped, closes the window.
+        // With the tabs, which show only with the whole window, in the log's top corner under them: so Escape closes
+        // the window, and stops the typing as it does.
         var close = Kit.CloseButton(window.OnCloseClick)
             .Sized(TabHeight, TabHeight)
             .Pinned(Anchor.Right, 0, -(TabHeight + Margin));

@@ -43,7 +43,7 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
             s.list = Kit.List([.. s.rows = Kit.Many(PageSize, _ => WorldMapInventorySlot.Build())]);
             s.list.Holding(s.noMessage = Kit.Label("You have none yet.", Style.Muted).Hidden());
             s.pageNumber = Kit.Label(Style.Muted).Named("Page").Aligned(Anchor.Left);
-            s.BackButton = Kit.MainButton("Close", s.OnBackButtonClick);
+            s.BackButton = Kit.MainButton("Close", s.OnBackButtonClick).OnBackKey();
             s.background = Kit.Window(s.headerText = Kit.Title(), s.list, Kit.Row(s.pageNumber, s.BackButton))
                 .Sized(540, 688);
             s.background.Add(new Entrance());
