@@ -175,6 +175,9 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
         // Over a field's heroes, their names and their companions, which stand above the field's own screens.
         if (SceneLoader.ActiveName is Scenes.Forest or Scenes.GuildWar)
             Owner.GetOrAdd<Canvas>().SortingOrder = BattleOrder;
+        // Over the hand's shade and the controls that it lifts, which its dim covers as it covers the rest.
+        if (HandTutorialScreen.Current.Exists())
+            Owner.GetOrAdd<Canvas>().SortingOrder = HandTutorialScreen.OverLifted;
     }
 
     public void OnYesButtonClick()

@@ -6,7 +6,8 @@ namespace Kestrune.Game.Progress.Achievements;
 /// </summary>
 public sealed class AchievementListener : Component
 {
-    const int SortingOrder = 9;
+    /// <summary>Over the town and its HUD, and under the chat's window, which the player opens over everything.</summary>
+    const int SortingOrder = 5;
     const float NameSeconds = 5;
     const float TestSeconds = 4;
     const float FadeStep = 0.05f;

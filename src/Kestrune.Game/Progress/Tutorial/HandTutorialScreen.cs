@@ -11,6 +11,9 @@ public sealed partial class HandTutorialScreen : ActiveScreen
     /// <summary>The screens' own order while the hand shows; lifted controls stand at 2 to 6.</summary>
     const int ShadedOrder = 1;
 
+    /// <summary>Above the lifted controls and the hand that presses on them: where a question asked meanwhile stands.</summary>
+    public const int OverLifted = GuideLayers.SmithLifted + 3;
+
     /// <summary>Dark enough that the one lifted control stands out, light enough to keep the screen readable.</summary>
     const float ShadeAlpha = 0.75f;
 
