@@ -29,7 +29,7 @@ public sealed class ChatWindowTests : HubTest
     }
 
     [Fact]
-    public void Escape_ends_the_typing_and_then_closes_the_whole_window_without_asking_to_leave()
+    public void One_escape_ends_the_typing_and_closes_the_whole_window_without_asking_to_leave()
     {
         EnterHub();
         Frames();
@@ -37,9 +37,7 @@ public sealed class ChatWindowTests : HubTest
         Assert.True(ChatLog.IsFull && Keyboard.IsTyping);
 
         PressEscape();
-        Assert.True(ChatLog.IsFull && !Keyboard.IsTyping);
-        PressEscape();
-        Assert.False(ChatLog.IsFull);
+        Assert.False(ChatLog.IsFull || Keyboard.IsTyping);
         Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
     }
 
