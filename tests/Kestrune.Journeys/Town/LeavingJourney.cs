@@ -32,8 +32,10 @@ public sealed class LeavingJourney : Journey
     [Fact]
     public void Nothing_of_one_character_is_left_in_the_next()
     {
-        var novice = Start("novice");
+        // A hero made on a first start, who quits the tutorial with its last cards as Robin will.
+        var novice = Start();
         novice.Do("enter");
+        EndTutorial(novice);
         var fresh = Traits(novice);
         novice.Close();
 
