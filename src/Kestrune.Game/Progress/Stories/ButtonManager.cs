@@ -9,9 +9,10 @@ public sealed class ButtonManager : Component
     [Bound]
     public SceneObject m_PopupScreen;
 
+    /// <summary>After a stage the story's end never holds a tap back: only the typing engine's end closes it.</summary>
     public void OnTouchButtonClick()
     {
-        if (story.End)
+        if (!StoryManager.IsAfterStage && story.End)
             return;
         if (story.m_StoryFrame.Next())
             SoundManager.Instance.StopSFX(AudioNames.BUTTON_TAP_SFX);
@@ -20,16 +21,21 @@ public sealed class ButtonManager : Component
 
     public void OnSkipButtonClick()
     {
+        if (StoryManager.IsAfterStage)
+        {
+            m_PopupScreen.SetActive(true);
+            return;
+        }
         if (story.End)
             return;
         m_PopupScreen.SetActive(true);
-        if (!StoryManager.IsAfterStage)
-            ActiveScreen.PlayButtonSFX();
+        ActiveScreen.PlayButtonSFX();
     }
 
     public void OnButtonClick(bool yes)
     {
         m_PopupScreen.SetActive(false);
-        story.Skip |= yes;
+        if (yes)
+            (story.Skip, story.End) = (true, true);
     }
 }

@@ -6,6 +6,14 @@ namespace Kestrune.Game.Progress.Stories;
 public sealed partial class StoryFrame
 {
     const string NotReady = "StoryGenerator :: StoryStart 를 사용 하고 난 뒤 호출하세요.";
+    const string NoLabel = "StringText is NULL!!";
+
+    /// <summary>What a tick answers once the story is over; a notice, not an error.</summary>
+    public const string StoryEnded = "스토리가 끝났습니다.";
+
+    /// <summary>What a tick answers while a whole line waits for a tap; a notice, not an error.</summary>
+    public const string NextLineFollows = "다음 라인이 이어집니다.";
+
     const string OpeningTag = "<color=#";
     const string ClosingTag = "</color>";
 
@@ -28,29 +36,59 @@ public sealed partial class StoryFrame
     public StoryLine nowLine => StoryGenerator.storyLines[Index];
 
     /// <summary>What is wrong, or none when the story can be typed.</summary>
-    public string? Init(Label NameText, Label StringText)
+    public string? Init(Label NameText, Label? StringText)
     {
         if (StoryGenerator.CheckInit)
             return NotReady;
+        if (!StringText.Exists())
+            return NoLabel;
         (m_NameLabel, m_StringLabel) = (NameText, StringText);
         storyStrings = StoryGenerator.storyLines.ConvertAll(line => StringCut(line.m_StoryString));
         return storyStrings.Exists(segments => segments.Count == 0) ? "A line's colour tag is never closed." : null;
     }
 
-    /// <summary>Finishing a segment takes a tick of its own.</summary>
-    public void Tick()
+    /// <summary>What stops a tick: an error, or one of the two notices; none when a tick may type.</summary>
+    public string? StoryCheck()
     {
-        if (StoryEnd || LineEnd)
-            return;
+        if (StoryGenerator.CheckInit)
+            return NotReady;
+        if (Index >= storyStrings.Count || StoryEnd)
+        {
+            StoryEnd = true;
+            return StoryEnded;
+        }
+        if (SubIndex >= storyStrings[Index].Count || LineEnd)
+        {
+            LineEnd = true;
+            return NextLineFollows;
+        }
+        return null;
+    }
+
+    /// <summary>Finishing a segment takes a tick of its own, and a tick on a whole line answers that the next follows.</summary>
+    public string? Tick()
+    {
+        if (StoryCheck() is { } notice)
+            return notice;
         var segments = storyStrings[Index];
         var segment = segments[SubIndex];
         if (tempIndex < segment.Contents.Length)
-            Write(segment.Wrap(tempString += segment.Contents[tempIndex++]));
+        {
+            tempString += segment.Contents[tempIndex++];
+            Write(segment.Wrap(tempString));
+        }
         else if (SubIndex == segments.Count - 1)
             CompleteLine();
         else
+        {
             (tempString, tempIndex, SubIndex) = (segment.Wrap(tempString), 0, SubIndex + 1);
+            m_NameLabel.IfExists()?.Text = nowLine.m_FoucsName;
+        }
+        return null;
     }
+
+    /// <summary>Sets the story over; the story's own player never does.</summary>
+    public void Skip() => StoryEnd = true;
 
     /// <summary>True if it moved to the next line, false if it completed this one.</summary>
     public bool Next()
@@ -83,9 +121,10 @@ public sealed partial class StoryFrame
     )]
     private static partial Regex Segment();
 
+    // The name waits for the line's first character, so a line completed before it keeps the last speaker's.
     void CompleteLine()
     {
-        Write(nowLine.m_StoryString);
+        m_StringLabel.IfExists()?.Text = nowLine.m_StoryString;
         LineEnd = true;
     }
 

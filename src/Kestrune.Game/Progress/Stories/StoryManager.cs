@@ -37,8 +37,11 @@ public sealed class StoryManager : Component
 
     public bool Skip { get; set; }
 
-    /// <summary>The story is over or was skipped.</summary>
-    public bool End => Skip || m_StoryFrame.StoryEnd;
+    /// <summary>
+    /// The story is over or was skipped; after a stage it is set from the start, so the portraits stand still and
+    /// only the typing engine's end or a skip closes the story.
+    /// </summary>
+    public bool End { get; set; }
 
     protected override void OnCreated()
     {
@@ -56,14 +59,15 @@ public sealed class StoryManager : Component
         if (m_StoryFrame.Init(NameText, ContentsText) is { } error)
         {
             Log.Info(error);
-            Skip = true;
+            // A story that cannot be typed is passed by, so that the player is not left before it.
+            (Skip, End) = (true, true);
+            StartTask(IsAfterStage ? ToClear() : ToForest());
+            return;
         }
-        else
-        {
-            PlayMusic(StoryGenerator.storyLines[0]);
-            StartTask(StoryUpdate());
-        }
+        PlayMusic(StoryGenerator.storyLines[0]);
+        End = IsAfterStage;
         StartTask(IsAfterStage ? ToClear() : ToForest());
+        StartTask(StoryUpdate());
     }
 
     protected override void OnDestroy()
@@ -85,7 +89,10 @@ public sealed class StoryManager : Component
         PlayerSaveData.Save();
     }
 
-    // The story's volume is a share of the player's own, which stays as it is.
+    /// <summary>
+    /// The story's music plays at the volume its first line gives. The player's own music setting is not made that
+    /// volume: a story after a stage never puts it back, so the player's setting would be lost.
+    /// </summary>
     static void PlayMusic(StoryLine first)
     {
         var sound = SoundManager.Instance;
@@ -93,7 +100,7 @@ public sealed class StoryManager : Component
         if (first.m_BGMSound == "")
             return;
         sound.PlayBGM(first.m_BGMSound, pitch: first.m_BGMSoundpitch);
-        sound.GetBgmObject().IfExists()?.Require<SoundPlayer>().Volume = sound.BGMVolume * first.m_BGMSoundvolume;
+        sound.GetBgmObject().IfExists()?.Require<SoundPlayer>().Volume = first.m_BGMSoundvolume;
     }
 
     static void SoundPlay(StoryLine line)
@@ -105,14 +112,22 @@ public sealed class StoryManager : Component
 
     IEnumerator StoryUpdate()
     {
-        while (!End)
+        while (!m_StoryFrame.StoryEnd && m_StoryFrame.Index < StoryGenerator.storyLines.Count)
         {
             if (shownLine != m_StoryFrame.Index)
                 Present(m_StoryFrame.nowLine);
-            m_StoryFrame.Tick();
+            if (m_StoryFrame.Tick() is { } notice)
+                ErrorCheck(notice);
             nextMark.SetActive(m_StoryFrame.LineEnd);
             yield return Wait.Seconds(TypingSeconds);
         }
+        End = true;
+    }
+
+    static void ErrorCheck(string notice)
+    {
+        if (notice is not (StoryFrame.StoryEnded or StoryFrame.NextLineFollows))
+            Log.Error(notice);
     }
 
     void Present(StoryLine line)
@@ -120,8 +135,8 @@ public sealed class StoryManager : Component
         shownLine = m_StoryFrame.Index;
         LeftCharacter.Show(line.L_SpriteName, new Vector2(line.L_SizeX, line.L_SizeY), speaks: line.m_Focus == 0);
         RightCharacter.Show(line.R_SpriteName, new Vector2(line.R_SizeX, line.R_SizeY), speaks: line.m_Focus != 0);
-        LeftCharacter.PlayAnim((StoryPortrait.Motion)line.L_AnimKinds, line.L_AnimValue);
-        RightCharacter.PlayAnim((StoryPortrait.Motion)line.R_AnimKinds, line.R_AnimValue);
+        LeftCharacter.PlayAnim((StoryPortrait.Motion)line.L_AnimKinds, line.L_AnimValue, this);
+        RightCharacter.PlayAnim((StoryPortrait.Motion)line.R_AnimKinds, line.R_AnimValue, this);
         SoundPlay(line);
     }
 
@@ -165,7 +180,7 @@ public sealed class StoryManager : Component
         // The question that the back key asks would open unseen, beneath the story.
         var battle = GeneratorParent.forestGenerator;
         battle.IfExists()?.enableEscape = false;
-        yield return Wait.Until(() => End);
+        yield return Wait.Until(() => m_StoryFrame.StoryEnd || Skip);
         SoundManager.Instance.StopBGM();
         battle.IfExists()?.enableEscape = true;
         battle.IfExists()?.Clear();

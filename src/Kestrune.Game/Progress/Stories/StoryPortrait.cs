@@ -58,7 +58,8 @@ public sealed class StoryPortrait : Component
         figure.Owner.LocalScale = new Vector3(picture.Box.Height / figureHeight);
     }
 
-    public void PlayAnim(Motion kind, float seconds)
+    /// <param name="story">Whose end holds the motion still: a slide then stays where it starts.</param>
+    public void PlayAnim(Motion kind, float seconds, StoryManager story)
     {
         motion?.Stop();
         Owner.Box.Offset = default;
@@ -66,31 +67,39 @@ public sealed class StoryPortrait : Component
             everything.Box.Offset = default;
         motion = kind switch
         {
-            Motion.Move => StartTask(Slide(seconds)),
-            Motion.CharacterTilt => StartTask(Tilt(Owner.Box, seconds)),
-            Motion.CameraTilt => StartTask(Tilt(everything.Box, seconds)),
+            Motion.Move => StartTask(Slide(seconds, story)),
+            Motion.CharacterTilt => StartTask(Tilt(Owner.Box, seconds, story)),
+            Motion.CameraTilt => StartTask(Tilt(everything.Box, seconds, story)),
             _ => null,
         };
     }
 
     // Only the frames that move it count towards its length.
-    static IEnumerator Tilt(Box box, float seconds)
+    static IEnumerator Tilt(Box box, float seconds, StoryManager story)
     {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Clock.Delta)
+        for (var elapsed = 0f; elapsed < seconds; )
         {
+            if (story.End)
+            {
+                yield return null;
+                continue;
+            }
             box.Offset = new Vector2(box.Offset.X > 0 ? -TiltReach : TiltReach);
             yield return Wait.Seconds(TiltLate);
             yield return null;
+            elapsed += Clock.Delta;
         }
         box.Offset = default;
     }
 
-    IEnumerator Slide(float seconds)
+    IEnumerator Slide(float seconds, StoryManager story)
     {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Clock.Delta)
+        for (var elapsed = 0f; elapsed < seconds; )
         {
             Owner.At(side * SlideDistance * (1 - elapsed / seconds), 0);
             yield return null;
+            if (!story.End)
+                elapsed += Clock.Delta;
         }
         Owner.Box.Offset = default;
     }

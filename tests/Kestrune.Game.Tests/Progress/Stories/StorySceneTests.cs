@@ -30,10 +30,37 @@ public sealed class StorySceneTests : ServedScreenTest
         foreach (var expected in ticks)
         {
             Assert.False(frame.LineEnd);
-            frame.Tick();
+            Assert.Null(frame.Tick());
             Assert.Equal(expected, text.Text);
         }
+        Assert.Equal(StoryFrame.NextLineFollows, frame.Tick());
         Assert.Equal((true, true), (frame.Next(), frame.StoryEnd));
+        Assert.Equal(StoryFrame.StoryEnded, frame.Tick());
+    }
+
+    [Fact]
+    public void A_line_of_five_takes_five_ticks_a_sixth_to_complete_and_keeps_the_last_speaker_until_its_first()
+    {
+        StoryGenerator.storyLines.AddRange([
+            new StoryLine { m_FoucsName = "Ann", m_StoryString = "hello" },
+            new StoryLine { m_FoucsName = "Bob", m_StoryString = "x" },
+        ]);
+        var (frame, name, text) = (new StoryFrame(), Kit.Label(), Kit.Label());
+        Assert.Null(frame.Init(name, text));
+        string?[] answers = [.. Enumerable.Range(0, 7).Select(_ => frame.Tick())];
+        Assert.Equal(new string?[] { null, null, null, null, null, null, StoryFrame.NextLineFollows }, answers);
+        Assert.Equal(("Ann", "hello", true), (name.Text, text.Text, frame.LineEnd));
+
+        frame.Next();
+        Assert.False(frame.Next());
+        Assert.Equal(("Ann", "x"), (name.Text, text.Text));
+    }
+
+    [Fact]
+    public void A_story_without_a_text_label_is_refused()
+    {
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a" });
+        Assert.Equal("StringText is NULL!!", new StoryFrame().Init(Kit.Label(), null));
     }
 
     [Fact]
@@ -48,9 +75,9 @@ public sealed class StorySceneTests : ServedScreenTest
     }
 
     [Fact]
-    public void The_music_is_turned_down_for_the_story_alone()
+    public void The_story_plays_its_music_at_its_own_volume_and_leaves_the_players_setting_as_it_was()
     {
-        SoundManager.Instance.BGMVolume = 0.5f;
+        SoundManager.Instance.BGMVolume = 0.8f;
         StoryGenerator.storyLines.Add(
             new StoryLine
             {
@@ -62,7 +89,43 @@ public sealed class StorySceneTests : ServedScreenTest
         SceneLoader.Load("Story");
         Frames(4);
 
-        Assert.Equal(0.25f, SoundManager.Instance.GetBgmObject()!.Require<SoundPlayer>().Volume);
-        Assert.Equal(0.5f, SettingsStore.GetFloat("GameInformation.BackgroundMusic", 1));
+        Assert.Equal(0.5f, SoundManager.Instance.GetBgmObject()!.Require<SoundPlayer>().Volume);
+        Assert.Equal(0.8f, SettingsStore.GetFloat("GameInformation.BackgroundMusic", 1));
+    }
+}
+
+/// <summary>A story laid over the battle once the stage is cleared.</summary>
+public sealed class StoryAfterStageTests : BattleTest
+{
+    [Fact]
+    public void After_a_stage_the_portraits_stand_still_the_skip_asks_at_once_and_only_the_last_line_ends_the_story()
+    {
+        (StoryGenerator.Area, StoryGenerator.Number) = (1, 1);
+        (GameInformation.ClearTime, GameInformation.TargetTime) = (new int[200], new int[200]);
+        StoryGenerator.storyLines.AddRange([
+            new StoryLine
+            {
+                m_StoryString = "ab",
+                L_AnimKinds = 1,
+                L_AnimValue = 0.5f,
+            },
+            new StoryLine { m_StoryString = "c" },
+        ]);
+        SceneLoader.LoadAdditive(Scenes.Story);
+        Seconds(1);
+        var story = World.Find<StoryManager>()!;
+        Assert.True(story.End);
+        Assert.Equal(-326, story.LeftCharacter.Owner.Box.Offset.X);
+        Assert.Equal("ab", story.ContentsText.Text);
+
+        Tap("Skip");
+        Assert.True(World.Find<ButtonManager>()!.m_PopupScreen.Active);
+        World.Find<ButtonManager>()!.OnButtonClick(yes: false);
+        Tap("TouchButton");
+        Seconds(0.5f);
+        Assert.Equal("c", story.ContentsText.Text);
+        Tap("TouchButton");
+        Seconds(0.5f);
+        Assert.True(Screens.IsOpen(StageClearScreen.Panel));
     }
 }
