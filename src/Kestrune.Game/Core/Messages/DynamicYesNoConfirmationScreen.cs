@@ -145,6 +145,9 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
 
     public void ChangeChannel() => ChannelMoves.ChangeChannel(ChannelNumber);
 
+    /// <summary>The line under a counted question: its break and word are one text, the seconds follow straight on.</summary>
+    public const string CountdownLine = "\nCountdown:";
+
     /// <summary>The seconds left of a question that answers itself No when they run out.</summary>
     public int currCountdownValue;
 
@@ -153,7 +156,7 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
     {
         for (currCountdownValue = startValue; currCountdownValue > 0; currCountdownValue--)
         {
-            var line = $"\n{Localization.Get("Countdown:")} {currCountdownValue}";
+            var line = $"{Localization.Get(CountdownLine)}{currCountdownValue}";
             messageLabel.Text += line;
             yield return Wait.Seconds(1);
             messageLabel.Text = messageLabel.Text.Replace(line, "");

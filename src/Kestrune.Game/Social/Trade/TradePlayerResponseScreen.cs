@@ -52,7 +52,7 @@ public sealed class TradePlayerResponseScreen : ActiveScreen
         (currCountdownValue, startCountdown) = (countdownValue, true);
         while (currCountdownValue > 0 && this.Exists())
         {
-            var line = $"\n{Localization.Get("Countdown:")} {(int)currCountdownValue}";
+            var line = $"{Localization.Get(DynamicYesNoConfirmationScreen.CountdownLine)}{(int)currCountdownValue}";
             messageLabel.Text += line;
             yield return Wait.Seconds(1);
             if (!this.Exists())

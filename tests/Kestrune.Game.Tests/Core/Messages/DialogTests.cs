@@ -182,15 +182,22 @@ public sealed class DialogTests : ScreenTest
         Assert.Equal(asking, window.Height);
     }
 
-    [Fact]
-    public void A_counted_down_question_shows_the_seconds_left_and_answers_no_when_they_run_out()
+    [Theory]
+    [InlineData(false, "Sure?\nCountdown:")]
+    [InlineData(true, "Sure?\n남은 시간:")]
+    public void A_counted_down_question_shows_the_seconds_left_and_answers_no_when_they_run_out(
+        bool isKorean,
+        string counting
+    )
     {
+        if (isKorean)
+            SpeakKorean();
         var dialog = Dialogs.Ask("Sure?")!.AnsweredBy(() => calls.Add("yes"), () => calls.Add("no"));
 
         dialog.StartTask(dialog.StartCountdown(2));
-        Assert.Equal("Sure?\nCountdown: 2", dialog.MessageLabel.Text);
+        Assert.Equal(counting + "2", dialog.MessageLabel.Text);
         Seconds(1.1f);
-        Assert.Equal("Sure?\nCountdown: 1", dialog.MessageLabel.Text);
+        Assert.Equal(counting + "1", dialog.MessageLabel.Text);
         Seconds(1);
 
         Assert.Equal(["no"], calls);

@@ -125,10 +125,10 @@ public sealed class TradeWindowTests : ScreenTest
         TradeListener.Get.IsMyTradeReady = TradeListener.Get.IsOtherTraderReady = true;
         Frames(2);
         var question = Screens.Find<TradePlayerResponseScreen>()!;
-        Assert.Equal("Are you sure to finalize the trade ?\nCountdown: 10", question.MessageLabel.Text);
+        Assert.Equal("Are you sure to finalize the trade ?\nCountdown:10", question.MessageLabel.Text);
 
         Seconds(1.05f);
-        Assert.Equal("Are you sure to finalize the trade ?\nCountdown: 9", question.MessageLabel.Text);
+        Assert.Equal("Are you sure to finalize the trade ?\nCountdown:9", question.MessageLabel.Text);
 
         Seconds(9.5f);
         Assert.DoesNotContain(TradePlayerResponseScreen.Panel, Panels);
