@@ -76,7 +76,10 @@ public sealed class DistributionScreen : GuildFundScreen
         StartTask(GuildDistributionInputPHP(main, amount));
     }
 
-    /// <summary>The division is posted in the older form, resent under one operation until it gets through.</summary>
+    /// <summary>
+    /// The division is posted in the older form, resent under one operation until it gets through; a reply that is
+    /// none of its four answers does nothing more.
+    /// </summary>
     IEnumerator GuildDistributionInputPHP(GuildScreenController main, int amount)
     {
         var record = main.m_DataScreen;
@@ -104,9 +107,7 @@ public sealed class DistributionScreen : GuildFundScreen
             )
             .OnStatus(FundShort, "There is not enough guild funds.")
             .OnStatus(NoRight, "You do not have access to the feature.")
-            .OnStatus(Refused, "Error")
-            .AsksAgainUnless(Distributed, FundShort, NoRight, Refused)
-            .OnOtherStatus(_ => Dialogs.Message("The connection to the server is unstable. please try again."));
+            .OnStatus(Refused, "Error");
         BusyPanel.Close();
     }
 }

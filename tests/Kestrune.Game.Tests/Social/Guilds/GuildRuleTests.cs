@@ -203,6 +203,46 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(expected, passed);
     }
 
+    /// <summary>A fund of 1,000 shared by three: each of the four answers does its own, and any other nothing more.</summary>
+    [Theory]
+    [InlineData("0", 700, 5100, "I have successfully distributed the guild funds.")]
+    [InlineData("3", 1000, 5000, "There is not enough guild funds.")]
+    [InlineData("4", 1000, 5000, "You do not have access to the feature.")]
+    [InlineData("-1", 1000, 5000, "Error")]
+    [InlineData("1", 1000, 5000, null)]
+    public void A_fund_divisions_answer_does_what_it_says_and_another_does_nothing_more(
+        string reply,
+        int fund,
+        int purse,
+        string? message
+    )
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        (GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer, GameInformation.GuildNames) = (
+            8,
+            1,
+            "Qerra"
+        );
+        Server.Reply(Legacy.MemberList, $"8@1@Cyan@{GuildAuthority.Master}@1@2020-05-01 10:20:30.000@1@41@0");
+        Run(Guild.GetGuildPlayerData("Qerra"));
+        var record = Screens.Find<GuildScreenController>()!.m_DataScreen;
+        (record.m_Gold, record.m_PeopleCount, GameInformation.PlayerGold) = (1000, 3, 5000);
+        GuildEntry.ShowPage(DistributionScreen.Panel);
+        Frames();
+        var screen = Screens.Find<DistributionScreen>()!;
+        Server.Reply(LegacyDivideFund, reply);
+        screen.m_GuildDistributionInputGold.Text = "300";
+        screen.OnDistributionButtonClick();
+        Frames(5);
+
+        Assert.Single(Server.CallsTo(LegacyDivideFund));
+        Assert.Equal((fund, purse), (record.m_Gold, GameInformation.PlayerGold));
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+    }
+
     /// <summary>Nine columns, one member an entry: the highest position is listed first, and the player's own sets his.</summary>
     [Fact]
     public void The_member_list_reads_each_column_into_its_members_slot()
