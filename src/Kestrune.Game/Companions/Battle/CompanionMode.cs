@@ -50,6 +50,9 @@ public class CompanionMode
     public virtual List<SceneObject>? BulletPool =>
         EnemySpawn.enemySpawn.IfExists()?.petBulletPool ?? BattleScene.Pools?.monsterBulletPool;
 
+    /// <summary>Marks its first bullet as the mode asks, once the bullet is let go.</summary>
+    public virtual void TagFirstBullet(SceneObject bullet, CompanionBehaviour companion) { }
+
     /// <summary>How much further than its reach its first bullet flies.</summary>
     public virtual float BulletOvershoot => CompanionShots.Overshoot;
 

@@ -76,6 +76,15 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
 
     public override float? BurrowDepth => 0;
 
+    /// <summary>Every bullet is a new copy.</summary>
+    public override List<SceneObject>? BulletPool => null;
+
+    /// <summary>The first bullet carries the arena's tag: the companion's side, a companion's, standing.</summary>
+    public override void TagFirstBullet(SceneObject bullet, CompanionBehaviour companion) =>
+        bullet
+            .GetOrAdd<PhotonView_Arena>()
+            .Initializing(companion.Get<PhotonView_Arena>()?.Team ?? eTeam.none, ePlayerMod.Pet, eState.Alive);
+
     /// <summary>A bot's companion looks for foes while it is in sight itself; the others while the foe is.</summary>
     public override Rig SightOf(CompanionBehaviour companion, SceneObject body) =>
         behaviour.IsAi ? companion.pet : base.SightOf(companion, body);

@@ -46,6 +46,7 @@ public sealed class CompanionShots(CompanionBehaviour companion)
             if (Repertoire.isSkillBaseOnDistance)
                 first.baseOnDistanceValue = baseOnDistance + Way * (counter - 1);
             Launch(first);
+            companion.Mode.TagFirstBullet(first.Owner, companion);
             if (isSkill)
                 Accompany(first, destination);
         }

@@ -142,6 +142,21 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     [Fact]
+    public void An_arena_companions_first_bullet_is_a_new_copy_with_its_side_and_the_second_has_no_tag()
+    {
+        var caster = Foe(fromMaster: 1, kind: "Mia");
+        Assert.True(caster.Repertoire.hasSkill1 && caster.Repertoire.hasSkill2);
+        var before = World.FindAll<EnemyBullet>().Count;
+        caster.Shots.InstantiateBullet("Skill", fighter.Owner, 1, 0);
+        var made = World.FindAll<EnemyBullet>().Where(bullet => bullet.enemy == caster.Owner).ToList();
+        Assert.Equal(before + 2, World.FindAll<EnemyBullet>().Count);
+        var tags = made.Select(bullet => bullet.Get<PhotonView_Arena>()).ToList();
+        var side = caster.Get<PhotonView_Arena>()!.Team;
+        Assert.Equal((side, ePlayerMod.Pet, eState.Alive), (tags[0]!.Team, tags[0]!.PlayMode, tags[0]!.State));
+        Assert.Null(tags[1]);
+    }
+
+    [Fact]
     public void The_recall_key_calls_a_fighting_companion_back_to_its_fighter_and_again_lets_it_go()
     {
         var foe = Foe();
