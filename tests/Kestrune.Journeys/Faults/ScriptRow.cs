@@ -1,3 +1,4 @@
+using Kestrune.Dev.Faults;
 using Kestrune.Protocol.Scripts;
 
 namespace Kestrune.Journeys.Faults;
@@ -21,6 +22,12 @@ sealed record ScriptRow(Script Script, string Reach, string Act = "")
 
     /// <summary>What causes the call on a second try, where the first try's steps before it cannot be played again.</summary>
     public string? Again { get; init; }
+
+    /// <summary>
+    /// Faults whose answer the game is made to leave alone, doing nothing more and telling nothing: their end is not
+    /// the usual one until the next load, so they are not tried.
+    /// </summary>
+    public Fault[] LeftAlone { get; init; } = [];
 
     /// <summary>The panel that only a success may show.</summary>
     public string? Shows { get; init; }

@@ -1,3 +1,4 @@
+using Kestrune.Dev.Faults;
 using Kestrune.Protocol.Scripts;
 
 namespace Kestrune.Journeys.Faults;
@@ -232,7 +233,10 @@ static class ScriptTable
             $"{Donation}; tap DonateButton; wait 1; tap OkayButton; key Escape; tap FundButton; wait 0.5; "
                 + "tap DistributionField; type 300",
             "tap DistributeButton"
-        ),
+        )
+        {
+            LeftAlone = [Fault.Empty, Fault.Unreadable],
+        },
         new(
             Script.Login.LegacyCharacterStatus,
             $"{OwnGuild}; tap LeaveButton; tap GuildYesButton; wait 1; tap OkayButton; key Escape; wait 0.5",

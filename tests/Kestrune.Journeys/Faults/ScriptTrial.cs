@@ -17,7 +17,7 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
     {
         KeepToOneDay();
         Ending? usual = null;
-        foreach (var fault in Enum.GetValues<Fault>())
+        foreach (var fault in Enum.GetValues<Fault>().Except(row.LeftAlone))
         {
             string? finding;
             try
