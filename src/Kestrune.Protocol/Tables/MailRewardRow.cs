@@ -50,8 +50,13 @@ public sealed record MailRewardRow
     /// <summary>The bag that the reward goes into; none for gold, gems and stamina.</summary>
     public ItemKind? Bag { get; init; }
 
-    /// <summary>Whether the client looks for room in that bag before it asks.</summary>
+    /// <summary>Whether the client looks for room before it asks.</summary>
     public bool Tested { get; init; }
+
+    /// <summary>The bag whose room the client looks for, where it is not the one the reward goes into.</summary>
+    public ItemKind? RoomIn { get; init; }
+
+    public ItemKind? TestedBag => RoomIn ?? Bag;
 
     /// <summary>Its picture and the stores that its claim makes stale, shared with the other rewards.</summary>
     public RewardKindRow? Look => RewardKindRow.ForMail(Code);

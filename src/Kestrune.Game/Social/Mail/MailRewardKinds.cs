@@ -29,7 +29,7 @@ public static class MailRewardKinds
             {
                 var (bags, pets) = (InventoryDataHandler.Instance, PetInventoryDataHandler.Instance);
                 return kind.Tested
-                    && kind.Bag switch
+                    && kind.TestedBag switch
                     {
                         ItemKind.Companion => pets.IsFirstLoadPetInventory && pets.isInventoryFull,
                         ItemKind.Consumable => bags.FirstLoadItem && bags.isItemInventoryFull,

@@ -260,6 +260,21 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal((215, 7), (hp.ItemData.itemCount, mp.ItemData.itemCount));
     }
 
+    /// <summary>A bag loaded with no cells reads as full.</summary>
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void A_fragment_box_looks_for_room_among_the_consumables(bool consumables, bool materials, bool refused)
+    {
+        Open(Entry(3, 2, "Box", rewards: ("11", "Gold Fragment Box", 1)));
+        (InventoryDataHandler.Instance.FirstLoadItem, InventoryDataHandler.Instance.FirstLoadMaterial) = (
+            consumables,
+            materials
+        );
+        Tap("Open1");
+        Assert.Equal(refused, Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
     [Fact]
     public void A_full_bag_is_told_before_anything_is_sent_and_claim_all_then_marks_every_store()
     {
