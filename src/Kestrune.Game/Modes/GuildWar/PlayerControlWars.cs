@@ -76,6 +76,28 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
 
     protected override void OnCreated() => CharacterType = CharacterPlayer == 0 ? "MaleCharacter" : "FemaleCharacter";
 
+    readonly Dictionary<string, string> rigNames = [];
+
+    /// <summary>The copies are told the fighter's kind and the move, "MaleCharacterBasicCombo12", and read none of it.</summary>
+    public override string? RigNameFor(string animation)
+    {
+        if (!rigNames.TryGetValue(animation, out var name))
+            rigNames[animation] = name = CharacterType + RigOfMove(animation);
+        return name;
+    }
+
+    static string RigOfMove(string animation) =>
+        animation switch
+        {
+            AnimationNames.ATTACK_BASIC_COMBO1_STRING or AnimationNames.ATTACK_BASIC_COMBO2_STRING => "BasicCombo12",
+            AnimationNames.ATTACK_BASIC_COMBO3_STRING or AnimationNames.ATTACK_BASIC_COMBO4_STRING => "BasicCombo34",
+            AnimationNames.BATTLE_DYING_STRING => "BattleDying",
+            _ when animation.StartsWith(SkillPrefix, StringComparison.Ordinal) => animation[SkillPrefix.Length..],
+            _ => "BattleIdle",
+        };
+
+    const string SkillPrefix = "[Skill] ";
+
     /// <summary>Whose avatar it is is known only once it has joined the room's objects.</summary>
     protected override void OnFirstFrame()
     {

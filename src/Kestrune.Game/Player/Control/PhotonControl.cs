@@ -104,6 +104,9 @@ public abstract class PhotonControl : NetworkComponent
     /// <summary>Marks the enemies in view as hit by the sword.</summary>
     public virtual void FindAllEnemySeenInCameraWhenAttack() { }
 
+    /// <summary>The rig that the copies are told an animation is of, where the controller names it itself.</summary>
+    public virtual string? RigNameFor(string animation) => null;
+
     public virtual IEnumerator SpecialCombo(float time, bool isPassed)
     {
         yield break;

@@ -77,6 +77,40 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(2, Player.Rig.StateTimeScale);
     }
 
+    [Fact]
+    public void The_wars_combo_cries_its_own_sounds_and_tells_its_copies_the_move_for_a_rig()
+    {
+        List<string> heard = [];
+        for (var count = 1; count <= 4; count++)
+        {
+            Player.groundAttackCount = count;
+            Player.AttackPressGround();
+            heard.Add(Player.audioName);
+        }
+        Assert.Equal(["0_Attack1", "0_Attack1", "0_Attack3", "0_Attack4"], heard);
+        Assert.All(heard, cry => Assert.NotNull(Art.Load<SoundClip>(Bundle.Sounds, cry)));
+        Assert.All(["1_Attack1", "1_Attack4"], cry => Assert.NotNull(Art.Load<SoundClip>(Bundle.Sounds, cry)));
+
+        string[] moves =
+        [
+            AnimationNames.ATTACK_BASIC_COMBO2_STRING,
+            AnimationNames.ATTACK_BASIC_COMBO3_STRING,
+            AnimationNames.BATTLE_IDLE_STRING,
+            AnimationNames.BATTLE_DYING_STRING,
+            "[Skill] Bash",
+        ];
+        Assert.Equal(
+            [
+                "MaleCharacterBasicCombo12",
+                "MaleCharacterBasicCombo34",
+                "MaleCharacterBattleIdle",
+                "MaleCharacterBattleDying",
+                "MaleCharacterBash",
+            ],
+            moves.Select(Player.RigNameFor)
+        );
+    }
+
     [Theory]
     // A front shooter and a rear fighter: the stages would space them 13 and 12, 10 and -8, and slow the shooter.
     [InlineData("Gremlin", 0)]

@@ -86,6 +86,7 @@ public sealed class BattleModeTests : GameTest
                     DrawnSkillCries = ["Bash", "Charge"],
                     SkillsHoldCompanions = false,
                     SkillsLoopOnCopies = true,
+                    NumbersCriesApart = false,
                 }
             },
         };

@@ -86,6 +86,15 @@ public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
         return names;
     }
 
+    /// <summary>A swing's cry named with no break before its number, as the guild war's are: "0_Attack1".</summary>
+    public static string CloseAttackVoice(int number) =>
+        number is >= 1 and <= AttackCries ? Voice(closeAttackCries[number - 1]) : Voice($"Attack{number}");
+
+    static readonly string[] closeAttackCries =
+    [
+        .. Enumerable.Range(1, AttackCries).Select(number => $"Attack{number}"),
+    ];
+
     public static void Cry(string cry) => BattleScene.PlaySound(Voice(cry));
 
     static SkeletonNames.AnimType SetOf(string animation) =>
@@ -103,7 +112,9 @@ public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
     {
         if (!Multiplayer.IsConnected)
             return;
-        var set = SkeletonNames.GetSkeletonString(isWholeRig ? SkeletonNames.AnimType.All : SetOf(animation));
+        var set =
+            hero.RigNameFor(animation)
+            ?? SkeletonNames.GetSkeletonString(isWholeRig ? SkeletonNames.AnimType.All : SetOf(animation));
         hero.Call(nameof(AvatarCalls.PlayerAnim), to, loop, animation, speed, set, CharacterPlayer, hero.View.Id);
     }
 }

@@ -242,6 +242,14 @@ public sealed class HeroCombos
         if (count < 1 || count > from.Length || count > to.Length)
             return;
         var number = Dice.Range(from[count - 1], to[count - 1] + 1);
+        if (!mode.NumbersCriesApart)
+        {
+            // The last cry alone is cut short, and the cries' numbers follow the word straight on.
+            if (count != Finisher && hero.audioName != "")
+                SoundManager.Instance.StopSFX(hero.audioName);
+            BattleScene.PlaySound(hero.audioName = HeroAnimator.CloseAttackVoice(number));
+            return;
+        }
         for (var i = 1; count != Finisher && i <= LastShortCry; i++)
             SoundManager.Instance.StopSFX(HeroAnimator.AttackVoice(i));
         BattleScene.PlaySound(hero.audioName = HeroAnimator.AttackVoice(number));
