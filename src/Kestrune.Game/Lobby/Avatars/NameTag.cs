@@ -47,6 +47,9 @@ public sealed class NameTag : Component
 
     protected override void OnCreated() => rest = Owner.LocalPosition;
 
+    /// <summary>Moves the place that it rises from and settles back to.</summary>
+    public void RestAt(Vector3 place) => Owner.LocalPosition = rest = place;
+
     protected override void OnEnabled() => live.Add(this);
 
     protected override void OnDisabled()

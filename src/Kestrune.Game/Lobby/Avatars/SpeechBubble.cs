@@ -6,8 +6,16 @@ public sealed class SpeechBubble : Component
     const float WidestLine = 260;
     const float Depth = -9;
 
+    /// <summary>The padding of a face of a given size, which leaves its words the rest.</summary>
+    static readonly Insets SizedPadding = new(8, 6);
+
+    const float SmallestWords = 16;
+
     [Bound]
     Label words;
+
+    [Bound]
+    Image face;
 
     public string Text => words.Text;
 
@@ -25,8 +33,21 @@ public sealed class SpeechBubble : Component
         root.LocalScale = new Vector3(1 / NamePlates.PixelsPerUnit);
         root.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = takesTaps });
         root.Add(new NameTag { Face = face });
-        return root.Add(new SpeechBubble { words = words });
+        return root.Add(new SpeechBubble { words = words, face = face });
     }
+
+    /// <summary>Says it in a face of this size, at this place over its speaker; the words shrink to fit.</summary>
+    public void Say(string text, Vector2 size, Vector2 place)
+    {
+        SetActive(true);
+        Owner.Require<NameTag>().RestAt(new Vector3(place, Owner.LocalPosition.Z));
+        face.Require<ListLayout>().Padding = SizedPadding;
+        words.MinFontSize = SmallestWords;
+        words.Text = text;
+        words.Sized(size.X - SizedPadding.Total.X, size.Y - SizedPadding.Total.Y);
+    }
+
+    public Vector2 FaceSize => face.Box.Size;
 
     public void Say(string text)
     {

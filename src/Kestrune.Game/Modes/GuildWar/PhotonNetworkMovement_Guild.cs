@@ -213,9 +213,27 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
     {
         if (IsMine && isTradingActive)
             return;
-        chatWindow.Say(chatMessage);
+        var (size, place) = BubbleFor(chatMessage.Length);
+        chatWindow.Say(chatMessage, size, place);
         CancelCall(CloseChatWindow);
         CallAfter(BubbleSeconds, CloseChatWindow);
+    }
+
+    /// <summary>The bubble's size and its place over the avatar, by the message's length in characters.</summary>
+    static readonly (int UpTo, Vector2 Size, Vector2 Place)[] Bubbles =
+    [
+        (15, new(100, 60), new(2.1f, 5)),
+        (30, new(150, 100), new(2.5f, 5.2f)),
+        (40, new(180, 100), new(2.9f, 5.4f)),
+        (int.MaxValue, new(200, 100), new(2.9f, 5.4f)),
+    ];
+
+    public static (Vector2 Size, Vector2 Place) BubbleFor(int length)
+    {
+        foreach (var (upTo, size, place) in Bubbles)
+            if (length <= upTo)
+                return (size, place);
+        return (Bubbles[^1].Size, Bubbles[^1].Place);
     }
 
     /// <summary>The sender has blocked this player. In the war the avatar stays.</summary>

@@ -112,6 +112,29 @@ public sealed class WarComboTests : GameTest
     }
 
     [Theory]
+    [InlineData(15, 100, 60, 2.1f, 5)]
+    [InlineData(16, 150, 100, 2.5f, 5.2f)]
+    [InlineData(40, 180, 100, 2.9f, 5.4f)]
+    [InlineData(41, 200, 100, 2.9f, 5.4f)]
+    public void The_wars_bubble_takes_its_size_and_place_from_the_messages_length(
+        int length,
+        float width,
+        float height,
+        float x,
+        float y
+    )
+    {
+        isTradingActive = false;
+        var avatar = Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!;
+        avatar.SendChatBubbleMessage(new string('a', length));
+        Frames();
+        var bubble = avatar.chatWindow;
+        Assert.True(bubble.Owner.ActiveInWorld);
+        Assert.Equal(new Vector2(width, height), bubble.FaceSize);
+        Assert.Equal(new Vector2(x, y), new Vector2(bubble.Owner.LocalPosition.X, bubble.Owner.LocalPosition.Y));
+    }
+
+    [Theory]
     // A front shooter and a rear fighter: the stages would space them 13 and 12, 10 and -8, and slow the shooter.
     [InlineData("Gremlin", 0)]
     [InlineData("Pierre", 3)]
