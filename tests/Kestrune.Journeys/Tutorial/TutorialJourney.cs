@@ -306,6 +306,10 @@ public sealed class TutorialJourney : Journey
     {
         game.Do("tap Stage0", "until panel WorldMapStartPanel", "wait 1");
         Assert.Contains("You forgot to equip a potion. Let's equip a potion", game.Look().Texts);
+        // The hand has not lifted the window's way out, so Escape leaves it, and asks nothing.
+        game.Do("key Escape", "wait 0.5");
+        Assert.Contains("WorldMapStartPanel", game.Look().Panels);
+        Assert.DoesNotContain("Do you wish to exit the game?", game.Look().Texts);
         game.Do("tap MpPotionSlot", "wait 1");
         Assert.Contains("Equip the MP Potion", game.Look().Texts);
         game.Do("tap RowButton", "wait 1");
