@@ -179,9 +179,14 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
         if (SceneLoader.ActiveName is Scenes.Forest or Scenes.GuildWar)
             Owner.GetOrAdd<Canvas>().SortingOrder = BattleOrder;
         // Over the hand's shade and the controls that it lifts, which its dim covers as it covers the rest.
-        if (HandTutorialScreen.Current.Exists())
+        if (HandTutorialScreen.Current.IfExists() is { } hand)
+        {
             Owner.GetOrAdd<Canvas>().SortingOrder = HandTutorialScreen.OverLifted;
+            hand.ShadeLifted(true);
+        }
     }
+
+    protected override void OnDisabled() => HandTutorialScreen.Current.IfExists()?.ShadeLifted(false);
 
     public void OnYesButtonClick()
     {

@@ -11,9 +11,6 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
 {
     const int SkillsLevel = 2;
 
-    /// <summary>The question to quit stands above the hand's shade and its lifted controls.</summary>
-    const int QuestionOrder = 5;
-
     public override void Init()
     {
         base.Init();
@@ -54,8 +51,12 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
                 + "\n"
                 + Localization.Get(LobbyHUDScreen.TutorialQuitLine_2)
         );
+        // The question to quit stands above the hand's shade and its lifted controls, and the guide's box.
         if (question.Exists())
-            (question.Owner.GetOrAdd<Canvas>().SortingOrder, question.IsTutorial) = (QuestionOrder, true);
+            (question.Owner.GetOrAdd<Canvas>().SortingOrder, question.IsTutorial) = (
+                HandTutorialScreen.OverLifted,
+                true
+            );
     }
 
     public override void OnCompanionOrganizeButtonClick()

@@ -12,7 +12,10 @@ public sealed partial class HandTutorialScreen : ActiveScreen
     const int ShadedOrder = 1;
 
     /// <summary>Above the lifted controls and the hand that presses on them: where a question asked meanwhile stands.</summary>
-    public const int OverLifted = GuideLayers.SmithLifted + 3;
+    public const int OverLifted = GuideLayers.SmithLifted + 4;
+
+    /// <summary>Where the shade stands while such a question is up: over what it lifted, under the question.</summary>
+    const int ShadeUnderQuestion = OverLifted - 1;
 
     /// <summary>Dark enough that the one lifted control stands out, light enough to keep the screen readable.</summary>
     const float ShadeAlpha = 0.75f;
@@ -95,6 +98,18 @@ public sealed partial class HandTutorialScreen : ActiveScreen
             if (screen != this && screen.Exists() && screen.Owner.GetAllInChildren<BackKey>().Exists(key => key.IsLive))
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// While a question is asked over the hand, the shade covers what it lifted too, so that the question's dim lies
+    /// over all of the screen alike; after it, the lifted controls stand out again.
+    /// </summary>
+    public void ShadeLifted(bool covered)
+    {
+        if (covered)
+            Owner.GetOrAdd<Canvas>().SortingOrder = ShadeUnderQuestion;
+        else
+            Owner.Get<Canvas>().IfExists()?.DestroyNow();
     }
 
     /// <summary>Lifts a control, or a whole object, above the shade at the given order.</summary>

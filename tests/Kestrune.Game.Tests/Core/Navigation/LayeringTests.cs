@@ -16,11 +16,20 @@ public sealed class LayeringTests : ScreenTest
         Frames(2);
         Assert.True(HitTest.Reaches(control, control.ScreenRect.Center));
 
+        var hand = HandTutorialScreen.Current!.Owner;
+        Assert.True(DrawnAt(hand) < DrawnAt(control));
+
         Dialogs.Ask("Sure?");
         Frames(2);
 
+        // The shade covers it as it covers the rest, and the question's dim lies over both.
         Assert.False(HitTest.Reaches(control, control.ScreenRect.Center));
-        Assert.True(DrawnAt(control) < DrawnAt(Screens.Find(DynamicYesNoConfirmationScreen.Panel)!.Owner));
+        Assert.True(DrawnAt(control) < DrawnAt(hand));
+        Assert.True(DrawnAt(hand) < DrawnAt(Screens.Find(DynamicYesNoConfirmationScreen.Panel)!.Owner));
+
+        Tap("No");
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+        Assert.True(DrawnAt(hand) < DrawnAt(control) && HitTest.Reaches(control, control.ScreenRect.Center));
     }
 
     [Fact]
@@ -36,13 +45,13 @@ public sealed class LayeringTests : ScreenTest
         Assert.True(chat.log.backdrop.Owner.ActiveInWorld);
     }
 
-    /// <summary>Where the object's own drawing stands in the one sorting order, from the back.</summary>
+    /// <summary>Where what draws the object stands in the one sorting order, from the back.</summary>
     static int DrawnAt(SceneObject item)
     {
         var sorted = Display.Sorted();
-        for (var i = 0; i < sorted.Count; i++)
-        for (SceneObject? above = sorted[i].Owner; above is not null; above = above.Parent)
-            if (above == item)
+        for (SceneObject? above = item; above is not null; above = above.Parent)
+        for (var i = sorted.Count - 1; i >= 0; i--)
+            if (sorted[i].Owner == above)
                 return i;
         throw new InvalidOperationException($"{item.Name} is not drawn.");
     }
