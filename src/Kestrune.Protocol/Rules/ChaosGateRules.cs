@@ -8,8 +8,11 @@ public static class ChaosGateRules
 
     public const int KillsPerWave = 5;
 
-    /// <summary>One monster comes a second, so no wave can be reached faster than this.</summary>
-    public const int SecondsPerWave = KillsPerWave;
+    /// <summary>
+    /// One monster comes a second, and a group is followed by a second without one, so no wave can be reached faster
+    /// than this once the first monster has come.
+    /// </summary>
+    public const int SecondsPerWave = KillsPerWave + 1;
 
     const int WavesPerGrade = 10;
     static readonly string[] Grades = ["F", "E", "D", "C", "B", "A", "S", "SS", "SSS"];

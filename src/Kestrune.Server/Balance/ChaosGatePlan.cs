@@ -43,6 +43,30 @@ public static class ChaosGatePlan
             .Sum(points => (long)points);
     }
 
+    /// <summary>
+    /// The least time in which so many waves can fall to a hero whose strongest blow is this, striking so many blows a
+    /// second on every monster at once: each wave no sooner than its last monster comes (the first at once, then one a
+    /// second, with a second's pause after each group), and no sooner than its monsters' HP, less their defence on each
+    /// blow, allows after the wave before.
+    /// </summary>
+    /// <summary>A wave's last monster comes this long before the next wave's first, and the first wave's at once.</summary>
+    const int LastGap = 2;
+
+    public static TimeSpan LeastTime(int waves, int strongestBlow, double blowsPerSecond)
+    {
+        var seconds = 0.0;
+        for (var wave = 0; wave < Math.Min(waves, Waves); wave++)
+        {
+            var fight = Columns.Sum(column =>
+                column.Places[wave].Length
+                * column.Stats.Hp
+                / (Math.Max(1, strongestBlow - column.Stats.Defense) * Math.Max(blowsPerSecond, 1e-3))
+            );
+            seconds = Math.Max(seconds + fight, (wave + 1) * ChaosGateRules.SecondsPerWave - LastGap);
+        }
+        return TimeSpan.FromSeconds(seconds);
+    }
+
     static int[] PointsOf(int group) =>
         [
             .. Columns.SelectMany(column =>

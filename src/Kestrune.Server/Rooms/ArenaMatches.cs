@@ -1,10 +1,12 @@
 namespace Kestrune.Server.Rooms;
 
 /// <summary>
-/// The arena's matches as the room service saw them made. A matching room that its master closes full is a match of
-/// its players; one closed short after the master's patience has run out may have the server's bots fill it, and the
-/// bot script then makes the match of those it names. A room makes one match at most, however often it is reopened,
-/// and each seat of a match reports once. The hub's lock is held throughout.
+/// The arena's matches as the room service saw them made and fought. A matching room that its master closes full is
+/// a match of its players; one closed short after the master's patience has run out may have the server's bots fill
+/// it, and the bot script then makes the match of those it names. A room makes one match at most, however often it is
+/// reopened. A players' match is then fought in its field's room, where the server notes who came, who fell by its
+/// own client's word and who walked out of a fight. A match is kept for each of its seats until the seat's result is
+/// taken, so that the server can still decide it from what it saw. The hub's lock is held throughout.
 /// </summary>
 sealed class ArenaMatches(TimeProvider time)
 {
@@ -16,13 +18,22 @@ sealed class ArenaMatches(TimeProvider time)
 
     static readonly TimeSpan TeamPatience = TimeSpan.FromSeconds(11.3);
 
+    /// <summary>Far longer than any fight and its report; a seat's match older than this is forgotten.</summary>
+    static readonly TimeSpan Kept = TimeSpan.FromHours(2);
+
+    /// <summary>The matches that one character may have waiting for its result at once.</summary>
+    const int MostKept = 20;
+
     readonly Dictionary<HostedRoom, DateTimeOffset> openedAt = [];
 
     // The rooms whose match has begun: a match of players, or none yet until the bot script makes it.
     readonly Dictionary<HostedRoom, ArenaMatch?> begun = [];
 
-    // The match that each character sat down to and has not reported, by account and name.
-    readonly Dictionary<(long Account, string Name), ArenaMatch> seats = [];
+    // Each character's matches whose result has not been taken, the last sat down to first.
+    readonly Dictionary<(long Account, string Name), List<ArenaMatch>> seats = [];
+
+    // The players' matches by the name of their field's room.
+    readonly Dictionary<string, ArenaMatch> fields = [];
 
     public void Opened(HostedRoom room) => openedAt[room] = time.GetUtcNow();
 
@@ -43,83 +54,95 @@ sealed class ArenaMatches(TimeProvider time)
                 begun[room] = ArenaMatch.None;
             return;
         }
+        var field = ArenaRules.FieldOf(room.Name, room.Master.AccountId);
+        var match = new ArenaMatch(kind, time.GetUtcNow(), field);
+        begun[room] = fields[field] = match;
         // Matching puts the first of the room's players on one side and the rest on the other, by the room's order.
-        var match = begun[room] = new ArenaMatch(kind);
         foreach (var (place, seated) in room.Players.Index())
-            match.Seat(seats, seated.AccountId, seated.Nickname, side: place < ArenaMatch.SideOf(kind) ? 0 : 1);
+            Seat(match, seated.AccountId, seated.Nickname, side: place < ArenaMatch.SideOf(kind) ? 0 : 1);
     }
 
     /// <summary>
     /// The bot script's match: the master of a room closed short after its patience, and the players of that room
     /// that it names beside it. Asked again, as when an answer came incomplete, it is the same match.
     /// </summary>
-    public bool FillWithBots(HostedRoom room, RoomPeer master, IEnumerable<long> mates)
+    public ArenaMatch? FillWithBots(HostedRoom room, RoomPeer master, IEnumerable<long> mates)
     {
         if (!room.IsMaster(master) || !begun.TryGetValue(room, out var match) || match == ArenaMatch.None)
-            return false;
+            return null;
         if (match is null)
-            begun[room] = match = new ArenaMatch(room.Text(ArenaMatch.KindProperty), isBotMatch: true);
+            begun[room] = match = new ArenaMatch(
+                room.Text(ArenaMatch.KindProperty),
+                time.GetUtcNow(),
+                field: "",
+                isBotMatch: true
+            );
         else if (!match.IsBotMatch)
-            return false;
-        match.Seat(seats, master.AccountId, master.Nickname, side: 0);
+            return null;
+        Seat(match, master.AccountId, master.Nickname, side: 0);
         foreach (var mate in room.Players.Where(player => mates.Contains(player.AccountId)))
-            match.Seat(seats, mate.AccountId, mate.Nickname, side: 0);
-        return true;
+            Seat(match, mate.AccountId, mate.Nickname, side: 0);
+        return match;
     }
 
     /// <summary>
-    /// The match of that kind that the character sat down to last, taken so that it counts once. A win is taken only
-    /// for the side that won first: one side wins, so both players of a duel cannot.
+    /// A seat's report of its last match of that kind: the match, which the seat may then no longer report, or none if
+    /// it has no such match or has reported it, or the server has decided it already.
     /// </summary>
-    public ArenaMatch? Take(long accountId, string name, string kind, bool isWin)
+    public ArenaMatch.View? Report(long account, string name, string kind, bool isWin)
     {
-        if (!seats.TryGetValue((accountId, name), out var match) || match.Kind != kind)
+        var match = Waiting(account, name).FirstOrDefault(match => match.Kind == kind);
+        if (match is null || !match.Report((account, name), isWin, time.GetUtcNow()))
             return null;
-        seats.Remove((accountId, name));
-        return !isWin || match.TakeWin((accountId, name)) ? match : null;
-    }
-}
-
-/// <summary>A match of the arena, by the kind that its matching room named, and the wins that its seats have reported.</summary>
-public sealed class ArenaMatch
-{
-    public const string KindProperty = "ArenaType";
-
-    /// <summary>The kind whose sides are three; every other kind is one against one.</summary>
-    public const string TeamKind = "3VS3";
-
-    const int TeamSide = 3;
-
-    /// <summary>What a room closed too soon to be a match stands for.</summary>
-    internal static readonly ArenaMatch None = new("");
-
-    // The side of each seat, 0 or 1; bots fill the other side of a bot match.
-    readonly Dictionary<(long Account, string Name), int> sides = [];
-    int? winners;
-
-    internal ArenaMatch(string kind, bool isBotMatch = false) => (Kind, IsBotMatch) = (kind, isBotMatch);
-
-    public string Kind { get; }
-    internal bool IsBotMatch { get; }
-
-    /// <summary>How many sit on one side.</summary>
-    public static int SideOf(string kind) => kind == TeamKind ? TeamSide : 1;
-
-    /// <summary>A room is full with both sides seated.</summary>
-    public static int SeatsOf(string kind) => 2 * SideOf(kind);
-
-    /// <summary>Seats a character, unless it has sat in this match before and perhaps reported.</summary>
-    internal void Seat(Dictionary<(long, string), ArenaMatch> seats, long account, string name, int side)
-    {
-        if (sides.TryAdd((account, name), side))
-            seats[(account, name)] = this;
+        return match.Look((account, name), time.GetUtcNow());
     }
 
-    /// <summary>Counts a seat's win, unless the other side has won.</summary>
-    internal bool TakeWin((long Account, string Name) seat)
+    /// <summary>Every match of the seat whose result has not been taken, as it stands now.</summary>
+    public List<ArenaMatch.View> Undecided(long account, string name) =>
+        [.. Waiting(account, name).Select(match => match.Look((account, name), time.GetUtcNow()))];
+
+    /// <summary>The seat's result is taken: the match is no longer kept for it.</summary>
+    public void Settle(long account, string name, ArenaMatch match)
     {
-        var side = sides[seat];
-        winners ??= side;
-        return winners == side;
+        if (seats.TryGetValue((account, name), out var kept))
+            kept.Remove(match);
+    }
+
+    /// <summary>A player comes into a room: the field of its match, if the room bears that name.</summary>
+    public void Entered(HostedRoom room, RoomPeer peer) =>
+        FieldMatch(room)?.Enter((peer.AccountId, peer.Nickname), time.GetUtcNow());
+
+    public void Left(HostedRoom room, RoomPeer peer) =>
+        FieldMatch(room)?.Leave((peer.AccountId, peer.Nickname), time.GetUtcNow());
+
+    /// <summary>A fighter's own client tells the field that it has fallen.</summary>
+    public void Fell(HostedRoom room, RoomPeer peer) =>
+        FieldMatch(room)?.Fall((peer.AccountId, peer.Nickname), time.GetUtcNow());
+
+    ArenaMatch? FieldMatch(HostedRoom room) => fields.GetValueOrDefault(room.Name);
+
+    List<ArenaMatch> Waiting(long account, string name)
+    {
+        if (!seats.TryGetValue((account, name), out var kept))
+            return [];
+        var now = time.GetUtcNow();
+        kept.RemoveAll(match => now - match.BegunAt > Kept);
+        return kept;
+    }
+
+    void Seat(ArenaMatch match, long account, string name, int side)
+    {
+        if (!match.Seat((account, name), side))
+            return;
+        if (!seats.TryGetValue((account, name), out var kept))
+            seats[(account, name)] = kept = [];
+        kept.Insert(0, match);
+        if (kept.Count > MostKept)
+            kept.RemoveAt(MostKept);
+        var now = time.GetUtcNow();
+        foreach (
+            var field in fields.Where(entry => now - entry.Value.BegunAt > Kept).Select(entry => entry.Key).ToList()
+        )
+            fields.Remove(field);
     }
 }

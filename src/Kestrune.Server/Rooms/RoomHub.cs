@@ -34,36 +34,6 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
                 : null;
     }
 
-    /// <summary>The arena match of that kind that the character sat down to last, taken so that it counts once.</summary>
-    public ArenaMatch? TakeArenaMatch(long accountId, string name, string kind, bool isWin)
-    {
-        lock (gate)
-            return arena.Take(accountId, name, kind, isWin);
-    }
-
-    /// <summary>
-    /// Lets the server's bots fill the arena's matching room of that kind whose master the account is, and seats
-    /// the master and the players of the room that it names; false if the room was not closed short in time.
-    /// </summary>
-    public bool FillArenaWithBots(long accountId, bool isTeam, IEnumerable<long> mates)
-    {
-        lock (gate)
-        {
-            if (
-                peers.Find(peer => peer.AccountId == accountId && peer.Room is not null)
-                    is not { Room: { } room } master
-                || room.Text(ArenaMatch.KindProperty) is not { Length: > 0 } kind
-                || kind == ArenaMatch.TeamKind != isTeam
-            )
-                return false;
-            // The master closes its room before it asks for bots, but the close comes by the room's socket and the
-            // question by another connection, and either may be heard first: a master asking closes its room now.
-            if (room.IsOpen && room.IsMaster(master))
-                Change(room, new RoomChanged(room.Name, IsOpen: false, IsVisible: false));
-            return arena.FillWithBots(room, master, mates);
-        }
-    }
-
     public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
     {
         var peer = new RoomPeer(accountId, Allowance(), Allowance());
@@ -162,7 +132,10 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
                 break;
             default:
                 if (message is CallSent sent && peer.Room is { } callee)
+                {
                     WitnessRaid(peer, callee, sent);
+                    WitnessArena(peer, callee, sent);
+                }
                 peer.Room?.Relay(peer, message);
                 break;
         }
@@ -209,6 +182,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         if (opens && PartyRules.IsPartyRoom(room.Name))
             room.Party = parties.PartyOf(peer.AccountId);
         room.Admit(peer);
+        arena.Entered(room, peer);
         if (room.IsRaid)
             AdmitToRaid(room, peer, opens);
         PublishListing();
@@ -271,6 +245,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
             return;
         if (!room.IsRaid)
             gathering.Gone(FighterOf(peer));
+        arena.Left(room, peer);
         room.Release(peer);
         if (room.IsEmpty)
         {

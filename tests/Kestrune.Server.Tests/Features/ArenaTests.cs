@@ -19,6 +19,8 @@ public sealed class ArenaTests : ServerTest
         Assert.Equal(eError.ClientDataError, await stranger.CodeOf(ArenaClear, Result(judg: 1, type: 0)));
         Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 2, type: 0)));
         Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 1, type: 2)));
+        // The winner's word comes first and waits for the loser's, which the winner's next look at its standing counts.
+        Clock.Advance(Fight);
         Assert.Equal(eError.Success, await master.Account.CodeOf(ArenaClear, Result(judg: 1, type: 0)));
         Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 1, type: 0)));
         Assert.Equal(eError.Success, await joiner.Account.CodeOf(ArenaClear, Result(judg: 0, type: 0)));
@@ -47,7 +49,7 @@ public sealed class ArenaTests : ServerTest
     [Theory]
     [InlineData("1VS1", 2, 1)]
     [InlineData("3VS3", 6, 3)]
-    public async Task A_begun_match_lets_nobody_else_in_and_gives_no_more_wins_than_one_side_has_seats(
+    public async Task A_begun_match_lets_nobody_else_in_and_wins_claimed_by_both_sides_count_for_nobody(
         string kind,
         int seats,
         int winners
@@ -73,19 +75,35 @@ public sealed class ArenaTests : ServerTest
         await socket.Until(heard => heard.Messages.OfType<JoinRefused>().Count() == 2);
         Assert.Equal(eError.ClientDataError, await eve.CodeOf(ArenaClear, Result(judg: 1, type: Kinds[kind])));
 
-        // Every seat claims the win: one side's worth counts, and nobody counts twice.
+        // Every seat claims the win once, and nobody fell or walked out: the server cannot tell who won, so none counts.
+        Clock.Advance(Fight);
         List<eError> codes = [];
         foreach (var player in seated)
             codes.Add(await player.Account.CodeOf(ArenaClear, Result(judg: 1, type: Kinds[kind])));
         codes.Add(await seated[0].Account.CodeOf(ArenaClear, Result(judg: 1, type: Kinds[kind])));
-        Assert.Equal(
-            [
-                .. Enumerable.Repeat(eError.Success, winners),
-                .. Enumerable.Repeat(eError.ClientDataError, seats - winners + 1),
-            ],
-            codes
-        );
+        Assert.Equal([.. Enumerable.Repeat(eError.Success, seats), eError.ClientDataError], codes);
+        foreach (var player in seated)
+            Assert.Equal(0, (int)(await player.Account.Post(ArenaPlayerInfo))[WinsOf[kind]]!);
+
+        // Once one side has fallen, the other side's waiting wins count, as many as it has seats.
+        foreach (var player in seated)
+            await player.EnterField(seated[0]);
+        foreach (var player in seated.Skip(winners))
+            await player.Fall();
+        var wins = 0;
+        foreach (var player in seated)
+            wins += (int)(await player.Account.Post(ArenaPlayerInfo))[WinsOf[kind]]!;
+        Assert.Equal(winners, wins);
     }
+
+    static readonly Dictionary<string, string> WinsOf = new()
+    {
+        ["1VS1"] = Reply.SingleWins,
+        ["3VS3"] = Reply.TeamWins,
+    };
+
+    /// <summary>Longer than any fight between veterans can be at the least.</summary>
+    const double Fight = 30;
 
     static readonly Dictionary<string, int> Kinds = new() { ["1VS1"] = 0, ["3VS3"] = 2 };
 

@@ -81,6 +81,7 @@ public sealed class DuelTests : ServerTest
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.TeamBattle))
         );
         Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, Result(player, "DRAW", DuelRules.Solo)));
+        Clock.Advance(Fight);
         Assert.Equal(
             "25,Bronze,25",
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
@@ -98,6 +99,7 @@ public sealed class DuelTests : ServerTest
 
         Change(player, hero => hero.Profile.Reputation = 190);
         await player.PostForText(OneVsOne, LegacyForm(player));
+        Clock.Advance(Fight);
         Assert.Equal(
             "215,Silver,25",
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
@@ -109,6 +111,9 @@ public sealed class DuelTests : ServerTest
         ((Dictionary<string, object>)forged)["codec"] = "0";
         Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, forged));
     }
+
+    /// <summary>Longer than a veteran's fight with any opponent can be at the least.</summary>
+    const double Fight = 30;
 
     [Fact]
     public async Task Opponents_lie_nearest_the_callers_reputation()

@@ -1,3 +1,4 @@
+using Kestrune.Server.Scripts.BossRaid;
 using static Kestrune.Protocol.Scripts.Script.ChaosGate;
 
 namespace Kestrune.Server.Tests.Hostile;
@@ -31,6 +32,38 @@ public sealed class ChaosGateRunTests : ServerTest
         Assert.Equal(most, Read(player, hero => hero.State<ChaosGateRecord>().BestPoints));
     }
 
+    [Theory]
+    [InlineData(SavedGame.Novice)]
+    [InlineData(SavedGame.Veteran)]
+    public async Task A_run_slept_through_pays_nothing_and_one_paced_by_its_monsters_and_the_hero_s_strength_counts(
+        SavedGame save
+    )
+    {
+        var player = await Defender(save);
+        var least = Read(
+            player,
+            hero => ChaosGatePlan.LeastTime(ChaosGatePlan.Waves, RaidProof.StrongestBlow(hero), 20).TotalSeconds
+        );
+        // No hero brings the hundred waves down before their last monster has come, and the weakest take longer.
+        Assert.True(least >= ChaosGatePlan.Waves * ChaosGateRules.SecondsPerWave - 2, $"{least} s");
+
+        // Started, then asleep for 501 s: the hundred waves and 5,000 points are refused, and nothing is kept.
+        var gems = Read(player, hero => hero.Wallet.Gems);
+        await player.Post(Script.Stages.StartStage, new { stage = ChaosGateRules.Stage, use = 0 });
+        Clock.Advance(501);
+        Assert.Equal(eError.ClientDataError, await player.CodeOf(ChaosGateClear, Result(player, 5_000, 100)));
+        Assert.Equal((0, gems), Read(player, hero => (hero.State<ChaosGateRecord>().BestPoints, hero.Wallet.Gems)));
+
+        // A second short of what the waves take at the hero's own strength is refused; the whole of it counts.
+        foreach (var (wait, code) in ((double, eError)[])[(least - 1, eError.ClientDataError), (least, eError.Success)])
+        {
+            await player.Post(Script.Stages.StartStage, new { stage = ChaosGateRules.Stage, use = 0 });
+            Clock.Advance(wait);
+            Assert.Equal(code, await player.CodeOf(ChaosGateClear, Result(player, 5_000, ChaosGatePlan.Waves)));
+        }
+        Assert.Equal(5_000, Read(player, hero => hero.State<ChaosGateRecord>().BestPoints));
+    }
+
     [Fact]
     public async Task A_whole_run_is_worth_no_more_than_every_monster_of_the_table()
     {
@@ -42,9 +75,9 @@ public sealed class ChaosGateRunTests : ServerTest
         Assert.Equal(everyMonster, ChaosGatePlan.MostPoints(ChaosGatePlan.Waves));
     }
 
-    async Task<TestPlayer> Defender()
+    async Task<TestPlayer> Defender(SavedGame save = SavedGame.Novice)
     {
-        var player = await SignIn(SavedGame.Novice);
+        var player = await SignIn(save);
         Change(player, hero => hero.Stages.Stars = [.. Enumerable.Repeat(1, 53)]);
         return player;
     }

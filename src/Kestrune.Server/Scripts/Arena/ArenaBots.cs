@@ -1,8 +1,9 @@
 namespace Kestrune.Server.Scripts.Arena;
 
 /// <summary>
-/// The stored characters that fill a match's empty seats: players near the caller's level first, never the caller or
-/// its seat-mates. A world with too few has characters of the house, made once and kept.
+/// The stored characters that fill a match's empty seats: those whom the caller may still beat for pay today first,
+/// then players near the caller's level, never the caller or its seat-mates. A world with too few has characters of
+/// the house, made once and kept.
 /// </summary>
 static class ArenaBots
 {
@@ -37,7 +38,12 @@ static class ArenaBots
     public static List<Character> Choose(Character caller, IReadOnlySet<long> excludedAccounts, int count)
     {
         var level = caller.Profile.Level;
-        var chosen = Candidates(caller.Store, excludedAccounts, House(caller.Store), level).Take(count).ToList();
+        var record = caller.State<ArenaRecord>();
+        var today = ArenaScripts.Today(caller.Store);
+        var chosen = Candidates(caller.Store, excludedAccounts, House(caller.Store), level)
+            .OrderBy(other => !record.StillPays(other.Id, today))
+            .Take(count)
+            .ToList();
         while (chosen.Count < count)
             chosen.Add(MakeHouseCharacter(caller.Store, level));
         return chosen;

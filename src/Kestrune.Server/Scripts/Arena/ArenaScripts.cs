@@ -3,9 +3,12 @@ using static Kestrune.Protocol.Scripts.Script.Arena;
 namespace Kestrune.Server.Scripts.Arena;
 
 /// <summary>
-/// The arena's results, standing and rankings. A result names only a win or a defeat: the server counts it once for
-/// the match that the character sat down to, as the room service saw it (a matching room closed full, or one closed
-/// short that the bot script filled), no more wins than one side has seats, and decides the score and medals itself.
+/// The arena's results, standing and rankings. A result names only a win or a defeat, once for the match that the
+/// character sat down to, as the room service saw it (a matching room closed full, or one closed short that the bot
+/// script filled). A defeat counts as it is told. A win counts only once the match could have been fought at the
+/// winners' own strength (<see cref="ArenaProof"/>), and in a match of players only for the side that the server saw
+/// win (<see cref="ArenaMatch"/>); where it cannot tell yet, the win waits, and so does the result of a seat that never
+/// reported, until the character's next look at its standing. Beating one opponent pays a few times a day.
 /// </summary>
 static class ArenaScripts
 {
@@ -21,14 +24,74 @@ static class ArenaScripts
     {
         Refusal.Unless(judg is 0 or 1 && type is >= 0 and < ArenaRecord.Kinds);
         var isWin = judg == 1;
-        Refusal.Unless(rooms.TakeArenaMatch(character.AccountId, character.Name, RoomKinds[type], isWin) is not null);
-        character.State<ArenaRecord>().Count(type, isWin);
+        var match = rooms.ReportArena(character.AccountId, character.Name, RoomKinds[type], isWin);
+        Refusal.Unless(match is not null);
+        if (isWin && (!ArenaProof.HadTime(character.Store, match!, byOwnSide: true) || match!.IsLost))
+        {
+            // A win told before the fight could have been fought, or against what the field saw, is void.
+            rooms.SettleArena(character.AccountId, character.Name, match!.Match);
+            throw new Refusal();
+        }
+        // A win that neither side's fall has yet decided waits for the other side's word or its fall.
+        if (!isWin || match!.IsWon || match.Match.IsBotMatch)
+            Take(character, rooms, match!, isWin);
+        Decide(character, rooms);
         return new { };
     }
 
-    [Script(nameof(Script.Arena.ArenaPlayerInfo))]
-    static object Standing(Character character)
+    /// <summary>
+    /// The character's matches that the server can decide now: a win that waited, and the result of a seat that left
+    /// the field without a report.
+    /// </summary>
+    static void Decide(Character character, RoomHub rooms)
     {
+        foreach (var match in rooms.UndecidedArena(character.AccountId, character.Name))
+        {
+            var isOpen = match.Claim == true || (match.Claim is null && match.HasLeftField);
+            if (match.Match.IsBotMatch || !isOpen)
+                continue;
+            if (match.IsWon && ArenaProof.HadTime(character.Store, match, byOwnSide: true))
+                Take(character, rooms, match, isWin: true);
+            else if (match.IsLost)
+                // A win claimed against the field is void; a seat that never reported has lost.
+                Take(character, rooms, match, isWin: false, counts: match.Claim is null);
+        }
+    }
+
+    /// <summary>
+    /// Counts the match's result for the character, once, and no longer keeps the match for it once that is on disk.
+    /// A win pays unless its opponents have been beaten too often today.
+    /// </summary>
+    static void Take(Character character, RoomHub rooms, ArenaMatch.View match, bool isWin, bool counts = true)
+    {
+        var record = character.State<ArenaRecord>();
+        if (record.Take(match.Match.Id) && counts)
+        {
+            if (isWin)
+                record.CountWin(KindOf(match), Opponents(character.Store, match), Today(character.Store));
+            else
+                record.Count(KindOf(match), isWin: false);
+        }
+        character.Store.AfterCommit(() => rooms.SettleArena(character.AccountId, character.Name, match.Match));
+    }
+
+    static List<long> Opponents(Store store, ArenaMatch.View match) =>
+        [
+            .. ArenaProof
+                .Fighters(store, match.Opponents, match.BotOpponents)
+                .OfType<Character>()
+                .Select(opponent => opponent.Id),
+        ];
+
+    static int KindOf(ArenaMatch.View match) => Array.IndexOf(RoomKinds, match.Match.Kind);
+
+    public static DateOnly Today(Store store) => DateOnly.FromDateTime(store.Now.UtcDateTime);
+
+    /// <summary>The standing, once the matches that the server can decide now are counted.</summary>
+    [Script(nameof(Script.Arena.ArenaPlayerInfo))]
+    static object Standing(Character character, RoomHub rooms)
+    {
+        Decide(character, rooms);
         var record = character.State<ArenaRecord>();
         return new Dictionary<string, object>
         {
@@ -100,23 +163,25 @@ static class ArenaScripts
         }
         var mates = type == 2 ? new[] { Mate(idnum2, chargen2), Mate(idnum3, chargen3) } : [];
         // The bots fill a matching room that its master closed short; their match is the one its seats report.
-        Refusal.Unless(
-            rooms.FillArenaWithBots(
-                character.AccountId,
-                type == 2,
-                mates.OfType<Character>().Select(mate => mate.AccountId)
-            )
+        var match = rooms.FillArenaWithBots(
+            character.AccountId,
+            type == 2,
+            mates.OfType<Character>().Select(mate => mate.AccountId)
         );
+        Refusal.Unless(match is not null);
         HashSet<long> excluded = [character.AccountId, .. mates.OfType<Character>().Select(mate => mate.AccountId)];
         var opponents = ArenaBots.Choose(character, excluded, type == 2 ? ArenaStaticSeats : 1);
         excluded.UnionWith(opponents.Select(bot => bot.AccountId));
         List<Character> entries = [.. opponents];
+        List<Character> allies = [];
         if (type == 2)
         {
-            var allies = new Queue<Character>(ArenaBots.Choose(character, excluded, mates.Count(mate => mate is null)));
+            allies = ArenaBots.Choose(character, excluded, mates.Count(mate => mate is null));
+            var seats = new Queue<Character>(allies);
             entries.Add(character);
-            entries.AddRange(mates.Select(mate => mate ?? allies.Dequeue()));
+            entries.AddRange(mates.Select(mate => mate ?? seats.Dequeue()));
         }
+        rooms.SetArenaBots(match!, opponents.Select(bot => bot.Id), allies.Select(bot => bot.Id));
         return new Dictionary<string, object>
         {
             [Reply.Bots] = entries.ConvertAll(bot => new Dictionary<string, object>

@@ -27,7 +27,7 @@ static class RaidProof
     /// <summary>
     /// At most as many blows a second as a hero's swings, its skills' hits and its companions' shots land together.
     /// </summary>
-    const float BlowsPerSecond = 4;
+    public const float BlowsPerSecond = 4;
 
     /// <summary>
     /// What the raid's scene shows before its first wave and after the boss falls, whoever fights: the loading bar's

@@ -1,3 +1,4 @@
+using Kestrune.Server.Scripts.BossRaid;
 using static Kestrune.Protocol.Scripts.Script.ChaosGate;
 
 namespace Kestrune.Server.Scripts.ChaosGate;
@@ -5,8 +6,8 @@ namespace Kestrune.Server.Scripts.ChaosGate;
 /// <summary>
 /// The castle's defence. A start is paid here (the day's first free, later ones in gems, never stamina); its result
 /// can only be range-checked, since the fight runs on the client: no wave past the table's last, no more waves than
-/// its seconds allow, no more points than the monsters come by then are worth, and no bonus monster, whose event this
-/// server never runs.
+/// its seconds allow as its monsters come and fall to the hero's own strength, no more points than the monsters come
+/// by then are worth, and no bonus monster, whose event this server never runs.
 /// </summary>
 static class ChaosGateScripts
 {
@@ -40,7 +41,11 @@ static class ChaosGateScripts
         Refusal.Unless(lulu == 0 && point >= 0 && wave >= 0);
         var record = character.State<ChaosGateRecord>();
         var seconds = record.Finish(character.Store.Now, Today(character));
-        Refusal.Unless(wave <= ChaosGatePlan.Waves && wave <= seconds / ChaosGateRules.SecondsPerWave);
+        Refusal.Unless(
+            wave <= ChaosGatePlan.Waves
+                && seconds
+                    >= ChaosGatePlan.LeastTime(wave, RaidProof.StrongestBlow(character), BlowsPerSecond).TotalSeconds
+        );
         Refusal.Unless(point <= ChaosGatePlan.MostPoints(wave));
         record.Keep(ChaosGateRules.WeekStart(character.Store.Now), point, wave);
         var rewards = GameTables.ChaosRewards.Where(reward => reward.Wave <= wave).ToList();
@@ -86,6 +91,9 @@ static class ChaosGateScripts
         var today = Today(character);
         return (record.RunsOn(today), record.PriceOn(today));
     }
+
+    /// <summary>A blow may strike a whole wave's monsters at once, as they crowd at the wall, at the raid's pace.</summary>
+    const double BlowsPerSecond = RaidProof.BlowsPerSecond * ChaosGateRules.KillsPerWave;
 
     static bool IsOpen(Character character) => ModeLocks.IsOpen(LockedMode.ChaosGate, character.Stages.Stars.Count);
 

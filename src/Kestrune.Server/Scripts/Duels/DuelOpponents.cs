@@ -16,6 +16,10 @@ static class DuelOpponents
             PRIMARY KEY (character, mode))
         """;
 
+    /// <summary>From when, in milliseconds of the Unix clock, the offer's one result counts.</summary>
+    [Migration("duel_offers", 2)]
+    const string Pace = "ALTER TABLE duel_offers ADD COLUMN counts_from INTEGER NOT NULL DEFAULT 0";
+
     /// <summary>Unread groups are sent all the same, so that every group stands at its place.</summary>
     const string Unread = "0";
 
@@ -37,18 +41,36 @@ static class DuelOpponents
         return chosen;
     }
 
-    /// <summary>Remembers that the caller was offered opponents of a kind, whose one result it may then report.</summary>
-    public static void Offer(Character caller, string mode) =>
+    /// <summary>
+    /// Remembers that the caller was offered opponents of a kind, whose one result it may then report once the fight
+    /// against the weakest of them could have been fought. A new offer, as a rematch asks, is a new fight.
+    /// </summary>
+    public static void Offer(Character caller, string mode, IReadOnlyList<Character> opponents) =>
         caller.Store.Execute(
-            "INSERT OR IGNORE INTO duel_offers (character, mode) VALUES (@character, @mode)",
-            new { character = caller.Id, mode }
+            "INSERT OR REPLACE INTO duel_offers (character, mode, counts_from) VALUES (@character, @mode, @countsFrom)",
+            new
+            {
+                character = caller.Id,
+                mode,
+                countsFrom = (
+                    caller.Store.Now + DuelProof.LeastFight(caller, opponents, mode)
+                ).ToUnixTimeMilliseconds(),
+            }
         );
 
-    /// <summary>Uses up the offer of a kind that the caller was given: each offer takes one result.</summary>
-    public static bool TakeOffer(Character caller, string mode) =>
+    /// <summary>
+    /// Uses up the offer of a kind that the caller was given: each offer takes one result, and a win only once its
+    /// fight could have been fought. A win told sooner is refused, and the offer stands; a loss may come at any time.
+    /// </summary>
+    public static bool TakeOffer(Character caller, string mode, bool isWin) =>
         caller.Store.Execute(
-            "DELETE FROM duel_offers WHERE character = @character AND mode = @mode",
-            new { character = caller.Id, mode }
+            "DELETE FROM duel_offers WHERE character = @character AND mode = @mode AND counts_from <= @now",
+            new
+            {
+                character = caller.Id,
+                mode,
+                now = isWin ? caller.Store.Now.ToUnixTimeMilliseconds() : long.MaxValue,
+            }
         ) > 0;
 
     /// <summary>The arena team in its order.</summary>

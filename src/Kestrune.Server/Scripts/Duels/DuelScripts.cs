@@ -13,7 +13,7 @@ static class DuelScripts
     {
         call.CheckCodec(WireSettings.LoadingPassCode);
         var opponents = DuelOpponents.Choose(character, needsTeam: false);
-        DuelOpponents.Offer(character, DuelRules.Solo);
+        DuelOpponents.Offer(character, DuelRules.Solo, opponents);
         return string.Join(Block, DuelOpponents.Basic(opponents), DuelOpponents.Bonus(opponents));
     }
 
@@ -22,7 +22,7 @@ static class DuelScripts
     {
         call.CheckCodec(WireSettings.LoadingPassCode);
         var opponents = DuelOpponents.Choose(character, needsTeam: true);
-        DuelOpponents.Offer(character, DuelRules.TeamBattle);
+        DuelOpponents.Offer(character, DuelRules.TeamBattle, opponents);
         return string.Join(
             Block,
             DuelOpponents.Basic(opponents),
@@ -37,21 +37,21 @@ static class DuelScripts
     {
         call.CheckCodec(WireSettings.LoadingPassCode);
         var opponents = DuelOpponents.Choose(character, needsTeam: true);
-        DuelOpponents.Offer(character, DuelRules.CompanionBrawl);
+        DuelOpponents.Offer(character, DuelRules.CompanionBrawl, opponents);
         var basic = DuelOpponents.Basic(opponents).Split(Group);
         return string.Join(Block, string.Join(Group, basic[..5]), DuelOpponents.Companions(opponents));
     }
 
     /// <summary>
     /// "reputation,class,points"; "1" for a result of a kind whose opponents the caller was not given since its last
-    /// result.
+    /// result, or a win that comes sooner than the fight against them could have been fought.
     /// </summary>
     [Script(nameof(Script.Duels.SaveResult), Proof = Proof.Cookie, RefusalText = NotTaken)]
     static string SaveResult(ScriptCall call, Character character, string result, string mode)
     {
         call.CheckCodec(WireSettings.LoadingPassCode);
         Refusal.Unless(result is DuelRules.Win or DuelRules.Loss && DuelRules.Modes.Contains(mode));
-        Refusal.Unless(DuelOpponents.TakeOffer(character, mode));
+        Refusal.Unless(DuelOpponents.TakeOffer(character, mode, isWin: result == DuelRules.Win));
         var profile = character.Profile;
         var (points, reputation) = DuelRules.Apply(profile.Reputation, result == DuelRules.Win);
         (profile.Reputation, profile.ClassRank) = (reputation, DuelRules.ClassOf(reputation));

@@ -222,7 +222,7 @@ partial class ArenaMatchingScreen
         ToArenaField = true;
         roomName = Multiplayer.Room?.Name ?? "";
         var masterId = Multiplayer.Room?.Master.Properties.Int(ArenaHandler.PlayerIdProperty) ?? 0;
-        GameInformation.currentRoom = $"{roomName}_{masterId}";
+        GameInformation.currentRoom = ArenaRules.FieldOf(roomName, masterId);
         ArenaHandler.isMaster = isMaster;
         var waited = 0f;
         if (isMaster)

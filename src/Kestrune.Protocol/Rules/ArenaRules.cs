@@ -1,0 +1,21 @@
+namespace Kestrune.Protocol.Rules;
+
+/// <summary>What the arena's field says in its room that the server, which decides a match, listens to.</summary>
+public static class ArenaRules
+{
+    /// <summary>The field's room is named after the matching room and its master's account: room, this, account.</summary>
+    public const char FieldSeparator = '_';
+
+    /// <summary>Both sides' fighters stand in the field with this many times their plain HP.</summary>
+    public const int HpTimes = 10;
+
+    public static string FieldOf(string matchingRoom, long masterAccount) =>
+        $"{matchingRoom}{FieldSeparator}{masterAccount}";
+
+    /// <summary>The calls with which a fighter's own client tells the others of its own health and fall.</summary>
+    public static class Calls
+    {
+        public const string Dying = "PlayerDyingAnimation";
+        public const string HpFill = "HpFillAmount";
+    }
+}
