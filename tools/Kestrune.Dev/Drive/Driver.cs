@@ -187,14 +187,37 @@ sealed class Driver : IDisposable
 
     /// <summary>
     /// Stops its own server and starts it again on the same address and data, as one that was killed and brought back:
-    /// all that it held only in memory (rooms, parties, the chat) is gone, and the clients find their way back.
+    /// all that it held only in memory (rooms, parties, the chat) is gone, and the clients find their way back. The game
+    /// plays on for <paramref name="downSeconds"/> while there is no server.
     /// </summary>
-    public void RestartServer()
+    public void RestartServer(float downSeconds = 0)
     {
-        var port = new Uri(Server.Url).Port;
-        host!.Dispose();
-        host = Host(ContentPacker.Pack(), listen: $"127.0.0.1:{port}");
+        StopServer();
+        Wait(downSeconds);
+        StartServer();
     }
+
+    /// <summary>Its own server stops, as one that was killed, and stays down until <see cref="StartServer"/>.</summary>
+    public void StopServer()
+    {
+        if (host is null)
+            throw new DriveException("This client has no server of its own.");
+        downPort ??= new Uri(Server.Url).Port;
+        host.Dispose();
+        host = null;
+    }
+
+    /// <summary>Its own server, stopped, comes back on the same address and data.</summary>
+    public void StartServer()
+    {
+        if (downPort is not { } port)
+            throw new DriveException("This client's server is not down.");
+        host = Host(ContentPacker.Pack(), listen: $"127.0.0.1:{port}");
+        downPort = null;
+    }
+
+    /// <summary>The port of its own server while that is down.</summary>
+    int? downPort;
 
     ServerHost Host(string content, string? listen)
     {

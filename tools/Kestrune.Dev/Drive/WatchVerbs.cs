@@ -104,11 +104,22 @@ static class WatchVerbs
     [Verb("skip")]
     static void Skip(Driver driver, string seconds) => driver.Skip(TimeSpan.FromSeconds(double.Parse(seconds)));
 
-    /// <summary><c>seed SAVE DIR</c>: readies another player's data folder for joining this client's server.</summary>
-    /// <summary><c>reboot</c>: the client's own server stops and starts again on its address, as after a kill.</summary>
+    /// <summary>
+    /// <c>reboot [SECONDS]</c>: the client's own server stops and starts again on its address, as after a kill; the game
+    /// plays on so many seconds without it first.
+    /// </summary>
     [Verb("reboot")]
-    static void Reboot(Driver driver, string _) => driver.RestartServer();
+    static void Reboot(Driver driver, string seconds) => driver.RestartServer(seconds == "" ? 0 : float.Parse(seconds));
 
+    /// <summary><c>down</c>: the client's own server stops, as after a kill, until <c>up</c>.</summary>
+    [Verb("down")]
+    static void Down(Driver driver, string _) => driver.StopServer();
+
+    /// <summary><c>up</c>: the client's own server, stopped by <c>down</c>, comes back on its address.</summary>
+    [Verb("up")]
+    static void Up(Driver driver, string _) => driver.StartServer();
+
+    /// <summary><c>seed SAVE DIR</c>: readies another player's data folder for joining this client's server.</summary>
     [Verb("seed")]
     static object Seed(Driver driver, string line)
     {
