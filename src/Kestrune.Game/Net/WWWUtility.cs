@@ -15,8 +15,8 @@ public static class WWWUtility
 
     const int MostGarbledReplies = 3;
 
-    /// <summary>How long the posts may fail before the player is told why the game waits.</summary>
-    const float UnreachableSeconds = 4;
+    /// <summary>How long the posts, or the rooms' line, may fail before the player is told why the game waits.</summary>
+    public const float UnreachableSeconds = 4;
 
     /// <summary>When the posts began to fail, with none answered since; none while the server answers.</summary>
     static float? failingSince;

@@ -8,7 +8,9 @@ namespace Kestrune.Game.Realtime;
 /// Knows the opening of the room that a battle is fought in. When the connection drops and the room found again under
 /// its name was opened anew, as after the server restarted, the battle is not in it: its waves, boss and health went
 /// with the old room. Rather than leave the player in an empty field, the watch says so and takes the player to town.
-/// A player who fought alone there keeps the whole battle on the own client and plays on in the new room.
+/// A player who fought a party's stage or the war alone there keeps the whole battle on the own client and plays on in
+/// the new room; a raid's monsters are its room's even for a team of one, so a lone raider is told and taken home too.
+/// While the raid's room is sought again, the server's wait is bounded as a request's is, by the server wait time-out.
 /// </summary>
 public sealed class BattleRoomWatch
 {
@@ -16,9 +18,14 @@ public sealed class BattleRoomWatch
 
     string opening = "";
     bool isShared,
-        isRejoining;
+        isRejoining,
+        isWaitArmed;
 
     static bool IsBattle => SceneName is Scenes.Forest or Scenes.ForestBoss or Scenes.GuildWar;
+
+    /// <summary>The raid is under way: its end, won or lost, drops the line on purpose and waits for nothing.</summary>
+    static bool IsRaidOn =>
+        BattleScene.IsRaid && MonsterNeedToKill > 0 && BossGenerator.bossGenerator.IfExists() is { isGameEnd: false };
 
     /// <summary>The room that the scene found itself in, or has joined.</summary>
     public void Saw(Room room) => opening = room.Properties.Text(RoomProtocol.OpenedProperty);
@@ -26,7 +33,26 @@ public sealed class BattleRoomWatch
     /// <summary>Whoever else is in the room now: the battle is shared while anyone is.</summary>
     public void Count(int players) => isShared = players > 1;
 
-    public void Dropped() => isRejoining = IsBattle && opening != "" && isShared;
+    public void Dropped()
+    {
+        isRejoining = IsBattle && opening != "" && (BattleScene.IsRaid ? IsRaidOn : isShared);
+        if (!IsRaidOn || isWaitArmed)
+            return;
+        // The raid would seek its room for ever under a busy panel that takes every tap, the quit question's too, so a
+        // server that never comes back would hold the player there until the game is killed. The server wait
+        // time-out bounds it as it bounds a request that is not answered: its trip to town is the end of a lost server.
+        isWaitArmed = true;
+        ErrorTimer.Get.Arm();
+    }
+
+    /// <summary>The line is back: the server answered.</summary>
+    public void Reached()
+    {
+        if (!isWaitArmed)
+            return;
+        isWaitArmed = false;
+        ErrorTimer.Get.ErrorStop();
+    }
 
     /// <summary>Takes the room just joined; true when it stands in for a battle that is gone, and the player is told.</summary>
     public bool Lost(Room room)

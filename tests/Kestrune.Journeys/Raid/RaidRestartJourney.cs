@@ -2,11 +2,19 @@ using Kestrune.Journeys.Parties;
 
 namespace Kestrune.Journeys.Raid;
 
-/// <summary>A raid under way when its server is killed and brought back, which keeps none of the raid's room.</summary>
+/// <summary>
+/// A raid under way when its server is killed and brought back, which keeps none of the raid's room, or is not brought
+/// back within the server's wait.
+/// </summary>
 public sealed class RaidRestartJourney : PartyJourney
 {
     const string Title = "Comeback";
     const string Lost = "The server restarted and the battle could not go on. You will return to town.";
+    const string Unreachable = "The server cannot be reached. Trying again...";
+    const string GaveUp = "Error: The connection to the server is unstable. please try again.";
+
+    /// <summary>The server's wait time-out, past which a raid gives up on a server that does not come back.</summary>
+    const float ServerWait = 10;
 
     [Fact]
     public void Every_member_of_a_raid_whose_server_restarts_is_told_and_comes_back_to_town()
@@ -46,5 +54,41 @@ public sealed class RaidRestartJourney : PartyJourney
             Assert.Equal("Channel1", player.Get<string>("Multiplayer.Room.Name"));
         }
         ann.Do($"shot {Path.Combine(ann.Folder, "back-in-town.png")}");
+    }
+
+    [Fact]
+    public void A_lone_raider_is_told_the_server_is_away_and_once_it_is_back_is_told_the_raid_is_lost_and_goes_to_town()
+    {
+        var ann = Start("veteran");
+        ann.Do("enter", "raid", "raidfight 2");
+        ann.Do("down", $"until text {Unreachable}");
+        Assert.Contains("LoadingWindowPanel3", ann.Look().Panels);
+        ann.Do($"shot {Path.Combine(ann.Folder, "server-away.png")}");
+
+        // Back within the wait: the raid's room is found again, opened anew and empty of the battle.
+        ann.Do("up", $"until text {Lost}", "wait 1");
+        ann.Do($"shot {Path.Combine(ann.Folder, "alone-lost.png")}");
+        ann.Do("tap OkayButton", "until scene Lobby");
+        UntilTogether(ann, _ => ann.Get<bool>("Multiplayer.InRoom"), seconds: 20, "a town channel");
+        Assert.Equal("Channel1", ann.Get<string>("Multiplayer.Room.Name"));
+        Assert.DoesNotContain(GaveUp, ann.Look().Texts);
+    }
+
+    [Fact]
+    public void A_raid_whose_server_does_not_come_back_gives_up_after_the_server_wait_and_goes_to_town()
+    {
+        var ann = Start("veteran");
+        ann.Do("enter", "raid", "raidfight 2");
+        var lost = ann.Get<float>("Clock.RealTime");
+        ann.Do("down", "until scene LoadingScreen");
+        Assert.InRange(ann.Get<float>("Clock.RealTime") - lost, ServerWait, ServerWait + 2);
+
+        ann.Do("until scene Lobby", $"until text {Unreachable}");
+        ann.Do($"shot {Path.Combine(ann.Folder, "town-without-server.png")}");
+        ann.Do("up");
+        UntilTogether(ann, _ => ann.Get<bool>("Multiplayer.InRoom"), seconds: 30, "a town channel");
+        Assert.Equal("Channel1", ann.Get<string>("Multiplayer.Room.Name"));
+        Assert.Contains(GaveUp, ann.Look().Texts);
+        ann.Do($"shot {Path.Combine(ann.Folder, "town-after-the-wait.png")}");
     }
 }

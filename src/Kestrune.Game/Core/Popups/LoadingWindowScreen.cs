@@ -48,7 +48,8 @@ public sealed class LoadingWindowScreen : ActiveScreen
     /// <summary>A wait that goes on says why, and that the game keeps trying.</summary>
     protected override void OnUpdate()
     {
-        var isUnreachable = WWWUtility.IsServerUnreachable;
+        var isUnreachable =
+            WWWUtility.IsServerUnreachable || PhotonNetworkingManager.Current.IfExists() is { IsUnreachable: true };
         if (isUnreachable == saysUnreachable || Owner.GetInChildren<Label>() is not { } line)
             return;
         saysUnreachable = isUnreachable;
