@@ -45,7 +45,7 @@ public sealed class BattleRoomWatch
         ErrorTimer.Get.Arm();
     }
 
-    /// <summary>The line is back: the server answered.</summary>
+    /// <summary>A room is joined again: a server that refuses the raid's room leaves the wait running.</summary>
     public void Reached()
     {
         if (!isWaitArmed)

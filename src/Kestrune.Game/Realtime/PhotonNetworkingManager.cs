@@ -69,7 +69,6 @@ public sealed class PhotonNetworkingManager
     public void OnJoinedLobby()
     {
         lostSince = null;
-        battle.Reached();
         // A scene on its way out asks for no room: the next one asks for its own as it is created, and the report of a
         // room joined meanwhile would come when neither scene is there to hear it.
         if (!SceneLoader.IsReplacing)
@@ -78,6 +77,7 @@ public sealed class PhotonNetworkingManager
 
     public void OnJoinedRoom()
     {
+        battle.Reached();
         Screens.Close(WaitingPanel);
         if (Multiplayer.Room is not { } room || battle.Lost(room))
             return;
