@@ -4,7 +4,8 @@ namespace Kestrune.Server.Rooms;
 /// The raids that a team's start opened, with whom each let in and the blows on the boss that it passed on. Kept after
 /// the room empties, since the fighters leave it before they report the end of the battle; a raid's entry lasts long
 /// enough for the longest fight and its report. A team's room is named after its members, so a team that raids again
-/// opens a room of the same name: each start is a raid of its own.
+/// opens a room of the same name: each start is a raid of its own. A member is in one raid at a time: the raid that a
+/// later start opens for it takes it out of the one before, which neither counts its blows nor pays it any more.
 /// </summary>
 public sealed class RaidRoll(TimeProvider time)
 {
@@ -15,12 +16,13 @@ public sealed class RaidRoll(TimeProvider time)
 
     readonly Lock gate = new();
     readonly Dictionary<string, Raid> raids = [];
+    readonly Dictionary<RaidFighter, Raid> latest = [];
 
     /// <summary>The raid of that room, if it let this character in: a copy, as it stands now.</summary>
     public RaidRecord? Find(string room, long accountId, string character)
     {
         lock (gate)
-            return raids.TryGetValue(room, out var raid) && raid.Fighters.Contains(new(accountId, character))
+            return raids.TryGetValue(room, out var raid) && IsIn(raid, new(accountId, character))
                 ? new(
                     raid.Opened,
                     raid.Start.LeastLevel,
@@ -40,12 +42,23 @@ public sealed class RaidRoll(TimeProvider time)
                 var old in raids.Where(entry => now - entry.Value.Opened > Kept).Select(entry => entry.Key).ToList()
             )
                 raids.Remove(old);
+            foreach (var (fighter, _) in latest.Where(entry => !raids.ContainsValue(entry.Value)).ToList())
+                latest.Remove(fighter);
             if (start is null)
+            {
                 raids.Remove(room);
-            else
-                raids[room] = new(now, start, [], start.Members.ToDictionary(member => member, _ => new List<int>()));
+                return;
+            }
+            var raid = new Raid(now, start, [], start.Members.ToDictionary(member => member, _ => new List<int>()));
+            raids[room] = raid;
+            foreach (var member in start.Members)
+                latest[member] = raid;
         }
     }
+
+    /// <summary>Whether the raid let the fighter in and is still the fighter's latest.</summary>
+    bool IsIn(Raid raid, RaidFighter fighter) =>
+        raid.Fighters.Contains(fighter) && ReferenceEquals(latest.GetValueOrDefault(fighter), raid);
 
     internal bool IsOpen(string room)
     {
@@ -67,7 +80,7 @@ public sealed class RaidRoll(TimeProvider time)
         lock (gate)
             if (
                 raids.TryGetValue(room, out var raid)
-                && raid.Fighters.Contains(fighter)
+                && IsIn(raid, fighter)
                 && damage > 0
                 && raid.Blows[fighter].Count < MostBlows
             )

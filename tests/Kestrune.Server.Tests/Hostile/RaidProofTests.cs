@@ -190,6 +190,79 @@ public sealed class RaidProofTests : ServerTest
         Assert.Equal(2, Read(ann.Account, Boxes));
     }
 
+    /// <summary>
+    /// The hole as found: a team started again as soon as its room opened, each time naming its room in another order,
+    /// felled the boss in each and reported all of them once the first fight's time was up. A member is in one raid
+    /// at a time, so only the latest pays.
+    /// </summary>
+    [Fact]
+    public async Task A_team_that_starts_again_and_again_is_paid_for_its_latest_raid_alone()
+    {
+        var (ann, bo, cy) = (await Enter(), await Enter(), await Enter());
+        var gold = Read(ann.Account, hero => hero.Wallet.Gold);
+        RoomPlayer[][] orders =
+        [
+            [ann, bo, cy],
+            [ann, cy, bo],
+            [bo, ann, cy],
+            [bo, cy, ann],
+            [cy, ann, bo],
+            [cy, bo, ann],
+        ];
+        List<string> rooms = [];
+        foreach (var order in orders)
+        {
+            await Town(ann, bo, cy);
+            await Gather(ann, [bo, cy]);
+            var room = RaidRules.RoomName(order.Select(player => player.Name));
+            foreach (var player in order)
+                await Join(player, room);
+            await Fell(room, ann, bo, cy);
+            await Leave(ann, bo, cy);
+            rooms.Add(room);
+        }
+
+        Clock.Advance(LeastFight(ann, bo, cy).TotalSeconds + 1);
+        foreach (var room in rooms)
+        foreach (var player in (RoomPlayer[])[ann, bo, cy])
+            Assert.Equal(
+                room == rooms[^1] ? $"0,{RaidOutcome.ClearGold}" : Reply.Refused,
+                await End(player, room, RaidOutcome.Cleared)
+            );
+        Assert.Equal(
+            (gold + RaidOutcome.ClearGold, 1),
+            Read(ann.Account, hero => (hero.Wallet.Gold, hero.Bags.CountOf(BoxRules.RaidBox)))
+        );
+    }
+
+    /// <summary>
+    /// Two who leave their raid for a new one take only themselves out of it: the member who fought on is paid for the
+    /// boss that all of them felled, and the two for their new raid once it has lasted its own fight.
+    /// </summary>
+    [Fact]
+    public async Task Members_who_start_anew_leave_their_raid_to_who_fought_on_in_it()
+    {
+        var (ann, bo, dee) = (await Enter(), await Enter(), await Enter());
+        var first = await Raid(ann, [bo, dee]);
+        await Fell(first, ann, bo, dee);
+        await Leave(ann, bo);
+        await Town(ann, bo);
+        var second = await Raid(ann, [bo]);
+        Assert.NotEqual(first, second);
+
+        Clock.Advance(LeastFight(ann, bo, dee).TotalSeconds + 1);
+        await Leave(dee);
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(dee, first, RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(ann, first, RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(bo, first, RaidOutcome.Failed));
+
+        await Fell(second, ann, bo);
+        Clock.Advance(LeastFight(ann, bo).TotalSeconds + 1);
+        await Leave(ann, bo);
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(ann, second, RaidOutcome.Cleared));
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(bo, second, RaidOutcome.Cleared));
+    }
+
     [Fact]
     public void The_least_fight_is_the_loading_the_boss_and_its_first_wave_at_the_teams_strongest()
     {
