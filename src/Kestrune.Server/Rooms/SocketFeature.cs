@@ -75,7 +75,7 @@ sealed class SocketFeature : IServerFeature
             return Known(http, signIns.AccountOf(http));
 
         var visitors = http.RequestServices.GetRequiredService<VisitorLimits>();
-        if (!visitors.MayVisit(http) || !await visitors.WaitTurn(http.RequestAborted))
+        if (!visitors.MayVisit(http) || !await visitors.WaitTurn(http, http.RequestAborted))
         {
             http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             return null;

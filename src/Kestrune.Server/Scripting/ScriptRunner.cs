@@ -67,7 +67,7 @@ sealed class ScriptRunner : IServerFeature
         try
         {
             var form = await ReadForm(http.Request);
-            if (!signedIn && !(hasTurn = await visitors.WaitTurn(http.RequestAborted)))
+            if (!signedIn && !(hasTurn = await visitors.WaitTurn(http, http.RequestAborted)))
                 return Busy(http);
             var isAccount = false;
             var reply = Serve(
@@ -90,10 +90,6 @@ sealed class ScriptRunner : IServerFeature
         catch (Refusal refusal)
         {
             return ScriptReply.Refused(handler.Script, refusal.Code);
-        }
-        catch (ServerBusy)
-        {
-            return Busy(http);
         }
         catch (Exception fault)
         {

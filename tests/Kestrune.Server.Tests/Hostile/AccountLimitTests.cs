@@ -16,22 +16,30 @@ public sealed class AccountLimitTests : ServerTest
         for (var made = 0; made < FirstAccounts; made++)
             Assert.Equal(eError.Success, await NewAccount(Household));
         Assert.Equal(eError.ClientDataError, await NewAccount(Household));
-        // Every address together has spent its hundred too: one elsewhere is told to come back shortly.
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, await StatusOfNewAccount(Neighbour));
+        // The limit is the address's own: a neighbour's newcomer is let in.
+        Assert.Equal(eError.Success, await NewAccount(Neighbour));
 
         await Restart(Options);
         Assert.Equal(eError.ClientDataError, await NewAccount(Household));
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, await StatusOfNewAccount(Neighbour));
 
-        // Everyone's grows back at five a second, and one address's at one a minute.
-        Clock.Advance(1);
-        Assert.Equal(eError.Success, await NewAccount(Neighbour));
+        // One address's grows back at one a minute.
+        Clock.Advance(30);
         Assert.Equal(eError.ClientDataError, await NewAccount(Household));
-        Clock.Advance(60);
+        Clock.Advance(30);
         await Restart(Options);
         Assert.Equal(eError.Success, await NewAccount(Household));
         Assert.Equal(eError.ClientDataError, await NewAccount(Household));
     }
+
+    /// <summary>An IPv6 household speaks from any address of its network, and its network makes the hundred.</summary>
+    [Theory]
+    [InlineData("2001:db8:7:1::5", "2001:db8:7:1:ffff:aaaa:bbbb:1", true)]
+    [InlineData("2001:db8:7:1::5", "2001:db8:7:2::5", false)]
+    [InlineData("::ffff:127.0.0.7", "127.0.0.7", true)]
+    [InlineData("127.0.0.7", "127.0.0.8", false)]
+    [InlineData("::1", "::1", true)]
+    public void Addresses_of_one_IPv6_network_take_one_allowance(string one, string other, bool isShared) =>
+        Assert.Equal(isShared, AddressKey.Of(IPAddress.Parse(one)) == AddressKey.Of(IPAddress.Parse(other)));
 
     [Fact]
     public async Task A_known_device_signs_in_again_from_an_address_that_can_make_no_more()

@@ -76,6 +76,64 @@ public sealed class FloodTests : ServerTest
         Assert.Equal(HttpStatusCode.SwitchingProtocols, await StatusOfSocket(player, RoomProtocol.Path));
     }
 
+    /// <summary>
+    /// The hole as found: sign-ups from 64 hosts spent the allowance of new accounts that every address shared, and
+    /// filled the visitors' one queue, so newcomers elsewhere, resending as the game does, never got in (here, with
+    /// that allowance, each player's first try was turned away). Each limit is an address's own: the flood's hosts are
+    /// held to theirs, and a newcomer or a returning player waits behind one request of each host at the most.
+    /// </summary>
+    [Fact]
+    public async Task Newcomers_and_a_returning_player_get_in_while_sign_ups_flood_from_sixty_four_hosts()
+    {
+        const int FloodHosts = 64;
+        const int Seconds = 6;
+        const int SignUpsEachSecond = 4;
+        var returning = Visitor(from: IPAddress.Parse("127.0.3.1"));
+        Server.Seed(SavedGame.Novice, returning.Secret);
+        TestPlayer[] players =
+        [
+            .. Enumerable.Range(1, 5).Select(host => Visitor(from: IPAddress.Parse($"127.0.2.{host}"))),
+            returning,
+        ];
+        var tries = new int[players.Length];
+        var isIn = new bool[players.Length];
+        List<HttpStatusCode> flooded = [];
+
+        // Each second of the server's clock, every host of the flood signs up fresh devices at once, and each player
+        // who is not in yet tries again, as often as the game's pauses between tries let it at the least.
+        for (var second = 0; second < Seconds; second++)
+        {
+            var flood = Enumerable
+                .Range(0, FloodHosts * SignUpsEachSecond)
+                .Select(index => NewAccount(IPAddress.Parse($"127.0.1.{1 + index % FloodHosts}")))
+                .ToList();
+            var signing = Enumerable
+                .Range(0, players.Length)
+                .Where(index => !isIn[index])
+                .Select(async index =>
+                {
+                    tries[index]++;
+                    isIn[index] = await StatusOfSignIn(players[index]) == HttpStatusCode.OK;
+                })
+                .ToList();
+            await Task.WhenAll(signing);
+            flooded.AddRange(await Task.WhenAll(flood));
+            Clock.Advance(1);
+        }
+
+        Assert.All(isIn, Assert.True);
+        Assert.All(tries, count => Assert.Equal(1, count));
+        Assert.Equal(FloodHosts * SignUpsEachSecond * Seconds, flooded.Count);
+    }
+
+    Task<HttpStatusCode> NewAccount(IPAddress from) => StatusOfSignIn(Visitor(from: from));
+
+    static Task<HttpStatusCode> StatusOfSignIn(TestPlayer visitor) =>
+        visitor.StatusOf(
+            Script.Login.LogIn,
+            new Dictionary<string, string> { [Script.Login.Field.DeviceId] = visitor.Secret }
+        );
+
     static async Task<HttpStatusCode> StatusOfSocket(TestPlayer from, string path)
     {
         using var socket = new ClientWebSocket { Options = { CollectHttpResponseDetails = true } };
