@@ -22,6 +22,9 @@ sealed class HostedRoom(RoomSummary options)
     /// </summary>
     public string Party { get; set; } = "";
 
+    /// <summary>The guild war whose channel this is (<see cref="IPlayerDirectory.WarOf"/>); empty for any other room.</summary>
+    public string War { get; init; } = "";
+
     /// <summary>A raid's room, as its creator said; nobody may say otherwise later.</summary>
     public bool IsRaid { get; } = IsRaidKind(options.Properties);
     public RoomSummary Summary => new(Name, players.Count, maxPlayers, IsOpen, IsVisible, properties);

@@ -11,6 +11,12 @@ public interface IPlayerDirectory
     /// <summary>The name of that character's guild, or null.</summary>
     string? GuildOf(long accountId);
 
+    /// <summary>
+    /// The guild war that the character's guild is in, or null without a guild: the guild and those allied with it,
+    /// and theirs in turn, the only guilds that agreed to meet, told by the first founded of them.
+    /// </summary>
+    string? WarOf(long accountId);
+
     /// <summary>Every character's name and level, highest first; an equal level keeps the older character first.</summary>
     IReadOnlyList<(string Name, int Level)> LevelRanking();
 

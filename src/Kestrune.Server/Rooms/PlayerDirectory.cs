@@ -21,6 +21,23 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
                 : null
         );
 
+    public string? WarOf(long accountId) =>
+        database.Read(store =>
+            store.Accounts.Find(accountId) is { } account
+            && store.Characters.Find(accountId, account.Slot) is { } character
+            && GuildMembers.Of(store, character.Id) is ({ } guild, _)
+                ? $"{store.Find<long>(AlliedGuilds, new { guild.Id })}"
+                : null
+        );
+
+    // Alliances are made both ways, so following them from the guild reaches every guild of its war.
+    const string AlliedGuilds = """
+        WITH RECURSIVE war (id) AS (
+            SELECT @Id
+            UNION SELECT other FROM guild_alliances JOIN war ON guild_alliances.guild = war.id WHERE asked = 0)
+        SELECT MIN(id) FROM war
+        """;
+
     public IReadOnlyList<(string Name, int Level)> LevelRanking() =>
         database.Read(store =>
             store

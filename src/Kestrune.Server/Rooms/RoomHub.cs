@@ -71,14 +71,14 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         // Looked up before the lock is taken, since they read the database.
         if (message is PlayerChanged change && !MayBeCalled(peer, change.Player?.Nickname))
             return;
-        var isInGuild = message is JoinRequest && directory.GuildOf(peer.AccountId) is not null;
+        var war = message is JoinRequest ? directory.WarOf(peer.AccountId) : null;
 
         lock (gate)
         {
             if (!peer.IsGreeted)
                 Greet(peer, message);
             else if (peer.MaySend(message))
-                Handle(peer, message, isInGuild);
+                Handle(peer, message, war);
         }
     }
 
@@ -95,10 +95,10 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         }
         peer.IsGreeted = true;
         peers.Add(peer);
-        peer.Wire.Send(Listing());
+        peer.Wire.Send(Listing(peer));
     }
 
-    void Handle(RoomPeer peer, RoomMessage message, bool isInGuild)
+    void Handle(RoomPeer peer, RoomMessage message, string? war)
     {
         switch (message)
         {
@@ -107,7 +107,8 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
                 peer.Wire.Send(message);
                 break;
             case JoinRequest request when peer.Room is null:
-                if (Join(peer, request, isInGuild) is { } refusal)
+                peer.War = war;
+                if (Join(peer, request) is { } refusal)
                     peer.Wire.Send(new JoinRefused(refusal));
                 break;
             case ExitRoom:
@@ -142,7 +143,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
     }
 
     /// <returns>The refusal, or null once the peer is in the room.</returns>
-    string? Join(RoomPeer peer, JoinRequest request, bool isInGuild)
+    string? Join(RoomPeer peer, JoinRequest request)
     {
         var wanted = request.Room;
         if (wanted is not { Name.Length: <= RoomProtocol.MaxNameLength, MaxPlayers: >= 0 })
@@ -153,9 +154,11 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         var room =
             request.Mode == JoinMode.Random
                 ? rooms.Find(room =>
-                    room is { IsVisible: true, Refusal: null, IsRaid: false } && room.Has(wanted.Properties)
+                    room is { IsVisible: true, Refusal: null, IsRaid: false }
+                    && IsOfWar(room, peer)
+                    && room.Has(wanted.Properties)
                 )
-                : Find(wanted.Name);
+                : Find(wanted.Name, peer);
         if (request.Mode != JoinMode.Random && RaidRefusal(peer, wanted, room) is { } closed)
             return closed;
         // A party's room is for those whom its leader lists, however its name was learnt, and takes back whom it let in:
@@ -163,8 +166,9 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         var name = room?.Name ?? wanted.Name;
         if (PartyRules.IsPartyRoom(name) && !IsAdmitted(peer, name, room))
             return JoinRefusal.Closed;
-        // The guild war is fought between guilds: its channels are for those who belong to one.
-        if (RoomKinds.IsWarChannel(name) && !isInGuild)
+        // The guild war is fought between guilds that agreed to meet: its channels are for those who belong to one, and
+        // each war has channels of its own under the same names, which nobody of another enters, sees or fills.
+        if (RoomKinds.IsWarChannel(name) && peer.War is null)
             return JoinRefusal.Closed;
         var refusal = (request.Mode, room) switch
         {
@@ -178,7 +182,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
             return refusal;
 
         var opens = room is null;
-        room ??= Open(wanted);
+        room ??= Open(wanted, RoomKinds.IsWarChannel(wanted.Name) ? peer.War! : "");
         if (opens && PartyRules.IsPartyRoom(room.Name))
             room.Party = parties.PartyOf(peer.AccountId);
         room.Admit(peer);
@@ -224,7 +228,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
 
     bool Claims(RoomPeer peer, string room) => PartyRules.IsRoomOf(room, parties.PartyOf(peer.AccountId));
 
-    HostedRoom Open(RoomSummary options)
+    HostedRoom Open(RoomSummary options, string war)
     {
         // A channel is where everyone goes, so its first player can neither shut nor hide it. One that is full sends the
         // game to another; those of the guild war, which has no other, hold a set number.
@@ -233,7 +237,10 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         if (RoomKinds.IsWarChannel(options.Name))
             options = options with { MaxPlayers = RoomKinds.WarChannelCap };
         options.Properties[RoomProtocol.OpenedProperty] = RoomValues.Pack(Guid.NewGuid().ToString("N"));
-        var room = new HostedRoom(options.Name == "" ? options with { Name = Guid.NewGuid().ToString("N") } : options);
+        var room = new HostedRoom(options.Name == "" ? options with { Name = Guid.NewGuid().ToString("N") } : options)
+        {
+            War = war,
+        };
         rooms.Add(room);
         arena.Opened(room);
         return room;
@@ -287,14 +294,26 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
 
     HostedRoom? Find(string name) => rooms.Find(room => room.Name == name);
 
-    RoomListChanged Listing() => new([.. rooms.Where(room => room.IsVisible).Select(room => room.Summary)]);
+    /// <summary>The room of that name that the peer would be in: for a war's channel, that of the peer's war.</summary>
+    HostedRoom? Find(string name, RoomPeer peer) => rooms.Find(room => room.Name == name && IsOfWar(room, peer));
 
-    // Players inside rooms get the list too: the channel screen shows it in town.
+    static bool IsOfWar(HostedRoom room, RoomPeer peer) => room.War == "" || room.War == peer.War;
+
+    RoomListChanged Listing(RoomPeer peer) =>
+        new([.. rooms.Where(room => room.IsVisible && IsOfWar(room, peer)).Select(room => room.Summary)]);
+
+    // Players inside rooms get the list too: the channel screen shows it in town. A war's channels are listed to its
+    // own players alone, so the list is packed once for each war that someone last asked to join.
     void PublishListing()
     {
-        var packed = Listing().Pack();
+        Dictionary<string, byte[]> packed = [];
         foreach (var peer in peers)
-            peer.Wire.Send(packed);
+        {
+            var war = peer.War ?? "";
+            if (!packed.TryGetValue(war, out var listing))
+                packed[war] = listing = Listing(peer).Pack();
+            peer.Wire.Send(listing);
+        }
     }
 }
 

@@ -17,6 +17,9 @@ sealed class RoomPeer(long accountId, Allowance allowance, Allowance patience)
     public bool IsGreeted { get; set; }
     public HostedRoom? Room { get; set; }
 
+    /// <summary>The guild war of the character, as the server knew it at the peer's last request to join a room.</summary>
+    public string? War { get; set; }
+
     /// <summary>The player's number in its room.</summary>
     public int Id { get; set; }
 

@@ -85,29 +85,64 @@ public sealed class RoomTests : ServerTest
     }
 
     /// <summary>
-    /// The war's channels are for members of a guild: a player of none is refused and so can be nobody's master
-    /// there; the first member in is the master, who alone changes what the room says.
+    /// The holes as found: the war's three channels were one set for every guild, so a stranger who founded a guild of
+    /// one for nothing came in first, was master and rewrote what the room said to all. A war's channels are its
+    /// guilds' own: a player of no guild is refused, and a stranger's guild gets channels of its own under the same
+    /// names, which the war neither sees nor hears; an allied guild is of the war.
     /// </summary>
     [Fact]
-    public async Task A_war_channel_admits_only_guild_members_and_only_its_master_sets_its_properties()
+    public async Task A_war_channel_is_its_wars_own_so_a_stranger_first_in_masters_only_its_own()
     {
-        var (eve, ann, bo) = (await Enter(), await Enter(guild: "Qerra"), await Enter(guild: "Vossa"));
-        await eve.Socket.Send(Join(RoomKinds.WarBlueChannel), Say("Score", "99"));
-        await Settle(eve);
+        var (eve, mallory) = (await Enter(), await Enter(guild: "Vossa"));
+        await eve.Socket.Send(Join(RoomKinds.WarBlueChannel));
+        await mallory.Socket.Send(Join(RoomKinds.WarBlueChannel), Say("Score", "99"));
+        await Settle(eve, mallory);
+        var (ann, bo, cy) = (await Enter(guild: "Qerra"), await Enter(guild: "Qerra"), await Enter(guild: "Ostra"));
+        await Ally(ann, "Qerra", cy, "Ostra");
         await ann.Socket.Send(Join(RoomKinds.WarBlueChannel), Say("Score", "1"));
         await Settle(ann);
         await bo.Socket.Send(Join(RoomKinds.WarBlueChannel), Say("Score", "2"));
+        await Settle(bo);
+        await cy.Socket.Send(Join(RoomKinds.WarBlueChannel));
         await eve.Socket.Send(Join(RoomKinds.WarCentreChannel));
-        await Settle(bo, eve, ann);
+        await Settle(bo, cy, eve, ann, mallory);
 
         Assert.Equal(
             [JoinRefusal.Closed, JoinRefusal.Closed],
             eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)
         );
         Assert.Empty(eve.Socket.Messages.OfType<RoomJoined>());
-        Assert.Equal(2, Joined(bo).Room.PlayerCount);
+        Assert.Equal((1, 3), (Joined(ann).Room.PlayerCount, Joined(cy).Room.PlayerCount));
         Assert.Equal(["Score=1"], Said(ann));
         Assert.Equal("1", RoomValues.Unpack(Joined(bo).Room.Properties["Score"])!.Single());
+        Assert.Equal(["Score=99"], Said(mallory));
+        Assert.Empty(mallory.Socket.Messages.OfType<PlayerEntered>());
+        // Each side's list shows its own war's channel alone.
+        Assert.Equal([1], Listed(mallory, RoomKinds.WarBlueChannel));
+        Assert.Equal([3], Listed(ann, RoomKinds.WarBlueChannel));
+    }
+
+    /// <summary>The hole as found: a hundred guilds of one filled the blue channel, and a real member got "Game full".</summary>
+    [Fact]
+    public async Task A_hundred_throwaway_guilds_fill_no_channel_of_a_war_that_is_not_theirs()
+    {
+        List<RoomPlayer> throwaways = [];
+        for (var guild = 0; guild < RoomKinds.WarChannelCap; guild++)
+        {
+            var stranger = await Enter(guild: $"Tg{guild:000}");
+            await stranger.Socket.Send(Join(RoomKinds.WarBlueChannel));
+            throwaways.Add(stranger);
+        }
+        await Settle([.. throwaways]);
+        var (ann, bo) = (await Enter(guild: "Qerra"), await Enter(guild: "Qerra"));
+        await ann.Socket.Send(Join(RoomKinds.WarBlueChannel));
+        await Settle(ann);
+        await bo.Socket.Send(Join(RoomKinds.WarBlueChannel));
+        await Settle(bo, ann);
+
+        Assert.Empty(bo.Socket.Messages.OfType<JoinRefused>());
+        Assert.Equal(2, Joined(bo).Room.PlayerCount);
+        Assert.All(throwaways, stranger => Assert.Equal(1, Joined(stranger).Room.PlayerCount));
     }
 
     /// <summary>
@@ -176,7 +211,7 @@ public sealed class RoomTests : ServerTest
     )
     {
         var inWar = RoomKinds.IsWarChannel(channel);
-        var (first, other) = (await Enter(guild: inWar ? "Qerra" : null), await Enter(guild: inWar ? "Vossa" : null));
+        var (first, other) = (await Enter(guild: inWar ? "Qerra" : null), await Enter(guild: inWar ? "Qerra" : null));
         await first.Socket.Send(
             new JoinRequest(JoinMode.JoinOrCreate, new(channel, 0, asked, false, false, [])),
             new RoomChanged("Lair", false, false)
@@ -198,7 +233,7 @@ public sealed class RoomTests : ServerTest
     [Fact]
     public async Task In_a_guild_war_channel_nobody_moves_removes_or_forges_the_objects_of_another()
     {
-        var (ann, eve) = (await Enter(guild: "Qerra"), await Enter(guild: "Vossa"));
+        var (ann, eve) = (await Enter(guild: "Qerra"), await Enter(guild: "Qerra"));
         await ann.Socket.Send(Join(RoomKinds.WarBlueChannel));
         await Settle(ann);
         var annId = Joined(ann).PlayerId;
@@ -229,7 +264,7 @@ public sealed class RoomTests : ServerTest
         Assert.Empty(ann.Socket.Messages.OfType<ObjectRemoved>());
         Assert.Empty(ann.Socket.Messages.OfType<ObjectSpawned>());
 
-        var newcomer = await Enter(guild: "Ostra");
+        var newcomer = await Enter(guild: "Qerra");
         await newcomer.Socket.Send(Join(RoomKinds.WarBlueChannel));
         await Settle(newcomer);
         Assert.Equal([avatar], newcomer.Socket.Messages.OfType<ObjectSpawned>().Select(spawned => spawned.ViewId));
@@ -240,7 +275,7 @@ public sealed class RoomTests : ServerTest
     static readonly byte[] NoArguments = [0x90];
 
     /// <param name="name">A character of this name, made for the account and played.</param>
-    /// <param name="guild">A guild that the character founds, and so belongs to.</param>
+    /// <param name="guild">A guild that the character founds, or joins if it stands already, and so belongs to.</param>
     async Task<RoomPlayer> Enter(string? name = null, string? guild = null)
     {
         var account = await SignIn(guild is null ? SavedGame.Novice : SavedGame.Veteran);
@@ -255,8 +290,11 @@ public sealed class RoomTests : ServerTest
                 Form((Script.Selection.Field.CharacterNumber, Character.FemaleSlot))
             );
         }
-        if (guild is not null)
-            Assert.Equal(eError.Success, await account.CodeOf(Script.Guilds.FoundGuild, Founding(guild)));
+        if (guild is not null && await account.CodeOf(Script.Guilds.FoundGuild, Founding(guild)) != eError.Success)
+            Assert.Equal(
+                (eError)Script.Guilds.Joined,
+                await account.CodeOf(Script.Guilds.JoinGuild, Form((Script.Guilds.Field.GuildName, guild)))
+            );
         var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
         await socket.Send(new Hello(RoomProtocol.Version));
         var hero = Read(account, hero => hero.Name);
@@ -275,6 +313,38 @@ public sealed class RoomTests : ServerTest
             (Script.Guilds.Field.JoinWay, Script.Guilds.FreeJoin),
             (Script.Guilds.Field.FoundingIntroduction, "Welcome")
         );
+
+    /// <summary>The master of one guild asks another's for an alliance, which it grants.</summary>
+    static async Task Ally(RoomPlayer asker, string guild, RoomPlayer other, string otherGuild)
+    {
+        Assert.Equal(
+            eError.Success,
+            await asker.Account.CodeOf(
+                Script.Guilds.AskAlliance,
+                new { guild_Name = guild, other_guild_Name = otherGuild }
+            )
+        );
+        Assert.Equal(
+            eError.Success,
+            await other.Account.CodeOf(
+                Script.Guilds.AnswerAlliance,
+                new
+                {
+                    guild_Name = otherGuild,
+                    other_guild_Name = guild,
+                    guild_Alliance_Status = Script.Guilds.Accept,
+                }
+            )
+        );
+    }
+
+    /// <summary>The player counts of the rooms of that name in the last list that the player heard.</summary>
+    static IEnumerable<int> Listed(RoomPlayer player, string room) =>
+        player
+            .Socket.Messages.OfType<RoomListChanged>()
+            .Last()
+            .Rooms.Where(listed => listed.Name == room)
+            .Select(listed => listed.PlayerCount);
 
     static JoinRequest Join(string room) => new(JoinMode.JoinOrCreate, new(room, 0, 5, true, true, []));
 

@@ -8,7 +8,8 @@ static class WarVerbs
 
     /// <summary>
     /// <c>guildwar blue|green</c>: from town, enters the war on that side and waits for the own avatar. The war is
-    /// fought between guilds, so a player of none first founds one, named after the character, as the guild page would.
+    /// fought between the guilds that agreed to meet, so a player of none first joins the drive's own guild, as its
+    /// page would, or founds it if nobody has yet: the players of one server then meet in one war.
     /// </summary>
     [Verb("guildwar")]
     static void Enter(Driver driver, string line)
@@ -19,19 +20,33 @@ static class WarVerbs
             "green" => 1,
             _ => throw new DriveException("Say: guildwar blue|green"),
         };
-        if (GameInformation.GuildNames == "")
-            Found(driver);
+        if (GameInformation.GuildNames == "" && !Join(driver) && !Found(driver) && !Join(driver))
+            throw new DriveException("The server would neither found nor open the drive's guild.");
         WarTravel.Enter(button);
         WaitForChannel(driver);
     }
 
-    static void Found(Driver driver)
+    /// <summary>The guild that the drive's players of no guild go to war in.</summary>
+    const string WarGuild = "Warband";
+
+    static bool Join(Driver driver)
+    {
+        var outcome = -1;
+        var joining = CoroutineHandler.RunCoroutine(ServerFunction.Guild.JoinGuild(code => outcome = code, WarGuild));
+        driver.Until(() => !joining.IsRunning, "the guild's joining");
+        if (outcome != renewGuild.JoinedNow)
+            return false;
+        // What the guild page reads again once the player has joined.
+        GameInformation.GuildNames = WarGuild;
+        return true;
+    }
+
+    static bool Found(Driver driver)
     {
         var emblem = new GuildEmblem("0", GuildEmblem.BuiltInSize, GuildEmblem.BuiltInSize, GuildEmblem.BuiltInFormat);
-        var name = GameInformation.FinalUsername;
         var founding = CoroutineHandler.RunCoroutine(
             ServerFunction.Guild.CreateGuildPHP(
-                name,
+                WarGuild,
                 Script.Guilds.FreeJoin,
                 "",
                 emblem.Text,
@@ -41,9 +56,8 @@ static class WarVerbs
             )
         );
         driver.Until(() => !founding.IsRunning, "the guild's founding");
-        if (GameInformation.GuildNames != name)
-            throw new DriveException("The server would not found the character's guild.");
         UIScreenManager.Instance.AllBack();
+        return GameInformation.GuildNames == WarGuild;
     }
 
     /// <summary><c>war-cross left|right</c>: walks the own avatar into a portal and waits for the next channel.</summary>
