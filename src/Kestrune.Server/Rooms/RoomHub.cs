@@ -68,6 +68,11 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
 
     void Receive(RoomPeer peer, RoomMessage message)
     {
+        if (!WholeMessages.IsWhole(message))
+        {
+            peer.Wire.End(WebSocketCloseStatus.InvalidPayloadData, SocketEndings.Unreadable);
+            return;
+        }
         // Looked up before the lock is taken, since they read the database.
         if (message is PlayerChanged change && !MayBeCalled(peer, change.Player?.Nickname))
             return;

@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using static Kestrune.Server.Tests.Support.RoomPlayer;
 
 namespace Kestrune.Server.Tests.Hostile;
@@ -144,6 +145,46 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(2, Joined(bo).Room.PlayerCount);
         Assert.All(throwaways, stranger => Assert.Equal(1, Joined(stranger).Room.PlayerCount));
     }
+
+    /// <summary>
+    /// The holes as found: a call, a stream or a room's "Opened" sent as nothing threw in the server, which closed the
+    /// socket as its own fault and logged it. Such a message is unreadable: its sender is let go as for any damaged
+    /// message, nothing is logged as a fault, and the player beside it plays on in the room as it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Hollow))]
+    public async Task A_message_missing_what_its_kind_must_carry_is_unreadable_and_the_room_plays_on(int kind)
+    {
+        var (ann, eve) = (await Enter(), await Enter());
+        await ann.Socket.Send(Join("Channel1"));
+        await Settle(ann);
+        await eve.Socket.Send(Join("Channel1"));
+        await Settle(eve, ann);
+        var opened = Joined(ann).Room.Properties[RoomProtocol.OpenedProperty];
+
+        await eve.Socket.Send(HollowMessages()[kind]);
+        await eve.Socket.UntilEnded();
+        Assert.Equal(WebSocketCloseStatus.InvalidPayloadData, eve.Socket.CloseStatus);
+
+        var bo = await Enter();
+        await bo.Socket.Send(Join("Channel1"));
+        await Settle(bo, ann);
+        Assert.Equal(opened, Joined(bo).Room.Properties[RoomProtocol.OpenedProperty]);
+        Assert.Equal(2, Joined(bo).Room.PlayerCount);
+        Assert.False(ann.Socket.HasEnded);
+    }
+
+    public static TheoryData<int> Hollow => [.. Enumerable.Range(0, HollowMessages().Length)];
+
+    static RoomMessage[] HollowMessages() =>
+        [
+            new RoomPropertiesChanged(new() { [RoomProtocol.OpenedProperty] = null! }),
+            new RoomPropertiesChanged(null!),
+            new CallSent(1, null!, NoArguments, CallSent.Others, Buffered: false),
+            new CallSent(1, "Hit", null!, CallSent.Others, Buffered: false),
+            new StreamSent(1, null!),
+            new PlayerChanged(new(0, "", null!)),
+        ];
 
     /// <summary>
     /// One who fought beside the party and has since gone over to another is still let back into the room it let
