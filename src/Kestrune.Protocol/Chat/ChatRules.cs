@@ -29,13 +29,51 @@ public static class ChatRules
 
     static readonly string[] ReservedSenders = [SystemSender, NoticeSender, ErrorSender, MineSender, JungleSender];
 
-    /// <summary>A sender that clients give a meaning of their own, in whatever case and form of its letters.</summary>
+    /// <summary>
+    /// A sender that clients give a meaning of their own, in whatever case and form of its letters, and with the
+    /// digits and signs that pass for its letters at a glance ("N0tice").
+    /// </summary>
     public static bool IsReservedSender(string name)
     {
-        var plain = Plain(name);
-        return ReservedSenders.Any(sender => string.Equals(sender, plain, StringComparison.OrdinalIgnoreCase))
-            || plain.StartsWith(GuildSenderPrefix, StringComparison.OrdinalIgnoreCase);
+        var seen = AtAGlance(name);
+        return ReservedSenders.Any(sender => seen == AtAGlance(sender))
+            || seen.StartsWith(AtAGlance(GuildSenderPrefix), StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// The name as it reads at a glance: its plain letters in small case, with each digit or sign that stands for a
+    /// letter turned into it, and "rn" into the "m" it passes for. Two names that read alike here pass for each other.
+    /// </summary>
+    public static string AtAGlance(string name)
+    {
+        var letters = Plain(name).ToLowerInvariant().ToCharArray();
+        for (var i = 0; i < letters.Length; i++)
+            letters[i] = letters[i] switch
+            {
+                '0' => 'o',
+                '1' or 'l' or '|' or '!' => 'i',
+                '2' => 'z',
+                '3' => 'e',
+                '4' or '@' => 'a',
+                '5' or '$' => 's',
+                '6' or '8' => 'b',
+                '7' or '+' => 't',
+                '9' => 'g',
+                var letter => letter,
+            };
+        return new string(letters).Replace("rn", "m", StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A character that shows nothing, or turns the text after it around: the format characters (zero-width spaces,
+    /// direction marks and overrides, the byte-order mark) but the joiner that emoji are made with, and the Hangul
+    /// fillers. A name or a line that holds one is refused, since it could pass for another or hide what it says.
+    /// </summary>
+    public static bool IsInvisible(char letter) =>
+        (char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.Format && letter != ZeroWidthJoiner)
+        || letter is '\u115F' or '\u1160' or '\u3164' or '\uFFA0';
+
+    const char ZeroWidthJoiner = '\u200D';
 
     /// <summary>
     /// The name with the full-width forms of Latin letters, digits and signs turned into the plain ones, as Unicode's

@@ -34,14 +34,14 @@ public static class CharacterNames
     }
 
     /// <summary>
-    /// Whether the name is, or holds, one that the game keeps, in whatever case and in any of the forms that Unicode
-    /// counts as the same letters.
+    /// Whether the name is, or holds, one that the game keeps, in whatever case, in any of the forms that Unicode
+    /// counts as the same letters, and with digits and signs that pass for its letters ("Sys7em").
     /// </summary>
     public static bool IsReserved(string name)
     {
-        var plain = ChatRules.Plain(name);
-        return plain.Contains(Reserved, StringComparison.OrdinalIgnoreCase)
-            || ReservedNames.Any(reserved => string.Equals(reserved, plain, StringComparison.OrdinalIgnoreCase));
+        var seen = ChatRules.AtAGlance(name);
+        return seen.Contains(ChatRules.AtAGlance(Reserved), StringComparison.Ordinal)
+            || ReservedNames.Any(reserved => seen == ChatRules.AtAGlance(reserved));
     }
 
     sealed record WordRow

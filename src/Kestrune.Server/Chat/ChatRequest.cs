@@ -14,14 +14,16 @@ public sealed record ChatRequest(ChatHub Hub, ChatPeer Peer, JsonElement Payload
 {
     /// <summary>
     /// A text of the payload, without the control characters that could move another player's screen or pass for
-    /// something else, the line breaks that a line may hold apart; empty if it is missing, no text, or no well-formed
-    /// text.
+    /// something else, the line breaks that a line may hold apart; empty if it is missing, no text, no well-formed
+    /// text, or holds a character that shows nothing or turns the text around (<see cref="ChatRules.IsInvisible"/>).
     /// </summary>
     public string this[string key] =>
         Payload.ValueKind == JsonValueKind.Object
         && Payload.TryGetProperty(key, out var value)
         && value.ValueKind == JsonValueKind.String
-            ? WithoutControls(TextOf(value))
+        && TextOf(value) is var text
+        && !text.Any(ChatRules.IsInvisible)
+            ? WithoutControls(text)
             : "";
 
     static string WithoutControls(string text) =>

@@ -12,11 +12,36 @@ public sealed class NameTests : ServerTest
     [InlineData("NOTICE")]
     [InlineData("eRRor")]
     [InlineData("mysystem")]
-    public async Task A_kept_name_in_another_case_makes_no_character(string username)
+    [InlineData("N0tice")]
+    [InlineData("Sys7em")]
+    [InlineData("5y5tem")]
+    [InlineData("Err0r")]
+    [InlineData("Notlce")]
+    [InlineData("Systern")]
+    [InlineData("Ann\u202Eice")]
+    [InlineData("Ann\u200Bie")]
+    [InlineData("\uFEFFAnnie")]
+    public async Task A_kept_name_in_another_case_or_look_makes_no_character_nor_guild(string username)
     {
         var player = await SignIn();
         var form = Form((Script.Common.Field.Character, 0), (Script.Selection.Field.UserName, username));
         Assert.Equal(eError.ClientDataError, await player.CodeOf(Script.Selection.CreateCharacter, form));
+        var veteran = await SignIn(SavedGame.Veteran);
+        Assert.Equal(
+            eError.ClientDataError,
+            await veteran.CodeOf(
+                Script.Guilds.FoundGuild,
+                Form(
+                    (Script.Guilds.Field.GuildName, username),
+                    (Script.Guilds.Field.Emblem, "0"),
+                    (Script.Guilds.Field.Width, 256),
+                    (Script.Guilds.Field.Height, 256),
+                    (Script.Guilds.Field.Format, 5),
+                    (Script.Guilds.Field.JoinWay, Script.Guilds.FreeJoin),
+                    (Script.Guilds.Field.FoundingIntroduction, "Welcome")
+                )
+            )
+        );
     }
 
     [Fact]
@@ -26,6 +51,10 @@ public sealed class NameTests : ServerTest
         Assert.True(ChatRules.IsReservedSender("ｓｙｓｔｅｍ"));
         Assert.True(ChatRules.IsReservedSender("systemguild_Owls"));
         Assert.False(CharacterNames.IsReserved("Notion"));
+        Assert.True(ChatRules.IsReservedSender("M1neSy5tem"));
+        Assert.True(ChatRules.IsReservedSender("5ystemGuild_Owls"));
+        Assert.False(ChatRules.IsReservedSender("Errol"));
+        Assert.False(CharacterNames.IsReserved("Noel7"));
     }
 
     [Fact]
@@ -43,6 +72,16 @@ public sealed class NameTests : ServerTest
         Assert.DoesNotContain(heard.Texts, text => text.Contains('\u001b') || text.Contains("\\u001b"));
         // The line of nothing but control characters is none.
         Assert.Single(heard.Texts, text => text.StartsWith($"42[\"{Channel}\""));
+
+        // Nor is one that hides what it says, turned around or behind characters that show nothing.
+        foreach (var hidden in (string[])["Gift \u202Eecnetnes", "Free\u200B gems", "\uFEFFAdmin here"])
+            await said.Emit(ChatEvents.SendGeneral, Line(name, hidden));
+        await said.Emit(ChatEvents.SendGeneral, Line(name, "Plain again \U0001F468\u200D\U0001F469"));
+        await Echoed(said, heard);
+        Assert.Equal(
+            ["Hello[2Jthere friend1m", "Plain again \U0001F468\u200D\U0001F469"],
+            heard.Texts.Where(text => text.StartsWith($"42[\"{Channel}\"")).Select(Said)
+        );
 
         // A character that was named so before the names were kept cannot speak as the game.
         Server
