@@ -9,15 +9,29 @@ namespace Kestrune.Server.Chat;
 static class Rankings
 {
     [ChatEvent(Level)]
-    static string? AllPlayers(ChatRequest request) =>
-        Answer(request, request.Hub.Directory.LevelRanking(), AfterRank(request));
+    static string? AllPlayers(ChatRequest request)
+    {
+        var directory = request.Hub.Directory;
+        return Answer(
+            request,
+            after => directory.LevelPage(after, PageSize),
+            directory.LevelPlaceOf,
+            AfterRank(request)
+        );
+    }
 
     [ChatEvent(AroundPlayer)]
     static string? AroundOne(ChatRequest request)
     {
-        var ranking = request.Hub.Directory.LevelRanking();
-        var place = Math.Max(0, IndexOf(ranking, request[Field.Name]));
-        return Answer(request, ranking, Math.Clamp(place - PageSize / 2, 0, Math.Max(0, ranking.Count - PageSize)));
+        var directory = request.Hub.Directory;
+        var place = Math.Max(0, directory.LevelPlaceOf(request[Field.Name]));
+        var last = Math.Max(0, directory.RankedCount() - PageSize);
+        return Answer(
+            request,
+            after => directory.LevelPage(after, PageSize),
+            directory.LevelPlaceOf,
+            Math.Clamp(place - PageSize / 2, 0, last)
+        );
     }
 
     [ChatEvent(AmongFriends)]
@@ -25,20 +39,28 @@ static class Rankings
     {
         if (request.Peer.Name is not { } own)
             return null;
-        var friends = request.Hub.Directory.FriendsOf(own);
-        var ranking = request
-            .Hub.Directory.LevelRanking()
-            .Where(row => row.Name == own || friends.Contains(row.Name))
-            .ToList();
-        return Answer(request, ranking, AfterRank(request));
+        var ranking = request.Hub.Directory.LevelRankingAmong([own, .. request.Hub.Directory.FriendsOf(own)]);
+        return Answer(
+            request,
+            after => [.. ranking.Skip(after).Take(PageSize)],
+            name => IndexOf(ranking, name),
+            AfterRank(request)
+        );
     }
 
-    static string? Answer(ChatRequest request, IReadOnlyList<(string Name, int Level)> ranking, int after)
+    /// <param name="page">The ranking's page that begins after that place.</param>
+    /// <param name="placeOf">How many stand above a character in the ranking, or -1.</param>
+    static string? Answer(
+        ChatRequest request,
+        Func<int, IReadOnlyList<(string Name, int Level)>> page,
+        Func<string, int> placeOf,
+        int after
+    )
     {
         if (request.Peer.Name is not { } own)
             return null;
-        var page = ranking.Skip(after).Take(PageSize).ToList();
-        if (page.Count == 0)
+        var shown = page(after);
+        if (shown.Count == 0)
         {
             request.Peer.Emit(Ranking, new Dictionary<string, object> { [Reply.Bottom] = 1 });
             return null;
@@ -48,10 +70,10 @@ static class Rankings
             Ranking,
             new Dictionary<string, object>
             {
-                [Reply.Data] = page.SelectMany(row => (string[])[row.Name, $"{row.Level}"]).ToList(),
+                [Reply.Data] = shown.SelectMany(row => (string[])[row.Name, $"{row.Level}"]).ToList(),
                 [Reply.StartPos] = after,
-                [Reply.MyRank] = $"{IndexOf(ranking, own) + 1}",
-                [Reply.Online] = page.Select(row => row.Name).Where(online.Contains).ToList(),
+                [Reply.MyRank] = $"{placeOf(own) + 1}",
+                [Reply.Online] = shown.Select(row => row.Name).Where(online.Contains).ToList(),
             }
         );
         return null;

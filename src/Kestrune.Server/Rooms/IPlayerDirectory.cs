@@ -17,8 +17,20 @@ public interface IPlayerDirectory
     /// </summary>
     string? WarOf(long accountId);
 
-    /// <summary>Every character's name and level, highest first; an equal level keeps the older character first.</summary>
-    IReadOnlyList<(string Name, int Level)> LevelRanking();
+    /// <summary>
+    /// So many places of the level ranking from the one after <paramref name="after"/>: every character's name and
+    /// level, highest first; an equal level keeps the older character first.
+    /// </summary>
+    IReadOnlyList<(string Name, int Level)> LevelPage(int after, int count);
+
+    /// <summary>How many characters stand above the one of that exact name in the level ranking; -1 for none.</summary>
+    int LevelPlaceOf(string name);
+
+    /// <summary>How many characters the level ranking holds.</summary>
+    int RankedCount();
+
+    /// <summary>The level ranking of those characters alone, in its order.</summary>
+    IReadOnlyList<(string Name, int Level)> LevelRankingAmong(IReadOnlyCollection<string> names);
 
     /// <summary>The names of that character's friends.</summary>
     IReadOnlySet<string> FriendsOf(string name);

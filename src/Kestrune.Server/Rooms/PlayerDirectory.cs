@@ -38,22 +38,15 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
         SELECT MIN(id) FROM war
         """;
 
-    public IReadOnlyList<(string Name, int Level)> LevelRanking() =>
-        database.Read(store =>
-            store
-                .Query<RankedRow>(
-                    """
-                    SELECT characters.name AS Name,
-                        COALESCE(json_extract(character_state.json, '$.Level'), 1) AS Level
-                    FROM characters LEFT JOIN character_state
-                        ON character_state.character = characters.id AND character_state.kind = @kind
-                    ORDER BY Level DESC, characters.id
-                    """,
-                    new { kind = nameof(Profile) }
-                )
-                .Select(row => (row.Name, (int)row.Level))
-                .ToList()
-        );
+    public IReadOnlyList<(string Name, int Level)> LevelPage(int after, int count) =>
+        database.Read(store => LevelRanking.Page(store, after, count));
+
+    public int LevelPlaceOf(string name) => database.Read(store => LevelRanking.PlaceOf(store, name));
+
+    public int RankedCount() => database.Read(LevelRanking.Count);
+
+    public IReadOnlyList<(string Name, int Level)> LevelRankingAmong(IReadOnlyCollection<string> names) =>
+        database.Read(store => LevelRanking.Among(store, names));
 
     public IReadOnlySet<string> FriendsOf(string name) =>
         database.Read(store =>
@@ -66,5 +59,3 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
                 : []
         );
 }
-
-sealed record RankedRow(string Name, long Level);

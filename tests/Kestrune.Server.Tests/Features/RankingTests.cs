@@ -37,6 +37,34 @@ public sealed class RankingTests : ServerTest
         Assert.Equal("1", $"{friends[Reply.MyRank]}");
     }
 
+    /// <summary>
+    /// The ranking is kept in order as characters change rather than read from all of them at each request, and
+    /// stays true to each level gained, character made or deleted, and restart.
+    /// </summary>
+    [Fact]
+    public async Task The_ranking_follows_each_level_gained_character_made_and_deleted()
+    {
+        var (ann, bo) = (await SignIn(SavedGame.Novice), await SignIn(SavedGame.Novice));
+        Change(ann, hero => hero.Profile.Level = 20);
+        Change(bo, hero => hero.Profile.Level = 30);
+        var (annName, boName) = (Read(ann, hero => hero.Name), Read(bo, hero => hero.Name));
+        var chat = await SignedIn(ann, annName);
+        Assert.Equal([boName, "30", annName, "20"], Data(await Ask(chat, Level, annName, "0")));
+
+        Change(ann, hero => hero.Profile.Level = 31);
+        var levelled = await Ask(chat, Level, annName, "0");
+        Assert.Equal([annName, "31", boName, "30"], Data(levelled));
+        Assert.Equal("1", $"{levelled[Reply.MyRank]}");
+
+        var slot = (Script.Common.Field.Character, (object)1);
+        await ann.Post(Script.Selection.CreateCharacter, Form(slot, (Script.Selection.Field.UserName, "Robin")));
+        Assert.Equal([annName, "31", boName, "30", "Robin", "1"], Data(await Ask(chat, Level, annName, "0")));
+        await ann.Post(Script.Deletion.DeleteCharacter, Form(slot));
+        await Restart(Options);
+        chat = await SignedIn(ann, annName);
+        Assert.Equal([annName, "31", boName, "30"], Data(await Ask(chat, Level, annName, "0")));
+    }
+
     async Task<HostileSocket> SignedIn(TestPlayer player, string name)
     {
         var chat = await HostileSocket.Chat(Server.Url, player.Cookies);
