@@ -27,21 +27,7 @@ public sealed class NameTests : ServerTest
         var form = Form((Script.Common.Field.Character, 0), (Script.Selection.Field.UserName, username));
         Assert.Equal(eError.ClientDataError, await player.CodeOf(Script.Selection.CreateCharacter, form));
         var veteran = await SignIn(SavedGame.Veteran);
-        Assert.Equal(
-            eError.ClientDataError,
-            await veteran.CodeOf(
-                Script.Guilds.FoundGuild,
-                Form(
-                    (Script.Guilds.Field.GuildName, username),
-                    (Script.Guilds.Field.Emblem, "0"),
-                    (Script.Guilds.Field.Width, 256),
-                    (Script.Guilds.Field.Height, 256),
-                    (Script.Guilds.Field.Format, 5),
-                    (Script.Guilds.Field.JoinWay, Script.Guilds.FreeJoin),
-                    (Script.Guilds.Field.FoundingIntroduction, "Welcome")
-                )
-            )
-        );
+        Assert.Equal(eError.ClientDataError, await veteran.CodeOf(Script.Guilds.FoundGuild, Founding(username)));
     }
 
     [Fact]

@@ -344,17 +344,6 @@ public sealed class RoomTests : ServerTest
         return new(account, socket, hero);
     }
 
-    static Dictionary<string, object> Founding(string guild) =>
-        Form(
-            (Script.Guilds.Field.GuildName, guild),
-            (Script.Guilds.Field.Emblem, "0"),
-            (Script.Guilds.Field.Width, 256),
-            (Script.Guilds.Field.Height, 256),
-            (Script.Guilds.Field.Format, 5),
-            (Script.Guilds.Field.JoinWay, Script.Guilds.FreeJoin),
-            (Script.Guilds.Field.FoundingIntroduction, "Welcome")
-        );
-
     /// <summary>The master of one guild asks another's for an alliance, which it grants.</summary>
     static async Task Ally(RoomPlayer asker, string guild, RoomPlayer other, string otherGuild)
     {

@@ -42,6 +42,18 @@ public abstract class ServerTest : IAsyncLifetime
         server.Services.GetRequiredService<ServerLog>().Faulted += faults.Enqueue;
     }
 
+    /// <summary>What the guild page sends to found a guild of that name, free to join, with the first emblem.</summary>
+    protected static Dictionary<string, object> Founding(string guild) =>
+        Form(
+            (Script.Guilds.Field.GuildName, guild),
+            (Script.Guilds.Field.Emblem, "0"),
+            (Script.Guilds.Field.Width, 256),
+            (Script.Guilds.Field.Height, 256),
+            (Script.Guilds.Field.Format, 5),
+            (Script.Guilds.Field.JoinWay, Script.Guilds.FreeJoin),
+            (Script.Guilds.Field.FoundingIntroduction, "Welcome")
+        );
+
     /// <summary>A form in the contract's field names: <c>Form((Script.Stages.Field.Stage, 3))</c>.</summary>
     protected static Dictionary<string, object> Form(params (string Name, object Value)[] fields) =>
         fields.ToDictionary(field => field.Name, field => field.Value);
