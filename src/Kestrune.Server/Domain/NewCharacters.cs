@@ -41,10 +41,15 @@ public static class NewCharacters
         return character;
     }
 
-    /// <summary>A character that the player made is guided from the first lesson; the saved games are not.</summary>
+    /// <summary>
+    /// A character that the player made is guided from the first lesson; the saved games are not. Its companion waits
+    /// in the bag: the first battle's lesson is the hero's alone, and the team's lesson puts the first one in its place.
+    /// </summary>
     public static void BeginTutorial(Character character)
     {
         character.Profile.TutorialStep = 0;
+        foreach (var companion in character.Bags.Team.ToArray())
+            companion.TeamSlot = null;
         if (character.Bags.StackOf(GameTables.Item(LessonPotion).Id) is { } potion)
             potion.IsInPotionSlot = false;
         var skill = GameTables.Skills.First(skill => skill.Name == LessonSkill);

@@ -87,7 +87,7 @@ public sealed class KoreanTutorialJourney : Journey
 
     void CompanionLessons(Client game)
     {
-        Steps(game, "tap Companion", "tap PetSlot1", "tap Position1");
+        Steps(game, "tap Companion", "tap PetSlot1", "tap Position0");
         game.Do("tap BackButton");
         TakeCards(game, "튜토리얼 보상");
         game.Do($"until panel {Guide}", "wait 2");

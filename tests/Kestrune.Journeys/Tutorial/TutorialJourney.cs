@@ -33,8 +33,8 @@ public sealed class TutorialJourney : Journey
         );
         string Member(int place) =>
             game.Get<string>($"PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.{place}.PetItemData.petName");
-        // The first battle's companion went into the team before the lesson's own did.
-        Assert.Equal(["Slugoom", "Cave Orc", ""], [Member(0), Member(1), Member(2)]);
+        // The team's lesson put the evolved companion in the first place; the one the hero began with waits in the bag.
+        Assert.Equal(["Cave Orc", "", ""], [Member(0), Member(1), Member(2)]);
     }
 
     /// <summary>The guide types, the arrows lead to the portal, and on the map the hand takes the player to the battle.</summary>

@@ -29,7 +29,8 @@ public sealed class CharacterTests : ServerTest
         Assert.Equal(["Training Sword"], Column(load["Equipped_Items"], "Equipment_Name"));
         // The tutorial's map lesson has the player put the MP potion in its slot.
         Assert.Equal(["HPREGEN"], Column(load["EquippedPotions"], "Effect_Type"));
-        Assert.Equal(["ONESTAR"], Column(load["EquippedCompanions"], "Star_Grade"));
+        // The first battle is fought alone: the team's lesson puts the first companion in the team.
+        Assert.Empty(Column(load["EquippedCompanions"], "Star_Grade"));
         Assert.Equal("60", $"{load["Character_Basic_Stat"]!["Char_CurSta"]}");
 
         // A request that names no slot goes to the chosen character.
