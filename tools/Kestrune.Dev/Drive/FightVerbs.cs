@@ -82,6 +82,29 @@ static class FightVerbs
             "the hero's fall"
         );
 
+    /// <summary>
+    /// <c>aside DISTANCE</c>: in a stage, puts the hero DISTANCE away from the nearest living monster, on the side away
+    /// from them all and facing them, so that a swing there reaches none. Fails when monsters stand on both sides.
+    /// </summary>
+    [Verb("aside")]
+    static void Aside(Driver _, string words)
+    {
+        var (hero, distance) = (BattleScene.Hero, float.Parse(words));
+        float[] gaps = [.. World.FindAll<EnemyInfo>().Where(monster => monster.tempEnemyHp > 0).Select(Gap)];
+        if (gaps.Length == 0 || gaps.Any(gap => gap > 0) && gaps.Any(gap => gap < 0))
+            throw new DriveException("The living monsters do not all stand on one side of the hero.");
+        var (right, nearest) = (gaps[0] > 0, gaps.MinBy(Math.Abs));
+        hero.parent.Position += Vector3.UnitX * (nearest - (right ? distance : -distance));
+        hero.ChangeFlipX(right);
+
+        float Gap(EnemyInfo monster) => monster.Position.X - hero.parent.Position.X;
+    }
+
+    /// <summary><c>blow [DAMAGE]</c>: in a stage, a monster's blow of DAMAGE (1 if not said) from the front of the hero.</summary>
+    [Verb("blow")]
+    static void Blow(Driver _, string words) =>
+        PlayerControlEvent.playerControlEvent!.PlayerTakeDamage(words == "" ? 1 : int.Parse(words), true, "", "");
+
     /// <summary><c>skills A,B,...</c>: in a stage, puts these skills on the buttons at their first level, for this run only.</summary>
     [Verb("skills")]
     static void Skills(Driver _, string names) => PracticeSkills.Equip(names.Split(','));

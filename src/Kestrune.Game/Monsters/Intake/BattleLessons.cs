@@ -7,6 +7,9 @@ static class BattleLessons
     const int ComboLine = 1;
     const int SkillLine = 2;
 
+    /// <summary>The strike that the hand asked for is under way.</summary>
+    static bool isStrikeTaken;
+
     static HandTutorialScreen? Hand =>
         GameInformation.IsForestTutorialDones ? null : Screens.Find<HandTutorialScreen>(HandTutorialScreen.Panel);
 
@@ -41,6 +44,26 @@ static class BattleLessons
         if (Hand.IfExists() is { canSkill: true })
             AfterSkillHit();
     }
+
+    public static void StrikeTaken() => isStrikeTaken = true;
+
+    /// <summary>
+    /// A guided strike that hit nothing still moves the lesson on, as the guided skill does: the monster in front may
+    /// have been knocked away, or stand behind the hero, and the hero can walk to none of them while the hand waits.
+    /// </summary>
+    public static void AfterStrike()
+    {
+        if (!isStrikeTaken)
+            return;
+        isStrikeTaken = false;
+        if (Hand.IfExists() is not { canAttack: true } hand)
+            return;
+        hand.canAttack = false;
+        Speak(ComboLine);
+    }
+
+    [OnReset]
+    static void Reset() => isStrikeTaken = false;
 
     static void Speak(int line)
     {

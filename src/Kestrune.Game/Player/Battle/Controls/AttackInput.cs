@@ -35,6 +35,7 @@ public sealed class AttackInput(ControllerScreen controls)
             Slam();
         else if (!controls.IsAerialAttack && !controls.AirAttackPlaying)
         {
+            TakeGuidedPress();
             Hero.Combos.BeginAttack();
             Hero.AttackPressAir();
         }
@@ -68,13 +69,20 @@ public sealed class AttackInput(ControllerScreen controls)
         isReadySpecialCombo = !Hero.IsGrounded;
     }
 
-    static bool TutorialAllows()
+    static bool TutorialAllows() => ControllerScreen.TutorialHand is not { canAttack: false };
+
+    /// <summary>
+    /// The first battle's hand goes once its strike is under way. A press that the hero cannot take (in a hit, in a
+    /// swing it cannot chain yet) leaves the hand up, where hiding it at once left the player with no hint and no
+    /// strike to move the lesson on.
+    /// </summary>
+    static void TakeGuidedPress()
     {
-        if (ControllerScreen.TutorialHand is not { } hand)
-            return true;
-        if (hand.canAttack && hand.Owner.Children.Count > 0)
+        if (ControllerScreen.TutorialHand is not { canAttack: true } hand)
+            return;
+        if (hand.Owner.Children.Count > 0)
             hand.Owner[0].SetActive(false);
-        return hand.canAttack;
+        BattleLessons.StrikeTaken();
     }
 
     /// <summary>While the combo cannot take it yet, the press is remembered.</summary>
@@ -82,6 +90,7 @@ public sealed class AttackInput(ControllerScreen controls)
     {
         if (controls.IsUseCombo || GameInformation.isAutoPlay)
             return;
+        TakeGuidedPress();
         (controls.AirAttackPlaying, controls.IsUseCombo) = (false, true);
         controls.EndSkill();
         if (!controls.IsCanAttack)
@@ -96,6 +105,7 @@ public sealed class AttackInput(ControllerScreen controls)
         if (GameInformation.isAutoPlay)
             return;
         const string Animation = AnimationNames.ATTACK_BASIC_COMBO5_STRING;
+        TakeGuidedPress();
         controls.EndSkill();
         (controls.IsUseSpecialCombo, controls.IsReadyToLand) = (true, false);
         HeroAnimator.Cry("Attack3");

@@ -227,6 +227,7 @@ public sealed class HeroCombos
     {
         if (playerBehaviourEvent != PlayerBehaviourEvent.Clear)
             playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+        BattleLessons.AfterStrike();
     }
 
     static void ShakeCamera()
