@@ -29,17 +29,20 @@ public sealed class Character_Delete : Component
                 s.confirmationPanel = Panel(
                     "Type the character's name to delete it.",
                     s.m_inputField = Kit.Input("Enter a name").Named("DeleteNameField"),
-                    Kit.Row(Kit.Button("OK", s.onOkClick, Tone.Red), Kit.Button("Cancel", s.onCancelClick))
+                    Kit.Row(Kit.Button("OK", s.onOkClick, Tone.Red), Kit.Button("Cancel", s.onCancelClick).OnBackKey())
                 ),
                 s.DeleteConfirmationAgainPanel = Panel(
                     "This character and all it owns will be gone for ever.",
                     s.ConfirmName = Kit.Label(Style.Title).FillWidth(),
                     Kit.Row(
                         Kit.Button("Delete", s.onAgainOkClick, Tone.Red).Named("ConfirmDelete"),
-                        Kit.Button("Cancel", s.onAgainCancelClick)
+                        Kit.Button("Cancel", s.onAgainCancelClick).OnBackKey()
                     )
                 ),
-                s.IDWrongPanel = Panel("That is not the character's name.", Kit.Button("OK", s.onIDWrongOkClick))
+                s.IDWrongPanel = Panel(
+                    "That is not the character's name.",
+                    Kit.Button("OK", s.onIDWrongOkClick).OnlyWayOut()
+                )
             )
         );
 

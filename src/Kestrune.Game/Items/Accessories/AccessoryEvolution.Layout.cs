@@ -98,7 +98,7 @@ partial class AccessoryEvolution
                         s.NoticeItemImage = Kit.Icon(null, 88).Pinned(Anchor.Center)
                     ),
                 s.NoticeContents = Kit.Paragraph().Aligned(Anchor.Center),
-                Kit.SmallButton("OK", s.OnCloseNotice).Named("NoticeOkButton")
+                Kit.SmallButton("OK", s.OnCloseNotice).Named("NoticeOkButton").OnlyWayOut()
             )
             .Padded(24)
             .Wide(480)

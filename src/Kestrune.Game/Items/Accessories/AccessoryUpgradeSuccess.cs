@@ -47,6 +47,7 @@ public sealed class AccessoryUpgradeSuccess : ActiveScreen
                     .Wide(480)
                     .Named("UpgradeSuccessWindow")
                     .OnTap(s.OnTap)
+                    .OnBackKey()
                     .Pinned(Anchor.Center)
                     .Owner
             )

@@ -111,7 +111,10 @@ partial class MaterialProcessing
     }
 
     static SceneObject Notice(MaterialProcessing s) =>
-        Kit.Panel(s.NoticeText = Kit.Label(Style.Strong), Kit.SmallButton("OK", s.OnCloseNoice).Named("NoticeOkButton"))
+        Kit.Panel(
+                s.NoticeText = Kit.Label(Style.Strong),
+                Kit.SmallButton("OK", s.OnCloseNoice).Named("NoticeOkButton").OnlyWayOut()
+            )
             .Padded(24)
             .Hidden()
             .Owner;

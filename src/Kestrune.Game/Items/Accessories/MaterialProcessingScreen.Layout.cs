@@ -138,7 +138,7 @@ partial class MaterialProcessingScreen
                 Kit.Slot(s.resultImage = Kit.Icon(null, 88), 112)
                     .Holding(s.resultAnimation.Owner.Pinned(Anchor.Center)),
                 s.resultCountText = Kit.Label(Style.Number),
-                Kit.SmallButton("OK", s.OnCloseResult).Named("ResultOkButton")
+                Kit.SmallButton("OK", s.OnCloseResult).Named("ResultOkButton").OnlyWayOut()
             )
             .Wide(360)
             .Hidden()

@@ -38,7 +38,7 @@ partial class BossBattleReadyScreen
                             s.readyButton = Kit.MainButton("Ready", s.OnReadyButtonClick).Named("ReadyButton"),
                             s.cancelButton = Kit.Button("Cancel", s.OnCancelButtonClick).Named("CancelButton").Hidden(),
                             s.startButton = Kit.MainButton("Start", s.OnStartButtonClick).Named("StartButton").Hidden(),
-                            Kit.Button("Back", s.OnBackButtonClick).Named("BackButton")
+                            Kit.Button("Back", s.OnBackButtonClick).Named("BackButton").OnBackKey()
                         )
                         .Spaced(16)
                         .FillWidth(),

@@ -42,7 +42,7 @@ public sealed class BossRaidCreateTeamView : ActiveScreen
                     Kit.Stat("Least level", s.Levelinput),
                     Kit.Row(
                         Kit.MainButton("Create", s.OnCreateTeamButtonClick).Named("CreateButton"),
-                        Kit.Button("Cancel", s.OnBack).Named("CancelButton")
+                        Kit.Button("Cancel", s.OnBack).Named("CancelButton").OnBackKey()
                     ),
                 ];
             }

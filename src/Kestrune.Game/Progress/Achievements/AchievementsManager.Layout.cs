@@ -87,7 +87,7 @@ partial class AchievementsManager
                 Kit.Icon(Categories[index].Icon, 96),
                 Kit.Label(Categories[index].Title, Style.Title),
                 Kit.Paragraph(Categories[index].Text).Aligned(Anchor.Center).Wide(520),
-                Kit.Button("Back", s.OnQuitView_OnBack, Tone.Slate).Named($"CloseView{index + 1}")
+                Kit.Button("Back", s.OnQuitView_OnBack, Tone.Slate).Named($"CloseView{index + 1}").OnBackKey()
             )
             .Spaced(16)
             .Named($"View{index + 1}")

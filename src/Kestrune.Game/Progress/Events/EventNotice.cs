@@ -38,6 +38,7 @@ public sealed class EventNotice : ActiveScreen
                     Kit.Row(
                         s.cancleButton = Kit.Button("Cancel", s.OnClickCancleButton, Tone.Slate)
                             .Named("CancelButton")
+                            .OnBackKey()
                             .Hidden(),
                         s.okayButton = Kit.MainButton("OK", s.OnClickOkayButton).Named("OkayButton")
                     ),

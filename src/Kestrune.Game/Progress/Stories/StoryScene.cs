@@ -62,7 +62,7 @@ static class StoryScene
 
     static SceneObject Question(ButtonManager buttons)
     {
-        var (yes, no) = (Kit.MainButton("Yes"), Kit.Button("No"));
+        var (yes, no) = (Kit.MainButton("Yes"), Kit.Button("No").OnBackKey());
         yes.Clicked.Bind(buttons.OnButtonClick, true);
         no.Clicked.Bind(buttons.OnButtonClick, false);
         return Kit.Scrim(

@@ -30,7 +30,7 @@ public sealed class MacroSettingPanel : ActiveScreen
                         (field, slot) =>
                             Kit.Row(Kit.Label($"{slot + 1}", Style.Heading).Sized(24, 32), field).Wide(620).Owner
                     ),
-                    Kit.MainButton("Close", s.OnBack),
+                    Kit.MainButton("Close", s.OnBack).OnBackKey(),
                 ];
             }
         );

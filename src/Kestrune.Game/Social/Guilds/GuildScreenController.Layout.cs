@@ -67,7 +67,9 @@ partial class GuildScreenController
                     screen.m_YesNoConfirmationLabel,
                     Kit.Row(
                         Kit.MainButton("Yes", () => screen.OnConfirmationButtonClick(true)).Named("GuildYesButton"),
-                        Kit.Button("No", () => screen.OnConfirmationButtonClick(false)).Named("GuildNoButton")
+                        Kit.Button("No", () => screen.OnConfirmationButtonClick(false))
+                            .Named("GuildNoButton")
+                            .OnBackKey()
                     )
                 )
             )

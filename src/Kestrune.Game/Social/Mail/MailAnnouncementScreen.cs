@@ -59,7 +59,7 @@ public sealed class MailAnnouncementScreen : ActiveScreen
                     ]),
                     Kit.Row(
                         s.DeleteButton = Kit.Button("Delete", s.OnDeleteButtonClick, Tone.Red),
-                        s.CloseButton = Kit.Button("Close", s.OnCloseButtonClick, Tone.Slate),
+                        s.CloseButton = Kit.Button("Close", s.OnCloseButtonClick, Tone.Slate).OnBackKey(),
                         s.ClaimRewardsButton = Kit.MainButton("Claim", s.OnClaimRewardsButtonClick)
                     ),
                     (

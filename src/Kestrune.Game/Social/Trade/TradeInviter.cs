@@ -29,7 +29,7 @@ public sealed class TradeInviter : Component
             s.message = Kit.Paragraph(style: Style.Strong);
             s.message.RichText = false;
             s.yesButton = Kit.Button("Yes", s.OnAcceptTradeInviteClick, Tone.Green).Named("TradeYes");
-            s.noButton = Kit.Button("No", s.OnDeclineTradeInviteClick, Tone.Slate).Named("TradeNo");
+            s.noButton = Kit.Button("No", s.OnDeclineTradeInviteClick, Tone.Slate).Named("TradeNo").OnBackKey();
             var card = Kit.Panel(Kit.Row(Kit.Icon(Icons.Trade, 64), s.message), Kit.Row(s.yesButton, s.noButton));
             // The card's alpha alone says whether it shows, so it does not pop in: a pop would bring an answered card
             // back whenever the town's HUD is shown again after the trade.

@@ -41,7 +41,7 @@ public sealed class TradeItemCounterScreen : ActiveScreen
                     Kit.Stepper(s.onMinusClick, s.itemQuantity, s.onAddClick),
                     Kit.Row(
                             Kit.MainButton("OK", s.onOkayClick).Named("CounterOkay"),
-                            Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("CounterCancel")
+                            Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("CounterCancel").OnBackKey()
                         )
                         .Spaced(12),
                 ];

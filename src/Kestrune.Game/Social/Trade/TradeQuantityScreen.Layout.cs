@@ -31,7 +31,9 @@ partial class TradeQuantityScreen
                     Kit.Row(
                             s.tradeButton = Kit.MainButton("Trade", s.onTradeClick).Named("QuantityTrade"),
                             s.removeButton = Kit.Button("Take out", s.onRemoveClick, Tone.Red).Named("QuantityRemove"),
-                            s.cancelButton = Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("QuantityCancel")
+                            s.cancelButton = Kit.Button("Cancel", s.onCancelClick, Tone.Slate)
+                                .Named("QuantityCancel")
+                                .OnBackKey()
                         )
                         .Spaced(12),
                 ];

@@ -1,5 +1,10 @@
 using System.Reflection;
 using Kestrune.Game.Core.Popups;
+using Kestrune.Game.Items.Accessories;
+using Kestrune.Game.Modes.Arena.Duels.Selection;
+using Kestrune.Game.Social.Chat;
+using Kestrune.Game.Social.Trade;
+using Kestrune.Game.Social.Trade.Listings;
 
 namespace Kestrune.Game.Tests.Core.Navigation;
 
@@ -47,6 +52,47 @@ public sealed class EscapeSweepTests : ScreenTest
                 );
             }
         Assert.Equal(0, scene.heard);
+    }
+
+    [Theory]
+    [InlineData(TradeItemCounterScreen.Panel, "CounterCancel")]
+    [InlineData(TradeQuantityScreen.Panel, "QuantityCancel")]
+    [InlineData(OtherPlayerTradeScreen.Panel, "CancelListing")]
+    [InlineData(OtherPlayerTradeEditScreen.Panel, "CancelListing")]
+    [InlineData(MacroSettingPanel.Panel, "Close")]
+    [InlineData(CompanionBrawlConfirmScreen.Panel, "BackButton")]
+    [InlineData(TeamBattleConfirmScreen.Panel, "BackButton")]
+    [InlineData(AccessoryUpgradeSuccess.Panel, "UpgradeSuccessWindow")]
+    public void Escape_presses_the_way_out_of_a_window_that_has_more_than_one_button(string panel, string wayOut)
+    {
+        var scene = new SceneObject("Scene").Add<BackKeyProbe>();
+        var screen = Open(panel)!;
+        var control = screen.Owner.FindDeep(wayOut)!;
+        var pressed = 0;
+        if (control.Get<Button>() is { } button)
+            button.Clicked.Listen(() => pressed++);
+        else
+            control.Require<PointerEvents>().Tapped.Listen(() => pressed++);
+
+        Stroke(Key.Escape);
+
+        Assert.Equal((1, 0), (pressed, scene.heard));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void The_world_map_s_notice_of_an_area_not_yet_reached_closes_by_enter_and_by_escape(Key key)
+    {
+        var scene = new SceneObject("Scene").Add<BackKeyProbe>();
+        var chart = WorldMapSelectScreen.Build();
+        Ui.Canvas("AreaSelectCanvas", WorldMapSelectScreen.Order, chart);
+        chart.NoticePanel.SetActive(true);
+        Frames(2);
+
+        Stroke(key);
+
+        Assert.Equal((false, true, 0), (chart.NoticePanel.Active, chart.Owner.Active, scene.heard));
     }
 
     [Fact]

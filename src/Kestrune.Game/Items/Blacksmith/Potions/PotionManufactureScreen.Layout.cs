@@ -26,14 +26,14 @@ partial class PotionManufactureScreen
                                         s.Result_success_text = Kit.Label(Style.Strong)
                                     )
                                     .Spaced(12),
-                                Kit.SmallButton("OK", s.CloseResult)
+                                Kit.SmallButton("OK", s.CloseResult).OnlyWayOut()
                             )
                             .Pinned(Anchor.Center)
                             .Hidden()
                             .Owner,
                         s.Result_fail = Kit.Glass(
                                 Kit.Label("The brew has failed.", Style.Bad),
-                                Kit.SmallButton("OK", s.CloseResult)
+                                Kit.SmallButton("OK", s.CloseResult).OnlyWayOut()
                             )
                             .Pinned(Anchor.Center)
                             .Hidden()

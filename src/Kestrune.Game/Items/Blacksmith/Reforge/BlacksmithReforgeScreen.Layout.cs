@@ -138,7 +138,7 @@ partial class BlacksmithReforgeScreen
                 s.minus.Owner,
                 s.countText,
                 s.plus.Owner,
-                Kit.SmallButton("Cancel", s.OnClickChangeCancelButton, Tone.Red).Named("CountCancel"),
+                Kit.SmallButton("Cancel", s.OnClickChangeCancelButton, Tone.Red).Named("CountCancel").OnBackKey(),
                 Kit.SmallButton("OK", s.OnClickChangeOkButton, Tone.Green).Named("CountOk")
             )
             .Spaced(10)

@@ -50,7 +50,7 @@ public sealed class TierResultView : Component
             bar.SetActive(options == 0);
             var optionRows = Kit.Column(rows).Spaced(6).Wide(500);
             optionRows.SetActive(options > 0);
-            s.okButton = Kit.MainButton("OK", onOk).Named("ResultOkButton");
+            s.okButton = Kit.MainButton("OK", onOk).Named("ResultOkButton").OnlyWayOut();
             SceneObject[] content =
             [
                 s.resultItemSlot.Owner.Holding(

@@ -27,7 +27,7 @@ public sealed class OtherPlayerTradeEditScreen : ListingBrowser
                     Kit.Row(
                         Kit.Button("Edit", s.OnEditButtonClick).Named("EditListing"),
                         Kit.Button("Delete", s.OnDeleteButtonClick, Tone.Red).Named("DeleteListing"),
-                        Kit.Button("Cancel", s.OnCancelListingClick).Named("CancelListing")
+                        Kit.Button("Cancel", s.OnCancelListingClick).Named("CancelListing").OnBackKey()
                     ),
                     Rows(s),
                 ];

@@ -26,7 +26,7 @@ public sealed class OtherPlayerTradeScreen : ListingBrowser
                     Kit.Row(
                             s.listingInputField.Owner,
                             Kit.MainButton("Post", s.OnEnterListingClick, Icons.Trade).Named("PostListing"),
-                            Kit.Button("Cancel", s.OnCancelListingClick).Named("CancelListing")
+                            Kit.Button("Cancel", s.OnCancelListingClick).Named("CancelListing").OnBackKey()
                         )
                         .Wide(TradeListingSlot.Width),
                     Rows(s),

@@ -35,7 +35,7 @@ public sealed class DuelCard : Component
                     .Spaced(24)
                     .Owner,
                 Kit.Row(
-                        Kit.Button("Back", onBack).Named("BackButton").Owner,
+                        Kit.Button("Back", onBack).Named("BackButton").OnBackKey().Owner,
                         Kit.MainButton("Start", onStart).Named("StartButton").Owner
                     )
                     .Spaced(16)
