@@ -145,7 +145,10 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
             Places.Add(distanceToPlayer = place);
             return true;
         }
-        EnemyFleeAnim(-side);
+        // One that is walking already keeps the flee point it has.
+        if (monster.enemy.AnimationName != MonsterAnimations.Walking)
+            EnemyFleeAnim(-side);
+        monster.enemyBehaviourEvent = EnemyBehaviourEvent.Flee;
         return false;
     }
 

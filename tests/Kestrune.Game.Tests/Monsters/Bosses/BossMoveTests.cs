@@ -71,6 +71,35 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
+    public void A_boss_whose_three_spots_are_taken_flees_and_keeps_its_flee_point_while_it_walks()
+    {
+        var boss = Spawn("Reaper", 16, speed: 0);
+        var target = Hero.parent;
+        var nearest = target.Position.X + MonsterWalk.StopDistance(boss.range);
+        Driver.EnemyAttackDistanceList.AddRange([nearest, nearest + 0.2f, nearest + 0.4f]);
+        boss.EnemyIdleAnim();
+
+        boss.Walk.MoveEnemy(target);
+        var first = boss.Walk.tempPos;
+        Assert.Equal(
+            ("Walking", EnemyControlEvent.EnemyBehaviourEvent.Flee),
+            (boss.enemy.AnimationName, boss.enemyBehaviourEvent)
+        );
+        Assert.True(first < boss.parentTransform.Position.X);
+
+        // Still walking, so the point that it flees to stays whatever it is.
+        (boss.Walk.tempPos, boss.enemyBehaviourEvent) = (
+            first + 100,
+            EnemyControlEvent.EnemyBehaviourEvent.WalkToPlayer
+        );
+        boss.Walk.MoveEnemy(target);
+        Assert.Equal(
+            (first + 100, EnemyControlEvent.EnemyBehaviourEvent.Flee),
+            (boss.Walk.tempPos, boss.enemyBehaviourEvent)
+        );
+    }
+
+    [Fact]
     public void Only_four_moves_throw_by_touch_with_the_burrow_late_and_only_King_Flambergs_cast_by_what_it_casts()
     {
         Assert.Equal(
