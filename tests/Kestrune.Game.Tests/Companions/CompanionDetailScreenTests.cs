@@ -95,14 +95,14 @@ public sealed class CompanionDetailScreenTests : ScreenTest
     }
 
     [Fact]
-    public void The_team_shows_the_records_own_figures_with_the_detail_s_critical_damage_and_skill()
+    public void The_team_shows_the_records_own_figures_and_the_one_skill_text_beside_the_detail_s()
     {
         GameDictionary.Instance.companionInfoList.Add(
             new DictionaryCompanionInfo { Companion_Name = "Varmint", Skill_Desc = "Gnaws at the nearest foe." }
         );
         var pet = Pet(11);
         (pet.petMaxHP, pet.petDefense, pet.petAttackMin, pet.petAttackMax) = (400, 9, 26, 33);
-        (pet.petCritRate, pet.petCritDamageUpgradeMultiplier) = (12.9f, 10);
+        (pet.petCritRate, pet.petCritDamageUpgradeMultiplier, pet.petCritDamageMultiplier) = (12.9f, 10, 1.5f);
         pet.AmuletData = new()
         {
             ItemName = "Silver Amulet",
@@ -118,10 +118,10 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
 
         Show();
-        Assert.Equal(["400", "9", "26 - 33", "12%", "135%"], onTeam);
+        Assert.Equal(["400", "9", "26 - 33", "12%", "1.5%"], onTeam);
         Assert.Equal(["440", "9", "26 - 33", "12.9%", "135%"], Figures(Screens.Find<CompanionDetailScreen>()!));
-        Assert.Equal("Gnaws at the nearest foe.", teamSkill);
-        Assert.Equal(teamSkill, Text("SkillDescription"));
+        Assert.Equal("Attack an enemy with 180% Damage.", teamSkill);
+        Assert.Equal("Gnaws at the nearest foe.", Text("SkillDescription"));
     }
 
     static string[] Figures(ActiveScreen screen) =>

@@ -137,19 +137,21 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         var pet = current.PetItemData;
         petNameLevelLabel.Text = Localization.Get(pet.petName);
         petGradeList.Show(CompanionCell.StarsOf(pet));
-        // The team reads the record's own figures, the critical rate cut to a whole number; the critical damage is
-        // the detail's, since the multiplier that the record carries no load fills.
+        // The team reads the record's own figures: the critical rate cut to a whole number, the multiplier as it is.
         hpValueLabel.Text = $"{pet.petMaxHP}";
         defValuveLabel.Text = $"{pet.petDefense}";
         damageValueLabel.Text = CompanionFigureText.Damage(pet.petAttackMin, pet.petAttackMax);
         critRateValueLabel.Text = $"{(int)pet.petCritRate}%";
-        critDamageMultiplierValueLabel.Text = $"{CompanionFigureText.General(CompanionFigureText.CritDamage(pet))}%";
+        critDamageMultiplierValueLabel.Text = $"{CompanionFigureText.General(pet.petCritDamageMultiplier)}%";
         skillName.Text = Localization.Get(pet.petSkillName);
         (skillIconSprite.Sprite, skillIconSprite.Color) = (
             Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? RoleIcon(pet),
             Color.White
         );
-        skillDescriptionLabel.Text = CompanionFigureText.SkillDescription(pet);
+        // The team describes every companion's skill by the same words.
+        skillDescriptionLabel.Text = Localization.Get(
+            CompanionStrengthenScreen.SKELETON_PRINCE_SKILL_DESCRIPTION_STRING
+        );
         portrait.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
         ForceShowSelectedPet();
     }
