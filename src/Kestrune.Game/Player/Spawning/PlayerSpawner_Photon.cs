@@ -134,12 +134,11 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
     {
         if (Camera.Main.IfExists()?.Owner is not { } camera)
             return;
-        camera.Position = new Vector3(
-            avatar.Position.X,
-            RaidField.CameraHeightFor(avatar.Position.Y),
-            camera.Position.Z
+        camera.Position = new Vector3(avatar.Position.XY, camera.Position.Z);
+        camera.LocalPosition = new Vector3(
+            Vector2.Max(camera.LocalPosition.XY, RaidField.CameraLeast),
+            camera.LocalPosition.Z
         );
-        camera.LocalPosition = camera.LocalPosition with { X = Math.Max(camera.LocalPosition.X, RaidField.FollowLeft) };
     }
 
     void Respawn()

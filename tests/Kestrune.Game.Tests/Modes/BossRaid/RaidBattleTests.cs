@@ -574,13 +574,35 @@ public class RaidBattleTests : ScreenTest
         Assert.True(start.Top < hud.Bottom, $"It started at {start}.");
     }
 
+    /// <summary>The hero's place, and where the camera stands after it, having stood at (200, 160).</summary>
     [Theory]
-    [InlineData(RaidField.Bottom)]
-    [InlineData(RaidField.CameraSize - RaidField.GroundBelow - RaidField.CameraLift)]
-    [InlineData(RaidField.Top)]
-    public void The_camera_keeps_to_the_clearings_pictures_and_a_hero_above_its_foot_stands_over_the_stick(float y)
+    [InlineData(300, 100, 300, 185)]
+    [InlineData(455, 65, 455, 160)]
+    [InlineData(260, 188.5f, 200, 273.5f)]
+    [InlineData(460, 40, 200, 160)]
+    public void The_camera_follows_the_hero_across_the_middle_and_up_above_the_trees_feet(
+        float x,
+        float y,
+        float cameraX,
+        float cameraY
+    )
     {
-        var raid = Open();
+        var hero = Hero();
+        var camera = Camera.Main!.Owner;
+        camera.Position = new Vector3(200, 160, camera.Position.Z);
+        hero.Root.Position = new Vector3(x, y, hero.Root.Position.Z);
+        hero.Moves.PlaceCamera();
+        Assert.Equal((cameraX, cameraY), (camera.Position.X, camera.Position.Y));
+    }
+
+    [Theory]
+    [InlineData(RaidField.Left, RaidField.Bottom)]
+    [InlineData(RaidField.Right, RaidField.Top)]
+    [InlineData(RaidField.FollowLeft + 1, RaidField.Top)]
+    public void The_clearing_s_pictures_fill_the_view_wherever_the_camera_follows_the_hero(float x, float y)
+    {
+        var hero = Hero();
+        var raid = BossGenerator.bossGenerator!;
         for (
             var frame = 0;
             frame < MostFrames && Array.Exists(raid.bossMapLayers, layer => layer.Sprite is null);
@@ -588,26 +610,32 @@ public class RaidBattleTests : ScreenTest
         )
             Frames();
         var camera = Camera.Main!;
-        camera.Position = camera.Position with { Y = RaidField.CameraHeightFor(y) };
+        for (var step = 0; step <= 10; step++)
+        {
+            // On its way there, as a walk takes it.
+            hero.Root.Position = Vector3.Lerp(new(RaidField.FollowLeft, RaidField.Bottom, 0), new(x, y, 0), step / 10f);
+            hero.Moves.PlaceCamera();
+        }
         var (bottom, top) = (camera.Position.Y - camera.Size, camera.Position.Y + camera.Size);
+        var (left, right) = (camera.Position.X - camera.Size * 16 / 9, camera.Position.X + camera.Size * 16 / 9);
         foreach (var layer in raid.bossMapLayers)
             Assert.True(
-                layer.Bounds.Bottom <= bottom && layer.Bounds.Top >= top,
-                $"{layer.Owner.Name} covers {layer.Bounds.Bottom} to {layer.Bounds.Top}, the view {bottom} to {top}."
+                layer.Bounds.Bottom <= bottom
+                    && layer.Bounds.Top >= top
+                    && layer.Bounds.Left <= left
+                    && layer.Bounds.Right >= right,
+                $"{layer.Owner.Name} covers {layer.Bounds}, the view {left} to {right}, {bottom} to {top}."
             );
+    }
 
-        var feet = camera.WorldToScreen(new Vector3(RaidField.FollowLeft, y, 0)).Y;
-        var stick = UGUIjoystick.Get.joystick.ScreenRect;
-        if (y >= RaidField.CameraSize - RaidField.GroundBelow - RaidField.CameraLift)
-            Assert.True(
-                feet > stick.Top,
-                $"The hero's feet are at {feet} on the screen, the stick's top at {stick.Top}."
-            );
-        else
-            Assert.True(
-                feet > stick.Center.Y,
-                $"The hero's feet are at {feet}, the stick's middle at {stick.Center.Y}."
-            );
+    static PlayerControllerBoss Hero()
+    {
+        Open().EntranceComplete();
+        var hero = Multiplayer
+            .Spawn($"PlayerMale{Scenes.ForestBoss}", new Vector3(RaidField.FollowLeft, RaidField.Bottom, 0))[0]
+            .Require<PlayerControllerBoss>();
+        Frames(2);
+        return hero;
     }
 
     /// <summary>A raid with one monster of that kind placed and come to life; its root.</summary>

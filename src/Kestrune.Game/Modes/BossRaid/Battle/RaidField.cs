@@ -32,21 +32,16 @@ public static class RaidField
     /// <summary>The map's pictures reach this far below the field, and so may the view.</summary>
     public const float GroundBelow = 50;
 
-    /// <summary>
-    /// Between these the camera follows the hero across. The band reaches far enough that a hero at the field's edge
-    /// stands clear of the stick and the skill buttons.
-    /// </summary>
-    public const float FollowLeft = 140,
-        FollowRight = 580;
+    /// <summary>Between these the camera follows the hero across, and above the other it follows it up.</summary>
+    public const float FollowLeft = 260,
+        FollowRight = 460,
+        FollowAbove = 65;
 
-    /// <summary>
-    /// Up and down the camera keeps the hero's feet this far below the view's middle, two fifths of the way up and
-    /// above the stick and the skill buttons, so that the fight around the hero is seen clear of them.
-    /// </summary>
-    public const float CameraLift = 30;
+    /// <summary>How far above the hero's feet the camera stands while it follows the hero up.</summary>
+    public const float CameraLift = 85;
 
-    /// <summary>The camera's height for a hero standing at this height: as lifted, but never below the pictures.</summary>
-    public static float CameraHeightFor(float heroY) => Math.Max(heroY + CameraLift, CameraSize - GroundBelow);
+    /// <summary>The view never goes left of this x, nor below the field's foot.</summary>
+    public static readonly Vector2 CameraLeast = new(FollowLeft, CameraSize);
 
     const float DepthOffset = 300;
 

@@ -22,7 +22,7 @@ public static class RaidScene
     /// <summary>Half the width of a wide number, in screen pixels, which may not reach under the boss's panel.</summary>
     const float NumberHalfWidth = 48;
 
-    static readonly Vector3 CameraStart = new(RaidField.FollowLeft, RaidField.CameraHeightFor(0), 0);
+    static readonly Vector3 CameraStart = new(RaidField.CameraLeast, 0);
 
     /// <summary>Beyond the field on every side, and deep enough for whatever stands on it.</summary>
     static readonly Vector3 TriggerCentre = new(360, 100, 0),

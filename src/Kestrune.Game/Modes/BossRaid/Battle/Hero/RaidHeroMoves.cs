@@ -89,17 +89,17 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
         PlaceCamera();
     }
 
-    /// <summary>Across the middle of the field the camera follows the hero, and up and down everywhere.</summary>
+    /// <summary>Across the middle of the field the camera follows the hero; above the trees' feet it follows it up.</summary>
     public void PlaceCamera()
     {
         if (Camera.Main is not { } camera)
             return;
         var (local, world) = (Root.LocalPosition, Root.Position);
-        var across = local.X is > RaidField.FollowLeft and < RaidField.FollowRight;
         var position = camera.Owner.Position;
-        if (across)
+        if (local.X is > RaidField.FollowLeft and < RaidField.FollowRight)
             position.X = world.X;
-        position.Y = RaidField.CameraHeightFor(world.Y);
+        if (local.Y > RaidField.FollowAbove)
+            position.Y = world.Y + RaidField.CameraLift;
         camera.Owner.Position = position;
     }
 
