@@ -44,7 +44,9 @@ public static class WWWUtility
         bool expectsJson = false
     )
     {
-        // On the global host, so that a caller that goes away cannot leave the address claimed.
+        // On the global host, so that a caller that goes away cannot leave the address claimed. The address stays
+        // claimed through the pauses between resends: freed, a second post in a pause would have the resend dropped,
+        // and the first caller would never learn what the server may already have done (lost data).
         if (CustomUtility.g_setURL.Add(url))
             yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, waiter, expectsJson));
     }
@@ -101,10 +103,11 @@ public static class WWWUtility
     {
         if (waiter is not null)
             Loading(true);
-        Log.Info(url + " :: Begin");
         var (requestId, garbled, turnedAway) = (NewRequestId(), 0, 0);
         while (true)
         {
+            // Every post begins its own trace, so a resent request reads Begin, Error, Begin, Success.
+            Trace(url + " :: Begin");
             while (m_bUUIDChange)
                 yield return null;
             form.Replace(LoginIdField, GameInformation.UserUniqueID);
@@ -112,6 +115,8 @@ public static class WWWUtility
             var call = Post(url, form, requestId);
             yield return call;
             CoroutineCount--;
+            // Kept against handing every answer over: a reply spoilt on its way would lose what the server has
+            // already done (lost data), which asking again under the same id gets back.
             var isGarbled = call.Error is null && expectsJson && !JsonView.TryParse(call.Text, out _);
             if (isGarbled ? ++garbled == MostGarbledReplies : call.Error is null)
             {
@@ -125,7 +130,7 @@ public static class WWWUtility
             // Every resend brings an open busy panel to the front, a background one's too; it opens none.
             Loading(true);
             yield return Wait.RealSeconds(isTurnedAway ? BusyBackoff.Seconds(++turnedAway, Dice.Value) : ResendPause);
-            Log.Info(url + " :: Error");
+            GameInformation.phpLogString.Add(url + " :: Error");
             Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error ?? "The reply is not JSON."}");
         }
     }
@@ -141,7 +146,13 @@ public static class WWWUtility
         if (echo?.Invoke(reply) is { } failure)
             Report(url, failure);
         else
-            Log.Info(url + " :: Success");
+            Trace(url + " :: Success");
+    }
+
+    static void Trace(string line)
+    {
+        Log.Info(line);
+        GameInformation.phpLogString.Add(line);
     }
 
     [OnReset]

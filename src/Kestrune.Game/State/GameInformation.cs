@@ -407,6 +407,9 @@ public static class GameInformation
     public static NetworkView? MyPhotonView;
     public static float f_zAxis = -0.7f;
 
+    /// <summary>Every request's steps, one line each: its address and " :: Begin", " :: Success" or " :: Error".</summary>
+    public static List<string> phpLogString = [];
+
     // Party. The member lists run in step.
     public static string PartyID = "";
     public static string partyMasterName = "";

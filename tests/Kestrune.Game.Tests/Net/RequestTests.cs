@@ -48,6 +48,18 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
+    public void Each_post_begins_a_trace_line_so_a_resent_request_reads_begin_error_begin_success()
+    {
+        Server.Reply(Trial.Buy, null, Bought);
+        Run(Buy());
+        var url = ServerURL.SERVER_URL + Trial.Buy.Path;
+        Assert.Equal(
+            [url + " :: Begin", url + " :: Error", url + " :: Begin", url + " :: Success"],
+            GameInformation.phpLogString
+        );
+    }
+
+    [Fact]
     public void A_resend_is_the_same_operation_and_keeps_its_address_even_in_a_pause()
     {
         Server.Reply(Trial.Buy, null, null, Bought, Bought);
