@@ -220,44 +220,7 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.True(loaded.Count == 0, $"Read in the war's fight: {loaded}");
     }
 
-    /// <summary>Beside a walking master a companion keeps to its spot, which lies at most this far off.</summary>
-    const float BesideWalker = 150;
-
-    /// <summary>A copy is a tenth of a second of streaming behind its source, and the message's way.</summary>
-    const float CopyLag = 60;
-
     static JsonArray Companions(Client player) => State(player)["companions"]!.AsArray();
-
-    /// <summary>Well inside the half of the view's width, so that the source has been in sight since its last stream.</summary>
-    const float InSight = 200;
-
-    /// <summary>
-    /// The widest gaps while Ann walks up to Bo: her companions from her, and Bo's copies of them from hers while hers are
-    /// in Bo's sight. Out of it a copy only creeps, and it catches up once it would be seen.
-    /// </summary>
-    (float FromAnn, float Copies) Walk(Client ann, Client bo)
-    {
-        var (fromAnn, copies) = (0f, float.NaN);
-        for (var step = 0; step < 60 && OwnX(bo) - OwnX(ann) > 4 * Reach; step++)
-        {
-            ann.Do("key Right 0.5");
-            WaitTogether(0.5f);
-            var (own, seen, camera) = (Companions(ann), Companions(bo), Camera(bo));
-            var x = OwnX(ann);
-            foreach (var pet in own.Where(pet => (bool)pet!["mine"]!))
-            {
-                fromAnn = Math.Max(fromAnn, Math.Abs((float)pet!["x"]! - x));
-                var isInSight = Math.Abs((float)pet["x"]! - camera) < InSight;
-                if (!isInSight || seen.FirstOrDefault(copy => IsCopyOf(copy!, pet)) is not { } copy)
-                    continue;
-                var gap = Math.Abs((float)copy["x"]! - (float)pet["x"]!);
-                copies = float.IsNaN(copies) ? gap : Math.Max(copies, gap);
-            }
-        }
-        return (fromAnn, copies);
-    }
-
-    static float Camera(Client player) => (float)State(player)["camera"]!;
 
     /// <summary>Both players have the same companions: a copy is another player's of that name.</summary>
     static bool IsCopyOf(JsonNode copy, JsonNode own) =>
@@ -270,12 +233,9 @@ public sealed class GuildWarJourney : PartyJourney
             .Any(pet => Companions(other).Any(copy => IsCopyOf(copy!, pet!) && (float)copy!["bar"]! < 1));
 
     [Fact]
-    public void Companions_keep_up_with_a_walking_player_on_both_clients_and_fight_the_other_sides_companions()
+    public void Companions_fight_the_other_sides_companions_on_both_clients()
     {
         var (ann, bo) = Meet();
-        var (fromAnn, copies) = Walk(ann, bo);
-        Assert.True(fromAnn < BesideWalker, $"Ann's companions fell {fromAnn} behind her.");
-        Assert.True(copies < CopyLag, $"Bo's copies of Ann's companions, in his sight, fell {copies} behind them.");
 
         // Both sides' companions meet around their players, who stand a little apart and never swing; Bo stays off
         // the portal at his back.

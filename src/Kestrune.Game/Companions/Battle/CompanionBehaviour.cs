@@ -176,8 +176,7 @@ public abstract class CompanionBehaviour
             Mode.MasterFacesRight,
             petPositionIndex,
             petMovementDistance,
-            petMinusMovementDistance,
-            Mode.Scales.Place
+            petMinusMovementDistance
         );
 
     /// <summary>Sends a call to the other players' copies, with its id as the last argument.</summary>

@@ -61,9 +61,6 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     float X => companion.Position.X;
 
-    /// <summary>Its trots and the walk of its master are a stage's; a larger field takes longer strides.</summary>
-    float Stride => companion.Mode.Scales.Stride;
-
     public void Begin() => (tmpPetMovementSpeed, randomSpeed) = (companion.petMovementSpeed, Trot());
 
     public void KeepPace()
@@ -73,7 +70,7 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         isPlayerMoveAndNoBt = mode.FollowsWalkingMaster && isWalking;
         companion.petMovementSpeed =
             mode.KeepsPaceWithPlayer && isWalking
-                ? GameInformation.PlayerMovementSpeed * followSpeed * Stride
+                ? GameInformation.PlayerMovementSpeed * followSpeed
                 : tmpPetMovementSpeed;
         if ((speedTimer += Clock.Delta) >= 1)
             (speedTimer, randomSpeed) = (0, Trot());
@@ -153,7 +150,7 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         if (Math.Abs(X - spot) <= Math.Abs(slack))
             MoveTo(spot + slack, randomSpeed);
         else
-            MoveTo(Dice.Range(spot - slack, spot + slack), randomSpeed = FastestTrot * Stride);
+            MoveTo(Dice.Range(spot - slack, spot + slack), randomSpeed = FastestTrot);
     }
 
     public void KeepPost()
@@ -210,8 +207,8 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         var point = companion.Mode.ReturnPoint(companion);
         var post = point?.X ?? place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
         ForgetStandby();
-        var isLost = Math.Abs(X - place.Master) > LostBeyond * place.Spacing;
-        RunTo(post, isLost ? LostSpeed * Stride : null, point?.Y, Walk.Home);
+        var isLost = Math.Abs(X - place.Master) > LostBeyond;
+        RunTo(post, isLost ? LostSpeed : null, point?.Y, Walk.Home);
         isBackToPosition = Math.Abs(X - post) > Tolerance;
     }
 
@@ -246,7 +243,7 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         return Dice.Range(place.Master + place.Side * companion.Mode.StrollStartX, place.FarEnd);
     }
 
-    float Trot() => Dice.Range(SlowestTrot, FastestTrot) * Stride;
+    float Trot() => Dice.Range(SlowestTrot, FastestTrot);
 
     void Rest()
     {

@@ -3,15 +3,7 @@ namespace Kestrune.Game.Companions.Battle;
 /// <summary>Where a companion belongs, given where its master stands and faces.</summary>
 /// <param name="Length">That of the band in which it fights.</param>
 /// <param name="Overlap">How far the band reaches past the master.</param>
-/// <param name="Spacing">How many of the field's units a stage's unit is, in which its spot beside a walking master is given.</param>
-public readonly record struct CompanionPlace(
-    float Master,
-    bool FacesRight,
-    int Position,
-    float Length,
-    float Overlap,
-    float Spacing = 1
-)
+public readonly record struct CompanionPlace(float Master, bool FacesRight, int Position, float Length, float Overlap)
 {
     const float ShootersMargin = 0.2f;
 
@@ -23,20 +15,19 @@ public readonly record struct CompanionPlace(
     public float NearEnd => Master - Side * Overlap;
     public float FarEnd => NearEnd + Side * Length;
 
-    /// <summary>Its spot beside a walking master.</summary>
+    /// <summary>Its spot beside a walking master, the same few units off on every field.</summary>
     public float PositionToDistance =>
         Master
-        + Spacing
-            * (IsInFront, FacesRight) switch
-            {
-                (true, true) => 8 / Position,
-                (true, false) => -6 / Position,
-                (false, true) => 6 - 3 * Position,
-                (false, false) => 4 * Position - 8,
-            };
+        + (IsInFront, FacesRight) switch
+        {
+            (true, true) => 8 / Position,
+            (true, false) => -6 / Position,
+            (false, true) => 6 - 3 * Position,
+            (false, false) => 4 * Position - 8,
+        };
 
     /// <summary>How far it may stray from that spot, signed by the way the master walks.</summary>
-    public float DistanceForRunning => Spacing * (Side > 0 ? 3 : 2) * (FacesRight ? 1 : -1);
+    public float DistanceForRunning => (Side > 0 ? 3 : 2) * (FacesRight ? 1 : -1);
 
     public bool Holds(float x) => IsBetween(x, NearEnd, FarEnd);
 

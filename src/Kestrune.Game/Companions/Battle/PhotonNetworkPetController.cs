@@ -127,31 +127,29 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     /// <summary>
     /// Out of sight it only creeps, unless it would then be seen at the wrong place. In the raid it only glides. Its
-    /// gaps are a stage's, measured in the field's units as its steps are.
+    /// gaps are a stage's on every field.
     /// </summary>
     void Follow(Vector3 goal)
     {
         var at = Owner.LocalPosition;
-        var spacing = 1f;
-        if (Fighter is { petMovementSpeed: var speed } fighter)
+        if (Fighter is { petMovementSpeed: var speed })
         {
-            spacing = fighter.Mode.Scales.Place;
             var gap = Math.Abs(goal.X - at.X);
-            if (IsOffScreen(at, spacing) && IsOffScreen(goal, spacing))
+            if (IsOffScreen(at) && IsOffScreen(goal))
             {
-                if (gap >= CloseEnough * spacing)
+                if (gap >= CloseEnough)
                     Owner.LocalPosition = at with { X = Maths.MoveTowards(at.X, goal.X, speed / 2) };
                 return;
             }
-            var step = gap < SettledGap * spacing ? 0 : speed / (gap < NearGap * spacing ? 2 : 1);
+            var step = gap < SettledGap ? 0 : speed / (gap < NearGap ? 2 : 1);
             at = Maths.MoveTowards(at, goal, step);
         }
         var next = Maths.Lerp(at, goal, Eagerness * Clock.PhysicsDelta);
-        Owner.LocalPosition = Math.Abs(goal.X - next.X) > JumpBeyond * spacing ? goal : next;
+        Owner.LocalPosition = Math.Abs(goal.X - next.X) > JumpBeyond ? goal : next;
     }
 
-    static bool IsOffScreen(Vector3 place, float spacing) =>
-        Camera.Main is { } camera && Math.Abs(place.X - camera.Position.X) > OffScreen * spacing;
+    static bool IsOffScreen(Vector3 place) =>
+        Camera.Main is { } camera && Math.Abs(place.X - camera.Position.X) > OffScreen;
 
     [RemoteCall<FromOwner>]
     public void PetName(string petName, int Id) => Owner.Name = petName;

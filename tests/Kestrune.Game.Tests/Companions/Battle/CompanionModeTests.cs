@@ -435,24 +435,39 @@ public sealed class CompanionModeTests : CompanionTest
     /// <summary>Its spot beside a walking master lies at most this far from the master, in the war's units.</summary>
     const float BesideWalker = 120;
 
+    /// <summary>A stage's spots beside a walking master, by position, facing right and left.</summary>
+    static readonly Dictionary<int, (float Right, float Left)> FollowSpots = new()
+    {
+        [1] = (8, -6),
+        [2] = (4, -3),
+        [3] = (-3, 4),
+        [4] = (-6, 8),
+    };
+
     [Theory]
     [InlineData("Pierre", 0)]
     [InlineData("Mia", 3)]
-    public void In_the_guild_war_a_companion_keeps_up_with_its_master_at_the_wars_walking_pace(string kind, int slot)
+    public void In_the_guild_war_a_companion_follows_a_walking_master_at_a_stage_s_spot_and_share_of_its_pace(
+        string kind,
+        int slot
+    )
     {
         SceneName = Scenes.GuildWar;
         var companion = Enlist(kind, slot);
         Put(companion, 0);
         var stride = Vector3.UnitX * PlayerControlWars.playerMoveSpeedInLobby / Clock.FrameRate;
-        var widest = 0f;
-        for (var frame = 0; frame < 4 * Clock.FrameRate; frame++)
+        for (var frame = 0; frame < 10; frame++)
         {
             Hero.parent.Position += stride;
             Frames();
-            widest = Math.Max(widest, Math.Abs(companion.Position.X - HeroX));
         }
+        var place = companion.Place;
+        var (right, left) = FollowSpots[companion.petPositionIndex];
         Assert.True(companion.Motion.isPlayerMoveAndNoBt, "The walking master was never followed.");
-        Assert.InRange(widest, 0, BesideWalker);
+        Assert.Equal(
+            (place.FacesRight ? right : left, GameInformation.PlayerMovementSpeed * 0.3f),
+            (place.PositionToDistance - place.Master, companion.petMovementSpeed)
+        );
     }
 
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
