@@ -1,3 +1,5 @@
+using Kestrune.Protocol.Scripts;
+
 namespace Kestrune.Journeys.Account;
 
 public sealed class CharacterJourney : Journey
@@ -25,6 +27,24 @@ public sealed class CharacterJourney : Journey
         }
         player.Do("type Robin", "tap CreateButton", "until text Lv 1");
         Assert.Equal("Robin", player.Get<string>("GameInformation.FinalUsername"));
+        // The name, the look and the choice of the character, then the start of play's story check, choice and report.
+        Script[] sent =
+        [
+            Script.Selection.CreateCharacter,
+            Script.Selection.StyleCharacter,
+            Script.Selection.ChooseCharacter,
+            Script.Stories.StoryPoints,
+            Script.Selection.ChooseCharacter,
+            Script.Selection.ReportOnline,
+        ];
+        var begun = Enumerable
+            .Range(0, player.Get<int>("GameInformation.phpLogString.Count"))
+            .Select(line => player.Get<string>($"GameInformation.phpLogString.{line}"))
+            .Where(line => line.EndsWith(" :: Begin", StringComparison.Ordinal))
+            .Select(line => Array.Find(sent, script => line.Contains(script.Path, StringComparison.Ordinal)))
+            .OfType<Script>()
+            .ToList();
+        Assert.Equal(sent, begun[begun.LastIndexOf(Script.Selection.CreateCharacter)..]);
 
         player = Restart(player);
         player.Do("signin", "until 1 text Robin");

@@ -18,22 +18,25 @@ public sealed class Character_Button : Component
 
     public static Character_Button? charButton => World.Find<Character_Button>();
 
-    /// <summary>Tells the server which character plays now.</summary>
-    public static Request NewChangeCharacter() =>
+    /// <summary>
+    /// Tells the server which character plays now. A refusal is only logged; the naming's own request also takes the
+    /// slot from the reply.
+    /// </summary>
+    public static Request NewChangeCharacter(bool isNaming = false) =>
         Request
             .To(Script.Selection.ChooseCharacter)
             .With(Script.Selection.Field.CharacterNumber, CharacterPlayer)
-            .SucceedsWhen(code => code >= 0)
+            .SucceedsWhen(_ => true)
             .OnSuccess(reply =>
+            {
+                if (reply[Request.CodeKey].Int < 0)
+                    Log.Error("Error NewChangeCharacter");
                 (DoIntro, Gender) = (
                     reply[Script.Selection.Reply.Intro].Int,
                     reply[Script.Selection.Reply.CharacterNumber].Int
-                )
-            )
-            .OnRefusal(_ =>
-            {
-                Log.Error("Error NewChangeCharacter");
-                ServerFunction.Error.normalError(CharacterLoad.FailureText);
+                );
+                if (isNaming)
+                    CharacterPlayer = Gender;
             });
 
     public static Request UpdatePlayerStatusOnline() =>
@@ -87,16 +90,14 @@ public sealed class Character_Button : Component
         slot.PublishLook();
         generator.BlockAllButton();
         FinalUsername = slot.Name;
-        generator.FigureOf(slot).Play(SelectedAnimation + Dice.Range(1, FlourishCounts[slot.Index] + 1));
         StartTask(startAnim());
+        generator.FigureOf(slot).Play(SelectedAnimation + Dice.Range(1, FlourishCounts[slot.Index] + 1));
+        StartTask(ServerFunction.Kind.CurrentOnly(() => NewChangeCharacter()));
+        StartTask(ServerFunction.Kind.CurrentOnly(UpdatePlayerStatusOnline));
     }
 
     IEnumerator startAnim()
     {
-        var isChosen = true;
-        yield return ServerFunction.Kind.CurrentOnly(() => ChooseCharacter(() => isChosen = false));
-        if (!isChosen)
-            yield break;
         yield return StoryGenerator.StoryChechk();
         SoundManager.Instance.PlaySFX(AudioNames.START_BUTTON_SFX);
         Skip.SkipScene();
@@ -109,21 +110,6 @@ public sealed class Character_Button : Component
         ChattingManager.Get.IfExists()?.ChatViewLayer.SetActive(true);
         SceneTraffic.Watch();
         SceneLoader.Load(Scenes.LoadingScreen);
-    }
-
-    /// <summary>Tells the server which character is in play; a refusal leads back to the selection.</summary>
-    IEnumerator ChooseCharacter(Action onRefused)
-    {
-        StartTask(UpdatePlayerStatusOnline());
-        // The server answers the story check for the character that it takes to be in play.
-        var change = NewChangeCharacter();
-        yield return change;
-        if (change.Succeeded)
-            yield break;
-        // The server would book all that is played to the account's other character.
-        yield return Dialogs.UntilRead();
-        FailedLoad.ReturnToCharacterSelect();
-        onRefused();
     }
 
     static IEnumerator ReportChannel()

@@ -54,18 +54,18 @@ public sealed class Character_OkButton : Component
             yield break;
         }
 
-        // The character exists from here on, so the panel may no longer be closed.
+        // Kept ahead of the saves, where the finish blocks them: the character exists from here on, and a slot or a
+        // deletion chosen while its look is saved would take the new name and look to the other slot (corrupted data).
         var generator = Character_Generator.CharGen!;
         generator.BlockAllButton();
-        yield return SaveCustomizingData(slot);
+        yield return ServerFunction.Roster.SaveCustomizingData(slot, generator.appearance.HideCustomScreen);
+        yield return ServerFunction.Kind.CurrentOnly(() => Character_Button.NewChangeCharacter(isNaming: true));
+        FinalUsername = name;
         (slot.Name, slot.Level) = (name, 1);
         generator.card.ShowNewlyNamed(slot);
-        generator.appearance.HideCustomScreen();
         generator.Require<Character_Button>().StartPlay();
         SetActive(false);
     }
 
     internal static void ShowTaken(string name) => Dialogs.Message(name == "" ? NameCheck.NoName : "is already taken.");
-
-    static IEnumerator SaveCustomizingData(CharacterSlot slot) => ServerFunction.Roster.SaveCustomizingData(slot);
 }

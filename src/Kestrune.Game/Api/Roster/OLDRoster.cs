@@ -20,11 +20,19 @@ public sealed class OLDRoster : Roster_Instance
             .OnStatus("1", () => Character_OkButton.ShowTaken(name))
             .OnOtherStatus(_ => onOurs());
 
-    public override IEnumerator SaveCustomizingData(CharacterSlot slot) =>
+    public override IEnumerator SaveCustomizingData(CharacterSlot slot, Action onSaved) =>
         LegacyRequest
             .To(Script.Selection.LegacyStyleCharacter)
             .With((Script.Selection.Field.Hair, slot.Hair), (Script.Selection.Field.Face, slot.Face))
-            .Once();
+            .Once()
+            .OnStatus(
+                "0",
+                () =>
+                {
+                    Log.Info("Save");
+                    onSaved();
+                }
+            );
 
     /// <summary>The legacy script takes the players before the channel's number.</summary>
     public override IEnumerator ReportChannel((string, object?) number, (string, object?) players) =>

@@ -16,8 +16,8 @@ public abstract class Roster_Instance
     /// <param name="onOurs">Called once the name is the character's.</param>
     public abstract IEnumerator UserName(string name, Action onOurs);
 
-    /// <summary>Stores the new character's hair and face.</summary>
-    public abstract IEnumerator SaveCustomizingData(CharacterSlot slot);
+    /// <summary>Stores the new character's hair and face; a save that the server takes calls <paramref name="onSaved"/>.</summary>
+    public abstract IEnumerator SaveCustomizingData(CharacterSlot slot, Action onSaved);
 
     /// <summary>Reports how many players the channel about to be joined holds.</summary>
     public abstract IEnumerator ReportChannel((string, object?) number, (string, object?) players);

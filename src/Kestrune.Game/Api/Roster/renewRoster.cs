@@ -22,7 +22,7 @@ public sealed class renewRoster : Roster_Instance
             .OnCode(eError.NicknameOverlap, () => Character_OkButton.ShowTaken(name))
             .OnSuccess(onOurs);
 
-    public override IEnumerator SaveCustomizingData(CharacterSlot slot) =>
+    public override IEnumerator SaveCustomizingData(CharacterSlot slot, Action onSaved) =>
         Request
             .To(Script.Selection.StyleCharacter)
             .With(
@@ -30,7 +30,8 @@ public sealed class renewRoster : Roster_Instance
                 (Script.Selection.Field.Hair, slot.Hair),
                 (Script.Selection.Field.Face, slot.Face)
             )
-            .SucceedsWhen(code => code >= 0);
+            .SucceedsWhen(code => code >= 0)
+            .OnSuccess(onSaved);
 
     public override IEnumerator ReportChannel((string, object?) number, (string, object?) players) =>
         LegacyRequest.Bare(Script.Channels.ReportChannelCounts).With(number, players).Once();
