@@ -81,35 +81,56 @@ public static class CompanionGrowth
         grade is >= 1 and < 6 ? StrengthenBase[grade] * (grade + level) : 0;
 
     const float GainPerLevel = 0.01f;
-    const float GainPerStrengthening = 0.1f;
 
     /// <summary>Every companion attacks at the pace its moves were drawn for.</summary>
     public const float AttackPace = 1;
 
     /// <summary>
-    /// A companion's own figures at its grade, level and strengthening: what the server keeps, and so what the
-    /// strengthening's preview promises for the next level.
+    /// The shares of its HP, defence and upper attack that each strengthening adds to a companion, by its role; none
+    /// for a role that the table lacks. The screen previews the next level by them, and the server grows by them.
+    /// </summary>
+    public static (float Hp, float Defense, float AttackMax)? StrengthenShares(string role) =>
+        role switch
+        {
+            nameof(CompanionRole.Archer) => (0.02f, 0.01f, 0.11f),
+            nameof(CompanionRole.Assassin) => (0.03f, 0.015f, 0.11f),
+            nameof(CompanionRole.Fighter) => (0.04f, 0.04f, 0.08f),
+            nameof(CompanionRole.Tanker) => (0.08f, 0.08f, 0.05f),
+            nameof(CompanionRole.Mage) => (0.03f, 0.03f, 0.12f),
+            nameof(CompanionRole.SupportBuff) or nameof(CompanionRole.SupportDeBuff) => (0.05f, 0.03f, 0.03f),
+            _ => null,
+        };
+
+    /// <summary>What a share of a figure comes to, rounded half to even.</summary>
+    public static int StrengthenGain(int stat, float share) => (int)MathF.Round(stat * share, MidpointRounding.ToEven);
+
+    /// <summary>
+    /// A companion's own figures at its grade, level and strengthening: what the server keeps. Each strengthening
+    /// adds its role's shares of the figures before it, which is what the strengthening's preview promises; the
+    /// lower attack stays as the level gave it.
     /// </summary>
     public static CompanionStats Stats(CompanionRow kind, int grade, int level, int strengthenLevel)
     {
         var build = kind.Build;
-        var max = Grown(build.Attack, grade, level, strengthenLevel);
-        return new(
-            Grown(build.Hp, grade, level, strengthenLevel),
-            Grown(build.Defense, grade, level, strengthenLevel),
-            UpgradeFormulas.AttackMin(max),
-            max,
-            build.CritRate + grade
+        var (hp, defense, max) = (
+            Grown(build.Hp, grade, level),
+            Grown(build.Defense, grade, level),
+            Grown(build.Attack, grade, level)
         );
+        var min = UpgradeFormulas.AttackMin(max);
+        if (StrengthenShares(kind.Role.ToString()) is { } shares)
+            for (var step = 0; step < strengthenLevel; step++)
+                (hp, defense, max) = (
+                    hp + StrengthenGain(hp, shares.Hp),
+                    defense + StrengthenGain(defense, shares.Defense),
+                    max + StrengthenGain(max, shares.AttackMax)
+                );
+        return new(hp, defense, min, max, build.CritRate + grade);
     }
 
-    /// <summary>A figure of a companion's kind at the power of its grade, grown by its level and strengthening.</summary>
-    public static int Grown(float stat, int grade, int level, int strengthenLevel) =>
-        StatFormulas.Round(
-            stat
-                * GameTables.Grade(grade).CompanionPower
-                * (1 + GainPerLevel * (level - 1) + GainPerStrengthening * strengthenLevel)
-        );
+    /// <summary>A figure of a companion's kind at the power of its grade, grown by its level.</summary>
+    public static int Grown(float stat, int grade, int level) =>
+        StatFormulas.Round(stat * GameTables.Grade(grade).CompanionPower * (1 + GainPerLevel * (level - 1)));
 }
 
 /// <summary>The figures that strengthening changes; the critical rate in percent.</summary>

@@ -40,8 +40,24 @@ public sealed class CompanionStrengtheningTests : VeteranTest
             Numbers(reply, "disp_curGold")
         );
         Assert.Equal(4, Numbers(reply, "disp_price").Length);
-        var hp = Numbers(reply, "disp_base_hp");
-        Assert.True(Numbers(reply, "disp_up_hp")[0] > hp[0]);
+        // A success gives what the screen previews: its role's shares of the figures, the lower attack as it was.
+        var shares = CompanionGrowth.StrengthenShares(((CompanionRow)GameTables.Item("Cave Orc")).Role.ToString())!;
+        var (hp, defense) = (Numbers(reply, "disp_base_hp"), Numbers(reply, "disp_base_def"));
+        var (min, max) = (Numbers(reply, "disp_base_atkmin"), Numbers(reply, "disp_base_atkmax"));
+        Assert.Equal(
+            (
+                hp[0] + CompanionGrowth.StrengthenGain(hp[0], shares.Value.Hp),
+                defense[0] + CompanionGrowth.StrengthenGain(defense[0], shares.Value.Defense),
+                min[0],
+                max[0] + CompanionGrowth.StrengthenGain(max[0], shares.Value.AttackMax)
+            ),
+            (
+                Numbers(reply, "disp_up_hp")[0],
+                Numbers(reply, "disp_up_def")[0],
+                Numbers(reply, "disp_up_atkmin")[0],
+                Numbers(reply, "disp_up_atkmax")[0]
+            )
+        );
         var successes = outcomes.Count(outcome => outcome == 0);
         Assert.Equal(successes, Read(Player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel));
         Assert.Equal(fragments + CompanionGrowth.FailFragments * (3 - successes), Fragments());

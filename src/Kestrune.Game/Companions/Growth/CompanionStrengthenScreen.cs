@@ -108,8 +108,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         currentDefValueLabel.Text = $"{pet.petDefense} + {tempDef}";
         currentDamageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax} + {tempAtkMax}";
         currentCritRateValueLabel.Text = CritText(pet.petCritRate, tempCrit);
-        // As the detail screen writes it: from the base that every companion has.
-        currentCritDamageMultiplierLabel.Text = CritText(CompanionFigureText.CritDamage(pet), tempCritDmg);
+        currentCritDamageMultiplierLabel.Text = CritText(pet.petCritDamageMultiplier, tempCritDmg);
     }
 
     static string CritText(float value, float gain) =>
@@ -139,29 +138,20 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     }
 
     /// <summary>
-    /// What the next level adds, by the rule that the server strengthens by, so that the preview is what a success
-    /// gives; a kind that the tables lack keeps the last preview. The critical damage is the client's own to raise.
+    /// What the next level adds, by the shares of the companion's role, which the server strengthens by; a role that
+    /// the table lacks keeps the last preview.
     /// </summary>
     public void SetTempValue()
     {
         var pet = PetStrengthenSlot.PetItemData;
-        if (
-            pet.petGrade is >= ItemGrade.ONESTAR and <= ItemGrade.SIXSTAR
-            && GameTables.Companions.FirstOrDefault(kind => kind.Name == pet.petName) is { } kind
-        )
-        {
-            var grade = (int)pet.petGrade;
-            var now = CompanionGrowth.Stats(kind, grade, pet.petLevel, pet.petStrengthenLevel);
-            var next = CompanionGrowth.Stats(kind, grade, pet.petLevel, pet.petStrengthenLevel + 1);
-            (tempHp, tempDef, tempAtkMin, tempAtkMax, tempCrit) = (
-                next.Hp - now.Hp,
-                next.Defense - now.Defense,
-                next.AttackMin - now.AttackMin,
-                next.AttackMax - now.AttackMax,
-                next.CritRate - now.CritRate
-            );
-        }
-        tempCritDmg = pet.petCritDamageMultiplier * PreviewStep;
+        if (CompanionGrowth.StrengthenShares(pet.petType) is not { } shares)
+            return;
+        (tempHp, tempDef, tempAtkMax) = (
+            CompanionGrowth.StrengthenGain(pet.petMaxHP, shares.Hp),
+            CompanionGrowth.StrengthenGain(pet.petDefense, shares.Defense),
+            CompanionGrowth.StrengthenGain(pet.petAttackMax, shares.AttackMax)
+        );
+        (tempCrit, tempCritDmg) = (pet.petCritRate * PreviewStep, pet.petCritDamageMultiplier * PreviewStep);
     }
 
     /// <summary>Each placed material's chance against the main companion's grade.</summary>

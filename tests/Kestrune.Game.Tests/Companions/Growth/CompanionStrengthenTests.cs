@@ -87,13 +87,45 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
                 $"{now.Hp} + {next.Hp - now.Hp}",
                 $"{now.Defense} + {next.Defense - now.Defense}",
                 $"{now.AttackMin}-{now.AttackMax} + {next.AttackMax - now.AttackMax}",
-                $"{now.CritRate:0.00} + 0"
+                $"{now.CritRate:0.00} + {now.CritRate * 0.01f:0.00}"
             ),
             (
                 Screen.Figures.Hp.Text,
                 Screen.Figures.Defense.Text,
                 Screen.Figures.Damage.Text,
                 Screen.Figures.CritRate.Text
+            )
+        );
+    }
+
+    /// <summary>A main companion's role and figures, and the preview of HP, defence, attack and critical damage.</summary>
+    [Theory]
+    [InlineData("Tanker", 1000, 50, 35, 50, 1.5f, "1000 + 80", "50 + 4", "35-50 + 2", "1.50 + 0.02")]
+    [InlineData("Archer", 1200, 40, 30, 60, 0, "1200 + 24", "40 + 0", "30-60 + 7", "0.00 + 0")]
+    [InlineData("SupportDeBuff", 900, 70, 20, 25, 0, "900 + 45", "70 + 2", "20-25 + 1", "0.00 + 0")]
+    public void The_preview_adds_the_shares_of_the_companion_s_role(
+        string role,
+        int hp,
+        int defense,
+        int min,
+        int max,
+        float critDamage,
+        string hpText,
+        string defenseText,
+        string damageText,
+        string critDamageText
+    )
+    {
+        (Main.petType, Main.petMaxHP, Main.petDefense) = (role, hp, defense);
+        (Main.petAttackMin, Main.petAttackMax, Main.petCritDamageMultiplier) = (min, max, critDamage);
+        Screen.InitializePetStrengthSlotData();
+        Assert.Equal(
+            (hpText, defenseText, damageText, critDamageText),
+            (
+                Screen.Figures.Hp.Text,
+                Screen.Figures.Defense.Text,
+                Screen.Figures.Damage.Text,
+                World.Find("CritDamageValue")!.Get<Label>()!.Text
             )
         );
     }
