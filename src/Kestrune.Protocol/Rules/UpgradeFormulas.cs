@@ -13,6 +13,7 @@ public static class UpgradeFormulas
     static readonly float[] ChanceByGap = [1, 0.5f, 0.25f, 0.15f, 0.1f, 0.05f, 0.01f];
     static readonly float[] LossPerStep = [0.1f, 0.05f, 0.03f, 0.01f, 0.01f, 0.01f];
 
+    /// <summary>A new piece's lower attack, four fifths of its upper.</summary>
     public static int AttackMin(int attackMax) => Round(attackMax * 0.8f);
 
     public static int UpgradedAttackMax(int attackMax, int upgradeLevel) =>
@@ -63,23 +64,6 @@ public static class UpgradeFormulas
     /// <summary>How full a reforging bar is, in whole percent: the fraction is dropped and a bar cannot pass 100.</summary>
     public static int ReforgePercent(int experience, int required) =>
         required <= 0 ? 100 : (int)(MathF.Min(1, (float)experience / required) * 100);
-
-    /// <summary>
-    /// A reforged weapon's lower and upper attack. The lower is always four fifths of the upper, as every weapon
-    /// keeps it, so the screens' preview and the server's result agree.
-    /// </summary>
-    public static (int Min, int Max) ReforgedAttack(int unreforgedMax, int percent)
-    {
-        var max = Reforged(unreforgedMax, percent);
-        return (AttackMin(max), max);
-    }
-
-    /// <summary>A weapon's lower and upper attack after the next red star, the lower four fifths of the upper.</summary>
-    public static (int Min, int Max) TranscendedAttack(int attackMax, int stars)
-    {
-        var max = Transcended(attackMax, stars);
-        return (AttackMin(max), max);
-    }
 
     /// <summary>The experience one unit of a reforging material gives, more on the piece's bonus day.</summary>
     public static int ReforgeUnit(int experience, bool bonusDay, float multiplier) =>

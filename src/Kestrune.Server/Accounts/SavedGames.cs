@@ -100,8 +100,9 @@ static class SavedGames
             var row = GameTables.Gear.First(piece => piece.Set == set && piece.Piece.ToString() == kind);
             foreach (var twin in Enumerable.Range(0, 2).Select(_ => (OwnedGear)hero.Receive(row, grade: grade)))
                 while (twin.UpgradeLevel < twin.MaxUpgradeLevel)
-                    (twin.UpgradeLevel, twin.AttackMax, twin.Defense) = (
+                    (twin.UpgradeLevel, twin.AttackMin, twin.AttackMax, twin.Defense) = (
                         twin.UpgradeLevel + 1,
+                        UpgradeFormulas.UpgradedAttackMax(twin.AttackMin, twin.UpgradeLevel + 1),
                         UpgradeFormulas.UpgradedAttackMax(twin.AttackMax, twin.UpgradeLevel + 1),
                         UpgradeFormulas.UpgradedDefense(twin.Defense)
                     );
@@ -162,7 +163,8 @@ static class SavedGames
             var piece = (OwnedGear)hero.Receive(GameTables.Item(name), grade: AscendedGrade);
             var power = (float)AscendedLevel / piece.Level;
             piece.Level = AscendedLevel;
-            (piece.AttackMax, piece.Defense) = (
+            (piece.AttackMin, piece.AttackMax, piece.Defense) = (
+                StatFormulas.Round(piece.AttackMin * power),
                 StatFormulas.Round(piece.AttackMax * power),
                 StatFormulas.Ceiling(piece.Defense * power)
             );

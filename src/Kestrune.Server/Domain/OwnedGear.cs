@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Kestrune.Server.Domain;
 
 /// <summary>A weapon, a piece of armour or a costume. Its stats are stored, since the smith builds on them.</summary>
@@ -13,10 +15,24 @@ public sealed class OwnedGear : OwnedItem
     public int Defense { get; set; }
 
     /// <summary>
+    /// The lower attack as it is kept, which the smith grows by the same figures as the upper; none for a piece kept
+    /// before it was, whose lower attack is four fifths of its upper.
+    /// </summary>
+    public int? LowerAttack { get; set; }
+
+    [JsonIgnore]
+    public int AttackMin
+    {
+        get => LowerAttack ?? UpgradeFormulas.AttackMin(AttackMax);
+        set => LowerAttack = value;
+    }
+
+    /// <summary>
     /// The stats before the reforging bar began to grow them, which the bar's share grows again at each reforging;
     /// 0 while the bar has grown nothing. A new red star or a fusion empties the bar and clears them.
     /// </summary>
     public int UnreforgedAttackMax { get; set; }
+    public int UnreforgedAttackMin { get; set; }
     public int UnreforgedDefense { get; set; }
     public int OpenSockets { get; set; }
     public List<SocketedGem> Gems { get; set; } = [];
@@ -26,7 +42,6 @@ public sealed class OwnedGear : OwnedItem
 
     public GearRow Row => (GearRow)GameTables.Item(ItemId);
     public bool IsCostume => Kind == ItemKind.Costume;
-    public int AttackMin => UpgradeFormulas.AttackMin(AttackMax);
     public int Price => Row.Price * GameTables.Grade(Grade).GearPrice;
     public int Sockets => IsCostume ? 0 : GameTables.Grade(Grade).Sockets;
 
@@ -40,13 +55,15 @@ public sealed class OwnedGear : OwnedItem
     internal static OwnedGear Make(int id, GearRow row, int grade)
     {
         var power = GameTables.Grade(grade).GearPower;
+        var attack = StatFormulas.Round(row.Attack * power);
         return new OwnedGear
         {
             Id = id,
             ItemId = row.Id,
             Grade = grade,
             Level = row.Level,
-            AttackMax = StatFormulas.Round(row.Attack * power),
+            AttackMax = attack,
+            AttackMin = UpgradeFormulas.AttackMin(attack),
             Defense = StatFormulas.Ceiling(row.Defense * power),
         };
     }

@@ -41,6 +41,32 @@ public sealed class TierTests : VeteranTest
     }
 
     [Fact]
+    public async Task Reforging_a_weapon_grows_both_ends_of_its_attack_by_the_bar_s_share()
+    {
+        var sword = Tier("Bulwark Sword");
+        Change(
+            Player,
+            hero =>
+            {
+                var piece = hero.Bags.Get<OwnedGear>(sword.Id);
+                (piece.AttackMin, piece.AttackMax, piece.Experience) = (1000, 2000, 0);
+            }
+        );
+        var preview = await Player.Post(ReforgePreview, PieceForm(sword));
+        Assert.Equal((1000, 2000), ((int)preview[Reply.AttackMin]!, (int)preview[Reply.AttackMax]!));
+
+        var tide = GameTables.Item("Tide Essence").Id;
+        var reply = await Player.Post(Script.Blacksmith.Reforge, ReforgeForm(sword, $"{tide}:10"));
+
+        var now = Read(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id));
+        var percent = UpgradeFormulas.ReforgePercent(now.Experience, now.RequiredExperience);
+        var grown = (UpgradeFormulas.Reforged(1000, percent), UpgradeFormulas.Reforged(2000, percent));
+        Assert.Equal(grown, (now.AttackMin, now.AttackMax));
+        Assert.Equal(grown, ((int)reply[Reply.AttackMin]!, (int)reply[Reply.AttackMax]!));
+        Assert.NotEqual(UpgradeFormulas.AttackMin(now.AttackMax), now.AttackMin);
+    }
+
+    [Fact]
     public async Task A_full_bar_gives_the_next_red_star_for_the_shown_price_and_stones_and_empties_the_bar()
     {
         var sword = Tier("Bulwark Sword");
@@ -50,7 +76,10 @@ public sealed class TierTests : VeteranTest
         var reply = await Player.Post(Transcend, PieceForm(sword));
 
         var now = Read(Player, hero => hero.Bags.Get<OwnedGear>(sword.Id));
-        var (min, max) = UpgradeFormulas.TranscendedAttack(sword.AttackMax, 0);
+        var (min, max) = (
+            UpgradeFormulas.Transcended(sword.AttackMin, 0),
+            UpgradeFormulas.Transcended(sword.AttackMax, 0)
+        );
         Assert.Equal((min, max, 1, 0), (now.AttackMin, now.AttackMax, now.UpgradeLevel, now.Experience));
         Assert.Equal(
             (min, max, 1, now.RequiredExperience),

@@ -11,7 +11,12 @@ public sealed class UpgradeTests : VeteranTest
     {
         var (main, twin) = Pair("Platinum Sword");
         var leather = Pair("Leather Sword").First;
-        var (gold, attack) = (Read(Player, hero => hero.Wallet.Gold), main.AttackMax);
+        Change(
+            Player,
+            hero =>
+                (hero.Bags.Get<OwnedGear>(main.Id).AttackMin, hero.Bags.Get<OwnedGear>(main.Id).AttackMax) = (101, 202)
+        );
+        var (gold, attack) = (Read(Player, hero => hero.Wallet.Gold), 202);
         var discount = Read(Player, hero => hero.Skills.Levels[SmithPrices.DiscountSkill]);
         var first = SmithPrices.Upgrade(main.Level, 0, main.Grade, discount);
         var second = SmithPrices.Upgrade(main.Level, 1, main.Grade, discount);
@@ -27,10 +32,18 @@ public sealed class UpgradeTests : VeteranTest
         var upgraded = UpgradeFormulas.UpgradedAttackMax(attack, 1);
         Assert.Equal([attack, upgraded], Numbers<int>(reply, "disp_base_atkmax"));
         Assert.Equal(upgraded, Numbers<int>(reply, "disp_up_atkmax")[0]);
+        // The lower end grows by the same figure as the upper, as the screen previews it.
+        Assert.Equal((107, 214), (Numbers<int>(reply, "disp_up_atkmin")[0], upgraded));
         Assert.Equal(gold - first - second, Read(Player, hero => hero.Wallet.Gold));
         Assert.False(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id || item.Id == leather.Id)));
         var held = Numbers<int>(reply, "SuccOrFail")[1] == 0 ? 2 : 1;
-        Assert.Equal(held, Read(Player, hero => hero.Bags.Get<OwnedGear>(main.Id).UpgradeLevel));
+        Assert.Equal(
+            (held, held == 2 ? UpgradeFormulas.UpgradedAttackMax(107, 2) : 107),
+            Read(
+                Player,
+                hero => (hero.Bags.Get<OwnedGear>(main.Id).UpgradeLevel, hero.Bags.Get<OwnedGear>(main.Id).AttackMin)
+            )
+        );
     }
 
     [Fact]

@@ -98,10 +98,9 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
             SetSlider(0);
             itemNameLabel.Text = InventoryDataHandler.Instance.TranslateItemName(weapon.itemName, false);
             statsValueLabel.Text = Localization.Get("ATK");
+            // Both ends grow by the same figure, as the server grows them.
             tempAtkMax = Formulas.WeaponUpgradeAttackMax(weapon.attackMaxValue, weapon.itemUpgradeLevel + 1);
-            // The lower attack is always four fifths of the upper, as the server keeps it, so a success gives
-            // exactly what is shown here.
-            tempAtkMin = Formulas.WeaponUpgradeAttackMin(tempAtkMax);
+            tempAtkMin = Formulas.WeaponUpgradeAttackMax(weapon.attackMinValue, weapon.itemUpgradeLevel + 1);
             beforeValueLabel.Text = AttackText(weapon, weapon.attackMinValue, weapon.attackMaxValue, 0);
             afterValueLabel.Text = AttackText(weapon, tempAtkMin, tempAtkMax, tempAtkMin + tempAtkMax);
         }

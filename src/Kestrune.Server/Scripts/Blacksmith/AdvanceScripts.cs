@@ -30,9 +30,7 @@ static class AdvanceScripts
         return new Dictionary<string, object>
         {
             [Reply.PreviewStat] =
-                piece.Kind == ItemKind.Weapon
-                    ? $"{UpgradeFormulas.AttackMin(product.AttackMax)}-{product.AttackMax}"
-                    : product.Defense,
+                piece.Kind == ItemKind.Weapon ? $"{product.AttackMin}-{product.AttackMax}" : product.Defense,
             [Records.Gear.MaxUpgradeLevel] = product.MaxUpgradeLevel,
             [Records.Gear.Price] = product.Price,
         };
@@ -136,14 +134,15 @@ static class AdvanceScripts
         return gear;
     }
 
-    /// <summary>A piece one star up: half as strong again, and at upgrade level 0 of its new grade.</summary>
-    readonly record struct Product(int Grade, int AttackMax, int Defense, int MaxUpgradeLevel, int Price)
+    /// <summary>A piece one star up: half as strong again, its lower attack four fifths of the upper as a new piece's, and at upgrade level 0 of its new grade.</summary>
+    readonly record struct Product(int Grade, int AttackMin, int AttackMax, int Defense, int MaxUpgradeLevel, int Price)
     {
         public static Product Of(OwnedGear piece)
         {
             var grade = GameTables.Grade(piece.Grade + 1);
             return new(
                 piece.Grade + 1,
+                UpgradeFormulas.AttackMin(UpgradeFormulas.AdvancedAttackMax(piece.AttackMax)),
                 UpgradeFormulas.AdvancedAttackMax(piece.AttackMax),
                 UpgradeFormulas.AdvancedDefense(piece.Defense),
                 grade.MaxUpgrade,
@@ -152,8 +151,9 @@ static class AdvanceScripts
         }
 
         public void Apply(OwnedGear piece) =>
-            (piece.Grade, piece.AttackMax, piece.Defense, piece.UpgradeLevel, piece.Experience) = (
+            (piece.Grade, piece.AttackMin, piece.AttackMax, piece.Defense, piece.UpgradeLevel, piece.Experience) = (
                 Grade,
+                AttackMin,
                 AttackMax,
                 Defense,
                 0,

@@ -44,7 +44,8 @@ static class FusionProducts
     {
         (piece.ItemId, piece.Level, piece.Grade, piece.UpgradeLevel, piece.Experience, piece.AttackMax, piece.Defense) =
             (product.Row.Id, product.Level, product.Grade, 0, 0, product.AttackMax, product.Defense);
-        (piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (0, 0);
+        piece.AttackMin = product.AttackMin;
+        (piece.UnreforgedAttackMin, piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (0, 0, 0);
     }
 
     // An ascension asks for a piece upgraded to the end: at six stars on the tier level, at seven above it.

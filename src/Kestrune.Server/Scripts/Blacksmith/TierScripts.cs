@@ -24,7 +24,7 @@ static class TierScripts
         return piece.Kind == ItemKind.Weapon
             ? new Dictionary<string, object>
             {
-                [Reply.AttackMin] = UpgradeFormulas.AttackMin(UnreforgedMax(piece)),
+                [Reply.AttackMin] = UnreforgedMin(piece),
                 [Reply.AttackMax] = UnreforgedMax(piece),
             }
             : new Dictionary<string, object> { [Reply.ReforgeDefence] = UnreforgedDefense(piece) };
@@ -54,9 +54,15 @@ static class TierScripts
         character.Wallet.Spend(gold: price);
         foreach (var (essence, count) in counts.Where(pair => pair.Value > 0))
             character.Bags.Consume(essence.Id, count);
-        (piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (UnreforgedMax(piece), UnreforgedDefense(piece));
+        (piece.UnreforgedAttackMin, piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (
+            UnreforgedMin(piece),
+            UnreforgedMax(piece),
+            UnreforgedDefense(piece)
+        );
         piece.Experience += gained;
         var percent = UpgradeFormulas.ReforgePercent(piece.Experience, required);
+        // Both ends of the attack grow by the bar's share, as the screen previews them.
+        piece.AttackMin = UpgradeFormulas.Reforged(piece.UnreforgedAttackMin, percent);
         piece.AttackMax = UpgradeFormulas.Reforged(piece.UnreforgedAttackMax, percent);
         piece.Defense = UpgradeFormulas.Reforged(piece.UnreforgedDefense, percent);
         var reply = new Dictionary<string, object>
@@ -104,16 +110,13 @@ static class TierScripts
         Refusal.Unless(character.Wallet.Gold >= price, eError.GoldLack);
         character.Wallet.Spend(gold: price);
         character.Bags.Consume(stone.Id, needed);
-        (piece.AttackMax, piece.Defense) = (
+        (piece.AttackMin, piece.AttackMax, piece.Defense) = (
+            UpgradeFormulas.Transcended(piece.AttackMin, stars),
             UpgradeFormulas.Transcended(piece.AttackMax, stars),
             UpgradeFormulas.Transcended(piece.Defense, stars)
         );
-        (piece.UpgradeLevel, piece.Experience, piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (
-            stars + 1,
-            0,
-            0,
-            0
-        );
+        (piece.UpgradeLevel, piece.Experience) = (stars + 1, 0);
+        (piece.UnreforgedAttackMin, piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (0, 0, 0);
         GrowOptions(character, piece);
         var reply = new Dictionary<string, object>
         {
@@ -146,6 +149,12 @@ static class TierScripts
         Refusal.Unless(!piece.IsCostume && piece.Level >= FirstTierLevel);
         return piece;
     }
+
+    // A piece whose bar began to grow it before its lower attack was kept has four fifths of the upper there too.
+    static int UnreforgedMin(OwnedGear piece) =>
+        piece.UnreforgedAttackMax <= 0 ? piece.AttackMin
+        : piece.UnreforgedAttackMin > 0 ? piece.UnreforgedAttackMin
+        : UpgradeFormulas.AttackMin(piece.UnreforgedAttackMax);
 
     static int UnreforgedMax(OwnedGear piece) =>
         piece.UnreforgedAttackMax > 0 ? piece.UnreforgedAttackMax : piece.AttackMax;

@@ -32,10 +32,10 @@ static class UpgradeScripts
         var before = new Stats(piece.AttackMin, piece.AttackMax, piece.Defense);
         if (piece.UpgradeLevel >= piece.MaxUpgradeLevel)
             return new(Reply.AtMaximum, 0, 0, false, before, before);
-        var nextMax = UpgradeFormulas.UpgradedAttackMax(piece.AttackMax, piece.UpgradeLevel + 1);
+        // Both ends of the attack grow by the same figure, as the screen previews them.
         var after = new Stats(
-            UpgradeFormulas.AttackMin(nextMax),
-            nextMax,
+            UpgradeFormulas.UpgradedAttackMax(piece.AttackMin, piece.UpgradeLevel + 1),
+            UpgradeFormulas.UpgradedAttackMax(piece.AttackMax, piece.UpgradeLevel + 1),
             UpgradeFormulas.UpgradedDefense(piece.Defense)
         );
         var price = SmithPrices.Upgrade(piece.Level, piece.UpgradeLevel, piece.Grade, discount);
@@ -46,7 +46,12 @@ static class UpgradeScripts
         character.Bags.Remove(material);
         var holds = character.Store.Random.NextSingle() < chance;
         if (holds)
-            (piece.UpgradeLevel, piece.AttackMax, piece.Defense) = (piece.UpgradeLevel + 1, after.Max, after.Defense);
+            (piece.UpgradeLevel, piece.AttackMin, piece.AttackMax, piece.Defense) = (
+                piece.UpgradeLevel + 1,
+                after.Min,
+                after.Max,
+                after.Defense
+            );
         return new(Reply.Made, chance, price, holds, before, after);
     }
 

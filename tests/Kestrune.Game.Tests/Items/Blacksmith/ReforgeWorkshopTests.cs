@@ -72,6 +72,35 @@ public sealed class ReforgeWorkshopTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_weapon_s_preview_grows_both_ends_of_the_unreforged_attack_by_the_bar_s_share()
+    {
+        Server.Reply(
+            ReforgePreview,
+            "{'star7upgradEquipmentPreview':{'retCode':1,'Attack_Min':1000,'Attack_Max':2000}}"
+        );
+        screen.SetUpgradeItem(
+            new WeaponItem
+            {
+                itemID = 45,
+                itemName = "Bulwark Sword",
+                itemGrade = ItemGrade.SEVENSTAR,
+                itemLevel = 75,
+                itemMaxUpgradeLevel = 5,
+                currentExp = 270,
+                requiredExp = 1000,
+                attackMinValue = 1000,
+                attackMaxValue = 2000,
+            }
+        );
+        Frames(2);
+
+        screen.OnClickMaterial(1);
+        screen.OnChangeMaterialCount(3);
+
+        Assert.Equal((30, "1008~2016"), (screen.progress, screen.afterStatText.Text));
+    }
+
+    [Fact]
     public void A_reforge_sends_every_essence_and_shows_the_server_s_figures()
     {
         var shirt = Choose(Shirt(75, 0));

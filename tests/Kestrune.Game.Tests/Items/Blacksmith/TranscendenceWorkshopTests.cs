@@ -58,10 +58,13 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
     public void The_price_the_next_stat_and_a_short_stone_are_shown_as_the_server_will_count_them()
     {
         Assert.False(screen.priceRow.Active);
-        screen.SetUpgradeItem(Sword(75, 0));
+        var sword = Sword(75, 0);
+        // Each end of the attack grows by the star's share, the lower one apart from the upper.
+        sword.attackMinValue = 60;
+        screen.SetUpgradeItem(sword);
 
         Assert.Equal(("375,424", true), (screen.upgradeButtonText.Text, screen.priceRow.Active));
-        Assert.Equal(("96~120", "99~124"), (screen.currentStatText.Text, screen.previewStatText.Text));
+        Assert.Equal(("60~120", "62~124"), (screen.currentStatText.Text, screen.previewStatText.Text));
         Assert.Equal(("2/3", Palette.Bad), (screen.materialCountText.Text, screen.materialCountText.Color));
         Assert.Equal(ReadOnlyValue.TRANSLUCENT, screen.materialSlot.ItemImage.Color);
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, TranscendencePreview));

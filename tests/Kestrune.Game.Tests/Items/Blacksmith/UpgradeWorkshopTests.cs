@@ -183,14 +183,24 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal(levelText, place.requiredLevelLabel.Text);
     }
 
-    [Fact]
-    public void The_next_level_shown_is_what_the_server_gives_on_a_success()
+    /// <summary>Both ends of the attack grow by the same figure, as the server grows them.</summary>
+    [Theory]
+    [InlineData(101, 202, 0, "101-202", "107-214")]
+    [InlineData(392, 490, 3, "392-490", "419-524")]
+    public void The_next_level_grows_both_ends_of_the_attack_alike(
+        int min,
+        int max,
+        int upgradeLevel,
+        string now,
+        string next
+    )
     {
-        // Grown on its own, the lower attack of 392 would read 416; the server keeps it at four fifths of 519.
-        screen.UpgradeSlotItem.Hold(Sword(1, attack: 490), -1);
+        var sword = Sword(1, attack: max);
+        (sword.attackMinValue, sword.itemUpgradeLevel) = (min, upgradeLevel);
+        screen.UpgradeSlotItem.Hold(sword, -1);
         screen.InitializeUpgradeSlot();
 
-        Assert.Equal("415-519", screen.afterValueLabel.Text);
+        Assert.Equal((now, next), (screen.beforeValueLabel.Text, screen.afterValueLabel.Text));
     }
 
     [Fact]

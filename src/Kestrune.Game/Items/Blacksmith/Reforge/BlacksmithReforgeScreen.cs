@@ -215,16 +215,13 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
         return Math.Min(gained, piece.requiredExp - piece.currentExp);
     }
 
-    // The lower attack is four fifths of the upper, as the server keeps it; with no preview yet, the stat as it is.
+    // Each end of the attack grows by the bar's share; with no preview yet, the stat as it is.
     string PreviewText(EquipmentItem piece)
     {
         if (tempValue is not { Length: > 0 } unreforged)
             return TierResultView.StatText(piece);
         if (piece is WeaponItem && unreforged.Length > 1)
-        {
-            var (min, max) = UpgradeFormulas.ReforgedAttack(unreforged[1], progress);
-            return $"{min:f0}~{max:f0}";
-        }
+            return $"{UpgradeFormulas.Reforged(unreforged[0], progress):f0}~{UpgradeFormulas.Reforged(unreforged[1], progress):f0}";
         return $"{UpgradeFormulas.Reforged(unreforged[0], progress):f0}";
     }
 

@@ -136,9 +136,8 @@ public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
         var stars = piece.itemUpgradeLevel;
         previewStatText.Text = piece switch
         {
-            WeaponItem weapon => UpgradeFormulas.TranscendedAttack(weapon.attackMaxValue, stars) is var (min, max)
-                ? $"{min:f0}~{max:f0}"
-                : "",
+            WeaponItem weapon =>
+                $"{UpgradeFormulas.Transcended(weapon.attackMinValue, stars):f0}~{UpgradeFormulas.Transcended(weapon.attackMaxValue, stars):f0}",
             ArmorItem armor => $"{UpgradeFormulas.Transcended(armor.defValue, stars):f0}",
             _ => "",
         };
