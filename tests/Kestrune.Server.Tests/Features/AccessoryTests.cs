@@ -180,12 +180,11 @@ public sealed class AccessoryTests : ServerTest
             Read(player, hero => (hero.Bags.CountOf(iron), hero.Bags.Items.OfType<OwnedAccessory>().Count()))
         );
 
-        // A full bag refuses the whole making, and so does a lack of any of the rank's materials.
+        // A full bag refuses the whole making, and so does a lack of any of the rank's materials. A refusal carries
+        // the purse, which the game writes whatever the code.
         Change(player, hero => hero.Bags.Sizes[ItemKind.Accessory] = hero.Bags.Used(ItemKind.Accessory) + 1);
-        Assert.Equal(
-            eError.AccessoryInventoryLack,
-            await player.CodeOf(MakeAccessories, Form((Field.Count, 2), (Field.Rank, 0)))
-        );
+        var full = await player.Post(MakeAccessories, Form((Field.Count, 2), (Field.Rank, 0)));
+        Assert.Equal(((int)eError.AccessoryInventoryLack, gold - 7_920), ((int)full["retCode"]!, (int)full["Gold"]!));
         Change(player, hero => hero.Bags.Consume(GameTables.Item("Meteorite").Id, 200));
         Assert.Equal(
             eError.MatierlCountLack,

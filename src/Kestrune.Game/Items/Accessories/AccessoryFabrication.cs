@@ -25,6 +25,21 @@ public sealed partial class AccessoryFabrication : ActiveScreen
 
     static InventoryDataHandler Store => InventoryDataHandler.Instance;
 
+    /// <summary>The refusals of a fabrication, each with its message; any other code is a result.</summary>
+    static readonly Dictionary<int, string> Refusals = new()
+    {
+        [(int)eError.GoldLack] = "Insufficient gold.",
+        [(int)eError.AccessoryInventoryLack] = "NO_SPACE_ACCESSORY_INVENTORY",
+        [(int)eError.MatierlCountLack] = "Insufficient material.",
+        [(int)eError.AccessoryMatierlError] = "Insufficient material.",
+    };
+
+    /// <summary>The first record of a material of this name in the bag, which the fabrication counts; none if none.</summary>
+    static MaterialItem? FirstRecord(string name) =>
+        Store
+            .MaterialInventorySlot.FirstOrDefault(cell => cell.MaterialItemData?.materialName == name)
+            ?.MaterialItemData;
+
     /// <summary>The bag's own bulk-sell overlay serves this screen too.</summary>
     public InventoryBundleSellScreen? InventoryBundleSellScreen =>
         InventorySystemScreen.Current is { } grid ? grid.InventoryBundleSellScreen : null;
@@ -158,7 +173,7 @@ public sealed partial class AccessoryFabrication : ActiveScreen
         for (var i = 0; i < Rows; i++)
         {
             var name = material_data[Rows * rank + i].itemName;
-            if (rank > 0 && name != "Meteorite" && Store.MaterialCount(name) == 0)
+            if (rank > 0 && name != Localization.Get("Meteorite") && FirstRecord(name) is null)
             {
                 Dialogs.Message("Insufficient material.");
                 yield break;
@@ -179,13 +194,16 @@ public sealed partial class AccessoryFabrication : ActiveScreen
         {
             var entry = material_data[Rows * rank + k - 1];
             make.With(Field.MaterialId(k), entry.itemID)
-                .With(Field.MaterialHeld(k), Store.MaterialCount(entry.itemName));
+                .With(Field.MaterialHeld(k), FirstRecord(entry.itemName)?.materialCount ?? 0);
         }
+        // The reply's gold is the player's whatever the code; only these codes are refusals, and any other a result.
         make.Blocking()
-            .OnCode((int)eError.GoldLack, "Insufficient gold.")
-            .OnCode((int)eError.AccessoryInventoryLack, "NO_SPACE_ACCESSORY_INVENTORY")
-            .OnCode((int)eError.MatierlCountLack, "Insufficient material.")
-            .OnCode((int)eError.AccessoryMatierlError, "Insufficient material.");
+            .SucceedsWhen(code => !Refusals.ContainsKey(code))
+            .OnRefusal(reply =>
+            {
+                GameInformation.PlayerGold = reply[Reply.Gold].Int;
+                ServerFunction.Error.normalError(Refusals[make.Code]);
+            });
         yield return make;
         if (!make.Succeeded)
             yield break;
@@ -214,6 +232,7 @@ public sealed partial class AccessoryFabrication : ActiveScreen
         {
             var entry = material_data[Rows * rank + k];
             var left = reply[Reply.MaterialLeft(k + 1)].Int;
+            FirstRecord(entry.itemName)?.materialCount = left;
             var needed = entry.itemCount * ProductionCount;
             MaterialCount[k].Text = $"{left}/{needed}";
             MaterialCount[k].Color = left < needed ? Palette.Bad : Palette.Good;

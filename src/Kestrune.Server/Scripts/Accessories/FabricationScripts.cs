@@ -13,10 +13,18 @@ static class FabricationScripts
     )
     {
         var materials = GameTables.Fabrication.Where(row => row.Rank == rank).ToList();
+        var discount = character.Skills.Levels.GetValueOrDefault(SmithPrices.DiscountSkill);
+        var price = AccessoryRules.FabricationPrice(rank, count, discount);
+        // The game writes the reply's gold whatever the code, so a refusal carries the purse too.
+        if (Shortfall(character, materials, count, price) is { } refusal)
+            return new Dictionary<string, object>
+            {
+                [Script.Common.CodeKey] = (int)refusal,
+                [Reply.Gold] = character.Wallet.Gold,
+            };
         foreach (var material in materials)
             character.Bags.Consume(GameTables.Item(material.Material).Id, material.Count * count);
-        var discount = character.Skills.Levels.GetValueOrDefault(SmithPrices.DiscountSkill);
-        character.Wallet.Spend(gold: AccessoryRules.FabricationPrice(rank, count, discount));
+        character.Wallet.Spend(gold: price);
         var random = character.Store.Random;
         var kinds = GameTables.Accessories.Skip(rank * Kinds).Take(Kinds).ToList();
         var made = new List<OwnedAccessory>();
@@ -41,4 +49,13 @@ static class FabricationScripts
 
     // Each rank makes the four kinds of one metal: a ring, a necklace and the companions' two.
     const int Kinds = 4;
+
+    static eError? Shortfall(Character character, List<FabricationRow> materials, int count, int price) =>
+        !materials.TrueForAll(material =>
+            character.Bags.CountOf(GameTables.Item(material.Material).Id) >= material.Count * count
+        )
+            ? eError.MatierlCountLack
+        : character.Wallet.Gold < price ? eError.GoldLack
+        : character.Bags.Free(ItemKind.Accessory) < count ? eError.AccessoryInventoryLack
+        : null;
 }
