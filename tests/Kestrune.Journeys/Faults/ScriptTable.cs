@@ -151,8 +151,7 @@ static class ScriptTable
         ),
         // Into the town.
         new(Script.Selection.ReportOnline, Selection, Play) { IsExpendable = true },
-        // A refused choice is only logged, and play starts all the same.
-        new(Script.Selection.ChooseCharacter, Naming, "tap CreateButton") { IsExpendable = true },
+        new(Script.Selection.ChooseCharacter, Naming, "tap CreateButton"),
         new(Script.Stories.StoryPoints, Selection, Play),
         new(Script.Tables.Dictionary, Selection, Play),
         new(Script.Channels.ReportChannelCounts, Selection, Play) { IsExpendable = true },

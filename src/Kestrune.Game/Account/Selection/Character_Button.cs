@@ -16,11 +16,14 @@ public sealed class Character_Button : Component
     [Bound]
     public SceneObject userNamePanel;
 
+    /// <summary>The start of play's choice of the character, once it is sent.</summary>
+    Request? choice;
+
     public static Character_Button? charButton => World.Find<Character_Button>();
 
     /// <summary>
-    /// Tells the server which character plays now. A refusal is only logged; the naming's own request also takes the
-    /// slot from the reply.
+    /// Tells the server which character plays now. A refusal is logged, and the start of play leads back to the
+    /// selection after it; the naming's own request also takes the slot from the reply.
     /// </summary>
     public static Request NewChangeCharacter(bool isNaming = false) =>
         Request
@@ -29,8 +32,13 @@ public sealed class Character_Button : Component
             .SucceedsWhen(_ => true)
             .OnSuccess(reply =>
             {
+                // Kept against reading a refusal's missing members as 0: that would switch the player to the male
+                // slot's character and play it (a plainly wrong result).
                 if (reply[Request.CodeKey].Int < 0)
+                {
                     Log.Error("Error NewChangeCharacter");
+                    return;
+                }
                 (DoIntro, Gender) = (
                     reply[Script.Selection.Reply.Intro].Int,
                     reply[Script.Selection.Reply.CharacterNumber].Int
@@ -92,7 +100,9 @@ public sealed class Character_Button : Component
         FinalUsername = slot.Name;
         StartTask(startAnim());
         generator.FigureOf(slot).Play(SelectedAnimation + Dice.Range(1, FlourishCounts[slot.Index] + 1));
-        StartTask(ServerFunction.Kind.CurrentOnly(() => NewChangeCharacter()));
+        choice = ServerFunction.Kind.Of<Request?>(NewChangeCharacter(), null);
+        if (choice is not null)
+            StartTask(choice);
         StartTask(ServerFunction.Kind.CurrentOnly(UpdatePlayerStatusOnline));
     }
 
@@ -104,6 +114,17 @@ public sealed class Character_Button : Component
         yield return Wait.Seconds(FlourishSeconds);
         yield return GameDictionary.Instance.LoadAllData();
 
+        // Kept against going on whatever the choice's answer: after a refused choice the server would book all that
+        // is played to the account's other character (corrupted data), so the player is told and stays here.
+        while (choice is { Outcome: RequestOutcome.Pending })
+            yield return null;
+        if (choice is { Code: < 0 })
+        {
+            ServerFunction.Error.normalError(CharacterLoad.FailureText);
+            yield return Dialogs.UntilRead();
+            FailedLoad.ReturnToCharacterSelect();
+            yield break;
+        }
         yield return Dialogs.UntilRead();
         StartTask(ReportChannel());
         BusyPanel.Close();
