@@ -50,4 +50,17 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
             (GameInformation.PlayerGold, Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText)
         );
     }
+
+    [Fact]
+    public void A_refusal_without_gold_leaves_the_purse()
+    {
+        Server.Reply(MakeAccessories, "{'MakingAccessory':{'retCode':-22}}");
+        screen.OnCreateButtonClick();
+        Frames(10);
+
+        Assert.Equal(
+            (50_000, "Insufficient material."),
+            (GameInformation.PlayerGold, Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText)
+        );
+    }
 }
