@@ -42,13 +42,19 @@ public sealed class AccountRuleTests : RequestTest
     [Theory]
     [InlineData(true, "", "No name entered.")]
     [InlineData(true, "Wren", "is already taken.")]
+    [InlineData(true, "Wrenna", "is already taken.", -10)]
     [InlineData(false, "", "No name entered.")]
     [InlineData(false, "Wren", "is already taken.")]
-    public void A_refused_name_is_told_missing_when_empty_and_taken_otherwise(bool isCurrent, string name, string told)
+    public void A_refused_name_is_told_missing_when_empty_and_taken_otherwise(
+        bool isCurrent,
+        string name,
+        string told,
+        int code = -19
+    )
     {
         Roster_Instance kind = isCurrent ? new renewRoster() : new OLDRoster();
         if (isCurrent)
-            Server.Reply(Script.Selection.CreateCharacter, """{"maleUserName":{"retCode":-19}}""");
+            Server.Reply(Script.Selection.CreateCharacter, "{\"maleUserName\":{\"retCode\":" + code + "}}");
         else
             Server.Reply(Script.Selection.LegacyCreateCharacter, "1");
         var isOurs = false;

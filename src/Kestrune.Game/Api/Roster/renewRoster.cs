@@ -19,7 +19,13 @@ public sealed class renewRoster : Roster_Instance
                 (Script.Common.Field.Character, GameInformation.CharacterPlayer),
                 (Script.Selection.Field.UserName, name)
             )
-            .OnCode(eError.NicknameOverlap, () => Character_OkButton.ShowTaken(name))
+            .OnRefusal(reply =>
+            {
+                // Any refusal tells the name taken (or missing), then the code's own text, which finds the message
+                // open and so shows only in the report.
+                Character_OkButton.ShowTaken(name);
+                throw new ReplyException(WWWUtility.ErrorString(reply[Request.CodeKey].Int));
+            })
             .OnSuccess(onOurs);
 
     public override IEnumerator SaveCustomizingData(CharacterSlot slot, Action onSaved) =>
