@@ -11,15 +11,43 @@ public enum eChatState
 /// <summary>The chat log: one row at rest, three for a while after a new line, and the whole window when opened.</summary>
 public sealed class ChatContent : SingletonParent
 {
+    /// <summary>The view's base height, which the rows of the taller views stand on.</summary>
+    public const int LineBaseSize = 15;
+
     public const int LineSize = 30;
     public const int m_nChatViewWidth = 650;
     public const int MostLines = 101;
-
-    // As many as fit under the HUD's rows of buttons, which the window and its tabs leave uncovered.
-    public const int FullRows = 14;
+    public const int FullRows = 17;
 
     const int WindowRows = 3;
     const float SizeRestoreTime = 3;
+
+    /// <summary>A full window of rows: once more lines than it holds are in, a new line lifts the content by it.</summary>
+    const float FullRowsHeight = FullRows * LineSize;
+
+    /// <summary>The view's height in each state.</summary>
+    public static float ViewHeight(eChatState state) =>
+        state switch
+        {
+            eChatState.FullLine => LineBaseSize + FullRows * LineSize,
+            eChatState.WindowLine => LineBaseSize + WindowRows * LineSize,
+            _ => LineSize,
+        };
+
+    /// <summary>
+    /// The content's height above the view's top: scrolled, the base and a row for each child after the first; else 0.
+    /// The content's children are the empty first one and a row for each line of text.
+    /// </summary>
+    public static float ContentPosition(eChatState state, int children)
+    {
+        var scrolledFrom = state switch
+        {
+            eChatState.FullLine => FullRows,
+            eChatState.WindowLine => WindowRows + 1,
+            _ => 1,
+        };
+        return children >= scrolledFrom ? LineBaseSize + LineSize * (children - 1) : 0;
+    }
 
     [NotCopied]
     readonly Queue<TextGroup> ChatData = [];
@@ -34,6 +62,10 @@ public sealed class ChatContent : SingletonParent
     /// <summary>The parent of the lines.</summary>
     [Bound]
     public SceneObject tr;
+
+    /// <summary>The content's empty first child, which lets the newest row end at the view's foot once scrolled.</summary>
+    [Bound]
+    public SceneObject spacer;
 
     [Bound]
     public TextField inputField;
@@ -99,9 +131,24 @@ public sealed class ChatContent : SingletonParent
         line.Owner.MoveToFront();
         line.SetChatMessage(msg, this);
         ChatData.Enqueue(line);
-        restoreAt = Clock.RealTime + SizeRestoreTime;
-        ChangeView(IsFull ? eChatState.FullLine : eChatState.WindowLine);
+        if (!IsFull)
+        {
+            restoreAt = Clock.RealTime + SizeRestoreTime;
+            ChangeView(eChatState.WindowLine);
+            return;
+        }
+        // The open window keeps its layout; past a window of rows the content is lifted by one.
+        Measure();
+        if (ChildCount - 2 >= FullRows)
+            tr.Box.Offset = tr.Box.Offset with { Y = tr.Box.Height - FullRowsHeight };
     }
+
+    int Rows => ChatData.Sum(line => line.Line);
+
+    /// <summary>The empty first child and a child for each row.</summary>
+    public int ChildCount => 1 + Rows;
+
+    public float ContentY => tr.Box.Offset.Y;
 
     public void ToggleFullView()
     {
@@ -164,21 +211,21 @@ public sealed class ChatContent : SingletonParent
     {
         eChatingState = state;
         GameInformation.FullChattingView = IsFull ? 1 : 0;
-        var rows = ChatData.Sum(line => line.Line);
-        var shownRows = state switch
-        {
-            eChatState.FullLine => FullRows,
-            eChatState.WindowLine => Math.Min(rows, WindowRows),
-            _ => Math.Min(rows, 1),
-        };
-        backdrop.SetActive(shownRows > 0 && !isCovered);
-        backdrop.Box.Height = shownRows * LineSize + ChattingManager.LogPadding.Total.Y;
+        backdrop.SetActive((IsFull || ChatData.Count > 0) && !isCovered);
+        backdrop.Box.Height = ViewHeight(state);
         ChatView.Enabled = backdrop.TakesTaps = IsFull;
         window.ShowFullView(IsFull);
         Place();
+        Measure();
+        tr.Box.Offset = tr.Box.Offset with { Y = ContentPosition(state, ChildCount) };
+    }
 
-        tr.Box.Height = rows * LineSize;
-        ChatView.ScrollToBottom();
+    /// <summary>Sizes the content to its rows, under a first child that is empty unless the view is scrolled.</summary>
+    void Measure()
+    {
+        var scrolled = ContentPosition(eChatingState, ChildCount) > 0;
+        spacer.Box.Height = scrolled ? LineBaseSize + ViewHeight(eChatingState) : 0;
+        tr.Box.Height = spacer.Box.Height + Rows * LineSize;
     }
 
     // In a stage the log at rest reads in the sky, and leaves the floor and the buttons along it to the fight.

@@ -3,7 +3,8 @@ namespace Kestrune.Game.Social.Chat;
 /// <summary>The chat sits at the bottom middle, between the joystick and the HUD's buttons.</summary>
 partial class ChattingManager
 {
-    public static readonly Insets LogPadding = new(12, 6);
+    /// <summary>At the sides only: the rows fill the view's height.</summary>
+    public static readonly Insets LogPadding = new(12, 0);
 
     const int SortingOrder = 6;
     internal const float Width = ChatContent.m_nChatViewWidth;
@@ -18,7 +19,7 @@ partial class ChattingManager
 
     // The bottom row holds the chat button and the macros, or the input while the window is open.
     const float LogBottom = Margin + ButtonSize;
-    const float FullHeight = ChatContent.FullRows * ChatContent.LineSize + 12;
+    static readonly float FullHeight = ChatContent.ViewHeight(eChatState.FullLine);
 
     // Under the bars along a stage HUD's top, and right of the hero's gauges.
     static readonly Vector2 AloftPlace = new(70, -88);
@@ -58,7 +59,8 @@ partial class ChattingManager
 
     static SceneObject LogView(ChatContent log)
     {
-        log.tr = Ui.Column("Content", 0).Docked(Anchor.Bottom, 0);
+        log.spacer = Ui.Box("Spacer").Sized(0, 0);
+        log.tr = Ui.Column("Content", 0, log.spacer).Docked(Anchor.Top, 0);
         var view = Ui.Box("Viewport", log.tr).Stretched(LogPadding);
         view.Add<Mask>();
         log.backdrop = Ui.Image("ChatScroll", Frames.Glass).Sized(Width, FullHeight).Holding(view);

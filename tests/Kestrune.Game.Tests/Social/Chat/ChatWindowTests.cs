@@ -149,7 +149,44 @@ public sealed class ChatWindowTests : HubTest
 
         Assert.Same(first, ChatLog.Lines.Last());
         Assert.Equal(("Bo: 101", 1, Color.White), (Lines[^1], first.Line, first.SystemMessage.Color));
-        Assert.Equal(ChatContent.MostLines, ChatLog.tr.Children.Count);
+        // The lines, under the content's empty first child.
+        Assert.Equal(ChatContent.MostLines + 1, ChatLog.tr.Children.Count);
+    }
+
+    /// <summary>Lines of one row each: the content's children are they and an empty first one.</summary>
+    [Theory]
+    [InlineData(1, false, 105, 0)]
+    [InlineData(5, false, 105, 165)]
+    [InlineData(2, false, 105, 0)]
+    [InlineData(3, false, 105, 105)]
+    [InlineData(5, true, 525, 0)]
+    [InlineData(16, true, 525, 495)]
+    public void The_log_is_650_wide_one_row_high_at_rest_and_its_content_lifted_by_its_rows(
+        int lines,
+        bool full,
+        float height,
+        float lifted
+    )
+    {
+        EnterHub();
+        if (full)
+            ChatLog.ToggleFullView();
+        for (var i = 1; i <= lines; i++)
+            ChatLog.AddChat(new("Bo", $"{i}"));
+        if (full)
+        {
+            ChatLog.ToggleFullView();
+            ChatLog.ToggleFullView();
+        }
+        Assert.Equal(full ? eChatState.FullLine : eChatState.WindowLine, ChatLog.eChatingState);
+        Assert.Equal((650f, height), (ChatLog.backdrop.Box.Width, ChatLog.backdrop.Box.Height));
+        Assert.Equal(lifted, ChatLog.ContentY);
+
+        if (full)
+            return;
+        Seconds(4);
+        Assert.Equal((eChatState.BasicLine, 30f), (ChatLog.eChatingState, ChatLog.backdrop.Box.Height));
+        Assert.Equal(15 + 30 * lines, ChatLog.ContentY);
     }
 
     [Fact]
