@@ -28,14 +28,16 @@ public sealed class ArenaMenuTests : ServedScreenTest
         _ = menu;
     }
 
-    [Fact]
-    public void A_rank_opens_the_one_against_one_duels_opponents()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rank_opens_the_one_against_one_duels_opponents_and_a_lost_reply_is_asked_again_at_once(bool lost)
     {
-        Server.Reply(Script.Arena.ClassGroupRank, "7");
+        Server.Reply(Script.Arena.ClassGroupRank, lost ? [null, "7"] : ["7"]);
         Screens.Open<ArenaScreen>(ArenaScreen.Panel);
         Seconds(0.2f);
         Tap("AiVsAi");
-        Seconds(0.5f);
+        Seconds(0.3f);
         Assert.Equal("7", GameInformation.PlayerRank);
         Assert.Contains(AiVsAiScreen.Panel, Panels);
     }

@@ -13,7 +13,11 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
 
     const float RoomPoll = 0.5f;
 
-    /// <summary>Real seconds from the full bar to giving up on the room and the opponent.</summary>
+    /// <summary>
+    /// Real seconds from the full bar to giving up on the room and the opponent. Waiting without end would leave the
+    /// player on a full loading bar for good, with no control and no way out but to kill the game: as stuck as after
+    /// a crash.
+    /// </summary>
     const float RoomPatience = 30;
 
     public const string NoMatch = "The match could not begin, so you are back in the arena.";

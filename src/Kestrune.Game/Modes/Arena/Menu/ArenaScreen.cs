@@ -119,7 +119,6 @@ public sealed class ArenaScreen : ActiveScreen, ICornerPage, ICurrencyDisplay
                 (Script.Arena.Field.Name, GameInformation.FinalUsername),
                 (Script.Arena.Field.Class, GameInformation.PlayerClassRank)
             )
-            .PausedBetweenTries()
             .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
             .OnReply(text => reply = text);
         Screens.Close(LoadingWindowScreen.Panel2);
