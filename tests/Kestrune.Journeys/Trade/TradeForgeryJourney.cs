@@ -35,7 +35,7 @@ public sealed class TradeForgeryJourney : PartyJourney
         foreach (var player in (Client[])[ann, bo])
             UntilTogether(player, view => view.Panels.SequenceEqual(["LobbyHUDPanel", "DynamicErrorPanel"]), 40);
         Assert.All([ann, bo], player => Assert.DoesNotContain("Trade Successful.", player.Look().Texts));
-        Assert.Contains(ann.Look().Texts, text => text.StartsWith("The trade could not be completed."));
+        Assert.Contains(ann.Look().Texts, text => text.StartsWith("E_0011"));
         ann.Do($"shot {Path.Combine(ann.Folder, "refused.png")}", "tap OkayButton");
         bo.Do("tap OkayButton");
         var server = $"--server {bo.Get<string>("ServerURL.WebRoot")}";

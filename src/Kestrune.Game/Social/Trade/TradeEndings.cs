@@ -125,21 +125,13 @@ public static class TradeEndings
         TradeListener.Get.ClearFlags();
         LobbyPrompts.ShowHud(true);
         UIScreenManager.Instance.AllBack();
-        Dialogs.Message(Readable(message));
+        Dialogs.Message(message);
         // The listing ends with the trade, so its sign goes from the room too.
         if (tradeListing != "")
             TradeListings.Withdraw();
         tradeListing = "";
         ShowCompanions(true);
     }
-
-    /// <summary>A failure told by its key and the server's code, "E_0011 d-27", reads as its words and the code.</summary>
-    public static string Readable(string message) =>
-        message.Split(' ') is [var key, [('d' or 'x'), .. var code]]
-        && Localization.Has(key)
-        && int.TryParse(code, out _)
-            ? $"{Localization.Get(key)} ({code})"
-            : message;
 
     public static void ShowCompanions(bool shown)
     {

@@ -56,9 +56,9 @@ public sealed class TradeCallTests : HubTest
     /// </summary>
     [Theory]
     [InlineData(false, Settled, "Trade Successful.", 900, 40, false)]
-    [InlineData(false, Unsettled, "The trade could not be completed. (-133)", 5_000, 7, true)]
+    [InlineData(false, Unsettled, "E_0011 d-133", 5_000, 7, true)]
     [InlineData(true, Settled, "Trade Successful.", 900, 40, false)]
-    [InlineData(true, Unsettled, "The trade could not be completed. (-133)", 5_000, 7, true)]
+    [InlineData(true, Unsettled, "E_0011 d-133", 5_000, 7, true)]
     public void The_inviters_word_that_the_trade_settled_is_checked_with_the_server_which_says_what_the_invitee_holds(
         bool inviterLeaves,
         string answer,
@@ -232,7 +232,7 @@ public sealed class TradeCallTests : HubTest
     [InlineData(-131, "Bo has refused to trade.", "Insufficient inventory space.")]
     [InlineData(-132, "Insufficient inventory space.", "Insufficient inventory space.")]
     [InlineData(-134, "This trade is no longer open.", "E_0010")]
-    [InlineData(-27, "The trade could not be completed. (-27)", "E_0011 x-27")]
+    [InlineData(-27, "E_0011 d-27", "E_0011 x-27")]
     public void A_refused_half_ends_the_trade_with_its_own_words_on_each_side(int code, string here, string there)
     {
         Commit(TradeState.TradeMain, Half(code));

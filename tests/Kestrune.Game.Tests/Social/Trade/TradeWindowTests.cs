@@ -39,14 +39,6 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(shown, own.GoldInputField);
     }
 
-    [Theory]
-    [InlineData("E_0011 d-27", "The trade could not be completed. (-27)")]
-    [InlineData("E_0011 x-120", "The trade could not be completed. (-120)")]
-    [InlineData("Insufficient inventory space.", "Insufficient inventory space.")]
-    [InlineData("E_0011", "E_0011")]
-    public void A_failure_told_by_its_key_and_code_reads_as_words(string told, string read) =>
-        Assert.Equal(read, TradeEndings.Readable(told));
-
     [Fact]
     public void The_notice_that_a_trade_was_asked_for_goes_as_the_window_opens()
     {
