@@ -125,6 +125,9 @@ public sealed record BattleModeRow
     /// <summary>A swing's cry is named with a break before its number ("0_Attack_1"); where not, straight on ("0_Attack1").</summary>
     public bool NumbersCriesApart { get; init; } = true;
 
+    /// <summary>The weapon's options change what a skill costs and how long it cools; where not, its own figures hold.</summary>
+    public bool SkillsTakeWeaponOptions { get; init; } = true;
+
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)
     {

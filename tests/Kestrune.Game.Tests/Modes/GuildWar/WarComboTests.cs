@@ -111,6 +111,28 @@ public sealed class WarComboTests : GameTest
         );
     }
 
+    [Fact]
+    public void A_war_skill_costs_and_cools_by_its_own_figures_whatever_the_weapons_options()
+    {
+        SkillsDataHandler
+            .Instance.EquippedSkillsSlotList[0]
+            .InitializeSkillItemData(
+                new SkillsItem
+                {
+                    skillName = SkillPlan.Bash,
+                    skillStatus = SkillStatus.EQUIPPED,
+                    currentSkillCooldown = 10,
+                    currentSkillMPCost = 30,
+                    currentSkillDamageMultiplier = 1,
+                }
+            );
+        Controls.Skills.Start();
+        TierOptionDataHandler.Instance.AddActiveOption(1, 6, -0.5f);
+        TierOptionDataHandler.Instance.AddActiveOption(1, 8, 0.5f);
+        Controls.DoSkill(SkillPlan.Bash, 0);
+        Assert.Equal((70f, 10f), (CurMp, Controls.Skills.SkillSlotTimer[0]));
+    }
+
     [Theory]
     [InlineData(15, 100, 60, 2.1f, 5)]
     [InlineData(16, 150, 100, 2.5f, 5.2f)]

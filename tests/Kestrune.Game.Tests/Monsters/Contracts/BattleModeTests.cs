@@ -87,6 +87,7 @@ public sealed class BattleModeTests : GameTest
                     SkillsHoldCompanions = false,
                     SkillsLoopOnCopies = true,
                     NumbersCriesApart = false,
+                    SkillsTakeWeaponOptions = false,
                 }
             },
         };

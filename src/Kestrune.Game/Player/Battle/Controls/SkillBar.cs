@@ -87,7 +87,10 @@ public sealed class SkillBar(ControllerScreen controls)
             SkillSlotTimer[button] *= again;
     }
 
-    static float Factor(int option) => 1 + TierOptionDataHandler.Instance.GetActiveOption(WeaponOptions, option);
+    static float Factor(int option) =>
+        BattleModes.Row.SkillsTakeWeaponOptions
+            ? 1 + TierOptionDataHandler.Instance.GetActiveOption(WeaponOptions, option)
+            : 1;
 
     static int PartnerOf(int position) => (position + ButtonCount) % Positions;
 
