@@ -17,8 +17,8 @@ public sealed partial class HandTutorialScreen : ActiveScreen
     /// <summary>Where the shade stands while such a question is up: over what it lifted, under the question.</summary>
     const int ShadeUnderQuestion = OverLifted - 1;
 
-    /// <summary>Dark enough that the one lifted control stands out, light enough to keep the screen readable.</summary>
-    const float ShadeAlpha = 0.75f;
+    /// <summary>Black at half strength over all but what the hand lifts.</summary>
+    const float ShadeAlpha = 0.5f;
 
     /// <summary>The screens' order before the first hand opened; none while it is in force.</summary>
     static int? screensOrder;

@@ -14,6 +14,7 @@ public sealed class HandTutorialTests : ScreenTest
         ScreensCanvas.SortingOrder = 3;
         var first = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
         Assert.Equal(1, ScreensCanvas.SortingOrder);
+        Assert.Equal(Color.Black with { A = 0.5f }, first.Owner.Get<Image>()!.Color);
 
         // Closing and opening in one frame, as the battle's lessons do, must not take 1 for the order to restore.
         if (forced)
