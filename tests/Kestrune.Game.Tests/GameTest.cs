@@ -19,4 +19,20 @@ public abstract class GameTest : EngineTest
         Assert.True(task.IsFinished, string.Join("\n", Escaped));
         return steps;
     }
+
+    /// <summary>Puts the skill of that name in the first skill slot, equipped, at those figures.</summary>
+    protected static void EquipFirstSkill(string name, float cooldown, int cost, int attackMethod = 0) =>
+        SkillsDataHandler
+            .Instance.EquippedSkillsSlotList[0]
+            .InitializeSkillItemData(
+                new SkillsItem
+                {
+                    skillName = name,
+                    skillStatus = SkillStatus.EQUIPPED,
+                    skillAttackMethod = attackMethod,
+                    currentSkillCooldown = cooldown,
+                    currentSkillMPCost = cost,
+                    currentSkillDamageMultiplier = 1,
+                }
+            );
 }

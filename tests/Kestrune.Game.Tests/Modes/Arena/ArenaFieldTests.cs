@@ -148,19 +148,7 @@ public class ArenaFieldTests : ScreenTest
 
     static void EquipBash(int cost)
     {
-        SkillsDataHandler
-            .Instance.EquippedSkillsSlotList[0]
-            .InitializeSkillItemData(
-                new SkillsItem
-                {
-                    skillName = SkillPlan.Bash,
-                    skillStatus = SkillStatus.EQUIPPED,
-                    skillAttackMethod = 2,
-                    currentSkillCooldown = 5,
-                    currentSkillMPCost = cost,
-                    currentSkillDamageMultiplier = 1,
-                }
-            );
+        EquipFirstSkill(SkillPlan.Bash, cooldown: 5, cost, attackMethod: 2);
         Driver.Controls.Skills.Start();
     }
 

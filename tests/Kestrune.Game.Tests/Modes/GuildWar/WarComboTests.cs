@@ -114,18 +114,7 @@ public sealed class WarComboTests : GameTest
     [Fact]
     public void A_war_skill_costs_and_cools_by_its_own_figures_whatever_the_weapons_options()
     {
-        SkillsDataHandler
-            .Instance.EquippedSkillsSlotList[0]
-            .InitializeSkillItemData(
-                new SkillsItem
-                {
-                    skillName = SkillPlan.Bash,
-                    skillStatus = SkillStatus.EQUIPPED,
-                    currentSkillCooldown = 10,
-                    currentSkillMPCost = 30,
-                    currentSkillDamageMultiplier = 1,
-                }
-            );
+        EquipFirstSkill(SkillPlan.Bash, cooldown: 10, cost: 30);
         Controls.Skills.Start();
         TierOptionDataHandler.Instance.AddActiveOption(1, 6, -0.5f);
         TierOptionDataHandler.Instance.AddActiveOption(1, 8, 0.5f);
