@@ -54,7 +54,8 @@ public sealed class DuelJourney : Journey
         foreach (var text in (string[])["Victory", "+ 25", "25", "Rematch"])
             Assert.Contains(text, won);
 
-        game.Do("tap RematchButton", "until 60 scene ForestBoss", $"until text {opponent}");
+        // The rematch ends at the opponent's fall, whatever the seed makes of the fight.
+        game.Do("tap RematchButton", "until 60 scene ForestBoss", $"until text {opponent}", "duel-hp 1000000 1");
         Assert.Equal(opponent, Opponent(game));
         game.Do("until 60 panel PVPEndPanel", $"shot {game.Folder}/again.png");
         Assert.Contains("50", game.Look().Texts);

@@ -20,13 +20,17 @@ static class DuelVerbs
         driver.Until(() => Screens.IsOpen(ArenaScreen.Panel), "the duels' menu", 5);
     }
 
-    /// <summary><c>duel-hp N</c>: gives both fighters of a one-against-one duel N HP, so that the duel lasts its minute.</summary>
+    /// <summary><c>duel-hp N [M]</c>: gives both fighters of a one-against-one duel N HP, so that the duel lasts its
+    /// minute; with M, the player's side N and the opponent's M, so that the fight ends by a fall and the player's.</summary>
     [Verb("duel-hp")]
-    static void Hold(Driver _, string amount)
+    static void Hold(Driver _, string amounts)
     {
-        var hp = int.Parse(amount);
+        var figures = amounts.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
         foreach (var fighter in World.FindAll<PVP_Info>())
+        {
+            var hp = fighter.player.isCharacterPlayer1 || figures.Length == 1 ? figures[0] : figures[1];
             (fighter.PlayerHp, fighter.PlayerTempHp) = (hp, hp);
+        }
     }
 
     /// <summary><c>duel</c>: the opponent's name and both fighters' HP, side 1 first.</summary>
