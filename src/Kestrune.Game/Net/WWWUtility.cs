@@ -13,6 +13,9 @@ public static class WWWUtility
 
     public const float ResendPause = 1;
 
+    /// <summary>The status of a post that the server turned away in a rush, before its turn.</summary>
+    public const int TurnedAwayStatus = 503;
+
     const int MostGarbledReplies = 3;
 
     /// <summary>How long the posts, or the rooms' line, may fail before the player is told why the game waits.</summary>
@@ -103,7 +106,7 @@ public static class WWWUtility
     {
         if (waiter is not null)
             Loading(true);
-        var (requestId, garbled, turnedAway) = (NewRequestId(), 0, 0);
+        var (requestId, garbled) = (NewRequestId(), 0);
         while (true)
         {
             // Every post begins its own trace, so a resent request reads Begin, Error, Begin, Success.
@@ -123,13 +126,13 @@ public static class WWWUtility
                 HandOver(url, call.Text, echo, waiter);
                 yield break;
             }
-            // A server that turns a post away in a rush is there: the player sees only the wait, a little longer each time.
-            var isTurnedAway = call.Status == BusyBackoff.Status;
-            if (call.Error is not null && !isTurnedAway)
+            // A server that turns a post away in a rush answers: it is resent as any error status is, but the wait
+            // never says that the server cannot be reached.
+            if (call.Error is not null && call.Status != TurnedAwayStatus)
                 failingSince ??= Clock.RealTime;
             // Every resend brings an open busy panel to the front, a background one's too; it opens none.
             Loading(true);
-            yield return Wait.RealSeconds(isTurnedAway ? BusyBackoff.Seconds(++turnedAway, Dice.Value) : ResendPause);
+            yield return Wait.RealSeconds(ResendPause);
             GameInformation.phpLogString.Add(url + " :: Error");
             Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error ?? "The reply is not JSON."}");
         }

@@ -52,7 +52,7 @@ public sealed class CannedServer
                     reply switch
                     {
                         null => HttpAnswer.Unreachable,
-                        TurnedAway => new HttpAnswer(BusyBackoff.Status, [], "HTTP 503 Service Unavailable"),
+                        TurnedAway => new HttpAnswer(WWWUtility.TurnedAwayStatus, [], "HTTP 503 Service Unavailable"),
                         _ => HttpAnswer.Of(reply.Replace('\'', '"')),
                     }
                 );

@@ -80,7 +80,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void A_post_turned_away_in_a_rush_is_asked_again_after_growing_pauses_while_the_wait_says_nothing_more()
+    public void A_post_turned_away_in_a_rush_is_asked_again_each_second_while_the_wait_says_nothing_more()
     {
         const int TurnsAway = 6;
         Server.Reply(Trial.Buy, [.. Enumerable.Repeat(CannedServer.TurnedAway, TurnsAway), Bought]);
@@ -98,15 +98,11 @@ public class RequestTests : RequestTest
         Assert.Equal(["gold 40"], effects);
         Assert.Empty(Server.Reports);
         Assert.Equal(TurnsAway + 1, asked.Count);
-        var pauses = asked.Zip(asked.Skip(1), (before, after) => after - before).ToList();
-        for (var turn = 1; turn <= TurnsAway; turn++)
-            Assert.InRange(
-                pauses[turn - 1],
-                BusyBackoff.Seconds(turn, chance: 0) - 0.05f,
-                BusyBackoff.Seconds(turn, chance: 1) + 0.05f
-            );
-        // Drawn apart from one player to the next, and growing to a few seconds, so that a rush thins out.
-        Assert.True(BusyBackoff.Seconds(TurnsAway, chance: 0) > BusyBackoff.Seconds(1, chance: 1));
+        // The same one second after every turn away, never a growing one.
+        Assert.All(
+            asked.Zip(asked.Skip(1), (before, after) => after - before),
+            pause => Assert.InRange(pause, 0.98f, 1.04f)
+        );
     }
 
     [Fact]

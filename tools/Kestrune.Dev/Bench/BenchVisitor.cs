@@ -40,10 +40,10 @@ sealed class BenchVisitor(string url, IPAddress from) : IDisposable
     }
 
     /// <summary>
-    /// Counts the login and signs in, then loads the character list, each asked again as the game does after a pause
-    /// that grows while the server turns it away. Gives how many times it was turned away, and the first refusal.
+    /// Counts the login and signs in, then loads the character list, each asked again as the game does, a second after
+    /// the server turned it away. Gives how many times it was turned away, and the first refusal.
     /// </summary>
-    public async Task<(int TurnedAway, eError Code)> SignInAsTheGameDoes(Random chance)
+    public async Task<(int TurnedAway, eError Code)> SignInAsTheGameDoes()
     {
         var turnedAway = 0;
         var device = new Dictionary<string, string> { [Script.Login.Field.DeviceId] = DeviceId };
@@ -60,7 +60,8 @@ sealed class BenchVisitor(string url, IPAddress from) : IDisposable
                         (loginId, cookie) = ((string)reply[Script.Login.Reply.LoginId]!, setCookie.Split(';')[0]);
                     break;
                 }
-                await Task.Delay(TimeSpan.FromSeconds(BusyBackoff.Seconds(++turnedAway, chance.NextSingle())));
+                turnedAway++;
+                await Task.Delay(TimeSpan.FromSeconds(WWWUtility.ResendPause));
             }
         }
         return (turnedAway, eError.Success);
@@ -102,7 +103,7 @@ sealed class BenchVisitor(string url, IPAddress from) : IDisposable
         if (cookie != "")
             request.Headers.Add("Cookie", cookie);
         using var response = await http.SendAsync(request);
-        if ((int)response.StatusCode == BusyBackoff.Status)
+        if ((int)response.StatusCode == WWWUtility.TurnedAwayStatus)
             return (null, "");
         var text = await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
         var setCookie = response.Headers.TryGetValues("Set-Cookie", out var set) ? set.First() : "";

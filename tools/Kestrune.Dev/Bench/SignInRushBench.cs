@@ -10,7 +10,6 @@ namespace Kestrune.Dev.Bench;
 static class SignInRushBench
 {
     const int Players = 100;
-    const int Seed = 59;
 
     [Benchmark("server: sign-in rush")]
     static async Task<object> Measure()
@@ -24,11 +23,8 @@ static class SignInRushBench
                 .ToList();
             try
             {
-                var chance = new Random(Seed);
                 var start = WallTime.Now;
-                var rush = await Task.WhenAll(
-                    players.Select(player => TimeIn(player, new Random(chance.Next()), start))
-                );
+                var rush = await Task.WhenAll(players.Select(player => TimeIn(player, start)));
                 List<double> seconds = [.. rush.Select(player => player.Seconds)];
                 var spread = Spread.Of(seconds);
                 return new
@@ -51,14 +47,10 @@ static class SignInRushBench
         });
     }
 
-    static async Task<(double Seconds, int TurnedAway, eError Code)> TimeIn(
-        BenchVisitor player,
-        Random chance,
-        long start
-    )
+    static async Task<(double Seconds, int TurnedAway, eError Code)> TimeIn(BenchVisitor player, long start)
     {
         await Task.Yield();
-        var (turnedAway, code) = await player.SignInAsTheGameDoes(chance);
+        var (turnedAway, code) = await player.SignInAsTheGameDoes();
         return (Math.Round(WallTime.Since(start).TotalSeconds, 2), turnedAway, code);
     }
 }
