@@ -60,7 +60,7 @@ public sealed class StageJourney : Journey
                 result.Panels.Intersect(["StageClearPanel", "DropSystemPanel"])
             );
             Assert.Contains("Stage Clear!", result.Texts);
-            Assert.DoesNotContain("ChatButton", result.Controls);
+            Assert.Contains("ChatButton", result.Controls);
         }
         game.Do("tap Lobby", "until scene Lobby");
     }

@@ -53,9 +53,9 @@ public sealed class MapJourney : Journey
         var game = Start("novice");
         game.Do("career 21");
         OpenMap(game);
-        // The chart of areas dims the map, and the chat steps aside for it as for a screen; Escape closes it.
+        // The chart of areas is no screen of the stack: the chat stays over it. Escape closes it.
         game.Do("tap Areas", "wait 0.5");
-        Assert.DoesNotContain("ChatButton", game.Look().Controls);
+        Assert.Contains("ChatButton", game.Look().Controls);
         game.Do("key Escape", "wait 0.5");
         Assert.Equal(
             (false, true),

@@ -86,32 +86,10 @@ public sealed class ChatContent : SingletonParent
     public eChatState eChatingState { get; private set; } = eChatState.BasicLine;
     public IReadOnlyCollection<TextGroup> Lines => ChatData;
 
-    /// <summary>Screens other than the HUD push the chat aside, except in a stage.</summary>
-    // The chat button is drawn over every screen. In battle the HUD's own screens are open all the time, so there it
-    // steps aside only for the result and for a dialog or a page, whose dimming it would otherwise stand out of.
-    public static bool IsCoveredByScreen =>
-        IsCoveredByPanel
-        || Screens.Count >= 2 && (!BattleScene.IsStage || Screens.IsOpen(StageClearScreen.Panel) || Screens.IsCovered);
+    /// <summary>Screens other than the HUD push the chat aside, except in a stage, where it stays over them all.</summary>
+    public static bool IsCoveredByScreen => Screens.Count >= 2 && !BattleScene.IsStage;
 
     public bool IsFull => eChatingState == eChatState.FullLine;
-
-    /// <summary>Panels that dim what is beneath them, as screens do, without being screens of the stack.</summary>
-    static readonly HashSet<Component> covers = [];
-
-    // One that went with its scene counts no more.
-    static bool IsCoveredByPanel => covers.RemoveWhere(static panel => !panel.IsLive) >= 0 && covers.Count > 0;
-
-    /// <summary>The chat steps aside while such a panel is shown.</summary>
-    public static void Cover(Component panel, bool covering)
-    {
-        if (covering)
-            covers.Add(panel);
-        else
-            covers.Remove(panel);
-    }
-
-    [OnReset]
-    static void ResetCovers() => covers.Clear();
 
     public void AddChat(ChatMessage msg)
     {

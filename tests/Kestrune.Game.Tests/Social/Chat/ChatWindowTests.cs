@@ -51,9 +51,9 @@ public sealed class ChatWindowTests : HubTest
 
     [Theory]
     [InlineData("Forest", false, true)]
-    [InlineData("Forest", true, false)]
+    [InlineData("Forest", true, true)]
     [InlineData("Lobby", false, false)]
-    public void The_chat_button_steps_aside_for_dialogs_and_in_battle_only_for_them(
+    public void The_chat_button_steps_aside_for_a_second_screen_but_never_in_a_stage(
         string scene,
         bool withDialog,
         bool shown

@@ -70,11 +70,8 @@ public sealed class WorldMapSelectScreen : Component
         m_bMapSelect = false;
     }
 
-    protected override void OnDisabled() => ChatContent.Cover(this, covering: false);
-
     protected override void OnEnabled()
     {
-        ChatContent.Cover(this, covering: true);
         ActiveScreen.PlayButtonSFX();
         (LastWorldMap, m_bMapSelect) = (StageRules.Area(GameInformation.TempStageNumber), true);
         NoticePanel.SetActive(false);
