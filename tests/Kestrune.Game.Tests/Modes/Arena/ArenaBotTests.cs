@@ -201,6 +201,23 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
         Assert.Equal(left, bot.AIStatInfo.CurMp);
         Assert.Equal((true, false), (controls.IsUseSkill, controls.IsSkillCanAttack));
     }
+
+    /// <summary>Cast by way of a button, the bot pays the skill's own figure: the weapon's options are the player's.</summary>
+    [Fact]
+    public void A_bots_controls_pay_the_skills_own_cost_whatever_the_button_and_the_weapons_options()
+    {
+        UntilReady();
+        var slot = bot.AIStatInfo.EquippedSkillsSlotList[0].SkillItemData;
+        (slot.skillName, slot.currentSkillMPCost) = (SkillPlan.Bash, 30);
+        (bot.AIStatInfo.CurMp, CurMp) = (100, 100);
+        TierOptionDataHandler.Instance.AddActiveOption(1, 6, -0.5f);
+        var controls = bot.Owner.Add<AIController>();
+
+        controls.DoSkill(SkillPlan.Bash, 3);
+
+        Assert.Equal((70f, 100f), (bot.AIStatInfo.CurMp, CurMp));
+        Assert.Equal(SkillPlan.Bash, controls.SkillNameUsed);
+    }
 }
 
 /// <summary>A bot that has "Sword Cannon" among its skills.</summary>

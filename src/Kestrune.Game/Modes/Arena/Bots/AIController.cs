@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
 
 namespace Kestrune.Game.Modes.Arena.Bots;
 
@@ -46,12 +47,17 @@ public sealed class AIController : ControllerScreen
             ArenaGenerator.Instance.IfExists()?.ArenaControls.OnAttackClick();
     }
 
-    /// <summary>A press casts the skill its button offers, whichever button it is.</summary>
+    /// <summary>A press is taken as the arena's controls take it, and casts the skill its button offers.</summary>
     protected override void PressSkill(int button)
     {
-        if ((!IsUseSkill || IsSkillCanAttack) && Skills.NameOn(button) is { Length: > 0 } name)
-            DoSkill(name);
+        if (!ChatUI.IsAside || playerBehaviourEvent == PlayerBehaviourEvent.Hit || IsDying)
+            return;
+        if ((!IsUseSkill || IsSkillCanAttack) && Skills.IsReady(button))
+            DoSkill(Skills.NameOn(button), button);
     }
+
+    /// <summary>The bot's cast, at the skill's own cost: the button it came by plays no part.</summary>
+    public override void DoSkill(string skillName, int index) => DoSkill(skillName);
 
     /// <summary>Casts every equipped place of the bot that holds the skill, each for its own cost.</summary>
     public void DoSkill(string skillName)

@@ -129,7 +129,7 @@ public partial class ControllerScreen : Component
     public void OnPotionSlot2Click() => PressPotion(2, mpPotion, Carried.PotionSlotTwo, Item.EffectType.MPREGEN);
 
     /// <param name="index">The button that offers it.</param>
-    public void DoSkill(string skillName, int index) => casting.Begin(skillName, index);
+    public virtual void DoSkill(string skillName, int index) => casting.Begin(skillName, index);
 
     /// <summary>Whether a button offers a fighting skill that the hero has the mana for.</summary>
     public bool CanAfford(int button) =>
