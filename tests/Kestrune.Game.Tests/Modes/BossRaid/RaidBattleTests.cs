@@ -381,6 +381,33 @@ public class RaidBattleTests : ScreenTest
         }
     }
 
+    /// <summary>The buttons show the equipped skills, and a press, with mana enough and nothing cooling, casts none.</summary>
+    [Fact]
+    public void A_skill_button_in_the_raid_shows_its_skill_and_casts_nothing()
+    {
+        var raid = Open();
+        raid.EntranceComplete();
+        Multiplayer.Spawn($"PlayerMale{Scenes.ForestBoss}", new Vector3(300, 40, 0));
+        EquipFirstSkill(SkillPlan.Bash, cooldown: 5, cost: 30);
+        GameInformation.CurMp = 100;
+        raid.Controls.Skills.Start();
+        Frames(2);
+
+        raid.Controls.OnSkillSlot1Click();
+        Frames(2);
+
+        Assert.Equal(SkillPlan.Bash, raid.Controls.SkillButtons[0].SkillName);
+        Assert.Equal(
+            (100f, false, 0f, ""),
+            (
+                GameInformation.CurMp,
+                raid.Controls.IsUseSkill,
+                raid.Controls.Skills.SkillSlotTimer[0],
+                raid.Controls.SkillNameUsed
+            )
+        );
+    }
+
     [Fact]
     public void A_skills_blow_anywhere_on_the_field_lets_every_monster_be_struck_again()
     {

@@ -188,7 +188,7 @@ public partial class ControllerScreen : Component
             World.Find<GeneratorParent>()?.Potions.Drink(number);
     }
 
-    /// <summary>The raid has no skills.</summary>
+    /// <summary>A stage's press: a skill that works in the air may be cast off the ground.</summary>
     protected virtual void PressSkill(int button)
     {
         if (

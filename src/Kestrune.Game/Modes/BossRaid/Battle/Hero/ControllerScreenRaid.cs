@@ -1,8 +1,8 @@
 namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
 
 /// <summary>
-/// The stage's controls in the raid: the same buttons, combo, skills and potions, cast by the raid's own hero. Each cast
-/// lets every monster be struck by the skill again.
+/// The stage's controls in the raid: the same buttons, combo and potions, for the raid's own hero. The skill buttons
+/// show the equipped skills, and a press casts none.
 /// </summary>
 public sealed class ControllerScreenRaid : ControllerScreen
 {
@@ -19,23 +19,8 @@ public sealed class ControllerScreenRaid : ControllerScreen
     public static new ControllerScreenRaid Build() =>
         Kit.Part<ControllerScreenRaid>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
 
-    public override void OnCast(SkillsItem skill)
-    {
-        foreach (var root in World.FindAllTagged(MonsterTemplates.RootTag))
-            if (root.Children.Count > 0 && root[0].Get<BossControlEvent>() is { } monster)
-                monster.isSkillWillDamage = true;
-    }
-
-    protected override void PressSkill(int button)
-    {
-        if (!HasHero || !ChatUI.IsAside || !Driver.entranceComplete || IsDying)
-            return;
-        var hero = PlayerControllerBoss.playerControllerBoss.IfExists();
-        if (hero is not { playerBehaviourEvent: not PlayerBehaviourEvent.Hit, isLockFromSkill: false })
-            return;
-        if ((!IsUseSkill || IsSkillCanAttack) && Skills.IsReady(button))
-            DoSkill(Skills.NameOn(button), button);
-    }
+    /// <summary>A press in the raid casts nothing: the field has no skills, though the buttons show the equipped ones.</summary>
+    protected override void PressSkill(int button) { }
 
     protected override void OnUpdate()
     {
