@@ -170,7 +170,7 @@ public sealed class HeroMoveTests : HeroTest
 
     [Theory]
     [InlineData(ForestType.FOREST, 3, 8)]
-    [InlineData(ForestType.CHAOSGATE, 3, 8.95f)]
+    [InlineData(ForestType.CHAOSGATE, 3, 4.95f)]
     [InlineData(ForestType.CHAOSGATE, 40, 45)]
     [InlineData(ForestType.CHAOSGATE, 84, 86.2f)]
     [InlineData(ForestType.DAILYDUNGEON, -20, -15)]

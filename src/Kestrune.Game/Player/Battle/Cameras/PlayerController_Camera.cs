@@ -86,11 +86,8 @@ public abstract class BoundedCamera(SceneObject cameraParent, Rig player, float 
 public sealed class PlayerController_Camera_ChaosGate(SceneObject cameraParent, Rig player)
     : BoundedCamera(cameraParent, player, CAMERA_LEFT_STOPPOS, CAMERA_RIGHT_STOPPOS)
 {
-    // The camera leads the hero who holds the castle, so that where the team meets the waves, in front of him, stands
-    // clear of the skill buttons, and the companions behind him stay clear of the stick; the castle's far tower gives
-    // way for it.
-    const float Lead = 4;
-    const float CAMERA_LEFT_STOPPOS = PLAYER_FIRST_POSX + Lead;
+    // From the hero's first place at the castle to the far end of the field.
+    const float CAMERA_LEFT_STOPPOS = PLAYER_FIRST_POSX;
     const float CAMERA_RIGHT_STOPPOS = 86.2f;
 }
 
