@@ -104,10 +104,13 @@ public static class CompanionGrowth
     /// <summary>What a share of a figure comes to, rounded half to even.</summary>
     public static int StrengthenGain(int stat, float share) => (int)MathF.Round(stat * share, MidpointRounding.ToEven);
 
+    /// <summary>The share of its critical rate that each strengthening adds, kept with its fraction.</summary>
+    public const float CritRateShare = 0.01f;
+
     /// <summary>
     /// A companion's own figures at its grade, level and strengthening: what the server keeps. Each strengthening
-    /// adds its role's shares of the figures before it, which is what the strengthening's preview promises; the
-    /// lower attack stays as the level gave it.
+    /// adds its role's shares of the figures before it and a hundredth of its critical rate, which is what the
+    /// strengthening's preview promises; the lower attack stays as the level gave it.
     /// </summary>
     public static CompanionStats Stats(CompanionRow kind, int grade, int level, int strengthenLevel)
     {
@@ -118,14 +121,16 @@ public static class CompanionGrowth
             Grown(build.Attack, grade, level)
         );
         var min = UpgradeFormulas.AttackMin(max);
+        var crit = build.CritRate + grade;
         if (StrengthenShares(kind.Role.ToString()) is { } shares)
             for (var step = 0; step < strengthenLevel; step++)
-                (hp, defense, max) = (
+                (hp, defense, max, crit) = (
                     hp + StrengthenGain(hp, shares.Hp),
                     defense + StrengthenGain(defense, shares.Defense),
-                    max + StrengthenGain(max, shares.AttackMax)
+                    max + StrengthenGain(max, shares.AttackMax),
+                    crit + crit * CritRateShare
                 );
-        return new(hp, defense, min, max, build.CritRate + grade);
+        return new(hp, defense, min, max, crit);
     }
 
     /// <summary>A figure of a companion's kind at the power of its grade, grown by its level.</summary>

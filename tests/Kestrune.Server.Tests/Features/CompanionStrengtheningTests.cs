@@ -20,6 +20,7 @@ public sealed class CompanionStrengtheningTests : VeteranTest
                 )
         );
         var (gold, fragments) = (Read(Player, hero => hero.Wallet.Gold), Fragments());
+        var crit = Read(Player, hero => hero.Bags.Get<OwnedCompanion>(orc).CritRate);
         int[] prices = [.. Enumerable.Range(0, 4).Select(level => CompanionGrowth.StrengthenPrice(3, level))];
 
         var reply = await Player.Post(Upgrade, Form(orc, treant, troll, slug));
@@ -60,6 +61,17 @@ public sealed class CompanionStrengtheningTests : VeteranTest
         );
         var successes = outcomes.Count(outcome => outcome == 0);
         Assert.Equal(successes, Read(Player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel));
+        // Each success adds the hundredth of the critical rate that the preview shows, fraction and all; the
+        // attempts give it whole.
+        var grown = crit;
+        for (var step = 0; step < successes; step++)
+            grown += grown * 0.01f;
+        Assert.Equal(grown, Read(Player, hero => hero.Bags.Get<OwnedCompanion>(orc).CritRate));
+        Assert.NotEqual(crit, grown);
+        Assert.Equal(
+            ((int)crit, (int)(crit + crit * 0.01f)),
+            (Numbers(reply, "disp_base_critrate")[0], Numbers(reply, "disp_up_critrate")[0])
+        );
         Assert.Equal(fragments + CompanionGrowth.FailFragments * (3 - successes), Fragments());
         Assert.False(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == treant || item.Id == troll)));
         Assert.Equal(AccessoryPlace.None, Read(Player, hero => hero.Bags.Get<OwnedAccessory>(ring).Place));

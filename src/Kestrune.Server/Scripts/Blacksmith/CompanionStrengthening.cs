@@ -59,6 +59,7 @@ static class CompanionStrengthening
         return materials;
     }
 
+    // The attempts carry whole figures, the critical rate too; the companion's record keeps its fraction.
     readonly record struct Stats(int Hp, int Defense, int Min, int Max, int CritRate)
     {
         public static Stats Of(OwnedCompanion companion) =>

@@ -80,6 +80,7 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
     {
         var (now, next) = (Kept(0), Kept(1));
         Assert.True(next.Hp > now.Hp && next.AttackMax > now.AttackMax);
+        Assert.Equal(now.CritRate + now.CritRate * 0.01f, next.CritRate);
         Assert.Same(Main, Screen.Main);
         Assert.Equal($"{CompanionGrowth.StrengthenPrice(4, 0)}", Screen.GoldLabel.Text);
         Assert.Equal(
