@@ -4,10 +4,10 @@ namespace Kestrune.Protocol.Rules;
 public static class TutorialGrants
 {
     /// <summary>
-    /// The first companion's strengthening: one short of its grade's most, so that the one strengthening the lesson
-    /// makes leaves it ready to evolve with the twin that the next cards bring.
+    /// The first companion's strengthening, as its card writes it. A two-star's most is one above it, so the one
+    /// strengthening that the lesson makes leaves it ready to evolve with the twin that the next cards bring.
     /// </summary>
-    public const int FirstCompanionStrengthen = 4;
+    public const int FirstCompanionStrengthen = 2;
 
     public const string LastSword = "Broadsword";
     public const int LastExperience = 500;

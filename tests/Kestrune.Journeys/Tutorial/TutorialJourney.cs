@@ -150,7 +150,7 @@ public sealed class TutorialJourney : Journey
         Hint(game, "tap Equip", "Tap on the back button to return to lobby", "BackButton");
         game.Do("tap BackButton", "until panel TutorialRewardPanel", "wait 1.5");
         // The first is one short of its most, so that one strengthening readies it to evolve.
-        Assert.Contains("+4", game.Look().Texts);
+        Assert.Contains("+2", game.Look().Texts);
         Assert.True(game.State<bool>("IsInventoryTutorialDone"));
     }
 

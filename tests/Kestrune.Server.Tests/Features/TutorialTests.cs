@@ -39,15 +39,12 @@ public sealed class TutorialTests : ServerTest
 
         await Notice(player, 5);
         Assert.Equal(eError.Success, await Claim(player, 6));
-        // One strengthening short of its most: the lessons strengthen it once, then evolve it.
+        // The card's +2, one strengthening short of a two-star's most: the lessons strengthen it once, then evolve it.
         Assert.Equal(
-            [0, TutorialGrants.FirstCompanionStrengthen],
+            [0, 2],
             Read(player, hero => Trolls(hero).Select(troll => troll.StrengthenLevel).Order().ToArray())
         );
-        Assert.Equal(
-            TutorialGrants.FirstCompanionStrengthen + 1,
-            Read(player, hero => Trolls(hero)[0].MaxStrengthenLevel)
-        );
+        Assert.Equal(3, Read(player, hero => Trolls(hero)[0].MaxStrengthenLevel));
         Assert.Equal(eError.Success, await Claim(player, 7));
         Assert.Equal(
             (Progression.Advance(1, 300), true),
