@@ -9,6 +9,9 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     const float SettledGap = 0.1f;
     const float OffScreen = 25;
     const float CloseEnough = 0.05f;
+
+    /// <summary>A step far from the goal; those close to it, and all those out of sight, are half the speed.</summary>
+    const float Stride = 1;
     const float GuildWarScale = 15;
     const int GuildWarOrder = 2;
 
@@ -19,6 +22,12 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     Vector3? realPosition;
     CompanionDivision? m_CompanionDivision;
+
+    /// <summary>The owner's display layer as last heard, which the copy's behaviour takes at its next step.</summary>
+    string tempLayerName = "";
+
+    /// <summary>The layer has changed: out of sight, the copy starts again from its layer's origin.</summary>
+    bool isChangePosition;
 
     static bool IsShared => Multiplayer.IsConnected && GameInformation.IsUpgradeEquipmentTutorialDone;
 
@@ -62,7 +71,7 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
         companion.petAttackSpeedTimeScale = stream.Sync(companion.petAttackSpeedTimeScale);
         if (Fighter is not { } fighter)
             return;
-        fighter.LayerName = stream.Sync(fighter.LayerName);
+        tempLayerName = stream.Sync(fighter.LayerName);
         if (BattleScene.IsGuildWar)
             SyncWarStanding(stream, fighter.thisPetInfo);
         else
@@ -88,8 +97,8 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     protected override void OnPhysicsStep()
     {
-        if (IsCopy && realPosition is { } goal)
-            Follow(goal);
+        if (IsCopy && realPosition is { } goal && !Follow(goal))
+            return;
         var isPresent = Companion.Rig.AnimationName is not (MonsterAnimations.Dying or CompanionWounds.Exit);
         m_CompanionDivision.IfExists()?.SetActive(GameInformation.MonsterNeedToKill > 0 && isPresent && !IsInCutScene);
     }
@@ -126,30 +135,53 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     }
 
     /// <summary>
-    /// Out of sight it only creeps, unless it would then be seen at the wrong place. In the raid it only glides. Its
-    /// gaps are a stage's on every field.
+    /// A fighter's copy steps after its goal along x, a tenth at a time once close, and out of sight it only creeps,
+    /// ending the step there; then it glides, and jumps when still far. A raid's companion only glides.
     /// </summary>
-    void Follow(Vector3 goal)
+    /// <returns>Whether the step goes on.</returns>
+    bool Follow(Vector3 goal)
     {
-        var at = Owner.LocalPosition;
-        if (Fighter is { petMovementSpeed: var speed })
+        if (Fighter is { } fighter)
         {
-            var gap = Math.Abs(goal.X - at.X);
-            if (IsOffScreen(at) && IsOffScreen(goal))
+            if (Camera.Main is not { } camera)
+                return false;
+            if (tempLayerName != fighter.LayerName)
+                (fighter.LayerName, isChangePosition) = (tempLayerName, true);
+            if (Math.Abs(Owner.Position.X - camera.Position.X) > OffScreen)
             {
-                if (gap >= CloseEnough)
-                    Owner.LocalPosition = at with { X = Maths.MoveTowards(at.X, goal.X, speed / 2) };
-                return;
+                Creep(goal, fighter.petMovementSpeed);
+                return false;
             }
-            var step = gap < SettledGap ? 0 : speed / (gap < NearGap ? 2 : 1);
-            at = Maths.MoveTowards(at, goal, step);
+            Step(goal, fighter.petMovementSpeed);
         }
-        var next = Maths.Lerp(at, goal, Eagerness * Clock.PhysicsDelta);
-        Owner.LocalPosition = Math.Abs(goal.X - next.X) > JumpBeyond ? goal : next;
+        var next = Maths.Lerp(Owner.LocalPosition, goal, Eagerness * Clock.PhysicsDelta);
+        Owner.LocalPosition = Math.Abs(next.X - goal.X) > JumpBeyond ? goal : next;
+        return true;
     }
 
-    static bool IsOffScreen(Vector3 place) =>
-        Camera.Main is { } camera && Math.Abs(place.X - camera.Position.X) > OffScreen;
+    /// <summary>Along x alone, to a tenth past the goal, so that it rocks about it until it stands within a twentieth.</summary>
+    void Creep(Vector3 goal, float speed)
+    {
+        if (isChangePosition)
+            (isChangePosition, Owner.LocalPosition) = (false, Owner.LocalPosition with { X = 0 });
+        var at = Owner.LocalPosition;
+        if (at.X > goal.X - CloseEnough && at.X < goal.X + CloseEnough)
+            return;
+        var x = at.X > goal.X ? goal.X - SettledGap : goal.X + SettledGap;
+        Owner.LocalPosition = Maths.MoveTowards(at, at with { X = x }, speed / 2);
+    }
+
+    /// <summary>A tenth, or a whole stride when further than the near gap, towards the goal's side and to its height.</summary>
+    void Step(Vector3 goal, float speed)
+    {
+        var at = Owner.LocalPosition;
+        var gap = Math.Abs(at.X - goal.X);
+        if (gap < SettledGap)
+            return;
+        var (length, most) = gap < NearGap ? (SettledGap, speed / 2) : (Stride, speed);
+        var x = at.X > goal.X ? at.X - length : at.X + length;
+        Owner.LocalPosition = Maths.MoveTowards(at, goal with { X = x }, most);
+    }
 
     [RemoteCall<FromOwner>]
     public void PetName(string petName, int Id) => Owner.Name = petName;

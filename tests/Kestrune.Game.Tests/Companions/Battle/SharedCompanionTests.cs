@@ -46,10 +46,55 @@ public sealed class SharedCompanionTests : OnlineTest
         TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
         var copy = Spawn(Kind);
         var source = Camera.Main!.Position with { Z = 0 };
-        copy.Owner.LocalPosition = source with { X = source.X - 25 };
+        copy.Owner.LocalPosition = source with { X = source.X - 24 };
         bob.Stream(copy.View.Id, source, 1f, true, 0.1f, 1f, 1f, "", 1, Stats);
         Exchange();
         Assert.Equal(source.X, copy.Owner.LocalPosition.X);
+    }
+
+    /// <summary>
+    /// A copy at <paramref name="from"/> of the camera steps once after its stream at <paramref name="to"/>: near, a
+    /// tenth within the near gap, else a stride, each capped, then glides; out of sight it only creeps, to a tenth past.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.3f, 1, 0.128f)] // a tenth, then a seventh of the fiftieth's glide over what is left
+    [InlineData(0, 0.5f, 0.4f, 0.414f)] // a stride, capped by the speed
+    [InlineData(0, 0.05f, 1, 0.007f)] // settled: it only glides
+    [InlineData(30, 30.05f, 1, 30.15f)] // out of sight, a twentieth off is still a step, to a tenth past
+    [InlineData(30, 40, 1, 30.5f)] // out of sight, half the speed
+    [InlineData(26, 23, 1, 25.5f)] // out of sight though its goal is in sight: it still only creeps
+    public void In_the_guild_war_a_copy_steps_after_its_stream_and_out_of_sight_only_creeps(
+        float from,
+        float to,
+        float speed,
+        float after
+    )
+    {
+        Enter(Scenes.GuildWar);
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
+        var copy = Spawn(Kind);
+        var camera = Camera.Main!.Position.X;
+        copy.Owner.LocalPosition = new Vector3(camera + from, 1, 0);
+        bob.Stream(copy.View.Id, new Vector3(camera + to, 1, 0), 1f, true, speed, 1f, 1f, "", 1, Stats);
+        Until(() => copy.Owner.LocalPosition.X != camera + from);
+        Assert.Equal(after, copy.Owner.LocalPosition.X - camera, 0.001f);
+    }
+
+    [Fact]
+    public void In_the_guild_war_a_copy_out_of_sight_stands_within_a_twentieth_and_a_new_layer_starts_it_from_naught()
+    {
+        Enter(Scenes.GuildWar);
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
+        var copy = Spawn(Kind);
+        var far = Camera.Main!.Position with { X = Camera.Main.Position.X + 30, Z = 0 };
+        copy.Owner.LocalPosition = far;
+        bob.Stream(copy.View.Id, far with { X = far.X + 0.04f, Y = far.Y + 2 }, 1f, true, 1f, 1f, 1f, "", 1, Stats);
+        Exchange(6);
+        Assert.Equal(far, copy.Owner.LocalPosition);
+
+        bob.Stream(copy.View.Id, far, 1f, true, 1f, 1f, 1f, "Second", 1, Stats);
+        Until(() => copy.Owner.LocalPosition.X != far.X);
+        Assert.Equal((0.5f, "Second"), (copy.Owner.LocalPosition.X, copy.Require<CompanionBehaviour>().LayerName));
     }
 
     [Theory]
