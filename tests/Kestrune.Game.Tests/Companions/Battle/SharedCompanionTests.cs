@@ -42,9 +42,7 @@ public sealed class SharedCompanionTests : OnlineTest
     [Fact]
     public void In_the_guild_war_a_copy_further_than_a_stage_s_twenty_from_its_stream_is_put_there()
     {
-        Enter(Scenes.GuildWar);
-        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
-        var copy = Spawn(Kind);
+        var copy = WarCopy();
         var source = Camera.Main!.Position with { Z = 0 };
         copy.Owner.LocalPosition = source with { X = source.X - 24 };
         bob.Stream(copy.View.Id, source, 1f, true, 0.1f, 1f, 1f, "", 1, Stats);
@@ -70,9 +68,7 @@ public sealed class SharedCompanionTests : OnlineTest
         float after
     )
     {
-        Enter(Scenes.GuildWar);
-        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
-        var copy = Spawn(Kind);
+        var copy = WarCopy();
         var camera = Camera.Main!.Position.X;
         copy.Owner.LocalPosition = new Vector3(camera + from, 1, 0);
         bob.Stream(copy.View.Id, new Vector3(camera + to, 1, 0), 1f, true, speed, 1f, 1f, "", 1, Stats);
@@ -83,9 +79,7 @@ public sealed class SharedCompanionTests : OnlineTest
     [Fact]
     public void In_the_guild_war_a_copy_out_of_sight_stands_within_a_twentieth_and_a_new_layer_starts_it_from_naught()
     {
-        Enter(Scenes.GuildWar);
-        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
-        var copy = Spawn(Kind);
+        var copy = WarCopy();
         var far = Camera.Main!.Position with { X = Camera.Main.Position.X + 30, Z = 0 };
         copy.Owner.LocalPosition = far;
         bob.Stream(copy.View.Id, far with { X = far.X + 0.04f, Y = far.Y + 2 }, 1f, true, 1f, 1f, 1f, "", 1, Stats);
@@ -146,9 +140,7 @@ public sealed class SharedCompanionTests : OnlineTest
         bool hurts
     )
     {
-        Enter(Scenes.GuildWar);
-        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
-        var striker = Spawn(Kind);
+        var striker = WarCopy();
         var victim = Multiplayer.Spawn(Kind, Place).Require<CompanionBehaviour>();
         bob.Stream(striker.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", team, Stats);
         Exchange(2);
@@ -281,6 +273,14 @@ public sealed class SharedCompanionTests : OnlineTest
         PracticeField.Open();
         Exchange(2);
         SceneName = scene;
+    }
+
+    /// <summary>Bob's companion in the guild war, as Ann of the blue side sees it.</summary>
+    PhotonNetworkPetController WarCopy()
+    {
+        Enter(Scenes.GuildWar);
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
+        return Spawn(Kind);
     }
 
     PhotonNetworkPetController Spawn(string template)
