@@ -122,4 +122,20 @@ public sealed class AccountRuleTests : RequestTest
         Assert.Contains("addtime=90", Server.LastForm);
         Assert.Equal(0, GameInformation.Player_PlayTime);
     }
+
+    [Theory]
+    [InlineData("Channel1", 1)]
+    [InlineData("Channel0", 1)]
+    [InlineData("Channel7", 7)]
+    [InlineData("Channel12", 2)]
+    public void The_start_of_play_reports_the_channels_last_digit_and_one_player_for_a_room_not_listed(
+        string channel,
+        int number
+    )
+    {
+        GameInformation.channelToConnect = channel;
+        Server.Reply(Script.Channels.ReportChannelCounts, "");
+        Run(Character_Button.ReportChannel());
+        Assert.Equal($"channel_No={number}&channel_playercount=1", Server.LastForm);
+    }
 }

@@ -87,9 +87,6 @@ public sealed class Character_Button : Component
             Log.Error("버그떳다!!");
             Multiplayer.LeaveRoom();
         }
-        // Out of the room nothing can arrive but the lists that the channel chooser needs.
-        else if (Multiplayer.IsPaused)
-            Multiplayer.IsPaused = false;
     }
 
     void SetOut(CharacterSlot slot)
@@ -125,7 +122,6 @@ public sealed class Character_Button : Component
             FailedLoad.ReturnToCharacterSelect();
             yield break;
         }
-        yield return Dialogs.UntilRead();
         StartTask(ReportChannel());
         BusyPanel.Close();
         ChattingManager.Get.IfExists()?.ChatViewLayer.SetActive(true);
@@ -133,13 +129,14 @@ public sealed class Character_Button : Component
         SceneLoader.Load(Scenes.LoadingScreen);
     }
 
-    static IEnumerator ReportChannel()
+    /// <summary>The channel's last digit alone, 1 for one below 2.</summary>
+    static int ReportedNumber(string channel) =>
+        channel is [.., var last] && char.IsAsciiDigit(last) ? Math.Max(last - '0', 1) : 1;
+
+    internal static IEnumerator ReportChannel()
     {
         var room = Multiplayer.RoomList.FirstOrDefault(room => room.Name == channelToConnect);
-        (string, object?) number = (
-            Script.Channels.Field.Numbers,
-            Math.Max(ChannelNames.NumberOf(channelToConnect), 1)
-        );
+        (string, object?) number = (Script.Channels.Field.Numbers, ReportedNumber(channelToConnect));
         (string, object?) players = (Script.Channels.Field.PlayerCounts, (room?.PlayerCount ?? 0) + 1);
         return ServerFunction.Roster.ReportChannel(number, players);
     }
