@@ -153,7 +153,8 @@ static class ScriptTable
         new(Script.Selection.ReportOnline, Selection, Play) { IsExpendable = true },
         new(Script.Selection.ChooseCharacter, Naming, "tap CreateButton"),
         new(Script.Stories.StoryPoints, Selection, Play),
-        new(Script.Tables.Dictionary, Selection, Play),
+        // A refused load counts as made, and its message goes with the selection in the frame it opens.
+        new(Script.Tables.Dictionary, Selection, Play) { LeftAlone = [Fault.Refusal, Fault.Empty] },
         new(Script.Channels.ReportChannelCounts, Selection, Play) { IsExpendable = true },
         new(Script.Login.CharacterStatus, Selection, Play),
         new(Script.Login.Attend, Selection, Play),

@@ -29,11 +29,17 @@ static class FaultVerbs
     {
         var watched = saboteur ?? throw new DriveException("Nothing was spoiled.");
         driver.Until(() => watched.HasStruck, "a call of the script", StrikePatience);
-        driver.Wait(AftermathSeconds);
+        // The last message seen, also one that a change of scene took away before the end.
+        var message = WayHome.Message;
+        for (var frame = 0; frame < AftermathSeconds * Clock.FrameRate; frame++)
+        {
+            driver.Step();
+            message = WayHome.Message ?? message;
+        }
         return new
         {
             answered = watched.IsAnswered,
-            message = WayHome.Message,
+            message,
             panels = Sight.Panels,
         };
     }

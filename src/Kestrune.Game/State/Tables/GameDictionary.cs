@@ -27,13 +27,16 @@ public sealed class GameDictionary : SingletonParent
     public DailyDungeonInfo dailyDungeonInfo { get; private set; } = new();
     public ItemExchangeInfo MaterialProcessingInfo { get; private set; } = new();
 
-    /// <summary>Stays false after a refusal, so the next load asks again.</summary>
+    /// <summary>Set after the first load that was not given up, whatever its reply; a refused one reads nothing.</summary>
     public bool IsLoadedAll { get; private set; }
 
     public IEnumerator LoadAllData()
     {
-        if (!IsLoadedAll)
-            yield return StartTask(ServerFunction.Kind.Either(Load, LegacyLoad));
+        if (IsLoadedAll)
+            yield break;
+        // A load given up stops this wait with it, and leaves the tables to be asked for again.
+        yield return StartTask(ServerFunction.Kind.Either(Load, LegacyLoad));
+        IsLoadedAll = true;
     }
 
     public List<EquipmentSmeltingMaterial> GetEquipmentSmeltingMaterial(
@@ -65,7 +68,11 @@ public sealed class GameDictionary : SingletonParent
             .WithCharacter()
             .SignedOver(loadCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
             .Watched()
-            .OnReply(text => IsLoadedAll = JsonView.TryParse(text, out var tables) && ReadTables(tables));
+            .OnReply(text =>
+            {
+                if (JsonView.TryParse(text, out var tables))
+                    ReadTables(tables);
+            });
 
     protected override void OnCreated()
     {
@@ -78,10 +85,8 @@ public sealed class GameDictionary : SingletonParent
             .To(Script.Tables.Dictionary)
             .OnSuccess(reply =>
             {
-                if (!ReadTables(reply[Script.Tables.Section.Game]))
-                    return;
-                BuffManager.Instance.SetData(reply[Script.Tables.Section.Buffs]);
-                IsLoadedAll = true;
+                if (ReadTables(reply[Script.Tables.Section.Game]))
+                    BuffManager.Instance.SetData(reply[Script.Tables.Section.Buffs]);
             });
 
     bool ReadTables(JsonView gameData)

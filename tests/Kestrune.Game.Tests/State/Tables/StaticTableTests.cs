@@ -29,7 +29,8 @@ public class StaticTableTests : RequestTest
             isLegacy ? Script.Tables.LegacyDictionary : Script.Tables.Dictionary,
             isLegacy ? Tables : Wrapped(1, Tables)
         );
-        Run(isLegacy ? Dictionary.LegacyLoad() : Dictionary.LoadAllData());
+        ReadOnlyValue.LocalServer = !isLegacy;
+        Run(Dictionary.LoadAllData());
         Run(Dictionary.LoadAllData());
 
         Assert.Single(Server.Calls);
@@ -50,15 +51,26 @@ public class StaticTableTests : RequestTest
         Assert.Equal(4, Assert.Single(Dictionary.GetDailyDungeonInfo(1, 1, 0)!.rewards).maxQuantity);
     }
 
-    [Theory]
-    [InlineData(-1, "{}", false)]
-    [InlineData(1, """{"EquipmentItem":[{}],"Stage_Drop":[7]}""", true)]
-    public void A_failed_load_is_asked_for_again_and_adds_nothing_twice(int code, string tables, bool isAborted)
+    [Fact]
+    public void A_refused_load_reads_nothing_and_counts_as_loaded()
     {
-        Server.Reply(Script.Tables.Dictionary, Wrapped(code, tables));
+        Server.Reply(Script.Tables.Dictionary, Wrapped(-1, Tables));
+        Run(Dictionary.LoadAllData());
+        Run(Dictionary.LoadAllData());
+
+        Assert.Single(Server.Calls);
+        Assert.True(Dictionary.IsLoadedAll);
+        Assert.Empty(Dictionary.equipmentInfoList);
+        Assert.False(GameInformation.setUp_CharacterSelect);
+    }
+
+    [Fact]
+    public void A_load_given_up_is_asked_for_again_and_adds_nothing_twice()
+    {
+        Server.Reply(Script.Tables.Dictionary, Wrapped(1, """{"EquipmentItem":[{}],"Stage_Drop":[7]}"""));
         CoroutineHandler.RunCoroutine(Dictionary.LoadAllData());
         Frames(10);
-        Assert.Equal((false, isAborted), (Dictionary.IsLoadedAll, GameInformation.setUp_CharacterSelect));
+        Assert.Equal((false, true), (Dictionary.IsLoadedAll, GameInformation.setUp_CharacterSelect));
         // Whether the scene that it returns to can be built here is not this test's business.
         Escaped.RemoveAll(failure => failure.Message.Contains("CharacterSelect"));
 
