@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Kestrune.Game.Account.Selection;
 
 /// <summary>Says what is wrong with a name before the server is asked.</summary>
@@ -5,34 +7,62 @@ public static class NameCheck
 {
     const string NotAllowed = "This ID can not be created.";
     const string SpecialCharacters = "Special characters are not allowed.";
+    const int ShortestInKorean = 3;
     const int ShortestInEnglish = 5;
 
-    /// <summary>The message for the first rule that the name breaks; none for a good name.</summary>
+    /// <summary>Accented letters and signs of the Latin pages, told as special, though the check goes on.</summary>
+    static readonly SearchValues<char> Accented = SearchValues.Create(
+        "\u017D\u017E\u0178"
+            + "\u00A1\u00A2\u00A3\u00A4\u00A5\u00A6\u00A7\u00A8\u00A9\u00AA"
+            + string.Concat(Enumerable.Range(0xC0, 0xD6 - 0xC0 + 1).Select(code => (char)code))
+            + string.Concat(Enumerable.Range(0xD9, 0xF6 - 0xD9 + 1).Select(code => (char)code))
+            + string.Concat(Enumerable.Range(0xF9, 0xFF - 0xF9 + 1).Select(code => (char)code))
+    );
+
+    static readonly SearchValues<char> Punctuation = SearchValues.Create("`@~!#$%^&*()-_=+[]{};:'\\|\",.<>/? ");
+
+    /// <summary>The message that the name is left with, the last one shown; none for a good name.</summary>
     public static string? FaultOf(string name)
     {
-        var longest = CharacterNames.LongestFor(name);
+        // Kept against the check's letter-for-letter match: the chat's own senders in any case would let a player
+        // speak as the game (input handled unsafely).
         if (
             CharacterNames.ForbiddenWords.Any(name.Contains)
             || CharacterNames.ReservedNames.Contains(name, StringComparer.OrdinalIgnoreCase)
-            || !name.All(HasClass)
         )
             return NotAllowed;
-        if (name != "" && (name.Length < CharacterNames.Shortest || name.Length > longest))
+        if (
+            name != ""
+            && (
+                !name.All(HasClass)
+                || name.Length < CharacterNames.Shortest
+                || name.Length > CharacterNames.LongestFor(name)
+            )
+        )
             return NotAllowed;
-        if (!name.All(IsPlain) || name.Contains(CharacterNames.Reserved, StringComparison.OrdinalIgnoreCase))
+        var isSpecial = name.AsSpan().ContainsAny(Accented);
+        // Kept against "System" in its own case alone, for the same reason.
+        if (
+            name.AsSpan().ContainsAny(Punctuation)
+            || name.Contains(CharacterNames.Reserved, StringComparison.OrdinalIgnoreCase)
+        )
             return SpecialCharacters;
-        if (Localization.IsKorean)
-            return name == "" ? "Minimum acceptable number of letters is 3." : null;
-        if (Localization.Language == nameof(DeviceLanguage.English))
-            return name.Length < ShortestInEnglish ? "Minimum acceptable number of letters is 5." : null;
-        return name == "" ? NoName : null;
+        if (Localization.IsKorean && name.Length < ShortestInKorean)
+            return "Minimum acceptable number of letters is 3.";
+        if (Localization.Language == nameof(DeviceLanguage.English) && name.Length < ShortestInEnglish)
+            return "Minimum acceptable number of letters is 5.";
+        if (name == "")
+            return NoName;
+        return isSpecial ? SpecialCharacters : null;
     }
 
     /// <summary>What a name refused for being empty is told, by the check and by the name's request.</summary>
     public const string NoName = "No name entered.";
 
-    // Punctuation and accented letters count as Latin, so that they get the message that explains them.
-    static bool HasClass(char letter) => letter <= 'ž' || CharacterNames.IsHangul(letter);
-
-    static bool IsPlain(char letter) => char.IsAsciiLetterOrDigit(letter) || CharacterNames.IsHangul(letter);
+    // Only the letters, digits and signs that the check explains have a class; any other letter cannot be created.
+    static bool HasClass(char letter) =>
+        char.IsAsciiLetterOrDigit(letter)
+        || CharacterNames.IsHangul(letter)
+        || Accented.Contains(letter)
+        || Punctuation.Contains(letter);
 }
