@@ -73,7 +73,8 @@ public sealed class StageJourney : Journey
         game.Do("until gone DropSystemPanel", "until control RepeatOffButton", "wait 1", "tap RepeatOffButton");
         game.Do("until 90 control Replay", "tap Replay", "until gone DropSystemPanel", "until 90 control Next Stage");
         Assert.Equal((0, 1), (game.State<int>("StageAvailable"), Progress(game).Furthest));
-        Assert.InRange(Progress(game).Stars, 1, 3);
+        // Each of the three clears adds its stars, also those that the stage's record already held.
+        Assert.InRange(Progress(game).Stars, 1, 9);
 
         game.Do("tap Next Stage", "until scene WorldMap", "until control Start", "tap Start");
         game.Do("until text Forbidden Forest (1-2)", "until 90 control World Map", "tap World Map");

@@ -20,7 +20,8 @@ static class Possessions
             Figure("levels", PlayerLevel, hero.Profile.Level),
             Figure("experience", (int)Expirience, hero.Profile.Experience),
             Figure("stages", ChangeStageAvail, hero.Stages.HighestOpen),
-            Figure("stars", StageStarAcount, hero.Stages.Stars.Sum()),
+            // The stages' records: the total shown beside them also counts a clear that a record already held.
+            Figure("stars", StageStarCtr.Sum(ClearRating.StarsIn), hero.Stages.Stars.Sum()),
             Figure("skill points", Skills.PlayerAvailableSP, hero.Skills.Points),
             Figure("places for materials", Material_UnlockInventory_Count, hero.Bags.Sizes[ItemKind.Material]),
             Figure("as hair style", CharacterSlot.Chosen.Hair, hero.Profile.Hair),

@@ -68,7 +68,7 @@ public sealed class renewForest : Forest_Instance
         var clear = Request
             .To(Script.Stages.ClearStage)
             .With(StageClearForm.Fields(run, isHpLess10, stageClearHPremaining))
-            .OnSuccess(reply => StoreClear(reply, run.curStage - 1));
+            .OnSuccess(StoreClear);
         yield return clear;
         if (!clear.Succeeded)
         {
@@ -145,7 +145,7 @@ public sealed class renewForest : Forest_Instance
         screen.InitializeDrop();
     }
 
-    static void StoreClear(JsonView reply, int stage)
+    static void StoreClear(JsonView reply)
     {
         var before = PlayerLevel;
         (PlayerLevel, Expirience) = (reply[Script.Stages.Reply.Level].Int, reply[Script.Stages.Reply.Experience].Int);
@@ -159,7 +159,6 @@ public sealed class renewForest : Forest_Instance
         }
         new GameStatsInfo().UpdateStatsInfo(isLevelUp: true);
         Skills.PlayerAvailableSP = reply[Script.Stages.Reply.SkillPoints].Int;
-        StageRecord.Adopt(stage, reply[Script.Stages.Reply.Stars].Text);
     }
 
     static void StoreLevelStats(JsonView reply)

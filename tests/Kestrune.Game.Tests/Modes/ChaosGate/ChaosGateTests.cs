@@ -134,7 +134,7 @@ public sealed class ChaosGateTests : ServedScreenTest
     }
 
     [Fact]
-    public void The_stage_results_steps_reveal_their_figures_and_keep_the_better_rating()
+    public void The_stage_results_steps_reveal_their_figures_keep_the_better_rating_and_add_its_stars()
     {
         PracticeField.Open();
         const int stage = 4;
@@ -152,7 +152,7 @@ public sealed class ChaosGateTests : ServedScreenTest
         Assert.False(figures.isClearTime);
 
         result.StartTask(result.MaxComboAnim());
-        Assert.Equal(("300", "3stars", 3), (figures.table.StageExpValue.Text, StageStarCtr[stage], StageStarAcount));
+        Assert.Equal(("300", "3stars", 4), (figures.table.StageExpValue.Text, StageStarCtr[stage], StageStarAcount));
         result.StartTask(result.GoldGain());
         Seconds(0.2f);
         Assert.Equal("250", figures.table.goldLootValue.Text);

@@ -113,22 +113,25 @@ public sealed class StageDriverTests : CompanionTest
     }
 
     [Theory]
-    [InlineData(StageRules.RevivePrice, 1, true)]
-    [InlineData(StageRules.RevivePrice - 1, 1, false)]
-    [InlineData(StageRules.RevivePrice, 0, false)]
-    public void A_revival_needs_its_price_and_a_life(int gems, int lives, bool rises)
+    [InlineData(StageRules.RevivePrice, 1, 1, true)]
+    [InlineData(StageRules.RevivePrice - 1, 1, 1, false)]
+    [InlineData(StageRules.RevivePrice, 0, 1, false)]
+    // Kept: the hero rises only once the server has taken the gems, which a refusal gives back.
+    [InlineData(StageRules.RevivePrice, 1, -3, false)]
+    public void A_revival_needs_its_price_a_life_and_the_servers_payment(int gems, int lives, int code, bool rises)
     {
         (PlayerGem, g_nCurReviveLife, CurMp) = (gems, lives, 0);
         Fall();
         Assert.True(Within(20, () => Screens.IsOpen(GameOverScreen.Panel)));
         Seconds(1);
-        server.Reply(Script.Stages.Revive, "{'Revive':{'retCode':1,'Dia':0}}");
+        server.Reply(Script.Stages.Revive, $"{{'Revive':{{'retCode':{code},'Dia':0}}}}");
         Tap("ReviveButton");
         Frames(5);
 
         Assert.Equal((rises ? 0 : gems, rises ? MaxMp : 0), (PlayerGem, CurMp));
         Assert.Equal((rises, !rises), (ForestHUDScreen.Current!.Owner.Active, Screens.IsOpen(GameOverScreen.Panel)));
-        Assert.Equal(gems < StageRules.RevivePrice, Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.Equal(gems < StageRules.RevivePrice || code < 0, Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.Equal(rises || lives < 1 ? lives - 1 : lives, g_nCurReviveLife);
         Assert.False(Driver.isDelayReviveDone);
         Seconds(1.1f);
         Assert.Equal(rises, Driver.isDelayReviveDone);
@@ -146,6 +149,35 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal("[Battle] Dying", Animation);
         Assert.False(Within(1.5f, () => Screens.IsOpen(GameOverScreen.Panel)));
         Assert.Contains(StageClearScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void The_clear_time_counts_up_from_its_first_step_and_ends_on_the_time_itself()
+    {
+        (Driver.clearTime, MaxCombo, ExperienceAdditional, StageStarCtr) = (96.5f, [0], [0], [""]);
+        MonsterNeedToKill = 0;
+        Frames(4);
+        var time = Screens.Find<StageClearScreen>(StageClearScreen.Panel)!.figures.clearTimeValue;
+        Assert.True(Within(2, () => time.Owner.Parent!.Active));
+        Assert.NotEqual("00:00:00", time.Text);
+        // At 74 seconds a frame, the last step below 96 is 94.97: left there, it would read 00:01:35.
+        Seconds(2);
+        Assert.Equal("00:01:36", time.Text);
+    }
+
+    [Fact]
+    public void A_clear_whose_chest_the_server_refuses_opens_no_stage_and_keeps_the_stars_it_had()
+    {
+        (StageAvailable, ChangeStageAvail, TempStageNumber, StageStarCtr, StageStarAcount) = (0, 0, 0, ["", ""], 0);
+        (MaxCombo, ExperienceAdditional) = ([0], [0]);
+        server.Reply(Script.Stages.OpenChest, "{'DropZone':{'retCode':-3}}");
+        MonsterNeedToKill = 0;
+        Frames(4);
+        Assert.Equal(1, ChangeStageAvail);
+        Seconds(4);
+
+        Assert.Contains(server.Calls, call => CannedServer.IsTo(call, Script.Stages.OpenChest));
+        Assert.Equal((0, 0, "", 0), (ChangeStageAvail, TempStageNumber, StageStarCtr[0], StageStarAcount));
     }
 
     [Fact]

@@ -52,10 +52,19 @@ public sealed class StageRuleTests : GameTest
 
     [Theory]
     [InlineData("", 0, "0star", 0)]
-    [InlineData("1star", 3, "3stars", 2)]
-    [InlineData("3stars", 3, "3stars", 0)]
+    [InlineData("2stars", 0, "2stars", 0)]
+    [InlineData("1star", 3, "3stars", 3)]
+    [InlineData("3stars", 3, "3stars", 3)]
     [InlineData("3stars", 2, "3stars", 0)]
-    public void The_star_total_grows_only_by_an_improvement(string before, int stars, string after, int gain)
+    [InlineData("2stars", 2, "2stars", 2)]
+    [InlineData("2stars", 1, "2stars", 0)]
+    [InlineData("0star", 1, "1star", 1)]
+    public void Every_rated_clear_adds_its_stars_to_the_total_unless_the_record_is_better(
+        string before,
+        int stars,
+        string after,
+        int gain
+    )
     {
         (StageStarCtr, StageStarAcount) = ([before], 10);
         StageRecord.AddStars(0, stars);
@@ -83,6 +92,22 @@ public sealed class StageRuleTests : GameTest
         (StageAvailable, MaxStageAvailable, ChangeStageAvail) = (played, 30, furthest);
         ForestStageClear.Advance(opensIt: true);
         Assert.Equal((aimedAt, aimedAt), (StageAvailable, MaxStageAvailable));
+    }
+
+    [Fact]
+    public void The_town_exit_ends_in_town_and_a_second_tap_takes_no_other_way_out()
+    {
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail, WaitEntry) = (3, 4, 5, true);
+        var map = new SceneObject("Exits").Add<ForestStageClear>();
+        map.OnClickReturnWorldMapAction();
+        map.OnClickReturnWorldMapAction();
+        map.OnClickReturnVillageAction();
+        Frames(1);
+        Assert.Equal((4, 4, true, false, false), (StageAvailable, MaxStageAvailable, ToWorldMap, ToLobby, WaitEntry));
+
+        new SceneObject("Exits").Add<ForestStageClear>().OnClickReturnVillageAction();
+        Frames(1);
+        Assert.Equal((true, false), (ToLobby, ToWorldMap));
     }
 
     [Theory]

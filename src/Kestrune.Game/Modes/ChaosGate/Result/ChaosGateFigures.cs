@@ -58,7 +58,7 @@ public sealed class ChaosGateFigures : Component
         MonsterTotalEXPBonus = 0;
         if (BattleScene.IsStage)
         {
-            monsterDetail.ShowFrom(0);
+            monsterDetail.ShowFirst();
             MonsterTotalEXPBonus = MonsterTally.Experience;
         }
         Log.Info(BonusLog + MonsterTotalEXPBonus);

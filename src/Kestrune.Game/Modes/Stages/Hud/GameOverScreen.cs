@@ -45,7 +45,11 @@ public sealed class GameOverScreen : ActiveScreen
     public void Refund() =>
         (PlayerGem, g_nCurReviveLife, isReviveClicked) = (PlayerGem + Cost, g_nCurReviveLife + 1, false);
 
-    /// <summary>Has the server take the price of a rise, then raises the hero as the scene does; a refusal refunds it.</summary>
+    /// <summary>
+    /// Kept: has the server take the price of a rise first, then raises the hero as the scene does; a refusal refunds
+    /// it. Raised at once, a hero whose gems the server refused to take would rise for free, and the purse would show
+    /// gems spent that the server still holds (fault: a failure shown as success).
+    /// </summary>
     public static IEnumerator PayToRise(Action rise)
     {
         var payment = ServerFunction.Forest.Revive().Blocking();

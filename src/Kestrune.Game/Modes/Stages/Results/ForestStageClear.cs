@@ -2,16 +2,25 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.Stages.Results;
 
-/// <summary>The ways out of a finished stage. All but the one to town end on the world map, where a start is paid for.</summary>
+/// <summary>
+/// The ways out of a finished stage. All but the one to town end on the world map, where a start is paid for. Kept:
+/// the town's way ends in town; sent to the world map as the others are, a tap on "Village" would leave the player on
+/// the map (fault: a plainly wrong result).
+/// </summary>
 public sealed class ForestStageClear : Component
 {
     const float LeaveSeconds = 0.01f;
 
     bool isLeaving;
 
+    /// <summary>Kept: once one way out is taken, another tap takes none; a second would count the stage on twice.</summary>
     bool IsBusy => isLeaving || Screens.IsOpen(LoadingWindowScreen.Panel2);
 
-    /// <summary>Aims the world map at the stage after this one, or at the same again if that one is not open.</summary>
+    /// <summary>
+    /// Aims the world map at the stage after this one. Kept: at the same again if that one is not open; counted on
+    /// regardless, the last stage aims past the stages there are, and a clear the server refused opens the next
+    /// stage on the map though the server will not start it (fault: a crash, and a failure shown as success).
+    /// </summary>
     /// <param name="opensIt">Also lets the map reach that far.</param>
     public static void Advance(bool opensIt)
     {
@@ -58,7 +67,7 @@ public sealed class ForestStageClear : Component
 
     public IEnumerator LoadingScreenDelay(EToScene target = EToScene.WORLDMAP)
     {
-        (isLeaving, Entry) = (true, false);
+        (isLeaving, Entry, EntryImpossible, WaitEntry) = (true, false, false, false);
         LeaveChaosGate();
         if (Multiplayer.Room is not null)
             Multiplayer.LeaveRoom();

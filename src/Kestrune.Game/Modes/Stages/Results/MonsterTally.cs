@@ -15,9 +15,9 @@ public sealed class MonsterTally : Component
 
     int slotCounter;
 
-    /// <summary>Of all kinds, also those beyond the first page.</summary>
+    /// <summary>Of the kinds on the first page only: those paged to are shown, not counted.</summary>
     public static int Experience =>
-        Enumerable.Range(0, Kinds).Sum(kind => CountOf(kind) * MonsterExperienceBonus[kind]);
+        Enumerable.Range(0, Math.Min(Rows, Kinds)).Sum(kind => CountOf(kind) * MonsterExperienceBonus[kind]);
 
     static int Kinds => MonsterOfficialSpawnCount.GetLength(1);
 
@@ -39,29 +39,40 @@ public sealed class MonsterTally : Component
     public static int CountOf(int kind) =>
         Enumerable.Range(0, MonsterOfficialSpawnCount.GetLength(0)).Sum(wave => MonsterOfficialSpawnCount[wave, kind]);
 
-    public void ShowFrom(int first)
+    /// <summary>The first page, with the arrows, which are there whether or not there is more to page to.</summary>
+    public void ShowFirst()
     {
-        slotCounter = Math.Clamp(first, 0, Math.Max(0, Kinds - Rows));
-        arrowButton.SetActive(Kinds > Rows);
+        slotCounter = 0;
+        arrowButton.SetActive(true);
         for (var row = 0; row < Math.Min(Rows, Kinds); row++)
-            rows[row].Show(slotCounter + row);
+            rows[row].Show(row);
     }
 
-    void OnLeftArrowButtonClick() => Page(-1);
-
-    void OnRightArrowButtonClick() => Page(1);
-
-    void Page(int step)
+    public void OnLeftArrowButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
-        ShowFrom(slotCounter + step);
+        if (slotCounter >= 1)
+            Page(slotCounter - 1);
+    }
+
+    public void OnRightArrowButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (Kinds > Rows && slotCounter < Kinds - Rows)
+            Page(slotCounter + 1);
+    }
+
+    /// <summary>A paged row keeps its colours, and shows the kind by its spawn name and plain icon.</summary>
+    void Page(int first)
+    {
+        slotCounter = first;
+        for (var kind = slotCounter; kind < slotCounter + Rows && kind < Kinds; kind++)
+            rows[kind - slotCounter].ShowPaged(kind);
     }
 }
 
 public sealed class MonsterTallyRow : Component
 {
-    const string PointsText = "+{0} Pts";
-
     static readonly Style Gain = Style.Small with { Color = Palette.Good };
 
     [Bound]
@@ -96,13 +107,25 @@ public sealed class MonsterTallyRow : Component
 
     public void Show(int kind)
     {
-        var (name, defeated) = (MonsterNameSpawn[kind], MonsterTally.CountOf(kind));
-        var isBoss = MonsterKind.All.Any(known => known.Boss && known.Name == name);
-        icon.Sprite = Art.Sprite(isBoss ? Bundle.StageBoss : Bundle.MonsterIcon, name);
-        title.Text = Localization.Get(MonsterKind.TableNameOf(MonsterNames.BaseOf(name)));
-        count.Text = $"×{defeated}";
-        points.Text = string.Format(Localization.Get(PointsText), defeated * MonsterEventPoints[kind]);
-        experience.Text = $"{defeated * MonsterExperienceBonus[kind]} EXP";
+        var key = MonsterNames.BaseOf(MonsterNameSpawn[kind]);
+        var isBoss = MonsterKind.All.Any(known => known.Boss && known.Name == key);
+        Fill(
+            kind,
+            Art.Sprite(isBoss ? Bundle.StageBoss : Bundle.MonsterIcon, key),
+            Localization.Get(MonsterKind.TableNameOf(key))
+        );
         SetActive(true);
+    }
+
+    public void ShowPaged(int kind) =>
+        Fill(kind, Art.Sprite(Bundle.MonsterIcon, MonsterNameSpawn[kind]), MonsterNameSpawn[kind]);
+
+    /// <summary>The count bare, and the gains written as they stand in either language.</summary>
+    void Fill(int kind, Sprite? picture, string name)
+    {
+        var defeated = MonsterTally.CountOf(kind);
+        (icon.Sprite, title.Text, count.Text) = (picture, name, $"{defeated}");
+        points.Text = $"+{defeated * MonsterEventPoints[kind]} Pts";
+        experience.Text = $"{defeated * MonsterExperienceBonus[kind]} EXP";
     }
 }

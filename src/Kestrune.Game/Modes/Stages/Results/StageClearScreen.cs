@@ -75,7 +75,10 @@ public sealed partial class StageClearScreen : ActiveScreen
     /// <param name="pastLevel">The level before the server counted the clear.</param>
     public IEnumerator CheckLeveUP(int pastLevel) => playerInformationContainer.Fill(PlayerLevel - pastLevel);
 
-    /// <summary>The server has not counted the clear, so it earns no stars and opens no stage.</summary>
+    /// <summary>
+    /// Kept: the server has not counted the clear, so it earns no stars and opens no stage. Left as the client noted
+    /// them, the map would offer a stage that the server refuses to start (fault: a failure shown as success).
+    /// </summary>
     public void Retract()
     {
         restoreRecord?.Invoke();
@@ -164,14 +167,17 @@ public sealed partial class StageClearScreen : ActiveScreen
         exits.SetActive(!Screens.IsOpen(DropSystemScreen.Panel));
     }
 
+    /// <summary>Each frame's step is counted before it is shown, so the first figure is already past 0.</summary>
     IEnumerator CountUp(int seconds)
     {
         var countSpeed = Maths.RoundToInt(Math.Max(1, seconds / SecondsPerCountSpeed) * CountSpeed);
-        for (var time = 0f; time < seconds; time += Clock.Delta * countSpeed)
+        for (var time = Clock.Delta * countSpeed; time < seconds; time += Clock.Delta * countSpeed)
         {
             figures.ShowTime(MathF.Ceiling(time));
             yield return null;
         }
+        // Kept: the count ends on the clear time itself. Left at its last step below it, a count of more than a
+        // second a frame (from 90 s on) ends a second short of the time it was counting to (fault: wrong result).
         figures.ShowTime(seconds);
     }
 
@@ -179,7 +185,7 @@ public sealed partial class StageClearScreen : ActiveScreen
     {
         if (BattleScene.IsStage)
         {
-            monsterDetail.ShowFrom(0);
+            monsterDetail.ShowFirst();
             MaxCombo[stageCount] = Math.Max(MaxCombo[stageCount], Driver.IfExists()?.MaxCombo ?? 0);
         }
         else

@@ -26,25 +26,17 @@ public static class StageRecord
         return () => (ChangeStageAvail, TempStageNumber, StageStarCtr, StageStarAcount) = before;
     }
 
-    /// <summary>The record keeps the best result, and the total grows by what it improved.</summary>
+    /// <summary>
+    /// The record keeps the best result. Every rated clear adds its stars to the total, also one that the record
+    /// already held; a rating below the record adds none.
+    /// </summary>
     public static void AddStars(int stage, int stars)
     {
-        var before = ClearRating.StarsIn(StageStarCtr[stage]);
-        var best = Math.Max(before, stars);
-        StageStarCtr[stage] = ClearRating.Records[best];
-        StageStarAcount += best - before;
-    }
-
-    /// <summary>
-    /// Takes the stage's record as the server keeps it, which rates the run itself and may judge it otherwise. A reply
-    /// without one leaves the client's own.
-    /// </summary>
-    public static void Adopt(int stage, string record)
-    {
-        if (!ClearRating.Records.Contains(record) || stage < 0 || stage >= StageStarCtr.Length)
-            return;
-        StageStarAcount += ClearRating.StarsIn(record) - ClearRating.StarsIn(StageStarCtr[stage]);
-        StageStarCtr[stage] = record;
+        var before = StageStarCtr[stage];
+        if (stars > 0 && ClearRating.StarsIn(before) <= stars)
+            (StageStarCtr[stage], StageStarAcount) = (ClearRating.Records[stars], StageStarAcount + stars);
+        else if (before == "")
+            StageStarCtr[stage] = ClearRating.Records[0];
     }
 
     /// <summary>Also counts a run that was played by hand.</summary>

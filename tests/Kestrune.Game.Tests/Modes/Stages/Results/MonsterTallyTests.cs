@@ -1,0 +1,62 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Stages.Results;
+
+public sealed class MonsterTallyTests : ScreenTest
+{
+    static string Texts(MonsterTally tally) =>
+        string.Join(" | ", tally.Owner.GetAllInChildren<Label>().Select(label => label.Text));
+
+    [Fact]
+    public void Six_kinds_show_bare_counts_page_twice_by_their_spawn_names_and_only_the_first_four_add_experience()
+    {
+        SpeakKorean();
+        (MonsterNameSpawn, MonsterEventPoints, MonsterExperienceBonus) = (
+            ["Slugoom-1", "Varmint", "Stinger", "Slugoom", "ViciousHerb2", "Varmint3"],
+            [10, 20, 30, 40, 50, 60],
+            [1, 2, 3, 4, 5, 6]
+        );
+        MonsterOfficialSpawnCount = new[,]
+        {
+            { 1, 2, 3, 4, 5, 6 },
+            { 1, 0, 0, 0, 0, 1 },
+        };
+        var tally = MonsterTally.Build();
+
+        tally.ShowFirst();
+        Assert.Equal(2 + 4 + 9 + 16, MonsterTally.Experience);
+        Assert.StartsWith(
+            $"{Localization.Get("Slugoom")} | 2 | +20 Pts | 2 EXP | {Localization.Get("Varmint")} | 2 | +40 Pts",
+            Texts(tally)
+        );
+
+        tally.OnLeftArrowButtonClick();
+        Assert.StartsWith($"{Localization.Get("Slugoom")} | 2 |", Texts(tally));
+        tally.OnRightArrowButtonClick();
+        tally.OnRightArrowButtonClick();
+        tally.OnRightArrowButtonClick();
+        Assert.Equal(
+            "Stinger | 3 | +90 Pts | 9 EXP | Slugoom | 4 | +160 Pts | 16 EXP | ViciousHerb2 | 5 | +250 Pts | 25 EXP"
+                + " | Varmint3 | 7 | +420 Pts | 42 EXP",
+            Texts(tally)
+        );
+    }
+
+    [Fact]
+    public void With_four_kinds_or_fewer_the_arrows_are_there_and_do_nothing()
+    {
+        (MonsterNameSpawn, MonsterEventPoints, MonsterExperienceBonus) = (["Slugoom-1", "Varmint"], [10, 20], [1, 2]);
+        MonsterOfficialSpawnCount = new[,]
+        {
+            { 3, 1 },
+        };
+        var tally = MonsterTally.Build();
+        tally.ShowFirst();
+        var first = Texts(tally);
+
+        tally.OnRightArrowButtonClick();
+        tally.OnLeftArrowButtonClick();
+        Assert.Equal(first, Texts(tally));
+        Assert.Equal(2, tally.Owner.GetAllInChildren<Button>().Count);
+    }
+}
