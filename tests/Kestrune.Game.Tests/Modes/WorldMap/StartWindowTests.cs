@@ -199,6 +199,22 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Empty(Panels);
     }
 
+    [Fact]
+    public void A_party_member_is_marked_away_unless_the_lists_put_him_at_this_stage()
+    {
+        (PartyID, ePartyMaster, StageAvailable) = ("Party", E_PARTYMASTER.E_NORMAL, 20);
+        (partyMembersName, partyMembersGender, partyMembersLevel) = (
+            ["Bo", "Ann", "Cy"],
+            ["0", "1", "0"],
+            ["3", "4", "5"]
+        );
+        partyWorldMapMembersCurrentStage = ["20", "-1", "21"];
+        var slots = Open().PartyContainer;
+
+        Assert.Equal([false, true, true], slots.awayMarks.Take(3).Select(mark => mark.Owner.Active));
+        Assert.Equal("Lvl. 4", slots.levels[1].Text);
+    }
+
     static WorldMapStartScreen Open() => Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)!;
 
     static void OwnCompanions(int count)

@@ -2,9 +2,11 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.WorldMap.Departure;
 
-/// <summary>The party's members in the start window. A mark shows who is neither on the map nor at this stage.</summary>
+/// <summary>The party's members in the start window. A mark shows who is not at this stage.</summary>
 public sealed class PartySlots : Component
 {
+    const int NoStage = -1;
+
     [Bound]
     public Image[] faces,
         awayMarks;
@@ -36,13 +38,13 @@ public sealed class PartySlots : Component
                 partyMembersName[i],
                 $"{Localization.Get("Lvl.")} {partyMembersLevel[i]}"
             );
-            awayMarks[i]
-                .SetActive(
-                    Party.FindOther(partyMembersName[i]) is null
-                        && partyWorldMapMembersCurrentStage.ElementAtOrDefault(i) != $"{StageAvailable}"
-                );
+            awayMarks[i].SetActive(!IsAtThisStage(partyWorldMapMembersCurrentStage.ElementAtOrDefault(i)));
         }
     }
+
+    /// <summary>A member's stage as the party's lists hold it; "-1" is none.</summary>
+    public static bool IsAtThisStage(string? stage) =>
+        int.TryParse(stage, out var number) && number != NoStage && number == StageAvailable;
 
     SceneObject Slot(int index)
     {
