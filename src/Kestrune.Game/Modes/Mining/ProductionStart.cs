@@ -75,13 +75,11 @@ public sealed class ProductionStart : Component
             .To(check)
             .With(Field.PlayerLevel, PlayerLevel)
             .With(Field.IsJungle, ProductionManager.Jungle ? 1 : 0)
-            .OnRefusal(reply =>
+            .OnRefusal(_ =>
             {
-                // Told at once rather than at the next tap, which may never come.
+                // Told at the next tap of the gather button, which says why.
                 Stop = true;
                 CloseLoading();
-                var code = (eError)reply[Request.CodeKey].Int;
-                Dialogs.Message(code == eError.MinLevelError_10 ? PortalWindow.TooLow : ResultTexts.Of(code));
             })
             .OnSuccess(reply =>
             {
@@ -125,7 +123,10 @@ public sealed class ProductionStart : Component
         CoolDown = false;
     }
 
-    /// <summary>Holds a loading window until the check is answered.</summary>
+    /// <summary>
+    /// Holds a loading window until the check is answered. Kept: a refusal ends the wait too; waiting for an
+    /// acceptance alone, the window would take every tap for good once the server has said no (fault: a dead end).
+    /// </summary>
     public IEnumerator LevelCheckLoading()
     {
         if (!Screens.IsOpen(LoadingWindowScreen.Panel2))

@@ -181,6 +181,26 @@ public sealed class GatheringTests : ServedScreenTest
             );
     }
 
+    [Fact]
+    public void A_refused_check_is_told_at_the_gather_tap_and_ends_the_loading_window_that_a_tap_put_up()
+    {
+        Server.Reply(CheckLevel, $"{{'GetLevel':{{'retCode':{(int)eError.MinLevelError_10}}}}}");
+        var start = new SceneObject("Start").Add<ProductionStart>();
+        start.ProductionStatButtonClick();
+        Assert.Contains(ProductionStart.EchoError, Message());
+        Screens.Close(DynamicErrorScreen.Panel);
+
+        Frames(5);
+        Assert.True(start.Stop);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
+        start.ProductionStatButtonClick();
+        Assert.Contains(PortalWindow.TooLow, Message());
+    }
+
+    static string Message() =>
+        string.Join(" ", Screens.Find(DynamicErrorScreen.Panel)!.Owner.GetAllInChildren<Label>().Select(l => l.Text));
+
     [Theory]
     [InlineData("359,3000", 1, 2, 3000)]
     [InlineData("359,299", 1, 1, 299)]
