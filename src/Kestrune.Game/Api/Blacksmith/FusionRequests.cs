@@ -65,8 +65,9 @@ public static class FusionRequests
         }
         else
             return;
-        // The product asks its own level of its wearer, which decides whether a worn piece stays on, and it starts
-        // afresh at upgrade level 0, as the server makes it.
+        // Kept: the product asks its own level of its wearer and starts afresh at upgrade level 0, where a copy of the
+        // main piece would keep its levels; held at those, a worn product would stay on here though the server took
+        // it off, and show and be upgraded from a level it no longer has (fault: a plainly wrong result).
         (product.itemName, product.itemGrade, product.itemLevel, product.requiredLevel) = (
             name,
             (ItemGrade)stars,
@@ -233,7 +234,7 @@ public static class FusionRequests
         screen.StartControl.Interactable = true;
     }
 
-    // A worn piece that now asks more of its wearer than the hero has comes off, as it does on the server.
+    // A worn piece that now asks more of its wearer than the hero has comes off.
     static void PutOn(EquipmentItem product)
     {
         if (WornPieces.PlaceOf(product) is not { } place)

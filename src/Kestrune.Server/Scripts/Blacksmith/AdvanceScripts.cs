@@ -134,7 +134,10 @@ static class AdvanceScripts
         return gear;
     }
 
-    /// <summary>A piece one star up: half as strong again, its lower attack four fifths of the upper as a new piece's, and at upgrade level 0 of its new grade.</summary>
+    /// <summary>
+    /// A piece one star up: half as strong again, its lower attack four fifths of the new upper by the game's own
+    /// advance formula, and at upgrade level 0 of its new grade.
+    /// </summary>
     readonly record struct Product(int Grade, int AttackMin, int AttackMax, int Defense, int MaxUpgradeLevel, int Price)
     {
         public static Product Of(OwnedGear piece)

@@ -80,6 +80,36 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.False(Screens.Find<BlacksmithFusionConfirmScreen>()!.IsFusionSuccess);
     }
 
+    /// <summary>
+    /// The server makes the product afresh: it asks its own level of its wearer and starts at upgrade level 0. Held at
+    /// the main piece's, a worn product would stay on here though the server took it off, and show and be upgraded
+    /// from the old level.
+    /// </summary>
+    [Theory]
+    [InlineData(55, false)]
+    [InlineData(60, true)]
+    public void A_worn_piece_s_product_starts_afresh_and_comes_off_a_hero_too_young_for_it(int heroLevel, bool stays)
+    {
+        GameInformation.PlayerLevel = heroLevel;
+        var worn = Sword(5012, 50, 3);
+        (worn.itemStatus, worn.itemUpgradeLevel, worn.currentExp) = (ItemStatus.EQUIPPED, 5, 40);
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = ObjectCloner.Clone(worn);
+        Take(worn, Stone(684));
+        Server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':1,'PlayerGold':32000}}");
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+
+        var product = screen.InventorySlotItem.WeaponItemData!;
+        Assert.Equal(
+            (60, 60, 0, 0),
+            (product.itemLevel, product.requiredLevel, product.itemUpgradeLevel, product.currentExp)
+        );
+        var place = EquipmentDataHandlerVer2.Instance.WeaponSlot;
+        Assert.Equal(stays ? "Bastion Sword" : "", place.WeaponItemData?.itemName ?? "");
+        Assert.Equal(stays ? 0 : -1, stays ? place.WeaponItemData!.itemUpgradeLevel : -1);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
