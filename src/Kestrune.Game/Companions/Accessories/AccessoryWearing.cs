@@ -83,7 +83,11 @@ public static class AccessoryWearing
         detail.SetupAccessory(accessory, kind);
     }
 
-    /// <summary>An accessory worn by another companion leaves it, as the server moves it.</summary>
+    /// <summary>
+    /// Kept: an accessory worn by another companion leaves that one's records, which the wearing alone leaves as they
+    /// were; else one ring would count on two companions here, and taking it off the other would take it off this one
+    /// on the server (fault: a plainly wrong result).
+    /// </summary>
     static void TakeFromOthers(CompanionDetailScreen detail, AccessoryItem accessory)
     {
         var shownId = detail.PetDetailSlot.PetItemData.itemID;
