@@ -116,7 +116,7 @@ public sealed class SmithJourney : Journey
         var player = Start("veteran", "--seed 1");
         player.Do("hold 25 Borage", "enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData");
         player.Do($"until panel {Hub}", "tap Potion Manufacture", "until 2 text 25/20");
-        Assert.Contains("Strengthen Potion 29%   Fail 70%", string.Join(" ", player.Look().Texts));
+        Assert.Contains("Functional Potion1%Strengthen Potion29%Fail70%", player.Look().Texts);
 
         player.Do("tap BrewButton", "until 5 text OK", "audit");
         Assert.Contains("5/20", player.Look().Texts);

@@ -66,7 +66,7 @@ public sealed partial class PotionManufactureScreen : ActiveScreen
         Screens.Close(Panel);
     }
 
-    /// <summary>The odds as the two brewing skills give them, and the herbs' pictures.</summary>
+    /// <summary>The odds as the two brewing skills give them, joined with no separator, and the herbs' pictures.</summary>
     void Init()
     {
         var skills = SkillsDataHandler.Instance;
@@ -75,8 +75,8 @@ public sealed partial class PotionManufactureScreen : ActiveScreen
             skills.ProductionLevel(SmithChances.FunctionalPotionSkill)
         );
         probabilitiesInfoText.Text =
-            $"{Localization.Get("Functional Potion")} {odds.Functional}%   "
-            + $"{Localization.Get("Strengthen Potion")} {odds.Strengthen}%   {Localization.Get("Fail")} {odds.Fail}%";
+            $"{Localization.Get("Functional Potion")}{odds.Functional}%"
+            + $"{Localization.Get("Strengthen Potion")}{odds.Strengthen}%{Localization.Get("Fail")}{odds.Fail}%";
         for (var i = 0; i < Shown; i++)
             Manufacturing_mat_images[i].Sprite =
                 Art.Sprite(Bundle.Item, material_sprite_name[i])
