@@ -134,17 +134,17 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
         ScrollPanel.ScrollToTop();
     }
 
-    // A group's tab opens the group's first shelf too, rather than leave the other group's shelf under its list.
+    // A group's tab shows the group's own tabs; the shelf below stays until one of them is chosen.
     public void OnResourcesButtonClick()
     {
+        PlayButtonSFX();
         ShowGroup(resources: true);
-        ResourceTabs[0].Open(this);
     }
 
     public void OnMiscellaneousButtonClick()
     {
+        PlayButtonSFX();
         ShowGroup(resources: false);
-        GoodsTabs[0].Open(this);
     }
 
     public void ShowGroup(bool resources)

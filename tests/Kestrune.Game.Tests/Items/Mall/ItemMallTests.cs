@@ -73,7 +73,7 @@ public sealed class ItemMallTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_group_tab_opens_its_own_first_shelf()
+    public void A_group_tab_shows_its_own_tabs_and_leaves_the_shelf_until_one_is_chosen()
     {
         Server.Reply(Script.Shop.ItemMallList, Sample);
         MallPrompts.OpenResources(MallPrompts.GoldFirst);
@@ -81,9 +81,15 @@ public sealed class ItemMallTests : ServedScreenTest
 
         var mall = ItemMallScreen.Current!;
         mall.OnMiscellaneousButtonClick();
-        Assert.Equal("Recommended", mall.OpenTitle);
+        Assert.Equal(
+            (false, true, "Gold"),
+            (mall.resourcesTabContainer.Active, mall.miscellaneousTabContainer.Active, mall.OpenTitle)
+        );
         mall.OnResourcesButtonClick();
-        Assert.Equal("Stamina", mall.OpenTitle);
+        Assert.Equal(
+            (true, false, "Gold"),
+            (mall.resourcesTabContainer.Active, mall.miscellaneousTabContainer.Active, mall.OpenTitle)
+        );
     }
 
     [Fact]
