@@ -42,7 +42,8 @@ public sealed class MallJourney : Journey
         Assert.Contains("750", player.Look().Texts);
         player.Do($"shot {Shot(player, "confirm")}", "tap MallYes", "wait 1");
         Assert.Equal(gold - 750, Value(player, "PlayerGold"));
-        Assert.Contains("Purchased: 10 Large HP Potion x3", player.Look().Texts);
+        // The purchase is told by its sound alone.
+        Assert.DoesNotContain(player.Look().Texts, text => text.StartsWith("Purchased", StringComparison.Ordinal));
 
         // More than the purse holds: the server refuses, and the gold tab is offered.
         player.Do("tap Button1", "until panel ItemMallConfirmPurchasePanel", "tap MaxButton", "tap MallYes", "wait 1");

@@ -7,8 +7,6 @@ namespace Kestrune.Game.Api.Shop;
 
 public sealed class renew_Shop : Shop_Instance
 {
-    const string Bought = "Purchased: {0} x{1}";
-
     static readonly string[] DrawKeys = [Drawn.Names, Drawn.Grades, Drawn.Bags, Drawn.Tiers];
 
     /// <summary>Set by each load of the consumables that succeeds; a merchant clears it before he loads them.</summary>
@@ -20,10 +18,6 @@ public sealed class renew_Shop : Shop_Instance
     public override IEnumerator Buy(int slotID, int nItemCount)
     {
         var stamina = PlayerStamina;
-        var offer = Screens
-            .Find<ItemMallConfirmPurchaseScreen>(ItemMallConfirmPurchaseScreen.Panel)
-            .IfExists()
-            ?.OfferName;
         var purchase = OfferingCurrency(Request.To(Script.Shop.Buy))
             .With(
                 (Script.Shop.Field.CharacterName, FinalUsername),
@@ -37,11 +31,7 @@ public sealed class renew_Shop : Shop_Instance
             .OnSuccess(ReadPurchase);
         yield return purchase;
         if (purchase.Succeeded)
-        {
             yield return ShowPurchase();
-            // The sound alone said nothing to a player who had it off.
-            TopNotificationManager.Announce(Localization.Format(Bought, offer ?? "", nItemCount));
-        }
         Screens.Close(ItemMallConfirmPurchaseScreen.Panel);
         if (BattleScene.IsStage && PlayerStamina != stamina && isAutoRepeat)
             Screens

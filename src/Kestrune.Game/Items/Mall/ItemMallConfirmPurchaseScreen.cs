@@ -133,9 +133,6 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
 
     bool isGold;
 
-    /// <summary>The offer's title, as its slot shows it.</summary>
-    public string OfferName => headerText.Text;
-
     /// <summary>A costume set is shown on the player, one set at a time; other goods by their picture and count.</summary>
     void ShowCostume(string costume)
     {
