@@ -64,24 +64,36 @@ public sealed class KeyButton : KeyFinger
 {
     static readonly List<KeyButton> all = [];
 
+    /// <summary>Whether this frame's Enter went to a button that does not yield it.</summary>
+    static bool isEnterClaimed;
+
     public Key[] Keys { get; set; } = [];
 
-    protected override bool Starts => Array.Exists(Keys, Keyboard.WentDown);
+    /// <summary>Leaves Enter to any other button for Enter in reach, as a button shown over every screen must.</summary>
+    public bool YieldsEnter { get; set; }
+
+    protected override bool Starts => Array.Exists(Keys, Keyboard.WentDown) && !(YieldsEnter && isEnterClaimed);
     protected override Vector2? Reach => AnyHeld(Keys) ? Vector2.Zero : null;
 
     /// <summary>Makes this frame's Enter a Space if no button that a finger could reach takes Enter itself.</summary>
     internal static void ChooseEnter()
     {
+        isEnterClaimed = false;
         if (!Keyboard.WentDown(Key.Enter) || Keyboard.IsTyping)
             return;
+        var isTaken = false;
         foreach (var button in World.FindAll(all))
             if (
                 button.IsLive
                 && Array.IndexOf(button.Keys, Key.Enter) >= 0
                 && HitTest.Reaches(button.Owner, button.Owner.ScreenRect.Center)
             )
-                return;
-        Keyboard.EnterAsSpace();
+            {
+                isTaken = true;
+                isEnterClaimed |= !button.YieldsEnter;
+            }
+        if (!isTaken)
+            Keyboard.EnterAsSpace();
     }
 }
 

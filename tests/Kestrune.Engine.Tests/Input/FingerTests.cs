@@ -164,13 +164,23 @@ public class FingerTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(false, "Story")]
-    [InlineData(true, "Chat")]
-    public void Enter_presses_what_space_presses_unless_a_button_of_its_own_is_in_reach(bool chat, string heard)
+    [InlineData(false, false, "Story")]
+    [InlineData(true, false, "Chat")]
+    [InlineData(true, true, "OK")]
+    public void Enter_presses_what_space_presses_unless_a_button_of_its_own_is_in_reach(
+        bool chat,
+        bool notice,
+        string heard
+    )
     {
         var chatButton = NamedButton("Chat").At(200, 0).OnKeys(Key.Enter);
-        Ui.Canvas("Canvas", 0, NamedButton("Story").At(-200, 0).OnKeys(Key.Space), chatButton);
+        chatButton.Owner.Require<KeyButton>().YieldsEnter = true;
+        var ok = NamedButton("OK").At(0, 200).OnKeys(Key.Enter);
+        // The chat's canvas lies over the notice's, and still leaves Enter to it.
+        Ui.Canvas("Notice", 0, ok);
+        Ui.Canvas("Canvas", 6, NamedButton("Story").At(-200, 0).OnKeys(Key.Space), chatButton);
         chatButton.Owner.SetActive(chat);
+        ok.Owner.SetActive(notice);
         Stroke(Key.Enter);
         Assert.Equal(heard, string.Join("|", Heard));
         Assert.False(Keyboard.IsHeld(Key.Space));

@@ -41,6 +41,8 @@ partial class ChattingManager
             .Pinned(Anchor.Bottom, ButtonPlace.X, ButtonPlace.Y)
             .OnKeys(Key.Enter);
         window.ChatButton.Require<Button>().Clicked.Bind(window.OnChatButtonClick, true);
+        // In a stage it stays over the dialogs, whose one button Enter presses.
+        window.ChatButton.Require<KeyButton>().YieldsEnter = true;
 
         var layer = Kit.Layer(
                 LogView(log),
