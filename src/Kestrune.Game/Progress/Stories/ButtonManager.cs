@@ -3,6 +3,9 @@ namespace Kestrune.Game.Progress.Stories;
 /// <summary>A story's taps: anywhere to go on, and the skip button with its question.</summary>
 public sealed class ButtonManager : Component
 {
+    /// <summary>Where the fade canvas goes once the player has chosen to skip.</summary>
+    const int SkippedFadeOrder = 5;
+
     [Bound]
     public StoryManager story;
 
@@ -34,6 +37,8 @@ public sealed class ButtonManager : Component
 
     public void OnButtonClick(bool yes)
     {
+        if (yes)
+            StoryManager.obj.IfExists()?.Require<Canvas>().SortingOrder = SkippedFadeOrder;
         m_PopupScreen.SetActive(false);
         if (yes)
             (story.Skip, story.End) = (true, true);

@@ -8,7 +8,6 @@ public sealed class StoryManager : Component
     const int SoundPlayers = 10;
     const float TypingSeconds = 0.05f;
     const float FadeSeconds = 1;
-    const int FadeOrder = 20;
 
     public readonly StoryFrame m_StoryFrame = new();
 
@@ -55,6 +54,8 @@ public sealed class StoryManager : Component
 
     protected override void OnFirstFrame()
     {
+        obj = FadeImage.Owner.Parent!;
+        obj.SurviveSceneLoads();
         RecordAsPlayed();
         if (m_StoryFrame.Init(NameText, ContentsText) is { } error)
         {
@@ -151,7 +152,7 @@ public sealed class StoryManager : Component
         SoundManager.Instance.StopBGM();
         GameInformation.ChangeToScene(EToScene.FOREST);
         if (Skip)
-            SceneLoader.Load(Scenes.LoadingScreen);
+            No_anim_MoveScene();
         else
             yield return Fade_Anim_MoveScene();
     }
@@ -166,13 +167,18 @@ public sealed class StoryManager : Component
             SceneLoader.Load(Scenes.LoadingScreen);
             yield break;
         }
-        // Until now the black lay under the screens, so that a refusal could be read.
-        obj = FadeImage.Owner.Parent!;
-        obj.Require<Canvas>().SortingOrder = FadeOrder;
-        obj.SurviveSceneLoads();
         ChattingManager.Get.IfExists()?.ToggleChatButton();
         (MacroString.status, GameInformation.ToForest) = (CharStatus.BATTLE, false);
         SceneLoader.Load(Scenes.Forest);
+    }
+
+    /// <summary>A skip goes through the loading scene, and so the black goes with the story.</summary>
+    void No_anim_MoveScene()
+    {
+        obj.IfExists()?.Destroy();
+        obj = null;
+        SceneLoader.Load(Scenes.LoadingScreen);
+        FadeImage.Opacity = 0;
     }
 
     IEnumerator ToClear()

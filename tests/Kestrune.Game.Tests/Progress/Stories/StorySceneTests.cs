@@ -75,6 +75,26 @@ public sealed class StorySceneTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_skip_lifts_the_black_to_five_and_takes_it_away_with_the_story()
+    {
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a long line" });
+        GameInformation.SceneName = "WorldMap";
+        SceneLoader.Load("Story");
+        Frames(4);
+        var black = StoryManager.obj!;
+        Assert.Equal(("FadeCanvas", -1), (black.Name, black.Require<Canvas>().SortingOrder));
+
+        Tap("Skip");
+        World.Find<ButtonManager>()!.OnButtonClick(yes: true);
+        Assert.Equal(5, black.Require<Canvas>().SortingOrder);
+        Frames(4);
+        Assert.Equal(
+            (false, false, "LoadingScreen"),
+            (black.Exists(), StoryManager.obj.Exists(), SceneLoader.ActiveName)
+        );
+    }
+
+    [Fact]
     public void The_story_plays_its_music_at_its_own_volume_and_leaves_the_players_setting_as_it_was()
     {
         SoundManager.Instance.BGMVolume = 0.8f;
@@ -127,5 +147,22 @@ public sealed class StoryAfterStageTests : BattleTest
         Tap("TouchButton");
         Seconds(0.5f);
         Assert.True(Screens.IsOpen(StageClearScreen.Panel));
+    }
+
+    [Fact]
+    public void A_skip_after_a_stage_leaves_the_clear_black_at_five_over_the_battle()
+    {
+        (StoryGenerator.Area, StoryGenerator.Number) = (1, 1);
+        (GameInformation.ClearTime, GameInformation.TargetTime) = (new int[200], new int[200]);
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "ab" });
+        SceneLoader.LoadAdditive(Scenes.Story);
+        Seconds(0.5f);
+
+        Tap("Skip");
+        Tap("Yes");
+        Seconds(0.5f);
+        Assert.Equal((false, true), (SceneLoader.IsLoaded(Scenes.Story), Screens.IsOpen(StageClearScreen.Panel)));
+        var black = StoryManager.obj!;
+        Assert.Equal((0f, 5), (black.GetInChildren<Image>()!.Opacity, black.Require<Canvas>().SortingOrder));
     }
 }
