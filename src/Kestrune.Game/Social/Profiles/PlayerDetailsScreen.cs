@@ -48,21 +48,22 @@ public sealed class PlayerDetailsScreen : ActiveScreen
             $"{Intelligence}",
             $"{Vitality}"
         );
-        // The defence that battle uses and the selection shows, not the armour points it comes from.
-        sheet.defValue.Text = $"{Defense}";
+        sheet.defValue.Text = $"{StatFormulas.Round(ArmorPoints)}";
         sheet.dodgeRate.Text = Percent(Dodge);
         sheet.rturnDmgValue.Text = $"{FloatText.General(ReturnDamage * 100)}%";
-        sheet.bonusGoldDropValue.Text = Gain(GoldDropBonus, BuffType.GOLDUP, TierStat.GoldDrop);
-        sheet.bonusExpValue.Text = Gain(ExpBonus, BuffType.EXPUP, TierStat.Experience);
+        sheet.bonusGoldDropValue.Text =
+            $"+{FloatText.General(Gain(GoldDropBonus, BuffType.GOLDUP, TierStat.GoldDrop))}%";
+        sheet.bonusExpValue.Text = $"+{Gain(ExpBonus, BuffType.EXPUP, TierStat.Experience):0.##}%";
     }
 
-    static string Gain(float bonus, BuffType buff, TierStat option) =>
-        "+"
-        + Percent(
-            bonus
-                + BuffManager.Instance.GetValueOfBuffType(buff) / 100
-                + TierOptionDataHandler.Instance.GetActiveOption(option)
-        );
+    /// <summary>
+    /// Kept: the bonus, its buff and the gear's option as one sum. Written one after the other, as two numbers with
+    /// nothing between, a bonus of 5 % with no option would read "+50%" (fault: a plainly wrong figure).
+    /// </summary>
+    static float Gain(float bonus, BuffType buff, TierStat option) =>
+        bonus * 100
+        + BuffManager.Instance.GetValueOfBuffType(buff)
+        + TierOptionDataHandler.Instance.GetActiveOption(option) * 100;
 
     void WriteLife()
     {

@@ -215,17 +215,19 @@ public sealed class OutfitTests : ServedScreenTest
     }
 
     [Fact]
-    public void The_sheet_sums_a_bonus_and_its_option_and_shows_the_defence_that_the_selection_shows()
+    public void The_sheet_sums_a_bonus_and_its_option_and_shows_the_armour_points_rounded()
     {
         (GameInformation.GoldDropBonus, GameInformation.ReturnDamage) = (0.05f, 0.3f);
+        (GameInformation.ExpBonus, GameInformation.GuildDefenseBonus) = (0.12345f, 0.1f);
+        Store.ShoesSlot.ShoesItemData = new() { itemID = 3, defValue = 25 };
         TierOptionDataHandler.Instance.AddActiveOption(kind: 3, type: 51, 0.025f);
 
         Tap("Details");
         var sheet = World.Find<StatSheet>()!;
-        // With no armour worn: no armour points, and the defence of the formula that the selection uses.
+        // Written apart, the bonus and the option would read "+52.5%". The armour points, 27.5, round to even.
         Assert.Equal(
-            ("+7.5%", $"{GameFormulas.Instance.PlayerTotalDefense(0)}", "30%"),
-            (sheet.bonusGoldDropValue.Text, sheet.defValue.Text, sheet.rturnDmgValue.Text)
+            ("+7.5%", "+12.35%", "28", "30%"),
+            (sheet.bonusGoldDropValue.Text, sheet.bonusExpValue.Text, sheet.defValue.Text, sheet.rturnDmgValue.Text)
         );
         Tap("Details");
 
