@@ -89,7 +89,7 @@ partial class MineHUDPanel
         var row = Kit.Row(
                 Potion(s, 0, Icons.PotionHealth),
                 Potion(s, 1, Icons.PotionMana),
-                Kit.Chip(Kit.Label("Mining now", Style.Hud).Named("Activity"), Palette.Night).AtLeast(148, 48)
+                Kit.Chip(Kit.Label("Mining", Style.Hud).Named("Activity"), Palette.Night).AtLeast(148, 48)
             )
             .Spaced(16)
             .Named("PotionGroup")

@@ -35,7 +35,7 @@ public sealed record MineLook(
         WorkSound: "Mining",
         Effect: ProductionEffectAnimation.EffectKinds.MINE,
         Ambience: "Cave_ambience",
-        Activity: "Mining now",
+        Activity: "Mining",
         Backdrop: 5,
         Ambient: ["Cave Motes", "Cave Sparks", "Cave Glints"]
     );
@@ -53,7 +53,7 @@ public sealed record MineLook(
         WorkSound: "ForestMining",
         Effect: ProductionEffectAnimation.EffectKinds.JUNGLE_CUT,
         Ambience: "Forest_Ambience",
-        Activity: "Gathering now",
+        Activity: "Gathering",
         Backdrop: 6,
         Ambient: ["Jungle Fireflies", "Jungle Butterfly", "Jungle Petals"]
     );

@@ -102,7 +102,9 @@ partial class ProductionBase
     public IEnumerator RandomMining()
     {
         yield return ServerFunction.Kind.Either(renew_RandomMining, OLD_RandomMining);
-        // The server has counted the find, whether or not the gathering lives on to show it.
+        // Kept: the server has counted the find, whether or not the gathering lives on to show it. Marked only when
+        // shown, a find made as the player left would be missing from the bag until the next sign-in (fault: a
+        // plainly wrong result).
         if (RendomSuccess && item_id is >= FirstMaterial and <= LastMaterial)
             InventoryDataHandler.Instance.FirstLoadMaterial = false;
     }

@@ -307,7 +307,7 @@ public sealed class GatheringTests : ServedScreenTest
 
     [Theory]
     [InlineData(false, "Mining")]
-    [InlineData(true, "채굴 중")]
+    [InlineData(true, "채굴/채집")]
     public void The_activity_label_shows_only_while_the_hero_gathers(bool isKorean, string shown)
     {
         if (isKorean)

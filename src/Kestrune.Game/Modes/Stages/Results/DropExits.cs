@@ -81,7 +81,8 @@ public static class DropExits
 
     public static void ChooseWorldMap()
     {
-        // The room keeps the stage's name: under the map's, a quick member would rejoin it before a slow one had left.
+        // Kept: the room keeps the stage's name. Renamed to the map's, a quick member would rejoin it before a slow one
+        // had left, and the map's calls would reach a client still at the chest (fault: a plainly wrong result).
         if (AimAtWorldMap() && !TellParty(nameof(ResultCalls.ReturnToWorldMapRPC), SceneRooms.PartyRoom))
             ReturnToWorldMap();
     }

@@ -183,6 +183,11 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
             yield return OfferChoices();
     }
 
+    /// <summary>
+    /// Kept: a warning that applies ends the repeat also when another message holds the screen and it is not shown;
+    /// left on, the repeat would go on filling a bag that the player was never told is nearly full, and drops
+    /// that find no room would be lost (fault: lost data).
+    /// </summary>
     void WarnOfFullBags()
     {
         if (Space.Warning is not { } warning)

@@ -32,4 +32,18 @@ public sealed class DropSystemScreenTests : ScreenTest
         new DropItem("Small HP Potion", ItemGrade.EMPTY, 2, DropKind.Consumable).MarkBagStale();
         Assert.Equal("ARMOR CONSUMABLE COSTUME", Stale());
     }
+
+    [Fact]
+    public void A_bag_warning_under_another_message_still_ends_the_repeat()
+    {
+        GameInformation.isAutoRepeat = true;
+        Dialogs.Message("Something else");
+        var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        screen.Space = new BagSpace(9, 9, 9, 2);
+        screen.InitializeDrop();
+        Seconds(1.5f);
+
+        Assert.False(GameInformation.isAutoRepeat);
+        Assert.Equal("Something else", Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+    }
 }
