@@ -49,15 +49,18 @@ public sealed class ArenaBotJourney : Journey
         player.Do($"shot {player.Folder}/ready.png");
         var hp = player.Get<float>("GameInformation.CurHp");
         HashSet<string> seen = [];
-        // A bot draws its moves by chance and falls back to its combo while a skill cools: give it a minute of them.
-        for (var look = 0; look < 300 && !seen.IsSupersetOf(["Chase", "Attack", "Skill"]); look++)
+        // A bot draws its moves by chance, turns to its cannon while it chases and falls back to its combo while the
+        // cannon cools, even from across the floor: give it a minute of them. A skill is tried at range or close by.
+        bool Fought() => seen.IsSupersetOf(["Chase", "Attack"]) && seen.Overlaps(["Skill", "Threat"]);
+        bool Hurt() => player.Get<float>("GameInformation.CurHp") < hp;
+        for (var look = 0; look < 300 && !(Fought() && Hurt()); look++)
         {
             seen.Add(player.Get<string>($"{Bot}.m_status"));
             WaitTogether(0.2f);
         }
         player.Do($"shot {player.Folder}/fought.png");
-        Assert.True(seen.IsSupersetOf(["Chase", "Attack", "Skill"]), $"The bot only went {string.Join(", ", seen)}.");
-        Assert.True(player.Get<float>("GameInformation.CurHp") < hp, "The bot's blows never hurt the player.");
+        Assert.True(Fought(), $"The bot only went {string.Join(", ", seen)}.");
+        Assert.True(Hurt(), "The bot's blows never hurt the player.");
 
         // The match that the server's bots filled is counted, once.
         player.Do("arena-fall");

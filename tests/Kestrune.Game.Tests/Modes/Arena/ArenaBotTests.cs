@@ -232,7 +232,7 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_chasing_bot_turns_to_its_cannon_only_when_the_cannon_can_fire(bool cooled)
+    public void A_chasing_bot_turns_to_its_cannon_and_one_still_cooling_down_falls_back_to_the_combo(bool cooled)
     {
         if (!cooled)
             bot.skillCoolTime[SkillPlan.SwordCannon] = 0;
@@ -241,13 +241,15 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
         var target = BattleScene.RootOf(bot.Target!);
         target.Position = target.Position with { X = ArenaBounds.MinX + 1 };
 
-        var threatened = false;
-        for (var frame = 0; frame < 90 && !threatened; frame++)
-        {
+        for (var frame = 0; frame < 120 && bot.m_status != Status.Attack && bot.curSkill is null; frame++)
             Frames();
-            threatened = bot.m_status == Status.Threat;
+        if (cooled)
+            Assert.Equal(SkillPlan.SwordCannon, bot.curSkill?.SkillItemData.skillName);
+        else
+        {
+            Assert.Equal((Status.Attack, null), (bot.m_status, bot.curSkill));
+            Assert.True(Math.Abs(bot.AiRoot.Position.X - target.Position.X) > AIControlEvent_Arena.AttackDistance);
         }
-        Assert.Equal(cooled, threatened);
     }
 
     [Fact]

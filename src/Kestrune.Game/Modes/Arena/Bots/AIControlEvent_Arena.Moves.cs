@@ -137,15 +137,8 @@ public sealed partial class AIControlEvent_Arena
         AiSkel.FlipX = root.Position.X < destination.X;
         PlayAnim(BATTLE_RUNNING_STRING, true);
 
-        // Only a cannon that can fire turns the chase into a shot. One cooling down would turn half the chase's steps
-        // into a combo swung at the air from across the floor, and the bot would never close in.
-        if (
-            Well512.Next(0, 2) == 0
-            && m_status == Status.Chase
-            && HasSkill
-            && skillsNames.Contains(SwordCannon)
-            && IsReady(SwordCannon)
-        )
+        // A cannon turns the chase into a shot even while it cools: the skill's own test then turns it to the combo.
+        if (Well512.Next(0, 2) == 0 && m_status == Status.Chase && HasSkill && skillsNames.Contains(SwordCannon))
         {
             (isRangeSkill, m_status) = (true, Status.Threat);
             yield break;
