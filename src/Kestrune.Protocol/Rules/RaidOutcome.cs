@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kestrune.Protocol.Scripts;
 
 namespace Kestrune.Protocol.Rules;
 
@@ -13,15 +12,11 @@ public static class RaidOutcome
     public const int ClearGold = 20000;
 
     /// <summary>
-    /// Every reply that a report can get: a clear with its gold, a failure, and a refusal. Anything else is a reply cut
-    /// short, since "0,2" reads as well as "0,20000".
+    /// The gold of a reply: its second value, split at ",". Kept: a reply without a whole number there pays none, where
+    /// reading it as one would end the raid's ending in a crash.
     /// </summary>
-    public static readonly string[] Answers = [$"{Cleared},{ClearGold}", $"{Failed},0", Script.BossRaid.Reply.Refused];
-
-    /// <summary>The gold of a reply: none for a refusal or for anything but two whole numbers joined by ",".</summary>
     public static int GoldOf(string? reply) =>
-        reply?.Split(',') is [var status, var gold]
-        && int.TryParse(status, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+        reply?.Split(',') is [_, var gold, ..]
         && int.TryParse(gold, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
             ? amount
             : 0;

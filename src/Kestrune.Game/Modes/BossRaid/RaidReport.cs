@@ -8,14 +8,10 @@ public static class RaidReport
     /// <summary>Told over the result when the report paid nothing that it should have.</summary>
     public const string Uncounted = "The raid's result could not be counted.";
 
-    /// <summary>Whether the server counted the report: it answered, with a clear or a failure.</summary>
-    public static bool IsCounted(string? reply) =>
-        reply != Script.BossRaid.Reply.Refused && RaidOutcome.Answers.Contains(reply);
+    /// <summary>Whether the server counted the report: anything but its refusal.</summary>
+    public static bool IsCounted(string? reply) => reply is not null && reply != Script.BossRaid.Reply.Refused;
 
-    /// <summary>
-    /// The report, sent again at once until it gets through, and asked for again while its reply is none that the
-    /// server gives. A refusal, or a reply that is still none of those, counts as no gold.
-    /// </summary>
+    /// <summary>The report, sent again at once until it gets through; its reply's second value is the gold.</summary>
     /// <param name="battleResult"><see cref="RaidOutcome.Cleared"/> or <see cref="RaidOutcome.Failed"/>.</param>
     public static LegacyRequest BossRaidEndBattle(int battleResult) =>
         LegacyRequest
@@ -24,10 +20,10 @@ public static class RaidReport
                 (Script.BossRaid.Field.UniqueValue, BossMatchedCode),
                 (Script.BossRaid.Field.BattleStatus, battleResult)
             )
-            .AsksAgainUnless(RaidOutcome.Answers)
             .OnReply(Keep);
 
     // The server paid the gold and put the box in the bag; the town is not loaded again, so the client follows.
+    // Kept: a refusal pays none, where leaving the gold as it was would show an earlier raid's as won by this one.
     static void Keep(string reply)
     {
         BossGetGold = IsCounted(reply) ? RaidOutcome.GoldOf(reply) : 0;

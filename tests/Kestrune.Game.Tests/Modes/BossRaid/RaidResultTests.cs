@@ -9,25 +9,32 @@ public sealed class RaidResultTests : ScreenTest
     [InlineData("1,3500", 3500)]
     [InlineData("-2", 0)]
     [InlineData("1,", 0)]
-    [InlineData("1,2,3", 0)]
+    [InlineData("1,2,3", 2)]
     [InlineData("<html>", 0)]
     [InlineData("", 0)]
-    public void The_end_reply_pays_gold_only_as_two_numbers(string reply, int gold) =>
+    public void The_end_reply_pays_its_second_value_as_gold_and_none_where_that_is_no_number(string reply, int gold) =>
         Assert.Equal(gold, RaidOutcome.GoldOf(reply));
 
-    [Fact]
-    public void The_report_is_sent_again_at_once_and_an_unreadable_reply_counts_as_no_gold()
+    [Theory]
+    [InlineData("0,2", 2, 2)] // any reply but the refusal is read as it stands, and not asked for again
+    [InlineData("-2", 2, 0)] // a refusal leaves none of an earlier raid's gold to show
+    public void The_report_is_sent_again_at_once_after_a_lost_reply_and_its_answer_read_as_it_stands(
+        string reply,
+        int calls,
+        int gold
+    )
     {
-        var server = new CannedServer().Reply(Script.BossRaid.RaidEnd, null, "garbled");
+        var server = new CannedServer().Reply(Script.BossRaid.RaidEnd, null, reply);
         (BossGetGold, BossMatchedCode) = (900, "Ann+Bo");
 
-        var report = CoroutineHandler.RunCoroutine(RaidReport.BossRaidEndBattle(RaidOutcome.Cleared));
+        var request = RaidReport.BossRaidEndBattle(RaidOutcome.Cleared);
+        var report = CoroutineHandler.RunCoroutine(request);
         Frames(6);
 
         Assert.True(report.IsFinished);
-        Assert.Equal(2, server.Calls.Count);
+        Assert.Equal(calls, server.Calls.Count);
         Assert.Equal(("Ann+Bo", "0"), (server.Calls[1].Form!["uniqueValue"], server.Calls[1].Form!["battleStatus"]));
-        Assert.Equal(0, BossGetGold);
+        Assert.Equal((gold, reply != "-2"), (BossGetGold, RaidReport.IsCounted(request.Text)));
     }
 
     [Theory]
