@@ -58,17 +58,14 @@ public sealed class MerchantTests : ServerTest
     }
 
     [Fact]
-    public async Task A_good_without_room_is_delivered_beyond_the_bag_and_told()
+    public async Task A_good_without_room_is_refused_with_its_bags_code_and_costs_nothing()
     {
         var player = await SignIn(SavedGame.Novice);
         Change(player, hero => hero.Bags.Sizes[ItemKind.Material] = hero.Bags.Used(ItemKind.Material));
         var gold = Read(player, hero => hero.Wallet.Gold);
 
-        var reply = await player.Post(Script.Shop.BuyMaterials, Buying(Shield, 1));
-
-        Assert.Equal((int)eError.MaterialInventoryFull, (int)reply[Script.Common.CodeKey]!);
-        Assert.Equal(gold - 300, (int)reply[Script.Shop.Reply.Gold]!);
-        Assert.Equal(1, Read(player, hero => hero.Bags.CountOf(Shield)));
+        Assert.Equal(eError.MaterialInventoryFull, await player.CodeOf(Script.Shop.BuyMaterials, Buying(Shield, 1)));
+        Assert.Equal((gold, 0), Read(player, hero => (hero.Wallet.Gold, hero.Bags.CountOf(Shield))));
     }
 
     static Dictionary<string, object> Buying(int id, int count) =>

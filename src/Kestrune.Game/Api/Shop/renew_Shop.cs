@@ -125,8 +125,6 @@ public sealed class renew_Shop : Shop_Instance
             .To(goods)
             .With((Script.Shop.Field.Id, id), (Script.Shop.Field.Count, count))
             .Signed(id + count)
-            // What finds no room in its bag is delivered beyond its size, and paid for.
-            .SucceedsWhen(code => (eError)code is > 0 or eError.PotionInventoryFull or eError.MaterialInventoryFull)
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
             .OnSuccess(reply =>
             {

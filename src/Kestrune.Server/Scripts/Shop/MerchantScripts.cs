@@ -66,10 +66,7 @@ static class MerchantScripts
     static object BuyMaterials(Character character, int id, int count) =>
         Sell(character, MerchantList.Tokens, id, count);
 
-    /// <summary>
-    /// Goods that find no room are delivered beyond the bag's size all the same, and told by the bag's code beside
-    /// the gold, since the client counts them as bought.
-    /// </summary>
+    /// <summary>Goods that find no room in their bag are refused with the bag's code, and nothing is paid.</summary>
     static Dictionary<string, object> Sell(Character character, MerchantList list, int id, int count)
     {
         Refusal.Unless(count is >= 1 and <= MerchantRules.MostAtOnce);
@@ -79,12 +76,8 @@ static class MerchantScripts
         var row = GameTables.Item(good.Item);
         var discount = character.Skills.LevelOf(GameTables.Skill(MerchantRules.DiscountSkill));
         character.Wallet.Spend(gold: MerchantRules.Total(good.Price, count, discount));
-        var fits = character.Bags.HasRoomFor(row);
-        character.ReceiveRegardless(row, count);
+        character.Receive(row, count);
         character.Achievements.Add(AchievementCounter.Purchases);
-        var reply = new Dictionary<string, object> { [Script.Shop.Reply.Gold] = character.Wallet.Gold };
-        if (!fits)
-            reply[Script.Common.CodeKey] = (int)Bags.FullCode(row.Kind);
-        return reply;
+        return new Dictionary<string, object> { [Script.Shop.Reply.Gold] = character.Wallet.Gold };
     }
 }

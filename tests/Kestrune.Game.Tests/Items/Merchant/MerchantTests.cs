@@ -131,10 +131,10 @@ public sealed class MerchantTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData("{'buyPotions':{'retCode':1,'Gold':9700}}", 9700, false)]
-    [InlineData("{'buyPotions':{'retCode':-41,'Gold':9700}}", 9700, false)]
-    [InlineData("{'buyPotions':{'retCode':-16}}", 10_000, true)]
-    public void A_purchase_takes_the_gold_that_the_server_gives(string reply, int gold, bool isRefused)
+    [InlineData("{'buyPotions':{'retCode':1,'Gold':9700}}", 9700, false, null)]
+    [InlineData("{'buyPotions':{'retCode':-41,'Gold':9700}}", 10_000, true, "Inventory slots are full!")]
+    [InlineData("{'buyPotions':{'retCode':-16}}", 10_000, true, "Insufficient Gold.")]
+    public void A_purchase_takes_the_gold_that_the_server_gives(string reply, int gold, bool isRefused, string? told)
     {
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
         carried.Carry(new() { itemID = 100, itemCount = 10 });
@@ -152,7 +152,8 @@ public sealed class MerchantTests : ServedScreenTest
         Assert.Equal(("100", "3"), (form[Script.Shop.Field.Id], form[Script.Shop.Field.Count]));
         Assert.Equal(gold, PlayerGold);
         Assert.Equal(isRefused, Bags.FirstLoadItem);
-        Assert.Equal(isRefused, Message.Contains("Insufficient Gold."));
+        if (told is not null)
+            Assert.Contains(told, Message);
         Assert.Null(Screens.Find<MerchantPurchaseScreen>());
     }
 
