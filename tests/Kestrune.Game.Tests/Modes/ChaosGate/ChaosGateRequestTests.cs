@@ -52,6 +52,29 @@ public sealed class ChaosGateRequestTests : RequestTest
         Assert.True(Gate.m_arrDataLoading[(int)Loading.POINT]);
     }
 
+    [Fact]
+    public void A_clears_gold_gems_and_stardust_reach_the_purse_at_once()
+    {
+        (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStardust) = (100, 10, 1);
+        var rewards =
+            "{'Reward_No':2,'EquipmentName':'Gold','Quantity':500},"
+            + "{'Reward_No':8,'EquipmentName':'Dia','Quantity':5},"
+            + "{'Reward_No':3,'EquipmentName':'Stardust','Quantity':7}";
+        Server.Reply(
+            Script.ChaosGate.ChaosGateClear,
+            Clear
+                .Replace("LULU", "false")
+                .Replace("{'Reward_No':1,'EquipmentName':'Ember Essence','Quantity':3}", rewards)
+        );
+
+        Run(Gate.Cor_LoadChaosGatePoint());
+
+        Assert.Equal(
+            (600, 15, 8),
+            (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStardust)
+        );
+    }
+
     [Theory]
     [InlineData("'myRank':{'Player_Name':'Robin','Rank':'3','Point':'950','Player_Level':'80'}", "3", "950")]
     [InlineData("'myRank':{}", "X", "0")]
