@@ -24,7 +24,7 @@ public static class CompanionTeamRequest
         }
     }
 
-    /// <summary>A refused load leaves the team as it was.</summary>
+    /// <summary>A refused load leaves the team empty.</summary>
     public static IEnumerator Load(string otherAccount, string otherCharacter, bool isOther, bool opensInspection)
     {
         var (account, character) = isOther
@@ -39,7 +39,8 @@ public static class CompanionTeamRequest
             (loaded, mayInspect) => (isLoaded, opensInspection) = (loaded, opensInspection && mayInspect)
         );
 
-        // With the flag clear, the player's own team is fetched again before it is next needed.
+        // With the flag clear, the player's own team is fetched again before it is next needed. Kept for a refused
+        // load too: the team left empty would go into every battle without its companions (a plainly wrong result).
         if (!isLoaded || opensInspection)
             store.IsFirstEquipLoadPetInventory = false;
         if (opensInspection)
@@ -49,16 +50,22 @@ public static class CompanionTeamRequest
     /// <summary>What an empty place of the team holds: a record of nothing, at the first strengthening level.</summary>
     public static PetItem EmptyMember() => new() { petStrengthenLevel = 1, petMaxStrengthenLevel = 1 };
 
-    /// <summary>Empties the team, then puts each row's companion into the place that the row names.</summary>
-    public static void FillTeam(JsonView rows, RecordKeys keys)
+    /// <summary>Every place of the team empty, as each readable reply leaves it before its rows are read.</summary>
+    public static void EmptyTeam()
     {
-        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
-        foreach (var slot in team)
+        foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
         {
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EMPTY;
             slot.SlotIndex = -1;
             slot.PetItemData = EmptyMember();
         }
+    }
+
+    /// <summary>Empties the team, then puts each row's companion into the place that the row names.</summary>
+    public static void FillTeam(JsonView rows, RecordKeys keys)
+    {
+        EmptyTeam();
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
         foreach (var (position, row) in rows.Index())
         {
             var place = keys.Over(row)[Script.Records.Companion.TeamOrder].Int;

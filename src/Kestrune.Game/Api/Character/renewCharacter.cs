@@ -132,7 +132,12 @@ public sealed class renewCharacter : Character_Instance
             .OnSuccess(reply =>
                 CompanionTeamRequest.FillTeam(reply[Script.Character.Worn.TeamRows], CompanionKeys.Team)
             )
-            .FailsQuietly("No retCode");
+            .Unattended()
+            .OnRefusal(_ =>
+            {
+                CompanionTeamRequest.EmptyTeam();
+                throw new ReplyException("No retCode");
+            });
         yield return request;
         onDone(request.Succeeded, true);
     }

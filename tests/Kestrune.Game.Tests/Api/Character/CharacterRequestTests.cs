@@ -147,24 +147,20 @@ public class CharacterRequestTests : RequestTest
 
         Assert.Equal("uuid=id1&idnum=7&chnum=1", Server.LastForm);
         Assert.Equal(isLoaded, PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
-        Assert.Equal(
-            [code < 0 ? "Old" : "", "", isLoaded ? "Fox" : "", ""],
-            Team.Select(slot => slot.PetItemData.petName)
-        );
-        // An emptied place holds a record of nothing at the first strengthening level.
-        if (code >= 0)
-            Assert.All(
-                Team.Where(slot => slot.PetItemData.petName == ""),
-                slot =>
-                    Assert.Equal(
-                        (1, 1, 1),
-                        (
-                            slot.PetItemData.petStrengthenLevel,
-                            slot.PetItemData.petMaxStrengthenLevel,
-                            slot.PetItemData.petPositionIndex
-                        )
+        Assert.Equal(["", "", isLoaded ? "Fox" : "", ""], Team.Select(slot => slot.PetItemData.petName));
+        // An emptied place holds a record of nothing at the first strengthening level, also after a refusal.
+        Assert.All(
+            Team.Where(slot => slot.PetItemData.petName == ""),
+            slot =>
+                Assert.Equal(
+                    (1, 1, 1),
+                    (
+                        slot.PetItemData.petStrengthenLevel,
+                        slot.PetItemData.petMaxStrengthenLevel,
+                        slot.PetItemData.petPositionIndex
                     )
-            );
+                )
+        );
     }
 
     [Fact]
