@@ -116,8 +116,10 @@ public sealed class MailReward : Component
             record.IsMessage || record.Kind is not { } kind ? "" : kind.Label(rewardNamesArray[0]);
     }
 
-    /// <summary>"left before expiration", then the days and hours left, or only the hours on the last day.</summary>
-    // Blanks part the numbers from their words, which the bare join ran together.
+    /// <summary>
+    /// "left before expiration", then the days and hours left, one blank after the words only; on the last day, and
+    /// once past, only the hours, with no blank at all.
+    /// </summary>
     public static string TimeLeft(string expiry, DateTime now)
     {
         if (!DateTime.TryParse(expiry, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var end))
@@ -126,7 +128,7 @@ public sealed class MailReward : Component
         var (days, hours) = (left.Days, left.Hours);
         var prefix = Localization.Get("left before expiration");
         return days < 1
-            ? $"{prefix} {hours}{Localization.Get("Hours")}"
-            : $"{prefix} {days}{Localization.Get("Days")} {hours}{Localization.Get("Hours")}";
+            ? $"{prefix}{hours}{Localization.Get("Hours")}"
+            : $"{prefix} {days}{Localization.Get("Days")}{hours}{Localization.Get("Hours")}";
     }
 }

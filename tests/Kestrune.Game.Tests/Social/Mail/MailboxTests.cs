@@ -101,11 +101,11 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal("1", Mailbox.navigationLabel.Text);
         var season = Mailbox.mailGoldList[0];
         Assert.Equal(["1", "2", "10"], season.Rewards().Select(reward => reward.mailRewardType));
-        Assert.Equal("Expires in 1d 6h", Mailbox.mailRewards[0].mailExpirationValueLabel.Text);
+        Assert.Equal("Expires in 1d6h", Mailbox.mailRewards[0].mailExpirationValueLabel.Text);
 
         Tap("Message");
         Assert.Equal(
-            ("Delete", "Expires in 5h"),
+            ("Delete", "Expires in5h"),
             (Mailbox.mailRewards[0].OpenLabel.Text, Mailbox.mailRewards[0].mailExpirationValueLabel.Text)
         );
         Assert.Equal("", Mailbox.mailRewards[0].mailRewardItemLabel.Text);
