@@ -44,7 +44,7 @@ public sealed class FriendJourney : PartyJourney
         Assert.Equal([annName], Rows(bo, Page.Friends));
         var look = bo.Look();
         Assert.Contains("LV 80", look.Texts);
-        Assert.Contains("Ch. 1", look.Texts);
+        Assert.Contains("Ch.1", look.Texts);
         bo.Do($"shot {Shot(bo, "friends")}");
 
         // A friend's equipment opens over the list, and the top bar's back press leaves both for the town.

@@ -142,7 +142,7 @@ public sealed class FriendScreenTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData(FriendDataFunc.EData.CHANNEL, "3", "Ch. 3", true)]
+    [InlineData(FriendDataFunc.EData.CHANNEL, "3", "Ch.3", true)]
     [InlineData(FriendDataFunc.EData.CHANNEL, "0", "(Not connected)", false)]
     [InlineData(FriendDataFunc.EData.CHANNEL, "", "(Not connected)", false)]
     [InlineData(FriendDataFunc.EData.LEVEL, "25", "LV 25", false)]
@@ -276,7 +276,7 @@ public sealed class FriendScreenTests : ServedScreenTest
         Seconds(1);
         Assert.EndsWith("friendname=Ann", FormOf(Script.Friends.SearchPlayer));
         Assert.True(row.Owner.Active);
-        Assert.Equal(("Ann", "LV 12", "Ch. 2"), (row.NameText.Text, row.LevelText.Text, row.ChannelText.Text));
+        Assert.Equal(("Ann", "LV 12", "Ch.2"), (row.NameText.Text, row.LevelText.Text, row.ChannelText.Text));
 
         row.m_pInputFiend.Text = "Nobody";
         Server.Reply(Script.Friends.SearchPlayer, "{'searchFriend':{'retCode':1,'friendList':{}}}");
