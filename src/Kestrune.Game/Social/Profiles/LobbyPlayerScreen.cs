@@ -108,7 +108,7 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
     {
         PlayButtonSFX();
         var question =
-            $"{PlayerName} {Localization.Get("Are you sure to BLOCK")}\n"
+            $"{PlayerName}{Localization.Get("Are you sure to BLOCK")}\n"
             + Localization.Get("unblocking can be done on the friend screen.");
         // The block's notice to the chat server names the player, so the dialog is told whom it is about.
         if (Dialogs.Ask(question).IfExists() is { } dialog)
