@@ -39,6 +39,8 @@ public sealed partial class DailyRewardsScreen : ActiveScreen
         SmokeAnimation = "animation";
 
     /// <summary>The position in the cycle of a total of days attended: the first day is cell 0, the 28th cell 27.</summary>
+    // Kept: the total less one, then the cycle. The remainder first and then less one would give the 28th day of each
+    // cycle -1, and the calendar would show no day attended at all on it (fault: a plainly wrong result).
     public static int CellOf(int totalDays) => totalDays > 0 ? (totalDays - 1) % CycleDays : NotFetched;
 
     protected override void OnCreated()

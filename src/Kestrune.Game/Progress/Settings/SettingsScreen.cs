@@ -63,6 +63,9 @@ public sealed partial class SettingsScreen : ActiveScreen
         base.OnBack();
     }
 
+    // Kept: it closes the settings in every scene, not only in the town and the mine. They open from the top bar of
+    // the pages over a stage and the map too, where a button that did nothing would hold the player on them for good
+    // (fault: a plainly wrong result, a screen that cannot be left).
     public void OnBackButtonClick()
     {
         PlayButtonSFX();
