@@ -103,7 +103,7 @@ public sealed class StrengthenMaterials : Component
             {
                 text.Text = $"{CompanionGrowth.StrengthenPercent(grade, (int)material.petGrade)}%";
                 text.Owner.Parent!.SetActive(true);
-                slot.PetIconSprite.Color = Color.White;
+                slot.PetIconSprite.Color = Color.Gray;
             }
             else
             {

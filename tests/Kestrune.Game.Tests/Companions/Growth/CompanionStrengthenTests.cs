@@ -184,6 +184,8 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Pick("PetSlot2");
         Assert.Equal([13, 0, 0, 0, 0], Placed);
         Assert.Equal(["25%", "", "", "", ""], Chances);
+        // A placed material's picture is greyed, the one that moved forward too.
+        Assert.Equal(Color.Gray, Screen.PetMaterialSlotList[0].PetIconSprite.Color);
     }
 
     [Fact]
