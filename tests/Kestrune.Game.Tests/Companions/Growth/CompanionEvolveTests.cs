@@ -131,6 +131,32 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// The lesson is done as soon as the server has evolved the pair, not seconds later when the result has played:
+    /// a game closed in between would come back to a lesson whose two companions are gone.
+    /// </summary>
+    [Fact]
+    public void The_evolution_lesson_is_done_and_told_as_soon_as_the_server_has_evolved()
+    {
+        GameInformation.isCompanionEvolveTutorialDone = false;
+        Open(Pet(12));
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+
+        Tap("StartEvolve");
+        Seconds(1);
+
+        Assert.Single(Server.CallsTo(Script.Companions.Evolve));
+        Assert.True(GameInformation.isCompanionEvolveTutorialDone);
+        Assert.Contains(
+            "9",
+            Server.CallsTo(Script.Tutorial.TutorialDone).Select(call => call.Form![Script.Tutorial.Field.DoneStep])
+        );
+        Assert.Contains(CompanionEvolveConfirmScreen.Panel, Panels);
+    }
+
     [Theory]
     [InlineData(CompanionRole.SupportBuff, "Support Evolution Stone")]
     [InlineData(CompanionRole.SupportDeBuff, "Support Evolution Stone")]
