@@ -10,7 +10,9 @@ public readonly record struct TierOptionLine(int Index, int Kind, int Type, stri
 /// <summary>The tier options of one piece, in the order they were added.</summary>
 public sealed class TierOption(int inventoryType, int inventoryId, int addOptionCount)
 {
-    // The values of inventoryType.
+    // The values of inventoryType. Kept: every piece of armour is kept and looked up under the armour's one key, by
+    // which the worn pieces' values are made active; the option and transcendence screens' lookup by the piece's own
+    // kind would find no options for trousers, gloves or boots (fault: a plainly wrong result).
     public const int Weapon = 1;
     public const int Armor = 2;
 

@@ -83,6 +83,32 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         Assert.Equal((Palette.Bad, Color.White), (screen.materialCountText.Color, screen.materialSlot.ItemImage.Color));
     }
 
+    /// <summary>
+    /// Every armour piece's options are kept under the armour's one key, by which the worn pieces' values are made
+    /// active; looked up by the piece's own kind, a pair of boots would show none of its options here.
+    /// </summary>
+    [Fact]
+    public void A_piece_of_armour_shows_the_options_kept_under_the_armour_s_key()
+    {
+        TierOptionDataHandler.Instance.AddOption(TierOption.Armor, 9, 11, "Defense", 0.05f, 1, 1, 2);
+        var boots = new ArmorItem
+        {
+            itemID = 9,
+            itemName = "Bulwark Shoes",
+            itemType = ArmorItem.ItemType.SHOES,
+            itemLevel = 75,
+            itemMaxUpgradeLevel = 5,
+            currentExp = 700,
+            requiredExp = 700,
+            defValue = 300,
+        };
+
+        screen.SetUpgradeItem(boots);
+        Frames(2);
+
+        Assert.Equal("+5%", screen.optionTexts[0].valueText.Text);
+    }
+
     [Theory]
     [InlineData(77, 0, 0)]
     [InlineData(77, 1, 1)]
