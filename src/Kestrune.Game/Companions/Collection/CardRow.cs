@@ -10,6 +10,11 @@ public static class CardRow
     public const int VisibleCards = 3;
 
     /// <summary>From one card's middle to the next.</summary>
+    /// <remarks>
+    /// Kept: the crossing card and the glide both go by our cards' own pitch. The row's figures of 366.9 and 410 were
+    /// another card's and mix a world offset with a local one, so on these cards the crossing card would land apart
+    /// from its neighbours and each glide would stop between two cards (fault: a plainly wrong result).
+    /// </remarks>
     public const float Pitch = AlbumCard.Width + 56;
 
     /// <summary>How far from its new neighbour a card that crosses over is placed.</summary>

@@ -104,6 +104,9 @@ public sealed class CollectionScreenTests : ServedScreenTest
         Glide("PreviousCards");
         Assert.Equal(["Nekobo", "Varmint", "Gozen", "Grann", "Malus"], CardNames);
         Assert.Equal(("Varmint", "1"), (Screen.selected_comp_info!.CompanionName, Text("StarFilter")));
+        // Cards that crossed over stand a card's pitch from their neighbours, as the others do.
+        var places = Screen.scrollContent.Children.Select(card => card.Box.Offset.X).Order().ToArray();
+        Assert.All(places.Zip(places.Skip(1)), pair => Assert.Equal(CardRow.Pitch, pair.Second - pair.First, 1));
     }
 
     [Fact]
