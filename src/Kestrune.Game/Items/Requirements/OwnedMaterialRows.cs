@@ -250,17 +250,27 @@ public sealed class FusionRequirement : OwnedMaterialRow
         Finish(grid, Close);
     }
 
-    /// <summary>Opens material processing on the stone's own recipe: the stones are its first category, in order.</summary>
+    /// <summary>Opens material processing on the stones' category, at the recipe that the stone names.</summary>
     void OnCraftItemButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
         BlacksmithScreen_Base.Open(MaterialProcessingScreen.Panel);
         if (
             Screens.Find<MaterialProcessingScreen>(MaterialProcessingScreen.Panel) is { } processing
-            && Array.IndexOf(LevelUpTokenSlot.FusionStoneIDs, MaterialEquipmentId) is >= 0 and var recipe
+            && RecipeOf(MaterialEquipmentId) is { } recipe
         )
             processing.ShowTargetItem(StoneRecipes, recipe);
     }
 
     const int StoneRecipes = 1;
+
+    /// <summary>The shard and the two highest stones open the first of the stones' recipes, the others their own.</summary>
+    public static int? RecipeOf(int stoneId) =>
+        stoneId switch
+        {
+            682 or 685 or 686 => 0,
+            683 => 1,
+            684 => 2,
+            _ => null,
+        };
 }

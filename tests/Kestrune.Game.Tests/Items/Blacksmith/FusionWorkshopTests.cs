@@ -205,6 +205,15 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(682, 0)]
+    [InlineData(683, 1)]
+    [InlineData(684, 2)]
+    [InlineData(685, 0)]
+    [InlineData(686, 0)]
+    public void Craft_on_a_stone_opens_the_stones_recipe_it_names(int stone, int recipe) =>
+        Assert.Equal(recipe, FusionRequirement.RecipeOf(stone));
+
     [Fact]
     public void A_shield_goes_in_and_out_by_its_own_stack_and_another_shield_changes_nothing()
     {
