@@ -133,10 +133,13 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
             return;
         FollowWithCamera();
         ApplyMove();
-        if (attack || controls.IsUseSkill || controls.IsAerialAttack || controls.IsUseSpecialCombo || controls.IsDying)
+        // The shared combo marks its swing, from its press to its timer's end, by the behaviour state.
+        var swings = attack || playerBehaviourEvent == PlayerBehaviourEvent.Attack;
+        if (swings || controls.IsUseSkill || controls.IsAerialAttack || controls.IsUseSpecialCombo)
             return;
-        // A swing holds the player until its timer lets go.
-        if (playerBehaviourEvent is PlayerBehaviourEvent.Hit or PlayerBehaviourEvent.Attack)
+        // Kept: a fallen player stays in his fall, where the pad would have him run about, seen so by every side, for
+        // the while before his avatar goes (fault: a plainly wrong result).
+        if (controls.IsDying)
             return;
         Steer(UGUIjoystick.Get);
     }

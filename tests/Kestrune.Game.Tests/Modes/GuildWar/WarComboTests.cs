@@ -50,6 +50,24 @@ public sealed class WarComboTests : GameTest
         Assert.Equal((mp, left), (CurMp, carried.ItemData.itemCount));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_pad_moves_the_player_unless_he_has_fallen(bool fallen, bool moves)
+    {
+        Controls.IsDying = fallen;
+        if (fallen)
+            Player.Rig.Play(AnimationNames.BATTLE_DYING_STRING, loop: false);
+        var x = Player.parent.Position.X;
+        Keyboard.Down(Key.Right);
+        Frames(10);
+        Keyboard.Up(Key.Right);
+        Assert.Equal(
+            (moves, fallen ? AnimationNames.BATTLE_DYING_STRING : AnimationNames.BATTLE_RUNNING_STRING),
+            (Player.parent.Position.X > x, Player.Rig.AnimationName)
+        );
+    }
+
     [Fact]
     public void The_war_times_each_hit_of_its_combo_by_its_own_table()
     {
