@@ -312,6 +312,25 @@ public sealed class GuildWarJourney : PartyJourney
         bo.Do($"shot {Shot(bo, "fallen")}", "until scene Lobby");
     }
 
+    /// <summary>
+    /// Each blow is decided on the struck player's own client, so a skill's effect, which holds its blows, is shown there
+    /// too: Bo's HP falls to Ann's skill. Its blows take a thousandth, so Ann strikes hard.
+    /// </summary>
+    [Fact]
+    public void A_skill_cast_beside_the_other_side_lowers_the_struck_players_hp_on_his_own_client()
+    {
+        var (ann, bo) = Meet();
+        ann.Do("set AttackMin 2000000", "set AttackMax 2000000", "set CurMp 1000");
+        WalkUp(ann, bo);
+        WaitTogether(1.5f);
+        var boHp = OwnHp(bo);
+        ann.Do("key 1");
+        for (var wait = 0; wait < 20 && OwnHp(bo) >= boHp; wait++)
+            WaitTogether(0.2f);
+        bo.Do($"shot {Shot(bo, "skill-struck")}");
+        Assert.True(OwnHp(bo) < boHp, $"Bo's HP stayed at {boHp}.");
+    }
+
     [Fact]
     public void A_skill_costs_mana_and_without_it_is_refused_and_a_potion_cools_down_and_stays_spent()
     {

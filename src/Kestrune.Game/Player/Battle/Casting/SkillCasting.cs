@@ -108,6 +108,9 @@ public sealed class SkillCasting(ControllerScreen controls)
         hero.Rig.Enabled = true;
         hero.Animator.Play(plan.Animation(isGrounded), sharedLoop: controls.Rules.SkillsLoopOnCopies);
         controls.SkillEffectsSpawned = SkillEffects.Show(plan, isGrounded, hero.parent);
+        // Kept in the guild war too, whose others would see only the animation: there each blow is decided on the struck
+        // player's client, and a skill's blows are in its effect, so unseen there it would show its numbers to all and
+        // take no HP (fault: a failure shown as success).
         hero.Tell(nameof(AvatarCalls.PlayerInstantiateSkillEffect), plan.Name, isGrounded);
 
         var isCutShort = plan.WorksInAir && !isGrounded;
