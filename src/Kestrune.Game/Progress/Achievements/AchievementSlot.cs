@@ -28,9 +28,6 @@ public sealed class AchievementSlot : Component
     public SceneObject claimBG;
 
     [Bound]
-    public Label percentLabel;
-
-    [Bound]
     public Image clearedPanel;
 
     [Bound]
@@ -91,14 +88,14 @@ public sealed class AchievementSlot : Component
                         96,
                         s.claimBG = Kit.Layer(
                             Kit.Picture(Frames.Slot).Stretched(),
-                            s.percentLabel = Kit.Label(Style.Number).Pinned(Anchor.Top, 0, -4),
+                            Kit.Gap(0),
                             Kit.Gap(0),
                             s.claimbutton = Kit.SmallButton("Claim", s.OnClaim, Tone.Gold)
                                 .Named($"Claim{index + 1}")
-                                .Pinned(Anchor.Bottom, 0, 6),
+                                .Pinned(Anchor.Center),
                             s.gobutton = Kit.SmallButton("Go", s.OnGo, Tone.Blue)
                                 .Named($"Go{index + 1}")
-                                .Pinned(Anchor.Bottom, 0, 6)
+                                .Pinned(Anchor.Center)
                         ),
                         s.clearedPanel = Kit.Chip("Claimed", Palette.Good).Pinned(Anchor.Center).Hidden()
                     )
@@ -134,14 +131,12 @@ public sealed class AchievementSlot : Component
         for (var place = 0; place < AchievementReward.MostPlaces; place++)
             if (record.RewardTexts(place) is { Type: not ("" or NoReward) } reward)
                 ShowReward(place, reward);
-        (progressSlider.Min, progressSlider.Max) = (0, Math.Max(1, record.achievementMaxProgress));
+        (progressSlider.Min, progressSlider.Max) = (0, record.achievementMaxProgress);
         progressSlider.Value = record.achievementCurProgress;
         progressText.Text = $"{record.achievementCurProgress} / {record.achievementMaxProgress}";
         var isClaimed = record.achievementState is not (0 or 1);
         foreach (var child in claimBG.Children.Take(ClaimChild))
             child.SetActive(!isClaimed);
-        percentLabel.Text =
-            $"{Math.Min(100, record.achievementCurProgress * 100 / Math.Max(1, record.achievementMaxProgress))}%";
         claimbutton.SetActive(record.achievementState == 1);
         gobutton.SetActive(record.achievementState == 0);
         clearedPanel.SetActive(isClaimed);
