@@ -71,6 +71,18 @@ public sealed class StartWindowTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_second_start_while_one_is_paid_for_waits_for_its_answer()
+    {
+        Server.Reply(Payment, "{'CharacterUseStamina':{'retCode':-45}}");
+        var window = Open();
+        window.StartTask(window.CheckStamina());
+        window.StartTask(window.CheckStamina());
+        Seconds(3);
+
+        Assert.Equal((35, ""), (PlayerStamina, SceneLoader.ActiveName));
+    }
+
+    [Fact]
     public void A_leaders_return_to_the_map_ends_the_count_down()
     {
         (partyMembersName, partyMembersGender, partyMembersLevel) = (["Ann"], ["1"], ["9"]);

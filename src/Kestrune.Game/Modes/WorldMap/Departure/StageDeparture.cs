@@ -51,9 +51,13 @@ static class StageDeparture
         OnReplayButtonClick = false;
         var payment = ServerFunction.Forest.UseStamina(StageAvailable, withStardust);
         yield return payment;
-        // A dropped payment has a twin in flight, which decides.
+        // Kept: a dropped payment has a twin in flight, which decides. Departing at once, the start would load the
+        // stage before the server had answered, also when it then refuses (fault: a failure shown as success).
         if (payment.Outcome == RequestOutcome.Dropped)
             yield break;
+        // Kept: any refusal stops the start. Going on after one the server did not take, the stage would be played
+        // without the run the server needs to count its clear, and its rewards would be refused (fault: a failure
+        // shown as success). The window's back, which waits out a start, works again.
         if (!payment.Succeeded)
         {
             ToForest = false;

@@ -145,6 +145,11 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
 
     public IEnumerator CheckStamina() => StageDeparture.renew_CheckStamina(withStardust: stamina == 1);
 
+    /// <summary>
+    /// Kept: no way back once a start is under way. By then a leader has told the members to set out, and a back
+    /// would call off the party's choice for those already on their way, leaving them in the stage without him
+    /// (fault: a plainly wrong result).
+    /// </summary>
     public void OnBackButtonClick()
     {
         if (IsGuided || ToForest)
