@@ -7,7 +7,10 @@ public static class BattleWatch
 {
     const float DualLoginSeconds = 1;
 
-    /// <summary>Another sign-in stops the fight for good; until then the account is asked about it every second.</summary>
+    /// <summary>
+    /// Kept: another sign-in stops the fight for good; until then the account is asked about it every second. Fought
+    /// on, the run's result would be refused by the server, which now serves the other sign-in (fault: lost data).
+    /// </summary>
     public static void DualLogin(GeneratorParent driver, ref float lastCheck)
     {
         if (isDualLogin)

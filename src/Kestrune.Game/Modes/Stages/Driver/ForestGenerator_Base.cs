@@ -83,6 +83,10 @@ public abstract class ForestGenerator_Base
         StageEnding.IsClearForest(driver);
     }
 
+    /// <summary>
+    /// Kept: the clear time grows once a frame, here alone; counted by the driver's frame as well, a run would store
+    /// twice its time, and a run within its target would rate as over it (fault: corrupted data).
+    /// </summary>
     public virtual void UpdateEndTime() => m_pForestGenerator.clearTime += Clock.Delta;
 
     public virtual void GameOver() => m_pForestGenerator.StartTask(ServerFunction.Save.SavePotion());

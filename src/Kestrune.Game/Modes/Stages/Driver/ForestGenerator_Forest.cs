@@ -19,7 +19,8 @@ public sealed class ForestGenerator_Forest(ForestGenerator driver) : ForestGener
 
     public override void GameOver()
     {
-        // A hero who fell with the last monster has won, and needs no revival.
+        // Kept: a hero who fell with the last monster has won, and needs no revival; offered one, he would be asked to
+        // pay gems over the result of a stage already cleared (fault: a plainly wrong result).
         if (!m_pForestGenerator.isIncreaseExp)
             Screens.Show(GameOverScreen.Panel);
         base.GameOver();

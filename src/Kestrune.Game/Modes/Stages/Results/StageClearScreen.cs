@@ -135,11 +135,10 @@ public sealed partial class StageClearScreen : ActiveScreen
 
     IEnumerator Tell()
     {
-        // Judged now, before regeneration or a lingering poison can change it.
-        var result = StageRecord.Rate(stageCount);
         yield return Wait.Seconds(FiguresDelay);
         StartTask(CountUp(ClearTime[stageCount]));
         ShowFigures();
+        var result = StageRecord.Rate(stageCount);
 
         // A party's run earns no stars.
         var stars = Multiplayer.InRoom ? 0 : result.Stars;
