@@ -55,8 +55,9 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
         PlayButtonSFX();
         // The entry set the stage to the gate's own number.
         TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
-        // Positions changed here are saved on the way out, as the map's start window saves them, on a task that
-        // outlives this screen.
+        // Kept: positions changed here are saved on the way out, as the map's start window saves them, on a task that
+        // outlives this screen; else a player who leaves without starting has them back as they were at his next
+        // sign-in (fault: lost data).
         CoroutineHandler.RunCoroutine(StageTeam.Save());
         base.OnBack();
     }
@@ -106,7 +107,8 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
         OnReplayButtonClick = false;
         var start = ServerFunction.Forest.UseStamina(ChaosGateRules.Stage, withStardust: stamina == 1);
         yield return start;
-        // A refusal has been shown, and a dropped start has a twin in flight that decides.
+        // Kept: a start refused by any code stays here, where going on would play a run that the server never began
+        // and will not count (fault: a failure shown as success). A dropped start has a twin in flight that decides.
         if (!start.Succeeded)
             yield break;
         (englishMapName, StageAvailable, ToForest, forestType) = (
