@@ -128,7 +128,9 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
 
     bool StepToPlace(float nearest, int side)
     {
-        // An attack that a hold or the hero's fall broke off has not given its place back.
+        // Kept: an attack that a hold or the hero's fall broke off has not given its place back, and it is given back
+        // here; else each such attack leaves a place taken for good, until every monster only flees (fault: a plainly
+        // wrong result).
         if (distanceToPlayer != 0)
             ReleasePlace();
         for (var i = 0; i < PlacesPerSide; i++)
