@@ -8,6 +8,9 @@ public sealed class TabBar : Component
 
     public int Selected { get; private set; }
 
+    /// <summary>The names' colours on the lit tab and on the others, where a screen gives its own.</summary>
+    public (Color Lit, Color Unlit)? Colours;
+
     // The size at which the longest name fits its tab, found once the names are in the player's language and laid
     // out, so that one long name does not shrink alone.
     float lettering = Style.Strong.Size;
@@ -30,18 +33,12 @@ public sealed class TabBar : Component
             tabs[i].Image.Sprite = i == index ? Frames.TabOn : Frames.TabOff;
             // Pages that shut the open tab's button keep it lit, not dimmed as though it were out of use.
             tabs[i].DisabledTint = i == index ? Color.White : Control.DimmedWhenDisabled;
-            (
-                i == index
-                    ? Tone.Gold.Lettering with
-                    {
-                        Size = lettering,
-                    }
-                    : Style.Strong with
-                    {
-                        Color = Palette.Muted,
-                        Size = lettering,
-                    }
-            ).Apply(tabs[i].Caption);
+            var (lit, unlit) = Colours is { } given
+                ? (Tone.Blue.Lettering with { Color = given.Lit }, given.Unlit)
+                : (Tone.Gold.Lettering, Palette.Muted);
+            (i == index ? lit with { Size = lettering } : Style.Strong with { Color = unlit, Size = lettering }).Apply(
+                tabs[i].Caption
+            );
         }
     }
 }

@@ -3,6 +3,10 @@ namespace Kestrune.Game.Modes.Arena.Lobby;
 /// <summary>The rankings on the left, under their tabs or behind the rewards; the standing and the start on the right.</summary>
 partial class ArenaLobbyScreen
 {
+    /// <summary>The name on the chosen tab, and on the others.</summary>
+    const int LitTab = 0xFFFFFF,
+        UnlitTab = 0xA5A5A5;
+
     const int TopSlots = 50;
     const int FriendSlots = 30;
     const int RewardRows = 15;
@@ -63,6 +67,7 @@ partial class ArenaLobbyScreen
             s => [s.rankingPanel = Rankings(s), s.rewardView = Rewards(s), Standing(s)]
         );
         screen.headerTxt = screen.Owner.FindDeep("Title")!.Require<Label>();
+        screen.rankingTabs.Colours = screen.rewardTabs.Colours = (Color.Hex(LitTab), Color.Hex(UnlitTab));
         (screen.myRankTabText, screen.topRankTabText, screen.friendRankTabText) = (
             screen.rankingTabs.tabs[0].Caption,
             screen.rankingTabs.tabs[1].Caption,

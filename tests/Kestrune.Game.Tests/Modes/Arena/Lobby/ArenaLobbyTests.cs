@@ -30,4 +30,19 @@ public sealed class ArenaLobbyTests : ServedScreenTest
             lobby.rewardPanel.Select(row => (row.label.Text, row.amount.Text))
         );
     }
+
+    [Fact]
+    public void The_chosen_tab_is_named_in_white_and_the_others_in_grey()
+    {
+        ArenaStaticData.Choose(eMatchKind.is1vs1);
+        var lobby = Screens.Open<ArenaLobbyScreen>(ArenaLobbyScreen.Panel)!;
+        Frames(1);
+        lobby.rankingTabs.Select(1);
+        lobby.OnClickRankingTab(1);
+        Assert.Equal(
+            [Color.Hex(0xA5A5A5), Color.Hex(0xFFFFFF), Color.Hex(0xA5A5A5)],
+            lobby.rankingTabs.tabs.Select(tab => tab.Caption.Color)
+        );
+        Assert.Equal(Color.Hex(0xFFFFFF), lobby.rewardTabs.tabs[lobby.rewardTabs.Selected].Caption.Color);
+    }
 }
