@@ -77,6 +77,10 @@ public sealed class PauseScreen : ActiveScreen
         Notice.SetActive(false);
     }
 
+    /// <summary>
+    /// Kept: a stage's party is left at the yes, and its members are told. Emptied at the button, before the
+    /// question, a player who answers no fights on in a party he is no longer in (fault: a plainly wrong result).
+    /// </summary>
     void OnNoticeYesClick()
     {
         SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
