@@ -177,7 +177,7 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     [Fact]
-    public void When_the_fighter_falls_its_companions_leave_off_their_fight_and_stand_idle()
+    public void When_the_fighter_falls_its_companions_in_the_arenas_own_list_fight_on()
     {
         var foe = Foe();
         Assert.True(
@@ -186,7 +186,10 @@ public sealed class ArenaCompanionTests : ScreenTest
         );
         PlayerControlEvent_Arena.playerControlEventArena!.PlayerTakeDamage(10_000_000, isHitFront: true);
         Frames(2);
-        Assert.All([fighter, healer], pet => Assert.Equal(MonsterAnimations.Idle, pet.pet.AnimationName));
+        // The fall tells the stage's list of companions, which is empty in the arena.
+        Assert.Empty(ArenaGenerator.arenaGenerator.petForestEquipped);
+        Assert.Equal(foe.Owner, fighter.targetEnemy);
+        Assert.NotEqual(MonsterAnimations.Idle, fighter.pet.AnimationName);
     }
 
     [Fact]

@@ -332,13 +332,6 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         foreach (var companion in driver.petForestEquipped)
             if (companion.Exists())
                 BattleScene.PartOf<IHeroCompanion>(companion)?.OnPlayerDied();
-        // The arena's own companions stand in the arena's list, beside the bots' that this client may run.
-        foreach (var companion in driver.petArenaEquipped)
-            if (
-                companion.Exists()
-                && companion.Get<Pet_ControlEvent_Arena>() is { IsAi: false, isMyCompanion: true } own
-            )
-                own.OnPlayerDied();
 
         // The fall slides the body to its root's right, which is thus turned away from the blow.
         if (isHitFront == fighter.Rig.FlipX)
