@@ -114,7 +114,10 @@ partial class GuildDataScreen
                             Kit.Stat("Record", s.m_GuildEntirelyLabel = Kit.Label(Style.Number)),
                             Kit.Stat("Rank", s.m_GuildRankingLabel = Kit.Label(Style.Number)),
                             Kit.Stat("Fund", s.m_GuildGoldLabel = Kit.Label(Style.Number).Named("GuildFund")),
-                            Kit.Stat("Join", s.m_GuildJoinConditionLabel = Kit.Label(Style.Number).Named("JoinWay")),
+                            Kit.Stat(
+                                "Membership",
+                                s.m_GuildJoinConditionLabel = Kit.Label(Style.Number).Named("JoinWay")
+                            ),
                             Kit.Stat("Attended yesterday", s.m_Yesterday_attendanceLabel = Kit.Label(Style.Number)),
                             Kit.Stat("Attended today", s.m_attendanceLabel = Kit.Label(Style.Number)),
                             Kit.Row(action, s.m_LeaveButton).Spaced(8),

@@ -30,6 +30,8 @@ public sealed partial class GuildDataScreen : Component
     }
 
     const string BasicFormat = "{0} {1}";
+    const string JoinWayFormat = "{0}\n{1}";
+    const string JoinWord = "join";
 
     // "Free" is also the mall's word for a price of nothing, which Korean says otherwise than a guild open to all.
     const string FreeJoinText = "guild_join_free";
@@ -168,8 +170,10 @@ public sealed partial class GuildDataScreen : Component
         m_GuildPointLabel.Text = string.Format(BasicFormat, m_GuildPoint, Localization.Get("point"));
         m_GuildEntirelyLabel.Text =
             $"{m_Wins} {Localization.Get("wins")} {m_Draw} {Localization.Get("draw")} {m_Lose} {Localization.Get("lose")}";
-        m_GuildJoinConditionLabel.Text = Localization.Get(
-            m_JoinCondition == eJoinCondition.Free ? FreeJoinText : m_JoinCondition.ToString()
+        m_GuildJoinConditionLabel.Text = string.Format(
+            JoinWayFormat,
+            Localization.Get(JoinWord),
+            Localization.Get(m_JoinCondition == eJoinCondition.Free ? FreeJoinText : m_JoinCondition.ToString())
         );
         SetButtonLabel();
         m_Yesterday_attendanceLabel.Text = string.Format(
