@@ -28,7 +28,9 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     /// <summary>The medium MP potion's points, which the war's button gives a small one too.</summary>
     const float PressedSmallMp = 55;
 
-    // The war drinks only the plain potions unasked, and a button whose last has gone reads "0".
+    // The war drinks only the plain potions unasked, and a button whose last has gone reads "0". Kept: a superlative
+    // potion is drunk at a press, which by the war's own table does nothing, so that one carried in would be of no use
+    // at all (fault: a plainly wrong result).
     public GuildGenerator() =>
         (Potions.DrinksSuperlativeUnasked, Potions.EmptyCount, Potions.SmallMpOnPress) = (false, "0", PressedSmallMp);
 
