@@ -24,13 +24,16 @@ public static class BagReplies
         return kind switch
         {
             ItemKind.Weapon => (Section.Weapons, GearBag(owner, gear, Section.WeaponRows, Weapon, Section.WeaponGems)),
-            ItemKind.Armor => (Section.Armor, GearBag(owner, gear, Section.ArmorRows, Armor, Section.ArmorGems)),
+            ItemKind.Armor => (
+                Section.Armor,
+                GearBag(owner, gear, Section.ArmorRows, piece => Armor(piece, PieceFor(owner)), Section.ArmorGems)
+            ),
             ItemKind.Costume => (
                 Section.Costumes,
                 new Dictionary<string, object>
                 {
                     [CodeKey] = retCode,
-                    [Section.CostumeRows] = gear.Select(Armor),
+                    [Section.CostumeRows] = gear.Select(piece => Armor(piece, NoCharacter)),
                     [Section.CostumeBonuses] = WornReplies.CostumeBonuses(gear),
                 }
             ),
@@ -79,11 +82,19 @@ public static class BagReplies
 
     static object Weapon(OwnedGear gear) => Bagged(gear, Gear.WeaponBagSpelling, Gear.Piece, Gear.Defense);
 
-    static object Armor(OwnedGear gear) =>
+    static object Armor(OwnedGear gear, int character) =>
         ScriptReply.Merge(
             Bagged(gear, Gear.ArmorBagSpelling, Gear.AttackMin, Gear.AttackMax),
-            new Dictionary<string, object> { [BagGear.Gender] = 0 }
+            new Dictionary<string, object> { [BagGear.Gender] = character }
         );
+
+    // Every piece of armour fits its owner, so it is marked with the owner's own character: 1 the man, 2 the woman.
+    // The item window offers to wear only armour marked so.
+    static int PieceFor(Character owner) => owner.Slot == Character.FemaleSlot ? WomanPiece : ManPiece;
+
+    const int NoCharacter = 0;
+    const int ManPiece = 1;
+    const int WomanPiece = 2;
 
     /// <summary>The worn row, without what the bag leaves out, in the bag's spelling and with its status.</summary>
     static Dictionary<string, object> Bagged(OwnedGear gear, RecordKeys spelling, params string[] leftOut) =>

@@ -43,6 +43,14 @@ public sealed class CharacterTests : ServerTest
             Column(bag["WeaponInventoryData"], "WeaponID").Take(1)
         );
 
+        // Her armour is all marked for the woman, which the item window offers to put on.
+        var armor = (await player.Post(Script.Inventory.Bags, Form((Script.Inventory.Field.Bag, 2)))).Parent![
+            "ArmorInventory"
+        ]!;
+        var marks = Column(armor["ArmorInventoryData"], "Character_ID").ToList();
+        Assert.NotEmpty(marks);
+        Assert.All(marks, mark => Assert.Equal("2", mark));
+
         await player.Post(Script.Deletion.DeleteCharacter, Form((Script.Common.Field.Character, 1)));
         Assert.Equal(
             ["0"],

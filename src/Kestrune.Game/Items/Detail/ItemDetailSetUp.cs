@@ -262,9 +262,9 @@ public static class ItemDetailSetUp
         }
     }
 
-    // Armour without a gender fits both characters.
+    // Armour fits only the character that it is marked for; one marked for neither fits none.
     static bool Fits(EquipmentItem piece) =>
-        piece is not ArmorItem { genderType: not GenderType.NONE } armor
+        piece is not ArmorItem armor
         || armor.genderType == (GameInformation.CharacterPlayer == 0 ? GenderType.MAN : GenderType.WOMAN);
 
     static void Write(Label label, string text)

@@ -35,6 +35,36 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             },
         };
 
+    /// <summary>Armour is offered to wear only when it is marked for the character shown; a mark for neither fits none.</summary>
+    [Theory]
+    [InlineData(0, GenderType.MAN, true)]
+    [InlineData(0, GenderType.WOMAN, false)]
+    [InlineData(1, GenderType.WOMAN, true)]
+    [InlineData(0, GenderType.NONE, false)]
+    public void Armour_is_offered_to_wear_only_to_the_character_it_is_marked_for(
+        int character,
+        GenderType mark,
+        bool offered
+    )
+    {
+        GameInformation.CharacterPlayer = character;
+        var shirt = new InventorySlot
+        {
+            ArmorItemData = new ArmorItem
+            {
+                itemName = "Knight Shirt",
+                itemType = ArmorItem.ItemType.SHIRT,
+                itemLevel = 20,
+                requiredLevel = 20,
+                itemMaxUpgradeLevel = 5,
+                itemStatus = ItemStatus.UNEQUIPPED,
+                genderType = mark,
+            },
+        };
+
+        Assert.Equal(offered, Open(shirt).equipButton.Owner.Active);
+    }
+
     [Theory]
     [InlineData(20, 1, 5, false, "LV 20", "+1", "(5)")]
     [InlineData(20, 5, 5, false, "LV 20", "Max", "(MAX)")]
