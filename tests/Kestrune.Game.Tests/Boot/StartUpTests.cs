@@ -31,26 +31,28 @@ public sealed class StartUpTests : GameTest
     [InlineData("")]
     [InlineData("<html>")]
     [InlineData("{'ServerState':0}")]
-    public void An_unreadable_configuration_offers_a_retry(string reply)
+    public void An_unreadable_configuration_stops_the_boot_on_the_logo(string reply)
     {
         Expect(Script.StartUp.Configuration, Json(reply));
         Start(seconds: 3);
-        Assert.Contains("The game data could not be read.", Texts);
+        Escaped.Clear();
 
-        Press("Retry");
-        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
+        Seconds(3);
+        Assert.NotEqual(Scenes.CharacterSelect, SceneLoader.ActiveName);
+        Assert.Single(asked, url => url == ScriptAt(Script.StartUp.Configuration));
+        Assert.NotNull(World.Find("ExitGame"));
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_failed_request_says_so_and_is_repeated_after_a_second(bool isBundle)
+    public void A_failed_request_is_repeated_at_once_with_nothing_said(bool isBundle)
     {
         var address = isBundle ? BundleAt(Bundle.Json) : ScriptAt(Script.StartUp.Configuration);
         mishaps[address] = new([HttpAnswer.Unreachable, HttpAnswer.Unreachable]);
-        Start(seconds: 1.5f);
-        Assert.Equal(2, asked.Count(url => url == address));
-        Assert.Contains("Trying again", Texts);
+        Start(seconds: 0.5f);
+        Assert.Equal(3, asked.Count(url => url == address));
+        Assert.DoesNotContain("Trying again", Texts);
 
         Seconds(4);
         Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);

@@ -53,8 +53,7 @@ static class WayHome
 
     /// <summary>What the open message says; none if there is none.</summary>
     public static string? Message =>
-        World.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.ShownText
-        ?? (Sight.Named("Retry").Any() ? "The start has failed." : null);
+        World.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.ShownText;
 
     /// <summary><c>home</c>: from anywhere to the town, with no page open.</summary>
     [Verb("home")]

@@ -98,11 +98,9 @@ public sealed class AssetManager : SingletonParent
     {
         var request = LegacyRequest.Bare(Script.StartUp.Configuration).InQuery().Once();
         yield return request;
+        // Asked again at once, as often as it fails.
         while (request.Text is null)
-        {
-            yield return status.PauseBeforeRetry();
             yield return request = LegacyRequest.Bare(Script.StartUp.Configuration).InQuery().Once();
-        }
 
         var mayStart = false;
         if (
@@ -189,7 +187,7 @@ public sealed class AssetManager : SingletonParent
             }
         );
 
-    /// <summary>Runs a step that reads outside data. If it fails, the player can retry or quit.</summary>
+    /// <summary>Runs a step that reads outside data. If it fails, the boot stops on the logo, which the exit button quits.</summary>
     bool Attempt(string source, Action step)
     {
         try
@@ -201,7 +199,6 @@ public sealed class AssetManager : SingletonParent
         {
             Log.Error($"{source}: {failure}");
             testServerLog.Get.IfExists()?.ErrorPueh($"{source} Error{failure.Message}");
-            status.ShowFailure();
             return false;
         }
     }

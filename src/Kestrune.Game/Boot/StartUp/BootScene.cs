@@ -14,7 +14,7 @@ static class BootScene
         return
         [
             boot.titleScreenGenerator = TitleScreen_Vaskel.Create(TitlePicture.Build()),
-            boot.status = BootStatus.Build(StatusOrder, boot.ReconAssetManager, boot.OnExitGameButonClick),
+            boot.status = BootStatus.Build(StatusOrder, boot.OnExitGameButonClick),
             boot.m_pComicStart = ComicStart.Build(ComicOrder),
             TitleInspection.Create(),
             boot,

@@ -1,24 +1,18 @@
 namespace Kestrune.Game.Boot.StartUp;
 
-/// <summary>The boot's progress bar, its text line and its way out of a failure.</summary>
+/// <summary>The boot's progress bar, its text line and its exit button.</summary>
 public sealed class BootStatus : Component
 {
-    const float RetryPause = 1;
-
     [Bound]
-    Label loadingText,
-        failureText;
+    Label loadingText;
 
     [Bound]
     Slider loadingSlider;
 
-    [Bound]
-    SceneObject failure;
-
     /// <summary>The title's scene loader finds the bar by its canvas's name.</summary>
     public const string ObjectName = "CanvasSlider";
 
-    public static BootStatus Build(int order, Action onRetry, Action onQuit) =>
+    public static BootStatus Build(int order, Action onQuit) =>
         Kit.Part<BootStatus>(s =>
                 Ui.Canvas(
                     ObjectName,
@@ -28,24 +22,13 @@ public sealed class BootStatus : Component
                         s.loadingText = Kit.Label(Style.Hud).Sized(1100, 40).Pinned(Anchor.Bottom, 0, 52)
                     ),
                     // It quits at once, so Escape, the back key, does not press it. The comic's skip stands beside it.
-                    Kit.IconButton(Icons.Close, onQuit, Tone.Red).Named("ExitGame").Pinned(Anchor.TopRight, -16, -16),
-                    s.failure = Kit.Scrim(
-                            Kit.Window(
-                                s.failureText = Kit.Label().Sized(520, 96),
-                                Kit.Row(
-                                    BootTexts.Button("Retry", onRetry, Tone.Gold),
-                                    BootTexts.Button("Quit", onQuit, Tone.Blue)
-                                )
-                            )
-                        )
-                        .Hidden()
+                    Kit.IconButton(Icons.Close, onQuit, Tone.Red).Named("ExitGame").Pinned(Anchor.TopRight, -16, -16)
                 )
             )
             .Named(ObjectName);
 
     public void Begin()
     {
-        failure.SetActive(false);
         loadingSlider.Value = 0;
         loadingText.Text = "";
     }
@@ -60,18 +43,6 @@ public sealed class BootStatus : Component
     }
 
     public void Fill(float value) => loadingSlider.Value = value;
-
-    public Wait PauseBeforeRetry()
-    {
-        Say(BootTexts.Retrying);
-        return Wait.RealSeconds(RetryPause);
-    }
-
-    public void ShowFailure()
-    {
-        failureText.Text = BootTexts.Get(BootTexts.Failed);
-        failure.SetActive(true);
-    }
 
     /// <summary>The title's own line takes the place of the text.</summary>
     public void Finish()

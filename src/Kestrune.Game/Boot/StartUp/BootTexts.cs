@@ -2,21 +2,15 @@ namespace Kestrune.Game.Boot.StartUp;
 
 /// <summary>
 /// The few texts that are shown before the language file has arrived. The boot's own lines stand as they are in
-/// every language; only the failure's window and the notice's buttons have Korean of their own.
+/// every language; only the notice's buttons and the comic's skip have Korean of their own.
 /// </summary>
 static class BootTexts
 {
-    public const string Retrying = "The server cannot be reached. Trying again . . .";
-    public const string Failed = "The game data could not be read.";
     public const string Stalled =
         "Download Manager: The download does not proceed, so I will try again in {0} seconds.";
 
     static readonly Dictionary<string, string> Korean = new()
     {
-        [Retrying] = "서버에 연결할 수 없습니다. 다시 시도하는 중 . . .",
-        [Failed] = "게임 데이터를 읽을 수 없습니다.",
-        ["Retry"] = "다시 시도",
-        ["Quit"] = "종료",
         ["Close"] = "닫기",
         ["Maintenance"] = "서버 점검",
         ["Skip"] = "건너뛰기",

@@ -43,10 +43,7 @@ public sealed class BundleDownloads(BootStatus status)
             if (request.Bundle is { } bundle)
                 AssetBundleLoader.Instance.Register(url, version, bundle);
             else
-            {
                 LogFailure(request, url);
-                yield return status.PauseBeforeRetry();
-            }
         }
         iBundleDownCount++;
     }

@@ -57,7 +57,7 @@ public sealed class LoadingTests : ServedScreenTest
     [InlineData(true, 0f)]
     public void The_title_loader_fills_the_boots_bar_unless_the_player_logged_out(bool loggedOut, float filled)
     {
-        var bar = Workshop.Create(() => BootStatus.Build(order: 1, () => { }, () => { })).GetInChildren<Slider>()!;
+        var bar = Workshop.Create(() => BootStatus.Build(order: 1, () => { })).GetInChildren<Slider>()!;
         (GameInformation.SceneName, GameInformation.isLogout) = (Scenes.TitleScreenVersion2, loggedOut);
         new SceneObject("Loader").Add<LoadScene>();
         Frames(2);
