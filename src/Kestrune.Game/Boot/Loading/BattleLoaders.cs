@@ -35,10 +35,11 @@ public sealed class LoadingFirst_Boss : LoadingFirst
 {
     protected override string GameSceneName => Scenes.ForestBoss;
 
-    /// <summary>
-    /// The chat stays as it was. The scene's name is set for a duel's start, which has left the town's room, and the
-    /// map's for the raid's and the duel's drivers, which tell a fight under way by it.
-    /// </summary>
+    /// <summary>The chat stays as it was.</summary>
+    // Kept against leaving the scene's and the map's names as they were: the boss, its companions and the duel's
+    // fighters act only on the battle map, so a raid or a duel begun from the town could never be fought to its
+    // end (a plainly wrong result), and a duel's start, which has left the town's room, would take the town for its
+    // scene.
     protected override void Prepare() =>
         (MacroString.status, ToBoss, SceneName, CurMap) = (
             CharStatus.BATTLE,

@@ -52,6 +52,19 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.True(core.m_bLoaindgBarComplete);
     }
 
+    [Fact]
+    public void The_boss_loader_marks_the_battle_map_so_that_the_boss_and_its_foes_act()
+    {
+        (ToBoss, CurMap, SceneName) = (true, "Lobby", Scenes.Lobby);
+
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(3);
+        Escaped.RemoveAll(failure => failure.Message.Contains(Scenes.ForestBoss));
+
+        Assert.Equal((false, "Battle", Scenes.ForestBoss), (ToBoss, CurMap, SceneName));
+        Assert.True(BattleScene.IsRunning);
+    }
+
     [Theory]
     [InlineData(false, 1f)]
     [InlineData(true, 0f)]
