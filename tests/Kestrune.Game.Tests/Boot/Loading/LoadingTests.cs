@@ -53,6 +53,20 @@ public sealed class LoadingTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_scene_loaded_while_the_arena_loader_waits_leaves_the_loading_screen_behind()
+    {
+        ArenaStaticData.ToArenaField = true;
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(2);
+        Assert.NotNull(timerLoadingScreen.Instance);
+
+        SceneLoader.Load(Scenes.WorldMap);
+        Frames(2);
+
+        Assert.Null(timerLoadingScreen.Instance);
+    }
+
+    [Fact]
     public void The_boss_loader_marks_the_battle_map_so_that_the_boss_and_its_foes_act()
     {
         (ToBoss, CurMap, SceneName) = (true, "Lobby", Scenes.Lobby);
