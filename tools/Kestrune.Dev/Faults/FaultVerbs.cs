@@ -29,12 +29,12 @@ static class FaultVerbs
     {
         var watched = saboteur ?? throw new DriveException("Nothing was spoiled.");
         driver.Until(() => watched.HasStruck, "a call of the script", StrikePatience);
-        // The last message seen, also one that a change of scene took away before the end.
+        // The first message seen, also one that a change of scene took away, or a later message covered, before the end.
         var message = WayHome.Message;
         for (var frame = 0; frame < AftermathSeconds * Clock.FrameRate; frame++)
         {
             driver.Step();
-            message = WayHome.Message ?? message;
+            message ??= WayHome.Message;
         }
         return new
         {

@@ -17,6 +17,8 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         yield return status.Ask();
         if (status is { Value: CharacterStatus.RowsMissing, Unreadable: null })
             yield return status.AddNew_DATA_To_TABLES();
+        // Kept against ending the pass silently on any other status: the loader would then open the town with no
+        // character loaded (a plainly wrong result), so the player is told and taken back to the selection.
         if (status.Value != CharacterStatus.Ready || status.Unreadable is not null)
         {
             // A refusal's own message is already up, and stays.
@@ -45,7 +47,6 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
             yield return LoginRequests.TimeIn_Online(driver);
         timerLoadingScreen.FromCharSelToLobby = true;
         (CurMap, SceneName) = (timerLoadingScreen.Stage[0], Scenes.Lobby);
-        yield return Dialogs.UntilRead();
         var loadsTheTown = LoginRules.Current.LoadsTheTown;
         // Other readers of a character, such as an opponent's, read by the normal rules.
         LoginRules.Current = LoginRules.Normal;
