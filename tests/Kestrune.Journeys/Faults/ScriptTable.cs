@@ -138,10 +138,7 @@ static class ScriptTable
     [
         // From the start to the selection.
         // A configuration that cannot be read stops the start on the logo, which the exit button quits.
-        new(Script.StartUp.Configuration, "")
-        {
-            LeftAlone = [Fault.Refusal, Fault.Empty, Fault.Unreadable],
-        },
+        new(Script.StartUp.Configuration, "") { LeftAlone = [Fault.Refusal, Fault.Empty, Fault.Unreadable] },
         new(Script.Login.CountLogin, Title, SignIn) { IsExpendable = true },
         new(Script.Login.LogIn, Title, SignIn),
         new(Script.Roster.CharacterList, Title, SignIn),

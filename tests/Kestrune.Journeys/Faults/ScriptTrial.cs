@@ -49,7 +49,8 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
     string? Judge(Fault fault, Ending ending, Ending usual)
     {
         var showsSuccess = ending.Seen.Panels.Contains(row.Shows);
-        var isTold = ending.Seen.Message is { } message && message != usual.Seen.Message;
+        var told = ending.Seen.Messages.Except(usual.Seen.Messages).FirstOrDefault();
+        var isTold = told is not null;
         if (fault is Fault.Refusal or Fault.Empty && !ending.Seen.Answered)
             return showsSuccess ? $"{row.Shows} shows a success."
                 : !isTold && !row.IsExpendable ? "The player was told nothing."
@@ -61,7 +62,7 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         if (row.Shows is not null && !showsSuccess)
             return $"{row.Shows} did not open.";
         if (isTold && ending.Seen.Answered && fault is Fault.Unreadable or Fault.Lost)
-            return $"A success was told as \"{ending.Seen.Message}\".";
+            return $"A success was told as \"{told}\".";
         return ending.Seen.Answered || isTold || row.IsExpendable ? null : "There was neither a retry nor a message.";
     }
 
@@ -114,7 +115,8 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         [.. found.Except(usual).Select(what => $"+{what}"), .. usual.Except(found).Select(what => $"-{what}")];
 
     /// <param name="Answered">A sound reply reached the client with no help from the player.</param>
-    sealed record Aftermath(bool Answered, string? Message, string[] Panels);
+    /// <param name="Messages">Every message seen, in the order they came.</param>
+    sealed record Aftermath(bool Answered, string[] Messages, string[] Panels);
 
     /// <param name="Holdings">All that the character has once it is back in town, on which client and server agree.</param>
     sealed record Ending(Aftermath Seen, string[] Holdings);

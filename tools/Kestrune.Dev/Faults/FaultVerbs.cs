@@ -29,17 +29,18 @@ static class FaultVerbs
     {
         var watched = saboteur ?? throw new DriveException("Nothing was spoiled.");
         driver.Until(() => watched.HasStruck, "a call of the script", StrikePatience);
-        // The first message seen, also one that a change of scene took away, or a later message covered, before the end.
-        var message = WayHome.Message;
-        for (var frame = 0; frame < AftermathSeconds * Clock.FrameRate; frame++)
+        // Every message seen, also one that a change of scene took away, or a later message covered, before the end.
+        List<string> messages = [];
+        for (var frame = 0; frame <= AftermathSeconds * Clock.FrameRate; frame++)
         {
+            if (WayHome.Message is { } message && !messages.Contains(message))
+                messages.Add(message);
             driver.Step();
-            message ??= WayHome.Message;
         }
         return new
         {
             answered = watched.IsAnswered,
-            message,
+            messages,
             panels = Sight.Panels,
         };
     }

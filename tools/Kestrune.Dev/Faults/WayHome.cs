@@ -52,8 +52,7 @@ static class WayHome
     ];
 
     /// <summary>What the open message says; none if there is none.</summary>
-    public static string? Message =>
-        World.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.ShownText;
+    public static string? Message => World.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.ShownText;
 
     /// <summary><c>home</c>: from anywhere to the town, with no page open.</summary>
     [Verb("home")]

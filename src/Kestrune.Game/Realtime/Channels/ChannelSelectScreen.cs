@@ -92,12 +92,13 @@ public sealed class ChannelSelectScreen : ChannelParent
         if (ReferenceEquals(infos, Multiplayer.RoomList))
             return;
         infos = Multiplayer.RoomList;
-        OnChannelAction();
-
-        // A player who is in a channel has come to look, and is asked nothing.
-        if (infos.Count > 0 && !firetLoad && !Multiplayer.InRoom)
+        // Once a showing, the first quiet channel is offered.
+        if (infos.Count > 0 && !firetLoad)
+        {
             StartTask(InitChannel());
-        firetLoad |= infos.Count > 0;
+            firetLoad = true;
+        }
+        OnChannelAction();
     }
 
     IEnumerator LoadPlainText(int atLeast)

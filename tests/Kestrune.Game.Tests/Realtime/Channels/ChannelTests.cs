@@ -105,8 +105,13 @@ public sealed class ChannelTests : HubTest
         Until(() => Multiplayer.InRoom);
         GameInformation.UserIDRandNumber = (int)Account;
         var screen = Screens.Open<ChannelSelectScreen>(ChannelSelectScreen.Panel)!;
+        // A touch that was not on the chat, as the one that opened the screen.
+        Tap(screen.Owner);
         Exchange(20);
-        Assert.Equal([ChannelSelectScreen.Panel], Panels);
+        // Each showing offers the first channel with room at once.
+        var offer = Screens.Find<DynamicYesNoConfirmationScreen>()!;
+        Assert.Equal((true, 1), (offer.IsChannelChange, offer.ChannelNumber));
+        offer.OnBack();
 
         TapSlot(screen, "Channel5");
         Assert.Contains("The channel is full.", Texts);
@@ -124,6 +129,9 @@ public sealed class ChannelTests : HubTest
         EnterHub();
         Until(() => Multiplayer.InRoom);
         var screen = Screens.Open<ChannelSelectScreen>(ChannelSelectScreen.Panel)!;
+        // The first list's offer of a channel is made and left before the tap.
+        Exchange(20);
+        Screens.Back(DynamicYesNoConfirmationScreen.Panel);
         MemoryPool_Sound.Instance.Create(8);
 
         Tap(screen.Owner.FindDeep("CloseButton")!);
