@@ -82,7 +82,8 @@ public sealed class ItemOptionSlot : Component
     public void LinkTierOption(TierOptionLine option)
     {
         m_optionLevel = option.Level;
-        m_optionNameLabel.Text = Localization.Get(option.Name);
+        // The name as the server stores it.
+        m_optionNameLabel.Text = option.Name;
         m_optionLevelLabel.Text = $"Lv.{option.Level}";
         m_optionAttLabel.Text =
             $"{(option.Value > 0 ? "+" : "")}{FloatText.General(MathF.Round(option.Value * 100, 2))}%";

@@ -90,7 +90,9 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
     [Fact]
     public void A_piece_of_armour_shows_the_options_kept_under_the_armour_s_key()
     {
-        TierOptionDataHandler.Instance.AddOption(TierOption.Armor, 9, 11, "Defense", 0.05f, 1, 1, 2);
+        // The option's name reads as the server stores it, in either language.
+        SpeakKorean();
+        TierOptionDataHandler.Instance.AddOption(TierOption.Armor, 9, 11, "Defense Up", 0.05f, 1, 1, 2);
         var boots = new ArmorItem
         {
             itemID = 9,
@@ -106,7 +108,10 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         screen.SetUpgradeItem(boots);
         Frames(2);
 
-        Assert.Equal("+5%", screen.optionTexts[0].valueText.Text);
+        Assert.Equal(
+            ("Defense Up", "+5%"),
+            (screen.optionTexts[0].nameText.ShownText, screen.optionTexts[0].valueText.Text)
+        );
     }
 
     [Theory]

@@ -62,9 +62,10 @@ public readonly record struct OptionTextSet(Image icon, Label nameText, Label le
         (nameText.Text, levelText.Text, valueText.Text) = ("", Localization.Get("Empty Slot"), "");
     }
 
+    /// <summary>An option: its name as the server stores it, its level and its amount.</summary>
     public void Show(TierOptionLine option)
     {
-        (nameText.Text, levelText.Text) = (Localization.Get(option.Name), $"{option.Level}");
+        (nameText.Text, levelText.Text) = (option.Name, $"{option.Level}");
         valueText.Text = Percent(option.Value);
     }
 
