@@ -99,8 +99,6 @@ public sealed class ChatContent : SingletonParent
                 TopNotificationManager.Announce($"{Localization.Get("Server notice")} {msg.Message}");
             return;
         }
-        if (msg.Sender.StartsWith(ChatRules.GuildSenderPrefix) && !TextGroup.IsExpulsion(msg))
-            return;
 
         var line =
             ChatData.Count < MostLines

@@ -9,6 +9,9 @@ public sealed class TextGroup : Component
 
     static readonly string[] PresencePhrases = ["is online.", "is offline."];
 
+    /// <summary>What a guild's notices carry in their sender.</summary>
+    static readonly string GuildNoticeMark = ChatRules.GuildSenderPrefix.TrimEnd('_');
+
     [Bound]
     public Label SystemMessage;
 
@@ -24,14 +27,18 @@ public sealed class TextGroup : Component
     {
         ChatData = chat;
         var (sender, text) = (chat.Sender, chat.Message);
-        owesGuildLeave = IsExpulsion(chat);
+        var isOwn = FinalUsername != "" && sender.Contains(FinalUsername);
+        owesGuildLeave = !isOwn && IsExpulsion(chat);
+        // Another guild's notice, or one to a player with no guild, leaves the line as it stood.
+        if (!isOwn && !owesGuildLeave && IsGuildNotice(sender))
+            return;
         (SystemMessage.Text, SystemMessage.Color) = sender switch
         {
-            _ when owesGuildLeave => (text, log.ErrorColor),
-            _ when FinalUsername != "" && sender.Contains(FinalUsername) => ($"{sender}: {text}", log.MyChatColor),
-            ChatRules.ErrorSender => ($"{Localization.Get(sender)}: {text}", log.ErrorColor),
-            ChatRules.SystemSender => ($"{Localization.Get(sender)}: {TranslatePresence(text)}", log.SystemColor),
+            _ when isOwn => ($"{sender}: {text}", log.MyChatColor),
+            ChatRules.ErrorSender => ($"{sender}: {text}", log.ErrorColor),
+            ChatRules.SystemSender => ($"{sender}: {TranslatePresence(text)}", log.SystemColor),
             ChatRules.JungleSender or ChatRules.MineSender => (text, Color.White),
+            _ when owesGuildLeave => ($"{sender}: {text}", log.ErrorColor),
             _ => ($"{sender}: {text}", Color.White),
         };
         Line = Math.Max(SystemMessage.LineCount, 1);
@@ -39,8 +46,17 @@ public sealed class TextGroup : Component
         LeaveGuildIfOwed();
     }
 
+    static bool IsGuildNotice(string sender) =>
+        sender.Contains(GuildNoticeMark)
+        && sender
+            is not (ChatRules.ErrorSender or ChatRules.SystemSender or ChatRules.JungleSender or ChatRules.MineSender);
+
+    /// <summary>A guild's notice to the player's own guild: what follows its first "_" is that guild's name.</summary>
     public static bool IsExpulsion(ChatMessage chat) =>
-        GuildNames != "" && chat.Sender == ChatRules.GuildSenderPrefix + GuildNames;
+        GuildNames != ""
+        && chat.Sender.Contains(GuildNoticeMark)
+        && chat.Sender.IndexOf('_') is >= 0 and var mark
+        && chat.Sender[(mark + 1)..] == GuildNames;
 
     protected override void OnUpdate() => LeaveGuildIfOwed();
 

@@ -136,6 +136,23 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(["Bo: <size=90>Channel2</size>"], Lines);
     }
 
+    /// <summary>In Korean, so that a sender put through the language table would show.</summary>
+    [Theory]
+    [InlineData("Error", "down", "Error: down")]
+    [InlineData("System", "Bo is online.", "System: Bo 님이 접속했습니다.")]
+    [InlineData("MineSystem", "ore", "ore")]
+    [InlineData("SystemGuild_Owls", "out", "SystemGuild_Owls: out")]
+    [InlineData("SystemGuild_Kites", "out", "")]
+    public void A_line_names_its_sender_as_it_came(string sender, string message, string shown)
+    {
+        SpeakKorean();
+        EnterHub();
+        GameInformation.GuildNames = "Owls";
+        ChatLog.AddChat(new(sender, message));
+
+        Assert.Equal(shown, Lines.Single());
+    }
+
     [Fact]
     public void A_reused_line_keeps_nothing_of_its_last_message()
     {
