@@ -99,9 +99,11 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         unsummonButton.SetActive(true);
         hpValueLabel.Text = $"{pet.petMaxHP}";
         defValuveLabel.Text = $"{pet.petDefense}";
-        // The pace that the duels and the arena play its attacks at.
+        // Kept: the pace that the duels and the arena play its attacks at, since the team's load carries no attack
+        // speed and the record's own field would read 0% for every member (fault: a plainly wrong result).
         attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeedTimeScale * Percent)}%";
-        // Rates are held in percent already, and are shown as the detail screen shows them.
+        // Kept: rates are held in percent already, and are shown as the detail screen shows them; a hundredfold
+        // would read a rate of 5 as 500% (fault: a plainly wrong result).
         critRateValueLabel.Text = $"{General(pet.CritRate)}%";
         critDamageMultiplierValueLabel.Text = $"{General(CompanionFigureText.CritDamage(pet))}%";
         skillName.Text = Localization.Get(pet.petSkillName);

@@ -11,7 +11,10 @@ public static class PvpTeamFigures
         pet.petAttackSpeedTimeScale = CompanionGrowth.AttackPace;
     }
 
-    /// <summary>Writes the damage that the next strengthening gives into the record; false when none is to come.</summary>
+    /// <summary>
+    /// Writes the damage that the next strengthening gives into the record; false when none is to come. Kept: the
+    /// team's load carries no next damage, which would read "0-0" for every member (fault: a plainly wrong result).
+    /// </summary>
     public static bool FillNextDamage(PetItem pet)
     {
         if (pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
