@@ -521,7 +521,12 @@ static class ScriptTable
             "tap YesButton"
         ),
         // The mine and the jungle.
-        new(Script.Mining.CheckLevel, Portal, "tap MineButton; until scene Mine; wait 2"),
+        // A refused check is told at the next tap of the gather button.
+        new(
+            Script.Mining.CheckLevel,
+            Portal,
+            "tap MineButton; until scene Mine; until text Tips; tap OK; wait 1; tap GatherButton; wait 1"
+        ),
         new(Script.Mining.MiningResource, Cave, "tap GatherButton; wait 6"),
         new(Script.Mining.GatheringResource, Jungle, "tap GatherButton; wait 6"),
         new(Script.Mining.UseMpPotion, $"{Cave}; tap GatherButton; wait 11; tap GatherButton", "tap MpPotion; wait 1"),
