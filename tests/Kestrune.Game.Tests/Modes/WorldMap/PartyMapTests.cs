@@ -63,6 +63,24 @@ public sealed class PartyMapTests : OnlineTest
         Assert.False(box.Owner.Active);
     }
 
+    [Fact]
+    public void A_leaders_back_calls_the_choice_off_only_until_the_party_sets_out()
+    {
+        var (bo, _) = Meet();
+        (ePartyMaster, IsInventoryTutorialDone) = (E_PARTYMASTER.E_MASTER, true);
+        (IsCompanionEquipTutorialDone, IsCompanionStrengthenTutorialDone) = (true, true);
+        var window = Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)!;
+        ToForest = true;
+        window.OnBackButtonClick();
+        Exchange(3);
+        Assert.DoesNotContain(nameof(WorldMapPhoton.PartyReturnToWorldMapRPC), bo.Calls);
+
+        ToForest = false;
+        window.OnBackButtonClick();
+        Exchange(3);
+        Assert.Contains(nameof(WorldMapPhoton.PartyReturnToWorldMapRPC), bo.Calls);
+    }
+
     (Peer Bo, Peer Cy) Meet()
     {
         var peers = (AddPeer("Bo", Room), AddPeer("Cy", Room));
