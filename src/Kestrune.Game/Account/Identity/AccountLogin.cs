@@ -101,6 +101,8 @@ public sealed class AccountLogin : Component
             email_address,
             ok => isIn = ok
         );
+        // Kept against going on after a refused sign-in or list: the selection would open on a login id of "null" and
+        // show the account without its characters (a plainly wrong result), so the title stays for another try.
         if (isIn)
             yield return CharacterData(ok => isIn = ok);
         if (isIn)
