@@ -36,6 +36,21 @@ public class StatTotalsTests : GameTest
     }
 
     [Fact]
+    public void Physical_training_adds_strength_only_for_the_rate_learned()
+    {
+        var training = SkillsDataHandler.Instance.AllSkillsSlotList[5].SkillItemData;
+        // The skill list gives a skill not learned yet its first level's rate to show.
+        (training.skillName, training.firstSkillEffectRate) = ("Physical Training", 2.5f);
+        stats.UpdateStatsInfo(false);
+        var unlearned = Strength;
+
+        training.passiveEffectRate = 2.5f;
+        stats.UpdateStatsInfo(false);
+
+        Assert.Equal((8, 10), (unlearned, Strength));
+    }
+
+    [Fact]
     public void Defence_counts_gems_except_in_shoes_and_rounds_at_every_step()
     {
         Worn.Shoes.Armor = Armor(3, 39);
