@@ -304,7 +304,11 @@ static class ScriptTable
         new(Script.Achievements.ClaimCharacterAchievement, Goals, "tap Claim1") { Shows = "ObtainPanel" },
         // The calendar opens before its count comes: a refusal leaves no day marked and says so, and the next opening asks again.
         new(Script.DailyRewards.TotalAttendance, Town, "tap Daily"),
-        new(Script.Friends.OwnFriends, Goals, "tap FriendButton"),
+        // A broken list is left as far as it was read, with nothing said.
+        new(Script.Friends.OwnFriends, Goals, "tap FriendButton")
+        {
+            LeftAlone = [Fault.Refusal, Fault.Empty, Fault.Unreadable],
+        },
         new(Script.Coupons.InputCoupon, $"{Settings}; tap Account; tap CouponField; type welcome", "tap RedeemButton"),
         new(Script.Mail.LoadMail, Town, "tap Mail"),
         new(Script.Mail.OpenMail, Mailbox, "tap Open1"),

@@ -12,15 +12,11 @@ public sealed record playerFriendsInfo(
 /// <summary>The list of players that was fetched last, from the plain-text friend scripts or the block list.</summary>
 public sealed class FriendListing
 {
-    const float RetrySeconds = 1;
-
     public List<playerFriendsInfo> playerFriendsList { get; private set; } = [];
     public int totalFriends { get; private set; }
 
     /// <summary>Counted only by a load of the player's own friends.</summary>
     public int totalOnline { get; private set; }
-
-    const string Unloaded = "The friend list could not be loaded. Please try again.";
 
     static string ActiveNow => Localization.Get("ACTIVE NOW");
 
@@ -43,10 +39,10 @@ public sealed class FriendListing
                 .SignedOver(WireSettings.LoadingPassCode, name, account)
                 .OnReply(reply => Read(reply, areOwnFriends: list == PlayerFriendsMainButtonState.MyFriends))
                 .Once();
+            // A network error is asked again at once, without limit.
             yield return request;
             if (request.Text is not null)
                 yield break;
-            yield return Wait.Seconds(RetrySeconds);
         }
     }
 
@@ -105,23 +101,21 @@ public sealed class FriendListing
     /// <param name="reply">"0", or the count, names, levels, genders, days, hours and minutes, with "-" between them.</param>
     void Read(string reply, bool areOwnFriends)
     {
+        // A reply that breaks off leaves the list as far as it was read.
         var sections = reply.Split('-');
         if (!int.TryParse(sections[0], out var count) || (count > 0 && sections.Length < 7))
-        {
-            Dialogs.Message(Unloaded);
             return;
-        }
         var columns = Array.ConvertAll(sections[1..], section => section.Split(','));
         for (var row = 0; row < count && Entry(columns, row) is { } entry; row++)
             playerFriendsList.Add(entry);
         totalFriends = playerFriendsList.Count;
+        // Kept for a reply of no friends too: the names of friends gone would stay friends' names (a plainly wrong
+        // result).
         if (areOwnFriends)
         {
             totalOnline = playerFriendsList.Count(friend => friend.playerState == ActiveNow);
             GameInformation.friendPlayersList = playerFriendsList.ConvertAll(friend => friend.playerFriendsName);
         }
-        if (totalFriends < count)
-            Dialogs.Message(Unloaded);
         if (totalFriends == count)
             playerFriendsList = [.. playerFriendsList.OrderBy(friend => friend.playerState != ActiveNow)];
     }

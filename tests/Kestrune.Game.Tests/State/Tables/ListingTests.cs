@@ -8,12 +8,13 @@ public sealed class ListingTests : RequestTest
     [InlineData("2-Ann,Bob-1,x-0,0-0,0-1,0-0,0", 0, "Ann ACTIVE 1 HRS AGO")]
     [InlineData("2-Ann,Bob", 0)]
     [InlineData("0", 0)]
-    public void Friends_are_listed_after_a_network_error_with_the_active_ones_first(
+    public void Friends_are_listed_after_a_network_error_with_the_active_ones_first_and_the_gone_forgotten(
         string reply,
         int online,
         params string[] lines
     )
     {
+        GameInformation.friendPlayersList = ["Gone"];
         Server.Reply(Script.Friends.OwnFriends, null, reply);
         var start = Clock.Time;
         Run(InitializeData.Instance.InitializeFriendsData());
@@ -24,7 +25,11 @@ public sealed class ListingTests : RequestTest
             friends.playerFriendsList.Select(friend => $"{friend.playerFriendsName} {friend.playerState}")
         );
         Assert.Equal(online, friends.totalOnline);
-        Assert.InRange(Clock.Time - start, 1, 2);
+        // A reply that breaks off before its lists leaves them as they were.
+        Assert.Equal(reply == "2-Ann,Bob", GameInformation.friendPlayersList.Contains("Gone"));
+        // Asked again at once, and a broken list is left as it was read, with nothing said.
+        Assert.InRange(Clock.Time - start, 0, 0.2f);
+        Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
     }
 
     [Fact]
