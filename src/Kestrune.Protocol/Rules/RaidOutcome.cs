@@ -12,12 +12,16 @@ public static class RaidOutcome
     public const int ClearGold = 20000;
 
     /// <summary>
-    /// The gold of a reply: its second value, split at ",". Kept: a reply without a whole number there pays none, where
-    /// reading it as one would end the raid's ending in a crash.
+    /// The gold of a reply: its second value, split at ",". Kept: a reply without a whole number there is none that can
+    /// be read, where reading it as one would end the raid's ending in a crash.
     /// </summary>
-    public static int GoldOf(string? reply) =>
-        reply?.Split(',') is [_, var gold, ..]
-        && int.TryParse(gold, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
-            ? amount
-            : 0;
+    public static bool TryGoldOf(string? reply, out int gold)
+    {
+        gold = 0;
+        return reply?.Split(',') is [_, var second, ..]
+            && int.TryParse(second, NumberStyles.Integer, CultureInfo.InvariantCulture, out gold);
+    }
+
+    /// <summary>The gold of a reply, or none when it cannot be read.</summary>
+    public static int GoldOf(string? reply) => TryGoldOf(reply, out var gold) ? gold : 0;
 }

@@ -580,7 +580,8 @@ static class ScriptTable
         new(Script.Arena.ArenaRandomAI, ArenaLobby, "tap MatchingStart; wait 8"),
         new(Script.Arena.ArenaClear, ArenaBout, "arena-fall; until panel ArenaClearScreen; wait 6"),
         // A raid of one, from its field to its end.
-        new(Script.BossRaid.RaidEnd, $"{Town}; raid", "raidwin; wait 4"),
+        // Its reply's gold is read as it stands, half of it or whole.
+        new(Script.BossRaid.RaidEnd, $"{Town}; raid", "raidwin; wait 4") { LeftAlone = [Fault.Unreadable] },
         // A raider who falls and goes home leaves the queue of those ready.
         new(Script.BossRaid.RaidReadyToMatch, $"{Town}; raid; wait 12; fall", "tap Return to Town; wait 2")
         {

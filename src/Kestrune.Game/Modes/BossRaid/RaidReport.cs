@@ -8,8 +8,9 @@ public static class RaidReport
     /// <summary>Told over the result when the report paid nothing that it should have.</summary>
     public const string Uncounted = "The raid's result could not be counted.";
 
-    /// <summary>Whether the server counted the report: anything but its refusal.</summary>
-    public static bool IsCounted(string? reply) => reply is not null && reply != Script.BossRaid.Reply.Refused;
+    /// <summary>Whether the server counted the report: anything but its refusal that carries its gold.</summary>
+    public static bool IsCounted(string? reply) =>
+        reply != Script.BossRaid.Reply.Refused && RaidOutcome.TryGoldOf(reply, out _);
 
     /// <summary>The report, sent again at once until it gets through; its reply's second value is the gold.</summary>
     /// <param name="battleResult"><see cref="RaidOutcome.Cleared"/> or <see cref="RaidOutcome.Failed"/>.</param>
@@ -23,7 +24,8 @@ public static class RaidReport
             .OnReply(Keep);
 
     // The server paid the gold and put the box in the bag; the town is not loaded again, so the client follows.
-    // Kept: a refusal pays none, where leaving the gold as it was would show an earlier raid's as won by this one.
+    // Kept: a refusal, or a reply that cannot be read, pays none, where leaving the gold as it was would show an earlier
+    // raid's as won by this one (fault: a failure shown as success).
     static void Keep(string reply)
     {
         BossGetGold = IsCounted(reply) ? RaidOutcome.GoldOf(reply) : 0;

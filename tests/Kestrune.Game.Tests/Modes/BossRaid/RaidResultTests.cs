@@ -16,12 +16,13 @@ public sealed class RaidResultTests : ScreenTest
         Assert.Equal(gold, RaidOutcome.GoldOf(reply));
 
     [Theory]
-    [InlineData("0,2", 2, 2)] // any reply but the refusal is read as it stands, and not asked for again
-    [InlineData("-2", 2, 0)] // a refusal leaves none of an earlier raid's gold to show
+    [InlineData("0,2", 2, true)] // any reply but the refusal is read as it stands, and not asked for again
+    [InlineData("-2", 0, false)] // a refusal leaves none of an earlier raid's gold to show
+    [InlineData("", 0, false)] // nor does a reply with no gold to read, which the player is told of
     public void The_report_is_sent_again_at_once_after_a_lost_reply_and_its_answer_read_as_it_stands(
         string reply,
-        int calls,
-        int gold
+        int gold,
+        bool counted
     )
     {
         var server = new CannedServer().Reply(Script.BossRaid.RaidEnd, null, reply);
@@ -32,9 +33,9 @@ public sealed class RaidResultTests : ScreenTest
         Frames(6);
 
         Assert.True(report.IsFinished);
-        Assert.Equal(calls, server.Calls.Count);
+        Assert.Equal(2, server.Calls.Count);
         Assert.Equal(("Ann+Bo", "0"), (server.Calls[1].Form!["uniqueValue"], server.Calls[1].Form!["battleStatus"]));
-        Assert.Equal((gold, reply != "-2"), (BossGetGold, RaidReport.IsCounted(request.Text)));
+        Assert.Equal((gold, counted), (BossGetGold, RaidReport.IsCounted(request.Text)));
     }
 
     [Theory]
