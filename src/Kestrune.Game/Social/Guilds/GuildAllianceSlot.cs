@@ -5,6 +5,9 @@ namespace Kestrune.Game.Social.Guilds;
 /// <summary>A row of the guild's allies: the ally's name, rank, points and record; it opens the ally's page or ends the alliance.</summary>
 public sealed class GuildAllianceSlot : Component
 {
+    /// <summary>The words of an empty row, joined with nothing between.</summary>
+    const string NoAllyFormat = "{0}{1}";
+
     /// <summary>The answer to the release question: 1 yes, 2 no.</summary>
     public static int ReleaseAllanceYes { get; set; }
 
@@ -76,7 +79,11 @@ public sealed class GuildAllianceSlot : Component
         if (!isAlly)
         {
             m_GuildNameLabel.Text = "";
-            m_GuildRinkingLabel.Text = Localization.Get("No allied guild yet");
+            m_GuildRinkingLabel.Text = string.Format(
+                NoAllyFormat,
+                Localization.Get("Alliance guild"),
+                Localization.Get("there is none.")
+            );
             m_GuildPointLabel.Text = m_GuildTotalLabel.Text = "";
             return;
         }

@@ -3,6 +3,20 @@ namespace Kestrune.Game.Tests.Social.Guilds;
 public sealed class GuildNewsTests : ScreenTest
 {
     [Theory]
+    [InlineData(false, "No allied guild.")]
+    [InlineData(true, "동맹 길드가 없습니다.")]
+    public void An_empty_alliance_row_joins_its_two_words_with_nothing_between(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        var row = GuildAllianceSlot.Build();
+
+        row.InitText();
+
+        Assert.Equal(shown, row.m_GuildRinkingLabel.Text);
+    }
+
+    [Theory]
     [InlineData(1234567, 3, "1,234,567", "411,522")]
     [InlineData(999, 1, "999", "999")]
     // The pattern writes nothing for nothing: a share among no members is an empty number.
