@@ -165,14 +165,14 @@ public sealed class TradeSlot : InventoryCell
         }
     }
 
-    /// <summary>The market's word on a purchase names how many pieces it was.</summary>
+    /// <summary>The market's word on a purchase names how many pieces it was, after its name up to any "(".</summary>
     static void NameBought(int count)
     {
         if (Screens.Find<TradePurchaseSuccessScreen>(TradePurchaseSuccessScreen.Panel) is not { } bought)
             return;
         var name = bought.itemNameLabel.Text;
         var cut = name.IndexOf('(');
-        bought.itemNameLabel.Text = $"{(cut < 0 ? name : name[..cut]).TrimEnd()} ({count})";
+        bought.itemNameLabel.Text = $"{(cut < 0 ? name : name[..cut])} ({count})";
     }
 
     void DrawCompanion(PetItem pet)
