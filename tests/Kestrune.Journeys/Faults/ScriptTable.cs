@@ -371,7 +371,11 @@ static class ScriptTable
             NeighbourSave = "veteran",
             Shows = "TradePurchaseSuccessPanel",
         },
-        new(Script.Shop.MerchantConsumables, $"{Town}; walk 17; wait 1", "tap Merchant SkeletonData"),
+        // The merchant asks for his goods until they come; a refusal is asked again, and the shop opens.
+        new(Script.Shop.MerchantConsumables, $"{Town}; walk 17; wait 1", "tap Merchant SkeletonData")
+        {
+            LeftAlone = [Fault.Empty],
+        },
         new(Script.Shop.MerchantTokens, Merchant, "tap Materials"),
         new(Script.Shop.BuyPotions, $"{Merchant}; tap Buy1; until panel MerchantPurchasePanel", "tap PurchaseOkay"),
         new(

@@ -86,16 +86,14 @@ public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, MerchantScreen.P
         StartTask(OpenShop());
     }
 
-    // Asked once: a refusal has shown its own message, and asking again would only repeat it.
+    // Asked until the goods have come, as often as it takes.
     IEnumerator OpenShop()
     {
-        yield return InitializeData.Instance.LoadConsumablesTab();
+        do yield return InitializeData.Instance.LoadConsumablesTab();
+        while (!InitializeData.Instance.IsMerchantDataComplete);
         // Closed first: screens that open under a busy panel stack beneath it in the order shown.
         Screens.Back(LoadingWindowScreen.Panel);
-        if (InitializeData.Instance.IsMerchantDataComplete)
-            Screens.Show(Panel, BackScreen.Panel);
-        else
-            ChatUI.chatUi.IfExists()?.hideChatUI = false;
+        Screens.Show(Panel, BackScreen.Panel);
     }
 }
 
