@@ -22,7 +22,10 @@ public static class TutorialFlags
 
     public static int Lessons => Steps.Length;
 
-    /// <param name="onFailed">With no answer the flags are all clear, which would put a veteran in the tutorial.</param>
+    /// <param name="onFailed">
+    /// Kept against going on with a refused answer: the flags are all clear then, which would put a veteran back in the
+    /// tutorial (a plainly wrong result), so the load gives up.
+    /// </param>
     public static IEnumerator GetTutorialData(timerLoadingScreen driver, Action onFailed)
     {
         Mark(_ => false);
