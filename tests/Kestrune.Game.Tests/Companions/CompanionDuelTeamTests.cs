@@ -152,22 +152,23 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
     [InlineData(
         "1+A,B,C,D,E-ONESTAR,ONESTAR,ONESTAR,ONESTAR,ONESTAR-1,2,3,4,5-1,1,1,1,1-0,0,0,0,0-1,1,1,1,1-2,2,2,2,2-9,9,9,9,9-1,1,1,1,1-1,1,1,1,1-F,F,F,F,F-,,,,-S,S,S,S,S-1,1,1,1,1-1,1,1,1,1",
         new[] { 1, 2, 3, 4 },
-        null
+        true
     )]
-    [InlineData("1+A-ONESTAR-x-1-0-1-2-9-1-1-F--S-1-1", new[] { 0, 0, 0, 0 }, "Invalid")]
-    public void A_fifth_member_is_left_out_and_an_unreadable_team_is_told_as_invalid(
+    [InlineData("1+A-ONESTAR-x-1-0-1-2-9-1-1-F--S-1-1", new[] { 0, 0, 0, 0 }, false)]
+    public void A_fifth_member_is_left_out_and_an_unreadable_team_opens_nothing_and_says_nothing(
         string reply,
         int[] members,
-        string? told
+        bool isRead
     )
     {
         var hud = OpenLobby();
-        Server.Reply(Script.Companions.LegacyPvpTeam, reply);
+        Server.Reply(Script.Companions.LegacyPvpTeam, null, reply);
         hud.StartTask(PvpTeamRequest.Load(hud, isFromArenaScreen: false));
         Seconds(0.5f);
         Assert.Equal(members, Members);
-        Assert.Equal(told, told is null ? null : Message);
-        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels.Where(_ => told is not null));
+        Assert.Equal(isRead, Panels.Contains(BackPVPCompanionScreen.Panel));
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels.Where(_ => !isRead));
     }
 
     [Theory]

@@ -59,11 +59,8 @@ public static class PvpTeamRequest
             yield break;
         Screens.Show(LoadingWindowScreen.Panel2);
         string? reply = null;
-        // A lost reply is asked for again after a second, not at once for ever.
-        yield return LegacyRequest
-            .To(Script.Companions.LegacyPvpTeam)
-            .PausedBetweenTries()
-            .OnReply(text => reply = text);
+        // A lost reply is asked for again at once, as often as it is lost.
+        yield return LegacyRequest.To(Script.Companions.LegacyPvpTeam).OnReply(text => reply = text);
         if (reply == Refused)
         {
             Screens.Close(LoadingWindowScreen.Panel2);
@@ -72,10 +69,8 @@ public static class PvpTeamRequest
         }
         if (reply is null || !Read(reply))
         {
-            // The busy window would otherwise stay, with nothing to close it.
+            // The busy window would otherwise stay, with nothing to close it. Nothing more is said.
             Screens.Close(LoadingWindowScreen.Panel2);
-            if (reply is not null)
-                Dialogs.Message("Invalid");
             yield break;
         }
         hud.toLoadCompanion = false;
