@@ -22,6 +22,8 @@ public static class DeleteRequests
             .To(Script.Deletion.DeleteCharacter)
             .With(Script.Common.Field.Character, slot.Index)
             .Blocking()
+            // Kept against applying any reply: a refused deletion would show the slot empty while the server keeps its
+            // character (a plainly wrong result).
             .OnSuccess(reply => Vacate(slot, [.. FigureKeys.Select(key => reply[key].Float)]));
 
     public static LegacyRequest OLD_Delete_Player_Character(CharacterSlot slot) =>
