@@ -138,47 +138,55 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     /// A fighter's copy steps after its goal along x, a tenth at a time once close, and out of sight it only creeps,
     /// ending the step there; then it glides, and jumps when still far. A raid's companion only glides.
     /// </summary>
+    /// <remarks>
+    /// Kept: its lengths are a stage's in the field's own units, as its companion's are. In the guild war's field of
+    /// pixels a stage's 25 lies well inside the view, and there a copy in plain sight would only creep, at half its
+    /// speed, while the other side's companions struck from where nobody saw them (fault: a plainly wrong result).
+    /// </remarks>
     /// <returns>Whether the step goes on.</returns>
     bool Follow(Vector3 goal)
     {
+        var unit = 1f;
         if (Fighter is { } fighter)
         {
             if (Camera.Main is not { } camera)
                 return false;
+            unit = fighter.Mode.Scales.Place;
             if (tempLayerName != fighter.LayerName)
                 (fighter.LayerName, isChangePosition) = (tempLayerName, true);
-            if (Math.Abs(Owner.Position.X - camera.Position.X) > OffScreen)
+            if (Math.Abs(Owner.Position.X - camera.Position.X) > OffScreen * unit)
             {
-                Creep(goal, fighter.petMovementSpeed);
+                Creep(goal, fighter.petMovementSpeed, unit);
                 return false;
             }
-            Step(goal, fighter.petMovementSpeed);
+            Step(goal, fighter.petMovementSpeed, unit);
         }
         var next = Maths.Lerp(Owner.LocalPosition, goal, Eagerness * Clock.PhysicsDelta);
-        Owner.LocalPosition = Math.Abs(next.X - goal.X) > JumpBeyond ? goal : next;
+        Owner.LocalPosition = Math.Abs(next.X - goal.X) > JumpBeyond * unit ? goal : next;
         return true;
     }
 
     /// <summary>Along x alone, to a tenth past the goal, so that it rocks about it until it stands within a twentieth.</summary>
-    void Creep(Vector3 goal, float speed)
+    void Creep(Vector3 goal, float speed, float unit)
     {
         if (isChangePosition)
             (isChangePosition, Owner.LocalPosition) = (false, Owner.LocalPosition with { X = 0 });
         var at = Owner.LocalPosition;
-        if (at.X > goal.X - CloseEnough && at.X < goal.X + CloseEnough)
+        var (close, past) = (CloseEnough * unit, SettledGap * unit);
+        if (at.X > goal.X - close && at.X < goal.X + close)
             return;
-        var x = at.X > goal.X ? goal.X - SettledGap : goal.X + SettledGap;
+        var x = at.X > goal.X ? goal.X - past : goal.X + past;
         Owner.LocalPosition = Maths.MoveTowards(at, at with { X = x }, speed / 2);
     }
 
     /// <summary>A tenth, or a whole stride when further than the near gap, towards the goal's side and to its height.</summary>
-    void Step(Vector3 goal, float speed)
+    void Step(Vector3 goal, float speed, float unit)
     {
         var at = Owner.LocalPosition;
         var gap = Math.Abs(at.X - goal.X);
-        if (gap < SettledGap)
+        if (gap < SettledGap * unit)
             return;
-        var (length, most) = gap < NearGap ? (SettledGap, speed / 2) : (Stride, speed);
+        var (length, most) = gap < NearGap * unit ? (SettledGap * unit, speed / 2) : (Stride * unit, speed);
         var x = at.X > goal.X ? at.X - length : at.X + length;
         Owner.LocalPosition = Maths.MoveTowards(at, goal with { X = x }, most);
     }

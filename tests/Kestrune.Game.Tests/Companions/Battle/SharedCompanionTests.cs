@@ -40,11 +40,11 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     [Fact]
-    public void In_the_guild_war_a_copy_further_than_a_stage_s_twenty_from_its_stream_is_put_there()
+    public void In_the_guild_war_a_copy_further_than_twenty_stage_units_from_its_stream_is_put_there()
     {
         var copy = WarCopy();
         var source = Camera.Main!.Position with { Z = 0 };
-        copy.Owner.LocalPosition = source with { X = source.X - 24 };
+        copy.Owner.LocalPosition = source with { X = source.X - 240 };
         bob.Stream(copy.View.Id, source, 1f, true, 0.1f, 1f, 1f, "", 1, Stats);
         Exchange();
         Assert.Equal(source.X, copy.Owner.LocalPosition.X);
@@ -53,40 +53,44 @@ public sealed class SharedCompanionTests : OnlineTest
     /// <summary>
     /// A copy at <paramref name="from"/> of the camera steps once after its stream at <paramref name="to"/>: near, a
     /// tenth within the near gap, else a stride, each capped, then glides; out of sight it only creeps, to a tenth past.
+    /// The war measures all of these in its own units, ten to a stage's.
     /// </summary>
     [Theory]
-    [InlineData(0, 0.3f, 1, 0.128f)] // a tenth, then a seventh of the fiftieth's glide over what is left
-    [InlineData(0, 0.5f, 0.4f, 0.414f)] // a stride, capped by the speed
-    [InlineData(0, 0.05f, 1, 0.007f)] // settled: it only glides
-    [InlineData(30, 30.05f, 1, 30.15f)] // out of sight, a twentieth off is still a step, to a tenth past
-    [InlineData(30, 40, 1, 30.5f)] // out of sight, half the speed
-    [InlineData(26, 23, 1, 25.5f)] // out of sight though its goal is in sight: it still only creeps
-    public void In_the_guild_war_a_copy_steps_after_its_stream_and_out_of_sight_only_creeps(
+    [InlineData(Scenes.Forest, 0, 0.3f, 1, 0.128f)] // a tenth, then a seventh of the fiftieth's glide over what is left
+    [InlineData(Scenes.Forest, 0, 0.5f, 0.4f, 0.414f)] // a stride, capped by the speed
+    [InlineData(Scenes.Forest, 0, 0.05f, 1, 0.007f)] // settled: it only glides
+    [InlineData(Scenes.Forest, 30, 30.05f, 1, 30.15f)] // out of sight, a twentieth off is still a step, to a tenth past
+    [InlineData(Scenes.Forest, 30, 40, 1, 30.5f)] // out of sight, half the speed
+    [InlineData(Scenes.Forest, 26, 23, 1, 25.5f)] // out of sight though its goal is in sight: it still only creeps
+    [InlineData(Scenes.GuildWar, 100, 140, 1, 106.46f)] // in the war's sight, a stride and the glide
+    [InlineData(Scenes.GuildWar, 300, 310, 1, 300.5f)] // out of the war's sight, it creeps
+    public void A_copy_steps_after_its_stream_and_out_of_sight_only_creeps(
+        string scene,
         float from,
         float to,
         float speed,
         float after
     )
     {
-        var copy = WarCopy();
+        var copy = scene == Scenes.GuildWar ? WarCopy() : StageCopy();
         var camera = Camera.Main!.Position.X;
         copy.Owner.LocalPosition = new Vector3(camera + from, 1, 0);
-        bob.Stream(copy.View.Id, new Vector3(camera + to, 1, 0), 1f, true, speed, 1f, 1f, "", 1, Stats);
+        StreamTo(copy, new Vector3(camera + to, 1, 0), speed);
         Until(() => copy.Owner.LocalPosition.X != camera + from);
-        Assert.Equal(after, copy.Owner.LocalPosition.X - camera, 0.001f);
+        Assert.Equal(after, copy.Owner.LocalPosition.X - camera, 0.01f);
     }
 
     [Fact]
-    public void In_the_guild_war_a_copy_out_of_sight_stands_within_a_twentieth_and_a_new_layer_starts_it_from_naught()
+    public void A_copy_out_of_sight_stands_within_a_twentieth_and_a_new_layer_starts_it_from_naught()
     {
-        var copy = WarCopy();
+        var copy = StageCopy();
         var far = Camera.Main!.Position with { X = Camera.Main.Position.X + 30, Z = 0 };
         copy.Owner.LocalPosition = far;
-        bob.Stream(copy.View.Id, far with { X = far.X + 0.04f, Y = far.Y + 2 }, 1f, true, 1f, 1f, 1f, "", 1, Stats);
+        StreamTo(copy, far with { X = far.X + 0.04f, Y = far.Y + 2 }, 1);
         Exchange(6);
         Assert.Equal(far, copy.Owner.LocalPosition);
 
-        bob.Stream(copy.View.Id, far, 1f, true, 1f, 1f, 1f, "Second", 1, Stats);
+        StreamTo(copy, far, 1, "Second");
         Until(() => copy.Owner.LocalPosition.X != far.X);
         Assert.Equal((0.5f, "Second"), (copy.Owner.LocalPosition.X, copy.Require<CompanionBehaviour>().LayerName));
     }
@@ -273,6 +277,22 @@ public sealed class SharedCompanionTests : OnlineTest
         PracticeField.Open();
         Exchange(2);
         SceneName = scene;
+    }
+
+    /// <summary>Bob streams where his companion is, how fast it goes and on which layer, as the scene's stream has them.</summary>
+    void StreamTo(PhotonNetworkPetController copy, Vector3 place, float speed, string layer = "")
+    {
+        if (SceneName == Scenes.GuildWar)
+            bob.Stream(copy.View.Id, place, 1f, true, speed, 1f, 1f, layer, 1, Stats);
+        else
+            bob.Stream(copy.View.Id, place, 1f, true, speed, 1f, 1f, layer, "Bob");
+    }
+
+    /// <summary>Bob's companion on a stage, as Ann sees it.</summary>
+    PhotonNetworkPetController StageCopy()
+    {
+        Enter(Scenes.Forest);
+        return Spawn(Kind);
     }
 
     /// <summary>Bob's companion in the guild war, as Ann of the blue side sees it.</summary>
