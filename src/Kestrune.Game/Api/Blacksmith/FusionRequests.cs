@@ -134,6 +134,9 @@ public static class FusionRequests
                 (Field.FusionStats, StatsOf(screen))
             )
             .OnSuccess(reply => holds = TakeGold(reply, true))
+            // Kept: only the failure's own code plays a failed fusion; a refusal shows its message and keeps the
+            // gold and the stones, where a failed card would take a stone off the count that the server never took
+            // and the purse to nothing (fault: a plainly wrong result).
             .OnCode(eError.Failure, reply => holds = TakeGold(reply, false));
         // Only a fusion holds the busy panel up while the server decides; an ascension is sent behind the screen.
         yield return screen.isFusion ? request.Blocking() : request;
