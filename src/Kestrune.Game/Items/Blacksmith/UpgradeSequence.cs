@@ -71,7 +71,8 @@ public static class UpgradeSequence
             for (var i = 0; i < ids.Length; i++)
                 ids[i] = screen.MaterialSlotList[i].Piece?.itemID ?? 0;
             var replyText = "";
-            // The run guards the screen from the tap on, so that no second start or back slips in before the reply.
+            // Kept: the run guards the screen from the tap on, not from the reply, so that no back closes it while the
+            // reply is awaited and the server's upgrade goes unseen and untaken (fault: lost data).
             screen.overlay2.SetActive(true);
             yield return ServerFunction.BlackSmith.ProcessStrengthen(
                 inventoryType,

@@ -90,13 +90,41 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    /// <summary>
+    /// The screen is held from the tap, not from the reply: a back while a lost reply is asked again would close it,
+    /// and the server's upgrade, its price and its spent materials would never be shown or taken up.
+    /// </summary>
+    [Fact]
+    public void A_back_while_the_reply_is_awaited_leaves_the_screen_to_play_what_the_server_did()
+    {
+        Server.Reply(
+            UpgradeEquipment,
+            null,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[1],'disp_curGold':[50000,44000],'disp_price':[6000],"
+                + "'disp_isOk':[1],'SuccOrFail':[0],'disp_base_atkmin':[80],'disp_up_atkmin':[85],"
+                + "'disp_base_atkmax':[100],'disp_up_atkmax':[106]}}"
+        );
+        screen.OnStartButtonClick();
+        Frames(2);
+        Assert.Single(Server.CallsTo(UpgradeEquipment));
+        Assert.True(screen.IsRunning);
+        screen.OnBackButtonClick();
+        Seconds(12);
+
+        Assert.Equal(
+            (1, 44_000),
+            (screen.UpgradeSlotItem.WeaponItemData!.itemUpgradeLevel, GameInformation.PlayerGold)
+        );
+        Assert.Contains(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
+    }
+
     [Fact]
     public void A_question_asked_over_the_result_card_outlasts_it_and_the_card_closes_itself()
     {
         Server.Reply(
             UpgradeEquipment,
             "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4],'disp_curGold':[50000,44000],'disp_price':[6000],"
-                + "'disp_isOk':[1],'SuccOrFail':[1],'disp_base_atkmin':[80],'disp_up_atkmin':[85],"
+                + "'disp_isOk':[1],'SuccOrFail':[0],'disp_base_atkmin':[80],'disp_up_atkmin':[85],"
                 + "'disp_base_atkmax':[100],'disp_up_atkmax':[106]}}"
         );
         screen.OnStartButtonClick();
