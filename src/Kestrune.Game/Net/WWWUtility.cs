@@ -36,7 +36,8 @@ public static class WWWUtility
     /// <summary>Ends once the reply has been handled, or at once when the address is already in flight.</summary>
     /// <param name="waiter">
     /// The operation that the player waits for: it raises the busy panel, and its reply lets go of it. None for one in
-    /// the background, which leaves the panel to whoever opened it.
+    /// the background, which leaves the panel to whoever opened it. Kept against closing the panel at any reply: a
+    /// background reply would free the player's taps while the character is still being saved (corrupted data).
     /// </param>
     /// <param name="expectsJson">Any other reply is asked for again a few times, as the server may have done its work.</param>
     public static IEnumerator CreateWWW(
@@ -113,6 +114,8 @@ public static class WWWUtility
             Trace(url + " :: Begin");
             while (m_bUUIDChange)
                 yield return null;
+            // Kept against posting the form as it was built: a post held through a renewal, or resent after one, would
+            // carry the login id that the server has just replaced, and be refused (a failure the player never caused).
             form.Replace(LoginIdField, GameInformation.UserUniqueID);
             CoroutineCount++;
             var call = Post(url, form, requestId);
