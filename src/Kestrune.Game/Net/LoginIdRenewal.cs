@@ -18,12 +18,12 @@ static class LoginIdRenewal
         {
             var call = WWWUtility.Post(url, [(WWWUtility.LoginIdField, GameInformation.UserUniqueID)], requestId);
             yield return call;
+            // A lost answer is asked for again at once.
             if (call.Error is null)
             {
                 Conclude(url, call.Text);
                 yield break;
             }
-            yield return Wait.RealSeconds(WWWUtility.ResendPause);
         }
     }
 
@@ -40,7 +40,9 @@ static class LoginIdRenewal
             GameInformation.UserUniqueID = reply[Script.Login.Reply.RenewedLoginId].Text;
             return;
         }
-        // Whether or not the server has renewed it, the old id stays good until the next renewal.
+        // Kept against renewing again and again while every request waits: a server that refuses the renewal would
+        // hold the game still for good (a crash in all but name). Whether or not the server has renewed it, the old
+        // id stays good until the next renewal.
         if (isReadable)
             WWWUtility.ErrorString(code);
         WWWUtility.Report(url, new ReplyException("Change UUID Failure"));

@@ -129,9 +129,8 @@ public class RequestTests : RequestTest
 
         Frames(10);
         Assert.Single(Server.Calls).Answer(HttpAnswer.Of(Bought.Replace('\'', '"')));
-        Seconds(0.9f);
-        Assert.Equal(2, Server.Calls.Count);
-        Seconds(0.3f);
+        // A lost renewal is asked for again at once.
+        Frames(5);
 
         Assert.Equal(["id1", "id1", "id1", "id2"], Server.Calls.Select(call => call.Form!["uuid"]));
         Assert.Equal(["gold 40", "gold 40"], effects);
