@@ -71,8 +71,9 @@ public static class UpgradeSequence
             for (var i = 0; i < ids.Length; i++)
                 ids[i] = screen.MaterialSlotList[i].Piece?.itemID ?? 0;
             var replyText = "";
-            // Kept: the run guards the screen from the tap on, not from the reply, so that no back closes it while the
-            // reply is awaited and the server's upgrade goes unseen and untaken (fault: lost data).
+            // Kept: the run guards the screen from the tap on, not from the reply, so that no back, the device's key
+            // under the busy window among them, closes it while the reply is awaited and the server's upgrade goes
+            // unseen and untaken (fault: lost data).
             screen.overlay2.SetActive(true);
             yield return ServerFunction.BlackSmith.ProcessStrengthen(
                 inventoryType,
