@@ -154,7 +154,11 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         (tempCrit, tempCritDmg) = (pet.petCritRate * PreviewStep, pet.petCritDamageMultiplier * PreviewStep);
     }
 
-    /// <summary>Each placed material's chance against the main companion's grade.</summary>
+    /// <summary>
+    /// Each placed material's chance against the main companion's grade. Kept: the main companion's, where the detail
+    /// screen's last choice may be another companion when the team opened this screen, and the chances shown would
+    /// not be those the server strengthens by (fault: a plainly wrong result).
+    /// </summary>
     public void SetStrengthenProbailityText() => materials.ShowChances((int)(Main?.petGrade ?? PetGrade.EMPTY));
 
     public void SortProbailityTextForTrying(int index) => materials.ShiftChances(index);

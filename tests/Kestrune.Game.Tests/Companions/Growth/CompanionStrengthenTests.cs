@@ -188,6 +188,16 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal(Color.Gray, Screen.PetMaterialSlotList[0].PetIconSprite.Color);
     }
 
+    /// <summary>The chances are the main companion's, whichever companion the detail screen chose last.</summary>
+    [Fact]
+    public void A_material_s_chance_is_against_the_main_companion_whatever_the_detail_screen_last_chose()
+    {
+        CompanionDetailScreen.selectedPetItem = Pet(99, ItemGrade.ONESTAR);
+        Pick("PetSlot4");
+
+        Assert.Equal(["25%", "", "", "", ""], Chances);
+    }
+
     [Fact]
     public void A_run_sends_the_placed_materials_plays_both_outcomes_and_empties_their_places()
     {
