@@ -43,7 +43,9 @@ public sealed class NeighboursJourney : Journey
         UntilTogether(ann, view => view.Texts.Contains($"{boName}: Hello!"), seconds: 2);
         WaitTogether(5);
 
-        bo.Do("tap ChannelButton", "tap Channel 2", "until 1 panel DynamicYesNoConfirmationPanel", "tap Yes");
+        // The list first offers the first channel with room; Bo turns it down and picks his own.
+        bo.Do("tap ChannelButton", "until 2 text Do you wish to move to", "tap No", "wait 0.3");
+        bo.Do("tap Channel 2", "until 1 panel DynamicYesNoConfirmationPanel", "tap Yes");
         bo.Do("until scene LoadingScreen", "until scene Lobby", "until text Ch. 2", "wait 1", "tap Macro2");
         UntilTogether(bo, view => view.Texts.Contains($"{boName}: Anyone for a party?"), seconds: 2);
         WaitTogether(1);
