@@ -1,8 +1,9 @@
 namespace Kestrune.Game.Items.Blacksmith;
 
 /// <summary>
-/// The advance workshop's start: the checks of places, fragments and gold, then the request. The gold shown falls
-/// only when the server's reply says so, and no second start goes out while one is on its way.
+/// The advance workshop's start: the checks of places, fragments and gold, then the request. Kept: the gold shown
+/// falls only when the server's reply says so, not before the request, which a refusal would leave short of the
+/// purse (fault: a plainly wrong result); and no second start goes out while one is on its way.
 /// </summary>
 public static class AdvanceStart
 {
