@@ -118,6 +118,15 @@ public sealed class MapJourney : Journey
         Assert.Equal(["ForestHUDPanel"], game.Look().Panels);
         game.RepeatUntil(() => !game.Look().Controls.Contains("Skip"), "tap TouchButton", "wait 0.1");
         game.Do("until 60 control Next Stage");
+        // The last stage of an area locks the replay: a tap asks nothing and spends nothing, and the screen takes the
+        // player to town.
+        var provisions = (game.State<int>("PlayerStamina"), game.State<int>("PlayerStardust"));
+        game.Do("until control Lobby");
+        var panels = game.Look().Panels;
+        game.Do("tap Replay", "wait 0.5");
+        Assert.Equal(panels, game.Look().Panels);
+        game.Do("until scene Lobby");
+        Assert.Equal(provisions, (game.State<int>("PlayerStamina"), game.State<int>("PlayerStardust")));
 
         game = Restart(game);
         game.Do("enter");
