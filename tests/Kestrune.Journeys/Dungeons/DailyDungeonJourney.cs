@@ -14,7 +14,7 @@ public sealed class DailyDungeonJourney : Journey
         game.Do("tap DailyDungeonButton", "until panel DailyDungeonStartPanel", "until text 2 free entry");
         game.Do("tap Difficulty1", "until text 4 ~ 8");
         game.Do("tap StartButton", "until 60 scene Forest", "wait 0.5");
-        Assert.Equal(-20, game.Get<float>("BattleScene.HeroRoot.Position.X"), 1);
+        Assert.Equal(-20, game.Get<float>("BattleScene.HeroRoot.LocalPosition.X"), 1);
 
         game.RepeatUntil(() => game.Look().Panels.Contains("DailyDungeonClearPanel"), "fight 1");
         game.Do("wait 4");
@@ -32,5 +32,38 @@ public sealed class DailyDungeonJourney : Journey
         game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
         game.Do("until panel DailyDungeonStartPanel", "until text 1 free entry", "tap CloseButton", "tap CloseButton");
         game.Do("tap Inventory", "until panel InventorySystemPanel", "audit");
+    }
+
+    [Fact]
+    public void A_hero_starts_before_the_monsters_and_walks_the_road_to_both_ends_in_the_camera_s_view()
+    {
+        var game = Start("novice");
+        KeepToOneDay(game);
+        game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
+        game.Do("until panel DailyDungeonStartPanel", "tap StartButton", "until 60 scene Forest", "set Defense 99999");
+        game.Do("wait 2.5");
+        Assert.Equal(-20, game.Get<float>("BattleScene.HeroRoot.LocalPosition.X"), 1);
+        var hero = SeenAt(game, 18);
+        Assert.InRange(game.Get<float>("EnemyInfo.Position.X"), hero + 5, Camera(game) + ViewReach);
+
+        game.Do("key Right 6", "wait 2");
+        SeenAt(game, 26.4f);
+        game.Do("key Left 8", "wait 2");
+        SeenAt(game, 18);
+        Assert.Equal(-25.73f, game.Get<float>("BattleScene.HeroRoot.LocalPosition.X"), 0.01f);
+    }
+
+    const float ViewReach = 7.5f * 16 / 9;
+
+    static float Camera(Client game) => game.Get<float>("Camera.Main.Position.X");
+
+    /// <summary>The camera rests at a stop with the hero's whole body in its view.</summary>
+    static float SeenAt(Client game, float stop)
+    {
+        const float body = 1;
+        var hero = game.Get<float>("BattleScene.HeroRoot.Position.X");
+        Assert.Equal(stop, Camera(game), 0.2f);
+        Assert.InRange(hero, stop - ViewReach + body, stop + ViewReach - body);
+        return hero;
     }
 }

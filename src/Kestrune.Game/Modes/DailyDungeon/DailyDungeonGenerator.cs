@@ -4,9 +4,7 @@ namespace Kestrune.Game.Modes.DailyDungeon;
 public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenerator_Base(driver)
 {
     public const float PlayerStartX = -20;
-
-    /// <summary>The hero's segment is the first one past the road's centre, which the dungeon's camera keeps to.</summary>
-    const int PlayerSegmentPastCentre = 1;
+    const int PlayerSegment = 1;
 
     public bool isPlayerCharacterSetting;
 
@@ -48,8 +46,7 @@ public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenera
     public void SetPlayer()
     {
         var hero = BattleScene.HeroRoot;
-        var segment = FollowLayerManager.Segments.Count / 2 + PlayerSegmentPastCentre;
-        FollowLayerManager.SetLayerPlayer(hero, segment, "");
+        FollowLayerManager.SetLayerPlayer(hero, PlayerSegment, "");
         hero.LocalPosition = hero.LocalPosition with { X = PlayerStartX };
     }
 

@@ -38,13 +38,24 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.Equal(3, ForestGenerator.Layout);
     }
 
-    [Fact]
-    public void The_daily_dungeon_has_two_ends()
+    [Theory]
+    [InlineData(Key.Right, 6.34f, 26.4f)]
+    [InlineData(Key.Left, -25.73f, 18)]
+    public void The_daily_dungeon_has_two_ends_at_which_the_camera_at_its_stop_shows_the_hero_whole(
+        Key way,
+        float end,
+        float stop
+    )
     {
+        // Kept: the road's own right end is 20.6, out of the picture of the camera at its right stop.
+        const float body = 1;
         PracticeField.Open(ForestType.DAILYDUNGEON);
-        Keyboard.Down(Key.Right);
+        Keyboard.Down(way);
         Seconds(8);
-        Assert.Equal(20.60262f, BattleScene.HeroRoot.LocalPosition.X);
+        var (hero, view) = (BattleScene.HeroRoot, Camera.Main!.ViewBounds);
+        Assert.Equal(end, hero.LocalPosition.X, 0.01f);
+        Assert.Equal(stop, Camera.Main.Position.X, 0.01f);
+        Assert.InRange(hero.Position.X, view.Left + body, view.Right - body);
     }
 
     [Fact]

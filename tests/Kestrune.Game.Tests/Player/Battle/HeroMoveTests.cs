@@ -173,8 +173,10 @@ public sealed class HeroMoveTests : HeroTest
     [InlineData(ForestType.CHAOSGATE, 3, 4.95f)]
     [InlineData(ForestType.CHAOSGATE, 40, 45)]
     [InlineData(ForestType.CHAOSGATE, 84, 86.2f)]
-    [InlineData(ForestType.DAILYDUNGEON, -20, -15)]
-    [InlineData(ForestType.DAILYDUNGEON, 22, 14.4f)]
+    [InlineData(ForestType.DAILYDUNGEON, 10, 18)]
+    [InlineData(ForestType.DAILYDUNGEON, 22.9f, 18)]
+    [InlineData(ForestType.DAILYDUNGEON, 23.1f, 26.4f)]
+    [InlineData(ForestType.DAILYDUNGEON, 40, 26.4f)]
     public void The_camera_leads_the_hero_up_to_the_stops_of_the_mode(ForestType mode, float heroX, float cameraX)
     {
         var mount = new SceneObject();

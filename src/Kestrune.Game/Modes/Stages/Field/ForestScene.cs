@@ -5,7 +5,7 @@ static class ForestScene
 {
     /// <summary>Above every fighter. Canvases of one order lie as they are listed, so the screens come last.</summary>
     const int HudOrder = 5;
-    const float CameraSize = 7.5f;
+    public const float CameraSize = 7.5f;
     const float CameraHeight = 2.5f;
     const float StartX = 4.95f;
     const float SmallestNameSize = 28;

@@ -49,8 +49,17 @@ public sealed class Forest_BackgroundScroll_DailyDungeon : Forest_BackgroundScro
 {
     static readonly int[] dayMap = [8, 9, 10, 1, 11, 6];
 
-    public override void Init(Forest_BackgroundScroll scenery) =>
+    public override void Init(Forest_BackgroundScroll scenery)
+    {
         scenery.Dress(dayMap[DailyDungeonData.Instance.selectDay - 1]);
+        if (scenery.Owner.Get<ScrollingScript>() is not { } scroll)
+            return;
+        // The tiles stay, as they reach past both stops' views; the ground that the fighters stand on moves to the
+        // camera's stops.
+        foreach (var segment in scroll.layer.FirstLayer)
+        foreach (var place in Enum.GetValues<FollowLayerManager.EFollowLayer>())
+            segment[$"{place}"].LocalPosition += Vector3.UnitX * PlayerController_Camera_DailyDungeon.FieldShift;
+    }
 }
 
 public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_Method

@@ -94,9 +94,23 @@ public sealed class PlayerController_Camera_ChaosGate(SceneObject cameraParent, 
 public sealed class PlayerController_Camera_DailyDungeon(SceneObject cameraParent, Rig player)
     : BoundedCamera(cameraParent, player, CAMERA_LEFT_STOPPOS, CAMERA_RIGHT_STOPPOS)
 {
-    // The hero's road, from where he starts to where the monsters come in, with half a screen off each end.
-    const float CAMERA_LEFT_STOPPOS = -15;
-    const float CAMERA_RIGHT_STOPPOS = 14.4f;
+    public const float CAMERA_LEFT_STOPPOS = 18;
+    public const float CAMERA_RIGHT_STOPPOS = 26.4f;
+
+    /// <summary>How far the view reaches to each side of the camera, on the letterboxed screen.</summary>
+    public const float ViewReach = ForestScene.CameraSize * 16 / 9;
+
+    /// <summary>Room for the hero's body inside the view's edge.</summary>
+    public const float HeroRoom = 1.5f;
+
+    /// <summary>
+    /// Where the fighters' ground lies in the world: the far left of the hero's road is just inside the view of the
+    /// camera at its left stop, so that he starts, on the road's own figures, in front of it with the monsters ahead.
+    /// </summary>
+    public const float FieldShift = CAMERA_LEFT_STOPPOS - ViewReach + HeroRoom - PlayerController.DailyLeft;
+
+    /// <summary>The furthest right the hero walks, on the road: where the camera at its right stop still shows him whole.</summary>
+    public const float HeroRightInView = CAMERA_RIGHT_STOPPOS + ViewReach - HeroRoom - FieldShift;
     const float ClearedLead = 6;
 
     /// <summary>The result is shown, with the hero to its left.</summary>

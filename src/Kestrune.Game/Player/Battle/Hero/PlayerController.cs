@@ -13,8 +13,8 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
     const float StandingReach = 1;
     const float StandingSeconds = 0.3f;
     const float PlainStartX = -2;
-    const float DailyLeft = -25.73f;
-    const float DailyRight = 20.60262f;
+    public const float DailyLeft = -25.73f;
+    public const float DailyRight = 20.60262f;
 
     /// <summary>The chaos gate's field ends at the castle's door: past it, the camera stops and loses the hero.</summary>
     public const float ChaosGateLeft = 1;
@@ -190,10 +190,17 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
             Act(controls);
         if (controls.IsShockwaveUse)
             Motion.WhirlTowardsEnemy();
+        // Kept: the road's right end lies past what the camera at its right stop shows on a 16:9 screen, so the hero
+        // also stops where he is still seen whole; else he walks out of the picture and fights there unseen (fault: a
+        // plainly wrong result).
         if (BattleScene.IsDailyDungeon)
             parent.LocalPosition = parent.LocalPosition with
             {
-                X = Math.Clamp(parent.LocalPosition.X, DailyLeft, DailyRight),
+                X = Math.Clamp(
+                    parent.LocalPosition.X,
+                    DailyLeft,
+                    Math.Min(DailyRight, PlayerController_Camera_DailyDungeon.HeroRightInView)
+                ),
             };
         else if (BattleScene.IsChaosGate && parent.LocalPosition.X < ChaosGateLeft)
             parent.LocalPosition = parent.LocalPosition with { X = ChaosGateLeft };
