@@ -57,6 +57,18 @@ public sealed class GuildTests : ServerTest
     }
 
     [Fact]
+    public async Task A_change_of_the_join_way_which_sends_the_emblem_0_keeps_the_guilds_own_emblem()
+    {
+        var ann = await SignIn(SavedGame.Novice);
+        await Found(ann, Qerra, emblem: "3", joinWay: LimitedJoin);
+
+        await ann.Post(ModifyGuild, Modifying(Qerra, FreeJoin, "Hello"));
+
+        var info = (await ann.Post(GuildInformation, Named(Qerra)))[Reply.Guild]!;
+        Assert.Equal(("3", FreeJoin), ((string)info[Row.Emblem]!, (int)info[Row.JoinWay]!));
+    }
+
+    [Fact]
     public async Task Joining_a_free_guild_is_at_once_and_a_limited_one_takes_an_application_which_the_master_answers()
     {
         var (ann, bo, cy) = (

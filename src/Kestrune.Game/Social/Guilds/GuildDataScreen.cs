@@ -258,11 +258,14 @@ public sealed partial class GuildDataScreen : Component
         );
     }
 
+    /// <summary>The emblem text that a change of the page sends; the server keeps the guild's own emblem.</summary>
+    const string UnchangedEmblem = "0";
+
     /// <summary>Changes the player's own guild, keeping its name and emblem.</summary>
     IEnumerator ModifyOwn(int joinWay, string introduction, eDataModifyEvent change) =>
         OnModifyData(
             GameInformation.GuildNames,
-            m_binaryData,
+            UnchangedEmblem,
             m_Width,
             m_Height,
             m_Format,

@@ -94,14 +94,14 @@ static class GuildScripts
     }
 
     /// <summary>
-    /// The introduction and the emblem are the master's to change, the join way a sub-master's too; what the form
-    /// sends as it stands changes nothing and needs no right.
+    /// The introduction is the master's to change, the join way a sub-master's too; what the form sends as it stands
+    /// changes nothing and needs no right. The page sends the emblem "0" whatever the guild wears, so the emblem stays
+    /// as it was founded: taking that "0" would erase every other emblem at a change of the join way.
     /// </summary>
     [Script(nameof(ModifyGuild))]
     static void Modify(
         Character character,
         string guild_Name,
-        string binaryData,
         [Range(LimitedJoin, FreeJoin)] int join_way,
         string Guild_Introduce
     )
@@ -113,12 +113,7 @@ static class GuildScripts
             Refusal.Unless(GuildAuthority.Allows(GuildEvent.FreeSign_upSign_up_Limited, position), eError.GuildNoRight);
         if (Guild_Introduce != guild.Introduction)
             Refusal.Unless(GuildAuthority.Allows(GuildEvent.Guild_Introduction, position), eError.GuildNoRight);
-        if (binaryData != guild.Emblem)
-        {
-            Refusal.Unless(Emblems.Contains(binaryData));
-            Refusal.Unless(GuildAuthority.Allows(GuildEvent.Guild_Introduction, position), eError.GuildNoRight);
-        }
-        (guild.JoinWay, guild.Introduction, guild.Emblem) = (join_way, Guild_Introduce, binaryData);
+        (guild.JoinWay, guild.Introduction) = (join_way, Guild_Introduce);
         GuildBook.Save(character.Store, guild);
     }
 
