@@ -31,7 +31,8 @@ public static class ChatRules
 
     /// <summary>
     /// A sender that clients give a meaning of their own, in whatever case and form of its letters, and with the
-    /// digits and signs that pass for its letters at a glance ("N0tice").
+    /// digits and signs that pass for its letters at a glance ("N0tice"): a player could otherwise speak as the game
+    /// itself (fault: input handled unsafely).
     /// </summary>
     public static bool IsReservedSender(string name)
     {
@@ -67,7 +68,8 @@ public static class ChatRules
     /// <summary>
     /// A character that shows nothing, or turns the text after it around: the format characters (zero-width spaces,
     /// direction marks and overrides, the byte-order mark) but the joiner that emoji are made with, and the Hangul
-    /// fillers. A name or a line that holds one is refused, since it could pass for another or hide what it says.
+    /// fillers. A name or a line that holds one is refused, since it could pass for another or hide what it says
+    /// (fault: input handled unsafely).
     /// </summary>
     public static bool IsInvisible(char letter) =>
         (char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.Format && letter != ZeroWidthJoiner)

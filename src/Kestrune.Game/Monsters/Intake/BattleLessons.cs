@@ -37,7 +37,8 @@ static class BattleLessons
 
     /// <summary>
     /// A guided skill that hit nothing still moves the lesson on: the strike may have knocked the held monsters out
-    /// of its reach, and the hero can neither walk nor strike again to get back to them.
+    /// of its reach, and the hero can neither walk nor strike again to get back to them (fault: a plainly wrong
+    /// result, a lesson with no way on).
     /// </summary>
     public static void AfterSkill()
     {
@@ -49,7 +50,8 @@ static class BattleLessons
 
     /// <summary>
     /// A guided strike that hit nothing still moves the lesson on, as the guided skill does: the monster in front may
-    /// have been knocked away, or stand behind the hero, and the hero can walk to none of them while the hand waits.
+    /// have been knocked away, or stand behind the hero, and the hero can walk to none of them while the hand waits
+    /// (fault: a plainly wrong result, a lesson with no way on).
     /// </summary>
     public static void AfterStrike()
     {

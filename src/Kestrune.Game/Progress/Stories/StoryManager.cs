@@ -92,7 +92,7 @@ public sealed class StoryManager : Component
 
     /// <summary>
     /// The story's music plays at the volume its first line gives. The player's own music setting is not made that
-    /// volume: a story after a stage never puts it back, so the player's setting would be lost.
+    /// volume: a story after a stage never puts it back, so the player's setting would be lost (fault: lost data).
     /// </summary>
     static void PlayMusic(StoryLine first)
     {

@@ -23,7 +23,11 @@ public sealed partial class HandTutorialScreen : ActiveScreen
     /// <summary>The screens' order before the first hand opened; none while it is in force.</summary>
     static int? screensOrder;
 
-    /// <summary>Everything lifted and not yet released, whichever hand lifted it: quitting lets all of it sink back.</summary>
+    /// <summary>
+    /// Everything lifted and not yet released, whichever hand lifted it: quitting lets all of it sink back, where
+    /// releasing by the lessons' flags left three lessons' controls standing over a closed shade (fault: a plainly
+    /// wrong result).
+    /// </summary>
     static readonly List<SceneObject> lifted = [];
 
     /// <summary>The hand is waiting for a sword hit, or for a skill's.</summary>

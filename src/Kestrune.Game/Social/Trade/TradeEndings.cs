@@ -29,7 +29,8 @@ public static class TradeEndings
 
     /// <summary>
     /// The partner says that its half settled the trade, and what this side now holds. Its word is not taken: this
-    /// side's half, posted again, gets the server's own account of the trade. A word with no half posted is no news.
+    /// side's half, posted again, gets the server's own account of the trade, where a changed client's word would set
+    /// this side's purse (fault: input handled unsafely). A word with no half posted is no news.
     /// </summary>
     public static void Succeeded(int gold, int stamina)
     {

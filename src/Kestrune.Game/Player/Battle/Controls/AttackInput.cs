@@ -74,7 +74,7 @@ public sealed class AttackInput(ControllerScreen controls)
     /// <summary>
     /// The first battle's hand goes once its strike is under way. A press that the hero cannot take (in a hit, in a
     /// swing it cannot chain yet) leaves the hand up, where hiding it at once left the player with no hint and no
-    /// strike to move the lesson on.
+    /// strike to move the lesson on (fault: a plainly wrong result, a lesson with no way on).
     /// </summary>
     static void TakeGuidedPress()
     {
