@@ -145,6 +145,8 @@ public abstract class AdventureJourney : PartyJourney
         AllUntil(game => game.Look().Controls.Contains("Next Stage") || game.Look().Scene != "Forest");
     }
 
+    static int Waves(Client game) => game.Get<int>("ForestGenerator.m_wavePositionCount");
+
     void AllUntil(Func<Client, bool> expected, [CallerArgumentExpression(nameof(expected))] string what = "") =>
         Until(() => party.All(expected), seconds: 30, what);
 
@@ -195,6 +197,8 @@ public abstract class AdventureJourney : PartyJourney
             Assert.All(party.Zip(stamina), paid => Assert.True(paid.First.State<int>("PlayerStamina") < paid.Second));
             AssertSameField();
             FightUntil(() => bo.Get<int>("ForestGenerator.m_wavePositionCount") == 2);
+            // A member counts each wave once, by the leader's word alone.
+            AllUntil(game => Waves(game) == Waves(ann));
             WaitTogether(3);
             Snap("fight");
             Finish();

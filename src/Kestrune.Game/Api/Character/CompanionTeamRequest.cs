@@ -81,7 +81,8 @@ public static class CompanionTeamRequest
 
     static void OpenInspection()
     {
-        // The team takes the right half of the page, since the equipment takes the left.
+        // The team takes the right half of the page, since the equipment takes the left: at a fixed x it lay hidden
+        // under the equipment (fault: a plainly wrong result).
         var teamScreen = Screens.Open<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel);
         if (teamScreen.Exists())
         {

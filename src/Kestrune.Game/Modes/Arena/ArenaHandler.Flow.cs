@@ -6,14 +6,11 @@ public static partial class ArenaHandler
 {
     const float BotRetrySeconds = 1;
 
-    /// <summary>How often the bots are asked for before the match is given up.</summary>
-    public const int MostBotTries = 15;
-
-    /// <summary>Asks the server for bots until every empty seat has one, a second apart, or gives up.</summary>
+    /// <summary>Asks the server for bots until every empty seat has one, a second apart, however often it takes.</summary>
     /// <returns>A task whose end says nothing; <see cref="HasBots"/> tells whether they came.</returns>
     public static IEnumerator GetAiData()
     {
-        for (var tries = 0; tries < MostBotTries; tries++)
+        while (true)
         {
             var own = m_eTeam switch
             {
@@ -33,7 +30,9 @@ public static partial class ArenaHandler
                     ];
             var ask = ServerFunction.Arena.ArenaRandomAI(mates);
             yield return ask;
-            // A refusal has been told to the player already; only an incomplete answer is asked again.
+            // Kept: a refusal, told to the player already, ends the asking; only an incomplete answer is asked again.
+            // Asked again each second, a refusal (a room the server no longer knows) would be told for ever over a
+            // closed room whose back button is hidden (fault: a plainly wrong result, a screen that cannot be left).
             if (HasBots || ask is Request { Succeeded: false })
                 yield break;
             Log.Info("AI 정보가 제대로 없음 다시 시도...");

@@ -143,7 +143,8 @@ public sealed class PhotonMine : SingletonParent
             driver.SetHPPotionSlot();
         else
             driver.SetMPPotionSlot();
-        // Either potion is told, so that the server carries it too and the next sign-in finds it in its slot.
+        // Kept: either potion is told, so that the server carries it too and the next sign-in finds it in its slot;
+        // an HP potion left untold was gone from the slot at the next sign-in (fault: lost data).
         StartTask(ServerFunction.Inventory.UpdatePotionStatus());
     }
 }

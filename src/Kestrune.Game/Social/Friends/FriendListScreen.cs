@@ -34,7 +34,7 @@ public sealed partial class FriendListScreen : ActiveScreen
 
     /// <summary>
     /// The top bar's back press over a friend's equipment closes the list with it, and ends the inspection, so that the
-    /// player's own companions are what the town's pages load next.
+    /// player's own companions are what the town's pages load next, not the friend's as his own (fault: corrupted data).
     /// </summary>
     public override void CloseRun()
     {

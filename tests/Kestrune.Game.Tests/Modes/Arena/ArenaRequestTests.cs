@@ -29,6 +29,27 @@ public sealed class ArenaRequestTests : RequestTest
     }
 
     [Fact]
+    public void Bots_are_asked_for_again_each_second_for_as_long_as_the_answer_is_incomplete_and_not_after_a_refusal()
+    {
+        Choose(eMatchKind.is1vs1c);
+        const string none = "{'arena_random_ai':{'retCode':1,'random_ai':[]}}";
+        Server.Reply(
+            ArenaRandomAI,
+            [.. Enumerable.Repeat(none, 20), "{'arena_random_ai':{'retCode':1,'random_ai':[" + Bot(3) + "]}}"]
+        );
+        Run(ArenaHandler.GetAiData(), mostFrames: 60 * 25);
+        Assert.Equal(21, Server.CallsTo(ArenaRandomAI).Count());
+        Assert.True(ArenaHandler.HasBots);
+
+        arenaEnemyRandID = 0;
+        Server.Calls.Clear();
+        Server.Reply(ArenaRandomAI, "{'arena_random_ai':{'retCode':-1}}");
+        Run(ArenaHandler.GetAiData(), mostFrames: 60 * 3);
+        Assert.Single(Server.CallsTo(ArenaRandomAI));
+        Assert.False(ArenaHandler.HasBots);
+    }
+
+    [Fact]
     public void A_team_reply_of_seven_fails_at_the_seventh_with_the_six_kept()
     {
         Choose(eMatchKind.is3vs3);

@@ -15,6 +15,10 @@ public sealed class StageWaves(ForestGenerator driver)
             driver.StartTask(spawner.CheckMaxSpawnCount(driver.m_wavePositionCount));
     }
 
+    /// <summary>
+    /// Kept: a member starts no wave itself. The leader's buffered word moves the member's count on too, so a member
+    /// that counted its own wave as well would skip every other one (fault: a plainly wrong result).
+    /// </summary>
     public void Spawn()
     {
         if (BattleScene.IsFollower)
