@@ -197,7 +197,7 @@ public abstract class AdventureJourney : PartyJourney
             Assert.All(party.Zip(stamina), paid => Assert.True(paid.First.State<int>("PlayerStamina") < paid.Second));
             AssertSameField();
             FightUntil(() => bo.Get<int>("ForestGenerator.m_wavePositionCount") == 2);
-            // A member counts each wave once, by the leader's word alone.
+            // A member's count of the waves comes to the leader's.
             AllUntil(game => Waves(game) == Waves(ann));
             WaitTogether(3);
             Snap("fight");

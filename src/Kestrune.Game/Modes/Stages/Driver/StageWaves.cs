@@ -16,13 +16,11 @@ public sealed class StageWaves(ForestGenerator driver)
     }
 
     /// <summary>
-    /// Kept: a member starts no wave itself. The leader's buffered word moves the member's count on too, so a member
-    /// that counted its own wave as well would skip every other one (fault: a plainly wrong result).
+    /// Every client starts the wave and counts it; a member's spawner makes no monster, and the leader's stream sets
+    /// the member's counts to its own.
     /// </summary>
     public void Spawn()
     {
-        if (BattleScene.IsFollower)
-            return;
         SpawnCurrent();
         driver.UpdatewavePositionCount();
         if (Multiplayer.IsMaster)
