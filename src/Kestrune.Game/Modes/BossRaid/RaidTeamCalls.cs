@@ -49,7 +49,8 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
 
     /// <summary>
     /// A master invites the player. The team's record is kept aside until the player says yes, so that a dropped or
-    /// refused invitation leaves the player's own team as it was.
+    /// refused invitation leaves the player's own team as it was, not overwritten by one never joined (fault:
+    /// corrupted data).
     /// </summary>
     [RemoteCall<FromRaidInviter>]
     public void BossInvitePlayer(

@@ -164,7 +164,8 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     /// <summary>
     /// What has died here stays dead, and a boss that is healing stays healed, whatever arrives late. Nothing heals a
     /// raid's monsters, so their HP only falls: of two blows that cross, each client keeps the lower HP, and neither
-    /// takes back its own blow for the other's.
+    /// takes back its own blow for the other's. A late value taken as it stands would lower a healing boss's HP, and
+    /// undo a blow that crossed it (fault: a plainly wrong result).
     /// </summary>
     [RemoteCall]
     internal void TempEnemyHp(float value, int Id)

@@ -105,6 +105,10 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
         UntilReady();
         bot.AiTakeDamage(20000, isHitFront: false);
         Assert.Equal((Status.Die, eState.Die, 0f), (bot.m_status, bot.arenaView!.State, bot.AIStatInfo.CurHp));
+        // A fallen bot whose target is lost stays down.
+        bot.m_target = null;
+        _ = bot.Target;
+        Assert.Equal(Status.Die, bot.m_status);
         Seconds(2);
         Assert.True(ArenaFieldTests.Driver.IsOver);
     }

@@ -114,7 +114,11 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
 
     public bool CheckDefeate() => NoneStanding(myTeam);
 
-    /// <summary>Fighters are counted afresh, so one who came late counts and one who left is gone.</summary>
+    /// <summary>
+    /// Kept: fighters are counted afresh at each end check, so one who came late counts and one who left is gone.
+    /// Listed once, a side whose other fighters' objects arrived after its first would lose the match at that one's
+    /// fall while they still stand (fault: a plainly wrong result).
+    /// </summary>
     public void SetTeamList()
     {
         allPlayer.Clear();

@@ -74,7 +74,11 @@ partial class PVP_Generator
             _ => DuelRules.Solo,
         };
 
-    /// <summary>A result the server did not take, or could not be reached for: the player is told, and goes to town.</summary>
+    /// <summary>
+    /// Kept: a result the server did not take, or could not be reached for: the player is told, and goes to town.
+    /// Ended there with nothing changed, the loading panel stood over the finished duel for good and the lost result
+    /// was never told (fault: a plainly wrong result, a screen that cannot be left).
+    /// </summary>
     static void LeaveUnsaved()
     {
         if (Screens.IsOpen(LoadingWindowScreen.Panel))
