@@ -7,7 +7,8 @@ namespace Kestrune.Game.Realtime;
 /// <summary>
 /// Knows the opening of the room that a battle is fought in. When the connection drops and the room found again under
 /// its name was opened anew, as after the server restarted, the battle is not in it: its waves, boss and health went
-/// with the old room. Rather than leave the player in an empty field, the watch says so and takes the player to town.
+/// with the old room. Rather than leave the player in an empty field that can never end (fault: a plainly wrong
+/// result), the watch says so and takes the player to town.
 /// A player who fought a party's stage or the war alone there keeps the whole battle on the own client and plays on in
 /// the new room; a raid's monsters are its room's even for a team of one, so a lone raider is told and taken home too.
 /// While the raid's room is sought again, the server's wait is bounded as a request's is, by the server wait time-out.

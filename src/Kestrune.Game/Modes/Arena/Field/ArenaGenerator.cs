@@ -16,7 +16,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     /// <summary>
     /// Real seconds from the full bar to giving up on the room and the opponent. Waiting without end would leave the
     /// player on a full loading bar for good, with no control and no way out but to kill the game: as stuck as after
-    /// a crash.
+    /// a crash (fault: a plainly wrong result, a screen that cannot be left).
     /// </summary>
     const float RoomPatience = 30;
 

@@ -38,7 +38,8 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
 
     public override void AddEventPoint(int _nPoint)
     {
-        // Companions fight on after the fall, but the result has been sent: its kills, waves and points stay as sent.
+        // Kept: companions fight on after the fall, but the result has been sent: its kills, waves and points stay as
+        // sent, where counting on showed a result the server never had (fault: a plainly wrong result).
         if (Gate.m_eGateState != ChaosGateData.EGameState.PLAY)
             return;
         Gate.m_nChaosGatePoint += _nPoint;

@@ -52,7 +52,8 @@ public sealed class PotionButton : Component
         (potion.itemStatus, bag.FirstLoadItem) = (Item.ItemStatus.EQUIPPED, false);
         BattleScene.PlaySound("SkillEquip");
         Draw(slot);
-        // The count report names the slots but does not fill them: only the choice of potions does.
+        // Kept: the choice of potions is told too. The count report names the slots but does not fill them, so the
+        // server's books would keep the slot empty and the next sign-in would forget it (fault: lost data).
         CoroutineHandler.RunCoroutine(ServerFunction.Inventory.UpdatePotionStatus().InBackground().Unattended());
         CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
     }

@@ -61,6 +61,8 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     /// <param name="Enemy">The monster's name.</param>
     public void PlayerTakeDamage(int totalEnemyDamage, bool isHitFront, string Enemy, string EnemyAnimName)
     {
+        // Kept: a dying hero takes no more hits; each would play the death and its game over again (fault: a plainly
+        // wrong result).
         if (Controls.IsDying)
             return;
         if (BossMove.IsFreezing(Enemy, EnemyAnimName) && !isFreeze)
