@@ -119,6 +119,18 @@ public class MonsterHitTests : BattleTest
     }
 
     [Theory]
+    [InlineData(5)]
+    [InlineData(-1)]
+    public void A_fall_drawn_out_of_range_plays_nothing_and_leaves_it_struck(int draw)
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        slug.Reaction.Play(new Blow(Blow.ByPlayer, "skill", slug.Position.X - 1, "", 0, draw, ""));
+        Seconds(1);
+        Assert.Equal((EnemyBehaviourEvent.Hit, false), (slug.enemyBehaviourEvent, slug.Reaction.IsPlaying));
+        Assert.NotEqual(MonsterAnimations.Hit3, slug.enemy.AnimationName);
+    }
+
+    [Theory]
     [InlineData(12)]
     [InlineData(-12)]
     public void Every_skill_throws_it_away_from_the_hero_and_it_lands_on_its_feet(int distance)

@@ -29,15 +29,13 @@ public sealed class HitReaction(EnemyControlEvent monster)
     /// <summary>How far into its fall it starts to get up.</summary>
     public const float GettingUp = 2.4f;
 
-    const float AirborneY = -1.9f;
-
     TaskTicket completion;
 
     /// <summary>A sword has already hurried it up from its present fall.</summary>
     public bool isUpAlreadyByNormalAttack { get; private set; }
 
     public bool IsPlaying => completion.IsRunning;
-    public bool IsLowerPosition => monster.Position.Y < AirborneY;
+    public bool IsLowerPosition => HitRules.IsLow(monster.Owner);
     public bool IsInFreshFall => monster.enemy.AnimationName == Hit3 && !isUpAlreadyByNormalAttack;
 
     /// <summary>It lies on the ground, where swords and companions cannot reach it.</summary>
@@ -98,10 +96,11 @@ public sealed class HitReaction(EnemyControlEvent monster)
         Complete(flinch, HitRules.FlinchDivisor);
     }
 
+    /// <summary>A draw out of range throws nothing, as in the raid.</summary>
     void Fall(in Blow blow)
     {
-        // The draw may come from another client.
-        var speed = HitRules.NearestFallSpeed(blow.randomForHit3);
+        if (HitRules.FallSpeed(blow.randomForHit3) is not { } speed)
+            return;
         monster.EnemyAnim(false, Hit3, speed);
         Complete(Hit3, speed);
     }

@@ -33,6 +33,15 @@ public static class HitRules
 
     static readonly float[] FallSpeeds = [1.03f, 1.05f, 1.08f, 1.1f, 1];
 
+    /// <summary>Below this world height a body stands on the ground, and a sword does not throw it up again.</summary>
+    const float LowerLimit = -1.9f;
+
+    /// <summary>
+    /// On the ground, by the world height alone, in every field: the raid's, measured in pixels from 5 up, has no
+    /// ground so low, and there every body stands high.
+    /// </summary>
+    public static bool IsLow(SceneObject body) => body.Position.Y < LowerLimit;
+
     /// <param name="isLow">It stands near enough the ground that a sword does not throw it up again.</param>
     /// <param name="heldInFall">It falls from an earlier throw and no sword has caught it since.</param>
     /// <param name="skillInUse">The local hero's skill: a flurry of "Tornado Slash" or "Blade Rain" only flinches it.</param>
@@ -63,9 +72,6 @@ public static class HitRules
 
     /// <summary>The launch's speed by the hitter's draw, or none for a draw out of range.</summary>
     public static float? FallSpeed(int draw) => draw >= 0 && draw < FallSpeeds.Length ? FallSpeeds[draw] : null;
-
-    /// <summary>The launch's speed by the draw, a draw out of range taking the nearest.</summary>
-    public static float NearestFallSpeed(int draw) => FallSpeeds[Math.Clamp(draw, 0, FallSpeeds.Length - 1)];
 
     /// <summary>Away from the hitter, by a drawn distance.</summary>
     public static float FleeTarget(float x, float hitterX) => x + (x < hitterX ? -1 : 1) * Dice.Range(1.05f, 1.5f);

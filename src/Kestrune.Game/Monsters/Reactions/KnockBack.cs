@@ -11,8 +11,6 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
 
     const float SwordFallSpeed = 0.6f;
 
-    /// <summary>Below this height over its ground, in stage units, a sword pushes it along rather than up.</summary>
-    const float LowRise = 0.9f;
     const string ChargeSkill = "Charge";
 
     enum Phase
@@ -38,15 +36,6 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
 
     /// <summary>Neither a clip nor a fall moves it, nor does a follower wait for the master's word of its landing.</summary>
     public bool IsAtRest => phase == Phase.None && !Clips.IsPlaying && !(Multiplayer.IsConnected && isBouncing);
-
-    /// <summary>How high the body stands over the ground that it comes down to, in the field's units.</summary>
-    public float Rise =>
-        Root.LocalPosition.Y
-        - (phase == Phase.None ? Root.LocalPosition.Y : ground)
-        + Body.LocalPosition.Y * Math.Abs(Root.LocalScale.Y);
-
-    /// <summary>Near enough its ground that a sword does not throw it up again.</summary>
-    public bool IsLow => Rise < LowRise * rules.FallUnit;
 
     SceneObject Root => monster.parentTransform;
     SceneObject Body => monster.Owner;

@@ -46,7 +46,7 @@ public static class RaidReactions
             blow,
             monster.Name,
             monster.isCanBounce,
-            monster.KnockBack.IsLow,
+            HitRules.IsLow(monster.Owner),
             monster.IsHeldInFall,
             monster.controllerScreen.SkillNameUsed
         );
