@@ -99,7 +99,7 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
         if (isHero && Explodes)
             Explode();
         else if (!CustomEndOfFrame && !(isHero && PassesHeroes))
-            EndOnContact();
+            bullet.DisableAnim();
         if (MonsterStrike.By(bullet.enemy) is { } strike)
             (
                 strike with
@@ -121,15 +121,6 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
         Art.Find<Picture>(sheet)?.Frames ?? Art.Find<Atlas>(sheet)?.Sprites;
 
     bool IsFrom(string shooter) => bullet.ShooterName.Contains(shooter);
-
-    /// <summary>What breaks out under its victim would never be seen if it vanished on contact, so it only stops hurting.</summary>
-    void EndOnContact()
-    {
-        if (!AnimationLoop && bullet.IsDirect)
-            Require<CapsuleCollider>().Enabled = false;
-        else
-            bullet.DisableAnim();
-    }
 
     void Fly(int from, Ending ending)
     {

@@ -43,6 +43,19 @@ public class MonsterAttackTests : BattleTest
         );
     }
 
+    [Fact]
+    public void A_venom_that_breaks_out_on_the_hero_is_gone_the_moment_it_touches_him()
+    {
+        Spawn("Amantia", 5, speed: 0);
+        EnemyBullet? venom = null;
+        Assert.True(Within(20, () => (venom = World.FindAll<EnemyBullet>().FirstOrDefault(Amantias)) is not null));
+        var hp = GameInformation.CurHp;
+        Assert.True(Within(5, () => GameInformation.CurHp < hp));
+        Assert.False(venom!.Owner.ActiveInWorld);
+
+        static bool Amantias(EnemyBullet shot) => shot.ShooterName == "Amantia" && shot.Owner.ActiveInWorld;
+    }
+
     [Theory]
     [InlineData("Sangoma", "Attack1", 1, 0.2f, 1.56f, true)]
     [InlineData("Sangoma", "Skill", 1, 2.8f, 1.5f, true)]
