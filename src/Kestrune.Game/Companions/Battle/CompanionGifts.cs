@@ -87,8 +87,9 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
         );
         Lay(DebuffKind.AttackSpeed, record.PetSubtractAttackSpeedToEnemy, record.PetSubtractAttackSpeedToEnemyDuration);
 
-        // A debuff is recorded in its giver's place and renewed there, but lowers the stat only once. The copies are
-        // sent what it lowered, then its amounts and durations whole.
+        // Kept: a debuff is recorded in its giver's place and renewed there, but lowers the stat only once; lowered at
+        // each renewal and given back once, the monster would keep the difference for good (fault: corrupted data).
+        // The copies are sent what it lowered, then its amounts and durations whole.
         void Lay(DebuffKind kind, float amount, float seconds)
         {
             if (amount == 0)
@@ -177,6 +178,8 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
 
     static bool IsMpWithin(float share) => GameInformation.CurMp <= share * GameInformation.MaxMp;
 
+    // Kept: a loan still running is renewed, not added again; added at each renewal but taken back once at its end,
+    // it would leave the player's figure raised for good (fault: corrupted data).
     void Lend(LentBonuses lent, LentBonus bonus)
     {
         var (amount, seconds) = Loan(bonus);
