@@ -50,6 +50,24 @@ public class SharedMonsterTests : OnlineTest
     }
 
     [Fact]
+    public void A_monster_that_falls_in_a_room_leaves_it_so_that_a_later_member_is_not_sent_it_alive()
+    {
+        var (bob, slug) = Follow();
+        var id = slug.ViewId;
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        slug.m_pEnemyInfo.EnemyTakeDamage(1_000_000, DamageKind.Sword);
+        // Its fall, and the time that the effects and the calls naming it have to end.
+        Exchange(6 * 60);
+        Assert.False(NetworkView.Find(id).Exists());
+
+        var di = AddPeer("Di", "Party");
+        Exchange(10);
+        Assert.Contains("joined", di.Reports);
+        Assert.DoesNotContain(di.Relayed, message => message is ObjectSpawned spawned && spawned.ViewId == id);
+    }
+
+    [Fact]
     public void A_members_poison_ticks_on_its_own_client()
     {
         (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 2);

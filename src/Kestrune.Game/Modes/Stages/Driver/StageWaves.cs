@@ -71,6 +71,8 @@ public sealed class StageWaves(ForestGenerator driver)
     {
         yield return Fall(seconds, root, CountStageKill);
         root.SetActive(false);
+        // Kept: in a room it leaves the room instead of the pool. The room sends a later member every object that it
+        // holds, and he would get this one alive, to stand in his field for ever (fault: a plainly wrong result).
         if (Multiplayer.InRoom)
         {
             driver.StartTask(root.DespawnSoon());
