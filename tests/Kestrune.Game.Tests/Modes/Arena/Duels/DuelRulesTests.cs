@@ -50,13 +50,17 @@ public sealed class DuelRulesTests : ServedScreenTest
             .UpdatePlayerReputationPoints(isWin, mode, "9999", "Diamond", isPassed: true);
     }
 
-    [Fact]
-    public void A_taken_result_sets_the_standing_and_shows_its_banner()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_taken_result_sets_the_standing_and_shows_its_banner_and_a_lost_reply_is_sent_again_at_once(bool lost)
     {
         GameInformation.PlayerClassRank = "Bronze";
-        Server.Reply(Script.Duels.SaveResult, "980,Gold,25");
+        Server.Reply(Script.Duels.SaveResult, lost ? [null, null, "980,Gold,25"] : ["980,Gold,25"]);
         CoroutineHandler.RunCoroutine(Report(isWin: false, PVPPetHUDScreen.Panel));
         Seconds(0.3f);
+        // Without a pause between tries, all three are sent within the moment.
+        Assert.Equal(lost ? 3 : 1, Server.Calls.Count(call => CannedServer.IsTo(call, Script.Duels.SaveResult)));
         Assert.Contains("result=LOSE", Server.LastForm);
         Assert.Contains("mode=PETBATTLE", Server.LastForm);
         Assert.Equal(

@@ -32,6 +32,7 @@ partial class PVP_Generator
         if (!Screens.IsOpen(LoadingWindowScreen.Panel))
             Screens.Show(LoadingWindowScreen.Panel);
         string? reply = null;
+        // A network error sends it again at once, as often as it fails, unless the connection has been given up.
         yield return LegacyRequest
             .To(SaveResult)
             .With(
@@ -40,7 +41,6 @@ partial class PVP_Generator
                 (Form.Result, isWin ? DuelRules.Win : DuelRules.Loss),
                 (Form.Mode, ModeOf(battlemode))
             )
-            .PausedBetweenTries()
             .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
             .OnReply(text => reply = text);
         if (
