@@ -108,16 +108,19 @@ public sealed class StageModeTests : ServedScreenTest
         TotalWave = 3;
         PracticeField.Open(ForestType.CHAOSGATE);
         Assert.Equal([2, 0, 1], [NextWave(), NextWave(), NextWave()]);
+        // Past the last wave, as a wave started by an emptied field can leave it, the position only counts on.
+        Driver.m_wavePositionCount = TotalWave;
+        Assert.Equal(4, NextWave());
 
         for (var i = 0; i < ForestGenerator_ChaosGate.CHAOSGATE_MAX_MONSTER; i++)
             PracticeField.Spawn(MonsterKind.All[0].Name, 30);
-        Assert.Equal(1, NextWave());
+        Assert.Equal(4, NextWave());
 
         Driver.ClearGame();
         Driver.GameOver();
         Frames(2);
         Assert.Equal(("Exit", ChaosGateData.EGameState.GAMEOVER), (CurMap, Gate.m_eGateState));
-        Assert.Equal((4, false), (ClearTime[StageAvailable], Driver.panelController.Active));
+        Assert.Equal((5, false), (ClearTime[StageAvailable], Driver.panelController.Active));
 
         static int NextWave()
         {

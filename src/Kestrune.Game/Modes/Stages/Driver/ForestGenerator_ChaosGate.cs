@@ -70,8 +70,10 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
             if (driver.AllEnemyPool.Count >= CHAOSGATE_MAX_MONSTER)
                 continue;
             driver.Waves.SpawnCurrent();
+            // Only the last wave is followed by the first. A wave that an emptied field started may have taken the
+            // position past the last; the stream ignores the position, so it only counts on.
             var next = driver.m_wavePositionCount + 1;
-            Gate.m_nCurWave = driver.m_wavePositionCount = next >= GameInformation.TotalWave ? 0 : next;
+            Gate.m_nCurWave = driver.m_wavePositionCount = next == GameInformation.TotalWave ? 0 : next;
         }
     }
 }
