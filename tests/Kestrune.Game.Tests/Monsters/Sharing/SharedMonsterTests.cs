@@ -156,6 +156,24 @@ public class SharedMonsterTests : OnlineTest
         Assert.Single(bob.Calls, "MonsterDying");
     }
 
+    /// <summary>Ann leads Malika, who heals as she falls; Cy's blow struck before the heal arrives after it.</summary>
+    [Fact]
+    public void A_late_hp_from_another_member_does_not_lower_a_boss_while_she_heals()
+    {
+        var (bob, queen) = Follow("Malika");
+        bob.Client.LeaveRoom();
+        var cy = AddPeer("Cy", "Party");
+        Until(() => Multiplayer.IsMaster);
+        var stats = queen.m_pEnemyInfo;
+        stats.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Until(() => stats.IsSkillPlay);
+        Assert.Equal(MonsterHp, stats.tempEnemyHp);
+
+        cy.Call(queen.ViewId, "TempEnemyHp", 5f, queen.ViewId);
+        Exchange(3);
+        Assert.Equal((MonsterHp, true), (stats.tempEnemyHp, stats.IsSkillPlay));
+    }
+
     [Fact]
     public void Only_the_master_runs_a_monster_though_any_member_may_fell_it()
     {
