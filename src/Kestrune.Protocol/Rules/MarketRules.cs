@@ -23,7 +23,10 @@ public static class MarketRules
 
     /// <summary>
     /// The listing's total for all its pieces; for fewer, the price of one (rounded down) times the count, and where
-    /// one costs less than a coin, their share of the total rounded up, so that no piece goes for nothing.
+    /// one costs less than a coin, their share of the total rounded up, so that no piece goes for nothing. Kept: the
+    /// whole stack costs its total, since the rounded-down price of one times every piece sells it under its seller's
+    /// price (fault: a plainly wrong result); and a piece under a coin is never charged nothing nor the whole total,
+    /// which would give goods away or charge a buyer for pieces he does not get (fault: a plainly wrong result).
     /// </summary>
     public static int PriceOf(int total, int pieces, int count) =>
         count >= pieces || pieces < 1 ? total

@@ -133,12 +133,19 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         ShowCount();
     }
 
-    /// <summary>The prices of the pieces chosen: all of them cost the listing's own total.</summary>
+    /// <summary>
+    /// The prices of the pieces chosen, as the server charges them. Kept: all the pieces cost the listing's own total,
+    /// not the rounded-down price of one times their count, which would show less than the server takes and sell the
+    /// whole stack under its seller's price (fault: a plainly wrong result). Kept: pieces that cost less than a coin
+    /// each show their share rounded up, where the unchanged total would ask a buyer of one piece the price of them all
+    /// (fault: a plainly wrong result). Kept: a keyed-in count reprices gems as well as gold, so that neither label
+    /// shows the price of another count than the one sent (fault: a plainly wrong result).
+    /// </summary>
     void ShowCount()
     {
-        if (GoldAt != 0)
+        if (goldTotal != 0)
             itemPriceGold.Text = $"{MarketRules.PriceOf(goldTotal, ItemMaxCount, ItemCount)}";
-        if (DiamondAt != 0)
+        if (diamondTotal != 0)
             itemPriceDiamond.Text = $"{MarketRules.PriceOf(diamondTotal, ItemMaxCount, ItemCount)}";
         purchaseSlot.itemCountLabel.IfExists()?.Text = $"{ItemCount}";
     }

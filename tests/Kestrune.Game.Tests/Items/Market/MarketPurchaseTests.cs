@@ -50,6 +50,28 @@ public sealed class MarketPurchaseTests : ServedScreenTest
         Assert.False(World.Find("BuyWithGems").Exists());
     }
 
+    [Fact]
+    public void A_keyed_count_of_a_cheap_stack_shows_its_share_in_gold_and_gems_as_the_server_charges()
+    {
+        var purchase = Purchase(
+            Listing(
+                100,
+                slot =>
+                {
+                    slot.ItemPriceDiamond = 30;
+                    slot.ItemData = new Item { itemName = "Small HP Potion", itemCount = 150 };
+                }
+            )
+        );
+
+        Tap("PurchaseSlot");
+        purchase.SetPriceToText(3);
+        purchase.OnKeyEnter();
+        Frames(2);
+
+        Assert.Equal((3, "2", "1"), (purchase.ItemCount, Text("PurchaseGold"), Text("PurchaseGems")));
+    }
+
     [Theory]
     [InlineData(100, true)]
     [InlineData(99, false)]
