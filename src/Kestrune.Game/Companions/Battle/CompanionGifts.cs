@@ -31,7 +31,9 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     /// <summary>Up to 1 an amount is a share of the stat; above that it is flat.</summary>
     public static float Share(float amount, float stat) => amount <= 1 ? amount * stat : amount;
 
-    public static int WholeShare(float amount, int stat) => amount <= 1 ? Maths.RoundToInt(amount * stat) : (int)amount;
+    /// <summary>Up to <paramref name="shareLimit"/> an amount is a share of the stat, rounded; above it, cut and flat.</summary>
+    public static int WholeShare(float amount, int stat, float shareLimit = 1) =>
+        amount <= shareLimit ? Maths.RoundToInt(amount * stat) : (int)amount;
 
     /// <summary>Marks those whom its coming skill is to act on when it touches them.</summary>
     public void FindAllAllies()
@@ -74,8 +76,11 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     /// <param name="monsterDebuffed">A monster's body.</param>
     public void CheckDebuff(SceneObject monsterDebuffed) => Debuff(Record, Slot, monsterDebuffed);
 
-    /// <summary>What the skill of the companion of this record, in this place of its team, takes off a monster.</summary>
-    public static void Debuff(PetItem record, int slot, SceneObject monsterDebuffed)
+    /// <summary>
+    /// What the skill of the companion of this record, in this place of its team, takes off a monster: attack and
+    /// defence by a share up to <paramref name="shareLimit"/>, a flat amount above.
+    /// </summary>
+    public static void Debuff(PetItem record, int slot, SceneObject monsterDebuffed, float shareLimit = 1)
     {
         var (monster, stats) = (monsterDebuffed.Require<IMonsterControl>(), monsterDebuffed.Require<IMonsterStats>());
         Lay(DebuffKind.Attack, record.PetSubtractAttackToEnemy, record.PetSubtractAttackToEnemyDuration);
@@ -135,17 +140,17 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
                 case DebuffKind.Attack:
                     Tell(
                         nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
-                        stats.tempBaseEnemyAttack -= WholeShare(amount, stats.tempBaseEnemyAttack)
+                        stats.tempBaseEnemyAttack -= WholeShare(amount, stats.tempBaseEnemyAttack, shareLimit)
                     );
                     Tell(
                         nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack),
-                        stats.tempMaxEnemyAttack -= WholeShare(amount, stats.tempMaxEnemyAttack)
+                        stats.tempMaxEnemyAttack -= WholeShare(amount, stats.tempMaxEnemyAttack, shareLimit)
                     );
                     break;
                 case DebuffKind.Def:
                     Tell(
                         nameof(PhotonNetworkEnemyController.TempEnemyDEF),
-                        stats.tempEnemyDEF -= WholeShare(amount, stats.tempEnemyDEF)
+                        stats.tempEnemyDEF -= WholeShare(amount, stats.tempEnemyDEF, shareLimit)
                     );
                     break;
                 case DebuffKind.MovementSpeed:

@@ -101,9 +101,11 @@ public class RaidBattleTests : ScreenTest
 
     [Theory]
     [InlineData(0.5f, 100)]
-    [InlineData(5, 195)]
+    [InlineData(5, -800)]
+    [InlineData(9, -1600)]
+    [InlineData(9.5f, 191)]
     [InlineData(10, 190)]
-    public void A_companions_debuff_takes_a_share_up_to_one_and_a_flat_amount_above(float amount, int attackLeft)
+    public void A_companions_debuff_takes_a_share_up_to_nine_and_a_flat_amount_above(float amount, int attackLeft)
     {
         var raid = Open();
         raid.Waves.SpawnMonster("Flamberg", Vector2.Zero);

@@ -25,6 +25,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     const float ReachMargin = 5;
     const float Sight = 800;
     const float ReachBeyond = 30;
+    const float RaidShareLimit = 9;
     const float BulletSpeed = 12;
     const int NumberSize = 26;
 
@@ -255,11 +256,14 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
         Tell(nameof(PhotonNetworkPetController.PetAnim), true, Idle);
     }
 
-    /// <summary>Its skill's debuffs on a monster; a share up to 1, a flat amount above, as everywhere.</summary>
+    /// <summary>
+    /// Its skill's debuffs on a monster: the raid takes an attack or defence amount up to 9 as a share of the stat, and
+    /// only one above 9 as flat.
+    /// </summary>
     public void CheckDebuff(SceneObject monsterDebuffed)
     {
         if (Record is { } record)
-            CompanionGifts.Debuff(record, petEquippedIndex, monsterDebuffed);
+            CompanionGifts.Debuff(record, petEquippedIndex, monsterDebuffed, RaidShareLimit);
     }
 
     protected override void OnFirstFrame()
