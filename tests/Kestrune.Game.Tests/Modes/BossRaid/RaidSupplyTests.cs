@@ -4,7 +4,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Tests.Modes.BossRaid;
 
 /// <summary>What the raid gives back to its hero: HP and MP each while short, and the potions it drinks unasked.</summary>
-public sealed class RaidSupplyTests : ScreenTest
+public sealed class RaidSupplyTests : ServedScreenTest
 {
     static PotionSlot Slot => EquipmentDataHandlerVer2.Instance.PotionSlotOne;
 
@@ -31,7 +31,7 @@ public sealed class RaidSupplyTests : ScreenTest
     [InlineData(ItemNames.LARGE_HP_POTION, 5, 350, "4")]
     [InlineData(ItemNames.SMALL_HP_POTION, 1, 150, "0")]
     [InlineData(ItemNames.SUPER_HP_POTION, 5, 100, "")]
-    public void Only_the_plain_potions_are_drunk_unasked_and_the_last_leaves_its_count_at_nought(
+    public void Only_the_plain_potions_are_drunk_unasked_and_the_last_leaves_its_count_at_nought_as_the_server_is_told(
         string name,
         int count,
         int after,
@@ -49,5 +49,11 @@ public sealed class RaidSupplyTests : ScreenTest
         raid.Controls.Potion1Value.Text = "";
         Frames(2);
         Assert.Equal((after, shown), ((int)CurHp, raid.Controls.Potion1Value.Text));
+        // Each potion drunk is told, for the raid's end reports no counts: untold, it would be back in the bag.
+        var told = Script.Saving.Field.FirstPotion + Script.Saving.Field.CountSuffix;
+        Assert.Equal(
+            shown == "" ? [] : [shown],
+            Server.CallsTo(Script.Saving.SavePotions).Select(call => $"{call.Form![told]}")
+        );
     }
 }
