@@ -56,4 +56,22 @@ public sealed class RaidSupplyTests : ServedScreenTest
             Server.CallsTo(Script.Saving.SavePotions).Select(call => $"{call.Form![told]}")
         );
     }
+
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(-3, 0)]
+    public void A_fallen_hero_rises_at_once_and_a_refused_price_leaves_it_risen(int code, int gemsAfter)
+    {
+        var raid = RaidBattleTests.Open();
+        Frames(30);
+        (MaxHp, CurHp, MaxMp, CurMp, PlayerGem) = (1000, 0, 200, 0, 0);
+        Server.Reply(Script.Stages.Revive, $"{{'Revive':{{'retCode':{code},'Dia':7}}}}");
+        Screens.Show(GameOverScreen.Panel);
+        Frames(2);
+        raid.Revive();
+        Assert.Equal((1000, 200, false), ((int)CurHp, (int)CurMp, Screens.IsOpen(GameOverScreen.Panel)));
+        Frames(5);
+        Assert.Equal((gemsAfter, code < 0), (PlayerGem, Screens.IsOpen(DynamicErrorScreen.Panel)));
+        Assert.Single(Server.CallsTo(Script.Stages.Revive));
+    }
 }

@@ -14,7 +14,15 @@ public sealed class RaidEnding(BossGenerator driver)
     /// <summary>The own hero's dying has played out.</summary>
     public void GameOver() => Screens.Show(GameOverScreen.Panel);
 
-    public void Revive() => driver.StartTask(Rise());
+    /// <summary>
+    /// The hero rises at once while the server is asked for the price; its answer sets the gems, and a refusal, told in
+    /// its dialog, leaves the hero risen.
+    /// </summary>
+    public void Revive()
+    {
+        driver.StartTask(Pay());
+        Risen();
+    }
 
     public void ShowEndScreen() => End(cleared: true);
 
@@ -44,7 +52,10 @@ public sealed class RaidEnding(BossGenerator driver)
             Dialogs.Message(RaidReport.Uncounted);
     }
 
-    IEnumerator Rise() => GameOverScreen.PayToRise(Risen);
+    IEnumerator Pay()
+    {
+        yield return ServerFunction.Forest.Revive().Blocking();
+    }
 
     void Risen()
     {
