@@ -148,6 +148,48 @@ public sealed class HeroMoveTests : HeroTest
         Assert.InRange(Hero.Position.X - from, 2, 3);
     }
 
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("Leader_Party", 1)]
+    public void An_animation_stopped_while_loading_stays_stopped_outside_a_party_and_goes_on_in_one(
+        string party,
+        float speed
+    )
+    {
+        (PartyID, Driver.isLoadingOn) = (party, true);
+        Frames(2);
+        Assert.Equal(0, Hero.Rig.StateTimeScale);
+
+        Driver.isLoadingOn = false;
+        Keyboard.Down(Key.Right);
+        Seconds(0.5f);
+        Assert.Equal(speed, Hero.Rig.StateTimeScale);
+        Assert.Equal(speed == 0, Animation != "[Battle] Running");
+    }
+
+    [Fact]
+    public void The_sword_impact_lunge_takes_a_fifth_of_a_unit_each_frame_even_when_time_runs_slow()
+    {
+        PracticeSkills.Equip("Sword Impact");
+        Hero.ChangeFlipX(true);
+        Dummy(40);
+        Press(Key.D1);
+        Clock.TimeScale = 0.25f;
+        var steps = new List<float>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var from = Hero.parent.Position.X;
+            Frames();
+            steps.Add(Hero.parent.Position.X - from);
+        }
+        Clock.TimeScale = 1;
+
+        var lunged = steps.Where(step => step > 0.01f).ToList();
+        Assert.All(lunged, step => Assert.Equal(0.2f, step, 0.001f));
+        // The window's 0.7 s of game time is 168 frames at a quarter of the pace.
+        Assert.InRange(lunged.Count, 166, 170);
+    }
+
     [Fact]
     public void Lent_bonuses_run_out_in_their_own_time_the_shield_four_times_as_fast_and_all_end_with_death()
     {

@@ -25,6 +25,8 @@ public sealed class SkillCasting(ControllerScreen controls)
 {
     public const float ImpactDelay = 0.2667f;
     public const float ImpactSeconds = 0.7f;
+
+    // A step each frame, whatever the time scale: a slowed frame carries the hero as far as any other.
     const float ImpactStep = 0.2f;
     const float ChargeDelay = 0.366f;
     const float WhirlDelay = 0.966f;
@@ -61,7 +63,7 @@ public sealed class SkillCasting(ControllerScreen controls)
     public void Update()
     {
         if (isReadySwordImpact && (MonsterNeedToKill >= 1 || controls.Rules.LungesWithoutFoes) && !controls.IsDying)
-            Hero.Lunge(ImpactStep * Clock.TimeScale);
+            Hero.Lunge(ImpactStep);
         if (!cameraMove || !controls.Rules.SkillsMoveCamera || Camera.Main.IfExists()?.Owner is not { } camera)
             return;
         var rest = PlayerController_Camera.RestingPlace;

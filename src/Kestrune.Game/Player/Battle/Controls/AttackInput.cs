@@ -65,7 +65,7 @@ public sealed class AttackInput(ControllerScreen controls)
             !BattleScene.IsChaosGate
             || (Hero.Rig.FlipX ? ChaosGateWall.isRightSkillMove : ChaosGateWall.isLeftSkillMove)
         )
-            Hero.Motion.Lunge(SlamStep * Clock.TimeScale);
+            Hero.Motion.Lunge(SlamStep);
         isReadySpecialCombo = !Hero.IsGrounded;
     }
 

@@ -29,7 +29,6 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
 
     float onStandingTimer,
         tmpColorValue;
-    bool isHeldForLoading;
 
     public PlayerController() =>
         (Animator, Motion, Steering, Combos, AutoPlay) = (new(this), new(this), new(this), new(this), new(this));
@@ -176,7 +175,9 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
         var controls = controllerScreen;
         EndAnimation();
         if (BattleScene.Driver.isLoadingOn)
-            (Rig.StateTimeScale, isHeldForLoading) = (0, true);
+            Rig.StateTimeScale = 0;
+        else if (Rig.StateTimeScale == 0)
+            Rig.StateTimeScale = 1;
         if (!controls.IsAerialAttack && !controls.IsCommitted && controls.IsReadyToLand)
             Motion.CheckIfPlayerIsGrounded();
         isCameraFollowPlayer |= !IsGrounded;
@@ -244,12 +245,12 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
         return true;
     }
 
-    /// <summary>A hero whose animation has been stopped stays so, unless a party is waiting or loading has ended.</summary>
+    /// <summary>A hero whose animation has been stopped stays so outside a party; in one it goes on.</summary>
     bool Resume(GeneratorParent driver)
     {
-        if (driver.IsPause || (PartyID == "" && (!isHeldForLoading || driver.isLoadingOn)))
+        if (driver.IsPause || PartyID == "")
             return false;
-        (Rig.StateTimeScale, isHeldForLoading) = (1, false);
+        Rig.StateTimeScale = 1;
         return true;
     }
 
