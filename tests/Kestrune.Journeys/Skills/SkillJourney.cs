@@ -12,7 +12,8 @@ public sealed class SkillJourney : Journey
         Dismiss(game, "Only players level 2 and above can use this feature.");
         game.Do("set PlayerLevel 2");
         Open(game);
-        Assert.Superset(new HashSet<string> { "Needs Bash level 1", "180%", "Learn Skill(SP 1)" }, Texts(game));
+        // The first view's own caption names no cost; a picked card's does.
+        Assert.Superset(new HashSet<string> { "Needs Bash level 1", "180%", "Learn Skill" }, Texts(game));
 
         game.Do("tap Charge", "tap ConfirmButton", "tap YesButton");
         Dismiss(game, "Requires Bash level 1");

@@ -135,6 +135,48 @@ public sealed class SkillWindowTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_first_view_adds_the_hundred_to_the_present_damage_only_and_a_picked_card_reads_its_own_way()
+    {
+        var first = Store.AllSkillsSlotList[0].SkillItemData;
+        (first.skillLevel, first.skillStatus, first.skillAttackMethod, first.skillAttackCount) = (
+            1,
+            SkillStatus.UNEQUIPPED,
+            2,
+            3
+        );
+        (first.currentSkillDamageMultiplier, first.nextSkillDamageMultiplier, first.skillRequiredSP) = (
+            0.5f,
+            0.625f,
+            2
+        );
+        Open();
+        Frames(3);
+        Assert.Superset(
+            new HashSet<string> { "150%", "62.5%", "Lvl. 1(Current)", "Lvl. 2(Next)", "Level Up" },
+            Shown()
+        );
+        Assert.DoesNotContain("50% X 3", Shown());
+
+        Server.Reply(
+            SkillValues,
+            "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_Damage_Multiplier':0.5},"
+                + "{'Skill_Damage_Multiplier':0.625,'Skill_SP_Cost':2}]}}"
+        );
+        Tap(first.skillName);
+        Frames(5);
+        Assert.Superset(new HashSet<string> { "50% X 3", "62% X 3", "Level Up(SP 2)" }, Shown());
+
+        static HashSet<string> Shown() =>
+            [
+                .. Screens
+                    .Find<SkillsScreen>()!
+                    .SkillInfo.Owner.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.ActiveInWorld)
+                    .Select(label => label.Text),
+            ];
+    }
+
+    [Fact]
     public void A_last_hit_shows_whenever_it_adds_damage_even_to_a_single_blow()
     {
         var skill = new SkillsItem

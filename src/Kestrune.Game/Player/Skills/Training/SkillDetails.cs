@@ -65,13 +65,8 @@ public sealed class SkillDetails : Component
 
     public void Show(SkillsItem skill)
     {
-        var isActive = skill.skillType == SkillsItem.ActiveType;
         var isLearned = skill.skillLevel > 0;
-        skillIconSprite.Sprite = Art.Sprite(Bundle.Skills, skill.skillName);
-        skillNameLabel.Text = Localization.Get(skill.skillName);
-        skillDescriptionLabel.Text = Localization.Get(skill.skillDescription);
-        skillActivePassiveLabel.Text = Localization.Get(isActive ? "Active" : "Passive");
-        skillActivePassiveLabel.Color = isActive ? Palette.Bad : Palette.Mana;
+        ShowName(skill);
         skillLevelLabel.Text = isLearned ? SkillFigures.Level(skill.skillLevel) : "";
 
         var isMastery = skill.skillID == SkillIds.GatheringMastery;
@@ -90,11 +85,50 @@ public sealed class SkillDetails : Component
         unequipButton.SetActive(isCastable && skill.skillStatus == SkillStatus.EQUIPPED);
     }
 
+    /// <summary>
+    /// The window's first view, before a card is picked: the figures are its own, unrounded and with no hits counted,
+    /// the next level's damage without the hundred that the present one adds, the buttons' captions with no cost.
+    /// </summary>
+    public void ShowOpening(SkillsItem skill)
+    {
+        ShowName(skill);
+        var isLearning = skill.skillStatus is SkillStatus.LOCKED or SkillStatus.AVAILABLE;
+        var isShown = isLearning || skill.skillStatus != SkillStatus.EMPTY;
+        skillLevelLabel.Text = isLearning || !isShown ? "" : SkillFigures.Level(skill.skillLevel);
+        currentDetailsContainer.Show(
+            isLearning ? SkillFigures.Level(skill.skillLevel + 1) : Heading(skill.skillLevel, "(Current)"),
+            isShown ? SkillFigures.Opening(skill, next: false) : []
+        );
+        var hasNext = !isLearning && isShown && skill.skillLevel is >= 1 and not SkillsScreen.SkillMaxLevel;
+        nextDetailsContainer.Show(
+            Heading(skill.skillLevel + 1, "(Next)"),
+            hasNext ? SkillFigures.Opening(skill, next: true) : []
+        );
+        NoticeText.SetActive(false);
+
+        SetStateConfirmBtn(skill, active: true);
+        confirmButton.Caption.Text = Localization.Get(isLearning ? "Learn Skill" : "Level Up");
+        equipButton.SetActive(skill.skillStatus == SkillStatus.UNEQUIPPED && !skill.isAcquired);
+        unequipButton.SetActive(
+            skill.skillStatus == SkillStatus.EQUIPPED && !skill.isAcquired && !equipButton.Owner.Active
+        );
+    }
+
     /// <summary>Until new values arrive, the buttons would act on a skill or a cost that is not the one shown.</summary>
     public void HideActions()
     {
         foreach (var button in (Button[])[confirmButton, equipButton, unequipButton])
             button.SetActive(false);
+    }
+
+    void ShowName(SkillsItem skill)
+    {
+        var isActive = skill.skillType == SkillsItem.ActiveType;
+        skillIconSprite.Sprite = Art.Sprite(Bundle.Skills, skill.skillName);
+        skillNameLabel.Text = Localization.Get(skill.skillName);
+        skillDescriptionLabel.Text = Localization.Get(skill.skillDescription);
+        skillActivePassiveLabel.Text = Localization.Get(isActive ? "Active" : "Passive");
+        skillActivePassiveLabel.Color = isActive ? Palette.Bad : Palette.Mana;
     }
 
     // The level runs straight into its mark: "Lvl. 2(Current)".

@@ -67,6 +67,36 @@ public static class SkillFigures
             yield return ($"{skill.firstSkillEffectType}".Replace('_', ' '), FloatText.General(effect));
     }
 
+    /// <summary>
+    /// The rows of the window's first view. The present damage has the hundred added whatever the way of attack, the
+    /// next has none; neither is rounded. A passive skill shows only the rows that carry a value.
+    /// </summary>
+    public static (string Caption, string Value)[] Opening(SkillsItem skill, bool next)
+    {
+        var isPassive = skill.skillType != SkillsItem.ActiveType;
+        var damage = next
+            ? skill.nextSkillDamageMultiplier * Percent
+            : skill.currentSkillDamageMultiplier * Percent + Percent;
+        var (cooldown, mana) = next
+            ? (skill.nextSkillCooldown, skill.nextSkillMPCost)
+            : (skill.currentSkillCooldown, skill.currentSkillMPCost);
+        (string, string)[] rows =
+        [
+            ("ATK", $"{FloatText.General(damage)}%"),
+            ("Cooldown", $"{FloatText.General(cooldown)}s"),
+            ("MP", $"{mana}"),
+        ];
+        if (!isPassive)
+            return rows;
+        bool[] carries =
+        [
+            skill.currentSkillDamageMultiplier != 0 || skill.nextSkillDamageMultiplier != 0,
+            skill.currentSkillCooldown != 0 || skill.nextSkillCooldown != 0,
+            skill.currentSkillMPCost != 0 || skill.nextSkillMPCost != 0,
+        ];
+        return [.. rows.Where((_, row) => carries[row])];
+    }
+
     static string Damage(SkillsItem skill, float multiplier) =>
         skill.skillAttackMethod == AddsToABlow
             ? $"{Maths.RoundToInt(multiplier * Percent + Percent)}%"

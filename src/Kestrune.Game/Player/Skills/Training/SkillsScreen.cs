@@ -24,7 +24,9 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     [Bound]
     PagePurse currencies;
 
-    bool isStatusChanged;
+    bool isStatusChanged,
+        isFirstView,
+        isLoading;
     SkillsItem?[] savedButtons = [];
 
     public SkillCell CurrentSlot => lists.CurrentSlot;
@@ -36,6 +38,7 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     public override void Show()
     {
         base.Show();
+        isFirstView = true;
         if (!LobbyHUDScreen.Current.Exists())
             World.Find(ScreenNames.CONTROLLER_SCREEN_STRING).IfExists()?.SetActive(false);
         lists.Open();
@@ -63,12 +66,14 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         savedButtons = Store.Buttons;
         if (!Store.IsFirstLoadSkillsInventory)
         {
+            isLoading = true;
             yield return ServerFunction.Skill.Load_Init_Player_Skills_Info().Blocking();
             if (Store.IsFirstLoadSkillsInventory)
             {
                 RefreshLeftWindow();
                 yield return ServerFunction.Skill.Skill_Data(Selected);
             }
+            isLoading = false;
         }
         Screens.Back(
             LoadingWindowScreen.Panel,
@@ -88,7 +93,23 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         SkillEquipped.SetupEquipSkills();
     }
 
-    public void InitializedRightWindowData() => SkillInfo.Show(Selected);
+    /// <summary>
+    /// The first drawing after the window opens is of the store's first combat skill, which it then selects. While the
+    /// window loads its skills, the pane waits to be drawn once they are in.
+    /// </summary>
+    public void InitializedRightWindowData()
+    {
+        if (isLoading)
+            return;
+        if (!isFirstView)
+        {
+            SkillInfo.Show(Selected);
+            return;
+        }
+        isFirstView = false;
+        lists.CurrentSlot = lists.allSkillsSlotList[0];
+        SkillInfo.ShowOpening(Store.AllSkillsSlotList[0].SkillItemData);
+    }
 
     public void OnCellClick(SkillCell cell)
     {
