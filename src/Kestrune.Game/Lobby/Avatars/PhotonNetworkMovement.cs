@@ -104,7 +104,6 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     void StartAsOwn()
     {
         (playerNameTextMeshWhite.Text, playerNameTextMeshWhite.Color) = (FinalUsername, Palette.Gold);
-        playerNameTextMeshWhite.Require<NameTag>().IsOwn = true;
         playerViewID = View.Id;
         TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
         // Members who came first may have been answered with the stage just played, as their records can come with the room.

@@ -32,7 +32,6 @@ public sealed class SpeechBubble : Component
         root.LocalPosition = new Vector3(0, height, Depth);
         root.LocalScale = new Vector3(1 / NamePlates.PixelsPerUnit);
         root.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = takesTaps });
-        root.Add(new NameTag { Face = face });
         return root.Add(new SpeechBubble { words = words, face = face });
     }
 
@@ -40,7 +39,7 @@ public sealed class SpeechBubble : Component
     public void Say(string text, Vector2 size, Vector2 place)
     {
         SetActive(true);
-        Owner.Require<NameTag>().RestAt(new Vector3(place, Owner.LocalPosition.Z));
+        Owner.LocalPosition = new Vector3(place, Owner.LocalPosition.Z);
         face.Require<ListLayout>().Padding = SizedPadding;
         words.MinFontSize = SmallestWords;
         words.Text = text;
@@ -65,11 +64,10 @@ public static class NamePlates
     /// <summary>At the hubs' camera size.</summary>
     public const float PixelsPerUnit = 60;
 
-    /// <summary>A name that makes way for the others near it.</summary>
+    /// <summary>A name over a head, which stays at its height however many stand close by.</summary>
     public static WorldText Create(string name, float height)
     {
         var tag = new SceneObject("Name") { LocalPosition = new Vector3(0, height, -7) };
-        tag.Add<NameTag>();
         return tag.Add(
             new WorldText
             {

@@ -125,7 +125,6 @@ static class Townsfolk
         var sign = Ui.Box("Sign", plate.Pinned(Anchor.Center)).Sized(0, 0);
         (sign.LocalPosition, sign.LocalScale) = (new Vector3(0, 4.12f, -7), new Vector3(1 / NamePlates.PixelsPerUnit));
         sign.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
-        sign.Add(new NameTag { Face = plate, Stays = true });
         person.With(sign);
     }
 

@@ -61,7 +61,6 @@ public sealed class TradeSign : Component
             new Vector3(1 / NamePlates.PixelsPerUnit)
         );
         root.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = true });
-        root.Add(new NameTag { Face = board });
         root.Add(sign);
         return root;
     }
