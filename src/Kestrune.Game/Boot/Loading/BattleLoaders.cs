@@ -11,6 +11,7 @@ public sealed class LoadingFirst_Forest : LoadingFirst
     {
         Announce(CharStatus.BATTLE);
         (ToForest, CurMap) = (false, timerLoadingScreen.Stage[1]);
+        ResetCaches();
     }
 
     protected override IEnumerator CorLoadData()
@@ -67,7 +68,11 @@ public sealed class LoadingFirst_GuildWar : LoadingFirst
         LoadTarget();
     }
 
-    protected override void Prepare() => (ToGuildWar, SceneName) = (false, GameSceneName);
+    protected override void Prepare()
+    {
+        (ToGuildWar, SceneName) = (false, GameSceneName);
+        ResetCaches();
+    }
 }
 
 public sealed class LoadingFirst_ArenaField : LoadingFirst
@@ -83,6 +88,7 @@ public sealed class LoadingFirst_ArenaField : LoadingFirst
     {
         Announce(CharStatus.BATTLE);
         ArenaStaticData.ToArenaField = false;
+        ResetCaches();
     }
 
     /// <summary>A connection already given up stops the way to the field; one lost on the way does not.</summary>
@@ -90,6 +96,7 @@ public sealed class LoadingFirst_ArenaField : LoadingFirst
     {
         if (hasGivenUp = DatabaseChecker.Instance.HasGivenUp)
             yield break;
+        ResetCaches();
         yield return Wait.Seconds(RoomPause);
     }
 

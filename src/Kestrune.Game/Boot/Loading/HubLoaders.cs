@@ -13,6 +13,7 @@ public sealed class LoadingFirst_Lobby : LoadingFirst
         MacroString.status = CharStatus.LOBBY;
         Entry = EntryImpossible = WaitEntry = false;
         (CurMap, SceneName, forestType) = (timerLoadingScreen.Stage[0], GameSceneName, ForestType.NONE);
+        ResetCaches();
     }
 
     protected override IEnumerator CorLoadData() => LoadCompanionsIfStale();
@@ -26,7 +27,9 @@ public sealed class LoadingFirst_WorldMap : LoadingFirst
     {
         ChattingManager.Get.IfExists()?.InitPosChatButton(GameSceneName);
         CheckParty();
-        (CurMap, SceneName, ToWorldMap, IsLobbyFirstTutorialDone) = ("", GameSceneName, false, true);
+        (CurMap, SceneName, ToWorldMap) = ("", GameSceneName, false);
+        ResetCaches();
+        IsLobbyFirstTutorialDone = true;
     }
 
     protected override IEnumerator CorLoadData()
@@ -63,6 +66,7 @@ public sealed class LoadingFirst_Production : LoadingFirst
             ProductionManager.Jungle ? "swordsman_Atlas_scythe" : "swordsman_Atlas_pickaxe"
         );
         (ToProduction, CurMap) = (false, timerLoadingScreen.Stage[0]);
+        ResetCaches();
     }
 
     protected override IEnumerator CorLoadData() => ServerFunction.Inventory.LoadItemInventoryData();

@@ -33,6 +33,9 @@ public abstract class LoadingFirst : Component
         SceneName = GameSceneName;
     }
 
+    /// <summary>Each loader empties the scene's caches again as it starts, as the core did before it.</summary>
+    protected static void ResetCaches() => ImageBundleManager.Instance.Reset();
+
     protected static IEnumerator LoadTeamIfStale()
     {
         if (!PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory)
