@@ -2,7 +2,10 @@ using static Kestrune.Protocol.Scripts.Script.Records;
 
 namespace Kestrune.Game.Api.Records;
 
-/// <summary>Fills a weapon, armour or costume record from a row of any reply.</summary>
+/// <summary>
+/// Fills a weapon, armour or costume record from a row of any reply. Every member is read: one that the row lacks
+/// reads 0, whatever the record held.
+/// </summary>
 public static class EquipmentReader
 {
     public static RecordKeys Worn => Gear.WornSpelling;
@@ -20,9 +23,7 @@ public static class EquipmentReader
         item.itemMaxUpgradeLevel = row[Gear.MaxUpgradeLevel].Int;
         item.currentExp = row[Gear.Experience].Int;
         item.requiredExp = row[Gear.RequiredExperience].Int;
-        if (row[Gear.OpenSockets] is not { Exists: true } opened)
-            return;
-        item.currentGemstoneSlot = opened.Int;
+        item.currentGemstoneSlot = row[Gear.OpenSockets].Int;
         foreach (var socket in item.gems.Take(item.currentGemstoneSlot))
             socket.gemstoneStatus = ServerFunction.openSlot;
     }
@@ -35,8 +36,7 @@ public static class EquipmentReader
         item.itemName = row[Gear.Name].Text;
         item.itemPrice = row[Gear.Price].Int;
         item.expGiven = row[Gear.FodderExperience].Int;
-        if (row[Gear.Sockets] is { Exists: true } sockets)
-            item.maxGemstoneSlot = sockets.Int;
+        item.maxGemstoneSlot = row[Gear.Sockets].Int;
         if (item is WeaponItem weapon)
             (weapon.attackMinValue, weapon.attackMaxValue) = (row[Gear.AttackMin].Int, row[Gear.AttackMax].Int);
         if (item is ArmorItem armor)

@@ -24,10 +24,8 @@ public static class GemReader
             socket.gemstoneAttrbID = type;
             socket.gemstoneAttrbStat = amount;
             socket.gemstoneID = row[Gem.Id].Int;
-            if (row[Gem.Name] is { Exists: true } name)
-                socket.gemstoneName = name.Text;
-            if (row[Gem.Upgrades] is { Exists: true } upgrade)
-                socket.gemstoneUpgradeValue = upgrade.Int;
+            socket.gemstoneName = row[Gem.Name].Text;
+            socket.gemstoneUpgradeValue = row[Gem.Upgrades].Int;
         }
         return (type, amount);
     }
