@@ -35,12 +35,6 @@ public class ActiveScreen : Component
     public bool IsRootScreen => isRootScreen;
     public bool IsSiblingsInteractable => isSiblingsInteractable;
 
-    /// <summary>
-    /// Hiding it only puts it away, to be shown again as it was: for a screen that comes and goes many times a fight,
-    /// whose making anew would be garbage each time.
-    /// </summary>
-    public virtual bool IsKeptWhenHidden => false;
-
     protected static UIScreenManager Manager => UIScreenManager.Instance;
 
     public static void PlayButtonSFX() => SoundManager.Instance.PlayButtonTapSFX();

@@ -71,13 +71,6 @@ public class UIScreenManager : SingletonParent
             uiScreen = hidden;
             ScreenPlacement.Place(hidden, UiRoot, isNew: false, rules);
             SetInteractable(hidden, true);
-            if (hidden.IsKeptWhenHidden)
-            {
-                hidden.Owner.SetActive(true);
-                BringForward(hidden);
-                hidden.Show();
-                return hidden;
-            }
             if (!rules.BuiltInOnly)
                 return null;
             BringForward(hidden);
@@ -159,9 +152,7 @@ public class UIScreenManager : SingletonParent
         activeScreens.Remove(screen);
         EnableInteractable();
         ScreenStacks.Remove(screenName);
-        if (screen.IsKeptWhenHidden)
-            screen.Owner.SetActive(false);
-        else if (!screen.IsRootScreen)
+        if (!screen.IsRootScreen)
         {
             foreach (var image in screen.Owner.GetAllInChildren<Image>())
                 image.Sprite = null;

@@ -13,9 +13,6 @@ public sealed class ComboScreen : ActiveScreen
     [Bound]
     Label combo;
 
-    /// <summary>It lapses and comes back many times a fight.</summary>
-    public override bool IsKeptWhenHidden => true;
-
     public Image ComboBackground
     {
         get => comboBackground;

@@ -20,13 +20,15 @@ public sealed class StageDriverTests : CompanionTest
         Seconds(0.2f);
         Assert.DoesNotContain(ComboScreen.Panel, Panels);
         Assert.Equal((0, 119, 2), (Driver.AttackCombo, Driver.MaxCombo, Driver.combo20Counter));
-        Assert.False(shown.Owner.Active);
+        Frames(1);
+        Assert.False(shown.Exists());
 
-        // The next run of blows shows the same screen again, rather than a new one.
+        // A lapsed combo's screen is force-hidden, and so made anew by the next run of blows.
         Driver.AttackCombo = 1;
         Driver.TotalAttackCombo();
-        Assert.Same(shown, Screens.Find<ComboScreen>(ComboScreen.Panel));
-        Assert.Equal((true, "1"), (shown.Owner.Active, shown.Combo.Text));
+        var next = Screens.Find<ComboScreen>(ComboScreen.Panel)!;
+        Assert.NotSame(shown, next);
+        Assert.Equal("1", next.Combo.Text);
     }
 
     [Fact]
