@@ -7,6 +7,9 @@ public sealed class renewLoginSteps : LoginSteps_Instance
 {
     public override IEnumerator CharacterStatus(CharacterStatus status, bool reportsIntro)
     {
+        // Kept: a code below 0 is a refusal, told, and the pass goes back to the selection, rather than only logged and
+        // read on by its status: a refusal carries none, which reads 0, "rows missing", and would have a character
+        // that has its rows sent a new character's rows over them (fault: corrupted data).
         var request = Request.To(Script.Login.CharacterStatus).SucceedsWhen(code => code >= 0).OnSuccess(status.Read);
         return reportsIntro ? request.With(Script.Login.Field.Intro, DoIntro) : request;
     }

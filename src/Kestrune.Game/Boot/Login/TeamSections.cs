@@ -18,6 +18,10 @@ static class TeamSections
         }
         foreach (var (turn, row) in reply[Script.Character.Load.Team].Index())
         {
+            // Kept: a row that names its place goes there, rather than to its turn in the list: a team with an empty
+            // place, as a tap on a member leaves it, would otherwise come back from each sign-in with the members
+            // after the gap moved up, another team than the one the player set and the server keeps (fault: a
+            // plainly wrong result).
             var named = CompanionKeys.CharacterLoad.Over(row)[Script.Records.Companion.TeamOrder];
             var place = named.Exists ? named.Int : turn;
             if (place < 0 || place >= Team.Count)
