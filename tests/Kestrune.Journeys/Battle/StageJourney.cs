@@ -97,6 +97,16 @@ public sealed class StageJourney : Journey
         game.Do("tap ReviveButton", "until gone GameOverPanel");
         Assert.Equal(game.State<float>("MaxHp"), game.State<float>("CurHp"));
         game.Do("wait 2");
+
+        // The hero rises at once; the server's refusal of the price is told over the risen hero, who fights on, and
+        // the next price the server takes sets the purse again.
+        Fall(game);
+        game.Do("spoil refusal renew_Revive", "tap ReviveButton", "until gone GameOverPanel");
+        Assert.Equal(game.State<float>("MaxHp"), game.State<float>("CurHp"));
+        game.Do("until panel DynamicErrorPanel", $"shot {Path.Combine(game.Folder, "refused-revival")}.png");
+        game.Do("tap OkayButton", "spoil none renew_Revive", "wait 2");
+        Fall(game);
+        game.Do("tap ReviveButton", "until gone GameOverPanel", "wait 2");
         Fall(game);
         var potions = game.Get<int>(HpPotions);
         game.Do("tap Return to Town", "until scene Lobby", "audit");
@@ -104,7 +114,7 @@ public sealed class StageJourney : Journey
         game = Restart(game);
         game.Do("enter");
         Assert.Equal(
-            (40, potions, 8),
+            (30, potions, 8),
             (game.State<int>("PlayerGem"), game.Get<int>(HpPotions), Progress(game).Furthest)
         );
     }

@@ -114,26 +114,45 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((timeScale, false), (Clock.TimeScale, Driver.isLastMonster));
     }
 
+    /// <summary>
+    /// The screen takes the price and the hero rises at once; the server's answer then sets the gems, and a refusal is
+    /// told over the risen hero, the price and the life spent.
+    /// </summary>
     [Theory]
     [InlineData(StageRules.RevivePrice, 1, 1, true)]
     [InlineData(StageRules.RevivePrice - 1, 1, 1, false)]
     [InlineData(StageRules.RevivePrice, 0, 1, false)]
-    // Kept: the hero rises only once the server has taken the gems, which a refusal gives back.
-    [InlineData(StageRules.RevivePrice, 1, -3, false)]
-    public void A_revival_needs_its_price_a_life_and_the_servers_payment(int gems, int lives, int code, bool rises)
+    [InlineData(StageRules.RevivePrice + 4, 1, -3, true)]
+    public void A_revival_needs_its_price_and_a_life_and_rises_before_the_server_answers(
+        int gems,
+        int lives,
+        int code,
+        bool rises
+    )
     {
+        const int Told = 3;
         (PlayerGem, g_nCurReviveLife, CurMp) = (gems, lives, 0);
         Fall();
         Assert.True(Within(20, () => Screens.IsOpen(GameOverScreen.Panel)));
         Seconds(1);
-        server.Reply(Script.Stages.Revive, $"{{'Revive':{{'retCode':{code},'Dia':0}}}}");
         Tap("ReviveButton");
-        Frames(5);
+        Frames(2);
+        Assert.Equal((rises, !rises), (ForestHUDScreen.Current!.Owner.Active, Screens.IsOpen(GameOverScreen.Panel)));
+        Assert.Equal(rises ? MaxMp : 0, CurMp);
 
-        Assert.Equal((rises ? 0 : gems, rises ? MaxMp : 0), (PlayerGem, CurMp));
+        foreach (var call in server.CallsTo(Script.Stages.Revive))
+            call.Answer(HttpAnswer.Of($"{{'Revive':{{'retCode':{code},'Dia':{Told}}}}}".Replace('\'', '"')));
+        Frames(5);
+        Assert.Equal(
+            !rises ? gems
+                : code > 0 ? Told
+                : gems - StageRules.RevivePrice,
+            PlayerGem
+        );
         Assert.Equal((rises, !rises), (ForestHUDScreen.Current!.Owner.Active, Screens.IsOpen(GameOverScreen.Panel)));
         Assert.Equal(gems < StageRules.RevivePrice || code < 0, Screens.IsOpen(DynamicErrorScreen.Panel));
         Assert.Equal(rises || lives < 1 ? lives - 1 : lives, g_nCurReviveLife);
+        Assert.Equal(rises ? 1 : 0, server.CallsTo(Script.Stages.Revive).Count());
         Assert.False(Driver.isDelayReviveDone);
         Seconds(1.1f);
         Assert.Equal(rises, Driver.isDelayReviveDone);

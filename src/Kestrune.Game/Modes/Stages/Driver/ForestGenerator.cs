@@ -78,7 +78,20 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     public override void ResetObject() =>
         (MonsterWaveCountEnd, MonsterNameSpawn, MonsterOfficialSpawnCount) = ([], [], new int[0, 0]);
 
-    public override void Revive() => StartTask(ReviveChar());
+    /// <summary>
+    /// The hero rises at once, the price already taken from the purse; the server is asked for it meanwhile, and its
+    /// answer sets the gems. A refusal is told in its dialog and leaves the hero risen.
+    /// </summary>
+    public override void Revive()
+    {
+        ForestHUDScreen.Restore();
+        StartTask(ReviveChar());
+        PlayerControlEvent.playerControlEvent.IfExists()?.StandUp();
+        StartTask(PlayerReviveDelay());
+        Vitals.Refill();
+        ForestHUDScreen.Current.IfExists()?.DrawPurse();
+        Screens.Close(GameOverScreen.Panel);
+    }
 
     public void HideUI() => ShowControls(false);
 
@@ -230,16 +243,9 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
             view.Call(call, To.OthersBuffered, fill);
     }
 
-    IEnumerator ReviveChar() => GameOverScreen.PayToRise(Risen);
-
-    void Risen()
+    IEnumerator ReviveChar()
     {
-        ForestHUDScreen.Restore();
-        ForestHUDScreen.Current.IfExists()?.DrawPurse();
-        PlayerControlEvent.playerControlEvent.IfExists()?.StandUp();
-        StartTask(PlayerReviveDelay());
-        Vitals.Refill();
-        Screens.Close(GameOverScreen.Panel);
+        yield return ServerFunction.Forest.Revive().Blocking();
     }
 
     IEnumerator Regroup()

@@ -41,25 +41,6 @@ public sealed class GameOverScreen : ActiveScreen
         ChatUI.chatUi.IfExists()?.hideChatUI = true;
     }
 
-    /// <summary>The server did not take the price, so the offer stands again.</summary>
-    public void Refund() =>
-        (PlayerGem, g_nCurReviveLife, isReviveClicked) = (PlayerGem + Cost, g_nCurReviveLife + 1, false);
-
-    /// <summary>
-    /// Kept: has the server take the price of a rise first, then raises the hero as the scene does; a refusal refunds
-    /// it. Raised at once, a hero whose gems the server refused to take would rise for free, and the purse would show
-    /// gems spent that the server still holds (fault: a failure shown as success).
-    /// </summary>
-    public static IEnumerator PayToRise(Action rise)
-    {
-        var payment = ServerFunction.Forest.Revive().Blocking();
-        yield return payment;
-        if (payment.Succeeded)
-            rise();
-        else
-            Screens.Find<GameOverScreen>(Panel).IfExists()?.Refund();
-    }
-
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<GameOverScreen>(
