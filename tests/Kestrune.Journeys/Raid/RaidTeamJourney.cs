@@ -140,11 +140,11 @@ public sealed class RaidTeamJourney : PartyJourney
 
     /// <summary>
     /// A party's leader takes the party into the raid: the loading bar climbs on from where the loading scene leaves it,
-    /// never back, the field lists the team as the raid does, without the party's own panel behind it, and a win pays
+    /// never back, the field lists the team as the raid does and shows the party's own panel beside it, and a win pays
     /// every member of the party.
     /// </summary>
     [Fact]
-    public void A_party_goes_into_its_raid_by_a_bar_that_only_climbs_to_a_field_with_one_list_of_its_team()
+    public void A_party_goes_into_its_raid_by_a_bar_that_only_climbs_to_a_field_with_its_team_and_its_party()
     {
         var (ann, bo) = Gather(["veteran", "veteran"]) is [var first, var second] ? (first, second) : default;
         FormParty(ann, bo);
@@ -168,9 +168,10 @@ public sealed class RaidTeamJourney : PartyJourney
         Assert.Equal(shown.Order(), shown);
 
         WaitTogether(3);
-        var field = ann.Look().Texts;
-        Assert.Contains(NameOf(bo), field);
-        Assert.DoesNotContain(field, text => Regex.IsMatch(text, @"^\d+%$"));
+        var field = ann.Look();
+        Assert.Contains(NameOf(bo), field.Texts);
+        Assert.Contains("PartyMembers", field.Controls);
+        Assert.Contains(field.Texts, text => Regex.IsMatch(text, @"^\d+%$"));
         ann.Do($"shot {Path.Combine(ann.Folder, "field")}.png");
 
         // The party came in as the leader's team, so the win pays each of them.

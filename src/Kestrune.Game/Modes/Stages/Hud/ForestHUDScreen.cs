@@ -29,9 +29,6 @@ public class ForestHUDScreen : BattleHUDScreen
 
     public static ForestHUDScreen? Current => Screens.Find<ForestHUDScreen>(Panel);
 
-    /// <summary>The raid lists its own team where the party's panel would stand, so there the party's stays away.</summary>
-    public static bool HasPartyPanel => !BattleScene.IsRaid;
-
     /// <summary>Brings it back after a defeat has hidden it.</summary>
     public static void Restore()
     {
@@ -45,7 +42,7 @@ public class ForestHUDScreen : BattleHUDScreen
         InitializePlayerData();
         if (!IsForestTutorialDones && Screens.Exists(HandTutorialScreen.Panel))
             Screens.Show(HandTutorialScreen.Panel);
-        if (PartyID != "" && HasPartyPanel)
+        if (PartyID != "")
         {
             partyPopUp.SetActive(true);
             partyPopUp.DataUpdate();

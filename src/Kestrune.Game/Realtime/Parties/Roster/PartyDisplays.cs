@@ -6,8 +6,8 @@ public static class PartyDisplays
     /// <summary>Redraws those that are open. Without members the party's own are put away.</summary>
     public static void Refresh()
     {
-        Redraw(LobbyHUDScreen.Current.IfExists()?.m_PartyView, Party.HasMembers);
-        Redraw(ForestHUDScreen.Current.IfExists()?.partyPopUp, Party.HasMembers && ForestHUDScreen.HasPartyPanel);
+        Redraw(LobbyHUDScreen.Current.IfExists()?.m_PartyView);
+        Redraw(ForestHUDScreen.Current.IfExists()?.partyPopUp);
         if (Party.HasMembers)
             Screens.Find<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel).IfExists()?.DisplayPartyMembers();
         else
@@ -15,11 +15,11 @@ public static class PartyDisplays
         Screens.Find<WorldMapStartScreen>(WorldMapStartScreen.Panel).IfExists()?.CheckForPartyMembers();
     }
 
-    static void Redraw(PartyView? view, bool shown)
+    static void Redraw(PartyView? view)
     {
         if (!view.Exists())
             return;
-        view.SetActive(shown);
+        view.SetActive(Party.HasMembers);
         view.DataUpdate();
     }
 }

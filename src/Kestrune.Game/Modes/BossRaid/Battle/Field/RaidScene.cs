@@ -19,6 +19,11 @@ public static class RaidScene
     /// <summary>Where the HUD's top row ends, in screen pixels from the top: under the hero's card and the purse.</summary>
     const float TopRowBottom = 124;
 
+    /// <summary>
+    /// The other members' rows hang on the right, under the top row, since a party's own panel takes the left.
+    /// </summary>
+    const float TeamTop = TopRowBottom + 12;
+
     /// <summary>Half the width of a wide number, in screen pixels, which may not reach under the boss's panel.</summary>
     const float NumberHalfWidth = 48;
 
@@ -140,7 +145,7 @@ public static class RaidScene
                 return row.Owner;
             }
         );
-        return Kit.Column(rows).Spaced(6).Named("TeamInfo").Pinned(Anchor.TopLeft, 12, -180).Owner;
+        return Kit.Column(rows).Spaced(6).Named("TeamInfo").Pinned(Anchor.TopRight, -12, -TeamTop).Owner;
     }
 
     /// <summary>
