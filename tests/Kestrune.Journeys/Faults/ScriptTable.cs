@@ -570,7 +570,12 @@ static class ScriptTable
         new(Script.Stories.StoryLines, $"{Map}; tap Stage0; until control Start; wait 0.5", "tap Start"),
         // A stage.
         new(Script.Saving.SavePotions, $"{Battle}; set CurMp 1", "tap MpPotion") { IsExpendable = true },
-        new(Script.Stages.Revive, $"{Town}; stage 160; fall; set Defense 99999", "tap ReviveButton"),
+        // The hero rises before the answer; a refusal, or an answer with nothing in it, is told and leaves the price
+        // spent in the purse until the next load.
+        new(Script.Stages.Revive, $"{Town}; stage 160; fall; set Defense 99999", "tap ReviveButton")
+        {
+            LeftAlone = [Fault.Refusal, Fault.Empty],
+        },
         new(Script.Stages.OpenChest, Battle, "fight 4") { Shows = "DropSystemPanel" },
         new(Script.Stages.ClearStage, Battle, "fight 4"),
         // A daily dungeon.
