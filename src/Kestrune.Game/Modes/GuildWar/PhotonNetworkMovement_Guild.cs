@@ -168,9 +168,13 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
             };
     }
 
+    /// <summary>
+    /// Another player's copy walks towards the last place heard, at its own pace; before its first stream that is where
+    /// an avatar's place starts, (1, 1), until the first value sets it down.
+    /// </summary>
     protected override void OnPhysicsStep()
     {
-        if (!Multiplayer.IsConnected || IsMine || FirstLoad)
+        if (!Multiplayer.IsConnected || IsMine)
             return;
         var next = Maths.MoveTowards(Position.XY, realPosition.XY, fSpeed * Clock.PhysicsDelta);
         Position = new Vector3(next, 0);

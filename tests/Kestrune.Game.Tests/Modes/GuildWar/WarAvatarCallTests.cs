@@ -69,6 +69,29 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.All(TestStaticData.g_Team_1, mate => Assert.Equal((700f, 900f), (mate.Hp, mate.MaxHp)));
     }
 
+    /// <summary>
+    /// A copy follows from its first physics step, towards (1, 1) while nothing has been heard, at most 100 a second;
+    /// its first stream sets it down where the owner stands, and later ones only move its goal.
+    /// </summary>
+    [Fact]
+    public void A_copy_walks_from_the_first_step_and_its_first_stream_sets_it_down_exactly()
+    {
+        Enter();
+        var copy = Avatar(bo, out var id);
+        var start = copy.Position;
+        Frames(30);
+        var moved = Vector2.Distance(start.XY, copy.Position.XY);
+        Assert.InRange(moved, 0.01f, 100 * 0.5f + 0.01f);
+        Assert.True(
+            Vector2.Distance(copy.Position.XY, Vector2.One) < Vector2.Distance(start.XY, Vector2.One),
+            $"The copy went from {start} to {copy.Position}."
+        );
+
+        bo.Stream(id, Standing(TestStaticData.eTeam.Green, "Bo", 800));
+        Exchange(1);
+        Assert.Equal(new Vector3(10, -17, 0), copy.Position);
+    }
+
     [Fact]
     public void An_avatars_calls_are_taken_from_its_owner_alone_and_only_for_its_own_view()
     {
