@@ -331,6 +331,10 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.True(OwnHp(bo) < boHp, $"Bo's HP stayed at {boHp}.");
     }
 
+    /// <summary>
+    /// The veteran carries superlative potions, which the war's buttons do not know: a press drinks nothing. With the
+    /// slot emptied on the map, the war's button fills it from the bag, and the next press drinks and cools.
+    /// </summary>
     [Fact]
     public void A_skill_costs_mana_and_without_it_is_refused_and_a_potion_cools_down_and_stays_spent()
     {
@@ -343,13 +347,33 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.True(ann.Get<float>("GameInformation.CurMp") >= 1, "A refused skill took mana.");
 
         var potions = Potions(ann);
-        ann.Do("set CurHp 100", "key Q", "wait 0.2");
-        var healed = ann.Get<float>("GameInformation.CurHp");
-        ann.Do("key Q", "wait 0.2");
-        Assert.True(healed > 100, "The potion healed nothing.");
-        Assert.Equal((potions - 1, healed), (Potions(ann), ann.Get<float>("GameInformation.CurHp")));
+        Assert.Equal("Superlative Potion(HP)", PotionName(ann));
+        ann.Do("set CurHp 100", "key Q", "wait 0.2", $"shot {Shot(ann, "superlative-pressed")}");
+        Assert.Equal((potions, 100f), (Potions(ann), ann.Get<float>("GameInformation.CurHp")));
         // The way out asks first, over the hero and her companions, who stand right under its buttons.
         ann.Do("key Right 1.5", "wait 0.5", "key Escape", "wait 0.5", $"shot {Shot(ann, "asked-to-leave")}", "tap No");
+        ann.Do("tap ReturnButton", "until scene Lobby", "wait 1");
+
+        ann.Do("tap World Map", "until control Areas", "wait 1", "tap Areas", "tap Area1", "wait 1", "tap Stage1");
+        ann.Do("until control Start", "wait 0.5", "tap HpPotionSlot", "wait 0.3", "tap Unequip", "tap Close");
+        ann.Do(
+            "until gone WorldMapInventoryPanel",
+            "key Escape",
+            "wait 0.5",
+            "tap Town",
+            "until scene Lobby",
+            "wait 1"
+        );
+        Assert.Equal("", PotionName(ann));
+        // The veteran has the potions drunk unasked, which the war does with a small one.
+        ann.Do("guildwar blue", "set AutoHPPotionIsOn False", "set CurHp 100", "key Q", "wait 0.2");
+        Assert.Equal(("Small HP Potion", 100f), (PotionName(ann), ann.Get<float>("GameInformation.CurHp")));
+        potions = Potions(ann);
+        ann.Do("key Q", "wait 0.2", $"shot {Shot(ann, "potion-cooling")}");
+        var healed = ann.Get<float>("GameInformation.CurHp");
+        ann.Do("key Q", "wait 0.2");
+        Assert.Equal(150f, healed);
+        Assert.Equal((potions - 1, healed), (Potions(ann), ann.Get<float>("GameInformation.CurHp")));
         ann.Do("tap ReturnButton", "until scene Lobby", "wait 1", "audit");
     }
 
@@ -381,6 +405,9 @@ public sealed class GuildWarJourney : PartyJourney
 
     static int Potions(Client player) =>
         player.Get<int>("EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemCount");
+
+    static string PotionName(Client player) =>
+        player.Get<string>("EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemName");
 
     /// <summary>A miss floats over a struck avatar.</summary>
     static bool Misses(Client player) => State(player)["numbers"]!.AsArray().Any(text => (string)text! == "Miss");

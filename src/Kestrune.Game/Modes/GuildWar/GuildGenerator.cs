@@ -28,11 +28,16 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     /// <summary>The medium MP potion's points, which the war's button gives a small one too.</summary>
     const float PressedSmallMp = 55;
 
-    // The war drinks only the plain potions unasked, and a button whose last has gone reads "0". Kept: a superlative
-    // potion is drunk at a press, which by the war's own table does nothing, so that one carried in would be of no use
-    // at all (fault: a plainly wrong result).
+    // The war drinks only the plain potions unasked, and a button whose last has gone reads "0". Its buttons' table
+    // names the artisans' potions as the finest and no superlative one, so a press on a superlative potion does nothing
+    // and spends nothing, as any potion the table does not name.
     public GuildGenerator() =>
-        (Potions.DrinksSuperlativeUnasked, Potions.EmptyCount, Potions.SmallMpOnPress) = (false, "0", PressedSmallMp);
+        (
+            Potions.DrinksSuperlativeUnasked,
+            Potions.DrinksSuperlativeAtPress,
+            Potions.EmptyCount,
+            Potions.SmallMpOnPress
+        ) = (false, false, "0", PressedSmallMp);
 
     /// <summary>The field's layers, farthest first, each of <see cref="WarField.Tiles"/> pictures side by side.</summary>
     [Bound]

@@ -32,7 +32,9 @@ public sealed class WarComboTests : GameTest
     [InlineData("Small MP Potion", 65, 1)]
     [InlineData("Medium MP Potion", 65, 1)]
     [InlineData("Large MP Potion", 100, 1)]
-    [InlineData("Superlative Potion(MP)", 30, 1)] // a fifth of the most, as in a stage
+    [InlineData("Artisans Potion(MP)", 30, 1)] // a fifth of the most
+    // The war's table names no superlative potion: a press drinks nothing and spends nothing.
+    [InlineData("Superlative Potion(MP)", 10, 2)]
     public void The_wars_mp_button_drinks_by_its_own_table(string potion, float mp, int left)
     {
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;

@@ -16,6 +16,9 @@ public sealed class BattlePotions(GeneratorParent driver)
     /// <summary>Whether the superlative potions are drunk unasked as well; the raid drinks only the plain three so.</summary>
     public bool DrinksSuperlativeUnasked { get; set; } = true;
 
+    /// <summary>Whether a press drinks the superlative potions; the guild war's buttons know only the artisans' as finest.</summary>
+    public bool DrinksSuperlativeAtPress { get; set; } = true;
+
     /// <summary>What the count of a button whose last potion has gone reads.</summary>
     public string EmptyCount { get; set; } = "";
 
@@ -71,12 +74,12 @@ public sealed class BattlePotions(GeneratorParent driver)
             (HpButton, ItemNames.SMALL_HP_POTION) => 50,
             (HpButton, ItemNames.MEDIUM_HP_POTION) => 100,
             (HpButton, ItemNames.LARGE_HP_POTION) => 250,
-            (HpButton, ItemNames.SUPER_HP_POTION) when isOnClick || DrinksSuperlativeUnasked => MaxHp * FinestShare,
+            (HpButton, ItemNames.SUPER_HP_POTION) when Superlative(isOnClick) => MaxHp * FinestShare,
             (HpButton, ItemNames.Artisans_HP_Potion) when isOnClick => MaxHp * FinestShare,
             (MpButton, ItemNames.SMALL_MP_POTION) => isOnClick ? SmallMpOnPress : SmallMp,
             (MpButton, ItemNames.MEDIUM_MP_POTION) => 55,
             (MpButton, ItemNames.LARGE_MP_POTION) => 120,
-            (MpButton, ItemNames.SUPER_MP_POTION) when isOnClick || DrinksSuperlativeUnasked => MaxMp * FinestShare,
+            (MpButton, ItemNames.SUPER_MP_POTION) when Superlative(isOnClick) => MaxMp * FinestShare,
             (MpButton, ItemNames.Artisans_MP_Potion) when isOnClick => MaxMp * FinestShare,
             _ => 0,
         };
@@ -87,6 +90,8 @@ public sealed class BattlePotions(GeneratorParent driver)
         else
             MpPotionChecker(button, slot, points);
     }
+
+    bool Superlative(bool isOnClick) => isOnClick ? DrinksSuperlativeAtPress : DrinksSuperlativeUnasked;
 
     (Image Icon, Image Cooldown, Label Count) Widgets(int button)
     {
