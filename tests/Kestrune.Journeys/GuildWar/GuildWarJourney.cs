@@ -271,6 +271,14 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.Equal((0, 0), (Standing(ann, name, mine: true), Standing(bo, name, mine: false)));
         Assert.Equal(1, Standing(bo, name, mine: true));
         Assert.Equal(3, Companions(bo).Count(pet => !(bool)pet!["mine"]! && (bool)pet["enemy"]!));
+
+        // Bo goes back to his side and comes again: the room gives him Ann's companions anew, and not the fallen one.
+        bo.Do("war-cross right");
+        bo.Do("war-cross left");
+        UntilTogether(bo, view => Companions(bo).Count(pet => !(bool)pet!["mine"]!) >= 3, seconds: 20);
+        WaitTogether(1);
+        Assert.Equal(0, Standing(bo, name, mine: false));
+        Assert.Equal(3, Companions(bo).Count(pet => !(bool)pet!["mine"]!));
     }
 
     [Fact]

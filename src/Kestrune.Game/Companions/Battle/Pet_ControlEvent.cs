@@ -81,8 +81,9 @@ public class GuildWarCompanionMode : CompanionMode
     }
 
     /// <summary>
-    /// The war has no revival, so a fallen companion leaves the room once it has played its fall: no other client keeps
-    /// its copy standing, nor a player who comes later a copy that never fell.
+    /// The war has no revival, so a fallen companion leaves the room once it has played its fall. Kept beyond putting
+    /// it away: the room would otherwise keep it, and a player who comes into the channel later is given a copy that
+    /// never fell, standing at full health among the foes (fault: a plainly wrong result).
     /// </summary>
     public override void Retire(CompanionBehaviour companion)
     {
