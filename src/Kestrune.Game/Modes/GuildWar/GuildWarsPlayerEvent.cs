@@ -6,6 +6,10 @@ namespace Kestrune.Game.Modes.GuildWar;
 /// What a war avatar suffers. Every blow is decided on the struck player's own client, whichever client struck it:
 /// a sword, a skill or a companion of the other side counts there once, with its own roll, and the avatar tells
 /// everyone the number or the miss. The other copies only show what they are told.
+/// Kept for skills and companions too, which every onlooking client would otherwise judge: each would roll its own
+/// blow, measured against its own side rather than the struck player's, and tell every client its number, so that
+/// one blow shows a number for each onlooker, a teammate's blow among them, and the struck player loses only what
+/// his own client rolled (fault: a plainly wrong result).
 /// </summary>
 public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisplay
 {

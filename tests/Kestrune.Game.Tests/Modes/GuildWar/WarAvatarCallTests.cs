@@ -213,6 +213,31 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Contains("7", blockedPlayersList);
     }
 
+    /// <summary>
+    /// Eve's skill, of the green side, touches Ann's own avatar and, as Ann's client sees it, Bo's, her teammate's:
+    /// only the struck player's own client judges it and tells the others its number.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_skills_blow_is_judged_and_told_by_the_struck_players_own_client_alone(bool onOwn, bool told)
+    {
+        Enter();
+        CurHp = 1000;
+        var own = Multiplayer.Spawn(Template, -Far).Require<PhotonNetworkMovement_Guild>();
+        var (boCopy, eveCopy) = (Avatar(bo, out var bosId), Avatar(eve, out var evesId));
+        bo.Stream(bosId, Standing(TestStaticData.eTeam.Green, "Bo", 800));
+        eve.Stream(evesId, Standing(TestStaticData.eTeam.Green, "Eve", 800));
+        Exchange(2);
+        var blow = new SceneObject("Skill") { Tag = TagNames.SKILL_STRING, Position = Far }.Add<BoxCollider>();
+        blow.Owner.Add(new MultiPlayerInfo { player = eveCopy.player });
+        Frames();
+
+        (onOwn ? own : boCopy).player.Require<GuildWarsPlayerEvent>().OnContactEnter(blow);
+        Exchange(2);
+        Assert.Equal(told, bo.Calls.Contains(nameof(AvatarCalls.PlayerInstantiateDamageText)));
+    }
+
     [Fact]
     public void A_companions_buff_area_lends_its_buffs_once_an_entry_to_the_own_avatar_alone()
     {

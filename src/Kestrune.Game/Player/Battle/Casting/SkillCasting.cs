@@ -110,9 +110,9 @@ public sealed class SkillCasting(ControllerScreen controls)
         hero.Rig.Enabled = true;
         hero.Animator.Play(plan.Animation(isGrounded), sharedLoop: controls.Rules.SkillsLoopOnCopies);
         controls.SkillEffectsSpawned = SkillEffects.Show(plan, isGrounded, hero.parent);
-        // Kept in the guild war too, whose others would see only the animation: there each blow is decided on the struck
-        // player's client, and a skill's blows are in its effect, so unseen there it would show its numbers to all and
-        // take no HP (fault: a failure shown as success).
+        // Sent in the guild war too, whose others would otherwise see only the animation: a skill's blows are in its
+        // effect, and the struck player's client, which decides each blow, meets them only so. Without it no skill
+        // would ever hurt another player there.
         hero.Tell(nameof(AvatarCalls.PlayerInstantiateSkillEffect), plan.Name, isGrounded);
 
         var isCutShort = plan.WorksInAir && !isGrounded;
