@@ -192,6 +192,34 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
+    public void A_member_under_another_partys_id_is_dropped_at_the_21st_such_check_however_often_he_matched_between()
+    {
+        Meet("Bo", party: "Ann Bo");
+        var view = PartyView.Build();
+        view.SetActive(true);
+        view.DataUpdate();
+
+        void Publish(string id)
+        {
+            this["Bo"].Client.SetPlayerProperties(new() { ["PartyID"] = id });
+            Exchange(2);
+        }
+
+        Publish("Cy_Party");
+        Frames(61 * 10);
+        Publish("Ann_Party");
+        Frames(61);
+        Publish("Cy_Party");
+        Frames(61 * 10);
+        Assert.Equal("Bo", Members);
+
+        Frames(61);
+        Exchange();
+        Assert.Equal("", Members);
+        Assert.Equal(["OutParty"], this["Bo"].Calls);
+    }
+
+    [Fact]
     public void Dropping_the_last_member_lets_others_invite_the_player_again()
     {
         Meet("Bo", party: "Ann Bo");

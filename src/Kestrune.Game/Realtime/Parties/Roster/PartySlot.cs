@@ -78,11 +78,10 @@ public sealed class PartySlot : Component
         ShowPresence(player is not null);
         if (player is null)
             return;
+        // A match forgives nothing: the checks that found the member under another party's id count on until the
+        // slot drops him or is given another member.
         if (player.Properties.Text(PartyRules.IdProperty) == GameInformation.PartyID)
-        {
-            WaitPlayerTime = ForgivenChecks;
             LevelText.Text = levelText = $"{LevelOf(PlayerName, listedLevel)}";
-        }
         else if (--WaitPlayerTime < 0)
             RemoveParty();
     }
