@@ -115,7 +115,6 @@ public sealed partial class ProductionManager : SingletonParent
             .GetInChildren<Label>()
             .IfExists()
             ?.Text = Localization.Get(MineLook.Current.Activity);
-        ShowActivity();
     }
 
     protected override void OnFirstFrame()
@@ -136,11 +135,7 @@ public sealed partial class ProductionManager : SingletonParent
             return;
         Cool(EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData, HpPotion);
         Cool(EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData, MpPotion);
-        ShowActivity();
     }
-
-    /// <summary>The label of what the hero does shows only while the hero does it: idle, it would read as busy.</summary>
-    void ShowActivity() => PotionGroup![ActivityChild].SetActive(!ProductionBase.g_bStopProceeding);
 
     protected override void OnDestroy()
     {

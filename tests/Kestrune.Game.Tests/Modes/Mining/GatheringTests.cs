@@ -308,7 +308,7 @@ public sealed class GatheringTests : ServedScreenTest
     [Theory]
     [InlineData(false, "Mining")]
     [InlineData(true, "채굴/채집")]
-    public void The_activity_label_shows_only_while_the_hero_gathers(bool isKorean, string shown)
+    public void The_activity_label_names_the_places_work_whether_or_not_the_hero_gathers(bool isKorean, string shown)
     {
         if (isKorean)
             SpeakKorean();
@@ -318,17 +318,19 @@ public sealed class GatheringTests : ServedScreenTest
         ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
         PhotonMine.Get.MyProducion = gauge;
         var activity = MineHUDPanel.Current!.PotionGroup[2];
-        Frames();
-        Assert.False(activity.ActiveInWorld);
+        var seen = new List<(bool, string)>();
+        void Look() => seen.Add((activity.ActiveInWorld, activity.GetInChildren<Label>()!.Text));
 
+        Frames();
+        Look();
         gauge.OnNoButtonClick();
         Frames();
-        Assert.True(activity.ActiveInWorld);
-        Assert.Equal(shown, activity.GetInChildren<Label>()!.Text);
-
+        Look();
         gauge.OnNoButtonClick();
         Frames();
-        Assert.False(activity.ActiveInWorld);
+        Look();
+
+        Assert.Equal([(true, shown), (true, shown), (true, shown)], seen);
     }
 
     static Item Potion(int count)
