@@ -292,7 +292,7 @@ public abstract class AdventureJourney : PartyJourney
     public sealed class Dropout : AdventureJourney
     {
         [Fact]
-        public void A_member_whose_game_ends_in_a_stage_comes_back_to_town_and_is_told_what_became_of_it()
+        public void A_member_whose_game_ends_in_a_stage_comes_back_to_town_alone_with_the_stamina_spent()
         {
             Assemble(delay: 0, reached: [10, 10, 10]);
             GoToMap();
@@ -304,14 +304,14 @@ public abstract class AdventureJourney : PartyJourney
             AllUntil(game => Field(game, "heroes").Count == party.Count);
 
             cy = Restart(cy, $"--server {ann.Get<string>("ServerURL.WebRoot")}");
-            cy.Do("enter");
-            Assert.Contains(cy.Look().Texts, text => text.Contains("You left this stage") && text.Contains("stamina"));
-            cy.Do($"shot {Path.Combine(cy.Folder, "told.png")}", "tap OkayButton", "wait 1");
+            cy.Do("enter", "wait 1", $"shot {Path.Combine(cy.Folder, "back.png")}");
+            var town = cy.Look();
+            Assert.Equal("Lobby", town.Scene);
+            Assert.DoesNotContain("DynamicErrorPanel", town.Panels);
             Assert.Equal(
                 (stamina, 0),
                 (cy.State<int>("PlayerStamina"), cy.Get<int>("GameInformation.partyMembersName.Count"))
             );
-            Assert.DoesNotContain(cy.Look().Texts, text => text.Contains("You left this stage"));
         }
     }
 

@@ -12,7 +12,6 @@ static class ChannelArrival
         room.SetProperties(room.Properties);
         currentChannel = room.Name;
         Settle(LobbyHUDScreen.Panel);
-        LeftStageNote.TellOnce();
     }
 
     public static void InMine()

@@ -208,8 +208,6 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
 
     protected override void OnFirstFrame()
     {
-        if (BattleScene.IsStage && partyMembersName.Count > 0)
-            LeftStageNote.Begin(StageDeparture.StageTitle);
         m_pCore?.Init();
     }
 
@@ -218,7 +216,6 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        LeftStageNote.End();
         CUtil.ReleaseList_GameObject(Summon);
         CUtil.ReleaseList_GameObject(AllEnemyPool);
         ForestPetList.Clear();
