@@ -9,8 +9,11 @@ public static class MonsterRequests
     public static Request ChaosMonster(int stage, Action<string[]> action) =>
         Table(Script.Stages.ChaosGateMonsters, action, GateText).With(Script.Stages.Field.Stage, stage + 1);
 
-    /// <summary>The server spends a ticket of the consumables' bag on an entry past the day's free ones, so the bag's
-    /// copy is read again.</summary>
+    /// <summary>
+    /// The server spends a ticket of the consumables' bag on an entry past the day's free ones. Kept: the bag's copy
+    /// is read again at its next opening; read only once a sign-in, it would go on showing a ticket that the server
+    /// has spent (fault: a plainly wrong result).
+    /// </summary>
     public static Request DailyDungeonMonster(int day, int grade, int difficulty, Action<string[]> action) =>
         Table(Script.Stages.DailyDungeonMonsters, action, GateText)
             .With(

@@ -19,7 +19,11 @@ public static class ChannelNames
         : Character_Location == "Jungle" ? Jungle
         : Mine;
 
-    /// <summary>The whole number that a name ends in; 0 if there is none.</summary>
+    /// <summary>
+    /// The whole number that a name ends in; 0 if there is none. Kept: the whole figure, not its last digit. The list
+    /// grows to 50 channels, and by the last digit a player in channel 12 would read channel 2 on his HUD, and the
+    /// list, counting no channel past 9, would leave out the channel he is in (fault: a plainly wrong result).
+    /// </summary>
     public static int NumberOf(string room) =>
         int.TryParse(room.AsSpan(room.AsSpan().TrimEnd("0123456789").Length), out var number) ? number : 0;
 

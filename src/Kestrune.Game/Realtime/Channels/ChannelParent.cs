@@ -89,6 +89,8 @@ public abstract class ChannelParent : ActiveScreen
         return ChannelObjects[slot.channelString] = slot;
     }
 
+    // Kept: the counts are those of the scene's own channels. Read by the town's names alone, the mine's list would
+    // show how full the town's channels are (fault: a plainly wrong result).
     void BasicChannel()
     {
         var counts = (infos ?? [])

@@ -15,6 +15,10 @@ public sealed class StageLimitCalls : NetworkComponent, IPlayerCalls
 
     static int StageCalc() => partyStageAvail.Take(partyMembersName.Count).Append(StageAvailable).Min();
 
+    /// <summary>
+    /// Kept: a stage that another client names is held to the stages there are. Taken as sent, a negative number
+    /// aims the world map's marker at a button that does not exist (fault: a crash, from another player's input).
+    /// </summary>
     static int InRange(int stage) => Math.Clamp(stage, 0, Progression.StageCount - 1);
 
     [RemoteCall<FromPartyMember>]

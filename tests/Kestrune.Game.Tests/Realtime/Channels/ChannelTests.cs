@@ -97,6 +97,21 @@ public sealed class ChannelTests : HubTest
     }
 
     [Fact]
+    public void In_the_mine_the_list_counts_the_mines_channels_and_not_the_towns()
+    {
+        var list = OpenChooser();
+        GameInformation.SceneName = Scenes.Mine;
+        list.infos = Listing("Channel1=50 Channel2=30 MineChannel1=5 JungleChannel2=40");
+
+        list.OnChannelAction();
+
+        Assert.Equal(
+            (5, 0),
+            (list.ChannelObjects["Channel1"].PlayerCount, list.ChannelObjects["Channel2"].PlayerCount)
+        );
+    }
+
+    [Fact]
     public void In_town_a_full_channel_is_refused_and_another_is_asked_about_before_the_move()
     {
         for (var i = 0; i < 50; i++)

@@ -8,8 +8,8 @@ public static class BattleWatch
     const float DualLoginSeconds = 1;
 
     /// <summary>
-    /// Kept: another sign-in stops the fight for good; until then the account is asked about it every second. Fought
-    /// on, the run's result would be refused by the server, which now serves the other sign-in (fault: lost data).
+    /// Another sign-in stops the fight for good, with its message shown each frame; until then the check is started
+    /// every second. It asks the server nothing itself: a second sign-in reaches the game as any request's refusal.
     /// </summary>
     public static void DualLogin(GeneratorParent driver, ref float lastCheck)
     {
