@@ -142,6 +142,9 @@ public class CompanionMode
     /// <summary>It may take a new target now. A helper looks for one to help its master by even when it may not.</summary>
     public virtual bool SeeksTargets => true;
 
+    /// <summary>What other companions gave it is taken back once its time is up.</summary>
+    public virtual bool ReceivedBuffsRunOut => true;
+
     /// <summary>It has been called back to its master, and goes whatever it was doing.</summary>
     public virtual bool IsRecalled => false;
 

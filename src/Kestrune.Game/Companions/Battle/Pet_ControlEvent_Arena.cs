@@ -58,6 +58,9 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
         behaviour.IsAi ? Bot.IfExists()?.AiSkel.FlipX ?? false : base.MasterFacesRight;
 
     public override bool KeepsToBand => false;
+
+    /// <summary>Nothing counts a received buff down here: it stays, and adds up, for the rest of the battle.</summary>
+    public override bool ReceivedBuffsRunOut => false;
     public override bool FlinchesEveryRole => true;
     public override bool ShowsMarks => false;
 

@@ -1,6 +1,10 @@
 namespace Kestrune.Game.Companions.Battle;
 
-/// <summary>What other companions' skills have given one, by their place in the team, and for how long.</summary>
+/// <summary>
+/// What other companions' skills have given one, by their place in the team, and for how long. Each giving adds its
+/// gain again, and the record keeps the last duration given; where the field lets them run out, all that a place
+/// gave is taken back together, and in the arena nothing runs out, so they stay for the battle.
+/// </summary>
 public sealed class ReceivedBuffs(CompanionBehaviour companion)
 {
     /// <summary>By the giver's place: its buff is due, and acts at the next touch.</summary>
@@ -75,7 +79,11 @@ public sealed class ReceivedBuffs(CompanionBehaviour companion)
         );
     }
 
-    public void CountDown() => Age(Clock.Delta);
+    public void CountDown()
+    {
+        if (companion.Mode.ReceivedBuffsRunOut)
+            Age(Clock.Delta);
+    }
 
     public void TakeBackAll() => Age(float.PositiveInfinity);
 
@@ -112,9 +120,15 @@ public sealed class ReceivedBuffs(CompanionBehaviour companion)
         if (gain == 0)
             return;
         ref var loan = ref loans[(int)boon * PetTeam.Size + slot];
-        if (loan.Gain == 0)
-            Change(boon, slot, loan.Gain = gain);
         loan.SecondsLeft = seconds;
+        if (boon == Boon.Reflection)
+        {
+            // Only a mark: the place's last share stands.
+            Reflection[slot] = loan.Gain = gain;
+            return;
+        }
+        Change(boon, slot, gain);
+        loan.Gain += gain;
     }
 
     void Change(Boon boon, int slot, float by) =>

@@ -157,22 +157,24 @@ public sealed class CompanionSkillTests : CompanionTest
     }
 
     [Fact]
-    public void Buffs_are_renewed_but_not_stacked_and_are_taken_back()
+    public void A_companion_buff_given_again_adds_up_the_players_is_renewed_and_both_are_taken_back_in_full()
     {
         var ally = Enlist("Pierre", change: record => (record.petAttackMin, record.petAttackMax) = (10, 14));
         var singer = Enlist("Ariella", slot: 2);
         ally.thisPetInfo.tempPetHp = 100;
         Dummy(9);
-        for (var cast = 0; cast < 2; cast++)
+        // A quarter of 10 and 14 adds 2 and 4 (halves to even), then a quarter of 12 and 18 adds 3 and 4.
+        (float, int, int)[] given = [(0.25f, 12, 18), (0.25f, 15, 22)];
+        foreach (var boosts in given)
         {
             UseSkill(singer);
             Seconds(2.5f);
-            Assert.Equal((0.25f, 12, 18), Boosts());
+            Assert.Equal(boosts, Boosts());
         }
         Assert.Equal(700, ally.thisPetInfo.tempPetHp, 0.01);
 
         Seconds(7);
-        Assert.Equal((0.25f, 12, 18), Boosts());
+        Assert.Equal((0.25f, 15, 22), Boosts());
         Seconds(2);
         Assert.Equal((0, 10, 14), Boosts());
 

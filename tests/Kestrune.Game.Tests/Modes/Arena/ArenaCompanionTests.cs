@@ -205,6 +205,21 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     [Fact]
+    public void A_buff_from_a_companion_adds_up_with_each_giving_and_stays_for_the_battle()
+    {
+        var gift = healer.Record;
+        (gift.PetAdditionalAttackToCompanion, gift.PetAdditionalAttackToCompanionDuration) = (0.25f, 1);
+        (gift.PetAdditionalDefToCompanion, gift.PetAdditionalDefToCompanionDuration) = (3.7f, 1);
+        var stats = fighter.thisPetInfo;
+        (stats.petAtkMin, stats.petAtkMax, stats.petDef) = (10, 14, 20);
+        fighter.Buffs.CheckBuffForCompanion(healer);
+        fighter.Buffs.CheckBuffForCompanion(healer);
+        Seconds(3);
+        // 10 and 14 take 2 and 4, then 3 and 4; the defence takes 3 at each giving.
+        Assert.Equal((15, 22, 26), (stats.petAtkMin, stats.petAtkMax, stats.petDef));
+    }
+
+    [Fact]
     public void A_hit_lets_the_cool_down_run_on_and_a_destroyed_foe_is_passed_over_for_the_next()
     {
         var (gone, foe) = (Foe(), Foe(fromMaster: Gap + 1));
