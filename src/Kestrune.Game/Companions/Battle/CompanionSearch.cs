@@ -13,6 +13,11 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
     bool IsInBand => companion.Place.Holds(companion.Position.X);
 
     /// <summary>Whether a candidate is there, alive and in sight. A finished summon is destroyed, and never taken.</summary>
+    /// <remarks>
+    /// Kept: a destroyed candidate is passed over rather than ending the search. Nothing takes a copy that has left
+    /// out of the arena's list of foes, so the first summon of the other side to go would leave every companion idle
+    /// before foes still standing, for the rest of the battle (fault: a plainly wrong result).
+    /// </remarks>
     /// <param name="byBody">In sight by its own renderer, whatever its mode looks at.</param>
     public bool IsUsable(SceneObject? root, bool isSeen = true, bool byBody = false) =>
         root.Exists()

@@ -120,6 +120,9 @@ partial class ArenaMatchingScreen
         }
         else
             yield return ArenaHandler.AiDataSet(aiPlayerData ??= new AIPlayerData());
+        // Kept: a bot's character that the server keeps refusing (a player's, deleted since it was drawn) gives the
+        // match up with a word and leads back to the lobby. Asked for again for ever, the room, closed by now with its
+        // back button hidden, could never be left (fault: a plainly wrong result, a screen that cannot be left).
         if (!ArenaHandler.BotsLoaded)
         {
             yield return GiveUp(BotLoadFailed);
