@@ -158,8 +158,9 @@ public sealed class ArenaPlayerData
     }
 
     /// <summary>
-    /// The record travels deflated: its companions' records alone are four times what one player property may hold,
-    /// and deflated the whole is a sixth of that.
+    /// Kept: the record travels deflated, not as its plain text. A full team's records alone are four times what one
+    /// player property may hold, so the room would refuse the plain text and no other client would ever have the
+    /// figures that its blows are reckoned from (fault: lost data); deflated, the whole is a sixth of that.
     /// </summary>
     public static string Pack(string text)
     {

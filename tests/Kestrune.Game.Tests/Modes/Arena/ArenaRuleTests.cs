@@ -103,6 +103,25 @@ public sealed class ArenaRuleTests : GameTest
         Assert.Equal((44, 900f, 900f), (back.Level, back.MaxHp, back.Hp));
     }
 
+    /// <summary>A full team's figures are more than one player property may hold, so they travel packed.</summary>
+    [Fact]
+    public void A_full_teams_figures_fit_a_player_property_only_packed()
+    {
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        foreach (var (place, name) in new[] { "Pierre", "Hillary", "Ariella", "Grann" }.Index())
+        {
+            team[place].PetItemData = CompanionTest.RecordOf(name, place);
+            team[place].PetItemData.itemID = place + 1;
+        }
+        ArenaPlayerData.LocalData.SetProperties();
+        var plain = ArenaPlayerData.Get;
+        var packed = ArenaPlayerData.Pack(plain);
+
+        Assert.True(RoomValues.Pack(plain).Length > RoomProtocol.MaxPropertyBytes, $"{plain.Length} fits");
+        Assert.InRange(RoomValues.Pack(packed).Length, 1, RoomProtocol.MaxPropertyBytes);
+        Assert.Equal(4, ArenaPlayerData.Converter(ArenaPlayerData.Unpack(packed)).petItem.Count(pet => pet is { }));
+    }
+
     /// <summary>Every blow of another player reads its figures, which stay as they were until it publishes others.</summary>
     [Fact]
     public void A_players_figures_are_read_once_until_it_publishes_others()
