@@ -257,7 +257,7 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
     }
 
     [Fact]
-    public void A_bots_effects_are_its_own_named_for_the_skill_and_its_character_and_are_used_again()
+    public void A_bots_effects_are_its_own_named_for_the_skill_and_its_character_half_again_as_large_and_used_again()
     {
         ArenaStaticData.arenaEnemyName = "Briar";
         UntilReady();
@@ -272,6 +272,10 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
         );
         Assert.Equal("AiSkill", bot.swordCannon!.Tag);
         Assert.Equal(bot.AiRoot[2], bot.skillEffectsSpawned!.Parent);
+        Assert.Equal(
+            (new Vector3(1.5f, 1.5f, 1), Vector3.One),
+            (bot.skillEffectsSpawned.LocalScale, bot.swordCannon.LocalScale)
+        );
         Assert.Equal(scenePool, BattleScene.Pools.SkillEffectAnimPool.Count);
     }
 }

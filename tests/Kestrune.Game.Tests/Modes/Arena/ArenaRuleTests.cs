@@ -103,6 +103,38 @@ public sealed class ArenaRuleTests : GameTest
         Assert.Equal((44, 900f, 900f), (back.Level, back.MaxHp, back.Hp));
     }
 
+    /// <summary>
+    /// The earliest made room is chosen whatever the zone of the clock that made it; a room whose time is written in
+    /// the plain local form reads too.
+    /// </summary>
+    [Fact]
+    public void Of_the_open_rooms_the_one_made_first_is_chosen_whatever_its_makers_time_zone()
+    {
+        var seoul = new DateTimeOffset(2027, 1, 1, 14, 0, 0, TimeSpan.FromHours(9));
+        var london = new DateTimeOffset(2027, 1, 1, 5, 1, 0, TimeSpan.Zero);
+        RoomInfo[] rooms =
+        [
+            Room("London", ArenaMatchingScreen.TimeText(london.UtcDateTime)),
+            Room("Seoul", ArenaMatchingScreen.TimeText(seoul.UtcDateTime)),
+        ];
+        // By the makers' own clocks the later room would read the earlier.
+        Assert.True(london.DateTime < seoul.DateTime);
+        Assert.Equal("Seoul", ArenaMatchingScreen.Choose(rooms, "1vs1", level: 40, size: 2)?.Name);
+
+        RoomInfo[] withPlain = [.. rooms, Room("Plain", "01/01/2027 04:59:00")];
+        Assert.Equal("Plain", ArenaMatchingScreen.Choose(withPlain, "1vs1", level: 40, size: 2)?.Name);
+
+        static RoomInfo Room(string name, string made)
+        {
+            var room = new RoomInfo(name, 1, 2);
+            room.Properties[ArenaMatchingScreen.TypeProperty] = "1vs1";
+            room.Properties[ArenaMatchingScreen.EnableProperty] = "True";
+            room.Properties[ArenaMatchingScreen.LevelProperty] = "40";
+            room.Properties[ArenaMatchingScreen.CreateTimeProperty] = made;
+            return room;
+        }
+    }
+
     /// <summary>A full team's figures are more than one player property may hold, so they travel packed.</summary>
     [Fact]
     public void A_full_teams_figures_fit_a_player_property_only_packed()

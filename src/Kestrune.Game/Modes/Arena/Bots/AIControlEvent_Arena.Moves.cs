@@ -17,6 +17,9 @@ public sealed partial class AIControlEvent_Arena
 
     static readonly Vector3 EffectAhead = new(0, 0, -1);
 
+    /// <summary>A bot's skill effect is drawn, and strikes, half again as large as it is made.</summary>
+    static readonly Vector3 EffectScale = new(1.5f, 1.5f, 1);
+
     /// <summary>Frame-rate meter units: 88 / (fps × 5) a frame is 17.6 a second at any rate.</summary>
     const float SpeedPerFrame = 88f / 5;
     const float Arrived = 0.1f;
@@ -300,7 +303,7 @@ public sealed partial class AIControlEvent_Arena
                 SkillEffects.Cannon
             );
             shot.Tag = CoveredSkill;
-            Hang(shot, root, facesRight);
+            Hang(shot, root, facesRight, Vector3.One);
             SkillEffects.Start(shot, SkillEffects.CannonAnimation, root[0]);
             swordCannon = shot;
         }
@@ -309,7 +312,7 @@ public sealed partial class AIControlEvent_Arena
             string.Format(CultureInfo.InvariantCulture, EffectFormat, skillName, owner),
             SkillEffects.EffectName(plan)
         );
-        Hang(effect, root, facesRight);
+        Hang(effect, root, facesRight, EffectScale);
         SkillEffects.Start(effect, plan.Animation(isGrounded: true), root[0]);
         skillEffectsSpawned = effect;
     }
@@ -321,11 +324,11 @@ public sealed partial class AIControlEvent_Arena
             : arenaEnemyName;
 
     /// <summary>At the root, facing its way, under its third child, which holds its effects.</summary>
-    static void Hang(SceneObject effect, SceneObject root, bool facesRight)
+    static void Hang(SceneObject effect, SceneObject root, bool facesRight, Vector3 scale)
     {
         var holder = root.Children.Count > EffectHolder ? root[EffectHolder] : root;
         effect.SetParent(holder, keepWorldPlace: false);
-        (effect.Position, effect.LocalScale) = (root.Position + EffectAhead, Vector3.One);
+        (effect.Position, effect.LocalScale) = (root.Position + EffectAhead, scale);
         effect.LocalAngles = Vector3.UnitY * (facesRight ? 180 : 0);
     }
 
