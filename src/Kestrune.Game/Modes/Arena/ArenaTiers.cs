@@ -15,7 +15,11 @@ public static class ArenaTiers
         new(1000, "BRONZE", "Bronze Tier", 200, 400),
     ];
 
-    /// <summary>The language table's key of a tier's shown name.</summary>
+    /// <summary>
+    /// The language table's key of a tier's shown name. Kept: a key of its own, not the tier's bare word: the table
+    /// holds "Diamond" and "Platinum" already, as the currency and the material, so a tier would read "Gems 3" or, in
+    /// Korean, the metal (fault: a plainly wrong result).
+    /// </summary>
     public static string Key(string tier) => tier + " Tier";
 
     static Tier Of(int rating) => Array.Find(All, tier => rating >= tier.From) ?? All[^1];

@@ -31,6 +31,24 @@ public sealed class ArenaLobbyTests : ServedScreenTest
         );
     }
 
+    /// <summary>The tier's word of the table would read as the currency or the material of that name.</summary>
+    [Theory]
+    [InlineData(false, 4500, "Diamond", "Diamond 3")]
+    [InlineData(true, 4500, "Diamond", "다이아몬드 3")]
+    [InlineData(true, 3999, "Platinum", "플래티넘 2")]
+    public void A_tier_reads_as_its_own_name_and_step_not_as_the_currency_of_its_word(
+        bool korean,
+        int rating,
+        string word,
+        string shown
+    )
+    {
+        if (korean)
+            SpeakKorean();
+        Assert.Equal(shown, ArenaTiers.Label(rating));
+        Assert.False(shown.StartsWith(Localization.Get(word) + " ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_chosen_tab_is_named_in_white_and_the_others_in_grey()
     {
