@@ -44,8 +44,6 @@ public sealed class MemoryPool_DamageText()
         var underViewTop = float.NegativeInfinity;
         if (BattleScene.IsRaid && !KeptInView(ref position, text.Length, rises, out underViewTop))
             return null;
-        if (BattleScene.IsArena)
-            position = Apart(position, text.Length, size, rises);
         var number = BattleScene.Raid is { } raid
             ? raid.damageTextAnimPool.TakeOrMake(EnemyShowText.TemplateName).Require<EnemyShowText>()
             : Take();
@@ -70,27 +68,6 @@ public sealed class MemoryPool_DamageText()
     }
 
     public void ShowMiss(Vector3 position) => Show(position, Miss, Color.White, MissSize, rises: false);
-
-    /// <summary>
-    /// The arena's blows fall on two fighters, one after another, so each number starts clear of those still showing
-    /// over the same one, within the view.
-    /// </summary>
-    Vector3 Apart(Vector3 position, int letters, int size, bool rises)
-    {
-        if (Camera.Main is not { } camera)
-            return position;
-        var line = EnemyShowText.Line(size) * LineSpacing;
-        var placed = lanes.Place(
-            position,
-            letters,
-            line * LetterWidth,
-            line,
-            rises ? EnemyShowText.Creep : 0,
-            camera.Position.Y - camera.Size + line,
-            camera.Position.Y + camera.Size - line
-        );
-        return new Vector3(placed, position.Z);
-    }
 
     /// <summary>
     /// The raid's camera follows its hero up and leaves the field's lower part out of view. A number for something down

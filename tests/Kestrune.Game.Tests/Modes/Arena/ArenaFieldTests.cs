@@ -51,32 +51,21 @@ public class ArenaFieldTests : ScreenTest
     static PlayerController_Arena Fighter => PlayerController_Arena.playerControllerArena!;
     static SceneObject Root => Fighter.parent;
 
-    /// <summary>A fighter's wounds stand still where they are shown, the other's blows rise: neither may cover another.</summary>
+    /// <summary>
+    /// Each number starts at the spot that it is shown at, as on a stage, however many still show there: a number is
+    /// not moved a line away from the others.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Numbers_shown_over_a_fighter_blow_after_blow_stand_apart_all_their_lives(bool rises)
+    public void Numbers_shown_over_a_fighter_blow_after_blow_start_at_the_spot_they_are_shown_at(bool rises)
     {
         var spot = Fighter.Owner.Position + Vector3.UnitY * 4;
-        List<EnemyShowText> numbers = [];
         foreach (var damage in (string[])["1", "1472", "1", "1", "388", "1"])
         {
-            numbers.Add(MemoryPool_DamageText.Instance.Show(spot, damage, Color.Red, rises: rises)!);
+            var number = MemoryPool_DamageText.Instance.Show(spot, damage, Color.Red, rises: rises)!;
+            Assert.InRange(Vector3.Distance(number.Position, spot), 0, 0.75f);
             Frames(4);
-        }
-        for (var frame = 0; numbers.TrueForAll(number => number.Owner.Active); frame++)
-        {
-            var shown = numbers.ConvertAll(number => number.DamageCounter.Owner.ScreenRect);
-            for (var a = 0; a < shown.Count; a++)
-            for (var b = a + 1; b < shown.Count; b++)
-                // Growing from small, a newer number may pass an older on its way up; grown, none covers another.
-                if (frame >= 12)
-                    Assert.False(
-                        shown[a].Overlaps(shown[b]),
-                        $"At frame {frame} {numbers[a].DamageCounter.Text} at {shown[a]} covers "
-                            + $"{numbers[b].DamageCounter.Text} at {shown[b]}."
-                    );
-            Frames();
         }
     }
 
