@@ -108,7 +108,9 @@ public sealed class renewSkill : Skill_Instance
             )
             .Blocking()
             .OnSuccess(reply => ApplyReset(reply[Reply.PointsLeft].Int))
-            .OnRefusal(RefuseReset);
+            .OnCode(eError.GemLack, _ => RefuseReset(ServerFunction.Error.DiamondErrorPopup))
+            .OnCode(eError.LoginFailure, _ => RefuseReset(ServerFunction.Error.SkillResetFail))
+            .OnCode(eError.DBQueryError, _ => RefuseReset(ServerFunction.Error.SkillResetFail));
         yield return reset;
         if (!reset.Succeeded)
             yield break;
@@ -187,13 +189,10 @@ public sealed class renewSkill : Skill_Instance
         CurrencyDisplays.Refresh();
     }
 
-    static void RefuseReset(JsonView reply)
+    /// <summary>A refusal of its own: its message, then the reset's own error. Any other code is the transport's.</summary>
+    static void RefuseReset(Action tell)
     {
-        var code = (eError)reply[Request.CodeKey].Int;
-        if (code == eError.GemLack)
-            ServerFunction.Error.DiamondErrorPopup();
-        else
-            ServerFunction.Error.SkillResetFail();
+        tell();
         throw new ReplyException("ServerFunction :: Skill :: ResetSkills Error :: 8074 Line");
     }
 }

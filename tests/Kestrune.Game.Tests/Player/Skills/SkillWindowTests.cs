@@ -35,6 +35,8 @@ public sealed class SkillWindowTests : ServedScreenTest
     [Theory]
     [InlineData(-17, "Insufficient Diamond.")]
     [InlineData(-13, "Skill initialization failed.")]
+    [InlineData(-2, "Skill initialization failed.")]
+    [InlineData(-45, "Insufficient Stamina.")]
     public void A_refused_reset_says_why_and_changes_nothing(int code, string message)
     {
         Store.Equip(0, Store.Find(SkillIds.Bash)!);
