@@ -66,7 +66,9 @@ public abstract class Friend_Instance
 
     /// <summary>
     /// What a block does once the server has it. The blocked player's client is told through the owner of the
-    /// blocked avatar, with the blocker's own id, so that each loses sight of the other.
+    /// blocked avatar. Kept: with the blocker's own id, so that each loses sight of the other; sent the blocked
+    /// player's id, his client would put himself on his list of blocked players and go on seeing the blocker's
+    /// words (fault: a plainly wrong result).
     /// </summary>
     protected static void OnBlocked(string friendName, OtherPlayer target, DynamicYesNoConfirmationScreen? dialog)
     {
