@@ -36,6 +36,17 @@ public sealed class StageTests : ServerTest
         await Refused(player, Clear, Report(3));
     }
 
+    /// <summary>
+    /// The number of the chaos gate is no stage of the map: a plain stage asked for by it has no monsters, so a raid
+    /// room's ready that started that stage would only lead back to town.
+    /// </summary>
+    [Fact]
+    public async Task A_plain_stage_at_the_chaos_gates_number_has_no_monsters()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        await Refused(player, Monsters, Form((Field.Stage, ChaosGateRules.Stage + 1)));
+    }
+
     [Fact]
     public async Task A_clear_is_paid_from_the_servers_records_and_opens_only_the_next_stage()
     {

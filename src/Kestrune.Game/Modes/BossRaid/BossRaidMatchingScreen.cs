@@ -125,7 +125,9 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
 
     /// <summary>
     /// The master's ready starts the raid for every member present, the master too, under the room's name; a member's
-    /// marks it ready, or no longer.
+    /// marks it ready, or no longer. Kept: a ready that started the stage of the chaos gate's number as a plain stage
+    /// would take whoever pressed it out of the team alone, into a stage that the server does not give, and back to
+    /// town, and no team could ever go into its raid (fault: a plainly wrong result).
     /// </summary>
     public void OnReadyButtonClick()
     {
