@@ -71,6 +71,9 @@ public abstract class RaidBattleJourney : Journey
             AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
             var start = team.Select(game => game.Get<float>("Clock.Time")).ToArray();
 
+            // The boss's panel at the top, the four others' rows on the right.
+            FightUntil(() => BossHp(team[0]) is not null || Raid(team[0])["ended"]!.GetValue<bool>());
+            team[0].Do($"shot {Path.Combine(team[0].Folder, "boss")}.png");
             FightUntil(() => team.All(game => Raid(game)["ended"]!.GetValue<bool>()));
             var minutes = team.Select((game, i) => (game.Get<float>("Clock.Time") - start[i]) / 60).Max();
             File.WriteAllText(
