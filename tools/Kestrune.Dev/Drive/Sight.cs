@@ -66,11 +66,14 @@ static class Sight
             .Cast<Vector2?>()
             .FirstOrDefault();
 
-    public static Vector2? Aim(SceneObject item)
+    public static Vector2? Aim(SceneObject item) => Aim(item, _ => true);
+
+    /// <summary>A point at which a finger reaches it, of those that also pass the test.</summary>
+    public static Vector2? Aim(SceneObject item, Func<Vector2, bool> takes)
     {
         var area = item.ScreenRect;
         foreach (var aim in aims)
-            if (area.Min + aim * area.Size is var point && HitTest.Reaches(item, point))
+            if (area.Min + aim * area.Size is var point && HitTest.Reaches(item, point) && takes(point))
                 return point;
         return null;
     }

@@ -65,12 +65,19 @@ static class TownVerbs
         }
     }
 
-    /// <summary><c>touch NAME</c>: taps that player's avatar.</summary>
+    /// <summary>
+    /// <c>touch NAME</c>: taps that player's avatar, where the chat leaves the press to the town, as a player whose
+    /// tap on the feet does nothing tries the head.
+    /// </summary>
     [Verb("touch")]
     static void Touch(Driver driver, string name)
     {
         var avatar = World.FindAll<PhotonNetworkMovement>().FirstOrDefault(avatar => avatar.playerName == name);
-        if (!avatar.Exists() || Sight.Aim(avatar.anim.Owner) is not { } point)
+        if (
+            !avatar.Exists()
+            || Sight.Aim(avatar.anim.Owner, point => ChatUI.chatUi.IfExists()?.MayTouchAt(point) != false)
+                is not { } point
+        )
             throw new DriveException($"No finger reaches {name}.");
         Pointers.Down(Pointers.Mouse, point);
         driver.Step(2);

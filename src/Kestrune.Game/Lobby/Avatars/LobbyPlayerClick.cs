@@ -15,7 +15,8 @@ public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
 
     public void OnPointerDown(Pointer pointer)
     {
-        if (IsMine || !MayTouch || ChatUI.chatUi.IfExists()?.IsOnChat(pointer.Position) == true)
+        // The hub sets its touch flag from this press only in the frame's update, after the press: ask it directly.
+        if (IsMine || !MayTouch || ChatUI.chatUi.IfExists()?.MayTouchAt(pointer.Position) == false)
             return;
         Screens.Show(LoadingWindowScreen.Panel2);
 

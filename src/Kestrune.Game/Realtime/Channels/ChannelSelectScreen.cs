@@ -13,8 +13,10 @@ public sealed class ChannelSelectScreen : ChannelParent
         {
             var list = Kit.List();
             s.ParentTransform = list.Content;
+            // Its rows stand above the chat's band at the foot of the screen, which keeps a press while the chat shows.
             return Kit.Window("Select Channel", Kit.Label("Players meet only within a channel.", Style.Muted), list)
-                .Sized(480, 540)
+                .Sized(480, 440)
+                .Pinned(Anchor.Top, 0, -20)
                 .Closable(s.OnCloseButtonClick);
         });
 

@@ -159,10 +159,6 @@ public sealed class ChatContent : SingletonParent
             OnChatClick();
     }
 
-    /// <summary>Whether the log, in whatever state it shows, lies under the point.</summary>
-    public bool Covers(Vector2 screenPoint) =>
-        backdrop.Owner.ActiveInWorld && backdrop.Owner.ScreenRect.Contains(screenPoint);
-
     protected override void OnCreated() => ChangeView(eChatState.BasicLine);
 
     protected override void OnDisabled()

@@ -90,12 +90,20 @@ public sealed class ChatUI : SingletonParent
     }
 
     /// <summary>
-    /// The chat keeps a press on its log while it shows: the resting lines as much as the open window. The log is
-    /// where our layout puts it, a strip over the foot of the screen, and not a band of the screen's own, which would
-    /// take in the town's floor and those who stand on it.
+    /// Whether a press there may act on the world. The chat claims two bands of the screen, y up: the strip at the
+    /// bottom middle while the chat shows, and the right side for a chat that is not shown. Divisions are whole.
     /// </summary>
-    public bool IsOnChat(Vector2 point) =>
-        isShow && !hideChatUI && ChatContent.Get.IfExists() is { } log && log.Covers(point);
+    public bool MayTouchAt(Vector2 point)
+    {
+        const int W = Display.Width,
+            H = Display.Height;
+        var (x, y) = (point.X, point.Y);
+        if (y < H / 3 + H / 30 && W / 4 - W / 25 < x && x < W / 2 + W / 5)
+            return !(isShow && !hideChatUI);
+        if (y < H - H / 10 && W / 2 < x && x < W)
+            return !(!isShow && !hideChatUI);
+        return true;
+    }
 
     /// <summary>Shows a received line and keeps it.</summary>
     public void Convert(ChatMessage line)
@@ -142,7 +150,7 @@ public sealed class ChatUI : SingletonParent
     {
         foreach (var touch in Pointers.Touches)
             if (touch.Phase == TouchPhase.Began)
-                isAbleToTouchObject = !IsOnChat(touch.Position);
+                isAbleToTouchObject = MayTouchAt(touch.Position);
         if (DestroyChat)
             Owner.DestroyNow();
     }

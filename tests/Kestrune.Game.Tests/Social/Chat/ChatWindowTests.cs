@@ -71,25 +71,39 @@ public sealed class ChatWindowTests : HubTest
         Assert.True(ChattingManager.Get!.ChatButton.Active);
     }
 
+    // The bands are whole divisions of the 1280x720 screen, y up: the strip 269 < x < 896 below y 264, and the right
+    // half below y 648.
     [Theory]
-    [InlineData(0, false, false)]
-    [InlineData(0, true, true)]
-    [InlineData(120, false, true)]
-    public void A_press_on_the_resting_log_stays_out_of_the_town(float above, bool hidden, bool reachesTown)
+    [InlineData(580, 100, true, false, false)]
+    [InlineData(580, 100, true, true, true)]
+    [InlineData(270, 263, true, false, false)]
+    [InlineData(895, 263, true, false, false)]
+    [InlineData(269, 100, true, false, true)]
+    [InlineData(896, 100, true, false, true)]
+    [InlineData(580, 264, true, false, true)]
+    [InlineData(1000, 100, true, false, true)]
+    [InlineData(1000, 100, false, false, false)]
+    [InlineData(1000, 647, false, false, false)]
+    [InlineData(1000, 648, false, false, true)]
+    [InlineData(580, 100, false, false, true)]
+    public void A_press_in_the_chats_bands_of_the_screen_stays_out_of_the_town(
+        int x,
+        int y,
+        bool shown,
+        bool hidden,
+        bool reachesTown
+    )
     {
         EnterHub();
         Frames();
-        ChatUI.chatUi!.Convert(new ChatMessage("Bo", "Hello", ""));
-        Seconds(5);
-        ChatUI.chatUi.hideChatUI = hidden;
-        var point = ChatLog.backdrop.Owner.ScreenRect.Center + new Vector2(0, above);
+        (ChatUI.isShow, ChatUI.chatUi!.hideChatUI) = (shown, hidden);
 
-        Pointers.Down(0, point);
+        Pointers.Down(0, new Vector2(x, y));
         Frames();
-        Pointers.Up(0, point);
+        Pointers.Up(0, new Vector2(x, y));
         Frames();
 
-        Assert.Equal((eChatState.BasicLine, reachesTown), (ChatLog.eChatingState, ChatUI.chatUi.isAbleToTouchObject));
+        Assert.Equal(reachesTown, ChatUI.chatUi.isAbleToTouchObject);
     }
 
     [Theory]
