@@ -18,8 +18,7 @@ public sealed class MailTests : ServerTest
         Assert.Equal(gold + 5000, first[Reply.Gold]!.GetValue<int>());
 
         var again = await player.Post(ClaimMail, Claim(attendance));
-        Assert.Equal((int)eError.MailOverlap, again[Script.Common.CodeKey]!.GetValue<int>());
-        Assert.Equal((int)eError.MailOverlap, again[Reply.Result]!.GetValue<int>());
+        Assert.Equal((1, (int)eError.MailOverlap), (Code(again), again[Reply.Result]!.GetValue<int>()));
         Assert.Equal(gold + 5000, again[Reply.Gold]!.GetValue<int>());
 
         Change(player, hero => hero.Bags.Sizes = hero.Bags.Sizes.ToDictionary(bag => bag.Key, _ => 1000));
@@ -43,7 +42,7 @@ public sealed class MailTests : ServerTest
         var (gold, sword) = (Read(player, hero => hero.Wallet.Gold), await IdOf(player, "Smith's Gift"));
 
         var refused = await player.Post(ClaimMail, Claim(sword));
-        Assert.Equal((int)eError.WeaponInventoryFull, refused[Script.Common.CodeKey]!.GetValue<int>());
+        Assert.Equal((1, (int)eError.WeaponInventoryFull), (Code(refused), refused[Reply.Result]!.GetValue<int>()));
         Assert.Equal(gold, refused[Reply.Gold]!.GetValue<int>());
         Assert.Equal(eError.WeaponInventoryFull, await player.CodeOf(ClaimAllMail));
         Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));

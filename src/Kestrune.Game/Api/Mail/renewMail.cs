@@ -3,15 +3,16 @@ using static Kestrune.Protocol.Scripts.Script.Mail;
 namespace Kestrune.Game.Api.Mail;
 
 /// <summary>
-/// The mailbox's requests. A claim's totals are taken only where the reply has them, and a refused claim opens no
-/// window of rewards.
+/// The mailbox's requests. A claim is told by its result: a negative one opens no window of rewards, and the totals
+/// are taken from the reply in any case but a result that ends the reading.
 /// </summary>
 public sealed class renewMail : Mail_Instance
 {
-    /// <summary>The refusals of a claim that have their own message; the bag-full ones name the bag. A full
-    /// consumables' bag is named only when the claim's result says so; as its code the usual text tells it.</summary>
-    static readonly eError[] FullBags =
+    /// <summary>The codes of a claim that have their own message: the mail taken already, and the bags that are full.
+    /// A full consumables' bag is named only when the claim's result says so; as its code the usual text tells it.</summary>
+    static readonly eError[] ClaimCodes =
     [
+        eError.MailOverlap,
         eError.CostumInventoryFull,
         eError.AccessoryInventoryLack,
         eError.MaterialInventoryFull,
@@ -35,23 +36,58 @@ public sealed class renewMail : Mail_Instance
     public override IEnumerator MailReceive(int mail_id, int mailType, MailReward reward)
     {
         var claimed = false;
-        yield return Handled(Request.To(ClaimMail).With(Fields(mail_id, mailType)))
-            .OnSuccess(reply =>
-            {
-                ApplyTotals(reply);
-                claimed = reply[Reply.Result] is { Exists: true } result && result.Int >= 0;
-                if (reply[Reply.Result].Int == (int)eError.PotionInventoryFull)
-                    ServerFunction.Error.InventoryFull((int)eError.PotionInventoryFull);
-                else if (reply[Reply.Result].Int < 0)
-                    throw new RefusalException(reply[Reply.Result].Int);
-            });
+        var claim = Request.To(ClaimMail).With(Fields(mail_id, mailType)).OnSuccess(reply => claimed = Read(reply));
+        // A code with a message of its own tells it, and the result and the totals are read all the same.
+        foreach (var code in ClaimCodes)
+            claim.OnCode(
+                code,
+                reply =>
+                {
+                    Tell(code);
+                    claimed = Read(reply);
+                }
+            );
+        yield return claim;
         if (claimed)
             yield return ShowClaimed(reward);
     }
 
+    /// <summary>
+    /// A negative result tells its message, and one without a message of its own ends the reading there; then the
+    /// totals, where a missing one reads 0. Whether the claim paid.
+    /// </summary>
+    static bool Read(JsonView reply)
+    {
+        var result = reply[Reply.Result].Int;
+        if (result < 0 && result != (int)eError.PotionInventoryFull && !ClaimCodes.Contains((eError)result))
+            throw new ReplyException(WWWUtility.ErrorString(result));
+        if (result < 0)
+            Tell((eError)result);
+        SetTotals(reply);
+        if (SceneLoader.ActiveName == Scenes.Lobby)
+            LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
+        else if (SceneLoader.ActiveName == Scenes.Mine)
+            MineHUDPanel.Current.IfExists()?.InitializePlayerInfoHUD();
+        return result >= 0;
+    }
+
+    static void Tell(eError code)
+    {
+        if (code == eError.MailOverlap)
+            ServerFunction.Error.MailOverlap();
+        else
+            ServerFunction.Error.InventoryFull((int)code);
+    }
+
     public override IEnumerator AllMailReceive()
     {
-        var claim = Handled(Request.To(ClaimAllMail)).OnSuccess(ApplyTotals);
+        var claim = Request
+            .To(ClaimAllMail)
+            .OnSuccess(reply =>
+            {
+                SetTotals(reply);
+                LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
+            });
         yield return claim;
         if (!claim.Succeeded || MailScreen.Current is not { } screen)
             yield break;
@@ -94,24 +130,18 @@ public sealed class renewMail : Mail_Instance
                     LobbyHUDScreen.Current.IfExists()?.Owner.Get<LobbyHUDScreen_Normal>().IfExists()?.InitMailAlarm();
             });
 
-    static Request Handled(Request claim)
+    /// <summary>
+    /// The totals of a claim, where a missing one reads 0. Kept: the mailbox's own purse is drawn again with them
+    /// (fault: plainly wrong result, as it would read the gold and gems from before the claim for as long as the box
+    /// stays open).
+    /// </summary>
+    static void SetTotals(JsonView reply)
     {
-        claim.OnCode(eError.MailOverlap, ServerFunction.Error.MailOverlap);
-        foreach (var bag in FullBags)
-            claim.OnCode(bag, () => ServerFunction.Error.InventoryFull((int)bag));
-        return claim;
-    }
-
-    /// <summary>Each total that the reply gives goes to the player and to whatever shows it.</summary>
-    static void ApplyTotals(JsonView reply)
-    {
-        if (reply[Reply.Gold] is { Exists: true } gold)
-            GameInformation.PlayerGold = gold.Int;
-        if (reply[Reply.Gems] is { Exists: true } gems)
-            GameInformation.PlayerGem = gems.Int;
-        if (reply[Reply.Stamina] is { Exists: true } stamina)
-            GameInformation.PlayerStamina = stamina.Int;
-        LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
+        (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (
+            reply[Reply.Gold].Int,
+            reply[Reply.Gems].Int,
+            reply[Reply.Stamina].Int
+        );
         MailScreen.Current.IfExists()?.InitializePlayerCurrency();
     }
 

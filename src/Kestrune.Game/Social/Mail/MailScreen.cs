@@ -93,7 +93,6 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         currentChunk = 0;
         maxChunk = LastPage(OpenList);
         SetMailInfoV2(OpenList);
-        navigationLabel.Text = "1";
         noMailNotice.SetActive(OpenList.Count == 0);
         var caption = Localization.Get(bisMessageTabOpen ? "Delete" : "Receive");
         foreach (var row in mailRewards)
@@ -289,13 +288,11 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         currentChunk = maxChunk = prevChunk = 0;
     }
 
-    /// <summary>After the last load: the open tab's page, and the notice when the box is empty.</summary>
+    /// <summary>After the last load: the open tab's page as it stood, and the notice when the box is empty.</summary>
     public void ShowLoaded()
     {
         maxChunk = LastPage(OpenList);
-        currentChunk = Math.Min(currentChunk, maxChunk);
         SetMailInfoV2(OpenList);
-        navigationLabel.Text = $"{currentChunk + 1}";
         noMailNotice.SetActive(OpenList.Count == 0);
         mailScrollView.ScrollToTop();
     }

@@ -40,8 +40,9 @@ static class MailScripts
     }
 
     /// <summary>
-    /// A refusal still gives the totals, as the client shows them in any case. A full potion bag is told only in the
-    /// result, beside a code that the client takes for success.
+    /// A refusal is told in the result alone, beside a code of success and the totals: the client tells a code's own
+    /// message and then reads the result and the totals all the same, so a refusing code would be told twice, and a
+    /// missing result would read as a claim paid.
     /// </summary>
     [Script(nameof(ClaimMail))]
     static object Claim(Character character, int mail_id)
@@ -50,7 +51,7 @@ static class MailScripts
         if (letter.IsClaimed)
             return Totals(character, eError.MailOverlap);
         if (MailPayments.LackingRoom(character, letter) is { } full)
-            return Totals(character, full, full == eError.PotionInventoryFull ? eError.Success : full);
+            return Totals(character, full);
         MailPayments.Claim(character, letter);
         return Totals(character, eError.Success);
     }
@@ -75,11 +76,11 @@ static class MailScripts
         return new { };
     }
 
-    static Dictionary<string, object> Totals(Character character, eError result, eError? code = null)
+    static Dictionary<string, object> Totals(Character character, eError result)
     {
         var totals = Totals(character);
         totals[Reply.Result] = (int)result;
-        totals[Script.Common.CodeKey] = (int)(code ?? result);
+        totals[Script.Common.CodeKey] = (int)eError.Success;
         return totals;
     }
 

@@ -77,7 +77,7 @@ public sealed class MailboxTests : ServedScreenTest
     }
 
     [Fact]
-    public void Mail_is_filed_by_its_first_reward_ten_to_a_page_and_each_tab_opens_on_page_one()
+    public void Mail_is_filed_by_its_first_reward_ten_to_a_page_and_each_tab_opens_on_page_one_under_the_old_label()
     {
         Open([
             .. Enumerable.Range(1, 11).Select(id => Entry(id, 2, $"Sword {id}", rewards: ("5", "Knight Sword", 1))),
@@ -98,7 +98,8 @@ public sealed class MailboxTests : ServedScreenTest
 
         Tap("Gold");
         Assert.Equal(["Season"], Shown);
-        Assert.Equal("1", Mailbox.navigationLabel.Text);
+        // A tab switch leaves the page label as it stood.
+        Assert.Equal("2", Mailbox.navigationLabel.Text);
         var season = Mailbox.mailGoldList[0];
         Assert.Equal(["1", "2", "10"], season.Rewards().Select(reward => reward.mailRewardType));
         Assert.Equal("Expires in 1d6h", Mailbox.mailRewards[0].mailExpirationValueLabel.Text);
@@ -111,19 +112,37 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal("", Mailbox.mailRewards[0].mailRewardItemLabel.Text);
     }
 
+    // A code with its own message is told and the result and totals are read after it; a result below 0 is told
+    // and pays nothing; one without a message of its own, like any other code, ends the reading; a missing result or
+    // total reads 0.
     [Theory]
-    [InlineData("'retCode':-128", 100, "This is the mail I've already received.")]
+    [InlineData(
+        "'retCode':1,'Result':-128,'Gold':900,'Gem':20,'Stamina':7",
+        900,
+        "This is the mail I've already received.",
+        false
+    )]
+    [InlineData(
+        "'retCode':-128,'Result':-128,'Gold':900,'Gem':20,'Stamina':7",
+        900,
+        "This is the mail I've already received.",
+        false
+    )]
     [InlineData(
         "'retCode':1,'Result':-41,'Gold':900,'Gem':20,'Stamina':7",
         900,
-        "The Item bag has reached its maximum size."
+        "The Item bag has reached its maximum size.",
+        false
     )]
-    [InlineData("'retCode':-41", 100, "Inventory slots are full!")]
-    [InlineData("'retCode':1,'Gold':900", 900, null)]
-    public void A_claim_that_is_not_paid_opens_no_rewards_and_takes_only_the_totals_it_gives(
+    [InlineData("'retCode':-38,'Result':0,'Gold':900", 900, "The Weapons bag has reached its maximum size.", true)]
+    [InlineData("'retCode':1,'Result':-16,'Gold':900", 100, "Insufficient Gold.", false)]
+    [InlineData("'retCode':-41", 100, "Inventory slots are full!", false)]
+    [InlineData("'retCode':1,'Gold':900", 900, null, true)]
+    public void A_claim_is_told_by_its_result_and_takes_the_totals_unless_a_refusal_ends_the_reading(
         string reply,
         int gold,
-        string? message
+        string? message,
+        bool opens
     )
     {
         Open(Entry(7, 2, "Gift", rewards: ("1", "Gold", 800)));
@@ -132,8 +151,9 @@ public sealed class MailboxTests : ServedScreenTest
         Tap("Open1");
         Seconds(1);
 
-        Assert.DoesNotContain(MailClaimScreen.Panel, Panels);
-        Assert.Equal(gold, GameInformation.PlayerGold);
+        Assert.Equal((opens, gold), (Panels.Contains(MailClaimScreen.Panel), GameInformation.PlayerGold));
+        // The mailbox's own purse is drawn again with the totals.
+        Assert.Contains($"{gold}", Mailbox.Owner.GetAllInChildren<Label>().Select(label => label.Text));
         if (message is not null)
             Assert.Contains(
                 message,
