@@ -28,13 +28,16 @@ public sealed class MapGenerator : SingletonParent
 
     WorldMapStage View => panelMap.Require<WorldMapStage>();
 
-    /// <summary>None for a number that is no area's.</summary>
-    public static string? GetMapName(int mapNumber) =>
-        MapNames.Areas.ElementAtOrDefault(mapNumber - 1) is { } key ? Localization.Get(key) : null;
+    /// <summary>The driver's own table of area names, which has the first eight areas only.</summary>
+    const int NamedAreas = 8;
 
-    /// <summary>0 for a text that names no area.</summary>
+    /// <summary>None for a number that is not one of the eight named areas'.</summary>
+    public static string? GetMapName(int mapNumber) =>
+        mapNumber is >= 1 and <= NamedAreas ? Localization.Get(MapNames.Areas[mapNumber - 1]) : null;
+
+    /// <summary>0 for a text that names none of the eight named areas.</summary>
     public static int GetMapNumber(string mapName) =>
-        Array.FindIndex(MapNames.Areas, key => mapName.Contains(Localization.Get(key))) + 1;
+        Array.FindIndex(MapNames.Areas, 0, NamedAreas, key => mapName.Contains(Localization.Get(key))) + 1;
 
     public void CheckForPartyMembersOnStage()
     {
@@ -130,6 +133,11 @@ public sealed class MapGenerator : SingletonParent
         CheckForPartyMembersOnStage();
     }
 
+    /// <summary>
+    /// Kept: the member's area is told by its number, not by the eight names of the driver's table. By the names, from
+    /// the ninth area on a member on the shown area would be counted as on a later one and never stand on his button
+    /// (fault: a plainly wrong result).
+    /// </summary>
     PartyMembersWorldMap? IconsOf(int stage) =>
         stage >= 0 && StageRules.Area(stage) == View.mapNumber
             ? partyMembersWorldMap[stage % StageRules.StagesPerArea]
@@ -138,6 +146,9 @@ public sealed class MapGenerator : SingletonParent
     void Count(int stage, int change)
     {
         ref var count = ref StageRules.Area(stage) > View.mapNumber ? ref rightPartyNumber : ref leftPartyNumber;
+        // Kept: a side's count stops at none. A member removed who was never counted, as after the map was drawn
+        // anew, would take it below none, and the next one counted would show a badge of "0" (fault: a plainly wrong
+        // result).
         count = Math.Max(count + change, 0);
         ShowCounts();
     }

@@ -55,6 +55,39 @@ public sealed class MapSceneTests : ServedScreenTest
     }
 
     [Fact]
+    public void From_the_ninth_area_a_member_stands_on_his_button_and_a_side_never_counts_below_none()
+    {
+        View.StageChange(10, fromRPC: true);
+        (partyMembersName, partyMembersGender) = (["A", "B"], ["0", "1"]);
+        partyWorldMapMembersCurrentStage = ["137", "150"];
+        var driver = MapGenerator.Instance!;
+        driver.CheckForPartyMembersOnStage();
+        var icons = driver.partyMembersWorldMap[137 % StageRules.StagesPerArea];
+        Assert.Equal(
+            (true, "1", false),
+            (
+                icons.Owner.ActiveInWorld,
+                driver.rightPartyNumberText.Text,
+                driver.leftPartyNumberText.Owner.ActiveInWorld
+            )
+        );
+
+        driver.RemovePartyMembersOnStage(20, "B");
+        driver.ShowPartyMembersOnStage(20, "1", "B");
+        Assert.Equal(("1", true), (driver.leftPartyNumberText.Text, driver.leftPartyNumberText.Owner.ActiveInWorld));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(8, "Dark Forest")]
+    [InlineData(9, null)]
+    public void The_drivers_table_names_the_first_eight_areas(int area, string? name)
+    {
+        Assert.Equal(name, MapGenerator.GetMapName(area));
+        Assert.Equal(name is null ? 0 : area, MapGenerator.GetMapNumber($"Area {name ?? "Flamberg's Tomb"}"));
+    }
+
+    [Fact]
     public void The_hero_on_any_stage_leaves_the_others_stars_and_numbers_in_sight()
     {
         const int AreasUntilTheShapesRepeatMirrored = 6;
