@@ -128,9 +128,15 @@ public sealed class ChannelTests : HubTest
         Assert.Equal((true, 1), (offer.IsChannelChange, offer.ChannelNumber));
         offer.OnBack();
 
+        // The list stands above the chat's band, with room for four: the full fifth is scrolled to.
+        var list = screen.Owner.GetAllInChildren<ScrollView>().Single();
+        list.ScrollToBottom();
+        Frames();
         TapSlot(screen, "Channel5");
         Assert.Contains("The channel is full.", Texts);
         Screens.Back(DynamicErrorScreen.Panel);
+        list.ScrollToTop();
+        Frames();
         TapSlot(screen, "Channel2");
         Assert.Equal("Channel1", Multiplayer.Room!.Name);
         Screens.Find<DynamicYesNoConfirmationScreen>()!.OnYesButtonClick();
