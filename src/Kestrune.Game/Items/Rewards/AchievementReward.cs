@@ -31,15 +31,23 @@ public sealed record RewardPlace(
     string RewardReqLevel = ""
 );
 
-/// <summary>Up to three things that are handed out together. Empty entries leave no gap.</summary>
+/// <summary>Up to three things that are handed out together.</summary>
 public sealed class AchievementReward(params IEnumerable<RewardPlace> places)
 {
     public const int MostPlaces = 3;
 
-    readonly RewardType[] kinds = [.. places.Take(MostPlaces).Select(place => place.Type)];
+    /// <summary>What a place that nothing fills holds: no kind and no texts.</summary>
+    static readonly RewardPlace None = new(RewardType.EMPTY, "", "", "", "", "");
 
+    readonly RewardPlace[] given = [.. places.Take(MostPlaces)];
+
+    /// <summary>The places as they were given, empty ones too, and always three.</summary>
+    public IReadOnlyList<RewardPlace> Given =>
+        [.. Enumerable.Range(0, MostPlaces).Select(index => given.ElementAtOrDefault(index) ?? None)];
+
+    /// <summary>The things that are handed out: the places that hold something, without the gaps.</summary>
     public IReadOnlyList<RewardPlace> Places { get; } =
-    [.. places.Where(place => place.Type != RewardType.EMPTY && place.Amount != "0").Take(MostPlaces)];
+    [.. places.Take(MostPlaces).Where(place => place.Type != RewardType.EMPTY && place.Amount != "0")];
 
     /// <summary>The achievement whose row this is, and the count of its progress.</summary>
     public int AchievementID { get; init; }
@@ -47,7 +55,7 @@ public sealed class AchievementReward(params IEnumerable<RewardPlace> places)
     public int totolProgressCount { get; init; }
 
     /// <summary>The kind of each of the three rewards, empty ones too.</summary>
-    public RewardType RewardTypeEnum => kinds.ElementAtOrDefault(0);
-    public RewardType2 RewardTypeEnum2 => kinds.ElementAtOrDefault(1);
-    public RewardType3 RewardTypeEnum3 => kinds.ElementAtOrDefault(2);
+    public RewardType RewardTypeEnum => Given[0].Type;
+    public RewardType2 RewardTypeEnum2 => Given[1].Type;
+    public RewardType3 RewardTypeEnum3 => Given[2].Type;
 }

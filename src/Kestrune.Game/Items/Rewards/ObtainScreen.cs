@@ -25,14 +25,22 @@ public sealed class ObtainScreen : StaminaHidingScreen
                 ]
         );
 
-    /// <summary>Only the first place writes "X " before a counted amount; the others write the amount alone.</summary>
+    /// <summary>
+    /// Three places when none of the three is empty, two when the first two hold something, else the first alone,
+    /// whatever it holds. Only the first place writes "X " before a counted amount; the others write the amount alone.
+    /// </summary>
     public void InitializeReward(AchievementReward reward)
     {
+        var given = reward.Given;
+        var shown =
+            given.All(place => place.Type != RewardType.EMPTY) ? 3
+            : given[0].Type != RewardType.EMPTY && given[1].Type != RewardType.EMPTY ? 2
+            : 1;
         foreach (var (index, place) in places.Index())
         {
-            place.SetActive(index < reward.Places.Count);
-            if (index < reward.Places.Count)
-                place.Show(reward.Places[index], timesSign: index == 0 ? "X " : "");
+            place.SetActive(index < shown);
+            if (index < shown)
+                place.Show(given[index], timesSign: index == 0 ? "X " : "");
         }
     }
 
