@@ -12,8 +12,8 @@ public enum CallType
 
 public static class Scripting
 {
-    /// <summary>One registration: its phase, the class that made it, and the work.</summary>
-    public sealed record CallBack<T>(CallType m_CallType, Type m_ClassType, T m_Func);
+    /// <summary>One registration: its phase, the component class that made it (none for any other), and the work.</summary>
+    public sealed record CallBack<T>(CallType m_CallType, Type? m_ClassType, T m_Func);
 }
 
 /// <summary>
@@ -84,7 +84,7 @@ public sealed class ScriptManager
                 yield return CoroutineHandler.RunCoroutine(callBack.m_Func());
     }
 
-    static void Register<T>(ref List<Scripting.CallBack<T>>? list, CallType callType, T work, Type caller)
+    static void Register<T>(ref List<Scripting.CallBack<T>>? list, CallType callType, T work, Type? caller)
     {
         list ??= [];
         if (list.Exists(callBack => callBack.m_ClassType == caller))
@@ -93,12 +93,13 @@ public sealed class ScriptManager
     }
 
     // The method two frames up called Add; a lambda's or an iterator's hidden class stands for the class around it.
-    static Type Caller()
+    // Its name is looked up as a component class's, so every caller that is no component counts as one class, none.
+    static Type? Caller()
     {
         var type = new StackFrame(2).GetMethod()?.DeclaringType ?? typeof(ScriptManager);
         while (type.DeclaringType is { } outer && type.IsDefined(typeof(CompilerGeneratedAttribute), false))
             type = outer;
-        return type;
+        return CustomUtility.GetType(type.Name);
     }
 
     static void SortBy<T>(List<Scripting.CallBack<T>>? list, Type[] order)

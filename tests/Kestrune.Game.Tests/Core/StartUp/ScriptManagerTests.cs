@@ -27,7 +27,7 @@ public sealed class ScriptManagerTests : GameTest
         Assert.False(start.IsRunning);
     }
 
-    sealed class Early
+    sealed class Early : Component
     {
         public static void Register()
         {
@@ -36,7 +36,7 @@ public sealed class ScriptManagerTests : GameTest
         }
     }
 
-    sealed class Late
+    sealed class Late : Component
     {
         public static void Register()
         {
@@ -47,7 +47,7 @@ public sealed class ScriptManagerTests : GameTest
         public static void RegisterAgain() => Scheduler.Add(CallType.Init, () => ran.Add("late again"));
     }
 
-    sealed class Other
+    sealed class Other : Component
     {
         public static void Register()
         {
@@ -86,6 +86,27 @@ public sealed class ScriptManagerTests : GameTest
         Late.RegisterAgain();
         Assert.Equal([typeof(Late)], Scheduler.Actions.Select(callBack => callBack.m_ClassType));
         Assert.Equal(CallType.Begin, Scheduler.Actions[0].m_CallType);
+    }
+
+    sealed class Plain
+    {
+        public static void Register() => Scheduler.Add(CallType.Begin, () => ran.Add("plain begin"));
+    }
+
+    static class Bare
+    {
+        public static void Register() => Scheduler.Add(CallType.Init, () => ran.Add("bare init"));
+    }
+
+    [Fact]
+    public void Callers_that_are_no_components_count_as_one_class_of_none()
+    {
+        Plain.Register();
+        Bare.Register();
+        Late.Register();
+        Assert.Equal([null, typeof(Late)], Scheduler.Actions.Select(callBack => callBack.m_ClassType));
+        Run();
+        Assert.Equal(["plain begin", "late begin", "late task starts", "late task ends"], ran);
     }
 
     [Fact]
