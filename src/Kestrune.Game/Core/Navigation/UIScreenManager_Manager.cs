@@ -104,35 +104,27 @@ public abstract class UIScreenManager_Base
     public abstract bool Run(string _strScreenName);
 }
 
-sealed class UIScreenManager_ChaosGate : UIScreenManager_Base
+/// <summary>A strategy that makes its own names from one group of the prefab manager's bundles.</summary>
+abstract class UIScreenManager_Group(string group, params string[] names) : UIScreenManager_Base
 {
     public override void Init(UIScreenManager_Manager owner)
     {
         base.Init(owner);
-        m_listScreenName.AddRange([ChaosGateStartScreen.Panel, ChaosGateClearScreen.Panel]);
+        m_listScreenName.AddRange(names);
     }
 
+    /// <summary>True even when the group made nothing.</summary>
     public override bool Run(string _strScreenName)
     {
-        Go = PrefabManager.Instance.GetPrefab(_strScreenName, PrefabManager.EPrefabKinds.BUNDLE, "ChaosGate");
+        Go = PrefabManager.Instance.GetPrefab(_strScreenName, PrefabManager.EPrefabKinds.BUNDLE, group);
         return true;
     }
 }
 
-sealed class UIScreenManager_Friend : UIScreenManager_Base
-{
-    public override void Init(UIScreenManager_Manager owner)
-    {
-        base.Init(owner);
-        m_listScreenName.Add(FriendListScreen.Panel);
-    }
+sealed class UIScreenManager_ChaosGate()
+    : UIScreenManager_Group("ChaosGate", ChaosGateStartScreen.Panel, ChaosGateClearScreen.Panel);
 
-    public override bool Run(string _strScreenName)
-    {
-        Go = PrefabManager.Instance.GetPrefab(_strScreenName, PrefabManager.EPrefabKinds.BUNDLE, "Friend");
-        return true;
-    }
-}
+sealed class UIScreenManager_Friend() : UIScreenManager_Group("Friend", FriendListScreen.Panel);
 
 sealed class UIScreenManager_Arena : UIScreenManager_Base
 {
