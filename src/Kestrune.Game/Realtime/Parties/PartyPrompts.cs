@@ -60,7 +60,9 @@ static class PartyPrompts
 
     static void PartyMemberYesAssign(string member)
     {
-        // Stepping down for someone who cannot hear of it would leave the party without a leader.
+        // Kept: an heir who is not in the room is refused, as the raid refuses an inviter who has gone. Stepping
+        // down for someone who cannot hear of it would leave the party with no leader at all, and nobody able to
+        // invite, dismiss or take it to a stage (fault: a plainly wrong result).
         if (Party.FindOther(member) is null)
         {
             Dialogs.Message("Please try again later.");

@@ -175,6 +175,19 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
+    public void A_hand_over_to_a_member_who_is_not_in_the_room_is_refused_and_the_leader_still_leads()
+    {
+        Meet("Cy", party: "Ann Bo Cy");
+        PartyPrompts.AskToHandOver("Bo");
+        Tap("Yes");
+        Exchange();
+
+        Assert.Contains("Please try again later.", Texts);
+        Assert.True(Party.IsLeader);
+        Assert.Empty(this["Cy"].Calls);
+    }
+
+    [Fact]
     public void In_town_an_absent_member_is_kept_and_one_of_another_party_is_dropped()
     {
         Meet("Bo", party: "Ann Bo Cy");
@@ -217,6 +230,31 @@ public sealed class PartyCallTests : PartyTest
         Exchange();
         Assert.Equal("", Members);
         Assert.Equal(["OutParty"], this["Bo"].Calls);
+    }
+
+    [Fact]
+    public void A_redraw_leaves_a_hurt_members_bar_and_a_member_moved_up_a_slot_starts_its_allowance_anew()
+    {
+        Meet("Bo Cy", party: "Ann Bo Cy");
+        var view = PartyView.Build();
+        view.SetActive(true);
+        view.DataUpdate();
+        view.partySlots[0].HpFillAmount(0.25f);
+        view.DataUpdate();
+        Assert.Equal(0.25f, view.partySlots[0].hp_bar.Fill);
+
+        this["Cy"].Client.SetPlayerProperties(new() { ["PartyID"] = "Ann_Party" });
+        Exchange(2);
+        Frames(61 * 15);
+        Party.Remove("Bo");
+        view.DataUpdate();
+        this["Cy"].Client.SetPlayerProperties(new() { ["PartyID"] = "Di_Party" });
+        Exchange(2);
+        Frames(61 * 6);
+        Exchange();
+
+        Assert.Equal("Cy", Members);
+        Assert.Empty(this["Cy"].Calls);
     }
 
     [Fact]

@@ -45,7 +45,12 @@ public sealed class PartySlot : Component
             return Kit.Row(s.face = Kit.Portrait(size: FaceSize).Holding(s.crown), figures.Spaced(1)).Spaced(6);
         });
 
-    /// <summary>The bars are filled only for a newcomer to the slot, so a redraw in battle heals nobody.</summary>
+    /// <summary>
+    /// Kept: the bars are filled, and the checks' allowance given, only to a newcomer to the slot. Filled at every
+    /// redraw, a hurt member would show full health in battle until his next report; and a member moved up into the
+    /// slot of one who was removed would be dropped for the mismatches counted against the other (fault: a plainly
+    /// wrong result).
+    /// </summary>
     public void Show(PartyEntry member)
     {
         if (member.Name != PlayerName)
@@ -59,7 +64,8 @@ public sealed class PartySlot : Component
 
     /// <summary>
     /// A member publishes its level to the room at every change, and the leader's list has it only as it was when the
-    /// list was sent: so a member in the same room is believed about its own level.
+    /// list was sent. Kept: a member in the same room is believed about its own level; by the list alone, one who has
+    /// levelled up since would show his old level for as long as the party lasts (fault: a plainly wrong result).
     /// </summary>
     static int LevelOf(string name, int listed) =>
         Party.FindOther(name)?.Properties.Int(GameInfoProperties.LevelProperty) is > 0 and var level ? level : listed;
