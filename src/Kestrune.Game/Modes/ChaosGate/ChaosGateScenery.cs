@@ -1,20 +1,30 @@
 namespace Kestrune.Game.Modes.ChaosGate;
 
-/// <summary>The pieces of the chaos gate's field: the castle on the left, the rift on the right, the wall before it.</summary>
+/// <summary>
+/// The pieces of the chaos gate's field: the castle on the left, the rift on the right, the wall before it, and the
+/// portal beyond the field's far end.
+/// </summary>
 public static class ChaosGateScenery
 {
     public const string Castle = "ChaosGate Castle";
     public const string Map = "ChaosGate Map";
+    public const string Portal = "ChaosGate_Portal";
     public const string Wall = "ChaosGate Wall";
     public const string CastleTag = "Castle";
 
     /// <summary>Behind the fighters, in front of the scenery.</summary>
     const int PieceOrder = -1;
 
+    /// <summary>The portal's picture, level with the scenery's tiles.</summary>
+    const int PortalOrder = 0;
+
+    /// <summary>The castle's piece stands this far below the ground, which its building stands on.</summary>
+    public const float CastleDepth = 5;
+
     // The castle's object stands at its right face, which monsters walk to; the building reaches back from it.
-    static readonly Vector3 CastleArt = new(-4.6f, 0, 0);
+    static readonly Vector3 CastleArt = new(-5.6f, CastleDepth + BattleScene.GroundY, 0);
     static readonly Vector3 CastleReach = new(6, 8, 40);
-    static readonly Vector3 CastleReachCentre = new(-2, 4, 0);
+    static readonly Vector3 CastleReachCentre = CastleArt + new Vector3(2.6f, 4, 0);
 
     const float WallWidth = 1;
     const float WallHeight = 20;
@@ -36,13 +46,20 @@ public static class ChaosGateScenery
         return castle.Add<ChaosGateCastle>();
     }
 
+    /// <summary>The rift, as the piece's first child, which the field may move and stretch inside the piece.</summary>
     [Template(Map, Bundle.ChaosGate)]
     static SceneObject BuildMap()
     {
         var rig = new Rig { Data = Art.Load<RigData>(Map), SortingOrder = PieceOrder };
-        var map = new SceneObject(Map).Add(rig).Owner;
+        var map = new SceneObject(Map, new SceneObject("Rift").Add(rig).Owner);
         return map.Add(new ChaosGateMap { m_pMapAnimation = rig }).Owner;
     }
+
+    [Template(Portal, Bundle.ChaosGate)]
+    static SceneObject BuildPortal() =>
+        new SceneObject(Portal)
+            .Add(new SpriteRenderer { Sprite = Art.Sprite(Bundle.ChaosGate, Portal), SortingOrder = PortalOrder })
+            .Owner;
 
     [Template(Wall, Bundle.ChaosGate)]
     static SceneObject BuildWall() =>

@@ -35,7 +35,9 @@ public sealed class ChaosGateWall : Component, IContactHandler
         g_bMoveWall = other.Get<CharacterMover>().Exists();
     }
 
-    // Leaving the wall frees the hero's feet; else one push would hold him until a monster touched it.
+    // Kept: leaving the wall frees the hero's feet. Else one push would hold him until a monster touched it, and while
+    // the field is full no monster comes by the wall, so he could never walk either way again (fault: a plainly wrong
+    // result).
     public void OnContactExit(Collider other)
     {
         if (other.Get<CharacterMover>().Exists())

@@ -88,6 +88,43 @@ public sealed class StageModeTests : ServedScreenTest
             Assert.Equal(0, segment[$"{place}"].Position.X, 0.01f);
     }
 
+    /// <summary>
+    /// The gate's pieces stand under the first layer at their own places, the castle tagged for the monsters; the rift
+    /// inside the map piece stays on the ground at the field's far end, unstretched.
+    /// </summary>
+    [Fact]
+    public void The_gates_map_castle_and_portal_stand_at_their_places_under_the_first_layer()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Seconds(0.1f);
+        var first = World.Find<Forest_BackgroundScroll>()!.firstLayer;
+        SceneObject Piece(string name) => first.Children.Single(child => child.Name.StartsWith(name));
+        var (map, castle, portal) = (
+            Piece(ChaosGateScenery.Map),
+            Piece(ChaosGateScenery.Castle),
+            Piece(ChaosGateScenery.Portal)
+        );
+        Assert.Equal(
+            (new Vector3(64.2f, -3.4f, 0), new Vector3(1.187293f, 1.3f, 1)),
+            (map.LocalPosition, map.LocalScale)
+        );
+        Assert.Equal((new Vector3(4, -5, -0.1f), "Castle"), (castle.LocalPosition, castle.Tag));
+        Assert.Equal(new Vector3(125, 5, 0), portal.LocalPosition);
+        Assert.Equal(
+            (-1, -1, 0),
+            (
+                map.GetInChildren<Rig>()!.SortingOrder,
+                castle.GetInChildren<Rig>()!.SortingOrder,
+                portal.Require<SpriteRenderer>().SortingOrder
+            )
+        );
+        Assert.NotNull(portal.Require<SpriteRenderer>().Sprite);
+        var rift = map[0];
+        Assert.Equal(94, rift.Position.X, 0.01f);
+        Assert.Equal(BattleScene.GroundY, rift.Position.Y - first.Position.Y, 0.01f);
+        Assert.Equal(1, rift.Scale.X, 0.001f);
+    }
+
     [Fact]
     public void The_castle_wall_holds_a_walker_only_while_he_touches_it()
     {

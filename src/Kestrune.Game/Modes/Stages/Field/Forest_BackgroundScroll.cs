@@ -67,8 +67,15 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
     /// <summary>The ruins' dusk, under which the castle stands.</summary>
     const int Scenery = 4;
 
-    const float CastleX = 3;
+    // The pieces' places under the first layer, and the map's stretch.
+    static readonly Vector3 MapPlace = new(64.2f, -3.4f, 0);
+    static readonly Vector3 MapScale = new(1.187293f, 1.3f, 1);
+    static readonly Vector3 CastlePlace = new(4, -ChaosGateScenery.CastleDepth, -0.1f);
+    static readonly Vector3 PortalPlace = new(125, 5, 0);
+
+    /// <summary>The rift stands on the ground where the monsters come from, unstretched, whatever the map piece's place.</summary>
     const float RiftX = 94;
+
     const float WallX = 84;
 
     /// <summary>
@@ -82,9 +89,20 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
         scenery.Dress(Scenery);
         if (scenery.Owner.Get<ScrollingScript>() is { } scroll)
             StretchToRift(scroll.layer);
-        Place(ChaosGateScenery.Map, RiftX);
-        Place(ChaosGateScenery.Castle, CastleX);
-        Place(ChaosGateScenery.Wall, WallX);
+        if (Place(ChaosGateScenery.Map, MapPlace).IfExists() is { } map)
+        {
+            map.LocalScale = MapScale;
+            var rift = map[0];
+            rift.LocalScale = new Vector3(1 / MapScale.X, 1 / MapScale.Y, 1);
+            rift.LocalPosition = new Vector3(
+                (RiftX - MapPlace.X) / MapScale.X,
+                (BattleScene.GroundY - MapPlace.Y) / MapScale.Y,
+                0
+            );
+        }
+        Place(ChaosGateScenery.Castle, CastlePlace);
+        Place(ChaosGateScenery.Portal, PortalPlace);
+        Place(ChaosGateScenery.Wall, new Vector3(WallX, BattleScene.GroundY, 0));
 
         static void StretchToRift(BackgroundLayers layers)
         {
@@ -99,9 +117,13 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
             }
         }
 
-        void Place(string name, float x) =>
-            TemplateRegistry
-                .Find(name)
-                ?.Instantiate(scenery.firstLayer).LocalPosition = new Vector3(x, BattleScene.GroundY, 0);
+        SceneObject? Place(string name, Vector3 at)
+        {
+            if (TemplateRegistry.Find(name) is not { } piece)
+                return null;
+            var placed = piece.Instantiate(scenery.firstLayer);
+            placed.LocalPosition = at;
+            return placed;
+        }
     }
 }
