@@ -150,6 +150,12 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     /// A copy of another player's companion shows what its owner tells of it on its bar; a bot's fighter has its own
     /// figures, any other fighter what its controller holds.
     /// </summary>
+    /// <remarks>
+    /// Kept: these are the figures that blows lower. The combat records (a bot's, and the one each player published
+    /// at the start, read for a companion by its place in the search) keep the HP that the fight began with, so a
+    /// fallen bot, player or companion would be gone for again and again while foes still stand (fault: a plainly
+    /// wrong result).
+    /// </remarks>
     public override float HpOf(SceneObject root)
     {
         if (!IsCompanion(root))
