@@ -25,8 +25,8 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public const string OwnTag = "Pet";
     public const string BotTag = "AIPet";
 
-    /// <summary>No control answers to it, so it calls every companion of this client back to its fighter, or lets them go.</summary>
-    public const Key RecallKey = Key.R;
+    /// <summary>It calls every companion of this client back to its fighter, or lets them go; the field's attack is J alone.</summary>
+    public const Key RecallKey = Key.Space;
 
     const float SummonSkillShare = 2;
 

@@ -157,11 +157,13 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     [Fact]
-    public void The_recall_key_calls_a_fighting_companion_back_to_its_fighter_and_again_lets_it_go()
+    public void Space_calls_a_fighting_companion_back_to_its_fighter_without_a_swing_and_again_lets_it_go()
     {
         var foe = Foe();
         Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner));
-        Press(ArenaCompanionMode.RecallKey);
+        var swing = PlayerController_Arena.playerControllerArena!.Rig.AnimationName;
+        Press(Key.Space);
+        Assert.Equal(swing, PlayerController_Arena.playerControllerArena!.Rig.AnimationName);
         Assert.True(
             Within(4, () => Math.Abs(fighter.Position.X - Master.Position.X) <= CompanionMotion.Tolerance),
             "The recalled companion did not come back."
@@ -169,7 +171,7 @@ public sealed class ArenaCompanionTests : ScreenTest
         Seconds(1);
         Assert.True(Math.Abs(fighter.Position.X - Master.Position.X) <= CompanionMotion.Tolerance);
 
-        Press(ArenaCompanionMode.RecallKey);
+        Press(Key.Space);
         Assert.True(
             Within(8, () => foe.thisPetInfo.tempPetHp < 1000),
             "The released companion never went back to fight."

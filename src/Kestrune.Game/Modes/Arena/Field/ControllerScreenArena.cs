@@ -20,9 +20,14 @@ public sealed class ControllerScreenArena : ControllerScreen
 
     static bool HasFighter => PlayerController_Arena.playerControllerArena.Exists() && ArenaGenerator.Instance.Exists();
 
-    /// <summary>Fills its parent. Child 0 is the layer of buttons, which the driver hides and shows.</summary>
+    /// <summary>
+    /// Fills its parent. Child 0 is the layer of buttons, which the driver hides and shows. Space calls the companions
+    /// back here, so J alone attacks.
+    /// </summary>
     public static new ControllerScreenArena Build() =>
-        Kit.Part<ControllerScreenArena>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
+        Kit.Part<ControllerScreenArena>(s =>
+            Kit.Layer(Buttons(s, spaceAttacks: false), s.SkillSlideAnim = SkillCutIn.Build())
+        );
 
     /// <summary>A press while a combo step plays is remembered, and chains at the step's last quarter.</summary>
     public override void OnAttackClick()

@@ -27,7 +27,8 @@ partial class ControllerScreen
     public static ControllerScreen Build() =>
         Kit.Part<ControllerScreen>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
 
-    public static SceneObject Buttons(ControllerScreen s)
+    /// <param name="spaceAttacks">Space presses the attack as J does; a field that gives Space a use of its own has J alone.</param>
+    public static SceneObject Buttons(ControllerScreen s, bool spaceAttacks = true)
     {
         Action[] presses = [s.OnSkillSlot1Click, s.OnSkillSlot2Click, s.OnSkillSlot3Click, s.OnSkillSlot4Click];
         s.SkillButtons = Kit.Many(
@@ -40,7 +41,7 @@ partial class ControllerScreen
         var attack = Ui.Image("Attack", Icons.Sword).Sized(AttackSize, AttackSize);
         (attack.Backdrop, attack.Padding) = (Art.Sprite("attack-face"), AttackSize * 0.2f);
         Pressable(attack, s.OnAttackClick);
-        Place(attack, "AttackButton", AttackPlace, "J", Key.J, Key.Space);
+        Place(attack, "AttackButton", AttackPlace, "J", spaceAttacks ? [Key.J, Key.Space] : [Key.J]);
         return Kit.Layer([attack, .. s.SkillButtons, s.hpPotion, s.mpPotion]).Named("Buttons");
     }
 
