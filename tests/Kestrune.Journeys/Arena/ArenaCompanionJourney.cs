@@ -15,6 +15,9 @@ public sealed class ArenaCompanionJourney : PartyJourney
     /// <summary>Less than the healer's share of the most HP, more than any regeneration in half a second.</summary>
     const float HealShare = 0.15f;
 
+    /// <summary>How near its fighter along the floor a companion called back comes to stand.</summary>
+    const float BesideFighter = 1;
+
     static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
 
     static bool IsCountedIn(View view) => view.Controls.Contains("AttackButton");
@@ -72,6 +75,23 @@ public sealed class ArenaCompanionJourney : PartyJourney
         ann.Do($"shot {Shot(ann, "fight")}");
         bo.Do($"shot {Shot(bo, "fight")}");
         Assert.True(wounded, "No companion of Bo's was seen hurt, on his client and on Ann's.");
+
+        // Space calls Ann's team back to her from the fight without a swing of her own, and lets it go again.
+        ann.Do("key Space");
+        var back = false;
+        for (var waited = 0; waited < 20 && !back; waited++)
+        {
+            WaitTogether(0.25f);
+            var at = ann.Do("arena-places")["own"]!.GetValue<float>();
+            back = Own(ann).All(pet => Math.Abs((float)pet["x"]! - at) <= BesideFighter);
+        }
+        ann.Do($"shot {Shot(ann, "recalled")}");
+        Assert.True(back, "Space did not call Ann's companions back to her.");
+        Assert.DoesNotContain(
+            "Attack",
+            ann.Get<string>("PlayerController_Arena.playerControllerArena.Rig.AnimationName")
+        );
+        ann.Do("key Space");
 
         // Bo's team, worn down, falls: Ann's client sees each one go as his does.
         bo.Do("arena-weaken 1");
