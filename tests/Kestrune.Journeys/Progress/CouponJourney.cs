@@ -17,7 +17,8 @@ public sealed class CouponJourney : Journey
             "spoil none renew_Input_CouponNumber",
             "tap OkayButton"
         );
-        Assert.DoesNotContain("WELCOME", Texts(game));
+        // The field keeps the redeemed code.
+        Assert.Contains("WELCOME", Texts(game));
         (string Code, string Message)[] refusals =
         [
             ("welcome", "Already used it.\nPlease check number"),

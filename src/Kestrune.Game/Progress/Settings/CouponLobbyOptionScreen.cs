@@ -48,13 +48,6 @@ public sealed class CouponLobbyOptionScreen : Component
             .OnCode(eError.CouponSameType, () => Dialogs.Message(couponMessage[2]))
             .OnCode(eError.CouponUnknown, () => Dialogs.Message(couponMessage[3]))
             .OnCode(eError.CouponUsed, () => Dialogs.Message(couponMessage[4]))
-            .OnSuccess(Redeemed);
-    }
-
-    /// <summary>The field empties for the next code; a refused one stays, to be put right.</summary>
-    void Redeemed()
-    {
-        m_pInputField.Text = "";
-        Dialogs.Message(couponMessage[0]);
+            .OnSuccess(() => Dialogs.Message(couponMessage[0]));
     }
 }
