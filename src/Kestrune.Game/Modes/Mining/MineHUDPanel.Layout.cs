@@ -81,8 +81,8 @@ partial class MineHUDPanel
     }
 
     /// <summary>
-    /// The HP and MP potions, each an icon, a count and a cooldown, then the label of what the hero does. The row
-    /// stands on its left end, so that the potions stay put while the label comes and goes.
+    /// The HP and MP potions, each an icon, a count and a cooldown, then the label of what the place's work is. The
+    /// row stands on its left end, so that the potions stay put whatever the label's length in either language.
     /// </summary>
     static SceneObject Potions(MineHUDPanel s)
     {
