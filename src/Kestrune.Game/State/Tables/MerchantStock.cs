@@ -74,5 +74,10 @@ public sealed class MerchantStock
     static T Word<T>(JsonView value)
         where T : struct, Enum => Enum.TryParse<T>(value.Text, out var word) ? word : default;
 
+    /// <summary>
+    /// Kept: the goods are packed into the slots, in their order, where each would keep its place in the reply. A good
+    /// for another user left out by place would leave its slot holding the last load's good, shown and offered for
+    /// sale, while one of the player's own goods past the count went unshown (fault: a plainly wrong result).
+    /// </summary>
     void Stock(IEnumerable<Item> goods) => merchantList = [.. goods.Take(Slots)];
 }
