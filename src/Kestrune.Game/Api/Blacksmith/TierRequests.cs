@@ -36,7 +36,11 @@ public static class TierRequests
                 action(figures);
             });
 
-    /// <summary>Gives the action one row per option: its type, next level and next amount, a fraction as 0.05 for 5%.</summary>
+    /// <summary>
+    /// Gives the action one row per option: its type, next level and next amount. Kept: the amount is read as the
+    /// fraction it is, 0.05 for 5%, as the piece's own options are. Read as a whole number, as the other two are, the
+    /// panel, which shows a hundred times it, would promise every option "+0%" (fault: a plainly wrong result).
+    /// </summary>
     public static IEnumerator PreviewTranscendence(int inventoryType, int inventoryId, Action<float[,]> action) =>
         For(TranscendencePreview, inventoryType, inventoryId)
             .OnSuccess(reply =>
