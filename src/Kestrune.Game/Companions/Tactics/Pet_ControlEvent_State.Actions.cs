@@ -139,7 +139,10 @@ public partial class Pet_ControlEvent_State
         Pet_ControlEvent.g_nAttackNumber = Dice.Range(1, 4);
     }
 
-    /// <summary>A helper has no attacks: asked for one it is free again at once.</summary>
+    /// <summary>
+    /// A helper has no attacks: asked for one it is free again at once. Kept: left in its attack with nothing started
+    /// that ends it, it would never be free to act again (fault: a plainly wrong result).
+    /// </summary>
     void AttackOrFree(int attackNumber, SceneObject targetEnemy, bool isParent)
     {
         var live = Live;
@@ -353,7 +356,8 @@ public partial class Pet_ControlEvent_State
 
     /// <summary>
     /// The companion's cut scene before its skill. The caller has paused the field for it; with no canvas to show it on
-    /// the field is resumed and the companion freed at once.
+    /// the field is resumed and the companion freed at once. Kept: ended there as it stands, the task would leave every
+    /// figure of the field paused and the companion in its skill for good (fault: a plainly wrong result, a frozen field).
     /// </summary>
     public IEnumerator PetCutScene(SceneObject destination, bool isParent)
     {
