@@ -58,6 +58,25 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.InRange(hero.Position.X, view.Left + body, view.Right - body);
     }
 
+    /// <summary>The day's picture is on every tile of the ground that the camera shows at either stop, the fourth among them.</summary>
+    [Fact]
+    public void The_daily_dungeons_ground_is_dressed_wherever_the_camera_at_its_stops_looks()
+    {
+        PracticeField.Open(ForestType.DAILYDUNGEON);
+        Seconds(0.1f);
+        var scroll = World.Find<ScrollingScript>()!;
+        const float HalfView = 1280f / 48 / 2;
+        var seen = new HashSet<int>();
+        foreach (var stop in (float[])[18, 26.4f])
+        foreach (var (index, tile) in scroll.layer.FirstLayer.Index())
+            if (Math.Abs(tile.Position.X - stop) < HalfView + scroll.value / 2)
+            {
+                seen.Add(index);
+                Assert.NotNull(tile.GetInChildren<SpriteRenderer>()!.Sprite);
+            }
+        Assert.Contains(3, seen);
+    }
+
     [Fact]
     public void The_gates_ground_reaches_from_the_castle_to_the_rift_and_leaves_its_fighters_where_they_stand()
     {

@@ -49,6 +49,8 @@ public sealed class Forest_BackgroundScroll_DailyDungeon : Forest_BackgroundScro
 {
     static readonly int[] dayMap = [8, 9, 10, 1, 11, 6];
 
+    // Kept: every tile of a row takes the day's picture, not the first three alone. The camera at its stops sees the
+    // fourth, which the scene leaves bare, so the fight would stand on black ground (fault: a plainly wrong result).
     public override void Init(Forest_BackgroundScroll scenery)
     {
         scenery.Dress(dayMap[DailyDungeonData.Instance.selectDay - 1]);
@@ -84,6 +86,8 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
     /// </summary>
     const float FieldShift = 50;
 
+    // Kept: the gate dresses its rows with the ruins' pictures. The scene gives its rows none, each mode choosing them,
+    // so left as the scene gives them the whole field would be black (fault: a plainly wrong result).
     public override void Init(Forest_BackgroundScroll scenery)
     {
         scenery.Dress(Scenery);
