@@ -124,6 +124,22 @@ public sealed class StageEntryTests : OnlineTest
         Assert.Equal((0, kept), (MonsterNeedToKill, ClearTime.Sum()));
     }
 
+    // The stage's room keeps its name when the master leads the way to the map: renamed, it would be the map's room
+    // while the slowest member still stands at the chest, and those quicker to arrive would join him there.
+    [Fact]
+    public void The_masters_way_to_the_map_calls_the_party_there_and_leaves_the_stages_room_its_name()
+    {
+        Meet("Ann", "Bo");
+        (IsForestTutorialDones, ePartyMaster) = (true, E_PARTYMASTER.E_MASTER);
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+
+        DropExits.ChooseWorldMap();
+        Exchange(2);
+
+        Assert.Equal(Room, Multiplayer.Room!.Name);
+        Assert.Contains(nameof(ResultCalls.ReturnToWorldMapRPC), bo.Calls);
+    }
+
     [Fact]
     public void A_plainly_shared_companion_jumps_when_far_and_glides_when_near()
     {
