@@ -85,17 +85,21 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
 
     public void OnMessageButtonClick() => OpenTab(2);
 
-    /// <summary>Every tab opens on its first page, and says so when it holds no mail.</summary>
+    /// <summary>
+    /// Every tab opens on its first page, and says so when it holds no mail. The shown rows' buttons then read the
+    /// tab's word; the gold tab finds its rows before it fills the page, so a row that it newly shows keeps "Claim".
+    /// </summary>
     void OpenTab(int tab)
     {
         PlayButtonSFX();
         (bIsItemTabOpen, bIsGoldTabOpen, bisMessageTabOpen) = (tab == 0, tab == 1, tab == 2);
         currentChunk = 0;
         maxChunk = LastPage(OpenList);
+        MailReward[] shownBefore = [.. mailRewards.Where(row => row.Owner.Active)];
         SetMailInfoV2(OpenList);
         noMailNotice.SetActive(OpenList.Count == 0);
         var caption = Localization.Get(bisMessageTabOpen ? "Delete" : "Receive");
-        foreach (var row in mailRewards)
+        foreach (var row in bIsGoldTabOpen ? shownBefore : mailRewards)
             if (row.Owner.Active)
                 row.OpenLabel.Text = caption;
     }

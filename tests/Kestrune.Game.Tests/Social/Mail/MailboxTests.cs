@@ -112,6 +112,27 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal("", Mailbox.mailRewards[0].mailRewardItemLabel.Text);
     }
 
+    [Fact]
+    public void The_gold_tab_words_only_the_rows_that_showed_before_it_and_the_others_words_all()
+    {
+        Open([
+            Entry(1, 2, "Sword", rewards: ("5", "Knight Sword", 1)),
+            Entry(2, 2, "Coins", rewards: ("1", "Gold", 9)),
+            Entry(3, 2, "Gems", rewards: ("2", "Gem", 5)),
+            Entry(4, 1, "Welcome", 5.1),
+            Entry(5, 1, "Notice", 5.1),
+        ]);
+
+        Tap("Gold");
+        Assert.Equal(["Receive", "Claim"], Buttons(2));
+        Tap("Message");
+        Assert.Equal(["Delete", "Delete"], Buttons(2));
+        Tap("Item");
+        Assert.Equal(["Receive"], Buttons(1));
+    }
+
+    static string[] Buttons(int rows) => [.. Mailbox.mailRewards.Take(rows).Select(row => row.OpenLabel.Text)];
+
     // A code with its own message is told and the result and totals are read after it; a result below 0 is told
     // and pays nothing; one without a message of its own, like any other code, ends the reading; a missing result or
     // total reads 0.
