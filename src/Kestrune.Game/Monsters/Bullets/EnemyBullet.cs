@@ -86,6 +86,8 @@ public sealed class EnemyBullet : Component
     /// <summary>Begins a shot, and puts a direct attack on its target.</summary>
     public void CheckDirectAttack()
     {
+        // Kept: each shot ends its own ending, and a shot taken again from the pool could not end at all if the flag of
+        // the last one's end stayed set; it would stand where its flight stopped (fault: a plainly wrong result).
         isDestroying = false;
         StopAllTasks();
         CancelAllCalls();
@@ -95,6 +97,9 @@ public sealed class EnemyBullet : Component
             && ShooterType is not (null or EnemyControlEvent.EMonsterType.STAGE_BOSS)
             && !IsNewMonsters
         )
+            // Kept: the three seconds are each shot's, and end it only while it is still out. Counted from the object's
+            // first shot, they would cut a later shot off in mid-flight, or take a pooled bullet out of the pool's
+            // hands for its next shot to find it gone (fault: a plainly wrong result).
             CallAfter(BULLET_LIFE, expire ??= Expire);
         DirectPlacement.Apply(this);
     }
@@ -191,6 +196,8 @@ public sealed class EnemyBullet : Component
         var summons = IsSkill && isSkillBaseOnDistance;
         if (summons)
             PetSummon(CompanionMuster.Summoned);
+        // Kept: a stage boss's shot, once hidden or exploding, is not ended a second time, which would hide an
+        // exploding puffball in the explosion's first frame (fault: a plainly wrong result).
         if (!summons && ShooterType == EnemyControlEvent.EMonsterType.STAGE_BOSS)
         {
             if (Get<SpriteSheetAnimation>() is not { PassesHeroes: true })

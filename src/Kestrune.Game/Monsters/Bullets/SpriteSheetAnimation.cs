@@ -6,7 +6,11 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
     /// <summary>The sheet drawn for this very attack, if there is one.</summary>
     public string SpriteName = "";
 
-    /// <summary>The shared sheet that stands in otherwise, spread over <see cref="stockLength"/> frames.</summary>
+    /// <summary>
+    /// The drawing that a kind's attacks share when an attack has none of its own, spread over the frames that the
+    /// attack plays. The sheets are our own art: every attack a kind fires is drawn, some in the shared one; a sheet
+    /// with neither plays nothing.
+    /// </summary>
     public string stockSheet = "";
     public int stockLength;
 
@@ -148,6 +152,8 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
                 when CustomEndOfFrame || PassesHeroes || MonsterNames.NewMonsterBullet.Contains(bullet.ShooterName):
                 bullet.DisableAnim();
                 break;
+            // Kept: a shot that explodes does so where its flight's frames run out. Left there it would hang in the
+            // air on its last flight frame for the rest of the fight, touching nothing (fault: a plainly wrong result).
             case Ending.Flight:
                 bullet.canMove = false;
                 if (!CheckCol)

@@ -152,6 +152,28 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
+    public void Popocos_puffball_that_meets_no_one_explodes_where_its_flight_ends_and_goes()
+    {
+        Spawn("popoco", 6);
+        SpriteSheetAnimation? puff = null;
+        Assert.True(
+            Within(
+                30,
+                () =>
+                    (puff = World.FindAll<SpriteSheetAnimation>().FirstOrDefault(shot => shot.bullet.canMove))
+                        is not null
+            )
+        );
+        var start = Hero.parent.Position;
+        Hero.parent.Position = start with { X = start.X - 60 };
+        Assert.True(Within(5, () => puff!.CheckCol));
+        // The explosion plays out before it goes.
+        Frames(3);
+        Assert.True(puff!.Owner.Active);
+        Assert.True(Within(5, () => !puff.Owner.Active));
+    }
+
+    [Fact]
     public void The_snow_lady_heals_by_what_her_skill_dealt()
     {
         var lady = Spawn("SnowLady", 5);
