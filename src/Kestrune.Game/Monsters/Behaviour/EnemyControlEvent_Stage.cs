@@ -50,7 +50,6 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
             Monster.Effects.PuffOnLanding();
         Monster.Debuffs.CountDown(Monster, Monster.m_pEnemyInfo);
         Monster.Status.CountDown();
-        Attacks.CoolDown();
     }
 
     public override void RunFixed()

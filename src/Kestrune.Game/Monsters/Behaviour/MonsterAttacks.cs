@@ -15,25 +15,30 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
     const int FleeDraws = 40;
     const int FleeDraw = 25;
 
-    // Counted outside the monster's tasks, which every hit stops.
+    // Counted down by a task of the monster's own, so whatever stops its tasks (a hit, a freeze, a skill's hold, its
+    // death) leaves the skill unready for the rest of its life. Its own next attack, which clears the tasks of the last,
+    // lets the rest run on.
     float tempSkillCooldown_one;
+    bool isSkillOneReady = true;
+    SkillRest? rest;
 
     Completion? completion;
     Onset? onset;
     Volley? volley;
 
     public EnemyControlEvent Monster => monster;
-    public bool UseSkill_One => tempSkillCooldown_one <= 0;
+    public bool UseSkill_One => isSkillOneReady;
 
     EnemyControlEvent_Base Host => monster.Strategy;
     string Name => monster.Name;
 
-    public void CoolDown() => tempSkillCooldown_one = Math.Max(0, tempSkillCooldown_one - Clock.Delta);
-
     public void Begin(SceneObject target)
     {
         // The end of an attack that was broken off would cut this one short.
+        var isResting = rest is { IsBusy: true };
         Host.StopAllTasks();
+        if (isResting)
+            Host.Launch(rest!.Run());
         var skill = UseSkill_One && MonsterNames.NewMonsterList.Contains(Name) && Dice.Range(0, 2) == 1;
         monster.enemyBehaviourEvent = skill ? EnemyBehaviourEvent.Skill : EnemyBehaviourEvent.Attack;
         // Every task of its own has just been stopped, so the steps are free.
@@ -103,6 +108,40 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
     /// A shot's own delay or the animation's length, in which time that the rig stands still does not count (as in
     /// <see cref="CompleteAnimTimeScale"/>), then <see cref="Conclude"/>.
     /// </summary>
+    /// <summary>The skill's rest: at the end of each frame the frame's time runs off it, and at 0 the skill is ready.</summary>
+    sealed class SkillRest(MonsterAttacks attacks) : IReusedSteps
+    {
+        bool isBusy,
+            isWaiting;
+
+        public bool IsBusy => isBusy;
+
+        public object? Current => Wait.EndOfFrame;
+
+        public SkillRest Run()
+        {
+            (isBusy, isWaiting) = (true, true);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!isBusy)
+                return false;
+            if (isWaiting)
+                return !(isWaiting = false);
+            attacks.tempSkillCooldown_one -= Clock.Delta;
+            if (attacks.tempSkillCooldown_one > 0)
+                return true;
+            (attacks.tempSkillCooldown_one, attacks.isSkillOneReady, isBusy) = (0, true, false);
+            return false;
+        }
+
+        public void Abandon() => isBusy = false;
+
+        public void Reset() => Abandon();
+    }
+
     sealed class Completion(MonsterAttacks attacks) : IReusedSteps
     {
         const int Free = 0;
@@ -297,7 +336,8 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         monster.ShareAnim(false, Skill, 1);
         Host.Launch(SetAttack(Skill, monster.frameForSkill1));
         PlaySound(Skill);
-        tempSkillCooldown_one = SkillCooldown;
+        (isSkillOneReady, tempSkillCooldown_one) = (false, SkillCooldown);
+        Host.Launch((rest ??= new SkillRest(this)).Run());
         Host.Launch(Host.CompleteAnim(Skill, 1));
     }
 

@@ -77,6 +77,9 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
     }
 
+    // Kept: the end of a stun, or a hit on a fallen monster, leaves the player's stun length as the start-up gave it.
+    // Set to 0 there, as it would be at every kill, every stun the player dealt for the rest of the session would
+    // last nothing (fault: a plainly wrong result).
     public void OffStunEffect()
     {
         stunDuration = GameInformation.StunDuration;

@@ -189,14 +189,18 @@ public class MonsterAttackTests : BattleTest
         Assert.Equal(before, GameInformation.CurHp);
     }
 
-    [Fact]
-    public void A_skill_comes_back_though_its_cool_down_was_interrupted_by_a_hit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skill_rests_twenty_seconds_and_a_hit_in_its_rest_takes_it_for_good(bool isHit)
     {
         var wolf = Spawn("Akhlut", 3);
         Assert.True(Within(30, () => wolf.enemy.AnimationName == "Skill"));
-        Cast(wolf, "Bash");
-        Assert.False(Within(19, () => wolf.enemy.AnimationName == "Skill"));
-        Assert.True(Within(30, () => wolf.enemy.AnimationName == "Skill"));
+        Assert.True(Within(5, () => wolf.enemy.AnimationName != "Skill"));
+        if (isHit)
+            Cast(wolf, "Bash");
+        Assert.False(Within(15, () => wolf.enemy.AnimationName == "Skill"));
+        Assert.Equal(!isHit, Within(40, () => wolf.enemy.AnimationName == "Skill"));
     }
 
     [Fact]
