@@ -65,6 +65,9 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
         monster.Strategy.StopAllTasks();
         monster.enemyBehaviourEvent = EnemyControlEvent.EnemyBehaviourEvent.Dying;
         monster.Status.End();
+        // Kept: a monster that falls gives its place back. One felled by poison or by a blow returned to it was never
+        // struck, which alone gives a place back, and its place would stay taken for the rest of the stage, however
+        // often its body came back from the pool (fault: a plainly wrong result).
         monster.Walk.ReleasePlace();
         if (monster.enemy.AnimationName != MonsterAnimations.Dying)
             monster.EnemyAnim(false, MonsterAnimations.Dying, 1);

@@ -130,6 +130,17 @@ public class MonsterAttackTests : BattleTest
         Assert.Single(Driver.EnemyAttackDistanceList);
     }
 
+    [Fact]
+    public void One_felled_by_poison_without_a_blow_gives_its_place_back()
+    {
+        var slug = Spawn("Slugoom", 2);
+        Assert.True(Within(1, () => slug.enemyBehaviourEvent == EnemyBehaviourEvent.Attack));
+        Assert.Single(Driver.EnemyAttackDistanceList);
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Frames(3);
+        Assert.Empty(Driver.EnemyAttackDistanceList);
+    }
+
     [Theory]
     [InlineData("Stinger", 7, 8)]
     [InlineData("Naga", 8, 13)]
