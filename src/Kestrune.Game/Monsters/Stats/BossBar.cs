@@ -23,6 +23,9 @@ public sealed class BossBar(EnemyInfo info)
     /// <summary>It follows the hit points themselves, so it also shows other members' hits and any healing.</summary>
     public void LerpHp()
     {
+        // Kept: what a blow drains past a segment's end is carried into the next. Dropped there, as a drain of the
+        // client's own damage by segments would, a boss could fall with bars still full, and a member's blows dealt
+        // elsewhere would never show (fault: a plainly wrong result).
         var actual = Math.Clamp(info.tempEnemyHp, 0, info.origEnemyHp);
         var step = Segment * (Math.Abs(Shown - actual) >= Segment ? FastStep : SlowStep);
         Shown = Maths.MoveTowards(Shown, actual, step);

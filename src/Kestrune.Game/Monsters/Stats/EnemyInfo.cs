@@ -300,6 +300,9 @@ public sealed class EnemyInfo : Component, IMonsterStats
             return;
         }
         poisonDuration -= Clock.Delta;
+        // Kept: the ticks are dealt on the client whose blow poisoned the monster, master or not. Only that client
+        // arms the countdown, so held to the master, as the room's rule would have it, a member's poison would never
+        // hurt (fault: a plainly wrong result).
         var second = Maths.CeilToInt(poisonDuration);
         if (second != poisonDurationCounter)
         {
