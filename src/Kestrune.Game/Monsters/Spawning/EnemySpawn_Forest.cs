@@ -26,7 +26,9 @@ public sealed class EnemySpawn_Forest : EnemySpawn_Base
     {
         if (BattleScene.IsFollower)
             return;
-        // The copies start at their true place: their entrance is shown there, and a master may go before it has streamed.
+        // Kept: the copies are made at their true place. Made out of sight at (0, 100, 0), the others would play the
+        // entrance there, which comes before the first stream, and a master who left before streaming would leave the
+        // copy hanging in the sky (fault: a plainly wrong result).
         var place = new Vector3(BattleScene.HeroRoot.Position.X + posToPlayer, BattleScene.GroundY, 0);
         var root = Multiplayer.IsConnected
             ? Multiplayer.SpawnForRoom(monsterName, place)

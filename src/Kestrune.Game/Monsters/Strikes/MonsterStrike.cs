@@ -57,6 +57,9 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
 
     public void Hit(Collider victim)
     {
+        // Kept: a companion's wound, like the hero's, is worked out on its owner's client alone. Worked out on every
+        // client that shows it, each member's copy would take the blow and roll its dodge by itself, so one companion
+        // would read different hit points, and could fall, on each screen (fault: a plainly wrong result).
         if (BattleScene.IsRemote(victim.Owner))
             return;
         if (IsHero(victim))

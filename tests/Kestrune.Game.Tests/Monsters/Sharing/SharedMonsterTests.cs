@@ -68,6 +68,21 @@ public class SharedMonsterTests : OnlineTest
     }
 
     [Fact]
+    public void A_monster_made_in_a_room_reaches_the_others_at_its_place()
+    {
+        Join("Party");
+        Open();
+        Until(() => Multiplayer.IsMaster);
+        var di = AddPeer("Di", "Party");
+        Exchange(10);
+        EnemySpawn.enemySpawn!.m_pEnemySpawn!.InstantiateMonster("Slugoom", 6);
+        Exchange(10);
+        var made = di.Relayed.OfType<ObjectSpawned>().Single(message => message.Template == "Slugoom");
+        Assert.Equal(BattleScene.HeroRoot.Position.X + 6, made.Position.X, 0.01f);
+        Assert.Equal(BattleScene.GroundY, made.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void A_members_poison_ticks_on_its_own_client()
     {
         (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 2);
