@@ -135,4 +135,40 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
         yield return Arrive(Hatching);
         Summoning = false;
     }
+
+    // Five moves of the boss's own that nothing calls: those in use are its hooks' and the monster component's.
+
+    const string HoundArrival = "Summonning";
+    const float SkillWaitShare = 0.5f;
+    const float SecondSkillWaitDivisor = 1.3f;
+
+    /// <summary>It has drawn lots for its next attack, and keeps to them.</summary>
+    public bool IsTagSwitch;
+
+    /// <summary>Titan's choice of range, on this boss.</summary>
+    public void TitanRange() => TitanRanges.Choose(Monster, ref IsTagSwitch);
+
+    /// <summary>A hound's arrival, after which it stands idle and may be fought.</summary>
+    public IEnumerator HoundSummonning()
+    {
+        yield return Wait.Seconds(Monster.enemy.Duration(HoundArrival));
+        Monster.isEntranceAnimDone = true;
+        Monster.enemy.AnimationName = MonsterAnimations.Idle;
+    }
+
+    public IEnumerator StageBossAttackSound(float defaultSound)
+    {
+        yield return Wait.Seconds(defaultSound);
+    }
+
+    /// <summary>How long a skill's wait is: half of the first or the third, the second's length over 1.3.</summary>
+    public float SkillWaitTime(string aniName) =>
+        aniName switch
+        {
+            MonsterAnimations.Skill or MonsterAnimations.Skill3 => Monster.enemy.Duration(aniName) * SkillWaitShare,
+            MonsterAnimations.Skill2 => Monster.enemy.Duration(aniName) / SecondSkillWaitDivisor,
+            _ => 0,
+        };
+
+    public IEnumerator EntranceAnimationTimer() => Monster.EntranceAnimationTimer();
 }

@@ -174,6 +174,45 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
+    public void A_bosss_own_spare_moves_wait_and_choose_as_their_hooks_do()
+    {
+        var dog = Spawn("Hell hound", Far, speed: 0);
+        var boss = (EnemyControlEvent_StageBoss)dog.Strategy;
+        Assert.Equal(
+            (dog.enemy.Duration("Skill") / 2, dog.enemy.Duration("Skill2") / 1.3f, 0f),
+            (boss.SkillWaitTime("Skill"), boss.SkillWaitTime("Skill2"), boss.SkillWaitTime("Attack1"))
+        );
+
+        var sound = boss.StartTask(boss.StageBossAttackSound(0.5f));
+        dog.isEntranceAnimDone = false;
+        boss.StartTask(boss.EntranceAnimationTimer());
+        Seconds(1.4f);
+        Assert.Equal((true, false), (sound.IsFinished, dog.isEntranceAnimDone));
+        Seconds(0.2f);
+        Assert.True(dog.isEntranceAnimDone);
+
+        dog.isEntranceAnimDone = false;
+        boss.StartTask(boss.HoundSummonning());
+        Assert.True(Within(dog.enemy.Duration("Summonning") + 0.1f, () => dog.isEntranceAnimDone));
+        Assert.Equal("Idle", dog.enemy.AnimationName);
+
+        // With the hero out of its reach and no companion about, it strikes from afar or, on a whim, closes in.
+        var ranges = new HashSet<MonsterRange>();
+        for (var draw = 0; draw < 40; draw++)
+        {
+            (dog.range, boss.Owner.Tag, boss.IsTagSwitch, dog.rangeDistance2) = (
+                MonsterRange.LongMelee,
+                "EnemyLongMelee",
+                false,
+                5
+            );
+            boss.TitanRange();
+            ranges.Add(dog.range);
+        }
+        Assert.Equal([MonsterRange.LongMelee, MonsterRange.MaxRange], ranges.Order());
+    }
+
+    [Fact]
     public void The_snow_lady_heals_by_what_her_skill_dealt()
     {
         var lady = Spawn("SnowLady", 5);

@@ -4,9 +4,6 @@ namespace Kestrune.Game.Monsters.Bosses.Hooks;
 public sealed class EnemyControlEvent_StageBoss_Titan : EnemyControlEvent_StageBoss_Base
 {
     const int ThirdAttack = 2;
-    const int WhimOdds = 3;
-
-    static readonly List<SceneObject> found = [];
 
     /// <summary>It has drawn lots for its next attack, and keeps to them.</summary>
     bool IsTagSwitch;
@@ -17,22 +14,7 @@ public sealed class EnemyControlEvent_StageBoss_Titan : EnemyControlEvent_StageB
         Monster.rangeDistance2 = CloseQuarters;
     }
 
-    public override void StageBossRange()
-    {
-        var (companion, hero) = (GapToNearest("PetObject"), GapToNearest(TagNames.PLAYER_STRING));
-        var hasCompanions = float.IsFinite(companion);
-        if (hasCompanions && Math.Min(companion, hero) > Monster.rangeDistance2)
-            Keep(afar: true);
-        else if (!hasCompanions && hero < Monster.rangeDistance2)
-            Keep(afar: false);
-        else if (!IsTagSwitch)
-        {
-            // It mostly strikes from where it is, and on a whim does the opposite.
-            var whim = Dice.Range(0, WhimOdds) == 0;
-            Keep(afar: hasCompanions == whim);
-            IsTagSwitch = true;
-        }
-    }
+    public override void StageBossRange() => TitanRanges.Choose(Monster, ref IsTagSwitch);
 
     public override int EnemyAttackAnimRand()
     {
@@ -55,23 +37,49 @@ public sealed class EnemyControlEvent_StageBoss_Titan : EnemyControlEvent_StageB
     }
 
     void Disarm() => Monster.SetBlow(capsule: false, sphere: false);
+}
 
-    void Keep(bool afar)
+/// <summary>Titan's choice between closing in and striking from afar, before each step towards its target.</summary>
+static class TitanRanges
+{
+    static readonly List<SceneObject> found = [];
+
+    /// <param name="isTagSwitch">It has drawn lots for its next attack, and keeps to them.</param>
+    public static void Choose(EnemyControlEvent monster, ref bool isTagSwitch)
     {
-        var range = afar ? MonsterRange.MaxRange : MonsterRange.LongMelee;
-        if (Monster.range == range)
-            return;
-        // What it reserved means nothing at the other range.
-        Monster.Walk.ReleasePlace();
-        (Monster.range, Owner.Tag) = (range, afar ? "EnemyMaxRange" : "EnemyLongMelee");
+        var (companion, hero) = (GapToNearest(monster, "PetObject"), GapToNearest(monster, TagNames.PLAYER_STRING));
+        var hasCompanions = float.IsFinite(companion);
+        if (hasCompanions && Math.Min(companion, hero) > monster.rangeDistance2)
+            Keep(monster, afar: true);
+        else if (!hasCompanions && hero < monster.rangeDistance2)
+            Keep(monster, afar: false);
+        else if (!isTagSwitch)
+        {
+            // It mostly strikes from where it is, and on a whim does the opposite.
+            var whim = Dice.Range(0, WhimOdds) == 0;
+            Keep(monster, afar: hasCompanions == whim);
+            isTagSwitch = true;
+        }
     }
 
-    float GapToNearest(string tag)
+    const int WhimOdds = 3;
+
+    static void Keep(EnemyControlEvent monster, bool afar)
+    {
+        var range = afar ? MonsterRange.MaxRange : MonsterRange.LongMelee;
+        if (monster.range == range)
+            return;
+        // What it reserved means nothing at the other range.
+        monster.Walk.ReleasePlace();
+        (monster.range, monster.Owner.Tag) = (range, afar ? "EnemyMaxRange" : "EnemyLongMelee");
+    }
+
+    static float GapToNearest(EnemyControlEvent monster, string tag)
     {
         var least = float.PositiveInfinity;
         foreach (var fighter in World.FindAllTagged(tag, found))
             if (!Multiplayer.IsConnected || fighter.Get<PlayerController>() is not { playerHp: <= 0 })
-                least = Math.Min(least, Math.Abs(fighter.Position.X - Monster.parentTransform.Position.X));
+                least = Math.Min(least, Math.Abs(fighter.Position.X - monster.parentTransform.Position.X));
         return least;
     }
 }
