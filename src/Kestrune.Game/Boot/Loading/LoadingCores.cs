@@ -19,7 +19,10 @@ public abstract class timerLoadingScreen_Base : Component
         MemoryManager.Instance.UnloadUnusedAssets();
     }
 
-    /// <summary>The runner crosses the screen at his own pace, however fast the data comes.</summary>
+    /// <summary>
+    /// The runner crosses the screen at his own pace, however fast the data comes. The bar and its percentage are the
+    /// login's and the character load's to move, not his.
+    /// </summary>
     protected IEnumerator CorLoadingG(timerLoadingScreen driver)
     {
         while (true)
@@ -27,7 +30,6 @@ public abstract class timerLoadingScreen_Base : Component
             if (driver.loadingG < 1)
                 driver.loadingG += Dice.Range(MIN_LOADING_SPEED, MAX_LOADING_SPEED) * Clock.Delta;
             driver.Newloading.Owner.Box.Offset = LoadingScene.RunnerPlace(driver.loadingG);
-            driver.ShowProgress(driver.loadingG);
             // Done in the frame that the runner reaches the end, not the one after.
             if (driver.loadingG >= 1)
                 break;

@@ -53,6 +53,19 @@ public sealed class LoadingTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_runner_crosses_without_moving_the_bar_on_a_pass_that_is_no_sign_in()
+    {
+        ArenaStaticData.ToArenaLobby = true;
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(2);
+        var loading = timerLoadingScreen.Instance!;
+        while (loading.loadingG < 0.9f)
+            Frames(1);
+
+        Assert.Equal((0f, "Loading 0%"), (loading.loadingSlider.Value, loading.loadingText.Text));
+    }
+
+    [Fact]
     public void A_scene_loaded_while_the_arena_loader_waits_leaves_the_loading_screen_behind()
     {
         ArenaStaticData.ToArenaField = true;
