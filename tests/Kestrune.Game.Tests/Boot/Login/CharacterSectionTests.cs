@@ -7,6 +7,19 @@ public sealed class CharacterSectionTests : ScreenTest
     static string Stars(int unlocked, IEnumerable<string> grades) =>
         $"{{'Stage_Clear_Stars':[{{'unlockStage':{unlocked}}}{string.Concat(grades.Select(grade => $",{{'starGrade':'{grade}'}}"))}]}}";
 
+    [Fact]
+    public void A_status_without_a_guild_leaves_none_of_the_last_characters_guild_behind()
+    {
+        (GuildNames, GuildPoition, GameInformation.GuildBuff) = ("Crows", 2, 5);
+        new CharacterStatus().Read(CannedServer.Json("{'retCode':1,'charstat':1}"));
+        Assert.Equal(("", 0, 0), (GuildNames, GuildPoition, GameInformation.GuildBuff));
+
+        new CharacterStatus().Read(
+            CannedServer.Json("{'retCode':1,'charstat':1,'guildName':'Owls','playerPosition':1,'guildBuffID':3}")
+        );
+        Assert.Equal(("Owls", 1, 3), (GuildNames, GuildPoition, GameInformation.GuildBuff));
+    }
+
     [Theory]
     [InlineData(3, "3stars,1star,0star", 3, 4, true)]
     [InlineData(0, "3stars,1star,0star", 0, 0, true)]
