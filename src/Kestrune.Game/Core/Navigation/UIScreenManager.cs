@@ -5,8 +5,9 @@ public class UIScreenManager : SingletonParent
 {
     public const int AnyVersion = -1;
 
-    // Only hiding, or a new root screen, takes a result with shortcuts away: a shortcut's back press to "all" would
-    // otherwise leave the stage's as a bare chest, and the finished defence of the chaos gate with no way out at all.
+    // Kept beside the drop panel, which force-hiding spares too: only hiding, or a new root screen, takes a result
+    // with shortcuts away. A shortcut's back press to "all" would otherwise leave the stage's as a bare chest, and the
+    // finished defence of the chaos gate with no way out at all (fault: a plainly wrong result, a dead end).
     static readonly string[] ResultPanels =
     [
         DropSystemScreen.Panel,
@@ -166,6 +167,9 @@ public class UIScreenManager : SingletonParent
     public void Remove(ActiveScreen screen)
     {
         var name = screen.ScreenName;
+        // Kept: every screen destroyed while loaded is forgotten, and not only the first screen: one destroyed with
+        // another, as the back panel is with the bag it sits under, would otherwise stay on the active list and in
+        // the history, where back presses and Escape find it gone (fault: a plainly wrong result).
         if (loadedScreens.GetValueOrDefault(name) != screen)
             return;
         loadedScreens.Remove(name);

@@ -52,7 +52,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void A_screen_destroyed_with_another_leaves_the_stack()
+    public void A_screen_destroyed_with_another_leaves_the_stack_and_opens_and_closes_anew()
     {
         Screens.Show("Hud", "Menu1", "Menu2");
         Screens.Find("Menu2")!.Owner.SetParent(Screens.Find("Menu1")!);
@@ -60,6 +60,12 @@ public sealed class ScreenStackTests : ScreenTest
         Frames();
         Assert.Equal(["Hud"], Panels);
         Assert.Equal(["Hud"], Manager.ScreenStacks);
+
+        // Shown again, it is made anew, and a back press closes it.
+        Screens.Show("Menu2");
+        Manager.Back();
+        Frames();
+        Assert.Equal(["Hud"], Panels);
     }
 
     [Fact]
