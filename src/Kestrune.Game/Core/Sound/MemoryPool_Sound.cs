@@ -98,11 +98,13 @@ public sealed class MemoryPool_Sound : MemoryPool<MemoryPool_Sound, SoundPlayer>
         : name.Contains("NewMonster") ? Bundle.StageMonster
         : Bundle.Sounds;
 
-    static float VolumeOf(string name) =>
-        BundleOf(name) != Bundle.Intro ? 1
+    // Only the intro's music and footsteps set a slot's volume, and nothing sets it back: a slot that played one keeps
+    // it until the pool is made again.
+    static float? VolumeOf(string name) =>
+        BundleOf(name) != Bundle.Intro ? null
         : name.Contains("BGM") ? IntroMusicVolume
         : name.Contains("Foot") ? IntroFootstepVolume
-        : 1;
+        : null;
 
     static IEnumerator RepeatSection(SoundPlayer player, bool fromClipStart, float start, float end)
     {
@@ -116,17 +118,22 @@ public sealed class MemoryPool_Sound : MemoryPool<MemoryPool_Sound, SoundPlayer>
         }
     }
 
-    SoundPlayer? Play(SoundClip? clip, bool loop, float delay, float pitch, float startTime = 0, float volume = 1)
+    SoundPlayer? Play(SoundClip? clip, bool loop, float delay, float pitch, float startTime = 0, float? volume = null)
     {
         var player = FreeSlot();
         if (clip is null || !player.Exists())
             return null;
         player.SetActive(true);
-        (player.Clip, player.Loops, player.Pitch, player.Volume, player.Time) = (clip, loop, pitch, volume, startTime);
+        (player.Clip, player.Loops, player.Pitch, player.Time) = (clip, loop, pitch, startTime);
+        if (volume is { } set)
+            player.Volume = set;
         player.Play(delay);
         return player;
     }
 
+    // Kept: every play hands a finished slot back, and not only a play by name alone: the battles' sounds are played
+    // with a delay or a start, so once each slot had played one, every later sound of a fight would be dropped
+    // (fault: a plainly wrong result).
     SoundPlayer? FreeSlot()
     {
         SoundPlayer? free = null;

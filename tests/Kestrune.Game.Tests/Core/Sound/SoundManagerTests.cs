@@ -51,6 +51,32 @@ public sealed class SoundManagerTests : PackedTest
     }
 
     [Fact]
+    public void A_battles_delayed_sounds_find_their_slots_again_once_the_sounds_before_them_have_ended()
+    {
+        MemoryPool_Sound.Instance.Create(2);
+        foreach (var name in new[] { "Anvil", "Bash", "Anvil" })
+        {
+            Assert.NotNull(MemoryPool_Sound.Instance.NewItem(name, delay: 0.1f));
+            Seconds(3);
+        }
+    }
+
+    [Fact]
+    public void A_slot_keeps_the_volume_of_the_intros_music_for_the_sounds_after_it()
+    {
+        MemoryPool_Sound.Instance.Create(1);
+        var slot = MemoryPool_Sound.Instance.NewItem("IntroSecondBGM")!.Require<SoundPlayer>();
+        Assert.Equal(0.2f, slot.Volume);
+        MemoryPool_Sound.Instance.ClearItem();
+
+        Assert.Same(slot.Owner, MemoryPool_Sound.Instance.NewItem("Anvil"));
+        Assert.Equal(0.2f, slot.Volume);
+        MemoryPool_Sound.Instance.ClearItem();
+        MemoryPool_Sound.Instance.NewItem("IntroHeroFootStep");
+        Assert.Equal(0.5f, slot.Volume);
+    }
+
+    [Fact]
     public void A_free_standing_sound_object_is_used_again()
     {
         var clip = Art.Load<SoundClip>("ButtonTap");
