@@ -98,6 +98,20 @@ public sealed class PartyListTests : PartyTest
         Assert.Equal(("Channel3", "", "", true), (channelToConnect, PartyID, Members, ToLobby));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_management_screens_title_is_framed_as_written_in_either_language(bool isKorean)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Meet("Bo Cy", "Ann Bo Cy");
+        Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel);
+        Frames();
+
+        Assert.Contains("파티 (3/5)", Texts);
+    }
+
     /// <summary>The rows of the management screen, the player's first, by the face of their "Dismiss" buttons.</summary>
     [Theory]
     [InlineData("Ann Bo Cy", "Slate Red Red", "You cannot dismiss yourself.")]

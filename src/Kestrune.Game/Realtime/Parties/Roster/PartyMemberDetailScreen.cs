@@ -8,6 +8,8 @@ public sealed class PartyMemberDetailScreen : ActiveScreen
     public const string Panel = "Partymanagement";
 
     const float Width = 860;
+    const string TitleOpening = "파티 (";
+    const string TitleClosing = ")";
 
     [Bound]
     public PartyInfo[] partyInfos;
@@ -26,7 +28,8 @@ public sealed class PartyMemberDetailScreen : ActiveScreen
     public void DisplayPartyMembers()
     {
         List<PartyEntry> party = PartyID == "" ? [] : [PartyEntry.Own, .. Party.Members];
-        title.Text = $"{Localization.Get("Party")} ({party.Count}/{SceneRooms.PartyCap})";
+        // The title's frame is written as it stands, in either language; the count within is the screen's own.
+        title.Text = $"{TitleOpening}{party.Count}/{SceneRooms.PartyCap}{TitleClosing}";
         PartyInfo.Fill(partyInfos, party, (row, player) => row.SetPlayerDetail(player));
         PartyView.ShowBonus(goldBonus, expBonus);
     }
