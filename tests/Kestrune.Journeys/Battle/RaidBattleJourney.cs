@@ -36,7 +36,7 @@ public abstract class RaidBattleJourney : Journey
     public sealed class Falling : RaidBattleJourney
     {
         [Fact]
-        public void A_fallen_member_may_pay_to_rise_and_when_all_have_fallen_the_raid_fails_back_to_town()
+        public void A_fallen_member_may_pay_to_rise_and_fight_on_and_when_all_have_fallen_the_raid_fails_back_to_town()
         {
             for (var i = 0; i < 2; i++)
                 team.Add(Start("veteran"));
@@ -47,6 +47,29 @@ public abstract class RaidBattleJourney : Journey
 
             team[0].Do("fall", "until panel GameOverPanel");
             Revive(team[0]);
+
+            // The other falls: the one who rose fights on, back on his screen, so the raid goes on.
+            var (raider, gems) = (team[1], team[1].State<int>("PlayerGem"));
+            WaitTogether(3);
+            Assert.Equal(2, Raid(raider)["fighting"]!.GetValue<int>());
+            raider.Do("fall", "until panel GameOverPanel");
+            WaitTogether(3);
+            Assert.Equal(
+                (false, 1),
+                (Raid(raider)["ended"]!.GetValue<bool>(), Raid(raider)["fighting"]!.GetValue<int>())
+            );
+
+            // The hero rises at once, before the price is answered; the server's refusal is told over the risen hero.
+            raider.Do("spoil refusal renew_Revive", "tap ReviveButton");
+            raider.Do("until gone GameOverPanel", "until panel DynamicErrorPanel", "wait 1");
+            Assert.Equal(raider.State<float>("MaxHp"), raider.State<float>("CurHp"));
+            Assert.True(Raid(raider)["hero"]![1]!.GetValue<float>() > 0, raider.Evidence());
+            Assert.Equal(gems - StageRules.RevivePrice, raider.State<int>("PlayerGem"));
+            raider.Do(
+                $"shot {Path.Combine(raider.Folder, "refused")}.png",
+                "tap OkayButton",
+                "spoil none renew_Revive"
+            );
             foreach (var game in team)
                 game.Do("fall");
             AllUntil(game => game.Look().Panels.Contains("BossFailedPanel"));

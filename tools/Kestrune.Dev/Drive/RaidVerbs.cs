@@ -151,7 +151,7 @@ static class RaidVerbs
                 info.EnemyTakeDamage((int)info.tempEnemyHp, DamageKind.Sword);
     }
 
-    /// <summary><c>raidfield</c>: the hero's place, the boss's HP and the tally.</summary>
+    /// <summary><c>raidfield</c>: the hero's place, the boss's HP, the tally and how many heroes the field counts as fighting.</summary>
     [Verb("raidfield")]
     static object Field(Driver driver, string _)
     {
@@ -171,6 +171,9 @@ static class RaidVerbs
             entered = raid.entranceComplete,
             ended = raid.isGameEnd,
             players = Multiplayer.Players.Count,
+            fighting = World
+                .FindAllTagged(TagNames.PLAYER_STRING)
+                .Count(body => body.Get<PlayerControllerBoss>() is { playerHp: > 0 }),
             gold = BossGetGold,
         };
     }

@@ -78,6 +78,30 @@ public sealed class RaidFieldCallTests : OnlineTest
         Assert.Equal((leader, party), (GameInformation.partyMasterName, GameInformation.PartyID));
     }
 
+    /// <summary>
+    /// Bob falls, and his copy is put away as his dying ends; he pays to rise, and his copy is back where he stands, with
+    /// the HP by which the field counts him as still fighting.
+    /// </summary>
+    [Fact]
+    public void A_member_who_rose_is_back_on_the_field_and_counts_as_fighting()
+    {
+        InTheField();
+        var (bob, view) = members["Bob"];
+        var copy = NetworkView.Find(view)!.Owner;
+        var fighter = copy[0].Require<PlayerControllerBoss>();
+        var place = new Vector3(240, 60, copy.LocalPosition.Z);
+
+        bob.Stream(view, place, false, 0f);
+        bob.Call(view, nameof(RaidCalls.CompleteAnim), AnimationNames.BATTLE_DYING_STRING, 1f, view);
+        Until(() => !copy.Active);
+        Assert.Equal(-100, copy.Position.Y);
+
+        bob.Stream(view, place, false, 2000f);
+        Exchange(3);
+        Assert.Equal((true, 2000f), (copy.ActiveInWorld, fighter.playerHp));
+        Assert.Equal(place.XY, copy.LocalPosition.XY);
+    }
+
     /// <summary>The raid's room with its master and Eve in it, its scene loaded, and both their avatars in the field.</summary>
     void InTheField()
     {

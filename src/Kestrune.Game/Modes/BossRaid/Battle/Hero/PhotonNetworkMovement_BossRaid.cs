@@ -44,11 +44,25 @@ public sealed class PhotonNetworkMovement_BossRaid : NetworkComponent, IStreamed
         character.FlipX = stream.Read<bool>();
         Fighter.playerHp = stream.Read<float>();
         hasHeard = true;
+        ComeBackRisen();
         if (!stream.HasMore || View.Controller != Multiplayer.Room?.Master)
             return;
         MonsterNeedToKill = value = stream.Read<int>();
         var entered = stream.Read<bool>();
         BossGenerator.bossGenerator.IfExists()?.entranceComplete = entered;
+    }
+
+    /// <summary>
+    /// Kept: a member who rose is back on the others' field where it stands. Its dying put this copy away, and nothing
+    /// that its owner sends brings it back, so it would fight on unseen and, counted as fallen, lose the raid for the
+    /// others as soon as they fell (fault: a plainly wrong result).
+    /// </summary>
+    void ComeBackRisen()
+    {
+        if (Owner.Active || Fighter.playerHp <= 0)
+            return;
+        Owner.LocalPosition = realPosition;
+        Owner.SetActive(true);
     }
 
     protected override void OnFirstFrame()
