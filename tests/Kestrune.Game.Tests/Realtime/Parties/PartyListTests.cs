@@ -17,6 +17,7 @@ public sealed class PartyListTests : PartyTest
 
         list.AddToPartyList("Cy");
         Assert.Superset(new HashSet<string> { "Bo(Lvl.10)", "Cy(Lvl.10)", "30%", "10%" }, Texts.ToHashSet());
+        Assert.DoesNotContain(list.partyInfos, row => row.hpBar.Owner.ActiveInWorld || row.mpBar.Owner.ActiveInWorld);
         list.partyInfos[0].HpFillAmount(0.5f);
         list.partyInfos[1].MpFillAmount(0.5f);
         Assert.Equal(

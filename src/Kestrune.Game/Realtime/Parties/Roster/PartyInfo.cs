@@ -88,7 +88,10 @@ public sealed class PartyInfo : Component
 
     public void PartyMemberAssignment() => Ask("You are already party master", PartyPrompts.AskToHandOver);
 
-    /// <summary>A bar is out of sight until it is given a share, since an empty one would say that the player has fallen.</summary>
+    /// <summary>
+    /// Kept: a bar is out of sight until it is given a share. Shown at the empty start that the rows are cleared to,
+    /// and that nothing in the game fills, it would say that every member has fallen (fault: a plainly wrong result).
+    /// </summary>
     static void ShowBar(Image bar, float fill)
     {
         bar.SetActive(true);
