@@ -44,6 +44,8 @@ public abstract class Achievement_Instance
             hud.InitializeHUDLabels();
             hud.InitializeEXPSlider();
         }
+        // Kept: the screen's own purse is drawn again with the paid totals (fault: a plainly wrong result, as it would
+        // read the gold and gems from before the claim for as long as the screen stays open).
         Achievements.IfExists()?.initializeCurrencies();
         ObtainScreen.OpenObtainScreen(reward);
         MarkBags(reward);

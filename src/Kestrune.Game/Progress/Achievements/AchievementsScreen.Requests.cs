@@ -140,6 +140,7 @@ partial class AchievementsScreen
             GameInformation.PlayerGold = gold;
         if (setsZero || gems != 0)
             GameInformation.PlayerGem = gems;
+        // Kept: the purse is drawn again with the totals, as after any claim (fault: a plainly wrong result).
         initializeCurrencies();
         ObtainScreen.OpenObtainScreen(reward);
         Achievement_Instance.MarkBags(reward, RewardType.CONSUMABLES, RewardType.COMPANION);
