@@ -78,6 +78,20 @@ public sealed class MapSceneTests : ServedScreenTest
     }
 
     [Theory]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(29)]
+    public void A_partys_marker_shows_on_any_stage_of_its_area(int stage)
+    {
+        (partyMembersName, partyMembersGender, TempStageNumber) = (["A", "B"], ["0", "1"], stage);
+        View.nClearStage = stage;
+        View.SpeedCheckStage(2);
+        Assert.True(View.marker.Owner.Active);
+        View.SpeedCheckStage(3);
+        Assert.False(View.marker.Owner.Active);
+    }
+
+    [Theory]
     [InlineData(0, null)]
     [InlineData(8, "Dark Forest")]
     [InlineData(9, null)]

@@ -36,8 +36,8 @@ public sealed class PartyMapTests : OnlineTest
         cy.Call(members, "PartyBackToLobbyRPC");
         foreach (var area in (int[])[0, 12])
             bo.Call(leaders, "MoveWorldMapStage", area);
-        // The party has come as far as position 5.
-        foreach (var position in (int[])[-1, 6, 15])
+        // No area has such positions.
+        foreach (var position in (int[])[-1, 15])
             bo.Call(leaders, "WorldMapStageClick", position);
         Exchange(5);
         Assert.Equal(("WorldMap", 2, 20), (SceneLoader.ActiveName, Map.mapNumber, StageAvailable));
@@ -45,6 +45,18 @@ public sealed class PartyMapTests : OnlineTest
 
         bo.Call(leaders, "MoveLeftWorldMap");
         Until(() => Map.mapNumber == 1);
+    }
+
+    [Fact]
+    public void The_leaders_stage_is_asked_for_though_this_map_shows_it_locked()
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+
+        // The party has come as far as position 5.
+        bo.Call(leaders, "WorldMapStageClick", 6);
+        Exchange(5);
+        Assert.True(Map.IsOpeningStage || StageAvailable == 21);
     }
 
     [Fact]

@@ -78,6 +78,9 @@ public sealed class WorldMapStage : SingletonParent
             button.Show(mapNumber, isOpen: position <= reached, StageStarCtr.ElementAtOrDefault(FirstStage + position));
         leftArrow.SetActive(mapNumber > 1);
         rightArrow.SetActive(reached >= PerArea && mapNumber < MapNames.Areas.Length);
+        // Kept: the marker shows on the whole area that its stage lies on. Counted between the area's bounds, as they
+        // once were, it would vanish whenever it stood on one of the area's first two stages (fault: a plainly wrong
+        // result).
         marker.SetActive(StageRules.Area(Party.HasMembers ? TempStageNumber : nClearStage) == mapNumber);
 
         if (Multiplayer.IsConnected && MapParty.HasMembers && MapGenerator.Instance is { } driver)

@@ -71,12 +71,9 @@ public sealed class WorldMapPhoton : NetworkComponent
                 HeroLook.Named(nCharacterGender, strShirt, strPants, strGloves, strShoes, strSword, strHair, strFace)
             );
 
+    /// <summary>The leader's stage, whatever this map shows of it: the server decides whether it may be entered.</summary>
     [RemoteCall<FromLeader>]
-    internal void WorldMapStageClick(int GameStage)
-    {
-        if (worldMapStage.IfExists() is { } map && map.buttons.ElementAtOrDefault(GameStage) is { IsOpen: true })
-            map.OnStageStandby(GameStage);
-    }
+    internal void WorldMapStageClick(int GameStage) => worldMapStage.IfExists()?.OnStageStandby(GameStage);
 
     [RemoteCall<FromLeader>]
     internal void MoveLeftWorldMap() => worldMapStage.IfExists()?.WorldMapLeftMove();
