@@ -108,7 +108,11 @@ public static class Party
         return true;
     }
 
-    /// <summary>Later members move up, a leader is succeeded, and the last one to go ends the party.</summary>
+    /// <summary>
+    /// Later members move up, a leader is succeeded, and the last one to go ends the party. Kept: the stages reached
+    /// and the stages stood on move up with their members. Left in place with only the gone member's reach set to 0,
+    /// each later member would be read at the place of the one before (fault: corrupted data).
+    /// </summary>
     public static void Remove(string name)
     {
         var index = partyMembersName.IndexOf(name);
