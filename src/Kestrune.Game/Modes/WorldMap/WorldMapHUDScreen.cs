@@ -69,15 +69,24 @@ public sealed class WorldMapHUDScreen : ActiveScreen
         SceneLoader.Load(Scenes.LoadingScreen);
     }
 
-    /// <summary>A member's yes, which leaves the party. The player may have become its leader in the meantime.</summary>
+    /// <summary>
+    /// A member's yes, which leaves the party. The player may have become its leader in the meantime, who tells the
+    /// others once for each member. Kept: a member tells them too. Left untold, they would keep one who has gone in
+    /// their party, wait for him and count his reach (fault: a plainly wrong result).
+    /// </summary>
     public void BackToPartyInLobby()
     {
-        if (MapParty.HasMembers)
-            MapParty.Send(nameof(PartyCalls.ReleaseParty), To.OthersBuffered, FinalUsername);
         if (MapParty.IsLeader)
+        {
+            for (var member = 0; member < partyMembersName.Count; member++)
+                MapParty.Send(nameof(PartyCalls.ReleaseParty), To.OthersBuffered, FinalUsername);
             GameInfoProperties.SetProperties();
+        }
         else if (MapParty.HasMembers)
+        {
+            MapParty.Send(nameof(PartyCalls.ReleaseParty), To.OthersBuffered, FinalUsername);
             Party.Forget();
+        }
         BackToLobby();
     }
 

@@ -93,6 +93,26 @@ public sealed class PartyMapTests : OnlineTest
         Assert.Contains(nameof(WorldMapPhoton.PartyReturnToWorldMapRPC), bo.Calls);
     }
 
+    [Theory]
+    [InlineData(E_PARTYMASTER.E_NORMAL, 1)]
+    [InlineData(E_PARTYMASTER.E_MASTER, 2)]
+    public void Going_back_to_town_tells_the_others_once_and_a_leader_once_for_each_member(
+        E_PARTYMASTER role,
+        int times
+    )
+    {
+        var (bo, _) = Meet();
+        ePartyMaster = role;
+        var members = partyMembersName.Count;
+
+        Screens.Find<WorldMapHUDScreen>(WorldMapHUDScreen.Panel)!.BackToPartyInLobby();
+        Exchange(3);
+
+        Assert.Equal(2, members);
+        Assert.Equal(times, bo.Calls.Count(call => call == nameof(PartyCalls.ReleaseParty)));
+        Assert.Equal(role == E_PARTYMASTER.E_MASTER, Party.HasMembers);
+    }
+
     (Peer Bo, Peer Cy) Meet()
     {
         var peers = (AddPeer("Bo", Room), AddPeer("Cy", Room));
