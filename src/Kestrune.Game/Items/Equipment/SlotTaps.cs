@@ -34,6 +34,9 @@ static class SlotTaps
     {
         if (!InventoryType.MATERIAL.IsLoaded)
             yield return InventoryType.MATERIAL.EnsureLoaded();
+        // Kept: a materials load that fails ends the tap, rather than starting the tap over: a refused load would be
+        // asked again for as long as the server refuses, each time with its message over the last, and the player
+        // could close none of them for good (fault: a plainly wrong result, a dead end).
         if (!InventoryType.MATERIAL.IsLoaded)
             yield break;
         Screens.Close(ItemDetailWindowScreen.Panel);

@@ -90,7 +90,9 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         CallAfter(BubbleSeconds, CloseChatWindow);
     }
 
-    /// <summary>The sender has blocked this player. It can take away no avatar but its own.</summary>
+    /// <summary>The sender has blocked this player.</summary>
+    // Kept: it takes away only the sender's own avatar, on which it arrives, rather than whichever the id names: any
+    // player could otherwise make every other avatar vanish from the town (fault: input handled unsafely).
     [RemoteCall<FromOwner>]
     internal void RemoveMyPlayer(int viewId, int playerId)
     {

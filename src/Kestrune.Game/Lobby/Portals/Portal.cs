@@ -17,6 +17,9 @@ public sealed class PortalHandler : Component
 
 public abstract class Portal_Base : Component, IContactHandler
 {
+    // Kept: only the own avatar's touch aims the trip at the world map, rather than any touch: another player walking
+    // through would set this player's next load to the world map, over the way the player then takes (fault: a
+    // plainly wrong result).
     public void OnContactEnter(Collider other)
     {
         if (other.Tag == TagNames.PLAYER_STRING && other.Owner.GetInParents<NetworkView>() is { IsMine: true } avatar)

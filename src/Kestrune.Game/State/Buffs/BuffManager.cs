@@ -91,7 +91,9 @@ public sealed class BuffManager
         buffUI?.RefreshBuffDurationText();
     }
 
-    // Running out in the middle of a fight must not heal.
+    // Kept: an expiry rebuilds the totals alone, rather than the whole stat pass that fills HP and MP to their new
+    // maximums: a buff running out in the middle of a fight would heal the player for nothing (fault: a plainly wrong
+    // result).
     void Expire(Buff buff)
     {
         Drop(buff);

@@ -24,4 +24,21 @@ public sealed class HubAvatarTests : OnlineTest
         static IEnumerable<string> Present() =>
             World.FindAll<PhotonNetworkMovement>().Select(avatar => avatar.playerName).Order();
     }
+
+    [Fact]
+    public void Another_players_walk_through_the_world_maps_portal_leaves_this_players_trip_alone()
+    {
+        GameInformation.SceneName = "Lobby";
+        Join("Channel1");
+        var bo = AddPeer("Bo", "Channel1");
+        bo.Spawn("PlayerMaleLobby");
+        Exchange(2);
+        GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
+        var portal = new SceneObject("Portal").Add<Portal_Normal>();
+
+        var body = World.FindAll<PhotonNetworkMovement>().Single(other => other.playerName == "Bo").anim.Owner;
+        portal.OnContactEnter(body.Require<CapsuleCollider>());
+
+        Assert.Equal((true, false), (GameInformation.ToLobby, GameInformation.ToWorldMap));
+    }
 }
