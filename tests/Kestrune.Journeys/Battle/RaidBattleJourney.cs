@@ -70,9 +70,16 @@ public abstract class RaidBattleJourney : Journey
                 "tap OkayButton",
                 "spoil none renew_Revive"
             );
+            // The last to fall loses the raid, and is offered no rise that could only take the price.
             foreach (var game in team)
                 game.Do("fall");
-            AllUntil(game => game.Look().Panels.Contains("BossFailedPanel"));
+            var offered = false;
+            AllUntil(game =>
+            {
+                offered |= raider.Look().Panels.Contains("GameOverPanel");
+                return game.Look().Panels.Contains("BossFailedPanel");
+            });
+            Assert.False(offered);
             WaitTogether(3);
             foreach (var game in team)
                 game.Do($"shot {Path.Combine(game.Folder, "failed")}.png");

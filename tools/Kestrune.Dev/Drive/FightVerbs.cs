@@ -65,8 +65,8 @@ static class FightVerbs
         };
 
     /// <summary>
-    /// <c>fall</c>: in a stage or the raid, deals the hero deadly blows until a revival is offered, or the defence's
-    /// result shows.
+    /// <c>fall</c>: in a stage or the raid, deals the hero deadly blows until a revival is offered, the defence's
+    /// result shows, or the raid is lost with the hero down.
     /// </summary>
     [Verb("fall")]
     static void Fall(Driver driver, string _) =>
@@ -77,7 +77,9 @@ static class FightVerbs
                     raider.PlayerTakeDamage(DeadlyBlow, true, 0, 0);
                 else if (GameInformation.CurHp > 0)
                     PlayerControlEvent.playerControlEvent!.PlayerTakeDamage(DeadlyBlow, true, "", "");
-                return Screens.IsOpen(GameOverScreen.Panel) || Screens.IsOpen(ChaosGateClearScreen.Panel);
+                return Screens.IsOpen(GameOverScreen.Panel)
+                    || Screens.IsOpen(ChaosGateClearScreen.Panel)
+                    || GameInformation.CurHp <= 0 && BossGenerator.bossGenerator.IfExists() is { isGameEnd: true };
             },
             "the hero's fall"
         );

@@ -655,6 +655,27 @@ public class RaidBattleTests : ScreenTest
             );
     }
 
+    /// <summary>
+    /// A hero who falls while the raid goes on is offered a rise; one who falls as the raid is lost, the last to stand,
+    /// is offered none, since a price paid then would buy nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_fall_offers_a_rise_only_while_the_raid_goes_on(bool lost, bool offered)
+    {
+        var hero = Hero();
+        BossGenerator.bossGenerator!.isGameEnd = lost;
+        hero.PlayerTakeDamage((int)GameInformation.MaxHp * 10, true, 0, 0);
+        for (var frame = 0; frame < MostFrames && hero.playerBehaviourEvent != PlayerBehaviourEvent.Dead; frame++)
+            Frames();
+        Frames(2);
+        Assert.Equal(
+            (PlayerBehaviourEvent.Dead, offered),
+            (hero.playerBehaviourEvent, Screens.IsOpen(GameOverScreen.Panel))
+        );
+    }
+
     static PlayerControllerBoss Hero()
     {
         Open().EntranceComplete();

@@ -163,8 +163,9 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
         {
             case BATTLE_DYING_STRING:
                 playerBehaviourEvent = PlayerBehaviourEvent.Dead;
-                if (IsOwn)
-                    BossGenerator.bossGenerator.IfExists()?.Ending.GameOver();
+                // A raid that the last fall has lost offers no rise: a price paid then would buy nothing.
+                if (IsOwn && BossGenerator.bossGenerator.IfExists() is { isGameEnd: false } driver)
+                    driver.Ending.GameOver();
                 Root.Position = new Vector3(0, -100, 0);
                 Root.SetActive(false);
                 break;
