@@ -68,6 +68,24 @@ public sealed class ArenaMenuTests : ServedScreenTest
         Assert.Equal((false, true), (menu.isFromAchievementCompBrawlMode, menu.isFromAchievementTeamBattleMode));
     }
 
+    /// <summary>
+    /// A go flag set once the menu has shown, as the achievements' route would set it, starts nothing then and starts
+    /// its mode unasked at the menu's next showing: why the route starts the mode itself.
+    /// </summary>
+    [Fact]
+    public void A_go_flag_set_after_the_menu_showed_waits_and_starts_its_mode_at_a_later_showing()
+    {
+        Server.Reply(Script.Arena.ClassGroupRank, "0", "0");
+        var menu = Screens.Open<ArenaScreen>(ArenaScreen.Panel)!;
+        menu.isFromAchievementTeamBattleMode = true;
+        Seconds(0.5f);
+        Assert.Empty(Server.Calls);
+
+        menu.Show();
+        Seconds(0.5f);
+        Assert.Equal(PVPGroupHUDScreen.Panel, DYNAMIC_PVP_HUD_SCREEN_STRING);
+    }
+
     [Fact]
     public void With_requests_given_up_the_busy_window_closes_with_a_word()
     {

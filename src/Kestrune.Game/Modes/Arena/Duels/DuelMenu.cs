@@ -25,8 +25,9 @@ public static class DuelMenu
         var menu = Screens.Open<ArenaScreen>(ArenaScreen.Panel);
         if (!menu.Exists() || mode is not { } chosen)
             return menu;
-        // The menu reads its achievement flags as it shows, which a flag set after showing would miss until a later
-        // opening, and then start the wrong mode: so the asked mode starts here, as its button would start it.
+        // Kept: the asked mode starts here, as its button would start it, rather than by a flag set on the shown menu.
+        // The menu reads its flags as it shows, so such a flag would start nothing now and start its mode unasked at
+        // whatever later showing of the menu came next (fault: a plainly wrong result).
         switch (chosen)
         {
             case DuelMode.AiVsAi:
