@@ -125,7 +125,9 @@ public sealed class ArenaScreen : ActiveScreen, ICornerPage, ICurrencyDisplay
         switch (reply)
         {
             case null:
-                // Requests are given up: the busy window goes with a word rather than staying for good.
+                // Kept: with requests given up, the busy window goes with a word. Left open over the menu, nothing
+                // would ever close it, and the menu could not be left (fault: a plainly wrong result, a screen that
+                // cannot be left).
                 Dialogs.Message("Not available at this time");
                 break;
             case Refused:
