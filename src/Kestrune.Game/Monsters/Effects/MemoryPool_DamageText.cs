@@ -9,7 +9,7 @@ public sealed class MemoryPool_DamageText()
     /// <summary>A raid number's height in the field's pixels, with its outline.</summary>
     const float RaidNumberHeight = 14;
 
-    // Numbers that follow each other fan out, so that each can be read.
+    // The raid's numbers that follow each other fan out, as its own arrangement of them has it.
     static readonly Vector3[] Spread =
     [
         new(0, 0, 0),
@@ -39,8 +39,9 @@ public sealed class MemoryPool_DamageText()
         bool rises = true
     )
     {
-        // The raid draws what a stage draws larger, and its numbers fan out as far in proportion.
-        position += Spread[shown = (shown + 1) % Spread.Length] * (BattleScene.Raid?.EffectScale ?? 1);
+        // Elsewhere a number starts where it is asked for, over one before it there.
+        if (BattleScene.Raid is { } fanned)
+            position += Spread[shown = (shown + 1) % Spread.Length] * fanned.EffectScale;
         var underViewTop = float.NegativeInfinity;
         if (BattleScene.IsRaid && !KeptInView(ref position, text.Length, rises, out underViewTop))
             return null;

@@ -19,4 +19,16 @@ public sealed class EnemyShowTextTests : BattleTest
         Seconds(seconds);
         Assert.Equal(alpha, number.DamageCounter.Color.A, 3);
     }
+
+    [Fact]
+    public void Numbers_struck_at_one_spot_each_start_there()
+    {
+        MemoryPool_DamageText.Instance.ClearItem();
+        var spot = Hero.Position + Vector3.UnitY * 3;
+        for (var hit = 0; hit < 3; hit++)
+            MemoryPool_DamageText.Instance.ShowDamage(spot, 10 + hit, DamageStyles.Normal);
+        var shown = World.FindAll<EnemyShowText>().Where(text => text.Owner.ActiveInWorld).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, number => Assert.Equal(spot, number.Position));
+    }
 }
