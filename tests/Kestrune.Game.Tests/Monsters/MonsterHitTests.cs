@@ -157,6 +157,18 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
+    public void One_killed_in_the_air_comes_down_as_it_falls()
+    {
+        var slug = Spawn("Slugoom", 3, speed: 0);
+        Hero.Require<Rig>().FlipX = true;
+        Cast(slug, "Raging Force");
+        Assert.True(Within(1, () => slug.Position.Y > BattleScene.GroundY + 1));
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Assert.True(Within(1, () => slug.Position.Y <= BattleScene.GroundY + 0.001f));
+        Assert.Equal("Dying", slug.enemy.AnimationName);
+    }
+
+    [Fact]
     public void Poison_ticks_each_second_and_ends()
     {
         (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 3);

@@ -8,8 +8,6 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
     /// <summary>The taller stand further back, so that a crowd hides neither the hero nor its small members.</summary>
     const float DepthPerHeight = 0.02f;
 
-    // A physics step skipped under the loading cover must not leave the rig standing still for good.
-    bool heldByLoading;
     MonsterAttacks? attacks;
     HitIntake? intake;
 
@@ -124,30 +122,31 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
     {
         if (!BattleScene.IsRunning || !BattleScene.HasDriver || !PlayerController.playerController.Exists())
             return true;
-        if (BattleScene.Driver.IsPause || Monster.Status.IsHeld || BattleScene.IsCutSceneShowing)
+        if (
+            BattleScene.Driver.IsPause
+            || Monster.Status.IsHeld
+            || Clock.TimeScale == 0
+            || BattleScene.IsCutSceneShowing
+        )
             return true;
         if (!Monster.isEntranceAnimDone)
             return true;
         if (Monster.IsZeroEnemyHP)
         {
             Monster.Status.OffStunEffect();
-            Monster.KnockBack.Step();
             return true;
         }
         if (MonsterTargets.SomePlayerAlive())
             return false;
-        // Walking on the spot over a fallen hero would look broken.
-        if (Multiplayer.IsConnected || Monster.enemy.AnimationName == MonsterAnimations.Walking)
+        if (Multiplayer.IsConnected)
             Monster.EnemyIdleAnim();
         return true;
     }
 
     void RunFixedLoadingOn()
     {
-        var loading = BattleScene.Driver.isLoadingOn;
-        if (loading || heldByLoading)
-            Monster.enemy.TimeScale = loading ? 0 : 1;
-        heldByLoading = loading;
+        if (BattleScene.Driver.isLoadingOn)
+            Monster.enemy.TimeScale = 0;
     }
 
     void RunFixedTutorial()
