@@ -48,7 +48,9 @@ public sealed class MonsterDebuffs
                 var debuff = this[kind];
                 if (debuff.Durations[slot] <= 0 || (debuff.Durations[slot] -= Clock.Delta) > 0)
                     continue;
-                // Followers are sent the result, and restoring on top of it would count twice.
+                // Kept: a follower is sent the master's restored figures and gives nothing back itself. Its own count
+                // ends later than the master's when the debuff reached it later, and giving back on top of the
+                // figure it has been sent would give the stat back twice (fault: a plainly wrong result).
                 if (!BattleScene.IsFollower)
                     Restore(kind, debuff.Amounts[slot], monster, stats, monster.Owner);
                 debuff.Amounts[slot] = 0;

@@ -83,6 +83,18 @@ public class SharedMonsterTests : OnlineTest
     }
 
     [Fact]
+    public void A_follower_sent_the_masters_restored_attack_gives_nothing_back_on_its_own()
+    {
+        var (_, slug) = Follow();
+        var stats = slug.m_pEnemyInfo;
+        var restored = stats.tempBaseEnemyAttack;
+        var debuff = slug.Debuffs[DebuffKind.Attack];
+        (debuff.Amounts[0], debuff.Durations[0]) = (0.5f, 0.1f);
+        Exchange(30);
+        Assert.Equal((restored, 0f), (stats.tempBaseEnemyAttack, debuff.Amounts[0]));
+    }
+
+    [Fact]
     public void A_members_poison_ticks_on_its_own_client()
     {
         (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 2);
