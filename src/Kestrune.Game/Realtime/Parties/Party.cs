@@ -153,7 +153,11 @@ public static class Party
         TellMembers(nameof(PartyCalls.PartyMasterChangeRPC), own.Id, own.ViewId, own.Name);
     }
 
-    /// <summary>The others hear it first, since they believe nobody but their leader about who leads.</summary>
+    /// <summary>
+    /// Kept: the others hear of the heir from the leader first, and then from the heir as the assignment makes him
+    /// say it. A member believes nobody but his leader about who leads; told by the heir alone, he would have to
+    /// take the word of anyone in the room who names himself leader (fault: a sender left unchecked).
+    /// </summary>
     public static void HandOver(string name)
     {
         var heir = At(partyMembersName.IndexOf(name));
