@@ -72,7 +72,10 @@ public sealed class MembershipJourney : PartyJourney
             players.Select(player => player.Look().Texts.Any(text => text.Contains("Just us")))
         );
 
+        var takeover = $"{NameOf(bo)} has left the party.{NameOf(ann)} is party master";
         bo.Kill();
+        Sees(ann, takeover, seconds: 5);
+        ann.Do($"shot {Path.Combine(ann.Folder, "takeover.png")}");
         UntilTogether(cy, _ => cy.Get<string>("GameInformation.PartyID") == $"{NameOf(ann)}_Party", seconds: 5);
         Assert.Equal([NameOf(cy)], MembersOf(ann));
 

@@ -26,6 +26,25 @@ public sealed class PartyEventTests : PartyTest
         Assert.Equal((members, id, id == "Ann_Party"), (Members, PublishedId, Party.IsLeader));
     }
 
+    [Theory]
+    [InlineData("LEFT_MEMBER", "Bo has left the party.Ann님이 파티장입니다", false)]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo has left the party.Ann is party master", true)]
+    public void A_member_who_takes_over_tells_the_others_in_the_words_of_the_report(
+        string report,
+        string notice,
+        bool isGoneTold
+    )
+    {
+        Meet("Bo Cy", "Bo Ann Cy");
+
+        Report(report, new { name = "Bo" });
+        Exchange(2);
+
+        var told = this["Cy"].Relayed.OfType<CallSent>().Single(call => call.Name == "PartyMessage");
+        Assert.Equal(notice, RoomValues.Unpack(told.Arguments)![0]);
+        Assert.Equal(isGoneTold, this["Bo"].Calls.Contains("OutParty"));
+    }
+
     [Fact]
     public void Members_are_added_once_and_in_joining_order()
     {

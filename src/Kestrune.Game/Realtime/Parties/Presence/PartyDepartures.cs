@@ -5,17 +5,24 @@ namespace Kestrune.Game.Realtime.Parties.Presence;
 /// <summary>Members whom the chat server reports gone.</summary>
 static class PartyDepartures
 {
-    public static void PartyMember_Left(JsonView report) => Drop(report["name"].Text);
+    /// <summary>What the player's name is followed by in the notice when he takes over, written as it stands.</summary>
+    const string TakesOverOnLeaving = "님이 파티장입니다";
+
+    const string TakesOverOnDropping = " is party master";
+
+    public static void PartyMember_Left(JsonView report) => Drop(report["name"].Text, TakesOverOnLeaving);
 
     public static void CheckIf_myPartyMember(JsonView report)
     {
         var name = report["name"].Text;
         if (Party.Has(name))
         {
-            // One who lost only the chat is still in the room, and has not heard of it.
+            // Kept: one who lost only the chat is still in the room and has not heard of it, so he is told. Left
+            // untold, he would go on counting himself one of a party whose other members no longer list him
+            // (fault: a plainly wrong result).
             Party.Tell(name, nameof(PartyCalls.OutParty));
             PartyWhereabouts.ForgetEntries();
-            Drop(name);
+            Drop(name, TakesOverOnDropping);
         }
         if (otherPlayerListingName.IndexOf(name) is >= 0 and var listing)
         {
@@ -24,8 +31,7 @@ static class PartyDepartures
         }
     }
 
-    // The notice is read in the language of whoever shows it, so its key is the English text, as every key is.
-    static void Drop(string name)
+    static void Drop(string name, string takesOver)
     {
         if (!Party.Has(name))
             return;
@@ -43,7 +49,7 @@ static class PartyDepartures
             return;
         var notice = $"{name} {Localization.Get("has left the party.")}";
         if (!wasLeader)
-            notice += " " + Localization.Format("{0} is party master", FinalUsername);
+            notice += FinalUsername + takesOver;
         Party.TellMembers(nameof(PartyCalls.PartyMessage), notice);
         TopNotificationManager.Announce(notice);
     }
