@@ -64,7 +64,7 @@ public class ArenaFieldTests : ScreenTest
         foreach (var damage in (string[])["1", "1472", "1", "1", "388", "1"])
         {
             var number = MemoryPool_DamageText.Instance.Show(spot, damage, Color.Red, rises: rises)!;
-            Assert.InRange(Vector3.Distance(number.Position, spot), 0, 0.75f);
+            Assert.Equal(spot, number.Position);
             Frames(4);
         }
     }
