@@ -49,7 +49,8 @@ public sealed class MembershipJourney : PartyJourney
         FormParty(ann, bo, cy, di);
 
         bo.Do("tap PartyMembers", "tap Member2/Dismiss", "until 1 panel DynamicErrorPanel", "tap OkayButton");
-        ann.Do("tap PartyMembers", "tap Member3/Dismiss", "tap Yes", "tap OkayButton");
+        ann.Do("tap PartyMembers", "tap Member3/Dismiss", $"shot {Path.Combine(ann.Folder, "dismiss.png")}");
+        ann.Do("tap Yes", $"shot {Path.Combine(ann.Folder, "dismissed.png")}", "tap OkayButton");
         UntilTogether(di, view => view.Panels.Contains("DynamicErrorPanel"), seconds: 2);
         di.Do("tap OkayButton");
         Assert.Empty(MembersOf(di));

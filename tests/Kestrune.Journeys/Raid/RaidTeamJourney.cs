@@ -32,7 +32,7 @@ public sealed class RaidTeamJourney : PartyJourney
         cy.Do("tap ReadyButton");
         UntilTogether(ann, view => view.Texts.Contains("Ready"), seconds: 2, "the ready mark");
         cy.Do("tap PlayerSlot1", "tap ButtonGroup/ExileButton");
-        Sees(cy, "Only the party leader can do that.");
+        Sees(cy, "You have not power");
         cy.Do("tap OkayButton");
 
         ann.Do("tap PlayerSlot2", "tap ButtonGroup/ExileButton");

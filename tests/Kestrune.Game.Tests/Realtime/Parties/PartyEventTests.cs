@@ -113,7 +113,7 @@ public sealed class PartyEventTests : PartyTest
     {
         Meet("Bo");
         Report("PLAYING_DUNGEON", new { name = "Bo" });
-        Assert.Contains("Bo is in a stage.", Texts);
+        Assert.Contains("Bo is playing.", Texts);
         LegacyPartyRequests.ErrorHandlingPartyInvite(JsonView.Parse("""["Nobody there"]"""));
         Assert.Contains("Nobody there", Texts);
     }

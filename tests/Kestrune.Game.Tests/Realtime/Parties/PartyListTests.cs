@@ -115,8 +115,8 @@ public sealed class PartyListTests : PartyTest
 
     /// <summary>The rows of the management screen, the player's first, by the face of their "Dismiss" buttons.</summary>
     [Theory]
-    [InlineData("Ann Bo Cy", "Slate Red Red", "You cannot dismiss yourself.")]
-    [InlineData("Bo Ann Cy", "Slate Slate Slate", "Only the party leader can do that.")]
+    [InlineData("Ann Bo Cy", "Slate Red Red", "Not fired you")]
+    [InlineData("Bo Ann Cy", "Slate Slate Slate", "You have not power")]
     public void The_leaders_buttons_are_dimmed_where_they_cannot_act_and_still_say_why(
         string party,
         string faces,
