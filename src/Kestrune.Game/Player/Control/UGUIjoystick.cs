@@ -82,6 +82,8 @@ public sealed class UGUIjoystick : SingletonParent
     /// <summary>Also lets go of it, so that the hero does not walk on behind a window.</summary>
     public static void Disable()
     {
+        // Kept: hiding the stick lets go of it. A hidden stick hears no finger lifted, so the last lean would stay in
+        // it and the hero walk on by himself behind a window or under automatic play (fault: a plainly wrong result).
         instance.IfExists()?.Push(Vector2.Zero);
         instance.IfExists()?.joystick.SetActive(false);
     }

@@ -191,6 +191,18 @@ public sealed class HeroMoveTests : HeroTest
     }
 
     [Fact]
+    public void A_stick_hidden_under_a_finger_lets_the_hero_stand()
+    {
+        UGUIjoystick.Get.InputVector = Vector2.UnitX;
+        Seconds(0.3f);
+        var from = Hero.parent.Position.X;
+        Assert.True(from > PlayerController_Camera.PLAYER_FIRST_POSX);
+        UGUIjoystick.Disable();
+        Seconds(0.5f);
+        Assert.Equal(from, Hero.parent.Position.X, 0.5f);
+    }
+
+    [Fact]
     public void Lent_bonuses_run_out_in_their_own_time_the_shield_four_times_as_fast_and_all_end_with_death()
     {
         PetAdditionalDefToPlayer = 5;
