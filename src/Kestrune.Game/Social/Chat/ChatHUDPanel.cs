@@ -74,10 +74,7 @@ public sealed class ChatHUDPanel : SingletonParent
         var phrase = MacroString.Current[inum];
         if (FullChat() || string.IsNullOrEmpty(phrase) || !CoolTime_On || GameInformation.SceneName == Scenes.WorldMap)
             return;
-        Speech.Say(
-            phrase,
-            SelectChatFunc.selectedItemIndex == EChattingType.PARTY ? EChattingType.PARTY : EChattingType.NORMAL
-        );
+        Speech.SayPhrase(phrase);
         restedAt = Clock.Time + MacroCoolTime;
     }
 
@@ -103,7 +100,6 @@ public sealed class ChatHUDPanel : SingletonParent
             return;
         MacroButtonGroup.SetActive(false);
         MacroSetButton.SetActive(false);
-        MacroNoticeText.SetActive(false);
     }
 
     protected override void OnUpdate()

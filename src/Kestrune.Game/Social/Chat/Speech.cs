@@ -14,16 +14,16 @@ public enum EChattingType
 /// <summary>Says what the player typed or chose.</summary>
 static partial class Speech
 {
+    /// <summary>A typed line, stripped of its markup, by the channel chosen, and over the avatar in a hub.</summary>
     public static void Say(string typed, EChattingType channel)
     {
-        var text = Tags().Replace(typed, "").Trim();
-        if (text == "" || ChatUI.chatUi.IfExists()?.Send is not { } send)
+        var text = Tags().Replace(typed, "");
+        if (ChatUI.chatUi.IfExists()?.Send is not { } send)
             return;
         switch (channel)
         {
             case EChattingType.NORMAL:
                 send.SendMessage(text);
-                ShowBubble(text);
                 break;
             case EChattingType.PARTY:
                 send.SendMessageToParty(text, PartyID);
@@ -35,6 +35,23 @@ static partial class Speech
                 send.SendMessageToPlayer($"{ChatUI.chatUi.IfExists()?.RecieverName}#{text}");
                 break;
         }
+        ShowBubble(text);
+    }
+
+    /// <summary>
+    /// A stored phrase: to the party only for the channel selection of index 2, which no tab writes, else to the
+    /// channel, and over the avatar in a hub whichever it goes to.
+    /// </summary>
+    public static void SayPhrase(string phrase)
+    {
+        var text = Tags().Replace(phrase, "");
+        if (ChatUI.chatUi.IfExists()?.Send is not { } send)
+            return;
+        if (SelectChatFunc.selectedItemIndex == EChattingType.GUILD)
+            send.SendMessageToParty(text, PartyID);
+        else
+            send.SendMessage(text);
+        ShowBubble(text);
     }
 
     static void ShowBubble(string text)

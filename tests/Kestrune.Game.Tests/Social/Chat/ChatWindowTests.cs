@@ -8,7 +8,7 @@ public sealed class ChatWindowTests : HubTest
     static string[] Lines => [.. ChatLog.Lines.Select(line => line.SystemMessage.ShownText)];
 
     [Fact]
-    public void A_typed_line_reaches_the_channel_and_the_own_log_and_only_general_chat_makes_a_bubble()
+    public void A_typed_line_reaches_the_channel_and_the_own_log_and_makes_a_bubble_in_either()
     {
         var bo = Meet();
         Until(() => GameInformation.isConnectedToSocket);
@@ -20,8 +20,8 @@ public sealed class ChatWindowTests : HubTest
 
         Assert.Equal(["Channel1 안녕 Bo", "PARTY_CHAT just us"], heard);
         Assert.Equal(["Ann: 안녕 Bo", "Ann: just us"], Lines);
-        Assert.Equal(["SendChatBubbleMessage"], bo.Calls);
-        Assert.Equal(["안녕 Bo"], World.FindAll<Speaker>().Single().Said);
+        Assert.Equal(["SendChatBubbleMessage", "SendChatBubbleMessage"], bo.Calls);
+        Assert.Equal(["안녕 Bo", "just us"], World.FindAll<Speaker>().Single().Said);
         Type("");
         Assert.Equal(0, GameInformation.FullChattingView);
         Type("");
@@ -220,19 +220,24 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(15 + 30 * lines, ChatLog.ContentY);
     }
 
+    // The Party tab's selection, 1, leaves a phrase to the channel: only a selection of 2 sends it to the party.
     [Fact]
-    public void Macros_rest_between_sends_and_follow_the_party_tab()
+    public void Macros_rest_between_sends_and_go_to_the_party_only_for_the_third_selection()
     {
-        Meet();
+        var bo = Meet();
 
         Tap("Macro1");
         Tap("Macro2");
         Exchange(5 * Clock.FrameRate);
         SelectChatFunc.selectedItemIndex = EChattingType.PARTY;
         Tap("Macro3");
+        Exchange(5 * Clock.FrameRate);
+        SelectChatFunc.selectedItemIndex = EChattingType.GUILD;
+        Tap("Macro1");
         Exchange();
 
-        Assert.Equal(["Channel1 Hello!", "PARTY_CHAT Thank you!"], heard);
+        Assert.Equal(["Channel1 Hello!", "Channel1 Thank you!", "PARTY_CHAT Hello!"], heard);
+        Assert.Equal(3, bo.Calls.Count(call => call == "SendChatBubbleMessage"));
     }
 
     [Theory]
