@@ -124,8 +124,8 @@ public sealed class BattlePotions(GeneratorParent driver)
         foreach (var cell in InventoryDataHandler.Instance.ItemInventorySlot)
             if (cell.ItemData is { } stack && stack.itemID == potion.itemID)
                 stack.itemCount = potion.itemCount;
-        // Kept in the raid too, which by itself tells no count: its end reports none, so a potion drunk there would be
-        // back in the bag at the next load (fault: lost data).
+        // Kept in the raid and the guild war too, which by themselves tell no count: the raid's end reports none and the
+        // war has no end to report, so a potion drunk there would be back in the bag at the next load (fault: lost data).
         CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
 
         var (icon, _, count) = Widgets(button);
