@@ -292,10 +292,14 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         currentChunk = maxChunk = prevChunk = 0;
     }
 
-    /// <summary>After the last load: the open tab's page as it stood, and the notice when the box is empty.</summary>
+    /// <summary>
+    /// After a load of the mail requests: the open tab's page as it stood, and the notice when the box is empty. Its
+    /// last page is counted as the tens that the tab holds, so that ten mails reach a page of none; a tab that is
+    /// chosen counts it by the page that holds its last mail.
+    /// </summary>
     public void ShowLoaded()
     {
-        maxChunk = LastPage(OpenList);
+        maxChunk = OpenList.Count / PageSize;
         SetMailInfoV2(OpenList);
         noMailNotice.SetActive(OpenList.Count == 0);
         mailScrollView.ScrollToTop();

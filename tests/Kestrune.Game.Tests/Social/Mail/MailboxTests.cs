@@ -112,6 +112,22 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal("", Mailbox.mailRewards[0].mailRewardItemLabel.Text);
     }
 
+    // A load counts the tab's last page as its count in tens; a chosen tab, by the page of its last mail.
+    [Theory]
+    [InlineData(10, 1, 0)]
+    [InlineData(11, 1, 1)]
+    [InlineData(25, 2, 2)]
+    [InlineData(0, 0, 0)]
+    public void A_load_and_a_chosen_tab_count_the_last_page_each_its_own_way(int mails, int loaded, int chosen)
+    {
+        Open([
+            .. Enumerable.Range(1, mails).Select(id => Entry(id, 2, $"Sword {id}", rewards: ("5", "Knight Sword", 1))),
+        ]);
+        Assert.Equal(loaded, Mailbox.maxChunk);
+        Tap("Item");
+        Assert.Equal(chosen, Mailbox.maxChunk);
+    }
+
     [Fact]
     public void The_gold_tab_words_only_the_rows_that_showed_before_it_and_the_others_words_all()
     {
