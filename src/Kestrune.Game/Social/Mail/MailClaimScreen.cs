@@ -67,8 +67,9 @@ public sealed class MailClaimScreen : ActiveScreen
     /// <summary>The claimed row's mail as the mailbox's open tab holds it, with the rewards hung under it.</summary>
     public void InitializeData(MailReward row)
     {
-        isSummonTicket =
-            MailRewardRow.Find(row.RewardTypesArray.FirstOrDefault() ?? "")?.Kind == MailRewardKind.SummonTicket;
+        isSummonTicket = MailScreen.IsTicket(row.RewardTypesArray.FirstOrDefault() ?? "");
+        if (isSummonTicket)
+            InventoryDataHandler.Instance.LoadSummonTicketData();
         if (MailScreen.Current is not { } mailbox || (!mailbox.bIsItemTabOpen && !mailbox.bIsGoldTabOpen))
             return;
         var list = mailbox.bIsItemTabOpen ? mailbox.mailItemList : mailbox.mailGoldList;

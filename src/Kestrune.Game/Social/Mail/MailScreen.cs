@@ -179,7 +179,8 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
     /// <summary>A row with a reward of the summon-ticket kinds anywhere among its kinds.</summary>
     public static bool CheckForSummonTicketMail(MailReward reward) => Array.Exists(reward.rewardTypesArray, IsTicket);
 
-    static bool IsTicket(string code) => MailRewardRow.Find(code)?.Kind == MailRewardKind.SummonTicket;
+    /// <summary>The codes that the mailbox takes for a summon ticket's: the tickets' own, and the costume's before them.</summary>
+    public static bool IsTicket(string code) => code is "12" or "13" or "14" or "15";
 
     public void ShowMerchant() => merchantAnimation.Owner.SetActive(true);
 

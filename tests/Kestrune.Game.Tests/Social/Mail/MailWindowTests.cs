@@ -147,6 +147,13 @@ public sealed class MailWindowTests : ServedScreenTest
         Assert.Equal(ObtainScreenMail.RewardType.COMPANION, notice.RewardTypeEnum);
         Assert.True(MailScreen.CheckForSummonTicketMail(row));
         Assert.False(MailScreen.CheckForSummonTicketMail(new Mail { mailRewardType = "1+13" }));
+        // The costume's code counts as a ticket's, beside the tickets' own.
+        Assert.Equal(
+            [false, true, true, true, true, false],
+            ((string[])["11", "12", "13", "14", "15", "16"]).Select(code =>
+                MailScreen.CheckForSummonTicketMail(new Mail { mailRewardType = code })
+            )
+        );
     }
 
     [Fact]
