@@ -247,8 +247,10 @@ public sealed class StageDriverTests : CompanionTest
         Dummy(3);
         var companion = Enlist("Grann");
         Driver.ForestPetList.Add(companion);
+        Camera.Main!.Size = 6.5f;
         UseSkill(companion);
-        Assert.True(BattleScene.IsCutSceneShowing);
+        // The show moves the camera to the companion and leaves its size; only its end sets the full view.
+        Assert.Equal((true, 6.5f), (BattleScene.IsCutSceneShowing, Camera.Main.Size));
 
         MonsterNeedToKill = 0;
         Frames(4);
