@@ -29,7 +29,12 @@ public static class ChannelNames
 
     public static bool IsChannel(string room, string prefix) => room == prefix + NumberOf(room);
 
-    /// <summary>A listed channel with a free seat, else the first that is not open yet; empty if there is neither.</summary>
+    /// <summary>
+    /// A listed channel with a free seat, else the first that is not open yet; empty if there is neither. Kept: only
+    /// the rooms named by the prefix and a number count. Taking every room whose name holds "Channel", a player turned
+    /// away from a full town channel would be sent into the mine's, the jungle's or the guild war's room (fault: a
+    /// plainly wrong result).
+    /// </summary>
     public static string GetAvailableRoom(string prefix, IEnumerable<RoomInfo> rooms)
     {
         var channels = rooms.Where(room => IsChannel(room.Name, prefix)).ToList();

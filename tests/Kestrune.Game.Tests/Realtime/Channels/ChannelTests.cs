@@ -61,6 +61,7 @@ public sealed class ChannelTests : HubTest
     [Theory]
     [InlineData("Channel", "Channel1=100 Channel2=40", "Channel2")]
     [InlineData("Channel", "Channel1=100 Channel2=100 aChannel3=1", "Channel3")]
+    [InlineData("Channel", "Channel1=100 MineChannel1=5 JungleChannel1=5", "Channel2")]
     [InlineData("Channel", "Channel1=100 Channel2=100 Channel3=100 Channel4=100", "")]
     [InlineData("MineChannel", "Channel1=5 MineChannel1=100", "MineChannel2")]
     public void A_free_channel_has_the_wanted_prefix(string prefix, string rooms, string free) =>
