@@ -591,8 +591,9 @@ static class ScriptTable
         // A raid of one, from its field to its end.
         // Its reply's gold is read as it stands, half of it or whole.
         new(Script.BossRaid.RaidEnd, $"{Town}; raid", "raidwin; wait 4") { LeftAlone = [Fault.Unreadable] },
-        // A raider who falls and goes home leaves the queue of those ready.
-        new(Script.BossRaid.RaidReadyToMatch, $"{Town}; raid; wait 12; fall", "tap Return to Town; wait 2")
+        // A raider who falls and goes home leaves the queue of those ready. Alone, the fall loses the raid once its
+        // monsters are out, and then no way home is offered but its end: so the fall comes before its first wave.
+        new(Script.BossRaid.RaidReadyToMatch, $"{Town}; raid; fall", "tap Return to Town; wait 2")
         {
             IsExpendable = true,
         },
