@@ -108,7 +108,6 @@ public sealed class GuildRankingSlot : Component
         var free = GuildJoinRule != Script.Guilds.LimitedJoin;
         signUp.Image.Sprite = (free ? Tone.Gold : Tone.Blue).Face;
         signUp.Caption.Text = Localization.Get(free ? "SingUp" : "SingUpApply");
-        signUp.SetActive(GameInformation.GuildNames == "");
     }
 
     public void OnLoadInformation() => Open(m_GuildName, this);

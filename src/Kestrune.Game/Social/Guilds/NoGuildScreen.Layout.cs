@@ -3,9 +3,6 @@ namespace Kestrune.Game.Social.Guilds;
 /// <summary>The tabs and the founding button over the recruiting list or the ten best; the founding covers them both.</summary>
 partial class NoGuildScreen
 {
-    const string NoneRecruit = "No guild is recruiting right now. Found one of your own!";
-    const string NoneRanked = "No guild has been ranked yet.";
-
     [Template(Panel, Bundle.Lobby)]
     static SceneObject Build()
     {
@@ -18,19 +15,15 @@ partial class NoGuildScreen
                 s.tabs.tabs[1].Named("GuildRankingTab");
                 s.BaseParentTransform = Kit.List();
                 s.ParentTransform = Kit.List();
-                s.NoRecruitingText = EmptyNote(NoneRecruit).Named("NoRecruitingText");
                 s.RandomGuildGroup = Kit.Inset(
                         s.BaseParentTransform.Owner.Named("RecruitingList").FillWidth().FillHeight()
                     )
                     .FillWidth()
                     .FillHeight()
-                    .Holding(s.NoRecruitingText)
                     .Owner;
-                s.NoRankingText = EmptyNote(NoneRanked).Named("NoRankingText");
                 s.RankingGuildGroup = Kit.Inset(s.ParentTransform.Owner.Named("TopTenList").FillWidth().FillHeight())
                     .FillWidth()
                     .FillHeight()
-                    .Holding(s.NoRankingText)
                     .Owner;
                 s.BaseGuildGroup = Kit.Column(
                         Kit.Row(
@@ -54,6 +47,4 @@ partial class NoGuildScreen
         screen.NoInGameGuildPanel = Kit.Layer().Named("NoInGameGuildPanel");
         return screen.Holding([.. TopBar(screen, Kit.BackButton(screen.OnBack)), screen.NoInGameGuildPanel]);
     }
-
-    static Label EmptyNote(string text) => Kit.Label(text, Style.Muted).Sized(640, 80).Floating(Anchor.Center).Hidden();
 }

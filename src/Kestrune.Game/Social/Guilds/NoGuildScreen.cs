@@ -32,14 +32,6 @@ public sealed partial class NoGuildScreen : GuildScreenParent
 
     public bool m_bNoInGameGuildPanel;
 
-    /// <summary>Says so when no guild recruits, rather than leave the list blank.</summary>
-    [Bound]
-    public Label NoRecruitingText;
-
-    /// <summary>And when no guild is ranked yet.</summary>
-    [Bound]
-    public Label NoRankingText;
-
     public readonly List<GuildRankingSlot> m_GuildRankingSlots = [];
     public readonly List<GuildRankingSlot> m_RandomSlots = [];
 
@@ -128,7 +120,6 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         m_bNoInGameGuildPanel = false;
         NoInGameGuildPanel.SetActive(false);
         yield return ServerFunction.Guild.LoadRankingData(m_GuildRankingSlots, ParentTransform);
-        NoRankingText.SetActive(m_GuildRankingSlots.Count == 0);
     }
 
     IEnumerator RaondomGuildData()
@@ -148,7 +139,6 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         var reply = JsonView.Parse(text)[Script.Guilds.RecruitingGuilds.ReplyKey!];
         if (reply[Request.CodeKey].Int < 1)
             Log.Error("The recruiting guilds were refused.");
-        NoRecruitingText.SetActive(reply[Script.Guilds.Reply.Recruiting].Count == 0);
         GuildRankingSlot.Fill(
             m_RandomSlots,
             BaseParentTransform,

@@ -1,0 +1,39 @@
+using static Kestrune.Protocol.Scripts.Script.Guilds;
+using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
+
+namespace Kestrune.Game.Tests.Social.Guilds;
+
+/// <summary>A guild row of the lists, worked by taps.</summary>
+public sealed class GuildRowTests : ServedScreenTest
+{
+    [Theory]
+    [InlineData("", 1, "Join")]
+    [InlineData("Vessa", 0, "Apply")]
+    public void Every_row_offers_its_sign_up_and_the_server_refuses_a_member(
+        string ownGuild,
+        int joinWay,
+        string caption
+    )
+    {
+        GameInformation.GuildNames = ownGuild;
+        var guild =
+            $"{{'{Row.Name}':'Qerra','{Row.Rank}':1,'{Row.Master}':'Ann','{Row.Members}':3,"
+            + $"'{Row.Introduction}':'Hi','{Row.JoinWay}':{joinWay},'{Row.Emblem}':'0'}}";
+        Server.Reply(
+            RecruitingGuilds,
+            $"{{'{RecruitingGuilds.ReplyKey}':{{'retCode':1,'randomGuildList':[{guild}]}}}}".Replace('\'', '"')
+        );
+        Server.Reply(JoinGuild, $"{{'{JoinGuild.ReplyKey}':{{'retCode':-77}}}}".Replace('\'', '"'));
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Seconds(1);
+        var row = NoGuildScreen.Get!.m_RandomSlots.Single();
+        Assert.True(row.signUp.Owner.ActiveInWorld);
+        Assert.Equal(caption, row.ButtonLabel.Text);
+        Tap(row.signUp.Owner);
+        Seconds(1);
+        Assert.Equal(
+            "already has a guild.",
+            Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text
+        );
+    }
+}
