@@ -275,9 +275,11 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     }
 
     /// <summary>The captions that the grid writes on the companions this screen holds.</summary>
+    public const string MaterialCaption = "Material";
+
     public string? CaptionOf(PetItem pet) =>
         Main is { } main && main.itemID == pet.itemID ? "Main Material"
-        : materials.Holds(pet) ? "Material"
+        : materials.Holds(pet) ? MaterialCaption
         : null;
 
     public int FilledCount() => materials.FilledCount();

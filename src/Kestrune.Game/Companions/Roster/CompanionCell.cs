@@ -65,10 +65,11 @@ public sealed class CompanionCell : Component
         blackOverlay.SetActive(true);
     }
 
-    /// <summary>Says what a growth screen has taken the companion for, in place of its team mark.</summary>
-    public void MarkPicked(string caption)
+    /// <summary>Says what a growth screen has taken the companion for, in place of its team mark unless told not to.</summary>
+    public void MarkPicked(string caption, bool hidesTeamMark = true)
     {
-        equippedLabel.SetActive(false);
+        if (hidesTeamMark)
+            equippedLabel.SetActive(false);
         cancelLabel.Text = Localization.Get(caption);
         cancelLabel.SetActive(true);
         blackOverlay.SetActive(true);

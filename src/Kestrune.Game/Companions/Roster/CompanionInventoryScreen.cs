@@ -98,24 +98,30 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
             cell.Draw();
             cell.InitializeLabels();
             if (cell.IsFull && captions(cell) is { } caption)
-                cell.Face.IfExists()?.MarkPicked(caption);
+                cell.Face.IfExists()?.MarkPicked(caption.Text, caption.HidesTeamMark);
         }
     }
 
     const string SelectedCaption = "Selected";
 
-    /// <summary>What the first open screen that picks from the grid has taken each companion for.</summary>
-    static Func<PetInventorySlot, string?> Captions()
+    /// <summary>
+    /// What the first open screen that picks from the grid has taken each companion for, and whether the caption
+    /// hides the team mark: a strengthening's material leaves it as it stands.
+    /// </summary>
+    static Func<PetInventorySlot, (string Text, bool HidesTeamMark)?> Captions()
     {
         if (Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel) is { } strengthening)
-            return cell => strengthening.CaptionOf(cell.PetItemData);
+            return cell =>
+                strengthening.CaptionOf(cell.PetItemData) is { } caption
+                    ? (caption, caption != CompanionStrengthenScreen.MaterialCaption)
+                    : null;
         if (Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel) is { } evolution)
-            return cell => evolution.CaptionOf(cell.PetItemData);
+            return cell => evolution.CaptionOf(cell.PetItemData) is { } caption ? (caption, true) : null;
         if (Screens.Find<TradeToScreen>(TradeToScreen.Panel) is { } listing)
             return cell =>
                 listing.TradeSlot is { IsFull: true, PetItemData: not null } listed
                 && listed.SlotIndex == cell.SlotIndex
-                    ? SelectedCaption
+                    ? (SelectedCaption, true)
                     : null;
         if (Screens.Find<MyPlayerTradeScreen>(MyPlayerTradeScreen.Panel) is { } trade)
             return cell =>
@@ -123,7 +129,7 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
                     trade.PetTradeSlots,
                     offered => offered.IsFull && offered.PetItemData is not null && offered.SlotIndex == cell.SlotIndex
                 )
-                    ? SelectedCaption
+                    ? (SelectedCaption, true)
                     : null;
         return _ => null;
     }

@@ -62,7 +62,7 @@ public abstract class SmithPieceSlot : InventorySlot
         if (piece is WeaponItem weapon && WeaponAttackMinValueLabel.Exists() && WeaponAttackMaxValueLabel.Exists())
             (WeaponAttackMinValueLabel!.Text, WeaponAttackMaxValueLabel!.Text) = (
                 $"{weapon.attackMinValue}",
-                $"~{weapon.attackMaxValue}"
+                $"{weapon.attackMaxValue}"
             );
         else if (piece is ArmorItem armor && ArmorDefValueLabel.Exists())
             ArmorDefValueLabel!.Text = $"{armor.defValue}";

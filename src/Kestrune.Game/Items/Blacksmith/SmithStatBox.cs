@@ -9,6 +9,9 @@ public static class SmithStatBox
     const float WideCell = 170;
     const float LineHeight = 26;
 
+    /// <summary>Each half of the attack range keeps this far from the middle, where its tilde stands.</summary>
+    const float RangeGap = 8;
+
     /// <param name="lines">Line pairs in each of the weapon's and the armour's boxes.</param>
     /// <param name="withValue">Shows the attack or defence too, for places whose screen does not show it already.</param>
     /// <param name="cellWidth">Of a name or a figure.</param>
@@ -16,9 +19,13 @@ public static class SmithStatBox
     {
         if (withValue)
         {
-            // The two halves of the attack range meet in the middle of the row.
+            // The two halves of the attack range meet in the middle of the row, a tilde between them.
             cell.WeaponAttackMinValueLabel = Value(cellWidth).Aligned(Anchor.Right);
-            cell.WeaponAttackMaxValueLabel = Value(cellWidth).Aligned(Anchor.Left);
+            cell.WeaponAttackMinValueLabel.Padding = new Insets(0, 0, RangeGap, 0);
+            cell.WeaponAttackMaxValueLabel = Value(cellWidth)
+                .Aligned(Anchor.Left)
+                .Holding(Kit.Label("~", Style.Strong).Sized(2 * RangeGap, LineHeight).Pinned(Anchor.Left, -RangeGap));
+            cell.WeaponAttackMaxValueLabel.Padding = new Insets(RangeGap, 0, 0, 0);
             cell.ArmorDefValueLabel = Value(cellWidth);
         }
         // The attack or defence takes the first row of its box; the defence's row has an empty second cell.

@@ -378,5 +378,12 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
             twin.ArmorBonusLabels.Where(line => line.Owner.Active).Select(line => line.Text)
         );
         Assert.Equal("40", twin.ArmorDefValueLabel!.Text);
+
+        // A weapon twin writes each half of its range in its own label, figures alone.
+        twin.Hold(Sword(10, 2, 10), 6);
+        Assert.Equal(
+            ("80", "100"),
+            (twin.WeaponAttackMinValueLabel!.Text, twin.WeaponAttackMaxValueLabel!.Text)
+        );
     }
 }
