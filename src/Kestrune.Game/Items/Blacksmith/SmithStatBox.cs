@@ -12,6 +12,9 @@ public static class SmithStatBox
     /// <summary>Each half of the attack range keeps this far from the middle, where its tilde stands.</summary>
     const float RangeGap = 8;
 
+    /// <summary>The tilde's glyph sits right of its box's middle, so both halves move right by this much.</summary>
+    const float GlyphShift = 4;
+
     /// <param name="lines">Line pairs in each of the weapon's and the armour's boxes.</param>
     /// <param name="withValue">Shows the attack or defence too, for places whose screen does not show it already.</param>
     /// <param name="cellWidth">Of a name or a figure.</param>
@@ -21,11 +24,16 @@ public static class SmithStatBox
         {
             // The two halves of the attack range meet in the middle of the row, a tilde between them.
             cell.WeaponAttackMinValueLabel = Value(cellWidth).Aligned(Anchor.Right);
-            cell.WeaponAttackMinValueLabel.Padding = new Insets(0, 0, RangeGap, 0);
+            cell.WeaponAttackMinValueLabel.Padding = new Insets(0, 0, RangeGap - GlyphShift, 0);
             cell.WeaponAttackMaxValueLabel = Value(cellWidth)
                 .Aligned(Anchor.Left)
-                .Holding(Kit.Label("~", Style.Strong).Sized(2 * RangeGap, LineHeight).Pinned(Anchor.Left, -RangeGap));
-            cell.WeaponAttackMaxValueLabel.Padding = new Insets(RangeGap, 0, 0, 0);
+                .Holding(
+                    Kit.Label("~", Style.Strong)
+                        .Aligned(Anchor.Center)
+                        .Sized(2 * RangeGap, LineHeight)
+                        .Pinned(Anchor.Left, -RangeGap)
+                );
+            cell.WeaponAttackMaxValueLabel.Padding = new Insets(RangeGap + GlyphShift, 0, 0, 0);
             cell.ArmorDefValueLabel = Value(cellWidth);
         }
         // The attack or defence takes the first row of its box; the defence's row has an empty second cell.
