@@ -101,7 +101,8 @@ public static class EvolutionRun
             LeaveTeams(main.itemID);
             InventoryDataHandler.InventoryType.ACCESSORY.MarkStale();
             // Kept: the lesson is done and told once the server has evolved the pair, not when the result has played;
-            // a game closed in between would come back to a lesson whose two companions are gone (fault: a dead end).
+            // a game closed in between would come back to a lesson whose two companions are gone, one that can never end
+            // (fault: a plainly wrong result).
             if (!GameInformation.isCompanionEvolveTutorialDone)
             {
                 GameInformation.isCompanionEvolveTutorialDone = true;

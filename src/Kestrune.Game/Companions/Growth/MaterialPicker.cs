@@ -56,7 +56,9 @@ public static class MaterialPicker
         screen.Place(cell);
         Rebuild(grid);
         CompanionLessons.MaterialPlaced();
-        // Asked once the material is in place, so that the answer's No takes out this one.
+        // Kept: asked once the material is in place, not before the places are counted: over a full set of places
+        // the question's No would take out the fifth material, which the player had placed and kept (fault: a plainly
+        // wrong result).
         if (pet.petStrengthenLevel > 0)
         {
             grid.ChoiceAnimationPrefab.SetActive(false);

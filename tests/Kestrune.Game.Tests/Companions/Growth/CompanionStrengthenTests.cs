@@ -188,6 +188,28 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal(Color.Gray, Screen.PetMaterialSlotList[0].PetIconSprite.Color);
     }
 
+    /// <summary>
+    /// A strengthened companion tapped when every place is full is only refused: a question over the refusal would
+    /// have its No take out the last material, one the player had kept.
+    /// </summary>
+    [Fact]
+    public void A_strengthened_companion_refused_for_full_places_is_not_asked_about()
+    {
+        Pick("PetSlot2");
+        Pick("PetSlot4");
+        foreach (var (k, slot) in Screen.PetMaterialSlotList.Index().Skip(2))
+            (slot.SlotIndex, slot.PetMaterialSlotState, slot.PetItemData) = (
+                20 + k,
+                PetMaterialSlot.MaterialSlotState.FULL,
+                Pet(20 + k, ItemGrade.ONESTAR)
+            );
+
+        Pick("PetSlot5");
+        Assert.Equal("Pet Material Slot is full.", Message);
+        Assert.DoesNotContain(CompanionConfirmStrengthenScreen.Panel, Panels);
+        Assert.Equal([12, 13, 22, 23, 24], Placed);
+    }
+
     /// <summary>The chances are the main companion's, whichever companion the detail screen chose last.</summary>
     [Fact]
     public void A_material_s_chance_is_against_the_main_companion_whatever_the_detail_screen_last_chose()
