@@ -381,9 +381,6 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
 
         // A weapon twin writes each half of its range in its own label, figures alone.
         twin.Hold(Sword(10, 2, 10), 6);
-        Assert.Equal(
-            ("80", "100"),
-            (twin.WeaponAttackMinValueLabel!.Text, twin.WeaponAttackMaxValueLabel!.Text)
-        );
+        Assert.Equal(("80", "100"), (twin.WeaponAttackMinValueLabel!.Text, twin.WeaponAttackMaxValueLabel!.Text));
     }
 }
