@@ -116,7 +116,11 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Seconds(0.2f);
         Assert.Equal([11, 0, 0, 0], Members);
         var team = Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)!;
-        Assert.False(team.unsummonButton.Owner.ActiveInWorld);
+        // Its buttons are offered, and the removal finds nothing of the bag's to take out.
+        Assert.True(team.unsummonButton.Owner.ActiveInWorld);
+        Tap(team.unsummonButton.Owner);
+        Seconds(0.2f);
+        Assert.Equal([11, 0, 0, 0], Members);
         Tap(Screens.Find<BackScreen>(BackScreen.Panel)!.BackButton);
         Seconds(1);
         Assert.DoesNotContain(Server.Calls[sent..], call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));

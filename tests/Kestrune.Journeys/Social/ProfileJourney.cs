@@ -20,6 +20,9 @@ public sealed class ProfileJourney : PartyJourney
         Assert.Equal(80, novice.Get<int>($"{Totals}.otherPlayerLevel"));
         Assert.Equal(1, novice.Get<int>("GameInformation.PlayerLevel"));
         Assert.Equal(NameOf(veteran), novice.Get<string>("EquipmentScreen.strSelectedPlayerName"));
+        // His team's page offers its buttons as the player's own does.
+        Assert.Contains("UnsummonButton", look.Controls);
+        novice.Do($"shot {novice.Folder}/team.png");
         Assert.True(novice.Get<float>($"{Totals}.otherPlayerHpBonus") > 0);
 
         // A member of his team shows its detail beside the team, and back returns to what he wears.
@@ -28,7 +31,8 @@ public sealed class ProfileJourney : PartyJourney
         Assert.DoesNotContain("EquipmentPanel", look.Panels);
         Assert.Contains("CompanionPVEEquipPanel", look.Panels);
         Assert.DoesNotContain("Tap a companion accessory in the bag to put it on.", look.Texts);
-        Assert.DoesNotContain("StrengthenButton", look.Controls);
+        // The detail's own growth buttons are hidden; the team page's stay.
+        Assert.Single(look.Controls, control => control == "StrengthenButton");
         Assert.Contains("Member1", look.Controls);
         novice.Do("tap CompanionBackButton", "wait 0.5");
         look = novice.Look();

@@ -199,7 +199,8 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     void OnUnsummonButtonClick()
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
-        if (CurrentSlot is { } current && current.IsTaken())
+        // The removal goes by the bag's chosen companion, and another player's team is none of the bag's.
+        if (!ShowsAnothers && CurrentSlot is { } current && current.IsTaken())
             Remove(current.PetItemData.itemID, closeGaps: true);
     }
 
@@ -234,16 +235,13 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     }
 
     /// <summary>
-    /// Another player's team is only looked at: its members stay where they are, and nothing is sent. The town's HUD
-    /// says whose it is; where there is none, as beside the arena's rankings, the inspection says so itself.
+    /// Another player's team is only looked at: leaving it sends nothing, and his companions are none of the player's,
+    /// so the growth buttons find nothing of his to work on. The town's HUD says whose it is; where there is none, as
+    /// beside the arena's rankings, the inspection says so itself.
     /// </summary>
     public bool ShowsAnothers { get; private set; }
 
-    public void LookOnly(bool isAnothers)
-    {
-        ShowsAnothers = isAnothers;
-        unsummonButton.Owner.Parent!.SetActive(!isAnothers);
-    }
+    public void LookOnly(bool isAnothers) => ShowsAnothers = isAnothers;
 
     /// <summary>The back button sends the team; another player's team is left, and the player's own loaded again.</summary>
     public override void OnBackButtonRun()
