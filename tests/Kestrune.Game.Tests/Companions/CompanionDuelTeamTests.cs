@@ -79,9 +79,12 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal("Player needs to equip 4 Companions.", Message);
         Tap("OkayButton");
 
-        Server.Reply(Script.Saving.LegacySavePvpTeam, "2");
+        // A save lost to the network is sent again at once, with no pause.
+        Server.Reply(Script.Saving.LegacySavePvpTeam, null, "2");
         Pick("PetSlot5");
         Screen.OnSaveButtonClick();
+        Frames(3);
+        Assert.Equal(2, Server.Calls.Count(call => CannedServer.IsTo(call, Script.Saving.LegacySavePvpTeam)));
         Seconds(0.5f);
         Assert.EndsWith("data=11,12,13,15", Server.LastForm);
         Assert.Equal("Invalid", Message);

@@ -55,7 +55,6 @@ public static class EvolutionRun
             yield return LegacyRequest
                 .To(LegacyEvolve)
                 .With((Field.LegacyMain, mainPetID), (Field.LegacyMaterial, recipePetID), (Field.Shield, isShield))
-                .PausedBetweenTries()
                 .OnReply(text => reply = text);
             var parts = reply.Split(',');
             if (parts is ["0", var name, var number, ..] && int.TryParse(number, out var id) && screen.Main is { } main)

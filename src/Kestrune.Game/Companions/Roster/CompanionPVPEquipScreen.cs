@@ -176,7 +176,6 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
             .To(Script.Saving.LegacySavePvpTeam)
             .With(Script.Saving.Field.Placing, CompanionData)
             .Blocking()
-            .PausedBetweenTries()
             .OnStatus("3", "Database Error")
             .OnStatus("2", "Invalid")
             .OnOtherStatus(_ => { });
