@@ -14,7 +14,11 @@ public enum EChattingType
 /// <summary>Says what the player typed or chose.</summary>
 static partial class Speech
 {
-    /// <summary>A typed line, stripped of its markup, by the channel chosen, and over the avatar in a hub.</summary>
+    /// <summary>
+    /// A typed line, stripped of its markup, by the channel chosen. Kept: only a line to the channel shows over the
+    /// avatar. Shown there whatever its channel, a line to the party, the guild or one player would be read by everyone
+    /// who stands near (fault: a plainly wrong result, as it reaches those it was not sent to).
+    /// </summary>
     public static void Say(string typed, EChattingType channel)
     {
         var text = Tags().Replace(typed, "");
@@ -24,6 +28,7 @@ static partial class Speech
         {
             case EChattingType.NORMAL:
                 send.SendMessage(text);
+                ShowBubble(text);
                 break;
             case EChattingType.PARTY:
                 send.SendMessageToParty(text, PartyID);
@@ -35,12 +40,11 @@ static partial class Speech
                 send.SendMessageToPlayer($"{ChatUI.chatUi.IfExists()?.RecieverName}#{text}");
                 break;
         }
-        ShowBubble(text);
     }
 
     /// <summary>
     /// A stored phrase: to the party only for the channel selection of index 2, which no tab writes, else to the
-    /// channel, and over the avatar in a hub whichever it goes to.
+    /// channel, and then over the avatar in a hub, as a typed line to the channel is.
     /// </summary>
     public static void SayPhrase(string phrase)
     {
@@ -50,8 +54,10 @@ static partial class Speech
         if (SelectChatFunc.selectedItemIndex == EChattingType.GUILD)
             send.SendMessageToParty(text, PartyID);
         else
+        {
             send.SendMessage(text);
-        ShowBubble(text);
+            ShowBubble(text);
+        }
     }
 
     static void ShowBubble(string text)

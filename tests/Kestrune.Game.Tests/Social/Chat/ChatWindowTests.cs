@@ -8,7 +8,7 @@ public sealed class ChatWindowTests : HubTest
     static string[] Lines => [.. ChatLog.Lines.Select(line => line.SystemMessage.ShownText)];
 
     [Fact]
-    public void A_typed_line_reaches_the_channel_and_the_own_log_and_makes_a_bubble_in_either()
+    public void A_typed_line_reaches_the_channel_and_the_own_log_and_only_general_chat_makes_a_bubble()
     {
         var bo = Meet();
         Until(() => GameInformation.isConnectedToSocket);
@@ -20,8 +20,8 @@ public sealed class ChatWindowTests : HubTest
 
         Assert.Equal(["Channel1 안녕 Bo", "PARTY_CHAT just us"], heard);
         Assert.Equal(["Ann: 안녕 Bo", "Ann: just us"], Lines);
-        Assert.Equal(["SendChatBubbleMessage", "SendChatBubbleMessage"], bo.Calls);
-        Assert.Equal(["안녕 Bo", "just us"], World.FindAll<Speaker>().Single().Said);
+        Assert.Equal(["SendChatBubbleMessage"], bo.Calls);
+        Assert.Equal(["안녕 Bo"], World.FindAll<Speaker>().Single().Said);
         Type("");
         Assert.Equal(0, GameInformation.FullChattingView);
         Type("");
@@ -237,7 +237,7 @@ public sealed class ChatWindowTests : HubTest
         Exchange();
 
         Assert.Equal(["Channel1 Hello!", "Channel1 Thank you!", "PARTY_CHAT Hello!"], heard);
-        Assert.Equal(3, bo.Calls.Count(call => call == "SendChatBubbleMessage"));
+        Assert.Equal(2, bo.Calls.Count(call => call == "SendChatBubbleMessage"));
     }
 
     [Theory]
