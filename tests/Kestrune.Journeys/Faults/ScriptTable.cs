@@ -403,7 +403,7 @@ static class ScriptTable
         new(Script.Buffs.DrinkBlessedPotion, BlessedPotion, "tap Use"),
         new(Script.Buffs.BlessedPotions, BlessedPotion, "tap Use"),
         new(Script.Rewards.OpenFragments, $"{Boxes}; tap Slot11; wait 0.5", "tap Open") { Shows = "ObtainPanel" },
-        new(Script.BossRaid.RaidFragments, $"{Boxes}; tap Slot13; wait 0.5", "tap Open"),
+        new(Script.Rewards.OpenItemBox, $"{Boxes}; tap Slot13; wait 0.5", "tap Open"),
         new(Script.BossRaid.RaidBest, Town, "tap Raid") { IsExpendable = true },
         // The room's form is put away again, since its way home would make the room.
         new(
@@ -627,6 +627,8 @@ static class ScriptTable
         [Script.Events.EventExecute] =
             "Only a server whose settings run events offers them; EventJourney plays it with those settings.",
         [Script.Reports.ReportBalance] = "Only the legacy kind's resend leads to it.",
+        [Script.BossRaid.RaidFragments] =
+            "Only the older claim of the raid's box posts it, which no button reaches: the bag opens that box as the other boxes; the server's raid tests try its replies.",
         [Script.Stages.LevelUpStats] = "A stage's clear brings the new level's figures itself.",
         [Script.Trade.ProcessTrade] =
             "Only two traders who have both confirmed post it, after the steps of both; TradeFaultJourney meets it with each fault.",

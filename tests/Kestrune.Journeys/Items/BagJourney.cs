@@ -42,9 +42,10 @@ public sealed class BagJourney : Journey
 
         game.Tap("SecondTab", "NextPage", "Slot11", "Open");
         Assert.Contains(game.Look().Texts, text => text.EndsWith(" Fragment"));
+        // The raid's box opens as the other boxes do: its finds go to the bag, which says so.
         game.Tap("OK", "Slot13", "Open");
-        Assert.Contains("Moon Stone", game.Look().Texts);
-        game.Tap("OK", "Slot14", "Open", "Reward2", "NextRewards", "Claim");
+        Acknowledge(game, "The box is open. What it held is now in your bag.");
+        game.Tap("Slot14", "Open", "Reward2", "NextRewards", "Claim");
         Acknowledge(game, "Mage Evolution Stone", "OK");
         Assert.Contains("x210", game.Look().Texts);
 

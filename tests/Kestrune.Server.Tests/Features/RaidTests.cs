@@ -105,6 +105,32 @@ public sealed class RaidTests : ServerTest
         Assert.Equal("1", await Open(player, BoxRules.RaidBox, box));
     }
 
+    /// <summary>The bag's claim opens the raid's box as it opens the other boxes: its finds come with the materials.</summary>
+    [Fact]
+    public async Task The_raid_box_opens_from_the_bag_as_an_item_box()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => hero.Receive(GameTables.Item(BoxRules.RaidBox)));
+        var box = Read(player, hero => hero.Bags.StackOf(BoxRules.RaidBox)!.Id);
+        var moon = Read(player, hero => hero.Bags.CountOf(GameTables.Item("Moon Stone").Id));
+
+        var reply = await player.Post(
+            Script.Rewards.OpenItemBox,
+            new Dictionary<string, object> { [Script.Rewards.Field.Material] = box }
+        );
+        Assert.True((int)reply[Script.Common.CodeKey]! > 0);
+        Assert.Equal(0, Read(player, hero => hero.Bags.CountOf(BoxRules.RaidBox)));
+        Assert.True(Read(player, hero => hero.Bags.CountOf(GameTables.Item("Moon Stone").Id)) > moon);
+        Assert.Contains("Moon Stone", reply[Script.Rewards.Reply.Materials]!.ToJsonString());
+        Assert.Equal(
+            eError.ClientDataError,
+            await player.CodeOf(
+                Script.Rewards.OpenItemBox,
+                new Dictionary<string, object> { [Script.Rewards.Field.Material] = box }
+            )
+        );
+    }
+
     static Task<string> Open(TestPlayer player, int kind, long item)
     {
         var form = Signed(player);

@@ -23,7 +23,7 @@ public static class ItemUses
                 OfferStones();
             else
                 CoroutineHandler.RunCoroutine(
-                    BoxRules.HoldsFragments(box.material_EquipmentID)
+                    BoxRules.FragmentBoxes.Contains(box.material_EquipmentID)
                         ? BoxClaims.ClaimMaterial(box)
                         : BoxClaims.OpenClaimItemBox(box)
                 );

@@ -88,7 +88,13 @@ static class RaidScripts
         var box = character.Bags.Get<ItemStack>(inventoryid);
         Refusal.Unless(matinventid == BoxRules.RaidBox && box.ItemId == BoxRules.RaidBox);
         character.Bags.Consume(box.ItemId, 1);
-        var random = call.Store.Random;
+        var given = GiveBoxFinds(character, call.Store.Random);
+        return string.Join('+', ["0", .. given.Select(entry => $"{entry.Item.Name},{entry.Count}")]);
+    }
+
+    /// <summary>What a raid's box holds, given to the character: gem fragments and the two stones, none of a count 0.</summary>
+    public static List<(ItemRow Item, int Count)> GiveBoxFinds(Character character, Random random)
+    {
         var gems = GameTables.Gems;
         (ItemRow Item, int Count)[] found =
         [
@@ -99,7 +105,7 @@ static class RaidScripts
         var given = found.Where(entry => entry.Count > 0).ToList();
         foreach (var (item, count) in given)
             character.ReceiveRegardless(item, count);
-        return string.Join('+', ["0", .. given.Select(entry => $"{entry.Item.Name},{entry.Count}")]);
+        return given;
     }
 
     /// <summary>There is no queue to stand in: the raid gathers in town. Taking oneself out of it is always done.</summary>

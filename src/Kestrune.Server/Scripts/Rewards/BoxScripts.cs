@@ -51,11 +51,14 @@ static class BoxScripts
     [Script(nameof(Script.Rewards.OpenItemBox))]
     static object OpenItems(Character character, int materialId)
     {
-        var kind = Open(character, materialId).Name switch
+        var box = Open(character, materialId);
+        var kind = box.Name switch
         {
             "Weapon Box" => GiveGear(character, ItemKind.Weapon),
             "Armor Box" => GiveGear(character, ItemKind.Armor),
             "Potion Box" => GivePotions(character),
+            // The raid's box opens as the other boxes do, from the bag's claim button; its finds are the materials.
+            _ when box.Id == BoxRules.RaidBox => GiveRaidFinds(character),
             _ => throw new Refusal(),
         };
         var (key, bag) = BagReplies.Of(character, kind);
@@ -87,6 +90,12 @@ static class BoxScripts
         var piece = Pick(character, [.. GameTables.Gear.Where(piece => piece.Set == set && piece.Kind == kind)]);
         character.Receive(piece, grade: character.Store.Random.Next(LeastGearGrade, BestGearGrade + 1));
         return kind;
+    }
+
+    static ItemKind GiveRaidFinds(Character character)
+    {
+        BossRaid.RaidScripts.GiveBoxFinds(character, character.Store.Random);
+        return ItemKind.Material;
     }
 
     static ItemKind GivePotions(Character character)
