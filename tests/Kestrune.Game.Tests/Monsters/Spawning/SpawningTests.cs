@@ -156,13 +156,12 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void A_summon_bursts_on_the_hero_and_leaves()
+    public void A_summon_bursts_the_moment_it_touches_the_hero_though_it_is_hatching_and_leaves()
     {
         Summons.Call(PracticeField.Spawn("Malika", Far, speed: 0), "AntSummon", -Far);
-        Seconds(0.3f);
+        Frames(3);
         var ant = Driver.Summon[0];
-        Assert.Equal("Summon", ant[0].Require<Rig>().AnimationName);
-        Assert.True(Within(1, () => ant[0].Require<Rig>().AnimationName == "Skill"));
+        Assert.Equal("Skill", ant[0].Require<Rig>().AnimationName);
         Assert.True(Within(2, () => !ant.Active));
         Assert.Empty(Driver.Summon);
     }
