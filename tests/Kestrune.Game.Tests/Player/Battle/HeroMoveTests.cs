@@ -136,6 +136,24 @@ public sealed class HeroMoveTests : HeroTest
     }
 
     [Fact]
+    public void In_automatic_play_with_no_monster_in_sight_the_hero_runs_right_at_the_plain_pace()
+    {
+        Dummy(60);
+        // Standing idle, the hero would stay so; walking, he is running a frame after the play is switched on.
+        Keyboard.Down(Key.Left);
+        Frames(3);
+        Keyboard.Up(Key.Left);
+        (PlayerMovementSpeedTimescale, GameInformation.isAutoPlay) = (1.4f, true);
+        var from = Hero.parent.Position.X;
+        Frames(2);
+        Assert.Equal(("[Battle] Running", 1f), (Animation, Hero.Rig.StateTimeScale));
+
+        Seconds(0.5f);
+        Assert.Equal((1f, true), (Hero.Rig.StateTimeScale, Hero.Rig.FlipX));
+        Assert.True(Hero.parent.Position.X - from > 1);
+    }
+
+    [Fact]
     public void A_press_out_of_a_running_jump_slams_forward_into_the_ground()
     {
         Keyboard.Down(Key.Right);

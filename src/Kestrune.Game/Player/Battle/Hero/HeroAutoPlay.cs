@@ -65,11 +65,16 @@ public sealed class HeroAutoPlay(PlayerController hero)
     void PickTarget() =>
         hero.closestEnemyToPlayer = EnemySearch.AutoPlayClosestEnemy(hero.allEnemyInField, hero.parent.Position);
 
+    /// <summary>With no monster to go for, the hero starts running at the plain pace, and runs to the right once he does.</summary>
     void Wander()
     {
         if (hero.Animator.Plays(BATTLE_IDLE_STRING))
             return;
-        hero.Animator.Run();
+        if (!hero.Animator.Plays(BATTLE_RUNNING_STRING))
+        {
+            hero.Animator.Play(BATTLE_RUNNING_STRING, loop: true);
+            return;
+        }
         hero.ChangeFlipX(true);
         hero.Motion.RightPress(HeroMotion.RunSpeed);
     }
@@ -104,16 +109,16 @@ public sealed class HeroAutoPlay(PlayerController hero)
         var controls = hero.controllerScreen;
         if (controls.IsUseCombo)
             return;
+        hero.isReadyAttackAutoPlay = false;
+        hero.Combos.BeginAttack();
+        // The choice is drawn first; a target that has fallen meanwhile is then traded for the nearest living one.
+        var button = hero.Require<PlayerControlEvent>().AutoPlayRandomAttack();
         if (!EnemySearch.IsAlive(target))
         {
             PickTarget();
             (playerBehaviourEvent, hero.isReadyAttackAutoPlay) = (PlayerBehaviourEvent.Walk, true);
             return;
         }
-
-        hero.isReadyAttackAutoPlay = false;
-        hero.Combos.BeginAttack();
-        var button = hero.Require<PlayerControlEvent>().AutoPlayRandomAttack();
         if (button != NoSkill && IsForestTutorialDones && controls.CanAfford(button))
             controls.DoSkill(controls.Skills.NameOn(button), button);
         else
