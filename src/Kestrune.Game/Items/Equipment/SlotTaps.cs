@@ -34,11 +34,12 @@ static class SlotTaps
     {
         if (!InventoryType.MATERIAL.IsLoaded)
             yield return InventoryType.MATERIAL.EnsureLoaded();
-        // Kept: a materials load that fails ends the tap, rather than starting the tap over: a refused load would be
-        // asked again for as long as the server refuses, each time with its message over the last, and the player
-        // could close none of them for good (fault: a plainly wrong result, a dead end).
+        // A load that leaves the materials unloaded starts the tap over, as often as it happens.
         if (!InventoryType.MATERIAL.IsLoaded)
+        {
+            slot.StartTask(Answer(slot));
             yield break;
+        }
         Screens.Close(ItemDetailWindowScreen.Panel);
         var bag = screen.isCostume ? InventoryType.COSTUME : slot.Bag;
         if (bag != InventoryType.WEAPON && !bag.IsLoaded)

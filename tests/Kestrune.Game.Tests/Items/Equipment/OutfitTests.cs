@@ -178,18 +178,22 @@ public sealed class OutfitTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_slot_stays_shut_after_one_refused_load()
+    public void A_refused_materials_load_starts_the_tap_over_until_the_details_open()
     {
         Store.WeaponSlot.Wear(Sword(5, hp: 0));
         EquipmentScreen.Current!.Redraw();
         InventoryType.MATERIAL.MarkStale();
-        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':-10}}");
+        Server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':-10}}",
+            "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}"
+        );
 
         Tap("WEAPONSlot");
         Frames(30);
 
-        Assert.Single(Server.Calls);
-        Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
+        Assert.Equal(2, Server.Calls.Count);
+        Assert.Contains(ItemDetailWindowScreen.Panel, Panels);
     }
 
     [Fact]
