@@ -5,7 +5,8 @@ namespace Kestrune.Game.Api.Records;
 /// <summary>Makes an accessory record from a row of any reply.</summary>
 public static class AccessoryReader
 {
-    // An inspected player's rows need not state a type: they are character accessories.
+    // The guild search's rows for an inspected player name no type: they are his own accessories, so their sub-options
+    // read as a character's (a main option goes by its id alone), and the record's own type stays unset.
     const int CharacterType = 2;
 
     /// <summary>The spelling for what a character or a companion wears.</summary>

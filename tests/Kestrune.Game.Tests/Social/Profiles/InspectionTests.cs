@@ -150,10 +150,18 @@ public sealed class InspectionTests : ServedScreenTest
     {
         var other = EquipmentDataHandlerVer2.Instance.Other;
         other.Ring2.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
-        string Row(int place, string name, int rank) =>
-            $"{{'{Accessory.Place}':{place},'{Accessory.Name}':'{name}','{Accessory.Rank}':{rank},'{Accessory.SubOptionCount}':0}}";
-        var rows =
-            $"{Row(1, "Amber", 3)},{Row(1, "Jade", 0)},{Row(4, "Onyx", 0)},{Row(2, "Ruby", 1)},'torn',{Row(3, "Opal", 0)}";
+        string Row(int place, string name, int rank, string options = $"'{Accessory.SubOptionCount}':0") =>
+            $"{{'{Accessory.Place}':{place},'{Accessory.Name}':'{name}','{Accessory.Rank}':{rank},{options}}}";
+        // The search names no accessory's type: its sub-options are numbered as a character's (5 is the stun, where a
+        // companion's 5 would be defence).
+        var ruby = Row(
+            2,
+            "Ruby",
+            1,
+            $"'{Accessory.MainOptionType}':1,'{Accessory.MainOptionAmount}':12.5,'{Accessory.SubOptionCount}':1,"
+                + $"'{Accessory.SubOptionType(1)}':5,'{Accessory.SubOptionAmount(1)}':3"
+        );
+        var rows = $"{Row(1, "Amber", 3)},{Row(1, "Jade", 0)},{Row(4, "Onyx", 0)},{ruby},'torn',{Row(3, "Opal", 0)}";
         Screens.Show(LoadingWindowScreen.Panel2);
 
         OtherPlayerView.LoadInfomation(
@@ -172,6 +180,17 @@ public sealed class InspectionTests : ServedScreenTest
             )
         );
         Assert.Equal(("Ruby", true), (other.Ring1.Accessory.ItemName, other.Ring1.IsEquipped));
+        var ring = other.Ring1.Accessory;
+        Assert.Equal(
+            (AccessoryItem.ItemOptions.DEF, 12.5f, AccessoryItem.ItemOptions.Stun, 3f, 0),
+            (
+                ring.MainOption.OptionKinds,
+                ring.MainOption.Value,
+                ring.SubOptions[0].OptionKinds,
+                ring.SubOptions[0].Value,
+                ring.AccessoryType
+            )
+        );
         Assert.False(other.Ring2.IsEquipped);
         Frames();
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
