@@ -13,6 +13,9 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
 
     bool isEnlisted;
 
+    // The ailments' checks are set up at its making only once the upgrade lesson is done and the room is joined.
+    bool hasChecks;
+
     PhotonNetworkPetController Shared => Require<PhotonNetworkPetController>();
 
     static bool IsShared => Multiplayer.IsConnected && IsUpgradeEquipmentTutorialDone;
@@ -35,6 +38,7 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
         }
         var body = Get<CompanionBehaviour>()?.Rig;
         Ailments.Freeze.Overlay = body.IfExists()?.Owner.Find(WarAilments.FreezeEffect)?.Get<Rig>();
+        hasChecks = IsShared;
         if (IsShared && IsCopy)
             Get<CompanionBehaviour>()?.Enabled = false;
     }
@@ -43,7 +47,7 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
 
     protected override void OnPhysicsStep()
     {
-        if (Get<CompanionBehaviour>() is { } companion)
+        if (hasChecks && Get<CompanionBehaviour>() is { } companion)
             Ailments.Step(
                 Clock.PhysicsDelta,
                 companion.Rig,

@@ -269,6 +269,27 @@ public sealed class SharedCompanionTests : OnlineTest
     static SceneObject BuildDuelist() =>
         new SceneObject("Duelist", new SceneObject().Add<Duelist>()).Add<NetworkView>();
 
+    /// <summary>
+    /// A war companion's ailments are checked each physics step only where their checks were set up at its making:
+    /// once the upgrade lesson is done and the room is joined.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_war_companions_ailments_run_only_where_its_checks_were_set_up(bool lessonDone, bool runs)
+    {
+        Enter(Scenes.GuildWar);
+        (TestStaticData.m_eTeam, IsUpgradeEquipmentTutorialDone) = (TestStaticData.eTeam.blue, lessonDone);
+        var war = Spawn(Kind).Require<PhotonNetworkPetController_Guild>();
+        war.Ailments.Poison.Start();
+        war.Ailments.Poison.Left = 5;
+
+        Frames(10);
+
+        Assert.Equal(runs, war.Ailments.Poison.Left < 5);
+        Assert.True(war.Ailments.Poison.IsOn);
+    }
+
     void Enter(string scene)
     {
         bob = AddPeer("Bob", "Field");
