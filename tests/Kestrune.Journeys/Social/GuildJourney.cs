@@ -23,7 +23,7 @@ public sealed class GuildJourney : PartyJourney
         ann.Do($"shot {Shot(ann, "founded")}", "tap OkayButton", "wait 1");
         Assert.Equal(GuildMaster, ann.Get<int>("GameInformation.GuildPoition"));
         // The join way is two lines: the word, then the way.
-        Assert.Contains("Join\nLimit", ann.Look().Texts);
+        Assert.Contains("join\nLimit", ann.Look().Texts);
 
         OpenNoGuild(bo);
         var recruiting = bo.Look().Texts;

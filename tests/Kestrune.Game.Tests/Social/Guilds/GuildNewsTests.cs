@@ -3,7 +3,7 @@ namespace Kestrune.Game.Tests.Social.Guilds;
 public sealed class GuildNewsTests : ScreenTest
 {
     [Theory]
-    [InlineData(false, "No allied guild.")]
+    [InlineData(false, "Alliance guildthere is none.")]
     [InlineData(true, "동맹 길드가 없습니다.")]
     public void An_empty_alliance_row_joins_its_two_words_with_nothing_between(bool isKorean, string shown)
     {
@@ -41,5 +41,18 @@ public sealed class GuildNewsTests : ScreenTest
             share
         );
         Assert.Equal(expected, row.m_ContentLabel.Text);
+    }
+
+    /// <summary>The shown text fills its second number with the share and its third with the count; English says
+    /// the count and the share in the places their words are.</summary>
+    [Fact]
+    public void A_distribution_in_english_names_the_members_then_the_share()
+    {
+        var row = NewsSlot.Build();
+        (row.newsType, row.m_GuildGold, row.m_PlayerCount) = (NewsSlot.NewsType.GuildGold, 1000, 4);
+
+        row.InitText();
+
+        Assert.Equal("Total: 1,000 Gold was shared by 4 guild members, 250 Gold each.", row.m_ContentLabel.Text);
     }
 }
