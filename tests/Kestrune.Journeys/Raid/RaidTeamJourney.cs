@@ -18,7 +18,7 @@ public sealed class RaidTeamJourney : PartyJourney
         Create(ann, least: 20);
         Assert.Contains("Participants: 1 / 5", Info(bo).Texts);
         bo.Do("tap Find a Team", $"until text {Title}");
-        Assert.Contains("Spirit Reaver", bo.Look().Texts);
+        Assert.Contains("Argus", bo.Look().Texts);
         bo.Do($"tap {Title}", "tap ApplyButton");
         Sees(bo, "The level condition is not correct.");
         bo.Do("tap OkayButton");

@@ -13,15 +13,15 @@ public sealed class SkillJourney : Journey
         game.Do("set PlayerLevel 2");
         Open(game);
         // The first view's own caption names no cost; a picked card's does.
-        Assert.Superset(new HashSet<string> { "Needs Bash level 1", "180%", "Learn Skill" }, Texts(game));
+        Assert.Superset(new HashSet<string> { "Need Bash level 1", "180%", "Learn Skill" }, Texts(game));
 
         game.Do("tap Charge", "tap ConfirmButton", "tap YesButton");
-        Dismiss(game, "Requires Bash level 1");
+        Dismiss(game, "Achieve Bash level 1");
         game.Do("tap Bash", "tap ConfirmButton", "until text Do you wish to learn the skill", "tap NoButton");
         Assert.Equal(2, Points(game));
         Raise(game, "Bash");
         Assert.Superset(new HashSet<string> { "Lvl. 1(Current)", "180%", "Lvl. 2(Next)", "200%" }, Texts(game));
-        Assert.DoesNotContain("Needs Bash level 1", Texts(game));
+        Assert.DoesNotContain("Need Bash level 1", Texts(game));
 
         game.Do("tap Charge", "tap ConfirmButton");
         Dismiss(game, "Not enough SP.");

@@ -9,7 +9,14 @@ public sealed class MailJourney : Journey
         game.Do("enter", "tap OkayButton", "until control Mail Alarm", "tap Mail", "until panel MailPanel", "wait 1");
         var (gold, gems, stamina) = (Stat(game, "PlayerGold"), Stat(game, "PlayerGem"), Stat(game, "PlayerStamina"));
         Assert.Superset(
-            new HashSet<string> { "Rest Day", "Stamina", "Mia", "Knight Sword", "Expires in 29d23h" },
+            new HashSet<string>
+            {
+                "Rest Day",
+                "Stamina",
+                "Mia",
+                "Knight Sword",
+                "left before expiration 29Days23Hours",
+            },
             Texts(game)
         );
 

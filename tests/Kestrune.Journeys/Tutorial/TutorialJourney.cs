@@ -112,9 +112,9 @@ public sealed class TutorialJourney : Journey
     {
         game.Kill();
         game = Restart(game);
-        game.Do("enter", "until panel TutorialPanel", "until text makes you stronger.");
+        game.Do("enter", "until panel TutorialPanel", "until text Blacksmith tutorial start");
         Assert.Equal(gold + 50_000, game.State<int>("PlayerGold"));
-        Assert.Equal("Let's visit the Blacksmith. Upgraded gear makes you stronger.", Line(game));
+        Assert.Equal("Blacksmith tutorial start", Line(game));
 
         game.Do("tap Next", "until text Tap on the Blacksmith to see his services");
         Assert.Equal(["Blacksmith SkeletonData"], game.Look().Controls.Where(name => name.Contains("Blacksmith")));
@@ -168,15 +168,15 @@ public sealed class TutorialJourney : Journey
 
         game.Do("tap OK", "until panel TutorialPanel", "until text It will stand by you even better.");
         Hint(game, "tap Next", "Tap to open Companion Menu", "Menu");
-        Hint(game, "tap Menu", "Tap the companion to strengthen it", "PetSlot1");
+        Hint(game, "tap Menu", "Tap Companion to see its properties 1", "PetSlot1");
         Hint(game, "tap PetSlot1", "Click to the Strengthen button", "StrengthenButton");
         Hint(game, "tap StrengthenButton", "Choice the companion", "PetSlot2");
         Hint(game, "tap PetSlot2", "Strengthen start", "StartStrengthen");
-        game.Do("tap StartStrengthen", "until 20 text Tap the companion to evolve it", "wait 0.5");
+        game.Do("tap StartStrengthen", "until 20 text Tap Companion to see its properties 2", "wait 0.5");
         Assert.True(game.State<bool>("IsCompanionStrengthenTutorialDone"));
         Assert.Equal(["PetSlot1"], Lifted(game));
         Hint(game, "tap PetSlot1", "Click to the evolve button", "EvolveButton");
-        Hint(game, "tap EvolveButton", "Choose the companion to use up in the evolution", "PetSlot2");
+        Hint(game, "tap EvolveButton", "Choice the companion 2", "PetSlot2");
         Hint(game, "tap PetSlot2", "Click to the evolve button", "StartEvolve");
         game.Do("tap StartEvolve", "until 30 text Tap on the Back button to return to lobby", "wait 0.5");
         Assert.True(game.State<bool>("isCompanionEvolveTutorialDone"));

@@ -292,7 +292,7 @@ public sealed class CollectionScreenTests : ServedScreenTest
             DictionaryCompanionScreen.DropText(tables.companionInfoList[0])
         );
         Assert.Equal(
-            " - Material for evolution : Fully strengthened Malus(2), Assassin Evolution Stone(10)\n"
+            " - Material for evolution : Max strengthen Malus(2), Assassin Evolution Stone(10)\n"
                 + "<color=yellow> - Can be obtained through a companion purchase at the store</color>",
             DictionaryCompanionScreen.DropText(tables.companionInfoList[1])
         );

@@ -368,7 +368,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
 
         var main = screen.UpgradeSlotItem.ArmorBonusLabels;
         Assert.Equal(
-            ["FREEZE AND DEF - 25", "12.50", "Armor Points", "5.00"],
+            ["FREEZE AND DEF - 25", "12.50", "ARMOR POINTS", "5.00"],
             main.Where(line => line.Owner.Active).Select(line => line.Text)
         );
         Assert.False(screen.UpgradeSlotItem.WeaponContainer!.Owner.Active);

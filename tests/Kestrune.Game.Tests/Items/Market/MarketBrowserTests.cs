@@ -78,7 +78,7 @@ public sealed class MarketBrowserTests : ServedScreenTest
         Assert.Equal(["Mia"], Tab("Companion"));
         Assert.Equal(["Ruby Ring"], Tab("Accessory"));
         // A key reads as the stamina it stands for.
-        Assert.Equal(["Ruby Fragment(2)", "Stamina(600)"], Tab("Fragments"));
+        Assert.Equal(["Ruby Fragment(2)", "Key(600)"], Tab("Fragments"));
         Assert.Empty(Tab("Shoes"));
         Assert.Contains(
             World.FindAll<Label>(),

@@ -56,7 +56,7 @@ public sealed class RaidTownScreenTests : ScreenTest
             (setting, shown, TeamState.TeamMaster),
             (BossTeamData!.LevelSetting, BossTeamData.TitleName, BossteamState)
         );
-        Assert.StartsWith($"{shown},Spirit Reaver,1,Ann/Ann+40+", BossTeamString);
+        Assert.StartsWith($"{shown},Argus,1,Ann/Ann+40+", BossTeamString);
     }
 
     [Fact]

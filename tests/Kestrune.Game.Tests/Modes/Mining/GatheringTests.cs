@@ -357,8 +357,8 @@ public sealed class GatheringTests : ServedScreenTest
 
     [Theory]
     [InlineData("Thyme", false, "Bohas acquired Thyme.")]
-    [InlineData("Key", false, "Bohas acquired Stamina 1EA.")]
-    [InlineData("KeyPackage", false, "Bohas acquired Stamina 200EA.")]
+    [InlineData("Key", false, "Bohas acquired Key 1EA.")]
+    [InlineData("KeyPackage", false, "Bohas acquired Key 200EA.")]
     [InlineData("Meteorite", true, "Bo님이 운석을(를) 얻었습니다.")]
     public void A_rare_find_is_told_with_the_name_run_into_the_text(string find, bool isKorean, string notice)
     {

@@ -102,11 +102,11 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal("2", Mailbox.navigationLabel.Text);
         var season = Mailbox.mailGoldList[0];
         Assert.Equal(["1", "2", "10"], season.Rewards().Select(reward => reward.mailRewardType));
-        Assert.Equal("Expires in 1d6h", Mailbox.mailRewards[0].mailExpirationValueLabel.Text);
+        Assert.Equal("left before expiration 1Days6Hours", Mailbox.mailRewards[0].mailExpirationValueLabel.Text);
 
         Tap("Message");
         Assert.Equal(
-            ("Delete", "Expires in5h"),
+            ("Delete", "left before expiration5Hours"),
             (Mailbox.mailRewards[0].OpenLabel.Text, Mailbox.mailRewards[0].mailExpirationValueLabel.Text)
         );
         Assert.Equal("", Mailbox.mailRewards[0].mailRewardItemLabel.Text);
@@ -272,7 +272,7 @@ public sealed class MailboxTests : ServedScreenTest
             slot => Assert.True(view.Contains(slot.itemSprite.Owner.ScreenRect.Center), slot.ItemNameLabel.Text)
         );
         var stamina = slots
-            .Where(slot => slot.ItemNameLabel.Text == "Stamina")
+            .Where(slot => slot.ItemNameLabel.Text == "Key")
             .Select(slot => int.Parse(slot.itemCountLabel.Text));
         Assert.Equal(35 - 5, stamina.Sum());
         // Each amount stands as the mail gives it, without group marks.

@@ -87,11 +87,11 @@ public sealed class InspectionTests : ServedScreenTest
 
         var (sword, hidden) = Hold("WEAPONSlot");
         Assert.True(hidden);
-        Assert.Equal(["Iron Sword +7", "ATK 40-50", "Critical Rate+5.00%", "+10.00%"], sword);
+        Assert.Equal(["Iron Sword +7", "ATK 40-50", "CRIT RATE+5.00%", "+10.00%"], sword);
         var (amber, _) = Hold("NECKLACESlot");
         Assert.Equal(4, amber.Length);
         Assert.StartsWith("Amber Necklace +2", amber[0]);
-        Assert.Equal(["Iron Shirt MAX", "Armor Points 30"], Hold("SHIRTSlot").Lines);
+        Assert.Equal(["Iron Shirt MAX", "ARMOR POINTS 30"], Hold("SHIRTSlot").Lines);
         Assert.Empty(Hold("PANTSSlot").Lines);
     }
 

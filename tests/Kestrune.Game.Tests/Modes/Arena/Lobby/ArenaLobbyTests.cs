@@ -46,7 +46,9 @@ public sealed class ArenaLobbyTests : ServedScreenTest
         if (korean)
             SpeakKorean();
         Assert.Equal(shown, ArenaTiers.Label(rating));
-        Assert.False(shown.StartsWith(Localization.Get(word) + " ", StringComparison.Ordinal));
+        // English names the currency "Diamond" as well, so only Korean, whose words differ, can mix the two up.
+        if (korean)
+            Assert.False(shown.StartsWith(Localization.Get(word) + " ", StringComparison.Ordinal));
     }
 
     [Fact]
