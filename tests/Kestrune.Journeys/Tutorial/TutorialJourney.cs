@@ -112,9 +112,9 @@ public sealed class TutorialJourney : Journey
     {
         game.Kill();
         game = Restart(game);
-        game.Do("enter", "until panel TutorialPanel", "until text Blacksmith tutorial start");
+        game.Do("enter", "until panel TutorialPanel", "until text makes you stronger.");
         Assert.Equal(gold + 50_000, game.State<int>("PlayerGold"));
-        Assert.Equal("Blacksmith tutorial start", Line(game));
+        Assert.Equal("Let's visit the Blacksmith. Upgraded gear makes you stronger.", Line(game));
 
         game.Do("tap Next", "until text Tap on the Blacksmith to see his services");
         Assert.Equal(["Blacksmith SkeletonData"], game.Look().Controls.Where(name => name.Contains("Blacksmith")));
@@ -166,7 +166,7 @@ public sealed class TutorialJourney : Journey
         Assert.Contains("Max", game.Look().Texts);
         Assert.Contains("300", game.Look().Texts);
 
-        game.Do("tap OK", "until panel TutorialPanel", "until text It will stand by you even better.");
+        game.Do("tap OK", "until panel TutorialPanel", "until text Companion strengthen and evolve tutorial start");
         Hint(game, "tap Next", "Tap to open Companion Menu", "Menu");
         Hint(game, "tap Menu", "Tap Companion to see its properties 1", "PetSlot1");
         Hint(game, "tap PetSlot1", "Click to the Strengthen button", "StrengthenButton");
@@ -193,7 +193,7 @@ public sealed class TutorialJourney : Journey
         Hint(game, $"tap {skill}", "Tap on Learn Skill to start", "ConfirmButton");
         Hint(game, "tap ConfirmButton", "Tap to Learn Skill", "YesButton");
         Hint(game, "tap YesButton", "Tap to Equip the skill", "EquipButton");
-        game.Do("tap EquipButton", "until panel TutorialPanel", "until text You can use it in battle now.");
+        game.Do("tap EquipButton", "until panel TutorialPanel", "until text Skill set finish");
         Assert.True(game.State<bool>("IsSkillTutorialDone"));
         Hint(game, "tap Next", "Tap to return to lobby", "BackButton");
         game.Do(
