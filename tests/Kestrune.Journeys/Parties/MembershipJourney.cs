@@ -28,7 +28,7 @@ public sealed class MembershipJourney : PartyJourney
         }
 
         Touch(bo, cy);
-        Sees(bo, "In a party");
+        Sees(bo, "in a party");
         Sees(bo, "Cannot block");
         Assert.DoesNotContain("Invite to Party", bo.Look().Controls);
 

@@ -133,7 +133,7 @@ public sealed class TradeJourney : PartyJourney
         UntilTogether(inviter, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
         Assert.Contains("MyPlayerTradePanel", guest.Look().Panels);
         // The inviter's notice of asking goes as the window opens, rather than lying over it.
-        Assert.DoesNotContain("You have asked for a trade.", inviter.Look().Texts);
+        Assert.DoesNotContain("I asked for a deal.", inviter.Look().Texts);
         Assert.Contains("Select an item to trade.", guest.Look().Texts);
         // The hint over both windows goes by itself.
         WaitTogether(HintSeconds);

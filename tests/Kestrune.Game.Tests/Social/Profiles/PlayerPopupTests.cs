@@ -108,8 +108,7 @@ public sealed class PlayerPopupTests : PartyTest
         popup.OnBlockButtonClick();
         var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
         Assert.Equal(
-            $"Bo{Localization.Get("Are you sure to BLOCK")}\n"
-                + Localization.Get("unblocking can be done on the friend screen."),
+            "BoAre you sure to BLOCK\nunblocking can be done on the friend screen.",
             question.MessageLabel.Text
         );
         question.OnYesButtonClick();

@@ -43,7 +43,7 @@ public sealed class TradeWindowTests : ScreenTest
     public void The_notice_that_a_trade_was_asked_for_goes_as_the_window_opens()
     {
         var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
-        TopNotificationManager.Announce("You have asked for a trade.");
+        TopNotificationManager.Announce("I asked for a deal.");
         Seconds(1);
         Assert.True(banner.message.IsLive);
 
