@@ -33,7 +33,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         playerGender,
         playerLevel;
 
-    Vector3 realPosition = new(1, 1, 0);
+    Vector3 realPosition;
     bool isFirstLoad = true;
     WornNames? worn;
 
@@ -72,17 +72,10 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         miner.SetUp();
     }
 
-    /// <summary>
-    /// Another player's avatar is held at its height and walks towards the last place heard; before its first stream
-    /// that is where an avatar's place starts, (1, 1), until the first value sets it down.
-    /// </summary>
     protected override void OnPhysicsStep()
     {
-        if (IsMine || !Multiplayer.IsConnected)
-            return;
-        if (Position.Y != RemoteHeight)
-            Position = new Vector3(realPosition.X, RemoteHeight, Position.Z);
-        Position = Maths.MoveTowards(Position, realPosition with { Z = Position.Z }, RemoteStep);
+        if (!isFirstLoad && Multiplayer.IsConnected)
+            Position = Maths.MoveTowards(Position, realPosition with { Z = Position.Z }, RemoteStep);
     }
 
     protected override void OnLateUpdate() => Bystanders.Arrange();
