@@ -74,7 +74,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
 
     // Kept: another player's avatar waits where it was made until its first stream, rather than heading for the start
     // at (1, 1) meanwhile; headed there, a neighbour who had just come in stood out of reach of the other player's tap,
-    // as the failing-script trade trials found (fault: a plainly wrong result, a player shown where he is not).
+    // as the failing-script trade trials found (fault: a plainly wrong result, a neighbour who cannot be tapped).
     protected override void OnPhysicsStep()
     {
         if (!isFirstLoad && Multiplayer.IsConnected)
