@@ -69,16 +69,7 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         Assert.Equal(ReadOnlyValue.TRANSLUCENT, screen.materialSlot.ItemImage.Color);
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, TranscendencePreview));
 
-        var shirt = new ArmorItem
-        {
-            itemID = 8,
-            itemName = "Bulwark Shirt",
-            itemLevel = 75,
-            itemMaxUpgradeLevel = 5,
-            currentExp = 700,
-            requiredExp = 700,
-            defValue = 300,
-        };
+        var shirt = Armour(8, "Bulwark Shirt");
         screen.SetUpgradeItem(shirt);
         Assert.Equal((Palette.Bad, Color.White), (screen.materialCountText.Color, screen.materialSlot.ItemImage.Color));
     }
@@ -93,17 +84,7 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         // The option's name reads as the server stores it, in either language.
         SpeakKorean();
         TierOptionDataHandler.Instance.AddOption(TierOption.Armor, 9, 11, "Defense Up", 0.05f, 1, 1, 2);
-        var boots = new ArmorItem
-        {
-            itemID = 9,
-            itemName = "Bulwark Shoes",
-            itemType = ArmorItem.ItemType.SHOES,
-            itemLevel = 75,
-            itemMaxUpgradeLevel = 5,
-            currentExp = 700,
-            requiredExp = 700,
-            defValue = 300,
-        };
+        var boots = Armour(9, "Bulwark Shoes", ArmorItem.ItemType.SHOES);
 
         screen.SetUpgradeItem(boots);
         Frames(2);
@@ -196,6 +177,20 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         Assert.Equal((0, 700, Gold), (sword.itemUpgradeLevel, sword.currentExp, GameInformation.PlayerGold));
         Assert.False(screen.resultPanel.Active);
     }
+
+    /// <summary>A tier piece of armour at level 75, its bar full, ready to transcend.</summary>
+    static ArmorItem Armour(int id, string name, ArmorItem.ItemType type = default) =>
+        new()
+        {
+            itemID = id,
+            itemName = name,
+            itemType = type,
+            itemLevel = 75,
+            itemMaxUpgradeLevel = 5,
+            currentExp = 700,
+            requiredExp = 700,
+            defValue = 300,
+        };
 
     static WeaponItem Sword(int level, int stars) =>
         new()
