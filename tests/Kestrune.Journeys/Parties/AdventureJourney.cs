@@ -209,7 +209,17 @@ public abstract class AdventureJourney : PartyJourney
             AllArriveIn(stage: 14);
             FightUntil(() => cy.Look().Panels.Contains("BossBannerPanel"));
             AssertSameField();
-            Assert.All(party, game => Assert.True(Shows(game, "Tren")));
+            // On a slow line a member's banner can come some seconds after another's: each is to show it once.
+            HashSet<Client> sawItsName = [];
+            Until(
+                () =>
+                {
+                    sawItsName.UnionWith(party.Where(game => Shows(game, "Tren")));
+                    return sawItsName.Count == party.Count;
+                },
+                seconds: 30,
+                "every member shows the boss's name"
+            );
             var fullHp = (float)Boss(bo)!["hp"]!;
             HashSet<Client> sawItStrike = [];
             FightUntil(() =>
