@@ -73,7 +73,8 @@ public sealed class KoreanTutorialJourney : Journey
     {
         game.Do($"until panel {Guide}", "wait 2");
         Talk(game);
-        Steps(game, "tap Blacksmith SkeletonData", "tap Weapon / Equipment", "tap Upgrade", "tap Slot1", "tap Slot2");
+        // Touched where the chat's band of the screen leaves the press to the town.
+        Steps(game, "touch Blacksmith SkeletonData", "tap Weapon / Equipment", "tap Upgrade", "tap Slot1", "tap Slot2");
         game.Do("tap StartButton", $"until 20 panel {Guide}", "wait 2");
         Talk(game);
         // The upgrade's own way back, then the smith's.

@@ -112,13 +112,15 @@ public sealed class TutorialJourney : Journey
     {
         game.Kill();
         game = Restart(game);
-        game.Do("enter", "until panel TutorialPanel", "until text makes you stronger.");
+        game.Do("enter", "until panel TutorialPanel", "until text Blacksmith tutorial start");
         Assert.Equal(gold + 50_000, game.State<int>("PlayerGold"));
-        Assert.Equal("Let's visit the Blacksmith. Upgraded gear makes you stronger.", Line(game));
+        Assert.Equal("Blacksmith tutorial start", Line(game));
 
         game.Do("tap Next", "until text Tap on the Blacksmith to see his services");
         Assert.Equal(["Blacksmith SkeletonData"], game.Look().Controls.Where(name => name.Contains("Blacksmith")));
-        Hint(game, "tap Blacksmith SkeletonData", "Press the weapon / equipment.", "Weapon / Equipment");
+        // His middle stands in the chat's band of the screen, where a press stays out of the town while the chat
+        // shows; a player whose tap there does nothing tries his head.
+        Hint(game, "touch Blacksmith SkeletonData", "Press the weapon / equipment.", "Weapon / Equipment");
         Hint(game, "tap Weapon / Equipment", "Tap on the Upgrade button", "Upgrade");
         Hint(game, "tap Upgrade", "Tap on Weapon to be used for the upgrade process", "Slot1");
         Hint(game, "tap Slot1", "Tap to use equipment as material for the upgrade", "Slot2", "UpgradeSlot");

@@ -66,17 +66,17 @@ static class TownVerbs
     }
 
     /// <summary>
-    /// <c>touch NAME</c>: taps that player's avatar, where the chat leaves the press to the town, as a player whose
-    /// tap on the feet does nothing tries the head.
+    /// <c>touch NAME</c>: taps that player's avatar, or what else is called so, where the chat leaves the press to the
+    /// town, as a player whose tap on the feet does nothing tries the head.
     /// </summary>
     [Verb("touch")]
     static void Touch(Driver driver, string name)
     {
         var avatar = World.FindAll<PhotonNetworkMovement>().FirstOrDefault(avatar => avatar.playerName == name);
+        var target = avatar.Exists() ? avatar.anim.Owner : Sight.Named(name).FirstOrDefault();
         if (
-            !avatar.Exists()
-            || Sight.Aim(avatar.anim.Owner, point => ChatUI.chatUi.IfExists()?.MayTouchAt(point) != false)
-                is not { } point
+            !target.Exists()
+            || Sight.Aim(target, point => ChatUI.chatUi.IfExists()?.MayTouchAt(point) != false) is not { } point
         )
             throw new DriveException($"No finger reaches {name}.");
         Pointers.Down(Pointers.Mouse, point);
