@@ -113,5 +113,5 @@ public sealed class PortalWindow : ActiveScreen
     }
 
     /// <summary>A leader hands the party to the member who joined first, as leaving does anyway.</summary>
-    public static void MasterChange() => PartyListener.MasterChange();
+    public static void MasterChange() => PartyListener.HandLeadOn();
 }

@@ -140,9 +140,28 @@ public static class Party
     {
         ClearLists();
         (PartyID, ePartyMaster, MyPartyIndex) = ("", E_PARTYMASTER.E_NONE, 0);
-        (partyMasterID, partyMasterViewID, partyMasterName, partyTransData) = (0, 0, "", false);
+        ForgetLeader();
+        partyTransData = false;
         Changed();
     }
+
+    /// <summary>
+    /// The player has left: no id, no role, no members. Who led, the joining order and a record still owed to the
+    /// leader stay as they were. Kept: the stages that members stood on are emptied with them. Left, the next party's
+    /// first member would be shown on the world map where the last party's first member stood (fault: a plainly
+    /// wrong result).
+    /// </summary>
+    public static void Leave()
+    {
+        foreach (var column in Columns)
+            column.Clear();
+        partyStageAvail = new int[PARTY_MEMBER_MAX];
+        partyWorldMapMembersCurrentStage = [.. Enumerable.Repeat(MapGenerator.OnNoStage, PARTY_MEMBER_MAX)];
+        (PartyID, ePartyMaster) = ("", E_PARTYMASTER.E_NONE);
+        Changed();
+    }
+
+    public static void ForgetLeader() => (partyMasterID, partyMasterViewID, partyMasterName) = (0, 0, "");
 
     /// <summary>The player leads from now on, and says so to the members.</summary>
     public static void TakeLead()

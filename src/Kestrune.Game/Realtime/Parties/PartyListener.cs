@@ -20,22 +20,36 @@ public sealed class PartyListener : SingletonParent, IOnPlayerLeft
         return Build().Require<PartyListener>();
     }
 
+    /// <summary>
+    /// The player leaves: the lead is passed on first, the members are told, and the player is in no party. Who led
+    /// it is kept unless fewer than two others were left, there being no party to lead after them.
+    /// </summary>
     public static void LeaveParty()
     {
-        SayFarewell();
-        Party.Forget();
+        MasterChange();
+        Party.TellMembers(nameof(PartyCalls.ReleaseParty), GameInformation.FinalUsername);
+        Party.Leave();
     }
 
-    /// <summary>Tells the members that the player is going. A leader first hands over, if a party will be left.</summary>
+    /// <summary>Tells the members that the player is going, changing nothing here. A leader first hands over, if a party will be left.</summary>
     public static void SayFarewell()
     {
         if (GameInformation.partyMembersName.Count > 1)
-            MasterChange();
+            HandLeadOn();
         Party.TellMembers(nameof(PartyCalls.ReleaseParty), GameInformation.FinalUsername);
     }
 
-    /// <summary>A leader offers the lead to the member who joined first.</summary>
+    /// <summary>Before the player leaves: with fewer than two others nobody is to lead, and the leader is forgotten.</summary>
     public static void MasterChange()
+    {
+        if (GameInformation.partyMembersName.Count < 2)
+            Party.ForgetLeader();
+        else
+            HandLeadOn();
+    }
+
+    /// <summary>A leader offers the lead to the member who joined first.</summary>
+    public static void HandLeadOn()
     {
         if (Party.IsLeader && GameInformation.partyMembersName is [var heir, ..])
             Party.Tell(heir, nameof(PartyCalls.PartyMasterAssignmentRPC));

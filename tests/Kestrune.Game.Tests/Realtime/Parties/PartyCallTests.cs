@@ -161,6 +161,41 @@ public sealed class PartyCallTests : PartyTest
         Assert.Equal(["ReleaseParty"], this["Di"].Calls.Skip(1));
     }
 
+    [Theory]
+    [InlineData("Bo Ann Cy", "Bo")]
+    [InlineData("Ann Bo Cy", "Ann")]
+    [InlineData("Bo Ann", "")]
+    [InlineData("Ann Bo", "")]
+    public void Leaving_keeps_who_led_unless_fewer_than_two_others_were_left(string party, string leader)
+    {
+        Meet("Bo Cy", party);
+        partyTransData = true;
+
+        PartyListener.LeaveParty();
+        Exchange();
+
+        Assert.Equal(("", E_PARTYMASTER.E_NONE, "", ""), (PartyID, ePartyMaster, Members, PublishedId));
+        Assert.Equal((leader, true), (partyMasterName, partyTransData));
+        Assert.Equal(party.Split(' '), partyMyNumberCheck);
+        Assert.All(
+            party.Split(' ').Where(name => name != "Ann"),
+            name => Assert.Contains("ReleaseParty", this[name].Calls)
+        );
+    }
+
+    [Fact]
+    public void The_next_party_after_leaving_has_its_first_member_on_no_stage_of_the_world_map()
+    {
+        Meet("Bo Cy", party: "Bo Ann Cy");
+        partyWorldMapMembersCurrentStage = ["7", "9", "-1", "-1"];
+        PartyListener.LeaveParty();
+
+        Party.TakeLead();
+        Party.Add(Entry("Cy"), this["Cy"].Id);
+
+        Assert.Equal(["-1", "-1", "-1", "-1"], partyWorldMapMembersCurrentStage);
+    }
+
     [Fact]
     public void A_leader_who_hands_over_names_the_heir_to_the_others_and_then_obeys_the_heir()
     {
