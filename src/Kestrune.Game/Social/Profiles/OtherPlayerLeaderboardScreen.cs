@@ -87,8 +87,9 @@ public sealed partial class OtherPlayerLeaderboardScreen : ActiveScreen
     }
 
     /// <summary>
-    /// While the busy panel waits, counts seconds; at the fifth the chat socket is connected again, once, and the
-    /// ranking asked for anew. After that one try the page stops waiting, so that it can be left.
+    /// While the busy panel waits, counts seconds; at the fifth the chat socket is connected again, once, and on a
+    /// connection the ranking starts anew, which ends this watch. Without one the watch goes on until the busy panel
+    /// closes (its back does), trying no more.
     /// </summary>
     public IEnumerator CheckSocketServerConnection()
     {
@@ -99,9 +100,9 @@ public sealed partial class OtherPlayerLeaderboardScreen : ActiveScreen
                 continue;
             hub.isSocketConnected = false;
             yield return hub.SetupConnection();
-            Screens.Close(LoadingWindowScreen.Panel2);
-            if (hub.isSocketConnected)
-                EmitLeaderBoard();
+            if (!hub.isSocketConnected)
+                continue;
+            EmitLeaderBoardbySelectedPlayer();
             yield break;
         }
     }
