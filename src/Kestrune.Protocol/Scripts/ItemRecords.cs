@@ -13,7 +13,7 @@ public sealed partial record Script
             public const string Price = "Accessory_SellPrice";
             public const string RequiredLevel = "Required_Accessory_Level";
 
-            /// <summary>Whose accessory it is: 1 a companion's, 2 a character's.</summary>
+            /// <summary>The kind, an <c>AccessoryKind</c>: 1 a ring, 2 a necklace, 3 a companion's ring, 4 a companion's necklace.</summary>
             public const string Type = "Accessory_Type";
 
             /// <summary>The grade, from 0.</summary>

@@ -375,7 +375,7 @@ public sealed class OLDGuild : Guild_Instance
                 {
                     var columns = Split(text.Split('+')[1]);
                     for (var i = 0; i < columns[4].Length; i++)
-                        AccessoryReader.PutOn(slot.PetItemData, LegacyAccessory(columns, i));
+                        AccessoryReader.PutOnByPlace(slot.PetItemData, LegacyAccessory(columns, i));
                     if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
                     {
                         detail.PetDetailSlot.InitializePetItemData(slot.PetItemData);
@@ -396,12 +396,6 @@ public sealed class OLDGuild : Guild_Instance
         var accessory = new Dictionary<string, object>
         {
             [Script.Records.Accessory.Place] = Cell(columns, 4, i),
-            [Script.Records.Accessory.Type] = Cell(columns, 4, i) switch
-            {
-                "1" => (int)AccessoryKind.CompanionNecklace,
-                "2" or "3" => (int)AccessoryKind.CompanionRing,
-                _ => 0,
-            },
             [Script.Records.Accessory.Name] = Cell(columns, 5, i),
             [Script.Records.Accessory.MainOptionType] = Cell(columns, 6, i),
             [Script.Records.Accessory.MainOptionAmount] = Cell(columns, 7, i),

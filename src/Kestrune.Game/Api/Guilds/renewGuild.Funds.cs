@@ -96,7 +96,7 @@ partial class renewGuild
             .OnSuccess(reply =>
             {
                 foreach (var row in reply[Reply.Accessories])
-                    AccessoryReader.PutOn(slot.PetItemData, row);
+                    AccessoryReader.PutOnByPlace(slot.PetItemData, row);
                 foreach (
                     var accessory in (AccessoryItem?[])
                         [slot.PetItemData.AmuletData, slot.PetItemData.Ring1Data, slot.PetItemData.Ring2Data]

@@ -14,10 +14,11 @@ public static class AccessoryReader
 
     public static RecordKeys Bag => Accessory.BagSpelling;
 
-    public static AccessoryItem Read(JsonView source, RecordKeys keys)
+    /// <param name="type">The accessory's type when it is known from elsewhere; else the row's own.</param>
+    public static AccessoryItem Read(JsonView source, RecordKeys keys, int? type = null)
     {
         var row = keys.Over(source);
-        var optionType = row[Accessory.Type] is { Exists: true } type ? type.Int : CharacterType;
+        var optionType = type ?? (row[Accessory.Type] is { Exists: true } given ? given.Int : CharacterType);
         var subOptionNumbers = Enumerable.Range(1, Math.Max(0, row[Accessory.SubOptionCount].Int));
         var accessory = new AccessoryItem
         {
@@ -25,7 +26,7 @@ public static class AccessoryReader
             ItemId = row[Accessory.ItemId].Int,
             ItemName = row[Accessory.Name].Text,
             Sell_Price = row[Accessory.Price].Int,
-            AccessoryType = row[Accessory.Type].Int,
+            AccessoryType = type ?? row[Accessory.Type].Int,
             RequiredLevel = row[Accessory.RequiredLevel].Int,
             ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int,
             ItemUpgradeExp = row[Accessory.Experience].Int,
@@ -53,18 +54,36 @@ public static class AccessoryReader
             _ => EquipmentSlot.EquipType.EMPTY,
         };
 
-    public static void PutOn(PetItem pet, JsonView row)
+    public static void PutOn(PetItem pet, JsonView row) => PutOn(pet, row, type: null);
+
+    /// <summary>
+    /// Puts an inspected companion's accessory on its record, typed by where it sits whatever else the row says: the
+    /// amulet a companion's necklace, a ring a companion's ring. A row of no known place is left off.
+    /// </summary>
+    public static void PutOnByPlace(PetItem pet, JsonView row) =>
+        PutOn(
+            pet,
+            row,
+            PlaceOf(row) switch
+            {
+                EquipmentSlot.EquipType.NECKLACE => (int)AccessoryKind.CompanionNecklace,
+                EquipmentSlot.EquipType.RING1 or EquipmentSlot.EquipType.RING2 => (int)AccessoryKind.CompanionRing,
+                _ => 0,
+            }
+        );
+
+    static void PutOn(PetItem pet, JsonView row, int? type)
     {
         switch (PlaceOf(row))
         {
             case EquipmentSlot.EquipType.NECKLACE:
-                pet.AmuletData = Read(row, Worn);
+                pet.AmuletData = Read(row, Worn, type);
                 break;
             case EquipmentSlot.EquipType.RING1:
-                pet.Ring1Data = Read(row, Worn);
+                pet.Ring1Data = Read(row, Worn, type);
                 break;
             case EquipmentSlot.EquipType.RING2:
-                pet.Ring2Data = Read(row, Worn);
+                pet.Ring2Data = Read(row, Worn, type);
                 break;
         }
     }

@@ -318,6 +318,47 @@ public sealed class LegacyGuildTests : RequestTest
     }
 
     [Fact]
+    public void An_inspected_companions_accessories_take_their_kind_from_their_place_whatever_the_row_says()
+    {
+        var place = new SceneObject("Place").Add<PetEquipmentSlot>();
+        static string Row(int at, string name, int type) =>
+            $"{{'InventoryAccessoryNum':{at},'AccessoryName':'{name}','Accessory_Type':{type},'Default_Type':1,"
+            + "'Default_Amount':2,'SubOption_Count':1,'Option1_Type':5,'Option1_Amount':3,'Rank':1,'UpgradeLevel':4}";
+        var rows = string.Join(',', Row(1, "Charm", 1), Row(3, "Band", 2), Row(5, "Odd", 3));
+        Server.Reply(
+            CompanionAccessories,
+            $"{{'{CompanionAccessories.ReplyKey}':{{'retCode':1,'inventoryAccessoryInfo':[{rows}]}}}}".Replace(
+                '\'',
+                '"'
+            )
+        );
+
+        Run(ServerFunction.Guild.OrherCompanionData(place, 7, 0));
+
+        var pet = place.PetItemData;
+        Assert.Equal(
+            [
+                (
+                    (int)AccessoryKind.CompanionNecklace,
+                    "Charm",
+                    AccessoryItem.ItemOptions.DEF,
+                    AccessoryItem.ItemStatus.EQUIPPED
+                ),
+                (
+                    (int)AccessoryKind.CompanionRing,
+                    "Band",
+                    AccessoryItem.ItemOptions.DEF,
+                    AccessoryItem.ItemStatus.EQUIPPED
+                ),
+            ],
+            new[] { pet.AmuletData!, pet.Ring2Data! }.Select(worn =>
+                (worn.AccessoryType, worn.ItemName, worn.SubOptions[0].OptionKinds, worn.Status)
+            )
+        );
+        Assert.Null(pet.Ring1Data);
+    }
+
+    [Fact]
     public void An_empty_guild_record_reaches_its_caller_as_none()
     {
         Server.Reply(Legacy.GuildInformation, "");
