@@ -44,6 +44,15 @@ public abstract class Mail_Instance
             MailClaimScreen.Open(reward);
     }
 
+    /// <summary>The scene's own purse shows the new totals: the town's HUD, or the mine's.</summary>
+    protected static void RefreshSceneHud()
+    {
+        if (SceneLoader.ActiveName == Scenes.Lobby)
+            LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
+        else if (SceneLoader.ActiveName == Scenes.Mine)
+            MineHUDPanel.Current.IfExists()?.InitializePlayerInfoHUD();
+    }
+
     /// <summary>Marks the HUD's mail button if unread mail is waiting.</summary>
     public virtual IEnumerator CheckMailAlarm()
     {

@@ -8,6 +8,8 @@ public sealed class OLDMail : Mail_Instance
 {
     const char Columns = '@';
     const int FirstColumn = 4;
+    const int GoldKind = 1;
+    const int GemsKind = 2;
 
     public override IEnumerator OpenMail(int char_mailID, int mail_type) =>
         LegacyRequest.To(LegacyOpenMail).With((Field.MailId, char_mailID), (Field.MailType, mail_type));
@@ -41,8 +43,12 @@ public sealed class OLDMail : Mail_Instance
                 ApplyTotals(Whole(parts, 1), Whole(parts, 2), Whole(parts, 3));
                 claimed = true;
             });
-        if (claimed)
-            yield return ShowClaimed(reward);
+        if (!claimed)
+            yield break;
+        if (MailScreen.Current is { bisMessageTabOpen: true } screen)
+            yield return LoadMail(screen);
+        else
+            MailClaimScreen.Open(reward);
     }
 
     public override IEnumerator AllMailReceive()
@@ -53,7 +59,7 @@ public sealed class OLDMail : Mail_Instance
             yield break;
         if (status is "0" or "2")
             screen.allMail(Whole([gold], 0), Whole([gems], 0));
-        if (status == "2" && screen.mailRewards[0].Owner.Active)
+        if (status == "2")
             CoroutineHandler.RunCoroutine(screen.OpenMail(screen.mailRewards[0]));
     }
 
@@ -84,14 +90,14 @@ public sealed class OLDMail : Mail_Instance
             yield break;
         mailScreen.noMailNotice.SetActive(false);
         (mailScreen.mails, mailScreen.totalMailCount) = (loaded, loaded.Count);
-        MailFiling.File(mailScreen, loaded);
+        MailFiling.File(mailScreen, loaded, TabOf);
         mailScreen.CheckForOpenedMail();
         if (loaded.Count > 0 && mailScreen.isFirstOpen)
         {
             SoundManager.Instance.StopSFX(MailScreen.MailSound);
             mailScreen.isFirstOpen = false;
         }
-        yield return ReloadBags(mailScreen.mailItemList);
+        yield return ReloadBags(loaded);
         mailScreen.ShowLoaded();
     }
 
@@ -124,39 +130,72 @@ public sealed class OLDMail : Mail_Instance
         ];
     }
 
-    /// <summary>The bags that an item mail fills load again, unless they are loaded already.</summary>
-    static IEnumerator ReloadBags(List<MailRecord> itemMails)
+    /// <summary>
+    /// A message to its tab; else the first of the rewards' kinds: gold and gems apart, any other number to the
+    /// items. A mail whose first kind is no number stays out of the tabs.
+    /// </summary>
+    public static MailTab? TabOf(MailRecord mail) =>
+        mail.IsMessage ? MailTab.Message
+        : FirstKind(mail) is not { } kind ? null
+        : kind is GoldKind or GemsKind ? MailTab.Gold
+        : MailTab.Item;
+
+    /// <summary>
+    /// The bags of the kinds that the mails in the tabs name, each only if it is not loaded yet; every bag that no
+    /// mail names loads again.
+    /// </summary>
+    static IEnumerator ReloadBags(List<MailRecord> mails)
     {
-        var kinds = itemMails
-            .SelectMany(mail => mail.mailRewardType.Split('+'))
-            .Select(MailRewardRow.Find)
-            .Where(kind => kind is { Tested: true })
-            .Select(kind => kind!.Bag)
-            .ToHashSet();
+        var named = new HashSet<ItemKind>();
+        foreach (var mail in mails)
+            if (!mail.IsMessage && FirstKind(mail) is not null)
+                foreach (var part in mail.mailRewardType.Split('+'))
+                    if (int.TryParse(part, out var code) && BagOf(code) is { } bag)
+                        named.Add(bag);
         var (bags, pets, inventory) = (
             InventoryDataHandler.Instance,
             PetInventoryDataHandler.Instance,
             ServerFunction.Inventory
         );
-        if (!(kinds.Contains(ItemKind.Companion) && pets.IsFirstLoadPetInventory))
+        if (!(named.Contains(ItemKind.Companion) && pets.IsFirstLoadPetInventory))
             yield return inventory.LoadCompanionInventoryData();
-        if (!(kinds.Contains(ItemKind.Consumable) && bags.FirstLoadItem))
+        if (!(named.Contains(ItemKind.Consumable) && bags.FirstLoadItem))
             yield return inventory.LoadItemInventoryData();
-        if (!(kinds.Contains(ItemKind.Weapon) && bags.FirstLoadWeapon))
+        if (!(named.Contains(ItemKind.Weapon) && bags.FirstLoadWeapon))
             yield return inventory.LoadWeaponInventoryData();
-        if (!(kinds.Contains(ItemKind.Armor) && bags.FirstLoadArmor))
+        if (!(named.Contains(ItemKind.Armor) && bags.FirstLoadArmor))
             yield return inventory.LoadArmorInventoryData();
-        if (!(kinds.Contains(ItemKind.Material) && bags.FirstLoadMaterial))
+        if (!(named.Contains(ItemKind.Material) && bags.FirstLoadMaterial))
             yield return inventory.LoadMaterialInventoryData();
-        if (!(kinds.Contains(ItemKind.Accessory) && bags.FirstLoadAccessory))
+        if (!(named.Contains(ItemKind.Accessory) && bags.FirstLoadAccessory))
             yield return inventory.LoadAccessoryData();
     }
 
-    /// <summary>A total of 0 leaves the player's as it was.</summary>
+    static int? FirstKind(MailRecord mail) =>
+        int.TryParse(mail.mailRewardType.Split('+')[0], out var kind) ? kind : null;
+
+    /// <summary>The bag of a reward kind as the older mailbox counts them: a fragment box is an item there.</summary>
+    static ItemKind? BagOf(int kind) =>
+        kind switch
+        {
+            3 => ItemKind.Companion,
+            4 or 11 => ItemKind.Consumable,
+            5 => ItemKind.Weapon,
+            6 => ItemKind.Armor,
+            7 => ItemKind.Material,
+            8 => ItemKind.Accessory,
+            _ => null,
+        };
+
+    /// <summary>
+    /// A total of 0 leaves the player's as it was. Kept: the mailbox's own purse is drawn again with them (fault:
+    /// plainly wrong result, as it would read the gold and gems from before the claim for as long as the box stays
+    /// open).
+    /// </summary>
     static void ApplyTotals(int gold, int gems, int stamina)
     {
         Rewards.OlderTotals.Apply(gold, gems, stamina);
-        LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
+        RefreshSceneHud();
         MailScreen.Current.IfExists()?.InitializePlayerCurrency();
     }
 

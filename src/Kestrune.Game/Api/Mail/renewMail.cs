@@ -64,10 +64,7 @@ public sealed class renewMail : Mail_Instance
         if (result < 0)
             Tell((eError)result);
         SetTotals(reply);
-        if (SceneLoader.ActiveName == Scenes.Lobby)
-            LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
-        else if (SceneLoader.ActiveName == Scenes.Mine)
-            MineHUDPanel.Current.IfExists()?.InitializePlayerInfoHUD();
+        RefreshSceneHud();
         return result >= 0;
     }
 

@@ -26,20 +26,24 @@ public static class MailFiling
     }
 
     /// <summary>Messages to their tab; the rest by their first reward's kind, gold and gems apart.</summary>
-    public static void File(MailScreen screen, List<Mail> records)
+    public static void File(MailScreen screen, List<Mail> records) => File(screen, records, record => TabOf(record));
+
+    /// <param name="tabOf">The tab of a record; none keeps it out of the tabs, though it stays in the box.</param>
+    public static void File(MailScreen screen, List<Mail> records, Func<Mail, MailTab?> tabOf)
     {
         screen.mailItemList.Clear();
         screen.mailGoldList.Clear();
         screen.mailMessageList.Clear();
         foreach (var record in records)
             (
-                TabOf(record) switch
+                tabOf(record) switch
                 {
                     MailTab.Message => screen.mailMessageList,
                     MailTab.Gold => screen.mailGoldList,
-                    _ => screen.mailItemList,
+                    MailTab.Item => screen.mailItemList,
+                    _ => null,
                 }
-            ).Add(record);
+            )?.Add(record);
         screen.mailsArray = [.. records];
         screen.mailMasterList = MailScreen.splitList(records, MailScreen.PageSize);
     }

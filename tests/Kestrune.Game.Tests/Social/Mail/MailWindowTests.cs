@@ -57,6 +57,54 @@ public sealed class MailWindowTests : ServedScreenTest
         Assert.True(Mailbox.noMailNotice.Owner.Active);
     }
 
+    [Fact]
+    public void The_older_mailbox_files_a_mail_by_its_first_kind_and_reloads_the_bags_that_no_mail_names()
+    {
+        // Gold with a weapon beside it, a fragment box, and a reward mail whose kind is no number.
+        const string Reply =
+            "a@b@c@d@7,8,9@Gift,Box,Odd@x,y,z@2,2,2@1+5,11,null@Gold+Knight Sword,Box,null@0+3,0,0@500+1,2,0"
+            + "@2027-01-30 10:00:00,2027-01-30 10:00:00,2027-01-30 10:00:00@0+30,0,0@0,0,0";
+        Server.Reply(LegacyLoadMail, Reply);
+        var refused = $"{{'{Script.Inventory.Bags.ReplyKey}':{{'retCode':0}}}}";
+        Server.Reply(Script.Inventory.Bags, refused, refused, refused, refused, refused);
+        Server.Reply(Script.Inventory.CompanionBag, $"{{'{Script.Inventory.CompanionBag.ReplyKey}':{{'retCode':0}}}}");
+        (InventoryDataHandler.Instance.FirstLoadWeapon, InventoryDataHandler.Instance.FirstLoadItem) = (true, true);
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+        Run(new OLDMail().LoadMail(Mailbox));
+
+        Assert.Equal(3, Mailbox.totalMailCount);
+        Assert.Equal(["Gift"], Mailbox.mailGoldList.Select(mail => mail.mailTitle));
+        Assert.Equal(["Box"], Mailbox.mailItemList.Select(mail => mail.mailTitle));
+        // The weapon and the box's bag of items are named and loaded; the materials, named by none, load again.
+        Assert.Equal(
+            ["2", "16", "4"],
+            Server
+                .Calls.Where(call => CannedServer.IsTo(call, Script.Inventory.Bags))
+                .Select(call => $"{call.Form![Script.Inventory.Field.Bag]}")
+        );
+    }
+
+    [Fact]
+    public void An_older_claim_of_all_that_answers_2_goes_on_to_the_first_row()
+    {
+        var row = Mailbox.mailRewards[0];
+        (row.mailID, row.mailType, row.mailState) = (7, 2, 0);
+        Server.Reply(LegacyClaimAllMail, "2,900,20");
+        Server.Reply(LegacyOpenMail, "1");
+        Server.Reply(LegacyClaimMail, "0+900+20+0");
+        ReadOnlyValue.LocalServer = false;
+        Run(new OLDMail().AllMailReceive());
+        Seconds(1);
+
+        Assert.Equal((900, 20), (GameInformation.PlayerGold, GameInformation.PlayerGem));
+        Assert.Equal(
+            ["7"],
+            Server
+                .Calls.Where(call => CannedServer.IsTo(call, LegacyClaimMail))
+                .Select(call => $"{call.Form![Field.LegacyMailId]}")
+        );
+    }
+
     [Theory]
     [InlineData("0+900+0+7", 900, 10, 7, true)]
     [InlineData("1+900+0+7", 100, 10, 5, false)]
