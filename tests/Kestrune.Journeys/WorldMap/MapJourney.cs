@@ -91,7 +91,11 @@ public sealed class MapJourney : Journey
             game.State<int>("PlayerGold").ToString("n0", System.Globalization.CultureInfo.InvariantCulture),
             purse
         );
-        game.Do("tap Areas", "tap Area1", "tap Stage14", "until control Ally0", "tap Ally0", "wait 0.3");
+        game.Do("tap Areas", "tap Area1", "tap Stage14", "until control Ally0", "wait 0.5");
+        Assert.Contains(game.Look().Texts, text => text.EndsWith(" (1 - 15)"));
+        game.Do("tap Ally0", "wait 0.3");
+        // The list writes no page count of its own, however many pages it has.
+        Assert.DoesNotContain(game.Look().Texts, text => text.Contains(" / "));
         game.Do("tap Summon", "until text Pet Equipment Slot is full.", "tap OkayButton");
         game.Do("tap Unsummon", "tap Close", "until gone WorldMapInventoryPanel");
         Assert.DoesNotContain("Position3", game.Look().Controls);

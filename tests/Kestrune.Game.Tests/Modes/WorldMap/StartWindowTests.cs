@@ -126,6 +126,136 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Equal(5, cell.stars.stars.Count(star => star.Owner.Active));
     }
 
+    [Theory]
+    [InlineData(3, 5, 2, "+3", "Front 2")]
+    [InlineData(5, 5, 4, "MAX", "Back 2")]
+    [InlineData(0, 0, 3, "MAX", "Back 1")]
+    [InlineData(0, 5, 1, "", "Front 1")]
+    [InlineData(7, 5, -1, "", "")]
+    public void A_team_place_shows_the_strengthening_below_the_most_and_names_only_the_four_positions(
+        int level,
+        int most,
+        int position,
+        string strengthening,
+        string caption
+    )
+    {
+        OwnCompanions(1);
+        StageTeam.Summon(1);
+        var pet = StageTeam.Places[0].PetItemData;
+        (pet.petStrengthenLevel, pet.petMaxStrengthenLevel, pet.petPositionIndex) = (level, most, position);
+        var slot = Open().provisions.companions[0];
+
+        Assert.Equal((strengthening, caption), (slot.cell.upgrade.Text, slot.position.Caption.Text));
+        Assert.Equal(caption == "", slot.position.Image.Sprite is null);
+    }
+
+    [Fact]
+    public void A_place_that_once_read_max_keeps_its_red_for_the_next_companion()
+    {
+        OwnCompanions(2);
+        PetInventoryDataHandler.Instance.PetInventorySlotList[0].PetItemData.petMaxStrengthenLevel = 0;
+        (
+            PetInventoryDataHandler.Instance.PetInventorySlotList[1].PetItemData.petStrengthenLevel,
+            PetInventoryDataHandler.Instance.PetInventorySlotList[1].PetItemData.petMaxStrengthenLevel
+        ) = (3, 5);
+        StageTeam.Summon(1);
+        var window = Open();
+        var upgrade = window.provisions.companions[0].cell.upgrade;
+        Assert.Equal(("MAX", Palette.Bad), (upgrade.Text, upgrade.Color));
+
+        StageTeam.Unsummon(1);
+        StageTeam.Summon(2);
+        window.provisions.Redraw();
+        Assert.Equal(("+3", Palette.Bad), (upgrade.Text, upgrade.Color));
+    }
+
+    [Fact]
+    public void A_companion_with_no_position_stays_without_one_when_its_button_is_pressed()
+    {
+        OwnCompanions(1);
+        StageTeam.Summon(1);
+        var pet = StageTeam.Places[0].PetItemData;
+        pet.petPositionIndex = -1;
+        StageTeam.MoveOn(pet);
+
+        Assert.Equal(-1, pet.petPositionIndex);
+    }
+
+    [Fact]
+    public void Kept_a_moved_companions_button_reads_its_positions_one_name_in_korean()
+    {
+        SpeakKorean();
+        OwnCompanions(3);
+        StageTeam.Summon(1);
+        StageTeam.Summon(2);
+        StageTeam.Summon(3);
+        Open();
+        Tap("Position2");
+
+        // Joined from the word "Back" the button would read "뒤로 2", the back buttons' word.
+        Assert.Equal("뒤로", Localization.Get("Back"));
+        Assert.Equal("후방 2", Screens.Find<WorldMapStartScreen>()!.provisions.companions[2].position.Caption.Text);
+    }
+
+    [Fact]
+    public void Kept_the_repeat_toggle_shows_a_repeat_that_is_still_on()
+    {
+        isAutoRepeat = true;
+        Assert.True(Open().repeatGlow.Active);
+    }
+
+    [Fact]
+    public void Kept_a_summon_after_a_daily_dungeon_is_drawn_in_the_start_window()
+    {
+        forestType = ForestType.DAILYDUNGEON;
+        OwnCompanions(1);
+        var window = Open();
+        Tap("Ally0");
+        Tap("RowButton");
+
+        Assert.True(window.provisions.companions[0].position.Owner.Active);
+    }
+
+    [Fact]
+    public void Kept_a_companion_list_opened_before_the_bag_was_loaded_is_drawn_again_from_the_load()
+    {
+        OwnCompanions(0);
+        (PetInventoryDataHandler.Instance.IsFirstLoadPetInventory, Companion_UnlockInventory_Count) = (false, 2);
+        Server.Reply(
+            Script.Inventory.CompanionBag,
+            "{'Companion_Inventory':{'retCode':1,'CompanionInventoryData':[{'CompanionID':5,'Grade':'ONESTAR'}]}}"
+        );
+        Open();
+        Tap("Ally0");
+        var side = Screens.Find<WorldMapInventoryScreen>()!;
+        Seconds(2);
+
+        Assert.Equal(1, side.rows.Count(row => row.Owner.Active));
+    }
+
+    [Fact]
+    public void The_side_window_writes_nothing_of_its_own_under_an_empty_list()
+    {
+        OwnCompanions(0);
+        Open();
+        Tap("Ally0");
+        var side = Screens.Find<WorldMapInventoryScreen>()!;
+
+        Assert.Equal((false, ""), (side.noMessage.Owner.Active, side.noMessage.Text));
+        Assert.DoesNotContain(
+            side.Owner.GetAllInChildren<Label>(),
+            label => label.Owner.ActiveInWorld && label.Text.Contains('/')
+        );
+    }
+
+    [Fact]
+    public void The_title_shows_the_areas_name_as_the_map_wrote_it()
+    {
+        (mapName, StageAvailable) = ("Mountain Path", 17);
+        Assert.Equal("Mountain Path (2 - 3)", Open().mapName.Text);
+    }
+
     [Fact]
     public void The_side_window_turns_its_pages_when_pulled_past_an_end()
     {

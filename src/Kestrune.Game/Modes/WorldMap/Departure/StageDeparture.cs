@@ -8,8 +8,11 @@ static class StageDeparture
     const string StardustOffer =
         "You do not have enough stamina. Do you wish to use {0} Stamina + {1} Stardustto continue?";
 
-    public static string StageTitle =>
-        $"{Localization.Get(mapName)} ({StageRules.Area(StageAvailable)} - {StageAvailable % StageRules.StagesPerArea + 1})";
+    /// <summary>"Mountain Path (2 - 3)": the area's shown name, then its number and the stage's.</summary>
+    public static string StageTitle => Titled(mapName);
+
+    static string Titled(string area) =>
+        $"{area} ({StageRules.Area(StageAvailable)} - {StageAvailable % StageRules.StagesPerArea + 1})";
 
     /// <summary>False if the stamina suffices, so that nothing had to be offered.</summary>
     public static bool OfferMoreStamina()
@@ -33,7 +36,7 @@ static class StageDeparture
                 Multiplayer.Disconnect();
             return true;
         }
-        currentRoom = $"{SceneRooms.PartyRoom}-{StageTitle}";
+        currentRoom = $"{SceneRooms.PartyRoom}-{Titled(Localization.Get(mapName))}";
         if (!Multiplayer.IsConnected)
         {
             Screens.Show(LoadingWindowScreen.Panel3);

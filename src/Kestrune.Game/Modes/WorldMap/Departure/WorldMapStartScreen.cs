@@ -189,6 +189,11 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
         stardustValue.Color = PlayerStardust == 0 ? Palette.Bad : staminaValue.Color;
     }
 
+    /// <summary>
+    /// Kept: the toggle's mark shows the repeat as it stands. A player who left a repeating stage for the map still
+    /// has it on, and a mark left off would say otherwise while the next stage repeated (fault: a plainly wrong
+    /// result).
+    /// </summary>
     void ShowAutoRepeat()
     {
         repeatValue.Text = Localization.Get("Auto Repeat");

@@ -38,9 +38,21 @@ public static class StageTeam
             place.PetItemData.petPositionIndex = NoPosition;
     }
 
-    /// <summary>To the next position that has room, if there is one.</summary>
-    public static void MoveOn(PetItem pet) =>
-        Stand(pet, FirstFree(pet.petPositionIndex + 1, tries: PetTeam.Size - 1) ?? pet.petPositionIndex);
+    /// <summary>
+    /// To the next position after its own that has room, else the first before it, else where it stands. A companion
+    /// with no position finds none: the search starts at 0, which always has room and is no position.
+    /// </summary>
+    public static void MoveOn(PetItem pet)
+    {
+        var from = pet.petPositionIndex;
+        int? taken = null;
+        for (var position = from + 1; position <= PetTeam.Size && taken is null; position++)
+            taken = HasRoom(position) ? position : null;
+        for (var position = 1; position < from && taken is null; position++)
+            taken = HasRoom(position) ? position : null;
+        if (taken is >= 1 and <= PetTeam.Size)
+            Stand(pet, taken.Value);
+    }
 
     /// <summary>False if the team is full.</summary>
     public static bool Summon(int itemId)
@@ -78,11 +90,14 @@ public static class StageTeam
         for (var step = 0; step < tries; step++)
         {
             var position = (Math.Max(from, 1) - 1 + step) % PetTeam.Size + 1;
-            if (Places.Count(place => place.PetItemData.petPositionIndex == position) < MostPerPosition)
+            if (HasRoom(position))
                 return position;
         }
         return null;
     }
+
+    static bool HasRoom(int position) =>
+        Places.Count(place => place.PetItemData.petPositionIndex == position) < MostPerPosition;
 
     static void Stand(PetItem pet, int position)
     {

@@ -15,10 +15,10 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
     public SceneObject background,
         BackButton;
 
+    /// <summary>The template's line under the rows; nothing of the window writes or shows it.</summary>
     [Bound]
     public Label headerText,
-        noMessage,
-        pageNumber;
+        noMessage;
 
     [Bound]
     public ScrollView list;
@@ -41,11 +41,9 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
         Kit.Overlay<WorldMapInventoryScreen>(s =>
         {
             s.list = Kit.List([.. s.rows = Kit.Many(PageSize, _ => WorldMapInventorySlot.Build())]);
-            s.list.Holding(s.noMessage = Kit.Label("You have none yet.", Style.Muted).Hidden());
-            s.pageNumber = Kit.Label(Style.Muted).Named("Page").Aligned(Anchor.Left);
+            s.list.Holding(s.noMessage = Kit.Label(Style.Muted).Hidden());
             s.BackButton = Kit.MainButton("Close", s.OnBackButtonClick).OnBackKey();
-            s.background = Kit.Window(s.headerText = Kit.Title(), s.list, Kit.Row(s.pageNumber, s.BackButton))
-                .Sized(540, 688);
+            s.background = Kit.Window(s.headerText = Kit.Title(), s.list, s.BackButton).Sized(540, 688);
             s.background.Add(new Entrance());
             return [Ui.Fill("Veil", Palette.Scrim with { A = 0.2f }).Stretched(), s.background];
         });
@@ -66,7 +64,6 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
     public void ShowList(SideList kind, string title, IEnumerable<SideEntry> all)
     {
         (windowType, entries, headerText.Text) = (kind, [.. all], Localization.Get(title));
-        noMessage.SetActive(entries.Count == 0);
         MoveAside(rightSide: false);
         ShowPage(0, showTop: true);
     }
@@ -95,6 +92,11 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
             StartTask(TurnTo(counterDown + 1));
     }
 
+    /// <summary>
+    /// Kept: a list opened while the companions were still to be loaded is drawn again once they are. Left as it
+    /// was drawn, it would offer what the bag held before, companions given away or sold among them, and leave out
+    /// those just come (fault: a plainly wrong result).
+    /// </summary>
     IEnumerator ReloadCompanions()
     {
         yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
@@ -112,7 +114,6 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
     void ShowPage(int page, bool showTop)
     {
         counterDown = page;
-        pageNumber.Text = maximumPageCount > 0 ? $"{page + 1} / {maximumPageCount + 1}" : "";
         foreach (var (index, row) in rows.Index())
             row.Show(entries.ElementAtOrDefault(page * PageSize + index));
         list.Progress = new Vector2(0, showTop ? 1 : 0);

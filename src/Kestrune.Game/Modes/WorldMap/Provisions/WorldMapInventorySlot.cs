@@ -94,6 +94,11 @@ public sealed class WorldMapInventorySlot : Component
         );
     }
 
+    /// <summary>
+    /// Kept: the start window that is open draws the change, whatever kind of run came last. Going by the last run's
+    /// kind, a player back on the map from a daily dungeon or the chaos gate would see the window keep a companion or
+    /// potion that he had just taken out (fault: a plainly wrong result).
+    /// </summary>
     void Flip(SideEntry entry)
     {
         entry.IsTakenAlong = !entry.IsTakenAlong;

@@ -44,18 +44,42 @@ public sealed class WorldMapPetEquipmentSlot : Component
             cell.Clear();
             return;
         }
-        cell.Show(Art.Sprite(Bundle.PetIcon, pet.petName), (int)pet.petGrade, upgradeLevel: pet.petStrengthenLevel);
+        cell.Show(Art.Sprite(Bundle.PetIcon, pet.petName), (int)pet.petGrade);
         // The team's places keep the plain frame whatever the grade; the stars tell it.
         cell.frame.Sprite = ItemArt.PlainFrame;
-        var isAtMost = pet.petStrengthenLevel == pet.petMaxStrengthenLevel;
-        cell.upgrade.Color = isAtMost ? Palette.Bad : Palette.Gold;
-        if (isAtMost)
-            cell.upgrade.Text = Localization.Get("MAX");
-
-        var (name, tone) = Positions[Math.Clamp(pet.petPositionIndex, 1, Positions.Length) - 1];
-        position.Restyle(name, tone);
+        ShowStrengthening(cell.upgrade, pet.petStrengthenLevel, pet.petMaxStrengthenLevel);
+        ShowPosition(position, pet.petPositionIndex);
     }
 
+    /// <summary>
+    /// "+3" below the most, in the colour the label already has; "MAX" in red at the most. Any other level leaves
+    /// the label as the redraw emptied it.
+    /// </summary>
+    public static void ShowStrengthening(Label label, int level, int most)
+    {
+        if (level > 0 && level < most)
+            label.Text = $"+{level}";
+        else if (level == most)
+            (label.Text, label.Color) = (Localization.Get("MAX"), Palette.Bad);
+    }
+
+    /// <summary>A position from 1 to 4 gives the button its colour and name; any other leaves it bare.</summary>
+    public static void ShowPosition(Button button, int place)
+    {
+        if (place is >= 1 and <= PetTeam.Size)
+        {
+            var (name, tone) = Positions[place - 1];
+            button.Restyle(name, tone);
+        }
+        else
+            (button.Image.Sprite, button.Caption.Text) = (null, "");
+    }
+
+    /// <summary>
+    /// Kept: after a move the button reads the position's one name, "Front 1" or "Back 2", as before it. Joined from
+    /// "Front" or "Back" and the number, the Korean would read "뒤로 2", "Back" being the word of every back button
+    /// (fault: a plainly wrong result).
+    /// </summary>
     void OnPositionButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
