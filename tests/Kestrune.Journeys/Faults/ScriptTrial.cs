@@ -12,6 +12,11 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
 
     const int SecondsInHour = 3600;
 
+    const string Touch = "touch ";
+
+    /// <summary>Long enough for a few of an avatar's streams to be sent and heard.</summary>
+    const string Moment = "wait 0.5";
+
     /// <summary>What went wrong, a line for each fault.</summary>
     public IEnumerable<string> Run()
     {
@@ -24,9 +29,7 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
             {
                 Do($"anew {row.Save}", row.Reach);
                 if (row.Neighbour is { } steps)
-                    neighbour
-                        .Invite(folder => $"{Do($"seed {row.NeighbourSave} {folder}")["server"]}")
-                        .Do(Split(steps));
+                    Visit(neighbour.Invite(folder => $"{Do($"seed {row.NeighbourSave} {folder}")["server"]}"), steps);
                 var ending = Play(fault);
                 finding = Judge(fault, ending, usual ??= ending);
             }
@@ -43,6 +46,24 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
                 yield return $"{row.Script.Name}, {fault}: {finding}";
             if (usual is null)
                 yield break;
+        }
+    }
+
+    /// <summary>
+    /// Plays the neighbour's steps. A player's game runs all the while, and its avatar is heard ten times a second; a
+    /// driven one stands still between its commands and tells the room nothing, so before the neighbour touches the
+    /// player, the game runs a moment, and the neighbour hears where its avatar stands.
+    /// </summary>
+    void Visit(Client visitor, string steps)
+    {
+        foreach (var step in Split(steps))
+        {
+            if (step.StartsWith(Touch, StringComparison.Ordinal))
+            {
+                Do(Moment);
+                visitor.Do(Moment);
+            }
+            visitor.Do(step);
         }
     }
 

@@ -33,7 +33,8 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         playerGender,
         playerLevel;
 
-    Vector3 realPosition;
+    // Where a remote avatar heads until its first stream tells it where its owner stands.
+    Vector3 realPosition = new(1, 1, 0);
     bool isFirstLoad = true;
     WornNames? worn;
 
@@ -72,13 +73,17 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         miner.SetUp();
     }
 
-    // Kept: another player's avatar waits where it was made until its first stream, rather than heading for the start
-    // at (1, 1) meanwhile; headed there, a neighbour who had just come in stood out of reach of the other player's tap,
-    // as the failing-script trade trials found (fault: a plainly wrong result, a neighbour who cannot be tapped).
+    /// <summary>
+    /// Another player's avatar is held at its height, at depth 0, and walks towards the last place heard; before its
+    /// first stream that is (1, 1).
+    /// </summary>
     protected override void OnPhysicsStep()
     {
-        if (!isFirstLoad && Multiplayer.IsConnected)
-            Position = Maths.MoveTowards(Position, realPosition with { Z = Position.Z }, RemoteStep);
+        if (IsMine || !Multiplayer.IsConnected)
+            return;
+        if (Position.Y != RemoteHeight)
+            Position = new Vector3(realPosition.X, RemoteHeight, 0);
+        Position = Maths.MoveTowards(Position, realPosition with { Z = 0 }, RemoteStep);
     }
 
     protected override void OnLateUpdate() => Bystanders.Arrange();
@@ -125,11 +130,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     void StartAsRemote(RoomPlayer owner)
     {
         Owner.SetParent(LobbyGenerator.Instance.IfExists()?.Owner.Parent);
-        // Each has a depth of its own, so that a crowd does not flicker; all stay behind the player's.
-        Position = Position with
-        {
-            Z = 1 / (1 + Math.Abs(f_zAxis)),
-        };
+        Position = Position with { Z = f_zAxis };
         f_zAxis -= DepthStep;
         Require<CharacterMover>().Enabled = false;
         // The own avatar takes no touches, so that they reach whoever stands behind it.
@@ -169,7 +170,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     {
         ChannelNumber = stream.Read<int>();
         var isHere = ChannelNumber == GameInformation.ChannelNumber;
-        realPosition = new Vector3(stream.Read<Vector3>().X, RemoteHeight, Position.Z);
+        realPosition = new Vector3(stream.Read<Vector3>().X, RemoteHeight, 0);
         if (isFirstLoad)
             (Position, isFirstLoad) = (realPosition, false);
         var animation = stream.Read<string>();

@@ -41,4 +41,75 @@ public sealed class HubAvatarTests : OnlineTest
 
         Assert.Equal((true, false), (GameInformation.ToLobby, GameInformation.ToWorldMap));
     }
+
+    /// <summary>
+    /// Another player's avatar stands where an avatar's place starts, at x 1 and a step above its height, until its
+    /// first stream sets it down where its owner stands; later ones only move its goal, which it walks to at most 0.1 a
+    /// physics step, held at its height and at depth 0. Each arrival lowers the depth counter by a step.
+    /// </summary>
+    [Fact]
+    public void A_remote_avatar_heads_for_the_start_until_its_first_stream_and_then_walks_on_its_height()
+    {
+        GameInformation.SceneName = "Lobby";
+        Join("Channel1");
+        var (bo, cy) = (AddPeer("Bo", "Channel1"), AddPeer("Cy", "Channel1"));
+        var id = bo.Spawn("PlayerMaleLobby");
+        cy.Spawn("PlayerFemaleLobby");
+        Exchange(2);
+        var avatar = NetworkView.Find(id)!.Require<PhotonNetworkMovement>();
+        Frames(10);
+        Assert.Equal((1f, -2.6f, 0f), (avatar.Position.X, avatar.Position.Y, avatar.Position.Z), Near);
+        Assert.Equal(-0.9f, GameInformation.f_zAxis, 1e-5f);
+
+        bo.Stream(id, Standing(new Vector3(10, 5, 3)));
+        Exchange(1);
+        Assert.Equal(new Vector3(10, -2.7f, 0), avatar.Position);
+
+        bo.Stream(id, Standing(new Vector3(30, 5, 3)));
+        Exchange(1);
+        var start = avatar.Position.X;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var from = avatar.Position.X;
+            Frames(1);
+            Assert.InRange(avatar.Position.X - from, 0, 0.1f + 1e-4f);
+            Assert.Equal((-2.7f, 0f), (avatar.Position.Y, avatar.Position.Z));
+        }
+        Assert.InRange(avatar.Position.X - start, 0.5f, 1f);
+    }
+
+    static readonly IEqualityComparer<(float, float, float)> Near = EqualityComparer<(float, float, float)>.Create(
+        (a, b) =>
+            MathF.Abs(a.Item1 - b.Item1) < 1e-4f
+            && MathF.Abs(a.Item2 - b.Item2) < 1e-4f
+            && MathF.Abs(a.Item3 - b.Item3) < 1e-4f
+    );
+
+    /// <summary>The twenty-three values of a town avatar's stream, in their order, standing at a place.</summary>
+    static object?[] Standing(Vector3 place) =>
+        [
+            GameInformation.ChannelNumber,
+            place,
+            "",
+            false,
+            "Shirt1",
+            "Short1",
+            "Gloves1",
+            "Boots1",
+            "",
+            "",
+            "Sword1",
+            1,
+            1,
+            false,
+            0f,
+            "null",
+            true,
+            false,
+            "null",
+            false,
+            false,
+            Vector3.Zero,
+            "Bo+5,0,Lobby",
+        ];
 }
