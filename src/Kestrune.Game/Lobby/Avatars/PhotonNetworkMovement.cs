@@ -11,6 +11,10 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     const float BubbleSeconds = 3;
     const int LastLevelWithoutMine = 9;
 
+    // A chat bubble's size, and the place of its middle over the avatar's feet.
+    static readonly Vector2 BubbleSize = new(200, 100);
+    static readonly Vector2 BubblePlace = new(2.9f, 5.4f);
+
     [Bound]
     public Rig anim;
 
@@ -93,7 +97,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     {
         if ((IsMine && isTradingActive) || SelectChatFunc.selectedItemIndex != EChattingType.NORMAL)
             return;
-        chatWindow.Say(message);
+        chatWindow.Say(message, BubbleSize, BubblePlace);
         CancelCall(CloseChatWindow);
         CallAfter(BubbleSeconds, CloseChatWindow);
     }

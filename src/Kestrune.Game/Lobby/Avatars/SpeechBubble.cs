@@ -11,11 +11,18 @@ public sealed class SpeechBubble : Component
 
     const float SmallestWords = 16;
 
+    // How far the face stands above the tail's tip, and how far in from a sized face's left edge the tail hangs.
+    const float TailBelowFace = 13;
+    const float TailInset = 28;
+
     [Bound]
     Label words;
 
     [Bound]
     Image face;
+
+    [Bound]
+    Image tail;
 
     public string Text => words.Text;
 
@@ -28,18 +35,30 @@ public sealed class SpeechBubble : Component
         (words.RichText, words.Translated, words.Wrap) = (false, false, true);
         var tail = Ui.Image("Tail", Art.Sprite("bubble-tail")).Pinned(Anchor.Bottom);
         var face = Kit.Bubble(words);
-        var root = Ui.Box("Bubble", face.Pinned(Anchor.Bottom, 0, 13), tail).Sized(0, 0).Hidden();
+        var root = Ui.Box("Bubble", face.Pinned(Anchor.Bottom, 0, TailBelowFace), tail).Sized(0, 0).Hidden();
         root.LocalPosition = new Vector3(0, height, Depth);
         root.LocalScale = new Vector3(1 / NamePlates.PixelsPerUnit);
         root.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = takesTaps });
-        return root.Add(new SpeechBubble { words = words, face = face });
+        return root.Add(
+            new SpeechBubble
+            {
+                words = words,
+                face = face,
+                tail = tail,
+            }
+        );
     }
 
-    /// <summary>Says it in a face of this size, at this place over its speaker; the words shrink to fit.</summary>
+    /// <summary>
+    /// Says it in a face of this size whose middle is at this place over its speaker, the tail hanging from its lower
+    /// left towards the speaker; the words shrink to fit.
+    /// </summary>
     public void Say(string text, Vector2 size, Vector2 place)
     {
         SetActive(true);
         Owner.LocalPosition = new Vector3(place, Owner.LocalPosition.Z);
+        face.Pinned(Anchor.Center);
+        tail.Pinned(Anchor.Bottom, TailInset - size.X / 2, -size.Y / 2 - TailBelowFace);
         face.Require<ListLayout>().Padding = SizedPadding;
         words.MinFontSize = SmallestWords;
         words.Text = text;
@@ -51,6 +70,8 @@ public sealed class SpeechBubble : Component
     public void Say(string text)
     {
         SetActive(true);
+        face.Pinned(Anchor.Bottom, 0, TailBelowFace);
+        tail.Pinned(Anchor.Bottom);
         if (words.Text == text)
             return;
         words.Text = text;

@@ -78,6 +78,39 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.InRange(avatar.Position.X - start, 0.5f, 1f);
     }
 
+    /// <summary>
+    /// A chat bubble over another player's avatar is 200 by 100 whatever it says, its middle 2.9 to the right of the
+    /// avatar's feet and 5.4 above them, and it goes 3 seconds after the last line.
+    /// </summary>
+    [Fact]
+    public void A_town_chat_bubble_stands_200_by_100_with_its_middle_at_its_place_over_the_speaker()
+    {
+        GameInformation.SceneName = "Lobby";
+        Join("Channel1");
+        var bo = AddPeer("Bo", "Channel1");
+        var id = bo.Spawn("PlayerMaleLobby");
+        Exchange(2);
+        var bubble = NetworkView.Find(id)!.Require<PhotonNetworkMovement>().chatWindow;
+
+        foreach (var line in (string[])["Hi", "Anyone for a party? Two more and we go to the forest."])
+        {
+            bo.Call(id, "SendChatBubbleMessage", line);
+            Exchange(1);
+            Frames();
+            Assert.Equal(line, bubble.Text);
+            Assert.Equal(new Vector2(200, 100), bubble.FaceSize);
+            Assert.Equal(
+                new Vector2(2.9f, 5.4f),
+                new Vector2(bubble.Owner.LocalPosition.X, bubble.Owner.LocalPosition.Y)
+            );
+            Assert.Equal(Vector2.Zero, new Vector2(bubble.Owner[0].LocalPosition.X, bubble.Owner[0].LocalPosition.Y));
+        }
+        Seconds(2.9f);
+        Assert.True(bubble.Owner.ActiveInWorld);
+        Seconds(0.2f);
+        Assert.False(bubble.Owner.ActiveInWorld);
+    }
+
     static readonly IEqualityComparer<(float, float, float)> Near = EqualityComparer<(float, float, float)>.Create(
         (a, b) =>
             MathF.Abs(a.Item1 - b.Item1) < 1e-4f
