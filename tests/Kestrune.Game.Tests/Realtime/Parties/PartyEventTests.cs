@@ -27,6 +27,24 @@ public sealed class PartyEventTests : PartyTest
     }
 
     [Theory]
+    [InlineData(true, "Bo")]
+    [InlineData(false, "")]
+    public void The_last_member_going_ends_the_party_and_only_the_chat_servers_word_forgets_who_led(
+        bool isReleased,
+        string leader
+    )
+    {
+        Meet("Bo", "Bo Ann");
+
+        if (isReleased)
+            Send("Bo", "ReleaseParty", "Bo");
+        else
+            Report("LEFT_MEMBER", new { name = "Bo" });
+
+        Assert.Equal(("", E_PARTYMASTER.E_NONE, "", leader), (PublishedId, ePartyMaster, Members, partyMasterName));
+    }
+
+    [Theory]
     [InlineData("LEFT_MEMBER", "Bo has left the party.Ann님이 파티장입니다", false)]
     [InlineData("ISMY_PARTYMEMBER_DC", "Bo has left the party.Ann is party master", true)]
     public void A_member_who_takes_over_tells_the_others_in_the_words_of_the_report(

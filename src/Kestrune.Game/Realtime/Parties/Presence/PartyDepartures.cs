@@ -40,6 +40,8 @@ static class PartyDepartures
         Party.Remove(name);
         if (!Party.HasMembers)
         {
+            // The chat server's word breaks the party whole: who led it and the joining order go too.
+            Party.Forget();
             PartyWhereabouts.ForgetEntries();
             TopNotificationManager.Announce(Localization.Get("Party was broken"));
             return;
