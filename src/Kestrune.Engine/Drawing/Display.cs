@@ -160,8 +160,8 @@ public static class Display
     }
 
     /// <summary>
-    /// What is drawn for itself rather than by a host, back to front: by order, then world before screen, far before
-    /// near, old before new. Hit-testing walks the same list backwards. It is valid until the next call.
+    /// What is drawn for itself rather than by a host, back to front: by order, then world before screen, beneath before
+    /// the rest, far before near, old before new. Hit-testing walks the same list backwards. It is valid until the next call.
     /// </summary>
     public static ReadOnlyList<Drawable> Sorted()
     {

@@ -25,6 +25,12 @@ public abstract class Drawable : Component
 
     public bool HasOwnOrder { get; set; }
 
+    /// <summary>
+    /// Drawn, and so hit, beneath the others of its order and its kind (world or screen) whatever their depth or age:
+    /// for what shares an order with a screen stack that must cover it.
+    /// </summary>
+    public bool IsBeneath { get; set; }
+
     /// <summary>Whether it draws the drawables below it, and on its own object, that have no order of their own.</summary>
     public virtual bool IsHost => false;
 

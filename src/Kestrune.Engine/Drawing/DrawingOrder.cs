@@ -31,7 +31,14 @@ static class DrawingOrder
                 && (drawable.HasOwnOrder || drawable.Host is null)
             )
                 entries.Add(
-                    new Entry(drawable, drawable.SortingOrder, drawable.IsOnScreen, drawable.Position.Z, entries.Count)
+                    new Entry(
+                        drawable,
+                        drawable.SortingOrder,
+                        drawable.IsOnScreen,
+                        drawable.IsBeneath,
+                        drawable.Position.Z,
+                        entries.Count
+                    )
                 );
         var all = CollectionsMarshal.AsSpan(entries);
         // Made as large as the list is, which is made for a crowded field, so that they do not grow in a fight either.
@@ -100,13 +107,14 @@ static class DrawingOrder
             into[k] = j == other.Length || (i < one.Length && one[i].CompareTo(other[j]) < 0) ? one[i++] : other[j++];
     }
 
-    /// <summary>By order, then world before screen, far before near, old before new.</summary>
-    public readonly record struct Entry(Drawable Drawable, int Order, bool OnScreen, float Depth, int Age)
+    /// <summary>By order, then world before screen, beneath before the rest, far before near, old before new.</summary>
+    public readonly record struct Entry(Drawable Drawable, int Order, bool OnScreen, bool Beneath, float Depth, int Age)
         : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Order != other.Order ? Order.CompareTo(other.Order)
             : OnScreen != other.OnScreen ? OnScreen.CompareTo(other.OnScreen)
+            : Beneath != other.Beneath ? other.Beneath.CompareTo(Beneath)
             : !OnScreen && other.Depth.CompareTo(Depth) is not 0 and var nearer ? nearer
             : Age.CompareTo(other.Age);
     }

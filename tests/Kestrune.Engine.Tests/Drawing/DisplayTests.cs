@@ -77,6 +77,18 @@ public sealed class DisplayTests : EngineTest
     }
 
     [Fact]
+    public void One_beneath_draws_and_is_hit_under_the_screens_of_its_order_however_young_but_over_the_world()
+    {
+        var world = new SceneObject().Add(new SpriteRenderer { SortingOrder = 1 });
+        var screens = Ui.Canvas("Screens", 1);
+        var over = Ui.Canvas("Over", 2);
+        var beneath = Ui.Canvas("Beneath", 1);
+        beneath.IsBeneath = true;
+
+        Assert.Equal<Drawable>([world, beneath, screens, over], [.. Display.Sorted()]);
+    }
+
+    [Fact]
     public void The_order_sorted_from_the_frame_before_is_the_order_sorted_whole()
     {
         var dice = new Random(7);

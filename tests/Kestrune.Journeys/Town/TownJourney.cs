@@ -84,6 +84,36 @@ public sealed class TownJourney : Journey
         player.Do("enter", "audit", "walk -4", "key Left 1.5", "until scene WorldMap");
     }
 
+    // Over the HUD alone the chat is live. A dialog or a page over the town folds its log and is drawn over it, and
+    // the button, which only the loaders hide, is there again once they close.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void The_chat_lies_beneath_a_dialog_or_a_page_over_the_town_and_is_live_over_the_town_alone(string language)
+    {
+        var player = Start("veteran", $"--lang {language}");
+        string Shot(string name) => $"shot {Path.Combine(player.Folder, $"{name}-{language}.png")}";
+        bool Reached() => player.Look().Controls.Contains("ChatButton");
+
+        player.Do("enter", "wait 1", Shot("notice"));
+        // A veteran's first visit tells of the gathering grounds.
+        if (player.Look().Panels.Contains("DynamicErrorPanel"))
+        {
+            Assert.False(Reached());
+            player.Do("tap OkayButton", "wait 0.5");
+        }
+        player.Do("tap ChatButton", "wait 0.5", Shot("open"));
+        Assert.Contains("ChatInput", player.Look().Controls);
+
+        player.Do("tap ChatButton", "wait 0.5", "tap Inventory", "until panel InventorySystemPanel", "wait 1");
+        player.Do(Shot("bags"));
+        Assert.False(Reached());
+        player.Do("tap BackButton", "wait 1", "key Escape", "until panel DynamicYesNoConfirmationPanel", Shot("quit"));
+        Assert.False(Reached());
+        player.Do("tap No", "wait 1", "tap ChatButton", "wait 0.5");
+        Assert.Contains("ChatInput", player.Look().Controls);
+    }
+
     [Theory]
     [InlineData("Captain", 0)]
     [InlineData("Guide", 10)]

@@ -46,6 +46,7 @@ public sealed partial class ChattingManager : SingletonParent
     public void InitPosChatButton([SceneName] string nextScene) =>
         ChatButton.Box.Offset = nextScene == Scenes.WorldMap ? m_v2WorldMapChatButtonPos : m_v2LobbyChatButtonPos;
 
+    /// <summary>Only the scene loaders ask it: the button stays as the last of them left it.</summary>
     public void ToggleChatButton() => ChatButton.SetActive(!ChatContent.IsCoveredByScreen);
 
     public void OnChatButtonClick(bool Up)
@@ -87,7 +88,19 @@ public sealed partial class ChattingManager : SingletonParent
         ScreenTexts.Prepare(Owner);
     }
 
-    protected override void OnUpdate() => ToggleChatButton();
+    protected override void OnUpdate() => Layer();
+
+    /// <summary>
+    /// While its log shows (over the HUD alone, or in a stage) the chat is drawn over the screens. A second screen
+    /// outside a stage folds the log, and a press on the button opens nothing then, so the chat goes to the screens'
+    /// own order, beneath them: the page covers it, and the dialog dims it with the town.
+    /// </summary>
+    void Layer()
+    {
+        var overScreens = !ChatContent.IsCoveredByScreen || !UIScreenManager.isInstance;
+        var order = overScreens ? SortingOrder : UIScreenManager.Instance.UiRoot.SortingOrder;
+        (ChatViewLayer.SortingOrder, ChatViewLayer.IsBeneath) = (order, !overScreens);
+    }
 
     void ShowSelection()
     {

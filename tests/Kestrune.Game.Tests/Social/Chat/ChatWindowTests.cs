@@ -49,26 +49,56 @@ public sealed class ChatWindowTests : HubTest
         Frames();
     }
 
+    // The button's flag is the loaders' alone: a screen opened or closed leaves it, and a load hides it only with two
+    // screens up outside a stage.
     [Theory]
-    [InlineData("Forest", false, true)]
-    [InlineData("Forest", true, true)]
-    [InlineData("Lobby", false, false)]
-    public void The_chat_button_steps_aside_for_a_second_screen_but_never_in_a_stage(
+    [InlineData("Forest", true)]
+    [InlineData("Lobby", false)]
+    public void Only_a_load_sets_the_chat_button_hiding_it_over_a_second_screen_outside_a_stage(
         string scene,
-        bool withDialog,
-        bool shown
+        bool shownByLoad
     )
     {
         EnterHub(scene);
         Screens.Show("Hud", "Menu1");
-        if (withDialog)
-            Dialogs.NotAvailable();
+        Frames();
+        var button = ChattingManager.Get!.ChatButton;
+        Assert.True(button.Active);
+
+        ChattingManager.Get.ToggleChatButton();
+        Screens.Close("Menu1");
+        Frames();
+        Assert.Equal(shownByLoad, button.Active);
+        Screens.Show("Menu1");
+        Frames();
+        Assert.Equal(shownByLoad, button.Active);
+    }
+
+    // Over the HUD alone, or in a stage, the log shows and the chat is drawn over the screens; a second screen in town
+    // folds the log, and the chat lies beneath it, so a page covers the button and takes the press.
+    [Theory]
+    [InlineData("Lobby", false, true)]
+    [InlineData("Lobby", true, false)]
+    [InlineData("Forest", true, true)]
+    public void The_chat_lies_beneath_a_second_screen_in_town_and_over_every_screen_in_a_stage(
+        string scene,
+        bool withPage,
+        bool pressed
+    )
+    {
+        EnterHub(scene);
+        Screens.Show("Hud");
+        if (withPage)
+        {
+            Screens.Show("Menu1");
+            Ui.Fill("Page", Color.Black).Stretched().Owner.SetParent(Screens.Find("Menu1")!.Owner);
+        }
         Frames();
 
-        Assert.Equal(shown, ChattingManager.Get!.ChatButton.Active);
-        Screens.Close(DynamicErrorScreen.Panel, "Menu1");
-        Frames();
-        Assert.True(ChattingManager.Get!.ChatButton.Active);
+        var button = ChattingManager.Get!.ChatButton;
+        Assert.Equal(pressed, HitTest.Reaches(button, button.ScreenRect.Center));
+        Tap("ChatButton");
+        Assert.Equal(pressed, ChatLog.IsFull);
     }
 
     // The bands are whole divisions of the 1280x720 screen, y up: the strip 269 < x < 896 below y 264, and the right
