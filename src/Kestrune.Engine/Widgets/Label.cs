@@ -34,7 +34,15 @@ public sealed class Label : Graphic
         set => SetLaidOut(ref field, value);
     }
 
+    /// <summary>Its style: a bold label is drawn at least in the bold weight of its face.</summary>
     public bool Bold
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
+
+    /// <summary>The face it is drawn in; none draws it in the weight of its style.</summary>
+    public Typeface? Font
     {
         get;
         set => SetLaidOut(ref field, value);
@@ -106,7 +114,8 @@ public sealed class Label : Graphic
                 RichText,
                 Wrap,
                 MinFontSize,
-                Owner.Box.Size - Padding.Total
+                Owner.Box.Size - Padding.Total,
+                Font
             )
         );
 

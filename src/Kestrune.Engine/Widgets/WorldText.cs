@@ -17,6 +17,9 @@ public sealed class WorldText : Drawable
 
     public float PixelsPerUnit { get; set; } = 100;
     public bool Bold { get; set; } = true;
+
+    /// <summary>The face it is drawn in; none draws it in the weight of its style.</summary>
+    public Typeface? Font { get; set; }
     public bool RichText { get; set; } = true;
 
     /// <summary>The place of the text that sits at the object's position.</summary>
@@ -34,7 +37,7 @@ public sealed class WorldText : Drawable
         }
     }
 
-    TextBlock LaidOut => block.Set(Text, new TextFormat(FontSize, Bold, Align, RichText: RichText));
+    TextBlock LaidOut => block.Set(Text, new TextFormat(FontSize, Bold, Align, RichText: RichText, Font: Font));
 
     public override void Draw(DrawContext context)
     {

@@ -110,6 +110,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
     {
         ImageBundleManager.Instance.Reset();
         MemoryPool_Sound.Instance.Create(SoundPlayers);
+        SceneTexts.Letter(withMeshes: true);
         if (World.Find(timerLoadingScreen.ObjectName) is { } overlay)
             StartTask(FinishLoading(overlay));
         if (timerLoadingScreen.FromCharSelToLobby)

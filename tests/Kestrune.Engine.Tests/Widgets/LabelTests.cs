@@ -170,11 +170,26 @@ public class LabelTests : WidgetTest
         Assert.Equal((SKColors.White, SKColors.White), edges);
     }
 
-    /// <summary>How many pixels across the middle of a large bold letter are inked more than half.</summary>
-    static int StemWidth(string letter)
+    [Fact]
+    public void A_label_in_the_black_face_is_heavy_whatever_its_style()
     {
-        var label = Ui.Label("Letter", letter, 200).Sized(300, 300);
-        (label.Bold, label.Color) = (true, Color.Black);
+        var (regular, bold) = (StemWidth("l", bold: false), StemWidth("l"));
+        var (plainBlack, boldBlack) = (
+            StemWidth("l", bold: false, Typeface.Black),
+            StemWidth("l", font: Typeface.Black)
+        );
+
+        Assert.True(bold > regular, $"Bold {bold} px, regular {regular} px.");
+        Assert.True(plainBlack >= bold, $"Plain black {plainBlack} px, bold {bold} px.");
+        Assert.Equal(plainBlack, boldBlack);
+        Assert.Equal(bold, StemWidth("l", bold: false, Typeface.Of(isBold: false), markup: "<b>l</b>"));
+    }
+
+    /// <summary>How many pixels across the middle of a large letter are inked more than half.</summary>
+    static int StemWidth(string letter, bool bold = true, Typeface? font = null, string? markup = null)
+    {
+        var label = Ui.Label("Letter", markup ?? letter, 200).Sized(300, 300);
+        (label.Bold, label.Font, label.Color) = (bold, font, Color.Black);
         var screen = Ui.Canvas("Canvas", 0, Ui.Fill("Paper", Color.White).Sized(Display.Width, Display.Height), label);
         using var bitmap = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(bitmap);

@@ -4,8 +4,9 @@ namespace Kestrune.Engine.Widgets.Typography;
 
 /// <param name="Color">None for the label's own.</param>
 /// <param name="Scale">Its size as a multiple of the label's.</param>
-/// <param name="Hangul">Bold Hangul, which is drawn thickened.</param>
-readonly record struct GlyphStyle(Color? Color, bool Bold, float Scale, bool Hangul = false);
+/// <param name="Face">The label's face, or a heavier one in bold.</param>
+/// <param name="Hangul">Heavy Hangul, which is drawn thickened.</param>
+readonly record struct GlyphStyle(Color? Color, Typeface Face, float Scale, bool Hangul = false);
 
 /// <param name="Advance">As a fraction of the label's font size.</param>
 readonly record struct Glyph(Rune Letter, ushort Id, float Advance, GlyphStyle Style)
@@ -27,7 +28,7 @@ static class Markup
     {
         into.Clear();
         outerStyles.Clear();
-        var style = new GlyphStyle(null, format.Bold, 1);
+        var style = new GlyphStyle(null, Typeface.For(format.Font, format.Bold), 1);
         while (!text.IsEmpty)
         {
             if (
@@ -47,7 +48,7 @@ static class Markup
             letter = letter.Value == '\t' ? new Rune(' ') : letter;
             // A space goes with the letter before it, so that a line of Korean words is one run.
             var hangul =
-                style.Bold
+                style.Face != Typeface.Of(isBold: false)
                 && (
                     Typeface.IsHangul(letter.Value) || (letter.Value == ' ' && into.Count > 0 && into[^1].Style.Hangul)
                 );
@@ -57,7 +58,7 @@ static class Markup
 
     static Glyph Measure(Rune letter, GlyphStyle style)
     {
-        var (id, advance) = Typeface.Of(style.Bold).Find(letter.Value);
+        var (id, advance) = style.Face.Find(letter.Value);
         return new Glyph(letter, id, letter.Value is '\n' or '\v' ? 0 : advance * style.Scale, style);
     }
 
@@ -80,7 +81,7 @@ static class Markup
     {
         var value = tag[(tag.IndexOf('=') + 1)..].Trim('"');
         if (tag is "b")
-            return style with { Bold = true };
+            return style with { Face = Typeface.For(style.Face, isBold: true) };
         if (tag.StartsWith("color=") && ReadColor(value) is { } color)
             return style with { Color = color };
         if (tag.StartsWith("size=") && int.TryParse(value, out var size) && size > 0)

@@ -32,5 +32,12 @@ static class SharedRuns
 
     /// <param name="Scale">The run's style's, against the block's font size.</param>
     /// <param name="Pen">Where the run starts.</param>
-    public readonly record struct Key(string Text, bool RichText, bool Bold, float FontSize, float Scale, Vector2 Pen);
+    public readonly record struct Key(
+        string Text,
+        bool RichText,
+        Typeface Face,
+        float FontSize,
+        float Scale,
+        Vector2 Pen
+    );
 }

@@ -11,7 +11,7 @@ sealed class TextBlock
     // Half a pixel, so that a box sized to its text holds it whatever the rounding.
     const float Slack = 0.5f;
 
-    // The bold face draws Hangul's many strokes thinner than Latin's few stems, so that it reads lighter beside them:
+    // A heavy face draws Hangul's many strokes thinner than Latin's few stems, so that it reads lighter beside them:
     // its letters are stroked this much of their size wider, which makes their stems as thick as Latin bold's.
     const float HangulThickening = 0.02f;
 
@@ -175,14 +175,14 @@ sealed class TextBlock
             end++;
         var size = FontSize * style.Scale;
         var isWhole = lines.Count == 1 && start == lines[0].Start && end == limit;
-        var key = new SharedRuns.Key(text!, format.RichText, style.Bold, FontSize, style.Scale, pen);
+        var key = new SharedRuns.Key(text!, format.RichText, style.Face, FontSize, style.Scale, pen);
         var thickening = style.Hangul ? HangulThickening * size : 0;
         if (isWhole && SharedRuns.Find(key) is var shared and not 0)
         {
             runs.Add((shared, style.Color, thickening));
             return end;
         }
-        var run = builder.AllocateRawHorizontalRun(Typeface.Of(style.Bold).Sized(size), end - start, pen.Y);
+        var run = builder.AllocateRawHorizontalRun(style.Face.Sized(size), end - start, pen.Y);
         for (var i = start; i < end; i++)
         {
             run.Glyphs[i - start] = glyphs[i].Id;

@@ -1,7 +1,7 @@
 namespace Kestrune.Engine.Widgets.Typography;
 
 /// <summary>One weight of the game's font, with its glyphs measured once.</summary>
-#pragma warning disable CA1001 // There are two, which last as long as the game.
+#pragma warning disable CA1001 // There are three at most, which last as long as the game.
 public sealed class Typeface
 #pragma warning restore CA1001
 {
@@ -16,8 +16,14 @@ public sealed class Typeface
     static readonly Typeface regular = new(SKFontStyle.Normal);
     static readonly Typeface bold = new(SKFontStyle.Bold);
 
+    /// <summary>The heaviest weight installed: where the black one is not, the bold one stands in.</summary>
+    public static Typeface Black { get; } = Heaviest();
+
     readonly Dictionary<int, (ushort Id, float Advance)> glyphs = [];
     readonly SKFont font;
+
+    /// <summary>Its weight, from 100 to 900.</summary>
+    public int Weight => font.Typeface.FontWeight;
 
     static Typeface() => SKGraphics.SetFontCacheCountLimit(MostSizesKept);
 
@@ -38,6 +44,23 @@ public sealed class Typeface
     }
 
     public static Typeface Of(bool isBold) => isBold ? bold : regular;
+
+    /// <summary>The face a text is drawn in: its own, or its style's weight where that is heavier.</summary>
+    public static Typeface For(Typeface? face, bool isBold) =>
+        face is null ? Of(isBold)
+        : isBold && face.Weight < bold.Weight ? bold
+        : face;
+
+    static Typeface Heaviest()
+    {
+        var black = new Typeface(
+            new SKFontStyle(SKFontStyleWeight.Black, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
+        );
+        if (black.Weight > bold.Weight)
+            return black;
+        black.font.Dispose();
+        return bold;
+    }
 
     /// <summary>A Korean letter or jamo.</summary>
     public static bool IsHangul(int codePoint) =>

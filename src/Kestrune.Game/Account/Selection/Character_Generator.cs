@@ -75,6 +75,7 @@ public sealed class Character_Generator : Component
     {
         (IsTutorialSkip, SwordsmanCount, DestroyChat) = (0, CharacterPlayer, false);
         MemoryPool_Sound.Instance.Create(SoundPlayers);
+        SceneTexts.Letter();
     }
 
     protected override void OnFirstFrame()

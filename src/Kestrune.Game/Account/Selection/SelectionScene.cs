@@ -31,7 +31,8 @@ public static class SelectionScene
                 generator.controls = Controls(generator, play, zoom).Named("Selection").Hidden(),
                 generator.blockButton = Ui.Fill("Blocker", Color.Clear).Stretched().Hidden(),
                 TapBurst.Build(),
-                Character_FadeOut.Build(generator.mainCamera)
+                Character_FadeOut.Build(generator.mainCamera),
+                CharacterTranslator.Build()
             ),
             UIScreenManager.Create(),
         ];

@@ -102,9 +102,14 @@ public sealed class AssetBundleLoader
 
     public string GetAssetBundleString(string url, int version, int index) => GetBundle(url, version).AssetNames[index];
 
-    /// <summary>Fonts are built in, in two weights; the address and version play no part.</summary>
+    /// <summary>
+    /// Fonts are built in, one family in its weights, chosen by the name's weight (the Latin display font
+    /// "ARIBLK" is a black face too); the address and version play no part.
+    /// </summary>
     public Typeface GetAssetBundleFont(string url, int version, string fontName) =>
-        Typeface.Of(isBold: fontName.EndsWith("Black") || fontName.EndsWith("Bold"));
+        fontName.EndsWith("Black") || fontName == FontChanger.ARIALBLK_KEY
+            ? Typeface.Black
+            : Typeface.Of(isBold: fontName.EndsWith("Bold"));
 
     public T? GetEventAsset<T>(string name)
         where T : class, IAsset<T> => EventBundle.Load<T>(name);

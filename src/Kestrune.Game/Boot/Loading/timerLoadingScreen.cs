@@ -107,6 +107,7 @@ public sealed class timerLoadingScreen : SingletonParent
     {
         ChattingManager.Get.IfExists()?.ViewRaycasterActive(false);
         MemoryManager.Instance.ScriptableObjectClear();
+        SceneTexts.Letter();
         loadingPanel.SortingOrder = CoverOrder;
         Newloading.Data = HeroLook.SkeletonOf(GameInformation.CharacterPlayer);
         HeroLook.Own.Dress(Newloading);

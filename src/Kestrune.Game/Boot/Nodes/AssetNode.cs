@@ -82,12 +82,16 @@ public sealed class AssetNodeSound : AssetNode
 /// <summary>Gives the label beside it a font by name. Fonts are built in, and differ only in weight.</summary>
 public sealed class FontAsset : Component
 {
-    public string TextFontName = "NotoSansCJKkr-Black";
+    public string TextFontName = FontChanger.NOTO_SAN_CJKKR_Black;
 
     protected override void OnFirstFrame() =>
         Get<Label>()
             .IfExists()
-            ?.Bold = AssetBundleLoader.Instance.GetAssetBundleFont("", 0, TextFontName) == Typeface.Of(isBold: true);
+            ?.Font = AssetBundleLoader.Instance.GetAssetBundleFont(
+                AssetBundleLoader.textBundleURL,
+                GameInformation.textBundleVersion,
+                TextFontName
+            );
 }
 
 /// <summary>For an animation's event to call.</summary>

@@ -128,6 +128,7 @@ public sealed class AssetManager : SingletonParent
         GameInformation.DC_Counter = 0;
         GameInformation.TapLoading = GameInformation.BattleLoading = GameInformation.AssetLoading = false;
 
+        status.Letter();
         yield return downloads.FetchTheRest(host: this, BundleDownloads.WorkersFor(ApiLevel));
         yield return GameStaticData();
     }

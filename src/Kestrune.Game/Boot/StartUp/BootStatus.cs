@@ -33,6 +33,9 @@ public sealed class BootStatus : Component
         loadingText.Text = "";
     }
 
+    /// <summary>The line takes the display font once the bundles' downloads begin.</summary>
+    public void Letter() => SceneTexts.Letter(loadingText.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
+
     public void Say(string text, params ReadOnlySpan<object?> values) =>
         loadingText.Text = string.Format(BootTexts.Get(text), values);
 

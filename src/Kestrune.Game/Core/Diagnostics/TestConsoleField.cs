@@ -19,6 +19,7 @@ public sealed class TestConsoleField : SingletonParent
         testText = Owner.GetOrAdd<Label>().Pinned(Anchor.Center).Sized(Display.Width, Display.Height);
         (testText.FontSize, testText.MinFontSize, testText.Align) = (25, 15, Anchor.TopLeft);
         (testText.Wrap, testText.MayOverflow, isView) = (false, true, true);
+        FontChanger.ChangeFont(testText.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
     }
 
     public void Run()

@@ -1,25 +1,49 @@
+using Kestrune.Game.Monsters.Effects;
+
 namespace Kestrune.Game.Core.Fitting;
 
 /// <summary>
-/// Switches texts between the display fonts. One installed family covers Latin and Hangul, so the two names choose a
-/// weight of it: a label keeps its style's for the Korean font, and is bold for the Latin one.
+/// Gives texts a display font of the text bundle by name. Both display fonts are black faces, which the installed
+/// family draws in its heaviest weight (<see cref="Typeface.Black"/>).
 /// </summary>
 public static class FontChanger
 {
+    /// <summary>The Latin display font.</summary>
     public const string ARIALBLK_KEY = "ARIBLK";
+
+    /// <summary>The Korean display font.</summary>
     public const string NOTO_SAN_CJKKR_Black = "NotoSansCJKkr-Black";
 
     public static void ChangeFont(SceneObject text, string fontName)
     {
-        if (fontName != ARIALBLK_KEY)
-            return;
-        text.Get<Label>()?.Bold = true;
-        text.Get<WorldText>()?.Bold = true;
+        var font = Font(fontName);
+        text.Get<Label>().IfExists()?.Font = font;
+        text.Get<WorldText>().IfExists()?.Font = font;
     }
 
-    public static void ChangeFont(IEnumerable<Component> texts, string fontName)
+    /// <summary>
+    /// The font is looked up once. A list that starts with a world text already in this font is taken as changed;
+    /// a label on a damage number keeps its own.
+    /// </summary>
+    public static void ChangeFont(IReadOnlyList<Component> texts, string fontName)
     {
+        var font = Font(fontName);
+        if (texts.Count > 0 && !texts[0].Get<Label>().Exists() && texts[0].Get<WorldText>().IfExists()?.Font == font)
+            return;
         foreach (var text in texts)
-            ChangeFont(text, fontName);
+            if (text.Get<Label>().IfExists() is { } label)
+            {
+                if (!label.Owner.GetInParents<EnemyShowText>().Exists())
+                    label.Font = font;
+            }
+            else
+                text.Get<WorldText>().IfExists()?.Font = font;
     }
+
+    static Typeface Font(string fontName) =>
+        AssetBundleLoader.Instance.GetAssetBundleFont(
+            AssetBundleLoader.textBundleURL,
+            GameInformation.textBundleVersion,
+            fontName
+        );
 }

@@ -140,6 +140,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         // The own avatar takes no touches, so that they reach whoever stands behind it.
         anim.Owner.Add<LobbyPlayerClick>();
         playerNameTextMeshWhite.Text = playerName = owner.Nickname;
+        SceneTexts.Letter(playerNameTextMeshWhite.Owner, SceneTexts.DisplayFont);
         var published = owner.Properties;
         (playerID, playerGender, playerLevel) = (
             published.Int("PlayerID"),

@@ -21,6 +21,8 @@ public sealed class StaminaTimerDisplay : Component
                 .Pinned(Anchor.TopRight, -136, -53)
         );
 
+    protected override void OnCreated() => SceneTexts.Letter(displayTimer.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
+
     protected override void OnUpdate()
     {
         displayTimer.Enabled = !Screens.IsCovered;

@@ -14,6 +14,7 @@ public abstract class Greeter(string line, string afterwards, string greeting = 
         if (!IsOwn(other))
             return;
         figure.AnimationName = greeting;
+        SceneTexts.Letter(bubbleGameObject.Words.Owner, SceneTexts.DisplayFont);
         bubbleGameObject.Say(Localization.Get(line));
         Greet();
     }

@@ -150,6 +150,7 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
                 owner.Properties.Int(GameInfoProperties.LevelProperty)
             );
         }
+        SceneTexts.Letter(playerNameTextMeshWhite.Owner, SceneTexts.DisplayFont);
     }
 
     /// <summary>Puts the own avatar, and the camera, at the edge of the channel that it came in by.</summary>

@@ -75,6 +75,7 @@ public sealed class MapGenerator : SingletonParent
     protected override void OnCreated()
     {
         MemoryPool_Sound.Instance.Create(SoundPlayers);
+        SceneTexts.Letter();
         if (partyMembersName.Count == 0)
             TempStageNumber = WorldMapUtility.GetAvailStage();
         View.nClearStage = WorldMapUtility.GetAvailStage();
@@ -89,6 +90,7 @@ public sealed class MapGenerator : SingletonParent
     protected override void OnFirstFrame()
     {
         SoundManager.Instance.PlayBGM(AudioNames.BGM_WORLD_MAP);
+        SceneTexts.Letter();
         MemoryManager.Instance.UnloadUnusedAssets();
     }
 

@@ -53,6 +53,13 @@ public sealed class EnemyShowText : Component
 
     public void GreenColor() => damageCounter.Color = Color.Green;
 
+    protected override void OnFirstFrame() =>
+        damageCounter.Font ??= AssetBundleLoader.Instance.GetAssetBundleFont(
+            AssetBundleLoader.textBundleURL,
+            GameInformation.textBundleVersion,
+            FontChanger.NOTO_SAN_CJKKR_Black
+        );
+
     protected override void OnUpdate()
     {
         age += Clock.Delta;

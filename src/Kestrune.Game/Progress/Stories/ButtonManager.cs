@@ -12,6 +12,12 @@ public sealed class ButtonManager : Component
     [Bound]
     public SceneObject m_PopupScreen;
 
+    protected override void OnCreated() =>
+        FontChanger.ChangeFont(
+            m_PopupScreen.GetAllInChildren<Label>(includeInactive: true),
+            FontChanger.NOTO_SAN_CJKKR_Black
+        );
+
     /// <summary>After a stage the story's end never holds a tap back: only the typing engine's end closes it.</summary>
     public void OnTouchButtonClick()
     {

@@ -19,6 +19,9 @@ public sealed class CharSelChannelSlot : Component, IPressHandler
     public int channelNumber { get; private set; }
     public string channelString { get; private set; } = "";
 
+    protected override void OnFirstFrame() =>
+        FontChanger.ChangeFont(Owner.GetAllInChildren<Label>(), FontChanger.NOTO_SAN_CJKKR_Black);
+
     static bool IsAtCharacterSelect => SceneLoader.ActiveName == Scenes.CharacterSelect;
 
     public void SetChannelInfo(int number) => SetChannelInfo(ChannelNames.Town, number);

@@ -84,6 +84,15 @@ public sealed class ChatContent : SingletonParent
     public static ChatContent? Get => ChattingManager.Get.IfExists()?.log;
 
     public eChatState eChatingState { get; private set; } = eChatState.BasicLine;
+
+    /// <summary>A new line takes the log's font, in the plain style.</summary>
+    TextGroup NewLine()
+    {
+        var line = TemplateRegistry.Get(TextGroup.Template).Instantiate(tr).Require<TextGroup>();
+        SceneTexts.Letter(line.SystemMessage.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
+        return line;
+    }
+
     public IReadOnlyCollection<TextGroup> Lines => ChatData;
 
     /// <summary>Screens other than the HUD push the chat aside, except in a stage, where it stays over them all.</summary>
@@ -100,10 +109,7 @@ public sealed class ChatContent : SingletonParent
             return;
         }
 
-        var line =
-            ChatData.Count < MostLines
-                ? TemplateRegistry.Get(TextGroup.Template).Instantiate(tr).Require<TextGroup>()
-                : ChatData.Dequeue();
+        var line = ChatData.Count < MostLines ? NewLine() : ChatData.Dequeue();
         line.Owner.MoveToFront();
         line.SetChatMessage(msg, this);
         ChatData.Enqueue(line);

@@ -237,6 +237,9 @@ public sealed class TradeSlot : InventoryCell
         BuyButton.IfExists()?.SetActive(TradeType != 1);
     }
 
+    protected override void OnFirstFrame() =>
+        FontChanger.ChangeFont(Owner.GetAllInChildren<Label>(), FontChanger.NOTO_SAN_CJKKR_Black);
+
     protected override void OnUpdate()
     {
         if (!isTimerActive || MathF.Floor(Clock.RealTime) <= tempRealtimeSinceStartup)

@@ -56,6 +56,9 @@ public sealed class BuffIcon : Component, IPressHandler
 
     public void OnPointerUp(Pointer pointer) => HideDescription();
 
+    protected override void OnFirstFrame() =>
+        FontChanger.ChangeFont(durationText.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
+
     protected override void OnDisabled() => HideDescription();
 
     [Template(nameof(BuffIcon), Bundle.Ui2)]

@@ -151,6 +151,38 @@ public sealed class ScreenStackTests : ScreenTest
         Assert.Equal(shown, screen.Require<Label>().Text);
     }
 
+    // The game's stack letters every text in the black Korean face; the stack of built-in screens gives English the
+    // Latin display font, also a black face. Korean drops the bold style, English keeps it: all read heavy.
+    [Theory]
+    [InlineData("en", false, true)]
+    [InlineData("ko", false, false)]
+    [InlineData("en", true, true)]
+    [InlineData("ko", true, false)]
+    public void A_prepared_screen_letters_its_texts_in_the_black_face(string language, bool builtIn, bool staysBold)
+    {
+        if (language == "ko")
+            SpeakKorean();
+        var screen = Workshop.Create(() =>
+            Kit.Column(Kit.Label("Close", Style.Body), Kit.Label("Rewards:", Style.Strong), Kit.Label("", Style.Title))
+        );
+        var number = new SceneObject(EnemyShowText.TemplateName);
+        number.Add<EnemyShowText>();
+        Kit.Label("12").Owner.SetParent(number);
+        number.SetParent(screen);
+        var mesh = new SceneObject("Name");
+        mesh.Add<WorldText>();
+        mesh.SetParent(screen);
+
+        ScreenTexts.Prepare(screen, builtIn ? ScreenStackRules.BuiltIn : ScreenStackRules.Game);
+
+        var labels = screen.GetAllInChildren<Label>(includeInactive: true);
+        Assert.All(labels[..3], label => Assert.Same(Typeface.Black, label.Font));
+        Assert.Equal([false, staysBold, staysBold], labels[..3].Select(label => label.Bold));
+        Assert.All(labels[..3], label => Assert.True(Typeface.For(label.Font, label.Bold).Weight >= 700));
+        Assert.Null(labels[3].Font);
+        Assert.Equal(builtIn ? null : Typeface.Black, mesh.Require<WorldText>().Font);
+    }
+
     [Fact]
     public void The_currency_bar_follows_the_player()
     {

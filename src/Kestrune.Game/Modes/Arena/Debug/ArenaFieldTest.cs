@@ -40,6 +40,7 @@ public sealed class ArenaFieldTest : SingletonParent
                 }
             );
         testText.Owner.Box.Size = new Vector2(Display.Width, Display.Height);
+        FontChanger.ChangeFont(testText.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
         testText.TakesTaps = false;
         if (ArenaHandler.isUser == 1)
             StartTask(FindBot());

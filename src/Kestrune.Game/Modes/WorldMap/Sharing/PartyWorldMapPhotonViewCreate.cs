@@ -27,6 +27,8 @@ public sealed class PartyWorldMapPhotonViewCreate : Component, IOnJoinedRoom
         GameInformation.MyPhotonView = obj.Require<NetworkView>();
         obj.SetParent(worldMapStage.Owner.Parent, keepWorldPlace: false);
         obj.Pinned(Anchor.Bottom, 0, 8);
+        if (obj.GetInChildren<Label>() is { } text)
+            FontChanger.ChangeFont(text.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
         yield return Wait.Seconds(SettleSeconds);
         if (!GameInformation.ToForest)
             Multiplayer.IsPaused = false;

@@ -149,6 +149,8 @@ public partial class ControllerScreen : Component
 
     protected override void OnFirstFrame()
     {
+        // Every text of the scene, not only the controls'.
+        SceneTexts.Letter();
         if (!Rules.HasPotions)
         {
             hpPotion.Owner.SetActive(false);
