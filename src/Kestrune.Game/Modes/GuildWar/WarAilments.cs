@@ -50,7 +50,8 @@ public sealed class WarAilment(string animation, Func<int> duration, bool halts)
 
 /// <summary>
 /// Freeze, stun and poison in the war, and the numbers over a struck fighter. A sword may start one at a time, in that
-/// order, and a frozen fighter can be neither poisoned nor stunned.
+/// order, and a frozen fighter can be neither poisoned nor stunned; a stunned one can still be frozen, and then both
+/// run out side by side.
 /// </summary>
 public sealed class WarAilments
 {
@@ -68,13 +69,21 @@ public sealed class WarAilments
     /// <summary>A frozen or stunned fighter's player can do nothing.</summary>
     public bool Blocks => Freeze.IsOn || Stun.IsOn;
 
-    /// <summary>One step of all three; a fighter that has fallen holds none.</summary>
+    /// <summary>
+    /// One step of all three, freeze, stun and poison in that order, each counting its own time down; a fighter that
+    /// has fallen holds none.
+    /// Kept: a stun that runs out under a freeze leaves the body still and its player held. Ended as the stun alone
+    /// would end, it sets the body moving and frees the player until the freeze's next step holds them again, so a
+    /// frozen player could strike for a frame (fault: a plainly wrong result).
+    /// </summary>
     /// <returns>Whether the fighter is blocked.</returns>
     public bool Step(float delta, Rig body, bool isDying = false)
     {
         var frozen = Freeze.Step(delta, body, !isDying);
-        var stunned = !frozen && Stun.Step(delta, body, !isDying);
+        var stunned = Stun.Step(delta, body, !isDying);
         Poison.Step(delta, body, !isDying);
+        if (frozen)
+            body.StateTimeScale = 0;
         return frozen || stunned;
     }
 

@@ -58,6 +58,40 @@ public sealed class WarBlowTests : GameTest
         Assert.False(ailments.Step(0.1f, body));
     }
 
+    /// <summary>
+    /// Stunned, then frozen a second later: the stun's time runs on under the freeze, so the player is held, his body
+    /// still at every step, until the later of the two has run out, and then both are gone at once.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1, 2)]
+    [InlineData(2, 3, 3)]
+    [InlineData(1, 2, 2)]
+    public void A_stunned_player_frozen_after_is_held_until_both_have_run_out_side_by_side(
+        int stun,
+        int freeze,
+        float heldAfterFreeze
+    )
+    {
+        const float Step = 0.25f;
+        (GameInformation.StunDuration, GameInformation.FreezeDuration) = (stun, freeze);
+        var body = new SceneObject("Body").Add(new Rig());
+        var ailments = new WarAilments();
+        ailments.Roll(freeze: 0, poison: 0, stun: 1);
+        body.StateTimeScale = 0;
+        for (var t = 0f; t < 1; t += Step)
+            Assert.True(ailments.Step(Step, body));
+
+        ailments.Roll(freeze: 1, poison: 0, stun: 0);
+        Assert.True(ailments.Freeze.IsOn);
+        for (var t = 0f; t < heldAfterFreeze; t += Step)
+        {
+            Assert.True(ailments.Step(Step, body), $"Free {t} s after the freeze.");
+            Assert.Equal(0, body.StateTimeScale);
+        }
+        Assert.False(ailments.Step(Step, body));
+        Assert.Equal((false, false, 1f), (ailments.Freeze.IsOn, ailments.Stun.IsOn, body.StateTimeScale));
+    }
+
     [Fact]
     public void Before_any_field_starts_its_hero_the_hero_stands_rather_than_swings()
     {
