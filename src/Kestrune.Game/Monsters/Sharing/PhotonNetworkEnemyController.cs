@@ -162,22 +162,27 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     internal void IsBouncing(int Id) => Monster(Id)?.isBouncingTimer = BounceGrace;
 
     /// <summary>
-    /// What has died here stays dead, and a boss that is healing stays healed, whatever arrives late. Nothing heals a
-    /// raid's monsters, so their HP only falls: of two blows that cross, each client keeps the lower HP, and neither
-    /// takes back its own blow for the other's. A late value taken as it stands would lower a healing boss's HP, and
-    /// undo a blow that crossed it (fault: a plainly wrong result).
+    /// What has died here stays dead, and a boss that is healing stays healed, whatever arrives late: a stage's fallen
+    /// monster is held at 0, a raid's keeps the HP its death left it. Kept: nothing heals a raid's monsters, so their
+    /// HP only falls: of two blows that cross, each client keeps the lower HP, its boss panel too, and neither takes
+    /// back its own blow for the other's. A late value taken as it stands would lower a healing boss's HP, and undo a
+    /// blow that crossed it, a fallen boss's panel showing HP again (fault: a plainly wrong result).
     /// </summary>
     [RemoteCall]
     internal void TempEnemyHp(float value, int Id)
     {
         if (StatsOf(Id) is not { } stats || stats is EnemyInfo { IsSkillPlay: true })
             return;
-        stats.tempEnemyHp =
-            stats.tempEnemyHp <= 0 ? 0
-            : stats is BossInfo ? Math.Min(stats.tempEnemyHp, value)
-            : value;
-        if (Monster(Id) is IRaidMonster { isBoss: true })
-            (BattleScene.Raid as IRaidDisplay)?.ShowBossHp(stats.tempEnemyHp);
+        if (Monster(Id) is not IRaidMonster raid)
+        {
+            stats.tempEnemyHp = stats.tempEnemyHp > 0 ? value : 0;
+            return;
+        }
+        var lower = Math.Min(stats.tempEnemyHp, value);
+        if (stats.tempEnemyHp > 0)
+            stats.tempEnemyHp = lower;
+        if (raid.isBoss)
+            (BattleScene.Raid as IRaidDisplay)?.ShowBossHp(lower);
     }
 
     [RemoteCall]

@@ -100,6 +100,31 @@ public sealed class RaidCopyTests : OnlineTest
     }
 
     /// <summary>
+    /// Bob's blow fells the boss, 300 past its HP. A blow of Eve's that crossed it comes late: the fallen boss keeps the
+    /// HP its death left it, not 0, and its panel goes on showing the lower HP, a lower late one too.
+    /// </summary>
+    [Fact]
+    public void A_late_hp_leaves_a_fallen_raid_boss_at_the_hp_its_death_left_it()
+    {
+        var bob = InTheRaid();
+        GameInformation.SceneName = Scenes.ForestBoss;
+        var copy = Spawned(bob, "SpiritReaver" + RaidMonsters.Suffix, serial: 1);
+        var (id, stats) = (BattleScene.ViewIdOf(copy), copy[0].Require<BossInfo>());
+        var shown = BossGenerator.bossGenerator!.bossInfo[0][2].Require<Label>();
+
+        bob.Call(id, "TempEnemyHp", -300, id);
+        Exchange(3);
+        Assert.Equal((-300f, "-300"), (stats.tempEnemyHp, shown.Text));
+
+        foreach (var (late, panel) in ((int, string)[])[(150, "-300"), (-350, "-350")])
+        {
+            bob.Call(id, "TempEnemyHp", late, id);
+            Exchange(3);
+            Assert.Equal((-300f, panel), (stats.tempEnemyHp, shown.Text));
+        }
+    }
+
+    /// <summary>
     /// The loading bar made as many of each kind as the waves bring, so that every client's copies of the master's
     /// monsters are those, and only a spawn past them is built mid-fight.
     /// </summary>
