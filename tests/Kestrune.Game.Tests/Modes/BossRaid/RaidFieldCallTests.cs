@@ -102,6 +102,55 @@ public sealed class RaidFieldCallTests : OnlineTest
         Assert.Equal(place.XY, copy.LocalPosition.XY);
     }
 
+    /// <summary>
+    /// A member's row shows the HP that his own hits tell, and nothing else moves it: his fall empties it, his rise,
+    /// which his stream carries at full HP, leaves it empty, Eve's word of his HP is not his, and his next hit fills it.
+    /// </summary>
+    [Fact]
+    public void A_members_row_moves_only_by_the_hp_his_own_hits_tell_so_a_rise_leaves_it_as_the_fall_did()
+    {
+        InTheField();
+        var (bob, view) = members["Bob"];
+        var (eve, eveView) = members["Eve"];
+        var row = Driver.teamInfo.Children.Single(row => row[0].Require<Label>().Text == "Bob")[1].Require<Image>();
+        Assert.Equal(1, row.Fill);
+
+        bob.Call(view, nameof(RaidCalls.PlayerHpBoss), -40f, 2000f, "Bob");
+        Exchange(3);
+        Assert.Equal(0, row.Fill);
+
+        bob.Stream(view, new Vector3(240, 60, 0), false, 2000f);
+        eve.Call(eveView, nameof(RaidCalls.PlayerHpBoss), 2000f, 2000f, "Bob");
+        Exchange(3);
+        Assert.Equal(0, row.Fill);
+
+        bob.Call(view, nameof(RaidCalls.PlayerHpBoss), 1500f, 2000f, "Bob");
+        Exchange(3);
+        Assert.Equal(0.75f, row.Fill);
+    }
+
+    /// <summary>The own hero tells his HP with the blow that fells him, and his rise tells none.</summary>
+    [Fact]
+    public void The_own_hero_tells_his_hp_with_each_blow_and_not_when_he_rises()
+    {
+        InTheField();
+        GameInformation.SceneName = Scenes.ForestBoss;
+        World.Find<PlayerSpawner_Photon>()!.SpawnMultiplayer();
+        Exchange(2);
+        var hero = PlayerControllerBoss.playerControllerBoss!;
+        (GameInformation.MaxHp, GameInformation.CurHp) = (2000, 300);
+        int Told() => members["Bob"].Peer.Calls.Count(call => call == nameof(RaidCalls.PlayerHpBoss));
+
+        hero.PlayerTakeDamage(500, isHitFront: true, nHitMove: 0, fDirection: 0);
+        Exchange(3);
+        Assert.Equal(1, Told());
+
+        Driver.Revive();
+        Exchange(30);
+        Assert.Equal((2000f, 2000f), (GameInformation.CurHp, hero.playerHp));
+        Assert.Equal(1, Told());
+    }
+
     /// <summary>The raid's room with its master and Eve in it, its scene loaded, and both their avatars in the field.</summary>
     void InTheField()
     {

@@ -210,6 +210,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
         Tell(nameof(AvatarCalls.PlayerAnim), false, RaidHeroMoves.Revive, 1f, BattleSet, CharacterPlayer);
         driver.StartTask(CompleteAnimation(RaidHeroMoves.Revive, 1));
         driver.StartTask(CompleteReviveAnim(RaidHeroMoves.Revive));
+        // Only the stream carries the HP back: the others' rows learn it from the next blow, as from every blow.
         if (Multiplayer.IsConnected)
             playerHp = MaxHp;
     }
