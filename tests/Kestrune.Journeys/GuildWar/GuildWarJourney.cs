@@ -321,6 +321,43 @@ public sealed class GuildWarJourney : PartyJourney
     }
 
     /// <summary>
+    /// Bo, stunned for 4 s, is frozen for 3 s by a later blow. The stun runs on under the freeze, so he is held until
+    /// the later of the two has run out, and walks again then, not after the freeze and the rest of the stun.
+    /// </summary>
+    [Fact]
+    public void A_stunned_player_frozen_after_walks_again_once_the_later_of_the_two_runs_out()
+    {
+        const float Stun = 4,
+            Freeze = 3,
+            Press = 0.3f,
+            Margin = 0.7f;
+        var (ann, bo) = Meet();
+        WalkUp(ann, bo);
+        bo.Do("set StunBonus 1", $"set StunDuration {Stun}");
+        Strike(ann, bo, OwnHp(bo));
+        Assert.True((bool)State(bo)["blocked"]!, "Bo was struck but never stunned.");
+
+        bo.Do("set StunBonus 0", "set FreezeBonus 1", $"set FreezeDuration {Freeze}");
+        var sinceStun = 0f;
+        for (var hp = OwnHp(bo); sinceStun < 16 * Press && OwnHp(bo) >= hp; sinceStun += Press)
+        {
+            ann.Do("key J");
+            WaitTogether(Press);
+        }
+        bo.Do("set FreezeBonus 0");
+        var free = Math.Max(Stun, sinceStun + Freeze);
+        WaitTogether(free - sinceStun - Margin);
+        Assert.True((bool)State(bo)["blocked"]!, $"Bo was free {free - Margin} s after the stun.");
+        bo.Do($"shot {Shot(bo, "stunned-frozen")}");
+
+        WaitTogether(2 * Margin);
+        Assert.False((bool)State(bo)["blocked"]!, $"Bo was still held {free + Margin} s after the stun.");
+        var at = OwnX(bo);
+        bo.Do("key Right 0.5");
+        Assert.NotEqual(at, OwnX(bo));
+    }
+
+    /// <summary>
     /// Each blow is decided on the struck player's own client, so a skill's effect, which holds its blows, is shown there
     /// too: Bo's HP falls to Ann's skill. Its blows take a thousandth, so Ann strikes hard.
     /// </summary>
