@@ -14,6 +14,12 @@ sealed record ScriptRow(Script Script, string Reach, string Act = "")
     /// <summary>Nothing that the player has or does depends on the reply, so its failure needs no word.</summary>
     public bool IsExpendable { get; init; }
 
+    /// <summary>
+    /// Its failure gives the character's load up and goes back to the character selection, with no word of its own,
+    /// as every failed load does; from there the player starts again.
+    /// </summary>
+    public bool GivesUpTheLoad { get; init; }
+
     /// <summary>The steps of a second player, who joins before the act.</summary>
     public string? Neighbour { get; init; }
 

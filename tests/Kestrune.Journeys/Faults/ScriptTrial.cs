@@ -17,6 +17,8 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
     /// <summary>Long enough for a few of an avatar's streams to be sent and heard.</summary>
     const string Moment = "wait 0.5";
 
+    const string Selection = "CharacterSelect";
+
     /// <summary>What went wrong, a line for each fault.</summary>
     public IEnumerable<string> Run()
     {
@@ -74,12 +76,14 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         var isTold = told is not null;
         if (fault is Fault.Refusal or Fault.Empty && !ending.Seen.Answered)
             return showsSuccess ? $"{row.Shows} shows a success."
+                // The way home started the character again from there, through the whole load.
+                : IsBackAtTheSelection(ending) ? Unlike(ending, usual)
                 : !isTold && !row.IsExpendable ? "The player was told nothing."
                 : TryAgain();
 
         // The server has done its work, and the game has to end as it usually does.
-        if (Difference(ending.Holdings, usual.Holdings) is [_, ..] changed)
-            return $"Unlike the usual end: {string.Join(", ", changed)}.";
+        if (Unlike(ending, usual) is { } unlike)
+            return unlike;
         if (row.Shows is not null && !showsSuccess)
             return $"{row.Shows} did not open.";
         if (isTold && ending.Seen.Answered && fault is Fault.Unreadable or Fault.Lost)
@@ -111,6 +115,9 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         return Play(Fault.None, row.Again ?? row.Act).Seen.Answered ? null : "A second try got no answer.";
     }
 
+    /// <summary>A load given up leads back to the selection, whether or not a message came before it.</summary>
+    bool IsBackAtTheSelection(Ending ending) => row.GivesUpTheLoad && ending.Seen.Scene == Selection;
+
     Ending Play(Fault fault) => Play(fault, row.Act);
 
     Ending Play(Fault fault, string act)
@@ -132,12 +139,18 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
     static string[] Split(string steps) =>
         steps.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
+    static string? Unlike(Ending ending, Ending usual) =>
+        Difference(ending.Holdings, usual.Holdings) is [_, ..] changed
+            ? $"Unlike the usual end: {string.Join(", ", changed)}."
+            : null;
+
     static string[] Difference(string[] found, string[] usual) =>
         [.. found.Except(usual).Select(what => $"+{what}"), .. usual.Except(found).Select(what => $"-{what}")];
 
     /// <param name="Answered">A sound reply reached the client with no help from the player.</param>
     /// <param name="Messages">Every message seen, in the order they came.</param>
-    sealed record Aftermath(bool Answered, string[] Messages, string[] Panels);
+    /// <param name="Scene">Where the player is once the fault has had its effect.</param>
+    sealed record Aftermath(bool Answered, string[] Messages, string[] Panels, string Scene);
 
     /// <param name="Holdings">All that the character has once it is back in town, on which client and server agree.</param>
     sealed record Ending(Aftermath Seen, string[] Holdings);

@@ -42,6 +42,7 @@ static class FaultVerbs
             answered = watched.IsAnswered,
             messages,
             panels = Sight.Panels,
+            scene = SceneLoader.ActiveName,
         };
     }
 

@@ -112,13 +112,11 @@ public sealed class Character_Button : Component
         yield return GameDictionary.Instance.LoadAllData();
 
         // Kept against going on whatever the choice's answer: after a refused choice the server would book all that
-        // is played to the account's other character (corrupted data), so the player is told and stays here.
+        // is played to the account's other character (corrupted data), so the start goes back to the selection.
         while (choice is { Outcome: RequestOutcome.Pending })
             yield return null;
         if (choice is { Code: < 0 })
         {
-            ServerFunction.Error.normalError(CharacterLoad.FailureText);
-            yield return Dialogs.UntilRead();
             FailedLoad.ReturnToCharacterSelect();
             yield break;
         }

@@ -7,10 +7,14 @@ public sealed class renewLoginSteps : LoginSteps_Instance
 {
     public override IEnumerator CharacterStatus(CharacterStatus status, bool reportsIntro)
     {
-        // Kept: a code below 0 is a refusal, told, and the pass goes back to the selection, rather than only logged and
-        // read on by its status: a refusal carries none, which reads 0, "rows missing", and would have a character
-        // that has its rows sent a new character's rows over them (fault: corrupted data).
-        var request = Request.To(Script.Login.CharacterStatus).SucceedsWhen(code => code >= 0).OnSuccess(status.Read);
+        // Kept: a code below 0 is a refusal, and the pass goes back to the selection, rather than read on by its
+        // status: a refusal carries none, which reads 0, "rows missing", and would have a character that has its rows
+        // sent a new character's rows over them (fault: corrupted data). It is only logged, as a refused status is.
+        var request = Request
+            .To(Script.Login.CharacterStatus)
+            .SucceedsWhen(code => code >= 0)
+            .OnSuccess(status.Read)
+            .OnRefusal(_ => Log.Error("Error"));
         return reportsIntro ? request.With(Script.Login.Field.Intro, DoIntro) : request;
     }
 

@@ -6,8 +6,6 @@ namespace Kestrune.Game.Boot.Login;
 /// <summary>Fetches the whole character in one request, and spreads the reply over the stores.</summary>
 public sealed class CharacterLoad(timerLoadingScreen driver)
 {
-    public const string FailureText = "The character could not be loaded. Please try again.";
-
     const string OptionsLabel = "tier option";
 
     static readonly (string Label, Action<JsonView> Read)[] OutfitSections =
@@ -147,9 +145,5 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         ImageBundleManager.Instance.stamina = StaminaTimer.Create().Owner;
     }
 
-    void GiveUp()
-    {
-        ServerFunction.Error.normalError(FailureText);
-        driver.Error();
-    }
+    void GiveUp() => driver.Error();
 }

@@ -17,12 +17,10 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         yield return status.Ask();
         if (status is { Value: CharacterStatus.RowsMissing, Unreadable: null })
             yield return status.AddNew_DATA_To_TABLES();
-        // Kept against ending the pass silently on any other status: the loader would then open the town with no
-        // character loaded (a plainly wrong result), so the player is told and taken back to the selection.
+        // Kept against ending the pass on any other status: the loader would then open the town with no character
+        // loaded (a plainly wrong result), so the pass gives up and goes back to the selection, as a failed load does.
         if (status.Value != CharacterStatus.Ready || status.Unreadable is not null)
         {
-            // A refusal's own message is already up, and stays.
-            ServerFunction.Error.normalError(CharacterLoad.FailureText);
             var (doit, message) =
                 status.Unreadable ?? (nameof(driver.AccountCharacterStatus), $"status {status.Value}");
             driver.ErrorPush(doit, message);

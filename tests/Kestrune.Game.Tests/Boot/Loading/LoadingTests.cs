@@ -6,7 +6,10 @@ public sealed class LoadingTests : ServedScreenTest
 {
     const string StatusScript = nameof(Script.Login.CharacterStatus);
     const string InsertScript = nameof(Script.Login.AddCharacter);
+    const string AttendScript = nameof(Script.Login.Attend);
+    const string BasicScript = nameof(Script.Character.BasicInfo);
     const string Missing = "{'loadCharacter':{'retCode':1,'charstat':0}}";
+    const string Ready = "{'loadCharacter':{'retCode':1,'charstat':1}}";
 
     [Fact]
     public void Every_tip_is_shown_once_before_any_repeats()
@@ -113,19 +116,28 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal("Setting up . . .", timerLoadingScreen.Instance!.downloadingDescription.ShownText);
     }
 
+    /// <summary>A refusal that the load reads says so in the code's own words; nothing else is told.</summary>
     [Theory]
-    [InlineData("{'loadCharacter':{'retCode':-1}}", 0, StatusScript)]
-    [InlineData("{'loadCharacter':{'retCode':1,'charstat':5}}", 0, StatusScript)]
-    [InlineData(Missing, -1, $"{StatusScript} {InsertScript}")]
-    [InlineData(Missing, 1, $"{StatusScript} {InsertScript} {StatusScript}")]
+    [InlineData("{'loadCharacter':{'retCode':-1}}", 0, StatusScript, "")]
+    [InlineData("{'loadCharacter':{'retCode':1,'charstat':5}}", 0, StatusScript, "")]
+    [InlineData(Missing, -1, $"{StatusScript} {InsertScript}", "DBConnectError")]
+    [InlineData(Missing, 1, $"{StatusScript} {InsertScript} {StatusScript}", "")]
+    [InlineData(Ready, 0, $"{StatusScript} {AttendScript} {BasicScript}", "")]
     public void A_character_that_cannot_be_loaded_leads_back_to_the_selection(
         string status,
         int insertCode,
-        string scripts
+        string scripts,
+        string told
     )
     {
         Server.Reply(Script.Login.CharacterStatus, status, status);
         Server.Reply(Script.Login.AddCharacter, $"{{'addNewPlayerCharacter':{{'retCode':{insertCode}}}}}");
+        Server.Reply(Script.Login.Attend, "{'ProcessAttendance':{'retCode':1}}");
+        // Reputation points with no second part fail the basic record.
+        Server.Reply(
+            Script.Character.BasicInfo,
+            "{'Character_Basic_Info':{'retCode':1,'Character_Basic_Stat':{'Total_ReputationEvent_PhpVal_Points':'120'}}}"
+        );
         (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
 
         SceneLoader.Load(Scenes.LoadingScreen);
@@ -135,10 +147,15 @@ public sealed class LoadingTests : ServedScreenTest
             scripts.Split(' ').Select(entry => Script.Of(entry).Path),
             Server.Calls.Select(CannedServer.ScriptOf)
         );
-        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
-        Tap("OkayButton");
-        Seconds(1);
+        if (told != "")
+        {
+            Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
+            Assert.Equal(told, Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!.MessageLabel.Text);
+            Tap("OkayButton");
+            Seconds(1);
+        }
         Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
     }
 
     [Theory]
