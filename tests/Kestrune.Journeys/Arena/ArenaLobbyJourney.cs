@@ -91,6 +91,19 @@ public sealed class ArenaLobbyJourney : Journey
     }
 
     [Fact]
+    public void A_refusal_of_the_bots_is_told_in_its_codes_own_words_alone_and_the_match_goes_back_to_the_lobby()
+    {
+        var game = Enter(Start("veteran", AllModes));
+        game.Do("tap SingleMatch", "until text W0 L0", "spoil refusal renew_ArenaRandomAi", "tap MatchingStart");
+
+        var seen = game.Do("aftermath");
+        Assert.Equal(["ClientDataError"], seen["messages"]!.AsArray().Select(message => (string)message!));
+        game.Do("tap OkayButton", "until panel ArenaLobbyPanel", "wait 1");
+        Assert.DoesNotContain("MatchingPanel", game.Look().Panels);
+        Assert.False(game.Get<bool>("Multiplayer.InRoom"));
+    }
+
+    [Fact]
     public void Six_players_fill_a_room_of_three_against_three_and_the_first_three_are_blue()
     {
         var players = Enumerable.Range(0, 6).Select(_ => Enter(Start("veteran", AllModes))).ToArray();

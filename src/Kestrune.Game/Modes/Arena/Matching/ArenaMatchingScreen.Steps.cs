@@ -98,9 +98,10 @@ partial class ArenaMatchingScreen
         ChangeRoomMember();
         CloseRoom();
         yield return ArenaHandler.GetAiData();
+        // A refusal of the bots has been told in its code's own words; the match is given up after it.
         if (!ArenaHandler.HasBots)
         {
-            yield return GiveUp("No opponents could be found. Please try again.");
+            yield return GiveUp();
             yield break;
         }
         if (is3VS3)
@@ -121,11 +122,12 @@ partial class ArenaMatchingScreen
         else
             yield return ArenaHandler.AiDataSet(aiPlayerData ??= new AIPlayerData());
         // Kept: a bot's character that the server keeps refusing (a player's, deleted since it was drawn) gives the
-        // match up with a word and leads back to the lobby. Asked for again for ever, the room, closed by now with its
-        // back button hidden, could never be left (fault: a plainly wrong result, a screen that cannot be left).
+        // match up, once each refusal has been told, and leads back to the lobby. Asked for again for ever, the room,
+        // closed by now with its back button hidden, could never be left (fault: a plainly wrong result, a screen that
+        // cannot be left).
         if (!ArenaHandler.BotsLoaded)
         {
-            yield return GiveUp(BotLoadFailed);
+            yield return GiveUp();
             yield break;
         }
         GameInformation
@@ -134,12 +136,10 @@ partial class ArenaMatchingScreen
         ArenaHandler.MatchingDone = true;
     }
 
-    /// <summary>Tells the player, if there is something to tell, and goes back to the lobby of the kind.</summary>
-    IEnumerator GiveUp(string? message)
+    /// <summary>Goes back to the lobby of the kind once the messages on show have been read.</summary>
+    IEnumerator GiveUp()
     {
         isLeaving = true;
-        if (message is not null)
-            Dialogs.Message(message);
         yield return Dialogs.UntilRead();
         Leave();
     }

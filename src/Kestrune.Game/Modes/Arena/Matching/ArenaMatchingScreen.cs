@@ -12,9 +12,6 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
 {
     public const string Panel = Arena_Matching_Screen;
 
-    /// <summary>The server kept refusing a bot's character, so the match is given up.</summary>
-    public const string BotLoadFailed = "The opponent's character could not be loaded. Please try again.";
-
     public const string TypeProperty = "ArenaType";
     public const string RatingProperty = "MasterRating";
     public const string CreateTimeProperty = "CreateTime";
