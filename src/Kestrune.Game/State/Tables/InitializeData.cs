@@ -5,8 +5,6 @@ namespace Kestrune.Game.State.Tables;
 /// <summary>Fetches what a scene or screen needs just before it opens: a battle's monsters, a stage's loot, the merchant's goods.</summary>
 public sealed class InitializeData
 {
-    const string BadTable = "The monsters of this stage could not be loaded.";
-
     public string[] m_arrMonsterSpawnInfo = [];
     public bool isAlreadyLoad;
 
@@ -15,7 +13,7 @@ public sealed class InitializeData
 
     public static InitializeData Instance => Shared.Of<InitializeData>();
 
-    /// <summary>False when the last load failed. The player has then been told, and the loading scene is aimed at town.</summary>
+    /// <summary>False when the last load failed. The loading scene is then aimed at town.</summary>
     public bool HasMonsterTable { get; private set; }
 
     // The loot preview. The four lists run in step.
@@ -106,12 +104,10 @@ public sealed class InitializeData
             _ => null,
         };
 
+    /// <summary>Aims the loading scene at town, once a refusal's own message has been read.</summary>
     static IEnumerator GiveUp()
     {
         GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
-        // A refusal has shown its own message.
-        if (!Screens.IsOpen(DynamicErrorScreen.Panel))
-            Dialogs.Message(BadTable);
         yield return Dialogs.UntilRead();
     }
 }

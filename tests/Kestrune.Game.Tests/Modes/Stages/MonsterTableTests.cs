@@ -29,11 +29,12 @@ public sealed class MonsterTableTests : ScreenTest
         Assert.Equal(MonsterKind.All.Select(kind => kind.Name).Order(), met.Order());
     }
 
+    /// <summary>A refusal is told in its code's own words; a table that cannot be read says nothing.</summary>
     [Theory]
-    [InlineData("retCode", "-1")]
-    [InlineData("Gold", "many")]
-    [InlineData("Wave_Info", "1,1+2")]
-    public void A_refused_or_bad_table_leads_to_town_and_leaves_the_purse_alone(string member, string value)
+    [InlineData("retCode", "-1", true)]
+    [InlineData("Gold", "many", false)]
+    [InlineData("Wave_Info", "1,1+2", false)]
+    public void A_refused_or_bad_table_leads_to_town_and_leaves_the_purse_alone(string member, string value, bool told)
     {
         Load(Table(0));
         Assert.Equal(5, PlayerGold);
@@ -42,7 +43,7 @@ public sealed class MonsterTableTests : ScreenTest
         table[member] = value;
 
         Load(table);
-        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+        Assert.Equal(told, Panels.Contains(DynamicErrorScreen.Panel));
         Assert.Equal((false, true, 777), (InitializeData.Instance.HasMonsterTable, ToLobby, PlayerGold));
     }
 
