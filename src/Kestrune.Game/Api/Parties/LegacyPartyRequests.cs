@@ -40,7 +40,7 @@ public static class LegacyPartyRequests
     static void Left(string partyId)
     {
         PartyChatEvents.Emit(ChatEvents.LeaveParty, new() { ["partyid"] = partyId, ["name"] = FinalUsername });
-        Party.Forget();
+        Party.LeftOnRecord();
     }
 
     static void LogRefusal(string reply) => Log.Info($"A party request was refused: {reply}");

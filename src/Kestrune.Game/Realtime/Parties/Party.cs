@@ -156,9 +156,23 @@ public static class Party
         foreach (var column in Columns)
             column.Clear();
         partyStageAvail = new int[PARTY_MEMBER_MAX];
-        partyWorldMapMembersCurrentStage = [.. Enumerable.Repeat(MapGenerator.OnNoStage, PARTY_MEMBER_MAX)];
+        EmptyWorldMapStages();
         (PartyID, ePartyMaster) = ("", E_PARTYMASTER.E_NONE);
         Changed();
+    }
+
+    /// <summary>
+    /// The game server has the player out of its party: the members and the joining order go, and the id and the
+    /// role. Nothing is published or redrawn; the members hear of it from the chat server. Kept: the world map's
+    /// stages are emptied with the members, as on leaving.
+    /// </summary>
+    public static void LeftOnRecord()
+    {
+        foreach (var column in Columns)
+            column.Clear();
+        partyMyNumberCheck.Clear();
+        EmptyWorldMapStages();
+        (PartyID, ePartyMaster) = ("", E_PARTYMASTER.E_NONE);
     }
 
     public static void ForgetLeader() => (partyMasterID, partyMasterViewID, partyMasterName) = (0, 0, "");
@@ -228,8 +242,11 @@ public static class Party
             column.Clear();
         partyMyNumberCheck.Clear();
         partyStageAvail = new int[PARTY_MEMBER_MAX];
-        partyWorldMapMembersCurrentStage = [.. Enumerable.Repeat(MapGenerator.OnNoStage, PARTY_MEMBER_MAX)];
+        EmptyWorldMapStages();
     }
+
+    static void EmptyWorldMapStages() =>
+        partyWorldMapMembersCurrentStage = [.. Enumerable.Repeat(MapGenerator.OnNoStage, PARTY_MEMBER_MAX)];
 
     static IEnumerable<T> MovedUp<T>(IReadOnlyCollection<T> places, int index, T vacant) =>
         places.Where((_, i) => i != index).Append(vacant).Take(places.Count);

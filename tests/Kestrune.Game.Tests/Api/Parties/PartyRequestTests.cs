@@ -26,6 +26,34 @@ public sealed class PartyRequestTests : RequestTest
     }
 
     [Fact]
+    public void The_servers_word_that_the_player_has_left_empties_the_members_and_the_joining_order_and_keeps_who_led()
+    {
+        Server.Reply(Script.Parties.LegacyLeaveParty, "1");
+        (GameInformation.PartyID, GameInformation.ePartyMaster, GameInformation.partyMasterName) = (
+            "12",
+            GameInformation.E_PARTYMASTER.E_NORMAL,
+            "Bo"
+        );
+        (GameInformation.partyMembersName, GameInformation.partyMyNumberCheck) = (["Bo"], ["Bo", "Ann"]);
+        GameInformation.partyWorldMapMembersCurrentStage = ["7", "-1", "-1", "-1"];
+
+        Run(LegacyPartyRequests.LeaveParty("12"));
+
+        // A stage left standing would put the next party's first member where Bo stood.
+        Assert.Equal(["-1", "-1", "-1", "-1"], GameInformation.partyWorldMapMembersCurrentStage);
+        Assert.Equal(
+            ("", GameInformation.E_PARTYMASTER.E_NONE, 0, 0, "Bo"),
+            (
+                GameInformation.PartyID,
+                GameInformation.ePartyMaster,
+                GameInformation.partyMembersName.Count,
+                GameInformation.partyMyNumberCheck.Count,
+                GameInformation.partyMasterName
+            )
+        );
+    }
+
+    [Fact]
     public void Requests_about_a_player_name_that_player()
     {
         (Script Script, string Reply, IEnumerator Request, string Fields)[] cases =
