@@ -33,7 +33,7 @@ public sealed class Portal_Normal : Portal_Base
                 return;
             if (partyMembersName.Count == 0)
             {
-                Party.Forget();
+                Party.Leave();
                 LeaveAlone();
                 return;
             }

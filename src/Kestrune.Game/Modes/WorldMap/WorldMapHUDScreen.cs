@@ -85,7 +85,7 @@ public sealed class WorldMapHUDScreen : ActiveScreen
         else if (MapParty.HasMembers)
         {
             MapParty.Send(nameof(PartyCalls.ReleaseParty), To.OthersBuffered, FinalUsername);
-            Party.Forget();
+            Party.Leave();
         }
         BackToLobby();
     }

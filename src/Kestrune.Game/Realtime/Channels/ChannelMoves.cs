@@ -49,7 +49,7 @@ public static class ChannelMoves
     public static void ChangeChannelCoroutine(int number)
     {
         Reload(ChannelNames.Town + number);
-        Party.Forget();
+        Party.Leave();
     }
 
     static void Adopt(string channel)

@@ -92,11 +92,12 @@ public sealed class PartyListTests : PartyTest
     }
 
     [Fact]
-    public void Changing_channel_on_a_fresh_connection_gives_up_the_party()
+    public void Changing_channel_on_a_fresh_connection_gives_up_the_party_as_leaving_does()
     {
         Meet("Bo", party: "Bo Ann");
         ChannelMoves.ChangeChannelCoroutine(3);
         Assert.Equal(("Channel3", "", "", true), (channelToConnect, PartyID, Members, ToLobby));
+        Assert.Equal((E_PARTYMASTER.E_NONE, "Bo"), (ePartyMaster, partyMasterName));
     }
 
     [Theory]
