@@ -48,6 +48,18 @@ public sealed class PartyMapTests : OnlineTest
     }
 
     [Fact]
+    public void The_leaders_count_is_written_as_it_comes()
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+        var window = Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)!;
+
+        bo.Call(leaders, "PartyStartCountDownRPC", 12);
+        Exchange(5);
+        Assert.Equal("The party sets out in 12...", window.PartyText.Text);
+    }
+
+    [Fact]
     public void The_leaders_stage_is_asked_for_though_this_map_shows_it_locked()
     {
         var (bo, _) = Meet();

@@ -85,14 +85,35 @@ public sealed class StartWindowTests : ServedScreenTest
     [Fact]
     public void A_leaders_return_to_the_map_ends_the_count_down()
     {
-        (partyMembersName, partyMembersGender, partyMembersLevel) = (["Ann"], ["1"], ["9"]);
-        ePartyMaster = E_PARTYMASTER.E_MASTER;
+        LeadParty(["Ann"]);
         Screens.Show(WorldMapHUDScreen.Panel);
         Open().ReturnToMap();
         Seconds(13);
 
         Assert.Equal([WorldMapHUDScreen.Panel], Panels);
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Payment));
+    }
+
+    /// <param name="joined">
+    /// Kept: a party joined at the open window is counted down by its leader, as its start in sight would do nothing,
+    /// a party's start being the count. One that empties goes on with the count, to a start alone.
+    /// </param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_party_joined_or_emptied_at_the_window_sets_out_at_its_leaders_count(bool joined)
+    {
+        Server.Reply(Payment, "{'CharacterUseStamina':{'retCode':-45}}");
+        LeadParty(joined ? [] : ["Ann"]);
+        var window = Open();
+        Assert.Equal(joined, window.StartObject.Active);
+        Seconds(3);
+        LeadParty(joined ? ["Ann"] : []);
+        window.CheckForPartyMembers();
+        Assert.False(window.StartObject.Active);
+
+        Seconds(13);
+        Assert.Contains(Server.Calls, call => CannedServer.IsTo(call, Payment));
     }
 
     [Fact]
@@ -217,8 +238,18 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.True(window.provisions.companions[0].position.Owner.Active);
     }
 
-    [Fact]
-    public void Kept_a_companion_list_opened_before_the_bag_was_loaded_is_drawn_again_from_the_load()
+    /// <param name="slot">
+    /// Kept: a companion list opened before the bag was loaded is drawn again from the load, not left offering the
+    /// bag as it was.
+    /// </param>
+    [Theory]
+    [InlineData("Ally0", "Allies", 1)]
+    [InlineData("HpPotionSlot", "Potions", 0)]
+    public void Either_list_loads_the_companions_still_to_be_loaded_and_the_companions_list_shows_them(
+        string slot,
+        string title,
+        int rows
+    )
     {
         OwnCompanions(0);
         (PetInventoryDataHandler.Instance.IsFirstLoadPetInventory, Companion_UnlockInventory_Count) = (false, 2);
@@ -227,11 +258,12 @@ public sealed class StartWindowTests : ServedScreenTest
             "{'Companion_Inventory':{'retCode':1,'CompanionInventoryData':[{'CompanionID':5,'Grade':'ONESTAR'}]}}"
         );
         Open();
-        Tap("Ally0");
+        Tap(slot);
         var side = Screens.Find<WorldMapInventoryScreen>()!;
         Seconds(2);
 
-        Assert.Equal(1, side.rows.Count(row => row.Owner.Active));
+        Assert.Contains(Server.Calls, call => CannedServer.IsTo(call, Script.Inventory.CompanionBag));
+        Assert.Equal((title, rows), (side.headerText.Text, side.rows.Count(row => row.Owner.Active)));
     }
 
     [Fact]
@@ -358,6 +390,16 @@ public sealed class StartWindowTests : ServedScreenTest
     }
 
     static WorldMapStartScreen Open() => Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)!;
+
+    static void LeadParty(List<string> members)
+    {
+        (partyMembersName, partyMembersGender, partyMembersLevel) = (
+            members,
+            [.. members.Select(_ => "1")],
+            [.. members.Select(_ => "9")]
+        );
+        ePartyMaster = members.Count > 0 ? E_PARTYMASTER.E_MASTER : E_PARTYMASTER.E_NONE;
+    }
 
     static void OwnCompanions(int count)
     {

@@ -103,18 +103,25 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
         loot.Draw();
     }
 
-    /// <summary>Follows the party, whoever has come or gone. Its leader counts it down, and a player left alone gets the button.</summary>
+    /// <summary>
+    /// Draws the party's members. A party that empties leaves the window as it stood, a leader's count going on to
+    /// a start alone. Kept: a party that is joined, or handed to this player, while the window is open takes the
+    /// start from its leader's count, as at the opening. Else the start would stay in sight and start nothing, as a
+    /// party's start is its leader's, and a new leader's members would wait for a count that never came (fault: a
+    /// plainly wrong result).
+    /// </summary>
     public void CheckForPartyMembers()
     {
-        var hasParty = Party.HasMembers;
         PartyContainer.Draw();
-        island.SetActive(!hasParty);
-        StartObject.SetActive(!hasParty);
-        AutoRepeatObject.SetActive(!hasParty);
-        PartyText.Owner.Parent!.SetActive(hasParty);
+        if (!Party.HasMembers)
+            return;
+        island.SetActive(false);
+        StartObject.SetActive(false);
+        AutoRepeatObject.SetActive(false);
+        PartyText.Owner.Parent!.SetActive(true);
         if (ToForest)
             return;
-        if (!hasParty || !Party.IsLeader)
+        if (!Party.IsLeader)
             countDown?.Stop();
         else if (countDown is not { IsRunning: true })
             countDown = StartTask(PartyGameStart());

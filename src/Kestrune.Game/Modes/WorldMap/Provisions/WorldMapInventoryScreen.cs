@@ -52,12 +52,15 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
 
     public void MoveAside(bool rightSide) => background.At(rightSide ? RightSide : LeftSide, background.Box.Offset.Y);
 
-    public void ShowCompanions()
+    /// <summary>Loads the companions first if they are still to be loaded, whichever list is to come.</summary>
+    public override void Show()
     {
-        ShowList(SideList.Companions, "Allies", SideEntry.Companions());
         if (!PetInventoryDataHandler.Instance.IsFirstLoadPetInventory)
             StartTask(ReloadCompanions());
+        base.Show();
     }
+
+    public void ShowCompanions() => ShowList(SideList.Companions, "Allies", SideEntry.Companions());
 
     public void ShowPotions() => ShowList(SideList.Potions, "Potions", SideEntry.Potions());
 
@@ -100,7 +103,8 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
     IEnumerator ReloadCompanions()
     {
         yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
-        ShowList(SideList.Companions, "Allies", SideEntry.Companions());
+        if (windowType == SideList.Companions)
+            ShowCompanions();
     }
 
     IEnumerator TurnTo(int page)

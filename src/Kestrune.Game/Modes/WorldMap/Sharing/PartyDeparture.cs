@@ -17,7 +17,12 @@ static class PartyDeparture
         yield return Run(() => WorldMapStartScreen.Get.IfExists()?.WorldMapStartFunction());
     }
 
-    /// <summary>To be hosted by something that ends with the scene. A player who cannot pay goes back to town alone.</summary>
+    /// <summary>
+    /// To be hosted by something that ends with the scene. Kept: a player who cannot pay goes back to town alone, out
+    /// of the party. Left where the refusal leaves him, on the map with the room held still, he would stay a member
+    /// of a party that has gone into its stage, whose calls no longer reach him and whose start he can no longer
+    /// join (fault: a plainly wrong result).
+    /// </summary>
     public static IEnumerator Run(Action start)
     {
         (Multiplayer.IsPaused, ToForest) = (true, false);

@@ -93,7 +93,7 @@ public sealed class WorldMapPhoton : NetworkComponent
     {
         if (WorldMapStartScreen.Get is not { } window)
             Log.Info("NoCount");
-        else if (nCount is >= 1 and <= WorldMapStartScreen.CountDownSeconds)
+        else
             window.CountDownText(nCount);
     }
 
