@@ -34,7 +34,10 @@ public sealed class SceneLetteringTests : ServedScreenTest
         Frames(2);
 
         var texts = Character_Generator.CharGen!.card.Owner.Parent!.GetAllInChildren<Label>(includeInactive: true);
-        var (name, others) = (texts.Single(text => text.Name == "PlayerName"), texts.Where(text => text.Name != "PlayerName"));
+        var (name, others) = (
+            texts.Single(text => text.Name == "PlayerName"),
+            texts.Where(text => text.Name != "PlayerName")
+        );
         Assert.Null(name.Font);
         Assert.All(others, label => Assert.Equal((Typeface.Black, false), (label.Font, label.Bold)));
     }
