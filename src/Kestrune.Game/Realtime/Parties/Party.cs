@@ -109,9 +109,9 @@ public static class Party
     }
 
     /// <summary>
-    /// Later members move up, a leader is succeeded, and the last one to go ends the party as leaving does. Kept: the stages reached
-    /// and the stages stood on move up with their members. Left in place with only the gone member's reach set to 0,
-    /// each later member would be read at the place of the one before (fault: corrupted data).
+    /// Later members move up, a leader is succeeded, and the last one to go ends the party as leaving does. Kept: the
+    /// stages reached and the stages stood on move up with their members. Left in place with only the gone member's
+    /// reach set to 0, each later member would be read at the place of the one before (fault: corrupted data).
     /// </summary>
     public static void Remove(string name)
     {
@@ -146,10 +146,10 @@ public static class Party
     }
 
     /// <summary>
-    /// The player has left, or the last member has: no id, no role, no members. Who led, the joining order and a record still owed to the
-    /// leader stay as they were. Kept: the stages that members stood on are emptied with them. Left, the next party's
-    /// first member would be shown on the world map where the last party's first member stood (fault: a plainly
-    /// wrong result).
+    /// The player has left, or the last member has: no id, no role, no members. Who led, the joining order and a
+    /// record still owed to the leader stay as they were. Kept: the stages that members stood on are emptied with
+    /// them. Left, the next party's first member would be shown on the world map where the last party's first member
+    /// stood (fault: a plainly wrong result).
     /// </summary>
     public static void Leave()
     {
