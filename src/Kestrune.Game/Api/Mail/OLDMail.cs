@@ -17,7 +17,8 @@ public sealed class OLDMail : Mail_Instance
     public override IEnumerator DeleteMail(int mailID)
     {
         yield return LegacyRequest.To(LegacyRemoveMail).With(Field.MailId, mailID).OnReply(Log.Info);
-        yield return Reload();
+        if (MailScreen.Current is { } screen)
+            yield return CoroutineHandler.RunCoroutine(screen.LoadMail());
     }
 
     public override IEnumerator MailReceive(int mail_id, int mailType, MailReward reward)
@@ -46,7 +47,7 @@ public sealed class OLDMail : Mail_Instance
         if (!claimed)
             yield break;
         if (MailScreen.Current is { bisMessageTabOpen: true } screen)
-            yield return LoadMail(screen);
+            yield return screen.LoadMail();
         else
             MailClaimScreen.Open(reward);
     }
@@ -63,8 +64,22 @@ public sealed class OLDMail : Mail_Instance
             CoroutineHandler.RunCoroutine(screen.OpenMail(screen.mailRewards[0]));
     }
 
+    public override IEnumerator LoadMail(MailScreen mailScreen) => Load(mailScreen, GroupFiling);
+
+    /// <summary>
+    /// How a load of the older kind files its mails, and whether a mail in a tab names bags that need not load again
+    /// if they are loaded.
+    /// </summary>
+    public sealed record Filing(Func<MailRecord, MailTab?> TabOf, Func<MailTab, bool> NamesBags);
+
+    /// <summary>The group's load: a mail whose first kind is no number stays out of the tabs; every mail names bags.</summary>
+    public static readonly Filing GroupFiling = new(TabOf, _ => true);
+
+    /// <summary>The mailbox's own reload: what is neither a message nor gold goes to the items, which alone name bags.</summary>
+    public static readonly Filing ScreenFiling = new(mail => TabOf(mail) ?? MailTab.Item, tab => tab == MailTab.Item);
+
     /// <summary>"0" is an empty box and "2" no change; otherwise eleven columns of one value for each mail.</summary>
-    public override IEnumerator LoadMail(MailScreen mailScreen)
+    public static IEnumerator Load(MailScreen mailScreen, Filing filing)
     {
         List<MailRecord>? loaded = null;
         yield return LegacyRequest
@@ -90,14 +105,14 @@ public sealed class OLDMail : Mail_Instance
             yield break;
         mailScreen.noMailNotice.SetActive(false);
         (mailScreen.mails, mailScreen.totalMailCount) = (loaded, loaded.Count);
-        MailFiling.File(mailScreen, loaded, TabOf);
+        MailFiling.File(mailScreen, loaded, filing.TabOf);
         mailScreen.CheckForOpenedMail();
         if (loaded.Count > 0 && mailScreen.isFirstOpen)
         {
             SoundManager.Instance.StopSFX(MailScreen.MailSound);
             mailScreen.isFirstOpen = false;
         }
-        yield return ReloadBags(loaded);
+        yield return ReloadBags(loaded, filing);
         mailScreen.ShowLoaded();
     }
 
@@ -141,14 +156,14 @@ public sealed class OLDMail : Mail_Instance
         : MailTab.Item;
 
     /// <summary>
-    /// The bags of the kinds that the mails in the tabs name, each only if it is not loaded yet; every bag that no
+    /// The bags of the kinds that the filing's mails name, each only if it is not loaded yet; every bag that no such
     /// mail names loads again.
     /// </summary>
-    static IEnumerator ReloadBags(List<MailRecord> mails)
+    static IEnumerator ReloadBags(List<MailRecord> mails, Filing filing)
     {
         var named = new HashSet<ItemKind>();
         foreach (var mail in mails)
-            if (!mail.IsMessage && FirstKind(mail) is not null)
+            if (filing.TabOf(mail) is { } tab and not MailTab.Message && filing.NamesBags(tab))
                 foreach (var part in mail.mailRewardType.Split('+'))
                     if (int.TryParse(part, out var code) && BagOf(code) is { } bag)
                         named.Add(bag);

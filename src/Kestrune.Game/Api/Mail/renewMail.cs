@@ -102,18 +102,8 @@ public sealed class renewMail : Mail_Instance
                     MailFiling.File(mailScreen, MailFiling.Read(reply[Reply.Mails]));
             });
         yield return load;
-        if (!mailScreen.Exists())
-            yield break;
-        if (load.Succeeded)
-        {
-            mailScreen.CheckForOpenedMail();
-            if (mailScreen.mailsArray is { Length: > 0 } && mailScreen.isFirstOpen)
-            {
-                SoundManager.Instance.StopSFX(MailScreen.MailSound);
-                mailScreen.isFirstOpen = false;
-            }
-        }
-        mailScreen.ShowLoaded();
+        if (mailScreen.Exists())
+            mailScreen.AfterLoad(load.Succeeded);
     }
 
     public override IEnumerator CheckMailAlarm() =>

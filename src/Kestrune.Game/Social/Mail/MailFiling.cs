@@ -25,6 +25,17 @@ public static class MailFiling
         return records;
     }
 
+    /// <summary>A record for each reward that the mails carry, and none for a message without one.</summary>
+    public static List<Mail> ReadEachReward(JsonView entries)
+    {
+        var records = new List<Mail>();
+        foreach (var (index, entry) in entries.Index())
+            for (var reward = 1; reward <= 3; reward++)
+                if (entry[Reply.RewardType(reward)].Exists)
+                    records.Add(Record(entry, index, reward, expiryEnd: ' '));
+        return records;
+    }
+
     /// <summary>Messages to their tab; the rest by their first reward's kind, gold and gems apart.</summary>
     public static void File(MailScreen screen, List<Mail> records) => File(screen, records, record => TabOf(record));
 
@@ -50,8 +61,8 @@ public static class MailFiling
 
     public static MailTab TabOf(Mail record) => record.IsMessage ? MailTab.Message : record.Kind?.Tab ?? MailTab.Item;
 
-    /// <summary>The expiry keeps the date and time, without the fraction of a second.</summary>
-    static Mail Record(JsonView entry, int index, int reward) =>
+    /// <summary>The expiry up to the first of its ends: the fraction of a second, or the time of day.</summary>
+    static Mail Record(JsonView entry, int index, int reward, char expiryEnd = '.') =>
         new()
         {
             mailInnerIndex = index,
@@ -60,7 +71,7 @@ public static class MailFiling
             mailDescription = entry[Reply.Text].Text,
             mailType = entry[Reply.Type].Int,
             mailState = entry[Reply.IsRead].Int,
-            mailEndDates = entry[Reply.Expiration].Text.Split('.')[0],
+            mailEndDates = entry[Reply.Expiration].Text.Split(expiryEnd)[0],
             mailRewardType = entry[Reply.RewardType(reward)].Text,
             mailRewardName = entry[Reply.RewardItem(reward)].Text,
             mailRewardValue = entry[Reply.RewardCount(reward)].Text,

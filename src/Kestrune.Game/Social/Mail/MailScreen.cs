@@ -306,6 +306,47 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         mailScrollView.ScrollToTop();
     }
 
+    /// <summary>
+    /// What follows every load: for one whose reply was read, the unread count and the mail sound; then the open
+    /// tab's page.
+    /// </summary>
+    public void AfterLoad(bool wasRead)
+    {
+        if (wasRead)
+        {
+            CheckForOpenedMail();
+            if (mailsArray is { Length: > 0 } && isFirstOpen)
+            {
+                SoundManager.Instance.StopSFX(MailSound);
+                isFirstOpen = false;
+            }
+        }
+        ShowLoaded();
+    }
+
+    /// <summary>The mailbox's own reload, which the older requests run after a claim or a deletion.</summary>
+    public IEnumerator LoadMail() => ServerFunction.Kind.Either(renew_loadMail, OLD_LoadMail);
+
+    /// <summary>Every reward a row of its own, filed by its own kind, its expiry the date alone.</summary>
+    public IEnumerator renew_loadMail()
+    {
+        ResetMail();
+        mailItemList.Clear();
+        mailGoldList.Clear();
+        mailMessageList.Clear();
+        List<Mail>? loaded = null;
+        yield return Request
+            .To(Script.Mail.LoadMail)
+            .OnSuccess(reply => loaded = MailFiling.ReadEachReward(reply[Script.Mail.Reply.Mails]));
+        if (!this.Exists())
+            yield break;
+        if (loaded is not null)
+            MailFiling.File(this, loaded);
+        AfterLoad(loaded is not null);
+    }
+
+    public IEnumerator OLD_LoadMail() => OLDMail.Load(this, OLDMail.ScreenFiling);
+
     /// <summary>Clears the HUD's unread count once every loaded mail has been opened; it never raises it.</summary>
     public void CheckForOpenedMail()
     {

@@ -84,6 +84,60 @@ public sealed class MailWindowTests : ServedScreenTest
         );
     }
 
+    /// <summary>Gold with a weapon beside it, and a reward mail whose kind is no number.</summary>
+    const string OlderPair =
+        "a@b@c@d@7,9@Gift,Odd@x,z@2,2@1+5,null@Gold+Knight Sword,null@0+3,0@500+1,0"
+        + "@2027-01-30 10:00:00,2027-01-30 10:00:00@0+30,0@0,0";
+
+    [Fact]
+    public void After_an_older_deletion_the_mailbox_reloads_itself_and_files_what_is_not_gold_among_the_items()
+    {
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(LegacyRemoveMail, "1");
+        Server.Reply(LegacyLoadMail, OlderPair);
+        var refused = $"{{'{Script.Inventory.Bags.ReplyKey}':{{'retCode':0}}}}";
+        Server.Reply(Script.Inventory.Bags, refused, refused, refused, refused, refused);
+        Server.Reply(Script.Inventory.CompanionBag, $"{{'{Script.Inventory.CompanionBag.ReplyKey}':{{'retCode':0}}}}");
+        InventoryDataHandler.Instance.FirstLoadWeapon = true;
+        Run(new OLDMail().DeleteMail(7));
+        Seconds(1);
+
+        Assert.Equal(["Gift"], Mailbox.mailGoldList.Select(mail => mail.mailTitle));
+        Assert.Equal(["Odd"], Mailbox.mailItemList.Select(mail => mail.mailTitle));
+        // Only a mail of the items spares a bag: the weapon beside the gold does not.
+        Assert.Equal(
+            ["8", "1", "2", "16", "4"],
+            Server
+                .Calls.Where(call => CannedServer.IsTo(call, Script.Inventory.Bags))
+                .Select(call => $"{call.Form![Script.Inventory.Field.Bag]}")
+        );
+    }
+
+    [Fact]
+    public void The_mailboxs_own_current_reload_makes_each_reward_a_row_with_its_date_alone()
+    {
+        Server.Reply(
+            LoadMail,
+            """
+            {'withMarketItem':{'retCode':1,'mailData':[
+              {'mail_ID':7,'mail_type':2,'mail_subjectTitle':'Gift','mail_expiration':'2027-01-30 10:00:00.250',
+               'mail_reward1_Type':'1','mail_reward2_Type':'5','mail_reward3_Type':'2'},
+              {'mail_ID':8,'mail_type':1,'mail_subjectTitle':'Hello'}]}}
+            """
+        );
+        Run(Mailbox.renew_loadMail());
+
+        Assert.Equal(["1", "5", "2"], Mailbox.mailsArray!.Select(mail => mail.mailRewardType));
+        Assert.All(
+            Mailbox.mailsArray!,
+            mail => Assert.Equal(("2027-01-30", null), (mail.mailEndDates, mail.otherReward1))
+        );
+        Assert.Equal(
+            (2, 1, 0),
+            (Mailbox.mailGoldList.Count, Mailbox.mailItemList.Count, Mailbox.mailMessageList.Count)
+        );
+    }
+
     [Fact]
     public void An_older_claim_of_all_that_answers_2_goes_on_to_the_first_row()
     {
