@@ -27,6 +27,32 @@ public sealed class MarketJourney : Journey
         return counts;
     }
 
+    // The register's bags lift the town's purse over the screens, and their closing leaves it there, as they left it:
+    // over the market, whose own purse stands in the same place, so that one purse shows.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void Back_from_the_register_the_towns_purse_lies_over_the_markets_own(string language)
+    {
+        var player = Start("veteran", $"--lang {language}");
+        Enter(player);
+        OpenMarket(player);
+        Assert.DoesNotContain("gold plus", player.Look().Controls);
+
+        player.Do("tap RegisterButton", "until panel TradeToPanel", "wait 0.5", "tap BackButton", "wait 1");
+        player.Do($"shot {Shot(player, $"market-{language}")}");
+        Assert.Equal(["LobbyHUDPanel", "TradePanel"], player.Look().Panels);
+        Assert.Contains("gold plus", player.Look().Controls);
+        // Each pill's place on the screen, its depth left out.
+        string[] Pills(string screen) =>
+            [
+                .. new[] { "gold", "gem", "stamina" }
+                    .Select(kind => player.Get<string>($"{screen}.{kind}ValueLabel.Owner.Parent.Position"))
+                    .Select(place => place[..place.LastIndexOf(',')]),
+            ];
+        Assert.Equal(Pills("LobbyHUDScreen"), Pills("TradeScreen"));
+    }
+
     [Fact]
     public void Six_of_seven_potions_bought_through_the_market_arrive_by_mail_and_pay_the_seller_once()
     {

@@ -108,8 +108,6 @@ public sealed partial class InventorySystemScreen : ActiveScreen
         CurrentSlot = null;
     }
 
-    protected override void OnDisabled() => LobbyHUDScreen.Current.IfExists()?.PlayerCurrenyContainerHierarchyDown();
-
     public override void OnBackButtonRun()
     {
         base.OnBackButtonRun();

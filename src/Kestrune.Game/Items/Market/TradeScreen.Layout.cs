@@ -94,15 +94,18 @@ partial class TradeScreen
                 ];
             }
         );
-        // The market opens without the back bar, so its own way back and purse stand where that bar has them.
-        screen.bar = Kit.Corners(
-            Kit.BackButton(screen.OnBackButtonClick),
+        // The market opens without the back bar, so its own way back and purse stand where that bar has them: the
+        // town's purse, which stays on top once the register's bags have lifted it, then lies over this one.
+        screen.bar =
+        [
+            Kit.BackButton(screen.OnBackButtonClick).AtBackCorner(),
             Kit.CurrencyBar(
-                Kit.Gold(screen.goldValueLabel = Kit.Amount()),
-                Kit.Gems(screen.gemValueLabel = Kit.Amount()),
-                Kit.Stamina(screen.staminaValueLabel = Kit.Amount())
-            )
-        );
+                    Kit.Gold(screen.goldValueLabel = Kit.Amount()),
+                    Kit.Gems(screen.gemValueLabel = Kit.Amount()),
+                    Kit.Stamina(screen.staminaValueLabel = Kit.Amount())
+                )
+                .AtPurseCorner(),
+        ];
         screen.Owner.Require<Image>().Holding(screen.bar);
         return screen.Owner;
     }

@@ -193,19 +193,6 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     public void PlayerCurrenyContainerHierarchyUp(int count) => PlayerCurrencyContainer.SiblingIndex = count;
 
-    /// <summary>
-    /// Puts the bar back among the screens once the bags that lifted it have gone: over the back panel that gave up its
-    /// own bar for it, else just over the HUD, so that a page opened before the bags covers it again. The trade window
-    /// has no bar of its own, and keeps this one over it, as the bags left it.
-    /// </summary>
-    public void PlayerCurrenyContainerHierarchyDown()
-    {
-        if (!PlayerCurrencyContainer.Exists() || Screens.IsOpen(MyPlayerTradeScreen.Panel))
-            return;
-        var beneath = Screens.Find<BackScreen>() is { } back && back.Owner.Active ? back.Owner : Owner;
-        PlayerCurrencyContainer.SiblingIndex = beneath.SiblingIndex + 1;
-    }
-
     protected override void OnFirstFrame()
     {
         lobbyHUDScreenHandler = Owner.Add<LobbyHUDScreenHandler>();
