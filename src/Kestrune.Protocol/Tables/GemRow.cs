@@ -32,6 +32,8 @@ public sealed record GemRow
     public int Id { get; init; }
     public int FragmentId { get; init; }
     public string Name { get; init; } = "";
+
+    /// <summary>The stone's own name, to which the gem's and its fragment's names add their word.</summary>
     public string Korean { get; init; } = "";
 
     /// <summary>The stat it raises, in the numbering of gem bonuses.</summary>
@@ -50,7 +52,7 @@ public sealed record GemRow
         {
             Id = Id,
             Name = Name,
-            Korean = Korean,
+            Korean = $"{Korean} 보석",
             Description = Description,
             KoreanDescription = KoreanDescription,
             Price = GemPrice,

@@ -4,12 +4,12 @@ namespace Kestrune.Game.Core.Names;
 public static class ItemNames
 {
     /// <summary>
-    /// An item's name as shown: its own translation where it has one, else word by word, so that a name made of known
-    /// words reads in the player's language; an empty name stays as it is.
+    /// An item's name as shown: as one key when it is uniliteral, else word by word, each word looked up by itself and
+    /// the words joined with single blanks; an empty name stays as it is.
     /// </summary>
     public static string Translate(string? name, bool isUniliteral) =>
         string.IsNullOrEmpty(name) ? name ?? ""
-        : isUniliteral || Localization.Has(name) ? Localization.Get(name)
+        : isUniliteral ? Localization.Get(name)
         : string.Join(' ', name.Split(' ').Select(Localization.Get));
 
     public const string SMALL_HP_POTION = "Small HP Potion";

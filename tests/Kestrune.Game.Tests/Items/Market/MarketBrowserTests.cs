@@ -45,17 +45,6 @@ public sealed class MarketBrowserTests : ServedScreenTest
     public void A_price_is_cut_by_its_digits_and_never_rounded(string price, string shown) =>
         Assert.Equal(shown, TradeScreen.Shorten(price));
 
-    [Theory]
-    [InlineData("Small HP Potion")]
-    [InlineData("Weapon Fragment")]
-    [InlineData("Leather Sword")]
-    [InlineData("Ruby Gemstone")]
-    public void An_items_name_reads_whole_in_korean_and_not_word_by_word(string name)
-    {
-        SpeakKorean();
-        Assert.Equal(GameTables.Item(name).Korean, ItemNames.Translate(name, isUniliteral: false));
-    }
-
     [Fact]
     public void Each_tab_holds_its_kinds_and_a_key_is_a_fragment_whatever_its_kind()
     {

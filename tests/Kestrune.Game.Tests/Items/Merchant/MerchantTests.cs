@@ -164,6 +164,6 @@ public sealed class MerchantTests : ServedScreenTest
         Open();
 
         var labels = World.Find("Good1")!.GetAllInChildren<Label>().Select(label => label.Text);
-        Assert.Equal(["소형 HP 물약", "HP를 50 회복합니다.", "100골드"], labels.Where(text => text != ""));
+        Assert.Equal(["소형 체력 물약", "HP를 50 회복합니다.", "100골드"], labels.Where(text => text != ""));
     }
 }
