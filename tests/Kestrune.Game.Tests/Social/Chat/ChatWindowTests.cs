@@ -136,6 +136,28 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(reachesTown, ChatUI.chatUi.isAbleToTouchObject);
     }
 
+    /// <summary>During the lessons the smith answers only a press that the chat left to the town.</summary>
+    [Theory]
+    [InlineData(880, 263, false)]
+    [InlineData(880, 264, true)]
+    public void In_the_tutorial_the_smith_answers_no_press_that_the_chats_band_keeps(int x, int y, bool answers)
+    {
+        EnterHub();
+        Frames();
+        GameInformation.IsLobbyFirstTutorialDone = true;
+        ChatUI.chatUi!.hideChatUI = false;
+
+        Pointers.Down(0, new Vector2(x, y));
+        Frames();
+        Pointers.Up(0, new Vector2(x, y));
+        Frames();
+        OnClickNPCManager.Instance.OnPointerClick(ENpcType.BLACKSMITH);
+
+        Assert.True(GameManager.Instance.IsTutorial());
+        // His answer begins by hiding the chat.
+        Assert.Equal(answers, ChatUI.chatUi.hideChatUI);
+    }
+
     [Theory]
     [InlineData("Forest", false, true)]
     [InlineData("Forest", true, false)]
