@@ -15,6 +15,9 @@ public sealed record HandStep(string Name, string Message)
 
     public HandApproach Approach { get; init; }
 
+    /// <summary>The part of the target's area that the hand points at; none points at the whole.</summary>
+    public Func<Rect, Rect>? Within { get; init; }
+
     /// <summary>Whatever else the step does, after it has lifted and pointed.</summary>
     public Action<HandTutorialScreen>? Also { get; init; }
 

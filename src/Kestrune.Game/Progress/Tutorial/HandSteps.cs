@@ -190,10 +190,14 @@ static partial class HandSteps
         Lifts = [(() => TopBar.IfExists()?.BackButton, Part)],
     };
 
-    /// <summary>Taps go through the shade to the smith in the street.</summary>
+    /// <summary>
+    /// Taps go through the shade to the smith in the street. His middle stands at the top of the chat's strip, where a
+    /// press stays out of the town, so the hand points at him above it.
+    /// </summary>
     public static readonly HandStep SmithFirst = new(nameof(SmithFirst), GuideLines.BlacksmithA)
     {
         Target = Named(GuideLayers.Blacksmith),
+        Within = ChatUI.AboveTheStrip,
         Also = hand => hand.ChangeBlackSmithOrderLayer(),
     };
 

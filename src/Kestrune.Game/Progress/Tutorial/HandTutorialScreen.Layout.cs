@@ -60,16 +60,24 @@ public sealed partial class HandTutorialScreen
 
     HandApproach approach;
 
+    /// <summary>The part of the target's area that the hand points at.</summary>
+    Func<Rect, Rect>? within;
+
     bool swiping;
 
     /// <summary>Sets the message and puts the hand beside the target, on the side with room, pointing at it.</summary>
-    void Point(SceneObject? target, string message, HandApproach approach = HandApproach.Nearest)
+    void Point(
+        SceneObject? target,
+        string message,
+        HandApproach approach = HandApproach.Nearest,
+        Func<Rect, Rect>? within = null
+    )
     {
         handMessageText.Text = Localization.Get(message);
         pointer.SetActive(true);
         textContainer.Owner.SetActive(message != "");
         Layout.RebuildNow(textContainer.Owner);
-        (aim, this.approach, place) = (target, approach, null);
+        (aim, this.approach, this.within, place) = (target, approach, within, null);
         Aim();
     }
 
@@ -96,7 +104,7 @@ public sealed partial class HandTutorialScreen
     {
         if (!aim.Exists())
             return;
-        var area = aim.ScreenRect;
+        var area = within is null ? aim.ScreenRect : within(aim.ScreenRect);
         var size = textContainer.Owner.Box.Size;
         if (place is not { } chosen || area != placedFor || Clock.Frame - placedAt >= ReviewFrames)
         {

@@ -192,7 +192,8 @@ public sealed partial class HandTutorialScreen
         Point(
             step.Target?.Invoke() ?? (step.Lifts.Length > 0 ? step.Lifts[0].Control() : null),
             step.Message,
-            step.Approach
+            step.Approach,
+            step.Within
         );
         step.Also?.Invoke(this);
         shown.Add(step);

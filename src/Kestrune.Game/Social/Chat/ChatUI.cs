@@ -89,21 +89,34 @@ public sealed class ChatUI : SingletonParent
         (isChatOn, subscribedChannel) = (false, null);
     }
 
+    // The chat's two bands of the screen, y up: the strip at the bottom middle, and the right side. Divisions are whole.
+    const int W = Display.Width,
+        H = Display.Height;
+    const int StripTop = H / 3 + H / 30,
+        StripLeft = W / 4 - W / 25,
+        StripRight = W / 2 + W / 5;
+    const int SideTop = H - H / 10,
+        SideLeft = W / 2;
+
     /// <summary>
-    /// Whether a press there may act on the world. The chat claims two bands of the screen, y up: the strip at the
-    /// bottom middle while the chat shows, and the right side for a chat that is not shown. Divisions are whole.
+    /// Whether a press there may act on the world. The chat claims the strip while it shows, and the right side while
+    /// it is not shown.
     /// </summary>
     public bool MayTouchAt(Vector2 point)
     {
-        const int W = Display.Width,
-            H = Display.Height;
         var (x, y) = (point.X, point.Y);
-        if (y < H / 3 + H / 30 && W / 4 - W / 25 < x && x < W / 2 + W / 5)
+        if (y < StripTop && StripLeft < x && x < StripRight)
             return !(isShow && !hideChatUI);
-        if (y < H - H / 10 && W / 2 < x && x < W)
+        if (y < SideTop && SideLeft < x && x < W)
             return !(!isShow && !hideChatUI);
         return true;
     }
+
+    /// <summary>What of an area lies above the strip, where a press reaches the world while the chat shows.</summary>
+    public static Rect AboveTheStrip(Rect area) =>
+        area.Bottom < StripTop && StripTop < area.Top && StripLeft < area.Right && area.Left < StripRight
+            ? Rect.FromCorners(new Vector2(area.Left, StripTop), area.Max)
+            : area;
 
     /// <summary>Shows a received line and keeps it.</summary>
     public void Convert(ChatMessage line)

@@ -136,6 +136,25 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(reachesTown, ChatUI.chatUi.isAbleToTouchObject);
     }
 
+    /// <summary>A figure that stands in the strip is pointed at above it; one beside or above it, whole.</summary>
+    [Theory]
+    [InlineData(800, 150, 130, 220, 264, 106)]
+    [InlineData(950, 150, 130, 220, 150, 220)]
+    [InlineData(800, 300, 130, 100, 300, 100)]
+    [InlineData(100, 150, 130, 220, 150, 220)]
+    public void The_part_above_the_chats_strip_is_where_a_press_reaches_the_town(
+        float x,
+        float y,
+        float width,
+        float height,
+        float bottom,
+        float remaining
+    )
+    {
+        var above = ChatUI.AboveTheStrip(new Rect(x, y, width, height));
+        Assert.Equal(new Rect(x, bottom, width, remaining), above);
+    }
+
     /// <summary>During the lessons the smith answers only a press that the chat left to the town.</summary>
     [Theory]
     [InlineData(880, 263, false)]
