@@ -12,7 +12,12 @@ public sealed class DailyDungeonJourney : Journey
         Assert.Contains("DungeonSelectPanel", game.Look().Panels);
 
         game.Do("tap DailyDungeonButton", "until panel DailyDungeonStartPanel", "until text 2 free entry");
-        game.Do("tap Difficulty1", "until text 4 ~ 8");
+        // The day's own dungeon, whose rewards differ by the day; Sunday's page opens on Monday's.
+        var today = Kestrune.Protocol.Tables.GameTables.DailyDungeons.Single(row =>
+            row.Day == game.Get<int>("DailyDungeonScreen.SelectDay")
+        );
+        var (least, most) = today.RewardAt(difficulty: 1);
+        game.Do("tap Difficulty1", $"until text {least} ~ {most}");
         game.Do("tap StartButton", "until 60 scene Forest", "wait 0.5");
         Assert.Equal(-20, game.Get<float>("BattleScene.HeroRoot.LocalPosition.X"), 1);
 
