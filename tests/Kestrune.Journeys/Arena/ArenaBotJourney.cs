@@ -50,16 +50,27 @@ public sealed class ArenaBotJourney : Journey
         var hp = player.Get<float>("GameInformation.CurHp");
         HashSet<string> seen = [];
         // A bot draws its moves by chance, turns to its cannon while it chases and falls back to its combo while the
-        // cannon cools, even from across the floor: give it a minute of them. A skill is tried at range or close by.
+        // cannon cools, even from across the floor. A step of the chase may last one frame before the cannon is tried,
+        // so every frame is looked at. A skill is tried at range or close by.
         bool Fought() => seen.IsSupersetOf(["Chase", "Attack"]) && seen.Overlaps(["Skill", "Threat"]);
-        bool Hurt() => player.Get<float>("GameInformation.CurHp") < hp;
-        for (var look = 0; look < 300 && !(Fought() && Hurt()); look++)
+        for (var frame = 0; frame < 60 * 60 && !Fought(); frame++)
         {
             seen.Add(player.Get<string>($"{Bot}.m_status"));
+            player.Do("wait 0.02");
+        }
+        Assert.True(Fought(), $"The bot only went {string.Join(", ", seen)}.");
+
+        // Creeping a step between its combos, it may take more than a minute to cross the floor to a player who
+        // waits at the far end, and its cannon carries only part of the way: the player goes to meet it.
+        var id = (int)Bots(player).Single()!["id"]!;
+        bool Hurt() => player.Get<float>("GameInformation.CurHp") < hp;
+        for (var look = 0; look < 150 && !Hurt(); look++)
+        {
+            if (!Near(player, id))
+                Approach(player, id);
             WaitTogether(0.2f);
         }
         player.Do($"shot {player.Folder}/fought.png");
-        Assert.True(Fought(), $"The bot only went {string.Join(", ", seen)}.");
         Assert.True(Hurt(), "The bot's blows never hurt the player.");
 
         // The match that the server's bots filled is counted, once.
@@ -127,31 +138,11 @@ public sealed class ArenaBotJourney : Journey
         WaitTogether(0.5f);
         var target = Bots(master)[0]!;
         var (id, before) = ((int)target["id"]!, (float)target["hp"]!);
-        // The bot keeps moving as it fights, so the striker closes in and turns to it again before each blow.
-        void Approach()
-        {
-            for (var step = 0; step < 80 && !Near(striker, id); step++)
-            {
-                var bot = Bots(striker).First(bot => (int)bot!["id"]! == id)!;
-                var (x, y) = Own(striker);
-                var across =
-                    Math.Abs((float)bot["x"]! - x) < 1.5f ? ""
-                    : (float)bot["x"]! < x ? "Left"
-                    : "Right";
-                var along =
-                    Math.Abs((float)bot["y"]! - y) < 0.4f ? ""
-                    : (float)bot["y"]! < y ? "Down"
-                    : "Up";
-                striker.Do($"key {(across != "" ? across : along != "" ? along : "Left")} 0.1");
-                WaitTogether(0.1f);
-            }
-            var (botX, ownX) = ((float)Bots(striker).First(bot => (int)bot!["id"]! == id)!["x"]!, Own(striker).X);
-            striker.Do($"key {(botX < ownX ? "Left" : "Right")} 0.02");
-        }
         var dealt = 0f;
         for (var press = 0; press < 15 && dealt < 5000; press++)
         {
-            Approach();
+            // The bot keeps moving as it fights, so the striker closes in and turns to it again before each blow.
+            Approach(striker, id);
             striker.Do("key J");
             WaitTogether(0.3f);
             dealt = before - (float)Bots(master).First(bot => (int)bot!["id"]! == id)!["hp"]!;
@@ -163,6 +154,28 @@ public sealed class ArenaBotJourney : Journey
             .ToArray();
         Assert.All(fills, fill => Assert.Equal(fills[0], fill, 3));
         Assert.True(fills[0] < 1, "The bar of the struck bot stayed full.");
+    }
+
+    /// <summary>Walks up to the bot, onto its row, and turns to it.</summary>
+    void Approach(Client game, int id)
+    {
+        for (var step = 0; step < 80 && !Near(game, id); step++)
+        {
+            var bot = Bots(game).First(bot => (int)bot!["id"]! == id)!;
+            var (x, y) = Own(game);
+            var across =
+                Math.Abs((float)bot["x"]! - x) < 1.5f ? ""
+                : (float)bot["x"]! < x ? "Left"
+                : "Right";
+            var along =
+                Math.Abs((float)bot["y"]! - y) < 0.4f ? ""
+                : (float)bot["y"]! < y ? "Down"
+                : "Up";
+            game.Do($"key {(across != "" ? across : along != "" ? along : "Left")} 0.1");
+            WaitTogether(0.1f);
+        }
+        var (botX, ownX) = ((float)Bots(game).First(bot => (int)bot!["id"]! == id)!["x"]!, Own(game).X);
+        game.Do($"key {(botX < ownX ? "Left" : "Right")} 0.02");
     }
 
     static (float X, float Y) Own(Client game)
