@@ -60,19 +60,17 @@ public sealed class MailReward : Component
         Kit.Part<MailReward>(s =>
                 Kit.Card(
                     Kit.Slot(s.ItemSprite = Kit.Icon(null, 64), 84),
+                    // The time left stands under the title, where the row is widest: its words run long in English.
                     Kit.Column(
                             s.mailTitleValueLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
-                            s.mailDescriptionValueLabel = Kit.Paragraph("", Style.Muted with { Size = 18 }).Tall(90)
+                            Kit.Row(Kit.Icon(Icons.Clock, 24), s.mailExpirationValueLabel = Kit.Label(Style.Small))
+                                .Spaced(4)
+                                .Aligned(Anchor.Left),
+                            s.mailDescriptionValueLabel = Kit.Paragraph("", Style.Muted with { Size = 18 }).Tall(66)
                         )
                         .Spaced(2)
                         .FillWidth(),
-                    Kit.Column(
-                            s.mailRewardItemLabel = Kit.Label(Style.Number),
-                            Kit.Row(Kit.Icon(Icons.Clock, 24), s.mailExpirationValueLabel = Kit.Label(Style.Small))
-                                .Spaced(4)
-                        )
-                        .Spaced(4)
-                        .Wide(200),
+                    s.mailRewardItemLabel = Kit.Label(Style.Number).Wide(200),
                     s.openButton = Kit.SmallButton("Claim", s.OnOpen, Tone.Green).Named($"Open{index + 1}"),
                     s.deleteButton = Kit.IconButton(Icons.Trash, s.OnDelete, Tone.Red, 48).Named($"Delete{index + 1}")
                 )
