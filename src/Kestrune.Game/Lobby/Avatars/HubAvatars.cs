@@ -8,6 +8,10 @@ public static class HubAvatars
     public const int GaugeChild = 2;
 
     const float Height = 3.6f;
+
+    // Over the feet: the name, and the middle of a bubble before its first line, which stands aside of it.
+    const float NameHeight = 5.7f;
+    const float BubbleStartAside = 5.1f;
     const float Girth = 0.6f;
     const float CharacterDepth = -6;
     const float GaugeHeight = 6.29f;
@@ -29,9 +33,10 @@ public static class HubAvatars
         root.Add<RaidTeamCalls>();
         root.Add<TradeCalls>();
         var rig = Character(gender, root.Add(Upright(new CharacterMover())));
-        var name = NamePlates.Create("", height: 4.25f);
+        var name = NamePlates.Create("", NameHeight);
         var gauge = Gauge();
-        var bubble = SpeechBubble.Create(height: 4.55f);
+        var bubble = SpeechBubble.Create(NameHeight);
+        bubble.Owner.LocalPosition = bubble.Owner.LocalPosition with { X = BubbleStartAside };
         var listing = TradeSign.Build();
         root.With(rig, name, gauge.Owner.Root, bubble, listing);
         return root.Add(

@@ -31,11 +31,7 @@ public sealed class TradeCalls : TradeReceivers
     {
         if (view.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
             return false;
-        if (TradeSign.Of(avatar).IfExists() is { } sign)
-        {
-            sign.CloseOptions();
-            sign.SetActive(shown && sign.Text != "");
-        }
+        TradeSign.Of(avatar).IfExists()?.ShowAgain(shown);
         return true;
     }
 }

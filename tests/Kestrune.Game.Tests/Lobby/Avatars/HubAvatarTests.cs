@@ -85,12 +85,8 @@ public sealed class HubAvatarTests : OnlineTest
     [Fact]
     public void A_town_chat_bubble_stands_200_by_100_with_its_middle_at_its_place_over_the_speaker()
     {
-        GameInformation.SceneName = "Lobby";
-        Join("Channel1");
-        var bo = AddPeer("Bo", "Channel1");
-        var id = bo.Spawn("PlayerMaleLobby");
-        Exchange(2);
-        var bubble = NetworkView.Find(id)!.Require<PhotonNetworkMovement>().chatWindow;
+        var (bo, id, avatar) = BoInTown();
+        var bubble = avatar.chatWindow;
 
         foreach (var line in (string[])["Hi", "Anyone for a party? Two more and we go to the forest."])
         {
@@ -110,6 +106,50 @@ public sealed class HubAvatarTests : OnlineTest
         Seconds(0.2f);
         Assert.False(bubble.Owner.ActiveInWorld);
     }
+
+    /// <summary>
+    /// The name stands 5.7 over another player's feet. His listing puts his sign's middle 4.2 over them and 0.2 before
+    /// him, and moves his name by (-0.2, 0.3) each time one comes; when it shows again after a trade, or goes, the
+    /// sign goes back to where it started and the name to 5 over his feet.
+    /// </summary>
+    [Fact]
+    public void Another_players_listing_stands_under_his_name_which_it_moves_until_the_listing_shows_again()
+    {
+        var (bo, id, avatar) = BoInTown();
+        var (name, sign) = (avatar.playerNameTextMeshWhite.Owner, avatar.tradeWindow);
+        Assert.Equal((0f, 5.7f), (name.LocalPosition.X, name.LocalPosition.Y));
+
+        bo.Call(id, "SendTradeActivity", "Selling a sword");
+        Exchange(1);
+        Assert.True(sign.ActiveInWorld);
+        Assert.Equal((-0.2f, 4.2f), (sign.LocalPosition.X, sign.LocalPosition.Y));
+        Assert.Equal((-0.2f, 6f), Rounded(name.LocalPosition));
+        bo.Call(id, "SendTradeActivity", "Selling two swords");
+        Exchange(1);
+        Assert.Equal((-0.4f, 6.3f), Rounded(name.LocalPosition));
+
+        bo.Call(id, "OpenCloseListing", 1, id);
+        Exchange(1);
+        Assert.True(sign.ActiveInWorld);
+        Assert.Equal((0f, 5.7f), (sign.LocalPosition.X, sign.LocalPosition.Y));
+        Assert.Equal((0f, 5f), (name.LocalPosition.X, name.LocalPosition.Y));
+        bo.Call(id, "OpenCloseListing", 0, id);
+        Exchange(1);
+        Assert.False(sign.ActiveInWorld);
+    }
+
+    /// <summary>Bo, another player, in this player's town channel, and his avatar there.</summary>
+    (Peer Bo, int Id, PhotonNetworkMovement Avatar) BoInTown()
+    {
+        GameInformation.SceneName = "Lobby";
+        Join("Channel1");
+        var bo = AddPeer("Bo", "Channel1");
+        var id = bo.Spawn("PlayerMaleLobby");
+        Exchange(2);
+        return (bo, id, NetworkView.Find(id)!.Require<PhotonNetworkMovement>());
+    }
+
+    static (float, float) Rounded(Vector3 place) => (MathF.Round(place.X, 3), MathF.Round(place.Y, 3));
 
     static readonly IEqualityComparer<(float, float, float)> Near = EqualityComparer<(float, float, float)>.Create(
         (a, b) =>

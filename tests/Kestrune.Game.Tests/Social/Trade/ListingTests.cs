@@ -159,18 +159,28 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal(["begin 1", "begin 2", "end"], heard);
     }
 
-    /// <summary>A man's sign stands 0.2 before him and a woman's 0.2 behind her, each half a unit lower for her.</summary>
+    /// <summary>
+    /// A man's sign stands with its middle 0.2 before him and 4.2 over his feet, a woman's 0.2 behind her and 3.7 over
+    /// hers; another player's listing moves a man's name by (-0.2, 0.3) and a woman's by 0.1 aside and 0.05 up.
+    /// </summary>
     [Theory]
-    [InlineData(0, false, -0.2f, 0)]
-    [InlineData(0, true, 0.2f, 0)]
-    [InlineData(1, false, 0.2f, -0.5f)]
-    [InlineData(1, true, -0.2f, -0.5f)]
-    public void A_sign_stands_aside_by_gender_and_facing(int gender, bool facesRight, float aside, float lower)
+    [InlineData(0, false, -0.2f, 4.2f, -0.2f, 0.3f)]
+    [InlineData(0, true, 0.2f, 4.2f, -0.2f, 0.3f)]
+    [InlineData(1, false, 0.2f, 3.7f, 0.1f, 0.05f)]
+    [InlineData(1, true, -0.2f, 3.7f, -0.1f, 0.05f)]
+    public void A_sign_stands_aside_by_gender_and_facing(
+        int gender,
+        bool facesRight,
+        float aside,
+        float height,
+        float nameAside,
+        float nameUp
+    )
     {
-        var man = TradeSign.PlaceOver(0, facesRight: false)!.Value;
         var place = TradeSign.PlaceOver(gender, facesRight)!.Value;
 
-        Assert.Equal((aside, lower), (place.X, MathF.Round(place.Y - man.Y, 3)));
+        Assert.Equal((aside, height), (place.X, place.Y));
+        Assert.Equal(new Vector2(nameAside, nameUp), TradeSign.NameShift(gender, facesRight));
         Assert.Null(TradeSign.PlaceOver(2, facesRight));
     }
 }

@@ -9,15 +9,26 @@ public sealed class TradeSign : Component
     public const int Hidden = 0;
     public const int Shown = 1;
 
-    const float Height = 5.3f;
+    /// <summary>Where the sign's middle stands over the feet before its first listing, and again after a trade.</summary>
+    public static readonly Vector3 Start = new(0, 5.7f, Depth);
+
     const float Depth = -8;
-    const float WidestText = 240;
+    const float SmallestWords = 16;
+    static readonly Vector2 Size = new(120, 65);
+    static readonly Insets Padding = new(8, 6);
 
     /// <summary>
-    /// By gender: how far aside the sign stands while the figure faces left, and how much lower over a woman, who is
-    /// shorter. A figure facing right takes the sign to its other side.
+    /// By gender: how far aside the sign's middle stands while the figure faces left, and how high over the feet. A
+    /// figure facing right takes the sign to its other side.
     /// </summary>
-    static readonly (float Aside, float Lower)[] Places = [(-0.2f, 0), (0.2f, 0.5f)];
+    static readonly (float Aside, float Height)[] Places = [(-0.2f, 4.2f), (0.2f, 3.7f)];
+
+    /// <summary>By gender: how far another player's listing moves his name, which faces left; a woman's moves back
+    /// aside when she faces right.</summary>
+    static readonly Vector2[] NameShifts = [new(-0.2f, 0.3f), new(0.1f, 0.05f)];
+
+    /// <summary>Where another player's name stands over his feet once his listing shows again or goes.</summary>
+    const float NameHeightAfter = 5;
 
     [Bound]
     public Label tradeLabel;
@@ -46,49 +57,74 @@ public sealed class TradeSign : Component
         var sign = new TradeSign();
         sign.tradeLabel = Kit.Label(Style.Ink with { Size = 18, Bold = true });
         (sign.tradeLabel.RichText, sign.tradeLabel.Translated, sign.tradeLabel.Wrap) = (false, false, true);
-        var board = Kit.Parchment(Kit.Row(Kit.Icon(Icons.Trade, 28), sign.tradeLabel).Spaced(6))
-            .Padded(new Insets(10, 6));
-        sign.face = Kit.Button(Tone.Slate, sign.OnOpenTradeOptions, board.Owner).Named("ListingSign");
+        sign.tradeLabel.MinFontSize = SmallestWords;
+        sign.tradeLabel.Sized(Size.X - Padding.Total.X, Size.Y - Padding.Total.Y);
+        var board = Kit.Parchment(sign.tradeLabel).Padded(Padding).Sized(Size.X, Size.Y);
+        sign.face = Ui.Button(board.Owner, sign.OnOpenTradeOptions).Named("ListingSign");
         sign.initiateTradeLabel = Kit.SmallButton("Trade", sign.OnInitiateTradeClick, Tone.Green).Named("SignTrade");
         sign.sendPMLabel = Kit.SmallButton("Whisper", sign.OnSendPMClick).Named("SignWhisper");
         sign.closeObject = Kit.IconButton(Icons.Close, sign.OnCloseTradeOptions, size: 40).Named("SignClose");
         sign.options = Kit.Row(sign.initiateTradeLabel, sign.sendPMLabel, sign.closeObject).Spaced(6).Owner.Hidden();
-        var root = Ui.Box("TradeWindow", Kit.Column(sign.face, sign.options).Spaced(4).Pinned(Anchor.Bottom))
+        // The face's middle is the sign's place; the choices open under it.
+        var root = Ui.Box(
+                "TradeWindow",
+                Kit.Column(sign.face, sign.options).Spaced(4).Pinned(Anchor.Top, 0, Size.Y / 2)
+            )
             .Sized(0, 0)
             .Hidden();
-        (root.LocalPosition, root.LocalScale) = (
-            new Vector3(0, Height, Depth),
-            new Vector3(1 / NamePlates.PixelsPerUnit)
-        );
+        (root.LocalPosition, root.LocalScale) = (Start, new Vector3(1 / NamePlates.PixelsPerUnit));
         root.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = true });
         root.Add(sign);
         return root;
     }
 
-    /// <summary>Shows the listing's text.</summary>
+    /// <summary>Shows the listing's text at its owner's place, and moves another player's name aside of it.</summary>
     public void Put(string listing)
     {
         tradeLabel.Text = listing;
-        tradeLabel.Wide(Math.Min(MathF.Ceiling(tradeLabel.PreferredWidth) + 2, WidestText));
         CloseOptions();
-        Place();
         SetActive(true);
+        var (isMine, facesRight) = (avatar.IsMine, avatar.anim.FlipX);
+        // The own figure is a man or a woman only by its two values; another player's is a man only by 0.
+        var gender = isMine ? GameInformation.CharacterPlayer : Math.Min(Math.Abs(avatar.playerGender), 1);
+        if (PlaceOver(gender, facesRight) is not { } place)
+            return;
+        Owner.LocalPosition = place;
+        if (!isMine)
+            avatar.playerNameTextMeshWhite.Owner.LocalPosition += new Vector3(NameShift(gender, facesRight), 0);
     }
 
-    void Place()
-    {
-        var gender = avatar.IsMine ? GameInformation.CharacterPlayer : avatar.playerGender;
-        if (PlaceOver(gender, avatar.anim.FlipX) is { } place)
-            Owner.LocalPosition = place;
-    }
-
-    /// <summary>Where the sign stands over a figure of that gender; none for a gender the game does not have.</summary>
+    /// <summary>Where the sign's middle stands over a figure of that gender; none for a gender the game does not have.</summary>
     public static Vector3? PlaceOver(int gender, bool facesRight)
     {
         if (gender < 0 || gender >= Places.Length)
             return null;
-        var (aside, lower) = Places[gender];
-        return new Vector3(facesRight ? -aside : aside, Height - lower, Depth);
+        var (aside, height) = Places[gender];
+        return new Vector3(facesRight ? -aside : aside, height, Depth);
+    }
+
+    /// <summary>How far another player's listing moves his name.</summary>
+    public static Vector2 NameShift(int gender, bool facesRight) =>
+        NameShifts[gender] with
+        {
+            X = gender == 1 && facesRight ? -NameShifts[gender].X : NameShifts[gender].X,
+        };
+
+    /// <summary>
+    /// When the listing shows again or goes: the sign goes back to where it started, and another player's name to its
+    /// height after a listing.
+    /// </summary>
+    public void ShowAgain(bool shown)
+    {
+        if (!avatar.IsMine)
+            avatar.playerNameTextMeshWhite.Owner.LocalPosition = avatar.playerNameTextMeshWhite.Owner.LocalPosition with
+            {
+                X = 0,
+                Y = NameHeightAfter,
+            };
+        Owner.LocalPosition = Start;
+        CloseOptions();
+        SetActive(shown && Text != "");
     }
 
     /// <summary>On another player's sign only: the choices open under it.</summary>
