@@ -15,6 +15,9 @@ public static class HubAvatars
     const float Girth = 0.6f;
     const float CharacterDepth = -6;
     const float GaugeHeight = 6.29f;
+    const float GaugeSize = 48;
+    const float GaugeItemSize = 28;
+    const float GaugeToolSize = 17;
 
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
@@ -88,13 +91,18 @@ public static class HubAvatars
         }
     }
 
-    /// <summary>The panel's children: the dim disc, the ring that fills, the picture above it and the swinging tool.</summary>
+    /// <summary>
+    /// The panel's children: the dim disc, the ring that fills, the picture above it and the swinging tool, small
+    /// enough that the ring stays clear of the name under it.
+    /// </summary>
     static ProductionBase Gauge()
     {
-        var disc = Ui.Image("Disc").Sized(88, 88);
-        var ring = Ui.Image("Ring").Sized(88, 88);
-        var item = Ui.Image("Item").Sized(50, 50);
-        var tool = Ui.Image("Tool", Icons.Pickaxe).Sized(30, 30).At(30, -30);
+        var disc = Ui.Image("Disc").Sized(GaugeSize, GaugeSize);
+        var ring = Ui.Image("Ring").Sized(GaugeSize, GaugeSize);
+        var item = Ui.Image("Item").Sized(GaugeItemSize, GaugeItemSize);
+        var tool = Ui.Image("Tool", Icons.Pickaxe)
+            .Sized(GaugeToolSize, GaugeToolSize)
+            .At(GaugeToolSize, -GaugeToolSize);
         tool.Owner.Add(new ClipPlayer().Add(ProductionManager.pickeax_controller));
         var face = Ui.Box("Face", disc, ring, item, tool);
         face.LocalScale = new Vector3(0.02f);
