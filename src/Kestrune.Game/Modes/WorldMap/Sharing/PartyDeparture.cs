@@ -3,8 +3,10 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Modes.WorldMap.Sharing;
 
 /// <summary>
-/// One player's part in a party's start. The room is held from the first moment, since what the quickest member spawns
-/// in the stage must not be built in the scene that the others are still leaving.
+/// One player's part in a party's start. Kept: the room is held from the first moment, the leader's from the end of his
+/// count, not only once the payment is asked for. What the quickest member spawns in the stage would otherwise be built
+/// in the map that the others are still leaving, and lost with it, so that they would meet him in the stage without
+/// his hero (fault: a plainly wrong result).
 /// </summary>
 static class PartyDeparture
 {
