@@ -117,6 +117,24 @@ public sealed class StartWindowTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_bag_or_the_team_opened_beside_the_window_is_put_away_by_the_back_bar()
+    {
+        var window = Open();
+        window.StartTask(window.ShowInventory());
+        Frames(2);
+        Assert.Contains(InventorySystemScreen.Panel, Panels);
+        window.CloseRun();
+        Assert.DoesNotContain(InventorySystemScreen.Panel, Panels);
+
+        window.StartTask(window.ShowCompanion());
+        Frames(2);
+        Assert.Contains(CompanionPVEEquipScreen.Panel, Panels);
+        window.CloseRun();
+        Assert.DoesNotContain(CompanionPVEEquipScreen.Panel, Panels);
+        Assert.DoesNotContain(BackScreen.Panel, Panels);
+    }
+
+    [Fact]
     public void The_team_fills_closes_up_and_moves_through_the_formation()
     {
         OwnCompanions(5);

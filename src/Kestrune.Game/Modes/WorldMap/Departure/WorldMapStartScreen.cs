@@ -91,6 +91,25 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
             Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
     }
 
+    /// <summary>Opens the bag beside the window, which <see cref="CloseRun"/> puts away again. Nothing of the game starts it.</summary>
+    public IEnumerator ShowInventory()
+    {
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel, BackScreen.Panel);
+        yield return null;
+    }
+
+    /// <summary>Opens the companion team beside the window, which <see cref="CloseRun"/> puts away again. Nothing of the game starts it.</summary>
+    public IEnumerator ShowCompanion()
+    {
+        Screens.Show(
+            CompanionPVEEquipScreen.Panel,
+            CompanionInventoryScreen.Panel,
+            BackScreen.Panel,
+            LoadingWindowScreen.Panel2
+        );
+        yield return null;
+    }
+
     public void InitializePossibleLootDatav2()
     {
         var isChaosGate = StageAvailable == CHAOSGATE;
