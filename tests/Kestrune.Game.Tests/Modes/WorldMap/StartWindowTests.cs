@@ -49,6 +49,19 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Equal(repeat.Contains('('), window.AutoRepeatObject.Interactable);
     }
 
+    [Fact]
+    public void The_ready_sub_panel_opens_hidden_and_is_shown_and_put_away_by_its_two_buttons()
+    {
+        var window = Open();
+        var seen = new List<bool> { window.startPanel.Active };
+        window.OnReadyButtonClick();
+        seen.Add(window.startPanel.Active);
+        window.OnStartCloseButtonClick();
+        seen.Add(window.startPanel.Active);
+
+        Assert.Equal([false, true, false], seen);
+    }
+
     [Theory]
     [InlineData("A,A,B,A", "A,B,A")]
     [InlineData("A,B,B", "A,B,B")]

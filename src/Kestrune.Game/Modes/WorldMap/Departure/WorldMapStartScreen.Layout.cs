@@ -11,7 +11,10 @@ partial class WorldMapStartScreen
                 .Sized(1160, 620)
                 .Closable(s.OnBackButtonClick)
         );
-        return screen.Holding(screen.MonsterInfoPanel = MonsterList.Build().Hidden());
+        return screen.Holding(
+            screen.MonsterInfoPanel = MonsterList.Build().Hidden(),
+            screen.startPanel = Kit.Layer().Named("StartPanel").Hidden()
+        );
     }
 
     static SceneObject Stage(WorldMapStartScreen s) =>

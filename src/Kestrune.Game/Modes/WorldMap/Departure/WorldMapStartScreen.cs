@@ -29,7 +29,8 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
 
     [Bound]
     public SceneObject repeatGlow,
-        StartObject;
+        StartObject,
+        startPanel;
 
     [Bound]
     public Image island;
@@ -200,6 +201,11 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
         if (!IsGuided)
             repeatGlow.SetActive(isAutoRepeat = GameInformation.isAutoPlay = !repeatGlow.Active);
     }
+
+    /// <summary>The ready sub-panel; no button of this window's layout opens it.</summary>
+    public void OnReadyButtonClick() => startPanel.SetActive(true);
+
+    public void OnStartCloseButtonClick() => startPanel.SetActive(false);
 
     public void OnMonsterInfo()
     {
