@@ -39,8 +39,8 @@ public sealed class CouponJourney : Journey
         }
 
         game.Do("tap CloseButton", "wait 0.5", "tap Mail", "until panel MailPanel", "wait 1", "tap Gold", "wait 0.5");
-        // The newest mail is the fifth of the tab's rows, below those in view.
-        game.Do("drag Mail4 0 200", "wait 1");
+        // The newest mail is the fifth of the tab's rows, below the three in view.
+        game.Do("drag Mail3 0 200", "wait 1");
         Assert.Single(game.Look().Texts, text => text == "Coupon Reward");
         game.Do("audit");
     }

@@ -16,7 +16,7 @@ public sealed class EventJourney : Journey
 
         game.Do("tap Daily", "until panel DailyRewardsPanel", "wait 0.5", "tap BackButton", "wait 1");
         Assert.DoesNotContain("OpenAttendenceEventScreen", game.Look().Panels);
-        game.Do("tap Mail", "until panel MailPanel", "wait 1", "tap Gold", "wait 0.5", "drag Mail4 0 200", "wait 1");
+        game.Do("tap Mail", "until panel MailPanel", "wait 1", "tap Gold", "wait 0.5", "drag Mail3 0 200", "wait 1");
         Assert.Contains("Attendance Event", game.Look().Texts);
         game.Do("audit");
 
