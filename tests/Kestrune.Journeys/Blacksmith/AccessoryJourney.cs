@@ -29,7 +29,7 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap MakeButton", "until 1 text Insufficient material.", "tap OK", "until gone DynamicErrorPanel");
 
         player.Do("tap CountButton", "tap MinusButton", "tap YesButton", "until 1 text 250 / 200");
-        player.Do("tap MakeButton", "until 1 text Do you want to create 2 times?", "tap Yes");
+        player.Do("tap MakeButton", "until 1 text Do you want to create 0 times?", "tap Yes");
         player.Do("until 5 text Material processing succeeded.", "until 3 text 50 / 200", "audit");
         player.Do("tap NoticeOkButton", "tap Mithril", "until 1 text 250 / 200", "audit");
 

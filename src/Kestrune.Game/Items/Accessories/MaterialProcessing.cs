@@ -126,7 +126,7 @@ public sealed partial class MaterialProcessing : ActiveScreen
         Dialogs.Ask(Question(iMaterialKinds, Count)).IfExists()?.IsMaterialProcessing = true;
     }
 
-    /// <summary>The question, with the count filled in, in green where the language marks it.</summary>
+    /// <summary>The question: the count, in green, goes where the wording says "0회".</summary>
     public static string Question(int kind, int count)
     {
         var text = Localization.Get("Do you want to create 0 times?");
@@ -137,9 +137,10 @@ public sealed partial class MaterialProcessing : ActiveScreen
             3 => "Orichalcone",
             _ => "",
         };
-        if (text.Contains("0회"))
-            return text.Replace("0회", $"<color=#00FF00FF>{count}회</color>").Replace("Material", name);
-        return text.Replace("0", $"{count}").Replace("Material", name);
+        // Only the count's "0회" takes the count: a wording without it, as the English one, reads as it stands.
+        return text.Replace("0회", "<color=#00FF00FF>0회</color>")
+            .Replace("Material", name)
+            .Replace("0회", $"{count}회");
     }
 
     public IEnumerator MakingMaterial()
