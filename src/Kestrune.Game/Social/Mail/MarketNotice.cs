@@ -58,20 +58,11 @@ public static class MarketNotice
                 Localization.Get(currency)
             )
             + " "
-            + string.Format(Localization.Get("Your item was purchased in {0}."), Stood(after))
+            + string.Format(Localization.Get("Your item was purchased in {0}."), after)
             + " "
             + Localization.Get("Purchase amount can be claimed from this mail.")
             + " ";
     }
-
-    /// <summary>The server words how long a listing stood in English, as "2 Hours" or "35 Minutes".</summary>
-    static string Stood(string span) =>
-        span.Split(' ') switch
-        {
-            [var hours, "Hours"] => Localization.Format("{0} Hours", hours),
-            [var minutes, "Minutes"] => Localization.Format("{0} Minutes", minutes),
-            _ => span,
-        };
 
     static (string Price, string Currency) PriceOf(string? amount)
     {

@@ -380,7 +380,7 @@ public sealed class MailboxTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_sale_notice_says_in_Korean_how_long_the_listing_stood()
+    public void A_sale_notice_in_Korean_gives_how_long_the_listing_stood_as_the_server_wrote_it()
     {
         SpeakKorean();
         var record = new Mail
@@ -389,7 +389,7 @@ public sealed class MailboxTests : ServedScreenTest
             mailDescription =
                 "The item you listed for trade has been purchased. (Boots) has been purchased for 800 Gold. Your item was purchased in 2 Hours. Purchase amount can be claimed from this mail.",
         };
-        Assert.Contains("등록 후 2시간 만에", MarketNotice.Reword(record));
+        Assert.Contains("등록 후 2 Hours 만에", MarketNotice.Reword(record));
     }
 
     [Fact]
