@@ -61,6 +61,43 @@ public sealed class ItemCornerTests : RequestTest
     }
 
     [Theory]
+    [InlineData(1, ",'Dia':15", 15, true, false)]
+    [InlineData(-17, ",'Dia':15", 15, false, true)]
+    [InlineData(-17, "", 0, false, true)]
+    [InlineData(1, "", 0, true, false)]
+    [InlineData(-2, ",'Dia':15", 15, false, false)]
+    public void An_equipment_draw_takes_the_gems_of_its_reply_whatever_its_code(
+        int code,
+        string gems,
+        int held,
+        bool isShown,
+        bool asksForGems
+    )
+    {
+        GameInformation.PlayerGem = 40;
+        string[]? shown = null;
+        Server.Reply(Script.Shop.BuyEquipmentGacha, $"{{'buyEquipmentGacha':{{'retCode':{code}{gems}}}}}");
+
+        Run(ServerFunction.Shop.BuyEquipment(42, cards => shown = cards));
+
+        Assert.Equal((held, isShown), (GameInformation.PlayerGem, shown is not null));
+        Assert.Equal(asksForGems, Screens.Find<DynamicYesNoConfirmationScreen>() is { IsOpenDiamond: true });
+    }
+
+    [Theory]
+    [InlineData(1, "", 0)]
+    [InlineData(-17, ",'Dia':15", 40)]
+    public void A_companion_draw_takes_the_gems_of_its_reply_only_when_it_is_made(int code, string gems, int held)
+    {
+        GameInformation.PlayerGem = 40;
+        Server.Reply(Script.Shop.BuyCompanion, $"{{'buyCompanion':{{'retCode':{code}{gems}}}}}");
+
+        Run(ServerFunction.Shop.BuyCompanion(13));
+
+        Assert.Equal(held, GameInformation.PlayerGem);
+    }
+
+    [Theory]
     [InlineData("0,Ruby Fragment,5,Sun Stone,0,Moon Stone,2", "2")]
     [InlineData("0+Ruby Fragment+5", "X 5")]
     [InlineData("1", "Items can't be claimed.")]

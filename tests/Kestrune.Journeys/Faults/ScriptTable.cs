@@ -394,11 +394,16 @@ static class ScriptTable
             $"{Mall}; tap Companions; wait 0.5; tap Button1; until panel ItemMallConfirmPurchasePanel",
             "tap MallYes"
         ),
+        // The draw's gems are read whatever its code: a refusal that states none, which the server never sends, is
+        // told and leaves the purse at no gems until the next load.
         new(
             Script.Shop.BuyEquipmentGacha,
             $"{Mall}; tap Equipments; wait 0.5; tap Button0; until panel ItemMallConfirmPurchasePanel",
             "tap MallYes"
-        ),
+        )
+        {
+            LeftAlone = [Fault.Refusal],
+        },
         new(Script.Shop.ExpandInventory, $"{Bag}; tap Expand; tap ExpandStuff; tap ConfirmExpansion", "tap Yes"),
         new(Script.Buffs.DrinkBlessedPotion, BlessedPotion, "tap Use"),
         new(Script.Buffs.BlessedPotions, BlessedPotion, "tap Use"),

@@ -128,6 +128,19 @@ public sealed class MallTests : ServerTest
     }
 
     [Fact]
+    public async Task A_refused_equipment_draw_states_the_gems_it_left_and_deals_nothing()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => hero.Wallet.Gems = 49);
+        var held = Read(player, hero => hero.Bags.Items.Count);
+
+        var reply = await player.Post(Script.Shop.BuyEquipmentGacha, Drawing(player, MallRules.EquipmentDraw));
+
+        Assert.Equal(((int)eError.GemLack, 49), ((int)reply[Script.Common.CodeKey]!, (int)reply[Drawn.Gems]!));
+        Assert.Equal((49, held), (Read(player, hero => hero.Wallet.Gems), Read(player, hero => hero.Bags.Items.Count)));
+    }
+
+    [Fact]
     public void Every_draw_deals_from_goods_that_exist()
     {
         foreach (var line in MallDrawRow.All)

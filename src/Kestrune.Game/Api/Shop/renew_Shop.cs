@@ -46,7 +46,10 @@ public sealed class renew_Shop : Shop_Instance
             .OnCode((int)eError.CompanionInventoryFull, "Companion slots are full.")
             .OnSuccess(ReadCompanions);
 
-    /// <summary>The gems that the reply states are taken whatever its code; a refusal is then told as usual.</summary>
+    /// <summary>
+    /// The gems that the reply states are taken whatever its code, a missing figure as 0; a refusal is then told as
+    /// usual.
+    /// </summary>
     public override Request BuyEquipment(int slotID, Action<string[]> action)
     {
         var draw = Draw(Script.Shop.BuyEquipmentGacha, slotID).SucceedsWhen(_ => true);
@@ -118,7 +121,7 @@ public sealed class renew_Shop : Shop_Instance
             .WithLoginId()
             .Signed(slotID)
             .With(Script.Shop.Field.ProductId, slotID)
-            .OnSuccess(reply => PlayerGem = reply[Drawn.Gems] is { Exists: true } gems ? gems.Int : PlayerGem);
+            .OnSuccess(reply => PlayerGem = reply[Drawn.Gems].Int);
 
     static Request FromMerchant(Script goods, InventoryType bag, int id, int count) =>
         Request

@@ -86,10 +86,24 @@ static class MallScripts
     [Script(nameof(Script.Shop.BuyEquipmentGacha))]
     static object BuyEquipment(ScriptCall call, Character character, long idnum, int prodID)
     {
-        call.CheckSum(prodID);
-        Refusal.Unless(idnum == call.Account.Id && prodID == MallRules.EquipmentDraw);
-        var offer = MallOfferRow.Find(prodID) ?? throw new Refusal();
-        Pay(character, offer, 1);
+        // The game takes the reply's gems whatever its code, so a refusal carries the purse too. Nothing has changed
+        // before the payment is made, so the refusal leaves the character as it was.
+        MallOfferRow offer;
+        try
+        {
+            call.CheckSum(prodID);
+            Refusal.Unless(idnum == call.Account.Id && prodID == MallRules.EquipmentDraw);
+            offer = MallOfferRow.Find(prodID) ?? throw new Refusal();
+            Pay(character, offer, 1);
+        }
+        catch (Refusal refusal)
+        {
+            return new Dictionary<string, object>
+            {
+                [Script.Common.CodeKey] = (int)refusal.Code,
+                [Drawn.Gems] = character.Wallet.Gems,
+            };
+        }
         var drawn = MallDraws.Deal(character.Store.Random, offer).ToList();
         foreach (var (row, grade, _) in drawn)
             character.Receive(row, 1, row is GearRow or AccessoryRow ? grade : null);
