@@ -11,6 +11,9 @@ public sealed partial class CraftingScreen : ActiveScreen
     const string LightAnimation = "Enhancement light effects";
     const string Success = "Success";
 
+    /// <summary>How often the figures are asked for while the server refuses them, before the screen gives up.</summary>
+    const int MostDataRefusals = 5;
+
     // The classes in the order of the figures, after the fragments.
     static readonly string[] Classes = ["Fighter", "Archer", "Mage", "Tank", "Support", "Assassin"];
 
@@ -48,18 +51,32 @@ public sealed partial class CraftingScreen : ActiveScreen
         noticeScreen.SetActive(false);
     }
 
-    /// <summary>Loads the fragments and stones held; a refusal was told, and the screen closes.</summary>
+    /// <summary>
+    /// Loads the fragments and stones held. A refusal is logged and asked again a second later, with nothing told;
+    /// after the last refusal allowed, its message is told and the screen closes, as after a reply that cannot be read.
+    /// </summary>
     public IEnumerator Life_Data()
     {
-        var load = Request
-            .To(LifeFragments)
-            .With(Field.Character, GameInformation.Gender)
-            .SucceedsWhen(code => code >= 0)
-            .Blocking()
-            .OnSuccess(Read);
-        yield return load;
-        if (!load.Succeeded)
-            OnBack();
+        for (var refusals = 1; ; refusals++)
+        {
+            var isLast = refusals == MostDataRefusals;
+            var load = Request
+                .To(LifeFragments)
+                .With(Field.Character, GameInformation.Gender)
+                .SucceedsWhen(code => code >= 0)
+                .Blocking()
+                .OnSuccess(Read);
+            if (!isLast)
+                load.OnRefusal(reply => Log.Info($"{reply}"));
+            yield return load;
+            if (load.Outcome != RequestOutcome.Refused || isLast)
+            {
+                if (!load.Succeeded)
+                    OnBack();
+                yield break;
+            }
+            yield return Wait.RealSeconds(WWWUtility.ResendPause);
+        }
     }
 
     void Read(JsonView reply)

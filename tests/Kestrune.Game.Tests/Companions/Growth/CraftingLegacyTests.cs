@@ -12,6 +12,29 @@ public sealed class CraftingLegacyTests : ServedScreenTest
 
     static CraftingScreen Screen => Screens.Find<CraftingScreen>(CraftingScreen.Panel)!;
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void A_refused_fragment_load_is_asked_again_with_nothing_told_until_the_last(int refusals, bool isLoaded)
+    {
+        const string refused = "{'data2':{'retCode':-2}}";
+        Server.Reply(
+            Script.Companions.LifeFragments,
+            [.. Enumerable.Repeat(refused, refusals), "{'data2':{'retCode':0,'CurrentFrag':30,'EvoStone_Data':[]}}"]
+        );
+        var (screen, asked) = (Screen, Server.CallsTo(Script.Companions.LifeFragments).Count());
+
+        screen.StartTask(screen.Life_Data());
+        Seconds(refusals + 1);
+
+        Assert.Equal(Math.Min(refusals + 1, 5), Server.CallsTo(Script.Companions.LifeFragments).Count() - asked);
+        Assert.Equal(isLoaded ? "30" : "10", screen.Total_Current_LifeFrag);
+        Assert.Equal(isLoaded, Panels.Contains(CraftingScreen.Panel));
+        Assert.Equal(!isLoaded, Panels.Contains(DynamicErrorScreen.Panel));
+        Assert.Equal(isLoaded ? 0 : 1, Server.Reports.Count);
+    }
+
     [Fact]
     public void The_older_load_reads_its_figures_from_the_fifth_on_and_its_stones_after_the_plus()
     {
