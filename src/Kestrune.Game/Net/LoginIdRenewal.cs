@@ -32,7 +32,7 @@ static class LoginIdRenewal
         WWWUtility.m_bUUIDChange = false;
         BusyPanel.Close(LoadingWindowScreen.Panel);
 
-        var isReadable = JsonView.TryParse(text, out var answer);
+        _ = JsonView.TryParse(text, out var answer);
         var reply = answer[Script.Login.RenewLoginId.ReplyKey!];
         var code = reply[Request.CodeKey].Int;
         if (code > 0)
@@ -42,9 +42,7 @@ static class LoginIdRenewal
         }
         // Kept against renewing again and again while every request waits: a server that refuses the renewal would
         // hold the game still for good (a crash in all but name). Whether or not the server has renewed it, the old
-        // id stays good until the next renewal.
-        if (isReadable)
-            WWWUtility.ErrorString(code);
+        // id stays good until the next renewal. The refusal is only reported; the player is told nothing of it.
         WWWUtility.Report(url, new ReplyException("Change UUID Failure"));
     }
 }

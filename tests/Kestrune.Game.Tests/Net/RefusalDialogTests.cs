@@ -36,6 +36,21 @@ public class RefusalDialogTests : ServedScreenTest
     }
 
     [Theory]
+    [InlineData("{'changeUUID':{'retCode':-2}}")]
+    [InlineData("{'changeUUID':{'retCode':-13}}")]
+    public void A_refused_renewal_of_the_login_id_is_reported_and_told_to_nobody(string reply)
+    {
+        Server.Reply(Script.Login.RenewLoginId, reply);
+
+        CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
+        Frames(2);
+
+        Assert.Equal(["Change UUID Failure"], Server.Reports);
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+        Assert.False(WWWUtility.m_bUUIDChange);
+    }
+
+    [Theory]
     [InlineData(-21, false, "Inventory slots are full!")]
     [InlineData(-21, true, "가방이 가득 찼습니다!")]
     [InlineData(-37, false, "Available from level 10.")]
