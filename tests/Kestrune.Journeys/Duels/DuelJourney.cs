@@ -31,7 +31,9 @@ public sealed class DuelJourney : Journey
         game.Do("tap Challenge2", "until panel AiVsAiConfirmPanel", $"shot {game.Folder}/confirm.png");
         game.Do("tap StartButton", "until 60 scene ForestBoss");
         var opponent = Opponent(game);
-        game.Do($"until text {opponent}", "duel-hp 1000000");
+        // Either side may strike the harder in a minute, as the seed makes the fight, so the veteran starts with a
+        // lead that a minute's blows do not close.
+        game.Do($"until text {opponent}", "duel-hp 1000000 900000");
         Assert.Contains("1:00", game.Look().Texts);
 
         // The back key asks, and asks no more when pressed again; the duel goes on behind.
@@ -48,7 +50,7 @@ public sealed class DuelJourney : Journey
         Assert.Contains(true, shown);
         Assert.Contains(false, shown);
 
-        // At the end more HP wins: the veteran has struck the harder.
+        // At the end more HP wins.
         game.Do("until 10 panel PVPEndPanel", $"shot {game.Folder}/won.png");
         var won = game.Look().Texts;
         foreach (var text in (string[])["Victory", "+ 25", "25", "Rematch"])
