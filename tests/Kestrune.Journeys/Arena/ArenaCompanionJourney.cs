@@ -76,8 +76,10 @@ public sealed class ArenaCompanionJourney : PartyJourney
         bo.Do($"shot {Shot(bo, "fight")}");
         Assert.True(wounded, "No companion of Bo's was seen hurt, on his client and on Ann's.");
 
-        // Space calls Ann's team back to her from the fight without a swing of her own, and lets it go again.
+        // Space calls Ann's team back to her from the fight without a swing of her own, and lets it go again. Bo calls
+        // his back too and leaves it so: a free fight can strike her healer down before the healer has healed her.
         ann.Do("key Space");
+        bo.Do("key Space");
         var back = false;
         for (var waited = 0; waited < 20 && !back; waited++)
         {
