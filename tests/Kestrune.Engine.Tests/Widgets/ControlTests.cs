@@ -122,11 +122,14 @@ public class ControlTests : WidgetTest
     public void A_drop_down_lists_its_options_above_later_siblings()
     {
         var caption = Ui.Label("Caption");
+        caption.Font = Typeface.Black;
         var menu = Ui.Box("Menu", caption).Sized(200, 40).Add(new DropDown { Caption = caption });
         menu.SetOptions("All", "Swords", "Boots");
         Ui.Canvas("Canvas", 0, menu, NamedButton("Below").At(0, -100));
 
         Tap(Point());
+        // Its options are lettered as its caption is.
+        Assert.Same(Typeface.Black, World.Find("Item 1: Swords")!.GetInChildren<Label>()!.Font);
         Tap(World.Find("Item 1: Swords")!.ScreenRect.Center);
         Assert.Equal((1, "Swords", false), (menu.Selected, caption.Text, menu.IsOpen));
 

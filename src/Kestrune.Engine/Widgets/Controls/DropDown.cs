@@ -137,9 +137,10 @@ public sealed class DropDown : Control
     SceneObject BuildRow(string option, int index)
     {
         var label = Ui.Label("Label", option, Caption.FontSize).Stretched(new Insets(2 * ListPadding, 0));
-        (label.Color, label.Bold, label.Outline, label.Align) = (
+        (label.Color, label.Bold, label.Font, label.Outline, label.Align) = (
             Caption.Color,
             Caption.Bold,
+            Caption.Font,
             Caption.Outline,
             Caption.Align
         );
