@@ -9,6 +9,8 @@ public sealed class SceneLetteringTests : ServedScreenTest
     [InlineData(Scenes.LoadingScreen, "ko")]
     [InlineData(Scenes.WorldMap, "en")]
     [InlineData(Scenes.WorldMap, "ko")]
+    [InlineData(Scenes.Lobby, "en")]
+    [InlineData(Scenes.Lobby, "ko")]
     public void A_scene_letters_its_texts_in_the_black_face_as_it_starts(string scene, string language)
     {
         if (language == "ko")

@@ -41,6 +41,22 @@ public sealed class ChatWindowTests : HubTest
         Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void Each_new_line_takes_the_logs_black_face_in_the_plain_style(string language)
+    {
+        if (language == "ko")
+            SpeakKorean();
+        EnterHub();
+        Frames();
+
+        ChatLog.AddChat(new ChatMessage("Bo", "hi"));
+
+        var line = ChatLog.Lines.Last().SystemMessage;
+        Assert.Equal((Typeface.Black, false), (line.Font, line.Bold));
+    }
+
     static void PressEscape()
     {
         Keyboard.Down(Key.Escape);

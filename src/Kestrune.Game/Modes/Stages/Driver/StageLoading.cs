@@ -71,6 +71,11 @@ public sealed class StageLoading(ForestGenerator driver)
         if (ForestGenerator.isStory)
             FadeIn();
         ForestGenerator.isStartLoading = true;
+        if (driver.StageNameLabel.Exists())
+        {
+            FontChanger.ChangeFont(driver.StageNameLabel.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
+            (driver.StageNameLabel.Text, driver.StageNameLabel.Color) = ("", Color.White with { A = 0 });
+        }
         ReadBattleTables();
         WarmUpEffects();
         WarmUpMonsters();
