@@ -66,7 +66,7 @@ public sealed class MailReward : Component
                             Kit.Row(Kit.Icon(Icons.Clock, 24), s.mailExpirationValueLabel = Kit.Label(Style.Small))
                                 .Spaced(4)
                                 .Aligned(Anchor.Left),
-                            s.mailDescriptionValueLabel = Kit.Paragraph("", Style.Muted with { Size = 18 }).Tall(66)
+                            s.mailDescriptionValueLabel = Kit.Paragraph("", Style.Muted with { Size = 18 }).Tall(64)
                         )
                         .Spaced(2)
                         .FillWidth(),
