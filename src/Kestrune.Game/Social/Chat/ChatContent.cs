@@ -105,7 +105,7 @@ public sealed class ChatContent : SingletonParent
         if (msg.Sender == ChatRules.NoticeSender)
         {
             if (SceneLoader.ActiveName is Scenes.Lobby or Scenes.Forest or Scenes.Mine)
-                TopNotificationManager.Announce($"{Localization.Get("Server notice")} {msg.Message}");
+                TopNotificationManager.Announce($"{Localization.Get(msg.Sender)} {msg.Message}");
             return;
         }
 

@@ -254,6 +254,24 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(shown, Lines.Single());
     }
 
+    /// <summary>A server notice is never a line: the banner says the sender's own word, a blank, then the text.</summary>
+    [Theory]
+    [InlineData(false, "Notice Back at noon.")]
+    [InlineData(true, "알림 Back at noon.")]
+    public void A_server_notice_goes_to_the_banner_under_its_senders_word(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        EnterHub();
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        var banner = World.FindAll<TopNotificationScreen>().Single();
+        ChatLog.AddChat(new(ChatRules.NoticeSender, "Back at noon."));
+
+        Assert.Empty(Lines);
+        Assert.Equal((true, shown), (banner.message.IsLive, banner.message.Text));
+    }
+
     [Fact]
     public void A_reused_line_keeps_nothing_of_its_last_message()
     {
