@@ -136,6 +136,38 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.All([false, true], next => Assert.Equal(("ATK", shown), SkillFigures.Of(skill, next)[0]));
     }
 
+    [Theory]
+    [InlineData("Sprint", 0f, 0f, 3f, 0, "ATK=0% X 0|Cooldown=3s|MP=0")]
+    [InlineData("Bash", 0.8f, 1.5f, 0f, 0, "ATK=180%|Cooldown=0s|MP=0")]
+    [InlineData("Vitality Boost", 0f, 0f, 0f, 0, "")]
+    [InlineData("Berserk", 0f, 0.2f, 0f, 5, "ATK=0% X 0|MP=5")]
+    [InlineData("Physical Training", 0f, 0f, 10f, 0, "Cooldown=10s")]
+    public void An_active_skill_shows_every_row_and_a_passive_one_only_those_with_a_value(
+        string name,
+        float damage,
+        float nextDamage,
+        float cooldown,
+        int mana,
+        string rows
+    )
+    {
+        var skill = new SkillsItem
+        {
+            skillName = name,
+            skillLevel = 1,
+            skillAttackMethod = name == "Bash" ? 1 : 0,
+            currentSkillDamageMultiplier = damage,
+            nextSkillDamageMultiplier = nextDamage,
+            currentSkillCooldown = cooldown,
+            currentSkillMPCost = mana,
+        };
+
+        Assert.Equal(
+            rows,
+            string.Join("|", SkillFigures.Of(skill, next: false).Select(row => $"{row.Caption}={row.Value}"))
+        );
+    }
+
     [Fact]
     public void The_first_view_adds_the_hundred_to_the_present_damage_only_and_a_picked_card_reads_its_own_way()
     {

@@ -123,7 +123,7 @@ public sealed class SkillDetails : Component
 
     void ShowName(SkillsItem skill)
     {
-        var isActive = skill.skillType == SkillsItem.ActiveType;
+        var isActive = !skill.isProductionSkill && !SkillFigures.IsPassive(skill);
         skillIconSprite.Sprite = Art.Sprite(Bundle.Skills, skill.skillName);
         skillNameLabel.Text = Localization.Get(skill.skillName);
         skillDescriptionLabel.Text = Localization.Get(skill.skillDescription);

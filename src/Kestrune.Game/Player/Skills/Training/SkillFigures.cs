@@ -17,6 +17,18 @@ public static class SkillFigures
         "Legendary pickaxe, legendary sickle",
     ];
 
+    /// <summary>The skills that raise the character's stats rather than act in battle, known by their names.</summary>
+    static readonly string[] PassiveNames =
+    [
+        "HP Recovery",
+        "Physical Training",
+        "Vitality Boost",
+        "Impenetrable Defense",
+        "Berserk",
+    ];
+
+    public static bool IsPassive(SkillsItem skill) => PassiveNames.Contains(skill.skillName);
+
     public static string Level(int level) => $"{Localization.Get("Lvl.")} {level}";
 
     /// <summary>The captions are English keys. A skill that is not learned has its first level as the present one.</summary>
@@ -54,8 +66,10 @@ public static class SkillFigures
                 skill.currentSkillMPCost,
                 skill.firstSkillEffectRate
             );
-        var isActive = skill.skillType == SkillsItem.ActiveType;
-        if (skill.currentSkillDamageMultiplier != 0 || skill.nextSkillDamageMultiplier != 0)
+        // An active skill shows its damage, cooldown and mana whatever they are, the Sprint's "0% X 0" among them;
+        // a passive one only the rows that carry a value at this level or the next.
+        var isActive = !IsPassive(skill);
+        if (isActive || skill.currentSkillDamageMultiplier != 0 || skill.nextSkillDamageMultiplier != 0)
             yield return ("ATK", Damage(skill, damage));
         if (skill.currentSkillLastHitDamageMultiplier > 0)
             yield return ("Last Hit", $"{FloatText.General(lastHit * Percent)}%");
@@ -73,7 +87,7 @@ public static class SkillFigures
     /// </summary>
     public static (string Caption, string Value)[] Opening(SkillsItem skill, bool next)
     {
-        var isPassive = skill.skillType != SkillsItem.ActiveType;
+        var isPassive = IsPassive(skill);
         var damage = next
             ? skill.nextSkillDamageMultiplier * Percent
             : skill.currentSkillDamageMultiplier * Percent + Percent;
