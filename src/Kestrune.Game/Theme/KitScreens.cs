@@ -116,8 +116,9 @@ public static class KitScreens
         {
             var page = Ui.Image("Page", Frames.TopBar).Stretched();
             (page.Backdrop, page.Padding) = (Frames.Backdrop, new Insets(0, 0, 0, Display.Height - TopBarHeight));
+            // The title starts clear of the widest way back that a page's corner holds, the companion page's own.
             return page.Holding(children)
-                .Holding(Kit.Title(title).Aligned(Anchor.Left).Sized(400, 48).Pinned(Anchor.TopLeft, 120, -9));
+                .Holding(Kit.Title(title).Aligned(Anchor.Left).Sized(400, 48).Pinned(Anchor.TopLeft, 136, -9));
         }
     }
 

@@ -14,11 +14,11 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         END,
     }
 
-    // Where the back bar's own button stands, which this one replaces on the companion page.
-    const int BACKBUTTON_POSX = -580;
-    const int BACKBUTTON_POSY = 326;
-    const int BACKBUTTON_WIDTH = 88;
-    const int BACKBUTTON_HEIGHT = 56;
+    // Where the companion page's own back button stands, in the page's units, and its size.
+    public const int BACKBUTTON_POSX = -564;
+    public const int BACKBUTTON_POSY = 316;
+    public const int BACKBUTTON_WIDTH = 100;
+    public const int BACKBUTTON_HEIGHT = 66;
     const int SkillsLevel = 2;
     const float BlinkSeconds = 1;
 

@@ -130,6 +130,21 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal(isLoaded, HudLoaders.AreCompanionsLoaded);
     }
 
+    [Fact]
+    public void The_companion_page_gets_its_own_back_button_at_its_place_and_size()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var hud = ShowHud();
+        Server.Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}");
+
+        hud.OnCompanionOrganizeButtonClick();
+        Frames(10);
+
+        var back = Screens.Find<CompanionDetailScreen>()!.Owner.FindDeep("Back Button")!;
+        Assert.Equal((-564f, 316f), (back.LocalPosition.X, back.LocalPosition.Y));
+        Assert.Equal(new Vector2(100, 66), back.Box.Size);
+    }
+
     [Theory]
     [InlineData(50, 700, "amount=50&type=700")]
     [InlineData(50, 299.5f, "amount=50&type=1")]
