@@ -54,7 +54,7 @@ public sealed class Character_Delete : Component
         if (icon.IsOpen)
             ShowOnly(confirmationPanel);
         else
-            icon.TriggerOpenAnim();
+            icon.OpenInPhase();
     }
 
     public void onOkClick()
@@ -131,7 +131,8 @@ public sealed class Character_Delete : Component
     {
         foreach (var panel in (SceneObject[])[confirmationPanel, DeleteConfirmationAgainPanel, IDWrongPanel])
             panel.SetActive(panel == shown);
-        icon.isHeld = shown.Exists();
+        // Only the name's question stills the mouth; behind the others it goes on opening and closing.
+        icon.isHeld = confirmationPanel.Active;
         if (confirmationPanel.Active)
             m_inputField.Focus();
     }

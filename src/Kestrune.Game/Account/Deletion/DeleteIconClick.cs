@@ -24,6 +24,13 @@ public sealed class DeleteIconClick : Component
 
     public void TriggerOpenAnim() => SetMouth(open: true);
 
+    /// <summary>Opens the mouth within the phase that is running, whose time goes on from where it stood.</summary>
+    public void OpenInPhase()
+    {
+        IsOpen = true;
+        DeleteIconSkelAnimation.AnimationName = PLANT_STATE_OPEN;
+    }
+
     public void TriggerCloseAnim() => SetMouth(open: false);
 
     public void OnDeleteButtonClick()
