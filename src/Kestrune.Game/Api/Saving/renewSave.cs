@@ -18,11 +18,6 @@ public sealed class renewSave : Save_Instance
             .To(Script.Saving.SaveCompanionTeam)
             .With(Script.Saving.Field.Placing, CompanionData)
             .OnSuccess(() => Screens.Back(WorldMapInventoryScreen.Panel))
-            .OnSuccess(SucessAction)
-            .OnRefusal(reply =>
-            {
-                // The team stays as the player left it, and is loaded again at the next visit.
-                PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory = false;
-                throw new ReplyException(WWWUtility.ErrorString(reply[Request.CodeKey].Int));
-            });
+            // A refusal is told and leaves the team as the player arranged it, until the next load.
+            .OnSuccess(SucessAction);
 }

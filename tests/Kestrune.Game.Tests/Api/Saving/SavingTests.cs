@@ -19,8 +19,8 @@ public sealed class SavingTests : RequestTest
 
         Assert.EndsWith("data=501", Server.LastForm);
         Assert.Equal((isAnnounced, !isAnnounced), (announced, Screens.IsOpen(DynamicErrorScreen.Panel)));
-        // A refused team is the client's alone, and is loaded again before it is next shown.
-        Assert.Equal(isAnnounced || !isCurrent, PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
+        // A refused team is left as the player arranged it: nothing is rolled back or loaded again.
+        Assert.True(PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
     }
 
     [Fact]
