@@ -26,6 +26,9 @@ public static class StrengthenRun
             screen.overlay2.SetActive(true);
             Screens.Show(LoadingWindowScreen.Panel2);
             var ids = new int[Field.Materials];
+            // Kept: only a place that holds a material sends it, not the record of any place. A place whose material
+            // was taken back keeps the record that its emptying gave it, the main companion's, and sent, that would
+            // have the server refuse the whole strengthening (fault: a plainly wrong result).
             for (var k = 0; k < ids.Length; k++)
                 ids[k] = screen.PetMaterialSlotList[k] is { IsFull: true, PetItemData: { } pet } ? pet.itemID : 0;
             var replyText = "";
@@ -221,6 +224,8 @@ public static class StrengthenRun
             }
         }
 
+        // Kept: a run that got no result takes its guards down. Left up, as they stand over the start, the grid and
+        // the back, the screen could be neither used nor left after a refusal (fault: a plainly wrong result).
         void StopRun()
         {
             screen.overlay1.SetActive(false);

@@ -251,6 +251,29 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal("1300 ~> 1400", Screen.Figures.Hp.Text);
     }
 
+    /// <summary>
+    /// A place whose material was taken back still holds the record that its emptying gave it, the main companion's:
+    /// sent as a material, the server would refuse the whole strengthening.
+    /// </summary>
+    [Fact]
+    public void A_run_sends_no_material_from_a_place_emptied_before_it()
+    {
+        Server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[25],'disp_curGold':[100000,90000],"
+                + "'disp_price':[10000,15000],'disp_isOk':[1],'SuccOrFail':[1]}}"
+        );
+        Pick("PetSlot2");
+        Pick("PetSlot4");
+        Pick("PetSlot2");
+        Assert.Equal(Main.itemID, Screen.PetMaterialSlotList[1].PetItemData?.itemID);
+
+        Tap("StartStrengthen");
+        Seconds(1);
+
+        Assert.Equal("inventoryType=3&main=11&mat1=13&mat2=0&mat3=0&mat4=0&mat5=0", Form());
+    }
+
     [Fact]
     public void A_question_turned_down_during_a_run_leaves_the_run_to_play_out_what_the_server_did()
     {
