@@ -20,7 +20,8 @@ public sealed class ChaosGateJourney : Journey
         game.Do("enter", "home", "tap Chaos", "until panel ChaosGateStartPanel", "until text Free Start");
         var start = game.Look();
         Assert.Contains("X", start.Texts);
-        Assert.Contains("No one has defended the castle this week.", start.Texts);
+        // A week that nobody has played yet shows its ranking with no rows and no word of its own.
+        Assert.DoesNotContain(start.Texts, text => text.StartsWith("LV ", StringComparison.Ordinal));
 
         game.Do("tap StartButton", "until 60 scene Forest", "wait 1");
         Assert.Equal(1000, game.Get<int>("ChaosGateCastle.m_nHP"));

@@ -14,8 +14,7 @@ partial class ChaosGateStartScreen
         priceText;
 
     [Bound]
-    SceneObject price,
-        empty;
+    SceneObject price;
 
     [Bound]
     TabBar tabs;
@@ -70,10 +69,7 @@ partial class ChaosGateStartScreen
                     )
                     .FillWidth(),
                 s.tabs = Kit.Tabs(("Top 3", s.OnTop3), ("Top 100", s.OnTop100), ("All", s.OnTotal)),
-                Kit.Pages([
-                    .. s.m_arrRank,
-                    s.empty = Kit.Label("No one has defended the castle this week.", Style.Muted).Hidden(),
-                ])
+                Kit.Pages([.. s.m_arrRank])
             )
             .Spaced(10)
             .Wide(SideWidth)

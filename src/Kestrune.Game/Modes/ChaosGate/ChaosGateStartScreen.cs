@@ -173,7 +173,6 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
                 Fill(m_pTotalNormalContent, ranking, ranking.Length, stopAtBlank: false);
                 break;
         }
-        empty.SetActive(ranking.Length == 0);
     }
 
     void UpdateRankingInfo(ChaosGateData.tagPlayerData[] ranking)
