@@ -53,17 +53,23 @@ public sealed class UnplacedStageTests : HeroTest
         Assert.Equal((gold, agrees, agrees), (PlayerGold, ToLobby, notice.Active));
     }
 
+    /// <summary>Too few gems are told on the banner in the words the component writes, in either language.</summary>
     [Theory]
-    [InlineData(25, 0)]
-    [InlineData(24, 24)]
-    public void The_older_revival_takes_the_price_it_shows_and_no_life(int gems, int left)
+    [InlineData(25, 0, false, "")]
+    [InlineData(24, 24, false, "Not enough gems for revive.")]
+    [InlineData(24, 24, true, "Not enough gems for revive.")]
+    public void The_older_revival_takes_the_price_it_shows_and_no_life(int gems, int left, bool isKorean, string told)
     {
+        if (isKorean)
+            SpeakKorean();
         var (button, price) = (new SceneObject("Revive"), new SceneObject().Add(new WorldText { Text = "25" }));
         (PlayerGem, CurHp) = (gems, 0);
         server.Reply(Script.Stages.Revive, "{'Revive':{'retCode':1,'Dia':0}}");
         button.Add(new GameOver { Revive = button, numberGem = price }).OnClick();
         Frames(5);
         Assert.Equal((left, left == 0, MAX_REVIVE_LIFE), (PlayerGem, CurHp == MaxHp, g_nCurReviveLife));
+        var banner = TopNotificationManager.Instance.TopNotificationPanel!;
+        Assert.Equal(told, banner.Owner.ActiveInWorld ? banner.message.Text : "");
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class GameOver : Component
     {
         if (GameInformation.PlayerGem < price)
         {
-            TopNotificationManager.Announce(Localization.Get("Not enough gems for revive."));
+            TopNotificationManager.Announce("Not enough gems for revive.");
             return;
         }
         SoundManager.Instance.PlaySFX(AudioNames.REVIVE_SFX);

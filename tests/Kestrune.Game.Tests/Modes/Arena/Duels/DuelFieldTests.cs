@@ -38,6 +38,22 @@ public sealed class DuelFieldTests : ScreenTest
         Assert.True(two.Position.X - one.Position.X < gap);
     }
 
+    /// <summary>The overlay that the loading scene leaves standing ends on the field's own line, in either language.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_loading_overlay_ends_on_the_fields_line_as_written_in_either_language(bool isKorean)
+    {
+        if (isKorean)
+            SpeakKorean();
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        var overlay = timerLoadingScreen.Instance!;
+        overlay.Owner.SurviveSceneLoads();
+        Open();
+        Assert.Equal(("Loading . . . 100%", 1f), (overlay.loadingText.ShownText, overlay.loadingSlider.Value));
+    }
+
     static PVP_Info Struck(bool isSideOne) =>
         World.FindAll<PVP_Info>().First(info => info.player.isCharacterPlayer1 == isSideOne);
 

@@ -164,6 +164,24 @@ public sealed class DuelSelectionTests : ServedScreenTest
         Assert.Contains(TeamBattleConfirmScreen.Panel, Panels);
     }
 
+    /// <summary>Each companion of a brawl opponent reads "Lvl. " and its level, in either language.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_brawls_companions_read_their_levels_as_written_in_either_language(bool isKorean)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Server.Reply(Script.Duels.CompanionBrawl, $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{Teams(4)}");
+        Screens.Show(CompanionBrawlScreen.Panel);
+        Seconds(0.5f);
+        var screen = Screens.Find<CompanionBrawlScreen>(CompanionBrawlScreen.Panel)!;
+        Assert.Equal(
+            ["Lvl. 5", "Lvl. 6", "Lvl. 7", "Lvl. 8"],
+            screen.slots[1].petLevels.Select(level => level.ShownText)
+        );
+    }
+
     [Theory]
     [InlineData("err", "Error Data Sync")]
     [InlineData(

@@ -113,7 +113,7 @@ public sealed partial class PVP_Generator : Component
         if (objLoadingScreen.IfExists()?.Get<timerLoadingScreen>() is { } overlay)
         {
             overlay.loadingSlider.Value = 1;
-            overlay.loadingText.Text = Localization.Get("Loading . . . 100%");
+            overlay.loadingText.Text = "Loading . . . 100%";
         }
         yield return Wait.Seconds(OverlaySeconds);
         objLoadingScreen.IfExists()?.Destroy();

@@ -126,7 +126,7 @@ public sealed class OpponentSlot : Component
             var pet = companions[first + i];
             petIcons[i].Sprite = Art.Sprite(Bundle.PetIcon, pet.Name);
             petStars[i].Show(pet.Grade);
-            petLevels[i].Text = $"{Localization.Get("Lvl.")} {pet.Level}";
+            petLevels[i].Text = $"Lvl. {pet.Level}";
         }
     }
 
