@@ -49,6 +49,34 @@ public sealed class ItemCornerTests : RequestTest
         Assert.Equal(gems, GameInformation.PlayerGem);
     }
 
+    /// <summary>
+    /// The carried stack counts the potions bought in the mall before their bag loads again: the save of a potion
+    /// drunk meanwhile would report the older count, and the server would take the bought ones away.
+    /// </summary>
+    [Theory]
+    [InlineData(eError.Success, 25)]
+    [InlineData(eError.PotionInventoryFull, 25)]
+    [InlineData(eError.GoldLack, 5)]
+    public void Potions_bought_in_the_mall_count_into_the_carried_stack(eError code, int carried)
+    {
+        const int tenLargePotions = 20;
+        var potion = GameTables.Item("Large HP Potion");
+        var slot = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        slot.Carry(
+            new()
+            {
+                itemID = potion.Id,
+                itemName = potion.Name,
+                itemCount = 5,
+            }
+        );
+        Server.Reply(Script.Shop.Buy, $"{{'buyItem':{{'retCode':{(int)code},'gold':1,'diamond':5,'stamina':9}}}}");
+
+        Run(ServerFunction.Shop.Buy(tenLargePotions, 2));
+
+        Assert.Equal(carried, slot.ItemData.itemCount);
+    }
+
     [Fact]
     public void A_drawn_companion_is_paid_for_and_its_bag_is_stale()
     {

@@ -31,7 +31,10 @@ public sealed class renew_Shop : Shop_Instance
             .OnSuccess(ReadPurchase);
         yield return purchase;
         if (purchase.Succeeded)
+        {
+            CountInPotions(slotID, nItemCount);
             yield return ShowPurchase();
+        }
         Screens.Close(ItemMallConfirmPurchaseScreen.Panel);
         if (BattleScene.IsStage && PlayerStamina != stamina && isAutoRepeat)
             Screens
@@ -148,6 +151,19 @@ public sealed class renew_Shop : Shop_Instance
                 buff[Script.Buffs.Reply.BuffId].Int,
                 buff[Script.Buffs.Reply.SecondsLeft].Float
             );
+    }
+
+    /// <summary>
+    /// Counts the potions of an offer into the carried stack of their kind at once, as the merchant's are, a full bag
+    /// among them, since the server hands them over all the same: the bag loads again only when next shown, and the
+    /// save of a potion drunk before that would report the older count, and the server would take the bought ones
+    /// away (fault: lost data).
+    /// </summary>
+    static void CountInPotions(int slotID, int count)
+    {
+        foreach (var (name, each) in MallOfferRow.Find(slotID)?.Items ?? [])
+            if (GameTables.FindItem(name) is { } good)
+                EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemID == good.Id, (int)each * count);
     }
 
     static IEnumerator ShowPurchase()
