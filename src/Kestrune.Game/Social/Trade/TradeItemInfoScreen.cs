@@ -225,11 +225,9 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
 
     static bool IsWorn(EquipmentItem piece) => ItemComparison.WornAgainst(piece) is not null;
 
-    // The texts' file cannot hold a key with "=" in it, so the two languages' forms are chosen here.
-    static string SubPercent =>
-        Device.IsKorean ? "{0} + <color=#00FF00FF>{1}%</color> 증가" : "{0} <color=#00FF00FF>+{1}%</color>";
-    static string SubFlat =>
-        Device.IsKorean ? "{0} + <color=#00FF00FF>{1}</color> 증가" : "{0} <color=#00FF00FF>+{1}</color>";
+    // A sub-option's line is this one form in every language; only the option's name is translated.
+    const string SubPercent = "{0} + <color=#00FF00FF>{1}%</color> 증가";
+    const string SubFlat = "{0} + <color=#00FF00FF>{1}</color> 증가";
 
     /// <summary>An accessory, which only a market listing shows here: its grade, level and options.</summary>
     void DrawAccessory(AccessoryItem accessory)
@@ -246,7 +244,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         gradeList.Show(0);
         itemRequiredLevelLabel.Text = "";
         companionMark.SetActive(accessory.IsForCompanion);
-        var isMax = accessory.ItemUpgradeLevel == accessory.itemMaxUpgradeLevel && accessory.ItemUpgradeLevel > 0;
+        var isMax = accessory.ItemUpgradeLevel == accessory.itemMaxUpgradeLevel;
         itemUpgradeLevelLabel.Text =
             isMax ? "(MAX)"
             : accessory.ItemUpgradeLevel == 0 ? ""

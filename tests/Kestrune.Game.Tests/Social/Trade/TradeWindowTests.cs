@@ -232,24 +232,44 @@ public sealed class TradeWindowTests : ScreenTest
             new() { OptionKinds = AccessoryItem.ItemOptions.DEF, Value = 3 },
             new() { OptionKinds = AccessoryItem.ItemOptions.Critical, Value = 2.5f },
         ];
-        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
-        (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
-
-        Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!.InitializeValues(slot);
-        Frames(2);
-        var shown = World
-            .FindAll<Label>()
-            .Where(label => label.Owner.ActiveInWorld)
-            .Select(label => label.Text)
-            .ToList();
+        var shown = ShownFor(ring);
 
         Assert.Contains("Ruby Ring [Rare]", shown);
         Assert.Contains("(MAX)", shown);
         Assert.Contains("ATK + 5%", shown);
-        Assert.Contains("DEF <color=#00FF00FF>+3</color>", shown);
-        Assert.Contains("Critical <color=#00FF00FF>+2.5%</color>", shown);
+        Assert.Contains("DEF + <color=#00FF00FF>3</color> 증가", shown);
+        Assert.Contains("Critical + <color=#00FF00FF>2.5%</color> 증가", shown);
         Assert.Contains("Companion", shown);
         Assert.Equal(2, shown.Count(text => text.Contains("<color")));
+    }
+
+    /// <summary>Empty at 0, else "+" and the level, and "(MAX)" whenever the level is the most, 0 of 0 too.</summary>
+    [Theory]
+    [InlineData(AccessoryItem.AccessoryGrade.Rare, 3, "+3")]
+    [InlineData(AccessoryItem.AccessoryGrade.Rare, 0, "")]
+    [InlineData(AccessoryItem.AccessoryGrade.Rare, 10, "(MAX)")]
+    [InlineData(AccessoryItem.AccessoryGrade.None, 0, "(MAX)")]
+    public void A_listed_accessorys_level_reads_as_its_most_allows(
+        AccessoryItem.AccessoryGrade grade,
+        int level,
+        string upgrade
+    )
+    {
+        var ring = new AccessoryItem(AccessoryItem.ItemStatus.UNEQUIPPED, grade, "Ruby Ring", null);
+        ring.SetGrade(grade);
+        ring.ItemUpgradeLevel = level;
+        var levels = ShownFor(ring).Where(text => text is "(MAX)" || text.StartsWith('+')).ToArray();
+
+        Assert.Equal(upgrade == "" ? [] : [upgrade], levels);
+    }
+
+    static List<string> ShownFor(AccessoryItem accessory)
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        (slot.AccessoryItemData, slot.TradeSlotState) = (accessory, TradeSlot.SlotState.FULL);
+        Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!.InitializeValues(slot);
+        Frames(2);
+        return [.. World.FindAll<Label>().Where(label => label.Owner.ActiveInWorld).Select(label => label.Text)];
     }
 
     [Theory]
