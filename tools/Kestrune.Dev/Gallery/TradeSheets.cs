@@ -1,16 +1,15 @@
 namespace Kestrune.Dev.Gallery;
 
-/// <summary>The trade's item window with a sword in it, which the window shows only once a trade fills it.</summary>
+/// <summary>The trade's item window with a sword or a listed ring in it, which it shows only once something fills it.</summary>
 static class TradeSheets
 {
     [GalleryPages]
-    static IEnumerable<GalleryPage> Pages() => [new("TradeItemInfoPanel sword", Sword)];
+    static IEnumerable<GalleryPage> Pages() =>
+        [new("TradeItemInfoPanel sword", Sword), new("TradeItemInfoPanel ring", Ring)];
 
     static void Sword()
     {
-        var roots = Workshop.Build(() => [TemplateRegistry.Get(TradeItemInfoScreen.Panel).Build()]);
-        var slot = Workshop.Build(() => [Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60)).Owner])[0];
-        var held = slot.Require<TradeSlot>();
+        var held = Held();
         held.WeaponItemData = new WeaponItem
         {
             itemName = "Leather Sword",
@@ -32,6 +31,41 @@ static class TradeSheets
                 new(),
             ],
         };
+        Show(held);
+    }
+
+    static void Ring()
+    {
+        var held = Held();
+        var ring = new AccessoryItem(
+            AccessoryItem.ItemStatus.UNEQUIPPED,
+            AccessoryItem.AccessoryGrade.Unique,
+            "Ruby Ring",
+            null
+        )
+        {
+            MainOption = new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = 12 },
+            SubOptions =
+            [
+                new() { OptionKinds = AccessoryItem.ItemOptions.CriticalATK, Value = 8 },
+                new() { OptionKinds = AccessoryItem.ItemOptions.DamageReflex, Value = 4.5f },
+                new() { OptionKinds = AccessoryItem.ItemOptions.HitRate, Value = 6 },
+            ],
+        };
+        ring.SetGrade(AccessoryItem.AccessoryGrade.Unique);
+        ring.ItemUpgradeLevel = 7;
+        held.AccessoryItemData = ring;
+        Show(held);
+    }
+
+    static TradeSlot Held() =>
+        Workshop
+            .Build(() => [Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60)).Owner])[0]
+            .Require<TradeSlot>();
+
+    static void Show(TradeSlot held)
+    {
+        var roots = Workshop.Build(() => [TemplateRegistry.Get(TradeItemInfoScreen.Panel).Build()]);
         held.TradeSlotState = TradeSlot.SlotState.FULL;
         roots[0].Require<TradeItemInfoScreen>().InitializeValues(held);
         Studio.Exhibit(roots);
