@@ -245,7 +245,8 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     void PrintTotal()
     {
         var total = (long)nItemPrice * nPurchaseCount;
-        // In Korean the total names its currency; a price in gold is not called diamonds.
+        // Kept: in Korean a total in gold says "골드", where " 다이아" after every total would call a price in gold
+        // diamonds (fault: a plainly wrong result).
         itemPrice.Text = Localization.IsKorean ? $"{total} {(isGold ? "골드" : "다이아")}" : $"{total}";
     }
 
