@@ -90,8 +90,6 @@ public sealed class ItemCornerTests : RequestTest
 
     [Theory]
     [InlineData(1, ",'Dia':15", 15, true, false)]
-    [InlineData(-17, ",'Dia':15", 15, false, true)]
-    [InlineData(-17, "", 0, false, true)]
     [InlineData(1, "", 0, true, false)]
     [InlineData(-2, ",'Dia':15", 15, false, false)]
     public void An_equipment_draw_takes_the_gems_of_its_reply_whatever_its_code(

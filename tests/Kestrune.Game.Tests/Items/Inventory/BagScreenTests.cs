@@ -44,9 +44,9 @@ public sealed class BagScreenTests : RequestTest
     }
 
     [Theory]
-    [InlineData("", 40)]
+    [InlineData("", 0)]
     [InlineData(",'Dia':25", 25)]
-    public void A_refused_draw_takes_only_the_gems_that_it_states(string gems, int left)
+    public void A_refused_draw_takes_the_gems_that_it_states_and_none_where_it_states_none(string gems, int left)
     {
         GameInformation.PlayerGem = 40;
         Server.Reply(Script.Shop.BuyEquipmentGacha, $"{{'buyEquipmentGacha':{{'retCode':-17{gems}}}}}");
