@@ -47,10 +47,13 @@ public sealed class renewCharacter : Character_Instance
             .Signed(level + points)
             .OnSuccess(reply =>
             {
+                // Kept: the purse takes the gold that the cards paid, where the reply states it, and the bags that
+                // they filled are read afresh. Only the reward screen's OK loads the character again, so after the
+                // lessons' own claims the purse would read the gold from before the claim and the bags would lack
+                // what it gave (fault: a plainly wrong result).
                 if (reply.Has(Script.Tutorial.Reply.Gold))
                     GameInformation.PlayerGold = reply[Script.Tutorial.Reply.Gold].Int;
                 CurrencyDisplays.Refresh();
-                // The cards pay potions, companions and a sword: those bags are loaded afresh when next opened.
                 foreach (
                     var kind in (ReadOnlySpan<InventoryType>)
                         [InventoryType.CONSUMABLE, InventoryType.COMPANION, InventoryType.WEAPON]

@@ -18,6 +18,11 @@ public sealed class renewReports : Reports_Instance
         onHeard(true);
     }
 
+    /// <summary>
+    /// Kept: the time kept as not yet reported is forgotten once the server has had it, as the older kind forgets it
+    /// on its "yes". Kept, it would be reported again at the next sign-in or start of play, and the server would count
+    /// the same time twice (fault: corrupted data).
+    /// </summary>
     public override IEnumerator ReportPlayTime(int slot, int seconds) =>
         Request
             .Unread(Script.Reports.ReportPlayTime)

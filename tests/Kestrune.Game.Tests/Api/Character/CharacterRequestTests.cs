@@ -73,6 +73,25 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Theory]
+    [InlineData("{'tutorialEndReward':{'retCode':1,'PlayerGold':1500}}", 1500, false)]
+    [InlineData("{'tutorialEndReward':{'retCode':1}}", 200, false)]
+    [InlineData("{'tutorialEndReward':{'retCode':-2,'PlayerGold':1500}}", 200, true)]
+    public void A_lesson_s_claim_shows_the_gold_and_goods_that_its_cards_paid(string reply, int gold, bool areLoaded)
+    {
+        GameInformation.PlayerGold = 200;
+        InventoryDataHandler.Instance.FirstLoadItem = PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        Server.Reply(Script.Tutorial.TutorialReward, reply);
+
+        Run(ServerFunction.ClaimTutorialReward(6));
+
+        Assert.Equal(gold, GameInformation.PlayerGold);
+        Assert.Equal(
+            (areLoaded, areLoaded),
+            (InventoryDataHandler.Instance.FirstLoadItem, PetInventoryDataHandler.Instance.IsFirstLoadPetInventory)
+        );
+    }
+
+    [Theory]
     [InlineData(2, "Ann")]
     [InlineData(3, "failed")]
     public void The_basic_info_load_gives_up_after_three_refusals(int refusals, string result)
