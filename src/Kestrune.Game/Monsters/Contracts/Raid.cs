@@ -30,9 +30,6 @@ public interface IRaidScene : IBattlePools
     /// <summary>The local hero's object.</summary>
     SceneObject Hero { get; }
 
-    /// <summary>How high in the world a floating number at this x may reach and stay clear of the HUD.</summary>
-    float NumberCeiling(Camera camera, float x);
-
     /// <summary>Locks the local hero, ends its combo and skill, and releases it after a while.</summary>
     IEnumerator PlayerLockFromSkill(float timer);
 

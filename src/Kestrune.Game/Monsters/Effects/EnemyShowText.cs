@@ -28,18 +28,13 @@ public sealed class EnemyShowText : Component
         fHeightSize,
         age;
 
-    /// <summary>How far under the top of the view the number is to stay, in the world; infinitely far above, if anywhere.</summary>
-    float underViewTop = float.NegativeInfinity;
-
     public WorldText DamageCounter => damageCounter;
 
     /// <param name="nHeight">1 to rise, 0 to stay in place.</param>
-    /// <param name="keptUnderViewTop">How far under the top of the view it is to stay, in the world; it holds there.</param>
-    public void DamagePlayAnim(int maxSize, int nHeight, float keptUnderViewTop = float.NegativeInfinity)
+    public void DamagePlayAnim(int maxSize, int nHeight)
     {
         var mode = BattleModes.Row;
         (nFontsize, fHeightSize, age) = (mode.NumberSize > 0 ? mode.NumberSize : maxSize, nHeight, 0);
-        underViewTop = keptUnderViewTop;
         if (BattleScene.Raid is { } raid)
             Owner.LocalScale = new Vector3(mode.NumberScale * raid.EffectScale, mode.NumberScale * raid.EffectScale, 1);
         Pose();
@@ -86,29 +81,6 @@ public sealed class EnemyShowText : Component
         return new SceneObject(TemplateName, label).Add(new EnemyShowText { damageCounter = label });
     }
 
-    /// <summary>How far in the world a raid's number rises in its life.</summary>
-    public static float RaidRise(float effectScale) =>
-        RiseAt(Lifetime) / PixelsPerUnit * RaidNumbers.NumberScale * effectScale;
-
-    /// <summary>How fast a raid's number creeps up once it has grown, in the world a second.</summary>
-    public static float RaidCreep(float effectScale) =>
-        DriftRise / DriftInterval / PixelsPerUnit * RaidNumbers.NumberScale * effectScale;
-
-    /// <summary>A raid number's line, grown, in the world.</summary>
-    public static float RaidLine(float effectScale) =>
-        RaidNumbers.NumberSize / PixelsPerUnit * RaidNumbers.NumberScale * effectScale;
-
-    static BattleModeRow RaidNumbers => BattleModeRow.Of(BattleMode.BossRaid);
-
-    /// <summary>A number's line at its size, in the world, where it is drawn at its own scale.</summary>
-    public static float Line(int size) => size / PixelsPerUnit;
-
-    /// <summary>How fast a rising number creeps up once it has grown, in the world a second, at its own scale.</summary>
-    public static float Creep => DriftRise / DriftInterval / PixelsPerUnit;
-
-    /// <summary>How long a number shows, in seconds.</summary>
-    public static float Life => Lifetime;
-
     /// <summary>How far it has risen at this age, in the label's pixels.</summary>
     static float RiseAt(float age)
     {
@@ -135,12 +107,6 @@ public sealed class EnemyShowText : Component
         damageCounter.FontSize = nFontsize;
         damageCounter.Owner.LocalScale = new Vector3(Maths.Lerp(SmallestFont / nFontsize, 1, steps / GrowthSteps));
         var lift = RiseAt(age) * fHeightSize / PixelsPerUnit;
-        // Started low enough to rise its whole way, it holds only if the view comes down meanwhile.
-        if (underViewTop > float.NegativeInfinity && Camera.Main is { } camera)
-        {
-            var ceiling = camera.Position.Y + camera.Size - underViewTop;
-            lift = Math.Min(lift, Math.Max(0, (ceiling - Owner.Position.Y) / Owner.LocalScale.Y));
-        }
         damageCounter.Owner.LocalPosition = Vector3.UnitY * lift;
         damageCounter.Color = damageCounter.Color with { A = alpha };
         damageCounter.Outline = new Outline(Edge with { A = alpha }, 4);

@@ -521,84 +521,27 @@ public class RaidBattleTests : ScreenTest
     const int ShotsEndWithin = 4 * 60;
 
     [Fact]
-    public void A_number_below_the_view_is_not_shown_and_one_at_its_edge_is_raised_to_read_whole()
+    public void Raid_numbers_each_start_where_they_are_struck_at_the_raid_s_scale_in_view_or_not()
     {
         Open();
         var camera = Camera.Main!;
-        camera.Position = camera.Position with { Y = 273 };
-        var bottom = camera.Position.Y - camera.Size;
-        var numbers = MemoryPool_DamageText.Instance;
-        Assert.Null(numbers.Show(new Vector3(300, bottom - 20, -200), "120", Color.White));
-        var low = numbers.Show(new Vector3(300, bottom + 2, -200), "120", Color.White);
-        Assert.NotNull(low);
-        Assert.True(low.Position.Y > bottom + 12, $"It stands at {low.Position.Y}, the view ends at {bottom}.");
-        var high = numbers.Show(new Vector3(300, bottom + 100, -200), "120", Color.White);
-        // Left where it is, but for the fan that keeps numbers in a row apart.
-        Assert.InRange(high!.Position.Y, bottom + 100 - FanHeight, bottom + 100 + FanHeight);
-    }
-
-    /// <summary>Struck in the middle of the view, or up under the HUD, where they can only stand lower or beside.</summary>
-    [Theory]
-    [InlineData(-40)]
-    [InlineData(RaidField.CameraSize - 4)]
-    public void Numbers_struck_at_one_spot_within_half_a_second_stand_apart_all_their_lives(float aboveMiddle)
-    {
-        Open();
-        var camera = Camera.Main!;
-        var spot = new Vector3(camera.Position.X, camera.Position.Y + aboveMiddle, -200);
-        List<EnemyShowText> numbers = [];
-        foreach (var damage in (string[])["14245", "411", "9", "1387", "62", "27519", "804"])
+        var (bottom, top) = (camera.Position.Y - camera.Size, camera.Position.Y + camera.Size);
+        var mode = BattleModeRow.Of(BattleMode.BossRaid);
+        Vector3[] spots =
+        [
+            new(300, bottom - 20, -200),
+            new(300, bottom + 2, -200),
+            new(camera.Position.X, camera.Position.Y, -200),
+            new(camera.Position.X, camera.Position.Y, -200),
+            new(camera.Position.X, top - 4, -200),
+        ];
+        foreach (var spot in spots)
         {
-            numbers.Add(MemoryPool_DamageText.Instance.Show(spot, damage, Color.White)!);
+            var number = MemoryPool_DamageText.Instance.Show(spot, "120", Color.White)!;
+            Assert.Equal(spot, number.Position);
+            Assert.Equal(mode.NumberScale * BattleScene.Raid!.EffectScale, number.Owner.LocalScale.X, 4);
             Frames(4);
         }
-        for (var frame = 0; numbers.TrueForAll(number => number.Owner.Active); frame++)
-        {
-            var shown = numbers.ConvertAll(number => number.DamageCounter.Owner.ScreenRect);
-            for (var a = 0; a < shown.Count; a++)
-            for (var b = a + 1; b < shown.Count; b++)
-                // Growing from small, a newer number may pass an older on its way up; grown, none covers another.
-                if (frame >= GrowthFrames)
-                    Assert.False(
-                        shown[a].Overlaps(shown[b]),
-                        $"At frame {frame} {numbers[a].DamageCounter.Text} at {shown[a]} covers "
-                            + $"{numbers[b].DamageCounter.Text} at {shown[b]}."
-                    );
-            Frames();
-        }
-    }
-
-    /// <summary>The frames in which a number grows to its size.</summary>
-    const int GrowthFrames = 12;
-
-    /// <summary>How far apart in height the raid's numbers in a row fan out, at most.</summary>
-    const float FanHeight = 0.4f * RaidField.EffectScale * 2;
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_number_at_the_top_of_the_view_starts_and_rises_under_the_hud(bool bossShown)
-    {
-        var raid = Open();
-        raid.bossInfo.SetActive(bossShown);
-        Frames();
-        var camera = Camera.Main!;
-        var top = camera.Position.Y + camera.Size;
-        // The boss's panel, or else the band of the HUD's top row across the whole screen.
-        var hud = bossShown ? raid.bossInfo.ScreenRect : new Rect(0, Display.Height - 120, Display.Width, 120);
-        var number = MemoryPool_DamageText.Instance.Show(
-            new Vector3(camera.Position.X, top - 4, -200),
-            "88888",
-            Color.White
-        )!;
-        var start = number.DamageCounter.Owner.ScreenRect;
-        for (var frame = 0; number.Owner.Active; frame++)
-        {
-            var shown = number.DamageCounter.Owner.ScreenRect;
-            Assert.False(shown.Overlaps(hud), $"At frame {frame} it covers {shown}, the HUD {hud}.");
-            Frames();
-        }
-        Assert.True(start.Top < hud.Bottom, $"It started at {start}.");
     }
 
     /// <summary>The hero's place, and where the camera stands after it, having stood at (200, 160).</summary>

@@ -131,8 +131,6 @@ public class RaidStrikeTests : CompanionTest
         public float EffectScale => 1;
         public SceneObject Hero { get; set; } = new();
 
-        public float NumberCeiling(Camera camera, float x) => float.PositiveInfinity;
-
         public List<SceneObject> BounceAnimPool { get; } = [];
         public List<SceneObject> SkillEffectAnimPool { get; } = [];
         public List<SceneObject> HitEffect2AnimPool { get; } = [];

@@ -93,8 +93,6 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
         set => m_wavePositionCount = value;
     }
 
-    public float NumberCeiling(Camera camera, float x) => RaidScene.NumberCeiling(camera, x, bossInfo.ActiveInWorld);
-
     public SceneObject Hero =>
         PlayerControllerBoss.playerControllerBoss.IfExists()?.Owner
         ?? throw new InvalidOperationException("The raid has no hero.");

@@ -24,9 +24,6 @@ public static class RaidScene
     /// </summary>
     const float TeamTop = TopRowBottom + 12;
 
-    /// <summary>Half the width of a wide number, in screen pixels, which may not reach under the boss's panel.</summary>
-    const float NumberHalfWidth = 48;
-
     static readonly Vector3 CameraStart = new(RaidField.CameraLeast, 0);
 
     /// <summary>Beyond the field on every side, and deep enough for whatever stands on it.</summary>
@@ -146,19 +143,6 @@ public static class RaidScene
             }
         );
         return Kit.Column(rows).Spaced(6).Named("TeamInfo").Pinned(Anchor.TopRight, -12, -TeamTop).Owner;
-    }
-
-    /// <summary>
-    /// How high in the world a floating number at this x may reach and still be read: under the HUD's top row, and
-    /// under the boss's panel while that shows above it.
-    /// </summary>
-    public static float NumberCeiling(Camera camera, float x, bool bossShown)
-    {
-        var unitsPerPixel = 2 * camera.Size / Display.Height;
-        var fromCentre = Math.Abs(x - camera.Position.X) / unitsPerPixel;
-        var underPanel = bossShown && fromCentre < PanelWidth / 2 + PanelSide + NumberHalfWidth;
-        var edge = underPanel ? PanelTop + PanelHeight : TopRowBottom;
-        return camera.Position.Y + camera.Size - edge * unitsPerPixel;
     }
 
     /// <summary>The boss's name over its HP, hidden until it comes.</summary>
