@@ -196,10 +196,29 @@ public sealed class RaidTeamJourney : PartyJourney
 
         game.Do("raid", "raidwin", "until panel BossClearPanel", "wait 4");
         Assert.Contains("20000", game.Look().Texts);
+        Assert.True(game.Get<bool>("BossClearScreen.Slot2.Owner.Active"));
         game.Do("until scene Lobby", "audit");
 
         game = Reentered(game);
         Assert.Equal(gold + 20000, game.Get<int>("GameInformation.PlayerGold"));
+    }
+
+    [Fact]
+    public void A_raid_whose_report_is_turned_away_shows_no_gold_and_its_box_under_the_word_that_it_was_not_counted()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "home");
+        var gold = game.Get<int>("GameInformation.PlayerGold");
+
+        game.Do("raid", "spoil refusal BossRaidEndBattle", "raidwin", "until panel BossClearPanel", "wait 4");
+        var view = game.Look();
+        Assert.Contains("The raid's result could not be counted.", view.Texts);
+        Assert.Equal(
+            (0, true),
+            (game.Get<int>("GameInformation.BossGetGold"), game.Get<bool>("BossClearScreen.Slot2.Owner.Active"))
+        );
+        game.Do("tap OK", "until scene Lobby", "audit");
+        Assert.Equal(gold, game.Get<int>("GameInformation.PlayerGold"));
     }
 
     static View Info(Client player)

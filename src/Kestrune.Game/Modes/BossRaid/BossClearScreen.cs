@@ -101,9 +101,7 @@ public sealed class BossClearScreen : ActiveScreen
         }
         Slot1.Show(Art.Sprite(Bundle.Icon, "Gold"), $"{BossGetGold}");
         yield return Wait.RealSeconds(BoxPause);
-        // The box comes with the gold, from a report that the server counted.
-        if (BossGetGold > 0)
-            Slot2.Show(Art.Sprite(Bundle.ItemMall, BoxSprite), "");
+        Slot2.Show(Art.Sprite(Bundle.ItemMall, BoxSprite), "");
         yield return Wait.RealSeconds(HomePause);
         yield return Dialogs.UntilRead();
         RaidResults.GoHome(staysConnected: false);

@@ -54,21 +54,26 @@ public sealed class RaidResultTests : ScreenTest
             )
         );
 
-    [Fact]
-    public void The_clear_shows_its_banner_then_the_gold_then_the_box_and_goes_home_after_its_time()
+    [Theory]
+    [InlineData(20000)]
+    [InlineData(0)] // a report the server did not count still shows the box, under the word that it was not counted
+    public void The_clear_shows_its_banner_then_the_gold_then_the_box_and_goes_home_after_its_time(int gold)
     {
-        (BossGetGold, FinalUsername, PlayerLevel) = (20000, "Ann", 80);
+        (BossGetGold, FinalUsername, PlayerLevel) = (gold, "Ann", 80);
         var clear = Screens.Open<BossClearScreen>(BossClearScreen.Panel)!;
         Assert.Equal((true, false), (clear.banner.Active, clear.window.Active));
 
         Seconds(2.6f);
         Assert.Equal((false, true), (clear.banner.Active, clear.window.Active));
         Assert.Equal(
-            ("Ann", "20000", false),
+            ("Ann", $"{gold}", false),
             (clear.PlayerInfoContainer.NameText.Text, clear.Slot1.Text.Text, clear.Slot2.Owner.Active)
         );
         Seconds(1);
-        Assert.True(clear.Slot2.Icon.Sprite is not null);
+        Assert.Equal(
+            (true, BossClearScreen.BoxSprite, ""),
+            (clear.Slot2.Owner.Active, clear.Slot2.Icon.Sprite?.Name, clear.Slot2.Text.Text)
+        );
         Assert.NotEqual("LoadingScreen", SceneLoader.ActiveName);
         Seconds(4);
         Assert.Equal((true, "LoadingScreen"), (ToLobby, SceneLoader.ActiveName));
