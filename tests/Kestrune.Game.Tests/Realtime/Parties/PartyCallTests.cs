@@ -31,9 +31,10 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
-    public void A_new_town_shows_the_party_again_with_each_member_at_the_level_it_has_now()
+    public void A_new_town_shows_the_party_again_with_each_member_at_the_level_of_the_party_list()
     {
         Meet("Bo Cy", party: "Bo Ann Cy");
+        // Bo has levelled up since the list was sent; the slot shows the list's level, through the presence checks too.
         this["Bo"].Client.SetPlayerProperties(new() { [GameInfoProperties.LevelProperty] = 14 });
         Exchange(2);
 
@@ -42,10 +43,15 @@ public sealed class PartyCallTests : PartyTest
 
         var view = LobbyHUDScreen.Current!.m_PartyView;
         Assert.True(view.Owner.Active);
-        Assert.Equal(
-            ["Bo 14", "Cy 10"],
-            view.partySlots.Where(slot => slot.Owner.Active).Select(slot => $"{slot.PlayerName} {slot.LevelText.Text}")
-        );
+        string[] Rows() =>
+            [
+                .. view
+                    .partySlots.Where(slot => slot.Owner.Active)
+                    .Select(slot => $"{slot.PlayerName} {slot.LevelText.Text}"),
+            ];
+        Assert.Equal(["Bo 10", "Cy 10"], Rows());
+        Frames(62);
+        Assert.Equal(["Bo 10", "Cy 10"], Rows());
     }
 
     [Fact]

@@ -26,7 +26,6 @@ public sealed class PartySlot : Component
     int TickCount;
     int WaitPlayerTime = ForgivenChecks;
     string levelText = "";
-    int listedLevel;
 
     public string PlayerName { get; private set; } = "";
 
@@ -55,20 +54,11 @@ public sealed class PartySlot : Component
     {
         if (member.Name != PlayerName)
             (hp_bar.Fill, mp_bar.Fill, WaitPlayerTime) = (1, 1, ForgivenChecks);
-        (PlayerName, listedLevel) = (member.Name, member.Level);
-        levelText = $"{LevelOf(member.Name, member.Level)}";
+        (PlayerName, levelText) = (member.Name, $"{member.Level}");
         face.Sprite = Art.Sprite(Bundle.Extras, $"{member.Gender}");
         crown.SetActive(member.Name == GameInformation.partyMasterName);
         (NameText.Text, NameText.Color, LevelText.Text) = (PlayerName, Palette.Text, levelText);
     }
-
-    /// <summary>
-    /// A member publishes its level to the room at every change, and the leader's list has it only as it was when the
-    /// list was sent. Kept: a member in the same room is believed about its own level; by the list alone, one who has
-    /// levelled up since would show his old level for as long as the party lasts (fault: a plainly wrong result).
-    /// </summary>
-    static int LevelOf(string name, int listed) =>
-        Party.FindOther(name)?.Properties.Int(GameInfoProperties.LevelProperty) is > 0 and var level ? level : listed;
 
     public void HpFillAmount(float fill) => hp_bar.Fill = fill;
 
@@ -86,8 +76,9 @@ public sealed class PartySlot : Component
             return;
         // A match forgives nothing: the checks that found the member under another party's id count on until the
         // slot drops him or is given another member.
+        // The level is the party list's, as the member's record last gave it to the leader.
         if (player.Properties.Text(PartyRules.IdProperty) == GameInformation.PartyID)
-            LevelText.Text = levelText = $"{LevelOf(PlayerName, listedLevel)}";
+            LevelText.Text = levelText;
         else if (--WaitPlayerTime < 0)
             RemoveParty();
     }
