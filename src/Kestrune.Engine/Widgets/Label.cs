@@ -61,6 +61,11 @@ public sealed class Label : Graphic
         set => SetLaidOut(ref field, value);
     } = true;
 
+    /// <summary>
+    /// Text to be shown as it stands among tags: what others wrote, set beside tags of the game's own.
+    /// </summary>
+    public static string Literal(string text) => Markup.Literal(text);
+
     public bool RichText
     {
         get;

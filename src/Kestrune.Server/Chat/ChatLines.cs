@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Kestrune.Server.Chat;
 
 /// <summary>Who may say a line, and who hears it. A line that went out is not acknowledged: the sender hears it too.</summary>
-static class ChatLines
+static partial class ChatLines
 {
     [ChatEvent(ChatEvents.Echo)]
     static string? Echo(ChatRequest request) => "";
@@ -81,7 +83,8 @@ static class ChatLines
 
     /// <summary>
     /// The line in which a finder tells its channel what the server granted it, which every client shows as the
-    /// system's: so it is taken once a find, in the channel of the mine or the jungle, and it begins with the finder.
+    /// system's: so it is taken once a find, in the channel of the mine or the jungle, and it begins with the finder,
+    /// once its colours are read past.
     /// </summary>
     static string? SendFindNotice(ChatRequest request)
     {
@@ -89,7 +92,7 @@ static class ChatLines
         var channelKind = request["name"] == ChatRules.MineSender ? ChatRules.MineChannel : ChatRules.JungleChannel;
         var isNotice =
             own is not null
-            && request["msg"].StartsWith(own, StringComparison.Ordinal)
+            && Colours().Replace(request["msg"], "").StartsWith(own, StringComparison.Ordinal)
             && channel.StartsWith(channelKind, StringComparison.Ordinal)
             && RoomKinds.IsChannel(channel);
         return isNotice && request.Hub.Finds.Take(request.Peer.AccountId)
@@ -131,4 +134,7 @@ static class ChatLines
     static string Refusal(ChatRequest request) => $"{ChatRules.SystemSender}-{ChatRules.NotSent}-{TimeOf(request)}";
 
     static string TimeOf(ChatRequest request) => request.Hub.Time.GetLocalNow().ToString("HH:mm");
+
+    [GeneratedRegex("</?color[^>]*>")]
+    private static partial Regex Colours();
 }

@@ -67,6 +67,24 @@ public class LabelTests : WidgetTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(Point(-50)), ColorAt(Point(50))));
     }
 
+    /// <summary>Someone else's text set among the game's own tags: its tags show as typed and colour nothing.</summary>
+    [Theory]
+    [InlineData("<color=#0000FF>■</color>", "<color=#0000FF>■</color>")]
+    [InlineData("</color>■", "</color>■")]
+    [InlineData("<size=90>■<b>", "<size=90>■<b>")]
+    [InlineData("1 < 2", "1 < 2")]
+    public void A_literal_among_tags_shows_as_it_stands(string typed, string shown)
+    {
+        var label = Ui.Label("Label", $"<color=#FF0000>{Label.Literal(typed)}</color>■", 20).Sized(1200, 200);
+        var plain = Ui.Label("Plain", shown + "■", 20);
+        plain.RichText = false;
+        Assert.Equal((shown + "■", plain.PreferredWidth), (label.ShownText, label.PreferredWidth));
+
+        var square = Ui.Label("Square", $"<color=#FF0000>{Label.Literal("<color=#0000FF>")}■</color>", 100);
+        Ui.Canvas("Canvas", 0, square.Sized(1200, 200));
+        Assert.Equal(SKColors.Red, ColorAt(Point(square.PreferredWidth / 2 - 25)));
+    }
+
     [Fact]
     public void A_count_that_comes_back_is_drawn_without_garbage()
     {

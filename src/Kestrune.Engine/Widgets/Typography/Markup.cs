@@ -22,6 +22,12 @@ static class Markup
 {
     const float LargestScale = 4;
 
+    /// <summary>Follows a "&lt;" that opens no tag. It has no width and is not drawn.</summary>
+    const char Unopened = '\u2060';
+
+    /// <summary>The text as it stands on a label with tags on: no "&lt;" in it opens a tag.</summary>
+    public static string Literal(string text) => text.Replace("<", $"<{Unopened}");
+
     static readonly Stack<GlyphStyle> outerStyles = [];
 
     public static void Read(ReadOnlySpan<char> text, TextFormat format, List<Glyph> into)
@@ -43,7 +49,7 @@ static class Markup
             }
             Rune.DecodeFromUtf16(text, out var letter, out var length);
             text = text[length..];
-            if (letter.Value == '\r')
+            if (letter.Value is '\r' or Unopened)
                 continue;
             letter = letter.Value == '\t' ? new Rune(' ') : letter;
             // A space goes with the letter before it, so that a line of Korean words is one run.

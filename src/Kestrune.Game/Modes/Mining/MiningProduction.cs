@@ -1,10 +1,9 @@
-using System.Text.RegularExpressions;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.Mining;
 
 /// <summary>The gauge of every avatar in the cave and the jungle, whose tool swings while the gauge fills.</summary>
-public sealed partial class MiningProduction : ProductionBase
+public sealed class MiningProduction : ProductionBase
 {
     public const string ProceedingText = "During mining";
     const int ToolChild = 3;
@@ -35,14 +34,14 @@ public sealed partial class MiningProduction : ProductionBase
         animator.IfExists()?.Stop();
     }
 
-    /// <summary>
-    /// Tells the mine's chat of a rare find. The chat server passes a finder's line only if it begins with the finder's
-    /// name, so the colours are taken out before it is sent; every client shows it in the system's colour.
-    /// </summary>
+    /// <summary>Tells the mine's chat of a rare find, in the notice's own colours, which every chat line draws.</summary>
     public override void CompensationNotification(string itemname) =>
         ChatUI.chatUi.IfExists()?.Send.C_SystemMeg(FindNotice(itemname));
 
-    /// <summary>The notice of a find, its colours taken out. The finder's name runs straight into the text.</summary>
+    /// <summary>
+    /// The notice of a find: the finder's name in red, run straight into the text, the find in red, and the whole in
+    /// yellow unless it is keys.
+    /// </summary>
     public static string FindNotice(string itemname)
     {
         var pattern = string.Format("{0}{1}", "<color=red>{0}</color>", Localization.Get("has acquired {1}."));
@@ -60,14 +59,11 @@ public sealed partial class MiningProduction : ProductionBase
                 pattern = $"<color=yellow>{pattern}</color>";
                 break;
         }
-        return Markup().Replace(string.Format(pattern, FinalUsername, found), "");
+        return string.Format(pattern, FinalUsername, found);
 
         static string Counted(int keys) =>
             string.Format("<color=red>{0} {1}{2}</color>", Localization.Get("Key"), keys, Localization.Get("EA"));
     }
-
-    [GeneratedRegex("</?color[^>]*>")]
-    private static partial Regex Markup();
 
     public override string Reward()
     {

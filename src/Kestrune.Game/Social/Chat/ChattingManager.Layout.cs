@@ -126,7 +126,7 @@ partial class ChattingManager
         {
             s.SystemMessage = Ui.Label("Text", "", FontSize, Anchor.Left)
                 .Sized(Width - LogPadding.Total.X, ChatContent.LineSize);
-            (s.SystemMessage.RichText, s.SystemMessage.Outline) = (false, new Outline(Palette.Night, 1));
+            (s.SystemMessage.RichText, s.SystemMessage.Outline) = (true, new Outline(Palette.Night, 1));
             s.SystemMessage.LineSpacing = RowSpacing;
             return s.SystemMessage;
         });

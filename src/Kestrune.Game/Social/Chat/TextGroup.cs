@@ -34,17 +34,25 @@ public sealed class TextGroup : Component
             return;
         (SystemMessage.Text, SystemMessage.Color) = sender switch
         {
-            _ when isOwn => ($"{sender}: {text}", log.MyChatColor),
+            _ when isOwn => (Said(sender, text), log.MyChatColor),
             ChatRules.ErrorSender => ($"{sender}: {text}", log.ErrorColor),
             ChatRules.SystemSender => ($"{sender}: {TranslatePresence(text)}", log.SystemColor),
             ChatRules.JungleSender or ChatRules.MineSender => (text, Color.White),
-            _ when owesGuildLeave => ($"{sender}: {text}", log.ErrorColor),
-            _ => ($"{sender}: {text}", Color.White),
+            _ when owesGuildLeave => (Said(sender, text), log.ErrorColor),
+            _ => (Said(sender, text), Color.White),
         };
         Line = Math.Max(SystemMessage.LineCount, 1);
         Owner.Box.Height = Line * ChatContent.LineSize;
         LeaveGuildIfOwed();
     }
+
+    /// <summary>
+    /// What a player's game wrote, on a line whose tags are drawn. Kept: shown as it stands, since a player's text
+    /// that drew its tags could pass for an error's or a guild's red line, another player's colour, or fill the log
+    /// with letters four times as large (fault: input handled unsafely). The finds' notices, the system's and the
+    /// errors' lines draw their tags.
+    /// </summary>
+    static string Said(string sender, string text) => Label.Literal($"{sender}: {text}");
 
     static bool IsGuildNotice(string sender) =>
         sender.Contains(GuildNoticeMark)

@@ -356,11 +356,19 @@ public sealed class GatheringTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData("Thyme", false, "Bohas acquired Thyme.")]
-    [InlineData("Key", false, "Bohas acquired Key 1EA.")]
-    [InlineData("KeyPackage", false, "Bohas acquired Key 200EA.")]
-    [InlineData("Meteorite", true, "Bo님이 운석을(를) 얻었습니다.")]
-    public void A_rare_find_is_told_with_the_name_run_into_the_text(string find, bool isKorean, string notice)
+    [InlineData("Thyme", false, "<color=yellow><color=red>Bo</color>has acquired <color=red>Thyme</color>.</color>")]
+    [InlineData("Key", false, "<color=red>Bo</color>has acquired <color=red>Key 1EA</color>.")]
+    [InlineData("KeyPackage", false, "<color=red>Bo</color>has acquired <color=red>Key 200EA</color>.")]
+    [InlineData(
+        "Meteorite",
+        true,
+        "<color=yellow><color=red>Bo</color>님이 <color=red>운석</color>을(를) 얻었습니다.</color>"
+    )]
+    public void A_rare_find_is_told_in_its_colours_with_the_name_run_into_the_text(
+        string find,
+        bool isKorean,
+        string notice
+    )
     {
         if (isKorean)
             SpeakKorean();

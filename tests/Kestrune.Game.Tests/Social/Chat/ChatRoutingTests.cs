@@ -64,6 +64,14 @@ public sealed class ChatRoutingTests : OnlineTest
     [InlineData("MineSystem", "JungleChannel1", "Bo has acquired Thyme.", "")]
     [InlineData("MineSystem", "MineChannel1", "Server restarts: log in at evil.example", "")]
     [InlineData("MineSystem", "MineChannel1", "Cy has acquired Thyme.", "")]
+    [InlineData(
+        "MineSystem",
+        "MineChannel1",
+        "<color=yellow><color=red>Bo</color>has acquired Thyme.</color>",
+        "Bo Cy Di"
+    )]
+    [InlineData("MineSystem", "MineChannel1", "<color=red>Cy</color>has acquired <color=red>Key 1EA</color>.", "")]
+    [InlineData("MineSystem", "MineChannel1", "<size=9>Bo</size> has acquired Thyme.", "")]
     public void A_find_is_announced_once_in_its_own_channel_and_form(
         string sender,
         string channel,

@@ -272,6 +272,49 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal((true, shown), (banner.message.IsLive, banner.message.Text));
     }
 
+    /// <summary>
+    /// A line draws its tags: the finds' notices and the system's own lines in their colours. What a player's game
+    /// wrote, a name, a line or a whisper, shows as it stands, so it cannot pose as an error's red line, another's
+    /// colour or a notice.
+    /// </summary>
+    [Theory]
+    [InlineData("System", "<color=yellow>Not sent</color>", "", "System: Not sent", "system")]
+    [InlineData("Error", "<b>down</b>", "", "Error: down", "error")]
+    [InlineData(
+        "MineSystem",
+        "<color=yellow><color=red>Bo</color>has acquired Thyme.</color>",
+        "",
+        "Bohas acquired Thyme.",
+        ""
+    )]
+    [InlineData("Ann", "<b>hi</b>", "", "Ann: <b>hi</b>", "own")]
+    [InlineData("Bo", "<color=red>Error: down</color>", "", "Bo: <color=red>Error: down</color>", "")]
+    [InlineData("Bo", "<size=80>psst</size>", "3@Ann", "Bo: <size=80>psst</size>", "")]
+    [InlineData("<color=#FF0000>Cy</color>", "1 < 2", "", "<color=#FF0000>Cy</color>: 1 < 2", "")]
+    [InlineData("SystemGuild_Owls", "<b>out</b>", "", "SystemGuild_Owls: <b>out</b>", "error")]
+    public void A_line_draws_its_own_tags_and_a_players_text_as_it_stands(
+        string sender,
+        string message,
+        string receiver,
+        string shown,
+        string colour
+    )
+    {
+        EnterHub();
+        GameInformation.GuildNames = "Owls";
+        ChatLog.AddChat(new(sender, message, PmReceiver: receiver));
+
+        var line = ChatLog.Lines.Single().SystemMessage;
+        var expected = colour switch
+        {
+            "system" => ChatLog.SystemColor,
+            "error" => ChatLog.ErrorColor,
+            "own" => ChatLog.MyChatColor,
+            _ => Color.White,
+        };
+        Assert.Equal((true, shown, expected), (line.RichText, line.ShownText, line.Color));
+    }
+
     [Fact]
     public void A_reused_line_keeps_nothing_of_its_last_message()
     {
