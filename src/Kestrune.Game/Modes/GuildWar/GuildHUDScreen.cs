@@ -2,7 +2,7 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.GuildWar;
 
-/// <summary>The guild war's player panel: name, level, HP and MP with their numbers, gold and gems, the channel, and pause.</summary>
+/// <summary>The guild war's player panel: name, level, HP and MP with their numbers, gold and gems, and pause.</summary>
 public sealed class GuildHUDScreen : BattleHUDScreen
 {
     public const string Panel = ScreenNames.GUILD_HUD_SCREEN_STRING;
@@ -11,12 +11,7 @@ public sealed class GuildHUDScreen : BattleHUDScreen
 
     [Bound]
     public Label goldValue,
-        gemValue,
-        channelName;
-
-    /// <summary>The guild's buff levels, which the war's rewards count.</summary>
-    [Bound]
-    public Social.Guilds.GuildBuff guildBuffs;
+        gemValue;
 
     public static GuildHUDScreen? Current => Screens.Find<GuildHUDScreen>(Panel);
 
@@ -32,8 +27,6 @@ public sealed class GuildHUDScreen : BattleHUDScreen
         (playerName.Text, playerLevel.Text) = (FinalUsername, PlayerLevel.ToString());
         PlayerUpdate();
         (goldValue.Text, gemValue.Text) = ($"{PlayerGold}", $"{PlayerGem}");
-        channelName.Text = Localization.Get(channelToConnect);
-        guildBuffs.Show(GameInformation.GuildBuff);
     }
 
     /// <summary>Unlike the stages' bars, the numbers are not held to the maximum.</summary>
@@ -71,7 +64,7 @@ public sealed class GuildHUDScreen : BattleHUDScreen
     static SceneObject Build() =>
         Kit.Overlay<GuildHUDScreen>(s =>
                 [
-                    s.PlayerCard(s.guildBuffs = Social.Guilds.GuildBuff.Build()),
+                    s.PlayerCard(),
                     .. Kit.Corners(
                         // The gem's icon stands out past its pill's left edge, into the gap.
                         Kit.CurrencyBar(
@@ -83,9 +76,6 @@ public sealed class GuildHUDScreen : BattleHUDScreen
                             .Named("PlayerCurrencyContainer"),
                         Kit.IconButton(Icons.Pause, s.OnPauseButtonClick, size: 64).Named("PauseButton").OnKeys(Key.Tab)
                     ),
-                    Kit.Chip(s.channelName = Kit.Label(Style.Hud).Named("ChannelName"), Palette.Night)
-                        .AtLeast(240, 0)
-                        .Pinned(Anchor.Top, 0, -14),
                     TestBackbutton.Build().Pinned(Anchor.TopRight, -14, -84),
                 ]
             )

@@ -2,7 +2,7 @@ namespace Kestrune.Game.Modes.Stages.Hud;
 
 /// <summary>
 /// The hero's card in a battle's upper left corner: the portrait with the level, the name, HP and MP, and under them
-/// a row of lights that the battle chooses (the buffs of a stage, the guild's buff levels in the war).
+/// the row of lights that a stage's card carries (its buffs); the guild war's card has none.
 /// </summary>
 public sealed record BattleCard(
     SceneObject Root,
@@ -25,7 +25,7 @@ public sealed record BattleCard(
 
     static readonly Vector2 RowPlace = new(112, -106);
 
-    public static BattleCard Build(SceneObject row, float height = Height)
+    public static BattleCard Build(ReadOnlySpan<SceneObject> row, float height = Height)
     {
         var name = Kit.Label(Style.Hud).Named("PlayerName").Aligned(Anchor.Left);
         name.RichText = false;
@@ -42,11 +42,12 @@ public sealed record BattleCard(
                     .Sized(308, 96)
                     .Pinned(Anchor.TopLeft, 52, -4),
                 icon.Pinned(Anchor.TopLeft)
-                    .Holding(Kit.Chip(level, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8)),
-                row.Pinned(Anchor.TopLeft, RowPlace.X, RowPlace.Y)
+                    .Holding(Kit.Chip(level, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8))
             )
             .Named("PlayerCard")
             .Pinned(Anchor.TopLeft, 12, -8);
+        foreach (var lights in row)
+            root.Holding(lights.Pinned(Anchor.TopLeft, RowPlace.X, RowPlace.Y));
         return new(root, icon, name, level, hp, hpNow, hpMost, mp, mpNow, mpMost);
     }
 }

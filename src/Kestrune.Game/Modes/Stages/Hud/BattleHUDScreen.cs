@@ -24,7 +24,7 @@ public abstract class BattleHUDScreen : ActiveScreen
     public Image hpSlider,
         mpSlider;
 
-    protected SceneObject PlayerCard(SceneObject row)
+    protected SceneObject PlayerCard(params ReadOnlySpan<SceneObject> row)
     {
         var card = BattleCard.Build(row);
         (
