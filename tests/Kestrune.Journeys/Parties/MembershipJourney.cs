@@ -85,6 +85,23 @@ public sealed class MembershipJourney : PartyJourney
         Assert.All([ann, cy], player => Assert.Empty(MembersOf(player)));
         Assert.DoesNotContain("Partymanagement", ann.Look().Panels);
         FormParty(cy, ann);
+
+        // A party broken in town by its last member's going offline keeps its id and who led it until Ann leaves it.
+        var cyName = NameOf(cy);
+        cy.Kill();
+        Sees(ann, "Party was broken", seconds: 5);
+        Assert.Equal(
+            ($"{cyName}_Party", cyName, 0),
+            (
+                ann.Get<string>("GameInformation.PartyID"),
+                ann.Get<string>("GameInformation.partyMasterName"),
+                ann.Get<int>("GameInformation.partyMasterID")
+            )
+        );
+        ann.Do("tap ChannelButton");
+        Sees(ann, "If you leave the lobby, you will leave the party.Are you sure you want to move?");
+        ann.Do($"shot {Path.Combine(ann.Folder, "broken.png")}", "tap Yes", "until panel ChannelSelectPanel");
+        Assert.Equal("", ann.Get<string>("GameInformation.PartyID"));
     }
 
     static string[] MembersOf(Client player) =>

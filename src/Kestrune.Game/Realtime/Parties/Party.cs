@@ -109,11 +109,12 @@ public static class Party
     }
 
     /// <summary>
-    /// Later members move up, a leader is succeeded, and the last one to go ends the party as leaving does. Kept: the
-    /// stages reached and the stages stood on move up with their members. Left in place with only the gone member's
-    /// reach set to 0, each later member would be read at the place of the one before (fault: corrupted data).
+    /// Later members move up, a leader is succeeded, and the last one to go ends the party as leaving does, unless
+    /// <paramref name="endsParty"/> is false, when the caller settles what is left. Kept: the stages reached and the
+    /// stages stood on move up with their members. Left in place with only the gone member's reach set to 0, each
+    /// later member would be read at the place of the one before (fault: corrupted data).
     /// </summary>
-    public static void Remove(string name)
+    public static void Remove(string name, bool endsParty = true)
     {
         var index = partyMembersName.IndexOf(name);
         if (index < 0)
@@ -127,8 +128,10 @@ public static class Party
             .. MovedUp(partyWorldMapMembersCurrentStage, index, MapGenerator.OnNoStage),
         ];
         partyMyNumberCheck.Remove(name);
-        if (!HasMembers)
+        if (!HasMembers && endsParty)
             Leave();
+        else if (!HasMembers)
+            Changed();
         else if (!IsLeader && !Has(partyMasterName))
             ChooseSuccessor();
         else
@@ -173,6 +176,19 @@ public static class Party
         partyMyNumberCheck.Clear();
         EmptyWorldMapStages();
         (PartyID, ePartyMaster) = ("", E_PARTYMASTER.E_NONE);
+    }
+
+    /// <summary>
+    /// The chat server says the last member went offline while the player was in town: nobody leads and the joining
+    /// order goes, but the party's id and its leader's name stay until the player leaves it.
+    /// </summary>
+    public static void BreakInTown()
+    {
+        ePartyMaster = E_PARTYMASTER.E_NONE;
+        partyMyNumberCheck = [];
+        (partyMasterID, partyMasterViewID, nPartyCount, StageAvailable, WorldMapNumber) = (0, 0, 0, 0, 1);
+        currentRoom = Multiplayer.Room?.Name ?? currentRoom;
+        Changed();
     }
 
     public static void ForgetLeader() => (partyMasterID, partyMasterViewID, partyMasterName) = (0, 0, "");

@@ -8,7 +8,7 @@ public sealed class PartyEventTests : PartyTest
     [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann Cy", "Bo", "Cy", "Ann_Party")]
     [InlineData("ISMY_PARTYMEMBER_DC", "Bo Cy Ann", "Bo", "Cy", "Cy_Party")]
     [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann Cy", "Cy", "Bo", "Bo_Party")]
-    [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann", "Bo", "", "")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann", "Bo", "", "Bo_Party")]
     [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann", "Di", "Bo", "Bo_Party")]
     [InlineData("LEFT_MEMBER", "Bo Ann Cy", "Bo", "Cy", "Ann_Party")]
     public void The_lead_passes_only_when_the_leader_goes(
@@ -42,6 +42,40 @@ public sealed class PartyEventTests : PartyTest
             Report("LEFT_MEMBER", new { name = "Bo" });
 
         Assert.Equal(("", E_PARTYMASTER.E_NONE, "", leader), (PublishedId, ePartyMaster, Members, partyMasterName));
+    }
+
+    [Theory]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo_Party", "Bo", 0, 1)]
+    [InlineData("LEFT_MEMBER", "", "", 12, 3)]
+    public void A_party_whose_last_member_goes_offline_in_town_keeps_its_id_and_its_leaders_name(
+        string report,
+        string id,
+        string leader,
+        int stage,
+        int area
+    )
+    {
+        Meet("Bo", "Bo Ann");
+        var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
+        (StageAvailable, WorldMapNumber) = (12, 3);
+
+        Report(report, new { name = "Bo" });
+
+        Assert.Equal(
+            (id, id, leader, 0, 0, E_PARTYMASTER.E_NONE, 0, ""),
+            (
+                PartyID,
+                PublishedId,
+                partyMasterName,
+                partyMasterID,
+                partyMasterViewID,
+                ePartyMaster,
+                partyMyNumberCheck.Count,
+                Members
+            )
+        );
+        Assert.Equal((stage, area), (StageAvailable, WorldMapNumber));
+        Assert.Equal("Party was broken", banner.message.Text);
     }
 
     [Theory]

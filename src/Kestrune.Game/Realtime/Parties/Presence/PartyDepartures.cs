@@ -10,7 +10,7 @@ static class PartyDepartures
 
     const string TakesOverOnDropping = " is party master";
 
-    public static void PartyMember_Left(JsonView report) => Drop(report["name"].Text, TakesOverOnLeaving);
+    public static void PartyMember_Left(JsonView report) => Drop(report["name"].Text, TakesOverOnLeaving, Party.Forget);
 
     public static void CheckIf_myPartyMember(JsonView report)
     {
@@ -22,7 +22,7 @@ static class PartyDepartures
             // (fault: a plainly wrong result).
             Party.Tell(name, nameof(PartyCalls.OutParty));
             PartyWhereabouts.ForgetEntries();
-            Drop(name, TakesOverOnDropping);
+            Drop(name, TakesOverOnDropping, BreakOnDropping);
         }
         if (otherPlayerListingName.IndexOf(name) is >= 0 and var listing)
         {
@@ -31,17 +31,29 @@ static class PartyDepartures
         }
     }
 
-    static void Drop(string name, string takesOver)
+    /// <summary>
+    /// The last member went offline. In town the party's id and its leader's name stay; elsewhere the party is
+    /// forgotten whole, as when he leaves it.
+    /// </summary>
+    static void BreakOnDropping()
+    {
+        if (SceneName == Scenes.Lobby)
+            Party.BreakInTown();
+        else
+            Party.Forget();
+    }
+
+    static void Drop(string name, string takesOver, Action breakParty)
     {
         if (!Party.Has(name))
             return;
         var wasLeader = Party.IsLeader;
         PartyWhereabouts.Forget(name);
-        Party.Remove(name);
+        Party.Remove(name, endsParty: false);
         if (!Party.HasMembers)
         {
-            // The chat server's word breaks the party whole: who led it and the joining order go too.
-            Party.Forget();
+            // The chat server's word breaks the party: who led it and the joining order go too.
+            breakParty();
             PartyWhereabouts.ForgetEntries();
             TopNotificationManager.Announce(Localization.Get("Party was broken"));
             return;
