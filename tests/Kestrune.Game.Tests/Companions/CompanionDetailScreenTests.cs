@@ -122,6 +122,12 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.Equal(["440", "9", "26 - 33", "12.9%", "135%"], Figures(Screens.Find<CompanionDetailScreen>()!));
         Assert.Equal("Attack an enemy with 180% Damage.", teamSkill);
         Assert.Equal("Gnaws at the nearest foe.", Text("SkillDescription"));
+
+        // A kind that the dictionary lacks leaves the description as it was.
+        var detail = Screens.Find<CompanionDetailScreen>()!;
+        detail.PetDetailSlot.InitializePetItemData(new PetItem { itemID = 12, petName = "Nobody Known" });
+        detail.InitializeWindow();
+        Assert.Equal("Gnaws at the nearest foe.", Text("SkillDescription"));
     }
 
     static string[] Figures(ActiveScreen screen) =>

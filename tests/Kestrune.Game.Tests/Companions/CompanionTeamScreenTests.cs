@@ -126,6 +126,48 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.DoesNotContain(Server.Calls[sent..], call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
     }
 
+    [Fact]
+    public void An_inspected_companions_worn_accessories_are_captioned_and_described_while_held()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        (hud.otherPlayerPetClicked, hud.otherPlayerPetName, hud.otherPlayerPetGender) = (true, "7", "0");
+        var member =
+            $"{{'{Script.Records.Companion.TeamOrder}':0,'{Script.Records.Companion.Id}':11,"
+            + $"'{Script.Records.Companion.Name}':'Varmint','{Script.Records.Companion.Grade}':1}}";
+        Server.Reply(
+            Script.Character.CompanionTeam,
+            $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[{member}]}}}}"
+        );
+        static string Row(int at, string name) =>
+            $"{{'InventoryAccessoryNum':{at},'AccessoryName':'{name}','Default_Type':2,'Default_Amount':12,"
+            + "'SubOption_Count':0,'Rank':1,'UpgradeLevel':4}";
+        var accessories = Script.Guilds.CompanionAccessories;
+        Server.Reply(
+            accessories,
+            $"{{'{accessories.ReplyKey}':{{'retCode':1,'inventoryAccessoryInfo':[{Row(1, "Charm")},{Row(3, "Band")}]}}}}"
+        );
+        CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("7", "0", isOther: true, opensInspection: true));
+        Seconds(1);
+        // The inspected player's own equipment, which is not loaded here, would take the busy panels down.
+        Screens.Close(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+
+        Tap("Member0");
+        Seconds(1);
+
+        var detail = Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel)!;
+        Assert.Equal(
+            [(true, "Charm"), (false, ""), (true, "Band")],
+            detail.AccessorySlots.Select(slot =>
+                (slot.PetCompanionText.Owner.ActiveInWorld, slot.FirstAccessory()?.Accessory.ItemName ?? "")
+            )
+        );
+        var ring = detail.PetRing2MaterialSlots;
+        ring.OnPointerDown();
+        Assert.Equal((true, "Band+4"), (ring.EquipmentDetailObj.ActiveInWorld, ring.otherEquipmentNameValueLabel.Text));
+        detail.PetRing1MaterialSlots.OnPointerDown();
+        Assert.False(detail.PetRing1MaterialSlots.EquipmentDetailObj.ActiveInWorld);
+    }
+
     /// <summary>After the lesson's evolution the evolved companion, first in the grid, rejoins a team that went on without it.</summary>
     [Fact]
     public void The_lesson_s_evolved_companion_rejoins_the_team_beside_its_members()

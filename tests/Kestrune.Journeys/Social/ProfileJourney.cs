@@ -34,6 +34,18 @@ public sealed class ProfileJourney : PartyJourney
         // The detail's own growth buttons are hidden; the team page's stay.
         Assert.Single(look.Controls, control => control == "StrengthenButton");
         Assert.Contains("Member1", look.Controls);
+        // The amulet that his first companion wears is captioned, and held it shows its card.
+        Assert.Contains("Equipped", look.Texts);
+        novice.Do("press AmuletSlot", "wait 0.2", $"shot {novice.Folder}/companion-amulet.png");
+        Assert.Contains(
+            novice.Look().Texts,
+            text => text.StartsWith("Orihalcon Companion Amulet+", StringComparison.Ordinal)
+        );
+        novice.Do("release", "wait 0.2");
+        Assert.DoesNotContain(
+            novice.Look().Texts,
+            text => text.StartsWith("Orihalcon Companion Amulet+", StringComparison.Ordinal)
+        );
         novice.Do("tap CompanionBackButton", "wait 0.5");
         look = novice.Look();
         Assert.DoesNotContain("CompanionDetailPanel", look.Panels);

@@ -377,10 +377,7 @@ public sealed class OLDGuild : Guild_Instance
                     for (var i = 0; i < columns[4].Length; i++)
                         AccessoryReader.PutOnByPlace(slot.PetItemData, LegacyAccessory(columns, i));
                     if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
-                    {
-                        detail.PetDetailSlot.InitializePetItemData(slot.PetItemData);
-                        detail.InitializeWindow();
-                    }
+                        detail.ShowInspected(slot.PetItemData);
                 }
                 catch (Exception failure) when (failure is IndexOutOfRangeException or FormatException)
                 {

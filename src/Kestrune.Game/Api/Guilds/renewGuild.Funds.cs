@@ -103,12 +103,8 @@ partial class renewGuild
                 )
                     if (accessory is not null)
                         accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
-                if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is not { } detail)
-                    return;
-                detail.PetDetailSlot.InitializePetItemData(slot.PetItemData);
-                detail.InitializeWindow();
-                detail.ButtonGroupObject.SetActive(false);
-                detail.AcessorySlotObject.SetActive(true);
+                if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
+                    detail.ShowInspected(slot.PetItemData);
             });
         BusyPanel.Close();
     }

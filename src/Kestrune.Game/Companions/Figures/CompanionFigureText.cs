@@ -24,10 +24,13 @@ public static class CompanionFigureText
     public static string Damage(int min, int max) => $"{min} - {max}";
 
     /// <summary>The kind's own skill text from the companion dictionary; empty for a kind that it lacks.</summary>
-    public static string SkillDescription(PetItem pet) =>
+    public static string SkillDescription(PetItem pet) => FoundSkillDescription(pet) ?? "";
+
+    /// <summary>The kind's own skill text, or none for a kind that the dictionary lacks.</summary>
+    public static string? FoundSkillDescription(PetItem pet) =>
         GameDictionary.Instance.companionInfoList.Find(info => info.Companion_Name == pet.petName) is { } info
             ? Localization.Get(info.Skill_Desc)
-            : "";
+            : null;
 
     public static string General(float value) => FloatText.General(value);
 }

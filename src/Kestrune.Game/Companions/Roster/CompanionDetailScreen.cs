@@ -125,6 +125,27 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         besideTeamBack.SetActive(true);
     }
 
+    /// <summary>
+    /// The inspected companion's accessories have come: each place holds its own, every caption is shown before the
+    /// window is filled again, which leaves them on the places that hold one, and there is still nothing to put on.
+    /// </summary>
+    public void ShowInspected(PetItem pet)
+    {
+        EquipmentScreen.Current.IfExists()?.Owner.SetActive(false);
+        PetDetailSlot.InitializePetItemData(pet);
+        (PetAmuletMaterialSlots.AmuletData, PetRing1MaterialSlots.Ring1Data, PetRing2MaterialSlots.Ring2Data) = (
+            pet.AmuletData,
+            pet.Ring1Data,
+            pet.Ring2Data
+        );
+        PetDetailSlot.PetSlotState = PetInventorySlot.SlotState.FULL;
+        ButtonGroupObject.SetActive(false);
+        AcessorySlotObject.SetActive(true);
+        foreach (var slot in AccessorySlots)
+            slot.PetCompanionText.SetActive(true);
+        InitializeWindow();
+    }
+
     void ShowGrowth(bool shown, bool sellable)
     {
         evolveButton.SetActive(shown);
@@ -142,7 +163,9 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
             figure.SetParent(petSpawner, keepWorldPlace: false);
             figure.LocalScale = new Vector3(FigureScale);
         }
-        skillDescriptionLabel.Text = CompanionFigureText.SkillDescription(pet);
+        // A kind that the dictionary lacks leaves the description as it was.
+        if (CompanionFigureText.FoundSkillDescription(pet) is { } description)
+            skillDescriptionLabel.Text = description;
     }
 
     public void SetupDetail(PetItem? pet, bool oldChanege)
