@@ -213,6 +213,7 @@ public static class Party
         foreach (var member in partyMembersName.Where(member => member != name))
             Tell(member, nameof(PartyCalls.PartyMasterChangeRPC), heir.Id, heir.ViewId, name);
         Tell(name, nameof(PartyCalls.PartyMasterAssignmentRPC));
+        StageEntryCalls.ReleaseOwn();
         ePartyMaster = E_PARTYMASTER.E_NORMAL;
         SetLeader(heir.Id, heir.ViewId, name);
     }

@@ -20,7 +20,11 @@ public sealed class PartyCalls : NetworkComponent, IPlayerCalls
     public void ReleaseParty(string name) => Party.Remove(name);
 
     [RemoteCall<FromLeader>]
-    public void PartyMasterAssignmentRPC() => Party.TakeLead();
+    public void PartyMasterAssignmentRPC()
+    {
+        StageEntryCalls.ReleaseOwn();
+        Party.TakeLead();
+    }
 
     /// <summary>A leader names an heir, who then says the same of themself. Nobody else is believed.</summary>
     [RemoteCall<FromLeader>]

@@ -19,6 +19,12 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     /// <summary>Those who declined, joined by commas.</summary>
     public string strNoName = "";
 
+    /// <summary>
+    /// While set on the player's own avatar, the party's move to the map leaves him where he is. Nothing sets it; a
+    /// hand-over of the lead clears it.
+    /// </summary>
+    public bool Entry;
+
     /// <summary>This vote's question, which stays up to show the count.</summary>
     DynamicYesNoConfirmationScreen? dialog;
 
@@ -87,12 +93,25 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
         GotoLoadingScene();
     }
 
-    /// <summary>Takes along only a player who has said yes.</summary>
+    /// <summary>
+    /// Takes the player along unless his own avatar holds him back. Kept: only a player who has said yes is taken,
+    /// by his own flag of the vote. The call alone, which any member of the party can send, would move a player who
+    /// was never asked or never answered out of town (fault: input handled unsafely).
+    /// </summary>
     [RemoteCall<FromPartyMember>]
     void LoadLoadingScene()
     {
-        if (PartyLoading)
+        if (PartyLoading && !IsHeldBack)
             GotoLoadingScene();
+    }
+
+    static bool IsHeldBack => MyPhotonView.IfExists()?.Owner.Get<StageEntryCalls>() is { Entry: true };
+
+    /// <summary>The lead is handed on: the player's own avatar holds him back no more.</summary>
+    public static void ReleaseOwn()
+    {
+        if (MyPhotonView.IfExists()?.Owner.Get<StageEntryCalls>() is { } own)
+            own.Entry = false;
     }
 
     [RemoteCall<FromPartyMember>]

@@ -216,6 +216,21 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
+    public void Handing_the_lead_on_and_being_handed_it_free_the_own_avatar_to_follow_the_party()
+    {
+        Meet("Bo Cy", party: "Ann Bo Cy");
+        var own = MyPhotonView!.Owner.Require<StageEntryCalls>();
+
+        own.Entry = true;
+        Party.HandOver("Cy");
+        Assert.False(own.Entry);
+
+        own.Entry = true;
+        Send("Cy", "PartyMasterAssignmentRPC");
+        Assert.Equal((false, true), (own.Entry, Party.IsLeader));
+    }
+
+    [Fact]
     public void A_hand_over_to_a_member_who_is_not_in_the_room_is_refused_and_the_leader_still_leads()
     {
         Meet("Cy", party: "Ann Bo Cy");

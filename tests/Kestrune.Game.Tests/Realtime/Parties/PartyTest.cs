@@ -58,6 +58,7 @@ public abstract class PartyTest : HubTest
         var root = new SceneObject();
         root.Add<NetworkView>();
         root.Add<InvitationCalls>();
+        root.Add<StageEntryCalls>();
         root.Add<RaidTeamCalls>();
         return root.Add<PartyCalls>();
     }

@@ -40,6 +40,21 @@ public sealed class StageEntryTests : OnlineTest
         Assert.False(IsAsked || PartyLoading);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_yes_follows_the_party_unless_the_own_avatar_holds_it_back(bool heldBack, bool follows)
+    {
+        Meet("Bo", "Ann", "Cy");
+        MyPhotonView!.Owner.Require<StageEntryCalls>().Entry = heldBack;
+
+        Send(bo, "LoadLevelConfirm");
+        Tap("Yes");
+        Send(bo, "LoadLoadingScene");
+
+        Assert.Equal(follows, SceneLoader.ActiveName != "");
+    }
+
     [Fact]
     public void A_count_with_a_decline_calls_the_move_off_naming_the_asker_here_and_the_decliners_to_the_members()
     {
