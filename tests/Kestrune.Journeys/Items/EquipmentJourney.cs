@@ -113,7 +113,7 @@ public sealed class EquipmentJourney : Journey
     {
         var game = Start("veteran");
         game.Do("hold 21 Magic Stone", "temper 75 Paragon Boots", "enter", "tap OK", "tap Inventory", "wait 1");
-        game.Do("tap SHOESSlot", "wait 1", "until 1 text Tier 1", "until 1 text Opens at item level 80");
+        game.Do("tap SHOESSlot", "wait 1", "until 1 text Tier 1", "until 1 text Opens at a higher item level");
 
         game.Do("tap Option3", "until 1 text x10", "tap Yes", "wait 1");
         foreach (var work in (string[])["Option LevelUp", "Option Change", "Option Value Reroll"])

@@ -74,7 +74,7 @@ public sealed class ItemOptionSlot : Component
         );
         var opensByLevel = number <= OptionRules.LevelSlots;
         lockLabel.Text = opensByLevel
-            ? Localization.Format("option_req_level_slot_text", OptionRules.LevelThatOpens(number))
+            ? Localization.Get("option_req_level_slot_text")
             : $"{Localization.Get(cost.materialName ?? "")} x {cost.materialNeedCount}";
         SetBtnText(opensByLevel ? OptionState.LvLock : OptionState.ItemLock);
     }

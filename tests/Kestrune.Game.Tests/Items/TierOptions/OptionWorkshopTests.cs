@@ -42,6 +42,15 @@ public sealed class OptionWorkshopTests : ServedScreenTest
 
     static void TapText(string text) => Tap(Labels.First(label => label.Text == text).Owner);
 
+    /// <summary>The level that opens a slot is the server's to know: the slot says only that a higher level does.</summary>
+    [Fact]
+    public void A_slot_locked_by_level_reads_its_text_with_no_level_in_it()
+    {
+        var texts = Labels.Where(label => label.Owner.ActiveInWorld).Select(label => label.Text).ToArray();
+        Assert.Single(texts, text => text == "Opens at a higher item level");
+        Assert.DoesNotContain(texts, text => text.Contains("Opens at item level"));
+    }
+
     [Fact]
     public void A_work_without_a_cost_for_the_level_is_still_asked_and_then_refused_for_want_of_material()
     {
