@@ -22,6 +22,7 @@ public sealed partial class ArenaClearScreen : ActiveScreen
 
     readonly GameStatsInfo gameStatsInfo = new();
     SceneObject? hudObject;
+    StepTask? report;
 
     /// <summary>The report has been answered and the figures read again.</summary>
     public bool IsCounted { get; private set; }
@@ -31,6 +32,8 @@ public sealed partial class ArenaClearScreen : ActiveScreen
         isWin = World.Find<ArenaGenerator>().IfExists()?.CheckWin() ?? false;
         ArenaHandler.judg = isWin ? 1 : 0;
         (origMedal, origRating) = (ArenaMedal, ArenaHandler.GetRating());
+        // On the global host, so that leaving the screen never cuts the report off.
+        report = CoroutineHandler.RunCoroutine(ArenaHandler.ArenaWinResult());
         m_enemyTitle.Text = Localization.Get("Opponent");
         m_arenaRateText.Text = Localization.Get("Arena Score");
         m_arenaRankText.Text = Localization.Get("Arena Rank");
@@ -51,11 +54,16 @@ public sealed partial class ArenaClearScreen : ActiveScreen
         StartTask(Present());
     }
 
-    /// <summary>The report first, so that the figures read after it are the counted ones.</summary>
+    /// <summary>
+    /// Kept: the record is read once the report has been answered. Posted side by side, the two reach the server
+    /// together and the read may be served first: the match's own medals and score then show unchanged, "+0" after a
+    /// won match (fault: a plainly wrong result).
+    /// </summary>
     IEnumerator Refresh()
     {
         medal.Enabled = arenaRating.Enabled = false;
-        yield return ArenaHandler.ArenaWinResult();
+        if (report is { } posted)
+            yield return posted;
         yield return ArenaHandler.GetArenaInfo();
         prevArenaRank = ArenaMyRank;
         yield return Lobby.ArenaRankHandler.GetArenaRankInfo();

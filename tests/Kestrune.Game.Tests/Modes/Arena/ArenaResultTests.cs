@@ -1,0 +1,45 @@
+using Kestrune.Game.Modes.Arena.Result;
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
+using static Kestrune.Protocol.Scripts.Script.Arena;
+
+namespace Kestrune.Game.Tests.Modes.Arena;
+
+/// <summary>The result of a match: its report, and the figures read after it.</summary>
+public sealed class ArenaResultTests : ScreenTest
+{
+    const string Counted =
+        "{'arena_playerInfo':{'retCode':1,'Glory':5,'PersonBattle_Score':1025,'PersonBattle_Victory':1,'PersonBattle_Defeat':0,"
+        + "'CompanionBattle_Score':1000,'CompanionBattle_Victory':0,'CompanionBattle_Defeat':0,"
+        + "'OtherBattle_Score':1000,'OtherBattle_Victory':0,'OtherBattle_Defeat':0}}";
+
+    const string Neighbourhood =
+        "{'myRank':{'retCode':1,'MyRankingList':[{'Arena_Rank':17,'Player_CharID':7,'Player_CharGen':1,'Player_Name':'Robin','Score':1025}]}}";
+
+    [Fact]
+    public void The_record_is_read_only_once_the_report_is_answered_so_the_figures_are_the_counted_ones()
+    {
+        var server = new CannedServer().Reply(ArenaPlayerInfo, Counted).Reply(ArenaMyRanking, Neighbourhood);
+        (GameInformation.UserUniqueID, GameInformation.FinalUsername) = ("id1", "Robin");
+        Choose(eMatchKind.is1vs1);
+        (ArenaMedal, ArenaRating1, ArenaMyRank) = (2, 1000, 20);
+
+        var result = Screens.Open<ArenaClearScreen>(ArenaClearScreen.Panel)!;
+        Frames(30);
+
+        // The report is on its way and not yet answered: a record read now would be the one before the match.
+        Assert.Equal([ArenaClear.Path], server.Calls.Select(CannedServer.ScriptOf));
+        Assert.False(result.medal.Enabled);
+
+        server.CallsTo(ArenaClear).Single().Answer(HttpAnswer.Of("{\"arenaClear\":{\"retCode\":1}}"));
+        Frames(30);
+
+        Assert.Equal(
+            [ArenaClear.Path, ArenaPlayerInfo.Path, ArenaMyRanking.Path],
+            server.Calls.Select(CannedServer.ScriptOf)
+        );
+        Assert.Equal(
+            (true, "5(+3)", "1025(+25)", "17(+3)"),
+            (result.medal.Enabled, result.medal.Text, result.arenaRating.Text, result.arenaRank.Text)
+        );
+    }
+}
