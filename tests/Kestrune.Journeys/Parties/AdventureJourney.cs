@@ -325,6 +325,32 @@ public abstract class AdventureJourney : PartyJourney
         }
     }
 
+    /// <summary>The others' games end while the party stands on the world map.</summary>
+    public sealed class MapDropout : AdventureJourney
+    {
+        [Fact]
+        public void A_player_whose_party_goes_offline_on_the_map_leaves_it_with_nothing_told()
+        {
+            Assemble(delay: 0, reached: [10, 10, 10]);
+            GoToMap();
+            foreach (var gone in (Client[])[bo, cy])
+            {
+                gone.Kill();
+                party.Remove(gone);
+            }
+            ann.RepeatUntil(() => ann.Get<int>("GameInformation.partyMembersName.Count") == 0, "wait 0.2");
+            ann.Do($"shot {Path.Combine(ann.Folder, "alone.png")}");
+
+            var map = ann.Look();
+            Assert.Equal("WorldMap", map.Scene);
+            Assert.DoesNotContain("Party was broken", map.Texts);
+            Assert.Equal(
+                ("", ""),
+                (ann.Get<string>("GameInformation.PartyID"), ann.Get<string>("GameInformation.partyMasterName"))
+            );
+        }
+    }
+
     /// <summary>One cannot pay, and one loses the line.</summary>
     [Lengthy]
     public sealed class Payment : AdventureJourney

@@ -45,24 +45,28 @@ public sealed class PartyEventTests : PartyTest
     }
 
     [Theory]
-    [InlineData("ISMY_PARTYMEMBER_DC", "Bo_Party", "Bo", 0, 1)]
-    [InlineData("LEFT_MEMBER", "", "", 12, 3)]
-    public void A_party_whose_last_member_goes_offline_in_town_keeps_its_id_and_its_leaders_name(
+    [InlineData("ISMY_PARTYMEMBER_DC", "Lobby", "Bo_Party", "Bo", 0, 1, 0, "Party was broken")]
+    [InlineData("LEFT_MEMBER", "Lobby", "", "", 12, 3, 0, "Party was broken")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "WorldMap", "", "", 12, 3, 1, "")]
+    public void A_party_whose_last_member_goes_offline_keeps_its_id_and_leader_in_town_and_is_left_untold_on_the_map(
         string report,
+        string scene,
         string id,
         string leader,
         int stage,
-        int area
+        int area,
+        int joined,
+        string told
     )
     {
         Meet("Bo", "Bo Ann");
         var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
-        (StageAvailable, WorldMapNumber) = (12, 3);
+        (StageAvailable, WorldMapNumber, SceneName) = (12, 3, scene);
 
         Report(report, new { name = "Bo" });
 
         Assert.Equal(
-            (id, id, leader, 0, 0, E_PARTYMASTER.E_NONE, 0, ""),
+            (id, id, leader, 0, 0, E_PARTYMASTER.E_NONE, joined, ""),
             (
                 PartyID,
                 PublishedId,
@@ -75,7 +79,7 @@ public sealed class PartyEventTests : PartyTest
             )
         );
         Assert.Equal((stage, area), (StageAvailable, WorldMapNumber));
-        Assert.Equal("Party was broken", banner.message.Text);
+        Assert.Equal(told, banner.message.Text);
     }
 
     [Theory]

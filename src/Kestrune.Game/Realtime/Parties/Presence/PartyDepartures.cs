@@ -10,7 +10,8 @@ static class PartyDepartures
 
     const string TakesOverOnDropping = " is party master";
 
-    public static void PartyMember_Left(JsonView report) => Drop(report["name"].Text, TakesOverOnLeaving, Party.Forget);
+    public static void PartyMember_Left(JsonView report) =>
+        Drop(report["name"].Text, TakesOverOnLeaving, ForgetOnLeaving);
 
     public static void CheckIf_myPartyMember(JsonView report)
     {
@@ -32,18 +33,33 @@ static class PartyDepartures
     }
 
     /// <summary>
-    /// The last member went offline. In town the party's id and its leader's name stay; elsewhere the party is
-    /// forgotten whole, as when he leaves it.
+    /// The last member went offline. In town the party's id and its leader's name stay; on the world map the player
+    /// leaves the party as the leave button does, with nothing told; elsewhere it is forgotten whole. True when the
+    /// break is told.
     /// </summary>
-    static void BreakOnDropping()
+    static bool BreakOnDropping()
     {
-        if (SceneName == Scenes.Lobby)
-            Party.BreakInTown();
-        else
-            Party.Forget();
+        switch (SceneName)
+        {
+            case Scenes.Lobby:
+                Party.BreakInTown();
+                return true;
+            case Scenes.WorldMap:
+                PartyListener.LeaveParty();
+                return false;
+            default:
+                Party.Forget();
+                return true;
+        }
     }
 
-    static void Drop(string name, string takesOver, Action breakParty)
+    static bool ForgetOnLeaving()
+    {
+        Party.Forget();
+        return true;
+    }
+
+    static void Drop(string name, string takesOver, Func<bool> breakParty)
     {
         if (!Party.Has(name))
             return;
@@ -53,9 +69,10 @@ static class PartyDepartures
         if (!Party.HasMembers)
         {
             // The chat server's word breaks the party: who led it and the joining order go too.
-            breakParty();
+            var isTold = breakParty();
             PartyWhereabouts.ForgetEntries();
-            TopNotificationManager.Announce(Localization.Get("Party was broken"));
+            if (isTold)
+                TopNotificationManager.Announce(Localization.Get("Party was broken"));
             return;
         }
 
