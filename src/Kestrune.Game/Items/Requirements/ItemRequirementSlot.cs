@@ -11,9 +11,6 @@ public sealed class ItemRequirementSlot : Component
     public Label navigationLabel;
 
     [Bound]
-    Label detailLabel;
-
-    [Bound]
     Image ItemIcon;
 
     AcquisitionKind navigationType;
@@ -23,7 +20,7 @@ public sealed class ItemRequirementSlot : Component
         Kit.Part<ItemRequirementSlot>(s =>
             Kit.Card(
                 s.ItemIcon = Kit.Icon(size: 52),
-                Kit.Caption(s.navigationLabel = Kit.Label(Style.Strong), s.detailLabel = Kit.Label(Style.Muted)),
+                s.navigationLabel = Kit.Label(Style.Strong),
                 Kit.SmallButton("Go", s.OnGoButtonClick, Tone.Green)
             )
         );
@@ -32,13 +29,6 @@ public sealed class ItemRequirementSlot : Component
     {
         (navigationType, navigationStage, navigationLabel.Text) = (way.Kind, way.Stage, way.Label);
         ItemIcon.Sprite = icon ?? IconOf(way);
-        detailLabel.SetActive(way.Stage > 0);
-        if (way.Stage > 0)
-            detailLabel.Text = Localization.Format(
-                "Area {0}, level {1}",
-                StageRules.Area(way.Stage - 1),
-                Progression.StageLevel(way.Stage - 1)
-            );
         SetActive(true);
     }
 

@@ -104,6 +104,15 @@ public sealed class BagScreenTests : RequestTest
             ["Forbidden Forest 1-15", "Mountain Path 2-1", "1", "Merchant"],
             rows.Select(row => row.navigationLabel.Text)
         );
+        // A row says only its way there, with no line of stage figures under it.
+        Assert.All(
+            rows,
+            row =>
+                Assert.Equal(
+                    [row.navigationLabel.Text, "Go"],
+                    row.Owner.GetAllInChildren<Label>().Select(label => label.Text)
+                )
+        );
         rows[2].OnGoButtonClick();
         Frames(2);
         Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
