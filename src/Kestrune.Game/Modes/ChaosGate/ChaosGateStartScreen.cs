@@ -13,6 +13,9 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
     public const int RANK_TOP3 = 3;
     public const int RANK_TOP100 = 100;
 
+    /// <summary>How far apart the ranking's rows stand, and how much of the list each entry of it takes.</summary>
+    public const float RowPitch = 100;
+
     const string StartPrice = "다이아가 {0}개 소모됩니다. 시작하시겠습니까?";
     const string NoGems = "다이아가 부족하여 시작할 수 없습니다.";
     const string PricedStart = "tChaosGate_start";
@@ -186,15 +189,23 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
         }
     }
 
+    /// <summary>
+    /// Rows 100 apart, in a list as long as the whole ranking at 100 an entry, however few of its rows it shows.
+    /// </summary>
     static void Fill(ScrollView list, ChaosGateData.tagPlayerData[] ranking, int most, bool stopAtBlank)
     {
         list.Clear();
-        for (var k = 0; k < Math.Min(ranking.Length, most); k++)
+        var shown = 0;
+        for (; shown < Math.Min(ranking.Length, most); shown++)
         {
-            if (stopAtBlank && ranking[k].strID == "")
+            if (stopAtBlank && ranking[shown].strID == "")
                 break;
-            list.Add(ChaosRankRow.Build).Show(k, ranking[k]);
+            var row = list.Add(ChaosRankRow.Build);
+            row.Owner.Tall(RowPitch - Kit.Spacing / 2);
+            row.Show(shown, ranking[shown]);
         }
+        var layout = list.Content.Owner.Require<ListLayout>();
+        layout.Padding = layout.Padding with { Bottom = layout.Padding.Bottom + RowPitch * (ranking.Length - shown) };
     }
 
     IEnumerator ForgetWhenClosed(DynamicYesNoConfirmationScreen question)

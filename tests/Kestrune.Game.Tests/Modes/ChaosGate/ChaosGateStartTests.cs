@@ -18,6 +18,47 @@ public sealed class ChaosGateStartTests : ServedScreenTest
 
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
 
+    [Fact]
+    public void Ranking_rows_stand_100_apart_in_a_list_as_long_as_the_whole_ranking()
+    {
+        ChaosGateData.Instance.m_arrTotalPlayerData =
+        [
+            new("Ann", "1", "990", "80"),
+            new("Bo", "2", "500", "41"),
+            new("", "3", "0", "1"),
+            new("Cy", "4", "90", "12"),
+            new("Di", "5", "20", "9"),
+        ];
+        var screen = Open();
+        screen.OnClickRank((int)ChaosGateStartScreen.ERankButton.TOP100);
+        Frames(2);
+        var (top100, top100Height) = Measured("Top100");
+        screen.OnClickRank((int)ChaosGateStartScreen.ERankButton.TOTAL);
+        Frames(2);
+        var (total, totalHeight) = Measured("Total");
+
+        Assert.Equal((2, 5), (top100.Length, total.Length));
+        Assert.All(
+            [top100, total],
+            rows =>
+                Assert.All(
+                    rows.Zip(rows.Skip(1)),
+                    pair => Assert.Equal(ChaosGateStartScreen.RowPitch, pair.First - pair.Second, 3)
+                )
+        );
+        // The blank that ends the hundred's rows leaves its list as long as the whole ranking's.
+        Assert.Equal(totalHeight, top100Height, 3);
+
+        (float[] Rows, float Height) Measured(string name)
+        {
+            var content = screen.Owner.FindDeep(name)!.Require<ScrollView>().Content;
+            return (
+                [.. content.Owner.Children.Where(row => row.Active).Select(row => row.LocalPosition.Y)],
+                content.Height
+            );
+        }
+    }
+
     [Theory]
     [InlineData("{'CharacterUseStamina':{'retCode':-145}}")]
     [InlineData("{'CharacterUseStamina':{'retCode':-3}}")]
