@@ -20,7 +20,7 @@ public sealed class ItemRequirementSlot : Component
         Kit.Part<ItemRequirementSlot>(s =>
             Kit.Card(
                 s.ItemIcon = Kit.Icon(size: 52),
-                s.navigationLabel = Kit.Label(Style.Strong),
+                s.navigationLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left).Growing(),
                 Kit.SmallButton("Go", s.OnGoButtonClick, Tone.Green)
             )
         );
