@@ -196,18 +196,16 @@ public sealed partial class AccessoryFabrication : ActiveScreen
             make.With(Field.MaterialId(k), entry.itemID)
                 .With(Field.MaterialHeld(k), FirstRecord(entry.itemName)?.materialCount ?? 0);
         }
-        // The reply's gold is the player's whatever the code. Kept against taking every other code for a result and
-        // its missing members for 0: a refusal would show no cards, empty the stacks and the purse (a failure shown
-        // as a success), so only a success is a result, the four refusals tell their messages, and a reply's gold
-        // is written where it has one.
+        // The reply's gold is the player's whatever the code, a missing figure as 0. Kept against taking every other
+        // code for a result and its missing members for 0: a refusal would show no cards and empty the stacks (a
+        // failure shown as a success), so only a success is a result, and the four refusals tell their messages.
         make.Blocking();
         foreach (var (code, message) in Refusals)
             make.OnCode(
                 code,
                 reply =>
                 {
-                    if (reply.Has(Reply.Gold))
-                        GameInformation.PlayerGold = reply[Reply.Gold].Int;
+                    GameInformation.PlayerGold = reply[Reply.Gold].Int;
                     ServerFunction.Error.normalError(message);
                 }
             );

@@ -52,14 +52,14 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_refusal_without_gold_leaves_the_purse()
+    public void A_refusal_without_gold_reads_as_none()
     {
         Server.Reply(MakeAccessories, "{'MakingAccessory':{'retCode':-22}}");
         screen.OnCreateButtonClick();
         Frames(10);
 
         Assert.Equal(
-            (50_000, "Insufficient material."),
+            (0, "Insufficient material."),
             (GameInformation.PlayerGold, Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText)
         );
     }
