@@ -126,8 +126,8 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.DoesNotContain(Server.Calls[sent..], call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
     }
 
-    [Fact]
-    public void An_inspected_companions_worn_accessories_are_captioned_and_described_while_held()
+    /// <summary>Another player's team of one companion, "Varmint", shown as the town's inspection shows it.</summary>
+    void ShowInspectedTeam()
     {
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
         (hud.otherPlayerPetClicked, hud.otherPlayerPetName, hud.otherPlayerPetGender) = (true, "7", "0");
@@ -138,6 +138,15 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
             Script.Character.CompanionTeam,
             $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[{member}]}}}}"
         );
+        CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("7", "0", isOther: true, opensInspection: true));
+        Seconds(1);
+        // The inspected player's own equipment, which is not loaded here, would take the busy panels down.
+        Screens.Close(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+    }
+
+    [Fact]
+    public void An_inspected_companions_worn_accessories_are_captioned_and_described_while_held()
+    {
         static string Row(int at, string name) =>
             $"{{'InventoryAccessoryNum':{at},'AccessoryName':'{name}','Default_Type':2,'Default_Amount':12,"
             + "'SubOption_Count':0,'Rank':1,'UpgradeLevel':4}";
@@ -146,10 +155,7 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
             accessories,
             $"{{'{accessories.ReplyKey}':{{'retCode':1,'inventoryAccessoryInfo':[{Row(1, "Charm")},{Row(3, "Band")}]}}}}"
         );
-        CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("7", "0", isOther: true, opensInspection: true));
-        Seconds(1);
-        // The inspected player's own equipment, which is not loaded here, would take the busy panels down.
-        Screens.Close(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+        ShowInspectedTeam();
 
         Tap("Member0");
         Seconds(1);
@@ -166,6 +172,40 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal((true, "Band+4"), (ring.EquipmentDetailObj.ActiveInWorld, ring.otherEquipmentNameValueLabel.Text));
         detail.PetRing1MaterialSlots.OnPointerDown();
         Assert.False(detail.PetRing1MaterialSlots.EquipmentDetailObj.ActiveInWorld);
+    }
+
+    [Fact]
+    public void An_inspected_companions_window_closed_before_its_accessories_come_is_shown_again_with_them()
+    {
+        ShowInspectedTeam();
+
+        // The accessories' request waits unanswered while the window is closed.
+        Tap("Member0");
+        Seconds(1);
+        Screens.Close(CompanionDetailScreen.Panel);
+        Assert.False(Screens.IsOpen(CompanionDetailScreen.Panel));
+        var accessories = Script.Guilds.CompanionAccessories;
+        var reply =
+            $"{{'{accessories.ReplyKey}':{{'retCode':1,'inventoryAccessoryInfo':[{{'InventoryAccessoryNum':2,"
+            + "'AccessoryName':'Band','Default_Type':2,'Default_Amount':12,'SubOption_Count':0,'Rank':1,"
+            + "'UpgradeLevel':4}]}}";
+        Server.CallsTo(accessories).Single().Answer(HttpAnswer.Of(reply.Replace('\'', '"')));
+        Seconds(1);
+
+        var detail = Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel);
+        Assert.NotNull(detail);
+        Assert.Equal(
+            ("Varmint", "Band"),
+            (
+                detail.PetDetailSlot.PetItemData.petName,
+                detail.PetRing1MaterialSlots.FirstAccessory()?.Accessory.ItemName
+            )
+        );
+        Assert.Equal(
+            [false, true, false],
+            detail.AccessorySlots.Select(slot => slot.PetCompanionText.Owner.ActiveInWorld)
+        );
+        Assert.False(detail.ButtonGroupObject.ActiveInWorld);
     }
 
     /// <summary>After the lesson's evolution the evolved companion, first in the grid, rejoins a team that went on without it.</summary>

@@ -376,7 +376,7 @@ public sealed class OLDGuild : Guild_Instance
                     var columns = Split(text.Split('+')[1]);
                     for (var i = 0; i < columns[4].Length; i++)
                         AccessoryReader.PutOnByPlace(slot.PetItemData, LegacyAccessory(columns, i));
-                    if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
+                    if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
                         detail.ShowInspected(slot.PetItemData);
                 }
                 catch (Exception failure) when (failure is IndexOutOfRangeException or FormatException)

@@ -103,7 +103,7 @@ partial class renewGuild
                 )
                     if (accessory is not null)
                         accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
-                if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
+                if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
                     detail.ShowInspected(slot.PetItemData);
             });
         BusyPanel.Close();

@@ -126,12 +126,14 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     }
 
     /// <summary>
-    /// The inspected companion's accessories have come: each place holds its own, every caption is shown before the
-    /// window is filled again, which leaves them on the places that hold one, and there is still nothing to put on.
+    /// The inspected companion's accessories have come, and the window is shown again even if it was closed meanwhile:
+    /// each place holds its own, every caption is shown before the window is filled again, which leaves them on the
+    /// places that hold one, and there is still nothing to put on.
     /// </summary>
     public void ShowInspected(PetItem pet)
     {
         EquipmentScreen.Current.IfExists()?.Owner.SetActive(false);
+        ShowBesideTeam();
         PetDetailSlot.InitializePetItemData(pet);
         (PetAmuletMaterialSlots.AmuletData, PetRing1MaterialSlots.Ring1Data, PetRing2MaterialSlots.Ring2Data) = (
             pet.AmuletData,
