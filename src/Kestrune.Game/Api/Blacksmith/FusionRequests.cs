@@ -149,13 +149,11 @@ public static class FusionRequests
         yield return Play(screen, success);
     }
 
+    /// <summary>The reply's gold is the player's, a missing figure as none.</summary>
     static bool TakeGold(JsonView reply, bool holds)
     {
-        if (reply.Has(Reply.PlayerGold))
-        {
-            GameInformation.PlayerGold = reply[Reply.PlayerGold].Int;
-            CurrencyDisplays.Refresh();
-        }
+        GameInformation.PlayerGold = reply[Reply.PlayerGold].Int;
+        CurrencyDisplays.Refresh();
         return holds;
     }
 

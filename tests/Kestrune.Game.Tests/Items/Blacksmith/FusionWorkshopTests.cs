@@ -64,17 +64,22 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         );
     }
 
-    [Fact]
-    public void The_form_names_the_piece_the_stone_and_the_shield_and_a_failure_takes_the_gold_it_reports()
+    [Theory]
+    [InlineData(",'PlayerGold':32000", 32_000)]
+    [InlineData("", 0)]
+    public void The_form_names_the_piece_the_stone_and_the_shield_and_a_failure_takes_the_gold_it_reports(
+        string gold,
+        int left
+    )
     {
         Take(Sword(5012, 50, 3), Stone(684));
-        Server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':0,'PlayerGold':32000}}");
+        Server.Reply(FuseEquipment, $"{{'fuseEquipment':{{'retCode':0{gold}}}}}");
 
         screen.OnStartButtonClick();
         Seconds(4);
 
         Assert.Contains("inventType=1&inventoryIDs=5012,684,0&stats=1061,120,150", Server.LastForm);
-        Assert.Equal(32_000, GameInformation.PlayerGold);
+        Assert.Equal(left, GameInformation.PlayerGold);
         Assert.Contains(UpgradeSuccessFusionScreen.Panel, Panels);
         Assert.Contains(BlacksmithFusionConfirmScreen.Panel, Panels);
         Assert.False(Screens.Find<BlacksmithFusionConfirmScreen>()!.IsFusionSuccess);
