@@ -179,6 +179,19 @@ public static class Party
     }
 
     /// <summary>
+    /// The chat server says the last member left: nobody leads and who led is forgotten, the party counter, the stage
+    /// and the area start again, and the current room is the one the player is in. Only in town does the party's id go
+    /// too; elsewhere it stays until the player leaves.
+    /// </summary>
+    public static void BreakOnLeaving(bool inTown)
+    {
+        partyMasterName = "";
+        if (inTown)
+            PartyID = "";
+        BreakInTown();
+    }
+
+    /// <summary>
     /// The chat server says the last member went offline while the player was in town: nobody leads and the joining
     /// order goes, but the party's id and its leader's name stay until the player leaves it.
     /// </summary>

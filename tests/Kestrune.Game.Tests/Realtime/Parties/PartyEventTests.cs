@@ -46,9 +46,12 @@ public sealed class PartyEventTests : PartyTest
 
     [Theory]
     [InlineData("ISMY_PARTYMEMBER_DC", "Lobby", "Bo_Party", "Bo", 0, 1, 0, "Party was broken")]
-    [InlineData("LEFT_MEMBER", "Lobby", "", "", 12, 3, 0, "Party was broken")]
     [InlineData("ISMY_PARTYMEMBER_DC", "WorldMap", "", "", 12, 3, 1, "")]
-    public void A_party_whose_last_member_goes_offline_keeps_its_id_and_leader_in_town_and_is_left_untold_on_the_map(
+    [InlineData("LEFT_MEMBER", "Lobby", "", "", 0, 1, 0, "Party was broken")]
+    [InlineData("LEFT_MEMBER", "WorldMap", "Bo_Party", "", 0, 1, 0, "Party was broken")]
+    [InlineData("LEFT_MEMBER", "Forest", "Bo_Party", "", 0, 1, 0, "Party was broken")]
+    [InlineData("LEFT_MEMBER", "Mine", "Bo_Party", "", 0, 1, 0, "Party was broken")]
+    public void A_party_whose_last_member_goes_keeps_or_loses_its_id_and_leader_by_the_report_and_the_scene(
         string report,
         string scene,
         string id,
@@ -61,7 +64,7 @@ public sealed class PartyEventTests : PartyTest
     {
         Meet("Bo", "Bo Ann");
         var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
-        (StageAvailable, WorldMapNumber, SceneName) = (12, 3, scene);
+        (StageAvailable, WorldMapNumber, nPartyCount, currentRoom, SceneName) = (12, 3, 2, "Elsewhere", scene);
 
         Report(report, new { name = "Bo" });
 
@@ -79,6 +82,9 @@ public sealed class PartyEventTests : PartyTest
             )
         );
         Assert.Equal((stage, area), (StageAvailable, WorldMapNumber));
+        // The map's leaving settles the count and the room itself; either break sets them here.
+        if (told != "")
+            Assert.Equal((0, Multiplayer.Room!.Name), (nPartyCount, currentRoom));
         Assert.Equal(told, banner.message.Text);
     }
 

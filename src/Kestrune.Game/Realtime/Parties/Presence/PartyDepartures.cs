@@ -11,7 +11,7 @@ static class PartyDepartures
     const string TakesOverOnDropping = " is party master";
 
     public static void PartyMember_Left(JsonView report) =>
-        Drop(report["name"].Text, TakesOverOnLeaving, ForgetOnLeaving);
+        Drop(report["name"].Text, TakesOverOnLeaving, BreakOnLeaving);
 
     public static void CheckIf_myPartyMember(JsonView report)
     {
@@ -53,9 +53,10 @@ static class PartyDepartures
         }
     }
 
-    static bool ForgetOnLeaving()
+    /// <summary>The last member left: told in every scene, the party's id going only in town.</summary>
+    static bool BreakOnLeaving()
     {
-        Party.Forget();
+        Party.BreakOnLeaving(inTown: SceneName == Scenes.Lobby);
         return true;
     }
 
