@@ -107,9 +107,9 @@ public sealed class AssetBundleLoader
     /// "ARIBLK" is a black face too); the address and version play no part.
     /// </summary>
     public Typeface GetAssetBundleFont(string url, int version, string fontName) =>
-        fontName.EndsWith("Black") || fontName == FontChanger.ARIALBLK_KEY
+        fontName.EndsWith("Black", StringComparison.Ordinal) || fontName == FontChanger.ARIALBLK_KEY
             ? Typeface.Black
-            : Typeface.Of(isBold: fontName.EndsWith("Bold"));
+            : Typeface.Of(isBold: fontName.EndsWith("Bold", StringComparison.Ordinal));
 
     public T? GetEventAsset<T>(string name)
         where T : class, IAsset<T> => EventBundle.Load<T>(name);

@@ -48,8 +48,11 @@ public sealed class EnemyShowText : Component
 
     public void GreenColor() => damageCounter.Color = Color.Green;
 
+    // Looked up once: a crowd makes many numbers, and each lookup would spell out the bundle's address anew.
+    static Typeface? numberFont;
+
     protected override void OnFirstFrame() =>
-        damageCounter.Font ??= AssetBundleLoader.Instance.GetAssetBundleFont(
+        damageCounter.Font ??= numberFont ??= AssetBundleLoader.Instance.GetAssetBundleFont(
             AssetBundleLoader.textBundleURL,
             GameInformation.textBundleVersion,
             FontChanger.NOTO_SAN_CJKKR_Black
