@@ -3,6 +3,7 @@ namespace Kestrune.Game.Monsters.Effects;
 /// <summary>When a skill touches it, every monster can be hit by that skill.</summary>
 public sealed class SkillColliderTrigger : Component, IContactHandler
 {
+    // Kept for the next search, and emptied after each: a monster left in it would hold its stage past its unloading.
     static readonly List<SceneObject> roots = [];
 
     public static SkillColliderTrigger? skillColliderTrigger { get; private set; }
@@ -13,6 +14,7 @@ public sealed class SkillColliderTrigger : Component, IContactHandler
             return;
         foreach (var root in World.FindAllTagged(MonsterTemplates.RootTag, roots))
             root[0].Get<IMonsterControl>()?.isSkillWillDamage = true;
+        roots.Clear();
     }
 
     public void OnContactEnter(Collider other)
