@@ -220,6 +220,8 @@ public abstract class AdventureJourney : PartyJourney
                 seconds: 30,
                 "every member shows the boss's name"
             );
+            // The banner comes before the boss stands in the field: on a slow line the leader's may not have it yet.
+            Until(() => Boss(bo)?["hp"] is not null, seconds: 30, "the boss stands in the leader's field");
             var fullHp = (float)Boss(bo)!["hp"]!;
             HashSet<Client> sawItStrike = [];
             FightUntil(() =>
