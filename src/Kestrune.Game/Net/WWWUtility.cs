@@ -18,15 +18,6 @@ public static class WWWUtility
 
     const int MostGarbledReplies = 3;
 
-    /// <summary>How long the posts, or the rooms' line, may fail before the player is told why the game waits.</summary>
-    public const float UnreachableSeconds = 4;
-
-    /// <summary>When the posts began to fail, with none answered since; none while the server answers.</summary>
-    static float? failingSince;
-
-    /// <summary>The server has not answered for a while. The posts are still being resent.</summary>
-    public static bool IsServerUnreachable => Clock.RealTime - failingSince >= UnreachableSeconds;
-
     /// <summary>Posts sent and not yet answered.</summary>
     public static int CoroutineCount { get; private set; }
 
@@ -129,10 +120,6 @@ public static class WWWUtility
                 HandOver(url, call.Text, echo, waiter);
                 yield break;
             }
-            // A server that turns a post away in a rush answers: it is resent as any error status is, but the wait
-            // never says that the server cannot be reached.
-            if (call.Error is not null && call.Status != TurnedAwayStatus)
-                failingSince ??= Clock.RealTime;
             // Every resend brings an open busy panel to the front, a background one's too; it opens none.
             Loading(true);
             yield return Wait.RealSeconds(ResendPause);
@@ -143,7 +130,6 @@ public static class WWWUtility
 
     static void HandOver(string url, string reply, EchoFunction? echo, object? waiter)
     {
-        failingSince = null;
         CustomUtility.g_setURL.Remove(url);
         if (waiter is not null)
             BusyPanel.Release(waiter);
@@ -162,5 +148,5 @@ public static class WWWUtility
     }
 
     [OnReset]
-    static void Reset() => (CoroutineCount, m_bUUIDChange, failingSince) = (0, false, null);
+    static void Reset() => (CoroutineCount, m_bUUIDChange) = (0, false);
 }

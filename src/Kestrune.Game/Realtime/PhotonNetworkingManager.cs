@@ -27,16 +27,9 @@ public sealed class PhotonNetworkingManager
     bool worldMapShowErrorMessage;
     bool isRejoiningArena;
 
-    /// <summary>When the connection was lost, while it is being sought again.</summary>
-    float? lostSince;
-
     public static PhotonNetworkingManager? Current => World.Find<PhotonNetworkingManager>();
 
     static bool HasParty => Party.HasMembers;
-
-    /// <summary>The connection has been lost for a while, and the game is still trying to reach the server.</summary>
-    public bool IsUnreachable =>
-        !Multiplayer.IsConnected && Clock.RealTime - lostSince >= WWWUtility.UnreachableSeconds;
 
     /// <summary>For the builder of every scene that is played together to list among its roots.</summary>
     public static PhotonNetworkingManager Create() =>
@@ -68,7 +61,6 @@ public sealed class PhotonNetworkingManager
 
     public void OnJoinedLobby()
     {
-        lostSince = null;
         // A scene on its way out asks for no room: the next one asks for its own as it is created, and the report of a
         // room joined meanwhile would come when neither scene is there to hear it.
         if (!SceneLoader.IsReplacing)
@@ -203,7 +195,6 @@ public sealed class PhotonNetworkingManager
     {
         if (showsWaiting)
             Screens.Show(WaitingPanel);
-        lostSince ??= Clock.RealTime;
         Connect();
         isFromDisconnect = disconnectToConnect = true;
     }

@@ -15,24 +15,24 @@ public class RefusalDialogTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_server_that_does_not_answer_is_named_while_the_game_tries_again()
+    public void A_server_that_does_not_answer_leaves_the_busy_panel_as_it_opened_until_the_reply()
     {
-        Server.Reply(Trial.Buy, null, null, null, null, null, null, "{'buy':{'retCode':1}}");
+        Server.Reply(Trial.Buy, null, null, null, null, null, null, null, null, null, "{'buy':{'retCode':1}}");
         var buy = CoroutineHandler.RunCoroutine(Request.To(Trial.Buy).Blocking());
-        string Shown() =>
-            Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel2)!.Owner.GetInChildren<Label>()!.Text;
+        var busy = Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel2)!;
+        var texts = string.Join("|", busy.Owner.GetAllInChildren<Label>().Select(label => label.Text));
 
+        // Nine resends, a second apart: the same panel all the while, as it was drawn when it opened.
+        for (var second = 0; second < 9; second++)
+        {
+            Seconds(1);
+            Assert.True(busy.Exists());
+            Assert.Equal(texts, string.Join("|", busy.Owner.GetAllInChildren<Label>().Select(label => label.Text)));
+        }
         Seconds(1.5f);
-        Assert.Equal("Loading...", Shown());
-        Seconds(4);
-        Assert.Equal("The server cannot be reached. Trying again...", Shown());
-        Seconds(2);
-        Assert.True(buy.IsFinished);
 
-        Server.Reply(Trial.Buy, null, "{'buy':{'retCode':1}}");
-        CoroutineHandler.RunCoroutine(Request.To(Trial.Buy).Blocking());
-        Seconds(0.5f);
-        Assert.Equal("Loading...", Shown());
+        Assert.True(buy.IsFinished);
+        Assert.Empty(Panels);
     }
 
     [Theory]

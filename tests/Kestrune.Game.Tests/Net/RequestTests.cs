@@ -80,7 +80,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void A_post_turned_away_in_a_rush_is_asked_again_each_second_while_the_wait_says_nothing_more()
+    public void A_post_turned_away_in_a_rush_is_asked_again_each_second_as_any_error_status_is()
     {
         const int TurnsAway = 6;
         Server.Reply(Trial.Buy, [.. Enumerable.Repeat(CannedServer.TurnedAway, TurnsAway), Bought]);
@@ -90,7 +90,6 @@ public class RequestTests : RequestTest
         for (var frame = 0; frame < 60 * 30 && task.IsRunning; frame++)
         {
             Frames();
-            Assert.False(WWWUtility.IsServerUnreachable);
             if (Server.Calls.Count > asked.Count)
                 asked.Add(Clock.RealTime);
         }

@@ -10,7 +10,7 @@ public sealed class RaidRestartJourney : PartyJourney
 {
     const string Title = "Comeback";
     const string Lost = "The server restarted and the battle could not go on. You will return to town.";
-    const string Unreachable = "The server cannot be reached. Trying again...";
+    const string Waiting = "Loading...";
     const string GaveUp = "Error: The connection to the server is unstable. please try again.";
 
     /// <summary>The server's wait time-out, past which a raid gives up on a server that does not come back.</summary>
@@ -57,12 +57,14 @@ public sealed class RaidRestartJourney : PartyJourney
     }
 
     [Fact]
-    public void A_lone_raider_is_told_the_server_is_away_and_once_it_is_back_is_told_the_raid_is_lost_and_goes_to_town()
+    public void A_lone_raider_waits_while_the_server_is_away_and_once_it_is_back_is_told_the_raid_is_lost_and_goes_to_town()
     {
         var ann = Start("veteran");
         ann.Do("enter", "raid", "raidfight 2");
-        ann.Do("down", $"until text {Unreachable}");
+        // The busy panel over the field says only that the game is busy, however long the server is away.
+        ann.Do("down", "until panel LoadingWindowPanel3", "wait 5");
         Assert.Contains("LoadingWindowPanel3", ann.Look().Panels);
+        Assert.Contains(Waiting, ann.Look().Texts);
         ann.Do($"shot {Path.Combine(ann.Folder, "server-away.png")}");
 
         // Back within the wait: the raid's room is found again, opened anew and empty of the battle.
@@ -83,7 +85,8 @@ public sealed class RaidRestartJourney : PartyJourney
         ann.Do("down", "until scene LoadingScreen");
         Assert.InRange(ann.Get<float>("Clock.RealTime") - lost, ServerWait, ServerWait + 2);
 
-        ann.Do("until scene Lobby", $"until text {Unreachable}");
+        ann.Do("until scene Lobby", $"until text {Waiting}", "wait 5");
+        Assert.Contains(Waiting, ann.Look().Texts);
         ann.Do($"shot {Path.Combine(ann.Folder, "town-without-server.png")}");
         ann.Do("up");
         UntilTogether(ann, _ => ann.Get<bool>("Multiplayer.InRoom"), seconds: 30, "a town channel");

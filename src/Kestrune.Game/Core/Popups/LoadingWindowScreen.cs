@@ -18,9 +18,6 @@ public sealed class LoadingWindowScreen : ActiveScreen
     static SceneObject Build() => Kit.Busy<LoadingWindowScreen>(Waiting);
 
     const string Waiting = "Loading...";
-    const string Unreachable = "The server cannot be reached. Trying again...";
-
-    bool saysUnreachable;
 
     /// <summary>The operations that keep it open until each has its own reply. None hold it that is opened by hand.</summary>
     internal HashSet<object> Holders { get; } = [];
@@ -44,15 +41,4 @@ public sealed class LoadingWindowScreen : ActiveScreen
     }
 
     public override void OnBack() => Screens.Close(ScreenName);
-
-    /// <summary>A wait that goes on says why, and that the game keeps trying.</summary>
-    protected override void OnUpdate()
-    {
-        var isUnreachable =
-            WWWUtility.IsServerUnreachable || PhotonNetworkingManager.Current.IfExists() is { IsUnreachable: true };
-        if (isUnreachable == saysUnreachable || Owner.GetInChildren<Label>() is not { } line)
-            return;
-        saysUnreachable = isUnreachable;
-        line.Text = Localization.Get(isUnreachable ? Unreachable : Waiting);
-    }
 }
