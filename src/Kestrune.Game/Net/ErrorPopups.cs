@@ -31,8 +31,6 @@ public sealed class ErrorPopups
     public void ErrorWindow(int code) =>
         normalError(string.Format(Localization.Get("error_code_notice_cafe_qna_text"), code));
 
-    public void ConnectionUnstable() => normalError("The connection to the server is unstable. please try again.");
-
     /// <summary>Takes the place of any message already showing. OK ends the game.</summary>
     public void DuplicateLogin()
     {

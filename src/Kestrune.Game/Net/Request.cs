@@ -17,7 +17,6 @@ public sealed class Request : Operation<Request>
     Action<JsonView>? onRefusal;
     MissingText missingText;
     bool isInBackground;
-    bool isQuiet;
     string text = "";
     JsonView whole;
 
@@ -107,14 +106,7 @@ public sealed class Request : Operation<Request>
     }
 
     /// <summary>Refusals are reported with this message, and the player is shown nothing of any failure.</summary>
-    public Request FailsQuietly(string message) => Unattended().OnRefusal(_ => throw new ReplyException(message));
-
-    /// <summary>The player did not ask for it, and so is not told of a reply that cannot be read.</summary>
-    public Request Unattended()
-    {
-        isQuiet = true;
-        return this;
-    }
+    public Request FailsQuietly(string message) => OnRefusal(_ => throw new ReplyException(message));
 
     protected override IEnumerator Run()
     {
@@ -137,10 +129,9 @@ public sealed class Request : Operation<Request>
         }
         catch (Exception failure)
         {
+            // A reply that cannot be read is only reported, as a refusal's exception is: the player is told nothing.
             if (Outcome != RequestOutcome.Refused)
                 Outcome = RequestOutcome.Unreadable;
-            if (failure is JsonException && !isQuiet)
-                ServerFunction.Error.ConnectionUnstable();
             // Anything else is a fault in our own handler, which a test has to notice.
             if (failure is not (ReplyException or JsonException or FormatException))
                 Log.Escape(failure);

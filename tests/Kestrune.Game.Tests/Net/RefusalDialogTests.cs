@@ -36,6 +36,20 @@ public class RefusalDialogTests : ServedScreenTest
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("{'buy':{'retCode':1,")]
+    public void A_reply_that_cannot_be_read_is_reported_and_shows_the_player_nothing(string reply)
+    {
+        Server.Reply(Trial.Buy, reply);
+
+        CoroutineHandler.RunCoroutine(Request.To(Trial.Buy).Blocking());
+        Seconds(4);
+
+        Assert.Single(Server.Reports);
+        Assert.Empty(Panels);
+    }
+
+    [Theory]
     [InlineData("{'changeUUID':{'retCode':-2}}")]
     [InlineData("{'changeUUID':{'retCode':-13}}")]
     public void A_refused_renewal_of_the_login_id_is_reported_and_told_to_nobody(string reply)

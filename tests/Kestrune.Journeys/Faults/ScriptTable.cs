@@ -575,7 +575,7 @@ static class ScriptTable
         new(Script.Stories.StoryLines, $"{Map}; tap Stage0; until control Start; wait 0.5", "tap Start"),
         // A stage.
         new(Script.Saving.SavePotions, $"{Battle}; set CurMp 1", "tap MpPotion") { IsExpendable = true },
-        // The hero rises before the answer; a refusal, or an answer with nothing in it, is told and leaves the price
+        // The hero rises before the answer; a refusal is told, and it or an answer with nothing in it leaves the price
         // spent in the purse until the next load.
         new(Script.Stages.Revive, $"{Town}; stage 160; fall; set Defense 99999", "tap ReviveButton")
         {
@@ -604,7 +604,8 @@ static class ScriptTable
         },
         new(Script.DailyDungeon.DailyDungeonStatus, Dungeons, "tap DailyDungeonButton"),
         new(Script.Stages.DailyDungeonMonsters, DailyDungeon, "tap StartButton"),
-        new(Script.DailyDungeon.DailyDungeonClear, DailyRun, "fight 20") { Shows = "DailyDungeonClearPanel" },
+        // A failed clear opens the clear screen all the same, with the run's time and no rewards: it shows no success.
+        new(Script.DailyDungeon.DailyDungeonClear, DailyRun, "fight 20"),
     ];
 
     /// <summary>The scripts that have no row, each with the reason.</summary>

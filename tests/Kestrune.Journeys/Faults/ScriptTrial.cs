@@ -78,7 +78,9 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
             return showsSuccess ? $"{row.Shows} shows a success."
                 // The way home started the character again from there, through the whole load.
                 : IsBackAtTheSelection(ending) ? Unlike(ending, usual)
-                : !isTold && !row.IsExpendable ? "The player was told nothing."
+                // A refusal brings its code's message; a reply that cannot be read is only reported, and the player
+                // is told nothing of it, so the feature has only to stay open to a second try.
+                : fault is Fault.Refusal && !isTold && !row.IsExpendable ? "The player was told nothing."
                 : TryAgain();
 
         // The server has done its work, and the game has to end as it usually does.

@@ -30,7 +30,6 @@ static class ForgedTrade
                 .Accept(account, character)
                 .OnSuccess(reply => tradeId = reply[Script.Trade.Reply.TradeId].Text)
                 .OnRefusal(_ => { })
-                .Unattended()
         );
         if (tradeId == "")
             throw new DriveException("The server opened no trade.");
@@ -45,8 +44,7 @@ static class ForgedTrade
                 (Field.Counts, offer.Counts),
                 (Field.TradeId, tradeId)
             )
-            .OnRefusal(_ => { })
-            .Unattended();
+            .OnRefusal(_ => { });
         Run(driver, half);
         return new { tradeId, code = half.Code };
     }

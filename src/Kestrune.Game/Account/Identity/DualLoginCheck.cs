@@ -17,7 +17,6 @@ public static class DualLoginCheck
                 (Script.Login.Field.DeviceId, emailID),
                 (Script.Login.Field.LoginCount, loginCount)
             )
-            .Unattended()
             .OnRefusal(_ => isDualLogin = true);
     }
 

@@ -17,7 +17,6 @@ public sealed class PlayerLocation : Component
         Request
             .To(Script.Reports.ReportLocation)
             .With(Script.Reports.Field.Location, SceneLoader.ActiveName)
-            .Unattended()
             .SucceedsWhen(code => code >= 0)
             .OnRefusal(_ => Log.Error("Error SendingLocation"));
 

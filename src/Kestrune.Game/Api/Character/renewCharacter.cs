@@ -135,7 +135,6 @@ public sealed class renewCharacter : Character_Instance
             .OnSuccess(reply =>
                 CompanionTeamRequest.FillTeam(reply[Script.Character.Worn.TeamRows], CompanionKeys.Team)
             )
-            .Unattended()
             .OnRefusal(_ =>
             {
                 CompanionTeamRequest.EmptyTeam();

@@ -109,7 +109,6 @@ public sealed class renewMail : Mail_Instance
     public override IEnumerator CheckMailAlarm() =>
         Request
             .To(CheckMail)
-            .Unattended()
             .SucceedsWhen(_ => true)
             .OnSuccess(reply =>
             {

@@ -33,7 +33,6 @@ public sealed class renewReports : Reports_Instance
         Request
             .To(Script.Reports.ReportBalance)
             .With((Script.Reports.Field.CharacterInfo, GameInformation.Gender), (Script.Reports.Field.Value, code))
-            .Unattended()
             .SucceedsWhen(result => result == 0)
             .OnSuccess(PlayerUpdateData.Done)
             .OnRefusal(_ => { });

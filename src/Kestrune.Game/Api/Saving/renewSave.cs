@@ -4,10 +4,7 @@ public sealed class renewSave : Save_Instance
 {
     public override IEnumerator SavePotion()
     {
-        yield return WithPotions(Request.To(Script.Saving.SavePotions))
-            .InBackground()
-            .Unattended()
-            .SucceedsWhen(_ => true);
+        yield return WithPotions(Request.To(Script.Saving.SavePotions)).InBackground().SucceedsWhen(_ => true);
     }
 
     public override IEnumerator SaveCompanionAccessory(string CompanionData) =>

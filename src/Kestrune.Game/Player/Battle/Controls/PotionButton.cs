@@ -54,7 +54,7 @@ public sealed class PotionButton : Component
         Draw(slot);
         // Kept: the choice of potions is told too. The count report names the slots but does not fill them, so the
         // server's books would keep the slot empty and the next sign-in would forget it (fault: lost data).
-        CoroutineHandler.RunCoroutine(ServerFunction.Inventory.UpdatePotionStatus().InBackground().Unattended());
+        CoroutineHandler.RunCoroutine(ServerFunction.Inventory.UpdatePotionStatus().InBackground());
         CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
     }
 }
