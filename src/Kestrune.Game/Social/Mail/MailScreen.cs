@@ -294,13 +294,12 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
     }
 
     /// <summary>
-    /// After a load of the mail requests: the open tab's page as it stood, and the notice when the box is empty. Its
-    /// last page is counted as the tens that the tab holds, so that ten mails reach a page of none; a tab that is
-    /// chosen counts it by the page that holds its last mail.
+    /// After a load of the mail requests: the open tab's page as it stood, and the notice when the box is empty. As
+    /// on a chosen tab, the last page is the one that holds the tab's last mail.
     /// </summary>
     public void ShowLoaded()
     {
-        maxChunk = OpenList.Count / PageSize;
+        maxChunk = LastPage(OpenList);
         SetMailInfoV2(OpenList);
         noMailNotice.SetActive(OpenList.Count == 0);
         mailScrollView.ScrollToTop();

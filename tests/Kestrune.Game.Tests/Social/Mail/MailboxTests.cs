@@ -112,20 +112,24 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal("", Mailbox.mailRewards[0].mailRewardItemLabel.Text);
     }
 
-    // A load counts the tab's last page as its count in tens; a chosen tab, by the page of its last mail.
+    // A load and a chosen tab alike end on the page that holds the tab's last mail, so ten mails make no empty page.
     [Theory]
-    [InlineData(10, 1, 0)]
+    [InlineData(10, 0, 10)]
     [InlineData(11, 1, 1)]
-    [InlineData(25, 2, 2)]
+    [InlineData(20, 1, 10)]
+    [InlineData(25, 2, 5)]
     [InlineData(0, 0, 0)]
-    public void A_load_and_a_chosen_tab_count_the_last_page_each_its_own_way(int mails, int loaded, int chosen)
+    public void A_load_and_a_chosen_tab_end_on_the_page_of_the_last_mail(int mails, int lastPage, int rowsOnLastPage)
     {
         Open([
             .. Enumerable.Range(1, mails).Select(id => Entry(id, 2, $"Sword {id}", rewards: ("5", "Knight Sword", 1))),
         ]);
-        Assert.Equal(loaded, Mailbox.maxChunk);
+        Assert.Equal(lastPage, Mailbox.maxChunk);
+        for (var page = 0; page <= lastPage; page++)
+            Tap("NextPage");
+        Assert.Equal((lastPage, rowsOnLastPage), (Mailbox.currentChunk, Shown.Length));
         Tap("Item");
-        Assert.Equal(chosen, Mailbox.maxChunk);
+        Assert.Equal(lastPage, Mailbox.maxChunk);
     }
 
     [Fact]
