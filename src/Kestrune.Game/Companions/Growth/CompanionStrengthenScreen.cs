@@ -12,6 +12,9 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     public const string SKELETON_PRINCE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 180% Damage.";
     const float PreviewStep = 0.01f;
 
+    /// <summary>The failure's line is looked up as it stands; its text states the fragments a failed try leaves.</summary>
+    public const string FailRewardText = "StrengthenFailReward";
+
     /// <summary>The item kind that the strengthening request names.</summary>
     public int inventoryType = CompanionGrowth.InventoryType;
 
@@ -90,7 +93,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
                 ]
         )
             label.Text = "";
-        strengthenFailRewardLabel.Text = Localization.Format("StrengthenFailReward", CompanionGrowth.FailFragments);
+        strengthenFailRewardLabel.Text = Localization.Get(FailRewardText);
     }
 
     /// <summary>Shows the main companion with what its next level would add.</summary>

@@ -33,9 +33,6 @@ public sealed partial class GuildDataScreen : Component
     const string JoinWayFormat = "{0}\n{1}";
     const string JoinWord = "join";
 
-    // "Free" is also the mall's word for a price of nothing, which Korean says otherwise than a guild open to all.
-    const string FreeJoinText = "guild_join_free";
-
     // The guild record, as the guild information request gives it.
     public string m_GuildName = "";
     public string m_binaryData = "";
@@ -173,7 +170,7 @@ public sealed partial class GuildDataScreen : Component
         m_GuildJoinConditionLabel.Text = string.Format(
             JoinWayFormat,
             Localization.Get(JoinWord),
-            Localization.Get(m_JoinCondition == eJoinCondition.Free ? FreeJoinText : m_JoinCondition.ToString())
+            Localization.Get(m_JoinCondition.ToString())
         );
         SetButtonLabel();
         m_Yesterday_attendanceLabel.Text = string.Format(

@@ -131,6 +131,22 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         );
     }
 
+    /// <summary>The failure's line is its text as it stands, and that text tells the fragments that the server leaves.</summary>
+    [Theory]
+    [InlineData(false, "The strengthening failed. The material left 10 Life Fragments behind.")]
+    [InlineData(true, "강화에 실패했습니다. 재료가 생명의 조각 10개를 남겼습니다.")]
+    public void A_failures_line_is_its_text_as_written_and_tells_the_fragments_left(bool isKorean, string line)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Screen.InitializeDefaultWindow();
+        var shown = Screen
+            .Owner.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Owner.Name == "FailReward");
+        Assert.Equal(line, shown.ShownText);
+        Assert.Contains($" {CompanionGrowth.FailFragments}", line);
+    }
+
     [Fact]
     public void Leaving_keeps_a_bag_that_a_purchase_meanwhile_marked_for_reloading_so_that_it_is_read_again()
     {

@@ -243,6 +243,29 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
     }
 
+    /// <summary>The join way is the word "join" over the way's own name, each looked up as it stands.</summary>
+    [Theory]
+    [InlineData(DeviceLanguage.English, GuildDataScreen.eJoinCondition.Free, "join\nFree")]
+    [InlineData(DeviceLanguage.English, GuildDataScreen.eJoinCondition.Limit, "join\nLimit")]
+    [InlineData(DeviceLanguage.Korean, GuildDataScreen.eJoinCondition.Free, "가입\n무료")]
+    [InlineData(DeviceLanguage.Korean, GuildDataScreen.eJoinCondition.Limit, "가입\n승인 가입")]
+    public void The_information_tab_names_the_join_way_by_its_own_name(
+        DeviceLanguage language,
+        GuildDataScreen.eJoinCondition way,
+        string shown
+    )
+    {
+        Device.Language = language;
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        var record = Screens.Find<GuildScreenController>()!.m_DataScreen;
+        record.m_JoinCondition = way;
+        record.SetText();
+        Assert.Equal(shown, record.m_GuildJoinConditionLabel.ShownText);
+    }
+
     /// <summary>Nine columns, one member an entry: the highest position is listed first, and the player's own sets his.</summary>
     [Fact]
     public void The_member_list_reads_each_column_into_its_members_slot()
