@@ -160,9 +160,7 @@ public sealed class GemStoneSlot : Component
     void OnRemoveGemstoneButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
-        var price = GemRules.RemovalPrice(GemSlotIndex);
-        Ask(Localization.Format("Removing Gemstones cost {0}gems Would you like to proceed?", price)).IsRemoveGemstone =
-            true;
+        Ask(GemTexts.RemovalQuestion(GemSlotIndex)).IsRemoveGemstone = true;
     }
 
     void OnUpgradeGemstoneButtonClick()

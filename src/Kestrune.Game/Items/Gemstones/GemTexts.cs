@@ -5,6 +5,13 @@ static class GemTexts
 {
     public const string NotEnough = "Not enough material";
 
+    /// <summary>
+    /// The removal's question, its price joined in before the dialog looks the whole of it up, so the language file
+    /// words each socket's question apart.
+    /// </summary>
+    public static string RemovalQuestion(int socketIndex) =>
+        $"Removing Gemstones cost {GemRules.RemovalPrice(socketIndex)}gems Would you like to proceed?";
+
     static readonly string[] Stats =
     [
         "ATK",

@@ -81,7 +81,8 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
             StartEvent();
             return;
         }
-        if (Dialogs.Ask(Localization.Format(StartPrice, ChaosStartDia), onYes: StartEvent) is { } question)
+        // The price is joined in before the dialog looks the question up.
+        if (Dialogs.Ask(string.Format(StartPrice, ChaosStartDia), onYes: StartEvent) is { } question)
             StartTask(ForgetWhenClosed(question));
     }
 

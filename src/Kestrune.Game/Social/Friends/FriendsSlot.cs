@@ -64,9 +64,8 @@ public sealed class FriendsSlot : Component
 
     public void OnRemoveClick()
     {
-        var dialog = Dialogs.Ask(
-            Localization.Format("Are you sure you want to delete {0} from your friends?", RowName)
-        );
+        // The name is joined in before the dialog looks the question up, so it is asked as it stands.
+        var dialog = Dialogs.Ask($"Are you sure you want to delete {RowName} from your friends?");
         if (dialog.IfExists() is not { } question)
             return;
         question.IsDeleteFriend = true;

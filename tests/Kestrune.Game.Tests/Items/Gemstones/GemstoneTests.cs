@@ -159,6 +159,31 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal((!isTier, isTier), (window.sockets.Owner.Active, window.m_equipmentDetail.Owner.Active));
     }
 
+    /// <summary>
+    /// The removal asks with its price joined in, no blank before "gems", and the dialog looks the whole question up:
+    /// the Korean file words the question of each socket's price.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Removing Gemstones cost 20gems Would you like to proceed?")]
+    [InlineData(true, "보석을 빼려면 다이아 20개가 필요합니다. 계속할까요?")]
+    public void A_removal_asks_with_its_price_joined_in_before_the_lookup(bool isKorean, string asked)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Open();
+        Taps("Socket1/RemoveGemstone");
+        Assert.Equal(asked, Screens.Find<DynamicYesNoConfirmationScreen>()!.MessageLabel.ShownText);
+        Assert.Equal(
+            "Removing Gemstones cost 50gems Would you like to proceed?",
+            GemTexts.RemovalQuestion(socketIndex: 3)
+        );
+        if (isKorean)
+            Assert.All(
+                Enumerable.Range(0, sword.gems.Length),
+                socket => Assert.True(Localization.Has(GemTexts.RemovalQuestion(socket)), $"socket {socket}")
+            );
+    }
+
     [Theory]
     [InlineData("Socket3/Unlock", nameof(Script.Gemstones.LegacyUnlockGemSlot), "2", "insufficient requirements")]
     [InlineData("Socket1/Upgrade", nameof(Script.Gemstones.LegacyUpgradeGem), "4", "error code")]

@@ -136,6 +136,23 @@ public sealed class LegacyFriendTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// The unblock question's translation takes the name; the removal's is joined with the name before the dialog looks
+    /// it up, and no language file can hold every name, so it stands as joined.
+    /// </summary>
+    [Fact]
+    public void In_Korean_the_unblock_question_takes_the_name_and_the_removal_is_asked_as_joined()
+    {
+        SpeakKorean();
+        Row().OnUnblockClick();
+        var dialog = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Assert.Equal("정말 Ann님의 차단을 해제하시겠습니까?", dialog.MessageLabel.ShownText);
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        Row("Bo").OnRemoveClick();
+        dialog = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Assert.Equal("Are you sure you want to delete Bo from your friends?", dialog.MessageLabel.ShownText);
+    }
+
     [Fact]
     public void Unblocking_and_removing_from_the_older_row_ask_first_and_take_the_row_away()
     {
