@@ -9,11 +9,17 @@ public sealed class GuildHUDScreen : BattleHUDScreen
 
     const float CurrencyGap = 28;
 
+    /// <summary>The war's panel stands a fifth smaller than it is laid out, from its first showing.</summary>
+    const float HudScale = 0.8f;
+
     [Bound]
     public Label goldValue,
         gemValue;
 
     public static GuildHUDScreen? Current => Screens.Find<GuildHUDScreen>(Panel);
+
+    // After the screen stack has placed it at full size.
+    protected override void OnFirstFrame() => Owner.LocalScale = new Vector3(HudScale);
 
     public override void Show()
     {

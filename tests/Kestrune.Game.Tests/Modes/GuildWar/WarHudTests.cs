@@ -7,7 +7,7 @@ namespace Kestrune.Game.Tests.Modes.GuildWar;
 public sealed class WarHudTests : ScreenTest
 {
     [Fact]
-    public void The_panel_shows_the_player_his_unrounded_bars_gold_and_gems_and_neither_channel_nor_guild_buffs()
+    public void The_panel_shows_the_player_his_unrounded_bars_gold_and_gems_at_four_fifths_and_neither_channel_nor_guild_buffs()
     {
         (FinalUsername, PlayerLevel, PlayerGold, PlayerGem) = ("Ann", 42, 1500, 30);
         (CurHp, MaxHp, CurMp, MaxMp) = (1234.6f, 2000, 2500, 2000);
@@ -29,6 +29,8 @@ public sealed class WarHudTests : ScreenTest
             )
         );
         Assert.Equal(0.6173f, hud.hpSlider.Fill, 4);
+        // From its first frame it stands a fifth smaller than the screen stack placed it.
+        Assert.Equal(new Vector3(0.8f), hud.Owner.LocalScale);
         Assert.Empty(hud.Owner.GetAllInChildren<Kestrune.Game.Social.Guilds.GuildBuff>());
         var texts = hud.Owner.GetAllInChildren<Label>().Select(label => label.Text);
         Assert.DoesNotContain(TestStaticData.Team1Channel, texts);
