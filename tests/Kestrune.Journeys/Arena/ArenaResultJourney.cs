@@ -4,6 +4,7 @@ namespace Kestrune.Journeys.Arena;
 public sealed class ArenaResultJourney : Journey
 {
     const string AllModes = "--all-modes";
+    const string ResultPicture = "ArenaClearScreen.resultAnim.AnimationName";
 
     static bool IsCountedIn(View view) => view.Controls.Contains("AttackButton");
 
@@ -20,14 +21,18 @@ public sealed class ArenaResultJourney : Journey
         loser.Do("arena-fall");
         UntilTogether(winner, view => view.Panels.Contains("ArenaClearScreen"), seconds: 1.5f);
         UntilTogether(loser, view => view.Panels.Contains("ArenaClearScreen"), seconds: 1);
+        WaitTogether(1.6f);
+        loser.Do($"shot {loser.Folder}/TMPlost.png");
         UntilTogether(winner, view => view.Texts.Contains("1025(+25)"), seconds: 8);
         UntilTogether(loser, view => view.Texts.Contains("985(-15)"), seconds: 3);
         var won = winner.Look();
-        foreach (
-            var text in (string[])["Victory", "Opponent", "Arena Score", "Arena Rank", "Veteran2", "LV 80", "3(+3)"]
-        )
+        foreach (var text in (string[])["Opponent", "Arena Score", "Arena Rank", "Veteran2", "LV 80", "3(+3)"])
             Assert.Contains(text, won.Texts);
-        Assert.Contains("Defeat", loser.Look().Texts);
+        // The outcome is the picture's alone: no word says it.
+        Assert.Equal("stage cleared success", winner.Get<string>(ResultPicture));
+        Assert.Equal("stage clear defeat loop", loser.Get<string>(ResultPicture));
+        Assert.DoesNotContain("Victory", won.Texts);
+        Assert.DoesNotContain("Defeat", loser.Look().Texts);
         Assert.DoesNotContain("There is no sound", File.ReadAllText(Path.Combine(loser.Folder, "client.log")));
         winner.Do($"shot {winner.Folder}/won.png");
         loser.Do($"shot {loser.Folder}/lost.png");

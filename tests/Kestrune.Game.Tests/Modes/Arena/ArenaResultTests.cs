@@ -4,7 +4,7 @@ using static Kestrune.Protocol.Scripts.Script.Arena;
 
 namespace Kestrune.Game.Tests.Modes.Arena;
 
-/// <summary>The result of a match: its report, and the figures read after it.</summary>
+/// <summary>The result of a match: its report, the figures read after it, and what shows when.</summary>
 public sealed class ArenaResultTests : ScreenTest
 {
     const string Counted =
@@ -41,5 +41,49 @@ public sealed class ArenaResultTests : ScreenTest
             (true, "5(+3)", "1025(+25)", "17(+3)"),
             (result.medal.Enabled, result.medal.Text, result.arenaRating.Text, result.arenaRank.Text)
         );
+    }
+
+    [Fact]
+    public void The_outcome_is_told_by_the_picture_alone_and_the_panels_come_after_it()
+    {
+        _ = new CannedServer();
+        Choose(eMatchKind.is1vs1);
+
+        var result = Screens.Open<ArenaClearScreen>(ArenaClearScreen.Panel)!;
+        Frames(2);
+
+        Assert.Equal("Arena UI v2 black", result.sunMark.Sprite?.Name);
+        Assert.Equal(
+            (false, false, false, false),
+            (
+                result.sunMark.Owner.Active,
+                result.resultMark.Owner.Active,
+                result.resultText.Owner.Active,
+                result.resultPanel.Enabled
+            )
+        );
+        Assert.All(
+            (Image[])[result.TopPanel, result.LeftPanel, result.RightPanel],
+            panel => Assert.False(panel.Owner.Active)
+        );
+        var picture = result.resultAnim.Owner;
+        Assert.Equal(
+            (new Vector3(115.56f, 101.25f, 0), Vector3.Zero, 1),
+            (picture.LocalScale, picture.LocalPosition, result.resultAnim.SortingOrder)
+        );
+        Assert.True(picture.ActiveInWorld);
+        Assert.Equal("stage clear defeat", result.resultAnim.AnimationName);
+
+        Frames((int)(4.2f * 60) + 2);
+
+        Assert.All(
+            (Image[])[result.TopPanel, result.LeftPanel, result.RightPanel],
+            panel => Assert.True(panel.Owner.Active)
+        );
+        Assert.False(result.TopPanel.Owner[1].Active);
+        Assert.Equal("stage clear defeat loop", result.resultAnim.AnimationName);
+        var words = result.Owner.GetAllInChildren<Label>().Select(label => label.Text);
+        Assert.DoesNotContain("Defeat", words);
+        Assert.DoesNotContain("Victory", words);
     }
 }

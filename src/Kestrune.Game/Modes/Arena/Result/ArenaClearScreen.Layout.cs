@@ -1,30 +1,38 @@
 namespace Kestrune.Game.Modes.Arena.Result;
 
-/// <summary>The result's picture over its word, then the fighters on the left and the figures and ways on on the right.</summary>
+/// <summary>
+/// The result's picture at the top, over a frame that comes with the fighters on the left and the figures and ways
+/// on on the right.
+/// </summary>
 partial class ArenaClearScreen
 {
-    const float PixelsPerUnit = 76;
     const int EnemySeats = 3;
     const float GlassCorner = 14;
 
-    // The rig stands on its foot; it sits low enough that the defeat's cloud keeps clear of the frame's top.
-    const float PictureHeight = 250;
-    const float PictureFoot = -132;
+    const float FrameWidth = 600;
+    const float FrameHeight = 330;
+    const float FrameTop = 12;
+    const float PanelHeight = 330;
+    const float PanelBottom = 16;
 
-    // The picture is drawn above the screen, and the ribbon with the result's word above the picture's light.
+    // The rig stands on its foot, near the frame's bottom.
+    const float PictureFoot = FrameTop + FrameHeight - 36;
+
+    // The picture is drawn above the screen and its frame.
     const int PictureOrder = 1;
-    const int RibbonOrder = PictureOrder + 1;
 
     [Bound]
     public Image TopPanel,
         LeftPanel,
         RightPanel,
         sunMark,
+        resultMark,
+        resultText,
+        resultPanel,
         playerFace;
 
     [Bound]
-    public Label resultText,
-        playerName,
+    public Label playerName,
         playerLevel,
         medal,
         arenaRating,
@@ -50,18 +58,23 @@ partial class ArenaClearScreen
             [
                 Ui.Fill("Shade", Palette.Scrim).Stretched(),
                 // Opaque, so that the field's banners and crowd do not show through the picture.
-                s.TopPanel = Clipped(
-                    Kit.Panel(
-                            Kit.Area(
-                                420,
-                                PictureHeight,
-                                s.sunMark = Kit.Rays(380),
-                                s.resultAnim = Ui.Box("ResultAnim").At(0, PictureFoot).Add(new Rig())
-                            ),
-                            Above(Kit.Ribbon(s.resultText = Kit.Title().Named("ResultWord")))
-                        )
-                        .Pinned(Anchor.Top, 0, -12)
-                ),
+                s.TopPanel = Kit.Panel(
+                        Kit.Area(
+                            FrameWidth - 32,
+                            FrameHeight - 32,
+                            s.sunMark = Kit.Icon(null, 380).Named("SunMark"),
+                            s.resultPanel = Ui.Image("ResultPanel").Stretched()
+                        ),
+                        Floating(Ui.Image("ResultRibbon", Frames.Ribbon))
+                            .Sized(360, 72)
+                            .Pinned(Anchor.Bottom, 0, 12)
+                            .Holding(
+                                s.resultMark = Kit.Icon(null, 56).Named("ResultMark").Pinned(Anchor.Left, 40, 4),
+                                s.resultText = Kit.Icon(null, 200).Named("ResultText").At(0, 4)
+                            )
+                    )
+                    .Sized(FrameWidth, FrameHeight)
+                    .Pinned(Anchor.Top, 0, -FrameTop),
                 Kit.Row(
                         s.LeftPanel = Kit.Panel(
                                 Kit.Row(
@@ -80,7 +93,7 @@ partial class ArenaClearScreen
                             )
                             .Spaced(10)
                             .Wide(520)
-                            .Tall(360),
+                            .Tall(PanelHeight),
                         s.RightPanel = Kit.Panel(
                                 Kit.Inset(
                                     Kit.Stat("Medals", s.medal = Kit.Amount().Named("Medals"), Icons.Crown),
@@ -120,10 +133,12 @@ partial class ArenaClearScreen
                             )
                             .Spaced(12)
                             .Wide(460)
-                            .Tall(360)
+                            .Tall(PanelHeight)
                     )
                     .Spaced(16)
-                    .Pinned(Anchor.Bottom, 0, 20),
+                    .Pinned(Anchor.Bottom, 0, PanelBottom),
+                Ui.Box("ResultPicture", s.resultAnim = new SceneObject("ResultAnim").Add(new Rig()))
+                    .Pinned(Anchor.Top, 0, -PictureFoot),
             ]
         );
 }
@@ -137,18 +152,11 @@ partial class ArenaClearScreen
         return stat;
     }
 
-    /// <summary>Lifted over the result's picture, whose rays would otherwise streak across the word.</summary>
-    static Image Above(Image ribbon)
+    /// <summary>Over the frame's foot, outside its column.</summary>
+    static Image Floating(Image ribbon)
     {
-        ribbon.Owner.Add(new Canvas { SortingOrder = RibbonOrder, TakesTaps = false });
+        ribbon.Box.IgnoresLayout = true;
         return ribbon;
-    }
-
-    /// <summary>The win's rays and the defeat's cloud keep within the frame.</summary>
-    static Image Clipped(Image panel)
-    {
-        panel.Owner.Add(new Mask { CornerRadius = GlassCorner });
-        return panel;
     }
 }
 

@@ -12,8 +12,10 @@ public sealed partial class ArenaClearScreen : ActiveScreen
     public const string Panel = Arena_Clear_Screen;
 
     const float PresentSeconds = 4.2f;
-    const string Victory = "Victory";
-    const string Defeat = "Defeat";
+    const string SunMarkSprite = "Arena UI v2 black";
+
+    // The result's picture stands a little wider than tall; its art is drawn narrower to match.
+    static readonly Vector3 PictureScale = new(115.56f, 101.25f, 0);
 
     public bool isWin;
     public int origMedal,
@@ -46,11 +48,14 @@ public sealed partial class ArenaClearScreen : ActiveScreen
         }
         // The match goes on under the pause menu, so a fighter can fall with it open; the result takes its place.
         Screens.Back(PauseScreen.Panel);
-        foreach (var part in (ReadOnlySpan<Image>)[LeftPanel, RightPanel])
+        TopPanel.Owner[1].SetActive(false);
+        foreach (var part in (ReadOnlySpan<Image>)[TopPanel, LeftPanel, RightPanel])
             part.SetActive(false);
-        resultText.Text = Localization.Get(isWin ? Victory : Defeat);
-        sunMark.SetActive(isWin);
         StartTask(Refresh());
+        sunMark.Sprite = Art.Sprite(Bundle.Arena, SunMarkSprite);
+        foreach (var mark in (ReadOnlySpan<Image>)[sunMark, resultMark, resultText])
+            mark.SetActive(false);
+        resultPanel.Enabled = false;
         StartTask(Present());
     }
 
@@ -85,7 +90,7 @@ public sealed partial class ArenaClearScreen : ActiveScreen
         else
             SoundManager.Instance.PlaySFX(Art.Load<SoundClip>(Bundle.Arena, Arena_Defeat_SFX));
         resultAnim.Data = Art.Load<RigData>(Bundle.Arena, isWin ? Arena_Clear_Win_Skel : Arena_Clear_Defeat_Skel);
-        resultAnim.Owner.LocalScale = new Vector3(PixelsPerUnit);
+        (resultAnim.Owner.LocalScale, resultAnim.Owner.LocalPosition) = (PictureScale, Vector3.Zero);
         resultAnim.SortingOrder = PictureOrder;
         StartTask(Animate());
         yield return Wait.Seconds(PresentSeconds);
@@ -93,8 +98,8 @@ public sealed partial class ArenaClearScreen : ActiveScreen
         playerName.Text = GameInformation.FinalUsername;
         playerLevel.Text = $"LV {GameInformation.PlayerLevel}";
         ShowEnemies();
-        LeftPanel.SetActive(true);
-        RightPanel.SetActive(true);
+        foreach (var part in (ReadOnlySpan<Image>)[TopPanel, LeftPanel, RightPanel])
+            part.SetActive(true);
         enemyScroll.ScrollToTop();
     }
 
