@@ -61,15 +61,6 @@ static class ResultTexts
                 "Failed to produce Evolution Stone."
             ),
             eError.EvolutionStonNotSelect => Pick("에볼루션 스톤을 선택해주세요.", "Please choose Evolution Stone."),
-            eError.GuildNameTaken => Localization.Get("The name of the guild already exists."),
-            eError.GuildAlreadyJoined => Localization.Get("There is a guild already."),
-            eError.GuildAlreadyApplied => Localization.Get("I already applied for subscription."),
-            eError.GuildLeftRecently => Localization.Get("24 hours after leaving the guild did not go."),
-            eError.GuildFull => Localization.Get("The guild is full."),
-            eError.GuildNoRight => Localization.Get("You do not have access to the feature."),
-            eError.GuildAllianceTaken => Localization.Get("The alliance can not be made."),
-            eError.GuildAllianceGone => Localization.Get("The request is no longer there."),
-            eError.GuildAttendanceClaimed => Localization.Get("You already received attendance compensation."),
             eError.ChaosGateStartError => Pick(
                 "입장 조건을 충족하지 못하여 입장할 수 없습니다.(4-8스테이지 클리어 후 입장이 가능합니다.)",
                 "You can not enter because you do not meet the entrance conditions. (You can enter after 4-8 stages clear.)"

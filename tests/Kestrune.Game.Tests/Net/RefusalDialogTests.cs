@@ -70,6 +70,9 @@ public class RefusalDialogTests : ServedScreenTest
     [InlineData(-37, false, "Available from level 10.")]
     [InlineData(-2, false, "DBQueryError")]
     [InlineData(-100, false, "(Error code -100)")]
+    // Codes of the guild scripts have no message of their own.
+    [InlineData(-76, false, "(Error code -76)")]
+    [InlineData(-89, false, "(Error code -89)")]
     [InlineData(-27, false, "TardeError")]
     [InlineData(
         -148,

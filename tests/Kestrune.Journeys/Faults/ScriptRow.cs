@@ -20,6 +20,9 @@ sealed record ScriptRow(Script Script, string Reach, string Act = "")
     /// </summary>
     public bool GivesUpTheLoad { get; init; }
 
+    /// <summary>A refusal leaves everything as it was, with no word: the game passes it to its caller alone.</summary>
+    public bool IsRefusedQuietly { get; init; }
+
     /// <summary>The steps of a second player, who joins before the act.</summary>
     public string? Neighbour { get; init; }
 

@@ -201,6 +201,7 @@ static class ScriptTable
         {
             Neighbour = AllyAsker,
         },
+        // A refused change of a member leaves the member's row as it was, and says nothing.
         new(
             Script.Guilds.ChangePosition,
             FreeGuild,
@@ -208,6 +209,7 @@ static class ScriptTable
         )
         {
             Neighbour = Joiner,
+            IsRefusedQuietly = true,
         },
         new(
             Script.Guilds.ExpelMember,
@@ -216,6 +218,7 @@ static class ScriptTable
         )
         {
             Neighbour = Joiner,
+            IsRefusedQuietly = true,
         },
         new(
             Script.Guilds.AnswerApplicant,

@@ -80,7 +80,8 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
                 : IsBackAtTheSelection(ending) ? Unlike(ending, usual)
                 // A refusal brings its code's message; a reply that cannot be read is only reported, and the player
                 // is told nothing of it, so the feature has only to stay open to a second try.
-                : fault is Fault.Refusal && !isTold && !row.IsExpendable ? "The player was told nothing."
+                : fault is Fault.Refusal && !isTold && !row.IsExpendable && !row.IsRefusedQuietly
+                    ? "The player was told nothing."
                 : TryAgain();
 
         // The server has done its work, and the game has to end as it usually does.

@@ -145,21 +145,14 @@ public sealed partial class renewGuild : Guild_Instance
         Request.To(RecruitingGuilds).SucceedsWhen(_ => true).OnReplyText(action);
 
     protected override IEnumerator SendPosition((string, object?)[] form, Action<bool> action) =>
-        Request.To(ChangePosition).With(form).OnSuccess(() => action(true)).OnRefusal(reply => Refused(reply, action));
+        Request.To(ChangePosition).With(form).OnSuccess(() => action(true)).OnRefusal(_ => action(false));
 
     public override IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action) =>
         Request
             .To(ExpelMember)
             .With((Field.GuildName, OwnGuild), (Field.ExpelledAccount, PlayerID), (Field.ExpelledCharacter, Gender))
             .OnSuccess(() => action(true))
-            .OnRefusal(reply => Refused(reply, action));
-
-    /// <summary>A refused change of a member is told by its code, and the member's row stays as it was.</summary>
-    static void Refused(JsonView reply, Action<bool> action)
-    {
-        WWWUtility.ErrorString(reply[Request.CodeKey].Int);
-        action(false);
-    }
+            .OnRefusal(_ => action(false));
 
     static void Named(string name, string message) =>
         Screens.Open<DynamicErrorScreen>(DynamicErrorScreen.Panel).IfExists()?.InitializeTradeMessage(name, message);

@@ -36,4 +36,24 @@ public sealed class GuildRowTests : ServedScreenTest
             Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text
         );
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_appointment_or_expulsion_passes_false_and_tells_the_master_nothing(bool expels)
+    {
+        var script = expels ? ExpelMember : ChangePosition;
+        Server.Reply(script, $"{{'{script.ReplyKey}':{{'retCode':-88}}}}".Replace('\'', '"'));
+        bool? passed = null;
+
+        CoroutineHandler.RunCoroutine(
+            expels
+                ? ServerFunction.Guild.ExitPlayer(7, 0, ok => passed = ok)
+                : ServerFunction.Guild.SetDelegationAndAppointment(2, 7, 0, ok => passed = ok)
+        );
+        Seconds(1);
+
+        Assert.False(passed);
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+    }
 }
