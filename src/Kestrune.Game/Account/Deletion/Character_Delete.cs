@@ -8,6 +8,9 @@ public sealed class Character_Delete : Component
     const float OpenSeconds = 10;
     const float ChestScale = 56;
 
+    /// <summary>Where the chest stands, from the middle of the screen: the lower right corner.</summary>
+    public static readonly Vector2 ChestPlace = new(515, -290);
+
     [Bound]
     DeleteIconClick icon;
 
@@ -25,7 +28,7 @@ public sealed class Character_Delete : Component
     public static Character_Delete Build() =>
         Kit.Part<Character_Delete>(s =>
             Kit.Layer(
-                s.icon = s.Chest().Named("DeleteButton").Pinned(Anchor.TopLeft, SelectionScene.Margin, -16),
+                s.icon = s.Chest().Named("DeleteButton").At(ChestPlace.X, ChestPlace.Y),
                 s.confirmationPanel = Panel(
                     "Type the character's name to delete it.",
                     s.m_inputField = Kit.Input("Enter a name").Named("DeleteNameField"),

@@ -4,12 +4,15 @@ namespace Kestrune.Game.Account.Selection;
 public static class SelectionScene
 {
     public const float PanelWidth = 360;
-    public const float PanelLift = 48;
+    public const float PanelLift = 88;
     public const float Margin = 24;
 
     const int StageOrder = -2;
     const int ControlsOrder = -1;
     const float ArrowOffset = 200;
+
+    // The start stands above the deletion's chest, which has the lower right corner.
+    const float StartLift = 144;
 
     [Scene(Scenes.CharacterSelect)]
     static SceneObject[] Build()
@@ -50,7 +53,7 @@ public static class SelectionScene
             zoom.CustomizingPanel = generator.appearance,
             zoom.arrowLeft = Character_Arrow.Build("LeftArrow", Icons.Left, Key.Left).At(-ArrowOffset, -32),
             zoom.arrowRight = Character_Arrow.Build("RightArrow", Icons.Right, Key.Right).At(ArrowOffset, -32),
-            start.Pinned(Anchor.BottomRight, -Margin - 36, 16),
+            start.Pinned(Anchor.BottomRight, -Margin - 36, StartLift),
             CharSelChannelSelectScreen.Chooser(),
             Character_Delete.Build(),
             play.userNamePanel = Character_OkButton.Build(play.CloseUserNamePanel).Hidden()

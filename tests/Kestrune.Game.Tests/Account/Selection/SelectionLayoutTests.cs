@@ -1,0 +1,32 @@
+using Kestrune.Game.Account.Deletion;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Account.Selection;
+
+public sealed class SelectionLayoutTests : ServedScreenTest
+{
+    // The chest has the lower right corner, (515, -290) from the middle, and the start stands clear of it: a tap on
+    // the middle of either reaches that one, in either language.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void The_chest_stands_in_the_lower_right_corner_and_the_start_clear_of_it(string language)
+    {
+        if (language == "ko")
+            SpeakKorean();
+        (CharacterPlayer, MaleName) = (0, "Wren");
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+        Character_Generator.CharGen!.SetUpCharacters();
+        Frames(2);
+
+        var (chest, start) = (World.Find("DeleteButton")!, World.Find("StartButton")!);
+        Assert.Equal(new Vector2(515, -290), new Vector2(chest.LocalPosition.X, chest.LocalPosition.Y));
+        Assert.Equal(new Vector2(640 + 515, 360 - 290), chest.ScreenRect.Center);
+        Assert.False(chest.ScreenRect.Overlaps(start.ScreenRect));
+        Assert.All(
+            (SceneObject[])[chest, start],
+            control => Assert.True(HitTest.Reaches(control, control.ScreenRect.Center))
+        );
+    }
+}
