@@ -5,6 +5,9 @@ partial class ChaosGateStartScreen
 {
     const float SideWidth = 540;
 
+    /// <summary>The ranking's side, as wide as its lists.</summary>
+    public const float RankingWidth = 564;
+
     [Bound]
     Label weeklyText1,
         weeklyText2,
@@ -72,7 +75,7 @@ partial class ChaosGateStartScreen
                 Kit.Pages([.. s.m_arrRank])
             )
             .Spaced(10)
-            .Wide(SideWidth)
+            .Wide(RankingWidth)
             .FillHeight();
     }
 

@@ -19,7 +19,7 @@ public sealed class ChaosGateStartTests : ServedScreenTest
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
 
     [Fact]
-    public void Ranking_rows_stand_100_apart_in_a_list_as_long_as_the_whole_ranking()
+    public void Ranking_rows_stand_100_apart_in_a_list_564_wide_and_as_long_as_the_whole_ranking()
     {
         ChaosGateData.Instance.m_arrTotalPlayerData =
         [
@@ -32,12 +32,13 @@ public sealed class ChaosGateStartTests : ServedScreenTest
         var screen = Open();
         screen.OnClickRank((int)ChaosGateStartScreen.ERankButton.TOP100);
         Frames(2);
-        var (top100, top100Height) = Measured("Top100");
+        var (top100, top100Size) = Measured("Top100");
         screen.OnClickRank((int)ChaosGateStartScreen.ERankButton.TOTAL);
         Frames(2);
-        var (total, totalHeight) = Measured("Total");
+        var (total, totalSize) = Measured("Total");
 
         Assert.Equal((2, 5), (top100.Length, total.Length));
+        Assert.Equal((564f, 564f), (top100Size.X, totalSize.X));
         Assert.All(
             [top100, total],
             rows =>
@@ -47,14 +48,14 @@ public sealed class ChaosGateStartTests : ServedScreenTest
                 )
         );
         // The blank that ends the hundred's rows leaves its list as long as the whole ranking's.
-        Assert.Equal(totalHeight, top100Height, 3);
+        Assert.Equal(totalSize.Y, top100Size.Y, 3);
 
-        (float[] Rows, float Height) Measured(string name)
+        (float[] Rows, Vector2 Size) Measured(string name)
         {
             var content = screen.Owner.FindDeep(name)!.Require<ScrollView>().Content;
             return (
                 [.. content.Owner.Children.Where(row => row.Active).Select(row => row.LocalPosition.Y)],
-                content.Height
+                content.Owner.Box.Size
             );
         }
     }
