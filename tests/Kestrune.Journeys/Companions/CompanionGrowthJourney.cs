@@ -110,8 +110,10 @@ public sealed class CompanionGrowthJourney : Journey
         Assert.Equal("Alexia", game.Get<string>("CompanionDetailScreen.selectedPetItem.petName"));
         game.Do("audit");
 
-        // The page's way back takes the window over it along, rather than leave it over the town.
-        game.Do("tap StrengthenButton", $"until panel {Strengthening}", "wait 0.5");
+        // In the page's corner the window over it goes back first, and then the page.
+        game.Do("tap StrengthenButton", $"until panel {Strengthening}", "wait 0.5", "tap GrowthWayBack");
+        game.Do($"until gone {Strengthening}", "wait 0.5");
+        Assert.Contains("CompanionDetailPanel", game.Look().Panels);
         game.Do("tap Back Button", "until gone CompanionDetailPanel", "wait 0.5");
         Assert.Equal(["LobbyHUDPanel"], game.Look().Panels);
 

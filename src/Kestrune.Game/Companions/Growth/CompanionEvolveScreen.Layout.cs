@@ -12,6 +12,9 @@ partial class CompanionEvolveScreen
     PetMaterialSlot petMatSlot;
 
     [Bound]
+    GrowthWayBack wayBack;
+
+    [Bound]
     SceneObject evolveSpawner,
         evolveCircle,
         MaterialSpawner,
@@ -46,8 +49,9 @@ partial class CompanionEvolveScreen
     Label shieldText => ShieldText;
 
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.HalfPage<CompanionEvolveScreen>(
+    static SceneObject Build()
+    {
+        var screen = Kit.HalfPage<CompanionEvolveScreen>(
             Anchor.Left,
             null,
             s =>
@@ -73,6 +77,9 @@ partial class CompanionEvolveScreen
                     Kit.CloseButton(s.OnBackButtonClick).Floating(Anchor.TopRight, -12, -12),
                 ]
         );
+        screen.wayBack = GrowthWayBack.Build(screen.OnBackButtonClick);
+        return screen.Owner.With(screen.wayBack.Owner);
+    }
 
     static SceneObject MainCard(CompanionEvolveScreen s) =>
         Card(

@@ -57,6 +57,7 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
     {
         base.Show();
         bEvolveStart = false;
+        wayBack.Place();
         (materialBackground.Sprite, materialBackground.Color) = (Frames.Slot, Color.White);
     }
 

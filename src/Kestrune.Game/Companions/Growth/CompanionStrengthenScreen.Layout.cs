@@ -52,6 +52,9 @@ partial class CompanionStrengthenScreen
         successglow;
 
     [Bound]
+    GrowthWayBack wayBack;
+
+    [Bound]
     public SceneObject overlay1,
         overlay2,
         strengthenFailRewardScreen;
@@ -82,7 +85,8 @@ partial class CompanionStrengthenScreen
         );
         // Over the grid and the back bar too, while a run plays.
         screen.overlay2 = Ui.Fill("Overlay2", Color.Clear).Stretched().Owner.Hidden();
-        screen.Owner.With(screen.overlay2);
+        screen.wayBack = GrowthWayBack.Build(screen.OnBackButtonClick);
+        screen.Owner.With(screen.wayBack.Owner, screen.overlay2);
         return screen.Owner;
     }
 

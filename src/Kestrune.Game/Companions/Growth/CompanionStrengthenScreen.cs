@@ -70,6 +70,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     {
         base.Show();
         (maxUpgrade, hasError, IsRunning, UPCount) = (false, false, false, 0);
+        wayBack.Place();
         InitializeDefaultWindow();
         upgradeParentAnim.SetActive(false);
         successglow.SetActive(false);

@@ -3,13 +3,15 @@ namespace Kestrune.Game.Core.Navigation;
 /// <summary>A back button made in code, for views that have no back panel.</summary>
 public sealed class BackButton : Component
 {
+    public const string ObjectName = "Back Button";
+
     public SceneObject? m_pObj;
 
     public SceneObject Create(int _nPosX, int _nPosY, int _nSizeX, int _nSizeY, Action action, SceneObject _pParentTr)
     {
         // The back bar's own button, framed alike, so that a view without that bar shows the same way back.
         m_pObj = Workshop.Create(
-            () => Kit.Button(Tone.Blue, null, Kit.Icon(Icons.Back, 40)).Named("Back Button").OnBackKey(),
+            () => Kit.Button(Tone.Blue, null, Kit.Icon(Icons.Back, 40)).Named(ObjectName).OnBackKey(),
             _pParentTr
         );
         m_pObj.Sized(_nSizeX, _nSizeY);

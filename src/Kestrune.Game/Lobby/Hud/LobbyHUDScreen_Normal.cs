@@ -131,11 +131,7 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
                 detail.ShowMainView();
                 break;
             case EPrevScreen.EMPTY:
-                // A strengthening or evolving window open over the page goes with it, else it stays over the town.
-                BackButton.BackToPrevScreen(
-                    Math.Max(DetailPlace, UIScreenManager.Instance.loadedScreenNames.Count - 1),
-                    _bOne: false
-                );
+                BackButton.BackToPrevScreen(DetailPlace, _bOne: false);
                 break;
         }
     }

@@ -133,16 +133,42 @@ public sealed class HudTests : ServedScreenTest
     [Fact]
     public void The_companion_page_gets_its_own_back_button_at_its_place_and_size()
     {
-        TutorialFlags.SetDone(TutorialFlags.Lessons);
-        var hud = ShowHud();
-        Server.Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}");
-
-        hud.OnCompanionOrganizeButtonClick();
-        Frames(10);
-
-        var back = Screens.Find<CompanionDetailScreen>()!.Owner.FindDeep("Back Button")!;
+        var back = OpenCompanionPage(ShowNormalHud());
         Assert.Equal((-564f, 316f), (back.LocalPosition.X, back.LocalPosition.Y));
         Assert.Equal(new Vector2(100, 66), back.Box.Size);
+    }
+
+    // From the page itself, its back closes the three screens loaded after the town's, those at places 3, 2 and 1,
+    // whatever is loaded above them. A growth window over the page stands its own back over that one, so that in the
+    // corner the window goes first and the page after it.
+    [Theory]
+    [InlineData(CompanionStrengthenScreen.Panel)]
+    [InlineData(CompanionEvolveScreen.Panel)]
+    public void The_companion_pages_back_closes_places_3_to_1_and_a_growth_window_goes_back_over_it(string growth)
+    {
+        var hud = ShowNormalHud();
+        var back = OpenCompanionPage(hud);
+        string[] page = [CompanionDetailScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel];
+        Assert.Equal([LobbyHUDScreen.Panel, .. page], UIScreenManager.Instance.loadedScreenNames);
+
+        Screens.Show(growth);
+        Frames(3);
+        var growthBack = World.Find(nameof(GrowthWayBack))!;
+        Assert.Equal(back.ScreenRect, growthBack.ScreenRect);
+        Assert.True(HitTest.Reaches(growthBack, back.ScreenRect.Center));
+        back.Require<Button>().Clicked.Raise();
+        Frames(3);
+        Assert.Equal([LobbyHUDScreen.Panel, growth], UIScreenManager.Instance.loadedScreenNames);
+
+        Screens.Close(growth);
+        back = OpenCompanionPage(hud);
+        Screens.Show(growth);
+        Frames(3);
+        Tap(nameof(GrowthWayBack));
+        Frames(30);
+        Assert.Equal([LobbyHUDScreen.Panel, .. page], UIScreenManager.Instance.loadedScreenNames);
+        Tap(back);
+        Assert.Equal([LobbyHUDScreen.Panel], UIScreenManager.Instance.loadedScreenNames);
     }
 
     [Theory]
@@ -272,6 +298,21 @@ public sealed class HudTests : ServedScreenTest
         ShowHud().OnProductionButtonClick();
         Assert.Equal((true, false), (ToProduction, ToWorldMap));
         Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
+    static LobbyHUDScreen ShowNormalHud()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        return ShowHud();
+    }
+
+    /// <summary>The companion page of a player with no companions, and its own way back.</summary>
+    SceneObject OpenCompanionPage(LobbyHUDScreen hud)
+    {
+        Server.Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}");
+        hud.OnCompanionOrganizeButtonClick();
+        Frames(10);
+        return Screens.Find<CompanionDetailScreen>()!.Owner.FindDeep(BackButton.ObjectName)!;
     }
 
     static LobbyHUDScreen ShowHud()
