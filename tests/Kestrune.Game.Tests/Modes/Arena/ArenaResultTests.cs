@@ -86,4 +86,21 @@ public sealed class ArenaResultTests : ScreenTest
         Assert.DoesNotContain("Defeat", words);
         Assert.DoesNotContain("Victory", words);
     }
+
+    [Fact]
+    public void A_match_that_ends_under_the_pause_menu_closes_it_so_that_the_picture_is_drawn_over_its_frame()
+    {
+        _ = new CannedServer();
+        Choose(eMatchKind.is1vs1);
+        Screens.Open<PauseScreen>(PauseScreen.Panel);
+        var lifted = UIScreenManager.Instance.UiRoot.SortingOrder;
+
+        var result = Screens.Open<ArenaClearScreen>(ArenaClearScreen.Panel)!;
+        Frames(2);
+
+        // The menu holds the screens' canvas above the picture's own order: left open, the shade and the frame cover it.
+        Assert.True(lifted > result.resultAnim.SortingOrder);
+        Assert.DoesNotContain(PauseScreen.Panel, Panels);
+        Assert.True(UIScreenManager.Instance.UiRoot.SortingOrder < result.resultAnim.SortingOrder);
+    }
 }

@@ -46,7 +46,9 @@ public sealed partial class ArenaClearScreen : ActiveScreen
             hudObject = hud.Owner;
             hudObject.SetActive(false);
         }
-        // The match goes on under the pause menu, so a fighter can fall with it open; the result takes its place.
+        // Kept: the pause menu is closed. The match goes on under it, so a fighter can fall with it open; left open, it
+        // holds the screens' canvas above the result's picture, which the shade and then the frame cover, so that the
+        // outcome is never seen (fault: a plainly wrong result).
         Screens.Back(PauseScreen.Panel);
         TopPanel.Owner[1].SetActive(false);
         foreach (var part in (ReadOnlySpan<Image>)[TopPanel, LeftPanel, RightPanel])
