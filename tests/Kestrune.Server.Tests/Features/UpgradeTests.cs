@@ -44,6 +44,17 @@ public sealed class UpgradeTests : VeteranTest
                 hero => (hero.Bags.Get<OwnedGear>(main.Id).UpgradeLevel, hero.Bags.Get<OwnedGear>(main.Id).AttackMin)
             )
         );
+        // The values after each attempt are the piece's own after it, held or not, so the last are what it now has:
+        // a worn weapon takes them up as soon as the reply is read.
+        Assert.Equal(
+            Read(
+                Player,
+                hero => (hero.Bags.Get<OwnedGear>(main.Id).AttackMin, hero.Bags.Get<OwnedGear>(main.Id).AttackMax)
+            ),
+            (Numbers<int>(reply, "disp_up_atkmin")[^1], Numbers<int>(reply, "disp_up_atkmax")[^1])
+        );
+        if (held == 1)
+            Assert.Equal(Numbers<int>(reply, "disp_base_atkmax")[1], Numbers<int>(reply, "disp_up_atkmax")[1]);
     }
 
     [Fact]
@@ -56,6 +67,7 @@ public sealed class UpgradeTests : VeteranTest
 
         Assert.Equal([0], Numbers<int>(reply, "disp_isOk"));
         Assert.Equal([10, 10], Numbers<int>(reply, "disp_curGold"));
+        Assert.Equal(Numbers<int>(reply, "disp_base_atkmax"), Numbers<int>(reply, "disp_up_atkmax"));
         Assert.True(Read(Player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
         Assert.Equal(0, Read(Player, hero => hero.Bags.Get<OwnedGear>(main.Id).UpgradeLevel));
     }

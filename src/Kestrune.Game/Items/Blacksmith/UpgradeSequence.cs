@@ -90,6 +90,8 @@ public static class UpgradeSequence
                 whole[UpgradeEquipment.ReplyKey ?? ""],
                 inventoryType == BlackSmith_Instance.WeaponKind
             );
+            if (inventoryType == BlackSmith_Instance.WeaponKind)
+                WearLastTry(main_upgrade_id, attempts);
             GameInformation.IsUpgradeEquipmentTutorialDone = true;
             AchievementNotification.achievementNotification.StartDoneTutorial(UpgradeLessonNumber);
             yield return screen.AnimateProcess(attempts);
@@ -253,6 +255,18 @@ public static class UpgradeSequence
     }
 
     static void PlayButtonTap() => ActiveScreen.PlayButtonSFX();
+
+    // The worn sword takes the last try's attack as soon as the reply is read; a worn main copy replaces it at the end.
+    static void WearLastTry(int mainId, Attempts attempts)
+    {
+        if (
+            EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData is { } worn
+            && worn.itemID == mainId
+            && attempts.UpAtkMin.Length > 0
+            && attempts.UpAtkMaxOrDef.Length > 0
+        )
+            (worn.attackMinValue, worn.attackMaxValue) = (attempts.UpAtkMin[^1], attempts.UpAtkMaxOrDef[^1]);
+    }
 
     static (string Now, string Next) Texts(UpgradeSlot main, Attempts attempts, int i)
     {

@@ -41,18 +41,19 @@ static class UpgradeScripts
         var price = SmithPrices.Upgrade(piece.Level, piece.UpgradeLevel, piece.Grade, discount);
         var chance = UpgradeFormulas.Chance(piece.Grade - material.Grade, piece.Level - material.Level);
         if (character.Wallet.Gold < price)
-            return new(Reply.GoldShort, chance, price, false, before, after);
+            return new(Reply.GoldShort, chance, price, false, before, before);
         character.Wallet.Spend(gold: price);
         character.Bags.Remove(material);
         var holds = character.Store.Random.NextSingle() < chance;
-        if (holds)
-            (piece.UpgradeLevel, piece.AttackMin, piece.AttackMax, piece.Defense) = (
-                piece.UpgradeLevel + 1,
-                after.Min,
-                after.Max,
-                after.Defense
-            );
-        return new(Reply.Made, chance, price, holds, before, after);
+        if (!holds)
+            return new(Reply.Made, chance, price, false, before, before);
+        (piece.UpgradeLevel, piece.AttackMin, piece.AttackMax, piece.Defense) = (
+            piece.UpgradeLevel + 1,
+            after.Min,
+            after.Max,
+            after.Defense
+        );
+        return new(Reply.Made, chance, price, true, before, after);
     }
 
     // In the order of their places; an empty place is 0. A material is another unworn piece of the same kind.
@@ -85,7 +86,10 @@ static class UpgradeScripts
 
     readonly record struct Stats(int Min, int Max, int Defense);
 
-    /// <param name="After">What a success gives, or gave.</param>
+    /// <param name="After">
+    /// The piece's values after the attempt: what a success gave, else those it had. So the last entries are what the
+    /// piece holds now, which a worn weapon takes up as soon as the reply is read.
+    /// </param>
     readonly record struct Attempt(int State, float Chance, int Price, bool Holds, Stats Before, Stats After);
 
     /// <summary>The reply's parallel lists, one entry an attempt.</summary>

@@ -166,8 +166,12 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.DoesNotContain(CompanionConfirmStrengthenScreen.Panel, Panels);
     }
 
+    /// <summary>
+    /// The worn sword takes the last try's attack as soon as the reply is read, before the first card has played; at
+    /// the end the upgraded copy takes its place and the hero's totals are counted again.
+    /// </summary>
     [Fact]
-    public void A_worn_sword_takes_its_last_success_and_the_hero_hits_harder()
+    public void A_worn_sword_takes_the_last_try_at_once_and_the_hero_hits_harder_at_the_end()
     {
         var worn = Sword(1, attack: 100);
         worn.itemStatus = ItemStatus.EQUIPPED;
@@ -179,11 +183,15 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
             UpgradeEquipment,
             "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
                 + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
-                + "'disp_base_atkmin':[80,84],'disp_up_atkmin':[84,88],'disp_base_atkmax':[100,106],"
-                + "'disp_up_atkmax':[106,112]}}"
+                + "'disp_base_atkmin':[80,84],'disp_up_atkmin':[84,84],'disp_base_atkmax':[100,106],"
+                + "'disp_up_atkmax':[106,106]}}"
         );
 
         screen.OnStartButtonClick();
+        Seconds(0.5f);
+        var early = EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData!;
+        Assert.Equal((0, 84, 106), (early.itemUpgradeLevel, early.attackMinValue, early.attackMaxValue));
+        Assert.Equal(attack, GameInformation.AttackMax);
         Seconds(14);
 
         var now = EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData!;
