@@ -190,7 +190,8 @@ sealed class ScriptRunner : IServerFeature
             return ScriptReply.Success(script, handler.Invoke(call), call.Beside);
         var changesBefore = store.CountChanges();
         var reply = ScriptReply.Success(script, handler.Invoke(call), call.Beside);
-        if (operation is not null && store.CountChanges() != changesBefore)
+        // What chance decided is kept as well, though it changed nothing: a miss asked again must not be rolled again.
+        if (operation is not null && (store.CountChanges() != changesBefore || store.HasEffects))
             KeptReplies.Keep(store, account.Id, operation, reply);
         return reply;
     }
