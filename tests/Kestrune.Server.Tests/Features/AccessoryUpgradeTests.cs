@@ -117,35 +117,78 @@ public sealed class AccessoryUpgradeTests : ServerTest
     }
 
     [Fact]
-    public async Task An_attempt_spends_a_charm_and_gold_a_shield_from_five_and_breaks_the_piece_from_ten_without_one()
+    public async Task A_held_attempt_spends_a_charm_gold_and_from_five_a_shield_a_miss_nothing_but_from_ten_the_piece()
     {
         var player = await SignIn(SavedGame.Veteran);
         var ring = Read(player, hero => Accessories(hero).First(item => item.Grade == 4).Id);
         int Charms() => Read(player, hero => hero.Bags.CountOf(AccessoryRules.Charm));
         int Shields() => Read(player, hero => hero.Bags.CountOf(AccessoryRules.Shield));
+        int Gold() => Read(player, hero => hero.Wallet.Gold);
         object Attempt(int shield) =>
             Form((Field.Target, ring), (Field.Charm, AccessoryRules.Charm), (Field.Shield, shield));
-        var (charms, shields, gold) = (Charms(), Shields(), Read(player, hero => hero.Wallet.Gold));
+        var (charms, shields, gold) = (Charms(), Shields(), Gold());
 
-        // Below five a shield is kept whatever happens; a held attempt adds the level's gain.
+        // Below five a shield is kept whatever happens; a held attempt adds the level's gain, a miss spends nothing.
         var option = Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).MainOption.Percent);
         var reply = await player.Post(UltimateUpgrade, Attempt(AccessoryRules.Shield));
         var held = (int)reply["retCode"]! == 1;
-        Assert.Equal(held ? 1 : 0, (int)reply["UpgradeLevel"]!);
-        Assert.Equal(option + (held ? AccessoryRules.UltimateGain(0) : 0), (float)reply["Default_Amount"]!);
-        Assert.Equal((charms - 1, shields, gold - 26_400), (Charms(), Shields(), (int)reply["Gold"]!));
+        Assert.Equal(held ? 1 : 0, Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).UpgradeLevel));
+        Assert.Equal(
+            option + (held ? AccessoryRules.UltimateGain(0) : 0),
+            Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).MainOption.Percent)
+        );
+        Assert.Equal((charms - (held ? 1 : 0), shields, gold - (held ? 26_400 : 0)), (Charms(), Shields(), Gold()));
+        if (held)
+        {
+            Assert.Equal(
+                (1, option + AccessoryRules.UltimateGain(0)),
+                ((int)reply["UpgradeLevel"]!, (float)reply["Default_Amount"]!)
+            );
+            Assert.Equal(gold - 26_400, (int)reply["Gold"]!);
+        }
+        else
+            Assert.Equal(["retCode"], reply.AsObject().Select(member => member.Key));
+        (charms, gold) = (Charms(), Gold());
 
-        // At +19 an attempt all but always misses: with a shield it costs the shield, without one the piece.
+        // At +19 an attempt all but always misses: with a shield it costs nothing, without one the piece.
         Change(player, hero => hero.Bags.Get<OwnedAccessory>(ring).UpgradeLevel = 19);
         reply = await player.Post(UltimateUpgrade, Attempt(AccessoryRules.Shield));
         Assert.Equal((int)eError.AccessoryUltimateUpgradeFailure, (int)reply["retCode"]!);
-        Assert.Equal((charms - 2, shields - 1, 19), (Charms(), Shields(), (int)reply["UpgradeLevel"]!));
-        Assert.Equal(gold - 2 * 26_400, (int)reply["Gold"]!);
+        Assert.Equal(
+            (charms, shields, gold, 19),
+            (Charms(), Shields(), Gold(), Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).UpgradeLevel))
+        );
         Assert.Equal(
             (int)eError.AccessoryUltimateUpgradeDestruction,
             (int)(await player.Post(UltimateUpgrade, Attempt(0)))["retCode"]!
         );
         Assert.DoesNotContain(Read(player, Accessories), item => item.Id == ring);
+        Assert.Equal((charms, shields, gold), (Charms(), Shields(), Gold()));
+    }
+
+    /// <summary>
+    /// A miss changes nothing, yet the same attempt asked again after a lost reply is not rolled again: at +0, where
+    /// three in five hold, ten more rolls would all but surely hold once.
+    /// </summary>
+    [Fact]
+    public async Task A_miss_asked_again_gets_the_same_answer()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var ring = Read(player, hero => Accessories(hero).First(item => item.Grade == 4 && item.UpgradeLevel == 0).Id);
+        var form = Form((Field.Target, ring), (Field.Charm, AccessoryRules.Charm), (Field.Shield, 0));
+        var missed = (int)eError.AccessoryUltimateUpgradeFailure;
+        var (operation, answer) = ("", "");
+        for (var i = 0; i < 40 && !answer.Contains($"{missed}", StringComparison.Ordinal); i++)
+        {
+            Change(player, hero => hero.Bags.Get<OwnedAccessory>(ring).UpgradeLevel = 0);
+            operation = $"attempt {i}";
+            answer = await player.PostForText(UltimateUpgrade, form, operation);
+        }
+        Assert.Contains($"{missed}", answer);
+
+        for (var i = 0; i < 10; i++)
+            Assert.Equal(answer, await player.PostForText(UltimateUpgrade, form, operation));
+        Assert.Equal(0, Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).UpgradeLevel));
     }
 
     [Fact]

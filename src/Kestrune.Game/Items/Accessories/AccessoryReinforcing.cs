@@ -7,7 +7,8 @@ namespace Kestrune.Game.Items.Accessories;
 
 /// <summary>
 /// The upgrade screen's two requests, and the checks and questions before each: feeding the chosen materials into the
-/// main accessory, and one ultimate attempt. Whatever the server answers, the bags are loaded again, so that what was spent or broken leaves the screen.
+/// main accessory, and one ultimate attempt. A normal upgrade loads the bag again whatever the server answers; an
+/// ultimate attempt only when it held, and a missed or refused one leaves the screen as it was.
 /// </summary>
 public static class AccessoryReinforcing
 {
@@ -73,7 +74,11 @@ public static class AccessoryReinforcing
         screen.UpgradeIng = true;
         var feed = screen.feed;
         var sent = Array.FindAll(feed.Materials, material => !UpgradeFeed.IsEmpty(material)).Length;
-        var upgrade = Request.To(UpgradeAccessory).With(Field.Target, main.InventoryID).Blocking();
+        var upgrade = Request
+            .To(UpgradeAccessory)
+            .With(Field.Target, main.InventoryID)
+            .OnRefusal(reply => ShowAgain(WWWUtility.ErrorString(reply[Request.CodeKey].Int)))
+            .Blocking();
         for (var i = 0; i < UpgradeFeed.Cells; i++)
             upgrade.With(Field.Fed(i + 1), UpgradeFeed.IsEmpty(feed.Materials[i]) ? "" : feed.Materials[i].InventoryID);
         yield return upgrade;
@@ -149,7 +154,7 @@ public static class AccessoryReinforcing
         yield return AccessoryWorkshop.LightUp(light, LightLead);
         yield return Wait.Seconds(LightToRequest);
 
-        var broken = false;
+        var errorText = "";
         var attempt = Request
             .To(UltimateUpgrade)
             .With(
@@ -157,38 +162,50 @@ public static class AccessoryReinforcing
                 (Field.Charm, screen.ScrollItemId),
                 (Field.Shield, screen.ShieldItemid)
             )
-            .OnCode(
-                eError.AccessoryUltimateUpgradeFailure,
-                reply => Missed(screen, reply, eError.AccessoryUltimateUpgradeFailure)
-            )
-            .OnCode(
-                eError.AccessoryUltimateUpgradeDestruction,
-                reply =>
-                {
-                    broken = true;
-                    Missed(screen, reply, eError.AccessoryUltimateUpgradeDestruction);
-                }
-            )
+            .OnRefusal(reply =>
+            {
+                var code = reply[Request.CodeKey].Int;
+                errorText = WWWUtility.ErrorString(code);
+                // Kept: a broken piece leaves the place where it is worn at once; the worn places are not loaded again
+                // after an attempt, and the player would go on wearing, and counting, a piece that is gone (fault:
+                // plainly wrong result).
+                if (code == (int)eError.AccessoryUltimateUpgradeDestruction)
+                    WornAccessories.Drop(main.InventoryID);
+            })
             .Blocking();
         yield return attempt;
         light.Owner.SetActive(false);
         if (attempt.Succeeded)
             Held(screen, main, attempt.Reply);
-        if (broken)
-            WornAccessories.Drop(main.InventoryID);
+        if (errorText != "")
+        {
+            // A miss or a refusal is told once more and changes nothing here: the bag is not loaded again.
+            Dialogs.Message("")?.InitializeRichMessage(errorText);
+            screen.UpgradePlay = false;
+            yield break;
+        }
 
-        InventoryType.MATERIAL.MarkStale();
-        yield return InventoryType.MATERIAL.EnsureLoaded();
-        yield return ReloadBag(screen);
+        if (attempt.Succeeded)
+        {
+            // Kept: the materials are loaded again after a held attempt, which spent a charm and maybe a shield; the
+            // charm's cell would count one that is gone, in the bag too until the next start (fault: plainly wrong
+            // result).
+            InventoryType.MATERIAL.MarkStale();
+            yield return InventoryType.MATERIAL.EnsureLoaded();
+        }
+        yield return RefillBag(screen, reload: attempt.Succeeded);
         AfterAttempt(screen, main);
         screen.UpgradePlay = false;
     }
 
-    // A missed attempt spends its charm, its shield and its gold all the same.
-    static void Missed(AccessoryUpgrade screen, JsonView reply, eError code)
+    /// <summary>
+    /// Kept: the code's message is said again only when it has a text, since an empty one would blank the dialog that
+    /// the code's own message had just filled (fault: plainly wrong result).
+    /// </summary>
+    static void ShowAgain(string errorText)
     {
-        screen.Goldupdate(reply[Reply.Gold].Int);
-        Dialogs.Message(WWWUtility.ErrorString((int)code));
+        if (errorText != "")
+            Dialogs.Message(errorText);
     }
 
     static void Held(AccessoryUpgrade screen, AccessoryItem main, JsonView reply)
@@ -212,7 +229,7 @@ public static class AccessoryReinforcing
         Screens.Show(AccessoryUpgradeSuccess.Panel);
     }
 
-    // The reloaded records take the place of the old; a broken piece leaves the screen with its tab.
+    // The reloaded records take the place of the old; a piece no longer there leaves the screen with its tab.
     static void AfterAttempt(AccessoryUpgrade screen, AccessoryItem main)
     {
         if (Array.Find(Store.AccessoryItems_Array, entry => entry.InventoryID == main.InventoryID) is not { } shown)
@@ -245,9 +262,13 @@ public static class AccessoryReinforcing
     static AccessoryItem Reloaded(AccessoryItem main) =>
         Array.Find(Store.AccessoryItems_Array, entry => entry.InventoryID == main.InventoryID) ?? main;
 
-    static IEnumerator ReloadBag(AccessoryUpgrade screen)
+    static IEnumerator ReloadBag(AccessoryUpgrade screen) => RefillBag(screen, reload: true);
+
+    // The accessory tab is drawn again, from the server when the bag is to be loaded again.
+    static IEnumerator RefillBag(AccessoryUpgrade screen, bool reload)
     {
-        InventoryType.ACCESSORY.MarkStale();
+        if (reload)
+            InventoryType.ACCESSORY.MarkStale();
         if (screen.Picker is { IsAccessoryTabOpen: true } grid)
             yield return grid.InitializeAccessoryTab();
         else

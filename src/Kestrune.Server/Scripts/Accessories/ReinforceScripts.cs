@@ -52,35 +52,44 @@ static class ReinforceScripts
         Refusal.Unless(ShieldID is 0 or AccessoryRules.Shield, eError.AccessoryMatierlError);
         var level = accessory.UpgradeLevel;
         var shielded = ShieldID == AccessoryRules.Shield;
-        character.Bags.Consume(AccessoryRules.Charm, 1);
+        Refusal.Unless(character.Bags.CountOf(AccessoryRules.Charm) > 0, eError.MatierlCountLack);
         if (shielded)
             Refusal.Unless(character.Bags.CountOf(AccessoryRules.Shield) > 0, eError.MatierlCountLack);
+        var discount = character.Skills.Levels.GetValueOrDefault(SmithPrices.DiscountSkill);
+        var price = AccessoryRules.UltimateUpgradePrice(discount);
+        Refusal.Unless(character.Wallet.Gold >= price, eError.GoldLack);
+        if (character.Store.Random.NextSingle() * 100 >= AccessoryRules.UltimateChance(level))
+            return Missed(character, accessory, breaks: level >= AccessoryRules.BreaksFrom && !shielded);
+
+        character.Bags.Consume(AccessoryRules.Charm, 1);
         if (shielded && level >= AccessoryRules.ShieldFrom)
             character.Bags.Consume(AccessoryRules.Shield, 1);
-        var discount = character.Skills.Levels.GetValueOrDefault(SmithPrices.DiscountSkill);
-        character.Wallet.Spend(gold: AccessoryRules.UltimateUpgradePrice(discount));
+        character.Wallet.Spend(gold: price);
+        accessory.UpgradeLevel = level + 1;
+        accessory.MainOption = accessory.MainOption with
+        {
+            Percent = accessory.MainOption.Percent + AccessoryRules.UltimateGain(level),
+        };
+        return new Dictionary<string, object>
+        {
+            [Reply.UpgradeLevel] = accessory.UpgradeLevel,
+            [Reply.MainOption] = accessory.MainOption.Percent,
+            [Reply.Gold] = character.Wallet.Gold,
+        };
+    }
 
-        var reply = new Dictionary<string, object> { [Reply.Gold] = character.Wallet.Gold };
-        if (character.Store.Random.NextSingle() * 100 < AccessoryRules.UltimateChance(level))
-        {
-            accessory.UpgradeLevel = level + 1;
-            accessory.MainOption = accessory.MainOption with
-            {
-                Percent = accessory.MainOption.Percent + AccessoryRules.UltimateGain(level),
-            };
-        }
-        else if (level >= AccessoryRules.BreaksFrom && !shielded)
-        {
-            // A broken piece leaves its wearer first: a worn accessory cannot be taken away.
-            accessory.TakeOff();
-            character.Bags.Remove(accessory);
-            reply[Script.Common.CodeKey] = (int)eError.AccessoryUltimateUpgradeDestruction;
-        }
-        else
-            reply[Script.Common.CodeKey] = (int)eError.AccessoryUltimateUpgradeFailure;
-        reply[Reply.UpgradeLevel] = accessory.UpgradeLevel;
-        reply[Reply.MainOption] = accessory.MainOption.Percent;
-        return reply;
+    /// <summary>
+    /// A miss is answered by its code alone and spends nothing, since the screen shows the purse, the charm and the
+    /// shield as they were after it. Without a shield from +10 the piece breaks; it leaves its wearer first, as a worn
+    /// accessory cannot be taken away.
+    /// </summary>
+    static Dictionary<string, object> Missed(Character character, OwnedAccessory accessory, bool breaks)
+    {
+        if (!breaks)
+            return new() { [Script.Common.CodeKey] = (int)eError.AccessoryUltimateUpgradeFailure };
+        accessory.TakeOff();
+        character.Bags.Remove(accessory);
+        return new() { [Script.Common.CodeKey] = (int)eError.AccessoryUltimateUpgradeDestruction };
     }
 
     // The form's material cells in order, each a different unworn accessory of the character's other than the main one.

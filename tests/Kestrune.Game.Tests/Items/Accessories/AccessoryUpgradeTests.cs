@@ -176,6 +176,113 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(70, GameInformation.PlayerGold);
     }
 
+    /// <summary>
+    /// An ultimate attempt's miss or refusal is told, by the code's own message, and leaves the screen as it was: the
+    /// gold, the chosen piece and the bag, which is not loaded again. A code with no text of its own is told by the
+    /// code's number and goes on as a held attempt would, without the result. Only a held attempt loads the bag again.
+    /// </summary>
+    [Theory]
+    [InlineData(-33, "Ultimate upgrade failed.", 0)]
+    [InlineData(-34, "Item was destroyed because reinforcement failed.", 0)]
+    [InlineData(-31, "Upgrade is already at its highest.", 0)]
+    [InlineData(-16, "Insufficient Gold.", 0)]
+    [InlineData(-125, "That did not go through. Please try again.\n(Error code -125)", 0)]
+    [InlineData(1, "", 1)]
+    public void An_ultimate_attempt_s_miss_is_told_and_leaves_the_gold_the_piece_and_the_bag(
+        int code,
+        string message,
+        int loads
+    )
+    {
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
+        (InventoryDataHandler.Instance.FirstLoadAccessory, InventoryDataHandler.Instance.FirstLoadMaterial) = (
+            true,
+            true
+        );
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        var legendary = Piece(AccessoryGrade.Legendary, level: 3);
+        InventoryDataHandler.Instance.AddItem([legendary]);
+        Choose(legendary);
+        screen.ScrollItemId = AccessoryRules.Charm;
+        server.Reply(
+            Script.Accessories.UltimateUpgrade,
+            $"{{'AccessoryEventualityReinforce':{{'retCode':{code},'UpgradeLevel':4,'Default_Amount':9,'Gold':70}}}}"
+        );
+
+        screen.StartTask(screen.UltimateUpgradeAccessory());
+        Seconds(3);
+
+        Assert.Equal(code > 0 ? "" : message, Message);
+        Assert.Equal(loads, server.CallsTo(Script.Inventory.Bags).Count());
+        Assert.Equal(code > 0, Panels.Contains(AccessoryUpgradeSuccess.Panel));
+        Assert.Equal(code > 0 ? 70 : 1000, GameInformation.PlayerGold);
+        if (code <= 0)
+            Assert.Equal((legendary, false, 3), (screen.itemdata, screen.UpgradePlay, legendary.ItemUpgradeLevel));
+        else
+            // The charm that a held attempt spent leaves the materials, which are loaded first.
+            Assert.Equal(
+                $"{(int)InventoryKinds.Materials}",
+                server.CallsTo(Script.Inventory.Bags).First().Form![Script.Inventory.Field.Bag]
+            );
+    }
+
+    /// <summary>
+    /// A worn piece that an attempt broke is taken off at once, with what it gave the player: the worn places are not
+    /// loaded again, and the player would go on wearing, and counting, a piece that is gone. It stays chosen.
+    /// </summary>
+    [Fact]
+    public void A_worn_piece_that_an_attempt_breaks_is_taken_off_with_what_it_gave()
+    {
+        var server = new CannedServer();
+        GameInformation.UserUniqueID = "id1";
+        var worn = Piece(AccessoryGrade.Legendary, level: 12);
+        EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory = worn;
+        new GameStatsInfo().PutOn(worn);
+        var attack = GameInformation.AccessoryATK;
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Choose(worn);
+        screen.ScrollItemId = AccessoryRules.Charm;
+        server.Reply(Script.Accessories.UltimateUpgrade, "{'AccessoryEventualityReinforce':{'retCode':-34}}");
+
+        screen.StartTask(screen.UltimateUpgradeAccessory());
+        Seconds(3);
+
+        Assert.Equal("Item was destroyed because reinforcement failed.", Message);
+        Assert.Equal(0, EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory.InventoryID);
+        Assert.Equal(attack - 8 / 100f, GameInformation.AccessoryATK, 4);
+        Assert.Same(worn, screen.itemdata);
+    }
+
+    /// <summary>
+    /// A refused normal upgrade says the code's message again and still plays the cards, empties the material cells
+    /// and loads the bag again; a code with no text keeps the message with its number rather than a blank dialog.
+    /// </summary>
+    [Theory]
+    [InlineData(-29, "Upgrade is already at its highest.")]
+    [InlineData(-125, "That did not go through. Please try again.\n(Error code -125)")]
+    public void A_refused_normal_upgrade_is_told_and_still_empties_the_cells_and_loads_the_bag(int code, string message)
+    {
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
+        var main = Piece(AccessoryGrade.Rare, level: 1);
+        InventoryDataHandler.Instance.AddItem([main]);
+        Choose(main);
+        screen.SubItemSet(Piece(AccessoryGrade.Normal));
+        server.Reply(
+            Script.Accessories.UpgradeAccessory,
+            $"{{'AccessoryReinforce':{{'retCode':{code},'UpgradeLevel':5,'Exp':9,'Default_Amount':9,'Gold':70}}}}"
+        );
+
+        screen.StartTask(screen.UpgradeAccessory());
+        Seconds(1);
+
+        Assert.Equal(message, Message);
+        Assert.Equal((1, 1000), (main.ItemUpgradeLevel, GameInformation.PlayerGold));
+        Assert.True(Array.TrueForAll(screen.feed.Materials, UpgradeFeed.IsEmpty));
+        Assert.Single(server.CallsTo(Script.Inventory.Bags));
+    }
+
     [Fact]
     public void A_legendary_is_refused_as_the_normal_tabs_main_piece()
     {
