@@ -9,19 +9,20 @@ public sealed class UpgradeSuccessFusionScreen : UpgradeSucessScreen
     static SceneObject BuildFusion() => Build<UpgradeSuccessFusionScreen>("Fusion");
 
     /// <summary>The "after" side of a fusion that held: the product as previewed.</summary>
-    public void InitializeFusionSlotSuccess(InventorySlot endProductSlot) => ShowAfter(endProductSlot);
+    public void InitializeFusionSlotSuccess(InventorySlot endProductSlot) => ShowAfter(endProductSlot, failed: false);
 
     /// <summary>The "after" side of a fusion that did not hold: the piece as it was.</summary>
-    public void InitializeFusionSlotFailed(UpgradeSlot endProductSlot) => ShowAfter(endProductSlot);
+    public void InitializeFusionSlotFailed(UpgradeSlot endProductSlot) => ShowAfter(endProductSlot, failed: true);
 
-    // The piece's own level, then the level it asks of its wearer, as on every other card.
-    void ShowAfter(InventorySlot outcome)
+    void ShowAfter(InventorySlot outcome, bool failed)
     {
         if (BlacksmithFusionScreen.Current is not { UpgradeSlotItem.Piece: { } main } || outcome.Piece is not { } after)
             return;
         var isWeapon = main is WeaponItem;
+        // Kept: the wear line is the outcome's own, where the main piece's would have a product made from the next
+        // piece up ask the lower level of the piece it came from (fault: a plainly wrong result).
         Fill(
-            after,
+            failed && !isWeapon ? main : after,
             after,
             $"{Localization.Get("Lvl.")} {after.itemLevel}",
             $"{Localization.Get("ELv.")} {after.requiredLevel}"

@@ -72,12 +72,15 @@ public class UpgradeSucessScreen : ActiveScreen
         if (GridNeighbours.Upgrade is not { UpgradeSlotItem.Piece: { } piece })
             return;
         var isWeapon = piece is WeaponItem;
-        // The piece's own level, then the level it asks of its wearer, as on every other card.
+        // A weapon's line is its own level and an armour piece's the level it asks; the wear line is the piece's own
+        // level, which up to the last level that an upgrade takes is the level it asks too.
         Fill(
             piece,
             piece,
-            $"{Localization.Get("Lv.")} {piece.itemLevel}",
-            $"{Localization.Get("ELv.")} {piece.requiredLevel}"
+            isWeapon
+                ? $"{Localization.Get("Lv.")} {piece.itemLevel}"
+                : $"{Localization.Get("Lvl.")} {piece.requiredLevel}",
+            $"{Localization.Get("ELv.")} {piece.itemLevel}"
         );
         endProductSlot.upgradeLevelLabel.Text = $"+{piece.itemUpgradeLevel + (isSuccess ? 1 : 0)}";
         upgradeSlot.Show(piece, isWeapon);

@@ -115,6 +115,23 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.Equal(stays ? 0 : -1, stays ? place.WeaponItemData!.itemUpgradeLevel : -1);
     }
 
+    /// <summary>
+    /// A fusion makes the next piece up, which asks a higher level than the piece it came from: the card's wear line is
+    /// the product's own, where the main piece's would tell a level that the product does not ask.
+    /// </summary>
+    [Fact]
+    public void A_held_fusion_s_card_tells_the_product_s_own_wear_level()
+    {
+        Take(Sword(5012, 50, 3), Stone(684));
+        Server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':1,'PlayerGold':32000}}");
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+
+        var after = Screens.Find<UpgradeSuccessFusionScreen>()!.endProductSlot;
+        Assert.Equal(("Lvl. 60", "ELv. 60"), (after.requiredLevelLabel.Text, after.EquipmentLevelLabel!.Text));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

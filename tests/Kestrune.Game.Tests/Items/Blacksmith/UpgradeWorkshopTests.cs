@@ -239,18 +239,42 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal((now, next), (screen.beforeValueLabel.Text, screen.afterValueLabel.Text));
     }
 
-    [Fact]
-    public void The_result_card_names_the_wearer_s_level_alike_on_both_sides_in_korean()
+    /// <summary>
+    /// The after side's level line is a weapon's own level and an armour piece's asked level, under their own words,
+    /// and its wear line the piece's own level, in the player's language.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, "Lv. 20", "ELv. 20")]
+    [InlineData(false, false, "Lvl. 15", "ELv. 20")]
+    [InlineData(true, true, "Lv. 20", "착용 Lv. 20")]
+    public void The_result_card_s_after_side_reads_its_levels_by_the_pieces_kind(
+        bool isKorean,
+        bool isWeapon,
+        string levelLine,
+        string wearLine
+    )
     {
-        SpeakKorean();
+        if (isKorean)
+            SpeakKorean();
+        if (!isWeapon)
+            screen.UpgradeSlotItem.Hold(
+                new ArmorItem
+                {
+                    itemID = 9,
+                    itemName = "Iron Shirt",
+                    itemGrade = ItemGrade.TWOSTAR,
+                    itemLevel = 20,
+                    requiredLevel = 15,
+                    itemMaxUpgradeLevel = 5,
+                },
+                -1
+            );
         var card = Screens.Open<UpgradeSucessScreen>(UpgradeSucessScreen.Panel)!;
         card.InitializeUpgradeSlot(isSuccess: true);
 
-        var wearLevel = $"{Localization.Get("ELv.")} {screen.UpgradeSlotItem.Piece!.requiredLevel}";
-        Assert.StartsWith("착용", wearLevel);
         Assert.Equal(
-            (wearLevel, wearLevel),
-            (card.upgradeSlot.EquipmentLevelLabel!.Text, card.endProductSlot.EquipmentLevelLabel!.Text)
+            (levelLine, wearLine),
+            (card.endProductSlot.requiredLevelLabel.ShownText, card.endProductSlot.EquipmentLevelLabel!.ShownText)
         );
     }
 
