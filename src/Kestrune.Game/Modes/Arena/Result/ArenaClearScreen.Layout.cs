@@ -7,12 +7,11 @@ namespace Kestrune.Game.Modes.Arena.Result;
 partial class ArenaClearScreen
 {
     const int EnemySeats = 3;
-    const float GlassCorner = 14;
 
     const float FrameWidth = 600;
-    const float FrameHeight = 330;
+    const float FrameHeight = 300;
     const float FrameTop = 12;
-    const float PanelHeight = 330;
+    const float PanelHeight = 360;
     const float PanelBottom = 16;
 
     // The rig stands on its foot, near the frame's bottom.
