@@ -1,6 +1,9 @@
 namespace Kestrune.Game.Lobby.Avatars;
 
-/// <summary>Words over a head. They are shown as they are, whatever tags they hold.</summary>
+/// <summary>
+/// Words over a head, their tags drawn. What a player says stands over his own head alone, so no tag in it can pass for
+/// the game's words or another's; his game strips the tags he types in any case.
+/// </summary>
 public sealed class SpeechBubble : Component
 {
     const float WidestLine = 260;
@@ -32,7 +35,7 @@ public sealed class SpeechBubble : Component
     public static SpeechBubble Create(float height, bool takesTaps = false)
     {
         var words = Kit.Label(Style.Ink with { Size = 20, Bold = true });
-        (words.RichText, words.Translated, words.Wrap) = (false, false, true);
+        (words.Translated, words.Wrap) = (false, true);
         var tail = Ui.Image("Tail", Art.Sprite("bubble-tail")).Pinned(Anchor.Bottom);
         var face = Kit.Bubble(words);
         var root = Ui.Box("Bubble", face.Pinned(Anchor.Bottom, 0, TailBelowFace), tail).Sized(0, 0).Hidden();

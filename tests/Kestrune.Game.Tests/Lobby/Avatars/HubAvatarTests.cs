@@ -108,6 +108,26 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
+    /// A bubble draws the tags its words hold, as every label of the game does; what is no tag stands as it came.
+    /// </summary>
+    [Theory]
+    [InlineData("<color=red>Hi</color> all", "Hi all")]
+    [InlineData("<b>Party</b> at the fountain", "Party at the fountain")]
+    [InlineData("<size=30>psst</size>", "psst")]
+    [InlineData("1 < 2 <i>", "1 < 2 <i>")]
+    public void A_town_chat_bubble_draws_the_tags_in_its_words(string line, string shown)
+    {
+        var (bo, id, avatar) = BoInTown();
+
+        bo.Call(id, "SendChatBubbleMessage", line);
+        Exchange(1);
+        Frames();
+
+        var words = avatar.chatWindow.Words;
+        Assert.Equal((true, line, shown), (words.RichText, words.Text, words.ShownText));
+    }
+
+    /// <summary>
     /// The name stands 5.7 over another player's feet. His listing puts his sign's middle 4.2 over them and 0.2 before
     /// him, and moves his name by (-0.2, 0.3) each time one comes; when it shows again after a trade, or goes, the
     /// sign goes back to where it started and the name to 5 over his feet.
