@@ -9,6 +9,12 @@ public static class HubAvatars
 
     const float Height = 3.6f;
 
+    /// <summary>
+    /// The middle of the body that walks, where the end of a listing puts it back: the body reaches from the feet to
+    /// twice as high.
+    /// </summary>
+    public static readonly Vector3 BodyMiddle = new(0.01f, 2.21f, 0);
+
     // Over the feet: the name, and the middle of a bubble before its first line, which stands aside of it.
     const float NameHeight = 5.7f;
     const float BubbleStartAside = 5.1f;
@@ -35,7 +41,7 @@ public static class HubAvatars
         root.Add<StageLimitCalls>();
         root.Add<RaidTeamCalls>();
         root.Add<TradeCalls>();
-        var rig = Character(gender, root.Add(Upright(new CharacterMover())));
+        var rig = Character(gender, root.Add(Body()));
         var name = NamePlates.Create("", NameHeight);
         var gauge = Gauge();
         var bubble = SpeechBubble.Create(NameHeight);
@@ -110,6 +116,14 @@ public static class HubAvatars
         Ui.Box("Gauge", group).Hidden().Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
         return group.Add(new MiningProduction { BackGroundImage = ring, m_ItemImage = item });
     }
+
+    static CharacterMover Body() =>
+        new()
+        {
+            Radius = Girth,
+            Height = 2 * BodyMiddle.Y,
+            Center = BodyMiddle,
+        };
 
     static T Upright<T>(T capsule)
         where T : CapsuleCollider

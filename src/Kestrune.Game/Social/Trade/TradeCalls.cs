@@ -7,6 +7,9 @@ public sealed class TradeCalls : TradeReceivers
 {
     const string Busy = "E_0009";
 
+    /// <summary>Where the middle of the body that walks stands while its owner lists.</summary>
+    static readonly Vector3 ListingBodyMiddle = new(0.01f, 0.5f, 0);
+
     /// <summary>Nothing sends it; no trade of this game is of its kind.</summary>
     [RemoteCall<FromTradePartner>]
     public void TradeAllWait(int tradeType, string nickname)
@@ -24,6 +27,7 @@ public sealed class TradeCalls : TradeReceivers
             return false;
         avatar.chatWindow.SetActive(false);
         TradeSign.Of(avatar).IfExists()?.Put(listing);
+        Require<CharacterMover>().Center = ListingBodyMiddle;
         return true;
     }
 
@@ -32,6 +36,7 @@ public sealed class TradeCalls : TradeReceivers
         if (view.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
             return false;
         TradeSign.Of(avatar).IfExists()?.ShowAgain(shown);
+        Require<CharacterMover>().Center = HubAvatars.BodyMiddle;
         return true;
     }
 }

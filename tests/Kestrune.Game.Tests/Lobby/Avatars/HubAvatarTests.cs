@@ -128,21 +128,27 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
-    /// The name stands 5.7 over another player's feet. His listing puts his sign's middle 4.2 over them and 0.2 before
-    /// him, and moves his name by (-0.2, 0.3) each time one comes; when it shows again after a trade, or goes, the
-    /// sign goes back to where it started and the name to 5 over his feet.
+    /// The name stands 5.7 over another player's feet. His listing puts his sign's middle 4.2 over them, 0.2 before
+    /// him and 0.6 behind him, lowers the middle of his body to (0.01, 0.5), and moves his name by (-0.2, 0.3) each
+    /// time one comes; when it shows again after a trade, or goes, the sign goes back to where it started, at his
+    /// depth, the name to 5 over his feet and the body's middle to (0.01, 2.21).
     /// </summary>
     [Fact]
     public void Another_players_listing_stands_under_his_name_which_it_moves_until_the_listing_shows_again()
     {
         var (bo, id, avatar) = BoInTown();
-        var (name, sign) = (avatar.playerNameTextMeshWhite.Owner, avatar.tradeWindow);
+        var (name, sign, body) = (
+            avatar.playerNameTextMeshWhite.Owner,
+            avatar.tradeWindow,
+            avatar.Require<CharacterMover>()
+        );
         Assert.Equal((0f, 5.7f), (name.LocalPosition.X, name.LocalPosition.Y));
 
         bo.Call(id, "SendTradeActivity", "Selling a sword");
         Exchange(1);
         Assert.True(sign.ActiveInWorld);
-        Assert.Equal((-0.2f, 4.2f), (sign.LocalPosition.X, sign.LocalPosition.Y));
+        Assert.Equal(new Vector3(-0.2f, 4.2f, 0.6f), sign.LocalPosition);
+        Assert.Equal(new Vector3(0.01f, 0.5f, 0), body.Center);
         Assert.Equal((-0.2f, 6f), Rounded(name.LocalPosition));
         bo.Call(id, "SendTradeActivity", "Selling two swords");
         Exchange(1);
@@ -151,11 +157,42 @@ public sealed class HubAvatarTests : OnlineTest
         bo.Call(id, "OpenCloseListing", 1, id);
         Exchange(1);
         Assert.True(sign.ActiveInWorld);
-        Assert.Equal((0f, 5.7f), (sign.LocalPosition.X, sign.LocalPosition.Y));
+        Assert.Equal(new Vector3(0, 5.7f, 0), sign.LocalPosition);
+        Assert.Equal(new Vector3(0.01f, 2.21f, 0), body.Center);
         Assert.Equal((0f, 5f), (name.LocalPosition.X, name.LocalPosition.Y));
         bo.Call(id, "OpenCloseListing", 0, id);
         Exchange(1);
         Assert.False(sign.ActiveInWorld);
+    }
+
+    /// <summary>
+    /// The player's own listing stands at his avatar's depth, before the others' signs; the middle of his body goes
+    /// down to 0.5 while it shows and back to 2.21 once it goes, and the avatar stands on its feet all the while.
+    /// </summary>
+    [Fact]
+    public void The_own_listing_stands_at_the_avatars_depth_and_the_avatar_on_its_feet_throughout()
+    {
+        // The town, for its floor.
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        Join("Channel1");
+        var own = Multiplayer
+            .Spawn("PlayerMaleLobby", new Vector3(0, HubAvatars.Ground, 0))
+            .Require<PhotonNetworkMovement>();
+        Frames(10);
+        var (calls, body) = (own.Require<TradeCalls>(), own.Require<CharacterMover>());
+        Assert.Equal(HubAvatars.BodyMiddle, body.Center);
+
+        calls.SendTradeActivity("Selling a sword");
+        Frames(30);
+        Assert.Equal(new Vector3(-0.2f, 4.2f, 0), own.tradeWindow.LocalPosition);
+        Assert.Equal(new Vector3(0.01f, 0.5f, 0), body.Center);
+        Assert.Equal(HubAvatars.Ground, own.Position.Y, 1e-4f);
+
+        calls.OpenCloseListing(0, own.View.Id);
+        Frames(30);
+        Assert.Equal(new Vector3(0.01f, 2.21f, 0), body.Center);
+        Assert.Equal(HubAvatars.Ground, own.Position.Y, 1e-4f);
     }
 
     /// <summary>Bo, another player, in this player's town channel, and his avatar there.</summary>

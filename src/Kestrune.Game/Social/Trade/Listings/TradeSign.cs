@@ -9,10 +9,14 @@ public sealed class TradeSign : Component
     public const int Hidden = 0;
     public const int Shown = 1;
 
-    /// <summary>Where the sign's middle stands over the feet before its first listing, and again after a trade.</summary>
-    public static readonly Vector3 Start = new(0, 5.7f, Depth);
+    /// <summary>
+    /// Where the sign's middle stands over the feet before its first listing, and again after a trade: at the avatar's
+    /// own depth.
+    /// </summary>
+    public static readonly Vector3 Start = new(0, 5.7f, 0);
 
-    const float Depth = -8;
+    /// <summary>How far behind its avatar another player's listing stands, so that the player's own stands before it.</summary>
+    const float RemoteDepth = 0.6f;
     const float SmallestWords = 16;
     static readonly Vector2 Size = new(120, 65);
     static readonly Insets Padding = new(8, 6);
@@ -89,7 +93,7 @@ public sealed class TradeSign : Component
         var gender = isMine ? GameInformation.CharacterPlayer : Math.Min(Math.Abs(avatar.playerGender), 1);
         if (PlaceOver(gender, facesRight) is not { } place)
             return;
-        Owner.LocalPosition = place;
+        Owner.LocalPosition = place with { Z = isMine ? 0 : RemoteDepth };
         if (!isMine)
             avatar.playerNameTextMeshWhite.Owner.LocalPosition += new Vector3(NameShift(gender, facesRight), 0);
     }
@@ -100,7 +104,7 @@ public sealed class TradeSign : Component
         if (gender < 0 || gender >= Places.Length)
             return null;
         var (aside, height) = Places[gender];
-        return new Vector3(facesRight ? -aside : aside, height, Depth);
+        return new Vector3(facesRight ? -aside : aside, height, 0);
     }
 
     /// <summary>How far another player's listing moves his name.</summary>
