@@ -40,12 +40,19 @@ public sealed class Character_Generator : Component
         foreach (var slot in CharacterSlot.Both)
         {
             if (Swordsman.Children.Count <= slot.Index)
-                TemplateRegistry.Get(FigureTemplates[slot.Index]).Instantiate(Swordsman).Require<Rig>().Completed +=
-                    animation => AnimationLoop(slot, animation);
+                Figure(slot).Require<Rig>().Completed += animation => AnimationLoop(slot, animation);
             Dress(slot);
         }
         controls.SetActive(true);
         ShowChosen();
+    }
+
+    SceneObject Figure(CharacterSlot slot)
+    {
+        var figure = TemplateRegistry.Get(FigureTemplates[slot.Index]).Instantiate(Swordsman);
+        if (slot.Index == CharacterSlot.FemaleIndex)
+            figure.LocalScale = new Vector3(SelectionStage.FigureScale, SelectionStage.FigureScale, 1);
+        return figure;
     }
 
     public void Dress(CharacterSlot slot)

@@ -6,7 +6,11 @@ static class SelectionStage
     public const string MaleFigure = "CharacterSwordsmanMale";
     public const string FemaleFigure = "CharacterSwordsmanFemale";
 
-    const float FigureScale = 100;
+    /// <summary>A figure's own scale, which the driver gives the female figure; the male's template has it too.</summary>
+    public const float FigureScale = 80;
+
+    // The figures' parent brings them to the size they stand at on the terrace.
+    const float FiguresEnlarged = 1.25f;
     const float FeetHeight = -200;
     const float CompanionScale = 52;
     const float CompanionPlace = -330;
@@ -26,6 +30,7 @@ static class SelectionStage
             .At(0, 0);
         (stage.Space, stage.TakesTaps) = (CanvasSpace.World, false);
         stage.Owner.LocalScale = new Vector3(2 * CameraZoomInOut.WideSize / Display.Height);
+        figures.LocalScale = new Vector3(FiguresEnlarged, FiguresEnlarged, 1);
         return stage;
     }
 

@@ -5,6 +5,23 @@ namespace Kestrune.Game.Tests.Account.Selection;
 
 public sealed class SelectionLayoutTests : ServedScreenTest
 {
+    // The driver gives the female figure a scale of 80, and a second set-up builds no second pair of figures.
+    [Fact]
+    public void The_female_figure_stands_at_a_scale_of_80_through_every_set_up()
+    {
+        (CharacterPlayer, FemaleName) = (1, "Wren");
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+        var generator = Character_Generator.CharGen!;
+        generator.SetUpCharacters();
+        Frames(2);
+        generator.SetUpCharacters();
+        Frames(2);
+
+        Assert.Equal(2, generator.Swordsman.Children.Count);
+        Assert.Equal(new Vector3(80, 80, 1), generator.Swordsman[1].LocalScale);
+    }
+
     // The chest has the lower right corner, (515, -290) from the middle, and the start stands clear of it: a tap on
     // the middle of either reaches that one, in either language.
     [Theory]
