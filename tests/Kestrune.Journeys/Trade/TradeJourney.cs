@@ -103,6 +103,54 @@ public sealed class TradeJourney : PartyJourney
         Assert.Equal((annGold, boGold), (Gold(ann), Gold(bo)));
     }
 
+    /// <summary>
+    /// Potions received join the stack the receiver carries as soon as the trade settles: one drunk in town before the
+    /// bag is opened again saves what is left, and the received ones stay on the books.
+    /// </summary>
+    [Fact]
+    public void Potions_received_join_the_carried_stack_and_one_drunk_at_once_keeps_them()
+    {
+        const string Carried = "EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemCount";
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"]));
+        // Bo carries the small healing potions in place of his own.
+        bo.Do("tap Inventory", "wait 1", "tap ChangeTab", "wait 0.5", "tap Slot5", "wait 0.5", "tap Unequip");
+        bo.Do(
+            "wait 0.5",
+            "tap Slot1",
+            "wait 0.5",
+            "tap Equip",
+            "wait 0.5",
+            "key Escape",
+            "until gone InventorySystemPanel"
+        );
+        Assert.Equal(
+            ("Small HP Potion", 210),
+            (bo.Get<string>("EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemName"), bo.Get<int>(Carried))
+        );
+
+        Open(ann, bo);
+        ann.Do("tap ChangeTab", "wait 0.5", "tap Slot1", "until panel TradeQuantityPanel");
+        ann.Do("tap AddButton", "tap AddButton", "tap AddButton", "tap AddButton", "tap QuantityTrade");
+        UntilTogether(bo, view => view.Texts.Contains("x5"), seconds: 3);
+        ReadyBoth(ann, bo);
+        ann.Do("tap YesButton");
+        bo.Do("tap YesButton");
+        UntilTogether(bo, view => view.Texts.Contains(Successful), seconds: 20);
+        UntilTogether(ann, view => view.Texts.Contains(Successful), seconds: 20);
+        ann.Do("tap OkayButton");
+        bo.Do("tap OkayButton", $"shot {Shot(bo, "carried")}");
+        Assert.Equal(215, bo.Get<int>(Carried));
+        Assert.Contains("x215", bo.Look().Texts);
+
+        bo.Do("set CurHp 10", "tap PotionSlotOne", "wait 1");
+        Assert.Equal(214, bo.Get<int>(Carried));
+        bo.Close();
+        bo = Restart(bo, $"--server {ann.Get<string>("ServerURL.WebRoot")}");
+        Enter(bo);
+        Assert.Equal(214, bo.Get<int>(Carried));
+        bo.Do($"audit {ann.Folder}");
+    }
+
     /// <summary>How many entries the server's books hold for the host's player, once the client agrees with them.</summary>
     static int Holdings(Client host) => host.Do("audit")["holdings"]!.AsArray().Count;
 

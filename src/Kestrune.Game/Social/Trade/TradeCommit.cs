@@ -17,6 +17,9 @@ public sealed partial class TradeListener
     /// <summary>This side's half as last posted, against which the partner's word that the trade settled is checked.</summary>
     public static TradeHalf? postedHalf;
 
+    /// <summary>The partner's potions when this side's half was posted, which come to this side when it settles.</summary>
+    public static (string Name, int Count)[] potionsToReceive = [];
+
     IEnumerator renew_AcceptTradeInvite()
     {
         recheckFailed = false;
@@ -50,6 +53,7 @@ public sealed partial class TradeListener
     {
         var own = Screens.Find<MyPlayerTradeScreen>();
         var half = postedHalf = TradeRequests.HalfNow(TradeOffers.Of(own), own.IfExists()?.GoldInputField ?? "");
+        potionsToReceive = TradeOffers.PotionsOf(Screens.Find<OtherPlayerTradeReceiverScreen>());
         var outcome = new Outcome();
         yield return TradeRequests
             .Process(half)
@@ -138,6 +142,7 @@ public sealed partial class TradeListener
         Screens.Show(LoadingWindowScreen.Panel2);
         var own = Screens.Find<MyPlayerTradeScreen>();
         var request = TradeRequests.LegacyProcess(TradeOffers.Of(own), own.IfExists()?.GoldInputField ?? "");
+        potionsToReceive = TradeOffers.PotionsOf(Screens.Find<OtherPlayerTradeReceiverScreen>());
         yield return request;
         var fields = (request.Text ?? "").Split(',');
         int Number(int at) => int.TryParse(fields.ElementAtOrDefault(at), out var number) ? number : 0;

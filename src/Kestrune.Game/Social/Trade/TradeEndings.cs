@@ -13,6 +13,8 @@ public static class TradeEndings
         TradeListener.postedHalf = null;
         UIScreenManager.Instance.AllBack();
         InventoryDataHandler.Instance.FirstLoadItem = false;
+        TradeOffers.CountInReceived(TradeListener.potionsToReceive);
+        TradeListener.potionsToReceive = [];
         (PlayerGold, PlayerStamina) = (outcome.MyGold, outcome.Stamina);
         LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
         Trader.Tell(nameof(TradeCalls.PlayerTradeSuccess), outcome.OtherGold, outcome.OtherStamina);
@@ -41,6 +43,7 @@ public static class TradeEndings
             if (gold != 0)
                 (PlayerGold, PlayerStamina) = (gold, stamina == StaminaUntold ? PlayerStamina : stamina);
             LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+            TradeOffers.CountInReceived(TradeListener.potionsToReceive);
             End(Successful);
             return;
         }
@@ -95,6 +98,7 @@ public static class TradeEndings
         switch (confirmation.Outcome)
         {
             case RequestOutcome.Succeeded:
+                TradeOffers.CountInReceived(TradeListener.potionsToReceive);
                 End(Successful);
                 break;
             case RequestOutcome.Refused:
@@ -119,6 +123,7 @@ public static class TradeEndings
     static void End(string message)
     {
         TradeListener.postedHalf = null;
+        TradeListener.potionsToReceive = [];
         TradeListener.tradeState = TradeState.None;
         TradeListener.committingWith = "";
         traderType = 0;

@@ -173,5 +173,6 @@ public sealed partial class TradeListener : SingletonParent
         tradeState = TradeState.None;
         committingWith = "";
         postedHalf = null;
+        potionsToReceive = [];
     }
 }

@@ -94,6 +94,32 @@ public static class TradeOffers
         onTold();
     }
 
+    /// <summary>The potions that the partner's slots offer, by name and count.</summary>
+    public static (string Name, int Count)[] PotionsOf(OtherPlayerTradeReceiverScreen? partner) =>
+        partner.Exists()
+            ?
+            [
+                .. partner
+                    .TradeSlots.Where(slot => slot.TradeSlotState == TradeSlot.SlotState.FULL)
+                    .Select(slot => slot.ItemData)
+                    .OfType<Item>()
+                    .Select(potion => (potion.itemName, potion.itemCount)),
+            ]
+            : [];
+
+    /// <summary>
+    /// Kept: the potions received count into the carried stack of their kind at once, as bought ones do: the bag loads
+    /// again only when next shown, and the save of a potion drunk before that would report the older count, and the
+    /// server would take the received ones away (fault: lost data).
+    /// </summary>
+    public static void CountInReceived((string Name, int Count)[] potions)
+    {
+        foreach (var (name, count) in potions)
+            EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemName == name, count);
+        if (potions.Length > 0)
+            LobbyHUDScreen.Current.IfExists()?.InitializePotionSlots();
+    }
+
     /// <summary>Whatever either side offered is read anew from the server when next shown.</summary>
     public static void MarkForReload(MyPlayerTradeScreen? own, OtherPlayerTradeReceiverScreen? partner)
     {

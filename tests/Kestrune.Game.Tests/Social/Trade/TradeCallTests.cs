@@ -219,6 +219,12 @@ public sealed class TradeCallTests : HubTest
         );
         server.Reply(half, halves);
         Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        if (partnerOffers is { } potion)
+        {
+            var slot = Screens.Find<OtherPlayerTradeReceiverScreen>()!.TradeSlots[0];
+            slot.ItemData = potion;
+            slot.TradeSlotState = TradeSlot.SlotState.FULL;
+        }
         var listener = TradeListener.Get;
         (listener.IsGoodForTradingToDB, listener.IsOtherGoodForTradingToDb) = (true, true);
         Exchange(4);
@@ -226,6 +232,58 @@ public sealed class TradeCallTests : HubTest
     }
 
     static string Half(int code) => $"{{'processTradeItems':{{'retCode':{code}}}}}";
+
+    /// <summary>What Bo's first slot holds when the commit starts.</summary>
+    Item? partnerOffers;
+
+    /// <summary>
+    /// Potions received count into the carried stack of their kind as soon as the trade settles, on either side: the
+    /// bag loads again only when next shown, and a potion drunk before that would save the older count, which the
+    /// server would take as all that is left. Another kind, or a trade that did not settle, leaves the stack.
+    /// </summary>
+    [Theory]
+    [InlineData(TradeState.TradeMain, "Large HP Potion", true, 15)]
+    [InlineData(TradeState.TradeMain, "Small MP Potion", true, 5)]
+    [InlineData(TradeState.TradeMain, "Large HP Potion", false, 5)]
+    [InlineData(TradeState.TradeSub, "Large HP Potion", true, 15)]
+    public void Potions_received_count_into_the_carried_stack_once_the_trade_settles(
+        TradeState role,
+        string received,
+        bool settles,
+        int carried
+    )
+    {
+        var large = GameTables.Item("Large HP Potion");
+        var slot = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        slot.Carry(
+            new()
+            {
+                itemID = large.Id,
+                itemName = large.Name,
+                itemCount = 5,
+            }
+        );
+        var potion = GameTables.Item(received);
+        partnerOffers = new()
+        {
+            itemID = potion.Id,
+            itemName = potion.Name,
+            itemCount = 10,
+        };
+        var answer = settles ? Settled : Half(-27);
+
+        if (role == TradeState.TradeMain)
+            Commit(role, answer);
+        else
+        {
+            Commit(role, Half(-133), answer);
+            Send("Bo", nameof(TradeCalls.PlayerTradeSuccess), 999_999, 99);
+            Exchange(4);
+        }
+
+        Assert.Equal(settles ? "Trade Successful." : "E_0011 d-27", Message);
+        Assert.Equal(carried, slot.ItemData.itemCount);
+    }
 
     [Theory]
     [InlineData(-130, "Insufficient inventory space.", "Ann has refused to trade.")]
