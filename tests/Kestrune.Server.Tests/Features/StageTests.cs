@@ -198,6 +198,24 @@ public sealed class StageTests : ServerTest
         Assert.Equal(soloExperience, Read(honest, hero => hero.Profile.Experience));
     }
 
+    /// <summary>A player whose party went offline under him is alone in the party but still in the stage's room.</summary>
+    [Fact]
+    public async Task A_run_played_in_a_room_earns_no_stars_whoever_is_left_in_its_party()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        await using var socket = await HostileSocket.Rooms(Server.Url, player.Cookies);
+        await socket.Send(
+            new Hello(RoomProtocol.Version),
+            new JoinRequest(JoinMode.JoinOrCreate, new("StageRoom", 0, 5, true, true, []))
+        );
+        await socket.Until(socket => socket.Messages.OfType<RoomJoined>().Any());
+
+        var (_, clear) = await Play(player, 1, "3stars");
+
+        Assert.Equal([0], Read(player, hero => hero.Stages.Stars));
+        Assert.Equal("0star", (string)clear[Script.Stages.Reply.Stars]!);
+    }
+
     static Dictionary<string, byte[]> Party(string leader, string members) =>
         new()
         {

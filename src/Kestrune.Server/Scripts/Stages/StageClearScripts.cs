@@ -16,6 +16,7 @@ static class StageClearScripts
         ScriptCall call,
         Character character,
         ChatHub chat,
+        RoomHub rooms,
         [Range(1, Progression.StageCount)] int stagenum,
         [Range(1, LargestParty)] int partyCount,
         [Range(0, int.MaxValue)] int clearTime,
@@ -33,8 +34,9 @@ static class StageClearScripts
         // Nobody clears the waves faster than they can arrive, so a shorter time is no time at all.
         var isWithinTime = clearTime >= StagePlan.LeastClearTime && clearTime <= StageRules.TargetTime(stage);
         var rating = ClearRating.Of(Math.Clamp(CurrentHP, 0, maxHP), maxHP, isWithinTime);
-        // A party's run earns no stars, as the client rates it too.
-        character.Stages.RecordClear(stage, party > 1 ? 0 : rating.Stars);
+        // A run played in a room earns no stars, as the client rates it: also one whose party went offline under it.
+        var isShared = party > 1 || rooms.Find(call.Account.Id) is not null;
+        character.Stages.RecordClear(stage, isShared ? 0 : rating.Stars);
         character.Wallet.Earn(rating.GoldBonus + StatFormulas.Round(chestGold * PartyBonus.Gold[others]));
         GrantExperience(character, stage, others);
         character.Achievements.Add(AchievementCounter.StageRuns);
