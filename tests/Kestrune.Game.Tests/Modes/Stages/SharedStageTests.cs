@@ -62,6 +62,29 @@ public sealed class SharedStageTests : OnlineTest
         Assert.True(Screens.IsOpen(StageClearScreen.Panel));
     }
 
+    /// <summary>Bob, whose chat alone was lost, has been let go of, yet still fights in Ann's room.</summary>
+    [Theory]
+    [InlineData("Ann_Party")]
+    [InlineData("")]
+    public void A_masters_clear_reaches_the_others_in_his_room_in_a_party_or_not(string party)
+    {
+        Join("Party");
+        var bob = AddPeer("Bob", "Party");
+        (FinalUsername, PartyID) = ("Ann", party);
+        PackedContent.MountAll();
+        PracticeField.Open();
+        MyPhotonView = Multiplayer.Spawn("PlayerMaleForest", default).Require<NetworkView>();
+        (_, RequiredExp, TargetTime, ClearTime) = (new CannedServer(), [100, 200], [60], new int[165]);
+        (StageAvailable, MaxCombo, ExperienceAdditional, StageStarCtr) = (0, [0], [0], [""]);
+        bob.Relayed.Clear();
+
+        MonsterNeedToKill = 0;
+        Exchange(4);
+
+        Assert.Equal((true, true), (Multiplayer.IsMaster, Screens.IsOpen(StageClearScreen.Panel)));
+        Assert.Single(bob.Calls, call => call == "PartyStageClear");
+    }
+
     Peer JoinBob()
     {
         var bob = AddPeer("Bob", "Party");

@@ -95,7 +95,12 @@ public abstract class ForestGenerator_Base
 
     public virtual void AddEventPoint(int _nPoint) { }
 
-    /// <summary>Ends a run whose end has been signalled: keeps its time, shows its result and tells the party.</summary>
+    /// <summary>
+    /// Ends a run whose end has been signalled: keeps its time, shows its result and tells the party. Kept: the
+    /// master tells whoever else is in his room, also when he is in no party any more. A leader whose chat alone was
+    /// lost is let go of by his member in mid-run, and that member, who need not hear the last monster fall, would
+    /// otherwise stay in a finished stage with no result and never be paid for the run (fault: lost data).
+    /// </summary>
     protected void HandOver(Action showResult)
     {
         var seconds = (int)m_pForestGenerator.clearTime;
@@ -105,7 +110,7 @@ public abstract class ForestGenerator_Base
         ClearTime[StageAvailable] = seconds;
         showResult();
         m_pForestGenerator.StopRun();
-        if (PartyID != "" && Multiplayer.IsMaster)
+        if ((PartyID != "" || Multiplayer.Room?.PlayerCount > 1) && Multiplayer.IsMaster)
             MyPhotonView
                 .IfExists()
                 ?.Call(nameof(ResultCalls.PartyStageClear), To.OthersBuffered, StageAvailable, seconds);
