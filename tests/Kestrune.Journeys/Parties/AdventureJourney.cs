@@ -36,17 +36,22 @@ public abstract class AdventureJourney : PartyJourney
 
     static JsonObject Field(Client game, string kind) => game.Do("field")[kind]!.AsObject();
 
-    void Assemble(int delay, int[] reached)
+    /// <param name="annLeads">Ann forms the party in Bo's stead.</param>
+    void Assemble(int delay, int[] reached, bool annLeads = false, string test = "")
     {
         foreach (var stage in reached)
         {
-            party.Add(Start("novice", $"--seed {party.Count + 1}", test: $"{reached[0]}.{delay}"));
+            party.Add(Start("novice", $"--seed {party.Count + 1}", test: $"{reached[0]}.{delay}{test}"));
             party[0].Do($"career {stage} {party.Count}");
             party[^1].Do($"delay {delay}");
         }
-        (ann, bo, cy) = (party[0], party[1], party[2]);
+        (ann, bo) = (party[0], party[1]);
+        cy = party.ElementAtOrDefault(2) ?? cy;
         Meet([.. party]);
-        FormParty(bo, [ann, .. party.Skip(2)]);
+        if (annLeads)
+            FormParty(ann, [.. party.Skip(1)]);
+        else
+            FormParty(bo, [ann, .. party.Skip(2)]);
         WaitTogether(1);
     }
 
@@ -141,7 +146,7 @@ public abstract class AdventureJourney : PartyJourney
 
     void Finish()
     {
-        FightUntil(() => ann.Look().Panels.Contains("StageClearPanel"));
+        FightUntil(() => party[0].Look().Panels.Contains("StageClearPanel"));
         AllUntil(game => game.Look().Controls.Contains("Next Stage") || game.Look().Scene != "Forest");
     }
 
@@ -151,7 +156,7 @@ public abstract class AdventureJourney : PartyJourney
         Until(() => party.All(expected), seconds: 30, what);
 
     void Until(Func<bool> condition, float seconds, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        UntilTogether(ann, _ => condition(), seconds, what);
+        UntilTogether(party[0], _ => condition(), seconds, what);
 
     void Snap(string name) => party.ForEach(game => game.Do($"shot {Path.Combine(game.Folder, name)}.png"));
 
@@ -350,6 +355,89 @@ public abstract class AdventureJourney : PartyJourney
                 ("", ""),
                 (ann.Get<string>("GameInformation.PartyID"), ann.Get<string>("GameInformation.partyMasterName"))
             );
+        }
+    }
+
+    /// <summary>Two in a stage, and the chat server reports one of them offline to the other.</summary>
+    public sealed class StageDropout : AdventureJourney
+    {
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_player_whose_last_member_goes_offline_in_a_stage_keeps_the_party_untold_and_plays_on_as_its_leader(
+            bool annLeads
+        )
+        {
+            Assemble(delay: 0, reached: [10, 10], annLeads, test: annLeads ? ".ann" : ".bo");
+            var leader = NameOf(annLeads ? ann : bo);
+            GoToMap();
+            (annLeads ? ann : bo).Do("tap Stage9");
+            AllArriveIn(stage: 9);
+            var gold = ann.State<int>("PlayerGold");
+
+            // Bo is the room's master, whom Ann follows in the field until she is its master herself.
+            bo.Kill();
+            party.Remove(bo);
+            ann.RepeatUntil(() => ann.Get<int>("GameInformation.partyMembersName.Count") == 0, "wait 0.2");
+            WaitTogether(1);
+            Snap("alone");
+            Assert.DoesNotContain("Party was broken", ann.Look().Texts);
+            Assert.Equal(
+                ($"{leader}_Party", leader, "E_MASTER"),
+                (ann.State<string>("PartyID"), ann.State<string>("partyMasterName"), ann.State<string>("ePartyMaster"))
+            );
+
+            Finish();
+            AllUntil(game => game.State<int>("PlayerGold") > gold);
+            Snap("chest");
+            // Alone, the next stage opens at its start window, as it does for one who never had a party.
+            ann.Do("tap Next Stage", "until panel WorldMapStartPanel");
+            Snap("next");
+            ann.Do("tap Start");
+            Until(() => ann.Look().Controls.Contains("AttackButton"), seconds: 30);
+            Assert.Equal(10, ann.State<int>("StageAvailable"));
+            Finish();
+            ann.Do("tap World Map");
+            ann.Do("until scene WorldMap", "wait 2");
+            Snap("map");
+            ann.Do("tap Town", "until scene Lobby", "wait 2");
+            Snap("town");
+            Assert.Equal("Lobby", ann.Look().Scene);
+            ann.Do("audit");
+        }
+
+        /// <summary>Bo, the leader and the room's master, stays in the field; only his chat is lost.</summary>
+        [Fact]
+        public void A_leader_who_loses_only_the_chat_in_a_stage_is_let_go_and_each_plays_the_stage_out()
+        {
+            Assemble(delay: 0, reached: [10, 10], test: ".chat");
+            var leader = NameOf(bo);
+            GoToMap();
+            bo.Do("tap Stage9");
+            AllArriveIn(stage: 9);
+            var gold = party.ToDictionary(game => game, game => game.State<int>("PlayerGold"));
+
+            bo.Do("sever chat");
+            AllUntil(game => game.Get<int>("GameInformation.partyMembersName.Count") == 0);
+            WaitTogether(1);
+            Snap("severed");
+            Assert.All(party, game => Assert.DoesNotContain("Party was broken", game.Look().Texts));
+            Assert.Equal(
+                ($"{leader}_Party", leader, "E_MASTER"),
+                (ann.State<string>("PartyID"), ann.State<string>("partyMasterName"), ann.State<string>("ePartyMaster"))
+            );
+            Assert.Equal(("", "E_NONE"), (bo.State<string>("PartyID"), bo.State<string>("ePartyMaster")));
+
+            Finish();
+            AllUntil(game => game.State<int>("PlayerGold") > gold[game]);
+            Snap("chest");
+            // Ann now leads nobody but herself: Bo, no longer of her party, is not taken along.
+            ann.Do("tap Next Stage", "until panel WorldMapStartPanel");
+            WaitTogether(2);
+            Assert.Contains("Next Stage", bo.Look().Controls);
+            bo.Do("tap Village", "until scene Lobby", "wait 2");
+            Snap("apart");
+            ann.Do("audit");
         }
     }
 

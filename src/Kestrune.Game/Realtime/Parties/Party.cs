@@ -138,16 +138,6 @@ public static class Party
             Changed();
     }
 
-    /// <summary>Ends the party for this client. Nobody is told.</summary>
-    public static void Forget()
-    {
-        ClearLists();
-        (PartyID, ePartyMaster, MyPartyIndex) = ("", E_PARTYMASTER.E_NONE, 0);
-        ForgetLeader();
-        partyTransData = false;
-        Changed();
-    }
-
     /// <summary>
     /// The player has left, or the last member has: no id, no role, no members. Who led, the joining order and a
     /// record still owed to the leader stay as they were. Kept: the stages that members stood on are emptied with
@@ -201,6 +191,18 @@ public static class Party
         partyMyNumberCheck = [];
         (partyMasterID, partyMasterViewID, nPartyCount, StageAvailable, WorldMapNumber) = (0, 0, 0, 0, 1);
         currentRoom = Multiplayer.Room?.Name ?? currentRoom;
+        Changed();
+    }
+
+    /// <summary>
+    /// The last member went offline while the player was neither in town nor on the map: the first of those who joined
+    /// leads what is left, which is the player alone. The party's id and the leader on record stay as they were, and
+    /// nobody is left to be told.
+    /// </summary>
+    public static void LeadWhatIsLeft()
+    {
+        if (partyMyNumberCheck is [var first, ..] && first == FinalUsername)
+            ePartyMaster = E_PARTYMASTER.E_MASTER;
         Changed();
     }
 

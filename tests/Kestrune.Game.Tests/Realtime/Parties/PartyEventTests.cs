@@ -47,6 +47,8 @@ public sealed class PartyEventTests : PartyTest
     [Theory]
     [InlineData("ISMY_PARTYMEMBER_DC", "Lobby", "Bo_Party", "Bo", 0, 1, 0, "Party was broken")]
     [InlineData("ISMY_PARTYMEMBER_DC", "WorldMap", "", "", 12, 3, 1, "")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Forest", "Bo_Party", "Bo", 12, 3, 1, "")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Mine", "Bo_Party", "Bo", 12, 3, 1, "")]
     [InlineData("LEFT_MEMBER", "Lobby", "", "", 0, 1, 0, "Party was broken")]
     [InlineData("LEFT_MEMBER", "WorldMap", "Bo_Party", "", 0, 1, 0, "Party was broken")]
     [InlineData("LEFT_MEMBER", "Forest", "Bo_Party", "", 0, 1, 0, "Party was broken")]
@@ -68,19 +70,14 @@ public sealed class PartyEventTests : PartyTest
 
         Report(report, new { name = "Bo" });
 
+        // Outside town and the map the player, alone, leads a party whose recorded leader is still the one gone.
+        var keeps = scene is not ("Lobby" or "WorldMap") && report == "ISMY_PARTYMEMBER_DC";
+        var recorded = keeps ? Entry("Bo") : new PartyEntry("", 0, 0, 0, 0, 0, 0);
         Assert.Equal(
-            (id, id, leader, 0, 0, E_PARTYMASTER.E_NONE, joined, ""),
-            (
-                PartyID,
-                PublishedId,
-                partyMasterName,
-                partyMasterID,
-                partyMasterViewID,
-                ePartyMaster,
-                partyMyNumberCheck.Count,
-                Members
-            )
+            (id, id, leader, recorded.Id, recorded.ViewId, keeps ? E_PARTYMASTER.E_MASTER : E_PARTYMASTER.E_NONE),
+            (PartyID, PublishedId, partyMasterName, partyMasterID, partyMasterViewID, ePartyMaster)
         );
+        Assert.Equal((joined, ""), (partyMyNumberCheck.Count, Members));
         Assert.Equal((stage, area), (StageAvailable, WorldMapNumber));
         // The map's leaving settles the count and the room itself; either break sets them here.
         if (told != "")

@@ -34,8 +34,8 @@ static class PartyDepartures
 
     /// <summary>
     /// The last member went offline. In town the party's id and its leader's name stay; on the world map the player
-    /// leaves the party as the leave button does, with nothing told; elsewhere it is forgotten whole. True when the
-    /// break is told.
+    /// leaves the party as the leave button does; anywhere else, a stage or the mine, the party stays as it is and
+    /// the player leads it. Only in town is the break told; the return says whether it was.
     /// </summary>
     static bool BreakOnDropping()
     {
@@ -48,8 +48,8 @@ static class PartyDepartures
                 PartyListener.LeaveParty();
                 return false;
             default:
-                Party.Forget();
-                return true;
+                Party.LeadWhatIsLeft();
+                return false;
         }
     }
 
@@ -69,7 +69,7 @@ static class PartyDepartures
         Party.Remove(name, endsParty: false);
         if (!Party.HasMembers)
         {
-            // The chat server's word breaks the party: who led it and the joining order go too.
+            // The chat server's word settles what is left of the party, by the report and the scene.
             var isTold = breakParty();
             PartyWhereabouts.ForgetEntries();
             if (isTold)
