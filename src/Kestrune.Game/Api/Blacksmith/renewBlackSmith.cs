@@ -78,7 +78,9 @@ public sealed class renewBlackSmith : BlackSmith_Instance
             {
                 TakeHerbs(screen);
                 (success, potionNum) = (true, reply[Reply.Potion].Int);
-                // A brewed potion of a carried kind joins its stack at once, as a bought one does.
+                // Kept: a brewed potion of a carried kind joins its stack at once, as a bought one does: the bag loads
+                // again only when next shown, and the save of a potion drunk before that would report the older count,
+                // and the server would take the brewed one away (fault: lost data).
                 if (Script.Brewing.Potions.TryGetValue(potionNum, out var name))
                 {
                     var id = GameTables.Item(name).Id;

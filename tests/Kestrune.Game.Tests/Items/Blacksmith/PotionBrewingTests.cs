@@ -30,6 +30,39 @@ public sealed class PotionBrewingTests : ScreenTest
         Assert.False(InventoryType.MATERIAL.IsLoaded);
     }
 
+    /// <summary>
+    /// A failed brewing reads the potions again while its light plays and only then shows the failure; an error, which
+    /// brewed nothing, marks no bag and shows nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(-53, 1, true)]
+    [InlineData(-1, 0, false)]
+    public void A_failed_brewing_reads_the_potions_again_under_its_light_and_an_error_leaves_the_bags(
+        int code,
+        int loads,
+        bool stale
+    )
+    {
+        var server = new CannedServer();
+        server.Reply(Script.Blacksmith.MakePotion, $"{{'MakePotion':{{'retCode':{code}}}}}");
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadItem, bags.FirstLoadMaterial) = (true, true);
+
+        screen.StartTask(ServerFunction.BlackSmith.ManuFacturingPotion());
+        Frames(3);
+
+        var potions = server.CallsTo(Script.Inventory.Bags).ToList();
+        Assert.Equal(loads, potions.Count);
+        Assert.All(
+            potions,
+            call => Assert.Equal($"{(int)InventoryKinds.Consumables}", call.Form![Script.Inventory.Field.Bag])
+        );
+        Assert.False(screen.Result_fail.Active);
+        Assert.Equal(stale, !InventoryType.MATERIAL.IsLoaded);
+    }
+
     [Fact]
     public void A_brewed_potion_of_the_carried_kind_joins_the_carried_stack_at_once()
     {

@@ -9,9 +9,14 @@ static class PotionBrewing
 
     public static IEnumerator Play(PotionManufactureScreen screen, bool success, bool fail, int potionNum)
     {
-        // The server has brewed: the counts are old from now on, whatever ends the light before they are read again.
-        InventoryType.CONSUMABLE.MarkStale();
-        InventoryType.MATERIAL.MarkStale();
+        // Kept: once the server has brewed, the bags are marked before the light, where the page's close would end the
+        // run before its marks and the bag would go on showing the herbs spent and lack the potion (fault: plainly
+        // wrong result). An error or a dropped request brewed nothing and marks nothing.
+        if (success || fail)
+        {
+            InventoryType.CONSUMABLE.MarkStale();
+            InventoryType.MATERIAL.MarkStale();
+        }
         if (success)
             yield return Succeeded(screen, potionNum);
         else if (fail)
@@ -38,21 +43,31 @@ static class PotionBrewing
         yield return Refresh(screen);
     }
 
+    // The potions are read again while the light plays, before the failure shows.
     static IEnumerator Failed(PotionManufactureScreen screen)
     {
         SoundManager.Instance.PlaySFX("UpgradeFail");
-        yield return Light(screen);
+        var light = LightUp(screen);
+        yield return InventoryType.CONSUMABLE.EnsureLoaded();
+        yield return Wait.Seconds(light.Duration(LightAnimation));
+        light.Owner.SetActive(false);
         screen.Result_fail.SetActive(true);
     }
 
     static IEnumerator Light(PotionManufactureScreen screen)
     {
+        var light = LightUp(screen);
+        yield return Wait.Seconds(light.Duration(LightAnimation));
+        light.Owner.SetActive(false);
+    }
+
+    static Rig LightUp(PotionManufactureScreen screen)
+    {
         var light = screen.Play_anim;
         light.Owner.SetActive(true);
         (light.AnimationName, light.Loop) = ("", false);
         light.AnimationName = LightAnimation;
-        yield return Wait.Seconds(light.Duration(LightAnimation));
-        light.Owner.SetActive(false);
+        return light;
     }
 
     static IEnumerator Refresh(PotionManufactureScreen screen)
