@@ -43,14 +43,14 @@ public sealed class MarketJourney : Journey
         player.Do($"shot {Shot(player, $"market-{language}")}");
         Assert.Equal(["LobbyHUDPanel", "TradePanel"], player.Look().Panels);
         Assert.Contains("gold plus", player.Look().Controls);
-        // Each pill's place on the screen, its depth left out.
-        string[] Pills(string screen) =>
+        // Each figure's place on the screen, its depth left out: the town's purse has set gold's apart by then.
+        string[] Figures(string screen) =>
             [
                 .. new[] { "gold", "gem", "stamina" }
-                    .Select(kind => player.Get<string>($"{screen}.{kind}ValueLabel.Owner.Parent.Position"))
+                    .Select(kind => player.Get<string>($"{screen}.{kind}ValueLabel.Owner.Position"))
                     .Select(place => place[..place.LastIndexOf(',')]),
             ];
-        Assert.Equal(Pills("LobbyHUDScreen"), Pills("TradeScreen"));
+        Assert.Equal(Figures("LobbyHUDScreen"), Figures("TradeScreen"));
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public sealed class TradeJourney : PartyJourney
         bo.Do("tap OkayButton");
         Assert.Contains("DoneButton", ann.Look().Controls);
         // Registered, with the bags gone, the window keeps the purse over it.
-        ann.Do("tap PlayerCurrencyContainer", $"shot {Shot(ann, "registered")}");
+        Assert.Contains("gold plus", ann.Look().Controls);
+        ann.Do($"shot {Shot(ann, "registered")}");
 
         ReadyBoth(ann, bo, register: false);
         ann.Do($"shot {Shot(ann, "question")}", "tap YesButton");

@@ -94,17 +94,16 @@ partial class TradeScreen
                 ];
             }
         );
-        // The market opens without the back bar, so its own way back and purse stand where that bar has them: the
-        // town's purse, which stays on top once the register's bags have lifted it, then lies over this one.
+        // The market opens without the back bar, so its own way back stands where that bar has it, and its purse is
+        // the town's: the town's own, which stays on top once the register's bags have lifted it, then lies over it.
         screen.bar =
         [
             Kit.BackButton(screen.OnBackButtonClick).AtBackCorner(),
-            Kit.CurrencyBar(
-                    Kit.Gold(screen.goldValueLabel = Kit.Amount()),
-                    Kit.Gems(screen.gemValueLabel = Kit.Amount()),
-                    Kit.Stamina(screen.staminaValueLabel = Kit.Amount())
-                )
-                .AtPurseCorner(),
+            TownPurse.Build(
+                screen.goldValueLabel = Kit.Amount(),
+                screen.gemValueLabel = Kit.Amount(),
+                screen.staminaValueLabel = Kit.Amount()
+            ),
         ];
         screen.Owner.Require<Image>().Holding(screen.bar);
         return screen.Owner;

@@ -8,6 +8,15 @@ partial class LobbyHUDScreen
     const float LargeButton = 68;
     const float MenuTop = 80;
     const float MenuGap = 28;
+    const float ChannelLeft = 408;
+    const float ChannelTop = -13;
+
+    // The card ends short of the purse's first icon; its figures stand right of the portrait.
+    const float CardWidth = 356;
+    const float FiguresLeft = 56;
+
+    // In the town the channel's pill shares the purse's middle.
+    const float ChannelTopInTown = -18;
 
     // A row of the menu and the caption that hangs below its medallions, with a gap before the next.
     const float MenuRowPitch = SmallButton + 24;
@@ -32,9 +41,9 @@ partial class LobbyHUDScreen
             .Padded(new Insets(64, 4, 10, 8));
         var level = Kit.Chip(s.playerLevelLabel, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8);
         return Kit.Area(
-                368,
+                CardWidth,
                 180,
-                figures.Sized(312, 116).Pinned(Anchor.TopLeft, 56),
+                figures.Sized(CardWidth - FiguresLeft, 116).Pinned(Anchor.TopLeft, FiguresLeft),
                 s.playerIcon = HeroPortrait.Build(112).Pinned(Anchor.TopLeft, 0, -2).Holding(level),
                 s.PotionSlotOne = PotionSlot.Build().Named("PotionSlotOne").Pinned(Anchor.BottomLeft),
                 s.PotionSlotTwo = PotionSlot.Build().Named("PotionSlotTwo").Pinned(Anchor.BottomLeft, 58),
@@ -44,15 +53,16 @@ partial class LobbyHUDScreen
             .Pinned(Anchor.TopLeft, Margin, -8);
     }
 
-    /// <summary>In the same place as the back panel's, which it stands in for over the bags.</summary>
+    /// <summary>The town's purse, which stands in for the back panel's over the bags.</summary>
     public static SceneObject CurrencyBar(LobbyHUDScreen s) =>
-        s.PlayerCurrencyContainer = Kit.CurrencyBar(
-                Kit.Gold(s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                Kit.Gems(s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                Kit.Stamina(s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
-            )
-            .Named("PlayerCurrencyContainer")
-            .AtPurseCorner();
+        s.PlayerCurrencyContainer = TownPurse.Build(
+            s.goldValueLabel = Kit.Amount(),
+            s.gemValueLabel = Kit.Amount(),
+            s.staminaValueLabel = Kit.Amount(),
+            s.OnGoldPlusButtonClick,
+            s.OnGemPlusButtonClick,
+            s.OnStaminaPlusButtonClick
+        );
 
     [Template(LobbyHUDScreen.Panel, Bundle.Ui)]
     static SceneObject Build() =>
@@ -60,7 +70,8 @@ partial class LobbyHUDScreen
                 [
                     PlayerCard(s),
                     s.m_PartyView = PartyView.Build().Pinned(Anchor.TopLeft, Margin, -196),
-                    ChannelBox(s),
+                    // The purse takes the channel's place beside the card, and the channel goes after it.
+                    ChannelBox(s).Pinned(Anchor.TopLeft, TownPurse.AfterLast, ChannelTopInTown),
                     Menu(s),
                     s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
                         .Named("SettingsButton")
@@ -91,7 +102,7 @@ partial class LobbyHUDScreen
     public static Image ChannelBox(LobbyHUDScreen s) =>
         Ui.Image("ChannelButton", Frames.Pill)
             .Sized(144, 40)
-            .Pinned(Anchor.TopLeft, 408, -13)
+            .Pinned(Anchor.TopLeft, ChannelLeft, ChannelTop)
             .Holding(
                 Kit.Icon(Icons.Channel, 44).Pinned(Anchor.Left, -4),
                 s.ChannelText = Kit.Label(Style.Strong)

@@ -72,6 +72,12 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     LobbyHUDScreenHandler? lobbyHUDScreenHandler;
 
+    /// <summary>Gold's parts in the purse, found at the first frame in the town.</summary>
+    public Box? GoldContainer,
+        GoldIcon,
+        GoldButton,
+        GoldValueLabel;
+
     public static LobbyHUDScreen? Current => Screens.Find<LobbyHUDScreen>(Panel);
 
     /// <summary>None before the first frame.</summary>
@@ -198,6 +204,27 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         lobbyHUDScreenHandler = Owner.Add<LobbyHUDScreenHandler>();
         lobbyHUDScreenHandler.Link(this);
         lobbyHUDScreenHandler.Init();
+        if (GameInformation.SceneName == Scenes.Lobby)
+            LayOutGold();
+    }
+
+    /// <summary>In the town, gold's pill, icon, button and figure are set in the purse each at its own place.</summary>
+    void LayOutGold()
+    {
+        // A bare screen that hosts a loader has no purse.
+        if (!PlayerCurrencyContainer.Exists())
+            return;
+        var purse = PlayerCurrencyContainer;
+        (GoldContainer, GoldIcon, GoldButton, GoldValueLabel) = (
+            purse[TownPurse.FirstPill].Box,
+            purse[TownPurse.FirstIcon].Box,
+            purse[TownPurse.FirstButton].Box,
+            purse[TownPurse.FirstFigure].Box
+        );
+        TownPurse.Place(GoldContainer, TownPurse.GoldPill, TownPurse.GoldPillSize);
+        TownPurse.Place(GoldIcon, TownPurse.GoldIcon);
+        TownPurse.Place(GoldButton, TownPurse.GoldButton);
+        TownPurse.Place(GoldValueLabel, TownPurse.GoldFigure, TownPurse.GoldFigureSize);
     }
 
     protected override void OnUpdate() => Behaviour.IfExists()?.Run();

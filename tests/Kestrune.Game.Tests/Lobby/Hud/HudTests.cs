@@ -315,6 +315,42 @@ public sealed class HudTests : ServedScreenTest
         return Screens.Find<CompanionDetailScreen>()!.Owner.FindDeep(BackButton.ObjectName)!;
     }
 
+    /// <summary>
+    /// In the town the HUD finds gold's pill, icon, button and figure as the purse's children 0, 3, 6 and 9 and sets
+    /// each from its anchor: the pill at (-132.45, -38), 258 by 41, the icon at (396.3, 18), the button at (-663.9, 5)
+    /// and the figure at (-127.9, 8), 180 by 41. So set, the icon, the figure and the button stand in that order
+    /// inside the pill.
+    /// </summary>
+    [Fact]
+    public void In_the_town_the_huds_gold_stands_in_its_purse_at_the_four_places_set_for_it()
+    {
+        GameInformation.SceneName = Scenes.Lobby;
+        var hud = ShowHud();
+        var purse = hud.PlayerCurrencyContainer;
+        (Box Part, Vector2 Place, Vector2 Size)[] set =
+        [
+            (hud.GoldContainer!, new(-132.45f, -38), new(258, 41)),
+            (hud.GoldIcon!, new(396.3f, 18), hud.GoldIcon!.Size),
+            (hud.GoldButton!, new(-663.9f, 5), hud.GoldButton!.Size),
+            (hud.GoldValueLabel!, new(-127.9f, 8), new(180, 41)),
+        ];
+
+        Assert.Equal([purse[0], purse[3], purse[6], purse[9]], set.Select(part => part.Part.Owner));
+        Assert.Equal(("gold plus", hud.goldValueLabel.Owner), (purse[6].Name, purse[9]));
+        Assert.All(set, part => Assert.Equal((part.Place, part.Size), (Rounded(part.Part.Offset), part.Part.Size)));
+        var (pill, icon, button, figure) = (
+            purse[0].Box.Owner.Position,
+            purse[3].Position,
+            purse[6].Position,
+            purse[9].Position
+        );
+        Assert.InRange(icon.X, pill.X - 129, figure.X);
+        Assert.InRange(button.X, figure.X, pill.X + 129);
+        Assert.InRange(figure.Y, pill.Y - 20.5f, pill.Y + 20.5f);
+
+        static Vector2 Rounded(Vector2 place) => new(MathF.Round(place.X, 2), MathF.Round(place.Y, 2));
+    }
+
     static LobbyHUDScreen ShowHud()
     {
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
