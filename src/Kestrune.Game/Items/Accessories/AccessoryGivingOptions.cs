@@ -230,18 +230,25 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
             Optioning = false;
             yield break;
         }
+        var errorText = "";
         var give = Request
             .To(GiveOptions)
             .With((Field.Target, chosen.InventoryID), (Field.Kind, chosen.AccessoryType), (Field.Scroll, ScrollID))
+            .OnRefusal(refusal => errorText = WWWUtility.ErrorString(refusal[Request.CodeKey].Int))
             .Blocking();
         yield return give;
+        if (errorText != "")
+            Dialogs.Message("")?.InitializeRichMessage(errorText);
+        // Kept: a refusal whose code has no text ends the run too, where going on as after a success would read the
+        // purse as 0 and take a scroll off that the server kept (fault: plainly wrong result).
         if (!give.Succeeded)
         {
             Optioning = false;
             yield break;
         }
         var reply = give.Reply;
-        // The gold is spent at once, whatever ends the light before the new options show.
+        // Kept: the gold is spent at once, whatever ends the light before the new options show; the page's close would
+        // end the run first and the purse would go on showing the gold paid (fault: plainly wrong result).
         GameInformation.PlayerGold = reply[Reply.Gold].Int;
         CurrencyDisplays.Refresh();
         StartTask(OptionLoading());
@@ -264,7 +271,8 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         InventoryType.MATERIAL.MarkStale();
         ScrollCountUpdate(ScrollID);
         shown.UpgradeTryCount = reply[Script.Records.Accessory.UpgradeTries].Int;
-        // The price of the giving that comes next, as choosing the accessory again shows it.
+        // Kept: the price of the giving that comes next, as choosing the accessory again shows it and the server charges
+        // it; the giving's own price would show one step lower than the next one costs (fault: plainly wrong result).
         GoldText.Text = PriceText(shown.UpgradeTryCount);
         Optioning = false;
     }

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Tests.Items.Accessories;
 public sealed class AccessoryGivingOptionsTests : ServedScreenTest
 {
     // A giving that the server pays with so much gold left, counting so many givings done.
-    AccessoryGivingOptions Open(int goldLeft, int givings)
+    AccessoryGivingOptions Open(int goldLeft, int givings, int code = 1)
     {
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 900_000);
         StaticGameData.GameStaticData();
@@ -11,7 +11,7 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         InventoryDataHandler.Instance.InitializeAccessoryTab();
         Server.Reply(
             Script.Accessories.GiveOptions,
-            $"{{'GivingOptionsAccessories':{{'retCode':1,'Accessory_Type':1,'Gold':{goldLeft},'Option_Count':{givings},"
+            $"{{'GivingOptionsAccessories':{{'retCode':{code},'Accessory_Type':1,'Gold':{goldLeft},'Option_Count':{givings},"
                 + "'SubOption_Count':3,'Option1_Type':5,'Option1_Amount':5}}"
         );
         var screen = Screens.Open<AccessoryGivingOptions>(AccessoryGivingOptions.Panel)!;
@@ -59,6 +59,27 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
 
         // Four givings done: the next costs 250,000, not the 200,000 of the one just paid.
         Assert.Equal((4, "250,000"), (screen.ItemData!.UpgradeTryCount, screen.GoldText.Text));
+    }
+
+    /// <summary>
+    /// A refusal says its message once more, as rich text, and leaves the purse and the scroll; one whose code has no
+    /// text keeps the message with its number and ends as well, where going on would read the purse as 0.
+    /// </summary>
+    [Theory]
+    [InlineData(-16, "Insufficient Gold.")]
+    [InlineData(-125, "That did not go through. Please try again.\n(Error code -125)")]
+    public void A_refused_giving_is_told_again_and_leaves_the_purse_and_the_scroll(int code, string message)
+    {
+        var screen = Open(goldLeft: 0, givings: 0, code);
+        (screen.ItemData, screen.ScrollID) = (new AccessoryItem { InventoryID = 7, ItemName = "Iron Ring" }, 5);
+
+        screen.OnReclamation();
+        Seconds(3);
+
+        var dialog = Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!;
+        Assert.Equal((message, true), (dialog.MessageLabel.Text, dialog.MessageLabel.RichText));
+        Assert.Equal((900_000, 5, false), (GameInformation.PlayerGold, screen.ScrollID, screen.Optioning));
+        Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Script.Inventory.Bags));
     }
 
     [Fact]
