@@ -114,8 +114,11 @@ public sealed class PartyEventTests : PartyTest
         Report("PARTY", Member("Di", "0,9,4001,4"));
         Report("PARTY", Member("Twin", "0,9,4001,4"));
         Report("PARTY", Member("Ed", "0,10"));
-
         Assert.Equal(["Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
+
+        // A member's answer is known by its account alone, so one under the player's own name is listed too.
+        Report("PARTY", Member("Ann", "0,11,5001,5"));
+        Assert.Equal(["Ann", "Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
         Assert.Equal(new PartyEntry("Cy", 3001, 1, 12, 450, 80, 7), Party.At(1));
 
         static object Member(string name, string gender) =>
@@ -180,7 +183,7 @@ public sealed class PartyEventTests : PartyTest
     [Theory]
     [InlineData("Lobby", true)]
     [InlineData("Forest", false)]
-    public void An_invitation_is_not_shown_in_a_stage(string scene, bool shown)
+    public void An_invitation_is_not_shown_in_a_stage_and_notes_the_inviters_view_in_either(string scene, bool shown)
     {
         Meet("Bo");
         SceneName = scene;
@@ -196,6 +199,11 @@ public sealed class PartyEventTests : PartyTest
             }
         );
 
-        Assert.Equal(shown, Texts.Contains("Bo(Lvl.9) has invited you to a party"));
+        Assert.Equal((shown, 2001), (Texts.Contains("Bo(Lvl.9) has invited you to a party"), partyMasterViewID));
+        if (!shown)
+            return;
+        // Accepted, the inviter is listed without his level until his own list of the party comes.
+        Tap("Accept");
+        Assert.Equal(("Bo", "0"), (Members, partyMembersLevel[0]));
     }
 }

@@ -54,21 +54,26 @@ public static class PartyChatEvents
     static void PartyInvite(JsonView invitation)
     {
         var (name, level) = (invitation["name"].Text, invitation["level"].Int);
-        if (BattleScene.IsStage)
+        if (PeerNumbers.Read(invitation["idnum"].Text.Split(',')) is not [var id, var viewId])
+            return;
+        // The inviter's view is noted at once, wherever the player is. The pop-up keeps no level: accepted, the
+        // inviter is listed at 0 until his own list comes.
+        partyMasterViewID = viewId;
+        if (!BattleScene.IsStage)
         {
-            Dictionary<string, string> busy = new()
-            {
-                ["map"] = SceneName,
-                ["inviter"] = name,
-                ["friend"] = FinalUsername,
-            };
-            ChatUI.chatUi.IfExists()?.socket.Emit(ChatEvents.InviteeBusy, busy, ErrorHandlingMessage_Party);
-        }
-        else if (PeerNumbers.Read(invitation["idnum"].Text.Split(',')) is [var id, var viewId])
             PartyListener.Get.SetPartyInvite(
                 $"{name}({Localization.Get("Lvl.")}{level}) {Localization.Get("has invited you to a party")}",
-                new PartyEntry(name, viewId, invitation["chargen"].Int, level, MaxHp: 0, MaxMp: 0, id)
+                new PartyEntry(name, viewId, invitation["chargen"].Int, Level: 0, MaxHp: 0, MaxMp: 0, id)
             );
+            return;
+        }
+        Dictionary<string, string> busy = new()
+        {
+            ["map"] = SceneName,
+            ["inviter"] = name,
+            ["friend"] = FinalUsername,
+        };
+        ChatUI.chatUi.IfExists()?.socket.Emit(ChatEvents.InviteeBusy, busy, ErrorHandlingMessage_Party);
     }
 
     static void Friend_InviteParty(JsonView answer) =>
@@ -76,15 +81,15 @@ public static class PartyChatEvents
 
     static void NewPartyMember(JsonView member)
     {
-        if (Add(member, joinedEarlier: false))
+        if (member["name"].Text != FinalUsername && Add(member, joinedEarlier: false))
             EmitOwnStats(ChatEvents.OwnStatsToParty);
     }
 
+    /// <summary>A member's answer to the newcomer: only its account is compared with those listed, not its name.</summary>
     static void PartyStats(JsonView member) => Add(member, joinedEarlier: true);
 
     static bool Add(JsonView member, bool joinedEarlier) =>
         member["name"].Text is var name
-        && name != FinalUsername
         && PeerNumbers.Read(member["gender"].Text.Split(',')) is [var gender, var id, var viewId, var actor]
         && !partyMembersID.Contains(id)
         && Party.Add(
