@@ -73,6 +73,9 @@ static class DrawingOrder
             old.Sort();
         fresh.Sort();
         Merge(old, fresh, entries);
+        // Laid out for this sort only: a crowd's drawables, left in the places that the smaller frames after it do not
+        // reach, held its stage and all it touched in memory long after the player had gone back to town.
+        laid.AsSpan(0, count).Clear();
         return true;
     }
 

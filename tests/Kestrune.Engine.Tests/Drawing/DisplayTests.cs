@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Tests.Drawing;
 
 public sealed class DisplayTests : EngineTest
@@ -125,6 +127,39 @@ public sealed class DisplayTests : EngineTest
             var fromLast = Sorted(fromLast: true);
             Assert.Equal(Sorted(fromLast: false), fromLast);
         }
+    }
+
+    [Fact]
+    public void A_crowd_once_sorted_is_not_held_by_the_order_after_it_is_gone()
+    {
+        var crowd = SortedThenGone(count: 50);
+        // Smaller frames after it lay out fewer places than the crowd took.
+        new SceneObject("Alone").Add(new SpriteRenderer());
+        _ = Display.Sorted();
+        _ = Display.Sorted();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.DoesNotContain(crowd, each => each.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<WeakReference> SortedThenGone(int count)
+    {
+        List<SceneObject> crowd = [];
+        for (var i = 0; i < count; i++)
+            crowd.Add(
+                new SceneObject { LocalPosition = new(0, 0, i % 4) }
+                    .Add(new SpriteRenderer())
+                    .Owner
+            );
+        _ = Display.Sorted();
+        _ = Display.Sorted();
+        foreach (var each in crowd)
+            each.DestroyNow();
+        Frames(2);
+        return crowd.ConvertAll(each => new WeakReference(each));
     }
 
     [Fact]
