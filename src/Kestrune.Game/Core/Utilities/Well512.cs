@@ -8,20 +8,28 @@ public static class Well512
 
     static readonly uint[] state = new uint[Words];
     static uint index;
-
-    static Well512() => Reseed();
+    static bool isSeeded;
 
     /// <summary>Takes a new state from <see cref="Dice"/>, so that a seeded run repeats itself.</summary>
-    [OnReset]
     public static void Reseed()
     {
         index = 0;
         for (var i = 0; i < Words; i++)
             state[i] = (uint)Dice.Range(0, int.MaxValue);
+        isSeeded = true;
     }
+
+    /// <summary>
+    /// As in a new process, the first draw after a reset takes the state, from the dice as they are seeded by then;
+    /// taken at the reset, it came from the dice of the game before.
+    /// </summary>
+    [OnReset]
+    static void Forget() => isSeeded = false;
 
     public static uint Next()
     {
+        if (!isSeeded)
+            Reseed();
         var a = state[index];
         var c = state[(index + 13) % Words];
         var b = a ^ c ^ (a << 16) ^ (c << 15);

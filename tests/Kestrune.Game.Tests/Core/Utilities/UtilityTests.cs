@@ -51,4 +51,29 @@ public class UtilityTests : GameTest
             return [.. Enumerable.Range(0, 100).Select(_ => Well512.Next(3, 7))];
         }
     }
+
+    [Fact]
+    public void After_a_reset_the_generator_follows_the_seed_given_before_its_first_draw_as_in_a_new_process()
+    {
+        Dice.Seed(1);
+        Well512.Reseed();
+        int[] fresh = [.. Draws()];
+
+        // However often the game before the reset rolled its dice, the next one's seed alone decides.
+        Assert.Equal(fresh, AfterReset(rolled: 0, seed: 1));
+        Assert.Equal(fresh, AfterReset(rolled: 7, seed: 1));
+        Assert.NotEqual(fresh, AfterReset(rolled: 0, seed: 2));
+
+        static int[] AfterReset(int rolled, int seed)
+        {
+            Dice.Seed(9);
+            for (var roll = 0; roll < rolled; roll++)
+                _ = Dice.Value;
+            App.Reset();
+            Dice.Seed(seed);
+            return [.. Draws()];
+        }
+
+        static IEnumerable<int> Draws() => Enumerable.Range(0, 20).Select(_ => Well512.Next(0, 1000));
+    }
 }
