@@ -56,4 +56,32 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.False(passed);
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
     }
+
+    /// <summary>Both refusals reach the row and are reported by their code; only the row's own line is shown.</summary>
+    [Theory]
+    [InlineData(-88, true, "You do not have access to the feature.")]
+    [InlineData(-97, false, null)]
+    public void A_refused_alliance_answer_reaches_the_row_and_is_reported_by_its_code(
+        int code,
+        bool rowStays,
+        string? message
+    )
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        var news = Screens.Find<GuildScreenController>()!.m_NewsScreen;
+        var row = AllianceGuildSlot.Build();
+        row.GuildName = "Vessa";
+        news.m_AllianceSlots.Add(row);
+        Server.Reply(AnswerAlliance, $"{{'{AnswerAlliance.ReplyKey}':{{'retCode':{code}}}}}".Replace('\'', '"'));
+
+        row.OnAcceptButtonClick();
+        Seconds(1);
+
+        Assert.Equal([$"{code}"], Server.Reports);
+        Assert.Equal(rowStays, news.m_AllianceSlots.Contains(row));
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+        Assert.Equal(message is null ? 0 : 1, Panels.Count(panel => panel == DynamicErrorScreen.Panel));
+    }
 }

@@ -121,16 +121,23 @@ public sealed class GuildRequestTests : RequestTest
     }
 
     [Theory]
-    [InlineData(1, 1, renewGuild.AllianceDone)]
-    [InlineData(1, 2, renewGuild.AllianceSettled)]
-    [InlineData(-97, 1, renewGuild.AllianceSettled)]
-    [InlineData(-88, 1, renewGuild.AllianceNoRight)]
-    public void An_alliance_answer_passes_done_settled_or_no_right(int code, int answer, int result)
+    [InlineData(1, 1, renewGuild.AllianceDone, "")]
+    [InlineData(1, 2, renewGuild.AllianceSettled, "")]
+    [InlineData(-97, 1, renewGuild.AllianceSettled, "-97")]
+    [InlineData(-88, 1, renewGuild.AllianceNoRight, "-88")]
+    [InlineData(-88, 2, renewGuild.AllianceNoRight, "-88")]
+    public void An_alliance_answer_passes_done_settled_or_no_right_and_reports_a_refusal_by_its_code(
+        int code,
+        int answer,
+        int result,
+        string reported
+    )
     {
         Server.Reply(AnswerAlliance, $"{{'{AnswerAlliance.ReplyKey}':{{'retCode':{code}}}}}".Replace('\'', '"'));
         var passed = int.MinValue;
         Run(ServerFunction.Guild.Guild_Alliance(answer, "Vessa", value => passed = value));
         Assert.Equal(result, passed);
+        Assert.Equal(reported == "" ? [] : [reported], Server.Reports);
     }
 
     [Fact]
