@@ -154,6 +154,8 @@ public sealed partial class MaterialProcessing : ActiveScreen
             .With(Field.MaterialCount, held.materialCount)
             .Blocking();
         yield return refine;
+        // Kept: only a success plays the light and says "Material processing succeeded."; a refusal is told by its
+        // own message and refines nothing (fault: a failure reported as success).
         if (!refine.Succeeded)
         {
             making_ing = false;
