@@ -168,11 +168,17 @@ public sealed partial class AccessoryEvolution : AccessoryParent
         if (evolut_ing || item_data is not { } chosen)
             yield break;
         evolut_ing = true;
+        var errorText = "";
         var evolve = Request
             .To(EvolveAccessory)
             .With((Field.Target, chosen.InventoryID), (Field.Kind, chosen.AccessoryType))
+            .OnRefusal(refusal => errorText = WWWUtility.ErrorString(refusal[Request.CodeKey].Int))
             .Blocking();
         yield return evolve;
+        if (errorText != "")
+            Dialogs.Message("")?.InitializeRichMessage(errorText);
+        // Kept: a refusal whose code has no text ends the evolution too, where going on as after a success would play
+        // it and write the missing figures, the purse at 0 among them (fault: plainly wrong result).
         if (!evolve.Succeeded)
         {
             evolut_ing = false;

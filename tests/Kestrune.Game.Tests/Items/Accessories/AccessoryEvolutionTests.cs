@@ -1,0 +1,40 @@
+namespace Kestrune.Game.Tests.Items.Accessories;
+
+public sealed class AccessoryEvolutionTests : ScreenTest
+{
+    /// <summary>
+    /// A refused evolution says its message once more, as rich text, and plays nothing: the purse and the piece stay.
+    /// One whose code has no text keeps the message with its number and ends as well, where going on would write the
+    /// reply's missing figures, the purse at 0 among them.
+    /// </summary>
+    [Theory]
+    [InlineData(-26, "You have already used all of the upgrades.")]
+    [InlineData(-125, "That did not go through. Please try again.\n(Error code -125)")]
+    public void A_refused_evolution_is_told_again_and_leaves_the_purse_and_the_piece(int code, string message)
+    {
+        StaticGameData.GameStaticData();
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 900_000);
+        server.Reply(Script.Accessories.EvolveAccessory, $"{{'AdvancementAccessory':{{'retCode':{code},'Gold':0}}}}");
+        var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
+        Frames();
+        var ring = new AccessoryItem
+        {
+            InventoryID = 7,
+            ItemName = "Iron Ring",
+            AccessoryType = 1,
+        };
+        ring.SetGrade(AccessoryItem.AccessoryGrade.Rare);
+        screen.item_data = ring;
+
+        screen.StartTask(screen.Evolut());
+        Seconds(3);
+
+        var dialog = Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!;
+        Assert.Equal((message, true), (dialog.MessageLabel.Text, dialog.MessageLabel.RichText));
+        Assert.Equal(
+            (900_000, AccessoryItem.AccessoryGrade.Rare, false),
+            (GameInformation.PlayerGold, ring.Grade, screen.Evolut_ing)
+        );
+    }
+}
