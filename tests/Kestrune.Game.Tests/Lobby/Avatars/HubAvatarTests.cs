@@ -166,6 +166,29 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
+    /// Another player's sign opens its choices over itself, widening to 155 by 65, and its face takes no further tap
+    /// until they close, when it is 120 by 65 again.
+    /// </summary>
+    [Fact]
+    public void Another_players_sign_widens_to_hold_its_choices_and_narrows_when_they_close()
+    {
+        var (bo, id, avatar) = BoInTown();
+        bo.Call(id, "SendTradeActivity", "Selling a sword");
+        Exchange(1);
+        var sign = TradeSign.Of(avatar)!;
+        (Vector2, bool, bool) Shown() => (sign.face.Box.Size, sign.OptionsOpen, sign.face.Enabled);
+        Assert.Equal((new Vector2(120, 65), false, true), Shown());
+
+        sign.OnOpenTradeOptions();
+        Frames();
+        Assert.Equal((new Vector2(155, 65), true, false), Shown());
+
+        sign.OnCloseTradeOptions();
+        Frames();
+        Assert.Equal((new Vector2(120, 65), false, true), Shown());
+    }
+
+    /// <summary>
     /// The player's own listing stands at his avatar's depth, before the others' signs; the middle of his body goes
     /// down to 0.5 while it shows and back to 2.21 once it goes, and the avatar stands on its feet all the while.
     /// </summary>

@@ -19,6 +19,14 @@ public sealed class TradeSign : Component
     const float RemoteDepth = 0.6f;
     const float SmallestWords = 16;
     static readonly Vector2 Size = new(120, 65);
+
+    /// <summary>How wide the sign grows while its choices are open.</summary>
+    const float OpenWidth = 155;
+
+    const float CloseSize = 32;
+    const float ChoiceGap = 1;
+    const float ChoiceHeight = 26;
+    const float ChoiceLettering = 18;
     static readonly Insets Padding = new(8, 6);
 
     /// <summary>
@@ -65,17 +73,18 @@ public sealed class TradeSign : Component
         sign.tradeLabel.Sized(Size.X - Padding.Total.X, Size.Y - Padding.Total.Y);
         var board = Kit.Parchment(sign.tradeLabel).Padded(Padding).Sized(Size.X, Size.Y);
         sign.face = Ui.Button(board.Owner, sign.OnOpenTradeOptions).Named("ListingSign");
-        sign.initiateTradeLabel = Kit.SmallButton("Trade", sign.OnInitiateTradeClick, Tone.Green).Named("SignTrade");
-        sign.sendPMLabel = Kit.SmallButton("Whisper", sign.OnSendPMClick).Named("SignWhisper");
-        sign.closeObject = Kit.IconButton(Icons.Close, sign.OnCloseTradeOptions, size: 40).Named("SignClose");
-        sign.options = Kit.Row(sign.initiateTradeLabel, sign.sendPMLabel, sign.closeObject).Spaced(6).Owner.Hidden();
-        // The face's middle is the sign's place; the choices open under it.
-        var root = Ui.Box(
-                "TradeWindow",
-                Kit.Column(sign.face, sign.options).Spaced(4).Pinned(Anchor.Top, 0, Size.Y / 2)
-            )
-            .Sized(0, 0)
-            .Hidden();
+        sign.initiateTradeLabel = Choice("Trade", sign.OnInitiateTradeClick, Tone.Green).Named("SignTrade");
+        sign.sendPMLabel = Choice("Whisper", sign.OnSendPMClick, Tone.Blue).Named("SignWhisper");
+        sign.closeObject = Kit.IconButton(Icons.Close, sign.OnCloseTradeOptions, size: CloseSize)
+            .Named("SignClose")
+            .Floating(Anchor.TopRight, CloseSize / 3, CloseSize / 3);
+        // The choices open over the face, which widens to hold them.
+        var choices = Kit.Column(sign.initiateTradeLabel, sign.sendPMLabel).Spaced(ChoiceGap).Stretched(Padding);
+        sign.options = Ui.Box("Options", choices, sign.closeObject).Stretched().Hidden();
+        sign.options.Box.IgnoresLayout = true;
+        board.Holding(sign.options);
+        // The face's middle is the sign's place.
+        var root = Ui.Box("TradeWindow", board.Pinned(Anchor.Center)).Sized(0, 0).Hidden();
         (root.LocalPosition, root.LocalScale) = (Start, new Vector3(1 / NamePlates.PixelsPerUnit));
         root.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = true });
         root.Add(sign);
@@ -131,17 +140,32 @@ public sealed class TradeSign : Component
         SetActive(shown && Text != "");
     }
 
-    /// <summary>On another player's sign only: the choices open under it.</summary>
+    /// <summary>On another player's sign only: the choices open over it, which widens, and its face takes no tap.</summary>
     public void OnOpenTradeOptions()
     {
         if (avatar.IsMine)
             return;
         options.SetActive(true);
+        face.Wide(OpenWidth);
+        face.Enabled = false;
     }
 
     public void OnCloseTradeOptions() => CloseOptions();
 
-    public void CloseOptions() => options.SetActive(false);
+    public void CloseOptions()
+    {
+        options.SetActive(false);
+        face.Wide(Size.X);
+        face.Enabled = true;
+    }
+
+    /// <summary>A choice that fills its row of the open sign.</summary>
+    static Button Choice(string caption, Action onClick, Tone tone)
+    {
+        var button = Kit.Button(caption, onClick, tone).Tall(ChoiceHeight).FillWidth();
+        (tone.Lettering with { Size = ChoiceLettering }).Apply(button.Caption);
+        return button;
+    }
 
     public void OnSendPMClick()
     {
