@@ -390,12 +390,18 @@ public abstract class AdventureJourney : PartyJourney
             Finish();
             AllUntil(game => game.State<int>("PlayerGold") > gold);
             Snap("chest");
-            // Alone, the next stage opens at its start window, as it does for one who never had a party.
-            ann.Do("tap Next Stage", "until panel WorldMapStartPanel");
-            Snap("next");
-            ann.Do("tap Start");
+            // Alone, the next stage opens at its start window, as it does for one who never had a party, and a replay
+            // starts the same stage again.
+            if (annLeads)
+                ann.Do("tap Replay");
+            else
+            {
+                ann.Do("tap Next Stage", "until panel WorldMapStartPanel");
+                Snap("next");
+                ann.Do("tap Start");
+            }
             Until(() => ann.Look().Controls.Contains("AttackButton"), seconds: 30);
-            Assert.Equal(10, ann.State<int>("StageAvailable"));
+            Assert.Equal(annLeads ? 9 : 10, ann.State<int>("StageAvailable"));
             Finish();
             ann.Do("tap World Map");
             ann.Do("until scene WorldMap", "wait 2");
