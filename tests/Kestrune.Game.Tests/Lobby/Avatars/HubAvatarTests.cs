@@ -165,6 +165,20 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.False(sign.ActiveInWorld);
     }
 
+    /// <summary>The call to show a sign shows it, whatever it holds, and the call to take it down hides it.</summary>
+    [Fact]
+    public void Showing_a_sign_shows_it_whether_or_not_a_listing_came_first()
+    {
+        var (bo, id, avatar) = BoInTown();
+
+        bo.Call(id, "OpenCloseListing", 1, id);
+        Exchange(1);
+        Assert.Equal((true, ""), (avatar.tradeWindow.ActiveInWorld, TradeSign.Of(avatar)!.Text));
+        bo.Call(id, "OpenCloseListing", 0, id);
+        Exchange(1);
+        Assert.False(avatar.tradeWindow.ActiveInWorld);
+    }
+
     /// <summary>
     /// Another player's sign opens its choices over itself, widening to 155 by 65, and its face takes no further tap
     /// until they close, when it is 120 by 65 again.

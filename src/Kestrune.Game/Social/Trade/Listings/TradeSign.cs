@@ -95,13 +95,13 @@ public sealed class TradeSign : Component
     public void Put(string listing)
     {
         tradeLabel.Text = listing;
-        CloseOptions();
         SetActive(true);
         var (isMine, facesRight) = (avatar.IsMine, avatar.anim.FlipX);
         // The own figure is a man or a woman only by its two values; another player's is a man only by 0.
         var gender = isMine ? GameInformation.CharacterPlayer : Math.Min(Math.Abs(avatar.playerGender), 1);
         if (PlaceOver(gender, facesRight) is not { } place)
             return;
+        face.Wide(Size.X);
         Owner.LocalPosition = place with { Z = isMine ? 0 : RemoteDepth };
         if (!isMine)
             avatar.playerNameTextMeshWhite.Owner.LocalPosition += new Vector3(NameShift(gender, facesRight), 0);
@@ -136,8 +136,7 @@ public sealed class TradeSign : Component
                 Y = NameHeightAfter,
             };
         Owner.LocalPosition = Start;
-        CloseOptions();
-        SetActive(shown && Text != "");
+        SetActive(shown);
     }
 
     /// <summary>On another player's sign only: the choices open over it, which widens, and its face takes no tap.</summary>
