@@ -45,13 +45,14 @@ public sealed class GemTests : ServerTest
             () => Insert(Garnet, socket: 1),
             () => Insert(Garnet, socket: 3),
             () => Unlock(2),
-            () => Unlock(4),
             () => Upgrade(Weapon.Id),
             () => Remove(Weapon.Id),
             () => Create(Garnet, "Moon Stone"),
         ];
         foreach (var misfit in misfits)
             Assert.True(await misfit() < 0);
+        // Sockets open in order: one whose earlier socket is shut lacks what it requires.
+        Assert.Equal(eError.SocketUnlockMaterialLcak, await Unlock(4));
 
         Change(player, hero => hero.Wallet.Spend(hero.Wallet.Gold, hero.Wallet.Gems));
         Assert.Equal(eError.GoldLack, await Unlock(3));

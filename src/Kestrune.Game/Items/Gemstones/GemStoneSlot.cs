@@ -147,14 +147,10 @@ public sealed class GemStoneSlot : Component
             ?.InitializeGemStoneValues(piece, GemSlotIndex);
     }
 
-    // A piece keeps only the number of its open sockets, so there can be no gap among them.
     void OnUnlockButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
-        if (GemSlotIndex > piece.currentGemstoneSlot)
-            Dialogs.Message("Unlock the earlier slots first.");
-        else
-            Ask("Do you want to unlock this slot?").IsUnlockGemstone = true;
+        Ask("Do you want to unlock this slot?").IsUnlockGemstone = true;
     }
 
     void OnRemoveGemstoneButtonClick()

@@ -22,7 +22,10 @@ static class GemScripts
     static object Unlock(Character character, int slot, int inventorytype, int itemid)
     {
         var gear = Piece(character, inventorytype, itemid);
-        Refusal.Unless(slot == gear.OpenSockets + 1 && slot <= gear.Sockets);
+        Refusal.Unless(slot > gear.OpenSockets && slot <= gear.Sockets);
+        // A piece keeps the number of its open sockets alone, so they open in order: a socket whose earlier one is
+        // still shut lacks what it requires.
+        Refusal.Unless(slot == gear.OpenSockets + 1, eError.SocketUnlockMaterialLcak);
         var cost = GameTables.SocketCosts.First(cost => cost.Grade == gear.Grade && cost.Socket == slot);
         foreach (
             var (stone, count) in new[] { (GemRules.MoonStone, cost.Moonstones), (GemRules.SunStone, cost.Sunstones) }

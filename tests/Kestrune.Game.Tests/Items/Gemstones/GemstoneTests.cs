@@ -133,12 +133,26 @@ public sealed class GemstoneTests : ServedScreenTest
     }
 
     [Fact]
-    public void Sockets_open_in_order_and_the_offer_of_gold_does_not_ask_again()
+    public void A_later_socket_is_asked_of_the_server_whose_refusal_is_told()
+    {
+        Server.Reply(Script.Gemstones.UnlockGemSlot, "{'UnlockGemstoneSlot':{'retCode':-47}}");
+        Open();
+
+        Taps("Socket4/Unlock", "Yes");
+
+        var unlock = Server.CallsTo(Script.Gemstones.UnlockGemSlot).Single();
+        Assert.EndsWith("processtype=1&slot=4&inventorytype=1&itemid=1001", $"{unlock.Form}");
+        Assert.Equal("insufficient requirements", Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text);
+        Assert.Equal((2, 500), (sword.currentGemstoneSlot, GameInformation.PlayerGold));
+    }
+
+    [Fact]
+    public void The_offer_of_gold_after_an_unlock_does_not_ask_again()
     {
         Server.Reply(Script.Gemstones.UnlockGemSlot, "{'UnlockGemstoneSlot':{'retCode':-16}}");
         Open();
 
-        Taps("Socket4/Unlock", "OkayButton", "Socket3/Unlock", "Yes", "Yes");
+        Taps("Socket3/Unlock", "Yes", "Yes");
 
         // The second yes opens the mall's gold, whose catalogue is the only call after the unlock.
         var unlocks = Server.CallsTo(Script.Gemstones.UnlockGemSlot).ToList();
