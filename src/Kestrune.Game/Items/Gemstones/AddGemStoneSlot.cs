@@ -84,7 +84,12 @@ public sealed class AddGemStoneSlot : Component
     static IEnumerable<MaterialItem> Held(string name) =>
         InventoryType.MATERIAL.Cells.Where(cell => cell.RecordName == name).Select(cell => cell.MaterialItemData!);
 
-    // The server sets the best loose gem of the kind, if the bag holds one.
+    /// <summary>
+    /// Kept: the bonus promised is that of the best gem of the kind that the bag holds, and the table's only when it
+    /// holds none better. The server sets that gem, one made with a sand that raised its bonus or one taken out of a
+    /// socket with its bonus kept, so the table's figure would promise less than the socket then holds (fault: a
+    /// plainly wrong result).
+    /// </summary>
     static string DescribeNew(int row)
     {
         var value = Held(Bags.AvailableGemStones[row])

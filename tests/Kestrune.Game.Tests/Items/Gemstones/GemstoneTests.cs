@@ -114,6 +114,29 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Empty(Server.Calls);
     }
 
+    [Theory]
+    [InlineData(0f, " + 2.00%")]
+    [InlineData(0.01f, " + 2.00%")]
+    [InlineData(0.05f, " + 5.00%")]
+    public void An_add_row_promises_the_gem_that_the_server_sets(float made, string promised)
+    {
+        // A gem made with a better sand waits in the bag, and the server sets the best of its kind.
+        if (made > 0)
+            Bags.AddItem([
+                new MaterialItem
+                {
+                    materialName = "Ruby Gemstone",
+                    materialCount = 1,
+                    bonus_rate = made,
+                },
+            ]);
+        Open();
+
+        Taps("Socket2/Add Gemstone");
+
+        Assert.Contains(promised, Texts);
+    }
+
     [Fact]
     public void The_list_offers_what_fits_each_at_its_own_need()
     {
