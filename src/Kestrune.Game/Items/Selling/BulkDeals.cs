@@ -39,6 +39,9 @@ public static class BulkDeals
             yield return panel.ConcludeSale(sold);
         }
 
+        // Kept: the sale's result and amount are shown once the server has sold, not as soon as the request goes. Shown
+        // before the reply, a refused sale would stand on the screen as "Item has been sold" with its amount, while
+        // the items stay in the bag and no gold comes (fault: a failure reported as success).
         IEnumerator ConcludeSale(List<SaleEntry> sold)
         {
             if (sold.Count == 0)

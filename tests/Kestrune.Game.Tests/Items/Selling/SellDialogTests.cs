@@ -119,6 +119,28 @@ public sealed class SellDialogTests : ServedScreenTest
     }
 
     [Theory]
+    [InlineData(Sold, true)]
+    [InlineData("{'Sell_Items':{'retCode':-10,'Gold':2000}}", false)]
+    public void A_bulk_sale_tells_that_it_sold_only_once_the_server_has_sold(string reply, bool isSold)
+    {
+        var swords = InventoryDataHandler.Instance.WeaponInventorySlot;
+        Grid.ShowBundleSellScreen(isSell: true);
+        var panel = Grid.InventoryBundleSellScreen;
+        panel.RegisterItem(swords[0]);
+        panel.RegisterItem(swords[1]);
+        Assert.Equal("600", panel.sell_amount_text.Text);
+
+        Server.Reply(Script.Inventory.SellItems, reply);
+        Tap("SellAll");
+        AwaitSale();
+
+        Assert.EndsWith("data=31:1:1@32:1:1", $"{Server.CallsTo(Script.Inventory.SellItems).Single().Form}");
+        Assert.Equal(isSold, panel.resultOfSell.ActiveInWorld);
+        Assert.Equal(isSold ? "Sales amount : 600Gold" : "", panel.ValueOfSellText.Text);
+        Assert.Equal(isSold ? 2000 : 0, GameInformation.PlayerGold);
+    }
+
+    [Theory]
     [InlineData(840, "Sales amount : 840Gold")]
     [InlineData(12500, "Sales amount : 12500Gold")]
     public void A_bulk_sale_tells_its_amount_as_a_plain_whole_number_with_the_currency_after_it(
