@@ -67,7 +67,7 @@ partial class renewGuild
         yield return null;
     }
 
-    /// <summary>Reads the inspected player from the town's HUD; the equipment screen reads the reply itself.</summary>
+    /// <summary>Reads the inspected player from the town's HUD; the equipment screen reads the reply, handed over unread.</summary>
     public override IEnumerator LoadInfomation(Action<string> action)
     {
         var hud = LobbyHUDScreen.Current;
@@ -75,9 +75,8 @@ partial class renewGuild
         _ = int.TryParse(hud.IfExists()?.otherPlayerPetGender, out var character);
         BusyPanel.Open();
         var search = Request
-            .To(PlayerSearch)
-            .With((Field.PlayerAccount, account), (Field.PlayerCharacter, character))
-            .SucceedsWhen(_ => true);
+            .Unread(PlayerSearch)
+            .With((Field.PlayerAccount, account), (Field.PlayerCharacter, character));
         yield return search.OnReplyText(action);
         BusyPanel.Close();
         yield return null;

@@ -141,8 +141,9 @@ public sealed partial class renewGuild : Guild_Instance
         GameInformation.GuildBuff = 0;
     }
 
+    /// <summary>The reply goes to the no-guild page as it came, unread, whatever it holds.</summary>
     public override IEnumerator RandomGuildData(Action<string> action) =>
-        Request.To(RecruitingGuilds).SucceedsWhen(_ => true).OnReplyText(action);
+        Request.Unread(RecruitingGuilds).OnReplyText(action);
 
     protected override IEnumerator SendPosition((string, object?)[] form, Action<bool> action) =>
         Request.To(ChangePosition).With(form).OnSuccess(() => action(true)).OnRefusal(_ => action(false));

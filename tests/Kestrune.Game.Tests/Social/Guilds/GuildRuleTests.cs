@@ -168,6 +168,29 @@ public sealed class GuildRequestTests : RequestTest
         Run(ServerFunction.Guild.RandomGuildData(reply => text = reply));
         Assert.Equal(refused, text);
     }
+
+    /// <summary>The recruiting list and the player search hand their reply on unread: one post, no report.</summary>
+    [Theory]
+    [InlineData(false, "<html>busy</html>")]
+    [InlineData(true, "<html>busy</html>")]
+    [InlineData(true, "")]
+    public void The_recruiting_list_and_the_player_search_hand_over_a_reply_that_is_not_json(
+        bool searches,
+        string reply
+    )
+    {
+        var script = searches ? PlayerSearch : RecruitingGuilds;
+        Server.Reply(script, reply);
+        string? text = null;
+        Run(
+            searches
+                ? ServerFunction.Guild.LoadInfomation(passed => text = passed)
+                : ServerFunction.Guild.RandomGuildData(passed => text = passed)
+        );
+        Assert.Equal(reply, text);
+        Assert.Single(Server.CallsTo(script));
+        Assert.Empty(Server.Reports);
+    }
 }
 
 /// <summary>The older kind of the guild requests, against plain-text replies.</summary>
