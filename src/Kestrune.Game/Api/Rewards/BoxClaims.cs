@@ -31,7 +31,7 @@ public static class BoxClaims
                 (Script.Rewards.Field.ChosenCount, BoxRules.ChosenStones)
             )
             .Blocking()
-            .OnSuccess(reply => ShowEntries(reply, RewardType.MATERIAL));
+            .OnSuccess(ShowChosen);
         Screens.Back(RewardSelectScreen.Panel);
         yield return ReloadMaterials();
     }
@@ -54,7 +54,7 @@ public static class BoxClaims
             .To(Script.Rewards.OpenFragments)
             .With(Script.Rewards.Field.Box, box.itemID)
             .Blocking()
-            .OnSuccess(reply => ShowEntries(reply, RewardType.FRAGMENT));
+            .OnSuccess(ShowFragments);
         yield return ReloadMaterials();
     }
 
@@ -87,17 +87,33 @@ public static class BoxClaims
         && fields.Length % 2 == 0
         && fields.Chunk(2).All(pair => pair[0].Length > 0 && int.TryParse(pair[1], out var count) && count >= 0);
 
-    static void ShowEntries(JsonView reply, RewardType type)
+    static void ShowFragments(JsonView reply)
     {
         var reward = new AchievementReward(
             from key in EntryKeys
             where reply[key].Exists && reply[key + Script.Rewards.Reply.CountSuffix].Exists
-            select new RewardPlace(type, reply[key].Text, reply[key + Script.Rewards.Reply.CountSuffix].Text)
+            select new RewardPlace(
+                RewardType.FRAGMENT,
+                reply[key].Text,
+                reply[key + Script.Rewards.Reply.CountSuffix].Text
+            )
         );
         if (reward.Places.Count == 0)
             throw new ReplyException("The box held nothing.");
         ObtainScreen.OpenObtainScreen(reward);
     }
+
+    /// <summary>The chosen stone is the one reward, read from the fragment's two members whatever else the reply holds.</summary>
+    static void ShowChosen(JsonView reply) =>
+        ObtainScreen.OpenObtainScreen(
+            new(
+                new RewardPlace(
+                    RewardType.MATERIAL,
+                    reply[Script.Rewards.Reply.Fragment].Text,
+                    reply[Script.Rewards.Reply.Fragment + Script.Rewards.Reply.CountSuffix].Text
+                )
+            )
+        );
 
     static void ReadItemBox(JsonView reply)
     {

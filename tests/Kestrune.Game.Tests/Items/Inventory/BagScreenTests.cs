@@ -88,6 +88,22 @@ public sealed class BagScreenTests : RequestTest
     }
 
     [Fact]
+    public void A_chosen_stone_is_read_from_the_fragments_members_alone()
+    {
+        Server.Reply(
+            Script.Rewards.OpenChoice,
+            "{'OpenSelectFragReward':{'retCode':1,'Frag':'Sun Stone','FragCount':3,'Sun':'Moon Stone','SunCount':9}}"
+        );
+
+        Run(BoxClaims.GetSelectedReward(new MaterialItem(), 0));
+
+        var amounts = Screens.Find(ObtainScreen.Panel)!.Owner.GetAllInChildren<Label>().Select(label => label.Text);
+        Assert.Equal(["X 3"], amounts.Where(text => text.StartsWith("X ")));
+        Assert.DoesNotContain("9", amounts);
+        Assert.Empty(Server.Reports);
+    }
+
+    [Fact]
     public void A_missing_material_lists_its_sources_and_leads_only_to_open_stages()
     {
         var tables = InventoryDataHandler.Instance;
