@@ -118,6 +118,33 @@ public sealed class AccountRuleTests : RequestTest
         Assert.Equal(nameAfter, GameInformation.FemaleName);
     }
 
+    /// <summary>The older kind empties the slot from seven figures; a reply it cannot read asks again.</summary>
+    [Theory]
+    [InlineData(new[] { "12+10+11+9+1.5+1.25+1" }, 1, "")]
+    [InlineData(new[] { "12+10+11+x+1.5+1.25+1", "12+10+11+9+1.5+1.25+1" }, 2, "")]
+    [InlineData(new[] { "12+10+11", "12+10+11+9+1.5+1.25+1" }, 2, "")]
+    [InlineData(new[] { "2" }, 1, "Wren")]
+    [InlineData(new[] { "0xData" }, 1, "Wren")]
+    public void The_older_deletion_reads_seven_figures_and_asks_again_for_a_reply_it_cannot_read(
+        string[] replies,
+        int posts,
+        string nameAfter
+    )
+    {
+        GameInformation.FemaleName = "Wren";
+        Server.Reply(Script.Deletion.LegacyDeleteCharacter, replies);
+
+        Run(DeleteRequests.OLD_Delete_Player_Character(CharacterSlot.Chosen));
+
+        Assert.Equal(posts, Server.CallsTo(Script.Deletion.LegacyDeleteCharacter).Count());
+        Assert.Equal(nameAfter, GameInformation.FemaleName);
+        if (nameAfter == "")
+            Assert.Equal(
+                (12, 9, 1.25f),
+                (GameInformation.BaseStrength, GameInformation.BaseDexterity, GameInformation.BaseCriticalDamage)
+            );
+    }
+
     [Fact]
     public void Reported_play_time_is_not_reported_again()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Game.State.GameInformation;
 using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 
@@ -26,25 +27,60 @@ public static class DeleteRequests
             // character (a plainly wrong result).
             .OnSuccess(reply => Vacate(slot, [.. FigureKeys.Select(key => reply[key].Float)]));
 
-    public static LegacyRequest OLD_Delete_Player_Character(CharacterSlot slot) =>
-        LegacyRequest
-            .Bare(Script.Deletion.LegacyDeleteCharacter)
-            .WithCharacter(UserIDRandNumber, slot.Index)
-            .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, slot.Index)
-            .Blocking()
-            .OnReply(reply => ReadLegacy(slot, reply.Split('+')));
-
-    static void ReadLegacy(CharacterSlot slot, string[] values)
+    /// <summary>Waits a frame, then asks; a reply it cannot read starts the whole deletion again.</summary>
+    public static IEnumerator OLD_Delete_Player_Character(CharacterSlot slot)
     {
-        // The server's failures, "2" and "0xData", have no such shape either.
-        if (values.Length != FigureKeys.Length || !values.All(value => float.TryParse(value, out _)))
+        var isRead = false;
+        while (!isRead)
+        {
+            yield return null;
+            yield return LegacyRequest
+                .Bare(Script.Deletion.LegacyDeleteCharacter)
+                .WithCharacter(UserIDRandNumber, slot.Index)
+                .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, slot.Index)
+                .Blocking()
+                .OnReply(reply => isRead = ReadLegacy(slot, reply));
+        }
+    }
+
+    /// <summary>Whether the reply was read: the server's two failures are, and only tell the player so.</summary>
+    static bool ReadLegacy(CharacterSlot slot, string reply)
+    {
+        if (reply is "2" or "0xData")
         {
             NetworkChecker.Instance.ErrorOnServer();
-            return;
+            return true;
+        }
+        if (Figures(reply.Split('+')) is not { } figures)
+        {
+            Log.Info($"Character_Delete The reply \"{reply}\" is not seven figures.");
+            return false;
         }
         SettingsStore.Set(slot.Index == CharacterSlot.MaleIndex ? "CheckTime" : "CheckTimeWoman", "");
         GameInformation.isAutoPlay = false;
-        Vacate(slot, Array.ConvertAll(values, float.Parse));
+        Vacate(slot, figures);
+        return true;
+    }
+
+    /// <summary>Four whole numbers, two decimal ones and the level, or none when they cannot be read.</summary>
+    static float[]? Figures(string[] values)
+    {
+        if (values.Length < FigureKeys.Length)
+            return null;
+        var figures = new float[FigureKeys.Length];
+        for (var i = 0; i < figures.Length; i++)
+        {
+            if (i is 4 or 5)
+            {
+                if (!float.TryParse(values[i], NumberStyles.Float, CultureInfo.InvariantCulture, out figures[i]))
+                    return null;
+            }
+            else if (int.TryParse(values[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
+                figures[i] = whole;
+            else
+                return null;
+        }
+        return figures;
     }
 
     static void Vacate(CharacterSlot slot, float[] figures)
