@@ -96,7 +96,12 @@ public static class Party
         Changed();
     }
 
-    /// <summary>False when the party is full or has that player already.</summary>
+    /// <summary>
+    /// False when the party is full or has that player already. Kept: a full party takes nobody more, whoever says he
+    /// joined; a fifth member's record of his stages would be stored past the four places there are, and throw
+    /// (fault: a crash). Kept: a name is listed once; listed twice, a departure would take off one of the two and
+    /// leave the other in the party for good (fault: corrupted data).
+    /// </summary>
     /// <param name="joinedEarlier">The member was in the party before the player was.</param>
     public static bool Add(PartyEntry member, int actorId, bool joinedEarlier = false)
     {
@@ -239,7 +244,12 @@ public static class Party
         Changed();
     }
 
-    /// <summary>Every client works out the same one, the earliest to have joined, and so need take nobody's word.</summary>
+    /// <summary>
+    /// Every client works out the same one, the earliest to have joined, and so need take nobody's word. Kept: an heir
+    /// who takes over records himself as the leader and names the party after himself, as his members do on hearing
+    /// of him. Left with the gone leader's name and id, he would publish another party's id than theirs, and their
+    /// slots' checks would drop him as one of another party (fault: a plainly wrong result).
+    /// </summary>
     static void ChooseSuccessor()
     {
         var first = partyMyNumberCheck.FirstOrDefault();

@@ -23,7 +23,12 @@ public sealed class PartyEventTests : PartyTest
 
         Report(report, new { name });
 
-        Assert.Equal((members, id, id == "Ann_Party"), (Members, PublishedId, Party.IsLeader));
+        // An heir's published id is the one that his members take on hearing of him, named after the leader he
+        // records.
+        Assert.Equal(
+            (members, id, id, id == "Ann_Party"),
+            (Members, PublishedId, PartyRules.IdOf(partyMasterName), Party.IsLeader)
+        );
     }
 
     [Theory]
@@ -116,9 +121,13 @@ public sealed class PartyEventTests : PartyTest
         Report("PARTY", Member("Ed", "0,10"));
         Assert.Equal(["Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
 
-        // A member's answer is known by its account alone, so one under the player's own name is listed too.
+        // A member's answer is known by its account alone, so one under the player's own name is listed too; a
+        // second under a listed name is not, nor a fifth member.
+        Report("PARTY", Member("Cy", "0,13,5001,5"));
         Report("PARTY", Member("Ann", "0,11,5001,5"));
+        Report("NEW_PARTY_MEMBER", Member("Ed", "1,12,6001,6"));
         Assert.Equal(["Ann", "Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
+        Assert.Equal("Bo Cy Di Ann", Members);
         Assert.Equal(new PartyEntry("Cy", 3001, 1, 12, 450, 80, 7), Party.At(1));
 
         static object Member(string name, string gender) =>
