@@ -45,7 +45,12 @@ public static class HubAvatars
         var name = NamePlates.Create("", NameHeight);
         var gauge = Gauge();
         var bubble = SpeechBubble.Create(NameHeight);
-        bubble.Owner.LocalPosition = bubble.Owner.LocalPosition with { X = BubbleStartAside };
+        // At the avatar's own depth, as its sign is.
+        bubble.Owner.LocalPosition = bubble.Owner.LocalPosition with
+        {
+            X = BubbleStartAside,
+            Z = 0,
+        };
         var listing = TradeSign.Build();
         root.With(rig, name, gauge.Owner.Root, bubble, listing);
         return root.Add(

@@ -9,6 +9,9 @@ public sealed class HubMiner : NetworkComponent
     const float LevelUpHeight = 7.38f;
     const float LevelUpSeconds = 1;
 
+    /// <summary>How far behind the camera's depth the gauge stands.</summary>
+    const float GaugeBehindCamera = 25;
+
     [Bound]
     public Rig anim;
 
@@ -35,6 +38,8 @@ public sealed class HubMiner : NetworkComponent
             effect.SetActive(false);
         }
         gauge.Owner[0].SetActive(!IsMine);
+        if (Camera.Main is { } camera)
+            gauge.Owner.LocalPosition = gauge.Owner.LocalPosition with { Z = camera.Position.Z + GaugeBehindCamera };
         gauge.Register(miner);
     }
 

@@ -79,14 +79,16 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
-    /// A chat bubble over another player's avatar is 200 by 100 whatever it says, its middle 2.9 to the right of the
-    /// avatar's feet and 5.4 above them, and it goes 3 seconds after the last line.
+    /// A chat bubble over another player's avatar stands at the avatar's depth, 5.1 aside and 5.7 up before its first
+    /// line; a line makes it 200 by 100 whatever it says, its middle 2.9 to the right of the avatar's feet and 5.4
+    /// above them, and it goes 3 seconds after the last line.
     /// </summary>
     [Fact]
     public void A_town_chat_bubble_stands_200_by_100_with_its_middle_at_its_place_over_the_speaker()
     {
         var (bo, id, avatar) = BoInTown();
         var bubble = avatar.chatWindow;
+        Assert.Equal(new Vector3(5.1f, 5.7f, 0), bubble.Owner.LocalPosition);
 
         foreach (var line in (string[])["Hi", "Anyone for a party? Two more and we go to the forest."])
         {
@@ -95,10 +97,7 @@ public sealed class HubAvatarTests : OnlineTest
             Frames();
             Assert.Equal(line, bubble.Text);
             Assert.Equal(new Vector2(200, 100), bubble.FaceSize);
-            Assert.Equal(
-                new Vector2(2.9f, 5.4f),
-                new Vector2(bubble.Owner.LocalPosition.X, bubble.Owner.LocalPosition.Y)
-            );
+            Assert.Equal(new Vector3(2.9f, 5.4f, 0), bubble.Owner.LocalPosition);
             Assert.Equal(Vector2.Zero, new Vector2(bubble.Owner[0].LocalPosition.X, bubble.Owner[0].LocalPosition.Y));
         }
         Seconds(2.9f);
@@ -230,6 +229,22 @@ public sealed class HubAvatarTests : OnlineTest
         Frames(30);
         Assert.Equal(new Vector3(0.01f, 2.21f, 0), body.Center);
         Assert.Equal(HubAvatars.Ground, own.Position.Y, 1e-4f);
+    }
+
+    /// <summary>In the mine another miner's gauge stands 6.29 over his feet, 25 behind the camera's depth.</summary>
+    [Fact]
+    public void In_the_mine_another_miners_gauge_stands_over_him_behind_the_cameras_depth()
+    {
+        Camera.CreateMain(6, new Vector3(0, 0, -20));
+        GameInformation.SceneName = Scenes.Mine;
+        Join("MineChannel1");
+        var bo = AddPeer("Bo", "MineChannel1");
+        var id = bo.Spawn("PlayerMaleMine");
+        Exchange(2);
+        Frames(2);
+
+        var gauge = NetworkView.Find(id)!.Require<HubMiner>().gauge.Owner;
+        Assert.Equal(new Vector3(0, 6.29f, 5), gauge.LocalPosition);
     }
 
     /// <summary>Bo, another player, in this player's town channel, and his avatar there.</summary>
