@@ -21,6 +21,9 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
     /// <summary>The master mark, in the master's slot; none until the team is shown.</summary>
     public Image? MasterImage;
 
+    /// <summary>Where the master mark stands in its slot, left of the slot's middle.</summary>
+    public Vector3 MasterImagePos = new(-80, 0, 0);
+
     [Bound]
     Label readyLabel;
 
@@ -56,10 +59,7 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
             // The mark follows what each player, this one too, has published of its role.
             var player = Multiplayer.FindPlayer(member.name);
             if (player?.Properties.Int(RaidTeam.StateProperty) == (int)TeamState.TeamMaster)
-            {
-                MasterImage = slot.MasterMark;
-                MasterImage.Owner.SetActive(true);
-            }
+                MarkMaster(slot);
             slot.ReadyImage.SetActive(
                 member.name == FinalUsername
                     ? BossTeamMemberState == BossRaidState.Ready
@@ -68,6 +68,15 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
             slot.ButtonGroup.MoveToFront();
         }
         ShowReadyLabel();
+    }
+
+    /// <summary>The room has one master mark, which moves to the slot it is given.</summary>
+    void MarkMaster(BossRaidPlayerSlot slot)
+    {
+        MasterImage.IfExists()?.Owner.SetActive(false);
+        MasterImage = slot.MasterMark;
+        MasterImage.Owner.SetActive(true);
+        MasterImage.Owner.LocalPosition = MasterImagePos;
     }
 
     public void ResetPlayerView()

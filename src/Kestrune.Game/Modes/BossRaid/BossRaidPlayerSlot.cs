@@ -19,6 +19,9 @@ public sealed class BossRaidPlayerSlot : Component
         ButtonGroup,
         PlusImage;
 
+    // The mark stands at the slot's left edge, where the room puts it.
+    const float MasterMarkSide = 44;
+
     public bool IsTaken => PhotonViewID != 0 || RandID != 0;
 
     public static BossRaidPlayerSlot Build(int index) =>
@@ -32,10 +35,7 @@ public sealed class BossRaidPlayerSlot : Component
                                 s.LevelText = Kit.Label(Style.Muted).Named("LevelText")
                             )
                             .Spaced(8),
-                        s.MasterMark = Kit.Icon(Icons.Crown, 56)
-                            .Named("MasterImage")
-                            .Pinned(Anchor.TopLeft, 12, -12)
-                            .Hidden(),
+                        s.MasterMark = Kit.Icon(Icons.Crown, MasterMarkSide).Named("MasterImage").Hidden(),
                         s.ReadyImage = Kit.Chip("Ready", Palette.Good).Named("ReadyImage").Pinned(Anchor.Bottom, 0, 24),
                         s.ButtonGroup = Kit.Column(
                                 Kit.SmallButton("Info", s.OnInfoButtonClick).Named("InfoButton"),

@@ -76,6 +76,22 @@ public sealed class RaidTeamCallTests : PartyTest
         Assert.Equal(starts, SceneLoader.ActiveName == "LoadingScreen");
     }
 
+    [Fact]
+    public void The_room_has_one_master_mark_which_stands_left_of_the_last_masters_slot_middle()
+    {
+        JoinBosTeam();
+        Master("Cy");
+        var matching = RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)!;
+
+        matching.PlayerAllInit();
+        matching.SetPlayerView();
+
+        var marks = matching.BossRaidInfoPlayer.Select(slot => slot.MasterMark.Owner).ToList();
+        Assert.Equal([false, false, true, false, false], marks.Select(mark => mark.Active));
+        Assert.Equal(new Vector3(-80, 0, 0), marks[2].LocalPosition);
+        Assert.Same(matching.BossRaidInfoPlayer[2].MasterMark, matching.MasterImage);
+    }
+
     static string Team => string.Join(' ', (teamMembers ?? []).Select(member => member.Name));
 
     void JoinBosTeam()
