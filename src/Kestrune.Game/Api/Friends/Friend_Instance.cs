@@ -65,10 +65,8 @@ public abstract class Friend_Instance
             : null;
 
     /// <summary>
-    /// What a block does once the server has it. The blocked player's client is told through the owner of the
-    /// blocked avatar. Kept: with the blocker's own id, so that each loses sight of the other; sent the blocked
-    /// player's id, his client would put himself on his list of blocked players and go on seeing the blocker's
-    /// words (fault: a plainly wrong result).
+    /// What a block does once the server has it. The blocked player's client is told, with the blocked player's
+    /// id, through the owner of the blocked avatar.
     /// </summary>
     protected static void OnBlocked(string friendName, OtherPlayer target, DynamicYesNoConfirmationScreen? dialog)
     {
@@ -78,12 +76,7 @@ public abstract class Friend_Instance
         if (avatar.IfExists()?.Player is { IsLocal: false } owner)
             GameInformation
                 .MyPhotonView.IfExists()
-                ?.Call(
-                    nameof(PhotonNetworkMovement.RemoveMyPlayer),
-                    owner,
-                    GameInformation.playerViewID,
-                    GameInformation.UserIDRandNumber
-                );
+                ?.Call(nameof(PhotonNetworkMovement.RemoveMyPlayer), owner, GameInformation.playerViewID, target.Id);
         avatar.IfExists()?.Owner.Destroy();
         dialog.IfExists()?.OnBack();
     }

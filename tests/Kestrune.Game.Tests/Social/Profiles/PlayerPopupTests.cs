@@ -117,7 +117,7 @@ public sealed class PlayerPopupTests : PartyTest
         Assert.Contains("iblockid=7&iblockgen=0", server.LastForm);
         var told = this["Bo"].Relayed.OfType<CallSent>().Where(call => call.Name == "RemoveMyPlayer").ToList();
         Assert.Equal(
-            code > 0 ? [GameInformation.playerViewID, 3] : [],
+            code > 0 ? [GameInformation.playerViewID, 7] : [],
             told.SelectMany(call => RoomValues.Unpack(call.Arguments)!)
         );
         Assert.Equal(code > 0, GameInformation.blockedPlayersList.Contains("7"));
