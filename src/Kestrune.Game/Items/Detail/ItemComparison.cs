@@ -12,8 +12,9 @@ public static class ItemComparison
         public void CompareWithWorn(EquipmentItem piece)
         {
             var arrow = piece is WeaponItem ? window.weaponArrowList[0] : window.armorArrowList[0];
+            // With nothing to compare against, a weapon's arrow shows as it stands and an armour piece's not at all.
             if (!EquipmentScreen.Current.Exists())
-                Point(arrow, 0);
+                arrow.SetActive(piece is WeaponItem);
             else
                 Point(arrow, piece);
         }

@@ -96,6 +96,57 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             );
     }
 
+    /// <summary>The arrow beside the main figure against what is worn in its place: none worn is beaten.</summary>
+    [Theory]
+    [InlineData(true, 0, true, "GreenArrow")]
+    [InlineData(true, 90, true, "GreenArrow")]
+    [InlineData(true, 110, true, "RedArrow")]
+    [InlineData(true, 100, false, "")]
+    [InlineData(false, 110, true, "rise")]
+    public void A_weapon_points_its_arrow_by_the_worn_ones_lower_attack(
+        bool isComparing,
+        int worn,
+        bool isShown,
+        string arrow
+    )
+    {
+        if (worn > 0)
+            EquipmentDataHandlerVer2.Instance.WeaponSlot.Wear(
+                new InventorySlot
+                {
+                    WeaponItemData = new WeaponItem { itemName = "Knight Sword", attackMinValue = worn },
+                }
+            );
+        if (!isComparing)
+            Screens.Close(EquipmentScreen.Panel);
+        var sword = Sword(20, 0, 5);
+        sword.WeaponItemData!.attackMinValue = 100;
+
+        var shown = Open(sword).weaponArrowList[0];
+
+        Assert.Equal(isShown, shown.Owner.ActiveInWorld);
+        if (isShown)
+            Assert.Equal(arrow, shown.Sprite?.Name);
+    }
+
+    [Fact]
+    public void An_armour_piece_with_nothing_to_compare_against_shows_no_arrow()
+    {
+        Screens.Close(EquipmentScreen.Panel);
+        var shirt = new InventorySlot
+        {
+            ArmorItemData = new ArmorItem
+            {
+                itemName = "Knight Shirt",
+                itemType = ArmorItem.ItemType.SHIRT,
+                itemLevel = 20,
+                defValue = 40,
+            },
+        };
+
+        Assert.False(Open(shirt).armorArrowList[0].Owner.ActiveInWorld);
+    }
+
     [Theory]
     [InlineData(Item.EffectType.HPREGEN, Item.ItemStatus.UNEQUIPPED, "equip")]
     [InlineData(Item.EffectType.HPREGEN, Item.ItemStatus.EQUIPPED, "unequip")]
