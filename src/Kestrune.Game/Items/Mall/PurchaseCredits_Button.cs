@@ -72,7 +72,12 @@ public sealed class PurchaseCredits_Button : Component
         CoroutineHandler.RunCoroutine(Exchange(window.OfferIds[package]));
     }
 
-    /// <summary>The purchase sounds its sale and redraws every purse, this window's among them, from the reply.</summary>
+    /// <summary>
+    /// The purchase sounds its sale and redraws every purse, this window's among them, from the reply. Kept: the
+    /// package is bought from the server, not taken off and added on this side with a report of each new balance.
+    /// That report names the column alone and no amount, so the server would never take the gems nor give the gold,
+    /// and the next load would bring back the old balances (fault: lost data).
+    /// </summary>
     static IEnumerator Exchange(int offer)
     {
         yield return ServerFunction.Shop.Buy(offer, 1);

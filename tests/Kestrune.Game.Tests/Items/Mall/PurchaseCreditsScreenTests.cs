@@ -14,3 +14,23 @@ public sealed class PurchaseCreditsScreenTests
     public void A_balance_reads_whole_with_thousands_separators(int amount, string text) =>
         Assert.Equal(text, PurchaseCreditsScreen.InThousands(amount));
 }
+
+public sealed class GoldExchangeTests : RequestTest
+{
+    // Why the window buys its packages: the balance report that would tell the server of an exchange names the
+    // column it changed and not the amount.
+    [Theory]
+    [InlineData("PlayerGold", "1")]
+    [InlineData("PlayerGem", "2")]
+    public void A_balance_report_tells_the_column_and_no_amount(string column, string code)
+    {
+        (GameInformation.UserUniqueID, GameInformation.Gender) = ("id1", 0);
+        Server.Reply(Script.Reports.ReportBalance, "{'updatePlayerInfo':{'retCode':0}}");
+
+        Run(PlayerUpdateData.UpdatePlayerInformation(123_456, column));
+
+        var form = Server.CallsTo(Script.Reports.ReportBalance).Single().Form!;
+        Assert.Equal(code, form["value"]);
+        Assert.DoesNotContain("123456", $"{form}");
+    }
+}
