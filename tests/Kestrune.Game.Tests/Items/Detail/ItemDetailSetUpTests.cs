@@ -35,6 +35,22 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             },
         };
 
+    static InventorySlot Shirt(GenderType mark) =>
+        new()
+        {
+            ArmorItemData = new ArmorItem
+            {
+                itemName = "Knight Shirt",
+                itemType = ArmorItem.ItemType.SHIRT,
+                itemLevel = 20,
+                requiredLevel = 20,
+                itemMaxUpgradeLevel = 5,
+                itemStatus = ItemStatus.UNEQUIPPED,
+                genderType = mark,
+                defValue = 40,
+            },
+        };
+
     /// <summary>Armour is offered to wear only when it is marked for the character shown; a mark for neither fits none.</summary>
     [Theory]
     [InlineData(0, GenderType.MAN, true)]
@@ -48,21 +64,8 @@ public sealed class ItemDetailSetUpTests : ScreenTest
     )
     {
         GameInformation.CharacterPlayer = character;
-        var shirt = new InventorySlot
-        {
-            ArmorItemData = new ArmorItem
-            {
-                itemName = "Knight Shirt",
-                itemType = ArmorItem.ItemType.SHIRT,
-                itemLevel = 20,
-                requiredLevel = 20,
-                itemMaxUpgradeLevel = 5,
-                itemStatus = ItemStatus.UNEQUIPPED,
-                genderType = mark,
-            },
-        };
 
-        Assert.Equal(offered, Open(shirt).equipButton.Owner.Active);
+        Assert.Equal(offered, Open(Shirt(mark)).equipButton.Owner.Active);
     }
 
     [Theory]
@@ -133,18 +136,8 @@ public sealed class ItemDetailSetUpTests : ScreenTest
     public void An_armour_piece_with_nothing_to_compare_against_shows_no_arrow()
     {
         Screens.Close(EquipmentScreen.Panel);
-        var shirt = new InventorySlot
-        {
-            ArmorItemData = new ArmorItem
-            {
-                itemName = "Knight Shirt",
-                itemType = ArmorItem.ItemType.SHIRT,
-                itemLevel = 20,
-                defValue = 40,
-            },
-        };
 
-        Assert.False(Open(shirt).armorArrowList[0].Owner.ActiveInWorld);
+        Assert.False(Open(Shirt(GenderType.MAN)).armorArrowList[0].Owner.ActiveInWorld);
     }
 
     [Theory]
