@@ -26,17 +26,23 @@ public sealed class PartyCalls : NetworkComponent, IPlayerCalls
         Party.TakeLead();
     }
 
-    /// <summary>A leader names an heir, who then says the same of themself. Nobody else is believed.</summary>
+    /// <summary>
+    /// A leader names an heir, who then says the same of themself. Nobody else is believed. The town's avatars tell of
+    /// the heir and owe him the member's record, a stage's avatar only tells of him, and the others (the world map's,
+    /// the arena's and the war's) note him with nothing told. Kept: the party's id follows the heir in every scene, as
+    /// the heir's own does. Left with the old one on the map, the members would claim another party than their
+    /// leader's, and the server would keep them out of the stage's room he opens (fault: a plainly wrong result).
+    /// </summary>
     [RemoteCall<FromLeader>]
     public void PartyMasterChangeRPC(int nMasterID, int nMasterViewID, string strMasterName)
     {
         if (!Party.Has(strMasterName))
             return;
         Party.SetLeader(nMasterID, nMasterViewID, strMasterName);
-        if (strMasterName != Sender.Nickname)
+        if (strMasterName != Sender.Nickname || !(SceneRooms.IsInHub || BattleScene.IsStage))
             return;
         TopNotificationManager.Announce(Localization.Format("{0} became the party leader.", strMasterName));
-        partyTransData = true;
+        partyTransData |= SceneRooms.IsInHub;
     }
 
     /// <summary>Open to anyone, since a refused trade is told this way too.</summary>

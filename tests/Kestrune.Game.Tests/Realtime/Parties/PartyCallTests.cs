@@ -83,6 +83,30 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Theory]
+    [InlineData("Lobby", "Cy became the party leader.", true)]
+    [InlineData("Mine", "Cy became the party leader.", true)]
+    [InlineData("Forest", "Cy became the party leader.", false)]
+    [InlineData("WorldMap", "", false)]
+    [InlineData("ArenaLobby", "", false)]
+    [InlineData("Zerud Ezaz2", "", false)]
+    public void A_new_leader_is_told_of_in_town_and_in_a_stage_and_only_noted_elsewhere(
+        string scene,
+        string told,
+        bool owesRecord
+    )
+    {
+        Meet("Bo Cy", "Bo Ann Cy");
+        var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
+        (SceneName, partyTransData) = (scene, false);
+
+        Send("Bo", "PartyMasterChangeRPC", 1, 1, "Cy");
+        Send("Cy", "PartyMasterChangeRPC", 1, 1, "Cy");
+
+        Assert.Equal(("Cy", "Cy_Party"), (partyMasterName, PublishedId));
+        Assert.Equal((told, owesRecord), (banner.message.Text, partyTransData));
+    }
+
+    [Theory]
     [InlineData("Bo Cy Ann Di", "Cy_Party")]
     [InlineData("Bo Ann Cy Di", "Ann_Party")]
     public void A_leader_who_leaves_is_followed_by_the_first_to_have_joined(string party, string id)
