@@ -210,6 +210,9 @@ public static class AccessoryReinforcing
 
     static void Held(AccessoryUpgrade screen, AccessoryItem main, JsonView reply)
     {
+        // Kept: a worn piece takes its new level and main option at once, with what they give the player; only the bag
+        // is loaded again after an attempt, and the player would go on wearing the old figures (fault: plainly wrong
+        // result).
         var (level, option) = (reply[Reply.UpgradeLevel].Int, reply[Reply.MainOption].Float);
         Write(
             main,

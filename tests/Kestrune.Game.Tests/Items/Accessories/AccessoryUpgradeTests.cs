@@ -255,6 +255,35 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     }
 
     /// <summary>
+    /// A held attempt on a worn piece reaches the worn copy at once, its new main option moving the player's figures:
+    /// only the bag is loaded again, and the player would go on wearing the old ones.
+    /// </summary>
+    [Fact]
+    public void A_held_attempt_on_a_worn_piece_reaches_the_worn_copy_and_the_players_attack()
+    {
+        var server = new CannedServer();
+        GameInformation.UserUniqueID = "id1";
+        var worn = Piece(AccessoryGrade.Legendary, level: 3);
+        EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory = worn;
+        new GameStatsInfo().PutOn(worn);
+        var attack = GameInformation.AccessoryATK;
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Choose(worn);
+        screen.ScrollItemId = AccessoryRules.Charm;
+        server.Reply(
+            Script.Accessories.UltimateUpgrade,
+            "{'AccessoryEventualityReinforce':{'retCode':1,'UpgradeLevel':4,'Default_Amount':12,'Gold':70}}"
+        );
+
+        screen.StartTask(screen.UltimateUpgradeAccessory());
+        Seconds(3);
+
+        var now = EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory;
+        Assert.Equal((4, 12f), (now.ItemUpgradeLevel, now.MainOption.Value));
+        Assert.Equal(attack + (12 - 8) / 100f, GameInformation.AccessoryATK, 4);
+    }
+
+    /// <summary>
     /// A refused normal upgrade says the code's message again and still plays the cards, empties the material cells
     /// and loads the bag again; a code with no text keeps the message with its number rather than a blank dialog.
     /// </summary>
