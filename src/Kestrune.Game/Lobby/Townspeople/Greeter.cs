@@ -11,29 +11,46 @@ public abstract class Greeter(string line, string afterwards, string greeting = 
 
     public void OnContactEnter(Collider other)
     {
-        if (!IsOwn(other))
+        if (!Counts(other))
             return;
         figure.AnimationName = greeting;
-        SceneTexts.Letter(bubbleGameObject.Words.Owner, SceneTexts.DisplayFont);
-        bubbleGameObject.Say(Localization.Get(line));
+        if (!SpeaksWhileStaying)
+            Speak();
         Greet();
+    }
+
+    /// <summary>One who speaks while the player stays says it again at every step, should it have gone.</summary>
+    public void OnContactStay(Collider other)
+    {
+        if (SpeaksWhileStaying && !bubbleGameObject.Owner.Active && Counts(other))
+            Speak();
     }
 
     public void OnContactExit(Collider other)
     {
-        if (other.Exists() ? !IsOwn(other) : IsPlayerNear())
+        if (other.Exists() ? !Counts(other) : IsPlayerNear())
             return;
         figure.AnimationName = afterwards;
         bubbleGameObject.SetActive(false);
         Part();
     }
 
+    /// <summary>Speaks at every step the player stays, rather than as he comes.</summary>
+    protected virtual bool SpeaksWhileStaying => false;
+
     protected virtual void Greet() { }
 
     protected virtual void Part() { }
 
-    static bool IsOwn(Collider other) =>
-        other.Tag == TagNames.PLAYER_STRING && other.Owner.GetInParents<NetworkView>() is { IsMine: true };
+    void Speak()
+    {
+        SceneTexts.Letter(bubbleGameObject.Words.Owner, SceneTexts.DisplayFont);
+        bubbleGameObject.Say(Localization.Get(line));
+    }
+
+    /// <summary>While connected only the player's own avatar is met; with no connection, whatever comes.</summary>
+    static bool Counts(Collider other) =>
+        !Multiplayer.IsConnected || other.Owner.GetInParents<NetworkView>() is { IsMine: true };
 
     // An avatar that has vanished can no longer say whose it was.
     bool IsPlayerNear() =>
@@ -46,6 +63,8 @@ public sealed class GuideCollides() : Greeter("Register for sale!", afterwards: 
 
 public sealed class MerchantCollides() : Greeter("Aren't you lacking in hp and mp?", afterwards: "Waiting")
 {
+    protected override bool SpeaksWhileStaying => true;
+
     protected override void Greet() => SoundManager.Instance.PlaySFX("MerchantVoice");
 }
 

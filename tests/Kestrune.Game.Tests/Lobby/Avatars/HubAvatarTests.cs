@@ -247,6 +247,41 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.Equal(new Vector3(0, 6.29f, 5), gauge.LocalPosition);
     }
 
+    /// <summary>
+    /// While connected a townsperson speaks to whatever of the player's own avatar meets him, and to no one else's;
+    /// with no connection, to whatever comes. The merchant speaks while the player stays, not as he comes.
+    /// </summary>
+    [Fact]
+    public void A_townsperson_speaks_to_the_players_own_avatar_or_to_anyone_with_no_connection()
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        var (guard, merchant) = (World.FindAll<Guard_Collides>().Single(), World.FindAll<MerchantCollides>().Single());
+        var stranger = new SceneObject("Hen").Add(new SphereCollider());
+
+        guard.OnContactEnter(stranger);
+        merchant.OnContactEnter(stranger);
+        Assert.Equal((true, false), (guard.bubbleGameObject.Owner.Active, merchant.bubbleGameObject.Owner.Active));
+        merchant.OnContactStay(stranger);
+        Assert.Equal("Aren't you lacking in hp and mp?", merchant.bubbleGameObject.Text);
+        guard.OnContactExit(stranger);
+        merchant.OnContactExit(stranger);
+
+        // Both stand between the captain and the guide, where no one speaks.
+        Join("Channel1");
+        var own = Multiplayer.Spawn("PlayerMaleLobby", new Vector3(8, HubAvatars.Ground, 0));
+        var bo = AddPeer("Bo", "Channel1");
+        var id = bo.Spawn("PlayerMaleLobby");
+        Exchange(2);
+        var bos = NetworkView.Find(id)!.Require<PhotonNetworkMovement>();
+        guard.OnContactEnter(bos.anim.Owner.Require<CapsuleCollider>());
+        guard.OnContactEnter(stranger);
+        Assert.False(guard.bubbleGameObject.Owner.Active);
+        guard.OnContactEnter(own.Require<CharacterMover>());
+        Assert.Equal("I need your help.", guard.bubbleGameObject.Text);
+        Assert.True(guard.bubbleGameObject.Owner.Active);
+    }
+
     /// <summary>Bo, another player, in this player's town channel, and his avatar there.</summary>
     (Peer Bo, int Id, PhotonNetworkMovement Avatar) BoInTown()
     {
