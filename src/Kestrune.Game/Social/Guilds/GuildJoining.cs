@@ -13,7 +13,6 @@ public static class GuildJoining
             case renewGuild.JoinedNow:
                 UIScreenManager.Instance.AllBack();
                 (GameInformation.GuildNames, GameInformation.GuildPoition) = (guildName, GuildAuthority.Member);
-                GameInformation.GuildMemeberApply = false;
                 GuildEntry.ShowGuild();
                 Dialogs.Message("Your guild subscription is complete.");
                 break;

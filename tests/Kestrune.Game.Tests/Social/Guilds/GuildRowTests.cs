@@ -57,6 +57,24 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
     }
 
+    /// <summary>Joining at once names the guild and the member's position, and leaves a pending application's flag,
+    /// which the next visit to the guild asks the server about.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guild_joined_at_once_is_the_players_with_the_application_flag_left_as_it_was(bool applied)
+    {
+        GameInformation.GuildMemeberApply = applied;
+
+        GuildJoining.Answer("Qerra", renewGuild.JoinedNow);
+        Frames();
+
+        Assert.Equal(("Qerra", GuildAuthority.Member), (GameInformation.GuildNames, GameInformation.GuildPoition));
+        Assert.Equal(applied, GameInformation.GuildMemeberApply);
+        Assert.Equal("Your guild subscription is complete.", Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+        Assert.True(Screens.IsOpen(GuildScreenController.Panel));
+    }
+
     /// <summary>Both refusals reach the row and are reported by their code; only the row's own line is shown.</summary>
     [Theory]
     [InlineData(-88, true, "You do not have access to the feature.")]
