@@ -132,15 +132,10 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
         itemTotalPrice.Text = MerchantSlotPrice(UnitPrice, quantityValue);
     }
 
-    /// <summary>The total for that many, with the discount of the player's skill.</summary>
+    /// <summary>The total for that many, with the discount of the player's skill, as a bare number in either language:
+    /// only the goods' own prices name the gold.</summary>
     public static string MerchantSlotPrice(int unitPrice, int count) =>
-        MerchantItemSlot.PriceText(
-            MerchantRules.Total(
-                unitPrice,
-                count,
-                SkillsDataHandler.Instance.ProductionLevel(MerchantRules.DiscountSkill)
-            )
-        );
+        $"{MerchantRules.Total(unitPrice, count, SkillsDataHandler.Instance.ProductionLevel(MerchantRules.DiscountSkill))}";
 
     IEnumerator OnOkayAction()
     {

@@ -158,12 +158,15 @@ public sealed class MerchantTests : ServedScreenTest
     }
 
     [Fact]
-    public void In_Korean_the_goods_are_named_and_priced_in_Korean()
+    public void In_Korean_the_goods_are_named_and_priced_in_Korean_and_the_total_is_a_bare_number()
     {
         SpeakKorean();
         Open();
 
         var labels = World.Find("Good1")!.GetAllInChildren<Label>().Select(label => label.Text);
         Assert.Equal(["소형 체력 물약", "HP를 50 회복합니다.", "100골드"], labels.Where(text => text != ""));
+        Tap("Buy1");
+        Press("AddButton", 1);
+        Assert.Equal((2, "200"), (Dialog.Quantity, Dialog.Total));
     }
 }
