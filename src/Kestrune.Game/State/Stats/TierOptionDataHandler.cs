@@ -34,7 +34,12 @@ public sealed class TierOptionDataHandler
         options[(inventoryType, inventoryId)].Lines.Add(new(index, kind, optionType, optionName, level, value));
     }
 
-    /// <summary>Replaces every piece's options by a reply's list of options, and makes the worn ones active.</summary>
+    /// <summary>
+    /// Replaces every piece's options by a reply's list of options, and makes the worn ones active. Kept: after an
+    /// option work's or a transcendence's reply too, not only after the load; left empty until a piece is next put on,
+    /// the next count of the player's figures (a level gained, a buff's end) would leave out every worn piece's options
+    /// (fault: plainly wrong result).
+    /// </summary>
     public void Refill(JsonView pieces)
     {
         Clear();

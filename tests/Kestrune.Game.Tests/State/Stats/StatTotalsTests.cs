@@ -106,6 +106,10 @@ public class StatTotalsTests : GameTest
         Assert.Equal((0, 0, 0, 0), (CriticalRateBonus, StunBonus, AgilityBonus, StrengthBonus));
     }
 
+    /// <summary>
+    /// A refill, which an option work's reply makes as the load does, makes the worn pieces' options active at once,
+    /// so that the next count of the player's figures keeps them; the helm's never count.
+    /// </summary>
     [Fact]
     public void A_refill_activates_the_last_worn_piece_but_never_the_helm()
     {
@@ -117,6 +121,8 @@ public class StatTotalsTests : GameTest
             (TierOption.Armor, 7, TierStat.HitRate, 1)
         );
         Assert.Equal((0.2f, 0, 0), (DodgeBonus, ReturnDamage, HitRate));
+        new GameStatsInfo().UpdateStatsInfo(false);
+        Assert.Equal(0.2f, DodgeBonus);
 
         // Taking a piece off leaves its value taken away, which the next rebuild clears.
         TierOptionDataHandler.Instance.UnEquipItem(TierOption.Armor, 2);
