@@ -2,8 +2,9 @@ namespace Kestrune.Game.Items.Accessories;
 
 /// <summary>
 /// Writes a workshop's result into every copy of an accessory the client holds: the bag's record, and where it is
-/// worn, the player's worn record with the player's totals moved, or the companion's. Found by inventory id, so that of
-/// two rings of one kind the right one changes.
+/// worn, the player's worn record with the player's totals moved, or the companion's. Kept: found by inventory id, not
+/// by the item and its type, since of two rings of one kind the first would take the other's result (fault: plainly
+/// wrong result).
 /// </summary>
 public static class WornAccessories
 {
