@@ -170,13 +170,17 @@ public sealed class BossTeaminfo : Component
                 .FillWidth();
         });
 
+    /// <summary>
+    /// Kept: a choice of team clears the stars and upgrades with the pictures, and a companion shows as many stars as
+    /// its grade and no more. Left as they were, an empty place under a team chosen before would read "MAX" and six
+    /// stars, and a one-star companion the six stars of the one that stood there (fault: plainly wrong result).
+    /// </summary>
     public void ClearCompanions()
     {
         foreach (var cell in cells)
         {
             cell.icon.Color = Color.White with { A = 0 };
             cell.frame.Color = Color.White with { A = 0 };
-            // Stale stars and upgrades beside an empty place would tell of a companion that is not there.
             cell.stars.Show(0);
             cell.upgrade.Text = "";
         }

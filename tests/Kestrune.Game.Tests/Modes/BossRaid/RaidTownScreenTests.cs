@@ -98,5 +98,26 @@ public sealed class RaidTownScreenTests : ScreenTest
         Assert.True(list.ButtonClick_Possible);
     }
 
+    [Fact]
+    public void A_team_chosen_after_another_shows_only_its_own_companions_stars_and_upgrades()
+    {
+        var list = RaidScreens.Open<BossTeamList>(BossTeamList.Panel)!;
+        var slot = new BossTeamSlot();
+        list.ShowMemberView("Bo+30+Slime,6,5@Wolf,6,5@", "Bo", slot);
+
+        list.ShowMemberView("Cy+31+Wolf,1,2@", "Cy", slot);
+
+        var cells = list.bossTeaminfos[0].CompanionIcon;
+        Assert.Equal(
+            (1, "+ 2", 0, ""),
+            (
+                cells[0].Stars.Count(star => star.Owner.Active),
+                cells[0].UpgradeText.Text,
+                cells[1].Stars.Count(star => star.Owner.Active),
+                cells[1].UpgradeText.Text
+            )
+        );
+    }
+
     static string[] Texts => [.. World.FindAll<Label>().Select(label => label.ShownText)];
 }
