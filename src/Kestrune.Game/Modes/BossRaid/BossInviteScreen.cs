@@ -16,9 +16,6 @@ public sealed class BossInviteScreen : ActiveScreen
     [Bound]
     public BossInvitePlayerSlot[] bossInvitePlayers;
 
-    [Bound]
-    Label nobody;
-
     [Template(Panel, Bundle.BossRaid)]
     static SceneObject Build() =>
         Kit.Popup<BossInviteScreen>(
@@ -36,22 +33,13 @@ public sealed class BossInviteScreen : ActiveScreen
                             Kit.IconButton(Icons.Refresh, s.OnResetView).Named("RefreshButton")
                         )
                         .FillWidth(),
-                    // An empty list says so in its middle.
-                    Kit.Pages(
-                        Kit.List([
-                                .. s.bossInvitePlayers = Kit.Many(
-                                    Rows,
-                                    i => BossInvitePlayerSlot.Build(i).Named($"InviteRow{i}")
-                                ),
-                            ])
-                            .Named("InviteList"),
-                        Kit.Layer(
-                            (s.nobody = Kit.Label("There is no one to invite.", Style.Muted))
-                                .Named("Nobody")
-                                .Pinned(Anchor.Center)
-                                .Hidden()
-                        )
-                    ),
+                    Kit.List([
+                            .. s.bossInvitePlayers = Kit.Many(
+                                Rows,
+                                i => BossInvitePlayerSlot.Build(i).Named($"InviteRow{i}")
+                            ),
+                        ])
+                        .Named("InviteList"),
                 ]
         );
 
@@ -71,7 +59,6 @@ public sealed class BossInviteScreen : ActiveScreen
         for (var i = 0; i < others.Length && i < bossInvitePlayers.Length; i++)
             if (!TeamChechk(others[i].Nickname))
                 bossInvitePlayers[i].Fill(others[i]);
-        ShowNobody();
     }
 
     public void OnFriendTabButtonClick()
@@ -79,10 +66,7 @@ public sealed class BossInviteScreen : ActiveScreen
         LobbyTab = false;
         ResetPlayer();
         tabs.Select(1);
-        ShowNobody();
     }
-
-    void ShowNobody() => nobody.Owner.SetActive(!bossInvitePlayers.Any(row => row.Owner.Active));
 
     public void OnResetView()
     {

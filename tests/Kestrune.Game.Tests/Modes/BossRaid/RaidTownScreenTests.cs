@@ -119,5 +119,17 @@ public sealed class RaidTownScreenTests : ScreenTest
         );
     }
 
+    [Fact]
+    public void The_invitations_friends_tab_lists_nobody_and_says_nothing_of_it()
+    {
+        var invite = RaidScreens.Open<BossInviteScreen>(BossInviteScreen.Panel)!;
+
+        invite.OnFriendTabButtonClick();
+
+        Assert.All(invite.bossInvitePlayers, row => Assert.False(row.Owner.Active));
+        var shown = invite.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInWorld);
+        Assert.Equal(["Lobby", "Friends", "Invite"], shown.Select(label => label.ShownText));
+    }
+
     static string[] Texts => [.. World.FindAll<Label>().Select(label => label.ShownText)];
 }
