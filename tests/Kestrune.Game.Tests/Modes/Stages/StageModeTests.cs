@@ -221,6 +221,21 @@ public sealed class StageModeTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_game_over_screen_offers_the_revival_at_its_price_and_shows_no_count_of_ours()
+    {
+        OpenOther(Scenes.ForestBoss);
+        (PlayerGem, g_nCurReviveLife) = (55, 4);
+        var screen = Screens.Open<GameOverScreen>(GameOverScreen.Panel)!;
+        Seconds(1);
+
+        var shown = screen.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInWorld);
+        Assert.Equal(
+            ["Rise again and fight on?", "Revive", $"{StageRules.RevivePrice}", "Return to Town", "Game Over"],
+            shown.Select(label => label.ShownText)
+        );
+    }
+
+    [Fact]
     public void A_fallen_raider_leaves_the_queue_on_the_way_home()
     {
         var server = new CannedServer();

@@ -11,17 +11,14 @@ public sealed class GameOverScreen : ActiveScreen
     const int LeaveQueue = 1;
 
     [Bound]
-    Label reviveAmount,
-        gems,
-        lives;
+    Label reviveAmount;
 
     [Bound]
     Button reviveButton;
 
     /// <summary>What the arena's free revival has no use for.</summary>
     [Bound]
-    SceneObject price,
-        terms;
+    SceneObject price;
 
     bool isReviveClicked;
 
@@ -31,12 +28,10 @@ public sealed class GameOverScreen : ActiveScreen
     {
         base.Show();
         StageCurtain.HideName();
-        (gems.Text, lives.Text) = ($"{PlayerGem}", $"{Math.Max(g_nCurReviveLife, 0)}/{MAX_REVIVE_LIFE}");
         if (!BattleScene.IsArena)
             return;
         Manager.UiRoot.SortingOrder = ArenaOrder;
         price.SetActive(false);
-        terms.SetActive(false);
         GeneratorParent.Current.IfExists()?.ShowControls(false);
         ChatUI.chatUi.IfExists()?.hideChatUI = true;
     }
@@ -49,10 +44,6 @@ public sealed class GameOverScreen : ActiveScreen
                 [
                     Kit.Icon(Art.Sprite(Bundle.Forest, "Fallen Sword"), 176),
                     Kit.Label("Rise again and fight on?", Style.Strong),
-                    s.terms = Kit.Inset(
-                        Kit.Stat("Revivals left", s.lives = Kit.Amount(), Icons.Heart),
-                        Kit.Stat("Your gems", s.gems = Kit.Amount(), Icons.Gem)
-                    ),
                     Kit.Row(
                         s.reviveButton = Kit.Button(
                                 Tone.Gold,
