@@ -3,6 +3,8 @@ namespace Kestrune.Game.Theme;
 /// <summary>The built-in frames and decorations, from content/ui/frames.</summary>
 public static class Frames
 {
+    /// <summary>A round dot in greys, drawn in whatever colour it is given.</summary>
+    public static Sprite AlarmDot => Kit.Sprite("alarm-dot");
     public static Sprite Backdrop => Kit.Sprite("backdrop");
     public static Sprite Badge => Kit.Sprite("badge");
     public static Sprite BarFill => Kit.Sprite("bar-fill");

@@ -22,12 +22,19 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
     const int SkillsLevel = 2;
     const float BlinkSeconds = 1;
 
+    // The mail dot: a fifth of a new image's size, up and to the right of the mail icon's middle.
+    static readonly Vector3 MailAlarmScale = new(0.2f, 0.2f, 1);
+    static readonly Vector2 MailAlarmPlace = new(35, 25);
+
     // Places in the order of loading, which the companion back button closes.
     const int DetailPlace = 3;
     const int AccessoriesPlace = 4;
     const int AccessoryPlace = 5;
 
     public static EPrevScreen g_ePrevScreen;
+
+    /// <summary>The red dot that blinks on the mail icon while unread mail waits.</summary>
+    public SceneObject? m_pMailAlarm;
 
     bool m_bMailCheck;
 
@@ -106,10 +113,16 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
     /// <summary>Blinks a dot on the mail button until that is pressed.</summary>
     public void InitMailAlarm()
     {
-        GameInformation.MailCounter = Math.Max(GameInformation.MailCounter, 1);
-        SoundManager.Instance.PlaySFX(MailScreen.MailSound);
-        StartTask(Blink(Workshop.Create(() => Kit.Badge().Named("Mail Alarm"), m_pLobbyHUDScreen.mailImage)));
+        var dot = Workshop.Create(MailAlarm, m_pLobbyHUDScreen.mailImage);
+        dot.LocalScale = MailAlarmScale;
+        dot.Box.Offset = MailAlarmPlace;
+        m_pMailAlarm = dot;
+        StartTask(Blink(dot));
     }
+
+    // A new image keeps a new box's size, which the dot's scale takes to a fifth.
+    static SceneObject MailAlarm() =>
+        Ui.Box("Mail Alarm").Add(new Image { Sprite = Frames.AlarmDot, Color = Color.Red }).Owner;
 
     [OnReset]
     static void Reset() => g_ePrevScreen = EPrevScreen.EMPTY;

@@ -46,11 +46,21 @@ public sealed class HudTests : ServedScreenTest
     }
 
     [Fact]
-    public void The_mail_dot_blinks_until_the_button_is_pressed()
+    public void The_mail_dot_is_a_small_red_image_on_the_mail_icon_that_blinks_until_the_button_is_pressed()
     {
         TutorialFlags.SetDone(TutorialFlags.Lessons);
+        MemoryPool_Sound.Instance.Create(8);
         var hud = ShowHud();
         var dot = hud.mailImage.FindDeep("Mail Alarm")!;
+        Assert.Same(hud.mailImage, dot.Parent);
+        Assert.Same(dot, hud.Owner.Get<LobbyHUDScreen_Normal>()!.m_pMailAlarm);
+        Assert.Equal(
+            (new Vector3(0.2f, 0.2f, 1), new Vector2(35, 25), Color.Red, new Vector2(20, 20)),
+            (dot.LocalScale, dot.Box.Offset, dot.Require<Image>().Color, dot.ScreenRect.Size)
+        );
+        // The dot is all the check shows: the envelope keeps its look and the mail voice stays silent.
+        Assert.Equal(0, MailCounter);
+        Assert.DoesNotContain(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == MailScreen.MailSound);
         Assert.True(dot.Active);
         Seconds(1);
         Assert.False(dot.Active);
