@@ -81,6 +81,30 @@ public sealed class CompanionDetailScreenTests : ScreenTest
     }
 
     [Fact]
+    public void The_figure_stands_31_nearer_in_an_order_of_its_own_and_goes_while_a_message_covers_the_page()
+    {
+        var member = Pet(12);
+        member.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
+        Own(Pet(11), member);
+        Show();
+        Tap("PetSlot2");
+        var spawner = Screens.Find<CompanionDetailScreen>()!.PetSpawner;
+        var figure = Assert.Single(spawner.Children);
+        var rig = figure.Require<Rig>();
+        Assert.Equal(
+            ("Varmint" + InventoryFigures.Suffix + "(Clone)", true, 1, new Vector3(0, 0, -31)),
+            (figure.Name, rig.HasOwnOrder, rig.SortingOrder, figure.LocalPosition)
+        );
+
+        // A message over the page hides the figure, which would otherwise stand over the message.
+        Tap("SellButton");
+        Assert.Equal("Please unequip companion first", Message);
+        Assert.False(figure.ActiveInWorld);
+        Tap("OkayButton");
+        Assert.True(figure.ActiveInWorld);
+    }
+
+    [Fact]
     public void Critical_damage_starts_from_its_base_and_rings_add_their_options()
     {
         var pet = Pet(11);

@@ -4,6 +4,8 @@ namespace Kestrune.Game.Companions.Roster;
 partial class CompanionDetailScreen
 {
     const float FigureScale = 56;
+    const int FigureOrder = 1;
+    static readonly Vector3 FigurePlace = new(0, 0, -31);
 
     [Bound]
     SceneObject petSpawner;

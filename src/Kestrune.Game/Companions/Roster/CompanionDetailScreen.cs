@@ -164,6 +164,9 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
             var figure = template.Instantiate(Vector3.Zero);
             figure.SetParent(petSpawner, keepWorldPlace: false);
             figure.LocalScale = new Vector3(FigureScale);
+            // Drawn over the page in an order of its own; the screens that cover the page hide it.
+            figure.Require<Rig>().SortingOrder = FigureOrder;
+            figure.LocalPosition = FigurePlace;
         }
         // A kind that the dictionary lacks leaves the description as it was.
         if (CompanionFigureText.FoundSkillDescription(pet) is { } description)
