@@ -244,6 +244,37 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal(3.5f, Team[0].PetItemData.petDistanceToPlayer);
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 1, 3, 4 }, new[] { 211f, -5, 211, -75, -100, -5, -200, -5 })]
+    [InlineData(new[] { 2, 4, 2, 3 }, new[] { 111f, -5, -200, -5, 111, -75, -100, -5 })]
+    // A third member at one position shares the second row; one outside the four takes the nearest of them.
+    [InlineData(new[] { 1, 1, 1, 0 }, new[] { 211f, -5, 211, -75, 211, -75, 211, -75 })]
+    [InlineData(new[] { 9, 3, -2, 4 }, new[] { -200f, -5, -100, -5, 211, -5, -200, -75 })]
+    public void Each_members_number_stands_by_its_position_and_a_second_at_one_position_70_lower(
+        int[] positions,
+        float[] places
+    )
+    {
+        Open(owned: 4);
+        foreach (var cell in (int[])[1, 2, 3, 4])
+            TapCell(cell);
+        var screen = Screens.Find<CompanionPVEEquipScreen>()!;
+        foreach (var (index, position) in positions.Index())
+            Team[index].PetItemData.petPositionIndex = position;
+        var badges = screen.PetEquipmentSlotList.Select(widget => widget.EquipmentTextSlot!).ToArray();
+        badges[0].LocalPosition = badges[0].LocalPosition with { Z = 7 };
+
+        screen.InitializePetNumberPosition();
+
+        Assert.Equal(
+            places.Chunk(2).Select(xy => (xy[0], xy[1])),
+            badges.Select(badge => (badge.LocalPosition.X, badge.LocalPosition.Y))
+        );
+        Assert.All(badges, badge => Assert.True(badge.ActiveInWorld));
+        // Only x and y move.
+        Assert.Equal(7, badges[0].LocalPosition.Z);
+    }
+
     [Fact]
     public void A_companion_that_finds_its_position_full_takes_the_other_of_its_pair()
     {

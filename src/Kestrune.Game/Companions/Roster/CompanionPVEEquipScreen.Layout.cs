@@ -6,7 +6,9 @@ partial class CompanionPVEEquipScreen
     const float BadgeRowStart = -5;
     const float BadgeRowStep = -70;
     const float FormationWidth = TeamLayout.Width;
-    const float FormationHeight = 112;
+
+    // Tall enough for the numbers of two members at one position, 70 apart, under the rows' names.
+    const float FormationHeight = 136;
 
     [Bound]
     PetEquipmentSlot[] petEquipmentSlotList;
@@ -66,7 +68,7 @@ partial class CompanionPVEEquipScreen
             Kit.Label("Front row", Style.Muted).Pinned(Anchor.Top, 80, -4),
             Kit.Icon(Icons.Player, 64).Pinned(Anchor.Right, -14, 0),
             s.PlayerName = Kit.Label(" ", Style.Small).Named("PlayerName").Pinned(Anchor.BottomRight, -10, 2),
-            badges.Pinned(Anchor.Center, -50, 28)
+            badges.Pinned(Anchor.Center, -50, 40)
         );
     }
 

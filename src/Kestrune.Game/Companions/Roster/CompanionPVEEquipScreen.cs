@@ -12,11 +12,12 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     public const string SKELETON_PRINCE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 180% Damage.";
     const string NotFullText = "Pet must be fully strengthened.";
 
+    // The places taken at each position, and the columns of the members' numbers laid out so far.
     [NotCopied]
-    readonly PositionPlaces positions = new();
+    readonly PositionPlaces arPositionCheck = new();
 
     [NotCopied]
-    readonly PositionPlaces badgeColumns = new();
+    readonly PositionPlaces arNumberPosition = new();
 
     public PetEquipmentSlot? CurrentSlot { get; set; }
 
@@ -38,7 +39,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         var inspected = LobbyHUDScreen.Current is { otherPlayerPetClicked: true } hud ? hud.otherPlayerName : null;
         PlayerName.Text = inspected ?? " ";
         LookOnly(inspected is not null);
-        positions.Clear();
+        arPositionCheck.Clear();
         foreach (var (index, place) in Team.Index())
         {
             var widget = petEquipmentSlotList[index];
@@ -48,7 +49,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
                 continue;
             widget.Hold(place.PetItemData, place.SlotIndex);
             widget.Draw();
-            positions.Take(place.PetItemData.petPositionIndex);
+            arPositionCheck.Take(place.PetItemData.petPositionIndex);
             CompanionTeams.Stand(place.PetItemData, place.PetItemData.petPositionIndex);
         }
         InitializePetNumberPosition();
@@ -63,14 +64,14 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         Screens.Close(LoadingWindowScreen.Panel2);
     }
 
-    public bool SetArPositionCheck(int nIndex) => positions.Take(nIndex);
+    public bool SetArPositionCheck(int nIndex) => arPositionCheck.Take(nIndex);
 
-    public bool DelArPositionCheck(int nIndex) => positions.Free(nIndex);
+    public bool DelArPositionCheck(int nIndex) => arPositionCheck.Free(nIndex);
 
     /// <summary>Puts the grid's companion into the first free place and selects it.</summary>
     public void Add(PetInventorySlot cell)
     {
-        if (CompanionTeams.Add(TeamRules.Pve, cell, positions) is not { } place)
+        if (CompanionTeams.Add(TeamRules.Pve, cell, arPositionCheck) is not { } place)
             return;
         StartTask(Refreshed(selecting: place.MySlotIndex, picked: cell));
     }
@@ -78,7 +79,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     /// <param name="closeGaps">The others move up into the places before theirs.</param>
     public void Remove(int itemId, bool closeGaps)
     {
-        CompanionTeams.Remove(TeamRules.Pve, itemId, positions);
+        CompanionTeams.Remove(TeamRules.Pve, itemId, arPositionCheck);
         if (closeGaps)
             CompanionTeams.Close(TeamRules.Pve);
         CurrentSlot = null;
@@ -89,7 +90,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     public void MoveOn(PetEquipmentSlot widget)
     {
         var member = Team[widget.MySlotIndex].PetItemData;
-        CompanionTeams.MoveOn(member, positions);
+        CompanionTeams.MoveOn(member, arPositionCheck);
         widget.SetPositionName(member.petPositionIndex);
         InitializePetNumberPosition();
     }
@@ -107,20 +108,32 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         InitializeSelectedPet();
     }
 
-    /// <summary>Numbers the members on the formation; two at one position stand one above the other.</summary>
+    /// <summary>Numbers the members on the formation again, after a member has changed its position.</summary>
     public void InitializePetNumberPosition()
     {
-        badgeColumns.Clear();
+        arNumberPosition.Clear();
+        SetPetNumberPosition();
+    }
+
+    /// <summary>Numbers the members on the formation; two at one position stand one above the other.</summary>
+    void SetPetNumberPosition()
+    {
         foreach (var widget in petEquipmentSlotList)
         {
             widget.SetEquipSlot(false);
             if (!widget.IsTaken() || widget.EquipSlot is not { } badge)
                 continue;
+            // Kept: a position outside the four, which no table places, takes the nearest of them; the front's x
+            // divides 200 by the position and the grid has rows for 0 to 4 only (fault: a crash).
             var position = Math.Clamp(widget.PetItemData.petPositionIndex, 1, PositionPlaces.Positions);
-            var column = badgeColumns.Taken[position, 0] ? 1 : 0;
-            badgeColumns.Taken[position, column] = true;
+            var column = arNumberPosition.Taken[position, 0] ? 1 : 0;
+            arNumberPosition.Taken[position, column] = true;
             widget.SetEquipSlot(true);
-            badge.LocalPosition = new Vector3(BadgeX(position), BadgeRowStart + BadgeRowStep * column, 0);
+            badge.LocalPosition = new Vector3(
+                BadgeX(position),
+                BadgeRowStep * column + BadgeRowStart,
+                badge.LocalPosition.Z
+            );
         }
     }
 
