@@ -5,6 +5,26 @@ public static class HudRearranging
 {
     const int InertButtons = 2;
 
+    static readonly Vector2 TopRight = Vector2.One,
+        Middle = new(0.5f);
+
+    static readonly (string Name, Vector2 Place)[] ArenaEntry =
+    [
+        ("ArenaButton", new(411, 237)),
+        ("ArenaButtonText", new(416, 187)),
+    ];
+
+    // A part of the menu made at run time: anchored at a point of the container, its middle at the place.
+    static void Place(SceneObject part, Vector2 anchor, Vector2 place, Vector2 size)
+    {
+        var box = part.Box;
+        box.SetAnchors(anchor, anchor);
+        box.Pivot = Middle;
+        part.Sized(size.X, size.Y);
+        box.Offset = place;
+        part.LocalScale = Vector3.One;
+    }
+
     extension(LobbyHUDScreen hud)
     {
         public void CreateHUDContainerButton(
@@ -18,26 +38,28 @@ public static class HudRearranging
         )
         {
             var button = Workshop.Create(
-                () =>
-                    Ui.Button(
-                        Ui.Image(spriteName + "Button", Art.Sprite(Bundle.Lobby, spriteName))
-                            .Sized(buttonSize.X, buttonSize.Y)
-                            .Pinned(Anchor.TopRight, buttonAnchoredPosition.X, buttonAnchoredPosition.Y)
-                    ),
+                () => Ui.Image(spriteName + "Button", Art.Sprite(Bundle.Lobby, spriteName)).Owner,
                 hud.hudContainer
             );
-            button.Require<Button>().Clicked.Listen(onClickEvent);
-            Workshop.Create(
-                () =>
-                    Kit.Label(buttonText, Style.HudSmall)
-                        .Named(spriteName + "Text")
-                        .Sized(textSize.X, textSize.Y)
-                        .At(textAnchoredPosition.X, textAnchoredPosition.Y),
+            Place(button, TopRight, buttonAnchoredPosition, buttonSize);
+            Ui.Button(button).Clicked.Listen(onClickEvent);
+            var text = Workshop.Create(
+                () => Kit.Label(buttonText, Style.HudSmall).Named(spriteName + "Text").Aligned(Anchor.Center).Owner,
                 hud.hudContainer
             );
+            Place(text, Middle, textAnchoredPosition, textSize);
         }
 
-        public void SetArenaButton() => hud.hudContainer.Owner.FindDeep("Arena")?.SetActive(true);
+        /// <summary>Shows the arena's button and its caption at their places in the menu, at the depth they stand.</summary>
+        public void SetArenaButton()
+        {
+            foreach (var (name, place) in ArenaEntry)
+                if (hud.hudContainer.Owner.Find(name) is { } part)
+                {
+                    part.SetActive(true);
+                    part.LocalPosition = new Vector3(place, part.Position.Z);
+                }
+        }
 
         public void InitializeCommunityButton() => hud.m_cafeBtntext.Owner.Parent!.SetActive(true);
 

@@ -12,6 +12,9 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     const float RevivedShare = 0.2f;
 
+    // The name is edged in black, two pixels wide, whatever its style.
+    static readonly Outline NameOutline = new(Color.Black, 2);
+
     /// <summary>The PvP team is still to be loaded before its panels open: so at a town's first arena entry too.</summary>
     public bool toLoadCompanion = true;
 
@@ -155,6 +158,7 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     public void InitializeHUDLabels()
     {
+        playerNameLabel.Outline = NameOutline;
         playerLevelLabel.Text = $"{GameInformation.PlayerLevel}";
         playerNameLabel.Text = GameInformation.FinalUsername;
         goldValueLabel.Text = $"{GameInformation.PlayerGold:n0}";

@@ -76,6 +76,46 @@ public sealed class HudTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_name_is_edged_in_black_and_a_menu_button_made_later_stands_by_its_middle_where_it_is_asked()
+    {
+        var hud = ShowHud();
+        Assert.Equal(new Outline(Color.Black, 2), hud.playerNameLabel.Outline);
+
+        var pressed = 0;
+        hud.CreateHUDContainerButton(
+            new(-80, -60),
+            new(64, 64),
+            new(300, 200),
+            new(120, 30),
+            "Arena",
+            () => pressed++,
+            "Arena"
+        );
+        var container = hud.hudContainer.Owner;
+        var (button, text) = (container.Find("ArenaButton")!, container.Find("ArenaText")!);
+        Assert.Equal(
+            (Vector2.One, new Vector2(0.5f), new Vector2(-80, -60), new Vector2(64, 64)),
+            (button.Box.AnchorMin, button.Box.Pivot, button.Box.Offset, button.Box.Size)
+        );
+        Assert.Equal(
+            (new Vector2(0.5f), new Vector2(0.5f), new Vector2(300, 200), new Vector2(120, 30), "Arena"),
+            (text.Box.AnchorMax, text.Box.Pivot, text.Box.Offset, text.Box.Size, text.Require<Label>().Text)
+        );
+        Tap(button);
+        Assert.Equal(1, pressed);
+
+        // The arena's entry, once hidden in the menu, comes back at its places.
+        var caption = Workshop.Create(() => Kit.Label("Arena").Named("ArenaButtonText").Owner, container);
+        button.SetActive(false);
+        caption.SetActive(false);
+        hud.SetArenaButton();
+        Assert.Equal(
+            (true, new Vector2(411, 237), true, new Vector2(416, 187)),
+            (button.Active, button.LocalPosition.XY, caption.Active, caption.LocalPosition.XY)
+        );
+    }
+
+    [Fact]
     public void Buff_icons_close_up_are_reused_and_explain_themselves_while_held()
     {
         var panel = ShowHud().Owner.GetInChildren<BuffUI>()!;
