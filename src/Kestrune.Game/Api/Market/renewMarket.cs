@@ -36,9 +36,6 @@ public sealed class renewMarket : Market_Instance
             .OnSuccess(reply =>
             {
                 PlayerGold = reply[Reply.Gold].Int;
-                // Keys are stamina, which leaves only once the server has taken the listing.
-                if (inventoryType == Kind.Keys)
-                    PlayerStamina -= Count;
                 RefreshCurrencies();
                 Screens.Find<TradeToScreen>(TradeToScreen.Panel).IfExists()?.initializeCurrencies();
                 var name = Screens.Find<TradeConfirmationScreen>(TradeConfirmationScreen.Panel).IfExists()?.ItemName;

@@ -92,6 +92,9 @@ public sealed class TradeConfirmationScreen : ActiveScreen
     {
         if (tradeSlot.IfExists() is not { } slot)
             return;
+        // Keys are the stamina: they leave it at once, and a refused listing does not give them back.
+        if (slot.MaterialItemData?.materialName == TradeRules.Key)
+            GameInformation.PlayerStamina -= Count;
         CoroutineHandler.RunCoroutine(
             ServerFunction.Market.Add_Item(slot.ItemID, goldPrice, diamondPrice, durationType, 1, inventoryType, Count)
         );

@@ -84,13 +84,15 @@ public sealed class MarketDealTests : ServedScreenTest
 
     [Theory]
     [InlineData(1, 650)]
-    [InlineData(-73, 900)]
-    public void Keys_leave_the_stamina_only_once_the_market_has_taken_them(int code, int stamina)
+    [InlineData(-73, 650)]
+    [InlineData(-16, 650)]
+    public void Keys_leave_the_stamina_at_the_confirmation_and_a_refusal_keeps_them_gone(int code, int stamina)
     {
         Server.Reply(AddItem, $"{{'addItem':{{'retCode':{code},'Gold':75000}}}}");
         var form = Form();
         List(form, slot => Keys(slot, 250), "100");
         Tap("ConfirmListing");
+        Assert.Equal(650, GameInformation.PlayerStamina);
         Seconds(2);
 
         Assert.Contains($"{Field.RegisteredKind}={Kind.Keys}", Server.LastForm);
