@@ -183,7 +183,8 @@ public sealed class renew_Shop : Shop_Instance
         {
             InventoryType.MATERIAL.MarkStale();
             InventoryType.COSTUME.MarkStale();
-            // The mall also sells potions, and its purchases land in their bag.
+            // Kept: the mall also sells potions, which land in their bag on the server; left loaded, the bag would
+            // go on showing the count from before the purchase (fault: plainly wrong result).
             InventoryType.CONSUMABLE.MarkStale();
         }
         Screens.Find<NoGuildScreen>().IfExists()?.InitText();

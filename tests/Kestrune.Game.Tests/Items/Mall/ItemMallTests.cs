@@ -269,6 +269,7 @@ public sealed class ItemMallTests : ServedScreenTest
     {
         GameInformation.PlayerGem = 1_000;
         var dialog = OpenConfirmation("Consumables", slot: 1);
+        InventoryDataHandler.Instance.FirstLoadItem = true;
         Tap("AddButton");
         Tap("AddButton");
         Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':9250,'diamond':100,'stamina':10}}");
@@ -279,6 +280,8 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Equal(9250, GameInformation.PlayerGold);
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
         Assert.True(dialog.AddButton.Owner.Active);
+        // The potions bought are in their bag on the server, so the bag loads again to show them.
+        Assert.False(InventoryDataHandler.InventoryType.CONSUMABLE.IsLoaded);
     }
 
     [Fact]
