@@ -43,6 +43,11 @@ public static class GuildWarAvatars
         var name = NamePlates.Create("", NameHeight);
         name.SortingOrder = BattleScene.BarOrder;
         var bubble = SpeechBubble.Create(BubbleHeight);
+        // Placed by the avatar's own place, so at its depth.
+        bubble.Owner.LocalPosition = bubble.Owner.LocalPosition with
+        {
+            Z = 0,
+        };
         body.With(name.Owner, bubble.Owner);
 
         root.Add<NetworkView>();

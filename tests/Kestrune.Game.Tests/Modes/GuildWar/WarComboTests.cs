@@ -148,7 +148,7 @@ public sealed class WarComboTests : GameTest
     [InlineData(16, 150, 100, 2.5f, 5.2f)]
     [InlineData(40, 180, 100, 2.9f, 5.4f)]
     [InlineData(41, 200, 100, 2.9f, 5.4f)]
-    public void The_wars_bubble_takes_its_size_and_place_from_the_messages_length(
+    public void The_wars_bubble_takes_its_size_and_place_from_the_messages_length_at_the_avatars_depth(
         int length,
         float width,
         float height,
@@ -163,7 +163,8 @@ public sealed class WarComboTests : GameTest
         var bubble = avatar.chatWindow;
         Assert.True(bubble.Owner.ActiveInWorld);
         Assert.Equal(new Vector2(width, height), bubble.FaceSize);
-        Assert.Equal(new Vector2(x, y), new Vector2(bubble.Owner.LocalPosition.X, bubble.Owner.LocalPosition.Y));
+        Assert.Equal(new Vector3(x, y, 0), bubble.Owner.LocalPosition);
+        Assert.Equal(avatar.Owner.Position.Z, bubble.Owner.Position.Z, 1e-4f);
     }
 
     [Theory]
