@@ -55,7 +55,12 @@ partial class LobbyHUDScreen
 
     /// <summary>The town's purse, which stands in for the back panel's over the bags.</summary>
     public static SceneObject CurrencyBar(LobbyHUDScreen s) =>
-        s.PlayerCurrencyContainer = TownPurse.Build(
+        s.PlayerCurrencyContainer = CurrencyStrip(s, TownPurse.InTown).Docked(Anchor.Top, TownPurse.InTown.Height);
+
+    /// <summary>The HUD's strip of currencies, with gold where the layout sets it.</summary>
+    protected static SceneObject CurrencyStrip(LobbyHUDScreen s, TownPurse.GoldLayout gold) =>
+        TownPurse.Build(
+            gold,
             s.goldValueLabel = Kit.Amount(),
             s.gemValueLabel = Kit.Amount(),
             s.staminaValueLabel = Kit.Amount(),
@@ -71,7 +76,7 @@ partial class LobbyHUDScreen
                     PlayerCard(s),
                     s.m_PartyView = PartyView.Build().Pinned(Anchor.TopLeft, Margin, -196),
                     // The purse takes the channel's place beside the card, and the channel goes after it.
-                    ChannelBox(s).Pinned(Anchor.TopLeft, TownPurse.AfterLast, ChannelTopInTown),
+                    ChannelBox(s).Pinned(Anchor.TopLeft, TownPurse.InTown.AfterLast, ChannelTopInTown),
                     Menu(s),
                     s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
                         .Named("SettingsButton")

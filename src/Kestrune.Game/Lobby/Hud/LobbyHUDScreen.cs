@@ -208,28 +208,14 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         lobbyHUDScreenHandler = Owner.Add<LobbyHUDScreenHandler>();
         lobbyHUDScreenHandler.Link(this);
         lobbyHUDScreenHandler.Init();
-        if (GameInformation.SceneName == Scenes.Lobby)
-            LayOutGold();
+        // A bare screen that hosts a loader has no purse.
+        if (GameInformation.SceneName == Scenes.Lobby && PlayerCurrencyContainer.Exists())
+            LayOutGold(PlayerCurrencyContainer, TownPurse.InTown);
     }
 
-    /// <summary>In the town, gold's pill, icon, button and figure are set in the purse each at its own place.</summary>
-    void LayOutGold()
-    {
-        // A bare screen that hosts a loader has no purse.
-        if (!PlayerCurrencyContainer.Exists())
-            return;
-        var purse = PlayerCurrencyContainer;
-        (GoldContainer, GoldIcon, GoldButton, GoldValueLabel) = (
-            purse[TownPurse.FirstPill].Box,
-            purse[TownPurse.FirstIcon].Box,
-            purse[TownPurse.FirstButton].Box,
-            purse[TownPurse.FirstFigure].Box
-        );
-        TownPurse.Place(GoldContainer, TownPurse.GoldPill, TownPurse.GoldPillSize);
-        TownPurse.Place(GoldIcon, TownPurse.GoldIcon);
-        TownPurse.Place(GoldButton, TownPurse.GoldButton);
-        TownPurse.Place(GoldValueLabel, TownPurse.GoldFigure, TownPurse.GoldFigureSize);
-    }
+    /// <summary>Gold's pill, icon, button and figure, found in a strip of the purse and set each at its own place.</summary>
+    protected void LayOutGold(SceneObject strip, TownPurse.GoldLayout layout) =>
+        (GoldContainer, GoldIcon, GoldButton, GoldValueLabel) = TownPurse.LayOutGold(strip, layout);
 
     protected override void OnUpdate() => Behaviour.IfExists()?.Run();
 

@@ -4,7 +4,8 @@ namespace Kestrune.Game.Lobby.Hud;
 /// The town's purse: a strip along the top of the screen whose children are the pills of gold, gems and stamina, then
 /// their icons, their buttons that buy more and their figures, each kind in that order. A pill hangs from the strip's
 /// top middle, an icon stands out from its left edge, a button from its right edge and a figure from its middle, so
-/// that each part of a currency has a place of its own that the town can set.
+/// that each part of a currency has a place of its own that the town can set. The mine's purse holds such a strip as
+/// its first child, and sets gold's parts in it at places of its own.
 /// </summary>
 public static class TownPurse
 {
@@ -13,16 +14,67 @@ public static class TownPurse
     public const int FirstButton = 6;
     public const int FirstFigure = 9;
 
-    /// <summary>Gold's four parts, each from its anchor, and the sizes of its pill and its figure.</summary>
-    public static readonly Vector2 GoldPill = new(-132.45f, -38),
-        GoldIcon = new(396.3f, 18),
-        GoldButton = new(-663.9f, 5),
-        GoldFigure = new(-127.9f, 8),
-        GoldPillSize = new(258, 41),
-        GoldFigureSize = new(180, 41);
+    /// <summary>Gold's four parts in the town's strip, each from its anchor, and the sizes of its pill and its figure.</summary>
+    public static readonly GoldLayout InTown = new(
+        Pill: new(-132.45f, -38),
+        PillSize: new(258, 41),
+        Icon: new(396.3f, 18),
+        Button: new(-663.9f, 5),
+        Figure: new(-127.9f, 8),
+        FigureSize: new(180, 41),
+        Width: Display.Width
+    );
 
-    // As tall as puts a figure's middle on its pill's.
-    const float Height = 92;
+    /// <summary>
+    /// Gold's four parts in the mine's, set from the same anchors. The mine's strip is a narrow one across the screen's
+    /// middle, as wide as sets gold's icon as far into its pill as the town's, so the pill hangs out to its left.
+    /// </summary>
+    public static readonly GoldLayout InMine = new(
+        Pill: new(-117.9f, -45),
+        PillSize: new(258, 41),
+        Icon: new(-179.4f, 11),
+        Button: new(-62.7f, 5),
+        Figure: new(-116.1f, 8),
+        FigureSize: new(180, 41),
+        Width: MineWidth
+    );
+
+    const float MineWidth = 99.5f;
+
+    /// <summary>Where gold's parts stand in a strip of this width, each from its anchor.</summary>
+    public readonly record struct GoldLayout(
+        Vector2 Pill,
+        Vector2 PillSize,
+        Vector2 Icon,
+        Vector2 Button,
+        Vector2 Figure,
+        Vector2 FigureSize,
+        float Width
+    )
+    {
+        /// <summary>As tall as puts a figure's middle on its pill's.</summary>
+        public float Height => 2 * (Figure.Y - Pill.Y);
+
+        /// <summary>Where the channel's pill stands after the purse's last, on a strip across the screen's middle.</summary>
+        public float AfterLast => Display.Width / 2f + Pill.X + PillSize.X / 2 + 2 * (Gap + OtherPillWidth) + Gap;
+    }
+
+    /// <summary>Gold's pill, icon, button and figure in a strip, set each at its place.</summary>
+    public static (Box Pill, Box Icon, Box Button, Box Figure) LayOutGold(SceneObject strip, GoldLayout gold)
+    {
+        var (pill, icon, button, figure) = (
+            strip[FirstPill].Box,
+            strip[FirstIcon].Box,
+            strip[FirstButton].Box,
+            strip[FirstFigure].Box
+        );
+        Place(pill, gold.Pill, gold.PillSize);
+        Place(icon, gold.Icon);
+        Place(button, gold.Button);
+        Place(figure, gold.Figure, gold.FigureSize);
+        return (pill, icon, button, figure);
+    }
+
     const float IconSize = 48;
     const float ButtonSize = 42;
 
@@ -35,7 +87,7 @@ public static class TownPurse
         RightMiddle = new(1, 0.5f),
         Middle = new(0.5f);
 
-    /// <summary>The strip, with a button that buys more for each currency that has a handler.</summary>
+    /// <summary>The town's strip, with a button that buys more for each currency that has a handler.</summary>
     public static SceneObject Build(
         Label gold,
         Label gems,
@@ -43,6 +95,17 @@ public static class TownPurse
         Action? onGold = null,
         Action? onGems = null,
         Action? onStamina = null
+    ) => Build(InTown, gold, gems, stamina, onGold, onGems, onStamina).Docked(Anchor.Top, InTown.Height);
+
+    /// <summary>A strip as wide as gold's layout gives, with gold and the others after it.</summary>
+    public static SceneObject Build(
+        GoldLayout layout,
+        Label gold,
+        Label gems,
+        Label stamina,
+        Action? onGold,
+        Action? onGems,
+        Action? onStamina
     )
     {
         (Sprite Icon, Label Figure, Action? OnPlus)[] kinds =
@@ -51,7 +114,7 @@ public static class TownPurse
             (Icons.Gem, gems, onGems),
             (Icons.Stamina, stamina, onStamina),
         ];
-        var places = Places();
+        var places = Places(layout);
         var (pills, icons, buttons, figures) = (
             new List<SceneObject>(),
             new List<SceneObject>(),
@@ -72,7 +135,7 @@ public static class TownPurse
             figures.Add(Placed(figure, Middle, place.Figure, place.FigureSize));
         }
         return Ui.Box("PlayerCurrencyContainer", [.. pills, .. icons, .. buttons, .. figures])
-            .Docked(Anchor.Top, Height);
+            .Sized(layout.Width, layout.Height);
     }
 
     /// <summary>Sets a part from its anchor, its middle at the place; it keeps its size if none is given.</summary>
@@ -100,36 +163,32 @@ public static class TownPurse
         Vector2 FigureSize
     );
 
-    /// <summary>Gold's as it is set; the others from gold's pill onwards, on a screen as wide as the canvas.</summary>
-    static Layout[] Places()
+    /// <summary>Gold's as it is set; the others from gold's pill onwards, with gold's insets.</summary>
+    static Layout[] Places(GoldLayout gold)
     {
-        var (width, middle) = (Display.Width, Display.Width / 2f);
-        var left = middle + GoldPill.X - GoldPillSize.X / 2;
-        var (iconInset, buttonInset) = (GoldIcon.X - left, left + GoldPillSize.X - (width + GoldButton.X));
-        var figureInset = middle + GoldFigure.X - GoldFigureSize.X / 2 - left;
-        var figureRoom = GoldPillSize.X - GoldFigureSize.X;
+        var (width, middle) = (gold.Width, gold.Width / 2);
+        var left = middle + gold.Pill.X - gold.PillSize.X / 2;
+        var (iconInset, buttonInset) = (gold.Icon.X - left, left + gold.PillSize.X - (width + gold.Button.X));
+        var figureInset = middle + gold.Figure.X - gold.FigureSize.X / 2 - left;
+        var figureRoom = gold.PillSize.X - gold.FigureSize.X;
         var places = new Layout[3];
-        places[0] = new(GoldPill, GoldPillSize, GoldIcon, GoldButton, GoldFigure, GoldFigureSize);
-        left += GoldPillSize.X + Gap;
+        places[0] = new(gold.Pill, gold.PillSize, gold.Icon, gold.Button, gold.Figure, gold.FigureSize);
+        left += gold.PillSize.X + Gap;
         for (var i = 1; i < places.Length; i++, left += OtherPillWidth + Gap)
             places[i] = new(
-                new(left + OtherPillWidth / 2 - middle, GoldPill.Y),
-                GoldPillSize with
+                new(left + OtherPillWidth / 2 - middle, gold.Pill.Y),
+                gold.PillSize with
                 {
                     X = OtherPillWidth,
                 },
-                new(left + iconInset, GoldIcon.Y),
-                new(left + OtherPillWidth - buttonInset - width, GoldButton.Y),
-                new(left + figureInset + (OtherPillWidth - figureRoom) / 2 - middle, GoldFigure.Y),
-                GoldFigureSize with
+                new(left + iconInset, gold.Icon.Y),
+                new(left + OtherPillWidth - buttonInset - width, gold.Button.Y),
+                new(left + figureInset + (OtherPillWidth - figureRoom) / 2 - middle, gold.Figure.Y),
+                gold.FigureSize with
                 {
                     X = OtherPillWidth - figureRoom,
                 }
             );
         return places;
     }
-
-    /// <summary>Where the channel's pill stands in the town: after the purse's last.</summary>
-    public static float AfterLast =>
-        Display.Width / 2f + GoldPill.X + GoldPillSize.X / 2 + 2 * (Gap + OtherPillWidth) + Gap;
 }

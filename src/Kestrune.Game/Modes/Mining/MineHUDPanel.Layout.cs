@@ -25,7 +25,7 @@ partial class MineHUDPanel
                     s.ChatToggleButton = Kit.Switch(_ => s.OnChatButtonClick()).Named("ChatToggle").Hidden(),
                     Kit.Icon(Icons.Pickaxe, 48).Named("pickax"),
                     Spares(s),
-                    CurrencyBar(s),
+                    Purse(s),
                     s.PotionGroup = Potions(s),
                     s.GatherButton = Gather(s),
                     s.ExitButton = Kit.HudButton(Icons.Door, "Exit", s.OnExitButtonClick, 68)
@@ -36,6 +36,17 @@ partial class MineHUDPanel
                 ]
             )
             .AsRoot();
+
+    /// <summary>
+    /// A band along the top whose first child is the town's strip of currencies, narrowed to stand across the
+    /// screen's middle, where the mine sets gold's parts.
+    /// </summary>
+    static SceneObject Purse(MineHUDPanel s) =>
+        s.PlayerCurrencyContainer = Ui.Box(
+                "PlayerCurrencyContainer",
+                CurrencyStrip(s, TownPurse.InMine).Named("Currencies").Pinned(Anchor.Top)
+            )
+            .Docked(Anchor.Top, TownPurse.InMine.Height);
 
     /// <summary>The buttons of the town's menu that the mine keeps: to the mall, the mail and the bag.</summary>
     static SceneObject Menu(MineHUDPanel s)

@@ -65,6 +65,7 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
         base.OnFirstFrame();
         Owner.Find("pickax").IfExists()?.SetActive(false);
         HudSteps.HideChat(false);
+        LayOutGold(PlayerCurrencyContainer[0], TownPurse.InMine);
         PotionSlotOne.SetActive(false);
         PotionSlotTwo.SetActive(false);
         ChannelSelectionBG[0]

@@ -1,3 +1,4 @@
+using Kestrune.Game.Modes.Mining;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Lobby.Hud;
@@ -366,44 +367,63 @@ public sealed class HudTests : ServedScreenTest
     }
 
     /// <summary>
-    /// In the town the HUD finds gold's pill, icon, button and figure as the purse's children 0, 3, 6 and 9 and sets
-    /// each from its anchor: the pill at (-132.45, -38), 258 by 41, the icon at (396.3, 18), the button at (-663.9, 5)
-    /// and the figure at (-127.9, 8), 180 by 41. So set, the icon, the figure and the button stand in that order
-    /// inside the pill.
+    /// The HUD finds gold's pill, icon, button and figure as children 0, 3, 6 and 9 of its strip (the purse itself in
+    /// the town, the purse's first child in the mine and the jungle) and sets each from its anchor: in the town the
+    /// pill at (-132.45, -38), the icon at (396.3, 18), the button at (-663.9, 5) and the figure at (-127.9, 8); in the
+    /// mine at (-117.9, -45), (-179.4, 11), (-62.7, 5) and (-116.1, 8); the pill 258 by 41 and the figure 180 by 41.
+    /// So set, the icon, the figure and the button stand in that order inside the pill, and the gems' pill after it.
     /// </summary>
-    [Fact]
-    public void In_the_town_the_huds_gold_stands_in_its_purse_at_the_four_places_set_for_it()
+    [Theory]
+    [InlineData(Scenes.Lobby, -132.45f, -38, 396.3f, 18, -663.9f, 5, -127.9f, 8)]
+    [InlineData(Scenes.Mine, -117.9f, -45, -179.4f, 11, -62.7f, 5, -116.1f, 8)]
+    [InlineData(Scenes.Jungle, -117.9f, -45, -179.4f, 11, -62.7f, 5, -116.1f, 8)]
+    public void The_huds_gold_stands_in_its_strip_at_the_four_places_its_scene_sets(
+        string scene,
+        float pillX,
+        float pillY,
+        float iconX,
+        float iconY,
+        float buttonX,
+        float buttonY,
+        float figureX,
+        float figureY
+    )
     {
-        GameInformation.SceneName = Scenes.Lobby;
-        var hud = ShowHud();
-        var purse = hud.PlayerCurrencyContainer;
+        SceneName = scene;
+        var hud = scene == Scenes.Lobby ? ShowHud() : ShowHud<MineHUDPanel>(MineHUDPanel.Panel);
+        var strip = scene == Scenes.Lobby ? hud.PlayerCurrencyContainer : hud.PlayerCurrencyContainer[0];
         (Box Part, Vector2 Place, Vector2 Size)[] set =
         [
-            (hud.GoldContainer!, new(-132.45f, -38), new(258, 41)),
-            (hud.GoldIcon!, new(396.3f, 18), hud.GoldIcon!.Size),
-            (hud.GoldButton!, new(-663.9f, 5), hud.GoldButton!.Size),
-            (hud.GoldValueLabel!, new(-127.9f, 8), new(180, 41)),
+            (hud.GoldContainer!, new(pillX, pillY), new(258, 41)),
+            (hud.GoldIcon!, new(iconX, iconY), hud.GoldIcon!.Size),
+            (hud.GoldButton!, new(buttonX, buttonY), hud.GoldButton!.Size),
+            (hud.GoldValueLabel!, new(figureX, figureY), new(180, 41)),
         ];
 
-        Assert.Equal([purse[0], purse[3], purse[6], purse[9]], set.Select(part => part.Part.Owner));
-        Assert.Equal(("gold plus", hud.goldValueLabel.Owner), (purse[6].Name, purse[9]));
+        Assert.Equal([strip[0], strip[3], strip[6], strip[9]], set.Select(part => part.Part.Owner));
+        Assert.Equal(("gold plus", hud.goldValueLabel.Owner), (strip[6].Name, strip[9]));
         Assert.All(set, part => Assert.Equal((part.Place, part.Size), (Rounded(part.Part.Offset), part.Part.Size)));
-        var (pill, icon, button, figure) = (
-            purse[0].Box.Owner.Position,
-            purse[3].Position,
-            purse[6].Position,
-            purse[9].Position
+        var (pill, icon, button, figure, gems) = (
+            strip[0].Position,
+            strip[3].Position,
+            strip[6].Position,
+            strip[9].Position,
+            strip[1]
         );
         Assert.InRange(icon.X, pill.X - 129, figure.X);
         Assert.InRange(button.X, figure.X, pill.X + 129);
         Assert.InRange(figure.Y, pill.Y - 20.5f, pill.Y + 20.5f);
+        Assert.True(gems.Position.X - gems.Box.Size.X / 2 > pill.X + 129, "the gems' pill overlaps gold's");
 
         static Vector2 Rounded(Vector2 place) => new(MathF.Round(place.X, 2), MathF.Round(place.Y, 2));
     }
 
-    static LobbyHUDScreen ShowHud()
+    static LobbyHUDScreen ShowHud() => ShowHud<LobbyHUDScreen>(LobbyHUDScreen.Panel);
+
+    static T ShowHud<T>(string panel)
+        where T : LobbyHUDScreen
     {
-        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        var hud = Screens.Open<T>(panel)!;
         Frames(10);
         Screens.Close(LoadingWindowScreen.Panel);
         Frames();
