@@ -190,8 +190,10 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         room ??= Open(wanted, RoomKinds.IsWarChannel(wanted.Name) ? peer.War! : "");
         if (opens && PartyRules.IsPartyRoom(room.Name))
             room.Party = parties.PartyOf(peer.AccountId);
-        room.Admit(peer);
+        // Noted before the player hears that it is in, so that its wait in an arena field counts from its coming: once
+        // told, its game may move a clock that follows it on before the rest of the admission is through.
         arena.Entered(room, peer);
+        room.Admit(peer);
         if (room.IsRaid)
             AdmitToRaid(room, peer, opens);
         PublishListing();
