@@ -12,7 +12,10 @@ public static class Physics
 
     public static readonly Vector3 Gravity = new(0, -9.81f, 0);
 
-    static readonly List<Collider> colliders = [];
+    // As many as a crowded field has, with its shots, so that a mover's first slide in a fight grows no list.
+    const int MostCollidersExpected = 2048;
+
+    static readonly List<Collider> colliders = new(MostCollidersExpected);
 
     /// <summary>The nearest collider along a ray, leaving out those that it starts in.</summary>
     public static RayHit? Cast(Vector3 origin, Vector3 direction, float reach = float.MaxValue, int layers = AllLayers)

@@ -3,7 +3,10 @@ namespace Kestrune.Engine.Tasks;
 /// <summary>Calls on the scaled clock. Unlike step tasks they outlast deactivation, and end only with their owner.</summary>
 static class DelayedCalls
 {
-    static readonly List<Call> calls = [];
+    // As many as a crowded field's hits and shots have waiting at once, so that the list does not grow in a fight.
+    const int MostCallsExpected = 1024;
+
+    static readonly List<Call> calls = new(MostCallsExpected);
 
     public static void Add(Component owner, Action action, float delay, float? interval) =>
         calls.Add(new Call(owner, action, Clock.PreciseTime + delay, interval));

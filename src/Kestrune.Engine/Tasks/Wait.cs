@@ -26,7 +26,10 @@ public sealed class Wait
     public static readonly Wait PhysicsStep = new(WaitPhase.PhysicsStep);
     public static readonly Wait EndOfFrame = new(WaitPhase.EndOfFrame);
 
-    static readonly Dictionary<(float, bool), Wait> shared = [];
+    // Room for the durations of a long fight, so that the table does not grow in it as new ones come.
+    const int UsualShared = 1024;
+
+    static readonly Dictionary<(float, bool), Wait> shared = new(UsualShared);
 
     Wait(WaitPhase phase, float duration = 0, bool isReal = false) =>
         (Phase, Duration, IsReal) = (phase, duration, isReal);

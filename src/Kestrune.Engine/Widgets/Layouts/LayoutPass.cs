@@ -5,8 +5,11 @@ static class LayoutPass
     // Sizes flow up from children and down from parents, so nested layouts need a few rounds to agree.
     const int MostRounds = 6;
 
-    static readonly List<Canvas> canvases = [];
-    static readonly List<Layout> layouts = [];
+    // As many as a crowded field's bars and numbers bring, so that the lists do not grow in a fight.
+    const int MostExpected = 1024;
+
+    static readonly List<Canvas> canvases = new(MostExpected);
+    static readonly List<Layout> layouts = new(MostExpected);
 
     // The layouts arranged last, and whether anything that they read has changed since they came to rest.
     static readonly List<Layout> arranged = [];

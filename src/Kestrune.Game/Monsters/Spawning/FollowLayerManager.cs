@@ -55,9 +55,19 @@ public static class FollowLayerManager
     static void Hang(SceneObject obj, int pos, string layerName, EFollowLayer layer)
     {
         if (Multiplayer.IsConnected && layerName != "")
-            pos = Segments.FindIndex(segment => segment.Name == layerName);
+            pos = IndexOf(layerName);
         if (pos >= 0 && pos < Segments.Count && (int)layer < Segments[pos].Children.Count)
             obj.SetParent(Segments[pos][(int)layer]);
+    }
+
+    // A loop rather than a search by a predicate, which would make a closure each time a fighter changes segment.
+    static int IndexOf(string segmentName)
+    {
+        var segments = Segments;
+        for (var i = 0; i < segments.Count; i++)
+            if (segments[i].Name == segmentName)
+                return i;
+        return -1;
     }
 
     static float SelectMonsterPos(int posToPlayer) =>
