@@ -24,6 +24,13 @@ public sealed class ClipPlayer : Component
     public float Time { get; private set; }
     public bool IsPlaying => Current is not null;
 
+    /// <summary>Makes room for so many clips, for a player whose clips are added one by one as they are first needed.</summary>
+    public ClipPlayer Reserve(int count)
+    {
+        clips.EnsureCapacity(count);
+        return this;
+    }
+
     /// <summary>Adds a clip under its own name or another, replacing any of that name.</summary>
     public ClipPlayer Add(Clip clip, string? name = null)
     {

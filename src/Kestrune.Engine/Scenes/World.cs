@@ -18,7 +18,11 @@ public static class World
     static readonly Dictionary<Type, Type[]> lineages = [];
     static long indexed;
     static readonly List<SceneObject> roots = [];
-    static readonly List<(SceneItem Item, double Due)> doomed = [];
+
+    // As many as a crowded field's shots, numbers and puffs have doomed at once, so that the list does not grow in a fight.
+    const int MostDoomedExpected = 1024;
+
+    static readonly List<(SceneItem Item, double Due)> doomed = new(MostDoomedExpected);
 
     public static ReadOnlyList<SceneObject> Roots => new(roots);
 

@@ -23,6 +23,7 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
     public override void InitAwake(EnemyControlEvent monster)
     {
         (attacks, intake) = (new MonsterAttacks(monster), new HitIntake(monster));
+        attacks.Prepare();
         monster.ForestMonsterType = eMonsterType.Normal;
         monster.Status.End();
         monster.m_pEnemyInfo.InitSoundDelay(Name);

@@ -27,6 +27,10 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
     Volley? volley;
 
     public EnemyControlEvent Monster => monster;
+
+    /// <summary>Makes the steps that every attack and hit takes with the monster, so that its first fight makes none.</summary>
+    public void Prepare() => (completion, onset, volley) = (new Completion(this), new Onset(this), new Volley(this));
+
     public bool UseSkill_One => isSkillOneReady;
 
     EnemyControlEvent_Base Host => monster.Strategy;

@@ -26,7 +26,7 @@ public static class MonsterTemplates
             }
         );
         body.Add(Upright(kind.Width, kind.Height));
-        var monster = body.Add(Control(kind, rig, body.Add<ClipPlayer>()));
+        var monster = body.Add(Control(kind, rig, body.Add(new ClipPlayer().Reserve(KnockBackClips.MostAdded))));
         var info = monster.m_pEnemyInfo = body.Add(new EnemyInfo { control = monster });
         body.Add<EnemyDetectLayer>();
 

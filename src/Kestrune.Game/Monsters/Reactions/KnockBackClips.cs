@@ -6,6 +6,12 @@ namespace Kestrune.Game.Monsters.Reactions;
 /// </summary>
 public static class KnockBackClips
 {
+    /// <summary>
+    /// Room for all that a monster's player is given, one by one as it is first thrown each way, so that a fight grows
+    /// no table of clips.
+    /// </summary>
+    public const int MostAdded = 16;
+
     public static readonly Clip PushBack = Slide("Push Back", 0.3f, 0.12f);
     public static readonly Clip NormalAttackOneGround = Slide("Normal Attack One Ground", 0.45f, 0.14f);
     public static readonly Clip NormalAttackOneAir = Juggle("Normal Attack One Air", 0.2f, 0.4f, 0.2f);

@@ -226,6 +226,8 @@ public sealed class EnemyInfo : Component, IMonsterStats
         m_pCore = EnemyInfo_Base.GetEnemyInfo(this);
         m_pCore.Init();
         damageTaken = Stats.EnemyTakeDamage.GetEnemyTakeDamage(this);
+        // Made with the monster, so that its first sword hit in a fight makes none.
+        swordBlow = new SwordBlow(this);
         if (BattleScene.IsRunning)
             MiniMap.Get.MonsterCount++;
     }

@@ -69,7 +69,7 @@ public sealed class StageWaves(ForestGenerator driver)
 
     public IEnumerator StageDeath(float seconds, SceneObject root)
     {
-        yield return Fall(seconds, root, CountStageKill);
+        yield return Fall(seconds, root, countsKill: true);
         root.SetActive(false);
         // Kept: in a room it leaves the room instead of the pool. The room sends a later member every object that it
         // holds, and he would get this one alive, to stand in his field for ever (fault: a plainly wrong result).
@@ -89,20 +89,22 @@ public sealed class StageWaves(ForestGenerator driver)
     {
         var root = BattleScene.RootOf(monster);
         MonsterNeedToKill--;
-        yield return Fall(seconds, root, count: null);
+        yield return Fall(seconds, root, countsKill: false);
         driver.AddEventPoint(monster.Require<EnemyInfo>().EventPoints);
         root.SetActive(false);
         root.Destroy();
     }
 
-    IEnumerator Fall(float seconds, SceneObject root, Action? count)
+    IEnumerator Fall(float seconds, SceneObject root, bool countsKill)
     {
         yield return Wait.Seconds(seconds * Fallen);
         driver.AllEnemyPool.Remove(root);
-        count?.Invoke();
+        if (countsKill)
+            CountStageKill();
         if (!IsForestTutorialDones && driver.AllEnemyPool.Count == 0)
             EnemySpawn.enemySpawn.IfExists()?.nMonsterWaveCount = TotalWave;
-        if (!BattleScene.IsFollower && MonsterNeedToKill > 0)
+        // Asked only of an empty field, where it does anything: each of a crowd's deaths would make its steps anew.
+        if (!BattleScene.IsFollower && MonsterNeedToKill > 0 && driver.AllEnemyPool.Count == 0)
             yield return MonsterSpawnIndicator();
 
         yield return Wait.Seconds(seconds * (1 - Fallen));
