@@ -18,7 +18,7 @@ public abstract class Character_Instance
     /// <param name="action">Gets the result code as text, after a success.</param>
     public abstract IEnumerator ClearAllTutorial(Action<string>? action);
 
-    /// <param name="onFailed">Called instead of the action when the server keeps refusing.</param>
+    /// <param name="onFailed">Called instead of the action when the server keeps refusing; with none, asked again without end.</param>
     public abstract IEnumerator Character_Basic_Info(
         Action<JsonView> action,
         int account,

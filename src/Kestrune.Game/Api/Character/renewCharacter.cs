@@ -88,13 +88,15 @@ public sealed class renewCharacter : Character_Instance
             yield return request;
             if (request.Code > 0)
                 yield break;
-            // A dropped request only had to wait for another character's turn.
-            if (request.Outcome != RequestOutcome.Dropped && ++failures == MostFailures)
+            // Asked for again for as long as the server refuses, as a character's load waits for its record. Kept: a
+            // caller that can give up (the arena's bot, whose room could otherwise never be left: a plainly wrong
+            // result) is told after three refusals; a dropped request only had to wait for another character's turn.
+            if (onFailed is not null && request.Outcome != RequestOutcome.Dropped && ++failures == MostFailures)
                 break;
             Log.Info($"캐릭터의 기본정보를 다시 불러옵니다... -{account} -{character}");
             yield return Wait.Seconds(RetryPause);
         }
-        onFailed?.Invoke();
+        onFailed.Invoke();
     }
 
     public override JsonView BattleSkillPositions(JsonView positions) => positions;

@@ -92,13 +92,21 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Theory]
-    [InlineData(2, "Ann")]
-    [InlineData(3, "failed")]
-    public void The_basic_info_load_gives_up_after_three_refusals(int refusals, string result)
+    [InlineData(2, true, "Ann")]
+    [InlineData(3, true, "failed")]
+    [InlineData(6, false, "Ann")]
+    public void The_basic_info_load_asks_again_until_it_is_answered_unless_its_caller_can_give_up(
+        int refusals,
+        bool canGiveUp,
+        string result
+    )
     {
         Server.Reply(
             Script.Character.BasicInfo,
-            [.. Enumerable.Repeat("{}", refusals), "{'Character_Basic_Info':{'retCode':1,'name':'Ann'}}"]
+            [
+                .. Enumerable.Repeat("{'Character_Basic_Info':{'retCode':-1}}", refusals),
+                "{'Character_Basic_Info':{'retCode':1,'name':'Ann'}}",
+            ]
         );
         List<string> results = [];
 
@@ -107,11 +115,12 @@ public class CharacterRequestTests : RequestTest
                 info => results.Add(info["name"].Text),
                 8,
                 0,
-                () => results.Add("failed")
+                canGiveUp ? () => results.Add("failed") : null
             )
         );
 
         Assert.Equal([result], results);
+        Assert.Equal(result == "Ann" ? refusals + 1 : refusals, Server.Calls.Count);
         Assert.Equal("idnum=8&chargen=0&uuid=id1", Server.LastForm);
     }
 
