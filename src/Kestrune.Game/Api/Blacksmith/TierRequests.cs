@@ -72,10 +72,7 @@ public static class TierRequests
                     reply[Reply.RequiredExperience].Int
                 );
                 if (reply[Script.Records.Options.Section] is { Exists: true } pieces)
-                {
                     TierOptionDataHandler.Instance.Refill(pieces);
-                    new GameStatsInfo().UpdateStatsInfo();
-                }
                 action(figures);
             });
 

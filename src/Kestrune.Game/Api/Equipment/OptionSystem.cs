@@ -67,6 +67,9 @@ public sealed class OptionSystem : OptionSystem_Instance
         if (reply[Script.Records.Options.Section] is not { Exists: true } pieces)
             return;
         TierOptionDataHandler.Instance.Refill(pieces);
+        // Kept: the player's figures are counted again at once. The work changes a worn piece's option in place, and
+        // nothing after it counts them: until a level, a buff, the stat sheet's opening or the town's next load did,
+        // the hero would fight with the attack, defence and life of the option as it was (fault: plainly wrong result).
         new GameStatsInfo().UpdateStatsInfo();
     }
 

@@ -163,6 +163,39 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         Assert.True(screen.resultPanel.Active);
     }
 
+    /// <summary>
+    /// The worn copy of a transcended sword takes its new attack, and the hero's figures count it with the option the
+    /// reply gave: the bag is loaded again after the run, the worn places are not.
+    /// </summary>
+    [Fact]
+    public void A_worn_sword_transcended_reaches_the_worn_copy_and_the_heros_attack()
+    {
+        (GameInformation.PlayerLevel, GameInformation.BaseStrength) = (90, 8);
+        var sword = Sword(76, 2);
+        sword.itemStatus = ItemStatus.EQUIPPED;
+        EquipmentDataHandlerVer2.Instance.Worn.Weapon.WeaponItemData = ObjectCloner.Clone(sword);
+        new GameStatsInfo().UpdateStatsInfo(false);
+        var before = GameInformation.AttackMax;
+        screen.SetUpgradeItem(sword);
+        Server.Reply(
+            Transcend,
+            "{'gradeAdvancingEquipment':{'retCode':1,'PlayerGold':4000000,'Attack_Min':100,'Attack_Max':125,"
+                + "'Upgrade_Level':3,'Required_Exp':2800,'Equipment_Options':[{'ItemType':1,'InventoryID':7,"
+                + "'Additional_Option_Count':1,'Options':[{'Option_No':3,'Option_Kind':1,'Option_Type':1,"
+                + "'Option_Name':'Attack','Option_Level':1,'Option_Amount':0.5}]}]}}"
+        );
+
+        screen.OnClickUpgradeButton();
+        Frames(2);
+
+        var worn = EquipmentDataHandlerVer2.Instance.Worn.Weapon.WeaponItemData;
+        Assert.Equal((100, 125), (worn.attackMinValue, worn.attackMaxValue));
+        var after = GameInformation.AttackMax;
+        new GameStatsInfo().UpdateStatsInfo(false);
+        Assert.Equal(GameInformation.AttackMax, after);
+        Assert.True(after > before * 1.5f);
+    }
+
     [Fact]
     public void A_short_purse_asks_to_buy_gold_and_leaves_the_piece()
     {

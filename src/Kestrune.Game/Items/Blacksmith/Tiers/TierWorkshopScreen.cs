@@ -82,7 +82,11 @@ public abstract class TierWorkshopScreen : ActiveScreen
             grid.StartTask(grid.RefillOpenTab());
     }
 
-    /// <summary>Writes what the server says of a worn piece into the worn places, and the stats anew.</summary>
+    /// <summary>
+    /// Writes what the server says of a worn piece into the worn places, and the stats anew. Kept: the run changes the
+    /// bag's record, and only the bag is loaded again after it; the worn copy would keep its old attack or defence, and
+    /// the hero fight with it, until the next start (fault: plainly wrong result).
+    /// </summary>
     protected static void Rewear(EquipmentItem piece)
     {
         if (piece.itemStatus != ItemStatus.EQUIPPED)
