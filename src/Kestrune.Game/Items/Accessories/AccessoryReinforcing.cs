@@ -82,8 +82,9 @@ public static class AccessoryReinforcing
         for (var i = 0; i < UpgradeFeed.Cells; i++)
             upgrade.With(Field.Fed(i + 1), UpgradeFeed.IsEmpty(feed.Materials[i]) ? "" : feed.Materials[i].InventoryID);
         yield return upgrade;
-        if (upgrade.Succeeded)
-            Apply(main, upgrade.Reply);
+        // The bar starts from the reply's experience; a refusal carries none, and the next frame's prediction draws
+        // the piece's own again.
+        var experience = upgrade.Succeeded ? Apply(main, upgrade.Reply) : 0;
 
         AccessoryNormalUpgradeAnimation.AnimationUpdate(sent);
         screen.ResetData();
@@ -98,7 +99,7 @@ public static class AccessoryReinforcing
         screen.Owner.Get<AccessorySlotView>().IfExists()?.ItemReset();
         screen.m_bUpgradeAccessory = true;
         feed.SetCaps(shown.Grade);
-        screen.m_ScrollBar.Fill = feed.PerLevel == 0 ? 0 : (float)shown.ItemUpgradeExp / feed.PerLevel;
+        screen.m_ScrollBar.Fill = feed.PerLevel == 0 ? 0 : (float)experience / feed.PerLevel;
         if (shown.SlotIndex >= 0)
             AccessoryUpgrade.CheckerAccesory.Add(shown.SlotIndex);
         screen.UpgradeLevelText.Text = $"+{shown.ItemUpgradeLevel}";
@@ -110,7 +111,7 @@ public static class AccessoryReinforcing
     }
 
     // The new level, experience and main option go into the bag's record and into the one worn, with its bonus.
-    static void Apply(AccessoryItem main, JsonView reply)
+    static int Apply(AccessoryItem main, JsonView reply)
     {
         var (level, experience, option) = (
             reply[Reply.UpgradeLevel].Int,
@@ -126,6 +127,7 @@ public static class AccessoryReinforcing
             }
         );
         GameInformation.PlayerGold = reply[Reply.Gold].Int;
+        return experience;
     }
 
     // Every copy the client holds, or the screen's own when it holds none.
@@ -174,7 +176,6 @@ public static class AccessoryReinforcing
             })
             .Blocking();
         yield return attempt;
-        light.Owner.SetActive(false);
         if (attempt.Succeeded)
             Held(screen, main, attempt.Reply);
         if (errorText != "")

@@ -217,6 +217,11 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(loads, server.CallsTo(Script.Inventory.Bags).Count());
         Assert.Equal(code > 0, Panels.Contains(AccessoryUpgradeSuccess.Panel));
         Assert.Equal(code > 0 ? 70 : 1000, GameInformation.PlayerGold);
+        // The light is left as its one play ended, whatever the answer.
+        Assert.Equal(
+            (true, "animation"),
+            (screen.UltimateAnimaiont.Owner.Active, screen.UltimateAnimaiont.AnimationName)
+        );
         if (code <= 0)
             Assert.Equal((legendary, false, 3), (screen.itemdata, screen.UpgradePlay, legendary.ItemUpgradeLevel));
         else
@@ -286,6 +291,8 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     /// <summary>
     /// A refused normal upgrade says the code's message again and still plays the cards, empties the material cells
     /// and loads the bag again; a code with no text keeps the message with its number rather than a blank dialog.
+    /// The bar starts from the reply's experience, which a refusal does not carry (the picker's next frame draws the
+    /// piece's own).
     /// </summary>
     [Theory]
     [InlineData(-29, "Upgrade is already at its highest.")]
@@ -294,16 +301,24 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     {
         var server = new CannedServer();
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
-        var main = Piece(AccessoryGrade.Rare, level: 1);
+        var main = Piece(AccessoryGrade.Rare, level: 1, experience: 1500);
         InventoryDataHandler.Instance.AddItem([main]);
         Choose(main);
         screen.SubItemSet(Piece(AccessoryGrade.Normal));
         server.Reply(
             Script.Accessories.UpgradeAccessory,
-            $"{{'AccessoryReinforce':{{'retCode':{code},'UpgradeLevel':5,'Exp':9,'Default_Amount':9,'Gold':70}}}}"
+            $"{{'AccessoryReinforce':{{'retCode':{code},'UpgradeLevel':5,'Exp':900,'Default_Amount':9,'Gold':70}}}}"
+        );
+        server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}"
         );
 
         screen.StartTask(screen.UpgradeAccessory());
+        for (var frame = 0; frame < 300 && screen.UpgradeIng; frame++)
+            Frames();
+        Assert.False(screen.UpgradeIng);
+        Assert.Equal(0, screen.m_ScrollBar.Fill);
         Seconds(1);
 
         Assert.Equal(message, Message);
