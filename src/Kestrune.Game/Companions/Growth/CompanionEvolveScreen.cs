@@ -218,6 +218,8 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         if (MaterialCompanion is { } material && hasStones && GameInformation.PlayerGold >= price)
         {
             bEvolveStart = true;
+            GameInformation.PlayerGold -= price;
+            CurrencyDisplays.Refresh();
             StartTask(this.EvolvePet(main.itemID, material.itemID, needsStones ? ShieldCounter : 0));
         }
         else if (!hasStones)

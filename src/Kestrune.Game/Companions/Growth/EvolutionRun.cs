@@ -24,9 +24,11 @@ public static class EvolutionRun
         public IEnumerator EvolvePet(int mainPetID, int recipePetID, int isShield) =>
             screen.renew_EvolvePet(mainPetID, recipePetID, isShield);
 
+        /// <summary>The price was taken at the tap; a refusal gives it back and lets the button work again.</summary>
         public IEnumerator renew_EvolvePet(int mainPetID, int recipePetID, int isShield)
         {
             var (name, id) = ("", 0);
+            var price = screen.Main is { } shown ? CompanionEvolveScreen.GetGold(shown.petGrade) : 0;
             var evolve = Request
                 .To(Evolve)
                 .With((Field.Main, mainPetID), (Field.Material, recipePetID), (Field.Shield, isShield))
@@ -36,13 +38,11 @@ public static class EvolutionRun
             yield return evolve;
             if (!evolve.Succeeded || screen.Main is not { } main)
             {
-                // A refusal was told to the player; the button works again.
+                GameInformation.PlayerGold += price;
+                CurrencyDisplays.Refresh();
                 screen.bEvolveStart = false;
                 yield break;
             }
-            // The price is the table's, and lowered only once the server has taken it.
-            GameInformation.PlayerGold -= CompanionEvolveScreen.GetGold(main.petGrade);
-            CurrencyDisplays.Refresh();
             yield return screen.TakeUp(main, recipePetID, name, id);
         }
 
@@ -59,8 +59,6 @@ public static class EvolutionRun
             var parts = reply.Split(',');
             if (parts is ["0", var name, var number, ..] && int.TryParse(number, out var id) && screen.Main is { } main)
             {
-                GameInformation.PlayerGold -= CompanionEvolveScreen.GetGold(main.petGrade);
-                CurrencyDisplays.Refresh();
                 yield return screen.TakeUp(main, recipePetID, name, id);
                 yield break;
             }

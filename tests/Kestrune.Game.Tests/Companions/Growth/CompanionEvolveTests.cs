@@ -40,15 +40,12 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Seconds(0.6f);
     }
 
+    // The price is taken at the tap, before either kind of request; the reply itself moves no gold.
     [Theory]
-    [InlineData("2", "insufficient requirements", Gold)]
-    [InlineData("0,Pierre,40", null, Gold - 33_000)]
-    [InlineData("5", null, Gold)]
-    public void The_older_evolution_tells_its_codes_evolves_on_a_zero_and_shows_a_failure(
-        string reply,
-        string? refusal,
-        int gold
-    )
+    [InlineData("2", "insufficient requirements")]
+    [InlineData("0,Pierre,40", null)]
+    [InlineData("5", null)]
+    public void The_older_evolution_tells_its_codes_evolves_on_a_zero_and_shows_a_failure(string reply, string? refusal)
     {
         Open(Pet(12));
         Tap("PetSlot2");
@@ -65,7 +62,7 @@ public sealed class CompanionEvolveTests : ServedScreenTest
             "main_inventoryID=11&recipe_inventoryID=12&isShield=0",
             Server.CallsTo(Script.Companions.LegacyEvolve).Last().Form!.ToString()
         );
-        Assert.Equal(gold, GameInformation.PlayerGold);
+        Assert.Equal(Gold, GameInformation.PlayerGold);
         if (refusal is not null)
             Assert.Equal(refusal, Message);
         if (reply != "5")
@@ -105,7 +102,7 @@ public sealed class CompanionEvolveTests : ServedScreenTest
     }
 
     [Fact]
-    public void The_gold_falls_by_the_table_only_once_the_server_has_evolved_and_a_refusal_frees_the_button()
+    public void The_gold_falls_by_the_table_at_the_tap_and_a_refusal_gives_it_back_and_frees_the_button()
     {
         Open(Pet(12));
         Tap("PetSlot2");
@@ -114,11 +111,16 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Assert.Equal(["Main Material", "Material"], Captions());
         Assert.Contains($"({CompanionGrowth.EvolutionPrice(3)})", World.FindAll<Label>().Select(label => label.Text));
 
-        Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':-16}}");
         Tap("StartEvolve");
+        var evolve = Server.CallsTo(Script.Companions.Evolve).Single();
+        Assert.Equal(
+            (Gold - CompanionGrowth.EvolutionPrice(3), true),
+            (GameInformation.PlayerGold, Screen.bEvolveStart)
+        );
+        evolve.Answer(HttpAnswer.Of("{\"evolving_companion\":{\"retCode\":-16}}"));
         Seconds(1);
         Assert.Equal((Gold, false), (GameInformation.PlayerGold, Screen.bEvolveStart));
-        Assert.Contains("main_inventID=11&recipe_inventID=12&isShield=0", Server.LastForm);
+        Assert.Contains("main_inventID=11&recipe_inventID=12&isShield=0", $"{evolve.Form}");
         Screens.Close(DynamicYesNoConfirmationScreen.Panel, DynamicErrorScreen.Panel);
 
         Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
