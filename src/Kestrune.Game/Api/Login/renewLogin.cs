@@ -27,6 +27,9 @@ public sealed class renewLogin : Login_Instance
         yield return IncreaseDualLoginCount(emailID);
         RememberLogin();
 
+        // Kept: a refused sign-in stores nothing and is told by its code. Taken as a sign-in, it would blank the login
+        // id, key and stored address, and the player would hear the character list's refusal in place of his own
+        // code's, a blocked account's among them (fault: a failure reported as success).
         var login = Request
             .Bare(Script.Login.LogIn)
             .With(

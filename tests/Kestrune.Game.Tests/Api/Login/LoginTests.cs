@@ -34,6 +34,7 @@ public class LoginTests : RequestTest
         );
     }
 
+    /// <summary>A refused sign-in is no sign-in: the ids of the last one stay, and the refusal is told by its code.</summary>
     [Fact]
     public void A_refused_login_stores_nothing()
     {
