@@ -69,11 +69,16 @@ public static class Party
         TellMembers(nameof(PartyCalls.PartyData), PartyEntry.Write([PartyEntry.Own, .. Members]));
     }
 
-    /// <summary>The player has accepted the leader's invitation: the party is the two of them until the leader's list comes.</summary>
+    /// <summary>
+    /// The player has accepted the leader's invitation: the party is the two of them until the leader's list comes.
+    /// The leader's view as the invitation noted it stays; accepting does not set it.
+    /// </summary>
     public static void Join(PartyEntry leader)
     {
+        var leaderView = partyMasterViewID;
         PartyID = PartyRules.IdOf(leader.Name);
         Adopt([leader, PartyEntry.Own]);
+        partyMasterViewID = leaderView;
     }
 
     /// <summary>
@@ -119,7 +124,8 @@ public static class Party
     /// stages stood on move up with their members. Left in place with only the gone member's reach set to 0, each
     /// later member would be read at the place of the one before (fault: corrupted data).
     /// </summary>
-    public static void Remove(string name, bool endsParty = true)
+    /// <param name="tellsRoom">A member who takes over says so to everyone in the room, and to those who come later.</param>
+    public static void Remove(string name, bool endsParty = true, bool tellsRoom = false)
     {
         var index = partyMembersName.IndexOf(name);
         if (index < 0)
@@ -138,7 +144,7 @@ public static class Party
         else if (!HasMembers)
             Changed();
         else if (!IsLeader && !Has(partyMasterName))
-            ChooseSuccessor();
+            ChooseSuccessor(tellsRoom);
         else
             Changed();
     }
@@ -213,13 +219,21 @@ public static class Party
 
     public static void ForgetLeader() => (partyMasterID, partyMasterViewID, partyMasterName) = (0, 0, "");
 
-    /// <summary>The player leads from now on, and says so to the members.</summary>
-    public static void TakeLead()
+    /// <summary>
+    /// The player leads from now on, and says so to the members, or to the whole room and its later comers; only
+    /// the player's members believe it there.
+    /// </summary>
+    public static void TakeLead(bool tellsRoom = false)
     {
         var own = PartyEntry.Own;
         ePartyMaster = E_PARTYMASTER.E_MASTER;
         SetLeader(own.Id, own.ViewId, own.Name);
-        TellMembers(nameof(PartyCalls.PartyMasterChangeRPC), own.Id, own.ViewId, own.Name);
+        if (tellsRoom)
+            MyPhotonView
+                .IfExists()
+                ?.Call(nameof(PartyCalls.PartyMasterChangeRPC), To.OthersBuffered, own.Id, own.ViewId, own.Name);
+        else
+            TellMembers(nameof(PartyCalls.PartyMasterChangeRPC), own.Id, own.ViewId, own.Name);
     }
 
     /// <summary>
@@ -250,12 +264,12 @@ public static class Party
     /// of him. Left with the gone leader's name and id, he would publish another party's id than theirs, and their
     /// slots' checks would drop him as one of another party (fault: a plainly wrong result).
     /// </summary>
-    static void ChooseSuccessor()
+    static void ChooseSuccessor(bool tellsRoom)
     {
         var first = partyMyNumberCheck.FirstOrDefault();
         if (first == FinalUsername)
         {
-            TakeLead();
+            TakeLead(tellsRoom);
             return;
         }
         var heir = Members.FirstOrDefault(member => member.Name == first) ?? At(0);

@@ -107,6 +107,13 @@ public sealed class PartyEventTests : PartyTest
         var told = this["Cy"].Relayed.OfType<CallSent>().Single(call => call.Name == "PartyMessage");
         Assert.Equal(notice, RoomValues.Unpack(told.Arguments)![0]);
         Assert.Equal(isGoneTold, this["Bo"].Calls.Contains("OutParty"));
+        // The takeover is said to the whole room, and kept for those who come into it later.
+        var later = AddPeer("Di", "Channel1");
+        Exchange(2);
+        Assert.All(
+            new[] { this["Bo"], this["Cy"], later },
+            peer => Assert.Contains("PartyMasterChangeRPC", peer.Calls)
+        );
     }
 
     [Fact]
@@ -157,6 +164,28 @@ public sealed class PartyEventTests : PartyTest
             }
         );
         Assert.Equal(["-1", "17", "-1", "-1"], partyWorldMapMembersCurrentStage);
+        // A stage below the first is recorded as any other, and a report of no stage from a stranger changes nothing.
+        Report(
+            "PARTYMEMBER_LOC",
+            new
+            {
+                name = "Cy",
+                loc = "2",
+                gender = "0",
+                stage = -3,
+            }
+        );
+        Report(
+            "PARTYMEMBER_LOC",
+            new
+            {
+                name = "Di",
+                loc = "1",
+                gender = "0",
+                stage = 4,
+            }
+        );
+        Assert.Equal(["-1", "-3", "-1", "-1"], partyWorldMapMembersCurrentStage);
 
         Assert.Equal((false, false, true), State("Bo", 3));
         Assert.Equal((false, false, true), State("Cy", 1));
@@ -211,8 +240,14 @@ public sealed class PartyEventTests : PartyTest
         Assert.Equal((shown, 2001), (Texts.Contains("Bo(Lvl.9) has invited you to a party"), partyMasterViewID));
         if (!shown)
             return;
-        // Accepted, the inviter is listed without his level until his own list of the party comes.
+        // Accepted, the inviter is listed without his level and with his account where his view goes, until his own
+        // list of the party comes. The view noted stays, and the answer still reaches him by his name.
         Tap("Accept");
-        Assert.Equal(("Bo", "0"), (Members, partyMembersLevel[0]));
+        Exchange(2);
+        Assert.Equal(
+            ("Bo", "0", 7, 7, 2001),
+            (Members, partyMembersLevel[0], partyViewID[0], partyMasterID, partyMasterViewID)
+        );
+        Assert.Contains("PartyPushMember", this["Bo"].Calls);
     }
 }

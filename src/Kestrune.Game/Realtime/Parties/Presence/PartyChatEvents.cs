@@ -56,14 +56,15 @@ public static class PartyChatEvents
         var (name, level) = (invitation["name"].Text, invitation["level"].Int);
         if (PeerNumbers.Read(invitation["idnum"].Text.Split(',')) is not [var id, var viewId])
             return;
-        // The inviter's view is noted at once, wherever the player is. The pop-up keeps no level: accepted, the
-        // inviter is listed at 0 until his own list comes.
+        // The inviter's view is noted at once, wherever the player is. The pop-up keeps no level and knows the
+        // inviter by his account alone: accepted, he is listed at 0 with his account where his view goes until his
+        // own list comes. Nothing is addressed by it meanwhile: calls go to a member by name.
         partyMasterViewID = viewId;
         if (!BattleScene.IsStage)
         {
             PartyListener.Get.SetPartyInvite(
                 $"{name}({Localization.Get("Lvl.")}{level}) {Localization.Get("has invited you to a party")}",
-                new PartyEntry(name, viewId, invitation["chargen"].Int, Level: 0, MaxHp: 0, MaxMp: 0, id)
+                new PartyEntry(name, ViewId: id, invitation["chargen"].Int, Level: 0, MaxHp: 0, MaxMp: 0, id)
             );
             return;
         }

@@ -66,7 +66,7 @@ static class PartyDepartures
             return;
         var wasLeader = Party.IsLeader;
         PartyWhereabouts.Forget(name);
-        Party.Remove(name, endsParty: false);
+        Party.Remove(name, endsParty: false, tellsRoom: true);
         if (!Party.HasMembers)
         {
             // The chat server's word settles what is left of the party, by the report and the scene.

@@ -23,7 +23,7 @@ public static class PartyWhereabouts
                 foreach (var left in new[] { recorded, stage }.Distinct())
                     MapGenerator.Instance.IfExists()?.RemovePartyMembersOnStage(left, name);
                 break;
-            case "1" or "2" when stage >= 0 && index < partyWorldMapMembersCurrentStage.Count:
+            case "1" or "2" when index < partyWorldMapMembersCurrentStage.Count:
                 RemoveMarker(name);
                 partyWorldMapMembersCurrentStage[index] = $"{stage}";
                 MapGenerator.Instance.IfExists()?.ShowPartyMembersOnStage(stage, report["gender"].Text, name);
@@ -70,9 +70,11 @@ public static class PartyWhereabouts
         Entry = EntryImpossible = WaitEntry = false;
     }
 
+    /// <summary>Any stage a member reported, a negative one too; none for "-1".</summary>
     static int? StageOf(string name) =>
-        int.TryParse(partyWorldMapMembersCurrentStage.ElementAtOrDefault(partyMembersName.IndexOf(name)), out var stage)
-        && stage >= 0
+        partyWorldMapMembersCurrentStage.ElementAtOrDefault(partyMembersName.IndexOf(name)) is { } entry
+        && entry != MapGenerator.OnNoStage
+        && int.TryParse(entry, out var stage)
             ? stage
             : null;
 
