@@ -148,6 +148,44 @@ public sealed class PartyEventTests : PartyTest
             };
     }
 
+    [Theory]
+    [InlineData("LEFT_MEMBER", "Cy")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Cy")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo")]
+    [InlineData("NEW_PARTY_MEMBER", "Di")]
+    [InlineData("PARTY", "Di")]
+    public void A_stages_party_panel_stays_as_it_was_whatever_the_chat_reports(string report, string name)
+    {
+        Meet("Bo Cy", "Bo Ann Cy");
+        SceneName = Scenes.Forest;
+        Screens.Show(ForestHUDScreen.Panel);
+        var panel = ForestHUDScreen.Current!.partyPopUp;
+        panel.SetActive(true);
+        panel.DataUpdate();
+        var before = Shown();
+        if (name == "Bo")
+            Report("ISMY_PARTYMEMBER_DC", new { name = "Cy" });
+
+        Report(
+            report,
+            new
+            {
+                name,
+                level = "4",
+                hp = "90",
+                mp = "30",
+                gender = "1,44,44001,44",
+            }
+        );
+
+        // The lists have changed; the panel shows what it did, until the room's own comings and goings redraw it.
+        Assert.NotEqual(before, Members);
+        Assert.Equal((true, "Bo Cy"), (panel.Owner.Active, Shown()));
+
+        string Shown() =>
+            string.Join(' ', panel.partySlots.Where(slot => slot.Owner.Active).Select(slot => slot.PlayerName));
+    }
+
     [Fact]
     public void Whereabouts_set_the_stage_and_the_entry_flags()
     {

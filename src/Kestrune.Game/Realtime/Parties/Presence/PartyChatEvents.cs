@@ -80,16 +80,38 @@ public static class PartyChatEvents
     static void Friend_InviteParty(JsonView answer) =>
         Dialogs.Message($"{answer["name"].Text} {Localization.Get("is playing.")}");
 
+    /// <summary>A newcomer is shown in town's displays and the map's start window; a stage's panel stays as it was.</summary>
     static void NewPartyMember(JsonView member)
     {
-        if (member["name"].Text != FinalUsername && Add(member, joinedEarlier: false))
-            EmitOwnStats(ChatEvents.OwnStatsToParty);
+        if (member["name"].Text == FinalUsername || !Add(member, joinedEarlier: false))
+            return;
+        if (SceneName == Scenes.Lobby)
+        {
+            PartyDisplays.RedrawTownHud();
+            PartyDisplays.RedrawMemberScreen();
+        }
+        else if (SceneName == Scenes.WorldMap)
+            PartyDisplays.RedrawStartWindow();
+        EmitOwnStats(ChatEvents.OwnStatsToParty);
     }
 
-    /// <summary>A member's answer to the newcomer: only its account is compared with those listed, not its name.</summary>
-    static void PartyStats(JsonView member) => Add(member, joinedEarlier: true);
+    /// <summary>
+    /// A member's answer to the newcomer: only its account is compared with those listed, not its name. Only the
+    /// town HUD's party view shows it at once.
+    /// </summary>
+    static void PartyStats(JsonView member)
+    {
+        if (Add(member, joinedEarlier: true) && SceneName is Scenes.Lobby or Scenes.Forest)
+            PartyDisplays.RedrawTownHud();
+    }
 
-    static bool Add(JsonView member, bool joinedEarlier) =>
+    static bool Add(JsonView member, bool joinedEarlier)
+    {
+        using var held = PartyDisplays.Hold();
+        return Listed(member, joinedEarlier);
+    }
+
+    static bool Listed(JsonView member, bool joinedEarlier) =>
         member["name"].Text is var name
         && PeerNumbers.Read(member["gender"].Text.Split(',')) is [var gender, var id, var viewId, var actor]
         && !partyMembersID.Contains(id)

@@ -10,8 +10,17 @@ static class PartyDepartures
 
     const string TakesOverOnDropping = " is party master";
 
-    public static void PartyMember_Left(JsonView report) =>
-        Drop(report["name"].Text, TakesOverOnLeaving, BreakOnLeaving);
+    /// <summary>Redrawn after: the town's displays, or the map's start window; a stage's panel stays as it was.</summary>
+    public static void PartyMember_Left(JsonView report)
+    {
+        if (!Party.Has(report["name"].Text))
+            return;
+        using (PartyDisplays.Hold())
+            Drop(report["name"].Text, TakesOverOnLeaving, BreakOnLeaving);
+        PartyDisplays.RedrawTown();
+        if (SceneName == Scenes.WorldMap)
+            PartyDisplays.RedrawStartWindow();
+    }
 
     public static void CheckIf_myPartyMember(JsonView report)
     {
@@ -23,7 +32,12 @@ static class PartyDepartures
             // (fault: a plainly wrong result).
             Party.Tell(name, nameof(PartyCalls.OutParty));
             PartyWhereabouts.ForgetEntries();
-            Drop(name, TakesOverOnDropping, BreakOnDropping);
+            // Only the town's displays are redrawn, and on the map the leaving of the last one redraws its own.
+            using (PartyDisplays.Hold())
+                Drop(name, TakesOverOnDropping, BreakOnDropping);
+            PartyDisplays.RedrawTown();
+            if (SceneName == Scenes.WorldMap && !Party.HasMembers)
+                PartyDisplays.Refresh();
         }
         if (otherPlayerListingName.IndexOf(name) is >= 0 and var listing)
         {
