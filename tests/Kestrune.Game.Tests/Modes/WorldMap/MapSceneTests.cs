@@ -55,6 +55,20 @@ public sealed class MapSceneTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_member_who_leaves_the_map_from_his_stage_is_taken_off_his_side_once()
+    {
+        (partyMembersName, partyMembersGender) = (["A", "B"], ["0", "1"]);
+        partyWorldMapMembersCurrentStage = ["3", "5", "-1", "-1"];
+        var driver = MapGenerator.Instance!;
+        driver.CheckForPartyMembersOnStage();
+
+        PartyWhereabouts.PartyMember_StageLoc(JsonView.Parse("""{"name":"A","loc":"0","gender":"0","stage":3}"""));
+
+        // Taken off twice when he names the stage he stood on, he would take the other member on that side with him.
+        Assert.Equal(("1", true), (driver.leftPartyNumberText.Text, driver.leftPartyNumberText.Owner.ActiveInWorld));
+    }
+
+    [Fact]
     public void From_the_ninth_area_a_member_stands_on_his_button_and_a_side_never_counts_below_none()
     {
         View.StageChange(10, fromRPC: true);

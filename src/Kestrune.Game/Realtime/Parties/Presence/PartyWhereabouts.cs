@@ -19,6 +19,9 @@ public static class PartyWhereabouts
             return;
         switch (report["loc"].Text)
         {
+            // Kept: a member who names the stage he stood on is taken off it once. Taken off it twice, a stage of
+            // another area would lose one more from its side's count, and a member still there would not be counted
+            // (fault: a plainly wrong result).
             case "0" when StageOf(name) is { } recorded:
                 foreach (var left in new[] { recorded, stage }.Distinct())
                     MapGenerator.Instance.IfExists()?.RemovePartyMembersOnStage(left, name);
