@@ -23,28 +23,65 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     public SceneObject playerCurrencyContainer,
         BackButton;
 
-    // The bar behind these controls is the page's own, which carries its title.
+    // The bar behind these controls is the page's own, which carries its title. The purse is the town's strip, in the
+    // town's places, so that the town's own shows in the same place over the bags.
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<BackScreen>(s =>
         {
-            var (back, purse) = (
-                Kit.BackButton(s.OnBackButtonClick),
-                Kit.CurrencyBar(
-                    Kit.Gold(s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                    Kit.Gems(s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                    Kit.Stamina(s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+            var back = Kit.BackButton(s.OnBackButtonClick);
+            (s.BackButton, s.playerCurrencyContainer) = (
+                back.Owner,
+                TownPurse.Build(
+                    s.goldValueLabel = Kit.Amount(),
+                    s.gemValueLabel = Kit.Amount(),
+                    s.staminaValueLabel = Kit.Amount(),
+                    s.OnGoldPlusButtonClick,
+                    s.OnGemPlusButtonClick,
+                    s.OnStaminaPlusButtonClick
                 )
             );
-            (s.BackButton, s.playerCurrencyContainer) = (back.Owner, purse.Owner);
-            return Kit.Corners(back, purse, PageCorners.SettingsButton(s.OnSettingsButtonClick));
+            return
+            [
+                back.AtBackCorner(),
+                s.playerCurrencyContainer,
+                PageCorners.SettingsButton(s.OnSettingsButtonClick).AtRightCorner(),
+            ];
         });
+
+    /// <summary>
+    /// The purse's pills, icons and buttons in the mine, the jungle and the forest, each from its anchor (gold's pill
+    /// 258 by 41), and then its figures by their corners' distances from the strip's.
+    /// </summary>
+    static readonly Vector2[] AfieldPlaces =
+    [
+        new(-117.9f, -38),
+        new(123, -38),
+        new(374.4f, -38),
+        new(388.2f, 20),
+        new(679, 11.203f),
+        new(917.1f, 13),
+        new(-658.5f, 5),
+        new(-425, 5),
+        new(-188.5f, 5),
+    ];
+
+    static readonly Vector2 AfieldGoldPill = new(258, 41);
+
+    static readonly (Vector2 Min, Vector2 Max)[] AfieldFigures =
+    [
+        (new(387.2f, 30.5f), new(-650.1f, -9.4f)),
+        (new(716.1f, 33.05f), new(-458.25f, -13.9f)),
+        (new(941, 30.5f), new(-217, -14.502f)),
+    ];
 
     public override void Show()
     {
         base.Show();
         LobbyPrompts.ShowTopCorner(false);
         InitializePlayerCurrency();
+        if (GameInformation.SceneName is Scenes.Mine or Scenes.Jungle or Scenes.Forest)
+            LayOutAfield();
         if (Screens.IsOpen(ShopWelcomeScreen.Panel))
             playerCurrencyContainer.SetActive(false);
         var overBags =
@@ -54,6 +91,15 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
             playerCurrencyContainer.SetActive(false);
             hud.PlayerCurrenyContainerHierarchyUp(Owner.SiblingIndex + 1);
         }
+    }
+
+    void LayOutAfield()
+    {
+        var purse = playerCurrencyContainer;
+        for (var i = 0; i < AfieldPlaces.Length; i++)
+            TownPurse.Place(purse[i].Box, AfieldPlaces[i], i == TownPurse.FirstPill ? AfieldGoldPill : null);
+        for (var i = 0; i < AfieldFigures.Length; i++)
+            TownPurse.SetCorners(purse[TownPurse.FirstFigure + i].Box, AfieldFigures[i].Min, AfieldFigures[i].Max);
     }
 
     public void InitializePlayerCurrency()

@@ -146,6 +146,16 @@ public static class TownPurse
         part.Box.Offset = place;
     }
 
+    /// <summary>
+    /// Sets a figure by its corners' distances from the strip's lower left and upper right corners, and so it
+    /// stretches with the strip from then on.
+    /// </summary>
+    public static void SetCorners(SceneItem figure, Vector2 min, Vector2 max)
+    {
+        figure.Box.SetAnchors(Vector2.Zero, Vector2.One);
+        figure.Box.SetOffsets(min, max);
+    }
+
     static SceneObject Placed(SceneItem part, Vector2 anchor, Vector2 place, Vector2? size = null)
     {
         part.Box.SetAnchors(anchor, anchor);
