@@ -15,8 +15,7 @@ public sealed class GemStoneCreationScreen : ActiveScreen
     [Bound]
     Label fragmentRequirementLabel,
         sandRequirementLabel,
-        headerLabel,
-        valueLabel;
+        headerLabel;
 
     int fragmentID;
     string gemstone = "";
@@ -40,10 +39,7 @@ public sealed class GemStoneCreationScreen : ActiveScreen
                             s.sandRequirementLabel = Kit.Amount()
                         ),
                         Kit.Icon(Icons.Right, 32),
-                        Place(
-                            Kit.Slot(s.gemStoneEndProductSprite = Kit.Icon(), Side),
-                            s.valueLabel = Kit.Label("?", Style.Good)
-                        )
+                        Kit.Slot(s.gemStoneEndProductSprite = Kit.Icon(), Side)
                     )
                 ),
                 Kit.Row(
@@ -75,9 +71,6 @@ public sealed class GemStoneCreationScreen : ActiveScreen
             GemTexts.Picture(name),
             $"{sandAmount}/{GemRules.CreationSand}"
         );
-        var plain = float.Parse(Tables.AvailableGemStoneStatValue[Array.IndexOf(Tables.AvailableGemStones, gemstone)]);
-        valueLabel.Text =
-            "+" + GemTexts.Percent(plain + GemRules.Sands[sand].Steps * Tables.GemUpgradeIncrement(gemstone));
     }
 
     /// <summary>Leaves the list of fragments too; only Cancel returns to it.</summary>

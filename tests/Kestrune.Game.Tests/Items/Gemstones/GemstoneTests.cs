@@ -333,6 +333,37 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.True(CannedServer.IsTo(Server.Calls[^1], Script.Inventory.Bags));
     }
 
+    [Fact]
+    public void A_creation_shows_the_counts_and_the_gem_with_no_figure_and_sends_the_last_sand_chosen()
+    {
+        (Bags.AvailableGemStoneFragments, Bags.AvailableGemStoneFragmentsID) = (
+            ["Emerald Fragment", "Onyx Fragment", "Ruby Fragment"],
+            ["450", "452", "451"]
+        );
+        (Bags.AvailableEnhancementMaterials, Bags.AvailableEnhancementMaterialsID) = (
+            ["Unrefined Sand", "Greater Sand", "Illustrious Sand"],
+            ["300", "301", "302"]
+        );
+        Bags.AvailableEnhancementMaterialDesc = ["", "", ""];
+        Bags.AddItem([
+            new MaterialItem { materialName = "Unrefined Sand", materialCount = 10 },
+            new MaterialItem { materialName = "Greater Sand", materialCount = 12 },
+        ]);
+        Server.Reply(Script.Gemstones.CreateGem, "{'CreateGemstone':{'retCode':1}}");
+        Open();
+
+        Taps("Create Gemstone", "Ruby Fragment/Craft", "Select Sand", "Unrefined Sand", "Select Sand", "Greater Sand");
+        var shown = World
+            .Find(GemStoneCreationScreen.Panel)!
+            .GetAllInChildren<Label>()
+            .Select(label => label.Text)
+            .Where(text => text.Any(char.IsDigit));
+        // The sand's effect on the gem is the server's: the screen promises no bonus.
+        Assert.Equal(["100/100", "10/10"], shown);
+        Taps("Create");
+        Assert.Contains("fragID=451&sandID=301&", FormOf(nameof(Script.Gemstones.CreateGem)));
+    }
+
     [Theory]
     [InlineData(UnlockConfirmationScreen.Panel, 0, "Gemstone slot unlocked successfully")]
     [InlineData(GemStoneRemovalConfirmationScreen.Panel, 20, "Gemstone removed successfully")]
