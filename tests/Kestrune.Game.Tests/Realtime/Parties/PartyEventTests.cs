@@ -149,12 +149,16 @@ public sealed class PartyEventTests : PartyTest
     }
 
     [Theory]
-    [InlineData("LEFT_MEMBER", "Cy")]
-    [InlineData("ISMY_PARTYMEMBER_DC", "Cy")]
-    [InlineData("ISMY_PARTYMEMBER_DC", "Bo")]
-    [InlineData("NEW_PARTY_MEMBER", "Di")]
-    [InlineData("PARTY", "Di")]
-    public void A_stages_party_panel_stays_as_it_was_whatever_the_chat_reports(string report, string name)
+    [InlineData("LEFT_MEMBER", "Cy", "Bo")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Cy", "Bo")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo", "")]
+    [InlineData("NEW_PARTY_MEMBER", "Di", "Bo Cy")]
+    [InlineData("PARTY", "Di", "Bo Cy")]
+    public void A_stages_party_panel_loses_a_gone_member_and_is_otherwise_left_as_it_was(
+        string report,
+        string name,
+        string shown
+    )
     {
         Meet("Bo Cy", "Bo Ann Cy");
         SceneName = Scenes.Forest;
@@ -178,9 +182,10 @@ public sealed class PartyEventTests : PartyTest
             }
         );
 
-        // The lists have changed; the panel shows what it did, until the room's own comings and goings redraw it.
+        // A newcomer waits for the room's own comings and goings to redraw the panel; one gone is taken off it at
+        // once, and the panel stays up even when nobody is left.
         Assert.NotEqual(before, Members);
-        Assert.Equal((true, "Bo Cy"), (panel.Owner.Active, Shown()));
+        Assert.Equal((true, shown), (panel.Owner.Active, Shown()));
 
         string Shown() =>
             string.Join(' ', panel.partySlots.Where(slot => slot.Owner.Active).Select(slot => slot.PlayerName));

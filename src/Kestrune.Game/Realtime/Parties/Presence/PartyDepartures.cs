@@ -10,7 +10,7 @@ static class PartyDepartures
 
     const string TakesOverOnDropping = " is party master";
 
-    /// <summary>Redrawn after: the town's displays, or the map's start window; a stage's panel stays as it was.</summary>
+    /// <summary>Redrawn after: the town's displays, or the map's start window, or a stage's party slots.</summary>
     public static void PartyMember_Left(JsonView report)
     {
         if (!Party.Has(report["name"].Text))
@@ -18,6 +18,7 @@ static class PartyDepartures
         using (PartyDisplays.Hold())
             Drop(report["name"].Text, TakesOverOnLeaving, BreakOnLeaving);
         PartyDisplays.RedrawTown();
+        PartyDisplays.RedrawStagePanel();
         if (SceneName == Scenes.WorldMap)
             PartyDisplays.RedrawStartWindow();
     }
@@ -32,10 +33,12 @@ static class PartyDepartures
             // (fault: a plainly wrong result).
             Party.Tell(name, nameof(PartyCalls.OutParty));
             PartyWhereabouts.ForgetEntries();
-            // Only the town's displays are redrawn, and on the map the leaving of the last one redraws its own.
+            // The town's displays and a stage's party slots are redrawn, and on the map the leaving of the last one
+            // redraws its own.
             using (PartyDisplays.Hold())
                 Drop(name, TakesOverOnDropping, BreakOnDropping);
             PartyDisplays.RedrawTown();
+            PartyDisplays.RedrawStagePanel();
             if (SceneName == Scenes.WorldMap && !Party.HasMembers)
                 PartyDisplays.Refresh();
         }

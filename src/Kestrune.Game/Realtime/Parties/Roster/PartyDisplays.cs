@@ -56,6 +56,19 @@ public static class PartyDisplays
         view.DataUpdate();
     }
 
+    /// <summary>
+    /// In a stage, the battle HUD's party view if it is up, redrawn without being put away. Kept: a member whom the
+    /// chat server reports gone is taken off it at once. Redrawn only by the room's comings and goings, the view would
+    /// go on showing a member who dropped from the room before the report came, his bars full and his bonus counted,
+    /// for the rest of the stage (fault: a plainly wrong result).
+    /// </summary>
+    public static void RedrawStagePanel()
+    {
+        var view = ForestHUDScreen.Current.IfExists()?.partyPopUp;
+        if (SceneName == Scenes.Forest && view.Exists() && view.Owner.Active)
+            view.DataUpdate();
+    }
+
     public static void RedrawMemberScreen() =>
         Screens.Find<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel).IfExists()?.DisplayPartyMembers();
 
