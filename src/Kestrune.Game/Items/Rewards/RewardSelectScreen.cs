@@ -14,9 +14,6 @@ public sealed class RewardSelectScreen : ActiveScreen
     [Bound]
     Button claimButton;
 
-    [Bound]
-    Label pageLabel;
-
     int page;
     int choice = None;
 
@@ -35,7 +32,6 @@ public sealed class RewardSelectScreen : ActiveScreen
                         .. s.rewardSlots = Kit.Many(PageSize, i => SelectRewardSlot.Build(s.OnSlotClick, i)),
                         Kit.IconButton(Icons.Right, s.OnRightButtonClick, Tone.Blue).Named("NextRewards"),
                     ]),
-                    s.pageLabel = Kit.Label(Style.Muted),
                     Kit.Row(
                         s.claimButton = Kit.MainButton("Claim", s.OnClaimButtonClick).Hidden(),
                         Kit.Button("Cancel", s.OnCancelButtonClick).OnBackKey()
@@ -55,7 +51,6 @@ public sealed class RewardSelectScreen : ActiveScreen
     void PageSetting()
     {
         claimButton.SetActive(choice != None);
-        pageLabel.Text = $"{page + 1} / {PageCount}";
         if (!IsEvolutionStone)
             return;
         foreach (var (place, slot) in rewardSlots.Index())
