@@ -32,6 +32,7 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
             itemID = id,
             petName = name,
             petGrade = ItemGrade.ONESTAR,
+            // No load fills the record's attack speed, and rates are held in percent, as the server's are.
             petAttackSpeedTimeScale = 1.5f,
             petCritRate = 8,
             petMaxStrengthenLevel = 5,
@@ -53,7 +54,9 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal("Cannot summon duplicate Companions.", Message);
         Tap("OkayButton");
         Assert.Equal([11, 12, 13, 0], Members);
-        // The last one in is shown; fully strengthened, it has no next damage.
+        // The last one in is shown; fully strengthened, it has no next damage. A hundredfold of its fields would
+        // read "0%" and "800%".
+        Assert.Equal(0f, Screen.CurrentSlot!.PetItemData.petAttackSpeed);
         Assert.Equal(("150%", "8%", "Max"), (Text("DuelAttackSpeed"), Text("DuelCritRate"), Text("DuelNextDamage")));
 
         // The grid's selection is another companion; the tap still takes out the member tapped.
@@ -146,7 +149,7 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         // of five, the first is neither fully strengthened nor without a next damage, which is above its own.
         Seconds(0.6f);
         Assert.Equal("+1", CompanionCell.StrengthenText(first).Text);
-        Assert.Equal(("10-20", "100%"), (Text("DuelDamage"), Text("DuelAttackSpeed")));
+        Assert.Equal(("10-20", "100%", 0f), (Text("DuelDamage"), Text("DuelAttackSpeed"), first.petAttackSpeed));
         var next = Text("DuelNextDamage").Split('-').Select(int.Parse).ToArray();
         Assert.True(next[0] > 10 && next[1] > 20, Text("DuelNextDamage"));
     }

@@ -323,6 +323,11 @@ public partial class Pet_ControlEvent_State
         petBuffed.Get<CompanionBehaviour>()?.Buffs.CheckBuffForCompanion(Live);
 
     /// <param name="monsterDebuffed">The body of the monster.</param>
+    /// <remarks>
+    /// Kept: the live behaviour's debuff, which records the share or amount it took. A share below a whole recorded as
+    /// its whole part, 0, is what the monster gives back when the debuff ends, so the lowered attack or defence would
+    /// stay for good (fault: corrupted data).
+    /// </remarks>
     public void CheckDebuff(SceneObject monsterDebuffed) => Live.Gifts.CheckDebuff(monsterDebuffed);
 
     public void InstantiateBullet(string attackAnim, SceneObject destination, int counter, float baseOnDistance) =>

@@ -232,6 +232,7 @@ public sealed class TacticsStateTests : CompanionTest
 
         state.CheckDebuff(monster.Owner);
         Assert.Equal((30, 45), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack));
+        // Recorded as its whole part, 0, the share would never be given back.
         Assert.Equal(0.25f, monster.Debuffs[DebuffKind.Attack].Amounts[1]);
 
         Seconds(1.2f);
