@@ -8,7 +8,6 @@ public sealed class FragmentSlot : Component
 
     [Bound]
     Label FragmentNameLabel,
-        effectLabel,
         FragmentCapLabel;
 
     [Bound]
@@ -25,7 +24,7 @@ public sealed class FragmentSlot : Component
         Kit.Part<FragmentSlot>(s =>
             Kit.Card(
                 Kit.Slot(s.FragmentSprite = Kit.Icon(), 64),
-                Kit.Caption(s.FragmentNameLabel = Kit.Label(Style.Strong), s.effectLabel = Kit.Label(Style.Muted)),
+                s.FragmentNameLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
                 s.FragmentCapLabel = Kit.Amount(),
                 s.FragmentCreateButton = Kit.SmallButton("Craft", s.OnCreateGemstoneButtonClick, Tone.Green)
             )
@@ -39,7 +38,6 @@ public sealed class FragmentSlot : Component
         FragmentID = int.Parse(tables.AvailableGemStoneFragmentsID[row]);
         // The name stands as the table writes it.
         (FragmentSprite.Sprite, FragmentNameLabel.Text) = (GemTexts.Picture(FragmentName), FragmentName);
-        effectLabel.Text = Localization.Get(tables.AvailableGemstoneDesc[row]);
         FragmentCreateButton.Interactable = FragmentCapLabel.ShowStock(
             FragmentCurrentValue,
             GemRules.CreationFragments

@@ -14,17 +14,7 @@ public sealed class GemStoneCreateSelectScreen : ActiveScreen
     public static Button OpeningButton() => Kit.SmallButton(Title, OnGemstoneInfoButtonClick, Tone.Slate);
 
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.Popup<GemStoneCreateSelectScreen>(
-            Title,
-            800,
-            640,
-            s =>
-                [
-                    Kit.Label("A created gemstone is stronger, and is used when you next add its kind.", Style.Muted),
-                    s.list = Kit.List(),
-                ]
-        );
+    static SceneObject Build() => Kit.Popup<GemStoneCreateSelectScreen>(Title, 800, 640, s => [s.list = Kit.List()]);
 
     public void InitializeGemStoneValues()
     {

@@ -352,7 +352,13 @@ public sealed class GemstoneTests : ServedScreenTest
         Server.Reply(Script.Gemstones.CreateGem, "{'CreateGemstone':{'retCode':1}}");
         Open();
 
-        Taps("Create Gemstone", "Ruby Fragment/Craft", "Select Sand", "Unrefined Sand", "Select Sand", "Greater Sand");
+        Taps("Create Gemstone");
+        // A kind's row is its fragment's name as the table writes it, the count held and its button.
+        Assert.Equal(
+            ["Ruby Fragment", "100 / 100", "Craft"],
+            World.Find("Ruby Fragment")!.GetAllInChildren<Label>().Select(label => label.Text)
+        );
+        Taps("Ruby Fragment/Craft", "Select Sand", "Unrefined Sand", "Select Sand", "Greater Sand");
         var shown = World
             .Find(GemStoneCreationScreen.Panel)!
             .GetAllInChildren<Label>()
