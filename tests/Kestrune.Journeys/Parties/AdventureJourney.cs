@@ -214,28 +214,25 @@ public abstract class AdventureJourney : PartyJourney
             AllArriveIn(stage: 14);
             FightUntil(() => cy.Look().Panels.Contains("BossBannerPanel"));
             AssertSameField();
-            // On a slow line a member's banner can come some seconds after another's: each is to show it once.
+            // Each member is to show the boss's name, see it strike, and agree with the leader on its hit points as they
+            // fall. All three are watched at once from the banner on: on a slow line a member's banner can come some
+            // seconds after another's, and a party at its full strength can beat the boss within those seconds.
             HashSet<Client> sawItsName = [];
-            Until(
-                () =>
-                {
-                    sawItsName.UnionWith(party.Where(game => Shows(game, "Tren")));
-                    return sawItsName.Count == party.Count;
-                },
-                seconds: 30,
-                "every member shows the boss's name"
-            );
-            // The banner comes before the boss stands in the field: on a slow line the leader's may not have it yet.
-            Until(() => Boss(bo)?["hp"] is not null, seconds: 30, "the boss stands in the leader's field");
-            var fullHp = (float)Boss(bo)!["hp"]!;
             HashSet<Client> sawItStrike = [];
+            float? firstHp = null;
+            var sawItFall = false;
             FightUntil(() =>
             {
+                sawItsName.UnionWith(party.Where(game => Shows(game, "Tren")));
                 sawItStrike.UnionWith(party.Where(game => IsStriking(Boss(game))));
-                return sawItStrike.Count == party.Count;
+                if ((float?)Boss(bo)?["hp"] is { } hp)
+                {
+                    firstHp ??= hp;
+                    sawItFall |= hp < firstHp && party.All(game => AreAlike(Boss(game), Boss(bo)));
+                }
+                return sawItsName.Count == party.Count && sawItStrike.Count == party.Count && sawItFall;
             });
             Snap("boss");
-            FightUntil(() => (float?)Boss(bo)?["hp"] < fullHp && party.All(game => AreAlike(Boss(game), Boss(bo))));
             Finish();
 
             AllUntil(game =>
