@@ -8,17 +8,20 @@ public sealed class PagePurse : Component
         gemValueLabel,
         staminaValueLabel;
 
-    /// <summary>The corners of the page's top bar: the way back, this purse and the settings button.</summary>
+    /// <summary>The page's top bar: the way back, this purse where the back panel has its own, and the settings button.</summary>
     public static SceneObject[] Corners(Button back, out PagePurse bar)
     {
         bar = Kit.Part<PagePurse>(s =>
-            Kit.CurrencyBar(
-                Kit.Gold(s.goldValueLabel = Kit.Amount(), OnGoldPlusButtonClick),
-                Kit.Gems(s.gemValueLabel = Kit.Amount(), OnGemPlusButtonClick),
-                Kit.Stamina(s.staminaValueLabel = Kit.Amount(), OnStaminaPlusButtonClick)
+            TownPurse.Build(
+                s.goldValueLabel = Kit.Amount(),
+                s.gemValueLabel = Kit.Amount(),
+                s.staminaValueLabel = Kit.Amount(),
+                OnGoldPlusButtonClick,
+                OnGemPlusButtonClick,
+                OnStaminaPlusButtonClick
             )
         );
-        return Kit.Corners(back, bar.Require<ListLayout>(), PageCorners.SettingsButton(OnSettingsButtonClick));
+        return [back.AtBackCorner(), bar.Owner, PageCorners.SettingsButton(OnSettingsButtonClick).AtRightCorner()];
     }
 
     /// <summary>Gold and gems as plain whole numbers, stamina as current/maximum.</summary>
