@@ -11,12 +11,20 @@ partial class MineHUDPanel
     const float PotionRowLeft = -500;
     const float PotionRowBottom = 176;
 
+    /// <summary>The channel's pill, on the menu's row left of its buttons.</summary>
+    const float MineChannelLeft = 796;
+    const float MineChannelTop = -92;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<MineHUDPanel>(s =>
                 [
                     PlayerCard(s),
-                    s.ChannelSelectionBG = Ui.Box("ChannelSelectionBG", ChannelBox(s)),
+                    s.ChannelSelectionBG = Ui.Box(
+                            "ChannelSelectionBG",
+                            ChannelBox(s).Pinned(Anchor.TopLeft, MineChannelLeft, MineChannelTop)
+                        )
+                        .Stretched(),
                     Menu(s),
                     s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
                         .Named("SettingsButton")

@@ -418,6 +418,22 @@ public sealed class HudTests : ServedScreenTest
         static Vector2 Rounded(Vector2 place) => new(MathF.Round(place.X, 2), MathF.Round(place.Y, 2));
     }
 
+    [Fact]
+    public void In_the_mine_the_channels_pill_stands_on_the_menus_row_clear_of_the_purse_and_the_buttons()
+    {
+        (SceneName, IsUpgradeEquipmentTutorialDone) = (Scenes.Mine, true);
+        var hud = ShowHud<MineHUDPanel>(MineHUDPanel.Panel);
+        hud.Tips.SetActive(false);
+        var pill = hud.ChannelSelectionBG[0];
+        var (rect, screen) = (pill.ScreenRect, new Rect(0, 0, Display.Width, Display.Height));
+        SceneObject[] others = [.. hud.PlayerCurrencyContainer[0].Children, hud.mailImage, hud.inventoryButton];
+
+        Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"the pill at {rect} leaves the screen");
+        Assert.InRange(rect.Top, Display.Height - 140, Display.Height);
+        Assert.All(others, other => Assert.False(rect.Overlaps(other.ScreenRect), $"the pill covers {other.Name}"));
+        Assert.True(HitTest.Reaches(pill, rect.Center), $"{HitTest.At(rect.Center)?.Name} takes the pill's tap");
+    }
+
     static LobbyHUDScreen ShowHud() => ShowHud<LobbyHUDScreen>(LobbyHUDScreen.Panel);
 
     static T ShowHud<T>(string panel)
