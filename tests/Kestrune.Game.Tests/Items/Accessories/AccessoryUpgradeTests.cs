@@ -232,6 +232,21 @@ public sealed class AccessoryUpgradeTests : ScreenTest
             );
     }
 
+    /// <summary>A legendary ring worn and chosen on the ultimate tab with a charm, and the attack it gives worn.</summary>
+    (CannedServer Server, AccessoryItem Worn, float Attack) WornOnTheUltimateTab(int level)
+    {
+        var server = new CannedServer();
+        GameInformation.UserUniqueID = "id1";
+        var worn = Piece(AccessoryGrade.Legendary, level: level);
+        EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory = worn;
+        new GameStatsInfo().PutOn(worn);
+        var attack = GameInformation.AccessoryATK;
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Choose(worn);
+        screen.ScrollItemId = AccessoryRules.Charm;
+        return (server, worn, attack);
+    }
+
     /// <summary>
     /// A worn piece that an attempt broke is taken off at once, with what it gave the player: the worn places are not
     /// loaded again, and the player would go on wearing, and counting, a piece that is gone. It stays chosen.
@@ -239,15 +254,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void A_worn_piece_that_an_attempt_breaks_is_taken_off_with_what_it_gave()
     {
-        var server = new CannedServer();
-        GameInformation.UserUniqueID = "id1";
-        var worn = Piece(AccessoryGrade.Legendary, level: 12);
-        EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory = worn;
-        new GameStatsInfo().PutOn(worn);
-        var attack = GameInformation.AccessoryATK;
-        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
-        Choose(worn);
-        screen.ScrollItemId = AccessoryRules.Charm;
+        var (server, worn, attack) = WornOnTheUltimateTab(level: 12);
         server.Reply(Script.Accessories.UltimateUpgrade, "{'AccessoryEventualityReinforce':{'retCode':-34}}");
 
         screen.StartTask(screen.UltimateUpgradeAccessory());
@@ -266,15 +273,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void A_held_attempt_on_a_worn_piece_reaches_the_worn_copy_and_the_players_attack()
     {
-        var server = new CannedServer();
-        GameInformation.UserUniqueID = "id1";
-        var worn = Piece(AccessoryGrade.Legendary, level: 3);
-        EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory = worn;
-        new GameStatsInfo().PutOn(worn);
-        var attack = GameInformation.AccessoryATK;
-        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
-        Choose(worn);
-        screen.ScrollItemId = AccessoryRules.Charm;
+        var (server, worn, attack) = WornOnTheUltimateTab(level: 3);
         server.Reply(
             Script.Accessories.UltimateUpgrade,
             "{'AccessoryEventualityReinforce':{'retCode':1,'UpgradeLevel':4,'Default_Amount':12,'Gold':70}}"
