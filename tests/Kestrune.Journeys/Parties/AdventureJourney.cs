@@ -212,10 +212,9 @@ public abstract class AdventureJourney : PartyJourney
 
             bo.Do("tap Next Stage");
             AllArriveIn(stage: 14);
-            FightUntil(() => cy.Look().Panels.Contains("BossBannerPanel"));
             AssertSameField();
             // Each member is to show the boss's name, see it strike, and agree with the leader on its hit points as they
-            // fall. All three are watched at once from the banner on: on a slow line a member's banner can come some
+            // fall. All three are watched at once from the arrival on: on a slow line a member's banner can come some
             // seconds after another's, and a party at its full strength can beat the boss within those seconds.
             HashSet<Client> sawItsName = [];
             HashSet<Client> sawItStrike = [];
