@@ -110,7 +110,8 @@ public sealed class renewSkill : Skill_Instance
             .OnSuccess(reply => ApplyReset(reply[Reply.PointsLeft].Int))
             .OnCode(eError.GemLack, _ => RefuseReset(ServerFunction.Error.DiamondErrorPopup))
             .OnCode(eError.LoginFailure, _ => RefuseReset(ServerFunction.Error.SkillResetFail))
-            .OnCode(eError.DBQueryError, _ => RefuseReset(ServerFunction.Error.SkillResetFail));
+            .OnCode(eError.DBQueryError, _ => RefuseReset(ServerFunction.Error.SkillResetFail))
+            .OnRefusal(_ => RefuseReset(() => { }));
         yield return reset;
         if (!reset.Succeeded)
             yield break;
@@ -185,11 +186,14 @@ public sealed class renewSkill : Skill_Instance
             slot.SkillItemData.skillLevel = 0;
         PassiveBonuses.RemoveAll();
         (Store.PlayerAvailableSP, Store.IsFirstLoadSkillsInventory) = (points, false);
+        // Kept: the gems go down wherever the window stands, not only under the town's HUD. The stage's drop screen
+        // opens it too, and the purse would go on showing the gems that the server took (fault: a plainly wrong result).
         GameInformation.PlayerGem -= skillResetGem;
         CurrencyDisplays.Refresh();
     }
 
-    /// <summary>A refusal of its own: its message, then the reset's own error. Any other code is the transport's.</summary>
+    /// <summary>A refusal is reported with the reset's own error, after its message where it has one; the server's
+    /// text for the code is never shown.</summary>
     static void RefuseReset(Action tell)
     {
         tell();

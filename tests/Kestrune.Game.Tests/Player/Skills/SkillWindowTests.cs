@@ -36,8 +36,9 @@ public sealed class SkillWindowTests : ServedScreenTest
     [InlineData(-17, "Insufficient Diamond.")]
     [InlineData(-13, "Skill initialization failed.")]
     [InlineData(-2, "Skill initialization failed.")]
-    [InlineData(-45, "Insufficient Stamina.")]
-    public void A_refused_reset_says_why_and_changes_nothing(int code, string message)
+    [InlineData(-45, null)]
+    [InlineData(0, null)]
+    public void A_refused_reset_says_why_only_by_its_own_messages_and_changes_nothing(int code, string? message)
     {
         Store.Equip(0, Store.Find(SkillIds.Bash)!);
         Open();
@@ -46,11 +47,28 @@ public sealed class SkillWindowTests : ServedScreenTest
         Tap("YesButton");
         Frames(5);
 
-        Assert.Contains(
-            Screens.Find(Panels[0])!.Owner.GetAllInChildren<Label>(),
-            label => label.Text.Contains(message)
-        );
+        if (message is null)
+            Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+        else
+            Assert.Contains(
+                Screens.Find(Panels[0])!.Owner.GetAllInChildren<Label>(),
+                label => label.Text.Contains(message)
+            );
+        Assert.Equal(["ServerFunction :: Skill :: ResetSkills Error :: 8074 Line"], Server.Reports);
         Assert.Equal((0, 0), (SkillBar.PositionOf("Bash"), GameInformation.PlayerGem));
+    }
+
+    [Fact]
+    public void A_reset_away_from_the_town_takes_its_gems_off_the_purse_too()
+    {
+        GameInformation.PlayerGem = 500;
+        Open();
+        Server.Reply(ResetSkills, "{'resetSkills':{'retCode':1,'Current_Skill_Points':11}}");
+        Tap("ResetButton");
+        Tap("YesButton");
+        Frames(10);
+
+        Assert.Equal((500 - SkillRow.ResetPrice, 11), (GameInformation.PlayerGem, Store.PlayerAvailableSP));
     }
 
     [Fact]
