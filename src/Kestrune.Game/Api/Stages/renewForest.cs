@@ -151,19 +151,16 @@ public sealed class renewForest : Forest_Instance
         (PlayerLevel, Expirience) = (reply[Script.Stages.Reply.Level].Int, reply[Script.Stages.Reply.Experience].Int);
         PlayerGold = reply[Script.Stages.Reply.Gold].Int;
         if (PlayerLevel != before)
-        {
             StoreLevelStats(reply);
-            // The party's lists show the level that the room has of each member.
-            if (Multiplayer.InRoom)
-                GameInfoProperties.SetProperties();
-        }
         new GameStatsInfo().UpdateStatsInfo(isLevelUp: true);
         Skills.PlayerAvailableSP = reply[Script.Stages.Reply.SkillPoints].Int;
     }
 
     static void StoreLevelStats(JsonView reply)
     {
-        // The server's stamina follows the level at once, and the bar and its timer follow the same rule.
+        // Kept: the most stamina follows the level at once, as the server's does. Only a stamina save's reply would
+        // tell it, and the timer, which runs only below the most, makes none for a player at the old most, who would
+        // see his stamina stand there while the server's climbs on (fault: a plainly wrong result).
         PlayerMaxStamina = Progression.MaxStamina(PlayerLevel);
         (BaseStrength, BaseIntelligence) = (
             reply[Script.Stages.Reply.Strength].Int,

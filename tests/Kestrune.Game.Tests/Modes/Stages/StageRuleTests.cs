@@ -34,20 +34,27 @@ public sealed class StageRuleTests : GameTest
     ) => Assert.Equal(shown, ForestHUDScreen.Figure(current, most));
 
     [Fact]
-    public void A_level_gained_in_a_stage_raises_the_most_stamina_at_once()
+    public void A_level_gained_in_a_stage_raises_the_most_stamina_at_once_and_tells_the_room_nothing()
     {
         new CannedServer().Reply(
             Script.Stages.ClearStage,
             "{'StageClear':{'retCode':1,'Player_Level':9,'Player_Exp':0,'Result_Gold':0,'Player_Skill_Point':3}}"
         );
         (PlayerLevel, PlayerMaxStamina, StageStarCtr) = (4, Progression.MaxStamina(4), ["", "", "", ""]);
+        Multiplayer.IsOffline = true;
+        Multiplayer.JoinOrCreateRoom("Stage", new());
+        Frames();
+        var published = GameInfoProperties.playerProps;
 
         var clear = CoroutineHandler.RunCoroutine(
             ServerFunction.Forest.StageClear(new ClearReport(4, 1, 0, 1, 0, 3, 30), 0, 100)
         );
         Frames(30);
 
+        Assert.True(Multiplayer.InRoom);
         Assert.Equal((true, Progression.MaxStamina(9)), (clear.IsFinished, PlayerMaxStamina));
+        Assert.Same(published, GameInfoProperties.playerProps);
+        Assert.False(Multiplayer.LocalPlayer.Properties.ContainsKey(GameInfoProperties.LevelProperty));
     }
 
     [Theory]
