@@ -530,7 +530,8 @@ static class ScriptTable
             "tap YesButton"
         ),
         new(Script.Skills.SaveEquippedSkills, $"{Skills}; tap Raging Force; tap EquipButton", "tap BackButton"),
-        new(Script.Skills.ResetSkills, $"{Skills}; tap ResetButton", "tap YesButton"),
+        // A reset refused by a code that has no message of its own leaves every skill as it was, and says nothing.
+        new(Script.Skills.ResetSkills, $"{Skills}; tap ResetButton", "tap YesButton") { IsRefusedQuietly = true },
         new(
             Script.Skills.ProductionSkills,
             $"{Skills}; tap Bash; tap ConfirmButton; tap YesButton; wait 1; tap ResetButton",
