@@ -62,6 +62,9 @@ public abstract class GemStone_Instance
 
     protected static IEnumerator AfterRemoval(SocketedPiece target, int socketIndex)
     {
+        // Kept: the purse loses the price that the server took. The reply carries no balance, and nothing loads the
+        // gems again before the next sign-in, so the purse would show gems the player no longer has (fault: a plainly
+        // wrong result).
         GameInformation.PlayerGem -= GemRules.RemovalPrice(socketIndex);
         target.Empty(socketIndex);
         BusyPanel.Close();

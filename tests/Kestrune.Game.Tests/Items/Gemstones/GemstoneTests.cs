@@ -221,6 +221,20 @@ public sealed class GemstoneTests : ServedScreenTest
             );
     }
 
+    [Fact]
+    public void A_removal_takes_its_price_off_the_purse_once_the_server_has()
+    {
+        Open();
+        Server.Reply(Script.Gemstones.RemoveGem, "{'RemoveGemstone':{'retCode':1}}");
+        Taps("Socket1/RemoveGemstone", "Yes");
+        Seconds(1);
+
+        Assert.Equal(
+            (100 - GemRules.RemovalPrice(0), "Gemstone removed successfully"),
+            (GameInformation.PlayerGem, Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text)
+        );
+    }
+
     [Theory]
     [InlineData("Socket3/Unlock", nameof(Script.Gemstones.LegacyUnlockGemSlot), "2", "insufficient requirements")]
     [InlineData("Socket1/Upgrade", nameof(Script.Gemstones.LegacyUpgradeGem), "4", "error code")]
