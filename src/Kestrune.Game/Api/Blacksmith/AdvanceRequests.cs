@@ -134,25 +134,19 @@ public static class AdvanceRequests
         yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
     }
 
+    /// <summary>What a reply that did the work carries: the piece to come, and the purse's gold, which a reply
+    /// without it reads as none.</summary>
     sealed class Result
     {
-        int gold = -1;
+        int gold;
 
         public JsonView? Product { get; private set; }
         public bool Failed { get; set; }
 
-        public void Read(JsonView reply)
-        {
-            Product = reply[Reply.Product];
-            // Gold only when the reply carries it.
-            if (reply[Reply.PlayerGold].Text is { Length: > 0 } text && text != "null")
-                gold = reply[Reply.PlayerGold].Int;
-        }
+        public void Read(JsonView reply) => (Product, gold) = (reply[Reply.Product], reply[Reply.PlayerGold].Int);
 
         public void ApplyGold()
         {
-            if (gold < 0)
-                return;
             GameInformation.PlayerGold = gold;
             CurrencyDisplays.Refresh();
         }

@@ -61,14 +61,16 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal("120~150", screen.previewStatLabel.Text);
     }
 
-    [Fact]
-    public void Gold_falls_by_the_reply_and_a_second_start_meanwhile_sends_nothing()
+    [Theory]
+    [InlineData("'PlayerGold':480000,", 480_000)]
+    [InlineData("", 0)]
+    public void Gold_is_the_replys_and_a_second_start_meanwhile_sends_nothing(string purse, int gold)
     {
         Server.Reply(
             AdvancePreview,
             "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
         );
-        Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
+        Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,{purse}{Product}}}}}");
         Ready(grade: 2);
 
         screen.OnStartButtonClick();
@@ -77,7 +79,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Seconds(4);
 
         Assert.Single(Server.Calls, call => CannedServer.IsTo(call, Advance));
-        Assert.Equal(480_000, GameInformation.PlayerGold);
+        Assert.Equal(gold, GameInformation.PlayerGold);
         Assert.Contains(BlacksmithAdvanceConfirmScreen.Panel, Panels);
         Assert.False(screen.IsRunning);
     }
