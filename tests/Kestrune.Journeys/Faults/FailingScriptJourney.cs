@@ -79,6 +79,8 @@ public sealed class FailingScriptJourney
         }
         Programs.DropDownloads(game.Folder);
         Secrets.AssertUnlogged([.. secrets], [game]);
+        if (findings is [])
+            Programs.DropWhenWell([game.Folder, .. neighbour.Folders]);
         return findings;
     }
 }

@@ -9,6 +9,9 @@ sealed class Neighbour(Client game) : IDisposable
 {
     Client? client;
 
+    /// <summary>The data folders it has played in.</summary>
+    public List<string> Folders { get; } = [];
+
     /// <summary>A first start on the game's server, which <paramref name="seed"/> gives a data folder's saved game.</summary>
     /// <param name="seed">Seeds the saved game for the device of a data folder, and names the server.</param>
     public Client Invite(Func<string, string> seed)
@@ -20,6 +23,7 @@ sealed class Neighbour(Client game) : IDisposable
         }
         var folder = Programs.FreshFolder($"{Path.GetFileName(game.Folder)}.neighbour");
         WarmBundles.Into(folder);
+        Folders.Add(folder);
         return client = new Client(folder, ["--server", seed(folder), "--all-modes"]);
     }
 

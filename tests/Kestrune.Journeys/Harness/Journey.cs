@@ -104,6 +104,7 @@ public abstract class Journey : IDisposable
         Assert.All(Enumerable.Reverse(clients), client => client.Close());
         Secrets.AssertUnlogged(secrets, clients);
         clients.ForEach(client => Programs.DropDownloads(client.Folder));
+        Programs.DropWhenWell(clients.Select(client => client.Folder));
         GC.SuppressFinalize(this);
     }
 

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Xunit.Sdk;
+
 namespace Kestrune.Journeys.Harness;
 
 /// <summary>Where the build has put things.</summary>
@@ -5,7 +8,21 @@ static class Programs
 {
     static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../.."));
 
+    const string KeepVariable = "KESTRUNE_KEEP_JOURNEYS";
+
     static readonly Dictionary<string, string> paths = [];
+
+    /// <summary>The assertions failed so far in the run, at the time each folder was made.</summary>
+    static readonly ConcurrentDictionary<string, long> failuresAtMaking = [];
+
+    static long failures;
+
+    static Programs() =>
+        AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
+        {
+            if (thrown.Exception is XunitException)
+                Interlocked.Increment(ref failures);
+        };
 
     /// <summary>
     /// A program to start: the copy compiled ahead of time, as players run it, when one has been made since the last
@@ -43,6 +60,27 @@ static class Programs
         var folder = Path.Combine(Artifacts, "journeys", name);
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
-        return Directory.CreateDirectory(folder).FullName;
+        var made = Directory.CreateDirectory(folder).FullName;
+        failuresAtMaking[made] = Interlocked.Read(ref failures);
+        return made;
+    }
+
+    /// <summary>
+    /// Removes the folders of a journey that went well, which tell nothing: a full run's journeys left close to a
+    /// gigabyte of logs, databases and pictures, and a build machine's disk ran out in the middle of one. A folder
+    /// stays if an assertion has failed anywhere in the run since it was made, so a failing journey keeps its evidence
+    /// (another's failure meanwhile only keeps more), and all stay with <c>KESTRUNE_KEEP_JOURNEYS=1</c>.
+    /// </summary>
+    public static void DropWhenWell(IEnumerable<string> folders)
+    {
+        if (Environment.GetEnvironmentVariable(KeepVariable) is "1")
+            return;
+        foreach (var folder in folders.Distinct())
+            if (
+                failuresAtMaking.TryGetValue(folder, out var before)
+                && before == Interlocked.Read(ref failures)
+                && Directory.Exists(folder)
+            )
+                Directory.Delete(folder, recursive: true);
     }
 }
