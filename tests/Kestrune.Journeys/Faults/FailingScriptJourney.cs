@@ -56,9 +56,11 @@ public sealed class FailingScriptJourney
 
     static List<string> TryRows(ConcurrentQueue<ScriptRow> rows, int number)
     {
-        // It downloads the bundles at its first start, and each row's new start keeps them; the neighbours that it
-        // invites begin with them.
-        var game = new Client(Programs.FreshFolder($"{nameof(FailingScriptJourney)}.{number}"), ["--all-modes"]);
+        // It begins with the run's bundles, as its neighbour does, and each row's new start keeps them: six workers
+        // downloading their own held some 650 MB of disk at once.
+        var folder = Programs.FreshFolder($"{nameof(FailingScriptJourney)}.{number}");
+        WarmBundles.Into(folder);
+        var game = new Client(folder, ["--all-modes"]);
         var neighbour = new Neighbour(game);
         List<string> findings = [];
         // Every trial signs in anew, with a new login id and key.
