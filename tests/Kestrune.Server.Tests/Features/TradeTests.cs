@@ -132,6 +132,34 @@ public sealed class TradeTests : ServerTest
         Assert.Equal(eError.TardeError, await CodeOfOpen(ann, ann));
     }
 
+    /// <summary>
+    /// A side whose re-check was refused cancels the trade and posts its half at once, so the two may come in either
+    /// order: the trade is then settled whole or closed whole, and both sides are told the same of it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_cancel_and_the_last_half_in_either_order_settle_the_trade_or_close_it_whole(bool cancelFirst)
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var sword = Spare(ann, ItemKind.Weapon);
+        var before = (Holdings(ann), Holdings(bo));
+        var id = await Open(ann, bo);
+        var annHalf = Half(bo, 0, (Kind.Weapon, sword, 1));
+        Assert.Equal(eError.TradeHalfKept, await Code(ann, annHalf, id));
+
+        if (cancelFirst)
+            await bo.Account.PostForText(CancelTrade, Opening(ann));
+        var boCode = await Code(bo, Half(ann, 40), id);
+        if (!cancelFirst)
+            await bo.Account.PostForText(CancelTrade, Opening(ann));
+
+        Assert.Equal(cancelFirst ? eError.TradeClosed : eError.Success, boCode);
+        Assert.Equal(boCode, await Code(ann, annHalf, id));
+        Assert.Equal(cancelFirst, before == (Holdings(ann), Holdings(bo)));
+        Assert.Equal(!cancelFirst, Read(bo.Account, hero => hero.Bags.Items.Exists(item => item.Id == sword)));
+    }
+
     [Fact]
     public async Task A_third_player_in_the_room_can_neither_settle_nor_close_a_trade_between_two_others()
     {

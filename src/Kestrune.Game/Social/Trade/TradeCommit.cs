@@ -20,9 +20,12 @@ public sealed partial class TradeListener
     /// <summary>The partner's potions when this side's half was posted, which come to this side when it settles.</summary>
     public static (string Name, int Count)[] potionsToReceive = [];
 
+    /// <summary>
+    /// Asks again that the trade is open between the two. A refusal closes the trade's record and says so, and the half
+    /// is posted all the same: whichever of the two the server takes first, it settles the trade or refuses it whole.
+    /// </summary>
     IEnumerator renew_AcceptTradeInvite()
     {
-        recheckFailed = false;
         if (!Multiplayer.IsConnected)
             yield break;
         var error = "";
@@ -38,15 +41,13 @@ public sealed partial class TradeListener
                 UIScreenManager.Instance.AllBack();
                 Trader.Tell(nameof(TradeCalls.CancelTradeID), UserIDRandNumber, CharacterPlayer);
                 Dialogs.Message(Unstable);
-                recheckFailed = true;
             })
             .OnRefusal(reply => error = TradeRequests.ErrorText(reply[Request.CodeKey].Int));
         if (error == "")
             yield break;
-        recheckFailed = true;
         CoroutineHandler.RunCoroutine(ServerFunction.Cancel_Trade(otherTraderID, otherTraderGender));
         Trader.Tell(nameof(TradeCalls.CancelTradeID), UserIDRandNumber, CharacterPlayer);
-        TradeEndings.Fail(error, tellPartner: null);
+        Dialogs.Message(error);
     }
 
     IEnumerator renew_ProcessTrade()

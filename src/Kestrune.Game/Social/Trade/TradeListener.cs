@@ -32,7 +32,6 @@ public sealed partial class TradeListener : SingletonParent
     public TradeInviter? tradePopUp;
 
     int processRestartCount;
-    bool recheckFailed;
     StepTask? countdown;
 
     public bool IsMyTradeReady { get; set; }
@@ -137,9 +136,7 @@ public sealed partial class TradeListener : SingletonParent
         yield return ServerFunction.Kind.CurrentOnly(renew_AcceptTradeInvite);
         TopNotificationManager.Instance.TopNotificationPanel.IfExists()?.HideTopNotification(0);
         processRestartCount = 0;
-        // A failed re-check has cancelled the trade and told both sides: nothing more is posted for it.
-        if (recheckFailed)
-            yield break;
+        // The half goes whatever the re-check said: a trade it closed is refused, and ends as such.
         yield return ProcessTrade();
     }
 

@@ -213,10 +213,7 @@ public sealed class TradeCallTests : HubTest
         Partner("Bo");
         PlayerGold = 5_000;
         TradeListener.tradeState = role;
-        var server = new CannedServer().Reply(
-            Script.Trade.AcceptTrade,
-            "{'acceptTradeItems':{'retCode':1,'TradeID':57}}"
-        );
+        var server = new CannedServer().Reply(Script.Trade.AcceptTrade, recheck);
         server.Reply(half, halves);
         Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
         if (partnerOffers is { } potion)
@@ -232,6 +229,32 @@ public sealed class TradeCallTests : HubTest
     }
 
     static string Half(int code) => $"{{'processTradeItems':{{'retCode':{code}}}}}";
+
+    /// <summary>The server's answer to the commit's re-check.</summary>
+    string recheck = "{'acceptTradeItems':{'retCode':1,'TradeID':57}}";
+
+    /// <summary>
+    /// A refused re-check closes the trade's record, tells the partner and shows its message, and the half is posted all
+    /// the same: the server takes the two in either order, and the half's answer alone ends the trade.
+    /// </summary>
+    [Theory]
+    [InlineData(-134, "This trade is no longer open.", 5_000)]
+    [InlineData(1, "Trade Successful.", 900)]
+    public void A_refused_re_check_cancels_the_trade_and_the_half_is_posted_all_the_same(
+        int half,
+        string told,
+        int gold
+    )
+    {
+        recheck = "{'acceptTradeItems':{'retCode':-27}}";
+
+        var server = Commit(TradeState.TradeMain, half == 1 ? Settled : Half(half));
+
+        Assert.Equal((told, gold), (Message, PlayerGold));
+        Assert.Single(server.CallsTo(Script.Trade.ProcessTrade));
+        Assert.Single(server.CallsTo(Script.Trade.CancelTrade));
+        Assert.True(Heard(nameof(TradeCalls.CancelTradeID), ""));
+    }
 
     /// <summary>What Bo's first slot holds when the commit starts.</summary>
     Item? partnerOffers;
