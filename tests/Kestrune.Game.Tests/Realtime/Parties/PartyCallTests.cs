@@ -162,6 +162,22 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
+    public void An_invitation_accepted_over_the_room_names_the_leader_by_his_view_and_leaves_the_noted_view_until_his_list_comes()
+    {
+        Meet("Bo");
+        Send("Bo", "PartyInvite", "Bo", 2001, 0, 5);
+        Frames(1);
+
+        Tap("Accept");
+        Exchange(1);
+
+        Assert.Equal(
+            ("Bo_Party", "Bo", 2001, 0, 2001),
+            (PartyID, partyMasterName, partyMasterID, partyMasterViewID, partyViewID[0])
+        );
+    }
+
+    [Fact]
     public void Accepting_an_inviter_who_is_not_in_town_makes_a_member_and_tells_no_one()
     {
         Meet("Bo");

@@ -10,9 +10,11 @@ public sealed class InvitationCalls : NetworkComponent, IPlayerCalls
     {
         if (PlayerSaveData.playerSaveData.PartyNoApply)
             return;
+        // The inviter is known by his view alone here: accepted, the view stands for the leader's id as well until
+        // his list comes with his account.
         PartyListener.Get.SetPartyInvite(
             $"{name}({level}){Localization.Get("has invited you to a party")}",
-            new PartyEntry(name, viewId, gender, level, MaxHp: 0, MaxMp: 0, Sender.Properties.Int("PlayerID"))
+            new PartyEntry(name, viewId, gender, level, MaxHp: 0, MaxMp: 0, Id: viewId)
         );
     }
 
