@@ -194,8 +194,9 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
             row.SetActive(false);
         buttonTop.Owner.GetOrAdd<CanvasGroup>().Interactable = !IsOtherPlayer;
         var sought = IsOtherPlayer ? lobbyHUDScreen!.otherPlayerRankingName : GameInformation.FinalUsername;
-        // The first place of the page takes the first row, so that a page that does not begin at a tenth still
-        // reads from the top down.
+        // Kept: the first place of the page takes the first row, where each place would take the row of its index's
+        // last figure. A short last page (places 11 to 13 after the first ten) begins at no tenth, and that way would
+        // read 11, 12, 13 above 4 to 10 (fault: a plainly wrong result, a ranking out of its order).
         var first = Math.Max(0, minCounter);
         for (var index = first; index < maxCounter && index < RankingList.Count && index - first < PageSize; index++)
             rows[index - first].Show(RankingList[index], isSought: RankingList[index].rankName == sought);

@@ -42,6 +42,18 @@ public sealed class LeaderboardTests : ScreenTest
     }
 
     [Fact]
+    public void A_short_last_page_reads_its_places_in_order_from_the_top_row()
+    {
+        Board.InitializeLevel(Page(0, 10, "57"));
+        Seconds(0.5f);
+        Board.InitializeLevel(Page(10, 3, "57"));
+        Seconds(0.5f);
+
+        Assert.Equal([.. Enumerable.Range(4, 10).Select(place => $"P{place}")], Shown);
+        Assert.Equal("4", Board.rows[0].rankLabel.Text);
+    }
+
+    [Fact]
     public void Its_purse_writes_gold_and_gems_plain_and_follows_each_point_of_stamina()
     {
         (GameInformation.PlayerGold, GameInformation.PlayerGem) = (1_234_567, 12_345);
