@@ -127,7 +127,8 @@ partial class ChattingManager
             s.SystemMessage = Ui.Label("Text", "", FontSize, Anchor.Left)
                 .Sized(Width - LogPadding.Total.X, ChatContent.LineSize);
             (s.SystemMessage.RichText, s.SystemMessage.Outline) = (true, new Outline(Palette.Night, 1));
-            s.SystemMessage.LineSpacing = RowSpacing;
+            // Cut into rows by the line itself, at the width it measures, and never by the label.
+            (s.SystemMessage.LineSpacing, s.SystemMessage.Wrap) = (RowSpacing, false);
             return s.SystemMessage;
         });
 }

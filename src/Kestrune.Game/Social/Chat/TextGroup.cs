@@ -22,6 +22,9 @@ public sealed class TextGroup : Component
     /// <summary>How many rows it takes.</summary>
     public int Line { get; private set; } = 1;
 
+    /// <summary>How wide a line's text may run before a row is cut from it, letter by letter.</summary>
+    public const float WrapWidth = 610;
+
     /// <summary>Everything is set anew, since a line is reused for later messages.</summary>
     public void SetChatMessage(ChatMessage chat, ChatContent log)
     {
@@ -32,16 +35,22 @@ public sealed class TextGroup : Component
         // Another guild's notice, or one to a player with no guild, leaves the line as it stood.
         if (!isOwn && !owesGuildLeave && IsGuildNotice(sender))
             return;
-        (SystemMessage.Text, SystemMessage.Color) = sender switch
+        var (said, colour, drawsTags) = sender switch
         {
-            _ when isOwn => (Said(sender, text), log.MyChatColor),
-            ChatRules.ErrorSender => ($"{sender}: {text}", log.ErrorColor),
-            ChatRules.SystemSender => ($"{sender}: {TranslatePresence(text)}", log.SystemColor),
-            ChatRules.JungleSender or ChatRules.MineSender => (text, Color.White),
-            _ when owesGuildLeave => (Said(sender, text), log.ErrorColor),
-            _ => (Said(sender, text), Color.White),
+            _ when isOwn => ($"{sender}: {text}", log.MyChatColor, false),
+            ChatRules.ErrorSender => ($"{sender}: {text}", log.ErrorColor, true),
+            ChatRules.SystemSender => ($"{sender}: {TranslatePresence(text)}", log.SystemColor, true),
+            ChatRules.JungleSender or ChatRules.MineSender => (text, Color.White, true),
+            _ when owesGuildLeave => ($"{sender}: {text}", log.ErrorColor, false),
+            _ => ($"{sender}: {text}", Color.White, false),
         };
-        Line = Math.Max(SystemMessage.LineCount, 1);
+        SystemMessage.Color = colour;
+        // A find's notice is its message alone, never cut into rows.
+        var isFind = sender is ChatRules.JungleSender or ChatRules.MineSender;
+        (var shown, Line) = isFind ? (said, 1) : Wrapped(said, drawsTags);
+        if (shown != said)
+            ChatData = chat with { Message = shown };
+        SystemMessage.Text = drawsTags ? shown : Said(shown);
         Owner.Box.Height = Line * ChatContent.LineSize;
         LeaveGuildIfOwed();
     }
@@ -52,7 +61,48 @@ public sealed class TextGroup : Component
     /// with letters four times as large (fault: input handled unsafely). The finds' notices, the system's and the
     /// errors' lines draw their tags.
     /// </summary>
-    static string Said(string sender, string text) => Label.Literal($"{sender}: {text}");
+    static string Said(string text) => Label.Literal(text);
+
+    /// <summary>
+    /// The text with a line feed after each letter that takes it to another <see cref="WrapWidth"/>, and its rows; a
+    /// text no wider than that stays whole. Kept: the widths are those of the text laid on one row, so that every row
+    /// is cut at the same width. Measured with the line feeds already put in, the text is as wide as its widest row,
+    /// so the second row would run on to twice the width before it was cut, past the log's edge where nobody can
+    /// read it (fault: a plainly wrong result).
+    /// </summary>
+    (string Text, int Rows) Wrapped(string text, bool drawsTags)
+    {
+        if (WidthOf(text, drawsTags) <= WrapWidth)
+            return (text, 1);
+        var (cut, rows, from) = (new System.Text.StringBuilder(text.Length + 8), 1, 0);
+        while (from < text.Length)
+        {
+            var end = FirstReaching(text, from, rows * WrapWidth, drawsTags);
+            cut.Append(text, from, end - from);
+            from = end;
+            if (end < text.Length || WidthOf(text, drawsTags) >= rows * WrapWidth)
+            {
+                cut.Append('\n');
+                rows++;
+            }
+        }
+        return (cut.ToString(), rows);
+    }
+
+    /// <summary>The length of the shortest text, past a start, that is at least the width wide; else the whole.</summary>
+    int FirstReaching(string text, int from, float width, bool drawsTags)
+    {
+        var end = from + 1;
+        while (end < text.Length && WidthOf(text[..end], drawsTags) < width)
+            end++;
+        return end;
+    }
+
+    float WidthOf(string text, bool drawsTags)
+    {
+        SystemMessage.Text = drawsTags ? text : Label.Literal(text);
+        return SystemMessage.PreferredWidth;
+    }
 
     static bool IsGuildNotice(string sender) =>
         sender.Contains(GuildNoticeMark)

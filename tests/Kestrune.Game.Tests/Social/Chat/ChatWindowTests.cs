@@ -315,6 +315,41 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal((true, shown, expected), (line.RichText, line.ShownText, line.Color));
     }
 
+    /// <summary>
+    /// A line wider than 610 is cut letter by letter, a line feed after each letter that takes it to another 610 on
+    /// one row, each row making the line 30 taller; the sender and colon stay in the text, mid-word cuts and all.
+    /// </summary>
+    [Theory]
+    [InlineData("Bo", 40, 1)]
+    [InlineData("Bo", 70, 2)]
+    [InlineData("Bo", 170, 4)]
+    [InlineData("Error", 170, 4)]
+    public void A_wide_line_is_cut_into_rows_at_each_610_of_its_width(string sender, int letters, int rows)
+    {
+        EnterHub();
+        var message = string.Concat(Enumerable.Range(0, letters).Select(i => (char)('a' + i % 26)));
+        ChatLog.AddChat(new(sender, message));
+
+        var line = ChatLog.Lines.Single();
+        var cut = line.SystemMessage.ShownText.Split('\n');
+        Assert.Equal((rows, rows * 30f, rows), (line.Line, line.Owner.Box.Height, cut.Length));
+        Assert.Equal($"{sender}: {message}", string.Concat(cut));
+        Assert.Equal(rows > 1 ? line.SystemMessage.ShownText : message, line.ChatData!.Message);
+        // Each row but the last reaches a further 610 with its last letter and not before it: measured on one row.
+        float WidthOf(string text)
+        {
+            line.SystemMessage.Text = text;
+            return line.SystemMessage.PreferredWidth;
+        }
+
+        for (var row = 0; row < rows - 1; row++)
+        {
+            var through = string.Concat(cut[..(row + 1)]);
+            Assert.True(WidthOf(through) >= TextGroup.WrapWidth * (row + 1), $"row {row} cut early");
+            Assert.True(WidthOf(through[..^1]) < TextGroup.WrapWidth * (row + 1), $"row {row} cut late");
+        }
+    }
+
     [Fact]
     public void A_reused_line_keeps_nothing_of_its_last_message()
     {
