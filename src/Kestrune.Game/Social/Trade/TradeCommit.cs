@@ -88,8 +88,9 @@ public sealed partial class TradeListener
                 TradeEndings.Succeed(outcome);
                 break;
             case (int)eError.TradeClosed:
-                // The trade is gone on the server. The partner stays known, but the role goes, so that an invitee's watch
-                // on the partner ends rather than report a second failure when the partner leaves.
+                // The trade is gone on the server. The partner stays known. Kept: the role goes too, since an invitee
+                // that kept it would keep watching the partner, and when the partner next left, maybe minutes later,
+                // would close whatever the player had open and tell of a failed trade (fault: plainly wrong result).
                 UIScreenManager.Instance.AllBack();
                 Trader.Tell(nameof(TradeCalls.PlayerTradeFail), NoLongerOpen);
                 Dialogs.Message(NoLongerOpen);

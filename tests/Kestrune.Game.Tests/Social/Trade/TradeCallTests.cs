@@ -324,6 +324,28 @@ public sealed class TradeCallTests : HubTest
         Assert.DoesNotContain(MyPlayerTradeScreen.Panel, Panels);
     }
 
+    /// <summary>
+    /// A closed trade lets go of the role, though it keeps the partner: an invitee that kept its role would keep its
+    /// watch on the partner, which closes whatever the player has open and tells of a failed trade when the partner
+    /// later leaves, long after this trade ended.
+    /// </summary>
+    [Fact]
+    public void A_closed_trade_ends_the_invitees_watch_so_the_partner_leaving_later_tells_nothing()
+    {
+        Commit(TradeState.TradeSub, Half(-134));
+        Assert.Equal(("This trade is no longer open.", "Bo"), (Message, otherTraderName));
+        UIScreenManager.Instance.AllBack();
+        Screens.Show(InventorySystemScreen.Panel);
+        Seconds(5);
+
+        others["Bo"].Client.LeaveRoom();
+        Exchange(4);
+        Seconds(3);
+
+        Assert.Equal("", Message);
+        Assert.Contains(InventorySystemScreen.Panel, Panels);
+    }
+
     [Fact]
     public void The_inviter_posts_his_half_again_every_five_seconds_while_the_partners_is_awaited()
     {
