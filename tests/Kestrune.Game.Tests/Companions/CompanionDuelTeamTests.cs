@@ -158,10 +158,12 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
     [InlineData(
         "1+A,B,C,D,E-ONESTAR,ONESTAR,ONESTAR,ONESTAR,ONESTAR-1,2,3,4,5-1,1,1,1,1-0,0,0,0,0-1,1,1,1,1-2,2,2,2,2-9,9,9,9,9-1,1,1,1,1-1,1,1,1,1-F,F,F,F,F-,,,,-S,S,S,S,S-1,1,1,1,1-1,1,1,1,1",
         new[] { 1, 2, 3, 4 },
-        true
+        false
     )]
     [InlineData("1+A-ONESTAR-x-1-0-1-2-9-1-1-F--S-1-1", new[] { 0, 0, 0, 0 }, false)]
-    public void A_fifth_member_is_left_out_and_an_unreadable_team_opens_nothing_and_says_nothing(
+    [InlineData("1+--------------", new[] { 0, 0, 0, 0 }, false)]
+    [InlineData("0+", new[] { 0, 0, 0, 0 }, true)]
+    public void A_fifth_member_or_an_unreadable_team_opens_nothing_and_says_nothing_and_a_team_of_none_opens(
         string reply,
         int[] members,
         bool isRead

@@ -69,7 +69,8 @@ public static class PvpTeamRequest
         }
         if (reply is null || !Read(reply))
         {
-            // The busy window would otherwise stay, with nothing to close it. Nothing more is said.
+            // Kept: the busy window closes, which only the screens that the load would open close otherwise; left
+            // up, it would hold the town under it for good (fault: a plainly wrong result). Nothing more is said.
             Screens.Close(LoadingWindowScreen.Panel2);
             yield break;
         }
@@ -94,14 +95,16 @@ public static class PvpTeamRequest
         if (status != Loaded)
             return true;
         var fields = parts[1].Split('-').Select(field => field.Split(',')).ToArray();
-        // A fifth member has no place, and is left out; an empty team has one empty value in each field.
-        var count = fields[0] is [""] ? 0 : Math.Min(fields[0].Length, PetTeam.Size);
-        if (fields.Length < TeamFields.Length || fields.Any(field => field.Length < count))
+        // As many members as the names' field has values; a fifth has no place, and fails the load after four.
+        var count = fields[0].Length;
+        if (fields.Length < TeamFields.Length || fields.Any(field => field.Length < Math.Min(count, PetTeam.Size)))
             return false;
         try
         {
             for (var member = 0; member < count; member++)
             {
+                if (member == PetTeam.Size)
+                    return false;
                 var place = Team[member];
                 foreach (var (field, values) in TeamFields.Zip(fields))
                     field(place.PetItemData, values[member]);

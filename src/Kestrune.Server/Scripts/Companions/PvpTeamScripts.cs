@@ -4,11 +4,13 @@ namespace Kestrune.Server.Scripts.Companions;
 
 /// <summary>
 /// The duel team in plain text, as the lobby loads it before a duel team's screen: "1+" and fifteen "-"-joined fields,
-/// each the ","-joined values of the members in their places; "2" is a refusal.
+/// each the ","-joined values of the members in their places; "0+" for a team of none, since a names' field with no
+/// value would read as one member of an empty name; "2" is a refusal.
 /// </summary>
 static class PvpTeamScripts
 {
     const string Loaded = "1";
+    const string NoTeam = "0+";
     const string Refused = "2";
 
     // What would split the reply; no name holds them.
@@ -24,6 +26,8 @@ static class PvpTeamScripts
             .OrderBy(pet => pet.ArenaSlot)
             .Take(OwnedCompanion.TeamSize)
             .ToList();
+        if (team is [])
+            return NoTeam;
         Func<OwnedCompanion, string>[] fields =
         [
             pet => Plain(pet.Name),
