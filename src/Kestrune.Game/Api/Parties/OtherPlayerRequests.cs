@@ -17,7 +17,11 @@ public static class OtherPlayerRequests
 
     extension(OtherPlayer other)
     {
-        public Request TradeCheck() => other.Trade(Script.Trade.AcceptTrade);
+        /// <summary>A refusal shows the code's own message and is not reported.</summary>
+        public Request TradeCheck() =>
+            other
+                .Trade(Script.Trade.AcceptTrade)
+                .OnRefusal(reply => WWWUtility.ErrorString(reply[Request.CodeKey].Int));
 
         public Request Accept_Trade() =>
             other

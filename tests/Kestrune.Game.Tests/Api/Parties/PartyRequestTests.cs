@@ -54,6 +54,19 @@ public sealed class PartyRequestTests : RequestTest
     }
 
     [Fact]
+    public void A_refused_trade_check_shows_its_codes_message_and_is_not_reported()
+    {
+        Server.Reply(Script.Trade.AcceptTrade, "{'acceptTradeItems':{'retCode':-27}}");
+        Run(Bo.TradeCheck());
+
+        Assert.Equal(
+            WWWUtility.ToString(eError.TardeError),
+            Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text
+        );
+        Assert.Empty(Server.Reports);
+    }
+
+    [Fact]
     public void Requests_about_a_player_name_that_player()
     {
         (Script Script, string Reply, IEnumerator Request, string Fields)[] cases =
