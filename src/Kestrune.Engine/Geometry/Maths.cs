@@ -37,6 +37,30 @@ public static class Maths
 
     public static float SmoothStep(float t) => Clamp01(t) * Clamp01(t) * (3 - 2 * Clamp01(t));
 
+    /// <summary>The turn of angles in degrees, taken as a scene object's are: z first, then x, then y.</summary>
+    public static Quaternion Turn(Vector3 angles)
+    {
+        var radians = angles * (MathF.PI / 180);
+        return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+    }
+
+    /// <summary>The angles in degrees, each above a half turn back and up to a half turn on, that make this turn.</summary>
+    public static Vector3 AnglesOf(Quaternion turn)
+    {
+        var q = Quaternion.Normalize(turn);
+        var pitch = MathF.Asin(Math.Clamp(2 * (q.W * q.X - q.Y * q.Z), -1, 1));
+        var yaw = MathF.Atan2(2 * (q.W * q.Y + q.X * q.Z), 1 - 2 * (q.X * q.X + q.Y * q.Y));
+        var roll = MathF.Atan2(2 * (q.W * q.Z + q.X * q.Y), 1 - 2 * (q.X * q.X + q.Z * q.Z));
+        return new Vector3(HalfTurnOn(pitch), HalfTurnOn(yaw), HalfTurnOn(roll));
+    }
+
+    // A half turn back, as rounding may give it, is the half turn on.
+    static float HalfTurnOn(float radians)
+    {
+        var degrees = float.RadiansToDegrees(radians);
+        return degrees < -180 + 1e-3f ? 180 : degrees;
+    }
+
     extension(Vector3 vector)
     {
         public Vector2 XY => new(vector.X, vector.Y);

@@ -172,6 +172,26 @@ public sealed class SceneTests : EngineTest
         return item.Parent is { } parent ? own * TransformFromScratch(parent) : own;
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 180, 0)]
+    [InlineData(0, -90, 0)]
+    [InlineData(90, 0, 0)]
+    [InlineData(30, 40, 50)]
+    [InlineData(-60, 170, -20)]
+    public void A_turn_taken_as_a_quaternion_turns_as_the_objects_angles_and_gives_them_back(float x, float y, float z)
+    {
+        var item = new SceneObject { LocalAngles = new(x, y, z) };
+        var turn = Maths.Turn(item.LocalAngles);
+        foreach (var point in (Vector3[])[Vector3.UnitX, Vector3.UnitY, new(1, 2, 3)])
+            Assert.True(Vector3.Distance(item.PointToWorld(point), Vector3.Transform(point, turn)) < 1e-4);
+
+        var back = new SceneObject { LocalAngles = Maths.AnglesOf(turn) };
+        Assert.True(Vector3.Distance(item.PointToWorld(new(1, 2, 3)), back.PointToWorld(new(1, 2, 3))) < 1e-4);
+        if (x is > -90 and < 90)
+            Assert.True(Vector3.Distance(new(x, y, z), back.LocalAngles) < 1e-3);
+    }
+
     [Fact]
     public void An_exception_ends_only_its_hook()
     {

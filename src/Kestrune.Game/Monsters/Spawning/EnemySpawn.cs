@@ -36,20 +36,13 @@ public sealed class EnemySpawn : Component, IBattlePools
         }
     }
 
-    /// <summary>Behind a loading screen: free markers on the mini-map for so many monsters, so that a wave makes none.</summary>
-    public void StockMarkers(int count)
+    /// <summary>A monster's marker among the spawner's, at its place there, which it leaves for its monster's x.</summary>
+    public SceneObject NewMarker(Vector3 at)
     {
-        var markers = MiniMap.Get.MiniMonster;
-        var free = 0;
-        foreach (var marker in markers)
-            if (marker.Exists() && marker.Require<Forest_MiniMap>().IsFree)
-                free++;
-        for (; free < count; free++)
-        {
-            var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(miniMapCamera);
-            marker.SetActive(false);
-            markers.Add(marker);
-        }
+        var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(at, default, miniMapCamera);
+        marker.LocalScale = MiniMap.MarkerScale;
+        (marker.LocalPosition, marker.LocalAngles) = (MiniMap.SpawnedMarkerPlace, default);
+        return marker;
     }
 
     public List<SceneObject> monsterBulletPool { get; } = [];

@@ -78,15 +78,8 @@ public abstract class EnemySpawn_Base : Component
 
     void AddMinimapEnemy(EnemyControlEvent monster)
     {
-        var markers = MiniMap.Get.MiniMonster;
-        foreach (var idle in markers)
-            if (idle.Exists() && idle.Require<Forest_MiniMap>() is { IsFree: true } free)
-            {
-                free.Follow(monster.Owner);
-                return;
-            }
-        var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(m_pEnemySpawn.miniMapCamera);
+        var marker = m_pEnemySpawn.NewMarker(Position);
         marker.Require<Forest_MiniMap>().enemy = monster.Owner;
-        markers.Add(marker);
+        MiniMap.Get.MiniMonster.Add(marker);
     }
 }

@@ -68,11 +68,10 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void Shots_and_markers_stocked_behind_a_loading_screen_serve_the_field_without_making_any()
+    public void Shots_stocked_behind_a_loading_screen_serve_the_field_without_making_any()
     {
         MonsterShots.Stock("GoldenStinger", 3);
         StageLoading.StockEffects(3);
-        var markers = MiniMap.Get.MiniMonster.Count;
         EnemyControlEvent[] stingers = [.. Enumerable.Range(0, 3).Select(i => Spawn("GoldenStinger", Far + i, 0))];
         // The first runs some code for the first time.
         MonsterShots.Fire(stingers[0], MonsterAnimations.Attack1);
@@ -81,7 +80,6 @@ public class SpawningTests : BattleTest
         MonsterShots.Fire(stingers[1], MonsterAnimations.Attack1);
         MonsterShots.Fire(stingers[2], MonsterAnimations.Attack1);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, MostBytesOfStockedShots);
-        Assert.Equal((3, 3), (markers, MiniMap.Get.MiniMonster.Count));
     }
 
     // A shot made anew takes some 2 KB.
@@ -100,20 +98,20 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void A_fallen_monsters_marker_follows_the_next_to_come()
+    public void A_fallen_monsters_marker_goes_and_the_next_to_come_gets_its_own_after_it()
     {
         var first = Spawn("Slugoom", Far, speed: 0);
         Frames(2);
         var marker = Assert.Single(MiniMap.Get.MiniMonster);
         first.m_pEnemyInfo.tempEnemyHp = 0;
         Frames(2);
-        Assert.False(marker.Active);
+        Assert.False(marker.Exists());
 
         var next = Spawn("Varmint", -Far, speed: 0);
         Frames(2);
-        Assert.Same(marker, Assert.Single(MiniMap.Get.MiniMonster));
-        Assert.True(marker.Active);
-        Assert.Equal(next.Owner.Position.X, marker.Position.X, 3);
+        Assert.Equal(2, MiniMap.Get.MiniMonster.Count);
+        Assert.Same(marker, MiniMap.Get.MiniMonster[0]);
+        Assert.Equal(next.Owner.Position.X, MiniMap.Get.MiniMonster[1].Position.X, 3);
     }
 
     [Fact]

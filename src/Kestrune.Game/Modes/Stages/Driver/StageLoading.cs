@@ -149,7 +149,6 @@ public sealed class StageLoading(ForestGenerator driver)
             return;
         pools.EntranceAnimPool.Stock(EffectTemplates.Entrance, monsters);
         pools.BounceAnimPool.Stock(EffectTemplates.BounceSmoke, monsters * PuffsOnEach);
-        pools.StockMarkers(monsters);
         FollowLayerManager.MakeRoom(monsters + FightersBesideTheMonsters);
         SoundManager.Instance.StockSoundObjects(monsters + SoundsBesideTheField);
         if (BattleScene.HasDriver)

@@ -35,7 +35,9 @@ static class ForestScene
             StageNameLabel = StageName(),
         };
         driver.petCutSceneCanvas.Add(new Canvas { TakesTaps = false });
-        var spawner = new SceneObject(nameof(EnemySpawn)).Add(new EnemySpawn { miniMapCamera = miniMap });
+        var spawner = new SceneObject(nameof(EnemySpawn)).Add(
+            new EnemySpawn { miniMapCamera = miniMap.Require<MiniMap>().spawnedMarkers }
+        );
 
         return
         [

@@ -20,17 +20,6 @@ public sealed class Forest_MiniMap : Component, IShowsArt
 
     static Sprite? MonsterIcon => Art.Sprite(Bundle.Forest, "monster icon");
 
-    /// <summary>A marker is free once its monster has fallen.</summary>
-    public bool IsFree => !enemy.Exists();
-
-    /// <summary>A free marker follows another monster, which spares the mini-map a new one for each that comes.</summary>
-    public void Follow(SceneObject monster)
-    {
-        enemy = monster;
-        SetActive(!BattleScene.IsDailyDungeon);
-        ShowKind();
-    }
-
     protected override void OnFirstFrame()
     {
         if (BattleScene.IsDailyDungeon)
@@ -48,11 +37,9 @@ public sealed class Forest_MiniMap : Component, IShowsArt
         var toHero = PlayerController.playerController.IfExists()?.Position.X - BattleScene.RootOf(enemy).Position.X;
         if (toHero is < 0 or > 0)
             Owner.LocalAngles = Vector3.UnitY * (toHero > 0 ? HalfTurn : 0);
-        if (enemy.Get<EnemyInfo>() is { tempEnemyHp: <= 0 })
-        {
-            enemy = null;
-            SetActive(false);
-        }
+        // The wave's mark stays for as long as the wave does.
+        if (enemy.Name != WaveMark && enemy.Get<EnemyInfo>() is { tempEnemyHp: <= 0 })
+            Owner.Destroy();
     }
 
     void ShowKind()

@@ -2,19 +2,39 @@ namespace Kestrune.Game.Modes.Stages.Hud;
 
 /// <summary>
 /// The strip that shows where the monsters are. It rides along high above the main camera, with a camera of its own
-/// that sees only the markers; each of those keeps to the x of what it stands for.
+/// that sees only the markers; each of those keeps to the x of what it stands for, on the strip's one line.
 /// </summary>
 public sealed class MiniMap : MonoSingleton<MiniMap>
 {
     public const int Layer = 10;
 
+    /// <summary>The size of every marker: its pictures are drawn narrow and low, to come out round at this size.</summary>
+    public static readonly Vector3 MarkerScale = new(415.1419f, 840.0125f, 0);
+
+    /// <summary>Where the spawner puts a new marker, among the markers of the monsters it made.</summary>
+    public static readonly Vector3 SpawnedMarkerPlace = new(0, 100, 2100);
+
+    /// <summary>The height on the strip of every marker, and the depth of one made from another member's report.</summary>
+    public const float MarkerLine = 62;
+    public const float MarkerDepth = 300;
+
+    /// <summary>The depth that a marker's place is reported at and taken up in by the other members.</summary>
+    public const float ReportedDepth = 2100;
+
     const float Height = 100;
     const float PixelsPerUnit = 8;
     const float HeroDepth = -1;
 
+    // The spawner's markers stand under a parent of their own, placed so that their place comes to the strip's line.
+    static readonly Vector3 SpawnedMarkersParent = new Vector3(0, MarkerLine, MarkerDepth) - SpawnedMarkerPlace;
+
     static readonly Rect Viewport = new(408, 667, 288, 40);
 
     SceneObject? heroMarker;
+
+    /// <summary>The parent of the markers that the spawner makes.</summary>
+    [Bound]
+    public SceneObject spawnedMarkers;
 
     /// <summary>How many monsters it is to show, and how many have been counted onto it.</summary>
     public int MonsterCount { get; set; }
@@ -40,29 +60,33 @@ public sealed class MiniMap : MonoSingleton<MiniMap>
             SortingOrder = order,
         };
         var hero = Marker("player icon").Owner.Named("HeroMarker");
-        hero.LocalPosition = Vector3.UnitZ * HeroDepth;
+        hero.LocalPosition = new Vector3(0, MarkerLine, HeroDepth);
+        var markers = new SceneObject("MiniMapMarkers") { LocalPosition = SpawnedMarkersParent };
         var strip = new SceneObject(
             nameof(MiniMap),
             Ui.Canvas("MiniMapFrame", order, frame),
-            new SceneObject("MiniMapCamera").Add(lens),
+            new SceneObject("MiniMapCamera") { LocalPosition = Vector3.UnitY * MarkerLine }.Add(lens),
+            markers,
             hero
         );
         strip.LocalPosition = Vector3.UnitY * Height;
-        return strip.Add(new MiniMap { heroMarker = hero });
+        return strip.Add(new MiniMap { heroMarker = hero, spawnedMarkers = markers });
     }
 
     public static SpriteRenderer Marker(string sprite) =>
-        new SceneObject(sprite) { Layer = Layer }.Add(
+        new SceneObject(sprite) { Layer = Layer, LocalScale = MarkerScale }.Add(
             new SpriteRenderer { Sprite = Art.Sprite(Bundle.Forest, sprite) }
         );
 
-    /// <summary>Marks a monster of which the master has told.</summary>
+    /// <summary>Marks a monster of which the master has told, at its x on the strip's line, facing as it faces.</summary>
     public void AddMonset(SceneObject tr)
     {
-        var marker = TemplateRegistry
-            .Get(Forest_MiniMap.Template)
-            .Instantiate(Position with { X = tr.Position.X }, tr.LocalAngles, Owner);
+        var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(Position, default, Owner);
         marker.Name = tr.Name;
+        marker.LocalScale = MarkerScale;
+        marker.Position = tr.Position with { Z = MarkerDepth };
+        marker.LocalPosition = marker.LocalPosition with { Y = MarkerLine, Z = MarkerDepth };
+        marker.LocalAngles = tr.LocalAngles;
         MiniMonster.Add(marker);
     }
 

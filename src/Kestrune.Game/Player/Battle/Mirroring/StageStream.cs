@@ -29,40 +29,72 @@ static class StageStream
             ReadMarkers(stream, MiniMap.Get.MiniMonster);
     }
 
-    /// <summary>A marker that is gone, or free for the next monster, keeps its place in the list, as a position of zero.</summary>
+    /// <summary>A marker that is gone keeps its place in the list, as a zero place and no turn.</summary>
     static void WriteMarkers(RoomStream stream, List<SceneObject> markers)
     {
         stream.Write(markers.Count);
         foreach (var marker in markers)
         {
-            var shown = marker.Exists() && marker.Active;
-            stream.Write(shown ? marker.Position : Vector3.Zero);
-            stream.Write(shown ? marker.LocalAngles : Vector3.Zero);
+            var (place, turn) = Report(marker);
+            stream.Write(place);
+            stream.Write(turn);
         }
     }
 
     static void ReadMarkers(RoomStream stream, List<SceneObject> markers)
     {
-        var count = stream.Read<int>();
-        if (count > 0 && count < markers.Count)
+        var (count, known) = (stream.Read<int>(), markers.Count);
+        if (count == 0)
+            return;
+        if (count < known)
+        {
             Log.Warn("packetError");
-        else
-            for (var i = 0; i < count; i++)
-                RecvData(stream, markers, i);
+            return;
+        }
+        for (var i = 0; i < known; i++)
+            RecvData(stream, markers, i, add: false);
+        for (var i = markers.Count; i < count; i++)
+            RecvData(stream, markers, i, add: true);
     }
 
-    static void RecvData(RoomStream stream, List<SceneObject> markers, int index)
+    static void RecvData(RoomStream stream, List<SceneObject> markers, int index, bool add) =>
+        Take(markers, index, add, stream.Read<Vector3>(), stream.Read<Quaternion>());
+
+    /// <summary>What the master reports of one marker: its place at the reported depth and its turn.</summary>
+    public static (Vector3 Place, Quaternion Turn) Report(SceneObject marker) =>
+        marker.Exists()
+            ? (marker.Position with { Z = MiniMap.ReportedDepth }, Maths.Turn(marker.LocalAngles))
+            : (Vector3.Zero, Quaternion.Identity);
+
+    /// <summary>Takes up the master's report of the marker at <paramref name="index"/>, adding one if asked to.</summary>
+    public static void Take(List<SceneObject> markers, int index, bool add, Vector3 place, Quaternion turn)
     {
-        var (position, angles) = (stream.Read<Vector3>(), stream.Read<Vector3>());
-        if (index == markers.Count)
+        var isGone = place == Vector3.Zero && turn == Quaternion.Identity;
+        if (add)
         {
-            var place = new SceneObject("Monster");
-            MiniMap.Get.AddMonset(place);
-            place.Destroy();
-        }
-        if (markers[index].IfExists() is not { } marker)
+            var reported = new SceneObject("Monster") { Position = place, LocalAngles = Maths.AnglesOf(turn) };
+            MiniMap.Get.AddMonset(reported);
+            reported.Destroy();
+            if (isGone)
+                markers[index].SetActive(false);
             return;
-        marker.SetActive(position != Vector3.Zero);
-        (marker.Position, marker.LocalAngles) = (marker.Position with { X = position.X }, angles);
+        }
+        if (index >= markers.Count)
+            return;
+        if (isGone)
+        {
+            markers[index].IfExists()?.SetActive(false);
+            return;
+        }
+        if (!markers[index].Exists())
+        {
+            markers.RemoveAt(index);
+            if (index >= markers.Count)
+                return;
+        }
+        var marker = markers[index];
+        marker.Position = place;
+        marker.LocalPosition = marker.LocalPosition with { Y = MiniMap.MarkerLine, Z = MiniMap.ReportedDepth };
+        marker.LocalAngles = Maths.AnglesOf(turn);
     }
 }

@@ -1,0 +1,90 @@
+using static Kestrune.Dev.Bench.PracticeField;
+
+namespace Kestrune.Game.Tests.Modes.Stages;
+
+public class MiniMapTests : BattleTest
+{
+    static readonly Vector3 MarkerScale = new(415.1419f, 840.0125f, 0);
+
+    static MiniMap Strip => MiniMap.Get;
+
+    [Fact]
+    public void A_spawned_monsters_marker_keeps_its_place_under_the_spawners_markers_and_takes_the_monsters_x()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        var marker = Assert.Single(Strip.MiniMonster);
+        Assert.Same(EnemySpawn.enemySpawn!.miniMapCamera, marker.Parent);
+        Assert.Equal((MarkerScale, new Vector3(0, 100, 2100)), (marker.LocalScale, marker.LocalPosition));
+
+        Frames(2);
+        Assert.Equal(slug.Owner.Position.X, marker.Position.X, 3);
+        Assert.Equal((100f, 2100f), (marker.LocalPosition.Y, marker.LocalPosition.Z));
+        // On the strip's one line, where the lens looks.
+        Assert.Equal(Strip.Position.Y + 62, marker.Position.Y, 3);
+        Assert.Equal(Strip.Position.Y + 62, World.FindAll<Camera>().Single(lens => lens != Camera.Main).Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_monster_told_of_is_marked_on_the_strip_at_its_x_facing_as_it_faces()
+    {
+        var at = new Vector3(Strip.Position.X + 12, 3, 0);
+        SceneObject[] told = [Told("Slug A", at, 180), Told("Slug B", at, 0)];
+        foreach (var monster in told)
+            Strip.AddMonset(monster);
+
+        var (first, second) = (Strip.MiniMonster[0], Strip.MiniMonster[1]);
+        Assert.Equal(("Slug A", Strip.Owner, MarkerScale), (first.Name, first.Parent, first.LocalScale));
+        Assert.Equal(new Vector3(12, 62, 300), first.LocalPosition, new Near());
+        Assert.Equal((new Vector3(0, 180, 0), Vector3.Zero), (first.LocalAngles, second.LocalAngles));
+        Assert.Equal(first.Position, second.Position);
+    }
+
+    [Fact]
+    public void A_member_takes_up_the_masters_report_of_each_marker()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        Frames(2);
+        var master = Assert.Single(Strip.MiniMonster);
+        master.LocalAngles = new(0, 180, 0);
+        var (place, turn) = StageStream.Report(master);
+        Assert.Equal(master.Position with { Z = 2100 }, place);
+        Assert.Equal(new Quaternion(0, 1, 0, 0), turn, new Near());
+
+        // From here on the strip's list is a member's, which knows only what it was told.
+        var markers = Strip.MiniMonster;
+        markers.Clear();
+        StageStream.Take(markers, 0, add: true, place, turn);
+        var added = Assert.Single(markers);
+        Assert.Equal(new Vector3(slug.Owner.Position.X - Strip.Position.X, 62, 300), added.LocalPosition, new Near());
+        Assert.Equal(new Vector3(0, 180, 0), added.LocalAngles, new Near());
+
+        var moved = place with { X = place.X - 5 };
+        StageStream.Take(markers, 0, add: false, moved, Quaternion.Identity);
+        Assert.Equal(new Vector3(moved.X - Strip.Position.X, 62, 2100), added.LocalPosition, new Near());
+        Assert.Equal(Vector3.Zero, added.LocalAngles, new Near());
+
+        StageStream.Take(markers, 0, add: false, Vector3.Zero, Quaternion.Identity);
+        Assert.False(added.Active);
+        // Gone on the master before it was ever seen here: added and hidden at once.
+        StageStream.Take(markers, 1, add: true, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal((2, false), (markers.Count, markers[1].Active));
+        // A marker destroyed here leaves the list before the next one is moved into its place.
+        added.DestroyNow();
+        StageStream.Take(markers, 0, add: false, moved, Quaternion.Identity);
+        Assert.Equal(moved.X, Assert.Single(markers).Position.X, 3);
+    }
+
+    static SceneObject Told(string name, Vector3 at, float facing) =>
+        new(name) { Position = at, LocalAngles = new(0, facing, 0) };
+
+    sealed class Near : IEqualityComparer<Vector3>, IEqualityComparer<Quaternion>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3;
+
+        public bool Equals(Quaternion a, Quaternion b) => Quaternion.Dot(a, b) is > 1 - 1e-5f or < -1 + 1e-5f;
+
+        public int GetHashCode(Vector3 value) => 0;
+
+        public int GetHashCode(Quaternion value) => 0;
+    }
+}
