@@ -38,8 +38,21 @@ public sealed class Bags
 
     public int CountOf(int itemId) => StackOf(itemId)?.Count ?? 0;
 
-    public int Used(ItemKind kind) =>
-        Items.Count(item => item.Kind == kind && item is not OwnedAccessory { CompanionId: not null });
+    /// <summary>A companion's accessories count too: the bag's list holds them, and the game gives them their places.</summary>
+    public int Used(ItemKind kind) => Items.Count(item => item.Kind == kind);
+
+    /// <summary>
+    /// What a reply that replaces this bag lists: never more than it has places, since the game fails a load whose list
+    /// is longer. What must not be lost can fill a bag beyond its size; the newest of what is not in use then waits
+    /// here, and shows once there is room.
+    /// </summary>
+    public IEnumerable<T> Listed<T>(ItemKind kind)
+        where T : OwnedItem
+    {
+        var all = All<T>(kind).ToList();
+        var waiting = all.Where(item => !item.IsInUse).TakeLast(Math.Max(0, all.Count - Sizes[kind])).ToHashSet();
+        return all.Where(item => !waiting.Contains(item)).Take(Sizes[kind]);
+    }
 
     public T Add<T>(T item)
         where T : OwnedItem

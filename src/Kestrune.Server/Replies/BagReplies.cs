@@ -19,8 +19,8 @@ public static class BagReplies
 
     public static (string Key, object Bag) Of(Character owner, ItemKind kind)
     {
-        var gear = owner.Bags.All<OwnedGear>(kind).ToList();
-        var stacks = owner.Bags.All<ItemStack>(kind);
+        var gear = owner.Bags.Listed<OwnedGear>(kind).ToList();
+        var stacks = owner.Bags.Listed<ItemStack>(kind);
         return kind switch
         {
             ItemKind.Weapon => (Section.Weapons, GearBag(owner, gear, Section.WeaponRows, Weapon, Section.WeaponGems)),
@@ -42,7 +42,7 @@ public static class BagReplies
                 new Dictionary<string, object>
                 {
                     [CodeKey] = retCode,
-                    [Section.AccessoryRows] = owner.Bags.All<OwnedAccessory>(kind).Select(Accessory),
+                    [Section.AccessoryRows] = owner.Bags.Listed<OwnedAccessory>(kind).Select(Accessory),
                 }
             ),
             ItemKind.Consumable => (

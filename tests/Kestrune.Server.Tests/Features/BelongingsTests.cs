@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrune.Server.Tests.Features;
 
 public sealed class BelongingsTests : ServerTest
@@ -51,6 +53,52 @@ public sealed class BelongingsTests : ServerTest
         Assert.False(Read(player, hero => hero.Bags.Items.Any(item => item.Id == free || item.Id == ring)));
         Assert.True(Read(player, hero => hero.Bags.Items.Any(item => item.Id == member)));
     }
+
+    [Fact]
+    public async Task A_bag_filled_beyond_its_size_lists_no_more_than_its_places_and_keeps_the_rest_for_later()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        // Every accessory takes a place, a companion's among them. Two more are kept, though they find none, and the
+        // newest of all goes on a companion.
+        Change(
+            player,
+            hero =>
+            {
+                var bags = hero.Bags;
+                bags.Sizes[ItemKind.Accessory] = bags.Used(ItemKind.Accessory);
+                hero.ReceiveRegardless(GameTables.Item("Iron Ring"), 2);
+                var newest = bags.All<OwnedAccessory>(ItemKind.Accessory).Last();
+                (newest.Place, newest.CompanionId) = (AccessoryPlace.FirstRing, bags.Team.First().Id);
+            }
+        );
+        var (size, inUse, onCompanions, waiting) = Read(
+            player,
+            hero =>
+            {
+                var all = hero.Bags.All<OwnedAccessory>(ItemKind.Accessory).ToList();
+                return (
+                    hero.Bags.Sizes[ItemKind.Accessory],
+                    all.Count(accessory => accessory.IsInUse),
+                    all.Count(accessory => accessory.CompanionId is not null),
+                    all[^2].Id
+                );
+            }
+        );
+
+        var rows = await AccessoryRows(player);
+        Assert.Equal(size, rows.Count);
+        Assert.Equal(onCompanions, rows.Count(row => (string)row!["Status"]! == "CEQUIPPED"));
+        Assert.Equal(inUse, rows.Count(row => (string)row!["Status"]! != "UNEQUIPPED"));
+        Assert.DoesNotContain(rows, row => (int)row!["Inventory_Accessory_ItemID"]! == waiting);
+
+        Change(player, hero => hero.Bags.Sizes[ItemKind.Accessory] += 2);
+        Assert.Contains(await AccessoryRows(player), row => (int)row!["Inventory_Accessory_ItemID"]! == waiting);
+    }
+
+    static async Task<JsonArray> AccessoryRows(TestPlayer player) =>
+        (await player.Post(Script.Inventory.Bags, Form((Script.Inventory.Field.Bag, 4)))).Parent![
+            "Accessory_Inventory"
+        ]!["AccessoryInventoryData"]!.AsArray();
 
     [Fact]
     public async Task Worn_foreign_repeated_and_miscounted_things_are_refused_and_nothing_changes()

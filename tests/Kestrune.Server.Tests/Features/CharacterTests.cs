@@ -133,7 +133,7 @@ public sealed class CharacterTests : ServerTest
     }
 
     [Fact]
-    public async Task A_companions_accessory_follows_its_team_position_and_takes_no_room_in_the_bag()
+    public async Task A_companions_accessory_follows_its_team_position_and_keeps_its_place_in_the_bag()
     {
         var player = await SignIn(SavedGame.Veteran);
         // Only the ring below is worn by a companion.
@@ -176,7 +176,8 @@ public sealed class CharacterTests : ServerTest
 
         var bags = (await player.Post(Script.Inventory.Bags, Form((Script.Inventory.Field.Bag, 63)))).Parent!;
         Assert.Single(Column(bags["Accessory_Inventory"]!["AccessoryInventoryData"], "Status"), "CEQUIPPED");
-        Assert.Equal(used, Read(player, character => character.Bags.Used(ItemKind.Accessory)));
+        // The bag's list holds it, and the game gives it its place there.
+        Assert.Equal(used + 1, Read(player, character => character.Bags.Used(ItemKind.Accessory)));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ static class Possessions
     static Holding Bag(Character hero, ItemKind kind, bool isLoaded, IEnumerable<InventorySlot> slots) =>
         new(
             isLoaded ? [.. slots.Where(slot => slot.IsFull).Select(Describe)] : [],
-            [.. hero.Bags.All<OwnedItem>(kind).Select(Describe)],
+            [.. hero.Bags.Listed<OwnedItem>(kind).Select(Describe)],
             isLoaded
         );
 
@@ -138,7 +138,7 @@ static class Possessions
                 : [],
             [
                 .. hero
-                    .Bags.Items.OfType<OwnedAccessory>()
+                    .Bags.Listed<OwnedAccessory>(ItemKind.Accessory)
                     .Where(accessory => accessory.CompanionId is null)
                     .Select(accessory =>
                         Accessory(

@@ -7,31 +7,50 @@ static class AccessoryBag
 {
     public static void Fill(InventoryDataHandler store, JsonView section)
     {
-        store.InitializeAccessoryTab();
-        var places = store.AccessoryItems_Array;
-        var sorted = section[Script.Inventory.Section.AccessoryRows]
-            .Where(row => row[Rows.Accessory.Status].Text != Script.Common.CompanionEquipped)
-            .Take(places.Length)
-            .Select(Read)
+        var places = Emptied(store);
+        foreach (var (row, place) in section[Script.Inventory.Section.AccessoryRows].Select((row, i) => (row, i)))
+        {
+            BagSection.FailBeyond(places.Length, place + 1);
+            // A companion's accessory keeps its place in the list, and shows with the companion instead.
+            if (row[Rows.Accessory.Status].Text != Script.Common.CompanionEquipped)
+                places[place] = Read(row, place);
+        }
+
+        var sorted = places
             .Where(accessory => accessory.ItemName != "")
             .OrderByDescending(accessory => accessory.Status == AccessoryItem.ItemStatus.EQUIPPED)
             .ThenBy(accessory => accessory.AccessoryType)
             .ThenByDescending(accessory => accessory.Grade)
             .ToList();
-
         InventorySystemScreen.accessoryItems.Clear();
         InventorySystemScreen.accessoryItems.AddRange(sorted);
+
+        store.DropAccessories();
+        store.InitializeAccessoryTab();
+        places = store.AccessoryItems_Array;
         for (var i = 0; i < places.Length; i++)
         {
-            places[i] = sorted.ElementAtOrDefault(i) ?? new() { slotState = InventoryCell.SlotState.LOCKED };
+            if (i < sorted.Count)
+                places[i] = sorted[i];
             places[i].SlotIndex = i;
         }
         store.FirstLoadAccessory = true;
     }
 
-    static AccessoryItem Read(JsonView row)
+    /// <summary>A new record for every place, each free.</summary>
+    static AccessoryItem[] Emptied(InventoryDataHandler store)
+    {
+        store.DropAccessories();
+        store.InitializeAccessoryTab();
+        foreach (var place in store.AccessoryItems_Array)
+            place.slotState = InventoryCell.SlotState.EMPTY;
+        return store.AccessoryItems_Array;
+    }
+
+    static AccessoryItem Read(JsonView row, int place)
     {
         var accessory = AccessoryReader.Read(row, AccessoryReader.Bag);
+        accessory.SlotIndex = place;
         accessory.Status =
             row[Rows.Accessory.Status].Text == Script.Common.Equipped
                 ? AccessoryItem.ItemStatus.EQUIPPED

@@ -51,4 +51,21 @@ sealed record BagSection(InventoryKinds Kind, string Key, Action<InventoryDataHa
         foreach (var cell in cells)
             cell.InventorySlotState = InventorySlot.SlotState.EMPTY;
     }
+
+    /// <summary>
+    /// Puts the records into the emptied cells, one each in the reply's order. A list longer than the bag is a broken
+    /// reply: what fits stays written, and the load fails before the bag counts as loaded.
+    /// </summary>
+    public static void Place<T>(IReadOnlyCollection<InventorySlot> cells, List<T> records, Action<IEnumerable<T>> add)
+    {
+        add(records.Take(cells.Count));
+        FailBeyond(cells.Count, records.Count);
+    }
+
+    /// <summary>Fails a load whose list has more elements than the bag has places.</summary>
+    public static void FailBeyond(int places, int elements)
+    {
+        if (elements > places)
+            throw new ReplyException($"The reply lists {elements} things for a bag of {places} places.");
+    }
 }

@@ -17,11 +17,11 @@ static class GearBags
     public static void FillWeapons(InventoryDataHandler store, JsonView section)
     {
         var weapons = section[Script.Inventory.Section.WeaponRows].Select(ReadWeapon).ToList();
-        SetGems(weapons, section[Script.Inventory.Section.WeaponGems], BagGem.Weapon);
-        SetOptions(section);
         store.InitializeWeaponTab();
         BagSection.Vacate(store.WeaponInventorySlot);
         store.AddItem(weapons);
+        SetGems(store.WeaponInventorySlot, section[Script.Inventory.Section.WeaponGems], BagGem.Weapon);
+        SetOptions(section);
         store.FirstLoadWeapon = true;
     }
 
@@ -30,11 +30,11 @@ static class GearBags
         var pieces = section[Script.Inventory.Section.ArmorRows]
             .Select(row => ReadArmor(row, EquipmentReader.Read))
             .ToList();
-        SetGems(pieces, section[Script.Inventory.Section.ArmorGems], BagGem.Armor);
-        SetOptions(section);
         store.InitializeArmorTab();
         BagSection.Vacate(store.ArmorInventorySlot);
         store.AddItem(pieces, isCostume: false);
+        SetGems(store.ArmorInventorySlot, section[Script.Inventory.Section.ArmorGems], BagGem.Armor);
+        SetOptions(section);
         store.FirstLoadArmor = true;
     }
 
@@ -50,7 +50,7 @@ static class GearBags
         }
         store.InitializeArmorCostume();
         BagSection.Vacate(store.ArmorCostumeInventorySlot);
-        store.AddItem(costumes, isCostume: true);
+        BagSection.Place(store.ArmorCostumeInventorySlot, costumes, fitting => store.AddItem(fitting, isCostume: true));
         store.FirstLoadArmorCostume = true;
     }
 
@@ -75,12 +75,17 @@ static class GearBags
         return armor;
     }
 
-    static void SetGems(IEnumerable<EquipmentItem> pieces, JsonView gems, string ownerKey)
+    /// <summary>Sets each gem in the first piece of the bag with its owner's id. A gem of a piece that the bag does
+    /// not hold is a broken reply, and fails the load.</summary>
+    static void SetGems(IReadOnlyList<InventorySlot> cells, JsonView gems, string ownerKey)
     {
         foreach (var gem in gems)
         {
             var ownerId = gem[ownerKey].Int;
-            GemReader.Read(pieces.FirstOrDefault(piece => piece.itemID == ownerId), gem, GemReader.Bag);
+            var owner =
+                cells.Select(cell => cell.Piece).FirstOrDefault(piece => piece?.itemID == ownerId)
+                ?? throw new ReplyException($"The bag holds no piece {ownerId} for a gem.");
+            GemReader.Read(owner, gem, GemReader.Bag);
         }
     }
 

@@ -17,11 +17,11 @@ static class StackBags
         GameInformation.PlayerStamina = section[Script.Inventory.Section.Stamina].Int;
 
         var items = section[Script.Inventory.Section.ConsumableRows].Select(ReadConsumable).ToList();
-        MarkEquipped(items, EquipmentDataHandlerVer2.Instance.PotionSlotOne);
-        MarkEquipped(items, EquipmentDataHandlerVer2.Instance.PotionSlotTwo);
         store.InitializeItemsTab();
         BagSection.Vacate(store.ItemInventorySlot);
-        store.AddItem(items);
+        BagSection.Place(store.ItemInventorySlot, items, store.AddItem);
+        MarkEquipped(items, EquipmentDataHandlerVer2.Instance.PotionSlotOne);
+        MarkEquipped(items, EquipmentDataHandlerVer2.Instance.PotionSlotTwo);
         Follow(store, EquipmentDataHandlerVer2.Instance.PotionSlotOne);
         Follow(store, EquipmentDataHandlerVer2.Instance.PotionSlotTwo);
         store.FirstLoadItem = true;
@@ -30,11 +30,15 @@ static class StackBags
     public static void FillMaterials(InventoryDataHandler store, JsonView section)
     {
         var materials = section[Script.Inventory.Section.MaterialRows].Select(ReadMaterial).ToList();
-        GameInformation.PlayerStardust =
-            materials.FindLast(material => material.materialName == Stardust)?.materialCount ?? 0;
         store.InitializeMaterialTab();
         BagSection.Vacate(store.MaterialInventorySlot);
-        store.AddItem(materials);
+        GameInformation.PlayerStardust =
+            materials
+                .Take(store.MaterialInventorySlot.Count)
+                .LastOrDefault(material => material.materialName == Stardust)
+                ?.materialCount
+            ?? 0;
+        BagSection.Place(store.MaterialInventorySlot, materials, store.AddItem);
         store.FirstLoadMaterial = true;
     }
 

@@ -78,6 +78,9 @@ public sealed class InventoryDataHandler : GemTables
             jewels.Initialize(JewelCells);
     }
 
+    /// <summary>Lets the next <see cref="InitializeAccessoryTab"/> make every record anew.</summary>
+    public void DropAccessories() => AccessoryItems_Array = [];
+
     public void InitializeAccessoryTab()
     {
         var old = AccessoryItems_Array;

@@ -35,19 +35,19 @@ public class InventoryLoadTests : RequestTest
     }
 
     [Fact]
-    public void Gear_gets_its_sockets_and_what_has_no_place_is_skipped()
+    public void Gear_gets_its_sockets_and_weapons_beyond_the_bag_are_left_out()
     {
         Load(
             InventoryKinds.Weapons | InventoryKinds.Armor | InventoryKinds.Costumes,
             """
             'WeaponInventory':{'retCode':1,
               'WeaponInventoryData':[{'WeaponID':1,'Weapon':'Axe','Status':'EQUIPPED','AtkMin':3,'Cur_OpenSlot':2},{'WeaponID':2},{'WeaponID':3}],
-              'WeaponGemstoneData':[{'Gemstone_WeaponID':99,'OnSlot':1},{'Gemstone_WeaponID':1,'OnSlot':2,'BonusType_ID':3,'Rate':5.5,'Gemstone':'Ruby'}]},
+              'WeaponGemstoneData':[{'Gemstone_WeaponID':1,'OnSlot':2,'BonusType_ID':3,'Rate':5.5,'Gemstone':'Ruby'}]},
             'ArmorInventory':{'retCode':1,
               'ArmorInventoryData':[{'ArmorID':4,'ArmorEquipmentType':'PANTS','Character_ID':2,'Defense':20}],
               'ArmorGemstoneData':[{'Gemstone_ArmorID':4,'OnSlot':1,'Gemstone_MaterialID':60}]},
             'ArmorCostumeInventory':{'retCode':1,
-              'CostumeInventoryData':[{'ArmorID':5},{'ArmorID':6},{'ArmorID':7}],
+              'CostumeInventoryData':[{'ArmorID':5},{'ArmorID':6}],
               'CostumeInventoryBonusData':[{'ArmorID':6,'BonusValueType':3,'BonusValue':8},{'ArmorID':6,'BonusValueType':5,'BonusValue':9}]}
             """
         );
@@ -69,6 +69,77 @@ public class InventoryLoadTests : RequestTest
         Assert.True(Store.FirstLoadArmorCostume);
     }
 
+    /// <summary>Two places for each kind but the accessories' four; the failing element is the last.</summary>
+    public static TheoryData<InventoryKinds, string, string> LongerLists =>
+        new()
+        {
+            {
+                InventoryKinds.Consumables,
+                "'ItemsInventory':{'retCode':1,'ItemsInventoryData':[{'ItemID':1,'Item':'a'},{'ItemID':2,'Item':'b'},{'ItemID':3}]}",
+                "a b"
+            },
+            {
+                InventoryKinds.Materials,
+                "'Material_Inventory':{'retCode':1,'MaterialInventoryData':[{'Material':'a'},{'Material':'b'},{'Material':'Stardust','Count':4}]}",
+                "a b"
+            },
+            {
+                InventoryKinds.Costumes,
+                "'ArmorCostumeInventory':{'retCode':1,'CostumeInventoryData':[{'Armor':'a'},{'Armor':'b'},{'Armor':'c'}]}",
+                "a b"
+            },
+            // A companion's accessory takes its place in the list, though the bag does not show it.
+            {
+                InventoryKinds.Accessories,
+                "'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[{'Equipment_Name':'b','Accessory_Type':2},"
+                    + "{'Equipment_Name':'pet','Status':'CEQUIPPED'},{'Equipment_Name':'a','Accessory_Type':1},"
+                    + "{'Equipment_Name':'c'},{'Equipment_Name':'d'}]}",
+                "b  a c"
+            },
+            // Weapons beyond the bag are left out, but a gem of one of them has no piece to go into.
+            {
+                InventoryKinds.Weapons,
+                "'WeaponInventory':{'retCode':1,'WeaponInventoryData':[{'WeaponID':1,'Weapon':'a'},{'WeaponID':2,'Weapon':'b'},"
+                    + "{'WeaponID':3}],'WeaponGemstoneData':[{'Gemstone_WeaponID':3,'OnSlot':1}]}",
+                "a b"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(LongerLists))]
+    public void A_list_longer_than_the_bag_fails_the_load_with_what_fits_written(
+        InventoryKinds kind,
+        string section,
+        string written
+    )
+    {
+        Load(kind, section);
+
+        Assert.Single(Server.Reports);
+        Assert.Equal(written, string.Join(' ', Names(kind)));
+        Assert.False(
+            kind switch
+            {
+                InventoryKinds.Consumables => Store.FirstLoadItem,
+                InventoryKinds.Materials => Store.FirstLoadMaterial,
+                InventoryKinds.Costumes => Store.FirstLoadArmorCostume,
+                InventoryKinds.Accessories => Store.FirstLoadAccessory,
+                _ => Store.FirstLoadWeapon,
+            }
+        );
+        Assert.Equal(0, GameInformation.PlayerStardust);
+    }
+
+    static IEnumerable<string> Names(InventoryKinds kind) =>
+        kind switch
+        {
+            InventoryKinds.Accessories => Store.AccessoryItemsSlot.Select(item => item.ItemName),
+            InventoryKinds.Consumables => Store.ItemInventorySlot.Select(cell => cell.RecordName),
+            InventoryKinds.Materials => Store.MaterialInventorySlot.Select(cell => cell.RecordName),
+            InventoryKinds.Costumes => Store.ArmorCostumeInventorySlot.Select(cell => cell.RecordName),
+            _ => Store.WeaponInventorySlot.Select(cell => cell.RecordName),
+        };
+
     [Fact]
     public void Stacks_carry_the_currencies()
     {
@@ -78,8 +149,8 @@ public class InventoryLoadTests : RequestTest
         Load(
             InventoryKinds.Consumables | InventoryKinds.Materials,
             """
-            'ItemsInventory':{'retCode':1,'Gold':1500,'Dia':20,'STA':30,'ItemsInventoryData':[{'ItemID':1},{'ItemID':2},{'ItemID':3}]},
-            'Material_Inventory':{'retCode':1,'MaterialInventoryData':[{'Material':'Stardust','Count':40},{'Material_TypeID':21,'Count':7},{}]}
+            'ItemsInventory':{'retCode':1,'Gold':1500,'Dia':20,'STA':30,'ItemsInventoryData':[{'ItemID':1},{'ItemID':2}]},
+            'Material_Inventory':{'retCode':1,'MaterialInventoryData':[{'Material':'Stardust','Count':40},{'Material_TypeID':21,'Count':7}]}
             """
         );
 
@@ -101,20 +172,27 @@ public class InventoryLoadTests : RequestTest
     }
 
     [Fact]
-    public void Accessories_are_sorted_and_those_on_companions_take_no_place()
+    public void Accessories_are_sorted_and_those_on_companions_are_left_out()
     {
+        GameInformation.Accessory_UnlockInventory_Count = 6;
         Load(
             InventoryKinds.Accessories,
             """
             'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[
               {'Equipment_Name':'d','Accessory_Type':2,'Rank':0},{'Equipment_Name':'pet','Status':'CEQUIPPED'},
               {'Equipment_Name':'c','Accessory_Type':1,'Rank':1},{'Equipment_Name':'b','Accessory_Type':1,'Rank':3},
-              {'Equipment_Name':'a','Accessory_Type':2,'Status':'EQUIPPED'},{'Equipment_Name':'beyond'}]}
+              {'Equipment_Name':'a','Accessory_Type':2,'Status':'EQUIPPED'}]}
             """
         );
 
-        Assert.Equal(["a0", "b1", "c2", "d3"], Store.AccessoryItemsSlot.Select(item => item.ItemName + item.SlotIndex));
+        Assert.Empty(Server.Reports);
+        Assert.Equal(
+            ["a0", "b1", "c2", "d3", "4", "5"],
+            Store.AccessoryItemsSlot.Select(item => item.ItemName + item.SlotIndex)
+        );
+        Assert.Equal(InventoryCell.SlotState.LOCKED, Store.AccessoryItemsSlot[4].slotState);
         Assert.Equal(20, Store.AccessoryItemsSlot[1].itemMaxUpgradeLevel);
+        Assert.True(Store.FirstLoadAccessory);
     }
 
     [Fact]
