@@ -175,15 +175,17 @@ public sealed class ItemCornerTests : RequestTest
     }
 
     [Fact]
-    public void A_legacy_costume_save_applies_after_any_reply()
+    public void A_legacy_costume_save_starts_again_after_a_network_error_and_ends_on_any_reply()
     {
-        (var isSaved, ReadOnlyValue.LocalServer) = (false, false);
+        ReadOnlyValue.LocalServer = false;
         Server.Reply(Script.Equipment.LegacySaveCostume, null, "");
 
-        Run(InventoryDataSave.InventoryCostumSave(311, InventoryDataSave.Status.EQUIPPED, () => isSaved = true));
+        Run(InventoryDataSave.InventoryCostumSave(311, InventoryDataSave.Status.EQUIPPED));
 
-        Assert.Equal("Armor:311+ArmorStatus:EQUIPPED", Server.Calls[^1].Form!["data"]);
-        Assert.True(isSaved);
+        Assert.Equal(
+            ["Armor:311+ArmorStatus:EQUIPPED", "Armor:311+ArmorStatus:EQUIPPED"],
+            Server.Calls.Select(call => call.Form!["data"])
+        );
     }
 
     [Theory]

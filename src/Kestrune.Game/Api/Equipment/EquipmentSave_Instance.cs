@@ -10,9 +10,9 @@ public abstract class EquipmentSave_Instance
     public abstract IEnumerator SaveCostume(OutfitSave outfit, string data);
 
     /// <summary>Saves two items at once; the current kind's reply replaces the bag of the first one's kind.</summary>
-    internal abstract IEnumerator InventorySave(int inventoryType, string data, BagSection bag, Action onSaved);
+    internal abstract IEnumerator InventorySave(int inventoryType, string data, BagSection bag);
 
-    public abstract IEnumerator InventoryCostumSave(string data, Action onSaved);
+    public abstract IEnumerator InventoryCostumSave(string data);
 
     /// <summary>A refusal for a full bag is noted for the item's detail window; 0 stands for a reply without a code.</summary>
     protected static void NoteFullBag(int code) =>

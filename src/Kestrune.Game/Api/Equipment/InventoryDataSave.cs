@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Api.Equipment;
 
-/// <summary>Tells the server that items were put on or taken off. The caller makes its own change in <c>onSaved</c>.</summary>
+/// <summary>Tells the server that items were put on or taken off. The caller makes its own change, whatever the reply.</summary>
 public static class InventoryDataSave
 {
     extension(ServerFunction)
@@ -31,18 +31,18 @@ public static class InventoryDataSave
 
     /// <summary>The reply replaces the bag of the first item's kind.</summary>
     /// <param name="inventoryType">1 for weapons, 2 for armour, 5 for accessories.</param>
-    public static IEnumerator InventorySave(int inventoryType, Entry first, Entry second, Action onSaved)
+    public static IEnumerator InventorySave(int inventoryType, Entry first, Entry second)
     {
         var data =
             $"Item:{first.Id},{second.Id}+ItemStatus:{Word(first.Status)},{Word(second.Status)}+Type:{Word(first.Type)},{Word(second.Type)}";
         Log.Info(data);
-        yield return ServerFunction.EquipmentSave.InventorySave(inventoryType, data, BagOf(first.Type), onSaved);
+        yield return ServerFunction.EquipmentSave.InventorySave(inventoryType, data, BagOf(first.Type));
     }
 
-    public static IEnumerator InventoryCostumSave(int item_id, Status status, Action onSaved)
+    public static IEnumerator InventoryCostumSave(int item_id, Status status)
     {
         var data = $"Armor:{item_id}+ArmorStatus:{Word(status)}";
-        return ServerFunction.EquipmentSave.InventoryCostumSave(data, onSaved);
+        return ServerFunction.EquipmentSave.InventoryCostumSave(data);
     }
 
     static string Word<T>(T value)

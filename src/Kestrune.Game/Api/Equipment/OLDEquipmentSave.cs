@@ -14,23 +14,18 @@ public sealed class OLDEquipmentSave : EquipmentSave_Instance
     public override IEnumerator SaveCostume(OutfitSave outfit, string data) =>
         Legacy(Script.Equipment.LegacySaveCostume, data).OnStatus("0", outfit.CostumeSaved);
 
-    /// <summary>The reply is the result code; an item is saved unless it is below 0.</summary>
-    internal override IEnumerator InventorySave(int inventoryType, string data, BagSection bag, Action onSaved)
+    /// <summary>The reply is the result code, of which only a full bag's is looked at; no bag is read.</summary>
+    internal override IEnumerator InventorySave(int inventoryType, string data, BagSection bag)
     {
         var save = LegacyRequest
             .To(Script.Equipment.LegacySaveEquipment)
             .With((Script.Equipment.Field.Bag, inventoryType), (Script.Equipment.Field.Worn, data));
         yield return save;
-        if (!int.TryParse(save.Text, out var code) || code >= 0)
-            onSaved();
-        NoteFullBag(code);
+        NoteFullBag(int.TryParse(save.Text, out var code) && $"{code}" == save.Text ? code : 0);
     }
 
-    public override IEnumerator InventoryCostumSave(string data, Action onSaved) =>
-        LegacyRequest
-            .To(Script.Equipment.LegacySaveCostume)
-            .With(Script.Equipment.Field.Worn, data)
-            .OnReply(_ => onSaved());
+    public override IEnumerator InventoryCostumSave(string data) =>
+        LegacyRequest.To(Script.Equipment.LegacySaveCostume).With(Script.Equipment.Field.Worn, data);
 
     static LegacyRequest Legacy(Script script, string data) =>
         LegacyRequest

@@ -12,18 +12,17 @@ public sealed class renewEquipmentSave : EquipmentSave_Instance
     public override IEnumerator SaveCostume(OutfitSave outfit, string data) =>
         Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(outfit.CostumeSaved);
 
-    internal override IEnumerator InventorySave(int inventoryType, string data, BagSection bag, Action onSaved)
+    internal override IEnumerator InventorySave(int inventoryType, string data, BagSection bag)
     {
         var save = Request
             .To(Script.Equipment.SaveEquipment)
             .With((Script.Equipment.Field.Bag, inventoryType), (Script.Equipment.Field.Worn, data))
             .InBackground()
-            .OnSuccess(onSaved)
             .OnWholeReply(reply => bag.Read(reply, checkRetCode: true));
         yield return save;
         NoteFullBag(save.Code);
     }
 
-    public override IEnumerator InventoryCostumSave(string data, Action onSaved) =>
-        Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(onSaved);
+    public override IEnumerator InventoryCostumSave(string data) =>
+        Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data);
 }

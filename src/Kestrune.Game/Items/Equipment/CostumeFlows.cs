@@ -3,7 +3,11 @@ using static Kestrune.Game.State.Equipment.EquipmentSlot;
 
 namespace Kestrune.Game.Items.Equipment;
 
-/// <summary>Puts costume pieces on and takes them off. A woman never wears a dress together with costume pants.</summary>
+/// <summary>
+/// Puts costume pieces on and takes them off. A woman never wears a dress together with costume pants. Each change is
+/// made before its save, which is not looked at: a refusal is told by its message, and the costume bag, loaded again,
+/// shows the server's own.
+/// </summary>
 static class CostumeFlows
 {
     // A costume's bonuses count as these gem bonuses.
@@ -38,35 +42,23 @@ static class CostumeFlows
     static IEnumerator PutOn(OutfitChange change, ArmorItem piece)
     {
         foreach (var slot in InTheWayOf(piece).Where(slot => slot.IsEquipped))
-        {
             yield return TakeOff(change, slot);
-            if (slot.IsEquipped)
-                yield break;
+        if (piece.Place != EquipType.EMPTY)
+        {
+            Wear(Costume[piece.Place], change.Cell);
+            SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
         }
-        yield return InventoryDataSave.InventoryCostumSave(
-            piece.itemID,
-            InventoryDataSave.Status.EQUIPPED,
-            () =>
-            {
-                Saved(change);
-                if (piece.Place == EquipType.EMPTY)
-                    return;
-                Wear(Costume[piece.Place], change.Cell);
-                SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
-            }
-        );
+        Saved(change);
+        yield return InventoryDataSave.InventoryCostumSave(piece.itemID, InventoryDataSave.Status.EQUIPPED);
     }
 
-    static IEnumerator TakeOff(OutfitChange change, EquipmentSlot slot) =>
-        InventoryDataSave.InventoryCostumSave(
-            slot.RecordId,
-            InventoryDataSave.Status.UNEQUIPPED,
-            () =>
-            {
-                Saved(change);
-                Wear(slot, null);
-            }
-        );
+    static IEnumerator TakeOff(OutfitChange change, EquipmentSlot slot)
+    {
+        var id = slot.RecordId;
+        Wear(slot, null);
+        Saved(change);
+        yield return InventoryDataSave.InventoryCostumSave(id, InventoryDataSave.Status.UNEQUIPPED);
+    }
 
     // Gloves and shoes are simply replaced.
     static EquipmentSlot[] InTheWayOf(ArmorItem piece) =>

@@ -3,8 +3,8 @@ using static Kestrune.Game.State.Equipment.EquipmentSlot;
 namespace Kestrune.Game.Items.Equipment;
 
 /// <summary>
-/// Puts on the item that the detail window shows. Nothing changes before the server has agreed, and the flow runs on the
-/// global task host, so the window may close meanwhile.
+/// Puts on the item that the detail window shows, once the save has ended, whatever the server said. The flow runs on
+/// the global task host, so the window may close meanwhile.
 /// </summary>
 public static class EquipFlows
 {

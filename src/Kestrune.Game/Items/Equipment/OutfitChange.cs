@@ -6,7 +6,7 @@ sealed class OutfitChange(ItemDetailWindowScreen window)
     /// <summary>A copy of the tapped cell, which the grid may fill anew while the server is being asked.</summary>
     public InventorySlot Cell { get; } = new();
 
-    /// <summary>The server has agreed, or there was nothing to ask it.</summary>
+    /// <summary>The change is made, whatever the server said, or there was nothing to ask it.</summary>
     public bool IsDone { get; set; }
 
     public static OutfitChange? Of(ItemDetailWindowScreen window)
@@ -32,26 +32,44 @@ sealed class OutfitChange(ItemDetailWindowScreen window)
         OwnLook.Publish();
     }
 
-    public IEnumerator PutOn(EquipmentSlot slot, int id, string sound) =>
-        slot.SaveChange(
-            id,
-            () =>
-            {
-                slot.Wear(Cell);
-                SoundManager.Instance.PlaySFX(sound);
-                IsDone = true;
-            }
-        );
+    /// <summary>
+    /// What is worn here leaves the bonus totals before the save, and the cell's item takes its place once the save
+    /// has ended, whatever the server said: its message has told a refusal, and the bag, loaded again, shows the
+    /// server's own.
+    /// </summary>
+    public IEnumerator PutOn(EquipmentSlot slot, int id, string sound)
+    {
+        var stats = new GameStatsInfo();
+        slot.Leave(stats);
+        MarkWorn();
+        yield return slot.SaveChange(id);
+        slot.Arrive(Cell, stats);
+        SoundManager.Instance.PlaySFX(sound);
+        slot.Bag.MarkStale();
+        IsDone = true;
+    }
 
-    public IEnumerator TakeOff(EquipmentSlot slot) =>
-        slot.SaveChange(
-            null,
-            () =>
-            {
-                slot.Wear(null);
-                IsDone = true;
-            }
-        );
+    /// <summary>Takes off what is worn here once the save has ended, unless the server found no room for it.</summary>
+    public IEnumerator TakeOff(EquipmentSlot slot)
+    {
+        ItemDetailWindowScreen.g_bInventoryFull = false;
+        yield return slot.SaveChange(null);
+        // Kept against taking a necklace's or ring's bonuses off before the save: when the bag has no room, it stays
+        // worn, and its bonuses would be missing from the totals (a plainly wrong result).
+        if (ItemDetailWindowScreen.g_bInventoryFull)
+            yield break;
+        slot.Wear(null);
+        slot.Bag.MarkStale();
+        IsDone = true;
+    }
+
+    void MarkWorn()
+    {
+        if (Cell.AccessoryItemData is { } accessory)
+            accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
+        else if (Cell.Piece is { } piece)
+            piece.itemStatus = ItemStatus.EQUIPPED;
+    }
 
     public void Refuse(string message, string sound = AudioNames.RESTRICT_SFX)
     {

@@ -29,7 +29,7 @@ public static class WornPlaces
 
         /// <summary>Saves a change of this place, in which the item that it holds comes off.</summary>
         /// <param name="arrivingId">What goes on instead, if anything.</param>
-        public IEnumerator SaveChange(int? arrivingId, Action onSaved)
+        public IEnumerator SaveChange(int? arrivingId)
         {
             var (inventoryType, type) = slot.EquipTypeGetSet switch
             {
@@ -42,8 +42,7 @@ public static class WornPlaces
             return InventoryDataSave.InventorySave(
                 inventoryType,
                 new(slot.RecordId, InventoryDataSave.Status.UNEQUIPPED, type),
-                arrivingId is { } id ? new(id, InventoryDataSave.Status.EQUIPPED, type) : InventoryDataSave.Nothing,
-                onSaved
+                arrivingId is { } id ? new(id, InventoryDataSave.Status.EQUIPPED, type) : InventoryDataSave.Nothing
             );
         }
 
@@ -51,15 +50,29 @@ public static class WornPlaces
         public void Wear(InventorySlot? cell)
         {
             var stats = new GameStatsInfo();
+            slot.Leave(stats);
+            slot.Arrive(cell, stats);
+        }
+
+        /// <summary>The first half of a change: what is worn here leaves the bonus totals.</summary>
+        public void Leave(GameStatsInfo stats)
+        {
             if (slot.IsEquipped && slot.IsForAccessory)
                 stats.TakeOff(slot.Accessory);
             else if (slot.IsEquipped)
                 stats.TakeOff(slot.Piece);
+        }
+
+        /// <summary>The second half: the cell's item takes the place, or none does, and the stats are counted anew.</summary>
+        public void Arrive(InventorySlot? cell, GameStatsInfo stats)
+        {
             slot.Hold(cell);
             if (slot.IsEquipped && slot.IsForAccessory)
                 stats.PutOn(slot.Accessory);
             else if (slot.IsEquipped)
                 stats.PutOn(slot.Piece);
+            // Kept against counting the stats before the worn pieces' tier options: that would show the stats with
+            // the options of the piece just taken off and without those of the one put on (a plainly wrong result).
             TierOptionDataHandler.Instance.LoadActiveOption();
             stats.UpdateStatsInfo();
         }

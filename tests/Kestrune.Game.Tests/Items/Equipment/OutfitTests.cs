@@ -35,7 +35,7 @@ public sealed class OutfitTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_swap_changes_nothing_before_the_reply_and_outlives_its_window()
+    public void A_swap_takes_the_old_bonuses_off_at_once_and_the_new_piece_on_after_the_reply_beyond_its_window()
     {
         Store.WeaponSlot.Wear(Sword(105, hp: 0.1f));
         TierOptionDataHandler.Instance.AddOption(
@@ -52,17 +52,48 @@ public sealed class OutfitTests : ServedScreenTest
         Press("Equip", Sword(220, hp: 0.25f));
         Screens.Close(ItemDetailWindowScreen.Panel, EquipmentScreen.Panel, InventorySystemScreen.Panel);
         Frames(2);
-        Assert.Equal((105, 0.1f), (Store.WeaponSlot.RecordId, GameInformation.HpBonus));
+        Assert.Equal((105, 0f), (Store.WeaponSlot.RecordId, GameInformation.HpBonus));
         var plainAttack = GameInformation.AttackMax;
         Server.Calls[^1].Answer(HttpAnswer.Of(Saved.Replace('\'', '"')));
         Frames(3);
 
         Assert.Equal(["Item:105,220+ItemStatus:UNEQUIPPED,EQUIPPED+Type:Weapon,Weapon"], SavedData);
+        // The new sword's tier option counts in the same count of the stats.
         Assert.Equal(
             (220, 0.25f, 2 * plainAttack),
             (Store.WeaponSlot.RecordId, GameInformation.HpBonus, GameInformation.AttackMax)
         );
         Assert.Equal("Knight Sword", GameInformation.SwordAtlas!.Name);
+    }
+
+    [Theory]
+    [InlineData("Equip", 220, 0.25f)]
+    [InlineData("Unequip", 0, 0f)]
+    public void A_refused_save_changes_what_is_worn_all_the_same_and_the_bag_is_loaded_again(
+        string button,
+        int worn,
+        float hpBonus
+    )
+    {
+        GameInformation.Weapon_UnlockInventory_Count = 1;
+        Store.WeaponSlot.Wear(Sword(105, hp: 0.1f));
+        Server
+            .Reply(Script.Equipment.SaveEquipment, "{'SavePlayerEquipmentRealStatus':{'retCode':-10}}")
+            .Reply(
+                Script.Inventory.Bags,
+                "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[{'WeaponID':105,'Status':'EQUIPPED','Grade':'ONESTAR'}]}}"
+            );
+
+        Press(button, button == "Equip" ? Sword(220, hp: 0.25f) : Store.WeaponSlot.AsCell());
+
+        Assert.Equal(
+            WWWUtility.ToString(eError.ClientDataError),
+            Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text
+        );
+        Assert.Equal((worn, hpBonus), (Store.WeaponSlot.RecordId, GameInformation.HpBonus));
+        Assert.Contains(Server.Calls, call => call.Form!["inventoryType"] == "1" && call.Form["data"] is null);
+        Assert.Equal(ItemStatus.EQUIPPED, Bags.WeaponInventorySlot[0].WeaponItemData!.itemStatus);
+        Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
     }
 
     [Theory]
@@ -135,7 +166,7 @@ public sealed class OutfitTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_refused_potion_or_costume_is_not_worn()
+    public void A_refused_potion_is_not_carried_and_a_refused_costume_is_worn_all_the_same()
     {
         Server
             .Reply(Script.Inventory.EquipPotions, "{'BlessedPotionInfo':{'retCode':-10}}")
@@ -155,9 +186,10 @@ public sealed class OutfitTests : ServedScreenTest
 
         Assert.Equal(2, Server.Reports.Count);
         Assert.Equal(
-            (0, 0, 0f),
+            (0, 1, 0.05f),
             (Store.PotionSlotOne.ItemData.itemID, Store.PantsCostumeSlot.RecordId, GameInformation.HpBonus)
         );
+        Assert.False(Bags.FirstLoadArmorCostume);
     }
 
     [Theory]
