@@ -70,11 +70,8 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         StartTask(ShowMessage());
     }
 
-    /// <summary>Back is leaving: the partner is told, as by the exit button.</summary>
-    public override void OnBack() => OnExitTradeButtonClick();
-
-    /// <summary>Closes the three screens and brings the town back, telling nobody.</summary>
-    void Close()
+    /// <summary>Closes both trade windows and brings the town back, telling nobody and leaving the trade as it is.</summary>
+    public override void OnBack()
     {
         LobbyPrompts.ShowHud(true);
         if (LobbyHUDScreen.Current is { } hud && !hud.ChatToggleButton.IsOn)
@@ -157,8 +154,10 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
     {
         PlayButtonSFX();
         Screens.Close(InventorySystemScreen.Panel, CompanionInventoryScreen.Panel);
-        Close();
-        // Both sides let go of every flag, so that no later trade opens its countdown at once.
+        OnBack();
+        // Kept: leaving lets go of this side's flags too, since a partner's ready on its way as the player leaves
+        // would meet the player's own and put the last question of a trade that is over to the player in town
+        // (fault: plainly wrong result).
         TradeListener.Get.ClearFlags();
         if (Multiplayer.IsConnected)
         {

@@ -104,6 +104,7 @@ public sealed class TradeInviter : Component
                 Trader.TellRoom(nameof(TradeCalls.OpenCloseListing), 0, playerViewID);
                 Trader.Take(inviterViewID, inviterID, inviterGender, inviterName);
                 (traderType, TradeID) = (1, reply[Script.Trade.Reply.TradeId].Text);
+                // Kept: a trade opens with neither side ready (see TradeListener.ClearFlags).
                 TradeListener.Get.ClearFlags();
                 Screens.Show(
                     OtherPlayerTradeReceiverScreen.Panel,

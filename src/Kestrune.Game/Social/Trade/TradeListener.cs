@@ -53,7 +53,11 @@ public sealed partial class TradeListener : SingletonParent
         return canvas.Owner;
     }
 
-    /// <summary>Every flag of both stages down: the trade is back to editing, or over.</summary>
+    /// <summary>
+    /// Every flag of both stages down: the trade is back to editing, or over. Kept: a trade that opens lets go of the
+    /// flags left from the one before, where a ready side that was left stays ready, and the next trade would put its
+    /// last question to a player as soon as the new partner went ready (fault: plainly wrong result).
+    /// </summary>
     public void ClearFlags() =>
         IsMyTradeReady = IsOtherTraderReady = IsGoodForTradingToDB = IsOtherGoodForTradingToDb = false;
 

@@ -8,7 +8,12 @@ public static class TradeOffers
     /// <summary>Three parallel lists joined by the contract's separator.</summary>
     public readonly record struct Lists(string Kinds, string Ids, string Counts);
 
-    /// <summary>Items in slot order, then companions, each with its kind, record id and count.</summary>
+    /// <summary>
+    /// Items in slot order, then companions, each with its kind, record id and count. Kept: the companions are listed
+    /// too, since nothing else tells the server which of them the offer holds when the trade settles (a companion taken
+    /// back out tells only the partner), and the trade would be told settled with the companions left where they were
+    /// (fault: failure reported as success).
+    /// </summary>
     public static Lists Of(MyPlayerTradeScreen? own)
     {
         var goods = new List<(int Kind, int Id, int Count)>();

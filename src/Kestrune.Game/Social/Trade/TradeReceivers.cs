@@ -50,6 +50,7 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
         TradeListener.tradeState = TradeState.TradeMain;
         Trader.Take(viewID, playerID, gender, name);
         (traderType, TradeID) = (0, tradeID);
+        // Kept: a trade opens with neither side ready (see TradeListener.ClearFlags).
         TradeListener.Get.ClearFlags();
         UIScreenManager.Instance.AllBack();
         Screens.Show(OtherPlayerTradeReceiverScreen.Panel, InventorySystemScreen.Panel, MyPlayerTradeScreen.Panel);
@@ -85,13 +86,12 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
         listener.StopCountdownCoroutine();
     }
 
-    /// <summary>The partner left the trade. Both let go of every flag, so that no later trade opens its countdown at once.</summary>
+    /// <summary>The partner left the trade. The role, the partner and the flags stay until a trade opens again.</summary>
     [RemoteCall<FromTradePartner>]
     public void CancelTrade()
     {
         UIScreenManager.Instance.AllBack();
         LobbyPrompts.ShowHud(true);
-        TradeListener.Get.ClearFlags();
         TradeMessage(Cancelled);
         if (tradeListing != "")
             Trader.TellRoom(nameof(OpenCloseListing), 1, playerViewID);

@@ -346,6 +346,74 @@ public sealed class TradeCallTests : HubTest
         Assert.Contains(InventorySystemScreen.Panel, Panels);
     }
 
+    /// <summary>The own window registered and ready, with the hint that opens it let go.</summary>
+    MyPlayerTradeScreen GoReady()
+    {
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        var own = Screens.Find<MyPlayerTradeScreen>()!;
+        own.ReleasePanel();
+        own.OnDoneButtonClick();
+        own.OnFinalizeTradeButtonClick();
+        Assert.True(TradeListener.Get.IsMyTradeReady);
+        return own;
+    }
+
+    /// <summary>
+    /// Kept: leaving the trade lets go of the player's own ready, which a partner's ready on its way would else meet,
+    /// putting the last question of a trade that is over to the player in town.
+    /// </summary>
+    [Fact]
+    public void A_partners_ready_that_comes_after_the_player_left_asks_nothing()
+    {
+        Meet();
+        Partner("Bo");
+        GoReady().OnExitTradeButtonClick();
+
+        Send("Bo", nameof(TradeCalls.FinalizeTradeLevel1), true);
+        Frames(2);
+
+        Assert.DoesNotContain(TradePlayerResponseScreen.Panel, Panels);
+    }
+
+    /// <summary>
+    /// Leaving, the partner tells the player only that, as it did; kept: a trade that opens lets go of what the last
+    /// one left, where the partner who left ready would else have the next trade ask its last question as soon as the
+    /// player went ready, the new partner not.
+    /// </summary>
+    [Fact]
+    public void A_new_trade_starts_with_neither_side_ready_whatever_the_last_one_left()
+    {
+        Meet();
+        Partner("Bo");
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        Send("Bo", nameof(TradeCalls.FinalizeTradeLevel1), true);
+        Send("Bo", nameof(TradeCalls.CancelTrade));
+        Assert.Equal(("Bo has cancelled the trade.", true), (Message, TradeListener.Get.IsOtherTraderReady));
+
+        Trader.Invite("Cy");
+        Send("Cy", nameof(TradeCalls.AcceptTradeInvite), ViewOf("Cy"), 3, 0, "Cy", "58");
+        GoReady();
+        Frames(2);
+
+        Assert.DoesNotContain(TradePlayerResponseScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void Back_closes_both_trade_windows_and_tells_the_partner_nothing()
+    {
+        Meet();
+        Partner("Bo");
+        var own = GoReady();
+
+        own.OnBack();
+        Exchange(2);
+
+        Assert.DoesNotContain(MyPlayerTradeScreen.Panel, Panels);
+        Assert.DoesNotContain(OtherPlayerTradeReceiverScreen.Panel, Panels);
+        Assert.False(Heard(nameof(TradeCalls.CancelTrade), ""));
+        Assert.Equal(("Bo", true), (otherTraderName, TradeListener.Get.IsMyTradeReady));
+    }
+
     [Fact]
     public void The_inviter_posts_his_half_again_every_five_seconds_while_the_partners_is_awaited()
     {
