@@ -96,7 +96,8 @@ public sealed partial class AccessoryFabrication : ActiveScreen
     /// <summary>Paints each of the rank's materials as held over needed, red and faded when short.</summary>
     public IEnumerator OnMaterialCountSetting(int kinds)
     {
-        yield return InventoryType.MATERIAL.EnsureLoaded();
+        if (!InventoryType.MATERIAL.IsLoaded)
+            yield return InventoryType.MATERIAL.EnsureLoaded();
         for (var i = 0; i < Rows && Rows * kinds + i < material_data.Length; i++)
         {
             var entry = material_data[Rows * kinds + i];
@@ -213,20 +214,21 @@ public sealed partial class AccessoryFabrication : ActiveScreen
         if (!make.Succeeded)
             yield break;
         Apply(make.Reply, rank);
+        // The rows are painted from the counts just written, before the bags are marked for loading again.
+        StartTask(OnMaterialCountSetting(rank));
         InventoryType.ACCESSORY.MarkStale();
         InventoryType.MATERIAL.MarkStale();
-        StartTask(OnMaterialCountSetting(rank));
         if (InventorySystemScreen.Current is { } grid)
         {
             yield return grid.InitializeMaterialsTab(false, false);
             yield return grid.InitializeAccessoryTab();
         }
+        CurrencyDisplays.Refresh();
     }
 
     void Apply(JsonView reply, int rank)
     {
         GameInformation.PlayerGold = reply[Reply.Gold].Int;
-        CurrencyDisplays.Refresh();
         var names = reply[Reply.ItemNames];
         var ranks = reply[Reply.ItemRanks];
         // A reply that names more than there are cards shows as many as there are.

@@ -21,6 +21,8 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         store.FirstLoadMaterial = true;
     }
 
+    const string NoMaterials = "{\"Inventory\":{\"retCode\":1},\"Material_Inventory\":{\"retCode\":1}}";
+
     static MaterialItem Stack(int id, Item material, int count) =>
         new()
         {
@@ -62,5 +64,67 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
             (0, "Insufficient material."),
             (GameInformation.PlayerGold, Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText)
         );
+    }
+
+    /// <summary>
+    /// A result paints the rows from the counts it carries, then has the picker beside the screen load the materials
+    /// and the accessories again, one after the other; the top bar's gold shows the new figure only once both loads
+    /// are through, and the town's with it (the town's labels are also drawn again when the busy panel over them
+    /// closes).
+    /// </summary>
+    [Fact]
+    public void A_result_shows_the_new_gold_once_the_picker_beside_has_loaded_both_bags_again()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        // The load that the screen asked for on its first frame comes back empty; then one stack of each material is
+        // held, as the server keeps them.
+        Server.CallsTo(Script.Inventory.Bags).Single().Answer(HttpAnswer.Of(NoMaterials));
+        Frames(2);
+        var store = InventoryDataHandler.Instance;
+        store.InitializeMaterialTab();
+        store.AddItem([
+            Stack(1, AccessoryFabrication.material_data[0], 150),
+            Stack(3, AccessoryFabrication.material_data[3], 7),
+        ]);
+        store.FirstLoadWeapon = store.FirstLoadArmor = store.FirstLoadAccessory = true;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        var back = Screens.Open<BackScreen>(BackScreen.Panel)!;
+        Screens.Show(InventorySystemScreen.Panel);
+        var screen = Screens.Open<AccessoryFabrication>(AccessoryFabrication.Panel)!;
+        Frames(2);
+        Assert.All(
+            [LobbyHUDScreen.Panel, BackScreen.Panel, InventorySystemScreen.Panel, AccessoryFabrication.Panel],
+            panel => Assert.Contains(panel, Panels)
+        );
+        Assert.Equal(("50,000", "50,000"), (hud.goldValueLabel.Text, back.goldValueLabel.Text));
+        Server.Reply(
+            MakeAccessories,
+            "{'MakingAccessory':{'retCode':1,'ItemCount':1,'ItemName':['Iron Ring'],'ItemRank':[0],"
+                + "'Material1_Count':140,'Material2_Count':0,'Material3_Count':0,'Material4_Count':6,'Gold':47000}}"
+        );
+        var before = Server.Calls.Count;
+
+        screen.OnCreateButtonClick();
+        Frames(10);
+
+        // The rows show what the reply left, the bags wait for the server, and the gold is the player's already.
+        Assert.Equal(["140/10", "0/1", "0/3", "6/1"], screen.MaterialCount.Select(label => label.Text));
+        Assert.Equal(47_000, GameInformation.PlayerGold);
+        var loads = Server.Calls.Skip(before).Where(call => CannedServer.IsTo(call, Script.Inventory.Bags)).ToList();
+        Assert.Equal(
+            [$"{(int)InventoryKinds.Materials}"],
+            loads.Select(call => call.Form![Script.Inventory.Field.Bag])
+        );
+        Assert.Equal("50,000", back.goldValueLabel.Text);
+
+        loads[0].Answer(HttpAnswer.Of(NoMaterials));
+        Frames(10);
+        var accessories = Server.CallsTo(Script.Inventory.Bags).Last();
+        Assert.Equal($"{(int)InventoryKinds.Accessories}", accessories.Form![Script.Inventory.Field.Bag]);
+        Assert.Equal("50,000", back.goldValueLabel.Text);
+
+        accessories.Answer(HttpAnswer.Of("{\"Inventory\":{\"retCode\":1},\"Accessory_Inventory\":{\"retCode\":1}}"));
+        Seconds(1);
+        Assert.Equal(("47,000", "47,000"), (hud.goldValueLabel.Text, back.goldValueLabel.Text));
     }
 }
