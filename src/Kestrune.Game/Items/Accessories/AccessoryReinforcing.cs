@@ -209,24 +209,26 @@ public static class AccessoryReinforcing
             Dialogs.Message(errorText);
     }
 
+    // The bag's own record is left to the bag's reload, which follows.
     static void Held(AccessoryUpgrade screen, AccessoryItem main, JsonView reply)
     {
         // Kept: a worn piece takes its new level and main option at once, with what they give the player; only the bag
         // is loaded again after an attempt, and the player would go on wearing the old figures (fault: plainly wrong
         // result).
         var (level, option) = (reply[Reply.UpgradeLevel].Int, reply[Reply.MainOption].Float);
-        Write(
-            main,
+        WornAccessories.RewriteWorn(
+            main.InventoryID,
             record =>
             {
                 record.ItemUpgradeLevel = level;
                 record.MainOption.Value = option;
             }
         );
-        screen.Goldupdate(reply[Reply.Gold].Int);
-        AccessoryUpgradeSuccess.ItemName = main.ItemName;
+        GameInformation.PlayerGold = reply[Reply.Gold].Int;
         AccessoryUpgradeSuccess.UpgradeNumberText =
             level < AccessoryRules.MaxLevel(AccessoryRules.Legendary) ? $"{level}" : Localization.Get("Max");
+        screen.UltimateUpgradeLevelText.Text = $"+{level}";
+        AccessoryUpgradeSuccess.ItemName = main.ItemName;
         AccessoryUpgradeSuccess.Rank = main.Grade;
         AccessoryUpgradeSuccess.SUCCESS = true;
         AccessoryUpgradeSuccess.m_Contents = Localization.Get("The ultimate upgrade was successful.");
@@ -247,16 +249,17 @@ public static class AccessoryReinforcing
         }
         screen.itemdata = shown;
         shown.Status = ItemStatus.SELECT;
-        screen.UltimateUpgradeLevelText.Text = $"+{shown.ItemUpgradeLevel}";
-        CurrencyDisplays.Refresh();
+        if (shown.ItemUpgradeLevel < Most)
+            screen.ShowAttempt(shown);
+        screen.Goldupdate(GameInformation.PlayerGold);
         if (shown.ItemUpgradeLevel >= Most)
         {
             screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
             screen.ScrollItemId = 0;
             return;
         }
-        screen.ShowAttempt(shown);
-        screen.ScollItem();
+        if (screen.ScrollItemId != 0)
+            screen.ScollItem();
         if (screen.ShieldItemid != 0)
             screen.ShieldItem();
     }

@@ -52,8 +52,11 @@ public static class WornAccessories
         }
     }
 
-    static AccessoryItem? RewriteWorn(int inventoryId, Action<AccessoryItem> change)
+    /// <summary>Applies the change to the copies worn by the player or a companion, not to the bag's; the first is returned, or none.</summary>
+    public static AccessoryItem? RewriteWorn(int inventoryId, Action<AccessoryItem> change)
     {
+        if (inventoryId == 0)
+            return null;
         if (Array.Find(Slots, slot => slot.Accessory.InventoryID == inventoryId) is { } worn)
         {
             var stats = new GameStatsInfo();

@@ -232,6 +232,70 @@ public sealed class AccessoryUpgradeTests : ScreenTest
             );
     }
 
+    /// <summary>
+    /// A held attempt on a piece in the bag writes its new level on the tab at once and leaves the bag's record to the
+    /// bag's reload: until that comes the record keeps its level and option, and then the reloaded record is chosen.
+    /// </summary>
+    [Fact]
+    public void A_held_attempt_leaves_the_bags_record_to_the_reload_and_then_chooses_the_reloaded_one()
+    {
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
+        (InventoryDataHandler.Instance.FirstLoadAccessory, InventoryDataHandler.Instance.FirstLoadMaterial) = (
+            true,
+            true
+        );
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        var legendary = Piece(AccessoryGrade.Legendary, level: 3);
+        InventoryDataHandler.Instance.AddItem([legendary]);
+        Choose(legendary);
+        screen.ScrollItemId = AccessoryRules.Charm;
+        server
+            .Reply(
+                Script.Accessories.UltimateUpgrade,
+                "{'AccessoryEventualityReinforce':{'retCode':1,'UpgradeLevel':4,'Default_Amount':12,'Gold':70}}"
+            )
+            .Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+
+        screen.StartTask(screen.UltimateUpgradeAccessory());
+        Seconds(3);
+
+        Assert.Equal(
+            ("+4", 3, 8f, 70),
+            (
+                screen.UltimateUpgradeLevelText.Text,
+                legendary.ItemUpgradeLevel,
+                legendary.MainOption.Value,
+                GameInformation.PlayerGold
+            )
+        );
+        var reload = server.CallsTo(Script.Inventory.Bags).Last();
+        Assert.Equal($"{(int)InventoryKinds.Accessories}", reload.Form![Script.Inventory.Field.Bag]);
+
+        reload.Answer(
+            HttpAnswer.Of(
+                $$$"""
+                {"Inventory":{"retCode":1},"Accessory_Inventory":{"retCode":1,"AccessoryInventoryData":[
+                  {"Inventory_Accessory_ItemID":{{{legendary.InventoryID}}},"Equipment_Name":"Iron Ring","Accessory_Type":1,
+                   "Rank":3,"UpgradeLevel":4,"Default_Type":{{{(int)ItemOptions.ATK}}},"Default_Amount":12}]}}
+                """
+            )
+        );
+        Seconds(1);
+
+        Assert.NotSame(legendary, screen.itemdata);
+        Assert.Equal(
+            (legendary.InventoryID, 4, 12f, "+4"),
+            (
+                screen.itemdata!.InventoryID,
+                screen.itemdata.ItemUpgradeLevel,
+                screen.itemdata.MainOption.Value,
+                screen.UltimateUpgradeLevelText.Text
+            )
+        );
+        Assert.Equal(3, legendary.ItemUpgradeLevel);
+    }
+
     /// <summary>A legendary ring worn and chosen on the ultimate tab with a charm, and the attack it gives worn.</summary>
     (CannedServer Server, AccessoryItem Worn, float Attack) WornOnTheUltimateTab(int level)
     {
