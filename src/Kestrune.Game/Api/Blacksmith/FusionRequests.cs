@@ -228,9 +228,18 @@ public static class FusionRequests
             card!.Owner.SetActive(true);
             yield return card.CompleteAnim(LightAnimation, holds, false, 2, false, true);
         }
-        InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
         if (Screens.Open<BlacksmithFusionConfirmScreen>(BlacksmithFusionConfirmScreen.Panel) is { } confirm)
             confirm.IsFusionSuccess = holds;
+        InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+        // A held fusion loads the materials again at once, with the piece's bag; a failed one leaves them to the next
+        // view. Kept: a failed fusion marks them too, since the server took its stone or shield and a bag shown on
+        // another tab meanwhile would go on counting it (fault: plainly wrong result).
+        if (holds)
+        {
+            yield return InventoryDataHandler.Instance.LoadInventoryData();
+            if (!screen.Exists())
+                yield break;
+        }
         screen.ResetBlacksmithProcess();
         screen.StartControl.Interactable = true;
     }

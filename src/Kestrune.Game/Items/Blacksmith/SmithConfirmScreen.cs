@@ -223,17 +223,21 @@ public abstract partial class SmithConfirmScreen : ActiveScreen
         yield return kind == InventoryType.WEAPON ? grid.InitializeWeaponTab() : grid.InitializeArmorTab();
     }
 
-    // Materials first, for the tokens and shields that were spent; else the tab of the piece.
+    // Materials first, loaded again after a fusion for the tokens and shields that were spent; else the tab of the piece.
     static IEnumerator RefillOpenTab(bool isFromAdvance)
     {
         if (InventorySystemScreen.Current is not { } grid)
             yield break;
         if (grid.OpenKind == InventoryType.MATERIAL)
+        {
+            if (!isFromAdvance)
+                InventoryType.MATERIAL.MarkStale();
             yield return grid.InitializeMaterialsTab(!isFromAdvance, isFromAdvance);
-        else if (grid.OpenKind == InventoryType.WEAPON)
-            yield return grid.InitializeWeaponTab();
+        }
         else if (grid.OpenKind == InventoryType.ARMOR)
             yield return grid.InitializeArmorTab();
+        else if (grid.OpenKind == InventoryType.WEAPON)
+            yield return grid.InitializeWeaponTab();
     }
 }
 

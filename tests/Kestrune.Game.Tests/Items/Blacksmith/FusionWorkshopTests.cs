@@ -149,6 +149,77 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.Equal(32_000, GameInformation.PlayerGold);
     }
 
+    /// <summary>
+    /// A held fusion loads the piece's bag and the materials again at once, before the confirmation is tapped; the
+    /// confirmation then loads the materials again when the bag beside shows them, for the stone and shield spent. A
+    /// failed fusion loads nothing itself, and still leaves the materials marked: the server took its stone or shield,
+    /// and a bag turned to another tab would go on counting it when turned back.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "material", "17", "16")]
+    [InlineData(0, "material", "", "16")]
+    [InlineData(1, "weapon", "17", "1")]
+    [InlineData(0, "weapon", "", "")]
+    public void A_held_fusion_loads_the_bags_at_once_and_the_confirmation_the_materials_shown(
+        int code,
+        string tab,
+        string loadedByTheRun,
+        string loadedByTheConfirmation
+    )
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        GameInformation.Weapon_UnlockInventory_Count = GameInformation.Material_UnlockInventory_Count = 8;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.InitializeMaterialTab();
+        (bags.FirstLoadWeapon, bags.FirstLoadArmor, bags.FirstLoadMaterial) = (true, true, true);
+        (bags.FirstLoadAccessory, bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true, true);
+        Screens.Close(BlacksmithFusionScreen.FusionPanel);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        var work = Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.FusionPanel)!;
+        Frames(2);
+        Server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat(EmptyBags, 10)]);
+        Take(Sword(5012, 50, 3), Stone(684), work);
+        if (tab == "weapon")
+            grid.OnWeaponTabButtonClick();
+        else
+            grid.OnMaterialTabButtonClick();
+        Frames(5);
+        Server.Reply(FuseEquipment, $"{{'fuseEquipment':{{'retCode':{code},'PlayerGold':32000}}}}");
+        var before = Server.CallsTo(Script.Inventory.Bags).Count();
+        var loads = () =>
+            string.Join(
+                " ",
+                Server
+                    .CallsTo(Script.Inventory.Bags)
+                    .Skip(before)
+                    .Select(call => call.Form![Script.Inventory.Field.Bag])
+            );
+
+        work.OnStartButtonClick();
+        Seconds(4);
+
+        Assert.Contains(BlacksmithFusionConfirmScreen.Panel, Panels);
+        Assert.Equal(loadedByTheRun, loads());
+        Assert.Equal(code > 0, bags.FirstLoadMaterial);
+        before = Server.CallsTo(Script.Inventory.Bags).Count();
+
+        Screens.Find<BlacksmithFusionConfirmScreen>()!.OnConfirmButtonClick();
+        Seconds(2);
+
+        Assert.DoesNotContain(BlacksmithFusionConfirmScreen.Panel, Panels);
+        Assert.Equal(loadedByTheConfirmation, loads());
+        before = Server.CallsTo(Script.Inventory.Bags).Count();
+
+        // Turned to the materials, the bag shows the server's counts: after a failure seen on the weapons, it asks.
+        grid.OnMaterialTabButtonClick();
+        Frames(5);
+        Assert.Equal(code == 0 && tab == "weapon" ? "16" : "", loads());
+    }
+
+    const string EmptyBags =
+        "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1},'Material_Inventory':{'retCode':1}}";
+
     [Fact]
     public void A_refusal_shows_its_message_and_changes_neither_the_gold_nor_the_stone()
     {
