@@ -17,13 +17,33 @@ public sealed class GemStoneCreationScreen : ActiveScreen
         sandRequirementLabel,
         headerLabel;
 
+    public enum SandTypes
+    {
+        EMPTY,
+        UNREFINED_SAND,
+        GREATER_SAND,
+        ILLUSTROUS_SAND,
+        SIZE,
+    }
+
+    /// <summary>
+    /// The kind that the picture of each sand stands for. The finest sand's picture bears its material's name, which
+    /// stands beside the older spelling so that the finest sand can be chosen at all.
+    /// </summary>
+    static readonly Dictionary<string, SandTypes> KindOfPicture = new()
+    {
+        ["Unrefined Sand"] = SandTypes.UNREFINED_SAND,
+        ["Greater Sand"] = SandTypes.GREATER_SAND,
+        ["Illustrous Sand"] = SandTypes.ILLUSTROUS_SAND,
+        ["Illustrious Sand"] = SandTypes.ILLUSTROUS_SAND,
+    };
+
     int fragmentID;
     string gemstone = "";
+    SandTypes sandTypes;
 
-    /// <summary>0 until a sand is chosen.</summary>
-    public int SandID { get; private set; }
-
-    static InventoryDataHandler Tables => InventoryDataHandler.Instance;
+    /// <summary>0 until a sand is chosen; the sand choice sets it.</summary>
+    public int SandID { get; set; }
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
@@ -59,18 +79,12 @@ public sealed class GemStoneCreationScreen : ActiveScreen
         sandRequirementLabel.Text = $"0/{GemRules.CreationSand}";
     }
 
+    /// <summary>Shows the sand of that picture and the amount counted; a picture of no sand keeps the kind as it was.</summary>
     public void InitializeSelectedSand(string selectedSand, int sandAmount)
     {
-        var name = selectedSand.Replace("Illustrous", "Illustrious");
-        var sand = Array.FindIndex(GemRules.Sands, sand => sand.Name == name);
-        var row = Array.IndexOf(Tables.AvailableEnhancementMaterials, name);
-        if (sand < 0 || row < 0)
-            return;
-        SandID = int.Parse(Tables.AvailableEnhancementMaterialsID[row]);
-        (sandSprite.Sprite, sandRequirementLabel.Text) = (
-            GemTexts.Picture(name),
-            $"{sandAmount}/{GemRules.CreationSand}"
-        );
+        sandSprite.Sprite = GemTexts.Picture(selectedSand);
+        sandTypes = KindOfPicture.GetValueOrDefault(selectedSand, sandTypes);
+        sandRequirementLabel.Text = $"{sandAmount}/{GemRules.CreationSand}";
     }
 
     /// <summary>Leaves the list of fragments too; only Cancel returns to it.</summary>
@@ -91,10 +105,10 @@ public sealed class GemStoneCreationScreen : ActiveScreen
     void OnCreateButtonClick()
     {
         PlayButtonSFX();
-        if (SandID == 0)
-            Dialogs.Message("Please select a sand to use in Gemstone creation");
-        else
+        if (sandTypes != SandTypes.EMPTY)
             CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(fragmentID, SandID));
+        else
+            Dialogs.Message("Please select a sand to use in Gemstone creation");
     }
 
     void OnCancelButtonClick()

@@ -44,16 +44,25 @@ public sealed class SandSelectionScreen : ActiveScreen
     {
         var name = GemRules.Sands[index].Name;
         var tile = Kit.Tile(Kit.Slot(sandSprites[index], 112), Kit.Label(name, Style.Strong), capLabels[index]);
-        return Ui.Button(tile.Wide(216).Named(name), OnSandClick, name);
+        return Ui.Button(tile.Wide(216).Named(name), OnSandClick, index);
     }
 
-    void OnSandClick(string sand)
+    // The creation screen is handed the name of the button's picture, and the sand's id by its material's name.
+    void OnSandClick(int index)
     {
-        OnCancelButtonClick();
-        if (InventoryDataHandler.Instance.MaterialCount(sand) < GemRules.CreationSand)
+        var sand = GemRules.Sands[index].Name;
+        var tables = InventoryDataHandler.Instance;
+        if (tables.MaterialCount(sand) < GemRules.CreationSand)
+        {
             RequirementNavScreen.Open().InitializeRequirementNavValues(sand);
-        else
-            Screens.Find<GemStoneCreationScreen>().IfExists()?.InitializeSelectedSand(sand, GemRules.CreationSand);
+            Screens.Close(Panel);
+            return;
+        }
+        var creation = Screens.Find<GemStoneCreationScreen>(GemStoneCreationScreen.Panel);
+        creation.IfExists()?.InitializeSelectedSand(sandSprites[index].Sprite?.Name ?? sand, GemRules.CreationSand);
+        if (creation.Exists() && Array.IndexOf(tables.AvailableEnhancementMaterials, sand) is >= 0 and var row)
+            creation!.SandID = int.Parse(tables.AvailableEnhancementMaterialsID[row]);
+        OnBack();
     }
 
     void OnCancelButtonClick()

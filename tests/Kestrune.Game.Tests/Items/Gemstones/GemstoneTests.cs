@@ -347,8 +347,8 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.True(CannedServer.IsTo(Server.Calls[^1], Script.Inventory.Bags));
     }
 
-    [Fact]
-    public void A_creation_shows_the_counts_and_the_gem_with_no_figure_and_sends_the_last_sand_chosen()
+    /// <summary>Three kinds of fragment, the three sands, ten unrefined and twelve greater sands held.</summary>
+    void SetUpCreation()
     {
         (Bags.AvailableGemStoneFragments, Bags.AvailableGemStoneFragmentsID) = (
             ["Emerald Fragment", "Onyx Fragment", "Ruby Fragment"],
@@ -365,6 +365,42 @@ public sealed class GemstoneTests : ServedScreenTest
         ]);
         Server.Reply(Script.Gemstones.CreateGem, "{'CreateGemstone':{'retCode':1}}");
         Open();
+    }
+
+    /// <summary>
+    /// A picture that names no sand is shown with the amount, and leaves the kind as it was: with none chosen before,
+    /// the creation still asks for a sand; after the greater sand, it sends the greater sand's id.
+    /// </summary>
+    [Fact]
+    public void A_picture_of_no_sand_is_shown_and_keeps_the_kind_chosen_before()
+    {
+        SetUpCreation();
+        Taps("Create Gemstone", "Ruby Fragment/Craft");
+        var creation = Screens.Find<GemStoneCreationScreen>(GemStoneCreationScreen.Panel)!;
+
+        creation.InitializeSelectedSand(GemRules.MoonStone, GemRules.CreationSand);
+        Taps("Create");
+        Assert.Contains("Please select a sand to use in Gemstone creation", Texts);
+        Assert.Empty(Server.CallsTo(Script.Gemstones.CreateGem));
+        Taps("OkayButton");
+
+        Taps("Create Gemstone", "Ruby Fragment/Craft", "Select Sand", "Greater Sand");
+        creation = Screens.Find<GemStoneCreationScreen>(GemStoneCreationScreen.Panel)!;
+        creation.InitializeSelectedSand(GemRules.MoonStone, 7);
+        var sand = creation.Owner.GetAllInChildren<Image>().Select(image => image.Sprite?.Name);
+        Assert.Contains(GemRules.MoonStone, sand);
+        Assert.Contains(
+            "7/10",
+            World.Find(GemStoneCreationScreen.Panel)!.GetAllInChildren<Label>().Select(l => l.Text)
+        );
+        Taps("Create");
+        Assert.Contains("fragID=451&sandID=301&", FormOf(nameof(Script.Gemstones.CreateGem)));
+    }
+
+    [Fact]
+    public void A_creation_shows_the_counts_and_the_gem_with_no_figure_and_sends_the_last_sand_chosen()
+    {
+        SetUpCreation();
 
         Taps("Create Gemstone");
         // A kind's row is its fragment's name as the table writes it, the count held and its button.
