@@ -181,6 +181,23 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     /// gold, the chosen piece and the bag, which is not loaded again. A code with no text of its own is told by the
     /// code's number and goes on as a held attempt would, without the result. Only a held attempt loads the bag again.
     /// </summary>
+    /// <summary>A legendary +3 in the bag chosen on the ultimate tab with a charm, the bags loaded and 1,000 gold held.</summary>
+    (CannedServer Server, AccessoryItem Legendary) LegendaryInTheBagOnTheUltimateTab()
+    {
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
+        (InventoryDataHandler.Instance.FirstLoadAccessory, InventoryDataHandler.Instance.FirstLoadMaterial) = (
+            true,
+            true
+        );
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        var legendary = Piece(AccessoryGrade.Legendary, level: 3);
+        InventoryDataHandler.Instance.AddItem([legendary]);
+        Choose(legendary);
+        screen.ScrollItemId = AccessoryRules.Charm;
+        return (server, legendary);
+    }
+
     [Theory]
     [InlineData(-33, "Ultimate upgrade failed.", 0)]
     [InlineData(-34, "Item was destroyed because reinforcement failed.", 0)]
@@ -194,17 +211,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         int loads
     )
     {
-        var server = new CannedServer();
-        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
-        (InventoryDataHandler.Instance.FirstLoadAccessory, InventoryDataHandler.Instance.FirstLoadMaterial) = (
-            true,
-            true
-        );
-        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
-        var legendary = Piece(AccessoryGrade.Legendary, level: 3);
-        InventoryDataHandler.Instance.AddItem([legendary]);
-        Choose(legendary);
-        screen.ScrollItemId = AccessoryRules.Charm;
+        var (server, legendary) = LegendaryInTheBagOnTheUltimateTab();
         server.Reply(
             Script.Accessories.UltimateUpgrade,
             $"{{'AccessoryEventualityReinforce':{{'retCode':{code},'UpgradeLevel':4,'Default_Amount':9,'Gold':70}}}}"
@@ -239,17 +246,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void A_held_attempt_leaves_the_bags_record_to_the_reload_and_then_chooses_the_reloaded_one()
     {
-        var server = new CannedServer();
-        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
-        (InventoryDataHandler.Instance.FirstLoadAccessory, InventoryDataHandler.Instance.FirstLoadMaterial) = (
-            true,
-            true
-        );
-        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
-        var legendary = Piece(AccessoryGrade.Legendary, level: 3);
-        InventoryDataHandler.Instance.AddItem([legendary]);
-        Choose(legendary);
-        screen.ScrollItemId = AccessoryRules.Charm;
+        var (server, legendary) = LegendaryInTheBagOnTheUltimateTab();
         server
             .Reply(
                 Script.Accessories.UltimateUpgrade,
