@@ -23,9 +23,10 @@ public static class RaidReport
             )
             .OnReply(Keep);
 
-    // The server paid the gold and put the box in the bag; the town is not loaded again, so the client follows.
-    // Kept: a refusal, or a reply that cannot be read, pays none, where leaving the gold as it was would show an earlier
-    // raid's as won by this one (fault: a failure shown as success).
+    // Kept: the purse takes the gold, and the bag of the box is read again. The server paid them, and the way back to
+    // town loads neither, so the purse would show less gold than the player has until the next sign-in (fault: a
+    // plainly wrong result). Kept too: a refusal, or a reply that cannot be read, pays none, where leaving the gold as
+    // it was would show an earlier raid's as won by this one (fault: a failure shown as success).
     static void Keep(string reply)
     {
         BossGetGold = IsCounted(reply) ? RaidOutcome.GoldOf(reply) : 0;

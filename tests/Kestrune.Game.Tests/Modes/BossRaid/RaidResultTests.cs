@@ -26,7 +26,8 @@ public sealed class RaidResultTests : ScreenTest
     )
     {
         var server = new CannedServer().Reply(Script.BossRaid.RaidEnd, null, reply);
-        (BossGetGold, BossMatchedCode) = (900, "Ann+Bo");
+        (BossGetGold, BossMatchedCode, PlayerGold) = (900, "Ann+Bo", 1000);
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
 
         var request = RaidReport.BossRaidEndBattle(RaidOutcome.Cleared);
         var report = CoroutineHandler.RunCoroutine(request);
@@ -36,6 +37,8 @@ public sealed class RaidResultTests : ScreenTest
         Assert.Equal(2, server.Calls.Count);
         Assert.Equal(("Ann+Bo", "0"), (server.Calls[1].Form!["uniqueValue"], server.Calls[1].Form!["battleStatus"]));
         Assert.Equal((gold, counted), (BossGetGold, RaidReport.IsCounted(request.Text)));
+        // The way home loads neither the purse nor the bag, which the server has paid into.
+        Assert.Equal((1000 + gold, !counted), (PlayerGold, InventoryDataHandler.Instance.FirstLoadMaterial));
     }
 
     [Theory]

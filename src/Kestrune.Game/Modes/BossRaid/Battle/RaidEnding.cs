@@ -48,6 +48,8 @@ public sealed class RaidEnding(BossGenerator driver)
         var report = RaidReport.BossRaidEndBattle(cleared ? RaidOutcome.Cleared : RaidOutcome.Failed);
         yield return report;
         Screens.Show(cleared ? BossClearScreen.Panel : BossFailedScreen.Panel);
+        // Kept: a report that the server did not count is told over the result, whose box would otherwise read as
+        // given, though the server gave none (fault: a failure reported as success).
         if (!RaidReport.IsCounted(report.Text))
             Dialogs.Message(RaidReport.Uncounted);
     }
