@@ -152,13 +152,11 @@ partial class ProductionBase
     {
         var script = MineLook.Current.Finds;
         DropphpFileName = script.Path;
-        var find = Request
-            .To(script)
-            .InBackground()
-            .OnRefusal(reply => Dialogs.Message(ResultTexts.Of((eError)reply[Request.CodeKey].Int)))
-            .OnSuccess(ApplyFind);
+        // A refusal shows its code's message and is reported.
+        var find = Request.To(script).InBackground().OnSuccess(ApplyFind);
         yield return find;
-        // A refused or unreadable find has been told of; the gathering ends rather than wait for it.
+        // Kept: a refused or unreadable find ends the gathering. Waited for, it would hold the busy panel, which takes
+        // every tap, the gather button's too, over the mine for good (fault: a plainly wrong result).
         isRefused |= !find.Succeeded;
     }
 
@@ -176,10 +174,10 @@ partial class ProductionBase
             var skill = ProductionManager.MiningSkill;
             if (skill is null)
             {
-                // Without the record the find cannot be counted; the gathering ends with this message.
+                // Without the record the find cannot be counted, which is only logged; the gathering ends, as after
+                // a refusal.
                 Log.Warn("The gathering skill is missing from the production skills.");
                 isRefused = true;
-                Dialogs.Message("Not available at this time");
                 return;
             }
             if (MiningRules.Rises(skill.skillLevel, ProductionManager.ProductionCount))

@@ -79,7 +79,7 @@ public sealed class GatheringTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_refused_find_ends_the_gathering_with_its_message()
+    public void A_refused_find_ends_the_gathering_with_its_codes_message_and_is_reported()
     {
         Server.Reply(MiningResource, "{'GetMiningResource':{'retCode':-2}}");
         var gauge = Gauge();
@@ -92,7 +92,11 @@ public sealed class GatheringTests : ServedScreenTest
         Seconds(MiningRules.SecondsPerFind + 1);
 
         Assert.True(ProductionBase.g_bStopProceeding);
-        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+        Assert.Equal(
+            WWWUtility.ToString(eError.DBQueryError),
+            Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text
+        );
+        Assert.Equal([WWWUtility.ToString(eError.DBQueryError)], Server.Reports);
     }
 
     [Fact]
