@@ -546,7 +546,11 @@ static class ScriptTable
         ),
         new(Script.Mining.MiningResource, Cave, "tap GatherButton; wait 6"),
         new(Script.Mining.GatheringResource, Jungle, "tap GatherButton; wait 6"),
-        new(Script.Mining.UseMpPotion, $"{Cave}; tap GatherButton; wait 11; tap GatherButton", "tap MpPotion; wait 1"),
+        // A refused potion is given back, and nothing is said.
+        new(Script.Mining.UseMpPotion, $"{Cave}; tap GatherButton; wait 11; tap GatherButton", "tap MpPotion; wait 1")
+        {
+            IsRefusedQuietly = true,
+        },
         // The tutorial, which is played once: a failure is not tried again.
         new(Script.Tutorial.ClearAllTutorial, Quitting, "tap Yes; wait 2") { Save = "fresh" },
         new(Script.Tutorial.TutorialReward, Goodbye, "tap Next; until panel TutorialRewardPanel; wait 1.5")

@@ -81,7 +81,11 @@ partial class ProductionManager
         yield return UseMpPotion(drunk);
     }
 
-    /// <summary>Asks the server for the MP of the potion just drunk. A refusal gives the bottle back.</summary>
+    /// <summary>
+    /// Asks the server for the MP of the potion just drunk. A refusal shows nothing; any but the potion's own is
+    /// reported. Kept: a refusal gives the bottle back. The server kept it, and the next save of the quick slots, whose
+    /// count can only lower the server's, would take it away (fault: lost data).
+    /// </summary>
     public IEnumerator UseMpPotion((Item Item, int SlotIndex) drunk)
     {
         yield return Request
@@ -92,7 +96,7 @@ partial class ProductionManager
             .OnRefusal(reply =>
             {
                 GiveBack(drunk);
-                Dialogs.Message(ResultTexts.Of((eError)reply[Request.CodeKey].Int));
+                throw new ReplyException(ResultTexts.Of((eError)reply[Request.CodeKey].Int));
             })
             .OnSuccess(reply =>
             {

@@ -127,7 +127,7 @@ public sealed class GatheringTests : ServedScreenTest
     [Theory]
     [InlineData(-198, false)]
     [InlineData(-2, true)]
-    public void A_refused_mp_potion_gives_its_bottle_back(int code, bool isShown)
+    public void A_refused_mp_potion_gives_its_bottle_back_and_says_nothing(int code, bool isReported)
     {
         var potion = Potion(count: 2);
         Server.Reply(UseMpPotion, $"{{'UseMpPotion':{{'retCode':{code}}}}}");
@@ -142,7 +142,8 @@ public sealed class GatheringTests : ServedScreenTest
             (potion.itemCount, potion.itemCooldown, slot.PotionSlotStatus)
         );
         Assert.Same(potion, slot.ItemData);
-        Assert.Equal(isShown, Panels.Contains(DynamicErrorScreen.Panel));
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+        Assert.Equal(isReported ? [WWWUtility.ToString(eError.DBQueryError)] : [], Server.Reports);
         Assert.Equal(100f, CurMp);
     }
 
