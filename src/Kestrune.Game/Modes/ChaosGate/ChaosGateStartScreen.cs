@@ -109,7 +109,10 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
     public IEnumerator CheckStamina()
     {
         OnReplayButtonClick = false;
-        var start = ServerFunction.Forest.UseStamina(ChaosGateRules.Stage, withStardust: stamina == 1);
+        // The gate's own refusal, like the stamina's and the stardust's, shows its code's message unreported.
+        var start = ServerFunction
+            .Forest.UseStamina(ChaosGateRules.Stage, withStardust: stamina == 1)
+            .OnCode(eError.ChaosGateStartError, () => WWWUtility.ErrorString((int)eError.ChaosGateStartError));
         yield return start;
         // Kept: a start refused by any code stays here, where going on would play a run that the server never began
         // and will not count (fault: a failure shown as success). A dropped start has a twin in flight that decides.

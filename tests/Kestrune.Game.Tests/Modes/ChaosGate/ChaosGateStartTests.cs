@@ -61,10 +61,14 @@ public sealed class ChaosGateStartTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData("{'CharacterUseStamina':{'retCode':-145}}")]
-    [InlineData("{'CharacterUseStamina':{'retCode':-3}}")]
-    [InlineData("not a reply")]
-    public void A_start_that_is_not_accepted_stays_on_the_screen(string reply)
+    [InlineData("{'CharacterUseStamina':{'retCode':-145}}", false)]
+    [InlineData("{'CharacterUseStamina':{'retCode':-45}}", false)]
+    [InlineData("{'CharacterUseStamina':{'retCode':-3}}", true)]
+    [InlineData("not a reply", true)]
+    public void A_start_that_is_not_accepted_stays_on_the_screen_and_only_the_gates_own_refusals_go_unreported(
+        string reply,
+        bool isReported
+    )
     {
         Server.Reply(Start, reply);
         var screen = Open();
@@ -72,6 +76,7 @@ public sealed class ChaosGateStartTests : ServedScreenTest
         Seconds(3);
         Assert.Equal(ForestType.NONE, forestType);
         Assert.Contains(ChaosGateStartScreen.Panel, Panels);
+        Assert.Equal(isReported, Server.Reports.Count > 0);
     }
 
     [Fact]
