@@ -24,7 +24,9 @@ public sealed class renewSkill : Skill_Instance
 
     public override IEnumerator Skill_Data(int skill_Type, int skill_ID, int skill_Level)
     {
-        // Another skill's values may still be on their way, and the transport would drop these.
+        // Kept: asked again while another skill's values are on their way, which the transport would drop these for.
+        // Dropped, the window would show the picked skill with the figures its record held before, none of them its
+        // own at this level (fault: a plainly wrong result).
         while (true)
         {
             var load = Request
