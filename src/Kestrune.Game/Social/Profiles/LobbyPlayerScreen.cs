@@ -183,6 +183,8 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
 
     void Invite(RoomPlayer player)
     {
+        // Kept: a player who is in a party by now is invited to nothing, and is told so. Else nothing would be sent and
+        // the notice would still say he was invited (fault: a failure reported as success).
         if (IsInParty(player))
         {
             CloseWith("Player is already in a party");
