@@ -65,6 +65,7 @@ public sealed class MailClaimSlot : Component
             record.mailRewardStar.Split('+')
         );
         var (grade, shown, translates) = ("NORMAL", record.mailRewardName, false);
+        var isJoined = types.Length > 1;
         for (var i = 0; i < types.Length; i++)
         {
             if (types[i] == "")
@@ -72,8 +73,10 @@ public sealed class MailClaimSlot : Component
             var kind = MailRewardRow.Find(types[i]);
             var (name, value, star) = (At(names, i), At(values, i), At(stars, i));
             cell.icon.Sprite = kind?.Picture(name);
+            // In a joined record the stamina, the costume and the kinds past them count by their name.
+            var counted = isJoined && kind?.Code is null or 10 or 11 or >= 12 ? name : value;
             if (kind?.SlotCount != MailSlotCount.None)
-                cell.count.Text = kind?.SlotCount == MailSlotCount.Times ? $"X {value}" : value;
+                cell.count.Text = kind?.SlotCount == MailSlotCount.Times ? $"X {counted}" : counted;
             if (kind?.Kind is MailRewardKind.Companion or MailRewardKind.Weapon or MailRewardKind.Armor)
             {
                 cell.stars.Show(int.TryParse(star, out var count) ? count : 0);
@@ -81,7 +84,9 @@ public sealed class MailClaimSlot : Component
                 if (kind.Kind != MailRewardKind.Companion)
                     requiredLevelLabel.Text = Localization.Get("Lvl.") + record.mailRewardReqLevel;
             }
-            (shown, translates) = (kind is { SlotName: not "" } ? kind.SlotName : name, kind?.TranslatesName == true);
+            // A joined record renames only its gold and gems.
+            var isRenamed = kind is { SlotName: not "" } && (!isJoined || kind.Code is 1 or 2);
+            (shown, translates) = (isRenamed ? kind!.SlotName : name, kind?.TranslatesName == true);
         }
         var frameBundle = MailRewardRow.Find(record.mailRewardType)?.SlotFrame ?? Bundle.InnerBackground;
         cell.frame.Sprite = AssetLibrary.Find(frameBundle)?.Load<Picture>(grade)?.Frames[0] ?? ItemCell.FrameOf(0);

@@ -396,6 +396,39 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Contains("등록 후 2 Hours 만에", MarketNotice.Reword(record));
     }
 
+    /// <summary>
+    /// An older record joins its rewards with "+", and each writes the one slot in turn, the last deciding. There the
+    /// stamina, the costume and the kinds past them count by their name, a fragment box "X " and its name, and only
+    /// gold and gems take a name of the slot's own.
+    /// </summary>
+    [Theory]
+    [InlineData("10", "Stamina", "5", "5", "Key")]
+    [InlineData("1+10", "Gold+Stamina", "100+5", "Stamina", "Stamina")]
+    [InlineData("10+1", "Stamina+Gold", "5+100", "100", "gold")]
+    [InlineData("4+11", "Small HP Potion+Gold Fragment Box", "3+2", "X Gold Fragment Box", "Gold Fragment Box")]
+    [InlineData("2+14", "Gem+Ticket", "50+1", "Ticket", "Ticket")]
+    public void A_joined_record_counts_and_names_as_its_last_reward_writes(
+        string types,
+        string names,
+        string values,
+        string count,
+        string name
+    )
+    {
+        var record = new Mail
+        {
+            mailRewardType = types,
+            mailRewardName = names,
+            mailRewardValue = values,
+            mailRewardStar = "0",
+        };
+        Screens.Open<MailClaimScreen>(MailClaimScreen.ScrollPanel)!.RewardsScrollPanelInitialize([record]);
+        Frames();
+
+        var slot = World.FindAll<MailClaimSlot>().Single(slot => slot.Owner.ActiveInWorld);
+        Assert.Equal((count, name), (slot.itemCountLabel.Text, slot.ItemNameLabel.Text));
+    }
+
     [Fact]
     public void The_text_helpers_cut_and_find_as_the_notices_need()
     {
