@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrune.Game.Api.Achievements;
 using static Kestrune.Protocol.Scripts.Script.Achievements;
 
@@ -11,7 +12,7 @@ partial class AchievementsScreen
 {
     /// <summary>Gold, gems and whether the companions' bag had room, in the first claim's older reply.</summary>
     const int FirstClaimRoom = 2;
-    const string NoRoom = "0";
+    const int NoRoom = 0;
 
     public IEnumerator GetAchievementsV2(int category, bool isUnachievedTab)
     {
@@ -88,23 +89,36 @@ partial class AchievementsScreen
             .OnStatus(OLDAchievement.BadData, "Data Error")
             .OnOtherStatus(text =>
             {
-                var fields = text.Split('+');
-                if (
-                    fields.Length <= FirstClaimRoom
-                    || !int.TryParse(fields[0], out var gold)
-                    || !int.TryParse(fields[1], out var gems)
-                )
-                {
-                    Dialogs.Message("The reply could not be read.");
+                if (ReadFirstClaim(text) is not var (room, gold, gems))
                     return;
-                }
-                if (fields[FirstClaimRoom] == NoRoom)
-                {
+                if (room == NoRoom)
                     Dialogs.Message("Companion slots are full.");
-                    return;
-                }
-                FirstClaimed(gold, gems, reward, setsZero: false);
+                else
+                    FirstClaimed(gold, gems, reward, setsZero: false);
             });
+    }
+
+    /// <summary>The room, the gold and the gems of an older claim's reply; a reply that does not read says why.</summary>
+    static (int Room, int Gold, int Gems)? ReadFirstClaim(string text)
+    {
+        var fields = text.Split('+');
+        try
+        {
+            // The room decides before the purse is read.
+            var room = int.Parse(fields[FirstClaimRoom], CultureInfo.InvariantCulture);
+            return room == NoRoom
+                ? (room, 0, 0)
+                : (
+                    room,
+                    int.Parse(fields[0], CultureInfo.InvariantCulture),
+                    int.Parse(fields[1], CultureInfo.InvariantCulture)
+                );
+        }
+        catch (Exception fault) when (fault is FormatException or OverflowException or IndexOutOfRangeException)
+        {
+            Dialogs.Message(fault.Message);
+            return null;
+        }
     }
 
     public IEnumerator renew_ClaimAchievementV2(int achievementID, int totalProgress, AchievementReward reward)

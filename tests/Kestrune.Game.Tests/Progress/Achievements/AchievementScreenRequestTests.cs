@@ -88,6 +88,9 @@ public sealed class AchievementScreenRequestTests : ServedScreenTest
     [InlineData(false, "900+25+1", 900, 25, null)]
     [InlineData(false, "0+25+1", 100, 25, null)]
     [InlineData(false, "900+25+0", 100, 10, "Companion slots are full.")]
+    [InlineData(false, "x+25+0", 100, 10, "Companion slots are full.")]
+    [InlineData(false, "garbled", 100, 10, "Index was outside the bounds of the array.")]
+    [InlineData(false, "x+25+1", 100, 10, "The input string 'x' was not in a correct format.")]
     [InlineData(false, "err", 100, 10, "Invalid Code")]
     public void The_first_claim_pays_gold_and_gems_and_marks_only_the_consumables_and_companions(
         bool isCurrent,
