@@ -37,7 +37,8 @@ public sealed class MailJourney : Journey
         Assert.Equal((gold + 5000 + 20000 + 800, gems + 150), (Stat(game, "PlayerGold"), Stat(game, "PlayerGem")));
         Assert.Equal(stamina + 30, Stat(game, "PlayerStamina"));
         game.Do("tap OK", "wait 1", "tap Item", "wait 0.5");
-        Assert.Contains("There is no mail.", Texts(game));
+        Assert.DoesNotContain("Open1", game.Look().Controls);
+        Assert.DoesNotContain("There is no mail.", Texts(game));
 
         game.Do("tap Message", "wait 0.5", "tap Delete1", "until text Are you sure to delete this mail?", "tap No");
         Assert.Contains("Welcome to Kestrune", Texts(game));

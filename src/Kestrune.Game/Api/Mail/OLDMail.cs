@@ -103,7 +103,6 @@ public sealed class OLDMail : Mail_Instance
             });
         if (loaded is null || !mailScreen.Exists())
             yield break;
-        mailScreen.noMailNotice.SetActive(false);
         (mailScreen.mails, mailScreen.totalMailCount) = (loaded, loaded.Count);
         MailFiling.File(mailScreen, loaded, filing.TabOf);
         mailScreen.CheckForOpenedMail();

@@ -98,8 +98,11 @@ public sealed class renewMail : Mail_Instance
             .To(Script.Mail.LoadMail)
             .OnSuccess(reply =>
             {
-                if (mailScreen.Exists())
-                    MailFiling.File(mailScreen, MailFiling.Read(reply[Reply.Mails]));
+                if (!mailScreen.Exists())
+                    return;
+                // The notice of an empty box is the older load's; a read reply takes it down, mail or none.
+                mailScreen.noMailNotice.SetActive(false);
+                MailFiling.File(mailScreen, MailFiling.Read(reply[Reply.Mails]));
             });
         yield return load;
         if (mailScreen.Exists())

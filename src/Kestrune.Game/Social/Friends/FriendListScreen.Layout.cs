@@ -17,12 +17,9 @@ partial class FriendListScreen
     [Bound]
     public Button[] m_arrMainButton;
 
-    /// <summary>The rows' lists and the notices of an empty list, of the five list pages.</summary>
+    /// <summary>The rows' lists of the five list pages; an empty one is a page without rows.</summary>
     [Bound]
     public ScrollView[] m_arrList;
-
-    [Bound]
-    public Label[] m_arrEmpty;
 
     [Bound]
     public FriendObject_Search searchRow;
@@ -49,7 +46,6 @@ partial class FriendListScreen
                 // Apart from the HUD's button of the same caption.
                 s.m_arrMainButton[(int)Tab.FRIEND].Named("FriendsTab");
                 s.m_arrList = new ScrollView[ListPages];
-                s.m_arrEmpty = new Label[ListPages];
                 s.m_arrMainWindow =
                 [
                     .. Enumerable.Range(0, ListPages).Select(kind => ListPage(s, kind)),
@@ -63,11 +59,7 @@ partial class FriendListScreen
     }
 
     static SceneObject ListPage(FriendListScreen s, int kind) =>
-        Kit.Layer(
-                (s.m_arrList[kind] = Kit.List()).Stretched(),
-                s.m_arrEmpty[kind] = Kit.Label("There is nobody here yet.", Style.Muted).Pinned(Anchor.Center)
-            )
-            .Named($"{(Tab)kind}Page");
+        Kit.Layer((s.m_arrList[kind] = Kit.List()).Stretched()).Named($"{(Tab)kind}Page");
 
     static SceneObject SearchPage(FriendListScreen s)
     {

@@ -71,7 +71,6 @@ public abstract class FriendListScreen_List(Tab kind, Func<FriendObject> makeRow
             row.Fill(record, manager);
             m_listItem.Add(row.Owner);
         }
-        shown.m_arrEmpty[(int)Kind].SetActive(m_listData.Count == 0);
     }
 }
 

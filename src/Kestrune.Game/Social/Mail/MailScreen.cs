@@ -97,7 +97,6 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         maxChunk = LastPage(OpenList);
         MailReward[] shownBefore = [.. mailRewards.Where(row => row.Owner.Active)];
         SetMailInfoV2(OpenList);
-        noMailNotice.SetActive(OpenList.Count == 0);
         var caption = Localization.Get(bisMessageTabOpen ? "Delete" : "Receive");
         foreach (var row in bIsGoldTabOpen ? shownBefore : mailRewards)
             if (row.Owner.Active)
@@ -301,7 +300,6 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
     {
         maxChunk = LastPage(OpenList);
         SetMailInfoV2(OpenList);
-        noMailNotice.SetActive(OpenList.Count == 0);
         mailScrollView.ScrollToTop();
     }
 

@@ -191,6 +191,17 @@ public sealed class FriendScreenTests : ServedScreenTest
     }
 
     [Fact]
+    public void An_empty_list_is_a_page_without_rows_and_without_a_word_of_it()
+    {
+        var screen = Open();
+        var page = screen.m_arrMainWindow[(int)Tab.FRIEND];
+
+        Assert.True(page.Active);
+        Assert.Empty(Shown(Tab.FRIEND));
+        Assert.DoesNotContain(page.GetAllInChildren<Label>(), label => label.Owner.ActiveInWorld && label.Text != "");
+    }
+
+    [Fact]
     public void Asking_a_recommended_player_takes_the_row_away_at_once_and_fetches_the_sent_list()
     {
         Open();

@@ -212,9 +212,12 @@ public sealed class MailboxTests : ServedScreenTest
             .Reply(OpenMail, "{'openMail':{'retCode':1}}")
             .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':600,'Gem':15,'Stamina':8}}")
             .Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
-        // The item tab, open first, holds none; the gold tab shows its mail without the notice.
-        Assert.True(Mailbox.noMailNotice.Owner.Active);
+        // The item tab, open first, holds none and shows no row; the notice of an empty box is the older load's
+        // alone, which a read reply takes down, mail or none. The gold tab shows its mail.
+        Assert.Empty(Shown);
+        Assert.False(Mailbox.noMailNotice.Owner.Active);
         Tap("Gold");
+        Assert.Equal(["Season"], Shown);
         Assert.False(Mailbox.noMailNotice.Owner.Active);
         Tap("Open1");
         Seconds(1);
@@ -228,7 +231,8 @@ public sealed class MailboxTests : ServedScreenTest
         Tap("OK");
         Seconds(1);
         Assert.Equal([MailScreen.Panel], Panels);
-        Assert.True(Mailbox.noMailNotice.Owner.Active);
+        Assert.Empty(Shown);
+        Assert.False(Mailbox.noMailNotice.Owner.Active);
         Assert.Equal(
             [OpenMail.Name, ClaimMail.Name, LoadMail.Name],
             Server.Calls.Skip(1).Select(call => Path.GetFileNameWithoutExtension(call.Url))
