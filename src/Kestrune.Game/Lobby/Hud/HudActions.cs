@@ -67,7 +67,19 @@ public static class HudActions
             UIScreenManager.Instance.ShowEventScreen<SpecialEventPanel>();
         }
 
-        public void OnDailyRewardsButtonClick() => hud.Open(Settled, DailyRewardsScreen.Panel);
+        public void OnDailyRewardsButtonClick()
+        {
+            if (!Passes(HudGate.NoFullChat))
+                return;
+            Log.Info("OnDailyRewardsButtonClick Init 0");
+            if (!Passes(Settled))
+                return;
+            Log.Info("OnDailyRewardsButtonClick Init 1");
+            ActiveScreen.PlayButtonSFX();
+            hud.MakeWay();
+            Screens.Show(DailyRewardsScreen.Panel);
+            Log.Info("OnDailyRewardsButtonClick Init 2");
+        }
 
         public void OnAchievementsButtonCick()
         {

@@ -5,6 +5,9 @@ public static class HudRearranging
 {
     const int InertButtons = 2;
 
+    // A flat button's box has no depth to speak of.
+    const float FlatDepth = 1;
+
     static readonly Vector2 TopRight = Vector2.One,
         Middle = new(0.5f);
 
@@ -42,6 +45,7 @@ public static class HudRearranging
                 hud.hudContainer
             );
             Place(button, TopRight, buttonAnchoredPosition, buttonSize);
+            button.Add(new BoxCollider { Size = new Vector3(buttonSize, FlatDepth) });
             Ui.Button(button).Clicked.Listen(onClickEvent);
             var text = Workshop.Create(
                 () => Kit.Label(buttonText, Style.HudSmall).Named(spriteName + "Text").Aligned(Anchor.Center).Owner,

@@ -205,12 +205,16 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     protected override void OnFirstFrame()
     {
+        Log.Info("LobbyHUDScreen Init 1");
         lobbyHUDScreenHandler = Owner.Add<LobbyHUDScreenHandler>();
         lobbyHUDScreenHandler.Link(this);
         lobbyHUDScreenHandler.Init();
+        Log.Info("LobbyHUDScreen Init 2");
         // A bare screen that hosts a loader has no purse.
         if (GameInformation.SceneName == Scenes.Lobby && PlayerCurrencyContainer.Exists())
             LayOutGold(PlayerCurrencyContainer, TownPurse.InTown);
+        Log.Info("LobbyHUDScreen Init 3");
+        Log.Info("LobbyHUDScreen Init 4");
     }
 
     /// <summary>Gold's pill, icon, button and figure, found in a strip of the purse and set each at its own place.</summary>

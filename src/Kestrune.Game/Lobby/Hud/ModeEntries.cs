@@ -19,9 +19,15 @@ public static class ModeEntries
             Dialogs.Message("You can't go to the world map with no weapon equipped!");
             return;
         }
+        // A guided player's portal has a way of its own: a free one, on no object, takes the trip instead.
+        if (World.Find(GuideLayers.Portal)?.Get<Portal_Normal>() is not { } portal)
+        {
+            Log.Info("portal is null");
+            portal = new Portal_Normal();
+        }
         Portal_Normal.playerView = GameInformation.MyPhotonView;
         if (GameInformation.MyPhotonView.Exists())
-            World.Find("Portal SkeletonData")?.GetOrAdd<Portal_Normal>().PartyCheckAndGoToWorld(Multiplayer.Nickname);
+            portal.PartyCheckAndGoToWorld(Multiplayer.Nickname);
     }
 
     public static void Production()

@@ -98,6 +98,7 @@ public sealed class HudTests : ServedScreenTest
             (Vector2.One, new Vector2(0.5f), new Vector2(-80, -60), new Vector2(64, 64)),
             (button.Box.AnchorMin, button.Box.Pivot, button.Box.Offset, button.Box.Size)
         );
+        Assert.Equal(new Vector2(64, 64), button.Require<BoxCollider>().Size.XY);
         Assert.Equal(
             (new Vector2(0.5f), new Vector2(0.5f), new Vector2(300, 200), new Vector2(120, 30), "Arena"),
             (text.Box.AnchorMax, text.Box.Pivot, text.Box.Offset, text.Box.Size, text.Require<Label>().Text)
@@ -114,6 +115,50 @@ public sealed class HudTests : ServedScreenTest
             (true, new Vector2(411, 237), true, new Vector2(416, 187)),
             (button.Active, button.LocalPosition.XY, caption.Active, caption.LocalPosition.XY)
         );
+    }
+
+    [Fact]
+    public void The_hud_notes_its_first_frame_the_daily_rewards_steps_and_a_trip_without_the_maps_portal()
+    {
+        var lines = new List<string>();
+        void Note(LogKind kind, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            var hud = ShowHud();
+            string[] firstFrame = ["LobbyHUDScreen Init 1", "LobbyHUDScreen Init 2", "LobbyHUDScreen Init 3"];
+            Assert.Equal([.. firstFrame, "LobbyHUDScreen Init 4"], lines.Where(line => line.StartsWith("LobbyHUD")));
+
+            // The full chat stops the button before its first note, the lessons after it.
+            string[] Pressed(int fullChat, int lessons)
+            {
+                (FullChattingView, lines) = (fullChat, []);
+                TutorialFlags.SetDone(lessons);
+                hud.OnDailyRewardsButtonClick();
+                return [.. lines.Where(line => line.StartsWith("OnDailyRewards"))];
+            }
+            Assert.Empty(Pressed(fullChat: 1, TutorialFlags.Lessons));
+            Assert.Equal(["OnDailyRewardsButtonClick Init 0"], Pressed(fullChat: 0, lessons: 1));
+            Assert.False(Screens.IsOpen(DailyRewardsScreen.Panel));
+            string[] all = ["OnDailyRewardsButtonClick Init 0", "OnDailyRewardsButtonClick Init 1"];
+            Assert.Equal([.. all, "OnDailyRewardsButtonClick Init 2"], Pressed(fullChat: 0, TutorialFlags.Lessons));
+            Assert.True(Screens.IsOpen(DailyRewardsScreen.Panel));
+            Assert.False(hud.hudContainer.Owner.Active);
+
+            // A guided player's portal goes its own way, and the map button's trip is taken by a free one.
+            var portal = new SceneObject(GuideLayers.Portal).Add<Portal_Tutorial>().Owner;
+            EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+            MyPhotonView = Multiplayer.Spawn("PlayerMaleLobby", default).Require<NetworkView>();
+            (lines, Character_Location) = ([], "Lobby");
+            hud.OnWorldMapButtonClick();
+            Assert.Contains("portal is null", lines);
+            Assert.False(portal.Get<Portal_Normal>().Exists());
+            Assert.Equal(("World Map", true), (Character_Location, SceneLoader.IsReplacing));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
     }
 
     [Fact]
