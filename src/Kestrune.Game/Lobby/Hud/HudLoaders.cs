@@ -139,7 +139,8 @@ public static class HudLoaders
         public IEnumerator LoadWeaponInventoryData()
         {
             hud.StartTask(hud.ShowInventoryPanel());
-            yield return ServerFunction.Inventory.LoadWeaponInventoryData();
+            if (!DatabaseChecker.Instance.HasGivenUp)
+                yield return ServerFunction.Inventory.LoadWeaponInventoryData();
         }
 
         public IEnumerator BossData()

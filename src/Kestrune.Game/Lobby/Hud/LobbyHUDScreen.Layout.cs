@@ -76,7 +76,9 @@ partial class LobbyHUDScreen
                     PlayerCard(s),
                     s.m_PartyView = PartyView.Build().Pinned(Anchor.TopLeft, Margin, -196),
                     // The purse takes the channel's place beside the card, and the channel goes after it.
-                    ChannelBox(s).Pinned(Anchor.TopLeft, TownPurse.InTown.AfterLast, ChannelTopInTown),
+                    ChannelBox(s)
+                        .OnTap(s.OnChannelSelectClick)
+                        .Pinned(Anchor.TopLeft, TownPurse.InTown.AfterLast, ChannelTopInTown),
                     Menu(s),
                     s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
                         .Named("SettingsButton")
@@ -104,6 +106,7 @@ partial class LobbyHUDScreen
                     .Spaced(2)
             );
 
+    /// <summary>The channel's pill. Its button is the HUD's to give, the town's in its template, the mine's at its first frame.</summary>
     public static Image ChannelBox(LobbyHUDScreen s) =>
         Ui.Image("ChannelButton", Frames.Pill)
             .Sized(144, 40)
@@ -114,8 +117,7 @@ partial class LobbyHUDScreen
                     .Named("ChannelText")
                     .Sized(0, 0)
                     .Stretched(new Insets(42, 2, 12, 2))
-            )
-            .OnTap(s.OnChannelSelectClick);
+            );
 
     static Toggle MenuToggle(LobbyHUDScreen s)
     {

@@ -22,7 +22,7 @@ partial class MineHUDPanel
                     PlayerCard(s),
                     s.ChannelSelectionBG = Ui.Box(
                             "ChannelSelectionBG",
-                            ChannelBox(s).Pinned(Anchor.TopLeft, MineChannelLeft, MineChannelTop)
+                            ChannelBox(s).OnTap(null).Pinned(Anchor.TopLeft, MineChannelLeft, MineChannelTop)
                         )
                         .Stretched(),
                     Menu(s),

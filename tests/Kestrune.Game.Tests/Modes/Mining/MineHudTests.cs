@@ -1,0 +1,117 @@
+using Kestrune.Game.Modes.Mining;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Mining;
+
+/// <summary>The mine's HUD is the town's cut down, with no menu behaviour of the town's: its buttons are its own.</summary>
+public sealed class MineHudTests : ServedScreenTest
+{
+    public MineHudTests()
+    {
+        // Above the second level the mine's HUD marks every lesson done, and these tests set the lessons themselves.
+        (SceneName, PlayerLevel) = (Scenes.Mine, 2);
+        ChatUI.Create();
+    }
+
+    static MineHUDPanel ShowHud()
+    {
+        var hud = Screens.Open<MineHUDPanel>(MineHUDPanel.Panel)!;
+        Frames(5);
+        hud.Tips.SetActive(false);
+        return hud;
+    }
+
+    static bool ChatHidden => ChatUI.chatUi!.hideChatUI;
+
+    [Fact]
+    public void The_mines_hud_attaches_no_town_menu_and_its_buttons_answer_to_their_own_gates()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var hud = ShowHud();
+        Assert.False(hud.Owner.Get<LobbyHUDScreenHandler>().Exists());
+        Assert.False(hud.Owner.Get<LobbyHUDScreen_Base>().Exists());
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel));
+        Assert.False(ChatHidden);
+
+        // With the chat shown small the mall and the bag stay shut, while the mail and the chat act.
+        ChatUI.isShow = false;
+        hud.OnItemMallButtonClick();
+        hud.OnInventoryClick();
+        Assert.False(Screens.IsOpen(ShopWelcomeScreen.Panel) || Screens.IsOpen(InventorySystemScreen.Panel));
+        Assert.False(ChatHidden);
+        Tap("Mail");
+        Assert.True(Screens.IsOpen(MailScreen.Panel));
+        Assert.True(ChatHidden);
+        Assert.True(hud.hudContainer.Owner.Active, "the mine's mail leaves its menu up");
+        Screens.Close(MailScreen.Panel);
+        Frames();
+        hud.ChatToggleButton.IsOn = true;
+        hud.ChatToggleButton.IsOn = false;
+        Assert.False(ChatHidden);
+
+        // The channel's pill asks nothing: not in a party, nor with the full chat open.
+        (PartyID, FullChattingView) = ("party1", 1);
+        Tap(hud.ChannelSelectionBG[0]);
+        Assert.True(Screens.IsOpen(ChannelSelectScreen.Panel));
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+    }
+
+    [Fact]
+    public void Before_the_upgrades_lesson_the_settings_ask_whether_to_end_the_tutorial_over_the_hud()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        IsUpgradeEquipmentTutorialDone = false;
+        var hud = ShowHud();
+        Tap("SettingsButton");
+
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>()!;
+        Assert.Equal((5, true), (question.Owner.Require<Canvas>().SortingOrder, question.IsTutorial));
+        Assert.Contains(
+            "Do you wish to end this tutorial?\nIf you quit, you will not receive the tutorial compensation.",
+            question.Owner.GetAllInChildren<Label>().Select(label => label.Text)
+        );
+        Assert.False(Screens.IsOpen(SettingsScreen.Panel));
+
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        IsUpgradeEquipmentTutorialDone = true;
+        hud.OnSettingsButtonClick();
+        Assert.True(Screens.IsOpen(SettingsScreen.Panel));
+    }
+
+    /// <summary>
+    /// The lessons by which the mail and the bag stay still: the first; the companions' before the third stage (the
+    /// bag: at the second) or after the bag's; the strengthening's after the companions'; the upgrade's after that.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 0, true, true)]
+    [InlineData(0, 5, false, false)]
+    [InlineData(5, 2, false, false)]
+    [InlineData(5, 1, false, true)]
+    [InlineData(5, 3, true, true)]
+    [InlineData(6, 3, false, false)]
+    [InlineData(7, 3, false, false)]
+    public void The_mail_and_the_bag_wait_for_the_towns_lessons(int lessons, int stage, bool mail, bool bag)
+    {
+        TutorialFlags.SetDone(lessons);
+        ChangeStageAvail = stage;
+        var hud = ShowHud();
+        ChatUI.isShow = true;
+
+        hud.OnMailButtonClick();
+        Assert.Equal(mail, ChatHidden);
+        ChatUI.chatUi!.hideChatUI = false;
+        hud.OnInventoryClick();
+        Assert.Equal(bag, ChatHidden);
+    }
+
+    [Fact]
+    public void The_strengthenings_lesson_done_before_the_upgrades_keeps_the_buttons_still()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        (IsUpgradeEquipmentTutorialDone, ChatUI.isShow) = (false, true);
+        var hud = ShowHud();
+        hud.OnMailButtonClick();
+        hud.OnInventoryClick();
+        Assert.False(ChatHidden);
+    }
+}
