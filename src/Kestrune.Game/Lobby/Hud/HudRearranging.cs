@@ -67,24 +67,15 @@ public static class HudRearranging
 
         public void InitializeCommunityButton() => hud.m_cafeBtntext.Owner.Parent!.SetActive(true);
 
-        /// <summary>The mail and collection icons move, except while a loading screen is up.</summary>
+        /// <summary>The mail and collection buttons show their still pictures while a loading screen is up, else their moving ones.</summary>
         public void changeMailAndCollection(bool bIsLoadingScreen)
         {
             if (ChatHUDPanel.FullChat() || ChatHUDPanel.Get is { ChattingViewStatus: InertButtons })
                 return;
-            hud.mailImage.GetOrAdd<Rocking>().Enabled = !bIsLoadingScreen;
-            hud.CollectionObject.GetOrAdd<Rocking>().Enabled = !bIsLoadingScreen;
+            hud.mailImage.SetActive(bIsLoadingScreen);
+            hud.collectionImage.SetActive(bIsLoadingScreen);
+            hud.mailSpine.SetActive(!bIsLoadingScreen);
+            hud.collectionSpine.SetActive(!bIsLoadingScreen);
         }
-    }
-
-    sealed class Rocking : Component
-    {
-        const float Degrees = 4;
-        const float Pace = 5;
-
-        protected override void OnUpdate() =>
-            Owner.LocalAngles = Vector3.UnitZ * Degrees * MathF.Sin(Clock.Time * Pace);
-
-        protected override void OnDisabled() => Owner.LocalAngles = default;
     }
 }

@@ -18,6 +18,14 @@ partial class LobbyHUDScreen
     // In the town the channel's pill shares the purse's middle.
     const float ChannelTopInTown = -18;
 
+    // The moving icons, which are drawn on the icons' own square of 96, and shown in a screen at a scale of 80 to a
+    // drawn unit.
+    const string MailRig = "Mail Indicator";
+    const string CollectionRig = "Collection Indicator";
+    const string CollectionIdle = "Idle";
+    const float IconArt = 96;
+    const float RigUnits = 80;
+
     // A row of the menu and the caption that hangs below its medallions, with a gap before the next.
     const float MenuRowPitch = SmallButton + 24;
 
@@ -145,8 +153,14 @@ partial class LobbyHUDScreen
             Small(Icons.Guild, "Guild", s.OnGuildButtonClick),
             Small(Icons.Trade, "Trade", s.OnTradingButtonClick),
             Small(Icons.Shop, "Shop", s.OnItemMallButtonClick),
-            s.mailImage = MailListener.On(Small(Icons.Mail, "Mail", s.OnMailButtonClick))
+            WithForms(
+                Small(Icons.Mail, "Mail", s.OnMailButtonClick),
+                out s.mailImage,
+                out s.mailSpine,
+                (MailRig, MailListener.Idle)
+            )
         );
+        MailListener.On(s.mailSpine.Require<Rig>());
         var modes = Kit.Row(
             Small(Icons.Pickaxe, "Gather", s.OnProductionButtonClick),
             Small(Icons.Arena, "Arena", s.OnArenaButtonClick),
@@ -169,7 +183,12 @@ partial class LobbyHUDScreen
         worldMap.Image.Backdrop = Tone.Gold.RoundFace;
         return Kit.Column(
                 Kit.Row(
-                        s.CollectionObject = Large(Icons.Collection, "Collection", s.OnCollectionButtonClick),
+                        WithForms(
+                            Large(Icons.Collection, "Collection", s.OnCollectionButtonClick),
+                            out s.collectionImage,
+                            out s.collectionSpine,
+                            (CollectionRig, CollectionIdle)
+                        ),
                         // The tutorial's hints name these two the Companion button and the Companion Menu.
                         s.companionButton = Large(Icons.Companion, "Companion", s.OnCompanionButtonClick),
                         s.companionOrganizeButton = Large(Icons.Rise, "Menu", s.OnCompanionOrganizeButtonClick)
@@ -184,6 +203,37 @@ partial class LobbyHUDScreen
             )
             .Spaced(18)
             .Named("LowerHUDContainer");
+    }
+
+    /// <summary>
+    /// Gives a menu button's picture its two forms: the still one, which holds what is pinned to the icon (the mail's
+    /// dot), and the moving one, drawn over it at the same place and size. The medallion keeps only its face.
+    /// </summary>
+    static Button WithForms(
+        Button button,
+        out SceneObject still,
+        out SceneObject moving,
+        (string Name, string Idle) rig
+    )
+    {
+        var (face, name) = (button.Image, button.Owner.Name);
+        var padding = face.Padding;
+        still = Kit.Picture(face.Sprite).Named(name + "Image").Stretched(padding).Owner;
+        face.Sprite = null;
+        var side = face.Box.Size.X - padding.Left - padding.Right;
+        moving = Ui.Box(name + "Spine").At((padding.Left - padding.Right) / 2, (padding.Bottom - padding.Top) / 2);
+        moving.LocalScale = new Vector3(RigUnits * side / IconArt, RigUnits * side / IconArt, 1);
+        moving.Add(
+            new Rig
+            {
+                Data = Art.Load<RigData>(rig.Name),
+                Loop = true,
+                AnimationName = rig.Idle,
+            }
+        );
+        button.Holding(still, moving);
+        (still.SiblingIndex, moving.SiblingIndex) = (0, 1);
+        return button;
     }
 
     static Button Small(Sprite icon, string caption, Action onClick) =>

@@ -66,9 +66,16 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     [Bound]
     public SceneObject PlayerCurrencyContainer,
-        HideLowerHudContainer,
-        mailImage,
-        CollectionObject;
+        HideLowerHudContainer;
+
+    /// <summary>The mail and collection buttons' pictures: still, and moving over the still ones.</summary>
+    [Bound]
+    public SceneObject mailImage,
+        mailSpine,
+        collectionImage,
+        collectionSpine;
+
+    public SceneObject CollectionObject => collectionSpine;
 
     [Bound]
     public PartyView m_PartyView;

@@ -82,7 +82,8 @@ partial class MineHUDPanel
         s.companionButton = Kit.IconButton(Icons.Party);
         s.skillButton = Kit.IconButton(Icons.Skills);
         s.companionOrganizeButton = Kit.IconButton(Icons.Companion);
-        s.CollectionObject = Kit.IconButton(Icons.Collection);
+        s.collectionImage = Kit.IconButton(Icons.Collection).Owner;
+        (s.mailSpine, s.collectionSpine) = (Ui.Box("MailSpine"), Ui.Box("CollectionSpine"));
         s.HideLowerHudContainer = Ui.Box("LowerHUDContainer");
         s.m_PartyView = PartyView.Build();
         return Ui.Box(
@@ -92,7 +93,9 @@ partial class MineHUDPanel
                 s.companionButton,
                 s.skillButton,
                 s.companionOrganizeButton,
-                s.CollectionObject,
+                s.collectionImage,
+                s.mailSpine,
+                s.collectionSpine,
                 s.HideLowerHudContainer,
                 s.m_PartyView
             )

@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Social.Mail;
 
-/// <summary>Turns a mail button's envelope into one with a letter while unread mail waits.</summary>
+/// <summary>Turns a mail indicator's animation to the one with a letter while unread mail waits.</summary>
 public sealed class MailListener : Component
 {
     public const string Idle = "mail";
@@ -9,12 +9,14 @@ public sealed class MailListener : Component
     public string currentAnim = Idle;
 
     [Bound]
-    Image envelope;
+    Rig indicator;
 
-    public static Button On(Button button)
+    /// <summary>Listens on the indicator's own object, and starts it on the animation of no mail.</summary>
+    public static Rig On(Rig indicator)
     {
-        button.Owner.Add(new MailListener { envelope = button.Image });
-        return button;
+        (indicator.Loop, indicator.AnimationName) = (true, Idle);
+        indicator.Owner.Add(new MailListener { indicator = indicator });
+        return indicator;
     }
 
     protected override void OnUpdate()
@@ -27,7 +29,7 @@ public sealed class MailListener : Component
     public IEnumerator changeAnim(string animName)
     {
         currentAnim = animName;
-        envelope.Sprite = animName == New ? Icons.MailNew : Icons.Mail;
+        indicator.AnimationName = animName;
         yield return null;
     }
 }

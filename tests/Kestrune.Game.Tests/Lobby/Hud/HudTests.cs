@@ -304,7 +304,7 @@ public sealed class HudTests : ServedScreenTest
     }
 
     [Fact]
-    public void The_community_button_can_be_shown_and_the_mail_icon_set_moving()
+    public void The_community_button_can_be_shown_and_the_mail_and_collection_take_their_still_or_moving_forms()
     {
         var (hud, lines) = (ShowHud(), new List<string>());
         void Note(LogKind kind, string line) => lines.Add(line);
@@ -314,16 +314,33 @@ public sealed class HudTests : ServedScreenTest
         Log.Written -= Note;
         Assert.Contains("카페 버튼 누름", lines);
 
-        hud.changeMailAndCollection(bIsLoadingScreen: false);
-        FullChattingView = 1;
-        hud.changeMailAndCollection(bIsLoadingScreen: true);
-        Frames(3);
-        Assert.NotEqual(default, hud.mailImage.LocalAngles);
+        // Both forms stand on each button, the moving one over the still one; the collection's object is its moving one.
+        SceneObject[] stills = [hud.mailImage, hud.collectionImage];
+        SceneObject[] moving = [hud.mailSpine, hud.collectionSpine];
+        (bool, bool, bool, bool) Shown() => (stills[0].Active, stills[1].Active, moving[0].Active, moving[1].Active);
+        Assert.Same(hud.collectionSpine, hud.CollectionObject);
+        Assert.Equal((true, true, true, true), Shown());
+        Assert.All(moving, form => Assert.Equal(form.Parent, stills[Array.IndexOf(moving, form)].Parent));
+        Assert.All(moving, form => Assert.True(form.SiblingIndex > stills[Array.IndexOf(moving, form)].SiblingIndex));
+        Assert.Equal(["mail", "Idle"], moving.Select(form => form.Require<Rig>().AnimationName));
 
-        FullChattingView = 0;
         hud.changeMailAndCollection(bIsLoadingScreen: true);
-        Frames(3);
-        Assert.Equal(default, hud.mailImage.LocalAngles);
+        Assert.Equal((true, true, false, false), Shown());
+        FullChattingView = 1;
+        hud.changeMailAndCollection(bIsLoadingScreen: false);
+        Assert.Equal((true, true, false, false), Shown());
+        FullChattingView = 0;
+        hud.changeMailAndCollection(bIsLoadingScreen: false);
+        Assert.Equal((false, false, true, true), Shown());
+
+        // Unread mail turns the envelope to the one with a letter, and back when it is read.
+        var envelope = hud.mailSpine.Require<Rig>();
+        MailCounter = 2;
+        Frames(2);
+        Assert.Equal(MailListener.New, envelope.AnimationName);
+        MailCounter = 0;
+        Frames(2);
+        Assert.Equal(MailListener.Idle, envelope.AnimationName);
     }
 
     [Fact]
