@@ -93,23 +93,46 @@ public sealed partial class AccessoryFabrication : ActiveScreen
         StartTask(OnMaterialCountSetting(kinds));
     }
 
-    /// <summary>Paints each of the rank's materials as held over needed, red and faded when short.</summary>
+    /// <summary>
+    /// Paints each of the rank's materials as held over needed, red and faded when short, under the busy panel; a
+    /// row of a material held waits a frame before the next.
+    /// </summary>
     public IEnumerator OnMaterialCountSetting(int kinds)
     {
+        var loading = Screens.Open<LoadingWindowScreen>(LoadingWindowScreen.Panel3);
         if (!InventoryType.MATERIAL.IsLoaded)
             yield return InventoryType.MATERIAL.EnsureLoaded();
         for (var i = 0; i < Rows && Rows * kinds + i < material_data.Length; i++)
         {
             var entry = material_data[Rows * kinds + i];
             var needed = entry.itemCount * ProductionCount;
-            var owned = Store.MaterialCount(entry.itemName);
-            MaterialImage[i].Sprite = Art.Sprite(Bundle.Material, entry.itemName);
+            (MaterialImage[i].Sprite, MaterialImage[i].Color) = (
+                Art.Sprite(Bundle.Material, entry.itemName),
+                Color.White
+            );
             MaterialName[i].Text = Localization.Get(entry.itemName);
-            var enough = owned >= needed && owned > 0;
-            MaterialImage[i].Color = enough ? Color.White : ReadOnlyValue.TRANSLUCENT;
-            MaterialCount[i].Text = $"{owned}/{needed}";
-            MaterialCount[i].Color = enough ? Palette.Good : Palette.Bad;
+            if (FirstRecord(entry.itemName) is not { } first)
+            {
+                MaterialImage[i].Color = ReadOnlyValue.TRANSLUCENT;
+                (MaterialCount[i].Text, MaterialCount[i].Color) = ($"0/{needed}", Palette.Bad);
+                continue;
+            }
+            if (needed == 0)
+                (MaterialCount[i].Text, MaterialCount[i].Color) = ($"{first.materialCount}/0", Palette.Good);
+            else
+            {
+                var owned = Store.MaterialCount(entry.itemName);
+                var isShort = owned < needed;
+                if (isShort)
+                    MaterialImage[i].Color = ReadOnlyValue.TRANSLUCENT;
+                (MaterialCount[i].Text, MaterialCount[i].Color) = (
+                    $"{owned}/{needed}",
+                    isShort ? Palette.Bad : Palette.Good
+                );
+            }
+            yield return null;
         }
+        loading.IfExists()?.OnBack();
     }
 
     public void OnAccessoryKindsClick(int kinds)

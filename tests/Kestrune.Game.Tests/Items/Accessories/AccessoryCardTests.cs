@@ -10,6 +10,8 @@ public sealed class AccessoryCardTests : ScreenTest
     public AccessoryCardTests()
     {
         StaticGameData.GameStaticData();
+        // The screen's material rows, painted under the busy panel, find the bag loaded.
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
         cards = Screens.Open<AccessoryFabrication>(AccessoryFabrication.Panel)!.CreateSuccessPopUp;
         Frames();
     }

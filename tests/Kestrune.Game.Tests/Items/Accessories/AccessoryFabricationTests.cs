@@ -53,6 +53,32 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// The rows are painted under the busy panel, a frame after each material held: a material with no record is 0 in
+    /// red, one that none is needed of shows its first stack in green, and the rest the sum of their stacks.
+    /// </summary>
+    [Fact]
+    public void The_rows_are_painted_under_the_busy_panel_a_frame_after_each_material_held()
+    {
+        var second = AccessoryFabrication.material_data[1];
+        second.itemCount = 0;
+        InventoryDataHandler.Instance.AddItem([Stack(4, second, 0)]);
+        Frames(2);
+        var rows = () => screen.MaterialCount.Select(label => (label.Text, label.Color == Palette.Good));
+
+        screen.StartTask(screen.OnMaterialCountSetting(0));
+
+        Assert.Contains(LoadingWindowScreen.Panel3, Panels);
+        Assert.Equal([("250/10", true), ("", false)], rows().Take(2));
+        Frames(1);
+        Assert.Equal([("0/0", true), ("", false)], rows().Skip(1).Take(2));
+        Frames(1);
+        Assert.Equal([("250/10", true), ("0/0", true), ("0/3", false), ("7/1", true)], rows());
+        Assert.Contains(LoadingWindowScreen.Panel3, Panels);
+        Frames(1);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel3, Panels);
+    }
+
     [Fact]
     public void A_refusal_without_gold_reads_as_none()
     {
