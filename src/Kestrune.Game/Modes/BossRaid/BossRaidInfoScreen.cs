@@ -7,7 +7,7 @@ namespace Kestrune.Game.Modes.BossRaid;
 /// The way into the raid from town: the boss and the monsters that come with it, what the server recommends, and who
 /// would go along. A party member who does not lead can neither create nor look for a team.
 /// </summary>
-public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered, IOnPlayerLeft
+public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
 {
     public const string Panel = BOSS_RAID_INFO_SCREEN_STRING;
     public const string BannerSprite = "ArgusBanner";
@@ -28,11 +28,13 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered,
 
     public Dictionary<BossType, BossData>? BossRaidData;
 
+    /// <summary>Where among the room's other players the party member last looked for stands; -1 for nowhere.</summary>
     public int photonindex;
 
-    // The party as last drawn, so that the screen is drawn again only when it or the room changes.
-    int drawnPartySize = -1;
     bool isShown;
+
+    // How many were in the party when the screen was last filled.
+    int filledPartySize;
 
     // Unlike other screens, it joins the screens only once the best record has been answered (GetBossInfo), so that it
     // counts as open only with the record drawn; until then it is loaded but not open.
@@ -84,7 +86,7 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered,
         party.RemoveAll(entry => Multiplayer.FindPlayer(entry.name) is null);
         for (var i = 0; i < party.Count && i < InfoPlayers.Length; i++)
             InfoPlayers[i].Fill(party[i], isOwn: party[i].name == FinalUsername);
-        drawnPartySize = partyMembersName.Count;
+        filledPartySize = partyMembersName.Count;
     }
 
     /// <summary>The best record, sent again at once after a network error; an unreadable one shows the screen without values.</summary>
@@ -163,20 +165,46 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered,
 
     public void OnRightButtonClick() { }
 
-    public void OnPlayerEntered(RoomPlayer player) => Redraw();
-
-    public void OnPlayerLeft(RoomPlayer player) => Redraw();
-
-    // Drawn again when the room's players or the party change, not every frame that a member is away.
+    // A party member who is not among the room's other players has the screen filled again each frame, and the best
+    // record asked for with it, until he comes into the room or leaves the party.
     protected override void OnUpdate()
     {
-        if (drawnPartySize >= 0 && partyMembersName.Count != drawnPartySize)
-            Redraw();
+        if (isShown && partyMembersName.Count != filledPartySize)
+            OnInitialized();
+        if (PartyID == "" || partyMembersName.Count == 0)
+            return;
+        foreach (var member in partyMembersName)
+        {
+            if (member == FinalUsername)
+                continue;
+            photonindex = IndexAmongOthers(member);
+            if (photonindex < 0)
+            {
+                OnInitialized();
+                return;
+            }
+        }
     }
 
-    void Redraw()
+    // Kept beside the check: a party member who comes into the room, or a party that grows or shrinks, has the screen
+    // filled once more, since the check alone stops with the newcomer's row still hidden, or with one who has left
+    // the party still counted (a plainly wrong result).
+    public void OnPlayerEntered(RoomPlayer player)
     {
-        if (isShown && PartyID != "")
+        if (isShown && partyMembersName.Contains(player.Nickname))
             OnInitialized();
+    }
+
+    static int IndexAmongOthers(string nickname)
+    {
+        var (players, index) = (Multiplayer.Players, 0);
+        for (var i = 0; i < players.Count; i++)
+            if (!players[i].IsLocal)
+            {
+                if (players[i].Nickname == nickname)
+                    return index;
+                index++;
+            }
+        return -1;
     }
 }

@@ -31,6 +31,37 @@ public sealed class RaidTownScreenTests : ScreenTest
         Assert.Equal($"Participants: {(member == "" ? 1 : 2)} / 5", info.PlayerCountText.Text);
     }
 
+    [Fact]
+    public void While_a_party_member_is_outside_the_room_the_info_screen_fills_again_and_asks_for_the_record_each_frame()
+    {
+        var server = new CannedServer().Reply(
+            Script.BossRaid.RaidBest,
+            [.. Enumerable.Repeat("0@Spirit Reaver+120+45", 30)]
+        );
+        (ePartyMaster, PartyID, partyMembersName, partyMembersLevel) = (
+            E_PARTYMASTER.E_MASTER,
+            "Ann_Party",
+            ["Bo"],
+            ["30"]
+        );
+        RaidScreens.Show(BossRaidInfoScreen.Panel);
+        Frames(5);
+        var info = Screens.Find<BossRaidInfoScreen>(BossRaidInfoScreen.Panel)!;
+        int Asked() => server.CallsTo(Script.BossRaid.RaidBest).Count();
+
+        var asked = Asked();
+        Frames(10);
+        Assert.Equal((asked + 10, -1), (Asked(), info.photonindex));
+        Assert.Equal("Recommended attack: 45\nRecommended armor: 120", info.BossInfoText.Text);
+        Assert.Equal("Participants: 2 / 5", info.PlayerCountText.Text);
+
+        // Out of the party, the screen is filled once more, without the one who has gone, and then stands.
+        (PartyID, partyMembersName) = ("", []);
+        asked = Asked();
+        Frames(10);
+        Assert.Equal((asked + 1, "Participants: 1 / 5"), (Asked(), info.PlayerCountText.Text));
+    }
+
     [Theory]
     [InlineData("200", "", 150, 200, "Let's help Raid eagerly.")]
     [InlineData("7", "A+B/C-D,E@", 7, 7, "ABCDE")]
