@@ -192,7 +192,12 @@ public sealed partial class AccessoryFabrication : ActiveScreen
 
     IEnumerator CreateAccessory()
     {
-        yield return InventoryType.MATERIAL.EnsureLoaded();
+        if (!InventoryType.MATERIAL.IsLoaded)
+        {
+            Screens.Show(LoadingWindowScreen.Panel2);
+            yield return InventoryType.MATERIAL.EnsureLoaded();
+            Screens.Close(LoadingWindowScreen.Panel2);
+        }
         var rank = ProductionDifficultyNumber;
         for (var i = 0; i < Rows; i++)
         {

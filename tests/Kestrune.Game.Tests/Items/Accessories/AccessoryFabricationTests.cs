@@ -80,6 +80,25 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
     }
 
     [Fact]
+    public void Materials_not_loaded_are_loaded_under_the_busy_panel_before_they_are_checked()
+    {
+        InventoryDataHandler.Instance.FirstLoadMaterial = false;
+        Server.Reply(MakeAccessories, "{'MakingAccessory':{'retCode':-22,'Gold':50000}}");
+
+        screen.OnCreateButtonClick();
+        Frames(2);
+        Assert.Contains(LoadingWindowScreen.Panel2, Panels);
+        Assert.Empty(Server.CallsTo(MakeAccessories));
+
+        Server.CallsTo(Script.Inventory.Bags).Single().Answer(HttpAnswer.Of(NoMaterials));
+        Frames(10);
+        // The first rank asks for no material in the bag: the server judges the counts.
+        Assert.Single(Server.CallsTo(MakeAccessories));
+        Assert.Equal("Insufficient material.", Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+    }
+
+    [Fact]
     public void A_refusal_without_gold_reads_as_none()
     {
         Server.Reply(MakeAccessories, "{'MakingAccessory':{'retCode':-22}}");
