@@ -81,7 +81,7 @@ public sealed class CompanionDetailScreenTests : ScreenTest
     }
 
     [Fact]
-    public void The_figure_stands_31_nearer_in_an_order_of_its_own_and_goes_while_a_message_covers_the_page()
+    public void The_figure_stands_31_nearer_in_an_order_of_its_own_and_goes_while_a_message_covers_the_page_but_stays_by_an_accessorys_window()
     {
         var member = Pet(12);
         member.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
@@ -102,6 +102,12 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.False(figure.ActiveInWorld);
         Tap("OkayButton");
         Assert.True(figure.ActiveInWorld);
+
+        // A worn accessory's own window leaves the figure up, standing beside the window.
+        Screens.Open<CompanionAccessoryItemDetailScreen>(CompanionAccessoryItemDetailScreen.Panel);
+        Frames();
+        Assert.True(figure.ActiveInWorld);
+        Assert.Equal(1, rig.SortingOrder);
     }
 
     [Fact]
