@@ -149,8 +149,15 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
             return;
         }
         InitializeHUDLabels();
-        ChatPrompts.AllowChatWindow();
+        ShowChatUnlessToggled();
         hudContainer.SetActive(showHUDToggle.IsOn);
+    }
+
+    /// <summary>The chat comes back, unless this HUD's chat toggle is on.</summary>
+    protected void ShowChatUnlessToggled()
+    {
+        if (!ChatToggleButton.IsOn)
+            HudSteps.HideChat(false);
     }
 
     public virtual void InitializePlayerInfoHUD()

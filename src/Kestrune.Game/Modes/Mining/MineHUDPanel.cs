@@ -103,7 +103,7 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
             return;
         }
         InitializeHUDLabels();
-        ChatPrompts.AllowChatWindow();
+        ShowChatUnlessToggled();
     }
 
     public override void InitializePlayerInfoHUD()

@@ -56,6 +56,22 @@ public sealed class MineHudTests : ServedScreenTest
         Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_back_run_over_the_mines_hud_brings_the_chat_back_unless_its_own_toggle_is_on(bool on, bool hidden)
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var hud = ShowHud();
+        hud.ChatToggleButton.IsOn = on;
+        ChatUI.chatUi!.hideChatUI = true;
+        PlayerGold = 77;
+
+        hud.CloseRun();
+
+        Assert.Equal((hidden, "77"), (ChatHidden, hud.goldValueLabel.Text));
+    }
+
     [Fact]
     public void Before_the_upgrades_lesson_the_settings_ask_whether_to_end_the_tutorial_over_the_hud()
     {
