@@ -114,45 +114,72 @@ public sealed class OLDArena : Arena_Instance
         }
     }
 
-    /// <summary>Five lists parted by "@", each by ",": ranks, ids, genders, names and scores.</summary>
+    /// <summary>
+    /// Five lists parted by "@", each by ",": ranks, ids, genders, names and scores. The five arrays are replaced, each
+    /// as long as its list, and filled rank by rank; a value that cannot be read ends the filling there, with what it
+    /// wrote kept, and is only logged.
+    /// </summary>
     static void ReadRanking(string text, bool isOwn)
     {
         try
         {
             var lists = text.Split('@');
-            var ranks = Array.ConvertAll(lists[0].Split(','), Whole);
-            var (ids, genders, names, points) = (
-                Array.ConvertAll(lists[1].Split(','), Whole),
-                Array.ConvertAll(lists[2].Split(','), Whole),
+            var (ranks, ids, genders, names, points) = (
+                lists[0].Split(','),
+                lists[1].Split(','),
+                lists[2].Split(','),
                 lists[3].Split(','),
-                Array.ConvertAll(lists[4].Split(','), Whole)
+                lists[4].Split(',')
             );
-            var n = ranks.Length;
-            if (ids.Length < n || genders.Length < n || names.Length < n || points.Length < n)
-                throw new FormatException("a list is shorter than the ranks");
-            if (isOwn && Array.IndexOf(names, GameInformation.FinalUsername) is >= 0 and var own && own < n)
-                ArenaMyRank = ranks[own];
-            StoreRanking(ranks, ids[..n], genders[..n], names[..n], points[..n]);
+            (ArenaRank, ArenaRankID, ArenaRankGender) = (
+                new int[ranks.Length],
+                new int[ids.Length],
+                new int[genders.Length]
+            );
+            (ArenaRankName, ArenaRankPoint) = (new string[names.Length], new int[points.Length]);
+            for (var i = 0; i < ranks.Length; i++)
+            {
+                ArenaRank[i] = Whole(ranks[i]);
+                ArenaRankID[i] = Whole(ids[i]);
+                ArenaRankGender[i] = Whole(genders[i]);
+                ArenaRankName[i] = names[i];
+                ArenaRankPoint[i] = Whole(points[i]);
+                if (isOwn && names[i] == GameInformation.FinalUsername)
+                    ArenaMyRank = ArenaRank[i];
+            }
         }
         catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
         {
             Log.Info(failure.Message);
-            ArenaRankUpdate = true;
         }
+        ArenaRankUpdate = true;
     }
 
+    /// <summary>Ten figures in the order of the standing, each written as it is read; an empty text writes none.</summary>
     static void ReadStanding(string text)
     {
         if (text == "")
             return;
+        Action<int>[] standing =
+        [
+            value => ArenaMedal = value,
+            value => ArenaRating1 = value,
+            value => Arena1Win = value,
+            value => Arena1Defeate = value,
+            value => ArenaRating1c = value,
+            value => Arena1cWin = value,
+            value => Arena1cDefeate = value,
+            value => ArenaRating3 = value,
+            value => Arena3Win = value,
+            value => Arena3Defeate = value,
+        ];
         try
         {
-            var values = Array.ConvertAll(text.Split(','), Whole);
-            if (values.Length < 10)
-                throw new FormatException("the standing has fewer than ten values");
-            StoreStanding(values);
+            var values = text.Split(',');
+            foreach (var (i, write) in standing.Index())
+                write(Whole(values[i]));
         }
-        catch (FormatException failure)
+        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
         {
             Log.Info(failure.Message);
             ArenaHandler.ToLobby();
@@ -168,12 +195,11 @@ public sealed class OLDArena : Arena_Instance
             var parts = text.Split('@');
             if (!is3VS3)
             {
-                (arenaEnemyRandID, arenaEnemyChGen, arenaEnemyName, arenaEnemyLevel) = (
-                    Whole(parts[0]),
-                    Whole(parts[1]),
-                    parts[2],
-                    Whole(parts[3])
-                );
+                // Each written as it is read.
+                arenaEnemyRandID = Whole(parts[0]);
+                arenaEnemyChGen = Whole(parts[1]);
+                arenaEnemyName = parts[2];
+                arenaEnemyLevel = Whole(parts[3]);
                 return;
             }
             var (ids, genders, names, levels) = (

@@ -100,6 +100,24 @@ public sealed class ArenaRequestTests : RequestTest
     }
 
     [Fact]
+    public void An_older_ranking_that_breaks_off_keeps_what_it_filled_and_a_standing_so_the_figures_before()
+    {
+        ReadOnlyValue.LocalServer = false;
+        (GameInformation.FinalUsername, ArenaMyRank, ArenaMedal, Arena3Defeate) = ("Ash", 0, 0, 9);
+        Server.Reply(LegacyArenaMyRanking, "1,2,3@4,5@0,1,0@Ash,Bo,Cy@1300,1200,1100");
+        Run(ServerFunction.Arena.ArenaMyRanking());
+        Assert.Equal([1, 2, 3], ArenaRank!);
+        Assert.Equal([4, 5], ArenaRankID!);
+        Assert.Equal(("Bo", 1), (ArenaRankName![1], ArenaMyRank));
+        Assert.Null(ArenaRankName[2]);
+        Assert.True(ArenaRankUpdate);
+
+        Server.Reply(LegacyArenaPlayerInfo, "40,1000,3,x,5,6,7,8,9,10");
+        Run(ServerFunction.Arena.ArenaPlayerInfo());
+        Assert.Equal((40, 1000, 3, 9), (ArenaMedal, ArenaRating1, Arena1Win, Arena3Defeate));
+    }
+
+    [Fact]
     public void The_older_kinds_failures_share_one_count_and_the_hundredth_tells_the_player()
     {
         ReadOnlyValue.LocalServer = false;
