@@ -4,8 +4,8 @@ using static Kestrune.Protocol.Scripts.Script.Companions;
 namespace Kestrune.Game.Api.Companions;
 
 /// <summary>The older requests of the team and detail screens, kept beside the current flow; nothing in the game
-/// starts them. Places are sent counted from 1. A lost reply is asked for again after a second, until the player's
-/// allowance of lost replies runs out.</summary>
+/// starts them. Places are sent counted from 1. A lost reply is asked for again at once, until the player's allowance
+/// of lost replies runs out.</summary>
 public static class OlderTeamRequests
 {
     static readonly string[] Unchanged = ["1", "2", "3"];
@@ -51,7 +51,7 @@ public static class OlderTeamRequests
         var request = LegacyRequest.To(LegacyTeamUnsummon).With(Field.UnequipSlot, unEquipPetSlot + 1);
         foreach (var (index, (name, slot)) in members.Take(PetTeam.Size).Index())
             request = request.With(($"{Field.Name}{index + 1}", name), ($"{Field.MemberSlot}{index + 1}", slot + 1));
-        return request.With(Field.UnequipStatus, unsummonStatusName).PausedBetweenTries();
+        return request.With(Field.UnequipStatus, unsummonStatusName);
     }
 
     /// <summary>The figures that one more strengthening gives, written into the record as its next ones; then the
@@ -79,7 +79,6 @@ public static class OlderTeamRequests
     {
         var isOver = false;
         return request
-            .PausedBetweenTries()
             .OnNetworkError(() =>
             {
                 if (++GameInformation.DC_Counter != GameInformation.NetworkErrorDuration)

@@ -19,14 +19,16 @@ public sealed class OlderTeamRequestTests : RequestTest
     }
 
     [Fact]
-    public void Lost_replies_are_asked_again_until_the_allowance_is_spent_then_the_server_counts_as_out_of_reach()
+    public void Lost_replies_are_asked_again_at_once_until_the_allowance_is_spent_then_the_server_counts_as_out_of_reach()
     {
         (GameInformation.NetworkErrorDuration, GameInformation.DC_Counter) = (5, 2);
         Server.Reply(Script.Companions.LegacyNextStats, null, null, null, "12,15,7,300");
         var pet = new PetItem();
 
-        Run(OlderTeamRequests.Companion_Strengthen_NextStat(pet, 2));
+        var load = CoroutineHandler.RunCoroutine(OlderTeamRequests.Companion_Strengthen_NextStat(pet, 2));
+        Frames(10);
 
+        Assert.True(load.IsFinished);
         Assert.Equal((3, 5, 0), (Server.Calls.Count, GameInformation.DC_Counter, pet.petNextMaxHP));
         Assert.False(DatabaseChecker.Instance.IsConnectedToServer);
     }
