@@ -47,11 +47,21 @@ public static class CompanionStatsRequest
             {
                 if (PetInventoryDataHandler.Instance.PetInventorySlotList.ElementAtOrDefault(slotIndex) is not { } slot)
                     return;
-                Read(slot.PetItemData, reply);
+                try
+                {
+                    Read(slot.PetItemData, reply);
+                }
+                catch (FormatException failure)
+                {
+                    Log.Info(failure.Message);
+                }
+                // Kept: what follows the reading runs after a figure that cannot be read too; ended there, the busy
+                // panel that the load holds would stand over the team for good (fault: a plainly wrong result).
                 onRead?.Invoke();
             });
 
-    /// <summary>An empty field leaves its figure as it was; a short reply fills what it has.</summary>
+    /// <summary>An empty field leaves its figure as it was; a short reply fills what it has; a figure that cannot be
+    /// read ends the filling there, with what it wrote kept.</summary>
     public static void Read(PetItem pet, string reply)
     {
         foreach (var (field, text) in Fields.Zip(reply.Split(',')))
@@ -59,8 +69,7 @@ public static class CompanionStatsRequest
                 field(pet, text);
     }
 
-    static int Whole(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
-    static float Fraction(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    static float Fraction(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 }

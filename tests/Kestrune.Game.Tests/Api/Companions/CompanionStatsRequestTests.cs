@@ -68,6 +68,21 @@ public sealed class CompanionStatsRequestTests : RequestTest
         );
     }
 
+    [Fact]
+    public void A_figure_that_cannot_be_read_ends_the_filling_there_and_the_place_still_takes_its_copy()
+    {
+        var pet = Owned();
+        var place = new PetEquipmentSlot();
+        place.Hold(pet, 2);
+        Server.Reply(Stats, "66,53,fast,12.5,1.5,9,420");
+
+        Run(place.LoadEquipCompanionStats());
+
+        Assert.Equal((66, 53, 0f, 0), (pet.petAttackMax, pet.petAttackMin, pet.petCritRate, pet.petMaxHP));
+        Assert.Equal(66, place.PetItemData.petAttackMax);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
     [Theory]
     [InlineData("2")]
     [InlineData("")]
