@@ -51,35 +51,29 @@ public sealed class CompanionStatsRequestTests : RequestTest
         );
     }
 
-    [Fact]
-    public void A_team_place_then_holds_a_copy_of_the_filled_record()
+    /// <summary>A figure that cannot be read ends the filling there, and the place still takes its copy.</summary>
+    [Theory]
+    [InlineData("66,53,1.25,12.5,1.5,9,420", 12.5f, 420)]
+    [InlineData("66,53,fast,12.5,1.5,9,420", 0f, 0)]
+    public void A_team_place_then_holds_a_copy_of_the_filled_record(string reply, float critRate, int hp)
     {
         var pet = Owned();
         var place = new PetEquipmentSlot();
         place.Hold(pet, 2);
-        Server.Reply(Stats, "66,53,1.25,12.5,1.5,9,420");
+        Server.Reply(Stats, reply);
 
         Run(place.LoadEquipCompanionStats());
 
         Assert.NotSame(pet, place.PetItemData);
         Assert.Equal(
-            (66, 420, "Varmint"),
-            (place.PetItemData.petAttackMax, place.PetItemData.petMaxHP, place.PetItemData.petName)
+            (66, critRate, hp, "Varmint"),
+            (
+                place.PetItemData.petAttackMax,
+                place.PetItemData.petCritRate,
+                place.PetItemData.petMaxHP,
+                place.PetItemData.petName
+            )
         );
-    }
-
-    [Fact]
-    public void A_figure_that_cannot_be_read_ends_the_filling_there_and_the_place_still_takes_its_copy()
-    {
-        var pet = Owned();
-        var place = new PetEquipmentSlot();
-        place.Hold(pet, 2);
-        Server.Reply(Stats, "66,53,fast,12.5,1.5,9,420");
-
-        Run(place.LoadEquipCompanionStats());
-
-        Assert.Equal((66, 53, 0f, 0), (pet.petAttackMax, pet.petAttackMin, pet.petCritRate, pet.petMaxHP));
-        Assert.Equal(66, place.PetItemData.petAttackMax);
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
     }
 
