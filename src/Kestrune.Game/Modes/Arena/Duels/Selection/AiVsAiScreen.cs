@@ -70,7 +70,12 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
             arenaPointsValueLabel
         );
 
-    /// <summary>One load: a reply that cannot be read is told once, and the refresh asks again.</summary>
+    /// <summary>
+    /// One load: a reply that cannot be read is told once, and the refresh asks again. Kept: no load of its own follows
+    /// the message. A server short of opponents answers each new load alike, so the loads and their messages would
+    /// follow one another without end, the busy panel over each, and the page could not be left (fault: a plainly
+    /// wrong result, a screen that cannot be left).
+    /// </summary>
     public override IEnumerator InitializeEnemies()
     {
         DuelSelection.ShowLoading();
