@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Kestrune.Game.Progress.Stories;
 
 /// <summary>Types the loaded story into two labels, a character to a tick, keeping its colours.</summary>
-public sealed partial class StoryFrame
+public sealed class StoryFrame
 {
     const string NotReady = "StoryGenerator :: StoryStart 를 사용 하고 난 뒤 호출하세요.";
     const string NoLabel = "StringText is NULL!!";
@@ -26,6 +24,9 @@ public sealed partial class StoryFrame
     int SubIndex,
         tempIndex;
 
+    /// <summary>Where in what has been typed the segment being typed begins.</summary>
+    int segmentStart;
+
     /// <summary>The current line, from 0.</summary>
     public int Index { get; private set; }
 
@@ -43,8 +44,29 @@ public sealed partial class StoryFrame
         if (!StringText.Exists())
             return NoLabel;
         (m_NameLabel, m_StringLabel) = (NameText, StringText);
-        storyStrings = StoryGenerator.storyLines.ConvertAll(line => StringCut(line.m_StoryString));
-        return storyStrings.Exists(segments => segments.Count == 0) ? "A line's colour tag is never closed." : null;
+        return StringCut();
+    }
+
+    /// <summary>Splits every line into its segments; the last line that could not be split says why.</summary>
+    string? StringCut()
+    {
+        storyStrings = [];
+        string? failure = null;
+        foreach (var line in StoryGenerator.storyLines)
+        {
+            var segments = new List<StoryString>();
+            storyStrings.Add(segments);
+            try
+            {
+                Split(line.m_StoryString, segments);
+            }
+            catch (ArgumentOutOfRangeException fault)
+            {
+                Log.Info(fault.Message);
+                failure = fault.Message;
+            }
+        }
+        return failure;
     }
 
     /// <summary>What stops a tick: an error, or one of the two notices; none when a tick may type.</summary>
@@ -75,13 +97,14 @@ public sealed partial class StoryFrame
         if (tempIndex < segment.Contents.Length)
         {
             tempString += segment.Contents[tempIndex++];
-            Write(segment.Wrap(tempString));
+            Write(segment.Wrap(tempString, segmentStart));
         }
         else if (SubIndex == segments.Count - 1)
             CompleteLine();
         else
         {
-            (tempString, tempIndex, SubIndex) = (segment.Wrap(tempString), 0, SubIndex + 1);
+            tempString = segment.Wrap(tempString, segmentStart);
+            (segmentStart, tempIndex, SubIndex) = (tempString.Length, 0, SubIndex + 1);
             m_NameLabel.IfExists()?.Text = nowLine.m_FoucsName;
         }
         return null;
@@ -98,28 +121,36 @@ public sealed partial class StoryFrame
             CompleteLine();
             return false;
         }
-        (tempString, tempIndex, SubIndex, LineEnd) = ("", 0, 0, false);
+        (tempString, tempIndex, SubIndex, segmentStart, LineEnd) = ("", 0, 0, 0, false);
         m_StringLabel.IfExists()?.Text = "";
         StoryEnd = ++Index >= storyStrings.Count;
         return true;
     }
 
-    // Text after the last colour is not typed. Text before or between colours is, in the label's own colour.
-    static List<StoryString> StringCut(string text) =>
-        text.Contains(OpeningTag)
-            ?
-            [
-                .. Segment()
-                    .Matches(text)
-                    .Select(match => new StoryString(match.Groups["tag"].Value, match.Groups["text"].Value)),
-            ]
-            : [new StoryString("", text)];
-
-    [GeneratedRegex(
-        @"(?<tag><color=#[^>]*>)(?:<color=#[^>]*>)*(?<text>.*?)</color>|(?<text>[^<]+)(?=<color=#.*</color>)",
-        RegexOptions.Singleline
-    )]
-    private static partial Regex Segment();
+    /// <summary>
+    /// Coloured segments back to back from the line's start: a tag is all that stands before its first "&gt;", so
+    /// words before a colour come with its tag at once, and are not typed. Text after the last colour is not typed.
+    /// A tag that is never closed ends the line's segments there.
+    /// </summary>
+    static void Split(string text, List<StoryString> into)
+    {
+        if (!text.Contains(OpeningTag, StringComparison.Ordinal))
+        {
+            into.Add(new StoryString("", text));
+            return;
+        }
+        var rest = text;
+        while (rest.Contains(OpeningTag, StringComparison.Ordinal))
+        {
+            var tag = rest[..(rest.IndexOf('>') + 1)];
+            var after = rest[tag.Length..];
+            var contents = after.Substring(0, after.IndexOf(ClosingTag, StringComparison.Ordinal));
+            while (contents.StartsWith(OpeningTag, StringComparison.Ordinal))
+                contents = contents[(contents.IndexOf('>') + 1)..];
+            into.Add(new StoryString(tag, contents));
+            rest = after[(after.IndexOf(ClosingTag, StringComparison.Ordinal) + ClosingTag.Length)..];
+        }
+    }
 
     // The name waits for the line's first character, so a line completed before it keeps the last speaker's.
     void CompleteLine()
@@ -134,9 +165,22 @@ public sealed partial class StoryFrame
         m_StringLabel.IfExists()?.Text = text;
     }
 
-    /// <param name="HexColor">The whole opening tag; empty for plain text.</param>
+    /// <param name="HexColor">The whole opening tag, with the words before it; empty for plain text.</param>
     readonly record struct StoryString(string HexColor, string Contents)
     {
-        public string Wrap(string text) => HexColor == "" ? text : HexColor + text + ClosingTag;
+        /// <summary>
+        /// What has been typed, the segment's part of it in its colour. Kept: the words that a tag carries stand after
+        /// what earlier segments typed, and only then the colour. Put before the whole, as the tag stands, the words
+        /// between two colours would jump ahead of the first one's for as long as the second types: "and a b" for
+        /// "a and b" (fault: a plainly wrong result).
+        /// </summary>
+        public string Wrap(string text, int start)
+        {
+            if (HexColor == "")
+                return text;
+            if (HexColor.StartsWith(OpeningTag, StringComparison.Ordinal))
+                return HexColor + text + ClosingTag;
+            return text[..start] + HexColor + text[start..] + ClosingTag;
+        }
     }
 }

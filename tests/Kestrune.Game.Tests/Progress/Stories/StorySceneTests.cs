@@ -20,7 +20,16 @@ public sealed class StorySceneTests : ServedScreenTest
         $"{Green}{Red}a{Close}b{Close}",
         $"{Red}a{Close}{Green}b{Close}!"
     )]
-    [InlineData($"a{Red}b{Close}", "a", "a", $"{Red}ab{Close}", $"a{Red}b{Close}")]
+    // Words before a colour stand in its tag, so they come at once and only the coloured ones are typed.
+    [InlineData($"a{Red}bc{Close}", $"a{Red}b{Close}", $"a{Red}bc{Close}", $"a{Red}bc{Close}")]
+    [InlineData(
+        $"{Red}a{Close} and {Green}b{Close}",
+        $"{Red}a{Close}",
+        $"{Red}a{Close}",
+        // Between colours they come after what was typed before them, and only then the colour.
+        $"{Red}a{Close} and {Green}b{Close}",
+        $"{Red}a{Close} and {Green}b{Close}"
+    )]
     public void A_line_is_typed_tick_by_tick_in_its_colours(string line, params string[] ticks)
     {
         StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = line });
@@ -61,6 +70,25 @@ public sealed class StorySceneTests : ServedScreenTest
     {
         StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a" });
         Assert.Equal("StringText is NULL!!", new StoryFrame().Init(Kit.Label(), null));
+    }
+
+    [Fact]
+    public void A_tag_never_closed_ends_its_lines_segments_and_its_failure_is_told_while_the_other_lines_split()
+    {
+        StoryGenerator.storyLines.AddRange([
+            new StoryLine { m_StoryString = $"{Red}a{Close}{Green}never closed" },
+            new StoryLine { m_StoryString = "fine" },
+        ]);
+        var (frame, text) = (new StoryFrame(), Kit.Label());
+
+        Assert.NotNull(frame.Init(Kit.Label(), text));
+        Assert.Null(frame.Tick());
+        Assert.Equal($"{Red}a{Close}", text.Text);
+        Assert.Null(frame.Tick());
+        Assert.Equal($"{Red}a{Close}{Green}never closed", text.Text);
+        frame.Next();
+        Assert.Null(frame.Tick());
+        Assert.Equal("f", text.Text);
     }
 
     [Fact]
