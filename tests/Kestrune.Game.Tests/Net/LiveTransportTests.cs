@@ -39,6 +39,8 @@ public class LiveTransportTests : LiveTest
     public void Requests_around_a_renewal_all_complete()
     {
         SignIn();
+        // As the character's load would have it, the companions have their places in the bag.
+        GameInformation.Companion_UnlockInventory_Count = 27;
         var before = ServerFunction.Inventory.LoadCompanionInventoryData();
         var held = Request.To(Script.Inventory.Bags).With(Script.Inventory.Field.Bag, 1);
 

@@ -95,6 +95,39 @@ public sealed class BelongingsTests : ServerTest
         Assert.Contains(await AccessoryRows(player), row => (int)row!["Inventory_Accessory_ItemID"]! == waiting);
     }
 
+    [Fact]
+    public async Task A_companion_waiting_beyond_the_bag_is_listed_with_nothing_that_it_wears()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var waiting = 0;
+        Change(
+            player,
+            hero =>
+            {
+                hero.Bags.Sizes[ItemKind.Companion] = hero.Bags.Used(ItemKind.Companion);
+                var pet = (OwnedCompanion)hero.ReceiveRegardless(GameTables.Companions[0]);
+                var ring = (OwnedAccessory)hero.ReceiveRegardless(GameTables.Item("Iron Companion Ring"));
+                (ring.Place, ring.CompanionId) = (AccessoryPlace.FirstRing, pet.Id);
+                waiting = pet.Id;
+            }
+        );
+        var id = Form(
+            (Script.Common.Field.Account, player.AccountId),
+            (Script.Common.Field.Character, 0),
+            (Script.Character.Field.CharacterNumber, 0)
+        );
+
+        var bag = await player.Post(Script.Inventory.CompanionBag, id);
+
+        var listed = bag["CompanionInventoryData"]!.AsArray().Select(pet => (int)pet!["CompanionID"]!).ToList();
+        Assert.Equal(Read(player, hero => hero.Bags.Sizes[ItemKind.Companion]), listed.Count);
+        Assert.DoesNotContain(waiting, listed);
+        Assert.All(
+            bag["CompanionAccessoryData"]!.AsArray().SelectMany(worn => worn!.AsArray()),
+            worn => Assert.Contains((int)worn!["CompanionID"]!, listed)
+        );
+    }
+
     static async Task<JsonArray> AccessoryRows(TestPlayer player) =>
         (await player.Post(Script.Inventory.Bags, Form((Script.Inventory.Field.Bag, 4)))).Parent![
             "Accessory_Inventory"

@@ -111,7 +111,11 @@ static class Possessions
                         ),
                 ]
                 : [],
-            [.. hero.Bags.Companions.Select(pet => Companion(pet.Row.Name, pet.Id, pet.Grade, pet.StrengthenLevel))],
+            [
+                .. hero
+                    .Bags.Listed<OwnedCompanion>(ItemKind.Companion)
+                    .Select(pet => Companion(pet.Row.Name, pet.Id, pet.Grade, pet.StrengthenLevel)),
+            ],
             store.IsFirstLoadPetInventory
         );
     }
@@ -210,9 +214,11 @@ static class Possessions
                 ]
                 : [],
             [
-                .. hero.Bags.Companions.SelectMany(pet =>
-                    hero.Bags.AccessoriesOn(pet).Select(accessory => Worn(pet.Id, accessory.Id, accessory.Place))
-                ),
+                .. hero
+                    .Bags.Listed<OwnedCompanion>(ItemKind.Companion)
+                    .SelectMany(pet =>
+                        hero.Bags.AccessoriesOn(pet).Select(accessory => Worn(pet.Id, accessory.Id, accessory.Place))
+                    ),
             ],
             store.IsFirstLoadPetInventory
         );

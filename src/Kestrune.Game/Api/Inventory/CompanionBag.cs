@@ -21,23 +21,33 @@ static class CompanionBag
         }
 
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        foreach (var row in reply[Script.Inventory.CompanionSection.Accessories].SelectMany(worn => worn))
+        {
+            var wearer = Loaded(pets, row[Rows.Accessory.Wearer].Int, "wears an accessory");
+            if (AccessoryReader.PlaceOf(row) == EquipmentSlot.EquipType.EMPTY)
+                throw new ReplyException($"An accessory of companion {wearer.itemID} has no place.");
+            AccessoryReader.PutOn(wearer, row);
+            if (
+                new[] { wearer.AmuletData, wearer.Ring1Data, wearer.Ring2Data }.Any(worn => worn?.SubOptions.Length > 3)
+            )
+                throw new ReplyException($"An accessory of companion {wearer.itemID} has more than three options.");
+            foreach (var place in team.Where(place => place.PetItemData.itemID == wearer.itemID).Take(1))
+                place.PetItemData = wearer;
+        }
         foreach (var member in team.Select(place => place.PetItemData))
         {
             if (member.petEquipStatusPVE == PetEquipStatusPVE.EQUIPPED)
-                pets.Find(pet => pet.itemID == member.itemID)?.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
-        }
-        foreach (var row in reply[Script.Inventory.CompanionSection.Accessories].SelectMany(worn => worn))
-        {
-            if (pets.Find(pet => pet.itemID == row[Rows.Accessory.Wearer].Int) is not { } wearer)
-                continue;
-            AccessoryReader.PutOn(wearer, row);
-            foreach (var place in team.Where(place => place.PetItemData.itemID == wearer.itemID))
-                place.PetItemData = wearer;
+                Loaded(pets, member.itemID, "is in the team").petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
         }
 
         store.IsFirstLoadPetInventory = true;
         store.SortPetDataHandler();
     }
+
+    /// <summary>A link to a companion that the list does not hold is a broken reply: the load fails there.</summary>
+    static PetItem Loaded(List<PetItem> pets, int id, string link) =>
+        pets.Find(pet => pet.itemID == id)
+        ?? throw new ReplyException($"Companion {id} {link}, but is not in the bag.");
 
     static PetItem Read(JsonView row)
     {

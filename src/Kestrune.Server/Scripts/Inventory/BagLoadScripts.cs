@@ -26,11 +26,13 @@ static class BagLoadScripts
     static object Companions(ScriptCall call, long idnum, int chnum)
     {
         var bags = call.CharacterOf(idnum, chnum).Bags;
+        // What waits beyond the bag's size is not listed, nor are the accessories that it wears.
+        var listed = bags.Listed<OwnedCompanion>(ItemKind.Companion).ToList();
         return new Dictionary<string, object>
         {
-            [Script.Inventory.CompanionSection.Companions] = bags.Companions.Select(CompanionReplies.InBag),
-            [Script.Inventory.CompanionSection.Accessories] = bags
-                .Companions.Select(pet => WornReplies.Accessories(bags, pet))
+            [Script.Inventory.CompanionSection.Companions] = listed.Select(CompanionReplies.InBag),
+            [Script.Inventory.CompanionSection.Accessories] = listed
+                .Select(pet => WornReplies.Accessories(bags, pet))
                 .Where(worn => worn.Any()),
         };
     }

@@ -196,17 +196,17 @@ public class InventoryLoadTests : RequestTest
     }
 
     [Fact]
-    public void Companions_are_tied_to_the_team_and_links_beyond_the_bag_are_skipped()
+    public void Companions_beyond_the_bag_are_left_out_and_those_kept_are_tied_to_the_team()
     {
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
         team[0].PetItemData = new() { itemID = 2, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };
-        team[1].PetItemData = new() { itemID = 3, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };
+        team[1].PetItemData = new() { itemID = 1, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };
         Server.Reply(
             Script.Inventory.CompanionBag,
             """
             {'Companion_Inventory':{'retCode':1,
-              'CompanionInventoryData':[{'CompanionID':1,'Grade':'SEVENSTAR'},{'CompanionID':2,'Grade':'ONESTAR','StatusPvM':'UNEQUIPPED'},{'CompanionID':3}],
-              'CompanionAccessoryData':[[{'CompanionID':3,'InventoryAccessoryNum':1}],[{'CompanionID':2,'InventoryAccessoryNum':2,'AccessoryName':'Bell'}]]}}
+              'CompanionInventoryData':[{'CompanionID':1,'Grade':'SEVENSTAR'},{'CompanionID':2,'Grade':'ONESTAR','StatusPvM':'EQUIPPED'},{'CompanionID':3}],
+              'CompanionAccessoryData':[[{'CompanionID':2,'InventoryAccessoryNum':2,'AccessoryName':'Bell'}]]}}
             """
         );
 
@@ -216,8 +216,33 @@ public class InventoryLoadTests : RequestTest
         Assert.Equal([2, 1], pets.Select(pet => pet.itemID));
         Assert.Same(pets[0], team[0].PetItemData);
         Assert.Equal(
-            ("Bell", PetItem.PetEquipStatusPVE.EQUIPPED),
-            (pets[0].Ring1Data?.ItemName, pets[0].petEquipStatusPVE)
+            ("Bell", PetItem.PetEquipStatusPVE.EQUIPPED, PetItem.PetEquipStatusPVE.EQUIPPED),
+            (pets[0].Ring1Data?.ItemName, pets[0].petEquipStatusPVE, pets[1].petEquipStatusPVE)
+        );
+    }
+
+    [Theory]
+    [InlineData("{'CompanionID':3,'InventoryAccessoryNum':1}", 1)]
+    [InlineData("{'CompanionID':2,'InventoryAccessoryNum':4}", 1)]
+    [InlineData("{'CompanionID':2,'InventoryAccessoryNum':1,'SubOption_Count':4}", 1)]
+    [InlineData("{'CompanionID':2,'InventoryAccessoryNum':1}", 3)]
+    public void A_link_to_no_companion_of_the_bag_or_to_no_place_fails_the_load(string accessory, int teamMember)
+    {
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        team[1].PetItemData = new() { itemID = teamMember, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };
+        Server.Reply(
+            Script.Inventory.CompanionBag,
+            "{'Companion_Inventory':{'retCode':1,'CompanionInventoryData':[{'CompanionID':1},{'CompanionID':2},{'CompanionID':3}],"
+                + $"'CompanionAccessoryData':[[{accessory}]]}}}}"
+        );
+
+        Assert.False(Run(ServerFunction.Inventory.LoadCompanionInventoryData()).Succeeded);
+
+        Assert.Single(Server.Reports);
+        Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+        Assert.Equal(
+            [1, 2],
+            PetInventoryDataHandler.Instance.PetInventorySlotList.Select(slot => slot.PetItemData.itemID)
         );
     }
 }

@@ -35,7 +35,7 @@ public class BagLoadTests : RequestTest
     {
         GameInformation.Companion_UnlockInventory_Count = 3;
         var team = PetPVEEquipmentDataHandler.Instance;
-        team.Join(new() { petName = "Old" });
+        team.Join(new() { itemID = 5, petName = "Old" });
         Server.Reply(
             Script.Inventory.CompanionBag,
             """
