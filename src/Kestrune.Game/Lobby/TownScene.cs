@@ -8,6 +8,9 @@ static class TownScene
     /// <summary>Puts the lower edge of the view on that of the street's picture.</summary>
     const float CameraHeight = HubAvatars.Ground + CameraSize - 2;
 
+    /// <summary>The camera's parent stands where the skill demo puts it back, so that every demo zooms alike.</summary>
+    const float CameraParentHeight = PlayerSkillPreview.CameraParentHeight;
+
     const float PortalX = -6.6f;
     const float MineGateX = 34.4f;
     const float LeftWall = -8;
@@ -19,7 +22,10 @@ static class TownScene
     [Scene(Scenes.Lobby)]
     static SceneObject[] Build()
     {
-        var camera = Camera.CreateMain(CameraSize, new Vector3(PlayerControllerLobby.Min_X, CameraHeight, -20));
+        var camera = Camera.CreateMain(
+            CameraSize,
+            new Vector3(PlayerControllerLobby.Min_X, CameraHeight - CameraParentHeight, -20)
+        );
         var stamina = Ui.Canvas("StaminaCanvas");
         stamina.TakesTaps = false;
         var driver = new SceneObject(nameof(LobbyGenerator)).Add(
@@ -30,7 +36,7 @@ static class TownScene
         _ = FireBasePush.Instance;
         return
         [
-            new SceneObject("CameraParent", camera),
+            new SceneObject("CameraParent", camera) { LocalPosition = Vector3.UnitY * CameraParentHeight },
             new SceneObject(
                 "LobbyWorld",
                 manager,
@@ -44,6 +50,7 @@ static class TownScene
             {
                 Tag = TagNames.LOBBY_WORLD_STRING,
             },
+            SkillDemoStage.Build(),
             UGUIjoystick.Create(),
             UIScreenManager.Create(LobbyHUDScreen.Panel),
             stamina,

@@ -26,9 +26,13 @@ public sealed class CollectionJourney : Journey
         game.Do("until panel CollectionPanel", "wait 0.3");
         Assert.DoesNotContain("CompanionSkillPreviewPanel", game.Look().Panels);
 
+        // The hero's skills are played in town, before the town's camera zoomed onto its backdrop.
+        var townCamera = game.Get<string>("Camera.Main.Position");
         game.Do("tap Skill Demo", "until panel PlayerSkillPreviewPanel", "tap Bash", "wait 1", "tap Charge", "wait 1");
+        Assert.Equal((7.5f, "<0, 5.65, -10.9>"), (Size(game), game.Get<string>("Camera.Main.Position")));
         game.Do("tap BackButton", "until panel CollectionPanel", "wait 0.3");
         Assert.DoesNotContain("PlayerSkillPreviewPanel", game.Look().Panels);
+        Assert.Equal((6f, townCamera), (Size(game), game.Get<string>("Camera.Main.Position")));
 
         game.Do("tap StarRight", "wait 0.3");
         Assert.Contains("Varmint", game.Look().Texts);
@@ -41,6 +45,7 @@ public sealed class CollectionJourney : Journey
         game.Do("tap Mia", "tap NextCards", "wait 0.3", "tap Collection", "until panel CollectionPanel", "wait 0.5");
         game.Do("tap BackButton", "wait 0.5");
         Assert.DoesNotContain("CollectionPanel", game.Look().Panels);
+        WalksTheTown(game);
         game.Do(
             "tap Collection",
             "until panel CollectionPanel",
@@ -51,5 +56,18 @@ public sealed class CollectionJourney : Journey
         );
         game.Do("until scene WorldMap", "wait 2");
         Assert.Contains("WorldMap", game.Look().Scene);
+    }
+
+    static float Size(Client game) => game.Get<float>("Camera.Main.Size");
+
+    /// <summary>Back in town the menu shows, and the camera follows the avatar as it walks, at the town's size.</summary>
+    static void WalksTheTown(Client game)
+    {
+        Assert.Contains("World Map", game.Look().Controls);
+        game.Do("key A 0.6", "wait 2");
+        var avatar = game.Get<float>("PlayerControllerLobby.Local.controller.Owner.LocalPosition.X");
+        var camera = game.Get<float>("Camera.Main.Position.X");
+        Assert.Equal(Math.Clamp(avatar, 0.1f, 25.8f), camera, 0.05f);
+        Assert.Equal(6f, Size(game));
     }
 }

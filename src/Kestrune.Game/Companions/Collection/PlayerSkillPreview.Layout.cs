@@ -1,8 +1,17 @@
 namespace Kestrune.Game.Companions.Collection;
 
-/// <summary>The album's tabs above, the hero's stage on the left and two columns of the skills to play on the right.</summary>
+/// <summary>
+/// The album's tabs above and the skills to play in two rows below, with the page left open between them, so that the
+/// hero on the town's backdrop shows through.
+/// </summary>
 partial class PlayerSkillPreview
 {
+    const int SkillsInARow = 5;
+    const float SkillWidth = 232;
+
+    /// <summary>The tabs stand where they do on the album's other pages, so that they stay put from page to page.</summary>
+    const float TabsDrop = 32;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
@@ -10,11 +19,16 @@ partial class PlayerSkillPreview
             "Collection",
             s =>
                 [
-                    Kit.Column(Kit.Row(Tabs(s), Kit.Spacer()), Kit.Row(Stage(s), Buttons(s)).Spaced(24))
-                        .Spaced(12)
-                        .Stretched(),
+                    Kit.Layer(
+                        s.bgAnimation = Kit.Rays(700).Tinted(Palette.Gold with { A = 0.15f }).Owner,
+                        Kit.Column(Kit.Gap(TabsDrop), Kit.Row(Tabs(s), Kit.Spacer()), Kit.Spacer(), Buttons(s))
+                            .Spaced(12)
+                            .Stretched()
+                    ),
                 ]
         );
+        // The page's own backdrop would hide the town's, which the camera shows.
+        screen.Owner.Require<Image>().Backdrop = null;
         return AlbumPage.Furnish(
             screen,
             screen.OnBack,
@@ -31,17 +45,9 @@ partial class PlayerSkillPreview
         return tabs;
     }
 
-    static SceneObject Stage(PlayerSkillPreview s)
-    {
-        s.WorldPanel = Ui.Box("PlayerSkillDemoZoomedBG");
-        var glow = Kit.Rays(700).Tinted(Palette.Gold with { A = 0.15f }).Pinned(Anchor.Center, 0, 40);
-        return Kit.Inset(Kit.Layer(glow, Kit.Stage(s.WorldPanel).Sized(420, 420).Pinned(Anchor.Bottom, 0, 10)))
-            .Sized(640, 470);
-    }
-
     static SceneObject Buttons(PlayerSkillPreview s) =>
         s.skillButtonContainers = Kit.Tiles(
-                2,
+                SkillsInARow,
                 [
                     .. Skills.Select(skill =>
                         (SceneObject)
@@ -52,7 +58,7 @@ partial class PlayerSkillPreview
                                     Kit.Label(skill, Style.Small)
                                 )
                                 .Named(skill)
-                                .Wide(270)
+                                .Wide(SkillWidth)
                                 .OnTap(s.SkillTapOf(skill))
                     ),
                 ]

@@ -23,9 +23,22 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
         "Unlimited Blades",
     ];
 
+    /// <summary>The backdrop in town, while the demo shows.</summary>
+    public static readonly Vector3 StageScale = new(6.25f, 6, 0),
+        StagePlace = new(-0.03f, 4.2f, -2);
+
+    /// <summary>The town's camera while the demo shows, under its parent.</summary>
+    static readonly Vector3 ZoomedPlace = new(0, 3.5f, -10.9f);
+    const float ZoomedSize = 7.5f;
+
+    /// <summary>Where the camera's parent stands after a demo, and the camera's size.</summary>
+    public const float CameraParentHeight = 2.15f;
+    const float TownSize = 6;
+    const string CameraParent = "CameraParent";
+
     [Bound]
     public SceneObject skillButtonContainers,
-        WorldPanel;
+        bgAnimation;
 
     [Bound]
     public Button backbutton,
@@ -38,8 +51,13 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
 
     public bool isBgMusicOff;
     public float bgMusic;
+    public Vector3 prevBGScale,
+        prevCameraPosition,
+        prevCameraScale;
 
-    SceneObject? Figure => WorldPanel.Children is [var first, ..] ? first : null;
+    static SceneObject? Stage => World.Find(SkillDemoStage.Name).IfExists();
+
+    static SceneObject? Figure => Stage is { Children: [var first, ..] } ? first : null;
 
     Action SkillTapOf(string skill) => new SkillTap(this, skill).Tap;
 
@@ -49,21 +67,67 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
         public void Tap() => Screen.OnSkillClick(Skill);
     }
 
+    /// <summary>The town's camera zooms onto the backdrop, on which the hero stands.</summary>
     public override void Show()
     {
         base.Show();
+        Owner.GetOrAdd<Canvas>().SortingOrder = SkillDemoStage.PageOrder;
         AlbumPage.ShowPurse(goldValueLabel, gemValueLabel);
-        PlayerSpawner_SkillDemo.SpawnPlayerSkillDemo(WorldPanel, GameInformation.CharacterPlayer);
+        if (Stage is { } stage)
+        {
+            PlayerSpawner_SkillDemo.SpawnPlayerSkillDemo(stage, GameInformation.CharacterPlayer);
+            (stage.LocalScale, stage.LocalPosition) = (StageScale, StagePlace);
+            prevBGScale = stage.LocalScale;
+        }
+        if (Owner.Children is [_, _, var third, ..])
+            third.SetActive(true);
+        if (Camera.Main is { } camera)
+        {
+            (prevCameraPosition, prevCameraScale) = (camera.Position, camera.Owner.LocalScale);
+            camera.Owner.SetParent(World.Find(CameraParent));
+            (camera.Owner.LocalPosition, camera.Size) = (ZoomedPlace, ZoomedSize);
+            camera.Owner.SkipEasing();
+        }
         SetActiveLayers(true);
         LobbyPrompts.ShowHud(false);
+        HoldCamera(true);
     }
 
-    /// <summary>While the demo is shown the town's menu fades out and the album's rays stop.</summary>
+    /// <summary>While the demo shows the backdrop stands before the camera, the town's menu is see-through and the page's
+    /// own rays stop.</summary>
     public void SetActiveLayers(bool isActive)
     {
+        if (Stage is { } stage)
+        {
+            if (Camera.Main is { } camera)
+                stage.Position = new Vector3(camera.Position.X, stage.LocalPosition.Y, stage.LocalPosition.Z);
+            stage.Require<SpriteRenderer>().Enabled = isActive;
+        }
         if (LobbyHUDScreen.Current is { } hud)
             hud.Owner.GetOrAdd<CanvasGroup>().Alpha = isActive ? 0 : 1;
-        Screens.Find<CollectionScreen>(CollectionScreen.Panel).IfExists()?.bgAnimation.SetActive(!isActive);
+        bgAnimation.SetActive(!isActive);
+    }
+
+    /// <summary>The town's camera does not follow the avatar while the demo shows.</summary>
+    static void HoldCamera(bool held)
+    {
+        if (LobbyGenerator.Instance.IfExists() is { } driver)
+            driver.isPlayerSkillDemoOpen = held;
+    }
+
+    /// <summary>The camera's parent comes back unmirrored under the backdrop, and the camera where it was, at the town's size.</summary>
+    public void ReturnCameraToNormal()
+    {
+        if (World.Find(CameraParent).IfExists() is { } parent)
+        {
+            var x = Stage is { } stage ? stage.Position.X : parent.LocalPosition.X;
+            (parent.LocalScale, parent.LocalPosition) = (Vector3.One, new Vector3(x, CameraParentHeight, 0));
+        }
+        if (Camera.Main is { } camera)
+        {
+            (camera.Position, camera.Owner.LocalScale, camera.Size) = (prevCameraPosition, prevCameraScale, TownSize);
+            camera.Owner.SkipEasing();
+        }
     }
 
     public void OnSkillClick(string skillName)
@@ -74,15 +138,16 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
 
     IEnumerator DoSkill(string skillName)
     {
-        if (Figure.IfExists()?.Get<Rig>() is not { } rig)
+        if (Figure is not { } figure || figure.Get<Rig>() is not { } rig)
             yield break;
+        if (!rig.FlipX && World.Find(CameraParent).IfExists() is { } parent)
+            parent.LocalScale = parent.LocalScale with { X = -1 };
         SetSkillButtonsInteractable(false);
         var animation = SkillPrefix + skillName;
         if (rig.Current.Animation?.Name != animation)
         {
             rig.TimeScale = 1;
             rig.Play(animation, loop: false);
-            rig.Queue("[Battle] Idle1", loop: true);
         }
         PlayCharacterAudio();
         SoundManager.Instance.PlaySFX(skillName);
@@ -106,9 +171,9 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
             button.Interactable = skillBool;
     }
 
-    public void DestroyPlayerSkillDemoObject()
+    public static void DestroyPlayerSkillDemoObject()
     {
-        foreach (var figure in WorldPanel.Children.ToArray())
+        if (Figure is { } figure)
             figure.DestroyNow();
     }
 
@@ -118,7 +183,11 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
         var album = Screens.Find<CollectionScreen>(CollectionScreen.Panel);
         album.IfExists()?.Owner.SetActive(true);
         SetActiveLayers(false);
+        if (Stage is { } stage)
+            stage.LocalScale = prevBGScale;
         DestroyPlayerSkillDemoObject();
+        ReturnCameraToNormal();
+        HoldCamera(false);
         if (isBgMusicOff)
             (SoundManager.Instance.BGMVolume, isBgMusicOff) = (bgMusic, false);
         PlayButtonSFX();

@@ -1,11 +1,12 @@
 namespace Kestrune.Game.Companions.Collection;
 
-/// <summary>Builds the album's hero for the skill demo, in the demo outfit whatever the player wears.</summary>
+/// <summary>Builds the skill demo's hero on the town's backdrop, in the demo outfit whatever the player wears.</summary>
 public sealed class PlayerSpawner_SkillDemo
 {
     public const string MaleFigure = "PlayerMaleCollection";
     public const string FemaleFigure = "PlayerFemaleCollection";
-    const float FigureScale = 62;
+    static readonly Vector3 FigureScale = new(0.14f, 0.13f, 0),
+        FigurePlace = new(0, -0.41f, -160);
 
     /// <summary>The demo outfit of each gender: shirt, trousers or skirt, gloves, boots and the sword.</summary>
     public static readonly string[] MaleOutfit =
@@ -41,6 +42,7 @@ public sealed class PlayerSpawner_SkillDemo
                     Data = HeroLook.SkeletonOf(gender),
                     Loop = true,
                     AnimationName = "[Battle] Idle1",
+                    SortingOrder = SkillDemoStage.FigureOrder,
                 }
             )
             .Owner;
@@ -52,7 +54,8 @@ public sealed class PlayerSpawner_SkillDemo
             return null;
         var figure = template.Instantiate(Vector3.Zero);
         figure.SetParent(worldPanel, keepWorldPlace: false);
-        figure.LocalScale = new Vector3(FigureScale);
+        (figure.LocalScale, figure.LocalPosition) = (FigureScale, FigurePlace);
+        figure.SkipEasing();
         var outfit = gender == 0 ? MaleOutfit : FemaleOutfit;
         var look = HeroLook.Named(gender, outfit[0], outfit[1], outfit[2], outfit[3], outfit[4]);
         look.Dress(figure.Get<Rig>());

@@ -52,6 +52,10 @@ public sealed class PlayerControllerLobby : NetworkComponent
 
     float RootX => controller.Owner.LocalPosition.X;
 
+    // Kept: the camera stays on the skill demo's backdrop while the demo shows, where following the avatar would slide
+    // the view off it onto the town beside (fault: a plainly wrong result).
+    static bool IsSkillDemoShown => LobbyGenerator.Instance.IfExists() is { isPlayerSkillDemoOpen: true };
+
     [OnReset]
     public static void RestoreBounds() =>
         (Min_X, Max_X, Char_Min_X, Char_Max_X, g_EffectPlaying) = (0.1f, 25.8f, -10, 34.175f, false);
@@ -75,7 +79,7 @@ public sealed class PlayerControllerLobby : NetworkComponent
     void MoveCamera()
     {
         var follows = RootX > Min_X && RootX < Max_X;
-        if (Camera.Main is not { } camera || (!follows && isPlayerSkillPreviewOpen))
+        if (Camera.Main is not { } camera || (!follows && isPlayerSkillPreviewOpen) || IsSkillDemoShown)
             return;
         var goal = camera.Owner.LocalPosition with { X = Math.Clamp(RootX, Min_X, Max_X) };
         camera.Owner.LocalPosition = Maths.MoveTowards(camera.Owner.LocalPosition, goal, CameraStep);
