@@ -3,8 +3,9 @@ using Kind = Kestrune.Protocol.Scripts.Script.Trade.Kind;
 namespace Kestrune.Game.Social.Trade;
 
 /// <summary>
-/// One companion in a trade: its portrait, stars and figures. Inside a trade its buttons offer it or take it out; it
-/// stays in the offer only once the server has confirmed it and the partner has been told.
+/// One companion in a trade: its portrait, stars and figures. Inside a trade its buttons offer it or take it out. An
+/// offered companion goes into the offer at once and stays there; the partner sees it once the server has described it,
+/// and the pop-up stays open until then.
 /// </summary>
 public sealed class TradeCompanionInfoScreen : ActiveScreen
 {
@@ -149,24 +150,26 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
         if (Array.Find(own.PetTradeSlots, slot => !slot.IsFull) is not { } empty || !empty.Exists())
             yield break;
         empty.ResetData();
-        (empty.PetItemData, empty.TradeSlotState, empty.SlotIndex) = (
-            DeepCopy.Of(picked),
-            TradeSlot.SlotState.FULL,
-            pickedIndex
-        );
-        var told = false;
+        empty.PetItemData = DeepCopy.Of(picked);
+        empty.InitializeDefaultTradeSlot();
+        empty.InitializeTradeSlot();
+        (empty.TradeSlotState, empty.SlotIndex) = (TradeSlot.SlotState.FULL, pickedIndex);
+        RedrawCompanions();
         // The partner sees the server's values of the companion; the own slot keeps this client's copy.
-        yield return TradeOffers.Check(picked.itemID, Kind.Companion, empty, () => told = true);
-        if (told)
-        {
-            empty.InitializeDefaultTradeSlot();
-            empty.InitializeTradeSlot();
-        }
-        else
-            empty.Clear();
-        own.CheckForCompanionMarker();
-        OnBack();
+        yield return TradeOffers.Check(
+            picked.itemID,
+            Kind.Companion,
+            empty,
+            onTold: own.CheckForCompanionMarker,
+            onDescribed: () => Screens.Close(Panel)
+        );
     }
+
+    /// <summary>The companions' page of the bag marks those on offer.</summary>
+    static void RedrawCompanions() =>
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
 
     void OnRemoveTradeButtonClick()
     {
@@ -175,6 +178,7 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
             return;
         Trader.Tell(nameof(TradeCalls.ReceiveAddCompanionData), PartnerOffer.Companion(pet), PartnerOffer.Change);
         slot.Clear();
+        RedrawCompanions();
         if (Screens.Find<MyPlayerTradeScreen>() is { } own)
         {
             TradeSlotLists.Compact(own.PetTradeSlots);

@@ -5,8 +5,8 @@ using Reply = Kestrune.Protocol.Scripts.Script.Trade.Reply;
 namespace Kestrune.Game.Social.Trade;
 
 /// <summary>
-/// Offering the shown piece. A good stays in the offer only once the server has described it and the partner has been
-/// told; otherwise its slot is emptied again.
+/// Offering the shown piece. It goes into the offer at once and stays there whatever the server says of it: the partner
+/// sees it only once the server has described it, and a good that the server will not let go is refused at the commit.
 /// </summary>
 public sealed partial class TradeItemInfoScreen
 {
@@ -41,15 +41,9 @@ public sealed partial class TradeItemInfoScreen
         else
             empty.ArmorItemData = DeepCopy.Of((ArmorItem)piece);
         (empty.TradeSlotState, empty.SlotIndex) = (TradeSlot.SlotState.FULL, picked.SlotIndex);
-        var told = false;
-        yield return CheckItem(piece.itemID, piece is WeaponItem ? Kind.Weapon : Kind.Armor, empty, () => told = true);
-        if (!told)
-            empty.Clear();
-        else
-        {
-            empty.InitializeDefaultTradeSlot();
-            empty.InitializeTradeSlot();
-        }
+        yield return CheckItem(piece.itemID, piece is WeaponItem ? Kind.Weapon : Kind.Armor, empty, () => { });
+        empty.InitializeDefaultTradeSlot();
+        empty.InitializeTradeSlot();
         own.CheckForItemMarker();
         yield return piece is WeaponItem ? grid.InitializeWeaponTab() : grid.InitializeArmorTab();
         OnBack();

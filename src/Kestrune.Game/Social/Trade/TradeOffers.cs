@@ -46,31 +46,52 @@ public static class TradeOffers
 
     /// <summary>
     /// Asks the server for a good of the player's as it is, and tells the partner that; the offer's own count goes with
-    /// a stack. <paramref name="onTold"/> runs once the partner has been told.
+    /// a stack. A companion's check heeds only a companion's description, an item's only an item's. <paramref
+    /// name="onTold"/> runs once the partner has been told, <paramref name="onDescribed"/> once the server has described
+    /// the good, whether or not the partner could be told.
     /// </summary>
-    public static IEnumerator Check(int itemId, int inventoryType, TradeSlot slot, Action onTold)
+    public static IEnumerator Check(
+        int itemId,
+        int inventoryType,
+        TradeSlot slot,
+        Action onTold,
+        Action? onDescribed = null
+    )
     {
+        var forCompanion = inventoryType == Kind.Companion;
+        void Heed((string Call, string[] Record, int Kind)? described)
+        {
+            if (
+                described is not var (call, record, kind)
+                || (call == nameof(TradeCalls.ReceiveAddCompanionData)) != forCompanion
+            )
+                return;
+            if (Multiplayer.IsConnected)
+                Tell(call, record, kind, onTold);
+            onDescribed?.Invoke();
+        }
         yield return ServerFunction.Kind.Either(
-            () => CurrentCheck(itemId, inventoryType, slot, onTold),
-            () => LegacyCheck(itemId, inventoryType, slot, onTold)
+            () => CurrentCheck(itemId, inventoryType, slot, Heed),
+            () => LegacyCheck(itemId, inventoryType, slot, Heed)
         );
     }
 
-    static IEnumerator CurrentCheck(int itemId, int inventoryType, TradeSlot slot, Action onTold)
+    static IEnumerator CurrentCheck(
+        int itemId,
+        int inventoryType,
+        TradeSlot slot,
+        Action<(string, string[], int)?> heed
+    )
     {
         yield return TradeRequests
             .View(itemId, inventoryType)
-            .OnSuccess(reply =>
-            {
-                if (Multiplayer.IsConnected && TradeView.Describe(reply, itemId, slot) is var (call, record, kind))
-                    Tell(call, record, kind, onTold);
-            });
+            .OnSuccess(reply => heed(TradeView.Describe(reply, itemId, slot)));
     }
 
     const string LegacyError = "Error Loading trade ";
     const string LegacyNothing = "-1";
 
-    static IEnumerator LegacyCheck(int itemId, int inventoryType, TradeSlot slot, Action onTold)
+    static IEnumerator LegacyCheck(int itemId, int inventoryType, TradeSlot slot, Action<(string, string[], int)?> heed)
     {
         var request = TradeRequests.LegacyView(itemId, inventoryType);
         yield return request;
@@ -81,11 +102,7 @@ public static class TradeOffers
             Dialogs.Message(LegacyError);
             yield break;
         }
-        if (
-            Multiplayer.IsConnected
-            && TradeView.DescribeLegacy(request.Text.Split('|'), itemId, slot) is var (call, record, kind)
-        )
-            Tell(call, record, kind, onTold);
+        heed(TradeView.DescribeLegacy(request.Text.Split('|'), itemId, slot));
     }
 
     static void Tell(string call, string[] record, int kind, Action onTold)

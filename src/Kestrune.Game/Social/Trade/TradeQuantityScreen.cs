@@ -130,7 +130,10 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
 
     public override void OnBack() => Screens.Close(Panel);
 
-    /// <summary>Puts the chosen pieces in the first empty slot; they stay only once the partner has been told of them.</summary>
+    /// <summary>
+    /// Puts the chosen pieces in the first empty slot, where they stay whatever the server says of them; the partner sees
+    /// them once the server has described them.
+    /// </summary>
     IEnumerator TradeItem()
     {
         if (
@@ -148,7 +151,8 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
         }
         if (Screens.Find<MyPlayerTradeScreen>() is not { } own)
             yield break;
-        if (own.SlotFor(picked, OnBack) is not { } empty)
+        // A worn stack is refused with a word, and the count stays open.
+        if (own.SlotFor(picked, () => { }) is not { } empty)
             yield break;
         empty.ResetData();
         int id;
@@ -165,19 +169,7 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
             id = material!.itemID;
         }
         (empty.TradeSlotState, empty.SlotIndex) = (TradeSlot.SlotState.FULL, picked.SlotIndex);
-        var told = false;
-        yield return TradeOffers.Check(
-            id,
-            item is not null ? Kind.Consumable : Kind.Material,
-            empty,
-            () => told = true
-        );
-        if (!told)
-        {
-            empty.Clear();
-            OnBack();
-            yield break;
-        }
+        yield return TradeOffers.Check(id, item is not null ? Kind.Consumable : Kind.Material, empty, () => { });
         if (item is not null)
             item.itemCount -= quantityValue;
         else

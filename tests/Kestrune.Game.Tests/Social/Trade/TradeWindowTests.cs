@@ -127,6 +127,93 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.False(TradeListener.Get.IsMyTradeReady || TradeListener.Get.IsGoodForTradingToDB);
     }
 
+    static string Described(string good) =>
+        good switch
+        {
+            "sword" => "{'view_tradeItem':{'retCode':1,'inventory_type':1,'name':'Leather Sword','grade':1}}",
+            "potions" =>
+                "{'view_tradeItem':{'retCode':1,'inventory_type':4,'name':'Small HP Potion','count':5,'desc':'Heals'}}",
+            _ => "{'view_tradeItem':{'retCode':1,'inventory_type':3,'name':'Grann','grade':2}}",
+        };
+
+    /// <summary>
+    /// A good goes into the offer at once and stays there whatever the server says of it: a refusal is told by its code,
+    /// and the partner never sees that good. The companion's pop-up waits for the server's description, and closes on it.
+    /// </summary>
+    [Theory]
+    [InlineData("sword", true)]
+    [InlineData("sword", false)]
+    [InlineData("potions", true)]
+    [InlineData("potions", false)]
+    [InlineData("companion", true)]
+    [InlineData("companion", false)]
+    public void A_good_offered_stays_in_the_offer_whatever_the_server_says_of_it(string good, bool described)
+    {
+        var own = Open();
+        new CannedServer().Reply(
+            Script.Trade.ViewTradeItem,
+            described ? Described(good) : "{'view_tradeItem':{'retCode':-27}}"
+        );
+        Weapon_UnlockInventory_Count = 8;
+        InventoryDataHandler.Instance.InitializeWeaponTab();
+        var swords = Enumerable.Range(0, 2).Select(i => new WeaponItem { itemName = "Leather Sword", itemID = 40 + i });
+        InventoryDataHandler.Instance.AddItem(swords);
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(2);
+        var potions = new Item
+        {
+            itemName = "Small HP Potion",
+            itemID = 7,
+            itemCount = 5,
+        };
+        var grid = InventorySystemScreen.Current!;
+
+        if (good == "sword")
+        {
+            grid.CurrentSlot = new()
+            {
+                WeaponItemData = InventoryDataHandler.Instance.WeaponInventorySlot[0].WeaponItemData,
+            };
+            Run(Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!.TradeItem());
+        }
+        else if (good == "potions")
+        {
+            grid.CurrentSlot = new() { ItemData = potions, InventorySlotState = InventorySlot.SlotState.FULL };
+            Screens.Open<TradeQuantityScreen>(TradeQuantityScreen.Panel)!.InitializeValues(potions, null);
+            Frames(1);
+            Tap("AddButton");
+            Tap("QuantityTrade");
+        }
+        else
+        {
+            var pet = new PetItem
+            {
+                itemID = 9,
+                petName = "Grann",
+                petGrade = ItemGrade.TWOSTAR,
+            };
+            Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
+            Frames(1);
+            Tap("OfferCompanion");
+        }
+        Frames(6);
+
+        var offered = good == "companion" ? own.PetTradeSlots[0] : own.TradeSlots[0];
+        Assert.True(offered.IsFull);
+        Assert.Equal(
+            good switch
+            {
+                "sword" => (40, "Leather Sword"),
+                "potions" => (7, "Small HP Potion"),
+                _ => (9, "Grann"),
+            },
+            offered.Record
+        );
+        if (good == "potions")
+            Assert.Equal((2, 3), (offered.ItemData!.itemCount, potions.itemCount));
+        Assert.Equal(good == "companion" && !described, Screens.IsOpen(TradeCompanionInfoScreen.Panel));
+    }
+
     static InventorySlot Cell(string? material = null, int count = 0, bool armor = false) =>
         new()
         {
