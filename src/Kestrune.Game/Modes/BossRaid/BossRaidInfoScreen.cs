@@ -90,6 +90,9 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
     }
 
     /// <summary>The best record, sent again at once after a network error; an unreadable one shows the screen without values.</summary>
+    // Kept against leaving the screen unshown after an empty reply or one without the boss's record: loaded, it is
+    // drawn over the town, and off the stack no back or close takes it away, so the player is stuck (a plainly wrong
+    // result).
     public IEnumerator GetBossInfo()
     {
         var best = LegacyRequest.To(Script.BossRaid.RaidBest);

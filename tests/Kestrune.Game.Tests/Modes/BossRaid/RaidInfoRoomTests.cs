@@ -12,6 +12,7 @@ public sealed class RaidInfoRoomTests : OnlineTest
         PackedContent.MountAll();
         Join("Lobby 1");
         (FinalUsername, PlayerLevel, ePartyMaster, PartyID) = ("Ann", 40, E_PARTYMASTER.E_MASTER, "Ann_Party");
+        UserIDRandNumber = (int)Account;
         (partyMembersName, partyMembersLevel) = (["Bo"], ["30"]);
         var asked = 0;
         Web.StandIn = call =>

@@ -31,6 +31,28 @@ public sealed class RaidTownScreenTests : ScreenTest
         Assert.Equal($"Participants: {(member == "" ? 1 : 2)} / 5", info.PlayerCountText.Text);
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("1", "")]
+    [InlineData("0@Flamberg+120+45", "")]
+    [InlineData("0@Spirit Reaver+many+45", "")]
+    [InlineData("0@Spirit Reaver+120+45@", "Recommended attack: 45\nRecommended armor: 120")]
+    public void An_info_screen_without_its_bosss_record_is_shown_all_the_same_so_that_it_can_be_closed(
+        string reply,
+        string record
+    )
+    {
+        new CannedServer().Reply(Script.BossRaid.RaidBest, reply);
+        RaidScreens.Show(BossRaidInfoScreen.Panel);
+        Frames(5);
+        var info = Screens.Find<BossRaidInfoScreen>(BossRaidInfoScreen.Panel)!;
+        Assert.Equal((true, record), (Screens.IsOpen(BossRaidInfoScreen.Panel), info.BossInfoText.Text));
+
+        info.OnBack();
+        Frames(2);
+        Assert.False(Screens.Find<BossRaidInfoScreen>(BossRaidInfoScreen.Panel).Exists());
+    }
+
     [Fact]
     public void While_a_party_member_is_outside_the_room_the_info_screen_fills_again_and_asks_for_the_record_each_frame()
     {
