@@ -44,9 +44,6 @@ public sealed class FragmentSlot : Component
         );
     }
 
-    void OnCreateGemstoneButtonClick()
-    {
-        ActiveScreen.PlayButtonSFX();
+    void OnCreateGemstoneButtonClick() =>
         Screens.Open<GemStoneCreationScreen>(GemStoneCreationScreen.Panel).IfExists()?.InitializeFragmentValues(this);
-    }
 }

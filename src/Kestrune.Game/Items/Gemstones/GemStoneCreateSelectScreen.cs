@@ -31,7 +31,6 @@ public sealed class GemStoneCreateSelectScreen : ActiveScreen
 
     static void OnGemstoneInfoButtonClick()
     {
-        PlayButtonSFX();
         EquipmentScreen.Current.IfExists()?.HidePlayer();
         Screens.Open<GemStoneCreateSelectScreen>(Panel).IfExists()?.InitializeGemStoneValues();
     }

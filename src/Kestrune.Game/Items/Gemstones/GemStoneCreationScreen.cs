@@ -96,24 +96,15 @@ public sealed class GemStoneCreationScreen : ActiveScreen
 
     static ListLayout Place(Image slot, Label figure) => Kit.Column(slot, figure).Spaced(4);
 
-    void OnSandSelectionButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SandSelectionScreen.Panel);
-    }
+    void OnSandSelectionButtonClick() => Screens.Show(SandSelectionScreen.Panel);
 
     void OnCreateButtonClick()
     {
-        PlayButtonSFX();
         if (sandTypes != SandTypes.EMPTY)
             CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(fragmentID, SandID));
         else
             Dialogs.Message("Please select a sand to use in Gemstone creation");
     }
 
-    void OnCancelButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Close(SandSelectionScreen.Panel, Panel);
-    }
+    void OnCancelButtonClick() => Screens.Close(SandSelectionScreen.Panel, Panel);
 }

@@ -65,9 +65,5 @@ public sealed class SandSelectionScreen : ActiveScreen
         OnBack();
     }
 
-    void OnCancelButtonClick()
-    {
-        PlayButtonSFX();
-        OnBack();
-    }
+    void OnCancelButtonClick() => OnBack();
 }

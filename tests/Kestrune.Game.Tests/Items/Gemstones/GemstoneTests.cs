@@ -397,6 +397,40 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Contains("fragID=451&sandID=301&", FormOf(nameof(Script.Gemstones.CreateGem)));
     }
 
+    /// <summary>The list of fragments, the creation and the sand choice make no sound of their own, tap by tap.</summary>
+    [Fact]
+    public void The_creations_buttons_make_no_sound()
+    {
+        SetUpCreation();
+        MemoryPool_Sound.Instance.Create(4);
+        var heard = new List<string>();
+        void Silently(params string[] controls)
+        {
+            foreach (var control in controls)
+            {
+                TapOn(control);
+                Frames(1);
+                heard.AddRange(
+                    World
+                        .FindAll<SoundPlayer>()
+                        .Where(player => player.IsPlaying)
+                        .Select(player => $"{control}: {player.Clip!.Name}")
+                );
+                Seconds(0.5f);
+            }
+        }
+
+        Silently("Create Gemstone", "Ruby Fragment/Craft", "Select Sand", $"{SandSelectionScreen.Panel}/Cancel");
+        Silently("Select Sand", "Greater Sand", "Create");
+        // The message's own button is the dialog's.
+        Taps("OkayButton");
+        Silently("Create Gemstone", "Ruby Fragment/Craft", $"{GemStoneCreationScreen.Panel}/Cancel");
+        Silently($"{GemStoneCreateSelectScreen.Panel}/CloseButton");
+
+        Assert.Empty(heard);
+        Assert.DoesNotContain(GemStoneCreateSelectScreen.Panel, Panels);
+    }
+
     [Fact]
     public void A_creation_shows_the_counts_and_the_gem_with_no_figure_and_sends_the_last_sand_chosen()
     {
@@ -442,14 +476,13 @@ public sealed class GemstoneTests : ServedScreenTest
     {
         foreach (var control in controls)
         {
-            Tap(
-                control.Split('/') is [var parent, var name]
-                    ? World.Find(parent)!.FindDeep(name)!
-                    : World.Find(control)!
-            );
+            TapOn(control);
             Seconds(0.5f);
         }
     }
+
+    static void TapOn(string control) =>
+        Tap(control.Split('/') is [var parent, var name] ? World.Find(parent)!.FindDeep(name)! : World.Find(control)!);
 
     string FormOf(string entry) => $"{Server.CallsTo(Script.Of(entry)).Single().Form}";
 
