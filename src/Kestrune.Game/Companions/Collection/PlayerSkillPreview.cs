@@ -205,12 +205,10 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
             Screens.Show(CollectionScreen.Panel);
     }
 
+    /// <summary>The demo closes as back closes it, and the premium page opens over whatever it was opened from.</summary>
     public void OnPremiumButtonClick()
     {
-        PlayButtonSFX();
         OnBack();
-        Screens.Find<CollectionScreen>(CollectionScreen.Panel).IfExists()?.OnBack();
-        Screens.Find<CollectionCompanionSkillPreview>(CollectionCompanionSkillPreview.Panel).IfExists()?.OnBack();
         Screens.Show(CollectionPremiumScreen.Panel);
     }
 

@@ -138,18 +138,38 @@ public sealed class PlayerSkillPreviewTests : ScreenTest
         Assert.True(avatar.Exists());
     }
 
-    [Fact]
-    public void Back_leaves_no_figure_and_shows_the_album_beneath_again()
+    static void OpenFromTheAlbum()
     {
-        new CannedServer().Reply(
-            Script.Companions.Collection,
-            "{'companion':{'retCode':1,'Pet_Name':'Varmint','Pet_Grade':'1','Value':'2','Navigation':'1','Pet_type':'1'}}"
-        );
+        new CannedServer()
+            .Reply(
+                Script.Companions.Collection,
+                "{'companion':{'retCode':1,'Pet_Name':'Varmint','Pet_Grade':'1','Value':'2','Navigation':'1','Pet_type':'1'}}"
+            )
+            .Reply(Script.Companions.PremiumCollection, "Mia+5+12");
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
         Screens.Show(CollectionScreen.Panel);
         Seconds(0.5f);
         Tap("Skill Demo");
         Assert.False(Screens.Find<CollectionScreen>(CollectionScreen.Panel)!.Owner.Active);
+    }
+
+    /// <summary>The premium tab does what back does, and opens the premium page over the album, which stays.</summary>
+    [Fact]
+    public void The_premium_tab_closes_the_demo_alone_and_opens_the_premium_page_over_the_album()
+    {
+        OpenFromTheAlbum();
+
+        Tap("Premium");
+        Assert.Equal([CollectionPremiumScreen.Panel, CollectionScreen.Panel], Panels[..2]);
+        Assert.True(Screens.Find<CollectionScreen>(CollectionScreen.Panel)!.Owner.Active);
+        Assert.Equal((6f, 1f), (TownCamera.Size, HudAlpha));
+        Assert.Empty(Stage.Children);
+    }
+
+    [Fact]
+    public void Back_leaves_no_figure_and_shows_the_album_beneath_again()
+    {
+        OpenFromTheAlbum();
 
         Tap("BackButton");
         Assert.True(Screens.Find<CollectionScreen>(CollectionScreen.Panel)!.Owner.Active);
