@@ -30,12 +30,12 @@ public static class AdvanceRequests
         EquipmentItem? record;
         if (equipmentType == BlackSmith_Instance.WeaponKind && outItem.WeaponItemData is { } weapon)
         {
+            // "minimum-maximum"; a stat without its maximum fails the reply, with the minimum written.
             var parts = stat.Split('-');
             weapon.attackMinValue = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
-            weapon.attackMaxValue = int.Parse(
-                parts.ElementAtOrDefault(1) ?? parts[0],
-                System.Globalization.CultureInfo.InvariantCulture
-            );
+            weapon.attackMaxValue = parts is [_, var most, ..]
+                ? int.Parse(most, System.Globalization.CultureInfo.InvariantCulture)
+                : throw new FormatException($"The attack \"{stat}\" has no maximum.");
             record = weapon;
         }
         else if (outItem.ArmorItemData is { } armor)

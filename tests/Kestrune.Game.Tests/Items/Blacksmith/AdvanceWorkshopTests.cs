@@ -61,6 +61,21 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal("120~150", screen.previewStatLabel.Text);
     }
 
+    [Fact]
+    public void A_previewed_attack_without_its_maximum_fails_the_reply_with_the_minimum_written()
+    {
+        Server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120','Max_Upgrade_Level':7,'Sell_Price':900}}"
+        );
+        Ready(grade: 2);
+
+        var preview = screen.InventorySlotItem.WeaponItemData!;
+        Assert.Equal(120, preview.attackMinValue);
+        Assert.NotEqual((7, 900), (preview.itemMaxUpgradeLevel, preview.itemPrice));
+        Assert.NotEmpty(Server.Reports);
+    }
+
     [Theory]
     [InlineData("'PlayerGold':480000,", 480_000)]
     [InlineData("", 0)]
