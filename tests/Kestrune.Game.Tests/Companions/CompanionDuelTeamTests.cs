@@ -206,6 +206,50 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         );
     }
 
+    [Fact]
+    public void Only_a_full_older_team_skips_its_empty_figures_and_one_that_cannot_be_read_ends_the_reading()
+    {
+        var first = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[0];
+        PvpTeamRequest.ReadOlder("1,Varmint,90,80,,8,1.25,30,900,4,7,THREESTAR,6");
+        Assert.Equal(
+            ("Varmint", 90, 80, 0, false),
+            (
+                first.PetItemData.petName,
+                first.PetItemData.petAttackMax,
+                first.PetItemData.petAttackMin,
+                first.PetItemData.petDefense,
+                first.IsTaken()
+            )
+        );
+
+        string[][] groups =
+        [
+            ["A", "B", "C", "D"],
+            ["1", "2", "3", "4"],
+            ["1", "1", "1", "1"],
+            ["", "", "", ""],
+            ["", "", "", ""],
+            ["", "", "", ""],
+            ["5", "5", "5", "5"],
+            ["9", "9", "9", "9"],
+            ["1", "1", "1", "1"],
+            ["", "", "", ""],
+            ["ONESTAR", "ONESTAR", "ONESTAR", "ONESTAR"],
+            ["0", "1", "2", "3"],
+        ];
+        PvpTeamRequest.ReadOlder(string.Join(',', ["4", .. groups.SelectMany(group => group)]));
+        Assert.All(PetPVPEquipmentDataHandler.Instance.PetEquipSlotList, place => Assert.True(place.IsTaken()));
+        Assert.Equal(
+            ("A", 1, 5, 9),
+            (
+                first.PetItemData.petName,
+                first.PetItemData.petAttackMax,
+                first.PetItemData.petDefense,
+                first.PetItemData.petCurHP
+            )
+        );
+    }
+
     // The town's own loads wait on the canned server, behind their busy panel.
     static LobbyHUDScreen OpenLobby()
     {

@@ -130,7 +130,14 @@ public static class PvpTeamRequest
             .OnNetworkError(() => screen.isSuccessLoad_EquippedCompanion = false)
             .OnReply(ReadOlder);
 
-    /// <summary>"n,names...,attacks...,...": a count from 1 to 4, then twelve groups of that many values.</summary>
+    // The groups whose empty values a full team of four skips: attack speed, critical rate and damage, loyalty.
+    static readonly int[] SkippedWhenEmpty = [3, 4, 5, 9];
+
+    /// <summary>
+    /// "n,names...,attacks...,...": a count from 1 to 4, then twelve groups of that many values. A value that is
+    /// missing, or a figure that cannot be read, ends the reading there, with what it wrote kept; only a full team
+    /// skips its empty figures of speed, critical rate and damage, and loyalty.
+    /// </summary>
     public static void ReadOlder(string reply)
     {
         if (reply is Empty or Refused)
@@ -138,21 +145,25 @@ public static class PvpTeamRequest
         var values = reply.Split(',');
         if (!int.TryParse(values[0], CultureInfo.InvariantCulture, out var count) || count is < 1 or > PetTeam.Size)
             return;
-        if (values.Length < 1 + OlderFields.Length * count)
-            return;
         try
         {
             for (var member = 0; member < count; member++)
             {
                 var place = Team[member];
                 foreach (var (group, field) in OlderFields.Index())
-                    if (values[1 + group * count + member] is { Length: > 0 } text)
+                {
+                    var text = values[1 + group * count + member];
+                    if (!(text == "" && count == PetTeam.Size && SkippedWhenEmpty.Contains(group)))
                         field(place, text);
+                }
                 place.PetItemData.petEquipStatusPVP = PetItem.PetEquipStatusPVP.EQUIPPED;
                 place.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
             }
         }
-        catch (FormatException) { }
+        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
+        {
+            Log.Info(failure.Message);
+        }
     }
 
     static PetGrade? Grade(string name) =>
