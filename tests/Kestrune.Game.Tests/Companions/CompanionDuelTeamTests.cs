@@ -222,22 +222,11 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
             )
         );
 
-        string[][] groups =
-        [
-            ["A", "B", "C", "D"],
-            ["1", "2", "3", "4"],
-            ["1", "1", "1", "1"],
-            ["", "", "", ""],
-            ["", "", "", ""],
-            ["", "", "", ""],
-            ["5", "5", "5", "5"],
-            ["9", "9", "9", "9"],
-            ["1", "1", "1", "1"],
-            ["", "", "", ""],
-            ["ONESTAR", "ONESTAR", "ONESTAR", "ONESTAR"],
-            ["0", "1", "2", "3"],
-        ];
-        PvpTeamRequest.ReadOlder(string.Join(',', ["4", .. groups.SelectMany(group => group)]));
+        // Twelve groups of four: names, attacks, speed, critical rate and damage, defence, health, level, loyalty,
+        // grade and place.
+        string[] groups = ["A,B,C,D", "1,2,3,4", "1,1,1,1", ",,,", ",,,", ",,,", "5,5,5,5", "9,9,9,9", "1,1,1,1"];
+        groups = [.. groups, ",,,", "ONESTAR,ONESTAR,ONESTAR,ONESTAR", "0,1,2,3"];
+        PvpTeamRequest.ReadOlder(string.Join(',', ["4", .. groups]));
         Assert.All(PetPVPEquipmentDataHandler.Instance.PetEquipSlotList, place => Assert.True(place.IsTaken()));
         Assert.Equal(
             ("A", 1, 5, 9),
