@@ -102,11 +102,9 @@ partial class ChattingManager
         );
         window.m_pChatButton[(int)EChattingType.GUILD].Hidden();
         window.m_pChatButton[(int)EChattingType.WHISPER].Hidden();
-        // With the tabs, which show only with the whole window, in the log's top corner under them: so Escape closes
-        // the window, and stops the typing as it does.
-        var close = Kit.CloseButton(window.OnCloseClick)
-            .Sized(TabHeight, TabHeight)
-            .Pinned(Anchor.Right, 0, -(TabHeight + Margin));
+        // With the tabs, which show only with the whole window, at the end of their row, where it covers none of the
+        // log's lines: so Escape closes the window, and stops the typing as it does.
+        var close = Kit.CloseButton(window.OnCloseClick).Sized(TabHeight, TabHeight).Pinned(Anchor.Right, 0, 0);
         close.Box.IgnoresLayout = true;
         return Ui.Row("Tabs", 4, [.. window.m_pChatButton, close])
             .Sized(Width - 2 * LogPadding.Left, TabHeight)
