@@ -27,6 +27,10 @@ public abstract class PhotonControl : NetworkComponent
     public float playerHp;
     public bool originalFlipX;
 
+    /// <summary>How the marker at the fighter lies, flat, for either way that the fighter faces.</summary>
+    public static readonly Vector3 IconFacingRight = new(90, 0, 0),
+        IconFacingLeft = new(270, 180, 0);
+
     /// <summary>The prefix of the animations' names in a guild war.</summary>
     public string CharacterType = "";
     public string LayerName = "";

@@ -74,6 +74,22 @@ public class MiniMapTests : BattleTest
         Assert.Equal(moved.X, Assert.Single(markers).Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(true, 90, 0, 0)]
+    [InlineData(false, 270, 180, 0)]
+    public void The_marker_at_the_hero_lies_flat_and_turns_with_the_way_the_hero_faces(
+        bool right,
+        float x,
+        float y,
+        float z
+    )
+    {
+        Hero.ChangeFlipX(!right);
+        Hero.ChangeFlipX(right);
+        Assert.Equal(new Vector3(x, y, z), Hero.playerIcon!.LocalAngles);
+        Assert.Equal(right ? 1 : 2, Hero.parent.Require<PhotonNetworkMovement_Forest>().LookAt);
+    }
+
     static SceneObject Told(string name, Vector3 at, float facing) =>
         new(name) { Position = at, LocalAngles = new(0, facing, 0) };
 

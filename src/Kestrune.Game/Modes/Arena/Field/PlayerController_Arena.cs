@@ -214,7 +214,7 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
     void TurnMarker()
     {
         if (playerIcon.Exists())
-            playerIcon.LocalAngles = Vector3.UnitY * (Rig.FlipX ? 0 : 180);
+            playerIcon.LocalAngles = Rig.FlipX ? IconFacingRight : IconFacingLeft;
         parent
             .Get<PhotonNetworkMovement_Arena>()
             ?.LookAt = Rig.FlipX ? PhotonNetworkMovement_Arena.LooksRight : PhotonNetworkMovement_Arena.LooksLeft;

@@ -43,7 +43,8 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
     Rig character => Body.Require<Rig>();
     PhotonControl Fighter => Body.Require<PhotonControl>();
 
-    public void TurnIcon() => Body[0].LocalAngles = Vector3.UnitY * (LookAt == LooksRight ? 0 : 180);
+    public void TurnIcon() =>
+        Body[0].LocalAngles = LookAt == LooksRight ? PhotonControl.IconFacingRight : PhotonControl.IconFacingLeft;
 
     public void OnStream(RoomStream stream)
     {
