@@ -46,9 +46,9 @@ public static class TradeOffers
 
     /// <summary>
     /// Asks the server for a good of the player's as it is, and tells the partner that; the offer's own count goes with
-    /// a stack. A companion's check heeds only a companion's description, an item's only an item's. <paramref
-    /// name="onTold"/> runs once the partner has been told, <paramref name="onDescribed"/> once the server has described
-    /// the good, whether or not the partner could be told.
+    /// a stack. A companion's check heeds only a companion's description, a stack's only a stack's, and a piece's any
+    /// item's. <paramref name="onTold"/> runs once the partner has been told, <paramref name="onDescribed"/> once the
+    /// server has described the good, whether or not the partner could be told.
     /// </summary>
     public static IEnumerator Check(
         int itemId,
@@ -58,13 +58,9 @@ public static class TradeOffers
         Action? onDescribed = null
     )
     {
-        var forCompanion = inventoryType == Kind.Companion;
         void Heed((string Call, string[] Record, int Kind)? described)
         {
-            if (
-                described is not var (call, record, kind)
-                || (call == nameof(TradeCalls.ReceiveAddCompanionData)) != forCompanion
-            )
+            if (described is not var (call, record, kind) || !Heeds(inventoryType, call))
                 return;
             if (Multiplayer.IsConnected)
                 Tell(call, record, kind, onTold);
@@ -75,6 +71,14 @@ public static class TradeOffers
             () => LegacyCheck(itemId, inventoryType, slot, Heed)
         );
     }
+
+    static bool Heeds(int inventoryType, string call) =>
+        inventoryType switch
+        {
+            Kind.Companion => call == nameof(TradeCalls.ReceiveAddCompanionData),
+            Kind.Consumable or Kind.Material => call == nameof(TradeCalls.ReceiveAddItemData),
+            _ => call != nameof(TradeCalls.ReceiveAddCompanionData),
+        };
 
     static IEnumerator CurrentCheck(
         int itemId,

@@ -151,8 +151,7 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
         }
         if (Screens.Find<MyPlayerTradeScreen>() is not { } own)
             yield break;
-        // A worn stack is refused with a word, and the count stays open.
-        if (own.SlotFor(picked, () => { }) is not { } empty)
+        if (own.SlotFor(picked, OnBack) is not { } empty)
             yield break;
         empty.ResetData();
         int id;

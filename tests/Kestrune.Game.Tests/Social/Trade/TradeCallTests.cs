@@ -470,6 +470,36 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal(reply == "0,900,300" ? 900 : 5_000, PlayerGold);
     }
 
+    /// <summary>
+    /// A stack's check reads only a stack's description, a companion's only a companion's, and a piece's any item's;
+    /// what it does not read tells the partner nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 4, nameof(TradeCalls.ReceiveAddItemData), true)]
+    [InlineData(4, 1, nameof(TradeCalls.ReceiveAddItemData2), false)]
+    [InlineData(5, 3, nameof(TradeCalls.ReceiveAddCompanionData), false)]
+    [InlineData(1, 1, nameof(TradeCalls.ReceiveAddItemData2), true)]
+    [InlineData(1, 4, nameof(TradeCalls.ReceiveAddItemData), true)]
+    [InlineData(2, 3, nameof(TradeCalls.ReceiveAddCompanionData), false)]
+    [InlineData(3, 3, nameof(TradeCalls.ReceiveAddCompanionData), true)]
+    [InlineData(3, 2, nameof(TradeCalls.ReceiveAddItemData2), false)]
+    public void A_check_tells_the_partner_only_what_its_own_kind_reads(int asked, int described, string call, bool told)
+    {
+        Meet();
+        Partner("Bo");
+        new CannedServer().Reply(
+            Script.Trade.ViewTradeItem,
+            $"{{'view_tradeItem':{{'retCode':1,'inventory_type':{described},'name':'Thing','count':3,'grade':1}}}}"
+        );
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        slot.ItemData = new Item { itemID = 77, itemCount = 2 };
+
+        CoroutineHandler.RunCoroutine(TradeOffers.Check(77, asked, slot, () => { }));
+        Exchange(4);
+
+        Assert.Equal(told, Heard(call, "Thing"));
+    }
+
     [Theory]
     [InlineData("3|Sabretooth|4|30|40|900|120|0.5|2|10|Bite", nameof(TradeCalls.ReceiveAddCompanionData), "Bite")]
     [InlineData("err", "", "")]

@@ -214,6 +214,34 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(good == "companion" && !described, Screens.IsOpen(TradeCompanionInfoScreen.Panel));
     }
 
+    [Fact]
+    public void A_worn_stack_is_refused_with_its_word_and_the_count_closes()
+    {
+        var own = Open();
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(2);
+        var potions = new Item
+        {
+            itemName = "Small HP Potion",
+            itemCount = 5,
+            itemStatus = Item.ItemStatus.EQUIPPED,
+        };
+        InventorySystemScreen.Current!.CurrentSlot = new()
+        {
+            ItemData = potions,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        Screens.Open<TradeQuantityScreen>(TradeQuantityScreen.Panel)!.InitializeValues(potions, null);
+        Frames(1);
+
+        Tap("QuantityTrade");
+        Frames(2);
+
+        Assert.Equal(TradeItemInfoScreen.Equipped, Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText);
+        Assert.DoesNotContain(TradeQuantityScreen.Panel, Panels);
+        Assert.False(Array.Exists(own.TradeSlots, slot => slot.IsFull));
+    }
+
     static InventorySlot Cell(string? material = null, int count = 0, bool armor = false) =>
         new()
         {
