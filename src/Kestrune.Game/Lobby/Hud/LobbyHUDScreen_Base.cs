@@ -14,10 +14,14 @@ public class LobbyHUDScreen_Base : Component
 
     public virtual void Init()
     {
-        m_pLobbyHUDScreen.m_cafeBtntext.IfExists()?.Owner.Parent!.SetActive(false);
+        if (m_pLobbyHUDScreen.m_cafeBtntext.IfExists() is { } cafe)
+        {
+            cafe.Owner.Parent!.SetActive(false);
+            cafe.Text = "Cafe";
+        }
 
         // The avatar's arrival takes this away again.
-        if (SceneLoader.ActiveName != Scenes.Forest && !GameInformation.MyPhotonView.Exists())
+        if (SceneLoader.ActiveName != Scenes.Forest)
             Screens.Show(LoadingWindowScreen.Panel);
     }
 

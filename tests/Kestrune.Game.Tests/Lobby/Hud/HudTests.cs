@@ -162,6 +162,17 @@ public sealed class HudTests : ServedScreenTest
     }
 
     [Fact]
+    public void Outside_a_stage_the_hud_opens_the_loading_window_at_its_first_frame_though_the_avatar_has_come()
+    {
+        MyPhotonView = Multiplayer.Spawn("PlayerMaleLobby", default).Require<NetworkView>();
+        Frames();
+        Screens.Close(LoadingWindowScreen.Panel);
+        Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel);
+        Frames(2);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel));
+    }
+
+    [Fact]
     public void Buff_icons_close_up_are_reused_and_explain_themselves_while_held()
     {
         var panel = ShowHud().Owner.GetInChildren<BuffUI>()!;
