@@ -73,7 +73,7 @@ public sealed class RaidRestartJourney : PartyJourney
         ann.Do("tap OkayButton", "until scene Lobby");
         UntilTogether(ann, _ => ann.Get<bool>("Multiplayer.InRoom"), seconds: 20, "a town channel");
         Assert.Equal("Channel1", ann.Get<string>("Multiplayer.Room.Name"));
-        Assert.DoesNotContain(GaveUp, ann.Look().Texts);
+        Assert.DoesNotContain(GaveUp, ChatLines(ann));
     }
 
     [Fact]
@@ -91,7 +91,10 @@ public sealed class RaidRestartJourney : PartyJourney
         ann.Do("up");
         UntilTogether(ann, _ => ann.Get<bool>("Multiplayer.InRoom"), seconds: 30, "a town channel");
         Assert.Equal("Channel1", ann.Get<string>("Multiplayer.Room.Name"));
-        Assert.Contains(GaveUp, ann.Look().Texts);
+        Assert.Contains(GaveUp, ChatLines(ann));
         ann.Do($"shot {Path.Combine(ann.Folder, "town-after-the-wait.png")}");
     }
+
+    /// <summary>The texts on show, a chat line's rows joined again: the log cuts a line wider than it into rows.</summary>
+    static IEnumerable<string> ChatLines(Client player) => player.Look().Texts.Select(text => text.Replace("\n", ""));
 }
