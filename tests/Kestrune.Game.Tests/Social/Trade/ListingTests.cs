@@ -57,6 +57,7 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal([4, 0, 1, 2], Shown(screen));
     }
 
+    /// <summary>Kept: rows that did not wrap here would scroll away, the listings after the fourth never shown.</summary>
     [Fact]
     public void The_edit_screen_wraps_its_rows_too()
     {

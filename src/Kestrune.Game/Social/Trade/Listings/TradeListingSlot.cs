@@ -27,7 +27,11 @@ public sealed class TradeListingSlot : Component, IContactHandler
 
     public int index;
 
-    /// <summary>The browsing screen that holds the row, whichever of the two is open.</summary>
+    /// <summary>
+    /// The browsing screen that holds the row, whichever of the two is open. Kept: the rows of the screen for a player
+    /// with a listing of his own scroll round too; bound only to the other screen, which is not open beside it, they
+    /// would scroll away and leave the view empty, the fifth listing on never shown (fault: plainly wrong result).
+    /// </summary>
     public ListingBrowser? otherPlayerTradeScreen;
 
     protected override void OnCreated() => otherPlayerTradeScreen = Owner.GetInParents<ListingBrowser>();
