@@ -132,7 +132,9 @@ public static class TradeEndings
         LobbyPrompts.ShowHud(true);
         UIScreenManager.Instance.AllBack();
         Dialogs.Message(message);
-        // The listing ends with the trade, so its sign goes from the room too.
+        // The listing ends with the trade. Kept: its sign goes from the room too, since an inviter hid it on his own
+        // screen alone, and the others would go on seeing, and answering, a listing he no longer has
+        // (fault: plainly wrong result).
         if (tradeListing != "")
             TradeListings.Withdraw();
         tradeListing = "";

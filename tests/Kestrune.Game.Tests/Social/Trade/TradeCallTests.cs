@@ -414,6 +414,21 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal(("Bo", true), (otherTraderName, TradeListener.Get.IsMyTradeReady));
     }
 
+    /// <summary>
+    /// The listing ends with a failed trade; kept: the room is told, since the inviter hid its sign on his own screen
+    /// alone, and the others would else go on seeing a listing he no longer has.
+    /// </summary>
+    [Fact]
+    public void A_failed_trade_takes_the_listers_sign_down_for_the_whole_room()
+    {
+        tradeListing = "Selling a sword";
+
+        Commit(TradeState.TradeMain, Half(-27));
+
+        Assert.Equal(("", "E_0011 d-27"), (tradeListing, Message));
+        Assert.True(Heard(nameof(TradeCalls.OpenCloseListing), ""));
+    }
+
     [Fact]
     public void The_inviter_posts_his_half_again_every_five_seconds_while_the_partners_is_awaited()
     {
