@@ -35,8 +35,9 @@ partial class BossRaidInfoScreen
             {
                 s.Buttons =
                 [
-                    Kit.Button("Find a Team", s.OnFindBossTeam, icon: Icons.Search).Named("FindTeamButton"),
-                    Kit.MainButton("Create a Room", s.CreateARoom, Icons.Plus).Named("CreateRoomButton"),
+                    // Their handlers are given as the screen is shown, by what the party lets the player do.
+                    Kit.Button("Find a Team", icon: Icons.Search).Named("FindTeamButton"),
+                    Kit.MainButton("Create a Room", icon: Icons.Plus).Named("CreateRoomButton"),
                 ];
                 return
                 [

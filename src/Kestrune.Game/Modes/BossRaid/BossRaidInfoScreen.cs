@@ -11,6 +11,8 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
 {
     public const string Panel = BOSS_RAID_INFO_SCREEN_STRING;
     public const string BannerSprite = "ArgusBanner";
+    public const string GreySprite = "companion position button gray";
+    public const string LeaderSprite = "green 07";
     const int MostParticipants = RaidTeam.MostMembers;
 
     public enum BossType
@@ -40,10 +42,37 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
     // counts as open only with the record drawn; until then it is loaded but not open.
     public override void Show()
     {
-        var inParty = PartyID != "" && partyMembersName.Count > 0;
-        Buttons[0].Interactable = !inParty;
-        Buttons[1].Interactable = !inParty || ePartyMaster == E_PARTYMASTER.E_MASTER;
+        var (find, create) = (Buttons[0], Buttons[1]);
+        if (PartyID == "" || partyMembersName.Count == 0)
+        {
+            find.Clicked.Listen(OnFindBossTeam);
+            create.Clicked.Listen(CreateARoom);
+        }
+        else
+        {
+            Grey(find);
+            if (ePartyMaster == E_PARTYMASTER.E_MASTER)
+            {
+                Face(create, Art.Sprite(Bundle.Blacksmith, LeaderSprite), Tone.Green);
+                create.Clicked.Listen(CreateARoom);
+            }
+            else
+                Grey(create);
+        }
         OnInitialized();
+    }
+
+    // A button that a party member may not use keeps its place, grey and doing nothing.
+    static void Grey(Button button)
+    {
+        button.Clicked.ClearListeners();
+        Face(button, Art.Sprite(Bundle.Button, GreySprite), Tone.Slate);
+    }
+
+    static void Face(Button button, Sprite? face, Tone lettering)
+    {
+        button.Image.Sprite = face;
+        lettering.Lettering.Apply(button.Caption);
     }
 
     public void OnInitialized()

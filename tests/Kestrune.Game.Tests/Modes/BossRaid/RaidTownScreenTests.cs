@@ -6,14 +6,23 @@ namespace Kestrune.Game.Tests.Modes.BossRaid;
 public sealed class RaidTownScreenTests : ScreenTest
 {
     [Theory]
-    [InlineData(E_PARTYMASTER.E_NONE, "", true, true)]
-    [InlineData(E_PARTYMASTER.E_MASTER, "Bo", false, true)]
-    [InlineData(E_PARTYMASTER.E_NORMAL, "Bo", false, false)]
+    [InlineData(E_PARTYMASTER.E_NONE, "", true, true, "button-blue", "button-gold")]
+    [InlineData(E_PARTYMASTER.E_MASTER, "Bo", false, true, "companion position button gray", "green 07")]
+    [InlineData(
+        E_PARTYMASTER.E_NORMAL,
+        "Bo",
+        false,
+        false,
+        "companion position button gray",
+        "companion position button gray"
+    )]
     public void The_info_screen_shows_the_record_crosswise_and_lets_only_a_partys_leader_create(
         E_PARTYMASTER role,
         string member,
         bool finds,
-        bool creates
+        bool creates,
+        string findFace,
+        string createFace
     )
     {
         new CannedServer().Reply(Script.BossRaid.RaidBest, "0@Spirit Reaver+120+45");
@@ -27,8 +36,16 @@ public sealed class RaidTownScreenTests : ScreenTest
         var info = Screens.Find<BossRaidInfoScreen>(BossRaidInfoScreen.Panel)!;
 
         Assert.Equal("Recommended attack: 45\nRecommended armor: 120", info.BossInfoText.Text);
-        Assert.Equal((finds, creates), (info.Buttons[0].Interactable, info.Buttons[1].Interactable));
         Assert.Equal($"Participants: {(member == "" ? 1 : 2)} / 5", info.PlayerCountText.Text);
+        Assert.Equal((findFace, createFace), (info.Buttons[0].Image.Sprite?.Name, info.Buttons[1].Image.Sprite?.Name));
+
+        // A grey button is tapped to no end.
+        info.Buttons[0].Clicked.Raise();
+        Frames(2);
+        Assert.Equal(finds, Screens.IsOpen(BossTeamList.Panel));
+        info.Buttons[1].Clicked.Raise();
+        Frames(2);
+        Assert.Equal(creates, Screens.IsOpen(BossRaidCreateTeamView.Panel));
     }
 
     [Theory]
