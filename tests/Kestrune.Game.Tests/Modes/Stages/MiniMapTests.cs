@@ -16,8 +16,14 @@ public class MiniMapTests : BattleTest
         Assert.Same(EnemySpawn.enemySpawn!.miniMapCamera, marker.Parent);
         Assert.Equal((MarkerScale, new Vector3(0, 100, 2100)), (marker.LocalScale, marker.LocalPosition));
 
+        Assert.Equal(0, marker.Require<Forest_MiniMap>().Axisint);
         Frames(2);
         Assert.Equal(slug.Owner.Position.X, marker.Position.X, 3);
+        // The hero stands to the monster's left, so the marker keeps its turn of none.
+        Assert.Equal(
+            (Forest_MiniMap.TurnedRight, Vector3.Zero),
+            (marker.Require<Forest_MiniMap>().Axisint, marker.LocalAngles)
+        );
         Assert.Equal((100f, 2100f), (marker.LocalPosition.Y, marker.LocalPosition.Z));
         // On the strip's one line, where the lens looks.
         Assert.Equal(Strip.Position.Y + 62, marker.Position.Y, 3);

@@ -11,6 +11,12 @@ public sealed class Forest_MiniMap : Component, IShowsArt
     /// <summary>The monster's body.</summary>
     public SceneObject? enemy;
 
+    /// <summary>How it was last turned: <see cref="TurnedLeft"/>, <see cref="TurnedRight"/>, or 0 before its first turn.</summary>
+    public int Axisint;
+
+    public const int TurnedLeft = 1;
+    public const int TurnedRight = 2;
+
     static Sprite? BossIcon => Art.Sprite(Bundle.Forest, "boss monster icon");
 
     public void ListArt(Preload preload) => preload.Add(BossIcon);
@@ -36,7 +42,8 @@ public sealed class Forest_MiniMap : Component, IShowsArt
         Position = Position with { X = enemy.Position.X };
         var toHero = PlayerController.playerController.IfExists()?.Position.X - BattleScene.RootOf(enemy).Position.X;
         if (toHero is < 0 or > 0)
-            Owner.LocalAngles = Vector3.UnitY * (toHero > 0 ? HalfTurn : 0);
+            (Owner.LocalAngles, Axisint) =
+                toHero > 0 ? (Vector3.UnitY * HalfTurn, TurnedLeft) : (Vector3.Zero, TurnedRight);
         // The wave's mark stays for as long as the wave does.
         if (enemy.Name != WaveMark && enemy.Get<EnemyInfo>() is { tempEnemyHp: <= 0 })
             Owner.Destroy();
