@@ -14,38 +14,35 @@ static class PotionChanges
             _ => null,
         };
 
-    public static IEnumerator Carry(OutfitChange change, PotionSlot slot, Item potion) =>
-        Save(change, potion.effectType, potion.itemID)
-            .OnSuccess(() =>
-            {
-                (slot.PotionSlotStatus, slot.SlotIndex, slot.ItemData) = (
-                    PotionSlot.SlotStatus.EQUIPPED,
-                    change.Cell.SlotIndex,
-                    potion
-                );
-                potion.itemStatus = Item.ItemStatus.EQUIPPED;
-                SoundManager.Instance.PlaySFX(AudioNames.EQUIP_POTION_SFX);
-            });
-
-    public static IEnumerator PutAway(OutfitChange change, Item potion)
+    /// <summary>
+    /// The slot takes the potion before its save, and keeps it whatever the server says: the save changes nothing
+    /// here, so a refusal leaves only the server's record as it was, and the next load shows that one.
+    /// </summary>
+    public static IEnumerator Carry(OutfitChange change, PotionSlot slot, Item potion)
     {
-        var slot = Array.Find([Health, Mana], slot => slot.ItemData.itemID == potion.itemID);
-        return Save(change, slot is { } carrying ? carrying.ItemData.effectType : Item.EffectType.EMPTY, 0)
-            .OnSuccess(() =>
-            {
-                potion.itemStatus = Item.ItemStatus.UNEQUIPPED;
-                if (slot is not { } emptied)
-                    return;
-                (emptied.PotionSlotStatus, emptied.ItemData) = (PotionSlot.SlotStatus.EMPTY, new Item());
-                SoundManager.Instance.PlaySFX("UnequipPotion");
-            });
+        (slot.PotionSlotStatus, slot.SlotIndex, slot.ItemData) = (
+            PotionSlot.SlotStatus.EQUIPPED,
+            change.Cell.SlotIndex,
+            potion
+        );
+        potion.itemStatus = Item.ItemStatus.EQUIPPED;
+        SoundManager.Instance.PlaySFX(AudioNames.EQUIP_POTION_SFX);
+        yield return Save();
+        change.IsDone = true;
     }
 
-    static Request Save(OutfitChange change, Item.EffectType changed, int id) =>
-        ServerFunction
-            .Inventory.UpdatePotionStatus(
-                changed == Item.EffectType.HPREGEN ? id : Health.ItemData.itemID,
-                changed == Item.EffectType.MPREGEN ? id : Mana.ItemData.itemID
-            )
-            .OnSuccess(() => change.IsDone = true);
+    /// <summary>Empties the slot that carries the potion, then saves both slots, whatever the server says.</summary>
+    public static IEnumerator PutAway(OutfitChange change, Item potion)
+    {
+        if (Array.Find([Health, Mana], slot => slot.ItemData.itemID == potion.itemID) is { } emptied)
+        {
+            (emptied.PotionSlotStatus, emptied.ItemData) = (PotionSlot.SlotStatus.EMPTY, new Item());
+            SoundManager.Instance.PlaySFX("UnequipPotion");
+        }
+        potion.itemStatus = Item.ItemStatus.UNEQUIPPED;
+        yield return Save();
+        change.IsDone = true;
+    }
+
+    static Request Save() => ServerFunction.Inventory.UpdatePotionStatus(Health.ItemData.itemID, Mana.ItemData.itemID);
 }

@@ -166,7 +166,7 @@ public sealed class OutfitTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_refused_potion_is_not_carried_and_a_refused_costume_is_worn_all_the_same()
+    public void A_refused_potion_or_costume_is_carried_or_worn_all_the_same()
     {
         Server
             .Reply(Script.Inventory.EquipPotions, "{'BlessedPotionInfo':{'retCode':-10}}")
@@ -186,10 +186,27 @@ public sealed class OutfitTests : ServedScreenTest
 
         Assert.Equal(2, Server.Reports.Count);
         Assert.Equal(
-            (0, 1, 0.05f),
-            (Store.PotionSlotOne.ItemData.itemID, Store.PantsCostumeSlot.RecordId, GameInformation.HpBonus)
+            (100, Item.ItemStatus.EQUIPPED, 1, 0.05f),
+            (
+                Store.PotionSlotOne.ItemData.itemID,
+                potion.itemStatus,
+                Store.PantsCostumeSlot.RecordId,
+                GameInformation.HpBonus
+            )
         );
         Assert.False(Bags.FirstLoadArmorCostume);
+
+        EquipmentScreen.Current.isCostume = false;
+        Press("Unequip", new InventorySlot { ItemData = potion });
+        Assert.Equal(
+            ("0", PotionSlot.SlotStatus.EMPTY, 0, Item.ItemStatus.UNEQUIPPED),
+            (
+                Server.Calls[^1].Form!["pot1id"],
+                Store.PotionSlotOne.PotionSlotStatus,
+                Store.PotionSlotOne.ItemData.itemID,
+                potion.itemStatus
+            )
+        );
     }
 
     [Theory]
