@@ -151,6 +151,13 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
         }
         if (Screens.Find<MyPlayerTradeScreen>() is not { } own)
             yield break;
+        // A worn stack is refused before any slot is looked at, a full list or not.
+        if (picked.IsEquipped)
+        {
+            Dialogs.Message(TradeItemInfoScreen.Equipped);
+            OnBack();
+            yield break;
+        }
         if (own.SlotFor(picked, OnBack) is not { } empty)
             yield break;
         empty.ResetData();

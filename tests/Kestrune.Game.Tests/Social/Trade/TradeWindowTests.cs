@@ -214,10 +214,15 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(good == "companion" && !described, Screens.IsOpen(TradeCompanionInfoScreen.Panel));
     }
 
-    [Fact]
-    public void A_worn_stack_is_refused_with_its_word_and_the_count_closes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_worn_stack_is_refused_with_its_word_and_the_count_closes(bool listFull)
     {
         var own = Open();
+        if (listFull)
+            foreach (var slot in own.TradeSlots)
+                (slot.TradeSlotState, slot.MaterialItemData) = (TradeSlot.SlotState.FULL, new MaterialItem());
         Screens.Show(InventorySystemScreen.Panel);
         Frames(2);
         var potions = new Item
@@ -239,7 +244,7 @@ public sealed class TradeWindowTests : ScreenTest
 
         Assert.Equal(TradeItemInfoScreen.Equipped, Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText);
         Assert.DoesNotContain(TradeQuantityScreen.Panel, Panels);
-        Assert.False(Array.Exists(own.TradeSlots, slot => slot.IsFull));
+        Assert.DoesNotContain(own.TradeSlots, slot => slot.ItemData is not null);
     }
 
     static InventorySlot Cell(string? material = null, int count = 0, bool armor = false) =>
