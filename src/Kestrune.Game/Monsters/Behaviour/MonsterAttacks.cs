@@ -337,8 +337,16 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
             return;
         }
-        monster.ShareAnim(false, Skill, 1);
+        // It plays at its own pace here, and the others are told the pace of its attacks.
+        monster.EnemyAnim(false, Skill, 1);
         Host.Launch(SetAttack(Skill, monster.frameForSkill1));
+        if (Multiplayer.IsMaster)
+            monster.Tell(
+                nameof(PhotonNetworkEnemyController.EnemyAnim),
+                false,
+                Skill,
+                monster.enemyAttackSpeedTimescale
+            );
         PlaySound(Skill);
         (isSkillOneReady, tempSkillCooldown_one) = (false, SkillCooldown);
         Host.Launch((rest ??= new SkillRest(this)).Run());

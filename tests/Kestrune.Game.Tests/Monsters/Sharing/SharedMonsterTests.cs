@@ -222,6 +222,30 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal("Dying", slug.enemy.AnimationName);
     }
 
+    [Fact]
+    public void A_masters_skill_plays_at_its_own_pace_and_tells_the_others_the_pace_of_its_attacks()
+    {
+        var (bob, shaman) = Follow("Sangoma");
+        var cy = AddPeer("Cy", "Party");
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        (shaman.enemyMoveSpeed, shaman.enemyAttackSpeedTimescale) = (0, 1.5f);
+        var attacks = ((EnemyControlEvent_Stage)shaman.Strategy).Attacks;
+        // The seed whose first draw of two chooses the skill.
+        Dice.Seed(Enumerable.Range(0, 100).First(seed => new Random(seed).Next(0, 2) == 1));
+        attacks.Begin(BattleScene.HeroRoot);
+        Until(() => shaman.enemy.AnimationName == "Skill");
+        Exchange(4);
+
+        Assert.Equal(1, shaman.enemy.StateTimeScale);
+        var told = cy
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == "EnemyAnim")
+            .Select(call => RoomValues.Unpack(call.Arguments))
+            .Last(values => values is [_, "Skill", ..]);
+        Assert.Equal([false, "Skill", 1.5f, shaman.ViewId], told!);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
