@@ -5,9 +5,6 @@ namespace Kestrune.Game.Monsters.Behaviour;
 /// <summary>The behaviour of an ordinary monster. Its loops run on every client; only the simulating one acts.</summary>
 public class EnemyControlEvent_Stage : EnemyControlEvent_Base
 {
-    /// <summary>The taller stand further back, so that a crowd hides neither the hero nor its small members.</summary>
-    const float DepthPerHeight = 0.02f;
-
     MonsterAttacks? attacks;
     HitIntake? intake;
 
@@ -64,10 +61,7 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
         if (!BattleScene.IsFollower)
             RunFixedAnim();
         var root = Monster.parentTransform;
-        root.Position = root.Position with
-        {
-            Z = BattleScene.HeroRoot.Position.Z + Monster.Require<CapsuleCollider>().Height * DepthPerHeight,
-        };
+        root.Position = root.Position with { Z = BattleScene.HeroRoot.Position.Z };
     }
 
     public override void RunOnTriggerEnter(Collider col) => intake?.Take(col);

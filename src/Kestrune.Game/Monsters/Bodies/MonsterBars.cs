@@ -6,10 +6,7 @@ static class MonsterBars
     const float Clearance = 0.45f;
     const float NameRise = 28;
 
-    /// <summary>
-    /// A small bar is drawn at the fighters' own order, so by depth: over its monster, which stands behind the hero,
-    /// and under the hero, whose face it crossed when a short monster came close. A boss's stays above everyone.
-    /// </summary>
+    /// <summary>A small bar is drawn at the fighters' own order, among them; a boss's stays above everyone.</summary>
     const int AmongFighters = 0;
 
     static readonly Color Brass = Color.Hex(0xe0b25a);

@@ -80,6 +80,14 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
+    public void Short_and_tall_alike_stand_at_the_heros_depth()
+    {
+        var pack = new[] { Spawn("Slugoom", 6, speed: 0), Spawn("Glabeon", -6, speed: 0) };
+        Frames(4);
+        Assert.All(pack, monster => Assert.Equal(BattleScene.HeroRoot.Position.Z, monster.parentTransform.Position.Z));
+    }
+
+    [Fact]
     public void Three_share_one_side_and_a_fourth_gives_way()
     {
         var pack = Enumerable.Range(0, 4).Select(rank => Spawn("Slugoom", 4 + rank)).ToArray();
