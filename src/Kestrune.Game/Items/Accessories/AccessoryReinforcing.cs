@@ -238,6 +238,7 @@ public static class AccessoryReinforcing
     // The reloaded records take the place of the old; a piece no longer there leaves the screen with its tab.
     static void AfterAttempt(AccessoryUpgrade screen, AccessoryItem main)
     {
+        screen.Goldupdate(GameInformation.PlayerGold);
         if (Array.Find(Store.AccessoryItems_Array, entry => entry.InventoryID == main.InventoryID) is not { } shown)
         {
             if (!AccessoryUpgradeChoice.IsWornByAnyone(main) || main.ItemUpgradeLevel >= Most)
@@ -251,7 +252,6 @@ public static class AccessoryReinforcing
         shown.Status = ItemStatus.SELECT;
         if (shown.ItemUpgradeLevel < Most)
             screen.ShowAttempt(shown);
-        screen.Goldupdate(GameInformation.PlayerGold);
         if (shown.ItemUpgradeLevel >= Most)
         {
             screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);

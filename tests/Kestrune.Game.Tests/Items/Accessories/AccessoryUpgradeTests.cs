@@ -293,6 +293,45 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(3, legendary.ItemUpgradeLevel);
     }
 
+    /// <summary>
+    /// A companion's ring is not in the bag that the attempt loads again: held to the highest level, it leaves the tab,
+    /// and the top bar shows the gold that the attempt left all the same.
+    /// </summary>
+    [Fact]
+    public void A_companions_ring_held_to_the_highest_level_leaves_the_tab_with_the_gold_shown()
+    {
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
+        (InventoryDataHandler.Instance.FirstLoadAccessory, InventoryDataHandler.Instance.FirstLoadMaterial) = (
+            true,
+            true
+        );
+        var back = Screens.Open<BackScreen>(BackScreen.Panel)!;
+        var upgrade = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
+        Frames();
+        var ring = Piece(AccessoryGrade.Legendary, level: 19);
+        PetInventoryDataHandler.Instance.PetInventorySlotList = [new() { PetItemData = new() { Ring1Data = ring } }];
+        upgrade.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        upgrade.SetingItem(ring, ring.SlotIndex);
+        upgrade.ScrollItemId = AccessoryRules.Charm;
+        server
+            .Reply(
+                Script.Accessories.UltimateUpgrade,
+                "{'AccessoryEventualityReinforce':{'retCode':1,'UpgradeLevel':20,'Default_Amount':30,'Gold':70}}"
+            )
+            .Reply(
+                Script.Inventory.Bags,
+                "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}",
+                "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}"
+            );
+
+        upgrade.StartTask(upgrade.UltimateUpgradeAccessory());
+        Seconds(4);
+
+        Assert.Equal((20, 30f), (ring.ItemUpgradeLevel, ring.MainOption.Value));
+        Assert.Equal(("70", false), (back.goldValueLabel.Text, upgrade.itemdata is { }));
+    }
+
     /// <summary>A legendary ring worn and chosen on the ultimate tab with a charm, and the attack it gives worn.</summary>
     (CannedServer Server, AccessoryItem Worn, float Attack) WornOnTheUltimateTab(int level)
     {
