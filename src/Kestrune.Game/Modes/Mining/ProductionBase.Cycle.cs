@@ -265,15 +265,19 @@ partial class ProductionBase
             .FirstOrDefault(material => material?.material_EquipmentID == item_id);
         error = material is null;
         if (material is not null)
+        {
             material.materialCount++;
+            Log.Info($"{material.materialName} : {material.materialCount}");
+            // The stack's cell on the open page shows the new count.
+            if (grid.InventorySlotList.FirstOrDefault(cell => cell.MaterialItemData == material) is { } shown)
+                shown.InitializeItemCountLabel(material.materialCount);
+        }
         yield return null;
-        if (!grid.IsMaterialsTabOpen)
+        // Only a find that the bag had no stack for draws the open tab again, from the server's counts.
+        if (!error || !grid.IsMaterialsTabOpen)
             yield break;
-        // The bag was marked stale by the reward, so the tab is drawn from the server's counts.
-        if (error)
-            Screens.Show(LoadingWindowScreen.Panel2);
+        Screens.Show(LoadingWindowScreen.Panel2);
         yield return grid.InitializeMaterialsTab(isFromFusion: false, isFromAdvance: false);
-        if (error)
-            Screens.Back(LoadingWindowScreen.Panel2);
+        Screens.Back(LoadingWindowScreen.Panel2);
     }
 }

@@ -67,6 +67,55 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.Equal((392f, count), (CurMp, ProductionManager.ProductionCount));
     }
 
+    /// <summary>With the bag open on its materials, a find counts into its stack's cell; only one that the bag has no
+    /// stack of draws the tab again, from a load, under the busy panel.</summary>
+    [Theory]
+    [InlineData(357, "x6", 0)]
+    [InlineData(358, "x5", 1)]
+    public void A_find_with_the_materials_open_counts_into_its_stack_or_draws_the_tab_again(
+        int data,
+        string shown,
+        int loads
+    )
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        Material_UnlockInventory_Count = 8;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeMaterialTab();
+        bags.AddItem([
+            new MaterialItem
+            {
+                materialName = "Copper Ore",
+                material_EquipmentID = 357,
+                materialCount = 5,
+            },
+        ]);
+        (bags.FirstLoadWeapon, bags.FirstLoadArmor, bags.FirstLoadMaterial) = (true, true, true);
+        (bags.FirstLoadAccessory, bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true, true);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        grid.OnMaterialTabButtonClick();
+        Frames(5);
+        Server.Reply(MiningResource, Find(data, count: 40));
+        Server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1,'MaterialInventoryData':"
+                + "[{'Material':'Copper Ore','Material_EquipmentID':357,'Count':5}]}}"
+        );
+        var loadedBefore = Server.CallsTo(Script.Inventory.Bags).Count();
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        Frames();
+
+        gauge.OnNoButtonClick();
+        Seconds(MiningRules.SecondsPerFind + ProductionManager.Get.DelayTime + 3);
+
+        Assert.Equal(loads, Server.CallsTo(Script.Inventory.Bags).Count() - loadedBefore);
+        var cell = grid.InventorySlotList.First(cell => cell.MaterialItemData?.material_EquipmentID == 357);
+        Assert.Equal(shown, cell.itemCountLabel.Text);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+    }
+
     [Theory]
     [InlineData(MiningRules.Key, 77)]
     [InlineData(MiningRules.KeyPackage, 77)]
