@@ -84,31 +84,35 @@ public sealed class EnemyShowText : Component
         return new SceneObject(TemplateName, label).Add(new EnemyShowText { damageCounter = label });
     }
 
+    /// <summary>The growth steps taken by this age: one at once, then one every fiftieth of a second, ten in all.</summary>
+    static int StepsAt(float age) => Math.Min(GrowthSteps, (int)MathF.Floor(age * GrowthSteps / GrowthSeconds) + 1);
+
+    /// <summary>The drift steps taken by this age: one at once when it has grown, then one at every interval.</summary>
+    static int DriftsAt(float age) =>
+        age < GrowthSeconds ? 0 : (int)MathF.Floor((age - GrowthSeconds) / DriftInterval) + 1;
+
     /// <summary>How far it has risen at this age, in the label's pixels.</summary>
-    static float RiseAt(float age)
+    public static float RiseAt(float age)
     {
-        var steps = GrowthSteps * Math.Min(1, age / GrowthSeconds);
-        var drifts = Math.Max(0, age - GrowthSeconds) / DriftInterval;
+        var steps = StepsAt(age);
         // Each step rises a little less than the last, by a damping that doubles.
-        return FirstRise * steps - FirstDamping * (MathF.Pow(2, steps) - 1) + DriftRise * drifts;
+        return FirstRise * steps - FirstDamping * (MathF.Pow(2, steps) - 1) + DriftRise * DriftsAt(age);
     }
 
+    /// <summary>The size its letters have at this age, growing from the smallest by a tenth of the way a step.</summary>
+    public static int FontAt(float age, float size) =>
+        (int)(SmallestFont + StepsAt(age) * ((size - SmallestFont) / GrowthSteps));
+
     /// <summary>Once grown it fades by a tenth at once, and by another at every drift step after.</summary>
-    public static float AlphaAt(float age)
-    {
-        var fades = age < GrowthSeconds ? 0 : MathF.Floor((age - GrowthSeconds) / DriftInterval) + 1;
-        return Maths.Clamp01(1 - DriftFade * fades);
-    }
+    public static float AlphaAt(float age) => Maths.Clamp01(1 - DriftFade * DriftsAt(age));
 
     void Pose()
     {
-        var steps = GrowthSteps * Math.Min(1, age / GrowthSeconds);
-        var drifts = Math.Max(0, age - GrowthSeconds) / DriftInterval;
         var alpha = AlphaAt(age);
 
         // Scaling, unlike a new font size, needs no new layout of the text.
         damageCounter.FontSize = nFontsize;
-        damageCounter.Owner.LocalScale = new Vector3(Maths.Lerp(SmallestFont / nFontsize, 1, steps / GrowthSteps));
+        damageCounter.Owner.LocalScale = new Vector3(FontAt(age, nFontsize) / nFontsize);
         var lift = RiseAt(age) * fHeightSize / PixelsPerUnit;
         damageCounter.Owner.LocalPosition = Vector3.UnitY * lift;
         damageCounter.Color = damageCounter.Color with { A = alpha };

@@ -37,6 +37,10 @@ public sealed class MemoryPool_DamageText()
     public void ShowDamage(Vector3 position, int damage, string style)
     {
         var (color, size, rises) = DamageStyles.Of(style);
+        // Kept: a styled number starts once, in its own style. Started as a plain red number and then again in its
+        // style, both starts' steps would run on the one number: it would grow to nearly twice its size, its damping,
+        // doubled twice a step, would throw it far below the monster within a tenth of a second, and it would have
+        // faded away by half a second (fault: a plainly wrong result).
         Show(position, damage == 0 && style != "RP" ? Miss : Counts.Of(damage), color, size, rises);
     }
 

@@ -20,6 +20,41 @@ public sealed class EnemyShowTextTests : BattleTest
         Assert.Equal(alpha, number.DamageCounter.Color.A, 3);
     }
 
+    [Theory]
+    // A step at once and one every 0.02 s, ten in all: the letters grow by a tenth of the way from 10 to 45 and the
+    // label rises 12 less a damping of 0.01 that doubles each step; from 0.2 s it rises 3 at once and every 0.07 s.
+    [InlineData(0, 13, 11.99f)]
+    [InlineData(2, 17, 23.97f)]
+    [InlineData(5, 27, 59.69f)]
+    [InlineData(15, 45, 112.77f)]
+    [InlineData(30, 45, 124.77f)]
+    public void A_number_grows_and_rises_by_whole_steps(int frames, int font, float rise)
+    {
+        MemoryPool_DamageText.Instance.ClearItem();
+        MemoryPool_DamageText.Instance.ShowDamage(Hero.Position, 17, DamageStyles.Normal);
+        var number = World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld);
+        Frames(frames);
+        var label = number.DamageCounter;
+        Assert.Equal(font, label.FontSize * label.Owner.LocalScale.X, 3);
+        Assert.Equal(rise / label.PixelsPerUnit, label.Owner.LocalPosition.Y, 4);
+    }
+
+    [Fact]
+    public void A_styled_number_starts_once_so_it_grows_to_its_own_size_rises_and_is_seen_until_it_fades()
+    {
+        MemoryPool_DamageText.Instance.ClearItem();
+        MemoryPool_DamageText.Instance.ShowDamage(Hero.Position, 170, DamageStyles.Critical);
+        var number = World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld);
+        var label = number.DamageCounter;
+        for (var frame = 0; frame < 36; frame++)
+        {
+            Assert.InRange(label.FontSize * label.Owner.LocalScale.X, 10, 65.001f);
+            Assert.True(label.Owner.LocalPosition.Y > 0);
+            Frames();
+        }
+        Assert.True(label.Color.A > 0.2f);
+    }
+
     [Fact]
     public void Numbers_struck_at_one_spot_each_start_there()
     {
