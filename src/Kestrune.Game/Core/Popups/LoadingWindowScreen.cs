@@ -37,7 +37,8 @@ public sealed class LoadingWindowScreen : ActiveScreen
         Holders.Clear();
         base.Show();
         Owner.MoveToFront();
-        Owner.GetOrAdd<Canvas>().SortingOrder = SortingOrder;
+        // Whoever let the taps through it before it closed lets them through no more.
+        (Owner.GetOrAdd<Canvas>().SortingOrder, Owner.GetOrAdd<Canvas>().TakesTaps) = (SortingOrder, true);
     }
 
     public override void OnBack() => Screens.Close(ScreenName);

@@ -42,6 +42,9 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
     /// <summary>A pull opens one page; the next waits for the finger to let go.</summary>
     bool awaitsRelease;
 
+    /// <summary>The busy panel stands for an ask that waits for the line, and lets taps through.</summary>
+    bool waitingThrough;
+
     bool IsOtherPlayer => lobbyHUDScreen.IfExists() is { otherPlayerRankingClicked: true };
 
     static ChatSocket? Socket => ChatUI.chatUi.IfExists()?.socket;
@@ -60,6 +63,11 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
     public override void OnBack()
     {
         Socket?.Off(RankingEvents.Ranking, InitializeLevel);
+        // Kept: the busy panel that waits for the line goes with the page. No reply comes to a page that is gone,
+        // and the panel would stand over the town for good (fault: a plainly wrong result).
+        if (waitingThrough && Screens.IsOpen(LoadingWindowScreen.Panel2))
+            Screens.Close(LoadingWindowScreen.Panel2);
+        waitingThrough = false;
         if (lobbyHUDScreen.IfExists() is { } hud)
         {
             hud.hudContainer.SetActive(true);
@@ -114,24 +122,39 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         isTopPressed = false;
         (counterDown, pageCOunter, maximumPageCount, showTop, currentBottomButton) = (0, 0, 0, true, Level);
         RankingList = [];
-        Ask(
+        var ask =
             currentTopButton == Friends ? AmongFriends
-                : IsOtherPlayer ? AroundPlayer
-                : RankingEvents.Level,
-            IsOtherPlayer ? lobbyHUDScreen!.otherPlayerRankingName : GameInformation.FinalUsername,
-            "0"
-        );
+            : IsOtherPlayer ? AroundPlayer
+            : RankingEvents.Level;
+        SetAsk(IsOtherPlayer ? lobbyHUDScreen!.otherPlayerRankingName : GameInformation.FinalUsername, "0");
+        if (Socket is not { } socket)
+            return;
+        var busy = Screens.IsOpen(LoadingWindowScreen.Panel2)
+            ? null
+            : Screens.Open<LoadingWindowScreen>(LoadingWindowScreen.Panel2);
+        // The socket keeps an ask while its line is down and sends it once it is up, as asking again every two
+        // seconds would; meanwhile the busy panel stays up but lets the page be used.
+        if (!socket.IsConnected && busy.IfExists() is { } waiting)
+            (waiting.Owner.GetOrAdd<Canvas>().TakesTaps, waitingThrough) = (false, true);
+        socket.Emit(ask, rank_info);
     }
 
-    /// <summary>The socket keeps an ask while its line is down and sends it once it is up.</summary>
-    void Ask(string ask, string name, string afterRank)
-    {
+    void SetAsk(string name, string afterRank) =>
         (rank_info[Field.Name], rank_info[Field.ScrollType], rank_info[Field.AfterRank]) = (name, "bot", afterRank);
+
+    /// <summary>
+    /// The next page's ask. Kept: while the line is down no busy panel is put up for it. The ask goes once the line is
+    /// up, where it would be lost, and the panel, which takes every tap, would stand until a reply that never came
+    /// (fault: a plainly wrong result, a screen that cannot be left).
+    /// </summary>
+    void AskNext(string afterRank)
+    {
+        SetAsk(GameInformation.FinalUsername, afterRank);
         if (Socket is not { } socket)
             return;
         if (socket.IsConnected)
             Screens.Show(LoadingWindowScreen.Panel2);
-        socket.Emit(ask, rank_info);
+        socket.Emit(RankingEvents.Level, rank_info);
     }
 
     /// <summary>A page of the ranking, or word that nothing follows.</summary>
@@ -140,6 +163,7 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         if (reply.Has(Reply.Bottom))
         {
             Screens.Back(LoadingWindowScreen.Panel2);
+            waitingThrough = false;
             return;
         }
         if (reply.Has(Reply.StartPos))
@@ -166,6 +190,7 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         else
             DisplayLevel(Math.Max(0, RankingList.Count - PageSize), RankingList.Count);
         Screens.Close(LoadingWindowScreen.Panel2);
+        waitingThrough = false;
         yield return null;
     }
 
@@ -240,7 +265,7 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         (awaitsRelease, isPassed, showTop) = (true, true, true);
         var last = int.Parse(rows[PageSize - 1].rankLabel.Text, CultureInfo.InvariantCulture);
         if (pageCOunter == maximumPageCount)
-            Ask(RankingEvents.Level, GameInformation.FinalUsername, $"{last}");
+            AskNext($"{last}");
         else
             DisplayLevel(last, last + PageSize);
         counterDown++;

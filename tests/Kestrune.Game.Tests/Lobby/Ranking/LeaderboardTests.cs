@@ -96,6 +96,26 @@ public sealed class LeaderboardTests : ScreenTest
     }
 
     [Fact]
+    public void While_the_chat_is_down_the_ask_waits_under_a_busy_panel_that_lets_the_page_be_used_and_goes_with_it()
+    {
+        ChatUI.Create();
+        Screens.Close(LeaderboardScreen.Panel);
+        Screens.Show(LeaderboardScreen.Panel);
+        Frames(2);
+        Assert.False(ChatUI.chatUi!.socket!.IsConnected);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        Tap("Friends");
+        Assert.Equal(LeaderboardScreen.Friends, Board.currentTopButton);
+        Board.OnBackButtonClick();
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        // The next busy panel takes every tap again.
+        Screens.Show(LoadingWindowScreen.Panel2);
+        Assert.True(Screens.Find(LoadingWindowScreen.Panel2)!.Owner.Get<Canvas>()!.TakesTaps);
+    }
+
+    [Fact]
     public void A_rank_beyond_the_third_is_written_and_names_with_a_dash_take_a_place_but_no_row()
     {
         Board.InitializeLevel(CannedServer.Json("{'data':['A-B','50','P2','40'],'startPos':56,'myrank':'57'}"));
