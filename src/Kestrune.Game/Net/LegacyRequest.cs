@@ -27,7 +27,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     readonly Dictionary<string, Action<string[]>> statusHandlers = [];
     Action<string>? onReply;
     Action<string>? onOtherStatus;
-    Action? onNetworkError;
+    Action<string>? onNetworkError;
     Action<Exception>? onReadFailure;
     Func<bool> hasGivenUp = () => false;
     bool isWatched;
@@ -113,7 +113,10 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
         return this;
     }
 
-    public LegacyRequest OnNetworkError(Action handle)
+    public LegacyRequest OnNetworkError(Action handle) => OnNetworkError(_ => handle());
+
+    /// <summary>Gets the error's text of each network error.</summary>
+    public LegacyRequest OnNetworkError(Action<string> handle)
     {
         onNetworkError += handle;
         return this;
@@ -197,7 +200,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
             ErrorTimer.Get.Arm();
         if (IsBlocking && isSentOnce)
             BusyPanel.Release(this);
-        onNetworkError?.Invoke();
+        onNetworkError?.Invoke(error);
     }
 
     void Read(string reply)

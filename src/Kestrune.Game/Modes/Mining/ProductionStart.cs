@@ -41,7 +41,8 @@ public sealed class ProductionStart : Component
         yield return ServerFunction.Kind.Either(renew_Levelcheck, OLD_Levelcheck);
     }
 
-    /// <summary>The older kind, whose plain reply is "0" for a refusal. It is sent again after a network error.</summary>
+    /// <summary>The older kind, whose plain reply is "0" for a refusal. A network error shows its text and sends it
+    /// again; the reply closes the message.</summary>
     public IEnumerator OLD_Levelcheck()
     {
         Log.Info("LevelCheck Start");
@@ -50,6 +51,7 @@ public sealed class ProductionStart : Component
         yield return LegacyRequest
             .To(check)
             .With(Field.PlayerLevel, PlayerLevel)
+            .OnNetworkError(error => Dialogs.Message(error))
             .OnReply(text =>
             {
                 Screens.Close(DynamicErrorScreen.Panel);

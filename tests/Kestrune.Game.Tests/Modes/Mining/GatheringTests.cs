@@ -286,6 +286,18 @@ public sealed class GatheringTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_older_level_check_shows_a_network_errors_text_and_asks_again()
+    {
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(LegacyCheckLevel, null, null);
+        new SceneObject("Start").Add<ProductionStart>();
+        Frames(5);
+
+        Assert.Equal(3, Server.CallsTo(LegacyCheckLevel).Count());
+        Assert.Equal(HttpAnswer.Unreachable.Error, Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text);
+    }
+
+    [Fact]
     public void A_potion_use_report_sends_the_login_id_alone_and_the_older_kind_the_bag_place()
     {
         Server.Reply(UsePotions, "{'UsePotion':{'retCode':1}}").Reply(LegacyUsePotions, "2");
