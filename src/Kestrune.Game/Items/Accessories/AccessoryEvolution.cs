@@ -286,6 +286,10 @@ public sealed partial class AccessoryEvolution : AccessoryParent
         }
         InitStart = false;
         base.OnBack();
-        AccessoryWorkshop.BackToMenu();
+        if (Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel) is { } hub)
+        {
+            hub.mainMenu.SetActive(false);
+            hub.accessoryMenu.SetActive(true);
+        }
     }
 }

@@ -17,14 +17,12 @@ public static class AccessoryWorkshop
     /// <summary>The smith's counter with its accessory menu, as a workshop leaves it.</summary>
     public static void BackToMenu()
     {
-        // Only what the workshop closed comes back: showing the bar again over the open bag would hide the
-        // currencies that the town's HUD holds above it.
-        foreach (
-            var panel in (ReadOnlySpan<string>)
-                [LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel]
-        )
-            if (!Screens.IsOpen(panel))
-                Screens.Show(panel);
+        Screens.Show(LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        // Kept: the town's purse, which the bar raised over the bag when it opened there, is raised again. Showing the
+        // open screens only brings them forward, the bag and the bar within it over the purse, and the bar's own purse
+        // stays hidden over the bag, so the counter would show no gold, gems or stamina after a workshop (fault: a
+        // plainly wrong result).
+        LobbyHUDScreen.Current.IfExists()?.PlayerCurrenyContainerHierarchyUp();
         DimPicker();
         Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel).IfExists()?.OnClickAccessoryMenu();
     }

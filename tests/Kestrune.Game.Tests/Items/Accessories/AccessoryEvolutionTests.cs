@@ -37,4 +37,31 @@ public sealed class AccessoryEvolutionTests : ScreenTest
             (GameInformation.PlayerGold, ring.Grade, screen.Evolut_ing)
         );
     }
+
+    /// <summary>
+    /// Back from the evolution closes it and turns the smith's counter to its accessory menu, and no more: the header
+    /// and the counter's way back stay as the evolution's button left them, and the bag's picture stays.
+    /// </summary>
+    [Fact]
+    public void Back_turns_the_counter_to_its_accessory_menu_and_leaves_its_way_back()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        Frames(2);
+        hub.header.Text = "Evolution";
+        hub.mainMenu.SetActive(true);
+        hub.accessoryMenu.SetActive(false);
+        BlacksmithScreenManager.m_ePrevScreen = BlacksmithScreenManager.EPrevScreen.ACCESSORY;
+        var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
+        Frames(2);
+
+        screen.OnBack();
+        Frames(2);
+
+        Assert.DoesNotContain(AccessoryEvolution.Panel, Panels);
+        Assert.Equal(
+            (false, true, "Evolution", BlacksmithScreenManager.EPrevScreen.ACCESSORY),
+            (hub.mainMenu.Active, hub.accessoryMenu.Active, hub.header.Text, BlacksmithScreenManager.m_ePrevScreen)
+        );
+    }
 }

@@ -132,6 +132,9 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
             Stack(3, AccessoryFabrication.material_data[3], 7),
         ]);
         store.FirstLoadWeapon = store.FirstLoadArmor = store.FirstLoadAccessory = true;
+        Server
+            .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
+            .Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1}}");
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
         var back = Screens.Open<BackScreen>(BackScreen.Panel)!;
         Screens.Show(InventorySystemScreen.Panel);
@@ -171,5 +174,42 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         accessories.Answer(HttpAnswer.Of("{\"Inventory\":{\"retCode\":1},\"Accessory_Inventory\":{\"retCode\":1}}"));
         Seconds(1);
         Assert.Equal(("47,000", "47,000"), (hud.goldValueLabel.Text, back.goldValueLabel.Text));
+    }
+
+    /// <summary>
+    /// Back from a workshop shows the town's HUD, the smith, the bag and the bar again in that order, though all four
+    /// are open, and the town's purse stands over the bar, as the bar left it when it opened over the bag.
+    /// </summary>
+    [Fact]
+    public void Back_shows_the_hud_the_smith_the_bag_and_the_bar_in_that_order_with_the_purse_over_them()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        Server.CallsTo(Script.Inventory.Bags).Single().Answer(HttpAnswer.Of(NoMaterials));
+        Frames(2);
+        var store = InventoryDataHandler.Instance;
+        store.FirstLoadWeapon = store.FirstLoadArmor = store.FirstLoadAccessory = true;
+        Server
+            .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
+            .Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1}}");
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        Frames(2);
+        // The town's own busy panel would hold every screen brought forward under itself.
+        Screens.Back(LoadingWindowScreen.Panel);
+        var purse = hud.PlayerCurrencyContainer;
+        // The HUD and the bag brought forward out of their order, so that the order seen after is the back's own.
+        Screens.Show(LobbyHUDScreen.Panel, InventorySystemScreen.Panel);
+        var screen = Screens.Open<AccessoryFabrication>(AccessoryFabrication.Panel)!;
+        Frames(2);
+
+        screen.OnBack();
+        Frames(2);
+
+        // The bar sits inside the bag, so the bag's place is the bar's too.
+        string[] order = [LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel];
+        var places = order.Select(panel => Screens.Find(panel)!.Owner.SiblingIndex).ToArray();
+        Assert.Equal(places.Order(), places);
+        Assert.Equal(InventorySystemScreen.Panel, Screens.Find(BackScreen.Panel)!.Owner.Parent!.Name);
+        Assert.True(purse.SiblingIndex > places[2], "the bag and the bar in it cover the town's purse");
     }
 }
