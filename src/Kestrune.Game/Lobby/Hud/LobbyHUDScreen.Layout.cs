@@ -169,6 +169,7 @@ partial class LobbyHUDScreen
             Small(Icons.Dungeon, "Dungeon", s.OnDungeonSelectButtonClick)
         );
         s.HideLowerHudContainer = HeroButtons(s).Pinned(Anchor.BottomRight, -26, 18);
+        NameCaptions(s);
         s.hudContainer = Kit.Picture(null).Named("HUDContainer").Stretched();
         return s.hudContainer.Holding(
             town.Spaced(MenuGap).Pinned(Anchor.TopRight, -TownRowRight, -MenuTop),
@@ -204,6 +205,15 @@ partial class LobbyHUDScreen
             .Spaced(18)
             .Named("LowerHUDContainer");
     }
+
+    /// <summary>The captions of the hero buttons, as the screen names them.</summary>
+    protected static void NameCaptions(LobbyHUDScreen s) =>
+        (s.companionText, s.inventoryText, s.skillText, s.companionOrganizeText) = (
+            s.companionButton.Caption,
+            s.inventoryButton.Caption,
+            s.skillButton.Caption,
+            s.companionOrganizeButton.Caption
+        );
 
     /// <summary>
     /// Gives a menu button's picture its two forms: the still one, which holds what is pinned to the icon (the mail's

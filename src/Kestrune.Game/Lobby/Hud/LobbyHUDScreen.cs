@@ -60,6 +60,13 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         skillButton,
         companionOrganizeButton;
 
+    /// <summary>The captions of the four buttons above, which the guide's lifts go by.</summary>
+    [Bound]
+    public Label companionText,
+        inventoryText,
+        skillText,
+        companionOrganizeText;
+
     [Bound]
     public PotionSlot PotionSlotOne,
         PotionSlotTwo;
@@ -118,8 +125,11 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         FillHud();
     }
 
-    /// <summary>Draws the town's HUD as it is shown; the mine's HUD, which is made of it, draws its own instead.</summary>
-    protected virtual void FillHud()
+    /// <summary>The plain screen's show, without the town HUD's own steps, for the mine's HUD, which has steps of its own.</summary>
+    public void BaseShow() => base.Show();
+
+    /// <summary>Draws the town's HUD as it is shown.</summary>
+    void FillHud()
     {
         GameInformation.CurHp = GameInformation.MaxHp;
         isFromDropScreen |= Screens.IsOpen(StageClearScreen.Panel);

@@ -79,9 +79,10 @@ partial class MineHUDPanel
         var cafe = Kit.HudButton(Icons.Megaphone, "Cafe", null, SmallButton);
         s.m_cafeBtntext = cafe.Caption;
         s.showHUDToggle = Kit.Switch(isOn: true).Named("MenuToggle");
-        s.companionButton = Kit.IconButton(Icons.Party);
-        s.skillButton = Kit.IconButton(Icons.Skills);
-        s.companionOrganizeButton = Kit.IconButton(Icons.Companion);
+        s.companionButton = Kit.HudButton(Icons.Party, "Companion");
+        s.skillButton = Kit.HudButton(Icons.Skills, "Skills");
+        s.companionOrganizeButton = Kit.HudButton(Icons.Companion, "Menu");
+        NameCaptions(s);
         s.collectionImage = Kit.IconButton(Icons.Collection).Owner;
         (s.mailSpine, s.collectionSpine) = (Ui.Box("MailSpine"), Ui.Box("CollectionSpine"));
         s.HideLowerHudContainer = Ui.Box("LowerHUDContainer");

@@ -87,8 +87,9 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
         Tips.SetActive(true);
     }
 
-    protected override void FillHud()
+    public override void Show()
     {
+        BaseShow();
         InitializePlayerInfoHUD();
         ChannelText.Owner.Parent!.SetActive(IsUpgradeEquipmentTutorialDone);
         if (IsUpgradeEquipmentTutorialDone)

@@ -72,6 +72,29 @@ public sealed class MineHudTests : ServedScreenTest
         Assert.Equal((hidden, "77"), (ChatHidden, hud.goldValueLabel.Text));
     }
 
+    /// <summary>Shown, the mine's HUD heals to the full, or to a fifth one who arrives fallen, and from the third level marks the town's lessons done but the skills'.</summary>
+    [Theory]
+    [InlineData(2, 0, 201, false)]
+    [InlineData(3, 0, 201, true)]
+    [InlineData(3, 1, 1003, true)]
+    public void Shown_the_mines_hud_heals_and_past_the_second_level_marks_the_lessons_done(
+        int level,
+        float hp,
+        float healed,
+        bool lessonsDone
+    )
+    {
+        TutorialFlags.SetDone(0);
+        (PlayerLevel, MaxHp, CurHp) = (level, 1003, hp);
+        var hud = ShowHud();
+        Assert.Equal((healed, $"{healed}"), (CurHp, hud.playerCurrentHPLabel.Text));
+        Assert.Equal(
+            (lessonsDone, lessonsDone, false),
+            (IsLobbyFirstTutorialDone, IsAccountTutorialDone, IsSkillTutorialDone)
+        );
+        Assert.Equal("Companion", hud.companionText.Text);
+    }
+
     [Fact]
     public void Before_the_upgrades_lesson_the_settings_ask_whether_to_end_the_tutorial_over_the_hud()
     {
