@@ -9,7 +9,10 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
     static readonly string[] AttackNames = [Attack1, Attack2, Attack3];
     static readonly string[] SkillNames = [Skill, Skill2, Skill3];
 
-    /// <summary>Seconds until each skill that it has is ready. Counted outside its tasks, which a freeze stops.</summary>
+    /// <summary>
+    /// Seconds until each skill that it has is ready, counted down by a task of its own: whatever stops its tasks (a
+    /// freeze, its death) leaves a skill that was resting unready for the rest of its life.
+    /// </summary>
     readonly float[] cooldowns = new float[SkillNames.Count(skill => BossMove.Find(boss.Name, skill) is not null)];
 
     // Followers are not told a bullet's place in its salvo, so every client counts for itself.
@@ -18,15 +21,10 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
     EnemyControlEvent Monster => boss.Monster;
     EnemyControlEvent_StageBoss_Base Hook => boss.Hook;
 
-    public void CoolDown()
-    {
-        for (var skill = 0; skill < cooldowns.Length; skill++)
-            cooldowns[skill] = Math.Max(0, cooldowns[skill] - Clock.Delta);
-    }
-
     public void Begin(SceneObject target)
     {
-        var skill = Dice.Range(0, 2) == 1 && cooldowns.Contains(0);
+        // Only a boss chooses a skill; a summon attacks.
+        var skill = Dice.Range(0, 2) == 1 && Monster.ForestMonsterType == eMonsterType.Boss && cooldowns.Contains(0);
         Monster.enemyBehaviourEvent = skill ? EnemyBehaviourEvent.Skill : EnemyBehaviourEvent.Attack;
         boss.StartTask(skill ? EnemySkillAnim(target) : EnemyAttackAnim(target));
     }
@@ -81,8 +79,7 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
 
         var speed = Monster.enemyAttackSpeedTimescale;
         Play(attack, speed, sound: attack);
-        // The third attack takes its full time, however fast it is played.
-        boss.StartTask(boss.CompleteAnim(attack, attack == Attack3 ? Math.Min(speed, 1) : speed));
+        boss.StartTask(boss.CompleteAnim(attack, attack == Attack3 ? 1 : speed));
     }
 
     /// <summary>It draws among all its skills, and loses the turn if that one is cooling down.</summary>
@@ -96,17 +93,30 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
             yield break;
         }
 
-        cooldowns[drawn] = MonsterAttacks.SkillCooldown;
         if (MonsterKind.Find(boss.Name)?.Has(MonsterTrait.Summons) == true)
         {
             Hook.Summon();
+            boss.StartTask(SkillCooldownStart(drawn));
             WalkOn();
             yield break;
         }
         var skill = SkillNames[drawn];
         Play(skill, 1, sound: $"{Skill}{drawn + 1}");
         Hook.SetSkill(skill, WaitsOf(skill));
+        boss.StartTask(SkillCooldownStart(drawn));
         boss.StartTask(boss.CompleteAnim(skill, 1));
+    }
+
+    /// <summary>At the end of each frame the frame's time runs off the skill's rest, until it is ready.</summary>
+    IEnumerator SkillCooldownStart(int skill)
+    {
+        cooldowns[skill] = MonsterAttacks.SkillCooldown;
+        while (cooldowns[skill] > 0)
+        {
+            yield return Wait.EndOfFrame;
+            cooldowns[skill] -= Clock.Delta;
+        }
+        cooldowns[skill] = 0;
     }
 
     void WalkOn()

@@ -59,7 +59,6 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
 
     public override void Run()
     {
-        Moves.CoolDown();
         if (!isSkillPlay && !Summoning)
             base.Run();
     }

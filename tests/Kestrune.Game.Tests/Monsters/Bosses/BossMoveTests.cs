@@ -223,7 +223,7 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
-    public void A_skill_comes_back_after_a_freeze_and_Kutums_slam_ends_with_it()
+    public void A_freeze_while_a_skill_rests_leaves_it_unready_for_good_and_Kutums_slam_ends_with_it()
     {
         var kutum = Spawn("Kutum", 5);
         Assert.True(Within(40, () => EnemyDamage.timer > 2.5f));
@@ -232,7 +232,25 @@ public class BossMoveTests : BattleTest
         Assert.True(kutum.Status.isFreezeFragment);
         Seconds(5);
         Assert.Equal(0, EnemyDamage.timer);
-        Assert.True(Within(60, () => kutum.enemy.AnimationName == "Skill"));
+        FreezeBonus = 0;
+        var moves = Watch(kutum, 60).Select(move => move.Name).Distinct();
+        Assert.Equal(["Attack1"], moves.Where(move => move.StartsWith("Attack") || move.StartsWith("Skill")));
+    }
+
+    [Fact]
+    public void Titans_third_attack_ends_after_its_length_however_slowly_it_plays()
+    {
+        Workshop.Create(() => new SceneObject("Companion") { Tag = "PetObject", LocalPosition = Hero.Position });
+        var titan = Spawn("Titan", 14);
+        Frames(2);
+        titan.enemyAttackSpeedTimescale = 0.5f;
+        Assert.True(Within(15, () => titan.enemy.AnimationName == "Attack3"));
+        Assert.Equal(0.5f, titan.enemy.StateTimeScale);
+        var length = titan.enemy.Duration("Attack3");
+        var frames = 0;
+        for (; titan.enemyBehaviourEvent == EnemyControlEvent.EnemyBehaviourEvent.Attack && frames < 600; frames++)
+            Frames();
+        Assert.InRange(frames / (float)Clock.FrameRate, length, length + 0.1f);
     }
 
     [Theory]
