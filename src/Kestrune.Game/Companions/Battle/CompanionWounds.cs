@@ -26,6 +26,9 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
 
     public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage, string enemyName, string enemyAnimation)
     {
+        // Kept: a fallen companion takes no further blow. Struck again before it has faded, as by a shot already on its
+        // way, it would lose hit points it no longer has and play its fall and its cry over again (fault: a plainly
+        // wrong result).
         if (companion.petBehaviourEvent == PetBehaviourEvent.Dying || companion.CutScene.IsShowing)
             return;
         if (!isFreeze && BossMove.IsFreezing(enemyName, enemyAnimation))

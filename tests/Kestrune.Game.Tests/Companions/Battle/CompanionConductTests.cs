@@ -199,6 +199,23 @@ public sealed class CompanionConductTests : CompanionTest
     }
 
     [Fact]
+    public void A_fallen_companion_takes_no_further_blow_and_falls_but_once()
+    {
+        var (fighter, monster) = (Enlist("Pierre"), Dummy(4));
+        fighter.PetTakeDamage(monster.parentTransform, 5000);
+        Frames(6);
+        var (hp, shown) = (fighter.thisPetInfo.tempPetHp, Shown());
+        var fallFor = fighter.pet.Current.AnimationTime;
+
+        fighter.PetTakeDamage(monster.parentTransform, 5000);
+        Frames();
+        Assert.Equal((hp, shown), (fighter.thisPetInfo.tempPetHp, Shown()));
+        Assert.True(fighter.pet.Current.AnimationTime > fallFor, "its fall began again");
+
+        static int Shown() => World.FindAll<EnemyShowText>().Count(text => text.Owner.ActiveInWorld);
+    }
+
+    [Fact]
     public void A_solo_companion_tells_its_copies_nothing_and_boxes_nothing()
     {
         var archer = Enlist("Lia", slot: 2);
