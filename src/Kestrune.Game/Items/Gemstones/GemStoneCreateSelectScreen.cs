@@ -31,6 +31,8 @@ public sealed class GemStoneCreateSelectScreen : ActiveScreen
 
     static void OnGemstoneInfoButtonClick()
     {
+        if (!GemStoneSlot.ItemOpen)
+            return;
         EquipmentScreen.Current.IfExists()?.HidePlayer();
         Screens.Open<GemStoneCreateSelectScreen>(Panel).IfExists()?.InitializeGemStoneValues();
     }

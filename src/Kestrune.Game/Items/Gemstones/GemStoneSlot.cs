@@ -138,8 +138,16 @@ public sealed class GemStoneSlot : Component
         unlockButton.Interactable = isMoonStoneGood && isSunStoneGood && isGoldGood;
     }
 
+    /// <summary>
+    /// The bag is open with a weapon or an armour piece as its current cell: a worn piece's window counts, since its
+    /// cell holds the worn record though it stands in no grid.
+    /// </summary>
+    public static bool ItemOpen => InventorySystemScreen.Current.IfExists() is { CurrentSlot.Piece: not null };
+
     void OnAddGemstoneButtonClick()
     {
+        if (!ItemOpen)
+            return;
         ActiveScreen.PlayButtonSFX();
         Screens
             .Open<AddGemstoneSelectScreen>(AddGemstoneSelectScreen.Panel)
@@ -149,18 +157,24 @@ public sealed class GemStoneSlot : Component
 
     void OnUnlockButtonClick()
     {
+        if (!ItemOpen)
+            return;
         ActiveScreen.PlayButtonSFX();
         Ask("Do you want to unlock this slot?").IsUnlockGemstone = true;
     }
 
     void OnRemoveGemstoneButtonClick()
     {
+        if (!ItemOpen)
+            return;
         ActiveScreen.PlayButtonSFX();
         Ask(GemTexts.RemovalQuestion(GemSlotIndex)).IsRemoveGemstone = true;
     }
 
     void OnUpgradeGemstoneButtonClick()
     {
+        if (!InventorySystemScreen.Current.Exists())
+            return;
         ActiveScreen.PlayButtonSFX();
         if (GemStoneFragmentValue < Bags.GetFragmentValueV3(GemStoneUpgradeCount))
             Dialogs.Message(GemTexts.NotEnough);

@@ -155,6 +155,37 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal(ItemDetailWindowScreen.Panel, Panels[0]);
     }
 
+    /// <summary>
+    /// A socket's add, unlock and removal and the gem info button act only while the bag's current cell holds a weapon
+    /// or an armour piece, as a worn piece's cell does though no grid holds it; the upgrade asks for the bag alone.
+    /// With a material as the current cell the others do nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("Socket2/Add Gemstone", AddGemstoneSelectScreen.Panel, false)]
+    [InlineData("Socket3/Unlock", DynamicYesNoConfirmationScreen.Panel, false)]
+    [InlineData("Socket1/RemoveGemstone", DynamicYesNoConfirmationScreen.Panel, false)]
+    [InlineData("Create Gemstone", GemStoneCreateSelectScreen.Panel, false)]
+    [InlineData("Socket1/Upgrade", DynamicYesNoConfirmationScreen.Panel, true)]
+    public void A_sockets_buttons_act_while_the_bags_current_cell_holds_a_piece(
+        string control,
+        string opens,
+        bool bagAlone
+    )
+    {
+        Open();
+        var grid = InventorySystemScreen.Current!;
+        grid.CurrentSlot = new InventorySlot { MaterialItemData = Bags.MaterialInventorySlot[0].MaterialItemData };
+
+        Taps(control);
+        Assert.Equal(bagAlone, Panels.Contains(opens));
+
+        Screens.Close(opens);
+        Frames(2);
+        grid.CurrentSlot = new InventorySlot { WeaponItemData = sword };
+        Taps(control);
+        Assert.Contains(opens, Panels);
+    }
+
     [Fact]
     public void A_later_socket_is_asked_of_the_server_whose_refusal_is_told()
     {
