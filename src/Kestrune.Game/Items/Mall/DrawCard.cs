@@ -16,7 +16,26 @@ public sealed record DrawCardLook(
     float StarSize,
     float Spacing,
     string? Rim = null,
-    string? Plate = null
+    string? Plate = null,
+    DrawCardPlaces? Places = null
+);
+
+/// <summary>
+/// Where each part of a card's face stands and how big it is, from the card's origin (y up), for a card whose face is
+/// placed part by part rather than stacked.
+/// </summary>
+/// <param name="Rise">How far our card's art stands above that origin: the art is centred on the card, and the face
+/// that the places make (grade marks over the picture over the name) stands this much above its origin.</param>
+public sealed record DrawCardPlaces(
+    Vector2 NameAt,
+    Vector2 NameSize,
+    Vector2 IconAt,
+    Vector2 StarsAt,
+    Vector2 StarsSize,
+    Vector2 RimSize,
+    Vector2 PlateAt,
+    Vector2 PlateSize,
+    float Rise
 );
 
 /// <summary>The parts of a drawn card that its component binds.</summary>
@@ -53,28 +72,59 @@ public static class DrawCard
             name.Owner.Sized(look.NameWidth - PlateEnds, PlateHeight);
         }
         var stars = Kit.Stars(look.Stars, look.StarSize);
-        var face = Kit.Column(
-                Kit.Area(
-                    look.Rim is null ? framed : rimmed,
-                    look.Rim is null ? framed : rimmed,
-                    rim.Owner.Pinned(Anchor.Center),
-                    frame.Pinned(Anchor.Center),
-                    icon.Pinned(Anchor.Center)
-                ),
-                look.Plate is null
-                    ? name.Owner
-                    : Kit.Area(
-                        look.NameWidth,
-                        PlateHeight,
-                        plate.Owner.Pinned(Anchor.Center),
-                        name.Pinned(Anchor.Center)
+        var face = look.Places is { } places
+            ? Placed(look, places, rim, frame, icon, name, plate, stars)
+            : Kit.Column(
+                    Kit.Area(
+                        look.Rim is null ? framed : rimmed,
+                        look.Rim is null ? framed : rimmed,
+                        rim.Owner.Pinned(Anchor.Center),
+                        frame.Pinned(Anchor.Center),
+                        icon.Pinned(Anchor.Center)
                     ),
-                stars
-            )
-            .Spaced(look.Spacing)
-            .Hidden();
+                    look.Plate is null
+                        ? name.Owner
+                        : Kit.Area(
+                            look.NameWidth,
+                            PlateHeight,
+                            plate.Owner.Pinned(Anchor.Center),
+                            name.Pinned(Anchor.Center)
+                        ),
+                    stars
+                )
+                .Spaced(look.Spacing);
+        face.Hidden();
         var root = Kit.Area(look.Width, look.Height, rig.Owner, face.Pinned(Anchor.Center)).OnTap(onTap);
         return new(root, rig, face, frame, icon, name, stars, rim, plate);
+    }
+
+    /// <summary>Each part at its own place; the origin they are placed from stands below the card's middle.</summary>
+    static SceneObject Placed(
+        DrawCardLook look,
+        DrawCardPlaces at,
+        Image rim,
+        Image frame,
+        Image icon,
+        Label name,
+        Image plate,
+        StarRow stars
+    )
+    {
+        var framed = look.IconSide + look.FramePadding;
+        var origin = Kit.Area(
+            look.Width,
+            look.Height,
+            plate.Owner.Sized(at.PlateSize.X, at.PlateSize.Y).Pinned(Anchor.Center, at.PlateAt.X, at.PlateAt.Y),
+            rim.Owner.Sized(at.RimSize.X, at.RimSize.Y).Pinned(Anchor.Center, at.IconAt.X, at.IconAt.Y),
+            frame.Owner.Sized(framed, framed).Pinned(Anchor.Center, at.IconAt.X, at.IconAt.Y),
+            icon.Owner.Sized(look.IconSide, look.IconSide).Pinned(Anchor.Center, at.IconAt.X, at.IconAt.Y),
+            name.Owner.Sized(at.NameSize.X, at.NameSize.Y).Pinned(Anchor.Center, at.NameAt.X, at.NameAt.Y),
+            Kit.Area(at.StarsSize.X, at.StarsSize.Y, stars.Owner.Pinned(Anchor.Center))
+                .Named("GradeMarks")
+                .Pinned(Anchor.Center, at.StarsAt.X, at.StarsAt.Y)
+        );
+        origin.Name = "Origin";
+        return Kit.Area(look.Width, look.Height, origin.Pinned(Anchor.Center, 0, -at.Rise));
     }
 
     const float RimWidth = 5;

@@ -41,15 +41,26 @@ public sealed class ItemMallCardSlot : Component
         64,
         132,
         180,
-        92,
-        8,
+        96.2f,
+        4,
         Style.Ink,
         124,
         Grades,
         18,
         2,
         spriteName[0],
-        spriteName[1]
+        spriteName[1],
+        new DrawCardPlaces(
+            NameAt: new(-0.03f, -31.6f),
+            NameSize: new(100.9f, 49.9f),
+            IconAt: new(0.9f, 38.3f),
+            StarsAt: new(0, 101.4f),
+            StarsSize: new(64.6f, 36.9f),
+            RimSize: new(109.7f, 104.7f),
+            PlateAt: new(2.1f, -34),
+            PlateSize: new(116, 31),
+            Rise: 30
+        )
     );
 
     public static ItemMallCardSlot Build(int index)

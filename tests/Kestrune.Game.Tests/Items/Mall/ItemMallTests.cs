@@ -345,6 +345,29 @@ public sealed class ItemMallTests : ServedScreenTest
                 )
         );
         Assert.True(cards[8].companionName.ShownFontSize < cards[0].companionName.ShownFontSize);
+        // The face by its places from the card's origin: the grade marks over the picture and its rim, the name on its
+        // plate below.
+        var first = cards[0];
+        Assert.Equal(
+            new (Vector2, Vector2)[]
+            {
+                (new Vector2(-0.03f, -31.6f), new Vector2(100.9f, 49.9f)),
+                (new(0.9f, 38.3f), new(96.2f, 96.2f)),
+                (new(0.9f, 38.3f), new(109.7f, 104.7f)),
+                (new(0, 101.4f), new(64.6f, 36.9f)),
+                (new(2.1f, -34), new(116, 31)),
+            },
+            new[]
+            {
+                first.companionName.Owner,
+                first.companionIcon.Owner,
+                first.iconFrame.Owner,
+                first.companionGradeContainer.Owner.Parent!,
+                first.nameFrame.Owner,
+            }
+                .Select(part => (part.Box.Offset, part.Box.Size))
+                .ToArray()
+        );
 
         Tap("ConfirmDraw");
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
