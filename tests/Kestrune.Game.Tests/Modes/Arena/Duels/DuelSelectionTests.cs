@@ -122,18 +122,95 @@ public sealed class DuelSelectionTests : ServedScreenTest
         Assert.Equal("64", confirm.player.rankLabel.Text);
     }
 
+    /// <summary>The message the runtime gives for what <paramref name="fails"/> does.</summary>
+    static string RuntimeMessage(Action fails)
+    {
+        try
+        {
+            fails();
+        }
+        catch (Exception failure)
+        {
+            return failure.Message;
+        }
+        throw new InvalidOperationException("nothing failed");
+    }
+
     [Fact]
     public void An_unreadable_opponent_list_is_told_once_and_the_refresh_asks_again()
     {
         Server.Reply(Script.Duels.OneVsOne, Fighters(3), Fighters(4));
         Screens.Show(AiVsAiScreen.Panel);
         Seconds(0.5f);
-        Assert.Equal("Fewer than four opponents came.", Message);
+        var screen = Screens.Find<AiVsAiScreen>(AiVsAiScreen.Panel)!;
+        // Three opponents fill three slots, and the fourth slot's failure is told as the runtime words it.
+        Assert.Equal(RuntimeMessage(() => _ = new List<int>()[3]), Message);
+        Assert.Equal(["A", "B", "C", ""], screen.slots.Select(slot => slot.nameLabel.Text));
         Assert.Single(Server.Calls, call => CannedServer.IsTo(call, Script.Duels.OneVsOne));
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         Screens.Close(DynamicErrorScreen.Panel);
+        // The slot left empty takes no challenge; one filled from the list does.
+        Tap("Challenge4");
+        Assert.DoesNotContain(AiVsAiConfirmScreen.Panel, Panels);
+        Tap("Challenge3");
+        Assert.Equal("C", PVPDataHandler.Instance.OpponentPlayerName);
+        Screens.Close(AiVsAiConfirmScreen.Panel);
         Tap("RefreshButton");
         Seconds(0.5f);
-        Assert.Equal("D", Screens.Find<AiVsAiScreen>(AiVsAiScreen.Panel)!.slots[3].nameLabel.Text);
+        Assert.Equal("D", screen.slots[3].nameLabel.Text);
+    }
+
+    /// <summary>The one-against-one works every opponent out before a slot shows: a value that is not a number
+    /// anywhere leaves every slot as it was.</summary>
+    [Fact]
+    public void A_one_against_one_value_that_is_not_a_number_is_told_before_any_slot_changes()
+    {
+        var broken = Fighters(5).Split('*');
+        var groups = broken[0].Split('+');
+        groups[5] = "20,20,20,20,x";
+        Server.Reply(Script.Duels.OneVsOne, Fighters(4), $"{string.Join('+', groups)}*{broken[1]}");
+        Screens.Show(AiVsAiScreen.Panel);
+        Seconds(0.5f);
+        Tap("RefreshButton");
+        Seconds(0.5f);
+        Assert.Equal(RuntimeMessage(() => int.Parse("x")), Message);
+        Assert.Equal("The input string 'x' was not in a correct format.", Message);
+        Assert.Equal(
+            ["A", "B", "C", "D"],
+            Screens.Find<AiVsAiScreen>(AiVsAiScreen.Panel)!.slots.Select(slot => slot.nameLabel.Text)
+        );
+    }
+
+    /// <summary>
+    /// A team list that breaks off: the rows filled before the failure keep their new opponents, the companions of
+    /// every row (shown after all the rows) stay as they were, and the failure is told by its stack trace.
+    /// </summary>
+    [Fact]
+    public void A_team_list_that_breaks_off_keeps_the_rows_it_filled_and_tells_the_stack_trace()
+    {
+        string Renamed(string fighters) => fighters.Replace("A,B,C", "P,Q,R");
+        Server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}", $"{Renamed(Fighters(3))}*{Teams(3)}");
+        EquipPvpTeam(4);
+        Screens.Show(TeamBattleScreen.Panel);
+        Seconds(0.5f);
+        var screen = Screens.Find<TeamBattleScreen>(TeamBattleScreen.Panel)!;
+        Assert.Equal([4, 5, 6, 1], screen.slots[2].Grades());
+        Tap("RefreshButton");
+        Seconds(0.5f);
+        Assert.Equal(["P", "Q", "R", "D"], screen.slots.Select(slot => slot.nameLabel.Text));
+        Assert.StartsWith("   at ", Message);
+        Assert.Contains(nameof(OpponentReply.NamedAt), Message);
+        // The third row's companions were not reached: its stars are the earlier reply's.
+        Assert.Equal([4, 5, 6, 1], screen.slots[2].Grades());
+        Screens.Close(DynamicErrorScreen.Panel);
+        // The fourth row's opponent is not in the new reply: its challenge writes nothing and opens nothing.
+        PVPDataHandler.Instance.OpponentPlayerName = "Kept";
+        Tap("Challenge4");
+        Assert.Equal("Kept", PVPDataHandler.Instance.OpponentPlayerName);
+        Assert.DoesNotContain(TeamBattleConfirmScreen.Panel, Panels);
+        Tap("Challenge1");
+        Assert.Equal("P", PVPDataHandler.Instance.OpponentPlayerName);
+        Assert.Contains(TeamBattleConfirmScreen.Panel, Panels);
     }
 
     [Fact]
@@ -201,23 +278,34 @@ public sealed class DuelSelectionTests : ServedScreenTest
         Assert.Equal("B", screen.slots[1].nameLabel.Text);
     }
 
-    /// <summary>The older random lists, which nothing starts: the fighters' one told of its refusals, the team
-    /// battle's one with its companions and silent.</summary>
-    [Theory]
-    [InlineData("2", "Database Query Problem")]
-    [InlineData("1", "Server Data out of Range.")]
-    public void The_older_random_list_of_fighters_tells_its_refusals(string reply, string told)
+    /// <summary>A brawl list that breaks off keeps each opponent it filled with its companions, and the failure is told
+    /// by its message.</summary>
+    [Fact]
+    public void A_brawl_list_that_breaks_off_keeps_the_opponents_it_filled_with_their_companions()
     {
-        Server.Reply(Script.Duels.OneVsOne, Fighters(4));
-        Server.Reply(Script.Duels.RandomAiVsAi, reply);
-        var screen = Screens.Open<AiVsAiScreen>(AiVsAiScreen.Panel)!;
+        Server.Reply(
+            Script.Duels.CompanionBrawl,
+            $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{Teams(4)}",
+            $"P,Q+1,2+0,x+15,16+9,9*{Teams(4).Replace("Slugoom", "Treant")}"
+        );
+        Screens.Show(CompanionBrawlScreen.Panel);
         Seconds(0.5f);
-        screen.StartTask(screen.GetPlayersInfo());
+        Tap("RefreshButton");
         Seconds(0.5f);
-        Assert.Equal(told, Message);
-        Assert.Equal("A", screen.slots[0].nameLabel.Text);
+        var screen = Screens.Find<CompanionBrawlScreen>(CompanionBrawlScreen.Panel)!;
+        Assert.Equal(RuntimeMessage(() => int.Parse("x")), Message);
+        // The second opponent's gender fails after its name, rank and level were shown, as they are read in order.
+        Assert.Equal(["P", "Q", "C", "D"], screen.slots.Select(slot => slot.nameLabel.Text));
+        Assert.Equal(("15", "16"), (screen.slots[0].levelLabel.Text, screen.slots[1].levelLabel.Text));
+        // The first opponent's companions came with it; the second's were not reached.
+        Assert.Equal(
+            ("Treant", "Slugoom"),
+            (screen.slots[0].petIcons[0].Sprite?.Name, screen.slots[1].petIcons[0].Sprite?.Name)
+        );
     }
 
+    /// <summary>The older random lists, which nothing starts: the fighters' one told of its refusals, the team
+    /// battle's one with its companions and silent.</summary>
     [Fact]
     public void The_older_random_lists_fill_the_slots_by_level_and_gender_and_a_lost_reply_changes_nothing()
     {

@@ -36,6 +36,9 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     public string EnemyDef => enemyDef;
     public int EnemyGender => enemyGender;
 
+    // The opponents' worked-out values, from the last reply whose values all read.
+    IReadOnlyList<DuelOpponent> opponents = [];
+
     public Sprite?[] pvpLogo => DuelLooks.Portraits;
 
     protected override bool GroupsGold => true;
@@ -87,13 +90,15 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
 
     public IEnumerator FindOpponents() => FindOpponents(Script.Duels.OneVsOne, OpponentLayout.Fighters);
 
+    /// <summary>Works every opponent's values out first, then fills the four slots in order.</summary>
     protected override void ShowOpponents(OpponentReply read)
     {
+        var worked = new List<DuelOpponent>(read.Count);
+        for (var i = 0; i < read.Count; i++)
+            worked.Add(read.OpponentAt(i));
+        opponents = worked;
         for (var i = 0; i < slots.Length; i++)
-        {
-            var opponent = read.Opponents[i];
-            slots[i].ShowOpponent(opponent, $"{opponent.AttackMin} - {opponent.AttackMax}");
-        }
+            slots[i].ShowOpponent(worked[i], $"{worked[i].AttackMin} - {worked[i].AttackMax}");
         isLoadingEnemyData = true;
     }
 
@@ -128,7 +133,9 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     void OnChallenge(int index)
     {
         PlayButtonSFX();
-        if (reply is null)
+        // Kept: a slot whose opponent the last list lacks (one that broke off after it was worked out) takes no
+        // challenge, where the store's writing would throw out of the tap (fault: a crash).
+        if (index >= opponents.Count)
             return;
         var slot = slots[index];
         (enemyName, enemyLevel, enemyRank, enemyAttack, enemyDef, enemyGender) = (
@@ -144,5 +151,5 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     }
 
     /// <summary>The chosen opponent's values into the duel's store; the rest of the store keeps what it held.</summary>
-    public void InitializePVPData(int index) => DuelStart.WriteOpponent(reply!.Opponents[index]);
+    public void InitializePVPData(int index) => DuelStart.WriteOpponent(opponents[index]);
 }

@@ -16,6 +16,10 @@ public sealed class CompanionBrawlScreen : TeamDuelScreen
 
     protected override string AttackOf(DuelOpponent opponent) => "";
 
+    protected override bool ShowsFighting => false;
+
+    protected override bool TeamWithItsRow => true;
+
     public void OnChallengeOneButtonClick() => OnChallenge(0);
 
     public void OnChallengeTwoButtonClick() => OnChallenge(1);

@@ -7,8 +7,6 @@ namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 /// </summary>
 public abstract class DuelSelectionScreen : ActiveScreen
 {
-    protected const string Fewer = "Fewer than four opponents came.";
-
     public string codec = "";
 
     [Bound]
@@ -63,7 +61,10 @@ public abstract class DuelSelectionScreen : ActiveScreen
         StartTask(InitializeEnemies());
     }
 
-    /// <summary>Asks for the kind's opponents and shows them, or tells why none came.</summary>
+    /// <summary>
+    /// Asks for the kind's opponents and shows them, or tells why none came. A reply that cannot be read is told by
+    /// the failure as the runtime words it, and what was filled before the failure stays.
+    /// </summary>
     protected IEnumerator FindOpponents(Script script, OpponentLayout layout)
     {
         string? text = null;
@@ -71,38 +72,44 @@ public abstract class DuelSelectionScreen : ActiveScreen
         DuelSelection.CloseLoading();
         if (text is null)
             yield break;
-        OpponentReply? read = null;
-        var told = RefusalOf(text);
-        if (told is null)
-            try
-            {
-                read = OpponentReply.Read(text, layout);
-                told = ShortOf(read);
-            }
-            catch (FormatException failure)
-            {
-                told = failure.Message;
-            }
-        if (told is not null || read is null)
+        if (RefusalOf(text) is { } refusal)
         {
-            Dialogs.Message(told ?? Fewer);
+            Dialogs.Message(refusal);
             yield break;
         }
-        reply = read;
-        ShowOpponents(read);
+        try
+        {
+            reply = OpponentReply.Read(text, layout);
+            if (NobodyIn(reply) is { } nobody)
+                Dialogs.Message(nobody);
+            else
+                ShowOpponents(reply);
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            Dialogs.Message(Told(failure));
+        }
     }
+
+    /// <summary>What a value missing from a reply, or one that is not a number, throws.</summary>
+    public static bool IsUnreadable(Exception failure) =>
+        failure is FormatException or OverflowException or IndexOutOfRangeException or ArgumentOutOfRangeException;
 
     /// <summary>What a reply says instead of a list, before it is read.</summary>
     protected virtual string? RefusalOf(string text) => null;
 
-    /// <summary>What a read list lacks.</summary>
-    protected virtual string? ShortOf(OpponentReply read) => read.Opponents.Count < slots.Length ? Fewer : null;
+    /// <summary>What a read list says when the server found nobody.</summary>
+    protected virtual string? NobodyIn(OpponentReply read) => null;
 
+    /// <summary>How a reply that cannot be read is told: by the failure's message.</summary>
+    protected virtual string Told(Exception failure) => failure.Message;
+
+    /// <summary>Fills the slots in order; a value that cannot be read throws, the slots before it filled.</summary>
     protected abstract void ShowOpponents(OpponentReply read);
 
     /// <summary>
-    /// The older list of random opponents, which nothing in the game asks for, into the slots: a lost reply, one that
-    /// cannot be read and a refusal show nothing, and the kind may tell the refusal.
+    /// The older list of random opponents, which nothing in the game asks for, into the slots one by one: a lost reply
+    /// and a refusal show nothing (the kind may tell the refusal), and one that breaks off keeps the slots it filled.
     /// </summary>
     protected IEnumerator ShowRandom(LegacyRequest request, int valuesEach, Action<string>? onRefused, Action onShown)
     {
@@ -115,17 +122,18 @@ public abstract class DuelSelectionScreen : ActiveScreen
             onRefused?.Invoke(text);
             yield break;
         }
-        List<RandomOpponent> rows;
+        var values = text.Split(',');
         try
         {
-            rows = RandomOpponents.Read(text, valuesEach);
+            for (var i = 0; i < slots.Length; i++)
+                slots[i].ShowRandom(RandomOpponents.At(values, i, valuesEach));
         }
-        catch (FormatException)
+        catch (Exception failure) when (IsUnreadable(failure))
         {
+            // The slots filled before the failure keep their new opponents; nothing is told.
+            Log.Info(failure.Message);
             yield break;
         }
-        for (var i = 0; i < slots.Length; i++)
-            slots[i].ShowRandom(rows[i]);
         onShown();
     }
 

@@ -94,13 +94,25 @@ public sealed class OpponentSlot : Component
 
     public void ShowOpponent(DuelOpponent opponent, string attack)
     {
+        ShowNamed(opponent);
+        ShowFighting(opponent, attack);
+    }
+
+    /// <summary>The name, reputation, level and gender, which every kind's reply gives.</summary>
+    public void ShowNamed(DuelOpponent opponent)
+    {
         nameLabel.Text = opponent.Name;
         rankLabel.Text = opponent.Reputation;
         levelLabel.Text = $"{opponent.Level}";
-        attackLabel.Text = attack;
-        defenseLabel.Text = $"{opponent.Defense}";
         gender = opponent.GenderNumber;
         portrait.Sprite = DuelLooks.Portrait(opponent.Gender == "0" ? 0 : 1);
+    }
+
+    /// <summary>The attack as the kind shows it, and the defence.</summary>
+    public void ShowFighting(DuelOpponent opponent, string attack)
+    {
+        attackLabel.Text = attack;
+        defenseLabel.Text = $"{opponent.Defense}";
     }
 
     /// <summary>An opponent of the older random lists, with its companions where the slot shows a team.</summary>
@@ -117,17 +129,12 @@ public sealed class OpponentSlot : Component
         }
     }
 
-    public void ShowTeam(IReadOnlyList<DuelCompanion> companions, int first)
+    /// <summary>One companion in place <paramref name="place"/>: its icon, its grade's stars and its level.</summary>
+    public void ShowCompanion(int place, DuelCompanion pet)
     {
-        for (var i = 0; i < petIcons.Length; i++)
-        {
-            if (first + i >= companions.Count)
-                break;
-            var pet = companions[first + i];
-            petIcons[i].Sprite = Art.Sprite(Bundle.PetIcon, pet.Name);
-            petStars[i].Show(pet.Grade);
-            petLevels[i].Text = $"Lvl. {pet.Level}";
-        }
+        petIcons[place].Sprite = Art.Sprite(Bundle.PetIcon, pet.Name);
+        petStars[place].Show(pet.Grade);
+        petLevels[place].Text = $"Lvl. {pet.Level}";
     }
 
     /// <summary>The lit stars of each companion, as the confirmation shows them again.</summary>

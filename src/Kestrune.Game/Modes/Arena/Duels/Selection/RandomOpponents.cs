@@ -33,38 +33,24 @@ public static class RandomOpponents
     /// <summary>The fighter's five, then four companion icon names and four grade names.</summary>
     public const int TeamValues = FighterValues + 2 * DuelRules.TeamSize;
 
-    /// <summary>Four opponents at most, as many as the slots. Throws a <see cref="FormatException"/> for fewer values
-    /// than four need, or a level and gender that cannot be read.</summary>
-    public static List<RandomOpponent> Read(string reply, int valuesEach)
+    /// <summary>The opponent of one row of the list cut at ","; a row the list is too short for, or a level and gender
+    /// that cannot be read, throws as the runtime does.</summary>
+    public static RandomOpponent At(string[] values, int row, int valuesEach)
     {
-        var values = reply.Split(',');
-        if (values.Length < DuelRules.Opponents * valuesEach)
-            throw new FormatException("Fewer than four opponents came.");
-        var opponents = new List<RandomOpponent>(DuelRules.Opponents);
-        for (var row = 0; row < DuelRules.Opponents; row++)
-        {
-            var own = values[(row * valuesEach)..((row + 1) * valuesEach)];
-            var levelAndGender = own[2].Split('-');
-            if (
-                levelAndGender.Length < 2
-                || !int.TryParse(levelAndGender[1], CultureInfo.InvariantCulture, out var gender)
-            )
-                throw new FormatException($"\"{own[2]}\" gives no level and gender.");
-            var team = own[FighterValues..];
-            opponents.Add(
-                new(
-                    own[0],
-                    own[1],
-                    levelAndGender[0],
-                    gender,
-                    own[3],
-                    own[4],
-                    team[..(team.Length / 2)],
-                    [.. team[(team.Length / 2)..].Select(TeamBattleScreen.StarConversion)]
-                )
-            );
-        }
-        return opponents;
+        var first = row * valuesEach;
+        var levelAndGender = values[first + 2].Split('-');
+        var gender = int.Parse(levelAndGender[1], CultureInfo.InvariantCulture);
+        var team = Enumerable.Range(first + FighterValues, valuesEach - FighterValues).Select(i => values[i]).ToArray();
+        return new(
+            values[first],
+            values[first + 1],
+            levelAndGender[0],
+            gender,
+            values[first + 3],
+            values[first + 4],
+            team[..(team.Length / 2)],
+            [.. team[(team.Length / 2)..].Select(TeamBattleScreen.StarConversion)]
+        );
     }
 
     /// <summary>Asks by the player's level and name, signed over both; one try, and a lost reply gives none.</summary>

@@ -18,7 +18,18 @@ public sealed class TeamBattleScreen : TeamDuelScreen
     protected override string AttackOf(DuelOpponent opponent) =>
         $"{(opponent.AttackMin < opponent.AttackMax ? Dice.Range(opponent.AttackMin, opponent.AttackMax) : opponent.AttackMin)}";
 
-    protected override void WriteOpponent(DuelOpponent opponent) => DuelStart.WriteOpponent(opponent);
+    protected override void WriteOpponent(OpponentReply read, int index) =>
+        DuelStart.WriteOpponent(read.OpponentAt(index));
+
+    protected override bool ShowsFighting => true;
+
+    protected override bool TeamWithItsRow => false;
+
+    /// <summary>
+    /// A reply that cannot be read is told by the failure's stack trace. Its frames name the game's own methods and,
+    /// where the build kept them, their source lines: nothing of the player's, the server's or a key.
+    /// </summary>
+    protected override string Told(Exception failure) => failure.StackTrace ?? failure.Message;
 
     public void OnChallengeButtonClick(int index) => OnChallenge(index);
 

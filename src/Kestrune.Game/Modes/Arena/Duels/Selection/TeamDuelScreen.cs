@@ -35,8 +35,8 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
     /// <summary>The opponent's attack as its slot shows it.</summary>
     protected abstract string AttackOf(DuelOpponent opponent);
 
-    /// <summary>What the challenge writes of the opponent beside its team.</summary>
-    protected virtual void WriteOpponent(DuelOpponent opponent) { }
+    /// <summary>What the challenge writes of opponent <paramref name="index"/> beside its team.</summary>
+    protected virtual void WriteOpponent(OpponentReply read, int index) { }
 
     protected static T Build<T>(string title, bool numbers, bool petLevels)
         where T : TeamDuelScreen, new()
@@ -80,20 +80,42 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
     protected override string? RefusalOf(string text) =>
         text == Protocol.Scripts.Script.Duels.Reply.Failed ? "Error Data Sync" : null;
 
-    protected override string? ShortOf(OpponentReply read) =>
-        read.IsEmpty ? "No Available PvP Battle. Player with companion equipped in pvp is 3 only or less."
-        : read.Companions.Count < slots.Length * DuelRules.TeamSize ? Fewer
-        : base.ShortOf(read);
+    protected override string? NobodyIn(OpponentReply read) =>
+        read.IsEmpty ? "No Available PvP Battle. Player with companion equipped in pvp is 3 only or less." : null;
 
+    /// <summary>
+    /// Each row's opponent in order, its companions with it where the kind shows them so, else every row's after all
+    /// the rows; a value that cannot be read ends the filling there.
+    /// </summary>
     protected override void ShowOpponents(OpponentReply read)
     {
-        ResetAllPetGrade();
-        for (var i = 0; i < slots.Length; i++)
+        for (var row = 0; row < slots.Length; row++)
         {
-            slots[i].ShowOpponent(read.Opponents[i], AttackOf(read.Opponents[i]));
-            slots[i].ShowTeam(read.Companions, i * DuelRules.TeamSize);
+            slots[row].ShowNamed(read.NamedAt(row));
+            if (ShowsFighting)
+            {
+                var opponent = read.OpponentAt(row);
+                slots[row].ShowFighting(opponent, AttackOf(opponent));
+            }
+            if (TeamWithItsRow)
+                ShowTeam(read, row);
         }
+        if (!TeamWithItsRow)
+            for (var row = 0; row < slots.Length; row++)
+                ShowTeam(read, row);
     }
+
+    void ShowTeam(OpponentReply read, int row)
+    {
+        for (var place = 0; place < DuelRules.TeamSize; place++)
+            slots[row].ShowCompanion(place, read.CompanionAt(row * DuelRules.TeamSize + place));
+    }
+
+    /// <summary>Whether a row shows the opponent's attack and defence, worked out from its base numbers.</summary>
+    protected abstract bool ShowsFighting { get; }
+
+    /// <summary>Whether each row's companions are shown with it, or every row's after all the rows.</summary>
+    protected abstract bool TeamWithItsRow { get; }
 
     /// <summary>Darkens every star, as a refresh does before the new opponents' grades are lit.</summary>
     public void ResetAllPetGrade()
@@ -116,8 +138,18 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
             return;
         (enemyName, enemyLevel, enemyRank, enemyGender) = (slot.nameLabel.Text, level, rank, slot.gender);
         (enemyPetIcons, enemyPetGradeCountList) = (slot.PetIconSprites(), slot.Grades());
-        WriteOpponent(reply.Opponents[index]);
-        DuelStart.WriteTeam(reply.TeamOf(reply.TeamIdsOf(index)));
+        // Kept: a row whose opponent or team the last reply cannot give (a reply that broke off before it) takes no
+        // challenge, where the stores' writing would throw out of the tap (fault: a crash).
+        try
+        {
+            WriteOpponent(reply, index);
+            DuelStart.WriteTeam(reply.TeamOf(reply.TeamIdsOf(index)));
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            Log.Info(failure.Message);
+            return;
+        }
         Screens.Show(ConfirmPanel);
     }
 
