@@ -87,10 +87,10 @@ public static class EquipFlows
             );
             yield break;
         }
-        yield return change.PutOn(slot, accessory.InventoryID, AudioNames.EQUIP_WEAPON_SFX);
-        if (change.IsDone && slot.EquipTypeGetSet != EquipType.NECKLACE)
+        yield return change.PutOn(slot, accessory.InventoryID, sound: null);
+        if (slot.EquipTypeGetSet != EquipType.NECKLACE)
             ItemDetailWindowScreen.ring1slot = slot.EquipTypeGetSet == EquipType.RING1;
-        yield return change.Finish();
+        yield return change.FinishAccessory(slot);
     }
 
     // A ring takes a free finger; when both are taken, replacements alternate.

@@ -35,16 +35,17 @@ sealed class OutfitChange(ItemDetailWindowScreen window)
     /// <summary>
     /// What is worn here leaves the bonus totals before the save, and the cell's item takes its place once the save
     /// has ended, whatever the server said: its message has told a refusal, and the bag, loaded again, shows the
-    /// server's own.
+    /// server's own. The record that leaves stays as it is until then.
     /// </summary>
-    public IEnumerator PutOn(EquipmentSlot slot, int id, string sound)
+    public IEnumerator PutOn(EquipmentSlot slot, int id, string? sound)
     {
         var stats = new GameStatsInfo();
         slot.Leave(stats);
         MarkWorn();
         yield return slot.SaveChange(id);
-        slot.Arrive(Cell, stats);
-        SoundManager.Instance.PlaySFX(sound);
+        slot.Arrive(Cell, stats, marksLeaving: false);
+        if (sound is not null)
+            SoundManager.Instance.PlaySFX(sound);
         slot.Bag.MarkStale();
         IsDone = true;
     }
@@ -58,7 +59,8 @@ sealed class OutfitChange(ItemDetailWindowScreen window)
         // worn, and its bonuses would be missing from the totals (a plainly wrong result).
         if (ItemDetailWindowScreen.g_bInventoryFull)
             yield break;
-        slot.Wear(null);
+        // A weapon or armour piece taken off is left to the bag's reload; a necklace or ring is marked unworn.
+        slot.Wear(null, marksLeaving: slot.IsForAccessory);
         slot.Bag.MarkStale();
         IsDone = true;
     }
@@ -88,6 +90,19 @@ sealed class OutfitChange(ItemDetailWindowScreen window)
         CloseWindow();
         if (InventorySystemScreen.Current is { } grid)
             yield return grid.RefillOpenTab();
+    }
+
+    /// <summary>
+    /// A necklace's or ring's end: its place on the equipment screen drawn where it is, the bag's accessories loaded
+    /// and shown again, the sound, and the window closed. Nothing else is redrawn.
+    /// </summary>
+    public IEnumerator FinishAccessory(EquipmentSlot slot)
+    {
+        EquipmentScreen.Current.IfExists()?[slot.EquipTypeGetSet].Draw(slot);
+        if (InventorySystemScreen.Current is { } grid)
+            yield return grid.InitializeAccessoryTab();
+        SoundManager.Instance.PlaySFX(AudioNames.EQUIP_WEAPON_SFX);
+        CloseWindow();
     }
 
     void CloseWindow() => window.IfExists()?.OnBack();

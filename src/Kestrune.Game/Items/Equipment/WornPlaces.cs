@@ -47,11 +47,12 @@ public static class WornPlaces
         }
 
         /// <summary>Puts the cell's item in this place of the worn set, or with no cell empties it. The stats follow.</summary>
-        public void Wear(InventorySlot? cell)
+        /// <param name="marksLeaving">Whether the record that leaves is marked unworn, or left to the bag's reload.</param>
+        public void Wear(InventorySlot? cell, bool marksLeaving = true)
         {
             var stats = new GameStatsInfo();
             slot.Leave(stats);
-            slot.Arrive(cell, stats);
+            slot.Arrive(cell, stats, marksLeaving);
         }
 
         /// <summary>The first half of a change: what is worn here leaves the bonus totals.</summary>
@@ -64,9 +65,9 @@ public static class WornPlaces
         }
 
         /// <summary>The second half: the cell's item takes the place, or none does, and the stats are counted anew.</summary>
-        public void Arrive(InventorySlot? cell, GameStatsInfo stats)
+        public void Arrive(InventorySlot? cell, GameStatsInfo stats, bool marksLeaving = true)
         {
-            slot.Hold(cell);
+            slot.Hold(cell, marksLeaving);
             if (slot.IsEquipped && slot.IsForAccessory)
                 stats.PutOn(slot.Accessory);
             else if (slot.IsEquipped)
@@ -78,9 +79,10 @@ public static class WornPlaces
         }
 
         /// <summary>Changes the record and the status, and no stat.</summary>
-        public void Hold(InventorySlot? cell)
+        public void Hold(InventorySlot? cell, bool marksLeaving = true)
         {
-            Mark(slot, isWorn: false);
+            if (marksLeaving)
+                Mark(slot, isWorn: false);
             (slot.EquipSlotStatus, slot.SlotIndex) = cell is { } held
                 ? (SlotStatus.EQUIPPED, held.SlotIndex)
                 : (SlotStatus.EMPTY, 0);

@@ -117,6 +117,65 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.Equal(0.07f, GameInformation.AccessoryATK, 0.0001f);
     }
 
+    /// <summary>
+    /// What leaves a place keeps its record's status until the bag is loaded again, a sword or ring put on over it and a
+    /// sword taken off alike; only a necklace or ring taken off is marked unworn at once.
+    /// </summary>
+    [Theory]
+    [InlineData("Equip", false, ItemStatus.EQUIPPED)]
+    [InlineData("Equip", true, ItemStatus.EQUIPPED)]
+    [InlineData("Unequip", false, ItemStatus.EQUIPPED)]
+    [InlineData("Unequip", true, ItemStatus.UNEQUIPPED)]
+    public void What_leaves_a_place_keeps_its_status_for_the_bags_reload(string button, bool isRing, ItemStatus left)
+    {
+        Server.Reply(Script.Equipment.SaveEquipment, Saved);
+        var (worn, arriving) = isRing ? (Ring(7), Ring(8)) : (Sword(105, hp: 0), Sword(220, hp: 0));
+        var slot = isRing ? Store.Ring1Slot : Store.WeaponSlot;
+        Store.Ring2Slot.Wear(Ring(9));
+        slot.Wear(worn);
+
+        Press(button, button == "Equip" ? arriving : slot.AsCell());
+
+        var status = isRing
+            ? worn.AccessoryItemData!.Status == AccessoryItem.ItemStatus.EQUIPPED
+                ? ItemStatus.EQUIPPED
+                : ItemStatus.UNEQUIPPED
+            : worn.WeaponItemData!.itemStatus;
+        Assert.Equal((left, button == "Equip" ? (isRing ? 8 : 220) : 0), (status, slot.RecordId));
+    }
+
+    /// <summary>
+    /// A ring put on is drawn in its own place on the equipment screen, and nothing else of the screen is drawn again:
+    /// a sword changed in the store meanwhile still shows the one before.
+    /// </summary>
+    [Fact]
+    public void A_ring_put_on_is_drawn_in_its_place_and_the_rest_of_the_screen_is_left()
+    {
+        Server
+            .Reply(Script.Equipment.SaveEquipment, Saved, Saved)
+            .Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1}}");
+        var screen = EquipmentScreen.Current!;
+        Store.WeaponSlot.Wear(Sword(105, hp: 0));
+        screen.Redraw();
+        Store.WeaponSlot.Wear(Sword(220, hp: 0));
+
+        Press("Equip", Ring(8));
+        Seconds(1);
+
+        Assert.Equal(
+            (8, EquipmentSlot.SlotStatus.EQUIPPED, 105),
+            (
+                screen[EquipmentSlot.EquipType.RING1].RecordId,
+                screen[EquipmentSlot.EquipType.RING1].EquipSlotStatus,
+                screen[EquipmentSlot.EquipType.WEAPON].RecordId
+            )
+        );
+        Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
+
+        Press("Equip", Sword(330, hp: 0));
+        Assert.Equal(330, screen[EquipmentSlot.EquipType.WEAPON].RecordId);
+    }
+
     [Fact]
     public void Rings_fill_both_fingers_and_then_alternate()
     {
