@@ -108,6 +108,7 @@ public sealed class ItemMallSlot : Component
             slotPriceText1.Text = Localization.IsKorean
                 ? $"{data.SlotCurrencyLabel} {Localization.Get(data.SlotCurrencyIcon)}"
                 : data.SlotCurrencyLabel;
+            PlacePriceLine(Localization.IsKorean);
         }
         else
         {
@@ -122,6 +123,29 @@ public sealed class ItemMallSlot : Component
         // Whatever its tab, an offer pictured by a costume's piece sells that costume, named by its first word.
         CostumeName = GameTables.FindItem(data.SlotIconName) is CostumeRow ? data.SlotIconName.Split(' ')[0] : "";
         Owner.SetActive(true);
+    }
+
+    /// <summary>Where the price and its coin stand on the button when the price names its currency.</summary>
+    public static readonly Vector2 KoreanPriceAt = new(20, -7.5f),
+        KoreanCurrencyAt = new(-65, -7.5f);
+
+    // The price centred right of the coin keeps clear of it: a long one shrinks within this width.
+    const float KoreanPriceRoom = 130;
+    const float SmallestPrice = 18;
+
+    // The named price and its coin leave the button's row for their own places, and come back to it otherwise.
+    void PlacePriceLine(bool korean)
+    {
+        var (price, coin) = (slotPriceText1, slotCurrencyImage);
+        (price.Box.IgnoresLayout, coin.Box.IgnoresLayout) = (korean, korean);
+        if (!korean)
+        {
+            price.Fitted();
+            return;
+        }
+        price.MinFontSize = SmallestPrice;
+        price.Sized(KoreanPriceRoom, price.Box.Height).Pinned(Anchor.Center, KoreanPriceAt.X, KoreanPriceAt.Y);
+        coin.Pinned(Anchor.Center, KoreanCurrencyAt.X, KoreanCurrencyAt.Y);
     }
 
     public void OnSlotButtonClick()

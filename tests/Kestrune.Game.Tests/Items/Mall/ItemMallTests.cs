@@ -243,6 +243,34 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
     }
 
+    [Theory]
+    [InlineData(false, 1, "30")]
+    [InlineData(true, 1, "30 골드")]
+    [InlineData(true, 2, "30 다이아")]
+    public void A_price_that_names_its_currency_stands_right_of_its_coin_at_their_own_places(
+        bool isKorean,
+        int currency,
+        string price
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        Server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(20, 7, "10#Large HP Potion", currency, 30)));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        var mall = ItemMallScreen.Current!;
+        mall.OnConsumablesButtonClick();
+        Frames(1);
+        var slot = mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>();
+        var (text, coin) = (slot.slotPriceText1.Box, slot.slotCurrencyImage.Box);
+
+        Assert.Equal((price, isKorean, isKorean), (slot.slotPriceText1.Text, text.IgnoresLayout, coin.IgnoresLayout));
+        if (isKorean)
+            Assert.Equal((new Vector2(20, -7.5f), new Vector2(-65, -7.5f)), (text.Offset, coin.Offset));
+        else
+            Assert.True(coin.Owner.LocalPosition.X < text.Owner.LocalPosition.X);
+    }
+
     [Fact]
     public void A_package_offers_no_count()
     {
