@@ -208,14 +208,7 @@ public sealed class ItemMallTests : ServedScreenTest
         string total
     )
     {
-        if (isKorean)
-            SpeakKorean();
-        Server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(20, 7, "10#Large HP Potion", currency, 30)));
-        MallPrompts.OpenGoods();
-        Seconds(1);
-        var mall = ItemMallScreen.Current!;
-        mall.OnConsumablesButtonClick();
-        mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>().OnSlotButtonClick();
+        FirstPotionsAtThirty(isKorean, currency).OnSlotButtonClick();
         Frames(2);
         var dialog = Screens.Find<ItemMallConfirmPurchaseScreen>()!;
         dialog.onAddClick();
@@ -253,6 +246,19 @@ public sealed class ItemMallTests : ServedScreenTest
         string price
     )
     {
+        var slot = FirstPotionsAtThirty(isKorean, currency);
+        var (text, coin) = (slot.slotPriceText1.Box, slot.slotCurrencyImage.Box);
+
+        Assert.Equal((price, isKorean, isKorean), (slot.slotPriceText1.Text, text.IgnoresLayout, coin.IgnoresLayout));
+        if (isKorean)
+            Assert.Equal((new Vector2(20, -7.5f), new Vector2(-65, -7.5f)), (text.Offset, coin.Offset));
+        else
+            Assert.True(coin.Owner.LocalPosition.X < text.Owner.LocalPosition.X);
+    }
+
+    // The consumables' shelf of a mall that sells one offer of potions at 30 in the given currency.
+    ItemMallSlot FirstPotionsAtThirty(bool isKorean, int currency)
+    {
         if (isKorean)
             SpeakKorean();
         Server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(20, 7, "10#Large HP Potion", currency, 30)));
@@ -261,14 +267,7 @@ public sealed class ItemMallTests : ServedScreenTest
         var mall = ItemMallScreen.Current!;
         mall.OnConsumablesButtonClick();
         Frames(1);
-        var slot = mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>();
-        var (text, coin) = (slot.slotPriceText1.Box, slot.slotCurrencyImage.Box);
-
-        Assert.Equal((price, isKorean, isKorean), (slot.slotPriceText1.Text, text.IgnoresLayout, coin.IgnoresLayout));
-        if (isKorean)
-            Assert.Equal((new Vector2(20, -7.5f), new Vector2(-65, -7.5f)), (text.Offset, coin.Offset));
-        else
-            Assert.True(coin.Owner.LocalPosition.X < text.Owner.LocalPosition.X);
+        return mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>();
     }
 
     [Fact]
