@@ -6,12 +6,16 @@ sealed class Crowd
     const int Nearest = 4;
     const int Spread = 8;
 
+    // A crowd that is kept full brings a new monster for each that falls, and each has a new marker.
+    const int FieldsOfMarkers = 4;
+
     readonly int size;
 
     /// <summary>
     /// Warms up its monsters among the dead as a stage does its waves', twice the field's share of each kind, since the
-    /// fallen are still falling when they are replaced, with shots for the field's share; and stocks the effects of hits
-    /// and arrivals for a field of its size.
+    /// fallen are still falling when they are replaced, with shots for the field's share; stocks the effects of hits
+    /// and arrivals for a field of its size; and markers for the monsters of some fields, as a stage stocks one for each
+    /// monster that it brings.
     /// </summary>
     public Crowd(int size)
     {
@@ -25,6 +29,7 @@ sealed class Crowd
             }
         StageLoading.ReadBattleTables();
         StageLoading.StockEffects(size);
+        EnemySpawn.enemySpawn.IfExists()?.StockMarkers(FieldsOfMarkers * size);
     }
 
     /// <summary>Before each frame. One monster comes at a time.</summary>

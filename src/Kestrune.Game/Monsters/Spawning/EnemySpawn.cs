@@ -36,10 +36,35 @@ public sealed class EnemySpawn : Component, IBattlePools
         }
     }
 
+    // Markers made behind a loading screen and never shown yet: a fight takes a new one from here for each monster.
+    readonly List<SceneObject> unusedMarkers = [];
+
+    public int UnusedMarkers => unusedMarkers.Count;
+
+    /// <summary>Behind a loading screen: new markers for so many monsters to come, so that the fight makes none.</summary>
+    public void StockMarkers(int count)
+    {
+        for (var made = unusedMarkers.Count; made < count; made++)
+        {
+            var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(miniMapCamera);
+            marker.SetActive(false);
+            unusedMarkers.Add(marker);
+        }
+    }
+
     /// <summary>A monster's marker among the spawner's, at its place there, which it leaves for its monster's x.</summary>
     public SceneObject NewMarker(Vector3 at)
     {
-        var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(at, default, miniMapCamera);
+        SceneObject marker;
+        if (unusedMarkers.Count > 0)
+        {
+            marker = unusedMarkers[^1];
+            unusedMarkers.RemoveAt(unusedMarkers.Count - 1);
+            marker.Position = at;
+            marker.SetActive(true);
+        }
+        else
+            marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(at, default, miniMapCamera);
         marker.LocalScale = MiniMap.MarkerScale;
         (marker.LocalPosition, marker.LocalAngles) = (MiniMap.SpawnedMarkerPlace, default);
         return marker;

@@ -80,6 +80,7 @@ public sealed class StageLoading(ForestGenerator driver)
         WarmUpEffects();
         WarmUpMonsters();
         StockEffects(MostMonstersAtOnce());
+        EnemySpawn.enemySpawn.IfExists()?.StockMarkers(AllMonsters());
         if (!DisregardUpdate)
             yield return new BundleVersionList().LoadBundleVersion(driver);
 
@@ -174,6 +175,15 @@ public sealed class StageLoading(ForestGenerator driver)
     }
 
     /// <summary>The most monsters that two waves in a row bring, the last of one still falling as the next comes.</summary>
+    /// <summary>Every monster of every wave, each of which the mini-map marks with a marker of its own.</summary>
+    static int AllMonsters()
+    {
+        var (counts, all) = (MonsterOfficialSpawnCount, 0);
+        foreach (var count in counts)
+            all += count;
+        return forestType == ForestType.DAILYDUNGEON ? 0 : all;
+    }
+
     static int MostMonstersAtOnce()
     {
         var (counts, most) = (MonsterOfficialSpawnCount, 0);
