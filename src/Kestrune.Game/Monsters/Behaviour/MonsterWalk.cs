@@ -99,6 +99,8 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
     void DrawDistance(float distance, float slack)
     {
         var drawn = MathF.Round(Dice.Range(distance - slack, distance + 1) * 10) / 10;
+        // Kept: a distance that another shooter holds is not noted as its own. Noted, a hit before the next draw would
+        // give back the other's distance, and two shooters could then stand at one (fault: a plainly wrong result).
         if (Places.Contains(drawn))
         {
             monster.EnemyIdleAnim();

@@ -161,6 +161,18 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
+    public void A_shooter_that_drew_a_distance_another_holds_gives_none_of_theirs_away_when_struck()
+    {
+        float[] held = [.. Enumerable.Range(70, 11).Select(tenths => tenths / 10f)];
+        Driver.EnemyAttackDistanceList.AddRange(held);
+        var wasp = Spawn("Stinger", 5, speed: 0);
+        Frames(6);
+        Cast(wasp, "Bash");
+        Frames();
+        Assert.Equal(held, Driver.EnemyAttackDistanceList);
+    }
+
+    [Fact]
     public void Shots_are_drawn_from_the_bundle_of_their_area() =>
         Assert.All(
             MonsterKind.All.Where(kind => kind.Shot != ""),
