@@ -79,6 +79,13 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         Screens.Close(Panel, OtherPlayerTradeReceiverScreen.Panel);
     }
 
+    /// <summary>A window that goes while a check's loading panel is up takes that panel with it.</summary>
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Screens.Back(LoadingWindowScreen.Panel2);
+    }
+
     public void SetPlayerName() => headerLabel.Text = TradeWindow.Header(FinalUsername);
 
     public void ResetEveryTradeSlot()

@@ -52,6 +52,21 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     [Fact]
+    public void The_trade_window_takes_the_checks_loading_panel_with_it_when_it_goes()
+    {
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        Frames(2);
+        Screens.Show(LoadingWindowScreen.Panel2);
+        Frames(1);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        Screens.Close(MyPlayerTradeScreen.Panel);
+        Frames(1);
+
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    [Fact]
     public void Gold_can_change_only_while_the_offer_is_registered()
     {
         Open();
