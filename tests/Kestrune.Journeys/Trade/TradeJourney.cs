@@ -105,6 +105,30 @@ public sealed class TradeJourney : PartyJourney
     }
 
     /// <summary>
+    /// A worn sword picked in the trade's bag offers, beside the trade button, to come off and to be dismantled; taken
+    /// off there, it is offered to the partner like any other.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void A_worn_sword_picked_while_trading_can_come_off_and_then_be_offered(string language)
+    {
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"], $"--lang {language}"));
+        Open(ann, bo);
+        // The second weapon of the bag is the one worn.
+        ann.Do("tap Slot2", "until panel TradeItemInfoPanel", $"shot {Shot(ann, $"worn-{language}")}");
+        var controls = ann.Look().Controls;
+        Assert.All(["OfferButton", "UnequipButton", "DismantleButton"], button => Assert.Contains(button, controls));
+
+        ann.Do("tap UnequipButton", "until gone TradeItemInfoPanel");
+        Assert.Equal("EMPTY", ann.Get<string>("EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus"));
+        ann.Do("tap Slot2", "until panel TradeItemInfoPanel", $"shot {Shot(ann, $"taken-off-{language}")}");
+        Assert.DoesNotContain("UnequipButton", ann.Look().Controls);
+        ann.Do("tap OfferButton");
+        UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);
+    }
+
+    /// <summary>
     /// Potions received join the stack the receiver carries as soon as the trade settles: one drunk in town before the
     /// bag is opened again saves what is left, and the received ones stay on the books.
     /// </summary>
@@ -172,7 +196,14 @@ public sealed class TradeJourney : PartyJourney
     {
         Touch(inviter, guest);
         inviter.Do("tap Trade");
-        UntilTogether(guest, view => view.Texts.Contains($"{NameOf(inviter)} has invited you to trade."), seconds: 3);
+        // In either language: a Korean player's card reads "님이 거래를 요청했습니다." after the name.
+        UntilTogether(
+            guest,
+            view =>
+                view.Texts.Contains($"{NameOf(inviter)} has invited you to trade.")
+                || view.Texts.Contains($"{NameOf(inviter)} 님이 거래를 요청했습니다."),
+            seconds: 3
+        );
     }
 
     void Open(Client inviter, Client guest)
@@ -183,7 +214,10 @@ public sealed class TradeJourney : PartyJourney
         Assert.Contains("MyPlayerTradePanel", guest.Look().Panels);
         // The inviter's notice of asking goes as the window opens, rather than lying over it.
         Assert.DoesNotContain("I asked for a deal.", inviter.Look().Texts);
-        Assert.Contains("Select an item to trade.", guest.Look().Texts);
+        Assert.Contains(
+            guest.Look().Texts,
+            text => text is "Select an item to trade." or "거래할 아이템을 선택하세요."
+        );
         // The hint over both windows goes by itself.
         WaitTogether(HintSeconds);
     }

@@ -39,6 +39,17 @@ public static class EquipFlows
         }
     }
 
+    /// <summary>Puts on the grid's current weapon or armour piece, which the window shows, while the outfit is open.</summary>
+    public static void PutOnShownPiece(ActiveScreen window)
+    {
+        if (
+            BagLesson.AllowsEquipping
+            && EquipmentScreen.Current is { isCostume: false }
+            && OutfitChange.Of(window) is { Cell.Piece: not null } change
+        )
+            CoroutineHandler.RunCoroutine(SetUpEquipment(change));
+    }
+
     static IEnumerator SetUpEquipment(OutfitChange change)
     {
         if (change.Cell.Piece is { itemStatus: ItemStatus.UNEQUIPPED, Place: not EquipType.EMPTY } piece)

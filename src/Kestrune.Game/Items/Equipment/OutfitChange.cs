@@ -1,7 +1,10 @@
 namespace Kestrune.Game.Items.Equipment;
 
-/// <summary>One press of the detail window's equip or unequip button, from the save to the redrawing.</summary>
-sealed class OutfitChange(ItemDetailWindowScreen window)
+/// <summary>
+/// One press of an equip or unequip button of a window that shows the grid's current cell (the bag's detail window, the
+/// trade's item pop-up), from the save to the redrawing.
+/// </summary>
+sealed class OutfitChange(ActiveScreen window)
 {
     /// <summary>A copy of the tapped cell, which the grid may fill anew while the server is being asked.</summary>
     public InventorySlot Cell { get; } = new();
@@ -9,7 +12,7 @@ sealed class OutfitChange(ItemDetailWindowScreen window)
     /// <summary>The change is made, whatever the server said, or there was nothing to ask it.</summary>
     public bool IsDone { get; set; }
 
-    public static OutfitChange? Of(ItemDetailWindowScreen window)
+    public static OutfitChange? Of(ActiveScreen window)
     {
         if (ItemDetailWindowScreen.Slot is not { } shown)
             return null;

@@ -7,11 +7,14 @@ public static class UnequipFlows
 {
     extension(ItemDetailWindowScreen window)
     {
-        public void OnUnequipButtonClick()
-        {
-            if (!ItemDetailWindowScreen.g_bButtonClick && OutfitChange.Of(window) is { } change)
-                CoroutineHandler.RunCoroutine(StartUnEquipEquipment(change));
-        }
+        public void OnUnequipButtonClick() => TakeOffShown(window);
+    }
+
+    /// <summary>Takes off the grid's current item, which the window shows; the window closes once it is off.</summary>
+    public static void TakeOffShown(ActiveScreen window)
+    {
+        if (!ItemDetailWindowScreen.g_bButtonClick && OutfitChange.Of(window) is { } change)
+            CoroutineHandler.RunCoroutine(StartUnEquipEquipment(change));
     }
 
     static IEnumerator StartUnEquipEquipment(OutfitChange change)

@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Social.Trade;
 
-/// <summary>The good on the left, its six sockets or a tier piece's detail panel on the right, the two trade buttons below.</summary>
+/// <summary>The good on the left, its six sockets or a tier piece's detail panel on the right, the trade buttons and those of the bag below.</summary>
 partial class TradeItemInfoScreen
 {
     const float IconSide = 112;
@@ -40,7 +40,16 @@ partial class TradeItemInfoScreen
                     Kit.Row(
                             s.tradeButton = Kit.MainButton("Trade", s.OnTradeButtonClick).Named("OfferButton"),
                             s.removeTradeButton = Kit.Button("Take out", s.OnRemoveTradeButtonClick, Tone.Red)
-                                .Named("RemoveButton")
+                                .Named("RemoveButton"),
+                            s.equipButton = Kit.Button("Equip", s.OnEquipButtonClick, Tone.Green)
+                                .Named("EquipButton")
+                                .Hidden(),
+                            s.unequipButton = Kit.Button("Unequip", s.OnUnequipButtonClick, Tone.Slate)
+                                .Named("UnequipButton")
+                                .Hidden(),
+                            s.dismantleButton = Kit.Button("Dismantle", s.OnDismantleButtonClick, Tone.Red)
+                                .Named("DismantleButton")
+                                .Hidden()
                         )
                         .Spaced(12)
                 )
@@ -50,7 +59,7 @@ partial class TradeItemInfoScreen
 
     static ListLayout Header(TradeItemInfoScreen s) =>
         Kit.Row(
-                s.itemCategorySprite = Kit.Slot(s.itemIconSprite = Kit.Icon(), IconSide)
+                s.itemCategorySprite = Kit.Slot(s.itemIconSprite = Kit.Icon().Named("ItemIcon"), IconSide)
                     .Holding(s.itemCountLabel = Kit.Label(Style.Hud).Pinned(Anchor.BottomRight, -10, 6)),
                 Kit.Column(
                         s.gradeList = Kit.Stars(size: 30).Spaced(-4),
@@ -76,7 +85,10 @@ partial class TradeItemInfoScreen
             s.weaponLabelPanel = Kit.Inset(
                 Kit.Stat(
                     "Attack",
-                    Kit.Row(s.weaponBaseDmgValueLabel = Kit.Amount(), s.weaponArrow = Kit.Icon(Icons.Rise, 28))
+                    Kit.Row(
+                            s.weaponBaseDmgValueLabel = Kit.Amount(),
+                            s.weaponArrow = Kit.Icon(Icons.Rise, 28).Named("WeaponArrow")
+                        )
                         .Spaced(6),
                     Icons.Sword
                 ),
@@ -85,7 +97,11 @@ partial class TradeItemInfoScreen
             s.armorLabelPanel = Kit.Inset(
                 Kit.Stat(
                     "Defense",
-                    Kit.Row(s.armorDefValueLabel = Kit.Amount(), s.armorArrow = Kit.Icon(Icons.Rise, 28)).Spaced(6),
+                    Kit.Row(
+                            s.armorDefValueLabel = Kit.Amount(),
+                            s.armorArrow = Kit.Icon(Icons.Rise, 28).Named("ArmorArrow")
+                        )
+                        .Spaced(6),
                     Icons.Shield
                 )
             ).Owner,

@@ -60,6 +60,12 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     Button tradeButton,
         removeTradeButton;
 
+    /// <summary>What the bag's own window would do with the piece: shown by its status, hidden at first.</summary>
+    [Bound]
+    Button equipButton,
+        unequipButton,
+        dismantleButton;
+
     TradeSlot? tradeSlot;
 
     public GemStoneSlot[] GetGemStoneSlots() => gemStoneSlots;
@@ -137,22 +143,17 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
             if (index >= 1 && piece.gems[index - 1].gemstoneStatus == LockedSlot)
                 socket.VeilCost();
         }
-        if (IsWorn(piece) || piece is ArmorItem)
-            ItemComparison.Point(ArrowOf(piece), piece);
+        TradeItemArrows.CompareListed(ArrowOf(piece), piece);
+        DrawPieceArt(piece);
     }
 
-    /// <summary>A piece in the bag: its level or tier, its figures with its gems' bonus.</summary>
+    /// <summary>A piece in the bag: its level or tier, its figures with its gems' bonus, the buttons of its status.</summary>
     void SetUpWindow2(EquipmentItem piece)
     {
+        var isTrading = IsTrading;
         DrawPieceHead(piece);
-        SetReqLvAndTier(piece);
+        dismantleButton.SetActive(!isTrading);
         var isTier = piece.itemLevel >= FirstDetailLevel;
-        gradeList.Show((int)piece.itemGrade, red: isTier ? piece.itemUpgradeLevel : 0);
-        DrawFigures(
-            piece,
-            attackBonus: piece is WeaponItem weapon ? GameFormulas.Instance.WeaponGemstoneBonusAttack(weapon) : 0,
-            defenceBonus: piece is ArmorItem armor ? GameFormulas.Instance.armorPointsGemstoneBonus(armor) : 0
-        );
         foreach (var (index, socket) in gemStoneSlots.Index())
         {
             socket.SetActive(index < piece.maxGemstoneSlot);
@@ -163,11 +164,23 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         m_equipmentDetail.SetActive(isTier);
         if (isTier)
             m_equipmentDetail.Init(piece);
-        var arrow = ArrowOf(piece);
-        if (piece is ArmorItem && !(EquipmentScreen.Current.Exists() && IsWorn(piece)))
-            arrow.SetActive(false);
-        else
-            ItemComparison.Point(arrow, piece);
+        if (piece.itemStatus == ItemStatus.UNEQUIPPED)
+            equipButton.SetActive(!isTrading);
+        else if (piece.itemStatus == ItemStatus.EQUIPPED)
+        {
+            unequipButton.SetActive(true);
+            if (isTrading)
+                dismantleButton.SetActive(true);
+        }
+        DrawFigures(
+            piece,
+            attackBonus: piece is WeaponItem weapon ? GameFormulas.Instance.WeaponGemstoneBonusAttack(weapon) : 0,
+            defenceBonus: piece is ArmorItem armor ? GameFormulas.Instance.armorPointsGemstoneBonus(armor) : 0
+        );
+        SetReqLvAndTier(piece);
+        gradeList.Show((int)piece.itemGrade, red: isTier ? piece.itemUpgradeLevel : 0);
+        if (TradeItemArrows.ComparePicked(ArrowOf(piece), piece))
+            DrawPieceArt(piece);
     }
 
     public void SetReqLvAndTier(EquipmentItem piece)
@@ -183,7 +196,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         DrawUpgrade(piece);
     }
 
-    /// <summary>The name, the maximum beside it, the picture and the frame, as every piece shows them.</summary>
+    /// <summary>The name and the maximum beside it, as every piece shows them.</summary>
     void DrawPieceHead(EquipmentItem piece)
     {
         itemNameLabel.Text = InventoryDataHandler.Instance.TranslateItemName(piece.itemName, false);
@@ -193,8 +206,10 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
             isMax ? Color.Red : Color.White
         );
         itemMaxUpgradeLabel.SetActive(true);
-        (itemCategorySprite.Sprite, itemIconSprite.Sprite) = (ItemArt.Frame(piece), ItemArt.Picture(piece));
     }
+
+    void DrawPieceArt(EquipmentItem piece) =>
+        (itemCategorySprite.Sprite, itemIconSprite.Sprite) = (ItemArt.Frame(piece), ItemArt.Picture(piece));
 
     /// <summary>"+N" below the maximum, "Max" in red at it, and nothing at level 0.</summary>
     void DrawUpgrade(EquipmentItem piece)
@@ -204,6 +219,8 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         else if (piece.itemUpgradeLevel > 0)
             (itemUpgradeLevelLabel.Text, itemUpgradeLevelLabel.Color) = ($"+{piece.itemUpgradeLevel}", Color.White);
     }
+
+    Image ArrowOf(EquipmentItem piece) => piece is WeaponItem ? weaponArrow : armorArrow;
 
     void DrawFigures(EquipmentItem piece, int attackBonus, int defenceBonus)
     {
@@ -220,10 +237,6 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
             armorDefValueLabel.Text = $"{armor.defValue + defenceBonus}";
         }
     }
-
-    Image ArrowOf(EquipmentItem piece) => piece is WeaponItem ? weaponArrow : armorArrow;
-
-    static bool IsWorn(EquipmentItem piece) => ItemComparison.WornAgainst(piece) is not null;
 
     // A sub-option's line is this one form in every language; only the option's name is translated.
     const string SubPercent = "{0} + <color=#00FF00FF>{1}%</color> 증가";
@@ -326,6 +339,26 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         );
         slot.Clear();
         StartTask(RefreshInventory(kind));
+    }
+
+    public void OnEquipButtonClick()
+    {
+        PlayButtonSFX();
+        EquipFlows.PutOnShownPiece(this);
+    }
+
+    public void OnUnequipButtonClick()
+    {
+        PlayButtonSFX();
+        UnequipFlows.TakeOffShown(this);
+    }
+
+    /// <summary>Hands over to the bag's choice of what to dismantle, as the bag's own window does.</summary>
+    public void OnDismantleButtonClick()
+    {
+        PlayButtonSFX();
+        InventorySystemScreen.Current.IfExists()?.ShowBundleSellScreen(isSell: false);
+        OnBack();
     }
 
     public void OnCloseButtonClick()
