@@ -25,6 +25,9 @@ partial class AccessoryFabrication
     [Bound]
     public AccessorySuccess CreateSuccessPopUp;
 
+    [Bound]
+    InventoryBundleSellScreen inventoryBundleSellScreen;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
@@ -50,8 +53,13 @@ partial class AccessoryFabrication
                     (s.MultiProductionPopup = Chooser(s)).Floating(Anchor.Center),
                 ]
         );
-        // The cards cover the whole canvas, the picker's half too.
-        return screen.Holding((screen.CreateSuccessPopUp = AccessorySuccess.Build()).Owner.Hidden());
+        // The cards cover the whole canvas, the picker's half too; the overlay takes the half of the view it hides.
+        return screen.Holding(
+            (screen.CreateSuccessPopUp = AccessorySuccess.Build()).Owner.Hidden(),
+            (
+                screen.inventoryBundleSellScreen = InventoryBundleSellScreen.Build(screen.CloseBundleSellScreen)
+            ).Owner.Hidden()
+        );
     }
 
     static IEnumerable<SceneObject> RankTabs(AccessoryFabrication s)

@@ -40,9 +40,8 @@ public sealed partial class AccessoryFabrication : ActiveScreen
             .MaterialInventorySlot.FirstOrDefault(cell => cell.MaterialItemData?.materialName == name)
             ?.MaterialItemData;
 
-    /// <summary>The bag's own bulk-sell overlay serves this screen too.</summary>
-    public InventoryBundleSellScreen? InventoryBundleSellScreen =>
-        InventorySystemScreen.Current is { } grid ? grid.InventoryBundleSellScreen : null;
+    /// <summary>The screen's own bulk-sell overlay, over its half of the page, which only sells.</summary>
+    public InventoryBundleSellScreen InventoryBundleSellScreen => inventoryBundleSellScreen;
 
     protected override void OnFirstFrame()
     {
@@ -50,6 +49,7 @@ public sealed partial class AccessoryFabrication : ActiveScreen
         MultiProductionPopup.SetActive(false);
         CreateSuccessPopUp.Owner.SetActive(false);
         ExplanationText_2.Text = Localization.Get("( Rank : Legendary > Unique > Rare > Normal )");
+        inventoryBundleSellScreen.SetActive(false);
         if (material_data.Length == 0)
             material_data = LoadTable();
         OnProductiondifficulty(0);
@@ -277,13 +277,23 @@ public sealed partial class AccessoryFabrication : ActiveScreen
 
     public void OnCancelButtonClick() => MultiProductionPopup.SetActive(false);
 
-    /// <summary>Selling from the item window: the bag's overlay opens over this screen, always to sell.</summary>
+    /// <summary>Selling from the item window: the screen's own overlay takes the place of its view, always to sell.</summary>
     public void AccessorySellScreen()
     {
-        if (InventoryBundleSellScreen is not { } overlay)
-            return;
-        overlay.SetActive(true);
-        overlay.Init(true);
+        inventoryBundleSellScreen.SetActive(true);
+        Owner[0].SetActive(false);
+        inventoryBundleSellScreen.Init(true);
+    }
+
+    /// <summary>The overlay's close: its marks and results go, the view comes back, and what the bag hid for it.</summary>
+    public void CloseBundleSellScreen()
+    {
+        inventoryBundleSellScreen.UnSelectSlots();
+        inventoryBundleSellScreen.CloseResult();
+        inventoryBundleSellScreen.SetActive(false);
+        Owner[0].SetActive(true);
+        EquipmentScreen.Current.IfExists()?.SetActive(true);
+        Screens.Find(BackScreen.Panel).IfExists()?.SetActive(true);
     }
 
     public override void OnBack()

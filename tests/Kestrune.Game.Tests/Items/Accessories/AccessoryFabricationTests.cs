@@ -212,4 +212,49 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         Assert.Equal(InventorySystemScreen.Panel, Screens.Find(BackScreen.Panel)!.Owner.Parent!.Name);
         Assert.True(purse.SiblingIndex > places[2], "the bag and the bar in it cover the town's purse");
     }
+
+    /// <summary>
+    /// The item window's sale or dismantling opens the screen's own overlay in place of its view, always to sell, and
+    /// the bag's own stays hidden; a tapped cell goes to the screen's overlay. Its close brings the view back and the
+    /// bar that the bag hid for it.
+    /// </summary>
+    [Fact]
+    public void Selling_beside_the_fabrication_takes_its_own_overlay_in_place_of_its_view()
+    {
+        Server.CallsTo(Script.Inventory.Bags).Single().Answer(HttpAnswer.Of(NoMaterials));
+        Frames(2);
+        var bar = Screens.Open<BackScreen>(BackScreen.Panel)!;
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(2);
+        var grid = InventorySystemScreen.Current!;
+        var own = screen.InventoryBundleSellScreen;
+        Assert.NotSame(grid.InventoryBundleSellScreen, own);
+        Assert.Equal(screen.Owner, own.Owner.Parent);
+        Assert.False(own.Owner.Active);
+
+        grid.ShowBundleSellScreen(isSell: false);
+
+        Assert.Equal(
+            (true, false, false),
+            (own.Owner.Active, screen.Owner[0].Active, grid.InventoryBundleSellScreen.Owner.Active)
+        );
+        Assert.Equal((true, false), (own.sell_amount.Active, own.dismantle_amount.Active));
+        Assert.False(bar.Owner.Active);
+        var ring = new InventorySlot
+        {
+            InventorySlotState = InventorySlot.SlotState.FULL,
+            AccessoryItemData = new AccessoryItem
+            {
+                InventoryID = 5,
+                ItemName = "Iron Ring",
+                Status = AccessoryItem.ItemStatus.UNEQUIPPED,
+            },
+        };
+        own.RegisterItem(ring);
+        Assert.Equal(5, own.InventorySlotList[0].AccessoryItemData?.InventoryID);
+
+        screen.CloseBundleSellScreen();
+
+        Assert.Equal((false, true, true), (own.Owner.Active, screen.Owner[0].Active, bar.Owner.Active));
+    }
 }
