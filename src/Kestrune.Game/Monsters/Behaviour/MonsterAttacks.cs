@@ -333,7 +333,6 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
     {
         if (!UseSkill_One)
         {
-            monster.Walk.ReleasePlace();
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
             return;
         }

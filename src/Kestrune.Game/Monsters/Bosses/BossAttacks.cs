@@ -119,11 +119,7 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
         cooldowns[skill] = 0;
     }
 
-    void WalkOn()
-    {
-        Monster.Walk.ReleasePlace();
-        Monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
-    }
+    void WalkOn() => Monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
 
     void Play(string move, float speed, string sound)
     {
