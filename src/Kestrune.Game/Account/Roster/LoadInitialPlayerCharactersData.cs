@@ -7,7 +7,8 @@ public sealed class LoadInitialPlayerCharactersData : Component
 {
     const int StageCount = 165;
 
-    static readonly string[] Tips =
+    /// <summary>The loading tips, each a key of the language files; each has its picture by its number.</summary>
+    public static readonly string[] Tips =
     [
         "Don't forget to visit the Blacksmith once in a while. Upgrading your gear is key to advancing your adventures!",
         "You can open the chat window by pressing the message bubble button in the lobby.",

@@ -18,8 +18,8 @@ static class LoadingTips
         return Localization.Get(LoadingDescription[tip]);
     }
 
-    /// <summary>A tip from the same draw, which stays in it.</summary>
-    public static string AnyTip() => Draw() is { } tip ? Localization.Get(LoadingDescription[tip]) : "";
+    /// <summary>The number of a tip from the same draw, which stays in it; none when there are no tips.</summary>
+    public static int? AnyTipNumber() => Draw();
 
     static int? Draw()
     {

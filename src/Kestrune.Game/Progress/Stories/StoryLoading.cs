@@ -2,13 +2,24 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Progress.Stories;
 
-/// <summary>A cover for the loading of a stage after its story. It readies itself and then hides until someone shows it.</summary>
+/// <summary>
+/// A cover for the loading of a stage after its story: a tip with its picture over the loading backdrop, and the hero
+/// running along to the progress. It readies itself and then hides until someone shows it.
+/// </summary>
 public sealed class StoryLoading : Component
 {
     const int Order = 10;
     const float RunnerY = -162;
     const float RunnerSpeed = 2560;
     const float RunnerScale = 32;
+    const float PictureWidth = 288;
+    const float PictureHeight = 180;
+    const float TipY = 160;
+    const float LoadingTextY = -230;
+
+    /// <summary>The backdrop, and each tip's picture by the tip's number.</summary>
+    public const string Backdrop = "BGLoading",
+        TipPicture = "tips {0}";
 
     /// <summary>The progress that the runner follows, from 0 to 1.</summary>
     public float Value;
@@ -16,6 +27,10 @@ public sealed class StoryLoading : Component
     [Bound]
     public Label LoadingText,
         loadingTipsMessage;
+
+    [Bound]
+    public Image loadingImage,
+        loadingTabImage;
 
     [Bound]
     public Rig Newloading;
@@ -32,23 +47,38 @@ public sealed class StoryLoading : Component
         {
             s.Newloading = Ui.Box("Runner").Add(new Rig { FlipX = true });
             s.Newloading.Owner.LocalScale = new Vector3(RunnerScale);
-            var words = Kit.Column(s.loadingTipsMessage = Kit.Message(), s.LoadingText = Kit.Label(Style.Heading));
-            return Ui.Canvas(
-                "",
-                Order,
-                Ui.Image("Cover", Frames.Backdrop).Stretched().Holding(words, s.Newloading).Hidden()
-            );
+            s.loadingImage = Ui.Image("TipPicture").Sized(PictureWidth, PictureHeight);
+            // The tip stands above the runner's track, and the loading text below it.
+            var tip = Kit.Column(
+                    s.loadingImage.Owner,
+                    Kit.Parchment(s.loadingTipsMessage = Kit.Message()).Wide(640).Owner
+                )
+                .Spaced(16)
+                .At(0, TipY);
+            s.LoadingText = Kit.Label(Style.Heading);
+            var words = new[] { tip.Owner, s.LoadingText.At(0, LoadingTextY) };
+            s.loadingTabImage = Ui.Image("Cover", Frames.Backdrop).Stretched();
+            return Ui.Canvas("", Order, s.loadingTabImage.Holding([.. words, s.Newloading.Owner]).Hidden());
         });
 
     protected override void OnCreated() => (DestoryOBj, m_Destroy) = (Owner, false);
 
     protected override void OnFirstFrame()
     {
-        loadingTipsMessage.Text = LoadingTips.AnyTip();
+        // The tip stays in the draw, so the loading scene may still show it.
+        if (LoadingTips.AnyTipNumber() is { } tip)
+        {
+            (loadingImage.Sprite, loadingImage.Color) = (
+                Art.Sprite(Bundle.Loading, string.Format(TipPicture, tip)),
+                Color.White
+            );
+            loadingTipsMessage.Text = Localization.Get(LoadingDescription[tip]);
+        }
         LoadingText.Text = $"{Localization.Get(timerLoadingScreen.TitleKey)} 0%";
         (Newloading.Data, Newloading.Owner.LocalPosition) = (HeroLook.SkeletonOf(CharacterPlayer), Target);
         HeroLook.Own.Dress(Newloading);
         Newloading.Play("[Battle] Running", loop: true);
+        loadingTabImage.Sprite = Art.Sprite(Bundle.Loading, Backdrop);
         Owner.SetActive(false);
         Owner[0].SetActive(true);
     }

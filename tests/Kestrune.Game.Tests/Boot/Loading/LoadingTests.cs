@@ -21,8 +21,8 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal(["Gold can be received from killing monsters.", "Velquor", Merchant], round.Order());
         Assert.Empty(LoadingCount);
 
-        var glance = LoadingTips.AnyTip();
-        Assert.Contains(glance, round);
+        var glance = LoadingTips.AnyTipNumber()!.Value;
+        Assert.Contains(LoadingDescription[glance], round);
         Assert.Equal([0, 1, 2], LoadingCount.Order());
     }
 
