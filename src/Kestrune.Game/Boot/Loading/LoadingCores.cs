@@ -29,9 +29,14 @@ public abstract class timerLoadingScreen_Base : Component
         {
             if (driver.loadingG < 1)
                 driver.loadingG += Dice.Range(MIN_LOADING_SPEED, MAX_LOADING_SPEED) * Clock.Delta;
-            driver.Newloading.Owner.Box.Offset = LoadingScene.RunnerPlace(driver.loadingG);
+            var runner = driver.Newloading.Owner.Box;
+            runner.Offset = Maths.MoveTowards(
+                runner.Offset,
+                LoadingScene.RunnerPlace(driver.loadingG),
+                LoadingScene.RunnerPace * Clock.Delta
+            );
             // Done in the frame that the runner reaches the end, not the one after.
-            if (driver.loadingG >= 1)
+            if (runner.Offset.X >= LoadingScene.RunnerTo)
                 break;
             yield return null;
         }

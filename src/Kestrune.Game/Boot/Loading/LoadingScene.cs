@@ -12,8 +12,16 @@ static class LoadingScene
     const float BarY = -272;
     const float BarHeight = 24;
 
-    public static Vector2 RunnerPlace(float share) =>
-        new((Maths.Clamp01(share) - 0.5f) * BarWidth, BarY + BarHeight / 2);
+    /// <summary>The runner crosses the whole screen, from its left edge to its right, above the bar.</summary>
+    public const float RunnerFrom = -640,
+        RunnerTo = 640,
+        RunnerY = -162;
+
+    /// <summary>How far the runner may go in a second towards where the share puts him.</summary>
+    public const float RunnerPace = 2560;
+
+    /// <summary>Where the share of the crossing puts him; a share a little over 1 puts him a little past the edge.</summary>
+    public static Vector2 RunnerPlace(float share) => new(share * (RunnerTo - RunnerFrom) + RunnerFrom, RunnerY);
 
     [Scene(Scenes.LoadingScreen)]
     static SceneObject[] Build() =>

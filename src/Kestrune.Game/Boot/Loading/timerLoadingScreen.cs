@@ -113,7 +113,7 @@ public sealed class timerLoadingScreen : SingletonParent
         HeroLook.Own.Dress(Newloading);
         Newloading.Play("[Battle] Running", loop: true);
         loadingTipsMessage.Text = LoadingTips.NextTip();
-        LoadingTips.FeatureSomeone(Tips, m_tipsText);
+        LoadingTips.FeatureSomeone(Tips, m_tipsText, loadingTipsMessage.Owner.Parent!);
         downloadingDescription.Text = InitializeConstructionMessage;
         ShowProgress(0);
     }

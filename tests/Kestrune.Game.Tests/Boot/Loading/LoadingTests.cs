@@ -47,12 +47,56 @@ public sealed class LoadingTests : ServedScreenTest
         Frames(2);
         var loading = timerLoadingScreen.Instance!;
         var core = loading.m_pCore!;
+        var runner = loading.Newloading.Owner.Box;
         while (loading.loadingG < 1)
         {
+            // From the screen's left edge to its right, at the share the crossing has come to.
+            Assert.Equal(new Vector2(loading.loadingG * 1280 - 640, -162), runner.Offset);
             Assert.False(core.m_bLoaindgBarComplete);
             Frames(1);
         }
+        Assert.True(runner.Offset.X >= 640);
         Assert.True(core.m_bLoaindgBarComplete);
+    }
+
+    [Fact]
+    public void A_featured_companions_name_stands_at_its_side_of_the_top_and_a_heros_empty_one_in_the_middle()
+    {
+        var (figure, name, tip) = (
+            new SceneObject("Tips").Add(new Rig()),
+            Kit.Label(Style.Title),
+            Ui.Box("Tip").At(220, 80)
+        );
+        var seen = new HashSet<(string, Vector2, bool)>();
+        for (var draw = 0; draw < 300; draw++)
+        {
+            LoadingTips.FeatureSomeone(figure, name, tip);
+            var side = MathF.Sign(name.Box.Offset.X);
+            // The figure stands on its name's side, the tip on the other; a hero stands on the left.
+            Assert.Equal(
+                (side is 0 ? -360 : side * 360f, side is 0 ? 220 : -side * 220f),
+                (figure.Owner.Box.Offset.X, tip.Box.Offset.X)
+            );
+            seen.Add((name.Text, name.Box.Offset, figure.FlipX));
+        }
+
+        (string, Vector2, bool)[] table =
+        [
+            ("", Vector2.Zero, true),
+            .. new (string, int)[]
+            {
+                ("amunet", 502),
+                ("ariella", 502),
+                ("gozen", -502),
+                ("lia", 502),
+                ("mariana", 502),
+                ("mia", -502),
+                ("pierre", -502),
+            }.Select(entry =>
+                (Localization.Get($"companion_{entry.Item1}_name_text"), new Vector2(entry.Item2, 302), entry.Item2 < 0)
+            ),
+        ];
+        Assert.Equal(table.Order(), seen.Order());
     }
 
     [Fact]
