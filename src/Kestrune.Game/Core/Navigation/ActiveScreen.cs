@@ -30,6 +30,12 @@ public class ActiveScreen : Component
 
     ClipPlayer? assignedAnimation;
 
+    /// <summary>
+    /// Closing puts it out of sight, to be shown again as it is the next time it is opened: for a screen that comes and
+    /// goes so often in a fight that making it anew each time would be garbage there.
+    /// </summary>
+    public virtual bool IsKeptWhenClosed => false;
+
     public string ScreenName => Name;
     public bool IsModal => isModal;
     public bool IsRootScreen => isRootScreen;

@@ -28,6 +28,9 @@ public class UIScreenManager : SingletonParent
     /// <summary>The back history, top first.</summary>
     public readonly List<string> ScreenStacks = [];
 
+    // Closed screens that are shown again and again, out of sight until they are, by panel name.
+    readonly Dictionary<string, ActiveScreen> spares = [];
+
     /// <summary>Shown when the scene starts, and never force-hidden.</summary>
     public string firstScreenName = "";
 
@@ -80,6 +83,12 @@ public class UIScreenManager : SingletonParent
             return hidden;
         }
 
+        if (spares.Remove(screenName, out var spare) && spare.Exists())
+        {
+            spare.Owner.SetActive(true);
+            SetInteractable(spare, true);
+            return Adopt(spare.Owner, screenName);
+        }
         go = null;
         if (rules.BuiltInOnly)
             go = LoadBuiltIn(screenName);
@@ -155,8 +164,10 @@ public class UIScreenManager : SingletonParent
         ScreenStacks.Remove(screenName);
         if (!screen.IsRootScreen)
         {
-            foreach (var image in screen.Owner.GetAllInChildren<Image>())
-                image.Sprite = null;
+            // A screen kept for showing again keeps its pictures too.
+            if (!screen.IsKeptWhenClosed)
+                foreach (var image in screen.Owner.GetAllInChildren<Image>())
+                    image.Sprite = null;
             Unload(screenName, screen);
         }
         if (screenName == LoadingWindowScreen.Panel3)
@@ -485,6 +496,13 @@ public class UIScreenManager : SingletonParent
     {
         loadedScreens.Remove(screenName);
         loadedScreenNames.Remove(screenName);
-        screen.Owner.Destroy();
+        if (!screen.IsKeptWhenClosed)
+        {
+            screen.Owner.Destroy();
+            return;
+        }
+        // Out of sight and out of every list until it is shown again, when it is taken up as a new one would be.
+        screen.Owner.SetActive(false);
+        spares[screenName] = screen;
     }
 }

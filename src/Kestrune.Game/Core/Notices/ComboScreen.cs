@@ -25,6 +25,9 @@ public sealed class ComboScreen : ActiveScreen
         set => combo = value;
     }
 
+    // Closed as each run of blows lapses and opened by the first blow of the next, some seven times a stage.
+    public override bool IsKeptWhenClosed => true;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<ComboScreen>(s =>

@@ -21,14 +21,22 @@ public sealed class StageDriverTests : CompanionTest
         Assert.DoesNotContain(ComboScreen.Panel, Panels);
         Assert.Equal((0, 119, 2), (Driver.AttackCombo, Driver.MaxCombo, Driver.combo20Counter));
         Frames(1);
-        Assert.False(shown.Exists());
+        Assert.False(shown.Owner.ActiveInWorld);
+        Assert.Null(Screens.Find<ComboScreen>(ComboScreen.Panel));
 
-        // A lapsed combo's screen is force-hidden, and so made anew by the next run of blows.
+        // A lapsed combo's screen is force-hidden, and shown by the next run of blows as a new one would be: the one
+        // kept out of sight, counting afresh, opaque and fading again, its background still drawn.
         Driver.AttackCombo = 1;
         Driver.TotalAttackCombo();
         var next = Screens.Find<ComboScreen>(ComboScreen.Panel)!;
-        Assert.NotSame(shown, next);
-        Assert.Equal("1", next.Combo.Text);
+        Assert.Same(shown, next);
+        Assert.True(next.Owner.ActiveInWorld);
+        Assert.Equal(ComboScreen.Panel, Panels[0]);
+        Assert.Equal(("1", 1f, 1f), (next.Combo.Text, next.Combo.Opacity, next.ComboBackground.Opacity));
+        Assert.NotNull(next.ComboBackground.Sprite);
+        Seconds(0.75f);
+        Assert.InRange(next.Combo.Opacity, 0.4f, 0.6f);
+        Assert.InRange(next.ComboBackground.Opacity, 0.4f, 0.6f);
     }
 
     [Fact]
