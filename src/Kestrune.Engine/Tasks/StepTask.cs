@@ -65,6 +65,11 @@ public sealed class StepTask
         owner.Forget(this);
         if (callers is null)
             return;
+        // Steps that called the current ones are stopped midway too.
+        if (!IsFinished)
+            foreach (var caller in callers)
+                if (caller is IReusedSteps waiting)
+                    waiting.Abandon();
         callers.Clear();
         if (spareCallers.Count < MostSpareCallers)
             spareCallers.Push(callers);

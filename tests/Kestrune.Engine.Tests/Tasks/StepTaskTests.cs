@@ -70,6 +70,48 @@ public sealed class StepTaskTests : EngineTest
         Assert.False(stranded.IsFinished);
     }
 
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("all")]
+    public void Steps_written_out_by_hand_are_told_of_a_stop_also_while_steps_they_called_run(string how)
+    {
+        var outer = new Caller(Breathe());
+        host.Launch(outer.Begin());
+        Frames(2);
+        Assert.True(outer.IsBusy);
+        if (how == "deactivate")
+            host.SetActive(false);
+        else
+            host.StopAllTasks();
+        Assert.False(outer.IsBusy);
+
+        // Run to its end, they are not told.
+        host.SetActive(true);
+        var quick = new Caller(AFrame());
+        host.Launch(quick.Begin());
+        Frames(3);
+        Assert.Equal((false, 0, 1), (quick.IsBusy, quick.Abandoned, quick.Ended));
+    }
+
+    [Fact]
+    public void Waits_that_overlap_each_call_with_their_own_argument_and_one_stopped_calls_nothing()
+    {
+        var (called, other) = (new List<(int, string)>(), new SceneObject().Add<Host>());
+        var ends = new WaitThenEach<string>(name => called.Add((Clock.Frame, name)));
+        var start = Clock.Frame;
+        host.Launch(ends.After(0.5f, "first"));
+        Frames(10);
+        other.Launch(ends.After(0.5f, "stopped"));
+        host.Launch(ends.After(0.5f, "second"));
+        other.StopAllTasks();
+        Frames(30);
+        // The stopped one's steps are free, and taken up by the next with nothing of its own.
+        host.Launch(ends.After(0.1f, "third"));
+        Frames(30);
+
+        Assert.Equal([(start + 30, "first"), (start + 40, "second"), (start + 46, "third")], called);
+    }
+
     [Fact]
     public void Steps_written_out_by_hand_are_stopped_by_their_class_name()
     {
@@ -212,6 +254,41 @@ public sealed class StepTaskTests : EngineTest
     {
         runner.Launch(pause.Again());
         Frames(4);
+    }
+
+    static IEnumerator AFrame()
+    {
+        yield return null;
+    }
+
+    /// <summary>Calls other steps, and is busy until they have ended and it has seen them end.</summary>
+    sealed class Caller(IEnumerator called) : IReusedSteps
+    {
+        int step;
+
+        public bool IsBusy => step != 0;
+        public int Abandoned { get; private set; }
+        public int Ended { get; private set; }
+
+        public object? Current => step == 1 ? called : null;
+
+        public Caller Begin()
+        {
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step++ == 0)
+                return true;
+            (step, Ended) = (0, Ended + 1);
+            return false;
+        }
+
+        public void Abandon() => (step, Abandoned) = (0, Abandoned + 1);
+
+        public void Reset() => step = 0;
     }
 
     sealed class Pause : IEnumerator
