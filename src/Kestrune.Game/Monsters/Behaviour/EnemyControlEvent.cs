@@ -33,7 +33,7 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
         END,
     }
 
-    const float EntranceSeconds = 1.5f;
+    public const float EntranceSeconds = 1.5f;
 
     public static readonly HashSet<string> ForestBoss =
     [
@@ -275,8 +275,10 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     public IEnumerator EntranceAnimationTimer()
     {
         yield return Wait.Seconds(EntranceSeconds);
-        isEntranceAnimDone = true;
+        EndEntrance();
     }
+
+    public void EndEntrance() => isEntranceAnimDone = true;
 
     /// <summary>Chooses which shapes of its blow hurt.</summary>
     public void SetBlow(bool capsule, bool sphere)

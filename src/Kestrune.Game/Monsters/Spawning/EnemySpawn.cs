@@ -12,6 +12,9 @@ public sealed class EnemySpawn : Component, IBattlePools
 
     public static EnemySpawn? enemySpawn { get; private set; }
 
+    /// <summary>What the pooled bodies are called in the field and out of it.</summary>
+    public readonly LayerNames BodyNames = new();
+
     /// <summary>None before its first frame, or in a run of no mode.</summary>
     public EnemySpawn_Base? m_pEnemySpawn { get; private set; }
 

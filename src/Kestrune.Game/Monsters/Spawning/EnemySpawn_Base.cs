@@ -12,6 +12,12 @@ public abstract class EnemySpawn_Base : Component
 
     protected EnemySpawn m_pEnemySpawn => Require<EnemySpawn>();
 
+    // A wave's monsters come on together, and each of their comings has these: one set of steps serves them all.
+    readonly WaitThenEach<EnemyControlEvent> entrances = new(static monster => monster.EndEntrance());
+    readonly WaitThenEach<Rig> entranceEffects;
+
+    protected EnemySpawn_Base() => entranceEffects = new(PoolEntranceAnimation);
+
     public static float GetMonsterSpwanRandomPos(float fValue) => Dice.Range(-fValue, fValue);
 
     public abstract void SpawnMonster(int nWaveCnt);
@@ -24,7 +30,7 @@ public abstract class EnemySpawn_Base : Component
         effect.Position = new Vector3(obj.Position.X, EntranceY, obj.Position.Z - 1);
         effect.Owner.LocalScale = new Vector3(EntranceScale);
         MonsterEffects.Restart(effect, EntranceAnimation);
-        Launch(PoolEntranceAnimation(effect));
+        Launch(entranceEffects.After(effect.Duration(EntranceAnimation), effect));
     }
 
     /// <summary>A new master's markers were moved by the last one's stream, and know no monster to follow.</summary>
@@ -55,9 +61,9 @@ public abstract class EnemySpawn_Base : Component
     protected EnemyControlEvent PutIntoPlay(SceneObject root, int segment, int posToPlayer)
     {
         var monster = root[0].Require<EnemyControlEvent>();
-        root.Name = monster.InitialName + root.Name;
+        root.Name = m_pEnemySpawn.BodyNames.Joined(monster.InitialName, root.Name);
         FollowLayerManager.Run(root, segment, "", IsSpawn: true, posToPlayer: posToPlayer);
-        Launch(monster.EntranceAnimationTimer());
+        Launch(entrances.After(EnemyControlEvent.EntranceSeconds, monster));
         root.SetActive(true);
         InstantiateEntranceAnimation(root);
         monster.m_pEnemyInfo.EnemyHitPoints();
@@ -69,9 +75,8 @@ public abstract class EnemySpawn_Base : Component
         return monster;
     }
 
-    IEnumerator PoolEntranceAnimation(Rig effect)
+    void PoolEntranceAnimation(Rig effect)
     {
-        yield return Wait.Seconds(effect.Duration(EntranceAnimation));
         effect.Owner.Park();
         m_pEnemySpawn.EntranceAnimPool.Keep(effect.Owner);
     }

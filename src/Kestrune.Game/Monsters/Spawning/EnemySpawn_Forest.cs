@@ -39,7 +39,11 @@ public sealed class EnemySpawn_Forest : EnemySpawn_Base
     SceneObject? Raise(string monsterName)
     {
         var dead = m_pEnemySpawn.monsterAnimPool;
-        var index = dead.FindIndex(root => root.Exists() && root[0].Name == monsterName);
+        // The first of its kind, found by a loop, which unlike a search by condition makes nothing.
+        var index = -1;
+        for (var i = 0; i < dead.Count && index < 0; i++)
+            if (dead[i].Exists() && dead[i][0].Name == monsterName)
+                index = i;
         if (index < 0)
             return null;
         var raised = dead[index];

@@ -212,6 +212,47 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void Deaths_together_and_one_after_another_each_count_once_and_lay_their_own_body_in_the_pool()
+    {
+        var dead = EnemySpawn.enemySpawn!.monsterAnimPool;
+        dead.Clear();
+        var (slug, varmint, stinger) = (
+            Spawn("Slugoom", Far, 0),
+            Spawn("Varmint", -Far, 0),
+            Spawn("GoldenStinger", Far)
+        );
+        var (slugBody, varmintBody, stingerBody) = (
+            slug.parentTransform,
+            varmint.parentTransform,
+            stinger.parentTransform
+        );
+        var left = GameInformation.MonsterNeedToKill;
+
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        varmint.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Assert.True(Within(5, () => dead.Contains(slugBody) && dead.Contains(varmintBody)));
+        // A fall cut short, as a lost room cuts it, leaves the next death whole.
+        stinger.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Frames(1);
+        stingerBody.SetActive(false);
+        // The slug's body is raised again, and falls again as it did the first time.
+        var again = Spawn("Slugoom", Far, 0);
+        Assert.Same(slugBody, again.parentTransform);
+        again.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Assert.True(Within(5, () => dead.Contains(slugBody)));
+        Seconds(2);
+
+        Assert.Equal(
+            [(varmintBody, "Varmint(Clone)"), (slugBody, "Slugoom(Clone)")],
+            dead.Select(root => (root, root.Name))
+        );
+        Assert.All(dead, root => Assert.Equal((false, EnemyInfo.Graveyard), (root.Active, root.Position)));
+        Assert.Equal(left - 3, GameInformation.MonsterNeedToKill);
+        Assert.DoesNotContain(stingerBody, dead);
+        Assert.Equal([stingerBody], Driver.AllEnemyPool);
+    }
+
+    [Fact]
     public void A_laser_points_at_its_target()
     {
         var laser = new SceneObject().Add(

@@ -67,21 +67,36 @@ public sealed class StageWaves(ForestGenerator driver)
         Spawn();
     }
 
+    // A crowd's deaths overlap by the dozen, and each takes free steps from here, or makes some for the rest of the stage.
+    readonly List<StageDeathSteps> deaths = [];
+
+    /// <summary>A monster's death, run on the monster: its fall, and then its body back to the pool.</summary>
     public IEnumerator StageDeath(float seconds, SceneObject root)
     {
-        yield return Fall(seconds, root, countsKill: true);
+        var steps = deaths.Find(static steps => !steps.IsBusy);
+        if (steps is null)
+            deaths.Add(steps = new StageDeathSteps(this));
+        return steps.Of(seconds, root);
+    }
+
+    /// <summary>The end of a death, when its fall is over.</summary>
+    internal void Bury(SceneObject root)
+    {
         root.SetActive(false);
         // Kept: in a room it leaves the room instead of the pool. The room sends a later member every object that it
         // holds, and he would get this one alive, to stand in his field for ever (fault: a plainly wrong result).
         if (Multiplayer.InRoom)
         {
             driver.StartTask(root.DespawnSoon());
-            yield break;
+            return;
         }
-        root.Name = root.Name[LayerPrefixLength..];
+        var spawner = EnemySpawn.enemySpawn.IfExists();
+        root.Name = spawner is { } names
+            ? names.BodyNames.Stripped(root.Name, LayerPrefixLength)
+            : root.Name[LayerPrefixLength..];
         root.SetParent(null);
         root.Position = EnemyInfo.Graveyard;
-        EnemySpawn.enemySpawn.IfExists()?.monsterAnimPool.Keep(root);
+        spawner.IfExists()?.monsterAnimPool.Keep(root);
     }
 
     /// <summary>Every client counts these for itself.</summary>
@@ -89,25 +104,34 @@ public sealed class StageWaves(ForestGenerator driver)
     {
         var root = BattleScene.RootOf(monster);
         MonsterNeedToKill--;
-        yield return Fall(seconds, root, countsKill: false);
+        yield return Wait.Seconds(seconds * Fallen);
+        if (Leave(root, countsKill: false) is { } indicator)
+            yield return indicator;
+        yield return Wait.Seconds(seconds * (1 - Fallen));
         driver.AddEventPoint(monster.Require<EnemyInfo>().EventPoints);
         root.SetActive(false);
         root.Destroy();
     }
 
-    IEnumerator Fall(float seconds, SceneObject root, bool countsKill)
+    internal static Wait FirstOfFall(float seconds) => Wait.Seconds(seconds * Fallen);
+
+    internal static Wait RestOfFall(float seconds) => Wait.Seconds(seconds * (1 - Fallen));
+
+    /// <summary>
+    /// A falling monster no longer counts as one of the field. Gives the steps that start the next wave, when there is
+    /// one and the field is empty.
+    /// </summary>
+    internal IEnumerator? Leave(SceneObject root, bool countsKill)
     {
-        yield return Wait.Seconds(seconds * Fallen);
         driver.AllEnemyPool.Remove(root);
         if (countsKill)
             CountStageKill();
         if (!IsForestTutorialDones && driver.AllEnemyPool.Count == 0)
             EnemySpawn.enemySpawn.IfExists()?.nMonsterWaveCount = TotalWave;
         // Asked only of an empty field, where it does anything: each of a crowd's deaths would make its steps anew.
-        if (!BattleScene.IsFollower && MonsterNeedToKill > 0 && driver.AllEnemyPool.Count == 0)
-            yield return MonsterSpawnIndicator();
-
-        yield return Wait.Seconds(seconds * (1 - Fallen));
+        return !BattleScene.IsFollower && MonsterNeedToKill > 0 && driver.AllEnemyPool.Count == 0
+            ? MonsterSpawnIndicator()
+            : null;
     }
 
     void CountStageKill()
