@@ -17,6 +17,9 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     [NotCopied]
     CompleteAnim? completion;
 
+    [NotCopied]
+    readonly List<Volley> attacks = [];
+
     PetItem Record => companion.Record;
 
     /// <summary>Its skill throws its whole body onto its target, which none can strike meanwhile.</summary>
@@ -180,37 +183,92 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         companion.pet.FlipX = rig.FlipX;
     }
 
-    public void Release(CompanionMove move, SceneObject destination, float baseOnDistance = 0) =>
-        companion.StartTask(SetAttack(move, destination, baseOnDistance));
-
-    IEnumerator SetAttack(CompanionMove move, SceneObject destination, float baseOnDistance)
+    public void Release(CompanionMove move, SceneObject destination, float baseOnDistance = 0)
     {
-        var (frames, name) = (companion.Repertoire.FramesOf(move), CompanionRepertoire.NameOf(move));
+        var steps = attacks.Find(static steps => !steps.IsBusy);
+        if (steps is null)
+            attacks.Add(steps = new Volley(this, companion));
+        companion.StartTask(steps.Of(move, destination, baseOnDistance));
+    }
+
+    /// <summary>What each of a move's frames releases: a bullet at its aim, or the leaper's own body onto it.</summary>
+    void Fire(CompanionMove move, SceneObject destination, float baseOnDistance, int counter)
+    {
         var isSkill = move == CompanionMove.Skill;
-        for (var counter = 1; counter <= frames.Length && !companion.Mode.IsMasterDying; counter++)
+        Driver.petUseSkill &= !(isSkill && companion.FreesSkillTurnAtFirstHit);
+        // A target that has gone meanwhile is replaced, since some skills end only with their bullet.
+        var aim = destination.IfExists() ?? companion.Owner;
+        if (IsLeaper && isSkill)
         {
-            yield return Playing(frames[counter - 1] / (isSkill ? 1 : companion.petAttackSpeedTimeScale));
-            Driver.petUseSkill &= !(isSkill && companion.FreesSkillTurnAtFirstHit);
-            // A target that has gone meanwhile is replaced, since some skills end only with their bullet.
-            var aim = destination.IfExists() ?? companion.Owner;
-            if (IsLeaper && isSkill)
-            {
-                companion.Position = companion.Position with { X = aim.Position.X };
-                continue;
-            }
-            companion.Shots.InstantiateBullet(name, aim, counter, baseOnDistance);
-            if (!companion.Mode.SharesBullets)
-                continue;
-            var isParent = aim.Get<NetworkView>().Exists();
-            companion.Tell(
-                nameof(PhotonNetworkPetController.InstantiateBullet),
-                name,
-                BattleScene.ViewIdOf(aim),
-                counter,
-                isParent,
-                baseOnDistance
-            );
+            companion.Position = companion.Position with { X = aim.Position.X };
+            return;
         }
+        var name = CompanionRepertoire.NameOf(move);
+        companion.Shots.InstantiateBullet(name, aim, counter, baseOnDistance);
+        if (!companion.Mode.SharesBullets)
+            return;
+        var isParent = aim.Get<NetworkView>().Exists();
+        companion.Tell(
+            nameof(PhotonNetworkPetController.InstantiateBullet),
+            name,
+            BattleScene.ViewIdOf(aim),
+            counter,
+            isParent,
+            baseOnDistance
+        );
+    }
+
+    /// <summary>
+    /// A move's frames, each played out (time in which the rig is frozen does not count) before what it releases, for
+    /// as long as the master stands. Moves overlap, so each takes free steps, or makes some for the rest of the fight.
+    /// </summary>
+    sealed class Volley(CompanionMoves moves, CompanionBehaviour companion) : IReusedSteps
+    {
+        CompanionMove move;
+        SceneObject? destination;
+        float baseOnDistance,
+            left;
+        float[] frames = [];
+        int counter;
+        bool isPlaying;
+
+        public bool IsBusy { get; private set; }
+
+        public object? Current => null;
+
+        public Volley Of(CompanionMove move, SceneObject destination, float baseOnDistance)
+        {
+            (this.move, this.destination, this.baseOnDistance) = (move, destination, baseOnDistance);
+            (frames, counter, isPlaying, IsBusy) = (companion.Repertoire.FramesOf(move), 1, false, true);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!IsBusy)
+                return false;
+            if (isPlaying)
+            {
+                left -= companion.pet.TimeScale == 0 ? 0 : Clock.Delta;
+                if (left > 0)
+                    return true;
+                isPlaying = false;
+                moves.Fire(move, destination!, baseOnDistance, counter++);
+            }
+            for (; counter <= frames.Length && !companion.Mode.IsMasterDying; counter++)
+            {
+                left = frames[counter - 1] / (move == CompanionMove.Skill ? 1 : companion.petAttackSpeedTimeScale);
+                if (left > 0)
+                    return isPlaying = true;
+                moves.Fire(move, destination!, baseOnDistance, counter);
+            }
+            Abandon();
+            return false;
+        }
+
+        public void Abandon() => (IsBusy, isPlaying, destination) = (false, false, null);
+
+        public void Reset() => Abandon();
     }
 
     IEnumerator TreantSkill()

@@ -186,6 +186,39 @@ public sealed class CompanionConductTests : CompanionTest
     }
 
     [Fact]
+    public void Moves_that_overlap_or_follow_one_cut_short_each_release_their_own_shot_in_its_time()
+    {
+        var (archer, monster) = (Enlist("Lia", slot: 2), Dummy(14));
+        archer.Enabled = false;
+        var (shotAt, flying, frame) = (new List<int>(), new HashSet<EnemyBullet>(), 0);
+        void Watch(float seconds)
+        {
+            for (var end = frame + seconds * Clock.FrameRate; frame < end; frame++)
+            {
+                Frames();
+                foreach (var shot in World.FindAll<EnemyBullet>())
+                    if (shot.enemy == archer.Owner && shot.Owner.ActiveInWorld && flying.Add(shot))
+                        shotAt.Add(frame);
+                flying.RemoveWhere(shot => !shot.Owner.ActiveInWorld);
+            }
+        }
+
+        // A second move a quarter of a second after the first, each shooting once, 0.45 s (27 frames) after its start.
+        archer.Moves.Release(CompanionMove.Attack1, monster.parentTransform);
+        Watch(0.25f);
+        archer.Moves.Release(CompanionMove.Attack1, monster.parentTransform);
+        Watch(0.5f);
+        // One cut short before its shot, and one after it.
+        archer.Moves.Release(CompanionMove.Attack1, monster.parentTransform);
+        Watch(0.1f);
+        archer.StopAllTasks();
+        archer.Moves.Release(CompanionMove.Attack1, monster.parentTransform);
+        Watch(0.6f);
+
+        Assert.Equal([26, 41, 77], shotAt);
+    }
+
+    [Fact]
     public void A_fighter_up_close_is_pushed_away_even_by_the_blow_that_kills_it()
     {
         var (fighter, monster) = (Enlist("Pierre"), Dummy(4));

@@ -38,6 +38,32 @@ public sealed class HeroWoundTests : HeroTest
     }
 
     [Fact]
+    public void A_second_hit_staggers_the_hero_anew_and_a_guard_ending_meanwhile_ends_on_its_own()
+    {
+        Hero.isGuardCompleteAnim = false;
+        // A hit's stagger is a third of its animation, 0.2 s; the guard's end waits its whole animation, 0.25 s.
+        Hit(1);
+        Assert.Equal(PlayerBehaviourEvent.Hit, PlayerControlEvent.playerBehaviourEvent);
+        Seconds(0.1f);
+        Hit(1);
+        BattleScene.Controls.StartTask(Wounds.CompleteHitAnim(AnimationNames.BATTLE_GUARD_STRING));
+
+        // The first hit's end is gone with it: the hero stands again only at the second's, and the guard ends at its own.
+        Seconds(0.15f);
+        Assert.Equal(
+            (PlayerBehaviourEvent.Hit, false),
+            (PlayerControlEvent.playerBehaviourEvent, Hero.isGuardCompleteAnim)
+        );
+        Seconds(0.07f);
+        Assert.Equal(
+            (PlayerBehaviourEvent.Idle, false),
+            (PlayerControlEvent.playerBehaviourEvent, Hero.isGuardCompleteAnim)
+        );
+        Seconds(0.06f);
+        Assert.True(Hero.isGuardCompleteAnim);
+    }
+
+    [Fact]
     public void The_snow_boss_freezes_and_drains_for_four_seconds()
     {
         MaxHp = CurHp = 1000;

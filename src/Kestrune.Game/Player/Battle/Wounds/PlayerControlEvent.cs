@@ -42,6 +42,9 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     int drainDamage;
     bool hitfront;
 
+    [NotCopied]
+    Recovery? recovery;
+
     /// <summary>The local one.</summary>
     public static PlayerControlEvent? playerControlEvent { get; private set; }
 
@@ -111,17 +114,24 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
 
     public void ResetDrainDamage() => drainDamage = 0;
 
-    /// <summary>Gives control back once a hit, a guard, dying or a revival has played.</summary>
+    /// <summary>
+    /// Gives control back once a hit, a guard, dying or a revival has played. Every flinch has it, so one set of steps
+    /// serves them all, unless another run still has it.
+    /// </summary>
     public IEnumerator CompleteHitAnim(string DoneAnim, float divisor = 1, float addTime = 0)
     {
-        var hero = Hero;
-        yield return Wait.Seconds(hero.Rig.Duration(DoneAnim) / divisor + addTime);
+        var steps = recovery is { IsBusy: false } ? recovery : new Recovery(this);
+        recovery ??= steps;
+        return steps.Of(DoneAnim, divisor, addTime);
+    }
+
+    void Recover(PlayerController hero, string DoneAnim)
+    {
         if (DoneAnim == BATTLE_GUARD_STRING)
         {
             hero.isGuardCompleteAnim = true;
-            yield break;
+            return;
         }
-
         (hero.isHit3, playerBehaviourEvent) = (false, PlayerBehaviourEvent.Idle);
         HitEffect.Clear();
         if (GameInformation.isAutoPlay && !Controls.IsUseCombo)
@@ -130,6 +140,53 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
             BattleScene.Driver.GameOver();
         else if (DoneAnim == BattleRevive)
             (Require<CapsuleCollider>().Enabled, Controls.IsDying) = (true, false);
+    }
+
+    /// <summary>The wait of <see cref="CompleteHitAnim"/>, then what follows it.</summary>
+    sealed class Recovery(PlayerControlEvent wounds) : IReusedSteps
+    {
+        string done = "";
+        float divisor,
+            addTime;
+        PlayerController? hero;
+        bool isStarting;
+
+        public bool IsBusy { get; private set; }
+
+        public object? Current { get; private set; }
+
+        public Recovery Of(string done, float divisor, float addTime)
+        {
+            (this.done, this.divisor, this.addTime, hero, IsBusy, isStarting) = (
+                done,
+                divisor,
+                addTime,
+                null,
+                true,
+                true
+            );
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!IsBusy)
+                return false;
+            if (isStarting)
+            {
+                hero = wounds.Hero;
+                (isStarting, Current) = (false, Wait.Seconds(hero.Rig.Duration(done) / divisor + addTime));
+                return true;
+            }
+            var (recovered, animation) = (hero!, done);
+            Abandon();
+            wounds.Recover(recovered, animation);
+            return false;
+        }
+
+        public void Abandon() => (IsBusy, hero, Current) = (false, null, null);
+
+        public void Reset() => Abandon();
     }
 
     public IEnumerator CompleteReviveAnim(string DoneAnim)
