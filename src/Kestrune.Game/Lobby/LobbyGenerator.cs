@@ -132,7 +132,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         TemplateRegistry.Get(TapIndicator.Template).Instantiate();
         TemplateRegistry.Find("StaminaTimerDisplay")?.Instantiate(staminaCanvas);
         NoteFirstVisit();
-        PartyDisplays.Refresh();
+        ShowPartyView();
         new GameStatsInfo().UpdateStatsInfo(false);
         StartTask(ArenaHandler.GetArenaInfo());
         PlayerLocation.Instance.Init();
@@ -199,7 +199,14 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         NoteFirstVisit();
         tradeListing = "";
         overlay.Destroy();
-        PartyDisplays.Refresh();
+        ShowPartyView();
+    }
+
+    /// <summary>A party outlives the town it was made in: the HUD, once up, shows it again.</summary>
+    static void ShowPartyView()
+    {
+        if (Party.HasMembers)
+            PartyDisplays.RedrawTownHud();
     }
 
     void NoteFirstVisit()

@@ -136,10 +136,6 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         if (!isFromDropScreen)
             InitializePlayerInfoHUD();
 
-        // A party outlives the town it was made in, and comes back with the next.
-        m_PartyView.SetActive(Party.HasMembers);
-        if (Party.HasMembers)
-            m_PartyView.DataUpdate();
         if (GameInformation.IsUpgradeEquipmentTutorialDone)
             hudContainer.SetActive(true);
         ChannelText.Owner.Parent!.SetActive(GameInformation.IsUpgradeEquipmentTutorialDone);

@@ -41,7 +41,13 @@ public sealed class PartyCallTests : PartyTest
         Screens.Show(LobbyHUDScreen.Panel);
         Frames(3);
 
+        // The HUD's own show leaves the view as it is; the town's driver brings it up at its first frame.
         var view = LobbyHUDScreen.Current!.m_PartyView;
+        Assert.False(view.Owner.Active);
+        new SceneObject(nameof(LobbyGenerator)).Add(
+            new LobbyGenerator { staminaCanvas = new SceneObject("Stamina"), tradeListener = new SceneObject("Trade") }
+        );
+        Frames(3);
         Assert.True(view.Owner.Active);
         string[] Rows() =>
             [
