@@ -1,14 +1,19 @@
+using Kestrune.Game.Modes.Mining;
+
 namespace Kestrune.Game.Social.Profiles;
 
 /// <summary>A player met in a hub. <c>Id</c> is the account number, and the gender is also the character's slot.</summary>
 public sealed record OtherPlayer(int ViewId, int Id, int Gender, string Name, int Level)
 {
+    /// <summary>The town's HUD, or when none is open the mine's.</summary>
+    static LobbyHUDScreen? Hud => LobbyHUDScreen.Current is { } town ? town : MineHUDPanel.Current;
+
     /// <summary>Opens the screens of their equipment and companions, once those are loaded.</summary>
     public void Inspect()
     {
-        if (LobbyHUDScreen.Current is not { } hud)
-            return;
         HudSteps.HideChat();
+        if (Hud is not { } hud)
+            return;
         hud.otherPlayerInfoClicked = hud.otherPlayerPetClicked = true;
         (hud.otherPlayerPetName, hud.otherPlayerPetGender, hud.otherPlayerName) = ($"{Id}", $"{Gender}", Name);
         hud.StartTask(hud.LoadCompanionEquipmentData());
@@ -16,7 +21,7 @@ public sealed record OtherPlayer(int ViewId, int Id, int Gender, string Name, in
 
     public void ShowRanking()
     {
-        if (LobbyHUDScreen.Current is not { } hud)
+        if (Hud is not { } hud)
             return;
         (hud.otherPlayerRankingClicked, hud.otherPlayerRankingName) = (true, Name);
         (hud.otherPlayerRankingIdNumber, hud.otherPlayerRankingGender) = ($"{Id}", $"{Gender}");

@@ -153,4 +153,39 @@ public sealed class MineHudTests : ServedScreenTest
         hud.OnInventoryClick();
         Assert.False(ChatHidden);
     }
+
+    [Fact]
+    public void With_no_town_hud_the_player_popup_leaves_another_players_profile_and_ranking_with_the_mines()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var hud = ShowHud();
+        var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
+        popup.Target = new OtherPlayer(ViewId: 0, Id: 41, Gender: 1, "Rin", Level: 10);
+
+        // The ranking is the town menu's, which the mine's HUD has not: the choice is noted, and nothing opens.
+        popup.OnViewRankButtonClick();
+        Assert.Equal(
+            (true, "Rin", "41", "1"),
+            (
+                hud.otherPlayerRankingClicked,
+                hud.otherPlayerRankingName,
+                hud.otherPlayerRankingIdNumber,
+                hud.otherPlayerRankingGender
+            )
+        );
+        Assert.False(Screens.IsOpen(LeaderboardScreen.Panel));
+
+        popup.OnViewInfoButtonClick();
+        Assert.Equal(
+            (true, true, "41", "1", "Rin", true),
+            (
+                hud.otherPlayerInfoClicked,
+                hud.otherPlayerPetClicked,
+                hud.otherPlayerPetName,
+                hud.otherPlayerPetGender,
+                hud.otherPlayerName,
+                ChatHidden
+            )
+        );
+    }
 }
