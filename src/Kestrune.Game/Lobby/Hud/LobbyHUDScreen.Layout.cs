@@ -29,6 +29,11 @@ partial class LobbyHUDScreen
     // A row of the menu and the caption that hangs below its medallions, with a gap before the next.
     const float MenuRowPitch = SmallButton + 24;
 
+    // The hero buttons' columns and rows.
+    const float HeroGap = 32;
+    const float HeroPitch = LargeButton + HeroGap;
+    const float HeroRowGap = 18;
+
     // The menu toggle ends the town row, and the modes row stands under the town row's last columns.
     const float TownRowRight = 100;
     const float LastColumn = TownRowRight + SmallButton / 2 - (SmallButton + MenuGap);
@@ -169,7 +174,6 @@ partial class LobbyHUDScreen
             Small(Icons.Dungeon, "Dungeon", s.OnDungeonSelectButtonClick)
         );
         s.HideLowerHudContainer = HeroButtons(s).Pinned(Anchor.BottomRight, -26, 18);
-        NameCaptions(s);
         s.hudContainer = Kit.Picture(null).Named("HUDContainer").Stretched();
         return s.hudContainer.Holding(
             town.Spaced(MenuGap).Pinned(Anchor.TopRight, -TownRowRight, -MenuTop),
@@ -178,32 +182,59 @@ partial class LobbyHUDScreen
         );
     }
 
-    static ListLayout HeroButtons(LobbyHUDScreen s)
+    /// <summary>
+    /// The lower bar: its first child holds the hero buttons, each a medallion with its caption beside it, by child the
+    /// collection, the companion menu, the skills, the bag, the companions and the map, which the screen finds by those
+    /// places when it is made. On the pavement they stand in two rows of three.
+    /// </summary>
+    static SceneObject HeroButtons(LobbyHUDScreen s)
     {
         var worldMap = Large(Icons.Map, "World Map", s.OnWorldMapButtonClick);
         worldMap.Image.Backdrop = Tone.Gold.RoundFace;
-        return Kit.Column(
-                Kit.Row(
-                        WithForms(
-                            Large(Icons.Collection, "Collection", s.OnCollectionButtonClick),
-                            out s.collectionImage,
-                            out s.collectionSpine,
-                            (CollectionRig, CollectionIdle)
-                        ),
-                        // The tutorial's hints name these two the Companion button and the Companion Menu.
-                        s.companionButton = Large(Icons.Companion, "Companion", s.OnCompanionButtonClick),
-                        s.companionOrganizeButton = Large(Icons.Rise, "Menu", s.OnCompanionOrganizeButtonClick)
-                    )
-                    .Spaced(32),
-                Kit.Row(
-                        s.skillButton = Large(Icons.Skills, "Skills", s.OnSkillsButtonClick),
-                        s.inventoryButton = Large(Icons.Bag, "Inventory", s.OnInventoryClick),
-                        worldMap
-                    )
-                    .Spaced(32)
+        var collection = WithForms(
+            Large(Icons.Collection, "Collection", s.OnCollectionButtonClick),
+            out s.collectionImage,
+            out s.collectionSpine,
+            (CollectionRig, CollectionIdle)
+        );
+        var skills = Large(Icons.Skills, "Skills", s.OnSkillsButtonClick);
+        // The tutorial's hints call the companions' and the menu's the Companion button and the Companion Menu.
+        (Button Button, int Column, int Row)[] cells =
+        [
+            (collection, 0, 0),
+            (s.companionOrganizeButton = Large(Icons.Rise, "Menu", s.OnCompanionOrganizeButtonClick), 2, 0),
+            (s.skillButton = skills, 0, 1),
+            (s.inventoryButton = Large(Icons.Bag, "Inventory", s.OnInventoryClick), 1, 1),
+            (s.companionButton = Large(Icons.Companion, "Companion", s.OnCompanionButtonClick), 1, 0),
+            (worldMap, 2, 1),
+        ];
+        var bar = Ui.Box(
+                "HeroButtons",
+                [
+                    .. cells.Select(cell =>
+                        HeroCell(cell.Button)
+                            .At((cell.Column - 1) * HeroPitch, (0.5f - cell.Row) * (LargeButton + HeroRowGap))
+                    ),
+                ]
             )
-            .Spaced(18)
-            .Named("LowerHUDContainer");
+            .Stretched();
+        // The template binds them too, and the screen finds them again by their places when it is made.
+        (s.companionOrganizeText, s.skillText, s.inventoryText, s.companionText) = (
+            bar[1][1].Require<Label>(),
+            bar[2][1].Require<Label>(),
+            bar[3][1].Require<Label>(),
+            bar[4][1].Require<Label>()
+        );
+        return Ui.Box("LowerHUDContainer", bar).Sized(3 * LargeButton + 2 * HeroGap, 2 * LargeButton + HeroRowGap);
+    }
+
+    /// <summary>A medallion at its cell's child 0 and its caption, where it hung from the medallion, at child 1.</summary>
+    static SceneObject HeroCell(Button button)
+    {
+        var caption = button.Caption;
+        var cell = Ui.Box(button.Owner.Name + "Cell", button.Owner).Sized(LargeButton, LargeButton);
+        caption.Owner.SetParent(cell, keepWorldPlace: false);
+        return cell;
     }
 
     /// <summary>The captions of the hero buttons, as the screen names them.</summary>

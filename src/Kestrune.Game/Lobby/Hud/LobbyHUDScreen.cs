@@ -119,6 +119,30 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
     public string otherPlayerRankingIdNumber { get; set; } = "";
     public string otherPlayerRankingGender { get; set; } = "";
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        FindHeroButtons();
+    }
+
+    /// <summary>
+    /// The hero buttons and their captions, by their places under the lower bar's first child: each place a button at
+    /// its child 0 and a caption at its child 1. A bare HUD, made to host a loader, has no lower bar.
+    /// </summary>
+    protected virtual void FindHeroButtons()
+    {
+        if (!HideLowerHudContainer.Exists())
+            return;
+        var bar = HideLowerHudContainer[0];
+        companionOrganizeButton = bar[1][0].Require<Button>();
+        skillButton = bar[2][0].Require<Button>();
+        inventoryButton = bar[3][0].Require<Button>();
+        companionButton = bar[4][0].Require<Button>();
+        inventoryText = bar[3][1].Require<Label>();
+        companionText = bar[4][1].Require<Label>();
+        companionOrganizeText = bar[1][1].Require<Label>();
+    }
+
     public override void Show()
     {
         base.Show();

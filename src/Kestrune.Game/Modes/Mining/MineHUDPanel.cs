@@ -67,6 +67,9 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
             MineEffectsPool.Instance.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
     }
 
+    /// <summary>The mine's HUD makes its buttons itself: under its lower bar it finds none.</summary>
+    protected override void FindHeroButtons() { }
+
     /// <summary>The town's first frame is not run: the mine's HUD has no handler, and its buttons are its own.</summary>
     protected override void OnFirstFrame()
     {

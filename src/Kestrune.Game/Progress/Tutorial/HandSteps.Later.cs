@@ -55,13 +55,17 @@ static partial class HandSteps
     // The companions' team.
     public static readonly HandStep CompanionFirst = new(nameof(CompanionFirst), GuideLines.Companion0)
     {
-        Lifts = [(() => Hud.IfExists()?.companionButton.Owner, Single)],
+        Lifts =
+        [
+            (() => Hud.IfExists()?.companionButton.Owner, Single),
+            (() => Hud.IfExists()?.companionText.Owner, Single),
+        ],
     };
 
     /// <summary>The first companion, whichever lesson opened the companions: the team, strengthening or evolution.</summary>
     public static readonly HandStep CompanionPick = new(nameof(CompanionPick), GuideLines.CompanionA)
     {
-        Releases = [() => Hud.IfExists()?.companionButton.Owner],
+        Releases = [() => Hud.IfExists()?.companionButton.Owner, () => Hud.IfExists()?.companionText.Owner],
         Lifts = [HandItself, (() => CompanionCell(0), AboveHand)],
         Target = () => CompanionCell(0),
     };
@@ -70,7 +74,11 @@ static partial class HandSteps
     {
         Name = nameof(CompanionPickToStrengthen),
         Message = GuideLines.CompanionA1,
-        Releases = [() => Hud.IfExists()?.companionOrganizeButton.Owner],
+        Releases =
+        [
+            () => Hud.IfExists()?.companionOrganizeButton.Owner,
+            () => Hud.IfExists()?.companionOrganizeText.Owner,
+        ],
     };
 
     public static readonly HandStep CompanionPickToEvolve = CompanionPick with
@@ -108,7 +116,11 @@ static partial class HandSteps
         GuideLines.CompanionMenu
     )
     {
-        Lifts = [(() => Hud.IfExists()?.companionOrganizeButton.Owner, Single)],
+        Lifts =
+        [
+            (() => Hud.IfExists()?.companionOrganizeButton.Owner, Single),
+            (() => Hud.IfExists()?.companionOrganizeText.Owner, Single),
+        ],
     };
 
     public static readonly HandStep CompanionStrengthenThird = new(
@@ -171,7 +183,7 @@ static partial class HandSteps
     // The skills.
     public static readonly HandStep SkillsLobbyFirst = new(nameof(SkillsLobbyFirst), GuideLines.SkillsA)
     {
-        Lifts = [(() => Hud.IfExists()?.skillButton.Owner, Part)],
+        Lifts = [(() => Hud.IfExists()?.skillButton.Owner, Part), (() => Hud.IfExists()?.skillText.Owner, Part)],
         Approach = HandApproach.Pressing,
     };
 

@@ -156,13 +156,17 @@ static partial class HandSteps
     // The town, the bag and the smith.
     public static readonly HandStep InventoryLobbyFirst = new(nameof(InventoryLobbyFirst), GuideLines.InventoryA)
     {
-        Lifts = [(() => Hud.IfExists()?.inventoryButton.Owner, Part)],
+        Lifts =
+        [
+            (() => Hud.IfExists()?.inventoryButton.Owner, Part),
+            (() => Hud.IfExists()?.inventoryText.Owner, Part),
+        ],
         Approach = HandApproach.Pressing,
     };
 
     public static readonly HandStep LobbyFirst = new(nameof(LobbyFirst), GuideLines.InventoryB)
     {
-        Releases = [() => Hud.IfExists()?.inventoryButton.Owner],
+        Releases = [() => Hud.IfExists()?.inventoryButton.Owner, () => Hud.IfExists()?.inventoryText.Owner],
         Lifts = [(() => FirstUnworn, Single)],
     };
 

@@ -118,6 +118,37 @@ public sealed class HudTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_hero_buttons_are_found_by_their_places_under_the_lower_bar_each_a_button_then_its_caption()
+    {
+        var hud = ShowHud();
+        var bar = hud.HideLowerHudContainer[0];
+
+        // Places 1 to 4: the companion menu, the skills, the bag and the companions, their buttons taken from there.
+        Assert.Equal(
+            ["Collection", "Menu", "Skills", "Inventory", "Companion", "World Map"],
+            bar.Children.Select(place => place[0].Name)
+        );
+        Assert.Equal(
+            (hud.companionOrganizeButton, hud.skillButton, hud.inventoryButton, hud.companionButton),
+            (bar[1][0].Get<Button>(), bar[2][0].Get<Button>(), bar[3][0].Get<Button>(), bar[4][0].Get<Button>())
+        );
+        Assert.Equal(
+            (hud.companionOrganizeText, hud.skillText, hud.inventoryText, hud.companionText),
+            (bar[1][1].Get<Label>(), bar[2][1].Get<Label>(), bar[3][1].Get<Label>(), bar[4][1].Get<Label>())
+        );
+        Assert.Equal(
+            ["Menu", "Skills", "Inventory", "Companion"],
+            new[] { hud.companionOrganizeText, hud.skillText, hud.inventoryText, hud.companionText }.Select(text =>
+                text.Text
+            )
+        );
+
+        // A bare HUD, made to host a loader, has no lower bar, and finds nothing.
+        var bare = new SceneObject("Host").Add<LobbyHUDScreen>();
+        Assert.False(bare.HideLowerHudContainer.Exists());
+    }
+
+    [Fact]
     public void The_hud_notes_its_first_frame_the_daily_rewards_steps_and_a_trip_without_the_maps_portal()
     {
         var lines = new List<string>();
