@@ -23,6 +23,8 @@ public sealed class TradeJourney : PartyJourney
 
         Open(ann, bo);
         bo.Do("tap ExitButton");
+        // The town's stamina line, hidden while the window is open, comes back with the exit.
+        Assert.True(bo.Get<bool>(StaminaLine));
         UntilTogether(ann, view => view.Texts.Contains($"{NameOf(bo)} has cancelled the trade."), seconds: 3);
         ann.Do("tap OkayButton");
         Assert.Equal(["LobbyHUDPanel"], ann.Look().Panels);
@@ -212,6 +214,7 @@ public sealed class TradeJourney : PartyJourney
         guest.Do("tap TradeYes");
         UntilTogether(inviter, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
         Assert.Contains("MyPlayerTradePanel", guest.Look().Panels);
+        Assert.False(guest.Get<bool>(StaminaLine));
         // The inviter's notice of asking goes as the window opens, rather than lying over it.
         Assert.DoesNotContain("I asked for a deal.", inviter.Look().Texts);
         Assert.Contains(
@@ -223,6 +226,8 @@ public sealed class TradeJourney : PartyJourney
     }
 
     public const float HintSeconds = 3.2f;
+
+    const string StaminaLine = "LobbyGenerator.staminaCanvas.Children.0.Active";
 
     /// <summary>After a "no" both are still registered, and only go ready again.</summary>
     void ReadyBoth(Client ann, Client bo, bool register = true)

@@ -53,6 +53,8 @@ static class StateVerbs
 
     static object? Read(Type type, object? from, string name) =>
         from is IList list && int.TryParse(name, out var index) ? list[index]
+        : from is IEnumerable items and not string && int.TryParse(name, out var position)
+            ? items.Cast<object?>().ElementAt(position)
         : type.GetField(name, Any) is { } field ? field.GetValue(from)
         : type.GetProperty(name, Any) is { } property ? property.GetValue(from)
         : throw new DriveException($"{type.Name} has no member \"{name}\".");

@@ -63,6 +63,7 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         messageOverlay.SetActive(false);
         Turn(toItems: true);
         LobbyPrompts.ShowHud(false);
+        LobbyPrompts.ShowStaminaText(false);
         HudSteps.HideChat();
         // The inviter's "asked for a trade" has been answered: it would only lie over the item info and the keypads.
         TopNotificationManager.Instance.TopNotificationPanel.IfExists()?.TopNotificationStop();
