@@ -87,6 +87,17 @@ public sealed class Agreement : Component
 
     protected override void OnEnabled() => PushTopics.Subscribe(PushTopic);
 
+    /// <summary>The size of the terms' acceptance line in every language but Korean, whose line is shorter.</summary>
+    public const float AcceptanceSize = 21;
+
+    protected override void OnCreated()
+    {
+        if (!Localization.IsKorean)
+            AcceptanceLabel.FontSize = AcceptanceSize;
+    }
+
+    public Label AcceptanceLabel => m_Login_Toggle.Owner.Find("Text")!.Require<Label>();
+
     void Scroll(float pixels)
     {
         var content = scrollView.Content;
