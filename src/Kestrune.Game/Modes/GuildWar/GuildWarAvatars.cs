@@ -56,7 +56,7 @@ public static class GuildWarAvatars
         root.Add<StageCalls>();
         root.Add<PartyCalls>();
         root.Add<InvitationCalls>();
-        root.Add<StageEntryCalls>();
+        root.Add<GuildWarStageEntryCalls>();
         root.Add<GuildWarTradeCalls>();
         return root.Add(new PhotonNetworkMovement_Guild { playerNameTextMeshWhite = name, chatWindow = bubble });
 

@@ -44,7 +44,8 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
             ResetAndLobby();
     }
 
-    static void GotoWorldMap()
+    /// <summary>Sets the party's way to the map, as every vote that goes there does.</summary>
+    public static void GotoWorldMap()
     {
         GameInformation.ChangeToScene(EToScene.WORLDMAP);
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
