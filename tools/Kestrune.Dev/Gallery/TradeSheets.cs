@@ -5,7 +5,11 @@ static class TradeSheets
 {
     [GalleryPages]
     static IEnumerable<GalleryPage> Pages() =>
-        [new("TradeItemInfoPanel sword", Sword), new("TradeItemInfoPanel ring", Ring)];
+        [
+            new("TradeItemInfoPanel sword", Sword),
+            new("TradeItemInfoPanel shirt", Shirt),
+            new("TradeItemInfoPanel ring", Ring),
+        ];
 
     static void Sword()
     {
@@ -26,6 +30,33 @@ static class TradeSheets
                 new() { gemstoneStatus = "OPENED" },
                 new() { gemstoneStatus = "LOCKED" },
                 new() { gemstoneStatus = "LOCKED" },
+                new(),
+                new(),
+                new(),
+            ],
+        };
+        Show(held);
+    }
+
+    static void Shirt()
+    {
+        var held = Held();
+        held.ArmorItemData = new ArmorItem
+        {
+            itemName = "Knight Shirt",
+            itemType = ArmorItem.ItemType.SHIRT,
+            itemLevel = 40,
+            requiredLevel = 35,
+            itemUpgradeLevel = 2,
+            itemMaxUpgradeLevel = 10,
+            itemGrade = ItemGrade.THREESTAR,
+            defValue = 64,
+            maxGemstoneSlot = 2,
+            gems =
+            [
+                new() { gemstoneStatus = "OPENED" },
+                new() { gemstoneStatus = "LOCKED" },
+                new(),
                 new(),
                 new(),
                 new(),

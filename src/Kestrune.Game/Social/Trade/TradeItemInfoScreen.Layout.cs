@@ -103,7 +103,9 @@ partial class TradeItemInfoScreen
                         )
                         .Spaced(6),
                     Icons.Shield
-                )
+                ),
+                // Only a piece offered or listed writes it: one picked in the bag keeps this.
+                Kit.Stat("Required Level", s.armorRequiredLvlValueLabel = Kit.Amount("-"), Icons.Player)
             ).Owner,
             s.descriptionPanel = Kit.Parchment(s.itemsLabel = Kit.Paragraph()).Owner,
             s.AccessoyLabelPanel = Kit.Inset([

@@ -23,7 +23,8 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         itemsLabel,
         weaponBaseDmgValueLabel,
         weaponRequiredLvlValueLabel,
-        armorDefValueLabel;
+        armorDefValueLabel,
+        armorRequiredLvlValueLabel;
 
     [Bound]
     Image itemIconSprite,
@@ -133,6 +134,8 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         DrawUpgrade(piece);
         gradeList.Show((int)piece.itemGrade);
         DrawFigures(piece, attackBonus: 0, defenceBonus: 0);
+        if (piece is ArmorItem)
+            armorRequiredLvlValueLabel.Text = $"{piece.requiredLevel}";
         var cost = TradeSlotStartCost;
         foreach (var (index, socket) in gemStoneSlots.Index())
         {

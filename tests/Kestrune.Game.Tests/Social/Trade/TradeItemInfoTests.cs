@@ -137,6 +137,22 @@ public sealed class TradeItemInfoTests : ScreenTest
         );
     }
 
+    [Fact]
+    public void An_armour_piece_offered_reads_its_required_level_and_one_picked_keeps_the_rows_own_text()
+    {
+        string Required(TradeItemInfoScreen screen) =>
+            screen
+                .Owner.GetAllInChildren<Label>(includeInactive: true)
+                .Where(label => label.Owner.ActiveInWorld)
+                .Select(label => label.Text)
+                .SkipWhile(text => text != "Required Level")
+                .ElementAt(1);
+
+        Assert.Equal("25", Required(Show(Shirt(100), listed: true)));
+        Screens.Close(TradeItemInfoScreen.Panel);
+        Assert.Equal("-", Required(Show(Shirt(100), listed: false)));
+    }
+
     /// <summary>A piece picked in the bag offers the bag's buttons of its status; in a trade a worn one may come off.</summary>
     [Theory]
     [InlineData(ItemStatus.UNEQUIPPED, false, "EquipButton DismantleButton")]
