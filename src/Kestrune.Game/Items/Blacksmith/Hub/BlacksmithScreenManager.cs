@@ -194,10 +194,22 @@ public sealed class BlacksmithScreenManager : Component
     }
 
     // Where the top bar's own back button stands, which the counter hides while it is open.
-    Button CreateBackButton()
-    {
-        var button = Kit.BackButton(OnClickBackButton).Named("Back Button").AtBackCorner();
-        m_pBlacksmithScreen.Owner.With(button);
-        return button;
-    }
+    // Where the counter's own back button stands, in the counter's units, and its size.
+    public const int BACKBUTTON_POSX = -565;
+    public const int BACKBUTTON_POSY = 318;
+    public const int BACKBUTTON_WIDTH = 101;
+    public const int BACKBUTTON_HEIGHT = 66;
+
+    Button CreateBackButton() =>
+        Owner
+            .GetOrAdd<BackButton>()
+            .Create(
+                BACKBUTTON_POSX,
+                BACKBUTTON_POSY,
+                BACKBUTTON_WIDTH,
+                BACKBUTTON_HEIGHT,
+                OnClickBackButton,
+                m_pBlacksmithScreen.Owner
+            )
+            .Require<Button>();
 }
