@@ -68,6 +68,8 @@ public sealed partial class InventoryBundleSellScreen : Component
         modes.Select(isSell ? 0 : 1);
         sell_amount.SetActive(isSell);
         dismantle_amount.SetActive(!isSell);
+        if (isSell && GridNeighbours.Fabrication.Exists())
+            resultOfSell.SetActive(false);
     }
 
     /// <summary>Adds the tapped cell's item to the selection, or takes it out.</summary>

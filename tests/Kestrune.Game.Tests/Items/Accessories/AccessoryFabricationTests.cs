@@ -252,6 +252,10 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         };
         own.RegisterItem(ring);
         Assert.Equal(5, own.InventorySlotList[0].AccessoryItemData?.InventoryID);
+        // Beside the fabrication the sell tab puts a sale's result away.
+        own.resultOfSell.SetActive(true);
+        own.OnSellTabClick();
+        Assert.False(own.resultOfSell.Active);
 
         screen.CloseBundleSellScreen();
 
