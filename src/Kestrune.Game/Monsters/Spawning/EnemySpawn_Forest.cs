@@ -1,24 +1,28 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Monsters.Spawning;
 
 /// <summary>The waves of a map stage, from its table.</summary>
 public sealed class EnemySpawn_Forest : EnemySpawn_Base
 {
-    const int UsualDistance = 15;
-
     public override void SpawnMonster(int nWaveCnt)
     {
         var counts = GameInformation.MonsterOfficialSpawnCount;
         if (nWaveCnt < 0 || nWaveCnt >= counts.GetLength(0))
             return;
         for (var kind = 0; kind < counts.GetLength(1); kind++)
-        for (var i = 0; i < counts[nWaveCnt, kind]; i++)
         {
-            var place = GameInformation.MonsterOfficialSpawnPosition[nWaveCnt, kind].Split(',').ElementAtOrDefault(i);
-            BattleScene.Driver.totalMonsterSpawn++;
-            InstantiateMonster(
-                GameInformation.MonsterNameSpawn[kind],
-                int.TryParse(place, out var distance) ? distance : UsualDistance
-            );
+            if (counts[nWaveCnt, kind] <= 0)
+                continue;
+            var places = GameInformation.MonsterOfficialSpawnPosition[nWaveCnt, kind].Split(',');
+            for (var i = 0; i < counts[nWaveCnt, kind]; i++)
+            {
+                BattleScene.Driver.totalMonsterSpawn++;
+                InstantiateMonster(
+                    GameInformation.MonsterNameSpawn[kind],
+                    int.Parse(places[i], CultureInfo.InvariantCulture)
+                );
+            }
         }
     }
 

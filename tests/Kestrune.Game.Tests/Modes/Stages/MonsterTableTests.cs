@@ -16,7 +16,7 @@ public sealed class MonsterTableTests : ScreenTest
     public MonsterTableTests() => (server, UserUniqueID, forestType) = (new(), "id1", ForestType.FOREST);
 
     [Fact]
-    public void Every_stage_reads_back_whole_and_together_they_field_every_kind()
+    public void Every_stage_reads_back_whole_with_a_place_for_each_monster_and_together_they_field_every_kind()
     {
         HashSet<string> met = [];
         for (var stage = 0; stage < Progression.StageCount; stage++)
@@ -24,6 +24,15 @@ public sealed class MonsterTableTests : ScreenTest
             Load(Table(stage));
             Assert.Equal(StagePlan.Of(stage).Sum(column => column.Count), MonsterNeedToKill);
             Assert.Equal(MonsterOfficialSpawnCount.GetLength(0), TotalWave);
+            // A wave takes each monster's distance as the whole number at its place in the list.
+            for (var wave = 0; wave < MonsterOfficialSpawnCount.GetLength(0); wave++)
+            for (var kind = 0; kind < MonsterOfficialSpawnCount.GetLength(1); kind++)
+            {
+                var places = MonsterOfficialSpawnPosition[wave, kind].Split(',');
+                var count = MonsterOfficialSpawnCount[wave, kind];
+                Assert.True(count == 0 || places.Length >= count, $"stage {stage + 1}, wave {wave}, kind {kind}");
+                Assert.All(places.Take(count), place => Assert.True(int.TryParse(place, out _), place));
+            }
             met.UnionWith(MonsterNameSpawn);
         }
         Assert.Equal(MonsterKind.All.Select(kind => kind.Name).Order(), met.Order());
