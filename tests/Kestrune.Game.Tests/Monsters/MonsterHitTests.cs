@@ -1,3 +1,4 @@
+using Kestrune.Game.Monsters.Effects;
 using static Kestrune.Dev.Bench.PracticeField;
 using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
 
@@ -351,5 +352,20 @@ public class MonsterHitTests : BattleTest
             (slug.Debuffs[kind].Amounts[0], slug.Debuffs[kind].Durations[0]) = (amount, 1);
         Seconds(2.5f);
         Assert.Equal((25, 0.04f, 102), (stats.tempEnemyDEF, slug.enemyMoveSpeed, stats.tempBaseEnemyAttack));
+    }
+
+    [Fact]
+    public void A_skills_hit_effect_has_its_passed_mark_cleared_at_once_by_the_drivers_task_in_a_solo_stage_too()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        Cast(slug, "Bash");
+        Seconds(3);
+        var pool = EnemySpawn.enemySpawn!.SkillEffectAnimPool;
+        var effect = Assert.Single(pool).Require<HitEffectsTimer>();
+        effect.ispassed = true;
+
+        Cast(slug, "Bash");
+        Assert.DoesNotContain(effect.Owner, pool);
+        Assert.False(effect.ispassed);
     }
 }

@@ -123,17 +123,15 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     void Spark(SceneObject enemy)
     {
         var (number, driver) = (Dice.Range(1, 3), companion.Mode.Driver);
-        // Only the other clients repeat it, so a solo stage starts nothing for it.
-        if (Multiplayer.IsConnected)
-            driver.StartTask(
-                driver.CompleteHitAnimation(
-                    enemy,
-                    companion,
-                    MonsterEffects.SparkName(number),
-                    companion.hitEffect,
-                    isPassed: true
-                )
-            );
+        driver.StartTask(
+            driver.CompleteHitAnimation(
+                enemy,
+                companion,
+                MonsterEffects.SparkName(number),
+                companion.hitEffect,
+                isPassed: true
+            )
+        );
         HitEffectsDelay(number);
         companion.Tell(nameof(PhotonNetworkPetController.HitEffectsDelay), number);
     }

@@ -10,6 +10,9 @@ public sealed class HitEffectsTimer : Component
         fromSkill,
         fromHitEffect2;
 
+    /// <summary>Set when a second-style effect has gone back to its pool, cleared as a hit effect ends.</summary>
+    public bool ispassed;
+
     // Every hit shows one, so the steps of its end are kept with it, and made with it, when its pool is stocked.
     [NotCopied]
     readonly WaitThen ending;
@@ -17,6 +20,9 @@ public sealed class HitEffectsTimer : Component
     public HitEffectsTimer() => ending = new WaitThen(CompleteSkillHitAnimation);
 
     public void BounceSmokeAnim(string animName) => EndAfter(animName);
+
+    /// <summary>Its callers end these effects themselves.</summary>
+    public void HitEffect2Anim(string animName) => ispassed = false;
 
     public void EndAfter(string animName) => Launch(ending.After(Require<Rig>().Duration(animName)));
 
@@ -42,6 +48,7 @@ public sealed class HitEffectsTimer : Component
             : fromBounce ? pools?.BounceAnimPool
             : null;
         SetActive(false);
+        ispassed |= fromHitEffect2;
         if (pool is null)
             return;
         Owner.Park();

@@ -131,12 +131,8 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
         effect.AnimationName = animation;
     }
 
-    // Only the other clients repeat it, so a solo stage starts nothing for it.
-    void AwaitEnd(SceneObject hitter, string animation, Rig effect)
-    {
-        if (Multiplayer.IsConnected)
-            monster.Strategy.StartTask(
-                BattleScene.Driver.CompleteHitAnimation(hitter, monster.Owner, animation, effect.Owner, false)
-            );
-    }
+    void AwaitEnd(SceneObject hitter, string animation, Rig effect) =>
+        monster.Strategy.StartTask(
+            BattleScene.Driver.CompleteHitAnimation(hitter, monster.Owner, animation, effect.Owner, false)
+        );
 }

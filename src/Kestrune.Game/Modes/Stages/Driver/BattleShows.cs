@@ -32,14 +32,18 @@ static class BattleShows
 
     public static IEnumerator EchoHit(SceneObject hitter, SceneObject enemy, string animName, SceneObject hitEffect)
     {
-        if (!Multiplayer.IsConnected)
-            yield break;
+        if (hitEffect.ActiveInWorld && hitEffect.Get<HitEffectsTimer>().IfExists() is { } timer)
+            timer.HitEffect2Anim(MonsterEffects.FirstSpark);
         yield return HitEnding(hitEffect, animName);
         if (!hitter.Exists() || !enemy.Exists())
             yield break;
 
         var isForEnemy = enemy.Get<EnemyControlEvent>().Exists();
-        if ((isForEnemy || enemy.Get<CompanionBehaviour>().Exists()) && enemy.GetInParents<NetworkView>() is { } view)
+        if (
+            (isForEnemy || enemy.Get<CompanionBehaviour>().Exists())
+            && Multiplayer.IsConnected
+            && enemy.GetInParents<NetworkView>() is { } view
+        )
             view.Call(
                 isForEnemy
                     ? nameof(PhotonNetworkEnemyController.InstantiateHitEffects2)
