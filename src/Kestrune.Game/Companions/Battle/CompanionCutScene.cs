@@ -67,6 +67,9 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         var pool = EnemySpawn.enemySpawn.IfExists()?.PetCutscenePool ?? [];
         var scene = cutSceneAnimation = pool.TakeOrMake(companion.OriginalName + Suffix);
         scene.SetParent(PetCutSceneCanvas, keepWorldPlace: false);
+        // Kept: the banner lies at the order of the screens, not at 2. Below the fight's own sparks (3), health bars and
+        // role badges (4) and damage numbers (5), those would be drawn across the companion's portrait and the skill's
+        // name as the banner sweeps in (fault: a plainly wrong result).
         PetCutSceneCanvas.Require<Canvas>().SortingOrder = BattleScene.NumberOrder;
         var banner = scene.Require<CompanionBanner>().Show(companion.pet.FlipX);
         CompanionSounds.Share(companion, "CutSceneSFX");

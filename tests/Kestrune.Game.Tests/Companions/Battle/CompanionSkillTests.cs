@@ -347,12 +347,30 @@ public sealed class CompanionSkillTests : CompanionTest
     }
 
     [Fact]
+    public void A_cut_scenes_banner_lies_over_every_number_bar_badge_and_spark_of_the_fight()
+    {
+        var (_, monster) = StartCutScene(0.2f);
+        monster.m_pEnemyInfo.EnemyTakeDamage(10, DamageKind.Sword, PetSlot: 3);
+        monster.Effects.ShareSpark();
+        Frames(2);
+
+        var banner = Driver.petCutSceneCanvas.Require<Canvas>();
+        Assert.True(banner.Owner[0][0].ActiveInWorld, "the banner is not showing");
+        var fight = World
+            .FindAll<Drawable>()
+            .Where(drawable => drawable.IsLive && !drawable.IsOnScreen && drawable.HasOwnOrder)
+            .ToList();
+        Assert.Contains(fight, drawable => drawable.SortingOrder == BattleScene.NumberOrder);
+        Assert.Contains(fight, drawable => drawable.SortingOrder == BattleScene.BarOrder);
+        Assert.Contains(fight, drawable => drawable.SortingOrder == BattleScene.EffectOrder);
+        // A screen's canvas lies over whatever of the world shares its order.
+        Assert.All(fight, drawable => Assert.InRange(drawable.SortingOrder, int.MinValue, banner.SortingOrder));
+    }
+
+    [Fact]
     public void The_heros_death_ends_a_cut_scene_and_leaves_the_cool_down_running()
     {
-        var (star, monster) = (Enlist("Mia", slot: 2), Dummy(6));
-        GameInformation.isAutoPlay = true;
-        UseSkill(star);
-        Seconds(0.5f);
+        var (star, monster) = StartCutScene(0.5f);
         var cooldown = star.tempSkillCooldown;
 
         Wounds.PlayerTakeDamage(PracticeField.HeroHp, true, "", "");
@@ -374,6 +392,16 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.True(Within(1.5f, () => !bullet.Exists()));
         // A flying one ends once it is within a short way of its place.
         Assert.InRange(bullet.Position.X, end, end + 0.3f);
+    }
+
+    /// <summary>A premium companion's skill in solo automatic play, its cut scene under way for so many seconds.</summary>
+    (CompanionBehaviour Star, EnemyControlEvent Monster) StartCutScene(float seconds)
+    {
+        var (star, monster) = (Enlist("Mia", slot: 2), Dummy(6));
+        GameInformation.isAutoPlay = true;
+        UseSkill(star);
+        Seconds(seconds);
+        return (star, monster);
     }
 
     static void AssertThawed(CompanionBehaviour companion, EnemyControlEvent monster)
