@@ -55,15 +55,17 @@ public sealed partial class InventoryBundleSellScreen : Component
 
     public void SetActiveTabs(bool isSell)
     {
+        // A picked accessory, or the fabrication beside the overlay, refuses the dismantle tab and leaves all as it is.
         if (
             !isSell
             && (
-                InventorySlotList.Any(cell => cell.AccessoryItemData is not null) || GridNeighbours.Fabrication.Exists()
+                InventorySlotList.Any(cell => cell.AccessoryItemData is { ItemName.Length: > 0 })
+                || GridNeighbours.Fabrication.Exists()
             )
         )
         {
             Dialogs.Message("You cannot break down an accessory.");
-            isSell = true;
+            return;
         }
         modes.Select(isSell ? 0 : 1);
         sell_amount.SetActive(isSell);

@@ -256,6 +256,14 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         own.resultOfSell.SetActive(true);
         own.OnSellTabClick();
         Assert.False(own.resultOfSell.Active);
+        // The dismantle tab is refused with its message, and nothing else changes: the result shown stays.
+        own.resultOfSell.SetActive(true);
+        own.SetActiveTabs(isSell: false);
+        Assert.Equal("You cannot break down an accessory.", Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+        Assert.Equal(
+            (true, true, false),
+            (own.resultOfSell.Active, own.sell_amount.Active, own.dismantle_amount.Active)
+        );
 
         screen.CloseBundleSellScreen();
 
