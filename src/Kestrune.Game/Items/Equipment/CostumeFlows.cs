@@ -20,10 +20,13 @@ static class CostumeFlows
     public static IEnumerator SetUpEquipmentCostume(OutfitChange change)
     {
         if (change.Cell.ArmorItemData is { itemStatus: ItemStatus.UNEQUIPPED } piece)
+        {
             yield return PutOn(change, piece);
+            yield return DrawTab(InventoryType.COSTUME);
+        }
         else
             change.IsDone = true;
-        yield return change.Finish();
+        change.Finish();
     }
 
     public static IEnumerator UnequipItemCostume(OutfitChange change)
@@ -31,12 +34,22 @@ static class CostumeFlows
         if (change.Cell.ArmorItemData is { Place: not EquipType.EMPTY } piece)
         {
             yield return TakeOff(change, Costume[piece.Place]);
+            yield return DrawTab(InventoryType.COSTUME);
             yield break;
         }
+        change.IsDone = true;
         // The server knows no costume weapons.
         if (change.Cell.WeaponItemData is not null)
+        {
             Costume.Weapon.Hold(null);
-        change.IsDone = true;
+            yield return DrawTab(InventoryType.WEAPON);
+        }
+    }
+
+    static IEnumerator DrawTab(InventoryType kind)
+    {
+        if (InventorySystemScreen.Current is { } grid)
+            yield return grid.Fill(kind);
     }
 
     static IEnumerator PutOn(OutfitChange change, ArmorItem piece)

@@ -1,3 +1,4 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 using static Kestrune.Game.State.Equipment.EquipmentSlot;
 
 namespace Kestrune.Game.Items.Equipment;
@@ -52,15 +53,31 @@ public static class EquipFlows
 
     static IEnumerator SetUpEquipment(OutfitChange change)
     {
-        if (change.Cell.Piece is { itemStatus: ItemStatus.UNEQUIPPED, Place: not EquipType.EMPTY } piece)
+        if (change.Cell.Piece is { itemStatus: ItemStatus.UNEQUIPPED } piece)
         {
             if (piece.requiredLevel > GameInformation.PlayerLevel)
             {
                 change.Refuse("You do not meet the level requirements.");
                 yield break;
             }
-            var sound = piece is WeaponItem ? AudioNames.EQUIP_WEAPON_SFX : AudioNames.SKILL_EQUIP_SFX;
-            yield return change.PutOn(Store.Worn[piece.Place], piece.itemID, sound);
+            // A weapon's bag is drawn again before its sound, an armour piece's after it.
+            if (piece is WeaponItem)
+            {
+                yield return change.PutOn(Store.Worn[piece.Place], piece.itemID);
+                yield return OutfitChange.Reload(InventoryType.WEAPON);
+                SoundManager.Instance.PlaySFX(AudioNames.EQUIP_WEAPON_SFX);
+            }
+            else
+            {
+                // An armour piece of no known kind is not sent, and its bag is drawn again all the same.
+                if (piece.Place != EquipType.EMPTY)
+                {
+                    yield return change.PutOn(Store.Worn[piece.Place], piece.itemID);
+                    SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
+                }
+                change.IsDone = true;
+                yield return OutfitChange.Reload(InventoryType.ARMOR);
+            }
         }
         else if (
             change.Cell.ItemData is { itemStatus: Item.ItemStatus.UNEQUIPPED } potion
@@ -78,10 +95,16 @@ public static class EquipFlows
                 yield break;
             }
             yield return PotionChanges.Carry(change, slot, potion);
+            PotionChanges.RedrawTab();
         }
         else
+        {
+            // Any other consumable puts nothing on; its tab is drawn again all the same.
+            if (change.Cell.ItemData is { itemStatus: Item.ItemStatus.UNEQUIPPED })
+                PotionChanges.RedrawTab();
             change.IsDone = true;
-        yield return change.Finish();
+        }
+        change.Finish();
         if (change.IsDone)
             BagLesson.PointPastEquipping();
     }
@@ -98,7 +121,7 @@ public static class EquipFlows
             );
             yield break;
         }
-        yield return change.PutOn(slot, accessory.InventoryID, sound: null);
+        yield return change.PutOn(slot, accessory.InventoryID);
         if (slot.EquipTypeGetSet != EquipType.NECKLACE)
             ItemDetailWindowScreen.ring1slot = slot.EquipTypeGetSet == EquipType.RING1;
         yield return change.FinishAccessory(slot);

@@ -1,3 +1,5 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
 namespace Kestrune.Game.Items.Equipment;
 
 /// <summary>
@@ -40,17 +42,22 @@ sealed class OutfitChange(ActiveScreen window)
     /// has ended, whatever the server said: its message has told a refusal, and the bag, loaded again, shows the
     /// server's own. The record that leaves stays as it is until then.
     /// </summary>
-    public IEnumerator PutOn(EquipmentSlot slot, int id, string? sound)
+    public IEnumerator PutOn(EquipmentSlot slot, int id)
     {
         var stats = new GameStatsInfo();
         slot.Leave(stats);
         MarkWorn();
         yield return slot.SaveChange(id);
         slot.Arrive(Cell, stats, marksLeaving: false);
-        if (sound is not null)
-            SoundManager.Instance.PlaySFX(sound);
-        slot.Bag.MarkStale();
         IsDone = true;
+    }
+
+    /// <summary>Loads a bag again from the server and draws its tab, opening it.</summary>
+    public static IEnumerator Reload(InventoryType kind)
+    {
+        kind.MarkStale();
+        if (InventorySystemScreen.Current is { } grid)
+            yield return grid.Fill(kind);
     }
 
     /// <summary>Takes off what is worn here once the save has ended, unless the server found no room for it.</summary>
@@ -64,8 +71,8 @@ sealed class OutfitChange(ActiveScreen window)
             yield break;
         // A weapon or armour piece taken off is left to the bag's reload; a necklace or ring is marked unworn.
         slot.Wear(null, marksLeaving: slot.IsForAccessory);
-        slot.Bag.MarkStale();
         IsDone = true;
+        yield return Reload(slot.Bag);
     }
 
     void MarkWorn()
@@ -84,15 +91,16 @@ sealed class OutfitChange(ActiveScreen window)
         Dialogs.Message(message);
     }
 
-    /// <summary>After a refusal the window stays open, and nothing needs redrawing.</summary>
-    public IEnumerator Finish()
+    /// <summary>
+    /// The last of a change, once the bag's tab has been drawn again: everything else brought up to date, then the
+    /// window closed. After a refusal the window stays open, and nothing needs redrawing.
+    /// </summary>
+    public void Finish()
     {
         if (!IsDone)
-            yield break;
+            return;
         ShowEverywhere();
         CloseWindow();
-        if (InventorySystemScreen.Current is { } grid)
-            yield return grid.RefillOpenTab();
     }
 
     /// <summary>
@@ -102,8 +110,7 @@ sealed class OutfitChange(ActiveScreen window)
     public IEnumerator FinishAccessory(EquipmentSlot slot)
     {
         EquipmentScreen.Current.IfExists()?[slot.EquipTypeGetSet].Draw(slot);
-        if (InventorySystemScreen.Current is { } grid)
-            yield return grid.InitializeAccessoryTab();
+        yield return Reload(InventoryType.ACCESSORY);
         SoundManager.Instance.PlaySFX(AudioNames.EQUIP_WEAPON_SFX);
         CloseWindow();
     }

@@ -44,5 +44,12 @@ static class PotionChanges
         change.IsDone = true;
     }
 
+    /// <summary>Starts drawing the consumables' tab again, without waiting for it: the window closes meanwhile.</summary>
+    public static void RedrawTab()
+    {
+        if (InventorySystemScreen.Current is { } grid)
+            grid.StartTask(grid.InitializeItemTab());
+    }
+
     static Request Save() => ServerFunction.Inventory.UpdatePotionStatus(Health.ItemData.itemID, Mana.ItemData.itemID);
 }

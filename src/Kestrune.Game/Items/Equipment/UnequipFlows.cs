@@ -1,3 +1,4 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 using static Kestrune.Game.State.Equipment.EquipmentSlot;
 
 namespace Kestrune.Game.Items.Equipment;
@@ -21,14 +22,23 @@ public static class UnequipFlows
     {
         ActiveScreen.PlayButtonSFX();
         ItemDetailWindowScreen.g_bButtonClick = true;
+        var isCostume = EquipmentScreen.Current is { isCostume: true };
         if (change.Cell.ItemData is { } potion)
             yield return PotionChanges.PutAway(change, potion);
-        else if (EquipmentScreen.Current is { isCostume: true })
+        else if (isCostume)
             yield return CostumeFlows.UnequipItemCostume(change);
         else
             yield return UnequipItem(change);
         ItemDetailWindowScreen.g_bButtonClick = false;
-        yield return change.Finish();
+        // The open tab is drawn again first (an accessory tab has been already), then the rest, and the window closes.
+        if (
+            change.IsDone
+            && !isCostume
+            && InventorySystemScreen.Current
+                is { OpenKind: InventoryType.WEAPON or InventoryType.ARMOR or InventoryType.CONSUMABLE } grid
+        )
+            yield return grid.Fill(grid.OpenKind!.Value);
+        change.Finish();
     }
 
     static IEnumerator UnequipItem(OutfitChange change)

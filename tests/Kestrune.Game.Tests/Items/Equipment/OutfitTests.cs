@@ -153,7 +153,11 @@ public sealed class OutfitTests : ServedScreenTest
     {
         Server
             .Reply(Script.Equipment.SaveEquipment, Saved, Saved)
-            .Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1}}");
+            .Reply(
+                Script.Inventory.Bags,
+                "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1}}",
+                "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[]}}"
+            );
         var screen = EquipmentScreen.Current!;
         Store.WeaponSlot.Wear(Sword(105, hp: 0));
         screen.Redraw();
@@ -174,6 +178,65 @@ public sealed class OutfitTests : ServedScreenTest
 
         Press("Equip", Sword(330, hp: 0));
         Assert.Equal(330, screen[EquipmentSlot.EquipType.WEAPON].RecordId);
+    }
+
+    /// <summary>
+    /// A change waits for its bag to be loaded and drawn again before the rest is brought up to date and the window
+    /// closes: a weapon's sound comes after that reload, an armour piece's before it, and a piece taken off has none.
+    /// </summary>
+    [Theory]
+    [InlineData("Equip", "sword", AudioNames.EQUIP_WEAPON_SFX, false)]
+    [InlineData("Equip", "shirt", AudioNames.SKILL_EQUIP_SFX, true)]
+    [InlineData("Unequip", "sword", AudioNames.EQUIP_WEAPON_SFX, false)]
+    public void The_bag_is_drawn_again_before_the_last_of_a_change_and_the_window_closes_last(
+        string button,
+        string piece,
+        string sound,
+        bool isSoundFirst
+    )
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Server.Reply(Script.Equipment.SaveEquipment, Saved);
+        var screen = EquipmentScreen.Current!;
+        Store.WeaponSlot.Wear(Sword(105, hp: 0));
+        screen.Redraw();
+        var shirt = Costume(330, "Iron Shirt", ArmorItem.ItemType.SHIRT, hp: 0);
+        shirt.ArmorItemData!.genderType = GenderType.WOMAN;
+        var cell = (button, piece) switch
+        {
+            ("Unequip", _) => Store.WeaponSlot.AsCell(),
+            (_, "sword") => Sword(220, hp: 0),
+            _ => shirt,
+        };
+        bool IsHeard() => World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == sound);
+
+        Press(button, cell);
+
+        var reload = Server.CallsTo(Script.Inventory.Bags).Single();
+        Assert.Equal(
+            (isSoundFirst, true, 105),
+            (IsHeard(), Panels.Contains(ItemDetailWindowScreen.Panel), screen[EquipmentSlot.EquipType.WEAPON].RecordId)
+        );
+
+        reload.Answer(
+            HttpAnswer.Of(
+                piece == "sword"
+                    ? "{\"Inventory\":{\"retCode\":1},\"WeaponInventory\":{\"retCode\":1,\"WeaponInventoryData\":[]}}"
+                    : "{\"Inventory\":{\"retCode\":1},\"ArmorInventory\":{\"retCode\":1,\"ArmorInventoryData\":[]}}"
+            )
+        );
+        Frames(5);
+
+        Assert.Equal(
+            (
+                button == "Equip",
+                false,
+                button == "Equip" && piece == "sword" ? 220
+                : piece == "shirt" ? 105
+                : 0
+            ),
+            (IsHeard(), Panels.Contains(ItemDetailWindowScreen.Panel), screen[EquipmentSlot.EquipType.WEAPON].RecordId)
+        );
     }
 
     [Fact]
