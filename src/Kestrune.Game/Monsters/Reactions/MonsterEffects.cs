@@ -131,8 +131,15 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
         effect.AnimationName = animation;
     }
 
-    void AwaitEnd(SceneObject hitter, string animation, Rig effect) =>
-        monster.Strategy.StartTask(
-            BattleScene.Driver.CompleteHitAnimation(hitter, monster.Owner, animation, effect.Owner, false)
-        );
+    // Offline the driver's task only takes its first step and waits, so that step is taken alone: a crowd's hits then
+    // make no garbage.
+    void AwaitEnd(SceneObject hitter, string animation, Rig effect)
+    {
+        if (Multiplayer.IsConnected)
+            monster.Strategy.StartTask(
+                BattleScene.Driver.CompleteHitAnimation(hitter, monster.Owner, animation, effect.Owner, false)
+            );
+        else
+            BattleShows.MarkHitEffect(effect.Owner);
+    }
 }

@@ -32,8 +32,7 @@ static class BattleShows
 
     public static IEnumerator EchoHit(SceneObject hitter, SceneObject enemy, string animName, SceneObject hitEffect)
     {
-        if (hitEffect.ActiveInWorld && hitEffect.Get<HitEffectsTimer>().IfExists() is { } timer)
-            timer.HitEffect2Anim(MonsterEffects.FirstSpark);
+        MarkHitEffect(hitEffect);
         yield return HitEnding(hitEffect, animName);
         if (!hitter.Exists() || !enemy.Exists())
             yield break;
@@ -54,6 +53,13 @@ static class BattleShows
                 isForEnemy,
                 view.Id
             );
+    }
+
+    /// <summary>The first step of a hit effect's end, which clears a live effect's passed mark.</summary>
+    public static void MarkHitEffect(SceneObject hitEffect)
+    {
+        if (hitEffect.ActiveInWorld && hitEffect.Get<HitEffectsTimer>().IfExists() is { } timer)
+            timer.HitEffect2Anim(MonsterEffects.FirstSpark);
     }
 
     /// <summary>Until a little before the hit effect has played.</summary>
