@@ -31,17 +31,25 @@ static class PotionChanges
         change.IsDone = true;
     }
 
-    /// <summary>Empties the slot that carries the potion, then saves both slots, whatever the server says.</summary>
-    public static IEnumerator PutAway(OutfitChange change, Item potion)
+    /// <summary>
+    /// Empties the slot that carries the potion, then saves both slots, whatever the server says. In the costume view
+    /// no sound plays, and the consumables' tab is drawn again once the save has ended.
+    /// </summary>
+    public static IEnumerator PutAway(OutfitChange change, Item potion, bool inCostumeView = false)
     {
         if (Array.Find([Health, Mana], slot => slot.ItemData.itemID == potion.itemID) is { } emptied)
         {
             (emptied.PotionSlotStatus, emptied.ItemData) = (PotionSlot.SlotStatus.EMPTY, new Item());
-            SoundManager.Instance.PlaySFX("UnequipPotion");
+            if (!inCostumeView)
+                SoundManager.Instance.PlaySFX("UnequipPotion");
         }
         potion.itemStatus = Item.ItemStatus.UNEQUIPPED;
+        // Kept in the costume view too, where nothing would tell the server: the slot emptied here would come back
+        // full at the next sign-in, the player's change lost.
         yield return Save();
         change.IsDone = true;
+        if (inCostumeView && InventorySystemScreen.Current is { } grid)
+            yield return grid.InitializeItemTab();
     }
 
     /// <summary>Starts drawing the consumables' tab again, without waiting for it: the window closes meanwhile.</summary>

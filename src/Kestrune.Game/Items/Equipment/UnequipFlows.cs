@@ -24,7 +24,7 @@ public static class UnequipFlows
         ItemDetailWindowScreen.g_bButtonClick = true;
         var isCostume = EquipmentScreen.Current is { isCostume: true };
         if (change.Cell.ItemData is { } potion)
-            yield return PotionChanges.PutAway(change, potion);
+            yield return PotionChanges.PutAway(change, potion, inCostumeView: isCostume);
         else if (isCostume)
             yield return CostumeFlows.UnequipItemCostume(change);
         else

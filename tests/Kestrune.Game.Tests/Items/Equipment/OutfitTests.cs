@@ -287,6 +287,36 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.Equal(hpBonus, GameInformation.HpBonus, 0.0001f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_potion_taken_off_is_saved_and_heard_only_outside_the_costume_view(bool inCostumeView)
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        var potion = new Item
+        {
+            itemID = 100,
+            itemName = "Small HP Potion",
+            itemStatus = Item.ItemStatus.EQUIPPED,
+            itemType = Item.ItemType.CONSUMEABLE,
+            effectType = Item.EffectType.HPREGEN,
+        };
+        (Store.PotionSlotOne.PotionSlotStatus, Store.PotionSlotOne.ItemData) = (PotionSlot.SlotStatus.EQUIPPED, potion);
+        EquipmentScreen.Current!.isCostume = inCostumeView;
+
+        Press("Unequip", new InventorySlot { ItemData = potion });
+
+        Assert.Equal(
+            (PotionSlot.SlotStatus.EMPTY, Item.ItemStatus.UNEQUIPPED, "0", !inCostumeView),
+            (
+                Store.PotionSlotOne.PotionSlotStatus,
+                potion.itemStatus,
+                Server.CallsTo(Script.Inventory.EquipPotions).Single().Form!["pot1id"],
+                World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == "UnequipPotion")
+            )
+        );
+    }
+
     [Fact]
     public void A_refused_potion_or_costume_is_carried_or_worn_all_the_same()
     {
