@@ -211,16 +211,25 @@ public sealed class ItemCornerTests : RequestTest
     }
 
     [Fact]
-    public void The_roulette_holds_its_button_until_it_has_run_down()
+    public void The_roulette_spreads_its_highlights_and_holds_its_button_until_it_has_run_down()
     {
-        var wheel = Workshop.Create(() => RulletGame.Build()).Require<RulletGame>();
+        var wheel = Workshop.Create(() => Ui.Canvas("Board", 0, RulletGame.Build().Owner)).GetInChildren<RulletGame>()!;
+        Frames();
+        var cells = wheel.RulletSlotList.Children;
+        Assert.All(cells, cell => Assert.Equal(new Vector3(180, 180, 0), cell[0].LocalScale));
+        var gem = Art.Sprite(Bundle.Currency, "Gem");
+        Assert.All(cells, cell => Assert.Equal(gem, cell[1][0].Require<Image>().Sprite));
+        Assert.All(cells, cell => Assert.True(cell[1].Require<Canvas>().HasOwnOrder));
 
-        wheel.RulletStart();
+        var start = wheel.Owner[0][1][2];
+        Pointers.Down(0, start.ScreenRect.Center);
+        Pointers.Up(0, start.ScreenRect.Center);
         Seconds(5);
         Assert.False(wheel.buttonGroup[0].Interactable);
-        Assert.Single(wheel.RulletSlotList.Children, cell => cell[0].Active);
-        Seconds(10);
+        Assert.Single(cells, cell => cell[0].Active);
+        Seconds(6);
 
         Assert.True(wheel.buttonGroup[0].Interactable);
+        Assert.DoesNotContain(cells, cell => cell[0].Active);
     }
 }
