@@ -13,6 +13,7 @@ public static class KitScreens
     internal const float PurseBesideSettings = 88;
 
     static readonly Insets PageInsets = new(Margin, TopBarHeight + 8, Margin, Margin);
+    const float HalfWidth = Display.Width / 2 - Margin * 1.25f;
 
     extension(Kit)
     {
@@ -45,6 +46,21 @@ public static class KitScreens
                 })
             );
 
+        /// <summary>
+        /// Such a half standing in the middle of its screen, for a screen whose opener moves it over the half it takes.
+        /// </summary>
+        public static T MiddleHalfPage<T>(Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() =>
+            Covering(
+                Screen<T>(s =>
+                    Kit.Layer(
+                        Kit.Window(content(s))
+                            .Sized(HalfWidth, Display.Height - PageInsets.Top - PageInsets.Bottom)
+                            .Pinned(Anchor.Center)
+                    )
+                )
+            );
+
         /// <summary>A workshop's half at the left of the page: the way back and the work's name above what it holds.</summary>
         public static T Workshop<T>(string heading, Func<T, Button> back, Func<T, SceneObject[]> content)
             where T : ActiveScreen, new() => Kit.Workshop<T>(_ => Kit.Label(heading, Style.Heading), back, content);
@@ -60,11 +76,10 @@ public static class KitScreens
 
         /// <summary>The window of such a half.</summary>
         public static Image Half(Anchor side, params ReadOnlySpan<SceneObject> children) =>
-            Kit.Window(children).Sized(0, 0).Docked(side, Display.Width / 2 - Margin * 1.25f, PageInsets);
+            Kit.Window(children).Sized(0, 0).Docked(side, HalfWidth, PageInsets);
 
         /// <summary>Moves such a half to the other side of the page, for two screens that each take the same one.</summary>
-        public static void Redock(SceneObject half, Anchor side) =>
-            half.Docked(side, Display.Width / 2 - Margin * 1.25f, PageInsets);
+        public static void Redock(SceneObject half, Anchor side) => half.Docked(side, HalfWidth, PageInsets);
 
         /// <summary>A see-through screen whose children place themselves: a HUD, a banner.</summary>
         public static T Overlay<T>(Func<T, SceneObject[]> content)

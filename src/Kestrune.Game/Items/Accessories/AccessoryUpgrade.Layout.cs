@@ -64,8 +64,11 @@ partial class AccessoryUpgrade
     /// <summary>The picture of the main accessory in the tab that is shown.</summary>
     public Image m_Itemimage = new();
 
+    /// <summary>Where its openers put the screen: its window, in the middle, then stands over the left half.</summary>
+    public static readonly Vector3 OpenedAt = new(-316, -36, -120);
+
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() => Kit.HalfPage<AccessoryUpgrade>(Anchor.Left, null, Content);
+    static SceneObject Build() => Kit.MiddleHalfPage<AccessoryUpgrade>(Content);
 
     static SceneObject[] Content(AccessoryUpgrade s)
     {

@@ -121,7 +121,13 @@ public sealed class SubItemDetailScreen : Component
             detached.SlotIndex = -1;
         OpenAccessory(
             AccessoryUpgrade.Panel,
-            screen => screen.StartTask(((AccessoryUpgrade)screen).DeleySetting(accessory, slotIndex))
+            screen =>
+            {
+                if (screen is not AccessoryUpgrade upgrade)
+                    return;
+                upgrade.Owner.LocalPosition = AccessoryUpgrade.OpenedAt;
+                upgrade.StartTask(upgrade.DeleySetting(accessory, slotIndex));
+            }
         );
     }
 

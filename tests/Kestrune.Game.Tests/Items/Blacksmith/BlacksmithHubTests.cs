@@ -18,4 +18,40 @@ public sealed class BlacksmithHubTests : ServedScreenTest
         Frames(5);
         Assert.DoesNotContain(BlacksmithScreen.Panel, Panels);
     }
+
+    /// <summary>Both ways in put the upgrade where its window stands over the left half, beside the bag.</summary>
+    [Theory]
+    [InlineData("counter")]
+    [InlineData("item window")]
+    public void The_accessory_upgrade_opens_at_its_place_over_the_left_half(string way)
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        Frames(2);
+        if (way == "counter")
+        {
+            hub.OnClickAccessoryMenu();
+            Frames(2);
+            Tap(hub.accessoryMenu[1]);
+        }
+        else
+        {
+            var ring = new AccessoryItem { ItemName = "Iron Ring", SlotIndex = 3 };
+            ring.SetGrade(AccessoryItem.AccessoryGrade.Normal);
+            grid.CurrentSlot = grid.InventorySlotList[3];
+            grid.CurrentSlot.AccessoryItemData = ring;
+            Workshop
+                .Create(() => SubItemDetailScreen.Build().Owner)
+                .Require<SubItemDetailScreen>()
+                .OnAccessoryUpgrade();
+        }
+        Frames(2);
+
+        var upgrade = Screens.Find<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
+        Assert.Equal(new Vector3(-316, -36, -120), upgrade.Owner.LocalPosition);
+        var window = upgrade.Owner[0].ScreenRect;
+        Assert.InRange(window.Left, 8, 24);
+        Assert.InRange(window.Right, Display.Width / 2 - 16, Display.Width / 2);
+    }
 }

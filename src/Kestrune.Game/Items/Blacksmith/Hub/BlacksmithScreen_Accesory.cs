@@ -42,6 +42,8 @@ public sealed class BlacksmithScreen_Accesory : Component
     {
         ActiveScreen.PlayButtonSFX();
         BlacksmithScreen_Base.Open(AccessoryUpgrade.Panel);
+        if (Screens.Find(AccessoryUpgrade.Panel) is AccessoryUpgrade upgrade)
+            upgrade.Owner.LocalPosition = AccessoryUpgrade.OpenedAt;
         Entered(InventoryType.ACCESSORY, secondSet: false);
     }
 
