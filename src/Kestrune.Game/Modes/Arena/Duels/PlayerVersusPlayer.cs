@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Protocol.Scripts.Script.Duels.Reply;
 
 namespace Kestrune.Game.Modes.Arena.Duels;
@@ -8,8 +9,6 @@ namespace Kestrune.Game.Modes.Arena.Duels;
 /// </summary>
 public sealed class PlayerVersusPlayer : Component
 {
-    const int CompanionGroups = 13;
-
     public static PlayerVersusPlayer? PVPlayer { get; private set; }
 
     // The opponent as the quick match would hold it; nothing writes these.
@@ -31,15 +30,14 @@ public sealed class PlayerVersusPlayer : Component
     protected override void OnCreated() => PVPlayer = this;
 
     /// <summary>
-    /// Asks for one opponent and goes into the duel at once. A network error counts a disconnection and tries again a
-    /// second later; "err" says so; a reply that cannot be read stops it.
+    /// Asks for one opponent and goes into the duel at once. A network error counts a disconnection and tries again at
+    /// once; "err" says so; a reply that cannot be read stops it there, with nothing told.
     /// </summary>
     public IEnumerator CompanionVsCompanion_Quickmatch(Component monobeh)
     {
         string? reply = null;
         yield return LegacyRequest
             .To(Script.Duels.QuickMatch)
-            .PausedBetweenTries()
             .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
             .OnNetworkError(() => GameInformation.DC_Counter++)
             .OnReply(text => reply = text);
@@ -51,54 +49,53 @@ public sealed class PlayerVersusPlayer : Component
             Dialogs.Message("Error Data Sync");
             yield break;
         }
-        if (Read(reply) is not { } team)
+        try
+        {
+            Write(reply);
+        }
+        catch (Exception failure) when (Selection.DuelSelectionScreen.IsUnreadable(failure))
+        {
+            Log.Info(failure.Message);
             yield break;
-        // The quick match knows no skill damage of its companions.
-        DuelStart.WriteTeam(team, withSkillDamage: false);
+        }
         DuelStart.MarkQuickMatch();
         SceneLoader.Load(Scenes.ForestBoss);
     }
 
-    /// <summary>The opponent's five values into the store, and its companions; none for a reply that cannot be read.</summary>
-    static List<Selection.DuelCompanion>? Read(string reply)
+    /// <summary>
+    /// The opponent's five values into the store, then its companions into fresh lists, each value as it is read: one
+    /// that is missing or not a number throws there, what came before it written. The quick match knows no skill
+    /// damage of its companions.
+    /// </summary>
+    static void Write(string reply)
     {
         var blocks = reply.Split(Block);
-        if (
-            blocks.Length < 2
-            || blocks[0].Split(Value) is not [var name, var id, var gender, var level, var reputation, ..]
-        )
-            return null;
-        var groups = blocks[1].Split(Group).Select(group => group.Split(Value)).ToArray();
-        if (groups.Length < CompanionGroups || !int.TryParse(gender, out var sex) || !int.TryParse(level, out var lv))
-            return null;
+        var opponent = blocks[0].Split(Value);
+        var groups = Array.ConvertAll(blocks[1].Split(Group), group => group.Split(Value));
         var store = PVPDataHandler.Instance;
-        (store.OpponentPlayerName, store.OpponentPlayerId, store.OpponentPlayerGender) = (name, id, sex);
-        (store.OpponentPlayerLevel, store.OpponentPlayerReputationPoints) = (lv, reputation);
-        var team = new List<Selection.DuelCompanion>();
-        try
+        store.OpponentPlayerName = opponent[0];
+        store.OpponentPlayerId = opponent[1];
+        store.OpponentPlayerGender = Int(opponent[2]);
+        store.OpponentPlayerLevel = Int(opponent[3]);
+        store.OpponentPlayerReputationPoints = opponent[4];
+        var pets = PVPPetDataHandler.Instance;
+        pets.Clear();
+        for (var i = 0; i < groups[0].Length; i++)
         {
-            for (var i = 0; i < groups[0].Length; i++)
-                team.Add(
-                    new(
-                        groups[0][i],
-                        0,
-                        int.Parse(groups[2][i]),
-                        int.Parse(groups[3][i]),
-                        int.Parse(groups[4][i]),
-                        int.Parse(groups[5][i]),
-                        int.Parse(groups[6][i]),
-                        float.Parse(groups[7][i]),
-                        int.Parse(groups[8][i]),
-                        groups[9][i],
-                        float.Parse(groups[12][i]),
-                        0
-                    )
-                );
+            pets.PetName.Add(groups[0][i]);
+            pets.PetGrade.Add(Int(groups[2][i]));
+            pets.PetAtkMin.Add(Int(groups[3][i]));
+            pets.PetAtkMax.Add(Int(groups[4][i]));
+            pets.PetHp.Add(Int(groups[5][i]));
+            pets.PetDef.Add(Int(groups[6][i]));
+            pets.PetCritRate.Add(Real(groups[7][i]));
+            pets.PetLevel.Add(Int(groups[8][i]));
+            pets.PetType.Add(groups[9][i]);
+            pets.PetSkillTime.Add(Real(groups[12][i]));
         }
-        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
-        {
-            return null;
-        }
-        return team;
     }
+
+    static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    static float Real(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -122,6 +122,95 @@ public sealed class DuelSelectionTests : ServedScreenTest
         Assert.Equal("64", confirm.player.rankLabel.Text);
     }
 
+    /// <summary>A lost list is asked for again at once, with no pause between tries, and the slots fill from the
+    /// answer that comes.</summary>
+    [Theory]
+    [InlineData(AiVsAiScreen.Panel)]
+    [InlineData(TeamBattleScreen.Panel)]
+    [InlineData(CompanionBrawlScreen.Panel)]
+    public void A_lost_opponent_list_is_asked_for_again_at_once(string panel)
+    {
+        var (script, list) = panel switch
+        {
+            AiVsAiScreen.Panel => (Script.Duels.OneVsOne, Fighters(4)),
+            TeamBattleScreen.Panel => (Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}"),
+            _ => (Script.Duels.CompanionBrawl, $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{Teams(4)}"),
+        };
+        Server.Reply(script, null, null, list);
+        Screens.Show(panel);
+        Seconds(0.3f);
+        Assert.Equal(3, Server.Calls.Count(call => CannedServer.IsTo(call, script)));
+        Assert.Equal("D", Screens.Find<DuelSelectionScreen>(panel)!.slots[3].nameLabel.Text);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+    }
+
+    static bool[] Lit(StarRow stars) => [.. stars.stars.Select(star => star.Owner.Active)];
+
+    /// <summary>
+    /// A team battle's grade lights the last stars of its group, the rest dark, in its row and on the confirmation;
+    /// the brawl's lights marks from the first and hides none, so only its refresh, which also hides every mark,
+    /// keeps an earlier opponent's marks off the next one's.
+    /// </summary>
+    [Fact]
+    public void Grades_light_a_team_battles_last_stars_and_the_brawls_first_marks()
+    {
+        EquipPvpTeam(4);
+        Server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
+        Screens.Show(TeamBattleScreen.Panel);
+        Seconds(0.5f);
+        var teams = Screens.Find<TeamBattleScreen>(TeamBattleScreen.Panel)!;
+        // The third row's grades are 4, 5, 6 and 1.
+        Assert.Equal([false, false, false, false, false, true], Lit(teams.slots[2].petStars[3]));
+        Assert.Equal([false, false, true, true, true, true], Lit(teams.slots[2].petStars[0]));
+        Tap("Challenge3");
+        var card = Screens.Find<TeamBattleConfirmScreen>(TeamBattleConfirmScreen.Panel)!.enemy;
+        Assert.Equal([false, false, false, false, false, true], Lit(card.petStars[3]));
+        Screens.Close(TeamBattleConfirmScreen.Panel);
+        Screens.Close(TeamBattleScreen.Panel);
+
+        string Brawl(string teamsReply) => $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{teamsReply}";
+        var weaker = Teams(4).Split('+');
+        weaker[3] = string.Join(',', Enumerable.Repeat("1", 16));
+        var oneStarTeams = Brawl(string.Join('+', weaker));
+        Server.Reply(Script.Duels.CompanionBrawl, Brawl(Teams(4)), oneStarTeams, oneStarTeams);
+        Screens.Show(CompanionBrawlScreen.Panel);
+        Seconds(0.5f);
+        var brawl = Screens.Find<CompanionBrawlScreen>(CompanionBrawlScreen.Panel)!;
+        Assert.Equal([true, true, true, true, false, false], Lit(brawl.slots[2].petStars[0]));
+        // The refresh itself only lights the new grades' marks: the earlier ones stay.
+        brawl.OnRefreshButtonClick();
+        Seconds(0.5f);
+        Assert.Equal([4, 5, 6, 1], brawl.slots[2].Grades(marksStay: true));
+        Tap("Challenge3");
+        Assert.Equal([4, 5, 6, 1], brawl.EnemyPetGradeCountList);
+        Screens.Close(CompanionBrawlConfirmScreen.Panel);
+        // Tapped, the refresh also hides every mark first.
+        Tap("RefreshButton");
+        Seconds(0.5f);
+        Assert.Equal([1, 1, 1, 1], brawl.slots[2].Grades(marksStay: true));
+        Assert.Equal([true, false, false, false, false, false], Lit(brawl.slots[2].petStars[0]));
+    }
+
+    /// <summary>The brawl's confirmation lights each companion's first marks by its grade, the player's by its own
+    /// whatever the other places hold, the opponent's as its row showed them.</summary>
+    [Fact]
+    public void The_brawls_confirmation_lights_each_companions_first_marks_by_its_grade()
+    {
+        EquipPvpTeam(4);
+        var team = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList;
+        (team[1].PetItemData.petGrade, team[3].PetItemData.petGrade) = (ItemGrade.TWOSTAR, ItemGrade.SIXSTAR);
+        Server.Reply(Script.Duels.CompanionBrawl, $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{Teams(4)}");
+        Screens.Show(CompanionBrawlScreen.Panel);
+        Seconds(0.5f);
+        Tap("Challenge3");
+        var confirm = Screens.Find<CompanionBrawlConfirmScreen>(CompanionBrawlConfirmScreen.Panel)!;
+        Assert.Equal([true, true, true, true, true, true], Lit(confirm.player.petStars[3]));
+        Assert.Equal([true, true, false, false, false, false], Lit(confirm.player.petStars[1]));
+        // The third opponent's grades are 4, 5, 6 and 1.
+        Assert.Equal([true, true, true, true, false, false], Lit(confirm.enemy.petStars[0]));
+        Assert.Equal([4, 5, 6, 1], confirm.enemy.petStars.Select(stars => stars.LitFromFirst()));
+    }
+
     /// <summary>The message the runtime gives for what <paramref name="fails"/> does.</summary>
     static string RuntimeMessage(Action fails)
     {

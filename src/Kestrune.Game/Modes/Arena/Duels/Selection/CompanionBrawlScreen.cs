@@ -11,14 +11,26 @@ public sealed class CompanionBrawlScreen : TeamDuelScreen
     protected override OpponentLayout Layout => OpponentLayout.Brawl;
     protected override string ConfirmPanel => CompanionBrawlConfirmScreen.Panel;
 
+    /// <summary>
+    /// A grade only lights marks, so the refresh also hides every mark: the next opponents' grades light from dark, and
+    /// none of the opponents before stays on them. Their reply comes frames after the tap, so the order of the two
+    /// handlers does not matter.
+    /// </summary>
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() => Build<CompanionBrawlScreen>("Companion Brawl", numbers: false, petLevels: true).Owner;
+    static SceneObject Build()
+    {
+        var screen = Build<CompanionBrawlScreen>("Companion Brawl", numbers: false, petLevels: true);
+        screen.Owner.FindDeep("RefreshButton")!.Require<Button>().Clicked.Bind(screen.ResetAllGradeIcons);
+        return screen.Owner;
+    }
 
     protected override string AttackOf(DuelOpponent opponent) => "";
 
     protected override bool ShowsFighting => false;
 
     protected override bool TeamWithItsRow => true;
+
+    protected override bool MarksStay => true;
 
     public void OnChallengeOneButtonClick() => OnChallenge(0);
 

@@ -99,11 +99,15 @@ public sealed class DuelCard : Component
 
     public void FillNumbers(string attack, string defense) => (attackLabel.Text, defenseLabel.Text) = (attack, defense);
 
-    public void FillPet(int place, Sprite? sprite, int grade)
+    /// <param name="fromFirst">The grade lights the first stars and hides none, else the last, the rest dark.</param>
+    public void FillPet(int place, Sprite? sprite, int grade, bool fromFirst)
     {
         if (place >= petIcons.Length)
             return;
         petIcons[place].Sprite = sprite;
-        petStars[place].Show(grade);
+        if (fromFirst)
+            petStars[place].Light(grade);
+        else
+            petStars[place].ShowLast(grade);
     }
 }

@@ -75,15 +75,11 @@ public static class DuelSelection
     }
 
     /// <summary>
-    /// Asks for the opponents of a kind, waiting a second between tries after a network error; none once requests
-    /// are given up.
+    /// Asks for the opponents of a kind, sent again at once after a network error for as long as it takes; none once
+    /// requests are given up.
     /// </summary>
     public static LegacyRequest Opponents(Script script, Action<string> read) =>
-        LegacyRequest
-            .To(script)
-            .PausedBetweenTries()
-            .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
-            .OnReply(read);
+        LegacyRequest.To(script).GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp).OnReply(read);
 
     public static void ShowLoading()
     {

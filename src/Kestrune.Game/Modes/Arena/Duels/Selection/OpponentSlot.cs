@@ -125,20 +125,29 @@ public sealed class OpponentSlot : Component
         for (var i = 0; i < Math.Min(petIcons.Length, opponent.PetIcons.Length); i++)
         {
             petIcons[i].Sprite = Art.Sprite(Bundle.PetIcon, opponent.PetIcons[i]);
-            petStars[i].Show(opponent.PetGrades[i]);
+            petStars[i].ShowLast(opponent.PetGrades[i]);
         }
     }
 
-    /// <summary>One companion in place <paramref name="place"/>: its icon, its grade's stars and its level.</summary>
-    public void ShowCompanion(int place, DuelCompanion pet)
+    /// <summary>
+    /// One companion in place <paramref name="place"/>: its icon, its grade's stars and its level. A team battle's
+    /// group lights its last stars, the rest dark; the brawl's marks light from the first and hide none, so that an
+    /// earlier opponent's stay until they are reset.
+    /// </summary>
+    public void ShowCompanion(int place, DuelCompanion pet, bool marksStay)
     {
         petIcons[place].Sprite = Art.Sprite(Bundle.PetIcon, pet.Name);
-        petStars[place].Show(pet.Grade);
+        if (marksStay)
+            petStars[place].Light(pet.Grade);
+        else
+            petStars[place].ShowLast(pet.Grade);
         petLevels[place].Text = $"Lvl. {pet.Level}";
     }
 
-    /// <summary>The lit stars of each companion, as the confirmation shows them again.</summary>
-    public List<int> Grades() => [.. petStars.Select(stars => stars.stars.Count(star => star.Owner.Active))];
+    /// <summary>Each companion's grade as the confirmation shows it again: its lit stars, or the brawl's marks from the
+    /// first up to the first hidden one.</summary>
+    public List<int> Grades(bool marksStay = false) =>
+        [.. petStars.Select(stars => marksStay ? stars.LitFromFirst() : stars.Lit())];
 
     public List<Sprite?> PetIconSprites() => [.. petIcons.Select(icon => icon.Sprite)];
 }

@@ -7,6 +7,10 @@ public abstract class TeamDuelConfirmScreen : DuelConfirmScreen
 {
     protected abstract string ListPanel { get; }
 
+    /// <summary>Whether a grade lights the first marks of its row and hides none, as the brawl's do, or the last stars
+    /// with the rest dark.</summary>
+    protected virtual bool LightsFromFirst => false;
+
     protected static T Build<T>()
         where T : TeamDuelConfirmScreen, new() => Build<T>(numbers: false, team: true);
 
@@ -24,7 +28,12 @@ public abstract class TeamDuelConfirmScreen : DuelConfirmScreen
         foreach (var (i, slot) in PetPVPEquipmentDataHandler.Instance.PetEquipSlotList.Index())
         {
             var pet = slot.PetItemData;
-            player.FillPet(i, Art.Sprite(Bundle.PetIcon, pet.petName), StarConversion((int)pet.petGrade));
+            player.FillPet(
+                i,
+                Art.Sprite(Bundle.PetIcon, pet.petName),
+                StarConversion((int)pet.petGrade),
+                LightsFromFirst
+            );
         }
     }
 
@@ -37,7 +46,8 @@ public abstract class TeamDuelConfirmScreen : DuelConfirmScreen
             enemy.FillPet(
                 i,
                 list.EnemyPetIcons[i],
-                i < list.EnemyPetGradeCountList.Count ? list.EnemyPetGradeCountList[i] : 0
+                i < list.EnemyPetGradeCountList.Count ? list.EnemyPetGradeCountList[i] : 0,
+                LightsFromFirst
             );
     }
 
@@ -60,6 +70,8 @@ public sealed class CompanionBrawlConfirmScreen : TeamDuelConfirmScreen
     public const string Panel = COMPANION_BRAWL_CONFIRM_SCREEN_STRING;
 
     protected override string ListPanel => CompanionBrawlScreen.Panel;
+
+    protected override bool LightsFromFirst => true;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() => Build<CompanionBrawlConfirmScreen>().Owner;

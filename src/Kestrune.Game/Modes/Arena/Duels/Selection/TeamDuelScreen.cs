@@ -108,7 +108,7 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
     void ShowTeam(OpponentReply read, int row)
     {
         for (var place = 0; place < DuelRules.TeamSize; place++)
-            slots[row].ShowCompanion(place, read.CompanionAt(row * DuelRules.TeamSize + place));
+            slots[row].ShowCompanion(place, read.CompanionAt(row * DuelRules.TeamSize + place), MarksStay);
     }
 
     /// <summary>Whether a row shows the opponent's attack and defence, worked out from its base numbers.</summary>
@@ -117,7 +117,10 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
     /// <summary>Whether each row's companions are shown with it, or every row's after all the rows.</summary>
     protected abstract bool TeamWithItsRow { get; }
 
-    /// <summary>Darkens every star, as a refresh does before the new opponents' grades are lit.</summary>
+    /// <summary>Whether a companion's grade only lights marks from the first, the rest left as they were.</summary>
+    protected virtual bool MarksStay => false;
+
+    /// <summary>Darkens every star.</summary>
     public void ResetAllPetGrade()
     {
         foreach (var slot in slots)
@@ -137,7 +140,7 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
         if (!int.TryParse(slot.levelLabel.Text, out var level) || !int.TryParse(slot.rankLabel.Text, out var rank))
             return;
         (enemyName, enemyLevel, enemyRank, enemyGender) = (slot.nameLabel.Text, level, rank, slot.gender);
-        (enemyPetIcons, enemyPetGradeCountList) = (slot.PetIconSprites(), slot.Grades());
+        (enemyPetIcons, enemyPetGradeCountList) = (slot.PetIconSprites(), slot.Grades(MarksStay));
         // Kept: a row whose opponent or team the last reply cannot give (a reply that broke off before it) takes no
         // challenge, where the stores' writing would throw out of the tap (fault: a crash).
         try
