@@ -35,7 +35,6 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     LostPostLog lostPostLog = LostPostLog.AtOnce;
     List<string>? lostPosts;
     bool isSentOnce;
-    bool pausesBetweenTries;
     string[]? expected;
     int askedAgain;
 
@@ -96,13 +95,6 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     public LegacyRequest Once()
     {
         isSentOnce = true;
-        return this;
-    }
-
-    /// <summary>Waits a second after a network error before it sends again.</summary>
-    public LegacyRequest PausedBetweenTries()
-    {
-        pausesBetweenTries = true;
         return this;
     }
 
@@ -180,11 +172,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
             if (www.error is null)
                 Read(www.text);
             else
-            {
                 Fail(www.error);
-                if (pausesBetweenTries && !isSentOnce)
-                    yield return Wait.RealSeconds(WWWUtility.ResendPause);
-            }
         } while (Text is null && !isSentOnce);
         for (var lost = lostPosts?.Count ?? 0; lost-- > 0; )
             Log.Info(LostPostText + lostPosts![lost]);

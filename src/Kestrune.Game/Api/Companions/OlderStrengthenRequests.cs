@@ -4,7 +4,8 @@ using static Kestrune.Protocol.Scripts.Script.Companions;
 namespace Kestrune.Game.Api.Companions;
 
 /// <summary>The older requests of a strengthening that the client decided, kept beside the current one; nothing in
-/// the game starts them. A lost reply is asked for again after a second.</summary>
+/// the game starts them. The figures and the save by experience are sent once, a lost reply changing nothing; the save
+/// of the rolled attempts is sent again at once after a network error.</summary>
 public static class OlderStrengthenRequests
 {
     const int SpentSlots = 5;
@@ -23,7 +24,7 @@ public static class OlderStrengthenRequests
         (pet, value) => pet.petNextMaxHP = value,
     ];
 
-    /// <summary>The figures by experience: ten numbers into the record, or nothing for a reply that is not.</summary>
+    /// <summary>The figures by experience: ten numbers into the record.</summary>
     public static LegacyRequest Calculate_Strengthen_Companion(PetItem pet) =>
         OlderTeamRequests
             .WithFigures(LegacyRequest.Bare(LegacyStrengthenFigures), pet)
@@ -32,21 +33,17 @@ public static class OlderStrengthenRequests
                 (Field.ItemLevel, pet.petStrengthenLevel),
                 (Field.GradeName, pet.petGrade.ToString())
             )
-            .PausedBetweenTries()
-            .OnReply(reply => ReadFigures(pet, reply));
+            .Once()
+            .OnReply(reply => ReadFigures(pet, reply))
+            .OnReadFailure(failure => Log.Info(failure.Message));
 
-    public static bool ReadFigures(PetItem pet, string reply)
+    /// <summary>Each figure written as it is read: one that is missing or not a number throws there, the figures
+    /// before it written.</summary>
+    public static void ReadFigures(PetItem pet, string reply)
     {
         var parts = reply.Split(',');
-        var numbers = new int[Figures.Length];
-        if (parts.Length < Figures.Length)
-            return false;
         for (var i = 0; i < Figures.Length; i++)
-            if (!int.TryParse(parts[i], CultureInfo.InvariantCulture, out numbers[i]))
-                return false;
-        foreach (var (figure, value) in Figures.Zip(numbers))
-            figure(pet, value);
-        return true;
+            Figures[i](pet, int.Parse(parts[i], CultureInfo.InvariantCulture));
     }
 
     /// <summary>Saves what the client decided: "1" and "3" are told; any other reply empties the material places and
@@ -78,7 +75,7 @@ public static class OlderStrengthenRequests
                 spent.ElementAtOrDefault(i) is var place and >= 0 && i < spent.Count ? place + 1 : -1
             );
         return request
-            .PausedBetweenTries()
+            .Once()
             .OnStatus("1", "Code not valid")
             .OnStatus("3", "Database Error")
             .OnOtherStatus(_ => Refresh());

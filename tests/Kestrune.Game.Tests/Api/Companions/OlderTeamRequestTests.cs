@@ -78,18 +78,41 @@ public sealed class OlderTeamRequestTests : RequestTest
         Assert.Equal(300, pet.petNextMaxHP);
     }
 
+    /// <summary>Ten figures, each written as it is read: a short reply writes what it has and ends there.</summary>
     [Fact]
     public void The_older_strengthening_reads_ten_figures_and_saves_the_spent_places_from_one()
     {
         var pet = new PetItem { petGrade = ItemGrade.TWOSTAR, petStrengthenLevel = 2 };
-        Assert.False(OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13"));
-        Assert.True(OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13,6,220"));
-        Assert.Equal((3, 12, 200, 220), (pet.petStrengthenLevel, pet.petAttackMax, pet.petMaxHP, pet.petNextMaxHP));
+        Assert.Throws<IndexOutOfRangeException>(() =>
+            OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13")
+        );
+        Assert.Equal((3, 200, 13, 0), (pet.petStrengthenLevel, pet.petMaxHP, pet.petNextAttackMax, pet.petNextMaxHP));
+        OlderStrengthenRequests.ReadFigures(pet, "4,10,12,5,40,200,11,13,6,220");
+        Assert.Equal((4, 12, 200, 220), (pet.petStrengthenLevel, pet.petAttackMax, pet.petMaxHP, pet.petNextMaxHP));
 
         Server.Reply(Script.Companions.LegacySaveStrengthening, "2");
         Run(OlderStrengthenRequests.Confirm_Companion_Strengthen_Database(4, pet, "success", [3, 7]));
 
         Assert.Contains("upsequipmentslot=5&", Server.LastForm);
         Assert.EndsWith("breakslot1=4&breakslot2=8&breakslot3=-1&breakslot4=-1&breakslot5=-1", Server.LastForm);
+    }
+
+    /// <summary>The figures and the save by experience are sent once: figures that break off keep what they wrote,
+    /// and a lost reply leaves the record as it was and ends the request.</summary>
+    [Fact]
+    public void The_older_strengthenings_figures_and_save_are_sent_once()
+    {
+        var pet = new PetItem { petStrengthenLevel = 2, petAttackMin = 9 };
+        Server.Reply(Script.Companions.LegacyStrengthenFigures, "5,x");
+        Run(OlderStrengthenRequests.Calculate_Strengthen_Companion(pet));
+        Assert.Equal((5, 9), (pet.petStrengthenLevel, pet.petAttackMin));
+
+        Server.Reply(Script.Companions.LegacyStrengthenFigures, null, "3,10,12,5,40,200,11,13,6,220");
+        Server.Reply(Script.Companions.LegacySaveStrengthening, null, "2");
+        Run(OlderStrengthenRequests.Calculate_Strengthen_Companion(pet));
+        Run(OlderStrengthenRequests.Confirm_Companion_Strengthen_Database(0, pet, "success", []));
+
+        Assert.Equal(3, Server.Calls.Count);
+        Assert.Equal((5, 9), (pet.petStrengthenLevel, pet.petAttackMin));
     }
 }
