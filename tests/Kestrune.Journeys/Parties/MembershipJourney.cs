@@ -32,7 +32,12 @@ public sealed class MembershipJourney : PartyJourney
         Sees(bo, "Cannot block");
         Assert.DoesNotContain("Invite to Party", bo.Look().Controls);
 
-        bo.Do("tap Whisper", "type Well met", "key Enter", "key Enter");
+        // The whisper only switches the HUD's chat toggle on and closes the popup; the chat opens by its own button.
+        bo.Do("tap Whisper", $"shot {Path.Combine(bo.Folder, "whisper.png")}");
+        Assert.DoesNotContain("LobbyPlayerPanel", bo.Look().Panels);
+        Assert.True(bo.Get<bool>("LobbyHUDScreen.ChatToggleButton.IsOn"));
+        Assert.Equal((0, true), (bo.Get<int>("GameInformation.FullChattingView"), bo.Get<bool>("ChatUI.hideChatUI")));
+        bo.Do("tap ChatButton", "type Well met", "key Enter", "key Enter");
         Sees(cy, $"{NameOf(bo)}: Well met");
 
         ann.Do("tap PartyTab");

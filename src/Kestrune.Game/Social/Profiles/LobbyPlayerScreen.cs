@@ -71,11 +71,13 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
         CoroutineHandler.RunCoroutine(AddFriend(Target));
     }
 
+    /// <summary>Switches the HUD's chat toggle on, the mine's where the town has none, and closes. It names no target.</summary>
     public void OnSendPMButtonClick()
     {
         PlayButtonSFX();
+        if (OtherPlayer.Hud is { } hud)
+            hud.ChatToggleButton.IsOn = true;
         Screens.Close(Panel);
-        ChatPrompts.OpenChat();
     }
 
     public void OnViewInfoButtonClick()

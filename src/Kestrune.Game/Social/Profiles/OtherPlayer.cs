@@ -6,7 +6,7 @@ namespace Kestrune.Game.Social.Profiles;
 public sealed record OtherPlayer(int ViewId, int Id, int Gender, string Name, int Level)
 {
     /// <summary>The town's HUD, or when none is open the mine's.</summary>
-    static LobbyHUDScreen? Hud => LobbyHUDScreen.Current is { } town ? town : MineHUDPanel.Current;
+    internal static LobbyHUDScreen? Hud => LobbyHUDScreen.Current is { } town ? town : MineHUDPanel.Current;
 
     /// <summary>Opens the screens of their equipment and companions, once those are loaded.</summary>
     public void Inspect()

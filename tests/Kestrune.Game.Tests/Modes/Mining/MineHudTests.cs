@@ -23,6 +23,16 @@ public sealed class MineHudTests : ServedScreenTest
 
     static bool ChatHidden => ChatUI.chatUi!.hideChatUI;
 
+    /// <summary>Rin's popup over the HUD of a player past the town's lessons.</summary>
+    static (MineHUDPanel, LobbyPlayerScreen) PopupOverTheHud()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var hud = ShowHud();
+        var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
+        popup.Target = new OtherPlayer(ViewId: 0, Id: 41, Gender: 1, "Rin", Level: 10);
+        return (hud, popup);
+    }
+
     [Fact]
     public void The_mines_hud_attaches_no_town_menu_and_its_buttons_answer_to_their_own_gates()
     {
@@ -154,13 +164,25 @@ public sealed class MineHudTests : ServedScreenTest
         Assert.False(ChatHidden);
     }
 
+    /// <summary>The whisper opens no chat of its own: it switches the mine's chat toggle on, which puts the chat aside.</summary>
+    [Fact]
+    public void With_no_town_hud_the_player_popups_whisper_switches_the_mines_chat_toggle_on_and_closes_the_popup()
+    {
+        var (hud, popup) = PopupOverTheHud();
+        Assert.False(hud.ChatToggleButton.IsOn || ChatHidden);
+
+        popup.OnSendPMButtonClick();
+        Frames();
+
+        Assert.True(hud.ChatToggleButton.IsOn && ChatHidden);
+        Assert.False(Screens.IsOpen(LobbyPlayerScreen.Panel));
+        Assert.Equal(("", 0), (ChatUI.chatUi!.RecieverName, FullChattingView));
+    }
+
     [Fact]
     public void With_no_town_hud_the_player_popup_leaves_another_players_profile_and_ranking_with_the_mines()
     {
-        TutorialFlags.SetDone(TutorialFlags.Lessons);
-        var hud = ShowHud();
-        var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
-        popup.Target = new OtherPlayer(ViewId: 0, Id: 41, Gender: 1, "Rin", Level: 10);
+        var (hud, popup) = PopupOverTheHud();
 
         // The ranking is the town menu's, which the mine's HUD has not: the choice is noted, and nothing opens.
         popup.OnViewRankButtonClick();
