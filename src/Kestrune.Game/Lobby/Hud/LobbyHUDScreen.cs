@@ -21,6 +21,9 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
     /// <summary>The next companion load opens the collection.</summary>
     public bool toCollection;
 
+    /// <summary>The older requests' check value, worked out afresh each time the HUD shows.</summary>
+    public string code = "";
+
     public bool isFromDropScreen;
 
     [Bound]
@@ -163,6 +166,9 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         if (GameInformation.IsUpgradeEquipmentTutorialDone)
             hudContainer.SetActive(true);
         ChannelText.Owner.Parent!.SetActive(GameInformation.IsUpgradeEquipmentTutorialDone);
+        code = GameInformation.Md5Sum(
+            $"{GameInformation.UserIDRandNumber}{GameInformation.CharacterPlayer}{WireSettings.LoadingPassCode}"
+        );
         Screens.Back(LoadingWindowScreen.Panel3);
         if (!GameInformation.IsAccountTutorialDone)
             SettingsButton.Owner[0].SetActive(true);

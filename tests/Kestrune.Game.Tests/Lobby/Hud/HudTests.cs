@@ -429,6 +429,20 @@ public sealed class HudTests : ServedScreenTest
         );
     }
 
+    /// <summary>The older requests' check value: the MD5, in lower-case hex, of the account, the character and the
+    /// loading's pass code run together.</summary>
+    [Fact]
+    public void Each_show_works_out_the_check_value_from_the_account_the_character_and_the_pass_code()
+    {
+        (UserIDRandNumber, CharacterPlayer) = (4107, 1);
+        var hud = ShowHud();
+        Assert.Equal(CheckValues.Md5Sum($"41071{WireSettings.LoadingPassCode}"), hud.code);
+
+        CharacterPlayer = 0;
+        hud.Show();
+        Assert.Equal(CheckValues.Md5Sum($"41070{WireSettings.LoadingPassCode}"), hud.code);
+    }
+
     [Theory]
     [InlineData(false, NoGuildScreen.Panel)]
     [InlineData(true, DynamicErrorScreen.Panel)]
