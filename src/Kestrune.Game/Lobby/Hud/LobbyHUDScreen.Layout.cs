@@ -57,7 +57,10 @@ partial class LobbyHUDScreen
                 CardWidth,
                 180,
                 figures.Sized(CardWidth - FiguresLeft, 116).Pinned(Anchor.TopLeft, FiguresLeft),
-                s.playerIcon = HeroPortrait.Build(112).Pinned(Anchor.TopLeft, 0, -2).Holding(level),
+                s.playerIcon = HeroPortrait
+                    .Build(112, followsPlayer: true)
+                    .Pinned(Anchor.TopLeft, 0, -2)
+                    .Holding(level),
                 s.PotionSlotOne = PotionSlot.Build().Named("PotionSlotOne").Pinned(Anchor.BottomLeft),
                 s.PotionSlotTwo = PotionSlot.Build().Named("PotionSlotTwo").Pinned(Anchor.BottomLeft, 58),
                 BuffUI.Build().Pinned(Anchor.BottomLeft, 124)

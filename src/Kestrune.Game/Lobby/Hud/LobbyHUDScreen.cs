@@ -203,7 +203,6 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         InitializeMPSlider();
         InitializeEXPSlider();
         InitializePotionSlots();
-        playerIcon.Refresh();
     }
 
     public void InitializeHUDLabels()

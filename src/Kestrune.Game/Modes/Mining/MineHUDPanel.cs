@@ -113,11 +113,9 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
     public override void InitializePlayerInfoHUD()
     {
         InitializeHUDLabels();
-        playerNameLabel.Outline = new Outline(Color.Black, 2);
         InitializeHPSlider();
         InitializeMPSlider();
         InitializeEXPSlider();
-        playerIcon.Refresh();
         if (PlayerLevel <= EarlyLevel)
             return;
         IsLobbyFirstTutorialDone = IsForestTutorialDones = IsForestTutorialRewardsDone = true;

@@ -443,6 +443,30 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal(CheckValues.Md5Sum($"41070{WireSettings.LoadingPassCode}"), hud.code);
     }
 
+    /// <summary>
+    /// The HUD's refresh draws labels, bars and potions and leaves the portrait to itself, which dresses again only
+    /// when what the player wears changes: a potion drunk does not start its idle over, a costume put on shows at once.
+    /// </summary>
+    [Fact]
+    public void The_portrait_follows_what_the_player_wears_and_the_huds_refreshes_leave_its_idle_running()
+    {
+        CharacterPlayer = 0;
+        var hud = ShowHud();
+        var rig = hud.playerIcon.Owner.GetInChildren<Rig>()!;
+        var hand = rig.Data!.FindSlot("right hand");
+        Assert.Equal(AnimationNames.NORMAL_IDLE_STRING, rig.AnimationName);
+        Assert.DoesNotContain("Campus", rig.ShownSprite(hand)!.Name);
+
+        Seconds(0.5f);
+        hud.InitializePlayerInfoHUD();
+        Frames();
+        Assert.True(rig.Current.Time >= 0.5f, $"the idle started over at {rig.Current.Time}");
+
+        SkinMerge.CostumPart1 = "Campus";
+        Frames();
+        Assert.StartsWith("Campus", rig.ShownSprite(hand)!.Name);
+    }
+
     [Theory]
     [InlineData(false, NoGuildScreen.Panel)]
     [InlineData(true, DynamicErrorScreen.Panel)]
