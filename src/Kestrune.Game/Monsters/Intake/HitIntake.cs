@@ -15,6 +15,8 @@ public sealed class HitIntake(EnemyControlEvent monster)
     static ForestGenerator Driver => BattleScene.Driver;
     static PlayerAttackCombo Combo => BattleScene.Hero.playerAttackCombo;
 
+    bool IsNamedBoss => monster.IsStageBoss && monster.ForestMonsterType == eMonsterType.Boss;
+
     /// <summary>Plays a reaction here and on the other clients.</summary>
     public static void React(EnemyControlEvent monster, string hitter, string tag, Collider col)
     {
@@ -44,7 +46,13 @@ public sealed class HitIntake(EnemyControlEvent monster)
 
     public void Take(Collider col)
     {
-        if (monster.IsZeroEnemyHP || monster.Death.IsFinal || !BattleScene.HasDriver)
+        // With no hit points left a touch counts for nothing but the end of its stun.
+        if (monster.IsZeroEnemyHP)
+        {
+            monster.Status.OffStunEffect();
+            return;
+        }
+        if (monster.Death.IsFinal || !BattleScene.HasDriver)
             return;
         switch (col.Tag)
         {
@@ -128,17 +136,18 @@ public sealed class HitIntake(EnemyControlEvent monster)
         var heroId = BattleScene.ViewIdOf(hero);
         BattleLessons.AfterSkillHit();
         monster.Walk.ReleasePlace();
+        // Lying on the ground, only "Raging Force" interrupts it, and a named boss goes on with what it does.
+        var reacts = !monster.Reaction.IsKnockedDown || skill == RagingForce;
+        if (reacts && !IsNamedBoss)
+            monster.Strategy.StopAllTasks();
         monster.Status.Break();
 
         var flipX = monster.Position.X > heroRoot.Position.X;
-        var reacts = !monster.Reaction.IsKnockedDown || skill == RagingForce;
-        // The effect goes out before the throw; turned first, it shows the right way round here.
-        if (reacts)
-            monster.KnockBack.TurnAwayFrom(hero.Position.X);
         monster.InstantiateSkillHitEffect(skill, flipX, heroRoot);
         monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateSkillHitEffect), skill, flipX, heroId);
         if (reacts)
         {
+            monster.KnockBack.TurnAwayFrom(hero.Position.X);
             var lower = monster.isCanBounce && monster.Reaction.IsLowerPosition;
             KnockBackBySkill(skill, col, lower, hero);
             var scale = monster.parentTransform.LocalScale;

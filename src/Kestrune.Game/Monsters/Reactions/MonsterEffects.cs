@@ -81,11 +81,17 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
             return;
         var effect = pools.SkillEffectAnimPool.TakeOrMake(template);
         effect.SetParent(monster.Owner, keepWorldPlace: false);
-        effect.Position = SparkPosition - Vector3.UnitZ * SkillHitDepth;
+        var spark = SparkPosition;
+        effect.Position = new Vector3(monster.Position.X, spark.Y, spark.Z - SkillHitDepth);
         var rig = effect.Require<Rig>();
         Restart(rig, FirstSpark);
-        rig.FlipX = flipX == effect.Scale.X > 0;
-        effect.Require<HitEffectsTimer>().EndAfter(FirstSpark);
+        var timer = effect.Require<HitEffectsTimer>();
+        timer.HitEffect2Anim(FirstSpark);
+        rig.FlipX = flipX;
+        // Kept: it goes back to its pool once it has played. Nothing else ends it, so each skill's hit would leave one
+        // more spent effect on its monster, and make a new one, for the rest of the stage (fault: a plainly wrong
+        // result).
+        timer.EndAfter(FirstSpark);
         if (!BattleScene.IsFollower)
             AwaitEnd(hitter, FirstSpark, rig);
     }
