@@ -8,6 +8,8 @@ public sealed class EnemySpawn_Forest : EnemySpawn_Base
     public override void SpawnMonster(int nWaveCnt)
     {
         var counts = GameInformation.MonsterOfficialSpawnCount;
+        // Kept: a wave past the table brings nothing. A mark walked into after the last wave asks for one, and reading
+        // the table there would throw out of the spawning task (fault: a crash).
         if (nWaveCnt < 0 || nWaveCnt >= counts.GetLength(0))
             return;
         for (var kind = 0; kind < counts.GetLength(1); kind++)

@@ -35,6 +35,17 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void A_wave_asked_for_after_the_tables_last_brings_nothing()
+    {
+        Driver.m_wavePositionCount = GameInformation.MonsterOfficialSpawnCount.GetLength(0);
+        var indicator = OnHero<EnemyIndicatorSpawner>();
+        Seconds(0.5f);
+        Assert.False(indicator.Exists());
+        Assert.Empty(Driver.AllEnemyPool);
+        Assert.Equal(0, Driver.totalMonsterSpawn);
+    }
+
+    [Fact]
     public void A_new_monsters_entrance_swirls_below_its_feet_at_one_and_a_half_times_its_size()
     {
         var slug = Spawn("Slugoom", Far);
