@@ -5,6 +5,14 @@ partial class TradeToScreen
 {
     const float Width = 560;
     const float SlotSide = 112;
+    const float Spacing = 10;
+
+    // The stats and the prices are as tall as the price block rises for a good without stats, so that it then covers
+    // the stats' place exactly.
+    const float BlockHeight = 110 - Spacing;
+
+    // As the stats' own, so that the captions stand in one line and the prices clear the stats' frame.
+    static readonly Insets BlockPadding = new(16, 6);
 
     [Bound]
     TradeSlot tradeSlot;
@@ -125,8 +133,11 @@ partial class TradeToScreen
                         Kit.Row(s.itemStatsLabel, Kit.Spacer(), s.itemStats).FillWidth(),
                         Kit.Row(s.slotCountLabel, Kit.Spacer(), s.slotCount).FillWidth()
                     )
+                    .Tall(BlockHeight)
+                    .Named("StatsBlock")
                     .FillWidth(),
-                s.CommonField = Prices(s),
+                // The block stands free in its place, so that the good picked can move it.
+                Kit.Area(0, BlockHeight, s.CommonField = Prices(s)).Named("PriceArea").FillWidth(),
                 Kit.Row(Kit.Label("Duration", Style.Muted), Kit.Spacer(), s.durations.Owner).FillWidth(),
                 Kit.Row(
                         Kit.Label("Fee", Style.Muted),
@@ -137,7 +148,7 @@ partial class TradeToScreen
                 Kit.Row(Kit.Label("Trade to", Style.Muted), Kit.Spacer(), s.itemTradeTo.Owner.Parent!).FillWidth(),
                 s.startTradeButton
             )
-            .Spaced(10)
+            .Spaced(Spacing)
             .FillWidth()
             .Owner;
     }
@@ -152,7 +163,7 @@ partial class TradeToScreen
             label.Translated = false;
         s.itemPriceGold = Kit.Label("", Style.Number).Named("ListingPrice");
         s.itemPriceDiamond = Kit.Label("", Style.Strong).Named("ListingTotal");
-        var price = Kit.Inset(Kit.Row(Kit.Icon(Icons.Gold, 28), s.itemPriceGold.Wide(140)).Spaced(8))
+        var price = Kit.Inset(Kit.Row(Kit.Icon(Icons.Gold, 28), s.itemPriceGold.Wide(120)).Spaced(8))
             .OnTap(s.OnPriceClick)
             .Named("PriceButton");
         return Kit.Column(
@@ -160,8 +171,8 @@ partial class TradeToScreen
                 Kit.Row(s.diamondCaption, s.colon, Kit.Spacer(), s.itemPriceDiamond).FillWidth()
             )
             .Spaced(6)
-            .FillWidth()
             .Named("CommonField")
+            .Stretched(BlockPadding)
             .Owner;
     }
 

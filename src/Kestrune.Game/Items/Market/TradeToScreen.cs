@@ -16,6 +16,9 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
     public const string NoPrice = "Enter either a gold price.";
     public const string OverLimit = "Number over limit.";
 
+    /// <summary>Where the price block stands for a good that has no stats or slots to show above it.</summary>
+    static readonly Vector3 RaisedPrices = new(0, 110, 0);
+
     /// <summary>The display's most digits.</summary>
     const int LongestPrice = 9;
 
@@ -55,6 +58,7 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
         (itemStatsLabel.Text, itemStats.Text) = (Localization.Get("Stats"), "");
         (slotCountLabel.Text, slotCount.Text) = (Localization.Get("Slot"), "");
         (itemPriceGold.Text, itemPriceDiamond.Text) = ("", "");
+        CommonField.LocalPosition = Vector3.Zero;
     }
 
     public void SetItemNameLabel(string value) => itemName.Text = Localized(value);
@@ -75,7 +79,7 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
     public void SetSlotCountLabel(TradeSlot slot) =>
         slotCountLabel.Text = IsPiece(slot) ? Localization.Get("Slot") : "";
 
-    /// <summary>Gear names its one price; a stack shows the price of one beside the total.</summary>
+    /// <summary>Gear names its one price; a stack shows the price of one beside the total, in the stats' place.</summary>
     public void SetItemTextTransform(TradeSlot slot)
     {
         if (IsPiece(slot))
@@ -83,6 +87,7 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
             (goldCaption.Text, diamondCaption.Text, colon.Text) = (Localization.Get("Gold"), "", "");
             return;
         }
+        CommonField.LocalPosition = RaisedPrices;
         if (slot.PetItemData is not null)
             (goldCaption.Text, diamondCaption.Text, colon.Text) = (Localization.Get("Gold"), "", "");
         else if (slot.ItemData is not null || slot.MaterialItemData is not null)

@@ -36,6 +36,59 @@ public sealed class MarketDealTests : ServedScreenTest
             itemID = 9,
         };
 
+    /// <summary>A good without stats or slots has its prices raised into their place; a reset takes them back.</summary>
+    [Theory]
+    [InlineData("weapon", 0, "Gold", "", "")]
+    [InlineData("companion", 110, "Gold", "", "")]
+    [InlineData("consumable", 110, "tMarket_eagold", "tMarket_totalgold", ":")]
+    [InlineData("material", 110, "tMarket_eagold", "tMarket_totalgold", ":")]
+    public void The_price_block_rises_by_110_for_a_good_without_stats(
+        string good,
+        float rise,
+        string each,
+        string total,
+        string colon
+    )
+    {
+        var form = Form();
+        form.SelectedPanel();
+        var slot = form.TradeSlot;
+        switch (good)
+        {
+            case "weapon":
+                slot.WeaponItemData = new WeaponItem { itemName = "Leather Sword" };
+                break;
+            case "companion":
+                slot.PetItemData = new PetItem { petName = "Pochi" };
+                break;
+            case "consumable":
+                slot.ItemData = new Item { itemName = "Small HP Potion" };
+                break;
+            default:
+                slot.MaterialItemData = new MaterialItem { materialName = "Iron Ore", materialCount = 3 };
+                break;
+        }
+        form.ResetItemText();
+        form.SetItemTextTransform(slot);
+        Frames();
+
+        var block = form.Owner.FindDeep("CommonField")!;
+        Assert.Equal(new Vector3(0, rise, 0), block.LocalPosition);
+        string[] captions =
+        [
+            .. new[] { "GoldLabel", "DiamondLabel", "Colon5" }.Select(name =>
+                block.FindDeep(name)!.Require<Label>().Text
+            ),
+        ];
+        Assert.Equal([Localization.Get(each), total.Length > 0 ? Localization.Get(total) : "", colon], captions);
+        // Raised, the block covers the place of the stats above it.
+        if (rise > 0)
+            Assert.Equal(form.Owner.FindDeep("StatsBlock")!.ScreenRect.Top, block.Parent!.ScreenRect.Top + rise, 1);
+
+        form.ResetItemText();
+        Assert.Equal(Vector3.Zero, block.LocalPosition);
+    }
+
     [Theory]
     [InlineData(40, "2000000000")]
     [InlineData(100, null)]
