@@ -9,6 +9,9 @@ static class GridMarks
     const string Material = "Material";
     const string Selected = "Selected";
 
+    /// <summary>What a face-to-face trade's fill of gear or items leaves the third tab coloured.</summary>
+    static readonly Color ShutThirdTab = new(0.2f, 0.2f, 0.2f, 1);
+
     public static void Apply(InventorySystemScreen grid, InventoryType kind)
     {
         var marks = kind switch
@@ -21,8 +24,11 @@ static class GridMarks
         };
         foreach (var (index, caption) in marks.Concat(Offers(kind)))
             grid.InventorySlotList.ElementAtOrDefault(index - grid.FirstIndex).IfExists()?.Mark(caption);
-        if (GridNeighbours.Trade.Exists() && kind is not (InventoryType.COSTUME or InventoryType.ACCESSORY))
-            grid.ThirdTabButton.Interactable = false;
+        if (!GridNeighbours.Trade.Exists() || kind is InventoryType.COSTUME or InventoryType.ACCESSORY)
+            return;
+        grid.ThirdTabButton.Interactable = false;
+        if (kind != InventoryType.MATERIAL)
+            grid.ThirdTabButton.Image.Color = ShutThirdTab;
     }
 
     static IEnumerable<(int, string)> SmithGear(InventoryType kind)

@@ -229,6 +229,48 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(good == "companion" && !described, Screens.IsOpen(TradeCompanionInfoScreen.Panel));
     }
 
+    /// <summary>
+    /// While trading, a fill of gear or items leaves the third tab shut and dark; the materials' only shut; the
+    /// accessories' and the costumes', whose own tab it is, leave its colour.
+    /// </summary>
+    [Theory]
+    [InlineData(InventoryDataHandler.InventoryType.WEAPON, true)]
+    [InlineData(InventoryDataHandler.InventoryType.ARMOR, true)]
+    [InlineData(InventoryDataHandler.InventoryType.CONSUMABLE, true)]
+    [InlineData(InventoryDataHandler.InventoryType.MATERIAL, false)]
+    [InlineData(InventoryDataHandler.InventoryType.ACCESSORY, false)]
+    [InlineData(InventoryDataHandler.InventoryType.COSTUME, false)]
+    public void A_fill_while_trading_shuts_the_third_tab_and_darkens_it_after_gear_and_items(
+        InventoryDataHandler.InventoryType kind,
+        bool darkened
+    )
+    {
+        Open();
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadItem = true;
+        bags.FirstLoadMaterial = bags.FirstLoadAccessory = bags.FirstLoadArmorCostume = true;
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(2);
+        var grid = InventorySystemScreen.Current!;
+        grid.ThirdTabButton.Image.Color = Color.White;
+
+        grid.StartTask(
+            kind switch
+            {
+                InventoryDataHandler.InventoryType.WEAPON => grid.InitializeWeaponTab(),
+                InventoryDataHandler.InventoryType.ARMOR => grid.InitializeArmorTab(),
+                InventoryDataHandler.InventoryType.CONSUMABLE => grid.InitializeItemTab(),
+                InventoryDataHandler.InventoryType.MATERIAL => grid.InitializeMaterialsTab(),
+                InventoryDataHandler.InventoryType.ACCESSORY => grid.InitializeAccessoryTab(),
+                _ => grid.InitializeArmorCostume(),
+            }
+        );
+        Frames(3);
+
+        Assert.False(grid.ThirdTabButton.Interactable);
+        Assert.Equal(darkened ? new Color(0.2f, 0.2f, 0.2f, 1) : Color.White, grid.ThirdTabButton.Image.Color);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
