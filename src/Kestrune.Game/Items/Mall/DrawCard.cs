@@ -1,11 +1,12 @@
 namespace Kestrune.Game.Items.Mall;
 
 /// <summary>How a card of one of the draws is laid out: its rig, its size, and the face that turning it uncovers.</summary>
+/// <param name="RigScale">The card rig's scale across and up.</param>
 /// <param name="FramePadding">How much the frame behind the picture is wider than the picture.</param>
 /// <param name="Rim">A brass rim around the picture's frame, and a plate under the name, where a card has them.</param>
 public sealed record DrawCardLook(
     string RigName,
-    float RigScale,
+    Vector2 RigScale,
     float Width,
     float Height,
     float IconSide,
@@ -57,7 +58,7 @@ public static class DrawCard
     public static DrawCardParts Build(DrawCardLook look, Action onTap)
     {
         var rig = Ui.Box("Card").Add(new Rig { Data = Art.Load<RigData>(look.RigName) });
-        rig.Owner.LocalScale = new Vector3(look.RigScale);
+        rig.Owner.LocalScale = new Vector3(look.RigScale, 1);
         var framed = look.IconSide + look.FramePadding;
         var rimmed = framed + RimWidth * 2;
         var rim = Ornament("IconFrame", Bundle.ExtrasRigs, look.Rim, rimmed, rimmed);

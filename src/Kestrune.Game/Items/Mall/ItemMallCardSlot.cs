@@ -38,7 +38,7 @@ public sealed class ItemMallCardSlot : Component
 
     static readonly DrawCardLook Look = new(
         "MallCard",
-        64,
+        new(177.411f, 181.443f),
         132,
         180,
         96.2f,

@@ -29,7 +29,19 @@ public sealed class ItemMallItemCard : Component
     public int tier = 2;
     public bool isOpen;
 
-    static readonly DrawCardLook Look = new("MallTierCard", 72, 176, 250, 104, 16, Style.Strong, 150, MostStars, 22, 4);
+    static readonly DrawCardLook Look = new(
+        "MallTierCard",
+        new(72),
+        176,
+        250,
+        104,
+        16,
+        Style.Strong,
+        150,
+        MostStars,
+        22,
+        4
+    );
 
     public static ItemMallItemCard Build(int index)
     {

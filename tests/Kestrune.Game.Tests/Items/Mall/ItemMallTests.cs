@@ -395,6 +395,14 @@ public sealed class ItemMallTests : ServedScreenTest
                 .Select(part => (part.Box.Offset, part.Box.Size))
                 .ToArray()
         );
+        // The card turns at its own scale, across and up, and its art at that scale fills its card and stays on it.
+        var rig = first.cardAnimation;
+        Assert.Equal(new Vector3(177.411f, 181.443f, 1), rig.Owner.LocalScale);
+        var (drawn, side) = (rig.LocalBounds.Size * new Vector2(177.411f, 181.443f), first.Owner.Box.Size);
+        Assert.True(
+            drawn.X <= side.X && drawn.Y <= side.Y && drawn.X > side.X * 0.9f && drawn.Y > side.Y * 0.9f,
+            $"the card's art {drawn} on a card of {side}"
+        );
 
         Tap("ConfirmDraw");
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
