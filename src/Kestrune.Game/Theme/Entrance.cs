@@ -30,6 +30,8 @@ public sealed class Entrance : Component
         var progress = Maths.Clamp01(elapsed / Seconds);
         var left = progress - 1;
         Owner.GetOrAdd<CanvasGroup>().Alpha = Maths.Clamp01(progress * 2);
-        Owner.LocalScale = new Vector3(1 + (1 - startScale) * left * left * ((Overshoot + 1) * left + Overshoot));
+        var scale = 1 + (1 - startScale) * left * left * ((Overshoot + 1) * left + Overshoot);
+        // Its depth keeps what its screen gave it.
+        Owner.LocalScale = new Vector3(scale, scale, Owner.LocalScale.Z);
     }
 }

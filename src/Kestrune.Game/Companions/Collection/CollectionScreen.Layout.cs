@@ -28,8 +28,17 @@ partial class CollectionScreen
     [Bound]
     public DictionaryCompanionScreen dictionaryCompanionScreen;
 
+    /// <summary>The dictionary page's frame, placed each time the page opens.</summary>
     [Bound]
-    SceneObject CompanionInfoScreen;
+    public SceneObject CompanionInfoScreen;
+
+    /// <summary>Dims the album behind the dictionary page.</summary>
+    [Bound]
+    SceneObject infoScrim;
+
+    /// <summary>Where the dictionary page opens, right of the middle, and its scale.</summary>
+    public static readonly Vector3 InfoPlace = new(300, 25, 0),
+        InfoScale = new(1, 1, 0);
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
@@ -43,14 +52,15 @@ partial class CollectionScreen
                             .Tinted(Palette.Gold with { A = 0.12f })
                             .Pinned(Anchor.Center, 0, 60),
                         Kit.Column(Header(s), Row(s), Footer(s)).Spaced(10).Stretched(),
-                        s.CompanionInfoScreen = Kit.Scrim(
-                                s.dictionaryCompanionScreen = DictionaryCompanionScreen.Build(s.CloseInfoScreen)
+                        s.infoScrim = Kit.Scrim(
+                                (s.dictionaryCompanionScreen = DictionaryCompanionScreen.Build(s.CloseInfoScreen)).Owner
                             )
                             .Named("CompanionInfoPanel")
                             .Hidden()
                     ),
                 ]
         );
+        screen.CompanionInfoScreen = screen.dictionaryCompanionScreen.Owner;
         return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel, out _);
     }
 
@@ -102,6 +112,8 @@ partial class CollectionScreen
     public void OnShowCompanionInfoScreen(bool isRequiremnet)
     {
         PlayButtonSFX();
+        CompanionInfoScreen.Box.Offset = InfoPlace.XY;
+        CompanionInfoScreen.LocalScale = InfoScale;
         if (!isRequiremnet)
             ShowCompanionInfoScreen(selected_comp_info.IfExists()?.CompanionName ?? "");
         else if (!requirement.ShowsPlaceholder)
@@ -115,15 +127,13 @@ partial class CollectionScreen
         )
             return;
         dictionaryCompanionScreen.ShowInfo(info);
-        CompanionInfoScreen.SetActive(true);
-        DisableCompanion();
+        infoScrim.SetActive(true);
     }
 
     public void CloseInfoScreen()
     {
         PlayButtonSFX();
-        CompanionInfoScreen.SetActive(false);
-        EnableCompanion();
+        infoScrim.SetActive(false);
     }
 
     public void OnGoButtonClick()

@@ -122,14 +122,17 @@ public sealed class DictionaryCompanionScreen : Component
 
     static string Short(float value) => value.ToString("G", CultureInfo.InvariantCulture);
 
+    /// <summary>Narrow enough to open right of the album's middle and stay on the screen.</summary>
+    const float PageWidth = 600;
+
     public static DictionaryCompanionScreen Build(Action onClose) =>
         Kit.Part<DictionaryCompanionScreen>(s =>
         {
             s.petSpawner = Ui.Box("PetSpawner");
             s.skillIconSprite = Kit.Icon(null, 64).Named("SkillIcon");
-            s.dropDescriptionLabel = Kit.Paragraph("", Style.Small).Named("DropDescription").Wide(560);
+            s.dropDescriptionLabel = Kit.Paragraph("", Style.Small).Named("DropDescription").Wide(PageWidth - 110);
             var stats = CompanionStatRows.Build(
-                340,
+                290,
                 out s.hpValueLabel,
                 out s.defValuveLabel,
                 out s.damageValueLabel,
@@ -139,7 +142,7 @@ public sealed class DictionaryCompanionScreen : Component
             return Kit.Window(
                     Kit.Row(
                             Kit.Column(
-                                    Kit.Stage(s.petSpawner).Sized(220, 240),
+                                    Kit.Stage(s.petSpawner).Sized(196, 230),
                                     s.petGradeIconList = Kit.Stars(most: 6, size: 26)
                                 )
                                 .Spaced(4),
@@ -150,7 +153,7 @@ public sealed class DictionaryCompanionScreen : Component
                                         s.skillIconSprite,
                                         Kit.Column(
                                                 s.skillNameLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
-                                                s.skillDescriptionLabel = Kit.Paragraph("", Style.Small).Wide(300)
+                                                s.skillDescriptionLabel = Kit.Paragraph("", Style.Small).Wide(250)
                                             )
                                             .Spaced(2)
                                     )

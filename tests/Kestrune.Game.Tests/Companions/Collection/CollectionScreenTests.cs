@@ -191,6 +191,40 @@ public sealed class CollectionScreenTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_page_of_a_kind_opens_right_of_the_middle_whole_on_the_screen_over_the_row_s_figures()
+    {
+        GameDictionary.Instance.companionInfoList.Add(
+            new DictionaryCompanionInfo
+            {
+                Companion_ID = 1,
+                Companion_Name = "Gozen",
+                Companion_Grade_ID = 5,
+            }
+        );
+        Open();
+        JumpTo("Gozen");
+        Tap("InfoButton");
+        Seconds(0.5f);
+
+        var page = Screen.CompanionInfoScreen;
+        Assert.Equal(
+            (true, new Vector2(300, 25), new Vector3(1, 1, 0), "Gozen"),
+            (page.ActiveInWorld, page.Box.Offset, page.LocalScale, Text("PetName"))
+        );
+        var shown = page.ScreenRect;
+        Assert.True(shown.X >= 0 && shown.Right <= 1280 && shown.Y >= 0 && shown.Top <= 720, $"the page at {shown}");
+        // The figures of the row stay, behind the page.
+        var figures = World
+            .Find("Cards")!
+            .Children.Select(card => card.Require<CompanionInfo>().Figure)
+            .OfType<SceneObject>();
+        Assert.All(figures, figure => Assert.True(figure.Active));
+
+        Tap("CloseButton");
+        Assert.False(page.ActiveInWorld);
+    }
+
+    [Fact]
     public void Go_travels_to_an_open_stage_and_refuses_one_still_locked()
     {
         Own("Malus");
