@@ -82,6 +82,46 @@ public sealed class WardrobeTests : ServedScreenTest
         Assert.Equal("female_costume_pants_party_text ", CostumeNames.Key(CostumStore.Type.FeMale, CType.Pants, 4));
     }
 
+    [Theory]
+    [InlineData(0, 98, 100, 20, -250, 10)]
+    [InlineData(1, 110, 120, 30, -252, 14)]
+    public void A_man_s_and_a_woman_s_figures_stand_at_their_own_places_and_scales(
+        int gender,
+        float wide,
+        float tall,
+        float x,
+        float y,
+        float previewX
+    )
+    {
+        var store = Open(gender);
+
+        Assert.Equal(
+            (new Vector3(wide, tall, 1), new Vector3(x, y, 0)),
+            (store.Figure.Owner.LocalScale, store.Figure.Owner.LocalPosition)
+        );
+        Assert.Equal(
+            [.. Enumerable.Range(1, 4).Select(i => (new Vector3(previewX, -40, 50 * i), new Vector3(42, 42, 1)))],
+            store.costumPreviews.Select(preview =>
+                (preview.Skeleton.Owner.LocalPosition, preview.Skeleton.Owner.LocalScale)
+            )
+        );
+        // At its place a small figure stands whole in its preview, above its button.
+        foreach (var preview in store.costumPreviews)
+        {
+            var figure = preview.Skeleton.Owner;
+            var drawn = preview.Skeleton.LocalBounds.Transformed(
+                Matrix3x2.CreateScale(figure.LocalScale.XY) * Matrix3x2.CreateTranslation(figure.LocalPosition.XY)
+            );
+            var (area, button) = (preview.Owner.Box.Rect, preview.m_Button.Owner);
+            var buttonTop = button.LocalPosition.Y + button.Box.Rect.Top;
+            Assert.True(
+                drawn.X >= area.X && drawn.Right <= area.Right && drawn.Top <= area.Top && drawn.Y >= buttonTop,
+                $"a figure drawn over {drawn} in a preview of {area} whose button's top is at {buttonTop}"
+            );
+        }
+    }
+
     static CostumStore Open(int gender)
     {
         GameInformation.CharacterPlayer = gender;

@@ -5,8 +5,20 @@ partial class CostumStore
 {
     public const string Template = "CostumPanel";
 
-    const float FigureScale = 98;
-    const float PreviewScale = 42;
+    /// <summary>The large figure's scale and place in its stage, for a man and for a woman.</summary>
+    public static readonly (Vector3 Scale, Vector3 At) ManFigure = (new(98, 100, 1), new(20, -250, 0)),
+        WomanFigure = (new(110, 120, 1), new(30, -252, 0));
+
+    /// <summary>A small figure's scale, and its place in its preview for a man and for a woman, each one deeper.</summary>
+    public static readonly Vector3 PreviewScale = new(42, 42, 1),
+        ManPreviewAt = new(10, -40, 0),
+        WomanPreviewAt = new(14, -40, 0);
+
+    public const float PreviewDepth = 50;
+
+    /// <summary>A small figure's preview, tall enough for the figure standing at its place over the button.</summary>
+    const float PreviewWidth = 170,
+        PreviewHeight = 262;
 
     [Bound]
     Rig figure;
@@ -36,7 +48,7 @@ partial class CostumStore
         Kit.Part<CostumStore>(s =>
             Kit.Layer(
                     Kit.Row(
-                            Kit.Panel(Kit.Stage(Hero(s.figure = HeroRig(), FigureScale)).Sized(320, 540)).FillHeight(),
+                            Kit.Panel(FigureStage(s.figure = HeroRig()).Sized(320, 540)).FillHeight(),
                             Kit.Panel(
                                     s.menus = Kit.Tabs(
                                         ("Set", s.OnSetMenu),
@@ -57,12 +69,29 @@ partial class CostumStore
                 .Named(Template)
         );
 
-    static Rig HeroRig() => Ui.Box("Figure").Add(new Rig { Loop = true, AnimationName = "[Normal] Idle1" });
-
-    static SceneObject Hero(Rig rig, float scale)
+    /// <summary>A figure facing right, at the scale its place gives it.</summary>
+    static Rig HeroRig()
     {
-        rig.Owner.LocalScale = new Vector3(-scale, scale, 1);
-        return Ui.Box("Feet", rig.Owner);
+        var rig = Ui.Box("Figure")
+            .Add(
+                new Rig
+                {
+                    Loop = true,
+                    AnimationName = "[Normal] Idle1",
+                    FlipX = true,
+                }
+            );
+        rig.Owner.LocalScale = PreviewScale;
+        return rig;
+    }
+
+    /// <summary>The large figure is placed from the stage's middle; the pedestal stands under its feet.</summary>
+    static SceneObject FigureStage(Rig rig)
+    {
+        var middle = Ui.Box("Feet", rig.Owner);
+        var stage = Kit.Stage(middle);
+        middle.Pinned(Anchor.Center);
+        return stage;
     }
 
     static SceneObject Costume(CostumStore s, int b)
@@ -78,12 +107,6 @@ partial class CostumStore
         {
             p.Skeleton = HeroRig();
             p.ExileSprite = Kit.Icon(Icons.Lock, 72).Hidden().Owner;
-            var stage = Kit.Area(
-                170,
-                200,
-                Hero(p.Skeleton, PreviewScale).Pinned(Anchor.Bottom),
-                p.ExileSprite.Pinned(Anchor.Center)
-            );
             p.m_SlotButton =
                 p.m_Button =
                 s.Button[b] =
@@ -93,8 +116,14 @@ partial class CostumStore
                             s.CostumButtonText[b] = Kit.Label("Not owned", Tone.Blue.Lettering with { Size = 20 })
                         )
                         .Named($"Costume{b + 1}")
-                        .FillWidth();
-            return Kit.Column(stage, s.Button[b].Owner).Spaced(6).FillWidth();
+                        .Wide(PreviewWidth);
+            return Kit.Area(
+                PreviewWidth,
+                PreviewHeight,
+                p.Skeleton.Owner,
+                p.ExileSprite.Pinned(Anchor.Center),
+                s.Button[b].Owner.Pinned(Anchor.Bottom)
+            );
         });
         s.previews[b] = preview;
         var lines = Kit.Many(5, line => Kit.Label("", Style.Ink).Wide(176).Owner);

@@ -89,6 +89,21 @@ public sealed partial class CostumStore : Component
         figure.Data = skeleton;
         foreach (var preview in previews)
             preview.Skeleton.Data = skeleton;
+        PlaceFigures();
+    }
+
+    /// <summary>A man's figures and a woman's stand at places and scales of their own.</summary>
+    void PlaceFigures()
+    {
+        var woman = CharacterType == Type.FeMale;
+        foreach (var (i, preview) in previews.Index())
+        {
+            var figure = preview.Skeleton.Owner;
+            figure.LocalPosition = (woman ? WomanPreviewAt : ManPreviewAt) with { Z = PreviewDepth * (i + 1) };
+            if (!woman)
+                figure.LocalScale = PreviewScale;
+        }
+        (figure.Owner.LocalScale, figure.Owner.LocalPosition) = woman ? WomanFigure : ManFigure;
     }
 
     public void CostumView(Type type)
