@@ -9,6 +9,20 @@ public sealed class ComicStart : Comic
     const int FONT_CHANGE_GROUP = 2;
     const float m_fChangeDelayTime = 5;
 
+    /// <summary>How much higher the captions of the other languages stand than the Korean ones.</summary>
+    public const float OtherCaptionsLift = 38;
+
+    const float CaptionWidth = 960,
+        CaptionHeight = 92,
+        ScrollBottom = 16;
+
+    static readonly Vector2 ScrollEdge = new(32, 12);
+
+    /// <summary>The arrows and the scroll that the captions are written on. The pages of the other languages have
+    /// their scroll as much higher as their captions stand.</summary>
+    [Bound]
+    SceneObject scroll;
+
     /// <summary>Child n holds the figures of page n.</summary>
     [Bound]
     SceneObject casts;
@@ -23,13 +37,18 @@ public sealed class ComicStart : Comic
                     order,
                     s.m_pImage = Ui.Image("Page").Stretched(),
                     s.casts = Kit.Layer(Kit.Layer(), Kit.Layer(), Beasts(), Heroes()),
-                    Kit.Row(
+                    s.scroll = Kit.Row(
                             Kit.IconButton(Icons.Left, s.PreviousCaption, Tone.Blue, 72).Named("PreviousCaption"),
-                            Kit.Parchment(s.m_pText = Kit.Label(Style.Ink).Sized(960, 92).Named("Caption"))
-                                .Padded(new Insets(32, 12)),
+                            Kit.Parchment()
+                                .Sized(CaptionWidth + 2 * ScrollEdge.X, CaptionHeight + 2 * ScrollEdge.Y)
+                                .Named("Scroll"),
                             Kit.IconButton(Icons.Right, s.NextCaption, Tone.Blue, 72).Named("NextCaption")
                         )
-                        .Pinned(Anchor.Bottom, 0, 16),
+                        .Pinned(Anchor.Bottom, 0, ScrollBottom),
+                    s.m_pText = Kit.Label(Style.Ink)
+                        .Sized(CaptionWidth, CaptionHeight)
+                        .Named("Caption")
+                        .Pinned(Anchor.Bottom, 0, ScrollBottom + ScrollEdge.Y),
                     BootTexts.Button("Skip", s.Close, Tone.Gold).Named("SkipComic").Pinned(Anchor.TopRight, -88, -24)
                 )
                 .Hidden()
@@ -38,6 +57,11 @@ public sealed class ComicStart : Comic
     protected override void OnCreated()
     {
         var captions = Art.Load<TextAsset>(Device.IsKorean ? "ComicCaptions" : "ComicCaptionsEng")!;
+        if (!Device.IsKorean)
+        {
+            m_pText.Owner.LocalPosition += new Vector3(0, OtherCaptionsLift, 0);
+            scroll.LocalPosition += new Vector3(0, OtherCaptionsLift, 0);
+        }
         m_listComicText =
         [
             .. JsonFileManager.Instance.LoadComic(captions.Text).Select((page, i) => new ComicText(i, page.listStr)),

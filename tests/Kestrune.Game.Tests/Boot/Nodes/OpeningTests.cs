@@ -42,6 +42,24 @@ public sealed class OpeningTests : ScreenTest
         Assert.Equal((3, 1, 32f), Shown());
     }
 
+    [Theory]
+    [InlineData(true, 28)]
+    [InlineData(false, 28 + 38)]
+    public void The_captions_stand_38_higher_outside_korean_each_on_its_scroll(bool korean, float bottom)
+    {
+        if (korean)
+            SpeakKorean();
+        var comic = Workshop.Create(() => ComicStart.Build(order: 1)).Require<ComicStart>();
+        comic.SetActive(true);
+        Frames(1);
+
+        var (caption, scroll) = (World.Find("Caption")!, World.Find("Scroll")!);
+        Assert.Equal(bottom, caption.ScreenRect.Y, 0.01f);
+        Assert.True(
+            scroll.ScreenRect.Contains(caption.ScreenRect.Min) && scroll.ScreenRect.Contains(caption.ScreenRect.Max)
+        );
+    }
+
     [Fact]
     public void The_loader_shows_its_percentage()
     {
