@@ -330,7 +330,28 @@ public sealed class DuelSelectionTests : ServedScreenTest
         Assert.Contains(TeamBattleConfirmScreen.Panel, Panels);
     }
 
-    /// <summary>Each companion of a brawl opponent reads "Lvl. " and its level, in either language.</summary>
+    /// <summary>A challenge takes its row as shown, the name first and then the level read as a number: a level that
+    /// is none stops it there, with the name taken, the team's lists emptied and nothing written.</summary>
+    [Fact]
+    public void A_challenge_whose_level_is_no_number_stops_after_taking_the_name()
+    {
+        EquipPvpTeam(4);
+        Server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
+        Screens.Show(TeamBattleScreen.Panel);
+        Seconds(0.5f);
+        var screen = Screens.Find<TeamBattleScreen>(TeamBattleScreen.Panel)!;
+        Tap("Challenge2");
+        Screens.Close(TeamBattleConfirmScreen.Panel);
+        screen.slots[0].levelLabel.Text = "ten";
+        Tap("Challenge1");
+        Assert.Equal(("A", 11), (screen.EnemyName, screen.EnemyLevel));
+        Assert.Empty(screen.EnemyPetGradeCountList);
+        Assert.Equal("B", PVPDataHandler.Instance.OpponentPlayerName);
+        Assert.DoesNotContain(TeamBattleConfirmScreen.Panel, Panels);
+    }
+
+    /// <summary>Each companion of a brawl opponent reads "Lvl. " and its level, and the player's class shows as the
+    /// server named it, in either language.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -338,10 +359,12 @@ public sealed class DuelSelectionTests : ServedScreenTest
     {
         if (isKorean)
             SpeakKorean();
+        GameInformation.PlayerClassRank = "Silver";
         Server.Reply(Script.Duels.CompanionBrawl, $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{Teams(4)}");
         Screens.Show(CompanionBrawlScreen.Panel);
         Seconds(0.5f);
         var screen = Screens.Find<CompanionBrawlScreen>(CompanionBrawlScreen.Panel)!;
+        Assert.Equal("Silver", screen.classValueLabel.ShownText);
         Assert.Equal(
             ["Lvl. 5", "Lvl. 6", "Lvl. 7", "Lvl. 8"],
             screen.slots[1].petLevels.Select(level => level.ShownText)
@@ -411,6 +434,12 @@ public sealed class DuelSelectionTests : ServedScreenTest
         Seconds(0.5f);
         Assert.Equal("A", fighters.slots[0].nameLabel.Text);
         Assert.Contains($"codec={CheckValues.Codec(WireSettings.LoadingPassCode, "Me & You", 42)}", Server.LastForm);
+        var opponentsCheck = CheckValues.Codec(
+            WireSettings.LoadingPassCode,
+            GameInformation.UserIDRandNumber,
+            GameInformation.CharacterPlayer
+        );
+        Assert.Equal(opponentsCheck, fighters.codec);
         fighters.StartTask(fighters.GetPlayersInfo());
         Seconds(0.5f);
         Assert.Equal(
@@ -442,6 +471,48 @@ public sealed class DuelSelectionTests : ServedScreenTest
         Assert.Equal(["W", "X", "Y", "Z"], teams.slots.Select(slot => slot.nameLabel.Text));
         Assert.Equal([2, 6, 1, 1], teams.slots[2].Grades());
         Assert.Equal(1, teams.slots[2].gender);
+    }
+
+    /// <summary>
+    /// The older random lists show each value as they read it, and one that is missing or not a number ends the
+    /// filling there: the one-against-one list takes a slot's gender after its defence, the team battle's with its
+    /// level; and "0" is no refusal of the one-against-one list, but a list that breaks off after its first name.
+    /// </summary>
+    [Theory]
+    [InlineData(AiVsAiScreen.Panel, "0", "0|500|10|120 - 140|0")]
+    [InlineData(AiVsAiScreen.Panel, "P,900,31-x,70 - 80,44", "P|900|31|70 - 80|0")]
+    [InlineData(AiVsAiScreen.Panel, "P,900,31,70 - 80,44", "P|900|31|70 - 80|0")]
+    [InlineData(TeamBattleScreen.Panel, "W,5,20-x,9,8", "W|5|20|?|0")]
+    [InlineData(TeamBattleScreen.Panel, "W,5,20-1,9,8,Treant", "W|5|20|9|1")]
+    public void An_older_random_list_that_breaks_off_keeps_what_it_showed(string panel, string reply, string shown)
+    {
+        var isFighters = panel == AiVsAiScreen.Panel;
+        Server.Reply(
+            isFighters ? Script.Duels.OneVsOne : Script.Duels.TeamBattle,
+            isFighters ? Fighters(4) : $"{Fighters(4)}*{Teams(4)}"
+        );
+        Server.Reply(isFighters ? Script.Duels.RandomAiVsAi : Script.Duels.RandomTeamBattle, reply);
+        var screen = Screens.Open<DuelSelectionScreen>(panel)!;
+        Seconds(0.5f);
+        var attack = screen.slots[0].attackLabel.Text;
+        screen.StartTask(
+            isFighters ? ((AiVsAiScreen)screen).GetPlayersInfo() : ((TeamBattleScreen)screen).GetPlayersInfo()
+        );
+        Seconds(0.5f);
+        var slot = screen.slots[0];
+        Assert.Equal(
+            shown.Replace("?", attack),
+            string.Join(
+                '|',
+                slot.nameLabel.Text,
+                slot.rankLabel.Text,
+                slot.levelLabel.Text,
+                slot.attackLabel.Text,
+                slot.gender
+            )
+        );
+        Assert.Equal("B", screen.slots[1].nameLabel.Text);
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
     }
 
     [Fact]

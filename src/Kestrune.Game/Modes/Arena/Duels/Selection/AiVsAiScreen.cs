@@ -102,20 +102,21 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
         isLoadingEnemyData = true;
     }
 
+    protected override bool HasRandomList => true;
+
     /// <summary>The older list of random opponents, which nothing starts: five values an opponent, and the server's
     /// two refusals told.</summary>
     public IEnumerator GetPlayersInfo() =>
         ShowRandom(
             RandomOpponents.Request(Script.Duels.RandomAiVsAi),
             RandomOpponents.FighterValues,
+            [RandomOpponents.QueryProblem, RandomOpponents.OutOfRange],
             onRefused: TellRefusal,
             onShown: () => isLoadingEnemyData = true
         );
 
     static void TellRefusal(string refusal)
     {
-        if (refusal is not (RandomOpponents.QueryProblem or RandomOpponents.OutOfRange))
-            return;
         DuelSelection.CloseLoading();
         Dialogs.Message(
             refusal == RandomOpponents.QueryProblem ? "Database Query Problem" : "Server Data out of Range."

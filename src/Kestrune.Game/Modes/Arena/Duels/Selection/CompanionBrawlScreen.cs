@@ -40,12 +40,14 @@ public sealed class CompanionBrawlScreen : TeamDuelScreen
 
     public void OnChallengeFourButtonClick() => OnChallenge(3);
 
+    public IEnumerator FindCompanionOpponents() => FindOpponents();
+
+    protected override void Write(int index, IReadOnlyList<int> ids) => InitializePVP_PetData(ids);
+
     /// <summary>The opponent's companions into the duel's store, in the reply's order.</summary>
-    public void InitializePVP_PetData(IReadOnlyList<int> ids)
-    {
-        if (reply is not null)
-            DuelStart.WriteTeam(reply.TeamOf(ids));
-    }
+    public void InitializePVP_PetData(IReadOnlyList<int> ids) => WriteTeam(ids);
+
+    public void OnRewardButtonClick() => OnRewardsButtonClick();
 
     /// <summary>Hides every grade mark of the opponents' companions.</summary>
     public void ResetAllGradeIcons() => ResetAllPetGrade();

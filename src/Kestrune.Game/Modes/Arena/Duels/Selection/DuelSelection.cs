@@ -13,23 +13,18 @@ public static class DuelSelection
             new(Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount());
 
         /// <summary>Gold grouped in thousands where the selection asks it, else plain, and gems always plain; the
-        /// duels keep no arena points, and say so.</summary>
+        /// duels keep no arena points, and say so. The class, rank and reputation are shown as they came.</summary>
         public void Fill(bool groupsGold)
         {
             Gold.Text = groupsGold ? GameInformation.PlayerGold.ToString("n0") : $"{GameInformation.PlayerGold}";
             Gems.Text = $"{GameInformation.PlayerGem}";
             ArenaPoints.Text = BackPVPCompanionScreen.NoArenaPoints;
-            // The server names the class as the arena names its tiers; the class-group request sends the name back as it came.
             (Class.Text, Rank.Text, Reputation.Text) = (
-                ClassName(GameInformation.PlayerClassRank),
+                GameInformation.PlayerClassRank,
                 GameInformation.PlayerRank,
                 GameInformation.PlayerReputationPoints
             );
         }
-
-        /// <summary>A class in the player's language; a name the tiers do not know is shown as it came.</summary>
-        public static string ClassName(string name) =>
-            Localization.Get($"{name} Tier") is var text && text != $"{name} Tier" ? text : name;
 
         /// <summary>The standing above the opponents, with the refresh (and the rewards) beside it.</summary>
         public SceneObject Standing(Action onRefresh, Action? onRewards) =>

@@ -7,6 +7,7 @@ namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 /// </summary>
 public abstract class DuelSelectionScreen : ActiveScreen
 {
+    /// <summary>The check value last worked out: the opponents' request's, or at a showing the older random list's.</summary>
     public string codec = "";
 
     [Bound]
@@ -53,10 +54,19 @@ public abstract class DuelSelectionScreen : ActiveScreen
         return DuelSelection.Page(screen, header, screen.OnBackButtonClick, screen.OnSettingsButtonClick);
     }
 
+    /// <summary>Whether the kind has an older random list, whose check value a showing works out.</summary>
+    protected virtual bool HasRandomList => false;
+
     public override void Show()
     {
         DuelSelection.CloseLoading();
         Header.Fill(GroupsGold);
+        if (HasRandomList)
+            codec = CheckValues.Codec(
+                WireSettings.LoadingPassCode,
+                GameInformation.FinalUsername,
+                GameInformation.PlayerLevel
+            );
         base.Show();
         StartTask(InitializeEnemies());
     }
@@ -68,6 +78,11 @@ public abstract class DuelSelectionScreen : ActiveScreen
     protected IEnumerator FindOpponents(Script script, OpponentLayout layout)
     {
         string? text = null;
+        codec = CheckValues.Codec(
+            WireSettings.LoadingPassCode,
+            GameInformation.UserIDRandNumber,
+            GameInformation.CharacterPlayer
+        );
         yield return DuelSelection.Opponents(script, answer => text = answer);
         DuelSelection.CloseLoading();
         if (text is null)
@@ -109,15 +124,22 @@ public abstract class DuelSelectionScreen : ActiveScreen
 
     /// <summary>
     /// The older list of random opponents, which nothing in the game asks for, into the slots one by one: a lost reply
-    /// and a refusal show nothing (the kind may tell the refusal), and one that breaks off keeps the slots it filled.
+    /// and one of the kind's refusals show nothing (the kind may tell the refusal), and one that breaks off keeps the
+    /// values it showed.
     /// </summary>
-    protected IEnumerator ShowRandom(LegacyRequest request, int valuesEach, Action<string>? onRefused, Action onShown)
+    protected IEnumerator ShowRandom(
+        LegacyRequest request,
+        int valuesEach,
+        string[] refusals,
+        Action<string>? onRefused,
+        Action onShown
+    )
     {
         string? text = null;
         yield return request.OnReply(answer => text = answer);
         if (text is null)
             yield break;
-        if (text is RandomOpponents.Refused or RandomOpponents.OutOfRange or RandomOpponents.QueryProblem)
+        if (refusals.Contains(text))
         {
             onRefused?.Invoke(text);
             yield break;
@@ -126,11 +148,11 @@ public abstract class DuelSelectionScreen : ActiveScreen
         try
         {
             for (var i = 0; i < slots.Length; i++)
-                slots[i].ShowRandom(RandomOpponents.At(values, i, valuesEach));
+                slots[i].ShowRandom(values, i * valuesEach, withTeam: valuesEach > RandomOpponents.FighterValues);
         }
         catch (Exception failure) when (IsUnreadable(failure))
         {
-            // The slots filled before the failure keep their new opponents; nothing is told.
+            // What was shown before the failure stays; nothing is told.
             Log.Info(failure.Message);
             yield break;
         }

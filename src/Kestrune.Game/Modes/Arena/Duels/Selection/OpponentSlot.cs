@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 
 /// <summary>One opponent on a selection screen: portrait, name, standing and numbers, its team if it has one, and the
@@ -115,18 +117,38 @@ public sealed class OpponentSlot : Component
         defenseLabel.Text = $"{opponent.Defense}";
     }
 
-    /// <summary>An opponent of the older random lists, with its companions where the slot shows a team.</summary>
-    public void ShowRandom(RandomOpponent opponent)
+    /// <summary>
+    /// An opponent of the older random lists from its values at <paramref name="first"/>, each shown as it is read:
+    /// name, rank, the level before "-", then the gender after it with the portrait, attack and defence, and where the
+    /// slot shows a team its companions' icons and grades. The one-against-one list takes the gender after the
+    /// defence. A value that is missing or not a number throws there, what came before it shown.
+    /// </summary>
+    public void ShowRandom(string[] values, int first, bool withTeam)
     {
-        (nameLabel.Text, rankLabel.Text, levelLabel.Text) = (opponent.Name, opponent.Rank, opponent.Level);
-        (attackLabel.Text, defenseLabel.Text) = (opponent.Attack, opponent.Defense);
-        gender = opponent.Gender;
-        portrait.Sprite = DuelLooks.Portrait(gender);
-        for (var i = 0; i < Math.Min(petIcons.Length, opponent.PetIcons.Length); i++)
+        nameLabel.Text = values[first];
+        rankLabel.Text = values[first + 1];
+        var levelAndGender = values[first + 2].Split(RandomOpponents.LevelAndGender);
+        levelLabel.Text = levelAndGender[0];
+        if (withTeam)
+            ShowGender(levelAndGender[1]);
+        attackLabel.Text = values[first + 3];
+        defenseLabel.Text = values[first + 4];
+        if (!withTeam)
         {
-            petIcons[i].Sprite = Art.Sprite(Bundle.PetIcon, opponent.PetIcons[i]);
-            petStars[i].ShowLast(opponent.PetGrades[i]);
+            ShowGender(levelAndGender[1]);
+            return;
         }
+        var icons = first + RandomOpponents.FighterValues;
+        for (var i = 0; i < petIcons.Length; i++)
+            petIcons[i].Sprite = Art.Sprite(Bundle.PetIcon, values[icons + i]);
+        for (var i = 0; i < petStars.Length; i++)
+            petStars[i].ShowLast(TeamBattleScreen.StarConversion(values[icons + petIcons.Length + i]));
+    }
+
+    void ShowGender(string text)
+    {
+        gender = int.Parse(text, CultureInfo.InvariantCulture);
+        portrait.Sprite = DuelLooks.Portrait(gender);
     }
 
     /// <summary>

@@ -18,8 +18,18 @@ public sealed class TeamBattleScreen : TeamDuelScreen
     protected override string AttackOf(DuelOpponent opponent) =>
         $"{(opponent.AttackMin < opponent.AttackMax ? Dice.Range(opponent.AttackMin, opponent.AttackMax) : opponent.AttackMin)}";
 
-    protected override void WriteOpponent(OpponentReply read, int index) =>
-        DuelStart.WriteOpponent(read.OpponentAt(index));
+    public IEnumerator FindTeamBattleOpponents() => FindOpponents();
+
+    protected override void Write(int index, IReadOnlyList<int> ids) => InitializePVPData(index, ids);
+
+    /// <summary>Opponent <paramref name="index"/>'s values into the duel's store, then its team.</summary>
+    public void InitializePVPData(int index, IReadOnlyList<int> ids)
+    {
+        if (reply is null)
+            return;
+        DuelStart.WriteOpponent(reply.OpponentAt(index));
+        WriteTeam(ids);
+    }
 
     protected override bool ShowsFighting => true;
 
@@ -33,6 +43,8 @@ public sealed class TeamBattleScreen : TeamDuelScreen
 
     public void OnChallengeButtonClick(int index) => OnChallenge(index);
 
+    protected override bool HasRandomList => true;
+
     /// <summary>The older list of random opponents, which nothing starts: thirteen values an opponent in the address,
     /// and silence for a lost reply or a refusal.</summary>
     public IEnumerator GetPlayersInfo()
@@ -41,6 +53,7 @@ public sealed class TeamBattleScreen : TeamDuelScreen
         return ShowRandom(
             RandomOpponents.Request(Script.Duels.RandomTeamBattle).InQuery(),
             RandomOpponents.TeamValues,
+            [RandomOpponents.Refused, RandomOpponents.OutOfRange, RandomOpponents.QueryProblem],
             onRefused: null,
             onShown: () => { }
         );

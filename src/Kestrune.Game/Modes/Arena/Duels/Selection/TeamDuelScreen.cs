@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 
 /// <summary>
@@ -35,8 +37,9 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
     /// <summary>The opponent's attack as its slot shows it.</summary>
     protected abstract string AttackOf(DuelOpponent opponent);
 
-    /// <summary>What the challenge writes of opponent <paramref name="index"/> beside its team.</summary>
-    protected virtual void WriteOpponent(OpponentReply read, int index) { }
+    /// <summary>What the challenge writes of opponent <paramref name="index"/>: its team of the companions with these
+    /// ids, and whatever else the kind takes.</summary>
+    protected abstract void Write(int index, IReadOnlyList<int> ids);
 
     protected static T Build<T>(string title, bool numbers, bool petLevels)
         where T : TeamDuelScreen, new()
@@ -76,6 +79,13 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
     }
 
     public IEnumerator FindOpponents() => FindOpponents(Request, Layout);
+
+    /// <summary>The opponent's companions with these ids into the duel's store, each once, in the reply's order.</summary>
+    protected void WriteTeam(IReadOnlyList<int> ids)
+    {
+        if (reply is not null)
+            DuelStart.WriteTeam(reply.TeamOf(ids));
+    }
 
     protected override string? RefusalOf(string text) =>
         text == Protocol.Scripts.Script.Duels.Reply.Failed ? "Error Data Sync" : null;
@@ -128,25 +138,33 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
             stars.Show(0);
     }
 
-    /// <summary>Needs a whole PvP team; a challenge before any opponent shows does nothing.</summary>
+    /// <summary>
+    /// Needs a whole PvP team. The chosen opponent is taken from its row as shown, in order: its name, then its level
+    /// and reputation, each read as a number, a text that is none stopping the challenge there; then its gender, its
+    /// companions' icons and grades.
+    /// </summary>
     protected void OnChallenge(int index)
     {
         if (DuelSelection.RefusesShortTeam())
             return;
         PlayButtonSFX();
+        (enemyPetGradeCountList, enemyPetIcons) = ([], []);
+        var slot = slots[index];
+        enemyName = slot.nameLabel.Text;
+        if (Number(slot.levelLabel.Text) is not { } level)
+            return;
+        enemyLevel = level;
+        if (Number(slot.rankLabel.Text) is not { } rank)
+            return;
+        (enemyRank, enemyGender) = (rank, slot.gender);
+        (enemyPetIcons, enemyPetGradeCountList) = (slot.PetIconSprites(), slot.Grades(MarksStay));
+        // Kept: a row whose opponent or team no reply gives (none came yet, or the last broke off before it) takes no
+        // challenge, where the stores' writing would throw out of the tap (fault: a crash).
         if (reply is null)
             return;
-        var slot = slots[index];
-        if (!int.TryParse(slot.levelLabel.Text, out var level) || !int.TryParse(slot.rankLabel.Text, out var rank))
-            return;
-        (enemyName, enemyLevel, enemyRank, enemyGender) = (slot.nameLabel.Text, level, rank, slot.gender);
-        (enemyPetIcons, enemyPetGradeCountList) = (slot.PetIconSprites(), slot.Grades(MarksStay));
-        // Kept: a row whose opponent or team the last reply cannot give (a reply that broke off before it) takes no
-        // challenge, where the stores' writing would throw out of the tap (fault: a crash).
         try
         {
-            WriteOpponent(reply, index);
-            DuelStart.WriteTeam(reply.TeamOf(reply.TeamIdsOf(index)));
+            Write(index, reply.TeamIdsOf(index));
         }
         catch (Exception failure) when (IsUnreadable(failure))
         {
@@ -155,6 +173,9 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
         }
         Screens.Show(ConfirmPanel);
     }
+
+    static int? Number(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     public void OnSetupTeamButtonClick()
     {
