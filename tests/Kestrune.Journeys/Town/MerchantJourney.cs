@@ -11,7 +11,7 @@ public sealed class MerchantJourney : Journey
         player.Do("walk 17", "wait 1", "tap Merchant SkeletonData", "until panel MerchantPanel", "wait 1");
 
     [Fact]
-    public void Three_at_a_hundred_cost_240_with_the_discount_and_a_stack_past_the_gold_is_refused()
+    public void Three_large_potions_cost_144_with_the_discount_and_max_sends_a_whole_stack_unchecked()
     {
         var player = Start("novice");
         player.Do("trained 101 5", "enter");
@@ -19,25 +19,27 @@ public sealed class MerchantJourney : Journey
         player.Do($"shot {Shot(player, "merchant")}");
         var gold = Gold(player);
 
-        // The seventh good, below the first page, is a potion at 100 gold.
+        // The sixth and last good, below the first page, is a potion at 60 gold, 20 % off.
         player.Do(
             "drag Good4 0 300",
             "wait 1",
-            "tap Buy7",
+            "tap Buy6",
             "until panel MerchantPurchasePanel",
             "tap AddButton",
             "tap AddButton",
             "wait 0.5"
         );
-        Assert.Contains("240", player.Look().Texts);
+        Assert.Contains("144", player.Look().Texts);
         player.Do($"shot {Shot(player, "purchase")}", "tap PurchaseOkay", "wait 1");
-        Assert.Equal(gold - 240, Gold(player));
+        Assert.Equal(gold - 144, Gold(player));
 
-        // Max asks for a whole stack, which costs more than the purse holds: the server refuses it.
-        player.Do("tap Buy7", "until panel MerchantPurchasePanel", "tap PurchaseMax", "tap PurchaseOkay", "wait 1");
+        // Max asks for a whole stack with no check: the purse pays for the first and the server refuses the second.
+        player.Do("tap Buy6", "until panel MerchantPurchasePanel", "tap PurchaseMax", "tap PurchaseOkay", "wait 1");
+        Assert.Equal(gold - 144 - 1200, Gold(player));
+        player.Do("tap Buy6", "until panel MerchantPurchasePanel", "tap PurchaseMax", "tap PurchaseOkay", "wait 1");
         Assert.Contains(player.Look().Texts, text => text.StartsWith("Insufficient Gold.", StringComparison.Ordinal));
         player.Do("tap No", "wait 0.5");
-        Assert.Equal(gold - 240, Gold(player));
+        Assert.Equal(gold - 144 - 1200, Gold(player));
         Assert.DoesNotContain("MerchantPurchasePanel", player.Look().Panels);
 
         player.Do("tap Materials", "wait 1", $"shot {Shot(player, "materials")}");

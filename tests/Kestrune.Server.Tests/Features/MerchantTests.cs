@@ -6,10 +6,11 @@ public sealed class MerchantTests : ServerTest
 {
     const int SmallHpPotion = 100;
     const int ArtisansPotion = 104;
-    const int Shield = 310;
+    const int BronzeLevelUpToken = 320;
 
+    // The merchant's page shows no more than six goods, and each of the player's takes the place of its place in the list.
     [Fact]
-    public async Task The_lists_carry_every_good_with_its_user_and_the_tokens_their_ids()
+    public async Task The_lists_carry_six_goods_for_the_player_ahead_of_any_other_users_and_the_tokens_their_ids()
     {
         var player = await SignIn(SavedGame.Novice);
 
@@ -17,12 +18,20 @@ public sealed class MerchantTests : ServerTest
         var tokens = (await player.Post(Script.Shop.MerchantTokens))[Good.Tokens]!.AsArray();
 
         Assert.Equal(MerchantGoodRow.Of(MerchantList.Consumables).Count(), potions.Count);
-        Assert.Contains(potions, entry => (string)entry![Good.User]! != MerchantGoodRow.Player);
+        Assert.Equal(
+            [.. Enumerable.Repeat(true, 6), false],
+            potions.Select(entry => (string)entry![Good.User]! == MerchantGoodRow.Player)
+        );
+        Assert.Equal(6, tokens.Count);
         Assert.Contains(
             potions,
             entry => (int)entry![Good.PotionId]! == SmallHpPotion && (string)entry[Good.EffectType]! == "HPREGEN"
         );
-        Assert.Contains(tokens, entry => (int)entry![Good.TokenId]! == Shield && (string)entry[Good.Name]! == "Shield");
+        Assert.Contains(
+            tokens,
+            entry =>
+                (int)entry![Good.TokenId]! == BronzeLevelUpToken && (string)entry[Good.Name]! == "Bronze Level Up Token"
+        );
     }
 
     [Fact]
@@ -43,10 +52,10 @@ public sealed class MerchantTests : ServerTest
     [Theory]
     [InlineData(nameof(Script.Shop.BuyPotions), SmallHpPotion, 26, 10_000, eError.ClientDataError)]
     [InlineData(nameof(Script.Shop.BuyPotions), SmallHpPotion, 0, 10_000, eError.ClientDataError)]
-    [InlineData(nameof(Script.Shop.BuyPotions), Shield, 1, 10_000, eError.ClientDataError)]
+    [InlineData(nameof(Script.Shop.BuyPotions), BronzeLevelUpToken, 1, 10_000, eError.ClientDataError)]
     [InlineData(nameof(Script.Shop.BuyMaterials), SmallHpPotion, 1, 10_000, eError.ClientDataError)]
     [InlineData(nameof(Script.Shop.BuyPotions), ArtisansPotion, 1, 10_000, eError.ClientDataError)]
-    [InlineData(nameof(Script.Shop.BuyMaterials), Shield, 1, 299, eError.GoldLack)]
+    [InlineData(nameof(Script.Shop.BuyMaterials), BronzeLevelUpToken, 1, 99, eError.GoldLack)]
     public async Task A_refused_purchase_changes_nothing(string script, int id, int count, int gold, eError code)
     {
         var player = await SignIn(SavedGame.Novice);
@@ -64,8 +73,11 @@ public sealed class MerchantTests : ServerTest
         Change(player, hero => hero.Bags.Sizes[ItemKind.Material] = hero.Bags.Used(ItemKind.Material));
         var gold = Read(player, hero => hero.Wallet.Gold);
 
-        Assert.Equal(eError.MaterialInventoryFull, await player.CodeOf(Script.Shop.BuyMaterials, Buying(Shield, 1)));
-        Assert.Equal((gold, 0), Read(player, hero => (hero.Wallet.Gold, hero.Bags.CountOf(Shield))));
+        Assert.Equal(
+            eError.MaterialInventoryFull,
+            await player.CodeOf(Script.Shop.BuyMaterials, Buying(BronzeLevelUpToken, 1))
+        );
+        Assert.Equal((gold, 0), Read(player, hero => (hero.Wallet.Gold, hero.Bags.CountOf(BronzeLevelUpToken))));
     }
 
     static Dictionary<string, object> Buying(int id, int count) =>

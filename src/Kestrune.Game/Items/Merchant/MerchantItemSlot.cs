@@ -15,11 +15,8 @@ public sealed class MerchantItemSlot : Component
 
     public int itemID;
 
-    /// <summary>The good's own name, which the bags know it by; the label shows it translated.</summary>
-    public string GoodName { get; private set; } = "";
-
-    /// <summary>Gold for one, as the server listed it.</summary>
-    public int UnitPrice { get; private set; }
+    /// <summary>Gold for one, read back from the price label.</summary>
+    public int UnitPrice => ReadPrice(itemPrice.Text);
 
     public static MerchantItemSlot Build(int index) =>
         Kit.Part<MerchantItemSlot>(s =>
@@ -48,11 +45,18 @@ public sealed class MerchantItemSlot : Component
             )
             .Named($"Good{index + 1}");
 
-    public static string PriceText(int price) => Localization.IsKorean ? $"{price}골드" : $"{price}";
+    const string Gold = "골드";
+
+    public static string PriceText(int price) => Localization.IsKorean ? $"{price}{Gold}" : $"{price}";
+
+    public static int ReadPrice(string text) =>
+        int.TryParse(Localization.IsKorean ? text.Replace(Gold, "", StringComparison.Ordinal) : text, out var price)
+            ? price
+            : 0;
 
     public void Show(Item good, InventoryType bag)
     {
-        (GoodName, UnitPrice, itemID) = (good.itemName, good.itemPrice, good.itemID);
+        itemID = good.itemID;
         itemPrice.Text = PriceText(good.itemPrice);
         (itemName.Translated, itemDesc.Translated) = (false, false);
         (itemName.Text, itemDesc.Text) = (Localization.Get(good.itemName), Localization.Get(good.ItemDescription));

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Items.Merchant;
 
 /// <summary>
 /// Counts out how many of the merchant's good to buy, from 1 to a full stack, within the gold and the room in the
-/// bag; the total shown has the player's discount taken off, as the server charges it.
+/// consumables' bag; the total shown has the player's discount taken off, as the server charges it.
 /// </summary>
 public sealed class MerchantPurchaseScreen : ActiveScreen
 {
@@ -72,16 +72,18 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
     {
         base.Show();
         Count.Show(1);
-        maxText.Text = $"{Localization.Get("Max")} ({MerchantRules.MostAtOnce})";
-        itemName = Slot.IfExists()?.GoodName ?? "";
-        titleText.Text = Slot.IfExists()?.itemName.Text ?? "";
+        maxText.Text = $"{Localization.Get("Max")}{MaxSuffix}";
         DisplayPurchaseInfo();
-        maxPotionCanBuy = MerchantScreen.Bag.Cells.Sum(cell =>
-            MerchantScreen.IsEmpty(cell) ? MerchantRules.MostAtOnce
-            : cell.RecordName == itemName ? Math.Max(0, MerchantRules.MostAtOnce - MerchantScreen.CountIn(cell))
-            : 0
-        );
+        itemName = titleText.Text = Slot.IfExists()?.itemName.Text ?? "";
+        maxPotionCanBuy = 0;
+        foreach (var cell in InventoryType.CONSUMABLE.Cells)
+            maxPotionCanBuy +=
+                MerchantScreen.IsEmpty(cell) ? MerchantRules.MostAtOnce
+                : cell.RecordName == itemName ? MerchantRules.MostAtOnce - MerchantScreen.CountIn(cell)
+                : 0;
     }
+
+    const string MaxSuffix = " (25)";
 
     /// <summary>One more fits the bag and the purse, and the merchant's own rules.</summary>
     bool Affords(int next) =>
@@ -139,14 +141,18 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
 
     IEnumerator OnOkayAction()
     {
-        var (bag, id) = (MerchantScreen.Bag, Slot.IfExists()?.itemID ?? 0);
-        var page = InitializeData.Instance.Merchant.MerchantShopMainButtonState;
-        if (page != NPCMerchantShopMainButtonState.Companion)
+        var (page, id) = (InitializeData.Instance.Merchant.MerchantShopMainButtonState, Slot.IfExists()?.itemID ?? 0);
+        if (page == NPCMerchantShopMainButtonState.Consumables)
         {
-            yield return bag.EnsureLoaded();
-            yield return page == NPCMerchantShopMainButtonState.Materials
-                ? BuyMaterials(id, quantityValue)
-                : BuyPotions(id, quantityValue);
+            yield return InventoryType.CONSUMABLE.EnsureLoaded();
+            InventoryDataHandler.Instance.FirstLoadItem = true;
+            yield return BuyPotions(id, quantityValue);
+        }
+        else if (page == NPCMerchantShopMainButtonState.Materials)
+        {
+            yield return InventoryType.MATERIAL.EnsureLoaded();
+            InventoryDataHandler.Instance.FirstLoadMaterial = true;
+            yield return BuyMaterials(id, quantityValue);
         }
         Screens.Close(Panel);
     }

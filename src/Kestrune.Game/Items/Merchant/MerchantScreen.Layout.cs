@@ -10,13 +10,14 @@ partial class MerchantScreen
     TabBar tabs;
 
     [Bound]
-    ScrollView list;
+    ScrollView ConsumablesScrollView;
+
+    /// <summary>The list's content, whose children are the rows.</summary>
+    [Bound]
+    SceneObject ItemListWindow;
 
     [Bound]
     MerchantItemSlot[] rows;
-
-    [Bound]
-    SceneObject empty;
 
     [Bound]
     SceneObject ConsumablesBtnDim,
@@ -30,18 +31,7 @@ partial class MerchantScreen
     static SceneObject Build() =>
         Kit.Page<MerchantScreen>(
             "Merchant",
-            s =>
-                [
-                    Merchant(s),
-                    Kit.Panel(
-                            s.tabs = Tabs(s),
-                            s.list = Kit.List([.. s.rows = Kit.Many(Rows, MerchantItemSlot.Build)]),
-                            s.empty = Kit.Message("The merchant has nothing to sell here.").Hidden()
-                        )
-                        .Spaced(8)
-                        .FillWidth()
-                        .FillHeight(),
-                ]
+            s => [Merchant(s), Kit.Panel(s.tabs = Tabs(s), List(s)).Spaced(8).FillWidth().FillHeight()]
         );
 
     /// <summary>Every page's tab but the one shown is dimmed, and the one shown cannot be tapped again.</summary>
@@ -72,6 +62,23 @@ partial class MerchantScreen
         dim.SetParent(tab.Owner, keepWorldPlace: false);
         dim.SiblingIndex = 0;
         return dim;
+    }
+
+    /// <summary>The room that the list takes below the tabs.</summary>
+    const float ListHeight = 528;
+
+    /// <summary>
+    /// The rows' content stands at the top of the list at <see cref="ListTop"/>: the list's own origin lies that far
+    /// above its upper edge.
+    /// </summary>
+    static ScrollView List(MerchantScreen s)
+    {
+        var list = s.ConsumablesScrollView = Kit.List([.. s.rows = Kit.Many(Rows, MerchantItemSlot.Build)])
+            .Tall(ListHeight);
+        list.Box.Pivot = new Vector2(0.5f, 1 - ListTop / ListHeight);
+        s.ItemListWindow = list.Content.Owner;
+        s.ItemListWindow.Name = nameof(ItemListWindow);
+        return list;
     }
 
     static SceneObject Merchant(MerchantScreen s) =>

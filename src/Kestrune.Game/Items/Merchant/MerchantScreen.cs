@@ -5,40 +5,59 @@ namespace Kestrune.Game.Items.Merchant;
 
 /// <summary>
 /// Sells potions and materials for gold. The goods and their prices are the server's; before a purchase is sent
-/// this screen checks the count, the gold and the room in the bag of the page's kind.
+/// this screen checks the count, the gold and the room, the room in a copy of the consumables' bag whatever the page.
 /// </summary>
 public sealed partial class MerchantScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.MERCHANT_SCREEN_STRING;
 
+    /// <summary>The most goods that the list shows after a change of tab.</summary>
+    const int MostOnTabList = 6;
+
+    /// <summary>The goods left shown while the consumables load.</summary>
+    const int ShownWhileLoading = 5;
+
+    /// <summary>Where the list stands at its top.</summary>
+    const float ListTop = -218.7f;
+
     /// <summary>The row of goods last tapped.</summary>
-    public MerchantItemSlot? CurrentSlot { get; set; }
+    public MerchantItemSlot? CurrentSlot
+    {
+        get => currentSlot;
+        set => currentSlot = value;
+    }
 
-    /// <summary>What the bag's cells would hold after the purchase that is being counted out.</summary>
-    (string Name, int Count)[] tempItemData = [];
+    MerchantItemSlot? currentSlot;
 
-    /// <summary>Per cell: 0 empty, 1 holding fewer than a full stack, -1 full.</summary>
+    /// <summary>A copy of each consumable cell's record, which the purchase's checks fill.</summary>
+    Item[] tempItemData = [];
+
+    /// <summary>Per consumable cell: 0 empty, 1 holding fewer than a full stack, -1 full.</summary>
     int[] inventorySlotStateInt = [];
 
     static MerchantStock Stock => InitializeData.Instance.Merchant;
 
     static Tab Page => Stock.MerchantShopMainButtonState;
 
-    /// <summary>The bag that the page's goods go into.</summary>
-    public static InventoryType Bag => Page == Tab.Materials ? InventoryType.MATERIAL : InventoryType.CONSUMABLE;
+    static IReadOnlyList<InventorySlot> Consumables => InventoryType.CONSUMABLE.Cells;
 
     public override void Show()
     {
         base.Show();
         InitializeTempItemInventorySlot();
-        ResetMainButtons();
-        StartTask(DisplayMerchantInfo());
+        StartTask(ResetMainButtons());
+        StartTask(DisplayMerchantInfo(isTabList: false));
         SoundManager.Instance.StopNPCSFX();
     }
 
     public override void OnBack()
     {
         base.OnBack();
+        if (
+            GameInformation.SceneName != Scenes.Forest
+            && World.Find("PanelController") is { Children.Count: > 2 } panels
+        )
+            panels[2].SetActive(true);
         CurrentSlot = null;
     }
 
@@ -48,22 +67,27 @@ public sealed partial class MerchantScreen : ActiveScreen
         GetBackScreen()?.RunBackButtonMine();
     }
 
-    public void OnConsumablesClick() => SwitchTo(Tab.Consumables);
+    public void OnConsumablesClick()
+    {
+        for (var n = 0; n < rows.Length; n++)
+            rows[n].Owner.SetActive(n < ShownWhileLoading);
+        SwitchTo(Tab.Consumables);
+    }
 
     /// <summary>Also where the requirement list sends a player who lacks a token.</summary>
     public void OnMaterialsClick() => SwitchTo(Tab.Materials);
 
-    // The merchant keeps no companions and no jewels: these tabs leave the page that is shown.
+    // The merchant keeps no companions and no jewels. The kit lights a tapped tab: the page shown keeps the light.
     void OnCompanionClick()
     {
         PlayButtonSFX();
-        ResetMainButtons();
+        tabs.Select(TabOf(Page));
     }
 
     void OnJewelsClick()
     {
         PlayButtonSFX();
-        ResetMainButtons();
+        tabs.Select(TabOf(Page));
     }
 
     void SwitchTo(Tab tab)
@@ -76,13 +100,10 @@ public sealed partial class MerchantScreen : ActiveScreen
 
     IEnumerator OnMainTabAction()
     {
-        ResetMainButtons();
-        foreach (var row in rows)
-            row.Owner.SetActive(false);
-        Screens.Show(LoadingWindowScreen.Panel);
         yield return InitializeMerchantData();
-        Screens.Back(LoadingWindowScreen.Panel);
-        yield return DisplayMerchantInfo();
+        yield return ResetMainButtons();
+        StartTask(DisplayMerchantInfo(isTabList: true));
+        Screens.Back(LoadingWindowScreen.Panel2);
     }
 
     /// <summary>Asks for the page's goods on the global host, so that a reply that comes late still stocks them.</summary>
@@ -93,69 +114,87 @@ public sealed partial class MerchantScreen : ActiveScreen
             yield return null;
     }
 
-    void ResetMainButtons()
+    static int TabOf(Tab page) => (int)page;
+
+    /// <summary>Every tab dimmed and open for a frame, and then the page's own lit and shut, the list at its top.</summary>
+    IEnumerator ResetMainButtons()
     {
-        var shown = Page == Tab.Materials ? 2 : 0;
+        foreach (var dim in (SceneObject[])[ConsumablesBtnDim, CompanionBtnDim, MaterialBtnDim])
+            dim.SetActive(true);
+        for (var i = 0; i <= TabOf(Tab.Materials); i++)
+            tabs.tabs[i].Interactable = true;
+        if (Page is Tab.Consumables or Tab.Materials)
+            foreach (var row in rows)
+                row.Owner.SetActive(false);
+        // With inertia off the list stops gliding, so that it rests where it is put.
+        ConsumablesScrollView.Inertia = false;
+        ConsumablesScrollView.Stop();
+        yield return null;
+        ConsumablesScrollView.Inertia = true;
+        var shown = TabOf(Page);
         tabs.Select(shown);
-        for (var i = 0; i < tabs.tabs.Length; i++)
-            tabs.tabs[i].Interactable = i != shown;
-        ConsumablesBtnDim.SetActive(shown != 0);
-        CompanionBtnDim.SetActive(true);
-        MaterialBtnDim.SetActive(shown != 2);
-        list.ScrollToTop();
+        tabs.tabs[shown].Interactable = false;
+        (
+            Page switch
+            {
+                Tab.Consumables => ConsumablesBtnDim,
+                Tab.Companion => CompanionBtnDim,
+                _ => MaterialBtnDim,
+            }
+        ).SetActive(false);
+        ItemListWindow.LocalPosition = ItemListWindow.LocalPosition with { Y = ListTop };
     }
 
-    /// <summary>One row a frame, as many as the page has goods.</summary>
-    IEnumerator DisplayMerchantInfo()
+    /// <summary>One row a frame. After a change of tab the list shows no more than six goods.</summary>
+    IEnumerator DisplayMerchantInfo(bool isTabList)
     {
-        var bag = Bag;
-        for (var n = 0; n < rows.Length; n++)
-            rows[n].Owner.SetActive(false);
-        for (var n = 0; n < Stock.MerchantItemCount && n < rows.Length; n++)
+        var bag = Page == Tab.Materials ? InventoryType.MATERIAL : InventoryType.CONSUMABLE;
+        for (var n = 0; n < Stock.MerchantItemCount && n < rows.Length && !(isTabList && n >= MostOnTabList); n++)
         {
             rows[n].Show(Stock.merchantList[n], bag);
             yield return null;
         }
-        empty.SetActive(Stock.MerchantItemCount == 0);
     }
 
-    /// <summary>Copies the bag of the page's kind, cell by cell, for the purchase's checks to fill.</summary>
+    /// <summary>Copies the consumables' bag, cell by cell, for the purchase's checks to fill.</summary>
     public void InitializeTempItemInventorySlot()
     {
-        var cells = Bag.Cells;
-        (tempItemData, inventorySlotStateInt) = (new (string, int)[cells.Count], new int[cells.Count]);
+        var cells = Consumables;
+        (tempItemData, inventorySlotStateInt) = (new Item[cells.Count], new int[cells.Count]);
         for (var i = 0; i < cells.Count; i++)
         {
-            tempItemData[i] = (cells[i].RecordName, CountIn(cells[i]));
             inventorySlotStateInt[i] =
                 IsEmpty(cells[i]) ? 0
                 : CountIn(cells[i]) < MerchantRules.MostAtOnce ? 1
                 : -1;
+            tempItemData[i] = cells[i].ItemData?.DeepCopy() ?? new Item();
         }
     }
 
     internal static bool IsEmpty(InventorySlot cell) => cell.RecordId == 0;
 
-    internal static int CountIn(InventorySlot cell) =>
-        cell.ItemData?.itemCount ?? cell.MaterialItemData?.materialCount ?? 0;
+    internal static int CountIn(InventorySlot cell) => cell.ItemData?.itemCount ?? 0;
 
     /// <summary>Whether this many of the good may be bought now; it tells the player why not.</summary>
     public bool CheckMerchantItem(string itemName, int quantityValue)
     {
         var price = CurrentSlot.IfExists()?.UnitPrice ?? 0;
-        var cells = Bag.Cells;
+        var cells = Consumables;
         var placed = false;
         for (var i = 0; i < tempItemData.Length && !placed; i++)
         {
-            var real = i < cells.Count ? CountIn(cells[i]) : 0;
+            var (copy, real) = (tempItemData[i], i < cells.Count ? CountIn(cells[i]) : 0);
             if (inventorySlotStateInt[i] == 0)
-                (tempItemData[i], inventorySlotStateInt[i], placed) = ((itemName, quantityValue + real), 1, true);
+            {
+                (copy.itemName, copy.itemCount, inventorySlotStateInt[i]) = (itemName, quantityValue + real, 1);
+                placed = true;
+            }
             else if (
-                tempItemData[i].Name == itemName
+                copy.itemName == itemName
                 && inventorySlotStateInt[i] == 1
-                && tempItemData[i].Count < MerchantRules.MostAtOnce
+                && copy.itemCount < MerchantRules.MostAtOnce
             )
-                (tempItemData[i].Count, placed) = (quantityValue + real, true);
+                (copy.itemCount, placed) = (quantityValue + real, true);
         }
         if (quantityValue > MerchantRules.MostAtOnce)
             Dialogs.Message(TooMany);
@@ -171,22 +210,25 @@ public sealed partial class MerchantScreen : ActiveScreen
     public const string TooMany = "You can only buy 25 items at a time";
     public const string SlotsFull = "Inventory slots are full!";
 
+    /// <summary>The copy is taken as the bag stands, before any load: one bought a moment ago is not in it yet.</summary>
     internal void OnPriceButtonClick(MerchantItemSlot slot)
     {
         PlayButtonSFX();
+        InitializeTempItemInventorySlot();
         CurrentSlot = slot;
-        StartTask(ShowMerchantPurchase());
+        var bag = Page == Tab.Materials ? InventoryType.MATERIAL : InventoryType.CONSUMABLE;
+        if (!InventoryDataHandler.Instance.InventoryFullCheck(bag))
+            StartTask(ShowMerchantPurchase());
     }
 
-    // The bag is loaded before it is copied: one bought a moment ago has left it stale.
+    // The consumables' bag, whatever the page, and asked again until it has loaded.
     IEnumerator ShowMerchantPurchase()
     {
-        var bag = Bag;
-        yield return bag.EnsureLoaded();
-        if (!bag.IsLoaded)
-            yield break;
-        InitializeTempItemInventorySlot();
-        if (!InventoryDataHandler.Instance.InventoryFullCheck(bag))
+        yield return null;
+        yield return InventoryType.CONSUMABLE.EnsureLoaded();
+        if (InventoryType.CONSUMABLE.IsLoaded)
             Screens.Open<MerchantPurchaseScreen>(MerchantPurchaseScreen.Panel);
+        else
+            StartTask(ShowMerchantPurchase());
     }
 }

@@ -79,7 +79,7 @@ public sealed class TradeItemCounterScreen : ActiveScreen
         SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
         if (
             Screens.Find<MerchantScreen>(MerchantScreen.Panel) is { } merchant
-            && merchant.CheckMerchantItem(merchant.CurrentSlot.IfExists()?.GoodName ?? "", quantityValue)
+            && merchant.CheckMerchantItem(merchant.CurrentSlot.IfExists()?.itemName.Text ?? "", quantityValue)
         )
             StartTask(OnOkayAction());
     }

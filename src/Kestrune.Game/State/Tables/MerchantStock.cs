@@ -9,7 +9,7 @@ public enum NPCMerchantShopMainButtonState
     Materials,
 }
 
-/// <summary>The goods of the merchant's page that was fetched last.</summary>
+/// <summary>The goods of the merchant's page that was fetched last, in twenty slots made once and written over.</summary>
 public sealed class MerchantStock
 {
     const int Slots = 20;
@@ -17,16 +17,14 @@ public sealed class MerchantStock
     /// <summary>The page that the next load fetches.</summary>
     public NPCMerchantShopMainButtonState MerchantShopMainButtonState { get; set; }
 
-    public IReadOnlyList<Item> merchantList { get; private set; } = [];
-    public int MerchantItemCount => merchantList.Count;
+    public IReadOnlyList<Item> merchantList { get; } = [.. Enumerable.Range(0, Slots).Select(_ => new Item())];
 
-    /// <summary>Whether the last load of a page succeeded; a refusal has shown its own message.</summary>
-    public bool IsLoaded { get; private set; }
+    /// <summary>How many goods the last load gave the player: the list shows as many slots, from the first.</summary>
+    public int MerchantItemCount { get; private set; }
 
     /// <summary>Loads the selected page; the companions' page has no goods, and loads nothing.</summary>
     public IEnumerator InitializeMerchantData()
     {
-        IsLoaded = false;
         var request = MerchantShopMainButtonState switch
         {
             NPCMerchantShopMainButtonState.Consumables => ServerFunction.Shop.InitializeMerchantData(),
@@ -34,50 +32,55 @@ public sealed class MerchantStock
             _ => null,
         };
         if (request is null)
-        {
             yield return null;
-            yield break;
-        }
-        yield return request;
-        IsLoaded = request.Succeeded;
+        else
+            yield return request;
     }
 
-    /// <summary>Takes the list "potions", less what is meant for other users than the player.</summary>
-    public void StockConsumables(JsonView potions) =>
-        Stock(
-            from entry in potions
-            where entry[Good.User].Text == MerchantGoodRow.Player
-            select new Item
+    /// <summary>
+    /// Each good of the list "potions" for the player is written into the slot of its place in the list; one meant for
+    /// another user leaves its slot as the last load wrote it, and is not counted.
+    /// </summary>
+    public void StockConsumables(JsonView potions)
+    {
+        MerchantItemCount = 0;
+        var k = 0;
+        foreach (var entry in potions)
+        {
+            if (entry[Good.User].Text == MerchantGoodRow.Player && InSlot(k) is { } item)
             {
-                itemName = entry[Good.Name].Text,
-                itemDescription = entry[Good.Description].Text,
-                itemPrice = entry[Good.Price].Int,
-                itemID = entry[Good.PotionId].Int,
-                effectRate = entry[Good.EffectRate].Float,
-                itemMaxCooldown = entry[Good.Cooldown].Float,
-                itemType = Word<Item.ItemType>(entry[Good.ItemType]),
-                effectType = Word<Item.EffectType>(entry[Good.EffectType]),
+                MerchantItemCount++;
+                item.itemName = entry[Good.Name].Text;
+                item.itemDescription = entry[Good.Description].Text;
+                item.effectRate = entry[Good.EffectRate].Float;
+                item.itemMaxCooldown = entry[Good.Cooldown].Float;
+                item.itemPrice = entry[Good.Price].Int;
+                item.itemID = entry[Good.PotionId].Int;
+                item.itemType = Word<Item.ItemType>(entry[Good.ItemType]);
+                item.effectType = Word<Item.EffectType>(entry[Good.EffectType]);
             }
-        );
+            k++;
+        }
+    }
 
-    public void StockMaterials(JsonView itemList) =>
-        Stock(
-            itemList.Select(entry => new Item
-            {
-                itemName = entry[Good.Name].Text,
-                itemDescription = entry[Good.Description].Text,
-                itemPrice = entry[Good.Price].Int,
-                itemID = entry[Good.TokenId].Int,
-            })
-        );
+    public void StockMaterials(JsonView itemList)
+    {
+        MerchantItemCount = 0;
+        foreach (var entry in itemList)
+        {
+            if (InSlot(MerchantItemCount) is not { } item)
+                break;
+            MerchantItemCount++;
+            item.itemName = entry[Good.Name].Text;
+            item.itemDescription = entry[Good.Description].Text;
+            item.itemPrice = entry[Good.Price].Int;
+            item.itemID = entry[Good.TokenId].Int;
+        }
+    }
+
+    /// <summary>A list longer than the slots fills only the slots there are.</summary>
+    Item? InSlot(int k) => k < Slots ? merchantList[k] : null;
 
     static T Word<T>(JsonView value)
         where T : struct, Enum => Enum.TryParse<T>(value.Text, out var word) ? word : default;
-
-    /// <summary>
-    /// Kept: the goods are packed into the slots, in their order, where each would keep its place in the reply. A good
-    /// for another user left out by place would leave its slot holding the last load's good, shown and offered for
-    /// sale, while one of the player's own goods past the count went unshown (fault: a plainly wrong result).
-    /// </summary>
-    void Stock(IEnumerable<Item> goods) => merchantList = [.. goods.Take(Slots)];
 }

@@ -17,19 +17,39 @@ public sealed class MerchantTests : ServedScreenTest
         Bags.InitializeMaterialTab();
         (Bags.FirstLoadItem, Bags.FirstLoadMaterial) = (true, true);
         Server.Reply(
-            Script.Shop.MerchantConsumables,
-            "{'potions':{'retCode':1,'potions':["
-                + "{'Item_User':'Player','Equipment_Name':'Small HP Potion','Description':'Restores 50 HP.','Price':100,'Primary_key':100},"
-                + "{'Item_User':'Companion','Equipment_Name':'Large HP Potion','Price':40,'Primary_key':102},"
-                + "{'Item_User':'Player','Equipment_Name':'Small MP Potion','Price':10,'Primary_key':110}]}}"
-        );
-        Server.Reply(
             Script.Shop.MerchantTokens,
             "{'token':{'retCode':1,'itemList':[{'Equipment_Name':'Shield','Price':300,'Equipment_ID':310}]}}"
         );
     }
 
+    static readonly string[] Goods =
+    [
+        "{'Item_User':'Player','Equipment_Name':'Small HP Potion','Description':'Restores 50 HP.','Price':100,'Primary_key':100}",
+        "{'Item_User':'Player','Equipment_Name':'Small MP Potion','Price':10,'Primary_key':110}",
+        "{'Item_User':'Companion','Equipment_Name':'Large HP Potion','Price':40,'Primary_key':102}",
+    ];
+
+    static readonly string[] Eight =
+    [
+        .. Enumerable.Range(1, 8).Select(n => $"{{'Item_User':'Player','Equipment_Name':'Good {n}'}}"),
+    ];
+
+    void Sell(params string[] goods) => Server.Reply(Script.Shop.MerchantConsumables, Potions(goods));
+
+    static string Potions(params string[] entries) =>
+        $"{{'potions':{{'retCode':1,'potions':[{string.Join(',', entries)}]}}}}";
+
     static InventoryDataHandler Bags => InventoryDataHandler.Instance;
+
+    static MerchantScreen Window => Screens.Find<MerchantScreen>()!;
+
+    static string[] GoodsShown =>
+        [
+            .. World
+                .Find("ItemListWindow")!
+                .Children.Where(row => row.Active)
+                .Select(row => row.GetAllInChildren<Label>()[0].Text),
+        ];
 
     static MerchantPurchaseScreen Dialog => Screens.Find<MerchantPurchaseScreen>()!;
 
@@ -43,14 +63,15 @@ public sealed class MerchantTests : ServedScreenTest
                 .Select(label => label.Text)
         );
 
-    void Open(Tab tab = Tab.Consumables)
+    void Open(Tab tab = Tab.Consumables, string[]? goods = null)
     {
+        Sell(goods ?? Goods);
         var load = CoroutineHandler.RunCoroutine(InitializeData.Instance.LoadConsumablesTab());
         for (var frame = 0; frame < 600 && load.IsRunning; frame++)
             Frames();
         Assert.True(InitializeData.Instance.IsMerchantDataComplete);
         Screens.Show(MerchantScreen.Panel, BackScreen.Panel);
-        Frames(5);
+        Frames(30);
         if (tab == Tab.Materials)
         {
             Tap("Materials");
@@ -63,6 +84,9 @@ public sealed class MerchantTests : ServedScreenTest
         for (var i = 0; i < goods.Length; i++)
         {
             var (name, count) = goods[i];
+            (bag == InventoryType.MATERIAL ? Bags.MaterialInventorySlot : Bags.ItemInventorySlot)[
+                i
+            ].InventorySlotState = InventoryCell.SlotState.FULL;
             if (bag == InventoryType.MATERIAL)
                 Bags.MaterialInventorySlot[i].MaterialItemData = new MaterialItem
                 {
@@ -115,19 +139,93 @@ public sealed class MerchantTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_material_is_checked_against_the_material_bag()
+    public void After_a_change_of_tab_the_list_shows_six_goods_from_its_top_and_only_that_tab_is_shut()
     {
-        Hold(InventoryType.CONSUMABLE, [.. Enumerable.Range(0, Cells).Select(i => ($"Other{i}", 25))]);
+        Open(goods: Eight);
+        Assert.Equal(8, GoodsShown.Length);
+
+        Tap("Materials");
+        Seconds(1);
+        Assert.Equal(["Shield"], GoodsShown);
+        Sell(Eight);
+        Tap("Consumables");
+        Seconds(1);
+
+        Assert.Equal([.. Enumerable.Range(1, 6).Select(n => $"Good {n}")], GoodsShown);
+        Assert.Equal(-218.7f, World.Find("ItemListWindow")!.LocalPosition.Y, 0.001f);
+        Assert.Equal(1, World.Find("ItemListWindow")!.Parent!.Require<ScrollView>().Progress.Y, 3);
+        Assert.Equal(
+            [false, true, true, true],
+            ((string[])["Consumables", "Companion", "Materials", "Jewels"]).Select(tab =>
+                World.Find(tab)!.Require<Button>().Interactable
+            )
+        );
+        Assert.Equal(
+            [false, true, true],
+            ((string[])["Consumables", "Companion", "Materials"]).Select(tab =>
+                World
+                    .Find(tab)!
+                    .Children.Single(child => child.Name.EndsWith("BtnDim", StringComparison.Ordinal))
+                    .Active
+            )
+        );
+    }
+
+    [Fact]
+    public void The_companion_and_jewels_tabs_change_nothing_on_the_page()
+    {
+        Open(goods: Eight);
+        var list = World.Find("ItemListWindow")!;
+        list.LocalPosition = list.LocalPosition with { Y = -118.7f };
+
+        Tap("Companion");
+        Tap("Jewels");
+
+        Assert.Equal(Tab.Consumables, InitializeData.Instance.Merchant.MerchantShopMainButtonState);
+        Assert.Equal(8, GoodsShown.Length);
+        Assert.Equal(-118.7f, list.LocalPosition.Y, 0.001f);
+        Assert.False(World.Find("Consumables")!.Require<Button>().Interactable);
+        Assert.Equal(0, Window.Owner.GetAllInChildren<TabBar>()[0].Selected);
+    }
+
+    // The room in the consumables' bag counts on either tab; the material bag only decides whether the count opens.
+    [Fact]
+    public void A_material_is_counted_against_the_consumables_bag()
+    {
         Open(Tab.Materials);
         Tap("Buy1");
         Press("AddButton", 2);
         Assert.Equal(3, Dialog.Quantity);
 
         Dialog.OnBack();
+        Hold(InventoryType.CONSUMABLE, [.. Enumerable.Range(0, Cells).Select(i => ($"Other{i}", 25))]);
+        Tap("Buy1");
+        Press("AddButton", 2);
+        Assert.Equal(1, Dialog.Quantity);
+
+        Dialog.OnBack();
         Hold(InventoryType.MATERIAL, [.. Enumerable.Range(0, Cells).Select(i => ($"Other{i}", 25))]);
         Tap("Buy1");
         Assert.Null(Screens.Find<MerchantPurchaseScreen>());
-        Assert.NotEqual("", Message);
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
+    // The room is looked for in the bag as the client holds it, before the consumables are loaded again, on either tab.
+    [Theory]
+    [InlineData(Tab.Consumables, true)]
+    [InlineData(Tab.Materials, false)]
+    public void The_room_is_checked_before_the_bag_is_loaded(Tab tab, bool isRefused)
+    {
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'ItemsInventory':{'retCode':1}}");
+        Open(tab);
+        Hold(InventoryType.CONSUMABLE, [.. Enumerable.Range(0, Cells).Select(i => ($"Other{i}", 25))]);
+        Bags.FirstLoadItem = false;
+        Tap("Buy1");
+        Seconds(0.5f);
+
+        Assert.Equal(isRefused ? 0 : 1, Server.CallsTo(Script.Inventory.Bags).Count());
+        Assert.Equal(isRefused, Screens.Find<MerchantPurchaseScreen>() is null);
+        Assert.Equal(isRefused, Screens.IsOpen(DynamicErrorScreen.Panel));
     }
 
     [Theory]

@@ -48,14 +48,19 @@ public sealed class ListingTests : RequestTest
     }
 
     [Fact]
-    public void The_merchants_slots_fill_in_order_with_what_the_player_can_use()
+    public void Each_good_of_the_merchant_takes_the_slot_of_its_place_and_another_users_keeps_the_last_loads()
     {
+        var stock = InitializeData.Instance.Merchant;
+        stock.StockMaterials(CannedServer.Json("[{'Equipment_ID':501},{'Equipment_ID':502}]"));
+        Assert.Equal((2, 502), (stock.MerchantItemCount, stock.merchantList[1].itemID));
+
         var entries = Enumerable
             .Range(0, 30)
             .Select(id => $"{{'Primary_key':{id},'Item_User':'{(id == 1 ? "Pet" : "Player")}'}}");
-        var stock = InitializeData.Instance.Merchant;
         stock.StockConsumables(CannedServer.Json($"[{string.Join(',', entries)}]"));
 
-        Assert.Equal([0, .. Enumerable.Range(2, 19)], stock.merchantList.Select(item => item.itemID));
+        // Twenty slots, the second left as the tokens wrote it; the places past the last slot are not counted.
+        Assert.Equal([0, 502, .. Enumerable.Range(2, 18)], stock.merchantList.Select(item => item.itemID));
+        Assert.Equal(19, stock.MerchantItemCount);
     }
 }
