@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrune.Journeys.Battle;
 
 public sealed class HeroJourney : Journey
@@ -71,6 +73,32 @@ public sealed class HeroJourney : Journey
         game.Do($"set AttackMin {least}", $"set AttackMax {most}", "skills Bash,Charge", "tap AutoPlayOnButton");
         game.Do("until 180 panel StageClearPanel");
     }
+
+    [Fact]
+    public void A_skills_hit_effect_shows_on_the_monsters_middle_the_same_way_round_on_either_side()
+    {
+        var game = Start("veteran", "--seed 1");
+        game.Do("enter", "stage 29", "set AttackMin 1", "set AttackMax 1", "skills Bash,Bash", "wait 2");
+        // First a monster that stands on the hero's left and is turned by the blow, then the same one on his right.
+        foreach (var (button, side) in new[] { ("Skill1", "left"), ("Skill2", "right") })
+        {
+            game.Do("aside 2 past", "set CurMp 200", $"tap {button}");
+            game.RepeatUntil(() => SkillHits(game).Count > 0, "wait 0.05");
+            var hit = SkillHits(game)[0]!;
+            Assert.Equal(
+                ("BashHit", side, 0f, true),
+                (
+                    (string)hit["effect"]!,
+                    (string)hit["side"]!,
+                    MathF.Round((float)hit["offset"]!, 2),
+                    (bool)hit["facesRight"]!
+                )
+            );
+            game.RepeatUntil(() => !game.Get<bool>("ControllerScreen.IsUseSkill"), "wait 0.2");
+        }
+    }
+
+    static JsonArray SkillHits(Client game) => game.Do("skillhits")["hits"]!.AsArray();
 
     static string Animation(Client game) => game.Get<string>("PlayerController.Rig.AnimationName");
 }

@@ -85,22 +85,49 @@ static class FightVerbs
         );
 
     /// <summary>
-    /// <c>aside DISTANCE</c>: in a stage, puts the hero DISTANCE away from the nearest living monster, on the side away
-    /// from them all and facing them, so that a swing there reaches none. Fails when monsters stand on both sides.
+    /// <c>aside DISTANCE [past]</c>: in a stage, puts the hero DISTANCE away from the nearest living monster, on the side
+    /// away from them all and facing them, so that a swing there reaches none; with <c>past</c>, as far beyond that
+    /// monster and facing back at it, so that it stands on his other side. Fails when monsters stand on both sides.
     /// </summary>
     [Verb("aside")]
     static void Aside(Driver _, string words)
     {
-        var (hero, distance) = (BattleScene.Hero, float.Parse(words));
+        var past = words.EndsWith(" past", StringComparison.Ordinal);
+        var (hero, distance) = (BattleScene.Hero, float.Parse(past ? words[..^" past".Length] : words));
         float[] gaps = [.. World.FindAll<EnemyInfo>().Where(monster => monster.tempEnemyHp > 0).Select(Gap)];
         if (gaps.Length == 0 || gaps.Any(gap => gap > 0) && gaps.Any(gap => gap < 0))
             throw new DriveException("The living monsters do not all stand on one side of the hero.");
-        var (right, nearest) = (gaps[0] > 0, gaps.MinBy(Math.Abs));
+        var (right, nearest) = (gaps[0] > 0 != past, gaps.MinBy(Math.Abs));
         hero.parent.Position += Vector3.UnitX * (nearest - (right ? distance : -distance));
         hero.ChangeFlipX(right);
 
         float Gap(EnemyInfo monster) => monster.Position.X - hero.parent.Position.X;
     }
+
+    /// <summary>
+    /// <c>skillhits</c>: in a stage, the hit effects of the hero's skills playing on monsters: each with the side of the
+    /// hero its monster stands on, how far from the monster's middle it is drawn, and whether it is drawn facing right.
+    /// </summary>
+    [Verb("skillhits")]
+    static object SkillHits(Driver _, string __) =>
+        new
+        {
+            hits = World
+                .FindAll<EnemyControlEvent>()
+                .SelectMany(monster =>
+                    monster
+                        .Owner.Children.Where(child =>
+                            child.ActiveInWorld && child.Get<HitEffectsTimer>().IfExists() is { fromSkill: true }
+                        )
+                        .Select(effect => new
+                        {
+                            effect = effect.Name,
+                            side = monster.Position.X > BattleScene.Hero.Position.X ? "right" : "left",
+                            offset = effect.Position.X - monster.Position.X,
+                            facesRight = effect.Require<Rig>().FlipX != effect.Scale.X < 0,
+                        })
+                ),
+        };
 
     /// <summary><c>blow [DAMAGE]</c>: in a stage, a monster's blow of DAMAGE (1 if not said) from the front of the hero.</summary>
     [Verb("blow")]
