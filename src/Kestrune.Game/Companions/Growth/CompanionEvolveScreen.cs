@@ -9,6 +9,21 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
     public const int StarRequiredEvolSton = CompanionGrowth.FirstStoneGrade;
     const string ShieldFrame = "MAGICAL";
 
+    /// <summary>The card behind a companion of each grade from one star; five stars have no card of their own and take
+    /// the two stars' card.</summary>
+    public static readonly string[] CardFrames =
+    [
+        "NORMAL CARD",
+        "ENHANCED CARD",
+        "MAGICAL CARD",
+        "RARE CARD",
+        "ENHANCED CARD",
+        "LEGENDARY CARD",
+    ];
+
+    /// <summary>The material's card while it holds nothing.</summary>
+    public const string BlankCard = "blank item 07";
+
     public PetInventorySlot PetEvolveSlot { get; set; } = new();
     public PetMaterialSlot PetMatSlot => petMatSlot;
     internal PetInventorySlot? petResultSlot;
@@ -58,7 +73,10 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         base.Show();
         bEvolveStart = false;
         wayBack.Place();
-        (materialBackground.Sprite, materialBackground.Color) = (Frames.Slot, Color.White);
+        (materialBackground.Sprite, materialBackground.Color) = (
+            Art.Sprite(Bundle.InnerBackground, BlankCard),
+            Color.White
+        );
     }
 
     public void InitializePetEvolveSlotData()
@@ -94,7 +112,10 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
 
     static void ShowCard(Image frame, StarRow stars, PetItem pet)
     {
-        (frame.Sprite, frame.Color) = (ItemCell.FrameOf(CompanionCell.StarsOf(pet)), Color.White);
+        // A grade outside the table keeps the card it had.
+        if (pet.petGrade is >= PetGrade.ONESTAR and <= PetGrade.SIXSTAR)
+            frame.Sprite = Art.Sprite(Bundle.Collection, CardFrames[(int)pet.petGrade - 1]);
+        frame.Color = Color.White;
         stars.Show(CompanionCell.StarsOf(pet));
     }
 
@@ -130,7 +151,10 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         foreach (var figure in MaterialSpawner.Children.ToArray())
             figure.DestroyNow();
         materialCircle.SetActive(false);
-        (materialBackground.Sprite, materialBackground.Color) = (Frames.Slot, Color.White);
+        (materialBackground.Sprite, materialBackground.Color) = (
+            Art.Sprite(Bundle.InnerBackground, BlankCard),
+            Color.White
+        );
         materialBackground.Owner[0].SetActive(true);
     }
 

@@ -174,6 +174,24 @@ public sealed class CompanionEvolveTests : ServedScreenTest
     public void An_evolution_costs_by_the_grade_it_starts_from(int grade, int gold) =>
         Assert.Equal(gold, CompanionGrowth.EvolutionPrice(grade));
 
+    // Five stars have no card of their own: they stand on the two stars' card.
+    [Theory]
+    [InlineData(ItemGrade.ONESTAR, "NORMAL CARD")]
+    [InlineData(ItemGrade.FOURSTAR, "RARE CARD")]
+    [InlineData(ItemGrade.FIVESTAR, "ENHANCED CARD")]
+    [InlineData(ItemGrade.SIXSTAR, "LEGENDARY CARD")]
+    public void Each_grade_stands_on_its_card_and_an_empty_material_on_a_blank_one(ItemGrade grade, string card)
+    {
+        Open();
+        static string? Card(string name) => World.Find(name)!.Require<Image>().Sprite?.Name;
+        Assert.Equal(("MAGICAL CARD", "blank item 07"), (Card("MainCard"), Card("MaterialCard")));
+
+        Screen.InitializePetMaterialSlotData(Pet(12, grade));
+        Assert.Equal(card, Card("MaterialCard"));
+        Screen.ResetMaterialPetObject();
+        Assert.Equal("blank item 07", Card("MaterialCard"));
+    }
+
     static string[] Captions() =>
         [
             .. Screens
