@@ -24,9 +24,6 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
     [Bound]
     StarRow companionEvolveStarGrade;
 
-    [Bound]
-    Label petNameLabel;
-
     public int starGrade;
     public bool isSuccess = true;
     public int nResultID,
@@ -46,8 +43,7 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
                     s.petEvolve = Ui.Box("EvolveEffect")
                         .At(0, 20)
                         .Add(new Rig { Data = Art.Load<RigData>("CompanionEvolution") }),
-                    s.companionEvolveStarGrade = Kit.Stars(most: 6, size: 40).At(0, -180),
-                    s.petNameLabel = Kit.Label(Style.Title).Named("EvolvedName").At(0, 200).Hidden()
+                    s.companionEvolveStarGrade = Kit.Stars(most: 6, size: 40).At(0, -180)
                 )
                 .Untouchable()
         );
@@ -89,7 +85,6 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
             figure.SetParent(petSpawner, keepWorldPlace: false);
             figure.LocalScale = new Vector3(FigureScale);
         }
-        petNameLabel.Text = Localization.Get(PetSlot.PetItemData.petName);
         StartTask(OpenSpawner());
     }
 
@@ -106,7 +101,6 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
         yield return Wait.Seconds(RevealSeconds);
         companionEvolveStarGrade.Show(starGrade);
         petSpawner.SetActive(true);
-        petNameLabel.SetActive(true);
     }
 
     IEnumerator SetResult()

@@ -157,6 +157,16 @@ public sealed class CompanionEvolveTests : ServedScreenTest
             Server.CallsTo(Script.Tutorial.TutorialDone).Select(call => call.Form![Script.Tutorial.Field.DoneStep])
         );
         Assert.Contains(CompanionEvolveConfirmScreen.Panel, Panels);
+        // The result is the figure and its new stars, which come a little after the light, with no words.
+        var result = Screens.Find<CompanionEvolveConfirmScreen>()!;
+        Seconds(2.5f);
+        Assert.Equal(
+            (0, 4),
+            (
+                result.Owner.GetAllInChildren<Label>().Count,
+                result.Owner.GetAllInChildren<StarRow>().Single().stars.Count(star => star.Owner.Active)
+            )
+        );
     }
 
     [Theory]
