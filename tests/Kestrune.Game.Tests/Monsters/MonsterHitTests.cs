@@ -313,6 +313,19 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
+    public void A_falling_monster_takes_no_blow_and_plays_no_hit_that_a_member_tells_after_its_fall_began()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        slug.UpdateMonsterDying(slug.ViewId);
+        Swing(slug);
+        var blow = new Blow(Blow.ByPlayer, "sword", slug.Position.X - 1, "", 0, 0, nameof(PlayerAttackCombo.Clear));
+        slug.EnemyHitAnim(blow);
+        Seconds(0.3f);
+        Assert.Equal(("Dying", MonsterHp), (slug.enemy.AnimationName, Hp(slug)));
+        Assert.Empty(Numbers);
+    }
+
+    [Fact]
     public void A_boss_bar_carries_what_drains_past_a_segment()
     {
         var boss = Spawn("Tren", Far, speed: 0).m_pEnemyInfo;

@@ -47,6 +47,8 @@ public sealed class HitReaction(EnemyControlEvent monster)
 
     public void Play(in Blow blow)
     {
+        // Kept: a falling monster plays no hit. A member's blow told here after its fall began would break off its death
+        // for a flinch (fault: a plainly wrong result).
         if (
             EnemyControlEvent.ForestBoss.Contains(monster.Name)
             || !monster.Owner.ActiveInWorld
