@@ -62,6 +62,32 @@ public sealed class ChaosGateCompanionTests : RequestTest
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text);
     }
 
+    /// <summary>Each stat is written as it is read: a reply that breaks off keeps the stats before the failure, the
+    /// gains' told, the level-up's only logged.</summary>
+    [Fact]
+    public void A_reply_that_breaks_off_keeps_the_stats_it_wrote()
+    {
+        PetInventoryDataHandler.Instance.PetInventorySlotList = [new(), new()];
+        var pet = Place(0, 501, 10);
+        Server.Reply(Script.ChaosGate.LegacyCompanionGains, "501+60+70+950+45");
+        Run(report.hasCompanionEquip());
+        Assert.Equal(
+            (60, 70, 950, 45, 5.5f),
+            (pet.petAttackMin, pet.petAttackMax, pet.petMaxHP, pet.petDefense, pet.petCritRate)
+        );
+        // The critical rates' list is missing: the runtime's own words for an index past an array's end.
+        Assert.Equal(
+            Assert.Throws<IndexOutOfRangeException>(() => Array.Empty<string>()[0]).Message,
+            Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text
+        );
+        Screens.Close(DynamicErrorScreen.Panel);
+
+        Server.Reply(Script.ChaosGate.LegacyCompanionLevelUp, "0,10,twenty,300,40,5.25");
+        Run(report.LEVELUP_COMPANION_EQUIPPED("Varmint", 1, 2, 3, 4, 5, 0, 8, "TWOSTAR", 0, 9, 500));
+        Assert.Equal((10, 70, 950), (pet.petAttackMin, pet.petAttackMax, pet.petMaxHP));
+        Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
     [Fact]
     public void The_places_experience_is_saved_and_an_empty_place_goes_as_minus_one()
     {

@@ -152,20 +152,29 @@ public sealed class ChaosGateCompanionExperience
                     Refuse(reply == "nopet" ? "No Data" : "Database Query Problem");
                     return;
                 }
-                if (reply.Split(',') is not ["0", var min, var max, var hp, var defence, var crit, ..])
+                var parts = reply.Split(',');
+                if (parts[0] != "0")
                     return;
                 var place = Team[PET_EQUIPSLOT];
-                var pet = place.PetItemData;
-                (pet.petAttackMin, pet.petAttackMax, pet.petMaxHP, pet.petDefense, pet.petCritRate) = (
-                    Whole(min),
-                    Whole(max),
-                    Whole(hp),
-                    Whole(defence),
-                    Decimal(crit)
-                );
-                PetInventoryDataHandler.Instance.PetInventorySlotList[place.SlotIndex].PetItemData.petLevel =
-                    pet.petLevel;
-            });
+                WriteStats(place.PetItemData, stat => parts[1 + stat]);
+                PetInventoryDataHandler.Instance.PetInventorySlotList[place.SlotIndex].PetItemData.petLevel = place
+                    .PetItemData
+                    .petLevel;
+            })
+            .OnReadFailure(failure => Log.Info(failure.Message));
+
+    /// <summary>
+    /// The minimum and maximum attack, health, defence and critical rate, stats 0 to 4 of the reply, each written as it
+    /// is read: one that is missing or not a number throws there, the stats before it written.
+    /// </summary>
+    static void WriteStats(PetItem pet, Func<int, string> stat)
+    {
+        pet.petAttackMin = Whole(stat(0));
+        pet.petAttackMax = Whole(stat(1));
+        pet.petMaxHP = Whole(stat(2));
+        pet.petDefense = Whole(stat(3));
+        pet.petCritRate = Decimal(stat(4));
+    }
 
     void ReadGains(string reply)
     {
@@ -187,13 +196,7 @@ public sealed class ChaosGateCompanionExperience
             {
                 var id = Whole(lists[0][k]);
                 var pet = Team.First(place => place.PetItemData.itemID == id).PetItemData;
-                (pet.petAttackMin, pet.petAttackMax, pet.petMaxHP, pet.petDefense, pet.petCritRate) = (
-                    Whole(lists[1][k]),
-                    Whole(lists[2][k]),
-                    Whole(lists[3][k]),
-                    Whole(lists[4][k]),
-                    Decimal(lists[5][k])
-                );
+                WriteStats(pet, stat => lists[1 + stat][k]);
             }
         }
         catch (Exception fault) when (fault is FormatException or IndexOutOfRangeException or InvalidOperationException)
