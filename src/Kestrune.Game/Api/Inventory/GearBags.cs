@@ -41,18 +41,25 @@ static class GearBags
     public static void FillCostumes(InventoryDataHandler store, JsonView section)
     {
         var costumes = section[Script.Inventory.Section.CostumeRows]
-            .Select(row => ReadArmor(row, EquipmentReader.ReadBasics))
+            .Select(row => ReadArmor(row, ReadCostume))
             .ToList();
+        // Each costume takes every bonus of its id, a later one of a kind over an earlier.
+        foreach (var costume in costumes)
         foreach (var bonus in section[Script.Inventory.Section.CostumeBonuses])
-        {
-            if (costumes.Find(costume => costume.itemID == bonus[Rows.CostumeBonus.BagCostume].Int) is { } owner)
-                SetBonus(owner, (CostumeBonus)bonus[Rows.CostumeBonus.Type].Int, bonus[Rows.CostumeBonus.Value].Float);
-        }
+            if (bonus[Rows.CostumeBonus.BagCostume].Int == costume.itemID)
+                SetBonus(
+                    costume,
+                    (CostumeBonus)bonus[Rows.CostumeBonus.Type].Int,
+                    bonus[Rows.CostumeBonus.Value].Float
+                );
         store.InitializeArmorCostume();
         BagSection.Vacate(store.ArmorCostumeInventorySlot);
         BagSection.Place(store.ArmorCostumeInventorySlot, costumes, fitting => store.AddItem(fitting, isCostume: true));
         store.FirstLoadArmorCostume = true;
     }
+
+    static void ReadCostume(EquipmentItem costume, JsonView row, RecordKeys keys) =>
+        EquipmentReader.ReadBasics(costume, row, keys, withSockets: false);
 
     static WeaponItem ReadWeapon(JsonView row)
     {

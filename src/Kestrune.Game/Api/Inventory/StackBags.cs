@@ -53,7 +53,10 @@ static class StackBags
             effectRate = row[Rows.Consumable.Rate].Float,
             itemMaxCooldown = row[Rows.Consumable.Cooldown].Float,
             itemType = row[Rows.Consumable.Type].Word<Item.ItemType>(),
-            effectType = row[Rows.Consumable.Use].Word<Item.EffectType>(),
+            effectType =
+                row[Rows.Consumable.Use].Word<Item.EffectType>() is var use && use != Item.EffectType.REVIVEREGEN
+                    ? use
+                    : default,
             itemStatus = row[Rows.Consumable.Status].Word<Item.ItemStatus>(),
         };
 
@@ -72,8 +75,9 @@ static class StackBags
             bonus_rate = row[Rows.Material.BonusRate].Float,
         };
 
-    /// <summary>A carried potion is its stack in the bag, so that it counts what was just loaded: a count kept from
-    /// before a purchase would be saved back over the server's.</summary>
+    /// <summary>Kept: a carried potion is its stack in the bag, where the load leaves the potion slots as they were, so
+    /// that it counts what was just loaded: a count kept from before a purchase would be saved back over the server's
+    /// (fault: lost data).</summary>
     static void Follow(InventoryDataHandler store, PotionSlot slot)
     {
         if (slot.PotionSlotStatus != PotionSlot.SlotStatus.EQUIPPED)

@@ -28,15 +28,17 @@ public static class EquipmentReader
             socket.gemstoneStatus = ServerFunction.openSlot;
     }
 
-    /// <summary>All that a costume has: no grade, level or experience.</summary>
-    public static void ReadBasics(EquipmentItem item, JsonView source, RecordKeys keys)
+    /// <summary>All that a worn costume has: no grade, level or experience.</summary>
+    /// <param name="withSockets">Whether its sockets are read too; a costume of the bag reads none.</param>
+    public static void ReadBasics(EquipmentItem item, JsonView source, RecordKeys keys, bool withSockets = true)
     {
         var row = keys.Over(source);
         item.itemID = row[Gear.Id].Int;
         item.itemName = row[Gear.Name].Text;
         item.itemPrice = row[Gear.Price].Int;
         item.expGiven = row[Gear.FodderExperience].Int;
-        item.maxGemstoneSlot = row[Gear.Sockets].Int;
+        if (withSockets)
+            item.maxGemstoneSlot = row[Gear.Sockets].Int;
         if (item is WeaponItem weapon)
             (weapon.attackMinValue, weapon.attackMaxValue) = (row[Gear.AttackMin].Int, row[Gear.AttackMax].Int);
         if (item is ArmorItem armor)

@@ -47,8 +47,8 @@ public class InventoryLoadTests : RequestTest
               'ArmorInventoryData':[{'ArmorID':4,'ArmorEquipmentType':'PANTS','Character_ID':2,'Defense':20}],
               'ArmorGemstoneData':[{'Gemstone_ArmorID':4,'OnSlot':1,'Gemstone_MaterialID':60}]},
             'ArmorCostumeInventory':{'retCode':1,
-              'CostumeInventoryData':[{'ArmorID':5},{'ArmorID':6}],
-              'CostumeInventoryBonusData':[{'ArmorID':6,'BonusValueType':3,'BonusValue':8},{'ArmorID':6,'BonusValueType':5,'BonusValue':9}]}
+              'CostumeInventoryData':[{'ArmorID':6,'MaxSlot':3},{'ArmorID':6}],
+              'CostumeInventoryBonusData':[{'ArmorID':6,'BonusValueType':3,'BonusValue':8},{'ArmorID':6,'BonusValueType':5,'BonusValue':9},{'ArmorID':6,'BonusValueType':1,'BonusValue':2.5}]}
             """
         );
 
@@ -65,7 +65,11 @@ public class InventoryLoadTests : RequestTest
             (armor.itemType, armor.genderType, armor.gems[0].gemstoneID)
         );
         Assert.Equal(InventorySlot.SlotState.EMPTY, Store.ArmorInventorySlot[1].InventorySlotState);
-        Assert.Equal([0, 8f], Store.ArmorCostumeInventorySlot.Select(slot => slot.ArmorItemData!.hPBonus));
+        // Every costume of an id takes all its bonuses; a costume of the bag reads no sockets.
+        var costumes = Store.ArmorCostumeInventorySlot.Select(slot => slot.ArmorItemData!).ToList();
+        Assert.Equal([8f, 8f], costumes.Select(costume => costume.hPBonus));
+        Assert.Equal([2.5f, 2.5f], costumes.Select(costume => costume.DamageBonus));
+        Assert.Equal(0, costumes[0].maxGemstoneSlot);
         Assert.True(Store.FirstLoadArmorCostume);
     }
 
@@ -149,7 +153,7 @@ public class InventoryLoadTests : RequestTest
         Load(
             InventoryKinds.Consumables | InventoryKinds.Materials,
             """
-            'ItemsInventory':{'retCode':1,'Gold':1500,'Dia':20,'STA':30,'ItemsInventoryData':[{'ItemID':1},{'ItemID':2}]},
+            'ItemsInventory':{'retCode':1,'Gold':1500,'Dia':20,'STA':30,'ItemsInventoryData':[{'ItemID':1,'EffectType':'REVIVEREGEN'},{'ItemID':2,'EffectType':'SPECIAL'}]},
             'Material_Inventory':{'retCode':1,'MaterialInventoryData':[{'Material':'Stardust','Count':40},{'Material_TypeID':21,'Count':7}]}
             """
         );
@@ -166,6 +170,11 @@ public class InventoryLoadTests : RequestTest
         Assert.Equal(
             [Item.ItemStatus.EMPTY, Item.ItemStatus.EQUIPPED],
             Store.ItemInventorySlot.Select(slot => slot.ItemData!.itemStatus)
+        );
+        // Of the effects, a consumable takes only those the bag names: empty, health, mana and special.
+        Assert.Equal(
+            [Item.EffectType.EMPTY, Item.EffectType.SPECIAL],
+            Store.ItemInventorySlot.Select(slot => slot.ItemData!.effectType)
         );
         Assert.Equal([40, 1], Store.MaterialInventorySlot.Select(slot => slot.MaterialItemData!.materialCount));
         Assert.True(Store.FirstLoadItem && Store.FirstLoadMaterial);
