@@ -33,7 +33,7 @@ static class CostumeFlows
     {
         if (change.Cell.ArmorItemData is { Place: not EquipType.EMPTY } piece)
         {
-            yield return TakeOff(change, Costume[piece.Place]);
+            yield return TakeOff(change, Costume[piece.Place], redrawsHud: true);
             yield return DrawTab(InventoryType.COSTUME);
             yield break;
         }
@@ -59,16 +59,22 @@ static class CostumeFlows
         if (piece.Place != EquipType.EMPTY)
         {
             Wear(Costume[piece.Place], change.Cell);
+            LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
             SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
         }
         Saved(change);
         yield return InventoryDataSave.InventoryCostumSave(piece.itemID, InventoryDataSave.Status.EQUIPPED);
     }
 
-    static IEnumerator TakeOff(OutfitChange change, EquipmentSlot slot)
+    /// <summary>Takes a piece off; one taken off for its own sake redraws the HUD of the town or the mine.</summary>
+    static IEnumerator TakeOff(OutfitChange change, EquipmentSlot slot, bool redrawsHud = false)
     {
         var id = slot.RecordId;
         Wear(slot, null);
+        if (redrawsHud && GameInformation.SceneName == Scenes.Lobby)
+            LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
+        else if (redrawsHud && GameInformation.SceneName == Scenes.Mine)
+            MineHUDPanel.Current.IfExists()?.InitializePlayerInfoHUD();
         Saved(change);
         yield return InventoryDataSave.InventoryCostumSave(id, InventoryDataSave.Status.UNEQUIPPED);
     }

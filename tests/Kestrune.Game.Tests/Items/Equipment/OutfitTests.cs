@@ -153,6 +153,7 @@ public sealed class OutfitTests : ServedScreenTest
     {
         Server
             .Reply(Script.Equipment.SaveEquipment, Saved, Saved)
+            .Reply(Script.Inventory.EquipPotions, "{'BlessedPotionInfo':{'retCode':1}}")
             .Reply(
                 Script.Inventory.Bags,
                 "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1}}",
@@ -315,6 +316,94 @@ public sealed class OutfitTests : ServedScreenTest
                 World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == "UnequipPotion")
             )
         );
+    }
+
+    /// <summary>
+    /// Closing the bag redraws only the HUD's labels, and the stats' recount only the town's bars, so the change
+    /// itself draws what the HUDs show of the outfit: the town's potions and portrait, the mine's HP and MP.
+    /// </summary>
+    [Theory]
+    [InlineData("Lobby")]
+    [InlineData("Mine")]
+    public void After_a_change_and_the_bags_back_the_huds_show_what_is_worn(string scene)
+    {
+        GameInformation.SceneName = scene;
+        new GameStatsInfo().UpdateStatsInfo();
+        var hud =
+            scene == Scenes.Lobby
+                ? Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!
+                : Screens.Open<MineHUDPanel>(MineHUDPanel.Panel)!;
+        Frames(10);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(5);
+        var portrait = hud.playerIcon.Owner.GetInChildren<Rig>()!;
+        string?[] Portrayed() => [.. portrait.Data!.Slots.Select((_, slot) => portrait.ShownSprite(slot)?.Name)];
+        var before = Portrayed();
+        Server
+            .Reply(Script.Equipment.SaveEquipment, Saved, Saved)
+            .Reply(Script.Inventory.EquipPotions, "{'BlessedPotionInfo':{'retCode':1}}")
+            .Reply(
+                Script.Inventory.Bags,
+                "{'Inventory':{'retCode':1},'ArmorInventory':{'retCode':1,'ArmorInventoryData':[]}}",
+                "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[]}}"
+            );
+        var potion = new Item
+        {
+            itemID = 100,
+            itemName = "Small HP Potion",
+            itemCount = 3,
+            itemStatus = Item.ItemStatus.UNEQUIPPED,
+            itemType = Item.ItemType.CONSUMEABLE,
+            effectType = Item.EffectType.HPREGEN,
+        };
+
+        var shirt = Costume(330, "Knight Shirt", ArmorItem.ItemType.SHIRT, hp: 0);
+        shirt.ArmorItemData!.genderType = GenderType.WOMAN;
+        Press("Equip", shirt);
+        Press("Equip", scene == Scenes.Lobby ? new InventorySlot { ItemData = potion } : Sword(220, hp: 0.5f));
+        UIScreenManager.Instance.OnBackButtonRun(0);
+        Frames(3);
+
+        if (scene == Scenes.Lobby)
+            Assert.Equal(
+                (PotionSlot.SlotStatus.EQUIPPED, 100, "x3"),
+                (
+                    hud.PotionSlotOne.PotionSlotStatus,
+                    hud.PotionSlotOne.ItemData.itemID,
+                    hud.PotionSlotOne.PotionAmountLabel.Text
+                )
+            );
+        else
+            Assert.Equal(
+                ($"{MathF.Round(GameInformation.MaxHp)}", $"{MathF.Round(GameInformation.MaxMp)}"),
+                (hud.playerMaxHPLabel.Text, hud.playerMaxMPLabel.Text)
+            );
+        Assert.NotEqual(before, Portrayed());
+    }
+
+    /// <summary>A costume piece redraws the HUD of its scene as it comes off, before its save is answered.</summary>
+    [Fact]
+    public void A_costume_taken_off_in_the_mine_redraws_the_mines_hud_before_its_save()
+    {
+        GameInformation.SceneName = Scenes.Mine;
+        var pants = Costume(1, "Campus Pants", ArmorItem.ItemType.PANTS, hp: 0.5f);
+        Store.PantsCostumeSlot.Hold(pants);
+        new GameStatsInfo().AddGemstoneBonus(HpGem, 0.5f);
+        new GameStatsInfo().UpdateStatsInfo();
+        var hud = Screens.Open<MineHUDPanel>(MineHUDPanel.Panel)!;
+        Frames(10);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(5);
+        var worn = hud.playerMaxHPLabel.Text;
+        EquipmentScreen.Current!.isCostume = true;
+
+        Press("Unequip", pants);
+
+        Assert.Single(Server.CallsTo(Script.Equipment.SaveCostume));
+        Assert.NotEqual(worn, hud.playerMaxHPLabel.Text);
+        Assert.Equal($"{MathF.Round(GameInformation.MaxHp)}", hud.playerMaxHPLabel.Text);
     }
 
     [Fact]
