@@ -47,8 +47,9 @@ public sealed partial class InventoryBundleSellScreen : Component
     public void Init(bool isSell)
     {
         ResetSlotsData();
+        // A consumable or material opened hides the dismantle tab in either mode.
         if (Grid is { CurrentSlot: { ItemData: not null } or { MaterialItemData: not null } })
-            Tab_dismantle_button.SetActive(!isSell);
+            Tab_dismantle_button.SetActive(false);
         SetActiveTabs(isSell);
         sell_button.Interactable = dismantle_button.Interactable = true;
     }

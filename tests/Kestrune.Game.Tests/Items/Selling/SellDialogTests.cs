@@ -118,6 +118,25 @@ public sealed class SellDialogTests : ServedScreenTest
         Assert.Equal($"1250G{Localization.Get("Sell this item for")}?", Text("Question"));
     }
 
+    /// <summary>Opened from a stack, the panel hides its dismantle tab in either mode; from a piece the tab stays.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void Opened_from_a_stack_the_bulk_panel_hides_its_dismantle_tab_in_either_mode(bool fromStack, bool isSell)
+    {
+        var bags = InventoryDataHandler.Instance;
+        Grid.CurrentSlot = fromStack ? bags.MaterialInventorySlot[0] : bags.WeaponInventorySlot[0];
+
+        Grid.ShowBundleSellScreen(isSell);
+        var panel = Grid.InventoryBundleSellScreen;
+
+        Assert.Equal(
+            (!fromStack, isSell, !isSell),
+            (panel.Tab_dismantle_button.Owner.Active, panel.sell_amount.Active, panel.dismantle_amount.Active)
+        );
+    }
+
     [Theory]
     [InlineData(Sold, true)]
     [InlineData("{'Sell_Items':{'retCode':-10,'Gold':2000}}", false)]
