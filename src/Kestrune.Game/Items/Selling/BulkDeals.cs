@@ -34,9 +34,10 @@ public static class BulkDeals
 
         IEnumerator Sell(List<SaleEntry> entries)
         {
-            List<SaleEntry> sold = [];
-            yield return SaleRequests.Item_Sell(entries, () => sold = entries);
-            yield return panel.ConcludeSale(sold);
+            var isSold = false;
+            yield return SaleRequests.Item_Sell(entries, () => isSold = true);
+            if (isSold)
+                yield return panel.ConcludeSale(entries);
         }
 
         // Kept: the sale's result and amount are shown once the server has sold, not as soon as the request goes. Shown
@@ -44,67 +45,105 @@ public static class BulkDeals
         // the items stay in the bag and no gold comes (fault: a failure reported as success).
         IEnumerator ConcludeSale(List<SaleEntry> sold)
         {
-            if (sold.Count == 0)
-                yield break;
-            CurrencyDisplays.Refresh();
-            if (panel.Exists())
+            if (panel.Exists() && sold.Count > 0)
             {
-                SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
                 panel.Init(isSell: true);
+                SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
                 panel.ValueOfSellText.Text = SaleAmountText(SaleEntry.Total(sold));
                 panel.resultOfSell.SetActive(true);
             }
-            yield return Reload(sold);
+            InventorySystemScreen.Current.IfExists()?.ResetButtons();
+            foreach (var kind in SaleOrder.Where(kind => sold.Exists(entry => entry.Kind == kind)))
+                yield return Refill(kind);
+            CurrencyDisplays.Refresh();
+            if (panel.Exists())
+                panel.ResetSlotsData();
         }
 
         IEnumerator Dismantle(List<SaleEntry> pieces)
         {
             (int Weapon, int Armor)? fragments = null;
             yield return SaleRequests.ItemDismantie(pieces, (weapon, armor) => fragments = (weapon, armor));
-            if (panel.Exists() && (fragments is null || pieces.Count == 0))
-                panel.dismantle_button.Interactable = true;
-            if (fragments is not { } got || pieces.Count == 0)
+            if (fragments is not { } got)
                 yield break;
-            InventoryType.MATERIAL.MarkStale();
-            pieces.ForEach(piece => piece.RemoveFromStore());
             if (panel.Exists())
             {
                 panel.ResetSlotsData();
-                ShowFragments(panel.dismantleOutputWeapon, WeaponFragment, got.Weapon);
-                ShowFragments(panel.dismantleOutputArmor, ArmorFragment, got.Armor);
                 panel.resultOfDismantle.SetActive(true);
             }
-            yield return Reload(pieces);
+            InventorySystemScreen.Current.IfExists()?.ResetButtons();
+            InventoryType.MATERIAL.MarkStale();
+            pieces.ForEach(piece => piece.RemoveFromStore());
+            yield return panel.Yield(pieces, InventoryType.ARMOR, got.Armor);
+            yield return panel.Yield(pieces, InventoryType.WEAPON, got.Weapon);
+            if (panel.Exists())
+                panel.ResetSlotsData();
+        }
+
+        /// <summary>
+        /// A kind that was dismantled and gave fragments has its tab loaded and drawn again, and then its fragments
+        /// are shown; otherwise its output is hidden.
+        /// </summary>
+        IEnumerator Yield(List<SaleEntry> pieces, InventoryType kind, int count)
+        {
+            var isShown = count != 0 && pieces.Exists(piece => piece.Kind == kind);
+            if (isShown)
+                yield return Refill(kind);
+            if (!panel.Exists())
+                yield break;
+            var (output, name) =
+                kind == InventoryType.WEAPON
+                    ? (panel.dismantleOutputWeapon, WeaponFragment)
+                    : (panel.dismantleOutputArmor, ArmorFragment);
+            if (isShown)
+                output.Show(new RewardPlace(RewardType.MATERIAL, name, $"{count}"), timesSign: "x");
+            output.SetActive(isShown);
         }
     }
+
+    // The order in which the kinds sold are loaded again, each drawn in its tab.
+    static readonly InventoryType[] SaleOrder =
+    [
+        InventoryType.WEAPON,
+        InventoryType.ARMOR,
+        InventoryType.CONSUMABLE,
+        InventoryType.MATERIAL,
+        InventoryType.ACCESSORY,
+    ];
 
     /// <summary>The sale's result line: the amount as a plain whole number, the currency's name right after it.</summary>
     public static string SaleAmountText(int amount) =>
         $"{Localization.Get("Sales amount")} : {amount}{Localization.Get("Gold")}";
 
-    static void ShowFragments(RewardView output, string name, int count)
+    /// <summary>
+    /// Loads a kind sold or dismantled again and draws it in its tab, whose button waits meanwhile; with no bag open,
+    /// it is only loaded.
+    /// </summary>
+    static IEnumerator Refill(InventoryType kind)
     {
-        output.Show(new RewardPlace(RewardType.MATERIAL, name, $"{count}"), timesSign: "x");
-        output.SetActive(count != 0);
+        kind.MarkStale();
+        // Kept: costumes are sold and dismantled as armour, so their bag is loaded again with it. Else the costume tab
+        // would go on showing a costume sold or broken down until the next sign-in (fault: a plainly wrong result).
+        if (kind == InventoryType.ARMOR)
+            InventoryType.COSTUME.MarkStale();
+        if (InventorySystemScreen.Current is { } grid)
+        {
+            TabOf(grid, kind).Interactable = false;
+            yield return kind == InventoryType.MATERIAL ? grid.InitializeMaterialsTab() : grid.Fill(kind);
+        }
+        else
+            yield return kind.EnsureLoaded();
+        NoteSold(kind);
     }
 
-    // The player stays on the tab that he was looking at.
-    static IEnumerator Reload(List<SaleEntry> gone)
-    {
-        var kinds = gone.Select(entry => entry.Kind).Distinct().Order().ToList();
-        foreach (var kind in kinds)
+    static Button TabOf(InventorySystemScreen grid, InventoryType kind) =>
+        kind switch
         {
-            kind.MarkStale();
-            NoteSold(kind);
-        }
-        // Costumes are sold as armour.
-        if (kinds.Contains(InventoryType.ARMOR))
-            InventoryType.COSTUME.MarkStale();
-        foreach (var kind in kinds)
-            yield return kind.EnsureLoaded();
-        if (InventorySystemScreen.Current is { } grid)
-            yield return grid.RefillOpenTab();
-    }
+            InventoryType.ARMOR => grid.SecondTabButton,
+            InventoryType.CONSUMABLE => grid.ThirdTabButton,
+            InventoryType.MATERIAL => grid.ChangeTabButton,
+            _ => grid.FirstTabButton,
+        };
 
     public static void NoteSold(InventoryType kind)
     {

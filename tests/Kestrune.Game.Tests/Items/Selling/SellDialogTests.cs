@@ -159,6 +159,92 @@ public sealed class SellDialogTests : ServedScreenTest
         Assert.Equal(isSold ? 2000 : 0, GameInformation.PlayerGold);
     }
 
+    /// <summary>
+    /// Each kind sold is loaded again and drawn in its tab, weapons before armour, so the grid ends on the last; costumes
+    /// are sold as armour, and their bag is loaded again with it.
+    /// </summary>
+    [Fact]
+    public void A_bulk_sale_draws_each_kind_sold_in_its_tab_in_turn()
+    {
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadArmorCostume = true;
+        var shirt = new InventorySlot
+        {
+            ArmorItemData = new ArmorItem
+            {
+                itemID = 51,
+                itemName = "Knight Shirt",
+                itemPrice = 100,
+            },
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        Grid.ShowBundleSellScreen(isSell: true);
+        var panel = Grid.InventoryBundleSellScreen;
+        panel.RegisterItem(shirt);
+        panel.RegisterItem(bags.WeaponInventorySlot[0]);
+        Server
+            .Reply(Script.Inventory.SellItems, Sold)
+            .Reply(
+                Script.Inventory.Bags,
+                "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[]}}",
+                "{'Inventory':{'retCode':1},'ArmorInventory':{'retCode':1,'ArmorInventoryData':[]}}"
+            );
+
+        Tap("SellAll");
+        AwaitSale();
+        Frames(10);
+
+        Assert.Equal(["1", "2"], Server.CallsTo(Script.Inventory.Bags).Select(call => call.Form!["inventoryType"]));
+        Assert.Equal((InventoryDataHandler.InventoryType.ARMOR, false), (Grid.OpenKind, bags.FirstLoadArmorCostume));
+        Assert.True(panel.resultOfSell.ActiveInWorld);
+    }
+
+    /// <summary>
+    /// A kind that gives no fragments is neither loaded again nor shown; a refused dismantling leaves the button off
+    /// until the panel opens again.
+    /// </summary>
+    [Theory]
+    [InlineData("{'Dismantle_Item':{'retCode':1,'weapon_fragment_count':3,'armor_fragment_count':0}}", true)]
+    [InlineData("{'Dismantle_Item':{'retCode':-10}}", false)]
+    public void A_dismantling_shows_and_reloads_only_the_kinds_that_gave_fragments(string reply, bool isDone)
+    {
+        var bags = InventoryDataHandler.Instance;
+        Grid.ShowBundleSellScreen(isSell: false);
+        var panel = Grid.InventoryBundleSellScreen;
+        panel.RegisterItem(bags.WeaponInventorySlot[1]);
+        panel.RegisterItem(
+            new InventorySlot
+            {
+                ArmorItemData = new ArmorItem { itemID = 51, itemName = "Knight Shirt" },
+                InventorySlotState = InventorySlot.SlotState.FULL,
+            }
+        );
+        Server
+            .Reply(Script.Inventory.DismantleItems, reply)
+            .Reply(
+                Script.Inventory.Bags,
+                "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[]}}"
+            );
+
+        Tap("DismantleAll");
+        AwaitSale();
+        Frames(10);
+
+        Assert.Equal(
+            isDone ? ["1"] : [],
+            Server.CallsTo(Script.Inventory.Bags).Select(call => call.Form!["inventoryType"])
+        );
+        Assert.Equal(
+            (isDone, isDone, false, false),
+            (
+                panel.resultOfDismantle.ActiveInWorld,
+                panel.dismantleOutputWeapon.Owner.ActiveInWorld,
+                panel.dismantleOutputArmor.Owner.ActiveInWorld,
+                panel.dismantle_button.Interactable
+            )
+        );
+    }
+
     [Theory]
     [InlineData(840, "Sales amount : 840Gold")]
     [InlineData(12500, "Sales amount : 12500Gold")]
