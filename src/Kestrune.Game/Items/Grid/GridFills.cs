@@ -52,8 +52,20 @@ public static class GridFills
             grid.Begin(kind);
             if (!kind.IsLoaded)
                 yield return kind.EnsureLoaded();
-            if (grid.IsOvertaken(number) || (!kind.IsLoaded && kind != InventoryType.ACCESSORY))
+            if (grid.IsOvertaken(number))
                 yield break;
+            // A bag that did not come is asked for again by a fill of its own: the materials' is left to run, the
+            // others are waited for. The accessories show whatever the bag holds.
+            if (!kind.IsLoaded && kind == InventoryType.MATERIAL)
+            {
+                grid.StartTask(grid.InitializeMaterialsTab());
+                yield break;
+            }
+            if (!kind.IsLoaded && kind != InventoryType.ACCESSORY)
+            {
+                yield return grid.Fill(kind);
+                yield break;
+            }
             grid.DrawPage(kind);
             GridMarks.Apply(grid, kind);
             RefreshNeighbours(kind, isArrowButton);

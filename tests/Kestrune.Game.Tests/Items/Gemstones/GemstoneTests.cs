@@ -2,6 +2,9 @@ namespace Kestrune.Game.Tests.Items.Gemstones;
 
 public sealed class GemstoneTests : ServedScreenTest
 {
+    // The bag that a change of a worn piece's gems loads again, to draw its tab.
+    const string WeaponsLoaded = "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[]}}";
+
     const int HpGem = 15;
     const string Upgraded =
         "{'UpgradeGemstone':{'retCode':1,'EquipmentSlot':1,'GemName':'Emerald Gemstone','GemItemId':77,'GemBonusType':15,'GemBonusValue':0.25,'Upgrade':4}}";
@@ -294,6 +297,7 @@ public sealed class GemstoneTests : ServedScreenTest
         ReadOnlyValue.LocalServer = false;
         Server
             .Reply(Script.Gemstones.LegacyUnlockGemSlot, null, "0")
+            .Reply(Script.Inventory.Bags, WeaponsLoaded)
             .Reply(
                 Script.Character.LegacyBasicInfo,
                 "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':3}],"
@@ -343,6 +347,7 @@ public sealed class GemstoneTests : ServedScreenTest
         ReadOnlyValue.LocalServer = false;
         Server
             .Reply(Script.Of(script), "0")
+            .Reply(Script.Inventory.Bags, WeaponsLoaded)
             .Reply(
                 Script.Character.LegacyBasicInfo,
                 "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':2}],"

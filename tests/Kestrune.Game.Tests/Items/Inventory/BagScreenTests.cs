@@ -58,17 +58,25 @@ public sealed class BagScreenTests : RequestTest
     }
 
     [Fact]
-    public void A_refused_load_is_not_repeated_and_leaves_the_bag_stale()
+    public void A_refused_load_of_the_open_tab_is_asked_again_until_it_comes_and_the_armour_once()
     {
+        const string Refused = "{'Inventory':{'retCode':-2}}";
         var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
-        Server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat("{'Inventory':{'retCode':-2}}", 10)]);
+        Server.Reply(
+            Script.Inventory.Bags,
+            Refused,
+            Refused,
+            "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[]}}",
+            Refused,
+            Refused
+        );
 
         Seconds(2);
 
-        // The weapons, then the armour.
-        Assert.Equal(2, Server.Calls.Count);
+        // The weapons three times, then the armour once.
+        Assert.Equal(["1", "1", "1", "2"], Server.Calls.Select(call => call.Form!["inventoryType"]));
         Assert.True(grid.IsWeaponTabOpen);
-        Assert.False(InventoryType.WEAPON.IsLoaded || InventoryType.ARMOR.IsLoaded);
+        Assert.True(InventoryType.WEAPON.IsLoaded && !InventoryType.ARMOR.IsLoaded);
     }
 
     [Fact]
