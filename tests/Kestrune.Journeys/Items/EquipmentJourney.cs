@@ -91,8 +91,12 @@ public sealed class EquipmentJourney : Journey
             "until 1 text Potion slots are full.",
             "tap OK"
         );
+        // The town's potion button, under the bag, follows what is carried.
+        const string HudPotion = "LobbyHUDScreen.PotionSlotOne.PotionAmountLabel.Text";
         Change(game, "Slot5", "Unequip");
+        Assert.Equal("", game.Get<string>(HudPotion));
         Change(game, "Slot1", "Equip");
+        Assert.StartsWith("x", game.Get<string>(HudPotion));
         game.Do("tap CostumeToggle");
         Change(game, "Slot1", "Equip");
         Change(game, "Slot2", "Equip");
