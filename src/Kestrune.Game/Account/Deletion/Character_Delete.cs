@@ -94,9 +94,6 @@ public sealed class Character_Delete : Component
 
     protected override void OnFirstFrame() => icon.TriggerOpenAnim();
 
-    // There is nothing to delete in an empty slot.
-    protected override void OnUpdate() => icon.SetActive(!CharacterSlot.Chosen.IsEmpty);
-
     static IEnumerator Delete_Player_Character(CharacterSlot slot)
     {
         var play = Character_Button.charButton!;

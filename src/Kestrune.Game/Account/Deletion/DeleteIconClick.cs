@@ -18,16 +18,22 @@ public sealed class DeleteIconClick : Component
 
     float timer;
 
+    // How long the phase that runs lasts: its own time, except after a restart or a tap, which give the open time.
+    float phaseLength;
+
     public bool IsOpen { get; private set; }
 
-    public void ResetTime() => timer = 0;
+    protected override void OnCreated() => ResetTime();
+
+    /// <summary>Starts the phase that runs again, to last the open time.</summary>
+    public void ResetTime() => (timer, phaseLength) = (0, timeToIdle);
 
     public void TriggerOpenAnim() => SetMouth(open: true);
 
     /// <summary>Opens the mouth within the phase that is running, whose time goes on from where it stood.</summary>
     public void OpenInPhase()
     {
-        IsOpen = true;
+        (IsOpen, phaseLength) = (true, timeToIdle);
         DeleteIconSkelAnimation.AnimationName = PLANT_STATE_OPEN;
     }
 
@@ -39,18 +45,18 @@ public sealed class DeleteIconClick : Component
             return;
         SoundManager.Instance.PlayButtonTapSFX();
         SetMouth(!IsOpen);
+        ResetTime();
     }
 
     protected override void OnUpdate()
     {
-        if (!isHeld && (timer += Clock.Delta) >= (IsOpen ? timeToIdle : timeToOpen))
+        if (!isHeld && (timer += Clock.Delta) >= phaseLength)
             SetMouth(!IsOpen);
     }
 
     void SetMouth(bool open)
     {
-        IsOpen = open;
-        ResetTime();
+        (IsOpen, timer, phaseLength) = (open, 0, open ? timeToIdle : timeToOpen);
         DeleteIconSkelAnimation.AnimationName = open ? PLANT_STATE_OPEN : PLANT_STATE_CLOSE;
     }
 }

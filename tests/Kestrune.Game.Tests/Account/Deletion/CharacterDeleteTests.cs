@@ -58,4 +58,59 @@ public sealed class CharacterDeleteTests : ScreenTest
         Seconds(10.1f);
         Assert.False(icon.IsOpen);
     }
+
+    [Fact]
+    public void On_an_empty_slot_the_chest_stands_at_its_corner_and_a_tap_does_nothing_at_all()
+    {
+        (CharacterPlayer, FemaleName) = (1, "");
+        var delete = Workshop.Create(() => Character_Delete.Build().Owner).Require<Character_Delete>();
+        var icon = delete.Owner.GetInChildren<DeleteIconClick>(includeInactive: true)!;
+        Frames();
+        Seconds(10.1f);
+
+        delete.OnAnimationClick();
+        delete.OnAnimationClick();
+        Frames();
+
+        Assert.True(icon.Owner.Active);
+        Assert.Equal(new Vector3(515, -290, 0), icon.Owner.LocalPosition);
+        Assert.False(icon.IsOpen);
+        Assert.DoesNotContain(World.FindAll<SoundPlayer>(), player => player.IsPlaying);
+        Assert.DoesNotContain(delete.Owner.Children, panel => panel != icon.Owner && panel.Active);
+    }
+
+    /// <summary>The plain icon starts shut for its open time; a tap, whichever way it turns the mouth, gives that time too.</summary>
+    [Fact]
+    public void The_plain_icons_first_phase_and_a_tapped_one_last_its_open_time()
+    {
+        (CharacterPlayer, FemaleName) = (1, "Wren");
+        var icon = Workshop
+            .Create(() =>
+                Kit.Part<DeleteIconClick>(s =>
+                {
+                    s.DeleteIconSkelAnimation = Ui.Box("Chest").Add(new Rig { Data = Art.Load<RigData>("DeleteIcon") });
+                    (s.timeToIdle, s.timeToOpen) = (3, 7);
+                    return s.DeleteIconSkelAnimation.Owner;
+                }).Owner
+            )
+            .Require<DeleteIconClick>();
+
+        Seconds(2.9f);
+        Assert.False(icon.IsOpen);
+        Seconds(0.2f);
+        Assert.True(icon.IsOpen);
+        Seconds(3);
+        Assert.False(icon.IsOpen);
+        Seconds(6.8f);
+        Assert.False(icon.IsOpen);
+        Seconds(0.3f);
+        Assert.True(icon.IsOpen);
+
+        icon.OnDeleteButtonClick();
+        Assert.False(icon.IsOpen);
+        Seconds(2.9f);
+        Assert.False(icon.IsOpen);
+        Seconds(0.2f);
+        Assert.True(icon.IsOpen);
+    }
 }
