@@ -171,7 +171,7 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
-    public void Declined_game_services_leave_the_buttons_usable()
+    public void Declined_game_services_leave_their_button_shut_and_the_guests_open()
     {
         GameServices.Declines = true;
         GameInformation.IsAgreementDone = true;
@@ -182,8 +182,46 @@ public sealed class StartUpTests : GameTest
         Stroke(Key.Space);
         Press("GameServicesLogin");
 
-        Assert.True(World.Find("GuestLogin")!.Require<Button>().Interactable);
+        bool[] open =
+        [
+            .. new[] { "GameServicesLogin", "GuestLogin", "SocialLogin" }.Select(name =>
+                World.Find(name)!.Require<Button>().Interactable
+            ),
+        ];
+        Assert.Equal([false, true, false], open);
         Assert.DoesNotContain(asked, url => url == ScriptAt(Script.Login.LogIn));
+
+        Press("GuestLogin");
+        Assert.Contains(asked, url => url == ScriptAt(Script.Login.LogIn));
+    }
+
+    /// <summary>
+    /// Accepting the terms stores the first slot; a damaged file's slot outside the two, negative too, reads and is
+    /// stored as the first, since a fight's critical odds are looked up by it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(-1, 0)]
+    public void The_last_slot_is_one_of_the_two_whatever_the_file_holds(int stored, int read)
+    {
+        GameInformation.IsAgreementDone = true;
+        GameInformation.CharacterPlayer = 1;
+        Skip.SaveSkip();
+        Skip.SkipAgre();
+        Assert.Equal(0, GameInformation.CharacterPlayer);
+
+        DataFolder.WriteRecord("GameAgre.skip", new CharInfo { accept = true, CharGen = stored });
+        Skip.SkipAgre();
+        Assert.Equal(read, GameInformation.CharacterPlayer);
+        GameInformation.CharacterPlayer = stored;
+        Skip.SaveLastCharGen();
+        Assert.Equal(
+            (read, read),
+            (GameInformation.CharacterPlayer, DataFolder.ReadRecord<CharInfo>("GameAgre.skip")!.CharGen)
+        );
+        if (read == 0)
+            Assert.Throws<IndexOutOfRangeException>(() => GameInformation.CharSelCrit[stored]);
     }
 
     static void Start(float seconds)

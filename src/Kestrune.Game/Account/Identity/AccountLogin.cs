@@ -62,7 +62,8 @@ public sealed class AccountLogin : Component
     const string DamagedId = "This device's guest record is damaged, so its account cannot be reached.";
     const string StartAnew = "Start a new guest account? The damaged record is kept in the data folder.";
 
-    public void Google_Login() => UseGameServices(onRefused: OpenLoginButtons);
+    /// <summary>The button's sign-in; a refusal leaves the buttons as the attempt left them.</summary>
+    public void Google_Login() => UseGameServices(onRefused: null);
 
     public void LoginGoogle() => UseGameServices(onRefused: GuestLogin);
 
@@ -154,14 +155,14 @@ public sealed class AccountLogin : Component
         return root;
     }
 
-    void UseGameServices(Action onRefused)
+    void UseGameServices(Action? onRefused)
     {
         HideLoginButton();
         GameServices.SignIn(succeeded =>
         {
             if (!succeeded)
             {
-                onRefused();
+                onRefused?.Invoke();
                 return;
             }
             SetLoginType(google: true);

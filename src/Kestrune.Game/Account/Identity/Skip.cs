@@ -36,6 +36,9 @@ public static class Skip
 
     public static void SaveAccountStat() => Write(LoginFile, new() { haveAccLogin = alreadyLogin });
 
+    // Kept: any slot but the two, read from the file or about to be stored, becomes the first, negative ones included;
+    // a damaged file's -1 would reach the critical odds that a fight looks up by the slot, and end the first hit with
+    // an exception (fault: a crash).
     static int Valid(int slot) => slot == CharacterSlot.FemaleIndex ? slot : CharacterSlot.MaleIndex;
 
     static CharInfo? Read(string file) => DataFolder.IsOpen ? DataFolder.ReadRecord<CharInfo>(file) : null;

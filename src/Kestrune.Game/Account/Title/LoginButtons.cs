@@ -5,16 +5,19 @@ public sealed class LoginButtons : Component
 {
     const float ButtonWidth = 288;
 
+    // A sign-in begun shuts the first two; the guest's button is the third, which keeps its state, so that a refused
+    // game-services sign-in leaves the guest's way open.
     [Bound]
     Button googleLoginBtn,
-        kakaoLoginBtn;
+        kakaoLoginBtn,
+        facebookLoginBtn;
 
     public static LoginButtons Build() =>
         Kit.Part<LoginButtons>(s =>
             Kit.Row(
                     s.googleLoginBtn = Choice("GameServicesLogin", "Game Services", Icons.Crown, Tone.Blue, OnServices),
-                    s.kakaoLoginBtn = Choice("GuestLogin", "Play as Guest", Icons.Player, Tone.Gold, OnGuest),
-                    Choice("SocialLogin", "Social Account", Icons.Friends, Tone.Slate, OnSocial)
+                    s.facebookLoginBtn = Choice("GuestLogin", "Play as Guest", Icons.Player, Tone.Gold, OnGuest),
+                    s.kakaoLoginBtn = Choice("SocialLogin", "Social Account", Icons.Friends, Tone.Slate, OnSocial)
                 )
                 .Spaced(24)
                 .Pinned(Anchor.Bottom, 0, 52)
