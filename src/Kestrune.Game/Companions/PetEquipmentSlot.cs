@@ -85,11 +85,12 @@ public class PetEquipmentSlot : Component
             && PetInventoryDataHandler.Instance.PetInventorySlotList is [{ IsFull: true }, ..]
         )
             return;
-        // The duel team takes out the tapped member, as the other team does.
+        // Kept: the duel team takes out the tapped member, as the other team does, where the grid's selected companion
+        // would leave instead and the tapped one stay (fault: a plainly wrong result).
         if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } pvp)
         {
             ActiveScreen.PlayButtonSFX();
-            pvp.Remove(PetItemData.itemID);
+            pvp.Remove(PetItemData.itemID, closeGaps: false);
             return;
         }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is not { TakesInput: true } pve)

@@ -151,7 +151,7 @@ public class PetInventorySlot : Component
         else if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } pvp)
         {
             if (PetItemData.petEquipStatusPVP == PetEquipStatusPVP.EQUIPPED)
-                pvp.Remove(PetItemData.itemID);
+                pvp.Remove(PetItemData.itemID, closeGaps: false);
             else
                 pvp.Add(this);
         }

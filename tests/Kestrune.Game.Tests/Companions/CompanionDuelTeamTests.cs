@@ -59,13 +59,25 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal(0f, Screen.CurrentSlot!.PetItemData.petAttackSpeed);
         Assert.Equal(("150%", "8%", "Max"), (Text("DuelAttackSpeed"), Text("DuelCritRate"), Text("DuelNextDamage")));
 
-        // The grid's selection is another companion; the tap still takes out the member tapped.
+        // The grid's selection is another companion; the tap still takes out the member tapped, whose place stays
+        // empty, and the first member is shown.
         Screens.Find<CompanionInventoryScreen>()!.CurrentSlot = Screens
             .Find<CompanionInventoryScreen>()!
             .PetInventorySlotList[2];
         Tap("DuelMember1");
         Seconds(0.2f);
-        Assert.Equal([11, 13, 0, 0], Members);
+        Assert.Equal([11, 0, 13, 0], Members);
+        Assert.Equal(11, Screen.CurrentSlot!.PetItemData.itemID);
+
+        // A tap in the grid fills the gap, and one on a member there leaves a gap too; only the screen's own unsummon
+        // moves the later members up.
+        Pick("PetSlot2");
+        Pick("PetSlot1");
+        Assert.Equal([0, 12, 13, 0], Members);
+        Assert.Equal(12, Screen.CurrentSlot!.PetItemData.itemID);
+        Tap("UnsummonButton");
+        Seconds(0.2f);
+        Assert.Equal([13, 0, 0, 0], Members);
         Assert.Equal(
             PetItem.PetEquipStatusPVP.UNEQUIPPED,
             PetInventoryDataHandler.Instance.PetInventorySlotList[1].PetItemData.petEquipStatusPVP

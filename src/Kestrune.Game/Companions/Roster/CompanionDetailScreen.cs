@@ -316,14 +316,14 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         petSpawner.SetActive(false);
     }
 
-    /// <summary>Takes the companion out of the open team; the others move up, and walk in town again from their new
-    /// places, the first of them seen by the other players.</summary>
+    /// <summary>Takes the companion out of the open team. In the fighting team the others move up, and walk in town
+    /// again from their new places, the first of them seen by the other players; the duel team keeps its gap.</summary>
     public void OnUnsummonButtonClick()
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
         if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } duel)
         {
-            duel.Remove(PetDetailSlot.PetItemData.itemID);
+            duel.Remove(PetDetailSlot.PetItemData.itemID, closeGaps: false);
             Screens.Close(Panel);
             return;
         }

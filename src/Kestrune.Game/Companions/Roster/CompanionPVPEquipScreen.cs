@@ -57,11 +57,13 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         StartTask(Refreshed(place.MySlotIndex));
     }
 
-    /// <summary>Takes the companion out; the later members move up.</summary>
-    public void Remove(int itemId)
+    /// <summary>Takes the companion out, and selects the first member left.</summary>
+    /// <param name="closeGaps">The later members move up; only this screen's own unsummon closes the gap.</param>
+    public void Remove(int itemId, bool closeGaps)
     {
         CompanionTeams.Remove(TeamRules.Pvp, itemId, positions: null);
-        CompanionTeams.Close(TeamRules.Pvp);
+        if (closeGaps)
+            CompanionTeams.Close(TeamRules.Pvp);
         CurrentSlot = null;
         StartTask(Refreshed(selecting: null));
     }
@@ -145,7 +147,7 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
         if (CurrentSlot is { } current && current.IsTaken())
-            Remove(current.PetItemData.itemID);
+            Remove(current.PetItemData.itemID, closeGaps: true);
     }
 
     /// <summary>Sends the team once it holds four different companions.</summary>
