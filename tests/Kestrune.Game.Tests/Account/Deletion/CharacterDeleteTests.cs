@@ -95,22 +95,18 @@ public sealed class CharacterDeleteTests : ScreenTest
             )
             .Require<DeleteIconClick>();
 
-        Seconds(2.9f);
-        Assert.False(icon.IsOpen);
-        Seconds(0.2f);
-        Assert.True(icon.IsOpen);
-        Seconds(3);
-        Assert.False(icon.IsOpen);
-        Seconds(6.8f);
-        Assert.False(icon.IsOpen);
-        Seconds(0.3f);
-        Assert.True(icon.IsOpen);
-
+        // Each step: the seconds that pass, then whether the mouth is open.
+        Steps(icon, (2.9f, false), (0.2f, true), (3, false), (6.8f, false), (0.3f, true));
         icon.OnDeleteButtonClick();
-        Assert.False(icon.IsOpen);
-        Seconds(2.9f);
-        Assert.False(icon.IsOpen);
-        Seconds(0.2f);
-        Assert.True(icon.IsOpen);
+        Steps(icon, (0, false), (2.9f, false), (0.2f, true));
+    }
+
+    static void Steps(DeleteIconClick icon, params (float Seconds, bool Open)[] steps)
+    {
+        foreach (var (at, (seconds, open)) in steps.Index())
+        {
+            Seconds(seconds);
+            Assert.True(open == icon.IsOpen, $"At step {at + 1} the mouth should be {(open ? "open" : "shut")}.");
+        }
     }
 }
