@@ -22,7 +22,7 @@ partial class LobbyPlayerScreen
                 s.guildButton = Choice(Icons.Guild, "Invite to Guild", s.OnInviteToGuildButtonClick),
                 s.blockButton = Choice(Icons.Lock, "Block", s.OnBlockButtonClick, Tone.Red)
             );
-            return Kit.Window(s.playerInfoLabel, s.portrait = HeroPortrait.Build(128), choices)
+            return s.background = Kit.Window(s.playerInfoLabel, s.portrait = HeroPortrait.Build(128), choices)
                 .Closable(s.OnCloseButtonClick);
         });
 

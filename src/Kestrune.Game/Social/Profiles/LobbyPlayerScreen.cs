@@ -25,6 +25,16 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
     [Bound]
     HeroPortrait portrait;
 
+    /// <summary>The popup's window, which stands beside the avatar it names.</summary>
+    [Bound]
+    public SceneObject background;
+
+    /// <summary>From the avatar's place to the window's.</summary>
+    public static readonly Vector3 vector = new(70, -10, 0);
+
+    /// <summary>The avatar named, found at the first frame.</summary>
+    public SceneObject? selectedPlayer { get; private set; }
+
     public static LobbyPlayerScreen? Current => Screens.Find<LobbyPlayerScreen>(Panel);
 
     public OtherPlayer Target { get; internal set; } = new(0, 0, 0, "", 0);
@@ -55,6 +65,13 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
         var isFellow = relation.AtGuild == Relation.Together || relation.AtParty == Relation.Together;
         Offer(blockButton, "Block", isFellow ? "Cannot block" : null);
         OfferGuild(relation.AtGuild);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        selectedPlayer = NetworkView.Find(ViewID).IfExists()?.Owner;
+        if (selectedPlayer.IfExists() is { } avatar)
+            background.LocalPosition = avatar.LocalPosition + vector;
     }
 
     public void OnInviteToPartyClick()

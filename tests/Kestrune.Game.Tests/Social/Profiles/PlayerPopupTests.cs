@@ -50,6 +50,24 @@ public sealed class PlayerPopupTests : PartyTest
         Assert.False(Screens.IsOpen(LobbyPlayerScreen.Panel) || Invitations.IsOpen("Bo"));
     }
 
+    /// <summary>At its first frame the window takes the named avatar's place, moved 70 to the right and 10 down.</summary>
+    [Fact]
+    public void The_window_stands_at_the_named_avatars_place_moved_by_70_and_minus_10()
+    {
+        Meet("Bo");
+        var view = this["Bo"].Id * RoomProtocol.ViewsPerPlayer + 1;
+        var avatar = NetworkView.Find(view)!.Owner;
+        avatar.LocalPosition = new Vector3(9.5f, -2.25f, 0);
+        var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
+        popup.InitializePlayerValues(Bo with { ViewId = view }, default);
+        Assert.Equal(Vector3.Zero, popup.background.LocalPosition);
+
+        Frames();
+
+        Assert.Same(avatar, popup.selectedPlayer);
+        Assert.Equal(new Vector3(79.5f, -12.25f, 0), popup.background.LocalPosition);
+    }
+
     [Fact]
     public void The_popup_of_a_player_who_has_gone_closes_at_once()
     {
