@@ -42,12 +42,8 @@ public sealed class OtherPlayerDetailsScreen : ActiveScreen
         InitializeValues();
     }
 
-    /// <summary>What the equipment's details button does while the sheet is open.</summary>
-    public void OnBackButton()
-    {
-        PlayButtonSFX();
-        Screens.Close(Panel);
-    }
+    /// <summary>What the equipment's details button does while the sheet is open, without a sound of its own.</summary>
+    public void OnBackButton() => Screens.Close(Panel);
 
     public void OnCloseButtonClick() => OnBack();
 

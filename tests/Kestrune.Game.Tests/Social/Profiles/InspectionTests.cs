@@ -27,6 +27,11 @@ public sealed class InspectionTests : ServedScreenTest
 
     static OtherPlayerDetailsScreen? Sheet => OtherPlayerDetailsScreen.Current;
 
+    static int Taps =>
+        World
+            .FindAll<SoundPlayer>()
+            .Count(player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+
     const string Sword =
         $"{{'{Gear.Piece}':'WEAPON','{Gear.Id}':5,'{Gear.Name}':'Iron Sword','{Gear.Grade}':'ONESTAR','{Gear.AttackMin}':40,'{Gear.AttackMax}':50,'{Gear.UpgradeLevel}':7,'{Gear.MaxUpgradeLevel}':9}}";
 
@@ -103,10 +108,13 @@ public sealed class InspectionTests : ServedScreenTest
         Assert.Equal("Rin", EquipmentScreen.Current!.PlayerNameLevelLabel.Text);
         Assert.Equal((0.1f, 160), (otherPlayerHpBonus, otherPlayerMaxHp));
 
+        // Opening taps; the button that then closes the sheet makes no sound.
+        MemoryPool_Sound.Instance.Create(8);
         foreach (var open in new[] { true, false, true })
         {
+            Seconds(1);
             Tap("Details");
-            Assert.Equal(open, Sheet.Exists());
+            Assert.Equal((open, open ? 1 : 0), (Sheet.Exists(), Taps));
         }
         Assert.Equal(
             ("160", "(14)", "50 - 60", "(40 - 50)"),
