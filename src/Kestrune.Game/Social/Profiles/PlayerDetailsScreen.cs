@@ -8,8 +8,20 @@ public sealed class PlayerDetailsScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.PLAYER_DETAILS_SCREEN_STRING;
 
+    // The back button that the sheet adds to itself, measured from the foot of the screen.
+    public const int BACKBUTTON_POSX = -567;
+    public const int BACKBUTTON_POSY = 678;
+    public const int BACKBUTTON_WIDTH = 100;
+    public const int BACKBUTTON_HEIGHT = 66;
+
     [Bound]
     StatSheet sheet;
+
+    /// <summary>The middle of the screen's lower edge, from which the back button is placed.</summary>
+    [Bound]
+    SceneObject foot;
+
+    public SceneObject? m_pBackButton;
 
     public static PlayerDetailsScreen? Current => Screens.Find<PlayerDetailsScreen>(Panel);
 
@@ -18,10 +30,7 @@ public sealed class PlayerDetailsScreen : ActiveScreen
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<PlayerDetailsScreen>(s =>
-            [
-                Kit.Half(Anchor.Right, s.sheet = StatSheet.Build()),
-                Kit.BackButton(s.OnCloseButtonClick).Named("Back Button").AtBackCorner(),
-            ]
+            [Kit.Half(Anchor.Right, s.sheet = StatSheet.Build()), s.foot = Ui.Box("Foot").Pinned(Anchor.Bottom)]
         );
 
     public override void Show()
@@ -29,6 +38,9 @@ public sealed class PlayerDetailsScreen : ActiveScreen
         base.Show();
         new GameStatsInfo().UpdateStatsInfo();
         InitializeValues();
+        m_pBackButton = Owner
+            .GetOrAdd<BackButton>()
+            .Create(BACKBUTTON_POSX, BACKBUTTON_POSY, BACKBUTTON_WIDTH, BACKBUTTON_HEIGHT, OnCloseButtonClick, foot);
     }
 
     public override void OnBack() => Screens.Close(Panel);
@@ -36,7 +48,9 @@ public sealed class PlayerDetailsScreen : ActiveScreen
     public void OnCloseButtonClick()
     {
         OnBack();
+        foot.Find(BackButton.ObjectName).IfExists()?.SetActive(false);
         PlayButtonSFX();
+        m_pBackButton.IfExists()?.SetActive(false);
     }
 
     public void InitializeValues()

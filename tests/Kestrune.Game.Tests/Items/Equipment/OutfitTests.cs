@@ -486,6 +486,22 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.Contains(ItemDetailWindowScreen.Panel, Panels);
     }
 
+    /// <summary>The sheet adds its back button at (-567, 678) from the foot of the screen, 100 by 66: the top left corner.</summary>
+    [Fact]
+    public void The_sheets_own_back_button_stands_in_the_top_left_corner_and_closes_it()
+    {
+        Tap("Details");
+        var back = PlayerDetailsScreen.Current!.Owner.FindDeep(BackButton.ObjectName)!;
+        var rect = back.ScreenRect;
+
+        Assert.Equal((new Vector2(-567, 678), new Vector2(100, 66)), (back.LocalPosition.XY, back.Box.Size));
+        Assert.Equal(new Rect(23, 645, 100, 66), rect);
+        Assert.True(HitTest.Reaches(back, rect.Center), $"{HitTest.At(rect.Center)?.Name} takes the back's tap");
+
+        Tap(back);
+        Assert.DoesNotContain(PlayerDetailsScreen.Panel, Panels);
+    }
+
     [Fact]
     public void The_slot_detail_takes_a_piece_off_without_the_server()
     {
