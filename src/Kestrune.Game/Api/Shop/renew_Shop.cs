@@ -82,6 +82,9 @@ public sealed class renew_Shop : Shop_Instance
         if (!DatabaseChecker.Instance.HasGivenUp)
             yield return FromMerchant(Script.Shop.BuyPotions, InventoryType.CONSUMABLE, PotionID, PotionCount)
                 .Blocking()
+                // Kept: the potions bought count into the carried stack at once; the bag loads again only when next
+                // shown, and a save of a potion drunk before that would report the older count, so that the server
+                // took the bought ones away (fault: lost data).
                 .OnSuccess(() =>
                     EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemID == PotionID, PotionCount)
                 );

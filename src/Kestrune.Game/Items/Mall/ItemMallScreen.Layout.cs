@@ -49,8 +49,7 @@ partial class ItemMallScreen
     Button[] tabButtons;
 
     [Bound]
-    SceneObject empty,
-        mainWindow;
+    SceneObject mainWindow;
 
     [Template(Panel, Bundle.Purchases)]
     static SceneObject Build()
@@ -104,8 +103,7 @@ partial class ItemMallScreen
     static SceneObject Shelf(ItemMallScreen s) =>
         Kit.Panel(
                 Kit.Heading(s.slotHeaderText = Kit.Label("", Style.Heading)),
-                s.ScrollPanel = Kit.Grid(CellWidth, CellHeight, [.. Kit.Many(FirstSlots, Slot)]).FillHeight(),
-                s.empty = Kit.Message("There is nothing on sale here yet.").Hidden()
+                s.ScrollPanel = Kit.Grid(CellWidth, CellHeight, [.. Kit.Many(FirstSlots, Slot)]).FillHeight()
             )
             .Spaced(8)
             .FillWidth()

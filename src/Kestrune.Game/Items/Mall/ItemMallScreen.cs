@@ -67,7 +67,9 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
     IEnumerator LoadCatalogue()
     {
         yield return ServerFunction.Shop.InitializeItemMallData(ReadCatalogue);
-        // A refused or unreadable catalogue ends the waits that hang on it, rather than holding their panel up.
+        // Kept: a refused or unreadable catalogue ends the waits that hang on it, where they would go on waiting with
+        // their busy panel up, which takes every tap, so that the mall could never be left (fault: a plainly wrong
+        // result).
         hasCatalogueFailed = !isInitData;
         if (hasCatalogueFailed)
             Screens.Close(LoadingWindowScreen.Panel2);
@@ -232,7 +234,6 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
         LightTab(title);
         ResetSlot();
         InitializeStaminaData(list);
-        empty.SetActive(list.Count == 0);
     }
 
     public void OnBackButtonClick()
