@@ -4,6 +4,7 @@ namespace Kestrune.Game.Items.Mall;
 public sealed class ItemMallCardSlot : Component
 {
     public const int Grades = 6;
+    const int TurnedForConfirm = 10;
 
     static readonly string[] GradeFrames = ["NORMAL", "ENHANCED", "MAGICAL", "RARE", "EPIC", "LEGENDARY"];
 
@@ -105,11 +106,9 @@ public sealed class ItemMallCardSlot : Component
         SoundManager.Instance.PlaySFX(AudioNames.CARD_SPIN_SFX);
         isClicked = true;
         StartTask(Turn());
-        if (
-            ItemMallConfirmPurchaseScreen.Current.IfExists() is { } screen
-            && ItemMallConfirmPurchaseScreen.openCardCount >= screen.DealtCards
-        )
-            screen.ChangeAllButtonToConfireButton();
+        // The tenth card turned by hand brings the confirm button, however many the spread holds.
+        if (ItemMallConfirmPurchaseScreen.openCardCount >= TurnedForConfirm)
+            ItemMallConfirmPurchaseScreen.Current.IfExists()?.ChangeAllButtonToConfireButton();
     }
 
     IEnumerator Turn()

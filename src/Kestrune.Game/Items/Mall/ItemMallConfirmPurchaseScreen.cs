@@ -43,9 +43,6 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
 
     public ItemMallCardSlot[] Cards => cards;
 
-    /// <summary>The cards of the present spread that hold a companion.</summary>
-    public int DealtCards => Math.Min(cards.Length, Companion_Name.Count);
-
     /// <summary>Turns the cards still face down, one after another.</summary>
     public void OnOpenAllButtonClick()
     {

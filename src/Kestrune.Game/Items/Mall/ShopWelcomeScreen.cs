@@ -71,7 +71,9 @@ public sealed class ShopWelcomeScreen : ActiveScreen
             || !bags.FirstLoadAccessory
             || !pets.IsFirstLoadPetInventory
         )
-            // On the global host: the page may close before the bags are in, and its busy panel must close with them.
+            // Kept on the global host, not on the page: the mall's ways in close the page at once, and the loads
+            // stopped with it would leave their busy panel up for good, taking every tap (fault: a plainly wrong
+            // result).
             CoroutineHandler.RunCoroutine(LoadData());
     }
 

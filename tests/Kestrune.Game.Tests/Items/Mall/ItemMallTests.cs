@@ -331,6 +331,27 @@ public sealed class ItemMallTests : ServedScreenTest
         Entry(42, 13, "#Equipment Draw", 2, 50)
     );
 
+    // Turned by hand, the tenth card brings the confirm button; a shorter spread keeps its open-all button.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(10, true)]
+    public void The_tenth_card_turned_brings_the_confirm_button(int dealt, bool isConfirmed)
+    {
+        var names = string.Join(',', Enumerable.Repeat("Malus", dealt));
+        var grades = string.Join(',', Enumerable.Repeat("1", dealt));
+        Server.Reply(
+            Script.Shop.BuyCompanion,
+            $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'{grades}','Dia':70}}}}"
+        );
+        var dialog = OpenConfirmation("Companions", slot: 1, Draws);
+        Tap("MallYes");
+        Seconds(4);
+        foreach (var card in dialog.Cards.Take(dealt))
+            card.OnCardSlotClick();
+
+        Assert.Equal((isConfirmed, !isConfirmed), (dialog.confirmButton.Active, dialog.openAllButton.Active));
+    }
+
     [Fact]
     public void A_card_turns_once_and_open_all_turns_the_rest_before_confirm()
     {
