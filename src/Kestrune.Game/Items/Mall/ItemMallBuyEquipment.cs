@@ -61,6 +61,9 @@ public sealed class ItemMallBuyEquipment : Component
 
     public new void SetActive(bool value) => Owner.SetActive(value);
 
+    /// <summary>The draw that first shows it starts the presentation, and its first frame starts it once more.</summary>
+    protected override void OnFirstFrame() => CoroutineHandler.RunCoroutine(StartAnimation());
+
     public IEnumerator StartAnimation()
     {
         SoundManager.Instance.PlayBGM(AudioNames.BGM_FULL_GACHA);

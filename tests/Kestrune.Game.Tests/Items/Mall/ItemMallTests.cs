@@ -452,7 +452,11 @@ public sealed class ItemMallTests : ServedScreenTest
                 + "'dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0','Dia':50}}"
         );
         var dialog = OpenConfirmation("Equipments", slot: 0, Draws);
+        MemoryPool_Sound.Instance.Create(8);
         Tap("MallYes");
+        Seconds(0.3f);
+        // Started by the draw and again by the presentation's first frame.
+        Assert.Equal(2, World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.ADVANCING_SFX));
         Seconds(4);
 
         var presentation = dialog.itemMallBuyEquipment;
