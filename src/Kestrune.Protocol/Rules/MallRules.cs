@@ -10,7 +10,7 @@ public static class MallRules
 
     public const int EquipmentDraw = 42;
 
-    /// <summary>The offers that are bought one at a time.</summary>
+    /// <summary>The offers shown with no count buttons, which start at one; a count keyed for them still holds.</summary>
     public static readonly int[] SingleOnly = [16, 17, 18, 30, 31, 32, 39, 40, 41, EquipmentDraw];
 
     public static bool IsCompanionDraw(int offer) => Array.IndexOf(CompanionDraws, offer) >= 0;

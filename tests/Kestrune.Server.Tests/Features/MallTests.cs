@@ -58,11 +58,24 @@ public sealed class MallTests : ServerTest
         Assert.Equal(90, Read(player, hero => hero.Wallet.Gems));
     }
 
-    // Counts are 1 to 99, single for packages; draws, names and friend points are not sold here.
+    // A package shows no count buttons, and a count keyed for it is sold as any other.
+    [Fact]
+    public async Task Two_boxes_keyed_are_paid_for_and_given_both()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => hero.Wallet.Gems = 30);
+        var box = GameTables.FindItem("Silver Fragment Box")!.Id;
+        var held = Read(player, hero => hero.Bags.CountOf(box));
+
+        var reply = await player.Post(Script.Shop.Buy, Buying(player, SilverFragmentBox, 2));
+
+        Assert.Equal((0, held + 2), ((int)reply[Purchase.Gems]!, Read(player, hero => hero.Bags.CountOf(box))));
+    }
+
+    // Counts are 1 to 99; draws, names and friend points are not sold here.
     [Theory]
     [InlineData(LargeHpPotions, 100, eError.ClientDataError)]
     [InlineData(LargeHpPotions, 0, eError.ClientDataError)]
-    [InlineData(SilverFragmentBox, 2, eError.ClientDataError)]
     [InlineData(NameChanger, 1, eError.ClientDataError)]
     [InlineData(FriendshipDraw, 1, eError.ClientDataError)]
     [InlineData(CompanionDraw, 1, eError.ClientDataError)]

@@ -111,7 +111,6 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         headerText.Text = slot.slotLabelText.Text;
         slotID = slot.SlotID;
         var single = MallRules.IsSingleOnly(slotID) || MallRules.IsCompanionDraw(slotID);
-        Count.Cap = MallRules.IsSingleOnly(slotID) ? 1 : nMaxItemCanBuy;
         foreach (var button in (SceneObject[])[MinusButton.Owner, AddButton.Owner, MaxButton.Owner])
             button.SetActive(!single);
         (currencyIcon.Sprite, currencyIcon.Color) = (slot.slotCurrencyImage.Sprite, Color.White);
@@ -122,7 +121,8 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         ShowCostume(slot.CostumeName);
         var price = slot.slotPriceText1.Text.Split(' ')[0];
         nItemPrice = int.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var unit) ? unit : 0;
-        Count.Show(Math.Min(nPurchaseCount, Count.Cap));
+        // What is sold one at a time starts at one; its count is still keyed as any other.
+        Count.Show(MallRules.IsSingleOnly(slotID) ? 1 : Math.Min(nPurchaseCount, Count.Cap));
         countRow.SetActive(!MallRules.IsCompanionDraw(slotID) && slot.CostumeName is "");
         if (MallRules.IsCompanionDraw(slotID))
             ItemCount.Text = "";

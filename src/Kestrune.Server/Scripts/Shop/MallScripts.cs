@@ -36,7 +36,7 @@ static class MallScripts
         call.CheckSum(prodid + count);
         var offer = MallOfferRow.Find(prodid) ?? throw new Refusal();
         Refusal.Unless(offer.Draws == 0 && Gives(offer));
-        Refusal.Unless(count is >= 1 and <= MallRules.MostAtOnce && (count == 1 || !MallRules.IsSingleOnly(prodid)));
+        Refusal.Unless(count is >= 1 and <= MallRules.MostAtOnce);
         Pay(character, offer, count);
         character.Wallet.Earn(gold: int.CreateSaturating((long)offer.Gold * count));
         character.Stamina.Add(int.CreateSaturating((long)offer.Stamina * count));

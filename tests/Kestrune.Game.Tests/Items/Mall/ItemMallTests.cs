@@ -284,11 +284,13 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.False(dialog.AddButton.Owner.Active);
         Assert.Equal("15", PriceText(dialog));
 
-        // The count can still be tapped, and the keys hold it to the one that the server sells.
+        Assert.Equal(1, dialog.nPurchaseCount);
+
+        // The count can still be tapped and keyed, up to 99 as for any good.
         dialog.ItemImageClick();
         dialog.SetPriceToText(5);
         dialog.EnterPriceInputCalc();
-        Assert.Equal(1, dialog.nPurchaseCount);
+        Assert.Equal((5, "75"), (dialog.nPurchaseCount, PriceText(dialog)));
     }
 
     [Fact]
