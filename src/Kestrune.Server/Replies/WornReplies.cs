@@ -49,7 +49,11 @@ public static class WornReplies
             new(Records.Gem.Upgrades, gem.Upgrades),
         ];
 
-    public static IEnumerable<object> Accessories(Bags bags, OwnedCompanion? wearer = null) =>
+    /// <param name="capAsLevel">
+    /// The character load gives each worn accessory's upgrade cap where other replies give the level it requires, as
+    /// the game reads that reply.
+    /// </param>
+    public static IEnumerable<object> Accessories(Bags bags, OwnedCompanion? wearer = null, bool capAsLevel = false) =>
         from accessory in bags.AccessoriesOn(wearer)
         select ScriptReply.Merge(
             AccessoryStats(accessory),
@@ -61,7 +65,7 @@ public static class WornReplies
                 [Records.Accessory.ItemId] = accessory.ItemId,
                 [Records.Accessory.Name] = accessory.Name,
                 [Records.Accessory.Price] = accessory.Row.Price,
-                [Records.Accessory.RequiredLevel] = accessory.Row.Level,
+                [Records.Accessory.RequiredLevel] = capAsLevel ? accessory.MaxLevel : accessory.Row.Level,
             }
         );
 

@@ -166,13 +166,19 @@ public sealed class CharacterTests : ServerTest
             load["EquippedCompanions_Accssorys"]!.AsArray().Select(worn => worn!.AsArray().Count)
         );
         Assert.Empty(load["EquippedItems_Accessory"]!.AsArray());
-        Assert.Equal(
-            ["3"],
-            Column(
-                (await player.Post(Script.Inventory.CompanionBag, id))["CompanionAccessoryData"]![0],
-                "InventoryAccessoryNum"
-            )
+        var companionBag = (await player.Post(Script.Inventory.CompanionBag, id))["CompanionAccessoryData"]![0];
+        Assert.Equal(["3"], Column(companionBag, "InventoryAccessoryNum"));
+        // The load gives the ring's upgrade cap in the place where the companion bag gives its required level.
+        var (cap, required) = Read(
+            player,
+            character =>
+                character.Bags.Items.OfType<OwnedAccessory>().Single(item => item.CompanionId is not null) is var ring
+                    ? (ring.MaxLevel, ring.Row.Level)
+                    : default
         );
+        Assert.NotEqual(cap, required);
+        Assert.Equal([$"{cap}"], Column(load["EquippedCompanions_Accssorys"]![2], "Required_Accessory_Level"));
+        Assert.Equal([$"{required}"], Column(companionBag, "Required_Accessory_Level"));
 
         var bags = (await player.Post(Script.Inventory.Bags, Form((Script.Inventory.Field.Bag, 63)))).Parent!;
         Assert.Single(Column(bags["Accessory_Inventory"]!["AccessoryInventoryData"], "Status"), "CEQUIPPED");

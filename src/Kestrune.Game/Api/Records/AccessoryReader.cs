@@ -15,7 +15,11 @@ public static class AccessoryReader
     public static RecordKeys Bag => Accessory.BagSpelling;
 
     /// <param name="type">The accessory's type when it is known from elsewhere; else the row's own.</param>
-    public static AccessoryItem Read(JsonView source, RecordKeys keys, int? type = null)
+    /// <param name="levelIsCap">
+    /// The row's level is the upgrade cap and its grade stands as given, as the character load reads what is worn;
+    /// else the level is the one required and the cap follows from the grade.
+    /// </param>
+    public static AccessoryItem Read(JsonView source, RecordKeys keys, int? type = null, bool levelIsCap = false)
     {
         var row = keys.Over(source);
         var optionType = type ?? (row[Accessory.Type] is { Exists: true } given ? given.Int : CharacterType);
@@ -27,7 +31,7 @@ public static class AccessoryReader
             ItemName = row[Accessory.Name].Text,
             Sell_Price = row[Accessory.Price].Int,
             AccessoryType = type ?? row[Accessory.Type].Int,
-            RequiredLevel = row[Accessory.RequiredLevel].Int,
+            RequiredLevel = levelIsCap ? 0 : row[Accessory.RequiredLevel].Int,
             ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int,
             ItemUpgradeExp = row[Accessory.Experience].Int,
             UpgradeTryCount = row[Accessory.UpgradeTries].Int,
@@ -40,7 +44,11 @@ public static class AccessoryReader
             ),
             SubOptions = [.. subOptionNumbers.Select(number => ReadSubOption(row, number, optionType))],
         };
-        accessory.SetGrade((AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1));
+        var grade = (AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1);
+        if (levelIsCap)
+            (accessory.itemMaxUpgradeLevel, accessory.Grade) = (row[Accessory.RequiredLevel].Int, grade);
+        else
+            accessory.SetGrade(grade);
         return accessory;
     }
 
@@ -54,14 +62,15 @@ public static class AccessoryReader
             _ => EquipmentSlot.EquipType.EMPTY,
         };
 
-    public static void PutOn(PetItem pet, JsonView row) => PutOn(pet, row, type: null);
+    /// <param name="levelIsCap">The row is read as the character load reads its rows (see <see cref="Read"/>).</param>
+    public static void PutOn(PetItem pet, JsonView row, bool levelIsCap = false) => Wear(pet, row, null, levelIsCap);
 
     /// <summary>
     /// Puts an inspected companion's accessory on its record, typed by where it sits whatever else the row says: the
     /// amulet a companion's necklace, a ring a companion's ring. A row of no known place is left off.
     /// </summary>
     public static void PutOnByPlace(PetItem pet, JsonView row) =>
-        PutOn(
+        Wear(
             pet,
             row,
             PlaceOf(row) switch
@@ -69,21 +78,22 @@ public static class AccessoryReader
                 EquipmentSlot.EquipType.NECKLACE => (int)AccessoryKind.CompanionNecklace,
                 EquipmentSlot.EquipType.RING1 or EquipmentSlot.EquipType.RING2 => (int)AccessoryKind.CompanionRing,
                 _ => 0,
-            }
+            },
+            levelIsCap: false
         );
 
-    static void PutOn(PetItem pet, JsonView row, int? type)
+    static void Wear(PetItem pet, JsonView row, int? type, bool levelIsCap)
     {
         switch (PlaceOf(row))
         {
             case EquipmentSlot.EquipType.NECKLACE:
-                pet.AmuletData = Read(row, Worn, type);
+                pet.AmuletData = Read(row, Worn, type, levelIsCap);
                 break;
             case EquipmentSlot.EquipType.RING1:
-                pet.Ring1Data = Read(row, Worn, type);
+                pet.Ring1Data = Read(row, Worn, type, levelIsCap);
                 break;
             case EquipmentSlot.EquipType.RING2:
-                pet.Ring2Data = Read(row, Worn, type);
+                pet.Ring2Data = Read(row, Worn, type, levelIsCap);
                 break;
         }
     }

@@ -63,7 +63,7 @@ static class ItemSections
         {
             var slot = sheet.Worn[AccessoryReader.PlaceOf(row)];
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
-            slot.Accessory = WholeOptions(AccessoryReader.Read(row, AccessoryReader.Worn));
+            slot.Accessory = WholeOptions(AccessoryReader.Read(row, AccessoryReader.Worn, levelIsCap: true));
             slot.Accessory.slotState = InventoryCell.SlotState.FULL;
             sheet.Stats.PutOn(slot.Accessory);
         }

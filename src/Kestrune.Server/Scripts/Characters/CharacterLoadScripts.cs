@@ -71,14 +71,14 @@ static class CharacterLoadScripts
                 [Load.Stats] = ProfileReplies.PublicStats(character),
                 [Load.Looks] = WornReplies.Style(character.Profile),
                 [Load.Gear] = bags.WornGear.Select(WornReplies.Gear),
-                [Load.Accessories] = WornReplies.Accessories(bags),
+                [Load.Accessories] = WornReplies.Accessories(bags, capAsLevel: true),
                 [Load.Gems] = WornReplies.Gems(bags),
                 [Load.Potions] = WornReplies.Potions(bags),
                 [Load.Costumes] = bags.WornCostumes.Select(WornReplies.Gear),
                 [Load.CostumeBonuses] = WornReplies.CostumeBonuses(bags.WornCostumes),
                 [Script.Records.Options.Section] = WornReplies.Options(bags),
                 [Load.Team] = Team(bags),
-                [Load.TeamAccessories] = bags.Team.Select(pet => WornReplies.Accessories(bags, pet)),
+                [Load.TeamAccessories] = bags.Team.Select(pet => WornReplies.Accessories(bags, pet, capAsLevel: true)),
             },
             ProfileReplies.Skills(character.Skills)
         );

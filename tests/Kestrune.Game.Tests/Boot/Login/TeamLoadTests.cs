@@ -17,7 +17,7 @@ public sealed class TeamLoadTests : RequestTest
                     {'Companion_InventoryID':40,'Star_Grade':'{{ItemString.starGrade[5]}}'}
                 ],
                 'EquippedCompanions_Accssorys': [
-                    [{'InventoryAccessoryNum':1,'AccessoryName':'Amber'}],
+                    [{'InventoryAccessoryNum':1,'AccessoryName':'Amber','Rank':3,'Required_Accessory_Level':20}],
                     [{'InventoryAccessoryNum':1,'AccessoryName':'Jade'}]
                 ]
             }
@@ -28,6 +28,9 @@ public sealed class TeamLoadTests : RequestTest
         TeamSections.ReadAccessories(reply);
 
         Assert.Equal([(3, "Amber"), (5, "Jade")], Pair.Select(pet => ((int)pet.petGrade, pet.AmuletData?.ItemName)));
+        // As the character's own: the row's level is the cap.
+        var amber = Pair.First().AmuletData!;
+        Assert.Equal((20, 0), (amber.itemMaxUpgradeLevel, amber.RequiredLevel));
     }
 
     [Fact]

@@ -46,12 +46,17 @@ public sealed class WornAccessoryTests : GameTest
         Assert.Equal(before + 0.13f, GameInformation.Stored.CriticalRateBonus, 4);
     }
 
+    /// <summary>
+    /// The character load counts worn options in whole points and takes the row's level for the upgrade cap, the grade
+    /// standing as given; the bag keeps the fractions and works the cap out from the grade.
+    /// </summary>
     [Fact]
     public void The_character_load_counts_worn_options_in_whole_points_and_the_bag_keeps_their_fractions()
     {
         const string Row = """
             {"InventoryAccessoryNum":2,"InventoryAccessoryID":31,"Accessory_Type":1,"Rank":2,"Default_Type":0,
-             "Default_Amount":12.9,"SubOption_Count":1,"Option1_Type":2,"Option1_Amount":7.5}
+             "Default_Amount":12.9,"SubOption_Count":1,"Option1_Type":2,"Option1_Amount":7.5,
+             "Required_Accessory_Level":12}
             """;
         var load = JsonView.Parse($$"""{"{{Script.Character.Load.Accessories}}":[{{Row}}]}""");
 
@@ -61,5 +66,7 @@ public sealed class WornAccessoryTests : GameTest
         var worn = Worn.Ring1.Accessory;
         Assert.Equal((12f, 7f), (worn.MainOption.Value, worn.SubOptions[0].Value));
         Assert.Equal((12.9f, 7.5f), (bag.MainOption.Value, bag.SubOptions[0].Value));
+        Assert.Equal((12, 0, AccessoryGrade.Unique), (worn.itemMaxUpgradeLevel, worn.RequiredLevel, worn.Grade));
+        Assert.Equal(15, bag.itemMaxUpgradeLevel);
     }
 }
