@@ -92,7 +92,7 @@ public sealed class ItemMallBuyEquipment : Component
         if (!cards[index].Open(true))
             return;
         cardCount++;
-        if (cardCount >= Math.Min(allCardCount, names.Length))
+        if (cardCount == allCardCount)
             Opened();
     }
 

@@ -4,8 +4,9 @@ namespace Kestrune.Game.Items.Mall;
 partial class ItemMallScreen
 {
     /// <summary>
-    /// In a stage the screens rise while the mall is open, over the battle's canvas and the front scenery, which share
-    /// their usual order: dropped beneath them, the mall had the stage's grass drawn over its lower edge.
+    /// Kept: in a stage the screens rise to 6 while the mall is open, not 1, over the battle's canvas and the front
+    /// scenery, which share their usual order: dropped beneath them, the mall had the stage's grass drawn over its lower
+    /// edge and its buttons (fault: a plainly wrong result). The journey that buys in a stage taps through it.
     /// </summary>
     const int OrderInBattle = 6;
 

@@ -479,6 +479,26 @@ public sealed class ItemMallTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_fifth_equipment_card_opened_brings_ok_and_a_shorter_deal_keeps_open_all()
+    {
+        Server.Reply(
+            Script.Shop.BuyEquipmentGacha,
+            "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Iron Sword,Iron Sword',"
+                + "'dispGrade':'1,1,1','dispInventoryType':'1,1,1','dispTierInfo':'0,0,0','Dia':50}}"
+        );
+        var presentation = OpenConfirmation("Equipments", slot: 0, Draws).itemMallBuyEquipment;
+        Tap("MallYes");
+        Seconds(4);
+        foreach (var card in (int[])[0, 1, 2])
+            presentation.OnClickCard(card);
+
+        Assert.Equal(
+            (3, false, "Open All"),
+            (presentation.cardCount, presentation.allOpen, presentation.okButtonText.Text)
+        );
+    }
+
+    [Fact]
     public void A_bonus_fills_the_first_empty_line_of_its_row()
     {
         var dialog = OpenConfirmation("Consumables", slot: 1);
