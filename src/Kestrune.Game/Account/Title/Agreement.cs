@@ -7,6 +7,10 @@ public sealed class Agreement : Component
 
     const float ScrollStep = 50;
 
+    /// <summary>How far down the terms can be scrolled, measured at their middle: the Korean terms are the longer.</summary>
+    public const float KoreanScrollDown = 4411.379f,
+        OtherScrollDown = 1373.5f;
+
     [Bound]
     SceneObject Warning;
 
@@ -98,10 +102,22 @@ public sealed class Agreement : Component
 
     public Label AcceptanceLabel => m_Login_Toggle.Owner.Find("Text")!.Require<Label>();
 
+    /// <summary>Where the terms' middle stands when their top is at the top of the box, the highest it goes.</summary>
+    public float maxScrollUp => scrollView.Box.Height / 2 - scrollView.Content.Height / 2;
+
+    public float maxScrollDown => Localization.IsKorean ? KoreanScrollDown : OtherScrollDown;
+
+    /// <summary>The terms' middle, from the middle of the box; they open with their top at the box's top.</summary>
+    public float TermsPlace => maxScrollUp + scrollView.Content.Offset.Y;
+
     void Scroll(float pixels)
     {
+        var place = TermsPlace + pixels;
+        if (pixels > 0)
+            Log.Info($"{place}");
+        if (place < maxScrollUp || place > maxScrollDown)
+            return;
         var content = scrollView.Content;
-        var hidden = Math.Max(content.Height - scrollView.Box.Height, 0);
-        content.Offset = content.Offset with { Y = Math.Clamp(content.Offset.Y + pixels, 0, hidden) };
+        content.Offset = content.Offset with { Y = place - maxScrollUp };
     }
 }

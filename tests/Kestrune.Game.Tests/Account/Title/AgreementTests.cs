@@ -18,4 +18,36 @@ public sealed class AgreementTests : ScreenTest
             (agreement.AcceptanceLabel.FontSize, agreement.AcceptanceLabel.Text)
         );
     }
+
+    // The terms open at their top, which Up cannot pass; Down goes in steps of 50 while the terms' middle stays within
+    // its limit, which brings the end of the terms into the box.
+    [Theory]
+    [InlineData(false, Agreement.OtherScrollDown)]
+    [InlineData(true, Agreement.KoreanScrollDown)]
+    public void The_terms_scroll_by_50_from_their_top_down_to_their_end(bool isKorean, float limit)
+    {
+        if (isKorean)
+            SpeakKorean();
+        var agreement = TemplateRegistry.Get(nameof(Agreement)).Instantiate().Require<Agreement>();
+        Frames(1);
+        var top = agreement.maxScrollUp;
+        Assert.Equal((limit, top), (agreement.maxScrollDown, agreement.TermsPlace));
+        agreement.OnUpButtonClick();
+        Assert.Equal(top, agreement.TermsPlace);
+
+        var steps = 0;
+        for (var before = float.NaN; before != agreement.TermsPlace; steps++)
+        {
+            before = agreement.TermsPlace;
+            agreement.OnDownButtonClick();
+        }
+        Assert.Equal(top + 50 * (steps - 1), agreement.TermsPlace, 0.01f);
+        Assert.True(agreement.TermsPlace <= limit && agreement.TermsPlace + 50 > limit);
+        // At the last step the terms' foot shows in the box, with less than a step left empty under it.
+        var emptyUnder = agreement.TermsPlace + top;
+        Assert.True(
+            emptyUnder is >= 0 and < 50,
+            $"{emptyUnder} left empty under terms {-2 * top} taller than their box"
+        );
+    }
 }
