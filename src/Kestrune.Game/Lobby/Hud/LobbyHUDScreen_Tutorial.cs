@@ -11,6 +11,9 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
 {
     const int SkillsLevel = 2;
 
+    /// <summary>The question whether to quit the tutorial stands over the HUD's own order.</summary>
+    public const int QuitQuestionOrder = 5;
+
     public override void Init()
     {
         base.Init();
@@ -51,12 +54,14 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
                 + "\n"
                 + Localization.Get(LobbyHUDScreen.TutorialQuitLine_2)
         );
-        // The question to quit stands above the hand's shade and its lifted controls, and the guide's box.
-        if (question.Exists())
-            (question.Owner.GetOrAdd<Canvas>().SortingOrder, question.IsTutorial) = (
-                HandTutorialScreen.OverLifted,
-                true
-            );
+        if (!question.Exists())
+            return;
+        question.IsTutorial = true;
+        // Kept: while the hand shows, the question stays where the dialog puts itself, over the hand's shade and the
+        // controls it lifts. At 5 the shade would lie over the question and take its taps, so that it could never be
+        // answered (a plainly wrong result).
+        if (!HandTutorialScreen.Current.Exists())
+            question.Owner.GetOrAdd<Canvas>().SortingOrder = QuitQuestionOrder;
     }
 
     public override void OnCompanionOrganizeButtonClick()

@@ -467,6 +467,45 @@ public sealed class HudTests : ServedScreenTest
         Assert.StartsWith("Campus", rig.ShownSprite(hand)!.Name);
     }
 
+    /// <summary>
+    /// A guided player's settings button asks whether to quit the tutorial, at order 5 over the HUD. While the hand
+    /// shows, the question stays over the hand's shade, which at 5 would lie over it and take its taps.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guided_players_settings_ask_to_quit_over_the_hud_and_over_the_hands_shade(bool handShows)
+    {
+        TutorialFlags.SetDone(5);
+        var hud = ShowHud();
+        Assert.IsType<LobbyHUDScreen_Tutorial>(hud.Behaviour);
+        if (handShows)
+            Screens.Show(HandTutorialScreen.Panel);
+
+        hud.OnSettingsButtonClick();
+        Frames(2);
+
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        var (canvas, yes) = (question.Owner.Require<Canvas>(), question.Owner.FindDeep("Yes")!);
+        Assert.True(question.IsTutorial);
+        Assert.Equal(
+            handShows ? HandTutorialScreen.OverLifted : LobbyHUDScreen_Tutorial.QuitQuestionOrder,
+            canvas.SortingOrder
+        );
+        Assert.True(
+            HitTest.Reaches(yes, yes.ScreenRect.Center),
+            $"{HitTest.At(yes.ScreenRect.Center)?.Name} takes Yes"
+        );
+        if (!handShows)
+            return;
+        canvas.SortingOrder = LobbyHUDScreen_Tutorial.QuitQuestionOrder;
+        Frames();
+        Assert.False(
+            HitTest.Reaches(yes, yes.ScreenRect.Center),
+            "at 5 the hand's shade no longer lies over Yes"
+        );
+    }
+
     [Theory]
     [InlineData(false, NoGuildScreen.Panel)]
     [InlineData(true, DynamicErrorScreen.Panel)]
