@@ -77,7 +77,9 @@ public static class OlderStrengthening
             screen.inventoryIDs = screen.inventoryIDs.TrimEnd(IdsBetween);
             screen.statsData =
                 $"{pet.petStrengthenLevel}-{pet.petAttackMin}:{pet.petAttackMax}:{pet.petMaxHP}:{pet.petDefense}:{pet.petCritRate}";
-            // Whatever was spent is saved, the maximum reached included: the materials and the gold are gone.
+            // Kept: whatever was spent is saved, the maximum reached included, where a run that reaches it saves
+            // nothing; the materials and the gold are already gone on the screen and its levels shown, and the next
+            // sign-in would bring back the server's companion without them (fault: lost data).
             if (spent > 0)
                 yield return OlderStrengthenRequests.Confirm_Upgrade_Companion(
                     screen.inventoryType,

@@ -344,13 +344,7 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
     public void The_older_run_rolls_each_attempt_pays_each_from_the_gold_and_saves_the_outcome()
     {
         var (main, price) = (Main, CompanionGrowth.StrengthenPrice(4, 0));
-        Server.Reply(Script.Companions.LegacyConfirmStrengthening, "0err");
-        // Both of the main companion's grade, so both hold.
-        Bag.Find(slot => slot.PetItemData.itemID == 13)!.PetItemData.petGrade = ItemGrade.FOURSTAR;
-        Pick("PetSlot2");
-        var grid = Screens.Find<CompanionInventoryScreen>()!;
-        Tap(grid.PetInventorySlotList.Find(cell => cell.PetItemData.itemID == 13)!.Face!.Owner);
-        Seconds(0.6f);
+        PickTwoOfTheMainsGrade();
         Assert.Equal([12, 13, 0, 0, 0], Placed);
 
         Screen.Strengthen();
@@ -368,6 +362,23 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.False(Screens.IsOpen(CompanionStrengthenScreen.Panel));
     }
 
+    /// <summary>A run that reaches the maximum still saves what it spent and gained, or the next sign-in would lose
+    /// the levels it showed.</summary>
+    [Fact]
+    public void The_older_run_that_reaches_the_maximum_saves_what_it_spent()
+    {
+        var main = Main;
+        main.petMaxStrengthenLevel = 1;
+        PickTwoOfTheMainsGrade();
+
+        Screen.Strengthen();
+        Seconds(6);
+
+        Assert.Equal("Companion has reached maximum strengthening level.", Message);
+        Assert.Contains("inventoryIDs=11-12&", Server.LastForm);
+        Assert.Contains("&successCount=1&", Server.LastForm);
+    }
+
     [Fact]
     public void The_older_run_ends_when_the_gold_runs_short_and_tells_a_refused_save()
     {
@@ -383,6 +394,18 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal([13, 0, 0, 0, 0], Placed);
         Assert.Equal((0, "Error Updating Data"), (GameInformation.PlayerGold, Message));
         Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
+    /// <summary>Two materials of the main companion's grade, so that both attempts of an older run hold; its save
+    /// is taken.</summary>
+    void PickTwoOfTheMainsGrade()
+    {
+        Server.Reply(Script.Companions.LegacyConfirmStrengthening, "0err");
+        Bag.Find(slot => slot.PetItemData.itemID == 13)!.PetItemData.petGrade = ItemGrade.FOURSTAR;
+        Pick("PetSlot2");
+        var grid = Screens.Find<CompanionInventoryScreen>()!;
+        Tap(grid.PetInventorySlotList.Find(cell => cell.PetItemData.itemID == 13)!.Face!.Owner);
+        Seconds(0.6f);
     }
 
     string Form() => Server.LastForm[Server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
