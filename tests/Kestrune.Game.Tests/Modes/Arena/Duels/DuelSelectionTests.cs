@@ -116,10 +116,10 @@ public sealed class DuelSelectionTests : ServedScreenTest
         Assert.Equal(2f, store.OpponentPlayerCriticalDamage);
         Assert.Equal((0f, 0f), (store.OpponentPlayerDexterity, store.OpponentPlayerCriticalRateBonus));
         Assert.Contains(AiVsAiConfirmScreen.Panel, Panels);
-        // Both cards set reputation against reputation, not the player's place in the ranking.
+        // The opponent's card shows its reputation, the player's its place in the ranking.
         var confirm = Screens.Find<AiVsAiConfirmScreen>(AiVsAiConfirmScreen.Panel)!;
         Assert.Equal(("B", "501"), (confirm.enemy.nameLabel.Text, confirm.enemy.rankLabel.Text));
-        Assert.Equal("64", confirm.player.rankLabel.Text);
+        Assert.Equal("3", confirm.player.rankLabel.Text);
     }
 
     /// <summary>A lost list is asked for again at once, with no pause between tries, and the slots fill from the

@@ -38,13 +38,12 @@ public abstract class DuelConfirmScreen : ActiveScreen
         Fill();
     }
 
-    /// <summary>The player's name, level, reputation and portrait. The opponent's card shows its reputation in the same
-    /// place, so the player's does too, not the place in the ranking.</summary>
+    /// <summary>The player's name, level, rank and portrait.</summary>
     protected void FillPlayer() =>
         player.Fill(
             GameInformation.FinalUsername,
             $"{GameInformation.PlayerLevel}",
-            GameInformation.PlayerReputationPoints,
+            GameInformation.PlayerRank,
             GameInformation.CharacterPlayer
         );
 
