@@ -36,14 +36,38 @@ public sealed class Camera : Drawable
 
     public bool Sees(int layer) => (LayerMask & 1 << layer) != 0;
 
-    public Vector2 WorldToScreen(Vector3 point) => (point - Position).XY * PixelsPerUnit + Viewport.Center;
+    public Vector2 WorldToScreen(Vector3 point) =>
+        Vector3.TransformNormal(point - Position, Unturning).XY * PixelsPerUnit + Viewport.Center;
 
-    public Vector3 ScreenToWorld(Vector2 point) => ((point - Viewport.Center) / PixelsPerUnit + Position.XY).XYZ;
+    /// <summary>The point of the world that it shows there, at its own depth.</summary>
+    public Vector3 ScreenToWorld(Vector2 point) =>
+        Vector3.TransformNormal(((point - Viewport.Center) / PixelsPerUnit).XYZ, Matrix4x4.Transpose(Unturning))
+        + Position;
 
     public override void Draw(DrawContext context)
     {
         if (Owner.Tag != MainTag)
             Display.DrawInset(this);
+    }
+
+    /// <summary>
+    /// What undoes its turn. An inset's camera may be turned, to look down on what lies flat: it then shows the world
+    /// as it sees it, along its own line of sight. The main camera shows the world face on, however it hangs.
+    /// </summary>
+    internal Matrix4x4 Unturning
+    {
+        get
+        {
+            if (Owner.Tag == MainTag || Owner.Angles == Vector3.Zero)
+                return Matrix4x4.Identity;
+            var turn = Owner.ToWorld;
+            var (x, y, z) = (
+                Vector3.Normalize(new(turn.M11, turn.M12, turn.M13)),
+                Vector3.Normalize(new(turn.M21, turn.M22, turn.M23)),
+                Vector3.Normalize(new(turn.M31, turn.M32, turn.M33))
+            );
+            return new Matrix4x4(x.X, y.X, z.X, 0, x.Y, y.Y, z.Y, 0, x.Z, y.Z, z.Z, 0, 0, 0, 0, 1);
+        }
     }
 
     internal Matrix3x2 ToScreen() =>

@@ -235,7 +235,15 @@ public static class Display
     internal static void DrawInset(Camera camera)
     {
         var saved = Frame(camera.Viewport, camera.Background);
-        DrawThrough(camera, withScreen: false);
+        Placed.TurnView(camera.Unturning);
+        try
+        {
+            DrawThrough(camera, withScreen: false);
+        }
+        finally
+        {
+            Placed.TurnView(Matrix4x4.Identity);
+        }
         context.Canvas.RestoreToCount(saved);
     }
 

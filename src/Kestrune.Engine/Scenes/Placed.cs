@@ -82,13 +82,22 @@ public abstract class Placed : SceneItem
         }
     }
 
-    /// <summary>Where it is drawn: flat, and eased between physics steps.</summary>
+    // The turn of the camera that is drawing, undone on all that it draws; none while the main camera draws.
+    static Matrix4x4 viewTurn = Matrix4x4.Identity;
+    static bool isViewTurned;
+
+    /// <summary>Draws through a turned camera until the next call: <paramref name="undo"/> takes its turn away.</summary>
+    internal static void TurnView(Matrix4x4 undo) => (viewTurn, isViewTurned) = (undo, !undo.IsIdentity);
+
+    /// <summary>Where it is drawn: flat, as the camera that is drawing looks at it, and eased between physics steps.</summary>
     public Matrix3x2 DrawMatrix
     {
         get
         {
             var m = ToWorld;
             var lag = DrawLag;
+            if (isViewTurned)
+                (m, lag) = (m * viewTurn, Vector3.TransformNormal(lag, viewTurn));
             return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41 - lag.X, m.M42 - lag.Y);
         }
     }
@@ -100,9 +109,34 @@ public abstract class Placed : SceneItem
         get
         {
             var radians = localAngles * (MathF.PI / 180);
-            return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+            var turn = Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+            return IsSquare(localAngles) ? Squared(turn) : turn;
         }
     }
+
+    // Quarter and half turns are made exact: a sine that falls just short of nothing would mix a little of one axis
+    // into another, and a place set in the world and read back under such a parent would creep.
+    static bool IsSquare(Vector3 angles) => angles.X % 90 == 0 && angles.Y % 90 == 0 && angles.Z % 90 == 0;
+
+    static Matrix4x4 Squared(Matrix4x4 turn) =>
+        new(
+            MathF.Round(turn.M11),
+            MathF.Round(turn.M12),
+            MathF.Round(turn.M13),
+            0,
+            MathF.Round(turn.M21),
+            MathF.Round(turn.M22),
+            MathF.Round(turn.M23),
+            0,
+            MathF.Round(turn.M31),
+            MathF.Round(turn.M32),
+            MathF.Round(turn.M33),
+            0,
+            0,
+            0,
+            0,
+            1
+        );
 
     Vector3 DrawLag
     {

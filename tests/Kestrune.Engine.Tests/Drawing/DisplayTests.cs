@@ -191,6 +191,64 @@ public sealed class DisplayTests : EngineTest
         Assert.Equal(Pixels, TextureCache.PixelBytes);
     }
 
+    [Fact]
+    public void An_inset_turned_to_look_down_shows_what_lies_flat_as_it_faces_and_nothing_of_what_stands()
+    {
+        const int Flat = 3;
+        Camera.CreateMain(size: 1).LayerMask = 0;
+        var lens = new SceneObject("Lens") { LocalPosition = new(0, 50, 0), LocalAngles = new(90, 0, 0) }.Add(
+            new Camera
+            {
+                Size = 1,
+                Viewport = new Rect(320, 160, 640, 400),
+                LayerMask = 1 << Flat,
+                Background = Color.White,
+            }
+        );
+        // Red on its left and green on its right; lying face up, then turned over end to end, then standing.
+        using var halves = new SKBitmap(100, 100);
+        halves.Erase(SKColors.Lime);
+        using (var paint = new SKCanvas(halves))
+            paint.DrawRect(0, 0, 50, 100, new SKPaint { Color = SKColors.Red });
+        var sprite = new Sprite("Halves", new Texture(100, 100, () => SKImage.FromBitmap(halves)));
+        (Vector3 At, Vector3 Angles)[] placed =
+        [
+            (new(-1, 0, 0), new(90, 0, 0)),
+            (new(1, 0, 0), new(270, 180, 0)),
+            (default, default),
+        ];
+        foreach (var (at, angles) in placed)
+            new SceneObject
+            {
+                Layer = Flat,
+                LocalPosition = at,
+                LocalAngles = angles,
+            }.Add(new SpriteRenderer { Sprite = sprite });
+
+        using var frame = new SKBitmap(1280, 720);
+        using (var canvas = new SKCanvas(frame))
+            Display.Draw(canvas, 1280, 720);
+
+        // The lens draws 200 pixels a unit about the screen's middle, along the ground from left to right.
+        SKColor At(float x) => frame.GetPixel(640 + (int)(x * 200), 360);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Lime, SKColors.White, SKColors.Lime, SKColors.Red],
+            new[] { -1.25f, -0.75f, 0, 0.75f, 1.25f }.Select(At)
+        );
+        Assert.Equal(SKColors.Black, frame.GetPixel(100, 360));
+        // Its points of the screen are those of the ground it looks down on, and back, at its own height.
+        var (onScreen, onGround) = (lens.WorldToScreen(new(-1, 0, 0.5f)), lens.ScreenToWorld(new(440, 460)));
+        Assert.Equal((440, 460), ((int)MathF.Round(onScreen.X), (int)MathF.Round(onScreen.Y)));
+        Assert.Equal(
+            new Vector3(-1, 50, 0.5f),
+            onGround with
+            {
+                X = MathF.Round(onGround.X, 3),
+                Z = MathF.Round(onGround.Z, 3),
+            }
+        );
+    }
+
     static void Square(Color color, float x, int order, float depth)
     {
         var white = new SKBitmap(100, 100);

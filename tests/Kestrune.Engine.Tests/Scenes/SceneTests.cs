@@ -166,10 +166,47 @@ public sealed class SceneTests : EngineTest
     {
         var radians = item.LocalAngles * (MathF.PI / 180);
         var own = Matrix4x4.CreateScale(item.LocalScale);
+        // The test's turns are all half turns, which come out whole.
         if (item.LocalAngles != Vector3.Zero)
-            own *= Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+            own *= Round(Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z));
         own.Translation = item.LocalPosition;
         return item.Parent is { } parent ? own * TransformFromScratch(parent) : own;
+    }
+
+    static Matrix4x4 Round(Matrix4x4 m) =>
+        new(
+            MathF.Round(m.M11),
+            MathF.Round(m.M12),
+            MathF.Round(m.M13),
+            0,
+            MathF.Round(m.M21),
+            MathF.Round(m.M22),
+            MathF.Round(m.M23),
+            0,
+            MathF.Round(m.M31),
+            MathF.Round(m.M32),
+            MathF.Round(m.M33),
+            0,
+            0,
+            0,
+            0,
+            1
+        );
+
+    [Fact]
+    public void A_place_set_in_the_world_under_quarter_turns_reads_back_exactly_however_often_it_is_set()
+    {
+        var turned = new SceneObject { LocalPosition = new(3, 100, -62), LocalAngles = new(90, 0, 0) };
+        var inner = new SceneObject { LocalPosition = new(0, -38, -1800), LocalAngles = new(0, -90, 180) };
+        inner.SetParent(turned, keepWorldPlace: false);
+        var item = new SceneObject { LocalPosition = new(0, 100, 2100) };
+        item.SetParent(inner, keepWorldPlace: false);
+        var local = item.LocalPosition;
+        for (var step = 0; step < 1000; step++)
+            item.Position = item.Position;
+        Assert.Equal(local, item.LocalPosition);
+        // A quarter turn up takes the turned object's up to the world's depth, and no whit of it elsewhere.
+        Assert.Equal(new Vector3(3, 100, -61), turned.PointToWorld(Vector3.UnitY));
     }
 
     [Theory]

@@ -25,9 +25,12 @@ public class MiniMapTests : BattleTest
             (marker.Require<Forest_MiniMap>().Axisint, marker.LocalAngles)
         );
         Assert.Equal((100f, 2100f), (marker.LocalPosition.Y, marker.LocalPosition.Z));
-        // On the strip's one line, where the lens looks.
-        Assert.Equal(Strip.Position.Y + 62, marker.Position.Y, 3);
-        Assert.Equal(Strip.Position.Y + 62, World.FindAll<Camera>().Single(lens => lens != Camera.Main).Position.Y, 3);
+        // The lens, looking down, shows it on the strip's line right over the monster's feet.
+        Assert.Equal(
+            Lens.WorldToScreen(slug.Owner.Position with { Z = 0 }),
+            Lens.WorldToScreen(marker.Position),
+            new Near()
+        );
     }
 
     [Fact]
@@ -96,12 +99,46 @@ public class MiniMapTests : BattleTest
         Assert.Equal(right ? 1 : 2, Hero.parent.Require<PhotonNetworkMovement_Forest>().LookAt);
     }
 
+    [Fact]
+    public void The_hero_is_marked_by_the_icon_he_carries_which_only_the_strip_sees_on_its_line_at_his_x()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        Frames(2);
+        var icon = Hero.playerIcon!;
+        Assert.Equal(
+            ("player icon", MiniMap.Layer, MarkerScale),
+            (icon.Require<SpriteRenderer>().Sprite?.Name, icon.Layer, icon.LocalScale)
+        );
+        Assert.Same(Hero.Owner, icon.Parent);
+        Assert.False(Camera.Main!.Sees(MiniMap.Layer));
+        Assert.DoesNotContain(Strip.Owner.Children, child => child.Get<SpriteRenderer>().Exists());
+
+        // Kept at the hero's own depth, whatever moved it.
+        icon.LocalPosition = new Vector3(0, 0, 5);
+        Frames(6);
+        Assert.Equal(0, icon.LocalPosition.Z);
+        var (hero, monster) = (Lens.WorldToScreen(icon.Position), Lens.WorldToScreen(Strip.MiniMonster[0].Position));
+        Assert.Equal(Lens.WorldToScreen(Hero.Position).X, hero.X, 3);
+        Assert.Equal(monster.Y, hero.Y, 3);
+        Assert.Equal(
+            (slug.Owner.Position.X - Hero.Position.X) * Lens.Viewport.Height / (2 * Lens.Size),
+            monster.X - hero.X,
+            2
+        );
+    }
+
+    static Camera Lens => World.FindAll<Camera>().Single(lens => lens != Camera.Main);
+
     static SceneObject Told(string name, Vector3 at, float facing) =>
         new(name) { Position = at, LocalAngles = new(0, facing, 0) };
 
-    sealed class Near : IEqualityComparer<Vector3>, IEqualityComparer<Quaternion>
+    sealed class Near : IEqualityComparer<Vector3>, IEqualityComparer<Quaternion>, IEqualityComparer<Vector2>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3;
+
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-2;
+
+        public int GetHashCode(Vector2 value) => 0;
 
         public bool Equals(Quaternion a, Quaternion b) => Quaternion.Dot(a, b) is > 1 - 1e-5f or < -1 + 1e-5f;
 

@@ -1,8 +1,9 @@
 namespace Kestrune.Game.Modes.Stages.Hud;
 
 /// <summary>
-/// The strip that shows where the monsters are. It rides along high above the main camera, with a camera of its own
-/// that sees only the markers; each of those keeps to the x of what it stands for, on the strip's one line.
+/// The strip that shows where the monsters and the heroes are. It rides along high above the main camera and looks
+/// down, with a camera of its own that sees only the markers: each monster's keeps to its x on the strip's one line,
+/// and each hero's lies flat at his feet, which the strip sees from above on the same line.
 /// </summary>
 public sealed class MiniMap : MonoSingleton<MiniMap>
 {
@@ -23,14 +24,17 @@ public sealed class MiniMap : MonoSingleton<MiniMap>
 
     const float Height = 100;
     const float PixelsPerUnit = 8;
-    const float HeroDepth = -1;
+
+    /// <summary>It looks straight down: its up is the world's depth, and what lies flat faces it.</summary>
+    static readonly Vector3 LookingDown = new(90, 0, 0);
+
+    // The strip stands back by its line, so that the line comes to the depth that the heroes walk at.
+    static readonly Vector3 Place = new(0, Height, -MarkerLine);
 
     // The spawner's markers stand under a parent of their own, placed so that their place comes to the strip's line.
     static readonly Vector3 SpawnedMarkersParent = new Vector3(0, MarkerLine, MarkerDepth) - SpawnedMarkerPlace;
 
     static readonly Rect Viewport = new(408, 667, 288, 40);
-
-    SceneObject? heroMarker;
 
     /// <summary>The parent of the markers that the spawner makes.</summary>
     [Bound]
@@ -59,24 +63,38 @@ public sealed class MiniMap : MonoSingleton<MiniMap>
             Background = Color.Clear,
             SortingOrder = order,
         };
-        var hero = Marker("player icon").Owner.Named("HeroMarker");
-        hero.LocalPosition = new Vector3(0, MarkerLine, HeroDepth);
+        var screen = Ui.Canvas("MiniMapFrame", order, frame);
+        // The frame is drawn on the screen, which the strip's turn must leave upright.
+        screen.Owner.LocalAngles = -LookingDown;
         var markers = new SceneObject("MiniMapMarkers") { LocalPosition = SpawnedMarkersParent };
         var strip = new SceneObject(
             nameof(MiniMap),
-            Ui.Canvas("MiniMapFrame", order, frame),
+            screen,
             new SceneObject("MiniMapCamera") { LocalPosition = Vector3.UnitY * MarkerLine }.Add(lens),
-            markers,
-            hero
-        );
-        strip.LocalPosition = Vector3.UnitY * Height;
-        return strip.Add(new MiniMap { heroMarker = hero, spawnedMarkers = markers });
+            markers
+        )
+        {
+            LocalPosition = Place,
+            LocalAngles = LookingDown,
+        };
+        return strip.Add(new MiniMap { spawnedMarkers = markers });
     }
 
     public static SpriteRenderer Marker(string sprite) =>
         new SceneObject(sprite) { Layer = Layer, LocalScale = MarkerScale }.Add(
             new SpriteRenderer { Sprite = Art.Sprite(Bundle.Forest, sprite) }
         );
+
+    /// <summary>
+    /// A hero's marker, which his avatar carries at his feet and lays flat, so that only the strip, looking down, sees
+    /// it; it lies over the monsters' markers.
+    /// </summary>
+    public static SceneObject HeroIcon()
+    {
+        var icon = Marker("player icon");
+        icon.SortingOrder = 1;
+        return icon.Owner.Named("PlayerIcon");
+    }
 
     /// <summary>Marks a monster of which the master has told, at its x on the strip's line, facing as it faces.</summary>
     public void AddMonset(SceneObject tr)
@@ -110,7 +128,5 @@ public sealed class MiniMap : MonoSingleton<MiniMap>
     {
         if (Camera.Main is { } camera)
             Position = Position with { X = camera.Position.X };
-        if (heroMarker.Exists() && PlayerController.playerController.IfExists() is { } hero)
-            heroMarker.Position = heroMarker.Position with { X = hero.Position.X };
     }
 }

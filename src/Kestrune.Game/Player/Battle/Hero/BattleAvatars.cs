@@ -35,7 +35,7 @@ public static class BattleAvatars
 
     static SceneObject Build(int gender)
     {
-        var (icon, cameraParent) = (new SceneObject("PlayerIcon"), new SceneObject("PlayerCamera"));
+        var (icon, cameraParent) = (MiniMap.HeroIcon(), new SceneObject("PlayerCamera"));
         var (body, rig, sword) = Swordsman(gender);
         body.With(icon);
         icon.SiblingIndex = 0;

@@ -170,6 +170,8 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
 
     protected override void OnPhysicsStep()
     {
+        if (playerIcon.IfExists() is { } icon)
+            icon.LocalPosition = icon.LocalPosition with { Z = 0 };
         if (!BattleScene.HasDriver || IsHeld())
             return;
         var controls = controllerScreen;
