@@ -6,15 +6,15 @@ sealed class Crowd
     const int Nearest = 4;
     const int Spread = 8;
 
-    // A crowd that is kept full brings a new monster for each that falls, and each has a new marker.
-    const int FieldsOfMarkers = 4;
+    // A crowd that is kept full brings a new monster for each that falls, marked by the marker of one that has fallen.
+    const int FieldsOfMarkers = 1;
 
     readonly int size;
 
     /// <summary>
     /// Warms up its monsters among the dead as a stage does its waves', twice the field's share of each kind, since the
     /// fallen are still falling when they are replaced, with shots for the field's share; stocks the effects of hits
-    /// and arrivals for a field of its size; and markers for the monsters of some fields, as a stage stocks one for each
+    /// and arrivals for a field of its size; and markers for the monsters of a field, as a stage stocks one for each
     /// monster that it brings.
     /// </summary>
     public Crowd(int size)
@@ -42,8 +42,10 @@ sealed class Crowd
         // A great skill fells a monster at one blow, and the stage must not end by that.
         GameInformation.MonsterNeedToKill = size;
         var (field, kinds) = (BattleScene.Driver.AllEnemyPool, GameInformation.MonsterNameSpawn);
+        // One that has fallen stays down: risen again in its fall, it would go on as a monster that nothing can see off.
         foreach (var root in field)
-            root[0].Require<EnemyInfo>().tempEnemyHp = root[0].Require<EnemyInfo>().origEnemyHp;
+            if (root[0].Require<EnemyInfo>() is { tempEnemyHp: > 0 } monster)
+                monster.tempEnemyHp = monster.origEnemyHp;
         if (field.Count is var count && count < size)
             PracticeField.Spawn(kinds[count % kinds.Length], (Nearest + count % Spread) * (count % 2 == 0 ? 1 : -1));
     }

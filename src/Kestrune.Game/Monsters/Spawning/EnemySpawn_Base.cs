@@ -83,8 +83,6 @@ public abstract class EnemySpawn_Base : Component
 
     void AddMinimapEnemy(EnemyControlEvent monster)
     {
-        var marker = m_pEnemySpawn.NewMarker(Position);
-        marker.Require<Forest_MiniMap>().enemy = monster.Owner;
-        MiniMap.Get.MiniMonster.Add(marker);
+        MiniMap.Get.MiniMonster.Add(m_pEnemySpawn.NewMarker(Position, monster.Owner));
     }
 }

@@ -114,20 +114,35 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void A_fallen_monsters_marker_goes_and_the_next_to_come_gets_its_own_after_it()
+    public void A_fallen_monsters_marker_goes_and_the_next_to_come_is_marked_after_it_by_the_same_at_no_cost()
     {
         var first = Spawn("Slugoom", Far, speed: 0);
         Frames(2);
         var marker = Assert.Single(MiniMap.Get.MiniMonster);
         first.m_pEnemyInfo.tempEnemyHp = 0;
         Frames(2);
-        Assert.False(marker.Exists());
+        // Gone from the strip, and its place in the list reads as a destroyed marker's, which the members hide.
+        Assert.False(marker.Active);
+        Assert.False(MiniMap.Get.MiniMonster[0].Exists());
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), StageStream.Report(MiniMap.Get.MiniMonster[0]));
 
         var next = Spawn("Varmint", -Far, speed: 0);
         Frames(2);
         Assert.Equal(2, MiniMap.Get.MiniMonster.Count);
-        Assert.Same(marker, MiniMap.Get.MiniMonster[0]);
-        Assert.Equal(next.Owner.Position.X, MiniMap.Get.MiniMonster[1].Position.X, 3);
+        Assert.Same(marker, MiniMap.Get.MiniMonster[1]);
+        Assert.Equal((true, next.Owner), (marker.Active, marker.Require<Forest_MiniMap>().enemy));
+        Assert.Equal(next.Owner.Position.X, marker.Position.X, 3);
+        Assert.Equal(
+            (MiniMap.MarkerScale, 100f, 2100f),
+            (marker.LocalScale, marker.LocalPosition.Y, marker.LocalPosition.Z)
+        );
+
+        // Taking it up again for another makes nothing; a new one would take over a kilobyte.
+        next.m_pEnemyInfo.tempEnemyHp = 0;
+        Frames(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MiniMap.Get.MiniMonster.Add(EnemySpawn.enemySpawn!.NewMarker(Vector3.Zero, first.Owner));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

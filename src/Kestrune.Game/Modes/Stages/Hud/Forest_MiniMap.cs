@@ -26,10 +26,26 @@ public sealed class Forest_MiniMap : Component, IShowsArt
 
     static Sprite? MonsterIcon => Art.Sprite(Bundle.Forest, "monster icon");
 
+    bool hasBegun,
+        showsBoss;
+
+    /// <summary>Follows a monster, as a marker new to the strip does.</summary>
+    public void Follow(SceneObject monster)
+    {
+        (enemy, Axisint) = (monster, 0);
+        // One that served a monster before has had its first frame; its picture is looked up again only to change.
+        if (hasBegun && showsBoss != ShowsBoss)
+            ShowKind();
+    }
+
     protected override void OnFirstFrame()
     {
+        hasBegun = true;
         if (BattleScene.IsDailyDungeon)
+        {
             SetActive(false);
+            MiniMap.Get.SetActive(false);
+        }
         else
             ShowKind();
     }
@@ -46,14 +62,22 @@ public sealed class Forest_MiniMap : Component, IShowsArt
                 toHero > 0 ? (Vector3.UnitY * HalfTurn, TurnedLeft) : (Vector3.Zero, TurnedRight);
         // The wave's mark stays for as long as the wave does.
         if (enemy.Name != WaveMark && enemy.Get<EnemyInfo>() is { tempEnemyHp: <= 0 })
+            Fall();
+    }
+
+    // Gone from the strip; the spawner's own markers wait for its next monster.
+    void Fall()
+    {
+        enemy = null;
+        if (EnemySpawn.enemySpawn.IfExists() is not { } spawner || !spawner.TakeBack(Owner))
             Owner.Destroy();
     }
 
+    bool ShowsBoss => Multiplayer.IsMaster && enemy.IfExists()?.Name == WaveMark;
+
     void ShowKind()
     {
-        if (Multiplayer.IsMaster && enemy.IfExists()?.Name == WaveMark)
-            Require<SpriteRenderer>().Sprite = BossIcon;
-        else
-            Require<SpriteRenderer>().Sprite = MonsterIcon;
+        showsBoss = ShowsBoss;
+        Require<SpriteRenderer>().Sprite = showsBoss ? BossIcon : MonsterIcon;
     }
 }
