@@ -36,6 +36,7 @@ public sealed class CompanionSaleTests : ServedScreenTest
     [Fact]
     public void A_companion_is_offered_with_what_it_wears_and_leaves_the_bag_once_sold()
     {
+        InventoryDataHandler.Instance.FirstLoadAccessory = true;
         Server.Reply(Script.Inventory.SellItems, "{'Sell_Items':{'retCode':1,'Gold':1500}}");
         Tap("SellButton");
         Assert.Equal("Sell this item for 500G?", Question);
@@ -46,6 +47,8 @@ public sealed class CompanionSaleTests : ServedScreenTest
         Assert.Equal(1500, GameInformation.PlayerGold);
         Assert.Null(PetInventoryDataHandler.Instance.GetCompanion(11));
         Assert.False(Screens.IsOpen(InventoryMultipleSellScreen.Panel));
+        // Its amulet went with it, so the accessories are loaded again.
+        Assert.False(InventoryDataHandler.Instance.FirstLoadAccessory);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
     /// <summary>The question, as a text key.</summary>
     public string sellMessageLabel = "Sell this item for";
 
+    static readonly Vector3 Place = new(0, 0, -402);
+
     SaleEntry? entry;
     int itemCount = 1;
     int maxCount;
@@ -33,6 +35,7 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
         base.Show();
         LobbyPrompts.ShowStaminaText(false);
         (itemCount, maxCount, itemCountText.Text) = (1, 0, "1");
+        Owner.LocalPosition = Place;
         var warning = InventorySystemScreen.Current is { } grid ? FromGrid(grid) : FromCompanions();
         WriteQuestion(warning);
     }
@@ -124,16 +127,18 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
             yield break;
         SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
         sale.RemoveFromStore();
+        // The tab of the kind sold is drawn again from the bag as it now is.
         if (sale.Kind == InventoryType.COMPANION)
             ForgetCompanion(sale);
         else if (InventorySystemScreen.Current is { } grid)
-            yield return grid.RefillOpenTab();
+            yield return sale.Kind == InventoryType.MATERIAL ? grid.InitializeMaterialsTab() : grid.Fill(sale.Kind);
         BulkDeals.NoteSold(sale.Kind);
         CurrencyDisplays.Refresh();
         OnBack();
     }
 
-    // Its accessories were sold with it, so the accessory bag is loaded again when next needed.
+    // Kept: its accessories were sold with it, so the accessory bag is loaded again when next needed. Else the bag
+    // would go on listing them, worn by a companion that is gone (fault: a plainly wrong result).
     static void ForgetCompanion(SaleEntry sale)
     {
         InventoryType.ACCESSORY.MarkStale();
@@ -199,6 +204,9 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
     {
         PlayButtonSFX();
         Screens.Close(Panel);
+        // Kept: a cancel shows the town's stamina countdown again, as the screen's own close does. Left off, it would
+        // stay hidden in the town after the bag closes, until some other dialog happened to bring it back (fault: a
+        // plainly wrong result).
         LobbyPrompts.ShowStaminaText(true);
         Screens.Find<CompanionDetailScreen>()?.PetSpawner.SetActive(true);
         Screens.Find<CompanionInventoryScreen>()?.PageChecker();

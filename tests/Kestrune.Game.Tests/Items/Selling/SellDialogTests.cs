@@ -108,6 +108,30 @@ public sealed class SellDialogTests : ServedScreenTest
         Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
     }
 
+    /// <summary>The dialog stands at its own depth, and its cancel brings the town's stamina countdown back.</summary>
+    [Fact]
+    public void A_cancelled_sale_brings_the_towns_stamina_countdown_back()
+    {
+        Screens.Show(LobbyHUDScreen.Panel);
+        Frames(3);
+        var stamina = new SceneObject("Stamina");
+        var countdown = new SceneObject("Countdown");
+        countdown.SetParent(stamina, keepWorldPlace: false);
+        new SceneObject(nameof(LobbyGenerator)).Add(
+            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
+        );
+        Screens.Show(InventorySystemScreen.Panel);
+        Seconds(0.5f);
+        Screens.Close(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+
+        Offer(InventoryDataHandler.Instance.WeaponInventorySlot, 1);
+        Assert.Equal((false, new Vector3(0, 0, -402)), (countdown.Active, Dialog.LocalPosition));
+        Tap("NoButton");
+
+        Assert.DoesNotContain(InventoryMultipleSellScreen.Panel, Panels);
+        Assert.True(countdown.Active);
+    }
+
     [Fact]
     public void In_Korean_the_total_comes_first_as_a_plain_whole_number()
     {
