@@ -86,13 +86,9 @@ public static class GridTabs
             var (own, other) = grid.ChangeButtonClick
                 ? ("button green 3", "button blue 3")
                 : ("button blue 3", "button green 3");
-            foreach (var (place, button) in grid.TabButtons.Index())
-            {
-                var isLit = grid.KindAt(place) == grid.OpenKind;
-                button.Image.Sprite = isLit ? Frames.TabOn : Art.Sprite(Bundle.Button, own);
-                button.DisabledTint = isLit ? Color.White : ReadOnlyValue.Outcolor;
-                (isLit ? Tone.Gold.Lettering with { Size = Style.Strong.Size } : Style.Strong).Apply(button.Caption);
-            }
+            // The open tab is told by its button alone, which cannot be pressed.
+            foreach (var button in grid.TabButtons)
+                button.Image.Sprite = Art.Sprite(Bundle.Button, own);
             grid.ChangeTabButton.Image.Sprite = Art.Sprite(Bundle.Button, other);
         }
 
@@ -114,6 +110,10 @@ public static class GridTabs
         {
             var index = Array.IndexOf(Kinds, kind);
             grid.OpenKind = kind;
+            // Kept: a consumables', materials' or costumes' fill also puts the grid on their set of tabs, as the gear's
+            // fills put it on theirs. Else a fill of them while the gear's tabs show, as after a sale or a workshop's
+            // change, would draw them under "Weapons", "Armor" and "Accessory", a gear tab marked open (fault: a
+            // plainly wrong result).
             grid.ShowSet(index >= SetSize);
             grid.ResetButtons();
             grid.TabButtons[index % SetSize].Interactable = false;

@@ -56,4 +56,36 @@ public sealed class GridFillTests : ServedScreenTest
         Assert.Equal(3, Server.CallsTo(Script.Inventory.Bags).Count());
         Assert.True(bags.FirstLoadMaterial && grid.IsMaterialsTabOpen);
     }
+
+    /// <summary>
+    /// The tabs of a set wear one sprite and the set button the other; the open tab is only made unpressable. A fill of
+    /// materials from the gear's set puts the grid on the materials' set.
+    /// </summary>
+    [Fact]
+    public void The_open_tab_is_the_unpressable_one_of_its_set_and_a_materials_fill_brings_their_set()
+    {
+        GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsForestTutorialDones = true;
+        GameInformation.IsLobbySecondTutorialDone = GameInformation.IsInventoryTutorialDone = true;
+        GameInformation.IsCompanionStrengthenTutorialDone = GameInformation.IsCompanionEquipTutorialDone = true;
+        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.isCompanionEvolveTutorialDone = true;
+        GameInformation.IsAccountTutorialDone = GameInformation.IsSkillTutorialDone = true;
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadArmor = bags.FirstLoadWeapon = bags.FirstLoadMaterial = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(3);
+        string[] Sprites() =>
+            [.. grid.TabButtons.Append(grid.ChangeTabButton).Select(button => button.Image.Sprite?.Name ?? "")];
+
+        Assert.Equal(["button blue 3", "button blue 3", "button blue 3", "button green 3"], Sprites());
+        Assert.Equal(
+            [false, true, true, true],
+            grid.TabButtons.Append(grid.ChangeTabButton).Select(button => button.Interactable)
+        );
+
+        grid.StartTask(grid.InitializeMaterialsTab());
+        Frames(3);
+
+        Assert.Equal(["button green 3", "button green 3", "button green 3", "button blue 3"], Sprites());
+        Assert.Equal(("Material", false), (grid.SecondTabButton.Caption.Text, grid.SecondTabButton.Interactable));
+    }
 }
