@@ -34,14 +34,7 @@ public sealed class GridFillTests : ServedScreenTest
     [Fact]
     public void Materials_that_a_fill_could_not_load_are_asked_for_again_until_they_come()
     {
-        GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsForestTutorialDones = true;
-        GameInformation.IsLobbySecondTutorialDone = GameInformation.IsInventoryTutorialDone = true;
-        GameInformation.IsCompanionStrengthenTutorialDone = GameInformation.IsCompanionEquipTutorialDone = true;
-        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.isCompanionEvolveTutorialDone = true;
-        GameInformation.IsAccountTutorialDone = GameInformation.IsSkillTutorialDone = true;
-        var bags = InventoryDataHandler.Instance;
-        bags.FirstLoadArmor = bags.FirstLoadWeapon = true;
-        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        var (bags, grid) = OpenWithEveryLessonDone();
         Frames(2);
         Server.Reply(
             Script.Inventory.Bags,
@@ -64,14 +57,7 @@ public sealed class GridFillTests : ServedScreenTest
     [Fact]
     public void The_open_tab_is_the_unpressable_one_of_its_set_and_a_materials_fill_brings_their_set()
     {
-        GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsForestTutorialDones = true;
-        GameInformation.IsLobbySecondTutorialDone = GameInformation.IsInventoryTutorialDone = true;
-        GameInformation.IsCompanionStrengthenTutorialDone = GameInformation.IsCompanionEquipTutorialDone = true;
-        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.isCompanionEvolveTutorialDone = true;
-        GameInformation.IsAccountTutorialDone = GameInformation.IsSkillTutorialDone = true;
-        var bags = InventoryDataHandler.Instance;
-        bags.FirstLoadArmor = bags.FirstLoadWeapon = bags.FirstLoadMaterial = true;
-        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        var (_, grid) = OpenWithEveryLessonDone(materialsLoaded: true);
         Frames(3);
         string[] Sprites() =>
             [.. grid.TabButtons.Append(grid.ChangeTabButton).Select(button => button.Image.Sprite?.Name ?? "")];
@@ -87,5 +73,18 @@ public sealed class GridFillTests : ServedScreenTest
 
         Assert.Equal(["button green 3", "button green 3", "button green 3", "button blue 3"], Sprites());
         Assert.Equal(("Material", false), (grid.SecondTabButton.Caption.Text, grid.SecondTabButton.Interactable));
+    }
+
+    /// <summary>Opens the grid on loaded gear for a player past every lesson, which the materials' fill asks.</summary>
+    static (InventoryDataHandler, InventorySystemScreen) OpenWithEveryLessonDone(bool materialsLoaded = false)
+    {
+        GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsForestTutorialDones = true;
+        GameInformation.IsLobbySecondTutorialDone = GameInformation.IsInventoryTutorialDone = true;
+        GameInformation.IsCompanionStrengthenTutorialDone = GameInformation.IsCompanionEquipTutorialDone = true;
+        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.isCompanionEvolveTutorialDone = true;
+        GameInformation.IsAccountTutorialDone = GameInformation.IsSkillTutorialDone = true;
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadArmor, bags.FirstLoadWeapon, bags.FirstLoadMaterial) = (true, true, materialsLoaded);
+        return (bags, Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!);
     }
 }
