@@ -14,15 +14,14 @@ public static class AccessoryReader
 
     public static RecordKeys Bag => Accessory.BagSpelling;
 
-    /// <param name="type">The accessory's type when it is known from elsewhere; else the row's own.</param>
     /// <param name="levelIsCap">
     /// The row's level is the upgrade cap and its grade stands as given, as the character load reads what is worn;
     /// else the level is the one required and the cap follows from the grade.
     /// </param>
-    public static AccessoryItem Read(JsonView source, RecordKeys keys, int? type = null, bool levelIsCap = false)
+    public static AccessoryItem Read(JsonView source, RecordKeys keys, bool levelIsCap = false)
     {
         var row = keys.Over(source);
-        var optionType = type ?? (row[Accessory.Type] is { Exists: true } given ? given.Int : CharacterType);
+        var optionType = row[Accessory.Type] is { Exists: true } given ? given.Int : CharacterType;
         var subOptionNumbers = Enumerable.Range(1, Math.Max(0, row[Accessory.SubOptionCount].Int));
         var accessory = new AccessoryItem
         {
@@ -30,7 +29,7 @@ public static class AccessoryReader
             ItemId = row[Accessory.ItemId].Int,
             ItemName = row[Accessory.Name].Text,
             Sell_Price = row[Accessory.Price].Int,
-            AccessoryType = type ?? row[Accessory.Type].Int,
+            AccessoryType = row[Accessory.Type].Int,
             RequiredLevel = levelIsCap ? 0 : row[Accessory.RequiredLevel].Int,
             ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int,
             ItemUpgradeExp = row[Accessory.Experience].Int,
@@ -63,37 +62,60 @@ public static class AccessoryReader
         };
 
     /// <param name="levelIsCap">The row is read as the character load reads its rows (see <see cref="Read"/>).</param>
-    public static void PutOn(PetItem pet, JsonView row, bool levelIsCap = false) => Wear(pet, row, null, levelIsCap);
+    public static void PutOn(PetItem pet, JsonView row, bool levelIsCap = false) =>
+        Wear(pet, PlaceOf(row), Read(row, Worn, levelIsCap));
 
     /// <summary>
-    /// Puts an inspected companion's accessory on its record, typed by where it sits whatever else the row says: the
-    /// amulet a companion's necklace, a ring a companion's ring. A row of no known place is left off.
+    /// Puts an inspected companion's accessory on its record, typed by where it sits whatever else the row says, as the
+    /// inspection numbers them: the amulet 3 and a ring 4. A row of no known place is left off. Only what the
+    /// inspection shows is read: the name, the options, the grade with the cap it gives, and the upgrade level.
     /// </summary>
-    public static void PutOnByPlace(PetItem pet, JsonView row) =>
-        Wear(
-            pet,
-            row,
-            PlaceOf(row) switch
-            {
-                EquipmentSlot.EquipType.NECKLACE => (int)AccessoryKind.CompanionNecklace,
-                EquipmentSlot.EquipType.RING1 or EquipmentSlot.EquipType.RING2 => (int)AccessoryKind.CompanionRing,
-                _ => 0,
-            },
-            levelIsCap: false
-        );
-
-    static void Wear(PetItem pet, JsonView row, int? type, bool levelIsCap)
+    public static void PutOnByPlace(PetItem pet, JsonView row)
     {
-        switch (PlaceOf(row))
+        var type = PlaceOf(row) switch
+        {
+            EquipmentSlot.EquipType.NECKLACE => InspectedAmulet,
+            EquipmentSlot.EquipType.RING1 or EquipmentSlot.EquipType.RING2 => InspectedRing,
+            _ => 0,
+        };
+        Wear(pet, PlaceOf(row), ReadInspected(Worn.Over(row), type));
+    }
+
+    // How the inspection of another player's companion numbers the kinds of what it wears.
+    const int InspectedAmulet = 3,
+        InspectedRing = 4;
+
+    static AccessoryItem ReadInspected(RecordRow row, int type)
+    {
+        var accessory = new AccessoryItem
+        {
+            ItemName = row[Accessory.Name].Text,
+            AccessoryType = type,
+            MainOption = new(row[Accessory.MainOptionType].Int, row[Accessory.MainOptionAmount].Float, type, true),
+            SubOptions =
+            [
+                .. Enumerable
+                    .Range(1, Math.Max(0, row[Accessory.SubOptionCount].Int))
+                    .Select(number => ReadSubOption(row, number, type)),
+            ],
+        };
+        accessory.SetGrade((AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1));
+        accessory.ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int;
+        return accessory;
+    }
+
+    static void Wear(PetItem pet, EquipmentSlot.EquipType place, AccessoryItem accessory)
+    {
+        switch (place)
         {
             case EquipmentSlot.EquipType.NECKLACE:
-                pet.AmuletData = Read(row, Worn, type, levelIsCap);
+                pet.AmuletData = accessory;
                 break;
             case EquipmentSlot.EquipType.RING1:
-                pet.Ring1Data = Read(row, Worn, type, levelIsCap);
+                pet.Ring1Data = accessory;
                 break;
             case EquipmentSlot.EquipType.RING2:
-                pet.Ring2Data = Read(row, Worn, type, levelIsCap);
+                pet.Ring2Data = accessory;
                 break;
         }
     }

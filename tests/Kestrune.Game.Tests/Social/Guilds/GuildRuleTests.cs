@@ -358,15 +358,10 @@ public sealed class LegacyGuildTests : RequestTest
 
         Run(Guild.OrherCompanionData(place, 7, 0));
 
+        // The inspection numbers an amulet 3 and a ring 4.
         var pet = place.PetItemData;
-        Assert.Equal(
-            ((int)AccessoryKind.CompanionNecklace, "Charm"),
-            (pet.AmuletData!.AccessoryType, pet.AmuletData.ItemName)
-        );
-        Assert.Equal(
-            ((int)AccessoryKind.CompanionRing, "Band"),
-            (pet.Ring1Data!.AccessoryType, pet.Ring1Data.ItemName)
-        );
+        Assert.Equal((3, "Charm"), (pet.AmuletData!.AccessoryType, pet.AmuletData.ItemName));
+        Assert.Equal((4, "Band"), (pet.Ring1Data!.AccessoryType, pet.Ring1Data.ItemName));
         Assert.Null(pet.Ring2Data);
     }
 
@@ -376,7 +371,8 @@ public sealed class LegacyGuildTests : RequestTest
         var place = new SceneObject("Place").Add<PetEquipmentSlot>();
         static string Row(int at, string name, int type) =>
             $"{{'InventoryAccessoryNum':{at},'AccessoryName':'{name}','Accessory_Type':{type},'Default_Type':1,"
-            + "'Default_Amount':2,'SubOption_Count':1,'Option1_Type':5,'Option1_Amount':3,'Rank':1,'UpgradeLevel':4}";
+            + "'Default_Amount':2,'SubOption_Count':1,'Option1_Type':5,'Option1_Amount':3,'Rank':1,'UpgradeLevel':4,"
+            + "'InventoryAccessoryID':9,'Current_EXP':30,'Required_Accessory_Level':12}";
         var rows = string.Join(',', Row(1, "Charm", 1), Row(3, "Band", 2), Row(5, "Odd", 3));
         Server.Reply(
             CompanionAccessories,
@@ -391,24 +387,28 @@ public sealed class LegacyGuildTests : RequestTest
         var pet = place.PetItemData;
         Assert.Equal(
             [
-                (
-                    (int)AccessoryKind.CompanionNecklace,
-                    "Charm",
-                    AccessoryItem.ItemOptions.DEF,
-                    AccessoryItem.ItemStatus.EQUIPPED
-                ),
-                (
-                    (int)AccessoryKind.CompanionRing,
-                    "Band",
-                    AccessoryItem.ItemOptions.DEF,
-                    AccessoryItem.ItemStatus.EQUIPPED
-                ),
+                (3, "Charm", AccessoryItem.ItemOptions.DEF, AccessoryItem.ItemStatus.EQUIPPED),
+                (4, "Band", AccessoryItem.ItemOptions.DEF, AccessoryItem.ItemStatus.EQUIPPED),
             ],
             new[] { pet.AmuletData!, pet.Ring2Data! }.Select(worn =>
                 (worn.AccessoryType, worn.ItemName, worn.SubOptions[0].OptionKinds, worn.Status)
             )
         );
         Assert.Null(pet.Ring1Data);
+        // Only what the inspection shows is read: the grade with its cap and the upgrade level, not the ids, the
+        // experience or the level.
+        var charm = pet.AmuletData!;
+        Assert.Equal(
+            (AccessoryItem.AccessoryGrade.Rare, 10, 4, 0, 0, 0),
+            (
+                charm.Grade,
+                charm.itemMaxUpgradeLevel,
+                charm.ItemUpgradeLevel,
+                charm.InventoryID,
+                charm.ItemUpgradeExp,
+                charm.RequiredLevel
+            )
+        );
     }
 
     [Fact]
