@@ -69,6 +69,21 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal([11, 12, 13, 14], Members);
     }
 
+    // The team's way to strengthening prices the attempt as the detail screen's does, where a screen left at its
+    // template's 0 would show a free attempt that costs gold.
+    [Fact]
+    public void A_member_strengthened_from_the_team_is_shown_with_the_price_of_its_attempt()
+    {
+        Open(owned: 1);
+        TapCell(1);
+        Tap("StrengthenButton");
+        Seconds(0.6f);
+
+        var screen = Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel)!;
+        Assert.Equal((11, $"{CompanionGrowth.StrengthenPrice(1, 0)}"), (screen.Main!.itemID, screen.GoldLabel.Text));
+        Assert.NotEqual("0", screen.GoldLabel.Text);
+    }
+
     [Fact]
     public void A_tapped_member_leaves_its_place_empty_but_unsummon_moves_the_others_up()
     {

@@ -192,6 +192,9 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         (main.SlotIndex, main.PetSlotState) = (slotIndex, PetInventorySlot.SlotState.FULL);
         main.InitializePetItemData(pet);
         screen.InitializePetStrengthSlotData();
+        // Kept: the price is written whoever opened the screen, the team as well as the detail screen. Opened from the
+        // team, the screen would show its template's 0, or a price left from before, for an attempt that costs gold
+        // (fault: a plainly wrong result).
         screen.ShowPrice(pet);
         Screens
             .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
