@@ -122,6 +122,19 @@ public sealed class WardrobeTests : ServedScreenTest
         }
     }
 
+    // The figures draw in the screens' order, so that a screen opened over the mall covers them.
+    [Fact]
+    public void A_screen_opened_over_the_wardrobe_covers_its_figures()
+    {
+        var store = Open(gender: 0);
+        var settings = Screens.Open<SettingsScreen>(SettingsScreen.Panel)!;
+        Frames(1);
+
+        var over = settings.Owner.GetAllInChildren<Drawable>().Min(drawable => drawable.SortingOrder);
+        Rig[] figures = [store.Figure, .. store.costumPreviews.Select(preview => preview.Skeleton)];
+        Assert.All(figures, figure => Assert.InRange(figure.SortingOrder, int.MinValue, over));
+    }
+
     static CostumStore Open(int gender)
     {
         GameInformation.CharacterPlayer = gender;

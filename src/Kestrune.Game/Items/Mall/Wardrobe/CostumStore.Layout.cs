@@ -69,7 +69,9 @@ partial class CostumStore
                 .Named(Template)
         );
 
-    /// <summary>A figure facing right, at the scale its place gives it.</summary>
+    /// <summary>A figure facing right, at the scale its place gives it. Kept: drawn in the screens' own order, not
+    /// an order of 7 of its own, which would put the figures over every screen opened above the mall, the settings
+    /// and the dialogs among them (fault: a plainly wrong result).</summary>
     static Rig HeroRig()
     {
         var rig = Ui.Box("Figure")
