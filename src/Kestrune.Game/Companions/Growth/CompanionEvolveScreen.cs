@@ -172,11 +172,8 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         evolutionStoneText.Text = $"{evolutionStoneCount}/{evolutionRequirementCount}";
         evolutionStoneText.Color = evolutionStoneCount < evolutionRequirementCount ? Palette.Bad : Color.White;
         (shieldItem.Sprite, shieldItem.Color) = (
-            Art.Sprite(Bundle.Material, RequirementItemLoader.SHIELD_SILHOUETTE_STRING)
-                ?? Art.Sprite(Bundle.Material, CompanionGrowth.Shield),
-            Art.Sprite(Bundle.Material, RequirementItemLoader.SHIELD_SILHOUETTE_STRING) is null
-                ? ReadOnlyValue.TRANSLUCENT
-                : Color.White
+            Art.Sprite(Bundle.Material, RequirementItemLoader.SHIELD_SILHOUETTE_STRING),
+            Color.White
         );
         shieldRequirement.requirementCategorySprite.SetActive(false);
         shieldRequirement.requirementLabel.Text = Localization.Get(CompanionGrowth.Shield);

@@ -202,6 +202,28 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Assert.Equal("blank item 07", Card("MaterialCard"));
     }
 
+    [Fact]
+    public void From_four_stars_the_stones_and_the_empty_shield_show_what_is_missing_in_red()
+    {
+        Open();
+        Screen.PetEvolveSlot.InitializePetItemData(Pet(11, ItemGrade.FOURSTAR));
+        Screen.InitializePetEvolveSlotData();
+
+        var (stone, shield) = (Screen.EvolutionStoneRequirement, Screen.ShieldRequirement);
+        Assert.Equal(
+            ("Fighter Evolution Stone", "0/10", Palette.Bad, "Shield Silhouette", Color.White, "0/1", Palette.Bad),
+            (
+                stone.requirementSprite.Sprite?.Name,
+                stone.requirementCapLabel.Text,
+                stone.requirementCapLabel.Color,
+                Screen.ShieldItem.Sprite?.Name,
+                Screen.ShieldItem.Color,
+                Screen.ShieldText.Text,
+                Screen.ShieldText.Color
+            )
+        );
+    }
+
     static string[] Captions() =>
         [
             .. Screens
