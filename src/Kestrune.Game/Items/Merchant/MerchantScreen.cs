@@ -65,6 +65,7 @@ public sealed partial class MerchantScreen : ActiveScreen
     {
         base.OnBackButtonRun();
         GetBackScreen()?.RunBackButtonMine();
+        OnBack();
     }
 
     public void OnConsumablesClick()
