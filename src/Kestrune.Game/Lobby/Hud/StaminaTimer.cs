@@ -36,7 +36,7 @@ public sealed class StaminaTimer : Component
 
     protected override void OnUpdate()
     {
-        if (IsRegenerating && !GameInformation.isLogout)
+        if (IsRegenerating)
             CountStamina();
         if (!GameInformation.isChat_RepPoints_Ready)
             CountChatCooldown();

@@ -314,13 +314,21 @@ public sealed class HudTests : ServedScreenTest
     [InlineData(50, 299.5f, "amount=50&type=1")]
     [InlineData(50, -50, null)]
     [InlineData(60, 299.5f, null)]
-    public void Stamina_is_asked_for_once_when_a_step_is_due(int stamina, float waited, string? form)
+    [InlineData(50, 299.5f, "amount=50&type=1", true)]
+    public void Stamina_is_asked_for_once_when_a_step_is_due(
+        int stamina,
+        float waited,
+        string? form,
+        bool loggedOut = false
+    )
     {
+        // The timer counts in every scene, the title's after a log-out among them.
         Server.Reply(
             StaminaScript,
             "{'characterUpdateStamina':{'retCode':1,'stamina':52,'stamina_time':100,'Char_CooldownSta':300}}"
         );
         (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (stamina, 60, waited, 300);
+        isLogout = loggedOut;
 
         StaminaTimer.Create();
         Seconds(2);
@@ -500,10 +508,7 @@ public sealed class HudTests : ServedScreenTest
             return;
         canvas.SortingOrder = LobbyHUDScreen_Tutorial.QuitQuestionOrder;
         Frames();
-        Assert.False(
-            HitTest.Reaches(yes, yes.ScreenRect.Center),
-            "at 5 the hand's shade no longer lies over Yes"
-        );
+        Assert.False(HitTest.Reaches(yes, yes.ScreenRect.Center), "at 5 the hand's shade no longer lies over Yes");
     }
 
     [Theory]
