@@ -1,8 +1,8 @@
 namespace Kestrune.Game.Lobby.Hud;
 
 /// <summary>
-/// The time to the next point of stamina, under the HUD's stamina figure. It stands on a canvas of its own above the
-/// screens, so it keeps out of sight while a page or a dialog covers the HUD, rather than float over the page.
+/// The time to the next point of stamina, under the purse, over the pages as the purse is. The dialogs and the
+/// screens that hide the town's stamina line take it away while they show.
 /// </summary>
 public sealed class StaminaTimerDisplay : Component
 {
@@ -25,7 +25,6 @@ public sealed class StaminaTimerDisplay : Component
 
     protected override void OnUpdate()
     {
-        displayTimer.Enabled = !Screens.IsCovered;
         var seconds = StaminaTimer.IsRegenerating
             ? (int)Math.Max(GameInformation.MaxStaminaTimer - GameInformation.CurrentStaminaTimer, 0)
             : Full;

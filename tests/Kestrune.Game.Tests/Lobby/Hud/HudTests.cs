@@ -393,23 +393,34 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal(MailListener.Idle, envelope.AnimationName);
     }
 
+    /// <summary>
+    /// The countdown, under the purse that stays over every page, stays over a page too; a message hides it while it
+    /// shows, as the dialogs hide the town's stamina line.
+    /// </summary>
     [Fact]
-    public void The_stamina_countdown_keeps_out_of_sight_while_a_dialog_or_a_page_covers_the_hud()
+    public void The_stamina_countdown_stays_over_a_page_and_a_message_hides_it_while_it_shows()
     {
+        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (50, 60, 174.6f, 300);
         ShowHud();
-        var countdown = TemplateRegistry
-            .Get(nameof(StaminaTimerDisplay))
-            .Instantiate(Ui.Canvas("StaminaCanvas").Owner)
-            .GetInChildren<Label>()!;
+        var stamina = Ui.Canvas("StaminaCanvas").Owner;
+        new SceneObject(nameof(LobbyGenerator)).Add(
+            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
+        );
+        Frames(2);
+        var countdown = stamina.GetInChildren<Label>()!;
+        bool Shown() => countdown.Enabled && countdown.Owner.ActiveInWorld;
+        Assert.Equal(("2: 05", true), (countdown.Text, Shown()));
+
+        Screens.Show(ShopWelcomeScreen.Panel);
         Frames();
-        Assert.True(countdown.Enabled);
+        Assert.True(Screens.IsCovered && Shown());
 
         Dialogs.Message("Notice");
         Frames();
-        Assert.False(countdown.Enabled);
+        Assert.False(Shown());
         Screens.Back(DynamicErrorScreen.Panel);
         Frames();
-        Assert.True(countdown.Enabled);
+        Assert.True(Shown());
     }
 
     /// <summary>The battle's HUD writes the same caption, which once had two decimals in town and four in battle.</summary>
