@@ -91,7 +91,9 @@ public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, MerchantScreen.P
     {
         do yield return InitializeData.Instance.LoadConsumablesTab();
         while (!InitializeData.Instance.IsMerchantDataComplete);
-        // Closed first: screens that open under a busy panel stack beneath it in the order shown.
+        // Kept: the busy panel is closed before the window and the back panel open, not after. Screens that open
+        // under a busy panel stack beneath it in the order shown, so that the window would cover the back panel and
+        // its back button (fault: a plainly wrong result). The merchant's journey leaves by that button.
         Screens.Back(LoadingWindowScreen.Panel);
         Screens.Show(Panel, BackScreen.Panel);
     }
