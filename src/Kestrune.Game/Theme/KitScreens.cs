@@ -15,6 +15,10 @@ public static class KitScreens
     static readonly Insets PageInsets = new(Margin, TopBarHeight + 8, Margin, Margin);
     const float HalfWidth = Display.Width / 2 - Margin * 1.25f;
 
+    // A way back that stands in the page's corner covers the counter's own there, which is this large.
+    const float CornerBackWidth = 101;
+    const float CornerBackHeight = 66;
+
     extension(Kit)
     {
         /// <summary>A small window over a dimmed screen, as large as what it holds. Its first child is the window.</summary>
@@ -47,16 +51,18 @@ public static class KitScreens
             );
 
         /// <summary>
-        /// Such a half standing in the middle of its screen, for a screen whose opener moves it over the half it takes.
+        /// Such a half standing in the middle of its screen, for a screen that is moved over the half it takes. Its way
+        /// back is the screen's second child, outside the window, where the screen puts it in the page's corner.
         /// </summary>
-        public static T MiddleHalfPage<T>(Func<T, SceneObject[]> content)
+        public static T MiddleHalfPage<T>(Func<T, SceneObject[]> content, Func<T, Button> back)
             where T : ActiveScreen, new() =>
             Covering(
                 Screen<T>(s =>
                     Kit.Layer(
                         Kit.Window(content(s))
                             .Sized(HalfWidth, Display.Height - PageInsets.Top - PageInsets.Bottom)
-                            .Pinned(Anchor.Center)
+                            .Pinned(Anchor.Center),
+                        back(s).Sized(CornerBackWidth, CornerBackHeight)
                     )
                 )
             );

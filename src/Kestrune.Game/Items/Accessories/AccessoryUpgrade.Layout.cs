@@ -68,7 +68,14 @@ partial class AccessoryUpgrade
     public static readonly Vector3 OpenedAt = new(-316, -36, -120);
 
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() => Kit.MiddleHalfPage<AccessoryUpgrade>(Content);
+    static SceneObject Build() => Kit.MiddleHalfPage<AccessoryUpgrade>(Content, Back);
+
+    static Button Back(AccessoryUpgrade s)
+    {
+        var back = Kit.BackButton(s.OnBack);
+        SettingLocation.BackButtonlocation(back.Box);
+        return back;
+    }
 
     static SceneObject[] Content(AccessoryUpgrade s)
     {
@@ -79,7 +86,7 @@ partial class AccessoryUpgrade
         priceRow.Owner.Add(SlotView(s, price));
         return
         [
-            Kit.Row(Kit.BackButton(s.OnBack), Kit.Heading("Upgrade").FillWidth()).Spaced(8),
+            Kit.Heading("Upgrade").FillWidth(),
             s.DifficultyButtonGroup = Kit.Tabs(("Upgrade", s.OnNormalTab), ("Ultimate Upgrade", s.OnUltimateTab)),
             Kit.Pages(s.ReinforceTabView = normal, s.UltimateStrengtheningTabView = UltimatePage(s)),
             Kit.Row(

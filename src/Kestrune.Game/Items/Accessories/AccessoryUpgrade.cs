@@ -96,6 +96,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         m_ScrollBar.Fill = 0;
         UpgradeScrollItem.Color = Color.Clear;
         (m_UpgradeExpText.Text, UltimateUpgradeLevelText.Text) = ("", "");
+        SettingLocation.BackButtonlocation(Owner[1].Box);
         ClearFrame(ItemBackgroundImage);
         ClearFrame(UltimateItemBackgroundImage);
         ItemScrollCount.Color = Color.Clear;

@@ -19,7 +19,8 @@ public sealed class BlacksmithHubTests : ServedScreenTest
         Assert.DoesNotContain(BlacksmithScreen.Panel, Panels);
     }
 
-    /// <summary>Both ways in put the upgrade where its window stands over the left half, beside the bag.</summary>
+    /// <summary>Both ways in put the upgrade where its window stands over the left half, beside the bag, and its way
+    /// back over the page's.</summary>
     [Theory]
     [InlineData("counter")]
     [InlineData("item window")]
@@ -53,5 +54,9 @@ public sealed class BlacksmithHubTests : ServedScreenTest
         var window = upgrade.Owner[0].ScreenRect;
         Assert.InRange(window.Left, 8, 24);
         Assert.InRange(window.Right, Display.Width / 2 - 16, Display.Width / 2);
+        // Its way back, its second child, stands at the counter's own in the corner.
+        var back = upgrade.Owner[1];
+        Assert.Equal(("BackButton", new Vector3(-249.5f, 354.8f, -200)), (back.Name, back.LocalPosition));
+        Assert.Equal(new Vector2(-565.5f, 318.8f) + Display.Screen.Center, back.ScreenRect.Center);
     }
 }
