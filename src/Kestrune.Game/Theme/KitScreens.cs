@@ -62,10 +62,16 @@ public static class KitScreens
                         Kit.Window(content(s))
                             .Sized(HalfWidth, Display.Height - PageInsets.Top - PageInsets.Bottom)
                             .Pinned(Anchor.Center),
-                        back(s).Sized(CornerBackWidth, CornerBackHeight)
+                        Cornered(back(s).Sized(CornerBackWidth, CornerBackHeight))
                     )
                 )
             );
+
+        /// <summary>A workshop that moves itself over the left half: the work's name above what it holds, and its way
+        /// back apart, for the corner.</summary>
+        public static T MiddleWorkshop<T>(string heading, Func<T, Button> back, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() =>
+            Kit.MiddleHalfPage<T>(s => [Kit.Heading(heading).FillWidth(), .. content(s)], back);
 
         /// <summary>A workshop's half at the left of the page: the way back and the work's name above what it holds.</summary>
         public static T Workshop<T>(string heading, Func<T, Button> back, Func<T, SceneObject[]> content)
@@ -149,6 +155,12 @@ public static class KitScreens
     {
         screen.isRootScreen = true;
         return screen;
+    }
+
+    static Button Cornered(Button back)
+    {
+        SettingLocation.BackButtonlocation(back.Box);
+        return back;
     }
 
     static T Covering<T>(T screen)

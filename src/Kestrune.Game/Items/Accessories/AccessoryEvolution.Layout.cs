@@ -33,7 +33,7 @@ partial class AccessoryEvolution
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.Workshop<AccessoryEvolution>(
+        Kit.MiddleWorkshop<AccessoryEvolution>(
             "Evolution",
             s => Kit.BackButton(s.OnBack),
             s =>

@@ -46,6 +46,9 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     [OnReset]
     static void Reset() => AnimLoading = false;
 
+    /// <summary>Where the screen stands, its window over the left half.</summary>
+    static readonly Vector3 Place = new(-317, -36, -200);
+
     protected override void OnFirstFrame()
     {
         ExplanationText.RichText = ExplanationText_2.RichText = true;
@@ -56,6 +59,8 @@ public sealed partial class AccessoryEvolution : AccessoryParent
         ExplanationText_2.Text = Localization
             .Get("(However, you can get a unit grade promotion two a month.)")
             .Replace("월 2회", "<color=#FF0000FF>월 2회</color>");
+        Owner.LocalPosition = Place;
+        SettingLocation.BackButtonlocation(Owner[1].Box);
         ClearView();
         NoticeScreen.SetActive(false);
         AccessoryTypeText.Owner.SetActive(false);

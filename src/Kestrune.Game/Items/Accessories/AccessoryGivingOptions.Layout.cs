@@ -28,13 +28,10 @@ partial class AccessoryGivingOptions
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<AccessoryGivingOptions>(
-            Anchor.Left,
-            null,
+        Kit.MiddleHalfPage<AccessoryGivingOptions>(
             s =>
                 [
                     Kit.Row(
-                            Kit.BackButton(s.OnBack),
                             Kit.Heading("Add Options").FillWidth(),
                             Kit.IconButton(Icons.Help, s.OnHelpBoxClick, Tone.Blue, 48).Named("HelpButton")
                         )
@@ -49,7 +46,8 @@ partial class AccessoryGivingOptions
                     Kit.Price(Icons.Gold, s.GoldText = Kit.Amount("")),
                     Kit.MainButton("Add Options", s.OnReclamation, Icons.Scroll).Named("EnrollButton"),
                     (s.OptionHelpBox = AccessoryDataView.Build(s.OnHelpBoxClose).Owner).Floating(Anchor.Center),
-                ]
+                ],
+            s => Kit.BackButton(s.OnBack)
         );
 
     static SceneObject Piece(AccessoryGivingOptions s)

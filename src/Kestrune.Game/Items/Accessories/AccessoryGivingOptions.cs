@@ -32,8 +32,13 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
 
     static InventoryDataHandler Store => InventoryDataHandler.Instance;
 
+    /// <summary>Where the screen stands, its window over the left half.</summary>
+    static readonly Vector3 Place = new(-316, -36, -200);
+
     protected override void OnFirstFrame()
     {
+        Owner.LocalPosition = Place;
+        SettingLocation.BackButtonlocation(Owner[1].Box);
         OptionHelpBox.SetActive(false);
         (UpgradeText.Text, ScrollText.Text) = ("", "");
         InventoryUpdate();

@@ -68,14 +68,7 @@ partial class AccessoryUpgrade
     public static readonly Vector3 OpenedAt = new(-316, -36, -120);
 
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() => Kit.MiddleHalfPage<AccessoryUpgrade>(Content, Back);
-
-    static Button Back(AccessoryUpgrade s)
-    {
-        var back = Kit.BackButton(s.OnBack);
-        SettingLocation.BackButtonlocation(back.Box);
-        return back;
-    }
+    static SceneObject Build() => Kit.MiddleHalfPage<AccessoryUpgrade>(Content, s => Kit.BackButton(s.OnBack));
 
     static SceneObject[] Content(AccessoryUpgrade s)
     {

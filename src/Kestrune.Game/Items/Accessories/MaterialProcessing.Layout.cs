@@ -33,7 +33,7 @@ partial class MaterialProcessing
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.Workshop<MaterialProcessing>(
+        Kit.MiddleWorkshop<MaterialProcessing>(
             "Material Processing",
             s => Kit.BackButton(s.OnBack),
             s =>

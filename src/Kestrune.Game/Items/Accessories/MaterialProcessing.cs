@@ -30,9 +30,14 @@ public sealed partial class MaterialProcessing : ActiveScreen
     int Owned => Held is { } held ? held.materialCount : 0;
     int Needed => max * Count;
 
+    /// <summary>Where the screen stands, its window over the left half.</summary>
+    static readonly Vector3 Place = new(-316, -36, -200);
+
     protected override void OnFirstFrame()
     {
         NoticeScreen.SetActive(false);
+        Owner.LocalPosition = Place;
+        SettingLocation.BackButtonlocation(Owner[1].Box);
         ItemImage.Color = Color.Clear;
         OnProductiondifficulty(1);
         making_ing = false;

@@ -59,4 +59,31 @@ public sealed class BlacksmithHubTests : ServedScreenTest
         Assert.Equal(("BackButton", new Vector3(-249.5f, 354.8f, -200)), (back.Name, back.LocalPosition));
         Assert.Equal(new Vector2(-565.5f, 318.8f) + Display.Screen.Center, back.ScreenRect.Center);
     }
+
+    /// <summary>The option giving, the processing and the evolution place themselves as they start.</summary>
+    [Theory]
+    [InlineData(2, AccessoryGivingOptions.Panel, -316)]
+    [InlineData(3, MaterialProcessing.Panel, -316)]
+    [InlineData(4, AccessoryEvolution.Panel, -317)]
+    public void An_accessory_workshop_stands_at_its_place_with_its_way_back_in_the_corner(
+        int entry,
+        string panel,
+        float x
+    )
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        Frames(2);
+        hub.OnClickAccessoryMenu();
+        Frames(2);
+        Tap(hub.accessoryMenu[entry]);
+        Frames(2);
+
+        var workshop = Screens.Find(panel)!.Owner;
+        Assert.Equal(new Vector3(x, -36, -200), workshop.LocalPosition);
+        var back = workshop[1];
+        Assert.Equal(("BackButton", new Vector3(-249.5f, 354.8f, -200)), (back.Name, back.LocalPosition));
+        Assert.InRange(workshop[0].ScreenRect.Right, Display.Width / 2 - 16, Display.Width / 2);
+    }
 }
