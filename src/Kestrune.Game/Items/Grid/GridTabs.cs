@@ -143,14 +143,27 @@ public static class GridTabs
 
         void PressTab(InventoryType kind)
         {
+            if (kind == InventoryType.COSTUME)
+            {
+                if (EquipmentScreen.Current is not { } outfit)
+                    return;
+                outfit.isCostumeView = true;
+            }
             if (!BagLesson.AllowsTab(kind) || grid.IsTakenOverByPicker(kind))
                 return;
-            var isShown = grid.OpenKind == kind && kind.IsLoaded;
-            if (isShown && kind is InventoryType.CONSUMABLE or InventoryType.COSTUME)
+            // The open tab pressed again only counts its pages, the costumes' with its sound.
+            var isOpen = grid.OpenKind == kind;
+            if (isOpen && kind == InventoryType.CONSUMABLE && kind.IsLoaded)
+            {
+                grid.pageDenominatorLabel.Text = $"{PagesOf(kind)}";
                 return;
-            if (kind == InventoryType.COSTUME && !EquipmentScreen.Current.Exists())
-                return;
+            }
             ActiveScreen.PlayButtonSFX();
+            if (isOpen && kind == InventoryType.COSTUME)
+            {
+                grid.pageDenominatorLabel.Text = $"{PagesOf(kind)}";
+                return;
+            }
             if (!grid.FusionBool)
                 grid.PageCounter = InventorySystemScreen.MIN_INVENTORY_PAGE_INT;
             if (EquipmentScreen.Current is { } equipment)
@@ -198,6 +211,10 @@ public static class GridTabs
             )
                 return;
             grid.PageCounter = page;
+            // Kept: a page is drawn from a bag that is still stale by loading it first, and weapons are drawn for the
+            // new page in the costume view too. Marking the bag loaded unasked would leave its readers with what the
+            // server has since changed, and a page number turned alone would stand over the page before (fault: a
+            // plainly wrong result).
             var showsCostumes = kind == InventoryType.ARMOR && EquipmentScreen.Current is { isCostume: true };
             grid.StartTask(grid.Fill(showsCostumes ? InventoryType.COSTUME : kind, isArrowButton: true));
         }

@@ -75,6 +75,65 @@ public sealed class GridFillTests : ServedScreenTest
         Assert.Equal(("Material", false), (grid.SecondTabButton.Caption.Text, grid.SecondTabButton.Interactable));
     }
 
+    /// <summary>The open tab pressed again draws nothing; the costumes' tab still sounds, the consumables' does not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_open_tab_pressed_again_draws_nothing_and_only_the_costumes_sound(bool isCostume)
+    {
+        var (bags, grid) = OpenWithEveryLessonDone();
+        (bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true);
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(3);
+        Action press = isCostume ? grid.OnCostumeTabButtonClick : grid.OnItemTabButtonClick;
+        press();
+        Frames(3);
+        MemoryPool_Sound.Instance.Create(8);
+        var fills = grid.FillNumber;
+
+        press();
+        Frames(2);
+
+        Assert.Equal(
+            (fills, isCostume),
+            (grid.FillNumber, World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == "ButtonTap"))
+        );
+    }
+
+    /// <summary>
+    /// A page is drawn from its bag loaded first when it is stale, and the weapons' pages turn in the costume view too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_turned_loads_a_stale_bag_first_and_turns_the_weapons_in_the_costume_view(bool inCostumeView)
+    {
+        GameInformation.Weapon_UnlockInventory_Count = 32;
+        var (bags, grid) = OpenWithEveryLessonDone();
+        bags.InitializeWeaponTab();
+        bags.AddItem([
+            .. Enumerable.Range(1, 17).Select(id => new WeaponItem { itemID = id, itemName = "Knight Sword" }),
+        ]);
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(3);
+        EquipmentScreen.Current!.isCostume = inCostumeView;
+        if (!inCostumeView)
+            bags.FirstLoadWeapon = false;
+        Server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[{'WeaponID':99,'Status':'UNEQUIPPED','Grade':'ONESTAR'}]}}"
+        );
+
+        grid.OnRightArrowButtonClick();
+        Frames(5);
+
+        Assert.Equal(inCostumeView ? 0 : 1, Server.CallsTo(Script.Inventory.Bags).Count());
+        Assert.Equal(
+            ("2", inCostumeView ? 17 : 0),
+            (grid.PageNumeratorLabel.Text, grid.InventorySlotList[0].WeaponItemData?.itemID ?? 0)
+        );
+    }
+
     /// <summary>Opens the grid on loaded gear for a player past every lesson, which the materials' fill asks.</summary>
     static (InventoryDataHandler, InventorySystemScreen) OpenWithEveryLessonDone(bool materialsLoaded = false)
     {
