@@ -176,6 +176,7 @@ public sealed partial class InventorySystemScreen : ActiveScreen
     public void CloseBundleSellScreen()
     {
         PlayButtonSFX();
+        InventoryBundleSellScreen.ChangeSlotColorForInitTab(InventorySlotList);
         InventoryBundleSellScreen.UnSelectSlots();
         InventoryBundleSellScreen.CloseResult();
         InventoryBundleSellScreen.SetActive(false);
