@@ -5,9 +5,13 @@ namespace Kestrune.Game.Api.Records;
 /// <summary>Makes an accessory record from a row of any reply.</summary>
 public static class AccessoryReader
 {
-    // The guild search's rows for an inspected player name no type: they are his own accessories, so their sub-options
-    // read as a character's (a main option goes by its id alone), and the record's own type stays unset.
+    // A row that names no type is read as a character's: its sub-options by the character's table (a main option goes
+    // by its id alone), and the record's own type stays unset.
     const int CharacterType = 2;
+
+    // The types that the guild search reads an inspected player's own accessory's options by.
+    const int SearchedMainType = 1,
+        SearchedSubType = 2;
 
     /// <summary>The spelling for what a character or a companion wears.</summary>
     public static RecordKeys Worn => Accessory.WornSpelling;
@@ -22,7 +26,6 @@ public static class AccessoryReader
     {
         var row = keys.Over(source);
         var optionType = row[Accessory.Type] is { Exists: true } given ? given.Int : CharacterType;
-        var subOptionNumbers = Enumerable.Range(1, Math.Max(0, row[Accessory.SubOptionCount].Int));
         var accessory = new AccessoryItem
         {
             InventoryID = row[Accessory.Id].Int,
@@ -35,13 +38,8 @@ public static class AccessoryReader
             ItemUpgradeExp = row[Accessory.Experience].Int,
             UpgradeTryCount = row[Accessory.UpgradeTries].Int,
             Deal = row[Accessory.Tradable].Int != 0,
-            MainOption = new(
-                row[Accessory.MainOptionType].Int,
-                row[Accessory.MainOptionAmount].Float,
-                optionType,
-                MainOption: true
-            ),
-            SubOptions = [.. subOptionNumbers.Select(number => ReadSubOption(row, number, optionType))],
+            MainOption = MainOptionOf(row, optionType),
+            SubOptions = SubOptionsOf(row, optionType),
         };
         var grade = (AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1);
         if (levelIsCap)
@@ -81,6 +79,27 @@ public static class AccessoryReader
         Wear(pet, PlaceOf(row), ReadInspected(Worn.Over(row), type));
     }
 
+    /// <summary>
+    /// An inspected player's own accessory from the guild search, worn, with only what the equipment view shows: the
+    /// name, the options read as a character's, the grade as given, the upgrade level and its id.
+    /// </summary>
+    public static AccessoryItem ReadSearched(JsonView source)
+    {
+        var row = Worn.Over(source);
+        return new AccessoryItem
+        {
+            Status = AccessoryItem.ItemStatus.EQUIPPED,
+            ItemName = row[Accessory.Name].Text,
+            MainOption = MainOptionOf(row, SearchedMainType),
+            SubOptions = SubOptionsOf(row, SearchedSubType),
+            Grade = (AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1),
+            ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int,
+            // Kept: its id is read too. The card that holding a worn piece shows stays up only for a record with an id;
+            // without one, an accessory's card would show for a frame and vanish (fault: a plainly wrong result).
+            InventoryID = row[Accessory.Id].Int,
+        };
+    }
+
     // How the inspection of another player's companion numbers the kinds of what it wears.
     const int InspectedAmulet = 3,
         InspectedRing = 4;
@@ -91,13 +110,8 @@ public static class AccessoryReader
         {
             ItemName = row[Accessory.Name].Text,
             AccessoryType = type,
-            MainOption = new(row[Accessory.MainOptionType].Int, row[Accessory.MainOptionAmount].Float, type, true),
-            SubOptions =
-            [
-                .. Enumerable
-                    .Range(1, Math.Max(0, row[Accessory.SubOptionCount].Int))
-                    .Select(number => ReadSubOption(row, number, type)),
-            ],
+            MainOption = MainOptionOf(row, type),
+            SubOptions = SubOptionsOf(row, type),
         };
         accessory.SetGrade((AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1));
         accessory.ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int;
@@ -119,6 +133,16 @@ public static class AccessoryReader
                 break;
         }
     }
+
+    static AccessoryOption MainOptionOf(RecordRow row, int type) =>
+        new(row[Accessory.MainOptionType].Int, row[Accessory.MainOptionAmount].Float, type, MainOption: true);
+
+    static AccessoryOption[] SubOptionsOf(RecordRow row, int type) =>
+        [
+            .. Enumerable
+                .Range(1, Math.Max(0, row[Accessory.SubOptionCount].Int))
+                .Select(number => ReadSubOption(row, number, type)),
+        ];
 
     static AccessoryOption ReadSubOption(RecordRow row, int number, int accessoryType) =>
         (row[Accessory.SubOptionType(number)], row[Accessory.SubOptionAmount(number)])

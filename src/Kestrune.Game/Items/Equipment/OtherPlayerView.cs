@@ -60,8 +60,7 @@ public static class OtherPlayerView
             {
                 if (!row.IsObject)
                     throw new ReplyException("An accessory is not a record.");
-                var accessory = AccessoryReader.Read(row, AccessoryReader.Worn);
-                accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
+                var accessory = AccessoryReader.ReadSearched(row);
                 if (AccessoryReader.PlaceOf(row) is not (not EquipmentSlot.EquipType.EMPTY and var place))
                     continue;
                 (other[place].Accessory, other[place].EquipSlotStatus) = (accessory, EquipmentSlot.SlotStatus.EQUIPPED);

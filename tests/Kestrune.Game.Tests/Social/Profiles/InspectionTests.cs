@@ -93,6 +93,7 @@ public sealed class InspectionTests : ServedScreenTest
         var (sword, hidden) = Hold("WEAPONSlot");
         Assert.True(hidden);
         Assert.Equal(["Iron Sword +7", "ATK 40-50", "CRIT RATE+5.00%", "+10.00%"], sword);
+        // The guild search's necklace carries its id, so its card stays while it is held.
         var (amber, _) = Hold("NECKLACESlot");
         Assert.Equal(4, amber.Length);
         Assert.StartsWith("Amber Necklace +2", amber[0]);
@@ -199,6 +200,8 @@ public sealed class InspectionTests : ServedScreenTest
                 ring.AccessoryType
             )
         );
+        // Only what the view shows is read: the grade stands as given, with no cap worked out from it.
+        Assert.Equal(0, ring.itemMaxUpgradeLevel);
         Assert.False(other.Ring2.IsEquipped);
         Frames();
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
