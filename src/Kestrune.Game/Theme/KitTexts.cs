@@ -37,6 +37,24 @@ public static class KitTexts
             return label.Wide(520).Aligned(Anchor.Center).AtLeast(0, 112);
         }
 
+        /// <summary>
+        /// A message in a view that grows with it as far as a height and then scrolls it, its thumb at the right.
+        /// </summary>
+        public static ScrollView Reading(Label message, float most)
+        {
+            const float ThumbWidth = 5;
+            var (width, least) = (message.Owner.Box.Width, message.Owner.Require<ContentFitter>().Least);
+            // It keeps its size, since it may scroll: shrunk to spare a long word a break, it would stand in the middle
+            // of a height worked out at full size, with a gap above and below.
+            message.MinFontSize = 0;
+            var view = Ui.Scroll("Reading", message.Owner).Sized(width, least.Y).Fitted(width: false);
+            var fitter = view.Owner.Require<ContentFitter>();
+            (fitter.Text, fitter.Least, fitter.Most) = (message, least, new Vector2(0, most));
+            view.Thumb = Ui.Fill("Thumb", Palette.Gold with { A = 0.6f }, ThumbWidth / 2)
+                .Docked(Anchor.Right, ThumbWidth, new Insets(3, 8));
+            return view.Holding(view.Thumb);
+        }
+
         /// <summary>The caption of a section, on a band as wide as its column.</summary>
         public static Image Heading(string text) => Kit.Heading(Kit.Label(text, Style.Heading));
 

@@ -22,12 +22,31 @@ public sealed class ContentFitter : Layout
         set => LayoutPass.Set(ref field, value);
     }
 
+    /// <summary>Where above 0, it is never fitted larger than this: what it fits runs on past it.</summary>
+    public Vector2 Most
+    {
+        get;
+        set => LayoutPass.Set(ref field, value);
+    }
+
+    /// <summary>Fits to a label further down instead of its own object's: a view to the text that it scrolls.</summary>
+    public Label? Text
+    {
+        get;
+        set
+        {
+            LayoutPass.Set(ref field, value);
+            if (value.IfExists() is { } label)
+                label.Owner.IsFitted = true;
+        }
+    }
+
     // Its object's label tells the layout pass when its text or look changes.
     internal override void OnPlaced(bool keepWorldPlace) => Owner.IsFitted = true;
 
     internal override void Arrange()
     {
-        var (group, label) = (Get<GroupLayout>(), Get<Label>());
+        var (group, label) = (Get<GroupLayout>(), Text.IfExists() ?? Get<Label>());
         if (FitWidth && (group?.PreferredSize.X ?? label?.PreferredWidth) is { } width)
             Fit(Axis.Horizontal, width);
         if (FitHeight && (group?.PreferredSize.Y ?? label?.PreferredHeight) is { } height)
@@ -38,6 +57,8 @@ public sealed class ContentFitter : Layout
     {
         var (box, i) = (Owner.Box, (int)axis);
         length = Math.Max(length, Least[i]);
+        if (Most[i] > 0)
+            length = Math.Min(length, Most[i]);
         box.Wanted = box.Wanted.WithElement(i, length);
         var isSizedByParent =
             box.AnchorMin[i] != box.AnchorMax[i]

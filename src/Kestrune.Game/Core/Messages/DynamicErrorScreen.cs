@@ -9,6 +9,11 @@ public sealed class DynamicErrorScreen : ActiveScreen
 
     const int SortingOrder = 10;
 
+    // Kept: the message scrolls past this height, where the dialog grew with it; a long text, such as the report of a
+    // team battle's list that could not be read, pushed the title and half the OK button off the screen (fault: a
+    // plainly wrong result).
+    const float MostMessageHeight = 400;
+
     /// <summary>OK ends the game.</summary>
     public bool Game_Out;
 
@@ -20,6 +25,9 @@ public sealed class DynamicErrorScreen : ActiveScreen
     [Bound]
     Label messageLabel;
 
+    [Bound]
+    ScrollView messageView;
+
     public Label MessageLabel => messageLabel;
 
     // Built in, because the boot shows messages before any bundle is there.
@@ -29,7 +37,7 @@ public sealed class DynamicErrorScreen : ActiveScreen
             "Notice",
             s =>
                 [
-                    s.messageLabel = Kit.Message(),
+                    s.messageView = Kit.Reading(s.messageLabel = Kit.Message(), MostMessageHeight),
                     Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton").OnKeys(Key.Enter).OnBackKey(),
                 ]
         );
@@ -38,7 +46,7 @@ public sealed class DynamicErrorScreen : ActiveScreen
     public static DynamicErrorScreen? ShowDynamicErrorScreen() => Manager.Show(Panel) as DynamicErrorScreen;
 
     public void InitializeMessage(string? message) =>
-        messageLabel.Text = string.IsNullOrEmpty(message) ? "" : Localization.Get(message);
+        Read(string.IsNullOrEmpty(message) ? "" : Localization.Get(message));
 
     public void InitializeRichMessage(string? message)
     {
@@ -47,7 +55,15 @@ public sealed class DynamicErrorScreen : ActiveScreen
     }
 
     public void InitializeTradeMessage(string playerName, string? message) =>
-        messageLabel.Text = string.IsNullOrEmpty(message) ? "" : $"{playerName} {Localization.Get(message)}";
+        Read(string.IsNullOrEmpty(message) ? "" : $"{playerName} {Localization.Get(message)}");
+
+    // A later message is read from its start, wherever the earlier one was scrolled to.
+    void Read(string text)
+    {
+        messageLabel.Text = text;
+        Layout.RebuildNow(Owner);
+        messageView.ScrollToTop();
+    }
 
     public void InitializeTradeRichMessage(string playerName, string? message)
     {

@@ -43,6 +43,47 @@ public sealed class DialogTests : ScreenTest
         Assert.Empty(Panels);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_message_scrolls_to_its_end_in_a_dialog_that_stays_on_the_screen_and_a_short_one_shows_whole(
+        bool isKorean
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        // As a team battle's list that cannot be read is reported: the runtime's message, then a line for each step.
+        var steps = Enumerable
+            .Range(1, 30)
+            .Select(line => $"  at Kestrune.Game.Modes.Arena.TeamList.Read() in TeamList.cs:line {line}");
+        var trace = string.Join('\n', ["Input string was not in a correct format.", .. steps]);
+        var dialog = Dialogs.Message(trace, () => calls.Add("okay"))!;
+        Frames(2);
+
+        var (window, okay, title) = (
+            dialog.Owner[0].ScreenRect,
+            dialog.Owner.FindDeep("OkayButton")!.ScreenRect,
+            dialog.Owner.FindDeep("Title")!.ScreenRect
+        );
+        foreach (var part in (Rect[])[window, okay, title])
+            Assert.True(part.Bottom >= 0 && part.Top <= Display.Height, $"{part} runs off the screen");
+        Assert.Equal(trace, dialog.MessageLabel.ShownText);
+        var view = dialog.MessageLabel.Owner.Parent!.Require<ScrollView>();
+        Assert.False(view.Fits);
+        // It is read from its start.
+        Assert.Equal(view.Owner.ScreenRect.Top, dialog.MessageLabel.Owner.ScreenRect.Top, 1);
+        view.Progress = Vector2.Zero;
+        Frames();
+        Assert.Equal(view.Owner.ScreenRect.Bottom, dialog.MessageLabel.Owner.ScreenRect.Bottom, 1);
+
+        dialog.InitializeMessage(DynamicErrorNames.INSUFFICIENT_GOLD);
+        Frames(2);
+        Assert.True(view.Fits);
+        Assert.Equal(view.Owner.ScreenRect, dialog.MessageLabel.Owner.ScreenRect);
+        Tap("OkayButton");
+        Assert.Equal(["okay"], calls);
+    }
+
     [Fact]
     public void After_a_duplicate_login_okay_only_quits()
     {
