@@ -15,6 +15,19 @@ public sealed class CollectionRequirement : Component
         NormalLayout = 1,
         MaterialLayout = 2;
 
+    /// <summary>How far the kind and the equals sign move left when the stones, or the kind it comes from as well, drop
+    /// out of the sum.</summary>
+    public const float MaterialShift = -160,
+        OneStarShift = -210;
+
+    /// <summary>From one place of the sum to the next: the kind, a sign, the stones, a sign, the kind it makes.</summary>
+    const float Pitch = 80;
+
+    /// <summary>The places of the kind's slot and of the equals sign in each layout.</summary>
+    public readonly Vector2[] companionReqNormalPos = new Vector2[2],
+        companionReqMatPos = new Vector2[2],
+        companionReqOneStarPos = new Vector2[2];
+
     [Bound]
     public Image[] companionRequirement,
         companionTypeRequirement;
@@ -48,10 +61,31 @@ public sealed class CollectionRequirement : Component
     public static Sprite? GetCategory(int starvalue) =>
         starvalue <= 6 ? ItemCell.FrameOf(Math.Max(1, starvalue)) : null;
 
+    SceneObject[] Moving => [companionTypeRequirement[2].Owner, equalImage.Owner];
+
+    /// <summary>Takes the layouts from where the template placed the kind and the equals sign.</summary>
+    public void InitCompanionReqPos()
+    {
+        foreach (var (i, item) in Moving.Index())
+        {
+            companionReqNormalPos[i] = item.Box.Offset;
+            companionReqMatPos[i] = item.Box.Offset + new Vector2(MaterialShift, 0);
+            companionReqOneStarPos[i] = item.Box.Offset + new Vector2(OneStarShift, 0);
+        }
+    }
+
     public void SetCompanionReqPos(int type)
     {
         if (type is < OneStarLayout or > MaterialLayout)
             return;
+        var places = type switch
+        {
+            OneStarLayout => companionReqOneStarPos,
+            NormalLayout => companionReqNormalPos,
+            _ => companionReqMatPos,
+        };
+        foreach (var (i, item) in Moving.Index())
+            item.Box.Offset = places[i];
         var showsFirst = type != OneStarLayout;
         companionTypeRequirement[0].SetActive(showsFirst);
         equalImage.SetActive(showsFirst);
@@ -191,15 +225,15 @@ public sealed class CollectionRequirement : Component
             s.requiredInfoButton = Kit.SmallButton("Material Info", onRequiredInfo, Tone.Slate)
                 .Named("RequiredInfoButton");
             return Kit.Inset(
-                    Kit.Row(
-                            s.companionTypeRequirement[0],
-                            s.plusImage = Sign("+", "Plus"),
-                            s.companionTypeRequirement[1],
-                            s.equalImage = Sign("=", "Equals"),
-                            s.companionTypeRequirement[2]
-                        )
-                        .Spaced(10)
-                        .Wide(560),
+                    Kit.Area(
+                        560,
+                        SlotSide,
+                        s.companionTypeRequirement[0].At(-2 * Pitch, 0),
+                        (s.plusImage = Sign("+", "Plus")).At(-Pitch, 0),
+                        s.companionTypeRequirement[1].At(0, 0),
+                        (s.equalImage = Sign("=", "Equals")).At(Pitch, 0),
+                        s.companionTypeRequirement[2].At(2 * Pitch, 0)
+                    ),
                     Kit.Column(
                             s.bottomEvolveDesc,
                             Kit.Row(

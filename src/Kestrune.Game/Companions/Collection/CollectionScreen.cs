@@ -72,6 +72,7 @@ public sealed partial class CollectionScreen : ActiveScreen, IAlbumPage
         base.Show();
         LobbyPrompts.ShowStaminaText(false);
         BusyPanel.Open();
+        requirement.InitCompanionReqPos();
         InitializeCurrencies();
         StartTask(Collection());
     }

@@ -176,6 +176,30 @@ public sealed class CollectionScreenTests : ServedScreenTest
         );
     }
 
+    // The kind and the equals sign stand 160 further left without the stones, and 210 with the kind alone.
+    [Fact]
+    public void The_sum_closes_up_to_the_left_by_160_without_stones_and_by_210_for_one_star()
+    {
+        Open();
+        static float[] Places() =>
+            [
+                Screen.CompanionRequirement.companionTypeRequirement[2].Owner.Box.Offset.X,
+                Screen.CompanionRequirement.equalImage.Owner.Box.Offset.X,
+            ];
+        JumpTo("Gozen");
+        var normal = Places();
+        JumpTo("Malus");
+        Assert.Equal([normal[0] - 160, normal[1] - 160], Places());
+        JumpTo("Varmint");
+        Assert.Equal([normal[0] - 210, normal[1] - 210], Places());
+
+        // Opened again, the album lays the sum out from the same places.
+        Tap("BackButton");
+        Open();
+        JumpTo("Gozen");
+        Assert.Equal(normal, Places());
+    }
+
     [Fact]
     public void The_required_kind_is_run_to_from_the_sum()
     {
