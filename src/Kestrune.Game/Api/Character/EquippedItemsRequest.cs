@@ -73,8 +73,7 @@ public static class EquippedItemsRequest
         foreach (var row in rows.Where(row => AccessoryReader.PlaceOf(row) != EquipType.EMPTY))
         {
             var slot = outfit[AccessoryReader.PlaceOf(row)];
-            slot.Accessory = AccessoryReader.Read(row, AccessoryReader.Worn);
-            slot.Accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
+            slot.Accessory = AccessoryReader.ReadSearched(row);
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
         }
     }

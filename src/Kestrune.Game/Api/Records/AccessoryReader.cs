@@ -9,7 +9,7 @@ public static class AccessoryReader
     // by its id alone), and the record's own type stays unset.
     const int CharacterType = 2;
 
-    // The types that the guild search reads an inspected player's own accessory's options by.
+    // The types that an inspected player's own accessory's options are read by.
     const int SearchedMainType = 1,
         SearchedSubType = 2;
 
@@ -80,8 +80,9 @@ public static class AccessoryReader
     }
 
     /// <summary>
-    /// An inspected player's own accessory from the guild search, worn, with only what the equipment view shows: the
-    /// name, the options read as a character's, the grade as given, the upgrade level and its id.
+    /// An inspected player's own accessory, as his equipped items and the guild search give it, worn, with only what
+    /// the equipment view shows: the name, the options read as a character's, the grade as given, the upgrade level
+    /// and its id.
     /// </summary>
     public static AccessoryItem ReadSearched(JsonView source)
     {

@@ -154,6 +154,36 @@ public sealed class InspectionTests : ServedScreenTest
         );
     }
 
+    /// <summary>Another player's equipped accessories are read as his view shows them: worn, their options as a
+    /// character's whatever type the row names, their grade as given with no cap, and no experience.</summary>
+    [Fact]
+    public void Another_players_equipped_accessories_are_read_as_his_view_shows_them()
+    {
+        var row =
+            $"{{'{Accessory.Place}':2,'{Accessory.Id}':9,'{Accessory.Name}':'Opal Ring','{Accessory.Type}':3,'{Accessory.Rank}':2,"
+            + $"'{Accessory.UpgradeLevel}':3,'{Accessory.Experience}':40,'{Accessory.SubOptionCount}':1,"
+            + $"'{Accessory.SubOptionType(1)}':5,'{Accessory.SubOptionAmount(1)}':2}}";
+        var reply = CannedServer.Json(
+            $"{{'{Worn.Gear}':[],'{Worn.Gems}':[],'{Worn.Looks}':{{}},'{Worn.Accessories}':[{row}]}}"
+        );
+
+        EquippedItemsRequest.Dress(reply, isMyCharacter: false, character: 1);
+
+        var ring = EquipmentDataHandlerVer2.Instance.Other.Ring1.Accessory;
+        Assert.Equal(
+            (AccessoryItem.ItemStatus.EQUIPPED, AccessoryItem.AccessoryGrade.Unique, 0, 3, 0, 0),
+            (
+                ring.Status,
+                ring.Grade,
+                ring.itemMaxUpgradeLevel,
+                ring.ItemUpgradeLevel,
+                ring.AccessoryType,
+                ring.ItemUpgradeExp
+            )
+        );
+        Assert.Equal(AccessoryItem.ItemOptions.Stun, ring.SubOptions[0].OptionKinds);
+    }
+
     [Fact]
     public void The_guild_search_puts_each_accessory_in_its_place_until_one_cannot_be_read()
     {
