@@ -152,13 +152,14 @@ public static class HudLoaders
 
     static HandTutorialScreen? Hand() => Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel);
 
-    // The reply marks the companions as loaded, so a refused load is tried again at the next visit.
+    /// <summary>Once asked for, the companions count as loaded, whatever the server answered.</summary>
     static IEnumerator LoadThenShow(LobbyHUDScreen hud, bool isOnPVPBattle, string[] panels)
     {
         yield return hud.otherPlayerPetClicked
             ? ServerFunction.Inventory.LoadCompanionInventoryData(hud.otherPlayerPetName, hud.otherPlayerPetGender)
             : ServerFunction.Inventory.LoadCompanionInventoryData();
         Screens.Back(LoadingWindowScreen.Panel);
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
 
         if (hud.toCollection)
         {

@@ -166,6 +166,7 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         if (!HudLoaders.AreCompanionsLoaded)
             yield return ServerFunction.Inventory.LoadCompanionInventoryData();
         GameManager.Instance.OffLoadingWindowScreen1();
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
         Screens.Show(HudLoaders.DetailPanels);
         CreateCompanionBackButton();
     }

@@ -254,10 +254,11 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal(times, potions.m_listPotionData.Select(potion => potion.Time));
     }
 
+    /// <summary>Once asked for, the companions count as loaded and their panels open, even after a refusal.</summary>
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(-2, false)]
-    public void The_companions_count_as_loaded_only_when_the_server_sent_them(int code, bool isLoaded)
+    [InlineData(1)]
+    [InlineData(-2)]
+    public void The_companions_count_as_loaded_once_asked_for_whatever_the_server_answered(int code)
     {
         var hud = ShowHud();
         Server.Reply(Script.Inventory.CompanionBag, $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
@@ -265,7 +266,8 @@ public sealed class HudTests : ServedScreenTest
         hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: false));
         Frames(10);
 
-        Assert.Equal(isLoaded, HudLoaders.AreCompanionsLoaded);
+        Assert.True(HudLoaders.AreCompanionsLoaded);
+        Assert.True(Screens.IsOpen(CompanionPVEEquipScreen.Panel) && Screens.IsOpen(CompanionInventoryScreen.Panel));
     }
 
     [Fact]
