@@ -48,31 +48,48 @@ public abstract class EnemySpawn_Base : Component
     /// <summary>The full set-up, told to the other members and marked on the mini-map.</summary>
     protected void SetUp(SceneObject root, int posToPlayer)
     {
-        var monster = PutIntoPlay(root, SpawnSegment, posToPlayer);
+        var monster = Named(root);
         monster.TellAndKeep(nameof(PhotonNetworkEnemyController.MonsterName), root.Name);
+        Enter(root, monster, SpawnSegment, posToPlayer);
         if (Multiplayer.IsConnected)
             BattleScene
                 .HeroRoot.Get<NetworkView>()
                 ?.Call(nameof(StageCalls.EnemyInstantiateEntranceAnimation), To.Others, monster.ViewId);
+        Revive(monster);
         Init(monster.m_pEnemyInfo);
+        BattleScene.Driver.AllEnemyPool.Add(root);
         AddMinimapEnemy(monster);
     }
 
-    protected EnemyControlEvent PutIntoPlay(SceneObject root, int segment, int posToPlayer)
+    /// <summary>The set-up without a word to the others, the mode's additions or a marker.</summary>
+    protected void PutIntoPlay(SceneObject root, int segment, int posToPlayer)
+    {
+        var monster = Named(root);
+        Enter(root, monster, segment, posToPlayer);
+        Revive(monster);
+        BattleScene.Driver.AllEnemyPool.Add(root);
+    }
+
+    /// <summary>The root takes the body's two letters of its layer before its own name.</summary>
+    EnemyControlEvent Named(SceneObject root)
     {
         var monster = root[0].Require<EnemyControlEvent>();
         root.Name = m_pEnemySpawn.BodyNames.Joined(monster.InitialName, root.Name);
+        return monster;
+    }
+
+    void Enter(SceneObject root, EnemyControlEvent monster, int segment, int posToPlayer)
+    {
         FollowLayerManager.Run(root, segment, "", IsSpawn: true, posToPlayer: posToPlayer);
         Launch(entrances.After(EnemyControlEvent.EntranceSeconds, monster));
         root.SetActive(true);
         InstantiateEntranceAnimation(root);
+    }
+
+    static void Revive(EnemyControlEvent monster)
+    {
         monster.m_pEnemyInfo.EnemyHitPoints();
         monster.setDefaultAfterDying();
-        monster.enemy.Clear();
-        monster.EnemyAnim(true, MonsterAnimations.Idle, 1);
-        monster.Walk.FaceToDestination(BattleScene.HeroRoot.Position.X);
-        BattleScene.Driver.AllEnemyPool.Add(root);
-        return monster;
     }
 
     void PoolEntranceAnimation(Rig effect)

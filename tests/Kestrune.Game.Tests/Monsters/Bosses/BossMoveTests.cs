@@ -300,6 +300,8 @@ public class BossMoveTests : BattleTest
     {
         var boss = Spawn(move.Boss, distance, speed: 0);
         boss.isSkillUsed = true;
+        // Held from its first step, it faces the hero as the master's stream would turn a member's copy.
+        boss.Walk.FaceToDestination(Hero.parent.Position.X);
         Frames(2);
         var before = CurHp;
         boss.PhotonEnemyAnim(false, move.Name, 1);

@@ -80,6 +80,10 @@ public class SharedMonsterTests : OnlineTest
         var made = di.Relayed.OfType<ObjectSpawned>().Single(message => message.Template == "Slugoom");
         Assert.Equal(BattleScene.HeroRoot.Position.X + 6, made.Position.X, 0.01f);
         Assert.Equal(BattleScene.GroundY, made.Position.Y, 0.01f);
+        // Its layered name, kept for later members.
+        var named = di.Relayed.OfType<CallSent>().Single(call => call.Name == "MonsterName");
+        Assert.Equal((made.ViewId, true), (named.ViewId, named.Buffered));
+        Assert.Equal(["GdSlugoom(Clone)", made.ViewId], RoomValues.Unpack(named.Arguments)!);
     }
 
     [Fact]

@@ -58,6 +58,27 @@ public class SpawningTests : BattleTest
         );
     }
 
+    // The set-up plays nothing and turns nothing: the first behaviour, the walk to the hero, does both.
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-9)]
+    public void A_monster_comes_on_as_its_body_stood_and_its_first_steps_walk_it_at_the_hero(int side)
+    {
+        var dead = EnemySpawn.enemySpawn!.monsterAnimPool;
+        dead.Clear();
+        var fresh = Spawn("Slugoom", side);
+        Assert.Equal((MonsterAnimations.Idle, false), (fresh.enemy.AnimationName, fresh.enemy.FlipX));
+        fresh.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Assert.True(Within(6, () => dead.Contains(fresh.parentTransform)));
+        var flip = fresh.enemy.FlipX;
+
+        var raised = Spawn("Slugoom", -side);
+        Assert.Same(fresh, raised);
+        Assert.Equal((MonsterAnimations.Dying, flip), (raised.enemy.AnimationName, raised.enemy.FlipX));
+        Assert.True(Within(0.1f, () => raised.enemy.AnimationName == MonsterAnimations.Walking));
+        Assert.Equal(side > 0, raised.FacesRight);
+    }
+
     [Fact]
     public void A_wave_raises_the_copies_warmed_up_among_the_dead()
     {
