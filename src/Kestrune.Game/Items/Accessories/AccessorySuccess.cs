@@ -14,10 +14,15 @@ public sealed class AccessorySuccess : Component
     const float GlowTime = 1.667f;
     const float Flip = 0.2f;
     const float Reveal = 1.5f;
-    const float AngelScale = 150;
+    const float AngelScale = 100;
     const float AngelSpeed = 2;
-    const float AngelFeet = -340;
+    const int AngelOrder = 1;
     const float AngelAlpha = 0.4f;
+
+    /// <summary>The cards and their button are drawn over the angel, which has an order of its own.</summary>
+    const int CardsOrder = AngelOrder + 1;
+
+    static readonly Vector3 AngelPlace = new(0, -300, 0);
     const float IntroSpeed = 2;
     const float CardsToButton = 24;
 
@@ -225,18 +230,16 @@ public sealed class AccessorySuccess : Component
             sky.TakesTaps = true;
             s.Angel = Ui.Box("Angel").Add(new Rig { Data = Art.Load<RigData>("GachaBackgroundAngel"), Loop = true });
             (s.Angel.AnimationName, s.Angel.TimeScale) = ("Angel bg", AngelSpeed);
-            s.Angel.Owner.LocalScale = new Vector3(AngelScale);
+            (s.Angel.Owner.LocalScale, s.Angel.SortingOrder) = (new Vector3(AngelScale, AngelScale, 1), AngelOrder);
             s.Angel.Tint = Color.White with { A = AngelAlpha };
-            return Kit.Layer(
-                    sky.Owner,
-                    s.Angel.Owner.Pinned(Anchor.Center, 0, AngelFeet),
-                    Kit.Column(
-                            Kit.Tiles(Cards / 2, [.. s.accessorySlotList.Select(card => card.Owner)]).Owner,
-                            open.Owner
-                        )
-                        .Spaced(CardsToButton)
-                        .Pinned(Anchor.Center, 0, 16)
+            s.Angel.Owner.Pinned(Anchor.Center).LocalPosition = AngelPlace;
+            var cards = Kit.Column(
+                    Kit.Tiles(Cards / 2, [.. s.accessorySlotList.Select(card => card.Owner)]).Owner,
+                    open.Owner
                 )
-                .Named("CreateSuccessPopUp");
+                .Spaced(CardsToButton)
+                .Pinned(Anchor.Center, 0, 16);
+            cards.Owner.Add<Canvas>().SortingOrder = CardsOrder;
+            return Kit.Layer(sky.Owner, s.Angel.Owner, cards.Owner).Named("CreateSuccessPopUp");
         });
 }

@@ -28,6 +28,21 @@ public sealed class AccessoryCardTests : ScreenTest
     AccessorySuccessSlot Card(int index) => cards.accessorySlotList[index];
 
     [Fact]
+    public void The_angel_stands_at_its_place_and_scale_in_an_order_beneath_the_cards()
+    {
+        Show((0, "Iron Ring"));
+        var angel = cards.Angel;
+
+        Assert.Equal(
+            (new Vector3(0, -300, 0), new Vector3(100, 100, 1)),
+            (angel.Owner.LocalPosition, angel.Owner.LocalScale)
+        );
+        Assert.Equal((1, true), (angel.SortingOrder, angel.HasOwnOrder));
+        Assert.Equal(("Angel bg", 2f, true), (angel.AnimationName, angel.TimeScale, angel.Loop));
+        Assert.True(Card(0).Owner.GetInParents<Canvas>()!.SortingOrder > angel.SortingOrder);
+    }
+
+    [Fact]
     public void Made_cards_wait_for_their_intro_then_turn_by_tap_and_the_last_one_turns_the_button_to_OK()
     {
         Show((0, "Iron Ring"), (1, "Iron Necklace"), (3, "Mithril Ring"));
