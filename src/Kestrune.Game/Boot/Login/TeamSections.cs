@@ -35,7 +35,12 @@ static class TeamSections
         }
     }
 
-    /// <summary>The accessories come member by member, in the team's order, whatever gaps it has.</summary>
+    /// <summary>
+    /// The accessories come member by member, in the team's order, whatever gaps it has. Kept: each is read into a new
+    /// record in its place, where the load writes only into a record the companion already holds there. The team is
+    /// made afresh before the load and holds none, so every member would go into battle without its accessories'
+    /// options until its bag was loaded (fault: a plainly wrong result).
+    /// </summary>
     public static void ReadAccessories(JsonView reply, CharacterSheet sheet)
     {
         var members = LoginRules.Current.SkipsEmptyTeamPlaces

@@ -24,6 +24,8 @@ public sealed class TeamLoadTests : RequestTest
             """
         );
 
+        // The team is made afresh before the load: no member holds an accessory record yet.
+        Assert.All(Pair, pet => Assert.Null(pet.AmuletData));
         TeamSections.ReadCompanions(reply);
         TeamSections.ReadAccessories(reply);
 
