@@ -307,6 +307,9 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
         SceneObject player
     )
     {
+        // Kept: another member's skill ends the hold here too. It ended it on the hitter's copy, and the master's stream,
+        // still holding, would bring the freeze or stun back there and keep the monster held for the rest of its time,
+        // which the skill is to end (fault: a plainly wrong result).
         Status.Break();
         KnockBack.ByRemoteSkill(skill, colName, canBounce, isLowerPosition, player);
     }

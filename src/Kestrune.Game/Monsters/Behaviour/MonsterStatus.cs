@@ -107,7 +107,9 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
         effect.SetActive(isOn = false);
     }
 
-    /// <summary>The master runs the monster, and its stream would undo what only a member knew of.</summary>
+    // Kept: a member's freeze or stun is handed to the master. The master's stream carries its own holds to every copy,
+    // so a hold that only the member knew of would be wiped at its next word: the effect gone within a tenth of a
+    // second and the hold that the player's roll won never held the monster (fault: a plainly wrong result).
     void TellMaster([CallName(typeof(PhotonNetworkEnemyController))] string call, float seconds)
     {
         if (BattleScene.IsFollower)

@@ -82,6 +82,9 @@ sealed class MonsterFollower
         SyncEffect(stream, monster.stunEffect);
         stream.Sync(ref status.isStunFragment);
         stream.Sync(ref status.stunDuration);
+        // Kept: a copy's body stands still exactly while the stream says that it is frozen. Its own countdown ends only
+        // a freeze that it still holds, so a freeze that the stream ended would leave the body stopped for good, gliding
+        // after the master's without moving a limb (fault: a plainly wrong result).
         if (!stream.IsWriting)
             monster.enemy.TimeScale = status.isFreezeFragment ? 0 : 1;
     }

@@ -12,33 +12,7 @@ public class SharedMonsterTests : OnlineTest
     {
         var (bob, slug) = Follow();
         var beside = BattleScene.Hero.Position.X + 2;
-        bob.Stream(
-            slug.ViewId,
-            [
-                new Vector3(beside, 0, 0),
-                false,
-                new Vector3(1.6f),
-                false,
-                "",
-                false,
-                0f,
-                false,
-                false,
-                0f,
-                false,
-                "",
-                false,
-                0f,
-                "",
-                false,
-                0f,
-                0f,
-                0f,
-                0f,
-                0f,
-                "FIRST3",
-            ]
-        );
+        bob.Stream(slug.ViewId, Streamed(new Vector3(beside, 0, 0), frozen: false));
         bob.Call(slug.ViewId, "EnemyAnim", true, "Walking", 1f, slug.ViewId);
         Exchange(180);
         Assert.Equal(beside, slug.Position.X, 1);
@@ -125,10 +99,63 @@ public class SharedMonsterTests : OnlineTest
         cy.Call(slug.ViewId, hold, 5f);
         Exchange(30);
         Assert.True(slug.Status.IsHeld);
+        Assert.Equal((true, true), HoldStreamed(cy, slug, hold));
         cy.Call(slug.ViewId, "SkillBounceAttack", "Bash", "", true, true, new Vector3(1.6f), slug.ViewId, slug.ViewId);
         Exchange(3);
         Assert.False(slug.Status.IsHeld);
+        // The hitter's own copy was freed by its skill, and the master's stream says so too, rather than bring it back.
+        Assert.Equal((false, false), HoldStreamed(cy, slug, hold));
     }
+
+    /// <summary>Whether the master's next word of the monster shows the hold's effect, and the hold itself.</summary>
+    (bool Shown, bool Held) HoldStreamed(Peer member, EnemyControlEvent monster, string hold)
+    {
+        member.Relayed.Clear();
+        Exchange(10);
+        var update = member.Relayed.OfType<StreamSent>().Last(update => update.ViewId == monster.ViewId);
+        var values = RoomValues.Unpack(update.Values[sizeof(ushort)..])!;
+        var (shown, held) = hold == "Freeze" ? (3, 5) : (10, 12);
+        return ((bool)values[shown]!, (bool)values[held]!);
+    }
+
+    [Fact]
+    public void A_followers_body_stands_still_exactly_while_the_master_streams_a_freeze()
+    {
+        var (bob, slug) = Follow();
+        foreach (var frozen in new[] { true, false })
+        {
+            bob.Stream(slug.ViewId, Streamed(slug.Position, frozen));
+            Exchange(3);
+            Assert.Equal((frozen, frozen ? 0f : 1f), (slug.Status.isFreezeFragment, slug.enemy.TimeScale));
+        }
+    }
+
+    /// <summary>A master's word of a monster standing at a place, frozen or not, with no other state.</summary>
+    static object?[] Streamed(Vector3 place, bool frozen) =>
+        [
+            place,
+            false,
+            new Vector3(1.6f),
+            frozen,
+            frozen ? "freeze" : "",
+            frozen,
+            frozen ? 5f : 0f,
+            false,
+            false,
+            0f,
+            false,
+            "",
+            false,
+            0f,
+            "",
+            false,
+            0f,
+            0f,
+            0f,
+            0f,
+            0f,
+            "FIRST3",
+        ];
 
     [Fact]
     public void A_follower_that_saw_a_boss_knocked_back_lands_it_again_as_master()
