@@ -46,6 +46,15 @@ public sealed class ObtainScreen : StaminaHidingScreen
 
     protected override string PanelName => Panel;
 
+    /// <summary>What the screen's own background is tinted as it shows.</summary>
+    static readonly Color Shade = new(0, 0, 0, 100 / 255f);
+
+    public override void Show()
+    {
+        base.Show();
+        Owner.Require<Image>().Color = Shade;
+    }
+
     public void OnConfirmButtonClick()
     {
         PlayButtonSFX();

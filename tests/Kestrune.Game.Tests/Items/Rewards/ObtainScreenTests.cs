@@ -3,12 +3,14 @@ namespace Kestrune.Game.Tests.Items.Rewards;
 public sealed class ObtainScreenTests : ScreenTest
 {
     [Fact]
-    public void Only_the_first_place_writes_X_before_a_counted_amount()
+    public void Only_the_first_place_writes_X_before_a_counted_amount_over_a_shade_of_black_at_100()
     {
         ObtainScreen.OpenObtainScreen(
             new(new RewardPlace(RewardType.CONSUMABLES, "Small HP Potion", "5"), new(RewardType.MATERIAL, "Thyme", "3"))
         );
         Frames(2);
+        var shade = Screens.Find<ObtainScreen>()!.Owner.Require<Image>().Color;
+        Assert.Equal(new Color(0, 0, 0, 0.39215687f), shade);
         string[] texts = [.. World.FindAll<Label>().Select(label => label.Text)];
         Assert.Contains("X 5", texts);
         Assert.Contains("3", texts);
