@@ -54,16 +54,23 @@ public static class KitScreens
         /// Such a half standing in the middle of its screen, for a screen that is moved over the half it takes. Its way
         /// back is the screen's second child, outside the window, where the screen puts it in the page's corner.
         /// </summary>
-        public static T MiddleHalfPage<T>(Func<T, SceneObject[]> content, Func<T, Button> back)
+        /// <param name="over">What stands over the window, placed from the screen's middle.</param>
+        public static T MiddleHalfPage<T>(
+            Func<T, SceneObject[]> content,
+            Func<T, Button> back,
+            Func<T, SceneObject[]>? over = null
+        )
             where T : ActiveScreen, new() =>
             Covering(
                 Screen<T>(s =>
-                    Kit.Layer(
+                    Kit.Layer([
                         Kit.Window(content(s))
                             .Sized(HalfWidth, Display.Height - PageInsets.Top - PageInsets.Bottom)
-                            .Pinned(Anchor.Center),
-                        Cornered(back(s).Sized(CornerBackWidth, CornerBackHeight))
-                    )
+                            .Pinned(Anchor.Center)
+                            .Owner,
+                        Cornered(back(s).Sized(CornerBackWidth, CornerBackHeight)).Owner,
+                        .. over?.Invoke(s) ?? [],
+                    ])
                 )
             );
 

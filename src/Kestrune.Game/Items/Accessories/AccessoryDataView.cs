@@ -27,17 +27,26 @@ public sealed class AccessoryDataView : Component
         Kit.Part<AccessoryDataView>(s =>
             Kit.Window(
                     "Option Range",
-                    s.kinds = Kit.Tabs(("Character", s.OnCharacterClick), ("Companion", s.OnCompanionClick)),
-                    s.grades = Kit.Tabs(("Unique", s.OnUniqueClick), ("Legendary", s.OnLegendaryClick)),
+                    // One row of both choices, so that the panel clears the top bar where it stands.
+                    Kit.Row(
+                            s.kinds = Kit.Tabs(("Character", s.OnCharacterClick), ("Companion", s.OnCompanionClick)),
+                            s.grades = Kit.Tabs(("Unique", s.OnUniqueClick), ("Legendary", s.OnLegendaryClick))
+                        )
+                        .Spaced(16),
                     Kit.Inset([
                         .. s.rows = Kit.Many(CharacterOption.Length, _ => Kit.Label(Style.Body).Aligned(Anchor.Left)),
                     ])
                 )
                 .Closable(onClose)
-                .Wide(520)
+                .Wide(620)
         );
 
+    /// <summary>Where the panel stands in its screen as it starts: over the middle of the page.</summary>
+    static readonly Vector3 Place = new(312, 34, 0);
+
     protected override void OnCreated() => Rebuild();
+
+    protected override void OnFirstFrame() => Owner.LocalPosition = Place;
 
     void OnCharacterClick() => OnAccessoryButtonClickButton(false);
 

@@ -45,9 +45,9 @@ partial class AccessoryGivingOptions
                     Kit.Inset([.. s.OptionContents = Kit.Many(3, i => Kit.Label(Style.Body).Named($"Option{i + 1}"))]),
                     Kit.Price(Icons.Gold, s.GoldText = Kit.Amount("")),
                     Kit.MainButton("Add Options", s.OnReclamation, Icons.Scroll).Named("EnrollButton"),
-                    (s.OptionHelpBox = AccessoryDataView.Build(s.OnHelpBoxClose).Owner).Floating(Anchor.Center),
                 ],
-            s => Kit.BackButton(s.OnBack)
+            s => Kit.BackButton(s.OnBack),
+            s => [s.OptionHelpBox = AccessoryDataView.Build(s.OnHelpBoxClose).Owner.Pinned(Anchor.Center)]
         );
 
     static SceneObject Piece(AccessoryGivingOptions s)

@@ -19,6 +19,20 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         return screen;
     }
 
+    /// <summary>The ranges' panel stands over the middle of the page, apart from the window, once it is shown.</summary>
+    [Fact]
+    public void The_option_ranges_stand_at_312_34_in_the_screen_beside_its_way_back()
+    {
+        var screen = Open(goldLeft: 0, givings: 0);
+        Assert.Equal("BackButton", screen.Owner[1].Name);
+
+        screen.OnHelpBoxClick();
+        Frames(2);
+
+        Assert.Same(screen.Owner, screen.OptionHelpBox.Parent);
+        Assert.Equal(new Vector3(312, 34, 0), screen.OptionHelpBox.LocalPosition);
+    }
+
     [Fact]
     public void The_gold_that_the_server_spent_is_the_players_though_the_page_closes_during_the_light()
     {
