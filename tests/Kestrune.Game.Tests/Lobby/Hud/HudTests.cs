@@ -270,6 +270,31 @@ public sealed class HudTests : ServedScreenTest
         Assert.True(Screens.IsOpen(CompanionPVEEquipScreen.Panel) && Screens.IsOpen(CompanionInventoryScreen.Panel));
     }
 
+    /// <summary>
+    /// The collection opened with the companions loaded already leaves no mark for the next load, which opens the team
+    /// alone; marked, that load would open the collection again.
+    /// </summary>
+    [Fact]
+    public void The_collection_opened_with_its_companions_loaded_leaves_the_next_load_to_the_team()
+    {
+        var hud = ShowNormalHud();
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        hud.OnCollectionButtonClick();
+        Frames(2);
+        Assert.True(Screens.IsOpen(CollectionScreen.Panel));
+        Assert.False(hud.toCollection);
+
+        Screens.Close(CollectionScreen.Panel);
+        Server.Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}");
+        hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: false));
+        Frames(10);
+
+        Assert.Equal(
+            (true, false),
+            (Screens.IsOpen(CompanionPVEEquipScreen.Panel), Screens.IsOpen(CollectionScreen.Panel))
+        );
+    }
+
     [Fact]
     public void The_companion_page_gets_its_own_back_button_at_its_place_and_size()
     {
