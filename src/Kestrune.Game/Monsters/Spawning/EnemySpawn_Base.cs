@@ -27,6 +27,8 @@ public abstract class EnemySpawn_Base : Component
     public void InstantiateEntranceAnimation(SceneObject obj)
     {
         var effect = m_pEnemySpawn.EntranceAnimPool.TakeOrMake(EffectTemplates.Entrance).Require<Rig>();
+        // It goes where the monster goes, at its size times the monster's.
+        effect.Owner.SetParent(obj);
         effect.Position = new Vector3(obj.Position.X, EntranceY, obj.Position.Z - 1);
         effect.Owner.LocalScale = new Vector3(EntranceScale);
         MonsterEffects.Restart(effect, EntranceAnimation);
@@ -94,6 +96,9 @@ public abstract class EnemySpawn_Base : Component
 
     void PoolEntranceAnimation(Rig effect)
     {
+        // A monster of a room that is gone takes its entrance with it.
+        if (!effect.Owner.Exists())
+            return;
         effect.Owner.Park();
         m_pEnemySpawn.EntranceAnimPool.Keep(effect.Owner);
     }

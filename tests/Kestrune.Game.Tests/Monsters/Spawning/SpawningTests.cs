@@ -46,16 +46,35 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void A_new_monsters_entrance_swirls_below_its_feet_at_one_and_a_half_times_its_size()
+    public void A_new_monsters_entrance_swirls_below_its_feet_on_it_at_one_and_a_half_times_its_size_and_goes_with_it()
     {
         var slug = Spawn("Slugoom", Far);
+        var root = slug.parentTransform;
         var entrance = World
             .FindAll<Rig>()
             .Single(rig => rig.Owner.Name.StartsWith(EffectTemplates.Entrance) && rig.Owner.ActiveInWorld);
+        Assert.Same(root, entrance.Owner.Parent);
         Assert.Equal(
-            (slug.parentTransform.Position.X, -3f, slug.parentTransform.Position.Z - 1, 1.5f),
-            (entrance.Position.X, entrance.Position.Y, entrance.Position.Z, entrance.Owner.LocalScale.X)
+            (root.Position.X, -3f, root.Position.Z - 1, 1.5f, 1.5f * MonsterTemplates.RootScale),
+            (
+                entrance.Position.X,
+                entrance.Position.Y,
+                entrance.Position.Z,
+                entrance.Owner.LocalScale.Y,
+                entrance.Owner.Scale.Y
+            )
         );
+        root.Position += Vector3.UnitX * 2;
+        Assert.Equal(root.Position.X, entrance.Position.X, 3);
+
+        Assert.True(Within(3, () => !entrance.Owner.ActiveInWorld));
+        Assert.False(entrance.Owner.Parent.Exists());
+        Assert.Contains(entrance.Owner, EnemySpawn.enemySpawn!.EntranceAnimPool);
+
+        // A room's monster that is removed at once takes its entrance with it, and the pool keeps nothing of it.
+        Spawn("Varmint", -Far).parentTransform.Destroy();
+        Seconds(3);
+        Assert.All(EnemySpawn.enemySpawn.EntranceAnimPool, idle => Assert.True(idle.Exists()));
     }
 
     // The set-up plays nothing and turns nothing: the first behaviour, the walk to the hero, does both.
