@@ -36,6 +36,11 @@ public abstract class EnemySpawn_Base : Component
     }
 
     /// <summary>A new master's markers were moved by the last one's stream, and know no monster to follow.</summary>
+    /// <remarks>
+    /// Kept: a new master gives each monster a marker of its own, where the markers it was told of would stand where
+    /// the last master left them, and a fallen monster's would stay, on its strip and through its stream on every
+    /// member's (fault: a plainly wrong result).
+    /// </remarks>
     public void MarkAfresh(List<SceneObject> monsters)
     {
         foreach (var marker in MiniMap.Get.MiniMonster)

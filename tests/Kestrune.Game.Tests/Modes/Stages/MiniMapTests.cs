@@ -83,6 +83,33 @@ public class MiniMapTests : BattleTest
         Assert.Equal(moved.X, Assert.Single(markers).Position.X, 3);
     }
 
+    [Fact]
+    public void A_member_who_becomes_master_marks_the_field_afresh_where_the_reported_markers_would_stand_still()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        Frames(2);
+        var (place, turn) = StageStream.Report(Strip.MiniMonster[0]);
+        // A member's strip, which knows the monster only by the last master's report.
+        Strip.MiniMonster[0].Require<Forest_MiniMap>().enemy = null;
+        Strip.MiniMonster.Clear();
+        StageStream.Take(Strip.MiniMonster, 0, add: true, place, turn);
+        var reported = Strip.MiniMonster[0];
+
+        // The last master is gone, and with him the stream that moved it.
+        slug.Owner.Position += Vector3.UnitX * 4;
+        Frames(2);
+        Assert.NotEqual(slug.Owner.Position.X, reported.Position.X, 1);
+
+        EnemySpawn.enemySpawn!.m_pEnemySpawn!.MarkAfresh(Driver.AllEnemyPool);
+        Frames(2);
+        Assert.False(Strip.MiniMonster[0].Exists());
+        var marker = Strip.MiniMonster[^1];
+        Assert.Equal(slug.Owner.Position.X, marker.Position.X, 3);
+        slug.m_pEnemyInfo.tempEnemyHp = 0;
+        Frames(2);
+        Assert.False(marker.Active);
+    }
+
     [Theory]
     [InlineData(true, 90, 0, 0)]
     [InlineData(false, 270, 180, 0)]
