@@ -150,6 +150,8 @@ static partial class HandSteps
     static SceneObject? EquipButton => Detail.IfExists()?.equipButton.Owner;
 
     /// <summary>The bag shows what is worn too, first: the bag's lesson points at the first piece to put on.</summary>
+    // Kept against the first cell: it holds the worn training sword, whose window has no Equip, so "Tap to equip" would
+    // lift nothing and the shade would hold the player until the tutorial is skipped (fault: a plainly wrong result).
     static SceneObject? FirstUnworn =>
         Array.Find(Bag.IfExists()?.InventorySlotList ?? [], cell => cell is { IsFull: true, IsEquipped: false })?.Owner;
 

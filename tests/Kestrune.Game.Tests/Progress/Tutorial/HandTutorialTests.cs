@@ -181,4 +181,60 @@ public sealed class HandTutorialTests : ScreenTest
 
         Assert.Equal([stage], stages.Where(item => item.Get<Canvas>().Exists()).Select(item => item.Name));
     }
+
+    /// <summary>
+    /// The bag lists the worn training sword first. Its window offers Unequip and no Equip, so a lesson on the first
+    /// cell would lift an equip button that is not there, and the shade would hold the player until the tutorial is
+    /// skipped: the lesson points at the first piece still to put on.
+    /// </summary>
+    [Fact]
+    public void The_bags_lesson_lifts_the_first_piece_to_put_on_past_the_worn_one_whose_window_has_no_equip()
+    {
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        GameInformation.Weapon_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.AddItem([
+            new WeaponItem
+            {
+                itemID = 1,
+                itemName = "Training Sword",
+                itemStatus = ItemStatus.EQUIPPED,
+            },
+            new WeaponItem
+            {
+                itemID = 2,
+                itemName = "Leather Sword",
+                itemStatus = ItemStatus.UNEQUIPPED,
+            },
+        ]);
+        bags.InitializeMaterialTab();
+        bags.FirstLoadWeapon = bags.FirstLoadMaterial = true;
+        Screens.Open<EquipmentScreen>(EquipmentScreen.Panel);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        grid.StartTask(grid.InitializeWeaponTab());
+        Frames(2);
+        var (worn, unworn) = (grid.InventorySlotList[0], grid.InventorySlotList[1]);
+        Assert.True(worn.IsEquipped);
+
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.LobbyFirstPosition();
+        Frames(3);
+        Assert.True(unworn.Owner.Get<Canvas>().IfExists()?.HasOwnOrder);
+        Assert.False(worn.Owner.Get<Canvas>().IfExists()?.HasOwnOrder ?? false);
+
+        Tap(unworn.Owner);
+        Frames(2);
+        var window = Screens.Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!;
+        Assert.True(window.equipButton.Owner.Active);
+        Assert.Equal(Localization.Get(GuideLines.InventoryC), hand.Message);
+
+        hand.Quit();
+        window.OnBack();
+        Seconds(1);
+        Tap(worn.Owner);
+        Frames(2);
+        window = Screens.Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!;
+        Assert.False(window.equipButton.Owner.Active);
+    }
 }
