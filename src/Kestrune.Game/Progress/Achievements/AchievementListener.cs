@@ -90,7 +90,10 @@ public sealed class AchievementListener : Component
     // Each name fades on its own, so that two fades together lower the pop-up faster once the next name shows.
     IEnumerator ShowName(string name)
     {
-        // It is drawn with the HUD, so that a screen opened over the town covers it.
+        // It is drawn with the HUD, so that a screen opened over the town covers it. Kept: a name shows whenever the
+        // HUD is there to take the pop-up. Waiting for the pop-up to be this object's child, as it is only until the
+        // first name takes it to the HUD, every later name of the visit would show nothing, and the pop-up would
+        // bring the first name back in its place (fault: a plainly wrong result).
         if (LobbyHUDScreen.Current is not { } hud)
             yield break;
         achievementPopUp.SetParent(hud.Owner, keepWorldPlace: false);
