@@ -168,7 +168,9 @@ public static class Party
     /// <summary>
     /// The game server has the player out of its party: the members and the joining order go, and the id and the
     /// role. Nothing is published or redrawn; the members hear of it from the chat server. Kept: the world map's
-    /// stages are emptied with the members, as on leaving.
+    /// stages are emptied with the members, as on leaving. Left standing, the first member of the next party the
+    /// player joins would be drawn on the stage where the old party's first member stood, until his own place came
+    /// (fault: a plainly wrong result).
     /// </summary>
     public static void LeftOnRecord()
     {
