@@ -38,9 +38,15 @@ public static class CellTaps
             )
                 yield break;
             grid.CurrentSlot = cell;
-            if (OpenBulkPanel(grid) is { } bulk)
-                bulk.RegisterItem(cell);
-            else if (cell.OnClickEvent is { } pick)
+            if (grid.InventoryBundleSellScreen.Owner.Active)
+            {
+                grid.InventoryBundleSellScreen.RegisterItem(cell);
+                yield break;
+            }
+            // The accessory workshop's own panel takes the item too, and the tap goes on to the workshop.
+            if (GridNeighbours.Fabrication is { InventoryBundleSellScreen: { Owner.Active: true } own })
+                own.RegisterItem(cell);
+            if (cell.OnClickEvent is { } pick)
                 pick(cell);
             else if (GridNeighbours.Upgrade is { } upgrade)
                 yield return upgrade.TakeFromGrid(cell);
@@ -58,11 +64,6 @@ public static class CellTaps
                 Route(grid, cell);
         }
     }
-
-    static InventoryBundleSellScreen? OpenBulkPanel(InventorySystemScreen grid) =>
-        grid.InventoryBundleSellScreen.Owner.Active ? grid.InventoryBundleSellScreen
-        : GridNeighbours.Fabrication is { InventoryBundleSellScreen: { Owner.Active: true } own } ? own
-        : null;
 
     static void Fuse(BlacksmithFusionScreen fusion, InventorySlot cell)
     {

@@ -265,6 +265,21 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
             (own.resultOfSell.Active, own.sell_amount.Active, own.dismantle_amount.Active)
         );
 
+        // A tap in the grid puts the item in the overlay and goes on to the fabrication, which shows its details.
+        Screens.Close(DynamicErrorScreen.Panel);
+        var necklace = new InventorySlot
+        {
+            InventorySlotState = InventorySlot.SlotState.FULL,
+            AccessoryItemData = new AccessoryItem { InventoryID = 6, ItemName = "Iron Necklace" },
+        };
+        CoroutineHandler.RunCoroutine(necklace.LoadData(0));
+        Frames(2);
+        Assert.Equal(
+            (6, true),
+            (own.InventorySlotList[1].AccessoryItemData?.InventoryID, Screens.IsOpen(ItemDetailWindowScreen.Panel))
+        );
+        Screens.Close(ItemDetailWindowScreen.Panel);
+
         screen.CloseBundleSellScreen();
 
         Assert.Equal((false, true, true), (own.Owner.Active, screen.Owner[0].Active, bar.Owner.Active));
