@@ -56,11 +56,13 @@ static class GridMarks
                 EquipmentScreen.Current.IfExists()?.ShowPlayer();
                 return [];
             }
-            // An upgrade uses up items, so the piece may have moved in its bag.
-            main.SlotIndex = kind
-                .Cells.Where(entry => entry.RecordId == piece.itemID)
-                .Select(entry => entry.SlotIndex)
-                .FirstOrDefault(-1);
+            // An upgrade uses up items, so the piece may have moved in its bag: a weapon takes the place of the last
+            // entry of its id, an armour piece that has a place the first.
+            var places = kind.Cells.Where(entry => entry.RecordId == piece.itemID).Select(entry => entry.SlotIndex);
+            if (kind == InventoryType.WEAPON)
+                main.SlotIndex = places.LastOrDefault(-1);
+            else if (main.SlotIndex != -1)
+                main.SlotIndex = places.FirstOrDefault(-1);
         }
         return [.. Held([main], kind, Main), .. Held(upgrade.MaterialSlotList, kind, Material)];
     }

@@ -282,6 +282,45 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
 
     string Form() => Server.LastForm[Server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
 
+    /// <summary>
+    /// Beside the grid, the main sword is found again at the last place of its id, and marked there; an armour piece
+    /// with no place of its own is not looked for.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, -1)]
+    public void The_main_piece_is_found_again_in_its_bag_and_marked(bool isArmor, int place)
+    {
+        GameInformation.Weapon_UnlockInventory_Count = GameInformation.Armor_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        ArmorItem Shirt(int id) => new() { itemID = id, itemName = "Iron Shirt" };
+        EquipmentItem Piece(int id) => isArmor ? Shirt(id) : Sword(id, 10);
+        bags.InitializeWeaponTab();
+        bags.InitializeArmorTab();
+        if (isArmor)
+            bags.AddItem([Shirt(1), Shirt(9), Shirt(1)], isCostume: false);
+        else
+            bags.AddItem([Sword(1, 10), Sword(9, 10), Sword(1, 10)]);
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = true;
+        var main = Piece(1);
+        main.itemMaxUpgradeLevel = 5;
+        screen.UpgradeSlotItem.Hold(main, -1);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(3);
+
+        grid.StartTask(isArmor ? grid.InitializeArmorTab() : grid.InitializeWeaponTab());
+        Frames(3);
+
+        Assert.Equal(place, screen.UpgradeSlotItem.SlotIndex);
+        // The two swords taken as materials stand at places 3 and 4.
+        Assert.Equal(
+            isArmor ? [] : ["2 Main Material", "3 Material", "4 Material"],
+            grid.InventorySlotList.Index()
+                .Where(cell => cell.Item.CancelLabel!.Owner.Active)
+                .Select(cell => $"{cell.Index} {cell.Item.CancelLabel!.Text}")
+        );
+    }
+
     static WeaponItem Sword(int id, int attack) =>
         new()
         {
