@@ -86,13 +86,47 @@ public sealed partial class InventoryBundleSellScreen : Component
             return;
         }
         if (Array.Find(InventorySlotList, cell => IsSameSlot(cell, slot)) is { } picked)
+        {
+            // Tapped in the panel, the item is shown again in the grid where the page holds it.
+            var shown =
+                picked == slot
+                    ? Array.Find(Grid.IfExists()?.InventorySlotList ?? [], cell => IsSameSlot(cell, slot))
+                    : slot;
+            if (shown.Exists())
+            {
+                ChangeSlotColorForSelected(shown, isSelected: false);
+                ShowCheckerSelectedSlot(shown.SlotIndex, isSelected: false);
+            }
             picked.Empty();
+        }
+        // A cell picked is only ticked; the grid's next fill dims it.
         else if (Array.Find(InventorySlotList, cell => !cell.IsFull) is { } free)
         {
             free.Take(slot);
             free.InitializeInventorySlot();
+            ShowCheckerSelectedSlot(slot.SlotIndex, isSelected: true);
         }
-        ShowSelection();
+        if (IsSelling)
+            sell_amount_text.Text = $"{SaleEntry.Total(Entries)}";
+    }
+
+    public static void ChangeSlotColorForSelected(InventorySlot slot, bool isSelected)
+    {
+        if (!slot.IsFull)
+            return;
+        slot.ItemCategorySprite.Color = slot.ItemCategorySprite.Color with { A = isSelected ? PickedFrameAlpha : 1 };
+        slot.ItemSprite.Color = slot.ItemSprite.Color with { A = isSelected ? PickedIconAlpha : 1 };
+    }
+
+    /// <summary>Ticks or unticks the place of the page that a store index falls on.</summary>
+    public void ShowCheckerSelectedSlot(int slotIndex, bool isSelected)
+    {
+        var marks = Grid.IfExists()?.ItemCheckerGroup;
+        var place = slotIndex % InventorySystemScreen.PageSize;
+        if (!marks.Exists() || place < 0 || place >= marks.Children.Count)
+            return;
+        marks.SetActive(true);
+        marks[place].SetActive(isSelected);
     }
 
     /// <summary>Dims and ticks those of the grid's cells that are in the selection.</summary>
@@ -104,10 +138,7 @@ public sealed partial class InventoryBundleSellScreen : Component
         {
             var isPicked = InventorySlotList.Any(picked => IsSameSlot(picked, cell));
             marks.IfExists()?[place].SetActive(isPicked);
-            if (!cell.IsFull)
-                continue;
-            cell.ItemCategorySprite.Color = cell.ItemCategorySprite.Color with { A = isPicked ? PickedFrameAlpha : 1 };
-            cell.ItemSprite.Color = cell.ItemSprite.Color with { A = isPicked ? PickedIconAlpha : 1 };
+            ChangeSlotColorForSelected(cell, isPicked);
         }
     }
 

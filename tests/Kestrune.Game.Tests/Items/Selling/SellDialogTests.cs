@@ -142,6 +142,37 @@ public sealed class SellDialogTests : ServedScreenTest
         Assert.Equal($"1250G{Localization.Get("Sell this item for")}?", Text("Question"));
     }
 
+    /// <summary>
+    /// A cell picked is ticked but not dimmed until the grid fills again; taken out again from the panel, its cell in the
+    /// grid is shown plain and unticked.
+    /// </summary>
+    [Fact]
+    public void A_cell_picked_is_ticked_at_once_and_dimmed_by_the_next_fill()
+    {
+        Grid.ShowBundleSellScreen(isSell: true);
+        var (cell, mark) = (Grid.InventorySlotList[1], Grid.ItemCheckerGroup[1]);
+
+        Tap("Slot2");
+        Assert.Equal(
+            (true, 1f, "300"),
+            (mark.Active, cell.ItemSprite.Color.A, Grid.InventoryBundleSellScreen.sell_amount_text.Text)
+        );
+        Grid.StartTask(Grid.InitializeWeaponTab());
+        Frames(3);
+        Assert.Equal((true, 0.5f), (mark.Active, Grid.InventorySlotList[1].ItemSprite.Color.A));
+
+        Seconds(0.5f);
+        Tap("Pick1");
+        Assert.Equal(
+            (false, 1f, "0"),
+            (
+                mark.Active,
+                Grid.InventorySlotList[1].ItemSprite.Color.A,
+                Grid.InventoryBundleSellScreen.sell_amount_text.Text
+            )
+        );
+    }
+
     /// <summary>Opened from a stack, the panel hides its dismantle tab in either mode; from a piece the tab stays.</summary>
     [Theory]
     [InlineData(true, true)]
