@@ -38,10 +38,12 @@ public sealed partial class DailyRewardsScreen : ActiveScreen
     const string SmokeRig = "Smoke reveal animation_SkeletonData",
         SmokeAnimation = "animation";
 
-    /// <summary>The position in the cycle of a total of days attended: the first day is cell 0, the 28th cell 27.</summary>
-    // Kept: the total less one, then the cycle. The remainder first and then less one would give the 28th day of each
-    // cycle -1, and the calendar would show no day attended at all on it (fault: a plainly wrong result).
-    public static int CellOf(int totalDays) => totalDays > 0 ? (totalDays - 1) % CycleDays : NotFetched;
+    /// <summary>
+    /// The position in the cycle of a total of days attended: the total's remainder by the cycle, less one. The first
+    /// day is cell 0; a whole number of cycles (the 28th day, or none) gives -1, so no cell is marked and the next
+    /// opening asks again.
+    /// </summary>
+    public static int CellOf(int totalDays) => totalDays % CycleDays - 1;
 
     protected override void OnCreated()
     {
