@@ -228,6 +228,35 @@ public class MonsterHitTests : BattleTest
         Assert.True(golem.hitEffect.Owner.Active);
     }
 
+    // Kept across on the body's middle: a unit and a half along the root, scaled as the root is, lies beyond the edge
+    // of every body but the four widest, so the spark would burst in the air beside the monster.
+    [Fact]
+    public void A_swords_spark_bursts_on_every_kinds_body_at_the_roots_size_a_unit_above_its_feet()
+    {
+        foreach (var kind in MonsterKind.All)
+        {
+            var monster = Spawn(kind.Name, Far, speed: 0);
+            Swing(monster);
+            var (spark, root) = (monster.hitEffect.Owner, monster.parentTransform);
+            Assert.True(spark.Active, kind.Name);
+            Assert.Same(root, spark.Parent);
+            var across = spark.Position.X - monster.Position.X;
+            Assert.InRange(across, -kind.Width / 2, kind.Width / 2);
+            // At the root's size, and a unit up and 0.4 before it in the root's own units.
+            Assert.Equal(
+                (1.6f, 1.6f, -0.64f),
+                (
+                    Near(spark.Scale.Y),
+                    Near(spark.Position.Y - root.Position.Y),
+                    Near(spark.Position.Z - root.Position.Z)
+                )
+            );
+            Dismiss(monster);
+        }
+
+        static float Near(float value) => MathF.Round(value * 100) / 100;
+    }
+
     [Fact]
     public void Kills_are_recorded_by_what_dealt_them()
     {

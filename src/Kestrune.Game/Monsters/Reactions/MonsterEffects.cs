@@ -10,6 +10,8 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
     const float SmokeOffset = 0.6f;
     const float SkillHitDepth = 0.11f;
 
+    static readonly Vector3 SparkPlace = new(1.5f, 1, -0.4f);
+
     /// <summary>The templates of the skills' hit effects.</summary>
     const int MostCompanionHits = 256;
 
@@ -50,11 +52,20 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
             colliderName[..Math.Max(0, colliderName.Length - "Skill".Length)] + "HitEffect";
     }
 
-    /// <summary>There the spark stays where the blow fell while the body is thrown.</summary>
+    /// <summary>Under the root at its size, a unit above its feet and before it. There it stays where the blow fell
+    /// while the body is thrown.</summary>
     public void MoveSparkToRoot()
     {
-        sparkSpot = monster.hitEffect.Owner.LocalPosition;
-        monster.hitEffect.Owner.SetParent(monster.parentTransform);
+        var spark = monster.hitEffect.Owner;
+        spark.SetParent(monster.parentTransform, keepWorldPlace: false);
+        (spark.LocalScale, spark.LocalPosition) = (Vector3.One, SparkPlace);
+        // Kept: across, the spark bursts on the body's middle. Our bodies stand centred on their roots, and a unit and
+        // a half along the root, at the root's scale, is 2.4 from the middle, beyond the edge of all but the four
+        // widest bodies, so the spark would burst in the air beside the monster (fault: a plainly wrong result).
+        sparkSpot = monster.Owner.PointToLocal(spark.Position) with
+        {
+            X = 0,
+        };
     }
 
     /// <summary>Shows one of the two sparks, here and on the other clients.</summary>
