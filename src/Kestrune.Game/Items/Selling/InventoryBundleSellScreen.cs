@@ -8,6 +8,8 @@ public sealed partial class InventoryBundleSellScreen : Component
 {
     const float PickedFrameAlpha = 0.2f;
     const float PickedIconAlpha = 0.5f;
+    const int ResultOrder = 2;
+    const int ResultOrderInMine = 3;
 
     /// <summary>The selection.</summary>
     [Bound]
@@ -181,6 +183,11 @@ public sealed partial class InventoryBundleSellScreen : Component
 
     protected override void OnCreated() =>
         dismantle_weapon_text.Text = dismantle_armor_text.Text = $"({Localization.Get("Random")})";
+
+    /// <summary>The sale's result is drawn in its own order, over the screens of the town or the mine.</summary>
+    protected override void OnEnabled() =>
+        resultOfSell.GetOrAdd<Canvas>().SortingOrder =
+            GameInformation.SceneName == Scenes.Mine ? ResultOrderInMine : ResultOrder;
 
     static bool IsSameSlot(InventorySlot slot1, InventorySlot slot2) =>
         SaleEntry.Of(slot1) is { } one

@@ -210,6 +210,8 @@ public sealed class SellDialogTests : ServedScreenTest
 
         Assert.EndsWith("data=31:1:1@32:1:1", $"{Server.CallsTo(Script.Inventory.SellItems).Single().Form}");
         Assert.Equal(isSold, panel.resultOfSell.ActiveInWorld);
+        // In the town the result draws in order 2, over every screen.
+        Assert.Equal(2, panel.resultOfSell.Get<Canvas>()!.SortingOrder);
         Assert.Equal(isSold ? "Sales amount : 600Gold" : "", panel.ValueOfSellText.Text);
         Assert.Equal(isSold ? 2000 : 0, GameInformation.PlayerGold);
     }
