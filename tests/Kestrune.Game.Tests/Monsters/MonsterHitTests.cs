@@ -254,6 +254,13 @@ public class MonsterHitTests : BattleTest
             Dismiss(monster);
         }
 
+        // One of the air layer's, from its first hit on.
+        var flier = Spawn("Moth", Far, speed: 0);
+        flier.parentTransform.Name = "Ar" + flier.parentTransform.Name[2..];
+        Swing(flier);
+        var high = flier.hitEffect.Owner.Position.Y - flier.parentTransform.Position.Y;
+        Assert.Equal(Near(3.8f * 1.6f), Near(high));
+
         static float Near(float value) => MathF.Round(value * 100) / 100;
     }
 

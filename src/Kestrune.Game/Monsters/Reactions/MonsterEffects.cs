@@ -11,6 +11,8 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
     const float SkillHitDepth = 0.11f;
 
     static readonly Vector3 SparkPlace = new(1.5f, 1, -0.4f);
+    static readonly Vector3 AirSparkPlace = new(1.5f, 3.8f, -0.4f);
+    const string AirLayer = "Ar";
 
     /// <summary>The templates of the skills' hit effects.</summary>
     const int MostCompanionHits = 256;
@@ -72,6 +74,9 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
     public void ShareSpark()
     {
         float number = Dice.Range(1, 3);
+        // A monster of the air layer takes its sparks higher up, from its first hit on.
+        if (monster.parentTransform.Name.StartsWith(AirLayer, StringComparison.Ordinal))
+            sparkSpot.Y = monster.Owner.PointToLocal(monster.parentTransform.PointToWorld(AirSparkPlace)).Y;
         AwaitEnd(BattleScene.HeroRoot, SparkName(number), monster.hitEffect);
         Spark(number);
         monster.TellAndKeep(nameof(PhotonNetworkEnemyController.HitEffects1), number);
