@@ -31,7 +31,9 @@ public sealed class GemStoneSlot : Component
     GemStatLine stat;
 
     [Bound]
-    Button unlockButton;
+    Button unlockButton,
+        addGemstoneButton,
+        upgradeGemstoneButton;
 
     [Bound]
     Rig gemStoneAddingEffect;
@@ -64,12 +66,22 @@ public sealed class GemStoneSlot : Component
     /// <summary>Shows the socket without its actions, as for a good that is only looked at, such as one on offer.</summary>
     public bool IsReadOnly { get; set; }
 
+    /// <summary>
+    /// A socket of the trade's item pop-up, which only describes the piece, maybe the partner's or a listing's: an open
+    /// socket shows its add button, a locked or full one its unlock or upgrade only while no trade is open, and none of
+    /// them acts there. The removal and the fragments' finder belong to the bag's window.
+    /// </summary>
+    public bool IsTradeView { get; set; }
+
+    /// <summary>Whether a face-to-face trade is open, as the trade's pop-up tells it at each showing.</summary>
+    public bool IsTrading { get; set; }
+
     /// <param name="cost">What a locked socket costs, where the caller names it; else the unlock table's.</param>
     public void Show(EquipmentItem item, int index, (int Moonstones, int Sunstones, int Gold)? cost = null)
     {
         (piece, GemSlotIndex, unlockCost) = (item, index, cost);
         foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
-            button.Owner.SetActive(!IsReadOnly);
+            button.Owner.SetActive(!IsReadOnly && (!IsTradeView || ShowsInTradeView(button)));
         openFace.SetActive(Gem.gemstoneStatus == ServerFunction.openSlot);
         fullFace.SetActive(Gem.gemstoneStatus == ServerFunction.fullSlot);
         lockedFace.SetActive(!openFace.Active && !fullFace.Active);
@@ -113,6 +125,9 @@ public sealed class GemStoneSlot : Component
 
     (int Moonstones, int Sunstones, int Gold)? unlockCost;
 
+    bool ShowsInTradeView(Button button) =>
+        button == addGemstoneButton || (!IsTrading && (button == unlockButton || button == upgradeGemstoneButton));
+
     /// <summary>A locked socket behind another locked one: its costs are not told yet.</summary>
     public void VeilCost()
     {
@@ -146,7 +161,7 @@ public sealed class GemStoneSlot : Component
 
     void OnAddGemstoneButtonClick()
     {
-        if (!ItemOpen)
+        if (IsTradeView || !ItemOpen)
             return;
         ActiveScreen.PlayButtonSFX();
         Screens
@@ -157,7 +172,7 @@ public sealed class GemStoneSlot : Component
 
     void OnUnlockButtonClick()
     {
-        if (!ItemOpen)
+        if (IsTradeView || !ItemOpen)
             return;
         ActiveScreen.PlayButtonSFX();
         Ask("Do you want to unlock this slot?").IsUnlockGemstone = true;
@@ -173,7 +188,7 @@ public sealed class GemStoneSlot : Component
 
     void OnUpgradeGemstoneButtonClick()
     {
-        if (!InventorySystemScreen.Current.Exists())
+        if (IsTradeView || !InventorySystemScreen.Current.Exists())
             return;
         ActiveScreen.PlayButtonSFX();
         if (GemStoneFragmentValue < Bags.GetFragmentValueV3(GemStoneUpgradeCount))
@@ -216,7 +231,8 @@ public sealed class GemStoneSlot : Component
     SceneObject OpenFace() =>
         Face(
                 Kit.Row(Kit.Slot(Kit.Icon(), SocketSide), Kit.Label("Empty slot", Style.Muted).Aligned(Anchor.Left)),
-                Kit.Row(Kit.SmallButton("Add Gemstone", OnAddGemstoneButtonClick, Tone.Green)).Aligned(Anchor.Right)
+                Kit.Row(addGemstoneButton = Kit.SmallButton("Add Gemstone", OnAddGemstoneButtonClick, Tone.Green))
+                    .Aligned(Anchor.Right)
             )
             .Stretched();
 
@@ -239,7 +255,7 @@ public sealed class GemStoneSlot : Component
                         .Spaced(4)
                         .Aligned(Anchor.Left),
                     Kit.IconButton(Icons.Search, OnGemStoneButtonClick, size: 44).Named("FindFragments"),
-                    Kit.SmallButton("Upgrade", OnUpgradeGemstoneButtonClick)
+                    upgradeGemstoneButton = Kit.SmallButton("Upgrade", OnUpgradeGemstoneButtonClick)
                 )
             )
             .Stretched();

@@ -24,7 +24,7 @@ partial class TradeItemInfoScreen
                 i => GemStoneSlot.Build().Named($"TradeSocket{i + 1}")
             );
             foreach (var socket in s.gemStoneSlots)
-                socket.IsReadOnly = true;
+                socket.IsTradeView = true;
             s.sockets = Kit.Tiles(SocketColumns, [.. s.gemStoneSlots.Select(slot => slot.Owner)]).Owner;
             s.m_equipmentDetail = EquipmentDetailScreen.Build().Hidden();
             // Work on a socket belongs to the bag's own window, whose piece it acts on.

@@ -142,6 +142,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
             socket.SetActive(index < piece.maxGemstoneSlot);
             if (piece.itemGrade is >= ItemGrade.ONESTAR and <= ItemGrade.SIXSTAR)
                 cost = InventoryDataHandler.Instance.SocketUnlockCost((int)piece.itemGrade, index + 1);
+            socket.IsTrading = IsTrading;
             socket.Show(piece, index, cost);
             if (index >= 1 && piece.gems[index - 1].gemstoneStatus == LockedSlot)
                 socket.VeilCost();
@@ -160,6 +161,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         foreach (var (index, socket) in gemStoneSlots.Index())
         {
             socket.SetActive(index < piece.maxGemstoneSlot);
+            socket.IsTrading = isTrading;
             socket.Show(piece, index);
         }
         // From the first tier the sockets only feed the detail panel, which shows in their place.

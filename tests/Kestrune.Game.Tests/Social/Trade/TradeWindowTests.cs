@@ -611,6 +611,41 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offered_pieces_open_socket_shows_its_add_button_and_a_locked_one_its_unlock_only_outside_a_trade(
+        bool trading
+    )
+    {
+        if (trading)
+            Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        var sword = Sword(30, 0);
+        sword.gems[2].gemstoneStatus = "LOCKED";
+        Screens.Show(InventorySystemScreen.Panel);
+        var sockets = Shown(sword).GetGemStoneSlots();
+        // The bag is open on the very piece, as it is beside a trade, so only the pop-up keeps its buttons idle.
+        InventorySystemScreen.Current!.CurrentSlot = new()
+        {
+            WeaponItemData = sword,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        bool Shows(int socket, string caption) =>
+            sockets[socket]
+                .Owner.GetAllInChildren<Button>()
+                .Any(button => button.Owner.ActiveInWorld && Texts(button.Owner).Contains(caption));
+
+        Assert.True(Shows(0, "Add Gemstone"));
+        Assert.Equal(!trading, Shows(1, "Unlock"));
+        Assert.Equal(!trading, Shows(2, "Unlock"));
+        Assert.Equal(3, Texts(sockets[2].Owner).Count(text => text == "?"));
+
+        // The pop-up only describes the piece, which may be the partner's: its add button opens nothing.
+        Tap(sockets[0].Owner.GetAllInChildren<Button>().First(button => button.Owner.ActiveInWorld).Owner);
+        Frames(1);
+        Assert.False(Screens.IsOpen(AddGemstoneSelectScreen.Panel));
+    }
+
+    [Theory]
     [InlineData(0, 0, 10, 1, "")]
     [InlineData(7, 10, 10, 1, "Max")]
     [InlineData(6, 3, 10, 6, "+3")]
