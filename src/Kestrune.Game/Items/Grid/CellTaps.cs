@@ -19,6 +19,9 @@ public static class CellTaps
                 || Screens.IsOpen(BlacksmithAdvanceConfirmScreen.Panel)
             )
                 yield break;
+            // Kept: beside the fusion the materials are not marked loaded before they are asked for, so a tap goes
+            // on only once they have come. Marked first, a load that failed would leave the bag taken for the server's
+            // while it still holds what the server has since changed (fault: a plainly wrong result).
             if (!InventoryType.MATERIAL.IsLoaded && InventorySystemScreen.Current is { } grid)
             {
                 grid.IsFusionActive = GridNeighbours.Fusion.Exists();

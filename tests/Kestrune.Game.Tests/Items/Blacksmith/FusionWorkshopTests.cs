@@ -355,6 +355,38 @@ public sealed class FusionWorkshopTests : ServedScreenTest
             materialCount = 200,
         };
 
+    /// <summary>Beside the fusion, a tap with the materials stale loads them, and goes on only once they have come.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Beside_the_fusion_a_tap_goes_on_only_once_the_materials_have_come(bool comes)
+    {
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = true;
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(3);
+        var grid = InventorySystemScreen.Current!;
+        bags.FirstLoadMaterial = false;
+        Server
+            .Reply(
+                Script.Inventory.Bags,
+                comes
+                    ? "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}"
+                    : "{'Inventory':{'retCode':-10}}"
+            )
+            .Reply(StatPreview, Preview);
+        var cell = grid.InventorySlotList[0];
+        (cell.WeaponItemData, cell.InventorySlotState) = (Sword(5012, 50, 3), InventorySlot.SlotState.FULL);
+
+        cell.StartTask(cell.PointerDown2());
+        Seconds(1);
+
+        Assert.Equal(
+            (comes, comes, true),
+            (bags.FirstLoadMaterial, screen.UpgradeSlotItem.IsFull, grid.IsFusionActive)
+        );
+    }
+
     static WeaponItem Sword(int id, int level, int stars) =>
         new()
         {
