@@ -69,10 +69,12 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal([11, 12, 13, 14], Members);
     }
 
+    static PetItem Member => Team[0].PetItemData;
+
     // The team's way to strengthening prices the attempt as the detail screen's does, where a screen left at its
     // template's 0 would show a free attempt that costs gold.
     [Fact]
-    public void A_member_strengthened_from_the_team_is_shown_with_the_price_of_its_attempt()
+    public void A_member_strengthened_from_the_team_is_a_copy_shown_with_the_price_of_its_attempt()
     {
         Open(owned: 1);
         TapCell(1);
@@ -82,6 +84,89 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         var screen = Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel)!;
         Assert.Equal((11, $"{CompanionGrowth.StrengthenPrice(1, 0)}"), (screen.Main!.itemID, screen.GoldLabel.Text));
         Assert.NotEqual("0", screen.GoldLabel.Text);
+        Assert.Equal(Team[0].SlotIndex, screen.PetStrengthenSlot.SlotIndex);
+        Assert.NotSame(Member, screen.Main);
+        Assert.NotSame(PetInventoryDataHandler.Instance.PetInventorySlotList[0].PetItemData, screen.Main);
+    }
+
+    [Fact]
+    public void A_member_at_its_most_is_told_so_and_one_below_it_cannot_evolve_with_the_busy_panel_gone()
+    {
+        Open(owned: 1);
+        TapCell(1);
+        Member.petStrengthenLevel = Member.petMaxStrengthenLevel;
+        Tap("StrengthenButton");
+        Seconds(0.2f);
+        Assert.Equal("Companion has reached maximum strengthening level.", Message);
+        Assert.False(Screens.IsOpen(CompanionStrengthenScreen.Panel));
+        Screens.Close(DynamicErrorScreen.Panel);
+
+        Member.petStrengthenLevel = 0;
+        Tap("EvolveButton");
+        Seconds(0.2f);
+        Assert.Equal("Pet must be fully strengthened.", Message);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.False(Screens.IsOpen(CompanionEvolveScreen.Panel));
+    }
+
+    [Fact]
+    public void A_fully_strengthened_member_evolves_from_a_copy_of_its_record()
+    {
+        Open(owned: 1);
+        TapCell(1);
+        Member.petStrengthenLevel = Member.petMaxStrengthenLevel;
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+        Tap("EvolveButton");
+        Seconds(0.6f);
+
+        var screen = Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel)!;
+        Assert.Equal(
+            (11, Team[0].SlotIndex),
+            (screen.PetEvolveSlot.PetItemData.itemID, screen.PetEvolveSlot.SlotIndex)
+        );
+        Assert.NotSame(Member, screen.PetEvolveSlot.PetItemData);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    /// <summary>
+    /// The run works on a copy: the bag takes the copy it wrote, and the team's own record every figure it gained, so
+    /// that the member fights with them before the bag is loaded again, not only at its new level.
+    /// </summary>
+    [Fact]
+    public void A_run_from_the_team_gives_the_bag_and_the_member_what_it_gained()
+    {
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        Open(owned: 2);
+        TapCell(1);
+        Tap("StrengthenButton");
+        Seconds(0.6f);
+        TapCell(2);
+        Server.Reply(
+            Script.Blacksmith.UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,90000],"
+                + "'disp_price':[10000,15000],'disp_isOk':[1],'SuccOrFail':[0],'disp_base_hp':[1200],"
+                + "'disp_up_hp':[1300],'disp_base_def':[100],'disp_up_def':[110],'disp_base_atkmin':[35],"
+                + "'disp_up_atkmin':[38],'disp_base_atkmax':[60],'disp_up_atkmax':[66],'disp_base_critrate':[8],"
+                + "'disp_up_critrate':[9]}}"
+        );
+        GameInformation.PlayerGold = 100_000;
+        Tap("StartStrengthen");
+        Seconds(14);
+
+        var strengthened = PetInventoryDataHandler.Instance.PetInventorySlotList[0].PetItemData;
+        foreach (var pet in (PetItem[])[strengthened, Member])
+            Assert.Equal(
+                (11, 1, 1300, 110, 38, 66, 9f),
+                (
+                    pet.itemID,
+                    pet.petStrengthenLevel,
+                    pet.petMaxHP,
+                    pet.petDefense,
+                    pet.petAttackMin,
+                    pet.petAttackMax,
+                    pet.petCritRate
+                )
+            );
     }
 
     [Fact]

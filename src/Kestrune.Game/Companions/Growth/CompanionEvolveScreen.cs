@@ -1,8 +1,8 @@
 namespace Kestrune.Game.Companions.Growth;
 
 /// <summary>Raises a fully strengthened companion a star with a twin of it, gold and, from four stars on, ten stones of
-/// its class. Openers call <see cref="Open"/> with the bag's own record; the grid picks the twin, and
-/// <see cref="EvolutionRun"/> sends the evolution and takes up what the server did.</summary>
+/// its class. Openers call <see cref="Open"/> with the companion's record (the team hands a copy of its member's); the
+/// grid picks the twin, and <see cref="EvolutionRun"/> sends the evolution and takes up what the server did.</summary>
 public sealed partial class CompanionEvolveScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_EVOLVE_SCREEN_STRING;

@@ -4,8 +4,9 @@ using static Kestrune.Game.Companions.PetMaterialSlot;
 namespace Kestrune.Game.Companions.Growth;
 
 /// <summary>Feeds up to five companions to another, one attempt each. Openers fill <see cref="PetStrengthenSlot"/>
-/// with the bag's own record, then call <see cref="InitializePetStrengthSlotData"/>; the grid picks the materials,
-/// which stand in <see cref="StrengthenMaterials"/>.</summary>
+/// with the companion's record (the team hands a copy of its member's), then call
+/// <see cref="InitializePetStrengthSlotData"/>; the grid picks the materials, which stand in
+/// <see cref="StrengthenMaterials"/>.</summary>
 public sealed partial class CompanionStrengthenScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING;
@@ -56,7 +57,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
             strengthenLevelValueLabel
         );
 
-    /// <summary>A holder of its own, which the openers fill with the bag's record.</summary>
+    /// <summary>A holder of its own, which the openers fill with the companion's record or a copy of it.</summary>
     public PetInventorySlot PetStrengthenSlot { get; set; } = new();
 
     public PetMaterialSlot[] PetMaterialSlotList => materials.Slots;

@@ -201,6 +201,12 @@ public static class StrengthenRun
                 GameInformation.IsCompanionStrengthenTutorialDone = true;
                 AchievementNotification.achievementNotification.StartDoneTutorial(StrengthenLessonNumber);
             }
+            // Openers may hand over a copy of the record: the bag takes the one that the run wrote.
+            if (
+                screen.Main is { } strengthened
+                && Bag.Find(slot => slot.PetItemData.itemID == strengthened.itemID) is { } own
+            )
+                own.InitializePetItemData(strengthened);
             for (var j = 0; j < screen.UPCount && j < screen.ID.Count; j++)
                 if (Bag.Find(slot => slot.PetItemData.itemID == screen.ID[j]) is { } used)
                 {
@@ -235,7 +241,10 @@ public static class StrengthenRun
         }
     }
 
-    // A team loaded on its own holds its own record of the member, which fights with what the bag's record gained.
+    // Kept: each team's record of the member takes every figure the strengthening gave, not only its level. The team
+    // holds its own record when it was loaded on its own or when the run worked on a copy, and the stages and the town
+    // read the team: the member would fight, and the team page show it, with the figures from before a strengthening
+    // paid for, at its new level, until the bag is loaded again (fault: a plainly wrong result).
     static void Share(PetItem pet)
     {
         foreach (var rules in (ReadOnlySpan<TeamRules>)[TeamRules.Pve, TeamRules.Pvp])

@@ -217,40 +217,67 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
             Remove(current.PetItemData.itemID, closeGaps: true);
     }
 
+    const string MostText = "Companion has reached maximum strengthening level.";
+
     void OnStrengthenButtonClick()
     {
         PlayButtonSFX();
-        if (CurrentSlot is not { } current || !current.IsTaken())
-            return;
-        if (Owned(current.PetItemData) is not { } owned)
-            return;
-        if (owned.PetItemData.petStrengthenLevel < owned.PetItemData.petMaxStrengthenLevel)
-            ForceHideSelectedPet(false);
-        CompanionStrengthenScreen.Open(owned.PetItemData, owned.SlotIndex);
+        StartTask(StrengthenPet());
     }
 
-    // The bag's own record, so that the member fights with what it gains.
-    static PetInventorySlot? Owned(PetItem member) =>
-        PetInventoryDataHandler.Instance.PetInventorySlotList.Find(slot => slot.PetItemData.itemID == member.itemID);
+    // The growth screens work on a copy of the member's record; their runs write what the server gave back into the
+    // bag and the team.
+    IEnumerator StrengthenPet()
+    {
+        yield return null;
+        if (CurrentSlot is not { } current || !current.IsTaken())
+            yield break;
+        var pet = current.PetItemData;
+        if (pet.petStrengthenLevel < pet.petMaxStrengthenLevel)
+        {
+            ForceHideSelectedPet(false);
+            CompanionStrengthenScreen.Open(ObjectCloner.Clone(pet), current.SlotIndex);
+            yield break;
+        }
+        Screens.Close(CompanionDetailScreen.Panel);
+        Dialogs.Message(MostText);
+    }
 
     void OnEvolveButtonClick()
     {
+        Screens.Show(LoadingWindowScreen.Panel2);
         PlayButtonSFX();
+        StartTask(EvolvePet());
+    }
+
+    IEnumerator EvolvePet()
+    {
+        yield return null;
         if (CurrentSlot is not { } current || !current.IsTaken())
-            return;
-        if (current.PetItemData.petStrengthenLevel < current.PetItemData.petMaxStrengthenLevel)
-            Dialogs.Message(NotFullText);
-        else if (Owned(current.PetItemData) is { } owned)
         {
-            ForceHideSelectedPet(false);
-            StartTask(CompanionEvolveScreen.Open(owned.PetItemData, owned.SlotIndex));
+            Screens.Close(LoadingWindowScreen.Panel2);
+            yield break;
         }
+        var pet = current.PetItemData;
+        if (pet.petStrengthenLevel < pet.petMaxStrengthenLevel)
+        {
+            Screens.Close(CompanionDetailScreen.Panel);
+            Screens.Close(LoadingWindowScreen.Panel2);
+            Dialogs.Message(NotFullText);
+            yield break;
+        }
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            .IfExists()
+            ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+        ForceHideSelectedPet(false);
+        yield return StartTask(CompanionEvolveScreen.Open(ObjectCloner.Clone(pet), current.SlotIndex));
     }
 
     /// <summary>
     /// Another player's team is only looked at: leaving it sends nothing, and his companions are none of the player's,
-    /// so the growth buttons find nothing of his to work on. The town's HUD says whose it is; where there is none, as
-    /// beside the arena's rankings, the inspection says so itself.
+    /// so the unsummon takes nothing out and the server turns down any growth of them. The town's HUD says whose it is;
+    /// where there is none, as beside the arena's rankings, the inspection says so itself.
     /// </summary>
     public bool ShowsAnothers { get; private set; }
 
