@@ -117,6 +117,9 @@ public static class GridTabs
             grid.ShowSet(index >= SetSize);
             grid.ResetButtons();
             grid.TabButtons[index % SetSize].Interactable = false;
+            // Kept: the page stays within the kind's pages, as the grid opens on the weapons after another tab, or
+            // a fill keeps the page across kinds. Else it would show a page past the last, empty cells under a
+            // number greater than the pages there are (fault: a plainly wrong result).
             grid.PageCounter = Math.Min(grid.PageCounter, PagesOf(kind));
             grid.PageNumeratorLabel.Text = $"{grid.PageCounter}";
             grid.pageDenominatorLabel.Text = $"{PagesOf(kind)}";

@@ -134,6 +134,21 @@ public sealed class GridFillTests : ServedScreenTest
         );
     }
 
+    /// <summary>Opened again on the weapons after a later page of materials, the grid stands on the weapons' last page.</summary>
+    [Fact]
+    public void The_page_stays_within_the_pages_of_the_kind_shown()
+    {
+        (GameInformation.Weapon_UnlockInventory_Count, GameInformation.Material_UnlockInventory_Count) = (32, 128);
+        var (_, grid) = OpenWithEveryLessonDone(materialsLoaded: true);
+        Frames(3);
+        grid.PageCounter = 5;
+
+        grid.StartTask(grid.InitializeWeaponTab());
+        Frames(3);
+
+        Assert.Equal((2, "2", "2"), (grid.PageCounter, grid.PageNumeratorLabel.Text, grid.pageDenominatorLabel.Text));
+    }
+
     /// <summary>Opens the grid on loaded gear for a player past every lesson, which the materials' fill asks.</summary>
     static (InventoryDataHandler, InventorySystemScreen) OpenWithEveryLessonDone(bool materialsLoaded = false)
     {
