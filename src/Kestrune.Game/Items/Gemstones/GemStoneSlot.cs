@@ -63,9 +63,6 @@ public sealed class GemStoneSlot : Component
             )
         );
 
-    /// <summary>Shows the socket without its actions, as for a good that is only looked at, such as one on offer.</summary>
-    public bool IsReadOnly { get; set; }
-
     /// <summary>
     /// A socket of the trade's item pop-up, which only describes the piece, maybe the partner's or a listing's: an open
     /// socket shows its add button, a locked or full one its unlock or upgrade only while no trade is open, and none of
@@ -81,7 +78,7 @@ public sealed class GemStoneSlot : Component
     {
         (piece, GemSlotIndex, unlockCost) = (item, index, cost);
         foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
-            button.Owner.SetActive(!IsReadOnly && (!IsTradeView || ShowsInTradeView(button)));
+            button.Owner.SetActive(!IsTradeView || ShowsInTradeView(button));
         openFace.SetActive(Gem.gemstoneStatus == ServerFunction.openSlot);
         fullFace.SetActive(Gem.gemstoneStatus == ServerFunction.fullSlot);
         lockedFace.SetActive(!openFace.Active && !fullFace.Active);

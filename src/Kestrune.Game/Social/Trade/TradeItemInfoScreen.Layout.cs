@@ -27,8 +27,7 @@ partial class TradeItemInfoScreen
                 socket.IsTradeView = true;
             s.sockets = Kit.Tiles(SocketColumns, [.. s.gemStoneSlots.Select(slot => slot.Owner)]).Owner;
             s.m_equipmentDetail = EquipmentDetailScreen.Build().Hidden();
-            // Work on a socket belongs to the bag's own window, whose piece it acts on.
-            s.m_equipmentDetail.m_selectSlot.IsReadOnly = true;
+            s.m_equipmentDetail.m_selectSlot.IsTradeView = true;
             return Kit.Window(
                     s.itemNameLabel = Kit.Title(),
                     Kit.Row(

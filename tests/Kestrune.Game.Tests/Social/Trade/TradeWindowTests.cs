@@ -590,7 +590,23 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(detailed, screen.m_equipmentDetail.Owner.ActiveInWorld);
         Assert.Equal(!detailed, screen.GetGemStoneSlots()[0].Owner.ActiveInWorld);
         if (detailed)
+        {
             Assert.Same(sword, screen.m_equipmentDetail.m_selectEquip);
+            // The open socket chosen on the panel shows its add button, which acts on nothing here, though the bag
+            // is open on the very piece.
+            screen.m_equipmentDetail.OnShowSelectSlot(0);
+            Frames(1);
+            InventorySystemScreen.Current!.CurrentSlot = new()
+            {
+                WeaponItemData = sword,
+                InventorySlotState = InventorySlot.SlotState.FULL,
+            };
+            var add = screen
+                .m_equipmentDetail.m_selectSlot.Owner.GetAllInChildren<Button>()
+                .Single(button => button.Owner.ActiveInWorld);
+            Tap(add.Owner);
+            Assert.False(Screens.IsOpen(AddGemstoneSelectScreen.Panel));
+        }
 
         var listed = Shown(Sword(level, 3));
         Assert.False(listed.m_equipmentDetail.Owner.ActiveInWorld);
