@@ -516,6 +516,8 @@ static class ScriptTable
             "tap UpgradeButton"
         ),
         // Skills.
+        // A refused list still opens the window, which asks for it again itself, under its loading window, until it
+        // has it: the window shows only with the skills that a sound reply brought.
         new(Script.Skills.CombatSkills, Town, "tap Skills") { Shows = "SkillsPanel" },
         new(Script.Skills.SkillValues, Skills, "tap Charge"),
         new(Script.Skills.RaiseCombatSkill, $"{Skills}; tap Charge; tap ConfirmButton", "tap YesButton"),

@@ -114,17 +114,12 @@ public static class HudLoaders
                 yield return hud.Load_Init_Player_Skills_Info();
         }
 
+        /// <summary>Whatever the server answered, the window opens: it loads the skills again itself until it has them.</summary>
         public IEnumerator Load_Init_Player_Skills_Info()
         {
-            var load = ServerFunction.Skill.Load_Init_Player_Skills_Info();
-            yield return load;
-            if (!load.Succeeded)
-            {
-                Screens.Back(LoadingWindowScreen.Panel);
-                LobbyPrompts.FollowHudToggle();
-                yield break;
-            }
-            yield return ServerFunction.Skill.Skill_Data(SkillsDataHandler.Instance.AllSkillsSlotList[0].SkillItemData);
+            yield return ServerFunction.Skill.Load_Init_Player_Skills_Info();
+            if (SkillsDataHandler.Instance.AllSkillsSlotList is [var first, ..])
+                yield return ServerFunction.Skill.Skill_Data(first.SkillItemData);
             Screens.Show(SkillsScreen.Panel);
         }
 

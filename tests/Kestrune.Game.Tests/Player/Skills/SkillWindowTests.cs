@@ -19,18 +19,46 @@ public sealed class SkillWindowTests : ServedScreenTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_refused_load_is_shown_once_and_leaves_nothing_else_open(bool fromTheHud)
+    public void A_refused_load_is_told_and_the_window_opens_under_the_loading_window_asking_until_it_has_the_skills(
+        bool fromTheHud
+    )
     {
-        Server.Reply(CombatSkills, "{'skillBaseData':{'retCode':-2}}");
+        const string refused = "{'skillBaseData':{'retCode':-2}}";
+        Server.Reply(
+            CombatSkills,
+            refused,
+            refused,
+            "{'skillBaseData':{'retCode':1,'Charge':{'Charge_Status':'UNEQUIPPED','Charge_Level':3,'Charge_SP':4}}}"
+        );
+        Server.Reply(SkillValues, Values, Values, Values);
         if (fromTheHud)
-            Run(new LobbyHUDScreen().ShowSkills());
+            CoroutineHandler.RunCoroutine(new LobbyHUDScreen().ShowSkills());
         else
             Screens.Show(SkillsScreen.Panel);
-        Seconds(3);
+        Frames(2);
+        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+        if (fromTheHud)
+            Assert.Contains(SkillsScreen.Panel, Panels);
+        Seconds(2);
 
-        Assert.Equal([DynamicErrorScreen.Panel], Panels);
-        Assert.Single(Server.Calls);
+        var window = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!;
+        Assert.Equal(3, Server.CallsTo(CombatSkills).Count());
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel, Panels);
+        Assert.Equal(
+            (3, "UNEQUIPPED"),
+            (Store.Find(SkillIds.Charge)!.skillLevel, $"{Store.Find(SkillIds.Charge)!.skillStatus}")
+        );
+        Assert.Same(Store.AllSkillsSlotList[3].SkillItemData, window.lists.allSkillsSlotList[3].SkillItemData);
+        // The first skill is asked for by the HUD before the window, and, once the window has selected it, again by
+        // the load that brings it in.
+        Assert.Equal(
+            fromTheHud ? ["1", "1"] : ["1"],
+            Server.CallsTo(SkillValues).Select(call => call.Form![Field.Id]!)
+        );
     }
+
+    const string Values = "{'SkillsStats':{'retCode':1}}";
 
     [Theory]
     [InlineData(-17, "Insufficient Diamond.")]

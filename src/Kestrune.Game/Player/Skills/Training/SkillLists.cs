@@ -76,6 +76,9 @@ public sealed class SkillLists : Component
         availableSPValueLabel.Text = $"{Store.PlayerAvailableSP}";
     }
 
+    /// <summary>A combat cell takes the store's place at its position again.</summary>
+    public void Mirror(int position) => allSkillsSlotList[position].Mirror(Store.AllSkillsSlotList[position]);
+
     static SkillCell[] Cards(int count) => Kit.Many(count, _ => SkillCell.Card());
 
     static ScrollView Grid(SkillCell[] cards) => Kit.Grid(SkillCell.CardWidth, SkillCell.CardHeight, [.. cards]);

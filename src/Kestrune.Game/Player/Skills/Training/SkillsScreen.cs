@@ -25,8 +25,7 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     PagePurse currencies;
 
     bool isStatusChanged,
-        isFirstView,
-        isLoading;
+        isFirstView;
     SkillsItem?[] savedButtons = [];
 
     public SkillCell CurrentSlot => lists.CurrentSlot;
@@ -60,31 +59,53 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         }
     }
 
-    /// <summary>Loads the skills if they are stale and draws everything. A refused load closes the window.</summary>
+    /// <summary>Loads the skills if they are stale, then draws the pane and puts the two questions away.</summary>
     public IEnumerator InitializeSkillsScreen()
     {
         savedButtons = Store.Buttons;
+        yield return InitializeLeftWindow();
+        InitializedRightWindowData();
+        Screens.Close(SkillsDiscardScreen.Panel);
+        Screens.Close(SkillNoticeScreen.Panel);
+    }
+
+    /// <summary>
+    /// A load that fails is started again, under the loading window, until one succeeds; the pane is drawn meanwhile.
+    /// </summary>
+    IEnumerator InitializeLeftWindow()
+    {
         if (!Store.IsFirstLoadSkillsInventory)
         {
-            isLoading = true;
-            yield return ServerFunction.Skill.Load_Init_Player_Skills_Info().Blocking();
-            if (Store.IsFirstLoadSkillsInventory)
+            BusyPanel.Open();
+            yield return Load_Init_Player_Skills_Info();
+            if (!Store.IsFirstLoadSkillsInventory)
             {
-                RefreshLeftWindow();
-                yield return ServerFunction.Skill.Skill_Data(Selected);
+                StartTask(InitializeLeftWindow());
+                yield break;
             }
-            isLoading = false;
         }
-        Screens.Back(
-            LoadingWindowScreen.Panel,
-            LoadingWindowScreen.Panel2,
-            SkillsDiscardScreen.Panel,
-            SkillNoticeScreen.Panel
-        );
-        if (Store.IsFirstLoadSkillsInventory)
-            Redraw();
-        else
-            OnBack();
+        Screens.Back(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+        yield return SetupEquipSkills();
+    }
+
+    IEnumerator Load_Init_Player_Skills_Info()
+    {
+        yield return ServerFunction.Skill.Load_Init_Player_Skills_Info(OnSkillLoaded);
+        lists.Refresh();
+    }
+
+    /// <summary>The skill that the pane shows has its values asked for again, at the level just loaded.</summary>
+    void OnSkillLoaded(int position)
+    {
+        if (!isFirstView && CurrentSlot.SlotIndex == position)
+            CoroutineHandler.RunCoroutine(ServerFunction.Skill.Skill_Data(Selected));
+        lists.Mirror(position);
+    }
+
+    IEnumerator SetupEquipSkills()
+    {
+        yield return null;
+        SkillEquipped.SetupEquipSkills();
     }
 
     public void RefreshLeftWindow()
@@ -94,13 +115,10 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     }
 
     /// <summary>
-    /// The first drawing after the window opens is of the store's first combat skill, which it then selects. While the
-    /// window loads its skills, the pane waits to be drawn once they are in.
+    /// The first drawing after the window opens is of the store's first combat skill, which it then selects.
     /// </summary>
     public void InitializedRightWindowData()
     {
-        if (isLoading)
-            return;
         if (!isFirstView)
         {
             SkillInfo.Show(Selected);
