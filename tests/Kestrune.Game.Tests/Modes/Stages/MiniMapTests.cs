@@ -83,6 +83,28 @@ public class MiniMapTests : BattleTest
         Assert.Equal(moved.X, Assert.Single(markers).Position.X, 3);
     }
 
+    /// <summary>A report of fewer markers than a member knows is an error, logged as one, and changes nothing.</summary>
+    [Theory]
+    [InlineData(0, 2, false, false)]
+    [InlineData(1, 2, false, true)]
+    [InlineData(2, 2, true, false)]
+    [InlineData(3, 2, true, false)]
+    public void A_report_is_read_only_with_at_least_the_markers_known(int count, int known, bool read, bool error)
+    {
+        var logged = new List<(LogKind, string)>();
+        void Note(LogKind kind, string line) => logged.Add((kind, line));
+        Log.Written += Note;
+        try
+        {
+            Assert.Equal(read, StageStream.IsReadable(count, known));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(error ? [(LogKind.Error, "packetError")] : [], logged);
+    }
+
     [Fact]
     public void A_member_who_becomes_master_marks_the_field_afresh_where_the_reported_markers_would_stand_still()
     {

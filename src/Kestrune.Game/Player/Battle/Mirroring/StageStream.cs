@@ -44,21 +44,41 @@ static class StageStream
     static void ReadMarkers(RoomStream stream, List<SceneObject> markers)
     {
         var (count, known) = (stream.Read<int>(), markers.Count);
-        if (count == 0)
+        if (!IsReadable(count, known))
             return;
-        if (count < known)
-        {
-            Log.Warn("packetError");
-            return;
-        }
         for (var i = 0; i < known; i++)
             RecvData(stream, markers, i, add: false);
         for (var i = markers.Count; i < count; i++)
             RecvData(stream, markers, i, add: true);
     }
 
-    static void RecvData(RoomStream stream, List<SceneObject> markers, int index, bool add) =>
-        Take(markers, index, add, stream.Read<Vector3>(), stream.Read<Quaternion>());
+    /// <summary>Whether a report of <paramref name="count"/> markers is read over the <paramref name="known"/> ones;
+    /// fewer than are known is an error, and the markers stay as they are.</summary>
+    internal static bool IsReadable(int count, int known)
+    {
+        if (count == 0)
+            return false;
+        if (count < known)
+        {
+            Log.Error(PacketError);
+            return false;
+        }
+        return true;
+    }
+
+    internal const string PacketError = "packetError";
+
+    static void RecvData(RoomStream stream, List<SceneObject> markers, int index, bool add)
+    {
+        try
+        {
+            Take(markers, index, add, stream.Read<Vector3>(), stream.Read<Quaternion>());
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            Log.Error(PacketError);
+        }
+    }
 
     /// <summary>What the master reports of one marker: its place at the reported depth and its turn.</summary>
     public static (Vector3 Place, Quaternion Turn) Report(SceneObject marker) =>
