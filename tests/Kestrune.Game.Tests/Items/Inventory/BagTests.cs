@@ -28,6 +28,29 @@ public class BagTests : GameTest
         Assert.All(Bags.WeaponInventorySlot, cell => Assert.Equal("", cell.RecordName));
     }
 
+    /// <summary>The consumables are made anew each time, every cell locked until a load empties or fills it.</summary>
+    [Fact]
+    public void The_consumables_are_rebuilt_as_new_locked_cells_with_empty_records()
+    {
+        GameInformation.Consumables_UnlockInventory_Count = 2;
+        Bags.InitializeItemsTab();
+        Bags.AddItem([new Item { itemID = 7, itemName = "Small HP Potion" }]);
+        var before = Bags.ItemInventorySlot[0];
+
+        GameInformation.Consumables_UnlockInventory_Count = 3;
+        Bags.InitializeItemsTab();
+        Assert.NotSame(before, Bags.ItemInventorySlot[0]);
+        Assert.Equal(
+            [
+                (0, InventorySlot.SlotState.LOCKED),
+                (1, InventorySlot.SlotState.LOCKED),
+                (2, InventorySlot.SlotState.LOCKED),
+            ],
+            Bags.ItemInventorySlot.Select(cell => (cell.SlotIndex, cell.InventorySlotState))
+        );
+        Assert.All(Bags.ItemInventorySlot, cell => Assert.Equal((0, ""), (cell.RecordId, cell.RecordName)));
+    }
+
     [Fact]
     public void Sorting_puts_worn_and_better_things_first_and_empty_cells_last()
     {
