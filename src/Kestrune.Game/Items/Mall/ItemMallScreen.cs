@@ -102,10 +102,16 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
         yield return UntilCatalogue();
         if (!isInitData || target != DailyDungeonTicket)
             yield break;
-        // The ticket sits below the first row of goods, so the grid is scrolled to show it.
+        // The ticket sits below the first row of goods: the grid is raised to show it, and a view too short for the
+        // height draws the grid back to its end.
         SetConsumablesData();
-        ScrollPanel.ScrollToBottom();
+        var grid = ScrollPanel.Content;
+        grid.Owner.LocalPosition = grid.Owner.LocalPosition with { Y = TicketGridHeight };
+        Layout.RebuildNow(grid);
     }
+
+    /// <summary>The grid's local height when it is opened at the daily dungeon's ticket.</summary>
+    public const float TicketGridHeight = 610;
 
     IEnumerator UntilCatalogue()
     {

@@ -72,6 +72,41 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Equal("250,000 Gold", mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>().slotLabelText.Text);
     }
 
+    /// <summary>
+    /// The ticket opens the consumables with the grid at a local height of 610; a grid too short for that is drawn
+    /// back to its end, a longer one stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(6, true)]
+    public void The_ticket_opens_the_consumables_with_the_grid_at_a_height_of_610(int goods, bool drawnBack)
+    {
+        var entries = Enumerable.Range(0, goods).Select(i => Entry(20 + i, 7, $"{i + 1}#Large HP Potion", 0, 250));
+        Server.Reply(Script.Shop.ItemMallList, Catalogue([.. entries]));
+        MallPrompts.OpenResources(MallPrompts.GoldFirst);
+        Seconds(1);
+        var mall = ItemMallScreen.Current!;
+        var grid = mall.ScrollPanel.Content.Owner;
+
+        RunAtOnce(mall.SetTargetData(ItemMallScreen.DailyDungeonTicket));
+        Assert.Equal(("Consumables", new Vector3(0, 610, 0)), (mall.OpenTitle, grid.LocalPosition));
+        Seconds(1);
+        if (drawnBack)
+            Assert.Equal(0, mall.ScrollPanel.Progress.Y, 3);
+        else
+            Assert.Equal(610, grid.LocalPosition.Y, 1);
+    }
+
+    static void RunAtOnce(IEnumerator steps)
+    {
+        var running = new Stack<IEnumerator>([steps]);
+        while (running.TryPeek(out var top))
+            if (!top.MoveNext())
+                running.Pop();
+            else if (top.Current is IEnumerator inner)
+                running.Push(inner);
+    }
+
     [Fact]
     public void A_group_tab_shows_its_own_tabs_and_leaves_the_shelf_until_one_is_chosen()
     {
