@@ -35,7 +35,11 @@ public sealed class DailyDungeonJourney : Journey
         game.Do("tap Lobby", "until 60 scene Lobby", "until panel LobbyHUDPanel", "audit");
         game = Restart(game);
         game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
-        game.Do("until panel DailyDungeonStartPanel", "until text 1 free entry", "tap CloseButton", "tap CloseButton");
+        game.Do("until panel DailyDungeonStartPanel", "until text 1 free entry");
+        // The ticket's plus opens the mall's consumables with the ticket in view, to be tapped and asked about.
+        game.Do("tap TicketBuyButton", "until panel ItemMallPanel", "until text Daily Dungeon Ticket", "wait 1");
+        game.Do("tap Daily Dungeon Ticket", "until panel ItemMallConfirmPurchasePanel", "key Escape", "wait 0.5");
+        game.Do("tap BackButton", "until gone ItemMallPanel", "tap CloseButton", "tap CloseButton");
         game.Do("tap Inventory", "until panel InventorySystemPanel", "audit");
     }
 
