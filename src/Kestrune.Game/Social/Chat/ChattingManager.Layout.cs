@@ -24,7 +24,7 @@ partial class ChattingManager
     // Under the bars along a stage HUD's top, and right of the hero's gauges.
     static readonly Vector2 AloftPlace = new(70, -88);
 
-    static readonly Vector2 ButtonPlace = new(-Width / 2 + ButtonSize / 2, Margin / 2);
+    internal static readonly Vector2 ButtonPlace = new(-Width / 2 + ButtonSize / 2, Margin / 2);
 
     [Template(ChattingManager.Template, Bundle.Ui2)]
     static SceneObject Window()

@@ -24,19 +24,25 @@ public sealed class DropShortcuts : Component
     /// <summary>The town HUD's loaders run on one that has no widgets.</summary>
     LobbyHUDScreen Hud => Screen.Owner.GetOrAdd<LobbyHUDScreen>();
 
-    public static DropShortcuts Build() =>
+    public const float Spacing = 32;
+
+    /// <summary>The bag's, the skills' and the companions' buttons, then the shop's, <paramref name="beforeShop"/> after them.</summary>
+    public static DropShortcuts Build(float spacing = Spacing, float beforeShop = Spacing) =>
         Kit.Part<DropShortcuts>(s =>
             Kit.Row(
-                    Kit.HudButton(Icons.Bag, "Inventory", s.OnClickItemInventoryButton)
-                        .Holding(s.newItem = Kit.Badge().Hidden()),
-                    Kit.HudButton(Icons.Skills, "Skills", s.OnClickSkillInventoryButton)
-                        .Holding(s.newSkill = Kit.Badge().Hidden()),
-                    Kit.HudButton(Icons.Companion, "Companion", s.OnClickCompanionInventory)
-                        .Named("Companions")
-                        .Holding(s.newCompanion = Kit.Badge().Hidden()),
+                    Kit.Row(
+                            Kit.HudButton(Icons.Bag, "Inventory", s.OnClickItemInventoryButton)
+                                .Holding(s.newItem = Kit.Badge().Hidden()),
+                            Kit.HudButton(Icons.Skills, "Skills", s.OnClickSkillInventoryButton)
+                                .Holding(s.newSkill = Kit.Badge().Hidden()),
+                            Kit.HudButton(Icons.Companion, "Companion", s.OnClickCompanionInventory)
+                                .Named("Companions")
+                                .Holding(s.newCompanion = Kit.Badge().Hidden())
+                        )
+                        .Spaced(spacing),
                     Kit.HudButton(Icons.Shop, "Shop", s.OnClickItemMall)
                 )
-                .Spaced(32)
+                .Spaced(beforeShop)
         );
 
     /// <summary>Closes whatever a shortcut has opened. False if there was nothing.</summary>

@@ -8,6 +8,16 @@ partial class DropSystemScreen
     const float ChestY = 76;
     const float ChestScale = 76;
 
+    // The battle's chat button stays at its town place over the result, so the shortcuts part round it: the bag, the
+    // skills and the companions end a spacing before it, and the shop starts a spacing after it.
+    const float ShortcutSpacing = 24;
+    const float ShortcutSize = 72;
+    const float ShortcutsBottom = 24;
+    static readonly float ChatLeft =
+        Display.Width / 2f + ChattingManager.ButtonPlace.X - ChattingManager.ButtonSize / 2;
+    static readonly float ShortcutsLeft = ChatLeft - ShortcutSpacing - 3 * ShortcutSize - 2 * ShortcutSpacing;
+    const float BeforeShop = ShortcutSpacing + ChattingManager.ButtonSize + ShortcutSpacing;
+
     [Template(DropSystemScreen.Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<DropSystemScreen>(s =>
@@ -31,7 +41,9 @@ partial class DropSystemScreen
                     .Sized(528, 300)
                     .At(ChestX, -98),
                 s.buttonContainer = Buttons(s).Pinned(Anchor.BottomRight, -20, 24).Popping().Hidden(),
-                (s.shortcuts = DropShortcuts.Build()).Pinned(Anchor.BottomLeft, 36, 24).Hidden(),
+                (s.shortcuts = DropShortcuts.Build(ShortcutSpacing, BeforeShop))
+                    .Pinned(Anchor.BottomLeft, ShortcutsLeft, ShortcutsBottom)
+                    .Hidden(),
                 s.countdownLabel = Kit.Label(Style.Hud).Pinned(Anchor.BottomRight, -24, 88).Hidden(),
                 s.PartyText = Kit.Label(Style.Hud).Pinned(Anchor.BottomRight, -24, 88).Hidden(),
             ];

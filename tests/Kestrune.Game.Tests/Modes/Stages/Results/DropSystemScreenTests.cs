@@ -14,6 +14,49 @@ public sealed class DropSystemScreenTests : ScreenTest
         Assert.Equal("7초 뒤, 로비로 이동합니다", screen.PartyText.Text);
     }
 
+    // The battle's chat button stays over the result at its town place: a shortcut, its caption or a way on that lay
+    // under it would be covered and its tap taken by the chat.
+    [Fact]
+    public void The_chat_button_shortcuts_and_ways_on_each_keep_a_place_of_their_own_along_the_foot()
+    {
+        GameInformation.SceneName = "Forest";
+        TemplateRegistry.Get(ChattingManager.Template).Instantiate();
+        ChattingManager.Get!.InitPosChatButton("");
+        var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        screen.shortcuts.SetActive(true);
+        screen.buttonContainer.SetActive(true);
+        Frames();
+
+        var places = new List<(string, Rect)> { ("chat", ChattingManager.Get.ChatButton.ScreenRect) };
+        foreach (var name in new[] { "Inventory", "Skills", "Companions", "Shop" })
+        {
+            var shortcut = screen.shortcuts.Owner.FindDeep(name)!;
+            places.Add((name, shortcut.ScreenRect));
+            places.Add(($"{name}'s caption", shortcut.Find("Text")!.ScreenRect));
+        }
+        foreach (var way in screen.buttonContainer.Children)
+            places.Add((way.Name, way.ScreenRect));
+
+        var overlaps =
+            from a in places.Index()
+            from b in places.Index()
+            where
+                a.Index < b.Index
+                && a.Item.Item1 != $"{b.Item.Item1}'s caption"
+                && b.Item.Item1 != $"{a.Item.Item1}'s caption"
+            where Covers(a.Item.Item2, b.Item.Item2)
+            select $"{a.Item.Item1} over {b.Item.Item1}";
+        Assert.Empty(overlaps);
+        Assert.All(
+            places,
+            place => Assert.True(place.Item2.Left >= 0 && place.Item2.Right <= Display.Width, place.Item1)
+        );
+
+        // Edges that only meet cover nothing.
+        static bool Covers(Rect a, Rect b) =>
+            a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+    }
+
     [Fact]
     public void A_drop_has_only_the_bags_it_goes_into_read_again_and_armour_the_costumes_too()
     {
