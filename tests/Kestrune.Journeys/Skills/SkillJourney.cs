@@ -53,7 +53,10 @@ public sealed class SkillJourney : Journey
         Open(game);
         var points = Points(game);
 
-        game.Do("tap Raging Force", "tap EquipButton", "tap Position8");
+        // The fifth skill goes to the first free position, on the second page, while the first page stays in view.
+        game.Do("tap Raging Force", "tap EquipButton");
+        Assert.Contains("1/2", Texts(game));
+        game.Do("tap RightArrow", "tap Position8");
         Scroll(game, down: true);
         Raise(game, "Vitality Boost", times: 2);
         Assert.Equal(hp + 160, Stat(game, "MaxHp"));

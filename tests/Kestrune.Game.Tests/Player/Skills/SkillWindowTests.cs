@@ -122,6 +122,87 @@ public sealed class SkillWindowTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_refused_save_puts_the_buttons_back_as_the_server_holds_them()
+    {
+        Store.Equip(5, Store.Find(SkillIds.Charge)!);
+        Open();
+        Tap("Equipped Skills");
+        Tap("ClearButton");
+        Tap("YesButton");
+        Assert.Null(SkillBar.PositionOf("Charge"));
+        Server.Reply(SaveEquippedSkills, "{'Skills_Unequip':{'retCode':-2}}");
+        Tap("BackButton");
+        Frames(5);
+
+        Assert.Equal(5, SkillBar.PositionOf("Charge"));
+    }
+
+    [Fact]
+    public void The_window_opens_on_the_combat_tab_with_a_tap_and_its_purse_filled_at_full_stamina()
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        (GameInformation.PlayerGold, GameInformation.PlayerStamina, GameInformation.PlayerMaxStamina) = (1234, 60, 60);
+        Open();
+        Tap("Production Skills");
+        Tap("BackButton");
+        Frames(2);
+        foreach (var player in World.FindAll<SoundPlayer>())
+            player.Stop();
+        Open();
+        Frames(2);
+
+        var window = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!;
+        Assert.True(window.lists.m_BattleSkill);
+        Assert.Contains(World.FindAll<SoundPlayer>(), player => player.IsPlaying && player.Clip?.Name == "ButtonTap");
+        Assert.Contains(window.Owner.GetAllInChildren<Label>(), label => label.Text == "1234");
+        Assert.Contains(window.Owner.GetAllInChildren<Label>(), label => label.Text == "60/60");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_back_button_lets_the_chat_show_again(bool byTheButton)
+    {
+        ChatUI.Create();
+        Open();
+        Frames(2);
+        ChatUI.chatUi!.hideChatUI = true;
+        var window = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!;
+        if (byTheButton)
+            Tap("BackButton");
+        else
+            window.OnBack();
+
+        Assert.Equal((false, !byTheButton), (Screens.IsOpen(SkillsScreen.Panel), ChatUI.chatUi.hideChatUI));
+    }
+
+    [Fact]
+    public void A_skill_equipped_past_the_shown_page_takes_the_first_free_position_and_the_page_stays()
+    {
+        foreach (
+            var (position, id) in new[]
+            {
+                SkillIds.Bash,
+                SkillIds.SwordImpact,
+                SkillIds.Charge,
+                SkillIds.RagingForce,
+            }.Index()
+        )
+            Store.Equip(position, Store.Find(id)!);
+        var cannon = Store.Find(SkillIds.SwordCannon)!;
+        (cannon.skillLevel, cannon.skillStatus) = (1, SkillStatus.UNEQUIPPED);
+        Server.Reply(SkillValues, Values);
+        Open();
+        Tap("Sword Cannon");
+        Frames(3);
+        Tap("EquipButton");
+
+        var page = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!.SkillEquipped;
+        Assert.Equal(4, SkillBar.PositionOf("Sword Cannon"));
+        Assert.Equal((true, false), (page.equippedSkillsSlot[0].Owner.Active, page.equippedSkillsSlot[4].Owner.Active));
+    }
+
+    [Fact]
     public void A_skill_picked_while_another_loads_still_gets_its_values()
     {
         Open();

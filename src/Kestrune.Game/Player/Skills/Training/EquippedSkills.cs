@@ -57,8 +57,6 @@ public sealed class EquippedSkills : Component
         InitializeEquippedSkillsPage(pageCounter);
     }
 
-    public void ShowPageOf(int position) => InitializeEquippedSkillsPage(position / PerPage + MIN_PAGE);
-
     void OnLeftArrowButtonClick() => InitializeEquippedSkillsPage(pageCounter - 1);
 
     void OnRightArrowButtonClick() => InitializeEquippedSkillsPage(pageCounter + 1);

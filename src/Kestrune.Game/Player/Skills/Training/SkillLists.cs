@@ -54,10 +54,12 @@ public sealed class SkillLists : Component
                 .Wide(Width)
         );
 
+    /// <summary>Opens on the combat tab, with its tap, the list held still while the tutorial's hand is on it.</summary>
     public void Open()
     {
         // The tutorial's hand stays on the first card.
         BattleSkillScrollView.Vertical = GameInformation.IsSkillTutorialDone;
+        OnSkillChange(BattleSkill: true);
         CurrentSlot = allSkillsSlotList[0];
         Refresh();
     }

@@ -36,11 +36,14 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
 
     public override void Show()
     {
-        base.Show();
+        lists.Open();
         isFirstView = true;
+        base.Show();
         if (!LobbyHUDScreen.Current.Exists())
             World.Find(ScreenNames.CONTROLLER_SCREEN_STRING).IfExists()?.SetActive(false);
-        lists.Open();
+        // Kept: the purse is filled as the window opens. Only a stamina point gained or bought fills it later, and at
+        // full stamina none comes, so it would stand empty beside the gold and gems the player has (fault: a plainly
+        // wrong result).
         currencies.Refresh();
         StartTask(InitializeSkillsScreen());
         Owner.MoveToFront();
@@ -49,14 +52,9 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     public override void OnBack()
     {
         LobbyPrompts.FollowHudToggle();
-        ChatUI.chatUi.IfExists()?.hideChatUI = false;
         Screens.Close(Panel);
         SkillLesson.OnClosed();
-        if (Screens.Find<DropSystemScreen>() is { } drops)
-        {
-            drops.OnSparkle();
-            drops.shortcuts.ShowBadges(true);
-        }
+        RestartDrops();
     }
 
     /// <summary>Loads the skills if they are stale, then draws the pane and puts the two questions away.</summary>
@@ -186,7 +184,6 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     {
         Store.Equip(position, Selected);
         SkillEquipped.nSelectSlotIndex = null;
-        SkillEquipped.ShowPageOf(position);
         SkillLesson.OnEquipped();
         ShowChange();
     }
@@ -256,16 +253,31 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
 
     void OnBackButtonClick()
     {
+        RestartDrops();
         PlayButtonSFX();
         if (isStatusChanged)
             CoroutineHandler.RunCoroutine(SaveButtons(savedButtons));
+        ChatUI.chatUi.IfExists()?.hideChatUI = false;
         OnBack();
+    }
+
+    /// <summary>The drop screen beneath sparkles again and shows what is new.</summary>
+    static void RestartDrops()
+    {
+        if (Screens.Find<DropSystemScreen>() is { } drops)
+        {
+            drops.OnSparkle();
+            drops.shortcuts.ShowBadges(true);
+        }
     }
 
     static IEnumerator SaveButtons(SkillsItem?[] before)
     {
         var save = ServerFunction.Skill.UnEquip_Skill().Blocking();
         yield return save;
+        // Kept: a refused save puts the buttons back as the server holds them. Left as they were, the fight would use
+        // skills on buttons that the server never stored, and the next sign-in would move them without a word
+        // (fault: corrupted data).
         if (!save.Succeeded)
             Store.Buttons = before;
     }
