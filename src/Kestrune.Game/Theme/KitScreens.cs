@@ -34,6 +34,15 @@ public static class KitScreens
         public static T Modal<T>(Func<T, SceneObject> window)
             where T : ActiveScreen, new() => Covering(Screen<T>(s => Kit.Scrim(window(s))));
 
+        /// <summary>
+        /// The same, for a screen that places its own root: the dim is the root's first child, as large as the screen
+        /// and centred on the root, so that it still covers and stops all beneath when the root shrinks to a point in
+        /// the middle. The window is the dim's first child.
+        /// </summary>
+        public static T PlacedModal<T>(Func<T, SceneObject> window)
+            where T : ActiveScreen, new() =>
+            Covering(Screen<T>(s => Kit.Layer(Dim(window(s)).Sized(Display.Width, Display.Height))));
+
         /// <summary>A full screen, to be shown with the back panel. Its first child is the row that holds the content.</summary>
         public static T Page<T>(string title, Func<T, SceneObject[]> content)
             where T : ActiveScreen, new() =>
@@ -119,13 +128,7 @@ public static class KitScreens
         /// Dims and blocks all that is beneath; the window pops in. A notice, whose one button is its only way on, takes
         /// Enter on that button, and Escape too unless the window closes by Escape some other way.
         /// </summary>
-        public static Image Scrim(SceneObject window)
-        {
-            window.Add(new Entrance { startScale = 0.88f });
-            if (window.GetAllInChildren<Button>(includeInactive: true) is [var only])
-                only.OnlyWayOut(closes: window.GetAllInChildren<BackKey>(includeInactive: true).Count == 0);
-            return Ui.Fill("Scrim", Palette.Scrim).Stretched().Holding(window);
-        }
+        public static Image Scrim(SceneObject window) => Dim(window).Stretched();
 
         /// <summary>
         /// The corners of a page's top bar: the way back at the left, and at the right the purse, with the settings
@@ -162,6 +165,14 @@ public static class KitScreens
     {
         screen.isRootScreen = true;
         return screen;
+    }
+
+    static Image Dim(SceneObject window)
+    {
+        window.Add(new Entrance { startScale = 0.88f });
+        if (window.GetAllInChildren<Button>(includeInactive: true) is [var only])
+            only.OnlyWayOut(closes: window.GetAllInChildren<BackKey>(includeInactive: true).Count == 0);
+        return Ui.Fill("Scrim", Palette.Scrim).Holding(window);
     }
 
     static Button Cornered(Button back)

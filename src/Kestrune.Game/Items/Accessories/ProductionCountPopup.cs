@@ -8,6 +8,9 @@ public sealed class ProductionCountPopup : ActiveScreen
     /// <summary>How many the material workshop makes at one press.</summary>
     public static int iCount { get; set; } = 1;
 
+    static readonly Vector2 Middle = new(0.5f);
+    const string Ground = "background 3";
+
     public int MinCount = 1,
         MaxCount = AccessoryRules.MostAtOnce;
 
@@ -20,7 +23,7 @@ public sealed class ProductionCountPopup : ActiveScreen
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.Modal<ProductionCountPopup>(s =>
+        Kit.PlacedModal<ProductionCountPopup>(s =>
             Kit.Window(
                     Kit.Heading(s.TitleMsg = Kit.Label("Set Production Count", Style.Heading)),
                     Kit.Stepper(s.OnDownArrowClick, s.Counttext = Kit.Amount("1"), s.OnUpArrowClick),
@@ -41,7 +44,16 @@ public sealed class ProductionCountPopup : ActiveScreen
             TitleMsg.Text = Localization.Get(msg);
     }
 
-    public void SetMinMax(int min, int max) => (MinCount, MaxCount) = (min, max);
+    /// <summary>The bounds, and the popup set on the screen's middle by its lower left corner, on its own ground.</summary>
+    public void SetMinMax(int min, int max)
+    {
+        (MinCount, MaxCount) = (min, max);
+        var box = Owner.Box;
+        box.Pivot = Vector2.Zero;
+        box.SetAnchors(Middle, Middle);
+        box.Offset = Vector2.Zero;
+        Owner[0][0].Require<Image>().Sprite = Art.Sprite(Bundle.Background, Ground);
+    }
 
     // The arrows and the OK make no sound of their own.
     public void OnUpArrowClick()

@@ -21,6 +21,39 @@ public sealed class MaterialProcessingTests : ScreenTest
     }
 
     /// <summary>
+    /// Opened from the processing, the count popup stands on the screen's middle by its lower left corner, a point, on
+    /// its own ground; its dim still covers the whole screen, so that a tap beside it reaches nothing beneath, and its
+    /// arrows still count.
+    /// </summary>
+    [Fact]
+    public void The_count_popup_stands_by_its_corner_on_the_middle_and_its_dim_still_stops_every_tap_beneath()
+    {
+        var processing = Screens.Open<MaterialProcessing>(MaterialProcessing.Panel)!;
+        Frames(2);
+        var make = World.Find("MakeButton")!;
+        processing.OnMultyCountButtonClick();
+        Frames(30);
+
+        var popup = Screens.Find<ProductionCountPopup>(ProductionCountPopup.Panel)!;
+        var root = popup.Owner.Box;
+        Assert.Equal(
+            (Vector2.Zero, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
+            (root.Pivot, root.AnchorMin, root.AnchorMax, root.Offset, root.Size)
+        );
+        Assert.Equal(Display.Screen.Center, popup.Owner.ScreenRect.Center);
+        Assert.Equal("background 3", popup.Owner[0][0].Require<Image>().Sprite?.Name);
+        Assert.Equal(Display.Screen.Size, popup.Owner[0].ScreenRect.Size);
+        foreach (var point in (Vector2[])[make.ScreenRect.Center, new(4, 4), Display.Screen.Size - new Vector2(4)])
+            Assert.True(HitTest.At(point)?.IsUnder(popup.Owner), $"A tap at {point} goes past the popup.");
+
+        Tap("AddButton");
+        Tap("AddButton");
+        Assert.Equal((3, "3"), (ProductionCountPopup.iCount, popup.Counttext.Text));
+        Tap("YesButton");
+        Assert.False(Screens.IsOpen(ProductionCountPopup.Panel));
+    }
+
+    /// <summary>
     /// A refused processing is told by its code's message and plays no light, nor says that it succeeded; a success
     /// says so once its light has played.
     /// </summary>
