@@ -27,8 +27,11 @@ static class GridMarks
         if (!GridNeighbours.Trade.Exists() || kind is InventoryType.COSTUME or InventoryType.ACCESSORY)
             return;
         grid.ThirdTabButton.Interactable = false;
-        if (kind != InventoryType.MATERIAL)
-            grid.ThirdTabButton.Image.Color = ShutThirdTab;
+        if (kind == InventoryType.MATERIAL)
+            return;
+        // The grey is the whole of its look: the shade of a shut tab would take it nearly to black.
+        grid.ThirdTabButton.Image.Color = ShutThirdTab;
+        grid.ThirdTabButton.DisabledTint = Color.White;
     }
 
     static IEnumerable<(int, string)> SmithGear(InventoryType kind)

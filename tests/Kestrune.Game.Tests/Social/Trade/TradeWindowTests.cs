@@ -230,8 +230,9 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     /// <summary>
-    /// While trading, a fill of gear or items leaves the third tab shut and dark; the materials' only shut; the
-    /// accessories' and the costumes', whose own tab it is, leave its colour.
+    /// While trading, a fill of gear or items leaves the third tab shut and showing a plain dark grey, not that grey
+    /// shaded further as a shut tab is; the materials' only shut it; the accessories' and the costumes', whose own tab
+    /// it is, leave its colour.
     /// </summary>
     [Theory]
     [InlineData(InventoryDataHandler.InventoryType.WEAPON, true)]
@@ -240,7 +241,7 @@ public sealed class TradeWindowTests : ScreenTest
     [InlineData(InventoryDataHandler.InventoryType.MATERIAL, false)]
     [InlineData(InventoryDataHandler.InventoryType.ACCESSORY, false)]
     [InlineData(InventoryDataHandler.InventoryType.COSTUME, false)]
-    public void A_fill_while_trading_shuts_the_third_tab_and_darkens_it_after_gear_and_items(
+    public void A_fill_while_trading_shuts_the_third_tab_and_shows_it_plain_grey_after_gear_and_items(
         InventoryDataHandler.InventoryType kind,
         bool darkened
     )
@@ -252,7 +253,8 @@ public sealed class TradeWindowTests : ScreenTest
         Screens.Show(InventorySystemScreen.Panel);
         Frames(2);
         var grid = InventorySystemScreen.Current!;
-        grid.ThirdTabButton.Image.Color = Color.White;
+        // The grid's first fill, of weapons, has just coloured it: as it was before that.
+        (grid.ThirdTabButton.Image.Color, grid.ThirdTabButton.DisabledTint) = (Color.White, Control.DimmedWhenDisabled);
 
         grid.StartTask(
             kind switch
@@ -267,8 +269,13 @@ public sealed class TradeWindowTests : ScreenTest
         );
         Frames(3);
 
-        Assert.False(grid.ThirdTabButton.Interactable);
-        Assert.Equal(darkened ? new Color(0.2f, 0.2f, 0.2f, 1) : Color.White, grid.ThirdTabButton.Image.Color);
+        // What the player sees of the shut tab: its image's colour under the tab's shade for a button out of use.
+        var tab = grid.ThirdTabButton;
+        Assert.False(tab.Interactable);
+        Assert.Equal(
+            darkened ? new Color(0.2f, 0.2f, 0.2f, 1) : Control.DimmedWhenDisabled,
+            tab.Image.Color * tab.DisabledTint
+        );
     }
 
     [Theory]
