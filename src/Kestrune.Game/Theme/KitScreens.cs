@@ -19,6 +19,9 @@ public static class KitScreens
     const float CornerBackWidth = 101;
     const float CornerBackHeight = 66;
 
+    // The middle of that way back, from the screen's: a workshop moved over the left half, by (-316, -36), puts it there.
+    static readonly Vector2 CornerBack = new(-565.5f, 318.8f);
+
     extension(Kit)
     {
         /// <summary>A small window over a dimmed screen, as large as what it holds. Its first child is the window.</summary>
@@ -88,6 +91,24 @@ public static class KitScreens
         public static T MiddleWorkshop<T>(string heading, Func<T, Button> back, Func<T, SceneObject[]> content)
             where T : ActiveScreen, new() =>
             Kit.MiddleHalfPage<T>(s => [Kit.Heading(heading).FillWidth(), .. content(s)], back);
+
+        /// <summary>
+        /// A workshop that stays docked at the left half, its way back apart, as the screen's second child, in the
+        /// page's corner where the workshops that move themselves there have theirs.
+        /// </summary>
+        public static T CorneredWorkshop<T>(string heading, Func<T, Button> back, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() =>
+            Covering(
+                Screen<T>(s =>
+                    Kit.Layer([
+                        Kit.Half(Anchor.Left, [Kit.Heading(heading).FillWidth(), .. content(s)]),
+                        back(s)
+                            .Sized(CornerBackWidth, CornerBackHeight)
+                            .Pinned(Anchor.Center, CornerBack.X, CornerBack.Y)
+                            .Owner,
+                    ])
+                )
+            );
 
         /// <summary>A workshop's half at the left of the page: the way back and the work's name above what it holds.</summary>
         public static T Workshop<T>(string heading, Func<T, Button> back, Func<T, SceneObject[]> content)

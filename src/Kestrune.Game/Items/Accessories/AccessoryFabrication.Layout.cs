@@ -31,7 +31,7 @@ partial class AccessoryFabrication
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
-        var screen = Kit.Workshop<AccessoryFabrication>(
+        var screen = Kit.CorneredWorkshop<AccessoryFabrication>(
             "Fabrication",
             s => Kit.BackButton(s.OnBack),
             s =>

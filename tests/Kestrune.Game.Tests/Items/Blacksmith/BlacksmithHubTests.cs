@@ -60,15 +60,21 @@ public sealed class BlacksmithHubTests : ServedScreenTest
         Assert.Equal(new Vector2(-565.5f, 318.8f) + Display.Screen.Center, back.ScreenRect.Center);
     }
 
-    /// <summary>The option giving, the processing and the evolution place themselves as they start.</summary>
+    /// <summary>
+    /// The option giving, the processing and the evolution place themselves as they start, and their way back with
+    /// them; the fabrication stays docked at the left half, its way back standing where theirs do.
+    /// </summary>
     [Theory]
-    [InlineData(2, AccessoryGivingOptions.Panel, -316)]
-    [InlineData(3, MaterialProcessing.Panel, -316)]
-    [InlineData(4, AccessoryEvolution.Panel, -317)]
+    [InlineData(0, AccessoryFabrication.Panel, 0, 0, 0)]
+    [InlineData(2, AccessoryGivingOptions.Panel, -316, -36, -200)]
+    [InlineData(3, MaterialProcessing.Panel, -316, -36, -200)]
+    [InlineData(4, AccessoryEvolution.Panel, -317, -36, -200)]
     public void An_accessory_workshop_stands_at_its_place_with_its_way_back_in_the_corner(
         int entry,
         string panel,
-        float x
+        float x,
+        float y,
+        float z
     )
     {
         TutorialFlags.SetDone(TutorialFlags.Lessons);
@@ -81,9 +87,17 @@ public sealed class BlacksmithHubTests : ServedScreenTest
         Frames(2);
 
         var workshop = Screens.Find(panel)!.Owner;
-        Assert.Equal(new Vector3(x, -36, -200), workshop.LocalPosition);
+        Assert.Equal(new Vector3(x, y, z), workshop.LocalPosition);
         var back = workshop[1];
-        Assert.Equal(("BackButton", new Vector3(-249.5f, 354.8f, -200)), (back.Name, back.LocalPosition));
+        Assert.Equal("BackButton", back.Name);
+        if (z != 0)
+            Assert.Equal(new Vector3(-249.5f, 354.8f, -200), back.LocalPosition);
+        // In the corner, over the counter's own; the evolution's a unit further left, as it is placed.
+        var corner = back.ScreenRect.Center - Display.Screen.Center;
+        Assert.Equal((318.8f, new Vector2(101, 66)), (corner.Y, back.ScreenRect.Size));
+        Assert.InRange(corner.X, -566.5f, -565.5f);
+        Assert.False(workshop[0].FindDeep("BackButton").Exists());
+        Assert.InRange(workshop[0].ScreenRect.Left, 8, 24);
         Assert.InRange(workshop[0].ScreenRect.Right, Display.Width / 2 - 16, Display.Width / 2);
     }
 }
