@@ -29,7 +29,6 @@ public sealed class GuildHUDScreen : BattleHUDScreen
 
     public void InitializePlayerData()
     {
-        playerIcon.Refresh();
         (playerName.Text, playerLevel.Text) = (FinalUsername, PlayerLevel.ToString());
         PlayerUpdate();
         (goldValue.Text, gemValue.Text) = ($"{PlayerGold}", $"{PlayerGem}");

@@ -60,7 +60,6 @@ public class ForestHUDScreen : BattleHUDScreen
     {
         playerName.Outline = new Outline(Color.Black, 2);
         CurHp = MaxHp;
-        playerIcon.Refresh();
         (playerName.Text, playerLevel.Text) = (FinalUsername, PlayerLevel.ToString());
         (hpNumerator.Text, hpDenominator.Text) = (FloatText.General(CurHp), FloatText.General(MaxHp));
         hpSlider.Fill = CurHp / MaxHp;
