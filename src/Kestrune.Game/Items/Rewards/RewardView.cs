@@ -28,7 +28,8 @@ public sealed class RewardView : Component
         RewardKindRow.ForAchievement((int)rewardType)?.Picture(rewardName);
 
     /// <param name="timesSign">Stands before the amount of anything but gold, gems and experience.</param>
-    public void Show(RewardPlace reward, string timesSign = "X ")
+    /// <param name="caption">The text whose translation names the reward, when it is not the reward's own name.</param>
+    public void Show(RewardPlace reward, string timesSign = "X ", string? caption = null)
     {
         var isGear = reward.Type is RewardType.WEAPON or RewardType.ARMOR;
         var hasStars = isGear || reward.Type == RewardType.COMPANION;
@@ -37,7 +38,7 @@ public sealed class RewardView : Component
             hasStars && int.TryParse(reward.RewardStar, out var stars) ? stars : 0
         );
         cell.frame.Sprite = Art.Sprite(Bundle.InnerBackground, reward.RewardCategory);
-        nameLabel.Text = Localization.Get(reward.RewardName);
+        nameLabel.Text = Localization.Get(caption ?? reward.RewardName);
         rewardAmtLabel.Text = reward.Type is RewardType.GOLD or RewardType.GEM or RewardType.EXP
             ? reward.Amount
             : timesSign + reward.Amount;

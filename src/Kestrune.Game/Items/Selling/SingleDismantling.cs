@@ -83,9 +83,13 @@ public sealed class DismantleObtainScreen : ActiveScreen
 
     public void InitializeDismantleResult(string dismantleOutput, int amount)
     {
-        // The catalogue spells its names with capitals.
+        // The name is shown as the dismantling words it; the picture is the catalogue's, which spells it with capitals.
         var material = dismantleOutput.Replace(" fragment", " Fragment");
-        output.Show(new RewardPlace(RewardType.MATERIAL, material, $"{amount}"), timesSign: "x");
+        output.Show(
+            new RewardPlace(RewardType.MATERIAL, material, $"{amount}"),
+            timesSign: "x",
+            caption: dismantleOutput
+        );
         source = ItemDetailWindowScreen.Slot is { WeaponItemData: not null }
             ? InventoryType.WEAPON
             : InventoryType.ARMOR;
