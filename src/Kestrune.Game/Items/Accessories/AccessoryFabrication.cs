@@ -55,7 +55,10 @@ public sealed partial class AccessoryFabrication : ActiveScreen
         OnProductiondifficulty(0);
         ProductionMultiCountText.Text = "1";
         MultiMakingButtonText.Text = TimesCaption;
+        ProductionMultiCountText.Owner.Parent!.Require<Image>().Sprite = Art.Sprite(Bundle.InnerBackground, CountWell);
     }
+
+    const string CountWell = "inner bg3";
 
     static string TimesCaption => $"{ProductionCount} {Localization.Get("Times")}";
 

@@ -53,6 +53,22 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         );
     }
 
+    /// <summary>As it starts, the count reads 1 on its own well, the making button "1 Times" under the ranks' order.</summary>
+    [Fact]
+    public void It_starts_at_one_on_the_counts_well_under_the_ranks_order()
+    {
+        var count = screen.ProductionMultiCountText;
+        Assert.Equal(
+            ("1", "1 Times", "( Rank : Legendary > Unique > Rare > Normal )", "inner bg3"),
+            (
+                count.Text,
+                screen.MultiMakingButtonText.Text,
+                screen.ExplanationText_2.Text,
+                count.Owner.Parent!.Require<Image>().Sprite?.Name
+            )
+        );
+    }
+
     /// <summary>
     /// The rows are painted under the busy panel, a frame after each material held: a material with no record is 0 in
     /// red, one that none is needed of shows its first stack in green, and the rest the sum of their stacks.
