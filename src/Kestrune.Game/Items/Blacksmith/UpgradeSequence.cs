@@ -13,6 +13,9 @@ public static class UpgradeSequence
     const float MaterialPause = 0.3f;
     const int UpgradeLessonNumber = 5;
 
+    // In a stage the light is drawn over the stage's own layers.
+    const int StageLightOrder = 6;
+
     /// <summary>The reply's lists; the minimum-attack ones are empty for armour.</summary>
     public sealed record Attempts(
         float[] Chance,
@@ -145,6 +148,8 @@ public static class UpgradeSequence
             var light = screen.finishUpgradeAnim;
             light.Owner.SetActive(true);
             light.TimeScale = 1;
+            if (BattleScene.IsStage)
+                light.SortingOrder = StageLightOrder;
             screen.SetSlider(attempts.Chance[i]);
             screen.statsValueLabel.Text = Localization.Get(isWeapon ? "ATK" : "ARMOR");
             var (now, next) = Texts(main, attempts, i);

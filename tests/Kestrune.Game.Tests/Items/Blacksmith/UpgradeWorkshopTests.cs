@@ -90,6 +90,29 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    /// <summary>In a stage an attempt's light is drawn at order 6, over the stage's layers; elsewhere at its own.</summary>
+    [Theory]
+    [InlineData(Scenes.Forest, true)]
+    [InlineData(Scenes.Lobby, false)]
+    public void An_attempts_light_is_drawn_at_order_6_in_a_stage(string scene, bool raised)
+    {
+        GameInformation.SceneName = scene;
+        var light = screen.finishUpgradeAnim;
+        var own = light.SortingOrder;
+        Server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4],'disp_curGold':[50000,44000],"
+                + "'disp_price':[6000],'disp_isOk':[1],'SuccOrFail':[1],"
+                + "'disp_base_atkmin':[80],'disp_up_atkmin':[85],'disp_base_atkmax':[100],'disp_up_atkmax':[106]}}"
+        );
+        screen.OnStartButtonClick();
+        Seconds(1);
+
+        Assert.True(light.Owner.Active);
+        Assert.Equal(raised ? 6 : own, light.SortingOrder);
+        Assert.NotEqual(6, own);
+    }
+
     /// <summary>
     /// The screen is held from the tap, not from the reply: a back while a lost reply is asked again would close it,
     /// and the server's upgrade, its price and its spent materials would never be shown or taken up.
