@@ -18,7 +18,8 @@ public sealed record DrawCardLook(
     float Spacing,
     string? Rim = null,
     string? Plate = null,
-    DrawCardPlaces? Places = null
+    DrawCardPlaces? Places = null,
+    float NameHeight = 0
 );
 
 /// <summary>
@@ -71,6 +72,12 @@ public static class DrawCard
             // A long name shrinks to stay on its plate, on one line.
             (name.Wrap, name.MinFontSize) = (false, SmallestName);
             name.Owner.Sized(look.NameWidth - PlateEnds, PlateHeight);
+        }
+        else if (look.NameHeight > 0)
+        {
+            // A long name takes a second line, then shrinks, to stay inside the card's border.
+            (name.Wrap, name.MinFontSize) = (true, SmallestName);
+            name.Owner.Sized(look.NameWidth, look.NameHeight);
         }
         var stars = Kit.Stars(look.Stars, look.StarSize);
         var face = look.Places is { } places

@@ -34,13 +34,16 @@ public sealed class ItemMallItemCard : Component
         new(72),
         176,
         250,
-        104,
-        16,
+        96,
+        12,
         Style.Strong,
-        150,
+        // Inside the border of the card's picture, which this scale draws 152 by 216: two lines of name under the
+        // picture and over the stars.
+        140,
         MostStars,
         22,
-        4
+        2,
+        NameHeight: 48
     );
 
     public static ItemMallItemCard Build(int index)

@@ -485,8 +485,9 @@ public sealed class ItemMallTests : ServedScreenTest
     {
         Server.Reply(
             Script.Shop.BuyEquipmentGacha,
-            "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Knight Shirt,Moon Stone,Iron Ring,Iron Sword',"
-                + "'dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0','Dia':50}}"
+            "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Knight Shirt,Transcendental Fusion Stone,Iron Ring,"
+                + "Iron Sword','dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0',"
+                + "'Dia':50}}"
         );
         var dialog = OpenConfirmation("Equipments", slot: 0, Draws);
         MemoryPool_Sound.Instance.Create(8);
@@ -509,6 +510,9 @@ public sealed class ItemMallTests : ServedScreenTest
         Tap("DrawOk");
         Assert.Equal((true, "OK"), (presentation.allOpen, presentation.okButtonText.Text));
         Assert.All(cards, card => Assert.True(card.isOpen));
+        // A long name takes two lines inside its card, the others one.
+        Assert.All(cards, card => Assert.False(card.itemNameText.Overflows));
+        Assert.Equal([1, 1, 2, 1, 1], cards.Select(card => card.itemNameText.LineCount));
         Tap("DrawOk");
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
     }
