@@ -82,7 +82,10 @@ partial class renewGuild
         yield return null;
     }
 
-    /// <summary>Puts the companion's worn accessories on its record and shows them on the open detail.</summary>
+    /// <summary>
+    /// Puts the accessories that the reply names on the companion's record, worn, and shows them on the open detail;
+    /// those it does not name stay as the record had them.
+    /// </summary>
     public override IEnumerator OrherCompanionData(PetEquipmentSlot slot, int idnum, int chargen)
     {
         yield return Request
@@ -96,12 +99,6 @@ partial class renewGuild
             {
                 foreach (var row in reply[Reply.Accessories])
                     AccessoryReader.PutOnByPlace(slot.PetItemData, row);
-                foreach (
-                    var accessory in (AccessoryItem?[])
-                        [slot.PetItemData.AmuletData, slot.PetItemData.Ring1Data, slot.PetItemData.Ring2Data]
-                )
-                    if (accessory is not null)
-                        accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
                 if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
                     detail.ShowInspected(slot.PetItemData);
             });

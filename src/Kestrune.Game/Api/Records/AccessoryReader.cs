@@ -64,9 +64,9 @@ public static class AccessoryReader
         Wear(pet, PlaceOf(row), Read(row, Worn, levelIsCap));
 
     /// <summary>
-    /// Puts an inspected companion's accessory on its record, typed by where it sits whatever else the row says, as the
-    /// inspection numbers them: the amulet 3 and a ring 4. A row of no known place is left off. Only what the
-    /// inspection shows is read: the name, the options, the grade with the cap it gives, and the upgrade level.
+    /// Puts an inspected companion's accessory on its record, worn and typed by where it sits whatever else the row
+    /// says, as the inspection numbers them: the amulet 3 and a ring 4. A row of no known place is left off. Only what
+    /// the inspection shows is read: the name, the options, the grade with the cap it gives, and the upgrade level.
     /// </summary>
     public static void PutOnByPlace(PetItem pet, JsonView row)
     {
@@ -109,6 +109,7 @@ public static class AccessoryReader
     {
         var accessory = new AccessoryItem
         {
+            Status = AccessoryItem.ItemStatus.EQUIPPED,
             ItemName = row[Accessory.Name].Text,
             AccessoryType = type,
             MainOption = MainOptionOf(row, type),

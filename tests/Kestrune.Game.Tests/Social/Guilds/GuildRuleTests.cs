@@ -358,10 +358,12 @@ public sealed class LegacyGuildTests : RequestTest
 
         Run(Guild.OrherCompanionData(place, 7, 0));
 
-        // The inspection numbers an amulet 3 and a ring 4.
+        // The inspection numbers an amulet 3 and a ring 4, each worn.
         var pet = place.PetItemData;
-        Assert.Equal((3, "Charm"), (pet.AmuletData!.AccessoryType, pet.AmuletData.ItemName));
-        Assert.Equal((4, "Band"), (pet.Ring1Data!.AccessoryType, pet.Ring1Data.ItemName));
+        Assert.Equal(
+            [(3, "Charm", AccessoryItem.ItemStatus.EQUIPPED), (4, "Band", AccessoryItem.ItemStatus.EQUIPPED)],
+            new[] { pet.AmuletData!, pet.Ring1Data! }.Select(worn => (worn.AccessoryType, worn.ItemName, worn.Status))
+        );
         Assert.Null(pet.Ring2Data);
     }
 
@@ -369,6 +371,9 @@ public sealed class LegacyGuildTests : RequestTest
     public void An_inspected_companions_accessories_take_their_kind_from_their_place_whatever_the_row_says()
     {
         var place = new SceneObject("Place").Add<PetEquipmentSlot>();
+        // A ring that the record already holds and the reply does not name stays as it was.
+        var held = new AccessoryItem { ItemName = "Held" };
+        place.PetItemData.Ring1Data = held;
         static string Row(int at, string name, int type) =>
             $"{{'InventoryAccessoryNum':{at},'AccessoryName':'{name}','Accessory_Type':{type},'Default_Type':1,"
             + "'Default_Amount':2,'SubOption_Count':1,'Option1_Type':5,'Option1_Amount':3,'Rank':1,'UpgradeLevel':4,"
@@ -394,7 +399,8 @@ public sealed class LegacyGuildTests : RequestTest
                 (worn.AccessoryType, worn.ItemName, worn.SubOptions[0].OptionKinds, worn.Status)
             )
         );
-        Assert.Null(pet.Ring1Data);
+        Assert.Same(held, pet.Ring1Data);
+        Assert.Equal(AccessoryItem.ItemStatus.UNEQUIPPED, held.Status);
         // Only what the inspection shows is read: the grade with its cap and the upgrade level, not the ids, the
         // experience or the level.
         var charm = pet.AmuletData!;
