@@ -430,16 +430,19 @@ public sealed class DuelSelectionTests : ServedScreenTest
         );
         var fighters = Screens.Open<AiVsAiScreen>(AiVsAiScreen.Panel)!;
         Seconds(0.5f);
+        // The fighters' list posts the level and name of the moment with the check value that the screen holds,
+        // which the opponents' request at the showing made its own.
+        GameInformation.PlayerLevel = 43;
         fighters.StartTask(fighters.GetPlayersInfo());
         Seconds(0.5f);
         Assert.Equal("A", fighters.slots[0].nameLabel.Text);
-        Assert.Contains($"codec={CheckValues.Codec(WireSettings.LoadingPassCode, "Me & You", 42)}", Server.LastForm);
         var opponentsCheck = CheckValues.Codec(
             WireSettings.LoadingPassCode,
             GameInformation.UserIDRandNumber,
             GameInformation.CharacterPlayer
         );
         Assert.Equal(opponentsCheck, fighters.codec);
+        Assert.Equal($"getlevel=43&getname=Me & You&codec={opponentsCheck}", Server.LastForm);
         fighters.StartTask(fighters.GetPlayersInfo());
         Seconds(0.5f);
         Assert.Equal(
@@ -463,11 +466,15 @@ public sealed class DuelSelectionTests : ServedScreenTest
             Script.Duels.RandomTeamBattle,
             string.Join(',', Row('W', 1), Row('X', 0), Row('Y', 1), Row('Z', 0))
         );
+        GameInformation.PlayerLevel = 42;
         var teams = Screens.Open<TeamBattleScreen>(TeamBattleScreen.Panel)!;
         Seconds(0.5f);
+        // The team battle's address is fixed at the showing, its check value over the name and level of then.
+        GameInformation.PlayerLevel = 44;
         teams.StartTask(teams.GetPlayersInfo());
         Seconds(0.5f);
-        Assert.Contains("getname=Me%20%26%20You", Server.Calls[^1].Url);
+        var shownCheck = CheckValues.Codec(WireSettings.LoadingPassCode, "Me & You", 42);
+        Assert.EndsWith($"?getlevel=42&getname=Me%20%26%20You&codec={shownCheck}", Server.Calls[^1].Url);
         Assert.Equal(["W", "X", "Y", "Z"], teams.slots.Select(slot => slot.nameLabel.Text));
         Assert.Equal([2, 6, 1, 1], teams.slots[2].Grades());
         Assert.Equal(1, teams.slots[2].gender);

@@ -105,10 +105,15 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     protected override bool HasRandomList => true;
 
     /// <summary>The older list of random opponents, which nothing starts: five values an opponent, and the server's
-    /// two refusals told.</summary>
+    /// two refusals told. It asks by the level and name of the moment and the check value that the screen holds.</summary>
     public IEnumerator GetPlayersInfo() =>
         ShowRandom(
-            RandomOpponents.Request(Script.Duels.RandomAiVsAi),
+            RandomOpponents.Request(
+                Script.Duels.RandomAiVsAi,
+                GameInformation.PlayerLevel,
+                GameInformation.FinalUsername,
+                codec
+            ),
             RandomOpponents.FighterValues,
             [RandomOpponents.QueryProblem, RandomOpponents.OutOfRange],
             onRefused: TellRefusal,

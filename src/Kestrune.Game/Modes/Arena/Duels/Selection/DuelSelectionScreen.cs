@@ -57,16 +57,22 @@ public abstract class DuelSelectionScreen : ActiveScreen
     /// <summary>Whether the kind has an older random list, whose check value a showing works out.</summary>
     protected virtual bool HasRandomList => false;
 
+    /// <summary>Fixes what the older random list asks with, for a kind that fixes it at a showing.</summary>
+    protected virtual void FixRandomAddress() { }
+
     public override void Show()
     {
         DuelSelection.CloseLoading();
         Header.Fill(GroupsGold);
         if (HasRandomList)
+        {
             codec = CheckValues.Codec(
                 WireSettings.LoadingPassCode,
                 GameInformation.FinalUsername,
                 GameInformation.PlayerLevel
             );
+            FixRandomAddress();
+        }
         base.Show();
         StartTask(InitializeEnemies());
     }

@@ -20,14 +20,15 @@ public static class RandomOpponents
     /// <summary>The fighter's five, then four companion icon names and four grade names.</summary>
     public const int TeamValues = FighterValues + 2 * DuelRules.TeamSize;
 
-    /// <summary>Asks by the player's level and name, signed over both; one try, and a lost reply gives none.</summary>
-    public static LegacyRequest Request(Script script) =>
+    /// <summary>Asks by a level and a name with a check value that the screen worked out; one try, and a lost reply
+    /// gives none.</summary>
+    public static LegacyRequest Request(Script script, int level, string name, string codec) =>
         LegacyRequest
             .Bare(script)
             .With(
-                (Script.Duels.Field.Level, GameInformation.PlayerLevel),
-                (Script.Duels.Field.Name, GameInformation.FinalUsername)
+                (Script.Duels.Field.Level, level),
+                (Script.Duels.Field.Name, name),
+                (Script.Common.Field.Codec, codec)
             )
-            .SignedOver(WireSettings.LoadingPassCode, GameInformation.FinalUsername, GameInformation.PlayerLevel)
             .Once();
 }

@@ -45,13 +45,21 @@ public sealed class TeamBattleScreen : TeamDuelScreen
 
     protected override bool HasRandomList => true;
 
-    /// <summary>The older list of random opponents, which nothing starts: thirteen values an opponent in the address,
-    /// and silence for a lost reply or a refusal.</summary>
+    /// <summary>What the older random list asks with: the level, name and check value of the last showing.</summary>
+    public (int Level, string Name, string Codec) Get_RandomPlayers = (0, "", "");
+
+    // Later changes of the check value (the opponents' request makes its own) leave the address as it is.
+    protected override void FixRandomAddress() =>
+        Get_RandomPlayers = (GameInformation.PlayerLevel, GameInformation.FinalUsername, codec);
+
+    /// <summary>The older list of random opponents, which nothing starts: thirteen values an opponent, asked for in
+    /// the address that the last showing fixed, and silence for a lost reply or a refusal.</summary>
     public IEnumerator GetPlayersInfo()
     {
         ResetAllPetGrade();
+        var (level, name, check) = Get_RandomPlayers;
         return ShowRandom(
-            RandomOpponents.Request(Script.Duels.RandomTeamBattle).InQuery(),
+            RandomOpponents.Request(Script.Duels.RandomTeamBattle, level, name, check).InQuery(),
             RandomOpponents.TeamValues,
             [RandomOpponents.Refused, RandomOpponents.OutOfRange, RandomOpponents.QueryProblem],
             onRefused: null,
