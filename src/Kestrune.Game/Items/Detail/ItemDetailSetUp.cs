@@ -177,27 +177,35 @@ public static class ItemDetailSetUp
             window.Describe(accessory.MainOptionContents(accessory.MainOption.OptionKinds, accessory.MainOption.Value));
             Write(window.CompanionTextLabel, accessory.IsForCompanion ? Localization.Get("Companion") : "");
 
+            // Each sub-option that the record holds has its row, an empty one read from a row without its keys too.
             for (var row = 0; row < SubOptionRows; row++)
                 window.ShowOptionRow(
                     row,
                     row < accessory.SubOptions.Length
-                    && accessory.SubOptions[row] is { OptionKinds: not AccessoryItem.ItemOptions.None } option
-                        ? accessory.SubOptionContents(option.OptionKinds, option.Value, false)
-                        : ""
+                        ? accessory.SubOptionContents(
+                            accessory.SubOptions[row].OptionKinds,
+                            accessory.SubOptions[row].Value,
+                            false
+                        )
+                        : null
                 );
-            window.ShowOptionRow(SubOptionRows, accessory.IsForCompanion ? Localization.Get("Companion Private") : "");
+            window.ShowOptionRow(
+                SubOptionRows,
+                accessory.IsForCompanion ? Localization.Get("Companion Private") : null
+            );
 
             window.SubGroup.SetActive(!BattleScene.IsStage);
             window.ShowEquipButtons(isWorn);
             window.ShowSellButton(!isWorn, dismantles: true);
         }
 
-        void ShowOptionRow(int index, string text)
+        /// <summary>Shows an option row with its text, or hides it for none.</summary>
+        void ShowOptionRow(int index, string? text)
         {
             var row = window.AccessoryPanel[index];
             var label = row[1].Require<Label>();
-            (label.RichText, label.Text) = (true, text);
-            row.SetActive(text != "");
+            (label.RichText, label.Text) = (true, text ?? "");
+            row.SetActive(text is not null);
             if (row.Active)
                 window.AccessoryPanel.SetActive(true);
         }

@@ -199,6 +199,38 @@ public sealed class ItemDetailSetUpTests : ScreenTest
         Assert.Equal(("Max", Color.White), (window.itemUpgradeLevelLabel.Text, window.itemUpgradeLevelLabel.Color));
     }
 
+    /// <summary>
+    /// A row for every sub-option the record holds, an empty one (read from a row without its keys) too, none past
+    /// them, and the companion's own row last; the name carries its grade after two blanks.
+    /// </summary>
+    [Fact]
+    public void An_accessorys_rows_follow_its_sub_options_and_its_name_its_grade()
+    {
+        var ring = new AccessoryItem
+        {
+            ItemName = "Iron Ring",
+            Grade = AccessoryItem.AccessoryGrade.Rare,
+            AccessoryType = 3,
+            MainOption = new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = 3 },
+            SubOptions = [new() { OptionKinds = AccessoryItem.ItemOptions.Critical, Value = 4 }, default],
+        };
+        var window = Open(new InventorySlot { AccessoryItemData = ring });
+        var up = Localization.Get("UP.");
+        Assert.Equal(
+            [
+                (true, $"{Localization.Get("Critical Probability")} <color=#00FF00FF>4%</color>{up}"),
+                (true, $" <color=#00FF00FF>0%</color>{up}"),
+                (false, ""),
+                (true, Localization.Get("Companion Private")),
+            ],
+            window.AccessoryPanel.Children.Take(4).Select(row => (row.Active, row[1].Require<Label>().Text))
+        );
+        Assert.Equal(
+            ($"{Localization.Get("Iron Ring")}  [{Localization.Get("Rare")}]", Localization.Get("Companion")),
+            (window.itemNameLabel.Text, window.CompanionTextLabel.Text)
+        );
+    }
+
     [Fact]
     public void A_costumes_bonuses_are_named_as_written_in_either_language()
     {
