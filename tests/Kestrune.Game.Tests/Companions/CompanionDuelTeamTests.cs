@@ -162,6 +162,8 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Seconds(0.6f);
         Assert.Equal("+1", CompanionCell.StrengthenText(first).Text);
         Assert.Equal(("10-20", "100%", 0f), (Text("DuelDamage"), Text("DuelAttackSpeed"), first.petAttackSpeed));
+        // Nor does it carry the critical damage multiplier: the member reads the critical damage its detail shows.
+        Assert.Equal(("125%", 0f), (Text("DuelCritDamage"), first.petCritDamageMultiplier));
         var next = Text("DuelNextDamage").Split('-').Select(int.Parse).ToArray();
         Assert.True(next[0] > 10 && next[1] > 20, Text("DuelNextDamage"));
     }

@@ -56,7 +56,7 @@ partial class CompanionPVPEquipScreen
                 Kit.Stat("Next Damage", s.nextDamageValueLabel = Kit.Amount("").Named("DuelNextDamage")),
                 Kit.Stat("Attack Speed", s.attackSpeedValueLabel = Kit.Amount("").Named("DuelAttackSpeed")),
                 Kit.Stat("Critical Rate", s.critRateValueLabel = Kit.Amount("").Named("DuelCritRate")),
-                Kit.Stat("Critical Damage", s.critDamageMultiplierValueLabel = Kit.Amount(""))
+                Kit.Stat("Critical Damage", s.critDamageMultiplierValueLabel = Kit.Amount("").Named("DuelCritDamage"))
             )
             .Spaced(0)
             .Wide(250);

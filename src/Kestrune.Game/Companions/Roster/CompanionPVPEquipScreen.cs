@@ -107,6 +107,8 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         // Kept: rates are held in percent already, and are shown as the detail screen shows them; a hundredfold
         // would read a rate of 5 as 500% (fault: a plainly wrong result).
         critRateValueLabel.Text = $"{General(pet.CritRate)}%";
+        // Kept: the critical damage that the detail screen shows for the member, since no load of the game fills the
+        // record's multiplier and a hundredfold of it would read 0% for every member (fault: a plainly wrong result).
         critDamageMultiplierValueLabel.Text = $"{General(CompanionFigureText.CritDamage(pet))}%";
         skillName.Text = Localization.Get(pet.petSkillName);
         (skillIconSprite.Sprite, skillIconSprite.Color) = (
