@@ -171,7 +171,7 @@ public sealed class ItemCornerTests : RequestTest
         Seconds(0.5f);
 
         Assert.EndsWith("equipment_inventoryID=31&inventType=2", Server.LastForm);
-        Assert.Equal((isDone, isDone), (Texts.Contains("Armor Fragment"), Texts.Any(text => text.EndsWith('7'))));
+        Assert.Equal((isDone, isDone), (Texts.Contains("Armor fragment"), Texts.Any(text => text.EndsWith('7'))));
     }
 
     [Fact]
