@@ -120,7 +120,7 @@ public static class GridTabs
             // Kept: the page stays within the kind's pages, as the grid opens on the weapons after another tab, or
             // a fill keeps the page across kinds. Else it would show a page past the last, empty cells under a
             // number greater than the pages there are (fault: a plainly wrong result).
-            grid.PageCounter = Math.Min(grid.PageCounter, PagesOf(kind));
+            grid.PageCounter = Math.Min(grid.PageCounter, LastPageOf(kind));
             grid.PageNumeratorLabel.Text = $"{grid.PageCounter}";
             grid.pageDenominatorLabel.Text = $"{PagesOf(kind)}";
         }
@@ -210,7 +210,7 @@ public static class GridTabs
             if (
                 grid.OpenKind is not { } kind
                 || page < InventorySystemScreen.MIN_INVENTORY_PAGE_INT
-                || page > PagesOf(kind)
+                || page > LastPageOf(kind)
             )
                 return;
             grid.PageCounter = page;
@@ -223,7 +223,13 @@ public static class GridTabs
         }
     }
 
-    static int PagesOf(InventoryType kind) => Math.Max(1, kind.Capacity / InventorySystemScreen.PageSize);
+    /// <summary>The pages that the kind's unlocked cells fill: none for fewer cells than a page holds.</summary>
+    static int PagesOf(InventoryType kind) => kind.Capacity / InventorySystemScreen.PageSize;
+
+    // Kept: a kind that fills no page is still drawn and turned on the first page. Set to its 0 pages, as the arrow
+    // and a fill's page would be, the grid would draw the cells before the bag's first, and the fill would throw at its
+    // first cell and leave the grid blank (fault: a crash).
+    static int LastPageOf(InventoryType kind) => Math.Max(InventorySystemScreen.MIN_INVENTORY_PAGE_INT, PagesOf(kind));
 
     static void Follow(EquipmentScreen equipment, InventoryType kind)
     {

@@ -149,6 +149,37 @@ public sealed class GridFillTests : ServedScreenTest
         Assert.Equal((2, "2", "2"), (grid.PageCounter, grid.PageNumeratorLabel.Text, grid.pageDenominatorLabel.Text));
     }
 
+    /// <summary>
+    /// A bag of fewer cells than a page counts no pages, and its arrow and its fills keep to the first page, which
+    /// shows what it holds.
+    /// </summary>
+    [Fact]
+    public void A_bag_that_fills_no_page_counts_none_and_is_drawn_on_the_first()
+    {
+        GameInformation.Weapon_UnlockInventory_Count = 8;
+        var (bags, grid) = OpenWithEveryLessonDone();
+        bags.InitializeWeaponTab();
+        bags.AddItem([
+            .. Enumerable.Range(1, 3).Select(id => new WeaponItem { itemID = id, itemName = "Knight Sword" }),
+        ]);
+        Frames(3);
+
+        grid.OnRightArrowButtonClick();
+        Frames(2);
+        grid.StartTask(grid.InitializeWeaponTab());
+        Frames(3);
+
+        Assert.Equal(
+            (1, "1", "0", 1),
+            (
+                grid.PageCounter,
+                grid.PageNumeratorLabel.Text,
+                grid.pageDenominatorLabel.Text,
+                grid.InventorySlotList[0].WeaponItemData?.itemID ?? 0
+            )
+        );
+    }
+
     /// <summary>Opens the grid on loaded gear for a player past every lesson, which the materials' fill asks.</summary>
     static (InventoryDataHandler, InventorySystemScreen) OpenWithEveryLessonDone(bool materialsLoaded = false)
     {
