@@ -15,6 +15,7 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     const string Effect = "effect animation";
     const float EffectLead = 0.5f;
     const float EffectHold = 1;
+    const int EffectOrder = 3;
 
     /// <summary>By grade: the next grade's caption colour, and the colour tag of a grade's name in the notice.</summary>
     static readonly Color[] NextColours =
@@ -194,7 +195,7 @@ public sealed partial class AccessoryEvolution : AccessoryParent
         evolut_ing = false;
     }
 
-    IEnumerator EvolutingAnmation(AccessoryItem chosen)
+    public IEnumerator EvolutingAnmation(AccessoryItem chosen)
     {
         if (AnimLoading)
             yield break;
@@ -205,6 +206,7 @@ public sealed partial class AccessoryEvolution : AccessoryParent
         EvolutionAnim.Owner.SetActive(true);
         SuccessBackgroundImage.Owner.SetActive(true);
         EvolutionAnim.Play(Effect);
+        EvolutionAnim.SortingOrder = EffectOrder;
         yield return Wait.Seconds(EffectLead);
         SoundManager.Instance.PlaySFX("EvolutionSound");
         yield return Wait.Seconds(EffectHold);

@@ -35,6 +35,10 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
     /// <summary>Where the screen stands, its window over the left half.</summary>
     static readonly Vector3 Place = new(-316, -36, -200);
 
+    // The light's drawing order, higher in a stage, over the stage's own layers.
+    const int LightOrder = 3,
+        StageLightOrder = 6;
+
     protected override void OnFirstFrame()
     {
         Owner.LocalPosition = Place;
@@ -285,7 +289,11 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
     IEnumerator OptionLoading()
     {
         (slider, Loading) = (false, false);
-        yield return AccessoryWorkshop.LightUp(GivingOptionAnim, LightLead);
+        yield return AccessoryWorkshop.LightUp(
+            GivingOptionAnim,
+            LightLead,
+            BattleScene.IsStage ? StageLightOrder : LightOrder
+        );
         yield return Wait.Seconds(LightToReveal);
         slider = true;
         GivingOptionAnim.Owner.SetActive(false);

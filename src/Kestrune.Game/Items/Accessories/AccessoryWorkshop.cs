@@ -4,12 +4,15 @@ namespace Kestrune.Game.Items.Accessories;
 public static class AccessoryWorkshop
 {
     /// <summary>Plays a workshop's light from its start, and sounds it once the light has had its lead.</summary>
-    public static IEnumerator LightUp(Rig light, float lead)
+    /// <param name="order">The drawing order that the light takes as it starts, if it takes one.</param>
+    public static IEnumerator LightUp(Rig light, float lead, int? order = null)
     {
         light.AnimationName = "";
         yield return null;
         light.Owner.SetActive(true);
         light.Play("animation");
+        if (order is { } given)
+            light.SortingOrder = given;
         yield return Wait.Seconds(lead);
         SoundManager.Instance.PlaySFX(AudioNames.UPGRADE_AND_GIVINGOPTION);
     }

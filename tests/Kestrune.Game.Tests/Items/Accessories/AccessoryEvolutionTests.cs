@@ -38,6 +38,26 @@ public sealed class AccessoryEvolutionTests : ScreenTest
         );
     }
 
+    /// <summary>The evolution's effect plays at drawing order 3 over the grade's background, and both go after it.</summary>
+    [Fact]
+    public void The_effect_plays_at_order_3_over_the_grades_background_until_it_has_run()
+    {
+        var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
+        Frames();
+        var ring = new AccessoryItem { ItemName = "Iron Ring", AccessoryType = 1 };
+        ring.SetGrade(AccessoryItem.AccessoryGrade.Rare);
+
+        screen.StartTask(screen.EvolutingAnmation(ring));
+        Frames(2);
+        var effect = screen.EvolutionAnim;
+        Assert.Equal(
+            (true, true, 3),
+            (effect.Owner.Active, screen.SuccessBackgroundImage.Owner.Active, effect.SortingOrder)
+        );
+        Seconds(2);
+        Assert.Equal((false, false), (effect.Owner.Active, screen.SuccessBackgroundImage.Owner.Active));
+    }
+
     /// <summary>
     /// Back from the evolution closes it and turns the smith's counter to its accessory menu, and no more: the header
     /// and the counter's way back stay as the evolution's button left them, and the bag's picture stays.

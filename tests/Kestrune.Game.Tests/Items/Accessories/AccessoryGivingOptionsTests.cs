@@ -96,14 +96,21 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Script.Inventory.Bags));
     }
 
-    [Fact]
-    public void The_second_enrol_button_plays_the_light_at_once_and_the_run_refuses_a_missing_scroll()
+    [Theory]
+    [InlineData(Scenes.Lobby, 3)]
+    [InlineData(Scenes.Forest, 6)]
+    public void The_second_enrol_button_plays_the_light_at_once_at_its_order_and_the_run_refuses_a_missing_scroll(
+        string scene,
+        int order
+    )
     {
         var screen = Open(goldLeft: 0, givings: 0);
+        GameInformation.SceneName = scene;
 
         screen.OnEnrollment();
         Frames(2);
         Assert.Equal((false, false), (AccessoryGivingOptions.slider, screen.Optioning));
+        Assert.Equal((true, order), (screen.GivingOptionAnim.Owner.Active, screen.GivingOptionAnim.SortingOrder));
         var dialog = Screens.Find(DynamicErrorScreen.Panel)!;
         Assert.Contains(
             dialog.Owner.GetAllInChildren<Label>(),
