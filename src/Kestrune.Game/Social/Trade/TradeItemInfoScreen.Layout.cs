@@ -27,6 +27,8 @@ partial class TradeItemInfoScreen
                 socket.IsTradeView = true;
             s.sockets = Kit.Tiles(SocketColumns, [.. s.gemStoneSlots.Select(slot => slot.Owner)]).Owner;
             s.m_equipmentDetail = EquipmentDetailScreen.Build().Hidden();
+            // The panel's chosen socket shows its unlock or upgrade in a trade too, as its socket's own state gives
+            // it, and it acts on nothing here as the pop-up's sockets do.
             s.m_equipmentDetail.m_selectSlot.IsTradeView = true;
             return Kit.Window(
                     s.itemNameLabel = Kit.Title(),

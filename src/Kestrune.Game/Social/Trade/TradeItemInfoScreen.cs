@@ -167,7 +167,6 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         // From the first tier the sockets only feed the detail panel, which shows in their place.
         sockets.SetActive(!isTier);
         m_equipmentDetail.SetActive(isTier);
-        m_equipmentDetail.m_selectSlot.IsTrading = isTrading;
         if (isTier)
             m_equipmentDetail.Init(piece);
         if (piece.itemStatus == ItemStatus.UNEQUIPPED)

@@ -620,6 +620,43 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.True(listed.GetGemStoneSlots()[0].Owner.ActiveInWorld);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tier_pieces_chosen_locked_or_full_socket_shows_its_unlock_or_upgrade_in_a_trade_too_and_starts_nothing(
+        bool trading
+    )
+    {
+        if (trading)
+            Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        Screens.Show(InventorySystemScreen.Panel);
+        var sword = Sword(80, 3);
+        sword.gems[2] = new() { gemstoneStatus = "FULL", gemstoneName = "Ruby Gemstone" };
+        // The bag is open on the very piece, so only the panel's own idleness keeps a press from starting work.
+        InventorySystemScreen.Current!.CurrentSlot = new()
+        {
+            WeaponItemData = sword,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        var screen = Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!;
+        screen.SetUpWindow();
+        Frames(1);
+        var panels = Panels;
+
+        foreach (var (socket, caption) in (ReadOnlySpan<(int, string)>)[(1, "Unlock"), (2, "Upgrade")])
+        {
+            screen.m_equipmentDetail.OnShowSelectSlot(socket);
+            Frames(1);
+            var button = screen
+                .m_equipmentDetail.m_selectSlot.Owner.GetAllInChildren<Button>()
+                .Single(button => button.Owner.ActiveInWorld && Texts(button.Owner).Contains(caption));
+            Assert.True(button.Interactable, caption);
+            Tap(button.Owner);
+            Frames(1);
+            Assert.Equal(panels, Panels);
+        }
+    }
+
     [Fact]
     public void An_offered_pieces_second_locked_socket_hides_its_costs_and_a_grade_past_six_costs_the_first_figures()
     {
