@@ -526,6 +526,19 @@ public sealed class TradeWindowTests : ScreenTest
         return screen;
     }
 
+    static void OnTheBagsCell(WeaponItem sword) =>
+        InventorySystemScreen.Current!.CurrentSlot = new()
+        {
+            WeaponItemData = sword,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+
+    static void Trade(bool trading)
+    {
+        if (trading)
+            Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+    }
+
     static string[] Texts(SceneObject under) =>
         [.. under.GetAllInChildren<Label>(includeInactive: true).Select(l => l.Text)];
 
@@ -585,11 +598,7 @@ public sealed class TradeWindowTests : ScreenTest
     {
         Screens.Show(InventorySystemScreen.Panel);
         var sword = Sword(level, 3);
-        InventorySystemScreen.Current!.CurrentSlot = new()
-        {
-            WeaponItemData = sword,
-            InventorySlotState = InventorySlot.SlotState.FULL,
-        };
+        OnTheBagsCell(sword);
         var screen = Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!;
         screen.SetUpWindow();
         Frames(1);
@@ -603,11 +612,7 @@ public sealed class TradeWindowTests : ScreenTest
             // is open on the very piece.
             screen.m_equipmentDetail.OnShowSelectSlot(0);
             Frames(1);
-            InventorySystemScreen.Current!.CurrentSlot = new()
-            {
-                WeaponItemData = sword,
-                InventorySlotState = InventorySlot.SlotState.FULL,
-            };
+            OnTheBagsCell(sword);
             var add = screen
                 .m_equipmentDetail.m_selectSlot.Owner.GetAllInChildren<Button>()
                 .Single(button => button.Owner.ActiveInWorld);
@@ -627,17 +632,12 @@ public sealed class TradeWindowTests : ScreenTest
         bool trading
     )
     {
-        if (trading)
-            Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        Trade(trading);
         Screens.Show(InventorySystemScreen.Panel);
         var sword = Sword(80, 3);
         sword.gems[2] = new() { gemstoneStatus = "FULL", gemstoneName = "Ruby Gemstone" };
         // The bag is open on the very piece, so only the panel's own idleness keeps a press from starting work.
-        InventorySystemScreen.Current!.CurrentSlot = new()
-        {
-            WeaponItemData = sword,
-            InventorySlotState = InventorySlot.SlotState.FULL,
-        };
+        OnTheBagsCell(sword);
         var screen = Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!;
         screen.SetUpWindow();
         Frames(1);
@@ -677,18 +677,13 @@ public sealed class TradeWindowTests : ScreenTest
         bool trading
     )
     {
-        if (trading)
-            Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        Trade(trading);
         var sword = Sword(30, 0);
         sword.gems[2].gemstoneStatus = "LOCKED";
         Screens.Show(InventorySystemScreen.Panel);
         var sockets = Shown(sword).GetGemStoneSlots();
         // The bag is open on the very piece, as it is beside a trade, so only the pop-up keeps its buttons idle.
-        InventorySystemScreen.Current!.CurrentSlot = new()
-        {
-            WeaponItemData = sword,
-            InventorySlotState = InventorySlot.SlotState.FULL,
-        };
+        OnTheBagsCell(sword);
         bool Shows(int socket, string caption) =>
             sockets[socket]
                 .Owner.GetAllInChildren<Button>()
