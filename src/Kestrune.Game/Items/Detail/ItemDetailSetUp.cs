@@ -34,11 +34,14 @@ public static class ItemDetailSetUp
         {
             window.SetDefault();
             window.ShowItem(Localization.Get(piece.itemName), ItemArt.Frame(piece), ItemArt.Picture(piece));
-            window.ShowEquipButtons(piece.itemStatus == ItemStatus.EQUIPPED);
+            window.unequipButton.SetActive(piece.itemStatus == ItemStatus.EQUIPPED);
+            window.equipButton.SetActive(piece.itemStatus == ItemStatus.UNEQUIPPED);
+            // A costume's weapon shows its range alone; its required level is not written.
             if (piece is WeaponItem weapon)
-                window.ShowAttack(weapon);
+                window.ShowRange(weapon);
             if (piece is not ArmorItem costume)
                 return;
+            window.armorDefValueLabel.Text = DefenseOf(costume);
             (string Name, float Share)[] bonuses =
             [
                 ("HP", costume.hPBonus),
@@ -195,7 +198,11 @@ public static class ItemDetailSetUp
             );
 
             window.SubGroup.SetActive(!BattleScene.IsStage);
-            window.ShowEquipButtons(isWorn);
+            // One a companion wears offers neither button.
+            window.unequipButton.SetActive(isWorn);
+            window.equipButton.SetActive(
+                accessory.Status is AccessoryItem.ItemStatus.UNEQUIPPED or AccessoryItem.ItemStatus.EMPTY
+            );
             window.ShowSellButton(!isWorn, dismantles: true);
         }
 
@@ -244,22 +251,21 @@ public static class ItemDetailSetUp
 
         void ShowAttack(WeaponItem weapon)
         {
+            window.ShowRange(weapon);
+            window.weaponRequiredLvlValueLabel.Text = $"{weapon.requiredLevel}";
+        }
+
+        void ShowRange(WeaponItem weapon)
+        {
             var gems = new GameFormulas().WeaponGemstoneBonusAttack(weapon);
             window.weaponBaseDmgValueLabel.Text = $"{weapon.attackMinValue + gems}~{weapon.attackMaxValue + gems}";
-            window.weaponRequiredLvlValueLabel.Text = $"{weapon.requiredLevel}";
             window.weaponLabelPanel.SetActive(true);
         }
 
         void ShowDefense(ArmorItem armor)
         {
-            window.armorDefValueLabel.Text = $"{armor.defValue + new GameFormulas().armorPointsGemstoneBonus(armor)}";
+            window.armorDefValueLabel.Text = DefenseOf(armor);
             window.armorLabelPanel.SetActive(true);
-        }
-
-        void ShowEquipButtons(bool isWorn)
-        {
-            window.equipButton.SetActive(!isWorn);
-            window.unequipButton.SetActive(isWorn);
         }
 
         void ShowSellButton(bool shown, bool dismantles)
@@ -269,6 +275,9 @@ public static class ItemDetailSetUp
                 Localization.Get("Sell") + (dismantles ? " / " + Localization.Get("Dismantle") : "");
         }
     }
+
+    static string DefenseOf(ArmorItem armor) =>
+        $"{armor.defValue + new GameFormulas().armorPointsGemstoneBonus(armor)}";
 
     // Armour fits only the character that it is marked for; one marked for neither fits none.
     static bool Fits(EquipmentItem piece) =>

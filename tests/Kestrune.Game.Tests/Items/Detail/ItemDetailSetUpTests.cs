@@ -231,6 +231,44 @@ public sealed class ItemDetailSetUpTests : ScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(AccessoryItem.ItemStatus.EQUIPPED, false, true)]
+    [InlineData(AccessoryItem.ItemStatus.UNEQUIPPED, true, false)]
+    [InlineData(AccessoryItem.ItemStatus.EMPTY, true, false)]
+    [InlineData(AccessoryItem.ItemStatus.CEQUIPPED, false, false)]
+    public void An_accessory_offers_the_button_of_its_status(AccessoryItem.ItemStatus status, bool equip, bool unequip)
+    {
+        var ring = new AccessoryItem
+        {
+            ItemName = "Iron Ring",
+            Status = status,
+            Grade = AccessoryItem.AccessoryGrade.Normal,
+            AccessoryType = 3,
+        };
+        var window = Open(new InventorySlot { AccessoryItemData = ring });
+        Assert.Equal((equip, unequip), (window.equipButton.Owner.Active, window.unequipButton.Owner.Active));
+    }
+
+    /// <summary>In the costume view a weapon shows its range alone, and a piece only the button of its status.</summary>
+    [Theory]
+    [InlineData(ItemStatus.UNEQUIPPED, true, false)]
+    [InlineData(ItemStatus.EQUIPPED, false, true)]
+    [InlineData(ItemStatus.EMPTY, false, false)]
+    public void A_costume_weapon_shows_its_range_alone(ItemStatus status, bool equip, bool unequip)
+    {
+        EquipmentScreen.Current!.isCostume = true;
+        var sword = Sword(20, 0, 5);
+        var weapon = sword.WeaponItemData!;
+        (weapon.attackMinValue, weapon.attackMaxValue, weapon.itemStatus) = (10, 20, status);
+        var window = Open(sword);
+        Assert.Equal(
+            ("10~20", equip, unequip),
+            (window.weaponBaseDmgValueLabel.Text, window.equipButton.Owner.Active, window.unequipButton.Owner.Active)
+        );
+        // The required level keeps the layout's own text, not the weapon's 95.
+        Assert.Equal("0", window.weaponRequiredLvlValueLabel.Text);
+    }
+
     [Fact]
     public void A_costumes_bonuses_are_named_as_written_in_either_language()
     {
