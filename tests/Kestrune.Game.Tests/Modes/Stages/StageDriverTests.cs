@@ -195,6 +195,26 @@ public sealed class StageDriverTests : CompanionTest
     }
 
     [Fact]
+    public void The_stage_name_and_the_players_card_come_with_the_figures_a_second_and_a_half_in()
+    {
+        (Driver.clearTime, MaxCombo, ExperienceAdditional, StageStarCtr) = (30, [0], [0], [""]);
+        (Driver.StageName, FinalUsername) = ("Forbidden Forest (1-1)", "Ann");
+        MonsterNeedToKill = 0;
+        Frames(4);
+        var result = Screens.Find<StageClearScreen>(StageClearScreen.Panel)!;
+        var card = result.playerInformationContainer.Owner;
+        var portrait = card.GetInChildren<Rig>()!;
+        Assert.Equal((0f, 0f, null), (Alpha(result.StageName.Owner), Alpha(card), portrait.Data));
+        Assert.Contains(card.GetAllInChildren<Label>(), label => label.Text == "Ann");
+
+        Assert.True(Within(1.6f, () => Alpha(result.StageName.Owner) == 1));
+        Assert.Equal(("Forbidden Forest (1-1)", 1f), (result.StageName.Text, Alpha(card)));
+        Assert.NotNull(portrait.Data);
+    }
+
+    static float Alpha(SceneObject part) => part.Get<CanvasGroup>()!.Alpha;
+
+    [Fact]
     public void A_clear_whose_chest_the_server_refuses_opens_no_stage_and_keeps_the_stars_it_had()
     {
         (StageAvailable, ChangeStageAvail, TempStageNumber, StageStarCtr, StageStarAcount) = (0, 0, 0, ["", ""], 0);

@@ -49,12 +49,20 @@ public sealed class ExperienceCard : Component
             );
         });
 
+    /// <summary>The portrait, then the name, the bar and the level.</summary>
     public void Present()
     {
-        playerImage.Refresh();
+        ShowPortrait();
+        PresentFigures();
+    }
+
+    public void PresentFigures()
+    {
         (playerName.Text, playerSlider.Value) = (GameInformation.FinalUsername, Share);
         ShowLevel();
     }
+
+    public void ShowPortrait() => playerImage.Refresh();
 
     public void ShowBar() => playerSlider.SetActive(true);
 

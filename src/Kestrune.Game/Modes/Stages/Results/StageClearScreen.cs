@@ -58,8 +58,10 @@ public sealed partial class StageClearScreen : ActiveScreen
         base.Show();
         Clock.TimeScale = 1;
         ClearField();
-        playerInformationContainer.Present();
-        StageName.Text = BattleScene.IsStage ? Driver.IfExists()?.StageName ?? "" : map;
+        playerInformationContainer.PresentFigures();
+        // The stage's name and the player's card come with the figures, in the places that they keep meanwhile.
+        Reveal(StageName, false);
+        Reveal(playerInformationContainer, false);
 
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
@@ -105,6 +107,8 @@ public sealed partial class StageClearScreen : ActiveScreen
         return Driver;
     }
 
+    static void Reveal(Component part, bool shown) => part.Owner.GetOrAdd<CanvasGroup>().Alpha = shown ? 1 : 0;
+
     /// <summary>Leaves only the scenery behind the result.</summary>
     static void ClearField()
     {
@@ -136,6 +140,10 @@ public sealed partial class StageClearScreen : ActiveScreen
     IEnumerator Tell()
     {
         yield return Wait.Seconds(FiguresDelay);
+        StageName.Text = BattleScene.IsStage ? Driver.IfExists()?.StageName ?? "" : map;
+        playerInformationContainer.ShowPortrait();
+        Reveal(StageName, true);
+        Reveal(playerInformationContainer, true);
         StartTask(CountUp(ClearTime[stageCount]));
         ShowFigures();
         var result = StageRecord.Rate(stageCount);
