@@ -106,6 +106,14 @@ public sealed class WardrobeTests : ServedScreenTest
                 (preview.Skeleton.Owner.LocalPosition, preview.Skeleton.Owner.LocalScale)
             )
         );
+        // At its place the large figure's blade reaches past its stage, which clips it at its own edges.
+        var big = store.Figure.Owner;
+        var reach = store.Figure.LocalBounds.Transformed(
+            Matrix3x2.CreateScale(big.LocalScale.XY) * Matrix3x2.CreateTranslation(big.LocalPosition.XY)
+        );
+        var stage = big.GetInParents<Mask>()!.Owner;
+        Assert.True(reach.X < -stage.Box.Rect.Width / 2, $"a figure reaching {reach} from a stage of {stage.Box.Rect}");
+        Assert.Equal("Stage", stage.Name);
         // At its place a small figure stands whole in its preview, above its button.
         foreach (var preview in store.costumPreviews)
         {

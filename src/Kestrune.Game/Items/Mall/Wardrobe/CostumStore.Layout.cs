@@ -87,12 +87,14 @@ partial class CostumStore
         return rig;
     }
 
-    /// <summary>The large figure is placed from the stage's middle; the pedestal stands under its feet.</summary>
+    /// <summary>The large figure is placed from the stage's middle; the pedestal stands under its feet. The stage
+    /// holds what the figure carries, so that a long blade ends at the panel's edge and not across the screen.</summary>
     static SceneObject FigureStage(Rig rig)
     {
         var middle = Ui.Box("Feet", rig.Owner);
         var stage = Kit.Stage(middle);
         middle.Pinned(Anchor.Center);
+        stage.Add<Mask>();
         return stage;
     }
 
