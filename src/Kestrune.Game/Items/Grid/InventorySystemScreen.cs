@@ -181,6 +181,7 @@ public sealed partial class InventorySystemScreen : ActiveScreen
         InventoryBundleSellScreen.CloseResult();
         InventoryBundleSellScreen.SetActive(false);
         ShowNeighbours(true);
+        Screens.Find(BackScreen.Panel).IfExists()?.Owner.MoveToFront();
         StartTask(this.RefillOpenTab());
     }
 

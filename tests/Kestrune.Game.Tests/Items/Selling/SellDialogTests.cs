@@ -173,6 +173,28 @@ public sealed class SellDialogTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// Closed, the bulk panel shows the back panel again and brings it in front of the grid's page, which the back
+    /// panel's own placement puts back at the grid's second place by the next frame.
+    /// </summary>
+    [Fact]
+    public void Closing_the_bulk_panel_brings_the_back_panel_back_to_the_front()
+    {
+        Screens.Show(BackScreen.Panel);
+        Frames(2);
+        var back = Screens.Find(BackScreen.Panel)!.Owner;
+        Assert.Equal((Grid.Owner, 1), (back.Parent, back.SiblingIndex));
+        Grid.ShowBundleSellScreen(isSell: true);
+        Frames(2);
+        Assert.False(back.Active);
+
+        Grid.CloseBundleSellScreen();
+
+        Assert.Equal((true, Grid.Owner.Children.Count - 1), (back.Active, back.SiblingIndex));
+        Frames();
+        Assert.Equal(1, back.SiblingIndex);
+    }
+
     /// <summary>Opened from a stack, the panel hides its dismantle tab in either mode; from a piece the tab stays.</summary>
     [Theory]
     [InlineData(true, true)]
