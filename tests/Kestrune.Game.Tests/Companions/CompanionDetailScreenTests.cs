@@ -132,6 +132,7 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         );
         var pet = Pet(11);
         (pet.petMaxHP, pet.petDefense, pet.petAttackMin, pet.petAttackMax) = (400, 9, 26, 33);
+        (pet.petSkillName, pet.petType) = ("Unpictured Skill", "Tanker");
         (pet.petCritRate, pet.petCritDamageUpgradeMultiplier, pet.petCritDamageMultiplier) = (12.9f, 10, 1.5f);
         pet.AmuletData = new()
         {
@@ -145,6 +146,7 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Seconds(0.2f);
         var team = Screens.Find<CompanionPVEEquipScreen>()!;
         var (onTeam, teamSkill) = (Figures(team), team.skillDescriptionLabel.ShownText);
+        var teamIcon = team.Owner.FindDeep("SkillIcon")!.Get<Image>()!.Sprite;
         Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
 
         Show();
@@ -152,6 +154,12 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.Equal(["440", "9", "26 - 33", "12.9%", "135%"], Figures(Screens.Find<CompanionDetailScreen>()!));
         Assert.Equal("Attack an enemy with 180% Damage.", teamSkill);
         Assert.Equal("Gnaws at the nearest foe.", Text("SkillDescription"));
+        // A skill without a picture of its own: the team shows none, the detail the first companion skill's.
+        Assert.Null(teamIcon);
+        Assert.Equal(
+            "Death Dance",
+            Screens.Find<CompanionDetailScreen>()!.Owner.FindDeep("SkillIcon")!.Get<Image>()!.Sprite?.Name
+        );
 
         // A kind that the dictionary lacks leaves the description as it was.
         var detail = Screens.Find<CompanionDetailScreen>()!;

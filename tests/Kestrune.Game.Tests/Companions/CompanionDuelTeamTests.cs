@@ -164,6 +164,8 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal(("10-20", "100%", 0f), (Text("DuelDamage"), Text("DuelAttackSpeed"), first.petAttackSpeed));
         // Nor does it carry the critical damage multiplier: the member reads the critical damage its detail shows.
         Assert.Equal(("125%", 0f), (Text("DuelCritDamage"), first.petCritDamageMultiplier));
+        // Its skill has no picture of its own, and none is shown.
+        Assert.Null(Screen.Owner.FindDeep("SkillIcon")!.Get<Image>()!.Sprite);
         var next = Text("DuelNextDamage").Split('-').Select(int.Parse).ToArray();
         Assert.True(next[0] > 10 && next[1] > 20, Text("DuelNextDamage"));
     }

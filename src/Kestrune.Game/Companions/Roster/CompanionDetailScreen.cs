@@ -181,9 +181,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         skillNameLabel.Text = Localization.Get(pet.petSkillName);
         if (pet.petSkillName != "")
             (skillIconSprite.Sprite, skillIconSprite.Color) = (
-                Art.Sprite(Bundle.PetSkill, pet.petSkillName)
-                    ?? Art.Sprite(Bundle.PetSkill, FallbackSkillIcon)
-                    ?? RoleIcon(pet),
+                Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? Art.Sprite(Bundle.PetSkill, FallbackSkillIcon),
                 Color.White
             );
         if (oldChanege)
@@ -375,6 +373,4 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         )
             grid.MarkChoice(cell);
     }
-
-    static Sprite? RoleIcon(PetItem pet) => CompanionPVEEquipScreen.RoleIcon(pet);
 }

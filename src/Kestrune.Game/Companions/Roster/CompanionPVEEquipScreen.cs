@@ -157,10 +157,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         critRateValueLabel.Text = $"{(int)pet.petCritRate}%";
         critDamageMultiplierValueLabel.Text = $"{CompanionFigureText.General(pet.petCritDamageMultiplier)}%";
         skillName.Text = Localization.Get(pet.petSkillName);
-        (skillIconSprite.Sprite, skillIconSprite.Color) = (
-            Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? RoleIcon(pet),
-            Color.White
-        );
+        (skillIconSprite.Sprite, skillIconSprite.Color) = (Art.Sprite(Bundle.PetSkill, pet.petSkillName), Color.White);
         // The team describes every companion's skill by the same words.
         skillDescriptionLabel.Text = Localization.Get(
             CompanionStrengthenScreen.SKELETON_PRINCE_SKILL_DESCRIPTION_STRING
@@ -168,10 +165,6 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         portrait.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
         ForceShowSelectedPet();
     }
-
-    // Kinds without a skill picture of their own show their role's badge.
-    public static Sprite? RoleIcon(PetItem pet) =>
-        Art.Sprite(pet.petType.StartsWith("Support", StringComparison.Ordinal) ? "SupportType" : pet.petType + "Type");
 
     void ClearSelectedPet()
     {

@@ -111,10 +111,7 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         // record's multiplier and a hundredfold of it would read 0% for every member (fault: a plainly wrong result).
         critDamageMultiplierValueLabel.Text = $"{General(CompanionFigureText.CritDamage(pet))}%";
         skillName.Text = Localization.Get(pet.petSkillName);
-        (skillIconSprite.Sprite, skillIconSprite.Color) = (
-            Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? CompanionPVEEquipScreen.RoleIcon(pet),
-            Color.White
-        );
+        (skillIconSprite.Sprite, skillIconSprite.Color) = (Art.Sprite(Bundle.PetSkill, pet.petSkillName), Color.White);
         damageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax}";
         nextDamageValueLabel.Text = PvpTeamFigures.FillNextDamage(pet)
             ? $"{pet.petNextAttackMin}-{pet.petNextAttackMax}"
