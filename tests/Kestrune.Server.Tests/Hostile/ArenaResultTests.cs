@@ -71,6 +71,22 @@ public sealed class ArenaResultTests : ServerTest
         Assert.Equal(0, (await Standing(winner)).Wins);
     }
 
+    [Fact]
+    public async Task An_honest_win_is_on_disk_at_its_claim_so_a_restart_straight_after_loses_nothing()
+    {
+        var (winner, loser) = await Match();
+        await winner.EnterField(winner);
+        await loser.EnterField(winner);
+        Clock.Advance(Fight);
+        // The winner's client learns of the fall only through the field, so the server has heard it before the claim.
+        await loser.Fall();
+        Assert.Equal(eError.Success, await Claim(winner, isWin: true));
+
+        await Restart(Options);
+        winner.Account.Url = Server.Url;
+        Assert.Equal((ArenaRecord.FirstScore + ArenaRecord.WinScore, 1), await Standing(winner));
+    }
+
     /// <summary>Longer than any fight between veterans can be at the least.</summary>
     const double Fight = 30;
 
