@@ -287,6 +287,10 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
             return;
         if (pet.petStrengthenLevel < pet.petMaxStrengthenLevel)
             SetDetailPanelButton(false);
+        // Kept: opening strengthening leaves the bag marked as loaded or as stale as it is, never marks it loaded. A
+        // companion bought in the item mall, which opens over these pages, has marked it for reading again; marked
+        // loaded here, the bag would never read it in and the grid would go on without it (fault: a plainly wrong
+        // result).
         CompanionStrengthenScreen.Open(pet, PetDetailSlot.SlotIndex);
     }
 

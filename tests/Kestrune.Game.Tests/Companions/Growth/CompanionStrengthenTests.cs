@@ -159,6 +159,27 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
     }
 
+    [Fact]
+    public void Strengthening_opened_from_the_detail_leaves_a_bag_marked_for_reloading_to_be_read_in()
+    {
+        Screen.OnBackButtonClick();
+        Seconds(0.2f);
+        // A companion bought in the item mall over the companion pages is only on the server yet.
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+        Tap("StrengthenButton");
+        Seconds(0.6f);
+        Assert.NotNull(Screens.Find<CompanionStrengthenScreen>());
+        Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+
+        // The page drawn again reads the bag from the server, the bought companion with it.
+        Server.Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}");
+        var sent = Server.Calls.Count;
+        var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)!;
+        grid.StartTask(grid.LoadCompanionInventory_DisplayData());
+        Seconds(0.6f);
+        Assert.Contains(Server.Calls[sent..], call => CannedServer.IsTo(call, Script.Inventory.CompanionBag));
+    }
+
     [Theory]
     [InlineData(4, 2, 25)]
     [InlineData(4, 4, 100)]
