@@ -216,7 +216,7 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Seconds(0.2f);
         Assert.Equal([11, 0, 0, 0], Members);
         var team = Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)!;
-        // Its buttons are offered, and the removal finds nothing of the bag's to take out.
+        // Its buttons are offered, and the removal takes nothing out of the player's own team shown there.
         Assert.True(team.unsummonButton.Owner.ActiveInWorld);
         Tap(team.unsummonButton.Owner);
         Seconds(0.2f);
@@ -224,6 +224,47 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Tap(Screens.Find<BackScreen>(BackScreen.Panel)!.BackButton);
         Seconds(1);
         Assert.DoesNotContain(Server.Calls[sent..], call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
+    }
+
+    /// <summary>A team load's reply: each companion in the place of its order.</summary>
+    void ReplyTeam(params int[] ids)
+    {
+        var rows = ids.Select(
+            (id, place) => $"{{'{Script.Records.Companion.TeamOrder}':{place},'{Script.Records.Companion.Id}':{id}}}"
+        );
+        Server.Reply(
+            Script.Character.CompanionTeam,
+            $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[{string.Join(',', rows)}]}}}}"
+        );
+    }
+
+    [Fact]
+    public void Unsummon_beside_the_arena_s_rankings_leaves_the_player_s_own_team_loaded_back_behind_the_shown_one()
+    {
+        Open(owned: 3);
+        foreach (var cell in (int[])[1, 2, 3])
+            TapCell(cell);
+        Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel);
+        // The rankings show a ranked player's team, then load the player's own back into the team's places.
+        ReplyTeam(91, 92);
+        CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("7", "0", isOther: true, opensInspection: true));
+        Seconds(1);
+        ReplyTeam(11, 12, 13);
+        CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false));
+        Seconds(1);
+        var team = Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)!;
+        // Behind the shown team the places hold the player's own, which his next arena match takes.
+        Assert.Equal(91, team.CurrentSlot!.PetItemData.itemID);
+        Assert.Equal([11, 12, 13, 0], Members);
+
+        Tap(team.unsummonButton.Owner);
+        Seconds(0.2f);
+        Assert.Equal([11, 12, 13, 0], Members);
+        Assert.Equal(
+            PetItem.PetEquipStatusPVE.EQUIPPED,
+            PetInventoryDataHandler.Instance.GetCompanion(11)!.PetItemData.petEquipStatusPVE
+        );
+        Assert.Equal(91, team.CurrentSlot!.PetItemData.itemID);
     }
 
     /// <summary>Another player's team of one companion, "Varmint", shown as the town's inspection shows it.</summary>

@@ -205,7 +205,10 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     void OnUnsummonButtonClick()
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
-        // The removal goes by the bag's chosen companion, and another player's team is none of the bag's.
+        // Kept: another player's team takes nothing out. The removal empties the team's place at the shown member's,
+        // and beside the arena's rankings the player's own team is loaded back into those places while the other's
+        // is still shown: his own companion would leave the team that his next arena match takes, while he only
+        // looks at another's (fault: a plainly wrong result).
         if (!ShowsAnothers && CurrentSlot is { } current && current.IsTaken())
             Remove(current.PetItemData.itemID, closeGaps: true);
     }
