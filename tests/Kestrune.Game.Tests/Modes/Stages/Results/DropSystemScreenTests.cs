@@ -14,6 +14,34 @@ public sealed class DropSystemScreenTests : ScreenTest
         Assert.Equal("7초 뒤, 로비로 이동합니다", screen.PartyText.Text);
     }
 
+    /// <summary>
+    /// Refused, the list still opens the window, which asks again until it has the skills; had the shortcut marked
+    /// them loaded as it asked, the window would stop there and show every skill unlearned.
+    /// </summary>
+    [Fact]
+    public void A_skills_shortcut_whose_list_is_refused_opens_the_window_which_asks_again_until_it_has_the_skills()
+    {
+        var server = new CannedServer();
+        StaticGameData.GameStaticData();
+        GameInformation.IsForestTutorialDones = true;
+        server.Reply(
+            Script.Skills.CombatSkills,
+            "{'skillBaseData':{'retCode':-2}}",
+            "{'skillBaseData':{'retCode':1,'Charge':{'Charge_Status':'UNEQUIPPED','Charge_Level':3,'Charge_SP':4}}}"
+        );
+        server.Reply(Script.Skills.SkillValues, "{'SkillsStats':{'retCode':1}}");
+        var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        screen.shortcuts.SetActive(true);
+        Frames();
+        Tap("Skills");
+        Seconds(2);
+
+        Assert.Equal(2, server.CallsTo(Script.Skills.CombatSkills).Count());
+        Assert.Equal(3, SkillsDataHandler.Instance.Find(SkillIds.Charge)!.skillLevel);
+        Assert.True(Screens.IsOpen(SkillsScreen.Panel));
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
     // The battle's chat button stays over the result at its town place: a shortcut, its caption or a way on that lay
     // under it would be covered and its tap taken by the chat.
     [Fact]
