@@ -39,6 +39,19 @@ public sealed class SellDialogTests : ServedScreenTest
         return sword;
     }
 
+    /// <summary>A cell holding a piece to wear, outside the bag.</summary>
+    static InventorySlot Garment(int id, string name) =>
+        new()
+        {
+            ArmorItemData = new ArmorItem
+            {
+                itemID = id,
+                itemName = name,
+                itemPrice = 100,
+            },
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+
     static MaterialItem Stack(int id, int count) =>
         new()
         {
@@ -93,6 +106,51 @@ public sealed class SellDialogTests : ServedScreenTest
         Assert.Equal(2000, GameInformation.PlayerGold);
         Assert.Equal(32, Grid.CurrentSlot!.WeaponItemData!.itemID);
         Assert.Contains(ItemDetailWindowScreen.Panel, Panels);
+    }
+
+    /// <summary>
+    /// After a sale the grid draws the tab of the kind sold, whichever tab was open: a costume is sold as armour, so the
+    /// armour's tab is drawn after it.
+    /// </summary>
+    [Theory]
+    [InlineData("sword", InventoryDataHandler.InventoryType.WEAPON)]
+    [InlineData("costume", InventoryDataHandler.InventoryType.ARMOR)]
+    [InlineData("potion", InventoryDataHandler.InventoryType.CONSUMABLE)]
+    public void A_sale_draws_the_tab_of_the_kind_sold(string sold, InventoryDataHandler.InventoryType drawn)
+    {
+        var bags = InventoryDataHandler.Instance;
+        GameInformation.Consumables_UnlockInventory_Count = 16;
+        bags.InitializeItemsTab();
+        bags.AddItem([
+            new Item
+            {
+                itemID = 7,
+                itemName = "Small HP Potion",
+                itemCount = 3,
+                itemPrice = 10,
+                itemStatus = Item.ItemStatus.UNEQUIPPED,
+            },
+        ]);
+        bags.FirstLoadItem = true;
+        Grid.StartTask(sold == "potion" ? Grid.InitializeWeaponTab() : Grid.InitializeItemTab());
+        Frames(3);
+        Assert.NotEqual(drawn, Grid.OpenKind);
+        var costume = Garment(61, "Festival Robe");
+        Offer(
+            sold switch
+            {
+                "sword" => bags.WeaponInventorySlot,
+                "costume" => [costume],
+                _ => bags.ItemInventorySlot,
+            },
+            sold == "sword" ? 1 : 0
+        );
+
+        Server.Reply(Script.Inventory.SellItems, Sold);
+        Tap("YesButton");
+        AwaitSale();
+
+        Assert.Equal(drawn, Grid.OpenKind);
     }
 
     [Fact]
@@ -247,16 +305,7 @@ public sealed class SellDialogTests : ServedScreenTest
     {
         var bags = InventoryDataHandler.Instance;
         bags.FirstLoadArmorCostume = true;
-        var shirt = new InventorySlot
-        {
-            ArmorItemData = new ArmorItem
-            {
-                itemID = 51,
-                itemName = "Knight Shirt",
-                itemPrice = 100,
-            },
-            InventorySlotState = InventorySlot.SlotState.FULL,
-        };
+        var shirt = Garment(51, "Knight Shirt");
         Grid.ShowBundleSellScreen(isSell: true);
         var panel = Grid.InventoryBundleSellScreen;
         panel.RegisterItem(shirt);
