@@ -7,6 +7,9 @@ public sealed class Agreement : Component
 
     const float ScrollStep = 50;
 
+    // The window stands this much above the screen's middle, clear of the title's legal notice along the foot.
+    const float AboveNotice = 12;
+
     /// <summary>How far down the terms can be scrolled, measured at their middle: the Korean terms are the longer.</summary>
     public const float KoreanScrollDown = 4411.379f,
         OtherScrollDown = 1373.5f;
@@ -54,6 +57,7 @@ public sealed class Agreement : Component
                         )
                     )
                     .Sized(920, 672)
+                    .At(0, AboveNotice)
             )
         );
 

@@ -29,7 +29,7 @@ public sealed class TitleScreen_Vaskel : Component
                     order: 0,
                     s.titleScreen1_Extension = picture,
                     s.legalNotice = Kit.Label("Kestrune. All rights reserved.", Style.HudSmall)
-                        .Pinned(Anchor.Bottom, 0, 16),
+                        .Pinned(Anchor.Bottom, 0, 6),
                     s.statusBar = Kit.Layer(TapPrompt.Build()).Untouchable().Named("StatusBar").Hidden(),
                     s.tapToFadeIn = TapToFadeIn.Build(s, music).Hidden(),
                     s.loginButtons = LoginButtons.Build().Hidden(),

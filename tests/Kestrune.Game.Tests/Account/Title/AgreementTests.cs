@@ -50,4 +50,21 @@ public sealed class AgreementTests : ScreenTest
             $"{emptyUnder} left empty under terms {-2 * top} taller than their box"
         );
     }
+
+    // Over the title, the terms' window leaves the legal notice along the foot uncovered and stays on the screen.
+    [Fact]
+    public void The_terms_window_stands_clear_of_the_title_s_legal_notice()
+    {
+        var title = TitleScreen_Vaskel.Create(Ui.Box("Picture"));
+        title.Activate();
+        title.NextTitle();
+        title.ChecNewLogIn();
+        Seconds(1);
+
+        var notice = World.FindAll<Label>().Single(label => label.Text == "Kestrune. All rights reserved.").Owner;
+        var window = World.Find<Agreement>()!.Owner.Children[0];
+        Assert.True(notice.Active && window.Active);
+        var (covered, shown) = (window.ScreenRect, notice.ScreenRect);
+        Assert.True(covered.Bottom > shown.Top && covered.Top <= Display.Height, $"{covered} over {shown}");
+    }
 }
