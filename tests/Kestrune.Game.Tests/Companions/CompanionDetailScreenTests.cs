@@ -224,4 +224,27 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         );
         Assert.False(Screens.IsOpen(CompanionDetailScreen.Panel));
     }
+
+    [Theory]
+    [InlineData("StrengthenButton", 0, ItemGrade.THREESTAR)]
+    [InlineData("EvolveButton", 10, ItemGrade.FOURSTAR)]
+    public void Strengthening_or_evolving_hides_the_teams_chosen_figure(string button, int level, ItemGrade grade)
+    {
+        Own(Pet(11, level, grade: grade));
+        CompanionTeams.Add(TeamRules.Pve, PetInventoryDataHandler.Instance.PetInventorySlotList[0], positions: null);
+        Show(CompanionPVEEquipScreen.Panel);
+        Tap("PetSlot1");
+        Seconds(0.2f);
+        var figure = Screens.Find<CompanionPVEEquipScreen>()!.petSpawner;
+        Assert.True(figure.Active);
+
+        var detail = Screens.Find<CompanionDetailScreen>()!;
+        detail.PetDetailSlot.InitializePetItemData(
+            PetInventoryDataHandler.Instance.PetInventorySlotList[0].PetItemData
+        );
+        // The detail's own button, which the team's covers where both are open.
+        detail.Owner.FindDeep(button)!.Get<Button>()!.Clicked.Raise();
+        Seconds(0.2f);
+        Assert.False(figure.Active);
+    }
 }

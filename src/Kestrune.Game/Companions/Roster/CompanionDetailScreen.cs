@@ -274,6 +274,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
             Dialogs.Message("Pet must be fully strengthened.");
         else
         {
+            HideTeamsSelection();
             SetDetailPanelButton(false);
             StartTask(CompanionEvolveScreen.Open(pet, PetDetailSlot.SlotIndex));
         }
@@ -286,13 +287,20 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         if (pet.petName == "")
             return;
         if (pet.petStrengthenLevel < pet.petMaxStrengthenLevel)
+        {
+            HideTeamsSelection();
             SetDetailPanelButton(false);
+        }
         // Kept: opening strengthening leaves the bag marked as loaded or as stale as it is, never marks it loaded. A
         // companion bought in the item mall, which opens over these pages, has marked it for reading again; marked
         // loaded here, the bag would never read it in and the grid would go on without it (fault: a plainly wrong
         // result).
         CompanionStrengthenScreen.Open(pet, PetDetailSlot.SlotIndex);
     }
+
+    // The team's chosen figure stands over the pages that strengthening and evolving open.
+    static void HideTeamsSelection() =>
+        Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.ForceHideSelectedPet(false);
 
     void OnSellButtonClick()
     {
