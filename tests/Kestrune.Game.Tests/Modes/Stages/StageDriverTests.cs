@@ -52,6 +52,19 @@ public sealed class StageDriverTests : CompanionTest
         Assert.InRange(name.Opacity, 0.4f, 0.6f);
     }
 
+    [Fact]
+    public void The_stages_name_runs_on_under_a_fall_in_its_first_seconds()
+    {
+        var name = Driver.StageNameLabel!;
+        name.Text = "Forbidden Forest (1-1)";
+        CoroutineHandler.RunCoroutine(StageCurtain.TextFadeAnim(name));
+        Seconds(3.5f);
+        Screens.Show(GameOverScreen.Panel);
+        Seconds(0.5f);
+        Assert.True(name.Owner.ActiveInWorld);
+        Assert.Equal(1f, name.Opacity);
+    }
+
     [Theory]
     [InlineData(4, 4, 0)]
     [InlineData(5, 0, 1)]

@@ -20,9 +20,6 @@ static class StageCurtain
         veil.FadeTo(0, FadeInSeconds);
     }
 
-    /// <summary>A fall in the stage's first seconds must not be read through the stage's name.</summary>
-    public static void HideName() => GeneratorParent.Current.IfExists()?.StageNameLabel.IfExists()?.SetActive(false);
-
     /// <summary>Its place is the boss's banner's, which waits for it.</summary>
     public static bool IsNameShowing =>
         GeneratorParent.Current.IfExists()?.StageNameLabel.IfExists()

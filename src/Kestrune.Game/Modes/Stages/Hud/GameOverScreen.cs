@@ -27,7 +27,6 @@ public sealed class GameOverScreen : ActiveScreen
     public override void Show()
     {
         base.Show();
-        StageCurtain.HideName();
         if (!BattleScene.IsArena)
             return;
         Manager.UiRoot.SortingOrder = ArenaOrder;
