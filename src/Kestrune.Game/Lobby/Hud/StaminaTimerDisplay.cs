@@ -18,8 +18,11 @@ public sealed class StaminaTimerDisplay : Component
         Kit.Part<StaminaTimerDisplay>(s =>
             s.displayTimer = Kit.Label(Style.HudSmall with { Color = Palette.Good })
                 .Sized(96, 24)
-                .Pinned(Anchor.TopRight, -136, -53)
+                .Pinned(Anchor.Top, UnderStamina, -53)
         );
+
+    // Under the middle of the purse's stamina, between its pill and the town's top row of buttons.
+    static readonly float UnderStamina = TownPurse.InTown.LastMiddle - Display.Width / 2f;
 
     protected override void OnCreated() => SceneTexts.Letter(displayTimer.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
 

@@ -57,6 +57,9 @@ public static class TownPurse
 
         /// <summary>Where the channel's pill stands after the purse's last, on a strip across the screen's middle.</summary>
         public float AfterLast => Display.Width / 2f + Pill.X + PillSize.X / 2 + 2 * (Gap + OtherPillWidth) + Gap;
+
+        /// <summary>The middle of the purse's last pill, stamina's, across the screen.</summary>
+        public float LastMiddle => AfterLast - Gap - OtherPillWidth / 2;
     }
 
     /// <summary>Gold's pill, icon, button and figure in a strip, set each at its place.</summary>

@@ -295,6 +295,20 @@ public sealed class HudTests : ServedScreenTest
         );
     }
 
+    // The countdown to the next stamina stands under the purse's stamina, and not under the channel's pill beside it.
+    [Fact]
+    public void The_stamina_countdown_stands_under_the_middle_of_the_purses_stamina()
+    {
+        ShowNormalHud();
+        TemplateRegistry.Get("StaminaTimerDisplay").Instantiate(Ui.Canvas("StaminaCanvas").Owner);
+        Frames(1);
+
+        var countdown = World.Find<StaminaTimerDisplay>()!.Owner.ScreenRect;
+        var (stamina, channel) = (World.Find("stamina amount")!.ScreenRect, World.Find("ChannelButton")!.ScreenRect);
+        Assert.Equal(stamina.Center.X, countdown.Center.X, 0.01f);
+        Assert.True(countdown.Center.Y < stamina.Bottom && countdown.Right < channel.Left, $"{countdown} by {channel}");
+    }
+
     [Fact]
     public void The_companion_page_gets_its_own_back_button_at_its_place_and_size()
     {
