@@ -233,7 +233,7 @@ public class MonsterHitTests : BattleTest
     [Fact]
     public void A_swords_spark_bursts_on_every_kinds_body_at_the_roots_size_a_unit_above_its_feet()
     {
-        foreach (var kind in MonsterKind.All)
+        foreach (var kind in MonsterKind.All.Where(kind => !kind.HasMoves))
         {
             var monster = Spawn(kind.Name, Far, speed: 0);
             Swing(monster);
@@ -260,9 +260,35 @@ public class MonsterHitTests : BattleTest
         Swing(flier);
         var high = flier.hitEffect.Owner.Position.Y - flier.parentTransform.Position.Y;
         Assert.Equal(Near(3.8f * 1.6f), Near(high));
-
-        static float Near(float value) => MathF.Round(value * 100) / 100;
     }
+
+    // Kept across on the body's middle: two units along the root, scaled as the root is, lies beyond the edge of every
+    // boss and summon, so the spark would burst in the air beside it.
+    [Fact]
+    public void A_swords_spark_on_a_boss_or_summon_bursts_on_its_body_a_unit_above_the_sword_in_the_roots_units()
+    {
+        const float SwordHeight = -1.2f;
+        foreach (var kind in MonsterKind.All.Concat(MonsterKind.Summoned).Where(kind => kind.HasMoves))
+        {
+            var boss = Spawn(kind.Name, Far, speed: 0);
+            var (spark, root) = (boss.hitEffect.Owner, boss.parentTransform);
+            var sword = Weapon(boss, "sword");
+            sword.Position = sword.Position with { Y = SwordHeight };
+            Touch(sword);
+            Assert.True(spark.Active, kind.Name);
+            Assert.Same(root, spark.Parent);
+            Assert.InRange(spark.Position.X - boss.Position.X, -kind.Width / 2, kind.Width / 2);
+            var lift = (SwordHeight + 1) * 1.6f;
+            Assert.Equal((Near(lift), 1.6f), (Near(spark.Position.Y - root.Position.Y), Near(spark.Scale.Y)));
+
+            // A companion's blow shows its spark at the height that the sword gave it.
+            boss.Effects.ShareSpark();
+            Assert.Equal(Near(lift), Near(spark.Position.Y - root.Position.Y));
+            Dismiss(boss);
+        }
+    }
+
+    static float Near(float value) => MathF.Round(value * 100) / 100;
 
     [Fact]
     public void Kills_are_recorded_by_what_dealt_them()

@@ -105,7 +105,7 @@ public sealed class HitIntake(EnemyControlEvent monster)
         var mustReact = Combo == PlayerAttackCombo.FourthdAttack || monster.Status.isStunFragment;
         if (yields && (Dice.Range(0, 20) >= ShruggedHits || mustReact))
             React(monster, Blow.ByPlayer, TagNames.SWORD_STRING, col);
-        monster.Effects.ShareSpark();
+        monster.Effects.ShareSwordSpark(col);
 
         monster.m_pEnemyInfo.Launch(monster.m_pEnemyInfo.DelayNormalAttack());
         Driver.MpSliderChange();

@@ -14,6 +14,9 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
     static readonly Vector3 AirSparkPlace = new(1.5f, 3.8f, -0.4f);
     const string AirLayer = "Ar";
 
+    // A sword's spark on a boss, in the root's units: this far above the sword.
+    const float BossSparkLift = 1;
+
     /// <summary>The templates of the skills' hit effects.</summary>
     const int MostCompanionHits = 256;
 
@@ -70,17 +73,36 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
         };
     }
 
+    /// <summary>A sword's spark. On a boss or its summons it bursts a unit above the sword, in the root's units.</summary>
+    /// <remarks>
+    /// Kept: across, it stays on the body's middle here too. Two units along the root, at the root's scale, is 3.2
+    /// from the middle, beyond the edge of every boss and summon (the widest is 5.5 across), so the spark would burst in
+    /// the air beside it (fault: a plainly wrong result).
+    /// </remarks>
+    public void ShareSwordSpark(Collider sword)
+    {
+        if (monster.IsStageBoss && !IsInAirLayer)
+            sparkSpot.Y = BodyHeightOf(sword.Position.Y + BossSparkLift);
+        ShareSpark();
+    }
+
     /// <summary>Shows one of the two sparks, here and on the other clients.</summary>
     public void ShareSpark()
     {
         float number = Dice.Range(1, 3);
         // A monster of the air layer takes its sparks higher up, from its first hit on.
-        if (monster.parentTransform.Name.StartsWith(AirLayer, StringComparison.Ordinal))
-            sparkSpot.Y = monster.Owner.PointToLocal(monster.parentTransform.PointToWorld(AirSparkPlace)).Y;
+        if (IsInAirLayer)
+            sparkSpot.Y = BodyHeightOf(AirSparkPlace.Y);
         AwaitEnd(BattleScene.HeroRoot, SparkName(number), monster.hitEffect);
         Spark(number);
         monster.TellAndKeep(nameof(PhotonNetworkEnemyController.HitEffects1), number);
     }
+
+    bool IsInAirLayer => monster.parentTransform.Name.StartsWith(AirLayer, StringComparison.Ordinal);
+
+    /// <summary>A height in the root's units as one in the body's.</summary>
+    float BodyHeightOf(float rootHeight) =>
+        monster.Owner.PointToLocal(monster.parentTransform.PointToWorld(Vector3.UnitY * rootHeight)).Y;
 
     public void Spark(float number)
     {
