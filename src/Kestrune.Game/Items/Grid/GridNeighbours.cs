@@ -12,6 +12,9 @@ public static class GridNeighbours
     public static TradeToScreen? Listing => Screens.Find<TradeToScreen>();
     public static MyPlayerTradeScreen? Trade => Screens.Find<MyPlayerTradeScreen>();
 
+    /// <summary>The market's list or a face-to-face trade is open.</summary>
+    public static bool IsDealing => Screens.IsOpen(TradeScreen.Panel) || Trade.Exists();
+
     public static bool IsTrading =>
         Screens.IsOpen(TradeScreen.Panel) || Trade.Exists() || Screens.IsOpen(OtherPlayerTradeReceiverScreen.Panel);
     public static bool IsProcessingMaterials => Screens.IsOpen(MaterialProcessing.Panel);

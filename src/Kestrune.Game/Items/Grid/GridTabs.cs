@@ -58,7 +58,29 @@ public static class GridTabs
             var staysOnGear = GridNeighbours.Upgrade.Exists() && !grid.ChangeButtonClick;
             if (GridNeighbours.IsCraftingAccessories || staysOnGear)
                 return;
-            grid.OnChangeTab(!grid.ChangeButtonClick);
+            if (!GridNeighbours.Upgrade.Exists() && GridNeighbours.IsDealing)
+                grid.ChangeTabWhileDealing();
+            else
+                grid.OnChangeTab(!grid.ChangeButtonClick);
+        }
+
+        /// <summary>
+        /// In the market or a face-to-face trade the other set's third tab offers companions, and back on the gear
+        /// the first tab is shown in its own colour again.
+        /// </summary>
+        void ChangeTabWhileDealing()
+        {
+            var toOtherSet = !grid.ChangeButtonClick;
+            grid.ChangeButtonClick = toOtherSet;
+            grid.OnFirstTabButtonClick();
+            if (!toOtherSet)
+                grid.FirstTabButton.Image.Color = Color.White;
+            else if (!GridNeighbours.Trade.Exists())
+                grid.FirstTabButton.Interactable = false;
+            grid.ChangeInventoryTabSprite();
+            grid.ChangeInventoryTabText();
+            if (toOtherSet)
+                grid.ThirdTabButton.Caption.Text = Localization.Get("Companion");
         }
 
         /// <summary>Puts the grid on a set of tabs and presses the first of them.</summary>

@@ -183,13 +183,18 @@ public sealed class GridFillTests : ServedScreenTest
     /// <summary>Opens the grid on loaded gear for a player past every lesson, which the materials' fill asks.</summary>
     static (InventoryDataHandler, InventorySystemScreen) OpenWithEveryLessonDone(bool materialsLoaded = false)
     {
+        FinishEveryLesson();
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadArmor, bags.FirstLoadWeapon, bags.FirstLoadMaterial) = (true, true, materialsLoaded);
+        return (bags, Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!);
+    }
+
+    internal static void FinishEveryLesson()
+    {
         GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsForestTutorialDones = true;
         GameInformation.IsLobbySecondTutorialDone = GameInformation.IsInventoryTutorialDone = true;
         GameInformation.IsCompanionStrengthenTutorialDone = GameInformation.IsCompanionEquipTutorialDone = true;
         GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.isCompanionEvolveTutorialDone = true;
         GameInformation.IsAccountTutorialDone = GameInformation.IsSkillTutorialDone = true;
-        var bags = InventoryDataHandler.Instance;
-        (bags.FirstLoadArmor, bags.FirstLoadWeapon, bags.FirstLoadMaterial) = (true, true, materialsLoaded);
-        return (bags, Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!);
     }
 }
