@@ -29,7 +29,9 @@ public static class LanguageFile
         var (at, width) = spaced >= 0 ? (spaced, 3) : (line.IndexOf('='), 1);
         if (at < 0)
             return null;
-        var (key, text) = (line[..at].Trim(), line[(at + width)..].Trim());
+        // A blank written before the spaced "=" belongs to the key, as "Lvl.  = ..." keys "Lvl. ".
+        var key = spaced >= 0 ? line[..at].TrimStart() : line[..at].Trim();
+        var text = line[(at + width)..].Trim();
         return key.Length > 0 && text.Length > 0 ? (Unescape(key), Unescape(text)) : null;
     }
 

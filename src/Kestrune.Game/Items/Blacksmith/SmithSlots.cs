@@ -189,14 +189,15 @@ public sealed class MaterialSlot : SmithPieceSlot
 
     public void InitializeMaterialSlotSprite() => Draw();
 
-    // Below the tier a material names its own level as "Lvl." and its wearer's as "ELv.", both in the player's words.
+    // Below the tier a material names its own level by "Lvl. " and its wearer's by "ELv. ", both in the player's
+    // words; their own blank stands before the one that parts them from the figure.
     protected override void WriteLevels(EquipmentItem piece)
     {
         if (piece.itemLevel >= FirstTierLevel)
             return;
-        requiredLevelLabel.Text = string.Format("{0} {1}", Localization.Get("Lvl."), piece.itemLevel);
+        requiredLevelLabel.Text = string.Format("{0} {1}", Localization.Get("Lvl. "), piece.itemLevel);
         if (EquipmentLevelLabel.Exists())
-            EquipmentLevelLabel!.Text = string.Format("{0} {1}", Localization.Get("ELv."), piece.requiredLevel);
+            EquipmentLevelLabel!.Text = string.Format("{0} {1}", Localization.Get("ELv. "), piece.requiredLevel);
     }
 
     // The piece's bonuses by name; an unused bonus has no name and shows no line.

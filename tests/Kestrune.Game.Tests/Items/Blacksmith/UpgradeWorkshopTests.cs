@@ -225,7 +225,7 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     [Theory]
     [InlineData(true, 70, "Lv. 70")]
     [InlineData(true, 71, "Tier 0")]
-    [InlineData(false, 71, "Lvl. 71")]
+    [InlineData(false, 71, "Lvl.  71")]
     [InlineData(false, 75, "Tier 1")]
     public void The_main_place_draws_a_tier_piece_from_level_71_and_a_material_place_from_75(
         bool isMain,
@@ -240,6 +240,32 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         place.Hold(piece, 7);
 
         Assert.Equal(levelText, place.requiredLevelLabel.Text);
+    }
+
+    /// <summary>
+    /// A material's words end in a blank of their own before the one that parts them from the figure; the Korean
+    /// table translates them without it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Lvl.  30", "ELv.  25")]
+    [InlineData(true, "Lv. 30", "착용 Lv. 25")]
+    public void A_material_place_writes_its_level_and_its_wearers_in_the_players_words(
+        bool isKorean,
+        string levelText,
+        string wearText
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        var piece = Sword(7, attack: 100);
+        (piece.itemLevel, piece.requiredLevel) = (30, 25);
+        var place = screen.MaterialSlotList[0];
+        // The upgrade's places have no wear line of their own; a material place that has one writes it too.
+        place.EquipmentLevelLabel = Kit.Label(Style.Muted);
+
+        place.Hold(piece, 7);
+
+        Assert.Equal((levelText, wearText), (place.requiredLevelLabel.Text, place.EquipmentLevelLabel!.Text));
     }
 
     /// <summary>Both ends of the attack grow by the same figure, as the server grows them.</summary>
