@@ -262,13 +262,17 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
         EnemyAnim(loop, anim, timeScale);
     }
 
-    /// <summary>Puts it into play afresh, also when it comes from the pool of the dead.</summary>
+    /// <summary>Puts it into play afresh, also when it comes from the pool of the dead: it walks at the hero.</summary>
     public void setDefaultAfterDying()
     {
         enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
-        returnEnemy = isSkillUsed = isStun = false;
-        RearmContacts();
+        // Kept: a body raised from the dead is no longer told dead to the driver. That mark is ours, so that two
+        // killing blows count once, and left on, the raised monster would take no hit and never fall again, and the
+        // wave would wait for it for ever (fault: a plainly wrong result).
         Death.Revive();
+        // Kept: a throw that its fall cut short ends here. Our throws keep their course beside the body, and a body
+        // felled in the air would come on again 2.4 from its place and its entrance, and be thrown on from there
+        // (fault: a plainly wrong result).
         KnockBack.Reset();
     }
 

@@ -98,6 +98,52 @@ public class SpawningTests : BattleTest
         Assert.Equal(side > 0, raised.FacesRight);
     }
 
+    // Putting it into play only sends it walking: a hold that a skill put on it lasts until the skill lets go.
+    [Fact]
+    public void A_body_raised_while_a_skill_holds_it_stands_until_the_skill_lets_go_and_fights_and_falls_again()
+    {
+        var dead = EnemySpawn.enemySpawn!.monsterAnimPool;
+        dead.Clear();
+        var slug = Spawn("Slugoom", 9);
+        List<SceneObject> held = [];
+        EnemySearch.HoldForSkill(held);
+        Assert.Equal([slug.parentTransform], held);
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Skill);
+        Assert.True(Within(6, () => dead.Contains(slug.parentTransform)));
+
+        Assert.Same(slug, Spawn("Slugoom", -9));
+        var at = slug.Position.X;
+        Seconds(1);
+        Assert.Equal(
+            (at, EnemyControlEvent.EnemyBehaviourEvent.WalkToPlayer),
+            (slug.Position.X, slug.enemyBehaviourEvent)
+        );
+        EnemySearch.Release(held);
+        Assert.True(Within(1, () => slug.Position.X > at + 1));
+        Assert.Equal(MonsterAnimations.Walking, slug.enemy.AnimationName);
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Assert.True(Within(6, () => dead.Contains(slug.parentTransform)));
+    }
+
+    // Kept: a throw cut short by the fall does not follow the body back into play.
+    [Fact]
+    public void A_body_felled_in_the_air_comes_on_again_standing_on_its_place()
+    {
+        var dead = EnemySpawn.enemySpawn!.monsterAnimPool;
+        dead.Clear();
+        var slug = Spawn("Slugoom", 9, speed: 0);
+        Cast(slug, "Bash");
+        Assert.True(slug.KnockBack.isSkillBouncePlaying);
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Skill);
+        Assert.True(Within(6, () => dead.Contains(slug.parentTransform)));
+
+        Assert.Same(slug, Spawn("Slugoom", -9));
+        Assert.Equal((Vector3.Zero, false), (slug.Owner.LocalPosition, slug.KnockBack.isSkillBouncePlaying));
+        var place = slug.parentTransform.Position.X;
+        Frames(10);
+        Assert.InRange(slug.parentTransform.Position.X - place, 0, 1);
+    }
+
     [Fact]
     public void A_wave_raises_the_copies_warmed_up_among_the_dead()
     {
