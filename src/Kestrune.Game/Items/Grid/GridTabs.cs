@@ -114,6 +114,10 @@ public static class GridTabs
             grid.ChangeTabButton.Image.Sprite = Art.Sprite(Bundle.Button, other);
         }
 
+        // Kept: while trading, the other set's third tab keeps "Companion", which the set button wrote. Our fills put
+        // the grid on their set of tabs and write these texts again (the kept rule in ShowTab), so with "Costume"
+        // here the first fill after the set button, a tap on "Material" say, would name the companions' tab "Costume"
+        // (fault: a plainly wrong result).
         public void ChangeInventoryTabText()
         {
             foreach (var (place, button) in grid.TabButtons.Index())

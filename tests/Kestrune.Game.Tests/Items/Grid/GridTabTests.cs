@@ -46,6 +46,10 @@ public sealed class GridTabTests : ServedScreenTest
         Assert.Equal((true, InventoryType.CONSUMABLE), (grid.ChangeButtonClick, grid.OpenKind));
         Assert.Equal(["Items", "Material", "Companion", "Equip."], Captions(grid));
         Assert.Equal("button green 3", grid.FirstTabButton.Image.Sprite?.Name);
+        // A fill on the other set leaves the companions' tab so named.
+        Tap(grid.TabButtons[1].Owner);
+        Frames(3);
+        Assert.Equal((InventoryType.MATERIAL, "Companion"), (grid.OpenKind, grid.ThirdTabButton.Caption.Text));
 
         grid.FirstTabButton.Image.Color = new Color(0.2f, 0.2f, 0.2f, 1);
         Tap("ChangeTab");
