@@ -193,7 +193,6 @@ public sealed class BlacksmithScreenManager : Component
             back.SetActive(false);
     }
 
-    // Where the top bar's own back button stands, which the counter hides while it is open.
     // Where the counter's own back button stands, in the counter's units, and its size.
     public const int BACKBUTTON_POSX = -565;
     public const int BACKBUTTON_POSY = 318;
