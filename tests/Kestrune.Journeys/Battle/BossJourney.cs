@@ -21,7 +21,7 @@ public sealed class BossJourney : Journey
     {
         var (game, stage) = (Start("novice"), area * StagesPerArea);
         game.Do($"career {stage}", "enter", $"stage {stage}", "tap AutoPlayOnButton");
-        game.Do("until 160 panel BossBannerPanel", $"until 1 text {boss}");
+        game.Do($"until 160 text {boss}");
         // The dice alone lose the odd fight with the last boss, so a hero who falls rises once on the gems that the road
         // gave, as a player would; a boss who fells him twice is too strong.
         if (!(bool)game.Try("until 160 panel StageClearPanel")["ok"]!)

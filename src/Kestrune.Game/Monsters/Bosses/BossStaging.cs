@@ -27,7 +27,6 @@ public sealed class BossStaging : Component
         Flourish();
         Shake(ShakeClips.BossEntrance);
         BattleScene.PlaySound("StageBossEntrance");
-        BossBannerScreen.Announce(Name, monster);
     }
 
     /// <summary>The ground lights up under it.</summary>

@@ -7,7 +7,7 @@ public static class BattleScene
     public const float GroundY = -2.8f;
 
     /// <summary>
-    /// Where the stage and then its boss are named, in screen pixels from the top centre: under the HUD's top row,
+    /// Where the stage is named, in screen pixels from the top centre: under the HUD's top row,
     /// between the hero's buffs and the right edge's buttons, and over the name of the tallest boss.
     /// </summary>
     public const float HeadlineTop = 84,

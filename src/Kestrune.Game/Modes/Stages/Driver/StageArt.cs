@@ -71,8 +71,7 @@ static class StageArt
         AddTemplates(art, [kind.Name, kind.BaseName + MonsterShots.TemplateSuffix]);
         if (!kind.Boss)
             return;
-        AddTemplates(art, [BossBannerScreen.Panel, .. BossTemplates.FiresOf(kind)]);
-        art.Add(BossBannerScreen.PortraitOf(kind.Name));
+        AddTemplates(art, BossTemplates.FiresOf(kind));
         foreach (var summon in MonsterKind.Summoned.Where(summon => summon.Summoner == kind.Name))
             AddMonster(art, summon);
     }

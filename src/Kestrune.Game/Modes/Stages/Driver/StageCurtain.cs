@@ -20,11 +20,6 @@ static class StageCurtain
         veil.FadeTo(0, FadeInSeconds);
     }
 
-    /// <summary>Its place is the boss's banner's, which waits for it.</summary>
-    public static bool IsNameShowing =>
-        GeneratorParent.Current.IfExists()?.StageNameLabel.IfExists()
-            is { Owner.ActiveInWorld: true, Text.Length: > 0 };
-
     /// <summary>The name comes up in white, and darkens to black as it goes.</summary>
     public static IEnumerator TextFadeAnim(Label name)
     {
