@@ -51,7 +51,10 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         string? reply = null;
         yield return LegacyRequest.To(PremiumCollection).OnReply(text => reply = text);
         BusyPanel.Close();
-        // A list that cannot be read is told as "err" is, rather than passed over: the player would see nothing happen.
+        // Kept: "err" closes the busy panel too, where the list's reading leaves it up under the message. Nothing
+        // closes it after, and it takes every tap, so the player could never leave the collection (fault: a plainly
+        // wrong result). A list that cannot be read is told as "err" is, where reading a grade that is no number, or
+        // sections of different lengths, would throw (fault: a crash).
         if (reply == Premium.Error || Parse(reply ?? "") is not { } listed)
         {
             Dialogs.Message("Error");

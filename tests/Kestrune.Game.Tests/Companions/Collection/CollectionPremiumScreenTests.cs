@@ -67,10 +67,14 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
         Assert.Equal(Localization.Get(AlbumWays.TooLow), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
     }
 
-    [Fact]
-    public void An_error_is_told_and_closes_the_busy_panel_and_a_lost_reply_is_asked_for_again_at_once()
+    [Theory]
+    [InlineData("err")]
+    [InlineData("Gozen,Mia+5,x+12.30")]
+    public void An_error_or_a_list_that_cannot_be_read_is_told_and_closes_the_busy_panel_and_a_lost_reply_is_asked_again(
+        string reply
+    )
     {
-        Open("err");
+        Open(reply);
         Assert.Equal(Localization.Get("Error"), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         Assert.All(Shown, name => Assert.Equal("", name));
