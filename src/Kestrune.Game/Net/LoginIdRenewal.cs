@@ -40,9 +40,9 @@ static class LoginIdRenewal
             GameInformation.UserUniqueID = reply[Script.Login.Reply.RenewedLoginId].Text;
             return;
         }
-        // Kept against renewing again and again while every request waits: a server that refuses the renewal would
-        // hold the game still for good (a crash in all but name). Whether or not the server has renewed it, the old
-        // id stays good until the next renewal. The refusal is only reported; the player is told nothing of it.
+        // Kept against renewing again and again while every request waits: a server that refuses the renewal would hold
+        // the game still for good (fault: a plainly wrong result). Whether or not the server has renewed it, the old id
+        // stays good until the next renewal. The refusal is only reported; the player is told nothing of it.
         WWWUtility.Report(url, new ReplyException("Change UUID Failure"));
     }
 }

@@ -34,7 +34,7 @@ public static class GameInfoProperties
             [RaidRules.MemberStateProperty] = (int)BossTeamMemberState,
             [PartyRules.IdProperty] = PartyID,
             // Kept beside the set: the server lets into a party's room only whom its leader lists here, else anyone who
-            // names the party's id could join it (a sender left unchecked).
+            // names the party's id could join it (fault: input handled unsafely, a sender left unchecked).
             [PartyRules.MembersProperty] = Party.IsLeader ? string.Join(',', partyMembersName) : "",
             ["Status"] = JsonRecord.Write(PlayerSaveData.playerSaveData),
             ["ViewID"] = MyPhotonView.Exists() ? MyPhotonView.Id : 0,

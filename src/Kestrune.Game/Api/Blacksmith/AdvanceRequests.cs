@@ -70,8 +70,8 @@ public static class AdvanceRequests
             .OnRefusal(_ => ServerFunction.Error.normalError(ShortMessage))
             .OnSuccess(result.Read);
         // A reply that cannot be read counts as a refusal: nothing is known of the piece. Kept: a refusal opens no
-        // confirmation; one left over a told error, whose button acts only on the open workshop, stays for good once
-        // a back has closed the workshop beneath it (fault: a dead end).
+        // confirmation; one left over a told error, whose button acts only on the open workshop, stays for good once a
+        // back has closed the workshop beneath it (fault: a plainly wrong result, a dead end).
         if (result.Product is not { } product || !screen.Exists())
             yield break;
         result.ApplyGold();

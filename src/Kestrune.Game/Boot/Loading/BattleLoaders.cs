@@ -102,7 +102,7 @@ public sealed class LoadingFirst_ArenaField : LoadingFirst
 
     /// <summary>It keeps the loading screen only now, so that a scene loaded first, such as the time-out's, goes without it.</summary>
     // Kept against keeping it before the wait: the loading screen would stay over that scene, and its taps, for good
-    // (a player stuck with no way on).
+    // (fault: a plainly wrong result, a player stuck with no way on).
     protected override void LoadTarget()
     {
         if (hasGivenUp)

@@ -32,8 +32,8 @@ public sealed class GuildWarStageEntryCalls : NetworkComponent, IPlayerCalls
     static int Voters => partyMembersName.Count + 1;
 
     // Kept: the question goes with the avatar that asked it. Its 10 s reset is the avatar's, so a question whose
-    // buttons a yes has hidden would stand over the war for good, taking every tap (fault: a screen that cannot be
-    // left).
+    // buttons a yes has hidden would stand over the war for good, taking every tap (fault: a plainly wrong result, a
+    // screen that cannot be left).
     protected override void OnDestroy()
     {
         if (dialog.Exists())

@@ -239,9 +239,9 @@ public static class Party
     }
 
     /// <summary>
-    /// Kept: the others hear of the heir from the leader first, and then from the heir as the assignment makes him
-    /// say it. A member believes nobody but his leader about who leads; told by the heir alone, he would have to
-    /// take the word of anyone in the room who names himself leader (fault: a sender left unchecked).
+    /// Kept: the others hear of the heir from the leader first, and then from the heir as the assignment makes him say
+    /// it. A member believes nobody but his leader about who leads; told by the heir alone, he would have to take the
+    /// word of anyone in the room who names himself leader (fault: input handled unsafely, a sender left unchecked).
     /// </summary>
     public static void HandOver(string name)
     {

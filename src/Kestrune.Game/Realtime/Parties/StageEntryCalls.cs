@@ -183,9 +183,10 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
                 ?.MessageLabel.Text = $"{waiting}\n{nConfirmcount + nNoCount + 1}/{partyMembersName.Count + 1}";
             yield return Wait.Seconds(1);
         }
-        // Kept: the wait ends with its tenth second, not a thousand seconds later. A vote whose decision never comes
-        // (a member who quit after the others said yes, and whom the asker then counts no more) would hold a
-        // dialog without buttons over the town for sixteen minutes, taking every tap (fault: a dead end).
+        // Kept: the wait ends with its tenth second, not a thousand seconds later. A vote whose decision never comes (a
+        // member who quit after the others said yes, and whom the asker then counts no more) would hold a dialog
+        // without buttons over the town for sixteen minutes, taking every tap (fault: a plainly wrong result, a dead
+        // end).
         ResetAndLobby();
     }
 

@@ -40,8 +40,8 @@ public sealed class InitializeData
         if (RequestMonsters(stage, entries => m_arrMonsterSpawnInfo = entries) is { } request)
         {
             // Kept against deriving a refused load from the last table: its gold and gems are out of date and would set
-            // the purse back (corrupted data), and a table that cannot be read takes the player to town rather than
-            // into a stage without its monsters (a stage that can never end).
+            // the purse back (fault: corrupted data), and a table that cannot be read takes the player to town rather
+            // than into a stage without its monsters (fault: a plainly wrong result, a stage that can never end).
             m_arrMonsterSpawnInfo = [];
             yield return request;
         }

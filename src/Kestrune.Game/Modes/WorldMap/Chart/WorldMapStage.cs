@@ -125,9 +125,9 @@ public sealed class WorldMapStage : SingletonParent
     }
 
     /// <summary>
-    /// The leader has gone back to the map, maybe before this member's start window has opened. Kept: every
-    /// member's window closes and the count-down ends; only saving the team there, no one could leave the window
-    /// but by setting out (fault: a dead end).
+    /// The leader has gone back to the map, maybe before this member's start window has opened. Kept: every member's
+    /// window closes and the count-down ends; only saving the team there, no one could leave the window but by setting
+    /// out (fault: a plainly wrong result, a dead end).
     /// </summary>
     public void WithdrawChoice()
     {
