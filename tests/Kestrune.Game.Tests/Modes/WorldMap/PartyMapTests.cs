@@ -7,9 +7,11 @@ public sealed class PartyMapTests : OnlineTest
 {
     const string Room = "Map";
 
+    readonly CannedServer server;
+
     public PartyMapTests()
     {
-        _ = new CannedServer();
+        server = new CannedServer();
         (FinalUsername, SceneName, IsUpgradeEquipmentTutorialDone, IsForestTutorialDones) = (
             "Ann",
             "WorldMap",
@@ -103,6 +105,23 @@ public sealed class PartyMapTests : OnlineTest
         window.OnBackButtonClick();
         Exchange(3);
         Assert.Contains(nameof(WorldMapPhoton.PartyReturnToWorldMapRPC), bo.Calls);
+    }
+
+    [Fact]
+    public void A_members_start_holds_the_room_from_the_leaders_word_while_his_window_is_still_opening()
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+        // The stage's loot is not answered yet, so this member's start window is still to open.
+        bo.Call(leaders, "WorldMapStageClick", 0);
+        Exchange(3);
+        Assert.True(Map.IsOpeningStage);
+
+        bo.Call(leaders, "PartyStageStartRPC");
+        Exchange(3);
+        // What the quickest member sends from the stage waits for the stage, not the map that is being left.
+        Assert.True(Multiplayer.IsPaused);
+        Assert.Empty(server.CallsTo(Script.Stages.StartStage));
     }
 
     [Theory]
