@@ -13,7 +13,10 @@ public sealed class ForestStageClear : Component
 
     bool isLeaving;
 
-    /// <summary>Kept: once one way out is taken, another tap takes none; a second would count the stage on twice.</summary>
+    /// <summary>
+    /// Kept: once one way out is taken, another tap takes none; a second would count the stage on twice, aiming the
+    /// map a stage past the next one, or send the player two ways at once (fault: a plainly wrong result).
+    /// </summary>
     bool IsBusy => isLeaving || Screens.IsOpen(LoadingWindowScreen.Panel2);
 
     /// <summary>
