@@ -59,6 +59,8 @@ public sealed class EnemyBossHPManager : SingletonParent
             : ratio > secondThreshold ? secondHpForeground
             : thirdHpForeground;
         layer.Fill = curHp % third > 0 ? curHp % third / third : ratio;
+        // Kept: the top layer goes too once the last third is reached. Left up after a blow that crosses two thirds
+        // at once, it would cover the last layer and show a bar still full (fault: a plainly wrong result).
         if (ratio < firstThreshold)
             firstHpForeground.SetActive(false);
         if (ratio <= secondThreshold)

@@ -106,11 +106,13 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
             Monster.Death.SelectForestType(viewId, asStageKill: !atTheGate);
     }
 
-    /// <summary>Plays a summon's arrival, and leaves it standing unless a hit has come between.</summary>
+    /// <summary>Plays a summon's arrival, and then its idle.</summary>
     public IEnumerator Arrive(string animation)
     {
         Monster.EnemyAnim(false, animation, 1);
         yield return Wait.Seconds(Monster.enemy.Duration(animation));
+        // Kept: the idle comes only if the arrival is still playing. Set whatever came between, a summon that fell
+        // while it arrived would stand up again, and a swing or a hit would be cut off (fault: a plainly wrong result).
         if (Monster.enemy.AnimationName == animation)
             Monster.EnemyAnim(true, MonsterAnimations.Idle, 1);
     }

@@ -85,6 +85,39 @@ public class BossFateTests : BattleTest
         Assert.Equal(3, StunDuration);
     }
 
+    [Fact]
+    public void A_hound_walks_at_the_hero_from_its_first_steps_and_its_arrival_comes_to_an_end()
+    {
+        var master = Spawn("Hell hound", Far, speed: 0);
+        Summons.Call(master, "hound");
+        Frames(2);
+        var hound = Driver.Summon[0][0].Require<EnemyControlEvent>();
+        var (start, arrival) = (master.parentTransform.Position.X, hound.enemy.Duration("Summonning"));
+        Seconds(arrival / 2);
+
+        Assert.True(hound.isEntranceAnimDone);
+        Assert.True(hound.parentTransform.Position.X < start, "it stood still while it arrived");
+        Assert.True(Within(arrival, () => hound.enemy.AnimationName != "Summonning"));
+    }
+
+    [Fact]
+    public void A_hound_that_falls_as_it_arrives_stays_fallen_when_its_arrival_would_have_ended()
+    {
+        Summons.Call(Spawn("Hell hound", Far, speed: 0), "hound");
+        Frames(2);
+        var hound = Driver.Summon[0][0].Require<EnemyControlEvent>();
+        var arrival = hound.enemy.Duration("Summonning");
+        Slay(hound);
+
+        var stoodUp = false;
+        for (var frame = 0; frame < (arrival + 0.5f) * Clock.FrameRate && hound.Owner.ActiveInWorld; frame++)
+        {
+            Frames();
+            stoodUp |= hound.enemy.AnimationName == "Idle";
+        }
+        Assert.False(stoodUp);
+    }
+
     // A monster takes each hit of it as the finishing one; a summon, as the other members see it, is lifted anew each time.
     [Theory]
     [InlineData("skill_damage_1", "Raging Force")]

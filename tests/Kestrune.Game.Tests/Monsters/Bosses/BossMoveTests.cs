@@ -256,6 +256,7 @@ public class BossMoveTests : BattleTest
     [Theory]
     [InlineData(250, 0.5f, 3)]
     [InlineData(125, 0.25f, 2)]
+    // From full at one blow: the top layer goes with the middle one, else it would cover the last.
     [InlineData(50, 0.5f, 1)]
     public void The_older_bar_empties_layer_by_layer(float hp, float fill, int layersLeft)
     {

@@ -28,9 +28,9 @@ public sealed class EnemyControlEvent_StageBoss_HellHound : EnemyControlEvent_St
         yield return Wait.Seconds(seconds);
     }
 
+    /// <summary>It walks from its first step; the howl only marks the arrival's end.</summary>
     IEnumerator HoundSummonning()
     {
-        Monster.isEntranceAnimDone = false;
         yield return m_pStageBoss.Arrive(Arrival);
         Monster.isEntranceAnimDone = true;
     }
