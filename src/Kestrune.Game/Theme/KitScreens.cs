@@ -19,6 +19,9 @@ public static class KitScreens
     const float CornerBackWidth = 101;
     const float CornerBackHeight = 66;
 
+    /// <summary>The middle of a page's left half from the page's own, in a layer as large as the page.</summary>
+    public const float LeftHalfX = -315;
+
     // The middle of that way back, from the screen's: a workshop moved over the left half, by (-316, -36), puts it there.
     static readonly Vector2 CornerBack = new(-565.5f, 318.8f);
 
@@ -60,6 +63,26 @@ public static class KitScreens
                     var half = Kit.Half(side, content(s));
                     return title is null ? Kit.Layer(half) : Kit.Backdrop(title, half);
                 })
+            );
+
+        /// <summary>
+        /// Such a half over the left of a page, its window the first child of a layer as large as the page, so that
+        /// the window moved by its x alone to the mirror of <see cref="LeftHalfX"/> stands over the right half whole.
+        /// </summary>
+        public static T SwappingHalfPage<T>(string title, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() =>
+            Covering(
+                Screen<T>(s =>
+                    Kit.Backdrop(
+                        title,
+                        Kit.Layer(
+                            Kit.Window(content(s))
+                                .Sized(HalfWidth, Display.Height - PageInsets.Top - PageInsets.Bottom)
+                                .Pinned(Anchor.Center, LeftHalfX, (PageInsets.Bottom - PageInsets.Top) / 2)
+                                .Owner
+                        )
+                    )
+                )
             );
 
         /// <summary>
@@ -126,9 +149,6 @@ public static class KitScreens
         /// <summary>The window of such a half.</summary>
         public static Image Half(Anchor side, params ReadOnlySpan<SceneObject> children) =>
             Kit.Window(children).Sized(0, 0).Docked(side, HalfWidth, PageInsets);
-
-        /// <summary>Moves such a half to the other side of the page, for two screens that each take the same one.</summary>
-        public static void Redock(SceneObject half, Anchor side) => half.Docked(side, HalfWidth, PageInsets);
 
         /// <summary>A see-through screen whose children place themselves: a HUD, a banner.</summary>
         public static T Overlay<T>(Func<T, SceneObject[]> content)

@@ -267,6 +267,26 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal(91, team.CurrentSlot!.PetItemData.itemID);
     }
 
+    [Fact]
+    public void An_inspected_team_stands_at_x_315_over_the_right_half_and_the_players_own_over_the_left()
+    {
+        static SceneObject Window() =>
+            Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)!.Owner[0][0];
+        Open(owned: 1);
+        Assert.InRange(Window().ScreenRect.Right, 0, Display.Width / 2);
+        Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+
+        ShowInspectedTeam();
+        var (place, area) = (Window().LocalPosition, Window().ScreenRect);
+        Assert.Equal((315, 0), (place.X, place.Z));
+        // Whole, and clear of the equipment, which takes the left half.
+        Assert.True(area.Left > Display.Width / 2 && area.Right < Display.Width, $"the team stands at {area}");
+        Screens.Close(CompanionPVEEquipScreen.Panel, EquipmentScreen.Panel, BackScreen.Panel);
+
+        Open(owned: 1);
+        Assert.InRange(Window().ScreenRect.Right, 0, Display.Width / 2);
+    }
+
     /// <summary>Another player's team of one companion, "Varmint", shown as the town's inspection shows it.</summary>
     void ShowInspectedTeam()
     {

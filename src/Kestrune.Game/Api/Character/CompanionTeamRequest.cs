@@ -79,14 +79,16 @@ public static class CompanionTeamRequest
         }
     }
 
+    const float InspectedTeamX = 315;
+
     static void OpenInspection()
     {
-        // The team takes the right half of the page, since the equipment takes the left: at a fixed x it lay hidden
-        // under the equipment (fault: a plainly wrong result).
         var teamScreen = Screens.Open<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel);
         if (teamScreen.Exists())
         {
-            Kit.Redock(teamScreen.Owner[0], Anchor.Right);
+            // The team's window goes over the right half, beside the equipment, which takes the left.
+            var window = teamScreen.Owner[0][0];
+            window.LocalPosition = window.LocalPosition with { X = InspectedTeamX, Z = 0 };
             teamScreen.LookOnly(true);
         }
         Screens.Show(EquipmentScreen.Panel, BackScreen.Panel);

@@ -44,8 +44,7 @@ static class TeamLayout
     /// <param name="build">Binds the members and the empty team's note, and gives the screen's own parts.</param>
     public static T Page<T>(Look look, Func<T, PetEquipmentSlot[], SceneObject, Parts> build)
         where T : ActiveScreen, new() =>
-        Kit.HalfPage<T>(
-            Anchor.Left,
+        Kit.SwappingHalfPage<T>(
             look.Title,
             s =>
             {
