@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Monsters.Bosses;
 
-/// <summary>What is seen of a boss beside its body: its entrance, and the warning and the effect of each move.</summary>
+/// <summary>What is seen of a boss beside its body: the warning and the effect of each move.</summary>
 public sealed class BossStaging : Component
 {
     const string Entrance = "Entrance";
@@ -21,13 +21,6 @@ public sealed class BossStaging : Component
     /// <summary>The move that is being shown, and whether its blow is still to fall.</summary>
     BossMove? move;
     bool isWindingUp;
-
-    public void Enter()
-    {
-        Flourish();
-        Shake(ShakeClips.BossEntrance);
-        BattleScene.PlaySound("StageBossEntrance");
-    }
 
     /// <summary>The ground lights up under it.</summary>
     public void Flourish() => Play(effects, Entrance, 1);

@@ -50,8 +50,6 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
             return;
         if (IsSummon)
             BattleScene.Driver.Summon.Keep(Monster.parentTransform);
-        else
-            Require<BossStaging>().Enter();
         if (Summoning)
             Hook.StartTask(CompleteSummoning());
         Hook.StartTask(Hook.SuddenSkill());

@@ -45,15 +45,22 @@ public class SpawningTests : BattleTest
         Assert.Equal(0, Driver.totalMonsterSpawn);
     }
 
-    [Fact]
-    public void A_new_monsters_entrance_swirls_below_its_feet_on_it_at_one_and_a_half_times_its_size_and_goes_with_it()
+    // A boss comes on as every monster does: nothing of its own lights up, shakes or sounds.
+    [Theory]
+    [InlineData("Slugoom")]
+    [InlineData("Tren")]
+    public void A_new_monsters_entrance_swirls_below_its_feet_on_it_at_one_and_a_half_times_its_size_and_goes_with_it(
+        string kind
+    )
     {
-        var slug = Spawn("Slugoom", Far);
-        var root = slug.parentTransform;
+        var root = Spawn(kind, Far).parentTransform;
+        Frames(2);
         var entrance = World
             .FindAll<Rig>()
             .Single(rig => rig.Owner.Name.StartsWith(EffectTemplates.Entrance) && rig.Owner.ActiveInWorld);
         Assert.Same(root, entrance.Owner.Parent);
+        Assert.DoesNotContain(root.GetAllInChildren<Rig>(), rig => rig.AnimationName == "Entrance");
+        Assert.False(CameraShake.Instance.IfExists() is { cameraShakeAnim.IsPlaying: true });
         Assert.Equal(
             (root.Position.X, -3f, root.Position.Z - 1, 1.5f, 1.5f * MonsterTemplates.RootScale),
             (

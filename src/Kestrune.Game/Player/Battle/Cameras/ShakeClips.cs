@@ -7,7 +7,6 @@ public static class ShakeClips
 {
     public const string LastAttackCombo = "LastAttackCombo";
     public const string BossBlow = "BossBlow";
-    public const string BossEntrance = "BossEntrance";
     public const string NoMana = "NoMana";
 
     const float Light = 0.12f;
@@ -23,7 +22,6 @@ public static class ShakeClips
         Jolts("PetHitEffect", Light, 0),
         Jolts("PVPCameraShake", Light, 0),
         Jolts(BossBlow, Firm, 0),
-        Jolts(BossEntrance, Heavy, 0, 0.15f, 0.3f, 0.45f),
         Jolts("Charge", Heavy, 0),
         new Clip(NoMana).Drive<CameraShake>(
             [(0, 0), (0.05f, Light), (0.13f, -Light), (0.2f, 0)],
