@@ -119,6 +119,8 @@ public static class DrawCard
     )
     {
         var framed = look.IconSide + look.FramePadding;
+        if (look.Plate is not null)
+            name.Padding = OntoField(at);
         var origin = Kit.Area(
             look.Width,
             look.Height,
@@ -134,6 +136,24 @@ public static class DrawCard
         origin.Name = "Origin";
         return Kit.Area(look.Width, look.Height, origin.Pinned(Anchor.Center, 0, -at.Rise));
     }
+
+    /// <summary>
+    /// What the name's box gives up, each side, so that its letters stand on the parchment of the plate, which is not
+    /// where the box is: the box is taller than the plate and stands a little left of it and above it.
+    /// </summary>
+    static Insets OntoField(DrawCardPlaces at)
+    {
+        var (name, plate) = (at.NameSize / 2, at.PlateSize / 2);
+        return new(
+            Left: Math.Max(0, at.PlateAt.X - plate.X + PlateField.Left - (at.NameAt.X - name.X)),
+            Top: Math.Max(0, at.NameAt.Y + name.Y - (at.PlateAt.Y + plate.Y - PlateField.Top)),
+            Right: Math.Max(0, at.NameAt.X + name.X - (at.PlateAt.X + plate.X - PlateField.Right)),
+            Bottom: Math.Max(0, at.PlateAt.Y - plate.Y + PlateField.Bottom - (at.NameAt.Y - name.Y))
+        );
+    }
+
+    /// <summary>How far the parchment of the name plate's art stands in from its edges: its brass ends and rims.</summary>
+    static readonly Insets PlateField = new(10, 7, 10, 7);
 
     const float RimWidth = 5;
     const float PlateHeight = 31;

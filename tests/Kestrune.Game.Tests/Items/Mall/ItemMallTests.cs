@@ -430,6 +430,25 @@ public sealed class ItemMallTests : ServedScreenTest
                 )
         );
         Assert.True(cards[8].companionName.ShownFontSize < cards[0].companionName.ShownFontSize);
+        // Its letters keep off the plate's brass ends and rims: the plate's art has its parchment from 8 to 108 of its
+        // 116 across and from 6 to 25 of its 31 down, and the name's box, larger than the plate and beside its middle,
+        // gives up what lies outside it.
+        Assert.All(
+            cards,
+            card =>
+            {
+                var (name, plate) = (card.companionName, card.nameFrame.Owner.Box);
+                var (at, size, pad) = (name.Owner.Box.Offset, name.Owner.Box.Size, name.Padding);
+                var (left, right) = (at.X - size.X / 2 + pad.Left, at.X + size.X / 2 - pad.Right);
+                var (bottom, top) = (at.Y - size.Y / 2 + pad.Bottom, at.Y + size.Y / 2 - pad.Top);
+                var (plateLeft, plateTop) = (plate.Offset.X - plate.Size.X / 2, plate.Offset.Y + plate.Size.Y / 2);
+                Assert.True(
+                    left >= plateLeft + 8 && right <= plateLeft + 108 && top <= plateTop - 6 && bottom >= plateTop - 25,
+                    $"the name's letters from {left} to {right} and {bottom} to {top} on a plate from {plateLeft} and {plateTop}"
+                );
+                Assert.True(name.ShownFontSize <= top - bottom, $"letters of {name.ShownFontSize} in {top - bottom}");
+            }
+        );
         // The face by its places from the card's origin: the grade marks over the picture and its rim, the name on its
         // plate below.
         var first = cards[0];
