@@ -8,6 +8,11 @@ public static class KitScreens
 
     // The buttons are taller than the purse's pills, so they stand higher to share the bar's middle.
     internal const float BackTop = -6;
+
+    // A page's way back stands inside the larger ones that some views add over the page's corner (100 or 101 by 66,
+    // their middles 73 to 76 across and 41 to 44 down), so that none of it shows beside them.
+    internal const float BackCornerLeft = 30;
+    internal const float BackCornerTop = -11;
     internal const float PurseTop = -13;
     internal const float SettingsRight = 14;
     internal const float PurseBesideSettings = 88;

@@ -35,7 +35,7 @@ public static class KitTweaks
         }
 
         /// <summary>Stands where a page's way back stands, at the left of its top bar.</summary>
-        public T AtBackCorner() => item.Pinned(Anchor.TopLeft, KitScreens.Margin, KitScreens.BackTop);
+        public T AtBackCorner() => item.Pinned(Anchor.TopLeft, KitScreens.BackCornerLeft, KitScreens.BackCornerTop);
 
         /// <summary>Stands where a page's settings button stands, in the right corner of its top bar.</summary>
         public T AtRightCorner() => item.Pinned(Anchor.TopRight, -KitScreens.SettingsRight, KitScreens.BackTop);

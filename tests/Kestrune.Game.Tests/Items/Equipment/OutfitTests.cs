@@ -490,6 +490,7 @@ public sealed class OutfitTests : ServedScreenTest
     [Fact]
     public void The_sheets_own_back_button_stands_in_the_top_left_corner_and_closes_it()
     {
+        Screens.Show(BackScreen.Panel);
         Tap("Details");
         var back = PlayerDetailsScreen.Current!.Owner.FindDeep(BackButton.ObjectName)!;
         var rect = back.ScreenRect;
@@ -497,6 +498,12 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.Equal((new Vector2(-567, 678), new Vector2(100, 66)), (back.LocalPosition.XY, back.Box.Size));
         Assert.Equal(new Rect(23, 645, 100, 66), rect);
         Assert.True(HitTest.Reaches(back, rect.Center), $"{HitTest.At(rect.Center)?.Name} takes the back's tap");
+        // The page's own smaller way back stands wholly behind it, with no sliver of it showing beside.
+        var page = Screens.Find<BackScreen>()!.BackButton.ScreenRect;
+        Assert.True(
+            rect.Contains(page.Min) && rect.Contains(page.Max),
+            $"the page's way back at {page} beside the sheet's at {rect}"
+        );
 
         Tap(back);
         Assert.DoesNotContain(PlayerDetailsScreen.Panel, Panels);
