@@ -11,20 +11,50 @@ public sealed class StaminaTimerDisplay : Component
     [Bound]
     Label displayTimer;
 
+    /// <summary>The tab that the figures stand on, shown while they count.</summary>
+    [Bound]
+    Image tab;
+
     int shownSeconds = Full;
 
     [Template(nameof(StaminaTimerDisplay), Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Part<StaminaTimerDisplay>(s =>
-            s.displayTimer = Kit.Label(Style.HudSmall with { Color = Palette.Good })
-                .Sized(96, 24)
-                .Pinned(Anchor.Top, UnderStamina, -53)
+            Ui.Box("Countdown")
+                .Holding(
+                    (
+                        s.tab = Ui.Image("Tab", Frames.Pill)
+                            .Holding(
+                                s.displayTimer = Kit.Label(Style.HudSmall with { Color = Palette.Good })
+                                    .Sized(TabSize.X, TabSize.Y)
+                                    .Pinned(Anchor.Center)
+                            )
+                            .Sized(TabSize.X, TabSize.Y)
+                            .Pinned(Anchor.Center)
+                    ).Owner.Hidden()
+                )
+                .Sized(TabSize.X, TabSize.Y)
+                .Pinned(Anchor.Top, UnderStamina(TownPurse.InTown), TabTop(TownPurse.InTown))
         );
 
-    // Under the middle of the purse's stamina, between its pill and the town's top row of buttons.
-    static readonly float UnderStamina = TownPurse.InTown.LastMiddle - Display.Width / 2f;
+    // Under the middle of the purse's stamina, hanging from its pill between it and the town's top row of buttons. On
+    // a page it hangs over the line under the top bar, which its own dark ground covers, so no figure crosses it.
+    static float UnderStamina(TownPurse.GoldLayout purse) => purse.LastMiddle - Display.Width / 2f;
 
-    protected override void OnCreated() => SceneTexts.Letter(displayTimer.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
+    static float TabTop(TownPurse.GoldLayout purse) => purse.Pill.Y - purse.PillSize.Y / 2 + TuckedUnderPill;
+
+    static readonly Vector2 TabSize = new(76, 24);
+    const float TuckedUnderPill = 6;
+
+    protected override void OnCreated()
+    {
+        SceneTexts.Letter(displayTimer.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
+        // The figures stand on what shows of the tab below the pill.
+        displayTimer.Padding = new Insets(0, TuckedUnderPill, 0, 0);
+        // The mine's purse hangs lower and further right than the town's.
+        if (GameInformation.SceneName == Scenes.Mine)
+            Owner.Pinned(Anchor.Top, UnderStamina(TownPurse.InMine), TabTop(TownPurse.InMine));
+    }
 
     protected override void OnUpdate()
     {
@@ -35,5 +65,6 @@ public sealed class StaminaTimerDisplay : Component
             return;
         shownSeconds = seconds;
         displayTimer.Text = seconds == Full ? "" : $"{seconds / 60}: {seconds % 60:00}";
+        tab.Owner.SetActive(seconds != Full);
     }
 }

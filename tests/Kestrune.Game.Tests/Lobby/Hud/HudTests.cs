@@ -451,6 +451,15 @@ public sealed class HudTests : ServedScreenTest
         var countdown = stamina.GetInChildren<Label>()!;
         bool Shown() => countdown.Enabled && countdown.Owner.ActiveInWorld;
         Assert.Equal(("2: 05", true), (countdown.Text, Shown()));
+        // The figures stand on a dark tab of their own, which hides the line under a page's top bar where they hang
+        // over it; at full stamina neither shows.
+        var tab = countdown.Owner.Parent!;
+        var (ground, figures) = (tab.ScreenRect, countdown.Owner.ScreenRect);
+        Assert.True(
+            tab.Require<Image>().Sprite is not null && ground.Contains(figures.Min) && ground.Contains(figures.Max),
+            $"figures at {figures} on a tab at {ground}"
+        );
+        Assert.True(tab.ActiveInWorld);
 
         Screens.Show(ShopWelcomeScreen.Panel);
         Frames();
@@ -462,6 +471,10 @@ public sealed class HudTests : ServedScreenTest
         Screens.Back(DynamicErrorScreen.Panel);
         Frames();
         Assert.True(Shown());
+
+        PlayerStamina = PlayerMaxStamina;
+        Frames();
+        Assert.Equal(("", false), (countdown.Text, tab.ActiveInWorld));
     }
 
     /// <summary>The battle's HUD writes the same caption, which once had two decimals in town and four in battle.</summary>
