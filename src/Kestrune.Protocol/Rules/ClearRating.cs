@@ -26,13 +26,18 @@ public readonly record struct ClearRating(ClearRank Rank)
     public int GoldBonus => GoldOf[(int)Rank];
 
     /// <summary>Each step of health is worth a rank, and running over time costs one.</summary>
-    public static ClearRating Of(float hp, float maxHp, bool isWithinTime)
-    {
-        if (isWithinTime && (int)hp == (int)maxHp)
-            return new(ClearRank.SS);
-        var steps = HealthSteps.Count(share => maxHp * share < hp);
-        return new((ClearRank)Math.Max(0, isWithinTime ? steps : steps - 1));
-    }
+    public static ClearRating Of(float hp, float maxHp, bool isWithinTime) =>
+        Rated((int)hp == (int)maxHp, HealthSteps.Count(share => maxHp * share < hp), isWithinTime);
+
+    /// <summary>
+    /// The best rating of a health that reached us cut to whole numbers: a health of 98 may have been anything below
+    /// 99, and a most of 105 no less than 105.
+    /// </summary>
+    public static ClearRating Best(int hp, int maxHp, bool isWithinTime) =>
+        Rated(hp == maxHp, HealthSteps.Count(share => (double)maxHp * share < hp + 1.0), isWithinTime);
+
+    static ClearRating Rated(bool isFull, int steps, bool isWithinTime) =>
+        isWithinTime && isFull ? new(ClearRank.SS) : new((ClearRank)Math.Max(0, isWithinTime ? steps : steps - 1));
 
     public static int StarsIn(string? record) => Records.Index().FirstOrDefault(entry => entry.Item == record).Index;
 }

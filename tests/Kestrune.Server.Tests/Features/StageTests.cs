@@ -193,9 +193,46 @@ public sealed class StageTests : ServerTest
         Assert.True(Read(leader, hero => hero.Profile.Experience) > soloExperience);
 
         var honest = await SignIn(SavedGame.Novice);
-        await Play(honest, 1, "0star");
+        await Play(honest, 1, "3stars");
         Assert.Equal([3], Read(honest, hero => hero.Stages.Stars));
         Assert.Equal(soloExperience, Read(honest, hero => hero.Profile.Experience));
+    }
+
+    /// <summary>
+    /// The form gives the health cut to whole numbers, and the client rated it with its fraction: 98.86 of 105 is
+    /// three stars and rank S there, sent as 98. The client's record stands up to the best that the whole numbers allow.
+    /// </summary>
+    [Theory]
+    [InlineData(98, 105, 30, "3stars", 3, ClearRank.S)]
+    [InlineData(98, 105, 30, "2stars", 2, ClearRank.S)]
+    [InlineData(97, 105, 30, "3stars", 2, ClearRank.A)]
+    [InlineData(69, 100, 30, "2stars", 2, ClearRank.B)]
+    [InlineData(94, 100, 30, "3stars", 3, ClearRank.S)]
+    [InlineData(105, 105, 90, "3stars", 2, ClearRank.A)]
+    [InlineData(105, 105, 30, "", 0, ClearRank.SS)]
+    public async Task A_clear_keeps_the_stars_its_client_rated_on_a_health_with_a_fraction(
+        int hp,
+        int maxHp,
+        int clearTime,
+        string record,
+        int kept,
+        ClearRank paid
+    )
+    {
+        var player = await SignIn(SavedGame.Novice);
+        var before = Read(player, hero => hero.Wallet.Gold);
+
+        var (chest, clear) = await Play(
+            player,
+            1,
+            record,
+            Form((Field.Hp, hp), (Field.MaxHp, maxHp), (Field.ClearTime, clearTime))
+        );
+
+        var chestGold = (int)chest["StringClientDisplay"]![0]!["goldDropCounter"]!;
+        Assert.Equal([kept], Read(player, hero => hero.Stages.Stars));
+        Assert.Equal(ClearRating.Records[kept], (string)clear[Script.Stages.Reply.Stars]!);
+        Assert.Equal(before + chestGold + new ClearRating(paid).GoldBonus, Read(player, hero => hero.Wallet.Gold));
     }
 
     /// <summary>A player whose party went offline under him is alone in the party but still in the stage's room.</summary>

@@ -3,8 +3,8 @@ using R = Kestrune.Protocol.Scripts.Script.Stages.Reply;
 namespace Kestrune.Server.Scripts.Stages;
 
 /// <summary>
-/// The end of a stage. The experience, gold, open stages, stars and rank that the form states are not believed, and
-/// the party is counted as the server knows it.
+/// The end of a stage. The experience, gold, open stages and rank that the form states are not believed, its stars
+/// only as far as its health and time allow, and the party is counted as the server knows it.
 /// </summary>
 static class StageClearScripts
 {
@@ -22,7 +22,8 @@ static class StageClearScripts
         [Range(0, int.MaxValue)] int clearTime,
         int CurrentHP,
         [Range(1, int.MaxValue)] int maxHP,
-        [Range(0, int.MaxValue)] int combo = 0
+        [Range(0, int.MaxValue)] int combo = 0,
+        string stageStar = ""
     )
     {
         var stage = stagenum - 1;
@@ -33,10 +34,16 @@ static class StageClearScripts
 
         // Nobody clears the waves faster than they can arrive, so a shorter time is no time at all.
         var isWithinTime = clearTime >= StagePlan.LeastClearTime && clearTime <= StageRules.TargetTime(stage);
-        var rating = ClearRating.Of(Math.Clamp(CurrentHP, 0, maxHP), maxHP, isWithinTime);
+        // The client rates the health that it has, fraction and all, and the form gives it cut to whole numbers: 98.86
+        // of 105 is three stars there and would be two here. So the stars are the client's own record of the stage,
+        // up to the best that the whole numbers allow; rated here alone, the stars that its result showed and its
+        // map keeps would be gone at the next sign-in (fault: lost data). The rank's gold is that best's too, so that
+        // no clear pays less than its result showed.
+        var rating = ClearRating.Best(Math.Clamp(CurrentHP, 0, maxHP), maxHP, isWithinTime);
+        var stars = Math.Min(ClearRating.StarsIn(stageStar), rating.Stars);
         // A run played in a room earns no stars, as the client rates it: also one whose party went offline under it.
         var isShared = party > 1 || rooms.Find(call.Account.Id) is not null;
-        character.Stages.RecordClear(stage, isShared ? 0 : rating.Stars);
+        character.Stages.RecordClear(stage, isShared ? 0 : stars);
         character.Wallet.Earn(rating.GoldBonus + StatFormulas.Round(chestGold * PartyBonus.Gold[others]));
         GrantExperience(character, stage, others);
         character.Achievements.Add(AchievementCounter.StageRuns);
@@ -55,7 +62,7 @@ static class StageClearScripts
                 // The client adds the chest's gold when it shows the chest.
                 [R.Gold] = character.Wallet.Gold - chestGold,
             },
-            // The stage's record as the server keeps it, which the client takes over its own rating.
+            // The stage's record as the server keeps it.
             new Dictionary<string, object> { [R.Stars] = ClearRating.Records[character.Stages.Stars[stage]] }
         );
     }

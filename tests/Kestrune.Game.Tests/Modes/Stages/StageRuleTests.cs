@@ -19,6 +19,28 @@ public sealed class StageRuleTests : GameTest
         Assert.Equal((rank, stars, gold), (rating.Rank, rating.Stars, rating.GoldBonus));
     }
 
+    /// <summary>
+    /// The server hears a clear's health cut to whole numbers. The best that they allow is never below what the
+    /// client rated, so no star that a result showed is lost on the server, and it comes to the client's own rating
+    /// once the health is whole.
+    /// </summary>
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(105, true)]
+    [InlineData(105, false)]
+    [InlineData(1000.6f, true)]
+    public void The_best_rating_of_a_whole_health_is_never_below_the_clients(float maxHp, bool isInTime)
+    {
+        for (var hundredths = 0; hundredths <= maxHp * 100; hundredths++)
+        {
+            var hp = hundredths / 100f;
+            var (client, best) = (ClearRating.Of(hp, maxHp, isInTime), ClearRating.Best((int)hp, (int)maxHp, isInTime));
+            Assert.True(best.Rank >= client.Rank, $"{hp} of {maxHp}: {best.Rank} below {client.Rank}");
+            if (hp == MathF.Floor(hp) && maxHp == MathF.Floor(maxHp))
+                Assert.True(best.Rank <= ClearRating.Of(hp + 0.99f, maxHp, isInTime).Rank, $"{hp} of {maxHp}");
+        }
+    }
+
     [Theory]
     [InlineData(1000.6f, 1000.6f, "1000.6")]
     [InlineData(1000.4f, 1000.4f, "1000")]
