@@ -30,8 +30,9 @@ public static class AlbumWays
     {
         GameInformation.Character_Location = "World Map";
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-        // The town's own target stays set while the player is there and would be chosen before the map's, so the
-        // map's is set through the one that clears the others.
+        // Kept: the map's target is set through the one that clears the others. The town's own stays set while the
+        // player is there, and the loading scene takes it first: the map's alone would take him back to town (fault: a
+        // plainly wrong result).
         GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
         GameInformation.TempStageNumber = stageIndex;
         if (chooses)

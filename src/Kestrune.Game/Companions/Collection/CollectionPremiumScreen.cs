@@ -218,7 +218,8 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         {
             GameInformation.Character_Location = "World Map";
             ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-            // As the album's go: the town's own target would be chosen before the map's, and the town's room is left.
+            // Kept, as the album's go: the town's own target would be chosen before the map's, which would take the
+            // player back to town (fault: a plainly wrong result); and the town's room is left.
             GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
             Multiplayer.Disconnect();
         }
