@@ -134,6 +134,35 @@ public sealed class ChaosGateTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_result_writes_the_players_name_level_and_bar_into_a_card_that_only_the_clear_times_step_shows()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        (FinalUsername, PlayerLevel, Expirience, RequiredExp) = ("Ann", 3, 50, [100, 100, 100, 200]);
+        var result = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!;
+        var card = result.playerInformationContainer.Owner;
+        var portrait = card.GetInChildren<Rig>(includeInactive: true)!;
+        var bar = card.GetInChildren<Slider>(includeInactive: true)!;
+        Seconds(3);
+        Assert.Equal((false, null, false, 0.25f), (card.Active, portrait.Data, bar.Owner.Active, bar.Value));
+        Assert.Equal(
+            ["LV. 3", "Ann"],
+            card.GetAllInChildren<Label>(includeInactive: true)
+                .Select(label => label.Text)
+                .Where(text => text != "")
+                .Take(2)
+        );
+
+        result.StartTask(result.ClearTimeAnim());
+        Seconds(1.5f);
+        Assert.Equal((false, null), (card.Active, portrait.Data));
+        Seconds(0.1f);
+        Assert.True(card.Active);
+        Assert.NotNull(portrait.Data);
+        // The bar is the later steps' to show.
+        Assert.False(bar.Owner.Active);
+    }
+
+    [Fact]
     public void The_stage_results_steps_reveal_their_figures_keep_the_better_rating_and_add_its_stars()
     {
         PracticeField.Open();
@@ -145,9 +174,12 @@ public sealed class ChaosGateTests : ServedScreenTest
         var result = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!;
         var figures = result.figures;
 
+        var time = figures.table.clearTimeValue;
+        var unwritten = time.Text;
         result.StartTask(result.ClearTimeAnim());
         Seconds(1.6f);
-        Assert.Equal("00:00:40", figures.table.clearTimeValue.Text);
+        // Its row shows, and the step writes no time into it.
+        Assert.Equal((true, unwritten), (time.Owner.Parent!.Active, time.Text));
         Frames(1);
         Assert.False(figures.isClearTime);
 

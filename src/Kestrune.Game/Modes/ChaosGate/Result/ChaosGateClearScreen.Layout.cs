@@ -38,7 +38,8 @@ partial class ChaosGateClearScreen
             [
                 Kit.Scrim(
                     Kit.Window(
-                            s.playerInformationContainer = ExperienceCard.Build(),
+                            // Shown by the clear time's step, with its portrait.
+                            (s.playerInformationContainer = ExperienceCard.Build()).Owner.Hidden(),
                             Result(s),
                             Kit.Heading("Rewards"),
                             (s.rewards = ChaosGateClearDia.Build()).Owner,

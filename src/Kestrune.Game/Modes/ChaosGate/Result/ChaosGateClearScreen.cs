@@ -25,8 +25,9 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
         // A hero's fall leaves the field's controls up, which the castle's fall clears.
         if (Driver.IfExists() is { } driver)
             StageEnding.HideBattleDisplays(driver);
-        playerInformationContainer.Present();
-        playerInformationContainer.ShowBar();
+        // The name, the level and the bar's share only: the portrait and the card's showing are the clear time's step,
+        // which nothing starts here, so the card stays hidden.
+        playerInformationContainer.PresentFigures();
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
         shortcuts.SetActive(!Multiplayer.InRoom);

@@ -52,6 +52,7 @@ public sealed class ChaosGateFigures : Component
     {
         yield return Wait.Seconds(FiguresDelay);
         StageName.Text = BattleScene.IsStage ? Driver.IfExists()?.StageName ?? "" : CurMap;
+        header.IfExists()?.ShowPortrait();
         StageName.SetActive(true);
         header.IfExists()?.SetActive(true);
         enemiesDefeatedLabel.SetActive(true);
@@ -62,7 +63,8 @@ public sealed class ChaosGateFigures : Component
             MonsterTotalEXPBonus = MonsterTally.Experience;
         }
         Log.Info(BonusLog + MonsterTotalEXPBonus);
-        table.ShowTime(ClearTime.ElementAtOrDefault(Stage));
+        // The row is shown as it stands: this step counts no time into it.
+        table.clearTimeValue.Owner.Parent.IfExists()?.SetActive(true);
         isClearTime = true;
     }
 

@@ -49,13 +49,7 @@ public sealed class ExperienceCard : Component
             );
         });
 
-    /// <summary>The portrait, then the name, the bar and the level.</summary>
-    public void Present()
-    {
-        ShowPortrait();
-        PresentFigures();
-    }
-
+    /// <summary>The name, the bar's share and the level; the portrait comes with the figures.</summary>
     public void PresentFigures()
     {
         (playerName.Text, playerSlider.Value) = (GameInformation.FinalUsername, Share);
