@@ -5,6 +5,34 @@ namespace Kestrune.Game.Tests.Modes.BossRaid;
 /// <summary>The end of a raid: its report's gold, the damage table and the clear screen's way home.</summary>
 public sealed class RaidResultTests : ScreenTest
 {
+    [Fact]
+    public void The_stage_result_over_the_raid_shows_each_members_share_of_the_boss_under_the_damage_caption()
+    {
+        var raid = RaidBattleTests.Open();
+        (raid.TotalMonsterBossHP, currentRoom, StageAvailable) = (1000, "1:Ann+2:Bo", 0);
+        raid.damageDealt.Clear();
+        raid.damageDealt.AddRange([305, 695]);
+        (ClearTime, TargetTime, MaxCombo, StageStarCtr, ExperienceAdditional) = ([30], [60], [0], [""], [0]);
+        Seconds(1);
+        var result = Screens.Open<StageClearScreen>(StageClearScreen.Panel)!;
+        Seconds(1.6f);
+
+        // Shares of 30.5 and 69.5 go to the even neighbour.
+        var rows = result.bossDetail;
+        Assert.Equal(
+            [
+                ["Ann", "30%"],
+                ["Bo", "70%"],
+            ],
+            rows.Children.Take(2).Select(row => row.Children.Select(cell => cell.Require<Label>().Text).ToArray())
+        );
+        Assert.Equal(
+            (true, true, false),
+            (result.bossDetail.Active, result.bossDetail[1].Active, result.bossDetail[2].Active)
+        );
+        Assert.Equal("Damage dealt:", result.figures.KillsRow[1].Require<Label>().Text);
+    }
+
     [Theory]
     [InlineData("1,3500", 3500)]
     [InlineData("-2", 0)]

@@ -208,7 +208,7 @@ public sealed class StageDriverTests : CompanionTest
     }
 
     [Fact]
-    public void The_stage_name_and_the_players_card_come_with_the_figures_a_second_and_a_half_in()
+    public void The_stage_name_the_players_card_and_the_kills_caption_come_with_the_figures_a_second_and_a_half_in()
     {
         (Driver.clearTime, MaxCombo, ExperienceAdditional, StageStarCtr) = (30, [0], [0], [""]);
         (Driver.StageName, FinalUsername) = ("Forbidden Forest (1-1)", "Ann");
@@ -217,12 +217,16 @@ public sealed class StageDriverTests : CompanionTest
         var result = Screens.Find<StageClearScreen>(StageClearScreen.Panel)!;
         var card = result.playerInformationContainer.Owner;
         var portrait = card.GetInChildren<Rig>()!;
+        var kills = result.figures.KillsRow;
         Assert.Equal((0f, 0f, null), (Alpha(result.StageName.Owner), Alpha(card), portrait.Data));
         Assert.Contains(card.GetAllInChildren<Label>(), label => label.Text == "Ann");
+        Seconds(1.5f);
+        Assert.Equal((0f, false), (Alpha(result.StageName.Owner), kills.Active));
 
-        Assert.True(Within(1.6f, () => Alpha(result.StageName.Owner) == 1));
+        Assert.True(Within(0.1f, () => Alpha(result.StageName.Owner) == 1));
         Assert.Equal(("Forbidden Forest (1-1)", 1f), (result.StageName.Text, Alpha(card)));
         Assert.NotNull(portrait.Data);
+        Assert.Equal((true, "Enemies Defeated"), (kills.Active, kills[1].Require<Label>().Text));
     }
 
     static float Alpha(SceneObject part) => part.Get<CanvasGroup>()!.Alpha;

@@ -2,13 +2,6 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.Stages.Results;
 
-/// <summary>A battle scene that knows how much of its boss each player has taken off.</summary>
-public interface IDamageTally
-{
-    /// <summary>From 0 to 1, in the order of the room name's players.</summary>
-    IEnumerable<float> DamageShares { get; }
-}
-
 /// <summary>The result of a cleared stage, told figure by figure. It ends by asking for the chest.</summary>
 public sealed partial class StageClearScreen : ActiveScreen
 {
@@ -202,15 +195,21 @@ public sealed partial class StageClearScreen : ActiveScreen
         figures.ShowGains(stageCount, BattleScene.IsStage ? $"{MaxCombo[stageCount]}" : "");
     }
 
+    /// <summary>Each member's share of the raid boss, in the order of the room name's players.</summary>
     void ShowDamageShares()
     {
         var players = currentRoom.Split('+');
-        var shares = (GeneratorParent.Current.IfExists() as IDamageTally)?.DamageShares ?? [];
-        foreach (var (index, share) in shares.Take(Math.Min(players.Length, bossDetail.Children.Count)).Index())
+        IReadOnlyList<int> damages = BossGenerator.bossGenerator.IfExists()?.damageDealt ?? [];
+        var whole = (double)(BossGenerator.bossGenerator.IfExists()?.TotalMonsterBossHP ?? 0);
+        for (
+            var index = 0;
+            index < Math.Min(damages.Count, Math.Min(players.Length, bossDetail.Children.Count));
+            index++
+        )
         {
             var row = bossDetail[index];
             row[0].Require<Label>().Text = players[index].Split(':').ElementAtOrDefault(1) ?? "";
-            row[1].Require<Label>().Text = $"{Maths.RoundToInt(share * 100)}%";
+            row[1].Require<Label>().Text = $"{Maths.RoundToInt((float)(damages[index] / whole * 100))}%";
             row.SetActive(true);
         }
         bossDetail.SetActive(true);
