@@ -132,6 +132,34 @@ public class MiniMapTests : BattleTest
         Assert.False(marker.Active);
     }
 
+    /// <summary>
+    /// A lone hero's stage has no room: leaving for it cuts the connection, and a client that is not connected is no
+    /// room's master, so the wave's mark shows as a monster. Only a room's master marks it as the boss.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, "monster icon")]
+    [InlineData(true, false, "monster icon")]
+    [InlineData(true, true, "boss monster icon")]
+    public void Only_a_rooms_master_shows_the_waves_mark_as_the_boss(bool connected, bool inRoom, string icon)
+    {
+        Multiplayer.IsOffline = connected;
+        if (inRoom)
+        {
+            Multiplayer.JoinOrCreateRoom("Stage", new());
+            Frames();
+            // Set out in the room, as a party does: a master made in mid-stage would count its empty field and end it.
+            PracticeField.Open();
+        }
+        Frames();
+        Assert.Equal((connected, inRoom, inRoom), (Multiplayer.IsConnected, Multiplayer.InRoom, Multiplayer.IsMaster));
+
+        var mark = new SceneObject("GdIndicator") { Position = new Vector3(Strip.Position.X + 8, 0, 0) };
+        var marker = EnemySpawn.enemySpawn!.NewMarker(Strip.Position, mark);
+        Frames(2);
+        Assert.Equal(icon, marker.Require<SpriteRenderer>().Sprite?.Name);
+        Assert.Equal(mark.Position.X, marker.Position.X, 3);
+    }
+
     [Theory]
     [InlineData(true, 90, 0, 0)]
     [InlineData(false, 270, 180, 0)]
