@@ -123,9 +123,12 @@ public sealed class GuildJourney : PartyJourney
         ann.Do($"shot {Shot(ann, "donate")}", "tap DonateButton", "wait 1");
         Assert.Contains("Donation succeeded.", ann.Look().Texts);
         Assert.Equal(purse - 1000, ann.Get<int>("GameInformation.PlayerGold"));
+        // Naught is sent as any amount is, and the server, which takes no empty gift, refuses it.
         ann.Do("tap OkayButton", "tap DonationField", "type 0", "tap DonateButton", "wait 1");
+        Assert.Contains("Error", ann.Look().Texts);
         Assert.DoesNotContain("Donation succeeded.", ann.Look().Texts);
-        ann.Do("key Escape", "wait 0.5");
+        Assert.Equal(purse - 1000, ann.Get<int>("GameInformation.PlayerGold"));
+        ann.Do("tap OkayButton", "key Escape", "wait 0.5");
 
         ann.Do("tap FundButton", "until panel GuildFundDistribution", "wait 0.5", "tap DistributionField", "type 1000");
         Assert.Contains("333 gold", ann.Look().Texts);

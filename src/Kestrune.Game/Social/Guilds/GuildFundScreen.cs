@@ -15,9 +15,8 @@ public abstract class GuildFundScreen : GuildUIParent
     protected static string GoldText(long amount) =>
         string.Format(Localization.Get("{0} gold"), GuildDataScreen.Gold(amount));
 
-    /// <summary>A whole amount of at least 1 typed in the field, or none.</summary>
-    protected static int? AmountIn(TextField field) =>
-        int.TryParse(field.Text, out var amount) && amount >= 1 ? amount : null;
+    /// <summary>The whole amount typed in the field, naught included, or none.</summary>
+    protected static int? AmountIn(TextField field) => int.TryParse(field.Text, out var amount) ? amount : null;
 
     public override void Show()
     {

@@ -247,6 +247,68 @@ public sealed class LegacyGuildTests : RequestTest
         string? message
     )
     {
+        var record = OpenFundOf(1000, 3, 5000);
+        GuildEntry.ShowPage(DistributionScreen.Panel);
+        Frames();
+        var screen = Screens.Find<DistributionScreen>()!;
+        Server.Reply(LegacyDivideFund, reply);
+        screen.m_GuildDistributionInputGold.Text = "300";
+        screen.OnDistributionButtonClick();
+        Frames(5);
+
+        Assert.Single(Server.CallsTo(LegacyDivideFund));
+        Assert.Equal((fund, purse), (record.m_Gold, GameInformation.PlayerGold));
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+    }
+
+    /// <summary>
+    /// Naught is a whole amount: either panel sends it, and the server's answer is told; a field without a number
+    /// sends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "0", "Error")]
+    [InlineData(true, "0", "There is not enough guild funds.")]
+    [InlineData(false, "", null)]
+    [InlineData(true, "", null)]
+    public void An_amount_of_naught_goes_to_the_server_from_either_fund_panel(
+        bool divides,
+        string typed,
+        string? message
+    )
+    {
+        var record = OpenFundOf(1000, 3, 5000);
+        GuildEntry.ShowPage(divides ? DistributionScreen.Panel : DonateScreen.Panel);
+        Frames();
+        Server
+            .Reply(GuildFund, $"{{'{GuildFund.ReplyKey}':{{'retCode':1}}}}")
+            .Reply(LegacyDivideFund, "3")
+            .Reply(Donate, $"{{'{Donate.ReplyKey}':{{'retCode':-1}}}}");
+        Frames(2);
+        if (divides)
+        {
+            var panel = Screens.Find<DistributionScreen>()!;
+            panel.m_GuildDistributionInputGold.Text = typed;
+            panel.OnDistributionButtonClick();
+        }
+        else
+        {
+            var panel = Screens.Find<DonateScreen>()!;
+            panel.m_DonaeFundInputField.Text = typed;
+            panel.OnDonateButtonClick();
+        }
+        Frames(5);
+
+        var sent = Server.CallsTo(divides ? LegacyDivideFund : Donate);
+        Assert.Equal(typed == "" ? 0 : 1, sent.Count());
+        if (typed != "")
+            Assert.Contains($"{Field.Fund}=1000&{Field.Amount}=0&", $"{sent.Single().Form}");
+        Assert.Equal((1000, 5000), (record.m_Gold, GameInformation.PlayerGold));
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+    }
+
+    /// <summary>The guild page of a master whose guild holds the fund given, among the members given.</summary>
+    GuildDataScreen OpenFundOf(int fund, int members, int purse)
+    {
         PackedContent.MountAll();
         _ = UIScreenManager.Instance;
         GuildEntry.ShowPage(GuildScreenController.Panel);
@@ -259,18 +321,8 @@ public sealed class LegacyGuildTests : RequestTest
         Server.Reply(Legacy.MemberList, $"8@1@Cyan@{GuildAuthority.Master}@1@2020-05-01 10:20:30.000@1@41@0");
         Run(Guild.GetGuildPlayerData("Qerra"));
         var record = Screens.Find<GuildScreenController>()!.m_DataScreen;
-        (record.m_Gold, record.m_PeopleCount, GameInformation.PlayerGold) = (1000, 3, 5000);
-        GuildEntry.ShowPage(DistributionScreen.Panel);
-        Frames();
-        var screen = Screens.Find<DistributionScreen>()!;
-        Server.Reply(LegacyDivideFund, reply);
-        screen.m_GuildDistributionInputGold.Text = "300";
-        screen.OnDistributionButtonClick();
-        Frames(5);
-
-        Assert.Single(Server.CallsTo(LegacyDivideFund));
-        Assert.Equal((fund, purse), (record.m_Gold, GameInformation.PlayerGold));
-        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+        (record.m_Gold, record.m_PeopleCount, GameInformation.PlayerGold) = (fund, members, purse);
+        return record;
     }
 
     /// <summary>The join way is the word "join" over the way's own name, each looked up as it stands.</summary>
