@@ -141,6 +141,22 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal(("Potions", true), (tradeListing, isTradingActive));
     }
 
+    /// <summary>The listing is posted as typed, its blanks with it; only an empty line is refused.</summary>
+    [Theory]
+    [InlineData(" Potions  ", " Potions  ")]
+    [InlineData("   ", "   ")]
+    [InlineData("", "")]
+    public void The_post_button_posts_the_line_as_typed(string typed, string posted)
+    {
+        SceneName = "WorldMap";
+        var screen = Browse(0);
+        screen.listingInputField.Text = typed;
+        screen.OnEnterListingClick();
+        Frames();
+        Assert.Equal((posted, posted != ""), (tradeListing, isTradingActive));
+        Assert.Equal(posted == "", Screens.IsOpen(OtherPlayerTradeScreen.Panel));
+    }
+
     [Fact]
     public void A_drag_marks_the_view_pressed_and_runs_its_actions_in_order()
     {

@@ -43,7 +43,7 @@ public sealed class OtherPlayerTradeScreen : ListingBrowser
     public void OnEnterListingClick()
     {
         PlayButtonSFX();
-        if (TradeListings.Post(listingInputField.Text.Trim()))
+        if (TradeListings.Post(listingInputField.Text))
             OnBack();
     }
 
