@@ -202,6 +202,84 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.Equal((true, false), (page.equippedSkillsSlot[0].Owner.Active, page.equippedSkillsSlot[4].Owner.Active));
     }
 
+    // With the skills current the loading window closes within the same step; with them stale it stays over the load.
+    [Theory]
+    [InlineData("equip", false)]
+    [InlineData("unequip", false)]
+    [InlineData("tap on its position", false)]
+    [InlineData("equip", true)]
+    [InlineData("tap on its position", true)]
+    public void An_equip_or_unequip_opens_the_loading_window_draws_the_window_again_and_then_shows_the_equipped_skills(
+        string action,
+        bool stale
+    )
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        var charge = Store.Find(SkillIds.Charge)!;
+        (charge.skillLevel, charge.skillStatus) = (1, SkillStatus.UNEQUIPPED);
+        if (action != "equip")
+            Store.Equip(0, charge);
+        Server.Reply(SkillValues, Values);
+        Open();
+        Tap("Charge");
+        Frames(3);
+        var window = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!;
+        var position = window.SkillEquipped.equippedSkillsSlot[0];
+        var drawn = position.SkillItemData;
+        foreach (var player in World.FindAll<SoundPlayer>())
+            player.Stop();
+        Store.IsFirstLoadSkillsInventory = !stale;
+        Server.Reply(CombatSkills, "{'skillBaseData':{'retCode':1}}");
+
+        if (action == "equip")
+            window.OnEquipButtonClick();
+        else if (action == "unequip")
+            window.OnUnequipButtonClick();
+        else
+            window.OnCellClick(position);
+        Assert.Equal(stale, Panels.Contains(LoadingWindowScreen.Panel2));
+        Assert.Same(drawn, position.SkillItemData);
+        Assert.Equal(action == "equip", charge.skillStatus == SkillStatus.EQUIPPED);
+
+        for (var frame = 0; frame < 30 && (frame < 2 || Panels.Contains(LoadingWindowScreen.Panel2)); frame++)
+            Frames();
+        Assert.Equal(stale ? 1 : 0, Server.CallsTo(CombatSkills).Count());
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.Equal(action == "equip" ? "Charge" : "", position.SkillItemData.skillName);
+        Assert.Equal((false, true), (window.SkillInfo.Owner.Active, window.SkillEquipped.Owner.Active));
+        Assert.Superset(
+            new HashSet<string> { "SkillEquip", "ButtonTap" },
+            World
+                .FindAll<SoundPlayer>()
+                .Where(player => player.IsPlaying)
+                .Select(player => player.Clip!.Name)
+                .ToHashSet()
+        );
+    }
+
+    [Theory]
+    [InlineData(false, "The same skill can not equipped duplicated..")]
+    [InlineData(true, "Skill slots are full.")]
+    public void An_equip_that_cannot_be_made_closes_the_loading_window_at_once_and_says_why(bool full, string message)
+    {
+        var charge = Store.Find(SkillIds.Charge)!;
+        (charge.skillLevel, charge.skillStatus) = (1, SkillStatus.UNEQUIPPED);
+        var others = Store.AllSkillsSlotList.Select(slot => slot.SkillItemData).Where(skill => skill != charge);
+        foreach (var (position, skill) in (full ? others : [charge]).Take(SkillsDataHandler.EquippedSkillCount).Index())
+            Store.Equip(position, skill);
+        charge.skillStatus = SkillStatus.UNEQUIPPED;
+        Server.Reply(SkillValues, Values);
+        Open();
+        Tap("Charge");
+        Frames(3);
+        var buttons = Store.Buttons;
+
+        Screens.Find<SkillsScreen>(SkillsScreen.Panel)!.OnEquipButtonClick();
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+        Assert.Equal(buttons, Store.Buttons);
+    }
+
     [Fact]
     public void A_skill_picked_while_another_loads_still_gets_its_values()
     {

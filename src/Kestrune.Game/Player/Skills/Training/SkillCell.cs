@@ -90,6 +90,8 @@ public sealed class SkillCell : SkillsSlot
     {
         if (g_fCount > 0)
             g_fCount -= Clock.Delta;
+        // A card holds the store's own record, so its tick follows an equip or unequip without a redraw of the list.
+        equippedMark.IfExists()?.SetActive(SkillItemData.skillStatus == SkillStatus.EQUIPPED);
     }
 
     [OnReset]
@@ -133,7 +135,6 @@ public sealed class SkillCell : SkillsSlot
         skillRequiredSPLabel.IfExists()?.Text = $"{skill.skillLevel}/{skill.skillMaxLevel}";
         skillRequiredSPLabel.IfExists()?.SetActive(!isLocked);
         padlock.IfExists()?.SetActive(isLocked);
-        equippedMark.IfExists()?.SetActive(skill.skillStatus == SkillStatus.EQUIPPED);
     }
 
     void OnClick()

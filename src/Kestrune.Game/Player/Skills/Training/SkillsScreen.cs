@@ -60,7 +60,9 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     /// <summary>Loads the skills if they are stale, then draws the pane and puts the two questions away.</summary>
     public IEnumerator InitializeSkillsScreen()
     {
-        savedButtons = Store.Buttons;
+        // The buttons as the server holds them, until this window changes them.
+        if (!isStatusChanged)
+            savedButtons = Store.Buttons;
         yield return InitializeLeftWindow();
         InitializedRightWindowData();
         Screens.Close(SkillsDiscardScreen.Panel);
@@ -135,7 +137,7 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         if (Array.IndexOf(SkillEquipped.equippedSkillsSlot, cell) is >= 0 and var position)
         {
             SkillEquipped.nSelectSlotIndex = position;
-            UnequipSkill(cell.SkillItemData);
+            StartUnequip(cell.SkillItemData);
             return;
         }
         lists.CurrentSlot = cell;
@@ -159,44 +161,59 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
                 ?.InitializeSkillNameAndLevelLabel(Selected);
     }
 
+    /// <summary>The loading window stays up until the window has drawn itself again.</summary>
     public void OnEquipButtonClick()
     {
+        Screens.Show(LoadingWindowScreen.Panel2);
         SoundManager.Instance.PlaySFX("SkillEquip");
-        if (SkillBar.PositionOf(Selected.skillName) is not null)
-            Restrict("The same skill can not equipped duplicated..");
-        else if ((SkillEquipped.nSelectSlotIndex ?? Store.FirstFreePosition) is { } position)
-            EquipSkill(position);
-        else
-            Restrict("Skill slots are full.");
+        StartTask(EquipSkill());
     }
 
-    public void OnUnequipButtonClick() => UnequipSkill(Selected);
+    public void OnUnequipButtonClick() => StartUnequip(Selected);
+
+    void StartUnequip(SkillsItem skill)
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        SoundManager.Instance.PlaySFX("SkillEquip");
+        StartTask(UnequipSkill(skill));
+    }
 
     void ICurrencyDisplay.RefreshCurrencies() => currencies.Refresh();
 
     static void Restrict(string message)
     {
+        Screens.Back(LoadingWindowScreen.Panel2);
         SoundManager.Instance.PlaySFX("Restrict");
         Dialogs.Message(message);
     }
 
-    void EquipSkill(int position)
+    IEnumerator EquipSkill()
     {
-        Store.Equip(position, Selected);
-        SkillEquipped.nSelectSlotIndex = null;
-        SkillLesson.OnEquipped();
-        ShowChange();
+        if (SkillBar.PositionOf(Selected.skillName) is not null)
+            Restrict("The same skill can not equipped duplicated..");
+        else if ((SkillEquipped.nSelectSlotIndex ?? Store.FirstFreePosition) is { } position)
+        {
+            Store.Equip(position, Selected);
+            SkillEquipped.nSelectSlotIndex = null;
+            isStatusChanged = true;
+            SkillLesson.OnEquipped();
+            yield return InitializeSkillsScreen();
+            OnEquippedTab();
+        }
+        else
+            Restrict("Skill slots are full.");
     }
 
-    void UnequipSkill(SkillsItem skill)
+    IEnumerator UnequipSkill(SkillsItem skill)
     {
-        SoundManager.Instance.PlaySFX("SkillEquip");
         if (SkillBar.PositionOf(skill.skillName) is { } position)
         {
             Store.Unequip(position);
             SkillEquipped.nSelectSlotIndex = null;
         }
-        ShowChange();
+        isStatusChanged = true;
+        yield return InitializeSkillsScreen();
+        OnEquippedTab();
     }
 
     void OnSettingReset()
@@ -205,31 +222,19 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         SkillsDiscardScreen.Ask("tSkill_popupnotice", ResetEquipSkill);
     }
 
+    /// <summary>The question goes once the window has drawn itself again.</summary>
     void ResetEquipSkill()
     {
         Store.ClearEquipped();
         SkillEquipped.nSelectSlotIndex = null;
-        Screens.Back(SkillsDiscardScreen.Panel);
-        ShowChange();
+        isStatusChanged = true;
+        StartTask(InitializeSkillsScreen());
     }
 
     void OnResetButtonClick()
     {
         PlayButtonSFX();
         Screens.Show(SkillsDiscardScreen.Panel);
-    }
-
-    void ShowChange()
-    {
-        isStatusChanged = true;
-        Redraw();
-        ShowView(info: false);
-    }
-
-    void Redraw()
-    {
-        RefreshLeftWindow();
-        InitializedRightWindowData();
     }
 
     void OnInfoTab()
