@@ -415,6 +415,139 @@ public sealed class SkillWindowTests : ServedScreenTest
             ];
     }
 
+    // Columns: "heading: caption=value", a column only where its value is not 0. The mastery's cost row goes only under
+    // its Korean name.
+    [Theory]
+    [InlineData(108, "LOCKED", 0, 12, 8f, 0f, false, "Lvl. 1: Additional Gold Earnings=8%", "Learn Skill(SP 2)", "")]
+    [InlineData(
+        108,
+        "PASSIVE",
+        3,
+        12,
+        24f,
+        32f,
+        false,
+        "Lvl. 3(Current): Additional Gold Earnings=24%|Lvl. 4(Next): Additional Gold Earnings=32%",
+        "Level Up(SP 2)",
+        ""
+    )]
+    [InlineData(108, "PASSIVE", 5, 12, 40f, 0f, false, "Lvl. 5(Current): Additional Gold Earnings=40%", null, "")]
+    [InlineData(
+        107,
+        "LOCKED",
+        0,
+        12,
+        0f,
+        100f,
+        false,
+        "Lvl. 1(Next): Rusty pickaxe, rusty sickle=",
+        null,
+        "When you dig and collect, the proficiency increases.\n7 / 100"
+    )]
+    [InlineData(
+        107,
+        "PASSIVE",
+        2,
+        9,
+        100f,
+        200f,
+        false,
+        "Lvl. 2(Current): =|Lvl. 3(Next): =",
+        null,
+        "Automatic acquisition when level 10 is achieved|When you dig and collect, the proficiency increases.\n7 / 200"
+    )]
+    [InlineData(
+        107,
+        "PASSIVE",
+        5,
+        30,
+        500f,
+        500f,
+        false,
+        "Lvl. 5(Current): Legendary pickaxe, legendary sickle=|Lvl. 6(Next): Automatic acquisition when level 10 is achieved=",
+        null,
+        "You have reached the mining and picking mastery level."
+    )]
+    [InlineData(107, "PASSIVE", 5, 30, 500f, 500f, true, null, null, null)]
+    public void A_production_skill_shows_its_value_under_its_levels_caption_and_the_mastery_its_proficiency(
+        int id,
+        string status,
+        int level,
+        int playerLevel,
+        float value,
+        float nextValue,
+        bool inKorean,
+        string? columns,
+        string? confirm,
+        string? notices
+    )
+    {
+        if (inKorean)
+            SpeakKorean();
+        GameInformation.PlayerLevel = playerLevel;
+        Store.PlayerAvailableSP = 3;
+        Open();
+        Frames(3);
+        var skill = Store.Find(id)!;
+        (skill.skillStatus, skill.skillLevel, skill.skillRequiredSP) = (Enum.Parse<SkillStatus>(status), level, 2);
+        (skill.currentProductionSkillValue, skill.nextProductionSkillValue, skill.nowProductionSkillCount) = (
+            value,
+            nextValue,
+            7
+        );
+        var pane = Screens.Find<SkillsScreen>()!.SkillInfo;
+        pane.Show(skill);
+        Frames();
+
+        Assert.Equal(!inKorean, pane.Owner.FindDeep("CostRow")!.ActiveInWorld);
+        Assert.Contains(
+            pane.Owner.GetAllInChildren<Label>(),
+            label => label.Owner.ActiveInWorld && label.Text == Localization.Get("Passive")
+        );
+        Assert.Equal((false, false), (pane.equipButton.Owner.ActiveInWorld, pane.unequipButton.Owner.ActiveInWorld));
+        if (inKorean)
+            return;
+        Assert.Equal(
+            columns,
+            string.Join("|", pane.Owner.GetAllInChildren<SkillLevelColumn>().Where(Shows).Select(Read))
+        );
+        Assert.Equal(confirm, pane.confirmButton.Owner.ActiveInWorld ? pane.confirmButton.Caption.Text : null);
+        Assert.Equal(
+            notices,
+            string.Join("|", pane.Owner.GetAllInChildren<Label>().Where(IsNotice).Select(label => label.Text))
+        );
+
+        static bool Shows(SkillLevelColumn column) => column.Owner.ActiveInWorld;
+
+        static string Read(SkillLevelColumn column)
+        {
+            var texts = column.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInWorld).ToArray();
+            return $"{texts[0].Text}: {texts[1].Text}={texts[2].Text}";
+        }
+
+        static bool IsNotice(Label label) =>
+            label.Owner.ActiveInWorld
+            && !label.Owner.GetInParents<SkillLevelColumn>().Exists()
+            && (
+                label.Text.StartsWith("Automatic") || label.Text.StartsWith("When") || label.Text.StartsWith("You have")
+            );
+    }
+
+    [Fact]
+    public void A_production_skill_still_to_be_learned_shows_no_level_of_the_one_picked_before()
+    {
+        Open();
+        Frames(3);
+        var (finder, rebate) = (Store.Find(SkillIds.GoldEarnings)!, Store.Find(101)!);
+        (finder.skillStatus, finder.skillLevel) = (SkillStatus.PASSIVE, 3);
+        var pane = Screens.Find<SkillsScreen>()!.SkillInfo;
+        pane.Show(finder);
+        Assert.Contains(pane.Owner.GetAllInChildren<Label>(), label => label.Text == "Lvl. 3");
+
+        pane.Show(rebate);
+        Assert.DoesNotContain(pane.Owner.GetAllInChildren<Label>(), label => label.Text == "Lvl. 3");
+    }
+
     [Fact]
     public void A_last_hit_shows_whenever_it_adds_damage_even_to_a_single_blow()
     {

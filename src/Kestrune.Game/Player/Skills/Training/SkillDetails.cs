@@ -3,6 +3,9 @@ namespace Kestrune.Game.Player.Skills.Training;
 /// <summary>The selected skill: what it does now and at its next level, and what can be done with it.</summary>
 public sealed class SkillDetails : Component
 {
+    const string MiningNoLevel = "Automatic acquisition when level 10 is achieved";
+    const string MasteryKoreanName = "채굴/채집";
+
     [Bound]
     public Button confirmButton,
         equipButton,
@@ -17,7 +20,8 @@ public sealed class SkillDetails : Component
         skillActivePassiveLabel,
         skillDescriptionLabel,
         upgradeCostSPValueLabel,
-        NoticeText;
+        NoticeText,
+        MiningNoLevelLabel;
 
     [Bound]
     SkillLevelColumn currentDetailsContainer,
@@ -47,8 +51,9 @@ public sealed class SkillDetails : Component
                             s.nextDetailsContainer = SkillLevelColumn.Build()
                         )
                         .Spaced(8),
+                    s.MiningNoLevelLabel = Kit.Paragraph(MiningNoLevel, Style.Muted).Aligned(Anchor.Center).Hidden(),
                     s.NoticeText = Kit.Paragraph().Aligned(Anchor.Center).Hidden(),
-                    s.costRow = Kit.Stat("Required SP", s.upgradeCostSPValueLabel = Kit.Amount()),
+                    s.costRow = Kit.Stat("Required SP", s.upgradeCostSPValueLabel = Kit.Amount()).Named("CostRow"),
                     Kit.Row(
                             s.equipButton = Kit.Button("Equip", window.OnEquipButtonClick, Tone.Green)
                                 .Named("EquipButton"),
@@ -65,24 +70,63 @@ public sealed class SkillDetails : Component
 
     public void Show(SkillsItem skill)
     {
+        HideNotices();
+        if (skill.isProductionSkill)
+        {
+            InitializeProductionSkill(skill);
+            return;
+        }
         var isLearned = skill.skillLevel > 0;
         ShowName(skill);
         skillLevelLabel.Text = isLearned ? SkillFigures.Level(skill.skillLevel) : "";
-
-        var isMastery = skill.skillID == SkillIds.GatheringMastery;
         currentDetailsContainer.Show(
-            isLearned || isMastery ? Heading(skill.skillLevel, "(Current)") : SkillFigures.Level(1),
+            isLearned ? Heading(skill.skillLevel, "(Current)") : SkillFigures.Level(1),
             SkillFigures.Of(skill, next: false)
         );
         nextDetailsContainer.Show(Heading(skill.skillLevel + 1, "(Next)"), SkillFigures.Of(skill, next: true));
+
+        SetStateConfirmBtn(skill, skill.skillLevel < SkillsScreen.SkillMaxLevel);
+        var isCastable = skill.skillID != SkillIds.Sprint && !PassiveBonuses.ChangesStats(skill.skillID);
+        equipButton.SetActive(isCastable && skill.skillStatus == SkillStatus.UNEQUIPPED);
+        unequipButton.SetActive(isCastable && skill.skillStatus == SkillStatus.EQUIPPED);
+    }
+
+    /// <summary>
+    /// A production skill shows its effect in percent under a caption of its own, a column only where the effect is
+    /// not 0; the mastery that digging raises shows the proficiency instead, and is never raised here.
+    /// </summary>
+    void InitializeProductionSkill(SkillsItem skill)
+    {
+        var isLearning = skill.skillStatus is SkillStatus.LOCKED or SkillStatus.AVAILABLE;
+        var isMastery = skill.skillID == SkillIds.GatheringMastery;
+        ShowName(skill);
+        // Kept: a skill still to be learned empties the level beside its name. Left as it was, the pane would show
+        // the level of the skill picked before beside this one's name (fault: a plainly wrong result).
+        skillLevelLabel.Text = isLearning ? "" : SkillFigures.Level(skill.skillLevel);
+        currentDetailsContainer.Show(
+            isLearning ? SkillFigures.Level(skill.skillLevel + 1) : Heading(skill.skillLevel, "(Current)"),
+            SkillFigures.Of(skill, next: false)
+        );
+        nextDetailsContainer.Show(Heading(skill.skillLevel + 1, "(Next)"), SkillFigures.Of(skill, next: true));
+        MiningNoLevelLabel.SetActive(isMastery && GameInformation.PlayerLevel < SkillFigures.MasteryPlayerLevel);
         NoticeText.SetActive(isMastery);
         NoticeText.Text = isMastery ? Proficiency(skill) : "";
 
-        SetStateConfirmBtn(skill, !isMastery && skill.skillLevel < SkillsScreen.SkillMaxLevel);
-        var isCastable =
-            skill.skillID != SkillIds.Sprint && !skill.isProductionSkill && !PassiveBonuses.ChangesStats(skill.skillID);
-        equipButton.SetActive(isCastable && skill.skillStatus == SkillStatus.UNEQUIPPED);
-        unequipButton.SetActive(isCastable && skill.skillStatus == SkillStatus.EQUIPPED);
+        SetStateConfirmBtn(
+            skill,
+            !isMastery && (isLearning || skill.skillLevel != skill.skillMaxLevel),
+            isLearning ? "Learn Skill" : "Level Up"
+        );
+        // The mastery's cost row goes only under its Korean name, which is the one the check is written for.
+        costRow.SetActive(skillNameLabel.Text != MasteryKoreanName);
+        equipButton.SetActive(false);
+        unequipButton.SetActive(false);
+    }
+
+    void HideNotices()
+    {
+        NoticeText.SetActive(false);
+        MiningNoLevelLabel.SetActive(false);
     }
 
     /// <summary>
@@ -104,7 +148,7 @@ public sealed class SkillDetails : Component
             Heading(skill.skillLevel + 1, "(Next)"),
             hasNext ? SkillFigures.Opening(skill, next: true) : []
         );
-        NoticeText.SetActive(false);
+        HideNotices();
 
         SetStateConfirmBtn(skill, active: true);
         confirmButton.Caption.Text = Localization.Get(isLearning ? "Learn Skill" : "Level Up");
@@ -135,20 +179,18 @@ public sealed class SkillDetails : Component
     static string Heading(int level, string which) => $"{SkillFigures.Level(level)}{Localization.Get(which)}";
 
     static string Proficiency(SkillsItem mastery) =>
-        GameInformation.PlayerLevel < SkillFigures.MasteryPlayerLevel
-            ? Localization.Get(SkillFigures.GetNameText(mastery.skillID, 0))
-        : mastery.skillLevel >= mastery.skillMaxLevel
-            ? Localization.Get("You have reached the mining and picking mastery level.")
-        : Localization.Get("When you dig and collect, the proficiency increases.")
-            + $"\n{FloatText.General(mastery.nowProductionSkillCount)} / {FloatText.General(mastery.nextProductionSkillValue)}";
+        mastery.skillLevel < mastery.skillMaxLevel
+            ? Localization.Get("When you dig and collect, the proficiency increases.")
+                + $"\n{FloatText.General(mastery.nowProductionSkillCount)} / {FloatText.General(mastery.nextProductionSkillValue)}"
+            : Localization.Get("You have reached the mining and picking mastery level.");
 
-    void SetStateConfirmBtn(SkillsItem skill, bool active)
+    void SetStateConfirmBtn(SkillsItem skill, bool active, string? caption = null)
     {
         var points = SkillsDataHandler.Instance.PlayerAvailableSP;
         confirmButton.SetActive(active);
         confirmButton.Interactable = points != 0;
-        confirmButton.Caption.Text =
-            $"{Localization.Get(skill.skillLevel > 0 ? "Level Up" : "Learn Skill")}(SP {skill.skillRequiredSP})";
+        caption ??= skill.skillLevel > 0 ? "Level Up" : "Learn Skill";
+        confirmButton.Caption.Text = $"{Localization.Get(caption)}(SP {skill.skillRequiredSP})";
         costRow.SetActive(active);
         upgradeCostSPValueLabel.Text = $"{skill.skillRequiredSP}";
         upgradeCostSPValueLabel.Color = points < skill.skillRequiredSP ? Palette.Bad : Palette.Text;

@@ -116,15 +116,20 @@ public static class SkillFigures
             ? $"{Maths.RoundToInt(multiplier * Percent + Percent)}%"
             : $"{Maths.RoundToInt(multiplier * Percent)}% X {skill.skillAttackCount}";
 
+    /// <summary>
+    /// A production skill's column: none where its value is 0, else the caption of its level and the value in percent.
+    /// The mastery's value is the proficiency it needs, which the notice shows, and below level 10 it has no caption.
+    /// </summary>
     static (string, string)[] Production(SkillsItem skill, bool next)
     {
-        var level = skill.skillLevel + (next ? 1 : 0);
-        var caption = GetNameText(skill.skillID, level);
-        if (skill.skillID == SkillIds.GatheringMastery)
-            return GameInformation.PlayerLevel < MasteryPlayerLevel || level > skill.skillMaxLevel
-                ? []
-                : [(caption, "")];
         var value = next ? skill.nextProductionSkillValue : skill.currentProductionSkillValue;
-        return value == 0 ? [] : [(caption, $"{FloatText.General(value)}%")];
+        if (value == 0)
+            return [];
+        var isMastery = skill.skillID == SkillIds.GatheringMastery;
+        var caption =
+            isMastery && GameInformation.PlayerLevel < MasteryPlayerLevel
+                ? ""
+                : GetNameText(skill.skillID, skill.skillLevel + (next ? 1 : 0));
+        return [(caption, isMastery ? "" : $"{FloatText.General(value)}%")];
     }
 }
