@@ -48,6 +48,34 @@ public sealed class ChaosGateTests : ServedScreenTest
         Assert.Equal(0, Castle.m_nHP);
     }
 
+    /// <summary>
+    /// A hero's fall takes the field's HUD and its buttons away, and the result's opening nothing more: the joystick,
+    /// the auto-play button and the mini-map stay, under the result's shade.
+    /// </summary>
+    [Fact]
+    public void After_the_heros_fall_the_result_opens_over_the_field_as_the_fall_left_it()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        var driver = BattleScene.Driver;
+        PlayerControlEvent.playerControlEvent!.PlayerTakeDamage(1_000_000, true, "", "");
+        Seconds(6);
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+
+        Assert.Equal(
+            (false, false),
+            (driver.panelController.Active, ForestHUDScreen.Current.IfExists()?.Owner.ActiveInWorld ?? false)
+        );
+        Assert.Equal(
+            (true, true, true),
+            (
+                driver.Controllerjoystick.Active,
+                driver.autoPlayButtonOff.Active || driver.autoPlayButtonOn.Active,
+                driver.miniMap.Active
+            )
+        );
+    }
+
     [Fact]
     public void A_shortcut_s_back_bar_comes_back_to_the_result_and_its_ways_out_of_the_defence()
     {

@@ -22,9 +22,6 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
         base.Show();
         Clock.TimeScale = 1;
-        // A hero's fall leaves the field's controls up, which the castle's fall clears.
-        if (Driver.IfExists() is { } driver)
-            StageEnding.HideBattleDisplays(driver);
         // The name, the level and the bar's share only: the portrait and the card's showing are the clear time's step,
         // which nothing starts here, so the card stays hidden.
         playerInformationContainer.PresentFigures();
