@@ -40,7 +40,8 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
         Summoning = bursts = MonsterKind.Find(Name)?.Has(MonsterTrait.Bursts) == true;
     }
 
-    // The hook hosts what must outlast a freeze or a hit, which stop this component's tasks.
+    // Kept: the hook hosts the sudden skill, which must outlast a freeze or a hit, since they stop this component's
+    // tasks. Ended by a freeze, Malika would never rise, and so could never fall (fault: a plainly wrong result).
     public override void Init()
     {
         base.Init();

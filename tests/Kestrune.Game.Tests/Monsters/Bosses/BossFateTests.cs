@@ -60,6 +60,25 @@ public class BossFateTests : BattleTest
     }
 
     [Fact]
+    public void Malikas_rise_leaves_her_call_to_rest_and_she_calls_her_ants_again_once_it_has()
+    {
+        var queen = Spawn("Malika", 9);
+        var called = new HashSet<SceneObject>();
+        bool CallsMoreThan(int before)
+        {
+            called.UnionWith(Driver.Summon);
+            return called.Count > before;
+        }
+        Assert.True(Within(40, () => CallsMoreThan(0)));
+
+        queen.m_pEnemyInfo.tempEnemyHp = 0.1f * queen.m_pEnemyInfo.origEnemyHp;
+        Assert.True(Within(1, () => queen.m_pEnemyInfo.IsSkillPlay));
+        Assert.True(Within(5, () => !queen.m_pEnemyInfo.IsSkillPlay));
+        var risen = called.Count;
+        Assert.True(Within(MonsterAttacks.SkillCooldown + 20, () => CallsMoreThan(risen)));
+    }
+
+    [Fact]
     public void An_ant_that_is_killed_outright_stays_dead()
     {
         Summons.Call(Spawn("Malika", Far, speed: 0), "AntSummon");

@@ -22,33 +22,27 @@ public sealed class EnemyControlEvent_StageBoss_Malika : EnemyControlEvent_Stage
 
     public override IEnumerator SuddenSkill()
     {
-        while (Stats.tempEnemyHp > DesperateShare * Stats.origEnemyHp)
+        while (Stats.tempEnemyHp > DesperateShare * Stats.origEnemyHp || Stats.OneSkill)
             yield return null;
-        if (!TakeOver(MonsterAnimations.Idle))
+        if (IsPastIt)
             yield break;
+        Monster.EnemyAnim(loop: true, MonsterAnimations.Idle, 1);
+        Monster.enemyBehaviourEvent = EnemyBehaviourEvent.Skill;
         yield return Wait.Seconds(GatherSeconds);
-        if (!TakeOver(MonsterAnimations.Skill))
+        if (IsPastIt)
             yield break;
 
         Stats.OneSkill = Stats.IsSkillPlay = m_pStageBoss.isSkillPlay = true;
         Stats.tempEnemyHp = Stats.origEnemyHp;
         Stats.Bar?.Refill();
-        Monster.Status.End();
+        Monster.EnemyAnim(loop: false, MonsterAnimations.Skill, 1);
         BattleScene.PlaySound("StageBossSkill1Malika");
         yield return completeSkillanim();
     }
 
-    /// <summary>Breaks off whatever she was doing. An ant that has died or is bursting is past that.</summary>
-    bool TakeOver(string animation)
-    {
-        if (Monster.Death.IsFinal || Monster.enemy.AnimationName == MonsterAnimations.Skill)
-            return false;
-        m_pStageBoss.StopAllTasks();
-        Monster.Walk.ReleasePlace();
-        Monster.enemyBehaviourEvent = EnemyBehaviourEvent.Skill;
-        Monster.EnemyAnim(loop: animation == MonsterAnimations.Idle, animation, 1);
-        return true;
-    }
+    // Kept: an ant that has died, or is bursting, does not rise. Raised, a dead ant would come back to full health
+    // after its death was counted, and a burst one would burst again (fault: a plainly wrong result).
+    bool IsPastIt => Monster.Death.IsFinal || Monster.enemy.AnimationName == MonsterAnimations.Skill;
 
     IEnumerator completeSkillanim()
     {
