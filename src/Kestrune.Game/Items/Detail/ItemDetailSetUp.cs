@@ -12,11 +12,17 @@ public static class ItemDetailSetUp
 
     extension(ItemDetailWindowScreen window)
     {
-        /// <summary>Draws the current item. Call it again after changing the item's record.</summary>
+        /// <summary>
+        /// Draws the current item. Call it again after changing the item's record. Where the item says nothing of its
+        /// sale, the sell button stays as it was: for a consumable, and for an accessory that is neither worn by the
+        /// player nor free in the bag (one a companion wears among them).
+        /// </summary>
         public void SetUpWindow()
         {
             if (ItemDetailWindowScreen.Slot is not { } slot)
                 return;
+            if (GridNeighbours.IsCompanionShown)
+                window.sellanddismantleButton.SetActive(false);
             window.SetDefault();
             if (slot.Piece is { } piece)
                 window.SetUpWindow2(piece);
@@ -26,13 +32,36 @@ public static class ItemDetailSetUp
                 window.SetUpConsumable(item);
             else if (slot.AccessoryItemData is { } accessory)
                 window.SetUpAccessory(accessory);
-            if (GridNeighbours.IsCompanionShown)
-                window.sellanddismantleButton.SetActive(false);
         }
 
-        public void SetUpWindowCostume(EquipmentItem piece)
+        /// <summary>
+        /// Draws the current item while the equipment screen shows costumes: a piece with its name, buttons and
+        /// figures, a consumable or a material with its picture and plain frame alone, an accessory with nothing.
+        /// </summary>
+        public void SetUpWindowCostume()
         {
+            if (ItemDetailWindowScreen.Slot is not { } slot)
+                return;
             window.SetDefault();
+            window.sellanddismantleButton.SetActive(false);
+            if (slot.Piece is { } piece)
+                window.SetUpCostumePiece(piece);
+            else if (slot.ItemData is { } item)
+                window.ShowPictures(ItemArt.PlainFrame, ItemArt.Picture(item));
+            else if (slot.MaterialItemData is { } material)
+                window.ShowPictures(ItemArt.PlainFrame, ItemArt.Picture(material));
+        }
+
+        /// <summary>The caption of the sell button: a stack is only sold, anything else sold or taken apart.</summary>
+        public void WriteSellCaption()
+        {
+            var isStack = ItemDetailWindowScreen.Slot is { MaterialItemData: not null } or { ItemData: not null };
+            window.sellanddismantleButton.Caption.Text =
+                Localization.Get("Sell") + (isStack ? "" : " / " + Localization.Get("Dismantle"));
+        }
+
+        void SetUpCostumePiece(EquipmentItem piece)
+        {
             window.ShowItem(Localization.Get(piece.itemName), ItemArt.Frame(piece), ItemArt.Picture(piece));
             window.unequipButton.SetActive(piece.itemStatus == ItemStatus.EQUIPPED);
             window.equipButton.SetActive(piece.itemStatus == ItemStatus.UNEQUIPPED);
@@ -101,7 +130,6 @@ public static class ItemDetailSetUp
                 window.unequipButton,
                 window.useButton,
                 window.claimButton,
-                window.sellanddismantleButton,
                 .. window.costumePanel.Children,
             ];
             foreach (var part in parts)
@@ -135,7 +163,7 @@ public static class ItemDetailSetUp
             window.SubGroup.SetActive(!BattleScene.IsStage);
             window.equipButton.SetActive(piece.itemStatus == ItemStatus.UNEQUIPPED && Fits(piece));
             window.unequipButton.SetActive(isWorn && !(piece is WeaponItem && BattleScene.IsStage));
-            window.ShowSellButton(!isWorn, dismantles: true);
+            window.sellanddismantleButton.SetActive(!isWorn);
         }
 
         void SetUpMaterial(MaterialItem material)
@@ -143,14 +171,13 @@ public static class ItemDetailSetUp
             window.ShowItem(Localization.Get(material.materialName), ItemArt.PlainFrame, ItemArt.Picture(material));
             window.ShowStack(material.materialCount, material.materialDescription);
             window.claimButton.SetActive(BoxTypes.Contains(material.materialType_ID));
-            window.ShowSellButton(!GridNeighbours.IsProcessingMaterials, dismantles: false);
+            window.sellanddismantleButton.SetActive(!GridNeighbours.IsProcessingMaterials);
         }
 
         void SetUpConsumable(Item item)
         {
             window.ShowItem(Localization.Get(item.itemName), ItemArt.PlainFrame, ItemArt.Picture(item));
             window.ShowStack(item.itemCount, item.itemDescription);
-            window.ShowSellButton(true, dismantles: false);
             if (item.itemType != Item.ItemType.CONSUMEABLE)
                 return;
             window.equipButton.SetActive(item.itemStatus == Item.ItemStatus.UNEQUIPPED);
@@ -198,12 +225,15 @@ public static class ItemDetailSetUp
             );
 
             window.SubGroup.SetActive(!BattleScene.IsStage);
-            // One a companion wears offers neither button.
+            // One a companion wears offers neither button, and its sale stays as the window had it.
             window.unequipButton.SetActive(isWorn);
             window.equipButton.SetActive(
                 accessory.Status is AccessoryItem.ItemStatus.UNEQUIPPED or AccessoryItem.ItemStatus.EMPTY
             );
-            window.ShowSellButton(!isWorn, dismantles: true);
+            if (isWorn)
+                window.sellanddismantleButton.SetActive(false);
+            else if (accessory.Status == AccessoryItem.ItemStatus.UNEQUIPPED)
+                window.sellanddismantleButton.SetActive(!GridNeighbours.IsCompanionShown);
         }
 
         /// <summary>Shows an option row with its text, or hides it for none.</summary>
@@ -217,12 +247,14 @@ public static class ItemDetailSetUp
                 window.AccessoryPanel.SetActive(true);
         }
 
-        void ShowItem(string name, Sprite? frame, Sprite? picture) =>
-            (window.itemNameLabel.Text, window.itemCategorySprite.Sprite, window.itemIconSprite.Sprite) = (
-                name,
-                frame,
-                picture
-            );
+        void ShowItem(string name, Sprite? frame, Sprite? picture)
+        {
+            window.itemNameLabel.Text = name;
+            window.ShowPictures(frame, picture);
+        }
+
+        void ShowPictures(Sprite? frame, Sprite? picture) =>
+            (window.itemCategorySprite.Sprite, window.itemIconSprite.Sprite) = (frame, picture);
 
         void ShowStack(int count, string description)
         {
@@ -266,13 +298,6 @@ public static class ItemDetailSetUp
         {
             window.armorDefValueLabel.Text = DefenseOf(armor);
             window.armorLabelPanel.SetActive(true);
-        }
-
-        void ShowSellButton(bool shown, bool dismantles)
-        {
-            window.sellanddismantleButton.SetActive(shown);
-            window.sellanddismantleButton.Caption.Text =
-                Localization.Get("Sell") + (dismantles ? " / " + Localization.Get("Dismantle") : "");
         }
     }
 

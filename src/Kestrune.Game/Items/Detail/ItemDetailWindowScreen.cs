@@ -93,10 +93,11 @@ public sealed partial class ItemDetailWindowScreen : ActiveScreen
         foreach (var work in EnhancementBools.Keys.ToArray())
             EnhancementBools[work] = false;
         BagLesson.PointAtEquipButton();
-        if (EquipmentScreen.Current is { isCostume: true } && Slot is { Piece: { } costume })
-            this.SetUpWindowCostume(costume);
+        if (EquipmentScreen.Current is { isCostume: true })
+            this.SetUpWindowCostume();
         else
             this.SetUpWindow();
+        this.WriteSellCaption();
     }
 
     public override void OnBack() => Screens.Close(Panel);

@@ -249,6 +249,107 @@ public sealed class ItemDetailSetUpTests : ScreenTest
         Assert.Equal((equip, unequip), (window.equipButton.Owner.Active, window.unequipButton.Owner.Active));
     }
 
+    /// <summary>
+    /// An accessory worn by the player hides the sell button and one free in the bag shows it; one of any other status,
+    /// a companion's among them, leaves it as the window had it, which on opening is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(AccessoryItem.ItemStatus.EQUIPPED, true, false)]
+    [InlineData(AccessoryItem.ItemStatus.UNEQUIPPED, false, true)]
+    [InlineData(AccessoryItem.ItemStatus.CEQUIPPED, true, true)]
+    [InlineData(AccessoryItem.ItemStatus.CEQUIPPED, false, false)]
+    [InlineData(AccessoryItem.ItemStatus.EMPTY, false, false)]
+    public void An_accessorys_sale_goes_by_its_status_or_stays_as_it_was(
+        AccessoryItem.ItemStatus status,
+        bool shownBefore,
+        bool shown
+    )
+    {
+        var ring = new AccessoryItem
+        {
+            ItemName = "Iron Companion Ring",
+            Status = status,
+            Grade = AccessoryItem.AccessoryGrade.Normal,
+            AccessoryType = (int)AccessoryKind.CompanionRing,
+        };
+        var window = Open(new InventorySlot { AccessoryItemData = ring });
+        var sell = window.sellanddismantleButton.Owner;
+        Assert.Equal(status != AccessoryItem.ItemStatus.EQUIPPED, sell.Active);
+
+        sell.SetActive(shownBefore);
+        window.SetUpWindow();
+        Assert.Equal(shown, sell.Active);
+    }
+
+    /// <summary>A stack is only sold; anything else is sold or taken apart. A consumable leaves the button as it was.</summary>
+    [Theory]
+    [InlineData("sword", true)]
+    [InlineData("ring", true)]
+    [InlineData("sand", false)]
+    [InlineData("potion", false)]
+    public void The_sell_caption_offers_to_take_apart_all_but_stacks(string kind, bool dismantles)
+    {
+        var cell = kind switch
+        {
+            "sword" => Sword(20, 0, 5),
+            "ring" => new InventorySlot { AccessoryItemData = new AccessoryItem { ItemName = "Iron Ring" } },
+            "sand" => new InventorySlot { MaterialItemData = new MaterialItem { materialName = "Unrefined Sand" } },
+            _ => new InventorySlot { ItemData = new Item { itemName = "Small HP Potion" } },
+        };
+        var window = Open(cell);
+        Assert.Equal(
+            Localization.Get("Sell") + (dismantles ? " / " + Localization.Get("Dismantle") : ""),
+            window.sellanddismantleButton.Caption.Text
+        );
+        if (kind != "potion")
+            return;
+        window.sellanddismantleButton.Owner.SetActive(false);
+        window.SetUpWindow();
+        Assert.False(window.sellanddismantleButton.Owner.Active);
+    }
+
+    /// <summary>In the costume view a consumable or a material shows its picture on the plain frame and nothing else.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stack_in_the_costume_view_shows_its_picture_alone(bool isMaterial)
+    {
+        EquipmentScreen.Current!.isCostume = true;
+        var potion = new Item
+        {
+            itemName = "Small HP Potion",
+            itemCount = 3,
+            itemDescription = "Restores 50 HP.",
+            itemType = Item.ItemType.CONSUMEABLE,
+            itemStatus = Item.ItemStatus.UNEQUIPPED,
+        };
+        var stone = new MaterialItem
+        {
+            materialName = "Weapon Fragment",
+            materialCount = 4,
+            materialDescription = "Sand",
+            materialType_ID = 21,
+        };
+        var window = Open(
+            isMaterial ? new InventorySlot { MaterialItemData = stone } : new InventorySlot { ItemData = potion }
+        );
+
+        var picture = isMaterial ? ItemArt.Picture(stone) : ItemArt.Picture(potion);
+        Assert.NotNull(picture);
+        Assert.Equal((ItemArt.PlainFrame, picture), (window.itemCategorySprite.Sprite, window.itemIconSprite.Sprite));
+        Assert.Equal("", window.itemNameLabel.Text);
+        Button[] buttons =
+        [
+            window.sellanddismantleButton,
+            window.equipButton,
+            window.unequipButton,
+            window.useButton,
+            window.claimButton,
+        ];
+        SceneObject[] figures = [window.itemCountLabel, window.descriptionPanel, window.SubGroup];
+        Assert.All([.. buttons.Select(button => button.Owner), .. figures], shown => Assert.False(shown.Active));
+    }
+
     /// <summary>In the costume view a weapon shows its range alone, and a piece only the button of its status.</summary>
     [Theory]
     [InlineData(ItemStatus.UNEQUIPPED, true, false)]

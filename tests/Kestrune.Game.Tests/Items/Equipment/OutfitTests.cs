@@ -305,7 +305,15 @@ public sealed class OutfitTests : ServedScreenTest
         (Store.PotionSlotOne.PotionSlotStatus, Store.PotionSlotOne.ItemData) = (PotionSlot.SlotStatus.EQUIPPED, potion);
         EquipmentScreen.Current!.isCostume = inCostumeView;
 
-        Press("Unequip", new InventorySlot { ItemData = potion });
+        // The costume view's window shows a consumable's picture alone, with no button to take it off by.
+        if (inCostumeView)
+        {
+            Open(new InventorySlot { ItemData = potion });
+            Screens.Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!.OnUnequipButtonClick();
+            Frames(15);
+        }
+        else
+            Press("Unequip", new InventorySlot { ItemData = potion });
 
         Assert.Equal(
             (PotionSlot.SlotStatus.EMPTY, Item.ItemStatus.UNEQUIPPED, "0", !inCostumeView),
