@@ -265,6 +265,18 @@ public sealed class GuildTests : ServerTest
         var companion = (await bo.Post(CompanionAccessories, team))[Reply.Accessories]!.AsArray();
         Assert.NotEmpty(companion);
         Assert.Equal(Read(ann, hero => hero.Bags.AccessoriesOn(hero.Bags.Team.First()).Count()), companion.Count);
+        // Each is of the kind that its place gives it on the looker's side: the amulet a companion's necklace, a ring
+        // a companion's ring.
+        Assert.All(
+            companion,
+            row =>
+                Assert.Equal(
+                    (int)row![Script.Records.Accessory.Place]! == 1
+                        ? AccessoryKind.CompanionNecklace
+                        : AccessoryKind.CompanionRing,
+                    (AccessoryKind)(int)row[Script.Records.Accessory.Type]!
+                )
+        );
         var empty = Form(
             (Field.CompanionAccount, ann.AccountId),
             (Field.CompanionCharacter, 0),

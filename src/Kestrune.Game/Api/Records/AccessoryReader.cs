@@ -65,15 +65,16 @@ public static class AccessoryReader
 
     /// <summary>
     /// Puts an inspected companion's accessory on its record, worn and typed by where it sits whatever else the row
-    /// says, as the inspection numbers them: the amulet 3 and a ring 4. A row of no known place is left off. Only what
-    /// the inspection shows is read: the name, the options, the grade with the cap it gives, and the upgrade level.
+    /// says: the amulet a companion's necklace and a ring a companion's ring, numbered as every accessory is. A row of
+    /// no known place is left off. Only what the inspection shows is read: the name, the options, the grade with the
+    /// cap it gives, and the upgrade level.
     /// </summary>
     public static void PutOnByPlace(PetItem pet, JsonView row)
     {
         var type = PlaceOf(row) switch
         {
-            EquipmentSlot.EquipType.NECKLACE => InspectedAmulet,
-            EquipmentSlot.EquipType.RING1 or EquipmentSlot.EquipType.RING2 => InspectedRing,
+            EquipmentSlot.EquipType.NECKLACE => (int)AccessoryKind.CompanionNecklace,
+            EquipmentSlot.EquipType.RING1 or EquipmentSlot.EquipType.RING2 => (int)AccessoryKind.CompanionRing,
             _ => 0,
         };
         Wear(pet, PlaceOf(row), ReadInspected(Worn.Over(row), type));
@@ -100,10 +101,6 @@ public static class AccessoryReader
             InventoryID = row[Accessory.Id].Int,
         };
     }
-
-    // How the inspection of another player's companion numbers the kinds of what it wears.
-    const int InspectedAmulet = 3,
-        InspectedRing = 4;
 
     static AccessoryItem ReadInspected(RecordRow row, int type)
     {

@@ -410,10 +410,14 @@ public sealed class LegacyGuildTests : RequestTest
 
         Run(Guild.OrherCompanionData(place, 7, 0));
 
-        // The inspection numbers an amulet 3 and a ring 4, each worn.
+        // An amulet is a companion's necklace and a ring a companion's ring, numbered as the bag and the tables
+        // number them, each worn.
         var pet = place.PetItemData;
         Assert.Equal(
-            [(3, "Charm", AccessoryItem.ItemStatus.EQUIPPED), (4, "Band", AccessoryItem.ItemStatus.EQUIPPED)],
+            [
+                ((int)AccessoryKind.CompanionNecklace, "Charm", AccessoryItem.ItemStatus.EQUIPPED),
+                ((int)AccessoryKind.CompanionRing, "Band", AccessoryItem.ItemStatus.EQUIPPED),
+            ],
             new[] { pet.AmuletData!, pet.Ring1Data! }.Select(worn => (worn.AccessoryType, worn.ItemName, worn.Status))
         );
         Assert.Null(pet.Ring2Data);
@@ -444,8 +448,8 @@ public sealed class LegacyGuildTests : RequestTest
         var pet = place.PetItemData;
         Assert.Equal(
             [
-                (3, "Charm", AccessoryItem.ItemOptions.DEF, AccessoryItem.ItemStatus.EQUIPPED),
-                (4, "Band", AccessoryItem.ItemOptions.DEF, AccessoryItem.ItemStatus.EQUIPPED),
+                (4, "Charm", AccessoryItem.ItemOptions.DEF, AccessoryItem.ItemStatus.EQUIPPED),
+                (3, "Band", AccessoryItem.ItemOptions.DEF, AccessoryItem.ItemStatus.EQUIPPED),
             ],
             new[] { pet.AmuletData!, pet.Ring2Data! }.Select(worn =>
                 (worn.AccessoryType, worn.ItemName, worn.SubOptions[0].OptionKinds, worn.Status)
