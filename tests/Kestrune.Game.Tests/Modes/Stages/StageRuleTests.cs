@@ -19,6 +19,27 @@ public sealed class StageRuleTests : GameTest
         Assert.Equal((rank, stars, gold), (rating.Rank, rating.Stars, rating.GoldBonus));
     }
 
+    /// <summary>Three stars ask for the health itself to be full, where the best rank asks only for its whole numbers.</summary>
+    [Theory]
+    [InlineData(14, 14.9f, true, ClearRank.SS, 2)]
+    [InlineData(14.9f, 14.9f, true, ClearRank.SS, 3)]
+    [InlineData(14.5f, 14.9f, true, ClearRank.SS, 3)]
+    [InlineData(98.86f, 105, true, ClearRank.S, 3)]
+    [InlineData(98.6f, 105, true, ClearRank.A, 2)]
+    [InlineData(105, 105, false, ClearRank.A, 2)]
+    [InlineData(73, 100, false, ClearRank.C, 1)]
+    public void A_runs_stars_follow_their_own_table_beside_its_rank(
+        float hp,
+        float maxHp,
+        bool isInTime,
+        ClearRank rank,
+        int stars
+    ) =>
+        Assert.Equal(
+            (rank, stars),
+            (ClearRating.Of(hp, maxHp, isInTime).Rank, ClearRating.StarsOf(hp, maxHp, isInTime))
+        );
+
     /// <summary>
     /// The server hears a clear's health cut to whole numbers. The best that they allow is never below what the
     /// client rated, so no star that a result showed is lost on the server, and it comes to the client's own rating
@@ -36,6 +57,7 @@ public sealed class StageRuleTests : GameTest
             var hp = hundredths / 100f;
             var (client, best) = (ClearRating.Of(hp, maxHp, isInTime), ClearRating.Best((int)hp, (int)maxHp, isInTime));
             Assert.True(best.Rank >= client.Rank, $"{hp} of {maxHp}: {best.Rank} below {client.Rank}");
+            Assert.True(best.Stars >= ClearRating.StarsOf(hp, maxHp, isInTime), $"{hp} of {maxHp}: stars");
             if (hp == MathF.Floor(hp) && maxHp == MathF.Floor(maxHp))
                 Assert.True(best.Rank <= ClearRating.Of(hp + 0.99f, maxHp, isInTime).Rank, $"{hp} of {maxHp}");
         }

@@ -82,7 +82,7 @@ public sealed class ChaosGateFigures : Component
     {
         if (Stage >= StageStarCtr.Length)
             return;
-        StageRecord.AddStars(Stage, Multiplayer.InRoom ? 0 : StageRecord.Rate(Stage).Stars);
+        StageRecord.AddStars(Stage, Multiplayer.InRoom ? 0 : StageRecord.Stars(Stage));
     }
 
     public IEnumerator GoldGain()

@@ -142,7 +142,7 @@ public sealed partial class StageClearScreen : ActiveScreen
         var result = StageRecord.Rate(stageCount);
 
         // A party's run earns no stars.
-        var stars = Multiplayer.InRoom ? 0 : result.Stars;
+        var stars = Multiplayer.InRoom ? 0 : StageRecord.Stars(stageCount);
         StageRecord.AddStars(stageCount, stars);
         rating.ShowStars(stars);
         yield return Wait.Seconds(RankDelay);

@@ -5,7 +5,11 @@ namespace Kestrune.Game.Modes.Stages.Results;
 /// <summary>What the client itself notes of a cleared stage. Levels, experience and gold come from the server.</summary>
 public static class StageRecord
 {
-    public static ClearRating Rate(int stage) => ClearRating.Of(CurHp, MaxHp, ClearTime[stage] <= TargetTime[stage]);
+    public static ClearRating Rate(int stage) => ClearRating.Of(CurHp, MaxHp, IsWithinTime(stage));
+
+    public static int Stars(int stage) => ClearRating.StarsOf(CurHp, MaxHp, IsWithinTime(stage));
+
+    static bool IsWithinTime(int stage) => ClearTime[stage] <= TargetTime[stage];
 
     /// <summary>Opens the stage after the current one.</summary>
     public static void CheckExp()
