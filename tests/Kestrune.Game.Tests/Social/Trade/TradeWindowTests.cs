@@ -278,6 +278,34 @@ public sealed class TradeWindowTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// Nothing sets the shut tab's colour back while the trade lasts, but the grid goes with the trade, so the bag
+    /// opened after it is a new one, its third tab as the layout has it.
+    /// </summary>
+    [Fact]
+    public void The_bag_opened_after_a_trade_shows_its_third_tab_as_ever()
+    {
+        var own = Open();
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadItem = true;
+        bags.FirstLoadMaterial = bags.FirstLoadAccessory = bags.FirstLoadArmorCostume = true;
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(3);
+        var shut = InventorySystemScreen.Current!.ThirdTabButton;
+        Assert.Equal((false, new Color(0.2f, 0.2f, 0.2f, 1)), (shut.Interactable, shut.Image.Color));
+
+        own.OnExitTradeButtonClick();
+        Frames(2);
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(3);
+
+        var tab = InventorySystemScreen.Current!.ThirdTabButton;
+        Assert.Equal(
+            (true, Color.White, Control.DimmedWhenDisabled),
+            (tab.Interactable, tab.Image.Color, tab.DisabledTint)
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
