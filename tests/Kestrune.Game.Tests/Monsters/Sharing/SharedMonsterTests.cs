@@ -232,6 +232,29 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((MonsterHp, true), (stats.tempEnemyHp, stats.IsSkillPlay));
     }
 
+    /// <summary>Ann leads the Snow Lady, whose skill froze her; Cy must hear of the heal, or his next blow undoes it.</summary>
+    [Fact]
+    public void The_snow_ladys_drain_tells_the_others_what_she_has_healed()
+    {
+        var (bob, lady) = Follow("SnowLady");
+        var cy = AddPeer("Cy", "Party");
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        lady.m_pEnemyInfo.tempEnemyHp = 500;
+        BattleScene.Hero.Require<PlayerControlEvent>().PlayerTakeDamage(70, true, "SnowLady", "Skill");
+        var hook = lady.Require<EnemyControlEvent_StageBoss_SnowLady>();
+        hook.StartTask(hook.CompleteAnim("Skill", 1));
+        Until(() => lady.m_pEnemyInfo.tempEnemyHp > 500);
+        Exchange(4);
+
+        var told = cy
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == "TempEnemyHp")
+            .Select(call => RoomValues.Unpack(call.Arguments))
+            .Last();
+        Assert.Equal([570f, lady.ViewId], told!);
+    }
+
     [Fact]
     public void Only_the_master_runs_a_monster_though_any_member_may_fell_it()
     {
