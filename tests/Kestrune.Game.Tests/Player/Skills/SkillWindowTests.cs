@@ -281,6 +281,77 @@ public sealed class SkillWindowTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_picked_card_takes_the_buttons_away_until_its_values_draw_the_pane_again()
+    {
+        foreach (var id in (int[])[SkillIds.Bash, SkillIds.Charge])
+            (Store.Find(id)!.skillLevel, Store.Find(id)!.skillStatus) = (1, SkillStatus.UNEQUIPPED);
+        Server.Reply(SkillValues, Values);
+        Open();
+        Tap("Bash");
+        var pane = Screens.Find<SkillsScreen>()!.SkillInfo;
+        Assert.Equal((true, true), (Shows(pane.equipButton), Shows(pane.confirmButton)));
+
+        Tap("Charge");
+        Assert.Contains(pane.Owner.GetAllInChildren<Label>(), label => label.Text == "Bash");
+        Assert.Equal((false, false), (Shows(pane.equipButton), Shows(pane.confirmButton)));
+        Server.Calls.Last().Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1}}"""));
+        Frames(5);
+        Assert.Contains(pane.Owner.GetAllInChildren<Label>(), label => label.Text == "Charge");
+        Assert.Equal((true, true), (Shows(pane.equipButton), Shows(pane.confirmButton)));
+
+        static bool Shows(Button button) => button.Owner.ActiveInWorld;
+    }
+
+    [Fact]
+    public void A_tapped_position_leaves_the_pane_on_the_skill_picked_before()
+    {
+        var (bash, charge) = (Store.Find(SkillIds.Bash)!, Store.Find(SkillIds.Charge)!);
+        (bash.skillLevel, bash.skillStatus, bash.skillRequiredSP, Store.PlayerAvailableSP) = (
+            1,
+            SkillStatus.UNEQUIPPED,
+            1,
+            3
+        );
+        charge.skillLevel = 1;
+        Store.Equip(0, charge);
+        Server.Reply(SkillValues, Values);
+        Open();
+        Tap("Bash");
+        Tap("Equipped Skills");
+        Tap("Position1");
+        Assert.Null(SkillBar.PositionOf("Charge"));
+
+        Tap("Skill Info");
+        Tap("ConfirmButton");
+        Assert.Same(bash, Screens.Find<SkillsScreen>()!.Selected);
+        Assert.Contains(
+            Screens.Find(SkillNoticeScreen.Panel)!.Owner.GetAllInChildren<Label>(),
+            label => label.Text.Contains("Bash")
+        );
+    }
+
+    [Fact]
+    public void A_card_reset_to_level_0_shows_no_level_it_had_before()
+    {
+        Store.Find(SkillIds.Bash)!.skillLevel = 3;
+        Open();
+        Frames(3);
+        Assert.Contains(Card("Bash").Owner.GetAllInChildren<Label>(), label => label.Text == "Lvl. 3");
+        Server.Reply(ResetSkills, "{'resetSkills':{'retCode':1,'Current_Skill_Points':11}}");
+        Server.Reply(ProductionSkills, "{'skillMakeEquipped':{'retCode':1}}");
+        Server.Reply(CombatSkills, "{'skillBaseData':{'retCode':1}}");
+        Tap("ResetButton");
+        Tap("YesButton");
+        Frames(10);
+
+        Assert.DoesNotContain(Card("Bash").Owner.GetAllInChildren<Label>(), label => label.Text == "Lvl. 3");
+        Assert.Contains(Card("Bash").Owner.GetAllInChildren<Label>(), label => label.Text == "0/5");
+
+        static SkillCell Card(string name) =>
+            Screens.Find<SkillsScreen>()!.lists.allSkillsSlotList.Single(cell => cell.Name == name);
+    }
+
+    [Fact]
     public void A_skill_picked_while_another_loads_still_gets_its_values()
     {
         Open();
@@ -594,7 +665,13 @@ public sealed class SkillWindowTests : ServedScreenTest
             .SelectMany(card => card.Owner.GetAllInChildren<Label>())
             .Where(label => label.Owner.ActiveInWorld && label.Text != "")
             .ToArray();
-        Assert.Contains(shown, label => label.Text == SkillConditions.Short(Store.Find(SkillIds.HpRecovery)!));
+        var recovery = Store.Find(SkillIds.HpRecovery)!;
+        Assert.Contains(shown, label => label.Text == SkillConditions.Short(recovery));
+        // A locked skill's card still counts its level out of the most.
+        Assert.Contains(
+            cards.Single(card => card.Name == recovery.skillName).Owner.GetAllInChildren<Label>(),
+            label => label.Owner.ActiveInWorld && label.Text == $"0/{recovery.skillMaxLevel}"
+        );
         Assert.All(
             shown,
             label => Assert.Equal((label.Text, 1, false), (label.Text, label.LineCount, label.Overflows))

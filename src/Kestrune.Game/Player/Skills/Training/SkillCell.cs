@@ -46,10 +46,11 @@ public sealed class SkillCell : SkillsSlot
                             s.skillNameLabel = Kit.Label(Style.Strong with { Size = 20 }).Aligned(Anchor.Left),
                             Kit.Row(
                                     s.skillLevelLabel = Kit.Label(Style.Number with { Size = 20 }).Aligned(Anchor.Left),
-                                    s.skillRequiredLevelLabel = Condition(),
+                                    Kit.Spacer(),
                                     s.skillRequiredSPLabel = Kit.Label(Style.Muted)
                                 )
-                                .Spaced(4)
+                                .Spaced(4),
+                            s.skillRequiredLevelLabel = Condition()
                         )
                         .Spaced(0),
                     s.selection = Mark(Kit.Picture(Frames.Selection).Stretched(-3))
@@ -80,6 +81,8 @@ public sealed class SkillCell : SkillsSlot
         skillNameLabel.Text = Localization.Get(isBlank ? "Empty" : skill.skillName);
         skillNameLabel.Color = isBlank ? Palette.Muted : Palette.Text;
         skillIconSprite.Sprite = skill.skillSprite = isBlank ? null : Art.Sprite(Bundle.Skills, skill.skillName);
+        // Kept: a skill at level 0 has its level emptied. Left as it was, a card would go on showing the level it had
+        // before the skills were reset, beside the "0/5" of its level now (fault: a plainly wrong result).
         skillLevelLabel.Text = skill.skillLevel > 0 ? SkillFigures.Level(skill.skillLevel) : "";
         CorrectSwordImpact(skill);
         if (skillRequiredLevelLabel.Exists())
@@ -131,9 +134,7 @@ public sealed class SkillCell : SkillsSlot
         skillIconSprite.Color = isGrey ? ReadOnlyValue.Outcolor : Color.White;
         condition.Text = skill.isProductionSkill ? SkillConditions.Long(skill) : SkillConditions.Short(skill);
         condition.SetActive(isLocked);
-        skillLevelLabel.SetActive(!isLocked);
         skillRequiredSPLabel.IfExists()?.Text = $"{skill.skillLevel}/{skill.skillMaxLevel}";
-        skillRequiredSPLabel.IfExists()?.SetActive(!isLocked);
         padlock.IfExists()?.SetActive(isLocked);
     }
 

@@ -158,7 +158,11 @@ public sealed class SkillDetails : Component
         );
     }
 
-    /// <summary>Until new values arrive, the buttons would act on a skill or a cost that is not the one shown.</summary>
+    /// <summary>
+    /// Kept: the buttons go until the picked skill's values arrive and the pane is drawn again. Meanwhile it still
+    /// shows the skill before, or its cost before the level just gained, and the buttons would equip or raise a skill
+    /// at a cost that is not the one shown (fault: a plainly wrong result).
+    /// </summary>
     public void HideActions()
     {
         foreach (var button in (Button[])[confirmButton, equipButton, unequipButton])

@@ -134,6 +134,9 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         if (lists.m_BattleSkill)
             SkillLesson.OnPicked();
         SoundManager.Instance.PlaySFX("SkillButtonTap");
+        // Kept: a tapped position does not become the selected cell. Its record is the blank one of a free position
+        // once the window has drawn itself again, so the pane's confirm would offer to learn a skill with no name
+        // (fault: a plainly wrong result).
         if (Array.IndexOf(SkillEquipped.equippedSkillsSlot, cell) is >= 0 and var position)
         {
             SkillEquipped.nSelectSlotIndex = position;
