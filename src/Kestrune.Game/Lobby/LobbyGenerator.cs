@@ -19,6 +19,9 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
     [Bound]
     public SceneObject tradeListener;
 
+    /// <summary>The tap marker, made in the first frame and never moved in town.</summary>
+    public TapIndicator? tapIndicator;
+
     /// <summary>The companions in town, in the order of their summoning.</summary>
     public readonly List<SceneObject> petLobbyEquipped = [];
 
@@ -129,7 +132,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         _ = TestConsoleField.Instance;
         Array.Clear(MaxCombo);
         (mapAsset, bossMapAsset) = ([], []);
-        TemplateRegistry.Get(TapIndicator.Template).Instantiate();
+        tapIndicator = TapIndicator.Make();
         TemplateRegistry.Find("StaminaTimerDisplay")?.Instantiate(staminaCanvas);
         NoteFirstVisit();
         ShowPartyView();

@@ -26,6 +26,9 @@ public sealed class Character_Generator : Component
     [Bound]
     public CustomizingScreen appearance;
 
+    /// <summary>The tap marker, made as the scene starts, which the driver moves under each tap.</summary>
+    public TapIndicator? tapIndicator;
+
     public static Character_Generator? CharGen => World.Find<Character_Generator>();
 
     /// <summary>Reports the seconds played since the last report.</summary>
@@ -96,12 +99,14 @@ public sealed class Character_Generator : Component
         }
         if (setUp_CharacterSelect)
             StartTask(SetUpAfterPlay());
+        tapIndicator = TapIndicator.Make();
     }
 
     protected override void OnUpdate()
     {
         if (Keyboard.BackPressed)
             QuitQuestion.Toggle();
+        tapIndicator.IfExists()?.FollowTaps();
     }
 
     // Play has changed levels and gear, and this scene's creation has wiped the figures of the last list.

@@ -33,7 +33,6 @@ public static class SelectionScene
                 ControlsOrder,
                 generator.controls = Controls(generator, play, zoom).Named("Selection").Hidden(),
                 generator.blockButton = Ui.Fill("Blocker", Color.Clear).Stretched().Hidden(),
-                TapBurst.Build(),
                 Character_FadeOut.Build(generator.mainCamera),
                 CharacterTranslator.Build()
             ),

@@ -43,6 +43,9 @@ public sealed class WorldMapStage : SingletonParent
     bool wasAlone,
         isChoiceWithdrawn;
 
+    /// <summary>The tap marker, made at the start, which the view moves under each tap.</summary>
+    public TapIndicator? tapIndicator;
+
     public static WorldMapStage? Instance => World.Find<WorldMapStage>();
 
     /// <summary>A stage has been chosen, and its start window is yet to open.</summary>
@@ -175,7 +178,7 @@ public sealed class WorldMapStage : SingletonParent
         wasAlone = !MapParty.HasMembers;
         if (wasAlone)
             ShowMarker(CharacterPlayer, HeroLook.Own);
-        TemplateRegistry.Get(TapIndicator.Template).Instantiate();
+        tapIndicator = TapIndicator.Make();
         if (!fromCollection)
             return;
         fromCollection = false;
@@ -186,8 +189,11 @@ public sealed class WorldMapStage : SingletonParent
     {
         if (wasAlone)
             marker.SetActive(!m_pStageSelect.m_bMapSelect);
-        if (Keyboard.BackPressed && SceneName == Scenes.WorldMap && !Entry)
+        if (SceneName != Scenes.WorldMap || Entry)
+            return;
+        if (Keyboard.BackPressed)
             QuitQuestion.Toggle();
+        tapIndicator.IfExists()?.FollowTaps();
     }
 
     IEnumerator ChooseNextStage()
