@@ -138,6 +138,30 @@ public sealed class CompanionAccessoryTests : ServedScreenTest
         Assert.False(Screens.IsOpen(ItemDetailWindowScreen.Panel));
     }
 
+    /// <summary>
+    /// Drawing the window gives each place the shown companion's record and marks that record's accessories a
+    /// companion's; a record a place held before keeps its accessories as they were.
+    /// </summary>
+    [Fact]
+    public void Drawing_the_window_marks_the_shown_companions_accessories_as_a_companions()
+    {
+        var amulet = Accessory(601, AccessoryKind.CompanionNecklace);
+        Shown.AmuletData = amulet;
+        var carried = Accessory(502, AccessoryKind.CompanionRing);
+        carried.Status = AccessoryItem.ItemStatus.CEQUIPPED;
+        var before = new PetItem { Ring1Data = carried };
+        Detail.PetRing1MaterialSlots.PetItemData = before;
+
+        Detail.InitializeWindow();
+
+        Assert.Same(Shown, Detail.PetDetailSlot.PetItemData);
+        Assert.All(Detail.AccessorySlots, slot => Assert.Same(Shown, slot.PetItemData));
+        Assert.Equal(
+            (AccessoryItem.ItemStatus.CEQUIPPED, AccessoryItem.ItemStatus.CEQUIPPED),
+            (amulet.Status, carried.Status)
+        );
+    }
+
     [Fact]
     public void A_player_accessory_is_refused_and_nothing_is_sent()
     {

@@ -93,9 +93,10 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
 
     public void InitializeWindow()
     {
-        foreach (var (slot, kind) in AccessorySlots.Zip(CompanionAccessoryMode.Kinds))
+        // Each place takes the shown companion's record, whose accessories are marked as a companion's.
+        foreach (var slot in AccessorySlots)
         {
-            slot.ResetSlot(kind, isForCompanionAnimation: true);
+            slot.ResetSlot(isForCompanionAnimation: true);
             slot.PetCompanionText.SetActive(false);
         }
         petSpawner.SetActive(true);
