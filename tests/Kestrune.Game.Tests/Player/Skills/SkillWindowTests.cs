@@ -619,6 +619,29 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.DoesNotContain(pane.Owner.GetAllInChildren<Label>(), label => label.Text == "Lvl. 3");
     }
 
+    [Theory]
+    [InlineData(SkillIds.HpRecovery, "UNEQUIPPED", false, false)]
+    [InlineData(SkillIds.HpRecovery, "EQUIPPED", false, true)]
+    [InlineData(SkillIds.Berserk, "UNEQUIPPED", true, false)]
+    [InlineData(SkillIds.Sprint, "EQUIPPED", false, false)]
+    [InlineData(SkillIds.Bash, "EQUIPPED", false, true)]
+    public void A_picked_skill_offers_equip_but_never_to_a_passive_that_changes_the_stats_and_unequip_but_not_to_sprint(
+        int id,
+        string status,
+        bool equip,
+        bool unequip
+    )
+    {
+        Open();
+        Frames(3);
+        var skill = Store.Find(id)!;
+        (skill.skillLevel, skill.skillStatus) = (1, Enum.Parse<SkillStatus>(status));
+        var pane = Screens.Find<SkillsScreen>()!.SkillInfo;
+        pane.Show(skill);
+
+        Assert.Equal((equip, unequip), (pane.equipButton.Owner.ActiveInWorld, pane.unequipButton.Owner.ActiveInWorld));
+    }
+
     [Fact]
     public void A_last_hit_shows_whenever_it_adds_damage_even_to_a_single_blow()
     {

@@ -86,9 +86,11 @@ public sealed class SkillDetails : Component
         nextDetailsContainer.Show(Heading(skill.skillLevel + 1, "(Next)"), SkillFigures.Of(skill, next: true));
 
         SetStateConfirmBtn(skill, skill.skillLevel < SkillsScreen.SkillMaxLevel);
-        var isCastable = skill.skillID != SkillIds.Sprint && !PassiveBonuses.ChangesStats(skill.skillID);
-        equipButton.SetActive(isCastable && skill.skillStatus == SkillStatus.UNEQUIPPED);
-        unequipButton.SetActive(isCastable && skill.skillStatus == SkillStatus.EQUIPPED);
+        // The four passives that change the stats are never offered to equip, but one equipped can be taken off.
+        var isMovable = skill.skillID != SkillIds.Sprint && !skill.isAcquired;
+        var isEquippable = isMovable && !PassiveBonuses.ChangesStats(skill.skillID);
+        equipButton.SetActive(isEquippable && skill.skillStatus == SkillStatus.UNEQUIPPED);
+        unequipButton.SetActive(isMovable && skill.skillStatus == SkillStatus.EQUIPPED);
     }
 
     /// <summary>
