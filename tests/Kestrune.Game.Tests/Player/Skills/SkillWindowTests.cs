@@ -111,6 +111,7 @@ public sealed class SkillWindowTests : ServedScreenTest
         Tap("Equipped Skills");
         Tap("ClearButton");
         Assert.Equal(5, SkillBar.PositionOf("Charge"));
+        Assert.Equal(0.49f, Screens.Find(SkillsDiscardScreen.Panel)!.Owner.Get<Image>()!.Color.A);
         Tap("YesButton");
         Tap("BackButton");
 

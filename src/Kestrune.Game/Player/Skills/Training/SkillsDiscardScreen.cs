@@ -36,7 +36,16 @@ public sealed class SkillsDiscardScreen : StaminaHidingScreen
         popup.price.SetActive(false);
     }
 
+    const float DimAlpha = 0.49f;
+
     protected override string PanelName => Panel;
+
+    public override void Show()
+    {
+        base.Show();
+        if (Owner.Get<Image>() is { } dim)
+            dim.Color = dim.Color with { A = DimAlpha };
+    }
 
     static void ResetSkills()
     {
