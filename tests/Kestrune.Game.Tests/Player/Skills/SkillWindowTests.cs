@@ -103,6 +103,8 @@ public sealed class SkillWindowTests : ServedScreenTest
     public void Only_a_change_is_saved_and_clearing_asks_first()
     {
         Store.Equip(5, Store.Find(SkillIds.Charge)!);
+        // Called equipped by the server, though no position holds it.
+        Store.Find(SkillIds.Bash)!.skillStatus = SkillStatus.EQUIPPED;
         Open();
         Tap("BackButton");
         Assert.Empty(Server.Calls);
@@ -117,8 +119,8 @@ public sealed class SkillWindowTests : ServedScreenTest
 
         var form = Server.Calls.Single().Form!;
         Assert.Equal(
-            ("UNEQUIPPED", "LOCKED", ""),
-            (form["Charge"], form["ImpenetrableDefense"], form["skillequippednameslot6"])
+            ("UNEQUIPPED", "UNEQUIPPED", "LOCKED", ""),
+            (form["Charge"], form["Bash"], form["ImpenetrableDefense"], form["skillequippednameslot6"])
         );
     }
 

@@ -229,6 +229,10 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     void ResetEquipSkill()
     {
         Store.ClearEquipped();
+        // A skill that the server calls equipped is taken off too, whether or not a position holds it.
+        foreach (var slot in Store.AllSkillsSlotList)
+            if (slot.SkillItemData.skillStatus == SkillStatus.EQUIPPED)
+                slot.SkillItemData.skillStatus = SkillStatus.UNEQUIPPED;
         SkillEquipped.nSelectSlotIndex = null;
         isStatusChanged = true;
         StartTask(InitializeSkillsScreen());
