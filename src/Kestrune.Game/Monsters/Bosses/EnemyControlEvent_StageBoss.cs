@@ -94,6 +94,9 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
     public override void ReportDeath(int viewId)
     {
         var atTheGate = BattleScene.IsChaosGate;
+        // Kept: a boss's fall takes its summons with it, and a fallen summon's body goes once it has fallen. The clear
+        // stills only the monsters that the waves brought, so a hound left standing would strike on under the stage's
+        // result, and a body that nothing clears would lie there for good (fault: a plainly wrong result).
         if (!IsSummon)
         {
             MonsterDeath.SlowTheLastKill();
