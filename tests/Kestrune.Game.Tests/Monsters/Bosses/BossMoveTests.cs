@@ -47,6 +47,29 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
+    public void Titan_alone_measures_the_hero_along_x_and_keeps_him_as_its_target_and_draws_lots_each_step()
+    {
+        var titan = Spawn("Titan", 3, speed: 0);
+        var boss = (EnemyControlEvent_StageBoss)titan.Strategy;
+        Frames(2);
+        // Afar, it has reserved a distance of its own, which a change of range leaves reserved.
+        (titan.range, titan.Targets.Player) = (MonsterRange.MaxRange, null);
+        (titan.Walk.distanceToPlayer, titan.Walk.isRandomDistanceDone) = (9.5f, true);
+        Driver.EnemyAttackDistanceList.Clear();
+        Driver.EnemyAttackDistanceList.Add(9.5f);
+        Dice.Seed(5);
+        var lots = new Random(5);
+
+        boss.TitanRange();
+
+        Assert.Equal((MonsterRange.LongMelee, Hero.Owner), (titan.range, titan.Targets.Player));
+        Assert.Equal("EnemyLongMelee", titan.Owner.Tag);
+        Assert.Equal([9.5f], Driver.EnemyAttackDistanceList);
+        lots.Next(0, 3);
+        Assert.Equal(lots.Next(0, 100), Dice.Range(0, 100));
+    }
+
+    [Fact]
     public void Titan_strikes_from_near_or_afar()
     {
         // Its choice of blow is drawn: from a seed of its own, whatever the stage's loading drew before.

@@ -255,6 +255,30 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal([570f, lady.ViewId], told!);
     }
 
+    /// <summary>In a room Titan measures a hero by the square of the distance, so one 3 away is beyond its reach of 5.</summary>
+    [Theory]
+    [InlineData(2, new[] { MonsterRange.LongMelee })]
+    [InlineData(3, new[] { MonsterRange.LongMelee, MonsterRange.MaxRange })]
+    public void Titan_in_a_room_closes_in_on_a_hero_only_within_the_square_root_of_its_reach(
+        float distance,
+        MonsterRange[] ranges
+    )
+    {
+        var (bob, titan) = Follow("Titan");
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        titan.parentTransform.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * distance;
+        var boss = (EnemyControlEvent_StageBoss)titan.Strategy;
+        var chosen = new HashSet<MonsterRange>();
+        for (var draw = 0; draw < 40; draw++)
+        {
+            boss.IsTagSwitch = false;
+            boss.TitanRange();
+            chosen.Add(titan.range);
+        }
+        Assert.Equal(ranges, chosen.Order());
+    }
+
     [Fact]
     public void Only_the_master_runs_a_monster_though_any_member_may_fell_it()
     {

@@ -42,44 +42,80 @@ public sealed class EnemyControlEvent_StageBoss_Titan : EnemyControlEvent_StageB
 /// <summary>Titan's choice between closing in and striking from afar, before each step towards its target.</summary>
 static class TitanRanges
 {
+    const string CompanionTag = "PetObject";
+
+    /// <summary>Of the three lots, the one that goes against its usual choice.</summary>
+    const int Whim = 2;
+
     static readonly List<SceneObject> found = [];
 
     /// <param name="isTagSwitch">It has drawn lots for its next attack, and keeps to them.</param>
     public static void Choose(EnemyControlEvent monster, ref bool isTagSwitch)
     {
-        var (companion, hero) = (GapToNearest(monster, "PetObject"), GapToNearest(monster, TagNames.PLAYER_STRING));
-        var hasCompanions = float.IsFinite(companion);
-        if (hasCompanions && Math.Min(companion, hero) > monster.rangeDistance2)
-            Keep(monster, afar: true);
-        else if (!hasCompanions && hero < monster.rangeDistance2)
+        var x = monster.parentTransform.Position.X;
+        var companion = NearestCompanionAlongX(x);
+        var (hero, heroAlongX) = NearestHero(monster);
+        var whim = Dice.Range(0, 3) == Whim;
+        if (float.IsFinite(companion))
+        {
+            // Alone, a hero is measured along x; in a room, by the square of the whole distance.
+            var target = companion < hero ? companion : heroAlongX;
+            if (target > monster.rangeDistance2)
+                Keep(monster, afar: true);
+            else if (!isTagSwitch)
+                Draw(monster, afar: whim, ref isTagSwitch);
+        }
+        else if (hero < monster.rangeDistance2)
             Keep(monster, afar: false);
         else if (!isTagSwitch)
-        {
-            // It mostly strikes from where it is, and on a whim does the opposite.
-            var whim = Dice.Range(0, WhimOdds) == 0;
-            Keep(monster, afar: hasCompanions == whim);
-            isTagSwitch = true;
-        }
+            Draw(monster, afar: !whim, ref isTagSwitch);
     }
 
-    const int WhimOdds = 3;
-
-    static void Keep(EnemyControlEvent monster, bool afar)
+    /// <summary>The lots drawn hold until its next attack.</summary>
+    static void Draw(EnemyControlEvent monster, bool afar, ref bool isTagSwitch)
     {
-        var range = afar ? MonsterRange.MaxRange : MonsterRange.LongMelee;
-        if (monster.range == range)
-            return;
-        // What it reserved means nothing at the other range.
-        monster.Walk.ReleasePlace();
-        (monster.range, monster.Owner.Tag) = (range, afar ? "EnemyMaxRange" : "EnemyLongMelee");
+        Keep(monster, afar);
+        isTagSwitch = true;
     }
 
-    static float GapToNearest(EnemyControlEvent monster, string tag)
+    /// <summary>Only its tag changes: what it has reserved stays reserved until a hit or its move gives it back.</summary>
+    static void Keep(EnemyControlEvent monster, bool afar) =>
+        (monster.range, monster.Owner.Tag) = afar
+            ? (MonsterRange.MaxRange, "EnemyMaxRange")
+            : (MonsterRange.LongMelee, "EnemyLongMelee");
+
+    static float NearestCompanionAlongX(float x)
     {
         var least = float.PositiveInfinity;
-        foreach (var fighter in World.FindAllTagged(tag, found))
-            if (!Multiplayer.IsConnected || fighter.Get<PlayerController>() is not { playerHp: <= 0 })
-                least = Math.Min(least, Math.Abs(fighter.Position.X - monster.parentTransform.Position.X));
+        foreach (var companion in World.FindAllTagged(CompanionTag, found))
+            least = Math.Min(least, Math.Abs(companion.Position.X - x));
         return least;
+    }
+
+    /// <summary>
+    /// Alone, the hero, whom it then keeps as its target, measured along x; in a room, the living hero nearest to it,
+    /// by the square of the distance. Either way, also that hero's distance along x.
+    /// </summary>
+    static (float Measure, float AlongX) NearestHero(EnemyControlEvent monster)
+    {
+        var from = monster.parentTransform.Position;
+        if (!Multiplayer.IsConnected)
+        {
+            monster.Targets.Player = World.FindTagged(TagNames.PLAYER_STRING);
+            if (!monster.Targets.Player.Exists())
+                return (float.PositiveInfinity, float.PositiveInfinity);
+            var alongX = Math.Abs(BattleScene.RootOf(monster.Targets.Player).Position.X - from.X);
+            return (alongX, alongX);
+        }
+        var (least, nearestX) = (float.PositiveInfinity, float.PositiveInfinity);
+        foreach (var player in World.FindAllTagged(TagNames.PLAYER_STRING, found))
+        {
+            if (player.Get<PlayerController>() is not { playerHp: > 0 })
+                continue;
+            var at = BattleScene.RootOf(player).Position;
+            if (Vector3.DistanceSquared(at, from) < least)
+                (least, nearestX) = (Vector3.DistanceSquared(at, from), Math.Abs(at.X - from.X));
+        }
+        return (least, nearestX);
     }
 }
