@@ -125,17 +125,22 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(new TradeOffers.Lists("", "", ""), TradeOffers.Of(null));
     }
 
-    [Fact]
-    public void The_countdown_shows_one_line_at_a_time_and_declines_at_its_end()
+    /// <summary>The seconds follow the line's word and colon straight on, in either language.</summary>
+    [Theory]
+    [InlineData(false, "Are you sure to finalize the trade ?\nCountdown:")]
+    [InlineData(true, "거래를 확정하시겠습니까?\n남은 시간:")]
+    public void The_countdown_shows_one_line_at_a_time_and_declines_at_its_end(bool isKorean, string counting)
     {
+        if (isKorean)
+            SpeakKorean();
         Open();
         TradeListener.Get.IsMyTradeReady = TradeListener.Get.IsOtherTraderReady = true;
         Frames(2);
         var question = Screens.Find<TradePlayerResponseScreen>()!;
-        Assert.Equal("Are you sure to finalize the trade ?\nCountdown:10", question.MessageLabel.Text);
+        Assert.Equal(counting + "10", question.MessageLabel.Text);
 
         Seconds(1.05f);
-        Assert.Equal("Are you sure to finalize the trade ?\nCountdown:9", question.MessageLabel.Text);
+        Assert.Equal(counting + "9", question.MessageLabel.Text);
 
         Seconds(9.5f);
         Assert.DoesNotContain(TradePlayerResponseScreen.Panel, Panels);
