@@ -268,12 +268,13 @@ public class SharedMonsterTests : OnlineTest
         bob.Client.LeaveRoom();
         Until(() => Multiplayer.IsMaster);
         titan.parentTransform.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * distance;
-        var boss = (EnemyControlEvent_StageBoss)titan.Strategy;
+        var hook = titan.Require<EnemyControlEvent_StageBoss_Titan>();
         var chosen = new HashSet<MonsterRange>();
         for (var draw = 0; draw < 40; draw++)
         {
-            boss.IsTagSwitch = false;
-            boss.TitanRange();
+            // Each attack's choice lets it draw its range anew.
+            hook.EnemyAttackAnimRand();
+            hook.WalkToPlayer();
             chosen.Add(titan.range);
         }
         Assert.Equal(ranges, chosen.Order());

@@ -28,6 +28,9 @@ public class EnemyControlEvent_StageBoss_Base : Component
     /// <summary>Before each step towards its target.</summary>
     public virtual void StageBossRange() { }
 
+    /// <summary>Nothing calls it: the walk calls <see cref="StageBossRange"/>.</summary>
+    public virtual void WalkToPlayer() { }
+
     /// <summary>Which attack it makes, counted from 0.</summary>
     public virtual int EnemyAttackAnimRand() => Dice.Range(0, 2);
 

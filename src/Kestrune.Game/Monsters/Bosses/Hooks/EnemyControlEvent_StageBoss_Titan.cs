@@ -16,6 +16,8 @@ public sealed class EnemyControlEvent_StageBoss_Titan : EnemyControlEvent_StageB
 
     public override void StageBossRange() => TitanRanges.Choose(Monster, ref IsTagSwitch);
 
+    public override void WalkToPlayer() => StageBossRange();
+
     public override int EnemyAttackAnimRand()
     {
         IsTagSwitch = false;
