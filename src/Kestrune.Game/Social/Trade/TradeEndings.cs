@@ -11,6 +11,10 @@ public static class TradeEndings
     public static void Succeed(TradeListener.Outcome outcome)
     {
         TradeListener.postedHalf = null;
+        // Kept: the town's HUD shows again here too, as on the partner's side, since closing every screen brings back
+        // none of what the trade window hid, and this side's town would be left without its menus until the HUD's
+        // toggle was pressed twice (fault: plainly wrong result).
+        LobbyPrompts.ShowHud(true);
         UIScreenManager.Instance.AllBack();
         InventoryDataHandler.Instance.FirstLoadItem = false;
         TradeOffers.CountInReceived(TradeListener.potionsToReceive);

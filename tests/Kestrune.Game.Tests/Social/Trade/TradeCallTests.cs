@@ -205,6 +205,9 @@ public sealed class TradeCallTests : HubTest
             .Any(sent => sent.Name == call && System.Text.Encoding.UTF8.GetString(sent.Arguments).Contains(text));
 
     /// <summary>Both have confirmed; the server answers the re-check and then each half as queued.</summary>
+    // The town's HUD stands under the trade windows.
+    bool withHud;
+
     CannedServer Commit(TradeState role, params string[] halves) => Commit(role, Script.Trade.ProcessTrade, halves);
 
     CannedServer Commit(TradeState role, Script half, params string[] halves)
@@ -215,7 +218,14 @@ public sealed class TradeCallTests : HubTest
         TradeListener.tradeState = role;
         var server = new CannedServer().Reply(Script.Trade.AcceptTrade, recheck);
         server.Reply(half, halves);
+        if (withHud)
+        {
+            Screens.Show(LobbyHUDScreen.Panel);
+            Frames(10);
+            Screens.Close(LoadingWindowScreen.Panel);
+        }
         Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        Assert.False(withHud && LobbyHUDScreen.Current!.hudContainer.Owner.ActiveInWorld);
         if (partnerOffers is { } potion)
         {
             var slot = Screens.Find<OtherPlayerTradeReceiverScreen>()!.TradeSlots[0];
@@ -447,6 +457,21 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal(3, server.Calls.Count(call => CannedServer.IsTo(call, Script.Trade.ProcessTrade)));
         Assert.Equal(("Trade Successful.", 900, 40), (Message, PlayerGold, PlayerStamina));
         Assert.True(Heard(nameof(TradeCalls.PlayerTradeSuccess), ""));
+    }
+
+    /// <summary>The trade window hid the town's HUD; the side whose half settles the trade gets it back with the news.</summary>
+    [Fact]
+    public void The_side_whose_half_settles_the_trade_sees_the_towns_hud_again()
+    {
+        withHud = true;
+        Commit(
+            TradeState.TradeMain,
+            "{'processTradeItems':{'retCode':1,'Result':1,'Main_Gold':900,'Sub_Gold':300,'Stamina':40,'OtherStamina':41}}"
+        );
+        Exchange(2);
+
+        Assert.Equal("Trade Successful.", Message);
+        Assert.True(LobbyHUDScreen.Current!.hudContainer.Owner.ActiveInWorld);
     }
 
     [Fact]
