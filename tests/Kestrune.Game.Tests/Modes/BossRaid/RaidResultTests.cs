@@ -11,7 +11,8 @@ public sealed class RaidResultTests : ScreenTest
         var raid = RaidBattleTests.Open();
         (raid.TotalMonsterBossHP, currentRoom, StageAvailable) = (1000, "1:Ann+2:Bo", 0);
         raid.damageDealt.Clear();
-        raid.damageDealt.AddRange([305, 695]);
+        // A third fighter whom the room name no longer holds has no row.
+        raid.damageDealt.AddRange([305, 695, 120]);
         (ClearTime, TargetTime, MaxCombo, StageStarCtr, ExperienceAdditional) = ([30], [60], [0], [""], [0]);
         Seconds(1);
         var result = Screens.Open<StageClearScreen>(StageClearScreen.Panel)!;

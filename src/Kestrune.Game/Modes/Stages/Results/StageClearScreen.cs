@@ -195,7 +195,11 @@ public sealed partial class StageClearScreen : ActiveScreen
         figures.ShowGains(stageCount, BattleScene.IsStage ? $"{MaxCombo[stageCount]}" : "");
     }
 
-    /// <summary>Each member's share of the raid boss, in the order of the room name's players.</summary>
+    /// <summary>
+    /// Each member's share of the raid boss, in the order of the room name's players. Kept: only as many shares as the
+    /// room name has players and the table has rows; a tally longer than the room name would read past its end
+    /// (fault: a crash).
+    /// </summary>
     void ShowDamageShares()
     {
         var players = currentRoom.Split('+');
