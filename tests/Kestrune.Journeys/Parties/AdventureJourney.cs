@@ -128,9 +128,14 @@ public abstract class AdventureJourney : PartyJourney
 
     void FightUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
+        // A party at its full strength may have met the condition already, the stage's clear among them, where the
+        // button is gone with the fight.
         foreach (var game in party)
             Until(
-                () => game.Get<bool>("ForestGenerator.autoPlayButtonOff.Active") || SwitchesAutoPlayOn(game),
+                () =>
+                    condition()
+                    || game.Get<bool>("ForestGenerator.autoPlayButtonOff.Active")
+                    || SwitchesAutoPlayOn(game),
                 seconds: 10
             );
         Until(condition, LongestFight, what);
