@@ -368,6 +368,23 @@ public sealed class SkillWindowTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_raised_skill_reads_its_new_level_on_its_position_too()
+    {
+        var bash = Store.Find(SkillIds.Bash)!;
+        (bash.skillLevel, bash.skillRequiredSP, Store.PlayerAvailableSP) = (2, 1, 3);
+        Store.Equip(0, bash);
+        Open();
+        Frames(3);
+        var position = Screens.Find<SkillsScreen>()!.SkillEquipped.equippedSkillsSlot[0];
+        Assert.Contains(position.Owner.GetAllInChildren<Label>(), label => label.Text == "Lvl. 2");
+        Server.Reply(RaiseCombatSkill, "{'savePlayerSkillsLevel':{'retCode':1}}");
+        Server.Reply(SkillValues, Values);
+        Run(ServerFunction.Skill.YesLevelUpSkill(bash.skillName, 2, $"{bash.skillStatus}", 3));
+
+        Assert.Contains(position.Owner.GetAllInChildren<Label>(), label => label.Text == "Lvl. 3");
+    }
+
+    [Fact]
     public void A_production_level_up_of_a_record_below_the_production_numbers_loads_no_values_again()
     {
         Open();

@@ -111,6 +111,8 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     public void RefreshLeftWindow()
     {
         lists.Refresh();
+        // Kept: the equipped positions are drawn again with the lists. They hold the same records, and left as they
+        // were a skill just raised would read its level before on its position (fault: a plainly wrong result).
         SkillEquipped.SetupEquipSkills();
     }
 
