@@ -11,8 +11,13 @@ public sealed class TopNotificationScreen : Component
     // The body starts hidden, not from the first frame on: that would swallow a message given while the scene starts.
     public static TopNotificationScreen Build() =>
         Kit.Part<TopNotificationScreen>(s =>
-            Kit.Layer(Kit.Toast(s.message = Kit.Label(Style.Hud)).Pinned(Anchor.Top, 0, -88).Hidden())
+            Kit.Layer(Kit.Toast(s.message = Kit.Label(Style.Hud)).Pinned(Anchor.Top, BodyAcross, BodyTop).Hidden())
         );
+
+    // Under the town's first row of menu buttons, a little left of the middle, clear of the second row that starts right
+    // of it: higher, the banner lay over their pictures and captions.
+    const float BodyTop = -152;
+    const float BodyAcross = -40;
 
     public void Initialize(string text)
     {

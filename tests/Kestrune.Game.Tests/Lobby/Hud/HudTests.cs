@@ -309,6 +309,26 @@ public sealed class HudTests : ServedScreenTest
         Assert.True(countdown.Center.Y < stamina.Bottom && countdown.Right < channel.Left, $"{countdown} by {channel}");
     }
 
+    // The town's banner, with a party's news about a name of the most letters, lies over none of the menu buttons.
+    [Fact]
+    public void The_towns_banner_stands_clear_of_the_menu_buttons()
+    {
+        var hud = ShowNormalHud();
+        TemplateRegistry.Get("TopNotification").Instantiate();
+        Frames(1);
+        TopNotificationManager.Announce(Localization.Format("You invited {0} to the party.", "Wwwwwwwww"));
+        Frames(2);
+
+        var banner = TopNotificationManager.Instance.TopNotificationPanel!.Owner[0].ScreenRect;
+        var buttons = hud.hudContainer.Owner.GetAllInChildren<Button>();
+        Assert.NotEmpty(buttons);
+        Assert.All(
+            buttons,
+            button =>
+                Assert.False(banner.Overlaps(button.Owner.ScreenRect), $"the banner {banner} over {button.Owner.Name}")
+        );
+    }
+
     [Fact]
     public void The_companion_page_gets_its_own_back_button_at_its_place_and_size()
     {
