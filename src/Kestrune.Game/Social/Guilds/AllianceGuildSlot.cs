@@ -17,17 +17,18 @@ public sealed class AllianceGuildSlot : Component
     public static AllianceGuildSlot Build() =>
         Kit.Part<AllianceGuildSlot>(s =>
             Kit.Card(
-                Kit.Area(
-                    60,
-                    60,
-                    (s.EmblemBackgrounImage = Kit.Icon(Frames.Slot, 60)).Pinned(Anchor.Center),
-                    (s.GuildIcon = Kit.Icon(null, 52)).Pinned(Anchor.Center)
-                ),
-                (s.GuildContentLabel = Kit.Label(Style.Strong)).Aligned(Anchor.Left).FillWidth(),
-                Kit.SmallButton("Info", s.OnInfomationButtonClick).Named("Info"),
-                Kit.SmallButton("Accept", s.OnAcceptButtonClick, Tone.Green).Named("Accept"),
-                Kit.SmallButton("Decline", s.OnDeclineButtonClick, Tone.Red).Named("Decline")
-            )
+                    Kit.Area(
+                        60,
+                        60,
+                        (s.EmblemBackgrounImage = Kit.Icon(Frames.Slot, 60)).Pinned(Anchor.Center),
+                        (s.GuildIcon = Kit.Icon(null, 52)).Pinned(Anchor.Center)
+                    ),
+                    (s.GuildContentLabel = Kit.Label(Style.Strong)).Aligned(Anchor.Left).FillWidth(),
+                    Kit.SmallButton("Info", s.OnInfomationButtonClick).Named("Info"),
+                    Kit.SmallButton("Accept", s.OnAcceptButtonClick, Tone.Green).Named("Accept"),
+                    Kit.SmallButton("Decline", s.OnDeclineButtonClick, Tone.Red).Named("Decline")
+                )
+                .Tall(GuildScrollViewContent.RowHeight)
         );
 
     protected override void OnFirstFrame() => EmblemBackgrounImage.SetActive(false);

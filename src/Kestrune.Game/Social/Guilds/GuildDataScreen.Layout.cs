@@ -134,7 +134,10 @@ partial class GuildDataScreen
                                 )
                                 .Spaced(12)
                                 .FillWidth(),
-                            (s.ContentParent = Kit.List()).Owner.Named("MemberList").FillWidth().FillHeight(),
+                            (s.ContentParent = GuildScrollViewContent.On(Kit.List()))
+                                .Owner.Named("MemberList")
+                                .FillWidth()
+                                .FillHeight(),
                             s.detailContent.Owner,
                             s.war = OpeningDownwards(GuildWarfare.Build()).Floating(Anchor.TopRight, 0, 4)
                         )

@@ -50,7 +50,12 @@ public sealed class GuildNewsScreen : Component
             s.subTabs.tabs[0].Named("GuildNewsTab");
             s.subTabs.tabs[1].Named("JoinRequestsTab");
             s.subTabs.tabs[2].Named("AllianceRequestsTab");
-            s.ContentParents = [Kit.List(), Kit.List(), Kit.List()];
+            s.ContentParents =
+            [
+                GuildScrollViewContent.On(Kit.List()),
+                GuildScrollViewContent.On(Kit.List()),
+                GuildScrollViewContent.On(Kit.List()),
+            ];
             s.EmptyNotes = [.. EmptyTexts.Select(EmptyNote)];
             s.GuildNews = Page(s.ContentParents[0], "NewsList").Holding(s.EmptyNotes[0]);
             s.GuildSingUp = Page(s.ContentParents[1], "ApplicantList").Holding(s.EmptyNotes[1]);

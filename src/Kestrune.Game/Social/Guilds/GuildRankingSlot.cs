@@ -41,6 +41,9 @@ public sealed class GuildRankingSlot : Component
     public Image ButtonImage => signUp.Image;
     public Label ButtonLabel => signUp.Caption;
 
+    // Within a row of one pitch of the guild lists.
+    const float EmblemSide = 54;
+
     public static GuildRankingSlot Build() =>
         Kit.Part<GuildRankingSlot>(s =>
         {
@@ -52,10 +55,10 @@ public sealed class GuildRankingSlot : Component
             var card = Kit.Card(
                 (s.m_RingkingLabel = Kit.Label(Style.Number)).Named("Rank").Wide(88),
                 Kit.Area(
-                    64,
-                    64,
-                    (s.EmblemBackgrounImage = Kit.Icon(Frames.Slot, 64)).Pinned(Anchor.Center),
-                    (s.m_GuildImage = Kit.Icon(null, 56)).Pinned(Anchor.Center)
+                    EmblemSide,
+                    EmblemSide,
+                    (s.EmblemBackgrounImage = Kit.Icon(Frames.Slot, EmblemSide)).Pinned(Anchor.Center),
+                    (s.m_GuildImage = Kit.Icon(null, EmblemSide - 8)).Pinned(Anchor.Center)
                 ),
                 Kit.Column(s.m_GuildNameLabel, s.m_GuildIntroductionLabel).Spaced(2).FillWidth(),
                 Kit.Column(
@@ -66,7 +69,7 @@ public sealed class GuildRankingSlot : Component
                     .Wide(190),
                 s.signUp
             );
-            return card.OnTap(s.OnLoadInformation);
+            return card.Tall(GuildScrollViewContent.RowHeight).OnTap(s.OnLoadInformation);
         });
 
     /// <summary>Fills rows by position from a list of guilds; rows beyond the list keep what they showed.</summary>
@@ -142,7 +145,12 @@ public sealed class GuildRankingScreen : Component
 
     public static GuildRankingScreen Build() =>
         Kit.Part<GuildRankingScreen>(s =>
-            Kit.Inset((s.ParentTransform = Kit.List()).Owner.Named("RankingList").FillWidth().FillHeight())
+            Kit.Inset(
+                    (s.ParentTransform = GuildScrollViewContent.On(Kit.List()))
+                        .Owner.Named("RankingList")
+                        .FillWidth()
+                        .FillHeight()
+                )
                 .FillWidth()
                 .FillHeight()
         );

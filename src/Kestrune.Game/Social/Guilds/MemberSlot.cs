@@ -93,12 +93,15 @@ public sealed class MemberSlot : Component
             s.m_LastLoginLabe = Kit.Label(Style.Small).Aligned(Anchor.Left).Named("LastLogin");
             s.m_LastLoginLabe.RichText = true;
             return Kit.Card(
-                s.m_PlayerIcon = Kit.Portrait(size: 52),
-                s.PositionMark = Kit.Icon(Icons.Crown, 32).Named("PositionMark"),
-                Kit.Column(s.m_PlayerNameLabel, s.m_LastLoginLabe).Spaced(2).FillWidth(),
-                (s.m_PlayerLevelLabel = Kit.Label(Style.Number)).Named("Level").Wide(80),
-                (s.actionButton = Kit.SmallButton("Information", s.OnPlayerInfomationButtonClick)).Named("MemberAction")
-            );
+                    s.m_PlayerIcon = Kit.Portrait(size: 52),
+                    s.PositionMark = Kit.Icon(Icons.Crown, 32).Named("PositionMark"),
+                    Kit.Column(s.m_PlayerNameLabel, s.m_LastLoginLabe).Spaced(2).FillWidth(),
+                    (s.m_PlayerLevelLabel = Kit.Label(Style.Number)).Named("Level").Wide(80),
+                    (s.actionButton = Kit.SmallButton("Information", s.OnPlayerInfomationButtonClick)).Named(
+                        "MemberAction"
+                    )
+                )
+                .Tall(GuildScrollViewContent.RowHeight);
         });
 
     public void Fill(Record record)

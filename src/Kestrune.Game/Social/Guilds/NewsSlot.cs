@@ -34,9 +34,10 @@ public sealed class NewsSlot : Component
             s.m_TitleLabel.RichText = true;
             s.m_ContentLabel = Kit.Label(Style.Body).Aligned(Anchor.Left).Named("Content");
             return Kit.Card(
-                Kit.Icon(Icons.Scroll, 44),
-                Kit.Column(s.m_TitleLabel, s.m_ContentLabel).Spaced(2).FillWidth()
-            );
+                    Kit.Icon(Icons.Scroll, 44),
+                    Kit.Column(s.m_TitleLabel, s.m_ContentLabel).Spaced(2).FillWidth()
+                )
+                .Tall(GuildScrollViewContent.RowHeight);
         });
 
     public void Fill(JsonView notice)

@@ -13,8 +13,8 @@ partial class NoGuildScreen
                 s.tabs = Kit.Tabs(("Recruiting", s.SetStart), ("Ranking", s.OnRingkingButtonClick));
                 s.tabs.tabs[0].Named("RecruitingTab");
                 s.tabs.tabs[1].Named("GuildRankingTab");
-                s.BaseParentTransform = Kit.List();
-                s.ParentTransform = Kit.List();
+                s.BaseParentTransform = GuildScrollViewContent.On(Kit.List());
+                s.ParentTransform = GuildScrollViewContent.On(Kit.List());
                 s.RandomGuildGroup = Kit.Inset(
                         s.BaseParentTransform.Owner.Named("RecruitingList").FillWidth().FillHeight()
                     )

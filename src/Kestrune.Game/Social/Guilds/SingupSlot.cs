@@ -27,14 +27,15 @@ public sealed class SingupSlot : Component
             s.PlayerNameLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left).Named("Name");
             s.PlayerNameLabel.RichText = false;
             return Kit.Card(
-                s.PlayerGenderImage = Kit.Portrait(size: 52),
-                Kit.Column(s.PlayerNameLabel, s.PlayerLevelLabel = Kit.Label(Style.Number).Aligned(Anchor.Left))
-                    .Spaced(2)
-                    .FillWidth(),
-                Kit.SmallButton("Info", () => s.OnButtonClick(InformationButton)).Named("Info"),
-                Kit.SmallButton("Accept", () => s.OnButtonClick(AcceptButton), Tone.Green).Named("Accept"),
-                Kit.SmallButton("Refuse", () => s.OnButtonClick(RefuseButton), Tone.Red).Named("Refuse")
-            );
+                    s.PlayerGenderImage = Kit.Portrait(size: 52),
+                    Kit.Column(s.PlayerNameLabel, s.PlayerLevelLabel = Kit.Label(Style.Number).Aligned(Anchor.Left))
+                        .Spaced(2)
+                        .FillWidth(),
+                    Kit.SmallButton("Info", () => s.OnButtonClick(InformationButton)).Named("Info"),
+                    Kit.SmallButton("Accept", () => s.OnButtonClick(AcceptButton), Tone.Green).Named("Accept"),
+                    Kit.SmallButton("Refuse", () => s.OnButtonClick(RefuseButton), Tone.Red).Named("Refuse")
+                )
+                .Tall(GuildScrollViewContent.RowHeight);
         });
 
     public void Fill(JsonView applicant)

@@ -1,0 +1,81 @@
+using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
+
+namespace Kestrune.Game.Tests.Social.Guilds;
+
+/// <summary>The guild pages' lists: how high their content is, and where their rows stand in it.</summary>
+public sealed class GuildListTests : ScreenTest
+{
+    static JsonView Guilds(int count) =>
+        JsonView.Parse(
+            "["
+                + string.Join(
+                    ",",
+                    Enumerable
+                        .Range(1, count)
+                        .Select(i =>
+                            $"{{\"{Row.Name}\":\"Guild{i}\",\"{Row.Rank}\":{i},\"{Row.Master}\":\"Ann\",\"{Row.Members}\":{i}}}"
+                        )
+                )
+                + "]"
+        );
+
+    [Fact]
+    public void Every_list_of_both_guild_pages_is_85_high_and_80_more_a_row()
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        GameInformation.GuildNames = "";
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Frames(2);
+
+        var (main, noGuild) = (Screens.Find<GuildScreenController>()!, NoGuildScreen.Get!);
+        ScrollView[] lists =
+        [
+            main.m_DataScreen.ContentParent,
+            .. main.m_NewsScreen.ContentParents,
+            main.m_RankingScreen.ParentTransform,
+            noGuild.BaseParentTransform,
+            noGuild.ParentTransform,
+        ];
+        Assert.Equal(7, lists.Length);
+        foreach (var list in lists)
+        {
+            var sizing = list.Content.Owner.Get<GuildScrollViewContent>();
+            Assert.True(sizing.Exists(), list.Owner.Name);
+            Assert.Equal((85, 80), (sizing!.BaseHeight, sizing.PlusHeight));
+        }
+    }
+
+    [Fact]
+    public void A_list_follows_its_count_of_rows_hidden_ones_too_with_each_row_a_pitch_below_the_last()
+    {
+        GameInformation.GuildNames = "";
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Frames(2);
+        var page = NoGuildScreen.Get!;
+        page.OnRingkingButtonClick();
+        var content = page.ParentTransform.Content.Owner;
+        Frames(2);
+        Assert.Equal(new Vector2(0, 85), content.Box.ExtraSize);
+
+        GuildRankingSlot.Fill(page.m_GuildRankingSlots, page.ParentTransform, Guilds(3));
+        Frames(2);
+        Assert.Equal(325, content.Box.Height);
+        Assert.Equal(content.Parent!.Box.Width, content.Box.Width);
+        var tops = page
+            .m_GuildRankingSlots.Select(row => row.Owner.LocalPosition.Y + row.Owner.Box.Rect.Max.Y)
+            .ToArray();
+        Assert.Equal([-8f, -88f, -168f], tops);
+        Assert.All(page.m_GuildRankingSlots, row => Assert.Equal(72, row.Owner.Box.Height));
+
+        // A shorter reply leaves the rows past its end, and a hidden row is still a child.
+        GuildRankingSlot.Fill(page.m_GuildRankingSlots, page.ParentTransform, Guilds(1));
+        page.m_GuildRankingSlots[2].Owner.SetActive(false);
+        Frames(2);
+        Assert.Equal(325, content.Box.Height);
+
+        GuildRankingSlot.Fill(page.m_GuildRankingSlots, page.ParentTransform, Guilds(12));
+        Frames(2);
+        Assert.Equal(85 + 12 * 80, content.Box.Height);
+    }
+}
