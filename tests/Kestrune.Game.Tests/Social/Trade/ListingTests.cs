@@ -141,6 +141,41 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal(("Potions", true), (tradeListing, isTradingActive));
     }
 
+    /// <summary>Of the listings' own buttons only a row's whisper sounds a tap.</summary>
+    [Theory]
+    [InlineData(false, "ListingChat1", true)]
+    [InlineData(false, "ListingTrade1", false)]
+    [InlineData(false, "PostListing", false)]
+    [InlineData(false, "CancelListing", false)]
+    [InlineData(true, "EditListing", false)]
+    [InlineData(true, "DeleteListing", false)]
+    [InlineData(true, "CancelListing", false)]
+    public void Only_a_rows_whisper_taps_with_a_sound(bool editing, string button, bool sounds)
+    {
+        SceneName = "WorldMap";
+        MemoryPool_Sound.Instance.Create(8);
+        tradeListing = editing ? "Mine" : "";
+        ListingBrowser screen = editing ? Edit(2) : Browse(2);
+        if (!editing)
+            Screens.Find<OtherPlayerTradeScreen>()!.listingInputField.Text = "Potions";
+
+        Tap(screen.Owner.FindDeep(button)!);
+
+        Assert.Equal(
+            sounds,
+            World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX)
+        );
+    }
+
+    static OtherPlayerTradeEditScreen Edit(int listings)
+    {
+        otherPlayerListingName = [.. Enumerable.Range(0, listings).Select(i => $"Lister{i}")];
+        otherPlayerListing = [.. Enumerable.Range(0, listings).Select(i => $"Listing {i}")];
+        Screens.Show(OtherPlayerTradeEditScreen.Panel);
+        Frames(2);
+        return Screens.Find<OtherPlayerTradeEditScreen>()!;
+    }
+
     /// <summary>The listing is posted as typed, its blanks with it; only an empty line is refused.</summary>
     [Theory]
     [InlineData(" Potions  ", " Potions  ")]

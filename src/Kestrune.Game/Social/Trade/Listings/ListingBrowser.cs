@@ -71,11 +71,7 @@ public abstract class ListingBrowser : ActiveScreen
         Screens.Close(OwnPanel, BackScreen.Panel);
     }
 
-    public void OnCancelListingClick()
-    {
-        PlayButtonSFX();
-        CancelListing();
-    }
+    public void OnCancelListingClick() => CancelListing();
 
     protected virtual void CancelListing() => OnBack();
 

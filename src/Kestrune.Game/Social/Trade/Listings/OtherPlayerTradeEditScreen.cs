@@ -38,7 +38,6 @@ public sealed class OtherPlayerTradeEditScreen : ListingBrowser
 
     public void OnEditButtonClick()
     {
-        PlayButtonSFX();
         Screens.Show(OtherPlayerTradeScreen.Panel);
         Screens.Close(Panel);
         Screens.Find(BackScreen.Panel).IfExists()?.Owner.MoveToFront();
@@ -46,7 +45,6 @@ public sealed class OtherPlayerTradeEditScreen : ListingBrowser
 
     public void OnDeleteButtonClick()
     {
-        PlayButtonSFX();
         if (Dialogs.Ask(DeleteQuestion) is { } dialog)
             dialog.IsDeleteListing = true;
     }

@@ -42,7 +42,6 @@ public sealed class OtherPlayerTradeScreen : ListingBrowser
 
     public void OnEnterListingClick()
     {
-        PlayButtonSFX();
         if (TradeListings.Post(listingInputField.Text))
             OnBack();
     }

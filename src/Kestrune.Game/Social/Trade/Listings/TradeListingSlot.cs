@@ -68,7 +68,6 @@ public sealed class TradeListingSlot : Component, IContactHandler
     {
         if (traderName.Text == "")
             return;
-        ActiveScreen.PlayButtonSFX();
         if (Party.FindOther(traderName.Text) is null)
         {
             Dialogs.Message("Player not available for trade.");
