@@ -36,6 +36,13 @@ public sealed class ItemMallSlot : Component
     /// <summary>The costume that the offer dresses in, or none.</summary>
     public string CostumeName { get; private set; } = "";
 
+    // As wide as the tile's inside, with room for the parchment's corner marks beside and above the letters.
+    static readonly Insets DescriptionPadding = new(22, 13);
+    static readonly float DescriptionWidth =
+        ItemMallScreen.CellWidth - CellGap - TilePadding * 2 - DescriptionPadding.Total.X;
+    const float CellGap = 10;
+    const float TilePadding = 12;
+
     public static ItemMallSlot Build() =>
         Kit.Part<ItemMallSlot>(s =>
             (
@@ -49,11 +56,11 @@ public sealed class ItemMallSlot : Component
                                     (s.slotIconImage = Kit.Icon(null, IconSide)).Pinned(Anchor.Center)
                                 ),
                                 // Padded closely, so that an offer with a description keeps its price level with its
-                                // neighbours'.
+                                // neighbours', yet clear of the parchment's corner marks.
                                 s.description = Kit.Parchment(
-                                        s.slotDescriptionText = Kit.Paragraph("", Style.Ink).Wide(196)
+                                        s.slotDescriptionText = Kit.Paragraph("", Style.Ink).Wide(DescriptionWidth)
                                     )
-                                    .Padded(new Insets(24, 10))
+                                    .Padded(DescriptionPadding)
                                     .Named("Description"),
                                 Kit.Spacer(),
                                 s.priceLine1 = Kit.Button(
@@ -77,8 +84,8 @@ public sealed class ItemMallSlot : Component
                             .FillHeight(),
                         s.bestValue = Kit.Chip("Best Value", Palette.Bad).Floating(Anchor.TopRight, -8, -44)
                     )
-                    .Padded(new Insets(12, 12, 12, 12))
-                    .Sized(ItemMallScreen.CellWidth - 10, ItemMallScreen.CellHeight - 10)
+                    .Padded(TilePadding)
+                    .Sized(ItemMallScreen.CellWidth - CellGap, ItemMallScreen.CellHeight - CellGap)
                     .OnTap(s.OnSlotButtonClick)
             ).Owner
         );

@@ -53,6 +53,30 @@ public sealed class ItemMallTests : ServedScreenTest
         );
     }
 
+    // A description stands inside its tile, however many lines it takes, so that the parchment's edges and corner
+    // marks stay off the tile's border, in either language.
+    [Theory]
+    [InlineData("en", "Costume outfit bonus")]
+    [InlineData("ko", "착용하면 능력치가 오릅니다")]
+    public void An_offers_description_stands_inside_its_tile(string language, string text)
+    {
+        if (language == "ko")
+            SpeakKorean();
+        var slot = ItemMallSlot.Build();
+        Ui.Canvas("Mall", 0, slot.Owner);
+        var offer = ItemMallCatalogue.Read(Sample)[MallTab.Consumables][0];
+        offer.SlotDescription = text;
+        slot.Show(offer);
+        Frames(2);
+
+        var (tile, plate) = (slot.background.Owner.ScreenRect, slot.description.Owner.ScreenRect);
+        Assert.True(plate.Width > 0 && slot.description.Owner.ActiveInWorld);
+        Assert.True(
+            plate.Left >= tile.Left + 12 && plate.Right <= tile.Right - 12,
+            $"the description {plate} on a tile {tile}"
+        );
+    }
+
     [Fact]
     public void A_title_without_a_hash_fails_the_read()
     {
