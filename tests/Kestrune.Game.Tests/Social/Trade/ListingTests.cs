@@ -4,13 +4,20 @@ namespace Kestrune.Game.Tests.Social.Trade;
 
 public sealed class ListingTests : ScreenTest
 {
-    static OtherPlayerTradeScreen Browse(int listings)
+    static OtherPlayerTradeScreen Browse(int listings) =>
+        Open<OtherPlayerTradeScreen>(OtherPlayerTradeScreen.Panel, listings);
+
+    static OtherPlayerTradeEditScreen Edit(int listings) =>
+        Open<OtherPlayerTradeEditScreen>(OtherPlayerTradeEditScreen.Panel, listings);
+
+    static T Open<T>(string panel, int listings)
+        where T : ListingBrowser
     {
         otherPlayerListingName = [.. Enumerable.Range(0, listings).Select(i => $"Lister{i}")];
         otherPlayerListing = [.. Enumerable.Range(0, listings).Select(i => $"Listing {i}")];
-        Screens.Show(OtherPlayerTradeScreen.Panel);
+        Screens.Show(panel);
         Frames(2);
-        return Screens.Find<OtherPlayerTradeScreen>()!;
+        return Screens.Find<T>()!;
     }
 
     /// <summary>The rows from the top of the view down, by the listing each shows; hidden rows are left out.</summary>
@@ -62,11 +69,7 @@ public sealed class ListingTests : ScreenTest
     public void The_edit_screen_wraps_its_rows_too()
     {
         tradeListing = "Mine";
-        otherPlayerListingName = [.. Enumerable.Range(0, 4).Select(i => $"Lister{i}")];
-        otherPlayerListing = [.. Enumerable.Range(0, 4).Select(i => $"Listing {i}")];
-        Screens.Show(OtherPlayerTradeEditScreen.Panel);
-        Frames(2);
-        var screen = Screens.Find<OtherPlayerTradeEditScreen>()!;
+        var screen = Edit(4);
 
         Scroll(screen, TradeListingSlot.Pitch + 8);
 
@@ -165,15 +168,6 @@ public sealed class ListingTests : ScreenTest
             sounds,
             World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX)
         );
-    }
-
-    static OtherPlayerTradeEditScreen Edit(int listings)
-    {
-        otherPlayerListingName = [.. Enumerable.Range(0, listings).Select(i => $"Lister{i}")];
-        otherPlayerListing = [.. Enumerable.Range(0, listings).Select(i => $"Listing {i}")];
-        Screens.Show(OtherPlayerTradeEditScreen.Panel);
-        Frames(2);
-        return Screens.Find<OtherPlayerTradeEditScreen>()!;
     }
 
     /// <summary>The listing is posted as typed, its blanks with it; only an empty line is refused.</summary>
