@@ -40,7 +40,8 @@ public sealed class renewSkill : Skill_Instance
                 break;
             yield return null;
         }
-        Window.IfExists()?.InitializedRightWindowData();
+        if (Window is { } window)
+            yield return window.InitializedRightWindowData();
     }
 
     public override Request UnEquip_Skill()

@@ -246,6 +246,8 @@ public sealed class SkillWindowTests : ServedScreenTest
 
         for (var frame = 0; frame < 30 && (frame < 2 || Panels.Contains(LoadingWindowScreen.Panel2)); frame++)
             Frames();
+        // The equipped positions are drawn a frame after the load, and the picked skill a frame after them.
+        Frames(2);
         Assert.Equal(stale ? 1 : 0, Server.CallsTo(CombatSkills).Count());
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         Assert.Equal(action == "equip" ? "Charge" : "", position.SkillItemData.skillName);
@@ -286,12 +288,7 @@ public sealed class SkillWindowTests : ServedScreenTest
     [Fact]
     public void A_picked_card_takes_the_buttons_away_until_its_values_draw_the_pane_again()
     {
-        foreach (var id in (int[])[SkillIds.Bash, SkillIds.Charge])
-            (Store.Find(id)!.skillLevel, Store.Find(id)!.skillStatus) = (1, SkillStatus.UNEQUIPPED);
-        Server.Reply(SkillValues, Values);
-        Open();
-        Tap("Bash");
-        var pane = Screens.Find<SkillsScreen>()!.SkillInfo;
+        var pane = PickBash();
         Assert.Equal((true, true), (Shows(pane.equipButton), Shows(pane.confirmButton)));
 
         Tap("Charge");
@@ -301,9 +298,38 @@ public sealed class SkillWindowTests : ServedScreenTest
         Frames(5);
         Assert.Contains(pane.Owner.GetAllInChildren<Label>(), label => label.Text == "Charge");
         Assert.Equal((true, true), (Shows(pane.equipButton), Shows(pane.confirmButton)));
-
-        static bool Shows(Button button) => button.Owner.ActiveInWorld;
     }
+
+    [Fact]
+    public void A_picked_skills_values_first_take_its_columns_and_equip_buttons_away_and_draw_it_a_frame_later()
+    {
+        var pane = PickBash();
+        Tap("Charge");
+        Server.Calls.Last().Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1}}"""));
+        for (var frame = 0; frame < 10 && !Shows(pane.confirmButton); frame++)
+            Frames();
+
+        Assert.Equal((true, false, 0), (Shows(pane.confirmButton), Shows(pane.equipButton), Columns()));
+        Assert.Contains(pane.Owner.GetAllInChildren<Label>(), label => label.Text == "Bash");
+        Frames();
+        Assert.Equal((true, true, 2), (Shows(pane.confirmButton), Shows(pane.equipButton), Columns()));
+        Assert.Contains(pane.Owner.GetAllInChildren<Label>(), label => label.Text == "Charge");
+
+        int Columns() => pane.Owner.GetAllInChildren<SkillLevelColumn>().Count(column => column.Owner.ActiveInWorld);
+    }
+
+    /// <summary>Bash and Charge learned, the window open and Bash picked with its values in.</summary>
+    SkillDetails PickBash()
+    {
+        foreach (var id in (int[])[SkillIds.Bash, SkillIds.Charge])
+            (Store.Find(id)!.skillLevel, Store.Find(id)!.skillStatus) = (1, SkillStatus.UNEQUIPPED);
+        Server.Reply(SkillValues, Values);
+        Open();
+        Tap("Bash");
+        return Screens.Find<SkillsScreen>()!.SkillInfo;
+    }
+
+    static bool Shows(Button button) => button.Owner.ActiveInWorld;
 
     [Fact]
     public void A_tapped_position_leaves_the_pane_on_the_skill_picked_before()

@@ -94,6 +94,21 @@ public sealed class SkillDetails : Component
     }
 
     /// <summary>
+    /// Before a picked combat skill is drawn: its notices, columns and equip buttons go, and the confirm stays only
+    /// below the highest level, as the points allow.
+    /// </summary>
+    public void Clear(bool confirmShown)
+    {
+        HideNotices();
+        confirmButton.SetActive(confirmShown);
+        confirmButton.Interactable = SkillsDataHandler.Instance.PlayerAvailableSP != 0;
+        foreach (var column in (SkillLevelColumn[])[currentDetailsContainer, nextDetailsContainer])
+            column.SetActive(false);
+        equipButton.SetActive(false);
+        unequipButton.SetActive(false);
+    }
+
+    /// <summary>
     /// A production skill shows its effect in percent under a caption of its own, a column only where the effect is
     /// not 0; the mastery that digging raises shows the proficiency instead, and is never raised here.
     /// </summary>

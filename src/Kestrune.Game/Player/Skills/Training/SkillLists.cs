@@ -75,8 +75,10 @@ public sealed class SkillLists : Component
             cell.Mirror(slot);
             cell.Named(slot.SkillItemData.skillName).InitializeSlotDetails();
         }
-        availableSPValueLabel.Text = $"{Store.PlayerAvailableSP}";
+        InitializeAvailableSP();
     }
+
+    public void InitializeAvailableSP() => availableSPValueLabel.Text = $"{Store.PlayerAvailableSP}";
 
     /// <summary>A combat cell takes the store's place at its position again.</summary>
     public void Mirror(int position) => allSkillsSlotList[position].Mirror(Store.AllSkillsSlotList[position]);

@@ -64,7 +64,7 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         if (!isStatusChanged)
             savedButtons = Store.Buttons;
         yield return InitializeLeftWindow();
-        InitializedRightWindowData();
+        yield return InitializedRightWindowData();
         Screens.Close(SkillsDiscardScreen.Panel);
         Screens.Close(SkillNoticeScreen.Panel);
     }
@@ -117,18 +117,30 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     }
 
     /// <summary>
-    /// The first drawing after the window opens is of the store's first combat skill, which it then selects.
+    /// The first drawing after the window opens is of the store's first combat skill, which it then selects. A picked
+    /// combat skill's columns and equip buttons go first, and the skill is drawn a frame later.
     /// </summary>
-    public void InitializedRightWindowData()
+    public IEnumerator InitializedRightWindowData()
     {
-        if (!isFirstView)
+        if (isFirstView)
+        {
+            isFirstView = false;
+            lists.CurrentSlot = lists.allSkillsSlotList[0];
+            SkillInfo.ShowOpening(Store.AllSkillsSlotList[0].SkillItemData);
+            lists.InitializeAvailableSP();
+            yield break;
+        }
+        if (Selected.isProductionSkill)
         {
             SkillInfo.Show(Selected);
-            return;
+            yield break;
         }
-        isFirstView = false;
-        lists.CurrentSlot = lists.allSkillsSlotList[0];
-        SkillInfo.ShowOpening(Store.AllSkillsSlotList[0].SkillItemData);
+        SkillInfo.Clear(confirmShown: Selected.skillLevel < SkillMaxLevel);
+        yield return null;
+        if (!this.Exists())
+            yield break;
+        SkillInfo.Show(Selected);
+        lists.InitializeAvailableSP();
     }
 
     public void OnCellClick(SkillCell cell)
