@@ -5,6 +5,27 @@ namespace Kestrune.Game.Tests.Items.Blacksmith;
 
 public sealed class PotionBrewingTests : ScreenTest
 {
+    // The odds are the first child beside the gold label; the screen hides the gold and lets the odds down to 13 above
+    // the bottom of their strip, in letters of 30, which still fit their parchment in either language.
+    [Theory]
+    [InlineData(false, "Functional Potion1%Strengthen Potion29%Fail70%")]
+    [InlineData(true, "기능성 물약1%강화 물약29%실패70%")]
+    public void The_odds_take_the_hidden_golds_room_at_13_from_the_bottom_in_letters_of_30(bool inKorean, string odds)
+    {
+        if (inKorean)
+            SpeakKorean();
+        _ = new CannedServer();
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+
+        var (text, gold) = (screen.probabilitiesInfoText, screen.required_gold_Text);
+        Assert.Same(text.Owner, gold.Owner.Parent!.Children[0]);
+        Assert.Equal((13f, 30f, false), (text.Box.MinOffset.Y, text.FontSize, gold.Owner.Active));
+        Assert.Equal((odds, false), (text.Text, text.Overflows));
+        var (strip, shown) = (text.Owner.Parent!.Box.Rect.Height, text.Box.Rect.Height);
+        Assert.Equal(strip - 13, shown, 0.01f);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

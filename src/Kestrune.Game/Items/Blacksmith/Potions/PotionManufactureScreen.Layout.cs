@@ -6,6 +6,8 @@ partial class PotionManufactureScreen
 {
     const float HerbSide = 112;
     const float LightScale = 140;
+    const float OddsHeight = 104;
+    const float GoldHeight = 40;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
@@ -15,8 +17,7 @@ partial class PotionManufactureScreen
             s =>
                 [
                     Kit.Row([.. Herbs(s)]).Spaced(48),
-                    Kit.Parchment(s.probabilitiesInfoText = Kit.Paragraph().Aligned(Anchor.Center)),
-                    s.required_gold_Text = Kit.Label().Hidden(),
+                    Kit.Parchment(Odds(s)).FillWidth(),
                     Kit.Area(
                         560,
                         112,
@@ -43,6 +44,23 @@ partial class PotionManufactureScreen
                     Kit.MainButton("Brew", s.OnClickManufacture, Icons.PotionHealth).Named("BrewButton"),
                 ]
         );
+
+    /// <summary>
+    /// The odds over the strip of the gold that a smith's work costs. Brewing costs none: the screen hides the gold and
+    /// lets the odds down over its strip, in larger letters.
+    /// </summary>
+    static SceneObject Odds(PotionManufactureScreen s)
+    {
+        s.probabilitiesInfoText = Kit.Paragraph()
+            .Aligned(Anchor.Center)
+            .Fitted(width: false, height: false)
+            .Stretched(new Insets(0, 0, 0, GoldHeight));
+        s.required_gold_Text = Kit.Label(Style.Number)
+            .Aligned(Anchor.Center)
+            .Fitted(width: false, height: false)
+            .Docked(Anchor.Bottom, GoldHeight);
+        return Kit.Area(0, OddsHeight, s.probabilitiesInfoText, s.required_gold_Text).FillWidth();
+    }
 
     static IEnumerable<SceneObject> Herbs(PotionManufactureScreen s)
     {

@@ -11,6 +11,8 @@ public sealed partial class PotionManufactureScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.POTION_MANUFACTURE_SCREEN_STRING;
     const int Shown = 2;
+    const float OddsBottom = 13;
+    const float OddsFontSize = 30;
 
     public static readonly Color MatCountOn = Color.FromBytes(57, 210, 77);
     public static readonly Color MatCountOff = Color.FromBytes(210, 57, 57);
@@ -66,9 +68,16 @@ public sealed partial class PotionManufactureScreen : ActiveScreen
         Screens.Close(Panel);
     }
 
-    /// <summary>The odds as the two brewing skills give them, joined with no separator, and the herbs' pictures.</summary>
+    /// <summary>
+    /// The odds' text lets its bottom edge down over the hidden gold; then the odds as the two brewing skills give them,
+    /// joined with no separator, and the herbs' pictures.
+    /// </summary>
     void Init()
     {
+        var first = required_gold_Text.Owner.Parent!.Children[0];
+        first.Box.MinOffset = first.Box.MinOffset with { Y = OddsBottom };
+        first.Get<Label>().IfExists()?.FontSize = OddsFontSize;
+        required_gold_Text.SetActive(false);
         var skills = SkillsDataHandler.Instance;
         var odds = SmithChances.Potion(
             skills.ProductionLevel(SmithChances.PotionSkill),
