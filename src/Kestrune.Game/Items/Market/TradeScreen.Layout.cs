@@ -34,8 +34,7 @@ partial class TradeScreen
     public DropDown filterDropDown;
 
     [Bound]
-    SceneObject empty,
-        page;
+    SceneObject page;
 
     /// <summary>The way back and the purse, which give way to the bag's own while the register is open.</summary>
     SceneObject[] bar = [];
@@ -80,12 +79,7 @@ partial class TradeScreen
                                 .Spaced(8)
                                 .FillWidth(),
                             s.tabs.FillWidth(),
-                            Kit.Panel(
-                                    s.scrollRect,
-                                    s.empty = Kit.Message("Nothing is on the market here yet.").Hidden()
-                                )
-                                .FillWidth()
-                                .FillHeight()
+                            Kit.Panel(s.scrollRect).FillWidth().FillHeight()
                         )
                         .Spaced(8)
                         .FillWidth()

@@ -52,15 +52,11 @@ partial class TradeScreen
         Redraw();
     }
 
+    // A tab that the map does not hold stays as the clearing left it: blank.
     void Redraw()
     {
         if (Shown is not { } record)
-        {
-            empty.SetActive(true);
-            scrollRect.SetActive(false);
             return;
-        }
-        scrollRect.SetActive(true);
         AnItemView(record);
         InitCurPageItem();
         ResetTradeSlotPos();
@@ -104,8 +100,6 @@ partial class TradeScreen
             Draw(tradeSlots[shown], record, at);
             shown++;
         }
-        empty.SetActive(shown == 0);
-        scrollRect.SetActive(shown > 0);
         Layout.RebuildNow(scrollContent);
     }
 

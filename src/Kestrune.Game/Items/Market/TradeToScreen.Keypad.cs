@@ -14,7 +14,6 @@ partial class TradeToScreen
     /// <param name="isDia">Keys the second price rather than the gold.</param>
     public void ShowPriceInputCalc(bool isDia)
     {
-        PlayButtonSFX();
         inputCalcDiaIcon.SetActive(isDia);
         inputCalcGoldIcon.SetActive(!isDia);
         tempPriceInputField.Text = "0";

@@ -255,14 +255,15 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
             ?.InitializePetInventory(false, false);
     }
 
-    /// <summary>After a listing: an empty slot and prices, and the longest duration with its fee.</summary>
+    /// <summary>
+    /// After a listing: an empty slot and prices, and the longest duration with its fee. The form keeps its face and
+    /// the listed good's name and figures, as tapping the slot empty does, until the next pick writes them anew.
+    /// </summary>
     public void ResetForm()
     {
         tradeSlot.Clear();
         (itemPriceGold.Text, itemPriceDiamond.Text) = ("", "");
         durations.SetQuietly(MarketRules.LongestDuration - 1);
         OnDurationValueChange(itemDuration.Text);
-        itemName.Text = "";
-        DefaultPanel();
     }
 }

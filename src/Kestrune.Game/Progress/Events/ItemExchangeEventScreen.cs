@@ -166,7 +166,6 @@ public sealed partial class ItemExchangeEventScreen : ActiveScreen
 
     public void ShowEventNoticeScreen(int pair)
     {
-        PlayButtonSFX();
         if (!RiskyPairs.Contains(pair))
         {
             CoroutineHandler.RunCoroutine(EventExecute(pair));

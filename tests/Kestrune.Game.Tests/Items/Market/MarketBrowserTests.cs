@@ -68,10 +68,11 @@ public sealed class MarketBrowserTests : ServedScreenTest
         Assert.Equal(["Ruby Ring"], Tab("Accessory"));
         // A key reads as the stamina it stands for.
         Assert.Equal(["Ruby Fragment(2)", "Key(600)"], Tab("Fragments"));
+        // A tab with nothing in it is a blank list: no slot, and no word of ours in its place.
         Assert.Empty(Tab("Shoes"));
-        Assert.Contains(
+        Assert.DoesNotContain(
             World.FindAll<Label>(),
-            label => label.Text == "Nothing is on the market here yet." && label.Owner.ActiveInWorld
+            label => label.Text.StartsWith("Nothing", StringComparison.Ordinal) && label.Owner.ActiveInWorld
         );
     }
 

@@ -116,7 +116,14 @@ public sealed class MarketDealTests : ServedScreenTest
         Tap("StartListing");
         Assert.Equal(TradeToScreen.NoPrice, Message);
 
+        MemoryPool_Sound.Instance.Create(8);
+        Seconds(2);
         form.ShowPriceInputCalc(false);
+        // The keypad comes up without a sound of its own.
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+        );
         for (var digit = 0; digit < 10; digit++)
             form.SetPriceToText(9);
         form.EnterPriceInputCalc();
@@ -168,6 +175,7 @@ public sealed class MarketDealTests : ServedScreenTest
         form.SelectedPanel();
         World.Find("ListingDuration")!.Require<DropDown>().Selected = 3;
         Assert.Equal("20000", World.Find("ListingFee")!.Require<Label>().Text);
+        form.SetItemNameLabel("Leather Sword");
         List(form, slot => slot.WeaponItemData = new WeaponItem { itemName = "Leather Sword", itemID = 41 }, "900");
         Tap("ConfirmListing");
         Seconds(2);
@@ -177,8 +185,11 @@ public sealed class MarketDealTests : ServedScreenTest
         Tap("OkayButton");
         Seconds(1);
 
+        // The slot, the prices and the duration start over; the face and the name of what was listed stay.
         Assert.False(form.TradeSlot.IsFull);
-        form.SelectedPanel();
+        var name = World.Find("ListingName")!.Require<Label>();
+        Assert.True(name.Owner.ActiveInWorld);
+        Assert.Equal(Localization.Get("Leather Sword"), name.Text);
         Assert.Equal(
             ("", "25000"),
             (World.Find("ListingPrice")!.Require<Label>().Text, World.Find("ListingFee")!.Require<Label>().Text)
