@@ -82,10 +82,12 @@ public sealed partial class DailyRewardsScreen : ActiveScreen
     {
         PlayButtonSFX();
         isClickedBack = true;
-        if (LobbyHUDScreen.Current.Exists())
+        // The chat comes back unless the town's chat toggle holds it down.
+        if (LobbyHUDScreen.Current is { } hud)
         {
             LobbyPrompts.ShowHud(true);
-            HudSteps.HideChat(false);
+            if (!hud.ChatToggleButton.IsOn)
+                HudSteps.HideChat(false);
         }
         Screens.Close(Panel);
         var then = onBackAction;
@@ -226,7 +228,6 @@ public sealed partial class DailyRewardsScreen : ActiveScreen
     /// <summary>Today's stamp falls from large to the size of the others, then lands with a sound and a puff of smoke.</summary>
     public IEnumerator TodayRewardsAnimation(int nIndex)
     {
-        PlayeringTodayAnim = true;
         var stamp = dailyRewardsSlot[nIndex].SpineObject;
         // Each of ten frames, the first among them the one that starts it, takes a step off the stamp, so that the
         // tenth leaves it at the size of the other marks.

@@ -95,6 +95,48 @@ public sealed class DailyRewardsTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_redraw_of_the_marks_through_the_same_calendar_stamps_today_again()
+    {
+        DailyRewardsScreen.isReceivedToday = true;
+        Server.Reply(Script.DailyRewards.TotalAttendance, "{'GetTotalAttendance':{'retCode':1,'TotalAttendance':3}}");
+        Screens.Show(DailyRewardsScreen.Panel);
+        Frames(14);
+        var screen = Screens.Find<DailyRewardsScreen>(DailyRewardsScreen.Panel)!;
+        var smoke = screen.Owner.GetAllInChildren<Rig>().Single();
+        Frames(90);
+        Assert.False(smoke.Owner.Active);
+
+        screen.OnClickWeekButton();
+        var stamp = screen.Owner.GetAllInChildren<DailyRewardsSlot>().ElementAt(2).SpineObject;
+        Assert.True(stamp.Active);
+        Frames(14);
+        Assert.True(smoke.Owner.Active);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Closing_in_town_shows_the_chat_again_unless_the_chat_toggle_holds_it_down(
+        bool chatToggleOn,
+        bool chatStaysHidden
+    )
+    {
+        ChatUI.Create();
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        hud.ChatToggleButton.IsOn = chatToggleOn;
+        DailyRewardsScreen.attendCheckNum = 3;
+        Screens.Show(DailyRewardsScreen.Panel);
+        Frames(2);
+        Assert.True(ChatUI.chatUi!.hideChatUI);
+
+        Screens.Find<DailyRewardsScreen>(DailyRewardsScreen.Panel)!.OnBack();
+        Assert.DoesNotContain(DailyRewardsScreen.Panel, Panels);
+
+        Assert.Equal(chatStaysHidden, ChatUI.chatUi.hideChatUI);
+    }
+
+    [Fact]
     public void Closing_runs_the_follow_up_once()
     {
         var runs = 0;
