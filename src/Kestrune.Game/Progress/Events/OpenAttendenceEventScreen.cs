@@ -156,7 +156,6 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
         attendenceAnimation.Owner.SetParent(activeButton!.Owner, keepWorldPlace: false);
         attendenceAnimation.Owner.LocalPosition = Vector3.Zero;
         attendenceAnimation.SetActive(true);
-        SoundManager.Instance.PlaySFX(AudioNames.ATTENDANCE_REWARD_SFX);
         CoroutineHandler.RunCoroutine(Stamped());
     }
 

@@ -47,3 +47,34 @@ public sealed class ItemExchangeEventTests : ServedScreenTest
         Assert.Equal(!asks, Server.CallsTo(Script.Events.EventExecute).Any());
     }
 }
+
+/// <summary>The attendance event's calendar: today's cell, its stamp and the message after the check-in.</summary>
+public sealed class AttendanceEventTests : ServedScreenTest
+{
+    static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
+
+    static bool IsSounding(string clip) =>
+        World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == clip);
+
+    // The tap sounds; the stamp lands without a sound of its own, and the message waits for both stamp and reply.
+    [Fact]
+    public void Todays_cell_stamps_silently_and_the_message_follows_the_stamp_and_the_reply()
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Server.Reply(Script.Events.EventExecute, "{'eventExecute':{'retCode':1,'Count':4}}");
+        EventManager.Instance.SetEventData(
+            CannedServer.Json("[{'Id':5,'Type':1,'Info':{'Date':7},'List':[{'RewardName':'Gold','Quantity':500}]}]"),
+            CannedServer.Json("[{'Id':5,'UserInfo':{'Count':3,'TodayAttendence':0}}]")
+        );
+        OpenAttendenceEventScreen.OpenAttendenceEvent();
+        Frames(3);
+
+        Tap("EventDay4");
+        Frames(2);
+
+        Assert.True(IsSounding(AudioNames.BUTTON_TAP_SFX));
+        Assert.False(IsSounding(AudioNames.ATTENDANCE_REWARD_SFX));
+        Seconds(1);
+        Assert.Equal(Localization.Format("complete_attendance_message_text", 4), Message);
+    }
+}
