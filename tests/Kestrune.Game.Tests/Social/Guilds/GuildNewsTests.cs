@@ -43,16 +43,20 @@ public sealed class GuildNewsTests : ScreenTest
         Assert.Equal(expected, row.m_ContentLabel.Text);
     }
 
-    /// <summary>The shown text fills its second number with the share and its third with the count; English says
-    /// the count and the share in the places their words are.</summary>
-    [Fact]
-    public void A_distribution_in_english_names_the_members_then_the_share()
+    /// <summary>The shown text fills its second number with the share and its third with the count; each
+    /// language swaps the two into the places their words are, and English otherwise reads as the key.</summary>
+    [Theory]
+    [InlineData(false, "Total: 1,000 Gold was shared by 4 guild members 250 Gold.")]
+    [InlineData(true, "총 1,000 골드를 길드원 4명이 250 골드씩 나눠 받았습니다.")]
+    public void A_distribution_names_the_members_then_the_share(bool isKorean, string shown)
     {
+        if (isKorean)
+            SpeakKorean();
         var row = NewsSlot.Build();
         (row.newsType, row.m_GuildGold, row.m_PlayerCount) = (NewsSlot.NewsType.GuildGold, 1000, 4);
 
         row.InitText();
 
-        Assert.Equal("Total: 1,000 Gold was shared by 4 guild members, 250 Gold each.", row.m_ContentLabel.Text);
+        Assert.Equal(shown, row.m_ContentLabel.Text);
     }
 }
