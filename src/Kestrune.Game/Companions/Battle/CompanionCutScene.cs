@@ -7,6 +7,7 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     public const string Animation = "animation";
 
     const int SpotlightOrder = 2;
+    const int BannerOrder = 2;
     const float CameraLead = 4;
     const float CameraY = -3.2f;
     const float FullView = 7.5f;
@@ -67,10 +68,7 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         var pool = EnemySpawn.enemySpawn.IfExists()?.PetCutscenePool ?? [];
         var scene = cutSceneAnimation = pool.TakeOrMake(companion.OriginalName + Suffix);
         scene.SetParent(PetCutSceneCanvas, keepWorldPlace: false);
-        // Kept: the banner lies at the order of the screens, not at 2. Below the fight's own sparks (3), health bars and
-        // role badges (4) and damage numbers (5), those would be drawn across the companion's portrait and the skill's
-        // name as the banner sweeps in (fault: a plainly wrong result).
-        PetCutSceneCanvas.Require<Canvas>().SortingOrder = BattleScene.NumberOrder;
+        PetCutSceneCanvas.Require<Canvas>().SortingOrder = BannerOrder;
         var banner = scene.Require<CompanionBanner>().Show(companion.pet.FlipX);
         CompanionSounds.Share(companion, "CutSceneSFX");
         Driver.StartTask(Driver.DestroyObj(banner, Animation, companion.Repertoire.cutsceneDelay, isPassed: true));

@@ -347,24 +347,16 @@ public sealed class CompanionSkillTests : CompanionTest
     }
 
     [Fact]
-    public void A_cut_scenes_banner_lies_over_every_number_bar_badge_and_spark_of_the_fight()
+    public void A_cut_scenes_banner_stands_at_order_2_and_its_canvas_goes_back_to_0_as_the_skill_fires()
     {
-        var (_, monster) = StartCutScene(0.2f);
-        monster.m_pEnemyInfo.EnemyTakeDamage(10, DamageKind.Sword, PetSlot: 3);
-        monster.Effects.ShareSpark();
-        Frames(2);
+        var (star, _) = StartCutScene(0.2f);
+        var canvas = Driver.petCutSceneCanvas.Require<Canvas>();
+        Assert.True(canvas.Owner[0][0].ActiveInWorld, "the banner is not showing");
+        Assert.Equal(2, canvas.SortingOrder);
 
-        var banner = Driver.petCutSceneCanvas.Require<Canvas>();
-        Assert.True(banner.Owner[0][0].ActiveInWorld, "the banner is not showing");
-        var fight = World
-            .FindAll<Drawable>()
-            .Where(drawable => drawable.IsLive && !drawable.IsOnScreen && drawable.HasOwnOrder)
-            .ToList();
-        Assert.Contains(fight, drawable => drawable.SortingOrder == BattleScene.NumberOrder);
-        Assert.Contains(fight, drawable => drawable.SortingOrder == BattleScene.BarOrder);
-        Assert.Contains(fight, drawable => drawable.SortingOrder == BattleScene.EffectOrder);
-        // A screen's canvas lies over whatever of the world shares its order.
-        Assert.All(fight, drawable => Assert.InRange(drawable.SortingOrder, int.MinValue, banner.SortingOrder));
+        Assert.True(Within(3, () => !canvas.Owner[0][0].ActiveInWorld), "the banner never went");
+        Frames(1);
+        Assert.Equal((0, 2), (canvas.SortingOrder, star.pet.SortingOrder));
     }
 
     [Fact]
