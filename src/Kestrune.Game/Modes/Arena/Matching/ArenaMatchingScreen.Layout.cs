@@ -5,8 +5,6 @@ partial class ArenaMatchingScreen
 {
     const float FaceSize = 200;
     const float SeatFace = 56;
-    const float SearchSize = 140;
-    const float SearchAlpha = 0.5f;
 
     [Bound]
     public Label headTxt,
@@ -23,8 +21,7 @@ partial class ArenaMatchingScreen
         enemyBanner,
         enemyFace,
         enemyCrown,
-        vsMark,
-        enemySearch;
+        vsMark;
 
     [Bound]
     public SceneObject myTeamList,
@@ -64,12 +61,6 @@ partial class ArenaMatchingScreen
                 ]
         );
         screen.headTxt = screen.Owner.FindDeep("Title")!.Require<Label>();
-        // Until an opponent is found, its place shows the search rather than an empty card.
-        screen.enemyFace.Owner.Parent!.Holding(
-            screen.enemySearch = Kit.Icon(Icons.Search, SearchSize)
-                .Tinted(Palette.Text with { A = SearchAlpha })
-                .Named("EnemySearch")
-        );
         return screen.Owner;
     }
 

@@ -200,7 +200,6 @@ partial class ArenaMatchingScreen
             FillSeats(enemyTeamList, otherColour, "_right", arenaEnemyTeamName, arenaEnemyTeamLevel);
         }
         SoundManager.Instance.PlaySFX(AudioNames.ARENA_MATCHING_SFX);
-        enemySearch.SetActive(false);
         foreach (var part in (ReadOnlySpan<SceneObject>)[enemyFace.Owner, enemyLevel.Owner, enemyName.Owner])
             part.SetActive(true);
         myTeamList.SetActive(is3VS3);

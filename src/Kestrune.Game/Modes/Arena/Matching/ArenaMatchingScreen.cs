@@ -94,7 +94,6 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
                 [enemyFace.Owner, enemyLevel.Owner, enemyName.Owner, enemyCrown.Owner, myCrown.Owner]
         )
             part.SetActive(false);
-        enemySearch.SetActive(true);
         myFace.Sprite = Face(GameInformation.CharacterPlayer, big: true);
         myName.Text = GameInformation.FinalUsername;
         myLevel.Text = $"LV {GameInformation.PlayerLevel}";

@@ -65,4 +65,19 @@ public sealed class ArenaLobbyTests : ServedScreenTest
         );
         Assert.Equal(Color.Hex(0xFFFFFF), lobby.rewardTabs.tabs[lobby.rewardTabs.Selected].Caption.Color);
     }
+
+    [Fact]
+    public void Until_an_opponent_is_found_its_place_shows_its_banner_and_nothing_in_it()
+    {
+        ArenaStaticData.Choose(eMatchKind.is1vs1);
+        var screen = Screens.Open<ArenaMatchingScreen>(ArenaMatchingScreen.Panel)!;
+        Frames(2);
+
+        var shown = screen
+            .enemyBanner.Owner.GetAllInChildren<Drawable>()
+            .Where(drawable => drawable.Owner != screen.enemyBanner.Owner && drawable.Owner.ActiveInWorld)
+            .Select(drawable => drawable.Owner.Name);
+        Assert.Empty(shown);
+        Assert.True(screen.myFace.Owner.ActiveInWorld, "the player's own face is not shown");
+    }
 }
