@@ -24,8 +24,8 @@ public static class RaidRules
     public const int MostMembers = 5;
     public const char NameSeparator = '+';
 
-    /// <summary>The characters that a typed title or a name in a raid's texts may not hold: they part those texts.</summary>
-    public static readonly char[] Separators = [',', '/', '-', '+', '@'];
+    /// <summary>The characters that part a team's head, where its typed title stands, from the rest and its fields.</summary>
+    public static readonly char[] TitleSeparators = [',', '/'];
 
     /// <summary>The calls by which a team gathers in town and its fighters tally their blows on the boss.</summary>
     public static class Calls

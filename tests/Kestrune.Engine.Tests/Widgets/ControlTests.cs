@@ -103,6 +103,20 @@ public class ControlTests : WidgetTest
         Assert.False(Keyboard.IsTyping);
     }
 
+    [Theory]
+    [InlineData(TextFilter.Digits, "53")]
+    [InlineData(TextFilter.Integer, "-53")]
+    [InlineData(TextFilter.LettersAndDigits, "5a3")]
+    public void A_filtered_field_keeps_only_what_its_filter_lets_through(TextFilter filter, string kept)
+    {
+        var input = Field(maxLength: 0);
+        input.Filter = filter;
+        Tap(Point());
+        Keyboard.Type("-5a 3");
+        Frames();
+        Assert.Equal(kept, input.Text);
+    }
+
     [Fact]
     public void Long_text_shows_its_end_and_a_tap_elsewhere_keeps_the_unfinished_syllable()
     {

@@ -4,6 +4,9 @@ public enum TextFilter
 {
     Any,
     Digits,
+
+    /// <summary>Digits and a minus sign: a whole number, typed as the player likes it.</summary>
+    Integer,
     LettersAndDigits,
 }
 
@@ -163,6 +166,7 @@ public sealed class TextField : Control
         Filter switch
         {
             TextFilter.Digits => char.IsAsciiDigit(letter),
+            TextFilter.Integer => char.IsAsciiDigit(letter) || letter == '-',
             TextFilter.LettersAndDigits => char.IsLetterOrDigit(letter),
             _ => !char.IsControl(letter),
         };

@@ -30,7 +30,7 @@ public sealed class BossRaidCreateTeamView : ActiveScreen
             s =>
             {
                 s.TitleNameinput = Kit.Input("Let's help Raid eagerly.", TitleLength).Named("TitleInput").Wide(480);
-                s.Levelinput = Kit.Input("I do not drink", 3, TextFilter.Digits).Named("LevelInput").Wide(480);
+                s.Levelinput = Kit.Input("I do not drink", filter: TextFilter.Integer).Named("LevelInput").Wide(480);
                 s.Levelinput.Changed.Bind(s.OnLevelChechk);
                 return
                 [

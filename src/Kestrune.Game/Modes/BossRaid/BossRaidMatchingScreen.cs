@@ -227,7 +227,6 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
     IEnumerator CountDown(string roomName)
     {
         ButtonClikcEvent = false;
-        ResetPlayerView();
         for (var second = (int)CountDownSeconds; second > 0; second--)
         {
             bossRaidChat.PrintBossRaidMessage(Localization.Format("Start in {0} seconds", second));
@@ -238,7 +237,10 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
 
     protected override void OnUpdate()
     {
-        // Once the count-down runs, members leave for the raid one by one, which is no desertion.
+        // Kept: the watch stands while the count-down runs, since its members leave for the raid one by one. A master
+        // whose count-down began a moment earlier leaves the room first, and the watch would take the team for one
+        // without a master, dissolve it, release the member to the others and tell him that the master's connection
+        // is unstable, a second before they all meet in the raid (fault: a plainly wrong result).
         if (ButtonClikcEvent)
             WatchMembers();
     }

@@ -61,9 +61,13 @@ public static class RaidTeam
             }
             : null;
 
-    /// <summary>A typed title loses the characters that part the team's texts.</summary>
+    /// <summary>
+    /// A typed title stands as typed, blanks and all, but for the characters that part the team's head. Kept: with a
+    /// "," or "/" in it, every other player would read the head's boss, count and names from the wrong fields, and the
+    /// team list would show a count of 0 and apply to nobody (fault: corrupted data).
+    /// </summary>
     public static string CleanTitle(string typed) =>
-        string.Concat(typed.Where(letter => Array.IndexOf(RaidRules.Separators, letter) < 0)).Trim();
+        string.Concat(typed.Where(letter => Array.IndexOf(RaidRules.TitleSeparators, letter) < 0));
 
     /// <summary>The raid room's name: the members' names in this client's order.</summary>
     public static string RoomName() => RaidRules.RoomName(teamMembers?.Select(member => member.name) ?? []);

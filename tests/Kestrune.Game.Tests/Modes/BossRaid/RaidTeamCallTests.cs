@@ -77,6 +77,30 @@ public sealed class RaidTeamCallTests : PartyTest
     }
 
     [Fact]
+    public void A_master_who_leaves_for_the_raid_first_takes_no_member_out_of_the_count_down()
+    {
+        JoinBosTeam();
+        UserIDRandNumber = 'A';
+        var matching = RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)!;
+        matching.PlayerAllInit();
+        matching.SetPlayerView();
+        matching.BossRaidInfoPlayer[1].OnOpenButtonGroup();
+        Send("Bo", "BossRaidGameStart", "Ann+Bo+Cy");
+
+        // The count-down leaves an open member's buttons as they were, doing nothing.
+        Assert.True(matching.BossRaidInfoPlayer[1].ButtonGroup.Active);
+        this["Bo"].Client.Disconnect();
+        Until(() => Multiplayer.FindPlayer("Bo") is null);
+        Frames(3);
+
+        // Ann, a second behind her master, is still counting down with her team, and is told nothing.
+        Assert.Equal((TeamState.Normal, "Ann Bo Cy"), (BossteamState, Team));
+        Assert.DoesNotContain("The connection to the party master is unstable.", Texts);
+        Frames(60 * 4);
+        Assert.Equal(("Ann+Bo+Cy", "LoadingScreen"), (BossMatchedCode, SceneLoader.ActiveName));
+    }
+
+    [Fact]
     public void The_room_has_one_master_mark_which_stands_left_of_the_last_masters_slot_middle()
     {
         JoinBosTeam();

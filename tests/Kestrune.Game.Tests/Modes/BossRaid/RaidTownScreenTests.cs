@@ -103,9 +103,10 @@ public sealed class RaidTownScreenTests : ScreenTest
 
     [Theory]
     [InlineData("200", "", 150, 200, "Let's help Raid eagerly.")]
-    [InlineData("7", "A+B/C-D,E@", 7, 7, "ABCDE")]
+    [InlineData("7", "A+B/C-D,E@", 7, 7, "A+BC-DE@")]
+    [InlineData("-5", " Dawn  ", 0, -5, " Dawn  ")]
     [InlineData("", "Dawn", 0, 0, "Dawn")]
-    public void A_new_team_keeps_its_typed_level_and_a_title_without_the_texts_separators(
+    public void A_new_team_keeps_its_typed_level_and_its_title_as_typed_but_for_what_parts_its_head(
         string level,
         string title,
         int least,
