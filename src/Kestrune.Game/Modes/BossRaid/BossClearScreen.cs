@@ -103,6 +103,8 @@ public sealed class BossClearScreen : ActiveScreen
         yield return Wait.RealSeconds(BoxPause);
         Slot2.Show(Art.Sprite(Bundle.ItemMall, BoxSprite), "");
         yield return Wait.RealSeconds(HomePause);
+        // Kept: a message over the result waits to be read before town, since the scene's change would take it away
+        // unread, and with it the word that the server did not count the raid (fault: a failure shown as success).
         yield return Dialogs.UntilRead();
         RaidResults.GoHome(staysConnected: false);
     }

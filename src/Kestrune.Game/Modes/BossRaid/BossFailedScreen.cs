@@ -45,6 +45,7 @@ public sealed class BossFailedScreen : ActiveScreen
         yield return RaidResults.UnderBanner(banner, window);
         SetPlayerInfo();
         yield return Wait.RealSeconds(HomePause);
+        // Kept as on the clear: an unread message, such as a report that was not counted, is read before town.
         yield return Dialogs.UntilRead();
         RaidResults.GoHome(staysConnected: true);
     }

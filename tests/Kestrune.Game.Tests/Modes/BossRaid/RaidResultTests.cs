@@ -110,4 +110,18 @@ public sealed class RaidResultTests : ScreenTest
         Seconds(4);
         Assert.Equal((true, "LoadingScreen"), (ToLobby, SceneLoader.ActiveName));
     }
+
+    [Fact]
+    public void A_result_whose_report_was_not_counted_goes_home_only_once_that_word_is_read()
+    {
+        (BossGetGold, FinalUsername) = (0, "Ann");
+        Screens.Open<BossFailedScreen>(BossFailedScreen.Panel);
+        Dialogs.Message(RaidReport.Uncounted);
+
+        Seconds(8);
+        Assert.NotEqual("LoadingScreen", SceneLoader.ActiveName);
+        Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!.OnBack();
+        Frames(2);
+        Assert.Equal("LoadingScreen", SceneLoader.ActiveName);
+    }
 }
