@@ -130,9 +130,7 @@ partial class ArenaLobbyScreen
             _ => (friendRankingSlot, FMin, FMax),
         };
         var first = ranks.Length > 0 ? ranks[0] : 0;
-        // The neighbours always take the five slots from the first.
-        if (current == RankingState.My)
-            (min, max) = (1, PageSize);
+        // A window past the list's own places (a late page of the top list while the neighbours show) fills nothing.
         for (var position = min - 1; position < max && position < slots.Length; position++)
         {
             if (position < 0)

@@ -80,4 +80,61 @@ public sealed class ArenaLobbyTests : ServedScreenTest
         Assert.Empty(shown);
         Assert.True(screen.myFace.Owner.ActiveInWorld, "the player's own face is not shown");
     }
+
+    [Theory]
+    [InlineData(
+        3,
+        3,
+        5,
+        "Bronze Rank|Normal Rank|-|-|-",
+        "Bronze Frame|Normal Frame|Normal Frame|Normal Frame|Normal Frame"
+    )]
+    [InlineData(
+        1,
+        2,
+        2,
+        "Gold Rank|Silver Rank|Bronze Rank|Normal Rank|-",
+        "Gold Frame|Silver Frame|Bronze Frame|Normal Frame|Normal Frame"
+    )]
+    [InlineData(15, 3, 17, "-|-|-|-|-", "Normal Frame|Normal Frame|Normal Frame|Normal Frame|Normal Frame")]
+    public void The_neighbours_take_the_medals_by_their_first_rank_and_a_page_past_their_places_fills_none(
+        int first,
+        int ownAt,
+        int own,
+        string medals,
+        string frames
+    )
+    {
+        ArenaStaticData.Choose(eMatchKind.is1vs1);
+        var lobby = Screens.Open<ArenaLobbyScreen>(ArenaLobbyScreen.Panel)!;
+        Seconds(1);
+        Reply([.. Enumerable.Range(first, 5)], own);
+        Frames(1);
+
+        var slots = lobby.rankingSlot;
+        Assert.Equal(
+            medals,
+            string.Join('|', slots.Select(slot => slot.medal.Enabled ? slot.medal.Sprite?.Name : "-"))
+        );
+        Assert.Equal(frames, string.Join('|', slots.Select(slot => slot.frame.Sprite?.Name)));
+        // The own place is tinted unless it is one of the first three.
+        var tinted = slots.Select(slot => slot.frame.Color == ArenaRankSlot.OwnTint).ToArray();
+        Assert.Equal(own > 3 ? [.. Enumerable.Range(0, 5).Select(i => i == ownAt - 1)] : new bool[5], tinted);
+
+        // A top page of ranks 6 to 10 that comes while the neighbours show has no place among them.
+        (lobby.TMin, lobby.TMax) = (6, 10);
+        Reply([6, 7, 8, 9, 10], own);
+        Frames(1);
+        Assert.Equal(first, int.Parse(slots[0].rankText.Text));
+    }
+
+    static void Reply(int[] ranks, int own)
+    {
+        ArenaStaticData.ArenaRank = ranks;
+        ArenaStaticData.ArenaRankPoint = [.. ranks.Select(_ => 1000)];
+        ArenaStaticData.ArenaRankID = ranks;
+        ArenaStaticData.ArenaRankGender = [.. ranks.Select(_ => 0)];
+        ArenaStaticData.ArenaRankName = [.. ranks.Select(rank => $"P{rank}")];
+        (ArenaStaticData.ArenaMyRank, ArenaStaticData.ArenaRankUpdate) = (own, true);
+    }
 }
