@@ -52,10 +52,6 @@ partial class GuildDataScreen
     [Bound]
     SceneObject war;
 
-    /// <summary>What only the player's own guild offers: attendance and the fund.</summary>
-    [Bound]
-    SceneObject ownActions;
-
     public static GuildDataScreen Build() =>
         Kit.Part<GuildDataScreen>(s =>
         {
@@ -65,7 +61,7 @@ partial class GuildDataScreen
                 .Named("AttendanceButton");
             s.GuildAttendanceButtonImage = attendance.Image;
             s.m_LeaveButton = Kit.Button("Leave", s.detailContent_OnLeave, Tone.Red).Named("LeaveButton").Owner;
-            s.ownActions = Kit.Row(
+            var guildActions = Kit.Row(
                     attendance,
                     Kit.IconButton(Icons.Help, s.OnAttendanceHelpButtonClick, size: 48).Named("AttendanceHelp"),
                     Kit.Button("Fund", s.OnGuildFundButtonClick, Tone.Slate, Icons.Gold).Named("FundButton")
@@ -121,7 +117,7 @@ partial class GuildDataScreen
                             Kit.Stat("Attended yesterday", s.m_Yesterday_attendanceLabel = Kit.Label(Style.Number)),
                             Kit.Stat("Attended today", s.m_attendanceLabel = Kit.Label(Style.Number)),
                             Kit.Row(action, s.m_LeaveButton).Spaced(8),
-                            s.ownActions
+                            guildActions
                         )
                         .Spaced(4)
                         .Wide(CardWidth)

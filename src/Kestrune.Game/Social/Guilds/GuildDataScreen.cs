@@ -184,7 +184,9 @@ public sealed partial class GuildDataScreen : Component
                 ? Localization.Get("Not measurable.")
                 : string.Format(Localization.Get("{0} Rank"), m_GuildRanking);
         m_LeaveButton.SetActive(m_GuildName == GameInformation.GuildNames);
-        ownActions.SetActive(IsOwn);
+        // Kept: no attendance on another guild's page. The claim is the player's own guild's, and its reply adds the
+        // points to the record shown, so that guild would show points it never earned (fault: a plainly wrong result).
+        GuildAttendanceButtonImage.Owner.SetActive(m_GuildStatus != eGuildStatus.OtherGuild);
         war.SetActive(IsOwn);
         ImageSetting();
     }
@@ -279,7 +281,11 @@ public sealed partial class GuildDataScreen : Component
         StartTask(ModifyOwn(JoinWayNow, detailContent.m_inputField.Text, eDataModifyEvent.Introduce));
     }
 
-    /// <summary>Only the player's own guild, and only by a rank that may: the join way's tap sounds when it may.</summary>
+    /// <summary>
+    /// Only the player's own guild, and only by a rank that may: the join way's tap sounds when it may. Kept for the
+    /// join way too: on another guild's page it would set the player's own guild to the opposite of the shown one's
+    /// way, and then show the shown guild switched, which it is not (fault: a plainly wrong result).
+    /// </summary>
     bool MayChange(GuildEvent change, bool sounds = true)
     {
         if (!IsOwn || !GuildAuthority.IsItPossible(change, GameInformation.GuildPoition))

@@ -82,15 +82,14 @@ public sealed class GuildDetailContent : Component
         SlotAnim.SetActive(false);
     }
 
-    /// <summary>Shows the introduction; its field, Save and the join way are for the player's own guild.</summary>
+    /// <summary>
+    /// Shows the introduction, which only the master of the shown guild may type into. Every button stays, and says so
+    /// when the player's position may not use it.
+    /// </summary>
     public void Show(string introduction, GuildDataScreen.eGuildStatus status, int position)
     {
         m_inputField.Text = introduction;
-        var isOwn = status == GuildDataScreen.eGuildStatus.MyGuild;
-        m_inputField.Interactable = isOwn && position == GuildAuthority.Master;
-        saveButton.SetActive(isOwn && position == GuildAuthority.Master);
-        joinWayButton.SetActive(isOwn && position >= GuildAuthority.SubMaster);
-        events.tabs[1].SetActive(isOwn && position > GuildAuthority.Member);
+        m_inputField.Interactable = status == GuildDataScreen.eGuildStatus.MyGuild && position == GuildAuthority.Master;
     }
 
     public void OnEventButtonClick(int page)
@@ -117,6 +116,7 @@ public sealed class GuildDetailContent : Component
             Light(DelegationButton);
             SlotAnim.SetActive(false);
         }
+        m_inputField.Interactable = true;
         events.Select(page);
         ShowPage(page);
     }

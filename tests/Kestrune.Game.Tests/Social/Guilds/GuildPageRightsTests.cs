@@ -1,0 +1,73 @@
+using static Kestrune.Protocol.Scripts.Script.Guilds;
+using Status = Kestrune.Game.Social.Guilds.GuildDataScreen.eGuildStatus;
+
+namespace Kestrune.Game.Tests.Social.Guilds;
+
+/// <summary>The information tab's buttons are there for every position, and refuse what the position may not do.</summary>
+public sealed class GuildPageRightsTests : ServedScreenTest
+{
+    const string NoRight = "You do not have access to the feature.";
+
+    static GuildDataScreen Page(int position, Status status)
+    {
+        (GameInformation.GuildNames, GameInformation.GuildPoition) = ("Qerra", position);
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames(2);
+        var page = Screens.Find<GuildScreenController>()!.m_DataScreen;
+        (page.m_GuildName, page.m_GuildStatus) = (status == Status.MyGuild ? "Qerra" : "Vessa", status);
+        page.SetText();
+        Frames(2);
+        return page;
+    }
+
+    static string? Message() => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
+
+    [Theory]
+    [InlineData(GuildAuthority.Member, "ManagementEvent", NoRight, false)]
+    [InlineData(GuildAuthority.Member, "JoinWayButton", NoRight, false)]
+    [InlineData(GuildAuthority.Member, "SaveIntroduction", NoRight, false)]
+    [InlineData(GuildAuthority.SubMaster, "ManagementEvent", null, false)]
+    [InlineData(GuildAuthority.SubMaster, "JoinWayButton", null, true)]
+    public void A_members_buttons_stay_and_a_position_that_may_not_is_told_so(
+        int position,
+        string button,
+        string? message,
+        bool sends
+    )
+    {
+        var page = Page(position, Status.MyGuild);
+
+        Tap(page.Owner.FindDeep(button)!);
+
+        Assert.Equal(message, Message());
+        Assert.Equal(sends, Server.CallsTo(ModifyGuild).Any());
+        Assert.Equal(message is null && button == "ManagementEvent", page.detailContent.g_GuildEventObejct[1].Active);
+    }
+
+    [Fact]
+    public void An_event_button_opens_the_introduction_to_typing_whatever_the_position()
+    {
+        var page = Page(GuildAuthority.Member, Status.MyGuild);
+        Assert.False(page.detailContent.m_inputField.Interactable);
+
+        Tap(page.Owner.FindDeep("IntroductionEvent")!);
+
+        Assert.True(page.detailContent.m_inputField.Interactable);
+    }
+
+    /// <summary>Kept: the join way and the attendance claim are the player's own guild's, never the shown one's.</summary>
+    [Fact]
+    public void On_another_guilds_page_the_join_way_sends_nothing_attendance_is_not_offered_and_the_fund_refuses()
+    {
+        var page = Page(GuildAuthority.Master, Status.OtherGuild);
+        page.m_JoinCondition = GuildDataScreen.eJoinCondition.Free;
+
+        Tap(page.Owner.FindDeep("JoinWayButton")!);
+        Assert.Empty(Server.CallsTo(ModifyGuild));
+        Assert.Equal(GuildDataScreen.eJoinCondition.Free, page.m_JoinCondition);
+        Assert.False(page.GuildAttendanceButtonImage.Owner.ActiveInWorld);
+
+        Tap(page.Owner.FindDeep("FundButton")!);
+        Assert.Equal(NoRight, Message());
+    }
+}
