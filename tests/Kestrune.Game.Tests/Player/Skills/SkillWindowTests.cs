@@ -87,6 +87,21 @@ public sealed class SkillWindowTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_reset_button_does_nothing_while_the_loading_window_is_up()
+    {
+        Open();
+        Frames(3);
+        var reset = Screens.Find<SkillsScreen>()!.Owner.FindDeep("ResetButton")!.Require<Button>();
+        Screens.Show(LoadingWindowScreen.Panel2);
+        reset.Clicked.Raise();
+        Assert.DoesNotContain(SkillsDiscardScreen.Panel, Panels);
+
+        Screens.Back(LoadingWindowScreen.Panel2);
+        reset.Clicked.Raise();
+        Assert.Contains(SkillsDiscardScreen.Panel, Panels);
+    }
+
+    [Fact]
     public void A_reset_away_from_the_town_takes_its_gems_off_the_purse_too()
     {
         GameInformation.PlayerGem = 500;
@@ -97,6 +112,23 @@ public sealed class SkillWindowTests : ServedScreenTest
         Frames(10);
 
         Assert.Equal((500 - SkillRow.ResetPrice, 11), (GameInformation.PlayerGem, Store.PlayerAvailableSP));
+    }
+
+    [Fact]
+    public void The_reset_runs_on_its_question_so_its_reply_counts_but_its_reload_goes_with_the_question()
+    {
+        Open();
+        Frames(3);
+        Tap("ResetButton");
+        Tap("YesButton");
+        Screens.Close(SkillsDiscardScreen.Panel);
+        Frames(30);
+        Assert.DoesNotContain(SkillsDiscardScreen.Panel, Panels);
+        Server.Calls.Last().Answer(HttpAnswer.Of("""{"resetSkills":{"retCode":1,"Current_Skill_Points":11}}"""));
+        Frames(10);
+
+        Assert.Equal(11, Store.PlayerAvailableSP);
+        Assert.Empty(Server.CallsTo(ProductionSkills));
     }
 
     [Fact]
@@ -378,6 +410,21 @@ public sealed class SkillWindowTests : ServedScreenTest
 
         static SkillCell Card(string name) =>
             Screens.Find<SkillsScreen>()!.lists.allSkillsSlotList.Single(cell => cell.Name == name);
+    }
+
+    [Theory]
+    [InlineData(SkillStatus.UNEQUIPPED, 1)]
+    [InlineData(SkillStatus.EMPTY, 0)]
+    public void A_picked_card_asks_for_its_values_unless_its_record_is_empty(SkillStatus status, int asked)
+    {
+        Open();
+        Frames(3);
+        Store.Find(SkillIds.Charge)!.skillStatus = status;
+        Tap("Charge");
+        Frames(2);
+
+        Assert.Equal(asked, Server.CallsTo(SkillValues).Count());
+        Assert.Same(Store.Find(SkillIds.Charge), Screens.Find<SkillsScreen>()!.Selected);
     }
 
     [Fact]

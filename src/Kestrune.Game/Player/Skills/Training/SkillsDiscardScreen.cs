@@ -47,14 +47,15 @@ public sealed class SkillsDiscardScreen : StaminaHidingScreen
             dim.Color = dim.Color with { A = DimAlpha };
     }
 
-    static void ResetSkills()
+    /// <summary>The reset runs on this popup, which stays open over it.</summary>
+    void ResetSkills()
     {
         var (skills, weapon) = (
             SkillsDataHandler.Instance,
             EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData
         );
         var strengthPercent = (skills.Find(SkillIds.PhysicalTraining)?.passiveEffectRate ?? 0) * 100;
-        CoroutineHandler.RunCoroutine(
+        StartTask(
             ServerFunction.Skill.ResetSkills(
                 skills.PlayerAvailableSP,
                 strengthPercent,

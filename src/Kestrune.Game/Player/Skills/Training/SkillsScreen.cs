@@ -159,7 +159,9 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         }
         lists.CurrentSlot = cell;
         SkillInfo.HideActions();
-        CoroutineHandler.RunCoroutine(ServerFunction.Skill.Skill_Data(Selected));
+        // A record with no skill in it has no values to ask for.
+        if (Selected.skillStatus != SkillStatus.EMPTY)
+            CoroutineHandler.RunCoroutine(ServerFunction.Skill.Skill_Data(Selected));
         ShowView(info: true);
     }
 
@@ -252,8 +254,11 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         StartTask(InitializeSkillsScreen());
     }
 
+    /// <summary>Does nothing while the loading window is up.</summary>
     void OnResetButtonClick()
     {
+        if (Screens.IsOpen(LoadingWindowScreen.Panel2))
+            return;
         PlayButtonSFX();
         Screens.Show(SkillsDiscardScreen.Panel);
     }
