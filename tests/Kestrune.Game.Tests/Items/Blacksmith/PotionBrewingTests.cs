@@ -26,6 +26,34 @@ public sealed class PotionBrewingTests : ScreenTest
         Assert.Equal(strip - 13, shown, 0.01f);
     }
 
+    // A full bag is told before the brewing under way or the result on show is looked at.
+    [Theory]
+    [InlineData(true, false, false, true, 0)]
+    [InlineData(true, true, false, true, 0)]
+    [InlineData(true, false, true, true, 0)]
+    [InlineData(false, true, false, false, 0)]
+    [InlineData(false, false, true, false, 0)]
+    [InlineData(false, false, false, false, 1)]
+    public void The_brew_button_tells_a_full_bag_first_and_brews_only_when_nothing_holds_it(
+        bool full,
+        bool brewing,
+        bool result,
+        bool told,
+        int brews
+    )
+    {
+        var server = new CannedServer();
+        GameInformation.Consumables_UnlockInventory_Count = full ? 0 : 16;
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+        (screen.Current_mat_countList, screen.isManufacturing) = ([20, 5, 0, 0], brewing);
+        screen.Result_success.SetActive(result);
+
+        screen.OnClickManufacture();
+        Assert.Equal(told, Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.Equal(brews, server.CallsTo(Script.Blacksmith.MakePotion).Count());
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -94,11 +94,12 @@ public sealed partial class PotionManufactureScreen : ActiveScreen
 
     public void OnClickManufacture()
     {
+        // A full bag says so first, whatever else holds the button.
         if (
-            isManufacturing
+            InventoryDataHandler.Instance.InventoryFullCheck(InventoryType.CONSUMABLE)
+            || isManufacturing
             || Result_success.Active
             || Result_fail.Active
-            || InventoryDataHandler.Instance.InventoryFullCheck(InventoryType.CONSUMABLE)
         )
             return;
         PlayButtonSFX();
