@@ -218,6 +218,47 @@ public sealed class ChaosGateTests : ServedScreenTest
         Assert.Equal("250", figures.table.goldLootValue.Text);
     }
 
+    /// <summary>
+    /// The defence's clear-time step shows the kills' caption, whose row waits for the combo's step to write its value;
+    /// its rows show a boss by the monster icon, and its arrows page in silence.
+    /// </summary>
+    [Fact]
+    public void The_clear_times_step_shows_the_kills_caption_alone_and_every_kind_by_its_monster_icon_paged_in_silence()
+    {
+        PracticeField.Open();
+        (StageAvailable, ClearTime, TargetTime, MaxCombo, StageStarCtr) = (0, [40], [60], [0], [""]);
+        (ExperienceAdditional, MonsterEventPoints, MonsterExperienceBonus) = ([0], [1, 1, 1, 1, 1], [1, 1, 1, 1, 1]);
+        MonsterNameSpawn = ["Titan", "Slugoom-1", "Varmint", "Stinger", "Slugoom"];
+        MonsterOfficialSpawnCount = new[,]
+        {
+            { 1, 2, 3, 4, 5 },
+        };
+        MonsterTotal = 15;
+        var result = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!;
+        MemoryPool_Sound.Instance.Create(8);
+        var (figures, sounds) = (result.figures, TapSounds());
+
+        result.StartTask(result.ClearTimeAnim());
+        Seconds(1.6f);
+        Assert.Equal((true, false), (figures.enemiesDefeatedLabel.Active, figures.table.KillsRow.Active));
+        var icons = figures.monsterDetail.Owner.GetAllInChildren<Image>().Select(image => image.Sprite).ToList();
+        Assert.NotNull(Art.Sprite(Bundle.StageBoss, "Titan"));
+        Assert.DoesNotContain(Art.Sprite(Bundle.StageBoss, "Titan"), icons);
+        Assert.Contains(Art.Sprite(Bundle.MonsterIcon, "Slugoom"), icons);
+
+        figures.monsterDetail.OnRightArrowButtonClick();
+        figures.monsterDetail.OnLeftArrowButtonClick();
+        figures.monsterDetail.OnRightArrowButtonClick();
+        Assert.Contains("Slugoom-1", figures.monsterDetail.Owner.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(sounds, TapSounds());
+
+        result.StartTask(result.MaxComboAnim());
+        Assert.Equal((true, "15"), (figures.table.KillsRow.Active, figures.table.enemiesDefeatedValue.Text));
+    }
+
+    static int TapSounds() =>
+        World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+
     [Theory]
     [InlineData(1000, 100)]
     [InlineData(900, 90)]

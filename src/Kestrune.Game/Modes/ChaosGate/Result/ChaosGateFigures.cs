@@ -39,11 +39,11 @@ public sealed class ChaosGateFigures : Component
         Kit.Part<ChaosGateFigures>(s =>
         {
             s.table = ClearFigures.Build();
-            s.enemiesDefeatedLabel = s.table.KillsRow;
+            s.enemiesDefeatedLabel = s.table.enemiesDefeatedLabel;
             return Kit.Column(
                     (s.StageName = Kit.Label(Style.Heading)).Owner,
                     s.table.Owner,
-                    (s.monsterDetail = MonsterTally.Build()).Owner
+                    (s.monsterDetail = MonsterTally.Build(picksBossIcons: false, arrowsTap: false)).Owner
                 )
                 .Named("Result");
         });

@@ -7,6 +7,9 @@ public sealed class ClearFigures : Component
 {
     public const float TableHeight = 276;
 
+    /// <summary>A row's caption stands after its icon.</summary>
+    const int Caption = 1;
+
     [Bound]
     public Label clearTimeValue,
         maxComboValue,
@@ -16,9 +19,14 @@ public sealed class ClearFigures : Component
         TotalExpValue,
         goldLootValue;
 
+    /// <summary>The kills row's caption: an object of its own, shown with the stage's name, while the row waits for its value.</summary>
+    [Bound]
+    public SceneObject enemiesDefeatedLabel;
+
     public static ClearFigures Build() =>
         Kit.Part<ClearFigures>(s =>
-            Kit.Inset(
+        {
+            var table = Kit.Inset(
                     Figure("Clear Time", s.clearTimeValue = Kit.Amount(), Icons.Clock),
                     Figure("Max Combo", s.maxComboValue = Kit.Amount(""), Icons.Sword),
                     Figure("Enemies Defeated", s.enemiesDefeatedValue = Kit.Amount(), Icons.Boss),
@@ -29,8 +37,10 @@ public sealed class ClearFigures : Component
                 )
                 .Aligned(Anchor.Top)
                 .Sized(328, TableHeight)
-                .Named("Figures")
-        );
+                .Named("Figures");
+            s.enemiesDefeatedLabel = s.KillsRow[Caption].Hidden();
+            return table;
+        });
 
     /// <summary>The kills' row, which a boss fight's result captions otherwise.</summary>
     public SceneObject KillsRow => enemiesDefeatedValue.Owner.Parent!;

@@ -13,6 +13,13 @@ public sealed class MonsterTally : Component
     [Bound]
     SceneObject arrowButton;
 
+    /// <summary>
+    /// The stage result's way: the first page takes a stage boss's picture from the bosses' own, and the arrows tap.
+    /// The defence's result shows every kind by its monster icon and pages in silence.
+    /// </summary>
+    public bool picksBossIcons = true,
+        arrowsTap = true;
+
     int slotCounter;
 
     /// <summary>Of the kinds on the first page only: those paged to are shown, not counted.</summary>
@@ -21,9 +28,11 @@ public sealed class MonsterTally : Component
 
     static int Kinds => MonsterOfficialSpawnCount.GetLength(1);
 
-    public static MonsterTally Build() =>
+    public static MonsterTally Build(bool picksBossIcons = true, bool arrowsTap = true) =>
         Kit.Part<MonsterTally>(s =>
-            Kit.Column([
+        {
+            (s.picksBossIcons, s.arrowsTap) = (picksBossIcons, arrowsTap);
+            return Kit.Column([
                     .. s.rows = Kit.Many(Rows, _ => MonsterTallyRow.Build().Hidden()),
                     s.arrowButton = Kit.Row(
                             Kit.IconButton(Icons.Left, s.OnLeftArrowButtonClick, Tone.Blue, 40),
@@ -33,8 +42,8 @@ public sealed class MonsterTally : Component
                         .Hidden(),
                 ])
                 .Spaced(4)
-                .Aligned(Anchor.Top)
-        );
+                .Aligned(Anchor.Top);
+        });
 
     public static int CountOf(int kind) =>
         Enumerable.Range(0, MonsterOfficialSpawnCount.GetLength(0)).Sum(wave => MonsterOfficialSpawnCount[wave, kind]);
@@ -45,21 +54,27 @@ public sealed class MonsterTally : Component
         slotCounter = 0;
         arrowButton.SetActive(true);
         for (var row = 0; row < Math.Min(Rows, Kinds); row++)
-            rows[row].Show(row);
+            rows[row].Show(row, picksBossIcons);
     }
 
     public void OnLeftArrowButtonClick()
     {
-        ActiveScreen.PlayButtonSFX();
+        Tap();
         if (slotCounter >= 1)
             Page(slotCounter - 1);
     }
 
     public void OnRightArrowButtonClick()
     {
-        ActiveScreen.PlayButtonSFX();
+        Tap();
         if (Kinds > Rows && slotCounter < Kinds - Rows)
             Page(slotCounter + 1);
+    }
+
+    void Tap()
+    {
+        if (arrowsTap)
+            ActiveScreen.PlayButtonSFX();
     }
 
     /// <summary>A paged row keeps its colours, and shows the kind by its spawn name and plain icon.</summary>
@@ -105,10 +120,10 @@ public sealed class MonsterTallyRow : Component
                 .Popping()
         );
 
-    public void Show(int kind)
+    public void Show(int kind, bool picksBossIcons = true)
     {
         var key = MonsterNames.BaseOf(MonsterNameSpawn[kind]);
-        var isBoss = MonsterKind.All.Any(known => known.Boss && known.Name == key);
+        var isBoss = picksBossIcons && MonsterKind.All.Any(known => known.Boss && known.Name == key);
         Fill(
             kind,
             Art.Sprite(isBoss ? Bundle.StageBoss : Bundle.MonsterIcon, key),

@@ -137,6 +137,7 @@ public sealed partial class StageClearScreen : ActiveScreen
         playerInformationContainer.ShowPortrait();
         Reveal(StageName, true);
         Reveal(playerInformationContainer, true);
+        figures.enemiesDefeatedLabel.SetActive(true);
         StartTask(CountUp(ClearTime[stageCount]));
         ShowFigures();
         var result = StageRecord.Rate(stageCount);
@@ -217,7 +218,7 @@ public sealed partial class StageClearScreen : ActiveScreen
             row.SetActive(true);
         }
         bossDetail.SetActive(true);
-        figures.KillsRow[1].Require<Label>().Text = Localization.Get("Damage dealt:");
+        figures.enemiesDefeatedLabel.Require<Label>().Text = Localization.Get("Damage dealt:");
     }
 
     IEnumerator SlideAside()

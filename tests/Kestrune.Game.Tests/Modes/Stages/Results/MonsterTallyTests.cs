@@ -59,4 +59,26 @@ public sealed class MonsterTallyTests : ScreenTest
         Assert.Equal(first, Texts(tally));
         Assert.Equal(2, tally.Owner.GetAllInChildren<Button>().Count);
     }
+
+    [Fact]
+    public void The_stage_results_first_page_shows_a_boss_by_its_own_picture_and_its_arrows_tap()
+    {
+        (MonsterNameSpawn, MonsterEventPoints, MonsterExperienceBonus) = (["Titan", "Slugoom-1"], [10, 20], [1, 2]);
+        MonsterOfficialSpawnCount = new[,]
+        {
+            { 1, 1 },
+        };
+        MemoryPool_Sound.Instance.Create(8);
+        var tally = MonsterTally.Build();
+        tally.ShowFirst();
+        Assert.NotNull(Art.Sprite(Bundle.StageBoss, "Titan"));
+        Assert.Contains(
+            Art.Sprite(Bundle.StageBoss, "Titan"),
+            tally.Owner.GetAllInChildren<Image>().Select(image => image.Sprite)
+        );
+
+        tally.OnLeftArrowButtonClick();
+        tally.OnRightArrowButtonClick();
+        Assert.Equal(2, World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX));
+    }
 }
