@@ -57,7 +57,7 @@ partial class ChaosGateClearScreen
                     .Spaced(12)
                     .Pinned(Anchor.BottomRight, -24, 20),
                 // Beside the chat's button, which stays.
-                (s.shortcuts = DropShortcuts.Build()).Pinned(Anchor.BottomLeft, 400, 20),
+                (s.shortcuts = DropShortcuts.Build(bagWaitsForTutorial: false)).Pinned(Anchor.BottomLeft, 400, 20),
                 Entrance().Pinned(Anchor.BottomRight, -EntranceFromRight, 20),
                 s.countdownLabel = Kit.Label(Style.Hud).Pinned(Anchor.BottomRight, -24, 88).Hidden(),
                 (s.figures = Figures(s)).Owner.Hidden(),

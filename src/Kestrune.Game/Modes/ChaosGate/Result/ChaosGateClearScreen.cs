@@ -27,7 +27,6 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
         playerInformationContainer.PresentFigures();
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
-        shortcuts.SetActive(!Multiplayer.InRoom);
         shortcuts.ShowBadges(true);
     }
 

@@ -14,6 +14,9 @@ public sealed class DropShortcuts : Component
     public bool isItemNew,
         isCompanionNew;
 
+    /// <summary>The drop screen's bag waits for the first stage's lesson, as its other shortcuts do; the defence's does not.</summary>
+    public bool bagWaitsForTutorial = true;
+
     [Bound]
     SceneObject newItem,
         newSkill,
@@ -27,9 +30,15 @@ public sealed class DropShortcuts : Component
     public const float Spacing = 32;
 
     /// <summary>The bag's, the skills' and the companions' buttons, then the shop's, <paramref name="beforeShop"/> after them.</summary>
-    public static DropShortcuts Build(float spacing = Spacing, float beforeShop = Spacing) =>
+    public static DropShortcuts Build(
+        float spacing = Spacing,
+        float beforeShop = Spacing,
+        bool bagWaitsForTutorial = true
+    ) =>
         Kit.Part<DropShortcuts>(s =>
-            Kit.Row(
+        {
+            s.bagWaitsForTutorial = bagWaitsForTutorial;
+            return Kit.Row(
                     Kit.Row(
                             Kit.HudButton(Icons.Bag, "Inventory", s.OnClickItemInventoryButton)
                                 .Holding(s.newItem = Kit.Badge().Hidden()),
@@ -42,8 +51,8 @@ public sealed class DropShortcuts : Component
                         .Spaced(spacing),
                     Kit.HudButton(Icons.Shop, "Shop", s.OnClickItemMall)
                 )
-                .Spaced(beforeShop)
-        );
+                .Spaced(beforeShop);
+        });
 
     /// <summary>Closes whatever a shortcut has opened. False if there was nothing.</summary>
     public static bool CloseVisit()
@@ -75,7 +84,7 @@ public sealed class DropShortcuts : Component
 
     void OnClickItemInventoryButton()
     {
-        if (!Begin())
+        if (!Begin(waitsForTutorial: bagWaitsForTutorial))
             return;
         var (sales, bags) = (AchievementNotification.achievementNotification, InventoryDataHandler.Instance);
         bags.FirstLoadWeapon &= !sales.isSoldWeapon;
@@ -98,7 +107,11 @@ public sealed class DropShortcuts : Component
             return;
         isCompanionNew = false;
         if (HudLoaders.AreCompanionsLoaded)
+        {
+            // The team closes the loading window once it has drawn itself.
+            BusyPanel.Open();
             Screens.Show(HudLoaders.TeamPanels);
+        }
         else
             StartTask(Visit(Hud.ShowCompanionInventory()));
     }
@@ -109,9 +122,9 @@ public sealed class DropShortcuts : Component
             Screens.Show(ShopWelcomeScreen.Panel, BackScreen.Panel);
     }
 
-    bool Begin()
+    bool Begin(bool waitsForTutorial = true)
     {
-        if (!GameInformation.IsForestTutorialDones || Multiplayer.InRoom)
+        if ((waitsForTutorial && !GameInformation.IsForestTutorialDones) || Multiplayer.InRoom)
             return false;
         ActiveScreen.PlayButtonSFX();
         if (Screen is IResultShortcuts host)
