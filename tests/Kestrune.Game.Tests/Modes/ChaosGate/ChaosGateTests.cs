@@ -76,6 +76,29 @@ public sealed class ChaosGateTests : ServedScreenTest
         );
     }
 
+    /// <summary>The castle's fall, as the stage's clear, takes away only the face of the switch that turns it off.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_castles_fall_leaves_the_auto_play_switchs_other_face_under_the_result_out_of_reach(bool isOn)
+    {
+        GameInformation.isAutoPlay = isOn;
+        Server.Reply(
+            Script.ChaosGate.ChaosGateClear,
+            "{'chaos_clear':{'retCode':1,'LuLu':'false','ChaosGate_Count':1,'ChaosGate_Dia':10,'reward_info':[]}}"
+        );
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        var driver = BattleScene.Driver;
+        Hit(10);
+        Seconds(1);
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+
+        var on = driver.autoPlayButtonOn;
+        Assert.Equal((!isOn, false), (on.Active, driver.autoPlayButtonOff.Active));
+        Assert.False(HitTest.Reaches(on, on.ScreenRect.Center));
+    }
+
     [Fact]
     public void A_shortcut_s_back_bar_comes_back_to_the_result_and_its_ways_out_of_the_defence()
     {

@@ -229,6 +229,26 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((true, "Enemies Defeated"), (kills.Active, kills[1].Require<Label>().Text));
     }
 
+    /// <summary>
+    /// The clear takes away only the switch's face that turns auto-play off; the result, which stays on the screens'
+    /// canvas rather than one of its own at 0, covers the other until the chest is asked for and both go.
+    /// </summary>
+    [Fact]
+    public void The_clears_result_covers_the_auto_play_switch_that_the_clear_leaves_on_the_field()
+    {
+        (Driver.clearTime, MaxCombo, ExperienceAdditional, StageStarCtr) = (30, [0], [0], [""]);
+        var on = Driver.autoPlayButtonOn;
+        Assert.True(on.Active);
+        MonsterNeedToKill = 0;
+        Frames(4);
+        Assert.Contains(StageClearScreen.Panel, Panels);
+
+        Assert.Equal((true, false), (on.Active, Driver.autoPlayButtonOff.Active));
+        Assert.False(HitTest.Reaches(on, on.ScreenRect.Center));
+        Seconds(3);
+        Assert.False(on.Active);
+    }
+
     static float Alpha(SceneObject part) => part.Get<CanvasGroup>()!.Alpha;
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
         shortcuts.ShowBadges(true);
+        // Kept: the result stays on the screens' canvas, at the battle's order, and gets no canvas of its own at 0.
+        // There it would lie under the battle's joystick, auto-play switch and mini-map, which the fall leaves on the
+        // field: they would draw over the result and take its taps (fault: a plainly wrong result).
     }
 
     // The stage result's steps, which nothing starts here.

@@ -53,12 +53,14 @@ static class StageEnding
         GameInformation.IsEndTime = driver.isIncreaseExp = true;
     }
 
-    /// <summary>Clears the field's controls and displays away for a result.</summary>
+    /// <summary>
+    /// Clears the field's controls and displays away for a result. Of the auto-play switch only the face that turns it
+    /// off goes; the other stays under the result, which covers it, until the result's own step hides both.
+    /// </summary>
     public static void HideBattleDisplays(ForestGenerator driver)
     {
         driver.HideUI();
         driver.autoPlayButtonOff.SetActive(false);
-        driver.autoPlayButtonOn.SetActive(false);
         driver.miniMap.SetActive(false);
         ChatHUDPanel.Get.IfExists()?.SetActive(false);
     }

@@ -63,6 +63,10 @@ public sealed partial class StageClearScreen : ActiveScreen
         StageRecord.CheckExp();
         stageCount = StageAvailable;
         StartTask(Tell());
+        // Kept: the result stays on the screens' canvas, at the battle's order, and gets no canvas of its own at 0.
+        // There it would lie under the battle's controls, and the auto-play switch, which the clear leaves on the
+        // field until the chest is asked for, would draw over the result and take its taps (fault: a plainly wrong
+        // result).
     }
 
     public override void OnBack() { }
