@@ -170,11 +170,11 @@ public sealed class TutorialJourney : Journey
 
         game.Do("tap OK", "until panel TutorialPanel", "until text Companion strengthen and evolve tutorial start");
         Hint(game, "tap Next", "Tap to open Companion Menu", "Menu");
-        Hint(game, "tap Menu", "Tap Companion to see its properties 1", "PetSlot1");
+        Hint(game, "tap Menu", "Tap the Companion to strengthen", "PetSlot1");
         Hint(game, "tap PetSlot1", "Click to the Strengthen button", "StrengthenButton");
         Hint(game, "tap StrengthenButton", "Choice the companion", "PetSlot2");
         Hint(game, "tap PetSlot2", "Strengthen start", "StartStrengthen");
-        game.Do("tap StartStrengthen", "until 20 text Tap Companion to see its properties 2", "wait 0.5");
+        game.Do("tap StartStrengthen", "until 20 text Tap the Companion to evolve", "wait 0.5");
         Assert.True(game.State<bool>("IsCompanionStrengthenTutorialDone"));
         Assert.Equal(["PetSlot1"], Lifted(game));
         Hint(game, "tap PetSlot1", "Click to the evolve button", "EvolveButton");

@@ -107,6 +107,8 @@ public sealed class HandTutorialTests : ScreenTest
         hand.CompanionOrganizeAndStrengthAndEvolvePosition();
 
         Assert.Equal(Localization.Get(line), hand.Message);
+        // The later lessons' keys end in the lesson's number, which no English line reads.
+        Assert.DoesNotMatch(@"\d$", hand.Message);
     }
 
     [Fact]
