@@ -226,13 +226,9 @@ partial class ArenaMatchingScreen
         var masterId = Multiplayer.Room?.Master.Properties.Int(ArenaHandler.PlayerIdProperty) ?? 0;
         GameInformation.currentRoom = ArenaRules.FieldOf(roomName, masterId);
         ArenaHandler.isMaster = isMaster;
-        var waited = 0f;
         if (isMaster)
-            while (Multiplayer.Players.Count > 1 && waited < MostFieldWaitSeconds)
-            {
+            while (Multiplayer.Players.Count > 1)
                 yield return Wait.Seconds(RoomCheckSeconds);
-                waited += RoomCheckSeconds;
-            }
         Multiplayer.LeaveRoom();
         Multiplayer.Disconnect();
         if (m_eMatchKind is eMatchKind.is1vs1_Ai or eMatchKind.is1vs1c_Ai or eMatchKind.is3vs3_Solo)

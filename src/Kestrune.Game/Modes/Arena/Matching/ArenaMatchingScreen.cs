@@ -32,9 +32,6 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
     const float FieldSeconds = 1;
     const int MostDots = 3;
 
-    /// <summary>Once the room is closed, how long the player may wait for the field before being told.</summary>
-    public const float MostFieldWaitSeconds = 20;
-
     public bool isMatchingDone,
         isMaster,
         isJoin;
