@@ -41,8 +41,8 @@ public sealed class Request : Operation<Request>
     /// <summary>A request whose reply is not read.</summary>
     public static Request Unread(Script script) => new Request(script.Path, replyKey: null).WithLoginId();
 
-    /// <summary>Adds the login id's field, which is filled at the moment of sending.</summary>
-    public Request WithLoginId() => With(WWWUtility.LoginIdField, "");
+    /// <summary>Adds the login id's field with the id of this moment: a post held through a renewal sends it as built.</summary>
+    public Request WithLoginId() => With(WWWUtility.LoginIdField, GameInformation.UserUniqueID);
 
     /// <summary>Adds the check value over the sum of the operation's numeric fields.</summary>
     public Request Signed(int sum) =>

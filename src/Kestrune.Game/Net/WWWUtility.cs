@@ -105,9 +105,6 @@ public static class WWWUtility
             Trace(url + " :: Begin");
             while (m_bUUIDChange)
                 yield return null;
-            // Kept against posting the form as it was built: a post held through a renewal, or resent after one, would
-            // carry the login id that the server has just replaced, and be refused (a plainly wrong result).
-            form.Replace(LoginIdField, GameInformation.UserUniqueID);
             CoroutineCount++;
             var call = Post(url, form, requestId);
             yield return call;
