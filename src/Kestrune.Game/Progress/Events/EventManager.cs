@@ -31,7 +31,12 @@ public sealed class EventManager
     public T? GetEventData<T>()
         where T : AbstaractEventDataHandler => eventdata.GetValueOrDefault(typeof(T)) as T;
 
-    /// <summary>Forgets the events of the last load, with the ways into their screens.</summary>
+    /// <summary>
+    /// Forgets the events of the last load, with the ways into their screens. Kept: each load starts from none, where
+    /// the events of an earlier sign-in would otherwise stay for the run; after the exchange has ended, or with the
+    /// other character signed in, the town would still show the figure and open the last load's pairs, chosen for the
+    /// other character, and the calendar would still count the other character's days (fault: a plainly wrong result).
+    /// </summary>
     public void Forget()
     {
         eventdata.Clear();

@@ -82,6 +82,25 @@ public sealed class WardrobeTests : ServedScreenTest
         Assert.Equal("female_costume_pants_party_text ", CostumeNames.Key(CostumStore.Type.FeMale, CType.Pants, 4));
     }
 
+    // The menus name the party's pieces by the keys that end in a blank, which the language files hold as they are.
+    [Theory]
+    [InlineData(0, CType.Pants, "Party Pants")]
+    [InlineData(1, CType.Shirt, "Party Dress")]
+    [InlineData(1, CType.Pants, "Party Skirt")]
+    public void The_party_pieces_are_named_by_their_keys_with_the_trailing_blank(int gender, CType menu, string name)
+    {
+        var store = Open(gender);
+        store.MenuButton((int)menu);
+
+        Assert.EndsWith(" ", CostumeNames.Key((CostumStore.Type)gender, menu, 4), StringComparison.Ordinal);
+        Assert.Equal(name, store.CostumeName[3].Text);
+        if (gender == 0)
+        {
+            store.InfoButton(store.InfoPanels[3]);
+            Assert.Equal(name, store.InfoPanels[3][0].Require<Label>().Text);
+        }
+    }
+
     [Theory]
     [InlineData(0, 98, 100, 20, -250, 10)]
     [InlineData(1, 110, 120, 30, -252, 14)]

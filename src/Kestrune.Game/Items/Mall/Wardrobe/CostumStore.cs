@@ -146,7 +146,7 @@ public sealed partial class CostumStore : Component
         for (var b = 0; b < Costumes; b++)
         {
             CostumeName[b].Translated = false;
-            CostumeName[b].Text = Localization.Get(CostumeNames.Key(CharacterType, CostumPart, b + 1).TrimEnd());
+            CostumeName[b].Text = Localization.Get(CostumeNames.Key(CharacterType, CostumPart, b + 1));
         }
         if (CharacterType == Type.FeMale)
             foreach (var b in (int[])[2, 3])

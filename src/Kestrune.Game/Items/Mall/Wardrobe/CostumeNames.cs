@@ -42,7 +42,8 @@ public static class CostumeNames
     {
         var (atk, life, mana) = (Format(attack, AttackPercent), Format(hp, HpPercent), Format(mp, MpPercent));
         var dress = gender == CostumStore.Type.FeMale && costume is 3 or 4;
-        string Piece(CType part) => Localization.Get(SetKey(gender, part, costume));
+        string Piece(CType part) =>
+            Localization.Get(menu == CType.Set ? SetKey(gender, part, costume) : Key(gender, part, costume));
         return menu switch
         {
             CType.Set when dress => [Piece(CType.Shirt), atk, life, mana, ""],
@@ -53,7 +54,7 @@ public static class CostumeNames
         };
     }
 
-    /// <summary>In the set's panel the party's pieces are named without the trailing blank.</summary>
+    /// <summary>In the set's panel the party's pieces are named without the trailing blank; elsewhere with it.</summary>
     static string SetKey(CostumStore.Type gender, CType part, int costume) => Key(gender, part, costume).TrimEnd();
 
     static string Format(string format, int percent) => string.Format(CultureInfo.InvariantCulture, format, percent);
