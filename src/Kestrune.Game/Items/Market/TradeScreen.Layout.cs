@@ -3,9 +3,11 @@ namespace Kestrune.Game.Items.Market;
 /// <summary>Ten tabs over the list of listings, the player's purse above, and the buttons that register and filter.</summary>
 partial class TradeScreen
 {
-    const float RowHeight = 96;
+    /// <summary>From one listing's top to the next's, which the page window shifts the list by.</summary>
+    const float RowPitch = 137.2f;
     const float RowGap = 8;
-    const float CellSide = 80;
+    const float RowHeight = RowPitch - RowGap;
+    const float CellSide = 104;
 
     [Bound]
     TabBar tabs;
@@ -166,8 +168,10 @@ partial class TradeScreen
                         )
                         .Spaced(16)
                         .FillWidth()
+                        .FillHeight()
                 )
-                .FillWidth();
+                .FillWidth()
+                .Tall(RowHeight);
         });
         slot.Owner.Name = "Listing";
         slot.tradeScreen = s;

@@ -8,7 +8,7 @@ partial class TradeScreen
 {
     int ListingCount => Shown?.Count ?? 0;
 
-    float itemSize => RowHeight + RowGap;
+    const float itemSize = RowPitch;
 
     void InitCurPageItem()
     {

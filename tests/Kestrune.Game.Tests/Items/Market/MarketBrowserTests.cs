@@ -155,6 +155,9 @@ public sealed class MarketBrowserTests : ServedScreenTest
 
         Assert.Equal(30, market.TradeSlots.Count(slot => slot.Owner.Active));
         Assert.Equal(45, market.TradeSlots.Count);
+        // A listing stands 137.2 below the one before it, the height by which the window shifts the list a page.
+        var (first, second) = (market.TradeSlots[0].Owner.Position.Y, market.TradeSlots[1].Owner.Position.Y);
+        Assert.Equal(137.2f, first - second, 0.01f);
     }
 
     [Fact]
