@@ -427,6 +427,26 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.Same(Store.Find(SkillIds.Charge), Screens.Find<SkillsScreen>()!.Selected);
     }
 
+    [Theory]
+    [InlineData(false, "Charge")]
+    [InlineData(true, "Gold Finder")]
+    public void A_picked_skills_pane_writes_the_unspent_points_again(bool production, string card)
+    {
+        Server.Reply(SkillValues, Values);
+        Open();
+        Frames(3);
+        Store.PlayerAvailableSP = 7;
+        if (production)
+            Tap("Production Skills");
+        Tap(card);
+        Frames(5);
+
+        Assert.Contains(
+            Screens.Find<SkillsScreen>()!.lists.Owner.GetAllInChildren<Label>(),
+            label => label.Text == "7"
+        );
+    }
+
     [Fact]
     public void A_skill_picked_while_another_loads_still_gets_its_values()
     {

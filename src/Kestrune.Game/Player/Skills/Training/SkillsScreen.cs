@@ -133,6 +133,7 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         if (Selected.isProductionSkill)
         {
             SkillInfo.Show(Selected);
+            lists.InitializeAvailableSP();
             yield break;
         }
         SkillInfo.Clear(confirmShown: Selected.skillLevel < SkillMaxLevel);
