@@ -194,6 +194,25 @@ public sealed class SkillWindowTests : ServedScreenTest
     }
 
     [Theory]
+    [InlineData("Equipped Skills", true)]
+    [InlineData("Skill Info", false)]
+    public void Only_the_equipped_skills_view_comes_with_a_tap(string view, bool taps)
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Open();
+        Tap("Equipped Skills");
+        Frames(2);
+        foreach (var player in World.FindAll<SoundPlayer>())
+            player.Stop();
+        Tap(view);
+
+        Assert.Equal(
+            taps,
+            World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == "ButtonTap")
+        );
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Only_the_back_button_lets_the_chat_show_again(bool byTheButton)

@@ -264,11 +264,8 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         Screens.Show(SkillsDiscardScreen.Panel);
     }
 
-    void OnInfoTab()
-    {
-        PlayButtonSFX();
-        ShowView(info: true);
-    }
+    // The information view comes without a sound; only the way back to the equipped skills taps.
+    void OnInfoTab() => ShowView(info: true);
 
     void OnEquippedTab()
     {
