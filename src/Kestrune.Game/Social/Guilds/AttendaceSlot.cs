@@ -33,7 +33,6 @@ public sealed class AttendaceSlot : Component
 
     public void OnPointerClick()
     {
-        ActiveScreen.PlayButtonSFX();
         if (Screens.Find<GuildGuide>(GuildGuide.AttendancePanel)?.ExplanationWindow is not { } card)
             return;
         card.Owner.SetActive(false);
