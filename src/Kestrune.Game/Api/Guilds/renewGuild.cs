@@ -16,22 +16,9 @@ public sealed partial class renewGuild : Guild_Instance
 
     static string OwnGuild => GameInformation.GuildNames;
 
-    /// <summary>The pages load several guilds one after another, so a load that finds the script busy waits its turn.</summary>
-    public override IEnumerator GuildData(string GuildName, Action<string?> action)
-    {
-        while (true)
-        {
-            var load = Request
-                .To(GuildInformation)
-                .With(Field.GuildName, GuildName)
-                .OnReplyText(action)
-                .OnRefusal(_ => { });
-            yield return load;
-            if (load.Outcome != RequestOutcome.Dropped)
-                break;
-            yield return null;
-        }
-    }
+    /// <summary>A load started while another guild's is still waiting for its reply is dropped: the first reply holds.</summary>
+    public override IEnumerator GuildData(string GuildName, Action<string?> action) =>
+        Request.To(GuildInformation).With(Field.GuildName, GuildName).OnReplyText(action).OnRefusal(_ => { });
 
     public override IEnumerator GetGuildPlayerData(string GuildName)
     {

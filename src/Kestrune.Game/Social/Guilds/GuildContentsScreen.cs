@@ -96,8 +96,6 @@ public sealed class GuildContentsScreen : Component
         if (Screens.Find<GuildScreenController>() is not { } main)
             yield break;
         BusyPanel.Open();
-        // The guild's own record may be what asked, and its request is still in flight until this frame ends.
-        yield return null;
         var names = main.m_DataScreen.m_GuildAllianceNames;
         for (var i = 0; i < m_AllianceSlotList.Length; i++)
         {

@@ -122,7 +122,6 @@ public sealed partial class GuildDataScreen : Component
             foreach (var name in info[Script.Guilds.Reply.AllianceNames])
                 if (name.Text != "")
                     m_GuildAllianceNames.Add(name.Text);
-            Main.IfExists()?.m_GuildContentsScreen.ReSetAlliance();
         }
         SetText();
     }

@@ -1,0 +1,44 @@
+using static Kestrune.Protocol.Scripts.Script.Guilds;
+using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
+
+namespace Kestrune.Game.Tests.Social.Guilds;
+
+/// <summary>How the guild pages load guilds' records, one request at a time.</summary>
+public sealed class GuildLoadTests : ServedScreenTest
+{
+    static string Record(string name, params string[] allies) =>
+        $"{{'{GuildInformation.ReplyKey}':{{'retCode':1,'{Reply.Guild}':{{'{Row.Name}':'{name}','{Row.Rank}':2}},"
+        + $"'{Reply.AllianceNames}':[{string.Join(",", allies.Select(ally => $"'{ally}'"))}]}}}}";
+
+    [Fact]
+    public void A_guild_load_started_while_another_waits_is_dropped_and_only_the_first_reply_holds()
+    {
+        List<string> heard = [];
+        Server.Reply(GuildInformation, Record("Qerra"), Record("Vessa"));
+        CoroutineHandler.RunCoroutine(ServerFunction.Guild.GuildData("Qerra", _ => heard.Add("Qerra")));
+        CoroutineHandler.RunCoroutine(ServerFunction.Guild.GuildData("Vessa", _ => heard.Add("Vessa")));
+        Seconds(2);
+
+        Assert.Equal(["Qerra"], heard);
+        Assert.Single(Server.CallsTo(GuildInformation));
+    }
+
+    [Fact]
+    public void The_own_record_brings_the_allies_names_and_the_contents_tab_loads_them_when_it_first_shows()
+    {
+        GameInformation.GuildNames = "Qerra";
+        Server.Reply(GuildInformation, Record("Qerra", "Vessa"));
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        Assert.Equal(["Vessa"], main.m_DataScreen.m_GuildAllianceNames);
+        Assert.Single(Server.CallsTo(GuildInformation));
+
+        Server.Reply(GuildInformation, Record("Vessa"));
+        main.OnTabButtonClick(2);
+        Seconds(1);
+
+        Assert.Equal(2, Server.CallsTo(GuildInformation).Count());
+        Assert.Equal("Vessa", main.m_GuildContentsScreen.m_AllianceSlotList[0].m_GuildName);
+    }
+}
