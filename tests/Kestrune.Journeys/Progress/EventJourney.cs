@@ -33,7 +33,9 @@ public sealed class EventJourney : Journey
         var game = Start("veteran", Events);
         game.Do("enter", "tap OkayButton", "until panel SpecialEventPanel", "tap CloseButton");
         game.Do("tap EventNPC SkeletonData", "until panel ItemExchangeEventScreen", "wait 0.5");
-        Assert.Superset(new HashSet<string> { "210 / 30", "200 / 5", "Sun Stone x2" }, Texts(game));
+        // What a pair takes is counted against the bags; what it gives shows as its picture, without a count.
+        Assert.Superset(new HashSet<string> { "210 / 30", "200 / 5" }, Texts(game));
+        Assert.DoesNotContain(Texts(game), text => text.Contains("Sun Stone", StringComparison.Ordinal));
 
         game.Do("tap Exchange1", "until panel EventNotice");
         Assert.Contains(Texts(game), text => text.StartsWith("If the exchange fails", StringComparison.Ordinal));

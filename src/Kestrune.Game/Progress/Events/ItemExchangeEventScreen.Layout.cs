@@ -61,14 +61,13 @@ partial class ItemExchangeEventScreen
     {
         var (input, output) = (Kit.Icon(null, 72), Kit.Icon(null, 72));
         var (held, given) = (Kit.Label(Style.Strong), Kit.Label(Style.Strong));
-        var caption = Kit.Label(Style.Strong).Named($"Gives{index + 1}").Aligned(Anchor.Left);
         var button = Kit.MainButton("Exchange").Named($"Exchange{index + 1}");
-        s.uIContainers.Add(new(pair, [input], [output], button, [held], [given], [caption]));
+        s.uIContainers.Add(new(pair, [input], [output], button, [held], [given]));
         return Kit.Card(
                 Kit.Column(input, held).Spaced(2).Wide(120),
                 Kit.Icon(Icons.Right, 40),
                 Kit.Column(output, given).Spaced(2).Wide(96),
-                caption,
+                Kit.Spacer(),
                 button
             )
             .Named($"Pair{pair}");

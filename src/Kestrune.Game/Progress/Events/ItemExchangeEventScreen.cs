@@ -2,18 +2,14 @@ using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 
 namespace Kestrune.Game.Progress.Events;
 
-/// <summary>
-/// One exchange pair on the screen: its pictures, the held and required counts, its button, and the name and
-/// amount of each thing it gives.
-/// </summary>
+/// <summary>One exchange pair on the screen: its pictures, the held and required counts, and its button.</summary>
 public sealed record UIContainer(
     int pairId,
     Image[] inputItem,
     Image[] outputItem,
     Button exchangeButton,
     Label[] inputItemCountText,
-    Label[] outputItemCountText,
-    Label[] outputItemCaption
+    Label[] outputItemCountText
 );
 
 /// <summary>
@@ -87,9 +83,7 @@ public sealed partial class ItemExchangeEventScreen : ActiveScreen
         foreach (var container in uIContainers)
         {
             Fill(container.inputItem, Pair(container.pairId, ItemExchangeType.INPUT));
-            var outputs = Pair(container.pairId, ItemExchangeType.OUTPUT);
-            Fill(container.outputItem, outputs);
-            Caption(container.outputItemCaption, outputs);
+            Fill(container.outputItem, Pair(container.pairId, ItemExchangeType.OUTPUT));
             container.exchangeButton.Clicked.ClearListeners();
             var pair = container.pairId;
             container.exchangeButton.Clicked.Listen(() => ShowEventNoticeScreen(pair));
@@ -104,12 +98,6 @@ public sealed partial class ItemExchangeEventScreen : ActiveScreen
     {
         for (var index = 0; index < pictures.Length && index < items.Count; index++)
             pictures[index].Sprite = EventServerFunction.Picture(items[index]);
-    }
-
-    static void Caption(Label[] captions, List<ItemExchangeData> items)
-    {
-        for (var index = 0; index < captions.Length && index < items.Count; index++)
-            captions[index].Text = $"{Localization.Get(items[index].itemName)} x{items[index].count}";
     }
 
     /// <summary>Held against required for the page shown, in red when short; the outputs' counts are hidden.</summary>

@@ -21,6 +21,22 @@ public sealed class ItemExchangeEventTests : ServedScreenTest
         Frames(3);
     }
 
+    // A pair shows what it takes against what is held, and what it gives as pictures alone, its counts hidden.
+    [Fact]
+    public void A_pair_counts_what_it_takes_and_shows_what_it_gives_without_a_count()
+    {
+        OpenExchange();
+        var shown = World
+            .Find("Pair1")!
+            .GetAllInChildren<Label>()
+            .Where(label => label.Owner.ActiveInWorld)
+            .Select(label => label.Text)
+            .ToArray();
+
+        Assert.Contains("<color=#FF0000>0 / 5</color>", shown);
+        Assert.DoesNotContain(shown, text => text.Contains("Ribbon", StringComparison.Ordinal) || text.Contains('1'));
+    }
+
     static bool IsTapSounding =>
         World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
 
