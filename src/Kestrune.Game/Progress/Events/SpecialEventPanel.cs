@@ -45,6 +45,9 @@ public sealed class SpecialEventPanel : ActiveScreen
                 ]
         );
 
+    // Kept: each opening starts with the toggle's hide-for-a-day off, as the toggle is drawn. The flag is shared, so
+    // after a close with it on the next opening's unticked toggle would still hide the panel for another day when it
+    // closes (fault: a plainly wrong result).
     public override void Show()
     {
         OneDayHideCheck = false;
@@ -62,7 +65,6 @@ public sealed class SpecialEventPanel : ActiveScreen
                 GameInformation.CharacterPlayer == 0 ? MaleKey : FemaleKey,
                 Clock.Now.ToString(System.Globalization.CultureInfo.InvariantCulture)
             );
-        PlayButtonSFX();
         Screens.Close(Panel);
         var then = onBackAction;
         onBackAction = null;

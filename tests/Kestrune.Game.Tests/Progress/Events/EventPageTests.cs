@@ -94,3 +94,45 @@ public sealed class AttendanceEventTests : ServedScreenTest
         Assert.Equal(Localization.Format("complete_attendance_message_text", 4), Message);
     }
 }
+
+/// <summary>The special event's announcement and its hide-for-a-day toggle.</summary>
+public sealed class SpecialEventPanelTests : ScreenTest
+{
+    static bool IsTapSounding =>
+        World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+
+    static void OpenPanel()
+    {
+        UIScreenManager.Instance.ShowEventScreen<SpecialEventPanel>();
+        Frames(2);
+    }
+
+    static void Close()
+    {
+        Screens.Find<SpecialEventPanel>(SpecialEventPanel.Panel)!.OnBack();
+        Frames(2);
+    }
+
+    // Closing makes no sound of its own; a close with the toggle on hides the panel for this character's day, and the
+    // next opening's toggle starts off, so that closing it so stores nothing more.
+    [Fact]
+    public void Closing_ticked_stores_the_day_for_this_character_silently_and_the_next_opening_starts_unticked()
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        GameInformation.CharacterPlayer = 1;
+        OpenPanel();
+        Tap("OneDayCheck");
+        Seconds(2);
+        Close();
+
+        Assert.False(IsTapSounding);
+        var stored = SettingsStore.GetText(SpecialEventPanel.FemaleKey, "");
+        Assert.NotEqual("", stored);
+        Assert.Equal("", SettingsStore.GetText(SpecialEventPanel.MaleKey, ""));
+
+        SettingsStore.Set(SpecialEventPanel.FemaleKey, "");
+        OpenPanel();
+        Close();
+        Assert.Equal("", SettingsStore.GetText(SpecialEventPanel.FemaleKey, ""));
+    }
+}
