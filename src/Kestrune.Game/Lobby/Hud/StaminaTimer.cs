@@ -30,7 +30,8 @@ public sealed class StaminaTimer : Component
     protected override void OnFirstFrame()
     {
         var waited = GameInformation.CurrentStaminaTimer = Math.Abs(GameInformation.CurrentStaminaTimer);
-        if (GameInformation.MaxStaminaTimer > 0 && waited >= GameInformation.MaxStaminaTimer)
+        // Whole steps waited: with no step length, any time waited counts as steps and asks at once.
+        if ((int)(waited / GameInformation.MaxStaminaTimer) >= 1)
             SavePlayerStamina((int)waited);
     }
 

@@ -376,11 +376,13 @@ public sealed class HudTests : ServedScreenTest
     [InlineData(50, -50, null)]
     [InlineData(60, 299.5f, null)]
     [InlineData(50, 299.5f, "amount=50&type=1", true)]
+    [InlineData(50, 40, "amount=50&type=40", false, 0)]
     public void Stamina_is_asked_for_once_when_a_step_is_due(
         int stamina,
         float waited,
         string? form,
-        bool loggedOut = false
+        bool loggedOut = false,
+        float stepSeconds = 300
     )
     {
         // The timer counts in every scene, the title's after a log-out among them.
@@ -388,7 +390,7 @@ public sealed class HudTests : ServedScreenTest
             StaminaScript,
             "{'characterUpdateStamina':{'retCode':1,'stamina':52,'stamina_time':100,'Char_CooldownSta':300}}"
         );
-        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (stamina, 60, waited, 300);
+        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (stamina, 60, waited, stepSeconds);
         isLogout = loggedOut;
 
         StaminaTimer.Create();

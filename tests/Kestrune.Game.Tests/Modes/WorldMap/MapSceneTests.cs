@@ -91,6 +91,21 @@ public sealed class MapSceneTests : ServedScreenTest
         Assert.Equal(("1", true), (driver.leftPartyNumberText.Text, driver.leftPartyNumberText.Owner.ActiveInWorld));
     }
 
+    [Fact]
+    public void A_locked_stage_opens_the_notice_lettered_at_most_at_twenty_and_asks_for_nothing()
+    {
+        Tap("RightArrow");
+        var asked = Server.Calls.Count;
+        Tap("Stage5");
+        Frames(2);
+
+        var notice = Screens.Find<WorldMapNoticeScreen>(WorldMapNoticeScreen.Panel)!;
+        Assert.Equal(20, notice.message.FontSize);
+        Assert.Equal(asked, Server.Calls.Count);
+        Tap("OK");
+        Assert.False(Screens.IsOpen(WorldMapNoticeScreen.Panel));
+    }
+
     [Theory]
     [InlineData(15)]
     [InlineData(16)]
