@@ -139,12 +139,12 @@ public sealed class RaidTeamJourney : PartyJourney
     }
 
     /// <summary>
-    /// A party's leader takes the party into the raid: the loading bar climbs on from where the loading scene leaves it,
-    /// never back, the field lists the team as the raid does and shows the party's own panel beside it, and a win pays
+    /// A party's leader takes the party into the raid: over the field the loading bar counts the raid's own hundred up
+    /// to its end, the field lists the team as the raid does and shows the party's own panel beside it, and a win pays
     /// every member of the party.
     /// </summary>
     [Fact]
-    public void A_party_goes_into_its_raid_by_a_bar_that_only_climbs_to_a_field_with_its_team_and_its_party()
+    public void A_party_goes_into_its_raid_by_the_raids_own_count_to_a_field_with_its_team_and_its_party()
     {
         var (ann, bo) = Gather(["veteran", "veteran"]) is [var first, var second] ? (first, second) : default;
         FormParty(ann, bo);
@@ -157,7 +157,10 @@ public sealed class RaidTeamJourney : PartyJourney
             view =>
             {
                 foreach (var text in view.Texts)
-                    if (Regex.Match(text, @"^Loading (\d+)%$") is { Success: true } loading)
+                    if (
+                        view.Scene == "ForestBoss"
+                        && Regex.Match(text, @"^Loading (\d+)%$") is { Success: true } loading
+                    )
                         shown.Add(int.Parse(loading.Groups[1].Value));
                 return view.Scene == "ForestBoss" && !view.Texts.Any(text => text.StartsWith("Loading"));
             },

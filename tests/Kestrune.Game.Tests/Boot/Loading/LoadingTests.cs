@@ -100,6 +100,20 @@ public sealed class LoadingTests : ServedScreenTest
     }
 
     [Fact]
+    public void Over_the_raid_the_bar_counts_its_own_hundred_from_one_wherever_the_loading_scene_left_it()
+    {
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        var loading = timerLoadingScreen.Instance!;
+        loading.ShowProgress(0.6f);
+
+        loading.StartTask(RaidLoading.CountUp(loading.Owner));
+        Assert.Equal((0.01f, "Loading 1%"), (loading.loadingSlider.Value, loading.loadingText.Text));
+        Frames(99);
+        Assert.Equal((1f, "Loading 100%"), (loading.loadingSlider.Value, loading.loadingText.Text));
+    }
+
+    [Fact]
     public void The_runner_crosses_without_moving_the_bar_on_a_pass_that_is_no_sign_in()
     {
         ArenaStaticData.ToArenaLobby = true;

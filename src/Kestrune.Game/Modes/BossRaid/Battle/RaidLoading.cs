@@ -25,15 +25,19 @@ public static class RaidLoading
         StageLoading.ReadBattleTables();
         StockEffects(driver);
         StageArt.GatherRaid(driver.Owner.Add<Preload>(), overlay);
-        // The bar goes on from where the loading scene left it, never back.
-        var from = Shown(overlay);
-        for (var step = 1; step <= Steps; step++)
-        {
-            LoadingSlider(overlay, from + (Steps - from) * step / Steps);
-            yield return null;
-        }
+        yield return CountUp(overlay);
         yield return null;
         BossRaidStart(driver, overlay);
+    }
+
+    /// <summary>The overlay's bar counts the raid's own hundred a frame each, from 1 wherever the loading scene left it.</summary>
+    public static IEnumerator CountUp(SceneObject overlay)
+    {
+        for (var step = 1; step <= Steps; step++)
+        {
+            LoadingSlider(overlay, step);
+            yield return null;
+        }
     }
 
     /// <summary>
@@ -97,12 +101,6 @@ public static class RaidLoading
                 return member.gender;
         return null;
     }
-
-    /// <summary>The whole percent that the overlay's bar stands at.</summary>
-    static int Shown(SceneObject overlay) =>
-        overlay.IfExists()?.Get<timerLoadingScreen>() is { } screen
-            ? Math.Clamp((int)(screen.loadingSlider.Value * Steps), 0, Steps)
-            : 0;
 
     public static void LoadingSlider(SceneObject overlay, int percent)
     {
