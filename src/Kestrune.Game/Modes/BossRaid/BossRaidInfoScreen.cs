@@ -209,7 +209,7 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
         {
             if (member == FinalUsername)
                 continue;
-            photonindex = IndexAmongOthers(member);
+            photonindex = RaidTeam.IndexAmongOthers(member);
             if (photonindex < 0)
             {
                 OnInitialized();
@@ -225,18 +225,5 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
     {
         if (isShown && partyMembersName.Contains(player.Nickname))
             OnInitialized();
-    }
-
-    static int IndexAmongOthers(string nickname)
-    {
-        var (players, index) = (Multiplayer.Players, 0);
-        for (var i = 0; i < players.Count; i++)
-            if (!players[i].IsLocal)
-            {
-                if (players[i].Nickname == nickname)
-                    return index;
-                index++;
-            }
-        return -1;
     }
 }

@@ -251,11 +251,9 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
         {
             if (member.r_id == UserIDRandNumber)
                 continue;
-            if (Multiplayer.FindPlayer(member.name) is { IsLocal: false } player)
-            {
-                photonindex = player.Id;
+            photonindex = RaidTeam.IndexAmongOthers(member.name);
+            if (photonindex >= 0)
                 continue;
-            }
             RaidTeam.Remove(other => other.r_id == member.r_id);
             PlayerAllInit();
             SetPlayerView();

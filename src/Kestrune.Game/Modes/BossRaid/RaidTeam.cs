@@ -82,6 +82,20 @@ public static class RaidTeam
 
     public static bool IsPresent(string name) => Party.FindOther(name) is not null;
 
+    /// <summary>Where the player of that name stands among the room's other players; -1 for nowhere.</summary>
+    public static int IndexAmongOthers(string nickname)
+    {
+        var (players, index) = (Multiplayer.Players, 0);
+        for (var i = 0; i < players.Count; i++)
+            if (!players[i].IsLocal)
+            {
+                if (players[i].Nickname == nickname)
+                    return index;
+                index++;
+            }
+        return -1;
+    }
+
     public static void Remove(Predicate<TeamMemberData> which) => teamMembers?.RemoveAll(which);
 
     public static void NoteLeaver(string name)

@@ -101,6 +101,19 @@ public sealed class RaidTeamCallTests : PartyTest
     }
 
     [Fact]
+    public void The_member_watch_keeps_where_the_last_member_stands_among_the_rooms_other_players()
+    {
+        JoinBosTeam();
+        UserIDRandNumber = 'A';
+        var matching = RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)!;
+
+        Frames(1);
+
+        // Bo, Cy and Di are the others in the room, and Cy, the team's last, is the second of them.
+        Assert.Equal((1, "Ann Bo Cy"), (matching.photonindex, Team));
+    }
+
+    [Fact]
     public void The_room_has_one_master_mark_which_stands_left_of_the_last_masters_slot_middle()
     {
         JoinBosTeam();
