@@ -47,17 +47,20 @@ public static class CompanionTeamRequest
             OpenInspection();
     }
 
-    /// <summary>What an empty place of the team holds: a record of nothing, at the first strengthening level.</summary>
+    /// <summary>What the character load puts in an empty place of the team: a record of nothing, at the first strengthening level.</summary>
     public static PetItem EmptyMember() => new() { petStrengthenLevel = 1, petMaxStrengthenLevel = 1 };
 
-    /// <summary>Every place of the team empty, as each readable reply leaves it before its rows are read.</summary>
+    /// <summary>
+    /// Every place of the team empty, as each readable reply leaves it before its rows are read: a blank record, every
+    /// number 0, out of both teams, at the first position.
+    /// </summary>
     public static void EmptyTeam()
     {
         foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
         {
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EMPTY;
             slot.SlotIndex = -1;
-            slot.PetItemData = EmptyMember();
+            slot.PetItemData = new PetItem();
         }
     }
 

@@ -176,16 +176,20 @@ public class CharacterRequestTests : RequestTest
         Assert.Equal("uuid=id1&idnum=7&chnum=1", Server.LastForm);
         Assert.Equal(isLoaded, PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
         Assert.Equal(["", "", isLoaded ? "Fox" : "", ""], Team.Select(slot => slot.PetItemData.petName));
-        // An emptied place holds a record of nothing at the first strengthening level, also after a refusal.
+        // An emptied place holds a blank record, also after a refusal: every number 0, out of both teams, at the
+        // first position.
         Assert.All(
             Team.Where(slot => slot.PetItemData.petName == ""),
             slot =>
                 Assert.Equal(
-                    (1, 1, 1),
+                    (0, 0, 1, PetItem.PetEquipStatusPVE.UNEQUIPPED, PetItem.PetEquipStatusPVP.UNEQUIPPED, -1),
                     (
                         slot.PetItemData.petStrengthenLevel,
                         slot.PetItemData.petMaxStrengthenLevel,
-                        slot.PetItemData.petPositionIndex
+                        slot.PetItemData.petPositionIndex,
+                        slot.PetItemData.petEquipStatusPVE,
+                        slot.PetItemData.petEquipStatusPVP,
+                        slot.SlotIndex
                     )
                 )
         );
