@@ -176,9 +176,10 @@ public sealed class SkillDetails : Component
     }
 
     /// <summary>
-    /// Kept: the buttons go until the picked skill's values arrive and the pane is drawn again. Meanwhile it still
-    /// shows the skill before, or its cost before the level just gained, and the buttons would equip or raise a skill
-    /// at a cost that is not the one shown (fault: a plainly wrong result).
+    /// Kept: the buttons go until the picked skill's values arrive, when the pane's first step shows the confirm again
+    /// and the next frame draws the skill. Meanwhile it still shows the skill before, or its cost before the level just
+    /// gained, and the buttons would equip or raise a skill at a cost that is not the one shown (fault: a plainly wrong
+    /// result).
     /// </summary>
     public void HideActions()
     {
