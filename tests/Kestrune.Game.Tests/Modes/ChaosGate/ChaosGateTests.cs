@@ -99,8 +99,8 @@ public sealed class ChaosGateTests : ServedScreenTest
         Assert.False(HitTest.Reaches(on, on.ScreenRect.Center));
     }
 
-    [Fact]
-    public void A_shortcut_s_back_bar_comes_back_to_the_result_and_its_ways_out_of_the_defence()
+    /// <summary>A defence whose castle fell, its result on show, the shortcuts open to a player past the lessons.</summary>
+    ChaosGateClearScreen FellCastle()
     {
         IsForestTutorialDones = true;
         Server.Reply(
@@ -111,17 +111,51 @@ public sealed class ChaosGateTests : ServedScreenTest
         Frames(2);
         Hit(10);
         Seconds(1);
+        return Screens.Find<ChaosGateClearScreen>()!;
+    }
+
+    static void OpenShop()
+    {
         // The bags are in, so that the shop opens at once.
         var bags = InventoryDataHandler.Instance;
         (bags.FirstLoadMaterial, bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true, true);
         (bags.FirstLoadAccessory, PetInventoryDataHandler.Instance.IsFirstLoadPetInventory) = (true, true);
         Tap("Shop");
         Seconds(0.5f);
+    }
+
+    [Fact]
+    public void A_shortcut_s_back_bar_comes_back_to_the_result_and_its_ways_out_of_the_defence()
+    {
+        FellCastle();
+        OpenShop();
         Assert.Contains(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
 
         Tap(Screens.Find<BackScreen>()!.BackButton);
         Seconds(0.5f);
         Assert.DoesNotContain(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+    }
+
+    /// <summary>
+    /// The result marks none of its shortcuts as it opens, whatever is new, and its own back is every screen's: it
+    /// closes the top of the history, here the back bar, and leaves the shop it opened beside to the bar's button.
+    /// </summary>
+    [Fact]
+    public void The_result_marks_no_shortcut_and_its_own_back_closes_only_the_top_of_the_history()
+    {
+        var result = FellCastle();
+        (result.shortcuts.isItemNew, result.shortcuts.isCompanionNew) = (true, true);
+        BattleScene.Driver.isNewSkill = true;
+        result.Show();
+        foreach (var shortcut in new[] { "Inventory", "Skills", "Companions" })
+            Assert.False(result.shortcuts.Owner.FindDeep(shortcut)!.FindDeep("Badge")!.Active, shortcut);
+
+        OpenShop();
+        result.OnBack();
+        Frames(2);
+        Assert.DoesNotContain(BackScreen.Panel, Panels);
+        Assert.Contains(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
         Assert.Contains(ChaosGateClearScreen.Panel, Panels);
     }
 

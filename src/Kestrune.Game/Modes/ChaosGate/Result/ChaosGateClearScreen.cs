@@ -27,7 +27,6 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
         playerInformationContainer.PresentFigures();
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
-        shortcuts.ShowBadges(true);
         // Kept: the result stays on the screens' canvas, at the battle's order, and gets no canvas of its own at 0.
         // There it would lie under the battle's joystick, auto-play switch and mini-map, which the fall leaves on the
         // field: they would draw over the result and take its taps (fault: a plainly wrong result).
@@ -77,12 +76,4 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
     protected override void OnUpdate() => figures.isClearTime = false;
 
     public void CloseNewAnimation() => shortcuts.ShowBadges(false);
-
-    /// <summary>A shortcut's screen closes back to the result.</summary>
-    public override void OnBack()
-    {
-        if (!DropShortcuts.CloseVisit())
-            return;
-        shortcuts.ShowBadges(true);
-    }
 }
