@@ -366,6 +366,34 @@ public sealed class StartWindowTests : ServedScreenTest
     }
 
     [Fact]
+    public void Kept_a_ticket_listed_beside_the_potions_is_refused_and_its_row_still_offers_to_equip()
+    {
+        Consumables_UnlockInventory_Count = 4;
+        InventoryDataHandler.Instance.InitializeItemsTab();
+        var bag = InventoryDataHandler.Instance.ItemInventorySlot;
+        var ticket = new Item { itemID = 352, itemCount = 2 };
+        ticket.itemName = "Daily Dungeon Ticket";
+        (bag[0].InventorySlotState, bag[0].ItemData) = (InventorySlot.SlotState.FULL, ticket);
+        Open();
+        Tap("HpPotionSlot");
+        var row = Screens.Find<WorldMapInventoryScreen>()!.rows[0];
+        Assert.True(row.Owner.Active);
+
+        Tap("RowButton");
+
+        Assert.Equal(
+            Localization.Get("cant_equippable_on_slot_text"),
+            Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text
+        );
+        var slots = EquipmentDataHandlerVer2.Instance;
+        Assert.Equal(
+            (PotionSlot.SlotStatus.EMPTY, PotionSlot.SlotStatus.EMPTY, Item.ItemStatus.EMPTY),
+            (slots.PotionSlotOne.PotionSlotStatus, slots.PotionSlotTwo.PotionSlotStatus, ticket.itemStatus)
+        );
+        Assert.False(row.Entry!.IsTakenAlong);
+    }
+
+    [Fact]
     public void The_loot_strip_stays_within_a_list_that_has_shrunk()
     {
         Preview(6);

@@ -8,7 +8,12 @@ public static class QuickPotions
     static PotionSlot Health => EquipmentDataHandlerVer2.Instance.PotionSlotOne;
     static PotionSlot Mana => EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
 
-    /// <summary>The text of the refusal, or none when the potion is in its slot.</summary>
+    /// <summary>
+    /// The text of the refusal, or none when the potion is in its slot. Kept: whatever is neither a health nor a mana
+    /// potion is refused as a special one is, where a ticket listed beside the potions would otherwise turn its row to
+    /// "Unequip" and go into no slot, and that row would never turn back, its unequip finding nothing to take out
+    /// (fault: a plainly wrong result).
+    /// </summary>
     public static string? Equip(int itemId)
     {
         if (
