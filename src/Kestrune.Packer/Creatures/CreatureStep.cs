@@ -7,7 +7,6 @@ sealed class CreatureStep : IPackStep
 {
     const string LookList = "creatures/kinds.txt";
     const string MoveScript = "creatures/boss-moves.rig";
-    const float EffectDensity = 2.5f;
     const float CompanionHeight = 2.7f;
     const float MonsterDensity = 1.25f;
 
@@ -35,16 +34,6 @@ sealed class CreatureStep : IPackStep
             yield return new FigureOrder("icon", creature.IconBundle, icons, figure).Job;
             if (creature.DimBundle is { } dims)
                 yield return new FigureOrder(FigureOrder.Dim, dims, [creature.Name + "Dim"], figure).Job;
-            if (creature.Moves is not { } moves)
-                continue;
-            var aura = Look.Plain.With($"aura={figure.Look["aura"]}").With(Word("density", EffectDensity));
-            foreach (var (name, script) in new[] { ("Warnings", moves.Warnings), ("Effects", moves.Effects) })
-                yield return new FigureOrder(
-                    RigData.Kind,
-                    creature.RigBundle,
-                    [$"{creature.Name} {name}"],
-                    line.Guard(() => Scripted(script, aura, Read))
-                ).Job;
         }
 
         string Read(string path) => texts.GetValueOrDefault(path) ?? (texts[path] = content.File(path).Text);

@@ -1,6 +1,6 @@
 namespace Kestrune.Protocol.Tables;
 
-/// <summary>An attack or a skill of a boss. Its animation, its warning, its effect and its blow all follow from this row.</summary>
+/// <summary>An attack or a skill of a boss. Its animation and its blow follow from this row.</summary>
 public sealed record BossMove
 {
     public static IReadOnlyList<BossMove> All { get; } = CsvTable.Read<BossMove>("boss-moves");
@@ -10,9 +10,8 @@ public sealed record BossMove
     /// <summary>Of its animation.</summary>
     public string Name { get; init; } = "";
 
-    /// <summary>The files of the body's motion and of what is shown with it.</summary>
+    /// <summary>The file of the body's motion.</summary>
     public string Motion { get; init; } = "";
-    public string Effect { get; init; } = "";
 
     /// <summary>Seconds from its start to its sound, which comes with the blow or just before it.</summary>
     public float Sound { get; init; }

@@ -39,7 +39,7 @@ public static class MonsterTemplates
         var bar = MonsterBars.Build(info, kind);
         body.With(front, monster.spawnPointMonsterText, bar);
         if (kind.HasMoves)
-            BossTemplates.Equip(monster, kind, front, bar);
+            BossTemplates.Equip(monster, kind, bar);
 
         var root = new SceneObject(kind.Name, body) { Tag = RootTag, LocalScale = new Vector3(RootScale) };
         root.Add<NetworkView>();

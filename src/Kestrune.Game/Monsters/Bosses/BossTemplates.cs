@@ -5,33 +5,17 @@ namespace Kestrune.Game.Monsters.Bosses;
 /// <summary>What a boss's or a summon's template has beyond a monster's, and the fires that bosses' moves cast.</summary>
 static class BossTemplates
 {
-    const int GroundOrder = -1;
     const float BlowHeight = 1.2f;
     const float BlowThickness = 0.14f;
     const float FeelerReach = 2.2f;
 
-    public static void Equip(EnemyControlEvent monster, MonsterKind kind, SceneObject front, SceneObject bar)
+    public static void Equip(EnemyControlEvent monster, MonsterKind kind, SceneObject bar)
     {
-        var staging = new BossStaging
-        {
-            monster = monster,
-            warnings = Show("Warnings", GroundOrder),
-            effects = Show("Effects", BattleScene.EffectOrder),
-            bar = bar,
-        };
-        monster.Owner.Add(staging);
+        monster.Owner.Add(new BossBarMirror { bar = bar });
         ShapeBlow(monster, kind);
         TimeBullets(monster, kind);
         if (kind.Has(MonsterTrait.Bursts))
             AddFeelers(monster);
-
-        Rig Show(string part, int order)
-        {
-            var rig = EffectTemplates.Effect($"{kind.Name} {part}");
-            (rig.SortingOrder, rig.FlipX) = (order, true);
-            front.With(rig);
-            return rig;
-        }
     }
 
     public static IEnumerable<string> FiresOf(MonsterKind kind) => BossShot.Of(kind.Name).Select(fire => fire.Template);

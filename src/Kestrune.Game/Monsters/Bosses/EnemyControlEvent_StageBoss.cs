@@ -84,11 +84,7 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
 
     public override void InstantiateBullet(string attackAnim) => Moves.InstantiateBullet(attackAnim);
 
-    public override void OnAnimationStarted(string animation)
-    {
-        Require<BossStaging>().Show(animation);
-        Moves.Arm(animation);
-    }
+    public override void OnAnimationStarted(string animation) => Moves.Arm(animation);
 
     /// <summary>A summon's death counts only at the chaos gate.</summary>
     public override void ReportDeath(int viewId)

@@ -32,7 +32,7 @@ public class BossMoveTests : BattleTest
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void Every_blow_hurts_on_its_warned_ground_only_and_not_before_its_time(int side)
+    public void Every_blow_hurts_on_its_own_ground_only_and_not_before_its_time(int side)
     {
         string[] bullets = ["King Flamberg Skill2", "King Flamberg Skill3"];
         string[] throwers = ["Tren Attack2", "Desto Attack2", "Titan Attack2", "Vidizadiz Skill", "Kutum Skill"];
@@ -67,6 +67,24 @@ public class BossMoveTests : BattleTest
         Assert.Equal([9.5f], Driver.EnemyAttackDistanceList);
         lots.Next(0, 3);
         Assert.Equal(lots.Next(0, 100), Dice.Range(0, 100));
+    }
+
+    // Each move is seen by the boss's own animation alone: no warning, no effect of its own, and no shake of the camera.
+    [Fact]
+    public void A_bosses_widest_blow_plays_only_its_own_animation_and_leaves_the_camera_still()
+    {
+        var desto = Spawn("Desto", Far, speed: 0);
+        Seconds(2);
+        var root = desto.parentTransform;
+        string[] before = [.. root.GetAllInChildren<Rig>().Select(rig => rig.Owner.Name)];
+
+        desto.ShareAnim(false, "Skill2", 1);
+        Assert.True(Within(3, () => desto.enemy.AnimationName != "Skill2"));
+
+        Assert.DoesNotContain(root.GetAllInChildren<Rig>(), rig => rig != desto.enemy && rig.AnimationName == "Skill2");
+        Assert.Equal(before, root.GetAllInChildren<Rig>().Select(rig => rig.Owner.Name));
+        Assert.DoesNotContain(before, name => name.Contains("Warnings") || name.Contains("Effects"));
+        Assert.False(CameraShake.Instance.IfExists() is { cameraShakeAnim.IsPlaying: true });
     }
 
     [Fact]

@@ -17,7 +17,6 @@ public sealed class EnemyControlEvent_StageBoss_Malika : EnemyControlEvent_Stage
         var SummonNum = Well512.Next(FewestAnts, MostAnts + 1);
         for (var i = 0; i < SummonNum; i++)
             Summons.Call(Monster, MonsterNames.AntSummon, i < AntsOnTheLeft ? -i : i);
-        Require<BossStaging>().Flourish();
     }
 
     public override IEnumerator SuddenSkill()

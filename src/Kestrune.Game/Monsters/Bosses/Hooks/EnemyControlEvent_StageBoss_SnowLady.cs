@@ -39,6 +39,5 @@ public sealed class EnemyControlEvent_StageBoss_SnowLady : EnemyControlEvent_Sta
         // Kept: the others are told what she has healed. Untold, a member's next blow would send her hit points from
         // his own lower copy and undo the heal, or see her fall while she stands (fault: a plainly wrong result).
         Monster.TellAndKeep(nameof(PhotonNetworkEnemyController.TempEnemyHp), Stats.tempEnemyHp);
-        Require<BossStaging>().Flourish();
     }
 }

@@ -6,7 +6,6 @@ namespace Kestrune.Game.Player.Battle.Cameras;
 public static class ShakeClips
 {
     public const string LastAttackCombo = "LastAttackCombo";
-    public const string BossBlow = "BossBlow";
     public const string NoMana = "NoMana";
 
     const float Light = 0.12f;
@@ -21,7 +20,6 @@ public static class ShakeClips
         Jolts(LastAttackCombo, Firm, 0),
         Jolts("PetHitEffect", Light, 0),
         Jolts("PVPCameraShake", Light, 0),
-        Jolts(BossBlow, Firm, 0),
         Jolts("Charge", Heavy, 0),
         new Clip(NoMana).Drive<CameraShake>(
             [(0, 0), (0.05f, Light), (0.13f, -Light), (0.2f, 0)],
