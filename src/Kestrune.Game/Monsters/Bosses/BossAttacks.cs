@@ -21,10 +21,15 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
     EnemyControlEvent Monster => boss.Monster;
     EnemyControlEvent_StageBoss_Base Hook => boss.Hook;
 
+    /// <summary>A skill drawn on the last walking step: only a boss chooses one, and only while one of its skills is ready.</summary>
+    bool skillDrawn;
+
+    public void Draw() =>
+        skillDrawn = Dice.Range(0, 2) == 1 && Monster.ForestMonsterType == eMonsterType.Boss && cooldowns.Contains(0);
+
     public void Begin(SceneObject target)
     {
-        // Only a boss chooses a skill; a summon attacks.
-        var skill = Dice.Range(0, 2) == 1 && Monster.ForestMonsterType == eMonsterType.Boss && cooldowns.Contains(0);
+        var skill = skillDrawn;
         Monster.enemyBehaviourEvent = skill ? EnemyBehaviourEvent.Skill : EnemyBehaviourEvent.Attack;
         boss.StartTask(skill ? EnemySkillAnim(target) : EnemyAttackAnim(target));
     }

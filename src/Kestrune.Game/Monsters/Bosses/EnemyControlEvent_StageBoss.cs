@@ -115,10 +115,16 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
             Monster.EnemyAnim(true, MonsterAnimations.Idle, 1);
     }
 
+    /// <summary>Each step it walks, it draws again whether it will strike or use a skill once it stands in place.</summary>
     protected override void Chase()
     {
+        Monster.EnemyWalkAnim();
         Hook.StageBossRange();
-        base.Chase();
+        if (Monster.Targets.FindClosestCharacter() is not { } target)
+            return;
+        Moves.Draw();
+        if (Monster.Walk.MoveEnemy(target))
+            Act(target);
     }
 
     protected override void Act(SceneObject target)

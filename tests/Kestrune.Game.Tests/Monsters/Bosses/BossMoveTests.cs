@@ -69,6 +69,27 @@ public class BossMoveTests : BattleTest
         Assert.Equal(lots.Next(0, 100), Dice.Range(0, 100));
     }
 
+    // A boss draws strike or skill on every step it walks, before it looks for its place; a plain monster does not.
+    [Theory]
+    [InlineData("Reaper", 3)]
+    [InlineData("Tren", 3)]
+    [InlineData("Slugoom", 0)]
+    public void A_boss_draws_its_strike_or_skill_at_every_walking_step(string kind, int lots)
+    {
+        var monster = Spawn(kind, Far, speed: 0);
+        Seconds(2);
+        Assert.Equal(EnemyControlEvent.EnemyBehaviourEvent.WalkToPlayer, monster.enemyBehaviourEvent);
+        Dice.Seed(7);
+        var expected = new Random(7);
+
+        for (var step = 0; step < 3; step++)
+            monster.Strategy.RunFixed();
+
+        for (var lot = 0; lot < lots; lot++)
+            expected.Next(0, 2);
+        Assert.Equal(expected.Next(0, 1000), Dice.Range(0, 1000));
+    }
+
     // Each move is seen by the boss's own animation alone: no warning, no effect of its own, and no shake of the camera.
     [Fact]
     public void A_bosses_widest_blow_plays_only_its_own_animation_and_leaves_the_camera_still()
