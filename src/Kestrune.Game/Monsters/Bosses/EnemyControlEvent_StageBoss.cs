@@ -98,8 +98,12 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
             MonsterDeath.SlowTheLastKill();
             Summons.DismissAllOf(Name);
         }
+        // An ant's own completion takes it away; a hound's body is cleared once it has fallen.
         if (IsSummon && !atTheGate)
-            Monster.StartTask(Summons.DismissAfter(MonsterAnimations.Dying, Monster));
+        {
+            if (!bursts)
+                Monster.StartTask(Summons.DismissAfter(MonsterAnimations.Dying, Monster));
+        }
         else
             Monster.Death.SelectForestType(viewId, asStageKill: !atTheGate);
     }

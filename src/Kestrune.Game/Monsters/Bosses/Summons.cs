@@ -10,16 +10,16 @@ public static class Summons
 
     public static MonsterKind? KindOf(string name) => MonsterKind.Summoned.FirstOrDefault(kind => kind.Name == name);
 
+    /// <summary>It comes where the boss's body stands, aloft too, moved along x.</summary>
     /// <param name="offset">Along x, from the boss.</param>
     public static void Call(EnemyControlEvent boss, string name, float offset = 0)
     {
-        var place = boss.Position with { X = boss.Position.X + offset, Y = boss.parentTransform.Position.Y };
+        var place = boss.Position with { X = boss.Position.X + offset };
         var root =
             boss.ViewId == 0 ? TemplateRegistry.Get(name).Instantiate(place) : Multiplayer.SpawnForRoom(name, place);
         var summon = root[0].Require<EnemyControlEvent>();
         root.Name = summon.InitialName + root.Name;
         root.SetParent(boss.parentTransform.Parent);
-        root.LocalPosition = root.LocalPosition with { Y = 0 };
         summon.enemy.FlipX = boss.FacesRight;
     }
 

@@ -90,6 +90,7 @@ public sealed class EnemyTakeDamage_StageBoss(EnemyInfo info) : EnemyTakeDamage(
             Monster.Damage.Require<CapsuleCollider>().Enabled = false;
             Monster.EnemyAnim(false, MonsterAnimations.Skill, 1);
             Monster.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), false, MonsterAnimations.Skill, 1f);
+            m_pEnemyInfo.StartTask(Monster.Strategy.CompleteAnim(MonsterAnimations.Skill, 1));
         }
         if (!IsRanked)
             EmptyBar();

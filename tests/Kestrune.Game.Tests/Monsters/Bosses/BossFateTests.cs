@@ -78,15 +78,42 @@ public class BossFateTests : BattleTest
         Assert.True(Within(MonsterAttacks.SkillCooldown + 20, () => CallsMoreThan(risen)));
     }
 
+    // It goes once the skill it plays as it dies has run out; it stays on Malika's list until she falls.
     [Fact]
-    public void An_ant_that_is_killed_outright_stays_dead()
+    public void An_ant_that_is_killed_outright_stays_dead_and_goes_once_its_skill_has_run_out()
     {
-        Summons.Call(Spawn("Malika", Far, speed: 0), "AntSummon");
+        var queen = Spawn("Malika", Far, speed: 0);
+        Summons.Call(queen, "AntSummon");
         Seconds(1);
-        var ant = Driver.Summon[0][0].Require<EnemyControlEvent>();
+        var root = Driver.Summon[0];
+        var ant = root[0].Require<EnemyControlEvent>();
+        var (skill, toKill) = (ant.enemy.Duration("Skill"), MonsterNeedToKill);
         Slay(ant);
-        Assert.False(Within(2, () => Hp(ant) > 0));
+        Seconds(skill - 0.1f);
+        Assert.True(root.Active);
+        Assert.False(Within(1, () => Hp(ant) > 0));
+        Assert.Equal((false, toKill), (root.Active, MonsterNeedToKill));
+        Assert.Equal([root], Driver.Summon);
+
+        queen.m_pEnemyInfo.OneSkill = true;
+        Slay(queen);
+        Seconds(1);
         Assert.Empty(Driver.Summon);
+    }
+
+    [Fact]
+    public void A_hound_comes_where_its_masters_body_stands_aloft_too()
+    {
+        var master = Spawn("Hell hound", Far, speed: 0);
+        Seconds(2);
+        master.Owner.LocalPosition = new Vector3(0.5f, 1.5f, 0);
+        var (x, y) = (master.Position.X, master.Position.Y);
+        Summons.Call(master, "hound");
+        Frames();
+        var hound = Driver.Summon.Single();
+        Assert.Equal(x, hound.Position.X, 0);
+        Assert.Equal(y, hound.Position.Y, 3);
+        Assert.NotEqual(master.parentTransform.Position.Y, hound.Position.Y, 3);
     }
 
     [Fact]

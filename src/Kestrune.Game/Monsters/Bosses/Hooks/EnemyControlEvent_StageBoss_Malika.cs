@@ -19,6 +19,14 @@ public sealed class EnemyControlEvent_StageBoss_Malika : EnemyControlEvent_Stage
             Summons.Call(Monster, MonsterNames.AntSummon, i < AntsOnTheLeft ? -i : i);
     }
 
+    /// <summary>An ant is gone once the skill that it plays as it dies has run out.</summary>
+    public override IEnumerator CompleteAnim(string DoneAnim, float divisor)
+    {
+        yield return base.CompleteAnim(DoneAnim, divisor);
+        if (DoneAnim.Contains(MonsterAnimations.Skill) && Name.Contains(MonsterNames.AntSummon))
+            Monster.parentTransform.SetActive(false);
+    }
+
     public override IEnumerator SuddenSkill()
     {
         while (Stats.tempEnemyHp > DesperateShare * Stats.origEnemyHp || Stats.OneSkill)
