@@ -18,6 +18,14 @@ public sealed class EnemyControlEvent_Summon : Component, IContactHandler
         // The others are told to play it round, and see it until the ant is gone.
         if (Multiplayer.IsMaster)
             monster.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), true, MonsterAnimations.Skill, 1f);
-        StartTask(Summons.DismissAfter(MonsterAnimations.Skill, monster));
+        StartTask(CompleteSkillAnim());
+    }
+
+    /// <summary>Once its burst has played, it leaves the list of summons and goes.</summary>
+    IEnumerator CompleteSkillAnim()
+    {
+        yield return Wait.Seconds(monster.enemy.Duration(MonsterAnimations.Skill));
+        BattleScene.Driver.Summon.Remove(monster.parentTransform);
+        monster.parentTransform.SetActive(false);
     }
 }

@@ -78,6 +78,24 @@ public class BossFateTests : BattleTest
         Assert.True(Within(MonsterAttacks.SkillCooldown + 20, () => CallsMoreThan(risen)));
     }
 
+    [Fact]
+    public void A_burst_ant_leaves_the_list_of_summons_and_is_switched_off_once_its_burst_has_played()
+    {
+        var queen = Spawn("Malika", Far, speed: 0);
+        Seconds(2);
+        Summons.Call(queen, "AntSummon", Hero.parent.Position.X - queen.Position.X);
+        Frames();
+        var root = Driver.Summon.Single();
+        var ant = root[0].Require<EnemyControlEvent>();
+        Assert.True(Within(2, () => ant.enemy.AnimationName == "Skill"));
+        var hp = Hp(ant);
+
+        Assert.True(Within(ant.enemy.Duration("Skill") + 0.5f, () => !root.Active));
+        Assert.Empty(Driver.Summon);
+        Frames(2);
+        Assert.Equal((true, hp), (root.Exists(), Hp(ant)));
+    }
+
     // It goes once the skill it plays as it dies has run out; it stays on Malika's list until she falls.
     [Fact]
     public void An_ant_that_is_killed_outright_stays_dead_and_goes_once_its_skill_has_run_out()
