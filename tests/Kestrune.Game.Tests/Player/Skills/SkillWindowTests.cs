@@ -212,6 +212,32 @@ public sealed class SkillWindowTests : ServedScreenTest
         );
     }
 
+    // The combat list's content at (5, -219.5) and the production list's at (5, -68.9), each at its list's top edge.
+    [Fact]
+    public void Each_opening_places_both_lists_contents_at_their_tops_by_number()
+    {
+        Open();
+        Frames(5);
+        var lists = Screens.Find<SkillsScreen>()!.lists;
+        Tap("Production Skills");
+        Frames(5);
+
+        foreach (
+            var (list, top) in new[]
+            {
+                (lists.BattleSkillScrollView, new Vector2(5, -219.5f)),
+                (lists.ProductionSkillScrollView, new Vector2(5, -68.9f)),
+            }
+        )
+        {
+            var content = list.Content.Owner.LocalPosition.XY;
+            Assert.Equal(top.X, content.X, 0.01f);
+            Assert.Equal(top.Y, content.Y, 0.01f);
+            Assert.Equal(list.Box.Rect.Max.Y, content.Y, 0.01f);
+            Assert.Equal(list.Box.Rect.Center.X, content.X, 0.01f);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -10,11 +10,15 @@ public sealed class SkillLists : Component
         productionSkillsSlotList;
 
     [Bound]
-    ScrollView BattleSkillScrollView,
+    internal ScrollView BattleSkillScrollView,
         ProductionSkillScrollView;
 
     [Bound]
     Label availableSPValueLabel;
+
+    /// <summary>Where each list's content stands at its top, from the list's own origin.</summary>
+    static readonly Vector2 CombatTop = new(5, -219.5f),
+        ProductionTop = new(5, -68.9f);
 
     public bool m_BattleSkill => BattleSkillScrollView.Owner.Active;
 
@@ -62,6 +66,27 @@ public sealed class SkillLists : Component
         OnSkillChange(BattleSkill: true);
         CurrentSlot = allSkillsSlotList[0];
         Refresh();
+    }
+
+    /// <summary>
+    /// Both lists go back to their tops, their contents placed there by number. Each list's origin is put where that
+    /// number lands the content's top on the list's upper edge, once the window is laid out.
+    /// </summary>
+    public void PlaceContents(SceneObject window)
+    {
+        Layout.RebuildNow(window);
+        foreach (
+            var (list, top) in (ReadOnlySpan<(ScrollView, Vector2)>)
+                [(BattleSkillScrollView, CombatTop), (ProductionSkillScrollView, ProductionTop)]
+        )
+        {
+            var size = list.Box.Size;
+            list.Box.Pivot = new Vector2(0.5f - top.X / size.X, 1 - top.Y / size.Y);
+            list.Box.Stretch();
+            list.Stop();
+            list.Content.Owner.LocalPosition = new Vector3(top, list.Content.Owner.LocalPosition.Z);
+        }
+        BattleSkillScrollView.Vertical = GameInformation.IsSkillTutorialDone;
     }
 
     public void Refresh()

@@ -47,6 +47,7 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         currencies.Refresh();
         StartTask(InitializeSkillsScreen());
         Owner.MoveToFront();
+        lists.PlaceContents(Owner);
     }
 
     public override void OnBack()
