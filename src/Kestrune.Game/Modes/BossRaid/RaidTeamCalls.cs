@@ -67,12 +67,29 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
             && (Screens.IsOpen(BossRaidInfoScreen.Panel) || Screens.IsOpen(BossRaidMatchingScreen.Panel));
         if (isBusy || teamMembers is { Count: > 1 } || RaidTeam.ReadHead(head) is not { } team)
             return;
-        var question = Dialogs.Ask(first != "" && second != "" ? Localization.Format(first, inviter) : first, second);
+        var question = Dialogs.Ask(Invitation(first, inviter), second);
         if (!question.Exists())
             return;
         question.IsBossInvite = true;
         question.UserName = $"{inviter}@{members}";
         RaidPrompts.Offer(team, teamString);
+    }
+
+    /// <summary>
+    /// The question's first line, its text filled with the inviter's name. An answer to an application comes with
+    /// its team's title already filled in, and a title may hold braces of its own: kept, such a line stands as it
+    /// came rather than stopping the invitation with an unreadable format (fault: crash).
+    /// </summary>
+    static string Invitation(string first, string inviter)
+    {
+        try
+        {
+            return Localization.Format(first, inviter);
+        }
+        catch (FormatException)
+        {
+            return first;
+        }
     }
 
     /// <summary>

@@ -54,6 +54,37 @@ public sealed class RaidTeamCallTests : PartyTest
     }
 
     [Theory]
+    [InlineData("Dawn", "", "Join Dawn party?")]
+    [InlineData("{0} Hunt", "", "Join Bo Hunt party?")]
+    [InlineData("{Night}", "", "Join {Night} party?")]
+    [InlineData("}{", "", "Join }{ party?")]
+    [InlineData("Dawn", "Would you like to join?", "Join Dawn party?\n Would you like to join?")]
+    public void An_invitation_fills_its_first_line_with_the_inviter_and_a_title_with_braces_stands_as_it_came(
+        string title,
+        string second,
+        string shown
+    )
+    {
+        Meet("Bo");
+        Master("Bo");
+
+        // As a master answers an application: the title already filled in, the second line empty.
+        Send(
+            "Bo",
+            "BossInvitePlayer",
+            "Bo",
+            "Bo,66,2,0,30",
+            $"2,{title},0,0",
+            "T,Argus,1,Bo/Bo+30+",
+            "Join " + title + " party?",
+            second
+        );
+
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel);
+        Assert.Equal(shown, question?.MessageLabel.Text);
+    }
+
+    [Theory]
     [InlineData("Bo", "Ann+Bo+Cy", true)]
     [InlineData("Bo", "Bo+Cy", false)]
     [InlineData("Cy", "Ann+Bo+Cy", false)]
