@@ -23,6 +23,13 @@ public sealed class Bags
     public IEnumerable<OwnedCompanion> Team =>
         Companions.Where(pet => pet.TeamSlot is not null).OrderBy(pet => pet.TeamSlot);
 
+    /// <summary>The team's members take its first places, in their order, each still standing where it stood.</summary>
+    public void CloseTeam()
+    {
+        foreach (var (slot, member) in Team.ToList().Index())
+            (member.TeamPosition, member.TeamSlot) = (member.TeamPosition ?? member.TeamSlot + 1, slot);
+    }
+
     public IEnumerable<T> All<T>(ItemKind kind)
         where T : OwnedItem => Items.OfType<T>().Where(item => item.Kind == kind);
 

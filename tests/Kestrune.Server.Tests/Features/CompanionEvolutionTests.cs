@@ -43,6 +43,38 @@ public sealed class CompanionEvolutionTests : VeteranTest
     }
 
     [Fact]
+    public async Task A_member_evolved_out_of_the_team_leaves_the_others_closed_up_each_where_it_stood()
+    {
+        // The game closes the team up behind the evolved one and saves nothing; a gap kept here would come back at
+        // the next sign-in with the members after it one place further on than the player saw them.
+        var (main, twin) = Pair("Varmint");
+        Change(
+            Player,
+            hero =>
+            {
+                var second = hero.Bags.Team.ElementAt(1);
+                var evolving = hero.Bags.Get<OwnedCompanion>(main);
+                (evolving.TeamSlot, second.TeamSlot) = (1, null);
+            }
+        );
+        var others = Read(Player, hero => hero.Bags.Team.Where(pet => pet.Id != main).Select(pet => pet.Id).ToList());
+
+        await Player.Post(Evolve, Form(main, twin, 0));
+
+        Assert.Equal(
+            [(others[0], 0, 1), (others[1], 1, 3), (others[2], 2, 4)],
+            Read(
+                Player,
+                hero =>
+                    hero.Bags.Team.Select(pet =>
+                            (pet.Id, pet.TeamSlot!.Value, pet.TeamPosition ?? pet.TeamSlot!.Value + 1)
+                        )
+                        .ToList()
+            )
+        );
+    }
+
+    [Fact]
     public async Task Unready_mismatched_repeated_foreign_and_team_companions_are_refused()
     {
         var (main, twin) = Pair("Varmint");

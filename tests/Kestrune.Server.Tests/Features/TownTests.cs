@@ -80,6 +80,20 @@ public sealed class TownTests : ServerTest
                 await player.CodeOf(SaveTeam, Form((Script.Saving.Field.Placing, data)))
             );
         Assert.Equal([(a, 0, 4), (b, 2, 1)], Team());
+        // A tap on a member leaves its place empty, and the sign-in's load names each member's place, so the gap
+        // comes back where the player left it.
+        var load = await player.Post(
+            Script.Character.BasicInfo,
+            Form(
+                (Script.Common.Field.Account, player.AccountId),
+                (Script.Common.Field.Character, 0),
+                (Script.Character.Field.CharacterNumber, 0)
+            )
+        );
+        Assert.Equal(
+            [0, 2],
+            load[Script.Character.Load.Team]!.AsArray().Select(row => (int)row![Script.Records.Companion.TeamOrder]!)
+        );
 
         await player.Post(SaveTeam, Form((Script.Saving.Field.Placing, "++")));
         Assert.Empty(Team());

@@ -18,10 +18,11 @@ static class TeamSections
         }
         foreach (var (turn, row) in reply[Script.Character.Load.Team].Index())
         {
-            // Kept: a row that names its place goes there, rather than to its turn in the list: a team with an empty
-            // place, as a tap on a member leaves it, would otherwise come back from each sign-in with the members
-            // after the gap moved up, another team than the one the player set and the server keeps (fault: a
-            // plainly wrong result).
+            // Kept: a row that names its place goes there, rather than to its turn in the list. A tap on a member
+            // leaves its place empty, and the save on leaving sends the places as they are; by turns, each sign-in
+            // would bring the members after the gap back one place further up than the player set them, while the
+            // team's own load, which also places each member by its named place, shows them where they were
+            // (fault: a plainly wrong result). Evolving a member closes the team up in the game and on the server.
             var named = CompanionKeys.CharacterLoad.Over(row)[Script.Records.Companion.TeamOrder];
             var place = named.Exists ? named.Int : turn;
             if (place < 0 || place >= Team.Count)

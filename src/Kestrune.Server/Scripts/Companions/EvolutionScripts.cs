@@ -28,8 +28,11 @@ static class EvolutionScripts
             if (isShield > 0)
                 bags.Consume(GameTables.Item(CompanionGrowth.Shield).Id, 1);
         }
-        // The evolved one starts out of every team, with the level it had.
+        // The evolved one starts out of every team, with the level it had. The game closes the team up behind it
+        // and keeps that without a save, so the places are closed up here too: the next sign-in shows the team as the
+        // player last saw it.
         (main.TeamSlot, main.TeamPosition, main.ArenaSlot) = (null, null, null);
+        bags.CloseTeam();
         bags.Remove(main);
         bags.Remove(material);
         var evolved = (OwnedCompanion)character.Receive(next, grade: next.Grade);
