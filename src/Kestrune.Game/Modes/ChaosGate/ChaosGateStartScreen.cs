@@ -182,15 +182,11 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
         }
     }
 
+    /// <summary>Rows past the first blank name, or past the ranking's end, stay as the window has them.</summary>
     void UpdateRankingInfo(ChaosGateData.tagPlayerData[] ranking)
     {
-        foreach (var row in m_arrRanking)
-            row.SetActive(false);
         for (var k = 0; k < Math.Min(ranking.Length, RANK_TOP3) && ranking[k].strID != ""; k++)
-        {
-            m_arrRanking[k].SetActive(true);
             m_arrRanking[k].Show(k, ranking[k]);
-        }
     }
 
     /// <summary>

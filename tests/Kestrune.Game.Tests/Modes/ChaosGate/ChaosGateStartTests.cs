@@ -16,12 +16,8 @@ public sealed class ChaosGateStartTests : ServedScreenTest
 
     static ChaosGateStartScreen Open() => Screens.Open<ChaosGateStartScreen>(ChaosGateStartScreen.Panel)!;
 
-    static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
-
-    [Fact]
-    public void Ranking_rows_stand_100_apart_in_a_list_564_wide_and_as_long_as_the_whole_ranking()
-    {
-        ChaosGateData.Instance.m_arrTotalPlayerData =
+    /// <summary>Five players, the third of them with no name.</summary>
+    static ChaosGateData.tagPlayerData[] BlankThird() =>
         [
             new("Ann", "1", "990", "80"),
             new("Bo", "2", "500", "41"),
@@ -29,6 +25,13 @@ public sealed class ChaosGateStartTests : ServedScreenTest
             new("Cy", "4", "90", "12"),
             new("Di", "5", "20", "9"),
         ];
+
+    static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
+
+    [Fact]
+    public void Ranking_rows_stand_100_apart_in_a_list_564_wide_and_as_long_as_the_whole_ranking()
+    {
+        ChaosGateData.Instance.m_arrTotalPlayerData = BlankThird();
         var screen = Open();
         screen.OnClickRank((int)ChaosGateStartScreen.ERankButton.TOP100);
         Frames(2);
@@ -58,6 +61,27 @@ public sealed class ChaosGateStartTests : ServedScreenTest
                 content.Owner.Box.Size
             );
         }
+    }
+
+    [Fact]
+    public void The_first_tab_fills_its_rows_up_to_the_first_blank_name_and_leaves_the_others_as_the_window_has_them()
+    {
+        ChaosGateData.Instance.m_arrTotalPlayerData = BlankThird();
+        var screen = Open();
+        Frames(2);
+        var rows = screen.Owner.FindDeep("Top3")!.Children;
+        Assert.All(rows, row => Assert.True(row.Active));
+        Assert.Equal(
+            ["Ann LV 80 990", "Bo LV 41 500", "  "],
+            rows.Select(row =>
+                string.Join(
+                    ' ',
+                    ((string[])["PlayerName", "PlayerLevel", "Point"]).Select(name =>
+                        row.FindDeep(name)!.Require<Label>().Text
+                    )
+                )
+            )
+        );
     }
 
     [Theory]
