@@ -2,7 +2,8 @@ namespace Kestrune.Game.Modes.DailyDungeon;
 
 public sealed partial class DailyDungeonScreen
 {
-    const int RewardPlaces = 3;
+    /// <summary>As many as a dungeon of the table offers.</summary>
+    const int RewardPlaces = 1;
     const float SceneWidth = 620;
     const float SceneHeight = 360;
 

@@ -102,13 +102,9 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
         // The dungeon's monster is drawn once, as every monster's picture is, and not again for the dungeon.
         dungeonMainMosterImage.Sprite = Art.Sprite(Bundle.MonsterIcon, info.monsterName);
         innerBackgroundImage.Sprite = Art.Sprite(Bundle.DailyDungeon, InnerBackgroundImageName());
-        for (var i = 0; i < rewardImages.Count; i++)
+        // Places past the dungeon's rewards stay as they are.
+        for (var i = 0; i < Math.Min(rewardImages.Count, info.rewards.Count); i++)
         {
-            var isOffered = i < info.rewards.Count;
-            // A place with no reward to offer is hidden, with its count.
-            rewardImages[i].Owner.Parent.IfExists()?.Parent.IfExists()?.SetActive(isOffered);
-            if (!isOffered)
-                continue;
             var reward = info.rewards[i];
             rewardImages[i].Sprite = Art.Sprite(Bundle.Material, reward.equipmentName);
             rewardCountTexts[i].Text = $"{reward.minQuantity} ~ {reward.maxQuantity}";

@@ -55,9 +55,21 @@ public sealed class DailyDungeonScreenTests : ScreenTest
         Assert.Equal(("button_selected", "button_selectable"), (SpriteOf("Day6"), SpriteOf("Day1")));
         Tap("Difficulty1");
         Assert.Equal("Daily 6", SpriteOf("InnerBackground"));
-        // A dungeon offers one reward, so the other places are hidden.
+        // The window has a place for each reward a dungeon offers, one.
         Assert.Equal((true, false), (World.Find("RewardPlace1").Exists(), World.Find("RewardPlace2").Exists()));
         Assert.Equal(6, DailyDungeonData.Instance.selectDay);
+    }
+
+    [Fact]
+    public void A_place_past_a_dungeons_rewards_keeps_what_it_showed()
+    {
+        GameDictionary.Instance.dailyDungeonInfo.SetBasicInfo(2, 1, 0, "Tidal Grotto", "Snapper");
+        Open(day: 0);
+        Tap("Day2");
+        Assert.Equal(
+            ("Tidal Grotto", "Ember Essence", "2 ~ 4"),
+            (TextOf("DungeonName"), SpriteOf("Reward1"), TextOf("RewardCount1"))
+        );
     }
 
     [Theory]
