@@ -81,7 +81,7 @@ partial class ArenaMatchingScreen
                 FaceSize + 20,
                 FaceSize + 20,
                 face = Kit.Portrait(null, FaceSize).Named(side + "Face"),
-                crown = Kit.Icon(Icons.Crown, 56).Pinned(Anchor.Top, 0, 10)
+                crown = Kit.Icon(Icons.Crown, 56).Pinned(Anchor.Top, 0, 10).Hidden()
             ),
             name = Kit.Label(Style.Title).Named(side + "Name"),
             level = Kit.Label(Style.Number).Named(side + "Level"),

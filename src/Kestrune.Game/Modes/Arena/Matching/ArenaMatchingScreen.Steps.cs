@@ -177,7 +177,7 @@ partial class ArenaMatchingScreen
         Multiplayer.Room?.Close();
     }
 
-    void ShowOpponents()
+    internal void ShowOpponents()
     {
         ArenaHandler.GetEnemyPlayer();
         var (gender, name, level) = is3VS3

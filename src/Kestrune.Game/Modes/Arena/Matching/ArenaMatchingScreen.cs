@@ -88,17 +88,12 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
         (enemyName.Text, enemyLevel.Text) = ("", "");
         foreach (
             var part in (ReadOnlySpan<SceneObject>)
-                [enemyFace.Owner, enemyLevel.Owner, enemyName.Owner, enemyCrown.Owner, myCrown.Owner]
+                [enemyFace.Owner, enemyLevel.Owner, enemyName.Owner, enemyCrown.Owner]
         )
             part.SetActive(false);
         myFace.Sprite = Face(GameInformation.CharacterPlayer, big: true);
         myName.Text = GameInformation.FinalUsername;
         myLevel.Text = $"LV {GameInformation.PlayerLevel}";
-        // Until the sides are known the player stands on the left in blue, the opponent's place waits in red.
-        (myBanner.Sprite, enemyBanner.Sprite) = (
-            Art.Sprite(Bundle.Arena, "Left blue frame"),
-            Art.Sprite(Bundle.Arena, "Right red frame")
-        );
         base.Show();
         StartTask(RoomObject());
         StartTask(MatchingLoop());

@@ -137,4 +137,25 @@ public sealed class ArenaLobbyTests : ServedScreenTest
         ArenaStaticData.ArenaRankName = [.. ranks.Select(rank => $"P{rank}")];
         (ArenaStaticData.ArenaMyRank, ArenaStaticData.ArenaRankUpdate) = (own, true);
     }
+
+    [Theory]
+    [InlineData(eTeam.Blue, "Left blue frame", "Right red frame")]
+    [InlineData(eTeam.Red, "Left red frame", "Right blue frame")]
+    [InlineData(eTeam.none, null, null)]
+    public void The_banners_take_their_colours_only_once_the_sides_are_known(eTeam team, string? own, string? other)
+    {
+        ArenaStaticData.Choose(eMatchKind.is1vs1);
+        var screen = Screens.Open<ArenaMatchingScreen>(ArenaMatchingScreen.Panel)!;
+        Frames(2);
+        var (ownBefore, otherBefore) = (screen.myBanner.Sprite?.Name, screen.enemyBanner.Sprite?.Name);
+        Assert.DoesNotContain("frame", ownBefore ?? "");
+        Assert.DoesNotContain("frame", otherBefore ?? "");
+        Assert.False(screen.myCrown.Owner.ActiveInWorld, "the player's own crown shows while matching");
+
+        screen.StopAllTasks();
+        ArenaStaticData.m_eTeam = team;
+        screen.ShowOpponents();
+
+        Assert.Equal((own, other), (screen.myBanner.Sprite?.Name, screen.enemyBanner.Sprite?.Name));
+    }
 }
