@@ -63,8 +63,8 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<A
     > read = [];
 
     /// <summary>
-    /// Two figures may be packed into the same pixels, cut the same way, such as two bosses' warnings: they share one
-    /// texture, decoded once, rather than each holding pixels of its own.
+    /// Two figures may be packed into the same pixels, cut the same way, such as one pair of gloves in the man's atlas
+    /// and in the woman's: they share one texture, decoded once, rather than each holding pixels of its own.
     /// </summary>
     static (Texture Texture, bool IsShared) TextureOf(string name, ReadOnlyMemory<byte> image, AtlasRegion[] regions)
     {
