@@ -274,14 +274,32 @@ public class BossMoveTests : BattleTest
         Assert.Equal([MonsterRange.LongMelee, MonsterRange.MaxRange], ranges.Order());
     }
 
+    /// <summary>
+    /// The heal is also handed to the bar as healing still to draw, on the frame of the drain; a completion holds the
+    /// check until a skill's has drained, one that drains nothing too.
+    /// </summary>
     [Fact]
     public void The_snow_lady_heals_by_what_her_skill_dealt()
     {
         var lady = Spawn("SnowLady", 5);
+        var hook = lady.Require<EnemyControlEvent_StageBoss_SnowLady>();
         lady.m_pEnemyInfo.tempEnemyHp = 500;
         Assert.True(Within(40, () => Hp(lady) > 500));
+        Assert.Equal(
+            (500 + MonsterAttack, (float)MonsterAttack, 0, false),
+            (
+                Hp(lady),
+                lady.m_pEnemyInfo.DrainHeal,
+                Hero.Require<PlayerControlEvent>().GetDrainDamage(),
+                hook.DuringSkillCheck
+            )
+        );
+
+        hook.StartTask(hook.CompleteAnim("Attack1", 1));
+        Assert.False(Within(3, () => !hook.DuringSkillCheck));
+        hook.StartTask(hook.CompleteAnim("Skill", 1));
+        Assert.True(Within(4, () => !hook.DuringSkillCheck));
         Assert.Equal(500 + MonsterAttack, Hp(lady));
-        Assert.Equal(0, Hero.Require<PlayerControlEvent>().GetDrainDamage());
     }
 
     [Fact]

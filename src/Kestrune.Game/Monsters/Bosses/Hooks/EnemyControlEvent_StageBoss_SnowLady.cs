@@ -7,6 +7,9 @@ public sealed class EnemyControlEvent_StageBoss_SnowLady : EnemyControlEvent_Sta
     const float SkillRadius = 0.5f;
     const float DrainReach = 30;
 
+    /// <summary>From the start of each completion until a skill's completion has drained. Nothing reads it.</summary>
+    public bool DuringSkillCheck;
+
     public override void EnemyAttackAnimRand0() => Widen(AttackRadius);
 
     public override void EnemyAttackAnimRand1() => Widen(AttackRadius);
@@ -15,6 +18,7 @@ public sealed class EnemyControlEvent_StageBoss_SnowLady : EnemyControlEvent_Sta
 
     public override IEnumerator CompleteAnim(string DoneAnim, float divisor)
     {
+        DuringSkillCheck = true;
         yield return base.CompleteAnim(DoneAnim, divisor);
         if (DoneAnim == MonsterAnimations.Skill)
             Drain();
@@ -30,14 +34,19 @@ public sealed class EnemyControlEvent_StageBoss_SnowLady : EnemyControlEvent_Sta
             var isAlly = MonsterStrike.IsHero(victim) || MonsterStrike.IsCompanion(victim);
             if (!isAlly || BattleScene.PartOf<IDrained>(victim.Owner) is not { } drained)
                 continue;
-            healed += drained.GetDrainDamage();
+            var drain = drained.GetDrainDamage();
+            (Stats.tempEnemyHp, Stats.DrainHeal, healed) = (
+                Stats.tempEnemyHp + drain,
+                Stats.DrainHeal + drain,
+                healed + drain
+            );
             drained.ResetDrainDamage();
         }
-        if (healed == 0)
-            return;
-        Stats.tempEnemyHp = Math.Min(Stats.tempEnemyHp + healed, Stats.origEnemyHp);
+        Stats.tempEnemyHp = Math.Min(Stats.tempEnemyHp, Stats.origEnemyHp);
+        DuringSkillCheck = false;
         // Kept: the others are told what she has healed. Untold, a member's next blow would send her hit points from
         // his own lower copy and undo the heal, or see her fall while she stands (fault: a plainly wrong result).
-        Monster.TellAndKeep(nameof(PhotonNetworkEnemyController.TempEnemyHp), Stats.tempEnemyHp);
+        if (healed > 0)
+            Monster.TellAndKeep(nameof(PhotonNetworkEnemyController.TempEnemyHp), Stats.tempEnemyHp);
     }
 }
