@@ -320,6 +320,26 @@ public class RaidBattleTests : ScreenTest
     }
 
     [Fact]
+    public void A_hit_replayed_on_a_dead_monster_leaves_it_dying_to_the_end()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Flamberg", new Vector2(400, 80));
+        var monster = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        Frames(2);
+        monster.EnemyDyingAnim();
+
+        monster.EnemyHitAnim(new Blow(Blow.ByPlayer, TagNames.SWORD_STRING, 0, "Sword", 0, 1, ""));
+        var states = new HashSet<BossControlEvent.EnemyBehaviourEvent>();
+        for (var frame = 0; frame < 120 && monster.Exists(); frame++)
+        {
+            states.Add(monster.enemyBehaviourEvent1);
+            Frames();
+        }
+
+        Assert.Equal([BossControlEvent.EnemyBehaviourEvent.Dying], states);
+    }
+
+    [Fact]
     public void A_fall_drawn_out_of_range_plays_nothing_new_and_a_heavy_monster_only_flinches()
     {
         var raid = Open();

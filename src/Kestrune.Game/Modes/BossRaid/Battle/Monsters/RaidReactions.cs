@@ -40,6 +40,8 @@ public static class RaidReactions
     /// </summary>
     public static void Hit(BossControlEvent monster, in Blow blow)
     {
+        // Kept: a hit that another client sent before it saw the death would take the fallen body out of its death
+        // into a flinch, and on into the walk at the heroes once that ends (fault: plainly wrong result).
         if (monster.enemyBehaviourEvent == BossControlEvent.EnemyBehaviourEvent.Dying)
             return;
         var outcome = HitRules.Choose(
