@@ -76,6 +76,36 @@ public sealed class ChaosGateTests : ServedScreenTest
         );
     }
 
+    [Fact]
+    public void The_run_s_watch_stops_at_the_heros_fall_so_the_result_counts_no_time_of_its_own()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        Seconds(3);
+        PlayerControlEvent.playerControlEvent!.PlayerTakeDamage(1_000_000, true, "", "");
+        Seconds(6);
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+        var shown = Gate.m_pStopWatch.ElapsedMilliseconds;
+        Seconds(5);
+        Assert.True(shown >= 3000, $"{shown}");
+        Assert.Equal(shown, Gate.m_pStopWatch.ElapsedMilliseconds);
+    }
+
+    [Fact]
+    public void A_run_that_kills_the_last_monster_it_counted_reports_its_points_as_a_fall_does()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        BattleScene.Driver.AddEventPoint(7);
+        MonsterNeedToKill = 0;
+        Frames(3);
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+        Assert.Contains(
+            Server.Calls,
+            call => CannedServer.IsTo(call, Script.ChaosGate.ChaosGateClear) && $"{call.Form}".Contains("point=7")
+        );
+    }
+
     /// <summary>The castle's fall, as the stage's clear, takes away only the face of the switch that turns it off.</summary>
     [Theory]
     [InlineData(false)]

@@ -26,6 +26,8 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
 
     public override void GameOver()
     {
+        // Kept: the run's watch stops at the hero's fall as at the castle's. Left running, the result's time would
+        // count on through its own reveal, some seconds past the end of the run (fault: a plainly wrong result).
         Gate.m_pStopWatch.Stop();
         Gate.StartTask(Gate.Cor_LoadChaosGatePoint());
         Screens.Show(ResultPanel);
@@ -50,6 +52,9 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
     /// After a fall the game over has sent the result. A run still in play has beaten every monster, and its result
     /// counts all the same.
     /// </summary>
+    // Kept: a run that ends by killing the last monster it was counted reports its points, as a fall does. Shown
+    // alone, the result would stand over a run that the server never heard of, its points out of the week's ranking
+    // (fault: lost data).
     static void ShowResult()
     {
         if (Gate.m_eGateState == ChaosGateData.EGameState.PLAY)
