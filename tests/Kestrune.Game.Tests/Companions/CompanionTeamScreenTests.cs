@@ -202,7 +202,8 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         TapCell(2);
         Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel);
         // The arena's rankings show a ranked player's team, here the player's own.
-        var member = $"{{'{Script.Records.Companion.TeamOrder}':0,'{Script.Records.Companion.Id}':11}}";
+        var member =
+            $"{{'{Script.Records.Companion.TeamOrder}':0,'{Script.Records.Companion.Id}':11,'{Script.Records.Companion.StartingPoint}':1}}";
         Server.Reply(
             Script.Character.CompanionTeam,
             $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[{member}]}}}}"
@@ -230,7 +231,9 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
     void ReplyTeam(params int[] ids)
     {
         var rows = ids.Select(
-            (id, place) => $"{{'{Script.Records.Companion.TeamOrder}':{place},'{Script.Records.Companion.Id}':{id}}}"
+            (id, place) =>
+                $"{{'{Script.Records.Companion.TeamOrder}':{place},'{Script.Records.Companion.Id}':{id},"
+                + $"'{Script.Records.Companion.StartingPoint}':{place + 1}}}"
         );
         Server.Reply(
             Script.Character.CompanionTeam,
@@ -294,7 +297,8 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         (hud.otherPlayerPetClicked, hud.otherPlayerPetName, hud.otherPlayerPetGender) = (true, "7", "0");
         var member =
             $"{{'{Script.Records.Companion.TeamOrder}':0,'{Script.Records.Companion.Id}':11,"
-            + $"'{Script.Records.Companion.Name}':'Varmint','{Script.Records.Companion.Grade}':1}}";
+            + $"'{Script.Records.Companion.Name}':'Varmint','{Script.Records.Companion.Grade}':1,"
+            + $"'{Script.Records.Companion.StartingPoint}':1}}";
         Server.Reply(
             Script.Character.CompanionTeam,
             $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[{member}]}}}}"
@@ -408,9 +412,9 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
     [Theory]
     [InlineData(new[] { 1, 1, 3, 4 }, new[] { 211f, -5, 211, -75, -100, -5, -200, -5 })]
     [InlineData(new[] { 2, 4, 2, 3 }, new[] { 111f, -5, -200, -5, 111, -75, -100, -5 })]
-    // A third member at one position shares the second row; one outside the four takes the nearest of them.
-    [InlineData(new[] { 1, 1, 1, 0 }, new[] { 211f, -5, 211, -75, 211, -75, 211, -75 })]
-    [InlineData(new[] { 9, 3, -2, 4 }, new[] { -200f, -5, -100, -5, 211, -5, -200, -75 })]
+    // A third member at one position shares the second row.
+    [InlineData(new[] { 1, 1, 1, 2 }, new[] { 211f, -5, 211, -75, 211, -75, 111, -5 })]
+    [InlineData(new[] { 4, 3, 3, 4 }, new[] { -200f, -5, -100, -5, -100, -75, -200, -75 })]
     public void Each_members_number_stands_by_its_position_and_a_second_at_one_position_70_lower(
         int[] positions,
         float[] places

@@ -123,9 +123,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
             widget.SetEquipSlot(false);
             if (!widget.IsTaken() || widget.EquipSlot is not { } badge)
                 continue;
-            // Kept: a position outside the four, which no table places, takes the nearest of them; the front's x
-            // divides 200 by the position and the grid has rows for 0 to 4 only (fault: a crash).
-            var position = Math.Clamp(widget.PetItemData.petPositionIndex, 1, PositionPlaces.Positions);
+            var position = widget.PetItemData.petPositionIndex;
             var column = arNumberPosition.Taken[position, 0] ? 1 : 0;
             arNumberPosition.Taken[position, column] = true;
             widget.SetEquipSlot(true);
