@@ -60,6 +60,9 @@ public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenera
     IEnumerator DailyDungeonClear()
     {
         var chosen = DailyDungeonData.Instance;
+        // Kept: the time is taken at the clear, before the request. The driver's frame counts on while the request
+        // waits, so read after it the time shown would hold every second of a slow or resent reply (fault: a plainly
+        // wrong result).
         var seconds = m_pForestGenerator.clearTime;
         yield return DailyDungeonRequests.DailyDungeonClear(
             chosen.selectDay,

@@ -31,6 +31,24 @@ public sealed class StageModeTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_daily_clear_shows_the_time_played_however_long_its_reply_takes()
+    {
+        IsAccountTutorialDone = true;
+        Server.Reply(
+            Script.DailyDungeon.DailyDungeonClear,
+            null,
+            null,
+            null,
+            "{'DayDungen_Clear':{'retCode':1,'Reward_Items':[]}}"
+        );
+        PracticeField.Open(ForestType.DAILYDUNGEON);
+        Seconds(5);
+        IsEndTime = true;
+        Seconds(8);
+        Assert.Equal("00 : 05", World.Find("ClearTime")!.Require<Label>().Text);
+    }
+
+    [Fact]
     public void A_new_stage_counts_the_party_avatars_sorting_orders_down_from_three_again()
     {
         ForestGenerator.Layout = 1;
