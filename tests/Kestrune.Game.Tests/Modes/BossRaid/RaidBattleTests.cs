@@ -132,6 +132,7 @@ public class RaidBattleTests : ScreenTest
     [InlineData(new[] { false, true, true, false, false, false }, 0.5f, 1)]
     [InlineData(new[] { false, true, true, false, false, false }, 0.6f, 2)]
     [InlineData(new[] { false, false, true, false, false, false }, 0f, 2)]
+    // Only an attack that weighs nothing is in reach: drawing again would never end.
     [InlineData(new[] { false, false, false, true, false, false }, 0.9f, 3)]
     [InlineData(new[] { false, false, false, false, false, true }, 0.3f, 5)]
     public void An_attack_is_drawn_by_weight_among_those_in_reach_and_the_first_when_they_weigh_nothing(

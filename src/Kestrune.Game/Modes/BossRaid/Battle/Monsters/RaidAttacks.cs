@@ -34,6 +34,8 @@ public sealed class RaidAttacks(BossControlEvent monster)
                 total += weights[attack];
                 first = first == 0 ? attack : first;
             }
+        // Kept: drawing again until an attack in reach comes up never ends when every attack in reach weighs
+        // nothing, and the raid would hang on that step (fault: crash); the first in reach is taken instead.
         if (total <= 0)
             return first;
         var point = roll * total;
