@@ -70,6 +70,9 @@ public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenera
             chosen.difficulty,
             AddRewardData
         );
+        // Kept: a refused clear's message is read before the clear screen opens. Opened at once, the screen would
+        // cover the message for good, a clear without its rewards shown as if nothing had gone wrong (fault: a
+        // failure reported as success).
         yield return Dialogs.UntilRead();
         if (Screens.Open<DailyDungeonClearScreen>(DailyDungeonClearScreen.Panel) is not { } clear)
             yield break;

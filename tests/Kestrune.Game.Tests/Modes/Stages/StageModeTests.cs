@@ -49,6 +49,23 @@ public sealed class StageModeTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_refused_daily_clear_shows_its_message_on_top_and_the_clear_screen_once_it_is_read()
+    {
+        IsAccountTutorialDone = true;
+        Server.Reply(Script.DailyDungeon.DailyDungeonClear, "{'DayDungen_Clear':{'retCode':-1}}");
+        PracticeField.Open(ForestType.DAILYDUNGEON);
+        Seconds(2);
+        IsEndTime = true;
+        Seconds(3);
+        Assert.Equal(DynamicErrorScreen.Panel, Panels[0]);
+        Assert.DoesNotContain(DailyDungeonClearScreen.Panel, Panels);
+
+        Tap("OkayButton");
+        Seconds(1);
+        Assert.Equal(DailyDungeonClearScreen.Panel, Panels[0]);
+    }
+
+    [Fact]
     public void A_new_stage_counts_the_party_avatars_sorting_orders_down_from_three_again()
     {
         ForestGenerator.Layout = 1;
