@@ -127,4 +127,33 @@ public sealed class PotionBrewingTests : ScreenTest
 
         Assert.Equal(4, carried.ItemData.itemCount);
     }
+
+    // Its back taps and then goes back as every screen does: it closes whatever is on top, which is the screen itself
+    // unless a message lies over it.
+    [Theory]
+    [InlineData(false, new[] { "PotionManufacturePanel" })]
+    [InlineData(true, new[] { "DynamicErrorPanel" })]
+    public void The_back_taps_and_closes_the_screen_on_top(bool messageOver, string[] closed)
+    {
+        var server = new CannedServer();
+        server.Reply(
+            Script.Blacksmith.PotionCounts,
+            "{'PotionGetMatCount':{'retCode':1,'Count_Mat1':25,'Count_Mat2':5,'Count_Item1':0,'Count_Item2':0}}"
+        );
+        MemoryPool_Sound.Instance.Create(8);
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames(3);
+        if (messageOver)
+            Dialogs.Message("Not enough material");
+        Frames();
+        var before = Panels;
+        foreach (var player in World.FindAll<SoundPlayer>())
+            player.Stop();
+
+        screen.OnBack();
+        Frames();
+
+        Assert.Equal(closed, before.Except(Panels));
+        Assert.Contains(World.FindAll<SoundPlayer>(), player => player.IsPlaying && player.Clip?.Name == "ButtonTap");
+    }
 }

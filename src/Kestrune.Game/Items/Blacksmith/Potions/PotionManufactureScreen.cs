@@ -62,10 +62,11 @@ public sealed partial class PotionManufactureScreen : ActiveScreen
         StartTask(SetMatCount());
     }
 
+    /// <summary>A tap, then the common back, which closes whatever screen is on top.</summary>
     public override void OnBack()
     {
         PlayButtonSFX();
-        Screens.Close(Panel);
+        base.OnBack();
     }
 
     /// <summary>
