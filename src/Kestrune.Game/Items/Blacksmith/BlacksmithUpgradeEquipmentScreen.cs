@@ -206,10 +206,10 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
         StartTask(Back());
     }
 
-    // Closes itself alone: the bag and the counter beneath stay as they are.
+    /// <summary>The common back, which closes whatever screen is on top; then the bag lesson's hand comes back.</summary>
     public override void OnBack()
     {
-        Screens.Close(Panel);
+        base.OnBack();
         if (!GameInformation.IsInventoryTutorialDone)
             Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel).IfExists()?.EnhanceSecondPosition();
     }

@@ -90,6 +90,39 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    // The back is the common one: it closes whatever is on top, the workshop itself unless a message lies over it.
+    [Theory]
+    [InlineData(false, BlacksmithUpgradeEquipmentScreen.Panel)]
+    [InlineData(true, DynamicErrorScreen.Panel)]
+    public void The_back_closes_the_screen_on_top(bool messageOver, string closed)
+    {
+        if (messageOver)
+            Dialogs.Message("Select Material equipment");
+        Frames();
+        var before = Panels;
+
+        screen.OnBack();
+        Frames();
+
+        Assert.Equal([closed], before.Except(Panels));
+    }
+
+    // The upgrade lesson ends on the hand pointing at this back: the hand goes first, so the back closes the workshop,
+    // and the bag lesson's hand comes back.
+    [Fact]
+    public void The_upgrade_lessons_last_back_closes_the_workshop_and_brings_the_bag_lessons_hand()
+    {
+        GameInformation.IsInventoryTutorialDone = false;
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.EnhanceSecondPosition();
+        Frames();
+
+        screen.OnBackButtonClick();
+        Seconds(2);
+
+        Assert.DoesNotContain(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
+        Assert.Contains(HandTutorialScreen.Panel, Panels);
+    }
+
     /// <summary>In a stage an attempt's light is drawn at order 6, over the stage's layers; elsewhere at its own.</summary>
     [Theory]
     [InlineData(Scenes.Forest, true)]
