@@ -16,7 +16,7 @@ partial class AchievementsScreen
                 GoToWorldMapHere();
                 break;
             case 2:
-                OpenBlacksmith(null);
+                OpenBlacksmith();
                 break;
             case 3:
                 OnBack();
@@ -32,13 +32,13 @@ partial class AchievementsScreen
                     HudRoute(row.achievementType, hud!);
                 break;
             case 10:
-                OpenBlacksmith(blacksmith => blacksmith.OnUpgradeEquipmentButtonClick());
+                OpenBlacksmith(BlacksmithUpgradeEquipmentScreen.Panel);
                 break;
             case 13:
-                OpenBlacksmith(blacksmith => blacksmith.OnAdvanceButtonClick());
+                OpenBlacksmith(BlacksmithAdvanceScreen.Panel);
                 break;
             case 14:
-                OpenBlacksmith(blacksmith => blacksmith.OnBlacksmithFusionClick());
+                OpenBlacksmith(BlacksmithFusionScreen.FusionPanel);
                 break;
             case 16:
                 GoToArena(hud, DuelMode.AiVsAi);
@@ -83,14 +83,19 @@ partial class AchievementsScreen
         }
     }
 
-    void OpenBlacksmith(Action<BlacksmithScreen>? then)
+    /// <summary>The smith with the bag beside it, and the workshop of the row when it names one.</summary>
+    void OpenBlacksmith(string? workshop = null)
     {
         OnBack();
         Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        if (workshop is not null)
+            Screens.Show(workshop);
         // The bag's message is for those who come to the smith from the town; the backdrop is the smith's own page.
-        Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel).IfExists()?.MessageOverlay.SetActive(false);
-        if (then is not null && Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel) is { } blacksmith)
-            then(blacksmith);
+        if (Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel) is { } bag)
+        {
+            bag.MessageOverlay.SetActive(false);
+            bag.backdrop.SetActive(false);
+        }
     }
 
     /// <summary>The town's menu of duels, going on into the mode of the row.</summary>

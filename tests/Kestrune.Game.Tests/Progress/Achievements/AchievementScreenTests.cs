@@ -213,4 +213,33 @@ public sealed class AchievementScreenTests : ServedScreenTest
         Assert.Contains(Screens.Find(Panels[0])!.Owner.GetAllInChildren<Label>(), label => label.Text == message);
         Assert.Equal((100, 10), (GameInformation.PlayerGold, GameInformation.PlayerGem));
     }
+
+    static int Taps => World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+
+    [Theory]
+    [InlineData(2, null)]
+    [InlineData(10, BlacksmithUpgradeEquipmentScreen.Panel)]
+    [InlineData(13, BlacksmithAdvanceScreen.Panel)]
+    [InlineData(14, BlacksmithFusionScreen.FusionPanel)]
+    public void A_smiths_go_button_opens_the_smith_and_its_workshop_with_the_go_sound_alone(int route, string? workshop)
+    {
+        // The ordinary smith, whose own workshop buttons have a tap of their own.
+        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsInventoryTutorialDone = true;
+        MemoryPool_Sound.Instance.Create(8);
+        Open(1);
+        var row = Screen.Owner.GetAllInChildren<AchievementSlot>()[0];
+        row.achievementType = route;
+        var before = Taps;
+
+        Screen.OnGoButtonClick(row);
+
+        Assert.Equal(1, Taps - before);
+        Assert.DoesNotContain(AchievementsScreen.Panel, Panels);
+        string[] expected = [BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel];
+        // The newest screen stands first among those open, so the smith's screens read back to front.
+        string[] opened = workshop is null ? expected : [.. expected, workshop];
+        Assert.Equal(opened, Panels.Reverse().Intersect(opened));
+        var bag = Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Assert.Equal((false, false), (bag.MessageOverlay.Active, bag.backdrop.Active));
+    }
 }
