@@ -129,6 +129,9 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     public float enemyMoveSpeed { get; set; }
     public float enemyMoveSpeedTimescale { get; set; } = 1;
     public float enemyAttackSpeedTimescale { get; set; } = 1;
+
+    /// <summary>How long a boss's move that throws late has played, counted by the wait for its end.</summary>
+    public float KutanSkilltime { get; set; }
     public float isBouncingTimer { get; set; }
     public bool isSkillWillDamage { get; set; } = true;
 

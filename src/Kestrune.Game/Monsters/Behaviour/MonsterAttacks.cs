@@ -88,17 +88,39 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
     }
 
-    /// <summary>Time in which the rig stands still does not count.</summary>
-    public IEnumerator CompleteAnimTimeScale(string done, float divisor)
+    /// <summary>
+    /// Time in which the rig stands still does not count. While a boss's move that throws late is waited for, the
+    /// time it has played is every melee blow's to read, and it goes back to 0 as the wait ends.
+    /// </summary>
+    public IEnumerator CompleteAnimTimeScale(string done, float divisor) =>
+        CompleteAnimTimeScale(done, divisor, BossMove.Find(Name, done)?.Throws is > 0 and var from ? from : 0);
+
+    /// <summary>The same wait, where no move throws late.</summary>
+    public IEnumerator SnowCompleteAnimTimeScale(string done, float divisor) => CompleteAnimTimeScale(done, divisor, 0);
+
+    /// <summary>Its wait for a move that throws late has set the shared time and not yet set it back.</summary>
+    public bool IsThrowingLate { get; private set; }
+
+    IEnumerator CompleteAnimTimeScale(string done, float divisor, float throwsFrom)
     {
-        var length = monster.enemy.Duration(done) / divisor;
-        for (var elapsed = 0f; elapsed <= length; )
+        if (throwsFrom > 0)
+            (monster.KutanSkilltime, EnemyDamage.throwsFrom, IsThrowingLate) = (0, throwsFrom, true);
+        for (var elapsed = 0f; elapsed <= monster.enemy.Duration(done) / divisor; )
         {
             if (monster.enemy.TimeScale != 0)
+            {
                 elapsed += Clock.Delta;
+                if (throwsFrom > 0 && IsThrowingLate)
+                    EnemyDamage.timer = monster.KutanSkilltime += Clock.Delta;
+            }
             yield return null;
         }
+        if (throwsFrom > 0 && IsThrowingLate)
+            StopThrowing();
     }
+
+    public void StopThrowing() =>
+        (EnemyDamage.timer, EnemyDamage.throwsFrom, IsThrowingLate) = (0, float.PositiveInfinity, false);
 
     public IEnumerator WindUpAt(SceneObject target)
     {

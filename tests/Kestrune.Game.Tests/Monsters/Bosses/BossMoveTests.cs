@@ -302,6 +302,19 @@ public class BossMoveTests : BattleTest
         Assert.Equal(500 + MonsterAttack, Hp(lady));
     }
 
+    /// <summary>The slam's time is what the wait for its end counts: the game's seconds while the rig moves at all.</summary>
+    [Fact]
+    public void Kutums_slam_counts_the_time_of_the_wait_for_its_end_however_slowly_it_plays()
+    {
+        var kutum = Spawn("Kutum", 5);
+        Assert.True(Within(40, () => kutum.enemy.AnimationName == "Skill"));
+        var start = EnemyDamage.timer;
+        kutum.enemy.TimeScale = 0.5f;
+        Seconds(1);
+        Assert.Equal(start + 1, EnemyDamage.timer, 0.02f);
+        Assert.Equal(EnemyDamage.timer, kutum.KutanSkilltime);
+    }
+
     [Fact]
     public void A_freeze_while_a_skill_rests_leaves_it_unready_for_good_and_Kutums_slam_ends_with_it()
     {

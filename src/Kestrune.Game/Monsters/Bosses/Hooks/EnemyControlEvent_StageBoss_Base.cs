@@ -9,8 +9,8 @@ public class EnemyControlEvent_StageBoss_Base : Component
     [Bound]
     public EnemyControlEvent_StageBoss m_pStageBoss;
 
-    /// <summary>It is playing a move that throws the hero down once it has run for a while.</summary>
-    bool isThrowingLate;
+    /// <summary>As a copy in a room, it plays a move that throws the hero down once it has run for a while.</summary>
+    bool isCopyThrowing;
 
     protected EnemyControlEvent Monster => m_pStageBoss.Monster;
     protected EnemyInfo Stats => Monster.m_pEnemyInfo;
@@ -74,26 +74,37 @@ public class EnemyControlEvent_StageBoss_Base : Component
     public virtual void InstantiateBullet_SpriteSheet(SpriteSheetAnimation anim) =>
         anim.StartAnim(anim.bullet.bulletSpeed);
 
-    // Read off the animation, so that it also runs on followers and cannot be left standing.
     protected override void OnUpdate()
     {
-        if (
-            Monster.enemy is { AnimationName: { } animation, Current.IsComplete: false } rig
-            && BossMove.Find(Name, animation) is { Throws: > 0 and var from }
-        )
-            (EnemyDamage.timer, EnemyDamage.throwsFrom, isThrowingLate) = (rig.Current.Time, from, true);
-        else if (isThrowingLate)
-            StopThrowing();
+        var rig = Monster.enemy;
+        var from = rig is { AnimationName: { } animation, Current.IsComplete: false }
+            ? BossMove.Find(Name, animation)?.Throws ?? 0
+            : 0;
+        var isThrowing = from > 0;
+        // Kept: a member's copy, told to play the move by the master, runs nothing of its own, so no wait counts
+        // there, and it reads the time off the move. A member's wounds are worked out on his copy, so otherwise the
+        // slam would throw down only the master's hero (fault: a plainly wrong result).
+        if (isThrowing && Monster.enemyBehaviourEvent == EnemyControlEvent.EnemyBehaviourEvent.Dying)
+            (EnemyDamage.timer, EnemyDamage.throwsFrom, isCopyThrowing) = (rig.Current.Time, from, true);
+        else if (isCopyThrowing && !isThrowing)
+            StopCopyThrowing();
+        // Kept: a wait for such a move that was cut short (a freeze, a hit or a fall stops the boss's tasks) sets the
+        // shared time back to 0 once the move no longer plays. Left running, every monster's melee blow would throw
+        // the hero down until another such move had played out (fault: a plainly wrong result).
+        if (m_pStageBoss.Attacks.IsThrowingLate && !isThrowing)
+            m_pStageBoss.Attacks.StopThrowing();
     }
 
     protected override void OnDisabled()
     {
-        if (isThrowingLate)
-            StopThrowing();
+        if (isCopyThrowing)
+            StopCopyThrowing();
+        if (m_pStageBoss.Attacks.IsThrowingLate)
+            m_pStageBoss.Attacks.StopThrowing();
     }
 
-    void StopThrowing() =>
-        (EnemyDamage.timer, EnemyDamage.throwsFrom, isThrowingLate) = (0, float.PositiveInfinity, false);
+    void StopCopyThrowing() =>
+        (EnemyDamage.timer, EnemyDamage.throwsFrom, isCopyThrowing) = (0, float.PositiveInfinity, false);
 
     /// <summary>A point ahead of the body, and above the root.</summary>
     protected Vector3 Ahead(float distance, float height) =>

@@ -22,7 +22,7 @@ public sealed class EnemyControlEvent_StageBoss_Malika : EnemyControlEvent_Stage
     /// <summary>An ant is gone once the skill that it plays as it dies has run out.</summary>
     public override IEnumerator CompleteAnim(string DoneAnim, float divisor)
     {
-        yield return base.CompleteAnim(DoneAnim, divisor);
+        yield return m_pStageBoss.Attacks.SnowCompleteAnimTimeScale(DoneAnim, divisor);
         if (DoneAnim.Contains(MonsterAnimations.Skill) && Name.Contains(MonsterNames.AntSummon))
             Monster.parentTransform.SetActive(false);
     }

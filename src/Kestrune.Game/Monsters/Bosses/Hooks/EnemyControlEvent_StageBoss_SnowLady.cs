@@ -19,7 +19,7 @@ public sealed class EnemyControlEvent_StageBoss_SnowLady : EnemyControlEvent_Sta
     public override IEnumerator CompleteAnim(string DoneAnim, float divisor)
     {
         DuringSkillCheck = true;
-        yield return base.CompleteAnim(DoneAnim, divisor);
+        yield return m_pStageBoss.Attacks.SnowCompleteAnimTimeScale(DoneAnim, divisor);
         if (DoneAnim == MonsterAnimations.Skill)
             Drain();
     }
