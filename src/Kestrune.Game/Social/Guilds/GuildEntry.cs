@@ -25,26 +25,25 @@ public static class GuildEntry
             yield return LegacyRequest.To(Script.Login.LegacyCharacterStatus).OnReply(ReadStatus);
     }
 
+    /// <summary>
+    /// "0" or "2" marks the server as failed and opens nothing; a guild state other than "1", "0" or empty opens
+    /// nothing either. The application mark stays as it is, so the next tap asks again.
+    /// </summary>
     static void ReadStatus(string reply)
     {
         switch (reply.Split(','))
         {
             case ["0" or "2"]:
                 NetworkChecker.Instance.ErrorOnServer();
-                Dialogs.Message("The connection to the server is unstable. please try again.");
                 break;
             case [_, _, "1", var name, var rank, ..] when int.TryParse(rank, out var position):
                 (GameInformation.GuildNames, GameInformation.GuildPoition) = (name, position);
-                GameInformation.GuildMemeberApply = false;
                 ShowGuild();
                 break;
             case [_, _, "" or "0", ..]:
                 GameInformation.GuildNames = "";
                 ShowNoGuild();
                 ForgetAttendance();
-                break;
-            default:
-                Dialogs.Message("The connection to the server is unstable. please try again.");
                 break;
         }
     }

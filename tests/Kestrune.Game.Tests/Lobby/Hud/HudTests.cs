@@ -613,6 +613,41 @@ public sealed class HudTests : ServedScreenTest
         Assert.True(Screens.IsOpen(panel));
     }
 
+    /// <summary>
+    /// With an application pending, the guided HUD's guild button asks the status first: guild state "1" opens the
+    /// guild with its name and position, "0" or empty the page for a player without one (the name emptied, the position left); "0", "2" or any other state
+    /// opens nothing and says nothing. No reply clears the application mark.
+    /// </summary>
+    [Theory]
+    [InlineData("5,1,1,Qerra,9", GuildScreenController.Panel, "Qerra", 9)]
+    [InlineData("5,1,0,,0", NoGuildScreen.Panel, "", 8)]
+    [InlineData("5,1,,,0", NoGuildScreen.Panel, "", 8)]
+    [InlineData("5,1,3,Qerra,9", null, "Old", 8)]
+    [InlineData("0", null, "Old", 8)]
+    [InlineData("2", null, "Old", 8)]
+    public void The_guild_button_with_an_application_pending_opens_what_the_status_says(
+        string reply,
+        string? panel,
+        string guild,
+        int position
+    )
+    {
+        Server.Reply(Script.Login.LegacyCharacterStatus, reply);
+        Server.Reply(
+            Script.Guilds.RecruitingGuilds,
+            $"{{'{Script.Guilds.RecruitingGuilds.ReplyKey}':{{'retCode':1,'randomGuildList':[]}}}}"
+        );
+        TutorialFlags.SetDone(1);
+        (GuildMemeberApply, GuildNames, GuildPoition) = (true, "Old", 8);
+        ShowHud().OnGuildButtonClick();
+        Seconds(1);
+
+        Assert.Equal(panel == GuildScreenController.Panel, Screens.IsOpen(GuildScreenController.Panel));
+        Assert.Equal(panel == NoGuildScreen.Panel, Screens.IsOpen(NoGuildScreen.Panel));
+        Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.Equal((guild, position, true), (GuildNames, GuildPoition, GuildMemeberApply));
+    }
+
     [Fact]
     public void The_gather_button_aims_the_loading_at_the_mine_before_it_asks_anything()
     {
