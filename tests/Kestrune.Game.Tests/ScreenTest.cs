@@ -28,6 +28,18 @@ public abstract class ScreenTest : GameTest
         Frames(3);
     }
 
+    /// <summary>Runs a screen's back, with a message laid over the screen or not, and gives the screens it closed.</summary>
+    protected static string[] ClosedByBack(ActiveScreen screen, bool messageOver)
+    {
+        if (messageOver)
+            Dialogs.Message("Fail");
+        Frames();
+        var before = Panels;
+        screen.OnBack();
+        Frames();
+        return [.. before.Except(Panels)];
+    }
+
     protected static void SpeakKorean()
     {
         Device.Language = DeviceLanguage.Korean;

@@ -143,17 +143,10 @@ public sealed class PotionBrewingTests : ScreenTest
         MemoryPool_Sound.Instance.Create(8);
         var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
         Frames(3);
-        if (messageOver)
-            Dialogs.Message("Not enough material");
-        Frames();
-        var before = Panels;
         foreach (var player in World.FindAll<SoundPlayer>())
             player.Stop();
 
-        screen.OnBack();
-        Frames();
-
-        Assert.Equal(closed, before.Except(Panels));
+        Assert.Equal(closed, ClosedByBack(screen, messageOver));
         Assert.Contains(World.FindAll<SoundPlayer>(), player => player.IsPlaying && player.Clip?.Name == "ButtonTap");
     }
 }

@@ -35,6 +35,14 @@ public sealed class ReforgeWorkshopTests : ServedScreenTest
         Frames();
     }
 
+    // Away from the smith's counter the back is the common one: it closes whatever is on top, the workshop itself
+    // unless a message lies over it.
+    [Theory]
+    [InlineData(false, BlacksmithReforgeScreen.Panel)]
+    [InlineData(true, DynamicErrorScreen.Panel)]
+    public void Away_from_the_counter_the_back_closes_the_screen_on_top(bool messageOver, string closed) =>
+        Assert.Equal([closed], ClosedByBack(screen, messageOver));
+
     [Theory]
     [InlineData(74, 0, "This equipment cannot be Reforge.")]
     [InlineData(75, 700, "This is equipment that can not more Reforge.")]

@@ -94,18 +94,8 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     [Theory]
     [InlineData(false, BlacksmithUpgradeEquipmentScreen.Panel)]
     [InlineData(true, DynamicErrorScreen.Panel)]
-    public void The_back_closes_the_screen_on_top(bool messageOver, string closed)
-    {
-        if (messageOver)
-            Dialogs.Message("Select Material equipment");
-        Frames();
-        var before = Panels;
-
-        screen.OnBack();
-        Frames();
-
-        Assert.Equal([closed], before.Except(Panels));
-    }
+    public void The_back_closes_the_screen_on_top(bool messageOver, string closed) =>
+        Assert.Equal([closed], ClosedByBack(screen, messageOver));
 
     // The upgrade lesson ends on the hand pointing at this back: the hand goes first, so the back closes the workshop,
     // and the bag lesson's hand comes back.

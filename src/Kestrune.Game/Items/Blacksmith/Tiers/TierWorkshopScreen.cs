@@ -108,8 +108,7 @@ public abstract class TierWorkshopScreen : ActiveScreen
                 hub.m_pBlacksmithScreenManager.OnClickBackButton();
                 return;
             }
-            // Opened from the item window, it closes alone and leaves the bag as it was.
-            Screens.Close(ScreenName);
+            base.OnBack();
             EquipmentScreen.Current.IfExists()?.ShowPlayer();
         }
         catch (Exception failure)
