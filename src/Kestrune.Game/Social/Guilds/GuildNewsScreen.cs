@@ -20,22 +20,11 @@ public sealed class GuildNewsScreen : Component
     [Bound]
     public SceneObject SmallLoadingWindow;
 
-    /// <summary>Each page's word for an empty list, so that it is not left blank.</summary>
-    [Bound]
-    public Label[] EmptyNotes;
-
     public readonly List<NewsSlot> m_newsSlots = [];
     public readonly List<SingupSlot> m_singupSlots = [];
     public readonly List<AllianceGuildSlot> m_AllianceSlots = [];
 
     public int LastWindow = -1;
-
-    static readonly string[] EmptyTexts =
-    [
-        "No news yet.",
-        "Nobody has asked to join.",
-        "No guild has asked for an alliance.",
-    ];
 
     StepTask? loading;
 
@@ -56,10 +45,9 @@ public sealed class GuildNewsScreen : Component
                 GuildScrollViewContent.On(Kit.List()),
                 GuildScrollViewContent.On(Kit.List()),
             ];
-            s.EmptyNotes = [.. EmptyTexts.Select(EmptyNote)];
-            s.GuildNews = Page(s.ContentParents[0], "NewsList").Holding(s.EmptyNotes[0]);
-            s.GuildSingUp = Page(s.ContentParents[1], "ApplicantList").Holding(s.EmptyNotes[1]);
-            s.GuildAllianceApplication = Page(s.ContentParents[2], "AllianceRequestList").Holding(s.EmptyNotes[2]);
+            s.GuildNews = Page(s.ContentParents[0], "NewsList");
+            s.GuildSingUp = Page(s.ContentParents[1], "ApplicantList");
+            s.GuildAllianceApplication = Page(s.ContentParents[2], "AllianceRequestList");
             s.SmallLoadingWindow = Kit.Spinner().Named("NewsLoading").Pinned(Anchor.Center).Owner;
             return Kit.Column(
                     s.subTabs,
@@ -81,27 +69,6 @@ public sealed class GuildNewsScreen : Component
         SmallLoadingWindow.SetActive(false);
         OnButtonClick(0);
     }
-
-    // Rows are kept and reused, so a page is empty while none of its rows shows.
-    protected override void OnUpdate()
-    {
-        var isLoading = SmallLoadingWindow.Active;
-        EmptyNotes[0].SetActive(!isLoading && !AnyShown(m_newsSlots));
-        EmptyNotes[1].SetActive(!isLoading && !AnyShown(m_singupSlots));
-        EmptyNotes[2].SetActive(!isLoading && !AnyShown(m_AllianceSlots));
-    }
-
-    static bool AnyShown<T>(List<T> rows)
-        where T : Component
-    {
-        foreach (var row in rows)
-            if (row.Owner.Active)
-                return true;
-        return false;
-    }
-
-    static Label EmptyNote(string text) =>
-        Kit.Label(text, Style.Muted).Named("EmptyNote").Sized(640, 80).Floating(Anchor.Center).Hidden();
 
     public void OnButtonClick(int inum)
     {
@@ -161,7 +128,6 @@ public sealed class GuildNewsScreen : Component
     {
         var (names, ranks) = (new List<string>(), new List<int>());
         yield return ServerFunction.Guild.AllianceData(SmallLoadingWindow, (n, r) => (names, ranks) = (n, r));
-        SmallLoadingWindow.SetActive(true);
         for (var i = 0; i < names.Count; i++)
         {
             var row =
