@@ -113,9 +113,17 @@ public sealed class GuildRankingSlot : Component
         signUp.Caption.Text = Localization.Get(free ? "SingUp" : "SingUpApply");
     }
 
-    public void OnLoadInformation() => Open(m_GuildName, this);
+    /// <summary>With neither guild screen open a tap does nothing, not even its sound.</summary>
+    public void OnLoadInformation()
+    {
+        if (Host().Exists())
+            Open(m_GuildName, this);
+    }
 
     public void OnSingUpButtonClick() => StartTask(GuildJoining.Join(m_GuildName));
+
+    static GuildScreenParent? Host() =>
+        NoGuildScreen.Get.Exists() ? NoGuildScreen.Get : Screens.Find<GuildScreenController>();
 
     /// <summary>Opens a guild's page by name, from a list row of either guild screen.</summary>
     public static void Open(string guildName, Component row)
@@ -123,9 +131,7 @@ public sealed class GuildRankingSlot : Component
         ActiveScreen.PlayButtonSFX();
         if (guildName == "")
             return;
-        GuildScreenParent? host = NoGuildScreen.Get;
-        if (!host.Exists())
-            host = Screens.Find<GuildScreenController>();
+        var host = Host();
         if (!host.Exists())
             return;
         GuildScreenController.g_TabButtonActive = true;

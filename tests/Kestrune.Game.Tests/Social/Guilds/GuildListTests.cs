@@ -78,4 +78,26 @@ public sealed class GuildListTests : ScreenTest
         Frames(2);
         Assert.Equal(85 + 12 * 80, content.Box.Height);
     }
+
+    /// <summary>A row's tap sounds only once a guild screen is there to open the guild on.</summary>
+    [Fact]
+    public void A_ranking_rows_tap_is_silent_with_neither_guild_screen_open()
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        var row = GuildRankingSlot.Build();
+        row.m_GuildName = "Vessa";
+        static bool Tapped() =>
+            World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+
+        row.OnLoadInformation();
+        Frames();
+        Assert.False(Tapped());
+
+        GameInformation.GuildNames = "";
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Frames(2);
+        row.OnLoadInformation();
+        Frames();
+        Assert.True(Tapped());
+    }
 }
