@@ -242,11 +242,17 @@ static class ScriptTable
         {
             LeftAlone = [Fault.Empty, Fault.Unreadable],
         },
+        // A refused or unreadable status opens nothing and says nothing; the application's mark stays, so the next tap
+        // on the guild button asks again.
         new(
             Script.Login.LegacyCharacterStatus,
             $"{OwnGuild}; tap LeaveButton; tap GuildYesButton; wait 1; tap OkayButton; key Escape; wait 0.5",
             "tap Guild"
-        ),
+        )
+        {
+            IsRefusedQuietly = true,
+            LeftAlone = [Fault.Unreadable],
+        },
         new(
             Script.Friends.SearchPlayer,
             $"{Friends}; tap Search; wait 0.5; tap SearchField; type Robin",
