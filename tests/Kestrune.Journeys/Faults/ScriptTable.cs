@@ -576,11 +576,15 @@ static class ScriptTable
             "tap Equip; wait 1"
         ),
         new(Script.Companions.Collection, $"{Town}; tap Menu; wait 1; tap Back Button", "tap Collection; wait 1"),
+        // A list that cannot be read, an empty one among them, ends the load with nothing said, the cells as they were.
         new(
             Script.Companions.PremiumCollection,
             $"{Town}; tap Collection; until panel CollectionPanel",
             "tap Premium; wait 2"
-        ),
+        )
+        {
+            LeftAlone = [Fault.Empty, Fault.Unreadable],
+        },
         new(
             Script.Inventory.EquipPotions,
             $"{Departure}; tap HpPotionSlot; wait 0.5; tap Unequip; tap Equip",

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Protocol.Scripts.Script.Companions;
 
 namespace Kestrune.Game.Companions.Collection;
@@ -44,8 +45,8 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         StartTask(Collection());
     }
 
-    /// <summary>A lost reply is asked for again at once, for as long as it takes; "err", or a list that cannot be read,
-    /// is told, and the cells stay as they were.</summary>
+    /// <summary>A lost reply is asked for again at once, for as long as it takes; "err" is told, and the cells stay
+    /// as they were. A list that cannot be read ends the load there, the cells as they were.</summary>
     IEnumerator Collection()
     {
         string? reply = null;
@@ -53,37 +54,30 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         BusyPanel.Close();
         // Kept: "err" closes the busy panel too, where the list's reading leaves it up under the message. Nothing
         // closes it after, and it takes every tap, so the player could never leave the collection (fault: a plainly
-        // wrong result). A list that cannot be read is told as "err" is, where reading a grade that is no number, or
-        // sections of different lengths, would throw (fault: a crash).
-        if (reply == Premium.Error || Parse(reply ?? "") is not { } listed)
+        // wrong result).
+        if (reply == Premium.Error)
         {
             Dialogs.Message("Error");
             yield break;
         }
-        entries = CollectionAlbum.Premium(listed);
+        entries = CollectionAlbum.Premium(Parse(reply ?? ""));
         totalCompanionObtainedCount = entries.Count(entry => entry.IsOwned);
         InitializeCompanion();
     }
 
-    /// <summary>Names, grades and stage lists; none for a reply whose sections do not agree.</summary>
-    public static List<AlbumEntry>? Parse(string reply)
+    /// <summary>Names, grades and stage lists, one entry for each name. Every grade is read as a whole number, and a
+    /// section or a grade or stage list that is missing throws.</summary>
+    public static List<AlbumEntry> Parse(string reply)
     {
-        if (reply.Split(Premium.Sections) is not [var names, var grades, var stages])
-            return null;
-        var (nameList, gradeList, stageList) = (
-            names.Split(Premium.Items),
-            grades.Split(Premium.Items),
-            stages.Split(Premium.StageLists)
+        var sections = reply.Split(Premium.Sections);
+        var (names, stages) = (sections[0].Split(Premium.Items), sections[2].Split(Premium.StageLists));
+        var grades = Array.ConvertAll(
+            sections[1].Split(Premium.Items),
+            grade => int.Parse(grade, CultureInfo.InvariantCulture)
         );
-        if (nameList.Length != gradeList.Length || nameList.Length != stageList.Length)
-            return null;
         var listed = new List<AlbumEntry>();
-        for (var i = 0; i < nameList.Length; i++)
-        {
-            if (!int.TryParse(gradeList[i], out var grade))
-                return null;
-            listed.Add(new AlbumEntry(nameList[i], grade, stageList[i]));
-        }
+        for (var i = 0; i < names.Length; i++)
+            listed.Add(new AlbumEntry(names[i], grades[i], stages[i]));
         return listed;
     }
 

@@ -67,14 +67,10 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
         Assert.Equal(Localization.Get(AlbumWays.TooLow), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
     }
 
-    [Theory]
-    [InlineData("err")]
-    [InlineData("Gozen,Mia+5,x+12.30")]
-    public void An_error_or_a_list_that_cannot_be_read_is_told_and_closes_the_busy_panel_and_a_lost_reply_is_asked_again(
-        string reply
-    )
+    [Fact]
+    public void An_error_is_told_and_closes_the_busy_panel_and_a_lost_reply_is_asked_again()
     {
-        Open(reply);
+        Open("err");
         Assert.Equal(Localization.Get("Error"), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         Assert.All(Shown, name => Assert.Equal("", name));
@@ -85,6 +81,24 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
         Tap("Premium");
         Seconds(0.5f);
         Assert.Equal((asked + 2, "Mia"), (Server.Calls.Count, Shown[0]));
+    }
+
+    /// <summary>The busy panel closes before the list is read, and a grade that is no number ends the load: nothing
+    /// is told, the cells stay as they were, and the tab asks again.</summary>
+    [Fact]
+    public void A_list_that_cannot_be_read_ends_the_load_with_no_word_and_the_tab_asks_again()
+    {
+        Open("Gozen,Mia+5,x+12.30");
+        Assert.IsType<FormatException>(Assert.Single(Escaped));
+        Escaped.Clear();
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+        Assert.All(Shown, name => Assert.Equal("", name));
+
+        Server.Reply(Script.Companions.PremiumCollection, List);
+        Tap("Premium");
+        Seconds(0.5f);
+        Assert.Equal("Mia", Shown[0]);
     }
 
     [Fact]
@@ -149,10 +163,19 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData("A,B+5,6+12,30.45", 2)]
-    [InlineData("A,B+5+12.45", -1)]
-    [InlineData("A+five+12", -1)]
-    [InlineData("A+5", -1)]
-    public void A_list_whose_sections_disagree_shows_nothing(string reply, int kinds) =>
-        Assert.Equal(kinds, CollectionPremiumScreen.Parse(reply)?.Count ?? -1);
+    [InlineData("A,B+5,6+12,30.45", "A 5 12,30|B 6 45")]
+    [InlineData("A,B+5,6,4+12.45.9+more", "A 5 12|B 6 45")]
+    public void A_list_gives_one_entry_for_each_name_in_its_order(string reply, string entries) =>
+        Assert.Equal(
+            entries,
+            string.Join('|', CollectionPremiumScreen.Parse(reply).Select(e => $"{e.Name} {e.Grade} {e.Stages}"))
+        );
+
+    [Theory]
+    [InlineData("A,B+5+12.45", typeof(IndexOutOfRangeException))]
+    [InlineData("A+five+12", typeof(FormatException))]
+    [InlineData("A,B+5,6,x+12.45", typeof(FormatException))]
+    [InlineData("A+5", typeof(IndexOutOfRangeException))]
+    public void A_list_short_of_a_section_a_grade_or_a_number_cannot_be_read(string reply, Type failure) =>
+        Assert.IsType(failure, Record.Exception(() => CollectionPremiumScreen.Parse(reply)));
 }
