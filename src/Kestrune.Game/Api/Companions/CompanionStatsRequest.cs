@@ -30,7 +30,7 @@ public static class CompanionStatsRequest
     ];
 
     /// <param name="slotIndex">The companion's place in the bag, whose record the reply fills.</param>
-    /// <param name="onRead">Runs after a reply that carried figures.</param>
+    /// <param name="onRead">Runs after a reply whose figures were all read.</param>
     public static LegacyRequest Load(int slotIndex, PetItem pet, Action? onRead = null) =>
         LegacyRequest
             .Bare(Script.Companions.LegacyCompanionStats)
@@ -47,21 +47,12 @@ public static class CompanionStatsRequest
             {
                 if (PetInventoryDataHandler.Instance.PetInventorySlotList.ElementAtOrDefault(slotIndex) is not { } slot)
                     return;
-                try
-                {
-                    Read(slot.PetItemData, reply);
-                }
-                catch (FormatException failure)
-                {
-                    Log.Info(failure.Message);
-                }
-                // Kept: what follows the reading runs after a figure that cannot be read too; ended there, the busy
-                // panel that the load holds would stand over the team for good (fault: a plainly wrong result).
+                Read(slot.PetItemData, reply);
                 onRead?.Invoke();
             });
 
     /// <summary>An empty field leaves its figure as it was; a short reply fills what it has; a figure that cannot be
-    /// read ends the filling there, with what it wrote kept.</summary>
+    /// read throws, with what was written before it kept.</summary>
     public static void Read(PetItem pet, string reply)
     {
         foreach (var (field, text) in Fields.Zip(reply.Split(',')))

@@ -51,22 +51,19 @@ public sealed class CompanionStatsRequestTests : RequestTest
         );
     }
 
-    /// <summary>A figure that cannot be read ends the filling there, and the place still takes its copy.</summary>
-    [Theory]
-    [InlineData("66,53,1.25,12.5,1.5,9,420", 12.5f, 420)]
-    [InlineData("66,53,fast,12.5,1.5,9,420", 0f, 0)]
-    public void A_team_place_then_holds_a_copy_of_the_filled_record(string reply, float critRate, int hp)
+    [Fact]
+    public void A_team_place_then_holds_a_copy_of_the_filled_record()
     {
         var pet = Owned();
         var place = new PetEquipmentSlot();
         place.Hold(pet, 2);
-        Server.Reply(Stats, reply);
+        Server.Reply(Stats, "66,53,1.25,12.5,1.5,9,420");
 
         Run(place.LoadEquipCompanionStats());
 
         Assert.NotSame(pet, place.PetItemData);
         Assert.Equal(
-            (66, critRate, hp, "Varmint"),
+            (66, 12.5f, 420, "Varmint"),
             (
                 place.PetItemData.petAttackMax,
                 place.PetItemData.petCritRate,
@@ -75,6 +72,25 @@ public sealed class CompanionStatsRequestTests : RequestTest
             )
         );
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    /// <summary>A figure that cannot be read ends the load: the bag's record keeps what came before it, the place
+    /// takes no copy, and the busy panel stays up.</summary>
+    [Fact]
+    public void A_figure_that_cannot_be_read_ends_the_load_there()
+    {
+        var pet = Owned();
+        var place = new PetEquipmentSlot();
+        place.Hold(pet, 2);
+        Server.Reply(Stats, "66,53,fast,12.5,1.5,9,420");
+
+        Run(place.LoadEquipCompanionStats());
+
+        Assert.IsType<FormatException>(Assert.Single(Escaped));
+        Escaped.Clear();
+        Assert.Equal((66, 53, 0f, 0), (pet.petAttackMax, pet.petAttackMin, pet.petCritRate, pet.petMaxHP));
+        Assert.Same(pet, place.PetItemData);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
     }
 
     [Theory]
