@@ -359,15 +359,22 @@ public class RaidBattleTests : ScreenTest
     }
 
     [Fact]
-    public void A_monster_thrown_up_lands_at_the_height_it_was_thrown_from()
+    public void A_monster_thrown_up_goes_on_in_the_air_and_lands_at_the_height_it_was_thrown_from()
     {
         var raid = Open();
         raid.Waves.SpawnMonster("Flamberg", new Vector2(300, 100));
         var root = raid.MonsterPool[^1];
         var monster = root[0].Require<BossControlEvent>();
+        // A lone player's monsters stand still while the hero is down.
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
         Frames(2);
         var from = root.LocalPosition;
         monster.SwordBounceAttack(4, isLowerPosition: false);
+        // In the air it goes on with its step all the same.
+        monster.fBossAttack3Time = 0;
+        Frames(3);
+        Assert.False(monster.KnockBack.IsAtRest);
+        Assert.True(monster.fBossAttack3Time > 0);
         var highest = 0f;
         for (var frame = 0; frame < MostFrames && !monster.KnockBack.IsAtRest; frame++)
         {
@@ -379,6 +386,78 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(from.Y, root.LocalPosition.Y, 3);
         Assert.True(root.LocalPosition.X > from.X + 5, $"It went from {from.X} to {root.LocalPosition.X}.");
         Assert.Equal(Vector3.Zero, root[0].LocalPosition);
+    }
+
+    /// <summary>
+    /// An equipment's freeze or stun runs out on the wave monster's own clock and then hides its effect, a freeze setting
+    /// the monster going again; while either holds, the monster's step goes no further. The boss's never run out.
+    /// </summary>
+    [Theory]
+    [InlineData("Flamberg", false, true)]
+    [InlineData("Flamberg", true, true)]
+    [InlineData("Spirit Reaver", true, false)]
+    public void A_freeze_or_stun_holds_a_wave_monster_until_it_runs_out_and_then_hides_its_effect(
+        string kind,
+        bool freeze,
+        bool runsOut
+    )
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster(kind, new Vector2(300, 20));
+        var monster = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
+        (GameInformation.StunDuration, GameInformation.FreezeDuration) = (3, 4);
+        Frames(2);
+        var effect = freeze ? monster.freezeEffect : monster.stunEffect;
+        effect.SetActive(true);
+        if (freeze)
+            (monster.isFreezeFragment, monster.freezeDuration, monster.enemy.TimeScale) = (true, 0.5f, 0);
+        else
+            (monster.isStunFragment, monster.stunDuration) = (true, 0.5f);
+        (monster.enemyBehaviourEvent, monster.fBossAttack3Time) = (BossControlEvent.EnemyBehaviourEvent.Idle, 0);
+
+        Frames(15);
+        Assert.Equal((true, 0f), (effect.Active, monster.fBossAttack3Time));
+        Assert.InRange(freeze ? monster.freezeDuration : monster.stunDuration, runsOut ? 0.01f : 0.5f, 0.5f);
+
+        Frames(30);
+        Assert.Equal(!runsOut, effect.Active);
+        Assert.Equal(!runsOut, freeze ? monster.isFreezeFragment : monster.isStunFragment);
+        Assert.Equal(runsOut, monster.fBossAttack3Time > 0);
+        if (runsOut)
+            Assert.Equal(freeze ? 4 : 3, freeze ? monster.freezeDuration : monster.stunDuration);
+        if (runsOut && freeze)
+            Assert.Equal(
+                (1f, BossControlEvent.EnemyBehaviourEvent.WalkToPlayer),
+                (monster.enemy.TimeScale, monster.enemyBehaviourEvent)
+            );
+    }
+
+    [Fact]
+    public void A_skills_hit_ends_a_wave_monsters_freeze_and_stun_at_its_next_step()
+    {
+        var root = Placed("Gasha");
+        var monster = root[0].Require<BossControlEvent>();
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
+        (monster.isFreezeFragment, monster.freezeDuration, monster.isStunFragment, monster.stunDuration) = (
+            true,
+            30,
+            true,
+            30
+        );
+        monster.freezeEffect.SetActive(true);
+        monster.stunEffect.SetActive(true);
+        var hero = new SceneObject("Hero") { Position = root.Position - new Vector3(60, 0, 0) };
+        var blade = new SceneObject("Blade") { Tag = TagNames.SKILL_STRING };
+        blade.Add(new MultiPlayerInfo { player = hero });
+
+        monster.OnContactEnter(blade.Add(new SphereCollider { Radius = 1 }));
+        Frames(2);
+
+        Assert.Equal(
+            (false, false, false, false),
+            (monster.isFreezeFragment, monster.isStunFragment, monster.freezeEffect.Active, monster.stunEffect.Active)
+        );
     }
 
     [Fact]

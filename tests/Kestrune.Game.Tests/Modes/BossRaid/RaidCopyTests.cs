@@ -184,6 +184,26 @@ public sealed class RaidCopyTests : OnlineTest
         Assert.Equal(cy.Id, avatar.Require<NetworkView>().Player!.Id);
     }
 
+    /// <summary>
+    /// A copy keeps its own part of the step: a stun from the hero's skill goes once no skill is in use, and its entrance
+    /// ends as soon as it reels from a hit, though the master decides all else.
+    /// </summary>
+    [Fact]
+    public void A_copy_lets_go_of_a_skills_stun_and_ends_its_entrance_by_itself()
+    {
+        var bob = InTheRaid();
+        var copy = Spawned(bob, "Flamberg" + RaidMonsters.Suffix, serial: 1)[0].Require<BossControlEvent>();
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
+        Multiplayer.Spawn($"PlayerMale{Scenes.ForestBoss}", new Vector3(300, 40, 0));
+        Exchange(2);
+        (copy.isStun, copy.isEntranceAnimDone) = (true, false);
+        copy.enemyBehaviourEvent = BossControlEvent.EnemyBehaviourEvent.Hit;
+
+        Frames(2);
+
+        Assert.Equal((false, true), (copy.isStun, copy.isEntranceAnimDone));
+    }
+
     /// <summary>Ann and Bob, the master, in a raid's own room and scene, once its opening is over.</summary>
     Peer InTheRaid()
     {

@@ -5,7 +5,8 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Monsters;
 
 /// <summary>
 /// The behaviour of every monster of the raid, the boss and those of its waves. The master decides what it does once a
-/// physics step and tells the others; every client checks the boss's fall and the heroes' for itself.
+/// physics step and tells the others; every client checks the boss's fall and the heroes' for itself, and on its own copy
+/// counts the holds down, ends the entrance, lands a thrown wave monster and lets a skill's stun go.
 /// </summary>
 public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler, IThrown
 {
@@ -41,6 +42,11 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
     public SceneObject spawnPointMonsterText,
         shadowObject;
 
+    /// <summary>Shown while an equipment's freeze or stun holds it, and hidden when that ends.</summary>
+    [Bound]
+    public SceneObject freezeEffect,
+        stunEffect;
+
     /// <summary>Plays the clips that carry the body away from its root when it is thrown.</summary>
     [Bound]
     public ClipPlayer enemyBounceGround;
@@ -64,6 +70,10 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
 
     /// <summary>The x it would flee to, away from the last hitter.</summary>
     public float tempPos;
+
+    /// <summary>While set it only stands; nothing sets it in the raid.</summary>
+    public bool isSkillUsed;
+
     public bool isStun,
         isStunFragment,
         isFreezeFragment;
@@ -313,8 +323,6 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
             FindAllMonster();
             driver.ShowEndScreen();
         }
-        // What was thrown comes down, whether or not anyone still fights.
-        KnockBack.Step();
         // A copy moves as the master's stream says, in x and y only: its depth, by which blows meet it, is its own.
         if (!Runs)
             RaidField.Deepen(parentTransform, shadowObject);
@@ -327,25 +335,31 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
             return;
         }
         SummonWaves(driver, hp);
-        if (!Runs || Clock.TimeScale == 0 || enemyBehaviourEvent == EnemyBehaviourEvent.Dying)
-            return;
-        // Thrown, it neither walks nor strikes until it has landed.
-        if (!KnockBack.IsAtRest)
+        if (!isBoss)
+            RaidHolds.CountDown(this);
+        if (RaidHolds.Holds(this) || Clock.TimeScale == 0)
             return;
         if (
             !isEntranceAnimDone && (enemyBehaviourEvent == EnemyBehaviourEvent.Hit || !enemy.IsVisibleFrom(Camera.Main))
         )
             isEntranceAnimDone = true;
+        // The boss is thrown too, but only a wave's monster comes down.
+        if (!isBoss)
+            KnockBack.Step();
         if (!controllerScreen.IsUseSkill)
             isStun = false;
+        if (!Runs)
+            return;
         fBossAttack3Time += Clock.Delta;
         fBossSkill1Time += Clock.Delta;
         if (isBoss && enemyBehaviourEvent == EnemyBehaviourEvent.WalkToPlayer)
             TimedAttack();
-        if (isStun)
+        if (enemyBehaviourEvent == EnemyBehaviourEvent.Dying)
+            return;
+        if (isSkillUsed || isStun)
         {
             // A held monster stands in its idle, unless it is reeling from a hit.
-            if (enemyBehaviourEvent != EnemyBehaviourEvent.Hit)
+            if (isStun && enemyBehaviourEvent != EnemyBehaviourEvent.Hit)
                 Attacks.EnemyIdleAnim(afterAttack: false);
             if (enemyBehaviourEvent is not (EnemyBehaviourEvent.Hit or EnemyBehaviourEvent.Dying))
                 enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;

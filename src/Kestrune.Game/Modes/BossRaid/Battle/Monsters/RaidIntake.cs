@@ -60,7 +60,7 @@ public sealed class RaidIntake(BossControlEvent monster)
         if (!monster.isSkillWillDamage || (!monster.isBoss && monster.enemyBounceGround.Plays(ChargeState)))
             return;
         monster.isSkillWillDamage = false;
-        (monster.isFreezeFragment, monster.isStunFragment) = (false, false);
+        RaidHolds.CutShort(monster);
         var controls = monster.controllerScreen;
         var root = BattleScene.RootOf(hero);
         var flipX = monster.Position.X > root.Position.X;

@@ -17,6 +17,9 @@ public static partial class RaidMonsters
     const float ShotLift = 1.4f;
     const float BlowMargin = 0.6f;
 
+    /// <summary>The height that the freeze's art is drawn for.</summary>
+    const float StatusArtHeight = 3;
+
     /// <summary>A name without digits, hyphens, spaces and its copy's suffix: "Gasha (Clone)" is "Gasha".</summary>
     public static string Bare(string name)
     {
@@ -78,6 +81,9 @@ public static partial class RaidMonsters
         );
         var shadow = new SceneObject("Shadow").Add(new BoneFollower { Bone = RaidField.ShadowBone }).Owner;
         var spark = Effect("HitEffect", Math.Min(height * 0.55f, 2.4f));
+        var (freeze, stun) = (Effect("Freeze", 0), Effect("Stun", height));
+        (freeze.Loop, freeze.AnimationName, stun.Loop, stun.AnimationName) = (false, null, true, "stun");
+        freeze.Owner.LocalScale = new Vector3(Math.Max(height, width) / StatusArtHeight);
         var text = new SceneObject("TextPoint") { LocalPosition = Vector3.UnitY * (height + 0.4f) };
         var shoots = kind is { Shot: not "" };
         var monster = body.Add(
@@ -88,6 +94,8 @@ public static partial class RaidMonsters
                 hitEffect = spark,
                 spawnPointMonsterText = text,
                 shadowObject = shadow,
+                freezeEffect = freeze.Owner,
+                stunEffect = stun.Owner,
                 bStartNoDamage = row.Boss,
                 isCanBounce = kind is not { Heavy: true },
                 totalNumberAttack1 = shoots ? 1 : 0,
@@ -105,7 +113,7 @@ public static partial class RaidMonsters
             bar.SetActive(false);
             body.With(OverheadBar.Hang(bar, height + 0.45f));
         }
-        body.With(shadow, spark.Owner, text, Blow(body, kind, shoots));
+        body.With(shadow, spark.Owner, freeze.Owner, stun.Owner, text, Blow(body, kind, shoots));
 
         var root = new SceneObject(row.Template, body)
         {
