@@ -11,6 +11,9 @@ static class RaidStrike
     /// False if the monster cannot be hurt now, or if the companion is another client's: each client settles the blows
     /// of its own companions, as of its own hero, and counts them in its own player's share of the tally.
     /// </summary>
+    // Kept: the companion's own client settles its blow, not the client that runs the monster. Settled there, every
+    // member's companion blows would be counted in the master's share of the tally, and the clear screen would show
+    // the master dealing what the others' companions dealt (fault: a plainly wrong result).
     public static bool CanHurt(Collider col, SceneObject companion) =>
         col.Get<IRaidMonster>() is { StartNoDamage: false }
         && !(Multiplayer.IsConnected && col.Get<IMonsterStats>() is { tempEnemyHp: <= 0 })

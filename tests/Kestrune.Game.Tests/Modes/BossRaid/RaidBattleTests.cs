@@ -460,6 +460,33 @@ public class RaidBattleTests : ScreenTest
         );
     }
 
+    /// <summary>Whatever the blow, a raid companion loses one HP; the last blow plays its death and its step stays still.</summary>
+    [Fact]
+    public void A_raid_companion_loses_one_hp_a_blow_and_falls_at_the_last_however_hard_the_boss_strikes()
+    {
+        Open();
+        var root = TemplateRegistry.Get("Grann" + RaidCompanions.Suffix).Instantiate(new Vector3(250, 20, -200));
+        var companion = root[0].Require<BossPetControlEvent>();
+        (companion.Stats.origPetHp, companion.Stats.tempPetHp) = (3, 3);
+        var boss = new SceneObject("Boss");
+        Frames(2);
+
+        companion.PetTakeDamage(boss, 5000);
+        Assert.Equal(
+            (2f, BossPetControlEvent.PetBehaviourEvent.WalkToPlayer),
+            (companion.Stats.tempPetHp, companion.petBehaviourEvent)
+        );
+        companion.PetTakeDamage(boss, 5000);
+        companion.PetTakeDamage(boss, 5000);
+        Assert.Equal(
+            (0f, BossPetControlEvent.PetBehaviourEvent.WalkToPlayer, "Dying"),
+            (companion.Stats.tempPetHp, companion.petBehaviourEvent, companion.pet.AnimationName)
+        );
+        var place = root.Position;
+        Frames(10);
+        Assert.Equal((place, "Dying"), (root.Position, companion.pet.AnimationName));
+    }
+
     [Fact]
     public void The_attack_key_swings_in_the_raid_though_auto_play_was_left_on_in_a_stage()
     {

@@ -216,12 +216,15 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
             ChangeForegroundHp(0, true);
             Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), 0f, true);
             PetDyingAnim();
-            return;
         }
-        PlaySFX(RaidMonsters.Joined(OriginalName, "Hit"));
-        var fill = stats.origPetHp > 0 ? stats.tempPetHp / stats.origPetHp : 0;
-        ChangeForegroundHp(fill, true);
-        Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), fill, true);
+        else
+        {
+            PlaySFX(RaidMonsters.Joined(OriginalName, "Hit"));
+            var fill = stats.origPetHp > 0 ? stats.tempPetHp / stats.origPetHp : 0;
+            ChangeForegroundHp(fill, true);
+            Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), fill, true);
+        }
+        // Also after the killing blow: its step has stopped with its hit points, and its death plays on.
         petBehaviourEvent = PetBehaviourEvent.WalkToPlayer;
     }
 
