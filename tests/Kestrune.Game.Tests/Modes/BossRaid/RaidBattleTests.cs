@@ -472,6 +472,13 @@ public class RaidBattleTests : ScreenTest
         Frames(2);
 
         companion.PetTakeDamage(boss, 5000);
+        // Its spark shows a frame later.
+        Assert.False(companion.hitEffect.Owner.Active);
+        Frames(1);
+        Assert.Equal(
+            (true, true),
+            (companion.hitEffect.Owner.Active, companion.hitEffect.AnimationName?.StartsWith("Hit Effect "))
+        );
         Assert.Equal(
             (2f, BossPetControlEvent.PetBehaviourEvent.WalkToPlayer),
             (companion.Stats.tempPetHp, companion.petBehaviourEvent)

@@ -236,9 +236,25 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
             NumberSize
         );
 
+    /// <summary>Its own spark, a frame after the blow. On a copy, whose behaviour is off, its network controller waits.</summary>
     public void HitEffectsDelay(int randHitEffect)
     {
-        hitEffect.SetActive(true);
+        Component host =
+            Enabled ? this
+            : Root.Get<PhotonNetworkPetController>() is { } controller ? controller
+            : this;
+        host.StartTask(ShowSpark(randHitEffect));
+    }
+
+    IEnumerator ShowSpark(int randHitEffect)
+    {
+        yield return null;
+        if (!hitEffect.Owner.Active)
+        {
+            hitEffect.SetActive(true);
+            hitEffect.Enabled = true;
+        }
+        hitEffect.Loop = false;
         MonsterEffects.Restart(hitEffect, MonsterEffects.SparkName(randHitEffect));
     }
 
