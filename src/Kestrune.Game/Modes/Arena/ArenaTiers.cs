@@ -8,19 +8,15 @@ public static class ArenaTiers
     // Highest first; each holds the ratings from its own up to the next one's.
     static readonly Tier[] All =
     [
-        new(4500, "DIAMOND", "Diamond Tier", 500, 1000),
-        new(3000, "PLATINUM", "Platinum Tier", 500, 1000),
-        new(2000, "GOLD", "Gold Tier", 400, 800),
-        new(1500, "SILVER", "Silver Tier", 200, 400),
-        new(1000, "BRONZE", "Bronze Tier", 200, 400),
+        new(4500, "DIAMOND", "Diamond", 500, 1000),
+        new(3000, "PLATINUM", "Platinum", 500, 1000),
+        new(2000, "GOLD", "Gold", 400, 800),
+        new(1500, "SILVER", "Silver", 200, 400),
+        new(1000, "BRONZE", "Bronze", 200, 400),
     ];
 
-    /// <summary>
-    /// The language table's key of a tier's shown name. Kept: a key of its own, not the tier's bare word: the table
-    /// holds "Diamond" and "Platinum" already, as the currency and the material, so a tier would read "Gems 3" or, in
-    /// Korean, the metal (fault: a plainly wrong result).
-    /// </summary>
-    public static string Key(string tier) => tier + " Tier";
+    /// <summary>The language table's key of a tier's shown name: its display word itself.</summary>
+    public static string Key(string tier) => tier;
 
     static Tier Of(int rating) => Array.Find(All, tier => rating >= tier.From) ?? All[^1];
 

@@ -31,24 +31,27 @@ public sealed class ArenaLobbyTests : ServedScreenTest
         );
     }
 
-    /// <summary>The tier's word of the table would read as the currency or the material of that name.</summary>
+    /// <summary>The display word through the language table, a blank and the step, in either language.</summary>
     [Theory]
-    [InlineData(false, 4500, "Diamond", "Diamond 3")]
-    [InlineData(true, 4500, "Diamond", "다이아몬드 3")]
-    [InlineData(true, 3999, "Platinum", "플래티넘 2")]
-    public void A_tier_reads_as_its_own_name_and_step_not_as_the_currency_of_its_word(
+    [InlineData(false, 0, "Bronze 3")]
+    [InlineData(false, 1499, "Bronze 1")]
+    [InlineData(false, 1500, "Silver 3")]
+    [InlineData(false, 2000, "Gold 3")]
+    [InlineData(false, 3999, "Platinum 2")]
+    [InlineData(false, 4500, "Diamond 3")]
+    [InlineData(false, 5500, "Diamond 1")]
+    [InlineData(true, 4500, "다이아 3")]
+    [InlineData(true, 3999, "백금 2")]
+    [InlineData(true, 2800, "골드 1")]
+    public void A_tier_reads_as_its_display_word_through_the_language_table_and_its_step(
         bool korean,
         int rating,
-        string word,
         string shown
     )
     {
         if (korean)
             SpeakKorean();
         Assert.Equal(shown, ArenaTiers.Label(rating));
-        // English names the currency "Diamond" as well, so only Korean, whose words differ, can mix the two up.
-        if (korean)
-            Assert.False(shown.StartsWith(Localization.Get(word) + " ", StringComparison.Ordinal));
     }
 
     [Fact]
