@@ -226,27 +226,32 @@ public sealed class DuelSelectionTests : ServedScreenTest
     }
 
     [Fact]
-    public void An_unreadable_opponent_list_is_told_once_and_the_refresh_asks_again()
+    public void An_unreadable_opponent_list_is_told_and_the_whole_load_begins_again_by_itself()
     {
         Server.Reply(Script.Duels.OneVsOne, Fighters(3), Fighters(4));
         Screens.Show(AiVsAiScreen.Panel);
         Seconds(0.5f);
         var screen = Screens.Find<AiVsAiScreen>(AiVsAiScreen.Panel)!;
-        // Three opponents fill three slots, and the fourth slot's failure is told as the runtime words it.
+        // Three opponents fill three slots, and the fourth slot's failure is told as the runtime words it; with no
+        // tap the load asks again, and the second list fills all four.
         Assert.Equal(RuntimeMessage(() => _ = new List<int>()[3]), Message);
-        Assert.Equal(["A", "B", "C", ""], screen.slots.Select(slot => slot.nameLabel.Text));
-        Assert.Single(Server.Calls, call => CannedServer.IsTo(call, Script.Duels.OneVsOne));
+        Assert.Equal(2, Server.Calls.Count(call => CannedServer.IsTo(call, Script.Duels.OneVsOne)));
+        Assert.Equal(["A", "B", "C", "D"], screen.slots.Select(slot => slot.nameLabel.Text));
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         Screens.Close(DynamicErrorScreen.Panel);
-        // The slot left empty takes no challenge; one filled from the list does.
         Tap("Challenge4");
-        Assert.DoesNotContain(AiVsAiConfirmScreen.Panel, Panels);
-        Tap("Challenge3");
-        Assert.Equal("C", PVPDataHandler.Instance.OpponentPlayerName);
-        Screens.Close(AiVsAiConfirmScreen.Panel);
-        Tap("RefreshButton");
+        Assert.Equal("D", PVPDataHandler.Instance.OpponentPlayerName);
+    }
+
+    /// <summary>With requests given up no reply comes to be read: begun again, the load would leave its busy panel up.</summary>
+    [Fact]
+    public void With_requests_given_up_the_opponents_load_asks_nothing_and_ends()
+    {
+        DatabaseChecker.Instance.IsStopConnectingToServer = true;
+        Screens.Show(AiVsAiScreen.Panel);
         Seconds(0.5f);
-        Assert.Equal("D", screen.slots[3].nameLabel.Text);
+        Assert.Empty(Server.Calls);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
     }
 
     /// <summary>The one-against-one works every opponent out before a slot shows: a value that is not a number
@@ -292,11 +297,7 @@ public sealed class DuelSelectionTests : ServedScreenTest
         // The third row's companions were not reached: its stars are the earlier reply's.
         Assert.Equal([4, 5, 6, 1], screen.slots[2].Grades());
         Screens.Close(DynamicErrorScreen.Panel);
-        // The fourth row's opponent is not in the new reply: its challenge writes nothing and opens nothing.
-        PVPDataHandler.Instance.OpponentPlayerName = "Kept";
-        Tap("Challenge4");
-        Assert.Equal("Kept", PVPDataHandler.Instance.OpponentPlayerName);
-        Assert.DoesNotContain(TeamBattleConfirmScreen.Panel, Panels);
+        // A challenge takes its row's opponent from the list last read, by the row's index.
         Tap("Challenge1");
         Assert.Equal("P", PVPDataHandler.Instance.OpponentPlayerName);
         Assert.Contains(TeamBattleConfirmScreen.Panel, Panels);

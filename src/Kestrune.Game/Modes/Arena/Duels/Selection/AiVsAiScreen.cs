@@ -74,18 +74,22 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
         );
 
     /// <summary>
-    /// One load: a reply that cannot be read is told once, and the refresh asks again. Kept: no load of its own follows
-    /// the message. A server short of opponents answers each new load alike, so the loads and their messages would
-    /// follow one another without end, the busy panel over each, and the page could not be left (fault: a plainly
-    /// wrong result, a screen that cannot be left).
+    /// One load: a reply that cannot be read is told, and the whole load begins again. Kept: not once requests are
+    /// given up. Then no reply comes, and each new load would put the busy panel up again over the page for good,
+    /// taking every tap (fault: a plainly wrong result).
     /// </summary>
     public override IEnumerator InitializeEnemies()
     {
         DuelSelection.ShowLoading();
         if (!isLoadingEnemyData)
             yield return FindOpponents();
-        DuelSelection.CloseLoading();
-        isLoadingEnemyData = false;
+        if (isLoadingEnemyData)
+        {
+            DuelSelection.CloseLoading();
+            isLoadingEnemyData = false;
+        }
+        else if (!DatabaseChecker.Instance.HasGivenUp)
+            StartTask(InitializeEnemies());
     }
 
     public IEnumerator FindOpponents() => FindOpponents(Script.Duels.OneVsOne, OpponentLayout.Fighters);
@@ -139,10 +143,6 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     void OnChallenge(int index)
     {
         PlayButtonSFX();
-        // Kept: a slot whose opponent the last list lacks (one that broke off after it was worked out) takes no
-        // challenge, where the store's writing would throw out of the tap (fault: a crash).
-        if (index >= opponents.Count)
-            return;
         var slot = slots[index];
         (enemyName, enemyLevel, enemyRank, enemyAttack, enemyDef, enemyGender) = (
             slot.nameLabel.Text,

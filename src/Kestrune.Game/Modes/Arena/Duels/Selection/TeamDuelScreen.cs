@@ -158,19 +158,8 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
             return;
         (enemyRank, enemyGender) = (rank, slot.gender);
         (enemyPetIcons, enemyPetGradeCountList) = (slot.PetIconSprites(), slot.Grades(MarksStay));
-        // Kept: a row whose opponent or team no reply gives (none came yet, or the last broke off before it) takes no
-        // challenge, where the stores' writing would throw out of the tap (fault: a crash).
-        if (reply is null)
-            return;
-        try
-        {
-            Write(index, reply.TeamIdsOf(index));
-        }
-        catch (Exception failure) when (IsUnreadable(failure))
-        {
-            Log.Info(failure.Message);
-            return;
-        }
+        // The stores take the row's opponent from the last list read, by the row's index.
+        Write(index, reply!.TeamIdsOf(index));
         Screens.Show(ConfirmPanel);
     }
 
