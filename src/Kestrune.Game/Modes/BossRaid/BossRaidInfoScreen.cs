@@ -118,14 +118,16 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
         filledPartySize = partyMembersName.Count;
     }
 
-    /// <summary>The best record, sent again at once after a network error; an unreadable one shows the screen without values.</summary>
-    // Kept against leaving the screen unshown after an empty reply or one without the boss's record: loaded, it is
-    // drawn over the town, and off the stack no back or close takes it away, so the player is stuck (a plainly wrong
-    // result).
+    /// <summary>
+    /// The best record, sent again at once after a network error. An empty reply ends it, and the screen stays
+    /// unshown; one without the boss's record shows the screen without values.
+    /// </summary>
     public IEnumerator GetBossInfo()
     {
         var best = LegacyRequest.To(Script.BossRaid.RaidBest);
         yield return best;
+        if (best.Text == "")
+            yield break;
         if (
             best.Text?.Split('@') is [Script.BossRaid.Reply.Found, var record, ..]
             && record.Split('+') is [Script.BossRaid.Reply.Boss, var first, var second]

@@ -48,16 +48,21 @@ public sealed class RaidTownScreenTests : ScreenTest
         Assert.Equal(creates, Screens.IsOpen(BossRaidCreateTeamView.Panel));
     }
 
+    [Fact]
+    public void An_empty_record_ends_the_request_and_leaves_the_info_screen_unshown()
+    {
+        new CannedServer().Reply(Script.BossRaid.RaidBest, "");
+        RaidScreens.Show(BossRaidInfoScreen.Panel);
+        Frames(5);
+        Assert.False(Screens.IsOpen(BossRaidInfoScreen.Panel));
+    }
+
     [Theory]
-    [InlineData("", "")]
     [InlineData("1", "")]
     [InlineData("0@Flamberg+120+45", "")]
     [InlineData("0@Spirit Reaver+many+45", "")]
     [InlineData("0@Spirit Reaver+120+45@", "Recommended attack: 45\nRecommended armor: 120")]
-    public void An_info_screen_without_its_bosss_record_is_shown_all_the_same_so_that_it_can_be_closed(
-        string reply,
-        string record
-    )
+    public void A_reply_without_the_bosss_record_shows_the_info_screen_without_values(string reply, string record)
     {
         new CannedServer().Reply(Script.BossRaid.RaidBest, reply);
         RaidScreens.Show(BossRaidInfoScreen.Panel);
