@@ -418,7 +418,8 @@ static class ScriptTable
         new(Script.Buffs.BlessedPotions, BlessedPotion, "tap Use"),
         new(Script.Rewards.OpenFragments, $"{Boxes}; tap Slot11; wait 0.5", "tap Open") { Shows = "ObtainPanel" },
         new(Script.Rewards.OpenItemBox, $"{Boxes}; tap Slot13; wait 0.5", "tap Open"),
-        new(Script.BossRaid.RaidBest, Town, "tap Raid") { IsExpendable = true },
+        // An empty best record ends the request, and the raid's screen is never shown.
+        new(Script.BossRaid.RaidBest, Town, "tap Raid") { IsExpendable = true, LeftAlone = [Fault.Empty] },
         // The room's form is put away again, since its way home would make the room.
         new(
             Script.BossRaid.CheckStatusOnline,

@@ -404,13 +404,17 @@ public sealed class ChaosGateTests : ServedScreenTest
     {
         PracticeField.Open(ForestType.CHAOSGATE);
         var rewards = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!.rewards;
-        Gate.m_listRewards.AddRange([new(2, "Gold", 1500), new(1, "Life Fragment", 3), new(99, "?", 1)]);
+        Gate.m_listRewards.AddRange([
+            new(2, "Gold", 1500),
+            new(1, "Life Fragment", 3),
+            new(12, "Accessory Summons", 1),
+        ]);
         Gate.m_nCurChaosKill = 57;
 
         rewards.Show();
 
         var icons = rewards.m_pContent.Children.Where(icon => icon.Active).ToList();
-        Assert.Equal(["Reward2(Clone)", "Reward1(Clone)", "Reward0(Clone)"], icons.Select(icon => icon.Name));
+        Assert.Equal(["Reward2(Clone)", "Reward1(Clone)", "Reward12(Clone)"], icons.Select(icon => icon.Name));
         Assert.All(
             icons,
             icon => Assert.Equal([false, true, false, false, false], icon.Children.Select(part => part.Active))

@@ -85,10 +85,7 @@ public sealed class ChaosGateClearDia : Component
         var right = m_pContent.Box.Width / 2 - IconStep / 2;
         foreach (var (k, reward) in rewards.Index())
         {
-            // Kept: a kind that has no template takes the first, which stands for an unknown kind (fault: a crash, as
-            // there is no template to copy).
-            var kind = reward.nID >= 0 && reward.nID < m_arrRewards.Length ? reward.nID : 0;
-            var icon = m_arrRewards[kind].Copy(m_pContent);
+            var icon = m_arrRewards[reward.nID].Copy(m_pContent);
             icon.Box.Offset = new Vector2(right + IconX(k) - ICON_START_POS, y + Lift);
             for (var part = 0; part < icon.Children.Count; part++)
                 icon[part].SetActive(part == CellPart);
