@@ -180,6 +180,8 @@ public sealed class MailWindowTests : ServedScreenTest
         );
         Assert.Equal(shown, Screens.IsOpen(MailClaimScreen.Panel));
         Assert.Equal(!shown, Screens.IsOpen(DynamicErrorScreen.Panel));
+        // The mailbox's own purse reads the totals at once, while the box stays open.
+        Assert.Contains(Mailbox.Owner.GetAllInChildren<Label>(), label => label.Text == $"{gold}");
     }
 
     static MailReward Row(int type, string content, string types)
