@@ -34,3 +34,40 @@ public sealed class GoldExchangeTests : RequestTest
         Assert.DoesNotContain("123456", $"{form}");
     }
 }
+
+public sealed class GoldWindowTests : ServedScreenTest
+{
+    const string Catalogue =
+        "{'itemMallDateList':{'retCode':1,'dataList':[{'ItemMall_ID':4,'ItemMall_TypeID':2,'Title':'250,000#Gold',"
+        + "'Client_Icon':'gold','Currency_ID':2,'Amount':25,'isBestValue':0,'Description':'','Icon_BG':'mall-blue'}]}}";
+
+    // The window's packages go through the mall's purchase, and both balances are the server's: the Part's way, gems
+    // taken and gold added here with a balance report of each, would tell the server neither amount, and the next
+    // load would bring the old balances back.
+    [Fact]
+    public void A_package_is_bought_from_the_server_and_the_window_shows_its_balances()
+    {
+        StaticGameData.GameStaticData();
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (10_000, 100);
+        Server.Reply(Script.Shop.ItemMallList, Catalogue.Replace('\'', '"'));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        PurchaseCredits_Button.OpenWindow();
+        Frames(2);
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':260000,'diamond':75,'stamina':10}}");
+
+        Tap("GemButton1");
+        Seconds(1);
+
+        Assert.Equal(("4", "1"), Product(Server.CallsTo(Script.Shop.Buy).Single()));
+        Assert.Empty(Server.CallsTo(Script.Reports.ReportBalance));
+        var window = Screens.Find<PurchaseCreditsScreen>()!;
+        Assert.Equal(
+            (260_000, 75, "260,000", "75"),
+            (GameInformation.PlayerGold, GameInformation.PlayerGem, window.goldBalance.Text, window.gemBalance.Text)
+        );
+    }
+
+    static (string, string) Product(HttpCall call) =>
+        ($"{call.Form![Script.Shop.Field.Product]}", $"{call.Form![Script.Shop.Field.Count]}");
+}
