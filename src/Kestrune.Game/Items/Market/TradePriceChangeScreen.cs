@@ -74,7 +74,8 @@ public sealed class TradePriceChangeScreen : ActiveScreen
             );
     }
 
-    /// <summary>The new price as the player keys it; only digits are kept.</summary>
+    /// <summary>The new price as the player keys it. Kept: only digits are kept, as a price field takes them; a letter
+    /// left in would make the confirm's reading of the number throw (fault: a crash).</summary>
     public void SetNewPrice(string digits) =>
         itemPriceValueLabel.Text = new string([.. digits.Where(char.IsAsciiDigit)]);
 
@@ -85,6 +86,7 @@ public sealed class TradePriceChangeScreen : ActiveScreen
             Dialogs.Message(NoPrice);
             return;
         }
+        // Kept: digits past a whole number's reach send nothing, where reading them would throw (fault: a crash).
         if (tradeSlot.IfExists() is not { } slot || !int.TryParse(itemPriceValueLabel.Text, out var amount))
             return;
         NewAmount = amount;

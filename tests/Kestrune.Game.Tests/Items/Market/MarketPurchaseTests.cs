@@ -177,6 +177,10 @@ public sealed class MarketPurchaseTests : ServedScreenTest
         Assert.Empty(Server.Calls);
         Tap("OkayButton");
 
+        change.SetNewPrice("99999999999");
+        Tap("ConfirmPrice");
+        Assert.Empty(Server.Calls);
+
         change.SetNewPrice("12a345");
         Tap("ConfirmPrice");
         Seconds(2);
