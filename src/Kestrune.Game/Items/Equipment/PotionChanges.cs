@@ -44,8 +44,8 @@ static class PotionChanges
                 SoundManager.Instance.PlaySFX("UnequipPotion");
         }
         potion.itemStatus = Item.ItemStatus.UNEQUIPPED;
-        // Kept in the costume view too, where nothing would tell the server: the slot emptied here would come back
-        // full at the next sign-in, the player's change lost.
+        // Kept: saved in the costume view too, where nothing else would tell the server: the slot emptied here would
+        // come back full at the next sign-in, the player's change lost (fault: lost data).
         yield return Save();
         change.IsDone = true;
         if (inCostumeView && InventorySystemScreen.Current is { } grid)
