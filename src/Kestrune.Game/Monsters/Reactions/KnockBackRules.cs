@@ -40,6 +40,8 @@ public sealed record KnockBackRules
             new(NormalAttackFourGround, NormalAttackFourAir, EvenHeld: true, AirStrength: 1),
         ],
         FallUnit = RaidFallUnit,
+        // Kept: on the raid's field a body's height is where it stands in depth, so coming down to height 0 would carry
+        // a monster thrown anywhere to the field's front edge as it falls (fault: a plainly wrong result).
         LandsWhereThrown = true,
     };
 
