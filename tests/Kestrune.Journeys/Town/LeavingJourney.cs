@@ -45,6 +45,7 @@ public sealed class LeavingJourney : Journey
         player.Do("tap SettingsButton", "tap Character Select", "until control StartButton", "tap RightArrow");
         player.Do("enter Robin", "wait 2");
         EndTutorial(player);
+        // The chat knows the new character by its own name, so its line comes back to it, alone in the log.
         player.Do("tap Macro3", "until 2 text Robin: Thank you!");
         Assert.Equal(fresh, Traits(player));
         Assert.Equal(1, player.Get<int>("ChatContent.Lines.Count"));
@@ -53,8 +54,34 @@ public sealed class LeavingJourney : Journey
         player.Do("until control StartButton");
         if (player.Get<int>("GameInformation.CharacterPlayer") != 0)
             player.Do("tap LeftArrow");
-        player.Do("enter");
+        // The bags and figures are the veteran's own again, as the server has them.
+        player.Do("enter", "audit");
         Assert.Equal(veteran, Traits(player));
+    }
+
+    // Only the way to the character selection saves the potions as it leaves, and it does not wait for the answer: a
+    // potion drunk in town tells its count at once, so a way out taken straight after it loses nothing.
+    [Fact]
+    public void A_potion_drunk_just_before_a_way_out_is_gone_at_the_next_sign_in()
+    {
+        const string Count = "EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemCount";
+        var player = Start("veteran");
+        player.Do("enter", "tap OK", "wait 2");
+        var carried = player.Get<int>(Count);
+
+        player.Do("set CurHp 1", "tap PotionSlotOne", "tap SettingsButton", "tap Log Out");
+        player.Do("until control TapToStart", "tap TapToStart", "tap GuestLogin", "until control StartButton", "enter");
+        Assert.Equal(carried - 1, player.Get<int>(Count));
+
+        player.Do("wait 2", "set CurHp 1", "tap PotionSlotOne", "tap SettingsButton", "tap Exit Game", "wait 2");
+        Assert.True((bool)player.Do("look")["quit"]!);
+        player = Restart(player);
+        player.Do("enter", "wait 2");
+        Assert.Equal(carried - 2, player.Get<int>(Count));
+
+        player.Do("set CurHp 1", "tap PotionSlotOne", "tap SettingsButton", "tap Character Select");
+        player.Do("until control StartButton", "enter");
+        Assert.Equal(carried - 3, player.Get<int>(Count));
     }
 
     static string[] Traits(Client player) =>

@@ -10,10 +10,14 @@ public static class LeavingTheGame
 
     public static IEnumerator ToCharacterSelect()
     {
+        LeaveTheParty();
         ToWorldMap = ToForest = false;
         ChannelNumber = 0;
-        setUp_CharacterSelect = isCharSelect = true;
         PutCharacterAway();
+        setUp_CharacterSelect = true;
+        // Each potion drunk has told its count already, so the leaving goes on without this answer.
+        CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
+        isCharSelect = true;
         if (Multiplayer.IsConnected)
         {
             ChatUI.chatUi.IfExists()?.DisconnectFromChannel();
@@ -27,6 +31,8 @@ public static class LeavingTheGame
     public static IEnumerator Exit()
     {
         isExitSelect = true;
+        if (IsMining && ProductionManager.Instance.IfExists() is { } mine)
+            mine.StartTask(mine.SavePotion());
         StopWork();
         Multiplayer.Disconnect();
         Skip.SaveAccountStat();
@@ -59,9 +65,17 @@ public static class LeavingTheGame
         yield return then();
     }
 
+    static void LeaveTheParty()
+    {
+        if (PartyID != "")
+            PartyListener.LeaveParty();
+    }
+
+    static bool IsMining => SceneName == Scenes.Mine && SceneLoader.ActiveName == Scenes.Mine;
+
     static void StopWork()
     {
-        if (SceneName == Scenes.Mine && SceneLoader.ActiveName == Scenes.Mine)
+        if (IsMining)
             MiningTools.PutAway();
         ProductionBase.g_bStopProceeding = true;
         PlayerControllerLobby.RestoreBounds();
@@ -89,15 +103,14 @@ public static class LeavingTheGame
 
     static IEnumerator UpdatePlayerStatusOffline()
     {
-        if (PartyID != "")
-            PartyListener.LeaveParty();
+        LeaveTheParty();
         BusyPanel.Hold(Departure);
-        yield return ServerFunction.Save.SavePotion();
         yield return ReportOffline(then: Depart);
     }
 
     static IEnumerator Depart()
     {
+        CoroutineHandler.RunCoroutine(BuffServerFunction.UpdateBuffTime());
         GameInformation.UpdateCharacter_Playtime(fromLobby: true);
         yield return Character_Generator.Update_Plyer_Playtime(CharacterPlayer, Player_PlayTime);
         // The play time is reported now, so it must not be counted again when the game closes.
@@ -108,11 +121,12 @@ public static class LeavingTheGame
             yield break;
         }
 
-        // A battle's pause menu also leads here.
-        Clock.TimeScale = 1;
-        ImageBundleManager.Instance.Reset();
+        if (isCharSelect)
+            ImageBundleManager.Instance.Reset();
         Multiplayer.Disconnect();
-        // The next character signs in to the chat under its own name, with an empty log.
+        // Kept: the chat hub goes with the character. Kept, it stays signed in to the chat under the name it first
+        // gave, so the next character, of this account or of the next to sign in, could send no line and receive no
+        // whisper under its own, and would be shown the last one's lines (fault: a plainly wrong result).
         ChatUI.chatUi.IfExists()?.Owner.Destroy();
         SceneLoader.Load(isCharSelect ? Scenes.CharacterSelect : Scenes.TitleScreenVersion2);
         // The scene that is being left reads this flag when it hears of the disconnection.

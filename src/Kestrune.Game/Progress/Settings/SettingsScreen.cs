@@ -138,11 +138,10 @@ public sealed partial class SettingsScreen : ActiveScreen
         PlayerSaveData.Save();
     }
 
-    // There is no way back, so the screen takes no further taps.
+    // There is no way back: the busy panel that the ending raises at once takes every tap from here on.
     void Leave(Func<IEnumerator> way)
     {
         PlayButtonSFX();
-        Owner.GetOrAdd<CanvasGroup>().Interactable = false;
         CoroutineHandler.RunCoroutine(way());
     }
 

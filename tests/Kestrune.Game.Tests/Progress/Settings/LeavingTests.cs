@@ -1,0 +1,73 @@
+using Kestrune.Game.Modes.Mining;
+
+namespace Kestrune.Game.Tests.Progress.Settings;
+
+public sealed class LeavingTests : ServedScreenTest
+{
+    const string Saved = "{'GetUsePotion':{'retCode':1}}";
+
+    // Only the way to the character selection saves the potions, and it goes on without the answer, which never comes
+    // here. Each way asks the buffs' times again once the server has heard that the character went offline.
+    [Theory]
+    [InlineData("Character Select", 1)]
+    [InlineData("Log Out", 0)]
+    [InlineData("Exit Game", 0)]
+    public void A_way_out_reports_offline_without_waiting_for_a_potion_save(string way, int potionSaves)
+    {
+        GameInformation.UserUniqueID = "id1";
+        Server.Reply(Script.Buffs.CountBuffTime, "", "").Reply(Script.Reports.ReportOffline, "");
+        Screens.Show(SettingsScreen.Panel);
+        Seconds(0.5f);
+
+        Tap(way);
+        Seconds(2);
+
+        var scripts = Server.Calls.Select(CannedServer.ScriptOf).ToList();
+        Assert.Equal(potionSaves, scripts.Count(script => script == Script.Saving.SavePotions.Path));
+        var offline = scripts.IndexOf(Script.Reports.ReportOffline.Path);
+        Assert.True(offline >= 0, string.Join(", ", scripts));
+        Assert.Equal(Script.Buffs.CountBuffTime.Path, scripts[offline + 1]);
+        Assert.Equal(Script.Reports.ReportPlayTime.Path, scripts[^1]);
+    }
+
+    [Fact]
+    public void The_exit_from_the_mine_saves_the_potions_there()
+    {
+        (GameInformation.UserUniqueID, GameInformation.SceneName) = ("id1", Scenes.Mine);
+        // The mine saves them as it starts too, and a save still in flight would leave the exit's unsent.
+        Server.Reply(Script.Saving.SavePotions, Saved, Saved);
+        SceneLoader.Load(Scenes.Mine);
+        Frames(8);
+        Assert.True(ProductionManager.Instance.Exists());
+        Server.Reply(Script.Reports.ReportOffline, "");
+        Screens.Show(SettingsScreen.Panel);
+        Seconds(0.5f);
+        var before = Server.CallsTo(Script.Saving.SavePotions).Count();
+
+        // The mine's own loads are left unanswered, and their busy panels would take a tap.
+        Screens.Find<SettingsScreen>(SettingsScreen.Panel)!.OnExitButtonClick();
+        Seconds(1);
+
+        Assert.Equal(before + 1, Server.CallsTo(Script.Saving.SavePotions).Count());
+        Assert.Single(Server.CallsTo(Script.Reports.ReportOffline));
+    }
+
+    [Fact]
+    public void Once_a_way_out_is_taken_the_busy_panel_takes_the_other_buttons_taps()
+    {
+        GameInformation.UserUniqueID = "id1";
+        Server.Reply(Script.Buffs.CountBuffTime, "", "").Reply(Script.Reports.ReportOffline, "");
+        Screens.Show(SettingsScreen.Panel);
+        Seconds(0.5f);
+
+        Tap("Character Select");
+        Tap("Log Out");
+        Tap("Exit Game");
+        Seconds(1);
+
+        Assert.Equal(LoadingWindowScreen.Panel2, Panels[0]);
+        Assert.Single(Server.CallsTo(Script.Reports.ReportOffline));
+        Assert.False(GameInformation.isLogout);
+        Assert.False(GameInformation.isExitSelect);
+    }
+}
