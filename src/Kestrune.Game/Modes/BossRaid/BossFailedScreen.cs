@@ -45,7 +45,8 @@ public sealed class BossFailedScreen : ActiveScreen
         yield return RaidResults.UnderBanner(banner, window);
         SetPlayerInfo();
         yield return Wait.RealSeconds(HomePause);
-        // Kept as on the clear: an unread message, such as a report that was not counted, is read before town.
+        // Kept as on the clear: an unread message, such as a report that was not counted, is read before town; the
+        // scene's change would take it away unread (fault: a failure shown as success).
         yield return Dialogs.UntilRead();
         RaidResults.GoHome(staysConnected: true);
     }

@@ -111,14 +111,16 @@ public sealed class RaidResultTests : ScreenTest
         Assert.Equal((true, "LoadingScreen"), (ToLobby, SceneLoader.ActiveName));
     }
 
-    [Fact]
-    public void A_result_whose_report_was_not_counted_goes_home_only_once_that_word_is_read()
+    [Theory]
+    [InlineData(BossClearScreen.Panel)]
+    [InlineData(BossFailedScreen.Panel)]
+    public void A_result_whose_report_was_not_counted_goes_home_only_once_that_word_is_read(string panel)
     {
         (BossGetGold, FinalUsername) = (0, "Ann");
-        Screens.Open<BossFailedScreen>(BossFailedScreen.Panel);
+        Screens.Show(panel);
         Dialogs.Message(RaidReport.Uncounted);
 
-        Seconds(8);
+        Seconds(10);
         Assert.NotEqual("LoadingScreen", SceneLoader.ActiveName);
         Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!.OnBack();
         Frames(2);
