@@ -184,12 +184,14 @@ public sealed class StageDriverTests : CompanionTest
     [InlineData(5)]
     public void A_hero_who_falls_as_the_stage_is_won_gets_the_result_and_no_offer_of_revival(float secondsLater)
     {
+        (MaxCombo, ExperienceAdditional, StageStarCtr) = ([0], [0], [""]);
         Fall();
         Seconds(secondsLater);
         MonsterNeedToKill = 0;
         Frames(4);
         Assert.Equal("[Battle] Dying", Animation);
-        Assert.False(Within(1.5f, () => Screens.IsOpen(GameOverScreen.Panel)));
+        // Long enough for the fall's end, which asks for the game over, to come after the clear.
+        Assert.False(Within(4, () => Screens.IsOpen(GameOverScreen.Panel)));
         Assert.Contains(StageClearScreen.Panel, Panels);
     }
 
