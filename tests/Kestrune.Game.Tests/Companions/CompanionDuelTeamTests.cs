@@ -186,13 +186,15 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
     )
     {
         var hud = OpenLobby();
+        hud.toLoadCompanion = true;
         Server.Reply(Script.Companions.LegacyPvpTeam, null, reply);
         hud.StartTask(PvpTeamRequest.Load(hud, isFromArenaScreen: false));
         Seconds(0.5f);
         Assert.Equal(members, Members);
         Assert.Equal(isRead, Panels.Contains(BackPVPCompanionScreen.Panel));
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
-        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels.Where(_ => !isRead));
+        // A team that cannot be read leaves the busy window up and the team to be loaded again.
+        Assert.Equal((!isRead, !isRead), (Panels.Contains(LoadingWindowScreen.Panel2), hud.toLoadCompanion));
     }
 
     [Theory]

@@ -67,13 +67,10 @@ public static class PvpTeamRequest
             Dialogs.Message("Invalid");
             yield break;
         }
+        // A team that cannot be read ends the load: nothing is said or opened, the busy window stays, and the team
+        // is asked for again next time.
         if (reply is null || !Read(reply))
-        {
-            // Kept: the busy window closes, which only the screens that the load would open close otherwise; left
-            // up, it would hold the town under it for good (fault: a plainly wrong result). Nothing more is said.
-            Screens.Close(LoadingWindowScreen.Panel2);
             yield break;
-        }
         hud.toLoadCompanion = false;
         if (isFromArenaScreen)
             Screens.Show(
