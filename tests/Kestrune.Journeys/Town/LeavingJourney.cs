@@ -84,6 +84,28 @@ public sealed class LeavingJourney : Journey
         Assert.Equal(carried - 3, player.Get<int>(Count));
     }
 
+    [Fact]
+    public void Logging_out_in_the_mine_leaves_the_next_town_as_it_was()
+    {
+        var player = Start("veteran");
+        player.Do("enter", "tap OK", "wait 2");
+        var (town, veteran) = (Bounds(player), Traits(player));
+        player.Do("tap Gather", "until panel PortalPanel", "tap MineButton", "until scene Mine", "until text Tips");
+        Assert.NotEqual(town, Bounds(player));
+        player.Do("tap OK", "wait 1", "tap SettingsButton", "tap Log Out", "until control TapToStart");
+        // The sign-in loads the character anew, its bags and skills' figures too: the log-out leaves them be.
+        player.Do("tap TapToStart", "tap GuestLogin", "until control StartButton", "enter", "wait 2", "audit");
+        Assert.Equal(town, Bounds(player));
+        Assert.Equal(veteran, Traits(player));
+    }
+
+    static string[] Bounds(Client player) =>
+        [
+            .. "Min_X Max_X Char_Min_X Char_Max_X"
+                .Split(' ')
+                .Select(bound => $"{bound} {player.Get<float>($"PlayerControllerLobby.{bound}")}"),
+        ];
+
     static string[] Traits(Client player) =>
         [
             .. "PlayerLevel AttackMax Defense MaxHp MaxMp ChangeStageAvail"

@@ -41,12 +41,18 @@ public static class LeavingTheGame
 
     public static IEnumerator LogOut()
     {
-        (alreadyLogin, isLogout) = (false, true);
-        // Whoever signs in next must not be shown this character's bags.
-        PutCharacterAway();
+        BuffManager.Instance.Clear(updateBuffTime: true);
+        LeaveTheParty();
         SoundManager.Instance.StopBGM();
         GameServices.SignOut();
+        alreadyLogin = false;
         Skip.SaveAccountStat();
+        isLogout = true;
+        // Kept: the town's walking bounds come back, as on the other ways out. The mine widens them and only its own
+        // way back narrows them again, so the next town, after signing in again, would let the hero walk and the
+        // camera follow far past its end (fault: a plainly wrong result).
+        PlayerControllerLobby.RestoreBounds();
+        ChattingManager.Get.IfExists()?.ViewRaycasterActive(false);
         Multiplayer.Disconnect();
         SettingsStore.Set(AccountLogin.LoginTypeKey, 0);
         return UpdatePlayerStatusOffline();
