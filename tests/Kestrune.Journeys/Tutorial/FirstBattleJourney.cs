@@ -31,18 +31,21 @@ public sealed class FirstBattleJourney : Journey
         game.Do("tap AutoPlayOnButton", "until 120 panel DropSystemPanel");
     }
 
-    /// <summary>A press during the hero's hit is swallowed and leaves the hint; by taps, and by the key at once.</summary>
+    /// <summary>
+    /// A press during the hero's hit puts the hand's pointer and hint away, as any press the lesson allows does, and
+    /// strikes nothing: the lesson still waits, and the next press strikes. By taps, and by the key at once.
+    /// </summary>
     [Theory]
     [InlineData("tap AttackButton")]
     [InlineData("key J")]
-    public void A_press_during_a_hit_leaves_the_hint_up_and_the_next_press_strikes(string press)
+    public void A_press_during_a_hit_puts_the_hint_away_and_the_next_press_strikes(string press)
     {
         var game = ToStrikeHint();
         game.Do("blow");
         Assert.Equal("Hit", game.Get<string>("PlayerControlEvent.playerBehaviourEvent"));
         game.Do(press, "wait 0.1");
         Assert.Contains(Hand, game.Look().Panels);
-        Assert.Contains(StrikeHint, game.Look().Texts);
+        Assert.DoesNotContain(StrikeHint, game.Look().Texts);
         Assert.True(game.Get<bool>("HandTutorialScreen.canAttack"));
 
         game.Do("wait 1.5", press, $"until 10 panel {Guide}", "wait 2");

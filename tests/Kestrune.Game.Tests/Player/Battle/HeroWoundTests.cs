@@ -37,6 +37,32 @@ public sealed class HeroWoundTests : HeroTest
         Assert.Equal("[Attack] Basic Combo 1", Animation);
     }
 
+    /// <summary>
+    /// In the first battle a press that the hand allows puts its pointer away even when the hero cannot strike, as in
+    /// a hit; the hand itself stays and still waits for the strike. One that the hand does not allow changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_during_a_hit_in_the_first_battle_puts_the_hands_pointer_away_if_the_hand_allows_it(bool allows)
+    {
+        IsForestTutorialDones = false;
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.canAttack = allows;
+        hand.ForestSecondPosition();
+        Frames();
+        Hit(1);
+        var reaction = Animation;
+
+        Press(Key.J);
+
+        Assert.Equal(
+            (!allows, allows, reaction, PlayerBehaviourEvent.Hit),
+            (hand.Owner[0].Active, hand.canAttack, Animation, PlayerControlEvent.playerBehaviourEvent)
+        );
+        Assert.True(Screens.IsOpen(HandTutorialScreen.Panel));
+    }
+
     [Fact]
     public void A_second_hit_staggers_the_hero_anew_and_a_guard_ending_meanwhile_ends_on_its_own()
     {

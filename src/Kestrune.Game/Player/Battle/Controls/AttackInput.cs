@@ -19,13 +19,10 @@ public sealed class AttackInput(ControllerScreen controls)
 
     public void Press()
     {
-        if (
-            BattleScene.IsCutSceneShowing
-            || !TutorialAllows()
-            || !BattleScene.Driver.entranceComplete
-            || IsBusy
-            || playerBehaviourEvent == PlayerBehaviourEvent.Hit
-        )
+        if (BattleScene.IsCutSceneShowing || !TutorialAllows())
+            return;
+        HideGuidePointer();
+        if (!BattleScene.Driver.entranceComplete || IsBusy || playerBehaviourEvent == PlayerBehaviourEvent.Hit)
             return;
         if (Hero.IsGrounded)
             PressOnGround();
@@ -72,17 +69,20 @@ public sealed class AttackInput(ControllerScreen controls)
     static bool TutorialAllows() => ControllerScreen.TutorialHand is not { canAttack: false };
 
     /// <summary>
-    /// The first battle's hand goes once its strike is under way. A press that the hero cannot take (in a hit, in a
-    /// swing it cannot chain yet) leaves the hand up, where hiding it at once left the player with no hint and no
-    /// strike to move the lesson on (fault: a plainly wrong result, a lesson with no way on).
+    /// The first battle's hand puts its pointer away at a press that the lesson allows, whether or not the hero can
+    /// take it (in a hit, or in a swing it cannot chain yet, the hand and its shade stay for the next press).
     /// </summary>
+    static void HideGuidePointer()
+    {
+        if (ControllerScreen.TutorialHand is { canAttack: true } hand && hand.Owner.Children.Count > 0)
+            hand.Owner[0].SetActive(false);
+    }
+
+    /// <summary>The guided strike is under way: once it ends, the lesson goes on even if it reached nothing.</summary>
     static void TakeGuidedPress()
     {
-        if (ControllerScreen.TutorialHand is not { canAttack: true } hand)
-            return;
-        if (hand.Owner.Children.Count > 0)
-            hand.Owner[0].SetActive(false);
-        BattleLessons.StrikeTaken();
+        if (ControllerScreen.TutorialHand is { canAttack: true })
+            BattleLessons.StrikeTaken();
     }
 
     /// <summary>While the combo cannot take it yet, the press is remembered.</summary>
