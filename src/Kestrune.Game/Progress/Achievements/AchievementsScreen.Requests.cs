@@ -154,7 +154,7 @@ partial class AchievementsScreen
             GameInformation.PlayerGold = gold;
         if (setsZero || gems != 0)
             GameInformation.PlayerGem = gems;
-        // Kept: the purse is drawn again with the totals, as after any claim (fault: a plainly wrong result).
+        // The purse is drawn again with the totals, as after the older claim.
         initializeCurrencies();
         ObtainScreen.OpenObtainScreen(reward);
         Achievement_Instance.MarkBags(reward, RewardType.CONSUMABLES, RewardType.COMPANION);
