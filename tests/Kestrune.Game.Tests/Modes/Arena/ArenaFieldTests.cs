@@ -184,6 +184,31 @@ public class ArenaFieldTests : ScreenTest
         Assert.Equal((shown, whole), (bar.SkillSlotTimer[0], bar.SkillOrigSlotTimer[0]));
     }
 
+    /// <summary>Each frame a button still on its placeholder takes its own place's skill; one that shows a partner keeps it.</summary>
+    [Theory]
+    [InlineData(false, "Bash")]
+    [InlineData(true, "Charge")]
+    public void A_skill_button_left_empty_shows_its_places_skill_once_that_is_equipped(bool partnered, string shown)
+    {
+        var slots = SkillsDataHandler.Instance.EquippedSkillsSlotList;
+        if (partnered)
+            slots[4]
+                .InitializeSkillItemData(
+                    new SkillsItem
+                    {
+                        skillName = SkillPlan.Charge,
+                        skillStatus = SkillStatus.EQUIPPED,
+                        currentSkillCooldown = 5,
+                    }
+                );
+        Driver.Controls.Skills.Start();
+        Assert.Equal(partnered ? "Charge" : "", Driver.Controls.Skills.NameOn(0));
+        EquipFirstSkill(SkillPlan.Bash, cooldown: 5, cost: 10);
+        Frames();
+        Assert.Equal(shown, Driver.Controls.Skills.NameOn(0));
+        Assert.Equal("", Driver.Controls.Skills.NameOn(1));
+    }
+
     [Fact]
     public void A_skill_without_the_mana_is_refused_with_a_notice_and_costs_nothing()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Player.Battle;
@@ -82,10 +83,23 @@ public sealed class HeroSkillTests : HeroTest
     [Theory]
     [InlineData(2.35f, "2.4")]
     [InlineData(1.25f, "1.3")]
+    [InlineData(0.24999999f, "0.3")]
     [InlineData(0.04f, "0.0")]
     [InlineData(12.96f, "13.0")]
-    public void A_buttons_wait_reads_to_one_place_with_a_half_rounded_up(float left, string shown) =>
-        Assert.Equal(shown, Counts.Tenths(SkillButton.TenthsOf(left)));
+    [InlineData(-0.0166f, "-0.0")]
+    [InlineData(-0.05f, "-0.1")]
+    public void A_buttons_wait_reads_to_one_place_with_a_half_rounded_up_and_a_wait_just_past_its_end_below_nought(
+        float left,
+        string shown
+    ) => Assert.Equal(shown, SkillButton.CoolDownText(left));
+
+    /// <summary>A wait counted down frame by frame reads at every frame as the one-place figure writes it.</summary>
+    [Fact]
+    public void A_buttons_wait_counted_down_by_frames_reads_as_the_one_place_figure_at_every_frame()
+    {
+        for (var left = 12f; left > -0.05f; left -= 1f / 60)
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0:0.0}", left), SkillButton.CoolDownText(left));
+    }
 
     [Fact]
     public void A_button_turns_to_its_partner_and_back_to_whichever_is_ready_first()
@@ -118,6 +132,7 @@ public sealed class HeroSkillTests : HeroTest
         Frames();
         var offered = turns ? "Raging Force" : "Bash";
         Assert.Equal((offered, true, true), (bar.NameOn(0), bar.SkillSlotTimer[0] < 0, button.ShowsCoolDown));
+        Assert.Equal(turns ? "2.0" : "-0.0", button.CoolDownShown);
         Frames();
         Assert.Equal((offered, 0f, false), (bar.NameOn(0), bar.SkillSlotTimer[0], button.ShowsCoolDown));
     }

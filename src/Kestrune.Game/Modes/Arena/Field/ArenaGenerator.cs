@@ -231,6 +231,18 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         Vitals.UpdatePetUseSkill();
         if (CurHp > 0)
             Vitals.RegenerateEachWhileShort();
+        ShowEquippedIcons();
+    }
+
+    /// <summary>A skill button still on its placeholder shows the skill of its own place once that is equipped.</summary>
+    void ShowEquippedIcons()
+    {
+        if (!panelController.Exists() || panelController.Get<ControllerScreenArena>() is not { } controls)
+            return;
+        var buttons = controls.SkillButtons;
+        for (var button = 0; button < buttons.Length; button++)
+            if (buttons[button].ShowsPlaceholder && SkillBar.At(button) is { skillStatus: SkillStatus.EQUIPPED } skill)
+                buttons[button].Offer(skill.skillName);
     }
 
     protected override void OnDestroy()

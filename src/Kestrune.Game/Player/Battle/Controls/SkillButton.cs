@@ -25,7 +25,10 @@ public sealed class SkillButton : Component, IShowsArt
     [Bound]
     Rig SkillCoolReset;
 
-    int tenthsShown;
+    /// <summary>A wait just run past its end, shown for that frame as the figure's format writes it.</summary>
+    const string PastItsEnd = "-0.0";
+
+    string? textShown;
 
     public string SkillName => icon.Sprite?.Name ?? "";
 
@@ -50,11 +53,16 @@ public sealed class SkillButton : Component, IShowsArt
 
     public void Offer(string skillName) => icon.Sprite = skillName == "" ? null : Art.Sprite(Bundle.Skills, skillName);
 
+    /// <summary>The empty socket is the layout's placeholder: a button that offers no skill shows no icon.</summary>
+    public bool ShowsPlaceholder => icon.Sprite is null;
+
     public bool LooksShortOfMana => icon.Color == ShortOfMana;
 
     public void ShowMana(bool isEnough) => icon.Color = isEnough ? Color.White : ShortOfMana;
 
     public bool ShowsCoolDown => skillCooldownText.Owner.Active;
+
+    public string CoolDownShown => skillCooldownText.Text;
 
     /// <summary>Shows the wait, even one that has just run out: it hides only when told to, a frame later.</summary>
     public void ShowCoolDown(float left, float whole)
@@ -62,10 +70,17 @@ public sealed class SkillButton : Component, IShowsArt
         skillCooldown.SetActive(true);
         skillCooldownText.SetActive(true);
         skillCooldown.Fill = Math.Max(0, left / whole);
-        var tenths = TenthsOf(left);
-        if (tenths != tenthsShown)
-            (tenthsShown, skillCooldownText.Text) = (tenths, Counts.Tenths(tenths));
+        var text = CoolDownText(left);
+        if (!ReferenceEquals(text, textShown))
+            (textShown, skillCooldownText.Text) = (text, text);
     }
+
+    /// <summary>
+    /// The seconds left to one place, as the figure "{0:0.0}" writes them: a half rounded up, as "2.35" reads "2.4",
+    /// and a wait a little past its end "-0.0".
+    /// </summary>
+    public static string CoolDownText(float left) =>
+        TenthsOf(left) is var tenths && tenths == 0 && float.IsNegative(left) ? PastItsEnd : Counts.Tenths(tenths);
 
     public void HideCoolDown()
     {
@@ -73,8 +88,8 @@ public sealed class SkillButton : Component, IShowsArt
         skillCooldownText.SetActive(false);
     }
 
-    /// <summary>The seconds left as the wait's figure reads them: to one place, a half rounded up, as "2.35" reads "2.4".</summary>
-    public static int TenthsOf(float left) => (int)Math.Round((decimal)left * 10, MidpointRounding.AwayFromZero);
+    /// <summary>The seconds left in tenths, from the seven figures that a float's text has.</summary>
+    static int TenthsOf(float left) => (int)Math.Round((decimal)left * 10, MidpointRounding.AwayFromZero);
 
     /// <summary>Turns over to another skill, and cannot be pressed meanwhile.</summary>
     public IEnumerator ChangeSkillImage(string skillName)
