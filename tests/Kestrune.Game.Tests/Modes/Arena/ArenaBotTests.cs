@@ -95,6 +95,21 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
         Assert.Equal(after, bot.m_status);
     }
 
+    /// <summary>A blow during a flinch starts a flinch of its own, and the first still ends at its time.</summary>
+    [Fact]
+    public void A_second_blow_during_a_flinch_leaves_the_first_to_end_at_its_own_time()
+    {
+        UntilReady();
+        var half = bot.AiSkel.Duration(AnimationNames.BATTLE_HIT2_BACKUP_STRING) / 2;
+        Assert.True(half > 0.2f, $"A flinch of {half} s is too short to overlap.");
+        bot.AiTakeDamage(100, isHitFront: false);
+        Seconds(half / 2);
+        bot.AiTakeDamage(100, isHitFront: false);
+        Assert.Equal(Status.Hit, bot.m_status);
+        Seconds(half / 2 + 0.05f);
+        Assert.NotEqual(Status.Hit, bot.m_status);
+    }
+
     [Fact]
     public void A_bot_ignores_blows_until_it_is_ready_and_falls_when_its_hp_runs_out()
     {
@@ -111,6 +126,71 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
         Assert.Equal(Status.Die, bot.m_status);
         Seconds(2);
         Assert.True(ArenaFieldTests.Driver.IsOver);
+    }
+
+    /// <summary>
+    /// Struck the way it faces, the falling bot is turned about, its root mirrored and its rig's flip undone, and pushed
+    /// a fifth back; struck the other way it falls where it stands. Nothing after the fall plays it again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, true, false, -0.2f)]
+    [InlineData(false, false, true, true, 0.2f)]
+    [InlineData(true, false, false, false, 0)]
+    [InlineData(false, true, false, true, 0)]
+    public void A_falling_bot_struck_the_way_it_faces_is_turned_about_and_pushed_back(
+        bool front,
+        bool facesRight,
+        bool mirrored,
+        bool flippedAfter,
+        float pushed
+    )
+    {
+        UntilReady();
+        bot.StopAllTasks();
+        bot.AiSkel.FlipX = facesRight;
+        var at = bot.AiRoot.Position;
+
+        bot.AiTakeDamage(20000, front);
+
+        Assert.Equal((mirrored, flippedAfter), (bot.AiRoot.LocalScale.X < 0, bot.AiSkel.FlipX));
+        Assert.Equal(at.X + pushed, bot.AiRoot.Position.X, 0.0001f);
+        Seconds(0.3f);
+        var (fall, where) = (bot.AiSkel.Current.Time, bot.AiRoot.Position);
+        bot.AiTakeDamage(500, !front);
+        Assert.Equal((fall, where, 0f), (bot.AiSkel.Current.Time, bot.AiRoot.Position, bot.AIStatInfo.CurHp));
+    }
+
+    /// <summary>Off the floor the bot is put back on the edge it crossed, at a depth of 0.</summary>
+    [Theory]
+    [InlineData(16, -2, -5, 14.79f, -3.065f)]
+    [InlineData(-20, -13, -19, -16.59f, -12.205f)]
+    [InlineData(0, -8, -10, 0, -8)]
+    public void A_bot_off_the_floor_is_put_back_on_its_edge_at_no_depth(float x, float y, float z, float toX, float toY)
+    {
+        UntilReady();
+        bot.StopAllTasks();
+        bot.AiRoot.Position = new Vector3(x, y, z);
+        Frames(4);
+        Assert.Equal(new Vector3(toX, toY, toX == x ? z : 0), bot.AiRoot.Position);
+    }
+
+    /// <summary>Where it starts the bot stands at the fighters' depth, so a sword swung beside it there lands.</summary>
+    [Fact]
+    public void A_players_sword_swung_beside_the_bot_where_it_starts_lands()
+    {
+        UntilReady();
+        bot.StopAllTasks();
+        var start = bot.AiRoot.Position;
+        Assert.Equal(ArenaBounds.DepthOf(start.Y), start.Z, 0.001f);
+        var fighter = PlayerController_Arena.playerControllerArena!;
+        BattleScene.RootOf(Player.Owner).Position = start - Vector3.UnitX * 2;
+        fighter.Rig.FlipX = true;
+        Frames(2);
+
+        ArenaFieldTests.Driver.Controls.OnAttackClick();
+        for (var frame = 0; frame < 60 && bot.AIStatInfo.CurHp == 12000; frame++)
+            Frames();
+        Assert.True(bot.AIStatInfo.CurHp < 12000, "The sword swung beside the bot missed it.");
     }
 
     [Fact]
@@ -267,11 +347,16 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
             bot.InstantiateSkillEffect(SkillPlan.SwordCannon, bot.AiRoot);
 
         Assert.Equal(
-            ["SwordCannon_Briar", "Sword Cannon_Briar"],
+            ["Sword Cannon_Briar", "SwordCannon_Briar"],
             bot.SkillEffectAnimPool.Select(effect => effect.Name)
         );
         Assert.Equal("AiSkill", bot.swordCannon!.Tag);
-        Assert.Equal(bot.AiRoot[2], bot.skillEffectsSpawned!.Parent);
+        Assert.Equal((bot.AiRoot[2], bot.AiRoot[2]), (bot.skillEffectsSpawned!.Parent, bot.swordCannon.Parent));
+        Assert.Equal(
+            (bot.AiRoot.Position, bot.AiRoot.Position),
+            (bot.skillEffectsSpawned.Position, bot.swordCannon.Position)
+        );
+        Assert.Equal(1, bot.skillEffectsSpawned.Require<Rig>().SortingOrder);
         Assert.Equal(
             (new Vector3(1.5f, 1.5f, 1), Vector3.One),
             (bot.skillEffectsSpawned.LocalScale, bot.swordCannon.LocalScale)

@@ -15,7 +15,8 @@ public sealed partial class AIControlEvent_Arena
     const string CannonFormat = "SwordCannon_{0}";
     const int EffectHolder = 2;
 
-    static readonly Vector3 EffectAhead = new(0, 0, -1);
+    /// <summary>A bot's skill effect is drawn over the fighters, whatever their depth.</summary>
+    const int EffectOrder = 1;
 
     /// <summary>A bot's skill effect is drawn, and strikes, half again as large as it is made.</summary>
     static readonly Vector3 EffectScale = new(1.5f, 1.5f, 1);
@@ -295,6 +296,14 @@ public sealed partial class AIControlEvent_Arena
             return;
         var owner = EffectOwner;
         var facesRight = root[0].Require<Rig>().FlipX;
+        var effect = SkillEffects.Named(
+            SkillEffectAnimPool,
+            string.Format(CultureInfo.InvariantCulture, EffectFormat, skillName, owner),
+            SkillEffects.EffectName(plan)
+        );
+        effect.SetActive(true);
+        (effect.LocalScale, effect.Position) = (EffectScale, root.Position);
+        effect.Require<Rig>().SortingOrder = EffectOrder;
         if (plan.Name == SwordCannon)
         {
             var shot = SkillEffects.Named(
@@ -303,17 +312,12 @@ public sealed partial class AIControlEvent_Arena
                 SkillEffects.Cannon
             );
             shot.Tag = CoveredSkill;
-            Hang(shot, root, facesRight, Vector3.One);
             SkillEffects.Start(shot, SkillEffects.CannonAnimation, root[0]);
+            Hang(shot, root, facesRight);
             swordCannon = shot;
         }
-        var effect = SkillEffects.Named(
-            SkillEffectAnimPool,
-            string.Format(CultureInfo.InvariantCulture, EffectFormat, skillName, owner),
-            SkillEffects.EffectName(plan)
-        );
-        Hang(effect, root, facesRight, EffectScale);
         SkillEffects.Start(effect, plan.Animation(isGrounded: true), root[0]);
+        Hang(effect, root, facesRight);
         skillEffectsSpawned = effect;
     }
 
@@ -324,12 +328,11 @@ public sealed partial class AIControlEvent_Arena
             : arenaEnemyName;
 
     /// <summary>At the root, facing its way, under its third child, which holds its effects.</summary>
-    static void Hang(SceneObject effect, SceneObject root, bool facesRight, Vector3 scale)
+    static void Hang(SceneObject effect, SceneObject root, bool facesRight)
     {
-        var holder = root.Children.Count > EffectHolder ? root[EffectHolder] : root;
-        effect.SetParent(holder, keepWorldPlace: false);
-        (effect.Position, effect.LocalScale) = (root.Position + EffectAhead, scale);
+        effect.Position = root.Position;
         effect.LocalAngles = Vector3.UnitY * (facesRight ? 180 : 0);
+        effect.SetParent(root.Children.Count > EffectHolder ? root[EffectHolder] : root, keepWorldPlace: true);
     }
 
     /// <summary>The flinch after a blow; a heavy one sends the bot to a skill or away.</summary>

@@ -26,7 +26,7 @@ public sealed partial class AIControlEvent_Arena
         while (aiPlayerData is null)
             yield return Wait.Seconds(RecordPoll);
         var record = aiPlayerData;
-        aiArenaData = record.aiArenaData;
+        aiArenaData = DeepCopy.Of(record.aiArenaData);
         AIStatInfo = record.AIStatInfo;
         InitSkills();
         SkillEffectAnimPool = [];
@@ -145,6 +145,9 @@ public sealed partial class AIControlEvent_Arena
                 SeatHeights[Math.Min(place, SeatHeights.Length - 1)]
             )
             : (ArenaSpawn2_x, LoneHeight);
+        // Kept: the bot starts at the depth its height gives, as the fighters stand. At a depth of 0 its body and sword
+        // would lie some seven units from theirs, and a bot that fights from where it stands would neither land a blow
+        // nor take one (fault: a plainly wrong result).
         AiRoot.Position = new Vector3(x, y, ArenaBounds.DepthOf(y));
     }
 

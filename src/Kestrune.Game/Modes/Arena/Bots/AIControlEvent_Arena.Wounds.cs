@@ -114,6 +114,8 @@ public sealed partial class AIControlEvent_Arena
     /// <summary>Takes one blow on the copy that runs the bot; an absorbing companion takes its share instead.</summary>
     public void AiTakeDamage(int damage, bool isHitFront)
     {
+        // Kept: a fallen bot takes no more blows. A return or a companion's blow that comes after the fall would play
+        // the fall again and push the body once more (fault: a plainly wrong result).
         if (!IsOwnCopy || m_status == Status.Die)
             return;
         if (AlexiaBuffCheck() is { } absorber)
@@ -147,7 +149,6 @@ public sealed partial class AIControlEvent_Arena
         else if (m_status != Status.Skill)
         {
             m_status = Status.Hit;
-            StopTask(nameof(Hit));
             StartTask(Hit(isHitFront, damage));
         }
     }
@@ -200,14 +201,15 @@ public sealed partial class AIControlEvent_Arena
         AiSkel.Loop = false;
         AiSkel.Play(BATTLE_DYING_STRING);
 
-        // It keeps its facing and is pushed the way its back is turned, when the blow came that way.
+        // Struck the way it faces, it is turned about and pushed back: the root mirrored, the rig's flip undone.
         var root = AiRoot;
         if (isHitFront == AiSkel.FlipX)
-            root.Position = Maths.MoveTowards(
-                root.Position,
-                root.Position + (AiSkel.FlipX ? -FallPush : FallPush),
-                FallStep
-            );
+        {
+            var push = AiSkel.FlipX ? -FallPush : FallPush;
+            root.LocalScale = root.LocalScale with { X = -Math.Abs(root.LocalScale.X) };
+            AiSkel.FlipX = !AiSkel.FlipX;
+            root.Position = Maths.MoveTowards(root.Position, root.Position + push, FallStep);
+        }
         arenaView.IfExists()?.State = eState.Die;
         yield return Wait.Seconds(AiSkel.Duration(BATTLE_DYING_STRING));
     }

@@ -82,7 +82,7 @@ public sealed partial class AIControlEvent_Arena : Component, IArenaBot, IContac
         num4 = 0.5f;
 
     public int Fps;
-    public float CurFps = 60,
+    public float CurFps,
         time;
 
     /// <summary>A woman's "Sword Impact" cries one of these.</summary>
@@ -171,13 +171,13 @@ public sealed partial class AIControlEvent_Arena : Component, IArenaBot, IContac
             _ = Target;
     }
 
-    /// <summary>Off the floor, the bot is put back on its edge, as far back as players stand there.</summary>
+    /// <summary>Off the floor, the bot is put back on its edge, at the depth of none.</summary>
     protected override void OnPhysicsStep()
     {
-        if (!IsMaster || !loadDone)
+        if (!IsMaster)
             return;
         var at = AiRoot.Position;
         if (at.X < minX || at.X > maxX || at.Y < minY || at.Y > maxY)
-            AiRoot.Position = ArenaBounds.Keep(at);
+            AiRoot.Position = new Vector3(Math.Clamp(at.X, minX, maxX), Math.Clamp(at.Y, minY, maxY), 0);
     }
 }

@@ -3,6 +3,8 @@ namespace Kestrune.Game.Modes.Arena.Field;
 /// <summary>
 /// The damage that a struck fighter returns to its striker. The client that runs the striker applies it: this one at
 /// once, when the striker is its own (as bots and their companions are on the master), else the one that hears the call.
+/// Kept: a return told only to the other clients would never reach a striker that the struck one's own client runs,
+/// the player in a match against bots and every bot among them (fault: a plainly wrong result).
 /// </summary>
 public static class ArenaReturns
 {
