@@ -36,6 +36,30 @@ public sealed class DuelFieldTests : ScreenTest
         var gap = two.Position.X - one.Position.X;
         Seconds(2);
         Assert.True(two.Position.X - one.Position.X < gap);
+        // The opponent, hidden until it is dressed, leaves its entrance as the player does.
+        Assert.All(
+            [one, two],
+            fighter => Assert.NotEqual(PVP_Controller.PlayerBehaviourEvent.Entrance, fighter.playerBehaviourEvent)
+        );
+    }
+
+    /// <summary>No step of a fighter marks it as casting, so a sword blow in the middle of a skill throws it too.</summary>
+    [Fact]
+    public void A_sword_blow_in_the_middle_of_a_skill_throws_the_fighter_into_its_hit()
+    {
+        PVPDataHandler.Instance.OpponentHasSkills = true;
+        EquipFirstSkill(SkillPlan.Bash, cooldown: 30, cost: 0, attackMethod: 2);
+        Open();
+        var one = Side(true);
+        for (var frame = 0; frame < 60 * 30 && one.Rig.AnimationName != "[Skill] Bash"; frame++)
+            Frames();
+        Assert.Equal("[Skill] Bash", one.Rig.AnimationName);
+
+        Struck(isSideOne: true).OnContactEnter(SwordOf(Side(false)));
+
+        Assert.Equal(PVP_Controller.PlayerBehaviourEvent.Hit, one.playerBehaviourEvent);
+        Frames();
+        Assert.Equal(DuelActor.HitBackup, one.Rig.AnimationName);
     }
 
     /// <summary>The overlay that the loading scene leaves standing ends on the field's own line, in either language.</summary>

@@ -87,4 +87,17 @@ public sealed class DuelRulesTests : ServedScreenTest
             Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText
         );
     }
+
+    /// <summary>Ready means a cool-down of exactly naught, and a cost of all the MP left will do; a place with no name is none.</summary>
+    [Theory]
+    [InlineData(10, new[] { 2 })]
+    [InlineData(9, new int[0])]
+    public void A_duel_skill_is_usable_at_a_cool_down_of_naught_and_a_cost_within_the_mp_left(int mana, int[] usable)
+    {
+        var skills = new DuelSkills();
+        skills.Names.AddRange(["", "Bash", "Charge"]);
+        skills.Remaining.AddRange([0, 0.0001f, 0]);
+        skills.ManaCosts.AddRange([0, 5, 10]);
+        Assert.Equal(usable, skills.Usable(mana));
+    }
 }

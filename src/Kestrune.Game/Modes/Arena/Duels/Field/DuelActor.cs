@@ -55,8 +55,11 @@ public abstract class DuelActor : Component
 
     public abstract void DyingAction(bool player1Win);
 
-    /// <summary>The entrance is timed from the first frame: the opponent stays hidden until it is dressed, and a task
-    /// started before would have ended with its hiding.</summary>
+    /// <summary>
+    /// Kept: the entrance is timed from the first frame, not from the making. The opponent stays hidden until it is
+    /// dressed, and a task started before would end with its hiding, leaving it in its entrance for the rest of the
+    /// duel (fault: a plainly wrong result).
+    /// </summary>
     protected override void OnFirstFrame()
     {
         pvpGenerator = World.Find(PVP_Generator.ObjectName).IfExists()?.Get<PVP_Generator>();
@@ -72,7 +75,7 @@ public abstract class DuelActor : Component
     /// <summary>The entrance has played: the fighter goes to the attack.</summary>
     protected abstract void Entered();
 
-    /// <summary>Plays a skill at its own pace with a voice, and completes it when its animation has run.</summary>
+    /// <summary>Plays a skill at its own pace, its voice and then its sound, and completes it when its animation has run.</summary>
     protected void PlaySkill(string skill)
     {
         var animation = SkillAnimation(skill);
@@ -80,6 +83,7 @@ public abstract class DuelActor : Component
         Rig.Play(animation);
         StartTask(Completion(animation, 1));
         skillSfx(IsMale);
+        SoundManager.Instance.PlaySFX(skill);
     }
 
     /// <summary>Plays the combo's next blow, at step 1 at least and quickened, and times the window for the one after.</summary>
@@ -163,7 +167,6 @@ public abstract class DuelActor : Component
         effect.SetActive(true);
         effect.Require<Rig>().Play(SkillPrefix + skill, mix: 0);
         effect.Get<ClipPlayer>().IfExists()?.Play();
-        SoundManager.Instance.PlaySFX(skill);
         return tempSkillEffect = effect;
     }
 

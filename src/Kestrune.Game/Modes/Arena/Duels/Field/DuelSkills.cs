@@ -58,7 +58,11 @@ public sealed class DuelSkills
                 Remaining[i] = 0;
     }
 
-    /// <summary>The skills ready and paid for, with a name.</summary>
+    /// <summary>
+    /// The skills ready and paid for, with a name. Kept for the one-against-one fighter too, whose own rule asks no
+    /// name: an empty place is always ready and costs nothing, and would be cast as a skill of no name, a voice over
+    /// a blank (fault: a plainly wrong result).
+    /// </summary>
     public List<int> Usable(int mana)
     {
         var usable = new List<int>();

@@ -33,6 +33,8 @@ public sealed class PVP_Controller : DuelActor
     public int randomChanceOfAttack;
 
     public bool isEndPanelPassed;
+
+    /// <summary>Read by the blows' handling, which a fighter in a skill would ride out; no fighter's step sets it.</summary>
     public bool isUseSkill;
     public PVPHUDScreen? pvpHudScreen;
     public PlayerBehaviourEvent playerBehaviourEvent;
@@ -146,7 +148,6 @@ public sealed class PVP_Controller : DuelActor
 
     void Skill(int index)
     {
-        isUseSkill = true;
         info.PlayerTempMp = info.Skills.Spend(index, info.PlayerTempMp);
         pvpHudScreen.IfExists()?.ShowMp(isCharacterPlayer1, info.PlayerTempMp, info.PlayerMp);
         skillName = info.PlayerSkillName[index];
@@ -157,7 +158,6 @@ public sealed class PVP_Controller : DuelActor
     protected override IEnumerator Completion(string animation, float divisor)
     {
         yield return Wait.Seconds(Duration(animation) / divisor);
-        isUseSkill = false;
         if (Enemy is { PlayerTempHp: < 1 })
             playerBehaviourEvent = PlayerBehaviourEvent.Idle;
         else if (
