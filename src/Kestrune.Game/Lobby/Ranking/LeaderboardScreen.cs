@@ -143,17 +143,15 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         (rank_info[Field.Name], rank_info[Field.ScrollType], rank_info[Field.AfterRank]) = (name, "bot", afterRank);
 
     /// <summary>
-    /// The next page's ask. Kept: while the line is down no busy panel is put up for it. The ask goes once the line is
-    /// up, where it would be lost, and the panel, which takes every tap, would stand until a reply that never came
-    /// (fault: a plainly wrong result, a screen that cannot be left).
+    /// The next page's ask, under the busy panel whether or not the line is up: the socket keeps the ask until it is,
+    /// and the page's reply takes the panel away.
     /// </summary>
     void AskNext(string afterRank)
     {
         SetAsk(GameInformation.FinalUsername, afterRank);
         if (Socket is not { } socket)
             return;
-        if (socket.IsConnected)
-            Screens.Show(LoadingWindowScreen.Panel2);
+        Screens.Show(LoadingWindowScreen.Panel2);
         socket.Emit(RankingEvents.Level, rank_info);
     }
 

@@ -125,4 +125,38 @@ public sealed class LeaderboardTests : ScreenTest
         Assert.Equal("58", Board.RankingList[0].rankPlace);
         Assert.Equal(("57", true), (Board.myRankPlace.Text, Board.myRankPlace.Owner.Active));
     }
+
+    /// <summary>
+    /// Pulling past the last row loaded asks for the next page under the busy panel, which takes every tap, whether or
+    /// not the chat's line is up: the socket keeps the ask until it is, and the page's reply takes the panel away.
+    /// </summary>
+    [Fact]
+    public void The_next_page_is_asked_under_a_busy_panel_even_while_the_chat_is_down_and_its_page_takes_it_away()
+    {
+        ChatUI.Create();
+        Screens.Close(LeaderboardScreen.Panel);
+        Screens.Show(LeaderboardScreen.Panel);
+        Frames(2);
+        Board.InitializeLevel(Page(0, 10, "57"));
+        Seconds(0.5f);
+        Assert.False(ChatUI.chatUi!.socket!.IsConnected);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        var middle = Board.scrollViewPanel.Owner.ScreenRect.Center;
+        Pointers.Down(0, middle);
+        for (var step = 1; step <= 10 && !Screens.IsOpen(LoadingWindowScreen.Panel2); step++)
+        {
+            Pointers.Move(0, middle + new Vector2(0, 40 * step));
+            Frames();
+        }
+        Pointers.Up(0, middle + new Vector2(0, 400));
+        Frames();
+
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.True(Screens.Find(LoadingWindowScreen.Panel2)!.Owner.Get<Canvas>()!.TakesTaps);
+        Assert.Equal("10", Board.rank_info[Kestrune.Protocol.Chat.RankingEvents.Field.AfterRank]);
+        Board.InitializeLevel(Page(10, 3, "57"));
+        Seconds(0.5f);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
 }
