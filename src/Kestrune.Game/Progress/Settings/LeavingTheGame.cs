@@ -127,16 +127,18 @@ public static class LeavingTheGame
             yield break;
         }
 
-        if (isCharSelect)
+        var toSelection = isCharSelect;
+        if (toSelection)
+        {
+            isCharSelect = false;
             ImageBundleManager.Instance.Reset();
+            ChattingManager.Get.IfExists()?.ViewRaycasterActive(false);
+        }
         Multiplayer.Disconnect();
         // Kept: the chat hub goes with the character. Kept, it stays signed in to the chat under the name it first
         // gave, so the next character, of this account or of the next to sign in, could send no line and receive no
         // whisper under its own, and would be shown the last one's lines (fault: a plainly wrong result).
         ChatUI.chatUi.IfExists()?.Owner.Destroy();
-        SceneLoader.Load(isCharSelect ? Scenes.CharacterSelect : Scenes.TitleScreenVersion2);
-        // The scene that is being left reads this flag when it hears of the disconnection.
-        yield return null;
-        isCharSelect = false;
+        SceneLoader.Load(toSelection ? Scenes.CharacterSelect : Scenes.TitleScreenVersion2);
     }
 }
