@@ -111,6 +111,25 @@ public sealed class RaidResultTests : ScreenTest
         Assert.Equal((true, "LoadingScreen"), (ToLobby, SceneLoader.ActiveName));
     }
 
+    /// <summary>The box would read as given over a raid that the server refused to count, unless the player is told.</summary>
+    [Theory]
+    [InlineData("-2", true)]
+    [InlineData("0,2", false)]
+    public void A_raid_whose_end_the_server_did_not_count_is_told_so_over_its_result(string reply, bool told)
+    {
+        new CannedServer().Reply(Script.BossRaid.RaidEnd, reply);
+        var raid = RaidBattleTests.Open();
+        raid.Ending.ShowEndScreen();
+        Seconds(3.5f);
+        Assert.True(Screens.IsOpen(BossClearScreen.Panel));
+        Assert.Equal(told, Screens.IsOpen(DynamicErrorScreen.Panel));
+        if (told)
+            Assert.Equal(
+                Localization.Get(RaidReport.Uncounted),
+                Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!.MessageLabel.ShownText
+            );
+    }
+
     [Theory]
     [InlineData(BossClearScreen.Panel)]
     [InlineData(BossFailedScreen.Panel)]
