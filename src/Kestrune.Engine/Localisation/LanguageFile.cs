@@ -20,7 +20,7 @@ public static class LanguageFile
 
     // Kept: a key may hold "=" itself, as a colour tag does, so the spaced one parts key from text where there is
     // one, rather than the first: split at a tag's "=", the key would be cut short and its text never found, and
-    // the text would hold the rest of the key (fault: corrupted texts).
+    // the text would hold the rest of the key (fault: corrupted data).
     public static (string Key, string Text)? ParseLine(string line)
     {
         if (IsComment(line))

@@ -97,6 +97,22 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(("좋아요", "예"), (table["OK"], table["Yes"]));
     }
 
+    /// <summary>
+    /// A key may hold a colour tag's "=": the spaced sign parts it from its text, and only a line without one is cut
+    /// at its first sign. A blank before the spaced sign is the key's own.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "a <color=#ff0000>b</color> c = A <color=#ff0000>B</color>",
+        "a <color=#ff0000>b</color> c",
+        "A <color=#ff0000>B</color>"
+    )]
+    [InlineData("Lvl.  = 레벨", "Lvl. ", "레벨")]
+    [InlineData("OK=확인", "OK", "확인")]
+    [InlineData("Two\\nlines = 두\\n줄", "Two\nlines", "두\n줄")]
+    public void A_line_parts_its_key_from_its_text_at_the_spaced_sign(string line, string key, string text) =>
+        Assert.Equal((key, text), LanguageFile.ParseLine(line));
+
     [Theory]
     [InlineData("ui/a.svg", "<svg>\n<g>\n</svg>", "ui/a.svg:3:")]
     [InlineData("ui/a.svg", "<svg viewBox='0 0 1 1'>\n<symbol id='a'><g fill='{lost}'/></symbol></svg>", "ui/a.svg:2:")]
