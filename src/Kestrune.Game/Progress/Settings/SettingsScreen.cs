@@ -142,7 +142,7 @@ public sealed partial class SettingsScreen : ActiveScreen
     void Leave(Func<IEnumerator> way)
     {
         PlayButtonSFX();
-        CoroutineHandler.RunCoroutine(way());
+        StartTask(way());
     }
 
     void Turn(SceneObject page)
