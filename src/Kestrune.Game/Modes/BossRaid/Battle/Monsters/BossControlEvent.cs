@@ -22,6 +22,9 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
 
     public const string BossName = "SpiritReaver";
 
+    /// <summary>The kill of all but bosses spares a body whose name ends so; the raid's own boss's does not.</summary>
+    const string BossEnding = "Boss";
+
     /// <summary>The summoning waves come as the boss falls below these shares.</summary>
     const float FirstWaveShare = 0.75f;
     const float SecondWaveShare = 0.25f;
@@ -42,10 +45,11 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
     public SceneObject spawnPointMonsterText,
         shadowObject;
 
-    /// <summary>Shown while an equipment's freeze or stun holds it, and hidden when that ends.</summary>
+    /// <summary>Shown while an equipment's freeze or stun holds it or a poison eats at it, and hidden when that ends.</summary>
     [Bound]
     public SceneObject freezeEffect,
-        stunEffect;
+        stunEffect,
+        poisonEffect;
 
     /// <summary>Plays the clips that carry the body away from its root when it is thrown.</summary>
     [Bound]
@@ -68,21 +72,33 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
     /// <summary>Skills and the last sword throw it down; a heavy one only flinches.</summary>
     public bool isCanBounce = true;
 
-    /// <summary>The x it would flee to, away from the last hitter.</summary>
-    public float tempPos;
+    /// <summary>The x it would flee to, away from the last hitter, and how far a flee of its own takes it.</summary>
+    public float tempPos,
+        rangeToFlee;
 
     /// <summary>While set it only stands; nothing sets it in the raid.</summary>
     public bool isSkillUsed;
 
     public bool isStun,
         isStunFragment,
-        isFreezeFragment;
+        isFreezeFragment,
+        isPoisonFragment;
     public float stunDuration,
-        freezeDuration;
+        freezeDuration,
+        poisonDuration;
     public float randomCrit;
 
     /// <summary>The root of the hero or companion that it goes for.</summary>
     public SceneObject? target;
+
+    /// <summary>Offline, the hero, found on its first step.</summary>
+    public SceneObject? Player;
+
+    /// <summary>The attacks that reach what <see cref="CharacterThatCanTarget"/> found.</summary>
+    public bool willAtk1,
+        willAtk2,
+        willAtk3,
+        willSkill1;
 
     public int nTargetLimit;
     public int nAttackNumber { get; set; }
@@ -102,9 +118,16 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
     public float randX;
 
     public BossControlEvent() =>
-        (Targets, Attacks, Intake, KnockBack) = (new(this), new(this), new(this), new(this, KnockBackRules.Raid));
+        (Targets, Attacks, Intake, KnockBack, Walks) = (
+            new(this),
+            new(this),
+            new(this),
+            new(this, KnockBackRules.Raid),
+            new(this)
+        );
 
     public RaidTargets Targets { get; }
+    public RaidWalks Walks { get; }
     public RaidAttacks Attacks { get; }
     public RaidIntake Intake { get; }
     public KnockBack KnockBack { get; }
@@ -138,7 +161,8 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
     static bool Runs => !Multiplayer.IsConnected || Multiplayer.IsMaster;
 
     // Every monster asks in every physics step whether a player still stands.
-    static readonly List<SceneObject> players = [];
+    static readonly List<SceneObject> players = [],
+        enemies = [];
 
     /// <summary>Sends a call about this monster to the others, its root's view id last.</summary>
     public void Tell(
@@ -170,6 +194,14 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
     }
 
     public void setDefaultAfterDying() => enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+
+    /// <summary>A step of a walk in to the field's middle; nothing in the raid walks a monster in so.</summary>
+    public void StartMove() => Walks.StartMove();
+
+    /// <summary>Picks a point to flee to; nothing in the raid sends a monster fleeing.</summary>
+    public void EnemyFleeAnim(int rand2) => Walks.EnemyFleeAnim(rand2);
+
+    public SceneObject? CharacterThatCanTarget() => Targets.CharacterThatCanTarget();
 
     /// <summary>It is among those that heroes' swings and the new master know of.</summary>
     public void EnterField() =>
@@ -269,6 +301,15 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
                 root[0].Get<BossControlEvent>()?.EnemyDyingAnim();
     }
 
+    /// <summary>Kills every monster on the field whose body's name does not end in "Boss"; nothing in the raid asks it.</summary>
+    public static void FindAllEnemy()
+    {
+        foreach (var root in World.FindAllTagged(MonsterTemplates.RootTag, enemies))
+            if (root.Children.Count > 0 && !root[0].Name.EndsWith(BossEnding, StringComparison.Ordinal))
+                root[0].Get<BossControlEvent>()?.EnemyDyingAnim();
+        enemies.Clear();
+    }
+
     /// <summary>Whether any hero of the room still stands.</summary>
     public static bool SomePlayerAlive()
     {
@@ -284,7 +325,7 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         if (!BattleScene.IsRunning)
             return;
         (enemyBehaviourEvent, isSkillWillDamage) = (EnemyBehaviourEvent.WalkToPlayer, true);
-        (stunDuration, freezeDuration) = (StunDuration, FreezeDuration);
+        (stunDuration, freezeDuration, poisonDuration) = (StunDuration, FreezeDuration, PoisonDuration);
         arTotalNumberAttack = [totalNumberAttack1, totalNumberAttack2, 1];
     }
 
@@ -339,6 +380,8 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
             RaidHolds.CountDown(this);
         if (RaidHolds.Holds(this) || Clock.TimeScale == 0)
             return;
+        if (!Multiplayer.IsConnected && !Player.Exists())
+            Player = World.FindTagged(TagNames.PLAYER_STRING);
         if (
             !isEntranceAnimDone && (enemyBehaviourEvent == EnemyBehaviourEvent.Hit || !enemy.IsVisibleFrom(Camera.Main))
         )
@@ -441,6 +484,9 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
                 if (!randXDone)
                     (randXDone, randX) = (true, Dice.Range(1f, Math.Max(1f, 0.2f * cBossData.enemyAtk1Range)));
                 Targets.ChasePlayer();
+                break;
+            case EnemyBehaviourEvent.Flee:
+                Walks.Flee();
                 break;
         }
     }

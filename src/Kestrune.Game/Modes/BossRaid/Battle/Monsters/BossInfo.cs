@@ -43,6 +43,15 @@ public sealed class BossInfo : Component, IMonsterStats
         bIsFirstMob,
         BisSecondMob;
 
+    /// <summary>
+    /// Seconds of poison left, which only a template gives: nothing in the raid poisons a monster. It eats a share of the
+    /// full HP at its start and at each whole second that passes.
+    /// </summary>
+    public float poisonDuration;
+
+    /// <summary>The whole second of the poison last dealt.</summary>
+    public int poisonDurationCounter;
+
     [Bound]
     public BossControlEvent control;
 
@@ -116,6 +125,32 @@ public sealed class BossInfo : Component, IMonsterStats
     }
 
     public void OffForegroundHp() => foregroundHp.IfExists()?.Owner.Parent.IfExists()?.SetActive(false);
+
+    /// <summary>The room's master deals the poison, and tells the others its numbers.</summary>
+    protected override void OnUpdate()
+    {
+        if (poisonDuration <= 0 || (Multiplayer.IsConnected && !Multiplayer.IsMaster))
+            return;
+        poisonDuration -= Clock.Delta;
+        var second = Maths.CeilToInt(poisonDuration);
+        if (second != poisonDurationCounter)
+        {
+            poisonDurationCounter = second;
+            var damage = Math.Max(1, Maths.RoundToInt(origEnemyHp * PoisonEffectDamage));
+            EnemyTakeDamage(damage, DamageKind.Sword);
+            InstantiateDamageText(damage, DamageStyles.Poison);
+            control.Tell(
+                nameof(PhotonNetworkEnemyController.InstantiateDamageText),
+                To.Others,
+                damage,
+                DamageStyles.Poison
+            );
+        }
+        if (poisonDuration > 0)
+            return;
+        control.isPoisonFragment = false;
+        control.poisonEffect.SetActive(false);
+    }
 
     /// <summary>The sword's damage, a moment after the blow so that the blow is felt first.</summary>
     public IEnumerator DelayNormalAttack()

@@ -81,9 +81,10 @@ public static partial class RaidMonsters
         );
         var shadow = new SceneObject("Shadow").Add(new BoneFollower { Bone = RaidField.ShadowBone }).Owner;
         var spark = Effect("HitEffect", Math.Min(height * 0.55f, 2.4f));
-        var (freeze, stun) = (Effect("Freeze", 0), Effect("Stun", height));
+        var (freeze, stun, poison) = (Effect("Freeze", 0), Effect("Stun", height), Effect("Poison", height / 2));
         (freeze.Loop, freeze.AnimationName, stun.Loop, stun.AnimationName) = (false, null, true, "stun");
-        freeze.Owner.LocalScale = new Vector3(Math.Max(height, width) / StatusArtHeight);
+        (poison.Loop, poison.AnimationName) = (true, "poison");
+        freeze.Owner.LocalScale = poison.Owner.LocalScale = new Vector3(Math.Max(height, width) / StatusArtHeight);
         var text = new SceneObject("TextPoint") { LocalPosition = Vector3.UnitY * (height + 0.4f) };
         var shoots = kind is { Shot: not "" };
         var monster = body.Add(
@@ -96,6 +97,7 @@ public static partial class RaidMonsters
                 shadowObject = shadow,
                 freezeEffect = freeze.Owner,
                 stunEffect = stun.Owner,
+                poisonEffect = poison.Owner,
                 bStartNoDamage = row.Boss,
                 isCanBounce = kind is not { Heavy: true },
                 totalNumberAttack1 = shoots ? 1 : 0,
@@ -113,7 +115,7 @@ public static partial class RaidMonsters
             bar.SetActive(false);
             body.With(OverheadBar.Hang(bar, height + 0.45f));
         }
-        body.With(shadow, spark.Owner, freeze.Owner, stun.Owner, text, Blow(body, kind, shoots));
+        body.With(shadow, spark.Owner, freeze.Owner, stun.Owner, text, Blow(body, kind, shoots), poison.Owner);
 
         var root = new SceneObject(row.Template, body)
         {

@@ -8,8 +8,14 @@ public sealed class RaidTargets(BossControlEvent monster)
 {
     const int LeastLimit = 2;
 
+    /// <summary>Offline the heroes are the monster's own Player alone, which counts in the share but is never chosen.</summary>
+    const int LoneHero = 1;
+
     /// <summary>How far above or below its target a monster may be and still strike.</summary>
     const float Level = 5;
+
+    /// <summary>How far past an attack's range a candidate of <see cref="CharacterThatCanTarget"/> still counts.</summary>
+    const float BeyondReach = 30;
 
     // Every monster looks for a target as it walks, so what it finds is kept for the next look.
     static readonly List<SceneObject> foundCompanions = [],
@@ -22,14 +28,14 @@ public sealed class RaidTargets(BossControlEvent monster)
     public SceneObject? FindClosestCharacter()
     {
         var companions = World.FindAllTagged(RaidCompanions.Tag, foundCompanions);
-        // A lone player's hero is not among the targets.
         var heroes = foundHeroes;
         if (Multiplayer.IsConnected)
             World.FindAllTagged(TagNames.PLAYER_STRING, heroes);
         else
             heroes.Clear();
+        var heroCount = Multiplayer.IsConnected ? heroes.Count : LoneHero;
         var monsters = BossGenerator.bossGenerator.IfExists() is { } driver ? driver.nMonsterCount : 0;
-        monster.nTargetLimit = Limit(monsters, companions.Count + heroes.Count);
+        monster.nTargetLimit = Limit(monsters, companions.Count + heroCount);
         var from = monster.parentTransform.Position;
         SceneObject? best = null;
         var nearest = float.PositiveInfinity;
@@ -57,6 +63,54 @@ public sealed class RaidTargets(BossControlEvent monster)
             if (distance < nearest)
                 (nearest, best) = (distance, body);
         }
+    }
+
+    /// <summary>
+    /// A target already within reach of any of its four attacks, the last of those found: companions only, or heroes
+    /// still standing when no companion is. It marks the attacks that reach, the third and the skill only for the boss.
+    /// Nothing in the raid asks it; the walk's own search is <see cref="FindClosestCharacter"/>.
+    /// </summary>
+    public SceneObject? CharacterThatCanTarget()
+    {
+        (monster.willAtk1, monster.willAtk2, monster.willAtk3, monster.willSkill1) = (false, false, false, false);
+        SceneObject? found = null;
+        foreach (var body in World.FindAllTagged(RaidCompanions.Tag, foundCompanions))
+            if (body.Get<BossPetControlEvent>() is { IsUntargetable: false } && InReach(body))
+                found = body;
+        if (!found.Exists())
+            foreach (var body in World.FindAllTagged(TagNames.PLAYER_STRING, foundHeroes))
+                if (body.Get<PlayerControllerBoss>() is { playerHp: > 0 } && InReach(body))
+                    found = body;
+        foundCompanions.Clear();
+        foundHeroes.Clear();
+        if (!found.Exists())
+            return null;
+        return monster.target = BattleScene.RootOf(found);
+    }
+
+    /// <summary>Level with it within <see cref="Level"/>, in height and depth, and near enough for some attack.</summary>
+    bool InReach(SceneObject body)
+    {
+        var (own, aim) = (monster.parentTransform.LocalPosition, BattleScene.RootOf(body).LocalPosition);
+        if (Math.Abs(own.Y - aim.Y) > Level || Math.Abs(own.Z - aim.Z) > Level)
+            return false;
+        var stats = monster.cBossData;
+        var (first, second) = (Reaches(stats.enemyAtk1Range), Reaches(stats.enemyAtk2Range));
+        var (third, skill) = (Reaches(stats.enemyAtk3Range), Reaches(stats.enemySkill1Range));
+        if (!(first || second || third || skill))
+            return false;
+        monster.willAtk1 |= first;
+        monster.willAtk2 |= second;
+        if (monster.isBoss)
+        {
+            monster.willAtk3 |= third;
+            monster.willSkill1 |= skill;
+        }
+        return true;
+
+        // Measured from the monster's side of the candidate, a little beyond the attack's own reach.
+        bool Reaches(float range) =>
+            aim.X > own.X ? own.X > aim.X - range - BeyondReach : own.X < aim.X + range + BeyondReach;
     }
 
     /// <summary>Marks the attacks that reach the target, which must stand level with the monster.</summary>
