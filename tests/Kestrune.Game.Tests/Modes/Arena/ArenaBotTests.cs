@@ -69,6 +69,11 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
     {
         Assert.Equal((13.8f, -6.5f), (bot.AiRoot.Position.X, bot.AiRoot.Position.Y));
         Assert.Equal((12000f, 12000f), (bot.AIStatInfo.MaxHp, bot.AIStatInfo.CurHp));
+        Assert.Equal(
+            (new Vector3(0, 4.6f, 0), new Vector3(0, 5.82f, 0)),
+            (bot.HpBar.LocalPosition, bot.playerTextPosition.LocalPosition)
+        );
+        Assert.True(bot.HpBar.Active);
         Assert.False(bot.AiSkel.Hidden);
         Assert.Equal(eTeam.Red, bot.arenaView!.Team);
         Assert.False(bot.loadDone);

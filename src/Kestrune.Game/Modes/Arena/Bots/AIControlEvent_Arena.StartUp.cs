@@ -154,7 +154,7 @@ public sealed partial class AIControlEvent_Arena
     void HPBarInit()
     {
         playerTextPosition.LocalPosition = Vector3.UnitY * TextHeight;
-        HpBar.LocalPosition = FighterBar.Over(BarHeight);
+        HpBar.LocalPosition = Vector3.UnitY * BarHeight;
         HpSliderChange(1);
         HpBar.SetActive(true);
     }

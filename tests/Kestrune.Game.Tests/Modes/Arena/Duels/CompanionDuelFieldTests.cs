@@ -75,6 +75,34 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
         Assert.Equal(2, fired.Count);
     }
 
+    /// <summary>An attack drawn while its own animation already plays is played again and completes, so the shooter
+    /// goes on to its pause rather than standing busy for good.</summary>
+    [Fact]
+    public void A_shot_drawn_while_its_animation_already_plays_still_completes_and_the_shooter_goes_to_its_pause()
+    {
+        var shooter = World
+            .FindAll<PVP_PetController>()
+            .Single(pet => !pet.isCharacterPlayer1 && pet.info.CharacterName == Shooter);
+        shooter.StopAllTasks();
+        Dice.Seed(11);
+        var drawn = Dice.Range(0, 2) == 0 ? "Attack1" : "Attack2";
+        Dice.Seed(11);
+        shooter.Rig.Play(drawn);
+        shooter.SetClear();
+        shooter.isAttacking = true;
+        typeof(PVP_PetController)
+            .GetMethod(
+                "RangedAttack",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .Invoke(shooter, null);
+        Assert.Equal(drawn, shooter.Rig.AnimationName);
+
+        Seconds(shooter.Rig.Duration(drawn) + 0.1f);
+        Assert.False(shooter.isAttacking);
+        Assert.NotEqual(PVP_PetController.CharacterBehaviourEvent.Clear, shooter.characterBehaviourEvent);
+    }
+
     /// <summary>At time-out the side with as many standing as the other, or more, wins.</summary>
     [Theory]
     [InlineData(4, 4, DuelRules.Win)]

@@ -80,7 +80,11 @@ partial class PVP_PetController
         return true;
     }
 
-    /// <summary>A blow; one that would start no animation starts its blow again, so that nothing waits for ever.</summary>
+    /// <summary>
+    /// A blow. Kept: one whose animation already plays starts it again, with its completion. Left alone, no completion
+    /// would come, and the combatant would stand busy and attacking for the rest of the duel (fault: a plainly wrong
+    /// result); the shot below likewise.
+    /// </summary>
     void Attack()
     {
         if (!isTeamBattlePlayer)
