@@ -55,7 +55,8 @@ public sealed class Character_OkButton : Component
         }
 
         // Kept ahead of the saves, where the finish blocks them: the character exists from here on, and a slot or a
-        // deletion chosen while its look is saved would take the new name and look to the other slot (corrupted data).
+        // deletion chosen while its look is saved would take the new name and look to the other slot (fault: corrupted
+        // data).
         var generator = Character_Generator.CharGen!;
         generator.BlockAllButton();
         yield return ServerFunction.Roster.SaveCustomizingData(slot, generator.appearance.HideCustomScreen);

@@ -46,4 +46,32 @@ public sealed class SelectionLayoutTests : ServedScreenTest
             control => Assert.True(HitTest.Reaches(control, control.ScreenRect.Center))
         );
     }
+
+    /// <summary>
+    /// Once the server has taken the name, the character exists: every button of the scene is held while its look is
+    /// saved, so that no tap on the other slot or the chest can take the new name and look there.
+    /// </summary>
+    [Fact]
+    public void Once_its_name_is_taken_the_scene_is_held_while_the_new_characters_look_is_saved()
+    {
+        (CharacterPlayer, MaleName, FemaleName) = (0, "", "Ann");
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+        var generator = Character_Generator.CharGen!;
+        generator.SetUpCharacters();
+        Frames(2);
+        Server.Reply(Script.Selection.CreateCharacter, "{'maleUserName':{'retCode':1}}");
+
+        var naming = generator.Require<Character_Button>().userNamePanel;
+        naming.SetActive(true);
+        Frames(2);
+        naming.Require<Character_OkButton>().Owner.GetInChildren<TextField>()!.Text = "Wrenna";
+        naming.Require<Character_OkButton>().CheckUserName();
+        Frames(5);
+
+        Assert.Single(Server.CallsTo(Script.Selection.StyleCharacter));
+        Assert.True(generator.blockButton.ActiveInWorld);
+        var chest = World.Find("DeleteButton")!;
+        Assert.False(HitTest.Reaches(chest, chest.ScreenRect.Center));
+    }
 }
