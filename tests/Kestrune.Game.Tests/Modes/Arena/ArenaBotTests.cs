@@ -285,6 +285,11 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
         var controls = bot.Owner.Add<AIController>();
 
         controls.DoSkill(SkillPlan.Bash);
+        var effect = controls.SkillEffectsSpawned!;
+        Assert.Equal(
+            (bot.AiRoot[3], Vector3.Zero, 1),
+            (effect.Parent, effect.LocalPosition, effect.Require<Rig>().SortingOrder)
+        );
         Seconds(3);
 
         Assert.Equal(left, bot.AIStatInfo.CurMp);

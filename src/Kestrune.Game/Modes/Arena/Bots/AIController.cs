@@ -15,6 +15,9 @@ public sealed class AIController : ControllerScreen
     const int EffectAnchor = 3;
 
     const string CoveredSkill = "AiSkill";
+
+    /// <summary>The effect is drawn over the fighters, whatever their depth.</summary>
+    const int OverFighters = 1;
     const string EffectFormat = "{0}_{1}";
     const string CannonFormat = "SwordCannon_{0}";
 
@@ -149,6 +152,7 @@ public sealed class AIController : ControllerScreen
         );
         effect.SetParent(anchor, keepWorldPlace: false);
         (effect.LocalPosition, effect.LocalScale, effect.LocalAngles) = (Vector3.Zero, Vector3.One, facing);
+        effect.Require<Rig>().SortingOrder = OverFighters;
         if (plan.Name == SkillPlan.SwordCannon)
         {
             var shot = SkillEffects.Named(
