@@ -119,7 +119,9 @@ public static class LeavingTheGame
         CoroutineHandler.RunCoroutine(BuffServerFunction.UpdateBuffTime());
         GameInformation.UpdateCharacter_Playtime(fromLobby: true);
         yield return Character_Generator.Update_Plyer_Playtime(CharacterPlayer, Player_PlayTime);
-        // The play time is reported now, so it must not be counted again when the game closes.
+        // Kept: the town's clock starts again once its time is reported. The town reckons its time once more as the
+        // game closes after the exit, and keeps it to report at the next start, so the server would count the same
+        // time twice (fault: corrupted data).
         LobbyGenerator.StartTimeLobby = Clock.RealTime;
         if (isExitSelect)
         {

@@ -31,6 +31,28 @@ public sealed class LeavingTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_time_that_the_exit_reports_is_not_reckoned_again_as_the_game_closes()
+    {
+        GameInformation.UserUniqueID = "id1";
+        Server
+            .Reply(Script.Buffs.CountBuffTime, "")
+            .Reply(Script.Reports.ReportOffline, "")
+            .Reply(Script.Reports.ReportPlayTime, "");
+        Screens.Show(SettingsScreen.Panel);
+        Seconds(2);
+
+        Tap("Exit Game");
+        Seconds(1);
+
+        Assert.True(App.QuitRequested);
+        var reported = Server.CallsTo(Script.Reports.ReportPlayTime).Single().Form![Script.Reports.Field.AddedTime];
+        Assert.True(int.Parse(reported!, System.Globalization.CultureInfo.InvariantCulture) >= 2, reported);
+        // What the town does as the game closes: only the second since the report is left to tell at the next start.
+        GameInformation.UpdateCharacter_Playtime(fromLobby: true);
+        Assert.InRange(GameInformation.Player_PlayTime, 0, 1);
+    }
+
+    [Fact]
     public void The_exit_from_the_mine_saves_the_potions_there()
     {
         (GameInformation.UserUniqueID, GameInformation.SceneName) = ("id1", Scenes.Mine);
