@@ -135,6 +135,27 @@ public sealed class StartUpTests : GameTest
         Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
     }
 
+    /// <summary>
+    /// A refused sign-in asks nothing more: its play time report, whose reply is not read, would count as made under a
+    /// login id the server does not know, and the play time not yet reported would be forgotten.
+    /// </summary>
+    [Fact]
+    public void A_refused_login_keeps_the_play_time_not_yet_reported()
+    {
+        Expect(Script.Login.LogIn, Json("{'login':{'retCode':-1}}"));
+        DataFolder.WriteText("GameAgre.skip", "garbled");
+        DataFolder.WriteText("Acc.logs", "garbled");
+        Start(seconds: 3);
+        GameInformation.Player_PlayTime = 90;
+
+        Press("TapToStart");
+        Press("GuestLogin");
+
+        Assert.Equal(90, GameInformation.Player_PlayTime);
+        Assert.DoesNotContain(ScriptAt(Script.Reports.ReportPlayTime), asked);
+        Assert.DoesNotContain(ScriptAt(Script.Roster.CharacterList), asked);
+    }
+
     [Fact]
     public void A_damaged_device_id_is_told_plainly_and_replaced_only_on_the_players_word()
     {

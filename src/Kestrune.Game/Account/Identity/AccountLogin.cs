@@ -103,7 +103,9 @@ public sealed class AccountLogin : Component
             ok => isIn = ok
         );
         // Kept against going on after a refused sign-in or list: the selection would open on a login id of "null" and
-        // show the account without its characters (a plainly wrong result), so the title stays for another try.
+        // show the account without its characters (fault: a plainly wrong result), and the play time report, whose
+        // reply is not read, would count as made and forget the play time not yet reported (fault: lost data). So the
+        // title stays for another try.
         if (isIn)
             yield return CharacterData(ok => isIn = ok);
         if (isIn)
