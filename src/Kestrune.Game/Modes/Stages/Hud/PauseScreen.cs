@@ -79,7 +79,9 @@ public sealed class PauseScreen : ActiveScreen
 
     /// <summary>
     /// Kept: a stage's party is left at the yes, and its members are told. Emptied at the button, before the
-    /// question, a player who answers no fights on in a party he is no longer in (fault: a plainly wrong result).
+    /// question, a player who answers no fights on in a party he is no longer in; emptied here alone, the others would
+    /// keep one who has gone home in their party, count him at the clear and wait for him on the map (fault: a plainly
+    /// wrong result).
     /// </summary>
     void OnNoticeYesClick()
     {
