@@ -7,12 +7,17 @@ public sealed class MineJourney : Journey
 {
     const string Room = "MineChannel1";
 
-    /// <summary>From the town's HUD through the portal's window into the cave, past the tips.</summary>
+    /// <summary>From the title into the town, and on into the cave.</summary>
     static void GoMining(Client player)
     {
         player.Do("enter");
         if (player.Look().Controls.Contains("OkayButton"))
             player.Do("tap OkayButton");
+        IntoTheCave(player);
+    }
+
+    /// <summary>From the town's HUD through the portal's window into the cave, past the tips.</summary>
+    internal static void IntoTheCave(Client player) =>
         player.Do(
             "tap Gather",
             "until panel PortalPanel",
@@ -21,7 +26,6 @@ public sealed class MineJourney : Journey
             "until text Tips",
             "tap OK"
         );
-    }
 
     [Fact]
     public void Miners_in_one_channel_see_each_others_work_and_a_newcomer_rebuilds_the_effects()

@@ -1,3 +1,5 @@
+using Kestrune.Journeys.Mining;
+
 namespace Kestrune.Journeys.Town;
 
 public sealed class LeavingJourney : Journey
@@ -85,18 +87,32 @@ public sealed class LeavingJourney : Journey
     }
 
     [Fact]
-    public void Logging_out_in_the_mine_leaves_the_next_town_as_it_was()
+    public void The_ways_out_of_the_mine_leave_nothing_of_it_in_the_next_town()
     {
+        const string Sword = "GameInformation.SwordAtlas.Name";
         var player = Start("veteran");
         player.Do("enter", "tap OK", "wait 2");
-        var (town, veteran) = (Bounds(player), Traits(player));
-        player.Do("tap Gather", "until panel PortalPanel", "tap MineButton", "until scene Mine", "until text Tips");
-        Assert.NotEqual(town, Bounds(player));
-        player.Do("tap OK", "wait 1", "tap SettingsButton", "tap Log Out", "until control TapToStart");
+        var (town, veteran, sword) = (Bounds(player), Traits(player), player.Get<string>(Sword));
+
+        IntoTheMine(player);
+        Assert.NotEqual((town, sword), (Bounds(player), player.Get<string>(Sword)));
+        player.Do("tap SettingsButton", "tap Character Select", "until control StartButton");
+        Assert.Equal(sword, player.Get<string>(Sword));
+        Assert.False(player.Get<bool>("ProductionManager.Mining"));
+
+        player.Do("enter", "wait 2");
+        IntoTheMine(player);
+        player.Do("tap SettingsButton", "tap Log Out", "until control TapToStart");
         // The sign-in loads the character anew, its bags and skills' figures too: the log-out leaves them be.
         player.Do("tap TapToStart", "tap GuestLogin", "until control StartButton", "enter", "wait 2", "audit");
         Assert.Equal(town, Bounds(player));
         Assert.Equal(veteran, Traits(player));
+    }
+
+    static void IntoTheMine(Client player)
+    {
+        MineJourney.IntoTheCave(player);
+        player.Do("wait 1");
     }
 
     static string[] Bounds(Client player) =>

@@ -25,10 +25,19 @@ static class MiningTools
         HeroLook.Own.Dress(OwnLook.Avatar);
     }
 
-    /// <summary>Gives the hero the sword back and switches mining off.</summary>
+    /// <summary>
+    /// Gives the hero back the sword held before the tool, or the one that the load into the mine put aside, and
+    /// switches mining off.
+    /// </summary>
     public static void PutAway()
     {
-        OwnLook.Refresh();
+        GameInformation.SwordAtlas = ProductionManager.tempatlas;
+        if (timerLoadingScreen.swordName != "")
+        {
+            GameInformation.SwordAtlas =
+                HeroLook.AtlasOf(Bundle.SwordAtlas, timerLoadingScreen.swordName) ?? GameInformation.SwordAtlas;
+            timerLoadingScreen.swordName = "";
+        }
         ProductionManager.Mining = false;
     }
 }
