@@ -141,6 +141,9 @@ public static class LeavingTheGame
         // gave, so the next character, of this account or of the next to sign in, could send no line and receive no
         // whisper under its own, and would be shown the last one's lines (fault: a plainly wrong result).
         ChatUI.chatUi.IfExists()?.Owner.Destroy();
-        SceneLoader.Load(toSelection ? Scenes.CharacterSelect : Scenes.TitleScreenVersion2);
+        if (toSelection)
+            Multiplayer.LoadScene(Scenes.CharacterSelect);
+        else
+            SceneLoader.Load(Scenes.TitleScreenVersion2);
     }
 }
