@@ -109,8 +109,8 @@ public static class WWWUtility
             var call = Post(url, form, requestId);
             yield return call;
             CoroutineCount--;
-            // Kept against handing every answer over: a reply spoilt on its way would lose what the server has
-            // already done (lost data), which asking again under the same id gets back.
+            // Kept against handing every answer over: a reply spoilt on its way would lose what the server has already
+            // done (fault: lost data), which asking again under the same id gets back.
             var isGarbled = call.Error is null && expectsJson && !JsonView.TryParse(call.Text, out _);
             if (isGarbled ? ++garbled == MostGarbledReplies : call.Error is null)
             {

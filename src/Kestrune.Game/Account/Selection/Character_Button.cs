@@ -33,7 +33,7 @@ public sealed class Character_Button : Component
             .OnSuccess(reply =>
             {
                 // Kept against reading a refusal's missing members as 0: that would switch the player to the male
-                // slot's character and play it (a plainly wrong result).
+                // slot's character and play it (fault: a plainly wrong result).
                 if (reply[Request.CodeKey].Int < 0)
                 {
                     Log.Error("Error NewChangeCharacter");
@@ -111,8 +111,8 @@ public sealed class Character_Button : Component
         yield return Wait.Seconds(FlourishSeconds);
         yield return GameDictionary.Instance.LoadAllData();
 
-        // Kept against going on whatever the choice's answer: after a refused choice the server would book all that
-        // is played to the account's other character (corrupted data), so the start goes back to the selection.
+        // Kept against going on whatever the choice's answer: after a refused choice the server would book all that is
+        // played to the account's other character (fault: corrupted data), so the start goes back to the selection.
         while (choice is { Outcome: RequestOutcome.Pending })
             yield return null;
         if (choice is { Code: < 0 })

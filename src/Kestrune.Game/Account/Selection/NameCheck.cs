@@ -24,8 +24,8 @@ public static class NameCheck
     /// <summary>The message that the name is left with, the last one shown; none for a good name.</summary>
     public static string? FaultOf(string name)
     {
-        // Kept against the check's letter-for-letter match: the chat's own senders in any case would let a player
-        // speak as the game (input handled unsafely).
+        // Kept against the check's letter-for-letter match: the chat's own senders in any case would let a player speak
+        // as the game (fault: input handled unsafely).
         if (
             CharacterNames.ForbiddenWords.Any(name.Contains)
             || CharacterNames.ReservedNames.Contains(name, StringComparer.OrdinalIgnoreCase)

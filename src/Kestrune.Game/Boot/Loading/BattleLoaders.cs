@@ -38,8 +38,8 @@ public sealed class LoadingFirst_Boss : LoadingFirst
 
     /// <summary>The chat stays as it was.</summary>
     // Kept against leaving the scene's and the map's names as they were: the boss, its companions and the duel's
-    // fighters act only on the battle map, so a raid or a duel begun from the town could never be fought to its
-    // end (a plainly wrong result), and a duel's start, which has left the town's room, would take the town for its
+    // fighters act only on the battle map, so a raid or a duel begun from the town could never be fought to its end
+    // (fault: a plainly wrong result), and a duel's start, which has left the town's room, would take the town for its
     // scene.
     protected override void Prepare() =>
         (MacroString.status, ToBoss, SceneName, CurMap) = (

@@ -39,8 +39,8 @@ public sealed class CharacterStatus
     internal void Read(JsonView reply)
     {
         Value = reply[Script.Login.Reply.CharacterState].Int;
-        // Kept against changing nothing without a guild: the other character's guild and its bonuses would carry
-        // over to this one (corrupted data).
+        // Kept against changing nothing without a guild: the other character's guild and its bonuses would carry over
+        // to this one (fault: corrupted data).
         SetGuild();
         // A text member that is missing or null reads as "null".
         if (reply[Script.Login.Reply.Guild].Text == "null")

@@ -18,7 +18,8 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         if (status is { Value: CharacterStatus.RowsMissing, Unreadable: null })
             yield return status.AddNew_DATA_To_TABLES();
         // Kept against ending the pass on any other status: the loader would then open the town with no character
-        // loaded (a plainly wrong result), so the pass gives up and goes back to the selection, as a failed load does.
+        // loaded (fault: a plainly wrong result), so the pass gives up and goes back to the selection, as a failed load
+        // does.
         if (status.Value != CharacterStatus.Ready || status.Unreadable is not null)
         {
             var (doit, message) =

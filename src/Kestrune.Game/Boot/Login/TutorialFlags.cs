@@ -24,7 +24,7 @@ public static class TutorialFlags
 
     /// <param name="onFailed">
     /// Kept against going on with a refused answer: the flags are all clear then, which would put a veteran back in the
-    /// tutorial (a plainly wrong result), so the load gives up.
+    /// tutorial (fault: a plainly wrong result), so the load gives up.
     /// </param>
     public static IEnumerator GetTutorialData(timerLoadingScreen driver, Action onFailed)
     {

@@ -59,7 +59,7 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
         question.IsTutorial = true;
         // Kept: while the hand shows, the question stays where the dialog puts itself, over the hand's shade and the
         // controls it lifts. At 5 the shade would lie over the question and take its taps, so that it could never be
-        // answered (a plainly wrong result).
+        // answered (fault: a plainly wrong result).
         if (!HandTutorialScreen.Current.Exists())
             question.Owner.GetOrAdd<Canvas>().SortingOrder = QuitQuestionOrder;
     }

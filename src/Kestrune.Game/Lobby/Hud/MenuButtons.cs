@@ -25,7 +25,7 @@ public static class MenuButtons
             }
             // Kept: the next load is marked to open the collection only when it is made here. Marked while the
             // companions are loaded already, the mark would stay, and the next tap on the companion button would open
-            // the collection with the team (a plainly wrong result).
+            // the collection with the team (fault: a plainly wrong result).
             hud.toCollection = true;
             Screens.Show(LoadingWindowScreen.Panel);
             hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: false));

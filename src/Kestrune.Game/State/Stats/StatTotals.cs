@@ -23,8 +23,8 @@ static class StatTotals
     static void RebuildAttributes()
     {
         var skills = SkillsDataHandler.Instance;
-        // Kept against the shown rate: the skill list gives a skill not learned yet its first level's rate, which
-        // would add strength that the player never learned (a plainly wrong result).
+        // Kept against the shown rate: the skill list gives a skill not learned yet its first level's rate, which would
+        // add strength that the player never learned (fault: a plainly wrong result).
         var training = Round(skills.FindCombatSkill("Physical Training")?.passiveEffectRate ?? 0);
         SkillAdditionalHPRegen = skills.FindCombatSkill("HP Recovery")?.passiveEffectRate ?? 0;
 

@@ -109,8 +109,8 @@ public sealed class FriendListing
         for (var row = 0; row < count && Entry(columns, row) is { } entry; row++)
             playerFriendsList.Add(entry);
         totalFriends = playerFriendsList.Count;
-        // Kept for a reply of no friends too: the names of friends gone would stay friends' names (a plainly wrong
-        // result).
+        // Kept for a reply of no friends too: the names of friends gone would stay friends' names (fault: a plainly
+        // wrong result).
         if (areOwnFriends)
         {
             totalOnline = playerFriendsList.Count(friend => friend.playerState == ActiveNow);

@@ -91,8 +91,8 @@ public sealed class GameDictionary : SingletonParent
 
     bool ReadTables(JsonView gameData)
     {
-        // Kept against reading into the tables as they stand: the load that follows one given up would list every
-        // row twice (corrupted data).
+        // Kept against reading into the tables as they stand: the load that follows one given up would list every row
+        // twice (fault: corrupted data).
         Empty();
         var isSound = new DictionaryReader(this, gameData).Read();
         if (!isSound)
