@@ -15,23 +15,34 @@ public sealed class GemTests : ServerTest
     OwnedGear Weapon => Read(player, hero => hero.Bags.WornGear.Single(gear => gear.Name == Sword));
 
     [Fact]
-    public async Task A_created_gem_keeps_its_value_and_upgrades_in_and_out_of_a_socket()
+    public async Task A_socket_gets_a_new_gem_of_the_tables_bonus_and_every_loose_gem_stays_as_it_was()
     {
         player = await SignIn(SavedGame.Veteran);
         var gems = Read(player, hero => hero.Wallet.Gems);
 
+        // Garnet: 0.01 new, 0.005 an upgrade; the greater sand adds nine upgrades' worth to a created one.
         Assert.Equal(eError.Success, await Create(Garnet, "Greater Sand"));
         Assert.Equal(eError.Success, await Insert(Garnet, socket: 2));
+        Assert.Equal((0.01f, 0), (InSocket(2).Value, InSocket(2).Upgrades));
         Assert.Equal(eError.Success, await Upgrade(InSocket(2).Id));
         Assert.Equal(eError.Success, await Remove(InSocket(2).Id));
         Assert.Equal(eError.Success, await Insert(Garnet, socket: 2));
-        Assert.Equal(eError.Success, await Upgrade(InSocket(2).Id));
 
-        Assert.Equal((0.065f, 2), (InSocket(2).Value, InSocket(2).Upgrades));
-        Assert.Equal(200 - (100 + 10 + 10 + 10 + 14), Read(player, hero => hero.Bags.CountOf(Garnet.FragmentId)));
+        Assert.Equal((0.01f, 0), (InSocket(2).Value, InSocket(2).Upgrades));
+        Assert.Equal(200 - (100 + 10 + 10 + 10), Read(player, hero => hero.Bags.CountOf(Garnet.FragmentId)));
         Assert.Equal(gems - 30, Read(player, hero => hero.Wallet.Gems));
-        // The plain one that the save began with.
-        Assert.Single(Read(player, hero => hero.Bags.Items.FindAll(item => item.ItemId == Garnet.Id)));
+        // The plain one that the save began with, the one made with sand and the one taken out, each as it was.
+        var loose = Read(
+            player,
+            hero =>
+                hero
+                    .Bags.Items.OfType<ItemStack>()
+                    .Where(item => item.ItemId == Garnet.Id)
+                    .Select(gem => (gem.GemValue, gem.GemUpgrades))
+                    .Order()
+                    .ToArray()
+        );
+        Assert.Equal([(0.01f, 0), (0.015f, 1), (0.055f, 0)], loose);
     }
 
     [Fact]

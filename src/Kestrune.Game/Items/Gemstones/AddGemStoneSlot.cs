@@ -84,20 +84,9 @@ public sealed class AddGemStoneSlot : Component
     static IEnumerable<MaterialItem> Held(string name) =>
         InventoryType.MATERIAL.Cells.Where(cell => cell.RecordName == name).Select(cell => cell.MaterialItemData!);
 
-    /// <summary>
-    /// Kept: the bonus promised is that of the best gem of the kind that the bag holds, and the table's only when it
-    /// holds none better. The server sets that gem, one made with a sand that raised its bonus or one taken out of a
-    /// socket with its bonus kept, so the table's figure would promise less than the socket then holds (fault: a
-    /// plainly wrong result).
-    /// </summary>
-    static string DescribeNew(int row)
-    {
-        var value = Held(Bags.AvailableGemStones[row])
-            .Select(gem => gem.bonus_rate)
-            .Append(float.Parse(Bags.AvailableGemStoneStatValue[row]))
-            .Max();
-        return $"{Localization.Get(Bags.AvailableGemstoneDesc[row])} + {GemTexts.Percent(value)}";
-    }
+    /// <summary>The bonus of a new gem of the kind, as the table gives it; the server sets a gem of that bonus.</summary>
+    static string DescribeNew(int row) =>
+        $"{Localization.Get(Bags.AvailableGemstoneDesc[row])} + {GemTexts.Percent(float.Parse(Bags.AvailableGemStoneStatValue[row]))}";
 
     void OnAddGemstoneButtonClick()
     {

@@ -36,7 +36,11 @@ static class GemScripts
         return new Dictionary<string, object> { [Script.Gemstones.Reply.OpenSockets] = ++gear.OpenSockets };
     }
 
-    /// <summary>Sets the best loose gem of the kind, or without one a plain new gem.</summary>
+    /// <summary>
+    /// Sets a new gem of the kind, of the table's bonus, made from the fragments: that is the bonus that the list
+    /// promises. Gems of the kind that lie loose in the bag, made with a sand or taken out of a socket, stay there as
+    /// they are.
+    /// </summary>
     [Script(nameof(Script.Gemstones.InsertGem))]
     static object Insert(
         ScriptCall call,
@@ -57,11 +61,9 @@ static class GemScripts
         Refusal.Unless(frageqid == kind.FragmentId, eError.UniqueOptionGive_MatierlLcak);
         bags.Consume(kind.FragmentId, GemRules.Fragments(upgrades: 0), eError.UniqueOptionGive_MatierlLcak);
 
-        var loose =
-            bags.All<ItemStack>(ItemKind.Material).Where(gem => gem.ItemId == matid).MaxBy(gem => gem.GemValue)
-            ?? (ItemStack)character.ReceiveRegardless(kind.Gem);
-        bags.Remove(loose);
-        return Set(gear, new SocketedGem(loose.Id, matid, gemslot, loose.GemValue, loose.GemUpgrades));
+        var made = (ItemStack)character.ReceiveRegardless(kind.Gem);
+        bags.Remove(made);
+        return Set(gear, new SocketedGem(made.Id, matid, gemslot, kind.Value, Upgrades: 0));
     }
 
     [Script(nameof(Script.Gemstones.UpgradeGem))]

@@ -118,12 +118,12 @@ public sealed class GemstoneTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData(0f, " + 2.00%")]
-    [InlineData(0.01f, " + 2.00%")]
-    [InlineData(0.05f, " + 5.00%")]
-    public void An_add_row_promises_the_gem_that_the_server_sets(float made, string promised)
+    [InlineData(0f)]
+    [InlineData(0.01f)]
+    [InlineData(0.05f)]
+    public void An_add_row_promises_the_tables_bonus_whatever_gem_of_its_kind_the_bag_holds(float made)
     {
-        // A gem made with a better sand waits in the bag, and the server sets the best of its kind.
+        // A gem made with a better sand, or one taken out of a socket, lies in the bag; a new one is set all the same.
         if (made > 0)
             Bags.AddItem([
                 new MaterialItem
@@ -137,7 +137,8 @@ public sealed class GemstoneTests : ServedScreenTest
 
         Taps("Socket2/Add Gemstone");
 
-        Assert.Contains(promised, Texts);
+        Assert.Contains(" + 2.00%", Texts);
+        Assert.DoesNotContain(" + 5.00%", Texts);
     }
 
     [Fact]
