@@ -40,14 +40,15 @@ public sealed class GemJourney : Journey
 
         game.Tap("Create Gemstone", "Garnet Fragment/Craft", "Select Sand", "Illustrious Sand", "Create");
         game.Do("until 1 text Gemstone created successfully", "audit");
+        // The gem made with the finest sand stays in the bag: the list promises, and the socket gets, a new one.
         game.Tap("OkayButton", "Add Gemstone");
-        game.Do("until 1 text Critical Rate + 7.00%", "until 1 text 100 / 10");
+        game.Do("until 1 text Critical Rate + 1.00%", "until 1 text 100 / 10");
         game.Tap("Garnet Gemstone/Add", "Yes", "Fragment2", "Add Gemstone", "Ruby Gemstone/Add", "Yes");
-        Assert.Equal(0.07f, game.Get<float>($"{Sword}.critRate"));
+        Assert.Equal(0.01f, game.Get<float>($"{Sword}.critRate"));
         attack = game.State<int>("AttackMax");
 
         game = Reentered(game);
-        Assert.Equal((attack, 0.07f), (game.State<int>("AttackMax"), game.Get<float>($"{Sword}.critRate")));
+        Assert.Equal((attack, 0.01f), (game.State<int>("AttackMax"), game.Get<float>($"{Sword}.critRate")));
         Assert.Equal((gold - 1000, gems - 20), (game.State<int>("PlayerGold"), game.State<int>("PlayerGem")));
     }
 
