@@ -11,7 +11,7 @@ public sealed class ChaosGateCastle : Component, IContactHandler
     public const int CASTLE_MAX_HP = 1000;
     public const int CASTLE_DAMAGE = 100;
 
-    /// <summary>What a monster's blow is called; our monsters spell it with a capital.</summary>
+    /// <summary>What a monster's blow is called, exactly.</summary>
     const string BlowName = "damage";
 
     const float BandSeconds = 1;
@@ -54,7 +54,7 @@ public sealed class ChaosGateCastle : Component, IContactHandler
 
     public void OnContactEnter(Collider other)
     {
-        if (m_bEnd || !string.Equals(other.Owner.Name, BlowName, StringComparison.OrdinalIgnoreCase))
+        if (m_bEnd || other.Owner.Name != BlowName)
             return;
         m_nHP = m_nHP < 1 ? 0 : m_nHP - CASTLE_DAMAGE;
         if (m_nHP <= 0)

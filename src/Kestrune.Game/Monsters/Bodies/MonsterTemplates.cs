@@ -8,6 +8,9 @@ public static class MonsterTemplates
     /// <summary>The body undoes it, so everything on the body is measured in world units.</summary>
     public const float RootScale = 1.6f;
 
+    /// <summary>The blow's name, which the chaos gate's castle counts as it is spelt.</summary>
+    public const string BlowName = "damage";
+
     const int FirstLateArea = 10;
     const float BlowMargin = 0.6f;
     const float ShotMoment = 0.45f;
@@ -96,7 +99,7 @@ public static class MonsterTemplates
     {
         var reach = MonsterWalk.StopDistance(kind.Range) + BlowMargin;
         var radius = Math.Min(kind.Height, reach) / 2.5f;
-        var blow = Spot("Damage", reach / 2, radius + 0.2f);
+        var blow = Spot(BlowName, reach / 2, radius + 0.2f);
         blow.Add(
             new CapsuleCollider
             {

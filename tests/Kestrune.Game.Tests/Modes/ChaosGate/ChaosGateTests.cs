@@ -11,7 +11,7 @@ public sealed class ChaosGateTests : ServedScreenTest
     static ChaosGateCastle Castle => World.Find<ChaosGateCastle>()!;
     static Rig CastleRig => Castle.m_pCastleAnimation!;
 
-    static void Hit(int blows, string name = "Damage")
+    static void Hit(int blows, string name = "damage")
     {
         // Far off, so that it touches the castle only when told to.
         var blow = new SceneObject(name) { LocalPosition = new Vector3(500, 500, 0) }.Add(new SphereCollider());
@@ -24,10 +24,15 @@ public sealed class ChaosGateTests : ServedScreenTest
     {
         PracticeField.Open(ForestType.CHAOSGATE);
         Frames(2);
-        Hit(3, "Sword");
+        foreach (var other in new[] { "Sword", "Damage", "DAMAGE", "damage(Clone)" })
+            Hit(1, other);
         Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP, Castle.m_nHP);
+        // Our monsters' blows are spelt as the castle counts them.
+        var monster = PracticeField.Spawn(MonsterKind.All[0].Name, 30, speed: 0);
+        Castle.OnContactEnter(monster.Damage.Require<CapsuleCollider>());
+        Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP - ChaosGateCastle.CASTLE_DAMAGE, Castle.m_nHP);
 
-        Hit(2);
+        Hit(1);
         Seconds(1.05f);
         Assert.Equal(AnimationNames.CHAOSGATE_CASTLE_100_80, CastleRig.AnimationName);
         Seconds(CastleRig.Duration(AnimationNames.CHAOSGATE_CASTLE_100_80) + 1);
