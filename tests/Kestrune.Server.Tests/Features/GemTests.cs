@@ -35,8 +35,7 @@ public sealed class GemTests : ServerTest
         var loose = Read(
             player,
             hero =>
-                hero
-                    .Bags.Items.OfType<ItemStack>()
+                hero.Bags.Items.OfType<ItemStack>()
                     .Where(item => item.ItemId == Garnet.Id)
                     .Select(gem => (gem.GemValue, gem.GemUpgrades))
                     .Order()

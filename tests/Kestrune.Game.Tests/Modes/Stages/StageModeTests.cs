@@ -93,23 +93,41 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.InRange(hero.Position.X, view.Left + body, view.Right - body);
     }
 
-    /// <summary>The day's picture is on every tile of the ground that the camera shows at either stop, the fourth among them.</summary>
+    /// <summary>
+    /// The day's pictures go to the first three renderers of each layer alone, the others keeping the scene's own; those
+    /// three are every tile that the camera shows, at either stop and as it glides on beside the result.
+    /// </summary>
     [Fact]
-    public void The_daily_dungeons_ground_is_dressed_wherever_the_camera_at_its_stops_looks()
+    public void The_daily_dungeon_dresses_three_tiles_of_each_layer_and_its_camera_shows_no_other()
     {
         PracticeField.Open(ForestType.DAILYDUNGEON);
         Seconds(0.1f);
-        var scroll = World.Find<ScrollingScript>()!;
-        const float HalfView = 1280f / 48 / 2;
-        var seen = new HashSet<int>();
-        foreach (var stop in (float[])[18, 26.4f])
-        foreach (var (index, tile) in scroll.layer.FirstLayer.Index())
-            if (Math.Abs(tile.Position.X - stop) < HalfView + scroll.value / 2)
+        var (scenery, scroll) = (World.Find<Forest_BackgroundScroll>()!, World.Find<ScrollingScript>()!);
+        const float Reach = PlayerController_Camera_DailyDungeon.ViewReach;
+        // With the result, the camera glides to six past the hero, who walks no further right than this.
+        const float Clear =
+            PlayerController_Camera_DailyDungeon.HeroRightInView + PlayerController_Camera_DailyDungeon.FieldShift + 6;
+        float[] cameras =
+        [
+            PlayerController_Camera_DailyDungeon.CAMERA_LEFT_STOPPOS,
+            PlayerController_Camera_DailyDungeon.CAMERA_RIGHT_STOPPOS,
+            Clear,
+        ];
+
+        foreach (var (kind, renderers) in scenery.layer)
+        {
+            Assert.All(renderers[..3], tile => Assert.StartsWith("10_", tile.Sprite!.Name));
+            Assert.All(renderers[3..], tile => Assert.StartsWith("4_", tile.Sprite!.Name));
+            var row = renderers[0].Owner.Parent!.Parent!;
+            var follows = row.Get<Parallax>()?.follows;
+            foreach (var camera in cameras)
+            foreach (var (index, tile) in renderers.Index())
             {
-                seen.Add(index);
-                Assert.NotNull(tile.GetInChildren<SpriteRenderer>()!.Sprite);
+                var x = (follows is { } share ? camera * share : row.Position.X) + tile.Owner.Parent!.LocalPosition.X;
+                if (Math.Abs(x - camera) < Reach + scroll.value / 2)
+                    Assert.True(index < 3, $"{kind} {index} at {camera}");
             }
-        Assert.Contains(3, seen);
+        }
     }
 
     [Fact]

@@ -8,14 +8,21 @@ public sealed class Forest_BackgroundScroll : Component
 
     public readonly Dictionary<MapManager.ELayer, SpriteRenderer[]> layer = [];
 
-    public void Dress(int map)
+    /// <summary>Gives the first renderers of each layer, as many as <paramref name="tiles"/>, a map's pictures.</summary>
+    public void Dress(int map, int tiles = int.MaxValue)
     {
         MapManager.Instance.InitMapImage(map);
+        Paint(kind => MapManager.Instance.GetLayerSprite(kind, map), tiles);
+    }
+
+    /// <summary>Each layer's first renderers get its picture, hidden where the nearer layers' pictures are solid.</summary>
+    public void Paint(Func<MapManager.ELayer, Sprite?> pictureOf, int tiles = int.MaxValue)
+    {
         Texture[] nearer = [];
-        foreach (var (kind, tiles) in layer.OrderByDescending(row => row.Value[0].SortingOrder))
+        foreach (var (kind, renderers) in layer.OrderByDescending(row => row.Value[0].SortingOrder))
         {
-            var picture = MapManager.Instance.GetLayerSprite(kind, map);
-            foreach (var tile in tiles)
+            var picture = pictureOf(kind);
+            foreach (var tile in renderers.Take(tiles))
                 (tile.Sprite, tile.HiddenBy) = (picture, nearer);
             if (picture is not null)
                 nearer = [.. nearer, picture.Texture];
@@ -49,11 +56,12 @@ public sealed class Forest_BackgroundScroll_DailyDungeon : Forest_BackgroundScro
 {
     static readonly int[] dayMap = [8, 9, 10, 1, 11, 6];
 
-    // Kept: every tile of a row takes the day's picture, not the first three alone. The camera at its stops sees the
-    // fourth, which the scene leaves bare, so the fight would stand on black ground (fault: a plainly wrong result).
+    /// <summary>The renderers of each layer that take the day's pictures; the scene lists first those its camera sees.</summary>
+    const int DressedTiles = 3;
+
     public override void Init(Forest_BackgroundScroll scenery)
     {
-        scenery.Dress(dayMap[DailyDungeonData.Instance.selectDay - 1]);
+        scenery.Dress(dayMap[DailyDungeonData.Instance.selectDay - 1], DressedTiles);
         if (scenery.Owner.Get<ScrollingScript>() is not { } scroll)
             return;
         // The tiles stay, as they reach past both stops' views; the ground that the fighters stand on moves to the
@@ -66,9 +74,6 @@ public sealed class Forest_BackgroundScroll_DailyDungeon : Forest_BackgroundScro
 
 public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_Method
 {
-    /// <summary>The ruins' dusk, under which the castle stands.</summary>
-    const int Scenery = 4;
-
     // The pieces' places under the first layer, and the map's stretch.
     static readonly Vector3 MapPlace = new(64.2f, -3.4f, 0);
     static readonly Vector3 MapScale = new(1.187293f, 1.3f, 1);
@@ -86,11 +91,9 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
     /// </summary>
     const float FieldShift = 50;
 
-    // Kept: the gate dresses its rows with the ruins' pictures. The scene gives its rows none, each mode choosing them,
-    // so left as the scene gives them the whole field would be black (fault: a plainly wrong result).
+    /// <summary>The layers keep the scene's own pictures, the ruins' dusk.</summary>
     public override void Init(Forest_BackgroundScroll scenery)
     {
-        scenery.Dress(Scenery);
         if (scenery.Owner.Get<ScrollingScript>() is { } scroll)
             StretchToRift(scroll.layer);
         if (Place(ChaosGateScenery.Map, MapPlace).IfExists() is { } map)

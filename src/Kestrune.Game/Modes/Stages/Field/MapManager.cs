@@ -31,8 +31,12 @@ public sealed class MapManager : Singleton<MapManager>
         if (GetLayerSprite(ELayer.FIRST, map) is not null)
             return;
         for (var layer = ELayer.FIRST; layer < ELayer.END; layer++)
-            m_dicLayer[(layer, map)] = Art.Sprite(GetMapBundleURL(map), string.Format(m_dicLayerName[(int)layer], map));
+            m_dicLayer[(layer, map)] = LayerPicture(layer, map);
     }
+
+    /// <summary>A layer's picture of a map, straight from its bundle.</summary>
+    public static Sprite? LayerPicture(ELayer layer, int map) =>
+        Art.Sprite(GetMapBundleURL(map), string.Format(m_dicLayerName[(int)layer], map));
 
     /// <summary>None until the map has been loaded.</summary>
     public Sprite? GetLayerSprite(ELayer layer, int map) => m_dicLayer.GetValueOrDefault((layer, map));

@@ -1,8 +1,14 @@
 namespace Kestrune.Game.Modes.Stages.Field;
 
-/// <summary>The five layers of a stage's scenery, each a row of tiles. The mode chooses their pictures later.</summary>
+/// <summary>
+/// The five layers of a stage's scenery, each a row of tiles, in the pictures of the ruins' dusk; a mode may give them
+/// its own.
+/// </summary>
 static class StageBackdrop
 {
+    /// <summary>The map whose pictures the scene's own are: the chaos gate's.</summary>
+    public const int OwnScenery = 4;
+
     const float CentreY = 2.85f;
 
     /// <summary>A little more than the view, so that a shaking camera shows no edge.</summary>
@@ -32,6 +38,7 @@ static class StageBackdrop
         );
         foreach (var segment in scroll.layer.FirstLayer)
             MakeGround(segment);
+        scenery.Paint(kind => MapManager.LayerPicture(kind, OwnScenery));
         root.Add(scenery);
         // The camera glides over the scenery all fight long: drawn from tiles at the window's scale, it costs a blit.
         root.Add<TiledPictures>();
@@ -39,7 +46,10 @@ static class StageBackdrop
 
         SceneObject Row(MapManager.ELayer layer, List<SceneObject> tiles, float follows, int order)
         {
-            var pictures = scenery.layer[layer] = Kit.Many(Tiles, _ => Picture(order));
+            var pictures = Kit.Many(Tiles, _ => Picture(order));
+            // Listed from the middle tile rightwards, and then leftwards: a field whose camera keeps right of the
+            // start, as the daily dungeon's does, shows only the first three of every layer.
+            scenery.layer[layer] = [.. pictures[(Tiles / 2)..], .. Enumerable.Reverse(pictures[..(Tiles / 2)])];
             tiles.AddRange(
                 pictures.Select(
                     (picture, i) =>
