@@ -276,7 +276,7 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     public override void OnBack()
     {
         PlayButtonSFX();
-        if (AnimLoading || evolut_ing)
+        if (AnimLoading)
             return;
         BackEvent();
         item_data = null;

@@ -38,6 +38,38 @@ public sealed class AccessoryEvolutionTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// Back is held off only while the effect plays. A request still waiting for its reply does not hold it off: the
+    /// busy panel over the screen keeps the player's taps and Escape from it meanwhile.
+    /// </summary>
+    [Fact]
+    public void Back_waits_for_the_effect_alone()
+    {
+        StaticGameData.GameStaticData();
+        new CannedServer().Reply(Script.Accessories.EvolveAccessory, null, null, null);
+        var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
+        Frames();
+        var ring = new AccessoryItem { ItemName = "Iron Ring", AccessoryType = 1 };
+        ring.SetGrade(AccessoryItem.AccessoryGrade.Rare);
+
+        screen.StartTask(screen.EvolutingAnmation(ring));
+        Frames(2);
+        screen.OnBack();
+        Assert.Contains(AccessoryEvolution.Panel, Panels);
+
+        Seconds(2);
+        screen.item_data = ring;
+        screen.StartTask(screen.Evolut());
+        Frames(3);
+        var back = World.Find("BackButton")!;
+        Assert.Equal(
+            (true, false, false),
+            (screen.Evolut_ing, Screens.AnswerEscape(), HitTest.Reaches(back, back.ScreenRect.Center))
+        );
+        screen.OnBack();
+        Assert.Null(screen.item_data);
+    }
+
     /// <summary>The evolution's effect plays at drawing order 3 over the grade's background, and both go after it.</summary>
     [Fact]
     public void The_effect_plays_at_order_3_over_the_grades_background_until_it_has_run()
