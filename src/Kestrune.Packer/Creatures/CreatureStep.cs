@@ -32,6 +32,9 @@ sealed class CreatureStep : IPackStep
             yield return new FigureOrder(RigData.Kind, creature.RigBundle, [creature.Name], figure).Job;
             string[] icons = figure.Look["olderIcon"] is { } older ? [creature.Name, older] : [creature.Name];
             yield return new FigureOrder("icon", creature.IconBundle, icons, figure).Job;
+            // The daily dungeon's screen shows the day's monster from the dungeon's own bundle.
+            if (creature.IsDailyMonster)
+                yield return new FigureOrder("icon", Bundle.DailyDungeon, [creature.Name], figure).Job;
             if (creature.DimBundle is { } dims)
                 yield return new FigureOrder(FigureOrder.Dim, dims, [creature.Name + "Dim"], figure).Job;
         }
@@ -50,7 +53,10 @@ sealed class CreatureStep : IPackStep
                 kind.HasMoves ? Bundle.MonsterBossRigs : Bundle.Monster1Rigs,
                 kind.HasMoves ? Bundle.StageBoss : Bundle.MonsterIcon,
                 kind.HasMoves ? new BossScripts(kind) : null
-            );
+            )
+            {
+                IsDailyMonster = GameTables.DailyDungeons.Any(row => row.Monster == kind.Name),
+            };
         // A rig may be asked for by name alone, so a tamed monster keeps the wild one's height.
         foreach (var companion in GameTables.Companions)
             yield return new Creature(
@@ -95,5 +101,8 @@ sealed class CreatureStep : IPackStep
         string IconBundle,
         BossScripts? Moves = null,
         string? DimBundle = null
-    );
+    )
+    {
+        public bool IsDailyMonster { get; init; }
+    }
 }

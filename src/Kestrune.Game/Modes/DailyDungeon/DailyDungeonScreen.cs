@@ -100,7 +100,7 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
             return;
         dungeonNameText.Text = Localization.Get(info.dungeonName);
         // The dungeon's monster is drawn once, as every monster's picture is, and not again for the dungeon.
-        dungeonMainMosterImage.Sprite = Art.Sprite(Bundle.MonsterIcon, info.monsterName);
+        dungeonMainMosterImage.Sprite = Art.Sprite(Bundle.DailyDungeon, info.monsterName);
         innerBackgroundImage.Sprite = Art.Sprite(Bundle.DailyDungeon, InnerBackgroundImageName());
         // Places past the dungeon's rewards stay as they are.
         for (var i = 0; i < Math.Min(rewardImages.Count, info.rewards.Count); i++)

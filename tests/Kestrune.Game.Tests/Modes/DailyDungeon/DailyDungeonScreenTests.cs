@@ -46,6 +46,10 @@ public sealed class DailyDungeonScreenTests : ScreenTest
     {
         Open(day: 0);
         Assert.Equal(("Ember Hollow", "Daily 1"), (TextOf("DungeonName"), SpriteOf("InnerBackground")));
+        // The day's monster, from the dungeon's own bundle.
+        var monster = World.Find("MainMonster")!.Require<Image>().Sprite;
+        Assert.Same(Art.Sprite(Bundle.DailyDungeon, "Flamberg"), monster);
+        Assert.NotNull(monster);
         Tap("Day6");
         Tap("Difficulty2");
         Assert.Equal(
