@@ -45,7 +45,7 @@ partial class ChaosGateStartScreen
 
     static SceneObject Ranking(ChaosGateStartScreen s)
     {
-        s.m_arrRanking = Kit.Many(RANK_TOP3, _ => ChaosRankRow.Build());
+        s.m_arrRanking = Kit.Many(RANK_TOP3, ChaosRankRow.Placed);
         s.m_arrRank =
         [
             Kit.Column([.. s.m_arrRanking.Select(row => row.Owner)]).Spaced(8).Aligned(Anchor.Top).Named("Top3"),

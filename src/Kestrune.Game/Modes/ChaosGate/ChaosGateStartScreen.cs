@@ -186,7 +186,7 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
     void UpdateRankingInfo(ChaosGateData.tagPlayerData[] ranking)
     {
         for (var k = 0; k < Math.Min(ranking.Length, RANK_TOP3) && ranking[k].strID != ""; k++)
-            m_arrRanking[k].Show(k, ranking[k]);
+            m_arrRanking[k].Show(ranking[k]);
     }
 
     /// <summary>
@@ -200,7 +200,7 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
         {
             if (stopAtBlank && ranking[shown].strID == "")
                 break;
-            var row = list.Add(ChaosRankRow.Build);
+            var row = list.Add(ChaosRankRow.Listed);
             row.Owner.Tall(RowPitch - Kit.Spacing / 2);
             row.Show(shown, ranking[shown]);
         }

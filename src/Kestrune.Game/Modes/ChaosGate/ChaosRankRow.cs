@@ -1,6 +1,9 @@
 namespace Kestrune.Game.Modes.ChaosGate;
 
-/// <summary>One player in the chaos gate's ranking: place, name, level and points.</summary>
+/// <summary>
+/// One player in the chaos gate's ranking: place, name, level and points. A row of the first tab has its crown and
+/// number of its own, blank or not; a list's row is numbered as it is filled.
+/// </summary>
 public sealed class ChaosRankRow : Component
 {
     public const string Template = "ChaosRankRow";
@@ -32,15 +35,34 @@ public sealed class ChaosRankRow : Component
                 .Named(Template)
         );
 
+    /// <summary>A list's row, with no crown.</summary>
+    public static ChaosRankRow Listed()
+    {
+        var row = Build();
+        row.medal.SetActive(false);
+        row.place.Color = Palette.Text;
+        return row;
+    }
+
+    /// <summary>Row <paramref name="index"/> of the first tab, from 0: its crown's colour and its number.</summary>
+    public static ChaosRankRow Placed(int index)
+    {
+        var row = Build();
+        row.medal.Color = MedalColours[index];
+        (row.place.Text, row.place.Color) = ($"{index + 1}", Palette.Ink);
+        return row;
+    }
+
     /// <param name="index">The row's place in the list, from 0: the number shown is one more.</param>
     public void Show(int index, ChaosGateData.tagPlayerData player)
     {
-        var hasMedal = index < MedalColours.Length;
-        medal.SetActive(hasMedal);
-        if (hasMedal)
-            medal.Color = MedalColours[index];
         place.Text = $"{index + 1}";
-        place.Color = hasMedal ? Palette.Ink : Palette.Text;
+        Show(player);
+    }
+
+    /// <summary>Fills a row of the first tab, whose number is its own.</summary>
+    public void Show(ChaosGateData.tagPlayerData player)
+    {
         playerName.Text = player.strID;
         level.Text = $"LV {player.strLevel}";
         points.Text = player.strPoint;

@@ -82,6 +82,16 @@ public sealed class ChaosGateStartTests : ServedScreenTest
                 )
             )
         );
+        // Each row's crown and number are its own, the blank one's too; a list's rows have no crown.
+        Assert.Equal(["1", "2", "3"], rows.Select(row => row.FindDeep("Text")!.Require<Label>().Text));
+        var crowns = rows.Select(Crown).ToList();
+        Assert.All(crowns, crown => Assert.True(crown.Sprite == Icons.Crown && crown.Owner.Active));
+        Assert.Equal(3, crowns.Select(crown => crown.Color).Distinct().Count());
+        Tap("Top 100");
+        var listed = screen.Owner.FindDeep("Top100")!.Require<ScrollView>().Content.Owner.Children[0];
+        Assert.False(Crown(listed).Owner.Active);
+
+        static Image Crown(SceneObject row) => row[0][0].Require<Image>();
     }
 
     [Theory]
