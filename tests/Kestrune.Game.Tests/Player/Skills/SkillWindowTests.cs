@@ -834,7 +834,7 @@ public sealed class SkillWindowTests : ServedScreenTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Every_card_reads_on_one_line_whatever_its_condition(bool inKorean)
+    public void Every_card_reads_in_letters_of_16_or_more_its_condition_on_two_lines_at_most(bool inKorean)
     {
         if (inKorean)
             SpeakKorean();
@@ -853,10 +853,37 @@ public sealed class SkillWindowTests : ServedScreenTest
             cards.Single(card => card.Name == recovery.skillName).Owner.GetAllInChildren<Label>(),
             label => label.Owner.ActiveInWorld && label.Text == $"0/{recovery.skillMaxLevel}"
         );
-        Assert.All(
-            shown,
-            label => Assert.Equal((label.Text, 1, false), (label.Text, label.LineCount, label.Overflows))
-        );
+        Readable(shown);
+
+        // The production skills' long conditions, the longest, take a second line.
+        Tap("Production Skills");
+        Frames(3);
+        var production = Screens
+            .Find(SkillsScreen.Panel)!
+            .Owner.GetAllInChildren<SkillCell>()
+            .SelectMany(card => card.Owner.GetAllInChildren<Label>())
+            .Where(label => label.Owner.ActiveInWorld && label.Wrap && label.Text != "")
+            .ToArray();
+        Assert.NotEmpty(production);
+        Readable(production);
+        if (!inKorean)
+            Assert.Contains(production, label => label.LineCount == 2);
+
+        // Only the condition wraps.
+        static void Readable(Label[] labels) =>
+            Assert.All(
+                labels,
+                label =>
+                    Assert.Equal(
+                        (label.Text, true, false, true),
+                        (
+                            label.Text,
+                            label.LineCount <= (label.Wrap ? 2 : 1),
+                            label.Overflows,
+                            label.ShownFontSize >= 16
+                        )
+                    )
+            );
     }
 
     static void Open()

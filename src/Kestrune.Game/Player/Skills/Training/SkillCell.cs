@@ -5,7 +5,10 @@ public sealed class SkillCell : SkillsSlot
 {
     public const float CardWidth = 328;
     public const float CardHeight = 92;
-    const float ConditionSmallestSize = 12;
+    const float ConditionSmallestSize = 16;
+    const float ConditionWidth = 172;
+    const float ConditionHeight = 40;
+    const float ConditionLineSpacing = 0.9f;
 
     const float COOLTIME_CLICK = 15;
 
@@ -44,13 +47,21 @@ public sealed class SkillCell : SkillsSlot
                         ),
                     Kit.Column(
                             s.skillNameLabel = Kit.Label(Style.Strong with { Size = 20 }).Aligned(Anchor.Left),
+                            // A locked skill has no level to show, so its condition takes the level's place, on two
+                            // lines beside the level out of the maximum.
                             Kit.Row(
-                                    s.skillLevelLabel = Kit.Label(Style.Number with { Size = 20 }).Aligned(Anchor.Left),
+                                    Kit.Area(
+                                        ConditionWidth,
+                                        ConditionHeight,
+                                        s.skillLevelLabel = Kit.Label(Style.Number with { Size = 20 })
+                                            .Aligned(Anchor.Left)
+                                            .Stretched(),
+                                        s.skillRequiredLevelLabel = Condition().Stretched()
+                                    ),
                                     Kit.Spacer(),
                                     s.skillRequiredSPLabel = Kit.Label(Style.Muted)
                                 )
-                                .Spaced(4),
-                            s.skillRequiredLevelLabel = Condition()
+                                .Spaced(4)
                         )
                         .Spaced(0),
                     s.selection = Mark(Kit.Picture(Frames.Selection).Stretched(-3))
@@ -103,8 +114,8 @@ public sealed class SkillCell : SkillsSlot
     // One line, made smaller where a long name would leave its number alone on a second.
     static Label Condition()
     {
-        var label = Kit.Label(Style.Small with { Color = Palette.Muted }).Aligned(Anchor.Left).Wide(160).FillWidth();
-        label.MinFontSize = ConditionSmallestSize;
+        var label = Kit.Label(Style.Small with { Color = Palette.Muted }).Aligned(Anchor.Left).Fitted(false, false);
+        (label.MinFontSize, label.LineSpacing, label.Wrap) = (ConditionSmallestSize, ConditionLineSpacing, true);
         return label;
     }
 
