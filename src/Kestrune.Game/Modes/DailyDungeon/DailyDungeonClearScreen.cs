@@ -140,6 +140,9 @@ public sealed partial class DailyDungeonClearScreen : ActiveScreen
     {
         yield return Wait.Seconds(LeaveDelay);
         SoundManager.Instance.StopSFX(AudioNames.DAILY_DUNGEON_CLEAR_SFX);
+        // Kept: the leave sets the time scale to 1. A skill's slow motion whose last hit ended the run holds on in its
+        // hero's task, which ends with the scene, so a leave chosen just before it sets in would keep the town at a
+        // third of its speed for good (fault: a plainly wrong result).
         Clock.TimeScale = 1;
         GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
         SceneLoader.Load(Scenes.LoadingScreen);

@@ -48,6 +48,35 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.Equal("00 : 05", World.Find("ClearTime")!.Require<Label>().Text);
     }
 
+    /// <summary>
+    /// The blades' last hit ends the run, and the lobby is chosen just before their slow motion sets in: its task ends
+    /// with the hero, whose scene is left while it holds.
+    /// </summary>
+    [Fact]
+    public void Kept_the_town_after_a_daily_clear_runs_at_full_speed_though_a_skills_slow_motion_was_cut_short()
+    {
+        IsAccountTutorialDone = true;
+        Server.Reply(Script.DailyDungeon.DailyDungeonClear, "{'DayDungen_Clear':{'retCode':1,'Reward_Items':[]}}");
+        PracticeField.Open(ForestType.DAILYDUNGEON);
+        Seconds(1);
+        MaxMp = CurMp = 1000;
+        PracticeSkills.Equip("Unlimited Blades");
+        Frames(2);
+        Keyboard.Down(Key.D1);
+        Frames(3);
+        Keyboard.Up(Key.D1);
+        var cast = Clock.Time;
+        IsEndTime = true;
+        while (Clock.Time - cast < 1.8f)
+            Frames();
+        Assert.Contains(DailyDungeonClearScreen.Panel, Panels);
+
+        Tap("Lobby");
+        Seconds(3);
+
+        Assert.Equal((Scenes.LoadingScreen, 1f), (SceneLoader.ActiveName, Clock.TimeScale));
+    }
+
     [Fact]
     public void A_refused_daily_clear_shows_its_message_on_top_and_the_clear_screen_once_it_is_read()
     {
