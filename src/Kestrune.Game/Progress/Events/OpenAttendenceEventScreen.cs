@@ -56,11 +56,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
     Image[] attendenceCheckObject;
 
     [Bound]
-    Image[] dayIcons,
-        highlights;
-
-    [Bound]
-    Label[] dayAmounts;
+    Image[] highlights;
 
     [Bound]
     Image attendenceAnimation;
@@ -86,8 +82,6 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
                     MostDays,
                     _ => Kit.Picture(Frames.Selection).Floating(Anchor.Center).Sized(132, 184).Untouchable().Hidden()
                 );
-                s.dayIcons = Kit.Many(MostDays, _ => Kit.Icon(null, 64));
-                s.dayAmounts = Kit.Many(MostDays, _ => Kit.Label(Style.Small));
                 s.attendenceObject = Kit.Many(MostDays, day => Day(s, day));
                 return
                 [
@@ -101,14 +95,14 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
             }
         );
 
+    /// <summary>A day's cell: its number and the calendar's own picture, a gift, and on the last day a chest.</summary>
     static Button Day(OpenAttendenceEventScreen s, int day) =>
         Kit.Button(
                 Tone.Slate,
                 null,
                 Kit.Column(
                         Kit.Label(Localization.Format("Day {0}", day + 1), Style.HudSmall),
-                        s.dayIcons[day],
-                        s.dayAmounts[day]
+                        Kit.Icon(day == MostDays - 1 ? Icons.Chest : Icons.Gift, 64)
                     )
                     .Spaced(6),
                 s.attendenceCheckObject[day],
@@ -122,16 +116,9 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
         base.Show();
         if (!IsOpenToday || Handler is not { } handler)
             return;
-        foreach (var (day, cell) in attendenceObject.Index())
-        {
-            if (day < handler.Days.Count)
-            {
-                var gift = handler.Days[day];
-                dayIcons[day].Sprite = Picture(gift);
-                dayAmounts[day].Text = gift.quantity > 1 ? $"x{gift.quantity:n0}" : "";
-            }
-            attendenceCheckObject[day].SetActive(day < handler.MyCount);
-        }
+        // The rewards that the event names are kept, not shown: the calendar's pictures are its own.
+        foreach (var (day, check) in attendenceCheckObject.Index())
+            check.SetActive(day < handler.MyCount);
         var today = Math.Min(handler.MyCount, MostDays - 1);
         activeButton = attendenceObject[today];
         activeButton.Clicked.Listen(OnTodayTapped);
@@ -141,15 +128,6 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
     }
 
     void OnTodayTapped() => OnClickAttendenceButton(Handler?.MyCount ?? -1);
-
-    static Sprite? Picture(AttendenceEventDataHandler.Data day) =>
-        day.spriteName switch
-        {
-            "Gold" => Icons.Gold,
-            "Gem" => Icons.Gem,
-            "Stamina" => Icons.Stamina,
-            _ => Art.Sprite(Bundle.Item, day.spriteName) ?? Art.Sprite(Bundle.Material, day.spriteName),
-        };
 
     public override void AttendenceAnimation()
     {

@@ -74,6 +74,31 @@ public sealed class AttendanceEventTests : ServedScreenTest
 
     // The tap sounds; the stamp lands without a sound of its own, and the message waits for both stamp and reply.
     [Fact]
+    public void The_calendars_pictures_are_its_own_whatever_rewards_the_event_names()
+    {
+        EventManager.Instance.SetEventData(
+            CannedServer.Json(
+                "[{'Id':5,'Type':1,'Info':{'Date':7},'List':[{'RewardName':'Gold','Quantity':500},{'RewardName':'Gem','Quantity':20}]}]"
+            ),
+            CannedServer.Json("[{'Id':5,'UserInfo':{'Count':0,'TodayAttendence':0}}]")
+        );
+        OpenAttendenceEventScreen.OpenAttendenceEvent();
+        Frames(3);
+
+        var pictures = Enumerable
+            .Range(1, OpenAttendenceEventScreen.MostDays)
+            .Select(day => World.Find($"EventDay{day}")!.GetAllInChildren<Image>())
+            .ToArray();
+        Assert.All(pictures[..^1], cell => Assert.Contains(cell, image => image.Sprite == Icons.Gift));
+        Assert.Contains(pictures[^1], image => image.Sprite == Icons.Chest);
+        Assert.DoesNotContain(
+            pictures.SelectMany(cell => cell),
+            image => image.Sprite == Icons.Gold || image.Sprite == Icons.Gem
+        );
+        Assert.DoesNotContain("x500", World.FindAll<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void Todays_cell_stamps_silently_and_the_message_follows_the_stamp_and_the_reply()
     {
         MemoryPool_Sound.Instance.Create(8);
