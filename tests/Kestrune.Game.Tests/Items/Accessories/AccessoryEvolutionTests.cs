@@ -47,10 +47,7 @@ public sealed class AccessoryEvolutionTests : ScreenTest
     {
         StaticGameData.GameStaticData();
         new CannedServer().Reply(Script.Accessories.EvolveAccessory, null, null, null);
-        var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
-        Frames();
-        var ring = new AccessoryItem { ItemName = "Iron Ring", AccessoryType = 1 };
-        ring.SetGrade(AccessoryItem.AccessoryGrade.Rare);
+        var (screen, ring) = OpenWithRing();
 
         screen.StartTask(screen.EvolutingAnmation(ring));
         Frames(2);
@@ -74,10 +71,7 @@ public sealed class AccessoryEvolutionTests : ScreenTest
     [Fact]
     public void The_effect_plays_at_order_3_over_the_grades_background_until_it_has_run()
     {
-        var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
-        Frames();
-        var ring = new AccessoryItem { ItemName = "Iron Ring", AccessoryType = 1 };
-        ring.SetGrade(AccessoryItem.AccessoryGrade.Rare);
+        var (screen, ring) = OpenWithRing();
 
         screen.StartTask(screen.EvolutingAnmation(ring));
         Frames(2);
@@ -88,6 +82,15 @@ public sealed class AccessoryEvolutionTests : ScreenTest
         );
         Seconds(2);
         Assert.Equal((false, false), (effect.Owner.Active, screen.SuccessBackgroundImage.Owner.Active));
+    }
+
+    static (AccessoryEvolution Screen, AccessoryItem Ring) OpenWithRing()
+    {
+        var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
+        Frames();
+        var ring = new AccessoryItem { ItemName = "Iron Ring", AccessoryType = 1 };
+        ring.SetGrade(AccessoryItem.AccessoryGrade.Rare);
+        return (screen, ring);
     }
 
     /// <summary>
