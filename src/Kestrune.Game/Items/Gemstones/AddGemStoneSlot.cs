@@ -18,7 +18,8 @@ public sealed class AddGemStoneSlot : Component
 
     [Bound]
     Button gemstoneAddButton,
-        gemstoneUpgradeButton;
+        gemstoneUpgradeButton,
+        gemstoneSelectButton;
 
     string gemstoneFragmentName = "";
     bool hasEnough;
@@ -50,7 +51,11 @@ public sealed class AddGemStoneSlot : Component
                     .Spaced(0),
                 s.fragmentAmount = Kit.Amount(),
                 s.gemstoneAddButton = Kit.SmallButton("Add", s.OnAddGemstoneButtonClick, Tone.Green).AtLeast(128, 0),
-                s.gemstoneUpgradeButton = Kit.SmallButton("Upgrade", s.OnUpgradeGemstoneButtonClick).AtLeast(128, 0)
+                s.gemstoneUpgradeButton = Kit.SmallButton("Upgrade", s.OnUpgradeGemstoneButtonClick).AtLeast(128, 0),
+                // The list keeps it hidden.
+                s.gemstoneSelectButton = Kit.SmallButton("Select", s.OnSelectGemstoneButtonClick)
+                    .AtLeast(128, 0)
+                    .Hidden()
             )
         );
 
@@ -74,6 +79,7 @@ public sealed class AddGemStoneSlot : Component
             Bags.MaterialCount(gemstoneFragmentName),
             Bags.GetFragmentValueV3(own?.gemstoneUpgradeValue ?? 0)
         );
+        gemstoneSelectButton.SetActive(false);
         gemstoneAddButton.SetActive(own is null);
         gemstoneUpgradeButton.SetActive(own is not null);
         stat.SetActive(own is not null);
@@ -96,6 +102,9 @@ public sealed class AddGemStoneSlot : Component
         else
             Dialogs.Message(GemTexts.NotEnough);
     }
+
+    /// <summary>Adds the gemstone as the add button does, asking with no look at the fragments held.</summary>
+    public void OnSelectGemstoneButtonClick() => Ask("Are you sure to add this gemstone?").IsAddGemstone = true;
 
     void OnUpgradeGemstoneButtonClick()
     {

@@ -159,6 +159,27 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal(ItemDetailWindowScreen.Panel, Panels[0]);
     }
 
+    /// <summary>The row's hidden select button adds the gemstone as the add button does, without a look at the fragments.</summary>
+    [Fact]
+    public void The_hidden_select_adds_the_gemstone_whatever_fragments_are_held()
+    {
+        Server.Reply(Script.Gemstones.InsertGem, "{'InsertGemstone':{'retCode':-49}}");
+        InventoryDataHandler
+            .InventoryType.MATERIAL.Cells.First(cell => cell.RecordName == "Ruby Fragment")
+            .MaterialItemData!.materialCount = 10;
+        Open();
+        Taps("Socket2/Add Gemstone");
+        var ruby = World.Find("Ruby Gemstone")!;
+        Assert.False(ruby.FindDeep("Select")!.Active);
+
+        ruby.Require<AddGemStoneSlot>().OnSelectGemstoneButtonClick();
+        Frames(2);
+        Assert.Contains("Are you sure to add this gemstone?", Texts);
+        Taps("Yes");
+
+        Assert.Contains("gemslot=2&frageqid=451&matid=401", Server.LastForm);
+    }
+
     /// <summary>
     /// A socket's add, unlock and removal and the gem info button act only while the bag's current cell holds a weapon
     /// or an armour piece, as a worn piece's cell does though no grid holds it; the upgrade asks for the bag alone.
