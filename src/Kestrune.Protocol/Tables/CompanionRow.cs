@@ -126,6 +126,10 @@ public sealed record CompanionRow : ItemRow
     /// <summary>Its name in letters only, as the names of its effects and sounds begin.</summary>
     public string BaseName => string.Concat(Name.Where(char.IsLetter));
 
+    /// <summary>The name of its duel model, which the model's sounds begin with: no digits, hyphens or blanks.</summary>
+    public string DuelName =>
+        string.Concat((Name + "PVP").Where(c => !char.IsDigit(c) && c != '-' && !char.IsWhiteSpace(c)));
+
     public bool SkillFlies => Style >= SkillStyle.Volley;
     public bool SkillSticks => HelpsAllies || HelpsPlayer;
     public bool IsPremium => Source == CompanionSource.Premium;

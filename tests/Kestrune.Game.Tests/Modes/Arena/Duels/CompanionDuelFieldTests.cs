@@ -103,6 +103,27 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
         Assert.NotEqual(PVP_PetController.CharacterBehaviourEvent.Clear, shooter.characterBehaviourEvent);
     }
 
+    /// <summary>A companion's sounds are named from its model's object: its blows, its fall and "hit" before it.</summary>
+    [Fact]
+    public void A_duel_companions_sounds_are_named_from_its_model()
+    {
+        var companions = World.FindAll<PVP_PetController>().Where(pet => !pet.isTeamBattlePlayer).ToList();
+        Assert.Equal(8, companions.Count);
+        Assert.Contains(companions, pet => pet.SoundBase == "GrannPVP");
+        foreach (var pet in companions)
+        {
+            Assert.Equal(pet.info.CharacterName + "PVP", pet.SoundBase);
+            string[] sounds =
+            [
+                $"{pet.SoundBase}Attack1",
+                $"{pet.SoundBase}Attack2",
+                $"{pet.SoundBase}Dying",
+                $"hit{pet.SoundBase}",
+            ];
+            Assert.All(sounds, name => Assert.NotNull(Art.Load<SoundClip>(Bundle.PetSounds, name)));
+        }
+    }
+
     /// <summary>At time-out the side with as many standing as the other, or more, wins.</summary>
     [Theory]
     [InlineData(4, 4, DuelRules.Win)]

@@ -9,8 +9,6 @@ public static class DuelCompanions
 {
     public const string Suffix = "PVP";
     public const string BulletSuffix = "PVPBulletLobby";
-    public const string HurtSound = "Damage";
-    public const string DeathSound = "Die";
     public const float ChestHeight = 1.2f;
 
     const float PhysicsStepsPerFrame = 0.02f * 60 / 72;
@@ -25,10 +23,6 @@ public static class DuelCompanions
         GameTables.Companions.FirstOrDefault(kind => kind.Name == companion) is { } kind
             ? kind.Name + BulletSuffix
             : "";
-
-    /// <summary>A kind's sound: "Attack1", "Attack2", "Damage" or "Die" after its base name.</summary>
-    public static string SoundOf(string companion, string sound) =>
-        (GameTables.Companions.FirstOrDefault(kind => kind.Name == companion)?.BaseName ?? "") + sound;
 
     [TemplateFamily]
     static IEnumerable<Template> All() =>
@@ -78,7 +72,6 @@ public static class DuelCompanions
                 frameForAttack1 = [ShotMoment],
                 frameForAttack2 = [ShotMoment],
                 frameForSkill = [ShotMoment],
-                OriginalName = kind.BaseName,
                 info = info,
             }
         );

@@ -221,8 +221,7 @@ partial class PVP_PetController
         );
     }
 
-    public void PlaySound(string move) =>
-        SoundManager.Instance.PlaySFX(DuelCompanions.SoundOf(info.CharacterName, move));
+    public void PlaySound(string move) => SoundManager.Instance.PlaySFX(SoundBase + move);
 
     public override void DyingAction(bool player1Win)
     {
@@ -231,7 +230,7 @@ partial class PVP_PetController
         Rig.TimeScale = 1;
         Rig.Play(DyingAnimation);
         if (!isTeamBattlePlayer)
-            PlaySound(DuelCompanions.DeathSound);
+            PlaySound(CompanionDying);
         if (pvpGenerator.IfExists() is not { } driver)
             return;
         var left = player1Win ? --driver.totalPetPlayer2 : --driver.totalPetPlayer1;

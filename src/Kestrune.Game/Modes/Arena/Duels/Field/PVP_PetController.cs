@@ -26,6 +26,7 @@ public sealed partial class PVP_PetController : DuelActor
         TeamPlayerPause = 0.6f;
 
     const float ReachMargin = 0.1f;
+    const int CopySuffix = 7;
     const float DepthAhead = 0.01f;
     const string CompanionIdle = "Idle";
     const string CompanionWalk = "Walking";
@@ -87,6 +88,16 @@ public sealed partial class PVP_PetController : DuelActor
     string DyingAnimation => isTeamBattlePlayer ? Dying : CompanionDying;
 
     protected override void OnCreated() => characterBehaviourEvent = CharacterBehaviourEvent.Entrance;
+
+    /// <summary>Its sounds are named from its object's name, without digits, hyphens or blanks.</summary>
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        OriginalName = string.Concat(Owner.Name.Where(c => !char.IsDigit(c) && c != '-' && !char.IsWhiteSpace(c)));
+    }
+
+    /// <summary>The name less the copy's seven letters, "(Clone)": the model's own name, which its sounds begin with.</summary>
+    public string SoundBase => OriginalName.Length > CopySuffix ? OriginalName[..^CopySuffix] : OriginalName;
 
     protected override void Entered() => characterBehaviourEvent = CharacterBehaviourEvent.Attack;
 

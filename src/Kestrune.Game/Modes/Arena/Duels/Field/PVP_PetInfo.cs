@@ -13,6 +13,9 @@ public sealed class PVP_PetInfo : DuelStats
 
     const int MostStars = 6;
 
+    /// <summary>A companion's cry when struck: this, then its model's name.</summary>
+    public const string HurtSound = "hit";
+
     [Bound]
     public PVP_PetController character;
 
@@ -217,12 +220,12 @@ public sealed class PVP_PetInfo : DuelStats
         character.characterBehaviourEvent = PVP_PetController.CharacterBehaviourEvent.Hit;
     }
 
-    /// <summary>A companion cries with its kind's own sound; a team player with a voice.</summary>
+    /// <summary>A companion cries with its model's own sound; a team player with a voice.</summary>
     void HitSound()
     {
         if (IsTeamPlayer)
             HitSfx(character.IsMale);
         else
-            character.PlaySound(DuelCompanions.HurtSound);
+            SoundManager.Instance.PlaySFX(HurtSound + character.SoundBase);
     }
 }
