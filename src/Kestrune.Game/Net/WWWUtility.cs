@@ -28,7 +28,7 @@ public static class WWWUtility
     /// <param name="waiter">
     /// The operation that the player waits for: it raises the busy panel, and its reply lets go of it. None for one in
     /// the background, which leaves the panel to whoever opened it. Kept against closing the panel at any reply: a
-    /// background reply would free the player's taps while the character is still being saved (corrupted data).
+    /// background reply would free the player's taps while the character is still being saved (fault: corrupted data).
     /// </param>
     /// <param name="expectsJson">Any other reply is asked for again a few times, as the server may have done its work.</param>
     public static IEnumerator CreateWWW(
@@ -39,9 +39,9 @@ public static class WWWUtility
         bool expectsJson = false
     )
     {
-        // On the global host, so that a caller that goes away cannot leave the address claimed. The address stays
-        // claimed through the pauses between resends: freed, a second post in a pause would have the resend dropped,
-        // and the first caller would never learn what the server may already have done (lost data).
+        // On the global host, so that a caller that goes away cannot leave the address claimed. Kept: the address stays
+        // claimed through the pauses between resends. Freed, a second post in a pause would have the resend dropped,
+        // and the first caller would never learn what the server may already have done (fault: lost data).
         if (CustomUtility.g_setURL.Add(url))
             yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, waiter, expectsJson));
     }
