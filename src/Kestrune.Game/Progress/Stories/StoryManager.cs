@@ -60,7 +60,8 @@ public sealed class StoryManager : Component
         if (m_StoryFrame.Init(NameText, ContentsText) is { } error)
         {
             Log.Info(error);
-            // A story that cannot be typed is passed by, so that the player is not left before it.
+            // Kept: a story that cannot be typed is passed by. Left with no task started, it would hold the player
+            // before it for good, the skip included (fault: a plainly wrong result, a scene that cannot be left).
             (Skip, End) = (true, true);
             StartTask(IsAfterStage ? ToClear() : ToForest());
             return;
@@ -162,6 +163,8 @@ public sealed class StoryManager : Component
         FadeImage.FadeTo(1, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
         yield return InitializeData.Instance.LoadSpawnMonsterDetails(StageAvailable);
+        // Kept: a refused monster table goes by the loading screen to the town, as from the stage's own loading,
+        // rather than into a stage without its monsters, which could never be cleared (fault: a plainly wrong result).
         if (!InitializeData.Instance.HasMonsterTable)
         {
             SceneLoader.Load(Scenes.LoadingScreen);

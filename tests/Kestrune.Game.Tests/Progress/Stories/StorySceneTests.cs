@@ -1,3 +1,9 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrune.Server.Balance;
+using Kestrune.Server.Domain;
+using Kestrune.Server.Replies;
+
 namespace Kestrune.Game.Tests.Progress.Stories;
 
 public sealed class StorySceneTests : ServedScreenTest
@@ -100,6 +106,37 @@ public sealed class StorySceneTests : ServedScreenTest
         Frames(4);
 
         Assert.Equal("LoadingScreen", SceneLoader.ActiveName);
+    }
+
+    /// <summary>
+    /// At its end the story fades into the stage once the stage's monsters are read; a refused table goes by the
+    /// loading screen to the town, rather than into a stage with no monsters, which could never be cleared.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Forest", false)]
+    [InlineData(-1, "LoadingScreen", true)]
+    public void The_storys_end_fades_into_the_stage_only_with_its_monsters(int code, string scene, bool toTown)
+    {
+        var table = JsonSerializer.SerializeToNode(MonsterReplies.Table(StagePlan.Of(0), new Wallet()))!;
+        table["retCode"] = code;
+        Server.Reply(Script.Stages.StageMonsters, new JsonObject { ["monsterlist"] = table }.ToJsonString());
+        (GameInformation.StageAvailable, GameInformation.forestType) = (0, GameInformation.ForestType.FOREST);
+        GameInformation.map = "Map1";
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a" });
+        GameInformation.SceneName = "WorldMap";
+        SceneLoader.Load("Story");
+        Seconds(0.5f);
+        Tap("TouchButton");
+        Seconds(0.5f);
+        Tap("TouchButton");
+        Seconds(2);
+        // The refusal is told in its code's words, and the way on waits for it to be read.
+        Assert.Equal(toTown, Screens.IsOpen(DynamicErrorScreen.Panel));
+        if (toTown)
+            Tap("OkayButton");
+        Frames(2);
+
+        Assert.Equal((scene, toTown), (SceneLoader.ActiveName, GameInformation.ToLobby));
     }
 
     [Fact]
