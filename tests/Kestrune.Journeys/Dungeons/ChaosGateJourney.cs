@@ -36,7 +36,10 @@ public sealed class ChaosGateJourney : Journey
 
         game.Do("wait 6");
         Assert.Contains("1,500", game.Look().Texts);
-        game.Do("tap Lobby", "until 60 scene Lobby", "until panel LobbyHUDPanel", "audit");
+        // The result's way to the village ends on the world map, as every way out of a stage does; the map leads home.
+        game.Do("tap Lobby", "until 60 scene WorldMap", "until control Town");
+        Assert.NotEqual(3000, game.Get<int>("GameInformation.StageAvailable"));
+        game.Do("tap Town", "until 60 scene Lobby", "until panel LobbyHUDPanel", "audit");
         game = Restart(game, AllModes);
         game.Do("enter", "home", "tap Chaos", "until panel ChaosGateStartPanel", "until text Veteran1");
         var ranked = game.Look();

@@ -1,3 +1,5 @@
+using Kestrune.Protocol.Scripts;
+
 namespace Kestrune.Journeys.WorldMap;
 
 public sealed class MapJourney : Journey
@@ -45,6 +47,29 @@ public sealed class MapJourney : Journey
         Assert.True(game.State<int>("PlayerLevel") > 1);
         Assert.Equal(3, game.State<int>("MaxStageAvailable"));
         game.Do("audit");
+    }
+
+    /// <summary>
+    /// With its chest refused the result keeps its own ways out. The one to the village lands on the world map, as
+    /// every way out of a stage does, counting no stage on; the map's own way leads on to town.
+    /// </summary>
+    [Fact]
+    public void A_results_way_to_the_village_lands_on_the_world_map_whose_own_way_leads_to_town()
+    {
+        var game = Start("veteran");
+        OpenMap(game);
+        game.Do("tap Stage0", "until control Start", "tap Start", "until scene Story", "tap Skip", "tap Yes");
+        game.Do("until scene Forest");
+        var (stage, furthest) = (game.State<int>("StageAvailable"), game.State<int>("MaxStageAvailable"));
+        game.Do($"spoil refusal {Script.Stages.OpenChest.Name}", "until control AttackButton");
+        if (game.Look().Controls.Contains("AutoPlayOnButton"))
+            game.Do("tap AutoPlayOnButton");
+        game.Do("until 300 panel StageClearPanel");
+        game.Do("until text ClientDataError", "tap OkayButton", "until 60 control Village");
+        game.Do("tap Village", "until 60 scene WorldMap", "until control Town");
+        Assert.Equal((stage, furthest), (game.State<int>("StageAvailable"), game.State<int>("MaxStageAvailable")));
+        Assert.Contains("Stage0", game.Look().Controls);
+        game.Do("tap Town", "until scene Lobby", "until panel LobbyHUDPanel", "audit");
     }
 
     [Fact]

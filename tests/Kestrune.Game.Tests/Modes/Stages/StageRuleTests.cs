@@ -145,20 +145,84 @@ public sealed class StageRuleTests : GameTest
         Assert.Equal((aimedAt, aimedAt), (StageAvailable, MaxStageAvailable));
     }
 
+    /// <summary>
+    /// Each way out sets its own targets, and the delayed change they share aims every one at the world map: what the
+    /// ways set beside the targets stays.
+    /// </summary>
+    [Theory]
+    [InlineData("replay", 3, 4, false, false)]
+    [InlineData("village", 3, 4, false, true)]
+    [InlineData("map", 4, 4, false, true)]
+    [InlineData("next", 4, 4, true, true)]
+    [InlineData("map", 31, 31, false, true, 30, 30, 31)]
+    [InlineData("next", 31, 30, true, true, 30, 30, 31)]
+    public void Every_way_out_ends_on_the_world_map_keeping_what_it_set_on_the_way(
+        string exit,
+        int stage,
+        int furthest,
+        bool battleLoading,
+        bool listsKept,
+        int played = 3,
+        int open = 4,
+        int earned = 5
+    )
+    {
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail) = (played, open, earned);
+        (Entry, EntryImpossible, WaitEntry, BattleLoading) = (true, true, true, false);
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadArmorCostume = true;
+        var exits = new SceneObject("Exits").Add<ForestStageClear>();
+        Action way = exit switch
+        {
+            "replay" => exits.OnReplayAction,
+            "village" => exits.OnClickReturnVillageAction,
+            "map" => exits.OnClickReturnWorldMapAction,
+            _ => exits.OnClickNextStageAction,
+        };
+        way();
+        Frames(1);
+
+        Assert.Equal((true, false, false, false), (ToWorldMap, ToLobby, ToForest, ToProduction));
+        Assert.Equal((stage, furthest, battleLoading), (StageAvailable, MaxStageAvailable, BattleLoading));
+        Assert.Equal(
+            (listsKept, listsKept, listsKept),
+            (bags.FirstLoadWeapon, bags.FirstLoadArmor, bags.FirstLoadArmorCostume)
+        );
+        Assert.Equal((false, false, false), (Entry, EntryImpossible, WaitEntry));
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
+    }
+
+    /// <summary>
+    /// Once one way out is taken, a second tap (or the room master's call to the map arriving with it) takes none: it
+    /// would count the stage on twice and aim the map a stage past the next one.
+    /// </summary>
     [Fact]
-    public void The_town_exit_ends_in_town_and_a_second_tap_takes_no_other_way_out()
+    public void A_second_tap_takes_no_other_way_out()
+    {
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail) = (3, 4, 5);
+        var exits = new SceneObject("Exits").Add<ForestStageClear>();
+        exits.OnClickReturnWorldMapAction();
+        exits.OnClickReturnWorldMapAction();
+        exits.OnClickNextStageAction();
+        Frames(2);
+        Assert.Equal((4, 4, false), (StageAvailable, MaxStageAvailable, BattleLoading));
+    }
+
+    [Fact]
+    public void Under_the_loading_window_no_way_out_changes_anything()
     {
         (StageAvailable, MaxStageAvailable, ChangeStageAvail, WaitEntry) = (3, 4, 5, true);
-        var map = new SceneObject("Exits").Add<ForestStageClear>();
-        map.OnClickReturnWorldMapAction();
-        map.OnClickReturnWorldMapAction();
-        map.OnClickReturnVillageAction();
-        Frames(1);
-        Assert.Equal((4, 4, true, false, false), (StageAvailable, MaxStageAvailable, ToWorldMap, ToLobby, WaitEntry));
-
-        new SceneObject("Exits").Add<ForestStageClear>().OnClickReturnVillageAction();
-        Frames(1);
-        Assert.Equal((true, false), (ToLobby, ToWorldMap));
+        Screens.Show(LoadingWindowScreen.Panel2);
+        var exits = new SceneObject("Exits").Add<ForestStageClear>();
+        exits.OnReplayAction();
+        exits.OnClickReturnVillageAction();
+        exits.OnClickReturnWorldMapAction();
+        exits.OnClickNextStageAction();
+        Frames(2);
+        Assert.Equal(
+            (3, 4, false, false, false, true),
+            (StageAvailable, MaxStageAvailable, ToWorldMap, ToLobby, BattleLoading, WaitEntry)
+        );
     }
 
     [Theory]

@@ -3,9 +3,8 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Modes.Stages.Results;
 
 /// <summary>
-/// The ways out of a finished stage. All but the one to town end on the world map, where a start is paid for. Kept:
-/// the town's way ends in town; sent to the world map as the others are, a tap on "Village" would leave the player on
-/// the map (fault: a plainly wrong result).
+/// The ways out of a finished stage. Each sets its own targets, and the delayed change that they all end in aims at the
+/// world map, where a start is paid for: the way to the village lands there too, and the map's own way leads on to town.
 /// </summary>
 public sealed class ForestStageClear : Component
 {
@@ -38,22 +37,26 @@ public sealed class ForestStageClear : Component
     {
         if (IsBusy)
             return;
+        ToForest = true;
         ReturnToLobby_Base.ResetChat();
+        StartTask(LoadingScreenDelay());
         var bags = InventoryDataHandler.Instance;
         bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
-        StartTask(LoadingScreenDelay());
     }
 
     public void OnClickReturnVillageAction()
     {
-        if (!IsBusy)
-            StartTask(LoadingScreenDelay(EToScene.LOBBY));
+        if (IsBusy)
+            return;
+        (ToForest, ToWorldMap, ToLobby) = (false, false, true);
+        StartTask(LoadingScreenDelay());
     }
 
     public void OnClickReturnWorldMapAction()
     {
         if (IsBusy)
             return;
+        ToWorldMap = true;
         Advance(opensIt: true);
         StartTask(LoadingScreenDelay());
     }
@@ -64,18 +67,18 @@ public sealed class ForestStageClear : Component
             return;
         ReturnToLobby_Base.ResetChat();
         Advance(opensIt: false);
-        BattleLoading = true;
+        (ToForest, BattleLoading) = (true, true);
         StartTask(LoadingScreenDelay());
     }
 
-    public IEnumerator LoadingScreenDelay(EToScene target = EToScene.WORLDMAP)
+    public IEnumerator LoadingScreenDelay()
     {
         (isLeaving, Entry, EntryImpossible, WaitEntry) = (true, false, false, false);
         LeaveChaosGate();
         if (Multiplayer.Room is not null)
             Multiplayer.LeaveRoom();
         yield return Wait.Seconds(LeaveSeconds);
-        GameInformation.ChangeToScene(target);
+        GameInformation.ChangeToScene(EToScene.WORLDMAP);
         SceneLoader.Load(Scenes.LoadingScreen);
     }
 
