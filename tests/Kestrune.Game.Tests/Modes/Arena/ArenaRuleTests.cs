@@ -135,6 +135,46 @@ public sealed class ArenaRuleTests : GameTest
         }
     }
 
+    /// <summary>
+    /// A maker writes its room's time by the universal clock, whatever its own zone: by their local clocks the room made
+    /// a minute earlier in a zone nine hours ahead would read as the later one, and the later room would be chosen.
+    /// </summary>
+    [Fact]
+    public void A_room_made_first_in_a_zone_ahead_is_still_chosen_over_one_made_later()
+    {
+        var first = MadeAt(new DateTimeOffset(2027, 1, 1, 5, 0, 0, TimeSpan.Zero), zoneHours: 9);
+        var later = MadeAt(new DateTimeOffset(2027, 1, 1, 5, 1, 0, TimeSpan.Zero), zoneHours: 0);
+        RoomInfo[] rooms = [RoomMadeWith("Later", later), RoomMadeWith("First", first)];
+        Assert.Equal("First", ArenaMatchingScreen.Choose(rooms, "1vs1", level: 40, size: 2)?.Name);
+
+        static RoomProperties MadeAt(DateTimeOffset now, int zoneHours)
+        {
+            var zone = TimeZoneInfo.CreateCustomTimeZone("Maker", TimeSpan.FromHours(zoneHours), "Maker", "Maker");
+            Clock.Calendar = new ZonedCalendar(now, zone);
+            return ArenaMatchingScreen.Properties();
+        }
+
+        static RoomInfo RoomMadeWith(string name, RoomProperties made)
+        {
+            var room = new RoomInfo(name, 1, 2);
+            foreach (var (key, value) in made)
+                room.Properties[key] = value;
+            (room.Properties[ArenaMatchingScreen.TypeProperty], room.Properties[ArenaMatchingScreen.LevelProperty]) = (
+                "1vs1",
+                "40"
+            );
+            return room;
+        }
+    }
+
+    /// <summary>A calendar at a set instant, in a zone of its own.</summary>
+    sealed class ZonedCalendar(DateTimeOffset now, TimeZoneInfo zone) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+
+        public override TimeZoneInfo LocalTimeZone => zone;
+    }
+
     /// <summary>A full team's figures are more than one player property may hold, so they travel packed.</summary>
     [Fact]
     public void A_full_teams_figures_fit_a_player_property_only_packed()

@@ -45,12 +45,12 @@ partial class ArenaMatchingScreen
             yield return null;
     }
 
-    static RoomProperties Properties() =>
+    internal static RoomProperties Properties() =>
         new()
         {
             [TypeProperty] = ArenaHandler.GetRoomString(),
             [RatingProperty] = ArenaHandler.GetRating(),
-            [CreateTimeProperty] = TimeText(Clock.Now),
+            [CreateTimeProperty] = TimeText(Clock.UtcNow),
             [EnableProperty] = "True",
             [LevelProperty] = $"{GameInformation.PlayerLevel}",
         };

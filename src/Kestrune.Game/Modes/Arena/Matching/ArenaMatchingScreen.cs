@@ -52,7 +52,7 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
 
     /// <summary>
     /// The one text form of a room's creation time that every client writes; the plain local form reads too. Kept: the
-    /// time is written in universal time, not the maker's local time: rooms are chosen by which was made first, and
+    /// time is the calendar's universal time, not the maker's local time: rooms are chosen by which was made first, and
     /// compared by the clocks of makers in different zones a later room would be chosen over an earlier one (fault:
     /// a plainly wrong result).
     /// </summary>
