@@ -189,10 +189,16 @@ public sealed partial class InventoryBundleSellScreen : Component
         resultOfSell.GetOrAdd<Canvas>().SortingOrder =
             GameInformation.SceneName == Scenes.Mine ? ResultOrderInMine : ResultOrder;
 
+    /// <summary>One place of one bag: the same index, and a record of the same kind in both.</summary>
     static bool IsSameSlot(InventorySlot slot1, InventorySlot slot2) =>
-        SaleEntry.Of(slot1) is { } one
-        && SaleEntry.Of(slot2) is { } other
-        && (one.Kind, one.Id) == (other.Kind, other.Id);
+        slot1.SlotIndex == slot2.SlotIndex
+        && (
+            (slot1.WeaponItemData is not null && slot2.WeaponItemData is not null)
+            || (slot1.ArmorItemData is not null && slot2.ArmorItemData is not null)
+            || (slot1.ItemData is not null && slot2.ItemData is not null)
+            || (slot1.MaterialItemData is not null && slot2.MaterialItemData is not null)
+            || (slot1.AccessoryItemData is not null && slot2.AccessoryItemData is not null)
+        );
 
     void PressTab(bool isSell)
     {

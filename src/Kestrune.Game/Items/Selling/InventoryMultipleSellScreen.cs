@@ -102,9 +102,9 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
 
     void OnMinusButtonClick() => Count(itemCount - 1 < 1 ? maxCount : itemCount - 1);
 
+    // The count steps without a tap of its own.
     void Count(int count)
     {
-        PlayButtonSFX();
         itemCount = count;
         itemCountText.Text = $"{count}";
         WriteQuestion("");
@@ -115,8 +115,9 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
         PlayButtonSFX();
         if (entry is not { } sale)
             return;
-        Screens.Find<CompanionDetailScreen>()?.GetHpValueLabel.Owner.Parent.IfExists()?.SetActive(false);
+        BusyPanel.Open();
         StartTask(OnSellEquipment(sale with { Count = itemCount }));
+        Screens.Find<CompanionDetailScreen>()?.GetHpValueLabel.Owner.Parent.IfExists()?.SetActive(false);
     }
 
     IEnumerator OnSellEquipment(SaleEntry sale)

@@ -82,8 +82,15 @@ public sealed class SellDialogTests : ServedScreenTest
         Grid.OnMaterialTabButtonClick();
         Seconds(0.3f);
         Offer(InventoryDataHandler.Instance.MaterialInventorySlot, 1);
+        MemoryPool_Sound.Instance.Create(8);
+        Seconds(2);
         Tap("PlusButton");
         Assert.Equal(("2", "Sell this item for 100G?"), (Text("ChosenCount"), Text("Question")));
+        // The count steps without a tap of its own.
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+        );
         Tap("MinusButton");
         Tap("MinusButton");
         Assert.Equal(("7", "Sell this item for 350G?"), (Text("ChosenCount"), Text("Question")));
@@ -228,6 +235,43 @@ public sealed class SellDialogTests : ServedScreenTest
                 Grid.InventorySlotList[1].ItemSprite.Color.A,
                 Grid.InventoryBundleSellScreen.sell_amount_text.Text
             )
+        );
+    }
+
+    /// <summary>
+    /// An entry of the selection is a place of one bag: two stacks of one material at two places are two entries, a sword
+    /// and a stack at the same place are two as well, and a second tap takes out only its own.
+    /// </summary>
+    [Fact]
+    public void The_selection_tells_entries_apart_by_their_place_and_kind()
+    {
+        static InventorySlot Ore(int place) =>
+            new()
+            {
+                MaterialItemData = Stack(41, 5),
+                SlotIndex = place,
+                InventorySlotState = InventorySlot.SlotState.FULL,
+            };
+        var (first, second) = (Ore(0), Ore(1));
+        Grid.ShowBundleSellScreen(isSell: true);
+        var panel = Grid.InventoryBundleSellScreen;
+
+        panel.RegisterItem(first);
+        panel.RegisterItem(second);
+        panel.RegisterItem(InventoryDataHandler.Instance.WeaponInventorySlot[0]);
+        Assert.Equal(
+            [
+                (InventoryDataHandler.InventoryType.MATERIAL, 0),
+                (InventoryDataHandler.InventoryType.MATERIAL, 1),
+                (InventoryDataHandler.InventoryType.WEAPON, 0),
+            ],
+            panel.Entries.Select(entry => (entry.Kind, entry.SlotIndex))
+        );
+
+        panel.RegisterItem(first);
+        Assert.Equal(
+            [(InventoryDataHandler.InventoryType.MATERIAL, 1), (InventoryDataHandler.InventoryType.WEAPON, 0)],
+            panel.Entries.Select(entry => (entry.Kind, entry.SlotIndex))
         );
     }
 
