@@ -81,11 +81,8 @@ public sealed class RewardSelectScreen : ActiveScreen
             CoroutineHandler.RunCoroutine(BoxClaims.GetSelectedReward(box, BoxRules.StoneChoices[choice]));
     }
 
-    void OnCancelButtonClick()
-    {
-        GridNeighbours.RestoreModel();
-        OnBack();
-    }
+    // A cancel only closes: the hero that the opening hid stays hidden until a later popup shows it.
+    void OnCancelButtonClick() => OnBack();
 
     void TurnTo(int newPage)
     {

@@ -46,6 +46,22 @@ public sealed class RewardSelectScreenTests : ScreenTest
         Assert.Equal(FirstPage, Page);
     }
 
+    [Fact]
+    public void A_cancelled_choice_closes_and_leaves_hidden_the_hero_that_it_hid_on_the_equipment_screen()
+    {
+        Screens.Show(EquipmentScreen.Panel);
+        Frames(3);
+        var model = EquipmentScreen.Current!.SpawnPlayer;
+        Assert.True(model.ActiveInWorld);
+
+        Open();
+        Assert.False(model.ActiveInWorld);
+        Tap("Cancel");
+        Frames(2);
+        Assert.DoesNotContain(RewardSelectScreen.Panel, Panels);
+        Assert.False(model.ActiveInWorld);
+    }
+
     static void Open()
     {
         if (Screens.Open<RewardSelectScreen>(RewardSelectScreen.Panel) is { } offer)
