@@ -91,17 +91,10 @@ public sealed class EquipmentDetailScreen : Component
 
     public int GetInvenType() => m_selectEquip is WeaponItem ? TierOption.Weapon : TierOption.Armor;
 
-    public void OnShowSelectSlot(int socket)
-    {
-        ActiveScreen.PlayButtonSFX();
-        Select(socket);
-    }
+    // The fragment and option taps make no sound of their own.
+    public void OnShowSelectSlot(int socket) => Select(socket);
 
-    public void OnClickOptionSlot(int entry)
-    {
-        ActiveScreen.PlayButtonSFX();
-        new OptionWorkshop(this, m_itemOptions[entry]).Open();
-    }
+    public void OnClickOptionSlot(int entry) => new OptionWorkshop(this, m_itemOptions[entry]).Open();
 
     static void DrawSocket(FragementSlot slot, GemSocket socket)
     {

@@ -96,21 +96,30 @@ sealed class OptionWorkshop(EquipmentDetailScreen panel, ItemOptionSlot slot)
                 eOptionProcess.Option_Change => group.OptionTypeChange,
                 _ => group.RerollOptionValue,
             };
-            yield return send(inventoryType, item.itemID, slot.m_optionIndex, () => Succeed(item)).Blocking();
+            yield return send(inventoryType, item.itemID, slot.m_optionIndex, () => Succeed(work, item)).Blocking();
             panel.IfExists()?.Init(item);
         }
+        // Refused, or with no material, the hero stays hidden until a later popup of the panel shows it again.
         else
             ShowPopup("Error", "Not enough material item.", asks: false);
-        if (!Screens.IsOpen(CustomPopupScreen.Panel))
-            ShowCharacter();
         yield return InventoryType.MATERIAL.EnsureLoaded();
     }
 
-    static void Succeed(EquipmentItem item)
+    // An unlock shows the hero again; any other work closes the confirmation and the menu, whose close shows it.
+    static void Succeed(Work work, EquipmentItem item)
     {
         (item is WeaponItem ? InventoryType.WEAPON : InventoryType.ARMOR).MarkStale();
+        // Kept: the materials are loaded again once a work is done, for it spent them on the server. Else the bag would
+        // go on showing the stones spent, and the next work would pass the holding check with none left (fault: a
+        // plainly wrong result).
         InventoryType.MATERIAL.MarkStale();
-        Screens.Close(CustomPopupScreen.Panel);
+        if (work.Process == eOptionProcess.Option_Unlock)
+            ShowCharacter();
+        else
+        {
+            Screens.Find<CustomItemPopup>(CustomItemPopup.Panel).IfExists()?.OnClickClose();
+            Screens.Find<CustomPopupScreen>(CustomPopupScreen.Panel).IfExists()?.OnClickClose();
+        }
         PlayerDetailsScreen.Current.IfExists()?.InitializeValues();
     }
 

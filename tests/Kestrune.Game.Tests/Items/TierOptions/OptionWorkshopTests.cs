@@ -22,6 +22,9 @@ public sealed class OptionWorkshopTests : ServedScreenTest
             )
         );
         TierOptionDataHandler.Instance.AddOption(TierOption.Weapon, SwordId, 1, "Attack Up", 0.125f, 5, 1, 1);
+        // The bags are taken as loaded, so that the only loads are those that the works ask for.
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadItem = bags.FirstLoadMaterial = true;
         Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
         Frames(5);
         InventorySystemScreen.Current!.CurrentSlot = new InventorySlot
@@ -39,6 +42,66 @@ public sealed class OptionWorkshopTests : ServedScreenTest
     }
 
     static Label[] Labels => [.. World.FindAll<Label>()];
+
+    static bool IsHeroShown => EquipmentScreen.Current!.SpawnPlayer.ActiveInWorld;
+
+    /// <summary>
+    /// The slot's tap is silent. An unlock that the server grants shows the hero again and loads again the materials that
+    /// it spent; one that it refuses leaves the hero hidden, as a later popup of the panel will show it, and the bag as it
+    /// was.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-177, false)]
+    public void An_unlock_shows_the_hero_again_only_once_it_is_granted(int retCode, bool isGranted)
+    {
+        GameDictionary.Instance.optionMaterialList.Add(
+            new(
+                JsonView.Parse(
+                    $$"""{"{{Table.Row.ItemId}}":900,"{{Table.Row.ItemName}}":"Option Stone","{{Table.OptionCost.Count}}":1,"{{Table.OptionCost.Process}}":{{(int)eOptionProcess.Option_Unlock}},"{{Table.OptionCost.Level}}":1}"""
+                )
+            )
+        );
+        var bags = InventoryDataHandler.Instance;
+        GameInformation.Material_UnlockInventory_Count = 16;
+        bags.InitializeMaterialTab();
+        bags.AddItem([
+            new MaterialItem
+            {
+                itemID = 61,
+                materialName = "Option Stone",
+                materialCount = 1,
+                material_EquipmentID = 900,
+            },
+        ]);
+        bags.FirstLoadMaterial = true;
+        Server
+            .Reply(
+                Script.Equipment.UnlockOption,
+                $$$"""{"{{{Script.Equipment.UnlockOption.ReplyKey}}}":{"retCode":{{{retCode}}}}}"""
+            )
+            .Reply(
+                Script.Inventory.Bags,
+                "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}"
+            );
+
+        MemoryPool_Sound.Instance.Create(8);
+        Seconds(2);
+        Tap("Option3");
+        Assert.False(IsHeroShown);
+        // The slot's tap makes no sound of its own.
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+        );
+        var loads = Server.CallsTo(Script.Inventory.Bags).Count();
+        TapText("Yes");
+        Seconds(1);
+
+        Assert.Contains(Server.Calls, call => CannedServer.IsTo(call, Script.Equipment.UnlockOption));
+        Assert.Equal(isGranted, IsHeroShown);
+        Assert.Equal(isGranted, Server.CallsTo(Script.Inventory.Bags).Count() > loads);
+    }
 
     static void TapText(string text) => Tap(Labels.First(label => label.Text == text).Owner);
 
