@@ -256,8 +256,10 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         );
         Assert.Equal((true, false), (own.sell_amount.Active, own.dismantle_amount.Active));
         Assert.False(bar.Owner.Active);
+        // Two accessories at two places of the bag: the selection tells its entries apart by place.
         var ring = new InventorySlot
         {
+            SlotIndex = 4,
             InventorySlotState = InventorySlot.SlotState.FULL,
             AccessoryItemData = new AccessoryItem
             {
@@ -285,6 +287,7 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         Screens.Close(DynamicErrorScreen.Panel);
         var necklace = new InventorySlot
         {
+            SlotIndex = 5,
             InventorySlotState = InventorySlot.SlotState.FULL,
             AccessoryItemData = new AccessoryItem { InventoryID = 6, ItemName = "Iron Necklace" },
         };
