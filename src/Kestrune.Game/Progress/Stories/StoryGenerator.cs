@@ -6,8 +6,6 @@ namespace Kestrune.Game.Progress.Stories;
 public static class StoryGenerator
 {
     const string NamePlaceholder = "[플레이어 이름]";
-    const int MostTries = 3;
-    const float RetryPause = 1;
 
     public static readonly List<StoryLine> storyLines = [];
 
@@ -20,7 +18,7 @@ public static class StoryGenerator
 
     public static bool IsError { get; private set; }
 
-    /// <summary>The current story has lines.</summary>
+    /// <summary>The story of the last fetch that answered has lines; a fetch under way leaves it as it was.</summary>
     public static bool IsStory { get; private set; }
 
     /// <summary>True while there is nothing to show.</summary>
@@ -39,10 +37,12 @@ public static class StoryGenerator
         );
     }
 
-    /// <summary>Fetches the current story's lines. Afterwards <see cref="IsStory"/> tells whether there are any.</summary>
+    /// <summary>
+    /// Fetches the current story's lines. Afterwards <see cref="IsStory"/> tells whether there are any; a fetch that
+    /// could not be read leaves it as it was and is made again behind the caller.
+    /// </summary>
     public static IEnumerator StoryStart()
     {
-        IsStory = false;
         IsError = Area == 0 || Number == 0;
         if (IsError)
         {
@@ -57,17 +57,16 @@ public static class StoryGenerator
     internal static JsonView PointsOf(string reply) =>
         JsonView.Parse(reply)[Script.Stories.StoryPoints.ReplyKey!][Script.Stories.Reply.Points];
 
+    /// <summary>One fetch; one that cannot be read starts the next at once, which nobody waits for.</summary>
     static IEnumerator StoryGet()
     {
-        for (var tries = 1; ; tries++)
-        {
-            yield return CoroutineHandler.RunCoroutine(
-                ServerFunction.Story.GetStoryLine(Area, Number, Timing, GameInformation.CharacterPlayer, ReadLines)
-            );
-            if (!IsError || tries == MostTries)
-                yield break;
-            yield return Wait.Seconds(RetryPause);
-        }
+        yield return CoroutineHandler.RunCoroutine(
+            ServerFunction.Story.GetStoryLine(Area, Number, Timing, GameInformation.CharacterPlayer, ReadLines)
+        );
+        if (!IsError)
+            yield break;
+        IsError = false;
+        CoroutineHandler.RunCoroutine(StoryGet());
     }
 
     static void ReadLines(string reply)

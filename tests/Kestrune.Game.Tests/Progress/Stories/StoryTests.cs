@@ -5,17 +5,28 @@ public sealed class StoryTests : RequestTest
     static readonly Script Lines = Script.Stories.StoryLines;
 
     [Fact]
-    public void Lines_take_the_players_name_and_an_unreadable_story_is_none_after_three_tries()
+    public void Lines_take_the_players_name_and_an_unreadable_story_keeps_the_last_answer_while_it_is_fetched_again()
     {
         (StoryGenerator.Area, StoryGenerator.Number, StoryGenerator.UserName) = (2, 3, "Ann");
-        Server.Reply(Lines, "{'items':[{'m_StoryString':'[플레이어 이름], [플레이어 이름]!'}]}", "?", "?", "?", "?");
+        Server.Reply(
+            Lines,
+            "{'items':[{'m_StoryString':'[플레이어 이름], [플레이어 이름]!'}]}",
+            "?",
+            "?",
+            "?",
+            "{'items':[]}"
+        );
 
         Run(StoryGenerator.StoryStart());
         Assert.Equal("Area=2&Number=3&timing=0&class=1", Server.LastForm);
         Assert.Equal((true, "Ann, Ann!"), (StoryGenerator.IsStory, StoryGenerator.storyLines[0].m_StoryString));
 
+        // The caller waits for the first fetch alone, and until one is read the last answer stands.
         Run(StoryGenerator.StoryStart());
-        Assert.Equal((false, 4), (StoryGenerator.IsStory, Server.Calls.Count));
+        Assert.True(StoryGenerator.IsStory);
+        Assert.Empty(StoryGenerator.storyLines);
+        Frames(30);
+        Assert.Equal((false, 5, false), (StoryGenerator.IsStory, Server.Calls.Count, StoryGenerator.IsError));
     }
 
     [Fact]
