@@ -44,5 +44,7 @@ public sealed class Signal<T> : SignalBase<Action<T>>
 {
     public void Bind(Action handler) => Bind(_ => handler());
 
+    public void Bind<TArgument>(Action<TArgument> handler, TArgument argument) => Bind(_ => handler(argument));
+
     public void Raise(T value) => Raise(static call => call.Handler(call.Value), value);
 }

@@ -11,7 +11,7 @@ public sealed class LeavingJourney : Journey
         player.Do("enter", "tap MacroSetButton", "tap Phrase1", "type  Friends!", "tap Close", "tap SettingsButton");
         player.Do("tap MusicSlider", "tap HPToggle", "tap Deny invite party switch", "tap Account");
         // Escape closes what is on top, and is the back key only with nothing to close.
-        player.Do("tap Others as silhouettes switch", "key Escape", "until gone SettingsPanel");
+        player.Do("tap AccountToggle1", "key Escape", "until gone SettingsPanel");
         Assert.DoesNotContain("Do you wish to exit the game?", player.Look().Texts);
         var volume = player.Get<float>("SoundManager.Instance.BGMVolume");
         Assert.InRange(volume, 0.4f, 0.6f);

@@ -17,11 +17,15 @@ partial class SettingsScreen
         Kit.Modal<SettingsScreen>(s =>
             Kit.Window(
                     "Settings",
-                    Kit.Tabs(
-                        ("Gameplay", s.OnGameplayButtonClick),
-                        ("Account", s.OnAccountButtonClick),
-                        ("Wallet", s.OnWalletButtonClick)
-                    ),
+                    Kit.Row(
+                            s.tabs = Kit.Tabs(
+                                    ("Gameplay", s.OnGameplayButtonClick),
+                                    ("Account", s.OnAccountButtonClick)
+                                )
+                                .FillWidth(),
+                            Kit.Button("Wallet", s.OnWalletButtonClick, Tone.Slate, Icons.Chest).Named("Wallet")
+                        )
+                        .Spaced(16),
                     Kit.Pages(s.gameplay = Gameplay(s), s.account = Account(s).Hidden(), s.wallet = Wallet(s).Hidden()),
                     Kit.Row(
                         Kit.Button("Character Select", s.OnReturnToCharSelectButtonClick, icon: Icons.Player).Growing(),
@@ -63,8 +67,9 @@ partial class SettingsScreen
             )
         );
 
-    static ListLayout Account(SettingsScreen s) =>
-        Kit.Column(
+    static ListLayout Account(SettingsScreen s)
+    {
+        var page = Kit.Column(
             Kit.Row(
                     Section(
                         "Account",
@@ -78,13 +83,26 @@ partial class SettingsScreen
                     ),
                     Section(
                         "Options",
-                        Option("Others as silhouettes", Icons.Friends, s.OnShadowToggleClick, out s.shadowToggle),
-                        Option("Push messages", Icons.Megaphone, s.OnPushToggleClick, out s.pushToggle)
+                        AccountOption(
+                            s,
+                            "Others as silhouettes",
+                            Icons.Friends,
+                            eToggleEvent.eCharacter_Shadow,
+                            out var shadow
+                        ),
+                        AccountOption(s, "Push messages", Icons.Megaphone, eToggleEvent.ePushMessage, out var push)
                     )
                 )
                 .FillHeight(),
             Kit.Inset(Kit.Heading("Coupon"), s.m_pCouponLobbyOptionScreen = CouponLobbyOptionScreen.Build())
         );
+        s.AccountToggles =
+        [
+            new() { KeyName = "Shadow", toggle = shadow },
+            new() { KeyName = "PushMessage", toggle = push },
+        ];
+        return page;
+    }
 
     static Image Wallet(SettingsScreen s) =>
         Section("Ranking reward", Kit.Spacer(), Kit.Icon(Icons.Chest, 144), s.pesoValue = Kit.Title(), Kit.Spacer());
@@ -92,13 +110,22 @@ partial class SettingsScreen
     static Image Section(string heading, params SceneObject[] rows) =>
         Kit.Inset([Kit.Heading(heading), .. rows]).Aligned(Anchor.Top).FillHeight();
 
-    static ListLayout Option(string caption, Sprite icon, Action<bool> onChanged, out Toggle toggle) =>
+    static ListLayout Option(string caption, Sprite icon, Action<bool>? onChanged, out Toggle toggle) =>
         Kit.Row(
                 Kit.Icon(icon, 40),
                 Kit.Label(caption).Aligned(Anchor.Left).FillWidth(),
                 toggle = Kit.Switch(onChanged).Named($"{caption} switch")
             )
             .Spaced(8);
+
+    /// <summary>Its toggle's name ends in the digit of what it does.</summary>
+    static ListLayout AccountOption(SettingsScreen s, string caption, Sprite icon, eToggleEvent kind, out Toggle toggle)
+    {
+        var row = Option(caption, icon, null, out toggle);
+        toggle.Named($"AccountToggle{(int)kind}");
+        toggle.Changed.Bind(s.OnAgreementButtonClick, toggle);
+        return row;
+    }
 
     static Button Service(Sprite picture, string name) =>
         Kit.IconButton(picture, ActiveScreen.PlayButtonSFX, size: 44).Named(name);

@@ -7,6 +7,9 @@ public sealed partial class SettingsScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.SETTINGS_SCREEN_STRING;
 
+    const int GameplayTab = 0,
+        AccountTab = 1;
+
     [Bound]
     public SceneObject gameplay,
         account,
@@ -25,9 +28,14 @@ public sealed partial class SettingsScreen : ActiveScreen
     [Bound]
     public Toggle Partyinvite,
         Tradeinvite,
-        Bossinvite,
-        shadowToggle,
-        pushToggle;
+        Bossinvite;
+
+    /// <summary>The account page's options, each told by its key name and, for its handler, by its name's last digit.</summary>
+    [Bound]
+    public AccountToggle[] AccountToggles;
+
+    [Bound]
+    public TabBar tabs;
 
     [Bound]
     public CouponLobbyOptionScreen m_pCouponLobbyOptionScreen;
@@ -40,15 +48,19 @@ public sealed partial class SettingsScreen : ActiveScreen
     {
         base.Show();
         LobbyPrompts.ShowStaminaText(false);
+        OnGameplayButtonClick();
         ShowVolume(bgmSlider, bgmPercentage, SoundManager.Instance.BGMVolume);
         ShowVolume(sfxSlider, sfxPercentage, SoundManager.Instance.SFXVolume);
         Partyinvite.SetQuietly(Options.PartyNoApply);
         Tradeinvite.SetQuietly(Options.TradeNoApply);
         Bossinvite.SetQuietly(Options.BossRaidNoApply);
-        shadowToggle.SetQuietly(Options.Character_Shadow);
-        pushToggle.SetQuietly(Options.PushMessage);
-        playerId.Text = $"{UserIDRandNumber}";
-        ShowReward("0", "0");
+        foreach (var option in AccountToggles)
+        {
+            if (option["Shadow"])
+                option.toggle.SetQuietly(Options.Character_Shadow);
+            else if (option["PushMessage"])
+                option.toggle.SetQuietly(Options.PushMessage);
+        }
 
         if (SceneLoader.ActiveName == Scenes.WorldMap || LobbyHUDScreen.Current.Exists())
             return;
@@ -56,16 +68,22 @@ public sealed partial class SettingsScreen : ActiveScreen
         controller.IfExists()?.SetActive(false);
     }
 
+    /// <summary>Gives back what the guild page that opened the settings hid: its in-game panel, its event pointer.</summary>
     public override void OnBack()
     {
+        if (NoGuildScreen.Get.IfExists() is { m_bNoInGameGuildPanel: true } noGuild)
+            noGuild.NoInGameGuildPanel.SetActive(true);
         ChatUI.chatUi.IfExists()?.hideChatUI = false;
         controller.IfExists()?.SetActive(true);
         base.OnBack();
+        if (SceneLoader.ActiveName != Scenes.WorldMap)
+            Screens.Find<GuildScreenController>().IfExists()?.m_DataScreen.detailContent.RestorePointer();
     }
 
     // Kept: it closes the settings in every scene, not only in the town and the mine. They open from the top bar of
     // the pages over a stage and the map too, where a button that did nothing would hold the player on them for good
-    // (fault: a plainly wrong result, a screen that cannot be left).
+    // (fault: a plainly wrong result, a screen that cannot be left). With it, the closing gives back the battle's
+    // controls that the opening hid, else a stage went on without its joystick and buttons (plainly wrong).
     public void OnBackButtonClick()
     {
         PlayButtonSFX();
@@ -74,13 +92,18 @@ public sealed partial class SettingsScreen : ActiveScreen
         LobbyPrompts.ShowStaminaText(Screens.Count == 1);
     }
 
-    public void OnGameplayButtonClick() => Turn(gameplay);
+    public void OnGameplayButtonClick() => Turn(gameplay, GameplayTab);
 
-    public void OnAccountButtonClick() => Turn(account);
+    public void OnAccountButtonClick()
+    {
+        Turn(account, AccountTab);
+        playerId.Text = $"{UserIDRandNumber}";
+    }
 
+    /// <summary>Silent, and the tab lit before stays lit: the wallet is no tab of its own.</summary>
     public void OnWalletButtonClick()
     {
-        Turn(wallet);
+        Show(wallet);
         StartTask(LegacyRequest.To(Script.Settings.RankingReward).Blocking().OnReply(ReadReward));
     }
 
@@ -96,19 +119,31 @@ public sealed partial class SettingsScreen : ActiveScreen
 
     public void OnBossRaidRefuseToggleClick(bool refuses) => Publish(ref Options.BossRaidNoApply, refuses);
 
-    public void OnShadowToggleClick(bool isOn)
+    /// <summary>The event is the last letter of the toggle's name, read as a digit.</summary>
+    public void OnAgreementButtonClick(Toggle toggle)
     {
-        (Options.Character_Shadow, PhotonPoolMng.SetHide) = (isOn, !isOn);
-        PlayerSaveData.Save();
+        var name = toggle.Owner.Name;
+        var digit = name.Length > 0 && char.IsAsciiDigit(name[^1]) ? name[^1] - '0' : (int)eToggleEvent.eNone;
+        ToggleEvent((eToggleEvent)digit, toggle.IsOn);
     }
 
-    public void OnPushToggleClick(bool isOn)
+    public static void ToggleEvent(eToggleEvent kind, bool isOn)
     {
-        Options.PushMessage = isOn;
-        if (isOn)
-            PushTopics.Subscribe(Agreement.PushTopic);
-        else
-            PushTopics.Unsubscribe(Agreement.PushTopic);
+        switch (kind)
+        {
+            case eToggleEvent.ePushMessage:
+                Options.PushMessage = isOn;
+                if (isOn)
+                    PushTopics.Subscribe(Agreement.PushTopic);
+                else
+                    PushTopics.Unsubscribe(Agreement.PushTopic);
+                break;
+            case eToggleEvent.eCharacter_Shadow:
+                (Options.Character_Shadow, PhotonPoolMng.SetHide) = (isOn, !isOn);
+                break;
+            default:
+                return;
+        }
         PlayerSaveData.Save();
     }
 
@@ -122,6 +157,7 @@ public sealed partial class SettingsScreen : ActiveScreen
     {
         base.OnCreated();
         m_pCouponLobbyOptionScreen.Init();
+        ShowReward("0", "0");
     }
 
     static void ShowVolume(Slider slider, Label percentage, float volume)
@@ -145,9 +181,15 @@ public sealed partial class SettingsScreen : ActiveScreen
         StartTask(way());
     }
 
-    void Turn(SceneObject page)
+    void Turn(SceneObject page, int tab)
     {
         PlayButtonSFX();
+        Show(page);
+        tabs.Select(tab);
+    }
+
+    static void Show(SceneObject page)
+    {
         foreach (var other in page.Parent!.Children)
             other.SetActive(other == page);
     }

@@ -1,0 +1,145 @@
+using Kestrune.Engine.Platform;
+using Kestrune.Game.Social.Guilds;
+
+namespace Kestrune.Game.Tests.Progress.Settings;
+
+public sealed class SettingsScreenTests : ServedScreenTest
+{
+    static int Taps => World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+
+    static SettingsScreen Open()
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        var settings = Screens.Open<SettingsScreen>(SettingsScreen.Panel)!;
+        Frames(2);
+        return settings;
+    }
+
+    // The opening turns to the gameplay tab as a tap on it would, sound and all; the player's number is written only
+    // when the account tab is chosen.
+    [Fact]
+    public void Opening_turns_to_the_gameplay_tab_with_its_tap_and_the_account_tab_writes_the_players_number()
+    {
+        GameInformation.UserIDRandNumber = 41071;
+        var settings = Open();
+
+        Assert.Equal(1, Taps);
+        Assert.True(settings.gameplay.Active);
+        Assert.False(settings.account.Active);
+        Assert.Equal(0, settings.tabs.Selected);
+        Assert.NotEqual("41071", settings.playerId.Text);
+
+        Tap("Account");
+        Frames(1);
+
+        Assert.True(settings.account.Active);
+        Assert.Equal(1, settings.tabs.Selected);
+        Assert.Equal("41071", settings.playerId.Text);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.333f, "45% HP", "33%")]
+    [InlineData(1f, 1f, "90% HP", "100%")]
+    public void The_figures_read_the_potions_share_of_ninety_and_the_volumes_of_a_hundred(
+        float threshold,
+        float volume,
+        string potion,
+        string music
+    )
+    {
+        GameInformation.AutoHPPotionValue = threshold;
+        SoundManager.Instance.BGMVolume = volume;
+
+        var settings = Open();
+
+        Assert.Equal(music, settings.bgmPercentage.Text);
+        Assert.Contains(settings.gameplay.GetAllInChildren<Label>(), label => label.Text == potion);
+    }
+
+    // The toggle's own name tells what it does: a last digit 1 the others' look, 2 the push messages, any other
+    // nothing, and then nothing is saved.
+    [Theory]
+    [InlineData("AccountToggle1", true, false, true)]
+    [InlineData("AccountToggle2", false, true, true)]
+    [InlineData("AccountToggle7", false, false, false)]
+    public void An_account_toggle_does_what_its_names_last_digit_says(string name, bool shadow, bool push, bool saved)
+    {
+        var settings = Open();
+        SettingsStore.Remove(PlayerSaveData.Key);
+        var toggle = new SceneObject(name).Add(new Toggle { IsOn = true });
+
+        settings.OnAgreementButtonClick(toggle);
+
+        Assert.Equal(shadow, PlayerSaveData.playerSaveData.Character_Shadow);
+        Assert.Equal(!shadow, PhotonPoolMng.SetHide);
+        Assert.Equal(push, PlayerSaveData.playerSaveData.PushMessage);
+        Assert.Equal(push, PushTopics.IsSubscribed("QerraPush"));
+        Assert.Equal(saved, SettingsStore.Has(PlayerSaveData.Key));
+    }
+
+    [Fact]
+    public void The_account_pages_toggles_are_named_for_their_events_and_push_messages_go_off_again()
+    {
+        var settings = Open();
+        Tap("Account");
+        Frames(1);
+
+        Assert.Equal(
+            ["AccountToggle1", "AccountToggle2"],
+            settings.AccountToggles.Select(option => option.toggle.Owner.Name).ToArray()
+        );
+        Tap("AccountToggle2");
+        Assert.True(PushTopics.IsSubscribed("QerraPush"));
+        Tap("AccountToggle2");
+        Assert.False(PushTopics.IsSubscribed("QerraPush"));
+        Assert.False(PlayerSaveData.playerSaveData.PushMessage);
+    }
+
+    // The wallet is no tab: it makes no sound, the tab chosen before stays lit, and the busy panel stands until the
+    // reward's reply, which "0" leaves as it was.
+    [Theory]
+    [InlineData(null, "0 RP (0 PHP)")]
+    [InlineData("1200#35", "1200 RP (35 PHP)")]
+    [InlineData("0", "0 RP (0 PHP)")]
+    public void The_wallet_asks_silently_for_the_ranking_reward(string? reply, string shown)
+    {
+        var settings = Open();
+        Tap("Account");
+        Frames(1);
+        var taps = Taps;
+        if (reply is not null)
+            Server.Reply(Script.Settings.RankingReward, reply);
+
+        Tap("Wallet");
+        Seconds(1);
+
+        Assert.Equal(taps, Taps);
+        Assert.False(settings.gameplay.Active || settings.account.Active);
+        Assert.True(settings.wallet.Active);
+        Assert.Equal(1, settings.tabs.Selected);
+        Assert.Equal(reply is null, Panels.Contains(LoadingWindowScreen.Panel2));
+        Assert.Equal(shown, settings.pesoValue.Text);
+    }
+
+    // A guild page hides its own in-game panel and its event pointer as it opens the settings; closing them brings
+    // both back.
+    [Fact]
+    public void Closing_the_settings_gives_back_what_the_guild_page_hid()
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        GameInformation.GuildNames = "";
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Frames(2);
+        var noGuild = NoGuildScreen.Get!;
+        noGuild.m_bNoInGameGuildPanel = true;
+        noGuild.OnSettingsButtonClick();
+        Frames(2);
+        Assert.False(noGuild.NoInGameGuildPanel.Active);
+
+        Screens.Find<SettingsScreen>(SettingsScreen.Panel)!.OnBackButtonClick();
+        Frames(1);
+
+        Assert.False(Screens.IsOpen(SettingsScreen.Panel));
+        Assert.True(noGuild.NoInGameGuildPanel.Active);
+    }
+}
