@@ -221,6 +221,56 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(3, Joined(eve).Room.PlayerCount);
     }
 
+    /// <summary>
+    /// The leader takes the party from a stage's room to the map, and comes to the map's room while a member is still
+    /// at the chest. A party's room takes in whomever its leader lists, by its name: renamed to the map's name on the
+    /// way out, the stage's room would take the leader back in, with the member's stage avatar and the stage's calls
+    /// replayed over the map. Keeping its name, it leaves the map's room new.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(true, 2, 2)]
+    public async Task A_stage_room_that_keeps_its_name_leaves_the_maps_room_new_for_the_first_back(
+        bool renamed,
+        int playersMet,
+        int stageHeard
+    )
+    {
+        var (leader, member) = (await Enter(), await Enter());
+        var party = PartyRules.IdOf(leader.Name);
+        var map = $"{PartyRules.RoomPrefix}Channel1{party}";
+        var stage = $"{map}-Forbidden Forest";
+        await leader.Socket.Send(leader.InParty(party, members: member.Name), Join(stage));
+        await member.Socket.Send(member.InParty(party, members: ""));
+        await Settle(leader, member);
+        await member.Socket.Send(Join(stage));
+        await Settle(member);
+        var at = Joined(member).PlayerId;
+        var avatar = at * RoomProtocol.ViewsPerPlayer + 1;
+        await member.Socket.Send(
+            new ObjectSpawned(avatar, at, "ForestPlayer", default, default),
+            new CallSent(avatar, "PartyStageClear", NoArguments, CallSent.Others, Buffered: true)
+        );
+        await Settle(member, leader);
+
+        if (renamed)
+            await leader.Socket.Send(new RoomChanged(map, true, true));
+        await leader.Socket.Send(new ExitRoom());
+        await Settle(leader);
+        await leader.Socket.Send(Join(map));
+        await Settle(leader, member);
+
+        var back = leader.Socket.Messages.OfType<RoomJoined>().Last();
+        Assert.Equal((map, playersMet), (back.Room.Name, back.Players.Length));
+        Assert.Equal(
+            (stageHeard, stageHeard),
+            (
+                leader.Socket.Messages.OfType<ObjectSpawned>().Count(spawn => spawn.ViewId == avatar),
+                leader.Socket.Messages.OfType<CallSent>().Count(call => call.Name == "PartyStageClear")
+            )
+        );
+    }
+
     [Fact]
     public async Task The_first_in_a_channel_cannot_send_everyone_elsewhere_or_unsay_what_the_channel_holds()
     {

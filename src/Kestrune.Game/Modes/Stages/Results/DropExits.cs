@@ -81,8 +81,10 @@ public static class DropExits
 
     public static void ChooseWorldMap()
     {
-        // Kept: the room keeps the stage's name. Renamed to the map's, a quick member would rejoin it before a slow one
-        // had left, and the map's calls would reach a client still at the chest (fault: a plainly wrong result).
+        // Kept: the room keeps the stage's name. A party's room takes in every member its leader lists by its name, so
+        // renamed to the map's, it would take in the first back at the map while a slower one is still at the chest:
+        // his stage avatar and the battle's calls would come again over the map, and the map's calls reach him at the
+        // chest (fault: a plainly wrong result).
         if (AimAtWorldMap() && !TellParty(nameof(ResultCalls.ReturnToWorldMapRPC), SceneRooms.PartyRoom))
             ReturnToWorldMap();
     }
