@@ -34,6 +34,27 @@ public sealed class MapSceneTests : ServedScreenTest
         Assert.Equal(112, World.Find<StarBanner>()!.NextStageStarNumber);
     }
 
+    /// <summary>
+    /// A clear that the server did not count leaves the furthest stage it opened as it was, so the way to the map aims
+    /// at the same stage again and the map opens none past it: opened, it would offer a start that the server refuses.
+    /// </summary>
+    [Theory]
+    [InlineData(26, 26, true)]
+    [InlineData(25, 25, false)]
+    public void The_way_to_the_map_opens_the_next_stage_only_once_the_server_counted_the_clear(
+        int earned,
+        int aimedAt,
+        bool nextOpen
+    )
+    {
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail, TempStageNumber) = (25, 25, earned, 25);
+        ForestStageClear.Advance(opensIt: true);
+        SceneLoader.Load("WorldMap");
+        Frames(8);
+        Assert.Equal((aimedAt, aimedAt), (StageAvailable, MaxStageAvailable));
+        Assert.Equal((true, nextOpen), (View.buttons[25 % 15].IsOpen, View.buttons[26 % 15].IsOpen));
+    }
+
     [Fact]
     public void A_member_cannot_move_the_map_and_sees_where_the_others_are()
     {

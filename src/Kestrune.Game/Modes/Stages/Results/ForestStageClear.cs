@@ -19,9 +19,10 @@ public sealed class ForestStageClear : Component
     bool IsBusy => isLeaving || Screens.IsOpen(LoadingWindowScreen.Panel2);
 
     /// <summary>
-    /// Aims the world map at the stage after this one. Kept: at the same again if that one is not open; counted on
-    /// regardless, the last stage aims past the stages there are, and a clear the server refused opens the next
-    /// stage on the map though the server will not start it (fault: a crash, and a failure shown as success).
+    /// Aims the world map at the stage after this one. Kept: no further than the furthest stage that the server has
+    /// opened, so at the same again after a clear it refused, and after the last stage. Counted on regardless, a
+    /// refused clear would open the next stage on the map though the server will not start it (fault: a failure shown
+    /// as success), and the last stage would aim the map at one there is not (fault: a plainly wrong result).
     /// </summary>
     /// <param name="opensIt">Also lets the map reach that far.</param>
     public static void Advance(bool opensIt)
