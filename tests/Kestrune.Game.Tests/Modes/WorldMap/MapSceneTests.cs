@@ -37,17 +37,21 @@ public sealed class MapSceneTests : ServedScreenTest
     /// <summary>
     /// A clear that the server did not count leaves the furthest stage it opened as it was, so the way to the map aims
     /// at the same stage again and the map opens none past it: opened, it would offer a start that the server refuses.
+    /// The chaos gate's number is no place on the map: the way back aims at the furthest stage, where counting on from
+    /// the gate would open every stage.
     /// </summary>
     [Theory]
-    [InlineData(26, 26, true)]
-    [InlineData(25, 25, false)]
+    [InlineData(25, 26, 26, true)]
+    [InlineData(25, 25, 25, false)]
+    [InlineData(ForestGenerator.CHAOSGATE, 25, 25, false)]
     public void The_way_to_the_map_opens_the_next_stage_only_once_the_server_counted_the_clear(
+        int played,
         int earned,
         int aimedAt,
         bool nextOpen
     )
     {
-        (StageAvailable, MaxStageAvailable, ChangeStageAvail, TempStageNumber) = (25, 25, earned, 25);
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail, TempStageNumber) = (played, played, earned, 25);
         ForestStageClear.Advance(opensIt: true);
         SceneLoader.Load("WorldMap");
         Frames(8);

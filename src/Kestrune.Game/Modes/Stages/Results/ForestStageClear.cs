@@ -83,7 +83,8 @@ public sealed class ForestStageClear : Component
         SceneLoader.Load(Scenes.LoadingScreen);
     }
 
-    // The gate's number is no place on the map: counting on from it would open every stage.
+    // Kept: the gate's number is no place on the map, so a way out of the gate aims the map at the furthest stage
+    // again; counted on from the gate's number, the map would open every stage (fault: a plainly wrong result).
     public static bool LeaveChaosGate()
     {
         if (StageAvailable != ForestGenerator.CHAOSGATE)
