@@ -60,6 +60,9 @@ public sealed class ArrowTutorialScreen : Component
             StartTask(Light(group, passed: false));
     }
 
+    // Kept: "past" is counted in the way the trail runs, as each arrow shows until the hero is within a unit of it.
+    // The town's portal lies to the left of where the hero arrives, so counted rightwards every arrow would go out in
+    // the first frame and the trail would show no way at all (fault: a plainly wrong result).
     protected override void OnUpdate()
     {
         if (!player.Exists() || arrow.Length < 2)
