@@ -359,6 +359,45 @@ public abstract class AdventureJourney : PartyJourney
         }
     }
 
+    /// <summary>Bo, a veteran, leads Ann, a novice, onto the world map, and his game ends there.</summary>
+    public sealed class MapLeaderDropout : AdventureJourney
+    {
+        [Fact]
+        public void Who_is_left_on_the_map_when_the_leaders_game_ends_stands_on_it_in_his_own_look()
+        {
+            party = [.. Gather(["novice", "veteran"])];
+            (ann, bo) = (party[0], party[1]);
+            FormParty(bo, ann);
+            WaitTogether(1);
+            GoToMap();
+            var (annsShirt, bosShirt) = (Shirt(ann), Shirt(bo));
+            Assert.NotEqual(annsShirt, bosShirt);
+            Assert.All(party, game => Assert.Contains(bosShirt, Worn(game)));
+
+            bo.Kill();
+            party.Remove(bo);
+            ann.RepeatUntil(() => ann.Get<int>("GameInformation.partyMembersName.Count") == 0, "wait 0.2");
+            ann.RepeatUntil(() => Worn(ann).Contains(annsShirt), "wait 0.2");
+            ann.Do($"shot {Path.Combine(ann.Folder, "herself.png")}");
+            Assert.DoesNotContain(bosShirt, Worn(ann));
+            Assert.Equal("WorldMap", ann.Look().Scene);
+        }
+
+        static string Shirt(Client game) => game.Get<string>("GameInformation.ShirtAtlas.Name");
+
+        /// <summary>The atlases that the map's marker is dressed from.</summary>
+        static HashSet<string> Worn(Client game)
+        {
+            const string Parts = "WorldMapStage.marker.hero.attire.Borrowed";
+            return
+            [
+                .. Enumerable
+                    .Range(0, game.Get<int>($"{Parts}.Count"))
+                    .Select(part => game.Get<string>($"{Parts}.{part}.Texture.Asset.Name")),
+            ];
+        }
+    }
+
     /// <summary>Two in a stage, and the chat server reports one of them offline to the other.</summary>
     public sealed class StageDropout : AdventureJourney
     {

@@ -89,6 +89,22 @@ public sealed class PartyMapTests : OnlineTest
         Assert.False(box.Owner.Active);
     }
 
+    /// <summary>The leader's way back leaves the town its mark only when the map is the scene entered.</summary>
+    [Theory]
+    [InlineData("WorldMap", true)]
+    [InlineData("Lobby", false)]
+    public void A_leaders_way_back_to_town_marks_the_party_for_the_town_only_from_the_map(string scene, bool marked)
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+        (SceneName, partyTransData, PartyLoading) = (scene, false, false);
+
+        bo.Call(leaders, "PartyBackToLobbyRPC");
+        Exchange(3);
+
+        Assert.Equal((marked, true), (partyTransData, ToLobby));
+    }
+
     [Fact]
     public void A_leaders_back_calls_the_choice_off_only_until_the_party_sets_out()
     {

@@ -24,7 +24,7 @@ public sealed class PartyWorldMapPhotonViewCreate : Component, IOnJoinedRoom
         while (!Screens.IsOpen(WorldMapHUDScreen.Panel))
             yield return Wait.Seconds(RetrySeconds);
         var obj = Multiplayer.Spawn(WorldMapPhoton.Template, Position);
-        GameInformation.MyPhotonView = obj.Require<NetworkView>();
+        var view = GameInformation.MyPhotonView = obj.Require<NetworkView>();
         obj.SetParent(worldMapStage.Owner.Parent, keepWorldPlace: false);
         obj.Pinned(Anchor.Bottom, 0, 8);
         if (obj.GetInChildren<Label>() is { } text)
@@ -32,5 +32,8 @@ public sealed class PartyWorldMapPhotonViewCreate : Component, IOnJoinedRoom
         yield return Wait.Seconds(SettleSeconds);
         if (!GameInformation.ToForest)
             Multiplayer.IsPaused = false;
+        // Besides the one that the object sends when it starts: every map shows the leader.
+        if (Party.IsLeader && view.Exists())
+            WorldMapPhoton.SendLook(view);
     }
 }

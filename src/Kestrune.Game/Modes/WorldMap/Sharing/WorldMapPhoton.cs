@@ -11,8 +11,6 @@ public sealed class WorldMapPhoton : NetworkComponent
     [Bound]
     SceneObject notice;
 
-    bool hasSentLook;
-
     static WorldMapStage? worldMapStage => SceneName == Scenes.WorldMap ? WorldMapStage.Instance : null;
 
     [Template(Template), Networked]
@@ -30,28 +28,38 @@ public sealed class WorldMapPhoton : NetworkComponent
         return link.Owner.Add<PartyCalls>();
     }
 
-    protected override void OnFirstFrame() => PartyLoading = false;
+    /// <summary>A leader's object tells every map, and those that come later, how the leader looks.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (IsMine && Party.IsLeader)
+            SendLook(View);
+        PartyLoading = false;
+    }
 
-    // The lead can pass to this player at any time.
     protected override void OnUpdate()
     {
-        if (!IsMine)
-            return;
-        notice.SetActive(Party.HasMembers && !Screens.IsOpen(WorldMapStartScreen.Panel));
-        if (!hasSentLook && !Party.IsMember)
-            SendLook();
-        hasSentLook = !Party.IsMember;
+        if (IsMine)
+            notice.SetActive(Party.HasMembers && !Screens.IsOpen(WorldMapStartScreen.Panel));
     }
 
+    /// <summary>The player's own look, through the player's object on the map, to all and to those who come later.</summary>
+    public static void SendLook(NetworkView view) =>
+        view.Call(nameof(WorldMapStageIntantiatePlayer), To.AllBuffered, [CharacterPlayer, .. HeroLook.Own.PartNames]);
+
+    /// <summary>Through the player's own object, once it is the map's.</summary>
+    public static void SendOwnLook()
+    {
+        if (MyPhotonView.Exists() && MyPhotonView.Owner.Get<WorldMapPhoton>().Exists())
+            SendLook(MyPhotonView);
+    }
+
+    /// <summary>The map may not be the scene that shows yet: then the way back waits for it, and leaves the flags.</summary>
     static IEnumerator BackOnceOnTheMap()
     {
-        yield return Wait.Until(() => Screens.IsOpen(WorldMapHUDScreen.Panel));
-        (partyTransData, PartyLoading) = (true, true);
+        while (SceneLoader.ActiveName != Scenes.WorldMap)
+            yield return null;
         Screens.Find<WorldMapHUDScreen>(WorldMapHUDScreen.Panel)?.BackToLobby();
     }
-
-    void SendLook() =>
-        Call(nameof(WorldMapStageIntantiatePlayer), To.AllBuffered, [CharacterPlayer, .. HeroLook.Own.PartNames]);
 
     [RemoteCall<FromLeader>]
     void WorldMapStageIntantiatePlayer(
@@ -108,5 +116,14 @@ public sealed class WorldMapPhoton : NetworkComponent
     internal void PartyReturnToWorldMapRPC() => worldMapStage.IfExists()?.WithdrawChoice();
 
     [RemoteCall<FromLeader>]
-    internal void PartyBackToLobbyRPC() => worldMapStage.IfExists()?.StartTask(BackOnceOnTheMap());
+    internal void PartyBackToLobbyRPC()
+    {
+        if (SceneName != Scenes.WorldMap || SceneLoader.ActiveName != Scenes.WorldMap)
+            StartTask(BackOnceOnTheMap());
+        else
+        {
+            (partyTransData, PartyLoading) = (true, true);
+            Screens.Find<WorldMapHUDScreen>(WorldMapHUDScreen.Panel)?.BackToLobby();
+        }
+    }
 }

@@ -84,6 +84,9 @@ static class PartyDepartures
         var wasLeader = Party.IsLeader;
         PartyWhereabouts.Forget(name);
         Party.Remove(name, endsParty: false, tellsRoom: true);
+        // The first of those who joined, now the player, shows his look on every map of the party, his own too.
+        if (SceneName == Scenes.WorldMap && partyMyNumberCheck is [var first, ..] && first == FinalUsername)
+            WorldMapPhoton.SendOwnLook();
         if (!Party.HasMembers)
         {
             // The chat server's word settles what is left of the party, by the report and the scene.
