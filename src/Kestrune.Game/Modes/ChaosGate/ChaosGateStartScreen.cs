@@ -34,7 +34,6 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
     static readonly string[] formats = ["Week_1", "Week_2", "Week_3", "Week_4", "Week_5"];
 
     readonly bool[] isFilled = new bool[Enum.GetValues<ERankButton>().Length];
-    StepTask? departure;
 
     /// <summary>1 when stardust makes up for missing stamina, else 0.</summary>
     public int stamina { get; set; }
@@ -43,6 +42,11 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
 
     static ChaosGateData Gate => ChaosGateData.Instance;
 
+    /// <summary>
+    /// Kept: the empty places' blank records are put at no position, as the map's window does. Left at the first
+    /// position, three empty places would hold it, so that a lone companion's position button would never bring it
+    /// back to "Front 1" and a first one called up would stand at "Front 2" (fault: a plainly wrong result).
+    /// </summary>
     public override void Show()
     {
         base.Show();
@@ -99,11 +103,14 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
 
     public void WorldMapStartFunction() => IStartWindow.Depart(this);
 
-    /// <summary>Saves the team beside the start, which does not wait for it.</summary>
+    /// <summary>
+    /// Saves the team beside the start, which does not wait for it. A second start while the first is asked goes the
+    /// same way: its requests are dropped as the first ones' twins, and the first's answer decides.
+    /// </summary>
     public void StartChecking()
     {
-        if (IStartWindow.BeginStart(this, departure))
-            departure = StartTask(CheckStamina());
+        UpdateCompanionStatus();
+        StartTask(CheckStamina());
     }
 
     public IEnumerator CheckStamina()

@@ -114,6 +114,46 @@ public sealed class ChaosGateStartTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_start_tapped_again_while_the_first_is_asked_goes_on_and_its_payment_is_dropped()
+    {
+        Open();
+        // The first payment is not answered yet when the second start is tapped.
+        Tap("StartButton");
+        Tap("StartButton");
+        Server.CallsTo(Start).Single().Answer(HttpAnswer.Of("{\"CharacterUseStamina\":{\"retCode\":1}}"));
+        Seconds(1);
+
+        Assert.Single(Server.CallsTo(Start));
+        Assert.Equal(2, Server.CallsTo(Script.Saving.SaveCompanionTeam).Count());
+        Assert.Equal((ForestType.CHAOSGATE, Scenes.LoadingScreen), (forestType, SceneLoader.ActiveName));
+    }
+
+    [Fact]
+    public void Kept_the_empty_places_stand_nowhere_so_that_a_lone_companions_button_brings_it_back_to_the_front()
+    {
+        var place = StageTeam.Places[0];
+        place.Hold(
+            new PetItem
+            {
+                itemID = 7,
+                petName = "Mia",
+                petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED,
+                petPositionIndex = 2,
+            },
+            bagIndex: 0
+        );
+        Open();
+        var positions = new List<int>();
+        for (var press = 0; press < 3; press++)
+        {
+            Tap("Position0");
+            positions.Add(place.PetItemData.petPositionIndex);
+        }
+
+        Assert.Equal([3, 4, 1], positions);
+    }
+
+    [Fact]
     public void Closing_the_window_saves_the_positions_changed_on_it()
     {
         Open();

@@ -30,6 +30,25 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Equal((35, false, false, ""), (PlayerStamina, ToForest, Multiplayer.IsPaused, SceneLoader.ActiveName));
     }
 
+    [Fact]
+    public void Kept_a_start_tapped_again_while_its_story_is_fetched_pays_once()
+    {
+        Server.Reply(Payment, "{'CharacterUseStamina':{'retCode':1}}", "{'CharacterUseStamina':{'retCode':1}}");
+        (StoryGenerator.Area, StoryGenerator.Number, StoryGenerator.Timing, CharacterPlayer) = (1, 1, 0, 0);
+        StoryData.StoryPlayings = [new StoryPlaying(1, 1, 0, classJob: 0)];
+        PlayerSaveData.playerSaveData.isStoryPlaying = [];
+        var window = Open();
+
+        // The stage is paid for, and its story's lines are asked for and not yet answered.
+        window.OnStartButtonClick();
+        Seconds(1);
+        Assert.Single(Server.CallsTo(Script.Stories.StoryLines));
+        window.OnStartButtonClick();
+        Seconds(1);
+
+        Assert.Single(Server.CallsTo(Payment));
+    }
+
     [Theory]
     [InlineData(35, 10, 2000, "Auto Repeat(2)", "(999+)")]
     [InlineData(19, 10, 0, "Auto Repeat", "(0)")]

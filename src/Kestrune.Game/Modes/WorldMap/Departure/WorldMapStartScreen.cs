@@ -161,10 +161,15 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
 
     public void WorldMapStartFunction() => IStartWindow.Depart(this);
 
+    /// <summary>
+    /// Kept: a start tapped again while the first is under way is not begun. The payment's answer comes before the
+    /// stage's story is fetched, and a second tap in between would pay for the stage a second time (fault: lost data).
+    /// </summary>
     public void StartChecking()
     {
-        if (!IStartWindow.BeginStart(this, departure))
+        if (departure is { IsRunning: true })
             return;
+        UpdateCompanionStatus();
         ToForest = true;
         if (StageDeparture.CheckIfHasPartty())
             departure = StartTask(CheckStamina());

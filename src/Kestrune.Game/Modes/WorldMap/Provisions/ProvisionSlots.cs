@@ -23,15 +23,6 @@ public interface IStartWindow
         window.StartChecking();
     }
 
-    /// <summary>Saves the team for a start unless one is under way already, as a second tap would pay twice.</summary>
-    static bool BeginStart(IStartWindow window, StepTask? departure)
-    {
-        if (departure is { IsRunning: true })
-            return false;
-        window.UpdateCompanionStatus();
-        return true;
-    }
-
     static IStartWindow? Open =>
         Screens.Find(WorldMapStartScreen.Panel) as IStartWindow
         ?? Screens.Find(ChaosGateStartScreen.Panel) as IStartWindow;
