@@ -124,7 +124,7 @@ public sealed class ItemCornerTests : RequestTest
     }
 
     [Theory]
-    [InlineData("0,Ruby Fragment,5,Sun Stone,0,Moon Stone,2", "2")]
+    [InlineData("0,Ruby Fragment,5,Moon Stone,2", "2")]
     [InlineData("0+Ruby Fragment+5", "X 5")]
     [InlineData("1", "Items can't be claimed.")]
     [InlineData("0+Pearl Fragment,23+S", "Items can't be claimed.")]
@@ -136,6 +136,25 @@ public sealed class ItemCornerTests : RequestTest
         Run(BoxClaims.ClaimMaterial(new MaterialItem()));
 
         Assert.Contains(shown, Texts);
+    }
+
+    /// <summary>
+    /// A refused legacy claim is told and ends there: the bag is not read again. A success cut short is told the same
+    /// way, and the bag is read again, since the box may have been opened.
+    /// </summary>
+    [Theory]
+    [InlineData("1", false)]
+    [InlineData("0+Pearl Fragment,23+S", true)]
+    public void A_refused_legacy_claim_leaves_the_bag_as_it_was(string reply, bool isReadAgain)
+    {
+        ReadOnlyValue.LocalServer = false;
+        Instance.FirstLoadMaterial = true;
+        Server.Reply(Script.Rewards.LegacyOpenFragments, reply);
+
+        Run(BoxClaims.ClaimMaterial(new MaterialItem()));
+
+        Assert.Contains("Items can't be claimed.", Texts);
+        Assert.Equal(isReadAgain, !Instance.FirstLoadMaterial);
     }
 
     [Theory]

@@ -32,8 +32,8 @@ public static class BoxClaims
             )
             .Blocking()
             .OnSuccess(ShowChosen);
-        Screens.Back(RewardSelectScreen.Panel);
         yield return ReloadMaterials();
+        Screens.Back(RewardSelectScreen.Panel);
     }
 
     public static IEnumerator OpenClaimItemBox(MaterialItem box)
@@ -68,19 +68,37 @@ public static class BoxClaims
                 : LegacyRequest.To(Script.Rewards.LegacyOpenFragments).With(Script.Rewards.Field.Box, box.itemID);
         yield return claim;
         BusyPanel.Close();
-        // Either reply is a code and then names and counts in turn; only the separators differ. A reply cut short is
-        // not shown as it stands, but the bag is read again all the same, since the box may have been opened.
-        if (claim.Text?.Split('+', ',') is not ["0", .. var fields] || !AreNamesAndCounts(fields))
+        // Either reply is a code and then names and counts in turn; only the separators differ. A refusal is told and
+        // ends the claim, the window left open.
+        if (claim.Text?.Split('+', ',') is not ["0", .. var fields])
+        {
+            Dialogs.Message("Items can't be claimed.");
+            yield break;
+        }
+        // Kept: a success cut short is told as a refusal, and the bag is read again since the box may have been
+        // opened. Read as it stands, its missing names and counts would throw and end the claim there (fault: a
+        // crash).
+        if (!AreNamesAndCounts(fields))
         {
             Dialogs.Message("Items can't be claimed.");
             yield return ReloadMaterials();
             yield break;
         }
-        ObtainScreen.OpenObtainScreen(
-            new(fields.Chunk(2).Select(pair => new RewardPlace(RewardType.FRAGMENT, pair[0], pair[1])))
-        );
+        ObtainScreen.OpenObtainScreen(FragmentReward(fields.Chunk(2).Select(pair => (pair[0], pair[1]))));
         yield return ReloadMaterials();
     }
+
+    /// <summary>Each entry in its own place, in order; one whose count is "0" leaves its place empty.</summary>
+    static AchievementReward FragmentReward(IEnumerable<(string Name, string Count)> entries) =>
+        new(
+            entries
+                .Take(AchievementReward.MostPlaces)
+                .Select(entry =>
+                    entry.Count == "0"
+                        ? new RewardPlace(RewardType.EMPTY, "", "", "", "", "")
+                        : new RewardPlace(RewardType.FRAGMENT, entry.Name, entry.Count)
+                )
+        );
 
     static bool AreNamesAndCounts(string[] fields) =>
         fields.Length > 0
@@ -89,18 +107,15 @@ public static class BoxClaims
 
     static void ShowFragments(JsonView reply)
     {
-        var reward = new AchievementReward(
-            from key in EntryKeys
+        List<(string, string)> entries =
+        [
+            .. from key in EntryKeys
             where reply[key].Exists && reply[key + Script.Rewards.Reply.CountSuffix].Exists
-            select new RewardPlace(
-                RewardType.FRAGMENT,
-                reply[key].Text,
-                reply[key + Script.Rewards.Reply.CountSuffix].Text
-            )
-        );
-        if (reward.Places.Count == 0)
+            select (reply[key].Text, reply[key + Script.Rewards.Reply.CountSuffix].Text),
+        ];
+        if (entries.Count == 0)
             throw new ReplyException("The box held nothing.");
-        ObtainScreen.OpenObtainScreen(reward);
+        ObtainScreen.OpenObtainScreen(FragmentReward(entries));
     }
 
     /// <summary>The chosen stone is the one reward, read from the fragment's two members whatever else the reply holds.</summary>
@@ -144,10 +159,11 @@ public static class BoxClaims
         return ShowMaterials();
     }
 
+    // The materials are drawn again first, and then the window closes.
     static IEnumerator ShowMaterials()
     {
-        Screens.Close(ItemDetailWindowScreen.Panel);
         if (InventorySystemScreen.Current is { } grid)
             yield return grid.InitializeMaterialsTab();
+        Screens.Close(ItemDetailWindowScreen.Panel);
     }
 }

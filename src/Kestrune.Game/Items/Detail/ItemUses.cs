@@ -50,8 +50,8 @@ public static class ItemUses
         }
         potion.itemCount = Math.Max(0, potion.itemCount - 1);
         InventoryType.CONSUMABLE.MarkStale();
-        Screens.Close(ItemDetailWindowScreen.Panel);
         if (InventorySystemScreen.Current is { } grid)
             yield return grid.InitializeItemTab();
+        Screens.Close(ItemDetailWindowScreen.Panel);
     }
 }

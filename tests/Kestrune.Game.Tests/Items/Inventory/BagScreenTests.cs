@@ -79,8 +79,12 @@ public sealed class BagScreenTests : RequestTest
         Assert.True(InventoryType.WEAPON.IsLoaded && !InventoryType.ARMOR.IsLoaded);
     }
 
+    /// <summary>
+    /// Each entry of the box keeps its own place: a count of none leaves the second place empty, and with the first two
+    /// places not both filled the popup shows the first reward alone.
+    /// </summary>
     [Fact]
-    public void An_entry_of_none_does_not_hide_the_rewards_after_it()
+    public void An_entry_of_none_leaves_its_place_empty_and_the_first_reward_is_shown_alone()
     {
         Server.Reply(
             Script.Rewards.OpenFragments,
@@ -89,10 +93,15 @@ public sealed class BagScreenTests : RequestTest
 
         Run(BoxClaims.ClaimMaterial(new MaterialItem()));
 
-        var amounts = Screens.Find(ObtainScreen.Panel)!.Owner.GetAllInChildren<Label>().Select(label => label.Text);
-        // Only the first place writes "X " before its amount.
-        Assert.Equal(["X 5"], amounts.Where(text => text.StartsWith("X ")));
-        Assert.Contains("2", amounts);
+        var shown = Screens
+            .Find(ObtainScreen.Panel)!
+            .Owner.GetAllInChildren<Label>()
+            .Where(label => label.Owner.ActiveInWorld)
+            .Select(label => label.Text)
+            .ToArray();
+        Assert.Equal(["X 5"], shown.Where(text => text.StartsWith("X ")));
+        Assert.DoesNotContain("2", shown);
+        Assert.DoesNotContain("0", shown);
     }
 
     [Fact]
