@@ -48,8 +48,11 @@ public sealed class ChaosGateForecourt : Component
 
     protected override void OnCreated()
     {
-        // Whatever the fallen defence left slowed or counted, the forecourt starts from the player's own stages.
+        // Kept: the forecourt starts at full speed. The way back from the result loads it straight from the field, and a
+        // skill's slow motion that set in over the result holds on in its hero's task, which ends with that scene: the
+        // forecourt, and the next defence after it, would run at a third of their speed (fault: a plainly wrong result).
         Clock.TimeScale = 1;
+        // Whatever the fallen defence counted, the forecourt starts from the player's own stages.
         ForestStageClear.LeaveChaosGate();
     }
 

@@ -77,6 +77,40 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.Equal((Scenes.LoadingScreen, 1f), (SceneLoader.ActiveName, Clock.TimeScale));
     }
 
+    /// <summary>
+    /// The defence's time runs out during the blades, whose slow motion sets in over the result; the way back to the
+    /// gate is taken while it holds, and its task ends with the hero's scene.
+    /// </summary>
+    [Fact]
+    public void Kept_the_gates_forecourt_runs_at_full_speed_though_a_skills_slow_motion_was_cut_short_by_the_way_back()
+    {
+        IsAccountTutorialDone = true;
+        Server.Reply(
+            Script.ChaosGate.ChaosGateClear,
+            "{'chaos_clear':{'retCode':1,'LuLu':'false','ChaosGate_Count':1,'ChaosGate_Dia':10,'reward_info':[]}}"
+        );
+        Server.Reply(Script.Lobby.CheckUnlock, "{'Unlock_Check':{'retCode':1,'isOpen':0}}");
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Seconds(1);
+        MaxMp = CurMp = 1000;
+        PracticeSkills.Equip("Unlimited Blades");
+        Frames(2);
+        Keyboard.Down(Key.D1);
+        Frames(3);
+        Keyboard.Up(Key.D1);
+        IsEndTime = true;
+        Frames(2);
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+        while (Clock.TimeScale == 1)
+            Frames();
+        Assert.Equal(0.36f, Clock.TimeScale);
+
+        Tap("ChaosGateButton");
+        Frames(3);
+
+        Assert.Equal((Scenes.ChaosGate, 1f), (SceneLoader.ActiveName, Clock.TimeScale));
+    }
+
     [Fact]
     public void A_refused_daily_clear_shows_its_message_on_top_and_the_clear_screen_once_it_is_read()
     {

@@ -27,6 +27,36 @@ public sealed class HeroSkillTests : HeroTest
         Assert.False(Controls.Skills.IsReady(0));
     }
 
+    public static IEnumerable<object[]> EverySkill => SkillPlan.All.Select(plan => new object[] { plan.Name });
+
+    /// <summary>Only the blades slow the game: to 0.36 from 1.9 seconds of game time for 0.1, then back to 1.</summary>
+    [Theory, MemberData(nameof(EverySkill))]
+    public void Only_the_blades_slow_the_whole_game_and_only_for_a_tenth_of_a_second_of_its_time(string skill)
+    {
+        PracticeSkills.Equip(skill);
+        var cast = Clock.Time;
+        Keyboard.Down(Key.D1);
+        Frames();
+        Keyboard.Up(Key.D1);
+        List<(float At, float Scale)> changes = [];
+        var scale = Clock.TimeScale;
+        while (Controls.IsUseSkill || Clock.Time - cast < 3)
+        {
+            Frames();
+            if (Clock.TimeScale != scale)
+                changes.Add((Clock.Time - cast, scale = Clock.TimeScale));
+        }
+
+        if (skill != SkillPlan.UnlimitedBlades)
+        {
+            Assert.Empty(changes);
+            return;
+        }
+        Assert.Equal([0.36f, 1f], changes.Select(change => change.Scale));
+        Assert.InRange(changes[0].At, 1.9f, 1.9f + 2 / 60f);
+        Assert.InRange(changes[1].At - changes[0].At, 0.1f - 0.01f, 0.1f + 0.01f);
+    }
+
     [Fact]
     public void A_skill_beyond_the_mana_looks_out_of_reach_and_a_press_only_says_so()
     {
