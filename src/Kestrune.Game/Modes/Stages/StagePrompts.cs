@@ -53,17 +53,13 @@ static class StagePrompts
 
     public static void Unpause() => GeneratorParent.forestGenerator.IfExists()?.IsPause = false;
 
-    /// <summary>The battle goes on, unless the pause menu still holds it.</summary>
-    public static void Resume()
-    {
-        if (!Screens.IsOpen(PauseScreen.Panel))
-            GeneratorParent.Current.IfExists()?.Resume();
-    }
+    /// <summary>The battle goes on: time runs at full speed again and the controls return.</summary>
+    public static void Resume() => GeneratorParent.Current.IfExists()?.Resume();
 
     /// <summary>As <see cref="Resume"/>, and the two auto-play switches work again.</summary>
     public static void ResumeFromPause()
     {
         Resume();
-        GeneratorParent.Current.IfExists()?.EnableAutoPlayButtons(!Screens.IsOpen(PauseScreen.Panel));
+        GeneratorParent.Current.IfExists()?.EnableAutoPlayButtons(true);
     }
 }

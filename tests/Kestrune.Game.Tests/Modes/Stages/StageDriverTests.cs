@@ -360,6 +360,22 @@ public sealed class StageDriverTests : CompanionTest
         );
     }
 
+    /// <summary>A No to the quit question always resumes: time runs at 1 again, even under a menu that paused it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_no_to_the_quit_question_resumes_the_battle_at_full_speed(bool underPauseMenu)
+    {
+        if (underPauseMenu)
+            Press(Key.Tab);
+        else
+            (Clock.TimeScale, Driver.IsPause) = (0, true);
+        QuitQuestion.Ask();
+        Frames();
+        Tap("No");
+        Assert.Equal((1, false, true), (Clock.TimeScale, Driver.IsPause, Driver.Controllerjoystick.Active));
+    }
+
     [Fact]
     public void Escape_over_the_pause_menu_answers_its_question_no_then_resumes_and_never_asks_to_quit()
     {
