@@ -125,7 +125,7 @@ public sealed class StageDriverTests : CompanionTest
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void Slow_motion_lasts_75_frames_and_does_not_end_a_pause(bool pauses, float timeScale)
+    public void Kept_slow_motion_lasts_75_frames_and_does_not_end_a_pause_begun_meanwhile(bool pauses, float timeScale)
     {
         Driver.SlowMotionWhenDying();
         Frames(70);
@@ -133,6 +133,19 @@ public sealed class StageDriverTests : CompanionTest
         Press(pauses ? [Key.Tab] : []);
         Frames(4);
         Assert.Equal((timeScale, false), (Clock.TimeScale, Driver.isLastMonster));
+    }
+
+    /// <summary>A second death 30 frames in fills the budget again, which the two counts then spend in 38 frames.</summary>
+    [Fact]
+    public void A_second_death_during_the_slow_motion_starts_it_again_and_both_counts_spend_it()
+    {
+        Driver.SlowMotionWhenDying();
+        Frames(30);
+        Driver.SlowMotionWhenDying();
+        Frames(36);
+        Assert.Equal((0.13f, true), (Clock.TimeScale, Driver.isLastMonster));
+        Frames(4);
+        Assert.Equal((1, false), (Clock.TimeScale, Driver.isLastMonster));
     }
 
     /// <summary>

@@ -78,6 +78,28 @@ public sealed class StageModeTests : ServedScreenTest
     }
 
     /// <summary>
+    /// The last kill slows the game, and the clear that it brings at once stops the driver's tasks, its count of the
+    /// slow motion's frames among them.
+    /// </summary>
+    [Fact]
+    public void Kept_a_daily_clear_that_cuts_the_last_kills_slow_motion_short_runs_at_full_speed()
+    {
+        IsAccountTutorialDone = true;
+        Server.Reply(Script.DailyDungeon.DailyDungeonClear, "{'DayDungen_Clear':{'retCode':1,'Reward_Items':[]}}");
+        PracticeField.Open(ForestType.DAILYDUNGEON);
+        Seconds(1);
+        Driver.SlowMotionWhenDying();
+        Frames();
+        IsEndTime = true;
+        Frames(3);
+
+        Assert.Equal((false, 1f), (Driver.isLastMonster, Clock.TimeScale));
+        Seconds(2);
+        Assert.Contains(DailyDungeonClearScreen.Panel, Panels);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    /// <summary>
     /// The defence's time runs out during the blades, whose slow motion sets in over the result; the way back to the
     /// gate is taken while it holds, and its task ends with the hero's scene.
     /// </summary>

@@ -147,11 +147,16 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     public void StartSlowMotion()
     {
         (timeForLastMonsterSlowMo, Clock.TimeScale) = (SlowMotionBudget, BattleModes.Row.DeathSlowMotion);
-        if (!isLastMonster)
-            StartTask(Cor_LastMonster());
+        // A second death while one slows the game starts a second count on the same budget: the two spend it together.
+        StartTask(Cor_LastMonster());
     }
 
-    /// <summary>Stops the driver's tasks, and with them any slow motion.</summary>
+    /// <summary>
+    /// Stops the driver's tasks. Kept: a slow motion among them is ended, its time scale set back to 1 as its own end
+    /// would. In the daily dungeon the last kill brings the clear at once, whose stop cuts that slow motion short, and
+    /// the daily result, whose show leaves the time scale as it finds it, would play at an eighth of its speed (fault:
+    /// a plainly wrong result).
+    /// </summary>
     public void StopRun()
     {
         StopAllTasks();
@@ -266,6 +271,8 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
         EndSlowMotion();
     }
 
-    // A pause that began meanwhile must hold.
+    // Kept: the slow motion's end leaves a pause that began meanwhile at 0, where it would set the time scale back to 1.
+    // A lone player's pause menu stops time until its resume is pressed; lifted by the last kill's slow motion, time
+    // would run on at full speed under "Paused" (fault: a plainly wrong result).
     void EndSlowMotion() => (Clock.TimeScale, isLastMonster) = (Clock.TimeScale == 0 ? 0 : 1, false);
 }
