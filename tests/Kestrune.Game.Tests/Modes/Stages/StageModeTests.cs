@@ -55,18 +55,8 @@ public sealed class StageModeTests : ServedScreenTest
     [Fact]
     public void Kept_the_town_after_a_daily_clear_runs_at_full_speed_though_a_skills_slow_motion_was_cut_short()
     {
-        IsAccountTutorialDone = true;
         Server.Reply(Script.DailyDungeon.DailyDungeonClear, "{'DayDungen_Clear':{'retCode':1,'Reward_Items':[]}}");
-        PracticeField.Open(ForestType.DAILYDUNGEON);
-        Seconds(1);
-        MaxMp = CurMp = 1000;
-        PracticeSkills.Equip("Unlimited Blades");
-        Frames(2);
-        Keyboard.Down(Key.D1);
-        Frames(3);
-        Keyboard.Up(Key.D1);
-        var cast = Clock.Time;
-        IsEndTime = true;
+        var cast = EndTheRunCastingTheBlades(ForestType.DAILYDUNGEON);
         while (Clock.Time - cast < 1.8f)
             Frames();
         Assert.Contains(DailyDungeonClearScreen.Panel, Panels);
@@ -106,21 +96,12 @@ public sealed class StageModeTests : ServedScreenTest
     [Fact]
     public void Kept_the_gates_forecourt_runs_at_full_speed_though_a_skills_slow_motion_was_cut_short_by_the_way_back()
     {
-        IsAccountTutorialDone = true;
         Server.Reply(
             Script.ChaosGate.ChaosGateClear,
             "{'chaos_clear':{'retCode':1,'LuLu':'false','ChaosGate_Count':1,'ChaosGate_Dia':10,'reward_info':[]}}"
         );
         Server.Reply(Script.Lobby.CheckUnlock, "{'Unlock_Check':{'retCode':1,'isOpen':0}}");
-        PracticeField.Open(ForestType.CHAOSGATE);
-        Seconds(1);
-        MaxMp = CurMp = 1000;
-        PracticeSkills.Equip("Unlimited Blades");
-        Frames(2);
-        Keyboard.Down(Key.D1);
-        Frames(3);
-        Keyboard.Up(Key.D1);
-        IsEndTime = true;
+        EndTheRunCastingTheBlades(ForestType.CHAOSGATE);
         Frames(2);
         Assert.Contains(ChaosGateClearScreen.Panel, Panels);
         while (Clock.TimeScale == 1)
@@ -131,6 +112,22 @@ public sealed class StageModeTests : ServedScreenTest
         Frames(3);
 
         Assert.Equal((Scenes.ChaosGate, 1f), (SceneLoader.ActiveName, Clock.TimeScale));
+    }
+
+    /// <summary>A second into the run the blades are cast, and the run ends as they begin; gives the time of the cast.</summary>
+    static float EndTheRunCastingTheBlades(ForestType mode)
+    {
+        IsAccountTutorialDone = true;
+        PracticeField.Open(mode);
+        Seconds(1);
+        MaxMp = CurMp = 1000;
+        PracticeSkills.Equip("Unlimited Blades");
+        Frames(2);
+        Keyboard.Down(Key.D1);
+        Frames(3);
+        Keyboard.Up(Key.D1);
+        IsEndTime = true;
+        return Clock.Time;
     }
 
     [Fact]
