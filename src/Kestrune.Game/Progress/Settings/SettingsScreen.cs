@@ -89,7 +89,6 @@ public sealed partial class SettingsScreen : ActiveScreen
         PlayButtonSFX();
         LobbyPrompts.ShowHud(true);
         OnBack();
-        LobbyPrompts.ShowStaminaText(Screens.Count == 1);
     }
 
     public void OnGameplayButtonClick() => Turn(gameplay, GameplayTab);

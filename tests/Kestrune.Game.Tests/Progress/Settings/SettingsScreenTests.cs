@@ -142,4 +142,33 @@ public sealed class SettingsScreenTests : ServedScreenTest
         Assert.False(Screens.IsOpen(SettingsScreen.Panel));
         Assert.True(noGuild.NoInGameGuildPanel.Active);
     }
+
+    // The opening switches the town's stamina countdown off, and nothing of the settings switches it on again.
+    [Fact]
+    public void Closing_the_settings_in_town_gives_the_menu_back_and_leaves_the_stamina_countdown_off()
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Screens.Show(LobbyHUDScreen.Panel);
+        Frames(3);
+        var hud = LobbyHUDScreen.Current!;
+        var stamina = new SceneObject("Stamina");
+        var countdown = new SceneObject("Countdown");
+        countdown.SetParent(stamina, keepWorldPlace: false);
+        new SceneObject(nameof(LobbyGenerator)).Add(
+            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
+        );
+        Screens.Close(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+        Screens.Show(SettingsScreen.Panel);
+        Seconds(0.5f);
+        Assert.False(countdown.Active);
+        hud.hudContainer.SetActive(false);
+        Screens.Close(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+
+        Screens.Find<SettingsScreen>(SettingsScreen.Panel)!.OnBackButtonClick();
+        Seconds(0.5f);
+
+        Assert.DoesNotContain(SettingsScreen.Panel, Panels);
+        Assert.True(hud.hudContainer.Owner.Active);
+        Assert.False(countdown.Active);
+    }
 }
