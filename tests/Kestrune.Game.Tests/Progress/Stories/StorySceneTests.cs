@@ -121,7 +121,7 @@ public sealed class StorySceneTests : ServedScreenTest
         table["retCode"] = code;
         Server.Reply(Script.Stages.StageMonsters, new JsonObject { ["monsterlist"] = table }.ToJsonString());
         (GameInformation.StageAvailable, GameInformation.forestType) = (0, GameInformation.ForestType.FOREST);
-        GameInformation.map = "Map1";
+        (GameInformation.map, MacroString.status) = ("Map1", CharStatus.LOBBY);
         StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a" });
         GameInformation.SceneName = "WorldMap";
         SceneLoader.Load("Story");
@@ -137,6 +137,8 @@ public sealed class StorySceneTests : ServedScreenTest
         Frames(2);
 
         Assert.Equal((scene, toTown), (SceneLoader.ActiveName, GameInformation.ToLobby));
+        if (!toTown)
+            Assert.Equal((false, CharStatus.BATTLE), (GameInformation.ToForest, MacroString.status));
     }
 
     [Fact]
