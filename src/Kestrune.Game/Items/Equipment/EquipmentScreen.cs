@@ -194,16 +194,14 @@ public sealed partial class EquipmentScreen : ActiveScreen
             InitializeEquipmentSlots();
     }
 
-    /// <summary>Opens the stat sheet, or closes it again.</summary>
+    /// <summary>
+    /// Opens the stat sheet; the player's own, once open, stays until its own back closes it. The inspected player's
+    /// sheet has no back of its own, so this button closes it again.
+    /// </summary>
     public void OnDetailsButtonClick()
     {
         if (!GameInformation.IsInventoryTutorialDone)
             return;
-        if (PlayerDetailsScreen.Current is { } sheet)
-        {
-            sheet.OnCloseButtonClick();
-            return;
-        }
         if (OtherPlayerDetailsScreen.Current is { } otherSheet)
         {
             otherSheet.OnBackButton();

@@ -554,8 +554,10 @@ public sealed class OutfitTests : ServedScreenTest
             ("+7.5%", "+12.35%", "28", "30%"),
             (sheet.bonusGoldDropValue.Text, sheet.bonusExpValue.Text, sheet.defValue.Text, sheet.rturnDmgValue.Text)
         );
+        // A second press leaves the sheet open: its own back closes it.
         Tap("Details");
-
+        Assert.Contains(PlayerDetailsScreen.Panel, Panels);
+        Screens.Find<PlayerDetailsScreen>()!.OnCloseButtonClick();
         Assert.DoesNotContain(PlayerDetailsScreen.Panel, Panels);
     }
 
