@@ -61,9 +61,27 @@ partial class SettingsScreen
                 .FillHeight(),
             Section(
                 "Invitations",
-                Option("Deny invite party", Icons.Party, s.OnPartyRefuseToggleClick, out s.Partyinvite),
-                Option("Deny request trade", Icons.Trade, s.OnTradeRefuseToggleClick, out s.Tradeinvite),
-                Option("Deny invite boss raid", Icons.Boss, s.OnBossRaidRefuseToggleClick, out s.Bossinvite)
+                Option(
+                    "Deny invite party",
+                    Icons.Party,
+                    s.OnPartyRefuseToggleClick,
+                    out s.Partyinvite,
+                    out s.m_partyDenyText
+                ),
+                Option(
+                    "Deny request trade",
+                    Icons.Trade,
+                    s.OnTradeRefuseToggleClick,
+                    out s.Tradeinvite,
+                    out s.m_tradeDenyText
+                ),
+                Option(
+                    "Deny invite boss raid",
+                    Icons.Boss,
+                    s.OnBossRaidRefuseToggleClick,
+                    out s.Bossinvite,
+                    out s.m_raidDenyText
+                )
             )
         );
 
@@ -111,9 +129,18 @@ partial class SettingsScreen
         Kit.Inset([Kit.Heading(heading), .. rows]).Aligned(Anchor.Top).FillHeight();
 
     static ListLayout Option(string caption, Sprite icon, Action<bool>? onChanged, out Toggle toggle) =>
+        Option(caption, icon, onChanged, out toggle, out _);
+
+    static ListLayout Option(
+        string caption,
+        Sprite icon,
+        Action<bool>? onChanged,
+        out Toggle toggle,
+        out Label label
+    ) =>
         Kit.Row(
                 Kit.Icon(icon, 40),
-                Kit.Label(caption).Aligned(Anchor.Left).FillWidth(),
+                label = Kit.Label(caption).Aligned(Anchor.Left).FillWidth(),
                 toggle = Kit.Switch(onChanged).Named($"{caption} switch")
             )
             .Spaced(8);

@@ -20,6 +20,11 @@ public sealed partial class SettingsScreen : ActiveScreen
         sfxSlider;
 
     [Bound]
+    public Label m_partyDenyText,
+        m_tradeDenyText,
+        m_raidDenyText;
+
+    [Bound]
     public Label bgmPercentage,
         sfxPercentage,
         playerId,
@@ -62,10 +67,16 @@ public sealed partial class SettingsScreen : ActiveScreen
                 option.toggle.SetQuietly(Options.PushMessage);
         }
 
-        if (SceneLoader.ActiveName == Scenes.WorldMap || LobbyHUDScreen.Current.Exists())
+        if (SceneLoader.ActiveName == Scenes.WorldMap)
             return;
-        controller = World.Find(ScreenNames.CONTROLLER_SCREEN_STRING);
-        controller.IfExists()?.SetActive(false);
+        if (!LobbyHUDScreen.Current.Exists())
+        {
+            controller = World.Find(ScreenNames.CONTROLLER_SCREEN_STRING);
+            controller.IfExists()?.SetActive(false);
+        }
+        m_partyDenyText.Text = Localization.Get("Deny invite party");
+        m_tradeDenyText.Text = Localization.Get("Deny request trade");
+        m_raidDenyText.Text = Localization.Get("Deny invite boss raid");
     }
 
     /// <summary>Gives back what the guild page that opened the settings hid: its in-game panel, its event pointer.</summary>
@@ -193,6 +204,8 @@ public sealed partial class SettingsScreen : ActiveScreen
             other.SetActive(other == page);
     }
 
+    // Kept: a reply without "#" shows nothing, where reading its missing amount would throw out of the handler
+    // (fault: a crash).
     void ReadReward(string reply)
     {
         if (reply.Split('#') is [var points, var amount, ..])

@@ -101,6 +101,7 @@ public sealed class SettingsScreenTests : ServedScreenTest
     [InlineData(null, "0 RP (0 PHP)")]
     [InlineData("1200#35", "1200 RP (35 PHP)")]
     [InlineData("0", "0 RP (0 PHP)")]
+    [InlineData("err", "0 RP (0 PHP)")]
     public void The_wallet_asks_silently_for_the_ranking_reward(string? reply, string shown)
     {
         var settings = Open();
