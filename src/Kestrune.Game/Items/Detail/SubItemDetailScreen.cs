@@ -15,6 +15,7 @@ public sealed class SubItemDetailScreen : Component
     const int AscensionFrom = 70;
     const int TierFrom = 75;
     const int TopGrade = 6;
+    const int UnupgradedWeaponMessageOrder = 7;
 
     static readonly Dictionary<AccessoryItem.AccessoryGrade, int> AccessoryMaxima = new()
     {
@@ -212,10 +213,19 @@ public sealed class SubItemDetailScreen : Component
     static bool LimitBreakAllowed()
     {
         if (Current is { WeaponItemData: { itemName.Length: > 0 } weapon })
-            return Refuse(
-                    weapon.itemUpgradeLevel < weapon.itemMaxUpgradeLevel,
-                    "Weapon should be fully upgraded to Limit Break"
-                ) && Refuse((int)weapon.itemGrade == TopGrade, "Weapon is fully upgraded.");
+        {
+            // A weapon short of its last upgrade is told in a dialog drawn at order 7; the other refusals keep the
+            // dialog's own order.
+            if (weapon.itemUpgradeLevel < weapon.itemMaxUpgradeLevel)
+            {
+                Dialogs
+                    .Message("Weapon should be fully upgraded to Limit Break")
+                    .IfExists()
+                    ?.Owner.GetOrAdd<Canvas>().SortingOrder = UnupgradedWeaponMessageOrder;
+                return false;
+            }
+            return Refuse((int)weapon.itemGrade == TopGrade, "Weapon is fully upgraded.");
+        }
         if (Current is { ArmorItemData: { itemName.Length: > 0 } armor })
             return Refuse(
                     armor.itemUpgradeLevel < armor.itemMaxUpgradeLevel,

@@ -61,6 +61,52 @@ public sealed class BlacksmithHubTests : ServedScreenTest
     }
 
     /// <summary>
+    /// The limit break refuses a piece short of its last upgrade, or at the top grade, without opening the workshop; the
+    /// weapon short of its upgrade is told in a dialog drawn at order 7, the others at the dialog's own.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 4, 2, "Weapon should be fully upgraded to Limit Break", 7)]
+    [InlineData(true, 5, 6, "Weapon is fully upgraded.", 10)]
+    [InlineData(false, 4, 2, "Weapon should be fully upgraded to Limit Break", 10)]
+    [InlineData(false, 5, 6, "Armor is fully upgraded.", 10)]
+    public void A_limit_break_refused_tells_why_in_its_own_order(
+        bool isWeapon,
+        int upgrade,
+        int grade,
+        string message,
+        int order
+    )
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(2);
+        grid.CurrentSlot = grid.InventorySlotList[0];
+        if (isWeapon)
+            grid.CurrentSlot.WeaponItemData = new WeaponItem
+            {
+                itemName = "Knight Sword",
+                itemUpgradeLevel = upgrade,
+                itemMaxUpgradeLevel = 5,
+                itemGrade = (ItemGrade)grade,
+            };
+        else
+            grid.CurrentSlot.ArmorItemData = new ArmorItem
+            {
+                itemName = "Knight Shirt",
+                itemUpgradeLevel = upgrade,
+                itemMaxUpgradeLevel = 5,
+                itemGrade = (ItemGrade)grade,
+            };
+
+        Workshop.Create(() => SubItemDetailScreen.Build().Owner).Require<SubItemDetailScreen>().OnEquipmentSmelting();
+        Frames(2);
+
+        var dialog = Screens.Find<DynamicErrorScreen>()!;
+        Assert.Equal((message, order), (dialog.MessageLabel.ShownText, dialog.Owner.Require<Canvas>().SortingOrder));
+        Assert.DoesNotContain(BlacksmithAdvanceScreen.Panel, Panels);
+    }
+
+    /// <summary>
     /// The option giving, the processing and the evolution place themselves as they start, and their way back with
     /// them; the fabrication stays docked at the left half, its way back standing where theirs do.
     /// </summary>
