@@ -6,6 +6,8 @@ namespace Kestrune.Game.Items.Equipment;
 /// <summary>Takes off the item that the detail window shows, under the same rules as <see cref="EquipFlows"/>.</summary>
 public static class UnequipFlows
 {
+    const int WornWeaponMessageOrder = 6;
+
     extension(ItemDetailWindowScreen window)
     {
         public void OnUnequipButtonClick() => TakeOffShown(window);
@@ -49,7 +51,11 @@ public static class UnequipFlows
             slot.EquipTypeGetSet == EquipType.WEAPON
             && GameInformation.SceneName is not (Scenes.Lobby or Scenes.Mine)
         )
-            Dialogs.Message("cant_unequip_weapon_text");
+            // Told in a dialog drawn at order 6.
+            Dialogs
+                .Message("cant_unequip_weapon_text")
+                .IfExists()
+                ?.Owner.GetOrAdd<Canvas>().SortingOrder = WornWeaponMessageOrder;
         else
             yield return change.TakeOff(slot);
     }

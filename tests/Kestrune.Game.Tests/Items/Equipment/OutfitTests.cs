@@ -253,9 +253,15 @@ public sealed class OutfitTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData(11, "Lobby", "Equip", "You do not meet the level requirements.")]
-    [InlineData(1, "Forest", "Unequip", "You can only put your weapon away in town.")]
-    public void Some_changes_are_refused_without_asking(int level, string scene, string button, string message)
+    [InlineData(11, "Lobby", "Equip", "You do not meet the level requirements.", 10)]
+    [InlineData(1, "Forest", "Unequip", "You can only put your weapon away in town.", 6)]
+    public void Some_changes_are_refused_without_asking(
+        int level,
+        string scene,
+        string button,
+        string message,
+        int order
+    )
     {
         var sword = Sword(5, hp: 0);
         sword.Piece!.requiredLevel = level;
@@ -266,7 +272,9 @@ public sealed class OutfitTests : ServedScreenTest
 
         Tap(button);
 
-        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+        var dialog = Screens.Find<DynamicErrorScreen>()!;
+        // The weapon kept on is told in a dialog drawn at order 6; the level's refusal in the dialog's own.
+        Assert.Equal((message, order), (dialog.MessageLabel.Text, dialog.Owner.Require<Canvas>().SortingOrder));
         Assert.Empty(SavedData);
         Assert.False(ItemDetailWindowScreen.g_bButtonClick);
     }
