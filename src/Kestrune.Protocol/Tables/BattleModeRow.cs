@@ -128,6 +128,12 @@ public sealed record BattleModeRow
     /// <summary>The weapon's options change what a skill costs and how long it cools; where not, its own figures hold.</summary>
     public bool SkillsTakeWeaponOptions { get; init; } = true;
 
+    /// <summary>How far before its caster a skill's effect stands, as its child.</summary>
+    public float SkillEffectDepth { get; init; } = -1;
+
+    /// <summary>The order in which a skill's effect is drawn among the battle's figures.</summary>
+    public int SkillEffectOrder { get; init; } = 1;
+
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)
     {

@@ -157,6 +157,39 @@ public class ArenaFieldTests : ScreenTest
         Assert.False(Driver.Controls.IsUseSkill);
     }
 
+    /// <summary>
+    /// The fighter's skill stands on the fighter itself, drawn just over the fighters, and turned the way the fighter
+    /// faces; a cannon's shot stays at the spot it was fired from.
+    /// </summary>
+    [Theory]
+    [InlineData(SkillPlan.Bash)]
+    [InlineData(SkillPlan.SwordCannon)]
+    public void A_skills_effect_stands_on_the_fighter_drawn_over_the_fighters_and_its_shot_where_it_was_fired(
+        string skill
+    )
+    {
+        EquipFirstSkill(skill, cooldown: 5, cost: 10);
+        Driver.Controls.Skills.Start();
+        var facing = Fighter.Rig.FlipX ? 180 : 0;
+        Driver.Controls.DoSkill(skill, 0);
+
+        var effect = Driver.Controls.SkillEffectsSpawned!;
+        Assert.Equal(($"{skill} Skill", true), (effect.Name, effect.ActiveInWorld));
+        Assert.Equal((Root, Vector3.Zero, Vector3.One), (effect.Parent, effect.LocalPosition, effect.LocalScale));
+        Assert.Equal((1, facing), (effect.Require<Rig>().SortingOrder, (int)effect.LocalAngles.Y));
+        var shot = BattleScene.Pools!.SkillEffectAnimPool.Find(item => item.Name == "SwordCannon" && item.Active);
+        if (skill != SkillPlan.SwordCannon)
+        {
+            Assert.Null(shot);
+            return;
+        }
+        Assert.False(shot!.Parent.Exists());
+        Assert.Equal((Root.Position, facing), (shot.Position, (int)shot.LocalAngles.Y));
+        Root.Position += Vector3.UnitX * 3;
+        Frames();
+        Assert.NotEqual(Root.Position, shot.Position);
+    }
+
     /// <summary>Cool-downs a half longer by the weapon: the arena shows a wait as it runs, never taken by it twice.</summary>
     [Theory]
     [InlineData(true, 4f, 15f)]

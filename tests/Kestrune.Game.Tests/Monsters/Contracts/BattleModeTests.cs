@@ -63,6 +63,7 @@ public sealed class BattleModeTests : GameTest
                     LungesWithoutFoes = true,
                     MaleSkillCries = ["Tornado Slash=Sword Cannon"],
                     WaitsTakenTwice = false,
+                    SkillEffectDepth = 0,
                 }
             },
             {
@@ -88,6 +89,7 @@ public sealed class BattleModeTests : GameTest
                     SkillsLoopOnCopies = true,
                     NumbersCriesApart = false,
                     SkillsTakeWeaponOptions = false,
+                    SkillEffectOrder = 4,
                 }
             },
         };

@@ -180,6 +180,29 @@ public sealed class HeroSkillTests : HeroTest
         Assert.Equal((cuts, !cuts), (Animation == "[Attack] Basic Combo 1", Controls.IsUseSkill));
     }
 
+    /// <summary>A skill's effect stands one before the hero, drawn just over the figures; a cannon's shot stays where it was fired.</summary>
+    [Theory]
+    [InlineData("Bash", false)]
+    [InlineData("Sword Cannon", true)]
+    [InlineData("Sword Cannon", false)]
+    public void A_skills_effect_stands_one_before_the_hero_and_its_shot_where_he_fired_it(string skill, bool facesRight)
+    {
+        PracticeSkills.Equip(skill);
+        Hero.ChangeFlipX(facesRight);
+        Press(Key.D1);
+
+        var (effect, facing) = (Controls.SkillEffectsSpawned!, facesRight ? 180 : 0);
+        Assert.Equal((Hero.parent, new Vector3(0, 0, -1)), (effect.Parent, effect.LocalPosition));
+        Assert.Equal((1, facing), (effect.Require<Rig>().SortingOrder, (int)effect.LocalAngles.Y));
+        var shot = BattleScene.Pools!.SkillEffectAnimPool.Find(item => item.Name == "SwordCannon" && item.Active);
+        Assert.Equal(skill == "Sword Cannon", shot is not null);
+        if (shot is not null)
+            Assert.Equal(
+                (false, Hero.parent.Position, facing),
+                (shot.Parent.Exists(), shot.Position, (int)shot.LocalAngles.Y)
+            );
+    }
+
     [Theory]
     [InlineData("Bash", false)]
     [InlineData("Charge", true)]

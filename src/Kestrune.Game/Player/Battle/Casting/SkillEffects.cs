@@ -8,31 +8,36 @@ public static class SkillEffects
     const float StrikeHeight = 9;
     const float StrikeDepth = 20;
 
-    static readonly Vector3 BeforeHero = new(0, 0, -1);
-
-    /// <summary>Shows a skill on an avatar, which it follows until it is detached.</summary>
+    /// <summary>
+    /// Shows a skill on an avatar, which it follows until it is detached, at the depth and drawing order of the battle
+    /// being fought; a cannon's shot stays where it was fired.
+    /// </summary>
     public static SceneObject Show(SkillPlan plan, bool isGrounded, SceneObject avatar)
     {
+        var rules = BattleModes.Row;
+        var effect = Take(EffectName(plan));
+        effect.SetParent(avatar, keepWorldPlace: false);
+        (effect.LocalPosition, effect.LocalScale) = (Vector3.UnitZ * rules.SkillEffectDepth, Vector3.One);
+        effect.Require<Rig>().SortingOrder = rules.SkillEffectOrder;
+        var facing = Vector3.UnitY * (avatar[0].Require<Rig>().FlipX ? 180 : 0);
         if (plan.Name == SkillPlan.SwordCannon)
-            Play(Cannon, CannonAnimation, avatar).SetParent(null);
-        return Play(EffectName(plan), plan.Animation(isGrounded), avatar);
+        {
+            // Placed on the avatar and let go there, so that it keeps the avatar's size, as large as a raid's.
+            var shot = Take(Cannon);
+            shot.SetParent(avatar, keepWorldPlace: false);
+            (shot.LocalPosition, shot.LocalScale, shot.LocalAngles) = (Vector3.Zero, Vector3.One, facing);
+            shot.SetParent(null);
+            Start(shot, CannonAnimation, avatar[0]);
+        }
+        effect.LocalAngles = facing;
+        Start(effect, plan.Animation(isGrounded), avatar[0]);
+        return effect;
     }
 
     public static string[] TemplatesOf(SkillPlan plan) =>
         plan.Name == SkillPlan.SwordCannon ? [EffectName(plan), Cannon] : [EffectName(plan)];
 
     public static string EffectName(SkillPlan plan) => $"{plan.Name} Skill";
-
-    static SceneObject Play(string name, string animation, SceneObject avatar)
-    {
-        var effect = Take(name);
-        var timer = effect.Require<SkillEffectsTimer>();
-        effect.SetParent(avatar, keepWorldPlace: false);
-        (effect.LocalPosition, effect.LocalScale) = (BeforeHero, Vector3.One);
-        effect.LocalAngles = Vector3.UnitY * (avatar[0].Require<Rig>().FlipX ? 180 : 0);
-        Start(effect, animation, avatar[0]);
-        return effect;
-    }
 
     /// <summary>Plays an effect that its caster has placed itself, its areas striking for that caster.</summary>
     public static void Start(SceneObject effect, string animation, SceneObject caster)
