@@ -100,4 +100,31 @@ public sealed class DuelRulesTests : ServedScreenTest
         skills.ManaCosts.AddRange([0, 5, 10]);
         Assert.Equal(usable, skills.Usable(mana));
     }
+
+    /// <summary>
+    /// The skill bar walks its list as it stands: a pooled skill that comes ready is sorted to the end and put back on
+    /// the first empty button, and the record moved up into its place is not walked that frame, while the one after
+    /// it counts down.
+    /// </summary>
+    [Fact]
+    public void A_skill_that_comes_ready_goes_back_on_a_button_and_the_bars_walk_goes_on_over_the_list_sorted_anew()
+    {
+        var bar = PVP_SkillControlEvent.Build();
+        bar.Owner.SetActive(true);
+        var ready = new SkillsItem { skillName = SkillPlan.Bash, skillCountdownTimer = -0.01f };
+        var (moved, after) = (
+            new SkillsItem { skillName = SkillPlan.Charge, skillCountdownTimer = 2 },
+            new SkillsItem { skillName = SkillPlan.Madness, skillCountdownTimer = 3 }
+        );
+        (bar.skillTimer, bar.skillPool) = ([ready, moved, after], [ready]);
+        Frames();
+
+        Assert.Equal(
+            [SkillPlan.Charge, SkillPlan.Madness, SkillPlan.Bash],
+            bar.skillTimer.Select(skill => skill.skillName)
+        );
+        Assert.Equal((0, 0, 0), (bar.skillPool.Count, bar.skillQueue.Count, ready.skillCountdownTimer));
+        Assert.Equal((SkillPlan.Bash, true), (bar.skillImage[0].Sprite?.Name, bar.skillImage[0].Enabled));
+        Assert.Equal((2f, 3 - 1 / 60f), (moved.skillCountdownTimer, after.skillCountdownTimer));
+    }
 }

@@ -113,8 +113,10 @@ public sealed class PVP_SkillControlEvent : Component
     {
         if (PVP_BattleTimer.Instance.IsGamerOver || skillTimer.Count == 0)
             return;
-        foreach (var record in skillTimer.ToArray())
+        // The walk goes on over the list as it stands, so one that comes ready re-sorts the records still to be walked.
+        for (var i = 0; i < skillTimer.Count; i++)
         {
+            var record = skillTimer[i];
             if (record.skillCountdownTimer > 0)
                 record.skillCountdownTimer -= Clock.Delta;
             else if (record.skillCountdownTimer < 0)
