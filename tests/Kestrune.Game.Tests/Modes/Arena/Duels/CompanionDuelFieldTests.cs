@@ -75,6 +75,33 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
         Assert.Equal(2, fired.Count);
     }
 
+    /// <summary>
+    /// A fighter walking up to its target has taken it out of the pool; the blow done, it hands the target back and,
+    /// striking close, clears the target's striker, whoever that is by then.
+    /// </summary>
+    [Fact]
+    public void A_close_fighters_finished_blow_hands_its_target_back_and_clears_the_targets_striker()
+    {
+        var fighter = World
+            .FindAll<PVP_PetController>()
+            .First(pet => pet.isCharacterPlayer1 && pet.distance != 0 && pet.info.CharacterName == "Grann");
+        var frame = 0;
+        fighter.movementSpeed = 0.5f;
+        for (; frame < 1200 && !fighter.isAttacking; frame++)
+            Frames();
+        Assert.True(fighter.isAttacking, "The fighter never struck.");
+        var target = fighter.characterEnemy!;
+        Assert.DoesNotContain(target, Driver.character2Enemy);
+        var struck = DuelParts.Of<PVP_PetInfo>(target)!;
+        struck.Hitter = World.FindAll<PVP_PetController>().First(pet => pet.isCharacterPlayer1 && pet != fighter).Owner;
+
+        for (; frame < 1200 && fighter.isAttacking; frame++)
+            Frames();
+        Assert.False(fighter.isAttacking);
+        Assert.Null(struck.Hitter);
+        Assert.Single(Driver.character2Enemy, entry => entry == target);
+    }
+
     /// <summary>An attack drawn while its own animation already plays is played again and completes, so the shooter
     /// goes on to its pause rather than standing busy for good.</summary>
     [Fact]

@@ -174,7 +174,7 @@ partial class PVP_PetController
             if (Target is { } target)
             {
                 ReturnToPool(characterEnemy!);
-                if (!IsRanged && target.Hitter == Owner)
+                if (!IsRanged)
                     target.Hitter = null;
             }
             (isAttacking, characterEnemy) = (false, null);
@@ -195,12 +195,8 @@ partial class PVP_PetController
     /// <summary>A target still standing may be taken again.</summary>
     void ReturnToPool(SceneObject target)
     {
-        if (
-            DuelParts.Of<PVP_PetInfo>(target) is { CharacterTempHp: > 0 }
-            && OpposingPool is { } pool
-            && !pool.Contains(target)
-        )
-            pool.Add(target);
+        if (DuelParts.Of<PVP_PetInfo>(target) is { CharacterTempHp: > 0 })
+            OpposingPool?.Add(target);
     }
 
     void WalkHome()

@@ -171,8 +171,6 @@ public sealed partial class PVP_PetController : DuelActor
 
     void ChooseTarget()
     {
-        // A combatant that has gone since it was pooled is no target, and must not end the search.
-        OpposingPool?.RemoveAll(entry => !entry.Exists());
         if (OpposingPool is not { Count: > 0 } pool)
         {
             IdleAction();
