@@ -269,7 +269,8 @@ public class ArenaFieldTests : ScreenTest
             petType = "Archer",
             petPositionIndex = 2,
         };
-        var bots = Driver.PetSummon(record, 1, isUser: 1)!;
+        // The bot hands over its own object, which stands elsewhere: its companions start at the right all the same.
+        var bots = Driver.PetSummon(record, 1, isUser: 1, position: opponent)!;
         var own = Driver.PetSummon(record, 1, isUser: 0)!;
         var (botTags, ownTags) = (bots.Require<PhotonView_Arena>(), own.Require<PhotonView_Arena>());
         Assert.Equal(("AIPet", eTeam.Red, ePlayerMod.Pet), (bots.Tag, botTags.Team, botTags.PlayMode));

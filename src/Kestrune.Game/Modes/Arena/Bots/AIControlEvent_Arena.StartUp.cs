@@ -42,7 +42,7 @@ public sealed partial class AIControlEvent_Arena
             return;
         foreach (var (index, slot) in bot.AIStatInfo.PetEquipSlotList.Index())
             if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
-                field.PetSummon(slot.PetItemData, index, ArenaHandler.isUser);
+                field.PetSummon(slot.PetItemData, index, ArenaHandler.isUser, AiRoot);
         if (!field.AllEnemyPool.Contains(AiRoot))
             field.AllEnemyPool.Add(AiRoot);
     }

@@ -12,11 +12,12 @@ partial class ArenaGenerator
     /// <summary>A bot's companions start at the right end of the floor, the side that bots take.</summary>
     static readonly Vector3 BotCompanionStart = new(ArenaBounds.RightStartX, ArenaBounds.MaxY, 0);
 
-    public void PetSummon(PetItem petItem, int index) => PetSummon(petItem, index, isUser: 0);
+    public void PetSummon(PetItem petItem, int index) => PetSummon(petItem, index, isUser: 0, position: null);
 
     /// <param name="isUser">1 for a bot's companion, 0 for the local player's.</param>
+    /// <param name="position">The object that a bot hands over with its companions; where they stand is decided here.</param>
     /// <returns>None for a kind that has no arena figure.</returns>
-    public SceneObject? PetSummon(PetItem petItem, int index, int isUser)
+    public SceneObject? PetSummon(PetItem petItem, int index, int isUser, SceneObject? position = null)
     {
         var template = petItem.petName + CompanionTemplates.ArenaSuffix;
         if (TemplateRegistry.Find(template) is null)
