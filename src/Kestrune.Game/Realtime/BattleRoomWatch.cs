@@ -74,6 +74,8 @@ public sealed class BattleRoomWatch
 
     static void GoToTown()
     {
+        // As every way from a battle to town does: a pause taken while the line was down stopped time, and the town
+        // would stand still for good (fault: a plainly wrong result).
         Clock.TimeScale = 1;
         if (SceneName == Scenes.GuildWar)
         {
