@@ -179,6 +179,16 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void The_sign_ins_pause_stops_the_games_time_while_it_is_hidden_and_runs_it_again_when_shown()
+    {
+        var login = new SceneObject("Login").Add<AccountLogin>();
+        login.PauseGame(isGameShown: false);
+        var hidden = Clock.TimeScale;
+        login.PauseGame(isGameShown: true);
+        Assert.Equal((0, 1), (hidden, Clock.TimeScale));
+    }
+
+    [Fact]
     public void A_sign_in_that_cannot_begin_says_so_and_brings_the_tap_area_back()
     {
         SettingsStore.Set(AccountLogin.LoginTypeKey, 1);

@@ -91,6 +91,9 @@ public sealed class AccountLogin : Component
 
     public void ShowErrorScreen() => Log.Error("ShowErrorScreen 실행");
 
+    /// <summary>Stops the game's time while it is out of sight and lets it run again when it is shown.</summary>
+    public void PauseGame(bool isGameShown) => Clock.TimeScale = isGameShown ? 1 : 0;
+
     public IEnumerator CheckLogin(string emailID, string accountType, string emailUsername, string email_address)
     {
         GameInformation.EmailAdress = email_address;
