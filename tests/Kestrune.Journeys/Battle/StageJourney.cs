@@ -13,7 +13,7 @@ public sealed class StageJourney : Journey
         Assert.Equal(game.Get<int>("ForestGenerator.AllEnemyPool.Count"), game.Count("MiniMap", "Forest_MiniMap"));
         var gold = game.State<int>("PlayerGold");
 
-        game.RepeatUntil(() => game.Get<float>("Clock.TimeScale") < 1, "fight 0.25");
+        game.RepeatUntil(() => game.State<int>("MonsterNeedToKill") <= 0, "fight 0.25");
         Assert.Equal(0, game.Get<int>("PlayerController.allEnemyInField.Count"));
         Assert.InRange(game.Get<float>("ForestGenerator.clearTime"), 5, 60);
         Assert.Equal(0, game.Get<int>("ForestGenerator.Hp_UsedCount"));

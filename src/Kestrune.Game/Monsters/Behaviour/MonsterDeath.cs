@@ -6,14 +6,6 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
     /// <summary>The driver has been told. Two members may each deal a killing blow, and it must count once.</summary>
     public bool IsFinal { get; private set; }
 
-    /// <summary>A stage counts its dead a moment after the blow, and one blow may fell the last few together.</summary>
-    static int Uncounted =>
-        GameInformation.forestType == GameInformation.ForestType.FOREST
-            ? BattleScene.Driver.AllEnemyPool.Count(root =>
-                root.Exists() && root[0].Require<EnemyControlEvent>().Death.IsFinal
-            )
-            : 0;
-
     public void Revive() => IsFinal = false;
 
     /// <summary>On the client where the death is decided.</summary>
@@ -39,9 +31,13 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
             monster.Strategy.ReportDeath(viewId);
     }
 
+    /// <summary>
+    /// The game slows when at most one monster is left to kill. A stage counts its dead a moment after the blow, so
+    /// monsters that fall together, or before the one ahead of them is counted, go without it.
+    /// </summary>
     public static void SlowTheLastKill()
     {
-        if (GameInformation.MonsterNeedToKill <= Math.Max(1, Uncounted))
+        if (GameInformation.MonsterNeedToKill <= 1)
             BattleScene.Driver.SlowMotionWhenDying();
     }
 

@@ -135,6 +135,43 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((timeScale, false), (Clock.TimeScale, Driver.isLastMonster));
     }
 
+    /// <summary>
+    /// The stage counts its dead a moment after the blow: a last pair felled together goes unslowed, and the second of
+    /// them slows the game only once the first is counted.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 0.13f)]
+    [InlineData(2, false, 0.13f)]
+    [InlineData(2, true, 1)]
+    public void The_last_kill_slows_the_game_when_at_most_one_monster_is_left_to_count(
+        int left,
+        bool together,
+        float timeScale
+    )
+    {
+        MonsterNeedToKill = left;
+        var monsters = Enumerable
+            .Range(0, left)
+            .Select(i => PracticeField.Spawn("Slugoom", 8 + 2 * i, speed: 0))
+            .ToList();
+        Frames(2);
+        foreach (var monster in monsters.SkipLast(1))
+        {
+            Fell(monster);
+            Frames(2);
+            if (!together)
+                Assert.True(Within(5, () => MonsterNeedToKill == 1));
+            Assert.Equal(1, Clock.TimeScale);
+        }
+
+        Fell(monsters[^1]);
+        Frames(2);
+        Assert.Equal(timeScale, Clock.TimeScale);
+
+        static void Fell(EnemyControlEvent monster) =>
+            monster.m_pEnemyInfo.EnemyTakeDamage(1_000_000, DamageKind.Sword, PetSlot: 0);
+    }
+
     /// <summary>A second death 30 frames in fills the budget again, which the two counts then spend in 38 frames.</summary>
     [Fact]
     public void A_second_death_during_the_slow_motion_starts_it_again_and_both_counts_spend_it()
