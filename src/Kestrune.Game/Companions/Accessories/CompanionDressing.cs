@@ -39,6 +39,8 @@ public static class CompanionDressing
                 yield return bag.InitializeAccessoryTab();
             Screens.Close(LoadingWindowScreen.Panel2);
             window.OnBack();
+            if (kind == CompanionAccessoryItemDetailScreen.EAccessoryType.COMPANION_RING)
+                window.m_bAccessoryEquipping = false;
             // The window has gone, so the lobby's back button steps out of the accessories next, as after its close.
             LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.MAIN;
         }

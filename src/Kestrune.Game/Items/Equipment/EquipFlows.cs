@@ -36,7 +36,8 @@ public static class EquipFlows
                 yield return accessory is not null ? SetUpEquipmentAccessory(change, accessory)
                 : screen.isCostume ? CostumeFlows.SetUpEquipmentCostume(change)
                 : SetUpEquipment(change);
-            window.m_bAccessoryEquipping = false;
+            // The guard stays up for the rest of the window's life, as the window closes on every path that changes
+            // what is worn; only a companion's ring takes it down (its own flow does).
         }
     }
 
@@ -84,8 +85,7 @@ public static class EquipFlows
             && PotionChanges.SlotFor(potion) is { } slot
         )
         {
-            // A slot whose last bottle has been drunk is free.
-            if (slot is { PotionSlotStatus: PotionSlot.SlotStatus.EQUIPPED, ItemData.itemCount: > 0 })
+            if (slot.PotionSlotStatus == PotionSlot.SlotStatus.EQUIPPED)
             {
                 change.Refuse(
                     potion.effectType == Item.EffectType.HPREGEN

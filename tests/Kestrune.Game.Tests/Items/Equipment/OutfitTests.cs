@@ -569,6 +569,63 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.DoesNotContain(PlayerDetailsScreen.Panel, Panels);
     }
 
+    /// <summary>A health potion slot that is taken refuses another potion, whatever is left in its bottle.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void A_taken_potion_slot_refuses_another_potion(int left)
+    {
+        static Item Potion(int id, int count, Item.ItemStatus status) =>
+            new()
+            {
+                itemID = id,
+                itemName = "Small HP Potion",
+                itemCount = count,
+                itemStatus = status,
+                itemType = Item.ItemType.CONSUMEABLE,
+                effectType = Item.EffectType.HPREGEN,
+            };
+        (Store.PotionSlotOne.PotionSlotStatus, Store.PotionSlotOne.ItemData) = (
+            PotionSlot.SlotStatus.EQUIPPED,
+            Potion(100, left, Item.ItemStatus.EQUIPPED)
+        );
+
+        Press("Equip", new InventorySlot { ItemData = Potion(101, 5, Item.ItemStatus.UNEQUIPPED) });
+
+        Assert.Equal("Potion slots are full.", Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+        Assert.Equal(100, Store.PotionSlotOne.ItemData.itemID);
+        Assert.Empty(Server.CallsTo(Script.Inventory.EquipPotions));
+    }
+
+    /// <summary>
+    /// A companion's ring is refused for the player, and the window that stays open takes no second equip: its guard
+    /// stays up until the window is opened again.
+    /// </summary>
+    [Fact]
+    public void A_companions_ring_refused_leaves_the_equip_button_of_its_window_inert()
+    {
+        var ring = Ring(12);
+        ring.AccessoryItemData!.AccessoryType = (int)AccessoryKind.CompanionRing;
+        Open(ring);
+        var window = ItemDetailWindowScreen.Current!;
+
+        window.OnEquipButtonClick();
+        Frames(2);
+        Assert.Equal("Fancy jewelry can not be worn.", Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+        Screens.Close(DynamicErrorScreen.Panel);
+        Frames();
+
+        window.OnEquipButtonClick();
+        Frames(2);
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+        Assert.Contains(ItemDetailWindowScreen.Panel, Panels);
+
+        Open(ring);
+        ItemDetailWindowScreen.Current!.OnEquipButtonClick();
+        Frames(2);
+        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+    }
+
     static void Open(InventorySlot cell)
     {
         Screens.Close(DynamicErrorScreen.Panel, ItemDetailWindowScreen.Panel);
