@@ -9,13 +9,13 @@ public sealed class AutoPotionRow : Component
     const int HighestPercent = 90;
 
     [Bound]
-    Toggle toggle;
+    public Toggle toggle;
 
     [Bound]
-    Slider slider;
+    public Slider slider;
 
     [Bound]
-    Label percentage;
+    public Label percentage;
 
     bool isHp;
 
@@ -23,12 +23,13 @@ public sealed class AutoPotionRow : Component
     ref bool IsOn => ref isHp ? ref AutoHPPotionIsOn : ref AutoMPPotionIsOn;
     ref float Threshold => ref isHp ? ref AutoHPPotionValue : ref AutoMPPotionValue;
 
-    public static AutoPotionRow Build(bool isHp) =>
+    /// <summary>The screen's own handlers take the row's changes, and hand them here.</summary>
+    public static AutoPotionRow Build(bool isHp, Action<float> onSliderChange, Action<bool> onToggleClick) =>
         Kit.Part<AutoPotionRow>(s =>
         {
             s.isHp = isHp;
-            s.slider = Kit.Slider(s.OnSliderChange).Named($"{s.Pool}Slider");
-            s.toggle = Kit.Switch(s.OnToggleClick).Named($"{s.Pool}Toggle");
+            s.slider = Kit.Slider(onSliderChange).Named($"{s.Pool}Slider");
+            s.toggle = Kit.Switch(onToggleClick).Named($"{s.Pool}Toggle");
             return SettingsScreen.Level(
                 isHp ? Icons.PotionHealth : Icons.PotionMana,
                 s.toggle,
@@ -39,13 +40,15 @@ public sealed class AutoPotionRow : Component
 
     protected override void OnEnabled() => Draw();
 
-    void OnSliderChange(float value)
+    /// <summary>Gives the threshold kept, the value clamped to 0..1.</summary>
+    public float OnSliderChange(float value)
     {
         SettingsStore.Set($"GameInformation.Auto{Pool}PotionValue", Threshold = Maths.Clamp01(value));
         Draw();
+        return Threshold;
     }
 
-    void OnToggleClick(bool isOn)
+    public void OnToggleClick(bool isOn)
     {
         SettingsStore.Set($"GameInformation.Auto{Pool}PotionIsOn", IsOn = isOn);
         Draw();

@@ -55,7 +55,11 @@ partial class SettingsScreen
                             out s.sfxPercentage
                         )
                     ),
-                    Section("Automatic potions", AutoPotionRow.Build(isHp: true), AutoPotionRow.Build(isHp: false))
+                    Section(
+                        "Automatic potions",
+                        s.hpRow = AutoPotionRow.Build(isHp: true, s.OnHPSliderChange, s.OnHPToggleClick),
+                        s.mpRow = AutoPotionRow.Build(isHp: false, s.OnMPSliderChange, s.OnMPToggleClick)
+                    )
                 )
                 .Wide(496)
                 .FillHeight(),

@@ -45,6 +45,22 @@ public sealed partial class SettingsScreen : ActiveScreen
     [Bound]
     public CouponLobbyOptionScreen m_pCouponLobbyOptionScreen;
 
+    /// <summary>The automatic potions' rows, HP and MP: a switch, the threshold's slider and its share.</summary>
+    [Bound]
+    public AutoPotionRow hpRow,
+        mpRow;
+
+    /// <summary>The thresholds last set here.</summary>
+    public float hpValue,
+        mpValue;
+
+    public Toggle hpToggle => hpRow.toggle;
+    public Toggle mpToggle => mpRow.toggle;
+    public Slider hpSlider => hpRow.slider;
+    public Slider mpSlider => mpRow.slider;
+    public Label hpPercentage => hpRow.percentage;
+    public Label mpPercentage => mpRow.percentage;
+
     SceneObject? controller;
 
     static PlayerSaveData Options => PlayerSaveData.playerSaveData;
@@ -122,6 +138,14 @@ public sealed partial class SettingsScreen : ActiveScreen
 
     public void OnSFXSliderChange(float value) =>
         ShowVolume(sfxSlider, sfxPercentage, SoundManager.Instance.SFXVolume = value);
+
+    public void OnHPSliderChange(float value) => hpValue = hpRow.OnSliderChange(value);
+
+    public void OnMPSliderChange(float value) => mpValue = mpRow.OnSliderChange(value);
+
+    public void OnHPToggleClick(bool isOn) => hpRow.OnToggleClick(isOn);
+
+    public void OnMPToggleClick(bool isOn) => mpRow.OnToggleClick(isOn);
 
     public void OnPartyRefuseToggleClick(bool refuses) => Publish(ref Options.PartyNoApply, refuses);
 

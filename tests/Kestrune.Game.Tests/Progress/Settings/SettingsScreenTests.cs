@@ -56,6 +56,26 @@ public sealed class SettingsScreenTests : ServedScreenTest
         Assert.Contains(settings.gameplay.GetAllInChildren<Label>(), label => label.Text == potion);
     }
 
+    [Fact]
+    public void A_potion_threshold_is_kept_clamped_and_its_switch_holds_the_slider()
+    {
+        (GameInformation.AutoHPPotionIsOn, GameInformation.AutoMPPotionIsOn) = (true, true);
+        var settings = Open();
+
+        settings.OnHPSliderChange(1.4f);
+        settings.OnMPToggleClick(false);
+
+        Assert.Equal(
+            (1f, 1f, "90% HP"),
+            (settings.hpValue, GameInformation.AutoHPPotionValue, settings.hpPercentage.Text)
+        );
+        Assert.Equal(1f, SettingsStore.GetFloat("GameInformation.AutoHPPotionValue"));
+        Assert.False(GameInformation.AutoMPPotionIsOn);
+        Assert.Equal(0f, SettingsStore.GetFloat("GameInformation.AutoMPPotionIsOn", 1));
+        Assert.False(settings.mpSlider.Interactable);
+        Assert.True(settings.hpSlider.Interactable);
+    }
+
     // The toggle's own name tells what it does: a last digit 1 the others' look, 2 the push messages, any other
     // nothing, and then nothing is saved.
     [Theory]
