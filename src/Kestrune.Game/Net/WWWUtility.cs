@@ -39,9 +39,7 @@ public static class WWWUtility
         bool expectsJson = false
     )
     {
-        // On the global host, so that a caller that goes away cannot leave the address claimed. Kept: the address stays
-        // claimed through the pauses between resends. Freed, a second post in a pause would have the resend dropped,
-        // and the first caller would never learn what the server may already have done (fault: lost data).
+        // On the global host, so that a caller that goes away cannot leave the address claimed.
         if (CustomUtility.g_setURL.Add(url))
             yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, waiter, expectsJson));
     }
@@ -117,11 +115,22 @@ public static class WWWUtility
                 HandOver(url, call.Text, echo, waiter);
                 yield break;
             }
-            // Every resend brings an open busy panel to the front, a background one's too; it opens none.
+            // Every resend brings an open busy panel to the front, a background one's too; it opens none. The address
+            // is free through the pause: a post for it in that second goes, and the resend is dropped if it is still
+            // under way, as any second post for an address in flight is.
             Loading(true);
+            CustomUtility.g_setURL.Remove(url);
             yield return Wait.RealSeconds(ResendPause);
             GameInformation.phpLogString.Add(url + " :: Error");
             Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error ?? "The reply is not JSON."}");
+            if (!CustomUtility.g_setURL.Add(url))
+            {
+                // The operation ends unanswered, and lets go of the busy panel that it held.
+                if (waiter is not null)
+                    BusyPanel.Release(waiter);
+                yield break;
+            }
+            Loading(true);
         }
     }
 

@@ -25,9 +25,7 @@ public class LiveTransportTests : LiveTest
         await WhileTheServerIsDown(() =>
         {
             CoroutineHandler.RunCoroutine(ServerFunction.Login.IncreaseDualLoginCount(DeviceSecret));
-            Step(Clock.FrameRate / 2);
-            Finish(ServerFunction.Login.IncreaseDualLoginCount(DeviceSecret));
-            Step(Clock.FrameRate * 3);
+            Step(Clock.FrameRate * 7 / 2);
             Assert.Equal(3, LogLines.Count(line => line.StartsWith("ErrorPHP")));
         });
         Step(Clock.FrameRate * 3);

@@ -60,22 +60,43 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void A_resend_is_the_same_operation_and_keeps_its_address_even_in_a_pause()
+    public void A_resend_is_the_same_operation()
     {
         Server.Reply(Trial.Buy, null, null, Bought, Bought);
-        Clock.TimeScale = 0;
-        CoroutineHandler.RunCoroutine(Buy());
-
-        Seconds(0.9f);
-        Assert.Equal(RequestOutcome.Dropped, Run(Buy()).Outcome);
-        Assert.Single(Server.Calls);
-        Seconds(1.3f);
-        Assert.Equal(["gold 40"], effects);
 
         Run(Buy());
+        Run(Buy());
+
+        Assert.Equal(["gold 40", "gold 40"], effects);
         Assert.Equal(
             [3, 1],
             Server.Calls.CountBy(call => call.Headers[WireNames.OperationHeader]).Select(id => id.Value)
+        );
+    }
+
+    [Fact]
+    public void The_address_is_free_in_a_resends_pause_and_a_post_still_under_way_at_its_end_drops_the_resend()
+    {
+        Server.Reply(Trial.Buy, [null]);
+        Clock.TimeScale = 0;
+        var first = Buy();
+        CoroutineHandler.RunCoroutine(first);
+
+        Seconds(0.5f);
+        var second = Buy();
+        CoroutineHandler.RunCoroutine(second);
+        Assert.Equal(2, Server.Calls.Count);
+        Seconds(1);
+        Server.Calls[1].Answer(HttpAnswer.Of(Bought.Replace('\'', '"')));
+        Frames(2);
+
+        Assert.Equal((RequestOutcome.Dropped, RequestOutcome.Succeeded), (first.Outcome, second.Outcome));
+        Assert.Equal(["gold 40"], effects);
+        Assert.Equal(2, Server.Calls.Count);
+        var url = ServerURL.SERVER_URL + Trial.Buy.Path;
+        Assert.Equal(
+            [url + " :: Begin", url + " :: Begin", url + " :: Error", url + " :: Success"],
+            GameInformation.phpLogString
         );
     }
 
