@@ -203,6 +203,24 @@ public sealed class HeroSkillTests : HeroTest
             );
     }
 
+    /// <summary>Another member's cast of the skill while the hero's effect plays shows an effect of its own.</summary>
+    [Fact]
+    public void A_members_cast_of_the_skill_the_hero_plays_leaves_the_heros_effect_on_him()
+    {
+        PracticeSkills.Equip("Bash");
+        Press(Key.D1);
+        var own = Controls.SkillEffectsSpawned!;
+        var member = new SceneObject("Member") { Position = Hero.parent.Position + Vector3.UnitX * 4 };
+        member.With(new SceneObject("Body").Add(new Rig()).Owner);
+
+        ControllerScreen.instantiateSkillEffect("Bash", isgrounded: true, member);
+
+        Assert.Equal((Hero.parent, true), (own.Parent, own.Active));
+        Assert.Equal(Hero.Owner, own[0].Require<MultiPlayerInfo>().player);
+        var theirs = Assert.Single(member.Children, child => child.Name == "Bash Skill");
+        Assert.NotSame(own, theirs);
+    }
+
     [Theory]
     [InlineData("Bash", false)]
     [InlineData("Charge", true)]

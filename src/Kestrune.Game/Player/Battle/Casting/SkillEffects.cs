@@ -65,7 +65,11 @@ public static class SkillEffects
         return made;
     }
 
-    /// <summary>Effects stay in the pool while they play, so only an idle one will do.</summary>
+    /// <summary>
+    /// Effects stay in the pool while they play. Kept: only an idle one will do, not merely the first of that name;
+    /// else another member's cast of the same skill would take the effect still playing off the one who cast it,
+    /// its blows then striking for the other (plainly wrong).
+    /// </summary>
     static SceneObject Take(string name)
     {
         var pool = BattleScene.Pools?.SkillEffectAnimPool ?? [];
