@@ -22,14 +22,14 @@ public static class MarketRules
     public static bool IsDuration(int code) => code is >= 1 and <= LongestDuration;
 
     /// <summary>
-    /// The listing's total for all its pieces; for fewer, the price of one (rounded down) times the count, and where
-    /// one costs less than a coin, their share of the total rounded up, so that no piece goes for nothing. Kept: the
-    /// whole stack costs its total, since the rounded-down price of one times every piece sells it under its seller's
-    /// price (fault: a plainly wrong result); and a piece under a coin is never charged nothing nor the whole total,
-    /// which would give goods away or charge a buyer for pieces he does not get (fault: a plainly wrong result).
+    /// The price of one piece (the listing's total divided by its pieces, rounded down) times the count, all the pieces
+    /// included: seven at a hundred cost 98, as the purchase screen shows them once the count has been changed. Kept:
+    /// where one piece costs less than a coin, the pieces' share of the total rounded up, since the price of one
+    /// rounded down is nothing and would give the whole stack away for 0, to a buyer of one piece at a time or of all
+    /// (fault: a plainly wrong result).
     /// </summary>
     public static int PriceOf(int total, int pieces, int count) =>
-        count >= pieces || pieces < 1 ? total
+        pieces < 1 ? total
         : total >= pieces ? (int)Math.Min(int.MaxValue, (long)(total / pieces) * count)
         : (int)(((long)total * count + pieces - 1) / pieces);
 }

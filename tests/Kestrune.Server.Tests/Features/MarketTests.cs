@@ -48,6 +48,23 @@ public sealed class MarketTests : ServerTest
     }
 
     [Fact]
+    public async Task All_seven_pieces_at_a_hundred_cost_98_and_the_seller_is_paid_98()
+    {
+        var (seller, buyer) = (await Trader(), await Trader());
+        Change(seller, hero => hero.Receive(GameTables.Item(MediumHpPotion), 7));
+        var sellerGold = Read(seller, hero => hero.Wallet.Gold);
+        await seller.Post(AddItem, Listing(seller, Kind.Consumable, MediumHpPotion, 100, 7));
+
+        var id = (int)(await Listings(buyer)).Single()![Script.Market.Listing.Id]!;
+        var buyerGold = Read(buyer, hero => hero.Wallet.Gold);
+        Assert.Equal(buyerGold - 98, (int)(await buyer.Post(BuyItem, Purchase(buyer, id, 7)))[Reply.Gold]!);
+
+        Assert.Empty(await Listings(buyer));
+        await ClaimAll(seller, times: 2);
+        Assert.Equal(sellerGold - Fee3Days + 98, Read(seller, hero => hero.Wallet.Gold));
+    }
+
+    [Fact]
     public async Task A_sword_goes_to_its_buyer_as_it_was_and_a_second_buyer_hears_it_is_sold()
     {
         var (seller, first, second) = (await Trader(), await Trader(), await Trader());

@@ -4,8 +4,8 @@ using Currency = Kestrune.Protocol.Scripts.Script.Market.Currency;
 namespace Kestrune.Game.Items.Market;
 
 /// <summary>
-/// Buys a listing for gold or gems. A stack can be bought in part, counted with plus and minus or keyed in; all its
-/// pieces cost the listing's total, fewer the price of one times the count, as the server charges.
+/// Buys a listing for gold or gems. A stack can be bought in part, counted with plus and minus or keyed in; it opens at
+/// the listing's total, and a changed count shows the price of one times the count, as the server charges.
 /// </summary>
 public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
 {
@@ -24,7 +24,7 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     public int GoldAt { get; private set; }
     public int DiamondAt { get; private set; }
 
-    /// <summary>The listing's own totals, which buying every piece costs.</summary>
+    /// <summary>The listing's own totals, which the screen opens with.</summary>
     int goldTotal;
     int diamondTotal;
 
@@ -116,29 +116,34 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         DiamondAt = diamondTotal != 0 && pieces > 0 ? diamondTotal / pieces : 0;
         foreach (var button in Add_MinusButtons)
             button.SetActive(true);
-        ShowCount();
     }
 
     void AddButton()
     {
         PlayButtonSFX();
-        Count.More();
-        ShowCount();
+        Step(Count.More);
     }
 
     void MinusButton()
     {
         PlayButtonSFX();
-        Count.Less();
-        ShowCount();
+        Step(Count.Less);
+    }
+
+    /// <summary>A step that the count's end refuses changes nothing, the prices included.</summary>
+    void Step(Action step)
+    {
+        var before = ItemCount;
+        step();
+        if (ItemCount != before)
+            ShowCount();
     }
 
     /// <summary>
-    /// The prices of the pieces chosen, as the server charges them. Kept: all the pieces cost the listing's own total,
-    /// not the rounded-down price of one times their count, which would show less than the server takes and sell the
-    /// whole stack under its seller's price (fault: a plainly wrong result). Kept: pieces that cost less than a coin
-    /// each show their share rounded up, where the unchanged total would ask a buyer of one piece the price of them all
-    /// (fault: a plainly wrong result). Kept: a keyed-in count reprices gems as well as gold, so that neither label
+    /// The prices of the pieces chosen, as the server charges them: the price of one times the count. Kept: pieces
+    /// that cost less than a coin each show their share rounded up, which the server charges since the price of one is
+    /// nothing, where the unchanged total would show a buyer of one piece the price of them all (fault: a plainly wrong
+    /// result). Kept: a keyed-in count reprices gems as well as gold, so that neither label
     /// shows the price of another count than the one sent (fault: a plainly wrong result).
     /// </summary>
     void ShowCount()
