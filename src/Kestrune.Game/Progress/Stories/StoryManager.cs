@@ -170,7 +170,6 @@ public sealed class StoryManager : Component
             SceneLoader.Load(Scenes.LoadingScreen);
             yield break;
         }
-        ChattingManager.Get.IfExists()?.ToggleChatButton();
         // Kept: the stage is entered with its target spent and the battle's chat phrases, as the stage's own loading
         // leaves them. Left set, the target would come back with the player to the world map, where the start window
         // takes it for a start under way: its back would do nothing and a party's count-down would never begin; and
