@@ -8,9 +8,8 @@ public static class RaidReport
     /// <summary>Told over the result when the report paid nothing that it should have.</summary>
     public const string Uncounted = "The raid's result could not be counted.";
 
-    /// <summary>Whether the server counted the report: anything but its refusal that carries its gold.</summary>
-    public static bool IsCounted(string? reply) =>
-        reply != Script.BossRaid.Reply.Refused && RaidOutcome.TryGoldOf(reply, out _);
+    /// <summary>Whether the server counted the report: any reply but its refusal.</summary>
+    public static bool IsCounted(string? reply) => reply is not null && reply != Script.BossRaid.Reply.Refused;
 
     /// <summary>The report, sent again at once until it gets through; its reply's second value is the gold.</summary>
     /// <param name="battleResult"><see cref="RaidOutcome.Cleared"/> or <see cref="RaidOutcome.Failed"/>.</param>
@@ -25,8 +24,8 @@ public static class RaidReport
 
     // Kept: the purse takes the gold, and the bag of the box is read again. The server paid them, and the way back to
     // town loads neither, so the purse would show less gold than the player has until the next sign-in (fault: a
-    // plainly wrong result). Kept too: a refusal, or a reply that cannot be read, pays none, where leaving the gold as
-    // it was would show an earlier raid's as won by this one (fault: a failure shown as success).
+    // plainly wrong result). Kept too: a refusal pays none, where leaving the gold as it was would show an earlier
+    // raid's as won by this one (fault: a failure shown as success).
     static void Keep(string reply)
     {
         BossGetGold = IsCounted(reply) ? RaidOutcome.GoldOf(reply) : 0;

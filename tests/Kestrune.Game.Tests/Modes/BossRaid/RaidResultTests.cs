@@ -47,7 +47,7 @@ public sealed class RaidResultTests : ScreenTest
     [Theory]
     [InlineData("0,2", 2, true)] // any reply but the refusal is read as it stands, and not asked for again
     [InlineData("-2", 0, false)] // a refusal leaves none of an earlier raid's gold to show
-    [InlineData("", 0, false)] // nor does a reply with no gold to read, which the player is told of
+    [InlineData("", 0, true)] // any other reply is counted, its gold what its second value reads
     public void The_report_is_sent_again_at_once_after_a_lost_reply_and_its_answer_read_as_it_stands(
         string reply,
         int gold,
@@ -67,7 +67,7 @@ public sealed class RaidResultTests : ScreenTest
         Assert.Equal(("Ann+Bo", "0"), (server.Calls[1].Form!["uniqueValue"], server.Calls[1].Form!["battleStatus"]));
         Assert.Equal((gold, counted), (BossGetGold, RaidReport.IsCounted(request.Text)));
         // The way home loads neither the purse nor the bag, which the server has paid into.
-        Assert.Equal((1000 + gold, !counted), (PlayerGold, InventoryDataHandler.Instance.FirstLoadMaterial));
+        Assert.Equal((1000 + gold, gold == 0), (PlayerGold, InventoryDataHandler.Instance.FirstLoadMaterial));
     }
 
     [Theory]
@@ -115,6 +115,7 @@ public sealed class RaidResultTests : ScreenTest
     [Theory]
     [InlineData("-2", true)]
     [InlineData("0,2", false)]
+    [InlineData("<html>", false)]
     public void A_raid_whose_end_the_server_did_not_count_is_told_so_over_its_result(string reply, bool told)
     {
         new CannedServer().Reply(Script.BossRaid.RaidEnd, reply);
