@@ -76,7 +76,7 @@ public sealed class AddGemStoneSlot : Component
         gemstoneNameLabel.Text = Localization.Get(gemstoneFragmentName);
         gemstoneDesc.Text = own is null ? DescribeNew(row) : GemTexts.GetStatAttribute(own.gemstoneAttrbID);
         hasEnough = fragmentAmount.ShowStock(
-            Bags.MaterialCount(gemstoneFragmentName),
+            Bags.FullMaterialCount(gemstoneFragmentName),
             Bags.GetFragmentValueV3(own?.gemstoneUpgradeValue ?? 0)
         );
         gemstoneSelectButton.SetActive(false);
@@ -88,7 +88,9 @@ public sealed class AddGemStoneSlot : Component
     }
 
     static IEnumerable<MaterialItem> Held(string name) =>
-        InventoryType.MATERIAL.Cells.Where(cell => cell.RecordName == name).Select(cell => cell.MaterialItemData!);
+        InventoryType
+            .MATERIAL.Cells.Where(cell => cell.IsFull && cell.RecordName == name)
+            .Select(cell => cell.MaterialItemData!);
 
     /// <summary>The bonus of a new gem of the kind, as the table gives it; the server sets a gem of that bonus.</summary>
     static string DescribeNew(int row) =>

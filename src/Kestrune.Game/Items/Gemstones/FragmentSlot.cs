@@ -15,7 +15,7 @@ public sealed class FragmentSlot : Component
 
     public int FragmentID { get; private set; }
     public string FragmentName { get; private set; } = "";
-    public int FragmentCurrentValue => InventoryDataHandler.Instance.MaterialCount(FragmentName);
+    public int FragmentCurrentValue => InventoryDataHandler.Instance.FullMaterialCount(FragmentName);
 
     /// <summary>The name of the gem.</summary>
     public string FragmentOutput { get; private set; } = "";

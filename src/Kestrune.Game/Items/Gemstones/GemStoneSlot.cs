@@ -44,7 +44,7 @@ public sealed class GemStoneSlot : Component
     public int GemSlotIndex { get; private set; }
     public int GemStoneID => Gem.gemstoneID;
     public int GemStoneUpgradeCount => Gem.gemstoneUpgradeValue;
-    public int GemStoneFragmentValue => Bags.MaterialCount(Fragment);
+    public int GemStoneFragmentValue => Bags.FullMaterialCount(Fragment);
 
     static InventoryDataHandler Bags => InventoryDataHandler.Instance;
 
@@ -143,8 +143,12 @@ public sealed class GemStoneSlot : Component
             GemTexts.Picture(GemRules.MoonStone),
             GemTexts.Picture(GemRules.SunStone)
         );
-        var isMoonStoneGood = moonRequirementLabel.ShowStock(Bags.MaterialCount(GemRules.MoonStone), moons, "{0}/{1}");
-        var isSunStoneGood = sunRequirementLabel.ShowStock(Bags.MaterialCount(GemRules.SunStone), suns, "{0}/{1}");
+        var isMoonStoneGood = moonRequirementLabel.ShowStock(
+            Bags.FullMaterialCount(GemRules.MoonStone),
+            moons,
+            "{0}/{1}"
+        );
+        var isSunStoneGood = sunRequirementLabel.ShowStock(Bags.FullMaterialCount(GemRules.SunStone), suns, "{0}/{1}");
         var isGoldGood = GameInformation.PlayerGold >= gold;
         (goldRequirementLabel.Text, goldRequirementLabel.Color) = ($"{gold}", isGoldGood ? Palette.Gold : Palette.Bad);
         unlockButton.Interactable = isMoonStoneGood && isSunStoneGood && isGoldGood;

@@ -34,7 +34,7 @@ public sealed class SandSelectionScreen : ActiveScreen
         {
             sandSprites[index].Sprite = GemTexts.Picture(name);
             capLabels[index]
-                .ShowStock(InventoryDataHandler.Instance.MaterialCount(name), GemRules.CreationSand, "{0}/{1}");
+                .ShowStock(InventoryDataHandler.Instance.FullMaterialCount(name), GemRules.CreationSand, "{0}/{1}");
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class SandSelectionScreen : ActiveScreen
     {
         var sand = GemRules.Sands[index].Name;
         var tables = InventoryDataHandler.Instance;
-        if (tables.MaterialCount(sand) < GemRules.CreationSand)
+        if (tables.FullMaterialCount(sand) < GemRules.CreationSand)
         {
             RequirementNavScreen.Open().InitializeRequirementNavValues(sand);
             Screens.Close(Panel);

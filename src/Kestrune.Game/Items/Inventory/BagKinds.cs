@@ -100,5 +100,11 @@ public static class BagKinds
         /// <summary>How many of a material the player holds, over all its stacks.</summary>
         public int MaterialCount(string name) =>
             store.MaterialInventorySlot.Sum(cell => cell.RecordName == name ? cell.MaterialItemData!.materialCount : 0);
+
+        /// <summary>How many of a material lies in full cells: a stack held back for a trade or a sale is not stock.</summary>
+        public int FullMaterialCount(string name) =>
+            store.MaterialInventorySlot.Sum(cell =>
+                cell.IsFull && cell.RecordName == name ? cell.MaterialItemData!.materialCount : 0
+            );
     }
 }

@@ -159,6 +159,25 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal(ItemDetailWindowScreen.Panel, Panels[0]);
     }
 
+    [Theory]
+    [InlineData(InventorySlot.SlotState.FULL, "[162 / ", "150 / 100")]
+    [InlineData(InventorySlot.SlotState.OCCUPIED, "[112 / ", "100 / 100")]
+    public void Only_full_cells_are_stock_for_the_sockets(InventorySlot.SlotState state, string upgrade, string add)
+    {
+        // A stack held back for a trade or a sale keeps its cell but is no longer the player's to spend.
+        Bags.AddItem([
+            new MaterialItem { materialName = "Emerald Fragment", materialCount = 50 },
+            new MaterialItem { materialName = "Ruby Fragment", materialCount = 50 },
+        ]);
+        foreach (var cell in Bags.MaterialInventorySlot.Skip(2).Take(2))
+            cell.InventorySlotState = state;
+        Open();
+
+        Assert.Contains(Texts, text => text.StartsWith(upgrade, StringComparison.Ordinal));
+        Taps("Socket2/Add Gemstone");
+        Assert.Contains(add, Texts);
+    }
+
     /// <summary>The row's hidden select button adds the gemstone as the add button does, without a look at the fragments.</summary>
     [Fact]
     public void The_hidden_select_adds_the_gemstone_whatever_fragments_are_held()
