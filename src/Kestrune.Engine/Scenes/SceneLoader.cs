@@ -34,7 +34,7 @@ public static class SceneLoader
     public static bool IsLoaded([SceneName] string name) => loaded.Contains(name);
 
     /// <summary>Another scene has been asked for in place of the running ones, which go at the end of this frame.</summary>
-    public static bool IsReplacing => pending.Exists(load => !load.IsAdditive);
+    public static bool IsReplacing => pending.Exists(load => !load.IsAdditive && !load.IsHeldBack);
 
     /// <summary>Replaces every loaded scene.</summary>
     public static SceneLoad Load([SceneName] string name, bool heldBack = false) =>

@@ -8,6 +8,7 @@ public sealed class StoryManager : Component
     const int SoundPlayers = 10;
     const float TypingSeconds = 0.05f;
     const float FadeSeconds = 1;
+    const float PreloadDelaySeconds = 1;
 
     public readonly StoryFrame m_StoryFrame = new();
 
@@ -148,34 +149,62 @@ public sealed class StoryManager : Component
             yield break;
         ImageBundleManager.Instance.Reset();
         timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.FOREST);
+        InitializeData.Instance.isAlreadyLoad = false;
         (CurMap, SceneName) = (timerLoadingScreen.Stage[1], Scenes.Forest);
+        yield return Wait.Seconds(PreloadDelaySeconds);
+        SceneName = Scenes.Forest;
+        var stage = SceneLoader.Load(Scenes.Forest, heldBack: true);
         yield return Wait.Until(() => End);
         SoundManager.Instance.StopBGM();
         GameInformation.ChangeToScene(EToScene.FOREST);
         if (Skip)
             No_anim_MoveScene();
         else
-            yield return Fade_Anim_MoveScene();
+            yield return Fade_Anim_MoveScene(stage);
     }
 
-    IEnumerator Fade_Anim_MoveScene()
+    /// <summary>
+    /// A second of black over the story, then the black goes on towards whole by the stage's load, which is let in
+    /// once it is ready and the stage's monsters are read.
+    /// </summary>
+    IEnumerator Fade_Anim_MoveScene(SceneLoad stage)
     {
-        FadeImage.FadeTo(1, FadeSeconds);
-        yield return Wait.Seconds(FadeSeconds);
-        yield return InitializeData.Instance.LoadSpawnMonsterDetails(StageAvailable);
-        // Kept: a refused monster table goes by the loading screen to the town, as from the stage's own loading,
-        // rather than into a stage without its monsters, which could never be cleared (fault: a plainly wrong result).
-        if (!InitializeData.Instance.HasMonsterTable)
+        FadeImage.Opacity = 0;
+        for (var counter = 0f; counter < FadeSeconds; )
         {
-            SceneLoader.Load(Scenes.LoadingScreen);
-            yield break;
+            counter += Clock.Delta;
+            FadeImage.Opacity = counter / FadeSeconds;
+            yield return null;
         }
-        // Kept: the stage is entered with its target spent and the battle's chat phrases, as the stage's own loading
-        // leaves them. Left set, the target would come back with the player to the world map, where the start window
-        // takes it for a start under way: its back would do nothing and a party's count-down would never begin; and
-        // the town's phrases would be offered in the battle (fault: a plainly wrong result).
-        (MacroString.status, GameInformation.ToForest) = (CharStatus.BATTLE, false);
-        SceneLoader.Load(Scenes.Forest);
+        FadeImage.Opacity = 1;
+        yield return null;
+        while (!stage.IsDone)
+        {
+            FadeImage.Opacity = Maths.Lerp(FadeImage.Opacity, 1, stage.Progress);
+            if (stage.Progress >= SceneLoad.ReadyProgress && End)
+            {
+                FadeImage.Opacity = 1;
+                yield return InitializeData.Instance.LoadSpawnMonsterDetails(StageAvailable);
+                // Kept: a refused monster table goes by the loading screen to the town, as from the stage's own
+                // loading, rather than into a stage without its monsters, which could never be cleared (fault: a
+                // plainly wrong result). The loading scene takes the held stage's place.
+                if (!InitializeData.Instance.HasMonsterTable)
+                {
+                    SceneLoader.Load(Scenes.LoadingScreen);
+                    yield break;
+                }
+                InitializeData.Instance.isAlreadyLoad = false;
+                // Kept: the stage is entered with its target spent and the battle's chat phrases, as the stage's own
+                // loading leaves them. Left set, the target would come back with the player to the world map, where
+                // the start window takes it for a start under way: its back would do nothing and a party's count-down
+                // would never begin; and the town's phrases would be offered in the battle (fault: a plainly wrong
+                // result).
+                (MacroString.status, GameInformation.ToForest) = (CharStatus.BATTLE, false);
+                stage.IsHeldBack = false;
+                End = false;
+            }
+            yield return null;
+        }
     }
 
     /// <summary>A skip goes through the loading scene, and so the black goes with the story.</summary>

@@ -103,7 +103,7 @@ public sealed class StorySceneTests : ServedScreenTest
         StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = Red + "never closed" });
         GameInformation.SceneName = "WorldMap";
         SceneLoader.Load("Story");
-        Frames(4);
+        Seconds(1.1f);
 
         Assert.Equal("LoadingScreen", SceneLoader.ActiveName);
     }
@@ -141,6 +141,51 @@ public sealed class StorySceneTests : ServedScreenTest
             Assert.Equal((false, CharStatus.BATTLE), (GameInformation.ToForest, MacroString.status));
     }
 
+    /// <summary>
+    /// The stage is asked for a second after the story opens, held back; the black over the story begins only then,
+    /// however soon the story ends, takes a second to be whole, and the stage comes in under it. The chat button is
+    /// left as it stood.
+    /// </summary>
+    [Fact]
+    public void A_story_ended_at_once_still_waits_a_second_for_the_stage_and_then_fades_to_black_over_a_second()
+    {
+        var table = JsonSerializer.SerializeToNode(MonsterReplies.Table(StagePlan.Of(0), new Wallet()))!;
+        table["retCode"] = 1;
+        Server.Reply(Script.Stages.StageMonsters, new JsonObject { ["monsterlist"] = table }.ToJsonString());
+        (GameInformation.StageAvailable, GameInformation.forestType) = (0, GameInformation.ForestType.FOREST);
+        (GameInformation.map, MacroString.status) = ("Map1", CharStatus.LOBBY);
+        TemplateRegistry.Get(ChattingManager.Template).Instantiate();
+        ChattingManager.Get!.ChatButton.SetActive(false);
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a" });
+        GameInformation.SceneName = "WorldMap";
+        SceneLoader.Load("Story");
+        Frames(1);
+        var opened = Clock.Time;
+        Seconds(0.2f);
+        Tap("TouchButton");
+        Frames(1);
+        Tap("TouchButton");
+        Frames(1);
+        var story = World.Find<StoryManager>()!;
+        Assert.True(story.End);
+
+        var black = StoryManager.obj!.GetInChildren<Image>()!;
+        var opacities = new List<float>();
+        foreach (var until in new[] { 0.95f, 1.5f, 1.9f })
+        {
+            Seconds(opened + until - Clock.Time);
+            opacities.Add(black.Opacity);
+        }
+        Assert.Equal("Story", SceneLoader.ActiveName);
+        Assert.Equal(0f, opacities[0]);
+        Assert.InRange(opacities[1], 0.4f, 0.6f);
+        Assert.InRange(opacities[2], 0.8f, 0.99f);
+        Seconds(0.5f);
+
+        Assert.Equal(("Forest", 1f), (SceneLoader.ActiveName, black.Opacity));
+        Assert.False(ChattingManager.Get!.ChatButton.Active);
+    }
+
     [Fact]
     public void A_skip_lifts_the_black_to_five_and_takes_it_away_with_the_story()
     {
@@ -154,7 +199,10 @@ public sealed class StorySceneTests : ServedScreenTest
         Tap("Skip");
         World.Find<ButtonManager>()!.OnButtonClick(yes: true);
         Assert.Equal(5, black.Require<Canvas>().SortingOrder);
+        // The way on waits for the stage to have been asked for, a second after the story opened.
         Frames(4);
+        Assert.Equal("Story", SceneLoader.ActiveName);
+        Seconds(1);
         Assert.Equal(
             (false, false, "LoadingScreen"),
             (black.Exists(), StoryManager.obj.Exists(), SceneLoader.ActiveName)
