@@ -71,11 +71,13 @@ public sealed class EquipmentDetailScreen : Component
             DrawSocket(slot, item.gems[index]);
         }
         var options = TierOptionDataHandler.Instance.GetOption(GetInvenType(), item.itemID)?.Lines ?? [];
+        // A slot whose number the item's options name opens with the next of them in the order they were sent.
+        var opened = 0;
         foreach (var (index, slot) in m_itemOptions.Index())
         {
             slot.Init(index + 1);
-            foreach (var option in options.Where(option => option.Index == slot.m_optionIndex))
-                slot.LinkTierOption(option);
+            if (options.Exists(option => option.Index == index + 1))
+                slot.LinkTierOption(options[opened++]);
         }
         InitSlider();
     }

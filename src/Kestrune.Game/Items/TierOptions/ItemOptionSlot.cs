@@ -81,7 +81,8 @@ public sealed class ItemOptionSlot : Component
 
     public void LinkTierOption(TierOptionLine option)
     {
-        m_optionLevel = option.Level;
+        // The works on the slot name the option it shows.
+        (m_optionIndex, m_optionLevel) = (option.Index, option.Level);
         // The name as the server stores it.
         m_optionNameLabel.Text = option.Name;
         m_optionLevelLabel.Text = $"Lv.{option.Level}";

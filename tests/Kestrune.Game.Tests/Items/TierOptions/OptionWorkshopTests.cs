@@ -105,6 +105,37 @@ public sealed class OptionWorkshopTests : ServedScreenTest
 
     static void TapText(string text) => Tap(Labels.First(label => label.Text == text).Owner);
 
+    /// <summary>The slots that the options name open in slot order, each with the next option in the order sent.</summary>
+    [Fact]
+    public void Opened_slots_take_the_options_in_the_order_they_were_sent()
+    {
+        var options = TierOptionDataHandler.Instance;
+        options.Clear();
+        options.AddOption(TierOption.Weapon, SwordId, 7, "Crit Up", 0.05f, 2, 3, 1);
+        options.AddOption(TierOption.Weapon, SwordId, 1, "Attack Up", 0.125f, 5, 1, 1);
+        World
+            .FindAll<EquipmentDetailScreen>()
+            .Single()
+            .Init(InventorySystemScreen.Current!.CurrentSlot!.WeaponItemData!);
+
+        var slots = World.FindAll<ItemOptionSlot>().ToArray();
+        string Shown(ItemOptionSlot slot) =>
+            string.Join(
+                " ",
+                slot.Owner.GetAllInChildren<Label>().Where(l => l.Owner.ActiveInWorld).Select(l => l.Text)
+            );
+        Assert.Equal(
+            [
+                (ItemOptionSlot.OptionState.Open, 3),
+                (ItemOptionSlot.OptionState.LvLock, 2),
+                (ItemOptionSlot.OptionState.Open, 1),
+            ],
+            slots[..3].Select(slot => (slot.SlotState, slot.m_optionIndex))
+        );
+        Assert.Contains("Crit Up Lv.2 +5%", Shown(slots[0]));
+        Assert.Contains("Attack Up Lv.5 +12.5%", Shown(slots[2]));
+    }
+
     /// <summary>The level that opens a slot is the server's to know: the slot says only that a higher level does.</summary>
     [Fact]
     public void A_slot_locked_by_level_reads_its_text_with_no_level_in_it()
