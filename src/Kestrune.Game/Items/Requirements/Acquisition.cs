@@ -32,18 +32,33 @@ public sealed record Acquisition(AcquisitionKind Kind, string Label, int Stage =
 
     /// <summary>The ways that a table's entries name. The entry for stages stands for all of them.</summary>
     /// <param name="relabel">A view's own label for a kind, or none.</param>
+    /// <param name="stopsAtText">
+    /// Whether an entry that is not a whole number ends the list; otherwise it keeps its place as a blank way.
+    /// </param>
     public static IEnumerable<Acquisition> Read(
         IEnumerable<string> entries,
         IEnumerable<string> stages,
-        Func<AcquisitionKind, string?>? relabel = null
-    ) =>
-        Numbers(entries)
-            .Select(number => (AcquisitionKind)number)
-            .SelectMany(kind =>
-                kind == AcquisitionKind.Stage
-                    ? Numbers(stages).Select(AtStage)
-                    : [new Acquisition(kind, relabel?.Invoke(kind) ?? LabelOf(kind))]
-            );
+        Func<AcquisitionKind, string?>? relabel = null,
+        bool stopsAtText = false
+    )
+    {
+        foreach (var entry in entries)
+        {
+            if (!int.TryParse(entry, out var number))
+            {
+                if (stopsAtText)
+                    yield break;
+                yield return new Acquisition(AcquisitionKind.None, "");
+                continue;
+            }
+            var kind = (AcquisitionKind)number;
+            if (kind != AcquisitionKind.Stage)
+                yield return new Acquisition(kind, relabel?.Invoke(kind) ?? LabelOf(kind));
+            else
+                foreach (var stage in Numbers(stages))
+                    yield return AtStage(stage);
+        }
+    }
 
     public static IEnumerable<int> Numbers(IEnumerable<string> texts)
     {

@@ -44,7 +44,8 @@ public static class RequirementViews
                         Tables.AvailableFragmentNavigationTypes[row].Split('.'),
                         Tables.AvailableFragmentStageDrops[row].Split('.'),
                         kind =>
-                            kind == AcquisitionKind.Inventory ? Localization.Get("Dismantling Weapon or Armor") : null
+                            kind == AcquisitionKind.Inventory ? Localization.Get("Dismantling Weapon or Armor") : null,
+                        stopsAtText: true
                     )
                 );
         }
@@ -85,7 +86,8 @@ public static class RequirementViews
                 screen.AddWays(
                     Acquisition.Read(
                         album.CompanionNavigationDescendingOrder[row].Split('.'),
-                        album.companionStageDescendingOrder[row].Split(',')
+                        album.companionStageDescendingOrder[row].Split(','),
+                        stopsAtText: true
                     )
                 );
         }
@@ -109,7 +111,8 @@ public static class RequirementViews
             .Order();
         return Acquisition.Read(
             dropped.SelectMany(row => album.CompanionNavigationDescendingOrder[row].Split('.')).Distinct(),
-            stages.Select(stage => $"{stage}")
+            stages.Select(stage => $"{stage}"),
+            stopsAtText: true
         );
     }
 }

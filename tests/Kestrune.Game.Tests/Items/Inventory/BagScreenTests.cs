@@ -155,4 +155,29 @@ public sealed class BagScreenTests : RequestTest
             Frames();
         Assert.Equal((true, 15), (GameInformation.ToWorldMap, GameInformation.TempStageNumber));
     }
+
+    /// <summary>
+    /// An entry of the table that is no kind keeps its place as a blank row in a material's list, and ends a fragment's.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { "Merchant", "", "Item Mall" })]
+    [InlineData(true, new[] { "Merchant" })]
+    public void An_entry_that_is_no_number_is_a_blank_row_or_the_end_of_the_list(bool isFragment, string[] labels)
+    {
+        var tables = InventoryDataHandler.Instance;
+        (tables.AvailableEnhancementMaterials, tables.AvailableEnhancementMaterialDesc) = (["Greater Sand"], [""]);
+        (tables.AvailableEnhancementNavigationTypes, tables.AvailableEnhancementStageDrops) = (["3.x.4"], [""]);
+        (tables.AvailableGemStones, tables.AvailableGemstoneDesc) = (["Ruby Gemstone"], [""]);
+        (tables.AvailableGemStoneFragments, tables.AvailableFragmentNavigationTypes) = (["Ruby Fragment"], ["3.x.4"]);
+        tables.AvailableFragmentStageDrops = [""];
+        var screen = RequirementNavScreen.Open();
+
+        if (isFragment)
+            screen.InitializeGemStoneRequirementNavValues("Ruby Fragment");
+        else
+            screen.InitializeRequirementNavValues("Greater Sand");
+
+        var rows = Array.FindAll(screen.itemRequirementSlots, row => row.Owner.Active);
+        Assert.Equal(labels, rows.Select(row => row.navigationLabel.Text));
+    }
 }
