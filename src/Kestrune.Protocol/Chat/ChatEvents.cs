@@ -28,7 +28,9 @@ public static class ChatEvents
 
     /// <summary>
     /// A party kept over the chat, as a server of the older kind keeps it: an invitation and its answers, a member's
-    /// figures, arrivals, departures and whereabouts. This server handles none of them: parties speak through the rooms.
+    /// figures, arrivals, departures and whereabouts. This server tells only of a member's own leaving
+    /// (<see cref="LeaveParty"/>, heard by the others as <see cref="LeftMember"/>): parties otherwise speak through the
+    /// rooms.
     /// </summary>
     public const string PartyInvite = "INVITE";
     public const string InviteeBusy = "IS_PLAYING";

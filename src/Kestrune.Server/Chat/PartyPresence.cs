@@ -1,6 +1,6 @@
 namespace Kestrune.Server.Chat;
 
-/// <summary>Tells players where the others are.</summary>
+/// <summary>Tells players where the others are, and who has left them.</summary>
 static class PartyPresence
 {
     /// <summary>Everyone hears it, since it also takes down the player's trade listing.</summary>
@@ -25,6 +25,24 @@ static class PartyPresence
         };
         foreach (var peer in hub.Peers.Where(peer => peer != sender && hub.PartyOf(peer) == party))
             peer.Emit(ChatEvents.Location, location);
+        return null;
+    }
+
+    /// <summary>
+    /// A member says that he has left his party, and the others in it hear it, he no longer counting as one of them.
+    /// Only a player's own leaving of the party he is in is told, so nobody can take another out of the others' lists.
+    /// </summary>
+    [ChatEvent(ChatEvents.LeaveParty)]
+    static string? LeaveParty(ChatRequest request)
+    {
+        var (hub, sender) = (request.Hub, request.Peer);
+        var party = hub.PartyOf(sender);
+        if (party == "" || party != request["partyid"] || sender.Name is not { } name || request["name"] != name)
+            return null;
+        var others = hub.Peers.Where(peer => peer != sender && hub.PartyOf(peer) == party).ToList();
+        hub.Parties.Drop(sender.AccountId);
+        foreach (var peer in others)
+            peer.Emit(ChatEvents.LeftMember, new { name });
         return null;
     }
 }

@@ -231,12 +231,25 @@ public static class Party
         ePartyMaster = E_PARTYMASTER.E_MASTER;
         SetLeader(own.Id, own.ViewId, own.Name);
         if (tellsRoom)
-            MyPhotonView
-                .IfExists()
-                ?.Call(nameof(PartyCalls.PartyMasterChangeRPC), To.OthersBuffered, own.Id, own.ViewId, own.Name);
+            TellRoomOfLead(own);
         else
             TellMembers(nameof(PartyCalls.PartyMasterChangeRPC), own.Id, own.ViewId, own.Name);
     }
+
+    /// <summary>
+    /// The player, first of those who joined, leads once a member has gone, though he led already or is now alone, and
+    /// says so to the whole room and its later comers; what he has on record of the party stays as it was.
+    /// </summary>
+    public static void LeadAfterDeparture()
+    {
+        ePartyMaster = E_PARTYMASTER.E_MASTER;
+        TellRoomOfLead(PartyEntry.Own);
+    }
+
+    static void TellRoomOfLead(PartyEntry own) =>
+        MyPhotonView
+            .IfExists()
+            ?.Call(nameof(PartyCalls.PartyMasterChangeRPC), To.OthersBuffered, own.Id, own.ViewId, own.Name);
 
     /// <summary>
     /// Kept: the others hear of the heir from the leader first, and then from the heir as the assignment makes him say

@@ -116,6 +116,73 @@ public sealed class PartyEventTests : PartyTest
         );
     }
 
+    [Theory]
+    [InlineData("Bo", "Bo", "Bo_Party", "Cy", "Cy")]
+    [InlineData("Cy", "Bo", "Bo_Party", "Bo Cy", "")]
+    [InlineData("Bo", "Bo", "Di_Party", "Bo Cy", "")]
+    [InlineData("Di", "Di", "Bo_Party", "Bo Cy", "")]
+    public void A_member_who_says_he_left_is_heard_to_have_left_by_the_others_of_his_party(
+        string sender,
+        string name,
+        string partyid,
+        string members,
+        string heardBy
+    )
+    {
+        Meet("Bo Cy Di", "Bo Ann Cy");
+        List<string> hearers = [];
+        foreach (var peer in (string[])["Bo", "Cy", "Di"])
+        {
+            // Di claims the party too, but its leader lists only Ann and Cy.
+            this[peer]
+                .Client.SetPlayerProperties(
+                    new() { ["PartyID"] = "Bo_Party", ["PartyMembers"] = peer == "Bo" ? "Ann,Cy" : "" }
+                );
+            this[peer].Chat.On(ChatEvents.LeftMember, _ => hearers.Add(peer));
+        }
+        Exchange(2);
+
+        this[sender]
+            .Chat.Emit(
+                ChatEvents.LeaveParty,
+                new Dictionary<string, string> { ["partyid"] = partyid, ["name"] = name }
+            );
+        Exchange(2);
+
+        Assert.Equal((members, heardBy), (Members, string.Join(' ', hearers)));
+        Assert.Equal(heardBy != "", Party.IsLeader);
+    }
+
+    [Theory]
+    [InlineData("Ann Bo Cy", "", "Bo", "Bo Cy", E_PARTYMASTER.E_MASTER)]
+    [InlineData("Bo Ann", "", "Bo", "Bo Cy", E_PARTYMASTER.E_NONE)]
+    [InlineData("Ann Bo Cy", "Bo", "Cy", "", E_PARTYMASTER.E_NORMAL)]
+    public void The_first_of_those_who_joined_says_to_the_room_that_he_leads_when_a_member_goes(
+        string party,
+        string heir,
+        string gone,
+        string hearers,
+        E_PARTYMASTER role
+    )
+    {
+        Meet("Bo Cy", party);
+        if (heir != "")
+        {
+            Party.HandOver(heir);
+            Exchange(2);
+            foreach (var peer in (string[])["Bo", "Cy"])
+                this[peer].Relayed.Clear();
+        }
+
+        Report("LEFT_MEMBER", new { name = gone });
+        Exchange(2);
+
+        // A leader whose member goes says it again to everyone in the room, and so does one whom the last member leaves
+        // alone before the party breaks; one who handed the lead on says nothing while his heir is in the party.
+        var heard = ((string[])["Bo", "Cy"]).Where(peer => this[peer].Calls.Contains("PartyMasterChangeRPC"));
+        Assert.Equal((hearers, role), (string.Join(' ', heard), ePartyMaster));
+    }
+
     [Fact]
     public void Members_are_added_once_and_in_joining_order()
     {

@@ -83,9 +83,16 @@ static class PartyDepartures
             return;
         var wasLeader = Party.IsLeader;
         PartyWhereabouts.Forget(name);
+        // A leader who goes is succeeded here, the heir telling the room.
         Party.Remove(name, endsParty: false, tellsRoom: true);
+        var isFirst = partyMyNumberCheck is [var first, ..] && first == FinalUsername;
+        // Kept: one who handed the lead on and is still first of those who joined does not lead again while his heir
+        // is in the party. Leading again, he would be a second leader, whom the others do not believe (fault: a
+        // plainly wrong result).
+        if (isFirst && (wasLeader || !Party.HasMembers))
+            Party.LeadAfterDeparture();
         // The first of those who joined, now the player, shows his look on every map of the party, his own too.
-        if (SceneName == Scenes.WorldMap && partyMyNumberCheck is [var first, ..] && first == FinalUsername)
+        if (SceneName == Scenes.WorldMap && isFirst)
             WorldMapPhoton.SendOwnLook();
         if (!Party.HasMembers)
         {
