@@ -89,8 +89,9 @@ public sealed record HeroLook
         Art.Load<RigData>(Bundle.Character, gender == 0 ? SkeletonNames.Male_All : SkeletonNames.Female_All);
 
     /// <summary>Dresses a hero's rig by the rules of its own gender. Its animation starts again.</summary>
+    /// <param name="mergesSkin">False puts on the parts alone, leaving the rig's skin as it is.</param>
     /// <returns>False if there is no rig, or it lacks one of the costumes.</returns>
-    public bool Dress(Rig? rig, bool withSword = true)
+    public bool Dress(Rig? rig, bool withSword = true, bool mergesSkin = true)
     {
         if (!rig.Exists())
             return false;
@@ -112,7 +113,8 @@ public sealed record HeroLook
                 rig,
                 EffectKind.Weapon
             );
-        return SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume), withSword);
+        return !mergesSkin
+            || SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume), withSword);
 
         void Wear(Atlas? atlas, PartRow[] rows) =>
             changer.ChangeEquipment(

@@ -50,6 +50,23 @@ public sealed class PartyMapTests : OnlineTest
     }
 
     [Fact]
+    public void The_leaders_look_puts_his_parts_on_the_marker_with_no_skin_composed_for_it()
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+        var hero = Map.marker.hero;
+        // The player's own marker, alone on the map, wore a skin composed of his costumes.
+        Assert.DoesNotContain(hero.Skin, hero.Data!.Skins);
+
+        bo.Call(leaders, "WorldMapStageIntantiatePlayer", 0, "", "", "", "", "", "", "");
+        Exchange(5);
+
+        // The skeleton is the leader's gender's, with a skin of its own, the parts put on it and none composed anew.
+        Assert.Equal(SkeletonNames.Male_All, hero.Data?.Name);
+        Assert.Contains(hero.Skin, hero.Data!.Skins);
+    }
+
+    [Fact]
     public void The_leaders_count_is_written_as_it_comes()
     {
         var (bo, _) = Meet();

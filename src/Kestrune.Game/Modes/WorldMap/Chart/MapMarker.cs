@@ -17,10 +17,11 @@ public sealed class MapMarker : Component
             return Ui.Box("Marker", s.hero);
         });
 
-    public void Dress(int gender, HeroLook look)
+    /// <param name="mergesSkin">False for the leader's look as a call carries it: his parts alone, on the skin there is.</param>
+    public void Dress(int gender, HeroLook look, bool mergesSkin = true)
     {
         hero.Data = HeroLook.SkeletonOf(gender);
-        if (look.Dress(hero))
+        if (look.Dress(hero, mergesSkin: mergesSkin))
             hero.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
     }
 

@@ -94,10 +94,10 @@ public sealed class WorldMapStage : SingletonParent
     }
 
     /// <summary>Dresses the marker, and stands it on the stage that the map was opened on.</summary>
-    public void ShowMarker(int gender, HeroLook look)
+    public void ShowMarker(int gender, HeroLook look, bool mergesSkin = true)
     {
         marker.SetActive(StageRules.Area(TempStageNumber) == mapNumber);
-        marker.Dress(gender, look);
+        marker.Dress(gender, look, mergesSkin);
         marker.StandOn(buttons[TempStageNumber % PerArea]);
     }
 

@@ -76,7 +76,8 @@ public sealed class WorldMapPhoton : NetworkComponent
             .IfExists()
             ?.ShowMarker(
                 nCharacterGender,
-                HeroLook.Named(nCharacterGender, strShirt, strPants, strGloves, strShoes, strSword, strHair, strFace)
+                HeroLook.Named(nCharacterGender, strShirt, strPants, strGloves, strShoes, strSword, strHair, strFace),
+                mergesSkin: false
             );
 
     /// <summary>The leader's stage, whatever this map shows of it: the server decides whether it may be entered.</summary>
