@@ -426,6 +426,30 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((1, false, true), (Clock.TimeScale, Driver.IsPause, Driver.Controllerjoystick.Active));
     }
 
+    /// <summary>The quit question asked over a cleared run's result gives the controls back on No, as in a fight.</summary>
+    [Fact]
+    public void A_no_to_the_quit_question_over_a_cleared_stage_shows_the_controls_again()
+    {
+        (MaxCombo, ExperienceAdditional, StageStarCtr) = ([0], [0], [""]);
+        MonsterNeedToKill = 0;
+        Frames(4);
+        Assert.True(Driver.isIncreaseExp);
+        Press(Key.Escape);
+        Assert.Equal(
+            (true, false),
+            (Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel), Driver.Controllerjoystick.Active)
+        );
+        Tap("No");
+        Assert.Equal(
+            (1, false, true, true),
+            (Clock.TimeScale, Driver.IsPause, Driver.Controllerjoystick.Active, Driver.panelController[0].Active)
+        );
+        // Shown over the result, they leave the cleared hero as he stands.
+        Tap("AttackButton");
+        Press(Key.J);
+        Assert.Equal(PlayerBehaviourEvent.Clear, PlayerControlEvent.playerBehaviourEvent);
+    }
+
     [Fact]
     public void Escape_over_the_pause_menu_answers_its_question_no_then_resumes_and_never_asks_to_quit()
     {

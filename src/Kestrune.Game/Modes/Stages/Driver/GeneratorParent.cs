@@ -125,11 +125,11 @@ public abstract class GeneratorParent : SingletonParent
     public void EnableAutoPlayButtons(bool enabled) =>
         autoPlayButtonOn.Require<Button>().Enabled = autoPlayButtonOff.Require<Button>().Enabled = enabled;
 
-    /// <summary>Time runs again and the controls return.</summary>
+    /// <summary>Time runs again and the controls return, over a cleared run's result as well.</summary>
     public void Resume()
     {
         (Clock.TimeScale, IsPause) = (1, false);
-        ShowControls(!isIncreaseExp);
+        ShowControls(true);
     }
 
     /// <summary>Counts a blow that the hero dodged; each fifth in a row makes one run of five.</summary>
