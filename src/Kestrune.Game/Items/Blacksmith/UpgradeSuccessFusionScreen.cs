@@ -5,8 +5,22 @@ public sealed class UpgradeSuccessFusionScreen : UpgradeSucessScreen
 {
     public new const string Panel = ScreenNames.UPGRADE_SUCESS_FUSION_SCREEN_STRING;
 
+    /// <summary>Set by a layout whose effects keep their own order; ours leaves it off.</summary>
+    public bool m_bSortingOrder;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject BuildFusion() => Build<UpgradeSuccessFusionScreen>("Fusion");
+
+    // Its effects are raised every frame instead, wherever it stands.
+    protected override bool RaisesSuccessInStage => false;
+
+    protected override void OnUpdate()
+    {
+        if (m_bSortingOrder)
+            return;
+        finishUpgradeAnim.SortingOrder = failUpgradeAnim.SortingOrder = EffectOrder;
+        successGlow.SortingOrder = successAnim.SortingOrder = EffectOrder;
+    }
 
     /// <summary>The "after" side of a fusion that held: the product as previewed.</summary>
     public void InitializeFusionSlotSuccess(InventorySlot endProductSlot) => ShowAfter(endProductSlot, failed: false);

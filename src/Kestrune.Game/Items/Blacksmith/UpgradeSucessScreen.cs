@@ -10,6 +10,9 @@ public class UpgradeSucessScreen : ActiveScreen
     const float EffectSeconds = 1;
     const float EffectScale = 110;
 
+    /// <summary>The order that the effects take over a stage's screens, which stand one below it there.</summary>
+    protected const int EffectOrder = 6;
+
     [Bound]
     public UpgradeSucessSlot upgradeSlot,
         endProductSlot;
@@ -57,6 +60,9 @@ public class UpgradeSucessScreen : ActiveScreen
         effect.Owner.SetActive(false);
         return effect;
     }
+
+    /// <summary>Whether a success in a stage draws its burst and glow at <see cref="EffectOrder"/>.</summary>
+    protected virtual bool RaisesSuccessInStage => true;
 
     public override void Show() => base.Show();
 
@@ -136,6 +142,8 @@ public class UpgradeSucessScreen : ActiveScreen
         {
             Play(successAnim, "success");
             Play(successGlow, "fusion glow");
+            if (RaisesSuccessInStage && BattleScene.IsStage)
+                successGlow.SortingOrder = successAnim.SortingOrder = EffectOrder;
             if (GridNeighbours.Upgrade is { } upgrade)
                 upgrade.successUpgradeCount++;
         }
