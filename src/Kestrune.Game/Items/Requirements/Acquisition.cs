@@ -35,11 +35,16 @@ public sealed record Acquisition(AcquisitionKind Kind, string Label, int Stage =
     /// <param name="stopsAtText">
     /// Whether an entry that is not a whole number ends the list; otherwise it keeps its place as a blank way.
     /// </param>
+    /// <param name="emptyStageEnds">
+    /// Whether an empty stage entry takes back the way read last (the stages' own way when it comes first) and ends
+    /// the list; otherwise it is skipped like any stage that is no number.
+    /// </param>
     public static IEnumerable<Acquisition> Read(
         IEnumerable<string> entries,
         IEnumerable<string> stages,
         Func<AcquisitionKind, string?>? relabel = null,
-        bool stopsAtText = false
+        bool stopsAtText = false,
+        bool emptyStageEnds = false
     )
     {
         foreach (var entry in entries)
@@ -55,8 +60,21 @@ public sealed record Acquisition(AcquisitionKind Kind, string Label, int Stage =
             if (kind != AcquisitionKind.Stage)
                 yield return new Acquisition(kind, relabel?.Invoke(kind) ?? LabelOf(kind));
             else
-                foreach (var stage in Numbers(stages))
-                    yield return AtStage(stage);
+            {
+                Acquisition? last = null;
+                foreach (var text in stages)
+                {
+                    if (emptyStageEnds && text.Length == 0)
+                        yield break;
+                    if (!int.TryParse(text, out var stage))
+                        continue;
+                    if (last is not null)
+                        yield return last;
+                    last = AtStage(stage);
+                }
+                if (last is not null)
+                    yield return last;
+            }
         }
     }
 

@@ -45,7 +45,8 @@ public static class RequirementViews
                         Tables.AvailableFragmentStageDrops[row].Split('.'),
                         kind =>
                             kind == AcquisitionKind.Inventory ? Localization.Get("Dismantling Weapon or Armor") : null,
-                        stopsAtText: true
+                        stopsAtText: true,
+                        emptyStageEnds: true
                     )
                 );
         }

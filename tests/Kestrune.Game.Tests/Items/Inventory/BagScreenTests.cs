@@ -162,14 +162,36 @@ public sealed class BagScreenTests : RequestTest
     [Theory]
     [InlineData(false, new[] { "Merchant", "", "Item Mall" })]
     [InlineData(true, new[] { "Merchant" })]
-    public void An_entry_that_is_no_number_is_a_blank_row_or_the_end_of_the_list(bool isFragment, string[] labels)
+    public void An_entry_that_is_no_number_is_a_blank_row_or_the_end_of_the_list(bool isFragment, string[] labels) =>
+        Assert.Equal(labels, ShownWays(isFragment, "3.x.4", ""));
+
+    /// <summary>
+    /// An empty stage entry takes back a fragment's row filled last and ends its list; a material's list skips it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "5.6..20", new[] { "Merchant", "Forbidden Forest 1-5" })]
+    [InlineData(true, ".5", new[] { "Merchant" })]
+    [InlineData(true, "5.6", new[] { "Merchant", "Forbidden Forest 1-5", "Forbidden Forest 1-6", "Item Mall" })]
+    [InlineData(
+        false,
+        "5.6..20",
+        new[] { "Merchant", "Forbidden Forest 1-5", "Forbidden Forest 1-6", "Mountain Path 2-5", "Item Mall" }
+    )]
+    public void An_empty_stage_entry_ends_a_fragments_list_without_its_last_row(
+        bool isFragment,
+        string stages,
+        string[] labels
+    ) => Assert.Equal(labels, ShownWays(isFragment, "3.1.4", stages));
+
+    /// <summary>The labels of the rows shown for a material or a fragment with these kinds and stage drops.</summary>
+    static IEnumerable<string> ShownWays(bool isFragment, string kinds, string stages)
     {
         var tables = InventoryDataHandler.Instance;
         (tables.AvailableEnhancementMaterials, tables.AvailableEnhancementMaterialDesc) = (["Greater Sand"], [""]);
-        (tables.AvailableEnhancementNavigationTypes, tables.AvailableEnhancementStageDrops) = (["3.x.4"], [""]);
+        (tables.AvailableEnhancementNavigationTypes, tables.AvailableEnhancementStageDrops) = ([kinds], [stages]);
         (tables.AvailableGemStones, tables.AvailableGemstoneDesc) = (["Ruby Gemstone"], [""]);
-        (tables.AvailableGemStoneFragments, tables.AvailableFragmentNavigationTypes) = (["Ruby Fragment"], ["3.x.4"]);
-        tables.AvailableFragmentStageDrops = [""];
+        (tables.AvailableGemStoneFragments, tables.AvailableFragmentNavigationTypes) = (["Ruby Fragment"], [kinds]);
+        tables.AvailableFragmentStageDrops = [stages];
         var screen = RequirementNavScreen.Open();
 
         if (isFragment)
@@ -177,7 +199,8 @@ public sealed class BagScreenTests : RequestTest
         else
             screen.InitializeRequirementNavValues("Greater Sand");
 
-        var rows = Array.FindAll(screen.itemRequirementSlots, row => row.Owner.Active);
-        Assert.Equal(labels, rows.Select(row => row.navigationLabel.Text));
+        return Array
+            .FindAll(screen.itemRequirementSlots, row => row.Owner.Active)
+            .Select(row => row.navigationLabel.Text);
     }
 }
