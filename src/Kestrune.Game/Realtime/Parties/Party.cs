@@ -277,7 +277,10 @@ public static class Party
     /// Every client works out the same one, the earliest to have joined, and so need take nobody's word. Kept: an heir
     /// who takes over records himself as the leader and names the party after himself, as his members do on hearing
     /// of him. Left with the gone leader's name and id, he would publish another party's id than theirs, and their
-    /// slots' checks would drop him as one of another party (fault: a plainly wrong result).
+    /// slots' checks would drop him as one of another party (fault: a plainly wrong result). Kept: a member heir is
+    /// named here too, not only by his own call. That call is believed only from the leader, and it can come before
+    /// the chat server's word that the leader went: refused then, and sent once, it would leave the gone leader on
+    /// record for good, and the heir's calls refused (fault: a plainly wrong result).
     /// </summary>
     static void ChooseSuccessor(bool tellsRoom)
     {

@@ -32,6 +32,21 @@ public sealed class PartyEventTests : PartyTest
     }
 
     [Theory]
+    [InlineData("ISMY_PARTYMEMBER_DC")]
+    [InlineData("LEFT_MEMBER")]
+    public void A_member_heir_whose_call_came_before_the_leaders_going_is_still_followed(string report)
+    {
+        Meet("Cy Di", "Bo Cy Ann Di");
+
+        // The heir heard of the leader's going first, and his call is refused while the leader is still listed.
+        Send("Cy", "PartyMasterChangeRPC", 1, 1, "Cy");
+        Assert.Equal("Bo", partyMasterName);
+
+        Report(report, new { name = "Bo" });
+        Assert.Equal(("Cy", "Cy_Party", false), (partyMasterName, PartyID, Party.IsLeader));
+    }
+
+    [Theory]
     [InlineData(true, "Bo")]
     [InlineData(false, "")]
     public void The_last_member_going_ends_the_party_and_only_the_chat_servers_word_forgets_who_led(
