@@ -66,6 +66,11 @@ public sealed class ProfileJourney : PartyJourney
         Assert.Contains($"{hp}", novice.Look().Texts);
         novice.Do("tap Details", "wait 0.5");
         Assert.DoesNotContain("OtherPlayerDetailsPanel", novice.Look().Panels);
+        // Its own close shuts it too, and the details button then opens it again at the first press.
+        novice.Do("tap Details", "until panel OtherPlayerDetailsPanel", $"shot {novice.Folder}/details.png");
+        novice.Do("tap CloseButton", "wait 0.5");
+        Assert.DoesNotContain("OtherPlayerDetailsPanel", novice.Look().Panels);
+        novice.Do("tap Details", "until panel OtherPlayerDetailsPanel", "tap Details", "wait 0.5");
 
         // A second player inspected brings only his own bonuses.
         novice.Do("key Escape", "wait 1");

@@ -58,7 +58,8 @@ partial class EquipmentScreen
         s.tabs = Kit.Tabs(("Equipment", s.OnEquipmentButtonClick), ("Costume", s.OnCostumeButtonClick));
         foreach (var tab in s.tabs.tabs)
             tab.Named(tab.Name + "Button").DisabledTint = Color.White;
-        return Kit.Row(s.tabs, s.DetailsButton = Kit.SmallButton("Details", s.OnDetailsButtonClick).Wide(152));
+        // Its action is a listener that the inspected player's sheet swaps for its own close while it is open.
+        return Kit.Row(s.tabs, s.DetailsButton = Kit.SmallButton("Details").Wide(152));
     }
 
     static SceneObject Stage(EquipmentScreen s, SceneObject card)

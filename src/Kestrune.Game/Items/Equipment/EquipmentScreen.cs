@@ -105,6 +105,12 @@ public sealed partial class EquipmentScreen : ActiveScreen
         base.Show();
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SetDetailsAction(OnDetailsButtonClick);
+    }
+
     public override void OnBackButtonRun()
     {
         base.OnBackButtonRun();
@@ -195,20 +201,22 @@ public sealed partial class EquipmentScreen : ActiveScreen
     }
 
     /// <summary>
-    /// Opens the stat sheet; the player's own, once open, stays until its own back closes it. The inspected player's
-    /// sheet has no back of its own, so this button closes it again.
+    /// Opens the stat sheet; the player's own, once open, stays until its own back closes it. While the inspected
+    /// player's sheet is open the button runs that sheet's close instead.
     /// </summary>
     public void OnDetailsButtonClick()
     {
         if (!GameInformation.IsInventoryTutorialDone)
             return;
-        if (OtherPlayerDetailsScreen.Current is { } otherSheet)
-        {
-            otherSheet.OnBackButton();
-            return;
-        }
         PlayButtonSFX();
         Screens.Show(IsInspecting ? OtherPlayerDetailsScreen.Panel : PlayerDetailsScreen.Panel);
+    }
+
+    /// <summary>Gives the details button the one action that it runs from now on.</summary>
+    public void SetDetailsAction(Action action)
+    {
+        DetailsButton.Clicked.ClearListeners();
+        DetailsButton.Clicked.Listen(action);
     }
 
     public void OnEquipButtonClick() => PlayButtonSFX();

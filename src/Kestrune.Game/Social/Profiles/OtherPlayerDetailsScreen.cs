@@ -4,8 +4,8 @@ using static Kestrune.Game.State.Stats.OtherPlayerGameStatsInfo;
 namespace Kestrune.Game.Social.Profiles;
 
 /// <summary>
-/// The stats of the player being inspected, over the right half of the page beside his equipment. The equipment's
-/// details button closes it again.
+/// The stats of the player being inspected, over the right half of the page beside his equipment. While it is open the
+/// equipment's details button closes it; so does its own close button.
 /// </summary>
 public sealed class OtherPlayerDetailsScreen : ActiveScreen
 {
@@ -20,6 +20,9 @@ public sealed class OtherPlayerDetailsScreen : ActiveScreen
 
     public static OtherPlayerDetailsScreen? Current => Screens.Find<OtherPlayerDetailsScreen>(Panel);
 
+    /// <summary>The sheet's own canvas, over the equipment's model and the bag beneath it.</summary>
+    public const int SheetOrder = 2;
+
     static GameFormulas Formulas => GameFormulas.Instance;
 
     [Template(Panel, Bundle.Ui)]
@@ -27,25 +30,49 @@ public sealed class OtherPlayerDetailsScreen : ActiveScreen
         Kit.Overlay<OtherPlayerDetailsScreen>(s =>
             [
                 Kit.Half(
-                    Anchor.Right,
-                    s.sheet = StatSheet.Build(
-                        [StatSheet.Line("Armor Points", out s.armorPtsValue)],
-                        [StatSheet.Line("Attack Speed", out s.atkSpdValue)]
+                        Anchor.Right,
+                        s.sheet = StatSheet.Build(
+                            [StatSheet.Line("Armor Points", out s.armorPtsValue)],
+                            [StatSheet.Line("Attack Speed", out s.atkSpdValue)]
+                        )
                     )
-                ),
+                    .Closable(s.OnCloseButtonClick),
             ]
         );
 
     public override void Show()
     {
         base.Show();
+        if (EquipmentScreen.Current is { } equipment)
+        {
+            if (equipment.Get<CanvasGroup>() is { } group)
+                group.Interactable = true;
+            equipment.SetDetailsAction(OnBackButton);
+        }
+        Owner.Children[0].GetOrAdd<Canvas>().SortingOrder = SheetOrder;
         InitializeValues();
     }
 
     /// <summary>What the equipment's details button does while the sheet is open, without a sound of its own.</summary>
-    public void OnBackButton() => Screens.Close(Panel);
+    public void OnBackButton()
+    {
+        Screens.Close(Panel);
+        GiveBackTheDetailsButton();
+    }
 
-    public void OnCloseButtonClick() => OnBack();
+    public void OnCloseButtonClick()
+    {
+        OnBack();
+        // Kept: the details button is given back its opening here too, since otherwise it would go on closing a sheet
+        // that is gone, and the first press after this close would open nothing (fault: a plainly wrong result).
+        GiveBackTheDetailsButton();
+    }
+
+    static void GiveBackTheDetailsButton()
+    {
+        if (EquipmentScreen.Current is { } equipment)
+            equipment.SetDetailsAction(equipment.OnDetailsButtonClick);
+    }
 
     public void InitializeValues()
     {

@@ -134,6 +134,27 @@ public sealed class InspectionTests : ServedScreenTest
         Assert.Equal((0, 145), (otherPlayerHpBonus, otherPlayerMaxHp));
     }
 
+    [Fact]
+    public void The_sheet_stands_on_its_own_canvas_and_its_close_gives_the_details_button_back_its_opening()
+    {
+        Inspect("", vitality: 5);
+        Tap("Details");
+        Assert.Equal(OtherPlayerDetailsScreen.SheetOrder, Sheet!.Owner.Children[0].Get<Canvas>()?.SortingOrder);
+
+        Tap("CloseButton");
+        Assert.False(Sheet.Exists());
+        // Left closing a sheet that is gone, the first press would open nothing.
+        Tap("Details");
+        Assert.True(Sheet.Exists());
+        // Escape presses the sheet's own close.
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
+        Assert.False(Sheet.Exists());
+        Assert.True(Screens.IsOpen(EquipmentScreen.Panel));
+    }
+
     [Theory]
     [InlineData(0.125f, 2.5f, "12.5%", "+12.5%", "(2)")]
     [InlineData(0.1f, 3.5f, "10%", "+10%", "(4)")]
