@@ -13,20 +13,27 @@ public static class UnequipFlows
         public void OnUnequipButtonClick() => TakeOffShown(window);
     }
 
-    /// <summary>Takes off the grid's current item, which the window shows; the window closes once it is off.</summary>
+    /// <summary>
+    /// Takes off the item that the window shows: a piece by the place chosen on the equipment screen, a potion or an
+    /// accessory by the grid's current cell. The window closes once it is off.
+    /// </summary>
     public static void TakeOffShown(ActiveScreen window)
     {
-        if (!ItemDetailWindowScreen.g_bButtonClick && OutfitChange.Of(window) is { } change)
+        if (!ItemDetailWindowScreen.g_bButtonClick && (OutfitChange.Of(window) ?? ByChosenPlace(window)) is { } change)
             CoroutineHandler.RunCoroutine(StartUnEquipEquipment(change));
     }
+
+    // A fill that began since the place was tapped has cleared the grid's cell; the place still says what comes off.
+    static OutfitChange? ByChosenPlace(ActiveScreen window) =>
+        ChosenPiece() is not null && InventorySystemScreen.Current.Exists() ? new OutfitChange(window) : null;
 
     static IEnumerator StartUnEquipEquipment(OutfitChange change)
     {
         ActiveScreen.PlayButtonSFX();
         ItemDetailWindowScreen.g_bButtonClick = true;
         var isCostume = EquipmentScreen.Current is { isCostume: true };
-        if (change.Cell.ItemData is { } potion)
-            yield return PotionChanges.PutAway(change, potion, inCostumeView: isCostume);
+        if (isCostume && change.Cell.ItemData is { } potion)
+            yield return PotionChanges.PutAway(change, potion, inCostumeView: true);
         else if (isCostume)
             yield return CostumeFlows.UnequipItemCostume(change);
         else
@@ -43,33 +50,90 @@ public static class UnequipFlows
         change.Finish();
     }
 
+    /// <summary>
+    /// The weapon or an armour piece when the equipment screen's chosen place holds one, in that order; else a potion,
+    /// then a necklace or ring, in the grid's current cell; with none of these, nothing is asked of the server.
+    /// </summary>
     static IEnumerator UnequipItem(OutfitChange change)
     {
-        if (PlaceOf(change.Cell) is not { } slot)
-            change.IsDone = true;
+        var cell = change.Cell;
+        if ((ChosenPiece() ?? WornInCell(cell)) is { } slot)
+        {
+            if (
+                slot.EquipTypeGetSet == EquipType.WEAPON
+                && GameInformation.SceneName is not (Scenes.Lobby or Scenes.Mine)
+            )
+                // Told in a dialog drawn at order 6.
+                Dialogs
+                    .Message("cant_unequip_weapon_text")
+                    .IfExists()
+                    ?.Owner.GetOrAdd<Canvas>().SortingOrder = WornWeaponMessageOrder;
+            else
+                yield return change.TakeOff(slot);
+        }
+        else if (cell.ItemData is { } potion)
+            yield return PotionChanges.PutAway(change, potion);
         else if (
-            slot.EquipTypeGetSet == EquipType.WEAPON
-            && GameInformation.SceneName is not (Scenes.Lobby or Scenes.Mine)
+            cell.AccessoryItemData is { } accessory
+            && cell.GemStoneItemData is null
+            && WornAs(accessory) is { } place
         )
-            // Told in a dialog drawn at order 6.
-            Dialogs
-                .Message("cant_unequip_weapon_text")
-                .IfExists()
-                ?.Owner.GetOrAdd<Canvas>().SortingOrder = WornWeaponMessageOrder;
+            yield return change.TakeOff(place);
         else
-            yield return change.TakeOff(slot);
+            change.IsDone = true;
     }
 
-    static EquipmentSlot? PlaceOf(InventorySlot cell)
+    static EquipmentSlot? ChosenPiece()
+    {
+        if (EquipmentScreen.Current is not { CurrentSlot: { } chosen })
+            return null;
+        var worn = EquipmentDataHandlerVer2.Instance.Worn;
+        EquipmentItem[] records =
+        [
+            chosen.WeaponItemData,
+            chosen.PantsItemData,
+            chosen.ShirtItemData,
+            chosen.GauntletItemData,
+            chosen.ShoesItemData,
+        ];
+        var first = Array.FindIndex(records, record => !string.IsNullOrEmpty(record.itemName));
+        return first < 0 ? null : worn[RegularPlaces[first]];
+    }
+
+    static readonly EquipType[] RegularPlaces =
+    [
+        EquipType.WEAPON,
+        EquipType.PANTS,
+        EquipType.SHIRT,
+        EquipType.GAUNTLET,
+        EquipType.SHOES,
+    ];
+
+    /// <summary>
+    /// Kept: a worn piece opened from the bag, where the tap has cleared the equipment screen's chosen place, is taken
+    /// off by the cell. Chosen by the place alone, the window's Unequip button for it would close the window and leave
+    /// the piece worn, with nothing said (fault: a plainly wrong result).
+    /// </summary>
+    static EquipmentSlot? WornInCell(InventorySlot cell)
     {
         var worn = EquipmentDataHandlerVer2.Instance.Worn;
-        if (cell.AccessoryItemData is { } accessory)
-            return Array.Find(
-                [worn.Necklace, worn.Ring1, worn.Ring2],
-                slot => slot.IsEquipped && slot.RecordId == accessory.InventoryID
-            );
         return cell.Piece is { Place: not EquipType.EMPTY } piece && worn[piece.Place].RecordId == piece.itemID
             ? worn[piece.Place]
             : null;
+    }
+
+    /// <summary>A necklace comes off its place whatever it is; a ring off the finger that wears it, if either does.</summary>
+    static EquipmentSlot? WornAs(AccessoryItem accessory)
+    {
+        var worn = EquipmentDataHandlerVer2.Instance.Worn;
+        return (AccessoryKind)accessory.AccessoryType switch
+        {
+            AccessoryKind.Necklace => worn.Necklace,
+            AccessoryKind.Ring => Array.Find(
+                [worn.Ring1, worn.Ring2],
+                slot => slot.Accessory.InventoryID == accessory.InventoryID
+            ),
+            _ => null,
+        };
     }
 }

@@ -302,15 +302,7 @@ public sealed class OutfitTests : ServedScreenTest
     public void A_potion_taken_off_is_saved_and_heard_only_outside_the_costume_view(bool inCostumeView)
     {
         MemoryPool_Sound.Instance.Create(8);
-        var potion = new Item
-        {
-            itemID = 100,
-            itemName = "Small HP Potion",
-            itemStatus = Item.ItemStatus.EQUIPPED,
-            itemType = Item.ItemType.CONSUMEABLE,
-            effectType = Item.EffectType.HPREGEN,
-        };
-        (Store.PotionSlotOne.PotionSlotStatus, Store.PotionSlotOne.ItemData) = (PotionSlot.SlotStatus.EQUIPPED, potion);
+        var potion = CarryHealthPotion();
         EquipmentScreen.Current!.isCostume = inCostumeView;
 
         // The costume view's window shows a consumable's picture alone, with no button to take it off by.
@@ -332,6 +324,47 @@ public sealed class OutfitTests : ServedScreenTest
                 World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == "UnequipPotion")
             )
         );
+    }
+
+    /// <summary>
+    /// What comes off is the piece in the place chosen on the equipment screen, before a potion in the grid's cell, and
+    /// also when a fill has cleared the cell since. Opened from the bag, where the tap clears the chosen place, a worn
+    /// piece comes off by its cell.
+    /// </summary>
+    [Theory]
+    [InlineData("shirt chosen, a potion in the cell", "Item:330,0+ItemStatus:UNEQUIPPED,UNEQUIPPED+Type:Armor,Item")]
+    [InlineData("sword chosen, the cell cleared", "Item:105,0+ItemStatus:UNEQUIPPED,UNEQUIPPED+Type:Weapon,Item")]
+    [InlineData(
+        "nothing chosen, the sword in the cell",
+        "Item:105,0+ItemStatus:UNEQUIPPED,UNEQUIPPED+Type:Weapon,Item"
+    )]
+    public void The_chosen_place_says_what_comes_off_before_the_cell(string situation, string saved)
+    {
+        Server.Reply(Script.Equipment.SaveEquipment, Saved);
+        var potion = CarryHealthPotion();
+        Store.WeaponSlot.Wear(Sword(105, hp: 0));
+        var shirt = Costume(330, "Iron Shirt", ArmorItem.ItemType.SHIRT, hp: 0);
+        shirt.ArmorItemData!.itemStatus = ItemStatus.EQUIPPED;
+        Store.ShirtSlot.Wear(shirt);
+        var screen = EquipmentScreen.Current!;
+        screen.Redraw();
+
+        var (chosen, cell) = situation.Split(',')[0] switch
+        {
+            "shirt chosen" => (screen.ShirtSlot, new InventorySlot { ItemData = potion }),
+            "sword chosen" => (screen.WeaponSlot, Store.WeaponSlot.AsCell()),
+            _ => ((EquipmentSlot?)null, Store.WeaponSlot.AsCell()),
+        };
+        Open(cell);
+        screen.CurrentSlot = chosen;
+        if (situation.EndsWith("cleared"))
+            InventorySystemScreen.Current!.CurrentSlot = null;
+        Tap("Unequip");
+        Frames(15);
+
+        Assert.Equal([saved], SavedData);
+        Assert.Empty(Server.CallsTo(Script.Inventory.EquipPotions));
+        Assert.Equal(PotionSlot.SlotStatus.EQUIPPED, Store.PotionSlotOne.PotionSlotStatus);
     }
 
     /// <summary>
@@ -428,14 +461,7 @@ public sealed class OutfitTests : ServedScreenTest
         Server
             .Reply(Script.Inventory.EquipPotions, "{'BlessedPotionInfo':{'retCode':-10}}")
             .Reply(Script.Equipment.SaveCostume, "{'SavePlayerCostumeItemEquipmentStatus':{'retCode':-10}}");
-        var potion = new Item
-        {
-            itemID = 100,
-            itemName = "Small HP Potion",
-            itemStatus = Item.ItemStatus.UNEQUIPPED,
-            itemType = Item.ItemType.CONSUMEABLE,
-            effectType = Item.EffectType.HPREGEN,
-        };
+        var potion = HealthPotion(Item.ItemStatus.UNEQUIPPED);
 
         Press("Equip", new InventorySlot { ItemData = potion });
         EquipmentScreen.Current!.isCostume = true;
@@ -640,6 +666,23 @@ public sealed class OutfitTests : ServedScreenTest
         Open(cell);
         Tap(button);
         Frames(15);
+    }
+
+    static Item HealthPotion(Item.ItemStatus status) =>
+        new()
+        {
+            itemID = 100,
+            itemName = "Small HP Potion",
+            itemStatus = status,
+            itemType = Item.ItemType.CONSUMEABLE,
+            effectType = Item.EffectType.HPREGEN,
+        };
+
+    static Item CarryHealthPotion()
+    {
+        var potion = HealthPotion(Item.ItemStatus.EQUIPPED);
+        (Store.PotionSlotOne.PotionSlotStatus, Store.PotionSlotOne.ItemData) = (PotionSlot.SlotStatus.EQUIPPED, potion);
+        return potion;
     }
 
     static InventorySlot Sword(int id, float hp)
