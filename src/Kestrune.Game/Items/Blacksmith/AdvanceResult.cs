@@ -43,7 +43,7 @@ public static class AdvanceResult
             if (card.Exists())
             {
                 card.SetTitle(screen.isAdvance ? "Advance" : "Limit Break");
-                card.upgradeSlot.Show(piece, isWeapon);
+                card.ShowAdvanceBefore(piece, isWeapon);
                 card.upgradeSlot.ShowValue(BlacksmithAdvanceScreen.StatText(piece, isWeapon));
                 card.endProductSlot.ShowCaption(isWeapon);
                 if (success)

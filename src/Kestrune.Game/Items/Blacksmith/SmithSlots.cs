@@ -288,14 +288,17 @@ public sealed class UpgradeSucessSlot : InventoryCell
             itemGradeSpriteList[i].SetActive(false);
     }
 
-    /// <summary>Draws the piece as it is, with its main stat's caption.</summary>
-    public void Show(EquipmentItem piece, bool isWeapon)
+    /// <summary>
+    /// Draws the piece as it is, with its main stat's caption and the two level lines that the card's other side is
+    /// given, so that both sides read alike.
+    /// </summary>
+    public void Show(EquipmentItem piece, bool isWeapon, string level, string wear)
     {
         InitializeDefaultSlot();
         SetEquipmentItem(piece);
-        // The card speaks the player's language on both sides; a bag cell keeps its short mark.
-        if (EquipmentLevelLabel.Exists() && EquipmentLevelLabel!.Text.Length > 0)
-            EquipmentLevelLabel.Text = $"{Localization.Get("ELv.")} {piece.requiredLevel}";
+        requiredLevelLabel.Text = level;
+        if (EquipmentLevelLabel.Exists())
+            (EquipmentLevelLabel!.Text, EquipmentLevelLabel.Color) = (wear, WearLevel);
         ShowCaption(isWeapon);
     }
 

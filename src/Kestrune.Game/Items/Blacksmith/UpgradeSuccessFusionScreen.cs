@@ -38,10 +38,10 @@ public sealed class UpgradeSuccessFusionScreen : UpgradeSucessScreen
         Fill(
             failed && !isWeapon ? main : after,
             after,
-            $"{Localization.Get("Lvl.")} {after.itemLevel}",
-            $"{Localization.Get("ELv.")} {after.requiredLevel}"
+            Line("Lvl.", after.itemLevel),
+            Line("ELv.", after.requiredLevel)
         );
-        upgradeSlot.Show(main, isWeapon);
+        upgradeSlot.Show(main, isWeapon, Line("Lvl.", main.itemLevel), Line("ELv.", main.requiredLevel));
         endProductSlot.ShowCaption(isWeapon);
     }
 }

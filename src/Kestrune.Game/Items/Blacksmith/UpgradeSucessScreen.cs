@@ -80,30 +80,26 @@ public class UpgradeSucessScreen : ActiveScreen
         var isWeapon = piece is WeaponItem;
         // A weapon's line is its own level and an armour piece's the level it asks; the wear line is the piece's own
         // level, which up to the last level that an upgrade takes is the level it asks too.
-        Fill(
-            piece,
-            piece,
-            isWeapon
-                ? $"{Localization.Get("Lv.")} {piece.itemLevel}"
-                : $"{Localization.Get("Lvl.")} {piece.requiredLevel}",
-            $"{Localization.Get("ELv.")} {piece.itemLevel}"
+        var (level, wear) = (
+            isWeapon ? Line("Lv.", piece.itemLevel) : Line("Lvl.", piece.requiredLevel),
+            Line("ELv.", piece.itemLevel)
         );
+        Fill(piece, piece, level, wear);
         endProductSlot.upgradeLevelLabel.Text = $"+{piece.itemUpgradeLevel + (isSuccess ? 1 : 0)}";
-        upgradeSlot.Show(piece, isWeapon);
+        upgradeSlot.Show(piece, isWeapon, level, wear);
         endProductSlot.ShowCaption(isWeapon);
     }
+
+    /// <summary>The "before" side of an advance or limit break, in the words of its "after" side.</summary>
+    public void ShowAdvanceBefore(EquipmentItem piece, bool isWeapon) =>
+        upgradeSlot.Show(piece, isWeapon, Line("Lv.", piece.itemLevel), Line("ELv.", piece.requiredLevel));
 
     /// <summary>The "after" side of an advance or limit break that held: the piece as it came out.</summary>
     public void InitializeAdvanceSlotSuccess(InventorySlot endProductSlot)
     {
         if (GridNeighbours.Advance is not { UpgradeSlotItem.Piece: not null } || endProductSlot.Piece is not { } result)
             return;
-        Fill(
-            result,
-            result,
-            $"{Localization.Get("Lv.")} {result.itemLevel}",
-            $"{Localization.Get("ELv.")} {result.requiredLevel}"
-        );
+        Fill(result, result, Line("Lv.", result.itemLevel), Line("ELv.", result.requiredLevel));
     }
 
     /// <summary>The "after" side of a limit break that failed: the piece as it was.</summary>
@@ -111,13 +107,14 @@ public class UpgradeSucessScreen : ActiveScreen
     {
         if (GridNeighbours.Advance is not { UpgradeSlotItem.Piece: { } main } || endProductSlot.Piece is not { } piece)
             return;
-        Fill(
-            piece,
-            piece,
-            $"{Localization.Get("Lv.")} {piece.itemLevel}",
-            $"{Localization.Get("ELv.")} {main.requiredLevel}"
-        );
+        Fill(piece, piece, Line("Lv.", piece.itemLevel), Line("ELv.", main.requiredLevel));
     }
+
+    /// <summary>
+    /// A level line of the card: the language file's word for it, then the figure with nothing between ("Lv.20",
+    /// "ELv.20"; in Korean "착용 Lv.20").
+    /// </summary>
+    protected static string Line(string word, int figure) => Localization.Get(word) + figure;
 
     /// <summary>The card names the work it shows.</summary>
     public void SetTitle(string title)

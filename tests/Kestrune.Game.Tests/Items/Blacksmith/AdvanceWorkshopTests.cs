@@ -146,6 +146,13 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal((ItemGrade.THREESTAR, 100), (back.itemGrade, back.attackMaxValue));
         Assert.Contains(UpgradeSucessScreen.Panel, Panels);
         Assert.Contains(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+        // Both sides of the card name the piece's level and the level it asks, each word followed at once by its figure.
+        var card = Screens.Find<UpgradeSucessScreen>()!;
+        foreach (var side in (UpgradeSucessSlot[])[card.upgradeSlot, card.endProductSlot])
+            Assert.Equal(
+                ("Lv.40", $"ELv.{worn.requiredLevel}"),
+                (side.requiredLevelLabel.Text, side.EquipmentLevelLabel!.Text)
+            );
     }
 
     [Fact]

@@ -128,8 +128,10 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         screen.OnStartButtonClick();
         Seconds(4);
 
-        var after = Screens.Find<UpgradeSuccessFusionScreen>()!.endProductSlot;
-        Assert.Equal(("Lvl. 60", "ELv. 60"), (after.requiredLevelLabel.Text, after.EquipmentLevelLabel!.Text));
+        var card = Screens.Find<UpgradeSuccessFusionScreen>()!;
+        var (before, after) = (card.upgradeSlot, card.endProductSlot);
+        Assert.Equal(("Lvl.60", "ELv.60"), (after.requiredLevelLabel.Text, after.EquipmentLevelLabel!.Text));
+        Assert.Equal(("Lvl.50", "ELv.50"), (before.requiredLevelLabel.Text, before.EquipmentLevelLabel!.Text));
     }
 
     [Theory]

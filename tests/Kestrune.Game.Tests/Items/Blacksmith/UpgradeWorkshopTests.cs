@@ -313,12 +313,13 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
 
     /// <summary>
     /// The after side's level line is a weapon's own level and an armour piece's asked level, under their own words,
-    /// and its wear line the piece's own level, in the player's language.
+    /// and its wear line the piece's own level, in the player's language, each word followed at once by its figure;
+    /// the before side reads the same.
     /// </summary>
     [Theory]
-    [InlineData(false, true, "Lv. 20", "ELv. 20")]
-    [InlineData(false, false, "Lvl. 15", "ELv. 20")]
-    [InlineData(true, true, "Lv. 20", "착용 Lv. 20")]
+    [InlineData(false, true, "Lv.20", "ELv.20")]
+    [InlineData(false, false, "Lvl.15", "ELv.20")]
+    [InlineData(true, true, "Lv.20", "착용 Lv.20")]
     public void The_result_card_s_after_side_reads_its_levels_by_the_pieces_kind(
         bool isKorean,
         bool isWeapon,
@@ -344,10 +345,11 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         var card = Screens.Open<UpgradeSucessScreen>(UpgradeSucessScreen.Panel)!;
         card.InitializeUpgradeSlot(isSuccess: true);
 
-        Assert.Equal(
-            (levelLine, wearLine),
-            (card.endProductSlot.requiredLevelLabel.ShownText, card.endProductSlot.EquipmentLevelLabel!.ShownText)
-        );
+        foreach (var side in (UpgradeSucessSlot[])[card.endProductSlot, card.upgradeSlot])
+            Assert.Equal(
+                (levelLine, wearLine),
+                (side.requiredLevelLabel.ShownText, side.EquipmentLevelLabel!.ShownText)
+            );
     }
 
     int Filled => screen.MaterialSlotList.Count(material => material.IsFilled);
