@@ -8,4 +8,31 @@ static class Carrying
         (slot.PotionSlotStatus, slot.ItemData) = (PotionSlot.SlotStatus.EQUIPPED, potion);
         return slot;
     }
+
+    /// <summary>
+    /// Fills the material bag with two stacks of <paramref name="material"/>, the second held back for a trade.
+    /// </summary>
+    public static void HoldWithOneHeldBack(string material, int inFull, int heldBack)
+    {
+        GameInformation.Material_UnlockInventory_Count = 8;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeMaterialTab();
+        bags.AddItem([
+            new MaterialItem
+            {
+                itemID = 1,
+                materialName = material,
+                materialCount = inFull,
+            },
+            new MaterialItem
+            {
+                itemID = 2,
+                materialName = material,
+                materialCount = heldBack,
+            },
+        ]);
+        bags.MaterialInventorySlot.First(cell => cell.MaterialItemData?.itemID == 2).InventorySlotState = InventorySlot
+            .SlotState
+            .OCCUPIED;
+    }
 }

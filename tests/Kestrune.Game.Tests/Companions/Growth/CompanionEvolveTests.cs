@@ -224,6 +224,22 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// The class stones are counted over every stack of them, whatever its cell's state: a stack held back for a trade
+    /// still makes up the ten.
+    /// </summary>
+    [Fact]
+    public void Every_stack_of_the_class_stone_counts_towards_the_ten()
+    {
+        Items.Carrying.HoldWithOneHeldBack("Fighter Evolution Stone", inFull: 6, heldBack: 4);
+        Open();
+        Screen.PetEvolveSlot.InitializePetItemData(Pet(11, ItemGrade.FOURSTAR));
+        Screen.InitializePetEvolveSlotData();
+
+        var count = Screen.EvolutionStoneRequirement.requirementCapLabel;
+        Assert.Equal(("10/10", Color.White), (count.Text, count.Color));
+    }
+
     static string[] Captions() =>
         [
             .. Screens

@@ -71,7 +71,8 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
 
     /// <summary>
     /// The rows are painted under the busy panel, a frame after each material held: a material with no record is 0 in
-    /// red, one that none is needed of shows its first stack in green, and the rest the sum of their stacks.
+    /// red, one that none is needed of shows its first stack in green, and the rest the sum of their stacks, whatever
+    /// their cells' state.
     /// </summary>
     [Fact]
     public void The_rows_are_painted_under_the_busy_panel_a_frame_after_each_material_held()
@@ -79,6 +80,10 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         var second = AccessoryFabrication.material_data[1];
         second.itemCount = 0;
         InventoryDataHandler.Instance.AddItem([Stack(4, second, 0)]);
+        // A stack held back for a trade is counted all the same.
+        InventoryDataHandler
+            .Instance.MaterialInventorySlot.First(cell => cell.MaterialItemData?.itemID == 2)
+            .InventorySlotState = InventorySlot.SlotState.OCCUPIED;
         Frames(2);
         var rows = () => screen.MaterialCount.Select(label => (label.Text, label.Color == Palette.Good));
 

@@ -157,6 +157,20 @@ public sealed class BagScreenTests : RequestTest
     }
 
     /// <summary>
+    /// The owned list counts a material over every stack of it, whatever its cell's state, where a gem's stock is only
+    /// its full cells: a shield held back for a trade still counts here.
+    /// </summary>
+    [Fact]
+    public void The_owned_list_counts_every_stack_of_the_material_whatever_its_state()
+    {
+        Carrying.HoldWithOneHeldBack("Shield", inFull: 3, heldBack: 2);
+
+        RequirementNavScreen.Open().OnInventoryButtonClick();
+
+        Assert.Contains("Shield  x <color=#00E100FF>5</color>", World.FindAll<Label>().Select(label => label.Text));
+    }
+
+    /// <summary>
     /// An entry of the table that is no kind keeps its place as a blank row in a material's list, and ends a fragment's.
     /// </summary>
     [Theory]
