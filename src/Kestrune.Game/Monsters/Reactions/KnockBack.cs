@@ -131,7 +131,8 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
             if (phase == Phase.Thrown && Multiplayer.IsMaster)
                 monster.ReportThrown();
             Gather();
-            var height = Maths.MoveTowards(Root.LocalPosition.Y, ground, skillBounceSpeed * rules.FallUnit);
+            // So much a physics step in the field's own units: the raid's pixels take it as they take its other figures.
+            var height = Maths.MoveTowards(Root.LocalPosition.Y, ground, skillBounceSpeed);
             Root.LocalPosition = Root.LocalPosition with { Y = height };
             if (height <= ground)
                 Land();

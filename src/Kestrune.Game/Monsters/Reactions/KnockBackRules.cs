@@ -28,7 +28,7 @@ public sealed record KnockBackRules
         MadnessRelifts = true,
     };
 
-    /// <summary>Every step of the combo throws, and the field's pixels make the fall faster.</summary>
+    /// <summary>Every step of the combo throws.</summary>
     public static readonly KnockBackRules Raid = new()
     {
         Sword =
@@ -39,14 +39,10 @@ public sealed record KnockBackRules
             new(NormalAttackThreeGround, NormalAttackThreeAir, Resets: true),
             new(NormalAttackFourGround, NormalAttackFourAir, EvenHeld: true, AirStrength: 1),
         ],
-        FallUnit = RaidFallUnit,
         // Kept: on the raid's field a body's height is where it stands in depth, so coming down to height 0 would carry
         // a monster thrown anywhere to the field's front edge as it falls (fault: a plainly wrong result).
         LandsWhereThrown = true,
     };
-
-    /// <summary>How many of the raid's pixels a stage unit of fall is.</summary>
-    const float RaidFallUnit = 20;
 
     /// <summary>By the step of the combo from 1; 0 is the push of a monster that cannot be thrown.</summary>
     public required SwordThrow?[] Sword { get; init; }
@@ -56,9 +52,6 @@ public sealed record KnockBackRules
 
     /// <summary>A flurry of "Madness" in the air puts the monster back into its fall.</summary>
     public bool MadnessRelifts { get; init; }
-
-    /// <summary>The fall's speed is given in stage units; this is one in the field's own.</summary>
-    public float FallUnit { get; init; } = 1;
 
     /// <summary>It comes down to the height it was thrown from, not to its layer's ground.</summary>
     public bool LandsWhereThrown { get; init; }

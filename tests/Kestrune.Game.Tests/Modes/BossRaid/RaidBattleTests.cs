@@ -389,6 +389,40 @@ public class RaidBattleTests : ScreenTest
     }
 
     /// <summary>
+    /// Once its clip is over, a thrown monster comes down by the throw's speed in each physics step, in the field's own
+    /// pixels as the field's other figures are: 0.6 after a sword, 1.7 after a flurry of "Raging Force".
+    /// </summary>
+    [Theory]
+    [InlineData(null, 0.6f)]
+    [InlineData("Raging Force", 1.7f)]
+    public void A_thrown_monster_comes_down_by_the_throws_speed_in_each_physics_step(string? skill, float speed)
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Flamberg", new Vector2(300, 100));
+        var root = raid.MonsterPool[^1];
+        var monster = root[0].Require<BossControlEvent>();
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
+        Frames(2);
+        if (skill is null)
+            monster.SwordBounceAttack(4, isLowerPosition: false);
+        else
+            monster.SkillBounceAttack(skill, "skill_damage_1", true, false, root);
+        float Height() => root.LocalPosition.Y + root[0].LocalPosition.Y * root.LocalScale.Y;
+        var drops = new List<float>();
+        for (var frame = 0; frame < MostFrames && !monster.KnockBack.IsAtRest; frame++)
+        {
+            var (before, clipBefore) = (Height(), monster.enemyBounceGround.IsPlaying);
+            Frames();
+            if (!clipBefore && !monster.enemyBounceGround.IsPlaying && !monster.KnockBack.IsAtRest)
+                drops.Add(before - Height());
+        }
+        Assert.True(monster.KnockBack.IsAtRest);
+        Assert.NotEmpty(drops);
+        Assert.All(drops, drop => Assert.True(drop < 1e-3f || Math.Abs(drop - speed) < 1e-3f, $"It fell {drop} px."));
+        Assert.Contains(drops, drop => Math.Abs(drop - speed) < 1e-3f);
+    }
+
+    /// <summary>
     /// An equipment's freeze or stun runs out on the wave monster's own clock and then hides its effect, a freeze setting
     /// the monster going again; while either holds, the monster's step goes no further. The boss's never run out.
     /// </summary>
