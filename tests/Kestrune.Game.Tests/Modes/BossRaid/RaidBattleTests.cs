@@ -361,13 +361,7 @@ public class RaidBattleTests : ScreenTest
     [Fact]
     public void A_monster_thrown_up_goes_on_in_the_air_and_lands_at_the_height_it_was_thrown_from()
     {
-        var raid = Open();
-        raid.Waves.SpawnMonster("Flamberg", new Vector2(300, 100));
-        var root = raid.MonsterPool[^1];
-        var monster = root[0].Require<BossControlEvent>();
-        // A lone player's monsters stand still while the hero is down.
-        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
-        Frames(2);
+        var (root, monster) = InTheAir();
         var from = root.LocalPosition;
         monster.SwordBounceAttack(4, isLowerPosition: false);
         // In the air it goes on with its step all the same.
@@ -397,12 +391,7 @@ public class RaidBattleTests : ScreenTest
     [InlineData("Raging Force", 1.7f)]
     public void A_thrown_monster_comes_down_by_the_throws_speed_in_each_physics_step(string? skill, float speed)
     {
-        var raid = Open();
-        raid.Waves.SpawnMonster("Flamberg", new Vector2(300, 100));
-        var root = raid.MonsterPool[^1];
-        var monster = root[0].Require<BossControlEvent>();
-        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
-        Frames(2);
+        var (root, monster) = InTheAir();
         if (skill is null)
             monster.SwordBounceAttack(4, isLowerPosition: false);
         else
@@ -795,6 +784,18 @@ public class RaidBattleTests : ScreenTest
             .Require<PlayerControllerBoss>();
         Frames(2);
         return hero;
+    }
+
+    /// <summary>A wave monster come to life high on the field, where it could be thrown, beside a hero who stands.</summary>
+    static (SceneObject Root, BossControlEvent Monster) InTheAir()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Flamberg", new Vector2(300, 100));
+        var root = raid.MonsterPool[^1];
+        // A lone player's monsters stand still while the hero is down.
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
+        Frames(2);
+        return (root, root[0].Require<BossControlEvent>());
     }
 
     /// <summary>A raid with one monster of that kind placed and come to life; its root.</summary>
