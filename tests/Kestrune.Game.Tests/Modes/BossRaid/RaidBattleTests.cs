@@ -412,6 +412,37 @@ public class RaidBattleTests : ScreenTest
     }
 
     /// <summary>
+    /// Killed in the air, a monster fades where it hangs, its throw unfinished; played alone, its body goes back to the
+    /// pool, and the next of its kind to be placed comes on at its own place, standing, and not thrown on from the last.
+    /// </summary>
+    [Fact]
+    public void A_monster_killed_in_the_air_fades_there_and_its_body_comes_back_standing_at_the_next_place()
+    {
+        var (root, monster) = InTheAir();
+        var raid = BossGenerator.bossGenerator.IfExists()!;
+        var from = root.LocalPosition.Y;
+        monster.SwordBounceAttack(4, isLowerPosition: false);
+        for (var frame = 0; frame < MostFrames && monster.enemyBounceGround.IsPlaying; frame++)
+            Frames();
+        Frames(2);
+        monster.cBossData.EnemyTakeDamage(int.MaxValue / 2, DamageKind.Sword);
+        var height = root.LocalPosition.Y;
+        Frames(6);
+        Assert.True(height > from + 1, $"It hangs {height - from} px up.");
+        Assert.Equal(height, root.LocalPosition.Y);
+        for (var frame = 0; frame < MostFrames && !raid.monsterAnimPool.Contains(root); frame++)
+            Frames();
+        Assert.Contains(root, raid.monsterAnimPool);
+
+        raid.Waves.SpawnMonster("Flamberg", new Vector2(500, 40));
+        Assert.Same(root, raid.MonsterPool[^1]);
+        Frames(6);
+        Assert.True(monster.KnockBack.IsAtRest);
+        Assert.Equal(Vector3.Zero, root[0].LocalPosition);
+        Assert.Equal(40, root.LocalPosition.Y, 3);
+    }
+
+    /// <summary>
     /// An equipment's freeze or stun runs out on the wave monster's own clock and then hides its effect, a freeze setting
     /// the monster going again; while either holds, the monster's step goes no further. The boss's never run out.
     /// </summary>

@@ -193,7 +193,15 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         isEntranceAnimDone = true;
     }
 
-    public void setDefaultAfterDying() => enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+    /// <summary>Puts it into play afresh, also when it comes from the pool of the dead: it walks at the heroes.</summary>
+    public void setDefaultAfterDying()
+    {
+        enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+        // Kept: a throw that its death cut short ends here. A body felled in the air keeps its throw, and taken from the
+        // pool it would come on away from its place and climb back to the height of its last throw (fault: corrupted
+        // data).
+        KnockBack.Reset();
+    }
 
     /// <summary>A step of a walk in to the field's middle; nothing in the raid walks a monster in so.</summary>
     public void StartMove() => Walks.StartMove();
