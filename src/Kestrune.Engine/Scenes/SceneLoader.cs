@@ -36,14 +36,19 @@ public static class SceneLoader
     /// <summary>Another scene has been asked for in place of the running ones, which go at the end of this frame.</summary>
     public static bool IsReplacing => pending.Exists(load => !load.IsAdditive && !load.IsHeldBack);
 
+    /// <summary>A load of the scene is asked for and has not yet come in, held back or not.</summary>
+    public static bool IsPending([SceneName] string name) => pending.Exists(load => load.Name == name);
+
     /// <summary>Replaces every loaded scene.</summary>
     public static SceneLoad Load([SceneName] string name, bool heldBack = false) =>
         Request(new SceneLoad(name, additive: false) { IsHeldBack = heldBack });
 
     public static SceneLoad LoadAdditive([SceneName] string name) => Request(new SceneLoad(name, additive: true));
 
+    /// <summary>Takes the scene away, or, while it is still held back, drops its load so that it never comes in.</summary>
     public static void Unload([SceneName] string name)
     {
+        pending.RemoveAll(load => load.Name == name && load.IsHeldBack);
         if (!loaded.Remove(name))
             return;
         foreach (var root in World.Roots)

@@ -105,6 +105,23 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Unloading_a_scene_still_held_back_drops_its_load_and_the_running_scene_stays()
+    {
+        var other = new SceneObject("Other");
+        var load = SceneLoader.Load("TestMeadow", heldBack: true);
+        Frames();
+        Assert.True(SceneLoader.IsPending("TestMeadow"));
+
+        SceneLoader.Unload("TestMeadow");
+        load.IsHeldBack = false;
+        Frames(2);
+        Assert.Equal(
+            (false, false, true, false),
+            (SceneLoader.IsPending("TestMeadow"), load.IsDone, other.Exists(), SceneLoader.IsLoaded("TestMeadow"))
+        );
+    }
+
+    [Fact]
     public void Changing_parent_keeps_the_world_place_under_a_mirror()
     {
         var mirror = new SceneObject

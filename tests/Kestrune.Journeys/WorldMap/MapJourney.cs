@@ -24,6 +24,9 @@ public sealed class MapJourney : Journey
         game.Do("tap TouchButton", "wait 0.2");
         Assert.Contains(game.State<string>("FinalUsername"), game.Look().Texts);
         game.RepeatUntil(() => game.Get<bool>("StoryManager.End"), "tap TouchButton", "wait 0.1");
+        // The skip asks nothing once the story is over: the fade goes on into the stage.
+        game.Do("tap Skip", "wait 0.2");
+        Assert.DoesNotContain("Yes", game.Look().Controls);
         game.Do("until scene Forest");
         Assert.Equal(stamina - 2, game.State<int>("PlayerStamina"));
 
@@ -70,6 +73,25 @@ public sealed class MapJourney : Journey
         Assert.Equal((stage, furthest), (game.State<int>("StageAvailable"), game.State<int>("MaxStageAvailable")));
         Assert.Contains("Stage0", game.Look().Controls);
         game.Do("tap Town", "until scene Lobby", "until panel LobbyHUDPanel", "audit");
+    }
+
+    /// <summary>
+    /// The stage's monsters are asked for under the story's black; a refusal is told, and its OK leads by the loading
+    /// screen to town rather than into a stage with nothing to fight.
+    /// </summary>
+    [Fact]
+    public void A_story_whose_stage_monsters_are_refused_ends_in_town_after_the_refusal_is_read()
+    {
+        var game = Start("veteran");
+        OpenMap(game);
+        game.Do($"spoil refusal {Script.Stages.StageMonsters.Name}");
+        game.Do("tap Stage0", "until control Start", "tap Start", "until scene Story", "wait 1.2");
+        game.RepeatUntil(() => game.Get<bool>("StoryManager.End"), "tap TouchButton", "wait 0.1");
+        game.Do("tap Skip", "until control OkayButton");
+        Assert.Equal("Story", game.Look().Scene);
+        game.Do("tap OkayButton", "until scene LoadingScreen", "until 60 scene Lobby", "until panel LobbyHUDPanel");
+        Assert.False(game.State<bool>("ToForest"));
+        game.Do("audit");
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public sealed class StoryManager : Component
     [Bound]
     public SceneObject nextMark;
 
+    /// <summary>The music volume that the way into the stage puts back.</summary>
+    public float BGMSoundVolume { get; private set; }
+
     int shownLine = -1;
     bool wasChatShown;
 
@@ -58,6 +61,7 @@ public sealed class StoryManager : Component
         obj = FadeImage.Owner.Parent!;
         obj.SurviveSceneLoads();
         RecordAsPlayed();
+        BGMSoundVolume = SoundManager.Instance.BGMVolume;
         if (m_StoryFrame.Init(NameText, ContentsText) is { } error)
         {
             Log.Info(error);
@@ -95,6 +99,8 @@ public sealed class StoryManager : Component
     /// <summary>
     /// The story's music plays at the volume its first line gives. The player's own music setting is not made that
     /// volume: a story after a stage never puts it back, so the player's setting would be lost (fault: lost data).
+    /// For the same reason the volume put back on the way into the stage is the player's own, also after a story
+    /// with no music of its own, where a fixed volume would overwrite the setting (fault: lost data).
     /// </summary>
     static void PlayMusic(StoryLine first)
     {
@@ -148,15 +154,12 @@ public sealed class StoryManager : Component
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         ImageBundleManager.Instance.Reset();
-        timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.FOREST);
         InitializeData.Instance.isAlreadyLoad = false;
         (CurMap, SceneName) = (timerLoadingScreen.Stage[1], Scenes.Forest);
         yield return Wait.Seconds(PreloadDelaySeconds);
         SceneName = Scenes.Forest;
         var stage = SceneLoader.Load(Scenes.Forest, heldBack: true);
         yield return Wait.Until(() => End);
-        SoundManager.Instance.StopBGM();
-        GameInformation.ChangeToScene(EToScene.FOREST);
         if (Skip)
             No_anim_MoveScene();
         else
@@ -170,6 +173,8 @@ public sealed class StoryManager : Component
     IEnumerator Fade_Anim_MoveScene(SceneLoad stage)
     {
         FadeImage.Opacity = 0;
+        RestoreMusic();
+        timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.FOREST);
         for (var counter = 0f; counter < FadeSeconds; )
         {
             counter += Clock.Delta;
@@ -210,10 +215,22 @@ public sealed class StoryManager : Component
     /// <summary>A skip goes through the loading scene, and so the black goes with the story.</summary>
     void No_anim_MoveScene()
     {
+        RestoreMusic();
+        SceneLoader.Unload(Scenes.Forest);
         obj.IfExists()?.Destroy();
         obj = null;
+        GameInformation.ChangeToScene(EToScene.FOREST);
         SceneLoader.Load(Scenes.LoadingScreen);
         FadeImage.Opacity = 0;
+    }
+
+    /// <summary>The story's music stops, and the music volume is the one the story found.</summary>
+    void RestoreMusic()
+    {
+        var sound = SoundManager.Instance;
+        sound.StopBGM();
+        sound.BGMVolume = BGMSoundVolume;
+        sound.StopBGM();
     }
 
     IEnumerator ToClear()

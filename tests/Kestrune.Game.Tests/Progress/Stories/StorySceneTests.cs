@@ -186,6 +186,135 @@ public sealed class StorySceneTests : ServedScreenTest
         Assert.False(ChattingManager.Get!.ChatButton.Active);
     }
 
+    /// <summary>
+    /// The ways on, step by step as the frames show them. At its end the story's music stops and the tutorial's
+    /// target is the stage only as the black begins; the stage target is left as the map's start set it. A skip stops
+    /// the music, drops the stage asked for, and takes the black away, aims at the stage and goes by the loading
+    /// screen in one frame, leaving the tutorial's target alone. Both put back the player's own music volume.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        false,
+        "1.0 stage asked for",
+        "1.5 story ends",
+        "1.5 music stops|tutorial aims at the stage|black rises",
+        "2.5 black whole",
+        "2.5 monsters asked",
+        "2.5 stage comes in"
+    )]
+    [InlineData(
+        true,
+        "1.0 stage asked for",
+        "1.5 story ends|music stops|stage dropped|aimed at the stage",
+        "1.5 black gone|loading screen"
+    )]
+    public void The_ways_into_the_stage_take_their_steps_in_order(bool skip, params string[] expected)
+    {
+        var table = JsonSerializer.SerializeToNode(MonsterReplies.Table(StagePlan.Of(0), new Wallet()))!;
+        table["retCode"] = 1;
+        Server.Reply(Script.Stages.StageMonsters, new JsonObject { ["monsterlist"] = table }.ToJsonString());
+        (GameInformation.StageAvailable, GameInformation.forestType) = (0, GameInformation.ForestType.FOREST);
+        (GameInformation.map, GameInformation.ToForest) = ("Map1", false);
+        SoundManager.Instance.BGMVolume = 0.3f;
+        StoryGenerator.storyLines.Add(
+            new StoryLine
+            {
+                m_StoryString = "a",
+                m_BGMSound = "BGMStoryOpening",
+                m_BGMSoundvolume = 0.5f,
+                m_BGMSoundpitch = 1,
+            }
+        );
+        GameInformation.SceneName = "WorldMap";
+        SceneLoader.Load("Story");
+        Frames(2);
+        var story = World.Find<StoryManager>()!;
+        var black = StoryManager.obj!;
+        var fade = black.GetInChildren<Image>()!;
+        var opened = Clock.Time;
+        (string Step, Func<bool> Holds)[] marks =
+        [
+            ("stage asked for", () => SceneLoader.IsPending(Scenes.Forest)),
+            ("story ends", () => story.End),
+            ("music stops", () => !SoundManager.Instance.GetBgmObject().Exists()),
+            (
+                "tutorial aims at the stage",
+                () => timerLoadingScreen_Tutorial.g_arrToScene[(int)timerLoadingScreen_Tutorial.EToScene.FOREST]
+            ),
+            (
+                "stage dropped",
+                () =>
+                    seen.Contains("stage asked for")
+                    && !SceneLoader.IsPending(Scenes.Forest)
+                    && SceneLoader.ActiveName != Scenes.Forest
+            ),
+            ("black rises", () => black.Exists() && fade.Opacity > 0),
+            ("black gone", () => !black.Exists() && !StoryManager.obj.Exists()),
+            ("aimed at the stage", () => GameInformation.ToForest),
+            ("black whole", () => black.Exists() && fade.Opacity >= 1),
+            ("monsters asked", () => Server.CallsTo(Script.Stages.StageMonsters).Any()),
+            ("loading screen", () => SceneLoader.ActiveName == Scenes.LoadingScreen),
+            ("stage comes in", () => SceneLoader.ActiveName == Scenes.Forest),
+        ];
+        var steps = new List<string>();
+        void Record()
+        {
+            var now = marks
+                .Where(mark => !seen.Contains(mark.Step) && mark.Holds())
+                .Select(mark => mark.Step)
+                .ToArray();
+            if (now.Length == 0)
+                return;
+            seen.UnionWith(now);
+            steps.Add($"{Math.Round((Clock.Time - opened) * 2) / 2:0.0} {string.Join('|', now)}");
+        }
+        GameLoop.LayoutPhase += Record;
+        try
+        {
+            Seconds(opened + 1.45f - Clock.Time);
+            if (skip)
+            {
+                Tap("Skip");
+                World.Find<ButtonManager>()!.OnButtonClick(yes: true);
+            }
+            else
+            {
+                Tap("TouchButton");
+                Tap("TouchButton");
+            }
+            Seconds(2);
+        }
+        finally
+        {
+            GameLoop.LayoutPhase -= Record;
+        }
+
+        Assert.Equal(expected, steps);
+        Assert.Equal(0.3f, SettingsStore.GetFloat("GameInformation.BackgroundMusic", 1));
+    }
+
+    readonly HashSet<string> seen = [];
+
+    /// <summary>
+    /// Kept: a story with no music of its own puts back the music volume the player had, not a fixed one, which would
+    /// have become the player's setting.
+    /// </summary>
+    [Fact]
+    public void A_story_without_music_leaves_the_players_music_volume_as_it_was()
+    {
+        SoundManager.Instance.BGMVolume = 0.3f;
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a" });
+        GameInformation.SceneName = "WorldMap";
+        SceneLoader.Load("Story");
+        Frames(4);
+        Tap("Skip");
+        World.Find<ButtonManager>()!.OnButtonClick(yes: true);
+        Seconds(1.5f);
+
+        Assert.Equal("LoadingScreen", SceneLoader.ActiveName);
+        Assert.Equal(0.3f, SettingsStore.GetFloat("GameInformation.BackgroundMusic", 1));
+    }
+
     [Fact]
     public void A_skip_lifts_the_black_to_five_and_takes_it_away_with_the_story()
     {
