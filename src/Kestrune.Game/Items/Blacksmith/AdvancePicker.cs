@@ -78,10 +78,13 @@ public static class AdvancePicker
             }
             if ((int)candidate.itemGrade == TopGrade)
             {
-                Screens.Back(LoadingWindowScreen.Panel2);
                 Dialogs.Message(isWeapon ? "Weapon is fully upgraded." : "Armor is fully upgraded.");
+                Screens.Back(LoadingWindowScreen.Panel2);
                 return;
             }
+            // Armour is heard both before and after it is taken.
+            if (!isWeapon)
+                ActiveScreen.PlayButtonSFX();
             main.Hold(candidate, slotIndex);
             screen.ShowMain();
             screen.ShowMessage();
@@ -122,18 +125,19 @@ public static class AdvancePicker
             if (material.SlotIndex == cell.SlotIndex && material.Piece?.itemName == tapped.itemName)
                 screen.DeselectMaterialItem();
             else if (Matches(main, tapped, sameKind: false))
-                screen.Place(tapped, cell.SlotIndex);
+                screen.SetMaterialItem(tapped, cell.SlotIndex);
             else if (isWeapon)
                 yield break;
             yield return screen.RefillTab(isWeapon);
         }
 
-        // A twin with gems is asked about once it is in place; the gems would go with it.
+        // A twin with gems is asked about as it goes into the empty place; the gems would go with it. A twin that
+        // replaces another is not asked about.
         void Place(EquipmentItem twin, int slotIndex)
         {
-            screen.SetMaterialItem(twin, slotIndex);
             if (HasGems(twin))
                 CompanionConfirmStrengthenScreen.Ask(slotIndex, UpgradePicker.MaterialWithGems);
+            screen.SetMaterialItem(twin, slotIndex);
         }
 
         /// <summary>The question's no: the twin goes back to the bag.</summary>

@@ -32,21 +32,23 @@ public static class UpgradePicker
                 yield break;
             }
             var materials = screen.MaterialSlotList;
-            if (tapped.itemID == main.itemID)
+            if (IsSame(screen.UpgradeSlotItem, main, tapped, cell))
             {
                 yield return screen.DropMain(cell, isWeapon);
                 yield break;
             }
-            var held = Array.FindIndex(
-                materials,
-                material => material.IsFilled && material.Piece?.itemID == tapped.itemID
-            );
-            if (held >= 0)
+            // The first free place; a piece held before it is taken out, and the places behind close up.
+            var free = -1;
+            for (var i = 0; i < materials.Length && free < 0; i++)
             {
-                yield return screen.DropMaterial(cell, held, isWeapon);
-                yield break;
+                if (!materials[i].IsFilled)
+                    free = i;
+                else if (HeldAt(materials, tapped, cell) is var held and >= 0)
+                {
+                    yield return screen.DropMaterial(cell, held, isWeapon);
+                    yield break;
+                }
             }
-            var free = Array.FindIndex(materials, material => !material.IsFilled);
             if (free < 0)
             {
                 cell.IsMaterial = true;
@@ -55,8 +57,13 @@ public static class UpgradePicker
             }
             if (tapped.itemStatus == ItemStatus.EQUIPPED)
             {
-                Screens.Back(LoadingWindowScreen.Panel2);
                 Dialogs.Message("Cannot use equipped item as material");
+                Screens.Back(LoadingWindowScreen.Panel2);
+                yield break;
+            }
+            if (HeldAt(materials, tapped, cell) is var behind and >= 0)
+            {
+                yield return screen.DropBehindFree(cell, behind, free, isWeapon);
                 yield break;
             }
             if (!isWeapon && main.itemUpgradeLevel >= main.itemMaxUpgradeLevel)
@@ -65,16 +72,19 @@ public static class UpgradePicker
                 Screens.Back(LoadingWindowScreen.Panel2);
                 yield break;
             }
+            // Kept: both questions are asked once no refusal can follow, just before the piece is placed. Asked first,
+            // a full or worn refusal would come with a question whose no takes out the material placed before it,
+            // which the player never chose to give back (fault: a plainly wrong result). Each sets the text, so a
+            // strengthened piece with gems is asked about its gems.
+            if (tapped.itemUpgradeLevel >= 1 && !cell.IsMaterial && !cell.IsMainMaterial)
+                CompanionConfirmStrengthenScreen.Ask(cell.SlotIndex, StrengthenedMaterial);
+            if (HasGems(tapped))
+                CompanionConfirmStrengthenScreen.Ask(cell.SlotIndex, MaterialWithGems);
             materials[free].Hold(tapped, cell.SlotIndex);
             screen.ShowMessage();
-            yield return screen.RefillTab(isWeapon, isArrowButton: true);
+            yield return screen.RefillTab(isWeapon);
             screen.InitializeUpgradingData(free);
             cell.IsMaterial = true;
-            // Asked once it is in place, so that a refusal never follows the question: no takes it out again.
-            if (tapped.itemUpgradeLevel >= 1)
-                CompanionConfirmStrengthenScreen.Ask(cell.SlotIndex, StrengthenedMaterial);
-            else if (HasGems(tapped))
-                CompanionConfirmStrengthenScreen.Ask(cell.SlotIndex, MaterialWithGems);
         }
 
         /// <summary>The question's no: the last material placed goes back to the bag.</summary>
@@ -135,10 +145,32 @@ public static class UpgradePicker
             screen.MaterialSlotList[place].InitializeDefaultSlot(false);
             screen.ShowMessage();
             (cell.IsMaterial, cell.IsMainMaterial) = (false, false);
-            yield return screen.RefillTab(isWeapon, isArrowButton: true);
+            yield return screen.RefillTab(isWeapon);
             screen.InitializeUpgradingData(screen.CloseUp());
         }
+
+        /// <summary>A piece held behind the first free place is taken out where it is, with no closing up.</summary>
+        IEnumerator DropBehindFree(InventorySlot cell, int place, int free, bool isWeapon)
+        {
+            screen.MaterialSlotList[place].InitializeDefaultSlot(false);
+            screen.ShowMessage();
+            if (!isWeapon)
+                (cell.IsMaterial, cell.IsMainMaterial) = (false, false);
+            yield return screen.RefillTab(isWeapon);
+            screen.InitializeUpgradingData(isWeapon ? -1 : free);
+            (cell.IsMaterial, cell.IsMainMaterial) = (false, false);
+        }
     }
+
+    /// <summary>The same piece: of the same name, and taken from the tapped cell's place in the bag.</summary>
+    static bool IsSame(SmithPieceSlot place, EquipmentItem held, EquipmentItem tapped, InventorySlot cell) =>
+        held.itemName == tapped.itemName && place.SlotIndex == cell.SlotIndex;
+
+    static int HeldAt(MaterialSlot[] materials, EquipmentItem tapped, InventorySlot cell) =>
+        Array.FindIndex(
+            materials,
+            material => material.IsFilled && material.Piece is { } held && IsSame(material, held, tapped, cell)
+        );
 
     static bool HasGems(EquipmentItem piece) => Array.Exists(piece.gems, gem => gem.gemstoneID != 0);
 }

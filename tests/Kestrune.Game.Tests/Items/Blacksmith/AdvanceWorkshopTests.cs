@@ -221,6 +221,41 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.False(screen.UpgradeSlotItem.IsFull);
     }
 
+    /// <summary>
+    /// A twin with gems is asked about as it goes into the empty place, and not when it replaces the twin held; a
+    /// material is taken for a shield only once a twin is held.
+    /// </summary>
+    [Theory]
+    [InlineData("into the empty place", 5, "Selected material has fragments. Do you still wish to proceed?")]
+    [InlineData("over the twin held", 5, null)]
+    [InlineData("a material with no twin held", 5, "You must select a weapon.")]
+    public void What_a_tap_beside_a_chosen_piece_asks(string tap, int grade, string? said)
+    {
+        const string Preview =
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}";
+        Server.Reply(AdvancePreview, Preview, Preview, Preview);
+        Ready(grade);
+        if (tap is "into the empty place" or "a material with no twin held")
+            screen.DeselectMaterialItem();
+        Assert.False(screen.IsRunning);
+        var twin = Sword(3, grade, 40);
+        twin.gems[0].gemstoneID = 7;
+        var cell = tap.StartsWith("a material")
+            ? new InventorySlot
+            {
+                MaterialItemData = new MaterialItem { materialName = "Shield" },
+                SlotIndex = 9,
+            }
+            : Cell(twin, 6);
+
+        screen.StartTask(screen.TakeFromGrid(cell));
+        Frames(3);
+
+        var question = Screens.Find<CompanionConfirmStrengthenScreen>(CompanionConfirmStrengthenScreen.Panel);
+        Assert.Equal(said, question.Exists() ? World.Find("ConfirmMessage")?.Get<Label>()?.Text : Message);
+        Assert.Equal(tap.StartsWith("a material") ? -1 : 6, screen.MaterialSlotItem.SlotIndex);
+    }
+
     [Fact]
     public void Only_the_same_piece_fully_upgraded_at_the_same_grade_is_its_twin()
     {

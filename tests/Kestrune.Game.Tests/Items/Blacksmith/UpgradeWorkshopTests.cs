@@ -191,12 +191,7 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     {
         var upgraded = Sword(4, attack: 50);
         upgraded.itemUpgradeLevel = 1;
-        var cell = new InventorySlot
-        {
-            WeaponItemData = upgraded,
-            SlotIndex = 7,
-            InventorySlotState = InventorySlot.SlotState.FULL,
-        };
+        var cell = Cell(upgraded, 7);
         screen.StartTask(screen.TakeFromGrid(cell));
         Seconds(0.5f);
         Assert.Equal(
@@ -210,6 +205,65 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal(filled, Filled);
         Assert.Equal(filled, screen.UpgradePercentTextList.Count(text => text.Text != ""));
         Assert.DoesNotContain(CompanionConfirmStrengthenScreen.Panel, Panels);
+    }
+
+    /// <summary>
+    /// A piece is the one held when it has the held one's name and comes from its place in the bag: tapped again it is
+    /// taken out and the places behind close up. A strengthened piece with gems is asked about its gems, the question
+    /// asked last.
+    /// </summary>
+    [Theory]
+    [InlineData("the first material's place", 3, 0, "4", null)]
+    [InlineData("a new place, strengthened with gems", 7, 1, "3 4 7", UpgradePicker.MaterialWithGems)]
+    public void A_tapped_piece_is_told_by_its_name_and_place(
+        string tapped,
+        int place,
+        int upgradeLevel,
+        string placesHeld,
+        string? question
+    )
+    {
+        var sword = Sword(9, attack: 50);
+        sword.itemUpgradeLevel = upgradeLevel;
+        if (question is not null)
+            sword.gems[2].gemstoneID = 5;
+        var cell = Cell(sword, place);
+
+        screen.StartTask(screen.TakeFromGrid(cell));
+        Seconds(0.5f);
+
+        Assert.Equal(
+            (placesHeld, question),
+            (
+                string.Join(' ', screen.MaterialSlotList.Where(slot => slot.IsFilled).Select(slot => slot.SlotIndex)),
+                World.Find("ConfirmMessage")?.Get<Label>()?.Text
+            )
+        );
+        Assert.Equal(tapped.StartsWith("a new"), cell.IsMaterial);
+    }
+
+    /// <summary>
+    /// Kept: a strengthened piece that is refused brings no question, since the question's no would take out the
+    /// material placed before it.
+    /// </summary>
+    [Theory]
+    [InlineData("Material slot is full.")]
+    [InlineData("Cannot use equipped item as material")]
+    public void A_refused_strengthened_piece_brings_no_question(string refusal)
+    {
+        var full = refusal.StartsWith("Material");
+        for (var i = 2; full && i < screen.MaterialSlotList.Length; i++)
+            screen.MaterialSlotList[i].Hold(Sword(10 + i, attack: 50), 10 + i);
+        var sword = Sword(9, attack: 50);
+        (sword.itemUpgradeLevel, sword.itemStatus) = (1, full ? ItemStatus.UNEQUIPPED : ItemStatus.EQUIPPED);
+        var cell = Cell(sword, 7);
+
+        screen.StartTask(screen.TakeFromGrid(cell));
+        Seconds(0.5f);
+
+        Assert.Equal(refusal, Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+        Assert.DoesNotContain(CompanionConfirmStrengthenScreen.Panel, Panels);
+        Assert.Equal(full ? 5 : 2, Filled);
     }
 
     /// <summary>
@@ -394,6 +448,14 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
                 .Select(cell => $"{cell.Index} {cell.Item.CancelLabel!.Text}")
         );
     }
+
+    static InventorySlot Cell(WeaponItem piece, int place) =>
+        new()
+        {
+            WeaponItemData = piece,
+            SlotIndex = place,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
 
     static WeaponItem Sword(int id, int attack) =>
         new()
