@@ -123,19 +123,41 @@ public sealed class ItemCornerTests : RequestTest
         Assert.Equal(held, GameInformation.PlayerGem);
     }
 
+    /// <summary>
+    /// A fragment box's older reply parts everything by "+"; the raid's box parts its code and entries by ",", and each
+    /// entry's name and count by "+". Read with the other's separators, a reply is no success.
+    /// </summary>
     [Theory]
-    [InlineData("0,Ruby Fragment,5,Moon Stone,2", "2")]
-    [InlineData("0+Ruby Fragment+5", "X 5")]
-    [InlineData("1", "Items can't be claimed.")]
-    [InlineData("0+Pearl Fragment,23+S", "Items can't be claimed.")]
-    public void A_legacy_box_lists_its_rewards_with_either_separator(string reply, string shown)
+    [InlineData(false, "0+Ruby Fragment+5+Moon Stone+2", "2")]
+    [InlineData(false, "0+Ruby Fragment+5", "X 5")]
+    [InlineData(false, "0,Ruby Fragment,5,Moon Stone,2", "Items can't be claimed.")]
+    [InlineData(false, "1", "Items can't be claimed.")]
+    [InlineData(false, "0+Pearl Fragment,23+S", "Items can't be claimed.")]
+    [InlineData(true, "0,Ruby Fragment+5,Moon Stone+2", "2")]
+    [InlineData(true, "0+Ruby Fragment+5", "Items can't be claimed.")]
+    public void A_legacy_box_lists_its_rewards_by_its_own_separators(bool isRaidBox, string reply, string shown)
     {
         ReadOnlyValue.LocalServer = false;
-        Server.Reply(Script.Rewards.LegacyOpenFragments, reply);
+        Server.Reply(isRaidBox ? Script.BossRaid.RaidFragments : Script.Rewards.LegacyOpenFragments, reply);
 
-        Run(BoxClaims.ClaimMaterial(new MaterialItem()));
+        Run(BoxClaims.ClaimMaterial(new MaterialItem { material_EquipmentID = isRaidBox ? BoxRules.RaidBox : 0 }));
 
         Assert.Contains(shown, Texts);
+    }
+
+    /// <summary>The current kind of claim serves the raid's box too.</summary>
+    [Fact]
+    public void The_raids_box_is_claimed_by_the_current_request()
+    {
+        Server.Reply(
+            Script.Rewards.OpenFragments,
+            "{'OpenRandomFragReward':{'retCode':1,'Frag':'Ruby Fragment','FragCount':5}}"
+        );
+
+        Run(BoxClaims.ClaimMaterial(new MaterialItem { material_EquipmentID = BoxRules.RaidBox }));
+
+        Assert.Contains("X 5", Texts);
+        Assert.Empty(Server.CallsTo(Script.BossRaid.RaidFragments));
     }
 
     /// <summary>

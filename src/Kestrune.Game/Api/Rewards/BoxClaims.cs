@@ -15,10 +15,7 @@ public static class BoxClaims
     public static IEnumerator ClaimMaterial(MaterialItem box)
     {
         EquipmentScreen.Current.IfExists()?.HidePlayer();
-        // The raid's box has only the older kind of claim.
-        return box.material_EquipmentID == BoxRules.RaidBox
-            ? OLD_ClaimMaterial(box)
-            : ServerFunction.Kind.Either(() => renew_ClaimMaterial(box), () => OLD_ClaimMaterial(box));
+        return ServerFunction.Kind.Either(() => renew_ClaimMaterial(box), () => OLD_ClaimMaterial(box));
     }
 
     public static IEnumerator GetSelectedReward(MaterialItem box, int stoneId)
@@ -60,17 +57,16 @@ public static class BoxClaims
 
     static IEnumerator OLD_ClaimMaterial(MaterialItem box)
     {
-        var claim =
-            box.material_EquipmentID == BoxRules.RaidBox
-                ? LegacyRequest
-                    .To(Script.BossRaid.RaidFragments)
-                    .With((Script.BossRaid.Field.Box, BoxRules.RaidBox), (Script.BossRaid.Field.Item, box.itemID))
-                : LegacyRequest.To(Script.Rewards.LegacyOpenFragments).With(Script.Rewards.Field.Box, box.itemID);
+        var isRaidBox = box.material_EquipmentID == BoxRules.RaidBox;
+        var claim = isRaidBox
+            ? LegacyRequest
+                .To(Script.BossRaid.RaidFragments)
+                .With((Script.BossRaid.Field.Box, BoxRules.RaidBox), (Script.BossRaid.Field.Item, box.itemID))
+            : LegacyRequest.To(Script.Rewards.LegacyOpenFragments).With(Script.Rewards.Field.Box, box.itemID);
         yield return claim;
         BusyPanel.Close();
-        // Either reply is a code and then names and counts in turn; only the separators differ. A refusal is told and
-        // ends the claim, the window left open.
-        if (claim.Text?.Split('+', ',') is not ["0", .. var fields])
+        // A refusal is told and ends the claim, the window left open.
+        if (Fields(claim.Text, isRaidBox) is not ["0", .. var fields])
         {
             Dialogs.Message("Items can't be claimed.");
             yield break;
@@ -87,6 +83,15 @@ public static class BoxClaims
         ObtainScreen.OpenObtainScreen(FragmentReward(fields.Chunk(2).Select(pair => (pair[0], pair[1]))));
         yield return ReloadMaterials();
     }
+
+    /// <summary>
+    /// The code and then the names and counts in turn. The raid's box parts its code and entries by ",", and each
+    /// entry's name from its count by "+"; the other boxes part everything by "+".
+    /// </summary>
+    static string[]? Fields(string? reply, bool isRaidBox) =>
+        !isRaidBox ? reply?.Split('+')
+        : reply?.Split(',') is [var code, .. var entries] ? [code, .. entries.SelectMany(entry => entry.Split('+'))]
+        : null;
 
     /// <summary>Each entry in its own place, in order; one whose count is "0" leaves its place empty.</summary>
     static AchievementReward FragmentReward(IEnumerable<(string Name, string Count)> entries) =>
