@@ -96,21 +96,30 @@ public sealed class AddGemStoneSlot : Component
     static string DescribeNew(int row) =>
         $"{Localization.Get(Bags.AvailableGemstoneDesc[row])} + {GemTexts.Percent(float.Parse(Bags.AvailableGemStoneStatValue[row]))}";
 
+    // Both buttons act only on a piece open in the grid, and hide the model before the message or the ways as well as
+    // before the question.
     void OnAddGemstoneButtonClick()
     {
+        if (!GemStoneSlot.ItemOpen)
+            return;
         ActiveScreen.PlayButtonSFX();
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
         if (hasEnough)
             Ask("Are you sure to add this fragment?").IsAddGemstone = true;
         else
             Dialogs.Message(GemTexts.NotEnough);
     }
 
-    /// <summary>Adds the gemstone as the add button does, asking with no look at the fragments held.</summary>
-    public void OnSelectGemstoneButtonClick() => Ask("Are you sure to add this gemstone?").IsAddGemstone = true;
+    /// <summary>Adds the gemstone as the add button does, asking with no look at the fragments held or the model.</summary>
+    public void OnSelectGemstoneButtonClick() =>
+        Ask(Dialogs.Ask("Are you sure to add this gemstone?")!).IsAddGemstone = true;
 
     void OnUpgradeGemstoneButtonClick()
     {
+        if (!GemStoneSlot.ItemOpen)
+            return;
         ActiveScreen.PlayButtonSFX();
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
         if (!hasEnough)
         {
             RequirementNavScreen.Open().InitializeGemStoneRequirementNavValues(gemstoneFragmentName);
@@ -120,9 +129,10 @@ public sealed class AddGemStoneSlot : Component
         dialog.IsUpgradeGemstone = dialog.IsFromAddSelect = true;
     }
 
-    DynamicYesNoConfirmationScreen Ask(string question)
+    DynamicYesNoConfirmationScreen Ask(string question) => Ask(GemstonePrompts.Ask(question));
+
+    DynamicYesNoConfirmationScreen Ask(DynamicYesNoConfirmationScreen dialog)
     {
-        var dialog = GemstonePrompts.Ask(question);
         dialog.InitializeAddGemStoneValues(this);
         return dialog;
     }

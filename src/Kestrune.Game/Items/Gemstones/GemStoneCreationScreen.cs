@@ -72,7 +72,11 @@ public sealed class GemStoneCreationScreen : ActiveScreen
 
     public void InitializeFragmentValues(FragmentSlot fragmentSlot)
     {
-        (fragmentID, gemstone) = (fragmentSlot.FragmentID, fragmentSlot.FragmentOutput);
+        // The gemstone is named after the fragment as the list wrote it: "Fragment" taken out, "Gemstone" put after.
+        (fragmentID, gemstone) = (
+            fragmentSlot.FragmentID,
+            fragmentSlot.FragmentName.Replace("Fragment", "") + "Gemstone"
+        );
         fragmentRequirementLabel.Text = $"{fragmentSlot.FragmentCurrentValue}/{GemRules.CreationFragments}";
         fragmentSprite.Sprite = GemTexts.Picture(fragmentSlot.FragmentName);
         (gemStoneEndProductSprite.Sprite, headerLabel.Text) = (GemTexts.Picture(gemstone), Localization.Get(gemstone));
@@ -88,6 +92,11 @@ public sealed class GemStoneCreationScreen : ActiveScreen
     }
 
     /// <summary>Leaves the list of fragments too; only Cancel returns to it.</summary>
+    /// <remarks>
+    /// Kept: the list is left by its own back, which shows the hero's model again, where closing it outright would
+    /// leave the model that the list put away hidden over the equipment screen, with nothing to bring it back
+    /// (fault: a plainly wrong result).
+    /// </remarks>
     public override void OnBack()
     {
         Screens.Close(Panel);

@@ -33,7 +33,8 @@ public sealed class GemStoneSlot : Component
     [Bound]
     Button unlockButton,
         addGemstoneButton,
-        upgradeGemstoneButton;
+        upgradeGemstoneButton,
+        gemStoneButton;
 
     [Bound]
     Rig gemStoneAddingEffect;
@@ -122,8 +123,11 @@ public sealed class GemStoneSlot : Component
 
     (int Moonstones, int Sunstones, int Gold)? unlockCost;
 
+    // The gem's picture stays in the trade's view, where a tap on it does nothing.
     bool ShowsInTradeView(Button button) =>
-        button == addGemstoneButton || (!IsTrading && (button == unlockButton || button == upgradeGemstoneButton));
+        button == addGemstoneButton
+        || button == gemStoneButton
+        || (!IsTrading && (button == unlockButton || button == upgradeGemstoneButton));
 
     /// <summary>A locked socket behind another locked one: its costs are not told yet.</summary>
     public void VeilCost()
@@ -187,23 +191,32 @@ public sealed class GemStoneSlot : Component
         Ask(GemTexts.RemovalQuestion(GemSlotIndex)).IsRemoveGemstone = true;
     }
 
+    /// <summary>
+    /// The grid's current piece says which checks apply: a weapon's gem also stops at its last upgrade, an armour
+    /// piece's is left to the server, and with neither there the press does nothing. The model is hidden before any
+    /// message, as before the question.
+    /// </summary>
     void OnUpgradeGemstoneButtonClick()
     {
-        if (IsTradeView || !InventorySystemScreen.Current.Exists())
+        if (IsTradeView || InventorySystemScreen.Current.IfExists() is not { CurrentSlot.Piece: { } current })
             return;
         ActiveScreen.PlayButtonSFX();
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
         if (GemStoneFragmentValue < Bags.GetFragmentValueV3(GemStoneUpgradeCount))
             Dialogs.Message(GemTexts.NotEnough);
-        else if (piece is WeaponItem && GemStoneUpgradeCount >= GemRules.MostUpgrades)
+        else if (current is WeaponItem && GemStoneUpgradeCount >= GemRules.MostUpgrades)
             Dialogs.Message("Fragment max upgrade level reached.");
         else
             Ask("Do you wish to upgrade this fragment?").IsUpgradeGemstone = true;
     }
 
+    /// <summary>Opens the ways to get things as they stand: only the gemstone list fills them for a fragment.</summary>
     void OnGemStoneButtonClick()
     {
+        if (IsTradeView)
+            return;
         ActiveScreen.PlayButtonSFX();
-        RequirementNavScreen.Open().InitializeGemStoneRequirementNavValues(Fragment);
+        RequirementNavScreen.Open();
     }
 
     DynamicYesNoConfirmationScreen Ask(string question)
@@ -240,7 +253,13 @@ public sealed class GemStoneSlot : Component
     SceneObject FullFace() =>
         Face(
                 Kit.Row(
-                    Kit.Slot(gemStoneSprite = Kit.Icon(), SocketSide),
+                    // The gem's picture opens the ways to get things.
+                    (
+                        gemStoneButton = Ui.Button(
+                            Kit.Slot(gemStoneSprite = Kit.Icon(), SocketSide).Named("GemStone").Owner,
+                            OnGemStoneButtonClick
+                        )
+                    ).Owner,
                     Kit.Column(
                             gemStoneStatLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
                             stat = GemStatLine.Build()
@@ -255,7 +274,6 @@ public sealed class GemStoneSlot : Component
                         )
                         .Spaced(4)
                         .Aligned(Anchor.Left),
-                    Kit.IconButton(Icons.Search, OnGemStoneButtonClick, size: 44).Named("FindFragments"),
                     upgradeGemstoneButton = Kit.SmallButton("Upgrade", OnUpgradeGemstoneButtonClick)
                 )
             )

@@ -110,11 +110,17 @@ public sealed class GemstoneTests : ServedScreenTest
         sword.gems[0].gemstoneUpgradeValue = upgrades;
         Bags.MaterialInventorySlot[0].MaterialItemData!.materialCount = upgrades == 4 ? 115 : 300;
         Open();
+        var model = EquipmentScreen.Current!.SpawnPlayer;
+        Assert.True(model.Active);
 
         Taps("Socket1/Upgrade");
 
         Assert.Contains(message, Texts);
         Assert.Empty(Server.Calls);
+        // The model is put away before the message, and comes back with its OK.
+        Assert.False(model.Active);
+        Taps("OkayButton");
+        Assert.True(model.Active);
     }
 
     [Theory]
@@ -200,28 +206,28 @@ public sealed class GemstoneTests : ServedScreenTest
     }
 
     /// <summary>
-    /// A socket's add, unlock and removal and the gem info button act only while the bag's current cell holds a weapon
-    /// or an armour piece, as a worn piece's cell does though no grid holds it; the upgrade asks for the bag alone.
-    /// With a material as the current cell the others do nothing.
+    /// A socket's add, unlock, removal and upgrade and the gem info button act only while the bag's current cell holds
+    /// a weapon or an armour piece, as a worn piece's cell does though no grid holds it, and so do the list's add and
+    /// upgrade rows. With a material as the current cell they do nothing.
     /// </summary>
     [Theory]
-    [InlineData("Socket2/Add Gemstone", AddGemstoneSelectScreen.Panel, false)]
-    [InlineData("Socket3/Unlock", DynamicYesNoConfirmationScreen.Panel, false)]
-    [InlineData("Socket1/RemoveGemstone", DynamicYesNoConfirmationScreen.Panel, false)]
-    [InlineData("Create Gemstone", GemStoneCreateSelectScreen.Panel, false)]
-    [InlineData("Socket1/Upgrade", DynamicYesNoConfirmationScreen.Panel, true)]
-    public void A_sockets_buttons_act_while_the_bags_current_cell_holds_a_piece(
-        string control,
-        string opens,
-        bool bagAlone
-    )
+    [InlineData("Socket2/Add Gemstone", AddGemstoneSelectScreen.Panel)]
+    [InlineData("Socket3/Unlock", DynamicYesNoConfirmationScreen.Panel)]
+    [InlineData("Socket1/RemoveGemstone", DynamicYesNoConfirmationScreen.Panel)]
+    [InlineData("Create Gemstone", GemStoneCreateSelectScreen.Panel)]
+    [InlineData("Socket1/Upgrade", DynamicYesNoConfirmationScreen.Panel)]
+    [InlineData("Ruby Gemstone/Add", DynamicYesNoConfirmationScreen.Panel)]
+    [InlineData("Emerald Gemstone/Upgrade", DynamicYesNoConfirmationScreen.Panel)]
+    public void A_sockets_buttons_act_while_the_bags_current_cell_holds_a_piece(string control, string opens)
     {
         Open();
         var grid = InventorySystemScreen.Current!;
+        if (control.Contains(" Gemstone/", StringComparison.Ordinal))
+            Taps("Socket2/Add Gemstone");
         grid.CurrentSlot = new InventorySlot { MaterialItemData = Bags.MaterialInventorySlot[0].MaterialItemData };
 
         Taps(control);
-        Assert.Equal(bagAlone, Panels.Contains(opens));
+        Assert.DoesNotContain(opens, Panels);
 
         Screens.Close(opens);
         Frames(2);
@@ -506,6 +512,60 @@ public sealed class GemstoneTests : ServedScreenTest
 
         Assert.Empty(heard);
         Assert.DoesNotContain(GemStoneCreateSelectScreen.Panel, Panels);
+    }
+
+    /// <summary>
+    /// A tap on a socket's gem opens the ways to get things as they stand, not filled for its fragment: only the
+    /// gemstone list's upgrade row does that, when too few fragments are held.
+    /// </summary>
+    [Fact]
+    public void A_sockets_gem_opens_the_ways_unfilled_and_the_lists_upgrade_row_fills_them_for_its_fragment()
+    {
+        Bags.MaterialInventorySlot[0].MaterialItemData!.materialCount = 50;
+        Open();
+        string Subject() => Screens.Find<RequirementNavScreen>()!.requirementNameLabel.Text;
+
+        Taps("Socket1/GemStone");
+        Assert.NotEqual("Emerald Fragment", Subject());
+
+        Screens.Close(RequirementNavScreen.Panel);
+        Frames(2);
+        Taps("Socket2/Add Gemstone", "Emerald Gemstone/Upgrade");
+        Assert.Equal("Emerald Fragment", Subject());
+    }
+
+    /// <summary>
+    /// A back on the creation leaves the list of fragments too, and the hero's model that the list put away shows
+    /// again over the equipment screen.
+    /// </summary>
+    [Fact]
+    public void A_back_on_the_creation_leaves_both_screens_and_brings_the_model_back()
+    {
+        SetUpCreation();
+        var model = EquipmentScreen.Current!.SpawnPlayer;
+        Taps("Create Gemstone", "Ruby Fragment/Craft");
+        Assert.False(model.Active);
+
+        Screens.Find<GemStoneCreationScreen>(GemStoneCreationScreen.Panel)!.OnBack();
+        Frames(2);
+
+        Assert.DoesNotContain(GemStoneCreationScreen.Panel, Panels);
+        Assert.DoesNotContain(GemStoneCreateSelectScreen.Panel, Panels);
+        Assert.True(model.Active);
+    }
+
+    /// <summary>The creation names its gemstone after the fragment as the list writes it, whatever the gem table says.</summary>
+    [Fact]
+    public void The_creation_names_its_gemstone_after_the_fragments_name()
+    {
+        Bags.AddItem([new MaterialItem { materialName = "Star Ruby Fragment", materialCount = 100 }]);
+        SetUpCreation();
+        Bags.AvailableGemStoneFragments = ["Emerald Fragment", "Onyx Fragment", "Star Ruby Fragment"];
+
+        Taps("Create Gemstone", "Star Ruby Fragment/Craft");
+
+        var creation = World.Find(GemStoneCreationScreen.Panel)!;
+        Assert.Contains("Star Ruby Gemstone", creation.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
     [Fact]
