@@ -27,6 +27,9 @@ public sealed record GuideTalk(
     /// <summary>When the first letter is about to be typed.</summary>
     public Action<TutorialScreen>? Started { get; init; }
 
+    /// <summary>At every Next, before it shows the line whole or goes on.</summary>
+    public Action<TutorialScreen>? Pressed { get; init; }
+
     /// <summary>When the last part shows whole.</summary>
     public Action<TutorialScreen>? Typed { get; init; }
 

@@ -116,6 +116,8 @@ static class GuideTalks
             Delay = 0.5f,
             Opening = screen => screen.FindAllEnemy(isEnemyWillMove: false),
             Started = PointAtBars,
+            // Also a Next before the line began to be typed brings the hand to the bar it speaks of.
+            Pressed = PointAtBars,
             Skip = ForestSkipped,
         },
     ];
@@ -346,11 +348,16 @@ static class GuideTalks
         }
     }
 
+    /// <summary>The battle goes on as any other; under auto-play the joystick stays away.</summary>
     static void ForestSkipped(TutorialScreen screen)
     {
         if (GameInformation.isAutoPlay)
             UGUIjoystick.Disable();
-        LetGo(screen);
+        OpenChat();
+        ReleaseHero();
+        GeneratorParent.forestGenerator.IfExists()?.miniMap.SetActive(true);
+        screen.FindAllEnemy(isEnemyWillMove: true);
+        screen.Close();
         HandTutorialScreen.Current.IfExists()?.OnBack();
     }
 

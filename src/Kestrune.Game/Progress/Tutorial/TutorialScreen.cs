@@ -54,6 +54,7 @@ public sealed partial class TutorialScreen : ActiveScreen
         if (NextClicked || talk is null)
             return;
         StopTyping();
+        talk.Pressed?.Invoke(this);
         if (talk.FinishesAfterShowing)
         {
             // The typing stops before its own end, so what it would do once typed is not done.

@@ -1,0 +1,65 @@
+namespace Kestrune.Game.Tests.Progress.Tutorial;
+
+/// <summary>The guide's lines in the first battle.</summary>
+public sealed class ForestGuideTests : BattleTest
+{
+    static TutorialScreen OpenLine(int line)
+    {
+        Screens.Show(TutorialScreen.Panel);
+        var guide = Screens.Find<TutorialScreen>(TutorialScreen.Panel)!;
+        // As a guided hit does: the line is set once the guide is open.
+        guide.forestCounterDialogue = line;
+        Frames();
+        return guide;
+    }
+
+    /// <summary>
+    /// Each Next on the lines about the bars brings the hand to its bar, also one pressed before the line began to be
+    /// typed; Next on the HP line puts it away before the last line.
+    /// </summary>
+    [Theory]
+    [InlineData(2, GuideLines.ForestD)]
+    [InlineData(3, GuideLines.ForestE)]
+    public void A_next_before_a_bars_line_is_typed_points_at_that_bar_and_shows_the_line_whole(int line, string hint)
+    {
+        var guide = OpenLine(line);
+        Assert.False(Screens.IsOpen(HandTutorialScreen.Panel));
+
+        guide.OnNextButtonClick();
+        Frames();
+        Assert.Equal((true, hint), (Screens.IsOpen(HandTutorialScreen.Panel), HandTutorialScreen.Current!.Message));
+        Assert.Equal(GuideLines.Forest[line], guide.Line);
+
+        guide.OnNextButtonClick();
+        Frames();
+        Assert.Equal((line + 1, line == 2), (guide.forestCounterDialogue, Screens.IsOpen(HandTutorialScreen.Panel)));
+    }
+
+    /// <summary>
+    /// A skip lets the battle go as any other, the line as it was; under auto-play it leaves the joystick away at once,
+    /// else it brings it back.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_lets_the_monsters_and_the_hero_go_and_leaves_the_joystick_away_under_auto_play(bool auto)
+    {
+        GameInformation.isAutoPlay = auto;
+        var guide = OpenLine(1);
+        Seconds(1);
+        Assert.True(Hero.isGuideTutorialOpen);
+
+        guide.OnSkipButtonClick();
+        Assert.Equal(!auto, UGUIjoystick.Get.joystick.Active);
+        Frames();
+        Assert.Equal(
+            (false, false, 1, true),
+            (
+                Screens.IsOpen(TutorialScreen.Panel),
+                Hero.isGuideTutorialOpen,
+                guide.forestCounterDialogue,
+                Driver.miniMap.Active
+            )
+        );
+    }
+}
