@@ -64,7 +64,9 @@ public static class SmithHandOver
             ActiveScreen.PlayButtonSFX();
             upgrade.UpgradeSlotItem.Hold(piece, slot.SlotIndex);
             upgrade.SetGold(piece.itemLevel, piece.itemUpgradeLevel, (int)piece.itemGrade);
-            upgrade.MainMaterialIndex = slot.SlotIndex;
+            // Only a weapon names its place as the main one.
+            if (piece is WeaponItem)
+                upgrade.MainMaterialIndex = slot.SlotIndex;
             upgrade.InitializeUpgradeSlot();
             yield return upgrade.RefillTab(piece is WeaponItem);
             window.OnBack();

@@ -324,6 +324,50 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
             Assert.NotSame(piece, advance!.UpgradeSlotItem.Piece);
     }
 
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void The_upgrade_hand_over_places_a_copy_and_only_a_weapon_names_its_place_as_the_main_one(
+        bool isWeapon,
+        int mainIndex
+    )
+    {
+        Screens.Close(BlacksmithAdvanceScreen.Panel);
+        var sword = Sword(7, 2, 40);
+        sword.itemUpgradeLevel = 2;
+        var shirt = new ArmorItem
+        {
+            itemID = 7,
+            itemName = "Iron Shirt",
+            itemGrade = ItemGrade.TWOSTAR,
+            itemLevel = 40,
+            itemUpgradeLevel = 2,
+            itemMaxUpgradeLevel = 5,
+        };
+        InventoryDataHandler.Instance.FirstLoadWeapon = InventoryDataHandler.Instance.FirstLoadArmor = true;
+        Screens.Show(InventorySystemScreen.Panel);
+        InventorySystemScreen.Current!.CurrentSlot = isWeapon
+            ? Cell(sword, 3)
+            : new()
+            {
+                ArmorItemData = shirt,
+                SlotIndex = 3,
+                InventorySlotState = InventorySlot.SlotState.FULL,
+            };
+        Screens.Show(ItemDetailWindowScreen.Panel);
+        var window = ItemDetailWindowScreen.Current!;
+        window.EnhancementBools[SmithHandOver.UPGRADE_STRING] = true;
+
+        window.ShowEnhancement();
+        Seconds(1);
+
+        var upgrade = Screens.Find<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel)!;
+        var held = upgrade.UpgradeSlotItem.Piece!;
+        Assert.Equal((7, mainIndex), (held.itemID, upgrade.MainMaterialIndex));
+        Assert.NotSame(isWeapon ? sword : shirt, held);
+        Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
+    }
+
     [Fact]
     public void A_worn_piece_from_the_equipment_view_comes_in_as_a_copy_that_names_its_worn_place()
     {
