@@ -3,8 +3,7 @@ using static Kestrune.Game.Items.Records.AccessoryItem;
 namespace Kestrune.Game.Companions.Accessories;
 
 /// <summary>The item window's equip button while the detail screen shows its accessory places: the accessory goes
-/// on the companion, or comes off, and all three places are saved in one text. A refused save puts back what the
-/// tap changed.</summary>
+/// on the companion, or comes off, and all three places are saved in one text.</summary>
 public static class CompanionDressing
 {
     extension(ItemDetailWindowScreen window)
@@ -22,7 +21,6 @@ public static class CompanionDressing
             {
                 Dialogs.Message("Colleagues can only wear accessories for colleagues.");
                 window.OnBack();
-                LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.MAIN;
                 yield break;
             }
             Screens.Show(LoadingWindowScreen.Panel2);
@@ -33,6 +31,9 @@ public static class CompanionDressing
                 cell.RingSet();
             var saved = false;
             yield return window.SaveCompanionAccessory(succeeded => saved = succeeded);
+            // Kept: a refused save puts back what the tap changed. Left in place, the companion would go on wearing,
+            // and fighting with, an accessory that the server keeps in the bag, where it can be sold or put on another
+            // (fault: corrupted data).
             if (!saved)
                 change?.Undo();
             if (InventorySystemScreen.Current is { } bag)
@@ -41,7 +42,10 @@ public static class CompanionDressing
             window.OnBack();
             if (kind == CompanionAccessoryItemDetailScreen.EAccessoryType.COMPANION_RING)
                 window.m_bAccessoryEquipping = false;
-            // The window has gone, so the lobby's back button steps out of the accessories next, as after its close.
+            // Kept: the window has gone, so the lobby's back button is told to step out of the accessories next, as after
+            // the window's close. Left as the bag's tap set it, the next back press would close a window that is no
+            // longer there and open the accessories again, so that the player could not leave them with it (fault: a
+            // plainly wrong result).
             LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.MAIN;
         }
 
