@@ -92,6 +92,8 @@ public sealed partial class EquipmentScreen : ActiveScreen
         if (IsInspecting)
         {
             Store.ResetOtherPlayerEquipmentHandlers();
+            // Kept: the inspected player's bonuses start at none, since his gear's load adds its gems to them and the
+            // player inspected before would otherwise count in this one's totals (fault: a plainly wrong result).
             OtherPlayerGameStatsInfo.ClearBonuses();
             ShowOtherPlayerDelay();
             PlayerNameLevelLabel.Text = InspectingHud.IfExists()?.otherPlayerName ?? "";

@@ -17,7 +17,8 @@ public static class OtherPlayerView
             screen.nSelectedPlayerID = int.TryParse(hud.otherPlayerPetName, out var id) ? id : 0;
             screen.strSelectedPlayerName = hud.otherPlayerName;
             yield return screen.SelectedPlayerEquipped_Items();
-            yield return InfoAndStats(screen.nSelectedPlayerID, screen.nSpawnerGender);
+            if (!DatabaseChecker.Instance.HasGivenUp)
+                yield return InfoAndStats(screen.nSelectedPlayerID, screen.nSpawnerGender);
         }
 
         IEnumerator SelectedPlayerEquipped_Items()

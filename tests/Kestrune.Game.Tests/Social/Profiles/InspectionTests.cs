@@ -262,6 +262,24 @@ public sealed class InspectionTests : ServedScreenTest
         Assert.True(other.Ring1.IsEquipped);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_given_up_connection_posts_none_of_the_inspections_requests_and_leaves_the_overlay(bool hasGivenUp)
+    {
+        DatabaseChecker.Instance.IsStopConnectingToServer = hasGivenUp;
+        Inspect("", vitality: 5);
+
+        Assert.Equal(
+            (!hasGivenUp, !hasGivenUp, hasGivenUp),
+            (
+                Server.CallsTo(Script.Character.EquippedItems).Any(),
+                Server.CallsTo(Script.Character.InfoAndStats).Any(),
+                Screens.IsOpen(LoadingWindowScreen.Panel2)
+            )
+        );
+    }
+
     [Fact]
     public void Leaving_the_inspection_with_its_sheet_open_takes_the_sheet_away_too()
     {
