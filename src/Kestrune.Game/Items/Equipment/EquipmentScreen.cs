@@ -87,7 +87,6 @@ public sealed partial class EquipmentScreen : ActiveScreen
     public override void Show()
     {
         SetDefault();
-        ResetEquipmentSlots();
         nSpawnerGender = GameInformation.CharacterPlayer;
         if (IsInspecting)
         {
@@ -157,16 +156,31 @@ public sealed partial class EquipmentScreen : ActiveScreen
             slot.Draw((IsInspecting ? Store.Other : Store.Worn)[slot.EquipTypeGetSet]);
     }
 
+    /// <summary>The gear's places show the costume; the jewellery's are drawn empty.</summary>
     public void InitializeEquipmentSlotsCostume()
     {
+        ResetEquipmentSlots();
         foreach (var slot in EquipmentSlotList)
-            slot.Draw(Store.Costume[slot.EquipTypeGetSet], asCostume: true);
+            if (!slot.IsForAccessory)
+                slot.Draw(Store.Costume[slot.EquipTypeGetSet], asCostume: true);
     }
 
+    /// <summary>
+    /// Every place drawn empty, the gear's records let go. The jewellery's records and every place's state stay as they
+    /// were, so a tap on an empty-looking necklace or ring place still opens what is worn there.
+    /// </summary>
     public void ResetEquipmentSlots()
     {
         foreach (var slot in EquipmentSlotList)
-            slot.Draw(new EquipmentSlot(slot.EquipTypeGetSet));
+            (slot.ShirtItemData, slot.PantsItemData, slot.GauntletItemData, slot.WeaponItemData, slot.ShoesItemData) = (
+                new(),
+                new(),
+                new(),
+                new(),
+                new()
+            );
+        foreach (var slot in EquipmentSlotList)
+            slot.DrawEmpty();
     }
 
     public void ResetButton() =>
@@ -184,10 +198,7 @@ public sealed partial class EquipmentScreen : ActiveScreen
         SetCostumeButtonInteratable();
         grid.OnEquipmentPanelCostumeButtonClick();
         grid.OnCostumeTabButtonClick();
-        if (isCostume)
-            InitializeEquipmentSlotsCostume();
-        else
-            LightTab(costume: false);
+        InitializeEquipmentSlotsCostume();
     }
 
     public void OnEquipmentButtonClick()

@@ -174,6 +174,13 @@ public class EquipmentSlot : InventoryCell
 
     public void SetEquipment(EquipmentItem? piece) => SetEquipmentItem(piece);
 
+    /// <summary>Shows the place empty, whatever it holds.</summary>
+    public void DrawEmpty()
+    {
+        InitializeDefaultSlot();
+        ghost.SetActive(true);
+    }
+
     public void EnableItem()
     {
         foreach (var image in (ReadOnlySpan<Image>)[ItemCategorySprite, ItemSprite])

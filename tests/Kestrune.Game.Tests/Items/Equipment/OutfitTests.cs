@@ -34,6 +34,41 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.False(screen.isCostume || screen.isCostumeView);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_costume_tab_shows_the_costume_whether_or_not_the_bag_opens_its_costumes(bool isLessonDone)
+    {
+        Store.WeaponSlot.Wear(Sword(105, hp: 0));
+        Store.ShirtCostumeSlot.Hold(Costume(330, "Party Shirt", ArmorItem.ItemType.SHIRT, hp: 0));
+        Store.Worn.Ring1.Wear(Ring(41));
+        var screen = EquipmentScreen.Current!;
+        screen.Redraw();
+        Bags.FirstLoadArmorCostume = true;
+        GameInformation.IsInventoryTutorialDone = isLessonDone;
+
+        screen.OnCostumeButtonClick();
+        Frames(3);
+
+        // The bag's lesson keeps its costumes shut, yet the screen shows the costume all the same.
+        Assert.Equal(
+            (isLessonDone, true, false, true),
+            (
+                screen.isCostume,
+                screen.isCostumeView,
+                screen.CostumeButton.Interactable,
+                screen.EquipmentButton.Interactable
+            )
+        );
+        Assert.Equal((0, 330), (screen.WeaponSlot.RecordId, screen.ShirtSlot.RecordId));
+        // The ring's place is drawn empty, and still holds the ring worn there.
+        var ring = screen.m_Ring1Slot;
+        Assert.Equal(
+            (41, true, false),
+            (ring.RecordId, ring.IsEquipped, ring.ItemIconSprite.Enabled && ring.ItemIconSprite.Sprite is not null)
+        );
+    }
+
     [Fact]
     public void A_swap_takes_the_old_bonuses_off_at_once_and_the_new_piece_on_after_the_reply_beyond_its_window()
     {
