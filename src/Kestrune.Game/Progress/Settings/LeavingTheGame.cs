@@ -8,6 +8,9 @@ public static class LeavingTheGame
     /// <summary>Holds the busy panel over all the reports, until the scene that it belongs to is left.</summary>
     static readonly object Departure = new();
 
+    /// <summary>The way to the selection ends so long after the selection is asked for, whatever the game's pace.</summary>
+    const float SelectionSettles = 0.5f;
+
     public static IEnumerator ToCharacterSelect()
     {
         LeaveTheParty();
@@ -141,9 +144,12 @@ public static class LeavingTheGame
         // gave, so the next character, of this account or of the next to sign in, could send no line and receive no
         // whisper under its own, and would be shown the last one's lines (fault: a plainly wrong result).
         ChatUI.chatUi.IfExists()?.Owner.Destroy();
-        if (toSelection)
-            Multiplayer.LoadScene(Scenes.CharacterSelect);
-        else
+        if (!toSelection)
+        {
             SceneLoader.Load(Scenes.TitleScreenVersion2);
+            yield break;
+        }
+        Multiplayer.LoadScene(Scenes.CharacterSelect);
+        yield return Wait.RealSeconds(SelectionSettles);
     }
 }

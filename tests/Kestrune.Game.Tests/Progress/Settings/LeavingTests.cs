@@ -30,6 +30,27 @@ public sealed class LeavingTests : ServedScreenTest
         Assert.Equal(Script.Reports.ReportPlayTime.Path, scripts[^1]);
     }
 
+    // Once the selection is asked for, the way there ends half a second later, in real time, even with the game stopped.
+    [Fact]
+    public void The_way_to_the_selection_ends_half_a_real_second_after_it_loads_the_selection()
+    {
+        GameInformation.UserUniqueID = "id1";
+        Server
+            .Reply(Script.Buffs.CountBuffTime, "")
+            .Reply(Script.Reports.ReportOffline, "")
+            .Reply(Script.Reports.ReportPlayTime, "");
+        var leaving = CoroutineHandler.RunCoroutine(LeavingTheGame.ToCharacterSelect());
+        for (var frame = 0; frame < 600 && SceneLoader.ActiveName != Scenes.CharacterSelect; frame++)
+            Frames();
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
+        Clock.TimeScale = 0;
+
+        Seconds(0.4f);
+        Assert.True(leaving.IsRunning);
+        Seconds(0.2f);
+        Assert.False(leaving.IsRunning);
+    }
+
     [Fact]
     public void The_time_that_the_exit_reports_is_not_reckoned_again_as_the_game_closes()
     {
