@@ -160,15 +160,19 @@ public sealed class ProductionStart : Component
         channelToConnect = channelToConnect.Contains(ChannelNames.Jungle, StringComparison.Ordinal)
             ? channelToConnect.Replace(ChannelNames.Jungle, ChannelNames.Town, StringComparison.Ordinal)
             : channelToConnect.Replace(ChannelNames.Mine, ChannelNames.Town, StringComparison.Ordinal);
-        CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
+        if (ProductionManager.Instance.IfExists() is { } driver)
+            StartTask(driver.SavePotion());
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.StopSFX(MineLook.Current.Ambience);
         (ProductionManager.Jungle, ProducionChannel, Character_Location, ToLobby) = (false, false, "Lobby", true);
         PlayerControllerLobby.RestoreBounds();
-        (ToProduction, ChannelNumber) = (false, 0);
+        ToProduction = false;
         SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
-        if (timerLoadingScreen.swordName != "")
-            SwordAtlas = HeroLook.AtlasOf(Bundle.SwordAtlas, timerLoadingScreen.swordName) ?? SwordAtlas;
+        ChannelNumber = 0;
+        SwordAtlas = HeroLook.AtlasOf(Bundle.SwordAtlas, timerLoadingScreen.swordName);
+        // Kept: with no room to leave, the town is loaded at once. A join refused as the channel is full leaves the
+        // player in the mine in no room, where leaving would never be answered and the exit would do nothing (fault: a
+        // plainly wrong result).
         if (!Multiplayer.LeaveRoom())
             SceneLoader.Load(Scenes.LoadingScreen);
     }
