@@ -34,11 +34,7 @@ public sealed class LeavingTests : ServedScreenTest
     [Fact]
     public void The_way_to_the_selection_ends_half_a_real_second_after_it_loads_the_selection()
     {
-        GameInformation.UserUniqueID = "id1";
-        Server
-            .Reply(Script.Buffs.CountBuffTime, "")
-            .Reply(Script.Reports.ReportOffline, "")
-            .Reply(Script.Reports.ReportPlayTime, "");
+        AnswerEveryReport();
         var leaving = CoroutineHandler.RunCoroutine(LeavingTheGame.ToCharacterSelect());
         for (var frame = 0; frame < 600 && SceneLoader.ActiveName != Scenes.CharacterSelect; frame++)
             Frames();
@@ -54,11 +50,7 @@ public sealed class LeavingTests : ServedScreenTest
     [Fact]
     public void The_time_that_the_exit_reports_is_not_reckoned_again_as_the_game_closes()
     {
-        GameInformation.UserUniqueID = "id1";
-        Server
-            .Reply(Script.Buffs.CountBuffTime, "")
-            .Reply(Script.Reports.ReportOffline, "")
-            .Reply(Script.Reports.ReportPlayTime, "");
+        AnswerEveryReport();
         Screens.Show(SettingsScreen.Panel);
         Seconds(2);
 
@@ -112,5 +104,15 @@ public sealed class LeavingTests : ServedScreenTest
         Assert.Single(Server.CallsTo(Script.Reports.ReportOffline));
         Assert.False(GameInformation.isLogout);
         Assert.False(GameInformation.isExitSelect);
+    }
+
+    /// <summary>A signed-in player whose server answers the buffs' times, the offline report and the time played.</summary>
+    void AnswerEveryReport()
+    {
+        GameInformation.UserUniqueID = "id1";
+        Server
+            .Reply(Script.Buffs.CountBuffTime, "")
+            .Reply(Script.Reports.ReportOffline, "")
+            .Reply(Script.Reports.ReportPlayTime, "");
     }
 }
