@@ -10,6 +10,8 @@ public static class ItemUses
         public void OnUseButtonClick()
         {
             ActiveScreen.PlayButtonSFX();
+            // Kept: the drink runs on the global host, not on the window, whose close during the request would end it
+            // with the server's bottle taken and the bag still counting it (fault: a plainly wrong result).
             if (ItemDetailWindowScreen.Slot is { ItemData: { itemCount: > 0 } potion })
                 CoroutineHandler.RunCoroutine(UseItem(potion));
         }

@@ -254,6 +254,36 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal(times, potions.m_listPotionData.Select(potion => potion.Time));
     }
 
+    /// <summary>
+    /// A blessed potion drunk from the item window counts one less even when the window is closed before the server has
+    /// answered: the server has taken the bottle all the same.
+    /// </summary>
+    [Fact]
+    public void A_blessed_potion_drunk_from_a_window_closed_before_the_answer_still_counts_one_less()
+    {
+        ShowHud();
+        Frames(10);
+        Server.Reply(Script.Buffs.DrinkBlessedPotion, "{'UsePotion':{'retCode':1}}");
+        Server.Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+        var potion = new Item
+        {
+            itemID = 350,
+            itemName = "Blessed Potion(Gold)",
+            itemCount = 2,
+        };
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(5);
+        InventorySystemScreen.Current!.CurrentSlot = new InventorySlot { ItemData = potion };
+        var window = Screens.Open<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!;
+        Frames(2);
+
+        window.OnUseButtonClick();
+        Screens.Close(ItemDetailWindowScreen.Panel);
+        Frames(10);
+
+        Assert.Equal(1, potion.itemCount);
+    }
+
     /// <summary>Once asked for, the companions count as loaded and their panels open, even after a refusal.</summary>
     [Theory]
     [InlineData(1)]
