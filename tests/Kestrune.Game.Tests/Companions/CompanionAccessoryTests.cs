@@ -76,6 +76,7 @@ public sealed class CompanionAccessoryTests : ServedScreenTest
             Accessory(503, AccessoryKind.CompanionRing),
             Accessory(601, AccessoryKind.CompanionNecklace),
             Accessory(700, AccessoryKind.Ring),
+            Accessory(602, AccessoryKind.CompanionNecklace),
         ]);
         bags.FirstLoadAccessory = true;
     }
@@ -159,6 +160,35 @@ public sealed class CompanionAccessoryTests : ServedScreenTest
         Assert.Equal(
             (AccessoryItem.ItemStatus.CEQUIPPED, AccessoryItem.ItemStatus.CEQUIPPED),
             (amulet.Status, carried.Status)
+        );
+    }
+
+    /// <summary>
+    /// A first amulet is marked worn as the player's own are, one that replaces it as a companion's; a ring taken off
+    /// from the bag is named in the save as taken off.
+    /// </summary>
+    [Fact]
+    public void A_first_amulet_is_marked_worn_its_replacement_a_companions_and_a_ring_taken_off_is_saved_so()
+    {
+        OpenAccessories();
+        Wear(601);
+        Assert.Equal(AccessoryItem.ItemStatus.EQUIPPED, Shown.AmuletData!.Status);
+        Wear(602);
+        Assert.Equal(
+            (602, AccessoryItem.ItemStatus.CEQUIPPED),
+            (Shown.AmuletData!.InventoryID, Shown.AmuletData.Status)
+        );
+        Wear(501);
+        Wear(501);
+
+        Assert.Equal(
+            [
+                "Companion:11+Amulet:601+AmuletStatus:CEQUIPPED+Ring1:+Ring1Status:+Ring2:+Ring2Status:",
+                "Companion:11+Amulet:602+AmuletStatus:CEQUIPPED+Ring1:+Ring1Status:+Ring2:+Ring2Status:",
+                "Companion:11+Amulet:+AmuletStatus:+Ring1:501+Ring1Status:CEQUIPPED+Ring2:+Ring2Status:",
+                "Companion:11+Amulet:+AmuletStatus:+Ring1:501+Ring1Status:UNCEQUIPPED+Ring2:+Ring2Status:",
+            ],
+            SavedTexts
         );
     }
 

@@ -39,6 +39,8 @@ public static class AccessoryWearing
                 return;
             if (IsWornAt(detail, AccessoryTypeKinds.Amulet, amulet))
                 TakeOff(detail, AccessoryTypeKinds.Amulet, amulet);
+            else if (!IsPresent(detail.PetAmuletMaterialSlots.AmuletData))
+                WearFirstAmulet(detail, amulet);
             else
                 PutOn(detail, AccessoryTypeKinds.Amulet, amulet);
         }
@@ -49,6 +51,10 @@ public static class AccessoryWearing
         && IsPresent(worn)
         && worn.InventoryID == accessory.InventoryID;
 
+    /// <summary>
+    /// Kept: a ring taken off marks its place changed, as an amulet taken off does. Unmarked, the save would name the
+    /// place as unchanged, and the ring would be back on the companion at the next load (fault: lost data).
+    /// </summary>
     static void TakeOff(CompanionDetailScreen detail, AccessoryTypeKinds kind, AccessoryItem accessory)
     {
         var slot = CompanionAccessoryMode.TakeOff(detail, kind, accessory);
@@ -58,11 +64,33 @@ public static class AccessoryWearing
         detail.SetupAccessory(kind);
     }
 
+    /// <summary>A first amulet goes on the companion's own record, and is marked as worn as the player's are.</summary>
+    static void WearFirstAmulet(CompanionDetailScreen detail, AccessoryItem amulet)
+    {
+        const AccessoryTypeKinds Kind = AccessoryTypeKinds.Amulet;
+        var slot = detail.PetAmuletMaterialSlots;
+        TakeFromOthers(detail, amulet);
+        if (TeamEntry(detail) is { } member)
+            CompanionAccessoryMode.Wear(member, Kind, amulet);
+        slot.MarkChanged(Kind);
+        amulet.Status = AccessoryItem.ItemStatus.EQUIPPED;
+        slot.Hold(Kind, amulet);
+        if (slot.PetItemData is { } record)
+            CompanionAccessoryMode.Wear(record, Kind, amulet);
+        if (BagEntry(detail) is { } own)
+            CompanionAccessoryMode.Wear(own, Kind, amulet);
+        InventoryDataHandler.Instance.FirstLoadAccessory = false;
+        slot.InitializeAccessroyData();
+        detail.SetupAccessory(amulet, Kind);
+    }
+
     static void PutOn(CompanionDetailScreen detail, AccessoryTypeKinds kind, AccessoryItem accessory)
     {
         var slot = detail.SlotOf(kind);
+        var isReplacing = IsPresent(slot.AccessoryOf(kind));
         TakeFromOthers(detail, accessory);
-        if (slot.PetItemData is { } before && slot.AccessoryOf(kind) is { } replaced && IsPresent(replaced))
+        // A ring replaced leaves the place's companion record and the shown one; an amulet replaced leaves the place.
+        if (isReplacing && kind != AccessoryTypeKinds.Amulet && slot.PetItemData is { } before)
         {
             CompanionAccessoryMode.Wear(before, kind, null);
             if (CompanionDetailScreen.selectedPetItem is { } shown)
@@ -76,7 +104,8 @@ public static class AccessoryWearing
         CompanionAccessoryMode.Wear(carrier, kind, accessory);
         slot.PetItemData = carrier;
         slot.MarkChanged(kind);
-        if (BagEntry(detail) is { } own)
+        // The companion's own record is told of a ring or amulet put into an empty place, not of one that replaces.
+        if (!isReplacing && BagEntry(detail) is { } own)
             CompanionAccessoryMode.Wear(own, kind, accessory);
         slot.InitializeAccessroyData();
         InventoryDataHandler.Instance.FirstLoadAccessory = false;

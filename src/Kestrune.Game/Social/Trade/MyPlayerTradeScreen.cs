@@ -303,16 +303,36 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
                 TradeInfo.ShowItem(slot).IfExists()?.ShowRemoveButton();
                 yield break;
             }
+            // A counted good offered is changed in the first slot that holds one of its name and id.
             if (cell.ItemData is { } item && slot.ItemData?.itemName == item.itemName)
             {
-                CurrentTradeSlot = slot;
-                TradeInfo.ChooseQuantity(slot.ItemData, null, removing: true);
-                yield break;
+                if (
+                    FirstOffered(held =>
+                        held.ItemData is { } other && other.itemName == item.itemName && other.itemID == item.itemID
+                    ) is
+                    { } first
+                )
+                {
+                    CurrentTradeSlot = first;
+                    TradeInfo.ChooseQuantity(first.ItemData, null, removing: true);
+                    yield break;
+                }
+                continue;
             }
             if (cell.MaterialItemData is { } material && slot.MaterialItemData?.materialName == material.materialName)
             {
-                CurrentTradeSlot = slot;
-                TradeInfo.ChooseQuantity(null, slot.MaterialItemData, removing: true);
+                if (
+                    FirstOffered(held =>
+                        held.MaterialItemData is { } other
+                        && other.materialName == material.materialName
+                        && other.itemID == material.itemID
+                    ) is
+                    { } first
+                )
+                {
+                    CurrentTradeSlot = first;
+                    TradeInfo.ChooseQuantity(null, first.MaterialItemData, removing: true);
+                }
                 yield break;
             }
         }
@@ -321,6 +341,8 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         else
             TradeInfo.ShowPicked();
     }
+
+    TradeSlot? FirstOffered(Predicate<TradeSlot> holds) => Array.Find(tradeSlots, holds);
 
     static string? Refusal(InventorySlot cell) =>
         cell.MaterialItemData switch

@@ -376,6 +376,32 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.DoesNotContain(TradeQuantityScreen.Panel, Panels);
     }
 
+    /// <summary>A stack offered is changed in the first slot that holds a good of its name and id, wherever it came from.</summary>
+    [Fact]
+    public void A_second_stack_tapped_again_opens_the_first_slot_of_its_good()
+    {
+        var own = Open();
+        foreach (var (slot, place) in own.TradeSlots.Zip((int[])[2, 5]))
+            (slot.TradeSlotState, slot.SlotIndex, slot.MaterialItemData) = (
+                TradeSlot.SlotState.FULL,
+                place,
+                new MaterialItem
+                {
+                    materialName = "Iron Ore",
+                    itemID = 7,
+                    materialCount = place,
+                }
+            );
+        var cell = Cell("Iron Ore", 5);
+        (cell.SlotIndex, cell.MaterialItemData!.itemID) = (5, 7);
+
+        Run(own.TakeFromGrid(cell, 0));
+        Frames(2);
+
+        Assert.Same(own.TradeSlots[0], own.CurrentTradeSlot);
+        Assert.Contains(TradeQuantityScreen.Panel, Panels);
+    }
+
     [Fact]
     public void Keys_offer_all_but_five_hundred_and_armor_goes_between_one_gender()
     {
