@@ -12,8 +12,7 @@ public abstract class Character_Instance
     /// <param name="type">1 for one completed regeneration period, or the seconds that have passed.</param>
     public abstract IEnumerator StartSavePlayerStamina(int type);
 
-    /// <param name="onClaimed">Called once the server has accepted the claim; the legacy kind never calls it.</param>
-    public abstract IEnumerator ClaimTutorialReward(int step, Action? onClaimed = null);
+    public abstract IEnumerator ClaimTutorialReward(int step);
 
     /// <param name="action">Gets the result code as text, after a success.</param>
     public abstract IEnumerator ClearAllTutorial(Action<string>? action);

@@ -26,7 +26,7 @@ public sealed class OLDCharacter : Character_Instance
             .Watched()
             .OnReply(_ => ErrorTimer.Get.ErrorStop());
 
-    public override IEnumerator ClaimTutorialReward(int step, Action? onClaimed = null) =>
+    public override IEnumerator ClaimTutorialReward(int step) =>
         LegacyRequest
             .To(Script.Tutorial.LegacyTutorialReward)
             .With((Script.Tutorial.Field.Step, step), (Script.Tutorial.Field.Level, GameInformation.PlayerLevel))

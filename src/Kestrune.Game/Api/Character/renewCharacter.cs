@@ -25,15 +25,7 @@ public sealed class renewCharacter : Character_Instance
                 CurrencyDisplays.Refresh();
             });
 
-    public override IEnumerator ClaimTutorialReward(int step, Action? onClaimed = null)
-    {
-        var claim = Claim(step);
-        yield return claim;
-        if (claim.Succeeded)
-            onClaimed?.Invoke();
-    }
-
-    static Request Claim(int step)
+    public override IEnumerator ClaimTutorialReward(int step)
     {
         Log.Info("--------------------------nTutorial-------------++++:" + step);
         var (level, points) = (GameInformation.PlayerLevel, SkillsDataHandler.Instance.PlayerAvailableSP);

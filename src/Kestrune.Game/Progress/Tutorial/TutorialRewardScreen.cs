@@ -17,7 +17,6 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
     const float SecondCardAfter = 0.5f;
 
     RewardRow? shown;
-    bool isReloading;
 
     public RewardRow? Shown => shown;
     public bool CanTake => OkButton.Interactable;
@@ -41,21 +40,14 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
         StartTask(SlotEffectAnimation());
     }
 
-    /// <summary>Claims the cards of the lesson with this number. A refusal says why, and the cards stay for another go.</summary>
-    public IEnumerator ClaimTutorialReward(int nTutorial) =>
-        ServerFunction.Character.ClaimTutorialReward(
-            nTutorial,
-            onClaimed: () =>
-            {
-                if (nTutorial == FirstCards)
-                    IsForestTutorialRewardsDone = true;
-            }
-        );
+    /// <summary>
+    /// Claims the cards of the lesson with this number. A refusal says why, and the cards stay for another go; the
+    /// stage's reward counts as claimed by the server's record, read at the next sign-in.
+    /// </summary>
+    public IEnumerator ClaimTutorialReward(int nTutorial) => ServerFunction.Character.ClaimTutorialReward(nTutorial);
 
     public void OnOkButtonClick()
     {
-        if (isReloading)
-            return;
         SoundManager.Instance.PlaySFX("ButtonTap");
         InventoryDataHandler.Instance.FirstLoadMaterial = false;
         StartTask(Load_Info_and_Stats());
@@ -74,10 +66,8 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
 
     IEnumerator Load_Info_and_Stats()
     {
-        isReloading = true;
         var reload = TutorialReload.Load_Info_and_Stats();
         yield return reload;
-        isReloading = false;
         if (!reload.Succeeded)
             yield break;
         if (LobbyHUDScreen.Current is { } hud)
