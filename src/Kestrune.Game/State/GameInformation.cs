@@ -523,6 +523,11 @@ public static class GameInformation
     public static bool AutoHPPotionIsOn;
     public static bool AutoMPPotionIsOn;
 
+    /// <summary>Invitations of each kind are taken: the title sets them from the stored options.</summary>
+    public static bool Partyinvite,
+        Tradeinvite,
+        Bossinvite;
+
     // Companions; the distances are per team position.
     public static int PetTotalGround;
     public static float[] PetDistanceToPlayer = [];

@@ -81,6 +81,9 @@ public sealed class TitleScreen_Vaskel : Component
         // A stored 1 switches an option on; any other value leaves it as it was.
         AutoHPPotionIsOn |= Option(nameof(AutoHPPotionIsOn), 1) == 1;
         AutoMPPotionIsOn |= Option(nameof(AutoMPPotionIsOn), 1) == 1;
+        Partyinvite |= Option(nameof(Partyinvite), 1) == 1;
+        Tradeinvite |= Option(nameof(Tradeinvite), 1) == 1;
+        Bossinvite |= Option(nameof(Bossinvite), 1) == 1;
         AutoHPPotionValue = Option(nameof(AutoHPPotionValue), DefaultPotionThreshold);
         AutoMPPotionValue = Option(nameof(AutoMPPotionValue), DefaultPotionThreshold);
         // Read now, so that the boot may ask about the terms in this very frame.
