@@ -31,7 +31,7 @@ public abstract class GuildScreenParent : ActiveScreen
     {
         s.m_inputField = Kit.Input("Guild name", GuildNameLetters);
         var search = Kit.Row(
-                s.m_inputField.Owner.Named("GuildSearchField").Wide(200),
+                s.m_inputField.Owner.Named("GuildSearchField").Wide(160),
                 Kit.IconButton(Icons.Search, s.OnSearchButtonClick, size: 48).Named("GuildSearchButton"),
                 Kit.IconButton(Icons.Help, s.OnGuildGuideButtonClick, size: 48).Named("GuildGuideButton"),
                 Kit.IconButton(Icons.Mail, s.OnMailButtonClick, size: 48).Named("GuildMailButton")
@@ -50,7 +50,8 @@ public abstract class GuildScreenParent : ActiveScreen
                     s.staminaLimitLabel = Kit.Amount()
                 ),
                 after: search
-            )
+            ),
+            PageCorners.SettingsButton(s.OnSettingsButtonClick)
         );
     }
 

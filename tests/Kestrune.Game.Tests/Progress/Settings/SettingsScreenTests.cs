@@ -143,24 +143,24 @@ public sealed class SettingsScreenTests : ServedScreenTest
     }
 
     // A guild page hides its own in-game panel and its event pointer as it opens the settings; closing them brings
-    // both back.
+    // both back. Both by taps, once the guild list has come and its busy panel gone.
     [Fact]
     public void Closing_the_settings_gives_back_what_the_guild_page_hid()
     {
         MemoryPool_Sound.Instance.Create(8);
         GameInformation.GuildNames = "";
+        var list = Script.Guilds.RecruitingGuilds;
+        Server.Reply(list, $"{{'{list.ReplyKey}':{{'retCode':1,'randomGuildList':[]}}}}");
         GuildEntry.ShowPage(NoGuildScreen.Panel);
-        Frames(2);
+        Seconds(1);
         var noGuild = NoGuildScreen.Get!;
         noGuild.m_bNoInGameGuildPanel = true;
-        noGuild.OnSettingsButtonClick();
-        Frames(2);
+        Tap(noGuild.Owner.FindDeep("SettingsButton")!);
         Assert.False(noGuild.NoInGameGuildPanel.Active);
 
-        Screens.Find<SettingsScreen>(SettingsScreen.Panel)!.OnBackButtonClick();
-        Frames(1);
+        Tap(Screens.Find<SettingsScreen>(SettingsScreen.Panel)!.Owner.FindDeep("CloseButton")!);
 
-        Assert.False(Screens.IsOpen(SettingsScreen.Panel));
+        Assert.Equal([NoGuildScreen.Panel], Panels);
         Assert.True(noGuild.NoInGameGuildPanel.Active);
     }
 
