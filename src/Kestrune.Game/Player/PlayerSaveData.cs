@@ -39,6 +39,9 @@ public sealed class PlayerSaveData
     public static void init() => playerSaveData = new() { PushMessage = playerSaveData.PushMessage };
 
     /// <summary>A record that is missing or unreadable is replaced by the defaults.</summary>
+    // Kept: an unreadable record is replaced here, as the town's avatar replaces it, rather than thrown to the caller.
+    // The loading scene reads it before it makes its loader: thrown there, it would end that first step and the game
+    // would stand in the loading for good (fault: a crash).
     public static void Load()
     {
         if (ReadStored() is { } stored)

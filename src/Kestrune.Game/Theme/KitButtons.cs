@@ -57,9 +57,10 @@ public static class KitButtons
         }
 
         /// <summary>An icon on a round face. It has no children: its image's sprite is the icon.</summary>
-        public static Button IconButton(Sprite icon, Action? onClick = null, Tone tone = Tone.Slate, float size = 56)
+        /// <param name="icon">None for a picture that the screen sets itself once it has it.</param>
+        public static Button IconButton(Sprite? icon, Action? onClick = null, Tone tone = Tone.Slate, float size = 56)
         {
-            var image = Ui.Image(icon.Name, icon).Sized(size, size);
+            var image = Ui.Image(icon?.Name ?? "Picture", icon).Sized(size, size);
             (image.Backdrop, image.Padding) = (
                 tone.RoundFace,
                 new Insets(size * 0.19f, size * 0.16f, size * 0.19f, size * 0.22f)

@@ -37,6 +37,14 @@ public abstract class Journey : IDisposable
         return Launch(client.Folder, options);
     }
 
+    /// <summary>Starts a lone client again on the same data, once <paramref name="whileClosed"/> has had its folder.</summary>
+    protected Client Restart(Client client, Action<string> whileClosed)
+    {
+        client.Close();
+        whileClosed(client.Folder);
+        return Launch(client.Folder, "");
+    }
+
     /// <summary>Starts a lone client again on the same data and enters, where the audit finds all it had kept.</summary>
     protected Client Reentered(Client client)
     {

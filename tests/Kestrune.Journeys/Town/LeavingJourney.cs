@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Kestrune.Journeys.Mining;
 
 namespace Kestrune.Journeys.Town;
@@ -29,6 +30,48 @@ public sealed class LeavingJourney : Journey
 
         player.Do("tap SettingsButton", "tap Exit Game", "wait 2");
         Assert.True((bool)player.Do("look")["quit"]!);
+    }
+
+    // A record cut short on the disk: the next start still reaches the town, where the settings show every switch
+    // off and store a whole record again at the next tap.
+    [Fact]
+    public void A_cut_options_record_shows_every_switch_off_and_the_game_goes_on()
+    {
+        var player = Start("novice");
+        player.Do("enter", "tap SettingsButton", "tap Deny invite party switch", "tap Deny request trade switch");
+        player.Do("tap Account", "tap AccountToggle1", "key Escape", "until gone SettingsPanel");
+        Assert.True(player.Get<bool>("PlayerSaveData.playerSaveData.TradeNoApply"));
+
+        player = Restart(player, folder => CutOptions(Path.Combine(folder, "settings.json")));
+        player.Do("enter", "tap SettingsButton", "wait 1");
+        string[] switches =
+        [
+            "Partyinvite",
+            "Tradeinvite",
+            "Bossinvite",
+            "AccountToggles.0.toggle",
+            "AccountToggles.1.toggle",
+        ];
+        foreach (var name in switches)
+            Assert.False(player.Get<bool>($"SettingsScreen.{name}.IsOn"), name);
+
+        player.Do("tap Deny request trade switch", "key Escape", "until gone SettingsPanel");
+        var options = JsonNode.Parse(Settings(player)["PlayerSaveData"]!.GetValue<string>())!;
+        Assert.Equal(
+            (false, true),
+            (options["PartyNoApply"]!.GetValue<bool>(), options["TradeNoApply"]!.GetValue<bool>())
+        );
+    }
+
+    static JsonNode Settings(Client player) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(player.Folder, "settings.json")))!;
+
+    static void CutOptions(string file)
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(file))!;
+        var options = settings["PlayerSaveData"]!.GetValue<string>();
+        settings["PlayerSaveData"] = options[..(options.Length / 2)];
+        File.WriteAllText(file, settings.ToJsonString());
     }
 
     [Fact]

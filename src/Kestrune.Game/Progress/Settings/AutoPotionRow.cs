@@ -60,6 +60,5 @@ public sealed class AutoPotionRow : Component
         slider.SetQuietly(Threshold);
         slider.Interactable = IsOn;
         percentage.Text = $"{(int)(Threshold * HighestPercent)}% {Pool}";
-        percentage.Opacity = IsOn ? 1 : 0.4f;
     }
 }

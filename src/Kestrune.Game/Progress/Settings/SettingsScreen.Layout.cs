@@ -98,7 +98,10 @@ partial class SettingsScreen
                         Kit.Stat("Player number", s.playerId = Kit.Amount(), Icons.Player),
                         Kit.Stat(
                             "Sign-in services",
-                            Kit.Row(Service(Icons.Play, "GameServices"), Service(Icons.Friends, "SocialNetwork"))
+                            Kit.Row(
+                                    Service("GameServices", out s.google),
+                                    Service("SocialNetwork", out s.socialNetwork)
+                                )
                                 .Spaced(8),
                             Icons.Key
                         )
@@ -158,6 +161,11 @@ partial class SettingsScreen
         return row;
     }
 
-    static Button Service(Sprite picture, string name) =>
-        Kit.IconButton(picture, ActiveScreen.PlayButtonSFX, size: 44).Named(name);
+    /// <summary>A sign-in button, whose picture the account tab takes from the bundle.</summary>
+    static Button Service(string name, out Image picture)
+    {
+        var button = Kit.IconButton(null, ActiveScreen.PlayButtonSFX, size: 44).Named(name);
+        picture = button.Image;
+        return button;
+    }
 }

@@ -10,6 +10,10 @@ public sealed partial class SettingsScreen : ActiveScreen
     const int GameplayTab = 0,
         AccountTab = 1;
 
+    /// <summary>The sign-in pictures' names in their bundle.</summary>
+    public const string GameServicesPicture = "GameServicesSignIn",
+        SocialNetworkPicture = "SocialNetworkSignIn";
+
     [Bound]
     public SceneObject gameplay,
         account,
@@ -23,6 +27,11 @@ public sealed partial class SettingsScreen : ActiveScreen
     public Label m_partyDenyText,
         m_tradeDenyText,
         m_raidDenyText;
+
+    /// <summary>The sign-in pictures: the game services' and the social network's.</summary>
+    [Bound]
+    public Image google,
+        socialNetwork;
 
     [Bound]
     public Label bgmPercentage,
@@ -123,6 +132,8 @@ public sealed partial class SettingsScreen : ActiveScreen
     public void OnAccountButtonClick()
     {
         Turn(account, AccountTab);
+        ShowPicture(google, GameServicesPicture);
+        ShowPicture(socialNetwork, SocialNetworkPicture);
         playerId.Text = $"{UserIDRandNumber}";
     }
 
@@ -192,6 +203,12 @@ public sealed partial class SettingsScreen : ActiveScreen
         base.OnCreated();
         m_pCouponLobbyOptionScreen.Init();
         ShowReward("0", "0");
+    }
+
+    static void ShowPicture(Image picture, string name)
+    {
+        picture.Sprite = Art.Sprite(Bundle.Extras, name);
+        picture.Color = Color.White;
     }
 
     static void ShowVolume(Slider slider, Label percentage, float volume)

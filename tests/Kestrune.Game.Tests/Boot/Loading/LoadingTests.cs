@@ -231,14 +231,18 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal((begun, finished, fails), (IsForestTutorialDones, IsSkillTutorialDone, hasFailed));
     }
 
+    // The loading scene reads the options before it makes its loader: a cut record must not stop it there.
     [Fact]
-    public void Unreadable_options_are_replaced_by_the_defaults()
+    public void Unreadable_options_are_replaced_by_the_defaults_and_the_loading_goes_on()
     {
         SettingsStore.Set(PlayerSaveData.Key, "{\"PartyNoApply\":tr");
         PlayerSaveData.playerSaveData = new() { PartyNoApply = true, PushMessage = true };
+        ArenaStaticData.ToArenaLobby = true;
 
-        PlayerSaveData.Load();
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(2);
 
+        Assert.NotNull(timerLoadingScreen.Instance!.m_pCore);
         var stored = JsonRecord.Read<PlayerSaveData>(SettingsStore.GetText(PlayerSaveData.Key))!;
         Assert.Equal((false, true), (stored.PartyNoApply, stored.PushMessage));
     }

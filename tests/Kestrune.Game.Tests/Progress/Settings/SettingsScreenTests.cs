@@ -37,6 +37,28 @@ public sealed class SettingsScreenTests : ServedScreenTest
         Assert.Equal("41071", settings.playerId.Text);
     }
 
+    // The sign-in pictures come with the account tab, each from the extras bundle by its service's picture name,
+    // untinted.
+    [Fact]
+    public void The_account_tab_takes_the_sign_in_pictures_from_the_extras_bundle()
+    {
+        var settings = Open();
+        settings.google.Color = settings.socialNetwork.Color = Color.Black;
+
+        Tap("Account");
+
+        foreach (
+            var (picture, name) in (ReadOnlySpan<(Image, string)>)
+                [(settings.google, "GameServicesSignIn"), (settings.socialNetwork, "SocialNetworkSignIn")]
+        )
+        {
+            Assert.NotNull(picture.Sprite);
+            Assert.Same(Art.Sprite(Bundle.Extras, name), picture.Sprite);
+            Assert.Equal(Color.White, picture.Color);
+        }
+        Assert.Null(Art.Sprite(Bundle.Ui, "GameServicesSignIn"));
+    }
+
     [Theory]
     [InlineData(0.5f, 0.333f, "45% HP", "33%")]
     [InlineData(1f, 1f, "90% HP", "100%")]
@@ -56,14 +78,16 @@ public sealed class SettingsScreenTests : ServedScreenTest
         Assert.Contains(settings.gameplay.GetAllInChildren<Label>(), label => label.Text == potion);
     }
 
+    // The switch holds the slider alone: the share beside it reads on as it stood, undimmed.
     [Fact]
     public void A_potion_threshold_is_kept_clamped_and_its_switch_holds_the_slider()
     {
         (GameInformation.AutoHPPotionIsOn, GameInformation.AutoMPPotionIsOn) = (true, true);
+        GameInformation.AutoMPPotionValue = 0.5f;
         var settings = Open();
 
         settings.OnHPSliderChange(1.4f);
-        settings.OnMPToggleClick(false);
+        Tap(settings.mpToggle.Owner);
 
         Assert.Equal(
             (1f, 1f, "90% HP"),
@@ -74,6 +98,36 @@ public sealed class SettingsScreenTests : ServedScreenTest
         Assert.Equal(0f, SettingsStore.GetFloat("GameInformation.AutoMPPotionIsOn", 1));
         Assert.False(settings.mpSlider.Interactable);
         Assert.True(settings.hpSlider.Interactable);
+        Assert.Equal(("45% MP", 1f), (settings.mpPercentage.Text, settings.mpPercentage.Opacity));
+    }
+
+    // The five switches read the stored record as the loading has read it: a whole one shows its options, a cut one
+    // shows all five off, and the screen still takes a tap and stores a whole record again.
+    [Theory]
+    [InlineData(
+        "{\"PartyNoApply\":true,\"TradeNoApply\":true,\"BossRaidNoApply\":true,\"Character_Shadow\":true,\"PushMessage\":true}",
+        true
+    )]
+    [InlineData("{\"PartyNoApply\":true,\"TradeNoApply\":tr", false)]
+    public void The_switches_show_the_stored_record_and_all_five_are_off_when_it_is_cut(string stored, bool shown)
+    {
+        SettingsStore.Set(PlayerSaveData.Key, stored);
+        PlayerSaveData.Load();
+        var settings = Open();
+        Tap("Account");
+
+        Toggle[] switches =
+        [
+            settings.Partyinvite,
+            settings.Tradeinvite,
+            settings.Bossinvite,
+            .. settings.AccountToggles.Select(option => option.toggle),
+        ];
+        Assert.All(switches, toggle => Assert.Equal(shown, toggle.IsOn));
+
+        Tap("AccountToggle1");
+        var saved = JsonRecord.Read<PlayerSaveData>(SettingsStore.GetText(PlayerSaveData.Key))!;
+        Assert.Equal((shown, !shown), (saved.PartyNoApply, saved.Character_Shadow));
     }
 
     // The toggle's own name tells what it does: a last digit 1 the others' look, 2 the push messages, any other
