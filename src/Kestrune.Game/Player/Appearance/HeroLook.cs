@@ -89,9 +89,9 @@ public sealed record HeroLook
         Art.Load<RigData>(Bundle.Character, gender == 0 ? SkeletonNames.Male_All : SkeletonNames.Female_All);
 
     /// <summary>Dresses a hero's rig by the rules of its own gender. Its animation starts again.</summary>
-    /// <param name="mergesSkin">False puts on the parts alone, leaving the rig's skin as it is.</param>
+    /// <param name="skin">What the skin is composed of once the parts are on, if of anything.</param>
     /// <returns>False if there is no rig, or it lacks one of the costumes.</returns>
-    public bool Dress(Rig? rig, bool withSword = true, bool mergesSkin = true)
+    public bool Dress(Rig? rig, bool withSword = true, SkinFrom skin = SkinFrom.Look)
     {
         if (!rig.Exists())
             return false;
@@ -113,8 +113,12 @@ public sealed record HeroLook
                 rig,
                 EffectKind.Weapon
             );
-        return !mergesSkin
-            || SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume), withSword);
+        return skin switch
+        {
+            SkinFrom.Nothing => true,
+            SkinFrom.StoredChoice => SkinMerge.SetSkin(rig, withSword, select: false),
+            _ => SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume), withSword),
+        };
 
         void Wear(Atlas? atlas, PartRow[] rows) =>
             changer.ChangeEquipment(
@@ -134,4 +138,17 @@ public sealed record HeroLook
         );
 
     static SkinMerge.Type GenderName(int gender) => gender == 0 ? SkinMerge.Type.Male : SkinMerge.Type.Female;
+}
+
+/// <summary>What a dressing composes the hero's skin of, once the parts are on.</summary>
+public enum SkinFrom
+{
+    /// <summary>The costumes that the look names.</summary>
+    Look,
+
+    /// <summary>The local player's stored costume choice, which the composing tidies.</summary>
+    StoredChoice,
+
+    /// <summary>None is composed: the parts go on the skin there is.</summary>
+    Nothing,
 }

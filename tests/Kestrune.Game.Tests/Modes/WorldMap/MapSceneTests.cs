@@ -145,6 +145,31 @@ public sealed class MapSceneTests : ServedScreenTest
         Assert.False(View.marker.Owner.Active);
     }
 
+    /// <summary>
+    /// Alone on the map, the player's marker wears a skin composed from the player's stored costume choice, as the
+    /// composing tidies it: a woman's "Party" dress covers both halves, and a half never set is no costume.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Party", "0", "Party", "Party")]
+    [InlineData(0, "Party", "", "Party", SkinMerge.NoCostume)]
+    [InlineData(0, "0", "0", SkinMerge.NoCostume, SkinMerge.NoCostume)]
+    public void Alone_the_marker_is_dressed_in_the_stored_costume_choice_as_it_is_tidied(
+        int gender,
+        string upper,
+        string lower,
+        string upperAfter,
+        string lowerAfter
+    )
+    {
+        (CharacterPlayer, SkinMerge.CostumPart1, SkinMerge.CostumPart2) = (gender, upper, lower);
+        SceneLoader.Load("WorldMap");
+        Frames(8);
+        var hero = View.marker.hero;
+        Assert.Equal((upperAfter, lowerAfter), (SkinMerge.CostumPart1, SkinMerge.CostumPart2));
+        Assert.Equal(gender == 0 ? SkeletonNames.Male_All : SkeletonNames.Female_All, hero.Data?.Name);
+        Assert.DoesNotContain(hero.Skin, hero.Data!.Skins);
+    }
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(8, "Dark Forest")]

@@ -17,11 +17,14 @@ public sealed class MapMarker : Component
             return Ui.Box("Marker", s.hero);
         });
 
-    /// <param name="mergesSkin">False for the leader's look as a call carries it: his parts alone, on the skin there is.</param>
-    public void Dress(int gender, HeroLook look, bool mergesSkin = true)
+    /// <param name="skin">
+    /// The player's own stored choice when alone on the map; nothing for the leader's look as a call carries it, his
+    /// parts alone on the skin there is.
+    /// </param>
+    public void Dress(int gender, HeroLook look, SkinFrom skin)
     {
         hero.Data = HeroLook.SkeletonOf(gender);
-        if (look.Dress(hero, mergesSkin: mergesSkin))
+        if (look.Dress(hero, skin: skin))
             hero.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
     }
 

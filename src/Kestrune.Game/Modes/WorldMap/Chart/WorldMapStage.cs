@@ -94,10 +94,10 @@ public sealed class WorldMapStage : SingletonParent
     }
 
     /// <summary>Dresses the marker, and stands it on the stage that the map was opened on.</summary>
-    public void ShowMarker(int gender, HeroLook look, bool mergesSkin = true)
+    public void ShowMarker(int gender, HeroLook look, SkinFrom skin)
     {
         marker.SetActive(StageRules.Area(TempStageNumber) == mapNumber);
-        marker.Dress(gender, look, mergesSkin);
+        marker.Dress(gender, look, skin);
         marker.StandOn(buttons[TempStageNumber % PerArea]);
     }
 
@@ -177,7 +177,7 @@ public sealed class WorldMapStage : SingletonParent
         }
         wasAlone = !MapParty.HasMembers;
         if (wasAlone)
-            ShowMarker(CharacterPlayer, HeroLook.Own);
+            ShowMarker(CharacterPlayer, HeroLook.Own, SkinFrom.StoredChoice);
         tapIndicator = TapIndicator.Make();
         if (!fromCollection)
             return;
