@@ -21,7 +21,11 @@ public sealed partial class HandTutorialScreen
 
     public void AdvanceThirdPosition() => Run(HandSteps.AdvanceThird);
 
-    public void WorldMapPosionTutorial() => Run(HandSteps.WorldMapPotion);
+    public void WorldMapPosionTutorial()
+    {
+        Log.Info($"{nameof(WorldMapPosionTutorial)}()");
+        Run(HandSteps.WorldMapPotion);
+    }
 
     public void worldMapPoPotionCloseTutorial() => Run(HandSteps.WorldMapPotionClose);
 
@@ -93,7 +97,11 @@ public sealed partial class HandTutorialScreen
 
     public void LobbyUpgradeBlacksmithSecondPosition() => Run(HandSteps.SmithSecond);
 
-    public void ForestSixthPosition() => Run(HandSteps.ForestSixth);
+    public void ForestSixthPosition()
+    {
+        Log.Info($"{nameof(ForestSixthPosition)}()");
+        Run(HandSteps.ForestSixth);
+    }
 
     public void LobbyFirstPosition() => Run(HandSteps.LobbyFirst);
 
@@ -143,9 +151,17 @@ public sealed partial class HandTutorialScreen
 
     public void LobbyUpgradeBlacksmithFourthPosition() => Run(HandSteps.SmithFifth);
 
-    public void EnhanceFirstPosition() => Run(HandSteps.EnhanceFirst);
+    public void EnhanceFirstPosition()
+    {
+        Log.Info($"{nameof(EnhanceFirstPosition)}()");
+        Run(HandSteps.EnhanceFirst);
+    }
 
-    public void EnhanceSecondPosition() => Run(HandSteps.EnhanceSecond);
+    public void EnhanceSecondPosition()
+    {
+        Log.Info($"{nameof(EnhanceSecondPosition)}()");
+        Run(HandSteps.EnhanceSecond);
+    }
 
     public void RemoveCanvasEnhanceSecondPosition() => Release(HandSteps.UpgradeStart);
 

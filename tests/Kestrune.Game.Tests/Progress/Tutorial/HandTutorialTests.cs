@@ -28,6 +28,29 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.Empty(Panels);
     }
 
+    [Theory]
+    [InlineData(nameof(HandTutorialScreen.WorldMapPosionTutorial))]
+    [InlineData(nameof(HandTutorialScreen.ForestSixthPosition))]
+    [InlineData(nameof(HandTutorialScreen.EnhanceFirstPosition))]
+    [InlineData(nameof(HandTutorialScreen.EnhanceSecondPosition))]
+    public void A_step_that_tells_the_log_writes_its_own_name_there(string step)
+    {
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        var lines = new List<string>();
+        void Heard(LogKind _, string line) => lines.Add(line);
+        Log.Written += Heard;
+        try
+        {
+            typeof(HandTutorialScreen).GetMethod(step)!.Invoke(hand, null);
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Contains(step + "()", lines);
+    }
+
     [Fact]
     public void Only_what_the_step_lifts_takes_taps_and_quitting_lets_all_of_it_sink_back()
     {
