@@ -20,6 +20,22 @@ public enum SlashSound
     Never,
 }
 
+/// <summary>Where the effect of a skill, and a cannon's shot, comes from at each cast.</summary>
+public enum SkillEffectSource
+{
+    /// <summary>An idle one of its name in the battle's pool, else one made and kept there.</summary>
+    IdleInPool,
+
+    /// <summary>
+    /// The pool's first of its name, whether or not it still plays, else one made and left out of the pool, which
+    /// takes it only when its caster's fall puts it away; a shot so found is taken out of the pool.
+    /// </summary>
+    NamedInPool,
+
+    /// <summary>One made at every cast, let go once it has played.</summary>
+    Made,
+}
+
 /// <summary>
 /// The numbers by which one kind of battle differs from the others: the code that all of them share reads them through
 /// the battle being fought. The ground combo's lists have one entry for each of its four hits, in seconds.
@@ -133,6 +149,18 @@ public sealed record BattleModeRow
 
     /// <summary>The order in which a skill's effect is drawn among the battle's figures.</summary>
     public int SkillEffectOrder { get; init; } = 1;
+
+    /// <summary>What a skill's effect is named, and a cannon's shot: {0} the skill, {1} the caster's name.</summary>
+    public string SkillEffectName { get; init; } = "{0} Skill";
+    public string CannonName { get; init; } = "SwordCannon";
+
+    public SkillEffectSource SkillEffectsFrom { get; init; }
+
+    /// <summary>The depth at which a cannon's shot stands in the world; where none, its caster's.</summary>
+    public float? CannonDepth { get; init; }
+
+    /// <summary>The size of a cannon's shot; where none, its caster's.</summary>
+    public float[]? CannonScale { get; init; }
 
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)

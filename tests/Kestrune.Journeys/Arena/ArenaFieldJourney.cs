@@ -27,9 +27,12 @@ public sealed class ArenaFieldJourney : PartyJourney
 
     static float OwnHp(Client game) => game.Get<float>("GameInformation.CurHp");
 
-    (Client Ann, Client Bo) EnterField([CallerMemberName] string test = "")
+    /// <param name="annsSkills">The skills on Ann's buttons, where not her own.</param>
+    (Client Ann, Client Bo) EnterField(string annsSkills = "", [CallerMemberName] string test = "")
     {
         var (ann, bo) = Pair(Clients = Gather(["veteran", "veteran"], test: test));
+        if (annsSkills != "")
+            ann.Do($"skills {annsSkills}");
         ann.Do($"arena {Room} first");
         bo.Do($"arena {Room} second");
         UntilTogether(ann, view => view.Panels.Contains("StartAnimationPanel"), seconds: 60);
@@ -62,6 +65,20 @@ public sealed class ArenaFieldJourney : PartyJourney
         var returned = Math.Max(1, (int)(bo.Get<float>("GameInformation.ReturnDamage") * dealt));
         WaitTogether(0.5f);
         Assert.Equal(annHp - returned, OwnHp(ann));
+    }
+
+    /// <summary>Ann's cannon shows on Bo's client as hers: its effect and its shot are named after the skill and her.</summary>
+    [Fact]
+    public void A_cannon_shows_on_the_others_client_under_its_casters_name()
+    {
+        var (ann, bo) = EnterField("Sword Cannon");
+        var name = ann.Get<string>("GameInformation.FinalUsername");
+        ann.Do("key D1");
+        WaitTogether(0.6f);
+        bo.Do($"shot {Shot(bo, "cannon")}");
+        foreach (var cast in (string[])[$"Sword Cannon_{name}", $"SwordCannon_{name}"])
+            Assert.NotEmpty(bo.Do($"tree {cast}")["tree"]!.AsArray());
+        Assert.Empty(bo.Do("tree Sword Cannon Skill")["tree"]!.AsArray());
     }
 
     static bool IsOver(Client game) => game.Get<bool>("ArenaGenerator.IsOver");

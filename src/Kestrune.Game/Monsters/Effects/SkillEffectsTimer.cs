@@ -6,11 +6,21 @@ public sealed class SkillEffectsTimer : Component
     public SceneObject? collider1,
         collider2;
 
+    /// <summary>Made for one cast, and so destroyed once it has played rather than kept out of sight.</summary>
+    public bool IsLetGo { get; set; }
+
     [NotCopied]
     WaitThen? ending;
 
     public void HitEffect2Anim(string animName) =>
-        Launch((ending ??= new WaitThen(Owner.Park)).After(Require<Rig>().Duration(animName)));
+        Launch((ending ??= new WaitThen(End)).After(Require<Rig>().Duration(animName)));
+
+    void End()
+    {
+        Owner.Park();
+        if (IsLetGo)
+            Owner.Destroy();
+    }
 
     public void DestroyWhenAwakeInForest()
     {

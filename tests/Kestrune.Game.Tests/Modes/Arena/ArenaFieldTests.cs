@@ -159,7 +159,7 @@ public class ArenaFieldTests : ScreenTest
 
     /// <summary>
     /// The fighter's skill stands on the fighter itself, drawn just over the fighters, and turned the way the fighter
-    /// faces; a cannon's shot stays at the spot it was fired from.
+    /// faces; a cannon's shot stays at the spot it was fired from. Both are named after the skill and the fighter.
     /// </summary>
     [Theory]
     [InlineData(SkillPlan.Bash)]
@@ -171,23 +171,44 @@ public class ArenaFieldTests : ScreenTest
         EquipFirstSkill(skill, cooldown: 5, cost: 10);
         Driver.Controls.Skills.Start();
         var facing = Fighter.Rig.FlipX ? 180 : 0;
+        Root.Require<PhotonNetworkMovement_Arena>().playerName = "Rowan";
         Driver.Controls.DoSkill(skill, 0);
 
         var effect = Driver.Controls.SkillEffectsSpawned!;
-        Assert.Equal(($"{skill} Skill", true), (effect.Name, effect.ActiveInWorld));
+        Assert.Equal(($"{skill}_Rowan", true), (effect.Name, effect.ActiveInWorld));
         Assert.Equal((Root, Vector3.Zero, Vector3.One), (effect.Parent, effect.LocalPosition, effect.LocalScale));
         Assert.Equal((1, facing), (effect.Require<Rig>().SortingOrder, (int)effect.LocalAngles.Y));
-        var shot = BattleScene.Pools!.SkillEffectAnimPool.Find(item => item.Name == "SwordCannon" && item.Active);
+        var shot = World.Roots.FirstOrDefault(item => item.Name == "SwordCannon_Rowan" && item.Active);
         if (skill != SkillPlan.SwordCannon)
         {
             Assert.Null(shot);
             return;
         }
-        Assert.False(shot!.Parent.Exists());
-        Assert.Equal((Root.Position, facing), (shot.Position, (int)shot.LocalAngles.Y));
+        Assert.Equal((Root.Position, facing), (shot!.Position, (int)shot.LocalAngles.Y));
         Root.Position += Vector3.UnitX * 3;
         Frames();
         Assert.NotEqual(Root.Position, shot.Position);
+    }
+
+    /// <summary>A blow of an effect or shot named after its caster is reckoned as its skill's, whatever the caster is called.</summary>
+    [Theory]
+    [InlineData(SkillPlan.Bash, "Rowan")]
+    [InlineData(SkillPlan.SwordCannon, "Rowan")]
+    [InlineData(SkillPlan.SwordCannon, "Sword_Cannon_Skill")]
+    public void A_blow_of_an_effect_named_after_its_caster_is_its_skills(string skill, string caster)
+    {
+        EquipFirstSkill(skill, cooldown: 5, cost: 10);
+        Driver.Controls.Skills.Start();
+        Root.Require<PhotonNetworkMovement_Arena>().playerName = caster;
+        var learnt = SkillsDataHandler.Instance.AllSkillsSlotList[0].SkillItemData;
+        (learnt.skillName, learnt.skillID) = (skill, 7);
+        Driver.Controls.DoSkill(skill, 0);
+
+        var striking =
+            skill == SkillPlan.SwordCannon
+                ? World.Roots.First(item => item.Name == $"SwordCannon_{caster}" && item.Active)
+                : Driver.Controls.SkillEffectsSpawned!;
+        Assert.Equal(7, ArenaStrikers.SkillIdOf(striking[0].Require<Collider>()));
     }
 
     /// <summary>Cool-downs a half longer by the weapon: the arena shows a wait as it runs, never taken by it twice.</summary>

@@ -47,6 +47,7 @@ public sealed class BattleModeTests : GameTest
                     NumberSize = 30,
                     NumberScale = 0.6f,
                     SkillsMoveCamera = false,
+                    CannonScale = [16.11f, 17, 17],
                 }
             },
             {
@@ -64,6 +65,9 @@ public sealed class BattleModeTests : GameTest
                     MaleSkillCries = ["Tornado Slash=Sword Cannon"],
                     WaitsTakenTwice = false,
                     SkillEffectDepth = 0,
+                    SkillEffectName = "{0}_{1}",
+                    CannonName = "SwordCannon_{1}",
+                    SkillEffectsFrom = SkillEffectSource.NamedInPool,
                 }
             },
             {
@@ -90,6 +94,8 @@ public sealed class BattleModeTests : GameTest
                     NumbersCriesApart = false,
                     SkillsTakeWeaponOptions = false,
                     SkillEffectOrder = 4,
+                    SkillEffectsFrom = SkillEffectSource.Made,
+                    CannonDepth = 10.8f,
                 }
             },
         };

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Arena.Avatar;
 /// A fighter's avatar in the arena. The own one streams what its fighter is and does; another player's shows it, with a
 /// bar of its HP, and becomes something to strike. Calls about a fighter name its view, and only its owner makes them.
 /// </summary>
-public sealed class PhotonNetworkMovement_Arena : NetworkComponent, IStreamed
+public sealed class PhotonNetworkMovement_Arena : NetworkComponent, IStreamed, INamedCaster
 {
     public const int LooksRight = 1;
     public const int LooksLeft = 2;
@@ -21,6 +21,8 @@ public sealed class PhotonNetworkMovement_Arena : NetworkComponent, IStreamed
     public SceneObject hpObject;
 
     public string playerName = "";
+
+    string INamedCaster.CasterName => playerName;
     public string tempLayerName = "";
     public int LookAt = LooksRight;
     public eTeam m_eTeam;

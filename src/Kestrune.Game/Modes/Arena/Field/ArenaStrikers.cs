@@ -57,16 +57,22 @@ public static class ArenaStrikers
         for (var part = blow.Owner.Parent; part.Exists(); part = part.Parent)
             if (part.Get<SkillEffectsTimer>() is not null)
             {
-                var name =
-                    part.Name.EndsWith(SkillSuffix, StringComparison.Ordinal) ? part.Name[..^SkillSuffix.Length]
-                    : part.Name == CannonShot ? SkillPlan.SwordCannon
-                    : part.Name;
+                var name = part.Name;
+                if (name.IndexOf(CasterMark) is var cut and >= 0)
+                    name = name[..cut];
+                name =
+                    name.EndsWith(SkillSuffix, StringComparison.Ordinal) ? name[..^SkillSuffix.Length]
+                    : name == CannonShot ? SkillPlan.SwordCannon
+                    : name;
                 return SkillsDataHandler.Instance.FindCombatSkill(name)?.skillID ?? 0;
             }
         return 0;
     }
 
     const string SkillSuffix = " Skill";
+
+    /// <summary>The arena names a fighter's effects after the skill, this and the caster, whose name may hold it too.</summary>
+    const char CasterMark = '_';
 
     /// <summary>The shot that "Sword Cannon" fires flies off on its own, under a name of its own.</summary>
     const string CannonShot = "SwordCannon";

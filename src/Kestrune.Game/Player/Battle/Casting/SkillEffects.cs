@@ -10,29 +10,45 @@ public static class SkillEffects
 
     /// <summary>
     /// Shows a skill on an avatar, which it follows until it is detached, at the depth and drawing order of the battle
-    /// being fought; a cannon's shot stays where it was fired.
+    /// being fought; a cannon's shot stays where it was fired. The battle names them, and says whether they come from
+    /// its pool or are made anew.
     /// </summary>
     public static SceneObject Show(SkillPlan plan, bool isGrounded, SceneObject avatar)
     {
         var rules = BattleModes.Row;
-        var effect = Take(EffectName(plan));
+        var caster = CasterOf(avatar);
+        var effect = Take(
+            rules,
+            string.Format(rules.SkillEffectName, plan.Name, caster),
+            EffectName(plan),
+            isShot: false
+        );
         effect.SetParent(avatar, keepWorldPlace: false);
         (effect.LocalPosition, effect.LocalScale) = (Vector3.UnitZ * rules.SkillEffectDepth, Vector3.One);
         effect.Require<Rig>().SortingOrder = rules.SkillEffectOrder;
         var facing = Vector3.UnitY * (avatar[0].Require<Rig>().FlipX ? 180 : 0);
         if (plan.Name == SkillPlan.SwordCannon)
         {
-            // Placed on the avatar and let go there, so that it keeps the avatar's size, as large as a raid's.
-            var shot = Take(Cannon);
+            var shot = Take(rules, string.Format(rules.CannonName, plan.Name, caster), Cannon, isShot: true);
+            // Placed on the avatar and let go there, so that it keeps the avatar's size and depth where the battle
+            // gives none: our effects are drawn at a stage's size, and the raid and the war draw their figures larger.
             shot.SetParent(avatar, keepWorldPlace: false);
             (shot.LocalPosition, shot.LocalScale, shot.LocalAngles) = (Vector3.Zero, Vector3.One, facing);
             shot.SetParent(null);
+            if (rules.CannonScale is [var x, var y, var z])
+                shot.LocalScale = new Vector3(x, y, z);
+            if (rules.CannonDepth is { } depth)
+                shot.Position = shot.Position with { Z = depth };
             Start(shot, CannonAnimation, avatar[0]);
         }
         effect.LocalAngles = facing;
         Start(effect, plan.Animation(isGrounded), avatar[0]);
         return effect;
     }
+
+    /// <summary>The name that the avatar's player goes by, else the signed-in player's.</summary>
+    static string CasterOf(SceneObject avatar) =>
+        avatar.Get<INamedCaster>() is { CasterName: { Length: > 0 } name } ? name : GameInformation.FinalUsername;
 
     public static string[] TemplatesOf(SkillPlan plan) =>
         plan.Name == SkillPlan.SwordCannon ? [EffectName(plan), Cannon] : [EffectName(plan)];
@@ -66,19 +82,38 @@ public static class SkillEffects
     }
 
     /// <summary>
-    /// Effects stay in the pool while they play. Kept: only an idle one will do, not merely the first of that name;
-    /// else another member's cast of the same skill would take the effect still playing off the one who cast it,
-    /// its blows then striking for the other (plainly wrong).
+    /// Where the battle keeps its effects in the pool, they stay there while they play. Kept: only an idle one will
+    /// do, not merely the first of that name; else another member's cast of the same skill would take the effect
+    /// still playing off the one who cast it, its blows then striking for the other (plainly wrong). Where the pool
+    /// is searched by a name that holds the caster's, the first of that name is his own.
     /// </summary>
-    static SceneObject Take(string name)
+    static SceneObject Take(BattleModeRow rules, string name, string template, bool isShot)
     {
         var pool = BattleScene.Pools?.SkillEffectAnimPool ?? [];
-        if (pool.Find(effect => effect.Exists() && !effect.Active && effect.Name == name) is { } idle)
-            return idle;
-        var made = TemplateRegistry.Get(name).Instantiate().Named(name);
-        pool.Add(made);
-        return made;
+        switch (rules.SkillEffectsFrom)
+        {
+            case SkillEffectSource.IdleInPool:
+                if (pool.Find(effect => effect.Exists() && !effect.Active && effect.Name == name) is { } idle)
+                    return idle;
+                var kept = Made(template, name);
+                pool.Add(kept);
+                return kept;
+            case SkillEffectSource.NamedInPool:
+                var at = pool.FindIndex(effect => effect.Exists() && effect.Name == name);
+                if (at < 0)
+                    return Made(template, name);
+                var found = pool[at];
+                if (isShot)
+                    pool.RemoveAt(at);
+                return found;
+            default:
+                var made = Made(template, name);
+                made.Require<SkillEffectsTimer>().IsLetGo = true;
+                return made;
+        }
     }
+
+    static SceneObject Made(string template, string name) => TemplateRegistry.Get(template).Instantiate().Named(name);
 
     [TemplateFamily]
     static IEnumerable<Template> All()
