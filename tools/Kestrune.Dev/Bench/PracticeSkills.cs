@@ -11,7 +11,9 @@ static class PracticeSkills
             var row = GameTables.Skills.FirstOrDefault(skill => skill.Name == names.ElementAtOrDefault(position));
             slot.InitializeSkillItemData(row is null ? SkillsDataHandler.NoSkill(position) : Learnt(row));
         }
-        BattleScene.Controls.Skills.Start();
+        // Before a battle they are the next battle's: the arena's and the war's controls read them as they start.
+        if (BattleScene.HasDriver)
+            BattleScene.Controls.Skills.Start();
     }
 
     static SkillsItem Learnt(SkillRow row) =>

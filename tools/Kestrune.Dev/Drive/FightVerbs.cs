@@ -134,7 +134,10 @@ static class FightVerbs
     static void Blow(Driver _, string words) =>
         PlayerControlEvent.playerControlEvent!.PlayerTakeDamage(words == "" ? 1 : int.Parse(words), true, "", "");
 
-    /// <summary><c>skills A,B,...</c>: in a stage, puts these skills on the buttons at their first level, for this run only.</summary>
+    /// <summary>
+    /// <c>skills A,B,...</c>: in a stage, or before any battle for the next one's, puts these skills on the buttons at
+    /// their first level, for this run only.
+    /// </summary>
     [Verb("skills")]
     static void Skills(Driver _, string names) => PracticeSkills.Equip(names.Split(','));
 

@@ -151,6 +151,18 @@ static class RaidVerbs
                 info.EnemyTakeDamage((int)info.tempEnemyHp, DamageKind.Sword);
     }
 
+    /// <summary>
+    /// <c>raidcast SKILL</c>: shows the skill's effect on the own hero as this client shows another member's cast. The
+    /// raid's buttons cast nothing, so only a member's call brings a skill to the field.
+    /// </summary>
+    [Verb("raidcast")]
+    static void Cast(Driver _, string skill)
+    {
+        var hero =
+            PlayerControllerBoss.playerControllerBoss.IfExists() ?? throw new DriveException("There is no raid.");
+        ControllerScreen.instantiateSkillEffect(skill, isgrounded: true, hero.Root);
+    }
+
     /// <summary><c>raidfield</c>: the hero's place, the boss's HP, the tally and how many heroes the field counts as fighting.</summary>
     [Verb("raidfield")]
     static object Field(Driver driver, string _)
