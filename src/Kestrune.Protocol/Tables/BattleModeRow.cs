@@ -28,7 +28,7 @@ public enum SkillEffectSource
 
     /// <summary>
     /// The pool's first of its name, whether or not it still plays, else one made and left out of the pool, which
-    /// takes it only when its caster's fall puts it away; a shot so found is taken out of the pool.
+    /// takes it only when the player's fall puts every effect away; a shot so found is taken out of the pool.
     /// </summary>
     NamedInPool,
 
@@ -156,7 +156,10 @@ public sealed record BattleModeRow
 
     public SkillEffectSource SkillEffectsFrom { get; init; }
 
-    /// <summary>The depth at which a cannon's shot stands in the world; where none, its caster's.</summary>
+    /// <summary>
+    /// The depth at which a cannon's shot stands in the world; where none, its caster's. The raid's and the war's
+    /// fields are measured in the pixels that their figures are given in, so these stand as given there.
+    /// </summary>
     public float? CannonDepth { get; init; }
 
     /// <summary>The size of a cannon's shot; where none, its caster's.</summary>
