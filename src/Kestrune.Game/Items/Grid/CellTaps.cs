@@ -79,7 +79,7 @@ public static class CellTaps
     static void Route(InventorySystemScreen grid, InventorySlot cell)
     {
         if (AccessoryPrompts.IsWorkshopOpen)
-            HandToWorkshop(cell);
+            HandToWorkshop(grid, cell);
         else if (EquipmentScreen.Current is { } equipment)
         {
             equipment.CurrentSlot = null;
@@ -91,28 +91,33 @@ public static class CellTaps
             OfferToCompanion(grid, cell.AccessoryItemData);
     }
 
-    static void HandToWorkshop(InventorySlot cell)
+    /// <summary>The open tab says what the upgrade or the options take: an accessory, or a material that is held.</summary>
+    static void HandToWorkshop(InventorySystemScreen grid, InventorySlot cell)
     {
-        var material = cell.MaterialItemData is { materialCount: > 0 } stack ? stack : null;
-        if (Screens.Find<AccessoryUpgrade>() is { } upgrade)
+        var upgrade = Screens.Find<AccessoryUpgrade>().IfExists();
+        var options = Screens.Find<AccessoryGivingOptions>().IfExists();
+        if (!upgrade.Exists() && !options.Exists())
         {
-            if (cell.AccessoryItemData is { } accessory)
-                upgrade.SetingItem(accessory, accessory.SlotIndex);
-            else if (material is not null)
-                upgrade.SetMaterial(material.material_EquipmentID, material.materialName);
+            if (
+                Screens.Find<AccessoryEvolution>() is { Evolut_ing: false } evolution
+                && cell.AccessoryItemData is { } worked
+            )
+                evolution.ItemSet(worked);
         }
-        else if (Screens.Find<AccessoryGivingOptions>() is { } options)
+        else if (grid.IsAccessoryTabOpen && cell.AccessoryItemData is { } accessory)
         {
-            if (cell.AccessoryItemData is { } accessory)
-                options.ItemDataSetting(accessory);
-            else if (material is not null)
-                options.ScrollDataSetting(material);
+            if (upgrade.Exists())
+                upgrade!.SetingItem(accessory, accessory.SlotIndex);
+            else
+                options!.ItemDataSetting(accessory);
         }
-        else if (
-            Screens.Find<AccessoryEvolution>() is { Evolut_ing: false } evolution
-            && cell.AccessoryItemData is { } accessory
-        )
-            evolution.ItemSet(accessory);
+        else if (grid.IsMaterialsTabOpen && cell.MaterialItemData is { materialCount: > 0 } material)
+        {
+            if (upgrade.Exists())
+                upgrade!.SetMaterial(material.material_EquipmentID, material.materialName);
+            else
+                options!.ScrollDataSetting(material);
+        }
     }
 
     static void OfferToCompanion(InventorySystemScreen grid, AccessoryItem? accessory)

@@ -65,6 +65,34 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(0, screen.feed.inumber);
     }
 
+    /// <summary>A tap on the bag's cell hands over what the open tab holds: an accessory on its tab only.</summary>
+    [Theory]
+    [InlineData(InventoryDataHandler.InventoryType.ACCESSORY, true)]
+    [InlineData(InventoryDataHandler.InventoryType.MATERIAL, false)]
+    public void A_cell_tapped_beside_the_upgrade_hands_over_what_its_tab_holds(
+        InventoryDataHandler.InventoryType open,
+        bool isTaken
+    )
+    {
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadMaterial = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(5);
+        grid.OpenKind = open;
+        var piece = Piece(AccessoryGrade.Normal);
+        var cell = new InventorySlot
+        {
+            AccessoryItemData = piece,
+            SlotIndex = piece.SlotIndex,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+
+        CoroutineHandler.RunCoroutine(cell.LoadData(0));
+        Frames(2);
+
+        Assert.Equal(isTaken, screen.itemdata is not null);
+    }
+
     [Fact]
     public void The_last_material_may_pass_the_cap_and_the_next_tap_is_refused_as_the_highest()
     {
