@@ -268,8 +268,11 @@ public static class GridTabs
             equipment.ResetEquipmentSlots();
             return;
         }
+        // Kept: the consumables' and materials' tabs light the equipment button too, and coming from the costumes
+        // draw the gear worn again, which only the gear tabs' fills do by themselves. Else the equipment screen would
+        // go on showing the costumes, its costume button lit, while a tap on a place opens the gear worn there (fault:
+        // a plainly wrong result).
         equipment.SetEquipmentButtonInteratable();
-        // Only the gear tabs redraw the worn slots by themselves.
         if (leavesCostumes)
             equipment.SetEquipmentScreen(false);
     }

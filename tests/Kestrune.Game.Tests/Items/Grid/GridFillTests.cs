@@ -101,6 +101,41 @@ public sealed class GridFillTests : ServedScreenTest
     }
 
     /// <summary>
+    /// Kept: leaving the costumes for the consumables or the materials shows the gear worn again, with its button lit,
+    /// where the press alone would leave the costumes' places over gear that their taps act on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_costumes_for_another_tab_of_their_set_shows_the_gear_worn_again(bool toMaterials)
+    {
+        var (bags, grid) = OpenWithEveryLessonDone(materialsLoaded: true);
+        (bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true);
+        var shirt = new ArmorItem
+        {
+            itemID = 3,
+            itemName = "Iron Shirt",
+            itemType = ArmorItem.ItemType.SHIRT,
+            itemStatus = ItemStatus.EQUIPPED,
+        };
+        EquipmentDataHandlerVer2.Instance.ShirtSlot.Wear(new InventorySlot { ArmorItemData = shirt });
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(3);
+        grid.OnCostumeTabButtonClick();
+        Frames(3);
+        var screen = EquipmentScreen.Current!;
+        Assert.Equal("", screen.ShirtSlot.Piece.itemName);
+
+        (toMaterials ? (Action)grid.OnMaterialTabButtonClick : grid.OnItemTabButtonClick)();
+        Frames(3);
+
+        Assert.Equal(
+            ("Iron Shirt", false, true),
+            (screen.ShirtSlot.Piece.itemName, screen.EquipmentButton.Interactable, screen.CostumeButton.Interactable)
+        );
+    }
+
+    /// <summary>
     /// A page is drawn from its bag loaded first when it is stale, and the weapons' pages turn in the costume view too.
     /// </summary>
     [Theory]
