@@ -149,6 +149,7 @@ static class GuideTalks
 
     static void SkillsSkipped(TutorialScreen screen)
     {
+        OpenChat();
         var hand = screen.HandOver(freshHand: false);
         ShowHud(screen);
         hand.IfExists()?.SkillTutorialFirstPosition();
@@ -270,9 +271,15 @@ static class GuideTalks
     /// <summary>The last line: the last cards, which end the tutorial once they are taken.</summary>
     static void Complete(TutorialScreen screen) => ShowLastCards(screen, LastCards);
 
-    /// <summary>Skipped, the last cards claim 9 for a player who never quit, and 10 after a quit.</summary>
+    /// <summary>
+    /// Skipped, the last cards claim 9 for a player who never quit, and 10 after a quit; once they are taken, a skip
+    /// only opens the chat.
+    /// </summary>
     static void CompleteSkipped(TutorialScreen screen)
     {
+        OpenChat();
+        if (IsAccountTutorialDone)
+            return;
         ShowHud(screen);
         screen.Close();
         HideSettingsMark();

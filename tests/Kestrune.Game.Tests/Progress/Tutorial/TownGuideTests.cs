@@ -1,0 +1,48 @@
+namespace Kestrune.Game.Tests.Progress.Tutorial;
+
+/// <summary>The guide's lines in town.</summary>
+public sealed class TownGuideTests : ServedScreenTest
+{
+    public TownGuideTests()
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        // Nothing here joins a room, for which the town waits behind its busy panel.
+        Screens.Close(LoadingWindowScreen.Panel);
+    }
+
+    static TutorialScreen OpenGuide()
+    {
+        Screens.Close(TutorialScreen.Panel);
+        Screens.Show(TutorialScreen.Panel);
+        Seconds(0.5f);
+        return Screens.Find<TutorialScreen>(TutorialScreen.Panel)!;
+    }
+
+    /// <summary>
+    /// In town every skip opens the chat: at the skills' line it then hands over to the skills button, whose hand
+    /// closes the chat again; at the last line it shows the last cards, or, once they are taken, does nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(9, false, HandTutorialScreen.Panel, false)]
+    [InlineData(10, false, TutorialRewardScreen.Panel, true)]
+    [InlineData(10, true, TutorialScreen.Panel, true)]
+    public void A_skip_in_town_opens_the_chat_and_goes_on_by_the_lessons_done(
+        int lessons,
+        bool paid,
+        string next,
+        bool chat
+    )
+    {
+        Server.Reply(Script.Tutorial.TutorialReward, "{'tutorialEndReward':{'retCode':1}}");
+        TutorialFlags.SetDone(lessons);
+        (GameInformation.IsSkillTutorialDone, GameInformation.IsAccountTutorialDone) = (lessons == 10, paid);
+        var guide = OpenGuide();
+        ChatUI.chatUi!.OpenChatBox = false;
+
+        guide.OnSkipButtonClick();
+        Frames(2);
+
+        Assert.Equal((chat, true), (ChatUI.chatUi!.OpenChatBox, Screens.IsOpen(next)));
+    }
+}
