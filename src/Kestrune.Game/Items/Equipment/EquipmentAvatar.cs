@@ -51,14 +51,30 @@ public static class EquipmentAvatar
         /// <summary>Also brings the hero in the scene to rest.</summary>
         public void ShowPlayer()
         {
-            if (screen.ShowModelUnless(AllWorkshops) && IdleOfScene is { } idle)
-                OwnLook.Avatar.IfExists()?.Ensure(idle, loop: true);
+            if (!screen.ShowModelUnless(AllWorkshops))
+                return;
+            if (OwnLook.Avatar.IfExists() is not { } avatar)
+                return;
+            // Kept: the model stays in its screen's order rather than at 2 (6 in a stage) of its own, which lies above
+            // every screen of the town's stack, so that the item window laid over it, and the other windows there,
+            // cover it (fault: a plainly wrong result, the hero standing over the window's text and buttons).
+            (screen.Model.Loop, screen.Model.TimeScale) = (true, 1);
+            if (IdleOfScene is { } idle)
+                avatar.Ensure(idle, loop: true);
         }
 
+        /// <summary>Shows the model of the gender shown, a boy's or a girl's; any other gender leaves it as it is.</summary>
         public void ShowOtherPlayer(bool bIsBlacksmith)
         {
-            if (!bIsBlacksmith)
-                screen.ShowModelUnless(Workshops);
+            if (bIsBlacksmith)
+                return;
+            if (Workshops.Any(Screens.IsOpen))
+                screen.HideSpawn();
+            else if (screen.nSpawnerGender is 0 or 1)
+            {
+                screen.ShowSpawn();
+                screen.Model.SetActive(true);
+            }
         }
 
         /// <summary>Dresses the model, and the hero in the scene, in gear and costume.</summary>

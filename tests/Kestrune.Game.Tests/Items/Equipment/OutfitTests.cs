@@ -69,6 +69,46 @@ public sealed class OutfitTests : ServedScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(0, true, "Male")]
+    [InlineData(1, true, "Female")]
+    [InlineData(-1, false, "")]
+    [InlineData(2, false, "")]
+    public void A_redraw_shows_the_model_of_a_boy_or_a_girl_and_leaves_it_as_it_is_for_any_other_gender(
+        int gender,
+        bool isShown,
+        string shownModel
+    )
+    {
+        var screen = EquipmentScreen.Current!;
+        screen.HidePlayer();
+        screen.nSpawnerGender = gender;
+
+        screen.SetEquipmentScreen(false);
+
+        Assert.Equal(isShown, screen.SpawnPlayer.Active);
+        Assert.Equal(
+            shownModel,
+            string.Join(",", screen.SpawnPlayer.Children.Where(model => model.Active).Select(model => model.Name))
+        );
+    }
+
+    [Fact]
+    public void The_model_stays_in_its_screens_order_so_that_the_item_window_over_it_covers_it()
+    {
+        var hero = new SceneObject("Hero") { Tag = TagNames.PLAYER_STRING };
+        hero.Add(new Rig { Data = HeroLook.SkeletonOf(1) });
+        Store.WeaponSlot.Wear(Sword(105, hp: 0));
+        var screen = EquipmentScreen.Current!;
+        screen.ShowPlayer();
+        Open(Store.WeaponSlot.AsCell());
+
+        var window = ItemDetailWindowScreen.Current!.Owner.GetInParents<Canvas>()!;
+        Assert.True(screen.SpawnPlayer.Active);
+        Assert.Equal((false, window.SortingOrder), (screen.Model.HasOwnOrder, screen.Model.SortingOrder));
+        Assert.Equal(AnimationNames.NORMAL_IDLE_STRING, hero.Require<Rig>().AnimationName);
+    }
+
     [Fact]
     public void A_swap_takes_the_old_bonuses_off_at_once_and_the_new_piece_on_after_the_reply_beyond_its_window()
     {
