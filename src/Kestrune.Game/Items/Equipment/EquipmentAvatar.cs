@@ -84,7 +84,7 @@ public static class EquipmentAvatar
             HeroLook.Own.Dress(screen.Model);
         }
 
-        public void SetOtherPlayerEquipmentMesh() => HeroLook.Inspected.Dress(screen.Model);
+        public void SetOtherPlayerEquipmentMesh() => HeroLook.Inspected.Dress(screen.Model, skin: SkinFrom.Nothing);
 
         public IEnumerator SetPlayerMesh()
         {

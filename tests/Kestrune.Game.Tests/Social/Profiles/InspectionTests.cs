@@ -281,6 +281,17 @@ public sealed class InspectionTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_inspected_players_model_is_dressed_in_his_gear_with_no_costume_skin_composed_for_it()
+    {
+        SkinMerge.CostumPart1 = SkinMerge.CostumPart2 = "Party";
+        Inspect("", vitality: 5);
+
+        var model = EquipmentScreen.Current!.Model;
+        Assert.Equal("Female", model.Owner.Name);
+        Assert.True(model.Skin is null || model.Data!.Skins.Contains(model.Skin));
+    }
+
+    [Fact]
     public void Leaving_the_inspection_with_its_sheet_open_takes_the_sheet_away_too()
     {
         Inspect("", vitality: 5);
