@@ -150,10 +150,39 @@ public sealed partial class EquipmentScreen : ActiveScreen
         this.SetPlayerEquipmentMesh();
     }
 
+    /// <summary>
+    /// The gear, then the jewellery. A necklace or ring of a grade with no frame of its own takes the frame of the last
+    /// piece of gear drawn before it, or the plain one.
+    /// </summary>
     public void InitializeEquipmentSlots()
     {
+        var worn = IsInspecting ? Store.Other : Store.Worn;
+        var frame = ItemArt.PlainFrame;
         foreach (var slot in EquipmentSlotList)
-            slot.Draw((IsInspecting ? Store.Other : Store.Worn)[slot.EquipTypeGetSet]);
+        {
+            var source = worn[slot.EquipTypeGetSet];
+            if (slot.EquipTypeGetSet == EquipType.NECKLACE)
+                TakeOwnNecklacesGrade(source);
+            slot.Draw(source);
+            if (!slot.IsEquipped)
+                continue;
+            if (!slot.IsForAccessory)
+                frame = ItemArt.Frame(slot.Piece);
+            else if (!ItemArt.HasGradeFrame(slot.Accessory))
+                slot.ItemCategorySprite.Sprite = frame;
+        }
+    }
+
+    // A necklace of no grade that is the player's own takes the grade of the one he wears.
+    static void TakeOwnNecklacesGrade(EquipmentSlot source)
+    {
+        var (necklace, own) = (source.Accessory, Store.Worn.Necklace.Accessory);
+        if (
+            source.IsEquipped
+            && necklace.Grade == AccessoryItem.AccessoryGrade.None
+            && necklace.InventoryID == own.InventoryID
+        )
+            necklace.Grade = own.Grade;
     }
 
     /// <summary>The gear's places show the costume; the jewellery's are drawn empty.</summary>

@@ -15,11 +15,11 @@ public static class ItemArt
         item.itemGrade is >= ItemGrade.ONESTAR and <= ItemGrade.SIXSTAR ? GradeFrame((int)item.itemGrade) : PlainFrame;
 
     public static Sprite? Frame(AccessoryItem accessory) =>
-        Icon(
-            accessory.Grade is >= AccessoryItem.AccessoryGrade.Normal and <= AccessoryItem.AccessoryGrade.Legendary
-                ? accessory.Grade.ToString()
-                : Plain
-        );
+        Icon(HasGradeFrame(accessory) ? accessory.Grade.ToString() : Plain);
+
+    /// <summary>Normal to Legendary have a frame of their own.</summary>
+    public static bool HasGradeFrame(AccessoryItem accessory) =>
+        accessory.Grade is >= AccessoryItem.AccessoryGrade.Normal and <= AccessoryItem.AccessoryGrade.Legendary;
 
     public static Sprite? Picture(Item item) => Art.Sprite(Bundle.Item, item.itemName);
 

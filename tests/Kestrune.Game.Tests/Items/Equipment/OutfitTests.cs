@@ -109,6 +109,31 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.Equal(AnimationNames.NORMAL_IDLE_STRING, hero.Require<Rig>().AnimationName);
     }
 
+    [Theory]
+    [InlineData(false, AccessoryItem.AccessoryGrade.None, "NORMAL")]
+    [InlineData(true, AccessoryItem.AccessoryGrade.None, "EPIC")]
+    [InlineData(true, AccessoryItem.AccessoryGrade.Rare, "Rare")]
+    public void A_ring_of_no_graded_frame_takes_the_frame_of_the_last_gear_drawn_before_it(
+        bool wearsShoes,
+        AccessoryItem.AccessoryGrade grade,
+        string frame
+    )
+    {
+        if (wearsShoes)
+        {
+            var shoes = Costume(12, "Iron Boots", ArmorItem.ItemType.SHOES, hp: 0);
+            shoes.ArmorItemData!.itemGrade = ItemGrade.FIVESTAR;
+            Store.Worn.Shoes.Wear(shoes);
+        }
+        var ring = Ring(41);
+        ring.AccessoryItemData!.Grade = grade;
+        Store.Worn.Ring2.Wear(ring);
+
+        EquipmentScreen.Current!.InitializeEquipmentSlots();
+
+        Assert.Equal(frame, EquipmentScreen.Current.m_Ring2Slot.ItemCategorySprite.Sprite?.Name);
+    }
+
     [Fact]
     public void A_swap_takes_the_old_bonuses_off_at_once_and_the_new_piece_on_after_the_reply_beyond_its_window()
     {

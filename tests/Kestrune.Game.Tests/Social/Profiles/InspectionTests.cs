@@ -291,6 +291,26 @@ public sealed class InspectionTests : ServedScreenTest
         Assert.True(model.Skin is null || model.Data!.Skins.Contains(model.Skin));
     }
 
+    [Theory]
+    [InlineData(9, AccessoryItem.AccessoryGrade.Unique)]
+    [InlineData(8, AccessoryItem.AccessoryGrade.None)]
+    public void A_necklace_of_no_grade_that_is_the_players_own_takes_the_grade_of_the_one_he_wears(
+        int ownId,
+        AccessoryItem.AccessoryGrade shown
+    )
+    {
+        var own = EquipmentDataHandlerVer2.Instance.Worn.Necklace;
+        (own.Accessory, own.EquipSlotStatus) = (
+            new AccessoryItem { InventoryID = ownId, Grade = AccessoryItem.AccessoryGrade.Unique },
+            EquipmentSlot.SlotStatus.EQUIPPED
+        );
+        var necklace =
+            $"{{'{Accessory.Place}':1,'{Accessory.Id}':9,'{Accessory.Name}':'Amber Necklace','{Accessory.Rank}':-1,'{Accessory.SubOptionCount}':0}}";
+        Inspect("", vitality: 5, accessories: necklace);
+
+        Assert.Equal(shown, EquipmentScreen.Current!.m_NecklaceSlot.Accessory.Grade);
+    }
+
     [Fact]
     public void Leaving_the_inspection_with_its_sheet_open_takes_the_sheet_away_too()
     {
