@@ -67,6 +67,12 @@ public static class InventoryLoads
 
     static InventoryKinds Unless(bool isLoaded, InventoryKinds kind) => isLoaded ? InventoryKinds.None : kind;
 
+    /// <summary>
+    /// Kept: the armour's and costumes' reloads leave their loaded flags to the fill, which sets them only on a
+    /// success, rather than setting them at their end whatever came. Set so, a reload refused, or dropped because
+    /// another load of the bag was under way, would have the bag shown and used as the server's while it still lacks
+    /// a costume just bought or holds a piece just sold (fault: a plainly wrong result).
+    /// </summary>
     static IEnumerator ThenRedraw(IEnumerator load, Action<EquipmentScreen> redraw)
     {
         yield return load;

@@ -132,10 +132,18 @@ public sealed class InventoryRequirement : OwnedMaterialRow
         {
             if (FusionPiece(fusion, grid, Close) is not { } piece || materialItem is not { } stack)
                 yield break;
+            // Another shield in its place, or a material that is neither shield nor token, only closes the list.
             if (stack.materialType_ID == ShieldType)
             {
-                fusion.TakeOrPlaceShield(stack, slotindex);
-                Finish(grid, Close);
+                if (fusion.TakeOrPlaceShield(stack, slotindex))
+                    Finish(grid, Close);
+                else
+                    Close();
+                yield break;
+            }
+            if (!IsRankUp(stack) && !IsLevelUp(stack))
+            {
+                Close();
                 yield break;
             }
             if (IsRankUp(stack))
@@ -147,7 +155,7 @@ public sealed class InventoryRequirement : OwnedMaterialRow
                 }
                 yield return TakeRankUp(fusion, stack);
             }
-            else if (IsLevelUp(stack))
+            else
             {
                 if (piece.requiredLevel >= BlacksmithFusionScreen.AscensionLevel)
                 {

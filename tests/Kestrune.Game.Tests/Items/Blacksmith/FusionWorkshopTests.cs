@@ -325,6 +325,47 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.Equal((false, false), (screen.hasShield, screen.ShieldRequirement.IsFilled));
     }
 
+    /// <summary>
+    /// A row of the helps list that the fusion cannot take, another shield while one is in place or a material that
+    /// is no help, only closes the list: the bag stays on its tabs.
+    /// </summary>
+    [Theory]
+    [InlineData("Shield")]
+    [InlineData("Iron Ore")]
+    public void A_help_row_the_fusion_cannot_take_only_closes_the_list(string material)
+    {
+        GameInformation.Material_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeMaterialTab();
+        bags.AddItem([
+            Shield(32),
+            new MaterialItem
+            {
+                itemID = 40,
+                materialName = "Iron Ore",
+                materialType_ID = 3,
+                materialCount = 5,
+            },
+        ]);
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadMaterial = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Server.Reply(StatPreview, Preview);
+        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
+        Frames(3);
+        screen.TakeOrPlaceShield(Shield(31), 2);
+        var list = RequirementNavScreen.Open();
+        list.OnInventoryButtonClick();
+        Frames(2);
+        var row = World.FindAll<InventoryRequirement>().First(row => row.Owner.Active);
+        row.Show(material);
+
+        row.StartTask(row.LoadData());
+        Frames(3);
+
+        Assert.DoesNotContain(RequirementNavScreen.Panel, Panels);
+        Assert.Equal((false, 31), (grid.ChangeButtonClick, screen.ShieldRequirement.ItemID));
+    }
+
     static MaterialItem Shield(int id) =>
         new()
         {

@@ -17,6 +17,10 @@ public class BagLoadTests : RequestTest
         Assert.Equal("18", Assert.Single(Server.Calls).Form!["inventoryType"]);
     }
 
+    /// <summary>
+    /// Kept: armour and costumes count as loaded only once a reload has filled them, and not whenever it ends: refused,
+    /// or dropped behind another load of the bag, it leaves them to be asked for again.
+    /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
@@ -28,6 +32,19 @@ public class BagLoadTests : RequestTest
         Run(Bags.InventoryReload(InventoryDataHandler.InventoryType.ARMOR));
         Run(Bags.InventoryReload(InventoryDataHandler.InventoryType.COSTUME));
         Assert.Equal((code > 0, code > 0), (Bags.FirstLoadArmor, Bags.FirstLoadArmorCostume));
+    }
+
+    [Fact]
+    public void A_costume_reload_dropped_behind_another_load_of_the_bag_leaves_the_costumes_to_be_asked_for()
+    {
+        var weapons = CoroutineHandler.RunCoroutine(Bags.LoadWeaponInventoryData());
+        Frames(2);
+
+        Run(Bags.InventoryReload(InventoryDataHandler.InventoryType.COSTUME));
+
+        Assert.Single(Server.Calls);
+        Assert.False(Bags.FirstLoadArmorCostume);
+        CoroutineHandler.StopRunCoroutine(weapons);
     }
 
     [Fact]
