@@ -57,7 +57,7 @@ static class GuideTalks
         new("Greeting", () => InTown && !IsLobbyFirstTutorialDone, Greeting, LobbyClose)
         {
             ClosesBySkip = true,
-            Opening = _ => UGUIjoystick.Disable(),
+            Opening = InTownOpening(),
         },
         new(
             "Blacksmith",
@@ -67,16 +67,18 @@ static class GuideTalks
         )
         {
             Tick = 0.03f,
+            Opening = InTownOpening(),
             Skip = StillTo(ToSmith),
         },
         new("After the smith", () => InTown && !IsInventoryTutorialDone, Line(GuideLines.AfterBattle), ToBag)
         {
+            Opening = InTownOpening(),
             Skip = StillTo(ToBag),
         },
         new("Companions", () => InTown && !IsCompanionEquipTutorialDone, Line(GuideLines.Companions), ToCompanions)
         {
             ClosesBySkip = true,
-            Opening = ShowHud,
+            Opening = InTownOpening(ShowHud),
             Typed = ShowHud,
             Skip = StillTo(ToCompanions),
         },
@@ -89,25 +91,21 @@ static class GuideTalks
         {
             Tick = 0.02f,
             ClosesBySkip = true,
-            Opening = ShowHud,
+            Opening = InTownOpening(ShowHud),
             Typed = ShowHud,
             Skip = StillTo(ToCompanions),
         },
         new("Complete", () => InTown && IsSkillTutorialDone, Line(GuideLines.Complete), Complete)
         {
             Tick = 0.03f,
-            Opening = _ =>
-            {
-                UGUIjoystick.Disable();
-                HideSettingsMark();
-            },
+            Opening = InTownOpening(_ => HideSettingsMark()),
             Skip = CompleteSkipped,
         },
         new("Skills", () => InTown, Line(GuideLines.Skills), ToSkills)
         {
             Tick = 0.02f,
             ClosesBySkip = true,
-            Opening = ShowHud,
+            Opening = InTownOpening(ShowHud),
             Skip = SkillsSkipped,
         },
         // The first battle.
@@ -123,6 +121,14 @@ static class GuideTalks
     ];
 
     public static GuideTalk? Choose() => Array.Find(Talks, talk => talk.Applies());
+
+    /// <summary>Every talk in town puts the joystick away as it opens.</summary>
+    static Action<TutorialScreen> InTownOpening(Action<TutorialScreen>? then = null) =>
+        screen =>
+        {
+            UGUIjoystick.Disable();
+            then?.Invoke(screen);
+        };
 
     /// <summary>A skip in the town keeps the joystick still, as the hand's next lesson wants it.</summary>
     static Action<TutorialScreen> StillTo(Action<TutorialScreen> handOver) =>

@@ -45,4 +45,25 @@ public sealed class TownGuideTests : ServedScreenTest
 
         Assert.Equal((chat, true), (ChatUI.chatUi!.OpenChatBox, Screens.IsOpen(next)));
     }
+
+    /// <summary>Whichever line the guide speaks in town, the joystick goes away as it opens.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Every_line_in_town_puts_the_joystick_away(int lessons)
+    {
+        TutorialFlags.SetDone(lessons);
+        (GameInformation.IsSkillTutorialDone, GameInformation.IsAccountTutorialDone) = (lessons == 10, false);
+        UGUIjoystick.Enable();
+        Assert.True(UGUIjoystick.Get.joystick.Active);
+
+        OpenGuide();
+
+        Assert.False(UGUIjoystick.Get.joystick.Active);
+    }
 }
