@@ -167,7 +167,11 @@ public sealed partial class EquipmentScreen : ActiveScreen
             if (!slot.IsEquipped)
                 continue;
             if (!slot.IsForAccessory)
+            {
+                // Armour is pictured as the character shown wears it.
+                slot.ItemSprite.Sprite = ItemArt.Picture(slot.Piece, nSpawnerGender);
                 frame = ItemArt.Frame(slot.Piece);
+            }
             else if (!ItemArt.HasGradeFrame(slot.Accessory))
                 slot.ItemCategorySprite.Sprite = frame;
         }

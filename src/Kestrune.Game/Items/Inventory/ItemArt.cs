@@ -28,14 +28,15 @@ public static class ItemArt
     public static Sprite? Picture(MaterialItem material) => Art.Sprite(Bundle.Material, material.materialName);
 
     /// <summary>Armour is shown as the player's character wears it, or else as the other one does.</summary>
-    public static Sprite? Picture(EquipmentItem piece)
+    public static Sprite? Picture(EquipmentItem piece) => Picture(piece, GameInformation.CharacterPlayer);
+
+    /// <param name="gender">Whose look armour has: 0 a man's, anything else a woman's.</param>
+    public static Sprite? Picture(EquipmentItem piece, int gender)
     {
         if (piece.equipType == EquipmentItem.EquipmentType.Weapon)
             return Art.Sprite(Bundle.Weapon, piece.itemName);
         var (own, other) =
-            GameInformation.CharacterPlayer == 0
-                ? (Bundle.MaleArmor, Bundle.FemaleArmor)
-                : (Bundle.FemaleArmor, Bundle.MaleArmor);
+            gender == 0 ? (Bundle.MaleArmor, Bundle.FemaleArmor) : (Bundle.FemaleArmor, Bundle.MaleArmor);
         return AssetLibrary.Find(own)?.Load<Picture>(piece.itemName)?.Frames[0] ?? Art.Sprite(other, piece.itemName);
     }
 

@@ -312,6 +312,20 @@ public sealed class InspectionTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_woman_inspected_by_a_man_shows_her_armour_as_a_woman_wears_it()
+    {
+        GameInformation.CharacterPlayer = 0;
+        var shirt =
+            $"{{'{Gear.Piece}':'SHIRT','{Gear.Id}':6,'{Gear.Name}':'Iron Shirt','{Gear.Grade}':'ONESTAR','{Gear.Defense}':30}}";
+        Inspect("", vitality: 5, $"{Sword},{shirt}");
+
+        var icon = EquipmentScreen.Current!.ShirtSlot.ItemSprite.Sprite;
+        Assert.NotNull(icon);
+        Assert.Same(Art.Sprite(Bundle.FemaleArmor, "Iron Shirt"), icon);
+        Assert.NotSame(Art.Sprite(Bundle.MaleArmor, "Iron Shirt"), icon);
+    }
+
+    [Fact]
     public void Leaving_the_inspection_with_its_sheet_open_takes_the_sheet_away_too()
     {
         Inspect("", vitality: 5);
