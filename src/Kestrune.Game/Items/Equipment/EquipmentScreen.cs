@@ -255,6 +255,9 @@ public sealed partial class EquipmentScreen : ActiveScreen
         if (!GameInformation.IsInventoryTutorialDone)
             return;
         PlayButtonSFX();
+        // Kept: whether another player is inspected is asked of the scene's own HUD, the mine's in the mine, as the
+        // page itself asks it. Asked of the town's HUD alone, the mine's inspection would open the player's own stats
+        // beside the other player's equipment (fault: a plainly wrong result).
         Screens.Show(IsInspecting ? OtherPlayerDetailsScreen.Panel : PlayerDetailsScreen.Panel);
     }
 

@@ -326,6 +326,27 @@ public sealed class InspectionTests : ServedScreenTest
     }
 
     [Fact]
+    public void In_the_mine_the_details_of_a_miner_inspected_there_are_his_own()
+    {
+        Screens.Close(LobbyHUDScreen.Panel);
+        GameInformation.SceneName = Scenes.Mine;
+        var hud = Screens.Open<MineHUDPanel>(MineHUDPanel.Panel)!;
+        (hud.otherPlayerInfoClicked, hud.otherPlayerPetName, hud.otherPlayerPetGender, hud.otherPlayerName) = (
+            true,
+            "41",
+            "1",
+            "Rin"
+        );
+        Frames();
+        Inspect("", vitality: 5);
+
+        Tap("Details");
+
+        Assert.True(Sheet.Exists());
+        Assert.False(Screens.IsOpen(PlayerDetailsScreen.Panel));
+    }
+
+    [Fact]
     public void Leaving_the_inspection_with_its_sheet_open_takes_the_sheet_away_too()
     {
         Inspect("", vitality: 5);
