@@ -14,18 +14,21 @@ public sealed class InspectionTests : ServedScreenTest
         StaticGameData.GameStaticData();
         (GameInformation.IsInventoryTutorialDone, GameInformation.UserUniqueID) = (true, "id1");
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
-        (hud.otherPlayerInfoClicked, hud.otherPlayerPetName, hud.otherPlayerPetGender, hud.otherPlayerName) = (
-            true,
-            "41",
-            "1",
-            "Rin"
-        );
+        AsksForRin(hud);
         // The town's HUD waits for an avatar that no test brings.
         Frames();
         Screens.Close(LoadingWindowScreen.Panel);
     }
 
     static OtherPlayerDetailsScreen? Sheet => OtherPlayerDetailsScreen.Current;
+
+    static void AsksForRin(LobbyHUDScreen hud) =>
+        (hud.otherPlayerInfoClicked, hud.otherPlayerPetName, hud.otherPlayerPetGender, hud.otherPlayerName) = (
+            true,
+            "41",
+            "1",
+            "Rin"
+        );
 
     static int Taps =>
         World
@@ -331,12 +334,7 @@ public sealed class InspectionTests : ServedScreenTest
         Screens.Close(LobbyHUDScreen.Panel);
         GameInformation.SceneName = Scenes.Mine;
         var hud = Screens.Open<MineHUDPanel>(MineHUDPanel.Panel)!;
-        (hud.otherPlayerInfoClicked, hud.otherPlayerPetName, hud.otherPlayerPetGender, hud.otherPlayerName) = (
-            true,
-            "41",
-            "1",
-            "Rin"
-        );
+        AsksForRin(hud);
         Frames();
         Inspect("", vitality: 5);
 
