@@ -16,6 +16,9 @@ public static class AdvancePicker
     {
         public IEnumerator TakeFromGrid(InventorySlot cell)
         {
+            // Kept: a tap while the work runs is let be. Taken, a tap on the main piece would empty the places while
+            // the server's result is on its way, and the result would come to a workshop that no longer holds the
+            // piece it is for (fault: a plainly wrong result).
             if (screen.IsRunning)
                 yield break;
             if (cell.Piece is { itemStatus: ItemStatus.EQUIPPED })

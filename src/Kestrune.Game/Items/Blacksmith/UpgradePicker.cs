@@ -14,6 +14,8 @@ public static class UpgradePicker
     {
         public IEnumerator TakeFromGrid(InventorySlot cell)
         {
+            // Kept: a tap while the attempts play is let be. Taken, a tap on the main piece would empty its place
+            // under the playing attempts, which then fail on the piece they play on (fault: a crash).
             if (screen.IsRunning)
                 yield break;
             var main = screen.UpgradeSlotItem;

@@ -9,6 +9,9 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         "'EquipData':{'Attack_Min':120,'Attack_Max':150,'Defense':0,'Sell_Price':900,'Star_Grade':'FOURSTAR',"
         + "'Equipment_Name':'Iron Sword','Upgrade_Level':0,'Max_Upgrade_Level':5,'Required_Level':40}";
 
+    const string Previewed =
+        "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}";
+
     readonly BlacksmithAdvanceScreen screen;
 
     public AdvanceWorkshopTests()
@@ -46,10 +49,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     [Fact]
     public void The_preview_asks_with_the_grade_and_shows_the_servers_attack_one_star_up()
     {
-        Server.Reply(
-            AdvancePreview,
-            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
-        );
+        Server.Reply(AdvancePreview, Previewed);
         Ready(grade: 2);
 
         Assert.EndsWith("inventoryType=1&inventoryID=2&main_inventoryID=2", Server.LastForm);
@@ -81,10 +81,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     [InlineData("", 0)]
     public void Gold_is_the_replys_and_a_second_start_meanwhile_sends_nothing(string purse, int gold)
     {
-        Server.Reply(
-            AdvancePreview,
-            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
-        );
+        Server.Reply(AdvancePreview, Previewed);
         Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,{purse}{Product}}}}}");
         Ready(grade: 2);
 
@@ -99,13 +96,33 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    /// <summary>Kept: a tap in the bag while the work runs changes nothing of the pieces that it works on.</summary>
+    [Fact]
+    public void A_tap_in_the_bag_while_the_work_runs_leaves_the_pieces_in_their_places()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,{Product}}}}}");
+        Ready(grade: 2);
+        screen.OnStartButtonClick();
+        Assert.True(screen.IsRunning);
+
+        var cell = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!.InventorySlotList[4];
+        (cell.WeaponItemData, cell.SlotIndex, cell.InventorySlotState) = (
+            Sword(1, 2, 40),
+            4,
+            InventorySlot.SlotState.FULL
+        );
+        cell.StartTask(screen.TakeFromGrid(cell));
+        Seconds(4);
+
+        Assert.Contains(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+        Assert.True(screen.UpgradeSlotItem.IsFull);
+    }
+
     [Fact]
     public void A_refused_advance_keeps_the_piece_and_its_twin_and_opens_no_card()
     {
-        Server.Reply(
-            AdvancePreview,
-            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
-        );
+        Server.Reply(AdvancePreview, Previewed);
         Server.Reply(Advance, "{'advancingEquipment':{'retCode':-10}}");
         Ready(grade: 2);
         screen.OnStartButtonClick();
@@ -123,10 +140,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     [Fact]
     public void A_failed_limit_break_plays_the_piece_unchanged_and_puts_it_back_where_it_is_worn()
     {
-        Server.Reply(
-            AdvancePreview,
-            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
-        );
+        Server.Reply(AdvancePreview, Previewed);
         Server.Reply(LimitBreak, $"{{'limitBreakingEquipment':{{'retCode':-108,'PlayerGold':300000,{Product}}}}}");
         var worn = Sword(1, 3, 40);
         worn.itemStatus = ItemStatus.EQUIPPED;
@@ -158,10 +172,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     [Fact]
     public void A_limit_break_short_of_fragments_is_refused_before_any_request()
     {
-        Server.Reply(
-            AdvancePreview,
-            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
-        );
+        Server.Reply(AdvancePreview, Previewed);
         Ready(grade: 3);
         Fragments(held: 29);
         var calls = Server.Calls.Count;
@@ -176,10 +187,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     [Fact]
     public void A_refused_limit_break_tells_its_want_and_drops_the_shield_that_went_with_it()
     {
-        Server.Reply(
-            AdvancePreview,
-            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
-        );
+        Server.Reply(AdvancePreview, Previewed);
         Server.Reply(LimitBreak, "{'limitBreakingEquipment':{'retCode':-105}}");
         // The materials are loaded again before the shield is let go.
         Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
@@ -231,9 +239,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     [InlineData("a material with no twin held", 5, "You must select a weapon.")]
     public void What_a_tap_beside_a_chosen_piece_asks(string tap, int grade, string? said)
     {
-        const string Preview =
-            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}";
-        Server.Reply(AdvancePreview, Preview, Preview, Preview);
+        Server.Reply(AdvancePreview, Previewed, Previewed, Previewed);
         Ready(grade);
         if (tap is "into the empty place" or "a material with no twin held")
             screen.DeselectMaterialItem();
@@ -276,10 +282,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     [Fact]
     public void The_confirmation_swaps_a_worn_pieces_options_only_when_it_came_from_the_bag()
     {
-        Server.Reply(
-            AdvancePreview,
-            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
-        );
+        Server.Reply(AdvancePreview, Previewed);
         foreach (var (place, swapped) in new[] { (4, true), (-1, false) })
         {
             var worn = Sword(1, 2, 10);

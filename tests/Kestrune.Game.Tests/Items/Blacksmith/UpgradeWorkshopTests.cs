@@ -5,6 +5,13 @@ namespace Kestrune.Game.Tests.Items.Blacksmith;
 public sealed class UpgradeWorkshopTests : ServedScreenTest
 {
     const int Gold = 50_000;
+
+    // A success and then a failure.
+    const string TwoAttempts =
+        "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
+        + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[1,0],"
+        + "'disp_base_atkmin':[80,80],'disp_up_atkmin':[85,85],'disp_base_atkmax':[100,100],"
+        + "'disp_up_atkmax':[106,106]}}";
     readonly BlacksmithUpgradeEquipmentScreen screen;
 
     public UpgradeWorkshopTests()
@@ -70,13 +77,7 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     [Fact]
     public void Each_attempt_is_played_in_turn_and_only_a_success_changes_the_piece()
     {
-        Server.Reply(
-            UpgradeEquipment,
-            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
-                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[1,0],"
-                + "'disp_base_atkmin':[80,80],'disp_up_atkmin':[85,85],'disp_base_atkmax':[100,100],"
-                + "'disp_up_atkmax':[106,106]}}"
-        );
+        Server.Reply(UpgradeEquipment, TwoAttempts);
         screen.OnStartButtonClick();
         Seconds(1);
         Assert.True(screen.IsRunning);
@@ -87,6 +88,24 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal((1, 85, 106), (piece.itemUpgradeLevel, piece.attackMinValue, piece.attackMaxValue));
         Assert.Equal((37_000, 0, 1), (GameInformation.PlayerGold, Filled, screen.successUpgradeCount));
         Assert.Contains(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
+        Assert.False(screen.IsRunning);
+    }
+
+    /// <summary>Kept: a tap in the bag while the attempts play changes nothing of the pieces that they play on.</summary>
+    [Fact]
+    public void A_tap_in_the_bag_while_the_attempts_play_leaves_the_pieces_in_their_places()
+    {
+        screen.UpgradeSlotItem.Hold(Sword(1, attack: 100), 8);
+        Server.Reply(UpgradeEquipment, TwoAttempts);
+        screen.OnStartButtonClick();
+        Seconds(1);
+        Assert.True(screen.IsRunning);
+
+        screen.StartTask(screen.TakeFromGrid(Cell(Sword(1, attack: 100), 8)));
+        Seconds(12);
+
+        var piece = screen.UpgradeSlotItem.WeaponItemData!;
+        Assert.Equal((true, 1, 106), (screen.UpgradeSlotItem.IsFull, piece.itemUpgradeLevel, piece.attackMaxValue));
         Assert.False(screen.IsRunning);
     }
 
