@@ -157,6 +157,27 @@ public sealed class PartyMapTests : OnlineTest
         Assert.Empty(server.CallsTo(Script.Stages.StartStage));
     }
 
+    /// <summary>
+    /// Kept: a stage the leader picks for the party carries no story. Ann had tapped a stage alone before, whose story
+    /// she has not seen; kept from then, its key would play that other stage's story to her alone as the party sets
+    /// out, and count it as seen.
+    /// </summary>
+    [Fact]
+    public void Kept_a_stage_picked_for_the_party_carries_no_story_from_a_stage_tapped_alone_before()
+    {
+        (StoryGenerator.Area, StoryGenerator.Number, StoryGenerator.Timing) = (2, 1, 0);
+        StoryData.StoryPlayings = [new StoryPlaying(2, 1, 0, classJob: CharacterPlayer)];
+        PlayerSaveData.playerSaveData.isStoryPlaying = [];
+        Assert.True(StoryData.Contains());
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+
+        bo.Call(leaders, "WorldMapStageClick", 0);
+        Exchange(3);
+
+        Assert.False(StoryData.Contains());
+    }
+
     [Theory]
     [InlineData(E_PARTYMASTER.E_NORMAL, 1)]
     [InlineData(E_PARTYMASTER.E_MASTER, 2)]

@@ -218,7 +218,9 @@ public sealed class WorldMapStage : SingletonParent
             Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)?.WorldMapSecondPosition();
     }
 
-    // A party sees no stories, so it must not inherit the one of the last stage that was tapped alone.
+    // Kept: a stage picked for a party carries no story. Left as it was, the key of a stage tapped alone before would
+    // play that stage's story, before another stage, to a member alone as the party sets out, and count it as seen
+    // (fault: a plainly wrong result).
     void ChooseStory(int position)
     {
         var isAlone = !MapParty.IsLeader && !MapParty.IsMember;
