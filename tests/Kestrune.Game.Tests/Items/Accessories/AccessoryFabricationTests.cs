@@ -133,6 +133,27 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
     }
 
     /// <summary>
+    /// A refusal whose code has no message of its own is no result: no card shows and the stacks keep the counts that
+    /// the server kept, where read as a result its missing figures would empty them.
+    /// </summary>
+    [Fact]
+    public void A_refusal_of_another_code_shows_no_card_and_leaves_the_stacks()
+    {
+        Server.Reply(MakeAccessories, "{'MakingAccessory':{'retCode':-10,'Gold':50000}}");
+        screen.OnCreateButtonClick();
+        Frames(10);
+
+        Assert.Equal(
+            (false, 150, 7),
+            (
+                screen.CreateSuccessPopUp.Owner.Active,
+                InventoryDataHandler.Instance.MaterialInventorySlot[0].MaterialItemData!.materialCount,
+                InventoryDataHandler.Instance.MaterialInventorySlot[2].MaterialItemData!.materialCount
+            )
+        );
+    }
+
+    /// <summary>
     /// A result paints the rows from the counts it carries, then has the picker beside the screen load the materials
     /// and the accessories again, one after the other; the top bar's gold shows the new figure only once both loads
     /// are through, and the town's with it (the town's labels are also drawn again when the busy panel over them
