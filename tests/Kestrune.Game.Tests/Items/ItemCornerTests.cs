@@ -60,6 +60,33 @@ public sealed class ItemCornerTests : RequestTest
     public void Potions_bought_in_the_mall_count_into_the_carried_stack(eError code, int carried)
     {
         const int tenLargePotions = 20;
+        var slot = CarryFiveLargePotions();
+        Server.Reply(Script.Shop.Buy, $"{{'buyItem':{{'retCode':{(int)code},'gold':1,'diamond':5,'stamina':9}}}}");
+
+        Run(ServerFunction.Shop.Buy(tenLargePotions, 2));
+
+        Assert.Equal(carried, slot.ItemData.itemCount);
+    }
+
+    /// <summary>
+    /// The merchant's potions count into the carried stack at once too, and only once the server has sold them: a
+    /// potion drunk before their bag loads again would report the older count, and the server take the bought ones away.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 8)]
+    [InlineData(-16, 5)]
+    public void Potions_bought_from_the_merchant_count_into_the_carried_stack(int code, int carried)
+    {
+        var slot = CarryFiveLargePotions();
+        Server.Reply(Script.Shop.BuyPotions, $"{{'buyPotions':{{'retCode':{code},'Gold':70}}}}");
+
+        Run(ServerFunction.Shop.BuyPotions(slot.ItemData.itemID, 3));
+
+        Assert.Equal(carried, slot.ItemData.itemCount);
+    }
+
+    static PotionSlot CarryFiveLargePotions()
+    {
         var potion = GameTables.Item("Large HP Potion");
         var slot = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
         slot.Carry(
@@ -70,11 +97,7 @@ public sealed class ItemCornerTests : RequestTest
                 itemCount = 5,
             }
         );
-        Server.Reply(Script.Shop.Buy, $"{{'buyItem':{{'retCode':{(int)code},'gold':1,'diamond':5,'stamina':9}}}}");
-
-        Run(ServerFunction.Shop.Buy(tenLargePotions, 2));
-
-        Assert.Equal(carried, slot.ItemData.itemCount);
+        return slot;
     }
 
     [Fact]
