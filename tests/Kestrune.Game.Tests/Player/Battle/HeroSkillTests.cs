@@ -27,6 +27,45 @@ public sealed class HeroSkillTests : HeroTest
         Assert.False(Controls.Skills.IsReady(0));
     }
 
+    /// <summary>
+    /// In the first battle a guided strike or skill that reaches nothing still moves the lesson on: the hand waits for
+    /// no other press, and the hero can neither walk nor strike to reach a monster meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_guided_strike_or_skill_that_reaches_nothing_moves_the_first_battles_lesson_on(bool isSkill, int line)
+    {
+        IsForestTutorialDones = false;
+        Driver.IsFirstAttackForest = false;
+        PracticeSkills.Equip(SkillPlan.All[0].Name);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        (hand.canAttack, hand.canSkill) = (!isSkill, isSkill);
+        if (isSkill)
+            hand.ForestThirdPosition();
+        else
+            hand.ForestSecondPosition();
+        Frames();
+
+        Press(isSkill ? Key.D1 : Key.J);
+        Assert.True(
+            Within(
+                6,
+                () => !Controls.IsUseSkill && PlayerControlEvent.playerBehaviourEvent != PlayerBehaviourEvent.Attack
+            )
+        );
+        Frames(5);
+
+        Assert.Equal(
+            (false, false, line),
+            (
+                hand.canAttack,
+                hand.canSkill,
+                Screens.Find<TutorialScreen>(TutorialScreen.Panel)?.forestCounterDialogue ?? -1
+            )
+        );
+    }
+
     public static IEnumerable<object[]> EverySkill => SkillPlan.All.Select(plan => new object[] { plan.Name });
 
     /// <summary>Only the blades slow the game: to 0.36 from 1.9 seconds of game time for 0.1, then back to 1.</summary>
