@@ -36,12 +36,15 @@ public sealed class MemoryPool_DamageText()
     /// <param name="style">One of <see cref="DamageStyles"/>. A damage of 0 reads as a miss, except in the style "RP".</param>
     public void ShowDamage(Vector3 position, int damage, string style)
     {
+        // The pool's plain red number first, then restyled by its kind and started again: a start begins the
+        // number's growth and rise afresh, so it ends in its kind's look alone.
+        if (NewItem(position, damage).IfExists()?.Get<EnemyShowText>() is not { } number)
+            return;
+        if (style != "RP" && damage == 0)
+            number.DamageCounter.Text = Miss;
         var (color, size, rises) = DamageStyles.Of(style);
-        // Kept: a styled number starts once, in its own style. Started as a plain red number and then again in its
-        // style, both starts' steps would run on the one number: it would grow to nearly twice its size, its damping,
-        // doubled twice a step, would throw it far below the monster within a tenth of a second, and it would have
-        // faded away by half a second (fault: a plainly wrong result).
-        Show(position, damage == 0 && style != "RP" ? Miss : Counts.Of(damage), color, size, rises);
+        number.DamageCounter.Color = color;
+        number.DamagePlayAnim(size, rises ? 1 : 0);
     }
 
     public void ShowMiss(Vector3 position) => Show(position, Miss, Color.White, MissSize, rises: false);

@@ -40,12 +40,13 @@ public sealed class EnemyShowTextTests : BattleTest
     }
 
     [Fact]
-    public void A_styled_number_starts_once_so_it_grows_to_its_own_size_rises_and_is_seen_until_it_fades()
+    public void A_styled_number_started_red_and_again_in_its_style_grows_to_its_own_size_rises_and_is_seen_until_it_fades()
     {
         MemoryPool_DamageText.Instance.ClearItem();
         MemoryPool_DamageText.Instance.ShowDamage(Hero.Position, 170, DamageStyles.Critical);
         var number = World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld);
         var label = number.DamageCounter;
+        Assert.Equal((DamageStyles.Of(DamageStyles.Critical).Color, "170"), (label.Color, label.Text));
         for (var frame = 0; frame < 36; frame++)
         {
             Assert.InRange(label.FontSize * label.Owner.LocalScale.X, 10, 65.001f);
