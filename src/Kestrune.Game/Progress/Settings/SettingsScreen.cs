@@ -51,6 +51,14 @@ public sealed partial class SettingsScreen : ActiveScreen
     [Bound]
     public TabBar tabs;
 
+    /// <summary>The tabs' pictures: the chosen tab's and the other's, as the template first shows them.</summary>
+    public Sprite? ButtonOnSprite,
+        ButtonOffSprite;
+
+    /// <summary>The gameplay tab's picture, and the account tab's.</summary>
+    public Image gameplayButton => tabs.tabs[GameplayTab].Image;
+    public Image accountButton => tabs.tabs[AccountTab].Image;
+
     [Bound]
     public CouponLobbyOptionScreen m_pCouponLobbyOptionScreen;
 
@@ -78,6 +86,8 @@ public sealed partial class SettingsScreen : ActiveScreen
     {
         base.Show();
         LobbyPrompts.ShowStaminaText(false);
+        // The template shows the gameplay tab chosen.
+        (ButtonOffSprite, ButtonOnSprite) = (accountButton.Sprite, gameplayButton.Sprite);
         OnGameplayButtonClick();
         ShowVolume(bgmSlider, bgmPercentage, SoundManager.Instance.BGMVolume);
         ShowVolume(sfxSlider, sfxPercentage, SoundManager.Instance.SFXVolume);
@@ -127,11 +137,16 @@ public sealed partial class SettingsScreen : ActiveScreen
         OnBack();
     }
 
-    public void OnGameplayButtonClick() => Turn(gameplay, GameplayTab);
+    public void OnGameplayButtonClick()
+    {
+        Turn(gameplay, GameplayTab);
+        (accountButton.Sprite, gameplayButton.Sprite) = (ButtonOffSprite, ButtonOnSprite);
+    }
 
     public void OnAccountButtonClick()
     {
         Turn(account, AccountTab);
+        (accountButton.Sprite, gameplayButton.Sprite) = (ButtonOnSprite, ButtonOffSprite);
         ShowPicture(google, GameServicesPicture);
         ShowPicture(socialNetwork, SocialNetworkPicture);
         playerId.Text = $"{UserIDRandNumber}";

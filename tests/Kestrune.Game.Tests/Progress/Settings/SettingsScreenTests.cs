@@ -37,6 +37,29 @@ public sealed class SettingsScreenTests : ServedScreenTest
         Assert.Equal("41071", settings.playerId.Text);
     }
 
+    // Each tab shows the chosen tab's picture or the other's, the two taken from the tabs at the opening, as the
+    // template shows them with the gameplay tab chosen; closed on the account tab, the settings open again on gameplay.
+    [Fact]
+    public void The_chosen_tab_shows_the_lit_picture_and_the_other_the_unlit_one_at_every_opening()
+    {
+        var (on, off) = (Kestrune.Game.Theme.Frames.TabOn, Kestrune.Game.Theme.Frames.TabOff);
+        var settings = Open();
+        Assert.Equal((on, off), (settings.ButtonOnSprite, settings.ButtonOffSprite));
+        (Sprite?, Sprite?) Shown() => (settings.gameplayButton.Sprite, settings.accountButton.Sprite);
+        Assert.Equal((on, off), Shown());
+
+        Tap("Account");
+        Assert.Equal((off, on), Shown());
+        Tap(settings.Owner.FindDeep("CloseButton")!);
+        Screens.Show(SettingsScreen.Panel);
+        Frames(2);
+
+        settings = Screens.Find<SettingsScreen>(SettingsScreen.Panel)!;
+        Assert.Equal((on, off), Shown());
+        Tap("Gameplay");
+        Assert.Equal((on, off), Shown());
+    }
+
     // The sign-in pictures come with the account tab, each from the extras bundle by its service's picture name,
     // untinted.
     [Fact]
