@@ -442,6 +442,22 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(40, root.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void A_body_taken_from_the_pool_after_its_fade_is_seen_again()
+    {
+        var root = Placed("Flamberg");
+        var raid = BossGenerator.bossGenerator.IfExists()!;
+        root[0].Require<BossInfo>().EnemyTakeDamage(int.MaxValue / 2, DamageKind.Sword);
+        for (var frame = 0; frame < MostFrames && !raid.monsterAnimPool.Contains(root); frame++)
+            Frames();
+        Assert.Equal(0, root[0].Require<Rig>().Tint.A);
+
+        raid.Waves.SpawnMonster("Flamberg", new Vector2(500, 40));
+        Assert.Same(root, raid.MonsterPool[^1]);
+        Frames(2);
+        Assert.Equal(Color.White, root[0].Require<Rig>().Tint);
+    }
+
     /// <summary>
     /// An equipment's freeze or stun runs out on the wave monster's own clock and then hides its effect, a freeze setting
     /// the monster going again; while either holds, the monster's step goes no further. The boss's never run out.

@@ -201,6 +201,9 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         // pool it would come on away from its place and climb back to the height of its last throw (fault: corrupted
         // data).
         KnockBack.Reset();
+        // Kept: the death's fade leaves the rig clear, and nothing else tints it back, so a body taken from the pool
+        // would fight unseen (fault: a plainly wrong result).
+        enemy.Tint = Color.White;
     }
 
     /// <summary>A step of a walk in to the field's middle; nothing in the raid walks a monster in so.</summary>
