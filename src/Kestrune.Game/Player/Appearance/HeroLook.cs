@@ -90,22 +90,25 @@ public sealed record HeroLook
 
     /// <summary>Dresses a hero's rig by the rules of its own gender. Its animation starts again.</summary>
     /// <param name="skin">What the skin is composed of once the parts are on, if of anything.</param>
+    /// <param name="order">Which of the shirt and the shorts goes on first.</param>
     /// <returns>False if there is no rig, or it lacks one of the costumes.</returns>
-    public bool Dress(Rig? rig, bool withSword = true, SkinFrom skin = SkinFrom.Look)
+    public bool Dress(
+        Rig? rig,
+        bool withSword = true,
+        SkinFrom skin = SkinFrom.Look,
+        PartOrder order = PartOrder.ShirtFirst
+    )
     {
         if (!rig.Exists())
             return false;
         var (changer, female) = (new MeshPartsChanger(), SkinMerge.IsFemale(rig));
-        Wear(Shirt, female ? BodyParts.FemaleShirt : BodyParts.MaleShirt);
-        Wear(Pants, female ? BodyParts.FemalePants : BodyParts.MalePants);
-        Wear(Gloves, BodyParts.Gloves);
-        Wear(Boots, female ? BodyParts.FemaleBoots : BodyParts.MaleBoots);
-        Wear(Sword, BodyParts.Sword);
-        if (Sword?.Name.StartsWith(ToolPrefix, StringComparison.Ordinal) == true)
-            foreach (var row in BodyParts.Tool)
-                changer.RigionChanger(rig, row.Slot, row.Attachment, Sword, row.Region);
-        Wear(Hair, female ? BodyParts.FemaleHair : BodyParts.MaleHair);
-        Wear(Face, female ? BodyParts.FemaleFace : BodyParts.MaleFace);
+        foreach (var (atlas, rows) in Parts(female, order))
+        {
+            Wear(atlas, rows);
+            if (rows == BodyParts.Sword && Sword?.Name.StartsWith(ToolPrefix, StringComparison.Ordinal) == true)
+                foreach (var row in BodyParts.Tool)
+                    changer.RigionChanger(rig, row.Slot, row.Attachment, Sword, row.Region);
+        }
         // A sword that is left out must not leave its glow hanging in the air.
         if (!withSword)
             changer.ChangeEquipmentEffect(
@@ -130,6 +133,24 @@ public sealed record HeroLook
             );
     }
 
+    /// <summary>Each part's atlas and what it changes, in the order they go on.</summary>
+    internal IEnumerable<(Atlas? Atlas, PartRow[] Rows)> Parts(bool female, PartOrder order)
+    {
+        var shirt = (Shirt, female ? BodyParts.FemaleShirt : BodyParts.MaleShirt);
+        var shorts = (Pants, female ? BodyParts.FemalePants : BodyParts.MalePants);
+        (var first, var second) = order == PartOrder.ShortsFirst ? (shorts, shirt) : (shirt, shorts);
+        return
+        [
+            first,
+            second,
+            (Gloves, BodyParts.Gloves),
+            (Boots, female ? BodyParts.FemaleBoots : BodyParts.MaleBoots),
+            (Sword, BodyParts.Sword),
+            (Hair, female ? BodyParts.FemaleHair : BodyParts.MaleHair),
+            (Face, female ? BodyParts.FemaleFace : BodyParts.MaleFace),
+        ];
+    }
+
     internal static Atlas? AtlasOf(string bundle, string name) =>
         AssetBundleLoader.Instance.GetAssetBundleAtlasAsset(
             BundleAddresses.Of(bundle),
@@ -151,4 +172,13 @@ public enum SkinFrom
 
     /// <summary>None is composed: the parts go on the skin there is.</summary>
     Nothing,
+}
+
+/// <summary>Which of the shirt and the shorts a dressing puts on first.</summary>
+public enum PartOrder
+{
+    ShirtFirst,
+
+    /// <summary>As a remote call carries the look, the shorts leading.</summary>
+    ShortsFirst,
 }

@@ -66,6 +66,34 @@ public sealed class AppearanceTests : GameTest
         Assert.StartsWith(SkinMerge.NoCostume, Shown(hero)["top"].Name);
     }
 
+    /// <summary>
+    /// A look as a remote call carries it goes on shorts first, the player's own shirt first; the rest follow in the same
+    /// order, and either way the hero shows the same.
+    /// </summary>
+    [Theory]
+    [InlineData(PartOrder.ShirtFirst, "Paragon Shirt", "Paragon Pants")]
+    [InlineData(PartOrder.ShortsFirst, "Paragon Pants", "Paragon Shirt")]
+    public void The_parts_go_on_in_the_order_asked_and_show_the_same(PartOrder order, string first, string second)
+    {
+        var look = Paragon(Female);
+        Assert.Equal(
+            [
+                first,
+                second,
+                "Paragon Gloves",
+                "Paragon Boots",
+                "Paragon Sword",
+                "FemaleNormalHair 2",
+                "FemaleNormalFace 2",
+            ],
+            look.Parts(female: true, order).Select(part => part.Atlas?.Name)
+        );
+        var (shirtFirst, asAsked) = (Hero(Female), Hero(Female));
+        look.Dress(shirtFirst);
+        look.Dress(asAsked, order: order);
+        Assert.Equal(Shown(shirtFirst), Shown(asAsked));
+    }
+
     [Theory]
     [InlineData(Male)]
     [InlineData(Female)]

@@ -21,10 +21,11 @@ public sealed class MapMarker : Component
     /// The player's own stored choice when alone on the map; nothing for the leader's look as a call carries it, his
     /// parts alone on the skin there is.
     /// </param>
-    public void Dress(int gender, HeroLook look, SkinFrom skin)
+    /// <param name="order">The leader's call puts the shorts on first.</param>
+    public void Dress(int gender, HeroLook look, SkinFrom skin, PartOrder order = PartOrder.ShirtFirst)
     {
         hero.Data = HeroLook.SkeletonOf(gender);
-        if (look.Dress(hero, skin: skin))
+        if (look.Dress(hero, skin: skin, order: order))
             hero.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
     }
 

@@ -94,10 +94,10 @@ public sealed class WorldMapStage : SingletonParent
     }
 
     /// <summary>Dresses the marker, and stands it on the stage that the map was opened on.</summary>
-    public void ShowMarker(int gender, HeroLook look, SkinFrom skin)
+    public void ShowMarker(int gender, HeroLook look, SkinFrom skin, PartOrder order = PartOrder.ShirtFirst)
     {
         marker.SetActive(StageRules.Area(TempStageNumber) == mapNumber);
-        marker.Dress(gender, look, skin);
+        marker.Dress(gender, look, skin, order);
         marker.StandOn(buttons[TempStageNumber % PerArea]);
     }
 

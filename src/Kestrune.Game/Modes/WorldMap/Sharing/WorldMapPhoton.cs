@@ -77,7 +77,8 @@ public sealed class WorldMapPhoton : NetworkComponent
             ?.ShowMarker(
                 nCharacterGender,
                 HeroLook.Named(nCharacterGender, strShirt, strPants, strGloves, strShoes, strSword, strHair, strFace),
-                SkinFrom.Nothing
+                SkinFrom.Nothing,
+                PartOrder.ShortsFirst
             );
 
     /// <summary>The leader's stage, whatever this map shows of it: the server decides whether it may be entered.</summary>
