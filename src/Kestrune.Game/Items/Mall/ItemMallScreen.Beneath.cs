@@ -3,12 +3,8 @@ namespace Kestrune.Game.Items.Mall;
 /// <summary>The figures of the screens beneath, which would show through the mall, and what it gives back on closing.</summary>
 partial class ItemMallScreen
 {
-    /// <summary>
-    /// Kept: in a stage the screens rise to 6 while the mall is open, not 1, over the battle's canvas and the front
-    /// scenery, which share their usual order: dropped beneath them, the mall had the stage's grass drawn over its lower
-    /// edge and its buttons (fault: a plainly wrong result). The journey that buys in a stage taps through it.
-    /// </summary>
-    const int OrderInBattle = 6;
+    /// <summary>In a stage the screens stand at 1 while the mall is open.</summary>
+    const int OrderInBattle = 1;
 
     void HideFiguresBeneath()
     {

@@ -168,6 +168,23 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.True(detail.PetSpawner.Active);
     }
 
+    /// <summary>In a stage the screens stand at 1 while the mall is open, and at the stage's 5 again once it closes.</summary>
+    [Fact]
+    public void In_a_stage_the_screens_stand_at_1_while_the_mall_is_open_and_at_5_once_it_closes()
+    {
+        PracticeField.Open();
+        Server.Reply(Script.Shop.ItemMallList, Sample);
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        var screens = ItemMallScreen.Current!.Owner.Parent!.Get<Canvas>()!;
+        Assert.Equal(1, screens.SortingOrder);
+
+        ItemMallScreen.Current!.OnBackButtonClick();
+        Seconds(1);
+
+        Assert.Equal(5, screens.SortingOrder);
+    }
+
     [Fact]
     public void A_refused_catalogue_ends_the_wait_for_it_and_its_loading_panel()
     {
