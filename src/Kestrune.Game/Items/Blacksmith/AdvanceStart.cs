@@ -3,7 +3,8 @@ namespace Kestrune.Game.Items.Blacksmith;
 /// <summary>
 /// The advance workshop's start: the checks of places, fragments and gold, then the request. Kept: the gold shown
 /// falls only when the server's reply says so, not before the request, which a refusal would leave short of the
-/// purse (fault: a plainly wrong result); and no second start goes out while one is on its way.
+/// purse (fault: a plainly wrong result). The button stays ready while the request runs: the transport drops a second
+/// start's post.
 /// </summary>
 public static class AdvanceStart
 {
@@ -11,8 +12,6 @@ public static class AdvanceStart
     {
         public void OnStartButtonClick()
         {
-            if (screen.IsRunning)
-                return;
             if (!screen.isLimitBreak)
             {
                 screen.StartTask(screen.StartButtonAction());

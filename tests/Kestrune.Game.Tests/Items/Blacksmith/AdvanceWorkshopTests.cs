@@ -97,13 +97,17 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     }
 
     /// <summary>Kept: a tap in the bag while the work runs changes nothing of the pieces that it works on.</summary>
-    [Fact]
-    public void A_tap_in_the_bag_while_the_work_runs_leaves_the_pieces_in_their_places()
+    /// <remarks>Also after a second start meanwhile, whose post the transport drops.</remarks>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_tap_in_the_bag_while_the_work_runs_leaves_the_pieces_in_their_places(int starts)
     {
         Server.Reply(AdvancePreview, Previewed);
         Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,{Product}}}}}");
         Ready(grade: 2);
-        screen.OnStartButtonClick();
+        for (var start = 0; start < starts; start++)
+            screen.OnStartButtonClick();
         Assert.True(screen.IsRunning);
 
         var cell = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!.InventorySlotList[4];
