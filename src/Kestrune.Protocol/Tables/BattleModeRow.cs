@@ -132,6 +132,9 @@ public sealed record BattleModeRow
     /// <summary>The other clients repeat a skill's animation on the caster's copy until the caster's next one.</summary>
     public bool SkillsLoopOnCopies { get; init; }
 
+    /// <summary>A skill's effect is shown on the caster's copy on the other clients too; where not, only on his own.</summary>
+    public bool SkillEffectsShownToOthers { get; init; } = true;
+
     /// <summary>
     /// A button that turns to its partner shows the partner's running wait taken by the weapon's factor once more, and a
     /// back skill with no partner its own wait so taken; where not, the waits show as they run.

@@ -358,11 +358,12 @@ public sealed class GuildWarJourney : PartyJourney
     }
 
     /// <summary>
-    /// Each blow is decided on the struck player's own client, so a skill's effect, which holds its blows, is shown there
-    /// too: Bo's HP falls to Ann's skill. Its blows take a thousandth, so Ann strikes hard.
+    /// Ann's skill shows its effect on her own client alone: Bo's client plays its animation on her copy, with no
+    /// effect. Each blow is decided on the struck player's own client, where her copy strikes with areas of its own,
+    /// so Bo's HP falls to it there. Its blows take a thousandth, so Ann strikes hard.
     /// </summary>
     [Fact]
-    public void A_skill_cast_beside_the_other_side_lowers_the_struck_players_hp_on_his_own_client()
+    public void A_skill_is_shown_to_the_other_side_by_its_animation_alone_and_lowers_the_struck_players_hp_on_his_own_client()
     {
         var (ann, bo) = Meet();
         ann.Do("set AttackMin 2000000", "set AttackMax 2000000", "set CurMp 1000");
@@ -370,16 +371,21 @@ public sealed class GuildWarJourney : PartyJourney
         WaitTogether(1.5f);
         var boHp = OwnHp(bo);
         ann.Do("key 1");
+        WaitTogether(0.6f);
+        var (annSees, boSees) = (State(ann), State(bo));
+        ann.Do($"shot {Shot(ann, "skill-cast")}");
+        bo.Do($"shot {Shot(bo, "skill-seen")}");
+        Assert.NotEmpty(annSees["effects"]!.AsArray());
+        Assert.StartsWith("[Skill] ", (string)Other(bo)!["anim"]!);
+        Assert.Empty(boSees["effects"]!.AsArray());
+
         for (var wait = 0; wait < 20 && OwnHp(bo) >= boHp; wait++)
             WaitTogether(0.2f);
         bo.Do($"shot {Shot(bo, "skill-struck")}");
         Assert.True(OwnHp(bo) < boHp, $"Bo's HP stayed at {boHp}.");
+        Assert.Empty(State(bo)["effects"]!.AsArray());
     }
 
-    /// <summary>
-    /// The veteran carries superlative potions, which the war's buttons do not know: a press drinks nothing. With the
-    /// slot emptied on the map, the war's button fills it from the bag, and the next press drinks and cools.
-    /// </summary>
     [Fact]
     public void A_skill_costs_mana_and_without_it_is_refused_and_a_potion_cools_down_and_stays_spent()
     {

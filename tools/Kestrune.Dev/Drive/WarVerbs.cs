@@ -107,7 +107,10 @@ static class WarVerbs
         return new { name = pet.Owner.Name };
     }
 
-    /// <summary><c>war-state</c>: the own player and every other avatar in the channel, with its name's colour.</summary>
+    /// <summary>
+    /// <c>war-state</c>: the own player and every other avatar in the channel, with its name's colour, and the skill
+    /// effects on show.
+    /// </summary>
     [Verb("war-state")]
     static object State(Driver _, string __) =>
         new
@@ -165,6 +168,11 @@ static class WarVerbs
                         ? Math.Max(fighter.petAttack1Distance, fighter.petAttack2Distance)
                         : 0,
                 })
+                .ToArray(),
+            effects = World
+                .FindAll<SkillEffectsTimer>()
+                .Where(effect => effect.Owner.ActiveInWorld)
+                .Select(effect => effect.Owner.Name)
                 .ToArray(),
             foes = EnemuData.g_enemuData.IfExists()?.m_EnemyTransform.Count ?? 0,
             roster = TestStaticData.g_Team_1.Select(mate => mate.NickName).ToArray(),

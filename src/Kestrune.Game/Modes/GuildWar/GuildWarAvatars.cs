@@ -2,7 +2,8 @@ namespace Kestrune.Game.Modes.GuildWar;
 
 /// <summary>
 /// The templates of the players' avatars in the guild war, drawn at the field's scale. The body's animations switch
-/// its sword on, and a skill's effect brings the areas it strikes with, on every client that sees it.
+/// its sword on; a skill strikes with its effect's areas on the caster's own client, and with the copy's own areas on
+/// the others, which are shown the animation alone.
 /// </summary>
 public static class GuildWarAvatars
 {
@@ -30,6 +31,7 @@ public static class GuildWarAvatars
         body.With(charge);
         body.Add(new PlayerControlWars { player = rig, chargeObject = charge });
         body.Add<PlayerControlEventGuild>();
+        WarSkillReach.Build(body, rig);
         body.Add(
             new GuildWarsPlayerEvent
             {

@@ -238,6 +238,37 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Equal(told, bo.Calls.Contains(nameof(AvatarCalls.PlayerInstantiateDamageText)));
     }
 
+    /// <summary>
+    /// Eve, of the green side, casts her Bash beside Ann: Ann's client is told only to play its animation on Eve's copy,
+    /// and makes no effect of it; the copy strikes Ann with areas of its own at the skill's strike and not before, and
+    /// Ann's client, which judges blows on Ann, tells everyone the outcome.
+    /// </summary>
+    [Fact]
+    public void A_foes_skill_is_shown_by_her_copys_animation_alone_and_strikes_from_the_copy_at_its_strike()
+    {
+        Enter();
+        CurHp = 1000;
+        var beside = new Vector3(10, -17, 0);
+        Multiplayer.Spawn(Template, beside);
+        var eveCopy = Avatar(eve, out var evesId);
+        eve.Stream(evesId, Standing(TestStaticData.eTeam.Green, "Eve", 800));
+        Exchange(2);
+        Assert.Equal(beside, eveCopy.Position);
+
+        eve.Call(evesId, nameof(AvatarCalls.PlayerAnim), true, "[Skill] Bash", 1f, "MaleBash", 0, evesId);
+        Exchange(1);
+        Seconds(0.3f);
+        Exchange(2);
+        Assert.Equal("[Skill] Bash", eveCopy.anim.AnimationName);
+        Assert.DoesNotContain(nameof(AvatarCalls.PlayerInstantiateDamageText), bo.Calls);
+        Assert.Empty(World.FindAll<SkillEffectsTimer>());
+
+        Seconds(0.3f);
+        Exchange(2);
+        Assert.Contains(nameof(AvatarCalls.PlayerInstantiateDamageText), bo.Calls);
+        Assert.Empty(World.FindAll<SkillEffectsTimer>());
+    }
+
     [Fact]
     public void A_companions_buff_area_lends_its_buffs_once_an_entry_to_the_own_avatar_alone()
     {

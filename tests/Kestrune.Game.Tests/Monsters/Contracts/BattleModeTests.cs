@@ -91,6 +91,7 @@ public sealed class BattleModeTests : GameTest
                     DrawnSkillCries = ["Bash", "Charge"],
                     SkillsHoldCompanions = false,
                     SkillsLoopOnCopies = true,
+                    SkillEffectsShownToOthers = false,
                     NumbersCriesApart = false,
                     SkillsTakeWeaponOptions = false,
                     SkillEffectOrder = 4,

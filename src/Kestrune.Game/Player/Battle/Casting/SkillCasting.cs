@@ -110,10 +110,9 @@ public sealed class SkillCasting(ControllerScreen controls)
         hero.Rig.Enabled = true;
         hero.Animator.Play(plan.Animation(isGrounded), sharedLoop: controls.Rules.SkillsLoopOnCopies);
         controls.SkillEffectsSpawned = SkillEffects.Show(plan, isGrounded, hero.parent);
-        // Sent in the guild war too, whose others would otherwise see only the animation: a skill's blows are in its
-        // effect, and the struck player's client, which decides each blow, meets them only so. Without it no skill
-        // would ever hurt another player there.
-        hero.Tell(nameof(AvatarCalls.PlayerInstantiateSkillEffect), plan.Name, isGrounded);
+        // In the guild war the others see only the animation, whose copies strike by themselves.
+        if (controls.Rules.SkillEffectsShownToOthers)
+            hero.Tell(nameof(AvatarCalls.PlayerInstantiateSkillEffect), plan.Name, isGrounded);
 
         var isCutShort = plan.WorksInAir && !isGrounded;
         if (plan.CutIn > 0)

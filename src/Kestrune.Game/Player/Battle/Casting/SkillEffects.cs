@@ -76,10 +76,14 @@ public static class SkillEffects
     {
         if (pool.Find(effect => effect.Exists() && effect.Name == name) is { } kept)
             return kept;
-        var made = TemplateRegistry.Get(template).Instantiate().Named(name);
+        var made = Made(template, name);
         pool.Add(made);
         return made;
     }
+
+    /// <summary>The place in the pool of its first effect of that name, whether or not it plays; -1 for none.</summary>
+    public static int PlaceOf(List<SceneObject> pool, string name) =>
+        pool.FindIndex(effect => effect.Exists() && effect.Name == name);
 
     /// <summary>
     /// Where the battle keeps its effects in the pool, they stay there while they play. Kept: only an idle one will
@@ -99,7 +103,7 @@ public static class SkillEffects
                 pool.Add(kept);
                 return kept;
             case SkillEffectSource.NamedInPool:
-                var at = pool.FindIndex(effect => effect.Exists() && effect.Name == name);
+                var at = PlaceOf(pool, name);
                 if (at < 0)
                     return Made(template, name);
                 var found = pool[at];
@@ -113,7 +117,8 @@ public static class SkillEffects
         }
     }
 
-    static SceneObject Made(string template, string name) => TemplateRegistry.Get(template).Instantiate().Named(name);
+    public static SceneObject Made(string template, string name) =>
+        TemplateRegistry.Get(template).Instantiate().Named(name);
 
     [TemplateFamily]
     static IEnumerable<Template> All()
@@ -137,30 +142,35 @@ public static class SkillEffects
         if (plan is null)
             return effect;
 
-        effect.With(timer.collider1 = Area("skill_damage_1", plan), timer.collider2 = Area(Blow.LastSkillHit, plan));
-        clips.Add(
-            new Clip("Strikes")
-                .Active(Pulses(plan.Strikes[..^1], plan.StrikeSeconds), timer.collider1.Name)
-                .Active(Pulses(plan.Strikes[^1..], plan.StrikeSeconds), timer.collider2.Name)
-        );
+        effect.With(timer.collider1 = Area(plan), timer.collider2 = Area(plan, isLast: true));
+        clips.Add(Strikes(plan));
         return effect;
     }
+
+    /// <summary>Switches a skill's two areas on at its strikes, the last strike's on the second.</summary>
+    public static Clip Strikes(SkillPlan plan) =>
+        new Clip("Strikes")
+            .Active(Pulses(plan.Strikes[..^1], plan.StrikeSeconds), FirstArea)
+            .Active(Pulses(plan.Strikes[^1..], plan.StrikeSeconds), Blow.LastSkillHit);
+
+    const string FirstArea = "skill_damage_1";
 
     static (float, float)[] Pulses(float[] times, float seconds) =>
         [(0, 0), .. times.SelectMany(time => new (float, float)[] { (time, 1), (time + seconds, 0) })];
 
-    /// <summary>Effects face left, as all rigs do. It reaches down, so that a skill in the air still finds the ground.</summary>
-    static SceneObject Area(string name, SkillPlan plan)
+    /// <summary>A skill's area, hidden until it strikes; the last strike's is the second.</summary>
+    public static SceneObject Area(SkillPlan plan, bool isLast = false)
     {
-        var area = new SceneObject(name) { Tag = TagNames.SKILL_STRING }.Hidden();
+        var area = new SceneObject(isLast ? Blow.LastSkillHit : FirstArea) { Tag = TagNames.SKILL_STRING }.Hidden();
         area.Add<MultiPlayerInfo>();
-        area.Add(
-            new BoxCollider
-            {
-                Center = new Vector3(-(plan.From + plan.To) / 2, StrikeHeight / 3, 0),
-                Size = new Vector3(plan.To - plan.From, StrikeHeight, StrikeDepth),
-            }
-        );
+        Reach(area.Add<BoxCollider>(), plan);
         return area;
     }
+
+    /// <summary>Effects face left, as all rigs do. It reaches down, so that a skill in the air still finds the ground.</summary>
+    public static void Reach(BoxCollider area, SkillPlan plan) =>
+        (area.Center, area.Size) = (
+            new Vector3(-(plan.From + plan.To) / 2, StrikeHeight / 3, 0),
+            new Vector3(plan.To - plan.From, StrikeHeight, StrikeDepth)
+        );
 }

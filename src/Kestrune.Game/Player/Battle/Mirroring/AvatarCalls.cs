@@ -50,6 +50,7 @@ public sealed class AvatarCalls : NetworkComponent
             SwitchRig(rig, fighter, skeletonDataAssetName);
         rig.Play(anim, loop);
         rig.StateTimeScale = timeScale;
+        Body(Id)?.Get<WarSkillReach>()?.Begin(anim);
     }
 
     static void SwitchRig(Rig rig, PhotonControl fighter, string name)
