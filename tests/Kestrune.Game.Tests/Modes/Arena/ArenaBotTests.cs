@@ -373,6 +373,62 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
         );
         Assert.Equal(scenePool, BattleScene.Pools.SkillEffectAnimPool.Count);
     }
+
+    /// <summary>
+    /// A bot's blow is reckoned as the skill of the effect or shot it came from, named after the skill and the bot,
+    /// whatever the bot is called.
+    /// </summary>
+    [Theory]
+    [InlineData(SkillPlan.Bash, "Briar")]
+    [InlineData(SkillPlan.SwordCannon, "Briar")]
+    [InlineData(SkillPlan.SwordCannon, "Bri_ar")]
+    public void A_bots_blow_is_reckoned_as_the_skill_its_effect_is_named_after(string skill, string owner)
+    {
+        ArenaStaticData.arenaEnemyName = owner;
+        UntilReady();
+        var learnt = SkillsDataHandler.Instance.AllSkillsSlotList[0].SkillItemData;
+        (learnt.skillName, learnt.skillID) = (skill, 7);
+
+        bot.InstantiateSkillEffect(skill, bot.AiRoot);
+
+        var striking = skill == SkillPlan.SwordCannon ? bot.swordCannon! : bot.skillEffectsSpawned!;
+        Assert.Equal(skill == SkillPlan.SwordCannon ? $"SwordCannon_{owner}" : $"{skill}_{owner}", striking.Name);
+        var area = striking[0].Require<Collider>();
+        Assert.Equal(7, ArenaStrikers.SkillIdOf(area, ArenaStrikers.BodyOf(area)!));
+    }
+
+    /// <summary>
+    /// The bot's controls name its effect as a player's controls do, after the skill and the bot, and hang it on the
+    /// bot's fourth child: one made is left out of the pool, one found there is used again whether or not it plays.
+    /// The cannon's shot is taken out of the pool, or made and marked as a bot's; one found keeps its own tag.
+    /// </summary>
+    [Fact]
+    public void A_bots_controls_use_the_pools_effect_of_its_name_and_take_the_shot_out_or_make_one_marked_as_a_bots()
+    {
+        ArenaStaticData.arenaEnemyName = "Briar";
+        UntilReady();
+        var controls = bot.Owner.Add<AIController>();
+        var pool = BattleScene.Pools!.SkillEffectAnimPool;
+        pool.Clear();
+
+        controls.instantiateSkillEffect(SkillPlan.SwordCannon, bot.AiRoot);
+        var effect = controls.SkillEffectsSpawned!;
+        var shot = World.Roots.Single(item => item.Name == "SwordCannon_Briar");
+        Assert.Equal(("Sword Cannon_Briar", bot.AiRoot[3]), (effect.Name, effect.Parent));
+        Assert.Equal(("AiSkill", bot.AiRoot.Position), (shot.Tag, shot.Position));
+        Assert.Empty(pool);
+
+        pool.AddRange([effect, shot]);
+        shot.Tag = "Untagged";
+        controls.instantiateSkillEffect(SkillPlan.SwordCannon, bot.AiRoot);
+        Assert.Same(effect, controls.SkillEffectsSpawned);
+        Assert.Equal([effect], pool);
+        Assert.Equal("Untagged", shot.Tag);
+        Assert.Single(World.Roots, item => item.Name == "SwordCannon_Briar");
+
+        controls.instantiateSkillEffect(SkillPlan.SwordCannon, bot.AiRoot);
+        Assert.Equal(2, World.Roots.Count(item => item.Name == "SwordCannon_Briar"));
+    }
 }
 
 /// <summary>A bot whose controls cast "Sword Impact".</summary>

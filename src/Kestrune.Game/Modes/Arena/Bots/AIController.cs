@@ -134,7 +134,8 @@ public sealed class AIController : ControllerScreen
 
     /// <summary>
     /// The bot's effect hangs on its object's fourth child, named for the skill and the bot as the controls name a
-    /// player's; its cannon's shot stays where it was fired and strikes nobody of its own.
+    /// player's: the pool's first of that name, whether or not it plays, else one made and left out of the pool. Its
+    /// cannon's shot is taken out of the pool, or made and marked as a bot's, and stays where it was fired.
     /// </summary>
     public void instantiateSkillEffect(string skillName, SceneObject fighter)
     {
@@ -145,28 +146,35 @@ public sealed class AIController : ControllerScreen
         var name = ArenaStaticData.arenaEnemyName;
         var facing = Vector3.UnitY * (fighter[0].Require<Rig>().FlipX ? 180 : 0);
         var anchor = fighter.Children.Count > EffectAnchor ? fighter[EffectAnchor] : fighter;
-        var effect = SkillEffects.Named(
-            pool,
-            string.Format(CultureInfo.InvariantCulture, EffectFormat, skillName, name),
-            SkillEffects.EffectName(plan)
-        );
+        var effectName = string.Format(CultureInfo.InvariantCulture, EffectFormat, skillName, name);
+        var effect = SkillEffects.PlaceOf(pool, effectName) is var found and >= 0
+            ? pool[found]
+            : SkillEffects.Made(SkillEffects.EffectName(plan), effectName);
         effect.SetParent(anchor, keepWorldPlace: false);
         (effect.LocalPosition, effect.LocalScale, effect.LocalAngles) = (Vector3.Zero, Vector3.One, facing);
         effect.Require<Rig>().SortingOrder = OverFighters;
         if (plan.Name == SkillPlan.SwordCannon)
         {
-            var shot = SkillEffects.Named(
-                pool,
-                string.Format(CultureInfo.InvariantCulture, CannonFormat, name),
-                SkillEffects.Cannon
-            );
-            pool.Remove(shot);
+            var shot = TakeShot(pool, string.Format(CultureInfo.InvariantCulture, CannonFormat, name));
             shot.SetParent(null);
-            (shot.Position, shot.LocalAngles, shot.Tag) = (fighter.Position, facing, CoveredSkill);
+            (shot.Position, shot.LocalAngles) = (fighter.Position, facing);
             SkillEffects.Start(shot, SkillEffects.CannonAnimation, fighter[0]);
         }
         SkillEffects.Start(effect, plan.Animation(isGrounded: true), fighter[0]);
         SkillEffectsSpawned = effect;
+    }
+
+    static SceneObject TakeShot(List<SceneObject> pool, string name)
+    {
+        if (SkillEffects.PlaceOf(pool, name) is var at and >= 0)
+        {
+            var found = pool[at];
+            pool.RemoveAt(at);
+            return found;
+        }
+        var made = SkillEffects.Made(SkillEffects.Cannon, name);
+        made.Tag = CoveredSkill;
+        return made;
     }
 
     /// <summary>The bot's cry, by its own gender: a man's whirl cries as a cannon, a woman's impact as another skill.</summary>
