@@ -44,7 +44,7 @@ static class GuideTalks
         {
             Delay = 0.05f,
             FinishesAfterShowing = true,
-            Opening = _ => EquipmentScreen.Current.IfExists()?.HidePlayer(),
+            Started = _ => EquipmentScreen.Current.IfExists()?.HidePlayer(),
         },
         new("Skills set", () => IsOpen(SkillsScreen.Panel), Line(GuideLines.SkillsFinish), SkillsSet)
         {

@@ -51,4 +51,23 @@ public sealed class GuideTests : ScreenTest
         if (!upgraded)
             Assert.True(HandTutorialScreen.Current!.canStart);
     }
+
+    /// <summary>Over the bag the guide waits 0.05 s, three frames, before it hides the hero's figure and types.</summary>
+    [Fact]
+    public void Over_the_bag_the_figure_goes_and_the_line_begins_three_frames_after_the_opening()
+    {
+        StaticGameData.GameStaticData();
+        var equipment = Screens.Open<EquipmentScreen>(EquipmentScreen.Panel)!;
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        Frames(2);
+        equipment.SpawnPlayer.SetActive(true);
+
+        Screens.Show(TutorialScreen.Panel);
+        Frames(2);
+        Assert.Equal((true, ""), (equipment.SpawnPlayer.Active, Guide.Line));
+
+        Frames(2);
+        Assert.False(equipment.SpawnPlayer.Active);
+        Assert.NotEqual("", Guide.Line);
+    }
 }
