@@ -73,7 +73,6 @@ public sealed partial class TutorialScreen : ActiveScreen
     {
         if (talk is null)
             return;
-        StopTyping();
         All_Stop_TutorialSound();
         // Over a lesson's screen the joystick is left as it is.
         if (
@@ -83,6 +82,9 @@ public sealed partial class TutorialScreen : ActiveScreen
         )
             UGUIjoystick.Enable();
         (talk.Skip ?? talk.Finish)(this);
+        // A skip that leaves the guide open, once nothing is left to claim, lets the line type on.
+        if (!Screens.IsOpen(Panel))
+            StopTyping();
     }
 
     IEnumerator FinishLater()

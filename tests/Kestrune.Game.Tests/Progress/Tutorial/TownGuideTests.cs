@@ -46,6 +46,23 @@ public sealed class TownGuideTests : ServedScreenTest
         Assert.Equal((chat, true), (ChatUI.chatUi!.OpenChatBox, Screens.IsOpen(next)));
     }
 
+    /// <summary>Once the last cards are taken, a skip at the last line leaves the line typing on to its end.</summary>
+    [Fact]
+    public void A_skip_that_does_nothing_more_lets_the_last_line_type_on()
+    {
+        TutorialFlags.SetDone(10);
+        (GameInformation.IsSkillTutorialDone, GameInformation.IsAccountTutorialDone) = (true, true);
+        var guide = OpenGuide();
+        var whole = Localization.Get(GuideLines.Complete);
+        Assert.InRange(guide.Line.Length, 1, whole.Length - 1);
+
+        guide.OnSkipButtonClick();
+        Seconds(whole.Length * 0.03f + 1);
+
+        Assert.True(Screens.IsOpen(TutorialScreen.Panel));
+        Assert.Equal((whole, true), (guide.Line, guide.bTextRead));
+    }
+
     /// <summary>Whichever line the guide speaks in town, the joystick goes away as it opens.</summary>
     [Theory]
     [InlineData(0)]
