@@ -25,7 +25,7 @@ public sealed class StoryLayerImage : Component
 
     protected override void OnCreated()
     {
-        var area = this.area > 0 ? this.area : Math.Max(StoryGenerator.Area, 1);
+        var area = this.area > 0 ? this.area : StoryGenerator.Area;
         MapManager.Instance.InitMapImage(area);
         foreach (var (image, layer) in layers.Zip(BackToFront))
             image.Sprite = MapManager.Instance.GetLayerSprite(layer, area);

@@ -58,3 +58,23 @@ public sealed class StoryLoadingTests : ServedScreenTest
         );
     }
 }
+
+/// <summary>The story's backdrop: the five layers of the story's area, back to front, from that area's bundle.</summary>
+public sealed class StoryBackdropTests : ServedScreenTest
+{
+    [Theory]
+    [InlineData(1, "1_back layer", "1_front layer")]
+    [InlineData(10, "10_back layer", "10_front layer")]
+    // An area 0 asks for area 0's layers, which no bundle has, and shows no layer at all.
+    [InlineData(0, null, null)]
+    public void It_shows_the_layers_of_the_storys_own_area(int area, string? back, string? front)
+    {
+        StoryGenerator.Area = area;
+        var backdrop = Workshop.Create(() => StoryLayerImage.Build()).Require<StoryLayerImage>();
+
+        Assert.Equal(5, backdrop.layers.Length);
+        Assert.Equal(back, backdrop.layers[0].Sprite?.Name);
+        Assert.Equal(front, backdrop.layers[^1].Sprite?.Name);
+        Assert.Equal(back is null ? 0 : 5, backdrop.layers.Count(layer => layer.Sprite is not null));
+    }
+}
