@@ -9,6 +9,9 @@ public sealed class MemoryPool_Sound : MemoryPool<MemoryPool_Sound, SoundPlayer>
 
     SceneObject? p_memoryGroup;
 
+    /// <summary>The slots have been made and not yet destroyed.</summary>
+    public bool HasGroup => p_memoryGroup.Exists();
+
     public void Create(int count, string poolName = nameof(MemoryPool_Sound))
     {
         Dispose();

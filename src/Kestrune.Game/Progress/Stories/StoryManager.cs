@@ -48,7 +48,7 @@ public sealed class StoryManager : Component
 
     protected override void OnCreated()
     {
-        if (!IsAfterStage)
+        if (!MemoryPool_Sound.Instance.HasGroup)
             MemoryPool_Sound.Instance.Create(SoundPlayers);
         if (ChattingManager.Get.IfExists() is not { } chat)
             return;

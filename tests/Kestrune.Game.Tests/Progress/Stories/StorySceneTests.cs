@@ -315,6 +315,21 @@ public sealed class StorySceneTests : ServedScreenTest
         Assert.Equal(0.3f, SettingsStore.GetFloat("GameInformation.BackgroundMusic", 1));
     }
 
+    /// <summary>The story makes its ten sound players only where the scene has none yet, and keeps those it finds.</summary>
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(3, 3)]
+    public void A_story_makes_its_sound_players_only_when_there_are_none(int alreadyMade, int players)
+    {
+        if (alreadyMade > 0)
+            MemoryPool_Sound.Instance.Create(alreadyMade);
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a" });
+        SceneLoader.LoadAdditive(Scenes.Story);
+        Frames(2);
+
+        Assert.Equal(players, World.Find("MemoryPool_Sound_Group")?.Children.Count);
+    }
+
     [Fact]
     public void A_skip_lifts_the_black_to_five_and_takes_it_away_with_the_story()
     {
@@ -391,6 +406,20 @@ public sealed class StoryAfterStageTests : BattleTest
         Tap("TouchButton");
         Seconds(0.5f);
         Assert.True(Screens.IsOpen(StageClearScreen.Panel));
+    }
+
+    [Fact]
+    public void After_a_stage_whose_sound_players_are_gone_the_story_makes_its_own()
+    {
+        (StoryGenerator.Area, StoryGenerator.Number) = (1, 1);
+        (GameInformation.ClearTime, GameInformation.TargetTime) = (new int[200], new int[200]);
+        MemoryPool_Sound.Instance.Dispose();
+        Frames(1);
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "ab" });
+        SceneLoader.LoadAdditive(Scenes.Story);
+        Frames(2);
+
+        Assert.Equal(10, World.Find("MemoryPool_Sound_Group")?.Children.Count);
     }
 
     [Fact]
