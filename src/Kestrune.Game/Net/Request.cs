@@ -112,7 +112,7 @@ public sealed class Request : Operation<Request>
     {
         // A blocking request holds the panel that it opened, whatever it was told of the background.
         var waiter = isInBackground && !IsBlocking ? null : this;
-        yield return WWWUtility.CreateWWW(Url, Form, Handle, waiter, expectsJson: replyKey is not null);
+        yield return WWWUtility.CreateWWW(Url, Form, Handle, waiter);
         if (Outcome != RequestOutcome.Pending)
             yield break;
         Outcome = RequestOutcome.Dropped;

@@ -16,8 +16,6 @@ public static class WWWUtility
     /// <summary>The status of a post that the server turned away in a rush, before its turn.</summary>
     public const int TurnedAwayStatus = 503;
 
-    const int MostGarbledReplies = 3;
-
     /// <summary>Posts sent and not yet answered.</summary>
     public static int CoroutineCount { get; private set; }
 
@@ -30,18 +28,11 @@ public static class WWWUtility
     /// the background, which leaves the panel to whoever opened it. Kept against closing the panel at any reply: a
     /// background reply would free the player's taps while the character is still being saved (fault: corrupted data).
     /// </param>
-    /// <param name="expectsJson">Any other reply is asked for again a few times, as the server may have done its work.</param>
-    public static IEnumerator CreateWWW(
-        string url,
-        HttpForm form,
-        EchoFunction? echo,
-        object? waiter,
-        bool expectsJson = false
-    )
+    public static IEnumerator CreateWWW(string url, HttpForm form, EchoFunction? echo, object? waiter)
     {
         // On the global host, so that a caller that goes away cannot leave the address claimed.
         if (CustomUtility.g_setURL.Add(url))
-            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, waiter, expectsJson));
+            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, waiter));
     }
 
     /// <summary>Renews the login id. It waits for the posts under way and holds new ones back.</summary>
@@ -92,11 +83,11 @@ public static class WWWUtility
         EmailSender.ErrorPush(failure);
     }
 
-    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, object? waiter, bool expectsJson)
+    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, object? waiter)
     {
         if (waiter is not null)
             Loading(true);
-        var (requestId, garbled) = (NewRequestId(), 0);
+        var requestId = NewRequestId();
         while (true)
         {
             // Every post begins its own trace, so a resent request reads Begin, Error, Begin, Success.
@@ -107,10 +98,8 @@ public static class WWWUtility
             var call = Post(url, form, requestId);
             yield return call;
             CoroutineCount--;
-            // Kept against handing every answer over: a reply spoilt on its way would lose what the server has already
-            // done (fault: lost data), which asking again under the same id gets back.
-            var isGarbled = call.Error is null && expectsJson && !JsonView.TryParse(call.Text, out _);
-            if (isGarbled ? ++garbled == MostGarbledReplies : call.Error is null)
+            // Any answer with a success status is the caller's to read, whatever it holds.
+            if (call.Error is null)
             {
                 HandOver(url, call.Text, echo, waiter);
                 yield break;
@@ -122,7 +111,7 @@ public static class WWWUtility
             CustomUtility.g_setURL.Remove(url);
             yield return Wait.RealSeconds(ResendPause);
             GameInformation.phpLogString.Add(url + " :: Error");
-            Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error ?? "The reply is not JSON."}");
+            Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error}");
             if (!CustomUtility.g_setURL.Add(url))
             {
                 // The operation ends unanswered, and lets go of the busy panel that it held.

@@ -100,6 +100,23 @@ public class RequestTests : RequestTest
         );
     }
 
+    [Theory]
+    [InlineData("{'buy':{'retCode':1,'go")]
+    [InlineData("")]
+    public void A_reply_with_a_success_status_is_handed_over_once_whatever_it_holds(string reply)
+    {
+        Server.Reply(Trial.Buy, reply, Bought);
+
+        Assert.Equal(RequestOutcome.Unreadable, Run(Buy()).Outcome);
+
+        var url = ServerURL.SERVER_URL + Trial.Buy.Path;
+        Assert.Equal([url + " :: Begin"], GameInformation.phpLogString);
+        Assert.Single(Server.Reports);
+        Assert.Empty(effects);
+        Assert.True(Run(Buy()).Succeeded);
+        Assert.Equal(["gold 40"], effects);
+    }
+
     [Fact]
     public void A_post_turned_away_in_a_rush_is_asked_again_each_second_as_any_error_status_is()
     {

@@ -84,12 +84,20 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
                     ? "The player was told nothing."
                 : TryAgain();
 
+        // The server has done its work, and the game hands the half of its reply to the script's caller, which reads
+        // nothing of it: the player is shown no success and goes on, the server's books end as they usually do, and
+        // what the client believes stays as it was until the character's next load.
+        if (fault is Fault.Unreadable)
+            return showsSuccess ? $"{row.Shows} shows a success."
+                : Unlike(ending, usual) is { } changed ? changed
+                : TryAgain(isBelieved: false);
+
         // The server has done its work, and the game has to end as it usually does.
         if (Unlike(ending, usual) is { } unlike)
             return unlike;
         if (row.Shows is not null && !showsSuccess)
             return $"{row.Shows} did not open.";
-        if (isTold && ending.Seen.Answered && fault is Fault.Unreadable or Fault.Lost)
+        if (isTold && ending.Seen.Answered && fault is Fault.Lost)
             return $"A success was told as \"{told}\".";
         return ending.Seen.Answered || isTold || row.IsExpendable ? null : "There was neither a retry nor a message.";
     }
@@ -109,25 +117,29 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
     /// A failure must not leave the feature locked. The way to the town has proved that for the steps before it; what
     /// comes before the town only changes the saved game, which the failure has not undone.
     /// </summary>
-    string? TryAgain()
+    /// <param name="isBelieved">
+    /// The client's holdings are as the server has them; after a cut reply they are as they were before it, until the
+    /// next load, so only the server's books are read.
+    /// </param>
+    string? TryAgain(bool isBelieved = true)
     {
         var town = row.Reach.IndexOf(ScriptTable.Town, StringComparison.Ordinal);
         if (town < 0)
             return null;
         Do(row.Reach[(town + ScriptTable.Town.Length)..]);
-        return Play(Fault.None, row.Again ?? row.Act).Seen.Answered ? null : "A second try got no answer.";
+        return Play(Fault.None, row.Again ?? row.Act, isBelieved).Seen.Answered ? null : "A second try got no answer.";
     }
 
     /// <summary>A load given up leads back to the selection, whether or not a message came before it.</summary>
     bool IsBackAtTheSelection(Ending ending) => row.GivesUpTheLoad && ending.Seen.Scene == Selection;
 
-    Ending Play(Fault fault) => Play(fault, row.Act);
+    Ending Play(Fault fault) => Play(fault, row.Act, isBelieved: fault is not Fault.Unreadable);
 
-    Ending Play(Fault fault, string act)
+    Ending Play(Fault fault, string act, bool isBelieved)
     {
         var seen = Do($"spoil {fault} {row.Script.Name}", act, "aftermath")
             .Deserialize<Aftermath>(JsonSerializerOptions.Web)!;
-        return new Ending(seen, Do("home", "audit")["holdings"].Deserialize<string[]>()!);
+        return new Ending(seen, Do("home", isBelieved ? "audit" : "books")["holdings"].Deserialize<string[]>()!);
     }
 
     JsonNode Do(params string[] steps)

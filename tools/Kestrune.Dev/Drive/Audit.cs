@@ -24,8 +24,13 @@ static class Audit
     {
         if (Differences(driver, books) is [_, ..] differences)
             throw new DriveException(string.Join(' ', differences));
-        return new { holdings = HoldingsOf(driver, books).SelectMany(kind => kind.Server).Order() };
+        return Books(driver, books);
     }
+
+    /// <summary><c>books [DIR]</c>: lists the server's holdings, whatever the client believes it owns.</summary>
+    [Verb("books")]
+    static object Books(Driver driver, string books) =>
+        new { holdings = HoldingsOf(driver, books).SelectMany(kind => kind.Server).Order() };
 
     public static List<string> Differences(Driver driver, string books = "") =>
         [.. HoldingsOf(driver, books).Where(kind => kind.IsLoaded).SelectMany(Compare)];
