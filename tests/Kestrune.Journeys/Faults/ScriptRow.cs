@@ -40,4 +40,23 @@ sealed record ScriptRow(Script Script, string Reach, string Act = "")
 
     /// <summary>The panel that only a success may show.</summary>
     public string? Shows { get; init; }
+
+    /// <summary>
+    /// After half a reply the server has done the first try's work, which the client learns of only at the character's
+    /// next load: a second try that fits what the work left, where the first try's steps find nothing more to do.
+    /// </summary>
+    public SecondTry? AfterCut { get; init; }
+
+    /// <summary>
+    /// Its answer only lets the act go on to the work that the books show, so half of it stops the act there, as a
+    /// refusal does.
+    /// </summary>
+    public bool OnlyLetsTheActOn { get; init; }
+}
+
+/// <summary>The steps from the town to a second try's call, and what causes the call.</summary>
+sealed record SecondTry(string Reach, string Act)
+{
+    /// <summary>The work left nothing that calls the script again; the way home has shown the feature open.</summary>
+    public static readonly SecondTry None = new("", "");
 }

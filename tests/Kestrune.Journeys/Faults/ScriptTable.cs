@@ -8,6 +8,9 @@ static class ScriptTable
 {
     public const string Town = "enter; home";
 
+    /// <summary>The steps of a way from the town on.</summary>
+    static string FromTown(string steps) => steps[(steps.IndexOf(Town, StringComparison.Ordinal) + Town.Length)..];
+
     const string Title = "title; tap TapToStart";
     const string SignIn = "tap GuestLogin";
     const string Selection = "signin";
@@ -87,8 +90,9 @@ static class ScriptTable
         $"{OwnGuild}; tap GuildActionButton; until panel GuildFundDonate; wait 1; tap DonationField; type 300";
     const string ArenaHall = $"{Town}; tap Arena; until scene ArenaLobby; until panel ArenaSelectPanel; wait 0.5";
     const string ArenaLobby = $"{ArenaHall}; tap SingleMatch; until text W0 L0; wait 0.5";
-    const string ArenaBout =
-        $"{ArenaLobby}; tap MatchingStart; until 60 scene ArenaField; until 30 control AttackButton; wait 1";
+    const string Matching = "tap MatchingStart; until 60 scene ArenaField; until 30 control AttackButton; wait 1";
+    const string ArenaBout = $"{ArenaLobby}; {Matching}";
+    const string ArenaFall = "arena-fall; until panel ArenaClearScreen; wait 6";
     const string Market = $"{Town}; walk 10; wait 1; tap Guide SkeletonData; until panel TradePanel; wait 1";
     const string Listing =
         $"{Market}; tap RegisterButton; until panel TradeToPanel; wait 0.5; tap Slot3; wait 0.5; tap PriceButton; "
@@ -262,11 +266,18 @@ static class ScriptTable
         new(Script.Friends.ReceivedRequests, Friends, "tap Received"),
         new(Script.Friends.SentRequests, Friends, "tap Sent"),
         new(Script.Friends.BlockedList, Friends, "tap Blocked"),
+        // Once asked, the neighbour is recommended no more.
         new(Script.Friends.AddFriend, Friends, "tap Recommended; wait 1; tap Novice2/Request")
         {
             Neighbour = Neighbour,
+            AfterCut = SecondTry.None,
         },
-        new(Script.Friends.AnswerRequest, Friends, "tap Received; wait 1; tap Novice2/Reject") { Neighbour = Asker },
+        // Once answered, the request is gone.
+        new(Script.Friends.AnswerRequest, Friends, "tap Received; wait 1; tap Novice2/Reject")
+        {
+            Neighbour = Asker,
+            AfterCut = SecondTry.None,
+        },
         new(
             Script.Friends.DeclineFriend,
             Friends,
@@ -276,6 +287,7 @@ static class ScriptTable
             Neighbour = Asker,
             // The friendship that the first try made outlives its refused removal.
             Again = "tap FriendsTab; wait 1; tap Novice2/Delete",
+            AfterCut = SecondTry.None,
         },
         new(Script.Friends.BlockCharacter, Town, Blocking) { Neighbour = Neighbour },
         // Another player met in town: what he wears, his necklace and rings, and his numbers.
@@ -307,10 +319,16 @@ static class ScriptTable
             Neighbour = Neighbour,
             // The avatar of a player still blocked stays away.
             Again = "tap Friends; until panel FriendListPanel; tap Blocked; wait 1; tap Novice2/Unblock",
+            AfterCut = SecondTry.None,
         },
         // The mailbox.
         new(Script.Achievements.AchievementList, Town, "tap Goals"),
-        new(Script.Achievements.ClaimCharacterAchievement, Goals, "tap Claim1") { Shows = "ObtainPanel" },
+        // A cut claim is claimed: the second try takes the next goal's reward.
+        new(Script.Achievements.ClaimCharacterAchievement, Goals, "tap Claim1")
+        {
+            Shows = "ObtainPanel",
+            AfterCut = new(FromTown(Goals), "tap Claim2"),
+        },
         // The calendar opens before its count comes: a refusal leaves no day marked and says so, and the next opening asks again.
         new(Script.DailyRewards.TotalAttendance, Town, "tap Daily"),
         // A broken list is left as far as it was read, with nothing said.
@@ -322,7 +340,11 @@ static class ScriptTable
         new(Script.Mail.LoadMail, Town, "tap Mail"),
         new(Script.Mail.OpenMail, Mailbox, "tap Open1"),
         new(Script.Mail.ClaimMail, Mailbox, "tap Open1") { Shows = "MailClaimPanel" },
-        new(Script.Mail.ClaimAllMail, Mailbox, "tap ClaimAllButton") { Shows = "MailClaimScrollPanel" },
+        new(Script.Mail.ClaimAllMail, Mailbox, "tap ClaimAllButton")
+        {
+            Shows = "MailClaimScrollPanel",
+            AfterCut = SecondTry.None,
+        },
         new(Script.Mail.RemoveMail, $"{Mailbox}; tap Delete1", "tap Yes"),
         // In town.
         new(Script.Login.RenewLoginId, Town) { IsExpendable = true },
@@ -379,6 +401,8 @@ static class ScriptTable
             Neighbour = Seller,
             NeighbourSave = "veteran",
             Shows = "TradePurchaseSuccessPanel",
+            // The one listing is sold.
+            AfterCut = SecondTry.None,
         },
         // The merchant asks for his goods until they come; a refusal is asked again, and the shop opens.
         new(Script.Shop.MerchantConsumables, $"{Town}; walk 17; wait 1", "tap Merchant SkeletonData")
@@ -434,8 +458,15 @@ static class ScriptTable
             Shows = "ObtainPanel",
         },
         new(Script.Rewards.OpenItemBox, $"{Boxes}; tap Slot15; wait 0.5", "tap Open"),
-        new(Script.Equipment.SaveEquipment, $"{Bag}; tap Slot5; wait 0.5", "tap Equip"),
-        new(Script.Equipment.SaveCostume, $"{Bag}; tap CostumeToggle; wait 1; tap Slot1; wait 0.5", "tap Equip"),
+        // The bag wears a piece before it saves: after a cut save the second try takes it off.
+        new(Script.Equipment.SaveEquipment, $"{Bag}; tap Slot5; wait 0.5", "tap Equip")
+        {
+            AfterCut = new($"{FromTown(Bag)}; tap Slot5; wait 0.5", "tap Unequip"),
+        },
+        new(Script.Equipment.SaveCostume, $"{Bag}; tap CostumeToggle; wait 1; tap Slot1; wait 0.5", "tap Equip")
+        {
+            AfterCut = new($"{FromTown(Bag)}; tap CostumeToggle; wait 1; tap Slot1; wait 0.5", "tap Unequip"),
+        },
         new(Script.Equipment.UnlockOption, $"{Shoes}; tap Option3", "tap Yes"),
         new(Script.Equipment.ChangeOption, $"{Shoes}; tap Option1; tap Option Change", "tap Yes"),
         new(Script.Equipment.RerollOption, $"{Shoes}; tap Option1; tap Option Value Reroll", "tap Yes"),
@@ -468,8 +499,13 @@ static class ScriptTable
             Again = "tap YesButton; wait 0.5; tap StartButton; wait 2",
         },
         new(Script.Blacksmith.AdvancePreview, Advance, "tap Slot12"),
-        new(Script.Blacksmith.Advance, $"{Advance}; tap Slot12; wait 1", "tap StartButton"),
-        new(Script.Blacksmith.LimitBreak, LimitBreak, "tap StartButton"),
+        // A cut advance or limit break has spent the material, which the bag shows until the next load; chosen again,
+        // its preview is refused. The bag holds no second pair of either.
+        new(Script.Blacksmith.Advance, $"{Advance}; tap Slot12; wait 1", "tap StartButton")
+        {
+            AfterCut = SecondTry.None,
+        },
+        new(Script.Blacksmith.LimitBreak, LimitBreak, "tap StartButton") { AfterCut = SecondTry.None },
         new(Script.Blacksmith.UpgradeEquipment, Strengthening, "tap StartStrengthen"),
         new(Script.Blacksmith.StatPreview, FusionStones, "tap Select Ultimate Fusion Stone"),
         new(
@@ -488,7 +524,8 @@ static class ScriptTable
         ),
         new(Script.Companions.Evolve, Evolution, "tap StartEvolve"),
         new(Script.Companions.LifeFragments, StoneWays, "tap Go"),
-        new(Script.Companions.CraftStone, Crafting, "tap Yes"),
+        // A cut craft has spent the life fragments, which the crafting panel counts anew.
+        new(Script.Companions.CraftStone, Crafting, "tap Yes") { AfterCut = SecondTry.None },
         new(Script.Blacksmith.PotionCounts, Counter, "tap Potion Manufacture"),
         new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
         new(Script.Accessories.MakeMaterial, $"{Refining}; tap MakeButton", "tap Yes"),
@@ -512,11 +549,19 @@ static class ScriptTable
             $"{Counter}; tap Accessory; tap Evolution; wait 1; tap Slot4; tap EvolutionButton",
             "tap Yes"
         ),
+        // Whatever the reply, the bag is loaded again: after a cut upgrade the spent material's cell holds a piece above
+        // Unique, which goes in once its question is answered.
         new(
             Script.Accessories.UpgradeAccessory,
             $"{Jeweller}; tap Slot3; wait 0.3; tap Slot8; wait 0.3",
             "tap UpgradeButton"
-        ),
+        )
+        {
+            AfterCut = new(
+                $"{FromTown(Jeweller)}; tap Slot3; wait 0.3; tap Slot8; wait 0.3",
+                "tap Yes; wait 0.3; tap UpgradeButton"
+            ),
+        },
         new(
             Script.Accessories.UltimateUpgrade,
             $"{Jeweller}; tap Ultimate Upgrade; wait 0.3; tap Slot9; wait 0.5",
@@ -547,12 +592,15 @@ static class ScriptTable
             "tap YesButton"
         ),
         // The mine and the jungle.
-        // A refused check is told at the next tap of the gather button.
+        // A refused check is told at the next tap of the gather button; a cut one lets no gathering start in that visit.
         new(
             Script.Mining.CheckLevel,
             Portal,
             "tap MineButton; until scene Mine; until text Tips; tap OK; wait 1; tap GatherButton; wait 1"
-        ),
+        )
+        {
+            OnlyLetsTheActOn = true,
+        },
         new(Script.Mining.MiningResource, Cave, "tap GatherButton; wait 6"),
         new(Script.Mining.GatheringResource, Jungle, "tap GatherButton; wait 6"),
         // A refused potion is given back, and nothing is said.
@@ -613,7 +661,14 @@ static class ScriptTable
         new(Script.Arena.ArenaMyRanking, ArenaHall, "tap SingleMatch"),
         new(Script.Arena.ArenaRanking, ArenaLobby, "tap TopRank"),
         new(Script.Arena.ArenaRandomAI, ArenaLobby, "tap MatchingStart; wait 8"),
-        new(Script.Arena.ArenaClear, ArenaBout, "arena-fall; until panel ArenaClearScreen; wait 6"),
+        // A cut result is the server's all the same: the next bout starts from the record of a loss.
+        new(Script.Arena.ArenaClear, ArenaBout, ArenaFall)
+        {
+            AfterCut = new(
+                $"{FromTown(ArenaHall)}; tap SingleMatch; until text W0 L1; wait 0.5; {Matching}",
+                ArenaFall
+            ),
+        },
         // A raid of one, from its field to its end.
         // Its reply's gold is read as it stands, half of it or whole.
         new(Script.BossRaid.RaidEnd, $"{Town}; raid", "raidwin; wait 4") { LeftAlone = [Fault.Unreadable] },

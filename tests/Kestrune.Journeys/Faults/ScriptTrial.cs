@@ -74,7 +74,8 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         var showsSuccess = ending.Seen.Panels.Contains(row.Shows);
         var told = ending.Seen.Messages.Except(usual.Seen.Messages).FirstOrDefault();
         var isTold = told is not null;
-        if (fault is Fault.Refusal or Fault.Empty && !ending.Seen.Answered)
+        var isStopped = fault is Fault.Refusal or Fault.Empty || fault is Fault.Unreadable && row.OnlyLetsTheActOn;
+        if (isStopped && !ending.Seen.Answered)
             return showsSuccess ? $"{row.Shows} shows a success."
                 // The way home started the character again from there, through the whole load.
                 : IsBackAtTheSelection(ending) ? Unlike(ending, usual)
@@ -86,8 +87,9 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
 
         // The server has done its work, and the game hands the half of its reply to the script's caller, which reads
         // nothing of it: the player is shown no success and goes on, the server's books end as they usually do, and
-        // what the client believes stays as it was until the character's next load.
-        if (fault is Fault.Unreadable)
+        // what the client believes stays as it was until the character's next load. A game that asked again itself,
+        // and was answered, ends as usual.
+        if (fault is Fault.Unreadable && !ending.Seen.Answered)
             return showsSuccess ? $"{row.Shows} shows a success."
                 : Unlike(ending, usual) is { } changed ? changed
                 : TryAgain(isBelieved: false);
@@ -126,8 +128,14 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         var town = row.Reach.IndexOf(ScriptTable.Town, StringComparison.Ordinal);
         if (town < 0)
             return null;
-        Do(row.Reach[(town + ScriptTable.Town.Length)..]);
-        return Play(Fault.None, row.Again ?? row.Act, isBelieved).Seen.Answered ? null : "A second try got no answer.";
+        if (!isBelieved && row.AfterCut == SecondTry.None)
+            return null;
+        var (reach, act) =
+            !isBelieved && row.AfterCut is { } cut
+                ? (cut.Reach, cut.Act)
+                : (row.Reach[(town + ScriptTable.Town.Length)..], row.Again ?? row.Act);
+        Do(reach);
+        return Play(Fault.None, act, isBelieved).Seen.Answered ? null : "A second try got no answer.";
     }
 
     /// <summary>A load given up leads back to the selection, whether or not a message came before it.</summary>

@@ -37,6 +37,8 @@ static class WayHome
         "ReturnButton",
         // A result's acknowledgement, the only way on from a smith's card, which covers the ways back.
         "SmithConfirmButton",
+        // The ultimate upgrade's result, closed by a touch anywhere on it.
+        "CloseArea",
         // The mall's draws and the fabrication's cards end only once their cards are turned.
         "OpenAll",
         "OpenAllButton",
