@@ -54,24 +54,70 @@ public sealed class SelectionLayoutTests : ServedScreenTest
     [Fact]
     public void Once_its_name_is_taken_the_scene_is_held_while_the_new_characters_look_is_saved()
     {
-        (CharacterPlayer, MaleName, FemaleName) = (0, "", "Ann");
-        SceneLoader.Load(Scenes.CharacterSelect);
-        Frames(2);
-        var generator = Character_Generator.CharGen!;
-        generator.SetUpCharacters();
-        Frames(2);
+        var generator = NamingInEmptySlot();
         Server.Reply(Script.Selection.CreateCharacter, "{'maleUserName':{'retCode':1}}");
 
-        var naming = generator.Require<Character_Button>().userNamePanel;
-        naming.SetActive(true);
-        Frames(2);
-        naming.Require<Character_OkButton>().Owner.GetInChildren<TextField>()!.Text = "Wrenna";
-        naming.Require<Character_OkButton>().CheckUserName();
+        var naming = Name(generator, "Wrenna");
+        naming.CheckUserName();
         Frames(5);
 
         Assert.Single(Server.CallsTo(Script.Selection.StyleCharacter));
         Assert.True(generator.blockButton.ActiveInWorld);
         var chest = World.Find("DeleteButton")!;
         Assert.False(HitTest.Reaches(chest, chest.ScreenRect.Center));
+    }
+
+    /// <summary>
+    /// Kept: a name whose reply is cut short is looked for in the account's list. Made there, the new character goes on
+    /// to the save of the look chosen, which the list does not bring; not made, the name can be sent again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Kept_a_name_whose_reply_is_cut_short_goes_on_if_the_list_holds_the_new_character(bool isMade)
+    {
+        var generator = NamingInEmptySlot();
+        MaleHair = 2;
+        var made = isMade ? "{'Char_GENDER':0,'Char_NAME':'Wrenna','Char_LEVEL':1}," : "";
+        Server.Reply(Script.Selection.CreateCharacter, "{'maleUserName':{'retC", "{'maleUserName':{'retCode':1}}");
+        Server.Reply(
+            Script.Roster.CharacterList,
+            "{'Equipment':{'retCode':1,'Login_Character_Style':{'Hair_Style':[0,0],'Face_Style':[0,0]},"
+                + $"'Login_StatsAndInfo':[{made}{{'Char_GENDER':1,'Char_NAME':'Ann','Char_LEVEL':9}}]}}}}"
+        );
+
+        var naming = Name(generator, "Wrenna");
+        naming.CheckUserName();
+        Frames(5);
+        if (!isMade)
+        {
+            Assert.Empty(Server.CallsTo(Script.Selection.StyleCharacter));
+            naming.CheckUserName();
+            Frames(5);
+        }
+
+        Assert.Equal(isMade ? 1 : 2, Server.CallsTo(Script.Selection.CreateCharacter).Count());
+        Assert.Equal("2", Server.CallsTo(Script.Selection.StyleCharacter).Single().Form![Script.Selection.Field.Hair]);
+    }
+
+    /// <summary>The selection with the male slot empty and the female one taken.</summary>
+    Character_Generator NamingInEmptySlot()
+    {
+        (CharacterPlayer, MaleName, FemaleName) = (0, "", "Ann");
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+        var generator = Character_Generator.CharGen!;
+        generator.SetUpCharacters();
+        Frames(2);
+        return generator;
+    }
+
+    Character_OkButton Name(Character_Generator generator, string name)
+    {
+        var naming = generator.Require<Character_Button>().userNamePanel.Require<Character_OkButton>();
+        naming.Owner.SetActive(true);
+        Frames(2);
+        naming.Owner.GetInChildren<TextField>()!.Text = name;
+        return naming;
     }
 }
