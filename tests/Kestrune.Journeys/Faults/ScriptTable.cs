@@ -244,7 +244,7 @@ static class ScriptTable
             "tap DistributeButton"
         )
         {
-            LeftAlone = [Fault.Empty, Fault.Unreadable],
+            LeftAlone = [Fault.Empty],
         },
         // A refused or unreadable status opens nothing and says nothing; the application's mark stays, so the next tap
         // on the guild button asks again.
@@ -255,7 +255,6 @@ static class ScriptTable
         )
         {
             IsRefusedQuietly = true,
-            LeftAlone = [Fault.Unreadable],
         },
         new(
             Script.Friends.SearchPlayer,
@@ -332,10 +331,7 @@ static class ScriptTable
         // The calendar opens before its count comes: a refusal leaves no day marked and says so, and the next opening asks again.
         new(Script.DailyRewards.TotalAttendance, Town, "tap Daily"),
         // A broken list is left as far as it was read, with nothing said.
-        new(Script.Friends.OwnFriends, Goals, "tap FriendButton")
-        {
-            LeftAlone = [Fault.Refusal, Fault.Empty, Fault.Unreadable],
-        },
+        new(Script.Friends.OwnFriends, Goals, "tap FriendButton") { LeftAlone = [Fault.Refusal, Fault.Empty] },
         new(Script.Coupons.InputCoupon, $"{Settings}; tap Account; tap CouponField; type welcome", "tap RedeemButton"),
         new(Script.Mail.LoadMail, Town, "tap Mail"),
         new(Script.Mail.OpenMail, Mailbox, "tap Open1"),
@@ -670,8 +666,8 @@ static class ScriptTable
             ),
         },
         // A raid of one, from its field to its end.
-        // Its reply's gold is read as it stands, half of it or whole.
-        new(Script.BossRaid.RaidEnd, $"{Town}; raid", "raidwin; wait 4") { LeftAlone = [Fault.Unreadable] },
+        // Its reply's gold is read as it stands, half of it or whole, until the next load.
+        new(Script.BossRaid.RaidEnd, $"{Town}; raid", "raidwin; wait 4"),
         // A raider who falls and goes home leaves the queue of those ready. Alone, the fall loses the raid once its
         // monsters are out, and then no way home is offered but its end: so the fall comes before its first wave.
         new(Script.BossRaid.RaidReadyToMatch, $"{Town}; raid; fall", "tap Return to Town; wait 2")
