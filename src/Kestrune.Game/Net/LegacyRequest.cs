@@ -21,9 +21,6 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
 
     const char Separator = '+';
 
-    /// <summary>How many times a reply that is no answer is asked for, the first send included.</summary>
-    const int MostAskedAgain = 3;
-
     readonly Dictionary<string, Action<string[]>> statusHandlers = [];
     Action<string>? onReply;
     Action<string>? onOtherStatus;
@@ -35,8 +32,6 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     LostPostLog lostPostLog = LostPostLog.AtOnce;
     List<string>? lostPosts;
     bool isSentOnce;
-    string[]? expected;
-    int askedAgain;
 
     LegacyRequest(string script)
         : base(script) { }
@@ -133,16 +128,6 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     public LegacyRequest OnStatus(string status, string message) =>
         OnStatus(status, () => ServerFunction.Error.normalError(message));
 
-    /// <summary>
-    /// A reply that is none of these is asked for twice more under the same operation, so that a reply cut short
-    /// gets the server's stored answer; only then do the handlers see it.
-    /// </summary>
-    public LegacyRequest AsksAgainUnless(params string[] answers)
-    {
-        expected = answers;
-        return this;
-    }
-
     public LegacyRequest OnOtherStatus(Action<string> handle)
     {
         onOtherStatus = handle;
@@ -162,13 +147,6 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
             }
             var www = IsInQuery ? new WWW(QueryUrl) : new WWW(Url, new WWWForm(Form), requestId);
             yield return www.Get();
-            if (
-                www.error is null
-                && expected is not null
-                && !expected.Contains(www.text)
-                && ++askedAgain < MostAskedAgain
-            )
-                continue;
             if (www.error is null)
                 Read(www.text);
             else
