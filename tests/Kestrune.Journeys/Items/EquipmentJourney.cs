@@ -50,12 +50,11 @@ public sealed class EquipmentJourney : Journey
         var after = ann.State<int>("AttackMax");
         Assert.True(after > before);
         Assert.Equal("Leather Sword", ann.Get<string>("EquipmentScreen.WeaponSlot.Piece.itemName"));
-        ann.Do(
-            "tap Details",
-            $"until 1 text {ann.State<int>("AttackMin")} - {after}",
-            "tap Back Button",
-            "tap BackButton"
-        );
+        // The details button opens the stat sheet and, pressed again, closes it.
+        ann.Do("tap Details", $"until 1 text {ann.State<int>("AttackMin")} - {after}", $"shot {ann.Folder}/sheet.png");
+        ann.Do("tap Details", "until 1 gone PlayerDetailsPanel", "wait 0.2", $"shot {ann.Folder}/sheet-closed.png");
+        Assert.DoesNotContain("PlayerDetailsPanel", ann.Look().Panels);
+        ann.Do("tap Details", "until 1 panel PlayerDetailsPanel", "tap Back Button", "tap BackButton");
         WaitTogether(2);
         Assert.Contains(
             "Leather Sword",

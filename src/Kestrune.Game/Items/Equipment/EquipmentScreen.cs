@@ -247,8 +247,8 @@ public sealed partial class EquipmentScreen : ActiveScreen
     }
 
     /// <summary>
-    /// Opens the stat sheet; the player's own, once open, stays until its own back closes it. While the inspected
-    /// player's sheet is open the button runs that sheet's close instead.
+    /// Opens the stat sheet. While a sheet is open the button runs that sheet's close instead, which gives it this
+    /// opening back.
     /// </summary>
     public void OnDetailsButtonClick()
     {

@@ -3,7 +3,10 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Social.Profiles;
 
-/// <summary>The player's stats. It lies over the bag, beside the equipment, and has its own back button.</summary>
+/// <summary>
+/// The player's stats. It lies over the bag, beside the equipment, and has its own back button; while it is open the
+/// equipment's details button closes it.
+/// </summary>
 public sealed class PlayerDetailsScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.PLAYER_DETAILS_SCREEN_STRING;
@@ -36,6 +39,9 @@ public sealed class PlayerDetailsScreen : ActiveScreen
     public override void Show()
     {
         base.Show();
+        TakeTaps(EquipmentScreen.Current);
+        TakeTaps(Screens.Find<BackScreen>(BackScreen.Panel));
+        EquipmentScreen.Current.IfExists()?.SetDetailsAction(OnCloseButtonClick);
         new GameStatsInfo().UpdateStatsInfo();
         InitializeValues();
         m_pBackButton = Owner
@@ -43,11 +49,19 @@ public sealed class PlayerDetailsScreen : ActiveScreen
             .Create(BACKBUTTON_POSX, BACKBUTTON_POSY, BACKBUTTON_WIDTH, BACKBUTTON_HEIGHT, OnCloseButtonClick, foot);
     }
 
+    static void TakeTaps(ActiveScreen? screen)
+    {
+        if (screen.IfExists()?.Get<CanvasGroup>() is { } group)
+            group.Interactable = true;
+    }
+
     public override void OnBack() => Screens.Close(Panel);
 
     public void OnCloseButtonClick()
     {
         OnBack();
+        if (EquipmentScreen.Current is { } equipment)
+            equipment.SetDetailsAction(equipment.OnDetailsButtonClick);
         foot.Find(BackButton.ObjectName).IfExists()?.SetActive(false);
         PlayButtonSFX();
         m_pBackButton.IfExists()?.SetActive(false);

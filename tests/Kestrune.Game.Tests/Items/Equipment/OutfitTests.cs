@@ -633,7 +633,11 @@ public sealed class OutfitTests : ServedScreenTest
     public void The_sheets_own_back_button_stands_in_the_top_left_corner_and_closes_it()
     {
         Screens.Show(BackScreen.Panel);
+        var bar = Screens.Find<BackScreen>(BackScreen.Panel)!.Get<CanvasGroup>()!;
+        bar.Interactable = false;
         Tap("Details");
+        // Opening the sheet makes the back bar take taps again.
+        Assert.True(bar.Interactable);
         var back = PlayerDetailsScreen.Current!.Owner.FindDeep(BackButton.ObjectName)!;
         var rect = back.ScreenRect;
 
@@ -649,6 +653,9 @@ public sealed class OutfitTests : ServedScreenTest
 
         Tap(back);
         Assert.DoesNotContain(PlayerDetailsScreen.Panel, Panels);
+        // The close gives the details button back its opening.
+        Tap("Details");
+        Assert.Contains(PlayerDetailsScreen.Panel, Panels);
     }
 
     [Fact]
@@ -688,11 +695,12 @@ public sealed class OutfitTests : ServedScreenTest
             ("+7.5%", "+12.35%", "28", "30%"),
             (sheet.bonusGoldDropValue.Text, sheet.bonusExpValue.Text, sheet.defValue.Text, sheet.rturnDmgValue.Text)
         );
-        // A second press leaves the sheet open: its own back closes it.
-        Tap("Details");
-        Assert.Contains(PlayerDetailsScreen.Panel, Panels);
-        Screens.Find<PlayerDetailsScreen>()!.OnCloseButtonClick();
-        Assert.DoesNotContain(PlayerDetailsScreen.Panel, Panels);
+        // The details button switches between opening and closing the sheet.
+        foreach (var open in new[] { false, true, false })
+        {
+            Tap("Details");
+            Assert.Equal(open, Screens.IsOpen(PlayerDetailsScreen.Panel));
+        }
     }
 
     /// <summary>A health potion slot that is taken refuses another potion, whatever is left in its bottle.</summary>
