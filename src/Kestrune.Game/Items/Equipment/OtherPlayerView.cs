@@ -13,15 +13,15 @@ public static class OtherPlayerView
             yield return null;
             if (EquipmentScreen.InspectingHud is not { } hud)
                 yield break;
-            screen.nSpawnerGender = int.TryParse(hud.otherPlayerPetGender, out var gender) ? gender : 0;
-            screen.nSelectedPlayerID = int.TryParse(hud.otherPlayerPetName, out var id) ? id : 0;
+            (screen.nSelectedPlayerID, screen.nSpawnerGender) = Asked(hud);
             screen.strSelectedPlayerName = hud.otherPlayerName;
             yield return screen.SelectedPlayerEquipped_Items();
             if (!DatabaseChecker.Instance.HasGivenUp)
                 yield return InfoAndStats(screen.nSelectedPlayerID, screen.nSpawnerGender);
         }
 
-        IEnumerator SelectedPlayerEquipped_Items()
+        /// <summary>The gear and the accessories, under the loading overlay.</summary>
+        internal IEnumerator SelectedPlayerEquipped_Items()
         {
             Screens.Show(LoadingWindowScreen.Panel2);
             if (DatabaseChecker.Instance.HasGivenUp)
@@ -31,7 +31,11 @@ public static class OtherPlayerView
 
         IEnumerator Inspect()
         {
-            yield return ServerFunction.EquipmentItemRest(null, screen.nSelectedPlayerID, screen.nSpawnerGender, false);
+            // The gear is asked for whoever the HUD names now, read from it afresh.
+            if (EquipmentScreen.InspectingHud is not { } hud)
+                yield break;
+            var (account, gender) = Asked(hud);
+            yield return ServerFunction.EquipmentItemRest(null, account, gender, false);
             yield return ServerFunction.Guild.LoadInfomation(LoadInfomation);
             if (!screen.Exists())
                 yield break;
@@ -40,6 +44,13 @@ public static class OtherPlayerView
             Screens.Back(LoadingWindowScreen.Panel2);
         }
     }
+
+    /// <summary>The account number and the character that the HUD asks to see.</summary>
+    static (int Account, int Gender) Asked(LobbyHUDScreen hud) =>
+        (
+            int.TryParse(hud.otherPlayerPetName, out var account) ? account : 0,
+            int.TryParse(hud.otherPlayerPetGender, out var gender) ? gender : 0
+        );
 
     /// <summary>
     /// The guild search's answer: the inspected player's necklace and rings, each put in the place it names. An

@@ -283,6 +283,28 @@ public sealed class InspectionTests : ServedScreenTest
         );
     }
 
+    /// <summary>The gear is asked for whoever the HUD names at that moment: its properties are read again there.</summary>
+    [Fact]
+    public void The_gear_is_asked_for_the_player_the_hud_names_as_it_is_asked()
+    {
+        Inspect("", vitality: 5);
+        var hud = LobbyHUDScreen.Current!;
+        (hud.otherPlayerPetName, hud.otherPlayerPetGender) = ("57", "0");
+        var screen = EquipmentScreen.Current!;
+
+        CoroutineHandler.RunCoroutine(screen.SelectedPlayerEquipped_Items());
+        Seconds(1);
+
+        Assert.Equal(
+            [("41", "1"), ("57", "0")],
+            Server
+                .CallsTo(Script.Character.EquippedItems)
+                .Select(call => (call.Form![Script.Common.Field.Account], call.Form[Script.Common.Field.Character]))
+        );
+        // The screen still holds the player it opened for, whose numbers the stats are asked with.
+        Assert.Equal((41, 1), (screen.nSelectedPlayerID, screen.nSpawnerGender));
+    }
+
     [Fact]
     public void The_inspected_players_model_is_dressed_in_his_gear_with_no_costume_skin_composed_for_it()
     {
