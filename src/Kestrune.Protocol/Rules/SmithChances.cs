@@ -6,6 +6,12 @@ public static class SmithChances
     /// <summary>The fusion stones' catalogue ids, from the Shard (kind 1) to the Ultimate stone (kind 5).</summary>
     public static readonly int[] FusionStones = [682, 683, 684, 685, 686];
 
+    /// <summary>
+    /// The level-up tokens' catalogue ids, from the Bronze (kind 1) to the Gold token (kind 3). They take a stone's place
+    /// in a fusion, at the chance that the workshop gives the kinds 1 to 3.
+    /// </summary>
+    public static readonly int[] LevelUpTokens = [320, 321, 322];
+
     /// <summary>The rank-up token that stands in for a stone when a fusion names none.</summary>
     public const string GoldRankUpToken = "Gold Rank Up Token";
 
@@ -22,6 +28,9 @@ public static class SmithChances
 
     /// <summary>The kind (1 to 5) of a fusion stone by its catalogue id; 0 for anything else.</summary>
     public static int StoneKind(int catalogueId) => Array.IndexOf(FusionStones, catalogueId) + 1;
+
+    /// <summary>The kind (1 to 3) of a level-up token by its catalogue id; 0 for anything else.</summary>
+    public static int LevelUpTokenKind(int catalogueId) => Array.IndexOf(LevelUpTokens, catalogueId) + 1;
 
     /// <summary>A fusion's chance with a stone or rank-up token of the given kind: 10% a kind.</summary>
     public static float Fusion(int kind) => kind is >= 1 and <= 5 ? kind * PerKind : 0;

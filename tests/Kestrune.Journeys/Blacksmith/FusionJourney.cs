@@ -80,6 +80,42 @@ public sealed class FusionJourney : Journey
     }
 
     [Fact]
+    public void A_level_up_token_chosen_over_a_stone_keeps_its_odds_and_is_spent_in_its_place()
+    {
+        // The Bronze level-up token is the only token held, so that the list of helps shows it alone.
+        string[] others =
+        [
+            "Silver Level Up Token",
+            "Gold Level Up Token",
+            "Bronze Rank Up Token",
+            "Silver Rank Up Token",
+            "Gold Rank Up Token",
+        ];
+        var player = AtTheCounter([.. others.Select(token => $"hold 0 {token}"), "hold 2 Bronze Level Up Token"]);
+        player.Do("tap Fusion", $"until panel {Fusion}", "wait 0.5", "tap Slot7", "wait 1");
+        player.Do("tap LevelUpTokenRequirementPlace", $"until panel {Stones}", "tap Select Fusion Stone Shard");
+        player.Do($"until gone {Stones}", "until 2 text Probability of success 10%");
+        player.Do(
+            "tap RankUpTokenRequirementPlace",
+            $"until panel {Ways}",
+            "tap Owned",
+            "tap Select Bronze Level Up Token"
+        );
+        player.Do($"until gone {Ways}", "until 2 text Bronze Level Up Token");
+        Assert.True(player.Get<bool>("BlacksmithFusionScreen.hasLevelUpToken"));
+        Assert.Contains("Probability of success 10%", player.Look().Texts);
+        Assert.Contains("Bastion Sword", player.Look().Texts);
+
+        // Held or not, the fusion spends the token named in the stone's place and charges the shown price.
+        var gold = player.Get<int>(Gold);
+        player.Do("tap StartButton", $"until 10 panel {Confirm}", "wait 0.5", "tap SmithConfirmButton");
+        player.Do($"until gone {Confirm}", "wait 0.5", "audit");
+        Assert.Equal(gold - SmithPrices.Fusion(3, 50), player.Get<int>(Gold));
+        player.Do("tap RankUpTokenRequirementPlace", $"until panel {Ways}", "tap Owned");
+        Assert.Contains("Bronze Level Up Token  x 1", player.Look().Texts);
+    }
+
+    [Fact]
     public void Ascension_takes_a_level_seventy_piece_at_its_best_for_the_shown_price()
     {
         var player = AtTheCounter();

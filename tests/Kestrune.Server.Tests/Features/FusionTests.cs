@@ -76,7 +76,7 @@ public sealed class FusionTests : VeteranTest
         [
             (FuseForm(notAtItsBest, $"{notAtItsBest.Id},686,0"), eError.ClientDataError),
             (FuseForm(worn, $"{worn.Id},686,0"), eError.ClientDataError),
-            (FuseForm(fusable, $"{fusable.Id},320,0"), eError.ClientDataError),
+            (FuseForm(fusable, $"{fusable.Id},310,0"), eError.ClientDataError),
             (FuseForm(fusable, $"{fusable.Id},686"), eError.ClientDataError),
             (FuseForm(fusable, $"{fusable.Id},686,0", kind: 2), eError.ClientDataError),
         ];
@@ -89,6 +89,50 @@ public sealed class FusionTests : VeteranTest
         Change(Player, hero => hero.Wallet.Gold = 10);
         Assert.Equal(eError.GoldLack, await Player.CodeOf(Fuse, FuseForm(fusable, $"{fusable.Id},685,0")));
         Assert.Equal(200, Read(Player, hero => hero.Bags.CountOf(GameTables.Item("Transcendental Fusion Stone").Id)));
+    }
+
+    /// <summary>
+    /// A level-up token in the stone's place makes what the preview with a level-up help shows, at its kind's chance
+    /// (Bronze 10%, Silver 20%, Gold 30%), and is spent as a stone is; one the player does not hold is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("Bronze Level Up Token", 0.1f)]
+    [InlineData("Silver Level Up Token", 0.2f)]
+    [InlineData("Gold Level Up Token", 0.3f)]
+    public async Task A_level_up_token_takes_a_stones_place_at_its_own_kinds_chance(string name, float chance)
+    {
+        var piece = Find("Platinum Sword", grade: 3);
+        var token = GameTables.Item(name).Id;
+        Assert.Equal(chance, SmithChances.Fusion(SmithChances.LevelUpTokenKind(token)));
+        var preview = await Player.Post(Preview, PreviewForm(piece, rankUp: 0, levelUp: 1));
+        var price = SmithPrices.Fusion(3, 50);
+        Change(Player, hero => hero.Bags.Consume(token, hero.Bags.CountOf(token)));
+
+        Assert.Equal(eError.MatierlCountLack, await Player.CodeOf(Fuse, FuseForm(piece, $"{piece.Id},{token},0")));
+
+        const int Tokens = 60;
+        const int Gold = 2_000_000;
+        Change(
+            Player,
+            hero =>
+            {
+                hero.Receive(GameTables.Item(name), Tokens);
+                hero.Wallet.Gold = Gold;
+            }
+        );
+        for (var i = 0; i < Tokens; i++)
+        {
+            var reply = await Player.Post(Fuse, FuseForm(piece, $"{piece.Id},{token},0"));
+
+            Assert.Equal(Gold - (i + 1) * price, (int)reply["PlayerGold"]!);
+            Assert.Equal(Tokens - i - 1, Read(Player, hero => hero.Bags.CountOf(token)));
+            if ((int)reply["retCode"]! != 1)
+                continue;
+            var now = Read(Player, hero => hero.Bags.Get<OwnedGear>(piece.Id));
+            Assert.Equal(((int)preview["ID"]!, 60, 3), (now.ItemId, now.Level, now.Grade));
+            return;
+        }
+        Assert.Fail($"No fusion with the token held in {Tokens} tries.");
     }
 
     OwnedGear Find(string name, int grade) =>

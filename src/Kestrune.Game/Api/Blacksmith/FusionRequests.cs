@@ -157,12 +157,13 @@ public static class FusionRequests
         return holds;
     }
 
-    // A fusion names the stone in its place; an ascension the kind of the stack it took, if that is still held.
+    // A fusion names the stone or token in its place (-1 when it is empty); an ascension the kind of the stack it
+    // took, if that is still held.
     static int StoneOf(BlacksmithFusionScreen screen)
     {
         var level = screen.LevelUpTokenRequirement;
         if (screen.isFusion)
-            return level.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY ? NoStone : level.EquipmentID;
+            return level.EquipmentID;
         return
             InventoryDataHandler
                 .Instance.MaterialInventorySlot.Select(cell => cell.MaterialItemData)

@@ -146,7 +146,7 @@ public static class FusionPicker
             }
             if (!isPlaced)
                 screen.EmptyTokenPlaces(tap.EmptiesRankUp);
-            yield return screen.PlaceStone(stone, inventorySlotIndex);
+            yield return screen.PlaceStone(stone, inventorySlotIndex, tap);
         }
 
         /// <summary>Empties the level-up place, and the rank-up place with it when asked.</summary>
@@ -160,14 +160,17 @@ public static class FusionPicker
             screen.hasRankUpToken = false;
         }
 
-        /// <summary>Puts a stone in the level-up place and asks for the product that it makes.</summary>
-        public IEnumerator PlaceStone(MaterialItem stone, int inventorySlotIndex)
+        /// <summary>
+        /// Puts a stone or a level-up token in the level-up place and asks for the product that it makes. A token has
+        /// no stone kind of its own: it keeps the kind of a stone it replaces.
+        /// </summary>
+        IEnumerator PlaceStone(MaterialItem stone, int inventorySlotIndex, StoneTap tap)
         {
             var slot = screen.LevelUpTokenRequirement;
             slot.Hold(stone, inventorySlotIndex);
-            screen.SetProbabilityOfSuccess((int)slot.FusionStoneType);
+            screen.SetProbabilityOfSuccess(tap.OddsByToken ? (int)slot.LvlUPTokenType : (int)slot.FusionStoneType);
             screen.LevelUpView.InitializeRequirementValues(stone.materialName, "NORMAL", 1, false, false);
-            screen.hasLevelUpToken = slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY;
+            screen.hasLevelUpToken = true;
             yield return screen.GenerateEndProductV2();
         }
     }
@@ -207,11 +210,12 @@ public static class FusionPicker
 
 /// <summary>
 /// Where a fusion stone was tapped, which decides what goes with it out of the level-up place: one chosen from the list
-/// of helps empties the rank-up token's place too, and one taken out in the bag takes its odds off the screen.
+/// of helps empties the rank-up token's place too and shows the odds of the place's token kind (which no token sets, so
+/// the odds on show stay), and one taken out in the bag takes its odds off the screen.
 /// </summary>
-public readonly record struct StoneTap(bool EmptiesRankUp, bool HidesOdds)
+public readonly record struct StoneTap(bool EmptiesRankUp, bool HidesOdds, bool OddsByToken)
 {
-    public static readonly StoneTap InBag = new(EmptiesRankUp: false, HidesOdds: true);
-    public static readonly StoneTap InHelpsList = new(EmptiesRankUp: true, HidesOdds: false);
-    public static readonly StoneTap InStonesList = new(EmptiesRankUp: false, HidesOdds: false);
+    public static readonly StoneTap InBag = new(EmptiesRankUp: false, HidesOdds: true, OddsByToken: false);
+    public static readonly StoneTap InHelpsList = new(EmptiesRankUp: true, HidesOdds: false, OddsByToken: true);
+    public static readonly StoneTap InStonesList = new(EmptiesRankUp: false, HidesOdds: false, OddsByToken: false);
 }

@@ -4,8 +4,8 @@ namespace Kestrune.Server.Scripts.Blacksmith;
 
 /// <summary>
 /// Fusion and ascension. The preview and the fusion work the product out alike from the piece and the stone; the
-/// stats that the client sends back are not read. A fusion that does not hold spends the gold and the stone, or the
-/// shield in the stone's place.
+/// stats that the client sends back are not read. A level-up token in the stone's place makes what a stone makes, at
+/// its own kind's chance. A fusion that does not hold spends the gold and the stone or token, or the shield in its place.
 /// </summary>
 static class FusionScripts
 {
@@ -37,7 +37,10 @@ static class FusionScripts
         var (pieceId, stoneId, shielded) = Parts(inventoryIDs);
         var piece = UpgradeScripts.Piece(character, inventType, pieceId);
         var withStone = stoneId != NoStone;
-        Refusal.Unless(!withStone || SmithChances.StoneKind(stoneId) > 0);
+        var stoneKind = SmithChances.StoneKind(stoneId) is > 0 and var stone
+            ? stone
+            : SmithChances.LevelUpTokenKind(stoneId);
+        Refusal.Unless(!withStone || stoneKind > 0);
         var product = FusionProducts.Of(piece, withStone);
         // A fusion without a stone is a Gold rank-up token's.
         var help = withStone ? GameTables.Item(stoneId) : GameTables.Item(SmithChances.GoldRankUpToken);
@@ -54,7 +57,7 @@ static class FusionScripts
             : SmithPrices.Fusion(piece.Grade, piece.Level);
         Refusal.Unless(character.Wallet.Gold >= price, eError.GoldLack);
         character.Wallet.Spend(gold: price);
-        var kind = withStone ? SmithChances.StoneKind(stoneId) : SmithChances.GoldRankUpKind;
+        var kind = withStone ? stoneKind : SmithChances.GoldRankUpKind;
         var holds = character.Store.Random.NextSingle() < SmithChances.Fusion(kind);
         if (holds)
             Make(character, piece, product, help, materials);

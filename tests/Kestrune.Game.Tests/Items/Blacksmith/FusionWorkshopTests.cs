@@ -252,13 +252,18 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.False(cell.EquipmentLevelLabel!.Owner.Active);
     }
 
+    /// <summary>
+    /// A stone tapped in the bag or chosen in the stones list shows its own odds; one that comes by the list of helps
+    /// shows the odds of the place's token kind, which is none, so the rank-up token's odds stay on show.
+    /// </summary>
     [Theory]
-    [InlineData("bag", true, false)]
-    [InlineData("helps", false, true)]
-    [InlineData("stones", true, true)]
+    [InlineData("bag", true, "50%", false)]
+    [InlineData("helps", false, "30%", true)]
+    [InlineData("stones", true, "50%", true)]
     public void A_second_tap_on_the_placed_stone_takes_it_out_wherever_it_was_tapped(
         string where,
         bool keepsRankUp,
+        string odds,
         bool keepsOdds
     )
     {
@@ -278,13 +283,14 @@ public sealed class FusionWorkshopTests : ServedScreenTest
             materialType_ID = 27,
         };
         screen.RankUpTokenRequirement.Hold(token, 4, RankUpTokenSlot.RankUPTokenType.GOLD);
-        var stone = Stone(684);
+        screen.SetProbabilityOfSuccess((int)RankUpTokenSlot.RankUPTokenType.GOLD);
+        var stone = Stone(686);
 
         screen.StartTask(screen.TakeOrPlaceStone(stone, 7, tap));
         Seconds(1);
         Assert.Equal(
-            (true, true, keepsRankUp),
-            (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Owner.Active, screen.RankUpTokenRequirement.IsFilled)
+            (true, $"Probability of success {odds}", keepsRankUp),
+            (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Text, screen.RankUpTokenRequirement.IsFilled)
         );
 
         screen.StartTask(screen.TakeOrPlaceStone(stone, 7, tap));
@@ -298,6 +304,61 @@ public sealed class FusionWorkshopTests : ServedScreenTest
                 screen.ProbabilityOfSuccess.Owner.Active
             )
         );
+    }
+
+    /// <summary>
+    /// A level-up token from the list of helps counts as a level-up help: alone it asks for the product of one and
+    /// the start asks for a stone; over a stone it keeps the stone's odds and the fusion names the token.
+    /// </summary>
+    [Fact]
+    public void A_level_up_token_from_the_helps_list_is_a_level_up_help_that_the_fusion_names()
+    {
+        const string Token = "Bronze Level Up Token";
+        HelpsBeside(
+            new MaterialItem
+            {
+                itemID = 60,
+                materialName = Token,
+                materialType_ID = 22,
+                material_EquipmentID = 320,
+                materialCount = 2,
+            }
+        );
+        var list = RequirementNavScreen.Open();
+        list.OnInventoryButtonClick();
+        Frames(2);
+        var row = World.FindAll<InventoryRequirement>().First(row => row.Owner.Active);
+        row.Show(Token);
+
+        row.StartTask(row.LoadData());
+        Seconds(1);
+
+        Assert.Contains("invenID=5012&star=0&level=1&invenType=1", Server.LastForm);
+        Assert.Equal(
+            (true, false, 60),
+            (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Owner.Active, screen.LevelUpTokenRequirement.ItemID)
+        );
+        screen.OnStartButtonClick();
+        Frames(2);
+        Assert.Equal("Select a level token", Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+        Screens.Find<DynamicErrorScreen>()!.OnBack();
+        Frames(2);
+
+        Server.Reply(StatPreview, Preview, Preview);
+        screen.StartTask(screen.SetTokenOrSheild(Stone(686), 7));
+        Seconds(1);
+        Server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':0,'PlayerGold':32000}}");
+        RequirementNavScreen.Open().OnInventoryButtonClick();
+        Frames(2);
+        row = World.FindAll<InventoryRequirement>().First(row => row.Owner.Active);
+        row.Show(Token);
+        row.StartTask(row.LoadData());
+        Seconds(1);
+        Assert.Equal((true, "Probability of success 50%"), (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Text));
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+        Assert.Contains("inventType=1&inventoryIDs=5012,320,0&stats=1061,120,150", Server.LastForm);
     }
 
     [Theory]
@@ -334,10 +395,7 @@ public sealed class FusionWorkshopTests : ServedScreenTest
     [InlineData("Iron Ore")]
     public void A_help_row_the_fusion_cannot_take_only_closes_the_list(string material)
     {
-        GameInformation.Material_UnlockInventory_Count = 16;
-        var bags = InventoryDataHandler.Instance;
-        bags.InitializeMaterialTab();
-        bags.AddItem([
+        var grid = HelpsBeside(
             Shield(32),
             new MaterialItem
             {
@@ -345,13 +403,8 @@ public sealed class FusionWorkshopTests : ServedScreenTest
                 materialName = "Iron Ore",
                 materialType_ID = 3,
                 materialCount = 5,
-            },
-        ]);
-        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadMaterial = true;
-        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
-        Server.Reply(StatPreview, Preview);
-        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
-        Frames(3);
+            }
+        );
         screen.TakeOrPlaceShield(Shield(31), 2);
         var list = RequirementNavScreen.Open();
         list.OnInventoryButtonClick();
@@ -364,6 +417,21 @@ public sealed class FusionWorkshopTests : ServedScreenTest
 
         Assert.DoesNotContain(RequirementNavScreen.Panel, Panels);
         Assert.Equal((false, 31), (grid.ChangeButtonClick, screen.ShieldRequirement.ItemID));
+    }
+
+    /// <summary>The bag beside the fusion holds these helps, and a sword is the fusion's piece.</summary>
+    InventorySystemScreen HelpsBeside(params MaterialItem[] helps)
+    {
+        GameInformation.Material_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeMaterialTab();
+        bags.AddItem([.. helps]);
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadMaterial = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Server.Reply(StatPreview, Preview);
+        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
+        Frames(3);
+        return grid;
     }
 
     static MaterialItem Shield(int id) =>
