@@ -49,11 +49,21 @@ public static class GridFills
                 yield return null;
             if (grid.IsOvertaken(number))
                 yield break;
-            grid.Begin(kind);
+            // The accessories set their page's range and load before they clear the grid and take their tab.
+            var isAccessory = kind == InventoryType.ACCESSORY;
+            if (isAccessory)
+                (AccessoryParent.SlotMin, AccessoryParent.SlotMax) = (
+                    grid.FirstIndex,
+                    grid.FirstIndex + InventorySystemScreen.PageSize
+                );
+            else
+                grid.Begin(kind);
             if (!kind.IsLoaded)
                 yield return kind.EnsureLoaded();
             if (grid.IsOvertaken(number))
                 yield break;
+            if (isAccessory)
+                grid.Begin(kind);
             // A bag that did not come is asked for again by a fill of its own: the materials' is left to run, the
             // others are waited for. The accessories show whatever the bag holds.
             if (!kind.IsLoaded && kind == InventoryType.MATERIAL)
@@ -69,6 +79,9 @@ public static class GridFills
             grid.DrawPage(kind);
             GridMarks.Apply(grid, kind);
             RefreshNeighbours(kind, isArrowButton);
+            // Kept: the accessories too are marked for the bulk sale once drawn, not right after their cells are
+            // cleared; marked while empty, a picked accessory would lose its tick and dimming at every accessory fill
+            // though the sale still takes it (fault: a plainly wrong result).
             if (grid.InventoryBundleSellScreen.Owner.Active)
                 grid.InventoryBundleSellScreen.ChangeSlotColorForInitTab(grid.InventorySlotList);
             if (kind == InventoryType.ACCESSORY)
@@ -129,11 +142,6 @@ public static class GridFills
             grid.CurrentSlot = null;
             grid.ResetInventoryData();
             grid.ShowTab(kind);
-            if (kind == InventoryType.ACCESSORY)
-                (AccessoryParent.SlotMin, AccessoryParent.SlotMax) = (
-                    grid.FirstIndex,
-                    grid.FirstIndex + InventorySystemScreen.PageSize
-                );
         }
 
         void DrawPage(InventoryType kind)

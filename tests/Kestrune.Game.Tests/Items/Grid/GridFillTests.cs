@@ -215,6 +215,61 @@ public sealed class GridFillTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// The accessories' fill sets its page's range and loads before it clears the grid and takes its tab, so the
+    /// weapons stay on show until the accessories have come; a picked accessory is still ticked once they are drawn.
+    /// </summary>
+    [Fact]
+    public void An_accessory_fill_loads_before_it_clears_the_grid_and_keeps_a_picked_accessory_ticked()
+    {
+        var (bags, grid) = OpenWithEveryLessonDone(materialsLoaded: true);
+        (GameInformation.Weapon_UnlockInventory_Count, GameInformation.Accessory_UnlockInventory_Count) = (16, 16);
+        bags.InitializeWeaponTab();
+        bags.AddItem([new WeaponItem { itemID = 31, itemName = "Knight Sword" }]);
+        grid.StartTask(grid.InitializeWeaponTab());
+        Frames(3);
+        (AccessoryParent.SlotMin, AccessoryParent.SlotMax, bags.FirstLoadAccessory) = (-1, -1, false);
+
+        grid.StartTask(grid.InitializeAccessoryTab());
+        Frames(3);
+
+        Assert.Equal(
+            (31, true, 0, InventorySystemScreen.PageSize),
+            (
+                grid.InventorySlotList[0].WeaponItemData?.itemID ?? 0,
+                grid.IsWeaponTabOpen,
+                AccessoryParent.SlotMin,
+                AccessoryParent.SlotMax
+            )
+        );
+        Server
+            .CallsTo(Script.Inventory.Bags)
+            .Last()
+            .Answer(
+                HttpAnswer.Of(
+                    "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[{'Equipment_Name':'Iron Ring','Accessory_Type':1}]}}".Replace(
+                        '\'',
+                        '"'
+                    )
+                )
+            );
+        Seconds(0.5f);
+        Assert.Equal(
+            (null, "Iron Ring", true),
+            (
+                grid.InventorySlotList[0].WeaponItemData,
+                grid.InventorySlotList[0].AccessoryItemData?.ItemName,
+                grid.IsAccessoryTabOpen
+            )
+        );
+
+        grid.ShowBundleSellScreen(isSell: true);
+        grid.InventoryBundleSellScreen.RegisterItem(grid.InventorySlotList[0]);
+        grid.StartTask(grid.InitializeAccessoryTab());
+        Seconds(0.5f);
+        Assert.True(grid.ItemCheckerGroup[0].Active);
+    }
+
     /// <summary>Opens the grid on loaded gear for a player past every lesson, which the materials' fill asks.</summary>
     static (InventoryDataHandler, InventorySystemScreen) OpenWithEveryLessonDone(bool materialsLoaded = false)
     {
