@@ -221,9 +221,10 @@ public static class StrengthenRun
             grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
             if (screen.Main is not { } pet)
                 return;
-            // The server's word that the companion is at its most closes the screen too. Otherwise the last
+            // Only a companion that now stands at its most leaves; a word from the server that it is at its most,
+            // over a record that is not, leaves the screen open once its message is read. Otherwise the last
             // attempt's figures stay, before and after, until the screen is opened again.
-            if (screen.maxUpgrade || pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
+            if (pet.petStrengthenLevel == pet.petMaxStrengthenLevel)
             {
                 screen.maxUpgrade = true;
                 screen.OnBackDelay();

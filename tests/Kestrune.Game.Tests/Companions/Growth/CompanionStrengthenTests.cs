@@ -335,8 +335,13 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.DoesNotContain(Bag, slot => slot.PetItemData.itemID == 12);
     }
 
-    [Fact]
-    public void A_refusal_leaves_the_materials_and_the_maximum_ends_the_run_with_its_message()
+    /// <summary>The server's word that the companion is at its most ends the run with its message; its OK closes the
+    /// screen only over a companion that stands at its most, and a record short of it keeps the screen and its
+    /// material.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(5, false)]
+    public void A_refusal_leaves_the_materials_and_the_maximum_ends_the_run_with_its_message(int level, bool staysOpen)
     {
         Server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
         Pick("PetSlot2");
@@ -352,12 +357,15 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
             "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,100000],"
                 + "'disp_price':[10000,10000],'disp_isOk':[2],'SuccOrFail':[1]}}"
         );
+        Main.petStrengthenLevel = level;
         Tap("StartStrengthen");
         Seconds(2);
         Assert.Equal("Companion has reached maximum strengthening level.", Message);
         Tap("OkayButton");
         Seconds(1);
-        Assert.False(Screens.IsOpen(CompanionStrengthenScreen.Panel));
+        Assert.Equal(staysOpen, Screens.IsOpen(CompanionStrengthenScreen.Panel));
+        if (staysOpen)
+            Assert.Equal([12, 0, 0, 0, 0], Placed);
         Assert.Contains(Bag, slot => slot.PetItemData.itemID == 12);
     }
 
