@@ -196,8 +196,9 @@ public sealed class EnemyBullet : Component
         var summons = IsSkill && isSkillBaseOnDistance;
         if (summons)
             PetSummon(CompanionMuster.Summoned);
-        // Kept: a stage boss's shot, once hidden or exploding, is not ended a second time, which would hide an
-        // exploding puffball in the explosion's first frame (fault: a plainly wrong result).
+        // Kept: a stage boss's fire that burns through the heroes is not ended where it lands; it burns until its
+        // sheet runs out. Ended there, King Flamberg's later meteors of a salvo would go out two frames after they
+        // appear (fault: a plainly wrong result).
         if (!summons && ShooterType == EnemyControlEvent.EMonsterType.STAGE_BOSS)
         {
             if (Get<SpriteSheetAnimation>() is not { PassesHeroes: true })

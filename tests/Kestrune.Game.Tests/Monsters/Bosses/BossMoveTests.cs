@@ -177,6 +177,25 @@ public class BossMoveTests : BattleTest
         );
     }
 
+    /// <summary>A boss's fire that burns through the heroes is not put out where it lands: each meteor of King
+    /// Flamberg's salvo burns for the whole of its sheet.</summary>
+    [Fact]
+    public void Each_of_King_Flambergs_meteors_burns_for_its_whole_sheet()
+    {
+        var sheet = BossShot.All.First(shot => shot is { Boss: "King Flamberg", Move: "Skill" });
+        var king = Spawn("King Flamberg", -4);
+        Assert.True(Within(90, () => king.enemy.AnimationName == "Skill"));
+        var burning = new Dictionary<EnemyBullet, int>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            foreach (var fire in World.FindAll<EnemyBullet>())
+                if (fire.Owner.ActiveInWorld && fire.Get<SpriteSheetAnimation>() is { PassesHeroes: true })
+                    burning[fire] = burning.GetValueOrDefault(fire) + 1;
+            Frames();
+        }
+        Assert.Equal(Enumerable.Repeat(sheet.Frames, sheet.Salvo), burning.Values);
+    }
+
     [Fact]
     public void King_Flambergs_meteors_throw_the_hero_down()
     {
