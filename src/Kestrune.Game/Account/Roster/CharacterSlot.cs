@@ -49,8 +49,11 @@ public sealed class CharacterSlot(int index)
         var look = Look;
         (ShirtAtlas, ShortAtlas, GlovestAtlas, BootsAtlas) = (look.Shirt, look.Pants, look.Gloves, look.Boots);
         (SwordAtlas, HairAtlas, FaceAtlas) = (look.Sword, look.Hair, look.Face);
-        (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = (look.UpperCostume, look.LowerCostume);
+        ChooseCostume();
     }
+
+    /// <summary>Makes this slot's costume the stored choice.</summary>
+    public void ChooseCostume() => (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = (Costume(0), Costume(1));
 
     /// <summary>Works out the five figures that the selection shows.</summary>
     /// <param name="rollsAttack">Shows a blow from the weapon's range rather than its best.</param>

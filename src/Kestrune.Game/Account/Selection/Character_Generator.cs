@@ -58,11 +58,16 @@ public sealed class Character_Generator : Component
         return figure;
     }
 
+    /// <summary>The slot's costume becomes the stored choice, of which the figure's skin is composed.</summary>
     public void Dress(CharacterSlot slot)
     {
-        slot.Look.Dress(FigureOf(slot));
+        slot.ChooseCostume();
+        slot.Look.Dress(FigureOf(slot), skin: SkinFrom.StoredChoice);
         FigureOf(slot).Play(IdleAnimation + 1);
     }
+
+    /// <summary>A new hair or face on the figure, on the skin it has.</summary>
+    public void Restyle(CharacterSlot slot) => slot.Look.Dress(FigureOf(slot), skin: SkinFrom.Nothing);
 
     /// <summary>Brings the figure, the card and the appearance panel in line with the chosen slot.</summary>
     public void ShowChosen()
@@ -76,7 +81,9 @@ public sealed class Character_Generator : Component
     {
         foreach (var slot in CharacterSlot.Both)
             FigureOf(slot).Hidden = slot.Index != SwordsmanCount;
-        CharacterSlot.Of(SwordsmanCount).PublishLook();
+        var chosen = CharacterSlot.Of(SwordsmanCount);
+        chosen.PublishLook();
+        SkinMerge.SetSkin(FigureOf(chosen));
     }
 
     public void BlockAllButton() => blockButton.SetActive(true);

@@ -71,6 +71,6 @@ public sealed class CustomizingScreen : Component
     {
         style = direction == ArrowDirection.Right ? Plus(style) : Minus(style);
         Initalized();
-        Character_Generator.CharGen.IfExists()?.Dress(CharacterSlot.Chosen);
+        Character_Generator.CharGen.IfExists()?.Restyle(CharacterSlot.Chosen);
     }
 }

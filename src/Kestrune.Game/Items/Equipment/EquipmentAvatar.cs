@@ -81,7 +81,7 @@ public static class EquipmentAvatar
         public void SetPlayerEquipmentMesh()
         {
             OwnLook.Refresh();
-            HeroLook.Own.Dress(screen.Model);
+            HeroLook.Own.Dress(screen.Model, skin: SkinFrom.StoredChoice);
         }
 
         public void SetOtherPlayerEquipmentMesh() => HeroLook.Inspected.Dress(screen.Model, skin: SkinFrom.Nothing);

@@ -32,7 +32,7 @@ public static class OwnLook
             look.Gloves,
             look.Boots
         );
-        HeroLook.Own.Dress(Avatar);
+        HeroLook.Own.Dress(Avatar, skin: SkinFrom.StoredChoice);
     }
 
     /// <summary>Chooses the skins of the worn costume.</summary>

@@ -6,12 +6,13 @@ public sealed class PlayerSpawner : Component
     static readonly Vector3 AvatarScale = new(0.9f, 0.86f, 1);
 
     /// <summary>Makes a dressed avatar that only this client has, and puts the camera on it.</summary>
-    public static SceneObject? SpawnAlone(SceneObject spawner, SceneObject? parent = null)
+    /// <param name="skin">A stage played alone composes the stored costume choice; this older spawner composes none.</param>
+    public static SceneObject? SpawnAlone(SceneObject spawner, SkinFrom skin, SceneObject? parent = null)
     {
         if (AvatarPlaces.TemplateFor(GameInformation.SceneName) is not { } template)
             return null;
         var avatar = TemplateRegistry.Get(template).Instantiate(spawner.Position, parent: parent);
-        HeroLook.Own.Dress(avatar[0].Get<Rig>());
+        HeroLook.Own.Dress(avatar[0].Get<Rig>(), skin: skin);
         avatar.LocalPosition = avatar.LocalPosition with { X = AvatarPlaces.OfflineX(spawner) };
         CentreCamera(avatar);
         return avatar;
@@ -26,6 +27,6 @@ public sealed class PlayerSpawner : Component
     protected override void OnCreated()
     {
         if (GameInformation.SceneName is Scenes.Mine or Scenes.Lobby or Scenes.Forest)
-            SpawnAlone(Owner, Owner.Parent)?.LocalScale = AvatarScale;
+            SpawnAlone(Owner, SkinFrom.Nothing, Owner.Parent)?.LocalScale = AvatarScale;
     }
 }

@@ -59,7 +59,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
 
         var avatar = Multiplayer.Spawn(template, AvatarPlaces.Start(SceneName, Position));
         var rig = avatar[0].Require<Rig>();
-        HeroLook.Own.Dress(rig);
+        HeroLook.Own.Dress(rig, skin: SkinFrom.StoredChoice);
         if (BattleScene.IsRaid)
         {
             rig.FlipX = true;
@@ -85,7 +85,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
     /// <summary>The avatar of a stage that is played alone.</summary>
     public void TruePlayerSpawner()
     {
-        if (PlayerSpawner.SpawnAlone(Owner) is not { } avatar)
+        if (PlayerSpawner.SpawnAlone(Owner, SkinFrom.StoredChoice) is not { } avatar)
             return;
         Register(avatar);
         Arrival.CheckForHandTutorial();

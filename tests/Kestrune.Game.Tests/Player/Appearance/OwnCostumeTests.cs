@@ -1,0 +1,130 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Player.Appearance;
+
+/// <summary>
+/// Wherever the game dresses the player's own hero, the skin is composed from the stored costume choice, which the
+/// composing tidies: a woman's "Party" dress covers both halves, and a half never set is no costume.
+/// </summary>
+public sealed class OwnCostumeTests : ServedScreenTest
+{
+    public const string Town = "town";
+    public const string StageAlone = "stage alone";
+    public const string Selection = "selection";
+    public const string Equipment = "equipment";
+
+    [Theory]
+    [InlineData(Town, 1, "Party", "0", "Party", "Party")]
+    [InlineData(Town, 0, "Campus", "", "Campus", SkinMerge.NoCostume)]
+    [InlineData(StageAlone, 1, "Party", "", "Party", "Party")]
+    [InlineData(Selection, 1, "Party Shirt", "0", "Party", "Party")]
+    [InlineData(Selection, 0, "0", "Hanbok1 Pants", SkinMerge.NoCostume, "Hanbok1")]
+    [InlineData(Equipment, 1, "Party", "0", "Party", "Party")]
+    [InlineData(Equipment, 0, "0", "0", SkinMerge.NoCostume, SkinMerge.NoCostume)]
+    public void The_own_hero_wears_the_stored_costume_choice_as_it_is_tidied(
+        string caller,
+        int gender,
+        string upper,
+        string lower,
+        string upperAfter,
+        string lowerAfter
+    )
+    {
+        CharacterPlayer = gender;
+        var hero = caller switch
+        {
+            Town => InTown(upper, lower),
+            StageAlone => AloneInStage(upper, lower),
+            Selection => InSelection(upper, lower),
+            _ => OnEquipmentScreen(upper, lower),
+        };
+
+        Assert.Equal((upperAfter, lowerAfter), (SkinMerge.CostumPart1, SkinMerge.CostumPart2));
+        Assert.Equal(gender == 0 ? SkeletonNames.Male_All : SkeletonNames.Female_All, hero.Data?.Name);
+        Assert.DoesNotContain(hero.Skin, hero.Data!.Skins);
+        // The legs show the costume chosen for them; with none, the equipment.
+        if (lowerAfter != SkinMerge.NoCostume)
+            Assert.StartsWith(lowerAfter, ShownIn(hero, "pelvis presley"));
+    }
+
+    /// <summary>The older spawner of a hub with no room puts the parts on the skin there is, composing none.</summary>
+    [Fact]
+    public void The_older_spawner_composes_no_skin_and_leaves_the_stored_choice()
+    {
+        (SceneName, SkinMerge.CostumPart1, SkinMerge.CostumPart2) = (Scenes.Lobby, "Party", "0");
+        new SceneObject("Spawner").Add<PlayerSpawner>();
+        Frames(2);
+        var hero = OwnLook.Avatar!;
+        Assert.Equal(("Party", "0"), (SkinMerge.CostumPart1, SkinMerge.CostumPart2));
+        Assert.Contains(hero.Skin, hero.Data!.Skins);
+        Assert.Equal(new Vector3(0.9f, 0.86f, 1), hero.Owner.Parent!.LocalScale);
+    }
+
+    /// <summary>A new hair on the selection's figure goes on the skin it has, with nothing composed again.</summary>
+    [Fact]
+    public void The_selections_hair_arrow_changes_the_hair_alone()
+    {
+        CharacterPlayer = 1;
+        var hero = InSelection("Party", "0");
+        var (skin, hair) = (hero.Skin, Hair(hero));
+        // A composing would tidy this back to the dress.
+        SkinMerge.CostumPart2 = "0";
+
+        Character_Generator.CharGen!.appearance.OnHiarChange(CustomizingScreen.ArrowDirection.Right);
+
+        Assert.Same(skin, hero.Skin);
+        Assert.Equal("0", SkinMerge.CostumPart2);
+        Assert.NotEqual(hair, Hair(hero));
+
+        // What the hair's slots show, as pictures of the style's atlas.
+        static Texture?[] Hair(Rig rig) =>
+            [.. BodyParts.FemaleHair.Select(row => rig.ShownSprite(rig.Data!.FindSlot(row.Slot))?.Texture)];
+    }
+
+    static Rig InTown(string upper, string lower)
+    {
+        SceneName = Scenes.Lobby;
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = (upper, lower);
+        Multiplayer.IsOffline = true;
+        World.Find<PlayerSpawner_Photon>()!.SpawnMultiplayer();
+        Frames(2);
+        return OwnLook.Avatar!;
+    }
+
+    static Rig AloneInStage(string upper, string lower)
+    {
+        SceneName = Scenes.Forest;
+        (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = (upper, lower);
+        PlayerSpawner_Photon.Create(Vector3.Zero).TruePlayerSpawner();
+        Frames(2);
+        return OwnLook.Avatar!;
+    }
+
+    static Rig InSelection(string upper, string lower)
+    {
+        SkinMerge.CostumCharacterSelect[CharacterPlayer * 4] = upper;
+        SkinMerge.CostumCharacterSelect[CharacterPlayer * 4 + 1] = lower;
+        (MaleName, FemaleName) = ("Wren", "Wren");
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+        var generator = Character_Generator.CharGen!;
+        generator.SetUpCharacters();
+        Frames(2);
+        return generator.FigureOf(CharacterSlot.Chosen);
+    }
+
+    static Rig OnEquipmentScreen(string upper, string lower)
+    {
+        (SceneName, PlayerLevel, IsInventoryTutorialDone) = (Scenes.Lobby, 10, true);
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadMaterial = true;
+        (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = (upper, lower);
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(5);
+        return EquipmentScreen.Current!.Model;
+    }
+
+    static string ShownIn(Rig rig, string slot) => rig.ShownSprite(rig.Data!.FindSlot(slot))?.Name ?? "";
+}
