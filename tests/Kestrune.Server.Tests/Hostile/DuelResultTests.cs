@@ -2,11 +2,11 @@ using static Kestrune.Protocol.Scripts.Script.Duels;
 
 namespace Kestrune.Server.Tests.Hostile;
 
-/// <summary>A changed client that reports win after win for offers of opponents, as fast as it can ask for them.</summary>
+/// <summary>A changed client that reports win after win, for one offer of opponents or as fast as it can ask for them.</summary>
 public sealed class DuelResultTests : ServerTest
 {
     [Fact]
-    public async Task An_offer_takes_one_result_of_its_own_mode_and_the_next_needs_a_new_offer()
+    public async Task A_result_takes_its_fight_and_the_rematchs_result_counts_once_that_fight_could_be_fought_again()
     {
         var player = await SignIn(SavedGame.Veteran);
         await player.PostForText(OneVsOne, LegacyForm(player));
@@ -17,10 +17,17 @@ public sealed class DuelResultTests : ServerTest
             replies.Add(await player.PostForText(SaveResult, Win(player, mode)));
         Assert.Equal(["25,Bronze,25", Reply.NotTaken, "50,Bronze,25", Reply.NotTaken], replies);
 
-        await player.PostForText(OneVsOne, LegacyForm(player));
+        // The end screen's rematch asks for no opponents: the same fight again, told at its pace, counts.
+        Clock.Advance(2);
+        Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, Win(player, DuelRules.Solo)));
         Clock.Advance(BattleClockAndMore);
         Assert.Equal("75,Bronze,25", await player.PostForText(SaveResult, Win(player, DuelRules.Solo)));
+        Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, Win(player, DuelRules.Solo)));
         Assert.Equal(75, Read(player, hero => hero.Profile.Reputation));
+
+        // A kind never offered takes no result at any pace.
+        Clock.Advance(BattleClockAndMore);
+        Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, Win(player, DuelRules.CompanionBrawl)));
     }
 
     [Theory]

@@ -41,37 +41,55 @@ static class DuelOpponents
         return chosen;
     }
 
-    /// <summary>
-    /// Remembers that the caller was offered opponents of a kind, whose one result it may then report once the fight
-    /// against the weakest of them could have been fought. A new offer, as a rematch asks, is a new fight.
-    /// </summary>
-    public static void Offer(Character caller, string mode, IReadOnlyList<Character> opponents) =>
-        caller.Store.Execute(
-            "INSERT OR REPLACE INTO duel_offers (character, mode, counts_from) VALUES (@character, @mode, @countsFrom)",
-            new
-            {
-                character = caller.Id,
-                mode,
-                countsFrom = (
-                    caller.Store.Now + DuelProof.LeastFight(caller, opponents, mode)
-                ).ToUnixTimeMilliseconds(),
-            }
-        );
+    /// <summary>How long, in milliseconds, the fight against the offer's weakest opponent takes at the least.</summary>
+    [Migration("duel_offers", 3)]
+    const string Fight = "ALTER TABLE duel_offers ADD COLUMN least_fight INTEGER NOT NULL DEFAULT 0";
 
     /// <summary>
-    /// Uses up the offer of a kind that the caller was given: each offer takes one result, and a win only once its
-    /// fight could have been fought. A win told sooner is refused, and the offer stands; a loss may come at any time.
+    /// Remembers that the caller was offered opponents of a kind, whose one result it may then report once the fight
+    /// against the weakest of them could have been fought.
     /// </summary>
-    public static bool TakeOffer(Character caller, string mode, bool isWin) =>
+    public static void Offer(Character caller, string mode, IReadOnlyList<Character> opponents)
+    {
+        var leastFight = (long)DuelProof.LeastFight(caller, opponents, mode).TotalMilliseconds;
         caller.Store.Execute(
-            "DELETE FROM duel_offers WHERE character = @character AND mode = @mode AND counts_from <= @now",
+            """
+            INSERT OR REPLACE INTO duel_offers (character, mode, counts_from, least_fight)
+            VALUES (@character, @mode, @countsFrom, @leastFight)
+            """,
             new
             {
                 character = caller.Id,
                 mode,
-                now = isWin ? caller.Store.Now.ToUnixTimeMilliseconds() : long.MaxValue,
+                countsFrom = caller.Store.Now.ToUnixTimeMilliseconds() + leastFight,
+                leastFight,
             }
-        ) > 0;
+        );
+    }
+
+    /// <summary>
+    /// Takes the result of the offer of a kind that the caller was given, a win only once its fight could have been
+    /// fought; a win told sooner is refused, and the offer stands as it was; a loss may come at any time. A result
+    /// taken leaves the offer standing for the rematch, which is fought against the same opponent with no new offer,
+    /// and whose result counts once that fight could have been fought again.
+    /// </summary>
+    public static bool TakeOffer(Character caller, string mode, bool isWin)
+    {
+        var now = caller.Store.Now.ToUnixTimeMilliseconds();
+        return caller.Store.Execute(
+                """
+                UPDATE duel_offers SET counts_from = @now + least_fight
+                WHERE character = @character AND mode = @mode AND counts_from <= @bound
+                """,
+                new
+                {
+                    character = caller.Id,
+                    mode,
+                    now,
+                    bound = isWin ? now : long.MaxValue,
+                }
+            ) > 0;
+    }
 
     /// <summary>The arena team in its order.</summary>
     public static List<OwnedCompanion> Team(Character character) =>

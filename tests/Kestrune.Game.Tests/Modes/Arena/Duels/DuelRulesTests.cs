@@ -88,6 +88,30 @@ public sealed class DuelRulesTests : ServedScreenTest
         );
     }
 
+    /// <summary>The rematch asks the server for nothing: the opponent in the stores is fought again, in the marker's mode.</summary>
+    [Theory]
+    [InlineData(PVPHUDScreen.Panel, true)]
+    [InlineData(PVPPetHUDScreen.Panel, true)]
+    [InlineData(PVPGroupHUDScreen.Panel, true)]
+    [InlineData("LobbyHUDPanel", false)]
+    public void A_rematch_goes_straight_to_the_loading_scene_against_the_stored_opponent(string marker, bool starts)
+    {
+        PVPDataHandler.Instance.OpponentPlayerName = "Bri";
+        PVPDataHandler.Instance.IsQuickMatch = false;
+        Screens.Show(PVPEndScreen.Panel);
+        var end = Screens.Find<PVPEndScreen>(PVPEndScreen.Panel)!;
+        DYNAMIC_PVP_HUD_SCREEN_STRING = marker;
+        var (calls, scene) = (Server.Calls.Count, SceneLoader.ActiveName);
+        end.OnRematchButtonClick();
+        Frames();
+        Assert.Equal(calls, Server.Calls.Count);
+        Assert.Equal(
+            (starts, starts, starts ? Scenes.LoadingScreen : scene),
+            (GameInformation.ToBoss, PVPDataHandler.Instance.IsQuickMatch, SceneLoader.ActiveName)
+        );
+        Assert.Equal("Bri", PVPDataHandler.Instance.OpponentPlayerName);
+    }
+
     /// <summary>Ready means a cool-down of exactly naught, and a cost of all the MP left will do; a place with no name is none.</summary>
     [Theory]
     [InlineData(10, new[] { 2 })]

@@ -98,35 +98,11 @@ public sealed class PVPEndScreen : ActiveScreen
     /// <summary>The same mode against the same opponent: the stores are not written.</summary>
     public void OnRematchButtonClick()
     {
-        if (!Selection.DuelSelection.IsDuelMode(DYNAMIC_PVP_HUD_SCREEN_STRING) || isRematching)
+        if (!Selection.DuelSelection.IsDuelMode(DYNAMIC_PVP_HUD_SCREEN_STRING))
             return;
         PlayButtonSFX();
-        isRematching = true;
-        StartTask(Rematch());
-    }
-
-    bool isRematching;
-
-    /// <summary>
-    /// The server takes one result for each offer of opponents, so a rematch asks for the mode's offer again; its
-    /// opponents are not read, and the duel is fought against the one that the stores hold.
-    /// </summary>
-    IEnumerator Rematch()
-    {
-        Selection.DuelSelection.ShowLoading();
-        var mode = Field.PVP_Generator.ModeOf(DYNAMIC_PVP_HUD_SCREEN_STRING);
-        yield return Selection.DuelSelection.Opponents(OfferOf(mode), _ => { });
-        Selection.DuelSelection.CloseLoading();
         DuelStart.Begin(isQuickMatch: true);
     }
-
-    static Script OfferOf(string mode) =>
-        mode switch
-        {
-            DuelRules.TeamBattle => Script.Duels.TeamBattle,
-            DuelRules.CompanionBrawl => Script.Duels.CompanionBrawl,
-            _ => Script.Duels.OneVsOne,
-        };
 
     public void OnBackToLobbyButtonClick() => StartTask(BackToLobby());
 
