@@ -7,6 +7,17 @@ static class Townsfolk
     const float Kerb = HubAvatars.Ground + 0.65f;
     const float Stature = 0.88f;
     const string Forging = "Idle - Forging 1";
+
+    /// <summary>Behind the street, where passers-by never stand.</summary>
+    const float Standing = 8;
+
+    /// <summary>
+    /// A townsperson's words stand in front of everyone on the street: a hero who walks up to the merchant has his
+    /// name over his head at the height of the bubble's second line, and drawn over it the line could not be read.
+    /// The names stand nearer than their avatars, which step nearer with each player who comes, so the words stand
+    /// just short of the camera.
+    /// </summary>
+    const float WordsDepth = -19;
     const float GuardX = -2.4f,
         CaptainX = 3.6f,
         GuideX = 13,
@@ -57,7 +68,7 @@ static class Townsfolk
             LocalScale = new Vector3(facesRight ? Stature : -Stature, Stature, 1),
         };
         var rig = Dress(body, name, gender, style, animation);
-        _ = new SceneObject(name, body) { LocalPosition = new Vector3(x, Kerb, 8) };
+        _ = new SceneObject(name, body) { LocalPosition = new Vector3(x, Kerb, Standing) };
         return rig;
     }
 
@@ -148,6 +159,7 @@ static class Townsfolk
         where T : Greeter, new()
     {
         var (area, bubble) = (new SceneObject("Contact"), SpeechBubble.Create(height: 4.42f, takesTaps));
+        bubble.Owner.LocalPosition = bubble.Owner.LocalPosition with { Z = WordsDepth - Standing };
         area.Add(TownScene.Area(width: 4));
         var greeter = new T { figure = figure, bubbleGameObject = bubble };
         if (greeter is Collides smith)

@@ -282,6 +282,38 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.True(guard.bubbleGameObject.Owner.Active);
     }
 
+    /// <summary>
+    /// A townsperson's words are drawn over the names of those who stand by, the player's own and that of one who
+    /// came after a hundred others: a name drawn over them hid the merchant's second line.
+    /// </summary>
+    [Fact]
+    public void A_townspersons_words_are_drawn_over_the_names_of_those_who_stand_by()
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        Join("Channel1");
+        var own = Multiplayer.Spawn("PlayerMaleLobby", new Vector3(20.4f, HubAvatars.Ground, 0));
+        GameInformation.f_zAxis = -0.7f - 100 * 0.1f;
+        var id = AddPeer("Bo", "Channel1").Spawn("PlayerMaleLobby");
+        Exchange(2);
+        var bo = NetworkView.Find(id)!.Require<PhotonNetworkMovement>();
+        var merchant = World.FindAll<MerchantCollides>().Single();
+        merchant.OnContactStay(own.Require<CharacterMover>());
+        Frames(2);
+
+        var words = merchant.bubbleGameObject.Owner.Require<Canvas>();
+        Assert.True(words.Owner.Active);
+        Assert.All(
+            [own.Require<PhotonNetworkMovement>().playerNameTextMeshWhite, bo.playerNameTextMeshWhite],
+            name =>
+            {
+                // Of one order, the nearer is drawn over the farther.
+                Assert.Equal(words.SortingOrder, name.SortingOrder);
+                Assert.True(words.Owner.Position.Z < name.Owner.Position.Z, $"{name.Owner.Position.Z}");
+            }
+        );
+    }
+
     /// <summary>Bo, another player, in this player's town channel, and his avatar there.</summary>
     (Peer Bo, int Id, PhotonNetworkMovement Avatar) BoInTown()
     {
