@@ -15,6 +15,9 @@ static class TownScene
     const float MineGateX = 34.4f;
     const float LeftWall = -8;
 
+    /// <summary>The stamina line stands over the town's screens.</summary>
+    const int StaminaOrder = 3;
+
     /// <summary>A contact area that stands clear of the floor and reaches every depth at which someone walks.</summary>
     public static BoxCollider Area(float width) =>
         new() { Size = new Vector3(width, 2, 40), Center = Vector3.UnitY * 2 };
@@ -26,8 +29,9 @@ static class TownScene
             CameraSize,
             new Vector3(PlayerControllerLobby.Min_X, CameraHeight - CameraParentHeight, -20)
         );
-        var stamina = Ui.Canvas("StaminaCanvas");
-        stamina.TakesTaps = false;
+        var stamina = Ui.Canvas("StaminaCanvas", StaminaOrder);
+        // Where the guide sinks it to the screens' own order, it is drawn beneath them, under the guide's shade.
+        (stamina.TakesTaps, stamina.IsBeneath) = (false, true);
         var driver = new SceneObject(nameof(LobbyGenerator)).Add(
             new LobbyGenerator { staminaCanvas = stamina, tradeListener = TradeListener.Build() }
         );

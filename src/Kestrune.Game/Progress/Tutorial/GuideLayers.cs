@@ -16,6 +16,13 @@ public static class GuideLayers
 
     const float ArrowsDepth = -30;
 
+    /// <summary>The town's stamina line: over the screens in normal play, level with them while the guide leads.</summary>
+    const int StaminaOverScreens = 3,
+        StaminaAmongScreens = 0;
+
+    const float StaminaNear = -200,
+        StaminaLevel = 0;
+
     /// <summary>A figure with all that it wears or holds, such as the smith's hat, beard and goggles, stays whole.</summary>
     public static void Lift(SceneObject? figure, int order)
     {
@@ -38,6 +45,42 @@ public static class GuideLayers
             return;
         var place = arrows.LocalPosition;
         arrows.LocalPosition = place with { Z = ArrowsDepth };
+    }
+
+    /// <summary>
+    /// The guide's opening sinks the town's stamina line among the screens, under the guide's shade; the hand's
+    /// opening over the bare town sinks it too, but leaves its line's depth.
+    /// </summary>
+    public static void SinkStamina(bool levelToo = true)
+    {
+        if (StaminaCanvas() is not { } stamina)
+            return;
+        stamina.Require<Canvas>().SortingOrder = StaminaAmongScreens;
+        if (levelToo)
+            PlaceStaminaLine(stamina, StaminaLevel);
+    }
+
+    /// <summary>Back over the screens, as in normal play.</summary>
+    public static void RaiseStamina()
+    {
+        if (StaminaCanvas() is not { } stamina)
+            return;
+        stamina.Require<Canvas>().SortingOrder = StaminaOverScreens;
+        PlaceStaminaLine(stamina, StaminaNear);
+    }
+
+    /// <summary>Only while the town's HUD is open.</summary>
+    static SceneObject? StaminaCanvas() =>
+        LobbyHUDScreen.Current.Exists() && LobbyGenerator.Instance.IfExists() is { } town
+            ? town.staminaCanvas.IfExists()
+            : null;
+
+    static void PlaceStaminaLine(SceneObject stamina, float depth)
+    {
+        if (stamina.Children.Count == 0)
+            return;
+        var line = stamina[0];
+        line.LocalPosition = line.LocalPosition with { Z = depth };
     }
 
     /// <summary>As the town is when nobody is guided: nothing lifted, no arrows.</summary>

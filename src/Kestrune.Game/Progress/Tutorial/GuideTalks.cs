@@ -151,6 +151,7 @@ static class GuideTalks
             Screens.Show(TutorialRewardScreen.Panel);
         HandTutorialScreen.Current.IfExists()?.OnBack();
         screen.Close();
+        GuideLayers.RaiseStamina();
     }
 
     static void SkillsSkipped(TutorialScreen screen)
@@ -288,6 +289,7 @@ static class GuideTalks
             return;
         ShowHud(screen);
         screen.Close();
+        GuideLayers.RaiseStamina();
         HideSettingsMark();
         ClaimLastCards(IsTutorialSkip + SkippedLastCards);
     }
@@ -296,6 +298,7 @@ static class GuideTalks
     {
         ClaimLastCards(claim);
         screen.Close();
+        GuideLayers.RaiseStamina();
         OpenChat();
     }
 

@@ -71,7 +71,11 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
         player = World.Find("Player(Clone)");
         if (LobbyHUDScreen.Current is { } hud)
+        {
+            if (OverBareTown)
+                GuideLayers.SinkStamina(levelToo: false);
             LiftAtOnce(hud.SettingsButton.Owner, GuideLayers.Lifted);
+        }
         if (Screens.IsOpen(WorldMapHUDScreen.Panel) && !Screens.IsOpen(WorldMapStartScreen.Panel))
         {
             WorldMapStage.OnlyFirstStageAnswers();
@@ -90,7 +94,12 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         UGUIjoystick.Get.IfExists()?.m_bDisble = false;
         RestoreScreens();
         Screens.Close(Panel);
+        if (OverBareTown)
+            GuideLayers.RaiseStamina();
     }
+
+    /// <summary>The town's HUD and one other name in the back history.</summary>
+    static bool OverBareTown => LobbyHUDScreen.Current.Exists() && UIScreenManager.Instance.ScreenStacks.Count == 2;
 
     /// <summary>
     /// Escape that no lifted control took: a screen under the shade whose way out the hand has not lifted, such as

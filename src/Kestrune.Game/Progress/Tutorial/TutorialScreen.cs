@@ -149,6 +149,7 @@ public sealed partial class TutorialScreen : ActiveScreen
     IEnumerator OpenPanel()
     {
         talk = GuideTalks.Choose();
+        GuideLayers.SinkStamina();
         panel.SetActive(true);
         if (talk is null)
             yield break;

@@ -83,4 +83,65 @@ public sealed class TownGuideTests : ServedScreenTest
 
         Assert.False(UGUIjoystick.Get.joystick.Active);
     }
+
+    static (int Order, float Depth) Stamina()
+    {
+        var stamina = LobbyGenerator.Instance!.staminaCanvas;
+        return (stamina.Require<Canvas>().SortingOrder, stamina[0].LocalPosition.Z);
+    }
+
+    /// <summary>
+    /// The stamina line stands over the town's screens at 3; the guide's opening sinks it to 0 and its line to depth 0,
+    /// under the guide's shade, and only the last line's close, by Next or by Skip, puts back 3 and -200.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_sinks_the_stamina_line_under_its_shade_until_the_last_line_closes(bool skip)
+    {
+        Server.Reply(Script.Tutorial.TutorialReward, "{'tutorialEndReward':{'retCode':1}}");
+        Assert.Equal(3, Stamina().Order);
+        TutorialFlags.SetDone(9);
+        var guide = OpenGuide();
+        Assert.Equal((0, 0f), Stamina());
+        guide.OnSkipButtonClick();
+        Frames(2);
+        Assert.Equal((0, 0f), Stamina());
+
+        TutorialFlags.SetDone(10);
+        (GameInformation.IsSkillTutorialDone, GameInformation.IsAccountTutorialDone) = (true, false);
+        guide = OpenGuide();
+        Assert.Equal((0, 0f), Stamina());
+        if (skip)
+            guide.OnSkipButtonClick();
+        else
+        {
+            guide.OnNextButtonClick();
+            guide.OnNextButtonClick();
+        }
+        Frames(2);
+
+        Assert.False(Screens.IsOpen(TutorialScreen.Panel));
+        Assert.Equal((3, -200f), Stamina());
+    }
+
+    /// <summary>
+    /// The hand opened over the bare town sinks the stamina line to 0 and leaves its depth; its close puts back 3 and
+    /// -200 only where the back history then holds two names, such as the town's HUD and the bag.
+    /// </summary>
+    [Fact]
+    public void The_hand_over_the_bare_town_sinks_the_stamina_line_and_lifts_it_again()
+    {
+        var line = LobbyGenerator.Instance!.staminaCanvas[0];
+        line.LocalPosition = line.LocalPosition with { Z = 7 };
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        Assert.Equal((0, 7f), Stamina());
+        hand.OnBack();
+        Assert.Equal((0, 7f), Stamina());
+
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(2);
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.OnBack();
+        Assert.Equal((3, -200f), Stamina());
+    }
 }
