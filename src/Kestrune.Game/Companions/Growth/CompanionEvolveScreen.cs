@@ -251,8 +251,6 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
 
     public void OnBackButtonClick()
     {
-        if (bEvolveStart)
-            return;
         PlayButtonSFX();
         OnBack();
     }

@@ -133,6 +133,32 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
     }
 
+    /// <summary>The way back always goes back; while the evolution's request runs, the busy panel above holds it, so
+    /// the screen is not closed under an evolution that the server makes, and its result still shows.</summary>
+    [Fact]
+    public void Escape_during_an_evolution_leaves_it_to_end_with_its_result()
+    {
+        Open(Pet(12));
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+        Tap("StartEvolve");
+        var evolve = Server.CallsTo(Script.Companions.Evolve).Single();
+
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
+        evolve.Answer(HttpAnswer.Of("{\"evolving_companion\":{\"retCode\":1,\"Name\":\"Pierre\",\"ID\":40}}"));
+        Seconds(1);
+
+        Assert.Contains(CompanionEvolveConfirmScreen.Panel, Panels);
+        Assert.DoesNotContain(
+            PetInventoryDataHandler.Instance.PetInventorySlotList,
+            slot => slot.PetItemData.itemID is 11 or 12
+        );
+    }
+
     /// <summary>
     /// The lesson is done as soon as the server has evolved the pair, not seconds later when the result has played:
     /// a game closed in between would come back to a lesson whose two companions are gone.
