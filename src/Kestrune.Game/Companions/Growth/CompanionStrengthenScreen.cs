@@ -256,8 +256,10 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         OnBack();
     }
 
-    // The detail screen shows the companion as it now is; the places are emptied. The bag is left as loaded or as
-    // stale as it is: a companion bought in the item mall, which opens over this screen, has marked it for reading again.
+    // The detail screen shows the companion as it now is; the places are emptied. Kept: the bag is left as loaded or
+    // as stale as it is, never marked loaded. The item mall opens over this screen and leaves through this back; a
+    // companion bought there has marked the bag for reading again, and marked loaded here the bag would go on without
+    // it (fault: a plainly wrong result).
     void HandBack()
     {
         if (Main is { } pet && Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
