@@ -232,8 +232,11 @@ public class BossMoveTests : BattleTest
         Assert.True(Within(30, () => World.FindAll<SpriteSheetAnimation>().Any(puff => puff.CheckCol)));
     }
 
-    [Fact]
-    public void Popocos_puffball_that_meets_no_one_explodes_where_its_flight_ends_and_goes()
+    /// <remarks>Also when its flight's frames run out before it reaches its place.</remarks>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Popocos_puffball_that_meets_no_one_explodes_where_its_flight_ends_and_goes(bool slowed)
     {
         Spawn("popoco", 6);
         SpriteSheetAnimation? puff = null;
@@ -245,6 +248,8 @@ public class BossMoveTests : BattleTest
                         is not null
             )
         );
+        if (slowed)
+            puff!.bullet.bulletSpeed = 0.001f;
         var start = Hero.parent.Position;
         Hero.parent.Position = start with { X = start.X - 60 };
         Assert.True(Within(5, () => puff!.CheckCol));
