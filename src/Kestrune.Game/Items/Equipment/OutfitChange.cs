@@ -90,10 +90,26 @@ sealed class OutfitChange(ActiveScreen window)
         // worn, and its bonuses would be missing from the totals (a plainly wrong result).
         if (ItemDetailWindowScreen.g_bInventoryFull)
             yield break;
-        // A weapon or armour piece taken off is left to the bag's reload; a necklace or ring is marked unworn.
-        slot.Wear(null, marksLeaving: slot.IsForAccessory);
+        if (slot.IsForAccessory)
+        {
+            // A necklace or ring is marked unworn.
+            slot.Wear(null);
+            IsDone = true;
+            yield return Reload(slot.Bag);
+            yield break;
+        }
+        // A weapon or armour piece leaves its place and the bonus totals before the bag's reload; its place on the
+        // equipment screen is emptied then and drawn empty once the bag has come. The record's own status is left to
+        // the reload.
+        var place = EquipmentScreen.Current.IfExists()?[slot.EquipTypeGetSet];
+        place.IfExists()?.EquipSlotStatus = EquipmentSlot.SlotStatus.EMPTY;
+        // Kept: the worn record leaves its store place before the stats are counted again, not after the reload; the
+        // totals are counted from the worn records, so the piece's attack or defence would stay in them after it came
+        // off (fault: a plainly wrong result).
+        slot.Wear(null, marksLeaving: false);
         IsDone = true;
         yield return Reload(slot.Bag);
+        place.IfExists()?.Draw(slot);
     }
 
     void MarkWorn()

@@ -44,6 +44,9 @@ static class PotionChanges
                 SoundManager.Instance.PlaySFX("UnequipPotion");
         }
         potion.itemStatus = Item.ItemStatus.UNEQUIPPED;
+        // Out of the costume view the unequip button is free again before the save is sent.
+        if (!inCostumeView)
+            ItemDetailWindowScreen.g_bButtonClick = false;
         // Kept: saved in the costume view too, where nothing else would tell the server: the slot emptied here would
         // come back full at the next sign-in, the player's change lost (fault: lost data).
         yield return Save();

@@ -427,6 +427,64 @@ public sealed class OutfitTests : ServedScreenTest
     }
 
     /// <summary>
+    /// The steps of an unequip, recorded at each request while it is under way: a potion frees the button before its
+    /// save; a sword holds it through its save and the bag's reload, and frees it only before the window closes. The
+    /// sword's place on the equipment screen is emptied for the reload and drawn empty after it; its record has left
+    /// the worn set already, or the stats counted at the reload would keep its attack.
+    /// </summary>
+    [Theory]
+    [InlineData("potion", "save: free, carried 0")]
+    [InlineData(
+        "sword",
+        "save: held, EQUIPPED 105 | reload: held, EMPTY 0, shown EMPTY 105 | end: free, EMPTY 0, shown 0, window shut"
+    )]
+    public void The_unequip_button_is_freed_where_its_flow_says(string piece, string steps)
+    {
+        var potion = CarryHealthPotion();
+        new GameStatsInfo().UpdateStatsInfo();
+        var bare = GameInformation.AttackMax;
+        Store.WeaponSlot.Wear(Sword(105, hp: 0));
+        var armed = GameInformation.AttackMax;
+        EquipmentScreen.Current!.Redraw();
+        var recorded = new List<string>();
+        string Lock() => ItemDetailWindowScreen.g_bButtonClick ? "held" : "free";
+
+        if (piece == "potion")
+        {
+            Press("Unequip", new InventorySlot { ItemData = potion });
+            Assert.Single(Server.CallsTo(Script.Inventory.EquipPotions));
+            recorded.Add($"save: {Lock()}, carried {Store.PotionSlotOne.ItemData.itemID}");
+        }
+        else
+        {
+            EquipmentScreen.Current!.CurrentSlot = EquipmentScreen.Current.WeaponSlot;
+            Press("Unequip", Store.WeaponSlot.AsCell());
+            var save = Server.CallsTo(Script.Equipment.SaveEquipment).Single();
+            var shown = EquipmentScreen.Current.WeaponSlot;
+            recorded.Add($"save: {Lock()}, {Store.WeaponSlot.EquipSlotStatus} {Store.WeaponSlot.RecordId}");
+            save.Answer(HttpAnswer.Of(Saved.Replace('\'', '"')));
+            Frames(5);
+            var reload = Server.CallsTo(Script.Inventory.Bags).Single();
+            recorded.Add(
+                $"reload: {Lock()}, {Store.WeaponSlot.EquipSlotStatus} {Store.WeaponSlot.RecordId}, shown {shown.EquipSlotStatus} {shown.RecordId}"
+            );
+            reload.Answer(
+                HttpAnswer.Of(
+                    "{\"Inventory\":{\"retCode\":1},\"WeaponInventory\":{\"retCode\":1,\"WeaponInventoryData\":[]}}"
+                )
+            );
+            Frames(5);
+            var window = Panels.Contains(ItemDetailWindowScreen.Panel) ? "open" : "shut";
+            recorded.Add(
+                $"end: {Lock()}, {Store.WeaponSlot.EquipSlotStatus} {Store.WeaponSlot.RecordId}, shown {shown.RecordId}, window {window}"
+            );
+            Assert.Equal((bare, true), (GameInformation.AttackMax, armed != bare));
+        }
+
+        Assert.Equal(steps, string.Join(" | ", recorded));
+    }
+
+    /// <summary>
     /// What comes off is the piece in the place chosen on the equipment screen, before a potion in the grid's cell, and
     /// also when a fill has cleared the cell since. Opened from the bag, where the tap clears the chosen place, a worn
     /// piece comes off by its cell.
