@@ -30,6 +30,11 @@ public sealed class PetInventoryDataHandler
         ];
 
     /// <summary>Highest grade first and otherwise as they were; the empty places come last.</summary>
+    /// <remarks>
+    /// Kept: one ordering of every slot, where taking the graded slots and then every slot that is not full would
+    /// list twice a graded companion that is not full (a strengthening's spent material, locked until its run ends,
+    /// while the grid sorts on every redraw) and drop a full slot without a grade (fault: corrupted data).
+    /// </remarks>
     public void SortPetDataHandler()
     {
         PetInventorySlotList =

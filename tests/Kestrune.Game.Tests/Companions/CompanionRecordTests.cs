@@ -51,7 +51,7 @@ public class CompanionRecordTests : GameTest
     }
 
     [Fact]
-    public void The_bag_sorts_by_grade_and_loses_no_slot()
+    public void The_bag_sorts_by_grade_and_loses_or_doubles_no_slot()
     {
         GameInformation.Companion_UnlockInventory_Count = 6;
         var bag = PetInventoryDataHandler.Instance;
@@ -84,5 +84,11 @@ public class CompanionRecordTests : GameTest
         Assert.Equal([3, 5, 4, 2, 1, 0], bag.PetInventorySlotList.Select(slot => slot.PetID));
         Assert.Equal(2, bag.GetCompanion(4)!.SlotIndex);
         Assert.False(bag.isInventoryFull);
+
+        // A material that a strengthening spends stands locked with its grade until the run ends; the grid sorts
+        // meanwhile, and the bag still holds it once, among its grade.
+        bag.GetCompanion(2)!.PetSlotState = PetInventorySlot.SlotState.LOCKED;
+        bag.SortPetDataHandler();
+        Assert.Equal([3, 5, 4, 2, 1, 0], bag.PetInventorySlotList.Select(slot => slot.PetID));
     }
 }
