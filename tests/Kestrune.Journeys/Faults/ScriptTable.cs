@@ -468,7 +468,7 @@ static class ScriptTable
         new(Script.Equipment.RerollOption, $"{Shoes}; tap Option1; tap Option Value Reroll", "tap Yes"),
         new(Script.Equipment.LevelUpOption, $"{Shoes}; tap Option1; tap Option LevelUp", "tap Yes"),
         // Gems.
-        new(Script.Gemstones.UnlockGemSlot, $"{Bag}; tap Slot9; wait 0.5; tap Socket1/Tile/Row/Unlock", "tap Yes"),
+        new(Script.Gemstones.UnlockGemSlot, $"{Bag}; tap Slot9; wait 0.5; tap Socket1/Strip/Row/Unlock", "tap Yes"),
         new(
             Script.Gemstones.InsertGem,
             $"{Shoes}; tap Fragment2; wait 0.5; tap Add Gemstone; wait 0.5; tap Add",

@@ -17,7 +17,7 @@ public sealed class GemJourney : Journey
         // A spare sword.
         game.Tap(
             "Slot9",
-            "Socket1/Tile/Row/Unlock",
+            "Socket1/Strip/Row/Unlock",
             "Yes",
             "Add Gemstone",
             "Ruby Gemstone/Add",

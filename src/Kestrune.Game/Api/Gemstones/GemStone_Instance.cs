@@ -66,11 +66,16 @@ public abstract class GemStone_Instance
         // gems again before the next sign-in, so the purse would show gems the player no longer has (fault: a plainly
         // wrong result).
         GameInformation.PlayerGem -= GemRules.RemovalPrice(socketIndex);
+        // Kept: the socket is emptied in every record of the piece, the worn one and the totals too. Only the bag is
+        // loaded again, so a worn piece would go on adding the gem that the server took out until the next sign-in
+        // (fault: a plainly wrong result).
         target.Empty(socketIndex);
         BusyPanel.Close();
         Dialogs.Message("Gemstone removed successfully");
         yield return Settle();
         yield return target.Reload();
+        ItemDetailWindowScreen.Current.IfExists()?.ResetGemStoneSlots();
+        // The currency bar, the worn set and the stat sheet are shown again for the two kept changes above.
         ShowEverywhere();
     }
 

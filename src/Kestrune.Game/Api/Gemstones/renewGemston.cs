@@ -2,7 +2,10 @@ using static Kestrune.Protocol.Scripts.Script.Gemstones;
 
 namespace Kestrune.Game.Api.Gemstones;
 
-/// <summary>The reply describes the socket, so only the materials are loaded again.</summary>
+/// <summary>
+/// The reply describes the socket, so only the materials are loaded again. Each work's success then writes the reply
+/// into the piece and refreshes the screens in its own order.
+/// </summary>
 public sealed class renewGemston : GemStone_Instance
 {
     public override IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend)
@@ -25,15 +28,20 @@ public sealed class renewGemston : GemStone_Instance
             .With((Field.FragmentItem, row.GemstoneFragmentID), (Field.Material, row.ItemID))
             .Signed(socket + target.Id + row.GemstoneFragmentID + target.Kind)
             .OnCode((int)eError.UniqueOptionGive_MatierlLcak, Insufficient)
-            .OnCode((int)eError.DBQueryError, DatabaseError)
-            .OnSuccess(reply => target.GemStoneDataSetting(reply, GemProcess.Insert));
+            .OnCode((int)eError.DBQueryError, DatabaseError);
         yield return request;
         if (!request.Succeeded)
             yield break;
         yield return Settle();
+        target.GemStoneDataSetting(request.Reply, GemProcess.Insert);
+        var window = ItemDetailWindowScreen.Current;
+        window.IfExists()?.Show();
+        LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
         Screens.Back(AddGemstoneSelectScreen.Panel);
-        Finish();
-        ItemDetailWindowScreen.Current.IfExists()?.PlayGemStoneAddingAnimation(row.GemStoneIndex);
+        window.IfExists()?.ResetGemStoneSlots();
+        window.IfExists()?.PlayGemStoneAddingAnimation(row.GemStoneIndex);
+        window.IfExists()?.SetUpWindow();
+        AfterWindow();
     }
 
     public override IEnumerator Remove_Gemstone(GemStoneSlot gemStoneSlot)
@@ -50,13 +58,21 @@ public sealed class renewGemston : GemStone_Instance
     public override IEnumerator Unlock_GemstoneSlot()
     {
         var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
+        var gold = target.SocketCost(socket);
         var request = Ask(UnlockGemSlot, GemProcess.Unlock)
             .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id))
             .OnCode((int)eError.SocketUnlockMaterialLcak, Insufficient)
-            .OnCode(eError.GoldLack, OfferGold)
-            .OnSuccess(reply => target.GemStoneDataSetting(reply, GemProcess.Unlock))
-            .OnSuccess(() => target.PayForSocket(socket));
-        return ThenFinish(request);
+            .OnCode(eError.GoldLack, OfferGold);
+        yield return request;
+        if (!request.Succeeded)
+            yield break;
+        yield return Settle();
+        target.GemStoneDataSetting(request.Reply, GemProcess.Unlock);
+        var window = Refreshed();
+        GameInformation.PlayerGold -= gold;
+        Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.InitializePlayerCurrency();
+        window.IfExists()?.SetUpWindow();
+        AfterWindow();
     }
 
     public override IEnumerator Upgrade_Gemstone()
@@ -65,9 +81,24 @@ public sealed class renewGemston : GemStone_Instance
         var request = Ask(UpgradeGem, GemProcess.Upgrade)
             .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, gem))
             .Signed(target.Id + gem + target.Kind)
-            .OnCode((int)eError.WeaponOrArmorSocket_MaterialLcak, Insufficient)
-            .OnSuccess(reply => target.GemStoneDataSetting(reply, GemProcess.Upgrade));
-        return ThenFinish(request);
+            .OnCode((int)eError.WeaponOrArmorSocket_MaterialLcak, Insufficient);
+        yield return request;
+        if (!request.Succeeded)
+            yield break;
+        yield return Settle();
+        target.GemStoneDataSetting(request.Reply, GemProcess.Upgrade);
+        Refreshed().IfExists()?.SetUpWindow();
+        AfterWindow();
+    }
+
+    /// <summary>The window shown again for the changed piece, the town's figures, and the sockets hidden anew.</summary>
+    static ItemDetailWindowScreen? Refreshed()
+    {
+        var window = ItemDetailWindowScreen.Current;
+        window.IfExists()?.Show();
+        LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+        window.IfExists()?.ResetGemStoneSlots();
+        return window;
     }
 
     static Request Ask(Script script, GemProcess? process = null)
@@ -76,14 +107,12 @@ public sealed class renewGemston : GemStone_Instance
         return process is { } type ? request.With(Field.Process, (int)type) : request;
     }
 
-    static IEnumerator ThenFinish(Request request)
+    /// <summary>What each work's end refreshes after the window: the worn set, the stat sheet, and the dialog closed.</summary>
+    static void AfterWindow()
     {
-        yield return request;
-        if (!request.Succeeded)
-            yield break;
-        yield return Settle();
-        SoundManager.Instance.PlaySFX(AudioNames.UPGRADE_GEM_STONE_SFX);
-        Finish();
+        EquipmentScreen.Current.IfExists()?.SetEquipmentScreen(false);
+        PlayerDetailsScreen.Current.IfExists()?.InitializeValues();
+        dynamicYesNo.IfExists()?.OnBack();
     }
 
     // The offer takes the question dialog over, whose yes must not try the socket again.

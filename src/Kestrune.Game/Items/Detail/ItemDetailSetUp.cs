@@ -134,6 +134,7 @@ public static class ItemDetailSetUp
             ];
             foreach (var part in parts)
                 part.SetActive(false);
+            window.ResetGemStoneSlots();
         }
 
         void SetUpWindow2(EquipmentItem piece)

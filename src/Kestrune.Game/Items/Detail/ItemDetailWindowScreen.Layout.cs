@@ -15,24 +15,29 @@ partial class ItemDetailWindowScreen
     // when centred on the canvas, and grows to the right with the columns that apply.
     const float LeftEdge = 26;
 
+    // The sockets come first: their column stands where the window places its sockets, left of the middle.
     [Template(ItemDetailWindowScreen.Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.Modal<ItemDetailWindowScreen>(s =>
+    static SceneObject Build()
+    {
+        var screen = Kit.Modal<ItemDetailWindowScreen>(s =>
             Kit.Window(
                     s.itemNameLabel = Kit.Title(),
                     Kit.Row(
+                        s.sockets = GemSocketPanel.Build().Hidden(),
                         Kit.Column([Header(s), .. Figures(s), Kit.Spacer(), .. Buttons(s)])
                             .Spaced(12)
                             .Wide(MainWidth)
                             .AtLeast(0, ActionsFloor)
                             .FillHeight(),
-                        s.sockets = GemSocketPanel.Build().Hidden(),
                         s.m_equipmentDetail = EquipmentDetailScreen.Build().Hidden()
                     )
                 )
                 .Closable(s.OnCloseButtonClick)
                 .Pinned(Anchor.Left, LeftEdge)
         );
+        screen.Owner.Holding(screen.gemStoneAddingEffect = GemStoneSlot.Engraving());
+        return screen;
+    }
 
     static ListLayout Header(ItemDetailWindowScreen s) =>
         Kit.Row(

@@ -58,6 +58,29 @@ public sealed partial class ItemDetailWindowScreen : ActiveScreen
     [Bound]
     public GemSocketPanel sockets;
 
+    /// <summary>Where each socket stands, and its gem-adding effect plays, from the window's middle.</summary>
+    public static readonly Vector2 gemstoneAddingPositionSlotOne = new(-264, 128.6f),
+        gemstoneAddingPositionSlotTwo = new(-264, 70.6f),
+        gemstoneAddingPositionSlotThree = new(-264, 18.3f),
+        gemstoneAddingPositionSlotFour = new(-264, -35.9f),
+        gemstoneAddingPositionSlotFive = new(-264, -88.2f),
+        gemstoneAddingPositionSlotSix = new(-264, -146.2f);
+
+    /// <summary>The places above, by socket from 0.</summary>
+    public static readonly Vector2[] gemstonAddingPostionSlot =
+    [
+        gemstoneAddingPositionSlotOne,
+        gemstoneAddingPositionSlotTwo,
+        gemstoneAddingPositionSlotThree,
+        gemstoneAddingPositionSlotFour,
+        gemstoneAddingPositionSlotFive,
+        gemstoneAddingPositionSlotSix,
+    ];
+
+    /// <summary>Over the window, in its frame.</summary>
+    [Bound]
+    public Rig gemStoneAddingEffect;
+
     [Bound]
     public EquipmentDetailScreen m_equipmentDetail;
 
@@ -125,11 +148,23 @@ public sealed partial class ItemDetailWindowScreen : ActiveScreen
 
     public void OnDismantleButtonClick() => OpenBulkPanel(isSell: false);
 
+    /// <summary>Hides the six sockets, as every set-up of the window does before it fills them.</summary>
+    public void ResetGemStoneSlots() => sockets.Reset();
+
     /// <param name="slotIndex">The socket, from 0.</param>
     public void PlayGemStoneAddingAnimation(int slotIndex)
     {
-        var socket = sockets.Owner.Active ? sockets.gemStoneSlots[slotIndex] : m_equipmentDetail.m_selectSlot;
-        StartTask(socket.ExecuteAddingAnim());
+        // Kept: a tier piece's effect plays on the option panel's chosen socket. Its sockets stand hidden, and at
+        // their places the window shows the piece's own column, so the effect would play over its attack and level or
+        // the room beneath them, on no socket at all (fault: a plainly wrong result).
+        if (m_equipmentDetail.Owner.Active)
+        {
+            StartTask(m_equipmentDetail.m_selectSlot.ExecuteAddingAnim());
+            return;
+        }
+        var effect = gemStoneAddingEffect.Owner;
+        effect.LocalPosition = new Vector3(gemstonAddingPostionSlot[slotIndex], effect.LocalPosition.Z);
+        StartTask(GemStoneSlot.Engrave(gemStoneAddingEffect));
     }
 
     /// <summary>No control offers it: the window's flags are all down whenever it shows, and nothing raises one.</summary>

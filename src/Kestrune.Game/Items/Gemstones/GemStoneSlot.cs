@@ -1,13 +1,27 @@
 namespace Kestrune.Game.Items.Gemstones;
 
+/// <summary>How a socket is drawn: a tile of two rows, or a strip of one in the detail window's column of sockets.</summary>
+public enum SocketLook
+{
+    Tile,
+    Strip,
+}
+
 /// <summary>One socket of the piece in the detail window: locked, open or full.</summary>
 public sealed class GemStoneSlot : Component
 {
-    const float Width = 320;
-    const float Height = 124;
-    const float SocketSide = 52;
     const float EffectSeconds = 1.5f;
     const float EffectPixelsPerUnit = 80;
+
+    /// <summary>A strip is low enough that the column's closest neighbours, 52.3 apart, keep a gap between them.</summary>
+    public const float StripHeight = 46;
+    public const float StripWidth = 600;
+
+    // Each look's outer size, its socket's picture, its small pictures and its buttons' height.
+    static (Vector2 Size, float Socket, float Icon, float Button) Measures(SocketLook look) =>
+        look == SocketLook.Strip ? (new(StripWidth, StripHeight), 38, 30, 38) : (new(320, 124), 52, 36, 48);
+
+    SocketLook look;
 
     [Bound]
     SceneObject lockedFace,
@@ -52,17 +66,21 @@ public sealed class GemStoneSlot : Component
     GemSocket Gem => piece.gems[GemSlotIndex];
     string Fragment => GemRules.FragmentOf(Gem.gemstoneName);
 
-    public static GemStoneSlot Build() =>
+    public static GemStoneSlot Build(SocketLook look = SocketLook.Tile) =>
         Kit.Part<GemStoneSlot>(s =>
-            Kit.Area(
-                Width,
-                Height,
+        {
+            s.look = look;
+            var size = Measures(look).Size;
+            return Kit.Area(
+                size.X,
+                size.Y,
                 s.lockedFace = s.LockedFace(),
                 s.openFace = s.OpenFace(),
                 s.fullFace = s.FullFace(),
-                s.gemStoneAddingEffect = Engraving()
-            )
-        );
+                // On the socket's picture.
+                s.gemStoneAddingEffect = Engraving().Pinned(Anchor.TopLeft, 38, -34)
+            );
+        });
 
     /// <summary>
     /// A socket of the trade's item pop-up, which only describes the piece, maybe the partner's or a listing's: an open
@@ -89,24 +107,39 @@ public sealed class GemStoneSlot : Component
             ShowUnlockCost();
     }
 
-    public IEnumerator ExecuteAddingAnim()
+    /// <summary>Plays the gem-adding effect on this socket's own picture: the tier panel's chosen socket.</summary>
+    public IEnumerator ExecuteAddingAnim() => Engrave(gemStoneAddingEffect);
+
+    /// <summary>Shows the effect, plays "engrave" and hides it again after a second and a half.</summary>
+    public static IEnumerator Engrave(Rig effect)
     {
-        gemStoneAddingEffect.Data = Art.Load<RigData>("GemEngraving");
-        gemStoneAddingEffect.SetActive(true);
-        gemStoneAddingEffect.Play("engrave");
+        effect.Data = Art.Load<RigData>("GemEngraving");
+        effect.SetActive(true);
+        effect.Play("engrave");
         yield return Wait.Seconds(EffectSeconds);
-        gemStoneAddingEffect.IfExists()?.SetActive(false);
+        effect.IfExists()?.SetActive(false);
     }
 
-    static Rig Engraving()
+    /// <summary>The effect, hidden, its drawing at the scale of the screen's pixels.</summary>
+    public static Rig Engraving()
     {
-        var place = Ui.Box("Engraving").Sized(0, 0).Pinned(Anchor.TopLeft, 38, -34).Hidden();
+        var place = Ui.Box("Engraving").Sized(0, 0).Hidden();
         place.LocalScale = new Vector3(EffectPixelsPerUnit);
         return place.Add(new Rig());
     }
 
-    static Image Face(ListLayout top, ListLayout bottom) =>
-        Kit.Tile(top.Spaced(8), bottom.Spaced(4)).Spaced(4).Padded(new Insets(12, 8, 12, 12)).Hidden();
+    // A tile stacks its two rows; a strip puts them side by side, the second at the right end.
+    Image Face(ListLayout top, ListLayout bottom) =>
+        look == SocketLook.Strip
+            ? Kit.Card(top.Spaced(6), bottom.Spaced(6)).Named("Strip").Spaced(8).Padded(new Insets(8, 4, 8, 4)).Hidden()
+            : Kit.Tile(top.Spaced(8), bottom.Spaced(4)).Spaced(4).Padded(new Insets(12, 8, 12, 12)).Hidden();
+
+    Image Socket(Image picture) => Kit.Slot(picture, Measures(look).Socket);
+
+    Image Small() => Kit.Icon(size: Measures(look).Icon);
+
+    Button SmallButton(string caption, Action onClick, Tone tone = Tone.Blue) =>
+        Kit.SmallButton(caption, onClick, tone).Tall(Measures(look).Button);
 
     void ShowGem()
     {
@@ -229,53 +262,65 @@ public sealed class GemStoneSlot : Component
     SceneObject LockedFace() =>
         Face(
                 Kit.Row(
-                        Kit.Slot(Kit.Icon(Icons.Lock), SocketSide),
-                        Kit.Row(moonSprite = Kit.Icon(size: 36), moonRequirementLabel = Kit.Label(Style.Small))
-                            .Spaced(2),
-                        Kit.Row(sunSprite = Kit.Icon(size: 36), sunRequirementLabel = Kit.Label(Style.Small)).Spaced(2)
+                        Socket(Kit.Icon(Icons.Lock)),
+                        Kit.Row(moonSprite = Small(), moonRequirementLabel = Kit.Label(Style.Small)).Spaced(2),
+                        Kit.Row(sunSprite = Small(), sunRequirementLabel = Kit.Label(Style.Small)).Spaced(2)
                     )
                     .Aligned(Anchor.Left),
                 Kit.Row(
                     Kit.Price(Icons.Gold, goldRequirementLabel = Kit.Amount()).Aligned(Anchor.Left),
-                    unlockButton = Kit.SmallButton("Unlock", OnUnlockButtonClick)
+                    unlockButton = SmallButton("Unlock", OnUnlockButtonClick)
                 )
             )
             .Stretched();
 
     SceneObject OpenFace() =>
         Face(
-                Kit.Row(Kit.Slot(Kit.Icon(), SocketSide), Kit.Label("Empty slot", Style.Muted).Aligned(Anchor.Left)),
-                Kit.Row(addGemstoneButton = Kit.SmallButton("Add Gemstone", OnAddGemstoneButtonClick, Tone.Green))
+                Kit.Row(Socket(Kit.Icon()), Kit.Label("Empty slot", Style.Muted).Aligned(Anchor.Left)),
+                Kit.Row(addGemstoneButton = SmallButton("Add Gemstone", OnAddGemstoneButtonClick, Tone.Green))
                     .Aligned(Anchor.Right)
             )
             .Stretched();
 
-    SceneObject FullFace() =>
-        Face(
+    // A strip puts the stat's name before its figures, a tile above them.
+    ListLayout GemFigures(Label name, GemStatLine figures) =>
+        look == SocketLook.Strip
+            ? Kit.Row(name, figures.Owner).Spaced(8).Aligned(Anchor.Left)
+            : Kit.Column(name.Aligned(Anchor.Left), figures.Owner).Spaced(0);
+
+    // The removal ends a tile's first row, and a strip's only one.
+    SceneObject FullFace()
+    {
+        var remove = Kit.IconButton(Icons.Minus, OnRemoveGemstoneButtonClick, Tone.Red, Measures(look).Button)
+            .Named("RemoveGemstone");
+        var (first, last) = look == SocketLook.Strip ? (Kit.Gap(0), remove.Owner) : (remove.Owner, Kit.Gap(0));
+        return Face(
                 Kit.Row(
                     // The gem's picture opens the ways to get things.
                     (
                         gemStoneButton = Ui.Button(
-                            Kit.Slot(gemStoneSprite = Kit.Icon(), SocketSide).Named("GemStone").Owner,
+                            Socket(gemStoneSprite = Kit.Icon()).Named("GemStone").Owner,
                             OnGemStoneButtonClick
                         )
                     ).Owner,
-                    Kit.Column(
-                            gemStoneStatLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
-                            stat = GemStatLine.Build()
-                        )
-                        .Spaced(0),
-                    Kit.IconButton(Icons.Minus, OnRemoveGemstoneButtonClick, Tone.Red, 44).Named("RemoveGemstone")
+                    GemFigures(
+                        gemStoneStatLabel = Kit.Label(look == SocketLook.Strip ? Style.Small : Style.Strong),
+                        stat = GemStatLine.Build()
+                    ),
+                    first
                 ),
                 Kit.Row(
                     Kit.Row(
-                            gemStoneFragmentSprite = Kit.Icon(size: 36),
+                            // Filled with the fragment's picture, and never shown.
+                            gemStoneFragmentSprite = Small().Hidden(),
                             upgradeGemstoneRequirementLabel = Kit.Label(Style.Small)
                         )
                         .Spaced(4)
                         .Aligned(Anchor.Left),
-                    upgradeGemstoneButton = Kit.SmallButton("Upgrade", OnUpgradeGemstoneButtonClick)
+                    upgradeGemstoneButton = SmallButton("Upgrade", OnUpgradeGemstoneButtonClick),
+                    last
                 )
             )
             .Stretched();
+    }
 }

@@ -49,9 +49,12 @@ public sealed class SocketedPiece(EquipmentItem? piece)
 
     public void Empty(int socketIndex) => Change(record => GemReader.Empty(record, socketIndex));
 
+    /// <summary>The gold that unlocking the socket costs by the unlock table.</summary>
     /// <param name="socket">Counted from 1.</param>
-    public void PayForSocket(int socket) =>
-        GameInformation.PlayerGold -= Instance.SocketUnlockCost((int)(piece?.itemGrade ?? 0), socket).Gold;
+    public int SocketCost(int socket) => Instance.SocketUnlockCost((int)(piece?.itemGrade ?? 0), socket).Gold;
+
+    /// <param name="socket">Counted from 1.</param>
+    public void PayForSocket(int socket) => GameInformation.PlayerGold -= SocketCost(socket);
 
     /// <summary>Loads and shows its bag, and makes it the grid's current item again.</summary>
     public IEnumerator Reload()

@@ -316,6 +316,21 @@ public sealed class GemstoneTests : ServedScreenTest
         );
     }
 
+    /// <summary>Kept: a gem taken out of a worn piece stops counting at once, though only the bag is loaded again.</summary>
+    [Fact]
+    public void Kept_a_gem_taken_out_of_a_worn_piece_stops_counting_at_once()
+    {
+        Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Assert.Equal(0.125f, GameInformation.HpBonus);
+        Server.Reply(Script.Gemstones.RemoveGem, "{'RemoveGemstone':{'retCode':1}}");
+        Server.Reply(Script.Inventory.Bags, WeaponsLoaded);
+        Open();
+        Taps("Socket1/RemoveGemstone", "Yes");
+        Seconds(1);
+
+        Assert.Equal((0f, 0f), (GameInformation.HpBonus, Hand.Piece.FirstGemStat(HpGem)));
+    }
+
     [Theory]
     [InlineData("Socket3/Unlock", nameof(Script.Gemstones.LegacyUnlockGemSlot), "2", "insufficient requirements")]
     [InlineData("Socket1/Upgrade", nameof(Script.Gemstones.LegacyUpgradeGem), "4", "error code")]
@@ -623,31 +638,137 @@ public sealed class GemstoneTests : ServedScreenTest
 
     string FormOf(string entry) => $"{Server.CallsTo(Script.Of(entry)).Single().Form}";
 
+    /// <summary>
+    /// The sockets stand in one column, each at its own place from the window's middle (the first 264 left of it and
+    /// 128.6 above, the sixth 146.2 below), inside their panel and clear of one another, and the gem-adding effect plays
+    /// at the socket's place. Without sockets and with tier options, the actions keep one place.
+    /// </summary>
     [Fact]
-    public void Each_action_keeps_its_place_with_or_without_sockets_and_tier_options()
+    public void The_sockets_stand_at_the_windows_places_for_them_where_their_adding_effect_plays()
     {
-        Vector2[] Places()
+        sword.maxGemstoneSlot = 6;
+        Open();
+        var window = ItemDetailWindowScreen.Current!;
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        var panel = window.sockets.Owner.ScreenRect;
+        var frame = window.itemNameLabel.Owner.Parent!.ScreenRect;
+        Assert.True(frame.Left >= 0 && frame.Right <= Display.Width, $"The window spans {frame}.");
+        Vector2[] places =
+        [
+            new(-264, 128.6f),
+            new(-264, 70.6f),
+            new(-264, 18.3f),
+            new(-264, -35.9f),
+            new(-264, -88.2f),
+            new(-264, -146.2f),
+        ];
+        Assert.Equal(places, ItemDetailWindowScreen.gemstonAddingPostionSlot);
+        foreach (var (index, socket) in window.sockets.gemStoneSlots.Index())
         {
-            Open();
-            var window = ItemDetailWindowScreen.Current!;
-            var frame = window.itemNameLabel.Owner.Parent!.ScreenRect;
-            Assert.True(frame.Left >= 0 && frame.Right <= Display.Width, $"The window spans {frame}.");
-            Vector2[] places =
-            [
-                window.sellanddismantleButton.Owner.ScreenRect.Center,
-                window.equipButton.Owner.ScreenRect.Center,
-            ];
-            Screens.Close(ItemDetailWindowScreen.Panel);
-            Frames(5);
-            return places;
+            var rect = socket.Owner.ScreenRect;
+            AssertAt(middle + places[index], rect.Center);
+            Assert.True(panel.Contains(rect.Min) && panel.Contains(rect.Max), $"Socket {index + 1} leaves its panel.");
+            if (index > 0)
+                Assert.True(rect.Top < window.sockets.gemStoneSlots[index - 1].Owner.ScreenRect.Bottom, $"{index}");
         }
 
+        window.PlayGemStoneAddingAnimation(5);
+        Frames(2);
+        Assert.True(window.gemStoneAddingEffect.Owner.Active);
+        AssertAt(middle + places[5], window.gemStoneAddingEffect.Owner.ScreenRect.Center);
+        Seconds(1.6f);
+        Assert.False(window.gemStoneAddingEffect.Owner.Active);
+
+        Vector2 SellPlace()
+        {
+            Screens.Close(ItemDetailWindowScreen.Panel);
+            Frames(5);
+            Open();
+            return ItemDetailWindowScreen.Current!.sellanddismantleButton.Owner.ScreenRect.Center;
+        }
         sword.maxGemstoneSlot = 0;
-        var plain = Places();
-        sword.maxGemstoneSlot = 4;
-        Assert.Equal(plain, Places());
+        var plain = SellPlace();
         sword.itemLevel = ItemDetailSetUp.FirstTierLevel;
-        Assert.Equal(plain[0], Places()[0]);
+        Assert.Equal(plain, SellPlace());
+    }
+
+    /// <summary>
+    /// Kept: a tier piece's sockets stand hidden, and where they would stand the window shows the piece's own column (the
+    /// second socket's place is on its attack), so its effect plays on the option panel's chosen socket instead.
+    /// </summary>
+    [Fact]
+    public void Kept_a_tier_pieces_effect_plays_on_its_chosen_socket_not_over_its_figures()
+    {
+        sword.itemLevel = ItemDetailSetUp.FirstTierLevel;
+        Open();
+        var window = ItemDetailWindowScreen.Current!;
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        var (column, panel) = (window.weaponLabelPanel.Parent!.ScreenRect, window.m_equipmentDetail.Owner.ScreenRect);
+        Assert.All(
+            ItemDetailWindowScreen.gemstonAddingPostionSlot,
+            place => Assert.True(column.Contains(middle + place) && !panel.Contains(middle + place), $"{place}")
+        );
+        var second = middle + ItemDetailWindowScreen.gemstoneAddingPositionSlotTwo;
+        Assert.True(window.weaponLabelPanel.ScreenRect.Contains(second));
+
+        Taps("Fragment1");
+        window.PlayGemStoneAddingAnimation(0);
+        Frames(2);
+        var chosen = window.m_equipmentDetail.m_selectSlot.Owner;
+        Assert.False(window.gemStoneAddingEffect.Owner.Active);
+        Assert.Contains(chosen.GetAllInChildren<Rig>(), rig => rig.Owner.Active);
+    }
+
+    static void AssertAt(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"At {actual}, not {expected}.");
+
+    /// <summary>
+    /// After an insertion the window is shown again, the sockets are hidden, the effect starts on the filled socket, and
+    /// only then is the window set up again; the list is closed. No step of it shows the gold again.
+    /// </summary>
+    [Fact]
+    public void An_insertion_plays_its_effect_between_hiding_the_sockets_and_setting_the_window_up()
+    {
+        Server.Reply(
+            Script.Gemstones.InsertGem,
+            "{'InsertGemstone':{'retCode':1,'EquipmentSlot':2,'GemName':'Ruby Gemstone','GemItemId':78,'GemBonusType':1,'GemBonusValue':0.02,'Upgrade':0}}"
+        );
+        Screens.Show(BackScreen.Panel);
+        Open();
+        Taps("Socket2/Add Gemstone", "Ruby Gemstone/Add");
+        var window = ItemDetailWindowScreen.Current!;
+        var steps = new List<string>();
+        Witness.Watch(steps, "socket", window.sockets.gemStoneSlots[1].Owner);
+        Witness.Watch(steps, "effect", window.gemStoneAddingEffect.Owner);
+        var gold = GameInformation.PlayerGold += 7;
+        steps.Clear();
+        Taps("Yes");
+        Seconds(0.5f);
+
+        // Shown again (hidden and filled), hidden, the effect, filled again.
+        Assert.Equal(["socket off", "socket on", "socket off", "effect on", "socket on"], steps);
+        Assert.False(Screens.IsOpen(AddGemstoneSelectScreen.Panel));
+        Assert.Equal("FULL", sword.gems[1].gemstoneStatus);
+        Assert.DoesNotContain($"{gold:N0}", Texts);
+    }
+
+    /// <summary>An unlock takes its gold off and shows the purse again; an upgrade leaves the purse as it stands.</summary>
+    [Theory]
+    [InlineData("Socket3/Unlock", 207, 507)]
+    [InlineData("Socket1/Upgrade", 500, 507)]
+    public void Only_an_unlock_shows_the_purse_again(string control, int shown, int unshown)
+    {
+        Server.Reply(Script.Gemstones.UnlockGemSlot, "{'UnlockGemstoneSlot':{'retCode':1,'OpenGemSlot':3}}");
+        Server.Reply(Script.Gemstones.UpgradeGem, Upgraded);
+        Screens.Show(BackScreen.Panel);
+        Open();
+        Taps(control);
+        GameInformation.PlayerGold += 7;
+        Taps("Yes");
+        Seconds(0.5f);
+
+        Assert.Contains($"{shown:N0}", Texts);
+        Assert.DoesNotContain($"{unshown:N0}", Texts);
     }
 
     WeaponItem Twin() =>
@@ -666,4 +787,18 @@ public sealed class GemstoneTests : ServedScreenTest
         Screens.Show(ItemDetailWindowScreen.Panel);
         Seconds(0.5f);
     }
+}
+
+/// <summary>Writes down each time the object it watches is shown or hidden.</summary>
+sealed class Witness : Component
+{
+    List<string> steps = [];
+    string name = "";
+
+    public static void Watch(List<string> steps, string name, SceneObject watched) =>
+        watched.Add(new Witness { steps = steps, name = name });
+
+    protected override void OnEnabled() => steps.Add(name + " on");
+
+    protected override void OnDisabled() => steps.Add(name + " off");
 }
