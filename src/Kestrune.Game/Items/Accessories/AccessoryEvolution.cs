@@ -219,9 +219,11 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     {
         GameInformation.PlayerGold = reply[Reply.Gold].Int;
         var evolved = AccessoryReader.Read(reply, Reply.Evolved);
-        var (from, to) = ((int)chosen.Grade, (int)evolved.Grade);
+        // The notice names the grade the table says comes next, whatever rank the reply gives the record.
+        var (from, to) = ((int)chosen.Grade, Next((int)chosen.Grade));
         NoticeItemImage.Sprite = ItemArt.Picture(evolved);
-        NoticeItemBackgroun.Sprite = ItemArt.Frame(evolved);
+        if (to is >= 1 and <= 4)
+            NoticeItemBackgroun.Sprite = ItemArt.Icon(((AccessoryGrade)to).ToString());
         WornAccessories.Rewrite(chosen.InventoryID, record => Evolve(record, evolved));
         NoticeContents.RichText = true;
         NoticeContents.Text = Localization.Format("Item {0} has been promoted to grade {1}.", Grade(from), Grade(to));

@@ -39,6 +39,55 @@ public sealed class AccessoryEvolutionTests : ScreenTest
     }
 
     /// <summary>
+    /// The notice and its frame name the grade that comes next by the table, from a Rare ring Unique, whatever rank
+    /// the reply gives: the record itself takes the reply's rank.
+    /// </summary>
+    [Theory]
+    [InlineData(2, AccessoryItem.AccessoryGrade.Unique)]
+    [InlineData(3, AccessoryItem.AccessoryGrade.Legendary)]
+    [InlineData(1, AccessoryItem.AccessoryGrade.Rare)]
+    public void The_notice_names_the_tables_next_grade_whatever_rank_the_reply_gives(
+        int rank,
+        AccessoryItem.AccessoryGrade recorded
+    )
+    {
+        StaticGameData.GameStaticData();
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 2_000_000);
+        server.Reply(
+            Script.Accessories.EvolveAccessory,
+            "{'AdvancementAccessory':{'retCode':1,'Gold':1000000,'ItemName':'Iron Ring','ItemID':12,"
+                + $"'Rank':{rank},'Accessory_Type':1,'Option_Count':0,'MainOption_Type':1,'MainOption_Amount':5,"
+                + "'SubOption_Count':0}}"
+        );
+        var (screen, ring) = OpenWithRing();
+        ring.InventoryID = 7;
+        var bags = InventoryDataHandler.Instance;
+        GameInformation.Accessory_UnlockInventory_Count = 16;
+        bags.InitializeAccessoryTab();
+        foreach (var entry in bags.AccessoryItems_Array)
+            entry.slotState = InventoryCell.SlotState.EMPTY;
+        bags.AddItem([ring]);
+        screen.item_data = ring;
+
+        screen.StartTask(screen.Evolut());
+        Seconds(3);
+
+        Assert.Equal(
+            (
+                "Item <color=#F1FF00FF>[Rare]</color> has been promoted to grade <color=#F100FFFF>[Unique]</color>.",
+                Art.Sprite(Bundle.Icon, "Unique"),
+                recorded
+            ),
+            (
+                screen.NoticeContents.Text,
+                screen.NoticeItemBackgroun.Sprite,
+                bags.AccessoryItems_Array.First(entry => entry.InventoryID == 7).Grade
+            )
+        );
+    }
+
+    /// <summary>
     /// Back is held off only while the effect plays. A request still waiting for its reply does not hold it off: the
     /// busy panel over the screen keeps the player's taps and Escape from it meanwhile.
     /// </summary>
