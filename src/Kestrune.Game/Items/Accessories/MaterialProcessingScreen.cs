@@ -109,7 +109,6 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
         }
         var make = Recipe.makeDatas[0];
         makeSlot.InitSetting(make.equipmentId, make.equipmentName, make.itemCount);
-        (makeSlot.text.Text, makeSlot.text.Color) = ($"x{make.itemCount}", Palette.Gold);
         comentText.Text = Localization.Get(Recipe.coment);
         plusButton.SetMaxMinCount(maxCount, 1);
         minusButton.SetMaxMinCount(maxCount, 1);
@@ -160,8 +159,7 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
         if (!exchange.Succeeded)
             yield break;
         ServerFunction.Inventory.MaterialSetting(exchange.Reply, checkRetCode: false);
-        resultCountText.Text =
-            $"x{int.Parse(countText.Text, System.Globalization.CultureInfo.InvariantCulture) * Recipe.makeDatas[0].itemCount}";
+        resultCountText.Text = countText.Text;
         resultImage.Sprite = makeSlot.GetSprite();
         resultAnimation.Owner.SetActive(true);
         SoundManager.Instance.PlaySFX("UpgradeSuccess");

@@ -1,0 +1,67 @@
+namespace Kestrune.Game.Tests.Items.Accessories;
+
+public sealed class MaterialExchangeTests : ServedScreenTest
+{
+    const int Category = 2,
+        Recipe = 9;
+
+    /// <summary>
+    /// An exchange that takes 3 of one ore and 2 of another and makes 2 stones: with 10 and 5 held it allows 2 runs.
+    /// The product's cell counts as a needed one, none of it used; the result tells the runs made, as the count reads.
+    /// </summary>
+    [Fact]
+    public void The_products_cell_reads_none_of_its_count_and_the_result_tells_the_runs()
+    {
+        StaticGameData.GameStaticData();
+        GameInformation.UserUniqueID = "id1";
+        var recipes = GameDictionary.Instance.MaterialProcessingInfo;
+        recipes.AddNeedData(Category, Recipe, 501, "Iron Ore", 3);
+        recipes.AddNeedData(Category, Recipe, 502, "Mithril", 2);
+        recipes.AddMakeData(Category, Recipe, 600, "Unique Iron Ore", 2);
+        recipes.AddInfo(Category, Recipe, "Smelt", 1);
+        GameInformation.Material_UnlockInventory_Count = 8;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeMaterialTab();
+        bags.AddItem([
+            new MaterialItem
+            {
+                itemID = 1,
+                materialName = "Iron Ore",
+                material_EquipmentID = 501,
+                materialCount = 10,
+            },
+            new MaterialItem
+            {
+                itemID = 2,
+                materialName = "Mithril",
+                material_EquipmentID = 502,
+                materialCount = 5,
+            },
+        ]);
+        Server.Reply(
+            Script.Accessories.ExchangeMaterial,
+            "{'ExchangeMakingItem':{'retCode':1,'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}}"
+        );
+        var screen = Screens.Open<MaterialProcessingScreen>(MaterialProcessingScreen.Panel)!;
+        Frames();
+
+        Assert.Equal(
+            (2, "10/3", "5/2", "0/2", false),
+            (
+                screen.maxCount,
+                screen.needSlots[0].text.Text,
+                screen.needSlots[1].text.Text,
+                screen.makeSlot.text.Text,
+                screen.makeSlot.text.Color == Palette.Text
+            )
+        );
+
+        screen.countText.Text = "2";
+        screen.ProcessCountChange(2);
+        Assert.Equal(("10/6", "5/4"), (screen.needSlots[0].text.Text, screen.needSlots[1].text.Text));
+        screen.StartProcess();
+        Frames(10);
+
+        Assert.Equal(("2", true), (screen.resultCountText.Text, screen.noticeObject.Active));
+    }
+}
