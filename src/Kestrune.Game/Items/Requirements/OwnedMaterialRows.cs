@@ -35,10 +35,15 @@ public abstract class OwnedMaterialRow : Component
     {
         // Rows are told apart by their material, on screen and for the tools that drive it.
         ItemSelectButton.Owner.Name = $"Select {MaterialName}";
-        ItemIcon.Sprite = RequirementNavScreen.IconOf(MaterialName);
+        var icon = RequirementNavScreen.IconOf(MaterialName);
+        if (icon is not null || ClearsMissingIcon)
+            ItemIcon.Sprite = icon;
         ItemText.Text =
             $"{Localization.Get(MaterialName)}  x <color={(materialItem is null ? "#FF0000FF" : "#00E100FF")}>{Count}</color>";
     }
+
+    /// <summary>Whether a material that the bundle has no picture of leaves the row with none.</summary>
+    protected virtual bool ClearsMissingIcon => true;
 
     protected const int ShieldType = 18;
     static readonly int[] LevelUpTypes = [22, 23, 24];
@@ -213,6 +218,9 @@ public sealed class FusionRequirement : OwnedMaterialRow
     public Button ItemCraftButton;
 
     public int MaterialEquipmentId { get; set; }
+
+    // A stone's row keeps the picture it has when the bundle has none of the stone.
+    protected override bool ClearsMissingIcon => false;
 
     public static FusionRequirement Build() =>
         Kit.Part<FusionRequirement>(s =>

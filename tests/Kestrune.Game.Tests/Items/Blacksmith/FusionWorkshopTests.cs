@@ -370,6 +370,22 @@ public sealed class FusionWorkshopTests : ServedScreenTest
     public void Craft_on_a_stone_opens_the_stones_recipe_it_names(int stone, int recipe) =>
         Assert.Equal(recipe, FusionRequirement.RecipeOf(stone));
 
+    /// <summary>A stone's row keeps the picture it has when the bundle has none of its stone; a token's row clears it.</summary>
+    [Fact]
+    public void A_stone_row_keeps_its_picture_when_the_bundle_has_none_of_its_stone()
+    {
+        var held = RequirementNavScreen.IconOf("Fusion Stone");
+        OwnedMaterialRow[] rows = [FusionRequirement.Build(), InventoryRequirement.Build()];
+        foreach (var row in rows)
+        {
+            row.ItemIcon.Sprite = held;
+            row.Show("Fusion Stone of Nowhere");
+        }
+
+        Assert.NotNull(held);
+        Assert.Equal([held, null], rows.Select(row => row.ItemIcon.Sprite));
+    }
+
     [Fact]
     public void A_shield_goes_in_and_out_by_its_own_stack_and_another_shield_changes_nothing()
     {
