@@ -111,9 +111,18 @@ public sealed class InventoryDataHandler : GemTables
 
     public AccessoryItem? GetAccessory(int itemId) => Array.Find(AccessoryItems_Array, entry => entry.ItemId == itemId);
 
-    /// <summary>Puts one bag in order. Companions have a store of their own.</summary>
+    /// <summary>
+    /// Puts one bag in order, logging each place's record id and index before and after. Companions have a store of
+    /// their own.
+    /// </summary>
     public void SortingData(InventoryType type)
     {
+        if (type == InventoryType.COMPANION)
+        {
+            Log.Info($"The {type} bag is not sorted here.");
+            return;
+        }
+        LogPlaces(type);
         var byId = new InventorySlotComparer();
         Action sort = type switch
         {
@@ -122,12 +131,21 @@ public sealed class InventoryDataHandler : GemTables
             InventoryType.COSTUME => () => costumes.Sort(byId),
             InventoryType.CONSUMABLE => () => consumables.Sort(byId),
             InventoryType.MATERIAL => () => materials.Sort(byId),
-            InventoryType.ACCESSORY => SortAccessories,
-            _ => () => Log.Info($"The {type} bag is not sorted here."),
+            _ => SortAccessories,
         };
         sort();
-        if (type != InventoryType.COMPANION)
-            Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel).IfExists()?.ReopenTabIfShown(type);
+        Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel).IfExists()?.ReopenTabIfShown(type);
+        LogPlaces(type);
+    }
+
+    void LogPlaces(InventoryType type)
+    {
+        if (type == InventoryType.ACCESSORY)
+            foreach (var entry in AccessoryItems_Array)
+                Log.Info($"{entry.InventoryID} {entry.SlotIndex}");
+        else
+            foreach (var cell in type.Cells)
+                Log.Info($"{cell.RecordId} {cell.SlotIndex}");
     }
 
     public void Clear()

@@ -66,11 +66,31 @@ public class BagTests : GameTest
         ]);
         Bags.GetAccessory(104)!.Status = AccessoryItem.ItemStatus.EQUIPPED;
 
-        Bags.SortingData(InventoryDataHandler.InventoryType.WEAPON);
-        Bags.SortingData(InventoryDataHandler.InventoryType.ACCESSORY);
+        var logged = new List<string>();
+        void Note(LogKind _, string line) => logged.Add(line);
+        Log.Written += Note;
+        try
+        {
+            Bags.SortingData(InventoryDataHandler.InventoryType.WEAPON);
+            Bags.SortingData(InventoryDataHandler.InventoryType.ACCESSORY);
+            Bags.SortingData(InventoryDataHandler.InventoryType.COMPANION);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
 
         Assert.Equal([4, 9, 0, 0, 0], Bags.WeaponInventorySlot.Select(cell => cell.RecordId));
         Assert.Equal([4, 3, 2, 1, 0], Bags.AccessoryItemsSlot.Select(entry => entry.InventoryID));
+        // Each sort logs every place's record id and index, before and after; the companions only say so.
+        Assert.Equal(
+            [
+                .. new[] { "9 0", "0 1", "4 2", "0 3", "0 4", "4 0", "9 1", "0 2", "0 3", "0 4" },
+                .. new[] { "1 0", "2 0", "3 0", "4 0", "0 4", "4 0", "3 1", "2 2", "1 3", "0 4" },
+                "The COMPANION bag is not sorted here.",
+            ],
+            logged
+        );
     }
 
     [Theory]
