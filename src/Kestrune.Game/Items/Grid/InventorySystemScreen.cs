@@ -88,6 +88,9 @@ public sealed partial class InventorySystemScreen : ActiveScreen
 
     public override void Show()
     {
+        // A first weapon fill; the one that the armour's load waits for overtakes it.
+        if (GameInformation.IsUpgradeEquipmentTutorialDone && !Screens.IsOpen(CompanionDetailScreen.Panel))
+            StartTask(this.InitializeWeaponTab());
         Owner.LocalPosition = Owner.LocalPosition with { Z = Depth };
         base.Show();
         backdrop.SetActive(!GridNeighbours.HasOwnPage);

@@ -270,6 +270,31 @@ public sealed class GridFillTests : ServedScreenTest
         Assert.True(grid.ItemCheckerGroup[0].Active);
     }
 
+    /// <summary>
+    /// Opening starts two weapon fills once the smith's lesson is done, one before it is drawn and one before the
+    /// armour's load, and only the second while the lesson is to come; the later one draws the page, asking once.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void Opening_fills_the_weapons_twice_once_the_smiths_lesson_is_done(bool isLessonDone, int fills)
+    {
+        GameInformation.IsUpgradeEquipmentTutorialDone = isLessonDone;
+        GameInformation.Weapon_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.AddItem([new WeaponItem { itemID = 31, itemName = "Knight Sword" }]);
+        (bags.FirstLoadWeapon, bags.FirstLoadArmor) = (true, true);
+
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(3);
+
+        Assert.Equal(
+            (fills, 31, 0),
+            (grid.FillNumber, grid.InventorySlotList[0].WeaponItemData?.itemID ?? 0, Server.Calls.Count)
+        );
+    }
+
     /// <summary>Opens the grid on loaded gear for a player past every lesson, which the materials' fill asks.</summary>
     static (InventoryDataHandler, InventorySystemScreen) OpenWithEveryLessonDone(bool materialsLoaded = false)
     {
