@@ -96,7 +96,9 @@ static class GearBags
         }
     }
 
-    // A piece won since the character was loaded brings its options along.
+    // Kept: the bag's load also brings every piece's options, as the character load does. A piece bought on the
+    // market keeps its options, and nothing else brings them before the next sign-in: its detail would show none and,
+    // worn, the hero would fight without them (fault: plainly wrong result).
     static void SetOptions(JsonView section)
     {
         if (section[Options.Section] is { Exists: true } pieces)

@@ -73,6 +73,33 @@ public class InventoryLoadTests : RequestTest
         Assert.True(Store.FirstLoadArmorCostume);
     }
 
+    /// <summary>
+    /// A piece bought on the market keeps its options, and nothing but the bag's load brings them: without them its
+    /// detail would show none and, once worn, the hero would fight without them until the next sign-in.
+    /// </summary>
+    [Fact]
+    public void A_bag_load_brings_a_bought_pieces_options_and_keeps_the_worn_ones_counted()
+    {
+        EquipmentDataHandlerVer2.Instance.Worn.Weapon.WeaponItemData = new() { itemID = 1 };
+        TierOptionDataHandler.Instance.Refill(JsonView.Parse($"[{Option(1, 0.2f)}]".Replace('\'', '"')));
+
+        Load(
+            InventoryKinds.Weapons,
+            $"'WeaponInventory':{{'retCode':1,'WeaponInventoryData':[{{'WeaponID':1,'Status':'EQUIPPED'}},{{'WeaponID':9}}],"
+                + $"'Equipment_Options':[{Option(1, 0.2f)},{Option(9, 0.35f)}]}}"
+        );
+
+        Assert.Equal(
+            [0.35f],
+            TierOptionDataHandler.Instance.GetOption(TierOption.Weapon, 9)!.Lines.Select(line => line.Value)
+        );
+        Assert.Equal(0.2f, TierOptionDataHandler.Instance.GetActiveOption(TierStat.Attack));
+    }
+
+    static string Option(int id, float amount) =>
+        $"{{'ItemType':{TierOption.Weapon},'InventoryID':{id},'Additional_Option_Count':1,"
+        + $"'Options':[{{'Option_Kind':{TierStat.Attack.Kind},'Option_Type':{TierStat.Attack.Type},'Option_Amount':{amount},'Option_Level':1,'Option_No':1}}]}}";
+
     /// <summary>Two places for each kind but the accessories' four; the failing element is the last.</summary>
     public static TheoryData<InventoryKinds, string, string> LongerLists =>
         new()
