@@ -139,8 +139,8 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     {
         (ItemImage.Sprite, ItemImage.Color) = (null, Color.Clear);
         (ItemBackrgoundImage.Sprite, ItemBackrgoundImage.Color) = (null, Color.Clear);
+        // The next grade's name is written only when an accessory is chosen: an emptied view keeps the last one.
         ItemUpgradeCountText.Text = "";
-        RankText.Text = "";
     }
 
     public void OnItemSlotClick()

@@ -133,6 +133,29 @@ public sealed class AccessoryEvolutionTests : ScreenTest
         Assert.Equal((false, false), (effect.Owner.Active, screen.SuccessBackgroundImage.Owner.Active));
     }
 
+    /// <summary>
+    /// A maxed Rare ring shows "max" and its next grade, Unique, in yellow; taken out again by a tap on its place, the
+    /// view empties its picture and level, and the next grade's name stays as it was written.
+    /// </summary>
+    [Fact]
+    public void A_ring_taken_out_leaves_the_next_grade_written()
+    {
+        var (screen, ring) = OpenWithRing();
+        ring.ItemUpgradeLevel = 10;
+
+        screen.ItemSet(ring);
+        Assert.Equal(
+            ("max", "Unique", new Color(1, 235 / 255f, 4 / 255f)),
+            (screen.ItemUpgradeCountText.Text, screen.RankText.Text, screen.RankText.Color)
+        );
+
+        screen.OnItemSlotClick();
+        Assert.Equal(
+            ("", "Unique", Color.Clear, (AccessoryItem?)null),
+            (screen.ItemUpgradeCountText.Text, screen.RankText.Text, screen.ItemImage.Color, screen.item_data)
+        );
+    }
+
     static (AccessoryEvolution Screen, AccessoryItem Ring) OpenWithRing()
     {
         var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
