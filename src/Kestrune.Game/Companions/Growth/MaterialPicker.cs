@@ -72,7 +72,7 @@ public static class MaterialPicker
     public static void Evolution(PetInventorySlot cell, CompanionInventoryScreen grid, CompanionEvolveScreen screen)
     {
         var main = screen.PetEvolveSlot;
-        if (screen.bEvolveStart || main is not { IsFull: true, PetItemData: var target })
+        if (main is not { IsFull: true, PetItemData: var target })
             return;
         var pet = cell.PetItemData;
         var isFull = pet.petStrengthenLevel >= pet.petMaxStrengthenLevel;

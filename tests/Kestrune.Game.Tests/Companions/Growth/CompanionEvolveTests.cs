@@ -159,6 +159,38 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
     }
 
+    /// <summary>The picker takes a tap whatever the evolution's flag says; while the request runs, the busy panel
+    /// above the grid holds the tap, and the evolution spends the material it was sent with.</summary>
+    [Fact]
+    public void The_picker_heeds_no_evolution_flag_and_the_busy_panel_holds_a_tap_during_the_request()
+    {
+        Open(Pet(12), Pet(13));
+        Tap("PetSlot2");
+        Screen.bEvolveStart = true;
+        Tap("PetSlot3");
+        Assert.Equal(13, Screen.MaterialCompanion!.itemID);
+        Screen.bEvolveStart = false;
+        Seconds(0.6f);
+        Tap("PetSlot2");
+        Assert.Equal(12, Screen.MaterialCompanion!.itemID);
+
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+        Tap("StartEvolve");
+        var evolve = Server.CallsTo(Script.Companions.Evolve).Single();
+        Seconds(0.6f);
+        Tap("PetSlot3");
+        Assert.Equal(12, Screen.MaterialCompanion!.itemID);
+        evolve.Answer(HttpAnswer.Of("{\"evolving_companion\":{\"retCode\":1,\"Name\":\"Pierre\",\"ID\":40}}"));
+        Seconds(1);
+        Assert.Contains("recipe_inventID=12", $"{evolve.Form}");
+        Assert.Equal(
+            [13],
+            PetInventoryDataHandler
+                .Instance.PetInventorySlotList.Select(slot => slot.PetItemData.itemID)
+                .Where(id => id is 11 or 12 or 13)
+        );
+    }
+
     /// <summary>
     /// The lesson is done as soon as the server has evolved the pair, not seconds later when the result has played:
     /// a game closed in between would come back to a lesson whose two companions are gone.
