@@ -409,9 +409,10 @@ public sealed class OLDGuild : Guild_Instance
         return JsonView.Of(accessory);
     }
 
+    /// <summary>The inspected player as the current kind reads him, the mine's HUD standing for the town's there.</summary>
     public override IEnumerator LoadInfomation(Action<string> action)
     {
-        var hud = LobbyHUDScreen.Current;
+        var hud = OtherPlayer.Hud;
         BusyPanel.Open();
         yield return To(Legacy.PlayerSearch)
             .With(

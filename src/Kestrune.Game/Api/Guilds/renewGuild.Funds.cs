@@ -67,10 +67,14 @@ partial class renewGuild
         yield return null;
     }
 
-    /// <summary>Reads the inspected player from the town's HUD; the equipment screen reads the reply, handed over unread.</summary>
+    /// <summary>
+    /// Reads the inspected player from the town's HUD, or in the mine from the mine's, which is the one open there and
+    /// names the miner inspected (the town's would leave the search asking for account 0); the equipment screen reads
+    /// the reply, handed over unread.
+    /// </summary>
     public override IEnumerator LoadInfomation(Action<string> action)
     {
-        var hud = LobbyHUDScreen.Current;
+        var hud = OtherPlayer.Hud;
         _ = int.TryParse(hud.IfExists()?.otherPlayerPetName, out var account);
         _ = int.TryParse(hud.IfExists()?.otherPlayerPetGender, out var character);
         BusyPanel.Open();

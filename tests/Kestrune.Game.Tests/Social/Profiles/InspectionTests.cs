@@ -366,6 +366,28 @@ public sealed class InspectionTests : ServedScreenTest
         Assert.False(Screens.IsOpen(PlayerDetailsScreen.Panel));
     }
 
+    /// <summary>The mine opens its own HUD and not the town's: the search asks for the miner that HUD names.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_mine_the_accessory_search_asks_for_the_miner_its_hud_names(bool legacy)
+    {
+        Screens.Close(LobbyHUDScreen.Panel);
+        GameInformation.SceneName = Scenes.Mine;
+        AsksForRin(Screens.Open<MineHUDPanel>(MineHUDPanel.Panel)!);
+        Frames();
+        var script = legacy ? Script.Guilds.Legacy.PlayerSearch : Script.Guilds.PlayerSearch;
+        Server.Reply(script, "");
+
+        CoroutineHandler.RunCoroutine(
+            legacy ? new OLDGuild().LoadInfomation(_ => { }) : ServerFunction.Guild.LoadInfomation(_ => { })
+        );
+        Seconds(1);
+
+        var form = Assert.Single(Server.CallsTo(script)).Form!;
+        Assert.Equal(("41", "1"), (form[Script.Guilds.Field.PlayerAccount], form[Script.Guilds.Field.PlayerCharacter]));
+    }
+
     [Fact]
     public void Leaving_the_inspection_with_its_sheet_open_takes_the_sheet_away_too()
     {
