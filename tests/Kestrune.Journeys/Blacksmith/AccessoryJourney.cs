@@ -166,7 +166,9 @@ public sealed class AccessoryJourney : Journey
         var question = Assert.Single(player.Look().Texts, text => text.Contains("[Greater Sand]"));
         Assert.Contains("Do you want to create 2 times?", question);
         player.Do("tap Yes", "until 3 control ResultOkButton", "until 1 text 0/4", "audit");
-        Assert.Contains("x2", player.Look().Texts);
+        // The result tells the runs made, as the count reads, and the product's cell counts none of what one run makes.
+        Assert.Equal("2", player.Get<string>("MaterialProcessingScreen.resultCountText.Text"));
+        Assert.Contains("0/1", player.Look().Texts);
         player.Do("tap ResultOkButton", "tap CloseButton", "until gone MaterialProcessingPanel");
 
         player = Restart(player);
