@@ -24,10 +24,12 @@ static class GuideTalks
         {
             Delay = 0,
             TypesNothing = () => !IsUpgradeEquipmentTutorialDone || IsInventoryTutorialDone,
-            Opening = _ =>
+            Opening = screen =>
             {
-                if (IsUpgradeEquipmentTutorialDone && !IsInventoryTutorialDone)
-                    HandTutorialScreen.Current.IfExists()?.OnBack();
+                if (!IsUpgradeEquipmentTutorialDone || IsInventoryTutorialDone)
+                    return;
+                HandTutorialScreen.Current.IfExists()?.OnBack();
+                screen.SetDimBack();
             },
             Skip = UpgradeSkipped,
         },
@@ -37,6 +39,7 @@ static class GuideTalks
             Delay = 0,
             Tick = 0.03f,
             FinishesAfterShowing = true,
+            Opening = screen => screen.SetDimBack(),
             Typed = screen => screen.StartTask(HandOverLater(screen)),
             Skip = InBag,
         },
@@ -44,13 +47,18 @@ static class GuideTalks
         {
             Delay = 0.05f,
             FinishesAfterShowing = true,
-            Started = _ => EquipmentScreen.Current.IfExists()?.HidePlayer(),
+            Started = screen =>
+            {
+                EquipmentScreen.Current.IfExists()?.HidePlayer();
+                screen.SetDimBack();
+            },
         },
         new("Skills set", () => IsOpen(SkillsScreen.Panel), Line(GuideLines.SkillsFinish), SkillsSet)
         {
             Delay = 0,
             Tick = 0.02f,
             ClosesBySkip = true,
+            Opening = screen => screen.SetDimBack(),
             Skip = SkillsSetSkipped,
         },
         // In the town.

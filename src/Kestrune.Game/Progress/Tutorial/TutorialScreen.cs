@@ -146,6 +146,11 @@ public sealed partial class TutorialScreen : ActiveScreen
 
     public void Close() => Screens.Close(Panel);
 
+    /// <summary>Over a lesson's screen the guide's shade steps back, to depth 5.</summary>
+    public void SetDimBack() => guideDim.Owner.LocalPosition = new Vector3(0, 0, LessonDimDepth);
+
+    const float LessonDimDepth = 5;
+
     IEnumerator OpenPanel()
     {
         talk = GuideTalks.Choose();

@@ -66,8 +66,31 @@ public sealed class GuideTests : ScreenTest
         Frames(2);
         Assert.Equal((true, ""), (equipment.SpawnPlayer.Active, Guide.Line));
 
+        Assert.NotEqual(5, Guide.Owner.LocalPosition.Z);
+
         Frames(2);
         Assert.False(equipment.SpawnPlayer.Active);
         Assert.NotEqual("", Guide.Line);
+        Assert.Equal(5, Guide.Owner.LocalPosition.Z);
+    }
+
+    /// <summary>
+    /// Over the advance and the skills the shade steps back to depth 5 as the guide opens; over the upgrade only once
+    /// it is done and the bag is not, when a line is typed.
+    /// </summary>
+    [Theory]
+    [InlineData(BlacksmithAdvanceScreen.Panel, false, 5f)]
+    [InlineData(SkillsScreen.Panel, false, 5f)]
+    [InlineData(BlacksmithUpgradeEquipmentScreen.Panel, true, 5f)]
+    [InlineData(BlacksmithUpgradeEquipmentScreen.Panel, false, 0f)]
+    public void Over_a_lessons_screen_the_shade_steps_back(string lesson, bool upgraded, float depth)
+    {
+        StaticGameData.GameStaticData();
+        GameInformation.IsUpgradeEquipmentTutorialDone = upgraded;
+        Screens.Show(lesson);
+        Screens.Show(TutorialScreen.Panel);
+        Frames(5);
+
+        Assert.Equal(depth, Guide.Owner.LocalPosition.Z);
     }
 }
