@@ -77,11 +77,14 @@ public static class EquipmentAvatar
             }
         }
 
-        /// <summary>Dresses the model, and the hero in the scene, in gear and costume.</summary>
+        /// <summary>
+        /// Dresses the model, and the hero in the scene, in gear and costume, the sword first; the hair and face go on
+        /// the model alone.
+        /// </summary>
         public void SetPlayerEquipmentMesh()
         {
-            OwnLook.Refresh();
-            HeroLook.Own.Dress(screen.Model, skin: SkinFrom.StoredChoice);
+            OwnLook.Refresh(PartOrder.SwordFirst, head: false);
+            HeroLook.Own.Dress(screen.Model, skin: SkinFrom.StoredChoice, order: PartOrder.SwordFirst);
         }
 
         public void SetOtherPlayerEquipmentMesh() => HeroLook.Inspected.Dress(screen.Model, skin: SkinFrom.Nothing);

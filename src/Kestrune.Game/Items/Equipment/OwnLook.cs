@@ -14,7 +14,9 @@ public static class OwnLook
             ?.Get<Rig>();
 
     /// <summary>Chooses the atlases of the worn gear, and dresses the hero in the scene.</summary>
-    public static void Refresh()
+    /// <param name="order">The order the parts go on the hero in.</param>
+    /// <param name="head">False leaves the hero's hair and face as they are.</param>
+    public static void Refresh(PartOrder order = PartOrder.ShirtFirst, bool head = true)
     {
         var worn = EquipmentDataHandlerVer2.Instance.Worn;
         var look = HeroLook.Named(
@@ -32,7 +34,7 @@ public static class OwnLook
             look.Gloves,
             look.Boots
         );
-        HeroLook.Own.Dress(Avatar, skin: SkinFrom.StoredChoice);
+        HeroLook.Own.Dress(Avatar, skin: SkinFrom.StoredChoice, order: order, head: head);
     }
 
     /// <summary>Chooses the skins of the worn costume.</summary>

@@ -90,19 +90,21 @@ public sealed record HeroLook
 
     /// <summary>Dresses a hero's rig by the rules of its own gender. Its animation starts again.</summary>
     /// <param name="skin">What the skin is composed of once the parts are on, if of anything.</param>
-    /// <param name="order">Which of the shirt and the shorts goes on first.</param>
+    /// <param name="order">The order the parts go on in.</param>
+    /// <param name="head">False leaves the hair and face as they are, putting on the five gear parts alone.</param>
     /// <returns>False if there is no rig, or it lacks one of the costumes.</returns>
     public bool Dress(
         Rig? rig,
         bool withSword = true,
         SkinFrom skin = SkinFrom.Look,
-        PartOrder order = PartOrder.ShirtFirst
+        PartOrder order = PartOrder.ShirtFirst,
+        bool head = true
     )
     {
         if (!rig.Exists())
             return false;
         var (changer, female) = (new MeshPartsChanger(), SkinMerge.IsFemale(rig));
-        foreach (var (atlas, rows) in Parts(female, order))
+        foreach (var (atlas, rows) in Parts(female, order, head))
         {
             Wear(atlas, rows);
             if (rows == BodyParts.Sword && Sword?.Name.StartsWith(ToolPrefix, StringComparison.Ordinal) == true)
@@ -134,18 +136,26 @@ public sealed record HeroLook
     }
 
     /// <summary>Each part's atlas and what it changes, in the order they go on.</summary>
-    internal IEnumerable<(Atlas? Atlas, PartRow[] Rows)> Parts(bool female, PartOrder order)
+    internal IEnumerable<(Atlas? Atlas, PartRow[] Rows)> Parts(bool female, PartOrder order, bool head = true)
     {
         var shirt = (Shirt, female ? BodyParts.FemaleShirt : BodyParts.MaleShirt);
         var shorts = (Pants, female ? BodyParts.FemalePants : BodyParts.MalePants);
-        (var first, var second) = order == PartOrder.ShortsFirst ? (shorts, shirt) : (shirt, shorts);
+        var (gloves, boots) = (
+            (Gloves, BodyParts.Gloves),
+            (Boots, female ? BodyParts.FemaleBoots : BodyParts.MaleBoots)
+        );
+        var sword = (Sword, BodyParts.Sword);
+        (Atlas?, PartRow[])[] gear = order switch
+        {
+            PartOrder.ShortsFirst => [shorts, shirt, gloves, boots, sword],
+            PartOrder.SwordFirst => [sword, shirt, shorts, gloves, boots],
+            _ => [shirt, shorts, gloves, boots, sword],
+        };
+        if (!head)
+            return gear;
         return
         [
-            first,
-            second,
-            (Gloves, BodyParts.Gloves),
-            (Boots, female ? BodyParts.FemaleBoots : BodyParts.MaleBoots),
-            (Sword, BodyParts.Sword),
+            .. gear,
             (Hair, female ? BodyParts.FemaleHair : BodyParts.MaleHair),
             (Face, female ? BodyParts.FemaleFace : BodyParts.MaleFace),
         ];
@@ -181,4 +191,7 @@ public enum PartOrder
 
     /// <summary>As a remote call carries the look, the shorts leading.</summary>
     ShortsFirst,
+
+    /// <summary>As the equipment screen chooses the gear, the sword leading.</summary>
+    SwordFirst,
 }

@@ -67,26 +67,30 @@ public sealed class AppearanceTests : GameTest
     }
 
     /// <summary>
-    /// A look as a remote call carries it goes on shorts first, the player's own shirt first; the rest follow in the same
-    /// order, and either way the hero shows the same.
+    /// A look as a remote call carries it goes on shorts first, the player's own shirt first, the equipment screen's sword
+    /// first, which may leave the hair and face as they are; whatever the order, the hero shows the same.
     /// </summary>
     [Theory]
-    [InlineData(PartOrder.ShirtFirst, "Paragon Shirt", "Paragon Pants")]
-    [InlineData(PartOrder.ShortsFirst, "Paragon Pants", "Paragon Shirt")]
-    public void The_parts_go_on_in_the_order_asked_and_show_the_same(PartOrder order, string first, string second)
+    [InlineData(PartOrder.ShirtFirst, true, "Shirt Pants Gloves Boots Sword Hair Face")]
+    [InlineData(PartOrder.ShortsFirst, true, "Pants Shirt Gloves Boots Sword Hair Face")]
+    [InlineData(PartOrder.SwordFirst, true, "Sword Shirt Pants Gloves Boots Hair Face")]
+    [InlineData(PartOrder.SwordFirst, false, "Sword Shirt Pants Gloves Boots")]
+    public void The_parts_go_on_in_the_order_asked_and_show_the_same(PartOrder order, bool head, string parts)
     {
         var look = Paragon(Female);
+        var named = new Dictionary<string, string>
+        {
+            ["Shirt"] = "Paragon Shirt",
+            ["Pants"] = "Paragon Pants",
+            ["Gloves"] = "Paragon Gloves",
+            ["Boots"] = "Paragon Boots",
+            ["Sword"] = "Paragon Sword",
+            ["Hair"] = "FemaleNormalHair 2",
+            ["Face"] = "FemaleNormalFace 2",
+        };
         Assert.Equal(
-            [
-                first,
-                second,
-                "Paragon Gloves",
-                "Paragon Boots",
-                "Paragon Sword",
-                "FemaleNormalHair 2",
-                "FemaleNormalFace 2",
-            ],
-            look.Parts(female: true, order).Select(part => part.Atlas?.Name)
+            parts.Split(' ').Select(part => named[part]),
+            look.Parts(female: true, order, head).Select(part => part.Atlas?.Name)
         );
         var (shirtFirst, asAsked) = (Hero(Female), Hero(Female));
         look.Dress(shirtFirst);

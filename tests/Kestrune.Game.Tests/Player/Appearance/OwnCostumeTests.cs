@@ -60,6 +60,29 @@ public sealed class OwnCostumeTests : ServedScreenTest
         Assert.Equal(new Vector3(0.9f, 0.86f, 1), hero.Owner.Parent!.LocalScale);
     }
 
+    /// <summary>
+    /// The equipment screen puts the hair and face on its model alone: the hero in the town keeps the hair it wears.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_equipment_screen_gives_the_new_hair_to_its_model_and_not_to_the_hero_in_town(int gender)
+    {
+        CharacterPlayer = gender;
+        var avatar = InTown("0", "0");
+        var hero = OnEquipmentScreen("0", "0");
+        var rows = gender == 0 ? BodyParts.MaleHair : BodyParts.FemaleHair;
+        var worn = HairOf(avatar, rows);
+        HairAtlas = HeroLook.AtlasOf(gender == 0 ? Bundle.MaleAtlas : Bundle.FemaleAtlas, HeroLook.HairName(gender, 2));
+
+        EquipmentScreen.Current!.SetPlayerEquipmentMesh();
+
+        Assert.Equal(worn, HairOf(avatar, rows));
+        Assert.NotEmpty(HairOf(hero, rows));
+        Assert.All(HairOf(hero, rows), sprite => Assert.Contains(sprite, HairAtlas!.Sprites));
+        Assert.DoesNotContain(worn, sprite => HairAtlas!.Sprites.Contains(sprite));
+    }
+
     /// <summary>A new hair on the selection's figure goes on the skin it has, with nothing composed again.</summary>
     [Fact]
     public void The_selections_hair_arrow_changes_the_hair_alone()
@@ -125,6 +148,10 @@ public sealed class OwnCostumeTests : ServedScreenTest
         Frames(5);
         return EquipmentScreen.Current!.Model;
     }
+
+    /// <summary>The pictures that the hair's slots show.</summary>
+    static Sprite[] HairOf(Rig rig, PartRow[] rows) =>
+        [.. rows.Select(row => rig.ShownSprite(rig.Data!.FindSlot(row.Slot))).OfType<Sprite>()];
 
     static string ShownIn(Rig rig, string slot) => rig.ShownSprite(rig.Data!.FindSlot(slot))?.Name ?? "";
 }
