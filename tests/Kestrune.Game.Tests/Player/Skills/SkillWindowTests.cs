@@ -644,6 +644,34 @@ public sealed class SkillWindowTests : ServedScreenTest
             ];
     }
 
+    [Fact]
+    public void A_combat_skill_still_to_learn_shows_no_level_of_the_skill_picked_before()
+    {
+        Open();
+        Frames(3);
+        var pane = Screens.Find<SkillsScreen>()!.SkillInfo;
+        var (bash, charge) = (Store.Find(SkillIds.Bash)!, Store.Find(SkillIds.Charge)!);
+        (bash.skillLevel, bash.skillStatus) = (3, SkillStatus.UNEQUIPPED);
+        (charge.skillLevel, charge.skillStatus) = (0, SkillStatus.AVAILABLE);
+
+        pane.Show(bash);
+        Frames();
+        Assert.Contains("Lvl. 3", Shown());
+        pane.Show(charge);
+        Frames();
+
+        Assert.DoesNotContain("Lvl. 3", Shown());
+        Assert.Contains("Lvl. 1", Shown());
+
+        string[] Shown() =>
+            [
+                .. pane
+                    .Owner.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.ActiveInWorld)
+                    .Select(label => label.Text),
+            ];
+    }
+
     // Columns: "heading: caption=value", a column only where its value is not 0. The mastery's cost row goes only under
     // its Korean name.
     [Theory]

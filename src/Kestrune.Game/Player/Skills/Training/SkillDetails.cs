@@ -78,6 +78,9 @@ public sealed class SkillDetails : Component
         }
         var isLearned = skill.skillLevel > 0;
         ShowName(skill);
+        // Kept: a skill still to be learned empties the level beside its name, as a production skill's does. Left as it
+        // was, the pane would show the level of the skill picked before beside this one's name (fault: a plainly wrong
+        // result).
         skillLevelLabel.Text = isLearned ? SkillFigures.Level(skill.skillLevel) : "";
         currentDetailsContainer.Show(
             isLearned ? Heading(skill.skillLevel, "(Current)") : SkillFigures.Level(1),
