@@ -105,12 +105,19 @@ public static class MaterialPicker
             Refuse(refusal);
             return;
         }
-        screen.ResetMaterialPetObject();
+        // A twin in place of the chosen one is placed without the lesson's pointer, which only the first pick moves.
+        var replacing = slot.IsFull;
+        if (replacing)
+        {
+            screen.ResetMaterialPetObject();
+            screen.ResetMaterialPetData();
+        }
         (slot.SlotIndex, slot.PetMaterialSlotState) = (cell.SlotIndex, PetMaterialSlot.MaterialSlotState.FULL);
         slot.InitializePetData(pet);
         screen.InitializePetMaterialSlotData(pet);
         Rebuild(grid);
-        CompanionLessons.MaterialPlaced();
+        if (!replacing)
+            CompanionLessons.MaterialPlaced();
     }
 
     static void Rebuild(CompanionInventoryScreen grid) =>

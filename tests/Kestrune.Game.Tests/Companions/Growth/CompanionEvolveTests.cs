@@ -227,6 +227,22 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
     }
 
+    [Fact]
+    public void A_twin_in_place_of_the_chosen_one_takes_its_place_without_the_lessons_pointer()
+    {
+        GameInformation.isCompanionEvolveTutorialDone = false;
+        Open(Pet(12), Pet(13));
+        Tap("PetSlot2");
+        Assert.Equal(HandSteps.CompanionEvolveFourth, HandTutorialScreen.Current!.Shown[^1]);
+        HandTutorialScreen.Current.OnBack();
+        Seconds(0.6f);
+
+        Tap("PetSlot3");
+
+        Assert.Equal(13, Screen.MaterialCompanion!.itemID);
+        Assert.False(Screens.IsOpen(HandTutorialScreen.Panel));
+    }
+
     [Theory]
     [InlineData(CompanionRole.SupportBuff, "Support Evolution Stone")]
     [InlineData(CompanionRole.SupportDeBuff, "Support Evolution Stone")]
