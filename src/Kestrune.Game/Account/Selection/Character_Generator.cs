@@ -6,6 +6,7 @@ namespace Kestrune.Game.Account.Selection;
 public sealed class Character_Generator : Component
 {
     const string IdleAnimation = "[Character Select] Idle";
+    const string SelectAnimations = "[Character Select] Select";
     const int IdleCount = 3;
     const int SoundPlayers = 5;
 
@@ -43,7 +44,7 @@ public sealed class Character_Generator : Component
         foreach (var slot in CharacterSlot.Both)
         {
             if (Swordsman.Children.Count <= slot.Index)
-                Figure(slot).Require<Rig>().Completed += animation => AnimationLoop(slot, animation);
+                Figure(slot);
             Dress(slot);
         }
         controls.SetActive(true);
@@ -53,8 +54,11 @@ public sealed class Character_Generator : Component
     SceneObject Figure(CharacterSlot slot)
     {
         var figure = TemplateRegistry.Get(FigureTemplates[slot.Index]).Instantiate(Swordsman);
+        // The woman keeps the idle her template starts; only the man's idles change.
         if (slot.Index == CharacterSlot.FemaleIndex)
             figure.LocalScale = new Vector3(SelectionStage.FigureScale, SelectionStage.FigureScale, 1);
+        else
+            figure.Require<Rig>().Completed += AnimationLoop;
         return figure;
     }
 
@@ -62,9 +66,12 @@ public sealed class Character_Generator : Component
     public void Dress(CharacterSlot slot)
     {
         slot.ChooseCostume();
+        if (slot.Index == CharacterSlot.MaleIndex)
+            FigureOf(slot).Play(RandomIdle);
         slot.Look.Dress(FigureOf(slot), skin: SkinFrom.StoredChoice);
-        FigureOf(slot).Play(IdleAnimation + 1);
     }
+
+    static string RandomIdle => IdleAnimation + Dice.Range(1, IdleCount + 1);
 
     /// <summary>A new hair or face on the figure, on the skin it has.</summary>
     public void Restyle(CharacterSlot slot) => slot.Look.Dress(FigureOf(slot), skin: SkinFrom.Nothing);
@@ -124,9 +131,9 @@ public sealed class Character_Generator : Component
         SetUpCharacters();
     }
 
-    void AnimationLoop(CharacterSlot slot, string finished)
+    void AnimationLoop(string finished)
     {
-        if (finished.StartsWith(IdleAnimation, StringComparison.Ordinal))
-            FigureOf(slot).Play(IdleAnimation + Dice.Range(1, IdleCount + 1));
+        if (!finished.Contains(SelectAnimations, StringComparison.Ordinal))
+            FigureOf(CharacterSlot.Of(CharacterSlot.MaleIndex)).Play(RandomIdle);
     }
 }

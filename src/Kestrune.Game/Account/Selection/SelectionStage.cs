@@ -9,6 +9,8 @@ static class SelectionStage
     /// <summary>A figure's own scale, which the driver gives the female figure; the male's template has it too.</summary>
     public const float FigureScale = 80;
 
+    public const string FemaleIdle = "[Character Select] Idle1";
+
     // The figures' parent brings them to the size they stand at on the terrace.
     const float FiguresEnlarged = 1.25f;
     const float FeetHeight = -200;
@@ -47,11 +49,18 @@ static class SelectionStage
     [Template(MaleFigure)]
     static SceneObject Male() => Figure(CharacterSlot.MaleIndex);
 
+    /// <summary>Her idle is the template's own, looping: the driver sets her none.</summary>
     [Template(FemaleFigure)]
-    static SceneObject Female() => Figure(CharacterSlot.FemaleIndex);
+    static SceneObject Female() => Figure(CharacterSlot.FemaleIndex, FemaleIdle);
 
-    static SceneObject Figure(int gender) =>
+    static SceneObject Figure(int gender, string? idle = null) =>
         new SceneObject { LocalScale = new Vector3(FigureScale, FigureScale, 1) }.Add(
-            new Rig { Data = HeroLook.SkeletonOf(gender), FlipX = true }
+            new Rig
+            {
+                Data = HeroLook.SkeletonOf(gender),
+                FlipX = true,
+                Loop = idle is not null,
+                AnimationName = idle,
+            }
         );
 }

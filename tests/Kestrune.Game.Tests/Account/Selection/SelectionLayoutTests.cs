@@ -22,6 +22,33 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         Assert.Equal(new Vector3(80, 80, 1), generator.Swordsman[1].LocalScale);
     }
 
+    // The man is set a random one of the three idles, and another whenever one ends; the woman is set none, and keeps
+    // the idle that her template loops.
+    [Fact]
+    public void The_man_changes_idles_as_each_ends_and_the_woman_keeps_her_templates_loop()
+    {
+        (CharacterPlayer, MaleName, FemaleName) = (0, "Wren", "Wren");
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+        var generator = Character_Generator.CharGen!;
+        generator.SetUpCharacters();
+        var (man, woman) = (generator.Swordsman[0].Require<Rig>(), generator.Swordsman[1].Require<Rig>());
+        HashSet<string?> played = [];
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            played.Add(man.AnimationName);
+            Assert.Equal("[Character Select] Idle1", woman.AnimationName);
+            Frames(1);
+        }
+
+        Assert.Subset(
+            new HashSet<string?> { "[Character Select] Idle1", "[Character Select] Idle2", "[Character Select] Idle3" },
+            played
+        );
+        Assert.True(played.Count > 1);
+        Assert.True(woman.Loop);
+    }
+
     // The chest has the lower right corner, (515, -290) from the middle, and the start stands clear of it: a tap on
     // the middle of either reaches that one, in either language.
     [Theory]
