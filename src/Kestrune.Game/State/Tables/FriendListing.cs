@@ -76,15 +76,16 @@ public sealed class FriendListing
             _ => null,
         };
 
-    static string StateLine(int days, int hours, int minutes)
+    /// <summary>Each part is counted by its number and written as its text came, "03" as "03".</summary>
+    static string StateLine(string[] texts, int days, int hours, int minutes)
     {
         if ((days, hours, minutes) == (0, 0, 0))
             return ActiveNow;
         var shownMinutes = days > 0 && hours > 0 ? 0 : minutes;
-        return $"{Localization.Get("ACTIVE")}{Span(days, "DAY", "DAYS")}{Span(hours, "HRS", "HRS")}{Span(shownMinutes, "MIN", "MINS")} {Localization.Get("AGO")}";
+        return $"{Localization.Get("ACTIVE")}{Span(texts[0], days, "DAY", "DAYS")}{Span(texts[1], hours, "HRS", "HRS")}{Span(texts[2], shownMinutes, "MIN", "MINS")} {Localization.Get("AGO")}";
 
-        static string Span(int count, string one, string many) =>
-            count > 0 ? $" {count} {Localization.Get(count == 1 ? one : many)}" : "";
+        static string Span(string text, int count, string one, string many) =>
+            count > 0 ? $" {text} {Localization.Get(count == 1 ? one : many)}" : "";
     }
 
     /// <summary>None if a value is missing or is no number.</summary>
@@ -94,7 +95,12 @@ public sealed class FriendListing
             .Select(column => int.TryParse(column.ElementAtOrDefault(row), out var n) ? n : (int?)null)
             .ToArray();
         return row < columns[0].Length && numbers is [{ } level, { } gender, { } days, { } hours, { } minutes, ..]
-            ? new(columns[0][row], level, gender, StateLine(days, hours, minutes))
+            ? new(
+                columns[0][row],
+                level,
+                gender,
+                StateLine([.. columns[3..6].Select(column => column[row])], days, hours, minutes)
+            )
             : null;
     }
 

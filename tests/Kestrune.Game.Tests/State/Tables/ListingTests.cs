@@ -6,6 +6,7 @@ public sealed class ListingTests : RequestTest
     [InlineData("2-Bob,Ann-20,10-1,0-0,0-3,0-5,0", 1, "Ann ACTIVE NOW", "Bob ACTIVE 3 HRS 5 MINS AGO")]
     [InlineData("2-Ann,Bob-1,1-0,0-2,1-3,0-4,1", 0, "Ann ACTIVE 2 DAYS 3 HRS AGO", "Bob ACTIVE 1 DAY 1 MIN AGO")]
     [InlineData("2-Ann,Bob-1,x-0,0-0,0-1,0-0,0", 0, "Ann ACTIVE 1 HRS AGO")]
+    [InlineData("1-Ann-1-0-0-02-05", 0, "Ann ACTIVE 02 HRS 05 MINS AGO")]
     [InlineData("2-Ann,Bob", 0)]
     [InlineData("0", 0)]
     public void Friends_are_listed_after_a_network_error_with_the_active_ones_first_and_the_gone_forgotten(
