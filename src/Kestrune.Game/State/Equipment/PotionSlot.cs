@@ -61,7 +61,9 @@ public class PotionSlot : Component, IPressHandler
                 && cell.ItemData?.itemID == ItemData.itemID
             )
                 cell.ItemData = ItemData;
-            // Drunk away from a battle, whose end would report what is left, the count is told at once.
+            // Kept: drunk away from a battle, whose end would report what is left, the count is told at once. Nothing
+            // else tells the server of a drink in town, so the next sign-in would give the potion back (fault: corrupted
+            // data).
             CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
         }
         LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
