@@ -218,6 +218,8 @@ public static class StrengthenRun
             screen.StopRun();
             screen.StartTask(AchievementNotification.achievementNotification.Notify());
             ActiveScreen.PlayButtonSFX();
+            // The bag is read from the server again at its next opening.
+            PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
             grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
             if (screen.Main is not { } pet)
                 return;

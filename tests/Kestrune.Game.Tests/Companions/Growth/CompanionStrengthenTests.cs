@@ -68,6 +68,14 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         };
     }
 
+    /// <summary>One material, one success: level 1 at 1300 HP.</summary>
+    const string OneSuccess =
+        "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,90000],"
+        + "'disp_price':[10000,15000],'disp_isOk':[1],'SuccOrFail':[0],'disp_base_hp':[1200],"
+        + "'disp_up_hp':[1300],'disp_base_def':[100],'disp_up_def':[110],'disp_base_atkmin':[35],"
+        + "'disp_up_atkmin':[38],'disp_base_atkmax':[60],'disp_up_atkmax':[66],'disp_base_critrate':[8],"
+        + "'disp_up_critrate':[8]}}";
+
     static void Pick(string cell)
     {
         Tap(cell);
@@ -172,6 +180,11 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
 
         // The page drawn again reads the bag from the server, the bought companion with it.
+        AssertTheNextPageReadsTheBag();
+    }
+
+    void AssertTheNextPageReadsTheBag()
+    {
         Server.Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}");
         var sent = Server.Calls.Count;
         var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)!;
@@ -288,6 +301,26 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal("1300 ~> 1400", Screen.Figures.Hp.Text);
     }
 
+    /// <summary>A run's end marks the bag to be read again; the way back leaves that mark, and the next opening
+    /// reads the bag from the server.</summary>
+    [Fact]
+    public void A_runs_end_marks_the_bag_to_be_read_again_and_the_way_back_leaves_the_mark()
+    {
+        Server.Reply(UpgradeEquipment, OneSuccess);
+        Pick("PetSlot2");
+        Assert.True(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+        Tap("StartStrengthen");
+        Seconds(8);
+        Assert.Equal((1, false), (Main.petStrengthenLevel, Screen.IsRunning));
+        Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+
+        Screen.OnBackButtonClick();
+        Seconds(0.2f);
+        Assert.Null(Screens.Find<CompanionStrengthenScreen>());
+        Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+        AssertTheNextPageReadsTheBag();
+    }
+
     /// <summary>
     /// A place whose material was taken back still holds the record that its emptying gave it, the main companion's:
     /// sent as a material, the server would refuse the whole strengthening.
@@ -314,14 +347,7 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
     [Fact]
     public void A_question_turned_down_during_a_run_leaves_the_run_to_play_out_what_the_server_did()
     {
-        Server.Reply(
-            UpgradeEquipment,
-            "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,90000],"
-                + "'disp_price':[10000,15000],'disp_isOk':[1],'SuccOrFail':[0],'disp_base_hp':[1200],"
-                + "'disp_up_hp':[1300],'disp_base_def':[100],'disp_up_def':[110],'disp_base_atkmin':[35],"
-                + "'disp_up_atkmin':[38],'disp_base_atkmax':[60],'disp_up_atkmax':[66],'disp_base_critrate':[8],"
-                + "'disp_up_critrate':[8]}}"
-        );
+        Server.Reply(UpgradeEquipment, OneSuccess);
         Pick("PetSlot2");
         Tap("StartStrengthen");
         Seconds(0.5f);
