@@ -82,10 +82,10 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
         GuildLoading = true;
     }
 
-    /// <summary>The avatar of a stage that is played alone.</summary>
+    /// <summary>The avatar of a stage that is played alone, in its gear: its controller puts the hair and face on.</summary>
     public void TruePlayerSpawner()
     {
-        if (PlayerSpawner.SpawnAlone(Owner, SkinFrom.StoredChoice) is not { } avatar)
+        if (PlayerSpawner.SpawnAlone(Owner, SkinFrom.StoredChoice, head: false) is not { } avatar)
             return;
         Register(avatar);
         Arrival.CheckForHandTutorial();

@@ -83,6 +83,35 @@ public sealed class OwnCostumeTests : ServedScreenTest
         Assert.DoesNotContain(worn, sprite => HairAtlas!.Sprites.Contains(sprite));
     }
 
+    /// <summary>
+    /// A stage played alone is spawned in its gear and its controller puts the player's hair on at its first frame; the
+    /// older spawner puts the hair on itself, since in the town nothing else would and the basic hair would show.
+    /// </summary>
+    [Theory]
+    [InlineData(StageAlone, 0)]
+    [InlineData(StageAlone, 1)]
+    [InlineData(Town, 0)]
+    [InlineData(Town, 1)]
+    public void The_hero_spawned_alone_shows_the_players_own_hair_in_play(string caller, int gender)
+    {
+        CharacterPlayer = gender;
+        HairAtlas = HeroLook.AtlasOf(gender == 0 ? Bundle.MaleAtlas : Bundle.FemaleAtlas, HeroLook.HairName(gender, 2));
+        var rows = gender == 0 ? BodyParts.MaleHair : BodyParts.FemaleHair;
+        SceneName = caller == StageAlone ? Scenes.Forest : Scenes.Lobby;
+        if (caller == StageAlone)
+            PlayerSpawner_Photon.Create(Vector3.Zero).TruePlayerSpawner();
+        else
+            new SceneObject("Spawner").Add<PlayerSpawner>();
+        var spawned = HairOf(OwnLook.Avatar!, rows);
+
+        Frames(2);
+
+        Assert.NotEmpty(HairOf(OwnLook.Avatar!, rows));
+        Assert.All(HairOf(OwnLook.Avatar!, rows), sprite => Assert.Contains(sprite, HairAtlas!.Sprites));
+        // The stage's spawner leaves the hair to the controller.
+        Assert.Equal(caller == Town, spawned.All(HairAtlas!.Sprites.Contains));
+    }
+
     /// <summary>A new hair on the selection's figure goes on the skin it has, with nothing composed again.</summary>
     [Fact]
     public void The_selections_hair_arrow_changes_the_hair_alone()
