@@ -56,6 +56,9 @@ public class PotionSlot : Component, IPressHandler
         {
             ItemData.itemCount--;
             (cdTimer, PotionCooldownSprite.Fill) = (MAX_TIMER, 1);
+            // Kept: the bag's cell at the slot's place takes the drunk record only when it holds this potion. The
+            // sign-in leaves the place at 0, so another consumable there would turn into a second stack of this
+            // potion (fault: a plainly wrong result).
             if (
                 InventoryDataHandler.Instance.ItemInventorySlot.ElementAtOrDefault(SlotIndex) is { } cell
                 && cell.ItemData?.itemID == ItemData.itemID

@@ -46,6 +46,44 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal(0, slot.PotionCooldownSprite.Fill);
     }
 
+    /// <summary>
+    /// The sign-in leaves a carried potion's place in the bag at 0: a potion drunk then is written back only over its
+    /// own cell, and the other consumable in cell 0 stays what it was.
+    /// </summary>
+    [Fact]
+    public void A_potion_drunk_after_the_sign_in_is_written_back_only_over_its_own_cell()
+    {
+        Consumables_UnlockInventory_Count = 2;
+        var store = InventoryDataHandler.Instance;
+        store.InitializeItemsTab();
+        Item scroll = new()
+        {
+            itemID = 3,
+            itemName = "Return Scroll",
+            itemCount = 2,
+        };
+        Item potion = new()
+        {
+            itemID = 8,
+            itemName = "Small MP Potion",
+            effectType = Item.EffectType.MPREGEN,
+            effectRate = 0.25f,
+            itemCount = 5,
+        };
+        store.AddItem([scroll, potion]);
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        (carried.PotionSlotStatus, carried.SlotIndex, carried.ItemData) = (PotionSlot.SlotStatus.EQUIPPED, 0, potion);
+        (CurMp, MaxMp) = (100, 500);
+        ShowHud();
+
+        Tap("PotionSlotTwo");
+
+        Assert.Equal(
+            [("Return Scroll", 2), ("Small MP Potion", 4)],
+            store.ItemInventorySlot.Select(cell => (cell.ItemData!.itemName, cell.ItemData.itemCount))
+        );
+    }
+
     [Fact]
     public void The_mail_dot_is_a_small_red_image_on_the_mail_icon_that_blinks_until_the_button_is_pressed()
     {
