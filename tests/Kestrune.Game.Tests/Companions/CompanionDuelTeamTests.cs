@@ -32,9 +32,10 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
             itemID = id,
             petName = name,
             petGrade = ItemGrade.ONESTAR,
-            // No load fills the record's attack speed, and rates are held in percent, as the server's are.
-            petAttackSpeedTimeScale = 1.5f,
+            // Rates are held in percent, as the server's are; the speed and the multiplier are fractions.
+            petAttackSpeed = 0.25f,
             petCritRate = 8,
+            petCritDamageMultiplier = 1.5f,
             petMaxStrengthenLevel = 5,
         };
 
@@ -54,10 +55,12 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal("Cannot summon duplicate Companions.", Message);
         Tap("OkayButton");
         Assert.Equal([11, 12, 13, 0], Members);
-        // The last one in is shown; fully strengthened, it has no next damage. A hundredfold of its fields would
-        // read "0%" and "800%".
-        Assert.Equal(0f, Screen.CurrentSlot!.PetItemData.petAttackSpeed);
-        Assert.Equal(("150%", "8%", "Max"), (Text("DuelAttackSpeed"), Text("DuelCritRate"), Text("DuelNextDamage")));
+        // The last one in is shown; fully strengthened, it has no next damage. Its speed and multiplier read a
+        // hundredfold; its rate, held in percent, as it is: a hundredfold would read "800%".
+        Assert.Equal(
+            ("25%", "8%", "150%", "Max"),
+            (Text("DuelAttackSpeed"), Text("DuelCritRate"), Text("DuelCritDamage"), Text("DuelNextDamage"))
+        );
 
         // The grid's selection is another companion; the tap still takes out the member tapped, whose place stays
         // empty, and the first member is shown.
@@ -161,9 +164,8 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         // of five, the first is neither fully strengthened nor without a next damage, which is above its own.
         Seconds(0.6f);
         Assert.Equal("+1", CompanionCell.StrengthenText(first).Text);
-        Assert.Equal(("10-20", "100%", 0f), (Text("DuelDamage"), Text("DuelAttackSpeed"), first.petAttackSpeed));
-        // Nor does it carry the critical damage multiplier: the member reads the critical damage its detail shows.
-        Assert.Equal(("125%", 0f), (Text("DuelCritDamage"), first.petCritDamageMultiplier));
+        // Nor does it carry the attack speed or the critical damage multiplier: the record's own read as they stand.
+        Assert.Equal(("10-20", "0%", "0%"), (Text("DuelDamage"), Text("DuelAttackSpeed"), Text("DuelCritDamage")));
         // Its skill has no picture of its own, and none is shown.
         Assert.Null(Screen.Owner.FindDeep("SkillIcon")!.Get<Image>()!.Sprite);
         var next = Text("DuelNextDamage").Split('-').Select(int.Parse).ToArray();

@@ -101,15 +101,11 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         unsummonButton.SetActive(true);
         hpValueLabel.Text = $"{pet.petMaxHP}";
         defValuveLabel.Text = $"{pet.petDefense}";
-        // Kept: the pace that the duels and the arena play its attacks at, since the team's load carries no attack
-        // speed and the record's own field would read 0% for every member (fault: a plainly wrong result).
-        attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeedTimeScale * Percent)}%";
+        attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeed * Percent)}%";
         // Kept: rates are held in percent already, and are shown as the detail screen shows them; a hundredfold
         // would read a rate of 5 as 500% (fault: a plainly wrong result).
         critRateValueLabel.Text = $"{General(pet.CritRate)}%";
-        // Kept: the critical damage that the detail screen shows for the member, since no load of the game fills the
-        // record's multiplier and a hundredfold of it would read 0% for every member (fault: a plainly wrong result).
-        critDamageMultiplierValueLabel.Text = $"{General(CompanionFigureText.CritDamage(pet))}%";
+        critDamageMultiplierValueLabel.Text = $"{General(pet.petCritDamageMultiplier * Percent)}%";
         skillName.Text = Localization.Get(pet.petSkillName);
         (skillIconSprite.Sprite, skillIconSprite.Color) = (Art.Sprite(Bundle.PetSkill, pet.petSkillName), Color.White);
         damageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax}";
