@@ -36,6 +36,8 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
             petAttackSpeed = 0.25f,
             petCritRate = 8,
             petCritDamageMultiplier = 1.5f,
+            petNextAttackMin = 30,
+            petNextAttackMax = 40,
             petMaxStrengthenLevel = 5,
         };
 
@@ -55,10 +57,10 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal("Cannot summon duplicate Companions.", Message);
         Tap("OkayButton");
         Assert.Equal([11, 12, 13, 0], Members);
-        // The last one in is shown; fully strengthened, it has no next damage. Its speed and multiplier read a
-        // hundredfold; its rate, held in percent, as it is: a hundredfold would read "800%".
+        // The last one in is shown, its next damage as its record holds it, fully strengthened or not. Its speed and
+        // multiplier read a hundredfold; its rate, held in percent, as it is: a hundredfold would read "800%".
         Assert.Equal(
-            ("25%", "8%", "150%", "Max"),
+            ("25%", "8%", "150%", "30-40"),
             (Text("DuelAttackSpeed"), Text("DuelCritRate"), Text("DuelCritDamage"), Text("DuelNextDamage"))
         );
 
@@ -160,16 +162,16 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.False(hud.toLoadCompanion);
         Assert.Contains(BackPVPCompanionScreen.Panel, Panels);
 
-        // The load leaves out how far a member can be strengthened and what the next time gives: once strengthened
-        // of five, the first is neither fully strengthened nor without a next damage, which is above its own.
+        // The load leaves out how far a member can be strengthened: once strengthened of five, the first is not
+        // fully strengthened.
         Seconds(0.6f);
         Assert.Equal("+1", CompanionCell.StrengthenText(first).Text);
         // Nor does it carry the attack speed or the critical damage multiplier: the record's own read as they stand.
         Assert.Equal(("10-20", "0%", "0%"), (Text("DuelDamage"), Text("DuelAttackSpeed"), Text("DuelCritDamage")));
         // Its skill has no picture of its own, and none is shown.
         Assert.Null(Screen.Owner.FindDeep("SkillIcon")!.Get<Image>()!.Sprite);
-        var next = Text("DuelNextDamage").Split('-').Select(int.Parse).ToArray();
-        Assert.True(next[0] > 10 && next[1] > 20, Text("DuelNextDamage"));
+        // The load carries no next damage either: the record's own, none, reads as it stands.
+        Assert.Equal("0-0", Text("DuelNextDamage"));
     }
 
     [Theory]

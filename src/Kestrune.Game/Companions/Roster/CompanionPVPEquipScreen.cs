@@ -109,9 +109,7 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         skillName.Text = Localization.Get(pet.petSkillName);
         (skillIconSprite.Sprite, skillIconSprite.Color) = (Art.Sprite(Bundle.PetSkill, pet.petSkillName), Color.White);
         damageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax}";
-        nextDamageValueLabel.Text = PvpTeamFigures.FillNextDamage(pet)
-            ? $"{pet.petNextAttackMin}-{pet.petNextAttackMax}"
-            : Localization.Get("Max");
+        nextDamageValueLabel.Text = $"{pet.petNextAttackMin}-{pet.petNextAttackMax}";
     }
 
     void ClearSelectedPet()

@@ -11,21 +11,5 @@ public static class PvpTeamFigures
         pet.petAttackSpeedTimeScale = CompanionGrowth.AttackPace;
     }
 
-    /// <summary>
-    /// Writes the damage that the next strengthening gives into the record; false when none is to come. Kept: the
-    /// team's load carries no next damage, which would read "0-0" for every member (fault: a plainly wrong result).
-    /// </summary>
-    public static bool FillNextDamage(PetItem pet)
-    {
-        if (pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
-            return false;
-        if (HasGrade(pet) && GameTables.Companions.FirstOrDefault(kind => kind.Name == pet.petName) is { } kind)
-        {
-            var next = CompanionGrowth.Stats(kind, (int)pet.petGrade, pet.petLevel, pet.petStrengthenLevel + 1);
-            (pet.petNextAttackMin, pet.petNextAttackMax) = (next.AttackMin, next.AttackMax);
-        }
-        return true;
-    }
-
     static bool HasGrade(PetItem pet) => pet.petGrade is >= PetGrade.ONESTAR and <= PetGrade.SIXSTAR;
 }
