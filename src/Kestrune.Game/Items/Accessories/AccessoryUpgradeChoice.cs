@@ -94,7 +94,7 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
         );
         (screen.m_Itemimage.Sprite, screen.m_Itemimage.Color) = (ItemArt.Picture(item), Color.White);
         screen.m_ItemNameText.Text = Localization.Get(item.ItemName);
-        screen.ScollItem();
+        screen.LookUpCharm();
         screen.ShowAttempt(item);
         screen.AccessoryTypeChecker(item.AccessoryType);
     }

@@ -14,10 +14,13 @@ public static class UltimateCells
 
     static InventoryDataHandler Store => InventoryDataHandler.Instance;
 
-    public static void PaintCount(Label label, int count)
+    public static void PaintCount(Label label, int count) => PaintCount(label, count, held: count >= 1);
+
+    /// <summary>"n / 1", green for a stack in place and red for none.</summary>
+    static void PaintCount(Label label, int count, bool held)
     {
         label.Text = $"{count} / 1";
-        label.Color = count < 1 ? Palette.Bad : Palette.Good;
+        label.Color = held ? Palette.Good : Palette.Bad;
     }
 
     /// <summary>The material bag's stack of a kind, or none. The shield's count asks for it every frame, so it makes no garbage.</summary>
@@ -75,14 +78,23 @@ public static class UltimateCells
                 }
             );
 
-        /// <summary>The charm cell from the material bag: the charm in place when there is one, else a dimmed picture.</summary>
-        public void ScollItem()
+        /// <summary>
+        /// The charm cell on choosing a legendary: the bag's charm stack in place whatever its count, its count in
+        /// green, else a dimmed picture and "0 / 1" in red.
+        /// </summary>
+        public void LookUpCharm() => screen.ShowCharm(StackOf(AccessoryRules.Charm));
+
+        /// <summary>The charm cell after an attempt, from the reloaded bag: the charm in place while one is left.</summary>
+        public void ScollItem() =>
+            screen.ShowCharm(StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm ? charm : null);
+
+        void ShowCharm(MaterialItem? charm)
         {
-            if (StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm)
+            if (charm is not null)
             {
                 screen.ScrollItemId = charm.material_EquipmentID;
                 Lay(screen.UpgradeScrollItem, ItemArt.Picture(charm));
-                PaintCount(screen.ItemScrollCount, charm.materialCount);
+                PaintCount(screen.ItemScrollCount, charm.materialCount, held: true);
             }
             else
             {

@@ -172,6 +172,43 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(Color.White, screen.UltimateItemBackgroundImage.Color);
     }
 
+    /// <summary>
+    /// Choosing a legendary looks the charm up in the material bag: a stack in place is green with its count, an
+    /// emptied stack of 0 too, and no stack at all reads "0 / 1" in red with the charm's cell left empty.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "3 / 1", true, AccessoryRules.Charm)]
+    [InlineData(0, "0 / 1", true, AccessoryRules.Charm)]
+    [InlineData(null, "0 / 1", false, 0)]
+    public void Choosing_a_legendary_puts_the_bags_charm_stack_in_place_whatever_its_count(
+        int? held,
+        string count,
+        bool green,
+        int inPlace
+    )
+    {
+        GameInformation.Material_UnlockInventory_Count = 8;
+        InventoryDataHandler.Instance.InitializeMaterialTab();
+        if (held is { } stack)
+            InventoryDataHandler.Instance.AddItem([
+                new MaterialItem
+                {
+                    itemID = 1,
+                    materialName = "ReinforeCharm",
+                    material_EquipmentID = AccessoryRules.Charm,
+                    materialCount = stack,
+                },
+            ]);
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+
+        Choose(Piece(AccessoryGrade.Legendary, level: 3));
+
+        Assert.Equal(
+            (count, green, inPlace),
+            (screen.ItemScrollCount.Text, screen.ItemScrollCount.Color == Palette.Good, screen.ScrollItemId)
+        );
+    }
+
     [Fact]
     public void An_upgrade_of_a_worn_ring_reaches_the_bags_record_and_the_worn_one_with_the_players_attack()
     {
