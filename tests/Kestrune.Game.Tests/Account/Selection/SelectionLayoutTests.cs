@@ -22,8 +22,8 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         Assert.Equal(new Vector3(80, 80, 1), generator.Swordsman[1].LocalScale);
     }
 
-    // The man is set a random one of the three idles, and another whenever one ends; the woman is set none, and keeps
-    // the idle that her template loops.
+    // The man starts at the first idle and is set a random one of the three whenever one ends; the woman is set none,
+    // and keeps the idle that her template loops.
     [Fact]
     public void The_man_changes_idles_as_each_ends_and_the_woman_keeps_her_templates_loop()
     {
