@@ -672,6 +672,58 @@ public sealed class SkillWindowTests : ServedScreenTest
             ];
     }
 
+    // By the record's status, whatever its level: still to learn shows the level it would reach and no next column;
+    // learned shows both from level 1 below the highest; a blank record shows none and leaves the level and caption
+    // of the skill picked before (Bash, level 3). Columns are their headings, "" for none.
+    [Theory]
+    [InlineData("LOCKED", 0, "", "Lvl. 1", "Learn Skill(SP 2)")]
+    [InlineData("AVAILABLE", 0, "", "Lvl. 1", "Learn Skill(SP 2)")]
+    [InlineData("LOCKED", 2, "", "Lvl. 3", "Learn Skill(SP 2)")]
+    [InlineData("AVAILABLE", 4, "", "Lvl. 5", "Learn Skill(SP 2)")]
+    [InlineData("UNEQUIPPED", 2, "Lvl. 2", "Lvl. 2(Current)|Lvl. 3(Next)", "Level Up(SP 2)")]
+    [InlineData("EQUIPPED", 4, "Lvl. 4", "Lvl. 4(Current)|Lvl. 5(Next)", "Level Up(SP 2)")]
+    [InlineData("UNEQUIPPED", 0, "Lvl. 0", "Lvl. 0(Current)", "Level Up(SP 2)")]
+    [InlineData("PASSIVE", 0, "Lvl. 0", "Lvl. 0(Current)", "Level Up(SP 2)")]
+    [InlineData("UNEQUIPPED", 5, "Lvl. 5", "Lvl. 5(Current)", null)]
+    [InlineData("EMPTY", 2, "Lvl. 3", "", "Level Up(SP 4)")]
+    [InlineData("EMPTY", 0, "Lvl. 3", "", "Level Up(SP 4)")]
+    public void A_combat_skills_columns_level_and_confirm_follow_its_status_not_its_level(
+        string status,
+        int level,
+        string levelShown,
+        string columns,
+        string? confirm
+    )
+    {
+        Store.PlayerAvailableSP = 9;
+        Open();
+        Frames(3);
+        var pane = Screens.Find<SkillsScreen>()!.SkillInfo;
+        var (bash, charge) = (Store.Find(SkillIds.Bash)!, Store.Find(SkillIds.Charge)!);
+        (bash.skillLevel, bash.skillStatus, bash.skillRequiredSP) = (3, SkillStatus.UNEQUIPPED, 4);
+        (charge.skillStatus, charge.skillLevel, charge.skillRequiredSP) = (Enum.Parse<SkillStatus>(status), level, 2);
+        charge.currentSkillDamageMultiplier = charge.nextSkillDamageMultiplier = 0.5f;
+        pane.Show(bash);
+        pane.Show(charge);
+        Frames();
+
+        var shown = pane.Owner.GetAllInChildren<SkillLevelColumn>().Where(column => column.Owner.ActiveInWorld);
+        Assert.Equal(
+            (levelShown, columns, confirm),
+            (
+                string.Join("|", pane.Owner.GetAllInChildren<Label>().Where(IsLevel).Select(label => label.Text)),
+                string.Join("|", shown.Select(column => column.Owner.GetAllInChildren<Label>()[0].Text)),
+                pane.confirmButton.Owner.ActiveInWorld ? pane.confirmButton.Caption.Text : null
+            )
+        );
+
+        // The level beside the name, outside the columns.
+        static bool IsLevel(Label label) =>
+            label.Owner.ActiveInWorld
+            && !label.Owner.GetInParents<SkillLevelColumn>().Exists()
+            && label.Text.StartsWith("Lvl.");
+    }
+
     // Columns: "heading: caption=value", a column only where its value is not 0. The mastery's cost row goes only under
     // its Korean name.
     [Theory]

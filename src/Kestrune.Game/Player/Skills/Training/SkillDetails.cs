@@ -76,19 +76,27 @@ public sealed class SkillDetails : Component
             InitializeProductionSkill(skill);
             return;
         }
-        var isLearned = skill.skillLevel > 0;
+        // The record's status, not its level, says whether it is still to learn; a free position's blank record shows
+        // no columns at all.
+        var isLearning = skill.skillStatus is SkillStatus.LOCKED or SkillStatus.AVAILABLE;
+        var isShown = isLearning || skill.skillStatus != SkillStatus.EMPTY;
         ShowName(skill);
         // Kept: a skill still to be learned empties the level beside its name, as a production skill's does. Left as it
         // was, the pane would show the level of the skill picked before beside this one's name (fault: a plainly wrong
         // result).
-        skillLevelLabel.Text = isLearned ? SkillFigures.Level(skill.skillLevel) : "";
-        currentDetailsContainer.Show(
-            isLearned ? Heading(skill.skillLevel, "(Current)") : SkillFigures.Level(1),
-            SkillFigures.Of(skill, next: false)
-        );
-        nextDetailsContainer.Show(Heading(skill.skillLevel + 1, "(Next)"), SkillFigures.Of(skill, next: true));
+        if (isLearning)
+            skillLevelLabel.Text = "";
+        else if (isShown)
+            skillLevelLabel.Text = SkillFigures.Level(skill.skillLevel);
+        ShowCombatColumns(skill, SkillFigures.Of);
 
-        SetStateConfirmBtn(skill, skill.skillLevel < SkillsScreen.SkillMaxLevel);
+        SetStateConfirmBtn(
+            skill,
+            skill.skillLevel < SkillsScreen.SkillMaxLevel,
+            isLearning ? "Learn Skill"
+                : isShown ? "Level Up"
+                : null
+        );
         // The four passives that change the stats are never offered to equip, but one equipped can be taken off.
         var isMovable = skill.skillID != SkillIds.Sprint && !skill.isAcquired;
         var isEquippable = isMovable && !PassiveBonuses.ChangesStats(skill.skillID);
@@ -159,23 +167,31 @@ public sealed class SkillDetails : Component
         var isLearning = skill.skillStatus is SkillStatus.LOCKED or SkillStatus.AVAILABLE;
         var isShown = isLearning || skill.skillStatus != SkillStatus.EMPTY;
         skillLevelLabel.Text = isLearning || !isShown ? "" : SkillFigures.Level(skill.skillLevel);
-        currentDetailsContainer.Show(
-            isLearning ? SkillFigures.Level(skill.skillLevel + 1) : Heading(skill.skillLevel, "(Current)"),
-            isShown ? SkillFigures.Opening(skill, next: false) : []
-        );
-        var hasNext = !isLearning && isShown && skill.skillLevel is >= 1 and not SkillsScreen.SkillMaxLevel;
-        nextDetailsContainer.Show(
-            Heading(skill.skillLevel + 1, "(Next)"),
-            hasNext ? SkillFigures.Opening(skill, next: true) : []
-        );
+        ShowCombatColumns(skill, SkillFigures.Opening);
         HideNotices();
 
-        SetStateConfirmBtn(skill, active: true);
+        SetStateConfirmBtn(skill, active: true, caption: null);
         confirmButton.Caption.Text = Localization.Get(isLearning ? "Learn Skill" : "Level Up");
         equipButton.SetActive(skill.skillStatus == SkillStatus.UNEQUIPPED && !skill.isAcquired);
         unequipButton.SetActive(
             skill.skillStatus == SkillStatus.EQUIPPED && !skill.isAcquired && !equipButton.Owner.Active
         );
+    }
+
+    /// <summary>
+    /// A combat skill still to learn shows the level it would reach and no next one; a learned one shows its level, and
+    /// the next from level 1 below the highest; a blank record shows neither.
+    /// </summary>
+    void ShowCombatColumns(SkillsItem skill, Func<SkillsItem, bool, (string Caption, string Value)[]> figures)
+    {
+        var isLearning = skill.skillStatus is SkillStatus.LOCKED or SkillStatus.AVAILABLE;
+        var isShown = isLearning || skill.skillStatus != SkillStatus.EMPTY;
+        currentDetailsContainer.Show(
+            isLearning ? SkillFigures.Level(skill.skillLevel + 1) : Heading(skill.skillLevel, "(Current)"),
+            isShown ? figures(skill, false) : []
+        );
+        var hasNext = !isLearning && isShown && skill.skillLevel is >= 1 and not SkillsScreen.SkillMaxLevel;
+        nextDetailsContainer.Show(Heading(skill.skillLevel + 1, "(Next)"), hasNext ? figures(skill, true) : []);
     }
 
     /// <summary>
@@ -209,13 +225,14 @@ public sealed class SkillDetails : Component
                 + $"\n{FloatText.General(mastery.nowProductionSkillCount)} / {FloatText.General(mastery.nextProductionSkillValue)}"
             : Localization.Get("You have reached the mining and picking mastery level.");
 
-    void SetStateConfirmBtn(SkillsItem skill, bool active, string? caption = null)
+    /// <summary>With no caption, a blank record's, the confirm keeps the one it had.</summary>
+    void SetStateConfirmBtn(SkillsItem skill, bool active, string? caption)
     {
         var points = SkillsDataHandler.Instance.PlayerAvailableSP;
         confirmButton.SetActive(active);
         confirmButton.Interactable = points != 0;
-        caption ??= skill.skillLevel > 0 ? "Level Up" : "Learn Skill";
-        confirmButton.Caption.Text = $"{Localization.Get(caption)}(SP {skill.skillRequiredSP})";
+        if (caption is not null)
+            confirmButton.Caption.Text = $"{Localization.Get(caption)}(SP {skill.skillRequiredSP})";
         costRow.SetActive(active);
         upgradeCostSPValueLabel.Text = $"{skill.skillRequiredSP}";
         upgradeCostSPValueLabel.Color = points < skill.skillRequiredSP ? Palette.Bad : Palette.Text;

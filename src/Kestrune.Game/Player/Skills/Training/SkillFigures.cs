@@ -31,11 +31,9 @@ public static class SkillFigures
 
     public static string Level(int level) => $"{Localization.Get("Lvl.")} {level}";
 
-    /// <summary>The captions are English keys. A skill that is not learned has its first level as the present one.</summary>
+    /// <summary>The captions are English keys. Whether a combat skill's next level is shown is the pane's to say.</summary>
     public static (string Caption, string Value)[] Of(SkillsItem skill, bool next) =>
-        skill.isProductionSkill ? Production(skill, next)
-        : next && (skill.skillLevel is 0 or >= SkillsScreen.SkillMaxLevel) ? []
-        : [.. Combat(skill, next)];
+        skill.isProductionSkill ? Production(skill, next) : [.. Combat(skill, next)];
 
     /// <summary>The caption of a production skill's value.</summary>
     public static string GetNameText(int id, int SkillLevel) =>
