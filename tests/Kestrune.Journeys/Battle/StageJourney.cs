@@ -153,7 +153,10 @@ public sealed class StageJourney : Journey
         var time = game.Get<float>("ForestGenerator.clearTime");
         game.Do("wait 2", "tap Return to Town", "tap No");
         Assert.Equal(time, game.Get<float>("ForestGenerator.clearTime"));
-        game.Do("tap Resume", "wait 1");
+        // Escape closes the menu alone: the battle stays stopped until the HUD's button opens it again.
+        game.Do("key Escape", "until gone PausePanel", "wait 1");
+        Assert.Equal(time, game.Get<float>("ForestGenerator.clearTime"));
+        game.Do("tap PauseButton", "until panel PausePanel", "tap Resume", "wait 1");
         Assert.InRange(game.Get<float>("ForestGenerator.clearTime") - time, 1, 1.3f);
         game.Do("tap PauseButton", "tap Return to Town", "tap Yes", "until scene Lobby");
         Assert.Equal(1, game.Get<float>("Clock.TimeScale"));

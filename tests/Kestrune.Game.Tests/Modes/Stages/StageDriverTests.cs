@@ -475,7 +475,7 @@ public sealed class StageDriverTests : CompanionTest
     }
 
     [Fact]
-    public void Escape_over_the_pause_menu_answers_its_question_no_then_resumes_and_never_asks_to_quit()
+    public void Escape_over_the_pause_menu_answers_its_question_no_then_closes_it_leaving_the_battle_stopped()
     {
         Press(Key.Tab);
         Tap("Return to Town");
@@ -483,13 +483,22 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((true, false, 0), (Screens.IsOpen(PauseScreen.Panel), Notice().ActiveInWorld, Clock.TimeScale));
         Press(Key.Escape);
         Assert.Equal(
-            (false, false, 1, true),
+            (false, false, 0, true, false),
             (
                 Screens.IsOpen(PauseScreen.Panel),
                 Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel),
                 Clock.TimeScale,
+                Driver.IsPause,
                 Driver.Controllerjoystick.Active
             )
+        );
+        // The HUD's own button opens the menu again, and its resume is the way on.
+        Tap("PauseButton");
+        Assert.True(Screens.IsOpen(PauseScreen.Panel));
+        Tap("Resume");
+        Assert.Equal(
+            (false, 1, false, true),
+            (Screens.IsOpen(PauseScreen.Panel), Clock.TimeScale, Driver.IsPause, Driver.Controllerjoystick.Active)
         );
 
         static SceneObject Notice() => Screens.Find(PauseScreen.Panel)!.Owner.FindDeep("Notice")!;

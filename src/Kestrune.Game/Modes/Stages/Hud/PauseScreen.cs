@@ -4,7 +4,8 @@ namespace Kestrune.Game.Modes.Stages.Hud;
 
 /// <summary>
 /// The battle scenes' menu: fight on, or give the run up. The HUD's button has already stopped the battle. Escape
-/// answers its question No, or else resumes, so that it never asks to quit over the menu.
+/// answers its question No, or else closes the menu and leaves the battle stopped, the HUD's button there to open it
+/// again.
 /// </summary>
 public sealed class PauseScreen : ActiveScreen
 {
@@ -31,13 +32,13 @@ public sealed class PauseScreen : ActiveScreen
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
-        var screen = Kit.Dialog<PauseScreen>(
-            "Paused",
-            s =>
-                [
-                    Kit.MainButton("Resume", s.OnResumeClick, Icons.Play).Sized(344, 68).OnKeys(Key.Tab).OnBackKey(),
-                    Kit.Button("Return to Town", s.OnBackToVillageClick, icon: Icons.Home).Sized(344, 68),
-                ]
+        var screen = Kit.Modal<PauseScreen>(s =>
+            Kit.Window(
+                    "Paused",
+                    Kit.MainButton("Resume", s.OnResumeClick, Icons.Play).Sized(344, 68).OnKeys(Key.Tab),
+                    Kit.Button("Return to Town", s.OnBackToVillageClick, icon: Icons.Home).Sized(344, 68)
+                )
+                .OnBackKey(s.OnBack)
         );
         var question = Kit.Window(
             "Return to Town",
