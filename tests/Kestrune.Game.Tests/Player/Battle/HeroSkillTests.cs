@@ -119,6 +119,23 @@ public sealed class HeroSkillTests : HeroTest
     }
 
     [Fact]
+    public void A_press_short_of_mana_during_its_shake_leaves_the_shake_running_on()
+    {
+        PracticeSkills.Equip("Bash");
+        CurMp = 0;
+        var shake = CameraShake.Instance!.cameraShakeAnim;
+        Press(Key.D1);
+        Frames(3);
+        var (playing, time) = (shake.Current, shake.Time);
+        Press(Key.D1);
+        Frames();
+        Assert.Equal(ShakeClips.NoMana, playing);
+        Assert.True(time > 0);
+        Assert.Equal(ShakeClips.NoMana, shake.Current);
+        Assert.True(shake.Time > time, $"the shake began again: {shake.Time} after {time}");
+    }
+
+    [Fact]
     public void Every_sound_of_the_hero_exists_for_both_genders()
     {
         string[] cries =

@@ -78,6 +78,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         if (CurMp < cost)
         {
             TopNotificationManager.Announce(Localization.Get("Not enough Mana."));
+            // The clip player starts no clip that is already playing: a press during the shake leaves it running on.
             controls.StartTask(CameraSkillShakeTimer(ShakeClips.NoMana));
             return false;
         }
