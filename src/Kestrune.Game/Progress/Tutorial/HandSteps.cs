@@ -12,6 +12,9 @@ static partial class HandSteps
 
     static (Func<SceneObject?>, int) HandOverBattle => (Named(HandTutorialScreen.Panel), OverBattle);
 
+    /// <summary>The hand on the bars opens after the guide's line, so it is drawn above the guide and its shade.</summary>
+    static void OverGuide(HandTutorialScreen hand) => hand.RaiseAfterOpening(TutorialScreen.OverBattle + 1);
+
     static WorldMapStartScreen? Departure => WorldMapStartScreen.Get;
     static WorldMapInventoryScreen? Provisions => Screens.Find<WorldMapInventoryScreen>(WorldMapInventoryScreen.Panel);
     static ForestHUDScreen? BattleHud => Screens.Find<ForestHUDScreen>(ForestHUDScreen.Panel);
@@ -114,6 +117,7 @@ static partial class HandSteps
         Target = () => BattleHud.IfExists()?.mpSlider.Owner,
         Lifts = [HandOverBattle],
         Approach = HandApproach.Beside,
+        Also = OverGuide,
     };
 
     public static readonly HandStep ForestFifth = new(nameof(ForestFifth), GuideLines.ForestE)
@@ -121,6 +125,7 @@ static partial class HandSteps
         Target = () => BattleHud.IfExists()?.hpSlider.Owner,
         Lifts = [HandOverBattle],
         Approach = HandApproach.Beside,
+        Also = OverGuide,
     };
 
     /// <summary>The hand stands over the result screens, with the way home above it.</summary>

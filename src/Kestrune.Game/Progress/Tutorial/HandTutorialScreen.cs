@@ -150,6 +150,9 @@ public sealed partial class HandTutorialScreen : ActiveScreen
             AddCanvasComponent(control, sortingOrder);
     }
 
+    /// <summary>Raises the hand itself once the lift of its opening has landed, a frame on.</summary>
+    public void RaiseAfterOpening(int sortingOrder) => StartTask(Raise(Owner.Require<Canvas>(), sortingOrder));
+
     /// <summary>A canvas just added draws in its screen's order for a frame; a hand closed before then raises nothing.</summary>
     static IEnumerator Raise(Canvas canvas, int sortingOrder)
     {

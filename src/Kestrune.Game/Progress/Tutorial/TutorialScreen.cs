@@ -8,7 +8,7 @@ public sealed partial class TutorialScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.TUTORIAL_SCREEN_STRING;
 
-    const int OverBattle = 7;
+    internal const int OverBattle = 7;
 
     public string guideNPCMessage = GuideLines.GuideName;
 
@@ -44,7 +44,7 @@ public sealed partial class TutorialScreen : ActiveScreen
         if (SceneLoader.ActiveName != Scenes.Forest)
             return;
         PlayerController.playerController.IfExists()?.isGuideTutorialOpen = true;
-        // Above the battle's controls and the hand that points at them.
+        // Above the battle's controls; a hand opened while a line is up stands above it.
         Owner.GetOrAdd<Canvas>().SortingOrder = OverBattle;
     }
 

@@ -15,7 +15,7 @@ public sealed class ForestGuideTests : BattleTest
 
     /// <summary>
     /// Each Next on the lines about the bars brings the hand to its bar, also one pressed before the line began to be
-    /// typed; Next on the HP line puts it away before the last line.
+    /// typed, and draws it above the guide; Next on the HP line puts it away before the last line.
     /// </summary>
     [Theory]
     [InlineData(2, GuideLines.ForestD)]
@@ -29,10 +29,31 @@ public sealed class ForestGuideTests : BattleTest
         Frames();
         Assert.Equal((true, hint), (Screens.IsOpen(HandTutorialScreen.Panel), HandTutorialScreen.Current!.Message));
         Assert.Equal(GuideLines.Forest[line], guide.Line);
+        // The hand opened after the line, so it and its message are drawn above the guide and its shade.
+        Assert.True(
+            HandTutorialScreen.Current.Owner.Require<Canvas>().SortingOrder > guide.Owner.Require<Canvas>().SortingOrder
+        );
 
         guide.OnNextButtonClick();
         Frames();
         Assert.Equal((line + 1, line == 2), (guide.forestCounterDialogue, Screens.IsOpen(HandTutorialScreen.Panel)));
+    }
+
+    /// <summary>The hand on the bars, drawn above the guide with its shade off, lets the guide's Next take taps.</summary>
+    [Fact]
+    public void The_guides_next_takes_taps_through_the_hand_on_the_bars()
+    {
+        var guide = OpenLine(2);
+        var next = guide.Owner.FindDeep("Next")!;
+        Seconds(2);
+        Assert.Equal(GuideLines.ForestD, HandTutorialScreen.Current!.Message);
+
+        Tap(next);
+        Seconds(2);
+        Assert.Equal((3, GuideLines.ForestE), (guide.forestCounterDialogue, HandTutorialScreen.Current!.Message));
+
+        Tap(next);
+        Assert.Equal((4, false), (guide.forestCounterDialogue, Screens.IsOpen(HandTutorialScreen.Panel)));
     }
 
     /// <summary>
