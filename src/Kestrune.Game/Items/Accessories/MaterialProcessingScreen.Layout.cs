@@ -43,7 +43,8 @@ partial class MaterialProcessingScreen
     public Image resultImage;
 
     [Bound]
-    public Rig resultAnimation;
+    public Rig resultAnimation,
+        resultSuccessAnimation;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
@@ -131,17 +132,27 @@ partial class MaterialProcessingScreen
 
     static SceneObject Notice(MaterialProcessingScreen s)
     {
-        s.resultAnimation = Ui.Box("ResultLight").Add(new Rig { Data = Art.Load<RigData>("SmithLight"), Loop = false });
-        s.resultAnimation.Owner.LocalScale = new Vector3(LightScale);
-        s.resultAnimation.Owner.SetActive(false);
+        s.resultAnimation = Effect("ResultGlow");
+        s.resultSuccessAnimation = Effect("ResultLight");
         return Kit.Window(
                 Kit.Slot(s.resultImage = Kit.Icon(null, 88), 112)
-                    .Holding(s.resultAnimation.Owner.Pinned(Anchor.Center)),
+                    .Holding(
+                        s.resultAnimation.Owner.Pinned(Anchor.Center),
+                        s.resultSuccessAnimation.Owner.Pinned(Anchor.Center)
+                    ),
                 s.resultCountText = Kit.Label(Style.Number),
                 Kit.SmallButton("OK", s.OnCloseResult).Named("ResultOkButton").OnlyWayOut()
             )
             .Wide(360)
             .Hidden()
             .Owner;
+    }
+
+    static Rig Effect(string name)
+    {
+        var light = Ui.Box(name).Add(new Rig { Data = Art.Load<RigData>("SmithLight"), Loop = false });
+        light.Owner.LocalScale = new Vector3(LightScale);
+        light.Owner.SetActive(false);
+        return light;
     }
 }

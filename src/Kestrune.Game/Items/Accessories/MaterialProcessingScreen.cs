@@ -11,6 +11,10 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING;
     const string Light = "Enhancement light effects";
+    const string Success = "success";
+
+    /// <summary>The glow that the result's first light plays once beside the burst, as the template sets it.</summary>
+    const string Glow = "fusion glow";
 
     /// <summary>The chosen button stands on a gold face, where a spent button's grey would not read: it is lettered in ink.</summary>
     static readonly Color Chosen = Palette.Ink;
@@ -32,6 +36,11 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
     {
         noticeObject.SetActive(false);
         resultAnimation.Owner.SetActive(false);
+        resultSuccessAnimation.Owner.SetActive(false);
+        resultSuccessAnimation.Completed -= CompleteResultAnimation;
+        resultSuccessAnimation.Completed += CompleteResultAnimation;
+        resultAnimation.Completed -= CompleteAnimation;
+        resultAnimation.Completed += CompleteAnimation;
         materialProcessingInfo = GameDictionary.Instance.MaterialProcessingInfo;
         if (materialProcessingInfo.categories.Count > 0)
             Choose(0, 0, withSound: false);
@@ -162,16 +171,27 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
         resultCountText.Text = countText.Text;
         resultImage.Sprite = makeSlot.GetSprite();
         resultAnimation.Owner.SetActive(true);
+        resultSuccessAnimation.Owner.SetActive(true);
         SoundManager.Instance.PlaySFX("UpgradeSuccess");
-        resultAnimation.Play(Light);
-        resultAnimation.Queue("success");
+        resultAnimation.Play(Glow);
+        resultSuccessAnimation.Play(Light);
         noticeObject.SetActive(true);
         CurrencyDisplays.Refresh();
         InventorySystemScreen.Current.IfExists()?.ResetTabs();
         SetItems();
-        yield return Wait.Seconds(resultAnimation.Duration(Light) + resultAnimation.Duration("success"));
-        resultAnimation.Owner.SetActive(false);
     }
+
+    /// <summary>The burst of light settles into the success flash, which leaves when it has run.</summary>
+    public void CompleteResultAnimation(string animation)
+    {
+        if (animation == Light)
+            resultSuccessAnimation.Play(Success);
+        else if (animation == Success)
+            resultSuccessAnimation.Owner.SetActive(false);
+    }
+
+    /// <summary>The glow leaves once it has run.</summary>
+    public void CompleteAnimation(string animation) => resultAnimation.Owner.SetActive(false);
 
     public void OnCloseResult()
     {

@@ -12,6 +12,57 @@ public sealed class MaterialExchangeTests : ServedScreenTest
     [Fact]
     public void The_products_cell_reads_none_of_its_count_and_the_result_tells_the_runs()
     {
+        var screen = TwoRunsAllowed();
+        Frames();
+
+        Assert.Equal(
+            (2, "10/3", "5/2", "0/2", false),
+            (
+                screen.maxCount,
+                screen.needSlots[0].text.Text,
+                screen.needSlots[1].text.Text,
+                screen.makeSlot.text.Text,
+                screen.makeSlot.text.Color == Palette.Text
+            )
+        );
+
+        screen.countText.Text = "2";
+        screen.ProcessCountChange(2);
+        Assert.Equal(("10/6", "5/4"), (screen.needSlots[0].text.Text, screen.needSlots[1].text.Text));
+        screen.StartProcess();
+        Frames(10);
+
+        Assert.Equal(("2", true), (screen.resultCountText.Text, screen.noticeObject.Active));
+    }
+
+    /// <summary>
+    /// A run's result plays its two lights together: the glow once, hidden when it has run, and the burst of light,
+    /// then the success flash, hidden when that has run.
+    /// </summary>
+    [Fact]
+    public void The_result_plays_the_glow_beside_the_burst_that_settles_into_the_success_flash()
+    {
+        var screen = TwoRunsAllowed();
+        Frames();
+        var (glow, burst) = (screen.resultAnimation, screen.resultSuccessAnimation);
+        Assert.False(glow.Owner.Active || burst.Owner.Active);
+        var shown = () =>
+            (glow.Owner.Active ? glow.AnimationName : null, burst.Owner.Active ? burst.AnimationName : null);
+
+        screen.StartProcess();
+        Frames(2);
+        Assert.Equal(("fusion glow", "Enhancement light effects"), shown());
+        Seconds(1.4f);
+        Assert.Equal(("fusion glow", "success"), shown());
+        Seconds(0.4f);
+        Assert.Equal((null, "success"), shown());
+        Seconds(0.8f);
+        Assert.Equal(((string?)null, (string?)null), shown());
+        Assert.True(screen.noticeObject.Active);
+    }
+
+    MaterialProcessingScreen TwoRunsAllowed()
+    {
         StaticGameData.GameStaticData();
         GameInformation.UserUniqueID = "id1";
         var recipes = GameDictionary.Instance.MaterialProcessingInfo;
@@ -42,26 +93,6 @@ public sealed class MaterialExchangeTests : ServedScreenTest
             Script.Accessories.ExchangeMaterial,
             "{'ExchangeMakingItem':{'retCode':1,'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}}"
         );
-        var screen = Screens.Open<MaterialProcessingScreen>(MaterialProcessingScreen.Panel)!;
-        Frames();
-
-        Assert.Equal(
-            (2, "10/3", "5/2", "0/2", false),
-            (
-                screen.maxCount,
-                screen.needSlots[0].text.Text,
-                screen.needSlots[1].text.Text,
-                screen.makeSlot.text.Text,
-                screen.makeSlot.text.Color == Palette.Text
-            )
-        );
-
-        screen.countText.Text = "2";
-        screen.ProcessCountChange(2);
-        Assert.Equal(("10/6", "5/4"), (screen.needSlots[0].text.Text, screen.needSlots[1].text.Text));
-        screen.StartProcess();
-        Frames(10);
-
-        Assert.Equal(("2", true), (screen.resultCountText.Text, screen.noticeObject.Active));
+        return Screens.Open<MaterialProcessingScreen>(MaterialProcessingScreen.Panel)!;
     }
 }
