@@ -90,18 +90,27 @@ sealed class OutfitChange(ActiveScreen window)
         // worn, and its bonuses would be missing from the totals (a plainly wrong result).
         if (ItemDetailWindowScreen.g_bInventoryFull)
             yield break;
+        var place = EquipmentScreen.Current.IfExists()?[slot.EquipTypeGetSet];
         if (slot.IsForAccessory)
         {
-            // A necklace or ring is marked unworn.
-            slot.Wear(null);
+            // A necklace or ring leaves the bonus totals, and its place on the equipment screen is emptied with its
+            // pictures turned clear; the store keeps it worn, record and all, through the bag's reload, and lets it go
+            // after, when the place is drawn empty.
+            slot.Accessory.Status = AccessoryItem.ItemStatus.UNEQUIPPED;
+            var stats = new GameStatsInfo();
+            slot.Leave(stats);
+            stats.UpdateStatsInfo();
+            place.IfExists()?.EquipSlotStatus = EquipmentSlot.SlotStatus.EMPTY;
+            place.IfExists()?.FadePictures();
             IsDone = true;
             yield return Reload(slot.Bag);
+            slot.Hold(null);
+            place.IfExists()?.Draw(slot);
             yield break;
         }
         // A weapon or armour piece leaves its place and the bonus totals before the bag's reload; its place on the
         // equipment screen is emptied then and drawn empty once the bag has come. The record's own status is left to
         // the reload.
-        var place = EquipmentScreen.Current.IfExists()?[slot.EquipTypeGetSet];
         place.IfExists()?.EquipSlotStatus = EquipmentSlot.SlotStatus.EMPTY;
         // Kept: the worn record leaves its store place before the stats are counted again, not after the reload; the
         // totals are counted from the worn records, so the piece's attack or defence would stay in them after it came

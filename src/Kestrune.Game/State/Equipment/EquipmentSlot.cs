@@ -181,6 +181,13 @@ public class EquipmentSlot : InventoryCell
         ghost.SetActive(true);
     }
 
+    /// <summary>Turns the grade frame and the picture fully transparent, whatever the place holds.</summary>
+    public void FadePictures()
+    {
+        foreach (var image in (ReadOnlySpan<Image>)[ItemCategorySprite, ItemSprite])
+            image.Color = image.Color with { A = 0f };
+    }
+
     public void EnableItem()
     {
         foreach (var image in (ReadOnlySpan<Image>)[ItemCategorySprite, ItemSprite])

@@ -241,7 +241,8 @@ public sealed class OutfitTests : ServedScreenTest
                 ? ItemStatus.EQUIPPED
                 : ItemStatus.UNEQUIPPED
             : worn.WeaponItemData!.itemStatus;
-        Assert.Equal((left, button == "Equip" ? (isRing ? 8 : 220) : 0), (status, slot.RecordId));
+        // A ring taken off stays in its place until the bag's reload, which no reply ends here, has come.
+        Assert.Equal((left, button == "Equip" ? (isRing ? 8 : 220) : (isRing ? 7 : 0)), (status, slot.RecordId));
     }
 
     /// <summary>
@@ -438,6 +439,10 @@ public sealed class OutfitTests : ServedScreenTest
         "sword",
         "save: held, EQUIPPED 105 | reload: held, EMPTY 0, shown EMPTY 105 | end: free, EMPTY 0, shown 0, window shut"
     )]
+    [InlineData(
+        "ring",
+        "save: held, EQUIPPED 7 | reload: held, EQUIPPED 7, shown EMPTY 7 clear | end: free, EMPTY 0, shown 0, window shut"
+    )]
     public void The_unequip_button_is_freed_where_its_flow_says(string piece, string steps)
     {
         var potion = CarryHealthPotion();
@@ -454,6 +459,30 @@ public sealed class OutfitTests : ServedScreenTest
             Press("Unequip", new InventorySlot { ItemData = potion });
             Assert.Single(Server.CallsTo(Script.Inventory.EquipPotions));
             recorded.Add($"save: {Lock()}, carried {Store.PotionSlotOne.ItemData.itemID}");
+        }
+        else if (piece == "ring")
+        {
+            Store.Ring1Slot.Wear(Ring(7));
+            var worn = GameInformation.AccessoryATK;
+            EquipmentScreen.Current!.Redraw();
+            var shown = EquipmentScreen.Current.m_Ring1Slot;
+            Press("Unequip", Store.Ring1Slot.AsCell());
+            var save = Server.CallsTo(Script.Equipment.SaveEquipment).Single();
+            recorded.Add($"save: {Lock()}, {Store.Ring1Slot.EquipSlotStatus} {Store.Ring1Slot.RecordId}");
+            save.Answer(HttpAnswer.Of(Saved.Replace('\'', '"')));
+            Frames(5);
+            var reload = Server.CallsTo(Script.Inventory.Bags).Single();
+            var clear = shown.ItemIconSprite.Color.A == 0f && shown.ItemCategorySprite.Color.A == 0f ? "clear" : "seen";
+            recorded.Add(
+                $"reload: {Lock()}, {Store.Ring1Slot.EquipSlotStatus} {Store.Ring1Slot.RecordId}, shown {shown.EquipSlotStatus} {shown.RecordId} {clear}"
+            );
+            reload.Answer(HttpAnswer.Of("{\"Inventory\":{\"retCode\":1},\"Accessory_Inventory\":{\"retCode\":1}}"));
+            Frames(30);
+            var window = Panels.Contains(ItemDetailWindowScreen.Panel) ? "open" : "shut";
+            recorded.Add(
+                $"end: {Lock()}, {Store.Ring1Slot.EquipSlotStatus} {Store.Ring1Slot.RecordId}, shown {shown.RecordId}, window {window}"
+            );
+            Assert.Equal((0f, true), (GameInformation.AccessoryATK, worn > 0f));
         }
         else
         {
