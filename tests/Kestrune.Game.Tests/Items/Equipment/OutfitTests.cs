@@ -196,24 +196,34 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
     }
 
+    /// <summary>
+    /// A ring or necklace stays on while the bag is full: worn, counted and still shown in its place on the equipment
+    /// screen.
+    /// </summary>
     [Theory]
-    [InlineData(true, "{'SavePlayerEquipmentRealStatus':{'retCode':-43}}")]
-    [InlineData(false, "-43")]
-    public void A_ring_stays_on_while_the_bag_is_full(bool isCurrentKind, string reply)
+    [InlineData(true, "{'SavePlayerEquipmentRealStatus':{'retCode':-43}}", "Ring2")]
+    [InlineData(false, "-43", "Ring2")]
+    [InlineData(true, "{'SavePlayerEquipmentRealStatus':{'retCode':-43}}", "Amulet")]
+    public void A_ring_stays_on_while_the_bag_is_full(bool isCurrentKind, string reply, string kind)
     {
         ReadOnlyValue.LocalServer = isCurrentKind;
-        Store.Ring2Slot.Wear(Ring(7));
+        var isNecklace = kind == "Amulet";
+        var slot = isNecklace ? Store.NecklaceSlot : Store.Ring2Slot;
+        slot.Wear(isNecklace ? Necklace(7) : Ring(7));
+        EquipmentScreen.Current!.Redraw();
+        var shown = isNecklace ? EquipmentScreen.Current.m_NecklaceSlot : EquipmentScreen.Current.m_Ring2Slot;
         Server.Reply(
             isCurrentKind ? Script.Equipment.SaveEquipment : Script.Equipment.LegacySaveEquipment,
             reply,
             reply
         );
 
-        Press("Unequip", Store.Ring2Slot.AsCell());
-        Press("Unequip", Store.Ring2Slot.AsCell());
+        Press("Unequip", slot.AsCell());
+        Press("Unequip", slot.AsCell());
 
-        Assert.Equal(Enumerable.Repeat("Item:7,0+ItemStatus:UNEQUIPPED,UNEQUIPPED+Type:Ring2,Item", 2), SavedData);
-        Assert.True(ItemDetailWindowScreen.g_bInventoryFull && Store.Ring2Slot.IsEquipped);
+        Assert.Equal(Enumerable.Repeat($"Item:7,0+ItemStatus:UNEQUIPPED,UNEQUIPPED+Type:{kind},Item", 2), SavedData);
+        Assert.True(ItemDetailWindowScreen.g_bInventoryFull && slot.IsEquipped);
+        Assert.Equal((EquipmentSlot.SlotStatus.EQUIPPED, 7), (shown.EquipSlotStatus, shown.RecordId));
         Assert.Equal(0.07f, GameInformation.AccessoryATK, 0.0001f);
     }
 
@@ -891,6 +901,16 @@ public sealed class OutfitTests : ServedScreenTest
         };
         (sword.gems[5].gemstoneAttrbID, sword.gems[5].gemstoneAttrbStat) = (HpGem, hp);
         return new InventorySlot { WeaponItemData = sword };
+    }
+
+    static InventorySlot Necklace(int id)
+    {
+        var necklace = Ring(id);
+        (necklace.AccessoryItemData!.ItemName, necklace.AccessoryItemData.AccessoryType) = (
+            "Iron Necklace",
+            (int)AccessoryKind.Necklace
+        );
+        return necklace;
     }
 
     static InventorySlot Ring(int id) =>
