@@ -80,7 +80,7 @@ public sealed class FusionJourney : Journey
     }
 
     [Fact]
-    public void A_level_up_token_chosen_over_a_stone_keeps_its_odds_and_is_spent_in_its_place()
+    public void A_level_up_token_chosen_over_a_stone_shows_its_own_odds_and_is_spent_in_its_place()
     {
         // The Bronze level-up token is the only token held, so that the list of helps shows it alone.
         string[] others =
@@ -93,8 +93,8 @@ public sealed class FusionJourney : Journey
         ];
         var player = AtTheCounter([.. others.Select(token => $"hold 0 {token}"), "hold 2 Bronze Level Up Token"]);
         player.Do("tap Fusion", $"until panel {Fusion}", "wait 0.5", "tap Slot7", "wait 1");
-        player.Do("tap LevelUpTokenRequirementPlace", $"until panel {Stones}", "tap Select Fusion Stone Shard");
-        player.Do($"until gone {Stones}", "until 2 text Probability of success 10%");
+        player.Do("tap LevelUpTokenRequirementPlace", $"until panel {Stones}", "tap Select Ultimate Fusion Stone");
+        player.Do($"until gone {Stones}", "until 2 text Probability of success 50%");
         player.Do(
             "tap RankUpTokenRequirementPlace",
             $"until panel {Ways}",
@@ -103,7 +103,9 @@ public sealed class FusionJourney : Journey
         );
         player.Do($"until gone {Ways}", "until 2 text Bronze Level Up Token");
         Assert.True(player.Get<bool>("BlacksmithFusionScreen.hasLevelUpToken"));
+        // The fusion rolls the Bronze token's odds, so the screen shows those and no longer the stone's.
         Assert.Contains("Probability of success 10%", player.Look().Texts);
+        Assert.DoesNotContain("Probability of success 50%", player.Look().Texts);
         Assert.Contains("Bastion Sword", player.Look().Texts);
 
         // Held or not, the fusion spends the token named in the stone's place and charges the shown price.

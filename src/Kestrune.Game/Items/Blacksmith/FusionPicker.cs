@@ -168,7 +168,15 @@ public static class FusionPicker
         {
             var slot = screen.LevelUpTokenRequirement;
             slot.Hold(stone, inventorySlotIndex);
-            screen.SetProbabilityOfSuccess(tap.OddsByToken ? (int)slot.LvlUPTokenType : (int)slot.FusionStoneType);
+            // A level-up token shows its own kind's odds, not those of the stone it replaces or of the place's token
+            // kind: the fusion rolls the token's kind, and odds shown that are not the odds rolled are a plainly wrong
+            // result.
+            var tokenKind = SmithChances.LevelUpTokenKind(stone.material_EquipmentID);
+            screen.SetProbabilityOfSuccess(
+                tokenKind > 0 ? tokenKind
+                : tap.OddsByToken ? (int)slot.LvlUPTokenType
+                : (int)slot.FusionStoneType
+            );
             screen.LevelUpView.InitializeRequirementValues(stone.materialName, "NORMAL", 1, false, false);
             screen.hasLevelUpToken = true;
             yield return screen.GenerateEndProductV2();

@@ -267,15 +267,7 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         bool keepsOdds
     )
     {
-        var tap = where switch
-        {
-            "bag" => StoneTap.InBag,
-            "helps" => StoneTap.InHelpsList,
-            _ => StoneTap.InStonesList,
-        };
-        Server.Reply(StatPreview, Preview, Preview, Preview);
-        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
-        Frames(2);
+        var tap = OnASword(where);
         var token = new MaterialItem
         {
             itemID = 77,
@@ -308,7 +300,8 @@ public sealed class FusionWorkshopTests : ServedScreenTest
 
     /// <summary>
     /// A level-up token from the list of helps counts as a level-up help: alone it asks for the product of one and
-    /// the start asks for a stone; over a stone it keeps the stone's odds and the fusion names the token.
+    /// the start asks for a stone; alone or over a stone it shows its own kind's odds, the odds the fusion rolls, and the
+    /// fusion names the token.
     /// </summary>
     [Fact]
     public void A_level_up_token_from_the_helps_list_is_a_level_up_help_that_the_fusion_names()
@@ -335,8 +328,13 @@ public sealed class FusionWorkshopTests : ServedScreenTest
 
         Assert.Contains("invenID=5012&star=0&level=1&invenType=1", Server.LastForm);
         Assert.Equal(
-            (true, false, 60),
-            (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Owner.Active, screen.LevelUpTokenRequirement.ItemID)
+            (true, true, "Probability of success 10%", 60),
+            (
+                screen.hasLevelUpToken,
+                screen.ProbabilityOfSuccess.Owner.Active,
+                screen.ProbabilityOfSuccess.Text,
+                screen.LevelUpTokenRequirement.ItemID
+            )
         );
         screen.OnStartButtonClick();
         Frames(2);
@@ -354,11 +352,60 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         row.Show(Token);
         row.StartTask(row.LoadData());
         Seconds(1);
-        Assert.Equal((true, "Probability of success 50%"), (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Text));
+        Assert.Equal((true, "Probability of success 10%"), (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Text));
 
         screen.OnStartButtonClick();
         Seconds(4);
         Assert.Contains("inventType=1&inventoryIDs=5012,320,0&stats=1061,120,150", Server.LastForm);
+    }
+
+    /// <summary>
+    /// Wherever a level-up token is placed over the Ultimate stone, the odds shown are the token's own kind's, the
+    /// odds the fusion rolls, not the stone's 50%.
+    /// </summary>
+    [Theory]
+    [InlineData("bag", 320, "10%")]
+    [InlineData("helps", 321, "20%")]
+    [InlineData("stones", 322, "30%")]
+    public void A_level_up_token_over_a_stone_shows_its_own_kinds_odds_wherever_it_is_placed(
+        string where,
+        int token,
+        string odds
+    )
+    {
+        var tap = OnASword(where);
+        screen.StartTask(screen.TakeOrPlaceStone(Stone(686), 7, StoneTap.InStonesList));
+        Seconds(1);
+        Assert.Equal("Probability of success 50%", screen.ProbabilityOfSuccess.Text);
+
+        var levelUp = new MaterialItem
+        {
+            itemID = 60,
+            materialName = "Level Up Token",
+            materialType_ID = 22,
+            material_EquipmentID = token,
+            materialCount = 2,
+        };
+        screen.StartTask(screen.TakeOrPlaceStone(levelUp, 8, tap));
+        Seconds(1);
+        Assert.Equal(
+            (true, $"Probability of success {odds}", token),
+            (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Text, screen.LevelUpTokenRequirement.EquipmentID)
+        );
+    }
+
+    /// <summary>Puts the three-star sword in the workshop and gives the tap for the place a stone is chosen in.</summary>
+    StoneTap OnASword(string where)
+    {
+        Server.Reply(StatPreview, Preview, Preview, Preview);
+        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
+        Frames(2);
+        return where switch
+        {
+            "bag" => StoneTap.InBag,
+            "helps" => StoneTap.InHelpsList,
+            _ => StoneTap.InStonesList,
+        };
     }
 
     [Theory]
