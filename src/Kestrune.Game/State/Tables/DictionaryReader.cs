@@ -5,10 +5,13 @@ namespace Kestrune.Game.State.Tables;
 /// <summary>Fills the dictionary from a reply. The order matters: later tables add to the companions of earlier ones.</summary>
 sealed class DictionaryReader(GameDictionary into, JsonView data)
 {
-    bool isSound = true;
+    const string NotAnObject = "a row is not an object";
 
-    /// <summary>False if a table that the game cannot do without had a broken row.</summary>
-    public bool Read()
+    /// <summary>False once a companion, reward or reforge table had a broken row.</summary>
+    public bool IsSound { get; private set; } = true;
+
+    /// <summary>A broken row of the recipes, the daily dungeons or the option costs ends the reading with a failure.</summary>
+    public void Read()
     {
         ReadEquipment();
         ReadCompanions();
@@ -21,9 +24,8 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
             into.equipmentReforgeList.Add(
                 new(row[Table.Reforge.Piece].Int, row[Table.Reforge.Day].Int, row[Table.Reforge.Multiplier].Float)
             );
-        foreach (var row in data[Table.Section.OptionCosts])
+        foreach (var row in Closing(data[Table.Section.OptionCosts]))
             into.optionMaterialList.Add(new(row));
-        return isSound;
     }
 
     void ReadEquipment()
@@ -44,11 +46,20 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
 
     void ReadCompanions()
     {
-        foreach (var row in Vital(Table.Section.Collection))
+        foreach (var row in data[Table.Section.Collection])
+        {
+            // A broken row ends this table: the rows after it are not read.
+            if (!row.IsObject)
+            {
+                IsSound = false;
+                Log.Info($"{Table.Section.Collection} : {NotAnObject}");
+                break;
+            }
             into.collectionInfoList.Add(new(row[Table.Companion.CollectionId].Int, row[Table.Row.Grade].Int));
+        }
 
         var companions = into.companionInfoList;
-        foreach (var companion in Vital(Table.Section.CompanionStats).Select(ReadCompanion))
+        foreach (var companion in Rows(Table.Section.CompanionStats, () => IsSound = false).Select(ReadCompanion))
         {
             if (!into.collectionInfoList.Contains(new(companion.Companion_ID, companion.Companion_Grade_ID)))
                 continue;
@@ -158,7 +169,7 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
     void ReadRecipes(JsonView tables)
     {
         var recipes = into.MaterialProcessingInfo;
-        foreach (var row in tables[Table.Recipe.Needs])
+        foreach (var row in Closing(tables[Table.Recipe.Needs]))
             recipes.AddNeedData(
                 row[Table.Recipe.Category].Int,
                 row[Table.Recipe.Id].Int,
@@ -166,7 +177,7 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
                 row[Table.Recipe.NeedName].Text,
                 row[Table.Recipe.NeedCount].Int
             );
-        foreach (var row in tables[Table.Recipe.Makes])
+        foreach (var row in Closing(tables[Table.Recipe.Makes]))
             recipes.AddMakeData(
                 row[Table.Recipe.Category].Int,
                 row[Table.Recipe.Id].Int,
@@ -174,7 +185,7 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
                 row[Table.Recipe.MakeName].Text,
                 row[Table.Recipe.MakeCount].Int
             );
-        foreach (var row in tables[Table.Recipe.Explanations])
+        foreach (var row in Closing(tables[Table.Recipe.Explanations]))
             recipes.AddInfo(
                 row[Table.Recipe.Category].Int,
                 row[Table.Recipe.Id].Int,
@@ -190,7 +201,7 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
         var dungeons = tables[Table.DailyDungeon.Information];
         if (dungeons.Count == 0)
             return;
-        foreach (var row in dungeons)
+        foreach (var row in Closing(dungeons))
             into.dailyDungeonInfo.SetBasicInfo(
                 row[Table.DailyDungeon.Day].Int,
                 row[Table.DailyDungeon.Grade].Int,
@@ -198,7 +209,7 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
                 row[Table.DailyDungeon.Name].Text,
                 row[Table.DailyDungeon.Monster].Text
             );
-        foreach (var row in tables[Table.DailyDungeon.Rewards])
+        foreach (var row in Closing(tables[Table.DailyDungeon.Rewards]))
             into.dailyDungeonInfo.AddReward(
                 row[Table.DailyDungeon.Day].Int,
                 row[Table.DailyDungeon.Grade].Int,
@@ -220,10 +231,17 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
             table,
             () =>
             {
-                isSound = false;
-                Log.Info($"{logName ?? table} : a row is not an object");
+                IsSound = false;
+                Log.Info($"{logName ?? table} : {NotAnObject}");
             }
         );
+
+    // A broken row of these tables fails the whole reply, and what follows it is not read.
+    static IEnumerable<JsonView> Closing(JsonView rows)
+    {
+        foreach (var row in rows)
+            yield return row.IsObject ? row : throw new ReplyException(NotAnObject);
+    }
 
     // Values are read leniently, so a row can be broken in only one way.
     IEnumerable<JsonView> Rows(string table, Action onBrokenRow)

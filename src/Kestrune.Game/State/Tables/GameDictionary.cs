@@ -68,6 +68,7 @@ public sealed class GameDictionary : SingletonParent
             .WithCharacter()
             .SignedOver(loadCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
             .Watched()
+            .OnReadFailure(failure => Log.Info(failure.Message))
             .OnReply(text =>
             {
                 if (JsonView.TryParse(text, out var tables))
@@ -85,19 +86,25 @@ public sealed class GameDictionary : SingletonParent
             .To(Script.Tables.Dictionary)
             .OnSuccess(reply =>
             {
-                if (ReadTables(reply[Script.Tables.Section.Game]))
-                    BuffManager.Instance.SetData(reply[Script.Tables.Section.Buffs]);
+                ReadTables(reply[Script.Tables.Section.Game]);
+                BuffManager.Instance.SetData(reply[Script.Tables.Section.Buffs]);
             });
 
-    bool ReadTables(JsonView gameData)
+    void ReadTables(JsonView gameData)
     {
         // Kept against reading into the tables as they stand: the load that follows one given up would list every row
         // twice (fault: corrupted data).
         Empty();
-        var isSound = new DictionaryReader(this, gameData).Read();
-        if (!isSound)
-            Error();
-        return isSound;
+        var reader = new DictionaryReader(this, gameData);
+        try
+        {
+            reader.Read();
+        }
+        finally
+        {
+            if (!reader.IsSound)
+                Error();
+        }
     }
 
     void Empty()

@@ -79,6 +79,57 @@ public class StaticTableTests : RequestTest
         Assert.Equal((true, 2), (Dictionary.IsLoadedAll, Dictionary.equipmentInfoList.Count));
     }
 
+    const string Pets = """
+        "Comapnion_Stat":[{"Companion_ID":5,"Companion_Grade_ID":1},{"Companion_ID":6,"Companion_Grade_ID":1}],
+        "Equipment_Reforge_Info":[{"Equipment_Type":1,"Multiplier":1.5}]
+        """;
+
+    [Theory]
+    // A broken collection row ends that table, so the companion listed after it is not kept; the load is given up,
+    // and the buffs are handed over all the same.
+    [InlineData(
+        """{"Companion_Collection":[{"Equipment_CompanionID":5,"StarGrade_ID":1},7,{"Equipment_CompanionID":6,"StarGrade_ID":1}],"""
+            + Pets
+            + ""","Option_Material":[{"Equipment_ID":3}]}""",
+        new[] { 5 },
+        1,
+        true
+    )]
+    // A broken option cost fails the reply: what came before it stands, the buffs are not handed over, and the load
+    // counts as done.
+    [InlineData(
+        """{"Companion_Collection":[{"Equipment_CompanionID":5,"StarGrade_ID":1},{"Equipment_CompanionID":6,"StarGrade_ID":1}],"""
+            + Pets
+            + ""","Option_Material":[{"Equipment_ID":3},7,{"Equipment_ID":4}]}""",
+        new[] { 5, 6 },
+        1,
+        false
+    )]
+    public void A_broken_row_is_handled_by_its_tables_kind(string tables, int[] companions, int options, bool isGivenUp)
+    {
+        Server.Reply(
+            Script.Tables.Dictionary,
+            $$"""{"getGameCompDictionary":{"retCode":1,"gameData":{{tables}},"BuffData":{"BuffInfo":[{"id":1}]} } }"""
+        );
+        CoroutineHandler.RunCoroutine(Dictionary.LoadAllData());
+        Frames(10);
+        Escaped.RemoveAll(failure => failure.Message.Contains("CharacterSelect"));
+
+        Assert.Equal(companions, Dictionary.companionInfoList.Select(pet => pet.Companion_ID));
+        Assert.Equal(
+            (options, 1.5f),
+            (Dictionary.optionMaterialList.Count, Assert.Single(Dictionary.equipmentReforgeList).multiplier)
+        );
+        Assert.Equal(
+            (!isGivenUp, isGivenUp, isGivenUp),
+            (
+                Dictionary.IsLoadedAll,
+                GameInformation.setUp_CharacterSelect,
+                Record.Exception(() => BuffManager.Instance.NewBuff(1)) is null
+            )
+        );
+    }
+
     [Fact]
     public void The_old_monster_lists_pair_up_by_position_and_skip_what_is_missing()
     {
