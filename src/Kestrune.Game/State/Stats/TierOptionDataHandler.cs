@@ -102,11 +102,22 @@ public sealed class TierOptionDataHandler
     {
         if (options.Count == 0)
             return "";
-        List<string> paragraphs = ["All Option", .. options.Values.Select(piece => piece.ToString())];
+        // Pieces are listed kind by kind and values by their option kind, as their maps within maps hold them.
+        List<string> paragraphs =
+        [
+            "All Option",
+            .. options
+                .Values.GroupBy(piece => piece.inventoryType)
+                .SelectMany(kind => kind)
+                .Select(piece => $"{piece}"),
+        ];
         if (activeOption.Count > 0)
             paragraphs.Add("active Option");
         paragraphs.AddRange(
-            activeOption.Select(active => $"Kind : {active.Key.Kind}, Type : {active.Key.Type}, Value : {active.Value}")
+            activeOption
+                .GroupBy(active => active.Key.Kind)
+                .SelectMany(kind => kind)
+                .Select(active => $"Kind : {active.Key.Kind}, Type : {active.Key.Type}, Value : {active.Value}")
         );
         return string.Join("\n\n", paragraphs);
     }

@@ -131,6 +131,28 @@ public class StatTotalsTests : GameTest
         Assert.Equal(0.2f, DodgeBonus);
     }
 
+    [Fact]
+    public void The_options_text_lists_pieces_by_their_kind_and_values_by_their_option_kind()
+    {
+        var options = TierOptionDataHandler.Instance;
+        options.AddOption(TierOption.Armor, 4, optionType: 2, "Dodge", 0.1f, level: 1, index: 7, kind: 2);
+        options.AddItem(TierOption.Weapon, 3, 2);
+        options.AddActiveOption(1, 1, 0.5f);
+        options.AddActiveOption(2, 1, 0.25f);
+        options.AddActiveOption(1, 2, 0.75f);
+
+        Assert.Equal(
+            "All Option\n\nInventoryType : 2, InventoryId : 4, AddOptionCount : 0"
+                + "\nindex : 7, kind : 2, type : 2, name : Dodge, level : 1, value : 0.1"
+                + "\n\nInventoryType : 1, InventoryId : 3, AddOptionCount : 2"
+                + "\n\nactive Option\n\nKind : 1, Type : 1, Value : 0.5\n\nKind : 1, Type : 2, Value : 0.75"
+                + "\n\nKind : 2, Type : 1, Value : 0.25",
+            options.ToString()
+        );
+        options.Clear();
+        Assert.Equal("", options.ToString());
+    }
+
     static ArmorItem Armor(int id, int defense) => new() { itemID = id, defValue = defense };
 
     static void Hold(params (BuffType Type, float Value)[] effects) =>
