@@ -76,8 +76,14 @@ public static class MaterialPicker
             return;
         var pet = cell.PetItemData;
         var isFull = pet.petStrengthenLevel >= pet.petMaxStrengthenLevel;
-        // The main companion tapped again closes the screen; the tap has made its sound already.
-        if (pet.itemID == target.itemID)
+        // The main companion tapped at its own place, as full as the screen holds it, closes the screen (the tap has
+        // made its sound already); tapped otherwise, it is judged as a material like any other.
+        if (
+            main.SlotIndex == cell.SlotIndex
+            && target.petGrade == pet.petGrade
+            && target.petStrengthenLevel == target.petMaxStrengthenLevel
+            && target.petStrengthenLevel == pet.petStrengthenLevel
+        )
         {
             screen.OnBack();
             return;

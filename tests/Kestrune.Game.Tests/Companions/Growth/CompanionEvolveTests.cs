@@ -227,6 +227,50 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
     }
 
+    public enum MainTap
+    {
+        AsOpened,
+        BelowItsMaximum,
+        HeldAtAnotherPlace,
+    }
+
+    /// <summary>The main companion closes the screen only when it is tapped at the place the screen holds it, of its
+    /// grade and at its maximum level; tapped otherwise it is judged as a material like any other.</summary>
+    [Theory]
+    [InlineData(MainTap.AsOpened, true, 12, null)]
+    [InlineData(
+        MainTap.BelowItsMaximum,
+        false,
+        12,
+        "Companion must reach max strengthen level to be used as a material for evolving."
+    )]
+    [InlineData(MainTap.HeldAtAnotherPlace, false, 11, null)]
+    public void The_main_companion_tapped_again_closes_the_screen_only_at_its_place_and_full(
+        MainTap tap,
+        bool closes,
+        int material,
+        string? refusal
+    )
+    {
+        Open(Pet(12));
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        var main = Screen.PetEvolveSlot;
+        if (tap == MainTap.BelowItsMaximum)
+            main.PetItemData.petStrengthenLevel = 4;
+        if (tap == MainTap.HeldAtAnotherPlace)
+            main.SlotIndex = 7;
+
+        Tap("PetSlot1");
+        Seconds(0.6f);
+
+        Assert.Equal(closes, Screens.IsOpen(CompanionEvolveScreen.Panel) is false);
+        if (closes)
+            return;
+        Assert.Equal(refusal, Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText);
+        Assert.Equal(material, Screen.MaterialCompanion?.itemID);
+    }
+
     [Fact]
     public void A_twin_in_place_of_the_chosen_one_takes_its_place_without_the_lessons_pointer()
     {
