@@ -12,13 +12,20 @@ public class UnusedPathTests : RequestTest
         Assert.Equal(("uibundle", null), (download.assetBundle?.Name, download.texture));
     }
 
+    /// <summary>It runs while the countdown is switched on, beside the countdown of seconds, and shares its clock.</summary>
     [Fact]
     public void The_frame_timer_of_buffs_hands_on_every_frames_time()
     {
         List<float> ticks = [];
-        CoroutineHandler.RunCoroutine(new BuffCoroutineController(ticks.Add).BuffDurationFrameTimer());
+        var timers = new BuffCoroutineController(ticks.Add);
+        CoroutineHandler.RunCoroutine(timers.BuffDurationFrameTimer());
         Seconds(1);
-        Assert.Equal(Clock.FrameRate, ticks.Count);
+        Assert.Empty(ticks);
+
+        timers.SetRunning(true);
+        CoroutineHandler.RunCoroutine(timers.BuffDurationFrameTimer());
+        Seconds(1);
+        Assert.Equal(Clock.FrameRate + 1, ticks.Count);
         Assert.Equal(1, ticks.Sum(), 0.02f);
     }
 }

@@ -7,44 +7,69 @@ sealed class BuffCoroutineController(Action<float> elapse)
     const float TickSeconds = 1;
     const float SyncSeconds = 30;
 
-    StepTask? countdown;
-    StepTask? sync;
+    bool onTimerPerSecond;
+    bool onServerChecker;
+
+    // When the last tick of any countdown ran, so that two countdowns alive at once do not count a second twice.
+    float realtime;
 
     public static void SendUpdate() => CoroutineHandler.RunCoroutine(BuffServerFunction.UpdateBuffTime());
 
+    /// <summary>
+    /// Told whether a countdown that the server keeps is held. A loop switched off ends at its next check, so the
+    /// countdown ticks once more after the wait it is in.
+    /// </summary>
     public void SetRunning(bool running)
     {
-        if (running == (countdown is not null))
-            return;
-        if (running)
-        {
-            countdown = CoroutineHandler.RunCoroutine(BuffDurationTimer());
-            sync = CoroutineHandler.RunCoroutine(Synchronise());
-            return;
-        }
-        countdown?.Stop();
-        sync?.Stop();
-        countdown = sync = null;
-        SendUpdate();
+        OnTimerPerSecond = running;
+        OnServerChecker = running;
     }
 
+    /// <summary>The countdown by frames, which nothing starts; it runs while the countdown of seconds is on.</summary>
     public IEnumerator BuffDurationFrameTimer() => CountDown(Wait.EndOfFrame);
+
+    bool OnTimerPerSecond
+    {
+        set
+        {
+            var wasOn = onTimerPerSecond;
+            onTimerPerSecond = value;
+            if (!wasOn && value)
+                CoroutineHandler.RunCoroutine(BuffDurationTimer());
+        }
+    }
+
+    bool OnServerChecker
+    {
+        set
+        {
+            var wasOn = onServerChecker;
+            onServerChecker = value;
+            if (!wasOn && value)
+                CoroutineHandler.RunCoroutine(Synchronise());
+            else if (wasOn && !value)
+                SendUpdate();
+        }
+    }
 
     IEnumerator BuffDurationTimer() => CountDown(Wait.RealSeconds(TickSeconds));
 
     IEnumerator CountDown(Wait tick)
     {
-        while (true)
+        realtime = Clock.RealTime;
+        while (onTimerPerSecond)
         {
-            var since = Clock.RealTime;
             yield return tick;
-            elapse(Clock.RealTime - since);
+            var now = Clock.RealTime;
+            var elapsed = now - realtime;
+            realtime = now;
+            elapse(elapsed);
         }
     }
 
-    static IEnumerator Synchronise()
+    IEnumerator Synchronise()
     {
-        while (true)
+        while (onServerChecker)
         {
             SendUpdate();
             yield return Wait.RealSeconds(SyncSeconds);

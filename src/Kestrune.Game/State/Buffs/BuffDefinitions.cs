@@ -21,11 +21,14 @@ sealed class BuffDefinitions
     readonly OrderedDictionary<int, BuffInfo> buffDic = [];
     readonly Dictionary<int, List<BuffData>> buffDataDic = [];
 
-    /// <summary>Replaces the definitions. A repeated id throws.</summary>
+    /// <summary>Replaces the definitions. A repeated id fails the reply, and leaves the ones read before it.</summary>
     public void Read(JsonView data)
     {
         Clear();
         foreach (var row in data[Table.Buff.Definitions])
+        {
+            if (buffDic.ContainsKey(row[Table.Buff.Id].Int))
+                throw new ReplyException($"The buff {row[Table.Buff.Id].Int} is defined twice.");
             buffDic.Add(
                 row[Table.Buff.Id].Int,
                 new(
@@ -41,6 +44,7 @@ sealed class BuffDefinitions
                     row[Table.Buff.IsBuff].Int == 1
                 )
             );
+        }
         foreach (var row in data[Table.Buff.Effects])
         {
             var dataId = row[Table.Buff.DataId].Int;

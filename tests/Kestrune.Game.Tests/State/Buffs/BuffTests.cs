@@ -65,6 +65,35 @@ public class BuffTests : RequestTest
         Assert.Equal((3, 2), (GameInformation.CurHp, GameInformation.CurMp));
     }
 
+    /// <summary>
+    /// A countdown switched off ends at its next check: it ticks once more after the wait it is in. A report loop
+    /// switched off and on again before its wait is over goes on beside the new one.
+    /// </summary>
+    [Fact]
+    public void The_timers_end_at_their_next_check_after_they_are_switched_off()
+    {
+        Buffs.AddBuff(Strong, 100);
+        Buffs.AddBuff(Local, 10);
+        Seconds(1.5f);
+        Assert.Equal((9, 1), (LocalSeconds(), Updates));
+
+        Buffs.RemoveBuff(Buffs.DataHandler.Buffs[0]);
+        Assert.Equal(2, Updates);
+        Seconds(2);
+        Assert.Equal(8, LocalSeconds());
+        Seconds(3);
+        Assert.Equal(8, LocalSeconds());
+
+        Buffs.AddBuff(Strong, 100);
+        Assert.Equal(3, Updates);
+        Seconds(25);
+        Assert.Equal(4, Updates);
+        Seconds(6);
+        Assert.Equal(5, Updates);
+
+        float LocalSeconds() => Buffs.DataHandler.Buffs.First(buff => buff.BuffDataId == Local).Duration;
+    }
+
     [Fact]
     public void Buffs_that_the_server_keeps_do_not_count_in_the_arena()
     {
@@ -78,6 +107,15 @@ public class BuffTests : RequestTest
         SceneLoader.Load("BuffTestArena");
         Frames(2);
         Assert.Equal(1, AttackBonus);
+    }
+
+    [Fact]
+    public void A_definition_given_twice_fails_the_reply_and_keeps_those_before_it()
+    {
+        Assert.Throws<ReplyException>(() =>
+            Buffs.SetData(JsonView.Parse("""{"BuffInfo":[{"id":1,"buffDataId":11},{"id":2},{"id":1}]}"""))
+        );
+        Assert.Equal((1, 2), (Buffs.NewBuff(1).BuffId, Buffs.NewBuff(2).BuffId));
     }
 
     [Fact]
