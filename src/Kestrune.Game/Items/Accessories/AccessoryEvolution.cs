@@ -210,6 +210,9 @@ public sealed partial class AccessoryEvolution : AccessoryParent
         yield return Wait.Seconds(EffectLead);
         SoundManager.Instance.PlaySFX("EvolutionSound");
         yield return Wait.Seconds(EffectHold);
+        // Kept: the light and the grade's frame go once the light has run. Nothing after it hides them again, so the
+        // old grade's empty frame would stay on the page over the grade caption, beside the emptied place and beside
+        // every accessory chosen after it (fault: plainly wrong result).
         EvolutionAnim.Owner.SetActive(false);
         SuccessBackgroundImage.Owner.SetActive(false);
         AnimLoading = false;

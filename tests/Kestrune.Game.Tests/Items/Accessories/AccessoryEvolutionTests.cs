@@ -51,15 +51,7 @@ public sealed class AccessoryEvolutionTests : ScreenTest
         AccessoryItem.AccessoryGrade recorded
     )
     {
-        StaticGameData.GameStaticData();
-        var server = new CannedServer();
-        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 2_000_000);
-        server.Reply(
-            Script.Accessories.EvolveAccessory,
-            "{'AdvancementAccessory':{'retCode':1,'Gold':1000000,'ItemName':'Iron Ring','ItemID':12,"
-                + $"'Rank':{rank},'Accessory_Type':1,'Option_Count':0,'MainOption_Type':1,'MainOption_Amount':5,"
-                + "'SubOption_Count':0}}"
-        );
+        ServeEvolution(rank);
         var (screen, ring) = OpenWithRing();
         ring.InventoryID = 7;
         var bags = InventoryDataHandler.Instance;
@@ -134,6 +126,42 @@ public sealed class AccessoryEvolutionTests : ScreenTest
     }
 
     /// <summary>
+    /// After a whole evolution, its notice closed and the next full accessory chosen, the page shows that accessory in
+    /// its own frame and no more: neither the light nor the evolved ring's old grade frame is left standing over it.
+    /// </summary>
+    [Fact]
+    public void After_an_evolution_no_light_or_old_grade_frame_stays_over_the_next_accessory()
+    {
+        ServeEvolution(2);
+        var (screen, ring) = OpenWithRing();
+        (ring.InventoryID, ring.ItemUpgradeLevel) = (7, 10);
+        screen.ItemSet(ring);
+
+        screen.StartTask(screen.Evolut());
+        Seconds(3);
+        screen.OnCloseNotice();
+        var necklace = new AccessoryItem
+        {
+            InventoryID = 8,
+            ItemName = "Iron Necklace",
+            AccessoryType = 2,
+            ItemUpgradeLevel = 5,
+        };
+        necklace.SetGrade(AccessoryItem.AccessoryGrade.Normal);
+        screen.ItemSet(necklace);
+        Frames(2);
+
+        Assert.Equal(
+            (false, false, Art.Sprite(Bundle.Icon, "Normal")),
+            (
+                screen.EvolutionAnim.Owner.ActiveInWorld,
+                screen.SuccessBackgroundImage.Owner.ActiveInWorld,
+                screen.ItemBackrgoundImage.Sprite
+            )
+        );
+    }
+
+    /// <summary>
     /// A maxed Rare ring shows "max" and its next grade, Unique, in yellow; taken out again by a tap on its place, the
     /// view empties its picture and level, and the next grade's name stays as it was written.
     /// </summary>
@@ -153,6 +181,19 @@ public sealed class AccessoryEvolutionTests : ScreenTest
         Assert.Equal(
             ("", "Unique", Color.Clear, (AccessoryItem?)null),
             (screen.ItemUpgradeCountText.Text, screen.RankText.Text, screen.ItemImage.Color, screen.item_data)
+        );
+    }
+
+    // A server that evolves the ring to the given rank and leaves the purse at a million.
+    static void ServeEvolution(int rank)
+    {
+        StaticGameData.GameStaticData();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 2_000_000);
+        new CannedServer().Reply(
+            Script.Accessories.EvolveAccessory,
+            "{'AdvancementAccessory':{'retCode':1,'Gold':1000000,'ItemName':'Iron Ring','ItemID':12,"
+                + $"'Rank':{rank},'Accessory_Type':1,'Option_Count':0,'MainOption_Type':1,'MainOption_Amount':5,"
+                + "'SubOption_Count':0}}"
         );
     }
 
