@@ -111,6 +111,13 @@ public static class MaterialPicker
             Refuse(refusal);
             return;
         }
+        // A twin above its maximum level is no material for an empty place: the screen goes back. Over a chosen
+        // twin it takes that one's place as any twin does.
+        if (!slot.IsFull && pet.petStrengthenLevel > pet.petMaxStrengthenLevel)
+        {
+            screen.OnBackButtonClick();
+            return;
+        }
         // A twin in place of the chosen one is placed without the lesson's pointer, which only the first pick moves.
         var replacing = slot.IsFull;
         if (replacing)

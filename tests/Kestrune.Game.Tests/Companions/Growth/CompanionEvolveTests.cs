@@ -271,6 +271,33 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Assert.Equal(material, Screen.MaterialCompanion?.itemID);
     }
 
+    /// <summary>A twin above its maximum level sends the screen back when nothing is chosen yet, and takes the
+    /// chosen twin's place when one is.</summary>
+    [Theory]
+    [InlineData(false, true, null)]
+    [InlineData(true, false, 12)]
+    public void A_twin_above_its_maximum_level_goes_back_or_takes_the_chosen_ones_place(
+        bool oneChosen,
+        bool closes,
+        int? material
+    )
+    {
+        Open(Pet(12, level: 6), Pet(13));
+        if (oneChosen)
+        {
+            Tap("PetSlot3");
+            Seconds(0.6f);
+        }
+
+        Tap("PetSlot2");
+        Seconds(0.6f);
+
+        Assert.Equal(closes, Screens.IsOpen(CompanionEvolveScreen.Panel) is false);
+        Assert.Null(Screens.Find<DynamicErrorScreen>());
+        if (!closes)
+            Assert.Equal(material, Screen.MaterialCompanion?.itemID);
+    }
+
     [Fact]
     public void A_twin_in_place_of_the_chosen_one_takes_its_place_without_the_lessons_pointer()
     {
