@@ -37,7 +37,10 @@ public static class WornPieces
             place.Armor = ObjectCloner.Clone((ArmorItem)piece);
     }
 
-    /// <summary>Draws the avatar in the piece: its atlas becomes the worn part's, and the hero is dressed again.</summary>
+    /// <summary>
+    /// Draws the avatar in the piece: its atlas becomes the worn part's, and the avatar puts that part on alone, its
+    /// other parts and its costume left as they are.
+    /// </summary>
     public static void Dress(EquipmentItem piece)
     {
         var loader = AssetBundleLoader.Instance;
@@ -58,6 +61,6 @@ public static class WornPieces
             AtlasChoice.SetOwnGarment(armor.Place, atlas);
         }
         if (World.FindTagged(TagNames.PLAYER_STRING) is { } avatar)
-            HeroLook.Own.Dress(avatar.GetInChildren<Rig>());
+            HeroLook.Own.DressPlace(avatar.GetInChildren<Rig>(), piece.Place);
     }
 }

@@ -106,7 +106,7 @@ public sealed record HeroLook
         var (changer, female) = (new MeshPartsChanger(), SkinMerge.IsFemale(rig));
         foreach (var (atlas, rows) in Parts(female, order, head))
         {
-            Wear(atlas, rows);
+            Wear(changer, rig, atlas, rows);
             if (rows == BodyParts.Sword && Sword?.Name.StartsWith(ToolPrefix, StringComparison.Ordinal) == true)
                 foreach (var row in BodyParts.Tool)
                     changer.RigionChanger(rig, row.Slot, row.Attachment, Sword, row.Region);
@@ -124,16 +124,41 @@ public sealed record HeroLook
             SkinFrom.StoredChoice => SkinMerge.SetSkin(rig, withSword, select: false),
             _ => SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume), withSword),
         };
-
-        void Wear(Atlas? atlas, PartRow[] rows) =>
-            changer.ChangeEquipment(
-                rig,
-                [.. rows.Select(row => row.Slot)],
-                [.. rows.Select(row => row.Attachment)],
-                atlas,
-                [.. rows.Select(row => row.Region)]
-            );
     }
+
+    /// <summary>
+    /// Puts on the one piece worn in this place, as the smith's worn result is put on: the other parts, and the skin,
+    /// stay as they are.
+    /// </summary>
+    /// <returns>False if there is no rig, or the place holds no piece that a hero shows.</returns>
+    public bool DressPlace(Rig? rig, EquipmentSlot.EquipType place)
+    {
+        if (!rig.Exists() || PartOf(place, SkinMerge.IsFemale(rig)) is not ({ } atlas, { Length: > 0 } rows))
+            return false;
+        Wear(new MeshPartsChanger(), rig, atlas, rows);
+        return true;
+    }
+
+    static void Wear(MeshPartsChanger changer, Rig rig, Atlas? atlas, PartRow[] rows) =>
+        changer.ChangeEquipment(
+            rig,
+            [.. rows.Select(row => row.Slot)],
+            [.. rows.Select(row => row.Attachment)],
+            atlas,
+            [.. rows.Select(row => row.Region)]
+        );
+
+    /// <summary>The atlas of the piece worn in a place and what it changes; none for a place that a hero does not show.</summary>
+    internal (Atlas? Atlas, PartRow[] Rows) PartOf(EquipmentSlot.EquipType place, bool female) =>
+        place switch
+        {
+            EquipmentSlot.EquipType.WEAPON => (Sword, BodyParts.Sword),
+            EquipmentSlot.EquipType.SHIRT => (Shirt, female ? BodyParts.FemaleShirt : BodyParts.MaleShirt),
+            EquipmentSlot.EquipType.PANTS => (Pants, female ? BodyParts.FemalePants : BodyParts.MalePants),
+            EquipmentSlot.EquipType.GAUNTLET => (Gloves, BodyParts.Gloves),
+            EquipmentSlot.EquipType.SHOES => (Boots, female ? BodyParts.FemaleBoots : BodyParts.MaleBoots),
+            _ => (null, []),
+        };
 
     /// <summary>Each part's atlas and what it changes, in the order they go on.</summary>
     internal IEnumerable<(Atlas? Atlas, PartRow[] Rows)> Parts(bool female, PartOrder order, bool head = true)

@@ -133,7 +133,8 @@ public sealed class OwnCostumeTests : ServedScreenTest
             [.. BodyParts.FemaleHair.Select(row => rig.ShownSprite(rig.Data!.FindSlot(row.Slot))?.Texture)];
     }
 
-    static Rig InTown(string upper, string lower)
+    /// <summary>The hero spawned in the town, wearing this stored costume choice.</summary>
+    internal static Rig InTown(string upper, string lower)
     {
         SceneName = Scenes.Lobby;
         SceneLoader.Load(Scenes.Lobby);
