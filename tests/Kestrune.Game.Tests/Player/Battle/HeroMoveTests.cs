@@ -208,6 +208,25 @@ public sealed class HeroMoveTests : HeroTest
         Assert.InRange(lunged.Count, 166, 170);
     }
 
+    /// <summary>Through the dash the effect turns each frame with the hero, and the dash goes the way he now faces.</summary>
+    [Fact]
+    public void A_hero_turned_in_the_sword_impact_dash_turns_its_effect_and_lunges_the_new_way()
+    {
+        PracticeSkills.Equip("Sword Impact");
+        Hero.ChangeFlipX(true);
+        Dummy(40);
+        Press(Key.D1);
+        Seconds(0.4f);
+        var effect = Controls.SkillEffectsSpawned!;
+        Assert.Equal(180, effect.LocalAngles.Y);
+
+        Hero.Rig.FlipX = false;
+        var from = Hero.parent.Position.X;
+        Frames();
+        Assert.Equal(0, effect.LocalAngles.Y);
+        Assert.Equal(-0.2f, Hero.parent.Position.X - from, 0.001f);
+    }
+
     [Fact]
     public void A_stick_hidden_under_a_finger_lets_the_hero_stand()
     {

@@ -63,7 +63,11 @@ public sealed class SkillCasting(ControllerScreen controls)
     public void Update()
     {
         if (isReadySwordImpact && (MonsterNeedToKill >= 1 || controls.Rules.LungesWithoutFoes) && !controls.IsDying)
+        {
+            // Through the dash the effect turns as the hero does, and strikes the way he now faces.
+            controls.SkillEffectsSpawned.IfExists()?.LocalAngles = Facing(Hero.Rig);
             Hero.Lunge(ImpactStep);
+        }
         if (!cameraMove || !controls.Rules.SkillsMoveCamera || Camera.Main.IfExists()?.Owner is not { } camera)
             return;
         var rest = PlayerController_Camera.RestingPlace;
@@ -72,6 +76,9 @@ public sealed class SkillCasting(ControllerScreen controls)
         else
             (Hero.Rig.SortingOrder, cameraMove) = (0, false);
     }
+
+    /// <summary>Effects face left, as all rigs do, and a half turn about the upright faces them right.</summary>
+    public static Vector3 Facing(Rig rig) => Vector3.UnitY * (rig.FlipX ? 180 : 0);
 
     bool Pay(int cost)
     {

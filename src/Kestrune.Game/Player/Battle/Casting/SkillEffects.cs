@@ -26,7 +26,7 @@ public static class SkillEffects
         effect.SetParent(avatar, keepWorldPlace: false);
         (effect.LocalPosition, effect.LocalScale) = (Vector3.UnitZ * rules.SkillEffectDepth, Vector3.One);
         effect.Require<Rig>().SortingOrder = rules.SkillEffectOrder;
-        var facing = Vector3.UnitY * (avatar[0].Require<Rig>().FlipX ? 180 : 0);
+        var facing = SkillCasting.Facing(avatar[0].Require<Rig>());
         if (plan.Name == SkillPlan.SwordCannon)
         {
             var shot = Take(rules, string.Format(rules.CannonName, plan.Name, caster), Cannon, isShot: true);
