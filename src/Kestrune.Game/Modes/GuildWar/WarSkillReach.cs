@@ -56,9 +56,26 @@ public sealed class WarSkillReach : Component
         SkillEffects.Reach(first, plan);
         SkillEffects.Reach(last, plan);
         reach.LocalPosition = Vector3.UnitZ * BattleModes.Row.SkillEffectDepth;
-        reach.LocalAngles = Vector3.UnitY * (rig.FlipX ? 180 : 0);
+        reach.LocalAngles = SkillCasting.Facing(rig);
+        StopTask(nameof(TurnThroughDash));
+        if (plan.Name == SkillPlan.SwordImpact)
+            StartTask(TurnThroughDash());
         strikes.Stop();
         strikes.Play(animation);
+    }
+
+    /// <summary>
+    /// Through Sword Impact's dash the caster's effect turns as the caster does; so do the copy's areas, which then
+    /// strike the way the copy faces, as the caster's own client shows the blow.
+    /// </summary>
+    IEnumerator TurnThroughDash()
+    {
+        yield return Wait.Seconds(SkillCasting.ImpactDelay);
+        for (var left = SkillCasting.ImpactSeconds; left > 0; left -= Clock.Delta)
+        {
+            reach.LocalAngles = SkillCasting.Facing(rig);
+            yield return null;
+        }
     }
 
     const string Prefix = "[Skill] ";

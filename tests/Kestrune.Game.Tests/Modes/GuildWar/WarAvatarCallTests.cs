@@ -32,8 +32,8 @@ public sealed class WarAvatarCallTests : OnlineTest
     }
 
     /// <summary>The fifteen values of an avatar's stream, in their order.</summary>
-    static object?[] Standing(TestStaticData.eTeam team, string name, float hp) =>
-        [(int)team, new Vector3(10, -17, 0), true, hp, 50f, 900f, 100f, 40, 60, 30, 5f, 12, name, 7, 0];
+    static object?[] Standing(TestStaticData.eTeam team, string name, float hp, bool facesRight = true) =>
+        [(int)team, new Vector3(10, -17, 0), facesRight, hp, 50f, 900f, 100f, 40, 60, 30, 5f, 12, name, 7, 0];
 
     [Theory]
     [InlineData(TestStaticData.eTeam.Green, true)]
@@ -267,6 +267,45 @@ public sealed class WarAvatarCallTests : OnlineTest
         Exchange(2);
         Assert.Contains(nameof(AvatarCalls.PlayerInstantiateDamageText), bo.Calls);
         Assert.Empty(World.FindAll<SkillEffectsTimer>());
+    }
+
+    /// <summary>
+    /// Eve casts Sword Impact facing right with Ann four of her lengths behind her, out of its reach; if she turns
+    /// during the dash, her copy's areas turn with her and the later strikes fall on Ann, as Eve's own client shows.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sword_impact_that_turns_in_its_dash_strikes_from_the_copy_the_way_she_now_faces(bool turns)
+    {
+        Enter();
+        CurHp = 1000;
+        Multiplayer.Spawn(Template, new Vector3(-70, -17, 0));
+        var eveCopy = Avatar(eve, out var evesId);
+        eve.Stream(evesId, Standing(TestStaticData.eTeam.Green, "Eve", 800));
+        Exchange(2);
+
+        eve.Call(
+            evesId,
+            nameof(AvatarCalls.PlayerAnim),
+            true,
+            "[Skill] Sword Impact",
+            1f,
+            "MaleSwordImpact",
+            0,
+            evesId
+        );
+        Exchange(1);
+        Seconds(0.4f);
+        Exchange(2);
+        Assert.DoesNotContain(nameof(AvatarCalls.PlayerInstantiateDamageText), bo.Calls);
+
+        eve.Stream(evesId, Standing(TestStaticData.eTeam.Green, "Eve", 800, facesRight: !turns));
+        Exchange(2);
+        Assert.Equal(!turns, eveCopy.anim.FlipX);
+        Seconds(0.5f);
+        Exchange(2);
+        Assert.Equal(turns, bo.Calls.Contains(nameof(AvatarCalls.PlayerInstantiateDamageText)));
     }
 
     [Fact]
