@@ -128,9 +128,9 @@ public static class MaterialPicker
         (slot.SlotIndex, slot.PetMaterialSlotState) = (cell.SlotIndex, PetMaterialSlot.MaterialSlotState.FULL);
         slot.InitializePetData(pet);
         screen.InitializePetMaterialSlotData(pet);
-        Rebuild(grid);
         if (!replacing)
             CompanionLessons.MaterialPlaced();
+        Rebuild(grid);
     }
 
     static void Rebuild(CompanionInventoryScreen grid) =>
