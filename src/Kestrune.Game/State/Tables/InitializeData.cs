@@ -48,7 +48,10 @@ public sealed class InitializeData
 
         GameInformation.InitMonsterInfoList();
         var table = MonsterTable.Read(m_arrMonsterSpawnInfo);
-        (HasMonsterTable, isAlreadyLoad) = (table is not null, false);
+        HasMonsterTable = table is not null;
+        // A table that cannot be read ends the load before it is marked done; having none at all does not.
+        if (table is not null || m_arrMonsterSpawnInfo.Length == 0)
+            isAlreadyLoad = false;
         if (table is null)
         {
             yield return GiveUp();

@@ -38,7 +38,10 @@ public sealed class MonsterTableTests : ScreenTest
         Assert.Equal(MonsterKind.All.Select(kind => kind.Name).Order(), met.Order());
     }
 
-    /// <summary>A refusal is told in its code's own words; a table that cannot be read says nothing.</summary>
+    /// <summary>
+    /// A refusal is told in its code's own words; a table that cannot be read says nothing, and leaves the mark that a
+    /// load is still wanted.
+    /// </summary>
     [Theory]
     [InlineData("retCode", "-1", true)]
     [InlineData("Gold", "many", false)]
@@ -48,12 +51,14 @@ public sealed class MonsterTableTests : ScreenTest
         Load(Table(0));
         Assert.Equal(5, PlayerGold);
         PlayerGold = 777;
+        InitializeData.Instance.isAlreadyLoad = true;
         var table = Table(1);
         table[member] = value;
 
         Load(table);
         Assert.Equal(told, Panels.Contains(DynamicErrorScreen.Panel));
         Assert.Equal((false, true, 777), (InitializeData.Instance.HasMonsterTable, ToLobby, PlayerGold));
+        Assert.Equal(!told, InitializeData.Instance.isAlreadyLoad);
     }
 
     static JsonNode Table(int stage)
