@@ -93,7 +93,7 @@ partial class MaterialProcessingScreen
     {
         s.makeItemTexts ??= new Label[Recipes];
         s.makeItemGrade ??= new Label[Recipes];
-        s.makeItemTexts[index] = Kit.Label(Style.Strong).Aligned(Anchor.Left);
+        s.makeItemTexts[index] = Kit.Label(Style.Strong with { Color = Color.White }).Aligned(Anchor.Left);
         s.makeItemGrade[index] = Kit.Label(Style.HudSmall with { Color = Palette.Gold });
         var button = Kit.Button(
                 Tone.Slate,
@@ -108,10 +108,10 @@ partial class MaterialProcessingScreen
         return AsTab(button);
     }
 
-    // The chosen one cannot be pressed again, and shows gold rather than greyed.
+    // The chosen one cannot be pressed again: it sinks into the page, where its grey lettering reads.
     static Button AsTab(Button button)
     {
-        (button.DisabledSprite, button.DisabledTint) = (Tone.Gold.Face, Color.White);
+        (button.DisabledSprite, button.DisabledTint) = (Frames.Inset, Color.White);
         return button;
     }
 

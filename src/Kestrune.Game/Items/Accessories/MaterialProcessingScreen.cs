@@ -16,10 +16,8 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
     /// <summary>The glow that the result's first light plays once beside the burst, as the template sets it.</summary>
     const string Glow = "fusion glow";
 
-    /// <summary>The chosen button stands on a gold face, where a spent button's grey would not read: it is lettered in ink.</summary>
-    static readonly Color Chosen = Palette.Ink;
-
-    static readonly Outline CategoryEdge = Tone.Blue.Lettering.Outline;
+    /// <summary>The chosen category's and recipe's lettering, grey; the others are lettered white.</summary>
+    public static readonly Color Chosen = new(0.5f, 0.5f, 0.5f);
 
     public ItemExchangeInfo materialProcessingInfo = new();
     public int category,
@@ -43,7 +41,14 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
         resultAnimation.Completed += CompleteAnimation;
         materialProcessingInfo = GameDictionary.Instance.MaterialProcessingInfo;
         if (materialProcessingInfo.categories.Count > 0)
-            Choose(0, 0, withSound: false);
+        {
+            // The first category and its first recipe are taken as they stand, lettered as laid out.
+            category = materialProcessingInfo.GetCategory(0);
+            exchangeId = materialProcessingInfo.GetExchangeId(category, 0);
+            categoryButtons[0].Interactable = makeItemButtons[0].Interactable = false;
+            FillRecipes();
+            SetItems();
+        }
         (plusButton.CountChangeAction, minusButton.CountChangeAction) = (ProcessCountChange, ProcessCountChange);
         plusButton.MaxCountOverAction = MaxCountOver;
         base.Show();
@@ -61,9 +66,16 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
     {
         if (index >= materialProcessingInfo.categories.Count)
             return;
-        Mark(categoryButtons[categoryIndex], chosen: false, CategoryEdge);
+        Mark(categoryButtons[categoryIndex], chosen: false);
         (category, categoryIndex) = (materialProcessingInfo.GetCategory(index), index);
-        Mark(categoryButtons[index], chosen: true, CategoryEdge);
+        Mark(categoryButtons[index], chosen: true);
+        var count = FillRecipes();
+        ChooseRecipe(Math.Clamp(recipe, 0, count - 1), withSound);
+    }
+
+    /// <summary>Names the category's recipes on their buttons, with their grades, and hides the buttons left over.</summary>
+    int FillRecipes()
+    {
         var count = materialProcessingInfo.GetExchangeCount(category);
         for (var j = 0; j < makeItemButtons.Length; j++)
         {
@@ -78,25 +90,24 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
             makeItemGrade[j].Owner.SetActive(pair.grade != 0);
             makeItemGrade[j].Text = $"{pair.grade}";
         }
-        ChooseRecipe(Math.Clamp(recipe, 0, count - 1), withSound);
+        return count;
     }
 
     void ChooseRecipe(int index, bool withSound)
     {
-        Mark(makeItemButtons[exchangeIdIndex], chosen: false, default);
+        Mark(makeItemButtons[exchangeIdIndex], chosen: false);
         if (withSound)
             PlayButtonSFX();
-        Mark(makeItemButtons[index], chosen: true, default);
+        Mark(makeItemButtons[index], chosen: true);
         (exchangeIdIndex, exchangeId) = (index, materialProcessingInfo.GetExchangeId(category, index));
         SetItems();
     }
 
-    /// <summary>Unchosen, a button keeps its own edge; chosen, its ink needs none on the gold.</summary>
-    static void Mark(Button button, bool chosen, Outline edge)
+    static void Mark(Button button, bool chosen)
     {
         button.Interactable = !chosen;
         if (button.Owner.GetInChildren<Label>().IfExists() is { } label)
-            (label.Color, label.Outline) = chosen ? (Chosen, default) : (Palette.Text, edge);
+            label.Color = chosen ? Chosen : Color.White;
     }
 
     void SetItems()

@@ -61,6 +61,42 @@ public sealed class MaterialExchangeTests : ServedScreenTest
         Assert.True(screen.noticeObject.Active);
     }
 
+    /// <summary>
+    /// The page opens on its first category and recipe, neither pressable and both lettered as laid out, white. Once
+    /// another is chosen, it is lettered grey (0.5, 0.5, 0.5, 1) and the one chosen before is pressable and white again.
+    /// </summary>
+    [Fact]
+    public void The_chosen_category_and_recipe_are_lettered_grey_and_the_ones_left_white()
+    {
+        var screen = TwoRunsAllowed();
+        Frames();
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1);
+        (bool, Color) Look(Button button) => (button.Interactable, button.Owner.GetInChildren<Label>()!.Color);
+        Assert.Equal(
+            ((false, Color.White), (false, Color.White), (true, Color.White)),
+            (Look(screen.categoryButtons[0]), Look(screen.makeItemButtons[0]), Look(screen.makeItemButtons[1]))
+        );
+
+        var recipes = GameDictionary.Instance.MaterialProcessingInfo;
+        foreach (var recipe in (int[])[10, 11])
+        {
+            recipes.AddNeedData(Category + 1, recipe, 501, "Iron Ore", 1);
+            recipes.AddMakeData(Category + 1, recipe, 600 + recipe, "Unique Iron Ore", 1);
+            recipes.AddInfo(Category + 1, recipe, "Smelt", 1);
+        }
+        screen.OnClickCategoryButton(1);
+        screen.OnClickMakeItemButton(1);
+        Assert.Equal(
+            ((true, Color.White), (false, grey), (true, Color.White), (false, grey)),
+            (
+                Look(screen.categoryButtons[0]),
+                Look(screen.categoryButtons[1]),
+                Look(screen.makeItemButtons[0]),
+                Look(screen.makeItemButtons[1])
+            )
+        );
+    }
+
     MaterialProcessingScreen TwoRunsAllowed()
     {
         StaticGameData.GameStaticData();
