@@ -83,15 +83,27 @@ public static class GameInformationOperations
             worn.ShoesSlot.ShoesItemData = new();
         }
 
-        /// <summary>Installs new monster lists for a stage's table to fill.</summary>
-        public static void PrepareMonsterInfoLists() => RenewMonsterLists(inPlace: false);
+        /// <summary>Installs new monster lists for a stage's table to fill, and registers them to be emptied.</summary>
+        public static void PrepareMonsterInfoLists() => RenewMonsterLists();
 
-        /// <summary>Empties the monster lists, also for whoever still holds one.</summary>
-        public static void InitMonsterInfoList() => RenewMonsterLists(inPlace: true);
+        /// <summary>
+        /// Empties the lists that the last <see cref="PrepareMonsterInfoLists"/> installed, also for whoever still holds
+        /// one. Lists that it did not install are left as they are.
+        /// </summary>
+        public static void InitMonsterInfoList()
+        {
+            foreach (var list in registered)
+                list.Clear();
+            MonsterNeedToKill = 0;
+        }
     }
 
-    static void RenewMonsterLists(bool inPlace)
+    // Lists installed before the last ones are held by nothing that is read again, so emptying them would show nowhere.
+    static readonly List<System.Collections.IList> registered = [];
+
+    static void RenewMonsterLists()
     {
+        registered.Clear();
         Renew(ref MonsterName);
         Renew(ref Monster_Level);
         Renew(ref Monster_AttackMin);
@@ -117,12 +129,13 @@ public static class GameInformationOperations
         Renew(ref Monster_Skill1Freq);
         MonsterNeedToKill = 0;
 
-        void Renew<T>(ref List<T> list)
+        static void Renew<T>(ref List<T> list)
         {
-            if (inPlace)
-                list.Clear();
-            else
-                list = [];
+            list = [];
+            registered.Add(list);
         }
     }
+
+    [OnReset]
+    static void Reset() => registered.Clear();
 }

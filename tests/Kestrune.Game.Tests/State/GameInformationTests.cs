@@ -52,6 +52,22 @@ public class GameInformationTests : GameTest
     }
 
     [Fact]
+    public void Only_the_monster_lists_installed_for_a_table_are_emptied_before_the_next()
+    {
+        (MonsterName, MonsterNeedToKill) = (["Slime"], 4);
+        GameInformation.InitMonsterInfoList();
+        Assert.Equal(["Slime"], MonsterName);
+        Assert.Equal(0, MonsterNeedToKill);
+
+        GameInformation.PrepareMonsterInfoLists();
+        var held = MonsterName;
+        held.Add("Bat");
+        Monster_HP.Add(30);
+        GameInformation.InitMonsterInfoList();
+        Assert.Equal((0, 0), (held.Count, Monster_HP.Count));
+    }
+
+    [Fact]
     public void The_largest_int_leaves_the_gold_as_it_was()
     {
         PlayerGold = 70;
