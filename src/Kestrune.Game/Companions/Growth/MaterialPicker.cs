@@ -75,7 +75,6 @@ public static class MaterialPicker
         if (main is not { IsFull: true, PetItemData: var target })
             return;
         var pet = cell.PetItemData;
-        var isFull = pet.petStrengthenLevel >= pet.petMaxStrengthenLevel;
         // The main companion tapped at its own place, as full as the screen holds it, closes the screen (the tap has
         // made its sound already); tapped otherwise, it is judged as a material like any other.
         if (
@@ -92,45 +91,63 @@ public static class MaterialPicker
             pet.petEquipStatusPVE == PetEquipStatusPVE.EQUIPPED ? "Cannot use Summoned Companions as material."
             : pet.petEquipStatusPVP == PetEquipStatusPVP.EQUIPPED
                 ? "Companions that are part of your PVP Team cannot be used as materials."
-            : !isFull ? "Companion must reach max strengthen level to be used as a material for evolving."
-            : pet.petGrade != target.petGrade ? "Companions don't have the same grade"
-            : pet.petName != target.petName ? "Same companion material is required"
+            : pet.petStrengthenLevel < pet.petMaxStrengthenLevel
+                ? "Companion must reach max strengthen level to be used as a material for evolving."
             : null;
-        var slot = screen.PetMatSlot;
-        if (refusal is null && slot is { IsFull: true, PetItemData: { } held } && held.itemID == pet.itemID)
-        {
-            // The chosen twin, tapped again, goes back.
-            screen.ResetMaterialPetObject();
-            screen.ResetMaterialPetData();
-            Rebuild(grid);
-            return;
-        }
         if (refusal is not null)
         {
             screen.ResetMaterialPetObject();
             Refuse(refusal);
             return;
         }
-        // A twin above its maximum level is no material for an empty place: the screen goes back. Over a chosen
-        // twin it takes that one's place as any twin does.
-        if (!slot.IsFull && pet.petStrengthenLevel > pet.petMaxStrengthenLevel)
+        var slot = screen.PetMatSlot;
+        var unlike =
+            pet.petGrade != target.petGrade ? "Companions don't have the same grade"
+            : pet.petName != target.petName ? "Same companion material is required"
+            : null;
+        if (slot.PetMaterialSlotState == PetMaterialSlot.MaterialSlotState.EMPTY)
         {
-            screen.OnBackButtonClick();
+            if (unlike is not null)
+                Refuse(unlike);
+            // A twin above its maximum level is no material for an empty place: the screen goes back.
+            else if (pet.petStrengthenLevel > pet.petMaxStrengthenLevel)
+                screen.OnBackButtonClick();
+            else
+            {
+                Fill(slot, cell, screen);
+                CompanionLessons.MaterialPlaced();
+                Rebuild(grid);
+            }
             return;
         }
-        // A twin in place of the chosen one is placed without the lesson's pointer, which only the first pick moves.
-        var replacing = slot.IsFull;
-        if (replacing)
+        if (slot.PetMaterialSlotState != PetMaterialSlot.MaterialSlotState.FULL)
+            return;
+        // The chosen one, tapped again at its place, goes back.
+        if (slot.SlotIndex == cell.SlotIndex && slot.PetItemData?.petName == pet.petName)
         {
             screen.ResetMaterialPetObject();
             screen.ResetMaterialPetData();
+            Rebuild(grid);
+            return;
         }
-        (slot.SlotIndex, slot.PetMaterialSlotState) = (cell.SlotIndex, PetMaterialSlot.MaterialSlotState.FULL);
-        slot.InitializePetData(pet);
-        screen.InitializePetMaterialSlotData(pet);
-        if (!replacing)
-            CompanionLessons.MaterialPlaced();
+        screen.ResetMaterialPetObject();
+        if (unlike is not null)
+        {
+            Refuse(unlike);
+            return;
+        }
+        // A twin in place of the chosen one takes its place without the lesson's pointer, which only the first pick
+        // moves.
+        screen.ResetMaterialPetData();
+        Fill(slot, cell, screen);
         Rebuild(grid);
+    }
+
+    static void Fill(PetMaterialSlot slot, PetInventorySlot cell, CompanionEvolveScreen screen)
+    {
+        (slot.SlotIndex, slot.PetMaterialSlotState) = (cell.SlotIndex, PetMaterialSlot.MaterialSlotState.FULL);
+        slot.InitializePetData(cell.PetItemData);
+        screen.InitializePetMaterialSlotData(cell.PetItemData);
     }
 
     static void Rebuild(CompanionInventoryScreen grid) =>

@@ -298,6 +298,25 @@ public sealed class CompanionEvolveTests : ServedScreenTest
             Assert.Equal(material, Screen.MaterialCompanion?.itemID);
     }
 
+    /// <summary>The chosen material is told by its place in the bag and its name: a tap at that place takes it
+    /// back, and the same companion tapped at another place is placed afresh there.</summary>
+    [Theory]
+    [InlineData("PetSlot3", 2, null)]
+    [InlineData("PetSlot2", 7, 12)]
+    public void The_chosen_material_is_known_by_its_place_and_name(string tapped, int heldAt, int? material)
+    {
+        Open(Pet(12), Pet(13));
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        Screen.PetMatSlot.SlotIndex = heldAt;
+
+        Tap(tapped);
+
+        Assert.Equal(material, Screen.MaterialCompanion?.itemID);
+        if (material is not null)
+            Assert.Equal(1, Screen.PetMatSlot.SlotIndex);
+    }
+
     [Fact]
     public void A_twin_in_place_of_the_chosen_one_takes_its_place_without_the_lessons_pointer()
     {
