@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Boot.Loading;
 
-/// <summary>A dusk landscape with a featured figure and a tip, and the hero running along the bar.</summary>
+/// <summary>A dusk landscape with a featured figure and a tip, and the courier running along the bar.</summary>
 static class LoadingScene
 {
     /// <summary>Heroes are drawn taller than companions.</summary>
@@ -47,12 +47,22 @@ static class LoadingScene
                         (s.loadingSlider = Kit.Bar(Palette.Experience, height: BarHeight)).Wide(BarWidth).At(0, BarY),
                         (s.downloadingDescription = Kit.Label(Style.Muted)).Pinned(Anchor.BottomLeft, 84, 32),
                         (s.loadingText = Kit.Label(Style.Hud)).Pinned(Anchor.BottomRight, -84, 32),
-                        (s.Newloading = Figure("Newloading", RunnerScale)).At(RunnerPlace(0).X, RunnerPlace(0).Y)
+                        (s.Newloading = Runner(Figure("Newloading", RunnerScale))).At(
+                            RunnerPlace(0).X,
+                            RunnerPlace(0).Y
+                        )
                     )
                 )
                 .Named(timerLoadingScreen.ObjectName),
             UIScreenManager.Create(),
         ];
+
+    /// <summary>The runner plays his skeleton's own run from the moment it is given.</summary>
+    public static Rig Runner(Rig rig)
+    {
+        (rig.Loop, rig.AnimationName) = (true, timerLoadingScreen.RunnerAnimation);
+        return rig;
+    }
 
     static Rig Figure(string name, float scale) =>
         new SceneObject(name) { LocalScale = new Vector3(scale, scale, 1) }

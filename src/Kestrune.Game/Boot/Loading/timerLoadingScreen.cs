@@ -6,6 +6,10 @@ public sealed class timerLoadingScreen : SingletonParent
     public const string ObjectName = "Timer";
     public const string TitleKey = "Loading";
 
+    /// <summary>The loading screens' own runner, from the loading bundle, and what it plays.</summary>
+    public const string RunnerSkeleton = "Loading tips_SkeletonData",
+        RunnerAnimation = "animation";
+
     const string InitializeConstructionMessage = "Setting up . . .";
 
     /// <summary>The older steps give up after this many seconds' worth of frames of lost posts.</summary>
@@ -30,7 +34,7 @@ public sealed class timerLoadingScreen : SingletonParent
         downloadingDescription,
         m_tipsText;
 
-    /// <summary>The featured companion, and the hero who runs along the bar.</summary>
+    /// <summary>The featured companion, and the courier who runs along the bar.</summary>
     [Bound]
     public Rig Tips,
         Newloading;
@@ -109,9 +113,8 @@ public sealed class timerLoadingScreen : SingletonParent
         MemoryManager.Instance.ScriptableObjectClear();
         SceneTexts.Letter();
         loadingPanel.SortingOrder = CoverOrder;
-        Newloading.Data = HeroLook.SkeletonOf(GameInformation.CharacterPlayer);
-        HeroLook.Own.Dress(Newloading);
-        Newloading.Play("[Battle] Running", loop: true);
+        Newloading.Data = Art.Load<RigData>(Bundle.Loading, RunnerSkeleton);
+        Newloading.Owner.Box.Offset = LoadingScene.RunnerPlace(0);
         loadingTipsMessage.Text = LoadingTips.NextTip();
         LoadingTips.FeatureSomeone(Tips, m_tipsText, loadingTipsMessage.Owner.Parent!);
         downloadingDescription.Text = InitializeConstructionMessage;

@@ -3,13 +3,14 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Progress.Stories;
 
 /// <summary>
-/// A cover for the loading of a stage after its story: a tip with its picture over the loading backdrop, and the hero
-/// running along to the progress. It readies itself and then hides until someone shows it.
+/// A cover for the loading of a stage after its story: a tip with its picture over the loading backdrop, and the
+/// loading screens' courier running along to the progress. It readies itself and then hides until someone shows it.
 /// </summary>
 public sealed class StoryLoading : Component
 {
     const int Order = 10;
-    const float RunnerY = -162;
+    const float RunnerStartX = -640,
+        RunnerY = -162;
     const float RunnerSpeed = 2560;
     const float RunnerScale = 32;
     const float PictureWidth = 288;
@@ -45,7 +46,7 @@ public sealed class StoryLoading : Component
     public static StoryLoading Build() =>
         Kit.Part<StoryLoading>(s =>
         {
-            s.Newloading = Ui.Box("Runner").Add(new Rig { FlipX = true });
+            s.Newloading = LoadingScene.Runner(Ui.Box("Runner").Add(new Rig { FlipX = true }));
             s.Newloading.Owner.LocalScale = new Vector3(RunnerScale);
             s.loadingImage = Ui.Image("TipPicture").Sized(PictureWidth, PictureHeight);
             // The tip stands above the runner's track, and the loading text below it.
@@ -75,9 +76,8 @@ public sealed class StoryLoading : Component
             loadingTipsMessage.Text = Localization.Get(LoadingDescription[tip]);
         }
         LoadingText.Text = $"{Localization.Get(timerLoadingScreen.TitleKey)} 0%";
-        (Newloading.Data, Newloading.Owner.LocalPosition) = (HeroLook.SkeletonOf(CharacterPlayer), Target);
-        HeroLook.Own.Dress(Newloading);
-        Newloading.Play("[Battle] Running", loop: true);
+        Newloading.Data = Art.Load<RigData>(Bundle.Loading, timerLoadingScreen.RunnerSkeleton);
+        Newloading.Owner.LocalPosition = new Vector3(RunnerStartX, RunnerY, 0);
         loadingTabImage.Sprite = Art.Sprite(Bundle.Loading, Backdrop);
         Owner.SetActive(false);
         Owner[0].SetActive(true);

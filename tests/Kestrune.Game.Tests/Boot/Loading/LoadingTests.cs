@@ -39,6 +39,46 @@ public sealed class LoadingTests : ServedScreenTest
         }
     }
 
+    /// <summary>
+    /// Both loading screens' runner is the loading bundle's own courier at the bar's start, running his own loop: the
+    /// same figure whoever plays, whatever they wear, and never the player's hero.
+    /// </summary>
+    [Theory]
+    [InlineData(Scenes.LoadingScreen, 0)]
+    [InlineData(Scenes.LoadingScreen, 1)]
+    [InlineData(StoryCover, 0)]
+    [InlineData(StoryCover, 1)]
+    public void The_runner_is_the_loading_screens_own_courier_whoever_plays(string screen, int gender)
+    {
+        (CharacterPlayer, SkinMerge.CostumPart1, SkinMerge.CostumPart2) = (gender, "Campus", "Campus");
+        ArenaStaticData.ToArenaLobby = true;
+        var runner = ShowRunner(screen);
+
+        Assert.Equal("Loading tips_SkeletonData", runner.Data?.Name);
+        Assert.Same(Art.Load<RigData>(Bundle.Loading, "Loading tips_SkeletonData"), runner.Data);
+        Assert.Equal(("animation", true), (runner.AnimationName, runner.Current.Loop));
+        // Drawn from his own art, with no skin composed over it.
+        Assert.Null(runner.Skin);
+        Assert.NotNull(runner.ShownSprite(runner.Data!.FindSlot("head")));
+        Assert.True(runner.FlipX);
+        Assert.Equal(new Vector3(-640, -162, 0), runner.Owner.LocalPosition);
+    }
+
+    const string StoryCover = "story cover";
+
+    static Rig ShowRunner(string screen)
+    {
+        if (screen == StoryCover)
+        {
+            var cover = Workshop.Create(() => StoryLoading.Build()).Require<StoryLoading>();
+            Frames();
+            return cover.Newloading;
+        }
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        return timerLoadingScreen.Instance!.Newloading;
+    }
+
     [Fact]
     public void The_bar_is_done_in_the_frame_that_the_runner_reaches_the_end()
     {
