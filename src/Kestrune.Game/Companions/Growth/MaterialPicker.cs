@@ -54,8 +54,8 @@ public static class MaterialPicker
         }
         cell.IsMaterial = true;
         screen.Place(cell);
-        Rebuild(grid);
         CompanionLessons.MaterialPlaced();
+        Rebuild(grid);
         // Kept: asked once the material is in place, not before the places are counted: over a full set of places
         // the question's No would take out the fifth material, which the player had placed and kept (fault: a plainly
         // wrong result).
