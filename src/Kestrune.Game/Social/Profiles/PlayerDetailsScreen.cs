@@ -85,8 +85,8 @@ public sealed class PlayerDetailsScreen : ActiveScreen
     }
 
     /// <summary>
-    /// The bonus, its buff and the gear's option as one sum: written one after the other, as two numbers with nothing
-    /// between, a bonus of 5 % with no option would read "+50%".
+    /// Kept: the bonus, its buff and the gear's option as one sum. Written one after the other, as two numbers with
+    /// nothing between, a bonus of 5 % with no option would read "+50%" (fault: a plainly wrong result).
     /// </summary>
     static float Gain(float bonus, BuffType buff, TierStat option) =>
         bonus * 100
