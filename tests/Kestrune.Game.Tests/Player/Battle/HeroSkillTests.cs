@@ -223,6 +223,58 @@ public sealed class HeroSkillTests : HeroTest
         Assert.Equal((offered, 0f, false), (bar.NameOn(0), bar.SkillSlotTimer[0], button.ShowsCoolDown));
     }
 
+    /// <summary>
+    /// The kills counted to a skill end with it, even while a skill chained after its release still plays: Bash's end
+    /// also clears what Sword Cannon began counting, and leaves the cannon holding the hero.
+    /// </summary>
+    [Fact]
+    public void A_skills_end_clears_the_kills_counted_to_skills_even_while_a_later_one_plays()
+    {
+        PracticeSkills.Equip("Bash", "Sword Cannon");
+        Dummy(30);
+        Press(Key.D1);
+        Seconds(1);
+        Press(Key.D2);
+        Driver.monsDiedUsedSkill = 3;
+        Assert.Equal((true, "Sword Cannon"), (Driver.isDoSkillorNot, Driver.currentSkill));
+
+        Seconds(0.5f);
+        Assert.Equal((false, 0, ""), (Driver.isDoSkillorNot, Driver.monsDiedUsedSkill, Driver.currentSkill));
+        Assert.True(Controls.IsUseSkill);
+    }
+
+    /// <summary>A skill that ends after the stage is cleared leaves the hero idle, as any finished skill does.</summary>
+    [Fact]
+    public void A_skill_that_ends_after_the_clear_leaves_the_hero_idle()
+    {
+        PracticeSkills.Equip("Bash");
+        Press(Key.D1);
+        Seconds(0.5f);
+        PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Clear;
+        Seconds(1.2f);
+        Assert.Equal(
+            (PlayerBehaviourEvent.Idle, false),
+            (PlayerControlEvent.playerBehaviourEvent, Controls.IsUseSkill)
+        );
+    }
+
+    /// <summary>A skill begun before the hero falls goes on with its dash, its lunge or its whirl.</summary>
+    [Theory]
+    [InlineData("Charge", 30, 1)]
+    [InlineData("Sword Impact", 30, 1)]
+    [InlineData("Tornado Slash", 12, 1.5f)]
+    public void A_skill_begun_before_a_death_still_carries_the_hero(string skill, int monsterAt, float seconds)
+    {
+        PracticeSkills.Equip(skill);
+        Hero.ChangeFlipX(true);
+        Dummy(monsterAt);
+        Press(Key.D1);
+        Controls.IsDying = true;
+        var from = Hero.parent.Position.X;
+        Seconds(seconds);
+        Assert.InRange(Hero.parent.Position.X - from, 2, 12);
+    }
+
     [Theory]
     [InlineData("Bash", 0.5f, false)]
     [InlineData("Bash", 1, true)]

@@ -62,7 +62,7 @@ public sealed class SkillCasting(ControllerScreen controls)
 
     public void Update()
     {
-        if (isReadySwordImpact && (MonsterNeedToKill >= 1 || controls.Rules.LungesWithoutFoes) && !controls.IsDying)
+        if (isReadySwordImpact && (MonsterNeedToKill >= 1 || controls.Rules.LungesWithoutFoes))
         {
             // Through the dash the effect turns as the hero does, and strikes the way he now faces.
             controls.SkillEffectsSpawned.IfExists()?.LocalAngles = Facing(Hero.Rig);
@@ -168,15 +168,14 @@ public sealed class SkillCasting(ControllerScreen controls)
             case SkillPlan.Charge:
                 Hero.Control.origPosX = Hero.parent.LocalPosition.X;
                 yield return Wait.Seconds(ChargeDelay);
-                controls.IsChargeUse = !controls.IsDying;
-                if (controls.IsChargeUse)
-                    Hero.Control.chargeObject.IfExists()?.Require<ChargeDash>().Begin();
+                controls.IsChargeUse = true;
+                Hero.Control.chargeObject.IfExists()?.Require<ChargeDash>().Begin();
                 break;
             case SkillPlan.SwordImpact:
                 yield return During(ImpactDelay, ImpactSeconds, on => isReadySwordImpact = on);
                 break;
             case SkillPlan.TornadoSlash:
-                yield return During(WhirlDelay, WhirlSeconds, on => controls.IsShockwaveUse = on && !controls.IsDying);
+                yield return During(WhirlDelay, WhirlSeconds, on => controls.IsShockwaveUse = on);
                 break;
             case SkillPlan.UnlimitedBlades:
                 yield return During(SlowDelay, SlowSeconds, on => Clock.TimeScale = on ? SlowTimeScale : 1);
@@ -192,19 +191,21 @@ public sealed class SkillCasting(ControllerScreen controls)
         set(false);
     }
 
-    /// <summary>A later skill, or an attack that has cut this one short, keeps the hero.</summary>
+    /// <summary>
+    /// A later skill, or an attack that has cut this one short, keeps the hero. The kills counted to a skill end with
+    /// it, a later one's too; the raid keeps no such count.
+    /// </summary>
     void Finish()
     {
         BattleLessons.AfterSkill();
         if (controls.IsSkillCanAttack && !controls.IsUseCombo)
         {
             controls.EndSkill();
-            if (playerBehaviourEvent != PlayerBehaviourEvent.Clear)
-                playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+            playerBehaviourEvent = PlayerBehaviourEvent.Idle;
         }
         if (GameInformation.isAutoPlay)
             Hero.RearmAutoPlay();
-        if (!controls.IsCommitted)
+        if (!BattleScene.IsRaid)
             (Driver.isDoSkillorNot, Driver.monsDiedUsedSkill, Driver.currentSkill) = (false, 0, "");
     }
 
