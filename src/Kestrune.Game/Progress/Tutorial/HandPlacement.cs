@@ -38,6 +38,8 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     readonly List<Label> labels = [];
     readonly List<Button> buttons = [];
     readonly List<Rect> shown = [];
+    readonly List<Rect> figures = [];
+    readonly List<Rig> rigs = [];
     readonly List<Place> places = [];
     readonly List<Vector2> sides = [];
 
@@ -159,19 +161,48 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
             hidden += Overlap(hand, target) * TargetWeight;
         foreach (var item in shown)
             hidden += Overlap(box, item) + Overlap(hand, item) * HandWeight;
+        foreach (var figure in figures)
+            hidden += Overlap(box, figure);
         return hidden;
     }
 
-    /// <summary>The texts and buttons on show, but for the target's own and the hand's.</summary>
+    /// <summary>The texts and buttons on show, but for the target's own and the hand's, and the figures to keep clear.</summary>
     void Gather(Rect target, SceneObject hand)
     {
         shown.Clear();
+        figures.Clear();
         foreach (var label in World.FindAll(labels))
             if (label.Enabled && label.Alpha > 0 && label.Text.Length > 0 && Others(label.Owner, hand))
                 Add(label.Owner.ScreenRect, target);
         foreach (var button in World.FindAll(buttons))
             if (button.Enabled && Others(button.Owner, hand))
                 Add(button.Owner.ScreenRect, target);
+        AddFigure(GuideLayers.Hero, target, lifted: false);
+        AddFigure(World.Find(GuideLayers.Portal), target, lifted: true);
+        AddFigure(World.Find(GuideLayers.Blacksmith), target, lifted: true);
+    }
+
+    /// <summary>
+    /// The player's own hero, and a figure that the guide lifts out of the shade, are what a player looks at: the
+    /// smith's hint once stood over the hero's head. Only the message is kept off them; a hand beside a figure does
+    /// not seem to point at it. The figure pointed at is the target itself.
+    /// </summary>
+    void AddFigure(SceneObject? figure, Rect target, bool lifted)
+    {
+        if (!figure.Exists())
+            return;
+        rigs.Clear();
+        Rect? whole = null;
+        foreach (var rig in figure.GetAllInChildren(into: rigs))
+            if (rig.IsVisible && (!lifted || rig.SortingOrder >= GuideLayers.Lifted))
+            {
+                var bounds = rig.Bounds;
+                var (a, b) = (rig.Owner.WorldToScreen(bounds.Min.XYZ), rig.Owner.WorldToScreen(bounds.Max.XYZ));
+                var drawn = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+                whole = whole is { } so ? so.Union(drawn) : drawn;
+            }
+        if (whole is { } area && !area.Contains(target.Center))
+            figures.Add(area);
     }
 
     void Add(Rect item, Rect target)

@@ -192,6 +192,37 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.False(hint.Overlaps(target.Owner.ScreenRect), $"the hint at {hint} hides the stage");
     }
 
+    /// <summary>As in town, where the smith's hint stood over the head of the hero beside him, the menus above.</summary>
+    [Fact]
+    public void The_hint_for_the_smith_keeps_off_the_hero_beside_him()
+    {
+        Camera.CreateMain(6, new Vector3(0, 0, -20));
+        var smith = new SceneObject(GuideLayers.Blacksmith) { Position = new Vector3(3.4f, -3.5f, 0) };
+        Townsfolk.Dress(smith, "Blacksmith", gender: 0, style: 1);
+        var hero = new SceneObject("Character") { Tag = TagNames.PLAYER_STRING, Position = new Vector3(0, -3.9f, 0) };
+        Townsfolk.Dress(hero, "Merchant", gender: 0, style: 1);
+        var menus = Ui.Button(Ui.Fill("Menus", Color.White), () => { }).Sized(1280, 230).Pinned(Anchor.Top);
+        var chat = Ui.Button(Ui.Fill("Chat", Color.White), () => { }).Sized(1280, 130).Pinned(Anchor.Bottom);
+        ScreensCanvas.Owner.With(menus.Owner, chat.Owner);
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.LobbyUpgradeBlacksmithFirstPosition();
+        Frames(2);
+
+        var hint = World.Find("HandMessageBox")!.ScreenRect;
+        var figure = hero.GetAllInChildren<Rig>()
+            .Select(rig =>
+                Rect.FromCorners(
+                    rig.Owner.WorldToScreen(rig.Bounds.Min.XYZ),
+                    rig.Owner.WorldToScreen(rig.Bounds.Max.XYZ)
+                )
+            )
+            .Aggregate((a, b) => a.Union(b));
+        Assert.False(hint.Overlaps(figure), $"the hint at {hint} hides the hero at {figure}");
+        Assert.False(
+            hint.Overlaps(smith.GetInChildren<Rig>()!.Owner.ScreenRect),
+            $"the hint at {hint} hides the smith"
+        );
+    }
+
     [Theory]
     [InlineData(nameof(HandTutorialScreen.WorldMapFirstPosition), "Stage0")]
     [InlineData(nameof(HandTutorialScreen.WorldMapThirdPosition), "Stage1")]
