@@ -94,7 +94,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         (m_Itemimage.Sprite, m_Itemimage.Color) = (null, Color.Clear);
         OnUpgradeDifficultyButtonClick(NormalTab);
         m_ScrollBar.Fill = 0;
-        UpgradeScrollItem.Color = Color.Clear;
+        UpgradeScrollItem.Color = UpgradeShieldItem.Color = Color.Clear;
         (m_UpgradeExpText.Text, UltimateUpgradeLevelText.Text) = ("", "");
         SettingLocation.BackButtonlocation(Owner[1].Box);
         ClearFrame(ItemBackgroundImage);
@@ -123,7 +123,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
             UltimateStrengtheningTabView.SetActive(true);
             ReinforceTabView.SetActive(false);
             ClearFrame(UltimateItemBackgroundImage);
-            this.DimCharm();
+            this.ClearCharm();
             ItemScrollCount.Text = "";
             UltimateAnimaiont.AnimationName = "";
             UltimateAnimaiont.Owner.SetActive(false);

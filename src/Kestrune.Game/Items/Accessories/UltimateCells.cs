@@ -9,8 +9,6 @@ namespace Kestrune.Game.Items.Accessories;
 public static class UltimateCells
 {
     const string CharmPicture = "ReinforeCharm";
-    const string ShieldPicture = "Shield";
-    const float Dimmed = 0.5f;
 
     static InventoryDataHandler Store => InventoryDataHandler.Instance;
 
@@ -68,29 +66,13 @@ public static class UltimateCells
         /// <summary>A charm or a shield in its cell, in its own colours.</summary>
         static void Lay(Image cell, Sprite? picture) => (cell.Sprite, cell.Color) = (picture, Color.White);
 
-        /// <summary>An empty charm or shield cell: the dimmed picture of what goes there.</summary>
-        static void Dim(Image cell, string picture) =>
-            (cell.Sprite, cell.Color) = (
-                Art.Sprite(Bundle.Material, picture),
-                ReadOnlyValue.Outcolor with
-                {
-                    A = Dimmed,
-                }
-            );
-
         /// <summary>
         /// The charm cell on choosing a legendary: the bag's charm stack in place whatever its count, its count in
-        /// green, else a dimmed picture and "0 / 1" in red.
+        /// green, else the charm's picture in grey and "0 / 1" in red.
         /// </summary>
-        public void LookUpCharm() => screen.ShowCharm(StackOf(AccessoryRules.Charm));
-
-        /// <summary>The charm cell after an attempt, from the reloaded bag: the charm in place while one is left.</summary>
-        public void ScollItem() =>
-            screen.ShowCharm(StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm ? charm : null);
-
-        void ShowCharm(MaterialItem? charm)
+        public void LookUpCharm()
         {
-            if (charm is not null)
+            if (StackOf(AccessoryRules.Charm) is { } charm)
             {
                 screen.ScrollItemId = charm.material_EquipmentID;
                 Lay(screen.UpgradeScrollItem, ItemArt.Picture(charm));
@@ -98,16 +80,29 @@ public static class UltimateCells
             }
             else
             {
-                screen.DimCharm();
+                (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
+                    Art.Sprite(Bundle.Material, CharmPicture),
+                    ReadOnlyValue.Outcolor
+                );
                 PaintCount(screen.ItemScrollCount, 0);
             }
         }
 
-        /// <summary>No charm in place: its cell keeps a dimmed charm, as the shield's does.</summary>
-        public void DimCharm()
+        /// <summary>
+        /// The charm's count after an attempt, from the reloaded bag, while one is left; the charm in place stays as
+        /// it is.
+        /// </summary>
+        public void ScollItem() =>
+            PaintCount(
+                screen.ItemScrollCount,
+                StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm ? charm.materialCount : 0
+            );
+
+        /// <summary>The ultimate tab opened: no charm in place, and its cell clear.</summary>
+        public void ClearCharm()
         {
             screen.ScrollItemId = 0;
-            Dim(screen.UpgradeScrollItem, CharmPicture);
+            screen.UpgradeScrollItem.Color = Color.Clear;
         }
 
         public void OnUpgradeScrollItemClick() { }
@@ -151,11 +146,11 @@ public static class UltimateCells
             }
         }
 
-        /// <summary>Takes the shield out; its cell keeps a dimmed shield, so that the player sees what goes there.</summary>
+        /// <summary>Takes the shield out, its picture with it.</summary>
         public void TakeShieldOut()
         {
             screen.ShieldItemid = 0;
-            Dim(screen.UpgradeShieldItem, ShieldPicture);
+            (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color) = (null, Color.Clear);
             screen.ShieldInUse(false);
         }
 

@@ -173,8 +173,9 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     }
 
     /// <summary>
-    /// Choosing a legendary looks the charm up in the material bag: a stack in place is green with its count, an
-    /// emptied stack of 0 too, and no stack at all reads "0 / 1" in red with the charm's cell left empty.
+    /// Choosing a legendary looks the charm up in the material bag: a stack in place is green with its count and its
+    /// picture in white, an emptied stack of 0 too, and no stack at all reads "0 / 1" in red with none in place, the
+    /// charm's picture shown in opaque grey (128 of 255).
     /// </summary>
     [Theory]
     [InlineData(3, "3 / 1", true, AccessoryRules.Charm)]
@@ -206,6 +207,33 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(
             (count, green, inPlace),
             (screen.ItemScrollCount.Text, screen.ItemScrollCount.Color == Palette.Good, screen.ScrollItemId)
+        );
+        Assert.Equal(
+            (Art.Sprite(Bundle.Material, "ReinforeCharm"), held is null ? Color.FromBytes(128, 128, 128) : Color.White),
+            (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color)
+        );
+    }
+
+    /// <summary>
+    /// The ultimate tab opens with its charm and shield cells clear, and a shield taken out takes its picture with it.
+    /// </summary>
+    [Fact]
+    public void The_ultimate_tab_opens_with_clear_charm_and_shield_cells_and_a_shield_taken_out_leaves_none()
+    {
+        GameInformation.Material_UnlockInventory_Count = 8;
+        InventoryDataHandler.Instance.InitializeMaterialTab();
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Assert.Equal(
+            (Color.Clear, Color.Clear, 0, 0),
+            (screen.UpgradeScrollItem.Color, screen.UpgradeShieldItem.Color, screen.ScrollItemId, screen.ShieldItemid)
+        );
+
+        screen.SetMaterial(AccessoryRules.Shield, "Shield");
+        Assert.Equal((Color.White, AccessoryRules.Shield), (screen.UpgradeShieldItem.Color, screen.ShieldItemid));
+        screen.OnUpgradeShieldItemClick();
+        Assert.Equal(
+            ((Sprite?)null, Color.Clear, 0),
+            (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color, screen.ShieldItemid)
         );
     }
 
@@ -356,6 +384,8 @@ public sealed class AccessoryUpgradeTests : ScreenTest
             )
         );
         Assert.Equal(3, legendary.ItemUpgradeLevel);
+        // The reloaded materials hold no charm: its count reads "0 / 1" and the charm in place stays as it was.
+        Assert.Equal(("0 / 1", AccessoryRules.Charm), (screen.ItemScrollCount.Text, screen.ScrollItemId));
     }
 
     /// <summary>
