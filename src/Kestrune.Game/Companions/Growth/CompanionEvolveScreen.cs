@@ -300,9 +300,10 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
 
     public void EnableAnimations() => evolveCircle.SetActive(true);
 
-    /// <summary>The captions that the grid writes on the companions this screen holds.</summary>
-    public string? CaptionOf(PetItem pet) =>
-        Main is { } main && main.itemID == pet.itemID ? "Main Material"
-        : MaterialCompanion is { } material && material.itemID == pet.itemID ? "Material"
+    /// <summary>The captions that the grid writes at the bag places this screen holds; the main companion's is
+    /// written last, over the material's.</summary>
+    public string? CaptionOf(int bagIndex) =>
+        Main is not null && PetEvolveSlot.SlotIndex == bagIndex ? "Main Material"
+        : MaterialCompanion is not null && petMatSlot.SlotIndex == bagIndex ? "Material"
         : null;
 }

@@ -116,7 +116,7 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
                     ? (caption, caption != CompanionStrengthenScreen.MaterialCaption)
                     : null;
         if (Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel) is { } evolution)
-            return cell => evolution.CaptionOf(cell.PetItemData) is { } caption ? (caption, true) : null;
+            return cell => evolution.CaptionOf(cell.SlotIndex) is { } caption ? (caption, true) : null;
         if (Screens.Find<TradeToScreen>(TradeToScreen.Panel) is { } listing)
             return cell =>
                 listing.TradeSlot is { IsFull: true, PetItemData: not null } listed

@@ -317,6 +317,20 @@ public sealed class CompanionEvolveTests : ServedScreenTest
             Assert.Equal(1, Screen.PetMatSlot.SlotIndex);
     }
 
+    /// <summary>The grid writes the captions at the places the two slots name.</summary>
+    [Fact]
+    public void The_captions_stand_at_the_places_the_screen_holds()
+    {
+        Open(Pet(12), Pet(13));
+        Tap("PetSlot2");
+        Assert.Equal(["Main Material", "Material", ""], Captions(3));
+
+        Screen.PetMatSlot.SlotIndex = 2;
+        Screens.Find<CompanionInventoryScreen>()!.InitializePetInventory(false, false);
+
+        Assert.Equal(["Main Material", "", "Material"], Captions(3));
+    }
+
     [Fact]
     public void A_twin_in_place_of_the_chosen_one_takes_its_place_without_the_lessons_pointer()
     {
@@ -404,11 +418,11 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Assert.Equal(("10/10", Color.White), (count.Text, count.Color));
     }
 
-    static string[] Captions() =>
+    static string[] Captions(int cells = 2) =>
         [
             .. Screens
                 .Find<CompanionInventoryScreen>()!
-                .PetInventorySlotList.Take(2)
+                .PetInventorySlotList.Take(cells)
                 .Select(cell => cell.Face!.cancelLabel.Owner.Active ? cell.Face.cancelLabel.Text : ""),
         ];
 }
