@@ -39,6 +39,41 @@ public sealed class CharacterSectionTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// The account's other character had Bash at level 4 on the first and fourth positions; the next one's load fills
+    /// only its second, and nothing of the other's skills is left, its levels to be loaded by the skills window.
+    /// </summary>
+    [Fact]
+    public void The_next_characters_skills_keep_nothing_of_the_last_ones()
+    {
+        StaticGameData.GameStaticData();
+        var store = SkillsDataHandler.Instance;
+        var bash = store.Find(SkillIds.Bash)!;
+        bash.skillLevel = 4;
+        store.Equip(0, bash);
+        store.Equip(3, bash);
+        store.IsFirstLoadSkillsInventory = true;
+
+        FreshCharacter.Reset();
+        SkillSections.ReadBattleSkills(
+            CannedServer.Json(
+                "{'Equipped_Battle_Skills':[{'skill_name':'Sword Impact','skill_level':2,'skill_cooldown':6}],"
+                    + "'Equipped_Skill_Status':{'Skill_Slot1':0,'Skill_Slot2':2,'Skill_Slot3':0,'Skill_Slot4':0}}"
+            )
+        );
+
+        Assert.Equal(
+            ["", "Sword Impact", "", "", "", "", "", ""],
+            store.EquippedSkillsSlotList.Select(slot => slot.SkillItemData.skillName)
+        );
+        var (afresh, impact) = (store.Find(SkillIds.Bash)!, store.Find(SkillIds.SwordImpact)!);
+        Assert.Equal(
+            (0, SkillStatus.LOCKED, false),
+            (afresh.skillLevel, afresh.skillStatus, store.IsFirstLoadSkillsInventory)
+        );
+        Assert.Equal((2, SkillStatus.EQUIPPED), (impact.skillLevel, impact.skillStatus));
+    }
+
     [Fact]
     public void Only_the_production_skills_own_members_are_read_and_a_bad_one_stops_the_rest()
     {
