@@ -52,9 +52,16 @@ public sealed class SkillCutIn : Component
 
     public void Show(SkillPlan plan, bool facesRight)
     {
-        hero.Data = RigOf(plan);
-        HeroLook.Own.Dress(hero);
-        hero.Play($"{Gender.ToLowerInvariant()}{plan.CutIn}", mix: 0);
+        hero.AnimationName = "";
+        // A character of neither gender keeps the banner's figure as it was; the slide still plays.
+        if (CharacterPlayer is 0 or 1)
+        {
+            hero.Data = RigOf(plan);
+            // Kept: the banner's figure is the hero's own skeleton, so undressed it would show the basic tunic, the
+            // training sword and the first hair in place of what the player wears (fault: a plainly wrong result).
+            HeroLook.Own.Dress(hero);
+            hero.Play($"{Gender.ToLowerInvariant()}{plan.CutIn}", mix: 0);
+        }
         title.Text = Localization.Get(plan.Name);
 
         // The lettering is turned twice, so that it stays readable.
