@@ -54,7 +54,7 @@ public static class MaterialPicker
         }
         cell.IsMaterial = true;
         screen.Place(cell);
-        CompanionLessons.MaterialPlaced();
+        CompanionLessons.StrengtheningMaterialPlaced();
         Rebuild(grid);
         // Kept: asked once the material is in place, not before the places are counted: over a full set of places
         // the question's No would take out the fifth material, which the player had placed and kept (fault: a plainly
@@ -115,7 +115,7 @@ public static class MaterialPicker
             else
             {
                 Fill(slot, cell, screen);
-                CompanionLessons.MaterialPlaced();
+                CompanionLessons.EvolutionMaterialPlaced();
                 Rebuild(grid);
             }
             return;

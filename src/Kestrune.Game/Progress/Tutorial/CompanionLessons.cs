@@ -56,11 +56,17 @@ public static class CompanionLessons
             OpenHand()?.CompanionStrengthenAndEvolveSecondPosition();
     }
 
-    public static void MaterialPlaced()
+    /// <summary>A strengthening material placed: to the start, until the strengthening is learned.</summary>
+    public static void StrengtheningMaterialPlaced()
     {
-        if (IsStrengthenLesson)
+        if (!IsCompanionStrengthenTutorialDone)
             OpenHand()?.CompanionStrengthenFifthPosition();
-        else if (IsEvolveLesson)
+    }
+
+    /// <summary>A first evolution material placed: to the evolve button, until the evolution is learned.</summary>
+    public static void EvolutionMaterialPlaced()
+    {
+        if (!isCompanionEvolveTutorialDone)
             OpenHand()?.CompanionEvolveFourthPosition();
     }
 

@@ -331,6 +331,30 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Assert.Equal(["Main Material", "", "Material"], Captions(3));
     }
 
+    /// <summary>A first material moves the hand to the evolve button while the evolution is not learned, whatever
+    /// the lessons before it, and never to the strengthening's start.</summary>
+    [Theory]
+    [InlineData(false, false, nameof(HandSteps.CompanionEvolveFourth))]
+    [InlineData(true, false, nameof(HandSteps.CompanionEvolveFourth))]
+    [InlineData(true, true, null)]
+    public void A_first_material_moves_the_hand_only_while_the_evolution_is_unlearned(
+        bool strengtheningLearned,
+        bool evolutionLearned,
+        string? step
+    )
+    {
+        Open(Pet(12));
+        (GameInformation.IsCompanionStrengthenTutorialDone, GameInformation.isCompanionEvolveTutorialDone) = (
+            strengtheningLearned,
+            evolutionLearned
+        );
+
+        Tap("PetSlot2");
+
+        Assert.Equal(12, Screen.MaterialCompanion?.itemID);
+        Assert.Equal(step, HandTutorialScreen.Current.IfExists()?.Shown[^1].Name);
+    }
+
     [Fact]
     public void A_twin_in_place_of_the_chosen_one_takes_its_place_without_the_lessons_pointer()
     {

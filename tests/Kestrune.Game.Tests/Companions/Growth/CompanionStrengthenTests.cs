@@ -82,6 +82,31 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Seconds(0.6f);
     }
 
+    /// <summary>A placed material moves the hand to the start while the strengthening is not learned, whatever the
+    /// lessons before it, and never to the evolution's button.</summary>
+    [Theory]
+    [InlineData(false, false, false, nameof(HandSteps.CompanionStrengthenFifth))]
+    [InlineData(true, false, true, nameof(HandSteps.CompanionStrengthenFifth))]
+    [InlineData(true, true, false, null)]
+    public void A_placed_material_moves_the_hand_only_while_the_strengthening_is_unlearned(
+        bool teamLearned,
+        bool strengtheningLearned,
+        bool evolutionLearned,
+        string? step
+    )
+    {
+        (
+            GameInformation.IsCompanionEquipTutorialDone,
+            GameInformation.IsCompanionStrengthenTutorialDone,
+            GameInformation.isCompanionEvolveTutorialDone
+        ) = (teamLearned, strengtheningLearned, evolutionLearned);
+
+        Pick("PetSlot2");
+
+        Assert.Equal([12, 0, 0, 0, 0], Placed);
+        Assert.Equal(step, HandTutorialScreen.Current.IfExists()?.Shown[^1].Name);
+    }
+
     /// <summary>The gains are what the server's next level holds over this one, so a success gives what was shown.</summary>
     [Fact]
     public void The_screen_previews_the_next_level_and_prices_it_as_the_server_does()
