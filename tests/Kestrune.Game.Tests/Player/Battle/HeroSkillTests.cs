@@ -258,6 +258,32 @@ public sealed class HeroSkillTests : HeroTest
         );
     }
 
+    /// <summary>The log names every skill pressed for, and every press in the air that may strike.</summary>
+    [Fact]
+    public void The_log_names_each_skill_pressed_for_and_each_press_in_the_air()
+    {
+        PracticeSkills.Equip("Bash");
+        List<string> lines = [];
+        void Note(LogKind _, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            Press(Key.D1);
+            Assert.True(Within(3, () => !Controls.IsUseSkill));
+            Press(Key.Up);
+            Seconds(0.2f);
+            Press(Key.J);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(
+            ["SkillName : Bash", "일반 공격 체크"],
+            lines.Where(line => line is "SkillName : Bash" or "일반 공격 체크")
+        );
+    }
+
     /// <summary>A skill begun before the hero falls goes on with its dash, its lunge or its whirl.</summary>
     [Theory]
     [InlineData("Charge", 30, 1)]

@@ -45,11 +45,12 @@ public sealed class SkillCasting(ControllerScreen controls)
     /// <summary>A skill that is not equipped, or is none of the ten that are fought with, does nothing.</summary>
     public void Begin(string skillName, int button)
     {
-        if (
-            BattleScene.IsCutSceneShowing
-            || SkillPlan.Find(skillName) is not { } plan
-            || SkillBar.PositionOf(skillName) is not { } position
-        )
+        if (BattleScene.IsCutSceneShowing)
+            return;
+        // A stage's log names every skill pressed for; the arena's and the war's do not.
+        if (BattleScene.IsStage)
+            Log.Info("SkillName : " + skillName);
+        if (SkillPlan.Find(skillName) is not { } plan || SkillBar.PositionOf(skillName) is not { } position)
             return;
         var skill = SkillBar.At(position);
         if (!Pay(SkillBar.CostOf(skill)))

@@ -26,17 +26,24 @@ public sealed class AttackInput(ControllerScreen controls)
             return;
         if (Hero.IsGrounded)
             PressOnGround();
-        else if (controls.IsUseSpecialCombo)
+        else if (controls.IsUseSpecialCombo || (!controls.IsCanAttackSpecialCombo && controls.IsAerialAttack))
             return;
-        else if (controls.IsCanAttackSpecialCombo)
-            Slam();
-        else if (!controls.IsAerialAttack && !controls.AirAttackPlaying)
+        else
         {
-            TakeGuidedPress();
-            Hero.Combos.BeginAttack();
-            Hero.AttackPressAir();
+            Log.Info(AirPressLog);
+            if (controls.IsCanAttackSpecialCombo)
+                Slam();
+            else if (!controls.AirAttackPlaying)
+            {
+                TakeGuidedPress();
+                Hero.Combos.BeginAttack();
+                Hero.AttackPressAir();
+            }
         }
     }
+
+    /// <summary>What the log says of every press in the air that may strike.</summary>
+    const string AirPressLog = "일반 공격 체크";
 
     /// <summary>The raid has no auto-play, and its switch stays hidden there: the choice saved in a stage does not
     /// hold the sword back.</summary>
