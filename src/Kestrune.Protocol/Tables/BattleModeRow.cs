@@ -36,6 +36,19 @@ public enum SkillEffectSource
     Made,
 }
 
+/// <summary>What a fighter's change of armour puts on again, over what its spawn dressed it in.</summary>
+public enum ArmourChange
+{
+    /// <summary>Nothing: the battle leaves the fighter as its spawn dressed it.</summary>
+    None,
+
+    /// <summary>The five parts of gear, the sword among them; the hair and face stay as they are.</summary>
+    Gear,
+
+    /// <summary>The gear, then the hair and the face.</summary>
+    GearAndHead,
+}
+
 /// <summary>
 /// The numbers by which one kind of battle differs from the others: the code that all of them share reads them through
 /// the battle being fought. The ground combo's lists have one entry for each of its four hits, in seconds.
@@ -167,6 +180,15 @@ public sealed record BattleModeRow
 
     /// <summary>The size of a cannon's shot; where none, its caster's.</summary>
     public float[]? CannonScale { get; init; }
+
+    /// <summary>What the fighter's change of armour puts on, the shirt first.</summary>
+    public ArmourChange ArmourChange { get; init; } = ArmourChange.GearAndHead;
+
+    /// <summary>
+    /// The change of armour then composes the skin of the costumes that the fighter's look names; where not, the parts
+    /// go on the skin there is, which keeps the costume that the spawn composed.
+    /// </summary>
+    public bool ArmourComposesSkin { get; init; }
 
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)

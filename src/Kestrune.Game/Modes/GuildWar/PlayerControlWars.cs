@@ -59,8 +59,6 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
 
     public override void AttackPressGround() => Combos.StrikeOnGround();
 
-    public override void ChangeArmor(int character) => (look ?? HeroLook.Own).Dress(Rig);
-
     /// <summary>Each hit but the finisher lunges the way the player faces, at the walking speed, for one step.</summary>
     public void StepForward() =>
         movement = new Vector3(Rig.FlipX ? playerMoveSpeedInLobby : -playerMoveSpeedInLobby, 0, 0);
@@ -110,7 +108,6 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
         (playerHp, playerBehaviourEvent) = (CurHp, PlayerBehaviourEvent.Idle);
         if (Multiplayer.IsConnected)
             ShareEquipment();
-        ChangeArmor(CharacterPlayer);
         Animator.PlayAndKeep(BATTLE_IDLE_STRING, loop: true);
         GuildGenerator.guildGenerator.IfExists()?.EntranceComplete();
     }

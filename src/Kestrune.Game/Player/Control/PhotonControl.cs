@@ -118,6 +118,22 @@ public abstract class PhotonControl : NetworkComponent
 
     public virtual void ChangeArmor(int character) { }
 
+    /// <summary>
+    /// Dresses the rig again as the battle being fought changes a fighter's armour: in this controller's own clothes once
+    /// it has a shirt of its own, else in the player's. A character other than 0 (male) or 1 (female) changes nothing.
+    /// </summary>
+    protected void ChangeArmorOfBattle(int character, Rig rig)
+    {
+        var row = BattleModes.Row;
+        if (character is not (0 or 1) || row.ArmourChange == ArmourChange.None)
+            return;
+        (look?.Shirt is null ? HeroLook.Own : look).Dress(
+            rig,
+            skin: row.ArmourComposesSkin ? SkinFrom.Look : SkinFrom.Nothing,
+            head: row.ArmourChange == ArmourChange.GearAndHead
+        );
+    }
+
     /// <summary>Freezes the enemies in view for a skill.</summary>
     public virtual void FindAllEnemySeenInCameraForSkill() { }
 

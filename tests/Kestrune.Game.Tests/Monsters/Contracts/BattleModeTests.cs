@@ -48,6 +48,7 @@ public sealed class BattleModeTests : GameTest
                     NumberScale = 0.6f,
                     SkillsMoveCamera = false,
                     CannonScale = [16.11f, 17, 17],
+                    ArmourChange = ArmourChange.Gear,
                 }
             },
             {
@@ -68,6 +69,7 @@ public sealed class BattleModeTests : GameTest
                     SkillEffectName = "{0}_{1}",
                     CannonName = "SwordCannon_{1}",
                     SkillEffectsFrom = SkillEffectSource.NamedInPool,
+                    ArmourComposesSkin = true,
                 }
             },
             {
@@ -97,6 +99,7 @@ public sealed class BattleModeTests : GameTest
                     SkillEffectOrder = 4,
                     SkillEffectsFrom = SkillEffectSource.Made,
                     CannonDepth = 10.8f,
+                    ArmourChange = ArmourChange.None,
                 }
             },
         };

@@ -46,11 +46,7 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
 
     public override void AttackPressGround() => Combos.StrikeOnGround();
 
-    public override void ChangeArmor(int character)
-    {
-        if (character is 0 or 1)
-            (look?.Shirt is null ? HeroLook.Own : look).Dress(Rig);
-    }
+    public override void ChangeArmor(int character) => ChangeArmorOfBattle(character, Rig);
 
     /// <summary>One step the way the fighter faces.</summary>
     public void StepForward() => Walk(new Vector3(Rig.FlipX ? movementSpeed : -movementSpeed, 0, 0));

@@ -77,11 +77,7 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
 
     public override void FindAllEnemySeenInCameraForSkill() => EnemySearch.HoldForSkill(enemySetTimeScaleForSkill);
 
-    public override void ChangeArmor(int character)
-    {
-        if (character is 0 or 1)
-            (look?.Shirt is null ? HeroLook.Own : look).Dress(Rig);
-    }
+    public override void ChangeArmor(int character) => ChangeArmorOfBattle(character, Rig);
 
     public void Lunge(float distance) => Motion.Lunge(distance);
 

@@ -85,7 +85,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
 
     public override void AttackPressGround() => Moves.AttackPressGround();
 
-    public override void ChangeArmor(int character) => (look ?? HeroLook.Own).Dress(Rig);
+    public override void ChangeArmor(int character) => ChangeArmorOfBattle(character, Rig);
 
     public void DamageDealt(int index, int damage)
     {
