@@ -105,10 +105,10 @@ public static class EquipmentAvatar
             screen.SetEquipmentScreen(false);
         }
 
-        /// <summary>The miner takes up the tool again, facing as before.</summary>
+        /// <summary>The miner takes up the tool again, the model of the player's gender first, facing as before.</summary>
         internal void ResumeMining()
         {
-            MiningTools.Equip();
+            MiningTools.Equip(GameInformation.CharacterPlayer == 0 ? screen.swordsmanMale : screen.swordsmanFemale);
             if (OwnLook.Avatar is { } avatar)
                 avatar.FlipX = screen.flipXBefore;
             else

@@ -8,8 +8,11 @@ static class MiningTools
     public static string AtlasName(bool inJungle, int skillLevel) =>
         $"swordsman_Atlas_{(inJungle ? "scythe" : "pickaxe")}{(skillLevel == 0 ? 1 : skillLevel)}";
 
-    /// <summary>Puts the tool of the gathering skill's level in the hero's hand, for the other players too.</summary>
-    public static void Equip()
+    /// <summary>
+    /// Puts the tool of the gathering skill's level in the hero's hand, for the other players too, and nothing else
+    /// on; a model of the hero is given it first.
+    /// </summary>
+    public static void Equip(Rig? model = null)
     {
         if (Multiplayer.IsConnected)
         {
@@ -22,7 +25,9 @@ static class MiningTools
             );
             OwnLook.Publish();
         }
-        HeroLook.Own.Dress(OwnLook.Avatar);
+        var own = HeroLook.Own;
+        own.DressSword(model);
+        own.DressSword(OwnLook.Avatar);
     }
 
     /// <summary>

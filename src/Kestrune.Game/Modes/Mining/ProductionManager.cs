@@ -171,7 +171,8 @@ public sealed partial class ProductionManager : SingletonParent
         yield return Wait.Seconds(0.1f);
         MiningSpriteName = look.IconOf(level) ?? MiningSpriteName;
         ProductionStart.SetImage();
-        WeaponChange(players.Exists() ? players : OwnLook.Avatar);
+        if (players.Exists())
+            WeaponChange(players);
     }
 
     /// <summary>A flash of the tool from dark to light over three seconds; no flow of the mine runs it.</summary>
@@ -188,8 +189,8 @@ public sealed partial class ProductionManager : SingletonParent
         mat.Tint = Color.Clear;
     }
 
-    /// <summary>Puts the atlas in hand on the rig's sword and tool.</summary>
-    public static void WeaponChange(Rig? players) => HeroLook.Own.Dress(players);
+    /// <summary>Puts the atlas in hand on the rig's sword and tool, and changes nothing else it wears.</summary>
+    public static void WeaponChange(Rig? players) => HeroLook.Own.DressSword(players);
 
     public void HpSliderChange()
     {

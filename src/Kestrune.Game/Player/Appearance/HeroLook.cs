@@ -103,14 +103,9 @@ public sealed record HeroLook
     {
         if (!rig.Exists())
             return false;
-        var (changer, female) = (new MeshPartsChanger(), SkinMerge.IsFemale(rig));
-        foreach (var (atlas, rows) in Parts(female, order, head))
-        {
-            Wear(changer, rig, atlas, rows);
-            if (rows == BodyParts.Sword && Sword?.Name.StartsWith(ToolPrefix, StringComparison.Ordinal) == true)
-                foreach (var row in BodyParts.Tool)
-                    changer.RigionChanger(rig, row.Slot, row.Attachment, Sword, row.Region);
-        }
+        var changer = new MeshPartsChanger();
+        foreach (var (atlas, rows) in Parts(SkinMerge.IsFemale(rig), order, head))
+            WearAsTool(changer, rig, atlas, rows);
         // A sword that is left out must not leave its glow hanging in the air.
         if (!withSword)
             changer.ChangeEquipmentEffect(
@@ -124,6 +119,22 @@ public sealed record HeroLook
             SkinFrom.StoredChoice => SkinMerge.SetSkin(rig, withSword, select: false),
             _ => SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume), withSword),
         };
+    }
+
+    /// <summary>Puts the sword, or the gathering tool that stands in for it, on alone, on the skin there is.</summary>
+    public void DressSword(Rig? rig)
+    {
+        if (rig.Exists())
+            WearAsTool(new MeshPartsChanger(), rig, Sword, BodyParts.Sword);
+    }
+
+    /// <summary>A sword that is a gathering tool shows as the tool in the hand too.</summary>
+    void WearAsTool(MeshPartsChanger changer, Rig rig, Atlas? atlas, PartRow[] rows)
+    {
+        Wear(changer, rig, atlas, rows);
+        if (rows == BodyParts.Sword && Sword?.Name.StartsWith(ToolPrefix, StringComparison.Ordinal) == true)
+            foreach (var row in BodyParts.Tool)
+                changer.RigionChanger(rig, row.Slot, row.Attachment, Sword, row.Region);
     }
 
     /// <summary>

@@ -43,6 +43,34 @@ public sealed class DuelFieldTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// The player fights in the gear worn and under his own hair, on the figure's skin with no costume composed; the
+    /// opponent in the basic gear alone, under the figure's own hair.
+    /// </summary>
+    [Fact]
+    public void The_player_fights_in_his_gear_and_hair_and_the_opponent_in_the_basic_gear_neither_in_a_costume()
+    {
+        (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = ("Campus", "Hanbok1");
+        SwordAtlas = HeroLook.AtlasOf(Bundle.SwordAtlas, "Paragon Sword");
+        HairAtlas = HeroLook.AtlasOf(Bundle.MaleAtlas, HeroLook.HairName(0, 2));
+        Open();
+        var (one, two) = (Side(true).Rig, Side(false).Rig);
+
+        Assert.All(Shown(one, BodyParts.Sword), sprite => Assert.Contains(sprite, SwordAtlas!.Sprites));
+        Assert.All(Shown(one, BodyParts.MaleHair), sprite => Assert.Contains(sprite, HairAtlas!.Sprites));
+        var basicShirt = HeroLook.AtlasOf(Bundle.FemaleAtlas, "femaleBasicShirt")!;
+        Assert.All(Shown(two, BodyParts.FemaleShirt), sprite => Assert.Contains(sprite, basicShirt.Sprites));
+        Assert.All(Shown(two, BodyParts.FemaleHair), sprite => Assert.Contains(sprite, two.Data!.Atlas.Sprites));
+        Assert.All([one, two], rig => Assert.Contains(rig.Skin, rig.Data!.Skins));
+
+        static Sprite[] Shown(Rig rig, PartRow[] rows)
+        {
+            Sprite[] shown = [.. rows.Select(row => rig.ShownSprite(rig.Data!.FindSlot(row.Slot))).OfType<Sprite>()];
+            Assert.NotEmpty(shown);
+            return shown;
+        }
+    }
+
     /// <summary>No step of a fighter marks it as casting, so a sword blow in the middle of a skill throws it too.</summary>
     [Fact]
     public void A_sword_blow_in_the_middle_of_a_skill_throws_the_fighter_into_its_hit()

@@ -175,14 +175,16 @@ public sealed partial class PVP_Generator : Component
             totalPetPlayer2++;
     }
 
-    /// <summary>The player as equipped now.</summary>
+    /// <summary>The player in the gear worn now, on the skin the figure has: no costume is composed.</summary>
     public IEnumerator ChangeEquipmentPlayer1(SceneObject player)
     {
         yield return Wait.Seconds(0.0001f);
-        HeroLook.Own.Dress(player.Get<Rig>());
+        // Kept: the player's own hair and face go on after the gear. The figure is made bare, and with the gear alone
+        // it would fight under the rig's basic hair and face, whatever the player chose (fault: a plainly wrong result).
+        HeroLook.Own.Dress(player.Get<Rig>(), skin: SkinFrom.Nothing);
     }
 
-    /// <summary>The opponent always wears the basic set.</summary>
+    /// <summary>The opponent always wears the basic set, gear alone, under the figure's own hair and face.</summary>
     public IEnumerator ChangeEquipmentPlayer2(SceneObject player)
     {
         var store = PVPDataHandler.Instance;
@@ -202,7 +204,7 @@ public sealed partial class PVP_Generator : Component
                 prefix + store.OpponentBootsName,
                 store.OpponentWeaponName
             )
-            .Dress(player.Get<Rig>());
+            .Dress(player.Get<Rig>(), skin: SkinFrom.Nothing, head: false);
         yield return Wait.Seconds(0.0001f);
         player.SetActive(true);
     }
