@@ -95,7 +95,7 @@ public sealed class AccessoryJourney : Journey
 
         // The worn necklace comes first; its scroll is the amulet's.
         player.Do("tap Accessory", "tap Add Options", "until 2 control EnrollButton", "wait 1", "tap Slot1");
-        player.Do("until 1 text 44,000", "tap EnrollButton", "until 5 text 88,000", "wait 1", "audit");
+        player.Do("until 1 text 44,000", "tap EnrollButton", "until 5 text 199 / 1", "wait 1", "audit");
         var given = Totals(player);
         Assert.NotEqual(before, given);
 
@@ -142,9 +142,11 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap OK", "until gone DynamicErrorPanel", "tap Slot2", "until 1 text 44,000");
         Assert.Contains("200 / 1", player.Look().Texts);
 
-        player.Do("tap EnrollButton", "until 5 text 88,000", "wait 1", "audit");
-        Assert.Contains("199 / 1", player.Look().Texts);
+        // The giving leaves its own price on the page; choosing the piece again shows the next one's.
+        player.Do("tap EnrollButton", "until 5 text 199 / 1", "wait 1", "audit");
+        Assert.Contains("44,000", player.Look().Texts);
         Assert.Equal(3, player.Look().Texts.Count(text => text.Contains("UP.")));
+        player.Do("tap Slot2", "wait 1", "tap Slot2", "until 1 text 88,000", "wait 1");
 
         // The necklace's scroll is gone.
         player.Do("tap Slot6", "until 1 text 0 / 1", "tap EnrollButton");

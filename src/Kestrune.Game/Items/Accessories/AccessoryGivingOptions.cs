@@ -127,11 +127,9 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
 
     /// <summary>The price of the next giving, for an accessory given options so many times.</summary>
     public static string PriceText(int givings) =>
-        AccessoryRules.Discounted(AccessoryRules.GivingPrice(givings), AccessoryWorkshop.DiscountLevel)
-            is > 0
-                and var gold
-            ? $"{gold:#,###}"
-            : "";
+        Gold(AccessoryRules.Discounted(AccessoryRules.GivingPrice(givings), AccessoryWorkshop.DiscountLevel));
+
+    static string Gold(int gold) => gold > 0 ? $"{gold:#,###}" : "";
 
     void DrawOptions(AccessoryItem accessory)
     {
@@ -259,31 +257,48 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         // Kept: the gold is spent at once, whatever ends the light before the new options show; the page's close would
         // end the run first and the purse would go on showing the gold paid (fault: plainly wrong result).
         GameInformation.PlayerGold = reply[Reply.Gold].Int;
-        CurrencyDisplays.Refresh();
+        RefreshPurses();
         StartTask(OptionLoading());
         if (!Screens.IsOpen(EquipmentScreen.Panel))
             AccessoryWorkshop.DimPicker();
+        // Kept: the new options reach every copy of the piece at once, a worn one with what it gives the player. The bag
+        // lists the worn pieces too, so a worn piece found there would keep its old options, and the player's totals
+        // the old figures, until the next sign-in (fault: plainly wrong result).
         var given = AccessoryReader.Read(reply, AccessoryReader.Bag);
         WornAccessories.Rewrite(chosen.InventoryID, record => record.SubOptions = given.SubOptions);
         InventoryType.ACCESSORY.MarkStale();
-        var reload = InventorySystemScreen.Current is { } grid
-            ? StartTask(grid.InitializeAccessoryTab())
-            : StartTask(InventoryType.ACCESSORY.EnsureLoaded());
+        if (InventorySystemScreen.Current is { } grid)
+            StartTask(grid.InitializeAccessoryTab());
+        else
+            StartTask(InventoryType.ACCESSORY.EnsureLoaded());
         while (!slider)
             yield return null;
-        yield return reload;
-        var shown = Array.Find(Store.AccessoryItems_Array, entry => entry.InventoryID == chosen.InventoryID) ?? chosen;
-        ItemData = shown;
-        DrawOptions(shown);
+        DrawOptions(Array.Find(Store.AccessoryItems_Array, entry => entry.InventoryID == chosen.InventoryID) ?? chosen);
         if (StackOf(ScrollID) is { } stack)
             stack.materialCount--;
         InventoryType.MATERIAL.MarkStale();
         ScrollCountUpdate(ScrollID);
-        shown.UpgradeTryCount = reply[Script.Records.Accessory.UpgradeTries].Int;
-        // Kept: the price of the giving that comes next, as choosing the accessory again shows it and the server charges
-        // it; the giving's own price would show one step lower than the next one costs (fault: plainly wrong result).
-        GoldText.Text = PriceText(shown.UpgradeTryCount);
+        chosen.UpgradeTryCount = reply[Script.Records.Accessory.UpgradeTries].Int;
+        GoldText.Text = Gold(
+            AccessoryRules.Discounted(GivenPrice(chosen.UpgradeTryCount), AccessoryWorkshop.DiscountLevel)
+        );
         Optioning = false;
+    }
+
+    /// <summary>
+    /// The price that a giving leaves on the page, from the count of givings it leaves: 50,000 a giving up to nine and
+    /// 500,000 from ten, a step below the one that choosing the piece again shows.
+    /// </summary>
+    public static int GivenPrice(int givings) => AccessoryRules.GivingPrice(givings - 1);
+
+    /// <summary>The purse in the town's or the mine's HUD, in its own scene, and in the top bar.</summary>
+    static void RefreshPurses()
+    {
+        if (GameInformation.SceneName == Scenes.Lobby)
+            LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+        else if (GameInformation.SceneName == Scenes.Mine)
+            Screens.Find<MineHUDPanel>(MineHUDPanel.Panel).IfExists()?.InitializeHUDLabels();
+        Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.InitializePlayerCurrency();
     }
 
     IEnumerator OptionLoading()

@@ -47,13 +47,13 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         Assert.Equal(56_000, GameInformation.PlayerGold);
     }
 
+    /// <summary>
+    /// Four givings done, the page shows 200,000 after the giving, 50,000 a giving; choosing the piece again shows the
+    /// next giving's 250,000. The run ends at the light's reveal whether or not the bag's reload has come back.
+    /// </summary>
     [Fact]
-    public void After_a_giving_the_price_is_that_of_the_next_one_as_choosing_the_accessory_again_shows_it()
+    public void After_a_giving_the_price_reads_a_step_below_the_one_choosing_the_piece_again_shows()
     {
-        Server.Reply(
-            Script.Inventory.Bags,
-            "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}"
-        );
         var screen = Open(goldLeft: 700_000, givings: 4);
         var ring = new AccessoryItem
         {
@@ -69,11 +69,23 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
 
         screen.OnReclamation();
         Seconds(3);
+        Assert.Single(Server.CallsTo(Script.Inventory.Bags), call => !call.IsDone);
         Assert.False(screen.Optioning);
+        Assert.Equal((4, "200,000"), (ring.UpgradeTryCount, screen.GoldText.Text));
 
-        // Four givings done: the next costs 250,000, not the 200,000 of the one just paid.
-        Assert.Equal((4, "250,000"), (screen.ItemData!.UpgradeTryCount, screen.GoldText.Text));
+        screen.ItemDataSetting(ring);
+        screen.ItemDataSetting(ring);
+        Assert.Equal("250,000", screen.GoldText.Text);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 50_000)]
+    [InlineData(9, 450_000)]
+    [InlineData(10, 500_000)]
+    [InlineData(12, 500_000)]
+    public void The_price_after_a_giving_is_fifty_thousand_a_giving_up_to_ten(int givings, int price) =>
+        Assert.Equal(price, AccessoryGivingOptions.GivenPrice(givings));
 
     /// <summary>
     /// A refusal says its message once more, as rich text, and leaves the purse and the scroll; one whose code has no
