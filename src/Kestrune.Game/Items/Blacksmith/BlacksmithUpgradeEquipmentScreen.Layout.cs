@@ -7,6 +7,16 @@ partial class BlacksmithUpgradeEquipmentScreen
     const float MaterialSide = 92;
     const float LightScale = 120;
 
+    /// <summary>
+    /// The hints' band under the materials, and where a hint stands in it: low, and a little right of the middle, so
+    /// that the guide's box, which opens over the foot of the screen at the end of the smith's lesson as a hint
+    /// shows, covers the hint whole rather than leaving its top edge and corner showing above the box.
+    /// </summary>
+    const float HintBandWidth = 560,
+        HintBandHeight = 88,
+        HintRight = 16,
+        HintLift = 16;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
@@ -22,7 +32,7 @@ partial class BlacksmithUpgradeEquipmentScreen
                 [
                     Main(s),
                     Kit.Row([.. Materials(s)]).Spaced(12),
-                    Kit.Area(560, 64, s.hintContainer2 = Hint(s), SmithChat(s)),
+                    Kit.Area(HintBandWidth, HintBandHeight, s.hintContainer2 = Hint(s), SmithChat(s)),
                     Kit.Row(
                             Kit.Label("Chance", Style.Muted),
                             s.upgradeSlider = Kit.Bar(Palette.Good).FillWidth(),
@@ -85,7 +95,8 @@ partial class BlacksmithUpgradeEquipmentScreen
 
     static SceneObject Hint(BlacksmithUpgradeEquipmentScreen s) =>
         s.messageContainer = Kit.Bubble(s.messageLabel2 = Kit.Label(Style.Strong))
-            .Pinned(Anchor.Center)
+            .Named("HintBubble")
+            .Pinned(Anchor.Bottom, HintRight, HintLift)
             .Untouchable()
             .Hidden()
             .Owner;

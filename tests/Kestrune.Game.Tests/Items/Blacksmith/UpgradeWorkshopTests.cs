@@ -132,6 +132,34 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Contains(HandTutorialScreen.Panel, Panels);
     }
 
+    /// <summary>
+    /// The smith's lesson ends on the guide's line over the workshop, as the hint for materials shows: the guide's box
+    /// covers the hint whole, where it once left the hint's top edge showing above the box.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_at_the_lessons_end_covers_the_hint_shown_with_it_whole(bool korean)
+    {
+        if (korean)
+            SpeakKorean();
+        GameInformation.IsInventoryTutorialDone = false;
+        Server.Reply(UpgradeEquipment, TwoAttempts);
+        screen.OnStartButtonClick();
+        for (var second = 0; second < 20 && !Panels.Contains(TutorialScreen.Panel); second++)
+            Seconds(1);
+        Seconds(1);
+
+        var hint = screen.Owner.FindDeep("HintBubble")!;
+        Assert.True(hint.ActiveInWorld);
+        var box = Screens.Find<TutorialScreen>(TutorialScreen.Panel)!.Owner.FindDeep("Parchment")!.ScreenRect;
+        var shown = hint.ScreenRect;
+        Assert.True(
+            shown.Left >= box.Left && shown.Right <= box.Right && shown.Top <= box.Top && shown.Bottom >= box.Bottom,
+            $"the hint at {shown} is not wholly under the guide's box at {box}"
+        );
+    }
+
     /// <summary>In a stage an attempt's light is drawn at order 6, over the stage's layers; elsewhere at its own.</summary>
     [Theory]
     [InlineData(Scenes.Forest, true)]
