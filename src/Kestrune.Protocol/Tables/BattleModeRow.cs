@@ -127,6 +127,9 @@ public sealed record BattleModeRow
     /// <summary>Sword Impact drives the caster on though no monster is left: the foes are players.</summary>
     public bool LungesWithoutFoes { get; init; }
 
+    /// <summary>Charge's push ends with its release; where not, it holds until the skill ends.</summary>
+    public bool ChargeEndsAtRelease { get; init; }
+
     /// <summary>A skill shakes the camera and brings it back to its resting place; where not, the mode's own rule keeps it.</summary>
     public bool SkillsMoveCamera { get; init; } = true;
 

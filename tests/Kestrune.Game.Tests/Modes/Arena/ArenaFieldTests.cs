@@ -158,6 +158,28 @@ public class ArenaFieldTests : ScreenTest
     }
 
     /// <summary>
+    /// Charge's push ends with its release: a skill chained straight after it holds the fighter where the push left
+    /// it, rather than pushing it on under the second skill.
+    /// </summary>
+    [Fact]
+    public void Charges_push_ends_with_its_release_and_a_skill_chained_after_it_is_not_pushed()
+    {
+        PracticeSkills.Equip(SkillPlan.Charge, SkillPlan.Bash);
+        Driver.Controls.Skills.Start();
+        Driver.Controls.OnSkillSlot1Click();
+        Assert.Equal("[Skill] Charge", Fighter.Rig.AnimationName);
+        Seconds(0.6f);
+        Assert.True(Driver.Controls.IsChargeUse);
+        Seconds(0.4f);
+        Assert.Equal((false, true), (Driver.Controls.IsChargeUse, Driver.Controls.IsUseSkill));
+
+        Driver.Controls.OnSkillSlot2Click();
+        var from = Root.Position.X;
+        Seconds(0.3f);
+        Assert.Equal(("[Skill] Bash", from), (Fighter.Rig.AnimationName, Root.Position.X));
+    }
+
+    /// <summary>
     /// The fighter's skill stands on the fighter itself, drawn just over the fighters, and turned the way the fighter
     /// faces; a cannon's shot stays at the spot it was fired from. Both are named after the skill and the fighter.
     /// </summary>

@@ -63,6 +63,7 @@ public sealed class BattleModeTests : GameTest
                     CompanionSkillShotsHurt = false,
                     HasPotions = false,
                     LungesWithoutFoes = true,
+                    ChargeEndsAtRelease = true,
                     MaleSkillCries = ["Tornado Slash=Sword Cannon"],
                     WaitsTakenTwice = false,
                     SkillEffectDepth = 0,

@@ -153,6 +153,8 @@ public sealed class SkillCasting(ControllerScreen controls)
             controls.IsCanAttack = true;
         else
             controls.IsCanNormalAttackDuringSkill = true;
+        if (plan.Name == SkillPlan.Charge && controls.Rules.ChargeEndsAtRelease)
+            controls.IsChargeUse = false;
         effect.IfExists()?.SetParent(null);
 
         yield return Wait.Seconds(plan.Linger);
