@@ -204,6 +204,39 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.Equal(refusal, Message);
     }
 
+    /// <summary>A growth screen opened here brings the lesson's hand while its own lesson is unlearned, whatever
+    /// the lessons before or after it.</summary>
+    [Theory]
+    [InlineData("StrengthenButton", false, false, true, true)]
+    [InlineData("StrengthenButton", true, true, false, false)]
+    [InlineData("EvolveButton", true, true, false, true)]
+    [InlineData("EvolveButton", true, false, true, false)]
+    public void A_growth_screen_opened_here_brings_the_hand_while_its_own_lesson_is_unlearned(
+        string button,
+        bool teamLearned,
+        bool strengtheningLearned,
+        bool evolutionLearned,
+        bool guided
+    )
+    {
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+        Own(Pet(11, level: button == "EvolveButton" ? 10 : 0));
+        Show();
+        (
+            GameInformation.IsCompanionEquipTutorialDone,
+            GameInformation.IsCompanionStrengthenTutorialDone,
+            GameInformation.isCompanionEvolveTutorialDone
+        ) = (teamLearned, strengtheningLearned, evolutionLearned);
+
+        Tap(button);
+        Seconds(0.2f);
+
+        Assert.True(
+            Screens.IsOpen(button == "EvolveButton" ? CompanionEvolveScreen.Panel : CompanionStrengthenScreen.Panel)
+        );
+        Assert.Equal(guided, Screens.IsOpen(HandTutorialScreen.Panel));
+    }
+
     [Fact]
     public void Unsummoning_from_the_detail_moves_the_later_members_up()
     {

@@ -128,6 +128,26 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
     }
 
+    /// <summary>The team opens the growth screens without the lessons' hand, whichever lesson is unlearned.</summary>
+    [Theory]
+    [InlineData("StrengthenButton", CompanionStrengthenScreen.Panel)]
+    [InlineData("EvolveButton", CompanionEvolveScreen.Panel)]
+    public void The_team_opens_a_growth_screen_without_the_lessons_hand(string button, string panel)
+    {
+        GameInformation.IsCompanionStrengthenTutorialDone = GameInformation.isCompanionEvolveTutorialDone = false;
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+        Open(owned: 1);
+        TapCell(1);
+        if (button == "EvolveButton")
+            Member.petStrengthenLevel = Member.petMaxStrengthenLevel;
+
+        Tap(button);
+        Seconds(0.6f);
+
+        Assert.True(Screens.IsOpen(panel));
+        Assert.False(Screens.IsOpen(HandTutorialScreen.Panel));
+    }
+
     /// <summary>
     /// The run works on a copy: the bag takes the copy it wrote, and the team's own record every figure it gained, so
     /// that the member fights with them before the bag is loaded again, not only at its new level.

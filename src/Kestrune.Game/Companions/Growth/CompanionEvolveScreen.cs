@@ -65,7 +65,6 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         Screens
             .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
             ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
-        CompanionLessons.GrowthOpened();
     }
 
     public override void Show()

@@ -178,17 +178,18 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
 
     public Label GoldLabel => goldLabel;
 
-    /// <summary>Opens over the detail screen or the team, on the bag's own record of a companion.</summary>
-    public static void Open(PetItem pet, int slotIndex)
+    /// <summary>Opens over the detail screen or the team, on the bag's own record of a companion; null where the
+    /// companion is at its most.</summary>
+    public static CompanionStrengthenScreen? Open(PetItem pet, int slotIndex)
     {
         if (pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
         {
             Screens.Close(LoadingWindowScreen.Panel2);
             Dialogs.Message("Companion has reached maximum strengthening level.");
-            return;
+            return null;
         }
         if (Screens.Open<CompanionStrengthenScreen>(Panel) is not { } screen)
-            return;
+            return null;
         var main = screen.PetStrengthenSlot;
         (main.SlotIndex, main.PetSlotState) = (slotIndex, PetInventorySlot.SlotState.FULL);
         main.InitializePetItemData(pet);
@@ -200,7 +201,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         Screens
             .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
             ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
-        CompanionLessons.GrowthOpened();
+        return screen;
     }
 
     /// <summary>Sends the placed materials in their order.</summary>

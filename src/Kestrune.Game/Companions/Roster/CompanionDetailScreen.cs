@@ -277,8 +277,15 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         {
             HideTeamsSelection();
             SetDetailPanelButton(false);
-            StartTask(CompanionEvolveScreen.Open(pet, PetDetailSlot.SlotIndex));
+            StartTask(Evolve(pet, PetDetailSlot.SlotIndex));
         }
+    }
+
+    static IEnumerator Evolve(PetItem pet, int slotIndex)
+    {
+        yield return CompanionEvolveScreen.Open(pet, slotIndex);
+        if (Screens.IsOpen(CompanionEvolveScreen.Panel))
+            CompanionLessons.EvolutionOpened();
     }
 
     void OnStrengthenButtonClick()
@@ -296,7 +303,8 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         // companion bought in the item mall, which opens over these pages, has marked it for reading again; marked
         // loaded here, the bag would never read it in and the grid would go on without it (fault: a plainly wrong
         // result).
-        CompanionStrengthenScreen.Open(pet, PetDetailSlot.SlotIndex);
+        if (CompanionStrengthenScreen.Open(pet, PetDetailSlot.SlotIndex) is not null)
+            CompanionLessons.StrengtheningOpened();
     }
 
     // The team's chosen figure stands over the pages that strengthening and evolving open.

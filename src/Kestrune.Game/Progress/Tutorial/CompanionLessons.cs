@@ -49,10 +49,19 @@ public static class CompanionLessons
             FreshHand()?.CompanionEvolveSecondPosition();
     }
 
-    /// <summary>The strengthening or evolution screen is filled: the second companion is its material.</summary>
-    public static void GrowthOpened()
+    /// <summary>The detail screen opened the strengthening: the second companion is its material, until the
+    /// strengthening is learned.</summary>
+    public static void StrengtheningOpened()
     {
-        if (IsStrengthenLesson || IsEvolveLesson)
+        if (!IsCompanionStrengthenTutorialDone)
+            OpenHand()?.CompanionStrengthenAndEvolveSecondPosition();
+    }
+
+    /// <summary>The detail screen opened the evolution: the second companion is its material, until the evolution
+    /// is learned.</summary>
+    public static void EvolutionOpened()
+    {
+        if (!isCompanionEvolveTutorialDone)
             OpenHand()?.CompanionStrengthenAndEvolveSecondPosition();
     }
 
