@@ -40,21 +40,16 @@ sealed class OutfitChange(ActiveScreen window)
     /// Kept: what the HUDs show of the outfit is drawn again after every change, not only after a costume's. Nothing
     /// else draws it before the HUD is shown anew (closing the bag redraws the labels alone, and the stats' recount
     /// the town's bars alone), so the town's potion buttons would show, and drink, a potion taken off and miss one put
-    /// on, its portrait would wear what was taken off, and the mine's HP and MP would keep the maxima from before
-    /// (fault: a plainly wrong result).
+    /// on, and the mine's HP and MP would keep the maxima from before (fault: a plainly wrong result).
     /// </summary>
     static void RedrawWornOnHuds()
     {
         if (LobbyHUDScreen.Current is { } town)
-        {
             town.InitializePotionSlots();
-            town.playerIcon.Refresh();
-        }
         if (MineHUDPanel.Current is { } mine)
         {
             mine.InitializeHPSlider();
             mine.InitializeMPSlider();
-            mine.playerIcon.Refresh();
         }
     }
 

@@ -1,8 +1,14 @@
 namespace Kestrune.Game.Lobby.Hud;
 
-/// <summary>A hero, head and shoulders, in a brass ring.</summary>
+/// <summary>Another player's hero, head and shoulders, in a brass ring.</summary>
 public sealed class HeroPortrait : Component
 {
+    /// <summary>
+    /// The picture that stands for the player's own character on the HUDs and the result cards: the portrait that its
+    /// character number names, as every screen that shows a player by number has it.
+    /// </summary>
+    public static Sprite? Own => Art.Sprite(Bundle.Extras, $"{GameInformation.CharacterPlayer}");
+
     // As shares of the ring's size.
     const float Rim = 0.1f;
     const float PixelsPerUnit = 0.46f;
@@ -11,16 +17,9 @@ public sealed class HeroPortrait : Component
     [Bound]
     Rig rig;
 
-    bool followsPlayer;
-    Worn? drawn;
-
-    /// <param name="followsPlayer">
-    /// Dressed as the player is, and again whenever that changes, by itself: the HUD's refreshes leave it alone.
-    /// </param>
-    public static HeroPortrait Build(float size, bool followsPlayer = false) =>
+    public static HeroPortrait Build(float size) =>
         Kit.Part<HeroPortrait>(s =>
         {
-            s.followsPlayer = followsPlayer;
             s.rig = Ui.Box("Hero").At(0, -size * FeetDepth).Add(new Rig { FlipX = true });
             s.rig.Owner.LocalScale = new Vector3(size * PixelsPerUnit);
             var window = Ui.Box("Window", s.rig).Stretched(size * Rim);
@@ -28,55 +27,11 @@ public sealed class HeroPortrait : Component
             return Kit.Portrait(size: size).Holding(window);
         });
 
-    public void Refresh()
-    {
-        rig.Data = HeroLook.SkeletonOf(GameInformation.Gender);
-        if (HeroLook.Own.Dress(rig, withSword: false))
-            rig.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
-    }
-
     /// <summary>Shows another player's hero instead of the player's own.</summary>
     public void Show(int gender, WornNames worn)
     {
         rig.Data = HeroLook.SkeletonOf(gender);
         worn.Dress(rig);
         rig.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!followsPlayer || Worn.Now == drawn)
-            return;
-        drawn = Worn.Now;
-        Refresh();
-    }
-
-    /// <summary>What the player's portrait shows. It is compared every frame, so it is a value that allocates nothing.</summary>
-    readonly record struct Worn(
-        int Gender,
-        Atlas? Shirt,
-        Atlas? Pants,
-        Atlas? Gloves,
-        Atlas? Boots,
-        Atlas? Sword,
-        Atlas? Hair,
-        Atlas? Face,
-        string? Upper,
-        string? Lower
-    )
-    {
-        public static Worn Now =>
-            new(
-                GameInformation.Gender,
-                GameInformation.ShirtAtlas,
-                GameInformation.ShortAtlas,
-                GameInformation.GlovestAtlas,
-                GameInformation.BootsAtlas,
-                GameInformation.SwordAtlas,
-                GameInformation.HairAtlas,
-                GameInformation.FaceAtlas,
-                SkinMerge.CostumPart1,
-                SkinMerge.CostumPart2
-            );
     }
 }

@@ -38,6 +38,13 @@ partial class LobbyHUDScreen
     const float TownRowRight = 100;
     const float LastColumn = TownRowRight + SmallButton / 2 - (SmallButton + MenuGap);
 
+    /// <summary>
+    /// The card's picture of the player, which nothing draws again. Kept: it is the portrait of the player's own
+    /// character, where one picture for everyone would give half of the players the other gender's face (fault: a
+    /// plainly wrong result).
+    /// </summary>
+    public static Image OwnPortrait(float size) => Kit.Portrait(HeroPortrait.Own, size);
+
     /// <summary>Portrait, name, bars, potions and buffs, for the upper left corner.</summary>
     public static SceneObject PlayerCard(LobbyHUDScreen s)
     {
@@ -57,10 +64,7 @@ partial class LobbyHUDScreen
                 CardWidth,
                 180,
                 figures.Sized(CardWidth - FiguresLeft, 116).Pinned(Anchor.TopLeft, FiguresLeft),
-                s.playerIcon = HeroPortrait
-                    .Build(112, followsPlayer: true)
-                    .Pinned(Anchor.TopLeft, 0, -2)
-                    .Holding(level),
+                s.playerIcon = OwnPortrait(112).Pinned(Anchor.TopLeft, 0, -2).Holding(level),
                 s.PotionSlotOne = PotionSlot.Build().Named("PotionSlotOne").Pinned(Anchor.BottomLeft),
                 s.PotionSlotTwo = PotionSlot.Build().Named("PotionSlotTwo").Pinned(Anchor.BottomLeft, 58),
                 BuffUI.Build().Pinned(Anchor.BottomLeft, 124)

@@ -50,7 +50,7 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         hudContainer;
 
     [Bound]
-    public HeroPortrait playerIcon;
+    public Image playerIcon;
 
     [Bound]
     public Toggle showHUDToggle,

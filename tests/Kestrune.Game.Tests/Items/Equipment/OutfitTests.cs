@@ -566,7 +566,8 @@ public sealed class OutfitTests : ServedScreenTest
 
     /// <summary>
     /// Closing the bag redraws only the HUD's labels, and the stats' recount only the town's bars, so the change
-    /// itself draws what the HUDs show of the outfit: the town's potions and portrait, the mine's HP and MP.
+    /// itself draws what the HUDs show of the outfit: the town's potions, the mine's HP and MP. The portrait is the
+    /// picture of the player's character, which no change draws again.
     /// </summary>
     [Theory]
     [InlineData("Lobby")]
@@ -583,9 +584,7 @@ public sealed class OutfitTests : ServedScreenTest
         Screens.Close(LoadingWindowScreen.Panel);
         Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
         Frames(5);
-        var portrait = hud.playerIcon.Owner.GetInChildren<Rig>()!;
-        string?[] Portrayed() => [.. portrait.Data!.Slots.Select((_, slot) => portrait.ShownSprite(slot)?.Name)];
-        var before = Portrayed();
+        var before = hud.playerIcon.Sprite;
         Server
             .Reply(Script.Equipment.SaveEquipment, Saved, Saved)
             .Reply(Script.Inventory.EquipPotions, "{'BlessedPotionInfo':{'retCode':1}}")
@@ -625,7 +624,8 @@ public sealed class OutfitTests : ServedScreenTest
                 ($"{MathF.Round(GameInformation.MaxHp)}", $"{MathF.Round(GameInformation.MaxMp)}"),
                 (hud.playerMaxHPLabel.Text, hud.playerMaxMPLabel.Text)
             );
-        Assert.NotEqual(before, Portrayed());
+        Assert.Same(before, hud.playerIcon.Sprite);
+        Assert.Equal($"{GameInformation.CharacterPlayer}", before?.Name);
     }
 
     /// <summary>A costume piece redraws the HUD of its scene as it comes off, before its save is answered.</summary>

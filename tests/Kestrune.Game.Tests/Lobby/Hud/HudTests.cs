@@ -1,3 +1,4 @@
+using Kestrune.Game.Modes.GuildWar;
 using Kestrune.Game.Modes.Mining;
 using static Kestrune.Game.State.GameInformation;
 
@@ -607,27 +608,33 @@ public sealed class HudTests : ServedScreenTest
     }
 
     /// <summary>
-    /// The HUD's refresh draws labels, bars and potions and leaves the portrait to itself, which dresses again only
-    /// when what the player wears changes: a potion drunk does not start its idle over, a costume put on shows at once.
+    /// Every HUD's portrait is the picture of the player's own character, which the HUD's showing and refreshes, and a
+    /// costume put on, leave as it is: no figure is dressed in it.
     /// </summary>
-    [Fact]
-    public void The_portrait_follows_what_the_player_wears_and_the_huds_refreshes_leave_its_idle_running()
+    [Theory]
+    [InlineData(LobbyHUDScreen.Panel, 0)]
+    [InlineData(LobbyHUDScreen.Panel, 1)]
+    [InlineData(MineHUDPanel.Panel, 1)]
+    [InlineData(ForestHUDScreen.Panel, 0)]
+    [InlineData(ForestHUDScreen.Panel, 1)]
+    [InlineData(GuildHUDScreen.Panel, 0)]
+    public void Every_huds_portrait_is_the_picture_of_the_players_character_and_stays_it(string panel, int gender)
     {
-        CharacterPlayer = 0;
-        var hud = ShowHud();
-        var rig = hud.playerIcon.Owner.GetInChildren<Rig>()!;
-        var hand = rig.Data!.FindSlot("right hand");
-        Assert.Equal(AnimationNames.NORMAL_IDLE_STRING, rig.AnimationName);
-        Assert.DoesNotContain("Campus", rig.ShownSprite(hand)!.Name);
-
-        Seconds(0.5f);
-        hud.InitializePlayerInfoHUD();
-        Frames();
-        Assert.True(rig.Current.Time >= 0.5f, $"the idle started over at {rig.Current.Time}");
+        (CharacterPlayer, IsForestTutorialDones, IsUpgradeEquipmentTutorialDone) = (gender, true, true);
+        var hud = Screens.Open<ActiveScreen>(panel)!;
+        Frames(10);
+        Screens.Close(LoadingWindowScreen.Panel);
+        var portrait = hud is BattleHUDScreen battle ? battle.playerIcon : ((LobbyHUDScreen)hud).playerIcon;
+        Assert.Equal($"{gender}", portrait.Sprite?.Name);
+        Assert.Same(Art.Sprite(Bundle.Extras, $"{gender}"), portrait.Sprite);
+        Assert.False(portrait.Owner.GetInChildren<Rig>().Exists());
 
         SkinMerge.CostumPart1 = "Campus";
-        Frames();
-        Assert.StartsWith("Campus", rig.ShownSprite(hand)!.Name);
+        HairAtlas = HeroLook.AtlasOf(gender == 0 ? Bundle.MaleAtlas : Bundle.FemaleAtlas, HeroLook.HairName(gender, 2));
+        hud.Show();
+        Frames(2);
+
+        Assert.Same(Art.Sprite(Bundle.Extras, $"{gender}"), portrait.Sprite);
     }
 
     /// <summary>

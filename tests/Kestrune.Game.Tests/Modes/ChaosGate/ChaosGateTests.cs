@@ -260,10 +260,11 @@ public sealed class ChaosGateTests : ServedScreenTest
         (FinalUsername, PlayerLevel, Expirience, RequiredExp) = ("Ann", 3, 50, [100, 100, 100, 200]);
         var result = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!;
         var card = result.playerInformationContainer.Owner;
-        var portrait = card.GetInChildren<Rig>(includeInactive: true)!;
+        var portrait = card.GetAllInChildren<Image>(includeInactive: true)
+            .First(image => image.Owner.Name == "Portrait");
         var bar = card.GetInChildren<Slider>(includeInactive: true)!;
         Seconds(3);
-        Assert.Equal((false, null, false, 0.25f), (card.Active, portrait.Data, bar.Owner.Active, bar.Value));
+        Assert.Equal((false, null, false, 0.25f), (card.Active, portrait.Sprite, bar.Owner.Active, bar.Value));
         Assert.Equal(
             ["LV. 3", "Ann"],
             card.GetAllInChildren<Label>(includeInactive: true)
@@ -274,10 +275,10 @@ public sealed class ChaosGateTests : ServedScreenTest
 
         result.StartTask(result.ClearTimeAnim());
         Seconds(1.5f);
-        Assert.Equal((false, null), (card.Active, portrait.Data));
+        Assert.Equal((false, null), (card.Active, portrait.Sprite));
         Seconds(0.1f);
         Assert.True(card.Active);
-        Assert.NotNull(portrait.Data);
+        Assert.Equal($"{CharacterPlayer}", portrait.Sprite?.Name);
         // The bar is the later steps' to show.
         Assert.False(bar.Owner.Active);
     }

@@ -268,16 +268,17 @@ public sealed class StageDriverTests : CompanionTest
         Frames(4);
         var result = Screens.Find<StageClearScreen>(StageClearScreen.Panel)!;
         var card = result.playerInformationContainer.Owner;
-        var portrait = card.GetInChildren<Rig>()!;
+        var portrait = card.GetAllInChildren<Image>().First(image => image.Owner.Name == "Portrait");
         var kills = result.figures.KillsRow;
-        Assert.Equal((0f, 0f, null), (Alpha(result.StageName.Owner), Alpha(card), portrait.Data));
+        Assert.Equal((0f, 0f, null), (Alpha(result.StageName.Owner), Alpha(card), portrait.Sprite));
         Assert.Contains(card.GetAllInChildren<Label>(), label => label.Text == "Ann");
         Seconds(1.5f);
         Assert.Equal((0f, false), (Alpha(result.StageName.Owner), kills.Active));
 
         Assert.True(Within(0.1f, () => Alpha(result.StageName.Owner) == 1));
         Assert.Equal(("Forbidden Forest (1-1)", 1f), (result.StageName.Text, Alpha(card)));
-        Assert.NotNull(portrait.Data);
+        // The portrait that the character number names, drawn white.
+        Assert.Equal(($"{CharacterPlayer}", Color.White), (portrait.Sprite?.Name, portrait.Color));
         Assert.Equal((true, "Enemies Defeated"), (kills.Active, kills[1].Require<Label>().Text));
     }
 

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Stages.Hud;
 /// </summary>
 public sealed record BattleCard(
     SceneObject Root,
-    HeroPortrait Icon,
+    Image Icon,
     Label Name,
     Label Level,
     Image Hp,
@@ -32,7 +32,7 @@ public sealed record BattleCard(
         var level = Kit.Label("1", Style.HudSmall with { Color = Palette.Gold }).Named("PlayerLevel");
         var hp = LobbyHUDScreen.Pool(Palette.Health, out var hpNow, out var hpMost).Named("HP");
         var mp = LobbyHUDScreen.Pool(Palette.Mana, out var mpNow, out var mpMost).Named("MP");
-        var icon = HeroPortrait.Build(PortraitSide, followsPlayer: true);
+        var icon = LobbyHUDScreen.OwnPortrait(PortraitSide);
         var root = Kit.Area(
                 Width,
                 height,

@@ -10,7 +10,7 @@ public abstract class BattleHUDScreen : ActiveScreen
     const int LiftedOrder = 5;
 
     [Bound]
-    public HeroPortrait playerIcon;
+    public Image playerIcon;
 
     [Bound]
     public Label playerName,

@@ -8,7 +8,7 @@ public sealed class ExperienceCard : Component
     const string Burst = "animation";
 
     [Bound]
-    HeroPortrait playerImage;
+    Image playerImage;
 
     [Bound]
     Label playerName,
@@ -35,7 +35,7 @@ public sealed class ExperienceCard : Component
             s.levelUp = Ui.Box("LevelUp").Add(new Rig { Data = Art.Load<RigData>("LevelUpBurst") });
             s.levelUp.Owner.LocalScale = new Vector3(80);
             return Kit.Row(
-                (s.playerImage = HeroPortrait.Build(88)).Holding(s.levelUp),
+                (s.playerImage = Kit.Portrait(size: 88)).Holding(s.levelUp),
                 Kit.Column(
                         Kit.Row(
                             s.playerLevel = Kit.Label(Style.Heading),
@@ -56,7 +56,8 @@ public sealed class ExperienceCard : Component
         ShowLevel();
     }
 
-    public void ShowPortrait() => playerImage.Refresh();
+    /// <summary>The portrait that the player's character number names, drawn white.</summary>
+    public void ShowPortrait() => (playerImage.Sprite, playerImage.Color) = (HeroPortrait.Own, Color.White);
 
     public void ShowBar() => playerSlider.SetActive(true);
 
