@@ -10,6 +10,30 @@ public abstract class ScreenTest : GameTest
         Frames();
     }
 
+    /// <summary>A text's colour by its name where it is one of the pure ones that counts and marks take, else as it is.</summary>
+    protected static string Hue(Color color) =>
+        color == Color.Red ? "red"
+        : color == Color.Green ? "green"
+        : color == Color.White ? "white"
+        : $"{color}";
+
+    /// <summary>A material bag of eight places holding one stack of a material, or none of it when no count is given.</summary>
+    protected static void HoldMaterial(int id, string name, int? count)
+    {
+        GameInformation.Material_UnlockInventory_Count = 8;
+        InventoryDataHandler.Instance.InitializeMaterialTab();
+        if (count is { } held)
+            InventoryDataHandler.Instance.AddItem([
+                new MaterialItem
+                {
+                    itemID = 1,
+                    materialName = name,
+                    material_EquipmentID = id,
+                    materialCount = held,
+                },
+            ]);
+    }
+
     /// <summary>The names of the active screens, top first.</summary>
     protected static string[] Panels => [.. UIScreenManager.Instance.activeScreens.Select(screen => screen.ScreenName)];
 

@@ -117,11 +117,11 @@ public sealed partial class AccessoryFabrication : ActiveScreen
             if (FirstRecord(entry.itemName) is not { } first)
             {
                 MaterialImage[i].Color = ReadOnlyValue.TRANSLUCENT;
-                (MaterialCount[i].Text, MaterialCount[i].Color) = ($"0/{needed}", Palette.Bad);
+                (MaterialCount[i].Text, MaterialCount[i].Color) = ($"0/{needed}", Color.Red);
                 continue;
             }
             if (needed == 0)
-                (MaterialCount[i].Text, MaterialCount[i].Color) = ($"{first.materialCount}/0", Palette.Good);
+                (MaterialCount[i].Text, MaterialCount[i].Color) = ($"{first.materialCount}/0", Color.Green);
             else
             {
                 var owned = Store.MaterialCount(entry.itemName);
@@ -130,7 +130,7 @@ public sealed partial class AccessoryFabrication : ActiveScreen
                     MaterialImage[i].Color = ReadOnlyValue.TRANSLUCENT;
                 (MaterialCount[i].Text, MaterialCount[i].Color) = (
                     $"{owned}/{needed}",
-                    isShort ? Palette.Bad : Palette.Good
+                    isShort ? Color.Red : Color.Green
                 );
             }
             yield return null;
@@ -273,7 +273,7 @@ public sealed partial class AccessoryFabrication : ActiveScreen
             FirstRecord(entry.itemName)?.materialCount = left;
             var needed = entry.itemCount * ProductionCount;
             MaterialCount[k].Text = $"{left}/{needed}";
-            MaterialCount[k].Color = left < needed ? Palette.Bad : Palette.Good;
+            MaterialCount[k].Color = left < needed ? Color.Red : Color.Green;
         }
         CreateSuccessPopUp.Owner.SetActive(true);
     }

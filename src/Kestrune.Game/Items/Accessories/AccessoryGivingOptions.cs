@@ -161,7 +161,7 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
     void PaintScrolls(int count)
     {
         ScrollText.Text = $"{count} / 1";
-        ScrollText.Color = count < 1 ? Palette.Bad : Palette.Good;
+        ScrollText.Color = count < 1 ? Color.Red : Color.Green;
     }
 
     public void ScrollDataSetting(MaterialItem slot)

@@ -67,6 +67,6 @@ public sealed class MaterialItemSlot : Component
     void Paint()
     {
         text.Text = $"{useCount}/{requireCount}";
-        text.Color = useCount < requireCount ? Palette.Bad : Palette.Text;
+        text.Color = useCount < requireCount ? Color.Red : Color.White;
     }
 }

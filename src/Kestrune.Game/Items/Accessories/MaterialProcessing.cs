@@ -90,7 +90,7 @@ public sealed partial class MaterialProcessing : ActiveScreen
     void PaintCount(int owned, bool enough)
     {
         ItemCountText.Text = $"{owned} / {Needed}";
-        ItemCountText.Color = enough ? Palette.Good : Palette.Bad;
+        ItemCountText.Color = enough ? Color.Green : Color.Red;
     }
 
     /// <summary>The count popup's arrows change the figures; its yes button chooses the kind again, which paints them.</summary>

@@ -18,7 +18,7 @@ public static class UltimateCells
     static void PaintCount(Label label, int count, bool held)
     {
         label.Text = $"{count} / 1";
-        label.Color = held ? Palette.Good : Palette.Bad;
+        label.Color = held ? Color.Green : Color.Red;
     }
 
     /// <summary>The material bag's stack of a kind, or none. The shield's count asks for it every frame, so it makes no garbage.</summary>
@@ -157,7 +157,7 @@ public static class UltimateCells
         public void ShieldInUse(bool used)
         {
             screen.ShieldUseText.Text = Localization.Get(used ? "USE." : "NOUSE.");
-            screen.ShieldUseText.Color = used ? Palette.Good : Color.White;
+            screen.ShieldUseText.Color = used ? Color.Green : Color.White;
         }
 
         // The shield's count, whether one is in place or not.

@@ -71,8 +71,8 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
 
     /// <summary>
     /// The rows are painted under the busy panel, a frame after each material held: a material with no record is 0 in
-    /// red, one that none is needed of shows its first stack in green, and the rest the sum of their stacks, whatever
-    /// their cells' state.
+    /// pure red (1, 0, 0, 1), one that none is needed of shows its first stack in pure green (0, 1, 0, 1), and the rest
+    /// the sum of their stacks, whatever their cells' state.
     /// </summary>
     [Fact]
     public void The_rows_are_painted_under_the_busy_panel_a_frame_after_each_material_held()
@@ -85,16 +85,16 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
             .Instance.MaterialInventorySlot.First(cell => cell.MaterialItemData?.itemID == 2)
             .InventorySlotState = InventorySlot.SlotState.OCCUPIED;
         Frames(2);
-        var rows = () => screen.MaterialCount.Select(label => (label.Text, label.Color == Palette.Good));
+        var rows = () => screen.MaterialCount.Select(label => (label.Text, Hue(label.Color)));
 
         screen.StartTask(screen.OnMaterialCountSetting(0));
 
         Assert.Contains(LoadingWindowScreen.Panel3, Panels);
-        Assert.Equal([("250/10", true), ("", false)], rows().Take(2));
+        Assert.Equal([("250/10", "green"), ("", Hue(Palette.Text))], rows().Take(2));
         Frames(1);
-        Assert.Equal([("0/0", true), ("", false)], rows().Skip(1).Take(2));
+        Assert.Equal([("0/0", "green"), ("", Hue(Palette.Text))], rows().Skip(1).Take(2));
         Frames(1);
-        Assert.Equal([("250/10", true), ("0/0", true), ("0/3", false), ("7/1", true)], rows());
+        Assert.Equal([("250/10", "green"), ("0/0", "green"), ("0/3", "red"), ("7/1", "green")], rows());
         Assert.Contains(LoadingWindowScreen.Panel3, Panels);
         Frames(1);
         Assert.DoesNotContain(LoadingWindowScreen.Panel3, Panels);
@@ -198,7 +198,10 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         Frames(10);
 
         // The rows show what the reply left, the bags wait for the server, and the gold is the player's already.
-        Assert.Equal(["140/10", "0/1", "0/3", "6/1"], screen.MaterialCount.Select(label => label.Text));
+        Assert.Equal(
+            [("140/10", "green"), ("0/1", "red"), ("0/3", "red"), ("6/1", "green")],
+            screen.MaterialCount.Select(label => (label.Text, Hue(label.Color)))
+        );
         Assert.Equal(47_000, GameInformation.PlayerGold);
         var loads = Server.Calls.Skip(before).Where(call => CannedServer.IsTo(call, Script.Inventory.Bags)).ToList();
         Assert.Equal(

@@ -33,6 +33,41 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         Assert.Equal(new Vector3(312, 34, 0), screen.OptionHelpBox.LocalPosition);
     }
 
+    /// <summary>
+    /// A unique ring chosen shows its scroll kind's stack as "n / 1" in pure green, a stack of 0 in pure red though
+    /// still the scroll to send, and with no stack at all the ring scroll's picture in opaque grey over "0 / 1" in red,
+    /// no scroll to send.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "3 / 1", "green", 564)]
+    [InlineData(0, "0 / 1", "red", 564)]
+    [InlineData(null, "0 / 1", "red", 0)]
+    public void A_chosen_rings_scroll_count_is_green_while_one_is_held_and_red_else(
+        int? held,
+        string count,
+        string hue,
+        int scroll
+    )
+    {
+        var screen = Open(goldLeft: 0, givings: 0);
+        HoldMaterial(564, "RingOptionScroll", held);
+
+        screen.ItemDataSetting(
+            new AccessoryItem
+            {
+                InventoryID = 7,
+                ItemName = "Iron Ring",
+                Grade = AccessoryItem.AccessoryGrade.Unique,
+                AccessoryType = 1,
+            }
+        );
+
+        Assert.Equal(
+            (count, hue, scroll, held is null ? ReadOnlyValue.Outcolor : Color.White),
+            (screen.ScrollText.Text, Hue(screen.ScrollText.Color), screen.ScrollID, screen.ScrollImage.Color)
+        );
+    }
+
     [Fact]
     public void The_gold_that_the_server_spent_is_the_players_though_the_page_closes_during_the_light()
     {

@@ -188,25 +188,14 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         int inPlace
     )
     {
-        GameInformation.Material_UnlockInventory_Count = 8;
-        InventoryDataHandler.Instance.InitializeMaterialTab();
-        if (held is { } stack)
-            InventoryDataHandler.Instance.AddItem([
-                new MaterialItem
-                {
-                    itemID = 1,
-                    materialName = "ReinforeCharm",
-                    material_EquipmentID = AccessoryRules.Charm,
-                    materialCount = stack,
-                },
-            ]);
+        HoldMaterial(AccessoryRules.Charm, "ReinforeCharm", held);
         screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
 
         Choose(Piece(AccessoryGrade.Legendary, level: 3));
 
         Assert.Equal(
             (count, green, inPlace),
-            (screen.ItemScrollCount.Text, screen.ItemScrollCount.Color == Palette.Good, screen.ScrollItemId)
+            (screen.ItemScrollCount.Text, screen.ItemScrollCount.Color == Color.Green, screen.ScrollItemId)
         );
         Assert.Equal(
             (Art.Sprite(Bundle.Material, "ReinforeCharm"), held is null ? Color.FromBytes(128, 128, 128) : Color.White),
@@ -215,7 +204,8 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     }
 
     /// <summary>
-    /// The ultimate tab opens with its charm and shield cells clear, and a shield taken out takes its picture with it.
+    /// The ultimate tab opens with its charm and shield cells clear; a shield put in place is in use, "USE." in pure
+    /// green, and taken out takes its picture with it, "NOUSE." in white.
     /// </summary>
     [Fact]
     public void The_ultimate_tab_opens_with_clear_charm_and_shield_cells_and_a_shield_taken_out_leaves_none()
@@ -229,11 +219,25 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         );
 
         screen.SetMaterial(AccessoryRules.Shield, "Shield");
-        Assert.Equal((Color.White, AccessoryRules.Shield), (screen.UpgradeShieldItem.Color, screen.ShieldItemid));
+        Assert.Equal(
+            (Color.White, AccessoryRules.Shield, "USE.", "green"),
+            (
+                screen.UpgradeShieldItem.Color,
+                screen.ShieldItemid,
+                screen.ShieldUseText.Text,
+                Hue(screen.ShieldUseText.Color)
+            )
+        );
         screen.OnUpgradeShieldItemClick();
         Assert.Equal(
-            ((Sprite?)null, Color.Clear, 0),
-            (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color, screen.ShieldItemid)
+            ((Sprite?)null, Color.Clear, 0, "NOUSE.", "white"),
+            (
+                screen.UpgradeShieldItem.Sprite,
+                screen.UpgradeShieldItem.Color,
+                screen.ShieldItemid,
+                screen.ShieldUseText.Text,
+                Hue(screen.ShieldUseText.Color)
+            )
         );
     }
 

@@ -16,13 +16,12 @@ public sealed class MaterialExchangeTests : ServedScreenTest
         Frames();
 
         Assert.Equal(
-            (2, "10/3", "5/2", "0/2", false),
+            (2, ("10/3", "white"), ("5/2", "white"), ("0/2", "red")),
             (
                 screen.maxCount,
-                screen.needSlots[0].text.Text,
-                screen.needSlots[1].text.Text,
-                screen.makeSlot.text.Text,
-                screen.makeSlot.text.Color == Palette.Text
+                (screen.needSlots[0].text.Text, Hue(screen.needSlots[0].text.Color)),
+                (screen.needSlots[1].text.Text, Hue(screen.needSlots[1].text.Color)),
+                (screen.makeSlot.text.Text, Hue(screen.makeSlot.text.Color))
             )
         );
 

@@ -54,6 +54,35 @@ public sealed class MaterialProcessingTests : ScreenTest
     }
 
     /// <summary>
+    /// The ore's count reads pure green (0, 1, 0, 1) when a run's hundred is held, pure red (1, 0, 0, 1) short of it or
+    /// with none held, its picture grey then.
+    /// </summary>
+    [Theory]
+    [InlineData(500, "500 / 100", "green", true)]
+    [InlineData(50, "50 / 100", "red", false)]
+    [InlineData(null, "0 / 100", "red", false)]
+    public void The_ores_count_is_green_when_a_run_is_held_and_red_short_of_it(
+        int? held,
+        string count,
+        string hue,
+        bool white
+    )
+    {
+        StaticGameData.GameStaticData();
+        var ore = GameTables.Item(AccessoryRules.Refining[0].Ore);
+        HoldMaterial(ore.Id, ore.Name, held);
+        var screen = Screens.Open<MaterialProcessing>(MaterialProcessing.Panel)!;
+        Frames();
+
+        screen.OnProductiondifficulty(1);
+
+        Assert.Equal(
+            (count, hue, white ? Color.White : ReadOnlyValue.Outcolor),
+            (screen.ItemCountText.Text, Hue(screen.ItemCountText.Color), screen.ItemImage.Color)
+        );
+    }
+
+    /// <summary>
     /// A refused processing is told by its code's message and plays no light, nor says that it succeeded; a success
     /// says so once its light has played.
     /// </summary>
