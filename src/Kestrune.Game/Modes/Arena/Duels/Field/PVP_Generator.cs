@@ -179,8 +179,9 @@ public sealed partial class PVP_Generator : Component
     public IEnumerator ChangeEquipmentPlayer1(SceneObject player)
     {
         yield return Wait.Seconds(0.0001f);
-        // Kept: the player's own hair and face go on after the gear. The figure is made bare, and with the gear alone
-        // it would fight under the rig's basic hair and face, whatever the player chose (fault: a plainly wrong result).
+        // Kept: the player's own hair and face go on after the gear. The figure is made with the rig's basic hair and
+        // face, and with the gear alone it would fight under them, whatever the player chose (fault: a plainly wrong
+        // result).
         HeroLook.Own.Dress(player.Get<Rig>(), skin: SkinFrom.Nothing);
     }
 
