@@ -204,6 +204,32 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.Equal(refusal, Message);
     }
 
+    /// <summary>A companion tapped into the detail moves the hand to the strengthen button while the strengthening
+    /// is unlearned, whatever the team's lesson, and then to the evolve button while the evolution is.</summary>
+    [Theory]
+    [InlineData(false, false, false, nameof(HandSteps.CompanionStrengthenThird))]
+    [InlineData(true, true, false, nameof(HandSteps.CompanionEvolveSecond))]
+    [InlineData(true, true, true, null)]
+    public void A_companion_tapped_into_the_detail_moves_the_hand_by_the_first_unlearned_growth_lesson(
+        bool teamLearned,
+        bool strengtheningLearned,
+        bool evolutionLearned,
+        string? step
+    )
+    {
+        Own(Pet(11), Pet(12));
+        Show();
+        (
+            GameInformation.IsCompanionEquipTutorialDone,
+            GameInformation.IsCompanionStrengthenTutorialDone,
+            GameInformation.isCompanionEvolveTutorialDone
+        ) = (teamLearned, strengtheningLearned, evolutionLearned);
+
+        Tap("PetSlot2");
+
+        Assert.Equal(step, HandTutorialScreen.Current.IfExists()?.Shown[^1].Name);
+    }
+
     /// <summary>A growth screen opened here brings the lesson's hand while its own lesson is unlearned, whatever
     /// the lessons before or after it.</summary>
     [Theory]

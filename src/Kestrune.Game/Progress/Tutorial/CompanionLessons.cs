@@ -38,14 +38,14 @@ public static class CompanionLessons
     /// <summary>A companion opened in the detail: its strengthen button, or its evolve button.</summary>
     public static void DetailOpened()
     {
-        if (IsStrengthenLesson)
+        if (!IsCompanionStrengthenTutorialDone)
         {
             if (FreshHand() is not { } hand)
                 return;
             hand.CompanionStrengthenThirdPosition();
             hand.canEquip = true;
         }
-        else if (IsEvolveLesson)
+        else if (!isCompanionEvolveTutorialDone)
             FreshHand()?.CompanionEvolveSecondPosition();
     }
 
