@@ -258,6 +258,33 @@ public sealed class HeroSkillTests : HeroTest
         );
     }
 
+    /// <summary>
+    /// A skill's hold stops a monster's knock-back from a sword or a skill where it stands, and lets a push back or a
+    /// second bounce go on at its own pace.
+    /// </summary>
+    [Theory]
+    [InlineData("Normal Attack One Ground", false)]
+    [InlineData("Normal Attack Four Air", false)]
+    [InlineData("Push Back", true)]
+    [InlineData("Second Easy Bounce", true)]
+    public void A_skills_hold_stops_only_the_knock_backs_of_blows(string clip, bool goesOn)
+    {
+        Clip[] clips =
+        [
+            KnockBackClips.NormalAttackOneGround,
+            KnockBackClips.NormalAttackFourAir,
+            KnockBackClips.PushBack,
+            KnockBackClips.SecondBounces[0],
+        ];
+        PracticeSkills.Equip("Bash");
+        var (monster, played) = (Dummy(6), clips.Single(each => each.Name == clip));
+        monster.enemyBounceGround.Add(played).Play(clip);
+        Controls.DoSkill("Bash", 0);
+        var at = monster.enemyBounceGround.Time;
+        Frames(3);
+        Assert.Equal((clip, goesOn), (monster.enemyBounceGround.Current, monster.enemyBounceGround.Time > at));
+    }
+
     /// <summary>The log names every skill pressed for, and every press in the air that may strike.</summary>
     [Fact]
     public void The_log_names_each_skill_pressed_for_and_each_press_in_the_air()

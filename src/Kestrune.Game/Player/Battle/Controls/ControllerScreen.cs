@@ -94,12 +94,36 @@ public partial class ControllerScreen : Component
         && PlayerController.playerController.Exists()
         && !BattleScene.Hero.Require<PlayerControlEvent>().isFreeze;
 
-    /// <summary>Of the knock-back that a monster is in, if any.</summary>
+    /// <summary>
+    /// Of the knock-back that a monster is in, if it is one of a skill's or a sword's: a push back or a second bounce
+    /// goes on at its own pace.
+    /// </summary>
     public static void SetAnimationSpeed(EnemyControlEvent monster, float speedAnim)
     {
-        if (monster.enemyBounceGround.Current is { } clip)
+        if (monster.enemyBounceGround.Current is { } clip && Array.IndexOf(BounceClips, clip) >= 0)
             monster.enemyBounceGround.SetSpeed(clip, speedAnim);
     }
+
+    /// <summary>The knock-backs that a skill's hold stops and its end lets go, in the order they are looked for.</summary>
+    public static readonly string[] BounceClips =
+    [
+        .. new[]
+        {
+            "Bash",
+            "Charge",
+            "Energy Burst",
+            "Fatal Slash",
+            "Madness",
+            "Raging Force",
+            "Shockwave",
+            "Sword Cannon",
+            "Sword Impact",
+            "Unlimited Blades",
+        }.SelectMany(skill => new[] { skill, $"{skill} Air", $"{skill} Last", $"{skill} Last Air" }),
+        .. new[] { "One", "Two", "Three", "Four" }.SelectMany(hit =>
+            new[] { $"Normal Attack {hit} Ground", $"Normal Attack {hit} Air" }
+        ),
+    ];
 
     /// <summary>Shows another member's skill.</summary>
     public static void instantiateSkillEffect(string skillName, bool isgrounded, SceneObject player)
