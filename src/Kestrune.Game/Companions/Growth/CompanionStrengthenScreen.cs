@@ -224,7 +224,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
             return;
         }
         mainPet_strengthen_id = pet.itemID;
-        CompanionLessons.Strengthening();
+        CompanionLessons.Strengthening(StrengthenButton);
         StartTask(this.ProcessStrengthen(mainPet_strengthen_id));
     }
 

@@ -79,11 +79,14 @@ public static class CompanionLessons
             OpenHand()?.CompanionEvolveFourthPosition();
     }
 
-    /// <summary>The hand goes while the strengthening runs.</summary>
-    public static void Strengthening()
+    /// <summary>A strengthening started under the hand, whichever lesson it shows: the hand goes, and the start
+    /// takes no further tap.</summary>
+    public static void Strengthening(Button start)
     {
-        if (IsStrengthenLesson)
-            HandTutorialScreen.Current.IfExists()?.OnBack();
+        if (HandTutorialScreen.Current.IfExists() is not { } hand)
+            return;
+        start.Interactable = false;
+        hand.OnBack();
     }
 
     /// <summary>The strengthening screen closed on a strengthened companion: now to evolve it.</summary>

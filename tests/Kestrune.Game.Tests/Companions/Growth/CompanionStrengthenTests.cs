@@ -107,6 +107,26 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal(step, HandTutorialScreen.Current.IfExists()?.Shown[^1].Name);
     }
 
+    /// <summary>A run started under the hand closes it, whichever lesson it shows, and leaves the start taking no
+    /// further tap.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_started_under_the_hand_closes_it_and_holds_the_start(bool strengtheningLearned)
+    {
+        GameInformation.IsCompanionStrengthenTutorialDone = strengtheningLearned;
+        GameInformation.isCompanionEvolveTutorialDone = false;
+        Server.Reply(UpgradeEquipment, OneSuccess);
+        Pick("PetSlot2");
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.CompanionStrengthenFifthPosition();
+
+        Tap("StartStrengthen");
+        Seconds(0.2f);
+
+        Assert.Single(Server.CallsTo(UpgradeEquipment));
+        Assert.Equal((false, false), (Screens.IsOpen(HandTutorialScreen.Panel), Screen.StrengthenButton.Interactable));
+    }
+
     /// <summary>The gains are what the server's next level holds over this one, so a success gives what was shown.</summary>
     [Fact]
     public void The_screen_previews_the_next_level_and_prices_it_as_the_server_does()
