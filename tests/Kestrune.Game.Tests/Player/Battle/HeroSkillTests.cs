@@ -285,6 +285,18 @@ public sealed class HeroSkillTests : HeroTest
         Assert.Equal((clip, goesOn), (monster.enemyBounceGround.Current, monster.enemyBounceGround.Time > at));
     }
 
+    /// <summary>A skill begun while a sword's blow holds the hero's pose starts moving once the hold lets go.</summary>
+    [Fact]
+    public void A_skill_begun_in_a_blows_hold_waits_for_the_hold_to_let_go()
+    {
+        PracticeSkills.Equip("Bash");
+        Hero.Rig.Enabled = false;
+        Controls.DoSkill("Bash", 0);
+        Assert.Equal(("[Skill] Bash", false), (Animation, Hero.Rig.Enabled));
+        Frames(2);
+        Assert.True(Hero.Rig.Enabled);
+    }
+
     /// <summary>The log names every skill pressed for, and every press in the air that may strike.</summary>
     [Fact]
     public void The_log_names_each_skill_pressed_for_and_each_press_in_the_air()

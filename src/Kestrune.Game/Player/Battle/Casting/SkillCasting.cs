@@ -116,7 +116,6 @@ public sealed class SkillCasting(ControllerScreen controls)
     {
         var hero = Hero;
         MirrorShakes(hero);
-        hero.Rig.Enabled = true;
         hero.Animator.Play(plan.Animation(isGrounded), sharedLoop: controls.Rules.SkillsLoopOnCopies);
         controls.SkillEffectsSpawned = SkillEffects.Show(plan, isGrounded, hero.parent);
         // In the guild war the others see only the animation, whose copies strike by themselves.
