@@ -297,18 +297,22 @@ public sealed class HeroSkillTests : HeroTest
         Assert.True(Hero.Rig.Enabled);
     }
 
-    /// <summary>The log names every skill pressed for, and every press in the air that may strike.</summary>
+    /// <summary>
+    /// The log names every skill pressed for, the avatar that casts it and where a cannon is fired from, and every
+    /// press in the air that may strike.
+    /// </summary>
     [Fact]
-    public void The_log_names_each_skill_pressed_for_and_each_press_in_the_air()
+    public void The_log_names_each_skill_pressed_for_its_caster_and_each_press_in_the_air()
     {
-        PracticeSkills.Equip("Bash");
+        PracticeSkills.Equip("Sword Cannon");
+        string[] told = ["SkillName : Sword Cannon", Hero.parent.Name, $"{Hero.parent.Position}", "일반 공격 체크"];
         List<string> lines = [];
         void Note(LogKind _, string line) => lines.Add(line);
         Log.Written += Note;
         try
         {
             Press(Key.D1);
-            Assert.True(Within(3, () => !Controls.IsUseSkill));
+            Assert.True(Within(4, () => !Controls.IsUseSkill));
             Press(Key.Up);
             Seconds(0.2f);
             Press(Key.J);
@@ -317,10 +321,7 @@ public sealed class HeroSkillTests : HeroTest
         {
             Log.Written -= Note;
         }
-        Assert.Equal(
-            ["SkillName : Bash", "일반 공격 체크"],
-            lines.Where(line => line is "SkillName : Bash" or "일반 공격 체크")
-        );
+        Assert.Equal(told, lines.Where(told.Contains));
     }
 
     /// <summary>A skill begun before the hero falls goes on with its dash, its lunge or its whirl.</summary>

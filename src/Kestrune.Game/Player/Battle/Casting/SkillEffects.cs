@@ -17,6 +17,10 @@ public static class SkillEffects
     {
         var rules = BattleModes.Row;
         var caster = CasterOf(avatar);
+        // A stage's and the raid's log name the avatar that casts, and where a cannon is fired from.
+        var logs = BattleScene.IsStage || BattleScene.IsRaid;
+        if (logs)
+            Log.Info(avatar.Name);
         var effect = Take(
             rules,
             string.Format(rules.SkillEffectName, plan.Name, caster),
@@ -32,6 +36,8 @@ public static class SkillEffects
             var shot = Take(rules, string.Format(rules.CannonName, plan.Name, caster), Cannon, isShot: true);
             // Placed on the avatar and let go there, so that it keeps the avatar's size and depth where the battle
             // gives none: our effects are drawn at a stage's size, and the raid and the war draw their figures larger.
+            if (logs)
+                Log.Info($"{avatar.Position}");
             shot.SetParent(avatar, keepWorldPlace: false);
             (shot.LocalPosition, shot.LocalScale, shot.LocalAngles) = (Vector3.Zero, Vector3.One, facing);
             shot.SetParent(null);
