@@ -8,14 +8,15 @@ partial class BlacksmithUpgradeEquipmentScreen
     const float LightScale = 120;
 
     /// <summary>
-    /// The hints' band under the materials, and where a hint stands in it: low, and a little right of the middle, so
-    /// that the guide's box, which opens over the foot of the screen at the end of the smith's lesson as a hint
-    /// shows, covers the hint whole rather than leaving its top edge and corner showing above the box.
+    /// The hints' band under the materials, and where a hint stands: reaching below the band towards the chance, and
+    /// a little right of the middle, so that the guide's box, which opens over the foot of the screen at the end of
+    /// the smith's lesson as a hint shows, covers the hint whole rather than leaving its top edge and corner showing
+    /// above the box. The band itself keeps its height: the half has no room below the start to spare.
     /// </summary>
     const float HintBandWidth = 560,
-        HintBandHeight = 88,
+        HintBandHeight = 64,
         HintRight = 16,
-        HintLift = 16;
+        HintDrop = 8;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
@@ -96,7 +97,7 @@ partial class BlacksmithUpgradeEquipmentScreen
     static SceneObject Hint(BlacksmithUpgradeEquipmentScreen s) =>
         s.messageContainer = Kit.Bubble(s.messageLabel2 = Kit.Label(Style.Strong))
             .Named("HintBubble")
-            .Pinned(Anchor.Bottom, HintRight, HintLift)
+            .Pinned(Anchor.Bottom, HintRight, -HintDrop)
             .Untouchable()
             .Hidden()
             .Owner;
