@@ -230,6 +230,9 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
 
     public void OnBackButtonClick()
     {
+        // Kept: the way back waits for a run to end. Closed under it, the screen would take the run with it, and the
+        // bag would keep the spent materials and the companion's old level while the server holds the new ones
+        // (fault: lost data).
         if (IsRunning)
             return;
         PlayButtonSFX();

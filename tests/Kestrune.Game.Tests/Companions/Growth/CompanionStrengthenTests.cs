@@ -389,6 +389,49 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal("inventoryType=3&main=11&mat1=13&mat2=0&mat3=0&mat4=0&mat5=0", Form());
     }
 
+    public enum TapDuringRun
+    {
+        Start,
+        MainCompanion,
+        Back,
+    }
+
+    /// <summary>Once the first material is spent, a second start, a tap on the main companion or the way back leave
+    /// the run to play out and write what the server did into the bag.</summary>
+    [Theory]
+    [InlineData(TapDuringRun.Start)]
+    [InlineData(TapDuringRun.MainCompanion)]
+    [InlineData(TapDuringRun.Back)]
+    public void A_tap_during_a_run_leaves_it_to_write_what_the_server_did(TapDuringRun tap)
+    {
+        Server.Reply(UpgradeEquipment, TwoSuccesses);
+        Pick("PetSlot2");
+        Pick("PetSlot4");
+        Tap("StartStrengthen");
+        for (var frame = 0; frame < 1200 && Placed[0] != 13; frame++)
+            Frames();
+        Assert.Equal([13, 0, 0, 0, 0], Placed);
+
+        if (tap == TapDuringRun.Start)
+            Tap("StartStrengthen");
+        else if (tap == TapDuringRun.MainCompanion)
+            Tap("PetSlot1");
+        else
+            Screen.OnBackButtonClick();
+        Seconds(14);
+
+        Assert.Single(Server.CallsTo(UpgradeEquipment));
+        Assert.Equal(2, Main.petStrengthenLevel);
+        Assert.DoesNotContain(Bag, slot => slot.PetItemData.itemID is 12 or 13);
+    }
+
+    const string TwoSuccesses =
+        "{'upgradEquipment':{'retCode':1,'disp_chance':[100,100],'disp_curGold':[100000,90000,80000],"
+        + "'disp_price':[10000,15000,15000],'disp_isOk':[1,1],'SuccOrFail':[0,0],'disp_base_hp':[1200,1300],"
+        + "'disp_up_hp':[1300,1400],'disp_base_def':[100,110],'disp_up_def':[110,120],'disp_base_atkmin':[35,38],"
+        + "'disp_up_atkmin':[38,41],'disp_base_atkmax':[60,66],'disp_up_atkmax':[66,72],"
+        + "'disp_base_critrate':[8,8],'disp_up_critrate':[8,8]}}";
+
     [Fact]
     public void A_question_turned_down_during_a_run_leaves_the_run_to_play_out_what_the_server_did()
     {
