@@ -282,6 +282,41 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.Equal((true, false), (page.equippedSkillsSlot[0].Owner.Active, page.equippedSkillsSlot[4].Owner.Active));
     }
 
+    /// <summary>
+    /// With the first two positions filled, an equip takes the third; after a tap on the empty seventh it takes the
+    /// seventh though the third is free, and the next one takes the third again.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(6, 6)]
+    public void An_equip_takes_the_position_tapped_last_else_the_first_free_one(int? tapped, int taken)
+    {
+        Store.Equip(0, Store.Find(SkillIds.Bash)!);
+        Store.Equip(1, Store.Find(SkillIds.SwordImpact)!);
+        foreach (var id in new[] { SkillIds.SwordCannon, SkillIds.Charge })
+            (Store.Find(id)!.skillLevel, Store.Find(id)!.skillStatus) = (1, SkillStatus.UNEQUIPPED);
+        Server.Reply(SkillValues, Values, Values);
+        Open();
+        Frames(3);
+        var window = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!;
+        if (tapped is { } position)
+        {
+            window.OnCellClick(window.SkillEquipped.equippedSkillsSlot[position]);
+            Frames(3);
+            Assert.Equal(position, window.SkillEquipped.nSelectSlotIndex);
+        }
+
+        Tap("Sword Cannon");
+        Frames(3);
+        Tap("EquipButton");
+        Frames(3);
+        Assert.Equal((taken, null), (SkillBar.PositionOf("Sword Cannon"), window.SkillEquipped.nSelectSlotIndex));
+        Tap("Charge");
+        Frames(3);
+        Tap("EquipButton");
+        Assert.Equal(tapped is null ? 3 : 2, SkillBar.PositionOf("Charge"));
+    }
+
     // With the skills current the loading window closes within the same step; with them stale it stays over the load.
     [Theory]
     [InlineData("equip", false)]
