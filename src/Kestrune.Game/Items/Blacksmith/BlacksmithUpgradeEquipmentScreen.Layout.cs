@@ -33,7 +33,7 @@ partial class BlacksmithUpgradeEquipmentScreen
                 [
                     Main(s),
                     Kit.Row([.. Materials(s)]).Spaced(12),
-                    Kit.Area(HintBandWidth, HintBandHeight, s.hintContainer2 = Hint(s), SmithChat(s)),
+                    Kit.Area(HintBandWidth, HintBandHeight, s.hintContainer2 = Hint(s), Holder(s), SmithChat(s)),
                     Kit.Row(
                             Kit.Label("Chance", Style.Muted),
                             s.upgradeSlider = Kit.Bar(Palette.Good).FillWidth(),
@@ -56,6 +56,12 @@ partial class BlacksmithUpgradeEquipmentScreen
         screen.overlay2 = Ui.Fill("Overlay2", Color.Clear).Stretched().Owner;
         screen.overlay2.SetActive(false);
         screen.Owner.With(screen.overlay2);
+        // A tap anywhere else on the workshop's half hides the hint. What takes it lies under the rest of the half,
+        // not around it, so that the controls that the smith's lesson lifts out of the shade lift nothing more.
+        var catcher = Ui.Fill("TapCatcher", Color.Clear).Stretched().OnTap(screen.OnPointerClick);
+        catcher.Box.IgnoresLayout = true;
+        screen.Owner[0].With(catcher.Owner);
+        catcher.Owner.SiblingIndex = 0;
         return screen.Owner;
     }
 
@@ -95,12 +101,17 @@ partial class BlacksmithUpgradeEquipmentScreen
     }
 
     static SceneObject Hint(BlacksmithUpgradeEquipmentScreen s) =>
-        s.messageContainer = Kit.Bubble(s.messageLabel2 = Kit.Label(Style.Strong))
+        Kit.Bubble(s.messageLabel2 = Kit.Label(Style.Strong))
             .Named("HintBubble")
             .Pinned(Anchor.Bottom, HintRight, -HintDrop)
             .Untouchable()
             .Hidden()
             .Owner;
+
+    // What a material hint would hold beside the hints' own bubble; it is only ever hidden, and hiding it leaves a
+    // hint that is up standing until its time is over.
+    static SceneObject Holder(BlacksmithUpgradeEquipmentScreen s) =>
+        s.messageContainer = Ui.Box("MessageContainer").Untouchable().Hidden();
 
     // The smith's own words over the work, quiet until something gives him a line.
     static SceneObject SmithChat(BlacksmithUpgradeEquipmentScreen s) =>

@@ -133,6 +133,30 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     }
 
     /// <summary>
+    /// An opening asks for a piece for three seconds, whatever is placed meanwhile; a piece chosen with no materials
+    /// asks for them, and a tap on the workshop puts the hint away.
+    /// </summary>
+    [Fact]
+    public void The_hints_stand_their_three_seconds_and_a_tap_on_the_workshop_puts_one_away()
+    {
+        var hint = screen.hintContainer2;
+        Assert.Equal((true, "Select Item to Upgrade"), (hint.ActiveInWorld, screen.messageLabel2.Text));
+        Seconds(3.1f);
+        Assert.False(hint.ActiveInWorld);
+
+        foreach (var material in screen.MaterialSlotList)
+            material.InitializeDefaultSlot(false);
+        screen.InitializeUpgradeSlot();
+        Frames();
+        Assert.Equal((true, "Select materials to use in upgrading"), (hint.ActiveInWorld, screen.messageLabel2.Text));
+        var bare = new Vector2(326, 200);
+        Pointers.Down(0, bare);
+        Pointers.Up(0, bare);
+        Frames(3);
+        Assert.False(hint.ActiveInWorld);
+    }
+
+    /// <summary>
     /// The smith's lesson ends on the guide's line over the workshop, as the hint for materials shows: the guide's box
     /// covers the hint whole, where it once left the hint's top edge showing above the box.
     /// </summary>
