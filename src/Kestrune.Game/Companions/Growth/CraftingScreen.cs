@@ -10,6 +10,7 @@ public sealed partial class CraftingScreen : ActiveScreen
     public const int req_lifeFrag_evo_rand = CompanionGrowth.RandomStoneFragments;
     const string LightAnimation = "Enhancement light effects";
     const string Success = "Success";
+    const string GlowAnimation = "success glow";
 
     /// <summary>How often the figures are asked for while the server refuses them, before the screen gives up.</summary>
     const int MostDataRefusals = 5;
@@ -313,7 +314,7 @@ public sealed partial class CraftingScreen : ActiveScreen
         {
             skeletonAnimation.SetActive(true);
             skeletonAnimation.AnimationName = "";
-            skeletonAnimation.AnimationName = "success";
+            skeletonAnimation.AnimationName = GlowAnimation;
             successFailed.AnimationName = "success";
         }
         else

@@ -1,8 +1,8 @@
 namespace Kestrune.Game.Tests.Companions.Growth;
 
-public sealed class CraftingLegacyTests : ServedScreenTest
+public sealed class CraftingTests : ServedScreenTest
 {
-    public CraftingLegacyTests()
+    public CraftingTests()
     {
         (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
         Server.Reply(Script.Companions.LifeFragments, "{'data2':{'retCode':0,'CurrentFrag':10,'EvoStone_Data':[]}}");
@@ -79,5 +79,32 @@ public sealed class CraftingLegacyTests : ServedScreenTest
             Screen.Owner.FindDeep("ObtainedStone")!.Get<Label>()!.Text is { Length: > 0 } shown ? shown : null
         );
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+    }
+
+    static string Playing(string rig) => Screen.Owner.FindDeep(rig)!.Require<Rig>().AnimationName ?? "";
+
+    /// <summary>A craft plays the light, names the stone obtained, then blooms: the glow with its own animation and
+    /// the effect with its success.</summary>
+    [Fact]
+    public void A_craft_plays_the_light_names_the_stone_and_blooms_with_the_glows_own_animation()
+    {
+        Server.Reply(Script.Companions.CraftStone, "{'craft2':{'retCode':1,'Result':'a'}}");
+        Server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}"
+        );
+        Screen.purCode = "a";
+
+        Screen.StartTask(Screen.Craft());
+        for (var frame = 0; frame < 600 && Playing("CraftLight") != "Enhancement light effects"; frame++)
+            Frames();
+        Assert.Equal(
+            "You have obtained Fighter Evolution Stone",
+            Screen.Owner.FindDeep("ObtainedStone")!.Get<Label>()!.Text
+        );
+
+        Screen.OnAnimationBackgroundButtonClick();
+        Frames(2);
+        Assert.Equal(("success glow", "success"), (Playing("CraftGlow"), Playing("CraftLight")));
     }
 }
