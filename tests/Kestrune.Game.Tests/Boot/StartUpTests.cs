@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Kestrune.Game.Tests.Boot;
@@ -27,20 +28,48 @@ public sealed class StartUpTests : GameTest
         base.Dispose();
     }
 
+    /// <summary>
+    /// The boot stops on the logo. An empty reply says nothing; one that is no JSON fails before the guarded reading and
+    /// escapes; versions or tables that cannot be read are told to the play log.
+    /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("<html>")]
-    [InlineData("{'ServerState':0}")]
-    public void An_unreadable_configuration_stops_the_boot_on_the_logo(string reply)
+    [InlineData("", false, false)]
+    [InlineData("<html>", true, false)]
+    [InlineData("{'ServerState':0,'bundle_Info", true, false)]
+    [InlineData("{'ServerState':0}", false, true)]
+    public void An_unreadable_configuration_stops_the_boot_on_the_logo(string reply, bool escapes, bool isReported)
     {
+        new SceneObject("PlayLog").Add<testServerLog>();
         Expect(Script.StartUp.Configuration, Json(reply));
         Start(seconds: 3);
-        Escaped.Clear();
 
+        Assert.Equal(escapes, Escaped.Any(failure => failure is JsonException));
+        Escaped.Clear();
         Seconds(3);
         Assert.NotEqual(Scenes.CharacterSelect, SceneLoader.ActiveName);
         Assert.Single(asked, url => url == ScriptAt(Script.StartUp.Configuration));
+        Assert.Equal(isReported, asked.Contains(ScriptAt(Script.Reports.ReportPlay)));
         Assert.NotNull(World.Find("ExitGame"));
+    }
+
+    /// <summary>The notice takes its parts in order and stops at the first that is missing.</summary>
+    [Theory]
+    [InlineData("Closed@Rebuilding@Back at six", "Closed|Rebuilding|Back at six", false)]
+    [InlineData("Closed@Rebuilding", "Closed|Rebuilding|", true)]
+    public void The_maintenance_notice_shows_its_three_parts(string details, string shown, bool escapes)
+    {
+        Expect(
+            Script.StartUp.Configuration,
+            Json($"{{'ServerState':{WireSettings.MaintenanceState},'InspectionDetails':'{details}'}}")
+        );
+        Start(seconds: 3);
+
+        Assert.Equal(escapes, Escaped.Any(failure => failure is IndexOutOfRangeException));
+        Escaped.Clear();
+        var notice = World.Find<TitleInspection>()!;
+        Assert.True(notice.ParentObject.Active);
+        Assert.Equal(shown, $"{notice.IntroductionText.Text}|{notice.ContentText.Text}|{notice.TimeText.Text}");
+        Assert.NotEqual(Scenes.CharacterSelect, SceneLoader.ActiveName);
     }
 
     [Theory]

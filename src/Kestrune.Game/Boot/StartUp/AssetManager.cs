@@ -102,10 +102,13 @@ public sealed class AssetManager : SingletonParent
         while (request.Text is null)
             yield return request = LegacyRequest.Bare(Script.StartUp.Configuration).InQuery().Once();
 
-        var mayStart = false;
+        // An empty reply stops the start on the logo with nothing more.
+        if (request.Text.Length == 0)
+            yield break;
+        var reply = JsonView.Parse(request.Text);
         if (
-            Attempt(Script.StartUp.Configuration.Path, () => mayStart = BootConfiguration.Apply(request.Text))
-            && mayStart
+            BootConfiguration.Admits(reply)
+            && Attempt(Script.StartUp.Configuration.Path, () => BootConfiguration.Store(reply))
         )
             yield return Lang();
     }

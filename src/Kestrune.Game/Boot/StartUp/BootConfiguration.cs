@@ -5,23 +5,33 @@ namespace Kestrune.Game.Boot.StartUp;
 /// <summary>The server's first reply: whether this client may start, and the versions and tables it starts with.</summary>
 public static class BootConfiguration
 {
+    /// <summary>
+    /// Reads the reply and decides whether this client may start. A reply that is no JSON, or a maintenance notice of
+    /// fewer than three parts, throws from here, after the notice has taken the parts there are.
+    /// </summary>
     /// <returns>False when the server is under maintenance or this build is too old.</returns>
-    public static bool Apply(string text)
+    public static bool Admits(JsonView reply)
     {
-        var reply = JsonView.Parse(text);
+        var oldestBuild = reply[Reply.OldestBuild].Int;
+        var details = reply[Reply.Maintenance].Text.Split('@');
         if (reply[Reply.ServerState] is { IsNumber: true, Int: WireSettings.MaintenanceState })
         {
-            AnnounceMaintenance(reply[Reply.Maintenance].Text.Split('@'));
+            AnnounceMaintenance(details);
             return false;
         }
         World.Find<TitleInspection>().IfExists()?.ParentObject.SetActive(false);
-        if (WireSettings.BuildVersion < reply[Reply.OldestBuild].Int)
+        if (WireSettings.BuildVersion < oldestBuild)
         {
             LinkOpener.Open(ClientVersion.OPEN_URL);
             MemoryManager.Instance.Out();
             return false;
         }
+        return true;
+    }
 
+    /// <summary>The versions and tables, in order; what was written before a failure stays.</summary>
+    public static void Store(JsonView reply)
+    {
         GameInformation.bundleVersion =
             reply[Reply.Bundles].As<bundle_Information>() ?? throw new ReplyException("No bundle versions.");
         GameInformation.RequiredExp = [.. reply[Reply.LevelExperience].Select(amount => amount.Float)];
@@ -31,7 +41,6 @@ public static class BootConfiguration
         GameInformation.FreezeDuration = effects[Reply.FreezeSeconds].Int;
         GameInformation.PoisonDuration = effects[Reply.PoisonSeconds].Int;
         GameInformation.PoisonEffectDamage = effects[Reply.PoisonDamage].Float;
-        return true;
     }
 
     static void AnnounceMaintenance(string[] details)
@@ -41,7 +50,7 @@ public static class BootConfiguration
             return;
         notice.ParentObject.SetActive(true);
         notice.IntroductionText.Text = details[0];
-        notice.ContentText.Text = details.ElementAtOrDefault(1) ?? "";
-        notice.TimeText.Text = details.ElementAtOrDefault(2) ?? "";
+        notice.ContentText.Text = details[1];
+        notice.TimeText.Text = details[2];
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
     }
 
     /// <summary>Names, grades and stage lists, one entry for each name. Every grade is read as a whole number, and a
-    /// section or a grade or stage list that is missing throws.</summary>
+    /// missing section, a grade that is no number or sections of different lengths throw.</summary>
     public static List<AlbumEntry> Parse(string reply)
     {
         var sections = reply.Split(Premium.Sections);
@@ -75,6 +75,8 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
             sections[1].Split(Premium.Items),
             grade => int.Parse(grade, CultureInfo.InvariantCulture)
         );
+        if (grades.Length != names.Length || stages.Length != names.Length)
+            throw new FormatException("The list's sections differ in length.");
         var listed = new List<AlbumEntry>();
         for (var i = 0; i < names.Length; i++)
             listed.Add(new AlbumEntry(names[i], grades[i], stages[i]));

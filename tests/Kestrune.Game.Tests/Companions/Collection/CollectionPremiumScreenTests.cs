@@ -83,13 +83,18 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
         Assert.Equal((asked + 2, "Mia"), (Server.Calls.Count, Shown[0]));
     }
 
-    /// <summary>The busy panel closes before the list is read, and a grade that is no number ends the load: nothing
-    /// is told, the cells stay as they were, and the tab asks again.</summary>
-    [Fact]
-    public void A_list_that_cannot_be_read_ends_the_load_with_no_word_and_the_tab_asks_again()
+    /// <summary>The busy panel closes before the list is read, and a list out of its form ends the load: nothing
+    /// is told, no entry is drawn, and the tab asks again.</summary>
+    [Theory]
+    [InlineData("Gozen,Mia+5,x+12.30")]
+    [InlineData("Gozen,Mia+5,5+12")]
+    [InlineData("Gozen,Mia+5+12.30")]
+    [InlineData("Gozen,Mia+5,5")]
+    [InlineData("")]
+    public void A_list_that_cannot_be_read_ends_the_load_with_no_word_and_the_tab_asks_again(string list)
     {
-        Open("Gozen,Mia+5,x+12.30");
-        Assert.IsType<FormatException>(Assert.Single(Escaped));
+        Open(list);
+        Assert.Single(Escaped);
         Escaped.Clear();
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
@@ -164,7 +169,7 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
 
     [Theory]
     [InlineData("A,B+5,6+12,30.45", "A 5 12,30|B 6 45")]
-    [InlineData("A,B+5,6,4+12.45.9+more", "A 5 12|B 6 45")]
+    [InlineData("A,B+5,6+12.45+more", "A 5 12|B 6 45")]
     public void A_list_gives_one_entry_for_each_name_in_its_order(string reply, string entries) =>
         Assert.Equal(
             entries,
@@ -172,10 +177,14 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
         );
 
     [Theory]
-    [InlineData("A,B+5+12.45", typeof(IndexOutOfRangeException))]
+    [InlineData("A,B+5+12.45", typeof(FormatException))]
+    [InlineData("A,B+5,6,4+12.45.9", typeof(FormatException))]
+    [InlineData("A,B,C+5,6,4+12.45", typeof(FormatException))]
     [InlineData("A+five+12", typeof(FormatException))]
     [InlineData("A,B+5,6,x+12.45", typeof(FormatException))]
     [InlineData("A+5", typeof(IndexOutOfRangeException))]
-    public void A_list_short_of_a_section_a_grade_or_a_number_cannot_be_read(string reply, Type failure) =>
-        Assert.IsType(failure, Record.Exception(() => CollectionPremiumScreen.Parse(reply)));
+    public void A_list_short_of_a_section_or_a_grade_or_with_sections_of_other_lengths_cannot_be_read(
+        string reply,
+        Type failure
+    ) => Assert.IsType(failure, Record.Exception(() => CollectionPremiumScreen.Parse(reply)));
 }
