@@ -10,38 +10,44 @@ public sealed class AccountRuleTests : RequestTest
          "Login_EquippedGemstones":[{"Character_Bonus":1,"Bonus_Name":"STR","Bonus_Stat_Value":2.7}]}}
         """;
 
+    /// <summary>Every message the check shows, in order, parted by "|": each forbidden word once, and an accented
+    /// letter before what else the name breaks.</summary>
     [Theory]
-    [InlineData("Rowan7", null)]
+    [InlineData("Rowan7", "")]
     [InlineData("Ro", "This ID can not be created.")]
     [InlineData("Rowanberry", "This ID can not be created.")]
     [InlineData("가나다라마바사아", "This ID can not be created.")]
     [InlineData("Rowan日", "This ID can not be created.")]
     [InlineData("Ro wan", "Special characters are not allowed.")]
     [InlineData("Renée", "Special characters are not allowed.")]
-    [InlineData("Reé", "Minimum acceptable number of letters is 5.")]
+    [InlineData("Re né", "Special characters are not allowed.|Special characters are not allowed.")]
+    [InlineData("Reé", "Special characters are not allowed.|Minimum acceptable number of letters is 5.")]
     [InlineData("Rowanā", "This ID can not be created.")]
     [InlineData("Row«an", "This ID can not be created.")]
     [InlineData("Row_n", "Special characters are not allowed.")]
     [InlineData("MySystem", "Special characters are not allowed.")]
+    [InlineData("nazi7", "This ID can not be created.")]
+    [InlineData("nazislut", "This ID can not be created.|This ID can not be created.")]
+    [InlineData("NAZI7", "")]
     [InlineData("Notice", "This ID can not be created.")]
     [InlineData("nOTICE", "This ID can not be created.")]
     [InlineData("mysystem", "Special characters are not allowed.")]
     [InlineData("Wren", "Minimum acceptable number of letters is 5.")]
     [InlineData("", "Minimum acceptable number of letters is 5.")]
-    public void A_name_gets_the_message_of_the_first_rule_it_breaks(string name, string? message) =>
-        Assert.Equal(message, NameCheck.FaultOf(name));
+    public void A_name_is_told_each_rule_it_breaks_until_the_check_ends(string name, string messages) =>
+        Assert.Equal(messages, string.Join('|', NameCheck.MessagesOf(name)));
 
     [Theory]
     [InlineData("Korean", "", "Minimum acceptable number of letters is 3.")]
-    [InlineData("Korean", "Wren", null)]
+    [InlineData("Korean", "Wren", "")]
     [InlineData("Korean", "Wré", "Special characters are not allowed.")]
     [InlineData("English", "", "Minimum acceptable number of letters is 5.")]
     [InlineData("Japanese", "", "No name entered.")]
-    [InlineData("Japanese", "Wren", null)]
-    public void The_shortest_name_follows_the_language_of_the_table(string language, string name, string? message)
+    [InlineData("Japanese", "Wren", "")]
+    public void The_shortest_name_follows_the_language_of_the_table(string language, string name, string messages)
     {
         Localization.Load("", language);
-        Assert.Equal(message, NameCheck.FaultOf(name));
+        Assert.Equal(messages, string.Join('|', NameCheck.MessagesOf(name)));
     }
 
     [Theory]

@@ -31,10 +31,11 @@ public sealed class Character_OkButton : Component
 
     public void CheckUserName()
     {
+        var messages = NameCheck.MessagesOf(inputFieldText.Text);
         // Once the message is read, the player can type the name again without tapping the field first.
-        if (NameCheck.FaultOf(inputFieldText.Text) is { } fault)
-            Dialogs.Message(fault, inputFieldText.Focus);
-        else if (!isCheckingUsernameDatabase)
+        for (var i = 0; i < messages.Count; i++)
+            Dialogs.Message(messages[i], i == messages.Count - 1 ? inputFieldText.Focus : null);
+        if (messages.Count == 0 && !isCheckingUsernameDatabase)
             StartTask(UserName(inputFieldText.Text));
     }
 

@@ -21,16 +21,22 @@ public static class NameCheck
 
     static readonly SearchValues<char> Punctuation = SearchValues.Create("`@~!#$%^&*()-_=+[]{};:'\\|\",.<>/? ");
 
-    /// <summary>The message that the name is left with, the last one shown; none for a good name.</summary>
-    public static string? FaultOf(string name)
+    /// <summary>
+    /// The messages that the check shows, in the order it shows them; none for a name that may be sent. Each forbidden
+    /// word in the name is told once, and an accented letter is told and the check goes on.
+    /// </summary>
+    public static IReadOnlyList<string> MessagesOf(string name)
     {
-        // Kept against the check's letter-for-letter match: the chat's own senders in any case would let a player speak
+        List<string> shown = [];
+        foreach (var word in CharacterNames.ForbiddenWords)
+            if (name.Contains(word, StringComparison.Ordinal))
+                shown.Add(NotAllowed);
+        // Kept beside the check's letter-for-letter words: the chat's own senders in any case would let a player speak
         // as the game (fault: input handled unsafely).
-        if (
-            CharacterNames.ForbiddenWords.Any(name.Contains)
-            || CharacterNames.ReservedNames.Contains(name, StringComparer.OrdinalIgnoreCase)
-        )
-            return NotAllowed;
+        if (CharacterNames.ReservedNames.Contains(name, StringComparer.OrdinalIgnoreCase))
+            shown.Add(NotAllowed);
+        if (shown.Count > 0 || CharacterNames.ForbiddenWords.Contains(name))
+            return shown.Count > 0 ? shown : [NotAllowed];
         if (
             name != ""
             && (
@@ -39,21 +45,23 @@ public static class NameCheck
                 || name.Length > CharacterNames.LongestFor(name)
             )
         )
-            return NotAllowed;
+            return [NotAllowed];
         var isSpecial = name.AsSpan().ContainsAny(Accented);
+        if (isSpecial)
+            shown.Add(SpecialCharacters);
         // Kept against "System" in its own case alone, for the same reason.
         if (
             name.AsSpan().ContainsAny(Punctuation)
             || name.Contains(CharacterNames.Reserved, StringComparison.OrdinalIgnoreCase)
         )
-            return SpecialCharacters;
+            return [.. shown, SpecialCharacters];
         if (Localization.IsKorean && name.Length < ShortestInKorean)
-            return "Minimum acceptable number of letters is 3.";
+            return [.. shown, "Minimum acceptable number of letters is 3."];
         if (Localization.Language == nameof(DeviceLanguage.English) && name.Length < ShortestInEnglish)
-            return "Minimum acceptable number of letters is 5.";
+            return [.. shown, "Minimum acceptable number of letters is 5."];
         if (name == "")
-            return NoName;
-        return isSpecial ? SpecialCharacters : null;
+            return [.. shown, NoName];
+        return shown;
     }
 
     /// <summary>What a name refused for being empty is told, by the check and by the name's request.</summary>
