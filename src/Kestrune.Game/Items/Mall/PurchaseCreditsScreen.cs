@@ -37,8 +37,7 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
                     "Exchange Gold",
                     Kit.CurrencyBar(Kit.Gold(s.goldBalance = Kit.Amount()), Kit.Gems(s.gemBalance = Kit.Amount()))
                         .Spaced(16),
-                    s.goldList = Kit.Row([.. Kit.Many(Packages, place => Package(s, place, buttons))]).Spaced(16),
-                    Kit.Paragraph("Gems are given for attendance, achievements, events and mail.", Style.Muted)
+                    s.goldList = Kit.Row([.. Kit.Many(Packages, place => Package(s, place, buttons))]).Spaced(16)
                 )
                 .Holding(close.Floating(Anchor.TopRight, 10, 10));
             PurchaseCredits_Button.Share(window.Owner, buttons, close.Owner);

@@ -71,7 +71,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
         Kit.Popup<OpenAttendenceEventScreen>(
             "Attendance Event",
             1040,
-            440,
+            380,
             s =>
             {
                 s.attendenceCheckObject = Kit.Many(
@@ -85,7 +85,6 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
                 s.attendenceObject = Kit.Many(MostDays, day => Day(s, day));
                 return
                 [
-                    Kit.Label("Check in every day of the event for its gifts.", Style.Muted),
                     Kit.Row([.. s.attendenceObject]).Spaced(10),
                     s.attendenceAnimation = Kit.Icon(Art.Sprite(Bundle.Icon, "Marking"), 110)
                         .Floating(Anchor.Center)
