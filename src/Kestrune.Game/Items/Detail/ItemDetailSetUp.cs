@@ -71,12 +71,15 @@ public static class ItemDetailSetUp
             if (piece is not ArmorItem costume)
                 return;
             window.armorDefValueLabel.Text = DefenseOf(costume);
+            // Kept: the attack and defence names pass through the language file, which gives them back as they stand
+            // in Korean; written as they stand, an English game showed those two in Hangul, a line its player cannot
+            // read (fault: a plainly wrong result).
             (string Name, float Share)[] bonuses =
             [
                 ("HP", costume.hPBonus),
                 ("MP", costume.mPBonus),
-                ("공격력", costume.DamageBonus),
-                ("방어력", costume.DefenseBonus),
+                (Localization.Get("공격력"), costume.DamageBonus),
+                (Localization.Get("방어력"), costume.DefenseBonus),
             ];
             foreach (var (name, share) in bonuses.Where(bonus => bonus.Share > 0))
                 window.CheckBonusCostumeArmor(name, share * 100);

@@ -83,8 +83,9 @@ public sealed class ItemOptionSlot : Component
     {
         // The works on the slot name the option it shows.
         (m_optionIndex, m_optionLevel) = (option.Index, option.Level);
-        // The name as the server stores it.
-        m_optionNameLabel.Text = option.Name;
+        // Kept: the name the server stores passes through the language file; as it stands, a Korean game showed every
+        // option in English, though the file holds its Korean name (fault: a plainly wrong result).
+        m_optionNameLabel.Text = Localization.Get(option.Name);
         m_optionLevelLabel.Text = $"Lv.{option.Level}";
         m_optionAttLabel.Text =
             $"{(option.Value > 0 ? "+" : "")}{FloatText.General(MathF.Round(option.Value * 100, 2))}%";

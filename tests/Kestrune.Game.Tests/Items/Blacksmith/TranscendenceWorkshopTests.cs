@@ -81,7 +81,7 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
     [Fact]
     public void A_piece_of_armour_shows_the_options_kept_under_the_armour_s_key()
     {
-        // The option's name reads as the server stores it, in either language.
+        // The option's name, stored in English, reads in the game's language.
         SpeakKorean();
         TierOptionDataHandler.Instance.AddOption(TierOption.Armor, 9, 11, "Defense Up", 0.05f, 1, 1, 2);
         var boots = Armour(9, "Bulwark Shoes", ArmorItem.ItemType.SHOES);
@@ -90,7 +90,7 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         Frames(2);
 
         Assert.Equal(
-            ("Defense Up", "+5%"),
+            ("방어력 증가", "+5%"),
             (screen.optionTexts[0].nameText.ShownText, screen.optionTexts[0].valueText.Text)
         );
     }

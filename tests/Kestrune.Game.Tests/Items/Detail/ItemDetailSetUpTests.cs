@@ -370,25 +370,125 @@ public sealed class ItemDetailSetUpTests : ScreenTest
         Assert.Equal("0", window.weaponRequiredLvlValueLabel.Text);
     }
 
-    [Fact]
-    public void A_costumes_bonuses_are_named_as_written_in_either_language()
+    /// <summary>
+    /// A costume's bonuses fill the rows in their order, HP, MP, attack, defence, each named in the game's language:
+    /// in Korean as the window writes them, in English by the language file, where written as they stand they came out
+    /// in Hangul.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "HP", "MP", "Attack power", "Defense")]
+    [InlineData(true, "HP", "MP", "공격력", "방어력")]
+    public void A_costumes_bonuses_are_named_in_the_games_language_in_their_order(
+        bool isKorean,
+        string hp,
+        string mp,
+        string attack,
+        string defence
+    )
     {
-        EquipmentScreen.Current!.isCostume = true;
+        if (isKorean)
+            SpeakKorean();
         var costume = new ArmorItem
         {
             itemName = "Party Dress",
             itemType = ArmorItem.ItemType.SHIRT,
-            hPBonus = 0.05f,
+            DefenseBonus = 0.02f,
             DamageBonus = 0.1f,
+            mPBonus = 0.05f,
+            hPBonus = 0.05f,
             itemStatus = ItemStatus.UNEQUIPPED,
         };
-        var window = Open(new InventorySlot { ArmorItemData = costume });
-        string[] rows =
+        Assert.Equal([hp, "+5%", mp, "+5%", attack, "+10%", defence, "+2%"], CostumeRows(costume));
+    }
+
+    public static TheoryData<string> CostumeNames => [.. GameTables.Costumes.Select(row => row.Name)];
+
+    /// <summary>Every costume the game sells reads its bonuses, and all else its window shows, in English alone.</summary>
+    [Theory]
+    [MemberData(nameof(CostumeNames))]
+    public void Every_costumes_window_reads_in_English_alone(string name)
+    {
+        var row = GameTables.Costumes.Single(costume => costume.Name == name);
+        var costume = new ArmorItem
+        {
+            itemName = row.Name,
+            itemType = ArmorItem.ItemType.SHIRT,
+            DamageBonus = row.AttackBonus,
+            hPBonus = row.HpBonus,
+            mPBonus = row.MpBonus,
+            itemStatus = ItemStatus.UNEQUIPPED,
+        };
+        var rows = CostumeRows(costume);
+
+        Assert.Equal(new[] { row.AttackBonus, row.HpBonus, row.MpBonus }.Count(bonus => bonus > 0) * 2, rows.Length);
+        Assert.DoesNotContain(ShownTexts(), text => text.Any(CharacterNames.IsHangul));
+    }
+
+    public static TheoryData<string, bool> OptionNames()
+    {
+        var rows = new TheoryData<string, bool>();
+        foreach (var row in GameTables.GearOptions)
+        foreach (var isKorean in new[] { false, true })
+            rows.Add(row.Name, isKorean);
+        return rows;
+    }
+
+    /// <summary>
+    /// A tier piece's option, which the server stores by its English name, reads in the game's language: its Korean name
+    /// in a Korean game, where as it stood the English one showed.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OptionNames))]
+    public void A_tier_pieces_option_reads_in_the_games_language(string name, bool isKorean)
+    {
+        if (isKorean)
+            SpeakKorean();
+        var row = GameTables.GearOptions.Single(option => option.Name == name);
+        const int SwordId = 2001;
+        TierOptionDataHandler.Instance.AddOption(TierOption.Weapon, SwordId, row.Type, row.Name, 0.05f, 1, 1, row.Kind);
+        var sword = new WeaponItem
+        {
+            itemID = SwordId,
+            itemName = "Knight Sword",
+            itemLevel = 80,
+            itemStatus = ItemStatus.UNEQUIPPED,
+        };
+        Open(new InventorySlot { WeaponItemData = sword });
+
+        string[] shown =
         [
-            .. window.costumePanel.Children.Take(2).SelectMany(row => new[] { Text(row, 0), Text(row, 1) }),
+            .. World
+                .FindAll<ItemOptionSlot>()
+                .First()
+                .Owner.GetAllInChildren<Label>()
+                .Where(label => label.Owner.ActiveInWorld)
+                .Select(label => label.Text),
         ];
-        Assert.Equal(["HP", "+5%", "공격력", "+10%"], rows);
+        Assert.Contains(isKorean ? row.Korean : row.Name, shown);
+        if (isKorean)
+            Assert.DoesNotContain(row.Name, shown);
+        else
+            Assert.DoesNotContain(ShownTexts(), text => text.Any(CharacterNames.IsHangul));
+    }
+
+    static string[] CostumeRows(ArmorItem costume)
+    {
+        EquipmentScreen.Current!.isCostume = true;
+        var window = Open(new InventorySlot { ArmorItemData = costume });
+        return
+        [
+            .. window
+                .costumePanel.Children.Where(row => row.Active)
+                .SelectMany(row => new[] { Text(row, 0), Text(row, 1) }),
+        ];
 
         static string Text(SceneObject row, int child) => row[child].Require<Label>().Text;
     }
+
+    static IEnumerable<string> ShownTexts() =>
+        Screens
+            .Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!
+            .Owner.GetAllInChildren<Label>()
+            .Where(label => label.Owner.ActiveInWorld)
+            .Select(label => label.ShownText);
 }

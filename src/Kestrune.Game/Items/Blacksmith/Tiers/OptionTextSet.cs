@@ -62,10 +62,14 @@ public readonly record struct OptionTextSet(Image icon, Label nameText, Label le
         (nameText.Text, levelText.Text, valueText.Text) = ("", Localization.Get("Empty Slot"), "");
     }
 
-    /// <summary>An option: its name as the server stores it, its level and its amount.</summary>
+    /// <summary>
+    /// An option: its name, its level and its amount. Kept: the name the server stores passes through the language
+    /// file; as it stands, a Korean game showed every option in English, though the file holds its Korean name
+    /// (fault: a plainly wrong result).
+    /// </summary>
     public void Show(TierOptionLine option)
     {
-        (nameText.Text, levelText.Text) = (option.Name, $"{option.Level}");
+        (nameText.Text, levelText.Text) = (Localization.Get(option.Name), $"{option.Level}");
         valueText.Text = Percent(option.Value);
     }
 
