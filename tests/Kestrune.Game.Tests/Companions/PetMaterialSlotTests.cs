@@ -46,7 +46,7 @@ public sealed class PetMaterialSlotTests : ScreenTest
         );
         slot.InitializeSlotVariables();
         Frames();
-        Assert.Equal((shown, red), (slot.PetStrengthenLevel.ShownText, slot.PetStrengthenLevel.Color == Palette.Bad));
+        Assert.Equal((shown, red), (slot.PetStrengthenLevel.ShownText, slot.PetStrengthenLevel.Color == Color.Red));
         Assert.Equal(3, slot.PetGradeSpriteList.stars.Count(star => star.Owner.Active));
     }
 

@@ -169,7 +169,7 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
     {
         evolutionStoneCount = InventoryDataHandler.Instance.MaterialCount(evolutionStoneName);
         evolutionStoneText.Text = $"{evolutionStoneCount}/{evolutionRequirementCount}";
-        evolutionStoneText.Color = evolutionStoneCount < evolutionRequirementCount ? Palette.Bad : Color.White;
+        evolutionStoneText.Color = evolutionStoneCount < evolutionRequirementCount ? Color.Red : Color.White;
         (shieldItem.Sprite, shieldItem.Color) = (
             Art.Sprite(Bundle.Material, RequirementItemLoader.SHIELD_SILHOUETTE_STRING),
             Color.White
@@ -177,7 +177,7 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         shieldRequirement.requirementCategorySprite.SetActive(false);
         shieldRequirement.requirementLabel.Text = Localization.Get(CompanionGrowth.Shield);
         ShieldCounter = 0;
-        (shieldText.Text, shieldText.Color) = ($"0/{shieldRequirementCount}", Palette.Bad);
+        (shieldText.Text, shieldText.Color) = ($"0/{shieldRequirementCount}", Color.Red);
     }
 
     public void InitializeRequirementLoaders() =>

@@ -230,7 +230,7 @@ public sealed partial class CraftingScreen : ActiveScreen
             return;
         slot.lifeFragment.Text = $"{Total_Current_LifeFrag} / {cost}";
         slot.slider.Value = Math.Min(1, (float)Fragments / cost);
-        slot.lifeFragment.Color = Fragments < cost ? Palette.Bad : Color.White;
+        slot.lifeFragment.Color = Fragments < cost ? Color.Red : Color.White;
     }
 
     public void SetTextStoneNums()

@@ -19,7 +19,7 @@ public sealed class CompanionCell : Component
 
     /// <summary>"Max" in red at the most, nothing before the first level, else "+n" in white.</summary>
     public static (string Text, Color Color) StrengthenText(PetItem pet) =>
-        pet.petStrengthenLevel >= pet.petMaxStrengthenLevel ? (MaxText, Palette.Bad)
+        pet.petStrengthenLevel >= pet.petMaxStrengthenLevel ? (MaxText, Color.Red)
         : pet.petStrengthenLevel < 1 ? ("", Color.White)
         : ($"+{pet.petStrengthenLevel}", Color.White);
 

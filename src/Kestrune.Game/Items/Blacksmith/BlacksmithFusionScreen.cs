@@ -196,7 +196,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             image.Sprite = Art.Sprite(Bundle.Material, need.equipmentName);
             text.Text = $"{owned}/{need.count}";
             var isShort = owned < need.count;
-            (image.Color, text.Color) = isShort ? (ReadOnlyValue.TRANSLUCENT, Palette.Bad) : (Color.White, Color.White);
+            (image.Color, text.Color) = isShort ? (ReadOnlyValue.TRANSLUCENT, Color.Red) : (Color.White, Color.White);
             if (isShort)
                 (ok, errorType) = (false, 1);
         }

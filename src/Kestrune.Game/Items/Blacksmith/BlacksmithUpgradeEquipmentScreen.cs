@@ -115,7 +115,7 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
         }
         else
             return;
-        afterValueLabel.Color = Palette.Good;
+        afterValueLabel.Color = Color.Green;
         hintContainer.SetActive(false);
         itemInfoContainer.SetActive(true);
     }

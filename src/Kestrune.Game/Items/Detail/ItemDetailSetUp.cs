@@ -150,7 +150,7 @@ public static class ItemDetailSetUp
             window.gradeList.Show((int)piece.itemGrade, red: isTier ? piece.itemUpgradeLevel : 0).SetActive(true);
             window.SetReqLvAndTier(piece);
             Write(window.itemMaxUpgradeLabel, isMax ? "(MAX)" : $"({piece.itemMaxUpgradeLevel})");
-            window.itemMaxUpgradeLabel.Color = isMax ? Palette.Bad : Color.White;
+            window.itemMaxUpgradeLabel.Color = isMax ? Color.Red : Color.White;
             if (piece is WeaponItem weapon)
                 window.ShowAttack(weapon);
             else if (piece is ArmorItem armor)
@@ -282,7 +282,7 @@ public static class ItemDetailSetUp
                     : level > 0 && (isAccessory || level < most) ? $"+{level}"
                     : ""
             );
-            window.itemUpgradeLevelLabel.Color = isMax && !isAccessory ? Palette.Bad : Color.White;
+            window.itemUpgradeLevelLabel.Color = isMax && !isAccessory ? Color.Red : Color.White;
         }
 
         void ShowAttack(WeaponItem weapon)

@@ -187,7 +187,7 @@ public sealed class GemStoneSlot : Component
         );
         var isSunStoneGood = sunRequirementLabel.ShowStock(Bags.FullMaterialCount(GemRules.SunStone), suns, "{0}/{1}");
         var isGoldGood = GameInformation.PlayerGold >= gold;
-        (goldRequirementLabel.Text, goldRequirementLabel.Color) = ($"{gold}", isGoldGood ? Palette.Gold : Palette.Bad);
+        (goldRequirementLabel.Text, goldRequirementLabel.Color) = ($"{gold}", isGoldGood ? Color.Yellow : Color.Red);
         unlockButton.Interactable = isMoonStoneGood && isSunStoneGood && isGoldGood;
     }
 

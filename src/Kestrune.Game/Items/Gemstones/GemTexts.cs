@@ -45,7 +45,7 @@ static class GemTexts
     /// <returns>Whether it is enough.</returns>
     public static bool ShowStock(this Label label, int held, int needed, string format = "{0} / {1}")
     {
-        (label.Text, label.Color) = (string.Format(format, held, needed), held < needed ? Palette.Bad : Palette.Text);
+        (label.Text, label.Color) = (string.Format(format, held, needed), held < needed ? Color.Red : Color.White);
         return held >= needed;
     }
 }

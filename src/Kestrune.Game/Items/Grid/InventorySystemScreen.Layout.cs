@@ -30,8 +30,8 @@ partial class InventorySystemScreen
                 s.upgradeLevelLabel = Corner("Upgrade", Anchor.TopRight, -7, -3),
                 s.itemCountLabel = Corner("Count", Anchor.BottomRight, -8, 4),
                 s.CompanionText,
-                s.EquippedLabel = Stamp("Equipped", Palette.Good),
-                s.CancelLabel = Stamp("", Palette.Gold)
+                s.EquippedLabel = Stamp("Equipped", Color.Green),
+                s.CancelLabel = Stamp("", Color.Yellow)
             );
     }
 

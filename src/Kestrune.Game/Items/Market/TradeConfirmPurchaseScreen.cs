@@ -104,7 +104,7 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
             isMax ? $"{name}({Localization.Get("Max")})"
             : level >= 1 ? $"{name}+{level}"
             : name;
-        itemName.Color = isMax ? Palette.Bad : Color.White;
+        itemName.Color = isMax ? Color.Red : Color.White;
     }
 
     void Stack(string name, int pieces)

@@ -87,7 +87,7 @@ public sealed class RequirementItemLoader : Component
         var isShort = owned < requiredAmount;
         requirementSprite.Color = isShort ? ReadOnlyValue.TRANSLUCENT : Color.White;
         requirementCategorySprite.Color = isShort ? Color.Clear : Color.White;
-        requirementCapLabel.Color = isShort ? Palette.Bad : Color.White;
+        requirementCapLabel.Color = isShort ? Color.Red : Color.White;
         RequirementCount = owned;
     }
 
@@ -108,7 +108,7 @@ public sealed class RequirementItemLoader : Component
             (requirementSprite.Sprite, requirementSprite.Color) = (null, Color.Clear);
         requirementCategorySprite.SetActive(false);
         requirementLabel.Text = Localization.Get(tokenName);
-        (requirementCapLabel.Text, requirementCapLabel.Color) = (string.Format("{0}/{1}", 0, 1), Palette.Bad);
+        (requirementCapLabel.Text, requirementCapLabel.Color) = (string.Format("{0}/{1}", 0, 1), Color.Red);
     }
 
     // An outline picture where the bundle has one; else the item itself, faint.

@@ -200,7 +200,7 @@ public sealed class BossTeaminfo : Component
             (cell.icon.Color, cell.icon.Sprite) = (Color.White, Art.Sprite(Bundle.PetIcon, kind));
             cell.stars.Show(stars);
             (cell.upgrade.Text, cell.upgrade.Color) =
-                plus == MostUpgrade ? ("MAX", Palette.Bad) : (Localization.Format("+ {0}", plus), Color.White);
+                plus == MostUpgrade ? ("MAX", Color.Red) : (Localization.Format("+ {0}", plus), Color.White);
             (cell.frame.Color, cell.frame.Sprite) = (
                 Color.White,
                 Art.Sprite(Bundle.InnerBackground, GradeFrames.ElementAtOrDefault(stars) ?? GradeFrames[0])

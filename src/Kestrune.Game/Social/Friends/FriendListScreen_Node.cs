@@ -39,7 +39,7 @@ public abstract class FriendListScreen_Node(Tab kind)
                 text.Text = $"LV {value}";
                 break;
             case EData.CHANNEL when int.TryParse(value, out var channel) && channel != 0:
-                (text.Text, text.Color) = (Localization.Get("channel_dot_text") + value, Palette.Good);
+                (text.Text, text.Color) = (Localization.Get("channel_dot_text") + value, Color.Green);
                 break;
             case EData.CHANNEL:
                 text.Text = $"({Localization.Get("non_connection_text")})";

@@ -267,7 +267,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
             isMax ? "(MAX)"
             : accessory.ItemUpgradeLevel == 0 ? ""
             : $"+{accessory.ItemUpgradeLevel}";
-        itemUpgradeLevelLabel.Color = isMax ? Palette.Bad : Color.White;
+        itemUpgradeLevelLabel.Color = isMax ? Color.Red : Color.White;
         itemsLabel.Text = string.Format(
             CultureInfo.InvariantCulture,
             "{0} + {1}%",

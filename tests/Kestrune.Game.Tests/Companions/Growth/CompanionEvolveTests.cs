@@ -413,7 +413,7 @@ public sealed class CompanionEvolveTests : ServedScreenTest
 
         var (stone, shield) = (Screen.EvolutionStoneRequirement, Screen.ShieldRequirement);
         Assert.Equal(
-            ("Fighter Evolution Stone", "0/10", Palette.Bad, "Shield Silhouette", Color.White, "0/1", Palette.Bad),
+            ("Fighter Evolution Stone", "0/10", Color.Red, "Shield Silhouette", Color.White, "0/1", Color.Red),
             (
                 stone.requirementSprite.Sprite?.Name,
                 stone.requirementCapLabel.Text,

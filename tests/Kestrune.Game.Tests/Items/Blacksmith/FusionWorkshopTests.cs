@@ -64,6 +64,34 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// A material the piece needs is counted red (1, 0, 0, 1) over a faint picture when short and white when held, and
+    /// the fusion is held back while one is short.
+    /// </summary>
+    [Fact]
+    public void A_short_material_is_counted_in_red_and_a_held_one_in_white()
+    {
+        var needed = new EquipmentSmeltingMaterial(501, "Iron Ore", 2, 1, 1, 50);
+        GameDictionary.Instance.equipmentSmeltingMaterialDic[(0, (int)SmeltingProcess.Fusion)] = [needed];
+        Take(Sword(5012, 50, 3), Stone(684));
+        Assert.Equal(
+            ($"0/{needed.count}", "red", ReadOnlyValue.TRANSLUCENT, false),
+            (
+                screen.materialTexts[0].Text,
+                Hue(screen.materialTexts[0].Color),
+                screen.materialImages[0].Color,
+                screen.enableFusion
+            )
+        );
+
+        HoldMaterial(needed.equipmentID, needed.equipmentName, needed.count);
+        screen.SetMaterial();
+        Assert.Equal(
+            ($"{needed.count}/{needed.count}", "white", Color.White),
+            (screen.materialTexts[0].Text, Hue(screen.materialTexts[0].Color), screen.materialImages[0].Color)
+        );
+    }
+
     [Theory]
     [InlineData(",'PlayerGold':32000", 32_000)]
     [InlineData("", 0)]

@@ -65,13 +65,13 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
 
         Assert.Equal(("375,424", true), (screen.upgradeButtonText.Text, screen.priceRow.Active));
         Assert.Equal(("60~120", "62~124"), (screen.currentStatText.Text, screen.previewStatText.Text));
-        Assert.Equal(("2/3", Palette.Bad), (screen.materialCountText.Text, screen.materialCountText.Color));
+        Assert.Equal(("2/3", Color.Red), (screen.materialCountText.Text, screen.materialCountText.Color));
         Assert.Equal(ReadOnlyValue.TRANSLUCENT, screen.materialSlot.ItemImage.Color);
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, TranscendencePreview));
 
         var shirt = Armour(8, "Bulwark Shirt");
         screen.SetUpgradeItem(shirt);
-        Assert.Equal((Palette.Bad, Color.White), (screen.materialCountText.Color, screen.materialSlot.ItemImage.Color));
+        Assert.Equal((Color.Red, Color.White), (screen.materialCountText.Color, screen.materialSlot.ItemImage.Color));
     }
 
     /// <summary>
@@ -123,9 +123,9 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         for (var i = 0; i < rows.Length; i++)
         {
             var expected =
-                i == newRow ? Palette.Good
-                : i < options && newRow < 0 ? Palette.Bad
-                : Palette.Text;
+                i == newRow ? Color.Green
+                : i < options && newRow < 0 ? Color.Red
+                : Color.White;
             Assert.Equal(expected, rows[i].nameText.Color);
         }
         if (newRow >= 0)
@@ -157,7 +157,7 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         Assert.Equal(4_000_000, GameInformation.PlayerGold);
         var result = screen.resultView.resultOptionTexts;
         Assert.Equal(
-            ("+5%", Palette.Good, "Empty Slot"),
+            ("+5%", Color.Green, "Empty Slot"),
             (result[0].valueText.Text, result[0].nameText.Color, result[1].levelText.Text)
         );
         Assert.True(screen.resultPanel.Active);

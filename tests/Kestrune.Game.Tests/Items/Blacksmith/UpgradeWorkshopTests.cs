@@ -416,7 +416,7 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal((levelText, wearText), (place.requiredLevelLabel.Text, place.EquipmentLevelLabel!.Text));
     }
 
-    /// <summary>Both ends of the attack grow by the same figure, as the server grows them.</summary>
+    /// <summary>Both ends of the attack grow by the same figure, as the server grows them; the next is lettered green.</summary>
     [Theory]
     [InlineData(101, 202, 0, "101-202", "107-214")]
     [InlineData(392, 490, 3, "392-490", "419-524")]
@@ -433,7 +433,10 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         screen.UpgradeSlotItem.Hold(sword, -1);
         screen.InitializeUpgradeSlot();
 
-        Assert.Equal((now, next), (screen.beforeValueLabel.Text, screen.afterValueLabel.Text));
+        Assert.Equal(
+            (now, next, "green"),
+            (screen.beforeValueLabel.Text, screen.afterValueLabel.Text, Hue(screen.afterValueLabel.Color))
+        );
     }
 
     /// <summary>

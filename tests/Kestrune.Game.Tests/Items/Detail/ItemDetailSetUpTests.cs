@@ -90,7 +90,7 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             (levelText, upgradeText, mostText),
             (window.itemRequiredLevelLabel.Text, window.itemUpgradeLevelLabel.Text, window.itemMaxUpgradeLabel.Text)
         );
-        Assert.Equal(upgrade == most ? Palette.Bad : Color.White, window.itemMaxUpgradeLabel.Color);
+        Assert.Equal(upgrade == most ? Color.Red : Color.White, window.itemMaxUpgradeLabel.Color);
         // The wear level reads as written, in its own colour even above the player's level.
         if (level < ItemDetailSetUp.FirstTierLevel)
             Assert.Equal(

@@ -165,6 +165,25 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal(ItemDetailWindowScreen.Panel, Panels[0]);
     }
 
+    /// <summary>A stock and its need read pure red when short and white when enough.</summary>
+    [Theory]
+    [InlineData(111, 112, "111 / 112", "red", false)]
+    [InlineData(112, 112, "112 / 112", "white", true)]
+    [InlineData(0, 0, "0 / 0", "white", true)]
+    public void A_stock_short_of_its_need_reads_red_and_enough_white(
+        int held,
+        int needed,
+        string shown,
+        string hue,
+        bool enough
+    )
+    {
+        var label = Kit.Label();
+
+        Assert.Equal(enough, label.ShowStock(held, needed));
+        Assert.Equal((shown, hue), (label.Text, Hue(label.Color)));
+    }
+
     [Theory]
     [InlineData(InventorySlot.SlotState.FULL, "[162 / ", "150 / 100")]
     [InlineData(InventorySlot.SlotState.OCCUPIED, "[112 / ", "100 / 100")]

@@ -30,6 +30,19 @@ public sealed class GridFillTests : ServedScreenTest
         Assert.Equal("x4", cell.itemCountLabel.Text);
     }
 
+    /// <summary>Each cell's marks are lettered as the grid shows them: the worn one pure green, the picker's yellow.</summary>
+    [Fact]
+    public void A_cells_worn_mark_is_green_and_its_pickers_mark_yellow()
+    {
+        var (_, grid) = OpenWithEveryLessonDone();
+        Frames(2);
+
+        Assert.All(
+            grid.InventorySlotList,
+            each => Assert.Equal((Color.Green, Color.Yellow), (each.EquippedLabel!.Color, each.CancelLabel!.Color))
+        );
+    }
+
     /// <summary>The materials that a fill could not load are asked for again by a fill of their own.</summary>
     [Fact]
     public void Materials_that_a_fill_could_not_load_are_asked_for_again_until_they_come()

@@ -95,11 +95,12 @@ public sealed class MarketPurchaseTests : ServedScreenTest
             Assert.Equal((0, 1), (GameInformation.PlayerGold, GameInformation.MailCounter));
     }
 
+    /// <summary>Named max at its known maximum, in pure red, and else in white.</summary>
     [Theory]
-    [InlineData(10, 10, "Leather Sword(Max)")]
-    [InlineData(0, 10, "Leather Sword")]
-    [InlineData(3, 10, "Leather Sword+3")]
-    public void Gear_is_named_max_only_at_its_known_maximum(int level, int maximum, string name)
+    [InlineData(10, 10, "Leather Sword(Max)", "red")]
+    [InlineData(0, 10, "Leather Sword", "white")]
+    [InlineData(3, 10, "Leather Sword+3", "white")]
+    public void Gear_is_named_max_only_at_its_known_maximum(int level, int maximum, string name, string hue)
     {
         Purchase(
             Listing(
@@ -114,7 +115,7 @@ public sealed class MarketPurchaseTests : ServedScreenTest
             )
         );
 
-        Assert.Equal(name, Text("PurchaseName"));
+        Assert.Equal((name, hue), (Text("PurchaseName"), Hue(World.Find("PurchaseName")!.Require<Label>().Color)));
     }
 
     [Fact]

@@ -161,7 +161,13 @@ public sealed class RaidTownScreenTests : ScreenTest
         list.SetData("Bo", 30, "Slime,6,5@Wolf,1,2@", 0);
         var cells = list.bossTeaminfos[0].CompanionIcon;
         Assert.Equal("LV : 30", list.bossTeaminfos[0].LevelText.Text);
-        Assert.Equal(("MAX", "+ 2"), (cells[0].UpgradeText.Text, cells[1].UpgradeText.Text));
+        Assert.Equal(
+            (("MAX", "red"), ("+ 2", "white")),
+            (
+                (cells[0].UpgradeText.Text, Hue(cells[0].UpgradeText.Color)),
+                (cells[1].UpgradeText.Text, Hue(cells[1].UpgradeText.Color))
+            )
+        );
         Assert.Equal(
             ("LEGENDARY", "NORMAL"),
             (cells[0].GradeBackgroun.Sprite?.Name, cells[1].GradeBackgroun.Sprite?.Name)

@@ -49,22 +49,30 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Single(Server.CallsTo(Payment));
     }
 
+    /// <summary>
+    /// The repeats that the stamina allows; the costs in white, both in pure red when stamina and stardust fall short,
+    /// and the stardust in red when there is none.
+    /// </summary>
     [Theory]
-    [InlineData(35, 10, 2000, "Auto Repeat(2)", "(999+)")]
-    [InlineData(19, 10, 0, "Auto Repeat", "(0)")]
-    [InlineData(5, 0, 7, "Auto Repeat(4)", "(7)")]
+    [InlineData(35, 10, 2000, "Auto Repeat(2)", "(999+)", "white", "white")]
+    [InlineData(19, 10, 0, "Auto Repeat", "(0)", "white", "red")]
+    [InlineData(5, 0, 7, "Auto Repeat(4)", "(7)", "white", "white")]
+    [InlineData(3, 10, 2, "Auto Repeat", "(2)", "red", "red")]
     public void The_window_counts_the_repeats_that_the_stamina_allows(
         int stamina,
         int cost,
         int stardust,
         string repeat,
-        string shown
+        string shown,
+        string staminaHue,
+        string stardustHue
     )
     {
         (PlayerStamina, PlayerRequiredStamina, PlayerStardust) = (stamina, cost, stardust);
         var window = Open();
 
         Assert.Equal((repeat, shown), (window.repeatValue.Text, window.stardustValue.Text));
+        Assert.Equal((staminaHue, stardustHue), (Hue(window.staminaValue.Color), Hue(window.stardustValue.Color)));
         Assert.Equal(repeat.Contains('('), window.AutoRepeatObject.Interactable);
     }
 
@@ -233,12 +241,12 @@ public sealed class StartWindowTests : ServedScreenTest
         StageTeam.Summon(1);
         var window = Open();
         var upgrade = window.provisions.companions[0].cell.upgrade;
-        Assert.Equal(("MAX", Palette.Bad), (upgrade.Text, upgrade.Color));
+        Assert.Equal(("MAX", Color.Red), (upgrade.Text, upgrade.Color));
 
         StageTeam.Unsummon(1);
         StageTeam.Summon(2);
         window.provisions.Redraw();
-        Assert.Equal(("+3", Palette.Bad), (upgrade.Text, upgrade.Color));
+        Assert.Equal(("+3", Color.Red), (upgrade.Text, upgrade.Color));
     }
 
     [Fact]

@@ -430,6 +430,24 @@ public sealed class SkillWindowTests : ServedScreenTest
         int Columns() => pane.Owner.GetAllInChildren<SkillLevelColumn>().Count(column => column.Owner.ActiveInWorld);
     }
 
+    /// <summary>A combat skill picked is marked "Active" in pure red, and its figures at each level in pure green.</summary>
+    [Fact]
+    public void A_picked_combat_skill_is_marked_active_in_red_with_its_figures_in_green()
+    {
+        var pane = PickBash();
+        Frames(2);
+
+        var labels = pane.Owner.GetAllInChildren<Label>();
+        Assert.Equal("red", Hue(labels.Single(label => label.Text == "Active").Color));
+        var figures = pane
+            .Owner.GetAllInChildren<SkillLevelColumn>()
+            .Where(column => column.Owner.ActiveInWorld)
+            .SelectMany(column => column.Owner.GetAllInChildren<Label>())
+            .Where(label => label.Owner.ActiveInWorld && label.Text.EndsWith('%'));
+        Assert.NotEmpty(figures);
+        Assert.All(figures, label => Assert.Equal("green", Hue(label.Color)));
+    }
+
     /// <summary>Bash and Charge learned, the window open and Bash picked with its values in.</summary>
     SkillDetails PickBash()
     {

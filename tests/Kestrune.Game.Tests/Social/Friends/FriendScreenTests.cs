@@ -158,7 +158,7 @@ public sealed class FriendScreenTests : ServedScreenTest
         var colour = label.Color;
         FriendListScreen_Node.MakeText(label, value, column);
         Assert.Equal(shown, label.Text);
-        Assert.Equal(isGreen, label.Color != colour);
+        Assert.Equal(isGreen ? Color.Green : colour, label.Color);
     }
 
     [Fact]

@@ -45,9 +45,9 @@ public readonly record struct OptionTextSet(Image icon, Label nameText, Label le
         (icon.Sprite, icon.Color) = (iconSprite[(int)state], state == State.Plain ? alpha0 : alpha1);
         var color = state switch
         {
-            State.New => Palette.Good,
-            State.Rises => Palette.Bad,
-            _ => Palette.Text,
+            State.New => Color.Green,
+            State.Rises => Color.Red,
+            _ => Color.White,
         };
         nameText.Color = levelText.Color = valueText.Color = color;
     }

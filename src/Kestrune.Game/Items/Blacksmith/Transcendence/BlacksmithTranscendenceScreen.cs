@@ -100,7 +100,7 @@ public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
         var isShort = owned < material.count;
         (materialCountText.Text, materialCountText.Color) = (
             $"{owned}/{material.count}",
-            isShort ? Palette.Bad : Palette.Text
+            isShort ? Color.Red : Color.White
         );
         // Only a weapon's stone fades when short; armour's stays in full colour.
         materialSlot.ItemImage.Color = isShort && piece is WeaponItem ? ReadOnlyValue.TRANSLUCENT : Color.White;

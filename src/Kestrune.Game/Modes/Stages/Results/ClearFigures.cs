@@ -31,7 +31,7 @@ public sealed class ClearFigures : Component
                     Figure("Max Combo", s.maxComboValue = Kit.Amount(""), Icons.Sword),
                     Figure("Enemies Defeated", s.enemiesDefeatedValue = Kit.Amount(), Icons.Boss),
                     Figure("Stage EXP", s.StageExpValue = Kit.Amount(), Icons.Map),
-                    Figure("Bonus EXP", s.BonusExpValue = Kit.Amount().Tinted(Palette.Good), Icons.Gift),
+                    Figure("Bonus EXP", s.BonusExpValue = Kit.Amount().Tinted(Color.Green), Icons.Gift),
                     Figure("Total EXP", s.TotalExpValue = Kit.Amount().Tinted(Palette.Gold), Icons.Experience),
                     Figure("Rank Bonus", s.goldLootValue = Kit.Amount().Tinted(Palette.Gold), Icons.Gold)
                 )

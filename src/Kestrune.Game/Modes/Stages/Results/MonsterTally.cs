@@ -88,7 +88,7 @@ public sealed class MonsterTally : Component
 
 public sealed class MonsterTallyRow : Component
 {
-    static readonly Style Gain = Style.Small with { Color = Palette.Good };
+    static readonly Style Gain = Style.Small with { Color = Color.Green };
 
     [Bound]
     Image icon;

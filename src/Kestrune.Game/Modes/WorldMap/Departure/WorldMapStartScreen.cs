@@ -222,8 +222,8 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
     {
         staminaValue.Text = $"({PlayerRequiredStamina})";
         stardustValue.Text = PlayerStardust > MostStardustShown ? $"({MostStardustShown}+)" : $"({PlayerStardust})";
-        staminaValue.Color = PlayerRequiredStamina > PlayerStamina + PlayerStardust ? Palette.Bad : Palette.Text;
-        stardustValue.Color = PlayerStardust == 0 ? Palette.Bad : staminaValue.Color;
+        staminaValue.Color = PlayerRequiredStamina > PlayerStamina + PlayerStardust ? Color.Red : Color.White;
+        stardustValue.Color = PlayerStardust == 0 ? Color.Red : staminaValue.Color;
     }
 
     /// <summary>

@@ -60,7 +60,7 @@ public sealed class WorldMapPetEquipmentSlot : Component
         if (level > 0 && level < most)
             label.Text = $"+{level}";
         else if (level == most)
-            (label.Text, label.Color) = (Localization.Get("MAX"), Palette.Bad);
+            (label.Text, label.Color) = (Localization.Get("MAX"), Color.Red);
     }
 
     /// <summary>A position from 1 to 4 gives the button its colour and name; any other leaves it bare.</summary>

@@ -213,7 +213,7 @@ public sealed class SkillDetails : Component
         skillNameLabel.Text = Localization.Get(skill.skillName);
         skillDescriptionLabel.Text = Localization.Get(skill.skillDescription);
         skillActivePassiveLabel.Text = Localization.Get(isActive ? "Active" : "Passive");
-        skillActivePassiveLabel.Color = isActive ? Palette.Bad : Palette.Mana;
+        skillActivePassiveLabel.Color = isActive ? Color.Red : Color.Blue;
     }
 
     // The level runs straight into its mark: "Lvl. 2(Current)".

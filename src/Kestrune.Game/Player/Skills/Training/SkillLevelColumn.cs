@@ -16,7 +16,7 @@ public sealed class SkillLevelColumn : Component
         Kit.Part<SkillLevelColumn>(s =>
         {
             s.captions = Kit.Many(MostRows, _ => Kit.Paragraph("", Style.Muted).Wide(80).FillWidth());
-            s.values = Kit.Many(MostRows, _ => Kit.Label(Style.Good));
+            s.values = Kit.Many(MostRows, _ => Kit.Label(Style.Strong with { Color = Color.Green }));
             return Kit.Inset([
                     s.heading = Kit.Label(Style.Number),
                     Kit.Divider(),
