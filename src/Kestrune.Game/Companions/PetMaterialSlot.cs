@@ -333,24 +333,9 @@ public sealed class PetMaterialSlot : Component
             ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
     }
 
-    /// <summary>A tap on a placed material gives it back, unless a run is playing.</summary>
-    public void OnTakeOut()
-    {
-        if (!IsFull || Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel) is not { } screen)
-            return;
-        if (screen.IsRunning || Array.IndexOf(screen.PetMaterialSlotList, this) is not (>= 0 and var place))
-            return;
-        ActiveScreen.PlayButtonSFX();
-        screen.TakeOut(place);
-        Screens
-            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
-            ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
-    }
-
-    /// <summary>A material place, with its companion's grade, stars and strengthening.</summary>
-    /// <param name="givesBack">Whether a tap takes the material out again.</param>
-    public static PetMaterialSlot Build(float side, bool givesBack = false) =>
-        Kit.Part<PetMaterialSlot>(s => Face(s, side, place: null).OnTap(givesBack ? s.OnTakeOut : null));
+    /// <summary>A material place, with its companion's grade, stars and strengthening; a tap on it does nothing, the
+    /// grid alone places and takes back.</summary>
+    public static PetMaterialSlot Build(float side) => Kit.Part<PetMaterialSlot>(s => Face(s, side, place: null));
 
     /// <summary>An accessory place of the detail screen, named under its frame, with the card that another
     /// player's accessory shows while it is held.</summary>

@@ -24,7 +24,7 @@ public sealed class StrengthenMaterials : Component
         {
             s.Slots = Kit.Many(
                 Script.Blacksmith.Field.Materials,
-                place => PetMaterialSlot.Build(Side, givesBack: true).Named($"Material{place + 1}")
+                place => PetMaterialSlot.Build(Side).Named($"Material{place + 1}")
             );
             s.Chances = Kit.Many(
                 Script.Blacksmith.Field.Materials,

@@ -287,6 +287,19 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
     /// A strengthened companion tapped when every place is full is only refused: a question over the refusal would
     /// have its No take out the last material, one the player had kept.
     /// </summary>
+    /// <summary>The places only show what the grid placed: a tap on one leaves its material in place.</summary>
+    [Fact]
+    public void A_tap_on_a_placed_material_leaves_it_in_place()
+    {
+        Pick("PetSlot2");
+
+        Tap("Material1");
+        Seconds(0.6f);
+
+        Assert.Equal([12, 0, 0, 0, 0], Placed);
+        Assert.Equal(["Main Material", "Material"], Captions(2));
+    }
+
     [Fact]
     public void A_strengthened_companion_refused_for_full_places_is_not_asked_about()
     {
