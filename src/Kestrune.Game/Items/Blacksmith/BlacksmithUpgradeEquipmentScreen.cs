@@ -329,7 +329,6 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
         messageLabel2.Text = Localization.Get("Select Item to Upgrade");
         hintContainer2.SetActive(true);
         itemInfoContainer.SetActive(false);
-        hintContainer.SetActive(true);
         foreach (var label in (Label[])[itemNameLabel, statsValueLabel, beforeValueLabel, afterValueLabel])
             label.Text = "";
         yield return Wait.Seconds(HintSeconds);

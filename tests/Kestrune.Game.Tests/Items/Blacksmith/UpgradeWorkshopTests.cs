@@ -156,6 +156,22 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.False(hint.ActiveInWorld);
     }
 
+    /// <summary>The first hint goes as a piece is shown; the workshop emptied again, or opened again, asks by its bubble alone.</summary>
+    [Fact]
+    public void The_first_hint_goes_with_the_first_piece_shown_and_stays_gone()
+    {
+        Assert.False(screen.hintContainer.ActiveInWorld);
+
+        screen.InitializeDefaultWindow();
+        Frames();
+
+        Assert.Equal((false, false), (screen.hintContainer.ActiveInWorld, screen.itemInfoContainer.ActiveInWorld));
+        Assert.Equal(
+            (true, "Select Item to Upgrade"),
+            (screen.hintContainer2.ActiveInWorld, screen.messageLabel2.Text)
+        );
+    }
+
     /// <summary>
     /// The smith's lesson ends on the guide's line over the workshop, as the hint for materials shows: the guide's box
     /// covers the hint whole, where it once left the hint's top edge showing above the box.
