@@ -10,6 +10,7 @@ public sealed class BossRaidCreateTeamView : ActiveScreen
 {
     public const string Panel = ScreenNames.BOSS_RAID_CREATE_TEAM_SCREEN_STRING;
     const int HighestLevel = GameManager.MAX_LEVEL;
+
     // Nothing else says how long a team's title may be; players expect a name field to stop them at a length that
     // the team list and the invitation can show.
     const int TitleLength = 24;
