@@ -8,6 +8,9 @@ public static class FreshCharacter
     public static void Reset()
     {
         GameInformation.ResetStatBonus();
+        // Kept: the worn places are emptied at every pass, where they would be reused as they stand. The load fills
+        // only the places its reply lists, so the next character would show, wear and count the last one's pieces in
+        // the rest (fault: corrupted data).
         EquipmentDataHandlerVer2.Instance.TakeEverythingOff();
         TierOptionDataHandler.Instance.Clear();
         InventoryDataHandler.Instance.Clear();

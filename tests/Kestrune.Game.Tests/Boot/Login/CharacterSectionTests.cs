@@ -74,6 +74,42 @@ public sealed class CharacterSectionTests : ScreenTest
         Assert.Equal((2, SkillStatus.EQUIPPED), (impact.skillLevel, impact.skillStatus));
     }
 
+    /// <summary>
+    /// The account's other character wore a sword and a necklace; the next one's load lists only a shirt, and fills no
+    /// other place, so the places are emptied before it.
+    /// </summary>
+    [Fact]
+    public void The_next_character_wears_nothing_of_the_last_ones()
+    {
+        PlayerLevel = 10;
+        var worn = EquipmentDataHandlerVer2.Instance;
+        worn.WeaponSlot.WeaponItemData = new WeaponItem { itemName = "Flame Sword", itemID = 7 };
+        worn.NecklaceSlot.Accessory = new AccessoryItem { ItemName = "Ruby Necklace", ItemId = 9 };
+        worn.WeaponSlot.EquipSlotStatus = worn.NecklaceSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+
+        FreshCharacter.Reset();
+        var reply = CannedServer.Json(
+            "{'Equipped_Items':[{'EquipmentType':'SHIRT','InventoryID':3,'Equipment_Name':'Iron Shirt','Required_Level':1}],"
+                + "'EquippedItems_Accessory':[]}"
+        );
+        ItemSections.ReadEquipment(reply);
+        ItemSections.ReadAccessories(reply);
+
+        Assert.Equal(
+            (EquipmentSlot.SlotStatus.EMPTY, "", EquipmentSlot.SlotStatus.EMPTY, ""),
+            (
+                worn.WeaponSlot.EquipSlotStatus,
+                worn.WeaponSlot.WeaponItemData.itemName,
+                worn.NecklaceSlot.EquipSlotStatus,
+                worn.NecklaceSlot.Accessory.ItemName
+            )
+        );
+        Assert.Equal(
+            (EquipmentSlot.SlotStatus.EQUIPPED, "Iron Shirt"),
+            (worn.ShirtSlot.EquipSlotStatus, worn.ShirtSlot.Armor.itemName)
+        );
+    }
+
     [Fact]
     public void Only_the_production_skills_own_members_are_read_and_a_bad_one_stops_the_rest()
     {
