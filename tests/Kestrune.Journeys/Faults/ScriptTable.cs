@@ -141,7 +141,9 @@ static class ScriptTable
     public static readonly ScriptRow[] Rows =
     [
         // From the start to the selection.
-        // A configuration that cannot be read stops the start on the logo, which the exit button quits.
+        // A configuration that cannot be read stops the start on the logo, which the exit button quits. Half of one
+        // is no JSON, which throws before the guarded reading as the start has it, and a trial takes an escaped
+        // exception for a failure: the start-up's rule tests hold what the player sees.
         new(Script.StartUp.Configuration, "") { LeftAlone = [Fault.Refusal, Fault.Empty, Fault.Unreadable] },
         new(Script.Login.CountLogin, Title, SignIn) { IsExpendable = true },
         new(Script.Login.LogIn, Title, SignIn),
@@ -622,6 +624,7 @@ static class ScriptTable
         ),
         new(Script.Companions.Collection, $"{Town}; tap Menu; wait 1; tap Back Button", "tap Collection; wait 1"),
         // A list that cannot be read, an empty one among them, ends the load with nothing said, the cells as they were.
+        // Its reading throws, which a trial takes for a failure: the collection's rule tests hold it.
         new(
             Script.Companions.PremiumCollection,
             $"{Town}; tap Collection; until panel CollectionPanel",
