@@ -227,6 +227,23 @@ public sealed class HeroMoveTests : HeroTest
         Assert.Equal(-0.2f, Hero.parent.Position.X - from, 0.001f);
     }
 
+    /// <summary>A swing on the ground or in the air that ends after the stage is cleared leaves the hero idle.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_swing_that_ends_after_the_clear_leaves_the_hero_idle(bool inTheAir)
+    {
+        if (inTheAir)
+        {
+            Press(Key.Up);
+            Seconds(0.2f);
+        }
+        Press(Key.J);
+        PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Clear;
+        Seconds(1.5f);
+        Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
+    }
+
     [Fact]
     public void A_stick_hidden_under_a_finger_lets_the_hero_stand()
     {

@@ -225,8 +225,7 @@ public sealed class HeroCombos
 
     static void EndAttack()
     {
-        if (playerBehaviourEvent != PlayerBehaviourEvent.Clear)
-            playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+        playerBehaviourEvent = PlayerBehaviourEvent.Idle;
         BattleLessons.AfterStrike();
     }
 
