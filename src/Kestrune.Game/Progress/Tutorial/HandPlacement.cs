@@ -177,9 +177,22 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
         foreach (var button in World.FindAll(buttons))
             if (button.Enabled && Others(button.Owner, hand))
                 Add(button.Owner.ScreenRect, target);
+        if (!StreetShows())
+            return;
         AddFigure(GuideLayers.Hero, target, lifted: false);
         AddFigure(World.Find(GuideLayers.Portal), target, lifted: true);
         AddFigure(World.Find(GuideLayers.Blacksmith), target, lifted: true);
+    }
+
+    /// <summary>The town's street with only its HUD and the guide over it: any other screen covers the figures.</summary>
+    static bool StreetShows()
+    {
+        if (!LobbyHUDScreen.Current.Exists())
+            return false;
+        foreach (var screen in UIScreenManager.Instance.activeScreens)
+            if (screen is not (LobbyHUDScreen or HandTutorialScreen or TutorialScreen))
+                return false;
+        return true;
     }
 
     /// <summary>

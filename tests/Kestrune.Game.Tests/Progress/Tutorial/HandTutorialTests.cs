@@ -203,7 +203,10 @@ public sealed class HandTutorialTests : ScreenTest
         Townsfolk.Dress(hero, "Merchant", gender: 0, style: 1);
         var menus = Ui.Button(Ui.Fill("Menus", Color.White), () => { }).Sized(1280, 230).Pinned(Anchor.Top);
         var chat = Ui.Button(Ui.Fill("Chat", Color.White), () => { }).Sized(1280, 130).Pinned(Anchor.Bottom);
-        ScreensCanvas.Owner.With(menus.Owner, chat.Owner);
+        // The hero's name over his head, as the town shows it.
+        var name = Kit.Label("Hero1", Style.Hud).Sized(80, 24).Pinned(Anchor.BottomLeft, 600, 450);
+        ScreensCanvas.Owner.With(menus.Owner, chat.Owner, name.Owner);
+        Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel);
         Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.LobbyUpgradeBlacksmithFirstPosition();
         Frames(2);
 
