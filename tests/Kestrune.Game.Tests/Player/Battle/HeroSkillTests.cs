@@ -285,6 +285,23 @@ public sealed class HeroSkillTests : HeroTest
         Assert.Equal((clip, goesOn), (monster.enemyBounceGround.Current, monster.enemyBounceGround.Time > at));
     }
 
+    /// <summary>
+    /// A press that a swing has taken in its last quarter chains the next hit when the swing ends, even over a skill
+    /// begun meanwhile: the skill's effect goes on, and the hero swings.
+    /// </summary>
+    [Fact]
+    public void A_press_taken_in_a_swing_chains_the_next_hit_over_a_skill_begun_meanwhile()
+    {
+        PracticeSkills.Equip("Bash");
+        Press(Key.J);
+        Seconds(0.42f);
+        Press(Key.J);
+        Controls.DoSkill("Bash", 0);
+        Assert.Equal(("[Skill] Bash", true), (Animation, Controls.IsUseCombo));
+        Seconds(0.1f);
+        Assert.Equal(("[Attack] Basic Combo 2", true), (Animation, Controls.IsUseSkill));
+    }
+
     /// <summary>A skill begun while a sword's blow holds the hero's pose starts moving once the hold lets go.</summary>
     [Fact]
     public void A_skill_begun_in_a_blows_hold_waits_for_the_hold_to_let_go()

@@ -173,8 +173,7 @@ public sealed class HeroCombos
                     (step, Current) = (3, Wait.Seconds(firstTime * mode.ComboWindow));
                     return true;
                 case 3:
-                    // A skill that began meanwhile must not be cut off by a press from before it.
-                    if (hero.groundAttackCount == 1 || controls.IsCommitted)
+                    if (hero.groundAttackCount == 1)
                         controls.IsUseCombo = false;
                     controls.IsCanAttack = true;
                     if (controls.IsUseCombo)
