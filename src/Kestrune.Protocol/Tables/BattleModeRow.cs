@@ -193,6 +193,12 @@ public sealed record BattleModeRow
     /// </summary>
     public bool ArmourComposesSkin { get; init; }
 
+    /// <summary>
+    /// Another player's copy, dressed from the names its owner published, has the skin composed of the costumes that
+    /// its stream names, before its sword goes on; where not, its parts go on the skin there is.
+    /// </summary>
+    public bool CopyComposesSkin { get; init; }
+
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)
     {

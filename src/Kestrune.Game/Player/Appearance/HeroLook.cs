@@ -121,6 +121,26 @@ public sealed record HeroLook
         };
     }
 
+    /// <summary>
+    /// Dresses another player's copy in a battle, from the names its owner published: the shorts, shirt, gloves, boots,
+    /// hair and face, then the sword. Where the battle says so, the skin is composed of the look's costumes before the
+    /// sword goes on; elsewhere the parts go on the skin there is.
+    /// </summary>
+    /// <returns>False if there is no rig, or it lacks one of the costumes.</returns>
+    public bool DressCopy(Rig? rig, bool composesSkin)
+    {
+        if (!rig.Exists())
+            return false;
+        var changer = new MeshPartsChanger();
+        var parts = Parts(SkinMerge.IsFemale(rig), PartOrder.HeadBeforeSword).ToArray();
+        foreach (var (atlas, rows) in parts[..^1])
+            WearAsTool(changer, rig, atlas, rows);
+        var composed =
+            !composesSkin || SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume));
+        WearAsTool(changer, rig, parts[^1].Atlas, parts[^1].Rows);
+        return composed;
+    }
+
     /// <summary>Puts the sword, or the gathering tool that stands in for it, on alone, on the skin there is.</summary>
     public void DressSword(Rig? rig)
     {
@@ -181,20 +201,19 @@ public sealed record HeroLook
             (Boots, female ? BodyParts.FemaleBoots : BodyParts.MaleBoots)
         );
         var sword = (Sword, BodyParts.Sword);
+        var (hair, face) = (
+            (Hair, female ? BodyParts.FemaleHair : BodyParts.MaleHair),
+            (Face, female ? BodyParts.FemaleFace : BodyParts.MaleFace)
+        );
+        if (order == PartOrder.HeadBeforeSword)
+            return head ? [shorts, shirt, gloves, boots, hair, face, sword] : [shorts, shirt, gloves, boots, sword];
         (Atlas?, PartRow[])[] gear = order switch
         {
             PartOrder.ShortsFirst => [shorts, shirt, gloves, boots, sword],
             PartOrder.SwordFirst => [sword, shirt, shorts, gloves, boots],
             _ => [shirt, shorts, gloves, boots, sword],
         };
-        if (!head)
-            return gear;
-        return
-        [
-            .. gear,
-            (Hair, female ? BodyParts.FemaleHair : BodyParts.MaleHair),
-            (Face, female ? BodyParts.FemaleFace : BodyParts.MaleFace),
-        ];
+        return head ? [.. gear, hair, face] : gear;
     }
 
     internal static Atlas? AtlasOf(string bundle, string name) =>
@@ -230,4 +249,7 @@ public enum PartOrder
 
     /// <summary>As the equipment screen chooses the gear, the sword leading.</summary>
     SwordFirst,
+
+    /// <summary>As a battle dresses another player's copy: the shorts leading, the hair and face before the sword.</summary>
+    HeadBeforeSword,
 }

@@ -71,6 +71,7 @@ public sealed class BattleModeTests : GameTest
                     CannonName = "SwordCannon_{1}",
                     SkillEffectsFrom = SkillEffectSource.NamedInPool,
                     ArmourComposesSkin = true,
+                    CopyComposesSkin = true,
                 }
             },
             {

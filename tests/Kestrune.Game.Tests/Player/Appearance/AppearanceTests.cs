@@ -68,13 +68,15 @@ public sealed class AppearanceTests : GameTest
 
     /// <summary>
     /// A look as a remote call carries it goes on shorts first, the player's own shirt first, the equipment screen's sword
-    /// first, which may leave the hair and face as they are; whatever the order, the hero shows the same.
+    /// first, which may leave the hair and face as they are, and a battle's copy with its sword last; whatever the order,
+    /// the hero shows the same.
     /// </summary>
     [Theory]
     [InlineData(PartOrder.ShirtFirst, true, "Shirt Pants Gloves Boots Sword Hair Face")]
     [InlineData(PartOrder.ShortsFirst, true, "Pants Shirt Gloves Boots Sword Hair Face")]
     [InlineData(PartOrder.SwordFirst, true, "Sword Shirt Pants Gloves Boots Hair Face")]
     [InlineData(PartOrder.SwordFirst, false, "Sword Shirt Pants Gloves Boots")]
+    [InlineData(PartOrder.HeadBeforeSword, true, "Pants Shirt Gloves Boots Hair Face Sword")]
     public void The_parts_go_on_in_the_order_asked_and_show_the_same(PartOrder order, bool head, string parts)
     {
         var look = Paragon(Female);

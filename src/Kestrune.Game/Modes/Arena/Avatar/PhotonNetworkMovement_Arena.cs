@@ -144,8 +144,9 @@ public sealed class PhotonNetworkMovement_Arena : NetworkComponent, IStreamed, I
             if (!firestLoad && hp <= 0)
                 character.IfExists()?.Play(AnimationNames.BATTLE_DYING_STRING);
             firestLoad = true;
-            if (fighter.look is { } look && (look.UpperCostume, look.LowerCostume) != (part1, part2))
-                fighter.look = look with { UpperCostume = part1, LowerCostume = part2 };
+            // The costume parts are the fighter's own whether or not its appearance has come yet.
+            if (fighter.look is not { } look || (look.UpperCostume, look.LowerCostume) != (part1, part2))
+                fighter.look = (fighter.look ?? new HeroLook()) with { UpperCostume = part1, LowerCostume = part2 };
         }
         playerName = stream.Read<string>();
         connectionCounter = stream.Read<float>();

@@ -26,8 +26,14 @@ public sealed class AvatarCalls : NetworkComponent
     {
         if (Body(Id)?.Get<PhotonControl>() is not { } control)
             return;
-        control.look = HeroLook.Named(gender, shirt, pants, gloves, shoes, sword, hair, face);
-        control.look.Dress(control.Get<Rig>());
+        // The costumes that the arena's stream has brought stay the fighter's own.
+        var costumes = control.look ?? new HeroLook();
+        control.look = HeroLook.Named(gender, shirt, pants, gloves, shoes, sword, hair, face) with
+        {
+            UpperCostume = costumes.UpperCostume,
+            LowerCostume = costumes.LowerCostume,
+        };
+        control.look.DressCopy(control.Get<Rig>(), BattleModes.Row.CopyComposesSkin);
     }
 
     /// <summary>
