@@ -54,7 +54,10 @@ static class ScriptTable
     const string Crafting = $"{StoneWays}; tap Go; until panel CraftingPanel; wait 1; tap CraftFighter; wait 0.5";
     const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
-    const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
+
+    // A veteran's companions may clear a daily dungeon within its first seconds, as their blows fall: the run is
+    // spoiled as soon as the hero stands on its field.
+    const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; until 30 control AttackButton";
     const string Mailbox = $"{Town}; tap Mail; until panel MailPanel; wait 1";
     const string Goals = $"{Town}; tap Goals; until panel AchievementsPanel; wait 1";
     const string ChaosGate = $"{Town}; tap Chaos; until panel ChaosGateStartPanel; wait 0.5";
@@ -62,7 +65,9 @@ static class ScriptTable
     const string Cave = $"{Portal}; tap MineButton; until scene Mine; until text Tips; tap OK";
     const string Jungle = $"{Portal}; tap JungleButton; until scene Mine; until text Tips; tap OK";
     const string Friends = $"{Town}; tap Friends; until panel FriendListPanel; wait 0.5";
-    const string Neighbour = "enter; walk 17; wait 1";
+
+    // The neighbour comes into town and stands beside the player, wherever the town put him on his way in.
+    const string Neighbour = $"enter; {ScriptTrial.Beside}; wait 1";
     const string NoGuild = $"{Town}; tap Guild; until panel NoGuildPanel; wait 1";
     const string Founding = $"{NoGuild}; tap FoundGuildButton; wait 0.5; tap GuildNameField; type Qerra";
 
@@ -304,7 +309,7 @@ static class ScriptTable
                 + "tap Member0; until panel CompanionDetailPanel; wait 1"
         )
         {
-            Neighbour = $"{Town}; walk 17; wait 1",
+            Neighbour = $"{Town}; {ScriptTrial.Beside}; wait 1",
             NeighbourSave = "veteran",
         },
         new(Script.Guilds.JoinGuild, Town, "tap Guild; until panel NoGuildPanel; wait 1; tap Qerra/SignUp; wait 1")
@@ -348,15 +353,11 @@ static class ScriptTable
         new(Script.Login.RenewLoginId, Town) { IsExpendable = true },
         new(Script.Character.RegainStamina, Town, "set PlayerStamina 1; set CurrentStaminaTimer 9999"),
         new(Script.Lobby.CheckUnlock, Town, "tap Chaos"),
-        new(Script.Lobby.TouchCharacter, Town, "wait 2; touch Novice2")
-        {
-            Neighbour = "enter; walk 17; wait 1",
-            IsExpendable = true,
-        },
+        new(Script.Lobby.TouchCharacter, Town, "wait 2; touch Novice2") { Neighbour = Neighbour, IsExpendable = true },
         new(Script.Channels.ChannelCounts, Town, "tap ChannelButton") { IsExpendable = true },
         new(Script.Trade.AcceptTrade, Town, "wait 2; touch Novice2; until panel LobbyPlayerPanel; tap Trade")
         {
-            Neighbour = "enter; walk 17; wait 1",
+            Neighbour = Neighbour,
         },
         // What the trade window shows of a good about to be offered. The neighbour invites only once, so no second try
         // follows a failure: the town is reached in a way of its own.
@@ -599,8 +600,10 @@ static class ScriptTable
         {
             OnlyLetsTheActOn = true,
         },
-        new(Script.Mining.MiningResource, Cave, "tap GatherButton; wait 6"),
-        new(Script.Mining.GatheringResource, Jungle, "tap GatherButton; wait 6"),
+        // One find each: what a second find brings is the server's chance, and after half a reply the game gathers no
+        // more in that visit, so a trial's books are held against the usual run's only up to the first.
+        new(Script.Mining.MiningResource, Cave, "tap GatherButton"),
+        new(Script.Mining.GatheringResource, Jungle, "tap GatherButton"),
         // A refused potion is given back, and nothing is said.
         new(Script.Mining.UseMpPotion, $"{Cave}; tap GatherButton; wait 11; tap GatherButton", "tap MpPotion; wait 1")
         {

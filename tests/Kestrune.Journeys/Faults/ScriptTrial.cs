@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kestrune.Dev.Faults;
@@ -18,6 +19,18 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
     const string Moment = "wait 0.5";
 
     const string Selection = "CharacterSelect";
+
+    /// <summary>
+    /// A neighbour's step: it walks to stand beside the player, on the side with more of the street. Where the player
+    /// comes into town is the town's to choose by chance, and from a place of its own the neighbour may find him off
+    /// its screen, or he it.
+    /// </summary>
+    public const string Beside = "beside";
+
+    const float Apart = 3;
+
+    /// <summary>Where the town puts one who comes in, the middle of the stretch between its first and last place.</summary>
+    const float MidStreet = 12;
 
     /// <summary>What went wrong, a line for each fault.</summary>
     public IEnumerable<string> Run()
@@ -60,6 +73,11 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
     {
         foreach (var step in Split(steps))
         {
+            if (step == Beside)
+            {
+                visitor.Do(BesideThePlayer());
+                continue;
+            }
             if (step.StartsWith(Touch, StringComparison.Ordinal))
             {
                 Do(Moment);
@@ -67,6 +85,12 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
             }
             visitor.Do(step);
         }
+    }
+
+    string BesideThePlayer()
+    {
+        var x = (float)Do("get PlayerControllerLobby.Local.Position.X")["value"]!;
+        return string.Create(CultureInfo.InvariantCulture, $"walk {(x < MidStreet ? x + Apart : x - Apart)}");
     }
 
     string? Judge(Fault fault, Ending ending, Ending usual)

@@ -79,27 +79,31 @@ public abstract class Journey : IDisposable
         game.Do("tap OK", "until gone TutorialRewardPanel", "wait 1");
     }
 
+    /// <summary>One frame of game time, for a look at what shows for a frame or two only.</summary>
+    protected const float Frame = 1f / 60;
+
     /// <summary>Lets game time pass for all clients in step.</summary>
-    protected void WaitTogether(float seconds)
+    protected void WaitTogether(float seconds, float slice = Slice)
     {
-        for (var slice = 0; slice < seconds / Slice; slice++)
+        for (var step = 0; step < seconds / slice; step++)
             foreach (var client in clients.Where(client => client.IsRunning))
-                client.Do($"wait {Slice}");
+                client.Do($"wait {slice}");
     }
 
-    /// <summary>Steps all clients together until one of them shows what is expected.</summary>
+    /// <summary>Steps all clients together until one of them shows what is expected, looking after each slice.</summary>
     protected void UntilTogether(
         Client client,
         Func<View, bool> expected,
         float seconds = 30,
-        [CallerArgumentExpression(nameof(expected))] string what = ""
+        [CallerArgumentExpression(nameof(expected))] string what = "",
+        float slice = Slice
     )
     {
-        for (var waited = 0f; !expected(client.Look()); waited += Slice)
+        for (var waited = 0f; !expected(client.Look()); waited += slice)
         {
             if (waited > seconds)
                 Assert.Fail($"Never saw {what}\n{client.Evidence()}");
-            WaitTogether(Slice);
+            WaitTogether(slice, slice);
         }
     }
 

@@ -34,7 +34,11 @@ public sealed class RaidRestartJourney : PartyJourney
         foreach (var player in players)
             UntilTogether(
                 player,
-                view => view.Scene == "ForestBoss" && player.Get<int>("Multiplayer.Players.Count") == players.Length,
+                // The field may be up before its room is joined, and out of a room there are no players to count.
+                view =>
+                    view.Scene == "ForestBoss"
+                    && player.Get<bool>("Multiplayer.InRoom")
+                    && player.Get<int>("Multiplayer.Players.Count") == players.Length,
                 seconds: 30,
                 "the whole team in the raid"
             );

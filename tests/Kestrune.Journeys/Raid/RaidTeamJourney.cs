@@ -165,7 +165,10 @@ public sealed class RaidTeamJourney : PartyJourney
                 return view.Scene == "ForestBoss" && !view.Texts.Any(text => text.StartsWith("Loading"));
             },
             seconds: 30,
-            "the raid's field"
+            "the raid's field",
+            // The count's last figure shows for two frames only, and the loading scene before it ends when its own
+            // runner, whose pace is the dice's, has crossed: looked at each frame, it is seen whatever the pace.
+            slice: Frame
         );
         Assert.Contains(100, shown);
         Assert.Equal(shown.Order(), shown);

@@ -37,9 +37,7 @@ public sealed class TownJourney : Journey
         player.Do("wait 4");
         Assert.InRange((float)Assert.Single(player.Do("avatars")["companions"]!.AsArray())!, -3, 15);
 
-        // The companion stands in the chat's band at the foot of the screen, which keeps the press while it shows.
-        player.Do($"tap {player.Get<string>("LobbyPetClick.Name")}");
-        Assert.NotEqual("Skill", player.Get<string>("LobbyPetClick.follower.pet.AnimationName"));
+        TapsOnTheCompanion(player);
 
         var idles = new HashSet<string>();
         for (var look = 0; look < 8; look++)
@@ -67,7 +65,10 @@ public sealed class TownJourney : Journey
             "tap OK",
             "tap CancelButton",
             "until gone PortalPanel",
-            "walk 33",
+            // On into the mine's gate, as a player holds the key: a walk to a place short of it stops within a fifth
+            // of a unit of it, on either side, by where the hero happened to set out from.
+            "walk 32",
+            "key Right 1",
             "until 2 text Please select a place to go",
             "tap JungleButton",
             "until 1 text Minimum level of mining and collection is 10.",
@@ -82,6 +83,36 @@ public sealed class TownJourney : Journey
 
         player = Restart(player);
         player.Do("enter", "audit", "walk -4", "key Left 1.5", "until scene WorldMap");
+    }
+
+    /// <summary>
+    /// The companion rests where its own dice put it, on either side of the hero, and walks on after each rest. A tap
+    /// in the chat's band at the foot of the screen, which keeps the press while the chat shows, leaves it be; anywhere
+    /// else it shows off its skill. The player taps it as it stands, once its skill has ended, until a tap has been
+    /// kept by the band.
+    /// </summary>
+    static void TapsOnTheCompanion(Client player)
+    {
+        const int MostTaps = 30;
+        const string Pose = "LobbyPetClick.follower.pet.AnimationName";
+        var companion = player.Get<string>("LobbyPetClick.Name");
+        for (var taps = 1; ; taps++)
+        {
+            player.Do($"tap {companion}");
+            if (!player.Get<bool>("ChatUI.chatUi.isAbleToTouchObject"))
+            {
+                Assert.NotEqual("Skill", player.Get<string>(Pose));
+                return;
+            }
+            Assert.Equal("Skill", player.Get<string>(Pose));
+            Assert.True(taps < MostTaps, $"The companion never stood in the chat's band in {MostTaps} taps.");
+            for (var waited = 0; player.Get<string>(Pose) == "Skill"; waited++)
+            {
+                Assert.True(waited < MostTaps, "The companion's skill never ended.");
+                player.Do("wait 0.5");
+            }
+            player.Do("wait 3");
+        }
     }
 
     // Over the HUD alone the chat is live. A dialog or a page over the town folds its log and is drawn over it, and

@@ -54,6 +54,9 @@ public sealed class TutorialJourney : Journey
         Assert.Contains("Close", game.Look().Texts);
         game.Do("tap Next", "wait 1.5");
         Assert.Equal(["HandTutorialPanel", "LobbyHUDPanel"], game.Look().Panels.Order());
+        // The hero arrives where the town's dice put him, and the arrows that he stands past are out: at the trail's
+        // far end from the portal he has the whole of it before him.
+        game.Do("walk 7");
         Assert.Equal(24, game.Do("tree ArrowTutorialPanel(Clone)")["tree"]!.AsArray().Count - 1);
         Assert.DoesNotContain("Inventory", game.Look().Controls);
 
