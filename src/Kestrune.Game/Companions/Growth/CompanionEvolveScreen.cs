@@ -180,11 +180,19 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         (shieldText.Text, shieldText.Color) = ($"0/{shieldRequirementCount}", Color.Red);
     }
 
-    public void InitializeRequirementLoaders() =>
+    /// <summary>The stone's view holds the stone, the count held and the ten needed, and names the stone.</summary>
+    public void InitializeRequirementLoaders()
+    {
+        evolutionStoneRequirement.InitializeRequirementValuesEvolution(
+            evolutionStoneName,
+            evolutionStoneCount,
+            evolutionRequirementCount
+        );
         evolutionStoneRequirement.requirementLabel.Text = InventoryDataHandler.Instance.TranslateItemName(
             evolutionStoneName,
             false
         );
+    }
 
     /// <summary>The shield's place: takes the shield out, or asks to put one in.</summary>
     void OnShieldClick()

@@ -438,8 +438,12 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Screen.PetEvolveSlot.InitializePetItemData(Pet(11, ItemGrade.FOURSTAR));
         Screen.InitializePetEvolveSlotData();
 
-        var count = Screen.EvolutionStoneRequirement.requirementCapLabel;
-        Assert.Equal(("10/10", Color.White), (count.Text, count.Color));
+        var stone = Screen.EvolutionStoneRequirement;
+        Assert.Equal(("10/10", Color.White), (stone.requirementCapLabel.Text, stone.requirementCapLabel.Color));
+        Assert.Equal(
+            ("Fighter Evolution Stone", 10, 10),
+            (stone.RequirementName, stone.currentCount, stone.RequirementCount)
+        );
     }
 
     static string[] Captions(int cells = 2) =>
