@@ -285,6 +285,20 @@ public sealed class HeroSkillTests : HeroTest
         Assert.Equal((clip, goesOn), (monster.enemyBounceGround.Current, monster.enemyBounceGround.Time > at));
     }
 
+    /// <summary>An aerial hit's end lets the hero fall, over a skill begun in the air after it too.</summary>
+    [Fact]
+    public void An_aerial_hits_end_lets_the_hero_fall_over_a_skill_begun_after_it()
+    {
+        PracticeSkills.Equip("Sword Cannon");
+        Press(Key.Up);
+        Seconds(0.2f);
+        Press(Key.J);
+        Controls.DoSkill("Sword Cannon", 0);
+        Assert.Equal("[Skill] Sword Cannon Air", Animation);
+        Seconds(0.5f);
+        Assert.Equal(("[Battle] Falling Down", true), (Animation, Controls.IsUseSkill));
+    }
+
     /// <summary>
     /// A press that a swing has taken in its last quarter chains the next hit when the swing ends, even over a skill
     /// begun meanwhile: the skill's effect goes on, and the hero swings.

@@ -217,8 +217,7 @@ public sealed class HeroCombos
     void EndAerialHit()
     {
         Controls.IsAerialAttack = false;
-        if (!Controls.IsCommitted && !Controls.IsUseSpecialCombo)
-            fighter.Animator.Ensure(BATTLE_FALLING_DOWN_STRING);
+        fighter.Animator.Ensure(BATTLE_FALLING_DOWN_STRING);
         EndAttack();
     }
 
