@@ -125,6 +125,10 @@ public static class StrengthenRun
             yield return Wait.Seconds(flight / 2);
             if (Bag.Find(slot => slot.PetItemData.itemID == material?.itemID) is { } used)
                 used.PetSlotState = PetInventorySlot.SlotState.LOCKED;
+            // Kept: the materials behind move forward whole, not their pictures alone. Left in their places, one that
+            // the gold could not pay for would stay in a later place behind an emptied first one that shows its
+            // picture, and the next pick would fill that first place over it: the material would be sent and spent
+            // unseen (fault: a plainly wrong result).
             screen.TakeOut(0);
             yield return Wait.Seconds(flight / 2);
             flying.Owner.SetActive(false);

@@ -359,6 +359,41 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal("1300 ~> 1400", Screen.Figures.Hp.Text);
     }
 
+    /// <summary>A material the gold could not pay for stays placed in the first place with its picture and chance,
+    /// and the next pick takes the place after it, both shown and both sent.</summary>
+    [Fact]
+    public void A_material_left_by_a_gold_shortage_stands_first_and_the_next_pick_goes_after_it()
+    {
+        Server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[100,25],'disp_curGold':[100000,90000,90000],"
+                + "'disp_price':[10000,15000,15000],'disp_isOk':[1,0],'SuccOrFail':[0,1],'disp_base_hp':[1200,1300],"
+                + "'disp_up_hp':[1300,1400],'disp_base_def':[100,110],'disp_up_def':[110,120],"
+                + "'disp_base_atkmin':[35,38],'disp_up_atkmin':[38,41],'disp_base_atkmax':[60,66],"
+                + "'disp_up_atkmax':[66,72],'disp_base_critrate':[8,8],'disp_up_critrate':[8,8]}}"
+        );
+        Pick("PetSlot2");
+        Pick(CellOf(13));
+        Tap("StartStrengthen");
+        Seconds(10);
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        Assert.Equal([13, 0, 0, 0, 0], Placed);
+        Assert.Equal(["25%", "", "", "", ""], Chances);
+
+        Pick(CellOf(14));
+        Screens.Close(CompanionConfirmStrengthenScreen.Panel);
+
+        Assert.Equal([13, 14, 0, 0, 0], Placed);
+        Assert.Equal(["25%", "15%", "", "", ""], Chances);
+        Assert.All(Screen.PetMaterialSlotList.Take(2), slot => Assert.True(slot.PetIconSprite.Owner.Active));
+    }
+
+    static string CellOf(int id) =>
+        Screens
+            .Find<CompanionInventoryScreen>()!
+            .PetInventorySlotList.First(cell => cell.PetItemData.itemID == id)
+            .Owner.Name;
+
     /// <summary>A run's end marks the bag to be read again; the way back leaves that mark, and the next opening
     /// reads the bag from the server.</summary>
     [Fact]
