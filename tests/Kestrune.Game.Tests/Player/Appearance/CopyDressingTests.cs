@@ -5,7 +5,8 @@ namespace Kestrune.Game.Tests.Player.Appearance;
 /// <summary>
 /// Bo's copy in each battle, as Ann sees it, dressed from the names he published: the shorts, shirt, gloves, boots,
 /// hair and face, then the sword. Only the arena composes his skin of the costumes his stream names, before the sword
-/// goes on; every other battle puts the parts on the skin there is.
+/// goes on; every other battle puts the parts on the skin there is. An arena copy that changes its skeleton changes its
+/// armour as the fighter does.
 /// </summary>
 public sealed class CopyDressingTests : OnlineTest
 {
@@ -71,6 +72,67 @@ public sealed class CopyDressingTests : OnlineTest
         Assert.Equal(composes, top.StartsWith(Upper, StringComparison.Ordinal));
         if (!composes)
             Assert.True(Wears(rig, female ? BodyParts.FemaleShirt : BodyParts.MaleShirt, look.Shirt));
+    }
+
+    /// <summary>
+    /// An arena fighter's copy that changes its skeleton puts its armour on again for the gender the call gives: all
+    /// seven parts of its look, on a skin composed again, or, with no look come yet, the player's own; for neither
+    /// gender it puts nothing on and composes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true, true)]
+    [InlineData(1, true, true)]
+    [InlineData(0, false, true)]
+    [InlineData(2, true, false)]
+    public void An_arena_copy_changing_its_skeleton_changes_its_armour_for_its_gender(
+        int character,
+        bool appeared,
+        bool dressed
+    )
+    {
+        var gender = character == 1 ? 1 : 0;
+        (SceneName, CharacterPlayer) = (Scenes.ArenaField, gender);
+        PackedContent.MountAll();
+        Join(Room);
+        var bo = AddPeer("Bo", Room);
+        var id = bo.Spawn(AvatarPlaces.TemplateFor(Scenes.ArenaField)!);
+        Exchange(2);
+        var copy = NetworkView.Find(id)!.Owner[0];
+        var (rig, control) = (copy.Require<Rig>(), copy.Require<PhotonControl>());
+        if (appeared)
+            bo.Call(
+                id,
+                nameof(AvatarCalls.PlayerSetEquipment),
+                "",
+                "Paragon Shirt",
+                "",
+                "",
+                "",
+                HeroLook.HairName(gender, 2),
+                "",
+                gender,
+                id
+            );
+        Exchange(2);
+        var atlases = gender == 0 ? Bundle.MaleAtlas : Bundle.FemaleAtlas;
+        // The player's own, which a look not yet come leaves the copy in.
+        (ShirtAtlas, HairAtlas) = (
+            HeroLook.AtlasOf(atlases, "Paragon Shirt"),
+            HeroLook.AtlasOf(atlases, HeroLook.HairName(gender, 2))
+        );
+
+        var battle = gender == 0 ? SkeletonNames.Male_Battle : SkeletonNames.Female_Battle;
+        bo.Call(id, nameof(AvatarCalls.PlayerAnim), true, AnimationNames.BATTLE_IDLE_STRING, 1f, battle, character, id);
+        Exchange(2);
+
+        var (shirt, hair) =
+            gender == 0 ? (BodyParts.MaleShirt, BodyParts.MaleHair) : (BodyParts.FemaleShirt, BodyParts.FemaleHair);
+        var worn = appeared ? control.look! : HeroLook.Own;
+        // The new skeleton wears its own skin until a change of armour composes one.
+        Assert.Equal(battle, rig.Data!.Name);
+        Assert.Equal(dressed, !rig.Data.Skins.Contains(rig.Skin));
+        if (dressed)
+            Assert.True(Wears(rig, shirt, worn.Shirt) && Wears(rig, hair, worn.Hair));
     }
 
     /// <summary>The avatar's stream: its place, then the arena's own values.</summary>

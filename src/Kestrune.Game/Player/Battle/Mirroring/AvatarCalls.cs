@@ -53,13 +53,14 @@ public sealed class AvatarCalls : NetworkComponent
         if (Body(Id)?.Get<Rig>() is not { } rig)
             return;
         if (BattleScene.IsArena && Body(Id)?.Get<PhotonControl>() is { } fighter)
-            SwitchRig(rig, fighter, skeletonDataAssetName);
+            SwitchRig(rig, fighter, skeletonDataAssetName, character);
         rig.Play(anim, loop);
         rig.StateTimeScale = timeScale;
         Body(Id)?.Get<WarSkillReach>()?.Begin(anim);
     }
 
-    static void SwitchRig(Rig rig, PhotonControl fighter, string name)
+    /// <summary>The fighter puts its armour on again for its gender, as on every change of its skeleton.</summary>
+    static void SwitchRig(Rig rig, PhotonControl fighter, string name, int character)
     {
         if (name == "" || rig.Data?.Name == name)
             return;
@@ -70,7 +71,7 @@ public sealed class AvatarCalls : NetworkComponent
         if (data is null)
             return;
         rig.Data = data;
-        fighter.look?.Dress(rig);
+        fighter.ChangeArmor(character);
         rig.FlipX = fighter.originalFlipX;
     }
 
