@@ -38,7 +38,7 @@ public sealed class SkillDetails : Component
                         Kit.Column(
                                 s.skillNameLabel = Kit.Title().Aligned(Anchor.Left),
                                 Kit.Row(
-                                    s.skillActivePassiveLabel = Kit.Label(Style.Strong),
+                                    s.skillActivePassiveLabel = Kit.Label(Style.Strong with { Outline = KindEdge }),
                                     s.skillLevelLabel = Kit.Label(Style.Number).Aligned(Anchor.Left)
                                 )
                             )
@@ -205,6 +205,9 @@ public sealed class SkillDetails : Component
         foreach (var button in (Button[])[confirmButton, equipButton, unequipButton])
             button.SetActive(false);
     }
+
+    // The kind is lettered pure red or blue; a pale edge keeps the blue readable on the panel's dark face.
+    static readonly Outline KindEdge = new(Color.White, 2);
 
     void ShowName(SkillsItem skill)
     {
