@@ -230,6 +230,29 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.Equal(step, HandTutorialScreen.Current.IfExists()?.Shown[^1].Name);
     }
 
+    /// <summary>While the strengthening is unlearned, either growth button takes the hand away, also where it
+    /// opens nothing.</summary>
+    [Theory]
+    [InlineData("StrengthenButton", "Companion has reached maximum strengthening level.")]
+    [InlineData("EvolveButton", "Companion cannot be evolved any further.")]
+    public void A_growth_button_takes_the_hand_away_while_the_strengthening_is_unlearned(string button, string refusal)
+    {
+        Own(Pet(11, level: 10, grade: ItemGrade.FIVESTAR));
+        Show();
+        GameInformation.IsCompanionStrengthenTutorialDone = false;
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        if (button == "EvolveButton")
+            hand.CompanionEvolveSecondPosition();
+        else
+            hand.CompanionStrengthenThirdPosition();
+
+        Tap(button);
+        Seconds(0.2f);
+
+        Assert.Equal(refusal, Message);
+        Assert.False(Screens.IsOpen(HandTutorialScreen.Panel));
+    }
+
     /// <summary>A growth screen opened here brings the lesson's hand while its own lesson is unlearned, whatever
     /// the lessons before or after it.</summary>
     [Theory]

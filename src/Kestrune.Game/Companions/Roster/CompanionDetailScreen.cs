@@ -265,6 +265,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
 
     void OnEvolveButtonClick()
     {
+        CompanionLessons.GrowthAsked();
         PlayButtonSFX();
         var pet = PetDetailSlot.PetItemData;
         if (pet.petName == "")
@@ -290,6 +291,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
 
     void OnStrengthenButtonClick()
     {
+        CompanionLessons.GrowthAsked();
         PlayButtonSFX();
         var pet = PetDetailSlot.PetItemData;
         if (pet.petName == "")

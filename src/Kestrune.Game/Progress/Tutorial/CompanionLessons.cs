@@ -49,6 +49,14 @@ public static class CompanionLessons
             FreshHand()?.CompanionEvolveSecondPosition();
     }
 
+    /// <summary>The detail's strengthen or evolve button: the hand goes while the strengthening is unlearned, the
+    /// screen that opens bringing its own.</summary>
+    public static void GrowthAsked()
+    {
+        if (!IsCompanionStrengthenTutorialDone)
+            HandTutorialScreen.Current.IfExists()?.OnBack();
+    }
+
     /// <summary>The detail screen opened the strengthening: the second companion is its material, until the
     /// strengthening is learned.</summary>
     public static void StrengtheningOpened()
