@@ -48,6 +48,7 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         InventoryUpdate();
         AccssoryTypeText.Owner.SetActive(false);
         GivingOptionAnim.AnimationName = "";
+        GivingOptionAnim.Owner.SetActive(true);
         (Optioning, Loading) = (false, true);
         foreach (var line in OptionContents)
             (line.RichText, line.Text) = (true, "");

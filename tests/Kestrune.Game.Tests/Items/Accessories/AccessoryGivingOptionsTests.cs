@@ -33,6 +33,16 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         Assert.Equal(new Vector3(312, 34, 0), screen.OptionHelpBox.LocalPosition);
     }
 
+    /// <summary>The page starts with the light standing ready and still: shown, with nothing playing.</summary>
+    [Fact]
+    public void The_page_starts_with_its_light_shown_and_playing_nothing()
+    {
+        var screen = Open(goldLeft: 0, givings: 0);
+
+        Assert.True(screen.GivingOptionAnim.Owner.ActiveInWorld);
+        Assert.True(string.IsNullOrEmpty(screen.GivingOptionAnim.AnimationName));
+    }
+
     /// <summary>
     /// A unique ring chosen shows its scroll kind's stack as "n / 1" in pure green, a stack of 0 in pure red though
     /// still the scroll to send, and with no stack at all the ring scroll's picture in opaque grey over "0 / 1" in red,
