@@ -187,8 +187,6 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
         resultAnimation.Play(Glow);
         resultSuccessAnimation.Play(Light);
         noticeObject.SetActive(true);
-        CurrencyDisplays.Refresh();
-        InventorySystemScreen.Current.IfExists()?.ResetTabs();
         SetItems();
     }
 

@@ -35,6 +35,28 @@ public sealed class MaterialExchangeTests : ServedScreenTest
     }
 
     /// <summary>
+    /// A run's success touches materials alone: the bag beside the page still counts its materials tab as the one it
+    /// shows, so that what refills the open tab reaches it, and the purse is not redrawn.
+    /// </summary>
+    [Fact]
+    public void An_exchange_leaves_the_bags_open_tab_and_the_purse_as_they_were()
+    {
+        var screen = TwoRunsAllowed();
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        var purse = Screens.Open<BackScreen>(BackScreen.Panel)!;
+        Frames(5);
+        grid.OpenKind = InventoryDataHandler.InventoryType.MATERIAL;
+        GameInformation.PlayerGold = 1234;
+
+        screen.StartProcess();
+        Frames(10);
+
+        Assert.True(screen.noticeObject.Active);
+        Assert.Equal(InventoryDataHandler.InventoryType.MATERIAL, grid.OpenKind);
+        Assert.NotEqual("1,234", purse.goldValueLabel.Text);
+    }
+
+    /// <summary>
     /// A run's result plays its two lights together: the glow once, hidden when it has run, and the burst of light,
     /// then the success flash, hidden when that has run.
     /// </summary>
