@@ -59,15 +59,30 @@ sealed class CreatureStep : IPackStep
             };
         // A rig may be asked for by name alone, so a tamed monster keeps the wild one's height.
         foreach (var companion in GameTables.Companions)
-            yield return new Creature(
-                companion.Name,
-                MonsterKind.All.FirstOrDefault(kind => kind.Name == companion.Name)?.Height ?? CompanionHeight,
-                Shoots: companion.Shot != "",
-                CompanionDensity,
-                Bundle.CompanionRigs,
-                Bundle.PetIcon,
-                DimBundle: Bundle.CompanionDim
-            );
+            yield return CompanionOf(companion);
+    }
+
+    static Creature CompanionOf(CompanionRow companion) =>
+        new(
+            companion.Name,
+            MonsterKind.All.FirstOrDefault(kind => kind.Name == companion.Name)?.Height ?? CompanionHeight,
+            Shoots: companion.Shot != "",
+            CompanionDensity,
+            Bundle.CompanionRigs,
+            Bundle.PetIcon,
+            DimBundle: Bundle.CompanionDim
+        );
+
+    /// <summary>A companion's figure as its rig and icon are baked, for a picture that features it.</summary>
+    public static Figure CompanionFigure(string name, Func<string, string> read)
+    {
+        var companion =
+            GameTables.Companions.FirstOrDefault(row => row.Name == name)
+            ?? throw new InvalidDataException($"There is no companion \"{name}\".");
+        var line =
+            SourceLine.Split(LookList, read(LookList)).FirstOrDefault(line => line.Verb == name.Replace(" ", ""))
+            ?? throw new InvalidDataException($"{LookList}: \"{name}\" has no look");
+        return line.Guard(() => FigureOf(CompanionOf(companion), line, read));
     }
 
     static Figure FigureOf(Creature creature, SourceLine line, Func<string, string> read)

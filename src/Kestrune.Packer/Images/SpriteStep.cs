@@ -1,3 +1,5 @@
+using Kestrune.Packer.Creatures;
+
 namespace Kestrune.Packer.Images;
 
 /// <summary>Makes sprites of the SVG files that name a bundle, and of those under ui/, which are built in.</summary>
@@ -10,7 +12,7 @@ sealed class SpriteStep : IPackStep
 
     static void Draw(SourceFile file, PackOutput output)
     {
-        foreach (var drawing in SvgSheet.Load(file).Drawings)
+        foreach (var drawing in SvgSheet.Load(file).Drawings.Where(drawing => !FeaturedPictureStep.Features(drawing)))
         foreach (var (name, palette) in drawing.Variants.DefaultIfEmpty((drawing.Name, "")))
         {
             using var image = drawing.Render(palette);

@@ -65,7 +65,10 @@ public sealed class Figure
     public byte[] BakeAtlas() => Bake(_ => { });
 
     /// <summary>The whole drawing fitted into a square. The look may "crop" it to x,y,size.</summary>
-    public SKImage BakeIcon()
+    public SKImage BakeIcon() => BakeIcon(IconSize);
+
+    /// <summary>The whole figure, or its crop, fitted into a square of this many pixels.</summary>
+    public SKImage BakeIcon(int pixels)
     {
         var cuts = drawings
             .Select(drawing => drawing.Draw(sheet => sheet.Whole(IconDensity), "+icon"))
@@ -74,9 +77,9 @@ public sealed class Figure
         var shown = look["crop"]?.Split(',').Select(float.Parse).ToArray() is [var x, var y, var size]
             ? SKRect.Create(x * IconDensity, y * IconDensity, size * IconDensity, size * IconDensity)
             : cuts.Select(AreaOf).Aggregate(SKRect.Union);
-        using var surface = SKSurface.Create(new SKImageInfo(IconSize, IconSize));
-        surface.Canvas.Translate(IconSize / 2f, IconSize / 2f);
-        surface.Canvas.Scale((IconSize - 2 * IconMargin) / Math.Max(shown.Width, shown.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels));
+        surface.Canvas.Translate(pixels / 2f, pixels / 2f);
+        surface.Canvas.Scale((pixels - 2f * IconMargin * pixels / IconSize) / Math.Max(shown.Width, shown.Height));
         surface.Canvas.Translate(-shown.MidX, -shown.MidY);
         foreach (var cut in cuts)
             using (cut.Image)

@@ -1,12 +1,11 @@
 namespace Kestrune.Game.Boot.Loading;
 
-/// <summary>A dusk landscape with a featured figure and a tip, and the courier running along the bar.</summary>
+/// <summary>A dusk landscape with a featured companion's picture and a tip, and the courier running along the bar.</summary>
 static class LoadingScene
 {
-    /// <summary>Heroes are drawn taller than companions.</summary>
-    public const float HeroShare = 0.75f;
-
-    const float FigureScale = 120;
+    const float PictureWidth = 400,
+        PictureHeight = 250,
+        PictureY = 116;
     const float RunnerScale = 32;
     const float BarWidth = 1120;
     const float BarY = -272;
@@ -31,8 +30,8 @@ static class LoadingScene
                         "Panel",
                         order: 0,
                         Ui.Image("BGLoadingImage", Art.Sprite(Bundle.Loading, "BGLoading")).Stretched(),
-                        (s.Tips = Figure("Tips", FigureScale)).At(-360, -84),
-                        (s.m_tipsText = Kit.Label(Style.Title)).Sized(320, 44).At(-360, -124),
+                        (s.Tips = Ui.Image("Tips")).Sized(PictureWidth, PictureHeight).At(-380, PictureY),
+                        (s.m_tipsText = Kit.Label(Style.Title)).Sized(240, 44),
                         Kit.Parchment(
                                 Kit.Row(
                                         Kit.Icon(Icons.Scroll, 40),

@@ -5,22 +5,29 @@ namespace Kestrune.Game.Boot.Loading;
 /// <summary>What there is to read and look at while waiting.</summary>
 static class LoadingTips
 {
-    const int Heroes = 2;
-
-    /// <summary>The famous companions, each with where their name stands: over the side of the screen they stand on.</summary>
-    static readonly (string Name, Vector2 At)[] Featured =
+    /// <summary>
+    /// Who each picture "tips n" features, with where their name stands: over the side of the screen they stand on.
+    /// Pictures 1 and 2 feature no one, and their empty name stands in the middle.
+    /// </summary>
+    static readonly (string Key, Vector2 At)[] Featured =
     [
-        ("Amunet", new(502, 302)),
-        ("Ariella", new(502, 302)),
-        ("Gozen", new(-502, 302)),
-        ("Lia", new(502, 302)),
-        ("Mariana", new(502, 302)),
-        ("Mia", new(-502, 302)),
-        ("Pierre", new(-502, 302)),
+        ("", Vector2.Zero),
+        ("", Vector2.Zero),
+        ("", Vector2.Zero),
+        ("companion_amunet_name_text", new(502, 302)),
+        ("companion_ariella_name_text", new(502, 302)),
+        ("companion_gozen_name_text", new(-502, 302)),
+        ("companion_lia_name_text", new(502, 302)),
+        ("companion_mariana_name_text", new(502, 302)),
+        ("companion_mia_name_text", new(-502, 302)),
+        ("companion_pierre_name_text", new(-502, 302)),
     ];
 
-    /// <summary>How far from the middle the featured figure stands, on its name's side, or on the left for a hero.</summary>
-    const float FigureX = 360;
+    /// <summary>The loading bundle's picture that features the drawn number.</summary>
+    public const string Picture = "tips {0}";
+
+    /// <summary>How far from the middle the picture stands, on its name's side, or on the left for a nameless one.</summary>
+    const float PictureX = 380;
 
     /// <summary>Every tip is shown once before any repeats.</summary>
     public static string NextTip()
@@ -42,32 +49,17 @@ static class LoadingTips
     }
 
     /// <summary>
-    /// One of the famous companions with their name at its place, or one of the two nameless heroes, whose empty name
-    /// stands in the middle. The figure stands on its name's side and the tip on the other.
+    /// The picture of a number from 1 to 9 with the name of whom it features at that name's place. The picture stands
+    /// on its name's side and the tip on the other.
     /// </summary>
-    public static void FeatureSomeone(Rig figure, Label name, SceneObject tip)
+    public static void FeatureSomeone(Image picture, Label name, SceneObject tip)
     {
-        var pick = Dice.Range(0, Heroes + Featured.Length);
-        var (text, at) = pick < Heroes ? ("", Vector2.Zero) : Featured[pick - Heroes];
-        (name.Text, name.Box.Offset) = (
-            text == "" ? "" : Localization.Get($"companion_{text.ToLowerInvariant()}_name_text"),
-            at
-        );
+        var number = Dice.Range(1, Featured.Length);
+        var (key, at) = Featured[number];
+        (name.Text, name.Box.Offset) = (key == "" ? "" : Localization.Get(key), at);
         var side = at.X > 0 ? 1 : -1;
-        // Facing the middle of the screen from either side.
-        (figure.Owner.Box.Offset, figure.FlipX) = (figure.Owner.Box.Offset with { X = side * FigureX }, side < 0);
+        picture.Box.Offset = picture.Box.Offset with { X = side * PictureX };
         tip.Box.Offset = tip.Box.Offset with { X = -side * Math.Abs(tip.Box.Offset.X) };
-        if (pick < Heroes)
-        {
-            figure.Data = HeroLook.SkeletonOf(pick);
-            HeroLook
-                .Named(pick, "Knight Shirt", "Knight Pants", "Knight Gloves", "Knight Boots", "Knight Sword")
-                .Dress(figure);
-            figure.Owner.LocalScale *= LoadingScene.HeroShare;
-            figure.Play("[Battle] Idle", loop: true);
-            return;
-        }
-        figure.Data = Art.Load<RigData>(text);
-        figure.Play("Idle", loop: true);
+        picture.Sprite = Art.Sprite(Bundle.Loading, string.Format(Picture, number));
     }
 }

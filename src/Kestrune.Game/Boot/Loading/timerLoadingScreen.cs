@@ -34,10 +34,13 @@ public sealed class timerLoadingScreen : SingletonParent
         downloadingDescription,
         m_tipsText;
 
-    /// <summary>The featured companion, and the courier who runs along the bar.</summary>
+    /// <summary>The picture of the featured companion.</summary>
     [Bound]
-    public Rig Tips,
-        Newloading;
+    public Image Tips;
+
+    /// <summary>The courier who runs along the bar.</summary>
+    [Bound]
+    public Rig Newloading;
 
     /// <summary>How far the runner has come. The scene changes only once this has reached 1.</summary>
     public float loadingG;

@@ -99,44 +99,55 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.True(core.m_bLoaindgBarComplete);
     }
 
-    [Fact]
-    public void A_featured_companions_name_stands_at_its_side_of_the_top_and_a_heros_empty_one_in_the_middle()
+    /// <summary>
+    /// The tip is drawn first, then a number from 1 to 9: the picture "tips n", and the name of the companion entry n at
+    /// its place (entries 1 and 2 have none, in the middle). The picture stands on its name's side, the tip across.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "", 0, 0)]
+    [InlineData(2, "", 0, 0)]
+    [InlineData(3, "amunet", 502, 302)]
+    [InlineData(4, "ariella", 502, 302)]
+    [InlineData(5, "gozen", -502, 302)]
+    [InlineData(6, "lia", 502, 302)]
+    [InlineData(7, "mariana", 502, 302)]
+    [InlineData(8, "mia", -502, 302)]
+    [InlineData(9, "pierre", -502, 302)]
+    public void The_picture_of_the_drawn_number_shows_with_its_companions_name_at_the_names_place(
+        int number,
+        string companion,
+        float x,
+        float y
+    )
     {
-        var (figure, name, tip) = (
-            new SceneObject("Tips").Add(new Rig()),
-            Kit.Label(Style.Title),
-            Ui.Box("Tip").At(220, 80)
+        (LoadingCount, LoadingDescription) = ([], [.. LoadInitialPlayerCharactersData.Tips]);
+        const int Tip = 11;
+        Dice.Seed(
+            Enumerable
+                .Range(0, 10000)
+                .First(seed =>
+                {
+                    var draws = new Random(seed);
+                    return draws.Next(0, LoadingDescription.Length) == Tip && draws.Next(1, 10) == number;
+                })
         );
-        var seen = new HashSet<(string, Vector2, bool)>();
-        for (var draw = 0; draw < 300; draw++)
-        {
-            LoadingTips.FeatureSomeone(figure, name, tip);
-            var side = MathF.Sign(name.Box.Offset.X);
-            // The figure stands on its name's side, the tip on the other; a hero stands on the left.
-            Assert.Equal(
-                (side is 0 ? -360 : side * 360f, side is 0 ? 220 : -side * 220f),
-                (figure.Owner.Box.Offset.X, tip.Box.Offset.X)
-            );
-            seen.Add((name.Text, name.Box.Offset, figure.FlipX));
-        }
+        ArenaStaticData.ToArenaLobby = true;
 
-        (string, Vector2, bool)[] table =
-        [
-            ("", Vector2.Zero, true),
-            .. new (string, int)[]
-            {
-                ("amunet", 502),
-                ("ariella", 502),
-                ("gozen", -502),
-                ("lia", 502),
-                ("mariana", 502),
-                ("mia", -502),
-                ("pierre", -502),
-            }.Select(entry =>
-                (Localization.Get($"companion_{entry.Item1}_name_text"), new Vector2(entry.Item2, 302), entry.Item2 < 0)
-            ),
-        ];
-        Assert.Equal(table.Order(), seen.Order());
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+
+        var loading = timerLoadingScreen.Instance!;
+        Assert.Equal(LoadInitialPlayerCharactersData.Tips[Tip], loading.loadingTipsMessage.Text);
+        Assert.Equal($"tips {number}", loading.Tips.Sprite?.Name);
+        Assert.Same(Art.Sprite(Bundle.Loading, $"tips {number}"), loading.Tips.Sprite);
+        Assert.Equal(
+            companion == "" ? "" : Localization.Get($"companion_{companion}_name_text"),
+            loading.m_tipsText.Text
+        );
+        Assert.Equal(new Vector2(x, y), loading.m_tipsText.Box.Offset);
+        var side = x > 0 ? 1 : -1;
+        Assert.Equal(side, MathF.Sign(loading.Tips.Box.Offset.X));
+        Assert.Equal(-side, MathF.Sign(loading.loadingTipsMessage.Owner.Parent!.Box.Offset.X));
     }
 
     [Fact]
