@@ -105,6 +105,14 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         (UpgradeIng, UpgradePlay, InitSetting) = (false, false, true);
     }
 
+    // The chosen tab's button in white, the other's in grey.
+    void TintTabs(int chosen)
+    {
+        DifficultyButtonGroup.Select(chosen);
+        for (var i = 0; i < DifficultyButtonGroup.tabs.Length; i++)
+            DifficultyButtonGroup.tabs[i].Image.Color = i == chosen ? ReadOnlyValue.Incolor : ReadOnlyValue.Outcolor;
+    }
+
     /// <summary>The normal tab (0) or the ultimate tab (1); either starts empty.</summary>
     public void OnUpgradeDifficultyButtonClick(int inumber)
     {
@@ -139,7 +147,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
             ClearFrame(ItemBackgroundImage);
         }
         if (inumber is NormalTab or UltimateTab)
-            DifficultyButtonGroup.Select(inumber);
+            TintTabs(inumber);
         TextReset();
         if (m_bUpgradeAccessory)
         {

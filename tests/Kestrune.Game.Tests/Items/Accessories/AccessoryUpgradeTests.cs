@@ -203,6 +203,24 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         );
     }
 
+    /// <summary>The chosen tab's button is tinted white and the other's opaque grey, from the page's start on.</summary>
+    [Fact]
+    public void The_chosen_tabs_button_is_white_and_the_others_grey()
+    {
+        Screens.Close(AccessoryUpgrade.Panel);
+        Frames();
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        var screen = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
+        Frames();
+        Color[] Tints() => [.. screen.DifficultyButtonGroup.tabs.Select(tab => tab.Image.Color)];
+        Assert.Equal([Color.White, ReadOnlyValue.Outcolor], Tints());
+
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Assert.Equal([ReadOnlyValue.Outcolor, Color.White], Tints());
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.NormalTab);
+        Assert.Equal([Color.White, ReadOnlyValue.Outcolor], Tints());
+    }
+
     /// <summary>
     /// The ultimate tab opens with its charm and shield cells clear; a shield put in place is in use, "USE." in pure
     /// green, and taken out takes its picture with it, "NOUSE." in white.
