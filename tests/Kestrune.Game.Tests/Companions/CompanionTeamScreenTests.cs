@@ -128,6 +128,61 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
     }
 
+    /// <summary>
+    /// The team's load keeps each member at its place in the reply, not in the bag, so an evolution opened from the
+    /// team finds its main companion in the bag: its caption stands over it, a tap on it closes the screen, and its
+    /// twin elsewhere is taken as the material.
+    /// </summary>
+    [Fact]
+    public void An_evolution_from_a_loaded_team_knows_its_main_companion_by_its_place_in_the_bag()
+    {
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        Open(owned: 3);
+        Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+        foreach (var slot in bag)
+            slot.PetItemData.petStrengthenLevel = slot.PetItemData.petMaxStrengthenLevel;
+        bag[2].PetItemData.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
+        var member =
+            $"{{'{Script.Records.Companion.TeamOrder}':0,'{Script.Records.Companion.Id}':13,"
+            + $"'{Script.Records.Companion.Name}':'Varmint','{Script.Records.Companion.Grade}':'ONESTAR',"
+            + $"'{Script.Records.Companion.StartingPoint}':1}}";
+        Server.Reply(
+            Script.Character.CompanionTeam,
+            $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[{member}]}}}}"
+        );
+        CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false));
+        Seconds(1);
+        Assert.Equal((13, 0), (Member.itemID, Team[0].SlotIndex));
+        (Member.petStrengthenLevel, Member.petMaxStrengthenLevel) = (5, 5);
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+        Screens.Show(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.6f);
+
+        Tap("EvolveButton");
+        Seconds(0.6f);
+        var screen = Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel)!;
+        Assert.Equal(2, screen.PetEvolveSlot.SlotIndex);
+        Assert.Equal(["", "", "Main Material"], EvolutionCaptions());
+
+        TapCell(1);
+        Seconds(0.6f);
+        Assert.Equal(11, screen.MaterialCompanion?.itemID);
+        Assert.Equal(["Material", "", "Main Material"], EvolutionCaptions());
+
+        TapCell(3);
+        Seconds(0.6f);
+        Assert.False(Screens.IsOpen(CompanionEvolveScreen.Panel));
+    }
+
+    static string[] EvolutionCaptions() =>
+        [
+            .. Screens
+                .Find<CompanionInventoryScreen>()!
+                .PetInventorySlotList.Take(3)
+                .Select(cell => cell.Face!.cancelLabel.Owner.Active ? cell.Face.cancelLabel.Text : ""),
+        ];
+
     /// <summary>The team opens the growth screens without the lessons' hand, whichever lesson is unlearned.</summary>
     [Theory]
     [InlineData("StrengthenButton", CompanionStrengthenScreen.Panel)]

@@ -265,8 +265,18 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
             .IfExists()
             ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
         ForceHideSelectedPet(false);
-        yield return StartTask(CompanionEvolveScreen.Open(ObjectCloner.Clone(pet), current.SlotIndex));
+        yield return StartTask(CompanionEvolveScreen.Open(ObjectCloner.Clone(pet), BagPlaceOf(pet, current.SlotIndex)));
     }
+
+    // Kept: the evolution takes the member's place in the bag, found by its id. The team keeps the place where its load
+    // listed the member, which the bag's own sort never follows, so the evolution would caption another companion as
+    // the main one, close on a tap on that one, and refuse the main one itself as a team member (fault: a plainly
+    // wrong result).
+    static int BagPlaceOf(PetItem pet, int stored) =>
+        PetInventoryDataHandler.Instance.PetInventorySlotList.Find(slot => slot.PetItemData.itemID == pet.itemID)
+            is { } owned
+            ? owned.SlotIndex
+            : stored;
 
     /// <summary>
     /// Another player's team is only looked at: leaving it sends nothing, and his companions are none of the player's,
