@@ -267,4 +267,25 @@ public sealed class MerchantTests : ServedScreenTest
         Press("AddButton", 1);
         Assert.Equal((2, "200"), (Dialog.Quantity, Dialog.Total));
     }
+
+    [Fact]
+    public void Kept_the_merchant_asked_in_town_opens_under_its_back_button()
+    {
+        IsLobbyFirstTutorialDone = IsForestTutorialDones = IsLobbySecondTutorialDone = true;
+        IsUpgradeEquipmentTutorialDone = IsInventoryTutorialDone = IsCompanionEquipTutorialDone = true;
+        IsCompanionStrengthenTutorialDone = isCompanionEvolveTutorialDone = true;
+        IsSkillTutorialDone = IsAccountTutorialDone = true;
+        Sell(Goods);
+
+        new SceneObject("Merchant").Add(new MerchantClickNPC()).OnPointerClick();
+        Assert.Equal([LoadingWindowScreen.Panel], Panels);
+        Seconds(1);
+
+        // The back panel's button is the window's only way out: shown under the busy panel, the window would lie over it.
+        var back = World.Find("BackButton")!;
+        Assert.True(
+            HitTest.Reaches(back, back.ScreenRect.Center),
+            $"{HitTest.At(back.ScreenRect.Center)?.Name} takes Back"
+        );
+    }
 }
