@@ -88,7 +88,7 @@ public class MonsterHitTests : BattleTest
     [Fact]
     public void A_monster_far_above_the_weapons_level_is_mostly_missed()
     {
-        var golem = Spawn("StoneGolem", Far);
+        var golem = Spawn("Stone Golem", Far);
         golem.m_pEnemyInfo.EnemyLevel = 99;
         var misses = 0;
         for (var i = 0; i < 40; i++)
@@ -194,7 +194,7 @@ public class MonsterHitTests : BattleTest
         (GameInformation.PetAdditionalFreezeToPlayer, GameInformation.PetAdditionalStunToPlayer) = freezes
             ? (1, 0)
             : (0, 1);
-        var golem = Spawn("StoneGolem", Far);
+        var golem = Spawn("Stone Golem", Far);
         var effect = freezes ? golem.freezeEffect : golem.stunEffect;
         Swing(golem);
         Seconds(0.3f);
@@ -217,7 +217,7 @@ public class MonsterHitTests : BattleTest
     [Fact]
     public void Five_criticals_in_a_row_are_noted_and_none_is_missed()
     {
-        var golem = Spawn("StoneGolem", Far, speed: 0);
+        var golem = Spawn("Stone Golem", Far, speed: 0);
         (golem.m_pEnemyInfo.EnemyLevel, GameInformation.PetAdditionalCritRateToPlayer) = (99, 1);
         GameInformation.CriticalDamage = 2;
         for (var i = 0; i < 6; i++)
@@ -333,7 +333,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Theory]
-    [InlineData("StoneGolem", "Bash Air")]
+    [InlineData("Stone Golem", "Bash Air")]
     [InlineData("Tren", "Push Back")]
     public void A_skill_moves_a_heavy_monster_but_only_pushes_a_boss(string kind, string clip)
     {

@@ -78,7 +78,7 @@ public class MonsterTraitTests
     [InlineData(MonsterTrait.Drains, "AntSummon")]
     [InlineData(
         MonsterTrait.AttackSolo,
-        "GoldenStinger,Amantia2,Naga,Vidizadiz,Kutum,popoco,King Flamberg,Hell hound,hound"
+        "Golden Stinger,Amantia2,Naga,Vidizadiz,Kutum,popoco,King Flamberg,Hell hound,hound"
     )]
     [InlineData(MonsterTrait.AirAttack, "Anura")]
     [InlineData(MonsterTrait.EndOfFrame, "Aegrus")]

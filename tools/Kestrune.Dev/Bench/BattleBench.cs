@@ -9,7 +9,7 @@ static class BattleBench
     const int Spread = 12;
 
     // Melee and ranged, light and heavy.
-    static readonly string[] Kinds = ["Slugoom", "Stinger", "Gremlin", "StoneGolem", "Naga"];
+    static readonly string[] Kinds = ["Slugoom", "Stinger", "Gremlin", "Stone Golem", "Naga"];
     static readonly int[] Crowds = [10, 30, 100];
 
     [Benchmark("battle")]

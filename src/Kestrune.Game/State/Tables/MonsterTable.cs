@@ -90,11 +90,7 @@ public sealed class MonsterTable
     {
         GameInformation.PrepareMonsterInfoLists();
         MonsterName.AddRange(names);
-        // The table says "Golden Stinger" for the template "GoldenStinger".
-        MonsterNameSpawn = Array.ConvertAll(
-            names,
-            name => MonsterKind.All.FirstOrDefault(kind => kind.TableName == name)?.Name ?? name
-        );
+        MonsterNameSpawn = names;
         foreach (var (key, values) in DecimalColumns)
             values.AddRange(decimals[key]);
         foreach (var (key, values) in WholeColumns)

@@ -78,7 +78,7 @@ public sealed class SkillHitTests : BattleTest
     public void A_touch_on_a_monster_with_no_hit_points_only_ends_its_stun()
     {
         (GameInformation.PetAdditionalStunToPlayer, GameInformation.StunDuration) = (1, 30);
-        var golem = Spawn("StoneGolem", Far, speed: 0);
+        var golem = Spawn("Stone Golem", Far, speed: 0);
         Swing(golem);
         Assert.True(golem.Status.isStunFragment);
         golem.m_pEnemyInfo.tempEnemyHp = 0;

@@ -9,7 +9,7 @@ public class SpawningTests : BattleTest
 
     public SpawningTests()
     {
-        GameInformation.MonsterNameSpawn = ["Slugoom", "Varmint", "GoldenStinger"];
+        GameInformation.MonsterNameSpawn = ["Slugoom", "Varmint", "Golden Stinger"];
         GameInformation.MonsterOfficialSpawnCount = new[,]
         {
             { 1, 0, 0 },
@@ -27,7 +27,7 @@ public class SpawningTests : BattleTest
     {
         var indicator = OnHero<EnemyIndicatorSpawner>();
         Assert.True(Within(1, () => Field.Any()));
-        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("GoldenStinger", 19)], Field);
+        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("Golden Stinger", 19)], Field);
         Seconds(0.5f);
         Assert.False(indicator.Exists());
         Assert.Equal((3, 3), (Driver.totalMonsterSpawn, World.FindAll<Forest_MiniMap>().Count));
@@ -158,12 +158,12 @@ public class SpawningTests : BattleTest
         dead.Clear();
         StageLoading.WarmUpMonsters();
         // Two of the largest wave's slugs and the one before it, and its one stinger.
-        Assert.Equal(["Slugoom", "Slugoom", "Slugoom", "GoldenStinger"], dead.Select(root => root[0].Name));
+        Assert.Equal(["Slugoom", "Slugoom", "Slugoom", "Golden Stinger"], dead.Select(root => root[0].Name));
         var warmed = dead.ToList();
 
         OnHero<EnemyIndicatorSpawner>();
         Assert.True(Within(1, () => Field.Any()));
-        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("GoldenStinger", 19)], Field);
+        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("Golden Stinger", 19)], Field);
         Assert.All(Driver.AllEnemyPool, root => Assert.Contains(root, warmed));
         Assert.Single(dead);
         Seconds(0.5f);
@@ -174,11 +174,11 @@ public class SpawningTests : BattleTest
     [Fact]
     public void Shots_and_markers_stocked_behind_a_loading_screen_serve_the_field_without_making_any()
     {
-        MonsterShots.Stock("GoldenStinger", 3);
+        MonsterShots.Stock("Golden Stinger", 3);
         StageLoading.StockEffects(3);
         EnemySpawn.enemySpawn!.StockMarkers(3);
         Assert.Equal(3, EnemySpawn.enemySpawn.UnusedMarkers);
-        EnemyControlEvent[] stingers = [.. Enumerable.Range(0, 3).Select(i => Spawn("GoldenStinger", Far + i, 0))];
+        EnemyControlEvent[] stingers = [.. Enumerable.Range(0, 3).Select(i => Spawn("Golden Stinger", Far + i, 0))];
         // The first runs some code for the first time.
         MonsterShots.Fire(stingers[0], MonsterAnimations.Attack1);
 
@@ -338,7 +338,7 @@ public class SpawningTests : BattleTest
         var (slug, varmint, stinger) = (
             Spawn("Slugoom", Far, 0),
             Spawn("Varmint", -Far, 0),
-            Spawn("GoldenStinger", Far)
+            Spawn("Golden Stinger", Far)
         );
         var (slugBody, varmintBody, stingerBody) = (
             slug.parentTransform,

@@ -124,11 +124,7 @@ public sealed class MonsterTallyRow : Component
     {
         var key = MonsterNames.BaseOf(MonsterNameSpawn[kind]);
         var isBoss = picksBossIcons && MonsterKind.All.Any(known => known.Boss && known.Name == key);
-        Fill(
-            kind,
-            Art.Sprite(isBoss ? Bundle.StageBoss : Bundle.MonsterIcon, key),
-            Localization.Get(MonsterKind.TableNameOf(key))
-        );
+        Fill(kind, Art.Sprite(isBoss ? Bundle.StageBoss : Bundle.MonsterIcon, key), Localization.Get(key));
         SetActive(true);
     }
 

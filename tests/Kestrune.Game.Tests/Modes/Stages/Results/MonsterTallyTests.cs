@@ -12,7 +12,7 @@ public sealed class MonsterTallyTests : ScreenTest
     {
         SpeakKorean();
         (MonsterNameSpawn, MonsterEventPoints, MonsterExperienceBonus) = (
-            ["Slugoom-1", "Varmint", "Stinger", "Slugoom", "ViciousHerb2", "Varmint3"],
+            ["Slugoom-1", "Golden Stinger", "Stinger", "Slugoom", "Vicious Herb2", "Varmint3"],
             [10, 20, 30, 40, 50, 60],
             [1, 2, 3, 4, 5, 6]
         );
@@ -25,18 +25,15 @@ public sealed class MonsterTallyTests : ScreenTest
 
         tally.ShowFirst();
         Assert.Equal(2 + 4 + 9 + 16, MonsterTally.Experience);
-        Assert.StartsWith(
-            $"{Localization.Get("Slugoom")} | 2 | +20 Pts | 2 EXP | {Localization.Get("Varmint")} | 2 | +40 Pts",
-            Texts(tally)
-        );
+        Assert.StartsWith("슬러굼 | 2 | +20 Pts | 2 EXP | 황금 스팅어 | 2 | +40 Pts", Texts(tally));
 
         tally.OnLeftArrowButtonClick();
-        Assert.StartsWith($"{Localization.Get("Slugoom")} | 2 |", Texts(tally));
+        Assert.StartsWith("슬러굼 | 2 |", Texts(tally));
         tally.OnRightArrowButtonClick();
         tally.OnRightArrowButtonClick();
         tally.OnRightArrowButtonClick();
         Assert.Equal(
-            "Stinger | 3 | +90 Pts | 9 EXP | Slugoom | 4 | +160 Pts | 16 EXP | ViciousHerb2 | 5 | +250 Pts | 25 EXP"
+            "Stinger | 3 | +90 Pts | 9 EXP | Slugoom | 4 | +160 Pts | 16 EXP | Vicious Herb2 | 5 | +250 Pts | 25 EXP"
                 + " | Varmint3 | 7 | +420 Pts | 42 EXP",
             Texts(tally)
         );

@@ -38,7 +38,7 @@ public static partial class RaidMonsters
     static readonly JoinedNames shots = new(static (name, suffix) => Bare(name) + suffix);
 
     /// <summary>The stage kind that draws a raid kind, if there is one.</summary>
-    public static MonsterKind? Look(RaidWave row) => MonsterKind.Find(row.Kind.Replace(" ", ""));
+    public static MonsterKind? Look(RaidWave row) => MonsterKind.Find(row.Kind);
 
     [TemplateFamily, Networked]
     static IEnumerable<Template> Monsters() =>
@@ -66,7 +66,7 @@ public static partial class RaidMonsters
         var rig = body.Add(
             new Rig
             {
-                Data = Art.Load<RigData>(name),
+                Data = Art.Load<RigData>(kind?.Name ?? name),
                 Loop = true,
                 AnimationName = MonsterAnimations.Idle,
             }
