@@ -43,12 +43,15 @@ public abstract class timerLoadingScreen_Base : Component
         m_bLoaindgBarComplete = true;
     }
 
-    /// <summary>Sends a player who is left with neither a target nor a connection back to a channel.</summary>
+    /// <summary>
+    /// Sends a player who is left with neither a target nor a connection back to their own channel number, as the
+    /// yes/no dialog's channel change does.
+    /// </summary>
     protected static IEnumerator CorChangeChannel(timerLoadingScreen driver)
     {
         while (LoadingFirstHandler.HasTarget || Multiplayer.IsConnected || driver.loadingG != 1)
             yield return Wait.Seconds(CHANGECHANNEL_CHECKTIME);
-        ChannelMoves.ChangeChannel(Math.Max(ChannelNumber, 1));
+        ChannelMoves.ChangeChannel(ChannelNumber);
     }
 }
 

@@ -150,6 +150,29 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal(-side, MathF.Sign(loading.loadingTipsMessage.Owner.Parent!.Box.Offset.X));
     }
 
+    /// <summary>
+    /// Left with no target and no connection, once the crossing stands at exactly 1 the check changes to the player's
+    /// own channel number, 0 included; past 1 it only goes on checking.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, "Channel0")]
+    [InlineData(1.01f, "")]
+    public void With_no_target_the_channel_check_moves_the_player_to_their_channel_at_exactly_the_end(
+        float crossed,
+        string channel
+    )
+    {
+        (SceneName, ChannelNumber, currentChannel) = (Scenes.Lobby, 0, "");
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        var loading = timerLoadingScreen.Instance!;
+        (ToLobby, loading.loadingG) = (false, crossed);
+
+        Seconds(1.1f);
+
+        Assert.Equal(channel, currentChannel);
+    }
+
     [Fact]
     public void Over_the_raid_the_bar_counts_its_own_hundred_from_one_wherever_the_loading_scene_left_it()
     {
