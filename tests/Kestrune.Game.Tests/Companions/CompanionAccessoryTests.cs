@@ -245,7 +245,7 @@ public sealed class CompanionAccessoryTests : ServedScreenTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_popup_takes_an_accessory_off_only_once_it_is_saved(bool isSaved)
+    public void The_popup_takes_an_accessory_off_whatever_the_save_replies(bool isSaved)
     {
         var ring = Accessory(55, AccessoryKind.CompanionRing, hp: 10);
         (ring.ItemUpgradeLevel, ring.Status) = (3, AccessoryItem.ItemStatus.CEQUIPPED);
@@ -266,8 +266,9 @@ public sealed class CompanionAccessoryTests : ServedScreenTest
             ["Companion:11+Amulet:+AmuletStatus:+Ring1:+Ring1Status:+Ring2:55+Ring2Status:UNCEQUIPPED"],
             SavedTexts
         );
-        Assert.Equal(!isSaved, IsPresent(Shown.Ring2Data));
-        Assert.Equal(isSaved ? "1000" : "1100", Detail.GetHpValueLabel.ShownText);
+        Assert.False(IsPresent(Shown.Ring2Data));
+        Assert.Equal("1000", Detail.GetHpValueLabel.ShownText);
+        Assert.Equal(AccessoryItem.ItemStatus.UNEQUIPPED, ring.Status);
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using static Kestrune.Game.Companions.PetMaterialSlot;
 namespace Kestrune.Game.Companions.Accessories;
 
 /// <summary>One accessory that a companion wears, with its options, and the button that takes it off. The removal
-/// changes the client only once the server has kept it.</summary>
+/// is saved, then made on the client whatever the reply.</summary>
 public sealed partial class CompanionAccessoryItemDetailScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_ACCESSORY_ITEM_DETAIL_SCREEN_STRING;
@@ -143,8 +143,8 @@ public sealed partial class CompanionAccessoryItemDetailScreen : ActiveScreen
             CompanionAccessoryText.OfRemoval(companionId, kinds, accessoryItem)
         );
         yield return save;
-        var saved = save is Request { Succeeded: true };
-        if (saved && detail is { })
+        // Whatever the reply: a refusal is told by its message, and the bag, marked stale, is read again.
+        if (detail is { })
         {
             switch ((EAccessoryType)accessoryItem.AccessoryType)
             {
@@ -160,7 +160,7 @@ public sealed partial class CompanionAccessoryItemDetailScreen : ActiveScreen
                 yield return bag.InitializeAccessoryTab();
         }
         GameManager.Instance.OffLoadingWindowScreen2();
-        if (saved && detail is { })
+        if (detail is { })
             detail.SetupAccessory(kinds);
         OnBack();
     }
