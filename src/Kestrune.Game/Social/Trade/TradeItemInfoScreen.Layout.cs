@@ -70,7 +70,7 @@ partial class TradeItemInfoScreen
                             )
                             .Spaced(8),
                         Kit.Row(
-                                s.itemUpgradeLevelLabel = Kit.Label(Style.Strong),
+                                s.itemUpgradeLevelLabel = Kit.Label(Style.Strong).Named("UpgradeLevel"),
                                 s.itemMaxUpgradeLabel = Kit.Label(Style.Strong).Named("MaxUpgrade"),
                                 s.companionMark = Kit.Chip("Companion", Palette.Bad).Named("IsCompanionAccesory")
                             )

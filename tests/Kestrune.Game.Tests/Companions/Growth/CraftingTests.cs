@@ -107,4 +107,32 @@ public sealed class CraftingTests : ServedScreenTest
         Frames(2);
         Assert.Equal(("success glow", "success"), (Playing("CraftGlow"), Playing("CraftLight")));
     }
+
+    /// <summary>
+    /// Each stone's fragment count reads the fragments held over what it costs, 80 for the random stone and 200 for a
+    /// class stone, in pure red while short of it and white once held.
+    /// </summary>
+    [Theory]
+    [InlineData("79", "red", "red")]
+    [InlineData("80", "white", "red")]
+    [InlineData("200", "white", "white")]
+    public void A_stones_fragment_count_is_red_while_short_of_its_cost_and_white_once_held(
+        string held,
+        string random,
+        string classStone
+    )
+    {
+        Screen.Total_Current_LifeFrag = held;
+        Screen.SetDataToSlotUI();
+
+        string[] Hues(string text) =>
+            [
+                .. Screen
+                    .Owner.GetAllInChildren<Label>()
+                    .Where(label => label.Text == text)
+                    .Select(label => Hue(label.Color)),
+            ];
+        Assert.Equal([random], Hues($"{held} / 80"));
+        Assert.Equal(Enumerable.Repeat(classStone, CompanionGrowth.Stones.Length), Hues($"{held} / 200"));
+    }
 }

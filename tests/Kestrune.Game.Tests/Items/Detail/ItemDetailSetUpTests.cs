@@ -72,6 +72,7 @@ public sealed class ItemDetailSetUpTests : ScreenTest
     [InlineData(20, 1, 5, false, "LV 20", "+1", "(5)")]
     [InlineData(20, 5, 5, false, "LV 20", "Max", "(MAX)")]
     [InlineData(20, 5, 5, true, "LV 20", "최대", "(MAX)")]
+    [InlineData(20, 0, 0, false, "LV 20", "Max", "(MAX)")]
     [InlineData(80, 2, 5, true, "Tier 2", "", "(5)")]
     public void A_pieces_level_tier_and_upgrade_read_as_written(
         int level,
@@ -90,7 +91,12 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             (levelText, upgradeText, mostText),
             (window.itemRequiredLevelLabel.Text, window.itemUpgradeLevelLabel.Text, window.itemMaxUpgradeLabel.Text)
         );
-        Assert.Equal(upgrade == most ? Color.Red : Color.White, window.itemMaxUpgradeLabel.Color);
+        // At its maximum both the word and the bracket are pure red, else white (an empty word has no colour to read).
+        var hue = upgrade == most ? "red" : "white";
+        Assert.Equal(
+            (upgradeText == "" ? "" : hue, hue),
+            (upgradeText == "" ? "" : Hue(window.itemUpgradeLevelLabel.Color), Hue(window.itemMaxUpgradeLabel.Color))
+        );
         // The wear level reads as written, in its own colour even above the player's level.
         if (level < ItemDetailSetUp.FirstTierLevel)
             Assert.Equal(

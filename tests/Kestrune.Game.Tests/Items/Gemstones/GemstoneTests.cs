@@ -184,6 +184,20 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal((shown, hue), (label.Text, Hue(label.Color)));
     }
 
+    /// <summary>A locked socket's gold cost reads pure yellow while the purse holds it, pure red when short.</summary>
+    [Theory]
+    [InlineData(500, true)]
+    [InlineData(300, true)]
+    [InlineData(299, false)]
+    public void A_sockets_gold_cost_is_yellow_while_the_purse_holds_it_and_red_short_of_it(int gold, bool enough)
+    {
+        GameInformation.PlayerGold = gold;
+        Open();
+
+        var cost = Assert.Single(World.Find("Socket3")!.GetAllInChildren<Label>(), label => label.Text == "300");
+        Assert.Equal(enough ? Color.Yellow : Color.Red, cost.Color);
+    }
+
     [Theory]
     [InlineData(InventorySlot.SlotState.FULL, "[162 / ", "150 / 100")]
     [InlineData(InventorySlot.SlotState.OCCUPIED, "[112 / ", "100 / 100")]

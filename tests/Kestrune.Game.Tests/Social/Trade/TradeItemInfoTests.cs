@@ -176,4 +176,52 @@ public sealed class TradeItemInfoTests : ScreenTest
         Screens.Close(TradeItemInfoScreen.Panel);
         Assert.Equal("", Shown(Show(Sword(100, status), listed: true)));
     }
+
+    /// <summary>
+    /// A listed ring at its maximum level reads "(MAX)" in pure red beside its name, below it "+n" or nothing in
+    /// white; a listed sword reads "(MAX)" in red at its maximum and the maximum in brackets in white below it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 5, "(MAX)", "red")]
+    [InlineData(true, 3, "+3", "white")]
+    [InlineData(true, 0, "", "white")]
+    [InlineData(false, 10, "(MAX)", "red")]
+    [InlineData(false, 3, "(10)", "white")]
+    public void A_listed_goods_level_reads_MAX_in_red_at_its_maximum_and_else_white(
+        bool isRing,
+        int level,
+        string text,
+        string hue
+    )
+    {
+        Label shown;
+        if (isRing)
+        {
+            Screens.Show(InventorySystemScreen.Panel);
+            Frames(2);
+            var screen = Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!;
+            var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+            (slot.AccessoryItemData, slot.TradeSlotState) = (
+                new AccessoryItem
+                {
+                    ItemName = "Iron Ring",
+                    Grade = AccessoryItem.AccessoryGrade.Rare,
+                    ItemUpgradeLevel = level,
+                    itemMaxUpgradeLevel = 5,
+                },
+                TradeSlot.SlotState.FULL
+            );
+            screen.InitializeValues(slot);
+            Frames(1);
+            shown = Named<Label>(screen, "UpgradeLevel");
+        }
+        else
+        {
+            var sword = Sword(100);
+            sword.itemUpgradeLevel = level;
+            shown = Named<Label>(Show(sword, listed: true), "MaxUpgrade");
+        }
+
+        Assert.Equal((text, hue), (shown.Text, Hue(shown.Color)));
+    }
 }

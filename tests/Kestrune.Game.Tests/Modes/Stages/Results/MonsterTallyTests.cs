@@ -39,8 +39,8 @@ public sealed class MonsterTallyTests : ScreenTest
         );
     }
 
-    [Fact]
-    public void With_four_kinds_or_fewer_the_arrows_are_there_and_do_nothing()
+    // Three of one kind and one of another, on the first page.
+    static MonsterTally TwoKindsShown()
     {
         (MonsterNameSpawn, MonsterEventPoints, MonsterExperienceBonus) = (["Slugoom-1", "Varmint"], [10, 20], [1, 2]);
         MonsterOfficialSpawnCount = new[,]
@@ -49,6 +49,13 @@ public sealed class MonsterTallyTests : ScreenTest
         };
         var tally = MonsterTally.Build();
         tally.ShowFirst();
+        return tally;
+    }
+
+    [Fact]
+    public void With_four_kinds_or_fewer_the_arrows_are_there_and_do_nothing()
+    {
+        var tally = TwoKindsShown();
         var first = Texts(tally);
 
         tally.OnRightArrowButtonClick();
@@ -77,5 +84,32 @@ public sealed class MonsterTallyTests : ScreenTest
         tally.OnLeftArrowButtonClick();
         tally.OnRightArrowButtonClick();
         Assert.Equal(2, World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX));
+    }
+
+    /// <summary>What a cleared run gains reads in pure green: each kind's points and experience, and the bonus experience.</summary>
+    [Fact]
+    public void The_runs_gains_read_in_pure_green()
+    {
+        var tally = TwoKindsShown();
+        (ExperienceAdditional, PartyBonusExperience, PartyTotalPlayerAfterFinishStage, MonsterTotalEXPBonus) = (
+            [0, 100],
+            [0, 0.5f],
+            1,
+            5
+        );
+        var figures = ClearFigures.Build();
+        figures.ShowGains(1, "7");
+
+        string[] gains = ["+30 Pts", "3 EXP", "+20 Pts", "2 EXP"];
+        Assert.Equal(
+            [.. gains.Select(_ => "green"), "green"],
+            [
+                .. gains.Select(gain =>
+                    Hue(tally.Owner.GetAllInChildren<Label>().Single(label => label.Text == gain).Color)
+                ),
+                Hue(figures.BonusExpValue.Color),
+            ]
+        );
+        Assert.Equal("55", figures.BonusExpValue.Text);
     }
 }
