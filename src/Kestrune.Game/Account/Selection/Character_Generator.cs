@@ -67,7 +67,7 @@ public sealed class Character_Generator : Component
     {
         slot.ChooseCostume();
         if (slot.Index == CharacterSlot.MaleIndex)
-            FigureOf(slot).Play(IdleAnimation + 1);
+            FigureOf(slot).Play(RandomIdle);
         slot.Look.Dress(FigureOf(slot), skin: SkinFrom.StoredChoice);
     }
 

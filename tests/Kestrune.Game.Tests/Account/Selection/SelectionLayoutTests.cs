@@ -22,8 +22,8 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         Assert.Equal(new Vector3(80, 80, 1), generator.Swordsman[1].LocalScale);
     }
 
-    // The man starts at the first idle and is set a random one of the three whenever one ends; the woman is set none,
-    // and keeps the idle that her template loops.
+    // The man is set a random one of the three idles at every set-up, and another whenever one ends; the woman is set
+    // none, and keeps the idle that her template loops.
     [Fact]
     public void The_man_changes_idles_as_each_ends_and_the_woman_keeps_her_templates_loop()
     {
@@ -47,6 +47,32 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         );
         Assert.True(played.Count > 1);
         Assert.True(woman.Loop);
+    }
+
+    // Each set-up rolls the man's first idle on the game's dice, from the first to the third and no other: over a few
+    // seeds each of the three comes up, and a seed gives the same idle again.
+    [Fact]
+    public void The_mans_first_idle_is_rolled_from_one_to_three_on_the_games_dice()
+    {
+        const int Seeds = 40;
+        (CharacterPlayer, MaleName) = (0, "Wren");
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+        var generator = Character_Generator.CharGen!;
+        string? FirstIdle(int seed)
+        {
+            Dice.Seed(seed);
+            generator.SetUpCharacters();
+            return generator.Swordsman[0].Require<Rig>().AnimationName;
+        }
+
+        var firsts = Enumerable.Range(0, Seeds).Select(FirstIdle).ToList();
+
+        Assert.Equal(
+            ["[Character Select] Idle1", "[Character Select] Idle2", "[Character Select] Idle3"],
+            firsts.Distinct().Order()
+        );
+        Assert.Equal(firsts, Enumerable.Range(0, Seeds).Select(FirstIdle));
     }
 
     // The chest has the lower right corner, (515, -290) from the middle, and the start stands clear of it: a tap on
