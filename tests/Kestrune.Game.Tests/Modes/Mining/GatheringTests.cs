@@ -235,10 +235,16 @@ public sealed class GatheringTests : ServedScreenTest
             );
     }
 
-    [Fact]
-    public void A_refused_check_is_told_at_the_gather_tap_and_ends_the_loading_window_that_a_tap_put_up()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_check_is_told_at_the_gather_tap_and_ends_the_loading_window_that_a_tap_put_up(bool isCurrent)
     {
-        Server.Reply(CheckLevel, $"{{'GetLevel':{{'retCode':{(int)eError.MinLevelError_10}}}}}");
+        // Kept: the older kind's refusal closes nothing itself, so only the wait's own end takes its window away.
+        ReadOnlyValue.LocalServer = isCurrent;
+        Server
+            .Reply(CheckLevel, $"{{'GetLevel':{{'retCode':{(int)eError.MinLevelError_10}}}}}")
+            .Reply(LegacyCheckLevel, "0");
         var start = new SceneObject("Start").Add<ProductionStart>();
         start.ProductionStatButtonClick();
         Assert.Contains(ProductionStart.EchoError, Message());
