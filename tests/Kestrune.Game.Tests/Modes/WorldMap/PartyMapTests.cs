@@ -140,6 +140,23 @@ public sealed class PartyMapTests : OnlineTest
         Assert.Contains(nameof(WorldMapPhoton.PartyReturnToWorldMapRPC), bo.Calls);
     }
 
+    /// <summary>
+    /// Kept: the leader's way back closes a member's open start window. Left open, it could be left only by setting out,
+    /// since a member's back is the leader's to give.
+    /// </summary>
+    [Fact]
+    public void Kept_the_leaders_way_back_closes_the_members_start_window()
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+        Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel);
+
+        bo.Call(leaders, "PartyReturnToWorldMapRPC");
+        Exchange(5);
+
+        Assert.False(Screens.IsOpen(WorldMapStartScreen.Panel));
+    }
+
     [Fact]
     public void A_members_start_holds_the_room_from_the_leaders_word_while_his_window_is_still_opening()
     {
