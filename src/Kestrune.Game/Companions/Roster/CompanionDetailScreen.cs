@@ -1,4 +1,5 @@
 using Kestrune.Game.Companions.Teams;
+using Kestrune.Game.Items.Blacksmith.Effects;
 using static Kestrune.Game.Items.Records.AccessoryItem;
 
 namespace Kestrune.Game.Companions.Roster;
@@ -257,6 +258,8 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
             this.LeaveAccessoryMode();
             return;
         }
+        if (CompanionLessons.TookDetailsBack(GetBackScreen()))
+            return;
         LobbyHUDScreen.Current.IfExists()?.CollectionObject.SetActive(true);
         CoroutineHandler.RunCoroutine(
             ServerFunction.Save.SavingCompanionStatus(null, CompanionTeams.SaveText(TeamRules.Pve), isStart: false)
@@ -291,6 +294,8 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
 
     void OnStrengthenButtonClick()
     {
+        // The smith's result effects stand warm for the run's results.
+        StartTask(AssetLoad.Get.LoadAll());
         CompanionLessons.GrowthAsked();
         PlayButtonSFX();
         var pet = PetDetailSlot.PetItemData;
@@ -342,8 +347,11 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     public void OnUnsummonButtonClick()
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
+        // The duel team has priority; the screen stays open when the companion is none of its members.
         if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } duel)
         {
+            if (TeamRules.Pvp.PlaceOf(PetDetailSlot.PetItemData.itemID) is null)
+                return;
             duel.Remove(PetDetailSlot.PetItemData.itemID, closeGaps: false);
             Screens.Close(Panel);
             return;

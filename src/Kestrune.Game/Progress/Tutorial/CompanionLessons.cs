@@ -28,6 +28,36 @@ public static class CompanionLessons
         hand.canEquip = true;
     }
 
+    /// <summary>
+    /// The back bar passing the detail while the strengthening is unlearned and the bag's first place holds a
+    /// companion. The hand lets the back through only with <c>canBack</c>: the lesson then ends here, and the bar goes
+    /// back once more. Either way the back goes no further here, so the team is not sent.
+    /// </summary>
+    /// <returns>Whether the lesson took the back.</returns>
+    public static bool TookDetailsBack(BackScreen? bar)
+    {
+        if (
+            IsCompanionStrengthenTutorialDone
+            || PetInventoryDataHandler.Instance.PetInventorySlotList is not [{ IsFull: true }, ..]
+        )
+            return false;
+        if (HandTutorialScreen.Current.IfExists() is not { canBack: true } hand)
+            return true;
+        if (bar.Exists())
+        {
+            hand.RemoveGraphicRaycasterComponent(bar.BackButton);
+            hand.RemoveCanvasComponent(bar.BackButton);
+            bar.isChangeOrderLayer = true;
+        }
+        IsCompanionStrengthenTutorialDone = true;
+        CoroutineHandler.RunCoroutine(ServerFunction.ClaimTutorialReward(TeamLesson));
+        CoroutineHandler.RunCoroutine(AchievementNotification.achievementNotification.DoneTutorial(TeamLesson, false));
+        hand.OnBack();
+        if (bar.Exists())
+            bar.OnBackButtonClick();
+        return true;
+    }
+
     /// <summary>The team's place was set: back to town for the cards.</summary>
     public static void PlaceChosen()
     {
