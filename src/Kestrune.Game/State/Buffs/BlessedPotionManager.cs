@@ -41,7 +41,13 @@ public sealed class BlessedPotionManager : SingletonParent
             return Kit.Layer([.. s.potionImageList]);
         });
 
-    public static string GetTimeToString(float t) => t >= 60 ? $"{(int)(t / 60)}분" : $"{(int)Math.Max(t, 0)}초";
+    /// <summary>
+    /// The whole minutes left, else the whole seconds. Kept: the two wordings pass through the language file, which gives
+    /// "{0}분" and "{0}초" back in Korean; written as they stand, an English game showed its potion timers in Hangul, a
+    /// line its player cannot read (fault: a plainly wrong result).
+    /// </summary>
+    public static string GetTimeToString(float t) =>
+        t >= 60 ? Localization.Format("{0} min", (int)(t / 60)) : Localization.Format("{0} sec", (int)Math.Max(t, 0));
 
     /// <summary>The potions' requests, of the kind that the facade chooses.</summary>
     static Buffs_Instance Requests => ServerFunction.GroupOf<Buffs_Instance, renewBuffs, OLDBuffs>();

@@ -273,6 +273,36 @@ public sealed class HudTests : ServedScreenTest
         Assert.False(panel.GetDescriptionUI().Owner.Active);
     }
 
+    /// <summary>
+    /// A blessed potion's timer reads its whole minutes, else its whole seconds, in the game's language: in Korean as the
+    /// manager writes them, in English by the language file, where written as they stood an English game showed Hangul.
+    /// </summary>
+    [Theory]
+    [InlineData(125f, false, "2 min")]
+    [InlineData(125f, true, "2분")]
+    [InlineData(60f, false, "1 min")]
+    [InlineData(60f, true, "1분")]
+    [InlineData(59.9f, false, "59 sec")]
+    [InlineData(59.9f, true, "59초")]
+    [InlineData(-3f, false, "0 sec")]
+    [InlineData(-3f, true, "0초")]
+    public void A_blessed_potions_timer_reads_in_the_games_language(float seconds, bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        ShowHud();
+        Frames(10);
+        var potions = BlessedPotionManager.Instance!;
+        potions.m_listPotionData[0].Time = seconds;
+
+        potions.Run(0);
+
+        var timers = potions.Owner.GetAllInChildren<Label>(includeInactive: true);
+        Assert.Equal(shown, timers[0].Text);
+        if (!isKorean)
+            Assert.DoesNotContain(timers, timer => timer.Text.Any(CharacterNames.IsHangul));
+    }
+
     [Theory]
     [InlineData(1, false, new[] { 90f, -1, 90, -1 })]
     [InlineData(-2, true, new[] { 90f, -1 })]
