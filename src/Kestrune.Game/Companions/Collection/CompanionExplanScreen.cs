@@ -20,7 +20,8 @@ public sealed class CompanionExplanScreen : Component
         m_pSkillCharacterContents,
         m_pPreferredPositionContents;
 
-    protected override void OnEnabled()
+    // Filled once, when the panel first shows: it keeps what it showed then for the preview's life.
+    protected override void OnFirstFrame()
     {
         if (Screens.Find<CollectionCompanionSkillPreview>(CollectionCompanionSkillPreview.Panel) is { } preview)
             (m_strCompanionName, m_nCompanionStar) = (preview.m_strCompanionName, preview.m_nCompanionStar);

@@ -94,4 +94,21 @@ public sealed class CompanionSkillPreviewTests : ScreenTest
             World.Find("CompanionExplaneScreen")!.GetInChildren<StarRow>()!.stars.Count(star => star.Owner.Active)
         );
     }
+
+    /// <summary>The panel fills itself the first time it shows, and shows the same when opened again.</summary>
+    [Fact]
+    public void The_explanation_is_filled_when_it_first_shows()
+    {
+        Open("Grann");
+        Tap("ExplainButton");
+        var panel = World.Find("CompanionExplaneScreen")!;
+        panel.SetActive(false);
+        var preview = Screens.Find<CollectionCompanionSkillPreview>()!;
+        (preview.m_strCompanionName, preview.m_nCompanionStar) = ("Mia", 2);
+
+        Tap("ExplainButton");
+
+        Assert.Equal("Tank", World.Find("TypeContents")!.Require<Label>().ShownText);
+        Assert.Equal(5, panel.GetInChildren<StarRow>()!.stars.Count(star => star.Owner.Active));
+    }
 }
