@@ -60,7 +60,7 @@ public sealed class MembershipJourney : PartyJourney
         di.Do("tap OkayButton");
         Assert.Empty(MembersOf(di));
         Assert.Equal([NameOf(ann), NameOf(bo)], MembersOf(cy));
-        Sees(ann, "파티 (3/5)");
+        Sees(ann, "Party (3/5)");
         ann.Do($"shot {Path.Combine(ann.Folder, "management.png")}");
 
         ann.Do("tap Member1/Make Leader", "tap Yes");

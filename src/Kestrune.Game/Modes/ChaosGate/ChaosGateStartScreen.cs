@@ -85,8 +85,9 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
             StartEvent();
             return;
         }
-        // The price is joined in before the dialog looks the question up.
-        if (Dialogs.Ask(string.Format(StartPrice, ChaosStartDia), onYes: StartEvent) is { } question)
+        // Kept: the question is looked up before the price is joined in; joined first and looked up whole, an English
+        // game asked in Hangul at every price but the one its file had a line for (fault: a plainly wrong result).
+        if (Dialogs.Ask(Localization.Format(StartPrice, ChaosStartDia), onYes: StartEvent) is { } question)
             StartTask(ForgetWhenClosed(question));
     }
 

@@ -188,11 +188,15 @@ public sealed class ChaosGateStartTests : ServedScreenTest
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Start));
     }
 
-    /// <summary>The question is its Korean line with the price joined in, looked up whole: the server's price has its English.</summary>
+    /// <summary>
+    /// The question is its line in the game's language with the price joined in: at any price, where looked up whole after
+    /// the joining an English game asked in Hangul at every price but one.
+    /// </summary>
     [Theory]
     [InlineData(false, 10, "This start costs 10 gems. Begin the defense?")]
-    [InlineData(false, 20, "다이아가 20개 소모됩니다. 시작하시겠습니까?")]
+    [InlineData(false, 20, "This start costs 20 gems. Begin the defense?")]
     [InlineData(true, 10, "다이아가 10개 소모됩니다. 시작하시겠습니까?")]
+    [InlineData(true, 20, "다이아가 20개 소모됩니다. 시작하시겠습니까?")]
     public void A_priced_start_asks_its_line_with_the_price_joined_in(bool isKorean, int price, string asked)
     {
         if (isKorean)

@@ -100,10 +100,11 @@ public sealed class PartyListTests : PartyTest
         Assert.Equal((E_PARTYMASTER.E_NONE, "Bo"), (ePartyMaster, partyMasterName));
     }
 
+    /// <summary>The management screen's title in the game's language: Korean as the screen writes it, English by the language file.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_management_screens_title_is_framed_as_written_in_either_language(bool isKorean)
+    [InlineData(false, "Party (3/5)")]
+    [InlineData(true, "파티 (3/5)")]
+    public void The_management_screens_title_is_framed_in_the_games_language(bool isKorean, string shown)
     {
         if (isKorean)
             SpeakKorean();
@@ -111,7 +112,7 @@ public sealed class PartyListTests : PartyTest
         Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel);
         Frames();
 
-        Assert.Contains("파티 (3/5)", Texts);
+        Assert.Contains(shown, Texts);
     }
 
     /// <summary>The rows of the management screen, the player's first, by the face of their "Dismiss" buttons.</summary>

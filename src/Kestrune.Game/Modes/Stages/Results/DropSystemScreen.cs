@@ -108,7 +108,9 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
 
     public void PartyCountDownNumber(int nCount)
     {
-        PartyText.Text = nCount + "초 뒤, 로비로 이동합니다";
+        // Kept: the wording passes through the language file, which gives it back as it stands in Korean; written as
+        // it stands, an English game showed its party the countdown in Hangul (fault: a plainly wrong result).
+        PartyText.Text = Localization.Format("{0}초 뒤, 로비로 이동합니다", nCount);
         PartyText.SetActive(true);
     }
 

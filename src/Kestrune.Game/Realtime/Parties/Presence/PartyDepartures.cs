@@ -5,10 +5,14 @@ namespace Kestrune.Game.Realtime.Parties.Presence;
 /// <summary>Members whom the chat server reports gone.</summary>
 static class PartyDepartures
 {
-    /// <summary>What the player's name is followed by in the notice when he takes over, written as it stands.</summary>
-    const string TakesOverOnLeaving = "님이 파티장입니다";
+    /// <summary>
+    /// The notice's end when the player takes over, his name in it. Kept: the wording of one who left passes through the
+    /// language file, which gives it back as it stands in Korean; written as it stands, an English game told its party
+    /// the new leader in Hangul (fault: a plainly wrong result).
+    /// </summary>
+    const string TakesOverOnLeaving = "{0}님이 파티장입니다";
 
-    const string TakesOverOnDropping = " is party master";
+    const string TakesOverOnDropping = "{0} is party master";
 
     /// <summary>Redrawn after: the town's displays, or the map's start window, or a stage's party slots.</summary>
     public static void PartyMember_Left(JsonView report)
@@ -16,7 +20,7 @@ static class PartyDepartures
         if (!Party.Has(report["name"].Text))
             return;
         using (PartyDisplays.Hold())
-            Drop(report["name"].Text, TakesOverOnLeaving, BreakOnLeaving);
+            Drop(report["name"].Text, Localization.Get(TakesOverOnLeaving), BreakOnLeaving);
         PartyDisplays.RedrawTown();
         PartyDisplays.RedrawStagePanel();
         if (SceneName == Scenes.WorldMap)
@@ -108,7 +112,7 @@ static class PartyDepartures
             return;
         var notice = $"{name} {Localization.Get("has left the party.")}";
         if (!wasLeader)
-            notice += FinalUsername + takesOver;
+            notice += string.Format(takesOver, FinalUsername);
         Party.TellMembers(nameof(PartyCalls.PartyMessage), notice);
         TopNotificationManager.Announce(notice);
     }

@@ -28,8 +28,9 @@ public sealed class PartyMemberDetailScreen : ActiveScreen
     public void DisplayPartyMembers()
     {
         List<PartyEntry> party = PartyID == "" ? [] : [PartyEntry.Own, .. Party.Members];
-        // The title's frame is written as it stands, in either language; the count within is the screen's own.
-        title.Text = $"{TitleOpening}{party.Count}/{SceneRooms.PartyCap}{TitleClosing}";
+        // Kept: the title's opening passes through the language file, which gives it back as it stands in Korean;
+        // written as it stands, an English game titled its party in Hangul (fault: a plainly wrong result).
+        title.Text = $"{Localization.Get(TitleOpening)}{party.Count}/{SceneRooms.PartyCap}{TitleClosing}";
         PartyInfo.Fill(partyInfos, party, (row, player) => row.SetPlayerDetail(player));
         PartyView.ShowBonus(goldBonus, expBonus);
     }

@@ -2,16 +2,17 @@ namespace Kestrune.Game.Tests.Modes.Stages.Results;
 
 public sealed class DropSystemScreenTests : ScreenTest
 {
+    /// <summary>The party's countdown in the game's language: Korean as the screen writes it, English by the language file.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_partys_countdown_reads_the_same_in_either_language(bool isKorean)
+    [InlineData(false, "Back to town in 7 seconds")]
+    [InlineData(true, "7초 뒤, 로비로 이동합니다")]
+    public void The_partys_countdown_reads_in_the_games_language(bool isKorean, string shown)
     {
         if (isKorean)
             SpeakKorean();
         var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
         screen.PartyCountDownNumber(7);
-        Assert.Equal("7초 뒤, 로비로 이동합니다", screen.PartyText.Text);
+        Assert.Equal(shown, screen.PartyText.Text);
     }
 
     /// <summary>
