@@ -475,6 +475,25 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Equal("Lvl. 4", slots.levels[1].Text);
     }
 
+    /// <summary>
+    /// The chaos gate's window: its title as it stands in either language, its description in the game's language, in
+    /// Korean as the window writes it and in English by the language file, where written as it stood English showed Hangul.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "The gate of chaos")]
+    [InlineData(true, "혼돈의 문")]
+    public void The_chaos_gates_description_reads_in_the_games_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        StageAvailable = WorldMapStartScreen.CHAOSGATE;
+
+        var window = Open();
+        window.InitializePossibleLootDatav2();
+
+        Assert.Equal((MapNames.CHAOS_GATE_STRING, shown), (window.mapName.Text, window.Description.Text));
+    }
+
     static WorldMapStartScreen Open() => Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)!;
 
     static void LeadParty(List<string> members)

@@ -114,9 +114,11 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
     public void InitializePossibleLootDatav2()
     {
         var isChaosGate = StageAvailable == CHAOSGATE;
-        // The gate's title and description are written as they stand, in either language.
+        // The gate's title is written as it stands, in either language. Kept: its description passes through the
+        // language file, which gives it back as it stands in Korean; written as it stands, an English game described
+        // the gate in Hangul (fault: a plainly wrong result).
         mapName.Text = isChaosGate ? MapNames.CHAOS_GATE_STRING : StageDeparture.StageTitle;
-        Description.Text = isChaosGate ? "혼돈의 문" : Localization.Get(InitializeData.Instance.MapLootDescription);
+        Description.Text = Localization.Get(isChaosGate ? "혼돈의 문" : InitializeData.Instance.MapLootDescription);
         island.Sprite = isChaosGate
             ? Icons.Castle
             : Art.Sprite(Bundle.WorldMap, $"Island {StageRules.Area(StageAvailable)}");
