@@ -130,6 +130,11 @@ public sealed record BattleModeRow
     /// <summary>Charge's push ends with its release; where not, it holds until the skill ends.</summary>
     public bool ChargeEndsAtRelease { get; init; }
 
+    /// <summary>
+    /// Charge's dash clip carries the caster; where not, the mode's controller pushes him on its own while the charge lasts.
+    /// </summary>
+    public bool ChargeDashCarries { get; init; } = true;
+
     /// <summary>A skill shakes the camera and brings it back to its resting place; where not, the mode's own rule keeps it.</summary>
     public bool SkillsMoveCamera { get; init; } = true;
 

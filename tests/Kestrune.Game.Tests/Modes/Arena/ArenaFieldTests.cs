@@ -180,6 +180,22 @@ public class ArenaFieldTests : ScreenTest
     }
 
     /// <summary>
+    /// The fighter's own push carries the charge, 0.3 a physics step over its 0.533 s, and the charge clip adds none of
+    /// the stage's dash to it.
+    /// </summary>
+    [Fact]
+    public void Charge_carries_the_fighter_by_its_own_push_alone()
+    {
+        PracticeSkills.Equip(SkillPlan.Charge);
+        Driver.Controls.Skills.Start();
+        Fighter.Rig.FlipX = true;
+        var from = Root.Position.X;
+        Driver.Controls.OnSkillSlot1Click();
+        Seconds(1);
+        Assert.InRange(Root.Position.X - from, 7.5f, 8.5f);
+    }
+
+    /// <summary>
     /// The fighter's skill stands on the fighter itself, drawn just over the fighters, and turned the way the fighter
     /// faces; a cannon's shot stays at the spot it was fired from. Both are named after the skill and the fighter.
     /// </summary>

@@ -143,6 +143,33 @@ public sealed class WarComboTests : GameTest
         Assert.Equal((70f, 10f), (CurMp, Controls.Skills.SkillSlotTimer[0]));
     }
 
+    /// <summary>
+    /// Charge dashes the player as far as a stage's hero goes, nine of a stage's units on the war's field, the way he
+    /// faces, from the dash's start at 0.366 s over its 0.533 s; the avatar's place, which the others' copies follow,
+    /// goes with him.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Charge_dashes_the_player_by_the_stages_distance_the_way_he_faces(bool facesRight)
+    {
+        const float StageDash = 9;
+        EquipFirstSkill(SkillPlan.Charge, cooldown: 10, cost: 0);
+        Controls.Skills.Start();
+        var avatar = Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!.Owner;
+        Player.parent.Position = Player.parent.Position with { X = -600 };
+        Player.Rig.FlipX = facesRight;
+        var from = avatar.Position.X;
+
+        Controls.DoSkill(SkillPlan.Charge, 0);
+        Seconds(0.3f);
+        Assert.Equal(from, avatar.Position.X);
+        Seconds(0.7f);
+
+        var way = facesRight ? 1 : -1;
+        Assert.Equal(from + way * StageDash * WarField.EffectScale, avatar.Position.X, 0.01f);
+    }
+
     [Theory]
     [InlineData(15, 100, 60, 2.1f, 5)]
     [InlineData(16, 150, 100, 2.5f, 5.2f)]

@@ -64,6 +64,7 @@ public sealed class BattleModeTests : GameTest
                     HasPotions = false,
                     LungesWithoutFoes = true,
                     ChargeEndsAtRelease = true,
+                    ChargeDashCarries = false,
                     MaleSkillCries = ["Tornado Slash=Sword Cannon"],
                     WaitsTakenTwice = false,
                     SkillEffectDepth = 0,

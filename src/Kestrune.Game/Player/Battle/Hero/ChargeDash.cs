@@ -1,6 +1,9 @@
 namespace Kestrune.Game.Player.Battle.Hero;
 
-/// <summary>Carries the hero forward while its clip plays. A monster that is run into stops the clip, and so the dash.</summary>
+/// <summary>
+/// Carries the caster forward while its clip plays, by his own lunge: a stage hero, or the war's player along his field.
+/// A monster that is run into stops the clip, and so the dash.
+/// </summary>
 public sealed class ChargeDash : Component
 {
     public const string Movement = "ChargeMovement";
@@ -31,7 +34,8 @@ public sealed class ChargeDash : Component
 
     void Reach(float reached)
     {
-        Owner.GetInParents<PlayerController>()?.Motion.Lunge(reached - covered);
+        if (BattleModes.Row.ChargeDashCarries)
+            Owner.GetInParents<ISkillCaster>()?.Lunge(reached - covered);
         covered = reached;
     }
 }
