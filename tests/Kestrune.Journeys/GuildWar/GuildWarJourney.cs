@@ -23,12 +23,15 @@ public sealed class GuildWarJourney : PartyJourney
 
     /// <summary>Ann on the blue side, Bo on the green, each through their portal into the centre.</summary>
     /// <param name="annDraws">Ann's frames are drawn, into nothing, from before she goes in.</param>
-    (Client Ann, Client Bo) Meet(bool annDraws = false, [CallerMemberName] string test = "")
+    /// <param name="annsSkills">The skills on Ann's buttons, where not her own.</param>
+    (Client Ann, Client Bo) Meet(bool annDraws = false, string? annsSkills = null, [CallerMemberName] string test = "")
     {
         var players = Gather(["veteran", "veteran"], "--all-modes", test);
         var (ann, bo) = (players[0], players[1]);
         if (annDraws)
             ann.Do("draw");
+        if (annsSkills is not null)
+            ann.Do($"skills {annsSkills}");
         ann.Do("guildwar blue");
         bo.Do("guildwar green");
         ann.Do($"shot {Shot(ann, "blue-channel")}");
@@ -384,6 +387,30 @@ public sealed class GuildWarJourney : PartyJourney
         bo.Do($"shot {Shot(bo, "skill-struck")}");
         Assert.True(OwnHp(bo) < boHp, $"Bo's HP stayed at {boHp}.");
         Assert.Empty(State(bo)["effects"]!.AsArray());
+    }
+
+    /// <summary>
+    /// Ann's Charge carries her along the field as far as a stage's hero dashes, nine of a stage's units at the field's
+    /// scale of 20, the way she faces after her walk to the right; Bo's copy of her follows her there at its own pace.
+    /// </summary>
+    [Fact]
+    public void A_charge_carries_the_player_along_the_field_and_the_other_sides_copy_follows_her()
+    {
+        const float Dash = 9 * 20;
+        var (ann, bo) = Meet(annsSkills: "Charge");
+        ann.Do("set CurMp 1000");
+        WaitTogether(0.5f);
+        var from = OwnX(ann);
+        ann.Do("key 1");
+        WaitTogether(1.2f);
+        ann.Do($"shot {Shot(ann, "charged")}");
+        var to = OwnX(ann);
+        Assert.Equal(from + Dash, to, 0.5f);
+
+        for (var wait = 0; wait < 20 && Math.Abs((float)Other(bo)!["x"]! - to) > 1; wait++)
+            WaitTogether(0.2f);
+        bo.Do($"shot {Shot(bo, "charge-seen")}");
+        Assert.Equal(to, (float)Other(bo)!["x"]!, 1f);
     }
 
     [Fact]
