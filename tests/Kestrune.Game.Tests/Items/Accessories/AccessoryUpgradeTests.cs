@@ -146,10 +146,17 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     public void The_ultimate_tab_shows_the_chance_by_level_and_a_refusal_keeps_the_chosen_legendary()
     {
         screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
-        // One attempt's price shows as soon as the tab is open, a piece chosen or not.
+        // One attempt's price shows as soon as the tab is open, a piece chosen or not: 30,000 less 4% for each
+        // level of the discount skill, so a smith at level 3 reads 26,400 with the cell still empty.
         var price = screen.Owner.GetInChildren<AccessorySlotView>()!.GoldText;
         Frames();
         Assert.Equal("30,000", price.Text);
+        SkillsDataHandler.Instance.SetProductionSkill(SmithPrices.DiscountSkill, 3);
+        Frames();
+        Assert.Equal("26,400", price.Text);
+        Assert.Null(screen.itemdata);
+        SkillsDataHandler.Instance.SetProductionSkill(SmithPrices.DiscountSkill, 0);
+        Frames();
         var legendary = Piece(AccessoryGrade.Legendary, level: 19);
         Choose(legendary);
         Frames();
