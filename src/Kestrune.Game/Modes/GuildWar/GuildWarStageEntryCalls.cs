@@ -10,9 +10,12 @@ namespace Kestrune.Game.Modes.GuildWar;
 /// </summary>
 public sealed class GuildWarStageEntryCalls : NetworkComponent, IPlayerCalls
 {
+    // Kept: the three wordings pass through the language file, which gives them back as they stand in Korean, the
+    // names of those who refused going before the refusal; written as they stand, an English game put the vote to its
+    // party in Hangul (fault: a plainly wrong result).
     public const string Question = "모험스테이지에 입장하시겠습니까?";
     public const string Waiting = "선택 대기중";
-    public const string Refused = " 님이 모험입장을 거부하셨습니다.";
+    public const string Refused = "{0} 님이 모험입장을 거부하셨습니다.";
     public const float AskingSeconds = 7;
     public const float WaitingSeconds = 10;
 
@@ -60,7 +63,7 @@ public sealed class GuildWarStageEntryCalls : NetworkComponent, IPlayerCalls
         TellMembers(nameof(SetCount), nConfirmcount, nNoCount, ChangeStageAvail, "", IsMaster);
         if (dialog.Exists())
         {
-            dialog.MessageLabel.Text = Waiting;
+            dialog.MessageLabel.Text = Localization.Get(Waiting);
             dialog.yesButton.SetActive(false);
             dialog.noButton.SetActive(false);
         }
@@ -129,7 +132,7 @@ public sealed class GuildWarStageEntryCalls : NetworkComponent, IPlayerCalls
     [RemoteCall<FromPartyMember>]
     void RefuseRPC()
     {
-        Dialogs.Message("")?.MessageLabel.Text = strNoName + Refused;
+        Dialogs.Message("")?.MessageLabel.Text = Localization.Format(Refused, strNoName);
         strNoName = "";
     }
 

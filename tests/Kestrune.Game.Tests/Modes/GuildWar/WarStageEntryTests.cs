@@ -25,7 +25,7 @@ public sealed class WarStageEntryTests : OnlineTest
         Meet();
         ChangeStageAvail = 12;
         Send(bo, "LoadLevelConfirm");
-        Assert.Equal(GuildWarStageEntryCalls.Question, Question!.MessageLabel.Text);
+        Assert.Equal("Enter the adventure stage?", Question!.MessageLabel.Text);
         Send(cy, "SetCount", 2, 0, 30, "", false);
 
         Tap("Yes");
@@ -36,14 +36,24 @@ public sealed class WarStageEntryTests : OnlineTest
         Assert.Equal((Scenes.LoadingScreen, "World Map"), (SceneLoader.ActiveName, Character_Location));
     }
 
-    [Fact]
-    public void A_yes_short_of_the_count_waits_and_the_question_closes_after_10_s_with_the_counts_kept()
+    /// <summary>The question and the wait read in the game's language: Korean as the vote writes them, English by the language file.</summary>
+    [Theory]
+    [InlineData(false, "Enter the adventure stage?", "Waiting for the others' choice")]
+    [InlineData(true, "모험스테이지에 입장하시겠습니까?", "선택 대기중")]
+    public void A_yes_short_of_the_count_waits_and_the_question_closes_after_10_s_with_the_counts_kept(
+        bool isKorean,
+        string asked,
+        string waiting
+    )
     {
+        if (isKorean)
+            SpeakKorean();
         Meet();
         Send(bo, "LoadLevelConfirm");
+        Assert.Equal(asked, Question!.MessageLabel.Text);
         Tap("Yes");
         Exchange(2);
-        Assert.Equal(GuildWarStageEntryCalls.Waiting, Question!.MessageLabel.Text);
+        Assert.Equal(waiting, Question!.MessageLabel.Text);
         Assert.False(Question.yesButton.Owner.Active || Question.noButton.Owner.Active);
 
         Seconds(9.5f);
@@ -57,9 +67,17 @@ public sealed class WarStageEntryTests : OnlineTest
         Assert.Equal(2, Vote.nConfirmcount);
     }
 
-    [Fact]
-    public void An_unanswered_question_is_a_no_after_7_s_and_the_last_answer_calls_it_off_naming_who_refused()
+    /// <summary>Who refused is named before the refusal, in the game's language.</summary>
+    [Theory]
+    [InlineData(false, ",Ann refused to enter the adventure stage.")]
+    [InlineData(true, ",Ann 님이 모험입장을 거부하셨습니다.")]
+    public void An_unanswered_question_is_a_no_after_7_s_and_the_last_answer_calls_it_off_naming_who_refused(
+        bool isKorean,
+        string refusal
+    )
     {
+        if (isKorean)
+            SpeakKorean();
         Meet();
         Send(bo, "LoadLevelConfirm");
         Send(cy, "SetCount", 2, 1, 0, ",Cy", false);
@@ -69,10 +87,7 @@ public sealed class WarStageEntryTests : OnlineTest
         Exchange(2);
 
         Assert.Null(Question);
-        Assert.Equal(
-            ",Ann 님이 모험입장을 거부하셨습니다.",
-            Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!.MessageLabel.Text
-        );
+        Assert.Equal(refusal, Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!.MessageLabel.Text);
         Assert.Equal([3, 2, ChangeStageAvail, ",Ann", true], Told(bo, "SetCount"));
         Assert.All([bo, cy], member => Assert.Equal(["ResetAndLobby", "RefuseRPC"], Ending(member)));
         Assert.Equal("", Vote.strNoName);
