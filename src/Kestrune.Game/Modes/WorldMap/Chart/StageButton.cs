@@ -6,6 +6,9 @@ public sealed class StageButton : Component
     const string Open = "worldmap gold";
     const string Locked = "worldmap gray";
 
+    /// <summary>How far the last stage's skull stands past the button's edge, clear of the hero on it.</summary>
+    const float BossMarkOut = 36;
+
     /// <summary>Its place in the area, from 0.</summary>
     public int position;
 
@@ -32,7 +35,7 @@ public sealed class StageButton : Component
             s.party = PartyMembersWorldMap.Build(PartyBoxDirection.UPPER_RIGHT);
             s.face.Holding(s.number, s.stars, s.party);
             return StageRules.EndsArea(position)
-                ? s.face.Holding(Kit.Icon(Icons.Boss, 40).Pinned(Anchor.TopRight, 18, 12))
+                ? s.face.Holding(Kit.Icon(Icons.Boss, 40).Pinned(Anchor.TopRight, BossMarkOut, 12))
                 : s.face;
         });
         Ui.Button(button, view.OnStageClick, button);
