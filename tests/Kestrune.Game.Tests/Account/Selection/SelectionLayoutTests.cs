@@ -153,6 +153,28 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         Assert.Equal("2", Server.CallsTo(Script.Selection.StyleCharacter).Single().Form![Script.Selection.Field.Hair]);
     }
 
+    /// <summary>
+    /// Kept: a refused choice of the character to play leaves the player's slot and intro as they were. Read as zeros,
+    /// the refusal's missing members would switch the player to the male slot's character.
+    /// </summary>
+    [Fact]
+    public void Kept_a_refused_choice_of_character_leaves_the_players_slot_and_intro_as_they_were()
+    {
+        (CharacterPlayer, MaleName, FemaleName, Gender, DoIntro) = (1, "Bo", "Ann", 1, 1);
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+        var generator = Character_Generator.CharGen!;
+        generator.SetUpCharacters();
+        Frames(2);
+        Server.Reply(Script.Selection.ChooseCharacter, "{'changecharacter':{'retCode':-1}}");
+
+        generator.Require<Character_Button>().StartPlay();
+        Seconds(1);
+
+        Assert.Single(Server.CallsTo(Script.Selection.ChooseCharacter));
+        Assert.Equal((1, 1), (Gender, DoIntro));
+    }
+
     /// <summary>The selection with the male slot empty and the female one taken.</summary>
     Character_Generator NamingInEmptySlot()
     {
