@@ -154,11 +154,12 @@ public sealed class SelectionLayoutTests : ServedScreenTest
     }
 
     /// <summary>
-    /// Kept: a refused choice of the character to play leaves the player's slot and intro as they were. Read as zeros,
-    /// the refusal's missing members would switch the player to the male slot's character.
+    /// Kept: a refused choice of the character to play leaves the player's slot and intro as they were, and the start
+    /// of play goes back to the selection. Read as zeros, the refusal's missing members would switch the player to the
+    /// male slot's character; gone on with, the server would book what is played to the account's other character.
     /// </summary>
     [Fact]
-    public void Kept_a_refused_choice_of_character_leaves_the_players_slot_and_intro_as_they_were()
+    public void Kept_a_refused_choice_of_character_changes_nothing_and_leads_back_to_the_selection()
     {
         (CharacterPlayer, MaleName, FemaleName, Gender, DoIntro) = (1, "Bo", "Ann", 1, 1);
         SceneLoader.Load(Scenes.CharacterSelect);
@@ -166,13 +167,18 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         var generator = Character_Generator.CharGen!;
         generator.SetUpCharacters();
         Frames(2);
-        Server.Reply(Script.Selection.ChooseCharacter, "{'changecharacter':{'retCode':-1}}");
+        Server
+            .Reply(Script.Selection.ChooseCharacter, "{'changecharacter':{'retCode':-1}}")
+            .Reply(Script.Stories.StoryPoints, "{'Check_Story':{'retCode':1,'Check_Story':[]}}")
+            .Reply(Script.Tables.Dictionary, "{'getGameCompDictionary':{'retCode':1,'gameData':{}}}");
 
         generator.Require<Character_Button>().StartPlay();
-        Seconds(1);
+        Seconds(4);
 
         Assert.Single(Server.CallsTo(Script.Selection.ChooseCharacter));
         Assert.Equal((1, 1), (Gender, DoIntro));
+        Assert.True(GameDictionary.Instance.IsLoadedAll);
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
     }
 
     /// <summary>The selection with the male slot empty and the female one taken.</summary>
