@@ -20,6 +20,14 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     /// <summary>A hand that rests on another control seems to point at it: that costs more than a message over it.</summary>
     const float HandWeight = 4;
 
+    /// <summary>
+    /// A text or a figure under the message costs this much more than as much of a button or a cell: the message is
+    /// read beside the captions it explains, and hiding one of them hides what the player is told to look at. Weighed
+    /// as the rest, the smith hub's "Tap to return to lobby" stood over the Upgrade button's caption and the team
+    /// lesson's message over the row's caption, where a place over bare buttons was free.
+    /// </summary>
+    const float TextWeight = 8;
+
     /// <summary>A later place must hide this much less to be taken over an earlier one: no jitter between equals.</summary>
     const float Preference = 0.02f;
 
@@ -38,6 +46,7 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     readonly List<Label> labels = [];
     readonly List<Button> buttons = [];
     readonly List<Rect> shown = [];
+    readonly List<Rect> texts = [];
     readonly List<Rect> figures = [];
     readonly List<Rig> rigs = [];
     readonly List<Place> places = [];
@@ -161,22 +170,25 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
             hidden += Overlap(hand, target) * TargetWeight;
         foreach (var item in shown)
             hidden += Overlap(box, item) + Overlap(hand, item) * HandWeight;
+        foreach (var text in texts)
+            hidden += Overlap(box, text) * TextWeight + Overlap(hand, text) * HandWeight;
         foreach (var figure in figures)
-            hidden += Overlap(box, figure);
+            hidden += Overlap(box, figure) * TextWeight;
         return hidden;
     }
 
-    /// <summary>The texts and buttons on show, but for the target's own and the hand's, and the figures to keep clear.</summary>
+    /// <summary>The texts and the buttons on show, but for the target's own and the hand's, and the figures to keep clear.</summary>
     void Gather(Rect target, SceneObject hand)
     {
         shown.Clear();
+        texts.Clear();
         figures.Clear();
         foreach (var label in World.FindAll(labels))
             if (label.Enabled && label.Alpha > 0 && label.Text.Length > 0 && Others(label.Owner, hand))
-                Add(label.Owner.ScreenRect, target);
+                Add(texts, label.Owner.ScreenRect, target);
         foreach (var button in World.FindAll(buttons))
             if (button.Enabled && Others(button.Owner, hand))
-                Add(button.Owner.ScreenRect, target);
+                Add(shown, button.Owner.ScreenRect, target);
         if (!StreetShows())
             return;
         AddFigure(GuideLayers.Hero, target, lifted: false);
@@ -184,13 +196,16 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
         AddFigure(World.Find(GuideLayers.Blacksmith), target, lifted: true);
     }
 
-    /// <summary>The town's street with only its HUD and the guide over it: any other screen covers the figures.</summary>
+    /// <summary>
+    /// The town's street with only its HUD and the guide over it, and the busy mark of a request in flight: any other
+    /// screen covers the figures.
+    /// </summary>
     static bool StreetShows()
     {
         if (!LobbyHUDScreen.Current.Exists())
             return false;
         foreach (var screen in UIScreenManager.Instance.activeScreens)
-            if (screen is not (LobbyHUDScreen or HandTutorialScreen or TutorialScreen))
+            if (screen is not (LobbyHUDScreen or HandTutorialScreen or TutorialScreen or LoadingWindowScreen))
                 return false;
         return true;
     }
@@ -218,10 +233,10 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
             figures.Add(area);
     }
 
-    void Add(Rect item, Rect target)
+    static void Add(List<Rect> into, Rect item, Rect target)
     {
         if (item.Width > 0 && item.Height > 0 && !Inside(item, target))
-            shown.Add(item);
+            into.Add(item);
     }
 
     static bool Others(SceneObject item, SceneObject hand)

@@ -226,6 +226,81 @@ public sealed class HandTutorialTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// The message stands clear of every text on show, where a place that hides none is free: over the smith's hub
+    /// "Tap to return to lobby" once hid the Upgrade button's caption, and in the team lesson the message once hid the
+    /// row's caption beside the place button it points at.
+    /// </summary>
+    [Theory]
+    [InlineData("hub", false)]
+    [InlineData("hub", true)]
+    [InlineData("team", false)]
+    [InlineData("team", true)]
+    public void A_lessons_message_keeps_off_the_captions_around_what_it_points_at(string screen, bool korean)
+    {
+        if (korean)
+            SpeakKorean();
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        if (screen == "hub")
+        {
+            Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+            Seconds(1);
+            hand.EnhanceSecondPosition();
+        }
+        else
+        {
+            OpenTeamOfOne();
+            hand.CompanionThirdPosition();
+        }
+        Seconds(1);
+
+        var box = World.Find("HandMessageBox")!;
+        var hint = box.ScreenRect;
+        var hidden = World
+            .FindAll<Label>()
+            .Where(label =>
+                label.Enabled
+                && label.Alpha > 0
+                && label.Text.Length > 0
+                && label.Owner.ActiveInWorld
+                && !Within(label.Owner, box)
+            )
+            .Where(label => hint.Overlaps(label.Owner.ScreenRect))
+            .Select(label => label.Text);
+        Assert.Empty(hidden);
+    }
+
+    static bool Within(SceneObject item, SceneObject holder)
+    {
+        for (var at = item; at.Exists(); at = at.Parent)
+            if (at == holder)
+                return true;
+        return false;
+    }
+
+    /// <summary>The team with one companion in its first place, the grid beside it, as the team lesson has it.</summary>
+    static void OpenTeamOfOne()
+    {
+        (GameInformation.IsInventoryTutorialDone, GameInformation.Companion_UnlockInventory_Count) = (true, 18);
+        var store = PetInventoryDataHandler.Instance;
+        store.InitializePetInventorySlot();
+        var companion = new PetItem
+        {
+            itemID = 11,
+            petName = "Baby Troll",
+            petGrade = ItemGrade.TWOSTAR,
+            petPositionIndex = 1,
+            petMaxStrengthenLevel = 5,
+        };
+        store.PetInventorySlotList[0].PetSlotState = PetInventorySlot.SlotState.FULL;
+        store.PetInventorySlotList[0].InitializePetItemData(companion);
+        store.IsFirstLoadPetInventory = store.IsFirstEquipLoadPetInventory = true;
+        Screens.Show(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.6f);
+        Tap("PetSlot1");
+        Seconds(0.6f);
+    }
+
     [Theory]
     [InlineData(nameof(HandTutorialScreen.WorldMapFirstPosition), "Stage0")]
     [InlineData(nameof(HandTutorialScreen.WorldMapThirdPosition), "Stage1")]
