@@ -3,6 +3,16 @@ namespace Kestrune.Game.Progress.Tutorial;
 public sealed partial class TutorialScreen
 {
     const float PortraitSize = 168;
+
+    /// <summary>
+    /// The box reaches from the screen's left edge past the round portrait, so that nothing of the screen beneath
+    /// shows about the ring: a box that began beside the portrait left the upgrade's price peeking out below it.
+    /// </summary>
+    const float BoxLeft = 16;
+    const float PortraitLeft = 28;
+
+    /// <summary>From the portrait's right to the line, less the box's edge and the row's spacing.</summary>
+    const float LineIndent = 62;
     const float LineWidth = 700;
     const float LineHeight = 140;
     const float DimAlpha = 0.35f;
@@ -30,7 +40,11 @@ public sealed partial class TutorialScreen
                         (
                             s.guideBoxWhite = Kit.Parchment(
                                 Kit.Row(
-                                        Kit.Gap(PortraitSize - 40),
+                                        Ui.Box("Gap")
+                                            .Sized(
+                                                PortraitLeft - BoxLeft + PortraitSize + LineIndent,
+                                                PortraitSize - 40
+                                            ),
                                         Kit.Column(
                                                 (s.guideNameText = Kit.Label(Style.Heading).Named("GuideName")).Aligned(
                                                     Anchor.Left
@@ -51,8 +65,8 @@ public sealed partial class TutorialScreen
                                     )
                                     .Spaced(16)
                             )
-                        ).Pinned(Anchor.Bottom, 20, 16),
-                        GuidePortrait.Build(PortraitSize).Pinned(Anchor.BottomLeft, 28, 40)
+                        ).Pinned(Anchor.BottomLeft, BoxLeft, 16),
+                        GuidePortrait.Build(PortraitSize).Pinned(Anchor.BottomLeft, PortraitLeft, 40)
                     )
                     .Stretched()
                     .Hidden()

@@ -174,12 +174,15 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
 
     /// <summary>
     /// The smith's lesson ends on the guide's line over the workshop, as the hint for materials shows: the guide's box
-    /// covers the hint whole, where it once left the hint's top edge showing above the box.
+    /// covers the hint whole, where it once left the hint's top edge showing above the box, and the price row at the
+    /// workshop's foot, whose coin once peeked out below the guide's round portrait.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_guide_at_the_lessons_end_covers_the_hint_shown_with_it_whole(bool korean)
+    [InlineData("HintBubble", false)]
+    [InlineData("HintBubble", true)]
+    [InlineData("Price", false)]
+    [InlineData("Price", true)]
+    public void The_guide_at_the_lessons_end_covers_the_hint_and_the_price_row_whole(string part, bool korean)
     {
         if (korean)
             SpeakKorean();
@@ -190,13 +193,13 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
             Seconds(1);
         Seconds(1);
 
-        var hint = screen.Owner.FindDeep("HintBubble")!;
-        Assert.True(hint.ActiveInWorld);
+        var covered = screen.Owner.FindDeep(part)!;
+        Assert.True(covered.ActiveInWorld);
         var box = Screens.Find<TutorialScreen>(TutorialScreen.Panel)!.Owner.FindDeep("Parchment")!.ScreenRect;
-        var shown = hint.ScreenRect;
+        var shown = covered.ScreenRect;
         Assert.True(
             shown.Left >= box.Left && shown.Right <= box.Right && shown.Top <= box.Top && shown.Bottom >= box.Bottom,
-            $"the hint at {shown} is not wholly under the guide's box at {box}"
+            $"the {part} at {shown} is not wholly under the guide's box at {box}"
         );
     }
 
