@@ -243,7 +243,9 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         }
     }
 
-    // A sub-option's line is this one form in every language; only the option's name is translated.
+    // A sub-option's line is written with the Korean "증가" in every language. Kept: the form goes through the language
+    // file, Korean showing it as it stands and English its own line, else the English game shows a Korean word on every
+    // listed accessory's options (fault: a plainly wrong result).
     const string SubPercent = "{0} + <color=#00FF00FF>{1}%</color> 증가";
     const string SubFlat = "{0} + <color=#00FF00FF>{1}</color> 증가";
 
@@ -281,7 +283,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
             if (index < accessory.SubOptions.Length && accessory.SubOptions[index] is var option)
                 row.Text = string.Format(
                     CultureInfo.InvariantCulture,
-                    option.OptionKinds == AccessoryItem.ItemOptions.DEF ? SubFlat : SubPercent,
+                    Localization.Get(option.OptionKinds == AccessoryItem.ItemOptions.DEF ? SubFlat : SubPercent),
                     Localization.Get($"{option.OptionKinds}"),
                     FloatText.General(option.Value)
                 );

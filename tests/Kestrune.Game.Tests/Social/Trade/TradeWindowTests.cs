@@ -454,9 +454,14 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal([1, 3, 1], seen);
     }
 
-    [Fact]
-    public void A_listed_accessory_shows_its_grade_level_and_options()
+    /// <summary>The sub-options' "증가" stands in Korean as written; the English game reads its own word.</summary>
+    [Theory]
+    [InlineData(false, "DEF + <color=#00FF00FF>3</color> up", "Critical + <color=#00FF00FF>2.5%</color> up")]
+    [InlineData(true, " + <color=#00FF00FF>3</color> 증가", " + <color=#00FF00FF>2.5%</color> 증가")]
+    public void A_listed_accessory_shows_its_grade_level_and_options(bool isKorean, string flat, string percent)
     {
+        if (isKorean)
+            SpeakKorean();
         var ring = new AccessoryItem(
             AccessoryItem.ItemStatus.UNEQUIPPED,
             AccessoryItem.AccessoryGrade.Rare,
@@ -477,12 +482,17 @@ public sealed class TradeWindowTests : ScreenTest
         ];
         var shown = ShownFor(ring);
 
-        Assert.Contains("Ruby Ring [Rare]", shown);
+        if (!isKorean)
+        {
+            Assert.Contains("Ruby Ring [Rare]", shown);
+            Assert.Contains("ATK + 5%", shown);
+            Assert.Contains("Companion", shown);
+        }
         Assert.Contains("(MAX)", shown);
-        Assert.Contains("ATK + 5%", shown);
-        Assert.Contains("DEF + <color=#00FF00FF>3</color> 증가", shown);
-        Assert.Contains("Critical + <color=#00FF00FF>2.5%</color> 증가", shown);
-        Assert.Contains("Companion", shown);
+        Assert.Contains(shown, text => text.EndsWith(flat, StringComparison.Ordinal));
+        Assert.Contains(shown, text => text.EndsWith(percent, StringComparison.Ordinal));
+        if (!isKorean)
+            Assert.DoesNotContain(shown, text => text.Any(Kestrune.Protocol.Tables.CharacterNames.IsHangul));
         Assert.Equal(2, shown.Count(text => text.Contains("<color")));
     }
 
