@@ -20,18 +20,20 @@ public abstract class ScreenTest : GameTest
     /// <summary>A material bag of eight places holding one stack of a material, or none of it when no count is given.</summary>
     protected static void HoldMaterial(int id, string name, int? count)
     {
-        GameInformation.Material_UnlockInventory_Count = 8;
-        InventoryDataHandler.Instance.InitializeMaterialTab();
-        if (count is { } held)
-            InventoryDataHandler.Instance.AddItem([
-                new MaterialItem
-                {
-                    itemID = 1,
-                    materialName = name,
-                    material_EquipmentID = id,
-                    materialCount = held,
-                },
-            ]);
+        Items.Carrying.HoldMaterials(
+            count is { } held
+                ?
+                [
+                    new MaterialItem
+                    {
+                        itemID = 1,
+                        materialName = name,
+                        material_EquipmentID = id,
+                        materialCount = held,
+                    },
+                ]
+                : []
+        );
     }
 
     /// <summary>The names of the active screens, top first.</summary>

@@ -14,11 +14,7 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
         Frames();
         // Two stacks of the rank's first material, and one of its last.
         var (first, last) = (AccessoryFabrication.material_data[0], AccessoryFabrication.material_data[3]);
-        GameInformation.Material_UnlockInventory_Count = 8;
-        var store = InventoryDataHandler.Instance;
-        store.InitializeMaterialTab();
-        store.AddItem([Stack(1, first, 150), Stack(2, first, 100), Stack(3, last, 7)]);
-        store.FirstLoadMaterial = true;
+        Carrying.HoldMaterials(Stack(1, first, 150), Stack(2, first, 100), Stack(3, last, 7)).FirstLoadMaterial = true;
     }
 
     const string NoMaterials = "{\"Inventory\":{\"retCode\":1},\"Material_Inventory\":{\"retCode\":1}}";

@@ -235,8 +235,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void The_ultimate_tab_opens_with_clear_charm_and_shield_cells_and_a_shield_taken_out_leaves_none()
     {
-        GameInformation.Material_UnlockInventory_Count = 8;
-        InventoryDataHandler.Instance.InitializeMaterialTab();
+        Carrying.HoldMaterials();
         screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
         Assert.Equal(
             (Color.Clear, Color.Clear, 0, 0),

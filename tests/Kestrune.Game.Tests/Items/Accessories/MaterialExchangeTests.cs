@@ -127,10 +127,7 @@ public sealed class MaterialExchangeTests : ServedScreenTest
         recipes.AddNeedData(Category, Recipe, 502, "Mithril", 2);
         recipes.AddMakeData(Category, Recipe, 600, "Unique Iron Ore", 2);
         recipes.AddInfo(Category, Recipe, "Smelt", 1);
-        GameInformation.Material_UnlockInventory_Count = 8;
-        var bags = InventoryDataHandler.Instance;
-        bags.InitializeMaterialTab();
-        bags.AddItem([
+        Carrying.HoldMaterials(
             new MaterialItem
             {
                 itemID = 1,
@@ -144,8 +141,8 @@ public sealed class MaterialExchangeTests : ServedScreenTest
                 materialName = "Mithril",
                 material_EquipmentID = 502,
                 materialCount = 5,
-            },
-        ]);
+            }
+        );
         Server.Reply(
             Script.Accessories.ExchangeMaterial,
             "{'ExchangeMakingItem':{'retCode':1,'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}}"

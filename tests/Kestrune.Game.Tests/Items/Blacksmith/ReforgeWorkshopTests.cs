@@ -20,9 +20,7 @@ public sealed class ReforgeWorkshopTests : ServedScreenTest
             .. Essences.Select((id, day) => new EquipmentSmeltingMaterial(id, GameTables.Item(id).Name, 10, 2, day, 0)),
         ];
         tables.equipmentReforgeList.Add(new(2, 2, 1.5f));
-        GameInformation.Material_UnlockInventory_Count = 8;
-        InventoryDataHandler.Instance.InitializeMaterialTab();
-        InventoryDataHandler.Instance.AddItem(
+        Carrying.HoldMaterials(
             Essences.Select(id => new MaterialItem
             {
                 itemID = 900 + id,

@@ -79,17 +79,14 @@ public sealed class GatheringTests : ServedScreenTest
     )
     {
         TutorialFlags.SetDone(TutorialFlags.Lessons);
-        Material_UnlockInventory_Count = 8;
-        var bags = InventoryDataHandler.Instance;
-        bags.InitializeMaterialTab();
-        bags.AddItem([
+        var bags = Items.Carrying.HoldMaterials(
             new MaterialItem
             {
                 materialName = "Copper Ore",
                 material_EquipmentID = 357,
                 materialCount = 5,
-            },
-        ]);
+            }
+        );
         (bags.FirstLoadWeapon, bags.FirstLoadArmor, bags.FirstLoadMaterial) = (true, true, true);
         (bags.FirstLoadAccessory, bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true, true);
         var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
