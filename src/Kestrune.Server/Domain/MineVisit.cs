@@ -33,6 +33,16 @@ public sealed class MineVisit
         CountedAt = now;
     }
 
+    /// <summary>
+    /// Takes the maximum as what the character now wears makes it, which gear changed in the mine moves: MP above a
+    /// lowered maximum is lost, and a raised one is not filled at once.
+    /// </summary>
+    public MineVisit Measured(int maxMp)
+    {
+        (MaxMp, Mp) = (maxMp, Math.Min(Mp, maxMp));
+        return this;
+    }
+
     /// <summary>Takes the MP of a find, given at this moment.</summary>
     public void Spend(int mp, DateTimeOffset now) => (Mp, LastFindAt, CountedAt) = (Mp - mp, now, now);
 

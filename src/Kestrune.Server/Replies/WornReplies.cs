@@ -108,14 +108,15 @@ public static class WornReplies
     public static IEnumerable<object> CostumeBonuses(IEnumerable<OwnedGear> costumes) =>
         from costume in costumes
         let row = (CostumeRow)costume.Row
-        from bonus in new (int Type, float Value)[] { (1, row.AttackBonus), (3, row.HpBonus), (4, row.MpBonus) }
-        where bonus.Value > 0
+        from type in (int[])[WornTotals.CostumeAttack, WornTotals.CostumeHp, WornTotals.CostumeMp]
+        let value = WornTotals.CostumeBonus(row, type)
+        where value > 0
         select new Dictionary<string, object>
         {
             [Records.CostumeBonus.Costume] = costume.Id,
             [Records.CostumeBonus.BagCostume] = costume.Id,
-            [Records.CostumeBonus.Type] = bonus.Type,
-            [Records.CostumeBonus.Value] = bonus.Value,
+            [Records.CostumeBonus.Type] = type,
+            [Records.CostumeBonus.Value] = value,
         };
 
     /// <summary>The options of every weapon and piece of armour, worn or not.</summary>

@@ -1,4 +1,5 @@
 using Kestrune.Protocol.Rules;
+using Kestrune.Protocol.Tables;
 
 namespace Kestrune.Journeys.Mining;
 
@@ -112,6 +113,34 @@ public sealed class MineJourney : Journey
         Assert.NotEqual("swordsman_Atlas_pickaxe2", miner.Get<string>("GameInformation.SwordAtlas.Name"));
         miner.Do("tap Skills", "until panel SkillsPanel", "tap Production Skills", "wait 1", "tap Mining", "wait 1");
         Assert.Contains(miner.Look().Texts, text => text.Contains($"{count} / {MiningRules.CountToRise(2)}"));
+    }
+
+    [Fact]
+    public void A_veteran_in_gear_sees_the_towns_maximum_hp_and_mp_in_the_mine_and_after_a_find()
+    {
+        // Trousers that raise MP, a necklace that raises HP, over armour with HP gems and tier options.
+        var miner = Start("veteran");
+        miner.Do("wear Campus Pants", "wear Iron Necklace", "enter");
+        if (miner.Look().Controls.Contains("OkayButton"))
+            miner.Do("tap OkayButton");
+        var town = (Hp: miner.Get<float>("GameInformation.MaxHp"), Mp: miner.Get<float>("GameInformation.MaxMp"));
+        var plain = StatFormulas.Mp(80, Progression.AttributesAt(80).Intelligence, bonus: 0);
+        Assert.True(town.Mp > plain, $"The town counts {town.Mp} MP, no more than {plain} without gear.");
+
+        IntoTheCave(miner);
+        for (var waited = 0f; !miner.Get<bool>("ProductionStart.CheckLevel"); waited += 0.1f)
+        {
+            Assert.True(waited < 5, $"The way in was not let in.\n{miner.Evidence()}");
+            WaitTogether(0.1f);
+        }
+        Assert.Equal(town, (miner.Get<float>("GameInformation.MaxHp"), miner.Get<float>("GameInformation.MaxMp")));
+        Assert.Equal(4, miner.Look().Texts.Count(text => text == $"{town.Hp}" || text == $"{town.Mp}"));
+        miner.Do("shot " + Path.Combine(miner.Folder, "mine.png"));
+
+        miner.Do("tap GatherButton");
+        Until(miner, "GameInformation.CurMp", mp => mp == town.Mp - MiningRules.MpPerFind, seconds: 2);
+        Assert.Equal(town.Mp, miner.Get<float>("GameInformation.MaxMp"));
+        Assert.Contains($"{town.Mp}", miner.Look().Texts);
     }
 
     /// <summary>Whether an active object of that name shows up while the clients step on together.</summary>

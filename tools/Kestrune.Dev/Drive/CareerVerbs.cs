@@ -96,6 +96,32 @@ static class CareerVerbs
         );
     }
 
+    /// <summary>
+    /// <c>wear NAME</c>: before <c>enter</c>, the character wears the first costume, necklace or ring of that name, in
+    /// place of what it wore there.
+    /// </summary>
+    [Verb("wear")]
+    static void Wear(Driver driver, string name) =>
+        Change(
+            driver,
+            hero =>
+            {
+                var item = hero.Bags.Items.First(item => item.Name == name);
+                if (item is OwnedAccessory accessory)
+                {
+                    var place =
+                        accessory.Row.Type == AccessoryKind.Necklace ? AccessoryPlace.Neck : AccessoryPlace.FirstRing;
+                    hero.Bags.AccessoriesOn(null).FirstOrDefault(worn => worn.Place == place)?.TakeOff();
+                    accessory.Place = place;
+                    return;
+                }
+                var costume = (OwnedGear)item;
+                foreach (var worn in hero.Bags.WornCostumes.Where(worn => worn.Row.Piece == costume.Row.Piece))
+                    worn.IsWorn = false;
+                costume.IsWorn = true;
+            }
+        );
+
     /// <summary><c>temper LEVEL NAME</c>: the first such piece of gear is of this level, with the options that it brings.</summary>
     [Verb("temper")]
     static void Temper(Driver driver, string line)

@@ -13,7 +13,7 @@ static class MiningScripts
     {
         Refusal.Unless(character.Profile.Level >= MiningRules.MinimumLevel, eError.MinLevelError_10);
         var visit = character.State<MineVisit>();
-        visit.Begin(isJungle == 1, MaxMp(character), call.Store.Now);
+        visit.Begin(isJungle == 1, character.MaxMp, call.Store.Now);
         return new Dictionary<string, object>
         {
             [Reply.MaxMp] = visit.MaxMp,
@@ -33,7 +33,7 @@ static class MiningScripts
     [Script(nameof(Script.Mining.UseMpPotion))]
     static object UseMpPotion(Character character, [Range(2, 2)] int slot)
     {
-        var visit = character.State<MineVisit>();
+        var visit = character.State<MineVisit>().Measured(character.MaxMp);
         Refusal.Unless(visit.IsAccepted && visit.Mp < visit.MaxMp, eError.MpPotionRefused);
         var potion =
             character
@@ -58,7 +58,7 @@ static class MiningScripts
 
     static object Gather(ScriptCall call, Character character, RoomHub rooms, ChatHub chat, bool jungle)
     {
-        var (visit, now) = (character.State<MineVisit>(), call.Store.Now);
+        var (visit, now) = (character.State<MineVisit>().Measured(character.MaxMp), call.Store.Now);
         Refusal.Unless(visit.IsAccepted && visit.Jungle == jungle);
         Refusal.Unless(InChannelOf(rooms.Find(call.Account.Id)?.Room, jungle));
         Refusal.Unless(
@@ -126,8 +126,4 @@ static class MiningScripts
         room is not null
         && RoomKinds.IsChannel(room)
         && room.Contains(jungle ? ChatRules.JungleChannel : ChatRules.MineChannel, StringComparison.Ordinal);
-
-    /// <summary>By the shared formula, from the character's own level and attributes.</summary>
-    static int MaxMp(Character character) =>
-        StatFormulas.Mp(character.Profile.Level, character.Profile.Attributes.Intelligence, bonus: 0);
 }
