@@ -3,7 +3,8 @@ namespace Kestrune.Game.Theme;
 /// <summary>Whole screens. Each makes the component, lets the builder bind its fields, and gives the root.</summary>
 public static class KitScreens
 {
-    const float TopBarHeight = 76;
+    /// <summary>The band at the top of a page that holds its way back, its title and the purses.</summary>
+    internal const float TopBarHeight = 76;
     internal const float Margin = 16;
 
     // The buttons are taller than the purse's pills, so they stand higher to share the bar's middle.

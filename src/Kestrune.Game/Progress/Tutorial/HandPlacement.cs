@@ -28,6 +28,14 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     /// </summary>
     const float TextWeight = 8;
 
+    /// <summary>
+    /// The texts in the top bar's band, a page's title and the purses, weigh as the target: they say where the player
+    /// is and what he has left, and a message over them hides what he looks at once a step is done. Weighed as any
+    /// text, the upgrade's way back stood over the smith's title and the gold just spent, sooner than over the
+    /// upgrade's own heading.
+    /// </summary>
+    const float BarWeight = TargetWeight;
+
     /// <summary>A later place must hide this much less to be taken over an earlier one: no jitter between equals.</summary>
     const float Preference = 0.02f;
 
@@ -47,6 +55,7 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     readonly List<Button> buttons = [];
     readonly List<Rect> shown = [];
     readonly List<Rect> texts = [];
+    readonly List<Rect> bar = [];
     readonly List<Rect> figures = [];
     readonly List<Rig> rigs = [];
     readonly List<Place> places = [];
@@ -174,6 +183,8 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
             hidden += Overlap(box, text) * TextWeight + Overlap(hand, text) * HandWeight;
         foreach (var figure in figures)
             hidden += Overlap(box, figure) * TextWeight;
+        foreach (var text in bar)
+            hidden += Overlap(box, text) * BarWeight + Overlap(hand, text) * HandWeight;
         return hidden;
     }
 
@@ -182,10 +193,14 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     {
         shown.Clear();
         texts.Clear();
+        bar.Clear();
         figures.Clear();
         foreach (var label in World.FindAll(labels))
             if (label.Enabled && label.Alpha > 0 && label.Text.Length > 0 && Others(label.Owner, hand))
-                Add(texts, label.Owner.ScreenRect, target);
+            {
+                var area = label.Owner.ScreenRect;
+                Add(area.Bottom >= Display.Height - KitScreens.TopBarHeight ? bar : texts, area, target);
+            }
         foreach (var button in World.FindAll(buttons))
             if (button.Enabled && Others(button.Owner, hand))
                 Add(shown, button.Owner.ScreenRect, target);

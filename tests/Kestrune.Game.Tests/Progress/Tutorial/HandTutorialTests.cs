@@ -270,6 +270,59 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.Empty(hidden);
     }
 
+    /// <summary>
+    /// The upgrade's way back points at the upgrade's own back button, its message off the top bar's title and purses:
+    /// weighed as any caption, it stood over the smith's title and the gold that the upgrade had just spent.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_upgrades_way_back_keeps_its_message_off_the_top_bars_title_and_purses(bool korean)
+    {
+        if (korean)
+            SpeakKorean();
+        StaticGameData.GameStaticData();
+        (GameInformation.IsUpgradeEquipmentTutorialDone, GameInformation.PlayerGold) = (true, 51_663);
+        Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        Seconds(0.5f);
+        Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel)!.OnClickWeaponMenu();
+        Seconds(0.5f);
+        var upgrade = Screens.Open<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel)!;
+        Frames();
+        var sword = new WeaponItem
+        {
+            itemID = 1,
+            itemName = "Training Sword",
+            itemGrade = ItemGrade.ONESTAR,
+            itemLevel = 1,
+            itemMaxUpgradeLevel = 5,
+            attackMinValue = 8,
+            attackMaxValue = 11,
+        };
+        upgrade.UpgradeSlotItem.Hold(sword, -1);
+        upgrade.InitializeUpgradeSlot();
+        Seconds(1);
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.EnhanceSecondPosition();
+        Seconds(1);
+
+        var (hint, hand) = (World.Find("HandMessageBox")!.ScreenRect, World.Find("HandPointer")!.ScreenRect);
+        var back = upgrade.backButton.ScreenRect;
+        Assert.True(hand.Left >= back.Right && hand.Bottom < back.Center.Y && hand.Top > back.Center.Y, $"{hand}");
+        // The page's title, and the gold that the top bar shows.
+        var bar = World
+            .FindAll<Label>()
+            .Where(label =>
+                label.Enabled
+                && label.Owner.ActiveInWorld
+                && label.Owner.ScreenRect.Top > Display.Height - 76
+                && label.Text is "51,663" or "Blacksmith" or "대장장이"
+            )
+            .ToList();
+        Assert.Equal(2, bar.Count);
+        var hidden = bar.Where(label => hint.Overlaps(label.Owner.ScreenRect)).Select(label => label.Text);
+        Assert.Empty(hidden);
+    }
+
     static bool Within(SceneObject item, SceneObject holder)
     {
         for (var at = item; at.Exists(); at = at.Parent)
