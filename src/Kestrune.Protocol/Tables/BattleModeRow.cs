@@ -204,6 +204,12 @@ public sealed record BattleModeRow
     /// </summary>
     public bool CopyComposesSkin { get; init; }
 
+    /// <summary>
+    /// A skill's cry that is named for the caster's gender writes that name to the log; a man's cry of another skill
+    /// (<see cref="MaleSkillCries"/>) is played as it stands, unlogged. Where not, no cry is logged.
+    /// </summary>
+    public bool SkillCriesLogged { get; init; } = true;
+
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)
     {

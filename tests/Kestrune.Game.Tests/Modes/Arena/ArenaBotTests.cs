@@ -447,20 +447,34 @@ public sealed class ArenaBotImpactTests() : ArenaBotTest(Arm)
     static string[] Playing =>
         [.. World.FindAll<SoundPlayer>().Where(player => player.IsPlaying).Select(player => player.Clip!.Name)];
 
-    /// <summary>A woman's impact cries another skill's name, a man's whirl the cannon's.</summary>
+    /// <summary>
+    /// A woman's impact cries another skill's name, and the log names the cry; a man's whirl plays the cannon's as it
+    /// stands, unlogged.
+    /// </summary>
     [Fact]
     public void The_controls_cry_by_the_bots_own_gender()
     {
         UntilReady();
         var controls = bot.Owner.Add<AIController>();
+        List<string> lines = [];
+        void Note(LogKind _, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            bot.AIStatInfo.CharacterPlayer = 1;
+            controls.DoSkill(SkillPlan.SwordImpact);
+            Assert.Contains(Playing, sound => sound is "1_Bash" or "1_Raging Force");
+            Assert.Single(lines, line => line is "1_Bash" or "1_Raging Force");
 
-        bot.AIStatInfo.CharacterPlayer = 1;
-        controls.DoSkill(SkillPlan.SwordImpact);
-        Assert.Contains(Playing, sound => sound is "1_Bash" or "1_Raging Force");
-
-        bot.AIStatInfo.CharacterPlayer = 0;
-        controls.DoSkill(SkillPlan.TornadoSlash);
-        Assert.Contains("0_Sword Cannon", Playing);
+            bot.AIStatInfo.CharacterPlayer = 0;
+            controls.DoSkill(SkillPlan.TornadoSlash);
+            Assert.Contains("0_Sword Cannon", Playing);
+            Assert.DoesNotContain("0_Sword Cannon", lines);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
     }
 
     [Fact]

@@ -170,6 +170,35 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(from + way * StageDash * WarField.EffectScale, avatar.Position.X, 0.01f);
     }
 
+    /// <summary>The war's cries play with no line in the log, as they are drawn or named for the player's gender.</summary>
+    [Theory]
+    [InlineData(0, SkillPlan.Bash, "0_Bash", "0_Sword Impact")]
+    [InlineData(0, SkillPlan.TornadoSlash, "0_Sword Cannon")]
+    [InlineData(1, SkillPlan.SwordImpact, "1_Bash", "1_Raging Force")]
+    public void The_wars_skill_cries_are_played_unlogged(int gender, string skill, params string[] cries)
+    {
+        CharacterPlayer = gender;
+        EquipFirstSkill(skill, cooldown: 0, cost: 0);
+        Controls.Skills.Start();
+        List<string> lines = [];
+        void Note(LogKind _, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            Controls.DoSkill(skill, 0);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        var playing = World
+            .FindAll<SoundPlayer>()
+            .Where(player => player.IsPlaying)
+            .Select(player => player.Clip!.Name);
+        Assert.Contains(playing, cries.Contains);
+        Assert.DoesNotContain(lines, line => line.StartsWith($"{gender}_", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(15, 100, 60, 2.1f, 5)]
     [InlineData(16, 150, 100, 2.5f, 5.2f)]

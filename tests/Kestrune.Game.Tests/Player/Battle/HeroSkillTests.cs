@@ -329,14 +329,21 @@ public sealed class HeroSkillTests : HeroTest
     }
 
     /// <summary>
-    /// The log names every skill pressed for, the avatar that casts it and where a cannon is fired from, and every
-    /// press in the air that may strike.
+    /// The log names every skill pressed for, the avatar that casts it, where a cannon is fired from and the sound of
+    /// the hero's cry, and every press in the air that may strike.
     /// </summary>
     [Fact]
     public void The_log_names_each_skill_pressed_for_its_caster_and_each_press_in_the_air()
     {
         PracticeSkills.Equip("Sword Cannon");
-        string[] told = ["SkillName : Sword Cannon", Hero.parent.Name, $"{Hero.parent.Position}", "일반 공격 체크"];
+        string[] told =
+        [
+            "SkillName : Sword Cannon",
+            Hero.parent.Name,
+            $"{Hero.parent.Position}",
+            $"{CharacterPlayer}_Sword Cannon",
+            "일반 공격 체크",
+        ];
         List<string> lines = [];
         void Note(LogKind _, string line) => lines.Add(line);
         Log.Written += Note;

@@ -180,7 +180,10 @@ public sealed class AIController : ControllerScreen
     /// <summary>The bot's cry, by its own gender: a man's whirl cries as a cannon, a woman's impact as another skill.</summary>
     void Cry(string skillName)
     {
-        BattleScene.PlaySound(SetSFX(SkillPlan.CryFor(skillName, Gender, Rules)));
+        var voice = SetSFX(SkillPlan.CryFor(skillName, Gender, Rules));
+        if (SkillPlan.LogsCry(skillName, Gender, Rules))
+            Log.Info(voice);
+        BattleScene.PlaySound(voice);
     }
 
     /// <summary>A sound named for the bot's gender.</summary>

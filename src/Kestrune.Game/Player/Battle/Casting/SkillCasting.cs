@@ -131,8 +131,17 @@ public sealed class SkillCasting(ControllerScreen controls)
         controls.Launch(skillTimer(plan, isCutShort ? 0 : plan.EndWait));
         controls.Launch(Flourish(plan.Name));
         controls.Launch(SetTimeScaleBounceAnimation(plan));
-        HeroAnimator.Cry(SkillPlan.CryFor(plan.Name, CharacterPlayer, controls.Rules));
+        Cry(plan.Name);
         BattleScene.PlaySound(plan.Name);
+    }
+
+    /// <summary>The caster's cry for the skill, named for the caster's gender.</summary>
+    void Cry(string skillName)
+    {
+        var voice = HeroAnimator.Voice(SkillPlan.CryFor(skillName, CharacterPlayer, controls.Rules));
+        if (SkillPlan.LogsCry(skillName, CharacterPlayer, controls.Rules))
+            Log.Info(voice);
+        BattleScene.PlaySound(voice);
     }
 
     /// <summary>The camera's parent turns with the hero, and the camera turns back: only its shakes are mirrored.</summary>

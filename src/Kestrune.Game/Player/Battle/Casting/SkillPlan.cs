@@ -72,10 +72,19 @@ public sealed record SkillPlan(
     /// draws, cries one of her gender's two at random; a man's may cry another skill's.
     /// </summary>
     public static string CryFor(string skill, int gender, BattleModeRow rules) =>
-        (skill == SwordImpact && gender == 1) || Array.IndexOf(rules.DrawnSkillCries, skill) >= 0
-            ? Dice.Pick(DrawnCries[gender == 1 ? 1 : 0])
+        IsDrawn(skill, gender, rules) ? Dice.Pick(DrawnCries[gender == 1 ? 1 : 0])
         : gender == 0 && rules.MaleCryFor(skill) is { } other ? other
         : skill;
+
+    /// <summary>
+    /// Whether the battle writes the sound of that cry to the log: every cry named for the caster's gender, where the
+    /// battle logs them, but a man's cry of another skill, which is played as it stands.
+    /// </summary>
+    public static bool LogsCry(string skill, int gender, BattleModeRow rules) =>
+        rules.SkillCriesLogged && (IsDrawn(skill, gender, rules) || gender != 0 || rules.MaleCryFor(skill) is null);
+
+    static bool IsDrawn(string skill, int gender, BattleModeRow rules) =>
+        (skill == SwordImpact && gender == 1) || Array.IndexOf(rules.DrawnSkillCries, skill) >= 0;
 
     public string Animation(bool isGrounded) => isGrounded ? $"[Skill] {Name}" : $"[Skill] {Name} Air";
 
