@@ -205,6 +205,14 @@ public sealed record BattleModeRow
     public bool CopyComposesSkin { get; init; }
 
     /// <summary>
+    /// Beside holding the fighter and letting him cut it short or chain another, a skill keeps his fighting state: it
+    /// marks Charge's dash and Tornado Slash's whirl, notes where a charge began, drops a jump waiting to be made,
+    /// names itself and its strength to the monsters it strikes and counts the kills made by it; its end, and an attack
+    /// that cuts it short, clear the dash's mark and lift a knock-down. Where not, it keeps only the hold.
+    /// </summary>
+    public bool SkillsKeepHeroState { get; init; } = true;
+
+    /// <summary>
     /// A skill's cry that is named for the caster's gender writes that name to the log; a man's cry of another skill
     /// (<see cref="MaleSkillCries"/>) is played as it stands, unlogged. Where not, no cry is logged.
     /// </summary>

@@ -170,6 +170,42 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(from + way * StageDash * WarField.EffectScale, avatar.Position.X, 0.01f);
     }
 
+    /// <summary>
+    /// The war's skills hold the player and let him cut them short or chain another, and keep nothing else of his
+    /// state: Charge marks no dash and notes no start, Tornado Slash no whirl, no skill counts kills or names itself,
+    /// and neither a skill's end nor an attack that cuts it short touches a knock-down.
+    /// </summary>
+    [Theory]
+    [InlineData(SkillPlan.Charge, false)]
+    [InlineData(SkillPlan.TornadoSlash, false)]
+    [InlineData(SkillPlan.Charge, true)]
+    [InlineData(SkillPlan.Bash, true)]
+    public void A_war_skill_keeps_only_its_hold_of_the_player(string skill, bool cutShort)
+    {
+        EquipFirstSkill(skill, cooldown: 10, cost: 0);
+        Controls.Skills.Start();
+        var driver = GuildGenerator.guildGenerator!;
+        (Player.isHit3, Player.origPosX, driver.monsDiedUsedSkill) = (true, -1, 3);
+        var marked = false;
+
+        Controls.DoSkill(skill, 0);
+        Assert.True(Controls.IsUseSkill);
+        for (var frame = 0; frame < 300 && Controls.IsUseSkill; frame++)
+        {
+            Frames();
+            marked |= Controls.IsChargeUse || Controls.IsShockwaveUse || driver.isDoSkillorNot;
+            if (cutShort && Controls.IsCanNormalAttackDuringSkill)
+                Controls.OnAttackClick();
+        }
+
+        Assert.False(Controls.IsUseSkill);
+        Assert.False(marked);
+        Assert.Equal(
+            (true, -1f, 3, "", ""),
+            (Player.isHit3, Player.origPosX, driver.monsDiedUsedSkill, driver.currentSkill, Controls.SkillNameUsed)
+        );
+    }
+
     /// <summary>The war's cries play with no line in the log, as they are drawn or named for the player's gender.</summary>
     [Theory]
     [InlineData(0, SkillPlan.Bash, "0_Bash", "0_Sword Impact")]

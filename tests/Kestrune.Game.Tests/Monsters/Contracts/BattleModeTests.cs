@@ -103,6 +103,7 @@ public sealed class BattleModeTests : GameTest
                     SkillEffectsFrom = SkillEffectSource.Made,
                     CannonDepth = 10.8f,
                     ArmourChange = ArmourChange.None,
+                    SkillsKeepHeroState = false,
                     SkillCriesLogged = false,
                 }
             },

@@ -98,13 +98,16 @@ public sealed class SkillCasting(ControllerScreen controls)
     void Commit(SkillsItem skill)
     {
         (controls.IsUseSkill, controls.IsSkillCanAttack, controls.IsCanNormalAttackDuringSkill) = (true, false, false);
-        (controls.SkillMultiplierUsed, controls.SkillAttackMethod) = (
-            skill.currentSkillDamageMultiplier,
-            skill.skillAttackMethod
-        );
-        controls.SkillNameUsed = Driver.currentSkill = skill.skillName;
-        (Driver.isDoSkillorNot, Hero.Control.isPressJump) = (true, false);
-        Hero.Control.FindAllEnemySeenInCameraForSkill();
+        if (controls.Rules.SkillsKeepHeroState)
+        {
+            (controls.SkillMultiplierUsed, controls.SkillAttackMethod) = (
+                skill.currentSkillDamageMultiplier,
+                skill.skillAttackMethod
+            );
+            controls.SkillNameUsed = Driver.currentSkill = skill.skillName;
+            (Driver.isDoSkillorNot, Hero.Control.isPressJump) = (true, false);
+            Hero.Control.FindAllEnemySeenInCameraForSkill();
+        }
         if (controls.Rules.SkillsHoldCompanions)
             SetCompanionSpeed(0);
         else
@@ -177,15 +180,18 @@ public sealed class SkillCasting(ControllerScreen controls)
         switch (skillName)
         {
             case SkillPlan.Charge:
-                Hero.Control.origPosX = Hero.parent.LocalPosition.X;
+                var marks = controls.Rules.SkillsKeepHeroState;
+                if (marks)
+                    Hero.Control.origPosX = Hero.parent.LocalPosition.X;
                 yield return Wait.Seconds(ChargeDelay);
-                controls.IsChargeUse = true;
+                if (marks)
+                    controls.IsChargeUse = true;
                 Hero.Control.chargeObject.IfExists()?.Require<ChargeDash>().Begin();
                 break;
             case SkillPlan.SwordImpact:
                 yield return During(ImpactDelay, ImpactSeconds, on => isReadySwordImpact = on);
                 break;
-            case SkillPlan.TornadoSlash:
+            case SkillPlan.TornadoSlash when controls.Rules.SkillsKeepHeroState:
                 yield return During(WhirlDelay, WhirlSeconds, on => controls.IsShockwaveUse = on);
                 break;
             case SkillPlan.UnlimitedBlades:
@@ -204,7 +210,7 @@ public sealed class SkillCasting(ControllerScreen controls)
 
     /// <summary>
     /// A later skill, or an attack that has cut this one short, keeps the hero. The kills counted to a skill end with
-    /// it, a later one's too; the raid keeps no such count.
+    /// it, a later one's too; the raid keeps no such count, and the war counts none.
     /// </summary>
     void Finish()
     {
@@ -216,7 +222,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         }
         if (GameInformation.isAutoPlay)
             Hero.RearmAutoPlay();
-        if (!BattleScene.IsRaid)
+        if (!BattleScene.IsRaid && controls.Rules.SkillsKeepHeroState)
             (Driver.isDoSkillorNot, Driver.monsDiedUsedSkill, Driver.currentSkill) = (false, 0, "");
     }
 

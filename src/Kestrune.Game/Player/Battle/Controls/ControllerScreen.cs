@@ -161,8 +161,16 @@ public partial class ControllerScreen : Component
         && SkillBar.PositionOf(plan.Name) is { } position
         && CurMp >= SkillBar.CostOf(SkillBar.At(position));
 
-    /// <summary>Frees the hero from a skill. Its timeline and its effect run on.</summary>
-    public void EndSkill() => IsUseSkill = IsChargeUse = Caster.Control.isHit3 = false;
+    /// <summary>
+    /// Frees the hero from a skill, and where the battle's skills keep his state, from its dash and a knock-down. Its
+    /// timeline and its effect run on.
+    /// </summary>
+    public void EndSkill()
+    {
+        IsUseSkill = false;
+        if (Rules.SkillsKeepHeroState)
+            IsChargeUse = Caster.Control.isHit3 = false;
+    }
 
     /// <summary>For this long, a press in the air slams.</summary>
     public void SpecialCombo(float time)
