@@ -263,7 +263,12 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
         SwitchCapsules(false);
         var fighter = player.Get<PlayerControlWars>();
         if (fighter is { } own)
+        {
             own.Animator.Play(DyingAnimation);
+            // A fallen player does not dash on: the war's fall plays no clip of its own that would take the place of
+            // Charge's, so the dash that carries him ends here.
+            own.chargeObject.IfExists()?.Require<ClipPlayer>().Stop();
+        }
         isDying = true;
         StartTask(DieAnim(OwnDyingSeconds));
         GuildGenerator.guildGenerator.IfExists()?.GameOver();

@@ -171,6 +171,31 @@ public sealed class WarComboTests : GameTest
     }
 
     /// <summary>
+    /// A player who falls in the middle of Charge's dash lies where he fell: the dash, begun at 0.366 s, goes no further
+    /// than it had gone when his last HP went at 0.5 s.
+    /// </summary>
+    [Fact]
+    public void A_player_who_falls_mid_charge_does_not_dash_on()
+    {
+        EquipFirstSkill(SkillPlan.Charge, cooldown: 10, cost: 0);
+        Controls.Skills.Start();
+        var avatar = Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!;
+        Player.parent.Position = Player.parent.Position with { X = -600 };
+        Player.Rig.FlipX = true;
+        var from = avatar.Owner.Position.X;
+
+        Controls.DoSkill(SkillPlan.Charge, 0);
+        Seconds(0.5f);
+        avatar.PlayerTakeDamage((int)CurHp, isHitFront: true);
+        var fallen = avatar.Owner.Position.X;
+        Seconds(0.6f);
+
+        Assert.Equal((true, 0f), (Controls.IsDying, CurHp));
+        Assert.InRange(fallen - from, 1, 9 * WarField.EffectScale - 1);
+        Assert.Equal(fallen, avatar.Owner.Position.X);
+    }
+
+    /// <summary>
     /// The war's skills hold the player and let him cut them short or chain another, and keep nothing else of his
     /// state: Charge marks no dash and notes no start, Tornado Slash no whirl, no skill counts kills or names itself,
     /// and neither a skill's end nor an attack that cuts it short touches a knock-down.
