@@ -81,14 +81,17 @@ public sealed class timerLoadingScreen : SingletonParent
             loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = percent}%";
     }
 
-    /// <summary>Abandons the load and returns to the character selection, once any message has been read.</summary>
+    /// <summary>
+    /// Abandons the load and returns to the character selection at once; a message still open goes with the loading
+    /// scene. Tasks on the core and the loader run on until the scene changes.
+    /// </summary>
     public void Error()
     {
         if (HasFailed)
             return;
         HasFailed = true;
         StopAllTasks();
-        StartTask(AfterMessage(FailedLoad.ReturnToCharacterSelect));
+        FailedLoad.ReturnToCharacterSelect();
     }
 
     /// <summary>Counts a lost post of an older step, and gives the load up once there have been too many.</summary>
@@ -137,12 +140,6 @@ public sealed class timerLoadingScreen : SingletonParent
     protected override void OnDestroy() => ChattingManager.Get.IfExists()?.ViewRaycasterActive(true);
 
     static bool IsMessageOpen => Screens.IsOpen(DynamicErrorScreen.Panel);
-
-    static IEnumerator AfterMessage(Action leave)
-    {
-        yield return Dialogs.UntilRead();
-        leave();
-    }
 
     [OnReset]
     static void Reset() => (FromCharSelToLobby, swordName) = (false, "");

@@ -98,7 +98,13 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
             BuffManager.Instance.Init(reply[Script.Buffs.Reply.Buff]);
         }
         driver.iCount = 0;
-        yield return TutorialFlags.GetTutorialData(driver, onFailed: GiveUp);
+        var isRefused = false;
+        yield return TutorialFlags.GetTutorialData(driver, onFailed: () => isRefused = true);
+        if (!isRefused)
+            yield break;
+        // A refusal's message says why, and going back at once would take it away with the loading scene unseen.
+        yield return Dialogs.UntilRead();
+        GiveUp();
     }
 
     static void ReadEvents(JsonView reply)

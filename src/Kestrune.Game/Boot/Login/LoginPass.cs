@@ -22,6 +22,9 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         // does.
         if (status.Value != CharacterStatus.Ready || status.Unreadable is not null)
         {
+            // A new character's refused rows say why in their message, which going back at once would take away with
+            // the loading scene unseen; it is read first.
+            yield return Dialogs.UntilRead();
             var (doit, message) =
                 status.Unreadable ?? (nameof(driver.AccountCharacterStatus), $"status {status.Value}");
             driver.ErrorPush(doit, message);

@@ -248,7 +248,10 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal("Setting up . . .", timerLoadingScreen.Instance!.downloadingDescription.ShownText);
     }
 
-    /// <summary>A refusal that the load reads says so in the code's own words; nothing else is told.</summary>
+    /// <summary>
+    /// A refusal that the load reads says so in the code's own words, and is reported so; nothing else is told. The
+    /// load that gives up on it goes back to the selection once its message has been read.
+    /// </summary>
     [Theory]
     [InlineData("{'loadCharacter':{'retCode':-1}}", 0, StatusScript, "")]
     [InlineData("{'loadCharacter':{'retCode':1,'charstat':5}}", 0, StatusScript, "")]
@@ -279,6 +282,7 @@ public sealed class LoadingTests : ServedScreenTest
             scripts.Split(' ').Select(entry => Script.Of(entry).Path),
             Server.Calls.Select(CannedServer.ScriptOf)
         );
+        Assert.Equal(told == "" ? [] : [told], Server.Reports);
         if (told != "")
         {
             Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
@@ -288,6 +292,26 @@ public sealed class LoadingTests : ServedScreenTest
         }
         Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_given_up_load_clears_its_targets_and_loaded_bags_and_is_at_the_selection_in_the_next_frame()
+    {
+        ArenaStaticData.ToArenaLobby = true;
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        (ToLobby, ToWorldMap, ToForest, ChannelNumber) = (true, true, true, 3);
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadAccessory = true;
+        Dialogs.Message("A message that nobody has read");
+
+        timerLoadingScreen.Instance!.Error();
+        Frames(1);
+
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
+        Assert.Equal((true, false, false, 0), (ToLobby, ToWorldMap, ToForest, ChannelNumber));
+        Assert.Equal((false, true), (bags.FirstLoadWeapon, bags.FirstLoadAccessory));
+        Assert.Equal((true, false), (setUp_CharacterSelect, isCharSelect));
     }
 
     [Theory]
