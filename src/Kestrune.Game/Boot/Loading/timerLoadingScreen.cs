@@ -127,6 +127,9 @@ public sealed class timerLoadingScreen : SingletonParent
         ShowProgress(0);
     }
 
+    /// <summary>Asks for the unused assets to be let go; the cool-down that the creation's clearing began lets none.</summary>
+    protected override void OnEnabled() => MemoryManager.Instance.MemoryInit();
+
     protected override void OnFirstFrame()
     {
         SoundManager.Instance.StopBGM();

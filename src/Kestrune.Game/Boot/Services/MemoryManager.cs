@@ -8,7 +8,8 @@ public sealed class MemoryManager : SingletonParent
 
     static MemoryManager? instance;
 
-    bool canUnload = true;
+    /// <summary>Closed by a release, and opened again by the cool-down.</summary>
+    public bool canUnload { get; private set; } = true;
 
     public static MemoryManager Instance =>
         instance.IfExists()

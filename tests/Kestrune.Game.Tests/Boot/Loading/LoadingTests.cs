@@ -294,6 +294,28 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
     }
 
+    /// <summary>
+    /// The driver asks for the unused assets to be let go whenever it is enabled; as it is first enabled, the clearing
+    /// at its creation has just closed the gate, which lets one release through every ten seconds.
+    /// </summary>
+    [Fact]
+    public void The_driver_asks_for_a_release_each_time_it_is_enabled_and_the_gate_lets_one_through_in_ten_seconds()
+    {
+        ArenaStaticData.ToArenaField = true;
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        var memory = MemoryManager.Instance;
+        Assert.False(memory.canUnload);
+        Seconds(10.1f);
+        Assert.True(memory.canUnload);
+
+        var timer = timerLoadingScreen.Instance!.Owner;
+        timer.SetActive(false);
+        timer.SetActive(true);
+
+        Assert.False(memory.canUnload);
+    }
+
     [Fact]
     public void A_given_up_load_clears_its_targets_and_loaded_bags_and_is_at_the_selection_in_the_next_frame()
     {
