@@ -1,5 +1,3 @@
-using static Kestrune.Game.State.GameInformation;
-
 namespace Kestrune.Game.Boot.Loading;
 
 /// <summary>What a pass through the loading scene does. It sits beside the driver.</summary>
@@ -44,14 +42,16 @@ public abstract class timerLoadingScreen_Base : Component
     }
 
     /// <summary>
-    /// Sends a player who is left with neither a target nor a connection back to their own channel number, as the
-    /// yes/no dialog's channel change does.
+    /// Sends a player who is left with neither a target nor a connection back to their own channel number, by the
+    /// yes/no dialog's channel change, which the screen stack lists without showing it.
     /// </summary>
     protected static IEnumerator CorChangeChannel(timerLoadingScreen driver)
     {
         while (LoadingFirstHandler.HasTarget || Multiplayer.IsConnected || driver.loadingG != 1)
             yield return Wait.Seconds(CHANGECHANNEL_CHECKTIME);
-        ChannelMoves.ChangeChannel(ChannelNumber);
+        var dialog = (DynamicYesNoConfirmationScreen)
+            UIScreenManager.Instance.CreateGetActiveScreen(DynamicYesNoConfirmationScreen.Panel)!;
+        dialog.ChangeChannel();
     }
 }
 

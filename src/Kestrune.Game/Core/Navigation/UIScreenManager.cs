@@ -348,11 +348,15 @@ public class UIScreenManager : SingletonParent
     {
         if (IsVisible(screenName))
             return GetActiveScreen(screenName);
-        var template = AssetBundleLoader.Instance.GetAssetBundlePrefab(
-            AssetBundleLoader.uiPrefabBundleURL,
-            GameInformation.uiPrefabBundleVersion,
-            screenName
-        );
+        // Kept: a screen that the interface bundle lacks is taken from the built-in templates, as showing it would
+        // take it; else the global dialogs, which the game keeps there, are found by none, and a caller that reaches
+        // for one, such as the loading scene's channel check, fails on nothing (a crash).
+        var template =
+            AssetBundleLoader.Instance.GetAssetBundlePrefab(
+                AssetBundleLoader.uiPrefabBundleURL,
+                GameInformation.uiPrefabBundleVersion,
+                screenName
+            ) ?? AssetBundleLoader.BuiltInTemplate(ScreenStackRules.BuiltInFolder + screenName);
         if (template is null)
             return null;
         var root = Workshop.Build(() => [template.Build()])[0];

@@ -152,7 +152,8 @@ public sealed class LoadingTests : ServedScreenTest
 
     /// <summary>
     /// Left with no target and no connection, once the crossing stands at exactly 1 the check changes to the player's
-    /// own channel number, 0 included; past 1 it only goes on checking.
+    /// own channel number, 0 included, by the yes/no dialog that the screen stack lists on top without showing it;
+    /// past 1 it only goes on checking.
     /// </summary>
     [Theory]
     [InlineData(1f, "Channel0")]
@@ -171,6 +172,9 @@ public sealed class LoadingTests : ServedScreenTest
         Seconds(1.1f);
 
         Assert.Equal(channel, currentChannel);
+        string[] listed = channel == "" ? [] : [DynamicYesNoConfirmationScreen.Panel];
+        Assert.Equal(listed, Panels);
+        Assert.Empty(World.FindAll<DynamicYesNoConfirmationScreen>());
     }
 
     [Fact]
