@@ -6,7 +6,7 @@ namespace Kestrune.Game.Items.Accessories;
 
 /// <summary>
 /// What a tap on an accessory does on the upgrade screen: choose the main accessory, add or take out a material, or
-/// ask first about a precious one. An accessory that anyone wears is never fed in, since the upgrade would use it up.
+/// ask first about a precious one. A worn accessory is taken as any other; the server refuses an upgrade that feeds it.
 /// </summary>
 public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
 {
@@ -44,8 +44,6 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
 
     void ChooseMaterial(AccessoryItem item, int slot)
     {
-        if (IsWornByAnyone(item))
-            return;
         if (item.Grade is AccessoryGrade.Unique or AccessoryGrade.Legendary)
             Offer(item, slot, "This item is above the Unique. Do you want to include in the material?");
         else if (item.ItemUpgradeLevel >= 1)
@@ -163,7 +161,7 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
 
     public bool SubItemSet(AccessoryItem item)
     {
-        if (IsWornByAnyone(item) || screen.itemdata?.InventoryID == item.InventoryID || !Feed.Add(item))
+        if (screen.itemdata?.InventoryID == item.InventoryID || !Feed.Add(item))
             return false;
         screen.DrawMaterials();
         return true;
@@ -189,7 +187,6 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
             .AccessoryItems_Array.Where(entry =>
                 !UpgradeFeed.IsEmpty(entry)
                 && entry.Status != ItemStatus.EQUIPPED
-                && !IsWornByAnyone(entry)
                 && entry.InventoryID != main?.InventoryID
             )
             .ToList();

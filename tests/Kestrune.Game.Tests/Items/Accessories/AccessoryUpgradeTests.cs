@@ -105,32 +105,50 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(1, screen.feed.inumber);
     }
 
+    /// <summary>
+    /// A worn piece is fed as any other, the player's and a companion's alike: the upgrade's server refuses one that
+    /// is worn. Ten is the most.
+    /// </summary>
     [Fact]
-    public void Worn_pieces_are_never_fed_and_ten_is_the_most()
+    public void Worn_pieces_are_fed_as_any_other_and_ten_is_the_most()
     {
         var worn = Piece(AccessoryGrade.Normal);
-        EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory = worn;
+        (EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory, worn.Status) = (
+            worn,
+            AccessoryItem.ItemStatus.EQUIPPED
+        );
         var ownedByPet = Piece(AccessoryGrade.Normal);
         var pet = new PetItem { AmuletData = ownedByPet };
         PetInventoryDataHandler.Instance.PetInventorySlotList.Add(new PetInventorySlot { PetItemData = pet });
         Choose(Piece(AccessoryGrade.Unique));
 
         Choose(worn);
-        Assert.False(screen.SubItemSet(ownedByPet));
-        Assert.Equal((0, 0f), (screen.feed.inumber, screen.feed.ExpValue - screen.feed.TotalOf(screen.itemdata!)));
+        Assert.True(screen.SubItemSet(ownedByPet));
+        // Each normal piece gives 100.
+        Assert.Equal((2, 200f), (screen.feed.inumber, screen.feed.ExpValue - screen.feed.TotalOf(screen.itemdata!)));
+        Assert.Equal(AccessoryItem.ItemStatus.SELECT, worn.Status);
 
-        var eleven = Enumerable.Range(0, 11).Select(_ => Piece(AccessoryGrade.Normal)).ToList();
-        Assert.Equal(10, eleven.Count(screen.SubItemSet));
-        Assert.False(screen.SubItemSet(eleven[0]));
+        var eight = Enumerable.Range(0, 9).Select(_ => Piece(AccessoryGrade.Normal)).ToList();
+        Assert.Equal(8, eight.Count(screen.SubItemSet));
+        Assert.False(screen.SubItemSet(eight[0]));
     }
 
+    /// <summary>
+    /// The automatic enrolment leaves out the pieces marked worn by the player; a piece that a companion wears is
+    /// offered with the rest.
+    /// </summary>
     [Fact]
-    public void The_automatic_enrolment_leaves_out_what_is_worn_and_asks_before_offering_unique_pieces()
+    public void The_automatic_enrolment_leaves_out_what_the_player_wears_and_asks_before_offering_unique_pieces()
     {
         var bag = InventoryDataHandler.Instance;
         var worn = Piece(AccessoryGrade.Normal);
-        EquipmentDataHandlerVer2.Instance.NecklaceSlot.Accessory = worn;
-        bag.AddItem([worn, Piece(AccessoryGrade.Unique), Piece(AccessoryGrade.Normal, level: 2)]);
+        (EquipmentDataHandlerVer2.Instance.NecklaceSlot.Accessory, worn.Status) = (
+            worn,
+            AccessoryItem.ItemStatus.EQUIPPED
+        );
+        var companions = Piece(AccessoryGrade.Normal, level: 1);
+        companions.Status = AccessoryItem.ItemStatus.CEQUIPPED;
+        bag.AddItem([worn, Piece(AccessoryGrade.Unique), Piece(AccessoryGrade.Normal, level: 2), companions]);
         Choose(Piece(AccessoryGrade.Rare));
 
         Run(screen.AutoEnrollment());
@@ -138,7 +156,8 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
         Assert.True(question.IsAutoAccessory_in_Unique);
         Assert.DoesNotContain(question.uniqueAccessory, piece => piece.InventoryID == worn.InventoryID);
-        Assert.Equal(2, question.uniqueAccessory.Count);
+        Assert.Contains(question.uniqueAccessory, piece => piece.InventoryID == companions.InventoryID);
+        Assert.Equal(3, question.uniqueAccessory.Count);
         Assert.Equal(0, screen.feed.inumber);
     }
 
