@@ -538,6 +538,52 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.EndsWith($"{Script.Saving.Field.Placing}=11,12+0,1+3,1", Server.LastForm);
     }
 
+    /// <summary>
+    /// The bar's back sends the team whatever the team's lesson. While that lesson is unlearned and a companion
+    /// stands first in the bag, a hand that lets the back through ends the lesson after the team is sent: it is
+    /// reported done, with no reward claimed, and the bar sinks back under the shade.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_sends_the_team_and_a_hand_that_lets_it_through_ends_the_teams_lesson(bool canBack)
+    {
+        Server.Reply(Script.Tutorial.TutorialDone, "1");
+        GameInformation.IsInventoryTutorialDone = true;
+        GameInformation.IsCompanionEquipTutorialDone = false;
+        Open(owned: 1);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.canBack = canBack;
+        var bar = Screens.Find<BackScreen>()!;
+        var sent = Server.Calls.Count;
+
+        // The bar's own button, which the hand's shade covers.
+        bar.BackButton.Get<Button>()!.Clicked.Raise();
+        Seconds(1);
+
+        var calls = Server
+            .Calls.Skip(sent)
+            .Select(call => Scripts.Where(script => CannedServer.IsTo(call, script)))
+            .SelectMany(script => script)
+            .ToArray();
+        Assert.Equal(
+            canBack
+                ? [Script.Saving.SaveCompanionTeam, Script.Tutorial.TutorialDone]
+                : [Script.Saving.SaveCompanionTeam],
+            calls
+        );
+        Assert.Equal(canBack, GameInformation.IsCompanionEquipTutorialDone);
+        Assert.Equal(canBack, bar.isChangeOrderLayer);
+        Assert.False(hand.Exists());
+    }
+
+    static readonly Script[] Scripts =
+    [
+        Script.Saving.SaveCompanionTeam,
+        Script.Tutorial.TutorialDone,
+        Script.Tutorial.TutorialReward,
+    ];
+
     [Fact]
     public void The_duelling_team_refuses_a_second_companion_of_one_kind()
     {

@@ -287,7 +287,8 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
 
     public void LookOnly(bool isAnothers) => ShowsAnothers = isAnothers;
 
-    /// <summary>The back button sends the team; another player's team is left, and the player's own loaded again.</summary>
+    /// <summary>The back button sends the team, and may end the team's lesson; another player's team is left, and
+    /// the player's own loaded again.</summary>
     public override void OnBackButtonRun()
     {
         base.OnBackButtonRun();
@@ -301,5 +302,6 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         CoroutineHandler.RunCoroutine(
             ServerFunction.Save.SavingCompanionStatus(null, CompanionTeams.SaveText(TeamRules.Pve), isStart: false)
         );
+        CompanionLessons.LeftTheTeam(GetBackScreen());
     }
 }

@@ -58,6 +58,36 @@ public static class CompanionLessons
         return true;
     }
 
+    /// <summary>
+    /// The bar's back, once the team has been sent, while the team's lesson is unlearned and the bag's first place
+    /// holds a companion: a hand that lets the back through ends the lesson there, and lets the bar and the town's
+    /// companion button sink back under its shade.
+    /// </summary>
+    public static void LeftTheTeam(BackScreen? bar)
+    {
+        if (
+            IsCompanionEquipTutorialDone
+            || PetInventoryDataHandler.Instance.PetInventorySlotList is not [{ IsFull: true }, ..]
+            || HandTutorialScreen.Current.IfExists() is not { canBack: true } hand
+        )
+            return;
+        if (bar.Exists())
+        {
+            hand.RemoveGraphicRaycasterComponent(bar.BackButton);
+            hand.RemoveCanvasComponent(bar.BackButton);
+            bar.isChangeOrderLayer = true;
+        }
+        IsCompanionEquipTutorialDone = true;
+        CoroutineHandler.RunCoroutine(AchievementNotification.achievementNotification.DoneTutorial(TeamLesson, false));
+        if (LobbyHUDScreen.Current.IfExists() is { } hud)
+            foreach (var control in (SceneObject[])[hud.companionButton.Owner, hud.companionText.Owner])
+            {
+                hand.RemoveGraphicRaycasterComponent(control);
+                hand.RemoveCanvasComponent(control);
+            }
+        hand.OnBack();
+    }
+
     /// <summary>The team's place was set: back to town for the cards.</summary>
     public static void PlaceChosen()
     {
