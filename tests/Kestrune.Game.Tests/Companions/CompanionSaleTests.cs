@@ -51,6 +51,25 @@ public sealed class CompanionSaleTests : ServedScreenTest
         Assert.False(InventoryDataHandler.Instance.FirstLoadAccessory);
     }
 
+    /// <summary>The question shows the companion in its grade's frame with as many stars as the detail shows; a grade
+    /// of no frame of its own, none or above the sixth, is drawn as the first, in "NORMAL" with one star.</summary>
+    [Theory]
+    [InlineData(ItemGrade.EMPTY, "NORMAL", 1)]
+    [InlineData(ItemGrade.ONESTAR, "NORMAL", 1)]
+    [InlineData(ItemGrade.FOURSTAR, "RARE", 4)]
+    [InlineData(ItemGrade.SIXSTAR, "LEGENDARY", 6)]
+    [InlineData(ItemGrade.SEVENSTAR, "NORMAL", 1)]
+    public void The_companion_for_sale_stands_in_its_grades_frame(ItemGrade grade, string frame, int stars)
+    {
+        PetInventoryDataHandler.Instance.PetInventorySlotList[1].PetItemData.petGrade = grade;
+        Tap("PetSlot2");
+        Seconds(0.2f);
+        Tap("SellButton");
+
+        var cell = Screens.Find<InventoryMultipleSellScreen>()!.Owner.GetInChildren<ItemCell>()!;
+        Assert.Equal((frame, stars), (cell.frame.Sprite?.Name, cell.stars.Lit()));
+    }
+
     [Fact]
     public void A_refused_sale_keeps_the_companion_and_the_dialog()
     {
