@@ -82,6 +82,16 @@ public sealed class CompanionDetailBackTests : ServedScreenTest
         var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
         if (isMember)
             CompanionTeams.Add(TeamRules.Pvp, bag[0], positions: null);
+        BesideTheDuelTeam(bag[0]).OnUnsummonButtonClick();
+        Seconds(0.2f);
+
+        Assert.Null(TeamRules.Pvp.PlaceOf(11));
+        Assert.Equal(isMember, !Screens.IsOpen(CompanionDetailScreen.Panel));
+    }
+
+    /// <summary>The detail of the bag's companion, open beside the duel team with that companion chosen in the grid.</summary>
+    static CompanionDetailScreen BesideTheDuelTeam(PetInventorySlot owned)
+    {
         Screens.Show(
             CompanionDetailScreen.Panel,
             CompanionInventoryScreen.Panel,
@@ -89,14 +99,45 @@ public sealed class CompanionDetailBackTests : ServedScreenTest
             BackScreen.Panel
         );
         Seconds(0.6f);
+        var grid = Screens.Find<CompanionInventoryScreen>()!;
+        grid.CurrentSlot = grid.PetInventorySlotList[owned.SlotIndex];
         var detail = Screens.Find<CompanionDetailScreen>()!;
-        detail.PetDetailSlot.InitializePetItemData(bag[0].PetItemData);
+        detail.PetDetailSlot.InitializePetItemData(owned.PetItemData);
+        detail.PetDetailSlot.SlotIndex = owned.SlotIndex;
+        return detail;
+    }
 
-        detail.OnUnsummonButtonClick();
+    /// <summary>The members keep the places in the bag that they were put in from; once the grid's sort by grade has
+    /// moved the companions, the unsummon over the duel team still takes out the companion shown.</summary>
+    [Fact]
+    public void The_duel_teams_unsummon_takes_out_the_companion_shown_after_the_bag_is_sorted_anew()
+    {
+        Own(
+            new PetItem
+            {
+                itemID = 11,
+                petName = "Varmint",
+                petGrade = ItemGrade.ONESTAR,
+            },
+            new PetItem
+            {
+                itemID = 12,
+                petName = "Snapper",
+                petGrade = ItemGrade.ONESTAR,
+            }
+        );
+        var store = PetInventoryDataHandler.Instance;
+        CompanionTeams.Add(TeamRules.Pvp, store.PetInventorySlotList[0], positions: null);
+        CompanionTeams.Add(TeamRules.Pvp, store.PetInventorySlotList[1], positions: null);
+        store.GetCompanion(12)!.PetItemData.petGrade = ItemGrade.TWOSTAR;
+        store.SortPetDataHandler();
+        var shown = store.GetCompanion(11)!;
+        Assert.Equal(1, shown.SlotIndex);
+
+        BesideTheDuelTeam(shown).OnUnsummonButtonClick();
         Seconds(0.2f);
 
-        Assert.Null(TeamRules.Pvp.PlaceOf(11));
-        Assert.Equal(isMember, !Screens.IsOpen(CompanionDetailScreen.Panel));
+        Assert.Equal((null, true), (TeamRules.Pvp.PlaceOf(11), TeamRules.Pvp.PlaceOf(12) is not null));
     }
 
     [Fact]

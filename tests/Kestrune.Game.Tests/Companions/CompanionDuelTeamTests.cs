@@ -89,6 +89,38 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// A member keeps the place in the bag that it was put in from, which the grid's sort by grade does not follow. A
+    /// companion that the sort has moved into that place joins too; the unsummon then takes out the one shown, not
+    /// the first member that kept the same place.
+    /// </summary>
+    [Fact]
+    public void Unsummon_takes_out_the_shown_member_though_an_earlier_one_kept_its_place_in_the_bag()
+    {
+        Pick("PetSlot1");
+        Pick("PetSlot2");
+        var bag = PetInventoryDataHandler.Instance;
+        bag.GetCompanion(15)!.PetItemData.petGrade = ItemGrade.TWOSTAR;
+        Screens
+            .Find<CompanionInventoryScreen>()!
+            .InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
+        Assert.Equal(15, bag.PetInventorySlotList[0].PetItemData.itemID);
+
+        Pick("PetSlot1");
+        Assert.Equal([11, 12, 15, 0], Members);
+        var team = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList;
+        Assert.Equal(team[0].SlotIndex, team[2].SlotIndex);
+        Assert.Equal(15, Screen.CurrentSlot!.PetItemData.itemID);
+
+        Tap("UnsummonButton");
+        Seconds(0.2f);
+        Assert.Equal([11, 12, 0, 0], Members);
+        Assert.Equal(
+            (PetItem.PetEquipStatusPVP.EQUIPPED, PetItem.PetEquipStatusPVP.UNEQUIPPED),
+            (bag.GetCompanion(11)!.PetItemData.petEquipStatusPVP, bag.GetCompanion(15)!.PetItemData.petEquipStatusPVP)
+        );
+    }
+
     [Fact]
     public void Only_four_different_companions_are_sent_and_a_refusal_is_told()
     {

@@ -348,6 +348,10 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
         // The duel team has priority; the screen stays open when the companion is none of its members.
+        // Kept: the companion shown is found among the members by its id. The members keep the places in the bag that
+        // they were put in from, which the grid's sort by grade does not follow; matched by its place in the bag now,
+        // the unsummon would take out another member, or leave the one shown in the team (fault: a plainly wrong
+        // result).
         if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } duel)
         {
             if (TeamRules.Pvp.PlaceOf(PetDetailSlot.PetItemData.itemID) is null)

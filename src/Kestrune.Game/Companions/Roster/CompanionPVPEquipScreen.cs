@@ -139,6 +139,10 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
     public void OnUnsummonButtonClick()
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
+        // Kept: the member shown is taken out, found by its id. Each member keeps the place in the bag that it was put
+        // in from, which the grid's sort by grade does not follow, so a companion sorted into that place and put in
+        // after shares it; taken by that place, the unsummon would take out the first member that kept it instead of
+        // the one shown (fault: a plainly wrong result).
         if (CurrentSlot is { } current && current.IsTaken())
             Remove(current.PetItemData.itemID, closeGaps: true);
     }
