@@ -42,8 +42,8 @@ public abstract class timerLoadingScreen_Base : Component
     }
 
     /// <summary>
-    /// Sends a player who is left with neither a target nor a connection back to their own channel number, by the
-    /// yes/no dialog's channel change, which the screen stack lists without showing it.
+    /// Sends a player who is left with neither a target nor a connection to another channel, by the channel change of
+    /// the yes/no dialog that the screen stack lists without showing it, and so to that dialog's channel number.
     /// </summary>
     protected static IEnumerator CorChangeChannel(timerLoadingScreen driver)
     {

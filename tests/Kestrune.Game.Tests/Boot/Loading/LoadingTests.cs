@@ -151,19 +151,19 @@ public sealed class LoadingTests : ServedScreenTest
     }
 
     /// <summary>
-    /// Left with no target and no connection, once the crossing stands at exactly 1 the check changes to the player's
-    /// own channel number, 0 included, by the yes/no dialog that the screen stack lists on top without showing it;
-    /// past 1 it only goes on checking.
+    /// Left with no target and no connection, once the crossing stands at exactly 1 the check runs the channel change
+    /// of the yes/no dialog that the screen stack lists on top without showing it: a fresh dialog's, whose channel
+    /// number is 0 whatever the player's; past 1 it only goes on checking.
     /// </summary>
     [Theory]
     [InlineData(1f, "Channel0")]
     [InlineData(1.01f, "")]
-    public void With_no_target_the_channel_check_moves_the_player_to_their_channel_at_exactly_the_end(
+    public void With_no_target_the_channel_check_moves_the_player_to_a_fresh_dialogs_channel_at_exactly_the_end(
         float crossed,
         string channel
     )
     {
-        (SceneName, ChannelNumber, currentChannel) = (Scenes.Lobby, 0, "");
+        (SceneName, ChannelNumber, currentChannel) = (Scenes.Lobby, 3, "");
         SceneLoader.Load(Scenes.LoadingScreen);
         Frames(1);
         var loading = timerLoadingScreen.Instance!;
