@@ -20,6 +20,8 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
 
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
+    static string Shown => Screens.Find<CompanionPVEEquipScreen>()!.petNameLevelLabel.ShownText;
+
     /// <summary>A bag of one-star companions, ids 11 upwards, and the team and grid open beside each other.</summary>
     static void Open(int owned, params int[] positions)
     {
@@ -267,6 +269,30 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
             PetInventoryDataHandler.Instance.GetCompanion(12)!.PetItemData.petEquipStatusPVE
                 is PetItem.PetEquipStatusPVE.EQUIPPED
         );
+    }
+
+    /// <summary>The panel names whoever is selected: on opening, once the shown member is tapped out, and once the
+    /// team is empty.</summary>
+    [Fact]
+    public void The_panel_shows_the_selected_member_as_the_team_changes()
+    {
+        Open(owned: 2);
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+        bag[1].PetItemData.petName = "Snapper";
+        TapCell(1);
+        TapCell(2);
+        Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Screens.Show(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.6f);
+        Assert.Equal("Varmint", Shown);
+
+        Tap("Member0");
+        Seconds(0.2f);
+        Assert.Equal("Snapper", Shown);
+
+        Tap("Member1");
+        Seconds(0.2f);
+        Assert.Equal("", Shown);
     }
 
     [Fact]

@@ -60,6 +60,9 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         yield return null;
         if (CurrentSlot is { } current && !current.IsTaken())
             CurrentSlot = null;
+        // Kept: the refresh shows the selected member in the panel. Else the panel would stand blank beside a team of
+        // members when the screen opens, and once a member is tapped out or put in it would go on naming one that is
+        // no longer selected, or no longer in the team (fault: a plainly wrong result).
         InitializeSelectedPet();
         Screens.Close(LoadingWindowScreen.Panel2);
     }
