@@ -6,6 +6,9 @@ namespace Kestrune.Game.Api.Trade;
 /// <summary>The requests of a live trade. The server settles what each side lists and owns, not what was shown.</summary>
 public static class TradeRequests
 {
+    // A code without a text of its own is told in these Korean words in every language. Kept: they go through the
+    // language file, Korean as they stand and English its own line, else the English game tells a refused trade in
+    // Korean (fault: a plainly wrong result).
     const string Fallback = "에러가 발생했습니다. {0}";
 
     /// <summary>Opens the pair's trade, or finds the one that is open: the popup's check, the acceptance, the re-check.</summary>
@@ -63,7 +66,7 @@ public static class TradeRequests
 
     /// <summary>Shows a refusal's message, and gives its text; a code without one gets a text all the same.</summary>
     public static string ErrorText(int code) =>
-        WWWUtility.ErrorString(code) is { Length: > 0 } text ? text : string.Format(Fallback, code);
+        WWWUtility.ErrorString(code) is { Length: > 0 } text ? text : Localization.Format(Fallback, code);
 }
 
 /// <summary>One side's half of a trade: what it offers, to whom, under which trade, and the gold that it held.</summary>

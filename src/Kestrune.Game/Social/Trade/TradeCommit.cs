@@ -134,6 +134,8 @@ public sealed partial class TradeListener
         }
     }
 
+    // Written in Korean in every language, and so told to the partner: the message box reads it through the language
+    // file, whose English line tells it in an English game.
     const string LegacyGaveUp = "연결이 된지 않아 거래에 실패하였습니다.";
     const string LegacyUnknown = "E_0012";
     const float LegacyRestartSeconds = 0.1f;
