@@ -120,20 +120,32 @@ public sealed class IntroTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(7.1f, "")]
-    [InlineData(28.5f, "")]
-    [InlineData(120, "")]
-    [InlineData(165, "")]
-    [InlineData(6, "무슨 일이야?")]
-    [InlineData(208.2f, "나의 영혼이 항상 당신과 함께 할 거에요.")]
-    [InlineData(208.3f, "그럼 안녕.")]
-    [InlineData(210.5f, "")]
-    [InlineData(24.3f, "<color=#FF7F00FF>고작 한 명이 나를 막는 것이냐?</color>")]
-    public void The_words_are_the_first_line_whose_span_holds_the_time(float at, string line) =>
+    [InlineData(7.1f, false, "")]
+    [InlineData(28.5f, false, "")]
+    [InlineData(120, true, "")]
+    [InlineData(165, false, "")]
+    [InlineData(6, true, "무슨 일이야?")]
+    [InlineData(6, false, "What's going on?")]
+    [InlineData(208.2f, true, "나의 영혼이 항상 당신과 함께 할 거에요.")]
+    [InlineData(208.3f, true, "그럼 안녕.")]
+    [InlineData(208.3f, false, "Farewell, then.")]
+    [InlineData(210.5f, true, "")]
+    [InlineData(24.3f, true, "<color=#FF7F00FF>고작 한 명이 나를 막는 것이냐?</color>")]
+    [InlineData(24.3f, false, "<color=#FF7F00FF>Only one of you, to stop me?</color>")]
+    [InlineData(151.05f, true, "<color=#FF7F00FF>널 끝장 내러 마왕님과 다시 돌아올 것이다! 으~~윽!!! </color>")]
+    public void The_words_are_the_first_line_whose_span_holds_the_time_in_the_games_language(
+        float at,
+        bool korean,
+        string line
+    )
+    {
+        if (korean)
+            SpeakKorean();
         Assert.Equal(line, IntroSub.LineAt(at));
+    }
 
     [Fact]
-    public void The_subtitle_shows_the_line_of_its_own_clock_untranslated()
+    public void The_subtitle_shows_the_line_of_its_own_clock()
     {
         SpeakKorean();
         Open(1);
