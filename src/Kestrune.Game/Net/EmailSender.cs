@@ -3,6 +3,9 @@ namespace Kestrune.Game.Net;
 /// <summary>Reports failures to the server, and opens the prepared problem-report mail.</summary>
 public static class EmailSender
 {
+    // The mail's subject and the form of its body are written in Korean in every language. Kept: both go through the
+    // language file, Korean as they stand and English its own lines, else the English game asks its player to fill in
+    // a report written in Korean (fault: a plainly wrong result).
     const string m_Title = "버그 리포트";
     const string m_Body_Format =
         "이 곳에 내용을 작성해주세요.\n상황 : \n\n버그 재현 방법 : \n\n\n\n\n________\nDevice Model : {0}\nDevice OS : {1}\nErrorMessage : {2}\n________";
@@ -30,8 +33,8 @@ public static class EmailSender
     public static void SendEmail(object problem)
     {
         var message = problem is Exception failure ? failure.Message : problem;
-        var body = string.Format(m_Body_Format, Device.Model, Device.SystemDescription, message);
-        LinkOpener.Open($"mailto:{m_Email}?subject={EscapeURL(m_Title)}&body={EscapeURL(body)}");
+        var body = Localization.Format(m_Body_Format, Device.Model, Device.SystemDescription, message);
+        LinkOpener.Open($"mailto:{m_Email}?subject={EscapeURL(Localization.Get(m_Title))}&body={EscapeURL(body)}");
     }
 
     public static string EscapeURL(string text) => WWW.EscapeURL(text).Replace("+", "%20");

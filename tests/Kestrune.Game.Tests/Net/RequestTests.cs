@@ -281,10 +281,15 @@ public class RequestTests : RequestTest
         Assert.True(DatabaseChecker.Instance is { IsConnectedToServer: false, IsStopConnectingToServer: true });
     }
 
-    [Fact]
-    public void The_problem_mail_is_escaped_for_a_mail_link()
+    [Theory]
+    [InlineData(false, "subject=Bug report&body=Please write here.\nWhat happened : ")]
+    [InlineData(true, "subject=버그 리포트&body=이 곳에 내용을 작성해주세요.\n상황 : ")]
+    public void The_problem_mail_is_escaped_for_a_mail_link_and_reads_in_the_games_language(bool korean, string opening)
     {
+        Device.Language = korean ? DeviceLanguage.Korean : DeviceLanguage.English;
+        PackedContent.MountAll();
         EmailSender.ErrorEmail(new InvalidOperationException("a b&c+d"));
         Assert.Contains("a%20b%26c%2Bd", LinkOpener.LastOpened);
+        Assert.Contains(opening, Uri.UnescapeDataString(LinkOpener.LastOpened!));
     }
 }
