@@ -11,7 +11,11 @@ public sealed class AchievementsView : Component
         GrowthPerRow = 130,
         GrowthAllowance = 260;
     const int RowsWithoutGrowth = 2;
-    const string TitleSuffix = "테스트";
+
+    // A row's title is its index followed by a Korean word in every language. Kept: the form goes through the
+    // language file, Korean as it stands and English its own line, else the English game titles each row in Korean
+    // (fault: a plainly wrong result).
+    const string TitleForm = "{0}테스트";
 
     public int QuestCount = 4;
     public SceneObject[] QuestSlots = [];
@@ -62,7 +66,7 @@ public sealed class AchievementsView : Component
     public IEnumerator SetTextAndTexture(int n)
     {
         yield return null;
-        QuestDatas[n].TitleText.Text = $"{n}{TitleSuffix}";
+        QuestDatas[n].TitleText.Text = Localization.Format(TitleForm, n);
     }
 
     public void OnReceiveButtonClick(int n) { }

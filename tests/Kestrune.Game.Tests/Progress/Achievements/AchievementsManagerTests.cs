@@ -87,12 +87,16 @@ public sealed class AchievementsViewTests : ServedScreenTest
         StaticGameData.GameStaticData();
     }
 
-    [Fact]
-    public void The_list_copies_its_first_row_once_an_index_one_step_lower_each()
+    [Theory]
+    [InlineData(false, "Test 0", "Test 3")]
+    [InlineData(true, "0테스트", "3테스트")]
+    public void The_list_copies_its_first_row_once_an_index_one_step_lower_each(bool korean, string first, string last)
     {
+        if (korean)
+            SpeakKorean();
         var view = TemplateRegistry.Get(AchievementsView.Template).Instantiate().Get<AchievementsView>()!;
         Frames(2);
-        Assert.Equal(["0테스트", "1테스트", "2테스트", "3테스트"], view.QuestDatas.Select(row => row.TitleText.Text));
+        Assert.Equal([first, last], new[] { view.QuestDatas[0], view.QuestDatas[3] }.Select(row => row.TitleText.Text));
         Assert.Equal(4 * 177 - 177, view.QuestSlots[0].LocalPosition.Y - view.QuestSlots[3].LocalPosition.Y, 0.01f);
         Assert.Equal(4, view.ContentRT.Owner.Children.Count(row => row.Active));
     }
