@@ -133,9 +133,14 @@ public sealed partial class TradeListener : SingletonParent
         yield return null;
     }
 
+    // Written in Korean in every language, and the banner shows its text as it is given. Kept: it goes through the
+    // language file, Korean as it stands and English its own line, else the English game's banner reads in Korean
+    // (fault: a plainly wrong result).
+    const string Checking = "아이템 및 대상 확인 중.";
+
     IEnumerator TradeCheck()
     {
-        TopNotificationManager.Announce("아이템 및 대상 확인 중.");
+        TopNotificationManager.Announce(Localization.Get(Checking));
         // The re-check has no older form.
         yield return ServerFunction.Kind.CurrentOnly(renew_AcceptTradeInvite);
         TopNotificationManager.Instance.TopNotificationPanel.IfExists()?.HideTopNotification(0);

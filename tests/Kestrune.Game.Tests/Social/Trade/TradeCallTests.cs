@@ -511,35 +511,44 @@ public sealed class TradeCallTests : HubTest
     }
 
     /// <summary>
-    /// The texts that every language writes in Korean, a code that has no text of its own and the older half's giving
-    /// up, read in English in an English game and as written in Korean; the partner is told the Korean words, which
-    /// his own game reads in his language.
+    /// The texts that every language writes in Korean, a code that has no text of its own, the banner of the commit's
+    /// check and the older half's giving up, read in English in an English game and as written in Korean; the partner
+    /// is told the Korean words, which his own game reads in his language.
     /// </summary>
     [Theory]
-    [InlineData(false, false, "An error occurred. -999")]
-    [InlineData(false, true, "에러가 발생했습니다. -999")]
-    [InlineData(true, false, "The trade failed: the connection could not be made.")]
-    [InlineData(true, true, "연결이 된지 않아 거래에 실패하였습니다.")]
-    public void A_refusal_that_every_language_writes_in_korean_reads_in_the_games_language(
-        bool givenUp,
+    [InlineData("unknown code", false, "An error occurred. -999")]
+    [InlineData("unknown code", true, "에러가 발생했습니다. -999")]
+    [InlineData("checking", false, "Checking the goods and your partner.")]
+    [InlineData("checking", true, "아이템 및 대상 확인 중.")]
+    [InlineData("given up", false, "The trade failed: the connection could not be made.")]
+    [InlineData("given up", true, "연결이 된지 않아 거래에 실패하였습니다.")]
+    public void A_text_that_every_language_writes_in_korean_reads_in_the_games_language(
+        string text,
         bool korean,
         string told
     )
     {
         if (korean)
             SpeakKorean();
-        if (!givenUp)
+        switch (text)
         {
-            Assert.Equal(told, TradeRequests.ErrorText(-999));
-            return;
+            case "unknown code":
+                Assert.Equal(told, TradeRequests.ErrorText(-999));
+                break;
+            case "checking":
+                var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
+                Commit(TradeState.TradeMain, Settled);
+                Assert.Equal(told, banner.message.Text);
+                break;
+            default:
+                ReadOnlyValue.LocalServer = false;
+                Commit(TradeState.TradeMain, Script.Trade.LegacyProcessTrade, [.. Enumerable.Repeat("1", 101)]);
+                Seconds(100 * 0.1f + 2);
+                Exchange(2);
+                Assert.Equal((told, TradeState.None), (Message, TradeListener.tradeState));
+                Assert.True(Heard(nameof(TradeCalls.PlayerTradeFail), "연결이 된지 않아 거래에 실패하였습니다."));
+                break;
         }
-        ReadOnlyValue.LocalServer = false;
-        Commit(TradeState.TradeMain, Script.Trade.LegacyProcessTrade, [.. Enumerable.Repeat("1", 101)]);
-        Seconds(100 * 0.1f + 2);
-        Exchange(2);
-
-        Assert.Equal((told, TradeState.None), (Message, TradeListener.tradeState));
-        Assert.True(Heard(nameof(TradeCalls.PlayerTradeFail), "연결이 된지 않아 거래에 실패하였습니다."));
     }
 
     /// <summary>
