@@ -41,6 +41,10 @@ public sealed class TitleInspection : SingletonParent
 
     public void OnCloseButtonClick() => MemoryManager.Instance.Out();
 
+    // Written in Korean in every language. Kept: it goes through the language file, Korean as it stands and English its
+    // own line, else the English game's notice reads in Korean (fault: a plainly wrong result).
+    const string NotInTrial = "CBT 기간이 아닙니다.";
+
     public void InitText() =>
-        (IntroductionText.Text, ContentText.Text, TimeText.Text) = ("", "CBT 기간이 아닙니다.", "");
+        (IntroductionText.Text, ContentText.Text, TimeText.Text) = ("", Localization.Get(NotInTrial), "");
 }

@@ -7,6 +7,10 @@ public sealed class StarRewordPopup : ActiveScreen
 
     const int Gold = 1000;
 
+    // Written in Korean in every language. Kept: the form goes through the language file, Korean as it stands and
+    // English its own line, else the English game tells the reward in Korean (fault: a plainly wrong result).
+    const string Obtained = "'{0:#,###} 골드'를(을) 획득 하셨습니다.";
+
     [Bound]
     Image ItemImage,
         emblem;
@@ -33,7 +37,7 @@ public sealed class StarRewordPopup : ActiveScreen
             GameInformation.currencyBundleVersion,
             "Gold"
         );
-        ContentsText.Text = $"'{Gold:#,###} 골드'를(을) 획득 하셨습니다.";
+        ContentsText.Text = Localization.Format(Obtained, Gold);
         emblem.Sprite = AssetBundleLoader.Instance.GetAssetBundleSprite(
             AssetBundleLoader.extrasBundleURL,
             GameInformation.extrasBundleVersion,
