@@ -16,6 +16,11 @@ public sealed class WarComboTests : GameTest
         (MaxHp, CurHp, MaxMp, CurMp, CharacterPlayer) = (1000, 1000, 100, 100, 0);
         SceneName = Scenes.GuildWar;
         SceneLoader.Load(Scenes.GuildWar);
+        Enter();
+    }
+
+    static void Enter()
+    {
         for (
             var frame = 0;
             frame < MostFrames && GuildGenerator.guildGenerator is not { entranceComplete: true };
@@ -168,6 +173,18 @@ public sealed class WarComboTests : GameTest
 
         var way = facesRight ? 1 : -1;
         Assert.Equal(from + way * StageDash * WarField.EffectScale, avatar.Position.X, 0.01f);
+    }
+
+    /// <summary>The war's controls keep their place in the battle's screen when the player is in a party.</summary>
+    [Fact]
+    public void The_wars_controls_keep_their_order_in_a_party()
+    {
+        var alone = Controls.Owner.GetInParents<Canvas>()!.SortingOrder;
+        PartyID = "Party";
+        SceneLoader.Load(Scenes.GuildWar);
+        Frames(2);
+        Enter();
+        Assert.Equal(alone, Controls.Owner.GetInParents<Canvas>()!.SortingOrder);
     }
 
     /// <summary>

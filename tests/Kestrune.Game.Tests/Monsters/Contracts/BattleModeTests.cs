@@ -73,6 +73,7 @@ public sealed class BattleModeTests : GameTest
                     SkillEffectsFrom = SkillEffectSource.NamedInPool,
                     ArmourComposesSkin = true,
                     CopyComposesSkin = true,
+                    ControlsRiseInParty = false,
                 }
             },
             {
@@ -105,6 +106,7 @@ public sealed class BattleModeTests : GameTest
                     ArmourChange = ArmourChange.None,
                     SkillsKeepHeroState = false,
                     SkillCriesLogged = false,
+                    ControlsRiseInParty = false,
                 }
             },
         };

@@ -188,7 +188,7 @@ public partial class ControllerScreen : Component
             hpPotion.Owner.SetActive(false);
             mpPotion.Owner.SetActive(false);
         }
-        if (PartyID != "")
+        if (PartyID != "" && Rules.ControlsRiseInParty)
             Owner.GetInParents<Canvas>()?.SortingOrder = PartyOrder;
         if (BattleScene.IsChaosGate || BattleScene.IsDailyDungeon)
             m_pAutoRepeat.IfExists()?.SetActive(false);
