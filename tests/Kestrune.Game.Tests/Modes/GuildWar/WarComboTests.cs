@@ -188,6 +188,29 @@ public sealed class WarComboTests : GameTest
     }
 
     /// <summary>
+    /// Sword Impact steps the player on 0.2 of the field's units a frame the way he faces, from 0.2667 s for 0.7 s:
+    /// some 8.4 in all, a tenth of a second's walk.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Sword_impact_steps_the_player_on_a_fifth_of_a_unit_a_frame(bool facesRight)
+    {
+        EquipFirstSkill(SkillPlan.SwordImpact, cooldown: 10, cost: 0);
+        Controls.Skills.Start();
+        Player.parent.Position = Player.parent.Position with { X = -600 };
+        Player.Rig.FlipX = facesRight;
+        var from = Player.parent.Position.X;
+
+        Controls.DoSkill(SkillPlan.SwordImpact, 0);
+        Seconds(0.25f);
+        Assert.Equal(from, Player.parent.Position.X);
+        Seconds(1);
+
+        Assert.Equal((facesRight ? 1 : -1) * 0.7f * 60 * 0.2f, Player.parent.Position.X - from, 0.45f);
+    }
+
+    /// <summary>
     /// A player who falls in the middle of Charge's dash lies where he fell: the dash, begun at 0.366 s, goes no further
     /// than it had gone when his last HP went at 0.5 s.
     /// </summary>

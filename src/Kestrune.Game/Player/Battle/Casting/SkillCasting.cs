@@ -12,6 +12,9 @@ public interface ISkillCaster : IComboFighter
     /// <summary>Moves the caster the way it faces, whatever is in the way.</summary>
     void Lunge(float distance);
 
+    /// <summary>Sword Impact's step of a frame, the way the caster faces; where its field measures it, in its own units.</summary>
+    void ImpactLunge(float distance) => Lunge(distance);
+
     /// <summary>Sends a call to the other clients' copies of the caster, with its id as the last argument.</summary>
     void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments);
 
@@ -67,7 +70,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         {
             // Through the dash the effect turns as the hero does, and strikes the way he now faces.
             controls.SkillEffectsSpawned.IfExists()?.LocalAngles = Facing(Hero.Rig);
-            Hero.Lunge(ImpactStep);
+            Hero.ImpactLunge(ImpactStep);
         }
         if (!cameraMove || !controls.Rules.SkillsMoveCamera || Camera.Main.IfExists()?.Owner is not { } camera)
             return;
