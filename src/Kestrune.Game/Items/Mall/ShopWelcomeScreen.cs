@@ -9,6 +9,9 @@ public sealed class ShopWelcomeScreen : ActiveScreen
     const float DoorHeight = 500;
     const float PictureSide = 150;
 
+    // The pictures' area leaves room under the line for the Enter button, which stands inside the door's card.
+    const float PictureAreaHeight = 200;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Page<ShopWelcomeScreen>(
@@ -40,7 +43,7 @@ public sealed class ShopWelcomeScreen : ActiveScreen
                         Kit.Ribbon(title),
                         Kit.Area(
                             DoorWidth - 40,
-                            240,
+                            PictureAreaHeight,
                             Kit.Rays(360).Tinted(Color.White with { A = 0.35f }).Pinned(Anchor.Center),
                             Kit.Row([.. pictures.Select(picture => Kit.Icon(picture, PictureSide).Owner)])
                                 .Spaced(-24)

@@ -222,6 +222,40 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.DoesNotContain(LoadingWindowScreen.Panel3, Panels);
     }
 
+    /// <summary>Each door's Enter button stands wholly inside its card, in either language: it once straddled the card's foot.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shops_doors_hold_their_enter_buttons(bool korean)
+    {
+        if (korean)
+            SpeakKorean();
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadMaterial, bags.FirstLoadItem, bags.FirstLoadArmorCostume, bags.FirstLoadAccessory) = (
+            true,
+            true,
+            true,
+            true
+        );
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        Screens.Show(ShopWelcomeScreen.Panel, BackScreen.Panel);
+        Frames(2);
+
+        foreach (
+            var (card, door) in new[] { ("ResourcesSprite", "ResourcesDoor"), ("MiscellanousSprite", "GoodsDoor") }
+        )
+        {
+            var (outer, button) = (World.Find(card)!.ScreenRect, World.Find(door)!.ScreenRect);
+            Assert.True(
+                button.Left >= outer.Left
+                    && button.Right <= outer.Right
+                    && button.Bottom >= outer.Bottom
+                    && button.Top <= outer.Top,
+                $"{door} at {button} outside {card} at {outer}"
+            );
+        }
+    }
+
     [Fact]
     public void The_count_stays_within_1_and_99_by_buttons_and_the_keys_take_what_they_show()
     {
