@@ -45,9 +45,17 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
 
     void BesideThePlayer() => bot.AiRoot.Position = BattleScene.RootOf(Player.Owner).Position + Vector3.UnitX * 2;
 
-    [Fact]
-    public void The_developers_overlay_follows_the_seated_bot_with_a_copy_of_its_figures_and_tells_its_lines()
+    [Theory]
+    [InlineData(false, "AI first pattern : pattern 1", "AI action")]
+    [InlineData(true, "AI 첫 패턴 : 1 번째 패턴", "AI 행동")]
+    public void The_developers_overlay_follows_the_seated_bot_with_a_copy_of_its_figures_and_tells_its_lines(
+        bool korean,
+        string pattern,
+        string action
+    )
     {
+        if (korean)
+            SpeakKorean();
         Assert.Same(bot, ArenaHandler.aIControl);
         var overlay = ArenaFieldTest.Instance;
         Frames(1);
@@ -59,7 +67,7 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
 
         overlay.SetBaseText();
         Assert.Equal(
-            $"AI HP : 12000\nAI MP : {bot.AIStatInfo.CurMp}\nAI 첫 패턴 : 1 번째 패턴\nAI 행동 : {bot.m_status}\n",
+            $"AI HP : 12000\nAI MP : {bot.AIStatInfo.CurMp}\n{pattern}\n{action} : {bot.m_status}\n",
             overlay.Text
         );
     }

@@ -67,7 +67,7 @@ public sealed class ArenaFieldTest : SingletonParent
             return;
         AddText("AI HP", stats.CurHp);
         AddText("AI MP", stats.CurMp);
-        AddText("AI 첫 패턴", $"{(aiControl.secondPattern ? 2 : 1)} 번째 패턴");
+        AddText("AI 첫 패턴", Localization.Format("{0} 번째 패턴", aiControl.secondPattern ? 2 : 1));
         AddText("AI 행동", aiControl.m_status);
     }
 
@@ -93,8 +93,11 @@ public sealed class ArenaFieldTest : SingletonParent
         stringDict.Clear();
     }
 
+    // The keys and the room's states are written in Korean in every language. Kept: they go through the language file,
+    // Korean as they stand and English their own lines, else the English game's overlay reads in Korean (fault: a
+    // plainly wrong result).
     /// <summary>The lines as they are drawn: each key, " : " and its value.</summary>
-    public string Text => string.Concat(stringList.Select(key => key + " : " + stringDict[key]));
+    public string Text => string.Concat(stringList.Select(key => Localization.Get(key) + " : " + stringDict[key]));
 
     protected override void OnUpdate()
     {
@@ -118,12 +121,12 @@ public sealed class ArenaFieldTest : SingletonParent
     void AddRoomLines()
     {
         if (!Multiplayer.IsConnected)
-            AddText("상태", "서버에 연결되지 않음");
+            AddText("상태", Localization.Get("서버에 연결되지 않음"));
         else if (Multiplayer.Room is not { } room)
-            AddText("상태", "방이 없음");
+            AddText("상태", Localization.Get("방이 없음"));
         else
         {
-            AddText("상태", "방이 있음");
+            AddText("상태", Localization.Get("방이 있음"));
             AddText("방제", room.Name);
             AddText("GameInformation.currentRoom", GameInformation.currentRoom);
         }
