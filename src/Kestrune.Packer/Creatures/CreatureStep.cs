@@ -30,7 +30,7 @@ sealed class CreatureStep : IPackStep
                 ?? throw new InvalidDataException($"{LookList}: \"{creature.Name}\" has no look");
             var figure = line.Guard(() => FigureOf(creature, line, Read));
             yield return new FigureOrder(RigData.Kind, creature.RigBundle, [creature.Name], figure).Job;
-            string[] icons = figure.Look["olderIcon"] is { } older ? [creature.Name, older] : [creature.Name];
+            string[] icons = [.. creature.Names, .. figure.Look["olderIcon"] is { } older ? (string[])[older] : []];
             yield return new FigureOrder("icon", creature.IconBundle, icons, figure).Job;
             // The daily dungeon's screen shows the day's monster from the dungeon's own bundle.
             if (creature.IsDailyMonster)
@@ -56,6 +56,8 @@ sealed class CreatureStep : IPackStep
             )
             {
                 IsDailyMonster = GameTables.DailyDungeons.Any(row => row.Monster == kind.Name),
+                // The results show a kind by the name that its stage's table gives it.
+                Listed = kind.Template,
             };
         // A rig may be asked for by name alone, so a tamed monster keeps the wild one's height.
         foreach (var companion in GameTables.Companions)
@@ -119,5 +121,10 @@ sealed class CreatureStep : IPackStep
     )
     {
         public bool IsDailyMonster { get; init; }
+
+        /// <summary>The name its icon is also asked for by, if it has another.</summary>
+        public string Listed { get; init; } = Name;
+
+        public IEnumerable<string> Names => Listed == Name ? [Name] : [Name, Listed];
     }
 }

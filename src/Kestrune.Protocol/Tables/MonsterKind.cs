@@ -64,7 +64,7 @@ public sealed partial record MonsterKind : ITranslated
     /// <summary>Those that only come at a boss's call, and are in no stage's table.</summary>
     public static IReadOnlyList<MonsterKind> Summoned { get; } = CsvTable.Read<MonsterKind>("summoned-kinds");
 
-    /// <summary>Of its template and its rig, and what the waves spawn it by.</summary>
+    /// <summary>Of its body, which the rules that single out a kind go by, and of its rig.</summary>
     public string Name { get; init; } = "";
     public string Korean { get; init; } = "";
 
@@ -118,6 +118,12 @@ public sealed partial record MonsterKind : ITranslated
         init;
     }
 
+    /// <summary>
+    /// The template that the waves spawn it by: a stage's table names it, and it is spawned by that name, while its body
+    /// bears <see cref="Name"/>. A summon is in no table, and its template bears its own name.
+    /// </summary>
+    public string Template => Summoner != "" ? Name : TableName;
+
     /// <summary>Variants such as "Amantia2" share the sounds and bullets of their base.</summary>
     public string BaseName => BaseNameOf(Name);
 
@@ -128,6 +134,18 @@ public sealed partial record MonsterKind : ITranslated
 
     /// <summary>Of a stage or of a boss's summons.</summary>
     public static MonsterKind? Find(string name) => FindIn(All, name) ?? FindIn(Summoned, name);
+
+    /// <summary>The kind that a template of that name makes.</summary>
+    public static MonsterKind? OfTemplate(string template) =>
+        OfTemplateIn(All, template) ?? OfTemplateIn(Summoned, template);
+
+    static MonsterKind? OfTemplateIn(IReadOnlyList<MonsterKind> kinds, string template)
+    {
+        for (var i = 0; i < kinds.Count; i++)
+            if (kinds[i].Template == template)
+                return kinds[i];
+        return null;
+    }
 
     public bool Has(MonsterTrait trait) => Traits.Contains(trait);
 

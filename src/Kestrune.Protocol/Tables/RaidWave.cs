@@ -13,7 +13,7 @@ public sealed record RaidWave
 
     public static IReadOnlyList<RaidWave> All { get; } = CsvTable.Read<RaidWave>("raid-waves");
 
-    /// <summary>As the monster table lists it; its template is this without spaces, and "Boss".</summary>
+    /// <summary>As the monster table lists it; its template is this and "Boss", its body this without blanks.</summary>
     public string Kind { get; init; } = "";
 
     /// <summary>The raid boss, whose fall wins the raid.</summary>
@@ -48,7 +48,10 @@ public sealed record RaidWave
     public float Attack4Odds { get; init; }
     public float SkillOdds { get; init; }
 
-    public string Template => Kind.Replace(" ", "") + "Boss";
+    public string Template => Kind + "Boss";
+
+    /// <summary>The name of the body under its template's root, which the raid's rules go by.</summary>
+    public string Body => Kind.Replace(" ", "");
 
     public int CountAt(int position) => position >= 0 && position < Waves.Length ? Waves[position] : 0;
 

@@ -7,7 +7,7 @@ namespace Kestrune.Server.Balance;
 /// </summary>
 public static class ChaosGatePlan
 {
-    static readonly string[] Kinds = ["Slugoom", "Gremlin", "Baby Troll", "Chunk", "Snapper", "Nekobo"];
+    static readonly string[] Kinds = ["Slugoom", "Gremlin", "BabyTroll", "Chunk", "Snapper", "Nekobo"];
 
     /// <summary>The stage, counted from 0, whose numbers each tier's monsters take.</summary>
     static readonly int[] TierStages = [20, 50, 80, 110, 140];

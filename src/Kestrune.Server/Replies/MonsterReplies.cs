@@ -17,7 +17,7 @@ public static class MonsterReplies
         var waves = Enumerable.Range(0, columns[0].Places.Length).ToList();
         return new Dictionary<string, object>
         {
-            [Named.Name] = stats.Select(monster => monster.Kind.Name),
+            [Named.Name] = stats.Select(monster => monster.Kind.TableName),
             [Named.Level] = stats.Select(monster => monster.Level),
             [Named.AttackMin] = stats.Select(monster => monster.AttackMin),
             [Named.AttackMax] = stats.Select(monster => monster.AttackMax),

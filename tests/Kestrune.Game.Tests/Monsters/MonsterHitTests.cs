@@ -235,7 +235,7 @@ public class MonsterHitTests : BattleTest
     {
         foreach (var kind in MonsterKind.All.Where(kind => !kind.HasMoves))
         {
-            var monster = Spawn(kind.Name, Far, speed: 0);
+            var monster = Spawn(kind.Template, Far, speed: 0);
             Swing(monster);
             var (spark, root) = (monster.hitEffect.Owner, monster.parentTransform);
             Assert.True(spark.Active, kind.Name);
@@ -270,7 +270,7 @@ public class MonsterHitTests : BattleTest
         const float SwordHeight = -1.2f;
         foreach (var kind in MonsterKind.All.Concat(MonsterKind.Summoned).Where(kind => kind.HasMoves))
         {
-            var boss = Spawn(kind.Name, Far, speed: 0);
+            var boss = Spawn(kind.Template, Far, speed: 0);
             var (spark, root) = (boss.hitEffect.Owner, boss.parentTransform);
             var sword = Weapon(boss, "sword");
             sword.Position = sword.Position with { Y = SwordHeight };

@@ -78,7 +78,7 @@ public class MonsterTraitTests
     [InlineData(MonsterTrait.Drains, "AntSummon")]
     [InlineData(
         MonsterTrait.AttackSolo,
-        "Golden Stinger,Amantia2,Naga,Vidizadiz,Kutum,popoco,King Flamberg,Hell hound,hound"
+        "GoldenStinger,Amantia2,Naga,Vidizadiz,Kutum,popoco,King Flamberg,Hell hound,hound"
     )]
     [InlineData(MonsterTrait.AirAttack, "Anura")]
     [InlineData(MonsterTrait.EndOfFrame, "Aegrus")]
@@ -86,6 +86,29 @@ public class MonsterTraitTests
     [InlineData(MonsterTrait.ChargingPos, "Sangoma,Stine,Advantea,Terakkno")]
     public void Each_trait_is_had_by_those_that_always_had_it(MonsterTrait trait, string names) =>
         Assert.Equal(names.Split(',').Order(), Kinds.Where(kind => kind.Has(trait)).Select(kind => kind.Name).Order());
+
+    /// <summary>
+    /// A companion that bears a wild kind's name stands as tall as that kind's row says; one named otherwise, as the
+    /// baby troll and the vicious herb are beside their wild kinds' bodies, stands at the usual 2.7.
+    /// </summary>
+    [Theory]
+    [InlineData("Baby Troll", "BabyTroll", 2.7f, 3)]
+    [InlineData("Vicious Herb", "ViciousHerb", 2.7f, 2.6f)]
+    [InlineData("Slugoom", "Slugoom", 2, 2)]
+    [InlineData("Snapper", "Snapper", 2.4f, 2.4f)]
+    public void A_companion_stands_as_tall_as_the_wild_kind_of_its_name_and_else_at_the_usual_height(
+        string companion,
+        string wild,
+        float companionHeight,
+        float wildHeight
+    ) =>
+        Assert.Equal(
+            (companionHeight, wildHeight),
+            (
+                CompanionTemplates.HeightOf(GameTables.Companions.First(row => row.Name == companion)),
+                MonsterKind.Find(wild)!.Height
+            )
+        );
 
     [Theory]
     [InlineData("BabyTroll", "Baby Troll")]

@@ -10,7 +10,7 @@ public static class IntroScene
     public const string Monster = "Monster";
     public const string Guardian = "Guardian";
 
-    const string MonsterKind = "Spirit Reaver";
+    const string MonsterKind = "SpiritReaver";
     const string GuardianDress = "Hanbok1";
     const int GuardianStyle = 1;
     const int SceneryArea = 3;

@@ -89,7 +89,7 @@ public sealed class ComicStart : Comic
         Kit.Layer(
             StagedFigure.Creature("Blightwood", 72).At(-420, -160),
             StagedFigure.Creature("Duskfang", 72).At(-240, -200),
-            StagedFigure.Creature("Crystal Golem", 72).FacingLeft().At(410, -170),
+            StagedFigure.Creature("CrystalGolem", 72).FacingLeft().At(410, -170),
             StagedFigure.Creature("Gremlin", 72).FacingLeft().At(230, -200)
         );
 

@@ -16,7 +16,7 @@ public sealed class TitlePicture : Component
                 Ui.Image("Valley", Art.Sprite("Title Picture")).Stretched(),
                 StagedFigure.Hero(CharacterSlot.FemaleIndex, "Ranger", "[Normal] Idle", 58).At(-480, -184),
                 StagedFigure.Hero(CharacterSlot.MaleIndex, "Knight", "[Battle] Idle", 62).At(-326, -204),
-                StagedFigure.Creature("Wild Moss", 38).FacingLeft().At(420, -226),
+                StagedFigure.Creature("WildMoss", 38).FacingLeft().At(420, -226),
                 StagedFigure.Creature("Luit", 44).FacingLeft().At(536, -236),
                 s.logo = Ui.Image("Logo", Art.Sprite("Logo")).Sized(690, 320).At(0, LogoHeight)
             )

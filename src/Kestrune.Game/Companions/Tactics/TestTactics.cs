@@ -122,7 +122,7 @@ public sealed class TestTactics : Component
 
     static void Spawn(int distance)
     {
-        World.Find<EnemySpawn_Base>().IfExists()?.InstantiateMonster(MonsterKind.All[0].Name, distance);
+        World.Find<EnemySpawn_Base>().IfExists()?.InstantiateMonster(MonsterKind.All[0].Template, distance);
         BattleScene.Driver.AllEnemyPool[^1][0].Require<EnemyControlEvent>().Damage.Require<EnemyDamage>().Enabled =
             false;
     }

@@ -1,6 +1,9 @@
 namespace Kestrune.Game.Monsters.Bodies;
 
-/// <summary>A template for each kind of monster: a networked root, and under it the body that fights.</summary>
+/// <summary>
+/// A template for each kind of monster: a networked root, and under it the body that fights. The template and its root
+/// bear the name that the stage's table gives the kind ("Golden Stinger"), the body the kind's own ("GoldenStinger").
+/// </summary>
 public static class MonsterTemplates
 {
     public const string RootTag = "EnemyParent";
@@ -44,7 +47,7 @@ public static class MonsterTemplates
         if (kind.HasMoves)
             BossTemplates.Equip(monster, kind, bar);
 
-        var root = new SceneObject(kind.Name, body) { Tag = RootTag, LocalScale = new Vector3(RootScale) };
+        var root = new SceneObject(kind.Template, body) { Tag = RootTag, LocalScale = new Vector3(RootScale) };
         root.Add<NetworkView>();
         root.Add<PhotonNetworkEnemyController>();
         root.Add(new Body { Drag = 10, FreeAxes = Vector3.UnitX });
@@ -56,7 +59,7 @@ public static class MonsterTemplates
     static IEnumerable<Template> All() =>
         MonsterKind
             .All.Concat(MonsterKind.Summoned)
-            .Select(kind => new Template(kind.Name, BundleOf(kind), () => Build(kind)));
+            .Select(kind => new Template(kind.Template, BundleOf(kind), () => Build(kind)));
 
     static string BundleOf(MonsterKind kind) =>
         kind.HasMoves ? Bundle.StageBoss

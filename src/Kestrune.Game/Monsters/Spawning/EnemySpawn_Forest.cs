@@ -42,18 +42,26 @@ public sealed class EnemySpawn_Forest : EnemySpawn_Base
         SetUp(root, posToPlayer);
     }
 
+    /// <summary>The first of the dead whose name, less its copy's suffix, is the template's.</summary>
     SceneObject? Raise(string monsterName)
     {
         var dead = m_pEnemySpawn.monsterAnimPool;
-        // The first of its kind, found by a loop, which unlike a search by condition makes nothing.
-        var index = -1;
-        for (var i = 0; i < dead.Count && index < 0; i++)
-            if (dead[i].Exists() && dead[i][0].Name == monsterName)
-                index = i;
-        if (index < 0)
-            return null;
-        var raised = dead[index];
-        dead.RemoveAt(index);
-        return raised;
+        // Found by a loop, which unlike a search by condition makes nothing.
+        for (var i = 0; i < dead.Count; i++)
+            if (dead[i].Exists() && IsCopyOf(dead[i].Name, monsterName))
+            {
+                // Kept: the one raised leaves the dead, where the pool would drop the first whose body bears the
+                // template's name. A two-word kind's body is named without its blank, so none would leave, and the
+                // next of that kind in the wave would raise the same monster again: one monster where the wave counts
+                // two, and a stage that cannot be cleared (fault: a plainly wrong result).
+                var raised = dead[i];
+                dead.RemoveAt(i);
+                return raised;
+            }
+        return null;
     }
+
+    static bool IsCopyOf(string name, string template) =>
+        name.Length == template.Length + Template.CopySuffix.Length
+        && name.StartsWith(template, StringComparison.Ordinal);
 }

@@ -30,7 +30,17 @@ public class RaidBattleTests : ScreenTest
         raid.StartTask(raid.Waves.MonsterSpawnIndicator());
         Frames(3);
         var boss = raid.MonsterPool[^1];
-        Assert.Equal(("SpiritReaver", 400f, 80f), (boss[0].Name, boss.LocalPosition.X, boss.LocalPosition.Y));
+        // Its template is its kind's name with "Boss", its body the kind's name without the blank.
+        Assert.Equal(
+            ("Spirit ReaverBoss(Clone)", "SpiritReaver", "SpiritReaverBoss", 400f, 80f),
+            (
+                boss.Name,
+                boss[0].Name,
+                boss[0].Require<BossControlEvent>().OriginalName,
+                boss.LocalPosition.X,
+                boss.LocalPosition.Y
+            )
+        );
         Assert.Equal(
             (1, true, true, 2),
             (GameInformation.MonsterNeedToKill, raid.isSummon, raid.bIsBossSpawn, raid.wavePositionCount)

@@ -108,7 +108,7 @@ public sealed class RaidCopyTests : OnlineTest
     {
         var bob = InTheRaid();
         GameInformation.SceneName = Scenes.ForestBoss;
-        var copy = Spawned(bob, "SpiritReaver" + RaidMonsters.Suffix, serial: 1);
+        var copy = Spawned(bob, "Spirit Reaver" + RaidMonsters.Suffix, serial: 1);
         var (id, stats) = (BattleScene.ViewIdOf(copy), copy[0].Require<BossInfo>());
         var shown = BossGenerator.bossGenerator!.bossInfo[0][2].Require<Label>();
 

@@ -28,7 +28,7 @@ public sealed class ChaosGateTests : ServedScreenTest
             Hit(1, other);
         Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP, Castle.m_nHP);
         // Our monsters' blows are spelt as the castle counts them.
-        var monster = PracticeField.Spawn(MonsterKind.All[0].Name, 30, speed: 0);
+        var monster = PracticeField.Spawn(MonsterKind.All[0].Template, 30, speed: 0);
         Castle.OnContactEnter(monster.Damage.Require<CapsuleCollider>());
         Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP - ChaosGateCastle.CASTLE_DAMAGE, Castle.m_nHP);
 

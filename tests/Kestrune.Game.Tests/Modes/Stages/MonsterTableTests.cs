@@ -33,19 +33,20 @@ public sealed class MonsterTableTests : ScreenTest
                 Assert.True(count == 0 || places.Length >= count, $"stage {stage + 1}, wave {wave}, kind {kind}");
                 Assert.All(places.Take(count), place => Assert.True(int.TryParse(place, out _), place));
             }
-            // Each name is spawned as it stands and finds its own row through the name its body gives it.
             Assert.Equal(MonsterName, MonsterNameSpawn);
-            Assert.All(
-                MonsterNameSpawn,
-                name =>
-                {
-                    Assert.NotNull(TemplateRegistry.Find(name));
-                    Assert.Contains(MonsterKind.TableNameOf(name), MonsterName);
-                }
-            );
             met.UnionWith(MonsterNameSpawn);
         }
-        Assert.Equal(MonsterKind.All.Select(kind => kind.Name).Order(), met.Order());
+        Assert.Equal(MonsterKind.All.Select(kind => kind.Template).Order(), met.Order());
+        // Each name is spawned as it stands, and the body, named its own way, finds that very name's row.
+        Assert.All(
+            met,
+            name =>
+            {
+                Assert.NotNull(TemplateRegistry.Find(name));
+                Assert.Equal(name, MonsterKind.TableNameOf(MonsterKind.OfTemplate(name)!.Name));
+            }
+        );
+        Assert.Equal("GoldenStinger", MonsterKind.OfTemplate("Golden Stinger")?.Name);
     }
 
     /// <summary>

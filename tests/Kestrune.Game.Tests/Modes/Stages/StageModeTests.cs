@@ -304,7 +304,7 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.Equal(4, NextWave());
 
         for (var i = 0; i < ForestGenerator_ChaosGate.CHAOSGATE_MAX_MONSTER; i++)
-            PracticeField.Spawn(MonsterKind.All[0].Name, 30);
+            PracticeField.Spawn(MonsterKind.All[0].Template, 30);
         Assert.Equal(4, NextWave());
 
         Driver.ClearGame();

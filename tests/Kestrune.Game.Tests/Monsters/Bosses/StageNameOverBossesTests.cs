@@ -25,7 +25,7 @@ public class StageNameOverBossesTests : BattleTest
     {
         foreach (var kind in MonsterKind.All.Where(kind => kind.Boss))
         {
-            var boss = Spawn(kind.Name, Far, speed: 0);
+            var boss = Spawn(kind.Template, Far, speed: 0);
             Frames(2);
             var parts = boss.parentTransform.GetAllInChildren<Graphic>();
             foreach (var part in parts.Where(part => part.Owner.Name is "Bar" or "BossName"))

@@ -14,7 +14,7 @@ public class MonsterAttackTests : BattleTest
         foreach (var kind in MonsterKind.All)
         {
             var before = GameInformation.CurHp;
-            var monster = Spawn(kind.Name, distance);
+            var monster = Spawn(kind.Template, distance);
             if (!Within(10, () => GameInformation.CurHp < before))
                 harmless.Add(kind.Name);
             Dismiss(monster);

@@ -36,7 +36,7 @@ public sealed class SpawnPlaceTests : BattleTest
         var farthest = Enumerable
             .Range(0, Progression.StageCount)
             .SelectMany(StagePlan.Of)
-            .GroupBy(column => column.Stats.Kind.Name, column => column.Places.SelectMany(wave => wave).Max())
+            .GroupBy(column => column.Stats.Kind.Template, column => column.Places.SelectMany(wave => wave).Max())
             .ToDictionary(kind => kind.Key, kind => kind.Max());
         var edge = ControlsAhead();
 

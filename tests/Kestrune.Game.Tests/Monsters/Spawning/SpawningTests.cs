@@ -27,7 +27,7 @@ public class SpawningTests : BattleTest
     {
         var indicator = OnHero<EnemyIndicatorSpawner>();
         Assert.True(Within(1, () => Field.Any()));
-        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("Golden Stinger", 19)], Field);
+        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("GoldenStinger", 19)], Field);
         Seconds(0.5f);
         Assert.False(indicator.Exists());
         Assert.Equal((3, 3), (Driver.totalMonsterSpawn, World.FindAll<Forest_MiniMap>().Count));
@@ -158,12 +158,12 @@ public class SpawningTests : BattleTest
         dead.Clear();
         StageLoading.WarmUpMonsters();
         // Two of the largest wave's slugs and the one before it, and its one stinger.
-        Assert.Equal(["Slugoom", "Slugoom", "Slugoom", "Golden Stinger"], dead.Select(root => root[0].Name));
+        Assert.Equal(["Slugoom", "Slugoom", "Slugoom", "GoldenStinger"], dead.Select(root => root[0].Name));
         var warmed = dead.ToList();
 
         OnHero<EnemyIndicatorSpawner>();
         Assert.True(Within(1, () => Field.Any()));
-        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("Golden Stinger", 19)], Field);
+        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("GoldenStinger", 19)], Field);
         Assert.All(Driver.AllEnemyPool, root => Assert.Contains(root, warmed));
         Assert.Single(dead);
         Seconds(0.5f);
@@ -172,9 +172,24 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void Two_of_a_two_word_kind_raised_from_the_dead_are_two_monsters()
+    {
+        var dead = EnemySpawn.enemySpawn!.monsterAnimPool;
+        dead.Clear();
+        EnemySpawn.enemySpawn.WarmUp("Golden Stinger", 2);
+        var warmed = dead.ToList();
+
+        var (first, second) = (Spawn("Golden Stinger", Far, 0), Spawn("Golden Stinger", -Far, 0));
+        Assert.NotSame(first, second);
+        Assert.Equal(warmed, [first.parentTransform, second.parentTransform]);
+        Assert.Empty(dead);
+        Assert.Equal(["GoldenStinger", "GoldenStinger"], Driver.AllEnemyPool.Select(root => root[0].Name));
+    }
+
+    [Fact]
     public void Shots_and_markers_stocked_behind_a_loading_screen_serve_the_field_without_making_any()
     {
-        MonsterShots.Stock("Golden Stinger", 3);
+        MonsterShots.Stock("GoldenStinger", 3);
         StageLoading.StockEffects(3);
         EnemySpawn.enemySpawn!.StockMarkers(3);
         Assert.Equal(3, EnemySpawn.enemySpawn.UnusedMarkers);

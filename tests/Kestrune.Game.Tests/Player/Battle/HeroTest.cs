@@ -19,7 +19,7 @@ public abstract class HeroTest : BattleTest
     /// <summary>A monster that neither walks nor strikes.</summary>
     protected static EnemyControlEvent Dummy(int distance)
     {
-        var monster = PracticeField.Spawn(MonsterKind.All[0].Name, distance, speed: 0);
+        var monster = PracticeField.Spawn(MonsterKind.All[0].Template, distance, speed: 0);
         monster.Damage.Require<EnemyDamage>().Enabled = false;
         Frames(2);
         return monster;

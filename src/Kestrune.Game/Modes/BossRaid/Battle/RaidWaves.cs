@@ -127,7 +127,7 @@ public sealed class RaidWaves(BossGenerator driver)
     public void InstantiateMonster(string monsterName, Vector2 posToPlayer)
     {
         driver.obj = null;
-        var template = RaidWave.Find(monsterName)?.Template ?? monsterName.Replace(" ", "") + RaidMonsters.Suffix;
+        var template = RaidWave.Find(monsterName)?.Template ?? monsterName + RaidMonsters.Suffix;
         SceneObject? made;
         if (!Multiplayer.IsConnected)
             made = FromPool(monsterName) ?? TemplateRegistry.Find(template)?.Instantiate();

@@ -22,7 +22,7 @@ static class StageArt
         AddField(art, overlay);
         AddTemplates(art, Common);
         foreach (var name in GameInformation.MonsterNameSpawn)
-            if (MonsterKind.All.FirstOrDefault(kind => kind.Name == name) is { } kind)
+            if (MonsterKind.OfTemplate(name) is { } kind)
                 AddMonster(art, kind);
         AddTeam(art);
     }
@@ -35,7 +35,7 @@ static class StageArt
         AddField(art, overlay);
         AddTemplates(art, [EffectTemplates.HitEffects2]);
         foreach (var row in RaidWave.All)
-            AddTemplates(art, [row.Template, row.Kind.Replace(" ", "") + RaidAttacks.BulletSuffix]);
+            AddTemplates(art, [row.Template, row.Body + RaidAttacks.BulletSuffix]);
         AddTeam(art);
     }
 
@@ -68,7 +68,7 @@ static class StageArt
 
     static void AddMonster(Preload art, MonsterKind kind)
     {
-        AddTemplates(art, [kind.Name, kind.BaseName + MonsterShots.TemplateSuffix]);
+        AddTemplates(art, [kind.Template, kind.BaseName + MonsterShots.TemplateSuffix]);
         if (!kind.Boss)
             return;
         AddTemplates(art, BossTemplates.FiresOf(kind));

@@ -38,7 +38,7 @@ public sealed class StageCalls : NetworkComponent
     [RemoteCall<FromOwner>]
     void EnemyInstantiateAnimation(string monsterName, int posToPlayer)
     {
-        if (Multiplayer.IsMaster && MonsterKind.All.Any(kind => kind.Name == monsterName))
+        if (Multiplayer.IsMaster && MonsterKind.All.Any(kind => kind.Template == monsterName))
             Spawner.IfExists()?.InstantiateMonster(monsterName, posToPlayer);
     }
 

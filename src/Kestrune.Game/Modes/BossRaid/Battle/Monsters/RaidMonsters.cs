@@ -38,7 +38,7 @@ public static partial class RaidMonsters
     static readonly JoinedNames shots = new(static (name, suffix) => Bare(name) + suffix);
 
     /// <summary>The stage kind that draws a raid kind, if there is one.</summary>
-    public static MonsterKind? Look(RaidWave row) => MonsterKind.Find(row.Kind);
+    public static MonsterKind? Look(RaidWave row) => MonsterKind.Find(row.Body);
 
     [TemplateFamily, Networked]
     static IEnumerable<Template> Monsters() =>
@@ -49,7 +49,7 @@ public static partial class RaidMonsters
         RaidWave
             .All.Where(Shoots)
             .Select(row => new Template(
-                row.Kind.Replace(" ", "") + RaidAttacks.BulletSuffix,
+                row.Body + RaidAttacks.BulletSuffix,
                 Bundle.MonsterBossRigs,
                 () => BuildShot(row)
             ));
@@ -61,7 +61,7 @@ public static partial class RaidMonsters
     {
         var kind = Look(row);
         var (height, width) = (kind?.Height ?? 3, kind?.Width ?? 2);
-        var name = row.Kind.Replace(" ", "");
+        var name = row.Body;
         var body = new SceneObject(name) { Tag = MonsterTemplates.RootTag + "Body" };
         var rig = body.Add(
             new Rig
