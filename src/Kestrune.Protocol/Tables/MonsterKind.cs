@@ -34,9 +34,6 @@ public enum MonsterTrait
     /// <summary>Its blows take a hundredth of the victim's hit points, whatever its attack.</summary>
     Drains,
 
-    /// <summary>It has only its first attack.</summary>
-    AttackSolo,
-
     /// <summary>It shoots from its own height.</summary>
     AirAttack,
 

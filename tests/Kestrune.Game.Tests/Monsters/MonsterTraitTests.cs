@@ -76,16 +76,22 @@ public class MonsterTraitTests
     [Theory]
     [InlineData(MonsterTrait.Burns, "Hell hound")]
     [InlineData(MonsterTrait.Drains, "AntSummon")]
-    [InlineData(
-        MonsterTrait.AttackSolo,
-        "GoldenStinger,Amantia2,Naga,Vidizadiz,Kutum,popoco,King Flamberg,Hell hound,hound"
-    )]
     [InlineData(MonsterTrait.AirAttack, "Anura")]
     [InlineData(MonsterTrait.EndOfFrame, "Aegrus")]
     [InlineData(MonsterTrait.Bursts, "AntSummon")]
     [InlineData(MonsterTrait.ChargingPos, "Sangoma,Stine,Advantea,Terakkno")]
     public void Each_trait_is_had_by_those_that_always_had_it(MonsterTrait trait, string names) =>
         Assert.Equal(names.Split(',').Order(), Kinds.Where(kind => kind.Has(trait)).Select(kind => kind.Name).Order());
+
+    /// <summary>The lists name bodies as they are named, a two-word kind's without its blank.</summary>
+    [Fact]
+    public void The_kinds_that_always_take_their_first_attack_are_named_as_their_bodies_are()
+    {
+        const string Bosses = "Vidizadiz,Kutum,popoco,King Flamberg,Hell hound,hound";
+        Assert.Equal(("GoldenStinger,Amantia2,Naga," + Bosses).Split(','), MonsterNames.AttackSolo);
+        Assert.Equal(Bosses.Split(','), MonsterNames.BossAttackSolo);
+        Assert.Subset(Kinds.Select(kind => kind.Name).ToHashSet(), MonsterNames.AttackSolo);
+    }
 
     /// <summary>
     /// A companion that bears a wild kind's name stands as tall as that kind's row says; one named otherwise, as the

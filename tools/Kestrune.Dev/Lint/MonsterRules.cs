@@ -72,8 +72,8 @@ static class MonsterRules
             if (kind.Hook != "" && !EnemyControlEvent_StageBossHandler.Hooks.ContainsKey(kind.Hook))
                 yield return $"{where}: there is no hook {kind.Hook}";
             var isSolo = Has(kind, MonsterAnimations.Attack1) && !Has(kind, MonsterAnimations.Attack2);
-            if (kind.HasMoves && kind.Has(MonsterTrait.AttackSolo) != isSolo)
-                yield return $"{where}: it is {MonsterTrait.AttackSolo} only if it has a first attack and no second";
+            if (kind.HasMoves && MonsterNames.BossAttackSolo.Contains(kind.Name) != isSolo)
+                yield return $"{where}: it takes its first attack alone exactly when it has a first attack and no second";
             if (kind.Has(MonsterTrait.Summons) && !MonsterKind.Summoned.Any(summon => summon.Summoner == kind.Name))
                 yield return $"{where}: it {MonsterTrait.Summons}, but no summoned kind names it";
             if (kind.Has(MonsterTrait.RisesOnce) && !(kind.Boss && Has(kind, MonsterAnimations.Skill)))

@@ -36,7 +36,22 @@ public static class MonsterNames
         .. MonsterKind.All.Where(kind => kind.IsOfLastAreas && kind.Shot != "").Select(kind => kind.Name),
     ];
 
-    public static readonly HashSet<string> AttackSolo = Having(MonsterTrait.AttackSolo);
+    /// <summary>The bosses and summons that always take their first attack.</summary>
+    public static readonly HashSet<string> BossAttackSolo =
+    [
+        "Vidizadiz",
+        "Kutum",
+        "popoco",
+        "King Flamberg",
+        "Hell hound",
+        "hound",
+    ];
+
+    /// <summary>
+    /// The monsters that always take their first attack, as their bodies are named: the two-word kinds' bodies bear their
+    /// names unspaced. The bosses among them are the bosses' own list.
+    /// </summary>
+    public static readonly HashSet<string> AttackSolo = ["GoldenStinger", "Amantia2", "Naga", .. BossAttackSolo];
 
     public static readonly HashSet<string> AirAttack = Having(MonsterTrait.AirAttack);
 

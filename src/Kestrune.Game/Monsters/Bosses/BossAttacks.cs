@@ -78,7 +78,7 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
     {
         yield return boss.Attacks.WindUpAt(target);
         var drawn = Hook.EnemyAttackAnimRand();
-        var attack = MonsterNames.AttackSolo.Contains(boss.Name) ? Attack1 : AttackNames[drawn];
+        var attack = MonsterNames.BossAttackSolo.Contains(boss.Name) ? Attack1 : AttackNames[drawn];
         if (Monster.IsRanged && attack != Attack3)
             boss.StartTask(boss.Attacks.SetAttack(attack, WaitsOf(attack)));
 

@@ -23,6 +23,31 @@ public class MonsterAttackTests : BattleTest
         Assert.Empty(harmless);
     }
 
+    /// <summary>The kinds that the list names, by their bodies' names, take their first attack alone; the others draw.</summary>
+    [Theory]
+    [InlineData("Golden Stinger", "Attack1")]
+    [InlineData("Naga", "Attack1")]
+    [InlineData("Amantia2", "Attack1")]
+    [InlineData("Stinger", "Attack1 Attack2")]
+    [InlineData("Amantia", "Attack1 Attack2")]
+    public void Only_the_listed_kinds_always_take_their_first_attack(string template, string attacks)
+    {
+        Dice.Seed(1);
+        GameInformation.MaxHp = GameInformation.CurHp = 1e9f;
+        var monster = Spawn(template, 8);
+        HashSet<string> taken = [];
+        Within(
+            20,
+            () =>
+            {
+                if (monster.enemy.AnimationName is { } now && now.StartsWith("Attack", StringComparison.Ordinal))
+                    taken.Add(now);
+                return false;
+            }
+        );
+        Assert.Equal(attacks, string.Join(' ', taken.Order()));
+    }
+
     [Fact]
     public void Amantias_venom_breaks_out_on_the_hero_as_far_below_as_her_row_says()
     {
