@@ -85,6 +85,9 @@ public sealed record BattleModeRow
 
     public const float ResetStretch = 1.5f;
 
+    /// <summary>A combo whose reset time has run out is forgotten two frames later, not in the frame it runs out.</summary>
+    public bool ComboForgottenLate { get; init; }
+
     /// <summary>The speed of each hit's animation on the fighter's own client.</summary>
     public float[] ComboSpeeds { get; init; } = [];
 

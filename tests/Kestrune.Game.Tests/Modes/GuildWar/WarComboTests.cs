@@ -103,6 +103,23 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(2, Player.Rig.StateTimeScale);
     }
 
+    /// <summary>
+    /// A chain whose reset time runs out is forgotten two frames later: the timer first falls below 0, is then brought
+    /// to 0, and only the frame after that does the next press start at the first hit again.
+    /// </summary>
+    [Fact]
+    public void The_wars_combo_is_forgotten_two_frames_after_its_reset_time_runs_out()
+    {
+        (Player.groundAttackCount, Player.groundAttactResetTimer) = (3, 0.01f);
+        List<(int, bool)> frames = [];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            frames.Add((Player.groundAttackCount, Player.groundAttactResetTimer < 0));
+        }
+        Assert.Equal([(3, true), (3, false), (1, false)], frames);
+    }
+
     [Fact]
     public void The_wars_combo_cries_its_own_sounds_and_tells_its_copies_the_move_for_a_rig()
     {

@@ -74,6 +74,7 @@ public sealed class BattleModeTests : GameTest
                     ArmourComposesSkin = true,
                     CopyComposesSkin = true,
                     ControlsRiseInParty = false,
+                    ComboForgottenLate = true,
                 }
             },
             {
@@ -107,6 +108,7 @@ public sealed class BattleModeTests : GameTest
                     SkillsKeepHeroState = false,
                     SkillCriesLogged = false,
                     ControlsRiseInParty = false,
+                    ComboForgottenLate = true,
                 }
             },
         };

@@ -117,9 +117,22 @@ public sealed class HeroCombos
         fighter.Animator.Ensure(animation, speed: speed, mix: AerialMix);
     }
 
-    /// <summary>A combo that is not followed up starts again from its first hit.</summary>
+    /// <summary>
+    /// A combo that is not followed up starts again from its first hit: where the battle forgets it late, the frame
+    /// after its timer has been brought to 0, two frames after the time ran out; else in that frame.
+    /// </summary>
     public void ComboResetTimer()
     {
+        if (BattleModes.Row.ComboForgottenLate)
+        {
+            if (hero.groundAttactResetTimer > 0)
+                hero.groundAttactResetTimer -= Clock.Delta;
+            else if (hero.groundAttactResetTimer < 0)
+                hero.groundAttactResetTimer = 0;
+            else
+                hero.groundAttackCount = 1;
+            return;
+        }
         hero.groundAttactResetTimer = Math.Max(0, hero.groundAttactResetTimer - Clock.Delta);
         if (hero.groundAttactResetTimer == 0)
             hero.groundAttackCount = 1;
