@@ -150,6 +150,12 @@ public sealed record BattleModeRow
     /// </summary>
     public string[] DrawnSkillCries { get; init; } = [];
 
+    /// <summary>
+    /// The banner of a great skill faces as the main camera does, which the battle never turns, so the way it faces
+    /// right whichever way the caster does; where not, it faces the caster's way.
+    /// </summary>
+    public bool CutInTurnsWithCamera { get; init; }
+
     /// <summary>A skill holds the caster's companions still until it lets the monsters go.</summary>
     public bool SkillsHoldCompanions { get; init; } = true;
 

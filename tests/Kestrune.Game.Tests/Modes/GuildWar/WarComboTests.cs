@@ -192,6 +192,26 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(from + way * StageDash * WarField.EffectScale, avatar.Position.X, 0.01f);
     }
 
+    /// <summary>
+    /// The banner of a great skill faces as the war's camera does, which nothing turns: the same way whichever way
+    /// the player faces.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_wars_skill_banner_faces_the_cameras_way_whichever_way_the_player_does(bool facesRight)
+    {
+        EquipFirstSkill("Fatal Slash", cooldown: 10, cost: 0);
+        Controls.Skills.Start();
+        Player.Rig.FlipX = facesRight;
+
+        Controls.DoSkill("Fatal Slash", 0);
+
+        var banner = Controls.SkillSlideAnim.Owner;
+        Assert.True(banner.ActiveInWorld);
+        Assert.Equal(1, banner.FindDeep("Turn")!.LocalScale.X);
+    }
+
     /// <summary>The war's controls keep their place in the battle's screen when the player is in a party.</summary>
     [Fact]
     public void The_wars_controls_keep_their_order_in_a_party()

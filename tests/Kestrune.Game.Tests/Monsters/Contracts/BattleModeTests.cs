@@ -107,6 +107,7 @@ public sealed class BattleModeTests : GameTest
                     ArmourChange = ArmourChange.None,
                     SkillsKeepHeroState = false,
                     SkillCriesLogged = false,
+                    CutInTurnsWithCamera = true,
                     ControlsRiseInParty = false,
                     ComboForgottenLate = true,
                 }

@@ -130,7 +130,7 @@ public sealed class SkillCasting(ControllerScreen controls)
 
         var isCutShort = plan.WorksInAir && !isGrounded;
         if (plan.CutIn > 0)
-            controls.SkillSlideAnim.Show(plan, hero.Rig.FlipX);
+            controls.SkillSlideAnim.Show(plan, BannerFacesRight(hero));
         // Launched, since no one holds them: their tasks are used again.
         if (!isCutShort)
             controls.Launch(CameraSkillShakeTimer(plan.Shake));
@@ -149,6 +149,10 @@ public sealed class SkillCasting(ControllerScreen controls)
             Log.Info(voice);
         BattleScene.PlaySound(voice);
     }
+
+    /// <summary>The banner turns with the caster, or where the battle says, with the main camera, turned or not.</summary>
+    bool BannerFacesRight(ISkillCaster hero) =>
+        controls.Rules.CutInTurnsWithCamera ? (Camera.Main.IfExists()?.Owner.LocalScale.X ?? 1) >= 0 : hero.Rig.FlipX;
 
     /// <summary>The camera's parent turns with the hero, and the camera turns back: only its shakes are mirrored.</summary>
     static void MirrorShakes(ISkillCaster hero)
