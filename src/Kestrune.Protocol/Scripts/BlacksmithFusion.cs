@@ -12,7 +12,7 @@ public sealed partial record Script
 
         /// <summary>
         /// Fuses or lets a piece ascend into what the preview showed; the server works the product out again. A failed
-        /// fusion is code <see cref="Reply.FusionFailed"/> with the gold left.
+        /// fusion is code <see cref="Reply.FusionFailed"/> with the gold left; a refusal carries the gold too.
         /// </summary>
         public static readonly Script FuseEquipment = new(
             Folder + "StarGradeUpgrading/Fusion/renew_Fuse_Equipment.php",

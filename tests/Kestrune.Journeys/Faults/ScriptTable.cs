@@ -507,11 +507,16 @@ static class ScriptTable
         new(Script.Blacksmith.LimitBreak, LimitBreak, "tap StartButton") { AfterCut = SecondTry.None },
         new(Script.Blacksmith.UpgradeEquipment, Strengthening, "tap StartStrengthen"),
         new(Script.Blacksmith.StatPreview, FusionStones, "tap Select Ultimate Fusion Stone"),
+        // Any code but success plays as a fusion that did not hold and takes the gold that the reply carries, which
+        // every answer of the server's does; a bare refused code would leave the purse empty until the next load.
         new(
             Script.Blacksmith.FuseEquipment,
             $"{FusionStones}; tap Select Ultimate Fusion Stone; wait 1",
             "tap StartButton"
-        ),
+        )
+        {
+            LeftAlone = [Fault.Refusal],
+        },
         new(Script.Blacksmith.ReforgePreview, Reforge, "tap Slot1"),
         new(Script.Blacksmith.Reforge, Essence, "tap ReforgeButton"),
         new(Script.Blacksmith.Transcend, Transcendence, "tap TranscendButton"),

@@ -87,7 +87,9 @@ public sealed class FusionTests : VeteranTest
         Change(Player, hero => hero.Bags.Consume(GameTables.Item("Ultimate Fusion Stone").Id, 200));
         Assert.Equal(eError.MatierlCountLack, await Player.CodeOf(Fuse, FuseForm(fusable, $"{fusable.Id},686,0")));
         Change(Player, hero => hero.Wallet.Gold = 10);
-        Assert.Equal(eError.GoldLack, await Player.CodeOf(Fuse, FuseForm(fusable, $"{fusable.Id},685,0")));
+        var refused = await Player.Post(Fuse, FuseForm(fusable, $"{fusable.Id},685,0"));
+        // The workshop takes the gold of every answer, a refusal's too.
+        Assert.Equal(((int)eError.GoldLack, 10), ((int)refused["retCode"]!, (int)refused["PlayerGold"]!));
         Assert.Equal(200, Read(Player, hero => hero.Bags.CountOf(GameTables.Item("Transcendental Fusion Stone").Id)));
     }
 

@@ -98,7 +98,7 @@ public static class FusionRequests
         screen.previewStatLabel.Text = "???";
     }
 
-    /// <summary>Sends the fusion or ascension and plays its reply back; a refusal shows its message and changes nothing.</summary>
+    /// <summary>Sends the fusion or ascension and plays its reply back, as a fusion that held or one that did not.</summary>
     public static IEnumerator Fuse(string panel)
     {
         if (Screens.Find<BlacksmithFusionScreen>(panel) is not { } screen)
@@ -125,7 +125,9 @@ public static class FusionRequests
             piece.itemID,
             piece is WeaponItem ? BlackSmith_Instance.WeaponKind : BlackSmith_Instance.ArmorKind
         );
-        bool? holds = null;
+        var holds = false;
+        // Every code is an answer: above 0 the fusion held, and any other is a fusion that did not, told by its card
+        // and by no message. The reply's gold is the player's whatever the code, a missing figure as none.
         var request = Request
             .To(FuseEquipment)
             .With(
@@ -133,28 +135,19 @@ public static class FusionRequests
                 (Field.FusionParts, $"{screen.Item_ID},{StoneOf(screen)},{(screen.hasShield ? 1 : 0)}"),
                 (Field.FusionStats, StatsOf(screen))
             )
-            .OnSuccess(reply => holds = TakeGold(reply, true))
-            // Kept: only the failure's own code plays a failed fusion; a refusal shows its message and keeps the
-            // gold and the stones, where a failed card would take a stone off the count that the server never took
-            // and the purse to nothing (fault: a plainly wrong result).
-            .OnCode(eError.Failure, reply => holds = TakeGold(reply, false));
+            .SucceedsWhen(_ => true)
+            .OnSuccess(reply =>
+            {
+                GameInformation.PlayerGold = reply[Reply.PlayerGold].Int;
+                CurrencyDisplays.Refresh();
+                holds = reply[Request.CodeKey].Int > 0;
+            });
         // Only a fusion holds the busy panel up while the server decides; an ascension is sent behind the screen.
         yield return screen.isFusion ? request.Blocking() : request;
-        if (holds is not { } success || !screen.Exists())
-        {
-            if (screen.Exists())
-                screen.StartControl.Interactable = true;
+        // A reply that could not be read, or a request dropped for one in flight, plays as a fusion that did not hold.
+        if (!screen.Exists())
             yield break;
-        }
-        yield return Play(screen, success);
-    }
-
-    /// <summary>The reply's gold is the player's, a missing figure as none.</summary>
-    static bool TakeGold(JsonView reply, bool holds)
-    {
-        GameInformation.PlayerGold = reply[Reply.PlayerGold].Int;
-        CurrencyDisplays.Refresh();
-        return holds;
+        yield return Play(screen, holds);
     }
 
     // A fusion names the stone or token in its place (-1 when it is empty); an ascension the kind of the stack it

@@ -31,8 +31,28 @@ static class FusionScripts
         };
     }
 
+    /// <summary>
+    /// Every answer carries the purse, a refusal's too: the workshop plays any code that is not success as a fusion
+    /// that did not hold, and takes the gold it is given.
+    /// </summary>
     [Script(nameof(Script.Blacksmith.FuseEquipment))]
     static object Fuse(Character character, int inventType, string inventoryIDs)
+    {
+        try
+        {
+            return Attempt(character, inventType, inventoryIDs);
+        }
+        catch (Refusal refusal)
+        {
+            return new Dictionary<string, object>
+            {
+                [Script.Common.CodeKey] = (int)refusal.Code,
+                [Reply.PlayerGold] = character.Wallet.Gold,
+            };
+        }
+    }
+
+    static object Attempt(Character character, int inventType, string inventoryIDs)
     {
         var (pieceId, stoneId, shielded) = Parts(inventoryIDs);
         var piece = UpgradeScripts.Piece(character, inventType, pieceId);

@@ -250,20 +250,27 @@ public sealed class FusionWorkshopTests : ServedScreenTest
     const string EmptyBags =
         "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1},'Material_Inventory':{'retCode':1}}";
 
-    [Fact]
-    public void A_refusal_shows_its_message_and_changes_neither_the_gold_nor_the_stone()
+    /// <summary>
+    /// Any code that is not success plays as a fusion that did not hold, with no message: the reply's gold is taken,
+    /// and a reply that cannot be read plays so too, the purse as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("{'fuseEquipment':{'retCode':-16,'PlayerGold':4000}}", 4_000)]
+    [InlineData("{'fuseEquipment':{'retCode':-22,'PlayerGold':48000}}", 48_000)]
+    [InlineData("{'fuseEquipment':{'retCode':-16}}", 0)]
+    [InlineData("not an answer", Gold)]
+    public void A_refusal_or_an_unreadable_reply_plays_a_fusion_that_did_not_hold(string reply, int gold)
     {
         Take(Sword(5012, 50, 3), Stone(684));
-        var held = screen.LevelUpView.RequirementCapLabel.Text;
-        Server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':-16}}");
+        Server.Reply(FuseEquipment, reply);
 
         screen.OnStartButtonClick();
         Seconds(4);
 
-        Assert.Equal(Gold, GameInformation.PlayerGold);
-        Assert.DoesNotContain(UpgradeSuccessFusionScreen.Panel, Panels);
-        Assert.DoesNotContain(BlacksmithFusionConfirmScreen.Panel, Panels);
-        Assert.Equal((held, true), (screen.LevelUpView.RequirementCapLabel.Text, screen.hasLevelUpToken));
+        Assert.Equal(gold, GameInformation.PlayerGold);
+        Assert.Contains(UpgradeSuccessFusionScreen.Panel, Panels);
+        Assert.False(Screens.Find<BlacksmithFusionConfirmScreen>()!.IsFusionSuccess);
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
         Assert.True(screen.StartControl.Interactable);
     }
 
