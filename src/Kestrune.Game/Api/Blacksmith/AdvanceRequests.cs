@@ -74,7 +74,6 @@ public static class AdvanceRequests
         // back has closed the workshop beneath it (fault: a plainly wrong result, a dead end).
         if (result.Product is not { } product || !screen.Exists())
             yield break;
-        result.ApplyGold();
         yield return screen.PlayResult(success: true, product);
         screen.AfterResult();
     }
@@ -114,7 +113,6 @@ public static class AdvanceRequests
             DropShield(screen, isShield);
             yield break;
         }
-        result.ApplyGold();
         yield return screen.PlayResult(!result.Failed, product);
         screen.AfterResult();
         yield return ReloadMaterials();
@@ -135,19 +133,16 @@ public static class AdvanceRequests
     }
 
     /// <summary>What a reply that did the work carries: the piece to come, and the purse's gold, which a reply
-    /// without it reads as none.</summary>
+    /// without it reads as none. The gold is the purse's as the reply comes, though the workshop has closed by then.</summary>
     sealed class Result
     {
-        int gold;
-
         public JsonView? Product { get; private set; }
         public bool Failed { get; set; }
 
-        public void Read(JsonView reply) => (Product, gold) = (reply[Reply.Product], reply[Reply.PlayerGold].Int);
-
-        public void ApplyGold()
+        public void Read(JsonView reply)
         {
-            GameInformation.PlayerGold = gold;
+            Product = reply[Reply.Product];
+            GameInformation.PlayerGold = reply[Reply.PlayerGold].Int;
             CurrencyDisplays.Refresh();
         }
     }

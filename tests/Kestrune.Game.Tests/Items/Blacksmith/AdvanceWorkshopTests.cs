@@ -96,6 +96,32 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    /// <summary>The reply's gold is the purse's as it comes, though the workshop was closed while the work ran.</summary>
+    [Theory]
+    [InlineData(2, "advancingEquipment", 1)]
+    [InlineData(3, "limitBreakingEquipment", -108)]
+    public void The_gold_of_a_work_done_is_the_purses_though_the_workshop_closed_meanwhile(
+        int grade,
+        string key,
+        int code
+    )
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        Ready(grade);
+        Fragments(held: 30);
+
+        screen.OnStartButtonClick();
+        Screens.Close(BlacksmithAdvanceScreen.Panel);
+        Frames(2);
+        Server
+            .CallsTo(grade == 2 ? Advance : LimitBreak)
+            .Single()
+            .Answer(HttpAnswer.Of($"{{\"{key}\":{{\"retCode\":{code},\"PlayerGold\":480000}}}}"));
+        Seconds(2);
+
+        Assert.Equal(480_000, GameInformation.PlayerGold);
+    }
+
     /// <summary>Kept: a tap in the bag while the work runs changes nothing of the pieces that it works on.</summary>
     /// <remarks>Also after a second start meanwhile, whose post the transport drops.</remarks>
     [Theory]
