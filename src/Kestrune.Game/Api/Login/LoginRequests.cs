@@ -12,15 +12,14 @@ public static class LoginRequests
             ServerFunction.GroupOf<LoginSteps_Instance, renewLoginSteps, OLDLoginSteps>();
     }
 
-    public static IEnumerator ProcessAttendanceComp(timerLoadingScreen driver)
+    public static IEnumerator ProcessAttendanceComp(ILoginHost host)
     {
         DailyRewardsScreen.isReceivedToday = false;
-        return ServerFunction.LoginSteps.ProcessAttendanceComp(driver);
+        return ServerFunction.LoginSteps.ProcessAttendanceComp(host);
     }
 
     /// <summary>Its codes 0 and 2 mean that the server has failed.</summary>
-    public static IEnumerator TimeIn_Online(timerLoadingScreen driver) =>
-        ServerFunction.LoginSteps.TimeIn_Online(driver);
+    public static IEnumerator TimeIn_Online(ILoginHost host) => ServerFunction.LoginSteps.TimeIn_Online(host);
 
     /// <summary>The legacy list of blocked players and friends.</summary>
     public static LegacyRequest InitializeBlockData()

@@ -14,11 +14,11 @@ public abstract class LoginSteps_Instance
     public abstract IEnumerator AddCharacter(Action onAdded);
 
     /// <summary>Whether the character has been to today's attendance.</summary>
-    public abstract IEnumerator ProcessAttendanceComp(timerLoadingScreen driver);
+    public abstract IEnumerator ProcessAttendanceComp(ILoginHost host);
 
     /// <summary>Tells the server that the character is in the game.</summary>
-    public abstract IEnumerator TimeIn_Online(timerLoadingScreen driver);
+    public abstract IEnumerator TimeIn_Online(ILoginHost host);
 
     /// <param name="onFailed">Called when the server refused; the legacy kind never calls it.</param>
-    public abstract IEnumerator TutorialProgress(timerLoadingScreen driver, Action onFailed);
+    public abstract IEnumerator TutorialProgress(ILoginHost host, Action onFailed);
 }

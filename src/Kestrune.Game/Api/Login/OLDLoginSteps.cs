@@ -64,7 +64,7 @@ public sealed class OLDLoginSteps : LoginSteps_Instance
                 onAdded();
             });
 
-    public override IEnumerator ProcessAttendanceComp(timerLoadingScreen driver) =>
+    public override IEnumerator ProcessAttendanceComp(ILoginHost host) =>
         LegacyRequest
             .Bare(Script.Login.LegacyAttend)
             .WithCharacter()
@@ -79,43 +79,43 @@ public sealed class OLDLoginSteps : LoginSteps_Instance
                     return;
                 }
                 if (reply != "0")
-                    driver.ErrorPush(EchoOf(Script.Login.LegacyAttend), "Echo ??" + reply);
+                    host.ErrorPush(EchoOf(Script.Login.LegacyAttend), "Echo ??" + reply);
                 DailyRewardsScreen.isReceivedToday = false;
             })
             .OnReadFailure(failure =>
-                driver.ErrorPush(EchoOf(Script.Login.LegacyAttend), LoginRules.Current.Told(failure))
+                host.ErrorPush(EchoOf(Script.Login.LegacyAttend), LoginRules.Current.Told(failure))
             );
 
     /// <summary>A lost post counts towards giving the load up, and says that the game is waiting.</summary>
-    public override IEnumerator TimeIn_Online(timerLoadingScreen driver) =>
+    public override IEnumerator TimeIn_Online(ILoginHost host) =>
         LegacyRequest
             .To(Script.Login.LegacyTimeIn)
             .Watched(armsOnEmptyReply: false)
             .LogsLostPosts(LostPostLog.Never)
-            .GivesUpWhen(() => HasGivenUp || driver.HasFailed)
+            .GivesUpWhen(() => HasGivenUp || host.Driver.HasFailed)
             .OnNetworkError(() =>
             {
-                driver.CountLostPost();
-                driver.loadingText.Text = Localization.Get(WaitingText);
+                host.CountLostPost();
+                host.Driver.loadingText.Text = Localization.Get(WaitingText);
             })
             .OnReply(reply =>
             {
                 if (reply is "0" or "2" or "no")
                     NetworkChecker.Instance.ErrorOnServer();
             })
-            .OnReadFailure(_ => driver.Error());
+            .OnReadFailure(_ => host.Error());
 
-    public override IEnumerator TutorialProgress(timerLoadingScreen driver, Action onFailed) =>
+    public override IEnumerator TutorialProgress(ILoginHost host, Action onFailed) =>
         LegacyRequest
             .To(Script.Login.LegacyTutorialProgress)
             .Watched(armsOnEmptyReply: false)
             .LogsLostPosts(LostPostLog.Never)
-            .GivesUpWhen(() => driver.HasFailed)
-            .OnNetworkError(driver.CountLostPost)
+            .GivesUpWhen(() => host.Driver.HasFailed)
+            .OnNetworkError(host.CountLostPost)
             .OnReply(TutorialFlags.ReadLegacy)
             .OnReadFailure(failure =>
             {
-                driver.Error();
+                host.Error();
                 Log.Info(nameof(TutorialFlags.GetTutorialData) + " " + LoginRules.Current.Told(failure));
             });
 

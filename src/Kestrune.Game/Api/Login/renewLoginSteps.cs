@@ -26,7 +26,7 @@ public sealed class renewLoginSteps : LoginSteps_Instance
             .With((Script.Common.Field.Character, CharacterPlayer), (Script.Login.Field.UserName, FinalUsername))
             .OnSuccess(onAdded);
 
-    public override IEnumerator ProcessAttendanceComp(timerLoadingScreen driver) =>
+    public override IEnumerator ProcessAttendanceComp(ILoginHost host) =>
         Request
             .To(Script.Login.Attend)
             .SucceedsWhen(code =>
@@ -35,7 +35,7 @@ public sealed class renewLoginSteps : LoginSteps_Instance
             .OnSuccess(reply => DailyRewardsScreen.isReceivedToday = reply[Request.CodeKey].Int > 0);
 
     /// <summary>Its codes 0 and 2 mean that the server has failed.</summary>
-    public override IEnumerator TimeIn_Online(timerLoadingScreen driver) =>
+    public override IEnumerator TimeIn_Online(ILoginHost host) =>
         Request
             .To(Script.Login.TimeIn)
             .With(Script.Login.Field.CharacterNumber, CharacterPlayer)
@@ -47,7 +47,7 @@ public sealed class renewLoginSteps : LoginSteps_Instance
                 NetworkChecker.Instance.ErrorOnServer();
             });
 
-    public override IEnumerator TutorialProgress(timerLoadingScreen driver, Action onFailed)
+    public override IEnumerator TutorialProgress(ILoginHost host, Action onFailed)
     {
         var request = Request.To(Script.Login.TutorialProgress).OnSuccess(TutorialFlags.Read);
         yield return request;

@@ -16,7 +16,16 @@ public sealed class LoadingFirst_Lobby : LoadingFirst
         ResetCaches();
     }
 
-    protected override IEnumerator CorLoadData() => LoadCompanionsIfStale();
+    /// <summary>A login's once-only load runs here, hosted on this loader, and the town waits for it.</summary>
+    protected override IEnumerator CorLoadData()
+    {
+        if (g_eAccountLoading == EBitAccountLoading.LOAD)
+        {
+            g_eAccountLoading = EBitAccountLoading.COMPLETE;
+            yield return StartTask(Driver.AccountCharacterStatus());
+        }
+        yield return LoadCompanionsIfStale();
+    }
 }
 
 public sealed class LoadingFirst_WorldMap : LoadingFirst

@@ -62,6 +62,11 @@ public sealed class timerLoadingScreen_Normal : timerLoadingScreen_Base
         StartTask(CorLoadingG(driver));
         StartTask(CorChangeChannel(driver));
         LoadingFirstHandler.Add(Owner).Init(driver);
+        // Only a loader other than the town's leaves it pending; nothing waits for it then.
+        if (GameInformation.g_eAccountLoading != GameInformation.EBitAccountLoading.LOAD)
+            return;
+        GameInformation.g_eAccountLoading = GameInformation.EBitAccountLoading.COMPLETE;
+        StartTask(driver.AccountCharacterStatus());
     }
 }
 

@@ -51,18 +51,10 @@ public abstract class LoadingFirst : Component
 
     IEnumerator CorRun()
     {
-        if (g_eAccountLoading == EBitAccountLoading.LOAD)
-        {
-            g_eAccountLoading = EBitAccountLoading.COMPLETE;
-            yield return Driver.StartTask(Driver.AccountCharacterStatus());
-        }
-        if (Driver.HasFailed)
-            yield break;
         yield return CorLoadData();
         while (Driver.m_pCore.IfExists()?.m_bLoaindgBarComplete != true)
             yield return null;
-        if (!Driver.HasFailed)
-            LoadTarget();
+        LoadTarget();
     }
 }
 

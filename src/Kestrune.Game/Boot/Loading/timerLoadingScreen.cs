@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Boot.Loading;
 
 /// <summary>The loading scene's driver. Every change of scene after sign-in passes through it.</summary>
-public sealed class timerLoadingScreen : SingletonParent
+public sealed class timerLoadingScreen : SingletonParent, ILoginHost
 {
     public const string ObjectName = "Timer";
     public const string TitleKey = "Loading";
@@ -11,9 +11,6 @@ public sealed class timerLoadingScreen : SingletonParent
         RunnerAnimation = "animation";
 
     const string InitializeConstructionMessage = "Setting up . . .";
-
-    /// <summary>The older steps give up after this many seconds' worth of frames of lost posts.</summary>
-    const int LostPostSeconds = 15;
 
     // It hides what outlives scenes, and the next scene's set-up, but never a message.
     const int CoverOrder = 50;
@@ -48,7 +45,7 @@ public sealed class timerLoadingScreen : SingletonParent
     public timerLoadingScreen_Base? m_pCore;
 
     /// <summary>Lost posts of the older tutorial and online steps, counted across both.</summary>
-    public int iCount;
+    public int iCount { get; set; }
 
     int shownPercent = -1;
 
@@ -81,34 +78,22 @@ public sealed class timerLoadingScreen : SingletonParent
             loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = percent}%";
     }
 
+    timerLoadingScreen ILoginHost.Driver => this;
+
     /// <summary>
     /// Abandons the load and returns to the character selection at once; a message still open goes with the loading
     /// scene. Tasks on the core and the loader run on until the scene changes.
     /// </summary>
-    public void Error()
+    public void Error() => GiveUp(this);
+
+    /// <summary>Stops the tasks of the login's host, whose steps they are, and returns to the character selection.</summary>
+    public void GiveUp(Component host)
     {
         if (HasFailed)
             return;
         HasFailed = true;
-        StopAllTasks();
+        host.StopAllTasks();
         FailedLoad.ReturnToCharacterSelect();
-    }
-
-    /// <summary>Counts a lost post of an older step, and gives the load up once there have been too many.</summary>
-    public void CountLostPost()
-    {
-        if (++iCount > LostPostSeconds * Clock.FrameRate)
-            Error();
-    }
-
-    public void ErrorPush(string doit, string Message)
-    {
-        Error();
-        Log.Info(
-            $"idnum : {GameInformation.UserIDRandNumber} /  chargen : {GameInformation.CharacterPlayer}"
-                + $" / player_doit : {doit} / error_message : {Message}"
-                + $" / Time(h,m,s) : {Clock.Now.Hour}:{Clock.Now.Minute}:{Clock.Now.Second}"
-        );
     }
 
     public IEnumerator AccountCharacterStatus() => new LoginPass(this).Run();

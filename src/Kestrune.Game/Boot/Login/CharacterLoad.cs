@@ -4,7 +4,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Boot.Login;
 
 /// <summary>Fetches the whole character in one request, and spreads the reply over the stores.</summary>
-public sealed class CharacterLoad(timerLoadingScreen driver)
+public sealed class CharacterLoad(ILoginHost host)
 {
     const string OptionsLabel = "tier option";
 
@@ -97,9 +97,9 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
             isSpecialEvent = reply[Script.Character.Load.SpecialEvent].Int == 1;
             BuffManager.Instance.Init(reply[Script.Buffs.Reply.Buff]);
         }
-        driver.iCount = 0;
+        host.iCount = 0;
         var isRefused = false;
-        yield return TutorialFlags.GetTutorialData(driver, onFailed: () => isRefused = true);
+        yield return TutorialFlags.GetTutorialData(host, onFailed: () => isRefused = true);
         if (!isRefused)
             yield break;
         // A refusal's message says why, and going back at once would take it away with the loading scene unseen.
@@ -141,7 +141,7 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
     {
         if (steps == 0)
             return;
-        driver.ShowProgress(reportsOutOf == 0 ? 0 : (float)reported / reportsOutOf);
+        host.Driver.ShowProgress(reportsOutOf == 0 ? 0 : (float)reported / reportsOutOf);
         reported += steps;
     }
 
@@ -151,5 +151,5 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         ImageBundleManager.Instance.stamina = StaminaTimer.Create().Owner;
     }
 
-    void GiveUp() => driver.Error();
+    void GiveUp() => host.Error();
 }

@@ -2,11 +2,16 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Boot.Login;
 
-/// <summary>Everything that is fetched once per login. It runs on the driver, whose <c>Error</c> ends it.</summary>
-public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = null)
+/// <summary>
+/// Everything that is fetched once per login. Its steps run as tasks of the host, whose <c>Error</c> stops them; the
+/// pass that waits for a stopped step never goes on.
+/// </summary>
+public sealed class LoginPass(ILoginHost host, LoginRules? rules = null)
 {
     const float BeforeTimeIn = 0.75f;
     const float BeforeTown = 0.875f;
+
+    timerLoadingScreen Driver => host.Driver;
 
     public IEnumerator Run()
     {
@@ -22,46 +27,49 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         // does.
         if (status.Value != CharacterStatus.Ready || status.Unreadable is not null)
         {
-            // A new character's refused rows say why in their message, which going back at once would take away with
-            // the loading scene unseen; it is read first.
-            yield return Dialogs.UntilRead();
-            var (doit, message) =
-                status.Unreadable ?? (nameof(driver.AccountCharacterStatus), $"status {status.Value}");
-            driver.ErrorPush(doit, message);
+            yield return host.StartTask(GiveUpOnceRead(status));
             yield break;
         }
 
         FreshCharacter.Reset();
         GuildBonuses.GuildData();
         CountLostPostsAfresh();
-        yield return LoginRequests.ProcessAttendanceComp(driver);
+        yield return host.StartTask(LoginRequests.ProcessAttendanceComp(host));
         CountLostPostsAfresh();
-        if (!driver.HasFailed)
-            yield return new CharacterLoad(driver).CharacterInitData();
-        if (driver.HasFailed)
-            yield break;
+        yield return host.StartTask(new CharacterLoad(host).CharacterInitData());
         new GameStatsInfo().UpdateStatsInfo();
         isAlreadyAchievement = false;
         if (LoginRules.Current.ReportsProgress)
-            driver.ShowProgress(BeforeTimeIn);
+            Driver.ShowProgress(BeforeTimeIn);
         CountLostPostsAfresh();
         if (!DatabaseChecker.Instance.HasGivenUp)
-            yield return LoginRequests.TimeIn_Online(driver);
+            yield return host.StartTask(LoginRequests.TimeIn_Online(host));
         timerLoadingScreen.FromCharSelToLobby = true;
         (CurMap, SceneName) = (timerLoadingScreen.Stage[0], Scenes.Lobby);
         var loadsTheTown = LoginRules.Current.LoadsTheTown;
         // Other readers of a character, such as an opponent's, read by the normal rules.
         LoginRules.Current = LoginRules.Normal;
-        if (!loadsTheTown || driver.HasFailed)
+        if (!loadsTheTown)
             yield break;
-        driver.Owner.SurviveSceneLoads();
-        driver.ShowProgress(BeforeTown);
+        Driver.Owner.SurviveSceneLoads();
+        Driver.ShowProgress(BeforeTown);
         MemoryManager.Instance.SceneLoad(SceneName);
+    }
+
+    /// <summary>
+    /// A new character's refused rows say why in their message, which going back at once would take away with the
+    /// loading scene unseen; it is read first. The giving up stops this step, so the pass ends with it.
+    /// </summary>
+    IEnumerator GiveUpOnceRead(CharacterStatus status)
+    {
+        yield return Dialogs.UntilRead();
+        var (doit, message) = status.Unreadable ?? (nameof(Driver.AccountCharacterStatus), $"status {status.Value}");
+        host.ErrorPush(doit, message);
     }
 
     void CountLostPostsAfresh()
     {
         if (LoginRules.Current.CountsLostPostsByStep)
-            driver.iCount = 0;
+            host.iCount = 0;
     }
 }

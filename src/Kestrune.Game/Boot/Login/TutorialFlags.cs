@@ -26,11 +26,11 @@ public static class TutorialFlags
     /// Kept against going on with a refused answer: the flags are all clear then, which would put a veteran back in the
     /// tutorial (fault: a plainly wrong result), so the load gives up.
     /// </param>
-    public static IEnumerator GetTutorialData(timerLoadingScreen driver, Action onFailed)
+    public static IEnumerator GetTutorialData(ILoginHost host, Action onFailed)
     {
         Mark(_ => false);
         IsTutorialDisconnect = false;
-        yield return ServerFunction.LoginSteps.TutorialProgress(driver, onFailed);
+        yield return ServerFunction.LoginSteps.TutorialProgress(host, onFailed);
     }
 
     internal static void Read(JsonView reply)

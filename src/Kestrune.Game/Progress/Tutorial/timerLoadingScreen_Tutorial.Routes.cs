@@ -6,7 +6,7 @@ namespace Kestrune.Game.Progress.Tutorial;
 /// The tutorial's own core of the loading scene: it runs the login sequence under the tutorial's rules and follows
 /// the flags to the town, the map or a stage. A scene it keeps alive on the way is destroyed once that scene starts.
 /// </summary>
-public sealed partial class timerLoadingScreen_Tutorial
+public sealed partial class timerLoadingScreen_Tutorial : ILoginHost
 {
     const float BarSpeed = 2560;
     const float MarkerY = -162;
@@ -18,7 +18,11 @@ public sealed partial class timerLoadingScreen_Tutorial
 
     public timerLoadingScreen? m_pTimerLoadingScreen;
 
-    timerLoadingScreen Driver => m_pTimerLoadingScreen.Exists() ? m_pTimerLoadingScreen : Require<timerLoadingScreen>();
+    public timerLoadingScreen Driver =>
+        m_pTimerLoadingScreen.Exists() ? m_pTimerLoadingScreen : Require<timerLoadingScreen>();
+
+    /// <summary>Lost posts of this core's older tutorial and online steps, counted across both.</summary>
+    public int iCount { get; set; }
 
     static bool HasGivenUp => DatabaseChecker.Instance.HasGivenUp;
 
@@ -33,14 +37,16 @@ public sealed partial class timerLoadingScreen_Tutorial
             StartTask(AccountCharacterStatus());
     }
 
-    /// <summary>The login sequence under the tutorial's rules, hosted here.</summary>
+    /// <summary>The login sequence under the tutorial's rules, hosted here with its steps.</summary>
     public IEnumerator AccountCharacterStatus()
     {
         var before = SceneLoader.ActiveName;
-        yield return StartTask(new LoginPass(Driver, LoginRules.Tutorial).Run());
-        if (!Driver.HasFailed)
-            yield return DestroyOnceLeft(before);
+        yield return StartTask(new LoginPass(this, LoginRules.Tutorial).Run());
+        yield return DestroyOnceLeft(before);
     }
+
+    /// <summary>Gives the load up as the driver does, but stops this core's tasks, which its login's steps are.</summary>
+    public void Error() => Driver.GiveUp(this);
 
     /// <summary>Each frame of the tutorial: the marker follows the reports, and the flags choose a route.</summary>
     public void Run()

@@ -340,6 +340,25 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal((true, false), (setUp_CharacterSelect, isCharSelect));
     }
 
+    /// <summary>
+    /// A login's once-only load is the town loader's to run, and the town waits for it; left pending for any other
+    /// loader, the core starts it and nothing waits for it, so that scene comes once the runner is across.
+    /// </summary>
+    [Theory]
+    [InlineData(true, Scenes.LoadingScreen)]
+    [InlineData(false, ArenaStaticData.Arena_Lobby_Scense)]
+    public void A_pending_login_load_holds_back_the_town_alone(bool toTown, string scene)
+    {
+        (ToLobby, ArenaStaticData.ToArenaLobby, g_eAccountLoading) = (toTown, !toTown, EBitAccountLoading.LOAD);
+
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Seconds(11);
+
+        Assert.Equal(EBitAccountLoading.COMPLETE, g_eAccountLoading);
+        Assert.Single(Server.CallsTo(Script.Login.CharacterStatus));
+        Assert.Equal(scene, SceneLoader.ActiveName);
+    }
+
     [Theory]
     [InlineData("{'retCode':1,'Tutorial_ID':10}", true, true, false)]
     [InlineData("{'retCode':1,'Tutorial_ID':2}", true, false, false)]

@@ -132,6 +132,27 @@ public sealed class TutorialCoreTests : ServedScreenTest
         Assert.False(loading.Exists());
     }
 
+    /// <summary>The core's login runs as its own tasks, and its giving up stops those, not the driver's.</summary>
+    [Fact]
+    public void The_cores_error_stops_its_own_tasks_and_goes_back_to_the_selection()
+    {
+        Open();
+        var driver = Core.Driver;
+        var (own, drivers) = (Core.StartTask(Forever()), driver.StartTask(Forever()));
+
+        Core.Error();
+
+        Assert.Equal((false, true, true), (own.IsRunning, drivers.IsRunning, driver.HasFailed));
+        Frames();
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
+
+        static IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+
     [Fact]
     public void The_login_sequence_reads_the_character_by_the_tutorials_older_rules()
     {
