@@ -16,6 +16,7 @@ public static class GameLoop
     public static void Step(Action? draw = null)
     {
         Clock.BeginFrame();
+        MainThread.BeginFrame();
         Hooks.RunFirstFrames();
         Run(InputPhase);
         MainThread.Deliver();

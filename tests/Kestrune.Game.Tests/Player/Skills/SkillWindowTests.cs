@@ -456,6 +456,8 @@ public sealed class SkillWindowTests : ServedScreenTest
         Server.Reply(SkillValues, Values);
         Open();
         Tap("Bash");
+        // Its values come in the frame after the tap's.
+        Frames();
         return Screens.Find<SkillsScreen>()!.SkillInfo;
     }
 
