@@ -38,6 +38,18 @@ sealed record ScriptRow(Script Script, string Reach, string Act = "")
     /// </summary>
     public Fault[] LeftAlone { get; init; } = [];
 
+    /// <summary>
+    /// Faults whose reply the game cannot read, and the exception that the reading throws out of its task, which ends
+    /// that task alone, with nothing said: a trial takes exactly that one, and fails on none or on any other.
+    /// </summary>
+    public Dictionary<Fault, Type> Throws { get; init; } = [];
+
+    /// <summary>
+    /// A reply that is refused or cannot be read stops the start on the logo, with nothing said, where only the exit
+    /// button is left, and it quits the game.
+    /// </summary>
+    public bool StopsTheStart { get; init; }
+
     /// <summary>The panel that only a success may show.</summary>
     public string? Shows { get; init; }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Kestrune.Dev.Faults;
 using Kestrune.Protocol.Scripts;
 
@@ -146,10 +147,14 @@ static class ScriptTable
     public static readonly ScriptRow[] Rows =
     [
         // From the start to the selection.
-        // A configuration that cannot be read stops the start on the logo, which the exit button quits. Half of one
-        // is no JSON, which throws before the guarded reading as the start has it, and a trial takes an escaped
-        // exception for a failure: the start-up's rule tests hold what the player sees.
-        new(Script.StartUp.Configuration, "") { LeftAlone = [Fault.Refusal, Fault.Empty, Fault.Unreadable] },
+        // A configuration refused or empty stops the start on the logo with nothing said. Half of one is no JSON,
+        // which throws out of the start's task before its guarded reading, and stops the start there too. The exit
+        // button quits.
+        new(Script.StartUp.Configuration, "")
+        {
+            StopsTheStart = true,
+            Throws = { [Fault.Unreadable] = typeof(JsonException) },
+        },
         new(Script.Login.CountLogin, Title, SignIn) { IsExpendable = true },
         new(Script.Login.LogIn, Title, SignIn),
         new(Script.Roster.CharacterList, Title, SignIn),
@@ -631,15 +636,19 @@ static class ScriptTable
             "tap Equip; wait 1"
         ),
         new(Script.Companions.Collection, $"{Town}; tap Menu; wait 1; tap Back Button", "tap Collection; wait 1"),
-        // A list that cannot be read, an empty one among them, ends the load with nothing said, the cells as they were.
-        // Its reading throws, which a trial takes for a failure: the collection's rule tests hold it.
+        // A list that cannot be read, an empty one among them, throws out of the load, which ends there with nothing
+        // said, the busy panel closed and the cells as they were.
         new(
             Script.Companions.PremiumCollection,
             $"{Town}; tap Collection; until panel CollectionPanel",
             "tap Premium; wait 2"
         )
         {
-            LeftAlone = [Fault.Empty, Fault.Unreadable],
+            Throws =
+            {
+                [Fault.Empty] = typeof(IndexOutOfRangeException),
+                [Fault.Unreadable] = typeof(IndexOutOfRangeException),
+            },
         },
         new(
             Script.Inventory.EquipPotions,

@@ -20,6 +20,13 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
 
     const string Selection = "CharacterSelect";
 
+    /// <summary>The first scene, with the logo and the loading bar.</summary>
+    const string StartScene = "TitleScreenVersion2";
+
+    const string ExitButton = "ExitGame";
+
+    const string Comic = "SkipComic";
+
     /// <summary>
     /// A neighbour's step: it walks to stand beside the player, on the side with more of the street. Where the player
     /// comes into town is the town's to choose by chance, and from a place of its own the neighbour may find him off
@@ -99,6 +106,17 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         var told = ending.Seen.Messages.Except(usual.Seen.Messages).FirstOrDefault();
         var isTold = told is not null;
         var isStopped = fault is Fault.Refusal or Fault.Empty || fault is Fault.Unreadable && row.OnlyLetsTheActOn;
+
+        // A reply that the game cannot read throws out of the task that reads it, which ends there with nothing said.
+        if (row.Throws.TryGetValue(fault, out var thrown))
+        {
+            if (ending.Seen.Thrown is null)
+                return $"Its reading threw no {thrown.Name}.";
+            if (isTold)
+                return $"The player was told \"{told}\".";
+        }
+        if (StopsTheStart(fault))
+            return StandsOnTheLogo(ending.Seen);
         if (isStopped && !ending.Seen.Answered)
             return showsSuccess ? $"{row.Shows} shows a success."
                 // The way home started the character again from there, through the whole load.
@@ -162,6 +180,22 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         return Play(Fault.None, act, isBelieved).Seen.Answered ? null : "A second try got no answer.";
     }
 
+    bool StopsTheStart(Fault fault) => row.StopsTheStart && fault is not (Fault.None or Fault.Lost);
+
+    /// <summary>The start stands on the logo, with nothing said, and the exit button quits the game.</summary>
+    string? StandsOnTheLogo(Aftermath seen)
+    {
+        if (seen.Scene != StartScene)
+            return $"The start went on to {seen.Scene}.";
+        if (seen.Messages is [var told, ..])
+            return $"The player was told \"{told}\".";
+        // A first start opens the comic over the logo, and the player closes it first.
+        if (Do("look")["controls"]!.AsArray().Any(control => (string?)control == Comic))
+            Do($"tap {Comic}");
+        Do($"tap {ExitButton}");
+        return (bool)Do("look")["quit"]! ? null : "The exit button did not quit the game.";
+    }
+
     /// <summary>A load given up leads back to the selection, whether or not a message came before it.</summary>
     bool IsBackAtTheSelection(Ending ending) => row.GivesUpTheLoad && ending.Seen.Scene == Selection;
 
@@ -169,8 +203,12 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
 
     Ending Play(Fault fault, string act, bool isBelieved)
     {
-        var seen = Do($"spoil {fault} {row.Script.Name}", act, "aftermath")
+        var thrown = row.Throws.TryGetValue(fault, out var kind) ? $" {kind.FullName}" : "";
+        var seen = Do($"spoil {fault} {row.Script.Name}{thrown}", act, "aftermath")
             .Deserialize<Aftermath>(JsonSerializerOptions.Web)!;
+        // A start that stands on the logo has no way to the town.
+        if (StopsTheStart(fault))
+            return new Ending(seen, []);
         return new Ending(seen, Do("home", isBelieved ? "audit" : "books")["holdings"].Deserialize<string[]>()!);
     }
 
@@ -195,9 +233,10 @@ sealed class ScriptTrial(Client game, Neighbour neighbour, ScriptRow row)
         [.. found.Except(usual).Select(what => $"+{what}"), .. usual.Except(found).Select(what => $"-{what}")];
 
     /// <param name="Answered">A sound reply reached the client with no help from the player.</param>
+    /// <param name="Thrown">The exception that the spoiled reply's reading threw as the row says it does; none if none.</param>
     /// <param name="Messages">Every message seen, in the order they came.</param>
     /// <param name="Scene">Where the player is once the fault has had its effect.</param>
-    sealed record Aftermath(bool Answered, string[] Messages, string[] Panels, string Scene);
+    sealed record Aftermath(bool Answered, string? Thrown, string[] Messages, string[] Panels, string Scene);
 
     /// <param name="Holdings">All that the character has once it is back in town, on which client and server agree.</param>
     sealed record Ending(Aftermath Seen, string[] Holdings);

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Kestrune.Dev.Faults;
 
 namespace Kestrune.Dev.Drive;
 
@@ -39,7 +40,12 @@ static class DriveCommand
         var verbs = Verbs.Value;
         var escaped = new Queue<Exception>();
         var failed = false;
-        Log.Escaped += escaped.Enqueue;
+        // What a spoiled reply's reading was said to throw ends its task alone, as the game has it, and fails nothing.
+        Log.Escaped += exception =>
+        {
+            if (!FaultVerbs.Excuses(exception))
+                escaped.Enqueue(exception);
+        };
         Driver? driver = new(options);
         try
         {

@@ -23,7 +23,11 @@ public enum Fault
 }
 
 /// <summary>Stands between the client and its server, and spoils the next operation of one script.</summary>
-public sealed class Saboteur(ScriptAttribute script, Fault fault)
+/// <param name="thrown">
+/// The full name of the exception that the spoiled reply's reading throws out of its task, which the game lets end that
+/// task alone; none if its reading throws nothing.
+/// </param>
+public sealed class Saboteur(ScriptAttribute script, Fault fault, string? thrown = null)
 {
     string? spoiledOperation;
     volatile bool isAnswered;
@@ -41,6 +45,23 @@ public sealed class Saboteur(ScriptAttribute script, Fault fault)
 
     /// <summary>A reply of the script has reached the client unharmed.</summary>
     public bool IsAnswered => isAnswered;
+
+    /// <summary>The exception that the spoiled reply's reading threw, as it was said to; none yet.</summary>
+    public Exception? Thrown { get; private set; }
+
+    /// <summary>
+    /// Whether the exception is the one that the spoiled reply's reading was said to throw, once the fault has struck:
+    /// only the first such is, and no other.
+    /// </summary>
+    public bool Excuses(Exception exception)
+    {
+        if (thrown is null || Thrown is not null || !HasStruck || !IsA(exception.GetType(), thrown))
+            return false;
+        Thrown = exception;
+        return true;
+    }
+
+    static bool IsA(Type? type, string name) => type is not null && (type.FullName == name || IsA(type.BaseType, name));
 
     string Refusal =>
         script.ReplyKey is { } key
