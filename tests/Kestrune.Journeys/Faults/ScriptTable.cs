@@ -595,11 +595,16 @@ static class ScriptTable
         new(Script.Skills.SaveEquippedSkills, $"{Skills}; tap Raging Force; tap EquipButton", "tap BackButton"),
         // A reset refused by a code that has no message of its own leaves every skill as it was, and says nothing.
         new(Script.Skills.ResetSkills, $"{Skills}; tap ResetButton", "tap YesButton") { IsRefusedQuietly = true },
+        // After a reset the production skills are made afresh from the game's data and take their levels from this
+        // load alone: a refused or empty one leaves them all unlearned, the mine's kept skill too, until the next load.
         new(
             Script.Skills.ProductionSkills,
             $"{Skills}; tap Bash; tap ConfirmButton; tap YesButton; wait 1; tap ResetButton",
             "tap YesButton"
-        ),
+        )
+        {
+            LeftAlone = [Fault.Refusal, Fault.Empty],
+        },
         // The mine and the jungle.
         // A refused check is told at the next tap of the gather button; a cut one lets no gathering start in that visit.
         new(

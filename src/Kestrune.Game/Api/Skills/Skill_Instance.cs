@@ -68,12 +68,10 @@ public abstract class Skill_Instance
         skill.skillRequiredSP = row[key + Reply.PriceSuffix].Int;
     }
 
+    /// <summary>The production skills' records made afresh from the game's data, then their levels loaded.</summary>
     protected IEnumerator ProductionSkillData()
     {
-        // The gathering skill outlasts a reset, even if the load below fails.
-        var mastery = Store.Find(SkillIds.GatheringMastery)?.skillLevel ?? 0;
         StaticGameData.ProductionSkillData();
-        Store.SetProductionSkill(SkillIds.GatheringMastery, mastery);
         yield return ProductionSkill();
     }
 }

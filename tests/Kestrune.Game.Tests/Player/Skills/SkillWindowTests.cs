@@ -491,6 +491,33 @@ public sealed class SkillWindowTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// A reset makes the production skills afresh from the game's data, the mine's own too, and takes their levels
+    /// from the load that follows; a refused load leaves each of them unlearned until the window's next load.
+    /// </summary>
+    [Theory]
+    [InlineData("{'skillMakeEquipped':{'retCode':1,'Mine':{'Mine_ID':107,'Mine':3}}}", 3, SkillStatus.PASSIVE)]
+    [InlineData("{'skillMakeEquipped':{'retCode':-2}}", 0, SkillStatus.LOCKED)]
+    public void A_reset_takes_the_production_levels_from_their_load_alone(
+        string production,
+        int level,
+        SkillStatus status
+    )
+    {
+        Store.SetProductionSkill(SkillIds.GatheringMastery, 4);
+        Open();
+        Frames(3);
+        Server.Reply(ResetSkills, "{'resetSkills':{'retCode':1,'Current_Skill_Points':11}}");
+        Server.Reply(ProductionSkills, production);
+        Server.Reply(CombatSkills, "{'skillBaseData':{'retCode':1}}");
+        Tap("ResetButton");
+        Tap("YesButton");
+        Frames(10);
+
+        var mastery = Store.Find(SkillIds.GatheringMastery)!;
+        Assert.Equal((level, status), (mastery.skillLevel, mastery.skillStatus));
+    }
+
     [Fact]
     public void A_card_reset_to_level_0_shows_no_level_it_had_before()
     {
