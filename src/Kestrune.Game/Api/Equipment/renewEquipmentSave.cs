@@ -20,6 +20,9 @@ public sealed class renewEquipmentSave : EquipmentSave_Instance
             .InBackground()
             .OnWholeReply(reply => bag.Read(reply, checkRetCode: true));
         yield return save;
+        // Kept: a refusal for a full bag is noted here too, not by the older kind alone. The server keeps the piece
+        // worn, and a take-off played out regardless would put it in the bag and out of the totals while the server
+        // still counts it worn (fault: a failure reported as success).
         NoteFullBag(save.Code);
     }
 
