@@ -29,10 +29,10 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     const float TextWeight = 8;
 
     /// <summary>
-    /// The texts in the top bar's band, a page's title and the purses, weigh as the target: they say where the player
-    /// is and what he has left, and a message over them hides what he looks at once a step is done. Weighed as any
-    /// text, the upgrade's way back stood over the smith's title and the gold just spent, sooner than over the
-    /// upgrade's own heading.
+    /// The texts in the top bar's band, a page's title and the purses, weigh as the target, under the message and under
+    /// the hand: they say where the player is and what he has left, and hiding them hides what he looks at once a step
+    /// is done. Weighed as any text, the upgrade's way back stood over the smith's title and the gold just spent,
+    /// sooner than over the upgrade's own heading, and the team's way back held its hand over the page's title.
     /// </summary>
     const float BarWeight = TargetWeight;
 
@@ -184,7 +184,7 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
         foreach (var figure in figures)
             hidden += Overlap(box, figure) * TextWeight;
         foreach (var text in bar)
-            hidden += Overlap(box, text) * BarWeight + Overlap(hand, text) * HandWeight;
+            hidden += (Overlap(box, text) + Overlap(hand, text)) * BarWeight;
         return hidden;
     }
 

@@ -271,18 +271,62 @@ public sealed class HandTutorialTests : ScreenTest
     }
 
     /// <summary>
-    /// The upgrade's way back points at the upgrade's own back button, its message off the top bar's title and purses:
-    /// weighed as any caption, it stood over the smith's title and the gold that the upgrade had just spent.
+    /// A way back keeps its hand and its message off the top bar's title and gold, the upgrade's pointing at the
+    /// upgrade's own back button: weighed as any caption, the upgrade's message stood over the smith's title and the
+    /// gold that the upgrade had just spent, and the team's hand over the page's title.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_upgrades_way_back_keeps_its_message_off_the_top_bars_title_and_purses(bool korean)
+    [InlineData("upgrade", false, "Blacksmith")]
+    [InlineData("upgrade", true, "대장장이")]
+    [InlineData("team", false, "Team")]
+    [InlineData("team", true, "편성")]
+    public void A_way_back_keeps_its_hand_and_message_off_the_top_bars_title_and_gold(
+        string screen,
+        bool korean,
+        string title
+    )
     {
         if (korean)
             SpeakKorean();
+        GameInformation.PlayerGold = 51_663;
+        if (screen == "upgrade")
+        {
+            var upgrade = OpenUpgradeAfterTheLesson();
+            Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.EnhanceSecondPosition();
+            Seconds(1);
+            var (pointer, back) = (World.Find("HandPointer")!.ScreenRect, upgrade.backButton.ScreenRect);
+            Assert.True(pointer.Left >= back.Right && pointer.Bottom < back.Center.Y && pointer.Top > back.Center.Y);
+        }
+        else
+        {
+            Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel);
+            OpenTeamOfOne();
+            // The tap on the companion has put up the team lesson's own hand.
+            Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.CompanionBackButtonPosition();
+            Seconds(1);
+        }
+
+        var covers = new[] { World.Find("HandMessageBox")!.ScreenRect, World.Find("HandPointer")!.ScreenRect };
+        var bar = World
+            .FindAll<Label>()
+            .Where(label =>
+                label.Enabled
+                && label.Owner.ActiveInWorld
+                && label.Owner.ScreenRect.Top > Display.Height - 76
+                && (label.Text == title || label.Text == "51,663")
+            )
+            .ToList();
+        Assert.Equal(2, bar.Count);
+        var hidden = bar.Where(label => covers.Any(cover => cover.Overlaps(label.Owner.ScreenRect)))
+            .Select(label => label.Text);
+        Assert.Empty(hidden);
+    }
+
+    /// <summary>The upgrade screen over the smith's weapon page, the sword just upgraded in its place.</summary>
+    static BlacksmithUpgradeEquipmentScreen OpenUpgradeAfterTheLesson()
+    {
         StaticGameData.GameStaticData();
-        (GameInformation.IsUpgradeEquipmentTutorialDone, GameInformation.PlayerGold) = (true, 51_663);
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
         Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
         Seconds(0.5f);
         Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel)!.OnClickWeaponMenu();
@@ -302,25 +346,7 @@ public sealed class HandTutorialTests : ScreenTest
         upgrade.UpgradeSlotItem.Hold(sword, -1);
         upgrade.InitializeUpgradeSlot();
         Seconds(1);
-        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.EnhanceSecondPosition();
-        Seconds(1);
-
-        var (hint, hand) = (World.Find("HandMessageBox")!.ScreenRect, World.Find("HandPointer")!.ScreenRect);
-        var back = upgrade.backButton.ScreenRect;
-        Assert.True(hand.Left >= back.Right && hand.Bottom < back.Center.Y && hand.Top > back.Center.Y, $"{hand}");
-        // The page's title, and the gold that the top bar shows.
-        var bar = World
-            .FindAll<Label>()
-            .Where(label =>
-                label.Enabled
-                && label.Owner.ActiveInWorld
-                && label.Owner.ScreenRect.Top > Display.Height - 76
-                && label.Text is "51,663" or "Blacksmith" or "대장장이"
-            )
-            .ToList();
-        Assert.Equal(2, bar.Count);
-        var hidden = bar.Where(label => hint.Overlaps(label.Owner.ScreenRect)).Select(label => label.Text);
-        Assert.Empty(hidden);
+        return upgrade;
     }
 
     static bool Within(SceneObject item, SceneObject holder)
