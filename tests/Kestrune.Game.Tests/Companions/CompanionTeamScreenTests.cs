@@ -271,6 +271,29 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         );
     }
 
+    /// <summary>Ariel's name is a part of Ariella's: the unsummon takes Ariel's own follower out of town.</summary>
+    [Fact]
+    public void Unsummon_takes_the_members_own_follower_out_of_town_though_another_kinds_name_holds_its_name()
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Open(owned: 2);
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+        (bag[0].PetItemData.petName, bag[1].PetItemData.petName) = ("Ariella", "Ariel");
+        TapCell(1);
+        TapCell(2);
+        var town = LobbyGenerator.Instance!;
+        Assert.Equal([11, 12], town.petLobbyEquipped.Select(Walker));
+
+        Tap("UnsummonButton");
+        Seconds(0.2f);
+        Assert.Equal([11, 0, 0, 0], Members);
+        Assert.Equal([11], town.petLobbyEquipped.Where(follower => follower.Exists()).Select(Walker));
+
+        static int Walker(SceneObject follower) => follower.Require<Pet_LobbyControlEvent>().PetItemID;
+    }
+
     /// <summary>The panel names whoever is selected: on opening, once the shown member is tapped out, and once the
     /// team is empty.</summary>
     [Fact]

@@ -210,6 +210,11 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         // and beside the arena's rankings the player's own team is loaded back into those places while the other's
         // is still shown: his own companion would leave the team that his next arena match takes, while he only
         // looks at another's (fault: a plainly wrong result).
+        // Kept: the member's follower leaves the town found by its companion's id, and leaves the other players' town
+        // too. Found as the first follower whose name holds the member's kind, Ariel's unsummon would take Ariella's
+        // follower away and leave Ariel's walking behind the hero; taken away on this client alone, the first
+        // member's follower would stand on in the others' town until the player leaves the channel (fault: a plainly
+        // wrong result, both).
         if (!ShowsAnothers && CurrentSlot is { } current && current.IsTaken())
             Remove(current.PetItemData.itemID, closeGaps: true);
     }
