@@ -150,6 +150,10 @@ public class PetInventorySlot : Component
         }
         else if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } pvp)
         {
+            // Kept: a duel member tapped here is found among the members by its id. The members keep the places in
+            // the bag that they were put in from, which the grid's sort by grade does not follow; matched by the
+            // tapped cell's place, the tap would take out an earlier member that kept that place and leave the tapped
+            // one in the team (fault: a plainly wrong result).
             if (PetItemData.petEquipStatusPVP == PetEquipStatusPVP.EQUIPPED)
                 pvp.Remove(PetItemData.itemID, closeGaps: false);
             else

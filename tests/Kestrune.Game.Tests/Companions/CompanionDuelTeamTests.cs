@@ -97,6 +97,22 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
     [Fact]
     public void Unsummon_takes_out_the_shown_member_though_an_earlier_one_kept_its_place_in_the_bag()
     {
+        var bag = SortedIntoAMembersPlace();
+        Assert.Equal(15, Screen.CurrentSlot!.PetItemData.itemID);
+
+        Tap("UnsummonButton");
+        Seconds(0.2f);
+        Assert.Equal([11, 12, 0, 0], Members);
+        Assert.Equal(
+            (PetItem.PetEquipStatusPVP.EQUIPPED, PetItem.PetEquipStatusPVP.UNEQUIPPED),
+            (bag.GetCompanion(11)!.PetItemData.petEquipStatusPVP, bag.GetCompanion(15)!.PetItemData.petEquipStatusPVP)
+        );
+    }
+
+    /// <summary>Members 11 and 12 put in from the first two places of the bag, and 15, which the sort by grade then
+    /// moved into the first, put in after them.</summary>
+    static PetInventoryDataHandler SortedIntoAMembersPlace()
+    {
         Pick("PetSlot1");
         Pick("PetSlot2");
         var bag = PetInventoryDataHandler.Instance;
@@ -110,15 +126,16 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal([11, 12, 15, 0], Members);
         var team = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList;
         Assert.Equal(team[0].SlotIndex, team[2].SlotIndex);
-        Assert.Equal(15, Screen.CurrentSlot!.PetItemData.itemID);
+        return bag;
+    }
 
-        Tap("UnsummonButton");
-        Seconds(0.2f);
+    [Fact]
+    public void A_tap_in_the_grid_takes_out_the_member_tapped_though_an_earlier_one_kept_its_place_in_the_bag()
+    {
+        SortedIntoAMembersPlace();
+
+        Pick("PetSlot1");
         Assert.Equal([11, 12, 0, 0], Members);
-        Assert.Equal(
-            (PetItem.PetEquipStatusPVP.EQUIPPED, PetItem.PetEquipStatusPVP.UNEQUIPPED),
-            (bag.GetCompanion(11)!.PetItemData.petEquipStatusPVP, bag.GetCompanion(15)!.PetItemData.petEquipStatusPVP)
-        );
     }
 
     [Fact]
@@ -204,6 +221,31 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Null(Screen.Owner.FindDeep("SkillIcon")!.Get<Image>()!.Sprite);
         // The load carries no next damage either: the record's own, none, reads as it stands.
         Assert.Equal("0-0", Text("DuelNextDamage"));
+    }
+
+    /// <summary>A place that a tap emptied still holds a record, which the team's next load writes a member into.</summary>
+    [Fact]
+    public void A_place_a_tap_emptied_takes_the_next_loaded_member()
+    {
+        Pick("PetSlot1");
+        Pick("PetSlot2");
+        Tap("DuelMember0");
+        Seconds(0.2f);
+        Pick("PetSlot2");
+        Assert.Equal([0, 0, 0, 0], Members);
+        var hud = OpenLobby();
+        Server.Reply(
+            Script.Companions.LegacyPvpTeam,
+            "1+Varmint,Snapper-TWOSTAR,ONESTAR-21,22-5,6-1,2-10,11-20,21-300,310-7,8-2.5,3-Fighter,Mage-,4.5-Bash,Blast-6,7-1.5,2"
+        );
+
+        hud.StartTask(PvpTeamRequest.Load(hud, isFromArenaScreen: false));
+        Seconds(0.5f);
+        Assert.Equal([21, 22, 0, 0], Members);
+        Assert.Equal(
+            ("Varmint", 300),
+            (Screen.CurrentSlot!.PetItemData.petName, Screen.CurrentSlot.PetItemData.petMaxHP)
+        );
     }
 
     [Theory]

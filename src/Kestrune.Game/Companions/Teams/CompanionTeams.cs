@@ -60,6 +60,9 @@ public static class CompanionTeams
         rules.Mark(pet, isIn: false);
         if (rules.HasPositions)
             positions?.Free(pet.petPositionIndex);
+        // Kept: a duel-team place that a tap empties holds a fresh empty record. Left with none, the lobby's next load
+        // of the duel team, which writes each loaded member into the record that its place holds, would fail on that
+        // place and leave the team unloaded (fault: a crash).
         place.Empty();
         if (rules.IsPve)
             GameInformation.PetTotalGround--;
