@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Kestrune.Protocol.Scripts.Script.Guilds;
 
 namespace Kestrune.Game.Api.Guilds;
@@ -20,15 +19,8 @@ partial class renewGuild
             .To(AnswerAlliance)
             .With((Field.GuildName, OwnGuild), (Field.OtherGuild, GuildName), (Field.AllianceAnswer, eventType))
             .OnSuccess(() => action(eventType == Accept ? AllianceDone : AllianceSettled))
-            .OnCode(eError.GuildNoRight, () => PassAndReport(action, AllianceNoRight, eError.GuildNoRight))
-            .OnCode(eError.GuildAllianceGone, () => PassAndReport(action, AllianceSettled, eError.GuildAllianceGone));
-
-    /// <summary>The caller hears the answer's outcome, and the refusal is still reported by its code, with no message shown.</summary>
-    static void PassAndReport(Action<int> action, int result, eError code)
-    {
-        action(result);
-        throw new ReplyException(((int)code).ToString(CultureInfo.InvariantCulture));
-    }
+            .OnCode(eError.GuildNoRight, () => action(AllianceNoRight))
+            .OnCode(eError.GuildAllianceGone, () => action(AllianceSettled));
 
     public override IEnumerator OtherGuildAlliance()
     {

@@ -75,15 +75,11 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.True(Screens.IsOpen(GuildScreenController.Panel));
     }
 
-    /// <summary>Both refusals reach the row and are reported by their code; only the row's own line is shown.</summary>
+    /// <summary>Both refusals reach the row alone, neither reported; only the row's own line is shown.</summary>
     [Theory]
     [InlineData(-88, true, "You do not have access to the feature.")]
     [InlineData(-97, false, null)]
-    public void A_refused_alliance_answer_reaches_the_row_and_is_reported_by_its_code(
-        int code,
-        bool rowStays,
-        string? message
-    )
+    public void A_refused_alliance_answer_reaches_the_row_and_is_not_reported(int code, bool rowStays, string? message)
     {
         GameInformation.GuildNames = "Qerra";
         GuildEntry.ShowPage(GuildScreenController.Panel);
@@ -97,7 +93,7 @@ public sealed class GuildRowTests : ServedScreenTest
         row.OnAcceptButtonClick();
         Seconds(1);
 
-        Assert.Equal([$"{code}"], Server.Reports);
+        Assert.Empty(Server.Reports);
         Assert.Equal(rowStays, news.m_AllianceSlots.Contains(row));
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
         Assert.Equal(message is null ? 0 : 1, Panels.Count(panel => panel == DynamicErrorScreen.Panel));

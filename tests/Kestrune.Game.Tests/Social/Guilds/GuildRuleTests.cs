@@ -120,24 +120,26 @@ public sealed class GuildRequestTests : RequestTest
         Assert.Equal(result, passed);
     }
 
+    /// <summary>Only a code the answer does not know is reported; no right and a request gone reach the row alone.</summary>
     [Theory]
-    [InlineData(1, 1, renewGuild.AllianceDone, "")]
-    [InlineData(1, 2, renewGuild.AllianceSettled, "")]
-    [InlineData(-97, 1, renewGuild.AllianceSettled, "-97")]
-    [InlineData(-88, 1, renewGuild.AllianceNoRight, "-88")]
-    [InlineData(-88, 2, renewGuild.AllianceNoRight, "-88")]
-    public void An_alliance_answer_passes_done_settled_or_no_right_and_reports_a_refusal_by_its_code(
+    [InlineData(1, 1, renewGuild.AllianceDone, 0)]
+    [InlineData(1, 2, renewGuild.AllianceSettled, 0)]
+    [InlineData(-97, 1, renewGuild.AllianceSettled, 0)]
+    [InlineData(-88, 1, renewGuild.AllianceNoRight, 0)]
+    [InlineData(-88, 2, renewGuild.AllianceNoRight, 0)]
+    [InlineData(-89, 1, int.MinValue, 1)]
+    public void An_alliance_answer_passes_done_settled_or_no_right_and_reports_only_an_unknown_code(
         int code,
         int answer,
         int result,
-        string reported
+        int reports
     )
     {
         Server.Reply(AnswerAlliance, $"{{'{AnswerAlliance.ReplyKey}':{{'retCode':{code}}}}}".Replace('\'', '"'));
         var passed = int.MinValue;
         Run(ServerFunction.Guild.Guild_Alliance(answer, "Vessa", value => passed = value));
         Assert.Equal(result, passed);
-        Assert.Equal(reported == "" ? [] : [reported], Server.Reports);
+        Assert.Equal(reports, Server.Reports.Count);
     }
 
     [Fact]
