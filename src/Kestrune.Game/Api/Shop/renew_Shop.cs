@@ -239,7 +239,19 @@ public sealed class renew_Shop : Shop_Instance
                 $"<color=#FF6F00FF>[{name} {Localization.Get("Bag")}]</color>\n{Localization.Get("Expands selected inventory space by one tab")}"
             );
         if (InventorySystemScreen.Current is { } grid)
-            grid.StartTask(grid.RefillOpenTab());
+            foreach (var kind in TabsOf(bag))
+                grid.ReopenTabIfShown(kind);
         GridNeighbours.RestoreModel();
     }
+
+    /// <summary>The tabs that show a bag's cells, the materials' before the consumables'; the companions have none here.</summary>
+    static InventoryType[] TabsOf(ExpandableBag bag) =>
+        bag switch
+        {
+            ExpandableBag.Weapons => [InventoryType.WEAPON],
+            ExpandableBag.Armor => [InventoryType.ARMOR],
+            ExpandableBag.Accessory => [InventoryType.ACCESSORY],
+            ExpandableBag.Stuff => [InventoryType.MATERIAL, InventoryType.CONSUMABLE],
+            _ => [],
+        };
 }

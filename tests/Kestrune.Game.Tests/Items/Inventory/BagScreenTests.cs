@@ -1,3 +1,4 @@
+using Kestrune.Game.Tests.Items.Grid;
 using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 
 namespace Kestrune.Game.Tests.Items.Inventory;
@@ -55,6 +56,36 @@ public sealed class BagScreenTests : RequestTest
 
         Assert.Equal(left, GameInformation.PlayerGem);
         Assert.True(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+    }
+
+    /// <summary>
+    /// An expansion marks every bag to be read again, and fills the open tab anew only when it shows the bag widened:
+    /// the weapons' tab for the weapons, never for the armour or the companions.
+    /// </summary>
+    [Theory]
+    [InlineData(ExpandableBag.Weapons, 1)]
+    [InlineData(ExpandableBag.Armor, 0)]
+    [InlineData(ExpandableBag.Stuff, 0)]
+    [InlineData(ExpandableBag.Companion, 0)]
+    public void An_expansion_fills_the_open_tab_again_only_when_it_shows_the_widened_bag(ExpandableBag bag, int fills)
+    {
+        GridFillTests.FinishEveryLesson();
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadArmor, bags.FirstLoadWeapon) = (true, true);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(3);
+        Assert.Equal(InventoryType.WEAPON, grid.OpenKind);
+        var before = Server.CallsTo(Script.Inventory.Bags).Count();
+        Server.Reply(
+            Script.Shop.ExpandInventory,
+            "{'expandInventory':{'retCode':1,'Weapon':32,'Armor':16,'Consumables':16,'Material':16,'Accessory':16,'Ally':9,'Gold':0,'Dia':50}}"
+        );
+
+        Run(ServerFunction.Shop.Expand((int)bag));
+        Frames(3);
+
+        Assert.Equal(fills, Server.CallsTo(Script.Inventory.Bags).Count() - before);
+        Assert.Equal((32, 50), (GameInformation.Weapon_UnlockInventory_Count, GameInformation.PlayerGem));
     }
 
     [Fact]
