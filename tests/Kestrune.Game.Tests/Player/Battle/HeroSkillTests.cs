@@ -97,25 +97,21 @@ public sealed class HeroSkillTests : HeroTest
     }
 
     [Fact]
-    public void A_skill_beyond_the_mana_looks_out_of_reach_and_a_press_only_says_so()
+    public void A_skill_beyond_the_mana_keeps_its_icon_as_it_is_and_a_press_only_says_so()
     {
         PracticeSkills.Equip("Bash");
-        var button = Controls.SkillButtons[0];
+        var icon = Controls.SkillButtons[0].Require<Image>();
         Frames();
-        Assert.False(button.LooksShortOfMana);
+        var color = icon.Color;
 
         CurMp = 0;
         Frames();
-        Assert.True(button.LooksShortOfMana);
+        Assert.Equal(color, icon.Color);
         Press(Key.D1);
         Press(Key.D1);
         var banner = TopNotificationManager.Instance.TopNotificationPanel!;
         Assert.Equal(("Not enough Mana.", true), (banner.message.Text, banner.Owner.ActiveInWorld));
         Assert.Equal((false, true), (Controls.IsUseSkill, Controls.Skills.IsReady(0)));
-
-        CurMp = MaxMp;
-        Frames();
-        Assert.False(button.LooksShortOfMana);
     }
 
     [Fact]

@@ -61,10 +61,7 @@ public sealed class SkillBar(ControllerScreen controls)
         for (var position = 0; position < Positions; position++)
             CountPositionDown(position);
         for (var button = 0; button < ButtonCount; button++)
-        {
             CountButtonDown(button);
-            controls.SkillButtons[button].ShowMana(NameOn(button) == "" || controls.CanAfford(button));
-        }
     }
 
     public void CoolDown(int position, int button)

@@ -9,9 +9,6 @@ public sealed class SkillButton : Component, IShowsArt
     const float FlashSeconds = 0.4f;
     const float FlashScale = 80;
 
-    /// <summary>The icon of a skill that the hero lacks the mana for, so that its button looks out of reach.</summary>
-    static readonly Color ShortOfMana = Color.Hex(0x59627A);
-
     static readonly Clip TurnAway = new Clip("Skill1").Scale([(0, 1), (TurnSeconds, 0.6f)], ease: Ease.In);
     static readonly Clip TurnBack = new Clip("Skill2").Scale([(0, 0.6f), (TurnSeconds, 1)], ease: Ease.Out);
 
@@ -55,10 +52,6 @@ public sealed class SkillButton : Component, IShowsArt
 
     /// <summary>The empty socket is the layout's placeholder: a button that offers no skill shows no icon.</summary>
     public bool ShowsPlaceholder => icon.Sprite is null;
-
-    public bool LooksShortOfMana => icon.Color == ShortOfMana;
-
-    public void ShowMana(bool isEnough) => icon.Color = isEnough ? Color.White : ShortOfMana;
 
     public bool ShowsCoolDown => skillCooldownText.Owner.Active;
 
