@@ -5,6 +5,29 @@ namespace Kestrune.Game.Tests.Account.Selection;
 
 public sealed class SelectionLayoutTests : ServedScreenTest
 {
+    /// <summary>
+    /// The white cover hides the selection only while the title lies over it, and then fades; back from play it is gone
+    /// before the scene's first frame is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_white_cover_shows_only_under_the_title(bool fromTitle, bool drawnCovered)
+    {
+        isFromTitleScreen = fromTitle;
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames();
+        var cover = Character_FadeOut.charFadeOut!;
+        var covered = false;
+
+        GameLoop.Step(() => covered = cover.Owner.ActiveInWorld);
+        Assert.Equal(drawnCovered, covered);
+
+        cover.OpenCharSelect();
+        Seconds(1.1f);
+        Assert.False(cover.Owner.ActiveInWorld);
+    }
+
     // The driver gives the female figure a scale of 80, and a second set-up builds no second pair of figures.
     [Fact]
     public void The_female_figure_stands_at_a_scale_of_80_through_every_set_up()
