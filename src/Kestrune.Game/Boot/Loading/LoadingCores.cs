@@ -17,6 +17,9 @@ public abstract class timerLoadingScreen_Base : Component
         MemoryManager.Instance.UnloadUnusedAssets();
     }
 
+    /// <summary>What the scene that the load leaves behind held may go as well.</summary>
+    protected override void OnDestroy() => MemoryManager.Instance.UnloadUnusedAssets();
+
     /// <summary>
     /// The runner crosses the screen at his own pace, however fast the data comes. The bar and its percentage are the
     /// login's and the character load's to move, not his.
