@@ -60,20 +60,23 @@ public sealed class timerLoadingScreen : SingletonParent, ILoginHost
     /// <summary>The load was given up, so nothing may change the scene any more.</summary>
     public bool HasFailed { get; private set; }
 
-    /// <summary>Moves the bar and its percentage forward, never back.</summary>
+    /// <summary>Sets the bar to the share given, lower ones too, and its percentage to the share rounded up.</summary>
     public void ShowProgress(float share)
     {
-        loadingSlider.Value = Math.Max(loadingSlider.Value, Maths.Clamp01(share));
+        loadingSlider.Value = Maths.Clamp01(share);
         // Rounded first, so that a share such as 0.27 reads as 27 and not, by a float's last bit, as 28.
-        var percent = Maths.CeilToInt(MathF.Round(loadingSlider.Value * 100, 3));
-        if (percent != shownPercent)
-            loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = percent}%";
+        ShowText(Maths.CeilToInt(MathF.Round(loadingSlider.Value * 100, 3)));
     }
 
-    /// <summary>Sets the bar and its percentage to this figure, lower ones too: a stage counts its own loading anew.</summary>
+    /// <summary>Sets the bar and its percentage to this figure: a stage counts its own loading anew.</summary>
     public void ShowPercent(int percent)
     {
         loadingSlider.Value = percent / 100f;
+        ShowText(percent);
+    }
+
+    void ShowText(int percent)
+    {
         if (percent != shownPercent)
             loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = percent}%";
     }

@@ -32,10 +32,14 @@ public sealed class LoadingTests : ServedScreenTest
         SceneLoader.Load(Scenes.LoadingScreen);
         Frames(1);
         var loading = timerLoadingScreen.Instance!;
-        foreach (var percent in (int[])[15, 27, 30, 54, 60])
+        // A lower share is shown as it is: an older status's eighth and then the first of forty sections.
+        foreach (var percent in (int[])[15, 27, 30, 54, 60, 13, 3])
         {
             loading.ShowProgress(percent / 100f);
-            Assert.Equal($"Loading {percent}%", loading.loadingText.Text);
+            Assert.Equal(
+                ($"Loading {percent}%", percent / 100f),
+                (loading.loadingText.Text, loading.loadingSlider.Value)
+            );
         }
     }
 
@@ -299,11 +303,12 @@ public sealed class LoadingTests : ServedScreenTest
     }
 
     /// <summary>
-    /// The driver asks for the unused assets to be let go whenever it is enabled; as it is first enabled, the clearing
-    /// at its creation has just closed the gate, which lets one release through every ten seconds.
+    /// The driver asks for the unused assets to be let go whenever it is enabled, and the core as it is destroyed; as the
+    /// driver is first enabled, the clearing at its creation has just closed the gate, which lets one release through
+    /// every ten seconds.
     /// </summary>
     [Fact]
-    public void The_driver_asks_for_a_release_each_time_it_is_enabled_and_the_gate_lets_one_through_in_ten_seconds()
+    public void The_driver_asks_for_a_release_each_time_it_is_enabled_and_the_core_as_it_goes_through_a_ten_second_gate()
     {
         ArenaStaticData.ToArenaField = true;
         SceneLoader.Load(Scenes.LoadingScreen);
@@ -317,6 +322,10 @@ public sealed class LoadingTests : ServedScreenTest
         timer.SetActive(false);
         timer.SetActive(true);
 
+        Assert.False(memory.canUnload);
+        Seconds(10.1f);
+        timerLoadingScreen.Instance!.m_pCore!.Destroy();
+        Frames();
         Assert.False(memory.canUnload);
     }
 
