@@ -50,7 +50,6 @@ public sealed class renewBlackSmith : BlackSmith_Instance
             yield break;
         yield return Request
             .To(PotionCounts)
-            .Blocking()
             .OnSuccess(reply =>
             {
                 screen.Current_mat_countList = [.. Reply.Counts.Select(key => reply[key].Int)];
@@ -65,7 +64,6 @@ public sealed class renewBlackSmith : BlackSmith_Instance
         var (success, fail, potionNum) = (false, false, -1);
         yield return Request
             .To(MakePotion)
-            .Blocking()
             .OnCode(
                 eError.PotionCreateFail,
                 () =>

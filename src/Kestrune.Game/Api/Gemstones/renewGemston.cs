@@ -24,6 +24,7 @@ public sealed class renewGemston : GemStone_Instance
         var (target, row) = (SocketedPiece.Shown, addGemStoneSlot);
         var socket = row.GemStoneIndex + 1;
         var request = Ask(InsertGem, GemProcess.Insert)
+            .Blocking()
             .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.GemSlot, socket))
             .With((Field.FragmentItem, row.GemstoneFragmentID), (Field.Material, row.ItemID))
             .Signed(socket + target.Id + row.GemstoneFragmentID + target.Kind)
@@ -79,6 +80,7 @@ public sealed class renewGemston : GemStone_Instance
     {
         var (target, gem) = (SocketedPiece.Shown, GemToUpgrade);
         var request = Ask(UpgradeGem, GemProcess.Upgrade)
+            .Blocking()
             .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, gem))
             .Signed(target.Id + gem + target.Kind)
             .OnCode((int)eError.WeaponOrArmorSocket_MaterialLcak, Insufficient);
@@ -101,9 +103,11 @@ public sealed class renewGemston : GemStone_Instance
         return window;
     }
 
+    /// <summary>Only the insert and the upgrade open the loading window themselves; the other works' replies close
+    /// one that is open.</summary>
     static Request Ask(Script script, GemProcess? process = null)
     {
-        var request = Request.To(script).Blocking();
+        var request = Request.To(script);
         return process is { } type ? request.With(Field.Process, (int)type) : request;
     }
 

@@ -54,6 +54,24 @@ public sealed class PotionBrewingTests : ScreenTest
         Assert.Equal(brews, server.CallsTo(Script.Blacksmith.MakePotion).Count());
     }
 
+    [Fact]
+    public void Neither_the_counts_nor_the_brewing_open_the_loading_window_themselves()
+    {
+        var server = new CannedServer();
+        GameInformation.Consumables_UnlockInventory_Count = 16;
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+        screen.StartTask(screen.SetMatCount());
+        screen.Current_mat_countList = [20, 5, 0, 0];
+
+        screen.OnClickManufacture();
+        Frames(2);
+
+        Assert.NotEmpty(server.CallsTo(Script.Blacksmith.PotionCounts));
+        Assert.Single(server.CallsTo(Script.Blacksmith.MakePotion));
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

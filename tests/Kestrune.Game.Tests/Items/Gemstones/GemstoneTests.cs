@@ -269,6 +269,26 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Contains(opens, Panels);
     }
 
+    /// <summary>The insert and the upgrade open the loading window as they ask; the unlock and the removal do not.</summary>
+    [Theory]
+    [InlineData("Socket2/Add Gemstone, Ruby Gemstone/Add, Yes", "renew_Insert_Gemstone", true)]
+    [InlineData("Socket1/Upgrade, Yes", "renew_Upgrade_Gemstone", true)]
+    [InlineData("Socket3/Unlock, Yes", "renew_Unlock_Equipment_GemstoneSlot", false)]
+    [InlineData("Socket1/RemoveGemstone, Yes", "renew_Remove_Gemstone", false)]
+    public void Only_the_insert_and_the_upgrade_open_the_loading_window_themselves(
+        string taps,
+        string script,
+        bool opens
+    )
+    {
+        Open();
+
+        Taps(taps.Split(", "));
+
+        Assert.Single(Server.Calls, call => call.Url.Contains(script, StringComparison.Ordinal));
+        Assert.Equal(opens, Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
     [Fact]
     public void A_later_socket_is_asked_of_the_server_whose_refusal_is_told()
     {
