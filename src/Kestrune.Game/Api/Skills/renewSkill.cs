@@ -118,7 +118,6 @@ public sealed class renewSkill : Skill_Instance
         yield return reset;
         if (!reset.Succeeded)
             yield break;
-        BusyPanel.Open();
         yield return ProductionSkillData();
         if (Window is { } window)
             window.StartTask(window.InitializeSkillsScreen());

@@ -114,6 +114,22 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.Equal((500 - SkillRow.ResetPrice, 11), (GameInformation.PlayerGem, Store.PlayerAvailableSP));
     }
 
+    /// <summary>The reset's reply closes the loading window that it opened; the production skills' load after it
+    /// opens none of its own.</summary>
+    [Fact]
+    public void The_production_skills_load_after_a_reset_opens_no_loading_window()
+    {
+        Open();
+        Frames(3);
+        Server.Reply(ResetSkills, "{'resetSkills':{'retCode':1,'Current_Skill_Points':11}}");
+        Tap("ResetButton");
+        Tap("YesButton");
+        Frames(3);
+
+        Assert.Single(Server.CallsTo(ProductionSkills));
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
     [Fact]
     public void The_reset_runs_on_its_question_so_its_reply_counts_but_its_reload_goes_with_the_question()
     {
