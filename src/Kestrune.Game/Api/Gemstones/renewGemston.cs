@@ -119,7 +119,8 @@ public sealed class renewGemston : GemStone_Instance
         dynamicYesNo.IfExists()?.OnBack();
     }
 
-    // The offer takes the question dialog over, whose yes must not try the socket again.
+    // Kept: the offer of gold takes the question dialog over with the socket's mode cleared. Left in that mode, the
+    // offer's yes would send the unlock again rather than open the gold (fault: a plainly wrong result).
     static void OfferGold()
     {
         dynamicYesNo.IfExists()?.ResetBooleans();
