@@ -50,7 +50,13 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
     [Fact]
     public void Members_join_in_order_a_second_of_a_kind_is_refused_and_a_tap_takes_out_the_tapped_one()
     {
-        PetInventoryDataHandler.Instance.PetInventorySlotList[2].PetItemData.petStrengthenLevel = 5;
+        var third = PetInventoryDataHandler.Instance.PetInventorySlotList[2].PetItemData;
+        third.petStrengthenLevel = 5;
+        third.Ring1Data = new AccessoryItem
+        {
+            ItemName = "Iron Ring",
+            SubOptions = [new() { OptionKinds = AccessoryItem.ItemOptions.Critical, Value = 4 }],
+        };
         foreach (var cell in (string[])["PetSlot1", "PetSlot2", "PetSlot3"])
             Pick(cell);
         Pick("PetSlot4");
@@ -58,7 +64,8 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Tap("OkayButton");
         Assert.Equal([11, 12, 13, 0], Members);
         // The last one in is shown, its next damage as its record holds it, fully strengthened or not. Its speed and
-        // multiplier read a hundredfold; its rate, held in percent, as it is: a hundredfold would read "800%".
+        // multiplier read a hundredfold; its record's own rate, held in percent, as it is, without its ring's: a
+        // hundredfold would read "800%".
         Assert.Equal(
             ("25%", "8%", "150%", "30-40"),
             (Text("DuelAttackSpeed"), Text("DuelCritRate"), Text("DuelCritDamage"), Text("DuelNextDamage"))

@@ -102,9 +102,9 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         hpValueLabel.Text = $"{pet.petMaxHP}";
         defValuveLabel.Text = $"{pet.petDefense}";
         attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeed * Percent)}%";
-        // Kept: rates are held in percent already, and are shown as the detail screen shows them; a hundredfold
-        // would read a rate of 5 as 500% (fault: a plainly wrong result).
-        critRateValueLabel.Text = $"{General(pet.CritRate)}%";
+        // Kept: the record's own rate is held in percent already, and shows as it stands; a hundredfold would read a
+        // rate of 5 as 500% (fault: a plainly wrong result).
+        critRateValueLabel.Text = $"{General(pet.petCritRate)}%";
         critDamageMultiplierValueLabel.Text = $"{General(pet.petCritDamageMultiplier * Percent)}%";
         skillName.Text = Localization.Get(pet.petSkillName);
         (skillIconSprite.Sprite, skillIconSprite.Color) = (Art.Sprite(Bundle.PetSkill, pet.petSkillName), Color.White);
