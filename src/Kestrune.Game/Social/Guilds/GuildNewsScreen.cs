@@ -199,6 +199,9 @@ public sealed class GuildNewsScreen : Component
             var row =
                 index < m_singupSlots.Count ? m_singupSlots[index] : Added(ContentParents[1].Add(SingupSlot.Build));
             row.Fill(applicant);
+            // Kept: a refilled row is shown again. Answering an applicant hides his row, and a later list fills the
+            // rows by place, so the next applicant would get that hidden row and never be seen or answered (fault:
+            // a plainly wrong result).
             row.Owner.SetActive(true);
             index++;
         }

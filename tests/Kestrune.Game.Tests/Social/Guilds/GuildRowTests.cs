@@ -1,4 +1,5 @@
 using static Kestrune.Protocol.Scripts.Script.Guilds;
+using Member = Kestrune.Protocol.Scripts.Script.Records.GuildMember;
 using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
 
 namespace Kestrune.Game.Tests.Social.Guilds;
@@ -97,5 +98,31 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.Equal(rowStays, news.m_AllianceSlots.Contains(row));
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
         Assert.Equal(message is null ? 0 : 1, Panels.Count(panel => panel == DynamicErrorScreen.Panel));
+    }
+
+    /// <summary>A row answered and hidden that a later list fills with another applicant is shown again.</summary>
+    [Fact]
+    public void An_answered_applicants_row_refilled_by_a_later_list_shows_the_new_applicant()
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        var news = Screens.Find<GuildScreenController>()!.m_NewsScreen;
+        string List(string name) =>
+            $"{{'{Applicants.ReplyKey}':{{'retCode':1,'{Reply.Applicants}':[{{'{Member.Account}':7,'{Member.Character}':0,"
+            + $"'{Member.Name}':'{name}','{Member.ApplicantLevel}':12}}]}}}}";
+        Server.Reply(Applicants, List("Mina"), List("Jun"));
+        CoroutineHandler.RunCoroutine(ServerFunction.Guild.SingUpData(news));
+        Seconds(1);
+        var row = news.m_singupSlots.Single();
+        // Answering the applicant hides the row.
+        row.Owner.SetActive(false);
+
+        CoroutineHandler.RunCoroutine(ServerFunction.Guild.SingUpData(news));
+        Seconds(1);
+
+        Assert.Same(row, news.m_singupSlots.Single());
+        Assert.True(row.Owner.Active);
+        Assert.Equal("Jun", row.PlayerNameLabel.Text);
     }
 }
