@@ -154,11 +154,15 @@ public abstract class Guild_Instance
     /// <summary>Looks up the player inspected in town, and hands the whole reply to <paramref name="action"/>.</summary>
     public abstract IEnumerator LoadInfomation(Action<string> action);
 
-    /// <summary>How long ago a moment of the guilds' date form was, as "Last login : 3 days ago".</summary>
-    public static string DateCalculation(string Date) => Ago(ParseDate(Date), Clock.Now);
+    /// <summary>
+    /// How long ago a moment of the guilds' date form was, as "Last login : 3 days ago". Its seconds are read whole, so
+    /// a fraction of a second fails the reading.
+    /// </summary>
+    public static string DateCalculation(string Date) => Ago(ParseDate(Date, cutsFraction: false), Clock.Now);
 
-    /// <summary>The moment that a guild date names, as the device's local time; a fraction of seconds is dropped.</summary>
-    public static DateTime ParseDate(string date)
+    /// <summary>The moment that a guild date names, as the device's local time.</summary>
+    /// <param name="cutsFraction">Drops a fraction of seconds, as the news does.</param>
+    public static DateTime ParseDate(string date, bool cutsFraction = true)
     {
         var pieces = date.Split(' ');
         var day = pieces[0].Split('-');
@@ -169,7 +173,7 @@ public abstract class Guild_Instance
             Number(day[2]),
             Number(time[0]),
             Number(time[1]),
-            Number(time[2].Split('.')[0])
+            Number(cutsFraction ? time[2].Split('.')[0] : time[2])
         );
 
         static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);

@@ -26,11 +26,14 @@ public sealed class GuildRuleTests : GameTest
         Assert.Equal(expected, Guild_Instance.Ago(then, Now));
     }
 
+    /// <summary>The news drops a date's fraction of a second; a member's time ago reads its seconds whole, and fails on one.</summary>
     [Fact]
-    public void A_news_date_drops_its_fraction_of_a_second()
+    public void A_news_date_drops_its_fraction_of_a_second_and_a_members_date_fails_on_it()
     {
         Assert.Equal(new DateTime(2020, 5, 1, 10, 20, 30), Guild_Instance.ParseDate("2020-05-01 10:20:30.123"));
         Assert.Throws<IndexOutOfRangeException>(() => Guild_Instance.ParseDate("2020-05-01"));
+        Assert.Throws<FormatException>(() => Guild_Instance.DateCalculation("2020-05-01 10:20:30.123"));
+        Assert.StartsWith(Localization.Get("LastLogin"), Guild_Instance.DateCalculation("2020-05-01 10:20:30"));
     }
 
     [Theory]
@@ -320,7 +323,7 @@ public sealed class LegacyGuildTests : RequestTest
             1,
             "Qerra"
         );
-        Server.Reply(Legacy.MemberList, $"8@1@Cyan@{GuildAuthority.Master}@1@2020-05-01 10:20:30.000@1@41@0");
+        Server.Reply(Legacy.MemberList, $"8@1@Cyan@{GuildAuthority.Master}@1@2020-05-01 10:20:30@1@41@0");
         Run(Guild.GetGuildPlayerData("Qerra"));
         var record = Screens.Find<GuildScreenController>()!.m_DataScreen;
         (record.m_Gold, record.m_PeopleCount, GameInformation.PlayerGold) = (fund, members, purse);
@@ -361,7 +364,7 @@ public sealed class LegacyGuildTests : RequestTest
         (GameInformation.FinalUsername, GameInformation.GuildNames) = ("Cyan", "Qerra");
         Server.Reply(
             Legacy.MemberList,
-            "7,8@0,1@Bora,Cyan@1,2@1,0@2020-05-01 10:20:30.123,2020-05-02 11:00:00.000@1,1@30,41@0,1"
+            "7,8@0,1@Bora,Cyan@1,2@1,0@2020-05-01 10:20:30,2020-05-02 11:00:00@1,1@30,41@0,1"
         );
 
         Run(Guild.GetGuildPlayerData("Qerra"));
