@@ -20,6 +20,9 @@ public sealed class LoadingFirst_Forest : LoadingFirst
         yield return InitializeData.Instance.LoadSpawnMonsterDetails(StageAvailable);
     }
 
+    // Kept against keeping it as the loader starts: a scene loaded while the data are fetched, such as the time-out's
+    // selection, or the loading scene again for a stage whose table cannot be read, would have the loading screen
+    // stay over it for good (fault: a plainly wrong result, a player stuck with no way on).
     protected override void LoadTarget()
     {
         if (!InitializeData.Instance.HasMonsterTable)

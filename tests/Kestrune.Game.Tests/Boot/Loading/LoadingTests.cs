@@ -208,10 +208,13 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal((0f, "Loading 0%"), (loading.loadingSlider.Value, loading.loadingText.Text));
     }
 
-    [Fact]
-    public void A_scene_loaded_while_the_arena_loader_waits_leaves_the_loading_screen_behind()
+    /// <summary>The battles' loaders keep the loading screen for their field only as they load it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_loaded_while_a_battles_loader_waits_leaves_the_loading_screen_behind(bool toArena)
     {
-        ArenaStaticData.ToArenaField = true;
+        (ArenaStaticData.ToArenaField, ToForest, forestType) = (toArena, !toArena, ForestType.FOREST);
         SceneLoader.Load(Scenes.LoadingScreen);
         Frames(2);
         Assert.NotNull(timerLoadingScreen.Instance);
