@@ -53,6 +53,9 @@ public sealed class LoadingFirst_Boss : LoadingFirst
         );
 
     /// <summary>The raid's driver runs the bar out over the field, and takes it down.</summary>
+    // Kept against leaving the loading screen to end with its scene: the raid's driver begins its count-down and first
+    // wave only from the loading screen it finds, so the raid would never start (fault: a plainly wrong result, a team
+    // stuck on a field with no way on).
     protected override void LoadTarget()
     {
         Owner.SurviveSceneLoads();

@@ -238,6 +238,19 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.True(BattleScene.IsRunning);
     }
 
+    /// <summary>The raid's driver starts its count-down from the loading screen that it finds on the field.</summary>
+    [Fact]
+    public void The_boss_loader_keeps_the_loading_screen_for_the_raid_to_start_from()
+    {
+        ToBoss = true;
+        SceneLoader.Load(Scenes.LoadingScreen);
+        for (var frame = 0; frame < 11 * 60 && SceneLoader.ActiveName != Scenes.ForestBoss; frame++)
+            Frames();
+
+        Assert.Equal(Scenes.ForestBoss, SceneLoader.ActiveName);
+        Assert.True(World.Find(timerLoadingScreen.ObjectName).Exists());
+    }
+
     [Theory]
     [InlineData(false, 1f)]
     [InlineData(true, 0f)]
