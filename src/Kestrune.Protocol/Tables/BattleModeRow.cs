@@ -127,6 +127,12 @@ public sealed record BattleModeRow
     /// <summary>The battle controls show the potion buttons.</summary>
     public bool HasPotions { get; init; } = true;
 
+    /// <summary>
+    /// A swing of a player who is not the room's master tells the other clients to mark what his sword may hurt; where
+    /// not, it tells no one.
+    /// </summary>
+    public bool SwingsToldToOthers { get; init; } = true;
+
     /// <summary>Sword Impact drives the caster on though no monster is left: the foes are players.</summary>
     public bool LungesWithoutFoes { get; init; }
 

@@ -98,7 +98,7 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.True((bool)annSees["red"]! && (bool)annSees["enemy"]!, $"Ann sees {annSees}.");
         Assert.True((bool)boSees["red"]! && (bool)boSees["enemy"]!, $"Bo sees {boSees}.");
         ann.Do($"shot {Shot(ann, "centre")}");
-        // Bo is not the room's master, so his swing also goes out to Ann's client, which must take it.
+        // Bo is not the room's master; his swing tells Ann's client nothing, and nothing fails there.
         bo.Do("key J");
         WaitTogether(0.5f);
     }

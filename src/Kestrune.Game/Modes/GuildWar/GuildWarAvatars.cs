@@ -54,8 +54,6 @@ public static class GuildWarAvatars
 
         root.Add<NetworkView>();
         root.Add<AvatarCalls>();
-        // A swing tells the other clients to mark what the sword may hurt, as it does in a stage and the arena.
-        root.Add<StageCalls>();
         root.Add<PartyCalls>();
         root.Add<InvitationCalls>();
         root.Add<GuildWarStageEntryCalls>();

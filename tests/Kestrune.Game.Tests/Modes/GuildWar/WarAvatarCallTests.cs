@@ -308,6 +308,21 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Equal(turns, bo.Calls.Contains(nameof(AvatarCalls.PlayerInstantiateDamageText)));
     }
 
+    /// <summary>A swing of a player who is not the room's master tells the others' clients nothing.</summary>
+    [Fact]
+    public void A_swing_of_a_player_not_the_rooms_master_tells_no_one()
+    {
+        Enter();
+        var own = Multiplayer.Spawn(Template, Vector3.Zero);
+        Frames();
+        Assert.False(Multiplayer.IsMaster);
+
+        HeroCombos.MarkEnemies(own.GetInChildren<PlayerControlWars>()!);
+        Exchange(2);
+
+        Assert.DoesNotContain(nameof(StageCalls.FindAllEnemySeenInCameraWhenAttack), bo.Calls);
+    }
+
     [Fact]
     public void A_companions_buff_area_lends_its_buffs_once_an_entry_to_the_own_avatar_alone()
     {

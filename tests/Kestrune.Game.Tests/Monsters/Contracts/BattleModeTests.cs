@@ -75,6 +75,7 @@ public sealed class BattleModeTests : GameTest
                     CopyComposesSkin = true,
                     ControlsRiseInParty = false,
                     ComboForgottenLate = true,
+                    SwingsToldToOthers = false,
                 }
             },
             {
@@ -110,6 +111,7 @@ public sealed class BattleModeTests : GameTest
                     CutInTurnsWithCamera = true,
                     ControlsRiseInParty = false,
                     ComboForgottenLate = true,
+                    SwingsToldToOthers = false,
                 }
             },
         };

@@ -56,11 +56,11 @@ public sealed class HeroCombos
     PhotonControl hero => fighter.Control;
     ControllerScreen Controls => fighter.controllerScreen;
 
-    /// <summary>Lets the sword hurt the monsters in view, on every client.</summary>
+    /// <summary>Lets the sword hurt the monsters in view, on every client where the battle tells the others of a swing.</summary>
     public static void MarkEnemies(PhotonControl fighter)
     {
         fighter.FindAllEnemySeenInCameraWhenAttack();
-        if (BattleScene.IsFollower)
+        if (BattleScene.IsFollower && BattleModes.Row.SwingsToldToOthers)
             fighter.Call(nameof(StageCalls.FindAllEnemySeenInCameraWhenAttack), To.Others);
     }
 
