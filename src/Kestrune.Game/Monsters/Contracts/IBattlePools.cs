@@ -56,6 +56,29 @@ public static class IdleObjects
             if (!pool.Contains(item))
                 pool.Add(item);
         }
+
+        /// <summary>The first of the dead whose name, less its copy's suffix, is the name asked for.</summary>
+        public SceneObject? Raise(string name)
+        {
+            // Found by a loop, which unlike a search by condition makes nothing.
+            for (var i = 0; i < pool.Count; i++)
+            {
+                var dead = pool[i];
+                if (
+                    !dead.Exists()
+                    || dead.Name.Length != name.Length + Template.CopySuffix.Length
+                    || !dead.Name.StartsWith(name, StringComparison.Ordinal)
+                )
+                    continue;
+                // Kept: the one raised leaves the dead, where the pool would drop the first whose body bears the name
+                // asked for. A two-word kind's body is named without its blank, so none would leave, and the next of
+                // that kind in the wave would raise the same monster again: one monster where the wave counts two, and
+                // a stage that cannot be cleared (fault: a plainly wrong result).
+                pool.RemoveAt(i);
+                return dead;
+            }
+            return null;
+        }
     }
 
     /// <summary>Takes an effect out of sight and off whatever it was showing on.</summary>

@@ -38,30 +38,8 @@ public sealed class EnemySpawn_Forest : EnemySpawn_Base
         var place = new Vector3(BattleScene.HeroRoot.Position.X + posToPlayer, BattleScene.GroundY, 0);
         var root = Multiplayer.IsConnected
             ? Multiplayer.SpawnForRoom(monsterName, place)
-            : Raise(monsterName).IfExists() ?? TemplateRegistry.Get(monsterName).Instantiate();
+            : m_pEnemySpawn.monsterAnimPool.Raise(monsterName).IfExists()
+                ?? TemplateRegistry.Get(monsterName).Instantiate();
         SetUp(root, posToPlayer);
     }
-
-    /// <summary>The first of the dead whose name, less its copy's suffix, is the template's.</summary>
-    SceneObject? Raise(string monsterName)
-    {
-        var dead = m_pEnemySpawn.monsterAnimPool;
-        // Found by a loop, which unlike a search by condition makes nothing.
-        for (var i = 0; i < dead.Count; i++)
-            if (dead[i].Exists() && IsCopyOf(dead[i].Name, monsterName))
-            {
-                // Kept: the one raised leaves the dead, where the pool would drop the first whose body bears the
-                // template's name. A two-word kind's body is named without its blank, so none would leave, and the
-                // next of that kind in the wave would raise the same monster again: one monster where the wave counts
-                // two, and a stage that cannot be cleared (fault: a plainly wrong result).
-                var raised = dead[i];
-                dead.RemoveAt(i);
-                return raised;
-            }
-        return null;
-    }
-
-    static bool IsCopyOf(string name, string template) =>
-        name.Length == template.Length + Template.CopySuffix.Length
-        && name.StartsWith(template, StringComparison.Ordinal);
 }

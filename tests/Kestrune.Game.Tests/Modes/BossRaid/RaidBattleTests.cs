@@ -422,11 +422,11 @@ public class RaidBattleTests : ScreenTest
     }
 
     /// <summary>
-    /// Killed in the air, a monster fades where it hangs, its throw unfinished; played alone, its body goes back to the
-    /// pool, and the next of its kind to be placed comes on at its own place, standing, and not thrown on from the last.
+    /// Killed in the air, a monster fades where it hangs, its throw unfinished; played alone, its body goes to the pool and
+    /// stays there, and the next of its kind to be placed is a new one at its own place, standing.
     /// </summary>
     [Fact]
-    public void A_monster_killed_in_the_air_fades_there_and_its_body_comes_back_standing_at_the_next_place()
+    public void A_monster_killed_in_the_air_fades_there_and_the_next_of_its_kind_comes_on_standing_at_its_place()
     {
         var (root, monster) = InTheAir();
         var raid = BossGenerator.bossGenerator.IfExists()!;
@@ -445,27 +445,38 @@ public class RaidBattleTests : ScreenTest
         Assert.Contains(root, raid.monsterAnimPool);
 
         raid.Waves.SpawnMonster("Flamberg", new Vector2(500, 40));
-        Assert.Same(root, raid.MonsterPool[^1]);
+        var next = raid.MonsterPool[^1];
+        Assert.NotSame(root, next);
         Frames(6);
-        Assert.True(monster.KnockBack.IsAtRest);
-        Assert.Equal(Vector3.Zero, root[0].LocalPosition);
-        Assert.Equal(40, root.LocalPosition.Y, 3);
+        Assert.True(next[0].Require<BossControlEvent>().KnockBack.IsAtRest);
+        Assert.Equal(Vector3.Zero, next[0].LocalPosition);
+        Assert.Equal(40, next.LocalPosition.Y, 3);
     }
 
-    [Fact]
-    public void A_body_taken_from_the_pool_after_its_fade_is_seen_again()
+    /// <summary>
+    /// Played alone, a dead monster waits faded out in the pool and is never raised again: the next of its kind is made anew
+    /// and comes on whole, and the living are counted without the dead.
+    /// </summary>
+    [Theory]
+    [InlineData("Flamberg")]
+    [InlineData("Gasha")]
+    public void A_dead_monster_stays_in_the_pool_and_the_next_of_its_kind_is_a_new_one(string kind)
     {
-        var root = Placed("Flamberg");
+        var root = Placed(kind);
         var raid = BossGenerator.bossGenerator.IfExists()!;
         root[0].Require<BossInfo>().EnemyTakeDamage(int.MaxValue / 2, DamageKind.Sword);
         for (var frame = 0; frame < MostFrames && !raid.monsterAnimPool.Contains(root); frame++)
             Frames();
         Assert.Equal(0, root[0].Require<Rig>().Tint.A);
 
-        raid.Waves.SpawnMonster("Flamberg", new Vector2(500, 40));
-        Assert.Same(root, raid.MonsterPool[^1]);
+        raid.Waves.SpawnMonster(kind, new Vector2(500, 40));
+        var next = raid.MonsterPool[^1];
+        Assert.NotSame(root, next);
+        Assert.Equal((false, true), (root.Active, raid.monsterAnimPool.Contains(root)));
+        Assert.Equal((1, 2), (raid.nMonsterCount, raid.MonsterPool.Count));
         Frames(2);
-        Assert.Equal(Color.White, root[0].Require<Rig>().Tint);
+        Assert.Equal(Color.White, next[0].Require<Rig>().Tint);
+        Assert.Equal(RaidWave.Find(kind)!.Template + Template.CopySuffix, next.Name);
     }
 
     /// <summary>

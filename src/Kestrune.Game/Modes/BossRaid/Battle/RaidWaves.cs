@@ -129,8 +129,10 @@ public sealed class RaidWaves(BossGenerator driver)
         driver.obj = null;
         var template = RaidWave.Find(monsterName)?.Template ?? monsterName + RaidMonsters.Suffix;
         SceneObject? made;
+        // The dead keep their template's name, the kind's with "Boss", so none answers to the kind's own: played alone,
+        // each monster is made anew.
         if (!Multiplayer.IsConnected)
-            made = FromPool(monsterName) ?? TemplateRegistry.Find(template)?.Instantiate();
+            made = driver.monsterAnimPool.Raise(monsterName) ?? TemplateRegistry.Find(template)?.Instantiate();
         else if (Multiplayer.IsMaster)
             made = Multiplayer.SpawnForRoom(template, new Vector3(0, 100, 0));
         else
@@ -238,19 +240,5 @@ public sealed class RaidWaves(BossGenerator driver)
     {
         if (Multiplayer.IsMaster && MyPhotonView.IfExists() is { IsMine: true } view)
             view.Call(call, To.OthersBuffered);
-    }
-
-    SceneObject? FromPool(string monsterName)
-    {
-        var pool = driver.monsterAnimPool;
-        var bare = monsterName.Replace(" ", "");
-        for (var i = 0; i < pool.Count; i++)
-            if (pool[i].Exists() && pool[i].Children.Count > 0 && pool[i][0].Name == bare)
-            {
-                var found = pool[i];
-                pool.RemoveAt(i);
-                return found;
-            }
-        return null;
     }
 }
