@@ -178,7 +178,7 @@ public sealed class renewSkill : Skill_Instance
             .OnRefusal(_ =>
             {
                 Screens.Back(SkillNoticeScreen.Panel);
-                Dialogs.Message(SkillConditions.Long(skill));
+                Dialogs.Message(SkillNames.GetCondition(skill.skillID));
             });
 
     static void ApplyReset(int points)

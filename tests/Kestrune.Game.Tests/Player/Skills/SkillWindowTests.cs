@@ -603,6 +603,26 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.Equal(16, Store.Find(SkillIds.Charge)!.currentSkillMPCost);
     }
 
+    /// <summary>A refused level-up tells the skill's condition as it stands, an empty one as nothing more.</summary>
+    [Theory]
+    [InlineData(SkillIds.Bash, "Achieve character level 1")]
+    [InlineData(SkillIds.Sprint, "")]
+    public void A_refused_level_up_tells_the_skills_own_condition(int id, string told)
+    {
+        var skill = Store.Find(id)!;
+        (skill.skillLevel, skill.skillRequiredSP, Store.PlayerAvailableSP) = (1, 1, 3);
+        Open();
+        Frames(3);
+        var lists = Screens.Find<SkillsScreen>()!.lists;
+        lists.CurrentSlot = lists.allSkillsSlotList.Single(cell => cell.SkillItemData == skill);
+        Server.Reply(RaiseCombatSkill, "{'savePlayerSkillsLevel':{'retCode':0}}");
+        Server.Reply(SkillValues, Values);
+        Run(ServerFunction.Skill.YesLevelUpSkill(skill.skillName, 1, $"{skill.skillStatus}", 3));
+
+        Assert.Equal(told, Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+        Assert.Equal((1, 3), (skill.skillLevel, Store.PlayerAvailableSP));
+    }
+
     [Fact]
     public void A_raised_skill_reads_its_new_level_on_its_position_too()
     {
