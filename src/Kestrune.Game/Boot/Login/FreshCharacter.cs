@@ -42,6 +42,8 @@ public static class FreshCharacter
 public static class GuildBonuses
 {
     /// <summary>The table is read by position, not by name.</summary>
+    // Kept against leaving the five bonuses as they stand without a guild: the fees and the guild's defence and attack,
+    // which the stat reset leaves, would carry over from the account's other character's guild (fault: corrupted data).
     public static void GuildData()
     {
         var table = StaticGameData.Json("GuildData");

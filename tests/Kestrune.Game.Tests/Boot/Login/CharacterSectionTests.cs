@@ -20,6 +20,29 @@ public sealed class CharacterSectionTests : ScreenTest
         Assert.Equal(("Owls", 1, 3), (GuildNames, GuildPoition, GameInformation.GuildBuff));
     }
 
+    /// <summary>
+    /// A guild's level gives the bonuses of the levels up to it; a character without a guild has none, whatever the
+    /// account's other character's guild gave.
+    /// </summary>
+    [Fact]
+    public void A_guilds_bonuses_go_up_to_its_level_and_a_character_without_one_keeps_none_of_the_last()
+    {
+        GameInformation.GuildBuff = 5;
+        GuildBonuses.GuildData();
+        Assert.All([ExpBonus, GoldDropBonus, Fees, GuildDefenseBonus, GuildATK], bonus => Assert.True(bonus > 0));
+
+        GameInformation.GuildBuff = 3;
+        GuildBonuses.GuildData();
+        Assert.True(Fees > 0);
+        Assert.Equal((0f, 0f), (GuildDefenseBonus, GuildATK));
+
+        GameInformation.GuildBuff = 5;
+        GuildBonuses.GuildData();
+        (ExpBonus, GoldDropBonus, GameInformation.GuildBuff) = (0, 0, 0);
+        GuildBonuses.GuildData();
+        Assert.Equal((0f, 0f, 0f), (Fees, GuildDefenseBonus, GuildATK));
+    }
+
     [Theory]
     [InlineData(3, "3stars,1star,0star", 3, 4, true)]
     [InlineData(0, "3stars,1star,0star", 0, 0, true)]
