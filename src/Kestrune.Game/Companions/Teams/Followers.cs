@@ -27,6 +27,9 @@ public static class Followers
     /// <summary>The whole team's followers leave, as when a member changes into another kind.</summary>
     public static void DismissAll()
     {
+        // Kept: the follower that the other players see leaves their town too, whichever member it was that left.
+        // Taken away on this client alone when a later member leaves, it would stand on in the others' town beside the
+        // one that the team's summoning sends again in its place (fault: a plainly wrong result).
         if (SceneLoader.ActiveName != Scenes.Lobby || LobbyGenerator.Instance is not { } town)
             return;
         foreach (var follower in town.petLobbyEquipped.ToArray())
