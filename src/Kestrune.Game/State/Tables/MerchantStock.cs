@@ -37,9 +37,24 @@ public sealed class MerchantStock
             yield return request;
     }
 
+    /// <summary>The words that name a consumable's kind and effect; any other leaves the slot's as it was.</summary>
+    static readonly Dictionary<string, Item.ItemType> ItemTypes = new()
+    {
+        ["CONSUMEABLE"] = Item.ItemType.CONSUMEABLE,
+        ["MISC"] = Item.ItemType.MISC,
+        ["USEABLE"] = Item.ItemType.USEABLE,
+    };
+
+    static readonly Dictionary<string, Item.EffectType> EffectTypes = new()
+    {
+        ["HPREGEN"] = Item.EffectType.HPREGEN,
+        ["MPREGEN"] = Item.EffectType.MPREGEN,
+        ["SPECIAL"] = Item.EffectType.SPECIAL,
+    };
+
     /// <summary>
-    /// Each good of the list "potions" for the player is written into the slot of its place in the list; one meant for
-    /// another user leaves its slot as the last load wrote it, and is not counted.
+    /// Each good of the list "potions" for the player is counted and written into the slot of its place in the list;
+    /// one meant for another user leaves its slot as the last load wrote it, and is not counted.
     /// </summary>
     public void StockConsumables(JsonView potions)
     {
@@ -47,30 +62,32 @@ public sealed class MerchantStock
         var k = 0;
         foreach (var entry in potions)
         {
-            if (entry[Good.User].Text == MerchantGoodRow.Player && InSlot(k) is { } item)
+            if (entry[Good.User].Text == MerchantGoodRow.Player)
             {
                 MerchantItemCount++;
+                var item = Slot(k);
                 item.itemName = entry[Good.Name].Text;
                 item.itemDescription = entry[Good.Description].Text;
                 item.effectRate = entry[Good.EffectRate].Float;
                 item.itemMaxCooldown = entry[Good.Cooldown].Float;
                 item.itemPrice = entry[Good.Price].Int;
                 item.itemID = entry[Good.PotionId].Int;
-                item.itemType = Word<Item.ItemType>(entry[Good.ItemType]);
-                item.effectType = Word<Item.EffectType>(entry[Good.EffectType]);
+                if (ItemTypes.TryGetValue(entry[Good.ItemType].Text, out var type))
+                    item.itemType = type;
+                if (EffectTypes.TryGetValue(entry[Good.EffectType].Text, out var effect))
+                    item.effectType = effect;
             }
             k++;
         }
     }
 
+    /// <summary>Every token of the list is counted first, then written into the slot of its place.</summary>
     public void StockMaterials(JsonView itemList)
     {
-        MerchantItemCount = 0;
-        foreach (var entry in itemList)
+        MerchantItemCount = itemList.Count;
+        foreach (var (k, entry) in itemList.Index())
         {
-            if (InSlot(MerchantItemCount) is not { } item)
-                break;
-            MerchantItemCount++;
+            var item = Slot(k);
             item.itemName = entry[Good.Name].Text;
             item.itemDescription = entry[Good.Description].Text;
             item.itemPrice = entry[Good.Price].Int;
@@ -78,9 +95,7 @@ public sealed class MerchantStock
         }
     }
 
-    /// <summary>A list longer than the slots fills only the slots there are.</summary>
-    Item? InSlot(int k) => k < Slots ? merchantList[k] : null;
-
-    static T Word<T>(JsonView value)
-        where T : struct, Enum => Enum.TryParse<T>(value.Text, out var word) ? word : default;
+    /// <summary>A list longer than the slots fails the reading at the first good past them, those before it written.</summary>
+    Item Slot(int k) =>
+        k < Slots ? merchantList[k] : throw new ReplyException($"The merchant has no slot for a good at {k}.");
 }

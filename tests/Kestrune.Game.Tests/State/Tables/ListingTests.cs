@@ -58,10 +58,58 @@ public sealed class ListingTests : RequestTest
         var entries = Enumerable
             .Range(0, 30)
             .Select(id => $"{{'Primary_key':{id},'Item_User':'{(id == 1 ? "Pet" : "Player")}'}}");
-        stock.StockConsumables(CannedServer.Json($"[{string.Join(',', entries)}]"));
+        Assert.Throws<ReplyException>(() =>
+            stock.StockConsumables(CannedServer.Json($"[{string.Join(',', entries)}]"))
+        );
 
-        // Twenty slots, the second left as the tokens wrote it; the places past the last slot are not counted.
+        // Twenty slots, the second left as the tokens wrote it; the first good past the last slot is counted, and
+        // fails the reading there.
         Assert.Equal([0, 502, .. Enumerable.Range(2, 18)], stock.merchantList.Select(item => item.itemID));
-        Assert.Equal(19, stock.MerchantItemCount);
+        Assert.Equal(20, stock.MerchantItemCount);
+
+        var tokens = Enumerable.Range(600, 25).Select(id => $"{{'Equipment_ID':{id}}}");
+        Assert.Throws<ReplyException>(() => stock.StockMaterials(CannedServer.Json($"[{string.Join(',', tokens)}]")));
+        Assert.Equal((25, 619), (stock.MerchantItemCount, stock.merchantList[19].itemID));
+    }
+
+    /// <summary>A consumable's kind and effect are taken only from the words that name them; any other keeps the slot's.</summary>
+    [Theory]
+    [InlineData("MISC", "MPREGEN", Item.ItemType.MISC, Item.EffectType.MPREGEN)]
+    [InlineData("USEABLE", "SPECIAL", Item.ItemType.USEABLE, Item.EffectType.SPECIAL)]
+    [InlineData("EMPTY", "REVIVEREGEN", Item.ItemType.CONSUMEABLE, Item.EffectType.HPREGEN)]
+    [InlineData("2", "1", Item.ItemType.CONSUMEABLE, Item.EffectType.HPREGEN)]
+    [InlineData("misc", "", Item.ItemType.CONSUMEABLE, Item.EffectType.HPREGEN)]
+    public void A_consumables_kind_and_effect_change_only_by_their_own_words(
+        string kind,
+        string effect,
+        Item.ItemType type,
+        Item.EffectType shown
+    )
+    {
+        var stock = InitializeData.Instance.Merchant;
+        string Good(string itemType, string effectType) =>
+            $"[{{'Primary_key':7,'Item_User':'Player','Item_Type':'{itemType}','Effect_Type':'{effectType}'}}]";
+        stock.StockConsumables(CannedServer.Json(Good("CONSUMEABLE", "HPREGEN")));
+
+        stock.StockConsumables(CannedServer.Json(Good(kind, effect)));
+
+        Assert.Equal((type, shown), (stock.merchantList[0].itemType, stock.merchantList[0].effectType));
+    }
+
+    /// <summary>A consumables' list longer than the merchant's slots fails its reply, and the merchant is not told it loaded.</summary>
+    [Fact]
+    public void A_consumables_list_longer_than_the_slots_leaves_the_merchant_unloaded()
+    {
+        renew_Shop.m_bIsComplete_MerchantData = false;
+        var goods = Enumerable.Range(0, 21).Select(id => $"{{'Primary_key':{id},'Item_User':'Player'}}");
+        Server.Reply(
+            Script.Shop.MerchantConsumables,
+            $"{{'potions':{{'retCode':1,'potions':[{string.Join(',', goods)}]}}}}"
+        );
+
+        Run(ServerFunction.Shop.InitializeMerchantData());
+
+        Assert.False(renew_Shop.m_bIsComplete_MerchantData);
+        Assert.Single(Server.Reports);
     }
 }
