@@ -17,22 +17,25 @@ public sealed class CharacterLoad(ILoginHost host)
     static readonly (string Label, Action<JsonView> Read) Costumes = ("Weapon OR Armor", ItemSections.ReadCostumes);
 
     /// <summary>
-    /// In the order of reading, one a frame. The label starts the log line of a section that fails; the steps are how
-    /// far a section moves a bar that follows the load.
+    /// In the order of reading; a step of the load ends with a frame. The label starts the log line of a section that
+    /// fails, and one without a label has no guard; the steps are how far a section moves a bar that follows the load.
     /// </summary>
-    static readonly (string Label, Action<JsonView> Read, int Steps)[] Sections =
+    static readonly (string? Label, Action<JsonView> Read, int Steps, bool EndsStep)[] Sections =
     [
-        .. OutfitSections.Select(section => (section.Label, section.Read, 1)),
-        ("Equipped_Potion ", ItemSections.ReadPotions, 1),
-        ("Companion Data ", TeamSections.ReadCompanions, 1),
-        ("Companion Accessory  ", TeamSections.ReadAccessories, 1),
-        ("Hair and Face  ", PlayerSections.ReadStyle, 1),
-        ("Battle Skill  ", SkillSections.ReadBattleSkills, 2),
-        ("Passive Battle Skill  ", SkillSections.ReadPassiveSkills, 1),
-        ("Production Skill ", SkillSections.ReadProductionSkills, 1),
-        (" UnLock Stage ", PlayerSections.ReadStageStars, 1),
-        (" Achievement Notice ", PlayerSections.ReadAchievementNotices, 0),
-        (Costumes.Label, Costumes.Read, 1),
+        (OutfitSections[0].Label, OutfitSections[0].Read, 1, false),
+        (OutfitSections[1].Label, OutfitSections[1].Read, 1, true),
+        (OutfitSections[2].Label, OutfitSections[2].Read, 1, true),
+        ("Equipped_Potion ", ItemSections.ReadPotions, 1, true),
+        (null, _ => ForgetOthers(), 0, true),
+        ("Companion Data ", TeamSections.ReadCompanions, 1, false),
+        ("Companion Accessory  ", TeamSections.ReadAccessories, 1, true),
+        ("Hair and Face  ", PlayerSections.ReadStyle, 1, true),
+        ("Battle Skill  ", SkillSections.ReadBattleSkills, 2, true),
+        ("Passive Battle Skill  ", SkillSections.ReadPassiveSkills, 1, true),
+        ("Production Skill ", SkillSections.ReadProductionSkills, 1, true),
+        (" UnLock Stage ", PlayerSections.ReadStageStars, 1, true),
+        (" Achievement Notice ", PlayerSections.ReadAchievementNotices, 0, true),
+        (Costumes.Label, Costumes.Read, 1, true),
     ];
 
     int reported = 1;
@@ -62,17 +65,23 @@ public sealed class CharacterLoad(ILoginHost host)
         }
         RestartStaminaTimer();
         FreshCharacter.InitializeInventoryData();
-        (blockedPlayersList, friendPlayersList) = ([], []);
-        FriendData.Forget();
+        yield return null;
 
-        foreach (var (label, read, steps) in Sections)
+        foreach (var (label, read, steps, endsStep) in Sections)
         {
             Report(steps);
-            Guarded(label, read, reply);
-            yield return null;
+            if (label is null)
+                read(reply);
+            else
+                Guarded(label, read, reply);
+            if (endsStep)
+                yield return null;
         }
         if (rules.ReadsEventsAndOptions)
+        {
             ReadEvents(reply);
+            yield return null;
+        }
         yield return InventoryDataHandler.Instance.LoadInventoryData();
         if (rules.ReadsEventsAndOptions)
         {
@@ -105,6 +114,13 @@ public sealed class CharacterLoad(ILoginHost host)
         // A refusal's message says why, and going back at once would take it away with the loading scene unseen.
         yield return Dialogs.UntilRead();
         GiveUp();
+    }
+
+    /// <summary>Empties the lists of blocked players and of friends, so that none of the last character's stay.</summary>
+    static void ForgetOthers()
+    {
+        (blockedPlayersList, friendPlayersList) = ([], []);
+        FriendData.Forget();
     }
 
     static void ReadEvents(JsonView reply)

@@ -206,6 +206,11 @@ public sealed class TutorialCoreTests : ServedScreenTest
         );
         Assert.Contains(15f / Members, reports);
         Assert.DoesNotContain(16f / Members, reports);
+        // The worn pieces and accessories are one step of the load, and so are the companions and theirs: a frame
+        // ends on the second's report of each.
+        Assert.Equal((false, true, false, true), (Shown(2), Shown(3), Shown(6), Shown(7)));
+
+        bool Shown(int report) => reports.Contains((float)report / Members);
     }
 
     static string EmptyBags =>
