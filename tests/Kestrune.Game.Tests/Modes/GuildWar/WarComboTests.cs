@@ -212,6 +212,19 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(1, banner.FindDeep("Turn")!.LocalScale.X);
     }
 
+    /// <summary>A skill is not begun while a companion's cut-in plays: no mana is spent and the button stays ready.</summary>
+    [Fact]
+    public void A_war_skill_is_not_begun_while_a_companions_cut_in_plays()
+    {
+        EquipFirstSkill(SkillPlan.Bash, cooldown: 10, cost: 30);
+        Controls.Skills.Start();
+        new SceneObject("CutIn").SetParent(GuildGenerator.guildGenerator!.petCutSceneCanvas);
+
+        Controls.OnSkillSlot1Click();
+
+        Assert.Equal((false, 100f, true), (Controls.IsUseSkill, CurMp, Controls.Skills.IsReady(0)));
+    }
+
     /// <summary>The war's controls keep their place in the battle's screen when the player is in a party.</summary>
     [Fact]
     public void The_wars_controls_keep_their_order_in_a_party()

@@ -48,7 +48,8 @@ public sealed class SkillCasting(ControllerScreen controls)
     /// <summary>A skill that is not equipped, or is none of the ten that are fought with, does nothing.</summary>
     public void Begin(string skillName, int button)
     {
-        if (BattleScene.IsCutSceneShowing)
+        // While a companion's cut-in plays, in whichever battle.
+        if (Driver.petCutSceneCanvas.Children.Count > 0)
             return;
         // A stage's log names every skill pressed for; the arena's and the war's do not.
         if (BattleScene.IsStage)
