@@ -102,11 +102,13 @@ public sealed class renewMail : Mail_Instance
                     return;
                 // The notice of an empty box is the older load's; a read reply takes it down, mail or none.
                 mailScreen.noMailNotice.SetActive(false);
-                MailFiling.File(mailScreen, MailFiling.Read(reply[Reply.Mails]));
+                mailScreen.ResetMail();
+                var (all, filed) = MailFiling.Read(reply[Reply.Mails]);
+                MailFiling.File(mailScreen, all, filed, record => MailFiling.TabOf(record));
             });
         yield return load;
         if (mailScreen.Exists())
-            mailScreen.AfterLoad(load.Succeeded);
+            mailScreen.AfterLoad(load.Succeeded, countsTens: true);
     }
 
     public override IEnumerator CheckMailAlarm() =>

@@ -6,23 +6,33 @@ namespace Kestrune.Game.Social.Mail;
 public static class MailFiling
 {
     /// <summary>
-    /// A record for each mail's first reward, or for a message without one, with its other rewards hung under it. A
-    /// reward mail without a first reward is dropped whole.
+    /// A record for each mail's first reward, or for a message without one, which takes a place in a tab. A second
+    /// reward hangs under the last record read; a third too, and it also joins the box's list of all mails. A reward
+    /// mail without a first reward gives no record, and its other rewards hang under the record before it.
     /// </summary>
-    public static List<Mail> Read(JsonView entries)
+    public static (List<Mail> All, List<Mail> Filed) Read(JsonView entries)
     {
-        var records = new List<Mail>();
+        var (all, filed) = (new List<Mail>(), new List<Mail>());
         foreach (var (index, entry) in entries.Index())
         {
-            var isMessage = entry[Reply.Type].Int == MessageType;
-            if (!entry[Reply.RewardType(1)].Exists && !isMessage)
+            if (entry[Reply.RewardType(1)].Exists || entry[Reply.Type].Int == MessageType)
+            {
+                var first = Record(entry, index, 1);
+                all.Add(first);
+                filed.Add(first);
+            }
+            if (all.Count == 0)
                 continue;
-            var first = Record(entry, index, 1);
-            first.otherReward1 = entry[Reply.RewardType(2)].Exists ? Record(entry, index, 2) : null;
-            first.otherReward2 = entry[Reply.RewardType(3)].Exists ? Record(entry, index, 3) : null;
-            records.Add(first);
+            if (entry[Reply.RewardType(2)].Exists)
+                all[^1].otherReward1 = Record(entry, index, 2);
+            if (entry[Reply.RewardType(3)].Exists)
+            {
+                var third = Record(entry, index, 3);
+                all[^1].otherReward2 = third;
+                all.Add(third);
+            }
         }
-        return records;
+        return (all, filed);
     }
 
     /// <summary>A record for each reward that the mails carry, and none for a message without one.</summary>
@@ -40,12 +50,16 @@ public static class MailFiling
     public static void File(MailScreen screen, List<Mail> records) => File(screen, records, record => TabOf(record));
 
     /// <param name="tabOf">The tab of a record; none keeps it out of the tabs, though it stays in the box.</param>
-    public static void File(MailScreen screen, List<Mail> records, Func<Mail, MailTab?> tabOf)
+    public static void File(MailScreen screen, List<Mail> records, Func<Mail, MailTab?> tabOf) =>
+        File(screen, records, records, tabOf);
+
+    /// <param name="filed">The records that take a place in a tab; the others of all stand only in the box's list.</param>
+    public static void File(MailScreen screen, List<Mail> all, List<Mail> filed, Func<Mail, MailTab?> tabOf)
     {
         screen.mailItemList.Clear();
         screen.mailGoldList.Clear();
         screen.mailMessageList.Clear();
-        foreach (var record in records)
+        foreach (var record in filed)
             (
                 tabOf(record) switch
                 {
@@ -55,8 +69,8 @@ public static class MailFiling
                     _ => null,
                 }
             )?.Add(record);
-        screen.mailsArray = [.. records];
-        screen.mailMasterList = MailScreen.splitList(records, MailScreen.PageSize);
+        screen.mailsArray = [.. all];
+        screen.mailMasterList = MailScreen.splitList(all, MailScreen.PageSize);
     }
 
     public static MailTab TabOf(Mail record) => record.IsMessage ? MailTab.Message : record.Kind?.Tab ?? MailTab.Item;

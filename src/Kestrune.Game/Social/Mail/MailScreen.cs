@@ -292,13 +292,14 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         currentChunk = maxChunk = prevChunk = 0;
     }
 
-    /// <summary>
-    /// After a load of the mail requests: the open tab's page as it stood, and the notice when the box is empty. As
-    /// on a chosen tab, the last page is the one that holds the tab's last mail.
-    /// </summary>
-    public void ShowLoaded()
+    /// <summary>After a load: the open tab's page as it stood.</summary>
+    /// <param name="countsTens">
+    /// The mail requests' load counts the last page as the tens of mail that the tab holds, so that ten mails reach a
+    /// page of none; the screen's own reload, as a chosen tab, by the page that holds the tab's last mail.
+    /// </param>
+    public void ShowLoaded(bool countsTens = false)
     {
-        maxChunk = LastPage(OpenList);
+        maxChunk = countsTens ? OpenList.Count / PageSize : LastPage(OpenList);
         SetMailInfoV2(OpenList);
         mailScrollView.ScrollToTop();
     }
@@ -307,7 +308,8 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
     /// What follows every load: for one whose reply was read, the unread count and the mail sound; then the open
     /// tab's page.
     /// </summary>
-    public void AfterLoad(bool wasRead)
+    /// <param name="countsTens">The last page as the mail requests' load counts it (<see cref="ShowLoaded"/>).</param>
+    public void AfterLoad(bool wasRead, bool countsTens = false)
     {
         if (wasRead)
         {
@@ -318,7 +320,7 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
                 isFirstOpen = false;
             }
         }
-        ShowLoaded();
+        ShowLoaded(countsTens);
     }
 
     /// <summary>The mailbox's own reload, which the older requests run after a claim or a deletion.</summary>
