@@ -85,6 +85,24 @@ public class MonsterHitTests : BattleTest
         Assert.False(bar.ActiveInWorld);
     }
 
+    /// <summary>
+    /// Felled at a blow, a monster falls with its bar shown empty until it is gone, for no hit before asked for it to hide;
+    /// raised from the dead, it comes back with that bar full.
+    /// </summary>
+    [Fact]
+    public void A_monster_felled_at_a_blow_falls_with_its_bar_shown_empty_and_is_raised_with_it_full()
+    {
+        var slug = Spawn("Slugoom", Far);
+        var (root, bar) = (slug.parentTransform, slug.m_pEnemyInfo.foregroundHp!);
+        slug.m_pEnemyInfo.EnemyTakeDamage(int.MaxValue / 2, DamageKind.Sword);
+        Seconds(0.9f);
+        Assert.Equal((true, 0f), (bar.Owner.ActiveInWorld, bar.Fill));
+        Assert.True(Within(2, () => EnemySpawn.enemySpawn!.monsterAnimPool.Contains(root)));
+
+        Assert.Same(root, Spawn("Slugoom", Far).parentTransform);
+        Assert.Equal((true, 1f), (bar.Owner.ActiveInWorld, bar.Fill));
+    }
+
     [Fact]
     public void A_monster_far_above_the_weapons_level_is_mostly_missed()
     {

@@ -117,11 +117,17 @@ public sealed class EnemyInfo : Component, IMonsterStats
     /// <summary>Shows the bar here and on the other clients, and hides it again some seconds after this hit.</summary>
     public void ShareBar(float fill, float seconds)
     {
-        ChangeForegroundHp(fill, true);
-        control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), fill, true);
+        ShowBar(fill);
         // A flurry beyond what the list holds lets its latest hide stand for the one it displaces.
         var slot = pendingHides < MostPendingHides ? pendingHides++ : MostPendingHides - 1;
         hides[slot] = (seconds, fill);
+    }
+
+    /// <summary>Shows the bar here and on the other clients, until a hit's own hiding comes.</summary>
+    public void ShowBar(float fill)
+    {
+        ChangeForegroundHp(fill, true);
+        control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), fill, true);
     }
 
     /// <summary>What is left of the bar stays on the side that the monster faces, however its root is turned.</summary>
@@ -143,7 +149,6 @@ public sealed class EnemyInfo : Component, IMonsterStats
         (wasDead, tempEnemyHp, damage) = (false, origEnemyHp, 0);
         Require<CapsuleCollider>().Enabled = true;
         foregroundHp.IfExists()?.Fill = 1;
-        ChangeForegroundHp(1, false);
         Bar?.Refill();
     }
 

@@ -52,7 +52,8 @@ public abstract class EnemyTakeDamage(EnemyInfo info)
         PlayerController.playerController.IfExists()?.isBattling = false;
     }
 
-    protected void EmptyBar() => info.ShareBar(0, BarSeconds / 4);
+    /// <summary>The bar shows empty as it falls; only a hiding that an earlier hit asked for takes it away.</summary>
+    protected void EmptyBar() => info.ShowBar(0);
 
     void Alive()
     {
