@@ -36,8 +36,11 @@ public sealed class MemoryPool_DamageText()
     /// <param name="style">One of <see cref="DamageStyles"/>. A damage of 0 reads as a miss, except in the style "RP".</param>
     public void ShowDamage(Vector3 position, int damage, string style)
     {
-        // The pool's plain red number first, then restyled by its kind and started again: a start begins the
-        // number's growth and rise afresh, so it ends in its kind's look alone.
+        // The pool's plain red number first, then restyled by its kind and started again. Kept: the second start
+        // takes the place of the first, whose growth and rise go no further. Left running beside it, both would grow
+        // the letters and lift the label at each step; the lift falls short by a damping that doubles at every step,
+        // so past its eleventh step the number drops, and within a fifth of a second it is far below the monster, gone
+        // before anyone reads it (fault: a plainly wrong result).
         if (NewItem(position, damage).IfExists()?.Get<EnemyShowText>() is not { } number)
             return;
         if (style != "RP" && damage == 0)
