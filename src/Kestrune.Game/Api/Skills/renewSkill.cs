@@ -68,8 +68,10 @@ public sealed class renewSkill : Skill_Instance
             .With(LevelUpFields(skillName, skillCurrentLevel, skillStatus, skillPoints - skill.skillRequiredSP))
             .OnSuccess(() =>
             {
+                Raise(skill);
                 if (BonusLoad(skill) is { } load)
                     ServerFunction.StartCoroutine(load);
+                Screens.Back(SkillNoticeScreen.Panel);
             });
         yield return Skill_Data(skill);
         Window.IfExists()?.RefreshLeftWindow();
@@ -88,11 +90,18 @@ public sealed class renewSkill : Skill_Instance
         var levelUp = LevelUp(RaiseProductionSkill, skill)
             .With(LevelUpFields(skillName, skillCurrentLevel, skillStatus, skillPoints - skill.skillRequiredSP));
         yield return levelUp;
-        // Only a production skill has values of its own to load again; any other record is left as it is shown.
-        if (!levelUp.Succeeded || skill.skillID < SkillIds.FirstProduction)
+        if (!levelUp.Succeeded)
             yield break;
-        yield return Skill_Data(skill);
-        Window.IfExists()?.RefreshLeftWindow();
+        // The level is counted once the reply has come; only a production skill is made one to equip and has values
+        // of its own to load again, and the question stays up until they are shown.
+        var isProduction = skill.skillID >= SkillIds.FirstProduction;
+        Raise(skill, isProduction);
+        if (isProduction)
+        {
+            yield return Skill_Data(skill);
+            Window.IfExists()?.RefreshLeftWindow();
+        }
+        Screens.Back(SkillNoticeScreen.Panel);
     }
 
     public override IEnumerator ResetSkills(int skillPoints, float strengthPercent, int weaponMin, int weaponMax)
@@ -167,19 +176,20 @@ public sealed class renewSkill : Skill_Instance
         Request
             .To(script)
             .Blocking()
-            .OnSuccess(() =>
-            {
-                Store.PlayerAvailableSP -= skill.skillRequiredSP;
-                if (++skill.skillLevel == 1)
-                    skill.skillStatus = SkillStatus.UNEQUIPPED;
-                Window.IfExists()?.SkillInfo.HideActions();
-                Screens.Back(SkillNoticeScreen.Panel);
-            })
             .OnRefusal(_ =>
             {
                 Screens.Back(SkillNoticeScreen.Panel);
                 Dialogs.Message(SkillNames.GetCondition(skill.skillID));
             });
+
+    /// <summary>The skill goes up a level at its price; a first level makes it one to equip.</summary>
+    static void Raise(SkillsItem skill, bool marksFirstLevel = true)
+    {
+        Store.PlayerAvailableSP -= skill.skillRequiredSP;
+        if (++skill.skillLevel == 1 && marksFirstLevel)
+            skill.skillStatus = SkillStatus.UNEQUIPPED;
+        Window.IfExists()?.SkillInfo.HideActions();
+    }
 
     static void ApplyReset(int points)
     {

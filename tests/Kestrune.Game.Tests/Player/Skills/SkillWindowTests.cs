@@ -640,6 +640,44 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.Contains(position.Owner.GetAllInChildren<Label>(), label => label.Text == "Lvl. 3");
     }
 
+    /// <summary>
+    /// A production skill's level counts once the reply has come, and its question stays up while its new values are
+    /// on their way; with them shown, it closes.
+    /// </summary>
+    [Fact]
+    public void A_production_level_up_keeps_its_question_up_until_the_new_values_are_shown()
+    {
+        var skill = Store.Find(SkillIds.GatheringMastery)!;
+        (skill.skillLevel, skill.skillRequiredSP, Store.PlayerAvailableSP) = (0, 2, 5);
+        Open();
+        Frames(3);
+        foreach (var call in Server.CallsTo(SkillValues))
+            call.Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1}}"""));
+        Frames(3);
+        var lists = Screens.Find<SkillsScreen>()!.lists;
+        lists.CurrentSlot = lists.productionSkillsSlotList.Single(cell => cell.SkillItemData == skill);
+        Screens.Open<SkillNoticeScreen>(SkillNoticeScreen.Panel);
+        var asked = Server.CallsTo(SkillValues).Count();
+        Server.Reply(RaiseProductionSkill, "{'MakeSkillsLevel':{'retCode':1}}");
+
+        CoroutineHandler.RunCoroutine(
+            ServerFunction.Skill.YesProductionLevelUpSkill(skill.skillName, 0, $"{skill.skillStatus}", 5)
+        );
+        Frames(5);
+
+        Assert.Equal((1, 3, SkillStatus.UNEQUIPPED), (skill.skillLevel, Store.PlayerAvailableSP, skill.skillStatus));
+        Assert.True(Screens.IsOpen(SkillNoticeScreen.Panel));
+        Server
+            .CallsTo(SkillValues)
+            .Skip(asked)
+            .Single()
+            .Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1,"skillStatus":[{"Skill_SP":3}]}}"""));
+        Frames(5);
+
+        Assert.False(Screens.IsOpen(SkillNoticeScreen.Panel));
+        Assert.Equal((SkillStatus.PASSIVE, 3), (skill.skillStatus, skill.skillRequiredSP));
+    }
+
     [Fact]
     public void A_production_level_up_of_a_record_below_the_production_numbers_loads_no_values_again()
     {
