@@ -11,6 +11,9 @@ public sealed class EnemyIndicatorSpawner : Component, IContactHandler
     {
         if (isSprung || !MonsterStrike.IsHero(other) || BattleScene.IsRemote(other.Owner))
             return;
+        // Kept: a mark starts the next wave once, though the hero may step out and back in during the frames it takes
+        // to go. Each touch would ask for a wave of its own, and the hero would meet this wave and the next together,
+        // with nothing left for the mark ahead to bring (fault: a plainly wrong result).
         isSprung = true;
         StartTask(IndicatorAction());
     }

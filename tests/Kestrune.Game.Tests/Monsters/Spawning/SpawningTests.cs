@@ -35,6 +35,19 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void A_hero_who_steps_out_of_an_indicator_and_back_in_before_it_goes_brings_one_wave()
+    {
+        var indicator = OnHero<EnemyIndicatorSpawner>();
+        Frames();
+        indicator.Owner.Position = Hero.Position + Vector3.UnitX * Far * 3;
+        Frames();
+        indicator.Owner.Position = Hero.Position;
+        Seconds(0.5f);
+        Assert.False(indicator.Exists());
+        Assert.Equal((3, 2), (Driver.AllEnemyPool.Count, Driver.m_wavePositionCount));
+    }
+
+    [Fact]
     public void A_wave_asked_for_after_the_tables_last_brings_nothing()
     {
         Driver.m_wavePositionCount = GameInformation.MonsterOfficialSpawnCount.GetLength(0);
