@@ -320,6 +320,9 @@ public static class GameInformation
     public static int PlayerStamina;
     public static int PlayerMaxStamina;
     public static int PlayerRequiredStamina;
+
+    /// <summary>The chosen stage's stardust, as its loot preview states it.</summary>
+    public static int PlayerRequiredStardust;
     public static float CurrentStaminaTimer;
     public static float MaxStaminaTimer;
     public static int ChaosCount;

@@ -108,6 +108,7 @@ public sealed class renewForest : Forest_Instance
         var loot = InitializeData.Instance;
         PlayerRequiredStamina = entries[0][Script.Stages.Reply.Stamina].Int;
         loot.MapLootDescription = entries[0][Script.Stages.Reply.AreaText].Text;
+        PlayerRequiredStardust = entries[0][Script.Stages.Reply.Stardust].Int;
         foreach (var entry in entries)
         {
             loot.ItemLootName.Add(entry[Script.Stages.Reply.LootName].Text);

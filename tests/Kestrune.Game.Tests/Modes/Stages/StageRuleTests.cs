@@ -77,6 +77,49 @@ public sealed class StageRuleTests : GameTest
         string shown
     ) => Assert.Equal(shown, ForestHUDScreen.Figure(current, most));
 
+    /// <summary>
+    /// A stage's preview takes its stamina, area text and stardust from its first entry, and appends every entry's
+    /// loot to the lists as they stand; the form carries the stage as given.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "{'Required_Sta':6,'MapDesc':'Forest','Required_Stardust':2,'Equipment_Name':'Knight Sword','StarGrade_ID':3,'Inventory_Type_ID':1,'Required_Level':30},{'Required_Sta':9,'Equipment_Name':'Gold','StarGrade_ID':1,'Inventory_Type_ID':6,'Required_Level':0}",
+        6,
+        "Forest",
+        2,
+        "Old,Knight Sword,Gold"
+    )]
+    [InlineData("{'Equipment_Name':'Gold'}", 0, "null", 0, "Old,Gold")]
+    [InlineData("", 0, "null", 0, "Old")]
+    public void A_stages_preview_takes_its_costs_from_the_first_entry_and_appends_the_loot(
+        string entries,
+        int stamina,
+        string area,
+        int stardust,
+        string names
+    )
+    {
+        var server = new CannedServer().Reply(
+            Script.Stages.DropPreview,
+            $"{{'dropPreview':{{'retCode':1,'previewData':[{entries}]}}}}"
+        );
+        (PlayerRequiredStamina, PlayerRequiredStardust) = (5, 5);
+        var loot = InitializeData.Instance;
+        loot.ItemLootName.Clear();
+        loot.ItemLootName.Add("Old");
+
+        var preview = CoroutineHandler.RunCoroutine(ServerFunction.Forest.DropPreview(4));
+        Frames(30);
+
+        Assert.True(preview.IsFinished);
+        Assert.Equal("4", $"{server.Calls[^1].Form![Script.Stages.Field.Stage]}");
+        Assert.Equal(
+            (stamina, area, stardust),
+            (PlayerRequiredStamina, loot.MapLootDescription, PlayerRequiredStardust)
+        );
+        Assert.Equal(names, string.Join(',', loot.ItemLootName));
+    }
+
     [Fact]
     public void A_level_gained_in_a_stage_raises_the_most_stamina_at_once_and_tells_the_room_nothing()
     {
