@@ -72,6 +72,37 @@ public sealed class CompanionDetailBackTests : ServedScreenTest
             Assert.False(hand.Exists());
     }
 
+    /// <summary>Over the fighting team, the unsummon closes the detail and lowers the count of ground followers by
+    /// one, whether the companion shown was a member or not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fighting_teams_unsummon_lowers_the_ground_followers_count_member_or_not(bool isMember)
+    {
+        var owned = PetInventoryDataHandler.Instance.PetInventorySlotList[0];
+        if (isMember)
+        {
+            owned.PetItemData.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
+            PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[0].Hold(owned.PetItemData, owned.SlotIndex);
+        }
+        GameInformation.PetTotalGround = 2;
+        Screens.Show(
+            CompanionDetailScreen.Panel,
+            CompanionInventoryScreen.Panel,
+            CompanionPVEEquipScreen.Panel,
+            BackScreen.Panel
+        );
+        Seconds(0.6f);
+        var detail = Screens.Find<CompanionDetailScreen>()!;
+        detail.PetDetailSlot.InitializePetItemData(owned.PetItemData);
+        detail.PetDetailSlot.SlotIndex = owned.SlotIndex;
+
+        detail.OnUnsummonButtonClick();
+        Seconds(0.2f);
+        Assert.Equal((1, false), (GameInformation.PetTotalGround, Screens.IsOpen(CompanionDetailScreen.Panel)));
+        Assert.Null(TeamRules.Pve.PlaceOf(11));
+    }
+
     /// <summary>Over the duel team, the unsummon takes out a member and closes the detail; a companion that is none
     /// of its members leaves the detail open.</summary>
     [Theory]
