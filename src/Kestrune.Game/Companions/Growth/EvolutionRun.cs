@@ -121,6 +121,9 @@ public static class EvolutionRun
             CompanionTeams.Close(TeamRules.Pve);
             Followers.SummonTeam();
         }
+        // Kept: the evolved companion leaves the duel team too. It has become a new companion with an id of its own;
+        // left there, the duel team would go on showing the companion that is gone, and its next save would name it
+        // (fault: a plainly wrong result).
         if (CompanionTeams.Remove(TeamRules.Pvp, itemId, positions: null))
             CompanionTeams.Close(TeamRules.Pvp);
     }

@@ -227,6 +227,29 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
     }
 
+    /// <summary>The evolved companion is a new one: the duel team that held the old one holds it no more.</summary>
+    [Fact]
+    public void The_companion_evolved_leaves_the_duel_team()
+    {
+        Open(Pet(12), Pet(13, name: "Snapper"));
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+        var duel = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList;
+        (bag[0].PetItemData.petEquipStatusPVP, bag[2].PetItemData.petEquipStatusPVP) = (
+            PetEquipStatusPVP.EQUIPPED,
+            PetEquipStatusPVP.EQUIPPED
+        );
+        duel[0].Hold(bag[0].PetItemData, 0);
+        duel[1].Hold(bag[2].PetItemData, 2);
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+
+        Tap("StartEvolve");
+        Seconds(1);
+        Assert.Equal([13, 0, 0, 0], duel.Select(place => place.IsTaken() ? place.PetItemData.itemID : 0));
+    }
+
     public enum MainTap
     {
         AsOpened,
