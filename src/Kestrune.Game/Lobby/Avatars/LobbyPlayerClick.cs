@@ -72,12 +72,9 @@ public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
         );
     }
 
-    static void Read(OtherPlayer other, string[] parts)
-    {
-        Open(other, new(At(0), At(1), At(2)));
-
-        int At(int index) => int.TryParse(parts.ElementAtOrDefault(index), out var value) ? value : 0;
-    }
+    /// <summary>The first three parts as whole numbers: friend, in the party, in the guild.</summary>
+    static void Read(OtherPlayer other, string[] parts) =>
+        Open(other, new(int.Parse(parts[0]), int.Parse(parts[1]), int.Parse(parts[2])));
 
     static void Open(OtherPlayer other, Relation relation)
     {
