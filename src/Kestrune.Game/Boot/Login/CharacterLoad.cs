@@ -32,6 +32,7 @@ public sealed class CharacterLoad(ILoginHost host)
         ("Hair and Face  ", PlayerSections.ReadStyle, 1, true),
         ("Battle Skill  ", SkillSections.ReadBattleSkills, 2, true),
         ("Passive Battle Skill  ", SkillSections.ReadPassiveSkills, 1, true),
+        (null, _ => StaticGameData.ProductionSkillData(), 0, true),
         ("Production Skill ", SkillSections.ReadProductionSkills, 1, true),
         (" UnLock Stage ", PlayerSections.ReadStageStars, 1, true),
         (" Achievement Notice ", PlayerSections.ReadAchievementNotices, 0, true),

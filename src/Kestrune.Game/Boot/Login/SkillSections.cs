@@ -50,12 +50,11 @@ static class SkillSections
     }
 
     /// <summary>
-    /// The members are read by the skills' keys in the table's order. Each is "id,level": the id chooses the skill, not
-    /// the member's name.
+    /// The members are read by the skills' keys in the table's order, into the production slots that the table has
+    /// just filled. Each is "id,level": the id chooses the skill, not the member's name.
     /// </summary>
     public static void ReadProductionSkills(JsonView reply)
     {
-        StaticGameData.ProductionSkillData();
         var section = reply[Load.Production];
         foreach (var name in GameTables.Skills.Where(skill => skill.Type == SkillClass.Production).Select(s => s.Key))
         {

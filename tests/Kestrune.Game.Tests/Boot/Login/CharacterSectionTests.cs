@@ -141,6 +141,7 @@ public sealed class CharacterSectionTests : ScreenTest
                 .Instance.ProductionSkillsSlotList.Single(slot => slot.SkillItemData.skillID == id)
                 .SkillItemData.skillLevel;
 
+        StaticGameData.ProductionSkillData();
         SkillSections.ReadProductionSkills(
             CannedServer.Json("{'Make_Skills':{'Extra':'101,4','Mine':'107,3','Discount':'104,2'}}")
         );

@@ -209,6 +209,9 @@ public sealed class TutorialCoreTests : ServedScreenTest
         // The worn pieces and accessories are one step of the load, and so are the companions and theirs: a frame
         // ends on the second's report of each.
         Assert.Equal((false, true, false, true), (Shown(2), Shown(3), Shown(6), Shown(7)));
+        // The production table is filled in a step of its own, which moves nothing, between the passive skills' and
+        // the production skills' reports.
+        Assert.Equal(2, reports.Count(report => report == 11f / Members));
 
         bool Shown(int report) => reports.Contains((float)report / Members);
     }
