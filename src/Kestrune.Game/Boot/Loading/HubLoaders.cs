@@ -115,6 +115,9 @@ public sealed class LoadingFirst_Intro : LoadingFirst
         GameInformation.ChangeToScene(EToScene.INTRO);
     }
 
+    // Kept against asking the status beside the wait for the runner and then loading whatever scene the status named:
+    // a status other than ready, or one that comes after the runner is across, names none, and loading a scene of no
+    // name fails (fault: a crash). The runner's wait follows the status, and only a character with its data loads.
     protected override void LoadTarget()
     {
         if (isReady)

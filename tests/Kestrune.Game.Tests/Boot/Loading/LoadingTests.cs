@@ -384,6 +384,36 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal(scene, SceneLoader.ActiveName);
     }
 
+    /// <summary>
+    /// The opening story's loader, which no target chooses: a character whose data exist is taken to the story at 88
+    /// percent, its scene flags cleared; any other status leaves the loading scene as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(1, Scenes.Intro, "Loading 88%")]
+    [InlineData(0, Scenes.LoadingScreen, "Loading 0%")]
+    public void The_intro_loader_takes_a_character_with_its_data_to_the_story(int status, string scene, string shown)
+    {
+        Unreached.Open();
+        Server.Reply(Script.Login.CharacterStatus, $"{{'loadCharacter':{{'retCode':1,'charstat':{status}}}}}");
+        ArenaStaticData.ToArenaLobby = true;
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(2);
+        var loading = timerLoadingScreen.Instance!;
+        loading.Require<LoadingFirst>().Destroy();
+        (ToLobby, SceneName) = (true, Scenes.Lobby);
+
+        loading.Owner.Add<LoadingFirst_Intro>().Init(loading);
+        string? text = null;
+        for (var frame = 0; frame < 11 * 60 && SceneLoader.ActiveName == Scenes.LoadingScreen; frame++)
+        {
+            text = loading.loadingText.Text;
+            Frames();
+        }
+
+        Assert.Equal((scene, shown), (SceneLoader.ActiveName, text));
+        Assert.Equal(status == 1 ? (false, Scenes.Intro) : (true, Scenes.Lobby), (ToLobby, SceneName));
+    }
+
     [Theory]
     [InlineData("{'retCode':1,'Tutorial_ID':10}", true, true, false)]
     [InlineData("{'retCode':1,'Tutorial_ID':2}", true, false, false)]
