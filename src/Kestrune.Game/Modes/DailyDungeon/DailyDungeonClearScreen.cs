@@ -44,7 +44,11 @@ public sealed partial class DailyDungeonClearScreen : ActiveScreen
 
     public void SetClearTime(float clearTime) => this.clearTime = (int)clearTime;
 
-    /// <summary>Places beyond the rewards received are hidden.</summary>
+    /// <summary>
+    /// Kept: only the places of the rewards received are filled, and those beyond them are hidden. A refused clear
+    /// still opens this screen, with no rewards, and a clear may win fewer than there are places: filling every place
+    /// would read past the end of the rewards and stop the screen there (fault: a crash).
+    /// </summary>
     public void SetRewards(List<int> equipId, List<string> euqipName, List<int> counts)
     {
         for (var i = 0; i < itemImages.Length; i++)
