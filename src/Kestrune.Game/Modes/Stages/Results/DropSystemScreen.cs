@@ -173,7 +173,7 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
             cell.SetActive(true);
         foreach (var (index, drop) in Drops.Index())
         {
-            droppableItemList[index % droppableItemList.Length].Fill(drop);
+            droppableItemList[index].Fill(drop);
             shortcuts.Note(drop);
             yield return Wait.Seconds(SecondsPerDrop);
         }
