@@ -82,6 +82,19 @@ public sealed class BattleSupplyTests : HeroTest
         Assert.Equal("", Slot.ItemData.itemName);
     }
 
+    /// <summary>The town's button leaves the slot naming its last potion once drunk, at 0.</summary>
+    [Fact]
+    public void A_slot_with_none_left_is_not_drunk()
+    {
+        (Slot.ItemData, Slot.PotionSlotStatus, CurHp) = (
+            Potion(ItemNames.LARGE_HP_POTION, count: 0),
+            PotionSlot.SlotStatus.EQUIPPED,
+            100
+        );
+        Press(Key.Q);
+        Assert.Equal((100, 0, 0), (CurHp, Slot.ItemData.itemCount, server.Calls.Count));
+    }
+
     internal static Item Potion(string name, int count) =>
         new()
         {

@@ -112,6 +112,10 @@ public sealed class BattlePotions(GeneratorParent driver)
             icon.Sprite ??= ItemArt.Picture(potion);
     }
 
+    /// <summary>
+    /// Kept: a slot with none left is not drunk. The town's potion button drinks the last one and leaves the slot
+    /// naming it at 0; drunk, it would heal for nothing and tell the server that -1 are left (fault: corrupted data).
+    /// </summary>
     bool TakeOne(int button, PotionSlot slot)
     {
         var potion = slot.ItemData;
