@@ -64,20 +64,27 @@ public sealed partial class ChattingManager : SingletonParent
             log.ToggleFullView();
     }
 
+    /// <summary>The general and party tabs choose their channel and write their own hint; the others change neither.</summary>
     public void OnTabClick(EChattingType tab)
     {
         ActiveScreen.PlayButtonSFX();
         if (tab is EChattingType.NORMAL or EChattingType.PARTY)
+        {
             SelectChatFunc.selectedItemIndex = tab;
+            placeholder.Text = Localization.Get(tab == EChattingType.PARTY ? PartyHint : GeneralHint);
+        }
         ShowSelection();
         log.inputField.Focus();
     }
 
+    /// <summary>The opened window asks for text in general words, whichever channel is chosen.</summary>
     public void ShowFullView(bool shown)
     {
         tabBar.SetActive(shown);
         inputBar.SetActive(shown);
         ShowSelection();
+        if (shown)
+            placeholder.Text = Localization.Get(GeneralHint);
     }
 
     protected override void OnCreated()
@@ -107,8 +114,10 @@ public sealed partial class ChattingManager : SingletonParent
         var selected = SelectChatFunc.selectedItemIndex;
         for (var tab = 0; tab < m_pChatButton.Length; tab++)
             m_pChatButton[tab].Image.Sprite = chatButtonSprites[tab == (int)selected ? 0 : 1];
-        placeholder.Text = Localization.Get(
-            selected == EChattingType.PARTY ? "Party 텍스트 입력 ..." : "Enter text..."
-        );
     }
+
+    const string GeneralHint = "Enter text...";
+
+    /// <summary>The party tab's hint, in English in an English game and as it stands in Korean.</summary>
+    const string PartyHint = "Party 텍스트 입력 ...";
 }

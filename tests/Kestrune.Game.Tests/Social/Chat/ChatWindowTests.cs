@@ -41,6 +41,34 @@ public sealed class ChatWindowTests : HubTest
         Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
     }
 
+    /// <summary>
+    /// The opened window asks for text in general words even with the party chosen; only a tap on a tab writes the
+    /// party's hint, which stands in Korean as written.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Enter text...", "Say to the party...")]
+    [InlineData("ko", "텍스트 입력 ...", "Party 텍스트 입력 ...")]
+    public void The_input_hint_is_the_general_one_on_opening_and_the_tapped_tabs_own_after(
+        string language,
+        string general,
+        string party
+    )
+    {
+        if (language == "ko")
+            SpeakKorean();
+        EnterHub();
+        Frames();
+        SelectChatFunc.selectedItemIndex = EChattingType.PARTY;
+        var hint = ChattingManager.Get!.placeholder;
+
+        Tap("ChatButton");
+        Assert.Equal(general, hint.Text);
+        Tap("Party");
+        Assert.Equal(party, hint.Text);
+        Tap("General");
+        Assert.Equal(general, hint.Text);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
