@@ -63,9 +63,14 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
     public void StepForward() =>
         movement = new Vector3(Rig.FlipX ? playerMoveSpeedInLobby : -playerMoveSpeedInLobby, 0, 0);
 
-    /// <summary>A skill's lunge, in the stages' units, kept inside the walking range.</summary>
+    /// <summary>
+    /// A skill's lunge, in the stages' units, kept inside the walking range. A frozen or stunned player is held where
+    /// he stands, as his pad and his camera are, so Charge's dash carries him no further while it holds.
+    /// </summary>
     public void Lunge(float distance)
     {
+        if (InabilityToAct)
+            return;
         var x = parent.Position.X + (Rig.FlipX ? distance : -distance) * WarField.EffectScale;
         parent.Position = parent.Position with { X = Math.Clamp(x, Char_Min_X, Char_Max_X) };
     }

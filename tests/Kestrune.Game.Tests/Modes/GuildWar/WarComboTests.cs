@@ -285,6 +285,33 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(fallen, avatar.Owner.Position.X);
     }
 
+    /// <summary>A freeze or a stun that takes the player mid-Charge holds him where it found him.</summary>
+    [Theory]
+    [InlineData(WarAilments.FreezeEffect)]
+    [InlineData(WarAilments.StunEffect)]
+    public void A_player_frozen_or_stunned_mid_charge_does_not_dash_on(string ailment)
+    {
+        EquipFirstSkill(SkillPlan.Charge, cooldown: 10, cost: 0);
+        Controls.Skills.Start();
+        var avatar = Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!;
+        var ailments = avatar.player.Get<GuildWarsPlayerEvent>()!.Ailments;
+        (FreezeDuration, StunDuration) = (2, 2);
+        Player.parent.Position = Player.parent.Position with { X = -600 };
+        Player.Rig.FlipX = true;
+        var from = avatar.Owner.Position.X;
+
+        Controls.DoSkill(SkillPlan.Charge, 0);
+        Seconds(0.5f);
+        (ailment == WarAilments.FreezeEffect ? ailments.Freeze : ailments.Stun).Start();
+        Frames();
+        var held = avatar.Owner.Position.X;
+        Seconds(0.6f);
+
+        Assert.True(InabilityToAct);
+        Assert.InRange(held - from, 1, 9 * WarField.EffectScale - 1);
+        Assert.Equal(held, avatar.Owner.Position.X);
+    }
+
     /// <summary>
     /// The war's skills hold the player and let him cut them short or chain another, and keep nothing else of his
     /// state: Charge marks no dash and notes no start, Tornado Slash no whirl, no skill counts kills or names itself,
