@@ -228,6 +228,18 @@ public sealed record BattleModeRow
     public bool SkillsKeepHeroState { get; init; } = true;
 
     /// <summary>
+    /// Where a skill keeps the fighter's state, its end lifts a knock-down as an attack that cuts it short does; where
+    /// not, its end leaves a knock-down as it was.
+    /// </summary>
+    public bool SkillEndLiftsKnockDown { get; init; } = true;
+
+    /// <summary>
+    /// Sword Impact steps the caster on a fifth of the field's own units each frame of its dash, whatever the field is
+    /// measured in, past its edge if it comes to that; where not, it is the caster's lunge of a fifth of the stages' unit.
+    /// </summary>
+    public bool ImpactStepsOnField { get; init; }
+
+    /// <summary>
     /// A skill's cry that is named for the caster's gender writes that name to the log; a man's cry of another skill
     /// (<see cref="MaleSkillCries"/>) is played as it stands, unlogged. Where not, no cry is logged.
     /// </summary>

@@ -75,9 +75,6 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
         parent.Position = parent.Position with { X = Math.Clamp(x, Char_Min_X, Char_Max_X) };
     }
 
-    /// <summary>Sword Impact's step, in the field's own units, past the walking range's edge if it comes to that.</summary>
-    public void ImpactLunge(float distance) => parent.Position += Vector3.UnitX * (Rig.FlipX ? distance : -distance);
-
     public void RearmAutoPlay() => isReadyAttackAutoPlay = randomToAttackAgainAutoPlay = true;
 
     protected override void OnCreated() => CharacterType = CharacterPlayer == 0 ? "MaleCharacter" : "FemaleCharacter";

@@ -633,6 +633,53 @@ public class RaidBattleTests : ScreenTest
         );
     }
 
+    /// <summary>Cast where no press reaches it, Sword Impact's dash steps the hero a fifth of the field's pixel a frame.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Sword_impact_steps_the_raid_hero_on_a_fifth_of_the_fields_unit_a_frame(bool facesRight)
+    {
+        var (raid, hero) = CastingHero(SkillPlan.SwordImpact);
+        hero.Rig.FlipX = facesRight;
+        var from = hero.Root.Position.X;
+
+        raid.Controls.DoSkill(SkillPlan.SwordImpact, 0);
+        Seconds(0.25f);
+        Assert.Equal(from, hero.Root.Position.X);
+        Seconds(1);
+
+        Assert.Equal((facesRight ? 1 : -1) * 0.7f * 60 * 0.2f, hero.Root.Position.X - from, 0.45f);
+    }
+
+    /// <summary>A raid skill's end lets the hero be idle again and drops Charge's mark, and leaves a knock-down be.</summary>
+    [Fact]
+    public void A_raid_skills_end_sets_the_hero_idle_and_leaves_his_knock_down()
+    {
+        var (raid, hero) = CastingHero(SkillPlan.Bash);
+        raid.Controls.DoSkill(SkillPlan.Bash, 0);
+        (hero.isHit3, raid.Controls.IsChargeUse, hero.playerBehaviourEvent) = (true, true, PlayerBehaviourEvent.Attack);
+
+        Seconds(2);
+
+        Assert.Equal(
+            (false, false, true, PlayerBehaviourEvent.Idle),
+            (raid.Controls.IsUseSkill, raid.Controls.IsChargeUse, hero.isHit3, hero.playerBehaviourEvent)
+        );
+    }
+
+    static (BossGenerator, PlayerControllerBoss) CastingHero(string skill)
+    {
+        var raid = Open();
+        raid.EntranceComplete();
+        var hero = Multiplayer
+            .Spawn($"PlayerMale{Scenes.ForestBoss}", new Vector3(300, 40, 0))[0]
+            .Require<PlayerControllerBoss>();
+        EquipFirstSkill(skill, cooldown: 10, cost: 0);
+        raid.Controls.Skills.Start();
+        Frames(2);
+        return (raid, hero);
+    }
+
     [Fact]
     public void A_skills_blow_anywhere_on_the_field_lets_every_monster_be_struck_again()
     {

@@ -49,6 +49,8 @@ public sealed class BattleModeTests : GameTest
                     SkillsMoveCamera = false,
                     CannonScale = [16.11f, 17, 17],
                     ArmourChange = ArmourChange.Gear,
+                    SkillEndLiftsKnockDown = false,
+                    ImpactStepsOnField = true,
                 }
             },
             {
@@ -112,6 +114,7 @@ public sealed class BattleModeTests : GameTest
                     ControlsRiseInParty = false,
                     ComboForgottenLate = true,
                     SwingsToldToOthers = false,
+                    ImpactStepsOnField = true,
                 }
             },
         };

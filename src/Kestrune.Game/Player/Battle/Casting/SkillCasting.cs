@@ -12,9 +12,6 @@ public interface ISkillCaster : IComboFighter
     /// <summary>Moves the caster the way it faces, whatever is in the way.</summary>
     void Lunge(float distance);
 
-    /// <summary>Sword Impact's step of a frame, the way the caster faces; where its field measures it, in its own units.</summary>
-    void ImpactLunge(float distance) => Lunge(distance);
-
     /// <summary>Sends a call to the other clients' copies of the caster, with its id as the last argument.</summary>
     void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments);
 
@@ -71,7 +68,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         {
             // Through the dash the effect turns as the hero does, and strikes the way he now faces.
             controls.SkillEffectsSpawned.IfExists()?.LocalAngles = Facing(Hero.Rig);
-            Hero.ImpactLunge(ImpactStep);
+            ImpactLunge(Hero);
         }
         if (!cameraMove || !controls.Rules.SkillsMoveCamera || Camera.Main.IfExists()?.Owner is not { } camera)
             return;
@@ -80,6 +77,15 @@ public sealed class SkillCasting(ControllerScreen controls)
             camera.LocalPosition = Maths.MoveTowards(camera.LocalPosition, rest, CameraReturnSpeed * Clock.Delta);
         else
             (Hero.Rig.SortingOrder, cameraMove) = (0, false);
+    }
+
+    /// <summary>Sword Impact's step of a frame, the way the caster faces; where the battle says, in its field's own units.</summary>
+    void ImpactLunge(ISkillCaster hero)
+    {
+        if (controls.Rules.ImpactStepsOnField)
+            hero.parent.Position += Vector3.UnitX * (hero.Rig.FlipX ? ImpactStep : -ImpactStep);
+        else
+            hero.Lunge(ImpactStep);
     }
 
     /// <summary>Effects face left, as all rigs do, and a half turn about the upright faces them right.</summary>
@@ -225,8 +231,11 @@ public sealed class SkillCasting(ControllerScreen controls)
         BattleLessons.AfterSkill();
         if (controls.IsSkillCanAttack && !controls.IsUseCombo)
         {
-            controls.EndSkill();
-            playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+            controls.EndSkill(atItsEnd: true);
+            if (Hero is IRaidFighter raider)
+                raider.playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+            else
+                playerBehaviourEvent = PlayerBehaviourEvent.Idle;
         }
         if (GameInformation.isAutoPlay)
             Hero.RearmAutoPlay();

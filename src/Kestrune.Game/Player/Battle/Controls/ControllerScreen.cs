@@ -162,14 +162,17 @@ public partial class ControllerScreen : Component
         && CurMp >= SkillBar.CostOf(SkillBar.At(position));
 
     /// <summary>
-    /// Frees the hero from a skill, and where the battle's skills keep his state, from its dash and a knock-down. Its
-    /// timeline and its effect run on.
+    /// Frees the hero from a skill, and where the battle's skills keep his state, from its dash and a knock-down (at the
+    /// skill's own end, only where the battle lifts one then). Its timeline and its effect run on.
     /// </summary>
-    public void EndSkill()
+    public void EndSkill(bool atItsEnd = false)
     {
         IsUseSkill = false;
-        if (Rules.SkillsKeepHeroState)
-            IsChargeUse = Caster.Control.isHit3 = false;
+        if (!Rules.SkillsKeepHeroState)
+            return;
+        IsChargeUse = false;
+        if (!atItsEnd || Rules.SkillEndLiftsKnockDown)
+            Caster.Control.isHit3 = false;
     }
 
     /// <summary>For this long, a press in the air slams.</summary>
