@@ -326,7 +326,11 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     void ShowLoading(int percent) =>
         objLoadingScreen.IfExists()?.Get<timerLoadingScreen>()?.ShowProgress(percent / 100f);
 
-    /// <summary>A room or an opponent that never comes sends the player back to the arena's lobby, with a word why.</summary>
+    /// <summary>
+    /// Kept: a room or an opponent that never comes sends the player back to the arena's lobby, with a word why. An
+    /// opponent who quits while the field loads never joins its room; waited for without end, the bar stood at 100 %
+    /// over a match that never began, with nothing on the screen to leave it by (fault: a failure reported as success).
+    /// </summary>
     IEnumerator RoomWait()
     {
         var giveUp = Clock.RealTime + RoomPatience;
