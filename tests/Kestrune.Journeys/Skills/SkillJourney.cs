@@ -110,6 +110,27 @@ public sealed class SkillJourney : Journey
         game.Do("audit");
     }
 
+    [Fact]
+    public void A_veteran_learns_sprint_and_berserk_which_no_condition_holds_back()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "tap OkayButton");
+        Open(game);
+        var points = Points(game);
+
+        Raise(game, "Sprint");
+        Scroll(game, down: true);
+        Raise(game, "Berserk", times: 2);
+
+        Assert.Equal((1, 2), (Level(game, 2), Level(game, 11)));
+        Assert.Equal(points - 1 - 3 - 3, Points(game));
+        Assert.Contains("2/5", Texts(game));
+        Assert.DoesNotContain("DynamicErrorPanel", game.Look().Panels);
+    }
+
+    static int Level(Client game, int slot) =>
+        game.Get<int>($"{Store}.AllSkillsSlotList.{slot}.SkillItemData.skillLevel");
+
     static void Open(Client game) => game.Do("tap Skills", "until panel SkillsPanel", "wait 0.2");
 
     static void Scroll(Client game, bool down) =>

@@ -9,6 +9,9 @@ public static class SkillNames
     public static string Get_Short_Condition(int skillId) =>
         ConditionOf(skillId) is { } condition ? Localization.Format(condition.Short, condition.Level) : "";
 
+    /// <summary>Whether the skill has a condition at all; one without is never shown as unlocked.</summary>
+    public static bool HasCondition(int skillId) => ConditionOf(skillId) is not null;
+
     static (int Level, string Long, string Short)? ConditionOf(int skillId) =>
         skillId switch
         {

@@ -3,14 +3,14 @@ namespace Kestrune.Game.Player.Skills;
 /// <summary>Whether the player may learn a skill, for display. The server decides.</summary>
 static class SkillConditions
 {
+    /// <summary>A skill without a condition (Sprint, Berserk) never shows as unlocked, though it can be learned.</summary>
     public static bool AreMet(SkillsItem skill) =>
-        GameTables
+        SkillNames.HasCondition(skill.skillID)
+        && GameTables
             .Skill(skill.skillID)
             .IsUnlocked(GameInformation.PlayerLevel, id => SkillsDataHandler.Instance.Find(id)?.skillLevel ?? 0);
 
-    public static string Long(SkillsItem skill) => OrSealed(SkillNames.GetCondition(skill.skillID));
+    public static string Long(SkillsItem skill) => SkillNames.GetCondition(skill.skillID);
 
-    public static string Short(SkillsItem skill) => OrSealed(SkillNames.Get_Short_Condition(skill.skillID));
-
-    static string OrSealed(string condition) => condition != "" ? condition : Localization.Get("Cannot be learned yet");
+    public static string Short(SkillsItem skill) => SkillNames.Get_Short_Condition(skill.skillID);
 }

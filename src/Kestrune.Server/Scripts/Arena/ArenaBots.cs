@@ -81,7 +81,8 @@ static class ArenaBots
         Dress(fighter);
         var skills = GameTables
             .Skills.Where(skill =>
-                skill.Type == SkillClass.Active && fighter.Skills.IsUnlocked(skill, fighter.Profile.Level)
+                skill is { Type: SkillClass.Active, Method: > 0 }
+                && fighter.Skills.IsUnlocked(skill, fighter.Profile.Level)
             )
             .Take(SkillBook.SlotCount);
         foreach (var (slotIndex, skill) in skills.Index())

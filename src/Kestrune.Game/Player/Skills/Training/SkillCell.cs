@@ -146,7 +146,8 @@ public sealed class SkillCell : SkillsSlot
         condition.Text = skill.isProductionSkill ? SkillConditions.Long(skill) : SkillConditions.Short(skill);
         condition.SetActive(isLocked);
         skillRequiredSPLabel.IfExists()?.Text = $"{skill.skillLevel}/{skill.skillMaxLevel}";
-        padlock.IfExists()?.SetActive(isLocked);
+        // A skill with no condition to meet is not shut away behind a lock: it can be learned.
+        padlock.IfExists()?.SetActive(isLocked && condition.Text != "");
     }
 
     void OnClick()
