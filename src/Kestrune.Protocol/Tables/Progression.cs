@@ -47,7 +47,11 @@ public static class Progression
         );
     }
 
-    public static int MaxStamina(int level) => 60 + (level - 1) / 2;
+    /// <summary>
+    /// The same at every level: a level gained leaves the most stamina that the player's screens show as it was,
+    /// until the character is loaded again.
+    /// </summary>
+    public const int MaxStamina = 60;
 
     /// <summary>The upgrade experience that takes a piece or a companion from this upgrade level to the next.</summary>
     public static int UpgradeExperience(int grade, int upgradeLevel) => 100 * grade * (upgradeLevel + 1);

@@ -21,7 +21,7 @@ public sealed class Character(Store store, long id, long accountId, int slot, st
     public SkillBook Skills => State<SkillBook>();
     public Mailbox Mailbox => State<Mailbox>();
     public StageProgress Stages => State<StageProgress>();
-    public Stamina Stamina => State<Stamina>().Settled(store.Now, Progression.MaxStamina(Profile.Level));
+    public Stamina Stamina => State<Stamina>().Settled(store.Now, Progression.MaxStamina);
     public HeldBuffs Buffs => State<HeldBuffs>().Settled(store.Now);
 
     /// <summary>A feature's own state: a class with settable properties, stored as JSON under the class's name.</summary>

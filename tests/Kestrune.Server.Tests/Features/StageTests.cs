@@ -54,11 +54,17 @@ public sealed class StageTests : ServerTest
         await Refused(player, Start, Form((Field.Stage, 1), (Field.UseStardust, 0)));
         await Refused(player, Monsters, Form((Field.Stage, 2)));
 
+        var most = Read(player, character => character.Stamina.Max);
         var (chest, clear) = await Play(player, 1, "3stars");
         var chestGold = (int)chest["StringClientDisplay"]![0]!["goldDropCounter"]!;
         Assert.Equal((2, 1250), ((int)clear["Player_Level"]!, (int)clear["Result_Gold"]!));
         Assert.Equal(1250 + chestGold, Read(player, character => character.Wallet.Gold));
         Assert.Equal(1, Read(player, character => character.Stages.HighestOpen));
+        var veteran = await SignIn(SavedGame.Veteran);
+        Assert.Equal(
+            (most, most),
+            (Read(player, character => character.Stamina.Max), Read(veteran, c => c.Stamina.Max))
+        );
 
         await Play(player, 1, "1star");
         Assert.Equal([3], Read(player, character => character.Stages.Stars));

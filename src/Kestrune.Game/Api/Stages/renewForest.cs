@@ -165,10 +165,6 @@ public sealed class renewForest : Forest_Instance
 
     static void StoreLevelStats(JsonView reply)
     {
-        // Kept: the most stamina follows the level at once, as the server's does. Only a stamina save's reply would
-        // tell it, and the timer, which runs only below the most, makes none for a player at the old most, who would
-        // see his stamina stand there while the server's climbs on (fault: a plainly wrong result).
-        PlayerMaxStamina = Progression.MaxStamina(PlayerLevel);
         (BaseStrength, BaseIntelligence) = (
             reply[Script.Stages.Reply.Strength].Int,
             reply[Script.Stages.Reply.Intelligence].Int

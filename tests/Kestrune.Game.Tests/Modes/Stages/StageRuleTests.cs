@@ -121,13 +121,13 @@ public sealed class StageRuleTests : GameTest
     }
 
     [Fact]
-    public void A_level_gained_in_a_stage_raises_the_most_stamina_at_once_and_tells_the_room_nothing()
+    public void A_level_gained_in_a_stage_leaves_the_most_stamina_as_loaded_and_tells_the_room_nothing()
     {
         new CannedServer().Reply(
             Script.Stages.ClearStage,
             "{'StageClear':{'retCode':1,'Player_Level':9,'Player_Exp':0,'Result_Gold':0,'Player_Skill_Point':3}}"
         );
-        (PlayerLevel, PlayerMaxStamina, StageStarCtr) = (4, Progression.MaxStamina(4), ["", "", "", ""]);
+        (PlayerLevel, PlayerMaxStamina, StageStarCtr) = (4, 57, ["", "", "", ""]);
         Multiplayer.IsOffline = true;
         Multiplayer.JoinOrCreateRoom("Stage", new());
         Frames();
@@ -139,7 +139,7 @@ public sealed class StageRuleTests : GameTest
         Frames(30);
 
         Assert.True(Multiplayer.InRoom);
-        Assert.Equal((true, Progression.MaxStamina(9)), (clear.IsFinished, PlayerMaxStamina));
+        Assert.Equal((true, 57), (clear.IsFinished, PlayerMaxStamina));
         Assert.Same(published, GameInfoProperties.playerProps);
         Assert.False(Multiplayer.LocalPlayer.Properties.ContainsKey(GameInfoProperties.LevelProperty));
     }
