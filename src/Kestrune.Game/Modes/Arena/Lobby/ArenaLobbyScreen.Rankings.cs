@@ -130,7 +130,9 @@ partial class ArenaLobbyScreen
             _ => (friendRankingSlot, FMin, FMax),
         };
         var first = ranks.Length > 0 ? ranks[0] : 0;
-        // A window past the list's own places (a late page of the top list while the neighbours show) fills nothing.
+        // Kept: a window past the list's own places (a late page of the top list while the neighbours show) fills
+        // nothing. Filled, it reached past the list's last place, which threw at every frame with the reply never
+        // taken, so that the loading text stayed over the rankings (fault: a crash).
         for (var position = min - 1; position < max && position < slots.Length; position++)
         {
             if (position < 0)
