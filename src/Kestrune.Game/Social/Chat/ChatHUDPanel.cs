@@ -6,6 +6,9 @@ public sealed class ChatHUDPanel : SingletonParent
     const float MacroCoolTime = 5;
     const float MacroSize = 48;
 
+    /// <summary>The macro buttons stand a little see-through over the scene, white at 179 of 255.</summary>
+    public static readonly Color ButtonTint = new(1, 1, 1, 0.7019608f);
+
     [Bound]
     public SceneObject MacroButtonGroup,
         MacroSetButton;
@@ -52,7 +55,7 @@ public sealed class ChatHUDPanel : SingletonParent
     {
         var face = panel.MacroCoolTimeSprite[slot] = Ui.Image($"Macro{slot + 1}", Frames.RoundBlue)
             .Sized(MacroSize, MacroSize);
-        (face.Backdrop, face.FillFrom) = (Tone.Slate.RoundFace, FillFrom.Clockwise);
+        (face.Backdrop, face.FillFrom, face.Color) = (Tone.Slate.RoundFace, FillFrom.Clockwise, ButtonTint);
         return Ui.Button(
             face.Holding(Kit.Label($"{slot + 1}", Style.Hud).At(0, 2)),
             panel.OutputMacroButtonClick,

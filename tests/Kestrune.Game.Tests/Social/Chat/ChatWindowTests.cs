@@ -451,6 +451,23 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(2, bo.Calls.Count(call => call == "SendChatBubbleMessage"));
     }
 
+    [Fact]
+    public void The_macro_buttons_are_white_at_179_of_255_and_rest_full_before_any_send()
+    {
+        Meet();
+
+        var faces = ChatHUDPanel.Get!.MacroCoolTimeSprite;
+        Assert.Equal(4, faces.Length);
+        Assert.All(
+            faces,
+            face =>
+            {
+                Assert.Equal((1f, 1f, 1f, 1f), (face.Color.R, face.Color.G, face.Color.B, face.Fill));
+                Assert.Equal(179 / 255f, face.Color.A, 0.0001f);
+            }
+        );
+    }
+
     [Theory]
     [InlineData(50, true)]
     [InlineData(51, false)]
