@@ -242,8 +242,12 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     public void InitializePotionSlots()
     {
+        // Kept: the icons keep their colour. Made clear here, where every redraw of the town's HUD passes, and shown
+        // again by nothing, an equipped potion would stand in its slot as an empty place with a count for as long as
+        // the town is shown (fault: a plainly wrong result).
         PotionSlotOne.Draw(EquipmentDataHandlerVer2.Instance.PotionSlotOne);
         PotionSlotTwo.Draw(EquipmentDataHandlerVer2.Instance.PotionSlotTwo);
+        (PotionSlotOne.PotionCooldownSprite.Fill, PotionSlotTwo.PotionCooldownSprite.Fill) = (0, 0);
     }
 
     public void CheckForHandTutorial() => Behaviour.IfExists()?.CheckForHandTutorial();

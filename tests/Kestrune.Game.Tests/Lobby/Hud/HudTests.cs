@@ -30,7 +30,8 @@ public sealed class HudTests : ServedScreenTest
             itemCount = 5,
         };
         (CurMp, MaxMp) = (before, 500);
-        var slot = ShowHud().PotionSlotTwo;
+        var hud = ShowHud();
+        var slot = hud.PotionSlotTwo;
 
         Tap("PotionSlotTwo");
         Tap("PotionSlotTwo");
@@ -43,6 +44,11 @@ public sealed class HudTests : ServedScreenTest
             Server.CallsTo(Script.Saving.SavePotions).Select(call => call.Form![count])
         );
         Assert.Equal((Color.White, true), (slot.PotionIconSprite.Color, slot.PotionIconSprite.Sprite is not null));
+        // A redraw of the HUD empties the rest's fill; the rest itself runs on and fills it again.
+        hud.InitializePotionSlots();
+        Assert.Equal(0, slot.PotionCooldownSprite.Fill);
+        Frames();
+        Assert.Equal(left < 5, slot.PotionCooldownSprite.Fill > 0);
         Seconds(PotionSlot.MAX_TIMER);
         Assert.Equal(0, slot.PotionCooldownSprite.Fill);
     }
