@@ -44,8 +44,9 @@ public sealed partial class PVP_Generator : Component
     static string Mode => DYNAMIC_PVP_HUD_SCREEN_STRING;
 
     /// <summary>
-    /// The scene is built at its first frame rather than when the driver is made: what is made while the scene is
-    /// still being loaded would belong to the scene that is being left.
+    /// Kept: the scene is built at its first frame, not when the driver is made. What is made while the scene is
+    /// still being loaded belongs to the scene that is being left, and goes with it: the fighters were gone before
+    /// the duel began and the end screen told of a duel never fought (fault: a plainly wrong result).
     /// </summary>
     void BuildScene()
     {
