@@ -327,9 +327,8 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         objLoadingScreen.IfExists()?.Get<timerLoadingScreen>()?.ShowProgress(percent / 100f);
 
     /// <summary>
-    /// Kept: a room or an opponent that never comes sends the player back to the arena's lobby, with a word why. An
-    /// opponent who quits while the field loads never joins its room; waited for without end, the bar stood at 100 %
-    /// over a match that never began, with nothing on the screen to leave it by (fault: a failure reported as success).
+    /// Kept: a room or an opponent that never comes sends the player back to the arena's lobby, with a word why, once
+    /// <see cref="RoomPatience"/> has passed, which names the fault this keeps away.
     /// </summary>
     IEnumerator RoomWait()
     {
