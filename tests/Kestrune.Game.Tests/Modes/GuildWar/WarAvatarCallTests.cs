@@ -214,13 +214,19 @@ public sealed class WarAvatarCallTests : OnlineTest
     }
 
     /// <summary>
-    /// Eve's skill, of the green side, touches Ann's own avatar and, as Ann's client sees it, Bo's, her teammate's:
-    /// only the struck player's own client judges it and tells the others its number.
+    /// Eve's skill or her companion, of the green side, strikes Ann's own avatar and, as Ann's client sees it, Bo's, her
+    /// teammate's: only the struck player's own client judges the blow and tells the others its number.
     /// </summary>
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void A_skills_blow_is_judged_and_told_by_the_struck_players_own_client_alone(bool onOwn, bool told)
+    [InlineData(TagNames.SKILL_STRING, true, true)]
+    [InlineData(TagNames.SKILL_STRING, false, false)]
+    [InlineData(HitIntake.CompanionTag, true, true)]
+    [InlineData(HitIntake.CompanionTag, false, false)]
+    public void A_skills_or_companions_blow_is_judged_and_told_by_the_struck_players_own_client_alone(
+        string kind,
+        bool onOwn,
+        bool told
+    )
     {
         Enter();
         CurHp = 1000;
@@ -228,9 +234,17 @@ public sealed class WarAvatarCallTests : OnlineTest
         var (boCopy, eveCopy) = (Avatar(bo, out var bosId), Avatar(eve, out var evesId));
         bo.Stream(bosId, Standing(TestStaticData.eTeam.Green, "Bo", 800));
         eve.Stream(evesId, Standing(TestStaticData.eTeam.Green, "Eve", 800));
+        var pierresId = eve.Spawn("Pierre" + CompanionTemplates.Suffix, serial: 2);
         Exchange(2);
-        var blow = new SceneObject("Skill") { Tag = TagNames.SKILL_STRING, Position = Far }.Add<BoxCollider>();
-        blow.Owner.Add(new MultiPlayerInfo { player = eveCopy.player });
+        var blow = new SceneObject("Blow") { Tag = kind, Position = Far }.Add<BoxCollider>();
+        if (kind == TagNames.SKILL_STRING)
+            blow.Owner.Add(new MultiPlayerInfo { player = eveCopy.player });
+        else
+        {
+            var side = NetworkView.Find(pierresId)!.Require<PhotonNetworkPetController>();
+            side.LocalTeam = TestStaticData.eTeam.Green;
+            blow.Owner.Add(new PetDamage { ParentCompanion = side.Owner[0] });
+        }
         Frames();
 
         (onOwn ? own : boCopy).player.Require<GuildWarsPlayerEvent>().OnContactEnter(blow);
