@@ -152,16 +152,22 @@ static class RaidVerbs
     }
 
     /// <summary>
-    /// <c>raidcast SKILL</c>: shows the skill's effect on the own hero as this client shows another member's cast. The
-    /// raid's buttons cast nothing, so only a member's call brings a skill to the field.
+    /// <c>raidcast SKILL [whole]</c>: shows the skill's effect on the own hero as this client shows another member's
+    /// cast. The raid's buttons cast nothing, so only a member's call brings a skill to the field. With <c>whole</c>,
+    /// an equipped skill is cast by the raid's controls as no press can, its dash and timeline with it.
     /// </summary>
     [Verb("raidcast")]
-    static void Cast(Driver _, string skill)
+    static void Cast(Driver _, string line)
     {
         var hero =
             PlayerControllerBoss.playerControllerBoss.IfExists() ?? throw new DriveException("There is no raid.");
-        ControllerScreen.instantiateSkillEffect(skill, isgrounded: true, hero.Root);
+        if (line.EndsWith(WholeCast, StringComparison.Ordinal))
+            BossGenerator.bossGenerator!.Controls.DoSkill(line[..^WholeCast.Length], 0);
+        else
+            ControllerScreen.instantiateSkillEffect(line, isgrounded: true, hero.Root);
     }
+
+    const string WholeCast = " whole";
 
     /// <summary><c>raidfield</c>: the hero's place, the boss's HP, the tally and how many heroes the field counts as fighting.</summary>
     [Verb("raidfield")]
