@@ -102,5 +102,12 @@ public sealed class MacroSettingPanel : ActiveScreen
         for (var slot = 0; slot < macroCantents.Length; slot++)
             macroCantents[slot].Text = MacroString.Current[slot];
         tabs.Select((int)MacroString.status);
+        for (var tab = 0; tab < tabs.tabs.Length; tab++)
+            tabs.tabs[tab].Image.Color = tab == (int)MacroString.status ? outcolor : incolor;
     }
+
+    /// <summary>The tab of the group in use is greyed, as though held down; the other stays white.</summary>
+    public static readonly Color outcolor = new(127 / 255f, 127 / 255f, 127 / 255f, 1);
+
+    public static readonly Color incolor = Color.White;
 }

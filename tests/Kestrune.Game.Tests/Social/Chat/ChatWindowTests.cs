@@ -468,6 +468,23 @@ public sealed class ChatWindowTests : HubTest
         );
     }
 
+    [Fact]
+    public void The_phrases_tab_of_the_group_in_use_is_greyed_and_a_switch_moves_it_and_the_huds_word_at_once()
+    {
+        Meet();
+        Tap("MacroSetButton");
+        Frames(15);
+        var panel = Screens.Find<MacroSettingPanel>(MacroSettingPanel.Panel)!;
+        Color[] Tints() => [.. panel.tabs.tabs.Select(tab => tab.Image.Color)];
+
+        Assert.Equal([MacroSettingPanel.outcolor, Color.White], Tints());
+        Assert.Equal(127 / 255f, MacroSettingPanel.outcolor.R, 0.0001f);
+        Tap("Battle");
+
+        Assert.Equal([Color.White, MacroSettingPanel.outcolor], Tints());
+        Assert.Equal("Battle.", ChatHUDPanel.Get!.MacroNoticeText.Text);
+    }
+
     [Theory]
     [InlineData(50, true)]
     [InlineData(51, false)]
