@@ -32,7 +32,7 @@ public static class SkillNames
             103 => (5, "Achieve Alchemy Level {0}", "Need Alchemy Level {0}"),
             104 => (8, "Achieve character level {0}", "Need character level {0}"),
             105 => (4, "Achieve Saving Spirit Level {0}", "Need Saving Spirit Level {0}"),
-            106 => (4, "Achievement {0} achievement level", "Need {0} achievement level"),
+            106 => (5, "Achievement {0} achievement level", "Need {0} achievement level"),
             107 => (10, "Achieve character level {0}", "Need character level {0}"),
             108 => (20, "Achieve character level {0}", "Need character level {0}"),
             _ => null,
