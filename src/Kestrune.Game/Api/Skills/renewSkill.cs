@@ -24,22 +24,10 @@ public sealed class renewSkill : Skill_Instance
 
     public override IEnumerator Skill_Data(int skill_Type, int skill_ID, int skill_Level)
     {
-        // Kept: asked again while another skill's values are on their way, which the transport would drop these for.
-        // Dropped, the window would show the picked skill with the figures its record held before, none of them its
-        // own at this level (fault: a plainly wrong result).
-        while (true)
-        {
-            var load = Request
-                .To(SkillValues)
-                .With((Field.Id, skill_ID), (Field.Level, skill_Level), (Field.Type, skill_Type))
-                .OnSuccess(reply =>
-                    SkillValueReader.Read(Known(skill_ID), skill_Type, skill_Level, reply[Reply.Levels])
-                );
-            yield return load;
-            if (load.Outcome != RequestOutcome.Dropped)
-                break;
-            yield return null;
-        }
+        yield return Request
+            .To(SkillValues)
+            .With((Field.Id, skill_ID), (Field.Level, skill_Level), (Field.Type, skill_Type))
+            .OnSuccess(reply => SkillValueReader.Read(Known(skill_ID), skill_Type, skill_Level, reply[Reply.Levels]));
         if (Window is { } window)
             yield return window.InitializedRightWindowData();
     }

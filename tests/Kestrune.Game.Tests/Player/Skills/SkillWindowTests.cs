@@ -590,17 +590,23 @@ public sealed class SkillWindowTests : ServedScreenTest
         );
     }
 
+    /// <summary>The second pick's request is dropped: it is not asked again, and the pane is drawn all the same.</summary>
     [Fact]
-    public void A_skill_picked_while_another_loads_still_gets_its_values()
+    public void A_skill_picked_while_another_loads_is_not_asked_for_again()
     {
+        var charge = Store.Find(SkillIds.Charge)!;
+        var cost = charge.currentSkillMPCost;
         Open();
         Tap("Sword Impact");
         Tap("Charge");
-        Server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_MP_Cost':16}]}}");
-        Server.Calls.Single().Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1}}"""));
+        Server
+            .Calls.Single()
+            .Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1,"skillStatus":[{"Skill_MP_Cost":12}]}}"""));
         Frames(10);
 
-        Assert.Equal(16, Store.Find(SkillIds.Charge)!.currentSkillMPCost);
+        Assert.Single(Server.CallsTo(SkillValues));
+        Assert.Equal((12, cost), (Store.Find(SkillIds.SwordImpact)!.currentSkillMPCost, charge.currentSkillMPCost));
+        Assert.Equal("Charge", Screens.Find<SkillsScreen>()!.Selected!.skillName);
     }
 
     /// <summary>A refused level-up tells the skill's condition as it stands, an empty one as nothing more.</summary>
