@@ -11,17 +11,17 @@ public sealed class ExperienceCard : Component
     Image playerImage;
 
     [Bound]
-    Label playerName,
+    internal Label playerName,
         playerLevel;
 
     [Bound]
-    Slider playerSlider;
+    internal Slider playerSlider;
 
     [Bound]
-    Rig levelUp;
+    internal Rig levelUp;
 
     [Bound]
-    SceneObject levelUpTag;
+    internal SceneObject levelUpTag;
 
     /// <summary>None before the experience table has come.</summary>
     static float Share =>
@@ -34,6 +34,7 @@ public sealed class ExperienceCard : Component
         {
             s.levelUp = Ui.Box("LevelUp").Add(new Rig { Data = Art.Load<RigData>("LevelUpBurst") });
             s.levelUp.Owner.LocalScale = new Vector3(80);
+            s.levelUp.Owner.SetActive(false);
             return Kit.Row(
                 (s.playerImage = Kit.Portrait(size: 88)).Holding(s.levelUp),
                 Kit.Column(
@@ -61,7 +62,10 @@ public sealed class ExperienceCard : Component
 
     public void ShowBar() => playerSlider.SetActive(true);
 
-    /// <summary>Fills the bar once for each level gained, then up to the new experience.</summary>
+    /// <summary>
+    /// Fills the bar once for each level gained, then up to the new experience. Each level bursts as the bar wraps,
+    /// and the bar fills on at once while the burst plays.
+    /// </summary>
     public IEnumerator Fill(int levels)
     {
         for (; levels > 0; levels--)
@@ -70,13 +74,34 @@ public sealed class ExperienceCard : Component
             if (!this.Exists())
                 yield break;
             playerSlider.Value = 0;
+            ShowBurst(true);
             levelUp.Play(Burst);
-            levelUpTag.SetActive(true);
+            CallAfter(levelUp.Duration(Burst), EndBurst);
             SoundManager.Instance.PlaySFX(AudioNames.LEVEL_UP_SFX);
-            CallAfter(LevelLabelDelay, ShowLevel);
-            yield return Wait.Seconds(levelUp.Duration(Burst));
+            CallAfter(LevelLabelDelay, ShowGainedLevel);
         }
         yield return FillTo(Share);
+    }
+
+    void EndBurst()
+    {
+        levelUp.Clear();
+        HideBurst();
+    }
+
+    void HideBurst() => ShowBurst(false);
+
+    void ShowBurst(bool shown)
+    {
+        levelUp.Owner.SetActive(shown);
+        levelUpTag.SetActive(shown);
+    }
+
+    void ShowGainedLevel()
+    {
+        ShowLevel();
+        ShowBar();
+        HideBurst();
     }
 
     IEnumerator FillTo(float share)
