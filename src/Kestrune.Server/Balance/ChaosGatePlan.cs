@@ -4,10 +4,23 @@ namespace Kestrune.Server.Balance;
 /// Who storms the castle: groups of five, one kind leading each with two others, in tiers that grow stronger as the
 /// run goes on, from an early stage's numbers to a late one's. The client sends them one a second and rolls elites
 /// among them. A run whose every monster falls is won, so the groups are many: the last grade asks for four fifths.
+/// A monster takes the numbers of the table's column that names its kind, so each tier brings kinds of its own, from
+/// the later areas as it goes, and no kind is named twice.
 /// </summary>
 public static class ChaosGatePlan
 {
-    static readonly string[] Kinds = ["Slugoom", "Gremlin", "BabyTroll", "Chunk", "Snapper", "Nekobo"];
+    /// <summary>Each tier's six kinds, all of them fighting at close quarters.</summary>
+    static readonly string[][] TierKinds =
+    [
+        ["Slugoom", "Gremlin", "BabyTroll", "Chunk", "Snapper", "Nekobo"],
+        ["Varmint", "ViciousHerb", "Gasher", "Arachmite", "CryptidTrapper", "WildMoss"],
+        ["Tiki", "Shellback", "Duskfang", "SpiritReaver", "Flamberg", "Bonewalker"],
+        ["Akhlut", "Cardice", "Dirus", "Eigos", "Luit", "Mirka"],
+        ["Drakata", "Galoxia", "Gariga", "Myltoin", "Sela", "Skoren"],
+    ];
+
+    /// <summary>How many kinds each tier brings.</summary>
+    const int KindsPerTier = 6;
 
     /// <summary>The stage, counted from 0, whose numbers each tier's monsters take.</summary>
     static readonly int[] TierStages = [20, 50, 80, 110, 140];
@@ -76,19 +89,24 @@ public static class ChaosGatePlan
 
     static List<MonsterColumn> Make()
     {
-        var kinds = Array.ConvertAll(Kinds, name => MonsterKind.Find(name) ?? throw new InvalidDataException(name));
         return
         [
             .. TierStages.SelectMany(
                 (stage, tier) =>
-                    kinds.Select(
-                        (kind, column) =>
-                            new MonsterColumn(
-                                MonsterStats.Of(kind, stage),
-                                [.. Enumerable.Range(0, Waves).Select(group => new int[CountIn(group, tier, column)])],
-                                Experience
-                            )
-                    )
+                    TierKinds[tier]
+                        .Select(name => MonsterKind.Find(name) ?? throw new InvalidDataException(name))
+                        .Select(
+                            (kind, column) =>
+                                new MonsterColumn(
+                                    MonsterStats.Of(kind, stage),
+                                    [
+                                        .. Enumerable
+                                            .Range(0, Waves)
+                                            .Select(group => new int[CountIn(group, tier, column)]),
+                                    ],
+                                    Experience
+                                )
+                        )
             ),
         ];
     }
@@ -98,9 +116,9 @@ public static class ChaosGatePlan
     {
         if (group / GroupsPerTier != tier)
             return 0;
-        var leader = group % Kinds.Length;
+        var leader = group % KindsPerTier;
         return column == leader ? Leaders
-            : (column - leader + Kinds.Length) % Kinds.Length is 1 or 2 ? 1
+            : (column - leader + KindsPerTier) % KindsPerTier is 1 or 2 ? 1
             : 0;
     }
 }

@@ -75,6 +75,20 @@ public sealed class ChaosGateRunTests : ServerTest
         Assert.Equal(everyMonster, ChaosGatePlan.MostPoints(ChaosGatePlan.Waves));
     }
 
+    [Fact]
+    public void Each_column_of_the_table_names_its_own_kind_and_the_kinds_that_come_later_are_stronger()
+    {
+        var names = ChaosGatePlan.Columns.Select(column => column.Stats.Kind.TableName).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        // A client finds a monster's numbers by its name, so each must find those of the tier it comes in.
+        var levels = ChaosGatePlan
+            .Columns.OrderBy(column => Array.FindIndex(column.Places, wave => wave.Length > 0))
+            .Select(column => column.Stats.Level)
+            .ToList();
+        Assert.Equal(levels.Order(), levels);
+        Assert.True(levels[^1] > levels[0], $"{levels[0]} to {levels[^1]}");
+    }
+
     async Task<TestPlayer> Defender(SavedGame save = SavedGame.Novice)
     {
         var player = await SignIn(save);

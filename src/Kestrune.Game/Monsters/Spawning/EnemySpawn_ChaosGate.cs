@@ -56,9 +56,6 @@ public sealed class EnemySpawn_ChaosGate : EnemySpawn_Base
     public float m_fLuluSpawn = LuluRates[0];
     public bool m_bLuluSpawn;
 
-    /// <summary>The table's column of the monster being made, which tells its tier.</summary>
-    int column;
-
     static ChaosGateData Gate => ChaosGateData.Instance;
 
     public static float GetMonsterPos(int posToPlayer) =>
@@ -79,7 +76,7 @@ public sealed class EnemySpawn_ChaosGate : EnemySpawn_Base
         var group = groups[m_nIDIdx];
         if (m_nNumIdx < group.Count)
         {
-            (column, _) = group[m_nNumIdx++];
+            var (column, _) = group[m_nNumIdx++];
             InstantiateMonster(GameInformation.MonsterNameSpawn[column], 0);
             return true;
         }
@@ -107,7 +104,6 @@ public sealed class EnemySpawn_ChaosGate : EnemySpawn_Base
         // A bonus monster is neither an elite nor hastened.
         if (m_bLuluSpawn)
             return;
-        monster.LoadColumn(column);
         InitEliteMonster(monster.Owner, Dice.Range(0, HighestRoll));
         ApplyBuffs(monster);
     }

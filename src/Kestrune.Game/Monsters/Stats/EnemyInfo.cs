@@ -220,12 +220,6 @@ public sealed class EnemyInfo : Component, IMonsterStats
         public void Reset() => step = 0;
     }
 
-    /// <summary>
-    /// Takes its numbers from this column of the stage's table. Made by its name, it has those of the first column
-    /// that names its kind, but the gate's table names each kind once for each of its tiers.
-    /// </summary>
-    public void LoadColumn(int column) => m_pCore?.Load(column);
-
     protected override void OnCreated()
     {
         m_pCore = EnemyInfo_Base.GetEnemyInfo(this);

@@ -32,8 +32,7 @@ public abstract class EnemyInfo_Base(EnemyInfo info)
 
     public virtual void Run() { }
 
-    /// <summary>Its numbers from a row of the table.</summary>
-    public void Load(int row)
+    void Load(int row)
     {
         info.EnemyLevel = Monster_Level[row];
         info.origEnemyHp = info.tempEnemyHp = info.tempHP = Monster_HP[row];

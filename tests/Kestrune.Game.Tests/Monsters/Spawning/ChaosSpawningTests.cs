@@ -34,41 +34,6 @@ public sealed class ChaosSpawningTests : BattleTest
         Assert.Equal(1.9f / 1.3f, Hasted(3) / Hasted(1), 3);
     }
 
-    [Fact]
-    public void A_monster_takes_the_numbers_of_its_tier_where_the_table_names_its_kind_again()
-    {
-        const int TierLevel = 77;
-        const int TierHp = 5000;
-        var tier = GameInformation.MonsterName.Count;
-        GameInformation.MonsterName.Add("Slugoom");
-        IList[] others =
-        [
-            GameInformation.Monster_AttackMin,
-            GameInformation.Monster_AttackMax,
-            GameInformation.Monster_DEF,
-            GameInformation.Monster_CritRate,
-            GameInformation.Monster_CritDamage,
-            GameInformation.Monster_MovementSpeed,
-            GameInformation.Monster_MovementSpeedTimescale,
-            GameInformation.Monster_AttackSpeedTimescale,
-        ];
-        // Some of these are one list.
-        foreach (var column in others.Distinct())
-            column.Add(column[0]);
-        GameInformation.Monster_Level.Add(TierLevel);
-        GameInformation.Monster_HP.Add(TierHp);
-        GameInformation.MonsterNameSpawn = [.. Enumerable.Repeat("Slugoom", tier + 1)];
-        InitializeData.Instance.m_listListTest =
-        [
-            [(tier, 1)],
-        ];
-
-        Assert.True(Stream().IsMonsterSpawn());
-
-        Assert.Equal(TierLevel, Latest.m_pEnemyInfo.EnemyLevel);
-        Assert.Equal(0, Latest.m_pEnemyInfo.origEnemyHp % TierHp);
-    }
-
     // The pace of a monster made in the given pass.
     static float Hasted(int pass)
     {
