@@ -55,6 +55,12 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
             .Wide(240);
     }
 
+    /// <summary>
+    /// Kept: the window is made anew and filled at every opening, its packages and both balances, rather than kept for
+    /// the whole stay in town and filled at its first opening only. The gold and gems that change while it is closed,
+    /// a package bought in the mall's own gold tab among them, would otherwise show at their old amounts as the
+    /// player's balance (fault: a plainly wrong result).
+    /// </summary>
     public override void Show()
     {
         base.Show();

@@ -41,11 +41,47 @@ public sealed class GoldWindowTests : ServedScreenTest
         "{'itemMallDateList':{'retCode':1,'dataList':[{'ItemMall_ID':4,'ItemMall_TypeID':2,'Title':'250,000#Gold',"
         + "'Client_Icon':'gold','Currency_ID':2,'Amount':25,'isBestValue':0,'Description':'','Icon_BG':'mall-blue'}]}}";
 
-    // The window's packages go through the mall's purchase, and both balances are the server's: the Part's way, gems
-    // taken and gold added here with a balance report of each, would tell the server neither amount, and the next
-    // load would bring the old balances back.
+    // The window's packages go through the mall's purchase, and both balances are the server's: gems taken and gold
+    // added here with a balance report of each would tell the server neither amount, and the next load would bring
+    // the old balances back.
     [Fact]
     public void A_package_is_bought_from_the_server_and_the_window_shows_its_balances()
+    {
+        OpenOverTheMall();
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':260000,'diamond':75,'stamina':10}}");
+
+        Tap("GemButton1");
+        Seconds(1);
+
+        Assert.Equal(("4", "1"), Product(Server.CallsTo(Script.Shop.Buy).Single()));
+        Assert.Empty(Server.CallsTo(Script.Reports.ReportBalance));
+        var window = Window;
+        Assert.Equal(
+            (260_000, 75, "260,000", "75"),
+            (GameInformation.PlayerGold, GameInformation.PlayerGem, window.goldBalance.Text, window.gemBalance.Text)
+        );
+    }
+
+    // A second opening shows the purse as it is now, not as the first opening or the last package left it.
+    [Fact]
+    public void A_second_opening_shows_the_balances_changed_while_the_window_was_closed()
+    {
+        OpenOverTheMall();
+        Assert.Equal("10,000", Window.goldBalance.Text);
+        PurchaseCredits_Button.CloseWindow();
+        Frames(2);
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (1_260_000, 20);
+
+        PurchaseCredits_Button.OpenWindow();
+        Frames(2);
+
+        Assert.Equal(("1,260,000", "20"), (Window.goldBalance.Text, Window.gemBalance.Text));
+    }
+
+    static PurchaseCreditsScreen Window => Screens.Find<PurchaseCreditsScreen>()!;
+
+    // The gold window opened from the mall's plus, over a catalogue of one package, with 10,000 gold and 100 gems.
+    void OpenOverTheMall()
     {
         StaticGameData.GameStaticData();
         (GameInformation.PlayerGold, GameInformation.PlayerGem) = (10_000, 100);
@@ -54,18 +90,6 @@ public sealed class GoldWindowTests : ServedScreenTest
         Seconds(1);
         PurchaseCredits_Button.OpenWindow();
         Frames(2);
-        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':260000,'diamond':75,'stamina':10}}");
-
-        Tap("GemButton1");
-        Seconds(1);
-
-        Assert.Equal(("4", "1"), Product(Server.CallsTo(Script.Shop.Buy).Single()));
-        Assert.Empty(Server.CallsTo(Script.Reports.ReportBalance));
-        var window = Screens.Find<PurchaseCreditsScreen>()!;
-        Assert.Equal(
-            (260_000, 75, "260,000", "75"),
-            (GameInformation.PlayerGold, GameInformation.PlayerGem, window.goldBalance.Text, window.gemBalance.Text)
-        );
     }
 
     static (string, string) Product(HttpCall call) =>
