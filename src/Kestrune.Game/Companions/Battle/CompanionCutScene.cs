@@ -10,6 +10,7 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     const int BannerOrder = 2;
     const float CameraLead = 4;
     const float CameraY = -3.2f;
+    const float CloseView = 4.5f;
     const float FullView = 7.5f;
     const float EarlyThaw = 0.05f;
 
@@ -75,13 +76,14 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
 
         CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
         cameraParentOrigPos = CameraParent.IfExists()?.Position ?? default;
-        // The camera is moved, not closed in: only the end of the scene sets its size, to the full view.
+        // The camera closes in on the companion; the driver widens it again once the banner has played.
         Frame(
             cameraParentOrigPos.Value with
             {
                 X = companion.Position.X + (companion.pet.FlipX ? CameraLead : -CameraLead),
                 Y = CameraY,
-            }
+            },
+            CloseView
         );
         return banner;
     }
@@ -94,13 +96,11 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         FindAllCharacter(1);
     }
 
-    void Frame(Vector3 position, float? size = null)
+    void Frame(Vector3 position, float size)
     {
         CameraParent.IfExists()?.Position = position;
-        if (Camera.Main is not { } camera)
-            return;
-        camera.Owner.LocalPosition = PlayerController_Camera.RestingPlace;
-        camera.Size = size ?? camera.Size;
+        if (Camera.Main is { } camera)
+            (camera.Owner.LocalPosition, camera.Size) = (PlayerController_Camera.RestingPlace, size);
     }
 
     /// <summary>Pauses (0) or resumes (1) every figure of the field.</summary>
