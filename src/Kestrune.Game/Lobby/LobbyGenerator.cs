@@ -197,7 +197,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
 
     IEnumerator FinishLoading(SceneObject overlay)
     {
-        overlay.Get<timerLoadingScreen>().IfExists()?.ShowProgress(1);
+        overlay.Get<timerLoadingScreen>().IfExists()?.ShowLoaded();
         yield return Wait.Seconds(OverlaySeconds);
         NoteFirstVisit();
         tradeListing = "";

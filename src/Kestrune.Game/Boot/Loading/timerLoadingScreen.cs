@@ -75,6 +75,13 @@ public sealed class timerLoadingScreen : SingletonParent, ILoginHost
         ShowText(percent);
     }
 
+    /// <summary>The bar full under the title's own text, as a scene that takes the overlay over shows it last.</summary>
+    public void ShowLoaded()
+    {
+        loadingSlider.Value = 1;
+        loadingText.Text = $"{TitleKey} {shownPercent = 100}%";
+    }
+
     void ShowText(int percent)
     {
         if (percent != shownPercent)

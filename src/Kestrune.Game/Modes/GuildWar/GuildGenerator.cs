@@ -186,7 +186,7 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     /// <summary>The loading scene's bar, which has outlived it, runs full and goes.</summary>
     IEnumerator FinishLoading(SceneObject overlay)
     {
-        overlay.Get<timerLoadingScreen>()?.ShowProgress(1);
+        overlay.Get<timerLoadingScreen>()?.ShowLoaded();
         yield return Wait.Seconds(FinishSeconds);
         timerLoadingScreen.FromCharSelToLobby = false;
         tradeListing = "";

@@ -119,7 +119,7 @@ public sealed class MapGenerator : SingletonParent
 
     IEnumerator FinishLoading(SceneObject overlay)
     {
-        overlay.Get<timerLoadingScreen>()?.ShowProgress(1);
+        overlay.Get<timerLoadingScreen>()?.ShowLoaded();
         yield return Wait.Seconds(OverlaySeconds);
         if (!DisregardUpdate)
             yield return new BundleVersionList().LoadBundleVersion(this);

@@ -195,6 +195,20 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal((1f, "Loading 100%"), (loading.loadingSlider.Value, loading.loadingText.Text));
     }
 
+    /// <summary>The scene that takes the overlay over ends it on the title's own text, in any language.</summary>
+    [Fact]
+    public void The_overlay_ends_full_under_the_titles_own_text()
+    {
+        SpeakKorean();
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        var loading = timerLoadingScreen.Instance!;
+        Assert.NotEqual("Loading 0%", loading.loadingText.Text);
+
+        loading.ShowLoaded();
+        Assert.Equal((1f, "Loading 100%"), (loading.loadingSlider.Value, loading.loadingText.Text));
+    }
+
     [Fact]
     public void The_runner_crosses_without_moving_the_bar_on_a_pass_that_is_no_sign_in()
     {
