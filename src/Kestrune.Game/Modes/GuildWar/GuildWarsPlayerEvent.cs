@@ -47,8 +47,10 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
 
     public void OnContactEnter(Collider other)
     {
-        if (!BattleScene.IsGuildWar || !IsOwn || TestStaticData.m_eTeam == TestStaticData.eTeam.none)
+        if (!BattleScene.IsGuildWar || !IsOwn)
             return;
+        // Kept for a companion's blow too: one that reaches the player in the step of his last blow would fell him
+        // again, replaying his fall and ending his war a second time (fault: a plainly wrong result).
         if (Multiplayer.IsConnected && CurHp <= 0)
             return;
         if (other.Tag is TagNames.SWORD_STRING or TagNames.SKILL_STRING)
@@ -114,9 +116,11 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
     {
         if (blow.Get<MultiPlayerInfo>()?.player is not { } body || body == Owner)
             return;
-        if (BattleScene.RootOf(body).Get<PhotonNetworkMovement_Guild>() is not { } attacker || !IsFoe(attacker))
+        if (BattleScene.RootOf(body).Get<PhotonNetworkMovement_Guild>() is not { } attacker)
             return;
         var isSword = blow.Tag == TagNames.SWORD_STRING;
+        if (!IsFoe(attacker, isSword))
+            return;
         if (isSword)
         {
             if (!IsWithinSwordReach(attacker.Position.Y, movement_Guild.Position.Y))
@@ -142,16 +146,24 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
         if (CompanionIntake.OwnerOf(blow) is not { } companion)
             return;
         var side = companion.GetInParents<PhotonNetworkPetController>();
-        if (!side.Exists() || side!.IsMine || side.LocalTeam == TestStaticData.eTeam.none)
+        if (!side.Exists() || side!.IsMine)
             return;
         if (side.LocalTeam == TestStaticData.m_eTeam || BattleScene.PartOf<Pet_Info>(companion) is not { } stats)
             return;
         Deliver(blow, Damage(stats.petAtkMin, stats.petAtkMax, Defense, Dodge), isSword: false);
     }
 
-    /// <summary>A foe is another player's avatar, of a side that has been heard and is not the local one.</summary>
-    static bool IsFoe(PhotonNetworkMovement_Guild attacker) =>
-        !attacker.IsMine && attacker.LocalTeam != TestStaticData.eTeam.none && attacker.CheckTeam();
+    /// <summary>
+    /// A foe is another player's avatar, of a side that is not the local one; for a sword, both sides must have been
+    /// heard, while a skill strikes from a side not yet heard, or at a player who has none.
+    /// </summary>
+    static bool IsFoe(PhotonNetworkMovement_Guild attacker, bool isSword) =>
+        !attacker.IsMine
+        && attacker.LocalTeam != TestStaticData.m_eTeam
+        && (
+            !isSword
+            || (attacker.LocalTeam != TestStaticData.eTeam.none && TestStaticData.m_eTeam != TestStaticData.eTeam.none)
+        );
 
     public static bool IsWithinSwordReach(float strikerY, float struckY) => Math.Abs(strikerY - struckY) <= SwordReach;
 

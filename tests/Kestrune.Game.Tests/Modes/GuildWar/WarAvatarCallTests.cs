@@ -226,14 +226,43 @@ public sealed class WarAvatarCallTests : OnlineTest
         string kind,
         bool onOwn,
         bool told
+    ) => Assert.Equal(told, Told(kind, onOwn, TestStaticData.eTeam.Green));
+
+    /// <summary>
+    /// A skill's or a companion's blow lands though its side has not been heard yet, or the struck player has none, and
+    /// a teammate's does not; nor does any reach a player whose last HP has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(TagNames.SKILL_STRING, TestStaticData.eTeam.none, TestStaticData.eTeam.blue, 1000, true)]
+    [InlineData(TagNames.SKILL_STRING, TestStaticData.eTeam.Green, TestStaticData.eTeam.none, 1000, true)]
+    [InlineData(TagNames.SKILL_STRING, TestStaticData.eTeam.blue, TestStaticData.eTeam.blue, 1000, false)]
+    [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.none, TestStaticData.eTeam.blue, 1000, true)]
+    [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.Green, TestStaticData.eTeam.none, 1000, true)]
+    [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.blue, TestStaticData.eTeam.blue, 1000, false)]
+    [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.Green, TestStaticData.eTeam.blue, 0, false)]
+    public void A_skills_or_companions_blow_lands_from_any_side_but_the_players_own(
+        string kind,
+        TestStaticData.eTeam foes,
+        TestStaticData.eTeam own,
+        float hp,
+        bool told
+    ) => Assert.Equal(told, Told(kind, onOwn: true, foes, own, hp));
+
+    /// <summary>Whether Ann's client tells Bo a number for Eve's blow on Ann's avatar or on Bo's copy.</summary>
+    bool Told(
+        string kind,
+        bool onOwn,
+        TestStaticData.eTeam foes,
+        TestStaticData.eTeam own = TestStaticData.eTeam.blue,
+        float hp = 1000
     )
     {
         Enter();
-        CurHp = 1000;
-        var own = Multiplayer.Spawn(Template, -Far).Require<PhotonNetworkMovement_Guild>();
+        (CurHp, TestStaticData.m_eTeam) = (1000, own);
+        var ann = Multiplayer.Spawn(Template, -Far).Require<PhotonNetworkMovement_Guild>();
         var (boCopy, eveCopy) = (Avatar(bo, out var bosId), Avatar(eve, out var evesId));
         bo.Stream(bosId, Standing(TestStaticData.eTeam.Green, "Bo", 800));
-        eve.Stream(evesId, Standing(TestStaticData.eTeam.Green, "Eve", 800));
+        eve.Stream(evesId, Standing(foes, "Eve", 800));
         var pierresId = eve.Spawn("Pierre" + CompanionTemplates.Suffix, serial: 2);
         Exchange(2);
         var blow = new SceneObject("Blow") { Tag = kind, Position = Far }.Add<BoxCollider>();
@@ -242,14 +271,15 @@ public sealed class WarAvatarCallTests : OnlineTest
         else
         {
             var side = NetworkView.Find(pierresId)!.Require<PhotonNetworkPetController>();
-            side.LocalTeam = TestStaticData.eTeam.Green;
+            side.LocalTeam = foes;
             blow.Owner.Add(new PetDamage { ParentCompanion = side.Owner[0] });
         }
         Frames();
 
-        (onOwn ? own : boCopy).player.Require<GuildWarsPlayerEvent>().OnContactEnter(blow);
+        CurHp = hp;
+        (onOwn ? ann : boCopy).player.Require<GuildWarsPlayerEvent>().OnContactEnter(blow);
         Exchange(2);
-        Assert.Equal(told, bo.Calls.Contains(nameof(AvatarCalls.PlayerInstantiateDamageText)));
+        return bo.Calls.Contains(nameof(AvatarCalls.PlayerInstantiateDamageText));
     }
 
     /// <summary>
