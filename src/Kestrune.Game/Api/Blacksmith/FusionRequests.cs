@@ -43,11 +43,17 @@ public static class FusionRequests
         var (name, level, stars) = (
             reply[Reply.ProductName].Text,
             reply[Reply.ProductLevel].Int,
-            Math.Clamp(reply[Reply.ProductStars].Int, 0, ItemString.itemBackground.Length - 1)
+            reply[Reply.ProductStars].Int
         );
         var (stat1, stat2) = (reply[Reply.ProductStat1].Int, reply[Reply.ProductStat2].Int);
         screen.Equipment_ID = reply[Reply.ProductId].Int;
         var cell = screen.InventorySlotItem;
+        // A grade with no frame fails the reading once its stars are shown; the product is not taken.
+        if (stars < 0 || stars >= ItemString.itemBackground.Length)
+        {
+            ShowStars(cell, stars);
+            throw new ReplyException($"The product's grade {stars} has no frame.");
+        }
         EquipmentItem product;
         if (kind == BlackSmith_Instance.WeaponKind && main is WeaponItem weapon)
         {
@@ -77,8 +83,7 @@ public static class FusionRequests
         (product.itemUpgradeLevel, product.currentExp) = (0, 0);
         cell.InventorySlotState = InventorySlot.SlotState.FULL;
         cell.ResetGrade();
-        for (var i = 0; i < stars && i < cell.itemGradeSpriteList.Count; i++)
-            cell.itemGradeSpriteList[i].SetActive(true);
+        ShowStars(cell, stars);
         (cell.ItemCategorySprite.Sprite, cell.ItemCategorySprite.Color) = (ItemArt.Frame(product), Color.White);
         (cell.ItemSprite.Sprite, cell.ItemSprite.Color) = (ItemArt.Picture(product), Color.White);
         cell.requiredLevelLabel.Text =
@@ -96,6 +101,12 @@ public static class FusionRequests
             );
         }
         screen.previewStatLabel.Text = "???";
+    }
+
+    static void ShowStars(InventorySlot cell, int stars)
+    {
+        for (var i = 0; i < stars && i < cell.itemGradeSpriteList.Count; i++)
+            cell.itemGradeSpriteList[i].SetActive(true);
     }
 
     /// <summary>Sends the fusion or ascension and plays its reply back, as a fusion that held or one that did not.</summary>

@@ -64,6 +64,18 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(-1)]
+    public void A_preview_whose_grade_has_no_frame_shows_no_product(int stars)
+    {
+        Take(Sword(5012, 50, 3), Stone(684), preview: Preview.Replace("'Star':3", $"'Star':{stars}"));
+
+        Assert.Equal(1061, screen.Equipment_ID);
+        Assert.Null(screen.InventorySlotItem.WeaponItemData);
+        Assert.NotEqual("???", screen.previewStatLabel.Text);
+    }
+
     /// <summary>
     /// A material the piece needs is counted red (1, 0, 0, 1) over a faint picture when short and white when held, and
     /// the fusion is held back while one is short.
