@@ -46,7 +46,7 @@ public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenera
     public void SetPlayer()
     {
         var hero = BattleScene.HeroRoot;
-        FollowLayerManager.SetLayerPlayer(hero, PlayerSegment, "");
+        FollowLayerManager.SetPlayerLayer(hero, PlayerSegment, "");
         hero.LocalPosition = hero.LocalPosition with { X = PlayerStartX };
     }
 

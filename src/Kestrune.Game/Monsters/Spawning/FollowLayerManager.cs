@@ -49,7 +49,7 @@ public static class FollowLayerManager
         obj.Position = new Vector3(SelectMonsterPos(posToPlayer), ground, BattleScene.HeroRoot.Position.Z + BehindHero);
     }
 
-    public static void SetLayerPlayer(SceneObject obj, int pos, string layerName) =>
+    public static void SetPlayerLayer(SceneObject obj, int pos, string layerName) =>
         Hang(obj, pos, layerName, EFollowLayer.GD);
 
     static void Hang(SceneObject obj, int pos, string layerName, EFollowLayer layer)
