@@ -107,6 +107,9 @@ public sealed class renewSkill : Skill_Instance
                 (Field.PlayerLevel, GameInformation.PlayerLevel)
             )
             .Blocking()
+            // Kept: the reset takes hold as its reply comes, not after the production skills' load. The load runs on
+            // the question, and a question closed meanwhile would stop it: the skills, points and gems would stay as
+            // they were before a reset that the server has made (fault: a plainly wrong result).
             .OnSuccess(reply => ApplyReset(reply[Reply.PointsLeft].Int))
             .OnCode(eError.GemLack, _ => RefuseReset(ServerFunction.Error.DiamondErrorPopup))
             .OnCode(eError.LoginFailure, _ => RefuseReset(ServerFunction.Error.SkillResetFail))
