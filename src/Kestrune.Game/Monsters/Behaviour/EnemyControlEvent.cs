@@ -258,6 +258,9 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     /// <summary>The state keeps a follower from acting on its own, whatever it was told to play.</summary>
     public void PhotonEnemyAnim(bool loop, string anim, float timeScale)
     {
+        // Kept: one that has fallen here plays nothing more it is told. Any member may fell it, and the master, who
+        // runs it, may have had it attack or walk on before he heard: played, its body would stand up and fight while
+        // it fades (fault: a plainly wrong result).
         if (Death.IsFinal)
             return;
         Strategy.StopAllTasks();

@@ -301,6 +301,22 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal("Dying", slug.enemy.AnimationName);
     }
 
+    /// <summary>Ann fells Bob's slug; Bob, not yet told, had it attack and walk on.</summary>
+    [Fact]
+    public void A_monster_felled_by_a_member_stays_down_though_the_master_s_orders_sent_before_he_heard_arrive()
+    {
+        var (bob, slug) = Follow();
+        var id = slug.ViewId;
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Exchange(2);
+        Assert.Equal("Dying", slug.enemy.AnimationName);
+
+        bob.Call(id, "EnemyAnim", false, "Attack1", 1f, id);
+        bob.Call(id, "EnemyAnim", true, "Walking", 1f, id);
+        Exchange(2);
+        Assert.Equal("Dying", slug.enemy.AnimationName);
+    }
+
     [Fact]
     public void A_masters_skill_plays_at_its_own_pace_and_tells_the_others_the_pace_of_its_attacks()
     {
