@@ -102,6 +102,11 @@ public sealed class OLDCharacter : Character_Instance
             .Bare(Script.Character.LegacyCompanionTeam)
             .With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character))
             .SignedOver(WireSettings.LoadingPassCode, account, character)
+            .OnReply(text =>
+            {
+                if (text != "2")
+                    CompanionTeamRequest.EmptyTeam();
+            })
             .OnStatus(
                 "1",
                 parts =>

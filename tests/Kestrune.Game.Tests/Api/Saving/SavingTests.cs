@@ -23,6 +23,26 @@ public sealed class SavingTests : RequestTest
         Assert.True(PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
     }
 
+    /// <summary>Any legacy reply but "2" empties the team first: one refused leaves it empty.</summary>
+    [Theory]
+    [InlineData("0+", "")]
+    [InlineData("2", "Fox")]
+    public void A_legacy_team_reply_empties_the_team_unless_it_is_the_quiet_one(string reply, string first)
+    {
+        ReadOnlyValue.LocalServer = false;
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        (team[0].PetItemData, team[0].PetEquipmentSlotStatus) = (
+            new() { petName = "Fox" },
+            PetEquipmentSlot.SlotStatus.EQUIPPED
+        );
+        Server.Reply(Script.Character.LegacyCompanionTeam, reply);
+
+        Run(CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false));
+
+        Assert.Equal(first, team[0].PetItemData.petName);
+        Assert.Equal(first != "", team[0].PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED);
+    }
+
     [Fact]
     public void The_legacy_team_reply_is_read_by_position()
     {
