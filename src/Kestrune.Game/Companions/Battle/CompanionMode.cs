@@ -50,6 +50,9 @@ public class CompanionMode
     public virtual List<SceneObject>? BulletPool =>
         EnemySpawn.enemySpawn.IfExists()?.petBulletPool ?? BattleScene.Pools?.monsterBulletPool;
 
+    /// <summary>Readies the companion to shoot, before its bullets are named.</summary>
+    public virtual void BeforeShot(CompanionBehaviour companion) { }
+
     /// <summary>Marks its first bullet as the mode asks, once the bullet is let go.</summary>
     public virtual void TagFirstBullet(SceneObject bullet, CompanionBehaviour companion) { }
 

@@ -30,6 +30,8 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
 
     const float SummonSkillShare = 2;
 
+    const string RoomHuayChivo = CompanionMuster.Summoned + CompanionTemplates.ArenaSuffix + Template.CopySuffix;
+
     /// <summary>The match's seats were filled by bots.</summary>
     const int BotMatch = 1;
     const int ArenaTextSize = 45;
@@ -81,6 +83,16 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
 
     /// <summary>Every bullet is a new copy.</summary>
     public override List<SceneObject>? BulletPool => null;
+
+    /// <summary>A Huay Chivo that the room copied under its figure's name takes, as it shoots, the field's name of a
+    /// Huay Chivo, and counts as a summon.</summary>
+    public override void BeforeShot(CompanionBehaviour companion)
+    {
+        if (companion.Owner.Name != RoomHuayChivo)
+            return;
+        companion.Owner.Name = Pet_Info.FieldName(CompanionMuster.Summoned);
+        companion.thisPetInfo.isSummon = true;
+    }
 
     /// <summary>The first bullet carries the arena's tag: the companion's side, a companion's, standing.</summary>
     public override void TagFirstBullet(SceneObject bullet, CompanionBehaviour companion) =>

@@ -26,6 +26,7 @@ public sealed class CompanionShots(CompanionBehaviour companion)
     /// <param name="baseOnDistance">The x at which a skill of fixed reach lands.</param>
     public void InstantiateBullet(string attackAnim, SceneObject destination, int counter, float baseOnDistance)
     {
+        companion.Mode.BeforeShot(companion);
         var isSkill = attackAnim.Contains(Skill);
         var (reach, isNumbered) =
             isSkill ? (companion.petSkillDistance, Repertoire.skillDifferent)

@@ -50,6 +50,30 @@ public sealed class CompanionModeTests : CompanionTest
         );
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_huay_chivo_of_the_rooms_figure_shoots_in_the_arena_under_the_fields_name_and_as_a_summon(bool isArena)
+    {
+        const string RoomName = Summon + CompanionTemplates.ArenaSuffix + Template.CopySuffix;
+        if (isArena)
+            SceneName = Scenes.ArenaField;
+        var body = isArena
+            ? TemplateRegistry.Get(Summon + CompanionTemplates.ArenaSuffix).Instantiate()
+            : Carrying<Pet_ControlEvent_AI>(Summon).Item1.Owner;
+        body.Name = RoomName;
+        Frames(2);
+        var shooter = body.Require<CompanionBehaviour>();
+        Assert.False(shooter.thisPetInfo.isSummon);
+        shooter.Shots.InstantiateBullet("Attack1", Hero.Owner, 1, 0);
+        var bullet = World.FindAll<EnemyBullet>().Last(shot => shot.enemy == body);
+        Assert.Equal(
+            isArena ? ("GdHuay Chivo(Clone)", true) : (RoomName, false),
+            (body.Name, shooter.thisPetInfo.isSummon)
+        );
+        Assert.Equal(("HuayChivo", "HuayChivo" + CompanionShots.Suffix), (bullet.PetDamageName, bullet.Owner.Name));
+    }
+
     [Fact]
     public void In_the_guild_war_distances_are_scaled_once_and_a_summon_waits_among_the_bullets()
     {
