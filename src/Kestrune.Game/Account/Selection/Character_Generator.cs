@@ -123,7 +123,9 @@ public sealed class Character_Generator : Component
         tapIndicator.IfExists()?.FollowTaps();
     }
 
-    // Play has changed levels and gear, and this scene's creation has wiped the figures of the last list.
+    // Kept: the list is asked for again before the figures are set up. This scene's creation starts the selection's
+    // figures afresh at zero, so the way back from play would show the character with no HP, MP, attack, defence or
+    // critical rate (fault: a plainly wrong result). The stage stands empty until the list is back.
     IEnumerator SetUpAfterPlay()
     {
         if (UUIDManager.isUUID)

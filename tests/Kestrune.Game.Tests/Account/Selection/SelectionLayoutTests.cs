@@ -28,6 +28,36 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         Assert.False(cover.Owner.ActiveInWorld);
     }
 
+    /// <summary>
+    /// Kept: back from play the figures wait for the list asked for again, and then show its figures; set up from what
+    /// the scene's creation leaves, the character would stand with no HP, MP, attack, defence or critical rate.
+    /// </summary>
+    [Fact]
+    public void Kept_back_from_play_the_figures_wait_for_the_list_and_show_its_figures()
+    {
+        (UserUniqueID, CharacterPlayer, MaleName, MalePlayerLevel) = ("u-1", 0, "Wren", 12);
+        (isFromTitleScreen, setUp_CharacterSelect) = (false, true);
+        Server.Reply(
+            Script.Roster.CharacterList,
+            "{'Equipment':{'retCode':1,'Login_Character_Style':{'Hair_Style':[0,0],'Face_Style':[0,0]},"
+                + "'Login_StatsAndInfo':[{'Char_GENDER':0,'Char_NAME':'Wren','Char_STR':20,'Char_INT':10,"
+                + "'Char_VIT':15,'Char_DEX':12,'Char_AGI':1.5,'Char_CRITDMG':1.5,'Char_LEVEL':30}]}}"
+        );
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames();
+        var generator = Character_Generator.CharGen!;
+        static bool Shows(string text) => World.FindAll<Label>().Any(label => label.Text == text);
+
+        GameLoop.Step();
+        Assert.Empty(generator.Swordsman.Children);
+        Frames(5);
+
+        Assert.Equal((2, false), (generator.Swordsman.Children.Count, setUp_CharacterSelect));
+        Assert.Single(Server.CallsTo(Script.Roster.CharacterList));
+        Assert.True(CharSelHp[0] > 0 && CharSelAtk[0] > 0);
+        Assert.True(Shows("Lv 30") && Shows($"{CharSelHp[0]:N0}") && Shows($"{CharSelAtk[0]:N0}"));
+    }
+
     // The driver gives the female figure a scale of 80, and a second set-up builds no second pair of figures.
     [Fact]
     public void The_female_figure_stands_at_a_scale_of_80_through_every_set_up()
