@@ -117,6 +117,9 @@ public static class GameInformation
     public static int SwordsmanCount;
     public static int MalePlayerLevel;
     public static int FemalePlayerLevel;
+
+    /// <summary>The level the selection showed last; a deletion that has its name confirmed sets it back to 0.</summary>
+    public static int g_nPlayerLevel;
     public static int MaleFace;
     public static int MaleHair;
     public static int FemaleFace;

@@ -78,6 +78,7 @@ public sealed class Character_Delete : Component
         IsUpgradeEquipmentTutorialDone = IsInventoryTutorialDone = IsCompanionEquipTutorialDone = false;
         IsCompanionStrengthenTutorialDone = isCompanionEvolveTutorialDone = false;
         IsSkillTutorialDone = IsAccountTutorialDone = false;
+        g_nPlayerLevel = 0;
     }
 
     public void onCancelClick() => Dismiss();

@@ -33,6 +33,8 @@ public sealed class CharacterCard : Component
     {
         characterName.Text = slot.Name;
         characterLevel.Text = slot.IsEmpty ? "" : $"{Localization.Get("Lv")} {slot.Level}";
+        if (!slot.IsEmpty)
+            g_nPlayerLevel = slot.Level;
         startCaption.Text = Localization.Get(slot.IsEmpty ? "Create Hero" : "Start");
         newcomerNote.SetActive(slot.IsEmpty);
         statInfo.SetActive(!slot.IsEmpty);

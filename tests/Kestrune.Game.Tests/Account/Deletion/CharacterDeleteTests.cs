@@ -8,19 +8,22 @@ public sealed class CharacterDeleteTests : ScreenTest
     public void The_right_name_forgets_the_tutorials_even_when_the_second_question_is_declined()
     {
         (CharacterPlayer, FemaleName) = (1, "Wren");
-        (IsLobbyFirstTutorialDone, IsSkillTutorialDone, g_bTutorialStart) = (true, true, true);
+        (IsLobbyFirstTutorialDone, IsSkillTutorialDone, g_bTutorialStart, g_nPlayerLevel) = (true, true, true, 9);
         var delete = Workshop.Create(() => Character_Delete.Build().Owner).Require<Character_Delete>();
         var name = delete.Owner.GetInChildren<TextField>(includeInactive: true)!;
 
         name.Text = "wren";
         delete.onOkClick();
-        Assert.Equal((true, true, false), (IsLobbyFirstTutorialDone, IsSkillTutorialDone, g_bTutorialStart));
+        Assert.Equal(
+            (true, true, false, 9),
+            (IsLobbyFirstTutorialDone, IsSkillTutorialDone, g_bTutorialStart, g_nPlayerLevel)
+        );
 
         delete.onIDWrongOkClick();
         name.Text = "Wren";
         delete.onOkClick();
         delete.onAgainCancelClick();
-        Assert.Equal((false, false), (IsLobbyFirstTutorialDone, IsSkillTutorialDone));
+        Assert.Equal((false, false, 0), (IsLobbyFirstTutorialDone, IsSkillTutorialDone, g_nPlayerLevel));
         Assert.Equal("Wren", FemaleName);
     }
 

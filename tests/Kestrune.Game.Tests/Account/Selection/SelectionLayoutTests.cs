@@ -56,6 +56,7 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         Assert.Single(Server.CallsTo(Script.Roster.CharacterList));
         Assert.True(CharSelHp[0] > 0 && CharSelAtk[0] > 0);
         Assert.True(Shows("Lv 30") && Shows($"{CharSelHp[0]:N0}") && Shows($"{CharSelAtk[0]:N0}"));
+        Assert.Equal(30, g_nPlayerLevel);
     }
 
     // The driver gives the female figure a scale of 80, and a second set-up builds no second pair of figures.
