@@ -651,19 +651,38 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal((facesRight ? 1 : -1) * 0.7f * 60 * 0.2f, hero.Root.Position.X - from, 0.45f);
     }
 
-    /// <summary>A raid skill's end lets the hero be idle again and drops Charge's mark, and leaves a knock-down be.</summary>
-    [Fact]
-    public void A_raid_skills_end_sets_the_hero_idle_and_leaves_his_knock_down()
+    /// <summary>
+    /// A raid skill's end lets the hero be idle again and drops Charge's mark, and leaves a knock-down be; under the
+    /// automatic play left on from a stage it also marks him ready to strike again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_raid_skills_end_sets_the_hero_idle_and_leaves_his_knock_down(bool autoPlay)
     {
         var (raid, hero) = CastingHero(SkillPlan.Bash);
         raid.Controls.DoSkill(SkillPlan.Bash, 0);
         (hero.isHit3, raid.Controls.IsChargeUse, hero.playerBehaviourEvent) = (true, true, PlayerBehaviourEvent.Attack);
-
-        Seconds(2);
+        GameInformation.isAutoPlay = autoPlay;
+        try
+        {
+            Seconds(2);
+        }
+        finally
+        {
+            GameInformation.isAutoPlay = false;
+        }
 
         Assert.Equal(
-            (false, false, true, PlayerBehaviourEvent.Idle),
-            (raid.Controls.IsUseSkill, raid.Controls.IsChargeUse, hero.isHit3, hero.playerBehaviourEvent)
+            (false, false, true, PlayerBehaviourEvent.Idle, autoPlay, autoPlay),
+            (
+                raid.Controls.IsUseSkill,
+                raid.Controls.IsChargeUse,
+                hero.isHit3,
+                hero.playerBehaviourEvent,
+                hero.isReadyAttackAutoPlay,
+                hero.randomToAttackAgainAutoPlay
+            )
         );
     }
 

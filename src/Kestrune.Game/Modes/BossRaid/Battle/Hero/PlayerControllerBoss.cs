@@ -73,7 +73,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     /// <summary>No hit of the raid's combo steps forward.</summary>
     public void StepForward() { }
 
-    public void RearmAutoPlay() { }
+    public void RearmAutoPlay() => isReadyAttackAutoPlay = randomToAttackAgainAutoPlay = true;
 
     /// <summary>Every living raid monster may be struck once by the coming swing.</summary>
     public override void FindAllEnemySeenInCameraWhenAttack()
