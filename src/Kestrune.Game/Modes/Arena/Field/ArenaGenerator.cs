@@ -283,7 +283,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
             yield return null;
             yield return null;
         }
-        ShowLoading(100);
+        objLoadingScreen.IfExists()?.Get<timerLoadingScreen>()?.ShowLoaded();
         yield return Wait.Seconds(FullBarPause);
         yield return RoomWait();
 
