@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Protocol.Scripts.Script.Gemstones;
 
 namespace Kestrune.Game.Api.Gemstones;
@@ -19,11 +20,32 @@ public sealed class OLDGemston : GemStone_Instance
     public override IEnumerator Insert_Gemstone(AddGemStoneSlot addGemStoneSlot, Action<int>? action = null)
     {
         var (target, row) = (SocketedPiece.Shown, addGemStoneSlot);
-        return Ask(LegacyInsertGem, GemProcess.Insert)
+        // The insert reads its reply as a number, where the others compare the text.
+        return LegacyRequest
+            .To(LegacyInsertGem)
+            .Blocking()
+            .With(Field.Process, (int)GemProcess.Insert)
             .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, row.ItemID))
             .With((Field.GemSlot, row.GemStoneIndex + 1), (Field.FragmentItem, row.GemstoneFragmentID))
-            .OnStatus(Success, () => action?.Invoke(0));
+            .OnReply(reply =>
+            {
+                if (!int.TryParse(reply, NumberStyles.Integer, CultureInfo.InvariantCulture, out var code))
+                    return;
+                if (code == 0)
+                    action?.Invoke(0);
+                else if (StatusMessage(code) is { } message)
+                    ServerFunction.Error.normalError(message);
+            });
     }
+
+    static string? StatusMessage(int code) =>
+        code switch
+        {
+            1 or 3 => DatabaseError,
+            2 => Insufficient,
+            4 => "error code",
+            _ => null,
+        };
 
     public override IEnumerator Remove_Gemstone(GemStoneSlot gemStoneSlot)
     {

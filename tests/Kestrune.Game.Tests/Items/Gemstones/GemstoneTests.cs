@@ -476,6 +476,28 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal((gems, bonus), (GameInformation.PlayerGem, GameInformation.HpBonus));
     }
 
+    /// <summary>The legacy insert reads its reply as a number: "00" is a success, " 2" a lack, "abc" and "7" nothing.</summary>
+    [Theory]
+    [InlineData("00", true, "")]
+    [InlineData(" 2", false, "insufficient requirements")]
+    [InlineData("7", false, "")]
+    [InlineData("abc", false, "")]
+    public void A_legacy_insertion_reads_its_reply_as_a_number(string reply, bool isCalledBack, string told)
+    {
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(Script.Gemstones.LegacyInsertGem, reply);
+        Taps("Socket2/Add Gemstone");
+        var row = World.Find("Ruby Gemstone")!.Require<AddGemStoneSlot>();
+        List<int> answers = [];
+
+        CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Insert_Gemstone(row, answers.Add));
+        Seconds(0.5f);
+
+        Assert.Equal(isCalledBack ? [0] : [], answers);
+        Assert.Equal(told, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text ?? "");
+    }
+
     [Fact]
     public void A_legacy_insertion_only_calls_back_and_a_creation_reloads_the_materials()
     {
