@@ -25,6 +25,9 @@ public sealed class Debuff
 /// <summary>The companions' debuffs on a monster. A companion lowers the stat and fills its slot; this gives it back.</summary>
 public sealed class MonsterDebuffs
 {
+    // Kept: a stat is given back by the same reading of the amount that lowered it, a share up to 1 and flat above.
+    // Given back as a share up to 9, an amount of 2 to 9 that was taken off flat would be divided by a negative
+    // number, and the monster would leave the debuff with a negative attack or defence (fault: corrupted data).
     const float LargestShare = 1;
 
     static readonly DebuffKind[] Expiring =
