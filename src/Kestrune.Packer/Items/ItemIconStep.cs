@@ -6,7 +6,8 @@ sealed class ItemIconStep : IPackStep
     public IEnumerable<PackJob> Plan(ContentFolder content)
     {
         var shapes = content.Files("items", "*.shapes.svg").SelectMany(file => SvgSheet.Load(file).Drawings).ToList();
-        var palettes = ReadPalettes(content.File("items/palettes.txt"));
+        var palettes = ReadNamed(content.File("items/palettes.txt"));
+        var alsoNamed = ReadNamed(content.File("items/also-named.txt"));
         foreach (var row in GameTables.Items.OfType<ShapedItemRow>())
         {
             var shape =
@@ -15,26 +16,33 @@ sealed class ItemIconStep : IPackStep
                 ?? throw new ContentException($"items: there is no shape \"{row.Shape}\" for {row.Name}.");
             var palette = PaletteOf(row, palettes);
             var bundles = BundlesOf(row, shape).ToArray();
+            string[] names =
+            [
+                row.Name,
+                .. alsoNamed.Where(other => other.Value.Trim() == row.Name).Select(other => other.Key),
+            ];
             yield return new PackJob(
                 $"items ({row.Name})",
-                [shape.ToSvg(palette), shape.Layout.ToString(), .. bundles],
+                [shape.ToSvg(palette), shape.Layout.ToString(), .. bundles, .. names],
                 output =>
                 {
                     using var image = shape.Render(palette);
                     foreach (var bundle in bundles)
-                        output.AddSprite(bundle, row.Name, image, shape.Layout);
+                    foreach (var name in names)
+                        output.AddSprite(bundle, name, image, shape.Layout);
                 }
             );
         }
     }
 
-    static Dictionary<string, string> ReadPalettes(SourceFile file) =>
+    /// <summary>Lines "name: value", such as a palette's colours or an item that a picture's other name belongs to.</summary>
+    static Dictionary<string, string> ReadNamed(SourceFile file) =>
         file.Lines()
             .Where(line => !line.Text.StartsWith("//"))
             .Select(line =>
-                line.Text.Split(':') is [var name, var colours]
-                    ? (name, colours)
-                    : throw file.Error(line.Number, "A line must read \"name: colours\".")
+                line.Text.Split(':') is [var name, var value]
+                    ? (name, value)
+                    : throw file.Error(line.Number, "A line must read \"name: value\".")
             )
             .ToDictionary();
 

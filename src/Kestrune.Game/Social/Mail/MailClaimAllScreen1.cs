@@ -25,7 +25,7 @@ public sealed class MailClaimAllScreen1 : ActiveScreen
         {
             mailRewardType = "4",
             mailRewardValue = "20",
-            mailRewardName = "Small HP Potion",
+            mailRewardName = "Basic HP Potion",
         },
     ];
 

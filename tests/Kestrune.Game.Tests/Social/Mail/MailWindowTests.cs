@@ -273,5 +273,10 @@ public sealed class MailWindowTests : ServedScreenTest
             [0, 5, 0],
             window.rewardContent.Take(3).Select(entry => entry.stars.stars.Count(star => star.Owner.Active))
         );
+        // The potion's picture is the basic HP potion's, stored under the sample's name too.
+        Assert.Equal(
+            ["Gem", "Agni", "Basic HP Potion"],
+            window.rewardContent.Take(3).Select(entry => entry.icon.Sprite?.Name)
+        );
     }
 }
