@@ -474,6 +474,28 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal((count, name), (slot.itemCountLabel.Text, slot.ItemNameLabel.Text));
     }
 
+    /// <summary>The server writes titles in English: the Korean game's claim window reads them in Korean.</summary>
+    [Theory]
+    [InlineData(false, "Attendance Reward")]
+    [InlineData(true, "출석 보상")]
+    public void A_claimed_mails_title_reads_in_the_games_language(bool korean, string title)
+    {
+        if (korean)
+            SpeakKorean();
+        var record = new Mail
+        {
+            mailTitle = "Attendance Reward",
+            mailRewardType = "1",
+            mailRewardName = "Gold",
+            mailRewardValue = "5000",
+        };
+        Screens.Open<MailClaimScreen>(MailClaimScreen.ScrollPanel)!.RewardsScrollPanelInitialize([record]);
+        Frames();
+
+        var slot = World.FindAll<MailClaimSlot>().Single(slot => slot.Owner.ActiveInWorld);
+        Assert.Equal(title, slot.MailExplainLabel.Text);
+    }
+
     [Fact]
     public void The_text_helpers_cut_and_find_as_the_notices_need()
     {
