@@ -200,13 +200,7 @@ public sealed class CompanionEvolveTests : ServedScreenTest
     {
         GameInformation.isCompanionEvolveTutorialDone = false;
         Open(Pet(12));
-        Tap("PetSlot2");
-        Seconds(0.6f);
-        Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
-        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
-
-        Tap("StartEvolve");
-        Seconds(1);
+        EvolveWithPetSlot2();
 
         Assert.Single(Server.CallsTo(Script.Companions.Evolve));
         Assert.True(GameInformation.isCompanionEvolveTutorialDone);
@@ -240,13 +234,7 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
         duel[0].Hold(bag[0].PetItemData, 0);
         duel[1].Hold(bag[2].PetItemData, 2);
-        Tap("PetSlot2");
-        Seconds(0.6f);
-        Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
-        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
-
-        Tap("StartEvolve");
-        Seconds(1);
+        EvolveWithPetSlot2();
         Assert.Equal([13, 0, 0, 0], duel.Select(place => place.IsTaken() ? place.PetItemData.itemID : 0));
     }
 
@@ -467,6 +455,17 @@ public sealed class CompanionEvolveTests : ServedScreenTest
             ("Fighter Evolution Stone", 10, 10),
             (stone.RequirementName, stone.currentCount, stone.RequirementCount)
         );
+    }
+
+    /// <summary>Chooses the second companion as the material and evolves the pair, the server agreeing.</summary>
+    void EvolveWithPetSlot2()
+    {
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+        Tap("StartEvolve");
+        Seconds(1);
     }
 
     static string[] Captions(int cells = 2) =>
