@@ -111,7 +111,9 @@ public static class EvolutionRun
     }
 
     // The server took it out of both teams. The town's followers all go, since the team closes up behind the evolved
-    // one; the others are summoned again in their new places.
+    // one. Kept: the members left are summoned again in their new places; without that they would stay in the team, each
+    // marked as summoned, with none of them walking behind the hero until the town is entered again (fault: a plainly
+    // wrong result).
     static void LeaveTeams(int itemId)
     {
         if (TeamRules.Pve.PlaceOf(itemId) is not null)

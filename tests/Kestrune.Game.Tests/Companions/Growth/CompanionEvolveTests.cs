@@ -238,6 +238,34 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Assert.Equal([13, 0, 0, 0], duel.Select(place => place.IsTaken() ? place.PetItemData.itemID : 0));
     }
 
+    /// <summary>An evolution in town takes every follower away as the team closes up; the members left walk behind the
+    /// hero again, in their new places.</summary>
+    [Fact]
+    public void The_members_left_after_an_evolution_in_town_follow_the_hero_again()
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Open(Pet(12), Pet(13, name: "Snapper"));
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        (bag[0].PetItemData.petEquipStatusPVE, bag[2].PetItemData.petEquipStatusPVE) = (
+            PetEquipStatusPVE.EQUIPPED,
+            PetEquipStatusPVE.EQUIPPED
+        );
+        team[0].Hold(bag[0].PetItemData, 0);
+        team[1].Hold(bag[2].PetItemData, 2);
+        Followers.SummonTeam();
+        var town = LobbyGenerator.Instance!;
+        Assert.Equal([11, 13], town.petLobbyEquipped.Select(Walker));
+
+        EvolveWithPetSlot2();
+        Assert.Equal([13, 0, 0, 0], team.Select(place => place.IsTaken() ? place.PetItemData.itemID : 0));
+        Assert.Equal([13], town.petLobbyEquipped.Where(follower => follower.Exists()).Select(Walker));
+
+        static int Walker(SceneObject follower) => follower.Require<Pet_LobbyControlEvent>().PetItemID;
+    }
+
     public enum MainTap
     {
         AsOpened,
