@@ -224,6 +224,7 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal("+1", CompanionCell.StrengthenText(first).Text);
         // Nor does it carry the attack speed or the critical damage multiplier: the record's own read as they stand.
         Assert.Equal(("10-20", "0%", "0%"), (Text("DuelDamage"), Text("DuelAttackSpeed"), Text("DuelCritDamage")));
+        Assert.Equal(0f, first.petAttackSpeedTimeScale);
         // Its skill has no picture of its own, and none is shown.
         Assert.Null(Screen.Owner.FindDeep("SkillIcon")!.Get<Image>()!.Sprite);
         // The load carries no next damage either: the record's own, none, reads as it stands.
