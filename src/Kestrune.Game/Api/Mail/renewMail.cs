@@ -94,6 +94,7 @@ public sealed class renewMail : Mail_Instance
 
     public override IEnumerator LoadMail(MailScreen mailScreen)
     {
+        var read = false;
         var load = Request
             .To(Script.Mail.LoadMail)
             .OnSuccess(reply =>
@@ -103,12 +104,31 @@ public sealed class renewMail : Mail_Instance
                 // The notice of an empty box is the older load's; a read reply takes it down, mail or none.
                 mailScreen.noMailNotice.SetActive(false);
                 mailScreen.ResetMail();
+                read = true;
                 var (all, filed) = MailFiling.Read(reply[Reply.Mails]);
-                MailFiling.File(mailScreen, all, filed, record => MailFiling.TabOf(record));
+                var unfiled = filed.FindIndex(record =>
+                    !record.IsMessage && !int.TryParse(record.mailRewardType, out _)
+                );
+                if (unfiled < 0)
+                {
+                    MailFiling.File(mailScreen, all, filed, record => MailFiling.TabOf(record));
+                    return;
+                }
+                // A reward whose type is no whole number ends the reading: the box keeps the mails before it and
+                // that mail alone, without its further rewards, and the tabs the mails before it.
+                var stopped = filed[unfiled];
+                (stopped.otherReward1, stopped.otherReward2) = (null, null);
+                MailFiling.File(
+                    mailScreen,
+                    all[..(all.IndexOf(stopped) + 1)],
+                    filed[..unfiled],
+                    record => MailFiling.TabOf(record)
+                );
+                throw new FormatException(stopped.mailRewardType);
             });
         yield return load;
         if (mailScreen.Exists())
-            mailScreen.AfterLoad(load.Succeeded, countsTens: true);
+            mailScreen.AfterLoad(read, countsTens: true);
     }
 
     public override IEnumerator CheckMailAlarm() =>

@@ -174,6 +174,23 @@ public sealed class MailboxTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_reward_type_that_is_no_whole_number_ends_the_load_with_the_mails_before_it_filed()
+    {
+        Open(
+            Entry(1, 1, "Hello"),
+            Entry(2, 2, "Coins", rewards: ("1", "Gold", 9)),
+            Entry(3, 2, "Odd", rewards: [("1.5", "Gold", 2), ("5", "Knight Sword", 1), ("10", "Stamina", 3)]),
+            Entry(4, 2, "Sword", rewards: ("5", "Knight Sword", 1))
+        );
+
+        Assert.Equal(["Hello"], Mailbox.mailMessageList.Select(mail => mail.mailTitle));
+        Assert.Equal(["Coins"], Mailbox.mailGoldList.Select(mail => mail.mailTitle));
+        Assert.Empty(Mailbox.mailItemList);
+        Assert.Equal(["Hello", "Coins", "Odd"], Mailbox.mailsArray!.Select(mail => mail.mailTitle));
+        Assert.Null(Mailbox.mailsArray![2].otherReward1);
+    }
+
+    [Fact]
     public void The_gold_tab_words_only_the_rows_that_showed_before_it_and_the_others_words_all()
     {
         Open([
