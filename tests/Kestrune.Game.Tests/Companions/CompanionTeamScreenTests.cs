@@ -318,6 +318,30 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal("", Shown);
     }
 
+    /// <summary>The selected member's figure goes once the unsummon empties the team, and comes back with the next
+    /// member put in.</summary>
+    [Fact]
+    public void The_figure_goes_with_an_emptied_team_and_comes_back_with_the_member_put_in()
+    {
+        Open(owned: 2);
+        var screen = Screens.Find<CompanionPVEEquipScreen>()!;
+        TapCell(1);
+        Assert.Equal((true, true), Figure());
+
+        Tap("UnsummonButton");
+        Seconds(0.2f);
+        Assert.Equal((false, false), Figure());
+
+        TapCell(2);
+        Assert.Equal((true, true), Figure());
+
+        (bool, bool) Figure() =>
+            (
+                screen.runningAnim.Active && screen.petSpawner.Active,
+                screen.petSpawner.Require<Image>().Sprite is not null
+            );
+    }
+
     [Fact]
     public void A_team_inspected_where_no_town_hud_says_so_is_only_looked_at_and_never_sent()
     {

@@ -164,6 +164,9 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
             CompanionStrengthenScreen.SKELETON_PRINCE_SKILL_DESCRIPTION_STRING
         );
         portrait.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
+        // Kept: a member selected shows its figure. The panel's clearing hides it whenever the team is empty, on opening
+        // as after an unsummon; left hidden, the next member put in would be named and measured beside no figure
+        // (fault: a plainly wrong result).
         ForceShowSelectedPet();
     }
 
