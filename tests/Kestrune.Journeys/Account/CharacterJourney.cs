@@ -53,6 +53,25 @@ public sealed class CharacterJourney : Journey
     }
 
     [Fact]
+    public void The_selection_card_shows_the_hp_and_mp_that_the_town_counts()
+    {
+        // Trousers that raise MP and a necklace that raises HP, over armour with HP gems, tier options and the
+        // vitality skill learned.
+        var player = Start("veteran");
+        player.Do("wear Campus Pants", "wear Iron Necklace", "signin", "until text Veteran1");
+        var card = (
+            Hp: player.Get<int>("GameInformation.CharSelHp.0"),
+            Mp: player.Get<int>("GameInformation.CharSelMp.0")
+        );
+        Assert.Superset(new HashSet<string> { $"{card.Hp:N0}", $"{card.Mp:N0}" }, player.Look().Texts.ToHashSet());
+        player.Do("shot " + Path.Combine(player.Folder, "card.png"), "tap StartButton", "until scene Lobby", "wait 1");
+        Assert.Equal(
+            ((int)player.Get<float>("GameInformation.MaxHp"), (int)player.Get<float>("GameInformation.MaxMp")),
+            card
+        );
+    }
+
+    [Fact]
     public void Deleting_takes_the_exact_name_and_two_confirmations()
     {
         var player = Start("veteran");

@@ -8,15 +8,16 @@ static class CharacterListScripts
 
     static readonly GearPiece[] CostumePieces = [GearPiece.Shirt, GearPiece.Pants, GearPiece.Gauntlet, GearPiece.Shoes];
 
-    /// <summary>The gem bonuses that the selection screen counts, by their number.</summary>
+    /// <summary>The gem bonuses that the selection screen counts, by their number, but for the maximums'.</summary>
     static readonly Dictionary<int, string> BonusNames = new()
     {
         [1] = "ADD_DMG",
         [3] = "CRIT_RATE",
         [4] = "CRIT_DMG",
-        [11] = "MP",
-        [15] = "HP",
     };
+
+    const string HpBonus = "HP";
+    const string MpBonus = "MP";
 
     [Script(nameof(Script.Roster.CharacterList))]
     static object List(ScriptCall call)
@@ -59,15 +60,26 @@ static class CharacterListScripts
         };
     }
 
+    /// <summary>
+    /// The gems' bonuses, and the maximum HP's and MP's each in one row that holds all that the town counts of it, so
+    /// that the selection's formula, which takes the gems' bonuses alone, shows the town's maximums.
+    /// </summary>
     static IEnumerable<object> GemBonuses(Character character) =>
-        from gear in character.Bags.WornGear
-        from gem in gear.Gems
-        where BonusNames.ContainsKey(gem.Row.Bonus)
-        select (object)
-            new Dictionary<string, object>
-            {
-                [Reply.GemWearer] = character.Slot,
-                [Script.Records.Gem.Bonus] = BonusNames[gem.Row.Bonus],
-                [Script.Records.Gem.Value] = gem.Value,
-            };
+        (
+            from gear in character.Bags.WornGear
+            from gem in gear.Gems
+            where BonusNames.ContainsKey(gem.Row.Bonus)
+            select (BonusNames[gem.Row.Bonus], gem.Value)
+        )
+            .Concat([(HpBonus, character.WholeHpBonus), (MpBonus, character.MpBonus)])
+            .Where(bonus => bonus.Item2 != 0)
+            .Select(bonus =>
+                (object)
+                    new Dictionary<string, object>
+                    {
+                        [Reply.GemWearer] = character.Slot,
+                        [Script.Records.Gem.Bonus] = bonus.Item1,
+                        [Script.Records.Gem.Value] = bonus.Item2,
+                    }
+            );
 }
