@@ -23,13 +23,11 @@ public sealed class TransportJourney : Journey
         Assert.DoesNotContain("DynamicErrorPanel", player.Look().Panels);
     }
 
-    [Theory]
-    [InlineData("enter")]
-    [InlineData("enter", "stage 1")]
-    public void A_second_sign_in_to_the_account_ends_the_first_in_town_or_in_battle(params string[] way)
+    [Fact]
+    public void A_second_sign_in_to_the_account_ends_the_first()
     {
         var first = Start("novice");
-        first.Do(way);
+        first.Do("enter");
         var second = StartTwin(first);
         second.Do("signin");
 

@@ -30,6 +30,23 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.Equal(mode == ForestType.CHAOSGATE ? (7, 1) : (0, 0), (Gate.m_nChaosGatePoint, Gate.m_nCurChaosKill));
     }
 
+    /// <summary>The account signed in elsewhere: the run is fought on, and the town it leads back to tells of it.</summary>
+    [Theory]
+    [InlineData(ForestType.FOREST)]
+    [InlineData(ForestType.CHAOSGATE)]
+    [InlineData(ForestType.DAILYDUNGEON)]
+    public void A_second_sign_in_elsewhere_stops_no_run(ForestType mode)
+    {
+        IsAccountTutorialDone = true;
+        PracticeField.Open(mode);
+        Seconds(1);
+        isDualLogin = true;
+        Seconds(2);
+        Assert.Equal(3, Driver.clearTime, 0.05f);
+        Assert.Equal((false, false, true), (Driver.IsPause, isDuplicateAccount, Driver.panelController[0].Active));
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
+    }
+
     [Fact]
     public void A_daily_clear_shows_the_time_played_however_long_its_reply_takes()
     {

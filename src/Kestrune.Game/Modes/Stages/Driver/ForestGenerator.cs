@@ -193,18 +193,6 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
         QuitQuestion.Ask();
     }
 
-    /// <summary>
-    /// The account signed in elsewhere, so this game has ended: the battle stops under the message, as in the other
-    /// battle scenes, and its OK quits. Run each frame while the flag stands.
-    /// </summary>
-    public void RefuseSecondLogin()
-    {
-        (IsPause, isDuplicateAccount) = (true, true);
-        ChatHUDPanel.Get.IfExists()?.ChattingViewStatus = ChatHUDPanel.AfterDuplicateLogin;
-        HideUI();
-        Dialogs.Message("Duplicate login detected. \n Please restart again.");
-    }
-
     protected override void OnCreated()
     {
         m_pCore = ForestGeneratorFactory.Create(this, forestType);

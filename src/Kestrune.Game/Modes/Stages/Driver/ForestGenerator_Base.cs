@@ -60,11 +60,7 @@ public abstract class ForestGenerator_Base
     public virtual void Run()
     {
         var driver = m_pForestGenerator;
-        if (isDualLogin)
-        {
-            driver.RefuseSecondLogin();
-            return;
-        }
+        // A second sign-in elsewhere does not stop a stage: the town, where the stage leads back to, tells of it.
         if (IsCheckPhotonNetworkingPeer)
             return;
         // The master renames it, in its own language, and a lost room is found again by name.
