@@ -101,6 +101,8 @@ public abstract class ForestGenerator_Base
     {
         var seconds = (int)m_pForestGenerator.clearTime;
         IsEndTime = false;
+        // Kept: the list of the stages' times grows to the chaos gate's number, 3000, which is no stage of it; written
+        // past its end, the gate's end would throw and its result never show (fault: a crash).
         if (ClearTime.Length <= StageAvailable)
             Array.Resize(ref ClearTime, StageAvailable + 1);
         ClearTime[StageAvailable] = seconds;
