@@ -47,6 +47,24 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
     }
 
+    /// <summary>A member who has fallen, or paused, when the party's last monster falls sees the result alone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Kept_a_partys_clear_takes_a_members_defeat_and_pause_away(bool inRoom)
+    {
+        Multiplayer.IsOffline = true;
+        if (inRoom)
+            Multiplayer.JoinOrCreateRoom("Stage", new());
+        Frames();
+        PracticeField.Open();
+        Screens.Show(GameOverScreen.Panel);
+        Screens.Show(PauseScreen.Panel);
+        Driver.Clear();
+        Frames(2);
+        Assert.Equal((!inRoom, !inRoom), (Screens.IsOpen(GameOverScreen.Panel), Screens.IsOpen(PauseScreen.Panel)));
+    }
+
     [Fact]
     public void A_daily_clear_shows_the_time_played_however_long_its_reply_takes()
     {

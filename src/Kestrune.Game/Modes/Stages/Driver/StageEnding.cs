@@ -41,7 +41,9 @@ static class StageEnding
 
     public static void Clear(ForestGenerator driver)
     {
-        // A party's battle goes on behind these.
+        // Kept: a party's battle goes on behind a member's defeat and pause, which its end takes away. Left over the
+        // result, the defeat would still sell a revival for gems in a won stage, and the pause's resume would bring the
+        // battle's controls back over the result (fault: a plainly wrong result).
         if (Multiplayer.InRoom)
         {
             Screens.Back(PauseScreen.Panel);
