@@ -103,7 +103,7 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
             if (debuff.Amounts[slot] == 0)
             {
                 debuff.Amounts[slot] = amount;
-                Lower(kind, amount);
+                debuff.Taken[slot] = Lower(kind, amount);
             }
             debuff.Durations[slot] = seconds;
             switch (kind)
@@ -133,42 +133,38 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
             }
         }
 
-        void Lower(DebuffKind kind, float amount)
+        // What it takes off: the stat, and the second one that it lowers with it.
+        (float, float) Lower(DebuffKind kind, float amount)
         {
             switch (kind)
             {
                 case DebuffKind.Attack:
-                    Tell(
-                        nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
-                        stats.tempBaseEnemyAttack -= WholeShare(amount, stats.tempBaseEnemyAttack, shareLimit)
+                    var (least, most) = (
+                        WholeShare(amount, stats.tempBaseEnemyAttack, shareLimit),
+                        WholeShare(amount, stats.tempMaxEnemyAttack, shareLimit)
                     );
-                    Tell(
-                        nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack),
-                        stats.tempMaxEnemyAttack -= WholeShare(amount, stats.tempMaxEnemyAttack, shareLimit)
-                    );
-                    break;
+                    Tell(nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack), stats.tempBaseEnemyAttack -= least);
+                    Tell(nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack), stats.tempMaxEnemyAttack -= most);
+                    return (least, most);
                 case DebuffKind.Def:
-                    Tell(
-                        nameof(PhotonNetworkEnemyController.TempEnemyDEF),
-                        stats.tempEnemyDEF -= WholeShare(amount, stats.tempEnemyDEF, shareLimit)
-                    );
-                    break;
+                    var guard = WholeShare(amount, stats.tempEnemyDEF, shareLimit);
+                    Tell(nameof(PhotonNetworkEnemyController.TempEnemyDEF), stats.tempEnemyDEF -= guard);
+                    return (guard, 0);
                 case DebuffKind.MovementSpeed:
-                    Tell(
-                        nameof(PhotonNetworkEnemyController.EnemyMoveSpeed),
-                        monster.enemyMoveSpeed -= amount * monster.enemyMoveSpeed
-                    );
+                    var (pace, step) = (amount * monster.enemyMoveSpeed, amount * monster.enemyMoveSpeedTimescale);
+                    Tell(nameof(PhotonNetworkEnemyController.EnemyMoveSpeed), monster.enemyMoveSpeed -= pace);
                     Tell(
                         nameof(PhotonNetworkEnemyController.EnemyMoveSpeedTimescale),
-                        monster.enemyMoveSpeedTimescale -= amount * monster.enemyMoveSpeedTimescale
+                        monster.enemyMoveSpeedTimescale -= step
                     );
-                    break;
+                    return (pace, step);
                 default:
+                    var swing = amount * monster.enemyAttackSpeedTimescale;
                     Tell(
                         nameof(PhotonNetworkEnemyController.EnemyAttackSpeedTimescale),
-                        monster.enemyAttackSpeedTimescale -= amount * monster.enemyAttackSpeedTimescale
+                        monster.enemyAttackSpeedTimescale -= swing
                     );
-                    break;
+                    return (swing, 0);
             }
         }
 

@@ -20,6 +20,9 @@ public sealed class Debuff
 
     /// <summary>Seconds left.</summary>
     public float[] Durations { get; } = new float[Slots];
+
+    /// <summary>What it took off on this client: the stat, and the second one that it lowers with it.</summary>
+    public (float First, float Second)[] Taken { get; } = new (float, float)[Slots];
 }
 
 /// <summary>The companions' debuffs on a monster. A companion lowers the stat and fills its slot; this gives it back.</summary>
@@ -55,47 +58,61 @@ public sealed class MonsterDebuffs
                 // ends later than the master's when the debuff reached it later, and giving back on top of the
                 // figure it has been sent would give the stat back twice (fault: a plainly wrong result).
                 if (!BattleScene.IsFollower)
-                    Restore(kind, debuff.Amounts[slot], monster, stats, monster.Owner);
+                    Restore(kind, debuff.Amounts[slot], debuff.Taken[slot], monster, stats, monster.Owner);
                 debuff.Amounts[slot] = 0;
+                debuff.Taken[slot] = default;
             }
     }
 
-    static void Restore(DebuffKind kind, float amount, IMonsterControl monster, IMonsterStats stats, SceneObject body)
+    static void Restore(
+        DebuffKind kind,
+        float amount,
+        (float First, float Second) taken,
+        IMonsterControl monster,
+        IMonsterStats stats,
+        SceneObject body
+    )
     {
         switch (kind)
         {
             case DebuffKind.Attack:
                 Tell(
                     nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
-                    stats.tempBaseEnemyAttack = Whole(stats.tempBaseEnemyAttack)
+                    stats.tempBaseEnemyAttack = Whole(stats.tempBaseEnemyAttack, taken.First)
                 );
                 Tell(
                     nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack),
-                    stats.tempMaxEnemyAttack = Whole(stats.tempMaxEnemyAttack)
+                    stats.tempMaxEnemyAttack = Whole(stats.tempMaxEnemyAttack, taken.Second)
                 );
                 break;
             case DebuffKind.Def:
-                Tell(nameof(PhotonNetworkEnemyController.TempEnemyDEF), stats.tempEnemyDEF = Whole(stats.tempEnemyDEF));
+                Tell(
+                    nameof(PhotonNetworkEnemyController.TempEnemyDEF),
+                    stats.tempEnemyDEF = Whole(stats.tempEnemyDEF, taken.First)
+                );
                 break;
             case DebuffKind.MovementSpeed:
                 Tell(
                     nameof(PhotonNetworkEnemyController.EnemyMoveSpeed),
-                    monster.enemyMoveSpeed = Undone(monster.enemyMoveSpeed)
+                    monster.enemyMoveSpeed = Undone(monster.enemyMoveSpeed, taken.First)
                 );
                 Tell(
                     nameof(PhotonNetworkEnemyController.EnemyMoveSpeedTimescale),
-                    monster.enemyMoveSpeedTimescale = Undone(monster.enemyMoveSpeedTimescale)
+                    monster.enemyMoveSpeedTimescale = Undone(monster.enemyMoveSpeedTimescale, taken.Second)
                 );
                 break;
             case DebuffKind.AttackSpeed:
-                monster.enemyAttackSpeedTimescale = Undone(monster.enemyAttackSpeedTimescale);
+                monster.enemyAttackSpeedTimescale = Undone(monster.enemyAttackSpeedTimescale, taken.First);
                 Tell(nameof(PhotonNetworkEnemyController.EnemyAttackSpeedTimescale), monster.enemyAttackSpeedTimescale);
                 break;
         }
 
-        int Whole(int value) => amount > LargestShare ? value + (int)amount : (int)Undone(value);
+        int Whole(int value, float took) => amount > LargestShare ? value + (int)amount : (int)Undone(value, took);
 
-        float Undone(float value) => amount == 1 ? value : value / (1 - amount);
+        // Kept: a debuff of a whole took the whole stat, and is given back what it took. Divided by 1 - 1, the 0 that
+        // it left gives nothing back, and the monster would leave the debuff with no attack, defence or speed for good
+        // (fault: a plainly wrong result).
+        float Undone(float value, float took) => amount == 1 ? value + took : value / (1 - amount);
 
         void Tell([CallName(typeof(PhotonNetworkEnemyController))] string call, object value)
         {

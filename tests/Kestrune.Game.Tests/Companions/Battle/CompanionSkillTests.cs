@@ -184,7 +184,11 @@ public sealed class CompanionSkillTests : CompanionTest
 
     [Theory]
     [InlineData(0.2f, 80, 120)]
+    [InlineData(1, 0, 0)]
+    [InlineData(2, 98, 148)]
     [InlineData(5, 95, 145)]
+    [InlineData(9, 91, 141)]
+    [InlineData(10, 90, 140)]
     [InlineData(30.7f, 70, 120)]
     public void A_debuff_given_twice_counts_once_and_is_undone_in_full(float amount, int least, int most)
     {
@@ -199,6 +203,37 @@ public sealed class CompanionSkillTests : CompanionTest
         }
         Seconds(2.2f);
         Assert.Equal((100, 150), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack));
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1)]
+    public void A_slowing_debuff_gives_the_monster_its_pace_back_when_it_ends(float amount)
+    {
+        var hexer = Enlist(
+            "Skeleton Prince",
+            slot: 3,
+            record =>
+            {
+                (record.PetSubtractMovementSpeedToEnemy, record.PetSubtractMovementSpeedToEnemyDuration) = (amount, 3);
+                (record.PetSubtractAttackSpeedToEnemy, record.PetSubtractAttackSpeedToEnemyDuration) = (amount, 3);
+            }
+        );
+        var monster = Dummy(9);
+        (monster.enemyMoveSpeed, monster.enemyMoveSpeedTimescale, monster.enemyAttackSpeedTimescale) = (0.05f, 1, 1.5f);
+        hexer.CheckDebuff(monster.m_pEnemyInfo);
+        Assert.Equal(1.5f * (1 - amount), monster.enemyAttackSpeedTimescale, 4);
+        Seconds(3.5f);
+        Assert.Equal(
+            (0.05, 1.0, 1.5),
+            (
+                Near(monster.enemyMoveSpeed),
+                Near(monster.enemyMoveSpeedTimescale),
+                Near(monster.enemyAttackSpeedTimescale)
+            )
+        );
+
+        static double Near(float value) => Math.Round(value, 4);
     }
 
     [Fact]
