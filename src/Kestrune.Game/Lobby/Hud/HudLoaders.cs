@@ -105,13 +105,21 @@ public static class HudLoaders
         }
 
         /// <summary>The skills window closes the loading window when it is ready.</summary>
-        public IEnumerator ShowSkills()
+        public IEnumerator OpenSkills()
         {
             Screens.Show(LoadingWindowScreen.Panel);
             if (SkillsDataHandler.Instance.IsFirstLoadSkillsInventory)
                 Screens.Show(SkillsScreen.Panel);
             else
                 yield return hud.Load_Init_Player_Skills_Info();
+        }
+
+        /// <summary>The window, and the lesson's hand on its skill while the skills lesson is not done.</summary>
+        public IEnumerator ShowSkills()
+        {
+            yield return hud.OpenSkills();
+            if (!GameInformation.IsSkillTutorialDone)
+                Hand()?.SkillTutorialSecondPosition();
         }
 
         /// <summary>Whatever the server answered, the window opens: it loads the skills again itself until it has them.</summary>

@@ -83,5 +83,5 @@ public class LobbyHUDScreen_Base : Component
         yield return m_pLobbyHUDScreen.LoadCompanionInventoryData(isOnPVPBattle: false);
     }
 
-    protected virtual IEnumerator ShowSkills() => m_pLobbyHUDScreen.ShowSkills();
+    protected virtual IEnumerator ShowSkills() => m_pLobbyHUDScreen.OpenSkills();
 }

@@ -96,12 +96,8 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
     /// <summary>The same check for a developer, which nothing in the game calls.</summary>
     public void CheckForHandTutorial2() => TownLessons.Resume(m_pLobbyHUDScreen, rehearsal: true);
 
-    protected override IEnumerator ShowSkills()
-    {
-        yield return base.ShowSkills();
-        if (!IsSkillTutorialDone)
-            Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel).IfExists()?.SkillTutorialSecondPosition();
-    }
+    /// <summary>The base's opening, then the hand on the skill while the lesson is not done, as the HUD's own does.</summary>
+    protected override IEnumerator ShowSkills() => m_pLobbyHUDScreen.ShowSkills();
 
     IEnumerator ShowCompanionOrganizeInventory()
     {

@@ -58,6 +58,24 @@ public sealed class SkillWindowTests : ServedScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void The_huds_own_opening_points_the_hand_at_a_skill_while_the_lesson_is_not_done(
+        bool theHudsOwn,
+        bool lessonDone,
+        bool handShown
+    )
+    {
+        (Store.IsFirstLoadSkillsInventory, GameInformation.IsSkillTutorialDone) = (true, lessonDone);
+        var hud = new LobbyHUDScreen();
+        CoroutineHandler.RunCoroutine(theHudsOwn ? hud.ShowSkills() : hud.OpenSkills());
+        Frames(2);
+        Assert.Contains(SkillsScreen.Panel, Panels);
+        Assert.Equal(handShown, Panels.Contains(HandTutorialScreen.Panel));
+    }
+
     const string Values = "{'SkillsStats':{'retCode':1}}";
 
     [Theory]
