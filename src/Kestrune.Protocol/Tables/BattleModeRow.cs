@@ -32,7 +32,7 @@ public enum SkillEffectSource
     /// </summary>
     NamedInPool,
 
-    /// <summary>One made at every cast, let go once it has played.</summary>
+    /// <summary>One made at every cast, hidden once it has played.</summary>
     Made,
 }
 

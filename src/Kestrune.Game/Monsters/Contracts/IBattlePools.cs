@@ -81,6 +81,13 @@ public static class IdleObjects
         }
     }
 
+    /// <summary>Takes an effect out of sight, leaving it on whatever it was showing on.</summary>
+    public static void Stow(this SceneObject effect)
+    {
+        effect.Position = Parking;
+        effect.SetActive(false);
+    }
+
     /// <summary>Takes an effect out of sight and off whatever it was showing on.</summary>
     public static void Park(this SceneObject effect)
     {

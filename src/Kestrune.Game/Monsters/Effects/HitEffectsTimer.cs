@@ -47,11 +47,17 @@ public sealed class HitEffectsTimer : Component
             : fromSkill ? pools?.SkillEffectAnimPool
             : fromBounce ? pools?.BounceAnimPool
             : null;
-        SetActive(false);
-        ispassed |= fromHitEffect2;
         if (pool is null)
+        {
+            SetActive(false);
             return;
-        Owner.Park();
+        }
+        // Only a skill's effect leaves what it was showing on; the others stay where they are in the scene.
+        if (fromSkill && !fromHitEffect2)
+            Owner.Park();
+        else
+            Owner.Stow();
+        ispassed |= fromHitEffect2;
         pool.Keep(Owner);
     }
 }

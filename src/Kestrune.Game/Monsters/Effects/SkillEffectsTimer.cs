@@ -6,21 +6,14 @@ public sealed class SkillEffectsTimer : Component
     public SceneObject? collider1,
         collider2;
 
-    /// <summary>Made for one cast, and so destroyed once it has played rather than kept out of sight.</summary>
-    public bool IsLetGo { get; set; }
-
     [NotCopied]
     WaitThen? ending;
 
+    /// <summary>Once the animation has played the effect is taken out of sight, into no pool.</summary>
     public void HitEffect2Anim(string animName) =>
         Launch((ending ??= new WaitThen(End)).After(Require<Rig>().Duration(animName)));
 
-    void End()
-    {
-        Owner.Park();
-        if (IsLetGo)
-            Owner.Destroy();
-    }
+    void End() => Owner.Park();
 
     public void DestroyWhenAwakeInForest()
     {

@@ -100,7 +100,7 @@ public sealed class SkillEffectModeTests : GameTest
 
     /// <summary>
     /// The guild war makes the effect and the shot anew at every cast, the shot at the field's depth 10.8 whatever
-    /// the caster's, and lets each go once it has played.
+    /// the caster's, and hides each out of sight once it has played, keeping it out of the pool.
     /// </summary>
     [Fact]
     public void The_guild_war_makes_new_effects_at_each_cast_its_shot_at_depth_ten_point_eight()
@@ -119,8 +119,12 @@ public sealed class SkillEffectModeTests : GameTest
         Assert.Empty(Pool);
 
         Seconds(first.Require<Rig>().Duration("[Skill] Sword Cannon") + 0.1f);
-        Assert.False(first.Exists());
-        Assert.False(shot.Exists());
+        foreach (var played in (SceneObject[])[first, shot])
+            Assert.Equal(
+                (true, false, false, 100f),
+                (played.Exists(), played.Active, played.Parent.Exists(), played.Position.Y)
+            );
+        Assert.Empty(Pool);
     }
 
     /// <summary>Where the battle gives the shot no size it takes its caster's; the raid's is its own, in its field's units.</summary>

@@ -117,9 +117,7 @@ public static class SkillEffects
                     pool.RemoveAt(at);
                 return found;
             default:
-                var made = Made(template, name);
-                made.Require<SkillEffectsTimer>().IsLetGo = true;
-                return made;
+                return Made(template, name);
         }
     }
 
