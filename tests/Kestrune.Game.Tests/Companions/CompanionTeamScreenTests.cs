@@ -71,6 +71,27 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal([11, 12, 13, 14], Members);
     }
 
+    /// <summary>A grid tap on a companion marked as summoned lowers the count of ground followers by one, whether a
+    /// place held it or not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_grid_tap_that_takes_a_summoned_companion_out_lowers_the_ground_followers_count_held_or_not(
+        bool isHeld
+    )
+    {
+        Open(owned: 2);
+        TapCell(1);
+        if (!isHeld)
+            Team[0].Empty();
+        GameInformation.PetTotalGround = 2;
+        Seconds(0.6f);
+
+        TapCell(1);
+        Assert.Equal([0, 0, 0, 0], Members);
+        Assert.Equal(1, GameInformation.PetTotalGround);
+    }
+
     static PetItem Member => Team[0].PetItemData;
 
     // The team's way to strengthening prices the attempt as the detail screen's does, where a screen left at its

@@ -366,10 +366,6 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         team.Remove(PetDetailSlot.PetItemData.itemID, closeGaps: true);
         if (wasMember)
             Followers.DismissAll();
-        else
-            // The count of ground followers goes down by one whether a member left or not, as a member's removal
-            // lowers it.
-            GameInformation.PetTotalGround--;
         Followers.SummonTeam();
         Screens.Close(Panel);
     }

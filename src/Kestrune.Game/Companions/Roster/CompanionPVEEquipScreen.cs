@@ -79,6 +79,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         StartTask(Refreshed(selecting: place.MySlotIndex, picked: cell));
     }
 
+    /// <summary>Takes the companion out of the team; the count of ground followers goes down by one, member or not.</summary>
     /// <param name="closeGaps">The others move up into the places before theirs.</param>
     public void Remove(int itemId, bool closeGaps)
     {
@@ -87,6 +88,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
             CompanionTeams.Close(TeamRules.Pve);
         CurrentSlot = null;
         StartTask(Refreshed(selecting: null, picked: null));
+        GameInformation.PetTotalGround--;
     }
 
     /// <summary>The position button: the member walks to the next position that has room.</summary>

@@ -64,8 +64,6 @@ public static class CompanionTeams
         // of the duel team, which writes each loaded member into the record that its place holds, would fail on that
         // place and leave the team unloaded (fault: a crash).
         place.Empty();
-        if (rules.IsPve)
-            GameInformation.PetTotalGround--;
         return true;
     }
 
