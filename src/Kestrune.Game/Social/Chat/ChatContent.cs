@@ -78,8 +78,8 @@ public sealed class ChatContent : SingletonParent
         ErrorColor = Color.Red;
 
     float restoreAt;
-    bool isCovered,
-        isAloft;
+    bool isCovered;
+    ChattingManager.LogPlace placed;
 
     public static ChatContent? Get => ChattingManager.Get.IfExists()?.log;
 
@@ -209,8 +209,11 @@ public sealed class ChatContent : SingletonParent
     // In a stage the log at rest reads in the sky, and leaves the floor and the buttons along it to the fight.
     void Place()
     {
-        var aloft = !IsFull && BattleScene.IsStage;
-        if (aloft != isAloft)
-            ChattingManager.PlaceLog(backdrop, isAloft = aloft);
+        var place =
+            IsFull ? ChattingManager.LogPlace.Full
+            : BattleScene.IsStage ? ChattingManager.LogPlace.Aloft
+            : ChattingManager.LogPlace.AtRest;
+        if (place != placed)
+            ChattingManager.PlaceLog(backdrop, placed = place);
     }
 }

@@ -5,6 +5,8 @@ public sealed class ChatHUDPanel : SingletonParent
 {
     const float MacroCoolTime = 5;
     const float MacroSize = 48;
+    const string NumbersArt = "Numbers";
+    const float NumberScale = 0.3f;
 
     /// <summary>The macro buttons stand a little see-through over the scene, white at 179 of 255.</summary>
     public static readonly Color ButtonTint = new(1, 1, 1, 0.7019608f);
@@ -51,16 +53,14 @@ public sealed class ChatHUDPanel : SingletonParent
                 .Owner.Add<MacroString>();
         });
 
+    /// <summary>A see-through face, whose first child shows the slot's number and fills in again as it rests.</summary>
     static Button MacroButton(ChatHUDPanel panel, int slot)
     {
-        var face = panel.MacroCoolTimeSprite[slot] = Ui.Image($"Macro{slot + 1}", Frames.RoundBlue)
-            .Sized(MacroSize, MacroSize);
-        (face.Backdrop, face.FillFrom, face.Color) = (Tone.Slate.RoundFace, FillFrom.Clockwise, ButtonTint);
-        return Ui.Button(
-            face.Holding(Kit.Label($"{slot + 1}", Style.Hud).At(0, 2)),
-            panel.OutputMacroButtonClick,
-            slot
-        );
+        var rest = panel.MacroCoolTimeSprite[slot] = Ui.Image($"Rest{slot + 1}");
+        (rest.FillFrom, rest.TakesTaps) = (FillFrom.Clockwise, false);
+        var face = Ui.Image($"Macro{slot + 1}", Frames.RoundBlue).Sized(MacroSize, MacroSize);
+        face.Color = ButtonTint;
+        return Ui.Button(face.Holding(rest), panel.OutputMacroButtonClick, slot);
     }
 
     public static ChatHUDPanel? Get => World.Find<ChatHUDPanel>();
@@ -69,7 +69,10 @@ public sealed class ChatHUDPanel : SingletonParent
 
     public static bool FullChat() => GameInformation.FullChattingView == 1;
 
-    public void UpdateMacroText() =>
+    public void UpdateMacroText() => TextAnimationStart();
+
+    /// <summary>Names the group of phrases in use.</summary>
+    public void TextAnimationStart() =>
         MacroNoticeText.Text = Localization.Get(MacroString.status == CharStatus.LOBBY ? "Lobby." : "Battle.");
 
     public void OutputMacroButtonClick(int inum)
@@ -97,6 +100,9 @@ public sealed class ChatHUDPanel : SingletonParent
 
     protected override void OnFirstFrame()
     {
+        if (GameInformation.SceneName == Scenes.WorldMap)
+            return;
+        ShowNumbers();
         UpdateMacroText();
         ChatUI.isShow = true;
         if (!BattleScene.IsArena)
@@ -105,10 +111,21 @@ public sealed class ChatHUDPanel : SingletonParent
         MacroSetButton.SetActive(false);
     }
 
+    /// <summary>Each button's rest image shows its number, a third of its drawn size.</summary>
+    void ShowNumbers()
+    {
+        var numbers = Art.Load<Picture>(Bundle.Icon, NumbersArt)?.Frames ?? [];
+        for (var slot = 0; slot < MacroCoolTimeSprite.Length && slot < numbers.Count; slot++)
+        {
+            var rest = MacroCoolTimeSprite[slot];
+            rest.Sprite = numbers[slot];
+            rest.SizeToSprite();
+            rest.Owner.LocalScale = new Vector3(NumberScale);
+        }
+    }
+
     protected override void OnUpdate()
     {
-        // The open window's input takes the buttons' place.
-        Owner.GetOrAdd<CanvasGroup>().Alpha = FullChat() ? 0 : 1;
         foreach (var rest in MacroCoolTimeSprite)
             rest.Fill = Maths.Clamp01(1 - (restedAt - Clock.Time) / MacroCoolTime);
     }

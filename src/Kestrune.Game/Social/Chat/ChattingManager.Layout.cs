@@ -17,8 +17,15 @@ partial class ChattingManager
     const float InputHeight = 48;
     const float TabHeight = 44;
 
-    // The bottom row holds the chat button and the macros, or the input while the window is open.
+    // The bottom row holds the chat button and the macros, which stay in sight while the window is open. The tabs,
+    // the input and the close button then take a row of their own above them, under the log.
     const float LogBottom = Margin + ButtonSize;
+    const float InputBottom = LogBottom + Margin / 2;
+    const float FullLogBottom = InputBottom + InputHeight + Margin / 2;
+    const float TabWidth = 112;
+    const float TabsWidth = 2 * TabWidth + TabSpacing;
+    const float TabSpacing = 4;
+    const float InputWidth = Width - TabsWidth - TabHeight - 2 * Margin;
     static readonly float FullHeight = ChatContent.ViewHeight(eChatState.FullLine);
 
     // Under the bars along a stage HUD's top, and right of the hero's gauges.
@@ -66,18 +73,18 @@ partial class ChattingManager
         var view = Ui.Box("Viewport", log.tr).Stretched(LogPadding);
         view.Add<Mask>();
         log.backdrop = Ui.Image("ChatScroll", Frames.Glass).Sized(Width, FullHeight).Holding(view);
-        PlaceLog(log.backdrop, aloft: false);
+        PlaceLog(log.backdrop, LogPlace.AtRest);
         log.ChatView = log.backdrop.Owner.Add(new ScrollView { Content = log.tr.Box });
         return log.backdrop;
     }
 
-    /// <summary>Above the bottom row, or under the top row of a stage's HUD.</summary>
-    internal static void PlaceLog(Image backdrop, bool aloft)
+    /// <summary>Above the bottom row, above the input while the window is open, or under the top row of a stage's HUD.</summary>
+    internal static void PlaceLog(Image backdrop, LogPlace place)
     {
-        if (aloft)
+        if (place == LogPlace.Aloft)
             backdrop.Pinned(Anchor.Top, AloftPlace.X, AloftPlace.Y);
         else
-            backdrop.Pinned(Anchor.Bottom, 0, LogBottom);
+            backdrop.Pinned(Anchor.Bottom, 0, place == LogPlace.Full ? FullLogBottom : LogBottom);
     }
 
     static SceneObject InputBar(ChattingManager window, ChatContent log)
@@ -88,8 +95,8 @@ partial class ChattingManager
         return Kit.Row(log.inputField, Kit.SmallButton("Send", log.OnChatClick, Tone.Gold))
             .Spaced(Margin)
             .Named("InputBar")
-            .Sized(Width - ButtonSize - Margin, InputHeight)
-            .Pinned(Anchor.Bottom, (ButtonSize + Margin) / 2, Margin);
+            .Sized(InputWidth, InputHeight)
+            .Pinned(Anchor.Bottom, -Width / 2 + TabsWidth + Margin + InputWidth / 2, InputBottom);
     }
 
     static SceneObject Tabs(ChattingManager window)
@@ -102,18 +109,27 @@ partial class ChattingManager
         );
         window.m_pChatButton[(int)EChattingType.GUILD].Hidden();
         window.m_pChatButton[(int)EChattingType.WHISPER].Hidden();
-        // With the tabs, which show only with the whole window, at the end of their row, where it covers none of the
-        // log's lines: so Escape closes the window, and stops the typing as it does.
+        // With the tabs, which show only with the whole window, at the end of their row beyond the input: so Escape
+        // closes the window, and stops the typing as it does.
         var close = Kit.CloseButton(window.OnCloseClick).Sized(TabHeight, TabHeight).Pinned(Anchor.Right, 0, 0);
         close.Box.IgnoresLayout = true;
-        return Ui.Row("Tabs", 4, [.. window.m_pChatButton, close])
-            .Sized(Width - 2 * LogPadding.Left, TabHeight)
-            .Pinned(Anchor.Bottom, 0, LogBottom + FullHeight);
+        return Ui.Row("Tabs", TabSpacing, [.. window.m_pChatButton, close])
+            .Sized(Width, TabHeight)
+            .Pinned(Anchor.Bottom, 0, InputBottom + (InputHeight - TabHeight) / 2);
+    }
+
+    internal enum LogPlace
+    {
+        AtRest,
+        Full,
+        Aloft,
     }
 
     static Button Tab<T>(string caption, Action<T> onClick, T argument) =>
         Ui.Button(
-            Ui.Image(caption, Frames.TabOff).Sized(136, TabHeight).Holding(Kit.Label(caption, Style.Hud).At(0, -2)),
+            Ui.Image(caption, Frames.TabOff)
+                .Sized(TabWidth, TabHeight)
+                .Holding(Kit.Label(caption, Style.Hud).At(0, -2)),
             onClick,
             argument
         );

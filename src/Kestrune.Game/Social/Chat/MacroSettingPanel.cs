@@ -65,13 +65,14 @@ public sealed class MacroSettingPanel : ActiveScreen
         UpdateText();
     }
 
-    /// <summary>An emptied or over-long phrase goes back to what it was.</summary>
+    /// <summary>An emptied, dropped or over-long phrase goes back to what it was.</summary>
     public void OnEditEnded(int slot)
     {
         var text = macroCantents[slot].Text;
-        if (text.EnumerateRunes().Count() > ChatMaxLength)
+        var dropped = text == "" || Keyboard.BackPressed;
+        if (!dropped && text.Length > ChatMaxLength)
             MacroErrorPopUp.SetActive(true);
-        else if (text != "" && !Keyboard.BackPressed)
+        else if (!dropped)
         {
             MacroString.Current[slot] = text;
             MacroString.Save();
@@ -86,6 +87,7 @@ public sealed class MacroSettingPanel : ActiveScreen
         FinishEditing();
         ChatUI.chatUi.IfExists()?.hideChatUI = false;
         base.OnBack();
+        ChatHUDPanel.Get.IfExists()?.TextAnimationStart();
         PlayButtonSFX();
     }
 

@@ -240,7 +240,7 @@ public sealed class ChatWindowTests : HubTest
 
         var log = ChatLog.backdrop.Owner.ScreenRect;
         Assert.Equal(aloft, log.Y > Display.Height / 2f);
-        Assert.Equal(!aloft, log.Y < 100);
+        Assert.Equal(!aloft, log.Y < 150);
     }
 
     [Fact]
@@ -452,24 +452,52 @@ public sealed class ChatWindowTests : HubTest
     }
 
     [Fact]
-    public void The_macro_buttons_are_white_at_179_of_255_and_rest_full_before_any_send()
+    public void The_macro_buttons_are_white_at_179_of_255_and_their_numbers_rest_full_at_a_third_before_any_send()
     {
         Meet();
 
-        var faces = ChatHUDPanel.Get!.MacroCoolTimeSprite;
-        Assert.Equal(4, faces.Length);
-        Assert.All(
-            faces,
-            face =>
-            {
-                Assert.Equal((1f, 1f, 1f, 1f), (face.Color.R, face.Color.G, face.Color.B, face.Fill));
-                Assert.Equal(179 / 255f, face.Color.A, 0.0001f);
-            }
-        );
+        var rests = ChatHUDPanel.Get!.MacroCoolTimeSprite;
+        Assert.Equal(4, rests.Length);
+        for (var slot = 0; slot < rests.Length; slot++)
+        {
+            var face = World.Find($"Macro{slot + 1}")!.Require<Image>();
+            Assert.Equal((1f, 1f, 1f), (face.Color.R, face.Color.G, face.Color.B));
+            Assert.Equal(179 / 255f, face.Color.A, 0.0001f);
+            var rest = rests[slot];
+            Assert.Same(face.Owner, rest.Owner.Parent);
+            Assert.Equal(($"Numbers_{slot}", 1f), (rest.Sprite!.Name, rest.Fill));
+            Assert.Equal(rest.Sprite.Size, rest.Owner.Box.Size);
+            Assert.Equal(new Vector3(0.3f), rest.Owner.LocalScale);
+        }
+    }
+
+    // The open window's tabs, input and close take a row above the macros, which stay in sight and do nothing.
+    [Fact]
+    public void With_the_whole_window_open_the_macro_buttons_stay_in_sight_uncovered_and_send_nothing()
+    {
+        var bo = Meet();
+        Tap("ChatButton");
+        Keyboard.Focus!.Blur();
+        Frames();
+
+        foreach (var name in (string[])["Macro1", "Macro2", "Macro3", "Macro4", "MacroSetButton"])
+        {
+            var button = World.Find(name)!;
+            Assert.Same(button, HitTest.At(button.ScreenRect.Center));
+            for (var above = button; above.Exists(); above = above.Parent!)
+                Assert.NotEqual(0, above.Get<CanvasGroup>().IfExists()?.Alpha ?? 1);
+            Tap(button);
+        }
+        Exchange();
+
+        Assert.Empty(heard);
+        Assert.Empty(bo.Calls);
+        Assert.DoesNotContain(MacroSettingPanel.Panel, Panels);
+        Assert.True(ChatLog.IsFull);
     }
 
     [Fact]
-    public void The_phrases_tab_of_the_group_in_use_is_greyed_and_a_switch_moves_it_and_the_huds_word_at_once()
+    public void The_phrases_tab_of_the_group_in_use_is_greyed_a_switch_moves_it_and_the_huds_word_at_once_and_the_close_names_the_group_again()
     {
         Meet();
         Tap("MacroSetButton");
@@ -483,12 +511,19 @@ public sealed class ChatWindowTests : HubTest
 
         Assert.Equal([Color.White, MacroSettingPanel.outcolor], Tints());
         Assert.Equal("Battle.", ChatHUDPanel.Get!.MacroNoticeText.Text);
+
+        MacroString.status = CharStatus.LOBBY;
+        Tap("Close");
+        Assert.Equal("Lobby.", ChatHUDPanel.Get!.MacroNoticeText.Text);
     }
 
+    // The length is counted in the text's own units, of which a character beyond the basic plane takes two.
     [Theory]
-    [InlineData(50, true)]
-    [InlineData(51, false)]
-    public void An_edited_phrase_is_stored_unless_it_is_too_long(int length, bool isStored)
+    [InlineData("가", 50, true)]
+    [InlineData("가", 51, false)]
+    [InlineData("😀", 25, true)]
+    [InlineData("😀", 26, false)]
+    public void An_edited_phrase_is_stored_unless_it_is_too_long(string letter, int letters, bool isStored)
     {
         Meet();
         Tap("MacroSetButton");
@@ -496,12 +531,13 @@ public sealed class ChatWindowTests : HubTest
         Tap("Battle");
         Tap("Phrase2");
         Keyboard.Focus!.Text = "";
+        var phrase = string.Concat(Enumerable.Repeat(letter, letters));
 
-        Type(new string('가', length));
+        Type(phrase);
 
         Assert.Equal(
             isStored,
-            JsonView.Parse(SettingsStore.GetText(MacroString.PhraseKey))["BattleMacro"][1].Text.Length == length
+            JsonView.Parse(SettingsStore.GetText(MacroString.PhraseKey))["BattleMacro"][1].Text == phrase
         );
         Assert.Equal(!isStored, World.Find("MacroErrorPopUp").Exists());
     }
