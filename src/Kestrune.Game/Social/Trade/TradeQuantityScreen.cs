@@ -136,11 +136,7 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
     /// </summary>
     IEnumerator TradeItem()
     {
-        if (
-            quantityValue < 1
-            || quantityValue > maxQuantity
-            || InventorySystemScreen.Current is not { CurrentSlot: { } picked } grid
-        )
+        if (InventorySystemScreen.Current is not { CurrentSlot: { } picked } grid)
             yield break;
         // The listing takes the count by a second tap on the same cell, made while this is still open.
         if (Screens.IsOpen(TradeToScreen.Panel))
