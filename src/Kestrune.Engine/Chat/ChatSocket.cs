@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 
 namespace Kestrune.Engine.Chat;
@@ -12,7 +11,7 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
     static ChatSocket? shared;
 
     readonly Dictionary<string, Action<JsonView>?> handlers = [];
-    readonly ConcurrentQueue<Action> inbox = new();
+    readonly Arrivals<Action> inbox = new();
     readonly Queue<(string Name, object Payload, Action<string>? Acknowledge)> unsent = [];
     ChatConnection? connection;
     int framesToRetry;
@@ -68,7 +67,7 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
             unsent.Dequeue();
         Action<string>? acknowledge = acknowledged is null
             ? null
-            : json => inbox.Enqueue(() => acknowledged(JsonView.Parse(json)));
+            : json => inbox.Add(() => acknowledged(JsonView.Parse(json)));
         unsent.Enqueue((name, payload.ToDictionary(), acknowledge));
         Flush();
     }
@@ -79,7 +78,7 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
     /// <summary>An echo, answered once the server has answered everything sent so far.</summary>
     public EchoTicket RoundTrip() => connection?.RoundTrip() ?? default;
 
-    /// <summary>Once a frame.</summary>
+    /// <summary>Once a frame, the events and answers that had come when it began.</summary>
     public void Deliver()
     {
         if (connection is { HasEnded: true })
@@ -87,7 +86,7 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
         if (connection is null && --framesToRetry < 0)
             connection = new ChatConnection(server, cookies.GetCookieHeader(server), Receive);
         Flush();
-        while (inbox.TryDequeue(out var delivery))
+        while (inbox.TryTake(out var delivery))
             Log.Guard(delivery);
     }
 
@@ -98,5 +97,5 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
     }
 
     void Receive(string name, string json) =>
-        inbox.Enqueue(() => handlers.GetValueOrDefault(name)?.Invoke(JsonView.Parse(json)));
+        inbox.Add(() => handlers.GetValueOrDefault(name)?.Invoke(JsonView.Parse(json)));
 }

@@ -133,7 +133,8 @@ public sealed class RoomClient(IRoomListener listener)
         frame++;
         DoWhatIsOwed();
 
-        // Read first: whatever came before the end is in the socket's inbox by then.
+        // Read first: whatever came before the end is in the socket's inbox by then, and the end waits until what
+        // came in the frame is read too.
         var ended = socket is { HasEnded: true } ? socket : null;
         while (socket is not null && socket.TryReceive(out var received))
             if (IsHeld && received is HeardStream dropped)
@@ -147,7 +148,7 @@ public sealed class RoomClient(IRoomListener listener)
                 RoomSocket.Heard.HandBack(heard);
         }
 
-        if (ended is not null && ended == socket && (inbox.IsEmpty || IsHeld))
+        if (ended is not null && ended == socket && ended.IsDrained && (inbox.IsEmpty || IsHeld))
         {
             earliestDial = IsConnected ? frame : frame + RetryFrames;
             Drop();

@@ -13,8 +13,7 @@ sealed class RoomSocket
 
     readonly RoomWire wire = new(SocketPump.MaxBacklogBytes, Heard);
 
-    // A queue that keeps its room, where a concurrent one would make a segment now and then as messages flow through.
-    readonly Queue<RoomMessage> inbox = new();
+    readonly Arrivals<RoomMessage> inbox = new();
     readonly EchoCount echoes = new();
     readonly Task running;
 
@@ -36,11 +35,11 @@ sealed class RoomSocket
 
     public bool HasEnded => running.IsCompleted;
 
-    public bool TryReceive(out RoomMessage message)
-    {
-        lock (inbox)
-            return inbox.TryDequeue(out message!);
-    }
+    /// <summary>Nothing received waits, whether or not its frame has come.</summary>
+    public bool IsDrained => inbox.IsEmpty;
+
+    /// <summary>What had come when the frame began.</summary>
+    public bool TryReceive(out RoomMessage message) => inbox.TryTake(out message);
 
     public void Send(RoomMessage message) => wire.Send(message);
 
@@ -83,8 +82,7 @@ sealed class RoomSocket
     void Receive(RoomMessage message)
     {
         if (message is not RoomEcho)
-            lock (inbox)
-                inbox.Enqueue(message);
+            inbox.Add(message);
         else
             echoes.Answer();
     }

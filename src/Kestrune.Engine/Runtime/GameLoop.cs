@@ -35,6 +35,7 @@ public static class GameLoop
         TaskRunner.Resume(WaitPhase.EndOfFrame);
         World.DestroyDoomed();
         SceneLoader.ApplyPending();
+        MainThread.EndFrame();
     }
 
     static void StepPhysics()

@@ -13,11 +13,27 @@ public static class MainThread
     // before a frame, came out a frame apart from one run to the next, its dice rolled in another order.
     static int due;
 
+    static long framesBegun;
+    static long deliveredBefore = long.MaxValue;
+
+    /// <summary>The number of the last frame to begin: what arrives now waits for the one after it.</summary>
+    internal static long ArrivalFrame => Volatile.Read(ref framesBegun);
+
+    /// <summary>In a frame, its own number, so that what came during it waits; between frames, none.</summary>
+    internal static long DeliveredBefore => Volatile.Read(ref deliveredBefore);
+
     /// <summary>Runs the action in the next frame's network phase, in the order posted.</summary>
     public static void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>At a frame's start: what has been posted by now is delivered in its network phase, the rest in the next.</summary>
-    internal static void BeginFrame() => due = posted.Count;
+    internal static void BeginFrame()
+    {
+        Volatile.Write(ref deliveredBefore, Interlocked.Increment(ref framesBegun));
+        due = posted.Count;
+    }
+
+    /// <summary>After a frame: a socket delivered by hand meanwhile takes all that has come.</summary>
+    internal static void EndFrame() => Volatile.Write(ref deliveredBefore, long.MaxValue);
 
     internal static void Deliver()
     {
@@ -30,5 +46,6 @@ public static class MainThread
     {
         posted.Clear();
         due = 0;
+        Volatile.Write(ref deliveredBefore, long.MaxValue);
     }
 }
