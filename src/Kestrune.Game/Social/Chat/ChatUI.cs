@@ -7,14 +7,25 @@ public sealed class ChatUI : SingletonParent
 {
     const float SignInDelay = 1;
     const float SignInRetrySeconds = 2.5f;
-    const float OnlineReportSeconds = 5;
     const float AvatarDepthStep = 0.1f;
 
-    static readonly string[] LineEvents =
+    /// <summary>Five times the target frame rate: the report goes when the count has passed it.</summary>
+    const int OnlineReportFrames = 5 * Clock.FrameRate;
+
+    /// <summary>The events heard once signed in, in the order they are listened to.</summary>
+    static readonly string[] HeardEvents =
     [
         ChatEvents.Line,
+        ChatEvents.InviteePlaying,
+        ChatEvents.PartyInvite,
+        ChatEvents.NewPartyMember,
+        ChatEvents.PartyStats,
+        ChatEvents.LeftMember,
+        ChatEvents.Offline,
+        ChatEvents.Location,
         ChatEvents.PartyLine,
         "GET_PARTYMSG",
+        ChatEvents.MemberMoved,
         ChatEvents.SendGuild,
         ChatEvents.GuildLine,
     ];
@@ -54,6 +65,9 @@ public sealed class ChatUI : SingletonParent
     /// <summary>The last press was not on the chat, so it may act on the world.</summary>
     public bool isAbleToTouchObject { get; private set; }
 
+    /// <summary>Frames counted towards the next online report.</summary>
+    public int OnLineTime { get; private set; }
+
     /// <summary>For a scene's builder to list among its roots. Only the first hub lives on.</summary>
     public static ChatUI Create() => new SceneObject(nameof(ChatUI)).Add<ChatUI>();
 
@@ -63,20 +77,24 @@ public sealed class ChatUI : SingletonParent
         socket.On(ChatEvents.SignedInElsewhere, _ => isDualLogin = true);
         yield return Wait.Seconds(SignInDelay);
         socket.On(ChatEvents.SignedIn, CheckIfImOnline);
-        foreach (var name in LineEvents)
-            socket.On(name, ChatEvt);
-        PartyChatEvents.Register(socket);
-        do
+        SignIn();
+        foreach (var name in HeardEvents)
+            socket.On(name, PartyChatEvents.Handler(name) ?? ChatEvt);
+        yield return Wait.Seconds(SignInRetrySeconds);
+        while (!isSocketConnected)
         {
             SignIn();
             yield return Wait.Seconds(SignInRetrySeconds);
-        } while (!isSocketConnected);
+        }
         isConnectedToSocket = true;
     }
 
     /// <summary>Listens to the current channel, and to no other.</summary>
     public void SetupChannel()
     {
+        // Kept: the channel heard is the one now joined, whatever was heard before. Keeping the one heard while the
+        // chat was on, a player who went from town to the mine, whose room is joined without leaving the town's chat,
+        // heard the town's lines there and none of the mine's (fault: a plainly wrong result).
         DisconnectFromChannel();
         (isChatOn, subscribedChannel) = (true, currentChannel);
         socket.On(subscribedChannel, ChatEvt);
@@ -156,16 +174,17 @@ public sealed class ChatUI : SingletonParent
             TemplateRegistry.Get(ChattingManager.Template).Instantiate();
         StartTask(SetupConnection());
         SavePlayerStat.isOnline = true;
-        CallEvery(OnlineReportSeconds, OnlineReportSeconds, ReportOnline);
     }
 
+    /// <summary>The going offline, the touch gate and the online report, in this order.</summary>
     protected override void OnUpdate()
     {
+        if (DestroyChat)
+            Owner.DestroyNow();
         foreach (var touch in Pointers.Touches)
             if (touch.Phase == TouchPhase.Began)
                 isAbleToTouchObject = MayTouchAt(touch.Position);
-        if (DestroyChat)
-            Owner.DestroyNow();
+        CountToOnlineReport();
     }
 
     protected override void OnDestroy()
@@ -177,10 +196,16 @@ public sealed class ChatUI : SingletonParent
         ChatSocket.CloseShared();
     }
 
-    static void ReportOnline()
+    /// <summary>Offline the count goes on, so that coming online after five seconds reports at once.</summary>
+    void CountToOnlineReport()
     {
-        if (SavePlayerStat.isOnline)
+        if (SavePlayerStat.isOnline && OnLineTime > OnlineReportFrames)
+        {
+            OnLineTime = 0;
             CoroutineHandler.RunCoroutine(SavePlayerStat.UpdatePlayerStatusOnline());
+        }
+        else
+            OnLineTime++;
     }
 
     void SignIn() =>

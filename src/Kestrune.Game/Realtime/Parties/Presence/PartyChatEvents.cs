@@ -17,11 +17,8 @@ public static class PartyChatEvents
         [ChatEvents.MemberMoved] = PartyWhereabouts.PartyMemeberMoveScene,
     };
 
-    public static void Register(ChatSocket socket)
-    {
-        foreach (var (name, handler) in Handlers)
-            socket.On(name, handler);
-    }
+    /// <summary>The handler of a party or presence event; none for another event.</summary>
+    public static Action<JsonView>? Handler(string name) => Handlers.GetValueOrDefault(name);
 
     /// <summary>The server answers a party event only to refuse it.</summary>
     public static void ErrorHandlingMessage_Party(JsonView answer) => Dialogs.Message(answer.Text);

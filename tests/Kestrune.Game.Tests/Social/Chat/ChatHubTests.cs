@@ -1,0 +1,27 @@
+namespace Kestrune.Game.Tests.Social.Chat;
+
+public sealed class ChatHubTests : HubTest
+{
+    /// <summary>
+    /// The hub counts frames, and reports once the count has passed 300: on the 302nd frame after a report. Offline the
+    /// count goes on, so the first frame online after that reports at once.
+    /// </summary>
+    [Fact]
+    public void The_online_report_waits_for_the_count_to_pass_five_seconds_of_frames_and_offline_the_count_goes_on()
+    {
+        EnterHub();
+        var hub = ChatUI.chatUi!;
+        SavePlayerStat.isOnline = false;
+        Frames(400);
+        var offline = hub.OnLineTime;
+
+        SavePlayerStat.isOnline = true;
+        Frames();
+        var reported = hub.OnLineTime;
+        Frames(301);
+        var before = hub.OnLineTime;
+        Frames();
+
+        Assert.Equal((true, 0, 301, 0), (offline >= 400, reported, before, hub.OnLineTime));
+    }
+}
