@@ -84,14 +84,20 @@ public abstract class GemStone_Instance
         ItemDetailWindowScreen.Current.IfExists()?.SetUpWindow();
         LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
         Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.InitializePlayerCurrency();
-        EquipmentScreen.Current.IfExists()?.SetEquipmentScreen(false);
-        PlayerDetailsScreen.Current.IfExists()?.InitializeValues();
+        ShowWorn();
     }
 
+    /// <summary>The worn set and the stat sheet shown again, and the dialog closed.</summary>
     protected static void Finish()
     {
-        ShowEverywhere();
+        ShowWorn();
         dynamicYesNo.IfExists()?.OnBack();
+    }
+
+    static void ShowWorn()
+    {
+        EquipmentScreen.Current.IfExists()?.SetEquipmentScreen(false);
+        PlayerDetailsScreen.Current.IfExists()?.InitializeValues();
     }
 }
 

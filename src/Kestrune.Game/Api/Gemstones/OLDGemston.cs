@@ -60,9 +60,8 @@ public sealed class OLDGemston : GemStone_Instance
     {
         var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
         var request = Ask(LegacyUnlockGemSlot, GemProcess.Unlock)
-            .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id))
-            .OnStatus(Success, () => target.PayForSocket(socket));
-        return Then(request, ReloadAll(target));
+            .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id));
+        return Then(request, ReloadAll(target, () => target.PayForSocket(socket)));
     }
 
     public override IEnumerator Upgrade_Gemstone()
@@ -94,12 +93,24 @@ public sealed class OLDGemston : GemStone_Instance
             yield return onSuccess;
     }
 
-    static IEnumerator ReloadAll(SocketedPiece target)
+    /// <summary>
+    /// The materials and the piece's bag are loaded again first. Then the window is set up, an unlock's gold is paid
+    /// and the figures of the town and the currency bar are shown, before what is worn is loaded again and counted.
+    /// </summary>
+    static IEnumerator ReloadAll(SocketedPiece target, Action? pay = null)
     {
         yield return Settle();
         yield return target.Reload();
+        var window = ItemDetailWindowScreen.Current;
+        window.IfExists()?.ResetGemStoneSlots();
+        window.IfExists()?.SetUpWindow();
+        pay?.Invoke();
+        LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+        if (pay is not null)
+            Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.InitializePlayerCurrency();
         yield return EquipInitData();
         new GameStatsInfo().UpdateStatsInfo();
+        window.IfExists()?.Show();
         Finish();
     }
 

@@ -427,6 +427,26 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
     }
 
+    /// <summary>The legacy unlock pays its gold once the materials and the bag have come, not on its reply.</summary>
+    [Fact]
+    public void A_legacy_unlock_pays_its_gold_after_the_materials_are_loaded_again()
+    {
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(Script.Gemstones.LegacyUnlockGemSlot, "0");
+        Taps("Socket3/Unlock", "Yes");
+        Seconds(0.5f);
+        var waiting = Server.Calls[^1];
+        Assert.True(CannedServer.IsTo(waiting, Script.Inventory.Bags) && !waiting.IsDone);
+        Assert.Equal(500, GameInformation.PlayerGold);
+
+        Server.Reply(Script.Inventory.Bags, WeaponsLoaded).Reply(Script.Character.LegacyBasicInfo, "{}");
+        waiting.Answer(HttpAnswer.Of("{\"Inventory\":{\"retCode\":1}}"));
+        Seconds(1);
+
+        Assert.Equal(200, GameInformation.PlayerGold);
+    }
+
     [Fact]
     public void The_older_needs_grow_with_grade_and_level() =>
         Assert.Equal(
