@@ -187,12 +187,13 @@ public sealed class renewSkill : Skill_Instance
         Store.ClearEquipped();
         foreach (var slot in Store.AllSkillsSlotList)
             slot.SkillItemData.skillLevel = 0;
+        Store.PlayerAvailableSP = points;
         PassiveBonuses.RemoveAll();
-        (Store.PlayerAvailableSP, Store.IsFirstLoadSkillsInventory) = (points, false);
         // Kept: the gems go down wherever the window stands, not only under the town's HUD. The stage's drop screen
         // opens it too, and the purse would go on showing the gems that the server took (fault: a plainly wrong result).
         GameInformation.PlayerGem -= skillResetGem;
         CurrencyDisplays.Refresh();
+        Store.IsFirstLoadSkillsInventory = false;
     }
 
     /// <summary>A refusal is reported with the reset's own error, after its message where it has one; the server's

@@ -39,9 +39,28 @@ static class PassiveBonuses
         }
     }
 
+    /// <summary>
+    /// Takes each passive bonus off the totals that carry it, as a reset does; the other totals, and current HP and MP,
+    /// are left as they stand.
+    /// </summary>
     public static void RemoveAll()
     {
-        foreach (var slot in SkillsDataHandler.Instance.AllSkillsSlotList)
-            Replace(slot.SkillItemData, 0);
+        AttackMax -= (int)SkillAdditionalAttack;
+        AttackMin -= (int)SkillAdditionalAttack;
+        (SkillAdditionalAttack, SkillAdditionalHPRegen) = (0, 0);
+        MaxHp -= SkillAdditionalHP;
+        // Kept: HP comes down with its maximum. Away from the town's HUD nothing else refills the bar, and HP would
+        // stand above its maximum (fault: a plainly wrong result).
+        CurHp = Math.Min(CurHp, MaxHp);
+        LobbyHUDScreen.Current.IfExists()?.InitializeHPSlider();
+        SkillAdditionalHP = 0;
+        Defense -= (int)SkillAdditionalDefense;
+        SkillAdditionalDefense = 0;
+        // Kept: the strength and the HP regeneration that the totals count from the skills' rates go with the reset.
+        // Left at their rates, the next count of the totals (a piece put on) would give them back to skills that are
+        // no longer learned (fault: a plainly wrong result).
+        foreach (var skill in SkillsDataHandler.Instance.AllSkillsSlotList.Select(slot => slot.SkillItemData))
+            if (skill.skillID is SkillIds.PhysicalTraining or SkillIds.HpRecovery)
+                skill.passiveEffectRate = 0;
     }
 }

@@ -132,6 +132,79 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.Equal((500 - SkillRow.ResetPrice, 11), (GameInformation.PlayerGem, Store.PlayerAvailableSP));
     }
 
+    /// <summary>A reset takes each passive bonus off the total that carries it, by its whole part for attack and
+    /// defence; the other figures, current MP and an HP under the new maximum stay as they were.</summary>
+    [Fact]
+    public void A_reset_takes_the_passive_bonuses_off_the_totals_and_leaves_the_rest_standing()
+    {
+        Open();
+        Frames(3);
+        (GameInformation.AttackMin, GameInformation.AttackMax, GameInformation.SkillAdditionalAttack) = (
+            100,
+            200,
+            3.7f
+        );
+        (GameInformation.MaxHp, GameInformation.SkillAdditionalHP, GameInformation.CurHp) = (1100, 100, 500);
+        (GameInformation.MaxMp, GameInformation.CurMp, GameInformation.SkillAdditionalHPRegen) = (200, 50, 1.5f);
+        (GameInformation.Defense, GameInformation.SkillAdditionalDefense, GameInformation.Strength) = (80, 2.5f, 40);
+        var (training, vitality) = (Store.Find(SkillIds.PhysicalTraining)!, Store.Find(SkillIds.VitalityBoost)!);
+        (training.passiveEffectRate, vitality.passiveEffectRate, vitality.firstSkillEffectRate) = (3.7f, 100, 100);
+        Server.Reply(ResetSkills, "{'resetSkills':{'retCode':1,'Current_Skill_Points':11}}");
+        Tap("ResetButton");
+        Tap("YesButton");
+        Frames(10);
+
+        Assert.Equal(
+            (97, 197, 1000f, 500f, 200f, 50f, 78, 40),
+            (
+                GameInformation.AttackMin,
+                GameInformation.AttackMax,
+                GameInformation.MaxHp,
+                GameInformation.CurHp,
+                GameInformation.MaxMp,
+                GameInformation.CurMp,
+                GameInformation.Defense,
+                GameInformation.Strength
+            )
+        );
+        Assert.Equal(
+            (0f, 0f, 0f, 0f),
+            (
+                GameInformation.SkillAdditionalAttack,
+                GameInformation.SkillAdditionalHP,
+                GameInformation.SkillAdditionalHPRegen,
+                GameInformation.SkillAdditionalDefense
+            )
+        );
+        Assert.Equal(
+            (0f, 100f, 100f),
+            (training.passiveEffectRate, vitality.passiveEffectRate, vitality.firstSkillEffectRate)
+        );
+    }
+
+    /// <summary>Kept: a reset's HP comes down to its new maximum, and the totals counted afterwards give the strength and
+    /// the regeneration of the reset skills back no more.</summary>
+    [Fact]
+    public void Kept_after_a_reset_neither_the_hp_nor_the_next_count_keeps_what_the_passive_skills_gave()
+    {
+        Open();
+        Frames(3);
+        (GameInformation.MaxHp, GameInformation.SkillAdditionalHP, GameInformation.CurHp) = (1100, 100, 1100);
+        Store.Find(SkillIds.PhysicalTraining)!.passiveEffectRate = 3;
+        Store.Find(SkillIds.HpRecovery)!.passiveEffectRate = 2;
+        new GameStatsInfo().UpdateStatsInfo();
+        var strength = GameInformation.Strength;
+        (GameInformation.MaxHp, GameInformation.SkillAdditionalHP, GameInformation.CurHp) = (1100, 100, 1100);
+        Server.Reply(ResetSkills, "{'resetSkills':{'retCode':1,'Current_Skill_Points':11}}");
+        Tap("ResetButton");
+        Tap("YesButton");
+        Frames(10);
+        Assert.Equal(1000f, GameInformation.CurHp);
+
+        new GameStatsInfo().UpdateStatsInfo();
+        Assert.Equal((strength - 3, 0f), (GameInformation.Strength, GameInformation.SkillAdditionalHPRegen));
+    }
+
     /// <summary>The reset's reply closes the loading window that it opened; the production skills' load after it
     /// opens none of its own.</summary>
     [Fact]
