@@ -19,6 +19,10 @@ public static class EquipFlows
     {
         public void OnEquipButtonClick()
         {
+            // Kept: the change runs on the global task host, its save too, not on the window. The save opens no
+            // loading window, so the player can close the item window while it is out; on the window the change would
+            // stop there, the old piece's bonuses already off the totals though it stays worn and the new one never
+            // put on, while the server counts it worn (fault: a plainly wrong result).
             if (BagLesson.AllowsEquipping && !window.m_bAccessoryEquipping && OutfitChange.Of(window) is { } change)
                 CoroutineHandler.RunCoroutine(window.StartEquipEquipment(change));
         }

@@ -19,6 +19,9 @@ public static class UnequipFlows
     /// </summary>
     public static void TakeOffShown(ActiveScreen window)
     {
+        // Kept: the take-off runs on the global task host, as a change does (EquipFlows). On the window, one closed
+        // while the save is out would leave the piece worn and counted though the server has taken it off (fault: a
+        // plainly wrong result).
         if (!ItemDetailWindowScreen.g_bButtonClick && (OutfitChange.Of(window) ?? ByChosenPlace(window)) is { } change)
             CoroutineHandler.RunCoroutine(StartUnEquipEquipment(change));
     }

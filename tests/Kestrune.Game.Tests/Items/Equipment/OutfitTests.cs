@@ -166,6 +166,37 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.Equal("Knight Sword", GameInformation.SwordAtlas!.Name);
     }
 
+    /// <summary>Kept: a change goes through once its save is answered, though the item window was closed while the
+    /// save was out; the bag takes the reply's records.</summary>
+    [Theory]
+    [InlineData("Equip", 220, 0.25f)]
+    [InlineData("Unequip", 0, 0f)]
+    public void Kept_a_change_goes_through_though_its_window_closed_while_the_save_was_out(
+        string button,
+        int worn,
+        float hpBonus
+    )
+    {
+        GameInformation.Weapon_UnlockInventory_Count = 1;
+        Store.WeaponSlot.Wear(Sword(105, hp: 0.1f));
+
+        Press(button, button == "Equip" ? Sword(220, hp: 0.25f) : Store.WeaponSlot.AsCell());
+        Screens.Close(ItemDetailWindowScreen.Panel);
+        Frames(2);
+        var save = Server.CallsTo(Script.Equipment.SaveEquipment).Single();
+        save.Answer(
+            HttpAnswer.Of(
+                Saved
+                    .Replace("}}", "},'WeaponInventory':{'retCode':1,'WeaponInventoryData':[{'WeaponID':105}]}}")
+                    .Replace('\'', '"')
+            )
+        );
+        Frames(3);
+
+        Assert.Equal((worn, hpBonus), (Store.WeaponSlot.RecordId, GameInformation.HpBonus));
+        Assert.Equal(105, Bags.WeaponInventorySlot[0].WeaponItemData!.itemID);
+    }
+
     [Theory]
     [InlineData("Equip", 220, 0.25f)]
     [InlineData("Unequip", 0, 0f)]
