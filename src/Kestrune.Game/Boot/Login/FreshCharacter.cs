@@ -33,8 +33,11 @@ public static class FreshCharacter
         bags.InitializeJewelsTab();
         bags.InitializeMaterialTab();
         bags.InitializeAccessoryTab();
+        if (LoginRules.Current.SizesCompanionsFirst)
+            PetInventoryDataHandler.Instance.InitializePetInventorySlot();
         bags.InitializeArmorCostume();
-        PetInventoryDataHandler.Instance.InitializePetInventorySlot();
+        if (!LoginRules.Current.SizesCompanionsFirst)
+            PetInventoryDataHandler.Instance.InitializePetInventorySlot();
     }
 }
 

@@ -24,6 +24,7 @@ public sealed record LoginRules
         LoadsTheTown = true,
         CountsLostPostsByStep = true,
         LogsFailureMessages = true,
+        SizesCompanionsFirst = true,
     };
 
     /// <summary>The rules of the pass under way.</summary>
@@ -68,6 +69,9 @@ public sealed record LoginRules
 
     /// <summary>The older attendance and tutorial readers log a failure by its message, rather than by its trace.</summary>
     public bool LogsFailureMessages { get; init; }
+
+    /// <summary>The companions' bag is made anew before the costumes' tab is sized, rather than after it.</summary>
+    public bool SizesCompanionsFirst { get; init; }
 
     public string Told(Exception failure) => LogsFailureMessages ? failure.Message : failure.StackTrace ?? "";
 

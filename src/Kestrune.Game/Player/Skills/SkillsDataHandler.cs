@@ -25,7 +25,7 @@ public sealed class SkillsDataHandler
     /// <summary>Keeps what the skill table says of each combat skill, and drops what a character has made of it.</summary>
     /// <remarks>
     /// Kept: a character's load empties the equipped positions, unlearns every combat skill and has the skills window
-    /// load them afresh, where the load would only clear each record's touch and first effect rate and make the
+    /// load them afresh, where the load would only clear each record's touch and first effect rate (the tutorial's only its touch) and make the
     /// positions that are missing. The load fills only the positions that the new character has filled, and the window
     /// loads the skills only once a run, so the next character of the account would fight with the last one's skills
     /// on the positions it leaves empty and be shown its levels (fault: a plainly wrong result).
