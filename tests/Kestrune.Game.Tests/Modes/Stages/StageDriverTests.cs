@@ -53,6 +53,17 @@ public sealed class StageDriverTests : CompanionTest
     }
 
     [Fact]
+    public void A_monsters_bonus_points_show_nothing_for_a_moment()
+    {
+        var before = World.Roots.Count;
+        var shown = CoroutineHandler.RunCoroutine(Driver.DisplayBonusPoints(new SceneObject("Monster"), false));
+        Seconds(0.1f);
+        Assert.False(shown.IsFinished);
+        Seconds(0.1f);
+        Assert.Equal((true, before + 1), (shown.IsFinished, World.Roots.Count));
+    }
+
+    [Fact]
     public void The_stages_name_runs_on_under_a_fall_in_its_first_seconds()
     {
         var name = Driver.StageNameLabel!;

@@ -18,6 +18,7 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     const float SlowMotionBudget = 1.5f;
     const float SlowMotionPerFrame = 0.02f;
     const float ReviveGraceSeconds = 1;
+    const float BonusPointsSeconds = 0.15f;
 
     [Bound]
     public SceneObject Controllerjoystick;
@@ -135,6 +136,12 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
 
     /// <summary>A death at the chaos gate or in the daily dungeon, to be run on the monster.</summary>
     public IEnumerator MonsterDying(float timeAnim, SceneObject monster) => Waves.EventDeath(timeAnim, monster);
+
+    /// <summary>A fallen monster's bonus points, of which a stage shows nothing: it only takes its time.</summary>
+    public IEnumerator DisplayBonusPoints(SceneObject monster, bool isNotEnteredCoroutine)
+    {
+        yield return Wait.Seconds(BonusPointsSeconds);
+    }
 
     public void AddEventPoint(int _nPoint) => m_pCore?.AddEventPoint(_nPoint);
 
