@@ -10,13 +10,27 @@ static class CompanionBulletTemplates
     [TemplateFamily]
     static IEnumerable<Template> All() =>
         GameTables.Companions.SelectMany(kind =>
-            (Template[])
-                [
-                    new(kind.BaseName + CompanionShots.Suffix, Bundle.AnimationTemplates, () => ForBattle(kind)),
+            BattleNames(kind)
+                .Select(name => new Template(
+                    name + CompanionShots.Suffix,
+                    Bundle.AnimationTemplates,
+                    () => ForBattle(kind)
+                ))
+                .Concat([
                     new(kind.BaseName + "Bullet", Bundle.AnimationTemplates, () => ForShow(kind)),
                     new(kind.BaseName + "HitEffect", Bundle.AnimationTemplates, () => Hit(kind)),
-                ]
+                ])
         );
+
+    /// <summary>
+    /// The names that a companion of this kind gives its bullets in battle: a name of two words is written whole for a
+    /// skill's second bullet and a raid's, and run together for any other.
+    /// </summary>
+    public static IEnumerable<string> BattleNames(CompanionRow kind)
+    {
+        var (first, second) = CompanionShots.BulletNames(Pet_Info.FieldName(kind.Name));
+        return first == second ? [first] : [first, second];
+    }
 
     static Rig Effect(CompanionRow kind) =>
         new SceneObject().Add(new Rig { Data = Art.Load<RigData>(kind.BaseName + "Bullet"), SortingOrder = Order });

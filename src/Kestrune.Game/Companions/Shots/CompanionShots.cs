@@ -16,17 +16,44 @@ public sealed class CompanionShots(CompanionBehaviour companion)
     /// <summary>The depth at which a skill that burrows to its target leaves it on a stage.</summary>
     public const float BurrowDepth = 6.9f;
 
+    /// <summary>A companion's object is named "Gd", its name and "(Clone)": what lies between names its bullets.</summary>
+    const int NameLead = 2;
+    const int NameTail = 7;
+
     static readonly Vector3 m_bulletHeight = new(0, 0, -0.1f);
 
+    // Cut at each shot from the object's name, so kept for the name they were cut from.
+    string namedFrom = "";
+    (string First, string Second) names = ("", "");
+
     CompanionRepertoire Repertoire => companion.Repertoire;
-    string Name => companion.OriginalName;
     int Way => companion.pet.FlipX ? 1 : -1;
+
+    /// <summary>
+    /// The names of the bullets of a companion whose object bears <paramref name="objectName"/>: its lead and tail cut
+    /// off, with no digit or "-", and for the first bullet no whitespace either.
+    /// </summary>
+    public static (string First, string Second) BulletNames(string objectName)
+    {
+        if (objectName.Length < NameLead + NameTail)
+            return ("", "");
+        var second = string.Concat(objectName[NameLead..^NameTail].Where(c => !char.IsDigit(c) && c != '-'));
+        return (string.Concat(second.Where(c => !char.IsWhiteSpace(c))), second);
+    }
+
+    (string First, string Second) Names()
+    {
+        if (!ReferenceEquals(namedFrom, companion.Owner.Name))
+            (names, namedFrom) = (BulletNames(companion.Owner.Name), companion.Owner.Name);
+        return names;
+    }
 
     /// <param name="counter">The hit's number in its move, from 1.</param>
     /// <param name="baseOnDistance">The x at which a skill of fixed reach lands.</param>
     public void InstantiateBullet(string attackAnim, SceneObject destination, int counter, float baseOnDistance)
     {
         companion.Mode.BeforeShot(companion);
+        var (firstName, secondName) = Names();
         var isSkill = attackAnim.Contains(Skill);
         var (reach, isNumbered) =
             isSkill ? (companion.petSkillDistance, Repertoire.skillDifferent)
@@ -35,25 +62,34 @@ public sealed class CompanionShots(CompanionBehaviour companion)
             : (companion.petAttack2Distance, Repertoire.attack2Different);
         isNumbered &= counter != 1;
 
-        if (Repertoire.disRegardSkill1 ? !isSkill : Repertoire.hasSkill1)
-        {
-            var first = Load(
+        if (
+            (Repertoire.disRegardSkill1 ? !isSkill : Repertoire.hasSkill1)
+            && Load(
+                firstName,
                 isNumbered ? attackAnim + counter : attackAnim,
                 destination,
                 reach + companion.Mode.BulletOvershoot,
                 companion.Mode.FirstBulletScale
-            );
+            )
+                is { } first
+        )
+        {
             first.hasSkill1 = isSkill;
             if (Repertoire.isSkillBaseOnDistance)
                 first.baseOnDistanceValue = baseOnDistance + Way * (counter - 1);
+            if (firstName == CompanionNames.Hilera)
+                first.bulletSpeed = isSkill ? HileraMistSpeed : HileraShotSpeed;
             Launch(first);
             companion.Mode.TagFirstBullet(first.Owner, companion);
             if (isSkill)
                 Accompany(first, destination);
         }
-        if (isSkill && Repertoire.hasSkill2)
+        if (
+            isSkill
+            && Repertoire.hasSkill2
+            && Load(secondName, attackAnim + (isNumbered ? counter : 2), destination, reach) is { } second
+        )
         {
-            var second = Load(attackAnim + (isNumbered ? counter : 2), destination, reach);
             second.hasSkill2 = true;
             if (Repertoire.isSkillBaseOnDistance)
                 second.baseOnDistanceValue = baseOnDistance;
@@ -61,11 +97,15 @@ public sealed class CompanionShots(CompanionBehaviour companion)
         }
     }
 
-    EnemyBullet Load(string animation, SceneObject destination, float reach, float? scale = null)
+    /// <returns>None when no bullet goes by that name.</returns>
+    EnemyBullet? Load(string name, string animation, SceneObject destination, float reach, float? scale = null)
     {
+        var template = name + Suffix;
+        if (TemplateRegistry.Find(template) is null)
+            return null;
         var pool = companion.Mode.BulletPool;
-        var body = pool?.TakeOrMake(Name + Suffix) ?? TemplateRegistry.Get(Name + Suffix).Instantiate();
-        body.Name = Name + Suffix;
+        var body = pool?.TakeOrMake(template) ?? TemplateRegistry.Get(template).Instantiate();
+        body.Name = template;
         body.Require<CompanionBullet>().Pool = pool;
         var bullet = body.Require<EnemyBullet>();
         bullet.Owner.SetParent(null);
@@ -74,7 +114,7 @@ public sealed class CompanionShots(CompanionBehaviour companion)
         bullet.Require<Rig>().SortingOrder = companion.Mode.BulletOrder;
         bullet.Owner.Tag = companion.Owner.Tag;
         bullet.Require<PetDamage>().ParentCompanion = bullet.enemy = companion;
-        (bullet.PetDamageName, bullet.isFromPet, bullet.hasSkill1, bullet.hasSkill2) = (Name, true, false, false);
+        (bullet.PetDamageName, bullet.isFromPet, bullet.hasSkill1, bullet.hasSkill2) = (name, true, false, false);
         bullet.PetSkillStyle = Repertoire.skillStyle;
         (bullet.attackName, bullet.characterEnemy) = (animation, destination);
         (bullet.origPosition, bullet.distance) = (companion.Position.X, Way * reach);
@@ -85,13 +125,12 @@ public sealed class CompanionShots(CompanionBehaviour companion)
 
     void Launch(EnemyBullet bullet)
     {
-        var lasts = bullet.IsSkill && Name is CompanionNames.Hillary or CompanionNames.Alexia;
+        var name = bullet.PetDamageName;
+        var lasts = bullet.IsSkill && name is CompanionNames.Hillary or CompanionNames.Alexia;
         bullet.baseOnDurationValue =
             !lasts ? 0
-            : Name == CompanionNames.Hillary ? HillarySeconds
+            : name == CompanionNames.Hillary ? HillarySeconds
             : companion.Record.PetAdditionalAbsorbDamageToPlayerDuration;
-        if (Name == CompanionNames.Hilera)
-            bullet.bulletSpeed = bullet.IsSkill ? HileraMistSpeed : HileraShotSpeed;
 
         var rig = bullet.Require<Rig>();
         rig.FlipX = companion.pet.FlipX;
@@ -104,15 +143,15 @@ public sealed class CompanionShots(CompanionBehaviour companion)
     /// <summary>What some skills do along with their first bullet.</summary>
     void Accompany(EnemyBullet bullet, SceneObject destination)
     {
-        if (Name == CompanionNames.Hilera)
-            bullet.CompleteAnimation();
-        else if (Name == CompanionNames.FireSerpent)
+        if (companion.OriginalName == CompanionNames.FireSerpent)
             companion.Position = new Vector3(
                 destination.Position.X,
                 companion.Position.Y,
                 companion.Mode.BurrowDepth ?? companion.Position.Z
             );
-        else if (Name == CompanionNames.Malus)
+        else if (bullet.PetDamageName == CompanionNames.Hilera)
+            bullet.CompleteAnimation();
+        else if (companion.Owner.Name.Contains(CompanionNames.Malus))
             companion.StartTask(BulletLife(bullet));
     }
 

@@ -50,28 +50,65 @@ public sealed class CompanionModeTests : CompanionTest
         );
     }
 
+    /// <summary>
+    /// A bullet is named by its companion's object, "Gd" and "(Clone)" cut off, with no digit or "-": run together for
+    /// the first, whole for a skill's second. A Huay Chivo that the room copied under its figure's name takes, in the
+    /// arena alone, the field's name and counts as a summon before it shoots.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_huay_chivo_of_the_rooms_figure_shoots_in_the_arena_under_the_fields_name_and_as_a_summon(bool isArena)
+    [InlineData("arena", "Huay ChivoArena(Clone)", "GdHuay Chivo(Clone)", true, "HuayChivo")]
+    [InlineData("stage", "Huay ChivoArena(Clone)", "Huay ChivoArena(Clone)", false, null)]
+    [InlineData("stage", "GdHuay Chivo(Clone)", "GdHuay Chivo(Clone)", false, "HuayChivo")]
+    [InlineData("stage", "Gd2Big-Hooves(Clone)", "Gd2Big-Hooves(Clone)", false, "BigHooves")]
+    [InlineData("war", "GdBig Hooves(Clone)", "GdBig Hooves(Clone)", false, "BigHooves")]
+    [InlineData("arena", "GdBig Hooves(Clone)", "GdBig Hooves(Clone)", false, "BigHooves")]
+    public void A_bullet_is_named_by_its_companions_object(
+        string mode,
+        string objectName,
+        string nameAfter,
+        bool isSummon,
+        string? bulletName
+    )
     {
-        const string RoomName = Summon + CompanionTemplates.ArenaSuffix + Template.CopySuffix;
-        if (isArena)
+        var kind = objectName.Contains("Chivo") ? Summon : "Big Hooves";
+        if (mode == "arena")
             SceneName = Scenes.ArenaField;
-        var body = isArena
-            ? TemplateRegistry.Get(Summon + CompanionTemplates.ArenaSuffix).Instantiate()
-            : Carrying<Pet_ControlEvent_AI>(Summon).Item1.Owner;
-        body.Name = RoomName;
+        var body = mode switch
+        {
+            "arena" => TemplateRegistry.Get(kind + CompanionTemplates.ArenaSuffix).Instantiate(),
+            "war" => Carrying<Pet_ControlEvent_Guild>(kind).Item1.Owner,
+            _ => Carrying<Pet_ControlEvent_AI>(kind).Item1.Owner,
+        };
+        body.Name = objectName;
         Frames(2);
         var shooter = body.Require<CompanionBehaviour>();
         Assert.False(shooter.thisPetInfo.isSummon);
         shooter.Shots.InstantiateBullet("Attack1", Hero.Owner, 1, 0);
-        var bullet = World.FindAll<EnemyBullet>().Last(shot => shot.enemy == body);
+        var bullet = World.FindAll<EnemyBullet>().LastOrDefault(shot => shot.enemy == body);
+        Assert.Equal((nameAfter, isSummon), (body.Name, shooter.thisPetInfo.isSummon));
+        Assert.Equal(bulletName, bullet?.PetDamageName);
+        Assert.Equal(bulletName + CompanionShots.Suffix, bullet?.Owner.Name ?? CompanionShots.Suffix);
+        if (bullet is not null)
+            Assert.True(bullet.canMove && bullet.Owner.ActiveInWorld);
+    }
+
+    [Fact]
+    public void A_skills_second_bullet_keeps_the_whitespace_of_its_companions_name()
+    {
+        var companion = Carrying<Pet_ControlEvent_AI>(Summon).Item1;
+        companion.Repertoire = companion.Repertoire with { hasSkill2 = true };
+        companion.Shots.InstantiateBullet("Skill", Hero.Owner, 1, 0);
+        var bullets = World.FindAll<EnemyBullet>().Where(shot => shot.enemy == companion.Owner).ToList();
         Assert.Equal(
-            isArena ? ("GdHuay Chivo(Clone)", true) : (RoomName, false),
-            (body.Name, shooter.thisPetInfo.isSummon)
+            ("HuayChivo", "Huay Chivo", "Huay Chivo" + CompanionShots.Suffix),
+            (
+                bullets.Single(bullet => bullet.hasSkill1).PetDamageName,
+                bullets.Single(bullet => bullet.hasSkill2).PetDamageName,
+                bullets.Single(bullet => bullet.hasSkill2).Owner.Name
+            )
         );
-        Assert.Equal(("HuayChivo", "HuayChivo" + CompanionShots.Suffix), (bullet.PetDamageName, bullet.Owner.Name));
+        Assert.Equal(("HuayChivo", "Huay Chivo"), CompanionShots.BulletNames(companion.Owner.Name));
+        Assert.Equal(("", ""), CompanionShots.BulletNames("Gd(Clone)"));
     }
 
     [Fact]
@@ -106,6 +143,8 @@ public sealed class CompanionModeTests : CompanionTest
         before?.Invoke(companion);
         var given = Measures(companion) with { W = companion.petMovementSpeed };
         Frames(2);
+        // The name a team's member bears on the field, by which its bullets are named.
+        body.Name = Pet_Info.FieldName(name);
         return (companion, given);
     }
 

@@ -50,6 +50,8 @@ public sealed class ArenaCompanionTests : ScreenTest
         body.GetOrAdd<PhotonView_Arena>().Initializing(eTeam.Red, ePlayerMod.Pet, eState.Alive);
         Driver.petArenaEquipped.Add(body);
         Frames(2);
+        // The field's name, which a bot's team member takes from the bot's team and its bullets from it.
+        body.Name = Pet_Info.FieldName(kind);
         (foe.thisPetInfo.origPetHp, foe.thisPetInfo.tempPetHp) = (1000, 1000);
         return foe;
     }

@@ -718,6 +718,7 @@ public class RaidBattleTests : ScreenTest
     [InlineData("Grann", MonsterAnimations.Skill)]
     [InlineData("Mia", MonsterAnimations.Skill)]
     [InlineData("Grann", MonsterAnimations.Attack1)]
+    [InlineData("Big Hooves", MonsterAnimations.Attack1)]
     [InlineData("Gasha", MonsterAnimations.Attack1)]
     public void A_shot_is_hidden_when_it_has_played_and_waits_in_the_pool_for_the_next(string shooter, string move)
     {
@@ -745,6 +746,8 @@ public class RaidBattleTests : ScreenTest
         fire();
         var shot = World.Find(template)!;
         Assert.True(shot.Active);
+        if (shooter != "Gasha")
+            Assert.Equal(shooter, shot.Require<EnemyBullet>().PetDamageName);
         Frames(ShotsEndWithin);
         Assert.False(shot.Active, $"The shot still shows, playing {shot.Get<Rig>()?.AnimationName}.");
         Assert.Contains(shot, raid.monsterBulletPool);

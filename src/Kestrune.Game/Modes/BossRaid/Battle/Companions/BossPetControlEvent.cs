@@ -36,8 +36,8 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     public string OriginalName = "",
         petTypeName = "";
     public float origSkillCooldown;
-    string shotTemplate = "";
-    string? shotTemplateOf;
+    (string Name, string Template) shotNames = ("", "");
+    string? shotNamesOf;
 
     /// <summary>The companion's own record, whose skill's debuffs it lays.</summary>
     public PetItem? Record;
@@ -149,10 +149,10 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     /// <summary>One shot of a move at its target, from the raid's pool of idle shots.</summary>
     public void InstantiateBullet(string attackAnim, SceneObject target, int counter = 0, float baseOnDistance = 0)
     {
-        var name = ShotTemplate();
-        if (BossGenerator.bossGenerator.IfExists() is not { } driver || TemplateRegistry.Find(name) is null)
+        var (name, template) = Shot();
+        if (BossGenerator.bossGenerator.IfExists() is not { } driver || TemplateRegistry.Find(template) is null)
             return;
-        var shot = driver.monsterBulletPool.TakeOrMake(name);
+        var shot = driver.monsterBulletPool.TakeOrMake(template);
         // However its flight ends, once hidden it goes back to the pool, as a stage's shots do.
         shot.Get<CompanionBullet>()?.Pool = driver.monsterBulletPool;
         shot.SetParent(Owner, keepWorldPlace: false);
@@ -176,15 +176,15 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
         (bullet.origPosition, bullet.canMove) = (Position.X, true);
     }
 
-    // Asked at every shot, so made once for the name it is made of.
-    string ShotTemplate()
+    /// <summary>The shot's name, the body's without "Gd" and "(Clone)", and its template's: asked at every shot, so
+    /// made once for the name they are made of.</summary>
+    (string Name, string Template) Shot()
     {
-        if (!ReferenceEquals(shotTemplateOf, Name))
-            (shotTemplate, shotTemplateOf) = (
-                Name.Replace("Gd", "").Replace(Template.CopySuffix, "") + CompanionShots.Suffix,
-                Name
-            );
-        return shotTemplate;
+        if (ReferenceEquals(shotNamesOf, Name))
+            return shotNames;
+        var name = Name.Replace("Gd", "").Replace(Template.CopySuffix, "");
+        (shotNames, shotNamesOf) = ((name, name + CompanionShots.Suffix), Name);
+        return shotNames;
     }
 
     /// <summary>Whatever the blow, it costs one HP.</summary>
