@@ -4,7 +4,8 @@ namespace Kestrune.Game.Items.Market;
 public sealed class TradeConfirmationScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.TRADE_CONFIRMATION_SCREEN_STRING;
-    const string Rule = "You cannot remove the item from the market list until {0} has ended.";
+    const string RuleStart = "You cannot remove the item from the market list until ",
+        RuleEnd = " has ended.";
 
     [Bound]
     Label itemName,
@@ -37,7 +38,7 @@ public sealed class TradeConfirmationScreen : ActiveScreen
             {
                 s.itemName = Kit.Label("", Style.Heading).Named("ConfirmName");
                 s.itemName.Translated = false;
-                s.itemDuration = Kit.Paragraph("").Wide(420);
+                s.itemDuration = Kit.Paragraph("").Wide(420).Named("ConfirmRule");
                 s.itemDuration.Translated = false;
                 s.itemPriceDiamond = Kit.Label("", Style.Strong);
                 return
@@ -73,7 +74,8 @@ public sealed class TradeConfirmationScreen : ActiveScreen
         this.itemName.Text = itemName;
         this.Count = Count;
         (itemPriceGold.Text, this.goldPrice) = (goldPrice, goldPrice);
-        itemDuration.Text = string.Format(Localization.Get(Rule), Localization.Get(expiration));
+        // The language file holds the whole sentence for each duration as the player reads it.
+        itemDuration.Text = Localization.Get(RuleStart + Localization.Get(expiration) + RuleEnd);
         this.tradeSlot = tradeSlot;
         if (TradeToScreen.DurationOf(expiration) is var code and > 0)
             durationType = code;

@@ -196,6 +196,32 @@ public sealed class MarketDealTests : ServedScreenTest
         );
     }
 
+    // The rule is looked up as one sentence, with the duration in the player's words inside it.
+    [Theory]
+    [InlineData(false, 0, "You cannot remove the item from the market list until 30 mins has ended.")]
+    [InlineData(false, 4, "You cannot remove the item from the market list until 3 days has ended.")]
+    [InlineData(true, 0, "30분이 끝날 때까지 거래소에서 아이템을 내릴 수 없습니다.")]
+    [InlineData(true, 1, "1시간이 끝날 때까지 거래소에서 아이템을 내릴 수 없습니다.")]
+    [InlineData(true, 2, "1일이 끝날 때까지 거래소에서 아이템을 내릴 수 없습니다.")]
+    [InlineData(true, 3, "2일이 끝날 때까지 거래소에서 아이템을 내릴 수 없습니다.")]
+    [InlineData(true, 4, "3일이 끝날 때까지 거래소에서 아이템을 내릴 수 없습니다.")]
+    public void The_rule_is_one_sentence_of_the_players_language_naming_the_chosen_duration(
+        bool isKorean,
+        int duration,
+        string rule
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        var form = Form();
+        form.SelectedPanel();
+        World.Find("ListingDuration")!.Require<DropDown>().Selected = duration;
+
+        List(form, slot => slot.WeaponItemData = new WeaponItem { itemName = "Leather Sword", itemID = 41 }, "900");
+
+        Assert.Equal(rule, World.Find("ConfirmRule")!.Require<Label>().ShownText);
+    }
+
     [Fact]
     public void The_counter_puts_its_count_of_the_picked_stack_into_the_form_and_without_the_merchant_only_sounds()
     {
