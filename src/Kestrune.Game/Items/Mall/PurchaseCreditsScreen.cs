@@ -13,6 +13,9 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
     public const int Packages = 3;
     const float PictureSide = 120;
 
+    /// <summary>What an amount label holds before the first fill, and keeps after each amount, in every language.</summary>
+    public const string AmountText = " Gold";
+
     [Bound]
     public Label goldBalance,
         gemBalance;
@@ -46,7 +49,8 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
 
     static SceneObject Package(PurchaseCreditsScreen s, int place, SceneObject[] buttons)
     {
-        (s.amounts ??= new Label[Packages])[place] = Kit.Label("", Style.Number);
+        var amount = (s.amounts ??= new Label[Packages])[place] = Kit.Label(AmountText, Style.Number);
+        amount.Translated = false;
         (s.prices ??= new Label[Packages])[place] = Kit.Label("0", Tone.Gold.Lettering);
         var buy = Kit.Button(Tone.Gold, null, Kit.Icon(Icons.Gem, 32), s.prices[place]).Named($"GemButton{place + 1}");
         buttons[place] = buy.Owner;
@@ -88,7 +92,7 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
             amounts[i].Owner.Parent!.SetActive(i < OfferIds.Length);
             if (i >= OfferIds.Length)
                 continue;
-            amounts[i].Text = $"{InThousands(GameInformation.PurchaseGoldTotal[i])} {Localization.Get("Gold")}";
+            amounts[i].Text = InThousands(GameInformation.PurchaseGoldTotal[i]) + AmountText;
             prices[i].Text = InThousands(GameInformation.PurchaseGoldPrice[i]);
         }
     }

@@ -78,6 +78,20 @@ public sealed class GoldWindowTests : ServedScreenTest
         Assert.Equal(("1,260,000", "20"), (Window.goldBalance.Text, Window.gemBalance.Text));
     }
 
+    // The amount is followed by the label's own " Gold", which stays as it stands in Korean too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_package_reads_its_amount_and_the_labels_own_gold_in_either_language(bool isKorean)
+    {
+        if (isKorean)
+            SpeakKorean();
+        OpenOverTheMall();
+
+        var amount = Window.amounts[0];
+        Assert.Equal(("250,000 Gold", "250,000 Gold"), (amount.Text, amount.ShownText));
+    }
+
     static PurchaseCreditsScreen Window => Screens.Find<PurchaseCreditsScreen>()!;
 
     // The gold window opened from the mall's plus, over a catalogue of one package, with 10,000 gold and 100 gems.
