@@ -49,12 +49,13 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
     {
         if (!BattleScene.IsGuildWar || !IsOwn)
             return;
-        // Kept for a companion's blow too: one that reaches the player in the step of his last blow would fell him
-        // again, replaying his fall and ending his war a second time (fault: a plainly wrong result).
-        if (Multiplayer.IsConnected && CurHp <= 0)
-            return;
+        // A player's blow asks for life left; a companion's does not, since the fall that takes the last HP switches
+        // off the body's hit areas, and no later blow reaches it.
         if (other.Tag is TagNames.SWORD_STRING or TagNames.SKILL_STRING)
-            TakePlayerBlow(other);
+        {
+            if (!Multiplayer.IsConnected || CurHp > 0)
+                TakePlayerBlow(other);
+        }
         else if (other.Tag == HitIntake.CompanionTag)
             TakeCompanionBlow(other);
     }

@@ -230,7 +230,7 @@ public sealed class WarAvatarCallTests : OnlineTest
 
     /// <summary>
     /// A skill's or a companion's blow lands though its side has not been heard yet, or the struck player has none, and
-    /// a teammate's does not; nor does any reach a player whose last HP has gone.
+    /// a teammate's does not; nor does a skill's reach a player whose last HP has gone, while a companion's still does.
     /// </summary>
     [Theory]
     [InlineData(TagNames.SKILL_STRING, TestStaticData.eTeam.none, TestStaticData.eTeam.blue, 1000, true)]
@@ -239,7 +239,8 @@ public sealed class WarAvatarCallTests : OnlineTest
     [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.none, TestStaticData.eTeam.blue, 1000, true)]
     [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.Green, TestStaticData.eTeam.none, 1000, true)]
     [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.blue, TestStaticData.eTeam.blue, 1000, false)]
-    [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.Green, TestStaticData.eTeam.blue, 0, false)]
+    [InlineData(HitIntake.CompanionTag, TestStaticData.eTeam.Green, TestStaticData.eTeam.blue, 0, true)]
+    [InlineData(TagNames.SKILL_STRING, TestStaticData.eTeam.Green, TestStaticData.eTeam.blue, 0, false)]
     public void A_skills_or_companions_blow_lands_from_any_side_but_the_players_own(
         string kind,
         TestStaticData.eTeam foes,

@@ -101,6 +101,21 @@ public sealed class WarBlowTests : GameTest
         Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
     }
 
+    /// <summary>The blow that takes the last HP switches off the body's hit areas, so no later blow reaches it.</summary>
+    [Theory]
+    [InlineData(999, true)]
+    [InlineData(1000, false)]
+    public void The_blow_that_takes_the_last_hp_switches_the_bodys_hit_areas_off(int damage, bool standsHit)
+    {
+        PackedContent.MountAll();
+        var avatar = TemplateRegistry.Get("PlayerMaleGuild").Instantiate().Require<PhotonNetworkMovement_Guild>();
+        var body = avatar.player.Components.OfType<CapsuleCollider>().First(part => part is not CharacterMover);
+        GameInformation.CurHp = 1000;
+
+        avatar.PlayerTakeDamage(damage, isHitFront: true);
+        Assert.Equal((standsHit, damage < 1000 ? 1 : 0), (body.Enabled, (int)GameInformation.CurHp));
+    }
+
     [Fact]
     public void A_revival_played_out_stands_the_player_up_and_any_other_end_leaves_him_idle()
     {
