@@ -375,7 +375,11 @@ public sealed class OLDGuild : Guild_Instance
                 {
                     var columns = Split(text.Split('+')[1]);
                     for (var i = 0; i < columns[4].Length; i++)
-                        AccessoryReader.PutOnByPlace(slot.PetItemData, LegacyAccessory(columns, i));
+                        AccessoryReader.PutOnByPlace(
+                            slot.PetItemData,
+                            LegacyAccessory(columns, i),
+                            blankOptionsStayEmpty: true
+                        );
                     if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
                         detail.ShowInspected(slot.PetItemData);
                 }

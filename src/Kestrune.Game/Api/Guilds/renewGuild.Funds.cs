@@ -88,7 +88,8 @@ partial class renewGuild
 
     /// <summary>
     /// Puts the accessories that the reply names on the companion's record, worn, and shows them on the open detail;
-    /// those it does not name stay as the record had them.
+    /// those it does not name stay as the record had them. Only a load that got this far closes the busy panel: a
+    /// refusal leaves it to the reply's own letting go.
     /// </summary>
     public override IEnumerator OrherCompanionData(PetEquipmentSlot slot, int idnum, int chargen)
     {
@@ -105,7 +106,7 @@ partial class renewGuild
                     AccessoryReader.PutOnByPlace(slot.PetItemData, row);
                 if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
                     detail.ShowInspected(slot.PetItemData);
+                BusyPanel.Close();
             });
-        BusyPanel.Close();
     }
 }

@@ -69,7 +69,11 @@ public static class AccessoryReader
     /// no known place is left off. Only what the inspection shows is read: the name, the options, the grade with the
     /// cap it gives, and the upgrade level.
     /// </summary>
-    public static void PutOnByPlace(PetItem pet, JsonView row)
+    /// <param name="blankOptionsStayEmpty">
+    /// A sub-option whose kind or amount the row lacks stays an empty option, as the older reply leaves an option it
+    /// writes no kind for; else a missing kind or amount reads as 0, the option taking the accessory's type.
+    /// </param>
+    public static void PutOnByPlace(PetItem pet, JsonView row, bool blankOptionsStayEmpty = false)
     {
         var type = PlaceOf(row) switch
         {
@@ -77,7 +81,7 @@ public static class AccessoryReader
             EquipmentSlot.EquipType.RING1 or EquipmentSlot.EquipType.RING2 => (int)AccessoryKind.CompanionRing,
             _ => 0,
         };
-        Wear(pet, PlaceOf(row), ReadInspected(Worn.Over(row), type));
+        Wear(pet, PlaceOf(row), ReadInspected(Worn.Over(row), type, blankOptionsStayEmpty));
     }
 
     /// <summary>
@@ -102,7 +106,7 @@ public static class AccessoryReader
         };
     }
 
-    static AccessoryItem ReadInspected(RecordRow row, int type)
+    static AccessoryItem ReadInspected(RecordRow row, int type, bool blankOptionsStayEmpty)
     {
         var accessory = new AccessoryItem
         {
@@ -110,7 +114,7 @@ public static class AccessoryReader
             ItemName = row[Accessory.Name].Text,
             AccessoryType = type,
             MainOption = MainOptionOf(row, type),
-            SubOptions = SubOptionsOf(row, type),
+            SubOptions = SubOptionsOf(row, type, blankOptionsStayEmpty),
         };
         accessory.SetGrade((AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1));
         accessory.ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int;
@@ -136,16 +140,18 @@ public static class AccessoryReader
     static AccessoryOption MainOptionOf(RecordRow row, int type) =>
         new(row[Accessory.MainOptionType].Int, row[Accessory.MainOptionAmount].Float, type, MainOption: true);
 
-    static AccessoryOption[] SubOptionsOf(RecordRow row, int type) =>
+    static AccessoryOption[] SubOptionsOf(RecordRow row, int type, bool blankOptionsStayEmpty = true) =>
         [
             .. Enumerable
                 .Range(1, Math.Max(0, row[Accessory.SubOptionCount].Int))
-                .Select(number => ReadSubOption(row, number, type)),
+                .Select(number => ReadSubOption(row, number, type, blankOptionsStayEmpty)),
         ];
 
-    static AccessoryOption ReadSubOption(RecordRow row, int number, int accessoryType) =>
-        (row[Accessory.SubOptionType(number)], row[Accessory.SubOptionAmount(number)])
-            is ({ Exists: true } kind, { Exists: true } amount)
-            ? new AccessoryOption(kind.Int, amount.Float, accessoryType, MainOption: false)
-            : default;
+    static AccessoryOption ReadSubOption(RecordRow row, int number, int accessoryType, bool blankOptionsStayEmpty) =>
+        (row[Accessory.SubOptionType(number)], row[Accessory.SubOptionAmount(number)]) switch
+        {
+            ({ Exists: true } kind, { Exists: true } amount) => new(kind.Int, amount.Float, accessoryType, false),
+            _ when blankOptionsStayEmpty => default,
+            var (kind, amount) => new(kind.Int, amount.Float, accessoryType, MainOption: false),
+        };
 }

@@ -145,6 +145,59 @@ public sealed class GuildRequestTests : RequestTest
         Assert.Equal(reports, Server.Reports.Count);
     }
 
+    /// <summary>A sub-option that the row gives no kind or no amount for is made of 0s, as a ring's option.</summary>
+    [Fact]
+    public void An_inspected_companions_sub_option_reads_a_missing_kind_or_amount_as_0()
+    {
+        var place = new SceneObject("Place").Add<PetEquipmentSlot>();
+        var ring =
+            "{'InventoryAccessoryNum':2,'AccessoryName':'Band','Default_Type':1,'Default_Amount':2,'SubOption_Count':3,"
+            + "'Option1_Type':5,'Option2_Amount':3,'Rank':0,'UpgradeLevel':0}";
+        Server.Reply(
+            CompanionAccessories,
+            $"{{'{CompanionAccessories.ReplyKey}':{{'retCode':1,'inventoryAccessoryInfo':[{ring}]}}}}".Replace(
+                '\'',
+                '"'
+            )
+        );
+
+        Run(ServerFunction.Guild.OrherCompanionData(place, 7, 0));
+
+        Assert.Equal(
+            [
+                (AccessoryItem.ItemOptions.DEF, 0f),
+                (AccessoryItem.ItemOptions.None, 3f),
+                (AccessoryItem.ItemOptions.None, 0f),
+            ],
+            place.PetItemData.Ring1Data!.SubOptions.Select(option => (option.OptionKinds, option.Value))
+        );
+    }
+
+    /// <summary>
+    /// Only a companion's accessories loaded close the busy panel: a refusal leaves open one that another request
+    /// holds.
+    /// </summary>
+    [Fact]
+    public void Only_an_inspected_companions_accessories_loaded_close_the_busy_panel()
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        var place = new SceneObject("Place").Add<PetEquipmentSlot>();
+        var other = new object();
+        BusyPanel.Hold(other);
+        Server.Reply(
+            CompanionAccessories,
+            $"{{'{CompanionAccessories.ReplyKey}':{{'retCode':-1}}}}".Replace('\'', '"'),
+            $"{{'{CompanionAccessories.ReplyKey}':{{'retCode':1,'inventoryAccessoryInfo':[]}}}}".Replace('\'', '"')
+        );
+
+        Run(ServerFunction.Guild.OrherCompanionData(place, 7, 0));
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        Run(ServerFunction.Guild.OrherCompanionData(place, 7, 0));
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
     [Fact]
     public void A_donation_states_the_fund_seen_and_the_amount_and_signs_their_sum()
     {
