@@ -17,6 +17,7 @@ public sealed class Request : Operation<Request>
     Action<JsonView>? onRefusal;
     MissingText missingText;
     bool isInBackground;
+    bool isUncaught;
     string text = "";
     JsonView whole;
 
@@ -52,6 +53,16 @@ public sealed class Request : Operation<Request>
     public Request InBackground()
     {
         isInBackground = true;
+        return this;
+    }
+
+    /// <summary>
+    /// An exception raised while the reply is read or applied is not caught: it ends the transport's task, which
+    /// reports nothing, and is logged as any exception that leaves a task.
+    /// </summary>
+    public Request Uncaught()
+    {
+        isUncaught = true;
         return this;
     }
 
@@ -132,6 +143,8 @@ public sealed class Request : Operation<Request>
             // A reply that cannot be read is only reported, as a refusal's exception is: the player is told nothing.
             if (Outcome != RequestOutcome.Refused)
                 Outcome = RequestOutcome.Unreadable;
+            if (isUncaught)
+                throw;
             // Anything else is a fault in our own handler, which a test has to notice.
             if (failure is not (ReplyException or JsonException or FormatException))
                 Log.Escape(failure);

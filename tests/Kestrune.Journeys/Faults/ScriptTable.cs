@@ -246,7 +246,12 @@ static class ScriptTable
             Neighbour = Joiner,
         },
         new(Script.Guilds.LeaveGuild, OwnGuild, "tap LeaveButton; tap GuildYesButton"),
-        new(Script.Guilds.AttendanceReward, OwnGuild, "tap AttendanceButton"),
+        // The attendance claim catches nothing: an empty reply, or half of one, is no JSON, and throws out of the
+        // transport's task, which ends there unreported.
+        new(Script.Guilds.AttendanceReward, OwnGuild, "tap AttendanceButton")
+        {
+            Throws = { [Fault.Empty] = typeof(JsonException), [Fault.Unreadable] = typeof(JsonException) },
+        },
         new(Script.Guilds.GuildFund, OwnGuild, "tap GuildActionButton"),
         new(Script.Guilds.Donate, Donation, "tap DonateButton"),
         new(

@@ -5,12 +5,18 @@ namespace Kestrune.Game.Api.Guilds;
 /// <summary>The fund, the attendance reward, and the looks at another player's accessories.</summary>
 partial class renewGuild
 {
+    /// <summary>A reply that cannot be read, or a reader that fails on it, ends the claim unreported.</summary>
     public override IEnumerator GuildCompensation(Action<string> action) =>
         Request
             .To(AttendanceReward)
             .SucceedsWhen(code => code > 0 || code == (int)eError.GuildAttendanceClaimed)
+            .Uncaught()
             .OnReplyText(action);
 
+    /// <summary>
+    /// Writes the figures on the guild screen open when the load began; with none open then, the load fails and
+    /// the callback is not called.
+    /// </summary>
     public override IEnumerator LoadFundData(Action action)
     {
         var main = Main;
@@ -20,11 +26,12 @@ partial class renewGuild
             .With(Field.GuildName, OwnGuild)
             .OnSuccess(reply =>
             {
-                if (main.Exists())
-                    (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
-                        reply[Reply.Donated].Int,
-                        reply[Reply.Divided].Int
-                    );
+                if (!main.Exists())
+                    throw new ReplyException("No guild screen is open for the fund's figures.");
+                (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
+                    reply[Reply.Donated].Int,
+                    reply[Reply.Divided].Int
+                );
                 action();
             });
         BusyPanel.Close();
@@ -70,7 +77,7 @@ partial class renewGuild
     /// <summary>
     /// Reads the inspected player from the town's HUD, or in the mine from the mine's, which is the one open there and
     /// names the miner inspected (the town's would leave the search asking for account 0); the equipment screen reads
-    /// the reply, handed over unread.
+    /// the reply, handed over unread, and a failure of its reading ends the search unreported.
     /// </summary>
     public override IEnumerator LoadInfomation(Action<string> action)
     {
@@ -80,7 +87,8 @@ partial class renewGuild
         BusyPanel.Open();
         var search = Request
             .Unread(PlayerSearch)
-            .With((Field.PlayerAccount, account), (Field.PlayerCharacter, character));
+            .With((Field.PlayerAccount, account), (Field.PlayerCharacter, character))
+            .Uncaught();
         yield return search.OnReplyText(action);
         BusyPanel.Close();
         yield return null;

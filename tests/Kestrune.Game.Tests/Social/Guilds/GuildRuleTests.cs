@@ -198,6 +198,56 @@ public sealed class GuildRequestTests : RequestTest
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
     }
 
+    /// <summary>With no guild screen open when it began, the fund's load fails: reported, its callback not called.</summary>
+    [Fact]
+    public void A_fund_load_with_no_guild_screen_open_fails_without_its_callback()
+    {
+        Server.Reply(
+            GuildFund,
+            $"{{'{GuildFund.ReplyKey}':{{'retCode':1,'Donate_Gold':5,'Divide_Gold':7}}}}".Replace('\'', '"')
+        );
+        var called = false;
+        Run(ServerFunction.Guild.LoadFundData(() => called = true));
+        Assert.False(called);
+        Assert.Single(Server.Reports);
+    }
+
+    /// <summary>
+    /// The attendance claim and the player search let a reply that cannot be read, or a reader that fails on it, end
+    /// the request: nothing is reported, and the failure leaves the task as any other does.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "<html>busy</html>", false)]
+    [InlineData(false, "{'reward_attendance_guild':{'retCode':1}}", true)]
+    [InlineData(false, "{'reward_attendance_guild':{'retCode':-99}}", true)]
+    [InlineData(true, "{'searchGuildPlayer':{'retCode':1}}", true)]
+    public void An_attendance_claim_or_a_player_search_that_fails_in_its_reading_is_not_reported(
+        bool searches,
+        string reply,
+        bool readerFails
+    )
+    {
+        var script = searches ? PlayerSearch : AttendanceReward;
+        Server.Reply(script, reply.Replace('\'', '"'));
+        void Read(string text)
+        {
+            if (readerFails)
+                throw new InvalidOperationException("reader");
+        }
+
+        var task = CoroutineHandler.RunCoroutine(
+            searches ? ServerFunction.Guild.LoadInfomation(Read) : ServerFunction.Guild.GuildCompensation(Read)
+        );
+        Frames(30);
+
+        Assert.True(task.IsFinished);
+        Assert.Empty(Server.Reports);
+        Assert.Equal(
+            1,
+            Escaped.RemoveAll(failure => failure is InvalidOperationException or System.Text.Json.JsonException)
+        );
+    }
+
     [Fact]
     public void A_donation_states_the_fund_seen_and_the_amount_and_signs_their_sum()
     {
