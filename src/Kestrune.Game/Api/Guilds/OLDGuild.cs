@@ -145,7 +145,10 @@ public sealed class OLDGuild : Guild_Instance
     public override IEnumerator GuildData(string GuildName, Action<string?> action) =>
         To(Legacy.GuildInformation).With(Field.GuildName, GuildName).OnReply(text => action(text == "" ? null : text));
 
-    /// <summary>Nine columns: accounts, characters, names, positions, attendance, dates, join marks, levels, statuses.</summary>
+    /// <summary>
+    /// Nine columns: accounts, characters, names, positions, attendance, dates, join marks, levels, statuses. A member
+    /// not playing has his date read whatever it holds, and one that cannot be read ends the list there.
+    /// </summary>
     public override IEnumerator GetGuildPlayerData(string GuildName)
     {
         var main = Main;
@@ -172,8 +175,9 @@ public sealed class OLDGuild : Guild_Instance
                     Member.Level,
                     Member.Status
                 );
-                main.IfExists()?.m_DataScreen.FillMembers(GuildName, members);
-            });
+                main.IfExists()?.m_DataScreen.FillMembers(GuildName, members, blankDateIsLongAgo: false);
+            })
+            .OnReadFailure(failure => Log.Info($"A member of the list could not be read: {failure.Message}"));
     }
 
     public override IEnumerator SingUpData(GuildNewsScreen guildNews)

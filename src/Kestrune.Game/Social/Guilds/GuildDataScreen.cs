@@ -127,26 +127,33 @@ public sealed partial class GuildDataScreen : Component
     }
 
     /// <summary>Rebuilds the member rows from a member list: the master first, then sub-masters, then members.</summary>
-    public void FillMembers(string guildName, JsonView rows)
+    /// <summary>
+    /// Rebuilds the member rows, each made and filled in the reply's order, and then sorts them by position, highest
+    /// first. A member whose date cannot be read ends the filling there: the rows before it stand in the reply's
+    /// order, his own row is left blank, and the small loading mark stays up.
+    /// </summary>
+    /// <param name="blankDateIsLongAgo">A member never seen shows "long ago"; else his empty date is read as any.</param>
+    public void FillMembers(string guildName, JsonView rows, bool blankDateIsLongAgo = true)
     {
         var main = Main;
         main.IfExists()?.m_SmallLoadingWindow.SetActive(true);
         ContentParent.Clear();
         memberSlots.Clear();
-        var records = new List<MemberSlot.Record>();
         foreach (var row in rows)
         {
+            var slot = ContentParent.Add(MemberSlot.Build);
+            memberSlots.Add(slot);
             var record = MemberSlot.Record.Of(row);
+            slot.Take(record);
             if (record.Name == GameInformation.FinalUsername && guildName == GameInformation.GuildNames)
                 GameInformation.GuildPoition = record.Position;
-            records.Add(record);
+            slot.ShowLastLogin(MemberSlot.Record.LastLoginOf(row, blankDateIsLongAgo));
         }
-        foreach (var record in records.OrderByDescending(record => record.Position))
-        {
-            var slot = ContentParent.Add(MemberSlot.Build);
-            slot.Fill(record);
-            memberSlots.Add(slot);
-        }
+        var sorted = memberSlots.OrderByDescending(slot => slot.m_Position).ToList();
+        memberSlots.Clear();
+        memberSlots.AddRange(sorted);
+        for (var i = 0; i < memberSlots.Count; i++)
+            memberSlots[i].Owner.SiblingIndex = i;
         // The list is what knows the player's own position, which decides what the page lets him change.
         if (guildName == m_GuildName)
             detailContent.Show(m_GuildIntroduce, m_GuildStatus, GameInformation.GuildPoition);

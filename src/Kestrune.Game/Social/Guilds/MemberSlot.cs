@@ -16,14 +16,13 @@ public sealed class MemberSlot : Component
         Exile = 3,
     }
 
-    /// <summary>A member as the member list gives him.</summary>
+    /// <summary>A member as the member list gives him, but for his last login, which is read after.</summary>
     public readonly record struct Record(
         int Account,
         int Character,
         string Name,
         int Position,
         int Attendance,
-        string LastLogin,
         int Joined,
         int Level
     )
@@ -35,15 +34,19 @@ public sealed class MemberSlot : Component
                 row[Member.Name].Text,
                 row[Member.Position].Int,
                 row[Member.Attendance].Int,
-                LastLoginOf(row[Member.Status].Text, row[Member.ActiveDate].Text),
                 row[Member.Joined].Int,
                 row[Member.Level].Int
             );
 
+        /// <summary>A member row's last login: it fails on a date it cannot read.</summary>
+        public static string LastLoginOf(JsonView row, bool blankDateIsLongAgo = true) =>
+            LastLoginOf(row[Member.Status].Text, row[Member.ActiveDate].Text, blankDateIsLongAgo);
+
         /// <summary>"Exist" in green while he plays, "long ago" in red when never seen, else the time since.</summary>
-        public static string LastLoginOf(string status, string date) =>
+        /// <param name="blankDateIsLongAgo">An empty or blank date is never seen; else it is read as any date.</param>
+        public static string LastLoginOf(string status, string date, bool blankDateIsLongAgo = true) =>
             status == Script.Guilds.Online ? $"<color=#00FF00FF>{Localization.Get("Exist")}</color>"
-            : date is "" or " " ? $"<color=#FF0000FF>{Localization.Get("오래전")}</color>"
+            : blankDateIsLongAgo && date is "" or " " ? $"<color=#FF0000FF>{Localization.Get("오래전")}</color>"
             : Guild_Instance.DateCalculation(date);
     }
 
@@ -104,7 +107,8 @@ public sealed class MemberSlot : Component
                 .Tall(GuildScrollViewContent.RowHeight);
         });
 
-    public void Fill(Record record)
+    /// <summary>Takes the member's figures; his row shows them once his last login is read.</summary>
+    public void Take(Record record)
     {
         (m_PlayerID, m_Gender, m_PlayerName, m_Position) = (
             record.Account,
@@ -112,13 +116,13 @@ public sealed class MemberSlot : Component
             record.Name,
             record.Position
         );
-        (m_ChechkLoint, m_LastLogin, MyGuild, m_PlayerLevel) = (
-            record.Attendance,
-            record.LastLogin,
-            record.Joined,
-            record.Level
-        );
+        (m_ChechkLoint, MyGuild, m_PlayerLevel) = (record.Attendance, record.Joined, record.Level);
         Owner.Name = m_PlayerName;
+    }
+
+    public void ShowLastLogin(string lastLogin)
+    {
+        m_LastLogin = lastLogin;
         InitializeText();
         SetButtonState(ButtonState.Infomation);
     }

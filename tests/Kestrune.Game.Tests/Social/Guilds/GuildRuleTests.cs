@@ -198,6 +198,43 @@ public sealed class GuildRequestTests : RequestTest
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
     }
 
+    /// <summary>
+    /// A member whose date cannot be read ends the list's filling: the rows before him stay in the reply's order, his
+    /// own blank, the small loading mark up, and the failure is reported.
+    /// </summary>
+    [Fact]
+    public void A_member_list_ends_at_a_date_it_cannot_read_with_the_rows_before_it_unsorted()
+    {
+        static string Member(string name, int position, string date) =>
+            $"{{'Guild_PlayerCharacterName':'{name}','Guild_Player_Position':{position},'PlayerStatus':'Offline',"
+            + $"'Guild_Player_Active_Date':'{date}','Guild_Player_Level':30}}";
+        var members = string.Join(
+            ',',
+            Member("Bora", 8, "2020-05-01 10:20:30"),
+            Member("Cyan", 10, "2020-05-01 10:20:30.5"),
+            Member("Dana", 9, "2020-05-01 10:20:30")
+        );
+        Server.Reply(
+            MemberList,
+            $"{{'{MemberList.ReplyKey}':{{'retCode':1,'PlayerList':[{members}]}}}}".Replace('\'', '"')
+        );
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+
+        // The page asks for its members as it opens.
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames(10);
+
+        var main = Screens.Find<GuildScreenController>()!;
+        var slots = main.m_DataScreen.memberSlots;
+        Assert.Equal(["Bora", "Cyan"], slots.Select(slot => slot.m_PlayerName));
+        Assert.Equal(["Bora", "Cyan"], slots[0].Owner.Parent!.Children.Select(row => row.Name));
+        Assert.StartsWith(Localization.Get("LastLogin"), slots[0].m_LastLoginLabe.Text);
+        Assert.Equal("", slots[1].m_LastLoginLabe.Text);
+        Assert.True(main.m_SmallLoadingWindow.Active);
+        Assert.Single(Server.Reports);
+    }
+
     /// <summary>With no guild screen open when it began, the fund's load fails: reported, its callback not called.</summary>
     [Fact]
     public void A_fund_load_with_no_guild_screen_open_fails_without_its_callback()
@@ -431,6 +468,27 @@ public sealed class LegacyGuildTests : RequestTest
         var record = Screens.Find<GuildScreenController>()!.m_DataScreen;
         (record.m_Gold, record.m_PeopleCount, GameInformation.PlayerGold) = (fund, members, purse);
         return record;
+    }
+
+    /// <summary>A member not playing has his date read whatever it holds: an empty one ends the list there.</summary>
+    [Fact]
+    public void An_older_member_list_reads_an_empty_date_and_ends_there()
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        Server.Reply(
+            Legacy.MemberList,
+            "7,8,9@0,1,0@Bora,Cyan,Dana@8,10,9@1,0,1@2020-05-01 10:20:30,,2020-05-01 10:20:30@1,1,1@30,41,50@0,0,0"
+        );
+
+        Run(Guild.GetGuildPlayerData("Qerra"));
+
+        var main = Screens.Find<GuildScreenController>()!;
+        Assert.Equal(["Bora", "Cyan"], main.m_DataScreen.memberSlots.Select(slot => slot.m_PlayerName));
+        Assert.Equal("", main.m_DataScreen.memberSlots[1].m_LastLogin);
+        Assert.True(main.m_SmallLoadingWindow.Active);
     }
 
     /// <summary>The join way is the word "join" over the way's own name, each looked up as it stands.</summary>
