@@ -35,6 +35,50 @@ public sealed class ItemCornerTests : RequestTest
         Assert.Equal(code < 0, Screens.Find<DynamicYesNoConfirmationScreen>() is { IsOpenGold: true });
     }
 
+    /// <summary>
+    /// A merchant's sale redraws the town HUD's gold (the mine HUD's for materials when no town HUD is open) and the
+    /// currency bar; a bag's expansion the town HUD's, the mall's and the bar's. Another purse stays as drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("Materials", true, "70 70 5 -")]
+    [InlineData("Materials", false, "- 70 5 70")]
+    [InlineData("Potions", false, "- 70 5 5")]
+    [InlineData("Expand", true, "70 70 70 -")]
+    public void A_merchants_sale_and_an_expansion_redraw_the_purses_they_name(string bought, bool inTown, string drawn)
+    {
+        GameInformation.PlayerGold = 5;
+        Server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':1,'dataList':[]}}");
+        Screens.Show(inTown ? LobbyHUDScreen.Panel : MineHUDPanel.Panel);
+        MallPrompts.OpenGoods();
+        Frames(60);
+        Screens.Show(BackScreen.Panel);
+        Frames();
+        var labels = new[]
+        {
+            LobbyHUDScreen.Current.IfExists()?.goldValueLabel,
+            Screens.Find<BackScreen>(BackScreen.Panel)?.goldValueLabel,
+            ItemMallScreen.Current.IfExists()?.playerGoldValueLabel,
+            MineHUDPanel.Current.IfExists()?.goldValueLabel,
+        };
+        foreach (var label in labels)
+            label.IfExists()?.Text = "5";
+        Server
+            .Reply(Script.Shop.BuyMaterials, "{'buyMaterials':{'retCode':1,'Gold':70}}")
+            .Reply(Script.Shop.BuyPotions, "{'buyPotions':{'retCode':1,'Gold':70}}")
+            .Reply(Script.Shop.ExpandInventory, "{'expandInventory':{'retCode':1,'Gold':70,'Dia':3}}");
+
+        Run(
+            bought switch
+            {
+                "Materials" => ServerFunction.Shop.BuyMaterials(253, 3),
+                "Potions" => ServerFunction.Shop.BuyPotions(253, 3),
+                _ => ServerFunction.Shop.Expand(1),
+            }
+        );
+
+        Assert.Equal(drawn, string.Join(' ', labels.Select(label => label.IfExists()?.Text ?? "-")));
+    }
+
     [Theory]
     [InlineData(eError.Success, 5)]
     [InlineData(eError.MaterialInventoryFull, 5)]

@@ -74,8 +74,9 @@ public sealed class renew_Shop : Shop_Instance
             .OnSuccess(ReadBagSizes)
             .OnSuccess(() => ShowExpansion((ExpandableBag)inventoryType));
 
+    /// <summary>In the mine, with no town HUD open, the mine's HUD shows the gold paid.</summary>
     public override Request BuyMaterials(int materialID, int materialCount) =>
-        FromMerchant(Script.Shop.BuyMaterials, InventoryType.MATERIAL, materialID, materialCount);
+        FromMerchant(Script.Shop.BuyMaterials, InventoryType.MATERIAL, materialID, materialCount, orMineHud: true);
 
     public override IEnumerator BuyPotions(int PotionID, int PotionCount)
     {
@@ -129,7 +130,7 @@ public sealed class renew_Shop : Shop_Instance
             .With(Script.Shop.Field.ProductId, slotID)
             .OnSuccess(reply => PlayerGem = reply[Drawn.Gems].Int);
 
-    static Request FromMerchant(Script goods, InventoryType bag, int id, int count) =>
+    static Request FromMerchant(Script goods, InventoryType bag, int id, int count, bool orMineHud = false) =>
         Request
             .To(goods)
             .With((Script.Shop.Field.Id, id), (Script.Shop.Field.Count, count))
@@ -138,9 +139,24 @@ public sealed class renew_Shop : Shop_Instance
             .OnSuccess(reply =>
             {
                 PlayerGold = reply[Script.Shop.Reply.Gold].Int;
-                CurrencyDisplays.Refresh();
+                RefreshPurses(orMineHud, mall: false);
                 bag.MarkStale();
             });
+
+    /// <summary>
+    /// Redraws, each where open, the town HUD's figures (or, when asked and no town HUD is open, the mine HUD's), the
+    /// mall's purse when asked, and the currency bar.
+    /// </summary>
+    static void RefreshPurses(bool orMineHud, bool mall)
+    {
+        if (LobbyHUDScreen.Current is { } hud)
+            hud.InitializeHUDLabels();
+        else if (orMineHud && MineHUDPanel.Current is { } mine)
+            mine.InitializeHUDLabels();
+        if (mall)
+            ItemMallScreen.Current.IfExists()?.InitializePlayerCurrency();
+        Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.InitializePlayerCurrency();
+    }
 
     static void ReadPurchase(JsonView reply)
     {
@@ -230,7 +246,7 @@ public sealed class renew_Shop : Shop_Instance
     static void ShowExpansion(ExpandableBag bag)
     {
         Screens.Back(InventoryExpansionScreen.Panel);
-        CurrencyDisplays.Refresh();
+        RefreshPurses(orMineHud: false, mall: true);
         var name = bag is >= ExpandableBag.Weapons and <= ExpandableBag.Companion ? Localization.Get($"{bag}") : "";
         Screens
             .Open<DynamicErrorScreen>(DynamicErrorScreen.Panel)

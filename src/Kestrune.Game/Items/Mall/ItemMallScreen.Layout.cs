@@ -31,9 +31,11 @@ partial class ItemMallScreen
 
     [Bound]
     Label slotHeaderText,
-        playerGoldValueLabel,
         playerGemValueLabel,
         playerStaminValueLabel;
+
+    [Bound]
+    internal Label playerGoldValueLabel;
 
     [Bound]
     public ScrollView ScrollPanel;
