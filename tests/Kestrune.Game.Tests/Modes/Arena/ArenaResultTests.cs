@@ -87,6 +87,39 @@ public sealed class ArenaResultTests : ScreenTest
         Assert.DoesNotContain("Victory", words);
     }
 
+    /// <summary>
+    /// A single opponent takes the first seat and hides the others; a team fills a seat for each of its own, and leaves
+    /// a seat past them as the layout has it.
+    /// </summary>
+    [Theory]
+    [InlineData(eMatchKind.is1vs1, 3, "Solo/LV 9,,")]
+    [InlineData(eMatchKind.is3vs3, 3, "Ann/LV 11,Ben/LV 12,Cal/LV 13")]
+    [InlineData(eMatchKind.is3vs3, 2, "Ann/LV 11,Ben/LV 12,/")]
+    public void The_enemy_seats_shown_are_those_of_the_opposing_side(eMatchKind kind, int seats, string shown)
+    {
+        _ = new CannedServer();
+        Choose(kind);
+        (arenaEnemyName, arenaEnemyLevel) = ("Solo", 9);
+        (arenaEnemyTeamRandID, arenaEnemyTeamChGen) = (new int[seats], new int[seats]);
+        (arenaEnemyTeamName, arenaEnemyTeamLevel) = (
+            new[] { "Ann", "Ben", "Cal" }[..seats],
+            new[] { 11, 12, 13 }[..seats]
+        );
+
+        var result = Screens.Open<ArenaClearScreen>(ArenaClearScreen.Panel)!;
+        Frames((int)(4.2f * 60) + 2);
+
+        Assert.Equal(
+            shown,
+            string.Join(
+                ',',
+                result.enemyInfoPanel.Select(slot =>
+                    slot.Owner.Active ? $"{slot.nameText.Text}/{slot.levelText.Text}" : ""
+                )
+            )
+        );
+    }
+
     [Fact]
     public void A_match_that_ends_under_the_pause_menu_closes_it_so_that_the_picture_is_drawn_over_its_frame()
     {

@@ -118,8 +118,10 @@ public sealed partial class ArenaClearScreen : ActiveScreen
     {
         if (is3VS3)
         {
-            foreach (var (seat, slot) in enemyInfoPanel.Index())
-                slot.Show(arenaEnemyTeamChGen[seat], arenaEnemyTeamName[seat], arenaEnemyTeamLevel[seat]);
+            // The enemy team's seats give the count.
+            for (var seat = 0; seat < arenaEnemyTeamRandID.Length; seat++)
+                enemyInfoPanel[seat]
+                    .Show(arenaEnemyTeamChGen[seat], arenaEnemyTeamName[seat], arenaEnemyTeamLevel[seat]);
             return;
         }
         enemyInfoPanel[0].Show(arenaEnemyChGen, arenaEnemyName, arenaEnemyLevel);
