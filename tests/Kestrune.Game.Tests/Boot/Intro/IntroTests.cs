@@ -119,25 +119,20 @@ public sealed class IntroTests : ScreenTest
         Assert.Equal(-8.2f, sword.Owner.Position.Y, 3);
     }
 
+    /// <summary>The words are shown as written, in Korean, in either language's game.</summary>
     [Theory]
     [InlineData(7.1f, false, "")]
     [InlineData(28.5f, false, "")]
     [InlineData(120, true, "")]
     [InlineData(165, false, "")]
     [InlineData(6, true, "무슨 일이야?")]
-    [InlineData(6, false, "What's going on?")]
+    [InlineData(6, false, "무슨 일이야?")]
     [InlineData(208.2f, true, "나의 영혼이 항상 당신과 함께 할 거에요.")]
-    [InlineData(208.3f, true, "그럼 안녕.")]
-    [InlineData(208.3f, false, "Farewell, then.")]
+    [InlineData(208.3f, false, "그럼 안녕.")]
     [InlineData(210.5f, true, "")]
-    [InlineData(24.3f, true, "<color=#FF7F00FF>고작 한 명이 나를 막는 것이냐?</color>")]
-    [InlineData(24.3f, false, "<color=#FF7F00FF>Only one of you, to stop me?</color>")]
+    [InlineData(24.3f, false, "<color=#FF7F00FF>고작 한 명이 나를 막는 것이냐?</color>")]
     [InlineData(151.05f, true, "<color=#FF7F00FF>널 끝장 내러 마왕님과 다시 돌아올 것이다! 으~~윽!!! </color>")]
-    public void The_words_are_the_first_line_whose_span_holds_the_time_in_the_games_language(
-        float at,
-        bool korean,
-        string line
-    )
+    public void The_words_are_the_first_line_whose_span_holds_the_time_as_written(float at, bool korean, string line)
     {
         if (korean)
             SpeakKorean();
@@ -145,7 +140,7 @@ public sealed class IntroTests : ScreenTest
     }
 
     [Fact]
-    public void The_subtitle_shows_the_line_of_its_own_clock()
+    public void The_subtitle_shows_the_line_of_its_own_clock_untranslated()
     {
         SpeakKorean();
         Open(1);
