@@ -342,6 +342,77 @@ public sealed class PartyEventTests : PartyTest
         }
     }
 
+    /// <summary>
+    /// The stage, the room and the area are the descriptor's first three pieces. One that has fewer, or no number where
+    /// one goes, ends the reading where it fails: what was read stands, and the party's stage is not loaded. The room
+    /// is the one the player is in until the descriptor names another (none in the table).
+    /// </summary>
+    [Theory]
+    [InlineData("17+Glade-4+2", 17, "Glade", 2, true)]
+    [InlineData("17+Glade-4+2+9", 17, "Glade", 2, true)]
+    [InlineData("17+Glade", 17, "Glade", 1, false)]
+    [InlineData("17+Glade-4+two", 17, "Glade", 1, false)]
+    [InlineData("x+Glade-4+2", 5, "", 1, false)]
+    public void A_member_who_went_in_is_followed_to_the_first_pieces_of_his_descriptor(
+        string stageNumber,
+        int stage,
+        string room,
+        int area,
+        bool loads
+    )
+    {
+        Meet("Bo", party: "Bo Ann");
+        SceneName = Scenes.Lobby;
+        (StageAvailable, LoadPartyStage) = (5, false);
+
+        Report(
+            "ADVENTURE_MEMBER_STATE",
+            new
+            {
+                name = "Bo",
+                state = 2,
+                stageNumber,
+            }
+        );
+
+        Assert.Equal(
+            (stage, room == "" ? Multiplayer.Room?.Name : room, area, loads, true, !loads),
+            (StageAvailable, currentRoom, WorldMapNumber, LoadPartyStage, GameInformation.Entry, Escaped.Count == 1)
+        );
+        Escaped.Clear();
+    }
+
+    /// <summary>An invitation whose numbers do not read says why, the inviter's view noted if it was read.</summary>
+    [Theory]
+    [InlineData("7", "x", 0, "Index was outside the bounds of the array.")]
+    [InlineData("7,2001", "x", 2001, "The input string 'x' was not in a correct format.")]
+    public void An_invitation_that_does_not_read_says_why_in_the_message_dialog(
+        string idnum,
+        string chargen,
+        int view,
+        string said
+    )
+    {
+        Meet("Bo");
+        (SceneName, partyMasterViewID) = (Scenes.Lobby, 0);
+
+        Report(
+            "INVITE",
+            new
+            {
+                name = "Bo",
+                level = "9",
+                idnum,
+                chargen,
+            }
+        );
+
+        Assert.Equal(
+            (true, false, view),
+            (Texts.Contains(said), Texts.Contains("Bo(Lvl.9) has invited you to a party"), partyMasterViewID)
+        );
+    }
+
     [Fact]
     public void An_invitation_that_came_to_nothing_is_explained()
     {

@@ -2,7 +2,10 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Realtime.Parties.Presence;
 
-/// <summary>The party and presence events of the chat socket. A malformed one changes nothing.</summary>
+/// <summary>
+/// The party and presence events of the chat socket. A member whose key does not read is not listed; an invitation
+/// that does not read says why, and a report of whereabouts stops where it fails to read.
+/// </summary>
 public static class PartyChatEvents
 {
     static readonly Dictionary<string, Action<JsonView>> Handlers = new()
@@ -48,20 +51,34 @@ public static class PartyChatEvents
     public static void Emit(string eventName, Dictionary<string, string> payload) =>
         ChatUI.chatUi.IfExists()?.socket.Emit(eventName, payload);
 
+    /// <summary>An invitation whose numbers do not read says why in the message dialog, and goes no further.</summary>
     static void PartyInvite(JsonView invitation)
     {
-        var (name, level) = (invitation["name"].Text, invitation["level"].Int);
-        if (PeerNumbers.Read(invitation["idnum"].Text.Split(',')) is not [var id, var viewId])
-            return;
+        try
+        {
+            Invite(invitation);
+        }
+        catch (Exception failure) when (failure is FormatException or OverflowException or IndexOutOfRangeException)
+        {
+            Dialogs.Message(failure.Message);
+        }
+    }
+
+    static void Invite(JsonView invitation)
+    {
+        var (name, level) = (invitation["name"].Text, PeerNumbers.Whole(invitation["level"].Text));
+        var idnum = invitation["idnum"].Text.Split(',');
+        var id = PeerNumbers.Whole(idnum[0]);
         // The inviter's view is noted at once, wherever the player is. The pop-up keeps no level and knows the
         // inviter by his account alone: accepted, he is listed at 0 with his account where his view goes until his
         // own list comes. Nothing is addressed by it meanwhile: calls go to a member by name.
-        partyMasterViewID = viewId;
+        partyMasterViewID = PeerNumbers.Whole(idnum[1]);
+        var gender = PeerNumbers.Whole(invitation["chargen"].Text);
         if (!BattleScene.IsStage)
         {
             PartyListener.Get.SetPartyInvite(
                 $"{name}({Localization.Get("Lvl.")}{level}) {Localization.Get("has invited you to a party")}",
-                new PartyEntry(name, ViewId: id, invitation["chargen"].Int, Level: 0, MaxHp: 0, MaxMp: 0, id)
+                new PartyEntry(name, ViewId: id, gender, Level: 0, MaxHp: 0, MaxMp: 0, id)
             );
             return;
         }

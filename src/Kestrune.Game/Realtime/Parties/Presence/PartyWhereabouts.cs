@@ -14,7 +14,7 @@ public static class PartyWhereabouts
 
     public static void PartyMember_StageLoc(JsonView report)
     {
-        var (name, stage) = (report["name"].Text, report["stage"].Int);
+        var (name, stage) = (report["name"].Text, PeerNumbers.Whole(report["stage"].Text));
         if (partyMembersName.IndexOf(name) is not (>= 0 and var index))
             return;
         switch (report["loc"].Text)
@@ -36,20 +36,25 @@ public static class PartyWhereabouts
 
     public static void PartyMemeberMoveScene(JsonView report)
     {
-        WorldMapNumber = 1;
         if (PartyID == "" && !Party.HasMembers)
         {
+            WorldMapNumber = 1;
             ForgetEntries();
             return;
         }
-        partyMemberState[report["name"].Text] = new(report["state"].Int, report["stageNumber"].Text);
+        WaitEntry = false;
+        partyMemberState[report["name"].Text] = new(
+            PeerNumbers.Whole(report["state"].Text),
+            report["stageNumber"].Text
+        );
         currentRoom = Multiplayer.Room?.Name ?? currentRoom;
-        (Entry, EntryImpossible, WaitEntry, LoadPartyStage) = (false, false, false, true);
+        (Entry, WorldMapNumber, EntryImpossible, WaitEntry) = (false, 1, false, false);
         foreach (var member in partyMemberState.Values)
         {
             if (member.Number == Entered)
             {
                 Follow(member.state);
+                LoadPartyStage = true;
                 return;
             }
             EntryImpossible |= member.Number == Barred;
@@ -57,6 +62,7 @@ public static class PartyWhereabouts
         }
         foreach (var gone in partyMemberState.Where(member => member.Value.Number == Gone).ToList())
             partyMemberState.Remove(gone.Key);
+        LoadPartyStage = true;
     }
 
     /// <summary>To be called while the member is still listed.</summary>
@@ -87,14 +93,19 @@ public static class PartyWhereabouts
             MapGenerator.Instance.IfExists()?.RemovePartyMembersOnStage(stage, name);
     }
 
+    /// <summary>
+    /// The stage, the room up to its "-" and the area are the first three pieces: a descriptor of fewer, or without a
+    /// number where one goes, ends the reading where it fails, the party's stage not loaded.
+    /// </summary>
     static void Follow(string descriptor)
     {
         Entry = SceneName is not (Scenes.Forest or Scenes.WorldMap);
-        if (
-            descriptor.Split('+') is [var stage, var room, var area]
-            && PeerNumbers.Read([stage, area]) is [var stageNumber, var areaNumber]
-        )
-            (StageAvailable, currentRoom, WorldMapNumber) = (stageNumber, room.Split('-')[0], areaNumber);
+        if (descriptor == "0")
+            return;
+        var pieces = descriptor.Split('+');
+        StageAvailable = PeerNumbers.Whole(pieces[0]);
+        currentRoom = pieces[1].Split('-')[0];
+        WorldMapNumber = PeerNumbers.Whole(pieces[2]);
     }
 
     /// <param name="state">"0", or the stage, the room and the area, joined by "+".</param>
