@@ -299,8 +299,9 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
 
     public void RearmContacts() => isSwordWillDamage = isSkillWillDamage = isPetWillDamage = true;
 
+    /// <summary>Where another member runs it, told of a shot; where it is run here, its strategy shoots.</summary>
     public void InstantiateBullet(string attackAnim, SceneObject? destination = null) =>
-        Strategy.InstantiateBullet(attackAnim);
+        MonsterShots.FireAsTold(this, attackAnim);
 
     public void UpdateMonsterDying(int nViewID) => Death.Finalise(nViewID);
 

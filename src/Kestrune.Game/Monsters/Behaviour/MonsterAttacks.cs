@@ -59,7 +59,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
 
     void FireBullet(string attackAnim)
     {
-        monster.InstantiateBullet(attackAnim);
+        monster.Strategy.InstantiateBullet(attackAnim);
         monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateBullet), attackAnim, 0);
     }
 
@@ -206,7 +206,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
                     return MoveNext();
                 case Delayed:
                     if (done == Attack1)
-                        Monster.InstantiateBullet(Attack1);
+                        Monster.Strategy.InstantiateBullet(Attack1);
                     return Conclude();
                 case Playing when elapsed <= length:
                     if (Monster.enemy.TimeScale != 0)

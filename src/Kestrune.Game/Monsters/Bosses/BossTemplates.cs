@@ -61,11 +61,25 @@ static class BossTemplates
     }
 
     [TemplateFamily]
-    static IEnumerable<Template> Fires() => BossShot.All.Select(Fire);
+    static IEnumerable<Template> Fires() => [.. BossShot.All.Select(fire => Fire(fire, fire.Template)), .. Told()];
 
-    static Template Fire(BossShot fire) =>
+    /// <summary>
+    /// A boss whose moves cast fires, and that shoots nothing else, reaches the members who do not run it with a shot
+    /// by its kind's name alone: the fire of its first move whose fire flies, else of its first move.
+    /// </summary>
+    static IEnumerable<Template> Told() =>
+        from kind in MonsterKind.All
+        where kind.Boss && kind.Shot == "" && kind.Name == kind.BaseName
+        let fires = BossShot.Of(kind.Name).ToArray()
+        where fires.Length > 0
+        select Fire(
+            fires.FirstOrDefault(fire => fire.Speed > 0) ?? fires[0],
+            kind.BaseName + MonsterShots.TemplateSuffix
+        );
+
+    static Template Fire(BossShot fire, string name) =>
         new(
-            fire.Template,
+            name,
             Bundle.StageBoss,
             () =>
             {

@@ -16,20 +16,40 @@ public static class MonsterShots
     /// <summary>These launch from their own mouths or hands.</summary>
     public static bool UsesChargingPos(string name) => MonsterKind.Find(name)?.Has(MonsterTrait.ChargingPos) == true;
 
-    public static void Fire(EnemyControlEvent monster, string attack)
+    /// <summary>Where the monster is run: its own shot, from where its kind launches it.</summary>
+    public static void Fire(EnemyControlEvent monster, string attack) => Fire(monster, attack, asTold: false);
+
+    /// <summary>
+    /// Where another member runs the monster and has told us of its shot: from its mouth or from the ground, never
+    /// from where its charge shows, at its template's size; a boss's is the stage boss's own template.
+    /// </summary>
+    public static void FireAsTold(EnemyControlEvent monster, string attack) => Fire(monster, attack, asTold: true);
+
+    static void Fire(EnemyControlEvent monster, string attack, bool asTold)
     {
-        if (Load(monster, attack, MonsterNames.BaseOf(monster.Name), StartOf(monster)).IfExists() is not { } sheet)
+        var bundle = asTold && monster.ForestMonsterType == eMonsterType.Boss ? Bundle.StageBoss : null;
+        var start = StartOf(monster, fromCharge: !asTold);
+        if (Load(monster, attack, MonsterNames.BaseOf(monster.Name), start, bundle).IfExists() is not { } sheet)
             return;
-        Shape(sheet, monster.Name, attack);
+        Shape(sheet, monster.Name, attack, byMove: !asTold);
         Show(sheet, monster);
         sheet.StartAnim(sheet.bullet.bulletSpeed);
     }
 
-    /// <summary>A shot at its start, aimed the way that the monster faces; none if there is no such template.</summary>
-    public static SpriteSheetAnimation? Load(EnemyControlEvent monster, string attack, string kind, Vector3 start)
+    /// <summary>
+    /// A shot at its start, aimed the way that the monster faces; none if there is no such template, or none in the
+    /// bundle named.
+    /// </summary>
+    public static SpriteSheetAnimation? Load(
+        EnemyControlEvent monster,
+        string attack,
+        string kind,
+        Vector3 start,
+        string? bundle = null
+    )
     {
         var key = KeyOf(monster.Name, attack);
-        if ((SpriteAnimationPool.Find(key).IfExists() ?? Make(monster, kind, key)) is not { } sheet)
+        if ((SpriteAnimationPool.Find(key).IfExists() ?? Make(monster, kind, key, bundle)) is not { } sheet)
             return null;
         var bullet = sheet.bullet;
         (sheet.Position, sheet.SpriteName) = (start, key);
@@ -88,27 +108,30 @@ public static class MonsterShots
 
     static string KeyOf(string monster, string attack) => keys.Of(monster, attack);
 
-    static SpriteSheetAnimation? Make(EnemyControlEvent monster, string kind, string key)
+    static SpriteSheetAnimation? Make(EnemyControlEvent monster, string kind, string key, string? bundle)
     {
-        if (TemplateRegistry.Find(kind + TemplateSuffix) is not { } template)
+        if (
+            TemplateRegistry.Find(kind + TemplateSuffix) is not { } template
+            || bundle is not null && template.Bundle != bundle
+        )
             return null;
         var sheet = template.Instantiate(monster.Position).Require<SpriteSheetAnimation>();
         SpriteAnimationPool.Add(key, sheet);
         return sheet;
     }
 
-    static Vector3 StartOf(EnemyControlEvent monster)
+    static Vector3 StartOf(EnemyControlEvent monster, bool fromCharge)
     {
         var (name, at) = (monster.Name, monster.Position);
         return MonsterNames.AirAttack.Contains(name) ? at
             : MonsterNames.EndOfFrame.Contains(name) ? at with { Y = HighY }
             : MonsterShot.Of(name)?.From is [var across, var up] ? new Vector3(at.X + across, up, at.Z)
-            : UsesChargingPos(name) ? monster.ChargingPos.Position with { Z = at.Z }
+            : fromCharge && UsesChargingPos(name) ? monster.ChargingPos.Position with { Z = at.Z }
             : at with { Y = UsualY };
     }
 
-    /// <summary>The shots that are larger than their templates.</summary>
-    static void Shape(SpriteSheetAnimation sheet, string name, string attack)
+    /// <summary>The shots that are larger than their templates, and where it is run, those of its moves.</summary>
+    static void Shape(SpriteSheetAnimation sheet, string name, string attack, bool byMove)
     {
         var collider = sheet.Require<CapsuleCollider>();
         if (MonsterNames.EndOfFrame.Contains(name))
@@ -119,7 +142,7 @@ public static class MonsterShots
             );
         else if (MonsterShot.Of(name) is { Scale: { } scale })
             (sheet.LocalScale, collider.Center) = (new(scale), default);
-        else if (MonsterShot.Of(name) is { } own)
+        else if (byMove && MonsterShot.Of(name) is { } own)
         {
             if (own.Lies)
                 collider.Axis = Axis.Horizontal;

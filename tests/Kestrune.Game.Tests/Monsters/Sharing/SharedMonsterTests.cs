@@ -362,6 +362,51 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((hits, false), (companion.Hits, World.Find<EnemyBullet>().Exists()));
     }
 
+    /// <summary>A burst is put on the hero at once, and ends there; the others fly from where they start.</summary>
+    [Theory]
+    [InlineData("Stine", "Attack1", "StineBulletSprite", true)]
+    [InlineData("Sangoma", "Attack2", "SangomaBulletSprite", true)]
+    [InlineData("Glanel", "Skill", "GlanelBulletSprite", false)]
+    [InlineData("King Flamberg", "Skill2", "King FlambergBulletSprite", true)]
+    public void A_shot_that_the_master_tells_of_starts_from_the_ground_at_its_template_s_size(
+        string kind,
+        string attack,
+        string template,
+        bool flies
+    )
+    {
+        var (bob, monster) = Follow(kind);
+        bob.Call(monster.ViewId, "InstantiateBullet", attack, 0, monster.ViewId);
+        SpriteSheetAnimation? shot = null;
+        Until(() =>
+            (shot = SpriteAnimationPool.Find($"{kind}_{attack}") ?? World.Find<SpriteSheetAnimation>()) is not null
+        );
+        var plain = TemplateRegistry.Get(template).Instantiate(Vector3.UnitY * 100);
+        Assert.StartsWith(template, shot!.Owner.Name);
+        if (flies)
+            Assert.Equal((monster.Position.X, 0), (shot.Position.X, shot.Position.Y), Near);
+        Assert.Equal(plain.LocalScale, shot.LocalScale);
+        var (told, usual) = (shot.Require<CapsuleCollider>(), plain.Require<CapsuleCollider>());
+        Assert.Equal((usual.Axis, usual.Radius, usual.Height), (told.Axis, told.Radius, told.Height));
+
+        static bool Near((float X, float Y) a, (float X, float Y) b) =>
+            Math.Abs(a.X - b.X) < 0.5f && Math.Abs(a.Y - b.Y) < 0.01f;
+    }
+
+    /// <summary>A boss whose moves cast fires of their own reaches us with a fire by its name alone.</summary>
+    [Theory]
+    [InlineData("Stine", "Attack1")]
+    [InlineData("King Flamberg", "Skill2")]
+    public void A_shot_that_the_master_tells_of_hurts_the_hero_in_its_way(string kind, string attack)
+    {
+        var (bob, monster) = Follow(kind);
+        monster.parentTransform.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * 4;
+        monster.enemy.FlipX = false;
+        Exchange(2);
+        bob.Call(monster.ViewId, "InstantiateBullet", attack, 0, monster.ViewId);
+        Until(() => GameInformation.CurHp < HeroHp);
+    }
+
     (Peer Master, EnemyControlEvent Monster) Follow(string kind = "Slugoom")
     {
         var bob = AddPeer("Bob", "Party");
