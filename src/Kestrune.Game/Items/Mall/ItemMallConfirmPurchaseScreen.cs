@@ -54,7 +54,7 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     {
         foreach (var card in cards)
         {
-            if (!card.Owner.Active || card.petSlot.Active || card.isClicked)
+            if (!card.Owner.Active || card.petSlot.Active)
                 continue;
             card.OnCardSlotClick();
             yield return Wait.Seconds(OpenAllPause);

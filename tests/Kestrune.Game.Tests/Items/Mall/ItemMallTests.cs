@@ -464,6 +464,27 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Equal((isConfirmed, !isConfirmed), (dialog.confirmButton.Active, dialog.openAllButton.Active));
     }
 
+    // A card tapped whose face has not shown yet still takes its turn of open all's pace, as one not yet turned does.
+    [Fact]
+    public void Open_all_gives_a_card_still_turning_its_own_pause_before_the_next()
+    {
+        const string names = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Tribal Warrior,Malus";
+        Server.Reply(
+            Script.Shop.BuyCompanion,
+            $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'1,1,1,1,1,1,1,1,1,1','Dia':70}}}}"
+        );
+        var dialog = OpenConfirmation("Companions", slot: 1, Draws);
+        Tap("MallYes");
+        Seconds(4);
+        dialog.Cards[0].OnCardSlotClick();
+
+        dialog.OnOpenAllButtonClick();
+        Seconds(0.2f);
+        Assert.Equal(1, ItemMallConfirmPurchaseScreen.openCardCount);
+        Seconds(0.3f);
+        Assert.Equal(2, ItemMallConfirmPurchaseScreen.openCardCount);
+    }
+
     [Fact]
     public void A_card_turns_once_and_open_all_turns_the_rest_before_confirm()
     {
@@ -484,6 +505,7 @@ public sealed class ItemMallTests : ServedScreenTest
         foreach (var card in (int[])[0, 0, 1, 2])
             cards[card].OnCardSlotClick();
         Assert.Equal(3, ItemMallConfirmPurchaseScreen.openCardCount);
+        Seconds(0.5f);
 
         Tap("OpenAll");
         Seconds(0.5f);
