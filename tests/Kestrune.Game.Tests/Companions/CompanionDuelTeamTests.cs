@@ -343,6 +343,59 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         );
     }
 
+    [Fact]
+    public void A_level_that_cannot_be_read_ends_the_load_after_the_skill_grade_id_attack_health_defence_and_critical_rate()
+    {
+        var first = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[0].PetItemData = new PetItem
+        {
+            petType = "Old",
+            petStrengthenLevel = 4,
+        };
+        Assert.False(PvpTeamRequest.Read("1+Varmint-TWOSTAR-21-x-5-10-20-300-7-2.5-Fighter-4.5-Bash-6-1.5"));
+        Assert.Equal(
+            ("Varmint", "Bash", 6f, 1.5f, ItemGrade.TWOSTAR, 21),
+            (
+                first.petName,
+                first.petSkillName,
+                first.petSkillTime,
+                first.petSkillDamageMultiplier,
+                first.petGrade,
+                first.itemID
+            )
+        );
+        Assert.Equal(
+            (10, 20, 300, 300, 7, 2.5f),
+            (
+                first.petAttackMin,
+                first.petAttackMax,
+                first.petCurHP,
+                first.petMaxHP,
+                first.petDefense,
+                first.petCritRate
+            )
+        );
+        Assert.Equal((0, 4, "Old"), (first.petLevel, first.petStrengthenLevel, first.petType));
+    }
+
+    [Fact]
+    public void A_refused_load_says_so_and_leaves_the_town_free_to_tap()
+    {
+        var hud = OpenLobby();
+        hud.toLoadCompanion = true;
+        Server.Reply(Script.Companions.LegacyPvpTeam, null, "2");
+        hud.StartTask(PvpTeamRequest.Load(hud, isFromArenaScreen: false));
+        Seconds(0.5f);
+        Assert.Equal("Invalid", Message);
+        Tap("OkayButton");
+        Seconds(0.5f);
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
+        Assert.Equal([LobbyHUDScreen.Panel], Panels);
+        Assert.True(hud.toLoadCompanion);
+    }
+
     // The town's own loads wait on the canned server, behind their busy panel.
     static LobbyHUDScreen OpenLobby()
     {

@@ -34,6 +34,9 @@ public static class PvpTeamRequest
         (pet, text) => pet.petSkillDamageMultiplier = Fraction(text),
     ];
 
+    // The order in which a member's fields are written, which says what a field that cannot be read leaves written.
+    static readonly int[] WriteOrder = [0, 12, 13, 14, 1, 2, 5, 6, 7, 8, 9, 3, 4, 10, 11];
+
     // The older load: twelve groups, each with one value a member; the last is the member's place in the bag.
     static readonly Action<PetEquipmentSlot, string>[] OlderFields =
     [
@@ -63,6 +66,8 @@ public static class PvpTeamRequest
         yield return LegacyRequest.To(Script.Companions.LegacyPvpTeam).OnReply(text => reply = text);
         if (reply == Refused)
         {
+            // Kept (fault: a plainly wrong result): left open under the message, the busy window would take every tap
+            // with nothing loading, and Escape does not close it, so the town could not be used again.
             Screens.Close(LoadingWindowScreen.Panel2);
             Dialogs.Message("Invalid");
             yield break;
@@ -92,10 +97,9 @@ public static class PvpTeamRequest
         if (status != Loaded)
             return true;
         var fields = parts[1].Split('-').Select(field => field.Split(',')).ToArray();
-        // As many members as the names' field has values; a fifth has no place, and fails the load after four.
+        // As many members as the names' field has values; a fifth has no place, and fails the load after four. A
+        // field or value that is missing fails it where it is reached, with what was written before it kept.
         var count = fields[0].Length;
-        if (fields.Length < TeamFields.Length || fields.Any(field => field.Length < Math.Min(count, PetTeam.Size)))
-            return false;
         try
         {
             for (var member = 0; member < count; member++)
@@ -103,14 +107,14 @@ public static class PvpTeamRequest
                 if (member == PetTeam.Size)
                     return false;
                 var place = Team[member];
-                foreach (var (field, values) in TeamFields.Zip(fields))
-                    field(place.PetItemData, values[member]);
+                foreach (var field in WriteOrder)
+                    TeamFields[field](place.PetItemData, fields[field][member]);
                 PvpTeamFigures.Complete(place.PetItemData);
                 place.PetItemData.petEquipStatusPVP = PetItem.PetEquipStatusPVP.EQUIPPED;
                 place.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
             }
         }
-        catch (FormatException)
+        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
         {
             return false;
         }
