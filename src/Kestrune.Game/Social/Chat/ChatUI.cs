@@ -193,6 +193,9 @@ public sealed class ChatUI : SingletonParent
             return;
         (chatUi, isChatOn) = (null, false);
         ChattingManager.Get.IfExists()?.Owner.Destroy();
+        // Kept: the player has gone offline, so his socket ends and the next hub's is made for whoever signs in then.
+        // Left open, it went on speaking for the account it was opened for, and a hub made after signing in on another
+        // account was never signed in to the chat (fault: a plainly wrong result).
         ChatSocket.CloseShared();
     }
 

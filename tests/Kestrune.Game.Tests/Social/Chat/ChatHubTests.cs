@@ -1,3 +1,5 @@
+using Kestrune.Server.Accounts;
+
 namespace Kestrune.Game.Tests.Social.Chat;
 
 public sealed class ChatHubTests : HubTest
@@ -23,5 +25,26 @@ public sealed class ChatHubTests : HubTest
         Frames();
 
         Assert.Equal((true, 0, 301, 0), (offline >= 400, reported, before, hub.OnLineTime));
+    }
+
+    /// <summary>
+    /// Gone offline and signed in again on another account, the new hub's sign-in is taken: the socket of the account
+    /// before would speak for it still, and the server would never take the new character's name from it.
+    /// </summary>
+    [Fact]
+    public void A_hub_made_after_going_offline_signs_in_for_the_account_signed_in_since()
+    {
+        EnterHub();
+        Until(() => ChatUI.chatUi!.isSocketConnected);
+        GameInformation.DestroyChat = true;
+        Frames();
+        GameInformation.DestroyChat = false;
+
+        var (_, cookies) = Server.SignInStandIn("Bo");
+        Web.Cookies.Add(cookies.GetAllCookies());
+        GameInformation.FinalUsername = "Bo";
+        ChatUI.Create();
+
+        Until(() => ChatUI.chatUi.IfExists() is { isSocketConnected: true });
     }
 }
