@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 using static Kestrune.Protocol.Scripts.Script.Gemstones;
 
 namespace Kestrune.Game.Api.Gemstones;
@@ -61,7 +62,7 @@ public sealed class OLDGemston : GemStone_Instance
         var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
         var request = Ask(LegacyUnlockGemSlot, GemProcess.Unlock)
             .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id));
-        return Then(request, ReloadAll(target, () => target.PayForSocket(socket)));
+        return Then(request, ReloadAll(SelectedAgainById(), () => target.PayForSocket(socket)));
     }
 
     public override IEnumerator Upgrade_Gemstone()
@@ -69,7 +70,7 @@ public sealed class OLDGemston : GemStone_Instance
         var target = SocketedPiece.Shown;
         var request = Ask(LegacyUpgradeGem, GemProcess.Upgrade)
             .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, GemToUpgrade));
-        return Then(request, ReloadAll(target));
+        return Then(request, ReloadAll(SelectedAgainByPlace()));
     }
 
     // A removal has no process type, and takes no materials.
@@ -97,10 +98,10 @@ public sealed class OLDGemston : GemStone_Instance
     /// The materials and the piece's bag are loaded again first. Then the window is set up, an unlock's gold is paid
     /// and the figures of the town and the currency bar are shown, before what is worn is loaded again and counted.
     /// </summary>
-    static IEnumerator ReloadAll(SocketedPiece target, Action? pay = null)
+    static IEnumerator ReloadAll(IEnumerator selectedAgain, Action? pay = null)
     {
         yield return Settle();
-        yield return target.Reload();
+        yield return selectedAgain;
         var window = ItemDetailWindowScreen.Current;
         window.IfExists()?.ResetGemStoneSlots();
         window.IfExists()?.SetUpWindow();
@@ -113,6 +114,69 @@ public sealed class OLDGemston : GemStone_Instance
         window.IfExists()?.Show();
         Finish();
     }
+
+    /// <summary>
+    /// The unlock draws the piece's bag again and selects the piece anew by its id, in the place of the cell that showed
+    /// it. A piece that the bag no longer holds gives way to what is worn in the place it would be worn.
+    /// </summary>
+    static IEnumerator SelectedAgainById()
+    {
+        if (InventorySystemScreen.Current is not { CurrentSlot: { Piece: { } piece } shown } grid)
+            yield break;
+        var bag = RebuiltBag(shown);
+        yield return grid.Fill(bag);
+        var cell = new InventorySlot();
+        if (bag.Cells.Select(held => held.Piece).FirstOrDefault(held => held?.itemID == piece.itemID) is { } found)
+            (cell.SlotIndex, cell.WeaponItemData, cell.ArmorItemData) = (
+                shown.SlotIndex,
+                found as WeaponItem,
+                found as ArmorItem
+            );
+        else if (piece.Place is not EquipmentSlot.EquipType.EMPTY and var place)
+            (cell.WeaponItemData, cell.ArmorItemData) = (
+                place == EquipmentSlot.EquipType.WEAPON ? Worn[place].WeaponItemData : null,
+                place == EquipmentSlot.EquipType.WEAPON ? null : Worn[place].Armor
+            );
+        else
+            yield break;
+        grid.CurrentSlot = cell;
+    }
+
+    /// <summary>
+    /// The upgrade draws the piece's bag again and selects what the equipment screen has chosen, as worn; with nothing
+    /// chosen there, the grid's cell of the same number as the one that showed the piece.
+    /// </summary>
+    static IEnumerator SelectedAgainByPlace()
+    {
+        if (InventorySystemScreen.Current is not { } grid)
+            yield break;
+        var shown = grid.CurrentSlot;
+        // A cell of the grid is named by its number; a cell made for a worn piece is in no grid.
+        var number = shown.Exists() && int.TryParse(shown!.Owner.Name.Replace("Slot", ""), out var given) ? given : 0;
+        if (shown is { Piece: not null })
+            yield return grid.Fill(RebuiltBag(shown));
+        if (EquipmentScreen.Current is not { } screen)
+            yield break;
+        // Kept: a cell in no grid, such as one made for a worn piece after a removal, stays selected. Its number, 0,
+        // names no cell of the grid, and the upgrade would end there with an error, what is worn never loaded again,
+        // the totals never counted and the dialog left open (fault: a crash).
+        if (screen.CurrentSlot is not { } chosen)
+        {
+            if (number > 0)
+                grid.CurrentSlot = grid.InventorySlotList[number - 1];
+        }
+        else if (!chosen.IsForAccessory)
+            grid.CurrentSlot = chosen.AsCell();
+    }
+
+    static InventoryType RebuiltBag(InventorySlot shown)
+    {
+        var bag = shown.WeaponItemData is not null ? InventoryType.WEAPON : InventoryType.ARMOR;
+        bag.MarkStale();
+        return bag;
+    }
+
+    static Outfit Worn => EquipmentDataHandlerVer2.Instance.Worn;
 
     static IEnumerator EquipInitData() =>
         ServerFunction.Character_Basic_Info(

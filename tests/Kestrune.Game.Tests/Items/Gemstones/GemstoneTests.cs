@@ -447,6 +447,74 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal(200, GameInformation.PlayerGold);
     }
 
+    /// <summary>The legacy unlock selects the piece again from its reloaded bag by its id, in the place of the cell
+    /// that showed it; a piece that the bag no longer holds gives way to the weapon worn.</summary>
+    [Theory]
+    [InlineData(true, 1001, 5)]
+    [InlineData(false, 2002, 0)]
+    public void A_legacy_unlock_selects_the_piece_again_by_its_id_or_else_the_weapon_worn(
+        bool isInTheBag,
+        int shown,
+        int place
+    )
+    {
+        Hand.Wear(
+            new InventorySlot
+            {
+                WeaponItemData = new WeaponItem { itemID = 2002, itemName = "Axe" },
+            }
+        );
+        Open();
+        InventorySystemScreen.Current!.CurrentSlot!.SlotIndex = 5;
+        ReadOnlyValue.LocalServer = false;
+        var weapons = isInTheBag
+            ? "{'WeaponID':1001,'Weapon':'Knight Sword','Status':'UNEQUIPPED','Grade':'THREESTAR'}"
+            : "";
+        Server
+            .Reply(Script.Gemstones.LegacyUnlockGemSlot, "0")
+            .Reply(Script.Inventory.Bags, WeaponsLoaded.Replace("[]", $"[{weapons}]"))
+            .Reply(Script.Character.LegacyBasicInfo, "{}");
+
+        Taps("Socket3/Unlock", "Yes");
+        Seconds(1);
+
+        var selected = ItemDetailWindowScreen.Slot!;
+        Assert.Equal((shown, place), (selected.RecordId, selected.SlotIndex));
+        Assert.NotSame(sword, selected.WeaponItemData);
+    }
+
+    /// <summary>The legacy upgrade selects the piece that the equipment screen has chosen, as worn; with none chosen
+    /// there, the grid's cell of the number of the one that showed it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_legacy_upgrade_selects_the_chosen_worn_piece_or_else_the_cell_of_the_same_number(bool isChosen)
+    {
+        var worn = Twin();
+        Hand.Wear(new InventorySlot { WeaponItemData = worn });
+        Open();
+        var (grid, screen) = (InventorySystemScreen.Current!, EquipmentScreen.Current!);
+        if (isChosen)
+            screen.CurrentSlot = screen.WeaponSlot;
+        else
+            (grid.CurrentSlot = grid.InventorySlotList[1]).WeaponItemData = sword;
+        ReadOnlyValue.LocalServer = false;
+        const string weapon = "{'WeaponID':#,'Weapon':'Knight Sword','Status':'UNEQUIPPED','Grade':'THREESTAR'}";
+        var weapons = WeaponsLoaded.Replace("[]", $"[{weapon.Replace("#", "1002")},{weapon.Replace("#", "1001")}]");
+        Server
+            .Reply(Script.Gemstones.LegacyUpgradeGem, "0")
+            .Reply(Script.Inventory.Bags, weapons, weapons, weapons)
+            .Reply(Script.Character.LegacyBasicInfo, "{}");
+
+        CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Upgrade_Gemstone());
+        Seconds(1);
+
+        if (isChosen)
+            Assert.Equal((1001, ItemStatus.EQUIPPED), (grid.CurrentSlot!.RecordId, grid.CurrentSlot.Piece!.itemStatus));
+        else
+            Assert.Equal((grid.InventorySlotList[1], 1001), (grid.CurrentSlot, grid.CurrentSlot!.RecordId));
+    }
+
     [Fact]
     public void The_older_needs_grow_with_grade_and_level() =>
         Assert.Equal(
