@@ -522,6 +522,8 @@ public sealed class GemstoneTests : ServedScreenTest
             [Bags.GetFragmentValue(10, 3), Bags.GetFragmentValue(5, 3), Bags.GetFragmentValueV2(2, 3)]
         );
 
+    /// <summary>Kept too: the window shows its piece from a cell in no grid, which the upgrade leaves selected; taken by
+    /// its number, 0, the upgrade would end with an error before the totals are counted.</summary>
     [Theory]
     [InlineData(
         "Socket1/Upgrade Yes",
