@@ -15,8 +15,16 @@ public sealed class OLDGemston : GemStone_Instance
             Ask(LegacyCreateGem, GemProcess.Create)
                 .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend))
                 .OnStatus(Success, () => Log.Info("success creating")),
-            AfterCreation()
+            Created()
         );
+
+    /// <summary>A creation tells its success and loads the materials again; nothing else is touched.</summary>
+    static IEnumerator Created()
+    {
+        Dialogs.Message("Gemstone created successfully");
+        InventoryType.MATERIAL.MarkStale();
+        yield return InventoryType.MATERIAL.EnsureLoaded();
+    }
 
     public override IEnumerator Insert_Gemstone(AddGemStoneSlot addGemStoneSlot, Action<int>? action = null)
     {

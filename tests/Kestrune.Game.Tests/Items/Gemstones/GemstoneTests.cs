@@ -603,11 +603,18 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.EndsWith("3&inventorytype=1&itemid=1001&matid=401&gemslot=2&frageqid=451", Server.LastForm);
         Assert.Equal([0], answers);
 
+        Screens.Show(BackScreen.Panel);
+        Frames(2);
+        var gold = World.Find<BackScreen>()!.goldValueLabel;
+        Assert.Equal("500", gold.Text);
+        GameInformation.PlayerGold = 9;
         CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(451, 300));
         Seconds(0.5f);
         Assert.EndsWith("processtype=2&fragID=451&sandID=300", FormOf(nameof(Script.Gemstones.LegacyCreateGem)));
         Assert.Contains("Gemstone created successfully", Texts);
         Assert.True(CannedServer.IsTo(Server.Calls[^1], Script.Inventory.Bags));
+        // Nothing else is drawn again: the currency bar shows what it showed.
+        Assert.Equal("500", gold.Text);
     }
 
     /// <summary>Three kinds of fragment, the three sands, ten unrefined and twelve greater sands held.</summary>
