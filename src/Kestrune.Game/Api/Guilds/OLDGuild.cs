@@ -316,6 +316,10 @@ public sealed class OLDGuild : Guild_Instance
 
     public override IEnumerator GuildCompensation(Action<string> action) => To(Legacy.AttendanceReward).OnReply(action);
 
+    /// <summary>
+    /// Two figures parted by a comma, an empty one read as 0, written on the guild screen open when the load began;
+    /// with none open then, the load ends there and the callback is not called.
+    /// </summary>
     public override IEnumerator LoadFundData(Action action)
     {
         var main = Main;
@@ -326,12 +330,16 @@ public sealed class OLDGuild : Guild_Instance
             {
                 if (text == "")
                     return;
+                if (!main.Exists())
+                {
+                    Log.Info("No guild screen is open for the fund's figures.");
+                    return;
+                }
                 var figures = text.Split(Entries);
-                if (main.Exists())
-                    (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
-                        figures[0] == "" ? 0 : Number(figures[0]),
-                        figures.Length < 2 || figures[1] == "" ? 0 : Number(figures[1])
-                    );
+                (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
+                    figures[0] == "" ? 0 : Number(figures[0]),
+                    figures.Length < 2 || figures[1] == "" ? 0 : Number(figures[1])
+                );
                 action();
             });
         BusyPanel.Close();

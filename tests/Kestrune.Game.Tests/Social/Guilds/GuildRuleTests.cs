@@ -367,6 +367,27 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(expected, passed);
     }
 
+    /// <summary>An empty figure reads as 0; with no guild screen open when the load began, the callback is not called.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_older_fund_load_writes_its_figures_on_the_open_guild_screen_alone(bool pageOpen, bool called)
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        if (pageOpen)
+            GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        Server.Reply(Legacy.GuildFund, ",250");
+        var passed = false;
+
+        Run(Guild.LoadFundData(() => passed = true));
+
+        Assert.Equal(called, passed);
+        if (Screens.Find<GuildScreenController>() is { } main)
+            Assert.Equal((0, 250), (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold));
+    }
+
     [Theory]
     [InlineData("0", true)]
     [InlineData("1", false)]
