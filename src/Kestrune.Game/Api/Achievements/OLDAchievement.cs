@@ -159,6 +159,7 @@ public sealed class OLDAchievement : Achievement_Instance
         }
         ShowClaimed(reward);
 
-        int Number(int index) => int.TryParse(fields.ElementAtOrDefault(index), out var value) ? value : 0;
+        // A total that is no whole number fails the claim there, before anything is shown.
+        int Number(int index) => int.Parse(fields[index], System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -3,7 +3,10 @@ using MailRecord = Kestrune.Game.Social.Mail.Mail;
 
 namespace Kestrune.Game.Api.Mail;
 
-/// <summary>The mailbox's plain-text requests, for a server of the older kind. It has no mail alarm.</summary>
+/// <summary>
+/// The mailbox's plain-text requests, for a server of the older kind. It has no mail alarm. A reply that does not
+/// read as its layout fails in its task, and nothing is reported.
+/// </summary>
 public sealed class OLDMail : Mail_Instance
 {
     const char Columns = '@';
@@ -41,7 +44,7 @@ public sealed class OLDMail : Mail_Instance
                     Dialogs.Message("Companion slots are full.");
                     return;
                 }
-                ApplyTotals(Whole(parts, 1), Whole(parts, 2), Whole(parts, 3));
+                ApplyTotals(Whole(parts[1]), Whole(parts[2]), Whole(parts[3]));
                 claimed = true;
             });
         if (!claimed)
@@ -59,7 +62,7 @@ public sealed class OLDMail : Mail_Instance
         if (reply?.Split(',') is not [var status, var gold, var gems, ..] || MailScreen.Current is not { } screen)
             yield break;
         if (status is "0" or "2")
-            screen.allMail(Whole([gold], 0), Whole([gems], 0));
+            screen.allMail(Whole(gold), Whole(gems));
         if (status == "2")
             CoroutineHandler.RunCoroutine(screen.OpenMail(screen.mailRewards[0]));
     }
@@ -115,12 +118,15 @@ public sealed class OLDMail : Mail_Instance
         mailScreen.ShowLoaded();
     }
 
-    /// <summary>A mail to each position of the columns; rewards of one mail are joined by "+".</summary>
+    /// <summary>
+    /// A mail to each position of the columns; rewards of one mail are joined by "+". A column without the mail's
+    /// place, or a number that is no whole number, fails the reading.
+    /// </summary>
     public static List<MailRecord> Read(string reply)
     {
         var columns = reply.Split(Columns);
-        string[] Column(int index) => index < columns.Length ? columns[index].Split(',') : [];
-        var ids = Column(FirstColumn);
+        string At(int column, int k) => columns[column].Split(',')[k];
+        var ids = columns[FirstColumn].Split(',');
         return
         [
             .. ids.Select(
@@ -128,17 +134,17 @@ public sealed class OLDMail : Mail_Instance
                     new MailRecord
                     {
                         mailInnerIndex = k,
-                        mailID = Whole([id], 0),
-                        mailTitle = At(Column(5), k),
-                        mailDescription = At(Column(6), k),
-                        mailType = Whole(Column(7), k),
-                        mailRewardType = At(Column(8), k),
-                        mailRewardName = At(Column(9), k),
-                        mailRewardStar = At(Column(10), k),
-                        mailRewardValue = At(Column(11), k),
-                        mailEndDates = At(Column(12), k).Split(' ')[0],
-                        mailRewardReqLevel = At(Column(13), k),
-                        mailState = Whole(Column(14), k),
+                        mailID = Whole(id),
+                        mailTitle = At(5, k),
+                        mailDescription = At(6, k),
+                        mailType = Whole(At(7, k)),
+                        mailRewardType = At(8, k),
+                        mailRewardName = At(9, k),
+                        mailRewardStar = At(10, k),
+                        mailRewardValue = At(11, k),
+                        mailEndDates = At(12, k).Split(' ')[0],
+                        mailRewardReqLevel = At(13, k),
+                        mailState = Whole(At(14, k)),
                     }
             ),
         ];
@@ -213,7 +219,5 @@ public sealed class OLDMail : Mail_Instance
         MailScreen.Current.IfExists()?.InitializePlayerCurrency();
     }
 
-    static string At(string[] column, int index) => index < column.Length ? column[index] : "";
-
-    static int Whole(string[] column, int index) => int.TryParse(At(column, index), out var value) ? value : 0;
+    static int Whole(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 }

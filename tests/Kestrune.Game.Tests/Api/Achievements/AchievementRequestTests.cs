@@ -70,6 +70,28 @@ public sealed class AchievementRequestTests : ServedScreenTest
         Assert.Equal((!shown, !shown, true), (bags.FirstLoadArmor, bags.FirstLoadArmorCostume, bags.FirstLoadWeapon));
     }
 
+    /// <summary>A total that is no whole number fails the claim in its task: nothing is written or shown.</summary>
+    [Fact]
+    public void An_older_claim_whose_total_is_no_whole_number_fails_with_nothing_shown()
+    {
+        Server.Reply(Script.Achievements.LegacyClaimAchievement, "0+9x+25+0+60");
+        var row = new AchievementReward(
+            new RewardPlace(RewardType.GOLD, "Gold", "0"),
+            new RewardPlace(RewardType.GEM, "Gems", "25"),
+            new RewardPlace(RewardType.ARMOR, "Iron Shirt", "1")
+        )
+        {
+            AchievementID = 7,
+        };
+
+        CoroutineHandler.RunCoroutine(new OLDAchievement().ClaimAchievement(7, 10, row));
+        Frames(30);
+
+        Assert.Equal((100, 10), (GameInformation.PlayerGold, GameInformation.PlayerGem));
+        Assert.False(Screens.IsOpen(ObtainScreen.Panel));
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is FormatException));
+    }
+
     [Fact]
     public void A_change_of_state_sets_the_gold_that_the_server_gives()
     {

@@ -138,6 +138,48 @@ public sealed class MailWindowTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// An older reply that does not read as its layout fails in its task: a total that is no whole number, or a mail
+    /// that a column has no place for. Nothing of it is applied, shown or reported.
+    /// </summary>
+    [Theory]
+    [InlineData("claim", "0+9x+0+7")]
+    [InlineData("claim", "0")]
+    [InlineData("all", "0,9x,20")]
+    [InlineData(
+        "load",
+        "a@b@c@d@7,8@Gift,Coins@x,y@2,2@1,1@Gold,Gold@0,0@5,6@2027-01-30 10:00:00,2027-01-30 10:00:00@0,0@0"
+    )]
+    [InlineData("load", "a@b@c@d@7x@Gift@x@2@1@Gold@0@5@2027-01-30 10:00:00@0@0")]
+    public void An_older_reply_that_does_not_read_fails_with_nothing_applied(string request, string reply)
+    {
+        var script = request switch
+        {
+            "claim" => LegacyClaimMail,
+            "all" => LegacyClaimAllMail,
+            _ => LegacyLoadMail,
+        };
+        Server.Reply(script, reply);
+        var task = CoroutineHandler.RunCoroutine(
+            request switch
+            {
+                "claim" => new OLDMail().MailReceive(7, 2, Mailbox.mailRewards[0]),
+                "all" => new OLDMail().AllMailReceive(),
+                _ => new OLDMail().LoadMail(Mailbox),
+            }
+        );
+        Seconds(1);
+
+        Assert.True(task.IsFinished);
+        Assert.Equal(
+            (100, 10, 5),
+            (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina)
+        );
+        Assert.Equal((0, false), (Mailbox.totalMailCount, Screens.IsOpen(MailClaimScreen.Panel)));
+        Assert.Empty(Server.Reports);
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is FormatException or IndexOutOfRangeException));
+    }
+
     [Fact]
     public void An_older_claim_of_all_that_answers_2_goes_on_to_the_first_row()
     {
