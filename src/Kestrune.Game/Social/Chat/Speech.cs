@@ -44,7 +44,9 @@ static partial class Speech
 
     /// <summary>
     /// A stored phrase: to the party only for the channel selection of index 2, which no tab writes, else to the
-    /// channel, and then over the avatar in a hub, as a typed line to the channel is.
+    /// channel, and then over the avatar in a hub, as a typed line to the channel is. Kept: a phrase to the party shows
+    /// no bubble. Over the avatar it would be read by everyone who stands near (fault: a plainly wrong result, as it
+    /// reaches those it was not sent to).
     /// </summary>
     public static void SayPhrase(string phrase)
     {
