@@ -110,6 +110,12 @@ public abstract class CompanionBehaviour
     /// <summary>It cries every name that its sounds may have, and tells the others of each whether it has it or not.</summary>
     public virtual bool CriesEveryName => false;
 
+    /// <summary>
+    /// Its cut scene closes the camera in on it and leaves the canvas of cut scenes at its own order; otherwise the
+    /// canvas is raised over the field while the banner shows, and the camera keeps its size.
+    /// </summary>
+    public virtual bool ClosesInForItsShow => false;
+
     /// <summary>Premium, it strikes a plain blow instead of its skill while its master casts or a cut scene shows.</summary>
     public virtual bool WaitsOutOthersSkills => true;
 

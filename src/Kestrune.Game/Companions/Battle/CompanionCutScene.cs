@@ -40,7 +40,8 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         while (banner.ActiveInWorld)
             yield return null;
 
-        PetCutSceneCanvas.Require<Canvas>().SortingOrder = 0;
+        if (!companion.ClosesInForItsShow)
+            PetCutSceneCanvas.Require<Canvas>().SortingOrder = 0;
         companion.pet.SortingOrder = SpotlightOrder;
         companion.Moves.Cast(destination.IfExists() ?? companion.Owner);
         yield return Wait.Seconds(companion.Repertoire.cutsceneDelay - EarlyThaw);
@@ -69,21 +70,23 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         var pool = EnemySpawn.enemySpawn.IfExists()?.PetCutscenePool ?? [];
         var scene = cutSceneAnimation = pool.TakeOrMake(companion.OriginalName + Suffix);
         scene.SetParent(PetCutSceneCanvas, keepWorldPlace: false);
-        PetCutSceneCanvas.Require<Canvas>().SortingOrder = BannerOrder;
+        if (!companion.ClosesInForItsShow)
+            PetCutSceneCanvas.Require<Canvas>().SortingOrder = BannerOrder;
         var banner = scene.Require<CompanionBanner>().Show(companion.pet.FlipX);
         CompanionSounds.Share(companion, "CutSceneSFX");
         Driver.StartTask(Driver.DestroyObj(banner, Animation, companion.Repertoire.cutsceneDelay, isPassed: true));
 
         CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
         cameraParentOrigPos = CameraParent.IfExists()?.Position ?? default;
-        // The camera closes in on the companion; the driver widens it again once the banner has played.
+        // The camera is moved to the companion, and closed in by the kind that does; the driver widens it again once
+        // the banner has played.
         Frame(
             cameraParentOrigPos.Value with
             {
                 X = companion.Position.X + (companion.pet.FlipX ? CameraLead : -CameraLead),
                 Y = CameraY,
             },
-            CloseView
+            companion.ClosesInForItsShow ? CloseView : null
         );
         return banner;
     }
@@ -96,11 +99,11 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         FindAllCharacter(1);
     }
 
-    void Frame(Vector3 position, float size)
+    void Frame(Vector3 position, float? size)
     {
         CameraParent.IfExists()?.Position = position;
         if (Camera.Main is { } camera)
-            (camera.Owner.LocalPosition, camera.Size) = (PlayerController_Camera.RestingPlace, size);
+            (camera.Owner.LocalPosition, camera.Size) = (PlayerController_Camera.RestingPlace, size ?? camera.Size);
     }
 
     /// <summary>Pauses (0) or resumes (1) every figure of the field.</summary>

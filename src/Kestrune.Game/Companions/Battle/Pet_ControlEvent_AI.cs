@@ -15,6 +15,8 @@ public sealed class Pet_ControlEvent_AI : CompanionBehaviour
 
     public override bool CriesEveryName => true;
 
+    public override bool ClosesInForItsShow => true;
+
     protected override CompanionMode ModeOfScene() => CompanionMode.OfStage();
 
     protected override void OnCreated()

@@ -111,6 +111,27 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal(("", ""), CompanionShots.BulletNames("Gd(Clone)"));
     }
 
+    /// <summary>The stage's own kind raises the cut scenes' canvas and keeps the camera's size; the modes' kind closes the
+    /// camera in and leaves the canvas at its order.</summary>
+    [Theory]
+    [InlineData(false, 6.5f, 2)]
+    [InlineData(true, 4.5f, -1)]
+    public void A_cut_scene_raises_its_canvas_or_closes_the_camera_in_by_the_companions_kind(
+        bool isModeKind,
+        float size,
+        int order
+    )
+    {
+        CompanionBehaviour star = isModeKind
+            ? Carrying<Pet_ControlEvent_AI>("Grann").Item1
+            : Carrying<Pet_ControlEvent>("Grann").Item1;
+        var canvas = Driver.petCutSceneCanvas.Require<Canvas>();
+        (canvas.SortingOrder, Camera.Main!.Size) = (-1, 6.5f);
+        star.StartTask(star.CutScene.PetCutScene(Hero.Owner));
+        Frames(1);
+        Assert.Equal((true, size, order), (BattleScene.IsCutSceneShowing, Camera.Main.Size, canvas.SortingOrder));
+    }
+
     [Fact]
     public void In_the_guild_war_distances_are_scaled_once_and_a_summon_waits_among_the_bullets()
     {

@@ -402,8 +402,8 @@ public sealed class StageDriverTests : CompanionTest
         Driver.ForestPetList.Add(companion);
         Camera.Main!.Size = 6.5f;
         UseSkill(companion);
-        // The show closes the camera in on the companion, whatever its size was; its end sets the full view.
-        Assert.Equal((true, 4.5f), (BattleScene.IsCutSceneShowing, Camera.Main.Size));
+        // The show moves the camera to the companion and leaves its size; its end sets the full view.
+        Assert.Equal((true, 6.5f), (BattleScene.IsCutSceneShowing, Camera.Main.Size));
 
         MonsterNeedToKill = 0;
         Frames(4);
