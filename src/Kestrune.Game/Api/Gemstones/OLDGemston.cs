@@ -165,14 +165,11 @@ public sealed class OLDGemston : GemStone_Instance
             yield return grid.Fill(RebuiltBag(shown));
         if (EquipmentScreen.Current is not { } screen)
             yield break;
-        // Kept: a cell in no grid, such as one made for a worn piece after a removal, stays selected. Its number, 0,
+        // Kept: a cell in no grid, such as one made for a worn piece after a removal, is selected again. Its number, 0,
         // names no cell of the grid, and the upgrade would end there with an error, what is worn never loaded again,
         // the totals never counted and the dialog left open (fault: a crash).
         if (screen.CurrentSlot is not { } chosen)
-        {
-            if (number > 0)
-                grid.CurrentSlot = grid.InventorySlotList[number - 1];
-        }
+            grid.CurrentSlot = number > 0 ? grid.InventorySlotList[number - 1] : shown;
         else if (!chosen.IsForAccessory)
             grid.CurrentSlot = chosen.AsCell();
     }

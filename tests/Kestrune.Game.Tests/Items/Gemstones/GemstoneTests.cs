@@ -484,19 +484,20 @@ public sealed class GemstoneTests : ServedScreenTest
     }
 
     /// <summary>The legacy upgrade selects the piece that the equipment screen has chosen, as worn; with none chosen
-    /// there, the grid's cell of the number of the one that showed it.</summary>
+    /// there, the grid's cell of the number of the one that showed it. Kept: a cell in no grid is selected again.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_legacy_upgrade_selects_the_chosen_worn_piece_or_else_the_cell_of_the_same_number(bool isChosen)
+    [InlineData("chosen")]
+    [InlineData("grid")]
+    [InlineData("no grid")]
+    public void A_legacy_upgrade_selects_the_chosen_worn_piece_or_else_the_cell_of_the_same_number(string shown)
     {
-        var worn = Twin();
-        Hand.Wear(new InventorySlot { WeaponItemData = worn });
+        Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
         Open();
         var (grid, screen) = (InventorySystemScreen.Current!, EquipmentScreen.Current!);
-        if (isChosen)
+        var before = grid.CurrentSlot;
+        if (shown == "chosen")
             screen.CurrentSlot = screen.WeaponSlot;
-        else
+        else if (shown == "grid")
             (grid.CurrentSlot = grid.InventorySlotList[1]).WeaponItemData = sword;
         ReadOnlyValue.LocalServer = false;
         const string weapon = "{'WeaponID':#,'Weapon':'Knight Sword','Status':'UNEQUIPPED','Grade':'THREESTAR'}";
@@ -509,10 +510,12 @@ public sealed class GemstoneTests : ServedScreenTest
         CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Upgrade_Gemstone());
         Seconds(1);
 
-        if (isChosen)
-            Assert.Equal((1001, ItemStatus.EQUIPPED), (grid.CurrentSlot!.RecordId, grid.CurrentSlot.Piece!.itemStatus));
+        var selected = grid.CurrentSlot!;
+        Assert.Equal(1001, selected.RecordId);
+        if (shown == "chosen")
+            Assert.Equal(ItemStatus.EQUIPPED, selected.Piece!.itemStatus);
         else
-            Assert.Equal((grid.InventorySlotList[1], 1001), (grid.CurrentSlot, grid.CurrentSlot!.RecordId));
+            Assert.Same(shown == "grid" ? grid.InventorySlotList[1] : before, selected);
     }
 
     [Fact]
@@ -522,7 +525,7 @@ public sealed class GemstoneTests : ServedScreenTest
             [Bags.GetFragmentValue(10, 3), Bags.GetFragmentValue(5, 3), Bags.GetFragmentValueV2(2, 3)]
         );
 
-    /// <summary>Kept too: the window shows its piece from a cell in no grid, which the upgrade leaves selected; taken by
+    /// <summary>Kept too: the window shows its piece from a cell in no grid, which the upgrade selects again; taken by
     /// its number, 0, the upgrade would end with an error before the totals are counted.</summary>
     [Theory]
     [InlineData(
