@@ -220,6 +220,8 @@ public class MonsterHitTests : BattleTest
         Seconds(1);
         Assert.True(effect.Active);
         Assert.Equal(heldAt, golem.Position.X);
+        // A stun holds it where it walked, its legs still going; a freeze holds its pose.
+        Assert.Equal("Walking", golem.enemy.AnimationName);
         EnemySearch.Release([golem.parentTransform]);
         Frames(2);
         Assert.Equal(freezes, golem.enemy.TimeScale == 0);

@@ -47,8 +47,6 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
         monster.stunEffect.SetActive(isStunFragment = true);
         monster.stunEffect.Require<Rig>().AnimationName = "stun";
         stunDuration = seconds;
-        if (monster.enemy.AnimationName == MonsterAnimations.Walking)
-            monster.EnemyIdleAnim();
         TellMaster(nameof(PhotonNetworkEnemyController.Stun), seconds);
     }
 
