@@ -48,6 +48,9 @@ public sealed class MonsterDebuffs
     public void CountDown<TMonster>(TMonster monster, IMonsterStats stats)
         where TMonster : Component, IMonsterControl
     {
+        // Kept: every place of a team counts down, not only those below the number of companions fighting here. A
+        // team's companions keep their places, so one alone in the last place, or another member's in the master's
+        // count, would lower the monster's stat for the rest of its life (fault: a plainly wrong result).
         for (var slot = 0; slot < Debuff.Slots; slot++)
             foreach (var kind in Expiring)
             {

@@ -182,6 +182,7 @@ public sealed class CompanionSkillTests : CompanionTest
             (PetAdditionalAttackDamageToPlayer, ally.thisPetInfo.petAtkMin, ally.thisPetInfo.petAtkMax);
     }
 
+    /// <summary>The hexer fights alone, in the team's last place, whose debuffs run out all the same.</summary>
     [Theory]
     [InlineData(0.2f, 80, 120)]
     [InlineData(1, 0, 0)]
