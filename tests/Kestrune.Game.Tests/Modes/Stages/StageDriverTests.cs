@@ -133,6 +133,19 @@ public sealed class StageDriverTests : CompanionTest
         }
     }
 
+    [Fact]
+    public void The_loading_stocks_a_two_word_companions_bullets_under_the_name_that_its_shots_take()
+    {
+        var companion = Enlist("Big Hooves");
+        StageLoading.StockEffects(1);
+        var pool = EnemySpawn.enemySpawn!.petBulletPool;
+        var stocked = pool.Count(idle => idle.Name == "BigHooves" + CompanionShots.Suffix);
+        Assert.True(stocked > 0);
+
+        companion.Shots.InstantiateBullet("Attack1", Hero.Owner, 1, 0);
+        Assert.Equal(stocked - 1, pool.Count(idle => idle.Name == "BigHooves" + CompanionShots.Suffix));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

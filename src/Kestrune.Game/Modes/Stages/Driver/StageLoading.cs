@@ -169,7 +169,8 @@ public sealed class StageLoading(ForestGenerator driver)
             {
                 var name = slot.PetItemData.petName;
                 pools.petHitEffectPool.Stock(name + "HitEffect", monsters);
-                pools.petBulletPool.Stock(name + CompanionShots.Suffix, CompanionShotsAtOnce);
+                var shot = CompanionShots.BulletNames(Pet_Info.FieldName(name)).First;
+                pools.petBulletPool.Stock(shot + CompanionShots.Suffix, CompanionShotsAtOnce);
                 pools.PetCutscenePool.Stock(name + CompanionCutScene.Suffix, 1);
             }
     }
