@@ -159,8 +159,7 @@ public sealed class OLDGemston : GemStone_Instance
         if (InventorySystemScreen.Current is not { } grid)
             yield break;
         var shown = grid.CurrentSlot;
-        // A cell of the grid is named by its number; a cell made for a worn piece is in no grid.
-        var number = shown.Exists() && int.TryParse(shown!.Owner.Name.Replace("Slot", ""), out var given) ? given : 0;
+        var number = SocketedPiece.NumberInGrid(shown);
         if (shown is { Piece: not null })
             yield return grid.Fill(RebuiltBag(shown));
         if (EquipmentScreen.Current is not { } screen)

@@ -56,7 +56,9 @@ public sealed class SocketedPiece(EquipmentItem? piece)
     /// <param name="socket">Counted from 1.</param>
     public void PayForSocket(int socket) => GameInformation.PlayerGold -= SocketCost(socket);
 
-    /// <summary>Loads and shows its bag, and makes it the grid's current item again.</summary>
+    /// <summary>
+    /// Loads and shows its bag, and selects again the grid's cell of the number of the one that showed the piece.
+    /// </summary>
     public IEnumerator Reload()
     {
         if (piece is null)
@@ -64,12 +66,22 @@ public sealed class SocketedPiece(EquipmentItem? piece)
         Bag.MarkStale();
         if (InventorySystemScreen.Current is not { } grid)
             yield break;
+        var number = NumberInGrid(grid.CurrentSlot);
         yield return grid.Fill(Bag);
-        if (grid.InventorySlotList.Concat(Bag.Cells).FirstOrDefault(cell => IsThis(cell.Piece)) is { } found)
+        if (number > 0)
+            grid.CurrentSlot = grid.InventorySlotList[number - 1];
+        // Kept: a cell in no grid, one made for a worn piece, has the piece found again by its id. Its number, 0,
+        // names no cell of the grid, and the removal would end there with an error, the window never set up again
+        // (fault: a crash).
+        else if (grid.InventorySlotList.Concat(Bag.Cells).FirstOrDefault(cell => IsThis(cell.Piece)) is { } found)
             grid.CurrentSlot = found;
         else if (WornAt is { } worn)
             grid.CurrentSlot = worn.AsCell();
     }
+
+    /// <summary>The number that a cell of the grid is named by, from 1; 0 for a cell in no grid.</summary>
+    public static int NumberInGrid(InventorySlot? cell) =>
+        cell.Exists() && int.TryParse(cell!.Owner.Name.Replace("Slot", ""), out var number) ? number : 0;
 
     static void OpenGemSlot(EquipmentItem record, int socket)
     {

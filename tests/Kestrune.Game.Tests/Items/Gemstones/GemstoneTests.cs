@@ -369,7 +369,32 @@ public sealed class GemstoneTests : ServedScreenTest
         );
     }
 
-    /// <summary>Kept: a gem taken out of a worn piece stops counting at once, though only the bag is loaded again.</summary>
+    /// <summary>A removal selects again the grid's cell of the number of the one that showed the piece, once the bag
+    /// has been drawn anew, in either kind.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_removal_selects_the_cell_of_the_same_number_again(bool isCurrentKind)
+    {
+        Open();
+        var grid = InventorySystemScreen.Current!;
+        (grid.CurrentSlot = grid.InventorySlotList[2]).WeaponItemData = sword;
+        ReadOnlyValue.LocalServer = isCurrentKind;
+        var weapons = WeaponsLoaded.Replace("[]", $"[{Weapon(1001)},{Weapon(1002)},{Weapon(1003)}]");
+        Server
+            .Reply(Script.Gemstones.RemoveGem, "{'RemoveGemstone':{'retCode':1}}")
+            .Reply(Script.Gemstones.LegacyRemoveGem, "0")
+            .Reply(Script.Inventory.Bags, weapons, weapons, weapons);
+
+        Taps("Socket1/RemoveGemstone", "Yes");
+        Seconds(1);
+
+        Assert.Equal((grid.InventorySlotList[2], 1003), (grid.CurrentSlot, grid.CurrentSlot!.RecordId));
+    }
+
+    /// <summary>Kept: a gem taken out of a worn piece stops counting at once, though only the bag is loaded again. Kept
+    /// too: the window's cell, in no grid, has the piece found again by its id, where its number would end the removal
+    /// with an error.</summary>
     [Fact]
     public void Kept_a_gem_taken_out_of_a_worn_piece_stops_counting_at_once()
     {
@@ -500,8 +525,7 @@ public sealed class GemstoneTests : ServedScreenTest
         else if (shown == "grid")
             (grid.CurrentSlot = grid.InventorySlotList[1]).WeaponItemData = sword;
         ReadOnlyValue.LocalServer = false;
-        const string weapon = "{'WeaponID':#,'Weapon':'Knight Sword','Status':'UNEQUIPPED','Grade':'THREESTAR'}";
-        var weapons = WeaponsLoaded.Replace("[]", $"[{weapon.Replace("#", "1002")},{weapon.Replace("#", "1001")}]");
+        var weapons = WeaponsLoaded.Replace("[]", $"[{Weapon(1002)},{Weapon(1001)}]");
         Server
             .Reply(Script.Gemstones.LegacyUpgradeGem, "0")
             .Reply(Script.Inventory.Bags, weapons, weapons, weapons)
@@ -945,6 +969,10 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Contains($"{shown:N0}", Texts);
         Assert.DoesNotContain($"{unshown:N0}", Texts);
     }
+
+    /// <summary>A weapon's row of the bag's reply.</summary>
+    static string Weapon(int id) =>
+        $"{{'WeaponID':{id},'Weapon':'Knight Sword','Status':'UNEQUIPPED','Grade':'THREESTAR'}}";
 
     WeaponItem Twin() =>
         new()
