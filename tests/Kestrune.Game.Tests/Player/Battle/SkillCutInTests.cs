@@ -8,7 +8,7 @@ public sealed class SkillCutInTests : ServedScreenTest
     /// <summary>
     /// The banner takes its gender's skeleton of the skill's set and plays that set's own animation. Its figure is the
     /// hero's skeleton, so it wears what the player wears: the player's own hair and sword, never the skeleton's
-    /// basic ones.
+    /// basic ones. The banner is the figure alone, with no lettering.
     /// </summary>
     [Theory]
     [InlineData(0, "Fatal Slash", "Male1CutScene", "male1")]
@@ -37,6 +37,7 @@ public sealed class SkillCutInTests : ServedScreenTest
         Assert.All(hair.OfType<Sprite>(), sprite => Assert.Contains(sprite, HairAtlas!.Sprites));
         Assert.NotEmpty(hair.OfType<Sprite>());
         Assert.Contains(Shown(figure, BodyParts.Sword[0].Slot)!, SwordAtlas!.Sprites);
+        Assert.Empty(cutIn.Owner.GetAllInChildren<Label>());
     }
 
     /// <summary>A character of neither gender keeps the figure the banner had, its animation cleared; it still slides.</summary>

@@ -18,9 +18,6 @@ public sealed class SkillCutIn : Component
     Rig hero;
 
     [Bound]
-    Label title;
-
-    [Bound]
     SceneObject turn;
 
     static string Gender => CharacterPlayer == 0 ? "Male" : "Female";
@@ -33,12 +30,11 @@ public sealed class SkillCutIn : Component
                     LocalPosition = new Vector3(0, -410, 0),
                     LocalScale = new Vector3(HeroScale),
                 }.Add(new Rig { FlipX = true });
-                s.title = Kit.Label(Style.Huge).Sized(560, 88).At(250, 0);
                 var band = Kit.Picture(Art.Sprite("cut-in-band"))
                     .Named("Band")
                     .Sized(1400, BandHeight)
                     .At(0, 110)
-                    .Holding(s.hero, s.title);
+                    .Holding(s.hero);
                 band.Owner.Add<Mask>();
                 var dim = Ui.Fill("dimSkillCanvas", Palette.Scrim with { A = 0.4f }).Stretched();
                 dim.Owner.With(s.turn = Kit.Layer(band).Named("Turn")).Add<ClipPlayer>().Add(Slide);
@@ -62,10 +58,7 @@ public sealed class SkillCutIn : Component
             HeroLook.Own.Dress(hero);
             hero.Play($"{Gender.ToLowerInvariant()}{plan.CutIn}", mix: 0);
         }
-        title.Text = Localization.Get(plan.Name);
-
-        // The lettering is turned twice, so that it stays readable.
-        turn.LocalScale = title.Owner.LocalScale = new Vector3(facesRight ? 1 : -1, 1, 1);
+        turn.LocalScale = new Vector3(facesRight ? 1 : -1, 1, 1);
         SetActive(true);
         StartTask(SkillSlideAnimation());
     }
