@@ -39,12 +39,8 @@ public sealed class EnemySpawn : Component, IBattlePools
         }
     }
 
-    // Markers made behind a loading screen, or given back by a fallen monster: a fight takes one from here for each
-    // monster that it brings.
+    // Markers made behind a loading screen: a fight takes one from here for each monster that it brings.
     readonly List<SceneObject> unusedMarkers = [];
-
-    // What a marker given back leaves in the strip's list: one gone, as a destroyed marker is, made at the first.
-    readonly List<SceneObject> fallenMarker = [];
 
     public int UnusedMarkers => unusedMarkers.Count;
 
@@ -60,8 +56,8 @@ public sealed class EnemySpawn : Component, IBattlePools
     }
 
     /// <summary>
-    /// A monster's marker among the spawner's, at its place there, which it leaves for its monster's x. A marker given
-    /// back serves as a new one would.
+    /// A monster's marker among the spawner's, at its place there, which it leaves for its monster's x. One made
+    /// beforehand serves as a new one would.
     /// </summary>
     public SceneObject NewMarker(Vector3 at, SceneObject monster)
     {
@@ -79,28 +75,6 @@ public sealed class EnemySpawn : Component, IBattlePools
         marker.Require<Forest_MiniMap>().Follow(monster);
         marker.SetActive(true);
         return marker;
-    }
-
-    /// <summary>
-    /// A fallen monster's marker leaves the strip as a destroyed one does, its place in the list reading as gone, and
-    /// waits for the next monster: a crowd kept full would make one for every monster that it brings.
-    /// </summary>
-    /// <returns>False for a marker that is not the spawner's.</returns>
-    public bool TakeBack(SceneObject marker)
-    {
-        if (marker.Parent != miniMapCamera)
-            return false;
-        if (fallenMarker.Count == 0)
-        {
-            fallenMarker.Add(new SceneObject("Fallen marker"));
-            fallenMarker[0].DestroyNow();
-        }
-        var markers = MiniMap.Get.MiniMonster;
-        if (markers.IndexOf(marker) is var at and >= 0)
-            markers[at] = fallenMarker[0];
-        marker.SetActive(false);
-        unusedMarkers.Add(marker);
-        return true;
     }
 
     public List<SceneObject> monsterBulletPool { get; } = [];

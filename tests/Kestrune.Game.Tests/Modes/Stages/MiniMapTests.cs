@@ -129,7 +129,7 @@ public class MiniMapTests : BattleTest
         Assert.Equal(slug.Owner.Position.X, marker.Position.X, 3);
         slug.m_pEnemyInfo.tempEnemyHp = 0;
         Frames(2);
-        Assert.False(marker.Active);
+        Assert.False(marker.Exists());
     }
 
     /// <summary>

@@ -235,7 +235,7 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void A_fallen_monsters_marker_goes_and_the_next_to_come_is_marked_after_it_by_the_same_at_no_cost()
+    public void A_fallen_monsters_marker_is_destroyed_and_the_next_to_come_has_a_new_one()
     {
         var first = Spawn("Slugoom", Far, speed: 0);
         Frames(2);
@@ -243,27 +243,17 @@ public class SpawningTests : BattleTest
         first.m_pEnemyInfo.tempEnemyHp = 0;
         Frames(2);
         // Gone from the strip, and its place in the list reads as a destroyed marker's, which the members hide.
-        Assert.False(marker.Active);
-        Assert.False(MiniMap.Get.MiniMonster[0].Exists());
+        Assert.False(marker.Exists());
         Assert.Equal((Vector3.Zero, Quaternion.Identity), StageStream.Report(MiniMap.Get.MiniMonster[0]));
 
         var next = Spawn("Varmint", -Far, speed: 0);
         Frames(2);
         Assert.Equal(2, MiniMap.Get.MiniMonster.Count);
-        Assert.Same(marker, MiniMap.Get.MiniMonster[1]);
-        Assert.Equal((true, next.Owner), (marker.Active, marker.Require<Forest_MiniMap>().enemy));
-        Assert.Equal(next.Owner.Position.X, marker.Position.X, 3);
-        Assert.Equal(
-            (MiniMap.MarkerScale, 100f, 2100f),
-            (marker.LocalScale, marker.LocalPosition.Y, marker.LocalPosition.Z)
-        );
-
-        // Taking it up again for another makes nothing; a new one would take over a kilobyte.
-        next.m_pEnemyInfo.tempEnemyHp = 0;
-        Frames(2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        MiniMap.Get.MiniMonster.Add(EnemySpawn.enemySpawn!.NewMarker(Vector3.Zero, first.Owner));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var its = MiniMap.Get.MiniMonster[1];
+        Assert.NotSame(marker, its);
+        Assert.Equal((true, next.Owner), (its.Active, its.Require<Forest_MiniMap>().enemy));
+        Assert.Equal(next.Owner.Position.X, its.Position.X, 3);
+        Assert.Equal((MiniMap.MarkerScale, 100f, 2100f), (its.LocalScale, its.LocalPosition.Y, its.LocalPosition.Z));
     }
 
     [Fact]

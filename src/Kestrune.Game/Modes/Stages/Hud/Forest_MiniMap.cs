@@ -62,14 +62,6 @@ public sealed class Forest_MiniMap : Component, IShowsArt
                 toHero > 0 ? (Vector3.UnitY * HalfTurn, TurnedLeft) : (Vector3.Zero, TurnedRight);
         // The wave's mark stays for as long as the wave does.
         if (enemy.Name != WaveMark && enemy.Get<EnemyInfo>() is { tempEnemyHp: <= 0 })
-            Fall();
-    }
-
-    // Gone from the strip; the spawner's own markers wait for its next monster.
-    void Fall()
-    {
-        enemy = null;
-        if (EnemySpawn.enemySpawn.IfExists() is not { } spawner || !spawner.TakeBack(Owner))
             Owner.Destroy();
     }
 
