@@ -35,7 +35,14 @@ public sealed class ChaosGateJourney : Journey
         Assert.Contains(result.Texts, text => text.StartsWith("0 : 0 : ") || text.StartsWith("0 : 1 : "));
 
         game.Do("wait 6");
-        Assert.Contains("1,500", game.Look().Texts);
+        // Each reward of the run has its icon in the row by then, which writes no count.
+        var (templates, rewards) = (
+            game.Get<int>("ChaosGateClearDia.m_arrRewards.Length"),
+            game.Get<int>("ChaosGateData.m_listRewards.Count")
+        );
+        Assert.InRange(rewards, 1, 13);
+        Assert.Equal(templates + rewards, game.Get<int>("ChaosGateClearDia.m_pContent.Children.Count"));
+        Assert.DoesNotContain("1,500", game.Look().Texts);
         // The result's way to the village ends on the world map, as every way out of a stage does; the map leads home.
         game.Do("tap Lobby", "until 60 scene WorldMap", "until control Town");
         Assert.NotEqual(3000, game.Get<int>("GameInformation.StageAvailable"));

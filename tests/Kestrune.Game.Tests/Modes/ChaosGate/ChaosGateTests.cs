@@ -425,14 +425,18 @@ public sealed class ChaosGateTests : ServedScreenTest
             icons,
             icon => Assert.Equal([false, true, false, false, false], icon.Children.Select(part => part.Active))
         );
+        // At 727, 647 and 567 from the row's left edge, the first in the row's last slot; each shows its kind's
+        // picture and no count.
         Assert.Equal(
-            [ChaosGateClearDia.IconStep, ChaosGateClearDia.IconStep],
-            icons.Zip(icons.Skip(1), (right, left) => right.Box.Offset.X - left.Box.Offset.X)
+            [new Vector3(727, 2, -50), new Vector3(647, 2, -50), new Vector3(567, 2, -50)],
+            icons.Select(icon => icon.LocalPosition)
         );
-        Assert.Equal(
-            ("1,500", 11),
-            (icons[0][ChaosGateClearDia.CellPart].Require<ItemCell>().count.Text, Gate.m_nReachWave)
-        );
+        var row = rewards.m_pContent.Box.Width;
+        Assert.Equal(row - ChaosGateClearDia.IconStep, icons[0].Box.Rect.Left + icons[0].LocalPosition.X, 3);
+        var cells = icons.Select(icon => icon[ChaosGateClearDia.CellPart].Require<ItemCell>()).ToList();
+        Assert.All(cells, cell => Assert.Equal("", cell.count.Text));
+        Assert.Equal(ChaosRewardIcon.PictureOf(ChaosGateData.ERewardType.Gold), cells[0].icon.Sprite);
+        Assert.Equal(11, Gate.m_nReachWave);
         Assert.True(rewards.m_pScrollView.Require<ScrollView>().Horizontal);
     }
 

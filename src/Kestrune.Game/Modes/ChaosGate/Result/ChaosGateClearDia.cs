@@ -21,6 +21,13 @@ public sealed class ChaosGateClearDia : Component
     public const int CellPart = 1;
 
     const float Lift = 2;
+    const float Depth = -50;
+
+    /// <summary>
+    /// Where an icon's own point lies across it: so far left of it that the first icon, at its place of 727 from the
+    /// row's left edge, fills the row's last slot, and the twelfth its first.
+    /// </summary>
+    static readonly float PointAcross = (ICON_START_POS - (RowWidth - IconStep)) / DIA_ICON_LEN;
 
     [Bound]
     public SceneObject m_pScrollView,
@@ -82,16 +89,12 @@ public sealed class ChaosGateClearDia : Component
             template.SetActive(false);
         Gate.m_nReachWave = ChaosGateClearPanel.GetReachWave();
         m_pContent.Box.Width = Math.Max(m_pContent.Box.Width, rewards.Count * IconStep);
-        var right = m_pContent.Box.Width / 2 - IconStep / 2;
         foreach (var (k, reward) in rewards.Index())
         {
             var icon = m_arrRewards[reward.nID].Copy(m_pContent);
-            icon.Box.Offset = new Vector2(right + IconX(k) - ICON_START_POS, y + Lift);
+            icon.LocalPosition = new Vector3(IconX(k), y + Lift, Depth);
             for (var part = 0; part < icon.Children.Count; part++)
                 icon[part].SetActive(part == CellPart);
-            icon[CellPart]
-                .Require<ItemCell>()
-                .Show(ChaosRewardIcon.PictureOf((ChaosGateData.ERewardType)reward.nID), amount: reward.nNum);
             icon.SetActive(true);
         }
     }
@@ -100,19 +103,28 @@ public sealed class ChaosGateClearDia : Component
 
     /// <summary>The kind's cell among the parts that only a picker of rewards would show: a frame, a glow, a ring and a tick.</summary>
     static SceneObject Template(ChaosGateData.ERewardType kind) =>
-        Ui.Box(
-                $"Reward{(int)kind}",
-                Ui.Fill("Frame", Palette.Gold with { A = 0.35f }, 10).Stretched(),
-                Kit.Cell(size: DIA_ICON_LEN).Show(ChaosRewardIcon.PictureOf(kind)).Named("Cell"),
-                Ui.Fill("Glow", Palette.Good with { A = 0.25f }, 10).Stretched(),
-                Kit.Rays(DIA_ICON_LEN * 2).Named("Ring"),
-                Kit.Icon(Icons.Check, 28).Named("Tick").Pinned(Anchor.TopRight)
-            )
-            .Sized(DIA_ICON_LEN, DIA_ICON_LEN)
-            .Hidden();
+        OnLeftEdge(
+            Ui.Box(
+                    $"Reward{(int)kind}",
+                    Ui.Fill("Frame", Palette.Gold with { A = 0.35f }, 10).Stretched(),
+                    Kit.Cell(size: DIA_ICON_LEN).Show(ChaosRewardIcon.PictureOf(kind)).Named("Cell"),
+                    Ui.Fill("Glow", Palette.Good with { A = 0.25f }, 10).Stretched(),
+                    Kit.Rays(DIA_ICON_LEN * 2).Named("Ring"),
+                    Kit.Icon(Icons.Check, 28).Named("Tick").Pinned(Anchor.TopRight)
+                )
+                .Sized(DIA_ICON_LEN, DIA_ICON_LEN)
+                .Hidden()
+        );
+
+    static SceneObject OnLeftEdge(SceneObject template)
+    {
+        template.Box.SetAnchors(Anchor.Left.Fraction, Anchor.Left.Fraction);
+        template.Box.Pivot = Anchor.Left.Fraction with { X = PointAcross };
+        return template;
+    }
 }
 
-/// <summary>A reward's icon with its count: the item's own picture, or the purse's for gold and gems.</summary>
+/// <summary>A reward's icon: the item's own picture, or the purse's for gold and gems.</summary>
 public static class ChaosRewardIcon
 {
     static readonly Dictionary<ChaosGateData.ERewardType, string> Items = new()
