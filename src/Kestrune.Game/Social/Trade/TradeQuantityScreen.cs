@@ -202,7 +202,7 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
         };
         if (kind == 0)
             return;
-        var left = count - Math.Min(quantityValue, count);
+        var left = count - quantityValue;
         Trader.Tell(
             nameof(TradeCalls.ReceiveAddItemData),
             TradeRecords.Stack(id, name, left, null),
