@@ -2,10 +2,15 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Social.Chat;
 
-/// <summary>One send for each chat channel. The player's own line shows when the server passes it back.</summary>
+/// <summary>
+/// One send for each chat channel. Every send writes its keys into the hub's one map and sends the map as it is, so a
+/// line also carries the keys that earlier sends left in it. The player's own line shows when the server passes it back.
+/// </summary>
 public sealed class ChatSender(ChatUI hub)
 {
     readonly string BossRaidTeamID = FinalUsername;
+
+    Dictionary<string, string> msg => hub.msg;
 
     public void SendMessage(string text) => SendToChannel(FinalUsername, text);
 
@@ -20,40 +25,36 @@ public sealed class ChatSender(ChatUI hub)
 
     public void SendMessageToParty(string text, string partyId)
     {
-        var line = Line(FinalUsername, text, toChat: partyId == "" ? "" : WireSettings.PartyChatCode);
-        line["partyid"] = partyId;
-        hub.socket.Emit(ChatEvents.SendParty, line, PartyChatEvents.ErrorHandlingMessage_Party);
+        (msg["name"], msg["msg"], msg["partyid"]) = (FinalUsername, text, partyId);
+        // Kept: a line sent with no party goes without the party's code, and only that line. Cleared for good, as
+        // a line on the party tab before joining one would clear it, every later line of a party was refused by the
+        // server, and the party chat stayed dumb until the player went offline (fault: a plainly wrong result).
+        msg["tochat"] = partyId == "" ? "" : WireSettings.PartyChatCode;
+        hub.socket.Emit(ChatEvents.SendParty, msg, PartyChatEvents.ErrorHandlingMessage_Party);
         isChat_RepPoints_Ready = false;
     }
 
-    public void SendMessageToGuild(string guild, string text) =>
-        hub.socket.Emit(ChatEvents.SendGuild, Line(FinalUsername, text, toChat: guild), ErrorHandlingMessage);
+    public void SendMessageToGuild(string guild, string text)
+    {
+        (msg["name"], msg["msg"], msg["tochat"]) = (FinalUsername, text, guild);
+        hub.socket.Emit(ChatEvents.SendGuild, msg, ErrorHandlingMessage);
+    }
 
     /// <param name="text">The receiver's name, "#" and the message.</param>
     public void SendMessageToPlayer(string text)
     {
-        if (text.Split('#') is [var receiver, var message, ..])
-            hub.socket.Emit(
-                ChatEvents.SendWhisper,
-                Line(FinalUsername, message, toChat: receiver),
-                ErrorHandlingMessage
-            );
+        if (text.Split('#') is not [var receiver, var message, ..])
+            return;
+        (msg["tochat"], msg["msg"], msg["name"], msg["ch"]) = (receiver, message, FinalUsername, currentChannel);
+        hub.socket.Emit(ChatEvents.SendWhisper, msg, ErrorHandlingMessage);
     }
 
     void SendToChannel(string sender, string text)
     {
-        hub.socket.Emit(ChatEvents.SendGeneral, Line(sender, text, toChat: ""), ErrorHandlingMessage);
+        (msg["name"], msg["msg"], msg["tochat"], msg["ch"]) = (sender, text, "", currentChannel);
+        hub.socket.Emit(ChatEvents.SendGeneral, msg, ErrorHandlingMessage);
         isChat_RepPoints_Ready = false;
     }
-
-    static Dictionary<string, string> Line(string sender, string text, string toChat) =>
-        new()
-        {
-            ["name"] = sender,
-            ["msg"] = text,
-            ["tochat"] = toChat,
-            ["ch"] = currentChannel,
-        };
 
     void ErrorHandlingMessage(JsonView answer)
     {

@@ -54,6 +54,9 @@ public sealed class ChatUI : SingletonParent
 
     public ChatSocket socket => ChatSocket.Shared;
     public ChatSender Send { get; }
+
+    /// <summary>The one payload of every chat line sent; each send writes its own keys and leaves the rest.</summary>
+    public Dictionary<string, string> msg { get; } = [];
     public ChatHistory History { get; }
 
     public RecentLines Msgs { get; } = [];

@@ -47,4 +47,30 @@ public sealed class ChatHubTests : HubTest
 
         Until(() => ChatUI.chatUi.IfExists() is { isSocketConnected: true });
     }
+
+    /// <summary>Every send writes its keys into the one payload, which keeps those that the sends before it left.</summary>
+    [Fact]
+    public void A_chat_line_carries_the_keys_that_the_lines_before_it_left()
+    {
+        EnterHub();
+        GameInformation.currentChannel = "Channel1";
+        var send = ChatUI.chatUi!.Send;
+
+        send.SendMessageToParty("us", "Ann_Party");
+        send.SendMessage("all");
+        var general = ChatUI.chatUi.msg.ToList();
+        send.SendMessageToGuild("Owls", "guild");
+
+        Assert.Equal(
+            [
+                new("name", "Ann"),
+                new("msg", "all"),
+                new("partyid", "Ann_Party"),
+                new("tochat", ""),
+                new("ch", "Channel1"),
+            ],
+            general
+        );
+        Assert.Equal(["Ann", "guild", "Ann_Party", "Owls", "Channel1"], ChatUI.chatUi.msg.Values);
+    }
 }

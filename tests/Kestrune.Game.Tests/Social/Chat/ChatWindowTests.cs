@@ -243,6 +243,21 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(!aloft, log.Y < 150);
     }
 
+    /// <summary>A party line sent before the party was formed leaves the later lines of the party their code.</summary>
+    [Fact]
+    public void A_party_line_sent_with_no_party_leaves_the_partys_later_lines_heard()
+    {
+        Meet();
+        Until(() => GameInformation.isConnectedToSocket);
+
+        ChatUI.chatUi!.Send.SendMessageToParty("alone", partyId: "");
+        Exchange();
+        ChatUI.chatUi.Send.SendMessageToParty("together", GameInformation.PartyID);
+        Exchange();
+
+        Assert.Equal(["PARTY_CHAT together"], heard);
+    }
+
     [Fact]
     public void A_peers_tags_show_literally_and_only_the_current_channel_is_heard()
     {
