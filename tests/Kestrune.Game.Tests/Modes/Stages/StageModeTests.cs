@@ -47,6 +47,25 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
     }
 
+    /// <summary>
+    /// The run's frame leaves the name of the room to join again as the start and the party set it, whatever the room
+    /// it is in is called; the run's start keeps the room's own name apart.
+    /// </summary>
+    [Fact]
+    public void A_runs_frame_leaves_the_room_to_join_again_as_it_was_named()
+    {
+        Multiplayer.IsOffline = true;
+        Multiplayer.JoinOrCreateRoom("PartyRoom:Channel157-Forest", new());
+        Frames();
+        PracticeField.Open();
+        currentRoom = "PartyRoom:Channel157";
+        Seconds(1);
+        Assert.Equal(
+            ("PartyRoom:Channel157", "PartyRoom:Channel157-Forest"),
+            (currentRoom, ForestGenerator.partyRoomName)
+        );
+    }
+
     /// <summary>A member who has fallen, or paused, when the party's last monster falls sees the result alone.</summary>
     [Theory]
     [InlineData(false)]

@@ -63,8 +63,6 @@ public abstract class ForestGenerator_Base
         // A second sign-in elsewhere does not stop a stage: the town, where the stage leads back to, tells of it.
         if (IsCheckPhotonNetworkingPeer)
             return;
-        // The master renames it, in its own language, and a lost room is found again by name.
-        currentRoom = Multiplayer.Room?.Name ?? currentRoom;
         if (driver.enableEscape)
             driver.InputExitForest();
         if (!driver.entranceComplete)
