@@ -264,7 +264,7 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
         BattleScene.Raid?.InstantiateHitEffects2(Owner, position, flipX, isForEnemy);
 
     [RemoteCall<FromOwner>]
-    public void InstantiateFreeze(int Id) => ForestEffectSkeletonPool.Instance.Freeze(Owner);
+    public void InstantiateFreeze(int Id) => ForestEffectSkeletonPool.Instance.FreezeAt(Owner);
 
     [RemoteCall<FromOwner>]
     public void InstantiateDamageText(int totalEnemyDamage, int Id) =>

@@ -25,18 +25,27 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Equal(("", false), (PartyID, Party.HasMembers));
     }
 
+    /// <summary>
+    /// Kept: a member's ice stands where he was frozen and follows nobody, neither him nor the hero named before, who
+    /// would wear it in his place. The member's name leaves the next local effect to whoever is named for it.
+    /// </summary>
     [Fact]
-    public void A_members_ice_follows_that_member_and_not_whoever_froze_last()
+    public void Kept_a_members_ice_stands_where_he_was_frozen_and_not_on_whoever_froze_before()
     {
         var bob = JoinBob();
         var avatar = bob.Spawn("PlayerMaleForest");
-        ForestEffectSkeletonPool.Instance.Freeze(BattleScene.HeroRoot);
+        Exchange(2);
+        var pool = ForestEffectSkeletonPool.Instance;
+        pool.Freeze(BattleScene.HeroRoot);
+        var member = NetworkView.Find(avatar)!.Owner;
+        member.Position = BattleScene.HeroRoot.Position + new Vector3(6, 0, 0);
         bob.Call(avatar, "PlayerInstantiateFreeze", avatar);
         Exchange(3);
-        Assert.Equal(
-            [BattleScene.HeroRoot, NetworkView.Find(avatar)!.Owner],
-            World.FindAll<ForestEffectMove>().Select(ice => ice.Player)
-        );
+
+        var ices = World.FindAll<ForestEffectMove>().Where(ice => ice.Owner.Active).ToList();
+        Assert.Equal([BattleScene.HeroRoot, null], ices.Select(ice => ice.Player));
+        Assert.Equal([BattleScene.HeroRoot.Position, member.Position], ices.Select(ice => ice.Position));
+        Assert.Same(BattleScene.HeroRoot, pool.GetGameObject());
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class AvatarCalls : NetworkComponent
     internal void PlayerInstantiateFreeze(int Id)
     {
         if (Id == View.Id)
-            ForestEffectSkeletonPool.Instance.Freeze(Owner);
+            ForestEffectSkeletonPool.Instance.FreezeAt(Owner);
     }
 
     /// <summary>In the raid a member's skill is shown as cast on the ground, wherever he stood.</summary>

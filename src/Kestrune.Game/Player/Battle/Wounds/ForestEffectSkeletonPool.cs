@@ -39,6 +39,19 @@ public sealed class ForestEffectSkeletonPool : MemoryPool<ForestEffectSkeletonPo
         NewItem(Ice, "freeze");
     }
 
+    /// <summary>
+    /// The ice of a freeze that another client tells of, placed at its character's place. Kept: it follows nobody.
+    /// Following the character named last, a member's ice would leave him at once for the player's own hero or
+    /// companion frozen before, and show that one frozen in his place (fault: a plainly wrong result).
+    /// </summary>
+    public void FreezeAt(SceneObject character)
+    {
+        if (NewItem(Ice, "freeze") is not { } effect)
+            return;
+        effect.Require<ForestEffectMove>().Player = null;
+        effect.Position = character.Position;
+    }
+
     /// <returns>None when all are in use.</returns>
     public SceneObject? NewItem(string effectName, string animation, bool loop = false, float timeScale = 1)
     {
