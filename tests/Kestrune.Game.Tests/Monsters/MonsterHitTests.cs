@@ -235,6 +235,23 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
+    public void A_monster_frozen_mid_attack_walks_again_when_the_freeze_runs_out_during_a_skill()
+    {
+        var golem = Spawn("Stone Golem", Far);
+        Frames(4);
+        golem.enemyBehaviourEvent = EnemyBehaviourEvent.Attack;
+        golem.Status.Freeze(0.5f);
+        BattleScene.Controls.IsUseSkill = true;
+        Seconds(1);
+        BattleScene.Controls.IsUseSkill = false;
+        Seconds(1);
+        Assert.Equal(
+            (EnemyBehaviourEvent.WalkToPlayer, "Walking", 1f),
+            (golem.enemyBehaviourEvent, golem.enemy.AnimationName, golem.enemy.TimeScale)
+        );
+    }
+
+    [Fact]
     public void Five_criticals_in_a_row_are_noted_and_none_is_missed()
     {
         var golem = Spawn("Stone Golem", Far, speed: 0);

@@ -69,8 +69,11 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
         monster.enemy.TimeScale = 0;
         if (RunsOn(ref freezeDuration))
             return;
+        // Kept: a freeze that runs out while the player is using a skill sets the monster going all the same; only a
+        // reaction that a hit has started since keeps its state. The freeze stopped whatever would have ended that
+        // state, so one frozen in the middle of an attack and left so would stand there, its rig still, and never walk
+        // or strike again until struck (fault: a plainly wrong result).
         Thaw();
-        // The freeze stopped whatever would have ended its state, unless a skill's hit has started a reaction since.
         if (!monster.IsDying && !monster.Reaction.IsPlaying)
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
     }
