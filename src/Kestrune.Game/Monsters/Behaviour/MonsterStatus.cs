@@ -65,7 +65,9 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
             OffStunEffect();
         if (!isFreezeFragment)
             return;
-        // The end of a skill's hold or of a cut scene sets every rig running again.
+        // Kept: a frozen monster's rig is held still in every frame of its freeze. The end of a skill's hold or of a
+        // cut scene sets every rig running again, and a monster held in the ice would go on with its walk or its blow
+        // there (fault: a plainly wrong result).
         monster.enemy.TimeScale = 0;
         if (RunsOn(ref freezeDuration))
             return;
