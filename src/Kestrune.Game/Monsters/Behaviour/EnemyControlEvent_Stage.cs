@@ -58,6 +58,9 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
         RunFixedTutorial();
         if (!BattleScene.Controls.IsUseSkill)
             Monster.isStun = false;
+        // Kept: only the client that runs the monster acts on its state. A copy's state is set walking here when it
+        // is made and when a reaction ends, and acted on it would walk off the place that the master's stream gives
+        // it and go on to strike and shoot beside the master's own attacks (fault: a plainly wrong result).
         if (!BattleScene.IsFollower)
             RunFixedAnim();
         var root = Monster.parentTransform;

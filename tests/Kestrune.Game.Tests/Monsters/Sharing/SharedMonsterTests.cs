@@ -362,6 +362,18 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((hits, false), (companion.Hits, World.Find<EnemyBullet>().Exists()));
     }
 
+    [Fact]
+    public void A_copy_set_walking_again_here_neither_walks_nor_shoots_on_its_own()
+    {
+        var (bob, wasp) = Follow("Stinger");
+        wasp.parentTransform.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * 12;
+        var at = wasp.parentTransform.Position.X;
+        wasp.enemyBehaviourEvent = EnemyControlEvent.EnemyBehaviourEvent.WalkToPlayer;
+        Exchange(300);
+        Assert.Equal(at, wasp.parentTransform.Position.X);
+        Assert.DoesNotContain("InstantiateBullet", bob.Calls);
+    }
+
     /// <summary>A burst is put on the hero at once, and ends there; the others fly from where they start.</summary>
     [Theory]
     [InlineData("Stine", "Attack1", "StineBulletSprite", true)]
