@@ -79,6 +79,33 @@ public sealed class ItemCornerTests : RequestTest
         Assert.Equal(drawn, string.Join(' ', labels.Select(label => label.IfExists()?.Text ?? "-")));
     }
 
+    /// <summary>
+    /// The mall opens over the page whose purse led there, and a purchase redraws that page's purse beneath it too,
+    /// which the mall's closing does not.
+    /// </summary>
+    [Fact]
+    public void A_mall_purchase_redraws_the_purse_of_the_page_beneath_the_mall()
+    {
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (5, 40);
+        Server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':1,'dataList':[]}}");
+        Screens.Show(SkillsScreen.Panel);
+        MallPrompts.OpenResources(MallPrompts.GoldFirst);
+        Frames(60);
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':250005,'diamond':15,'stamina':9}}");
+
+        Run(ServerFunction.Shop.Buy(12, 1));
+
+        var page = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!.Owner.GetAllInChildren<Label>();
+        Assert.Equal(
+            (true, true, false),
+            (
+                page.Any(label => label.Text == "250005"),
+                page.Any(label => label.Text == "15"),
+                page.Any(label => label.Text == "40")
+            )
+        );
+    }
+
     [Theory]
     [InlineData(eError.Success, 5)]
     [InlineData(eError.MaterialInventoryFull, 5)]

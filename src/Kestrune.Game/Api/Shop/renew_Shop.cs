@@ -197,6 +197,10 @@ public sealed class renew_Shop : Shop_Instance
             yield return grid.InitializeMaterialsTab();
             grid.IfExists()?.OnAccessoryTabButtonClick();
         }
+        // Kept: every open purse is redrawn, not only the currency bar's, the town HUD's and the mall's. The mall
+        // opens over the page whose purse sent the player there (the skills, the mail, the ranking), and that page
+        // stays open beneath it and is not drawn again when the mall closes: it would go on showing the gold, gems
+        // and stamina from before the purchase (fault: plainly wrong result).
         CurrencyDisplays.Refresh();
         if (Screens.IsOpen(ItemMallScreen.Panel))
         {
