@@ -72,7 +72,10 @@ public sealed class GuildRankingSlot : Component
             return card.Tall(GuildScrollViewContent.RowHeight).OnTap(s.OnLoadInformation);
         });
 
-    /// <summary>Fills rows by position from a list of guilds; rows beyond the list keep what they showed.</summary>
+    /// <summary>
+    /// Fills rows by position from a list of guilds, each placed under the list once drawn, a reused row as a new
+    /// one (a row already there keeps its place); rows beyond the list keep what they showed.
+    /// </summary>
     public static void Fill(List<GuildRankingSlot> rows, ScrollView list, JsonView guilds, bool readsJoinWay = false)
     {
         var index = 0;
@@ -82,6 +85,7 @@ public sealed class GuildRankingSlot : Component
                 rows.Add(list.Add(Build));
             rows[index].Read(guild, readsJoinWay);
             rows[index].OnInitializedText();
+            rows[index].Owner.SetParent(list.Content.Owner, keepWorldPlace: false);
             index++;
         }
     }

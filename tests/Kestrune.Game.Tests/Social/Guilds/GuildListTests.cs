@@ -68,11 +68,14 @@ public sealed class GuildListTests : ScreenTest
         Assert.Equal([-8f, -88f, -168f], tops);
         Assert.All(page.m_GuildRankingSlots, row => Assert.Equal(72, row.Owner.Box.Height));
 
-        // A shorter reply leaves the rows past its end, and a hidden row is still a child.
+        // A shorter reply leaves the rows past its end, and a hidden row is still a child. A row taken out of the
+        // list is placed under it again, after the rows that stayed.
+        page.m_GuildRankingSlots[0].Owner.SetParent(null);
         GuildRankingSlot.Fill(page.m_GuildRankingSlots, page.ParentTransform, Guilds(1));
         page.m_GuildRankingSlots[2].Owner.SetActive(false);
         Frames(2);
         Assert.Equal(325, content.Box.Height);
+        Assert.Equal(["Guild2", "Guild3", "Guild1"], content.Children.Select(row => row.Name));
 
         GuildRankingSlot.Fill(page.m_GuildRankingSlots, page.ParentTransform, Guilds(12));
         Frames(2);
