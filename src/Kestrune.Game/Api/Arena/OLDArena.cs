@@ -228,7 +228,7 @@ public sealed class OLDArena : Arena_Instance
         }
         catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
         {
-            Log.Warn($"{failure.Message}\n{text}\n{failure.StackTrace}");
+            Log.Error($"{failure.Message}\n{text}\n{failure.HelpLink}\n{failure.StackTrace}");
             ArenaHandler.ToLobby();
         }
     }

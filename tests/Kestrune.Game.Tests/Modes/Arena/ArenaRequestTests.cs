@@ -118,6 +118,29 @@ public sealed class ArenaRequestTests : RequestTest
     }
 
     [Fact]
+    public void An_older_opponent_that_does_not_read_is_logged_as_an_error_and_leaves_for_the_lobby()
+    {
+        ReadOnlyValue.LocalServer = false;
+        is3VS3 = false;
+        List<(LogKind, string)> lines = [];
+        void Note(LogKind kind, string line) => lines.Add((kind, line));
+        Server.Reply(LegacyArenaRandomAI, "5@1@Bo");
+        Log.Written += Note;
+        try
+        {
+            Run(ServerFunction.Arena.ArenaRandomAI([]));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        var (kind, line) = Assert.Single(lines, line => line.Item2.Contains("5@1@Bo"));
+        Assert.Equal(LogKind.Error, kind);
+        Assert.StartsWith(new IndexOutOfRangeException().Message + "\n5@1@Bo\n\n", line);
+        Assert.Equal(("Bo", true), (arenaEnemyName, GameInformation.ToLobby));
+    }
+
+    [Fact]
     public void The_older_kinds_failures_share_one_count_and_the_hundredth_tells_the_player()
     {
         ReadOnlyValue.LocalServer = false;
