@@ -164,8 +164,11 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
     void OpenMessage(int count) =>
         Dialogs.Message(Localization.Format("complete_attendance_message_text", count), OnBack);
 
+    /// <summary>Takes itself out of the message's OK first, then closes everything.</summary>
     public override void OnBack()
     {
+        if (Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel) is { Owner.Active: true } message)
+            message.onOkayButtonClick -= OnBack;
         PlayButtonSFX();
         if (Handler is { TodayAttendence: false })
             DailyRewardsScreen.onBackAction += OpenAttendenceEvent;

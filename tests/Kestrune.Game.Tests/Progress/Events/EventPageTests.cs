@@ -117,6 +117,12 @@ public sealed class AttendanceEventTests : ServedScreenTest
         Assert.False(IsSounding(AudioNames.ATTENDANCE_REWARD_SFX));
         Seconds(1);
         Assert.Equal(Localization.Format("complete_attendance_message_text", 4), Message);
+
+        // OK would close the calendar too; a close of the calendar while the message is up takes that away first.
+        var message = Screens.Find<DynamicErrorScreen>()!;
+        Assert.NotNull(message.onOkayButtonClick);
+        Screens.Find<OpenAttendenceEventScreen>()!.OnBack();
+        Assert.Null(message.onOkayButtonClick);
     }
 }
 
