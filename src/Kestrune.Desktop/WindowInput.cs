@@ -22,8 +22,27 @@ sealed unsafe class WindowInput(SDL_Window* window)
         }
     }
 
+    /// <summary>
+    /// The screen's pixels to an inch as this window shows them: a point of the window is a 96th of an inch at the
+    /// display's own scale.
+    /// </summary>
+    float ShownDpi
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSize(window, &width, &height);
+            var pointsPerPixel = Math.Min((float)width / Display.Width, (float)height / Display.Height);
+            var density = SDL_GetWindowPixelDensity(window);
+            var scale = density > 0 ? SDL_GetWindowDisplayScale(window) / density : 0;
+            return pointsPerPixel > 0 && scale > 0 ? Display.StandardDpi * scale / pointsPerPixel : Display.StandardDpi;
+        }
+    }
+
     public void Poll()
     {
+        Display.Dpi = ShownDpi;
         FollowTyping();
         SDL_Event report;
         while (SDL_PollEvent(&report))

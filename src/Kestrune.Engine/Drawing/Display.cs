@@ -8,6 +8,12 @@ public static class Display
 
     public static readonly Rect Screen = new(0, 0, Width, Height);
 
+    /// <summary>A desktop screen's dots per inch, where the window says nothing else.</summary>
+    public const float StandardDpi = 96;
+
+    /// <summary>Screen pixels to an inch, as the window shows the screen.</summary>
+    public static float Dpi { get; set; } = StandardDpi;
+
     // A screen's edge this near the surface's stands on it.
     const float EdgeTolerance = 0.01f;
 

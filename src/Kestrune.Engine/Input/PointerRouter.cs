@@ -3,8 +3,6 @@ namespace Kestrune.Engine.Input;
 /// <summary>Turns a finger's movements into presses, taps and drags on objects.</summary>
 static class PointerRouter
 {
-    const float TapSlop = 10;
-
     public static void Press(Pointer pointer, SceneObject? hit)
     {
         pointer.Hit = hit;
@@ -62,7 +60,7 @@ static class PointerRouter
         Nearest<IPressHandler>(HitTest.At(pointer.Position, pointer.Pressed)) == pointer.Pressed;
 
     static bool HasLeftSlop(Pointer pointer, SceneObject dragged) =>
-        Vector2.Distance(pointer.Start, pointer.Position) > TapSlop
+        Vector2.Distance(pointer.Start, pointer.Position) > Pointers.DragThreshold
         || dragged.Get<IDragHandler>() is { DragsAtOnce: true };
 
     static void TrackExit(Pointer pointer)

@@ -8,10 +8,16 @@ public static class Pointers
 {
     public const int Mouse = 0;
 
+    /// <summary>Screen pixels that a finger goes before it drags what it came down on, rather than tapping it.</summary>
+    public const float StandardDragThreshold = 10;
+
     static readonly List<Pointer> touches = [];
 
     /// <summary>Oldest first, with those lifted in this frame. Keys acting as fingers are not among them.</summary>
     public static ReadOnlyList<Pointer> Touches => new(touches);
+
+    /// <summary>How far, in screen pixels, a finger goes before it drags; until then a release taps.</summary>
+    public static float DragThreshold { get; set; } = StandardDragThreshold;
 
     /// <summary>Where a finger or the mouse was last reported.</summary>
     public static Vector2 Position { get; private set; }
@@ -47,7 +53,11 @@ public static class Pointers
     }
 
     [OnReset]
-    static void Reset() => touches.Clear();
+    static void Reset()
+    {
+        touches.Clear();
+        DragThreshold = StandardDragThreshold;
+    }
 
     static Pointer? Find(int finger) => touches.Find(touch => touch.Id == finger);
 

@@ -72,6 +72,20 @@ public class ControlTests : WidgetTest
         Assert.Equal(["9"], Heard);
     }
 
+    // A finger that goes no further than the threshold still taps the row it came down on.
+    [Theory]
+    [InlineData(Pointers.StandardDragThreshold, 20, false)]
+    [InlineData(50, 20, true)]
+    [InlineData(50, 60, false)]
+    public void A_finger_taps_until_it_passes_the_drag_threshold(float threshold, float moved, bool taps)
+    {
+        TenRows();
+        Pointers.DragThreshold = threshold;
+        var row = World.Find("1")!.ScreenRect.Center;
+        Drag(row, row + new Vector2(moved, 0), frames: 4);
+        Assert.Equal(taps ? ["1"] : [], Heard);
+    }
+
     [Theory]
     [InlineData(0.1f, true)]
     [InlineData(0, false)]

@@ -33,9 +33,13 @@ public sealed partial class AchievementsManager : ActiveScreen
 
     public SceneObject CaptainAnim => captain;
 
+    /// <summary>Half a centimetre, in inches: how far a finger goes before it drags rather than taps.</summary>
+    const float DragInches = 0.5f / 2.54f;
+
     protected override void OnCreated()
     {
         base.OnCreated();
+        Pointers.DragThreshold = Display.Dpi * DragInches;
         selectWindow.SetActive(true);
         foreach (var view in views)
             view.SetActive(false);

@@ -47,6 +47,24 @@ public sealed class AchievementsManagerTests : ServedScreenTest
         Assert.Equal((true, true), (Window.AchievementView[0].Active, Window.CaptainAnim.Active));
     }
 
+    // Half a centimetre of the screen as the window shows it, however many of the screen's pixels that is.
+    [Theory]
+    [InlineData(Display.StandardDpi, 18.897638f)]
+    [InlineData(254, 50)]
+    public void A_finger_drags_once_it_has_gone_half_a_centimetre(float dpi, float threshold)
+    {
+        Display.Dpi = dpi;
+        try
+        {
+            Open("0");
+            Assert.Equal(threshold, Pointers.DragThreshold, 3);
+        }
+        finally
+        {
+            Display.Dpi = Display.StandardDpi;
+        }
+    }
+
     [Theory]
     [InlineData(false, new[] { 7, 8 }, 10)]
     [InlineData(true, new[] { 8 }, 3)]
