@@ -91,6 +91,12 @@ public sealed class Rig : Drawable, IShowsArt
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>
+    /// Where the drawing's own point stands, in its object's units: a figure whose object stands above its feet hangs
+    /// its drawing below. Its bones, bounds and parts all move with it.
+    /// </summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>
     /// Drawn more simply, which is much cheaper without a graphics card: for one figure among many that the eye does not
     /// follow. It is drawn unsmoothed, and held (see <see cref="PosedEvery"/>) its light is laid over what lies beneath
     /// rather than added to it. <see cref="Display.Exact"/> draws it in full all the same.
@@ -188,7 +194,9 @@ public sealed class Rig : Drawable, IShowsArt
         Current.Animation is { } animation ? RigAnimation.Blanks.AsSpan().Contains(animation) : Loaded.IsTransient;
 
     Matrix3x2 ToLocal =>
-        Matrix3x2.CreateScale(FlipX == Loaded.DrawnFacingRight ? 1 : -1, -1) * Matrix3x2.CreateScale(Loaded.Scale);
+        Matrix3x2.CreateScale(FlipX == Loaded.DrawnFacingRight ? 1 : -1, -1)
+        * Matrix3x2.CreateScale(Loaded.Scale)
+        * Matrix3x2.CreateTranslation(Offset);
 
     Skeleton Posed
     {
