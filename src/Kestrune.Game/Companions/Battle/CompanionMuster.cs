@@ -6,7 +6,10 @@ public static class CompanionMuster
     /// <summary>The kind that a summoning skill calls.</summary>
     public const string Summoned = "Huay Chivo";
 
-    const float BehindHero = 0.005f;
+    /// <summary>Where a companion of the team stands when it joins a stage or the guild war.</summary>
+    public const float SummonHeight = -2.3f;
+
+    public const float BehindHero = 0.005f;
     const float TiredShooter = 0.8f;
     const float SummonLead = 3;
 
@@ -40,7 +43,7 @@ public static class CompanionMuster
             return null;
         }
         var hero = PlayerControllerParent.GetController().IfExists()?.Position ?? default;
-        var start = new Vector3(hero.X, BattleScene.GroundY, hero.Z + BehindHero);
+        var start = new Vector3(hero.X, SummonHeight, hero.Z + BehindHero);
         var body = Multiplayer.IsConnected ? Multiplayer.Spawn(template.Name, start) : template.Instantiate(start);
         var companion = body.Require<CompanionBehaviour>();
         Brief(companion, petItem, index, driver.SpacesCompanions);

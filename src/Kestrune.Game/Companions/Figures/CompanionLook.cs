@@ -16,9 +16,31 @@ public sealed class CompanionLook : Component
     public SceneObject bait,
         overhead;
 
+    /// <summary>
+    /// How far above the ground a stage's companion stands where it joins the stage, and keeps to: its figure, the
+    /// areas that it is struck in and strikes with, the sparks of its hits and what hangs over its head hang that much
+    /// lower, so that it stands on the ground beside the hero. Elsewhere it stands on its own feet.
+    /// </summary>
+    public const float StageRise = CompanionMuster.SummonHeight - BattleScene.GroundY;
+
     string skillArea = "";
 
-    protected override void OnCreated() => skillArea = companion.OriginalName + MonsterAnimations.Skill;
+    protected override void OnCreated()
+    {
+        skillArea = companion.OriginalName + MonsterAnimations.Skill;
+        if (BattleScene.IsStage)
+            Hang(StageRise);
+    }
+
+    void Hang(float depth)
+    {
+        var down = Vector3.UnitY * -depth;
+        companion.pet.Offset = down.XY;
+        Require<CapsuleCollider>().Center += down;
+        blow.Center += down;
+        overhead.LocalPosition += down;
+        companion.hitEffect.Owner.LocalPosition += down;
+    }
 
     protected override void OnLateUpdate()
     {

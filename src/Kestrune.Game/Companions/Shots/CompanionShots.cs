@@ -111,7 +111,10 @@ public sealed class CompanionShots(CompanionBehaviour companion)
         bullet.Owner.SetParent(null);
         bullet.Position = companion.Position + m_bulletHeight;
         bullet.Owner.LocalScale = scale is { } size ? new Vector3(size) : companion.Owner.Scale;
-        bullet.Require<Rig>().SortingOrder = companion.Mode.BulletOrder;
+        var rig = bullet.Require<Rig>();
+        rig.SortingOrder = companion.Mode.BulletOrder;
+        // It leaves from its companion's object, and is drawn from as far below as its companion's figure is.
+        rig.Offset = companion.pet.Offset * (companion.Owner.Scale.Y / bullet.Owner.Scale.Y);
         bullet.Owner.Tag = companion.Owner.Tag;
         bullet.Require<PetDamage>().ParentCompanion = bullet.enemy = companion;
         (bullet.PetDamageName, bullet.isFromPet, bullet.hasSkill1, bullet.hasSkill2) = (name, true, false, false);

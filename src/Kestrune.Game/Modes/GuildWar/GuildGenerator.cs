@@ -112,8 +112,14 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
 
     public void PetSummon(PetItem petItem, int index)
     {
-        if (CompanionMuster.PetSummon(this, petItem, index) is { } companion)
-            companion.Owner.Position = PlayerControlWars.playerController.IfExists()?.parent.Position ?? Position;
+        if (CompanionMuster.PetSummon(this, petItem, index) is not { } companion)
+            return;
+        var post = PlayerControlWars.playerController.IfExists()?.parent.Position ?? Position;
+        companion.Owner.Position = new Vector3(
+            post.X,
+            CompanionMuster.SummonHeight,
+            post.Z + CompanionMuster.BehindHero
+        );
     }
 
     /// <summary>Back to town, once.</summary>

@@ -19,6 +19,25 @@ public sealed class CompanionConductTests : CompanionTest
         Assert.Equal((spot, slack, farEnd), (place.PositionToDistance, place.DistanceForRunning, place.FarEnd));
     }
 
+    /// <summary>
+    /// A team's companion joins a stage at its height beside the hero, and keeps to it; its figure, the area it is
+    /// struck in and what hangs over its head hang below it, so that it stands on the ground as the hero does.
+    /// </summary>
+    [Fact]
+    public void A_team_companion_joins_at_its_height_and_stands_on_the_ground_beside_the_hero()
+    {
+        var companion = Enlist("Pierre");
+        var height = CompanionTemplates.HeightOf((CompanionRow)GameTables.Item("Pierre"));
+        Assert.Equal((-2.3f, BattleScene.GroundY), (companion.Position.Y, Hero.parent.Position.Y));
+
+        var hurt = companion.Require<CapsuleCollider>();
+        var middle = companion.Owner.PointToWorld(hurt.Center).Y;
+        Assert.Equal(BattleScene.GroundY, middle - height / 2, 3);
+        Assert.InRange(companion.pet.Bounds.Bottom, BattleScene.GroundY - 0.3f, BattleScene.GroundY + 0.1f);
+        var overhead = companion.Require<CompanionLook>().overhead;
+        Assert.Equal(BattleScene.GroundY + height, overhead.Position.Y, 3);
+    }
+
     [Fact]
     public void They_keep_up_with_a_running_hero_and_take_their_posts_when_he_stops()
     {
