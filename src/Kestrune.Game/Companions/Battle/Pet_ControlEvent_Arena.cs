@@ -179,6 +179,12 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
         return BattleScene.IsRemote(root) ? stats.foregroundHp.Fill * stats.origPetHp : stats.tempPetHp;
     }
 
+    /// <remarks>
+    /// Kept: the arena's list of companions holds those of both sides, a bot's included. Taken whole, a companion's
+    /// buff skill armed the other side's companions too, was cast at them and strengthened them, and a tanker with no
+    /// foe in sight went for the foe of the other side's weakest companion, which is one of its own (fault: a plainly
+    /// wrong result).
+    /// </remarks>
     public override bool IsAlly(CompanionBehaviour companion, SceneObject member) => member.Tag == companion.Owner.Tag;
 
     public override Vector2? ReturnPoint(CompanionBehaviour companion) =>
