@@ -59,7 +59,12 @@ public sealed class OLDMail : Mail_Instance
     {
         string? reply = null;
         yield return LegacyRequest.To(LegacyClaimAllMail).Once().OnReply(text => reply = text);
-        if (reply?.Split(',') is not [var status, var gold, var gems, ..] || MailScreen.Current is not { } screen)
+        if (reply is null)
+            yield break;
+        // A reply of fewer than three fields fails here, open mailbox or not.
+        var fields = reply.Split(',');
+        var (status, gold, gems) = (fields[0], fields[1], fields[2]);
+        if (MailScreen.Current is not { } screen)
             yield break;
         if (status is "0" or "2")
             screen.allMail(Whole(gold), Whole(gems));
@@ -70,16 +75,23 @@ public sealed class OLDMail : Mail_Instance
     public override IEnumerator LoadMail(MailScreen mailScreen) => Load(mailScreen, GroupFiling);
 
     /// <summary>
-    /// How a load of the older kind files its mails, and whether a mail in a tab names bags that need not load again
-    /// if they are loaded.
+    /// How a load of the older kind files its mails, whether a mail in a tab names bags that need not load again if
+    /// they are loaded, and whether a reply of mails takes the notice of an empty box down before it is read.
     /// </summary>
-    public sealed record Filing(Func<MailRecord, MailTab?> TabOf, Func<MailTab, bool> NamesBags);
+    public sealed record Filing(Func<MailRecord, MailTab?> TabOf, Func<MailTab, bool> NamesBags, bool HidesNotice);
 
-    /// <summary>The group's load: a mail whose first kind is no number stays out of the tabs; every mail names bags.</summary>
-    public static readonly Filing GroupFiling = new(TabOf, _ => true);
+    /// <summary>
+    /// The group's load: a mail whose first kind is no number stays out of the tabs; every mail names bags; the
+    /// notice of an empty box goes down.
+    /// </summary>
+    public static readonly Filing GroupFiling = new(TabOf, _ => true, HidesNotice: true);
 
     /// <summary>The mailbox's own reload: what is neither a message nor gold goes to the items, which alone name bags.</summary>
-    public static readonly Filing ScreenFiling = new(mail => TabOf(mail) ?? MailTab.Item, tab => tab == MailTab.Item);
+    public static readonly Filing ScreenFiling = new(
+        mail => TabOf(mail) ?? MailTab.Item,
+        tab => tab == MailTab.Item,
+        HidesNotice: false
+    );
 
     /// <summary>"0" is an empty box and "2" no change; otherwise eleven columns of one value for each mail.</summary>
     public static IEnumerator Load(MailScreen mailScreen, Filing filing)
@@ -102,6 +114,8 @@ public sealed class OLDMail : Mail_Instance
                         return;
                 }
                 Log.Info("Load_Mail_post.text : " + reply);
+                if (filing.HidesNotice)
+                    mailScreen.noMailNotice.SetActive(false);
                 loaded = Read(reply);
             });
         if (loaded is null || !mailScreen.Exists())

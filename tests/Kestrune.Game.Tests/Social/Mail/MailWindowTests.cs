@@ -55,6 +55,16 @@ public sealed class MailWindowTests : ServedScreenTest
 
         Run(new OLDMail().LoadMail(Mailbox));
         Assert.True(Mailbox.noMailNotice.Owner.Active);
+
+        // The mailbox's own reload leaves the notice standing; the group's next load of mails takes it down.
+        Server.Reply(LegacyLoadMail, Reply, Reply);
+        Server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat(refused, 10)]);
+        var noCompanions = $"{{'{Script.Inventory.CompanionBag.ReplyKey}':{{'retCode':0}}}}";
+        Server.Reply(Script.Inventory.CompanionBag, noCompanions, noCompanions);
+        Run(OLDMail.Load(Mailbox, OLDMail.ScreenFiling));
+        Assert.True(Mailbox.noMailNotice.Owner.Active);
+        Run(new OLDMail().LoadMail(Mailbox));
+        Assert.False(Mailbox.noMailNotice.Owner.Active);
     }
 
     [Fact]
@@ -146,6 +156,7 @@ public sealed class MailWindowTests : ServedScreenTest
     [InlineData("claim", "0+9x+0+7")]
     [InlineData("claim", "0")]
     [InlineData("all", "0,9x,20")]
+    [InlineData("all", "0,900")]
     [InlineData(
         "load",
         "a@b@c@d@7,8@Gift,Coins@x,y@2,2@1,1@Gold,Gold@0,0@5,6@2027-01-30 10:00:00,2027-01-30 10:00:00@0,0@0"
