@@ -216,6 +216,8 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
         var goalY = isUp
             ? Dice.Range(master.Y + StrollRise, master.Y + HeightBand)
             : Dice.Range(master.Y - StrollRise, master.Y - HeightBand);
+        // Kept: the height is held on the floor too. Beyond it, the floor's edge held the companion short of its goal,
+        // and it ran on the spot there until a foe came, never coming to rest (fault: a plainly wrong result).
         return new(goalX, Math.Clamp(goalY, ArenaBounds.MinY, ArenaBounds.MaxY));
     }
 

@@ -345,6 +345,19 @@ public sealed class ArenaCompanionTests : ScreenTest
         Assert.All(goals, goal => Assert.InRange(goal.Y, low - 0.001f, high + 0.001f));
     }
 
+    /// <summary>Two up from a fighter at the floor's top edge would be off the floor, where it could never arrive.</summary>
+    [Fact]
+    public void A_stroll_from_a_fighter_at_the_floors_top_edge_ends_on_the_floor()
+    {
+        Master.Position = Master.Position with { X = 0, Y = ArenaBounds.MaxY - 0.2f };
+        PlayerController_Arena.playerControllerArena!.player!.FlipX = true;
+        (fighter.petPositionIndex, fighter.petMovementDistance, fighter.petMinusMovementDistance) = (1, 10, 1);
+        var heights = Enumerable.Range(0, 100).Select(_ => fighter.Mode.StrollGoal(fighter, 0).Y).ToList();
+
+        Assert.All(heights, y => Assert.InRange(y, Master.Position.Y, ArenaBounds.MaxY));
+        Assert.Contains(ArenaBounds.MaxY, heights);
+    }
+
     [Fact]
     public void While_the_controls_are_hidden_only_a_debuffer_with_its_skill_ready_takes_a_foe()
     {
