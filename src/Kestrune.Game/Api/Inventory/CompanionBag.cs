@@ -26,7 +26,7 @@ static class CompanionBag
             var wearer = Loaded(pets, row[Rows.Accessory.Wearer].Int, "wears an accessory");
             if (AccessoryReader.PlaceOf(row) == EquipmentSlot.EquipType.EMPTY)
                 throw new ReplyException($"An accessory of companion {wearer.itemID} has no place.");
-            AccessoryReader.PutOn(wearer, row);
+            AccessoryReader.PutOn(wearer, row, AccessoryReader.Worn);
             if (
                 new[] { wearer.AmuletData, wearer.Ring1Data, wearer.Ring2Data }.Any(worn => worn?.SubOptions.Length > 3)
             )

@@ -2,51 +2,71 @@ using static Kestrune.Protocol.Scripts.Script.Records;
 
 namespace Kestrune.Game.Api.Records;
 
+/// <summary>
+/// How a reply spells and reads its accessory rows. A row's options take its own type, 0 when it names none.
+/// </summary>
+/// <param name="BlankOptionsStayEmpty">A sub-option whose kind or amount the row lacks stays an empty option; else the
+/// missing kind or amount reads as 0.</param>
+/// <param name="WholeAmounts">The option amounts count in whole points: 12.9 counts as 12.</param>
+/// <param name="LevelIsCap">The row's level is the upgrade cap and its grade stands as given; else the level is the one
+/// required and the cap follows from the grade.</param>
+public sealed record AccessoryRows(
+    RecordKeys Keys,
+    bool BlankOptionsStayEmpty = false,
+    bool WholeAmounts = false,
+    bool LevelIsCap = false
+);
+
 /// <summary>Makes an accessory record from a row of any reply.</summary>
 public static class AccessoryReader
 {
-    // A row that names no type is read as a character's: its sub-options by the character's table (a main option goes
-    // by its id alone), and the record's own type stays unset.
-    const int CharacterType = 2;
-
     // The types that an inspected player's own accessory's options are read by.
     const int SearchedMainType = 1,
         SearchedSubType = 2;
 
-    /// <summary>The spelling for what a character or a companion wears.</summary>
-    public static RecordKeys Worn => Accessory.WornSpelling;
+    /// <summary>The bag's rows.</summary>
+    public static AccessoryRows Bag { get; } = new(Accessory.BagSpelling, BlankOptionsStayEmpty: true);
 
-    public static RecordKeys Bag => Accessory.BagSpelling;
+    /// <summary>What the companions wear, as their bag lists it.</summary>
+    public static AccessoryRows Worn { get; } = new(Accessory.WornSpelling);
 
-    /// <param name="levelIsCap">
-    /// The row's level is the upgrade cap and its grade stands as given, as the character load reads what is worn;
-    /// else the level is the one required and the cap follows from the grade.
-    /// </param>
-    public static AccessoryItem Read(JsonView source, RecordKeys keys, bool levelIsCap = false)
+    /// <summary>What the character and the team wear, as the character load gives it.</summary>
+    public static AccessoryRows Loaded { get; } = new(Accessory.WornSpelling, WholeAmounts: true, LevelIsCap: true);
+
+    public static AccessoryItem Read(JsonView source, AccessoryRows rows)
     {
-        var row = keys.Over(source);
-        var optionType = row[Accessory.Type] is { Exists: true } given ? given.Int : CharacterType;
+        var row = rows.Keys.Over(source);
+        var type = row[Accessory.Type].Int;
         var accessory = new AccessoryItem
         {
             InventoryID = row[Accessory.Id].Int,
             ItemId = row[Accessory.ItemId].Int,
             ItemName = row[Accessory.Name].Text,
             Sell_Price = row[Accessory.Price].Int,
-            AccessoryType = row[Accessory.Type].Int,
-            RequiredLevel = levelIsCap ? 0 : row[Accessory.RequiredLevel].Int,
+            AccessoryType = type,
+            RequiredLevel = rows.LevelIsCap ? 0 : row[Accessory.RequiredLevel].Int,
             ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int,
             ItemUpgradeExp = row[Accessory.Experience].Int,
             UpgradeTryCount = row[Accessory.UpgradeTries].Int,
             Deal = row[Accessory.Tradable].Int != 0,
-            MainOption = MainOptionOf(row, optionType),
-            SubOptions = SubOptionsOf(row, optionType),
+            MainOption = MainOptionOf(row, type),
+            SubOptions = SubOptionsOf(row, type, rows.BlankOptionsStayEmpty),
         };
+        if (rows.WholeAmounts)
+            CountWhole(accessory);
         var grade = (AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1);
-        if (levelIsCap)
+        if (rows.LevelIsCap)
             (accessory.itemMaxUpgradeLevel, accessory.Grade) = (row[Accessory.RequiredLevel].Int, grade);
         else
             accessory.SetGrade(grade);
         return accessory;
+    }
+
+    static void CountWhole(AccessoryItem accessory)
+    {
+        accessory.MainOption.Value = MathF.Truncate(accessory.MainOption.Value);
+        for (var i = 0; i < accessory.SubOptions.Length; i++)
+            accessory.SubOptions[i].Value = MathF.Truncate(accessory.SubOptions[i].Value);
     }
 
     /// <summary>Where a worn accessory sits, on a character or a companion; EMPTY for no known place.</summary>
@@ -59,9 +79,7 @@ public static class AccessoryReader
             _ => EquipmentSlot.EquipType.EMPTY,
         };
 
-    /// <param name="levelIsCap">The row is read as the character load reads its rows (see <see cref="Read"/>).</param>
-    public static void PutOn(PetItem pet, JsonView row, bool levelIsCap = false) =>
-        Wear(pet, PlaceOf(row), Read(row, Worn, levelIsCap));
+    public static void PutOn(PetItem pet, JsonView row, AccessoryRows rows) => Wear(pet, PlaceOf(row), Read(row, rows));
 
     /// <summary>
     /// Puts an inspected companion's accessory on its record, worn and typed by where it sits whatever else the row
@@ -81,7 +99,7 @@ public static class AccessoryReader
             EquipmentSlot.EquipType.RING1 or EquipmentSlot.EquipType.RING2 => (int)AccessoryKind.CompanionRing,
             _ => 0,
         };
-        Wear(pet, PlaceOf(row), ReadInspected(Worn.Over(row), type, blankOptionsStayEmpty));
+        Wear(pet, PlaceOf(row), ReadInspected(Accessory.WornSpelling.Over(row), type, blankOptionsStayEmpty));
     }
 
     /// <summary>
@@ -91,7 +109,7 @@ public static class AccessoryReader
     /// </summary>
     public static AccessoryItem ReadSearched(JsonView source)
     {
-        var row = Worn.Over(source);
+        var row = Accessory.WornSpelling.Over(source);
         return new AccessoryItem
         {
             Status = AccessoryItem.ItemStatus.EQUIPPED,

@@ -63,19 +63,10 @@ static class ItemSections
         {
             var slot = sheet.Worn[AccessoryReader.PlaceOf(row)];
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
-            slot.Accessory = WholeOptions(AccessoryReader.Read(row, AccessoryReader.Worn, levelIsCap: true));
+            slot.Accessory = AccessoryReader.Read(row, AccessoryReader.Loaded);
             slot.Accessory.slotState = InventoryCell.SlotState.FULL;
             sheet.Stats.PutOn(slot.Accessory);
         }
-    }
-
-    // The load counts a worn accessory's options in whole points, as the bonuses were drawn up: 12.9 counts as 12.
-    static AccessoryItem WholeOptions(AccessoryItem accessory)
-    {
-        accessory.MainOption.Value = MathF.Truncate(accessory.MainOption.Value);
-        for (var i = 0; i < accessory.SubOptions.Length; i++)
-            accessory.SubOptions[i].Value = MathF.Truncate(accessory.SubOptions[i].Value);
-        return accessory;
     }
 
     public static void ReadGems(JsonView reply) => ReadGems(reply, CharacterSheet.Player);

@@ -49,6 +49,6 @@ static class TeamSections
             : sheet.Team;
         foreach (var (turn, slot) in members.Index())
         foreach (var row in reply[Script.Character.Load.TeamAccessories][turn])
-            AccessoryReader.PutOn(slot.PetItemData, row, levelIsCap: true);
+            AccessoryReader.PutOn(slot.PetItemData, row, AccessoryReader.Loaded);
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     const float EffectHold = 1;
     const int EffectOrder = 3;
 
+    // The evolved accessory's options come in whole points, each read by the type the reply gives.
+    static readonly AccessoryRows EvolvedRows = new(Reply.Evolved, WholeAmounts: true);
+
     /// <summary>By grade: the next grade's caption colour, and the colour tag of a grade's name in the notice.</summary>
     static readonly Color[] NextColours =
     [
@@ -221,7 +224,7 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     void Apply(AccessoryItem chosen, JsonView reply)
     {
         GameInformation.PlayerGold = reply[Reply.Gold].Int;
-        var evolved = AccessoryReader.Read(reply, Reply.Evolved);
+        var evolved = AccessoryReader.Read(reply, EvolvedRows);
         // The notice names the grade the table says comes next, whatever rank the reply gives the record.
         var (from, to) = ((int)chosen.Grade, Next((int)chosen.Grade));
         NoticeItemImage.Sprite = ItemArt.Picture(evolved);

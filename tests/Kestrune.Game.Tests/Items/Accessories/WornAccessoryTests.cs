@@ -69,4 +69,35 @@ public sealed class WornAccessoryTests : GameTest
         Assert.Equal((12, 0, AccessoryGrade.Unique), (worn.itemMaxUpgradeLevel, worn.RequiredLevel, worn.Grade));
         Assert.Equal(15, bag.itemMaxUpgradeLevel);
     }
+
+    /// <summary>
+    /// A row that names no type reads its options by type 0, in every reply. Only the bag leaves a sub-option it lacks
+    /// the amount of empty; the others read the missing amount as 0. The character load counts in whole points.
+    /// </summary>
+    [Theory]
+    [InlineData("bag", 7.5f, ItemOptions.None)]
+    [InlineData("companion bag", 7.5f, ItemOptions.ATK)]
+    [InlineData("character load", 7f, ItemOptions.ATK)]
+    public void A_row_of_no_type_reads_its_options_by_type_0(string reading, float first, ItemOptions blank)
+    {
+        var row = JsonView.Parse(
+            """
+            {"InventoryAccessoryNum":2,"Rank":1,"Default_Type":1,"Default_Amount":4,"SubOption_Count":2,
+             "Option1_Type":2,"Option1_Amount":7.5,"Option2_Type":3}
+            """
+        );
+        var rows = reading switch
+        {
+            "bag" => AccessoryReader.Bag,
+            "companion bag" => AccessoryReader.Worn,
+            _ => AccessoryReader.Loaded,
+        };
+
+        var accessory = AccessoryReader.Read(row, rows);
+
+        Assert.Equal(0, accessory.AccessoryType);
+        Assert.Equal((ItemOptions.DEF, 4f), (accessory.MainOption.OptionKinds, accessory.MainOption.Value));
+        Assert.Equal((ItemOptions.ATK, first), (accessory.SubOptions[0].OptionKinds, accessory.SubOptions[0].Value));
+        Assert.Equal((blank, 0f), (accessory.SubOptions[1].OptionKinds, accessory.SubOptions[1].Value));
+    }
 }
