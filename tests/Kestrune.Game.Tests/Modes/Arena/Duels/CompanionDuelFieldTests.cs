@@ -47,6 +47,11 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
 
     static PVP_Generator Driver => World.FindAll<PVP_Generator>().Single();
 
+    static void Invoke(object part, string method) =>
+        part.GetType()
+            .GetMethod(method, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .Invoke(part, null);
+
     [Fact]
     public void A_shooters_attack_of_three_shots_fires_two_bullets_each_playing_its_attack()
     {
@@ -128,6 +133,32 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
         Seconds(shooter.Rig.Duration(drawn) + 0.1f);
         Assert.False(shooter.isAttacking);
         Assert.NotEqual(PVP_PetController.CharacterBehaviourEvent.Clear, shooter.characterBehaviourEvent);
+    }
+
+    /// <summary>A close fighter's blow and its wounds are heard by its model's own sounds; a shooter's attack is not.</summary>
+    [Fact]
+    public void A_close_fighters_blow_and_wound_sound_and_a_shooters_attack_plays_without_the_sound_of_a_blow()
+    {
+        var pets = World.FindAll<PVP_PetController>();
+        var shooter = pets.Single(pet => !pet.isCharacterPlayer1 && pet.info.CharacterName == Shooter);
+        var fighter = pets.First(pet => pet.isCharacterPlayer1 && pet.info.CharacterName == "Grann");
+        foreach (var (pet, move) in new[] { (shooter, "RangedAttack"), (fighter, "Attack") })
+        {
+            pet.StopAllTasks();
+            pet.Rig.Play("Idle");
+            Invoke(pet, move);
+        }
+        Invoke(DuelParts.Of<PVP_PetInfo>(fighter.Owner)!, "HitSound");
+        Frames();
+
+        var heard = World
+            .FindAll<SoundPlayer>()
+            .Where(player => player.IsPlaying)
+            .Select(player => player.Clip!.Name)
+            .ToList();
+        Assert.DoesNotContain(heard, name => name.StartsWith(shooter.SoundBase, StringComparison.Ordinal));
+        Assert.Contains(fighter.SoundBase + fighter.Rig.AnimationName, heard);
+        Assert.Contains(PVP_PetInfo.HurtSound + fighter.SoundBase, heard);
     }
 
     /// <summary>A companion's sounds are named from its model's object: its blows, its fall and "hit" before it.</summary>

@@ -116,7 +116,6 @@ partial class PVP_PetController
             move == "Attack1" ? (totalNumberAttack1, frameForAttack1) : (totalNumberAttack2, frameForAttack2);
         StartTask(Shots(move, count, delays));
         StartTask(Completion(move, 1));
-        PlaySound(move);
     }
 
     /// <summary>An attack of N shots fires N - 1 bullets, at the waits before each added up.</summary>
@@ -217,7 +216,8 @@ partial class PVP_PetController
         );
     }
 
-    public void PlaySound(string move) => SoundManager.Instance.PlaySFX(SoundBase + move);
+    /// <summary>Its model's own sound, kept with the companions' sounds.</summary>
+    public void PlaySound(string move) => CompanionSounds.Play(SoundBase + move, delay: 0);
 
     public override void DyingAction(bool player1Win)
     {

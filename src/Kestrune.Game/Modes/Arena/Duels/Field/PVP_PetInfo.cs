@@ -226,6 +226,6 @@ public sealed class PVP_PetInfo : DuelStats
         if (IsTeamPlayer)
             HitSfx(character.IsMale);
         else
-            SoundManager.Instance.PlaySFX(HurtSound + character.SoundBase);
+            CompanionSounds.Play(HurtSound + character.SoundBase, delay: 0);
     }
 }
