@@ -121,5 +121,9 @@ public static class MallDraws
     }
 
     /// <summary>The HUD of the scene and the mall show the purse that the draw left.</summary>
+    // Kept: every open purse is redrawn, not only the scene's HUD and the mall's. The mall opens over the page whose
+    // purse sent the player there (the skills, the mail, the ranking), and that page stays open beneath it and is not
+    // drawn again when the mall closes: it would go on showing the gems from before the draw (fault: plainly wrong
+    // result).
     public static void RefreshDisplays() => CurrencyDisplays.Refresh();
 }

@@ -582,6 +582,27 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
     }
 
+    /// <summary>The mall opens over the page whose purse led there, and a draw redraws that page's purse too.</summary>
+    [Fact]
+    public void A_draw_redraws_the_purse_of_the_page_beneath_the_mall()
+    {
+        GameInformation.PlayerGem = 100;
+        Server.Reply(
+            Script.Shop.BuyCompanion,
+            "{'buyCompanion':{'retCode':1,'dispName':'Malus,Gremlin','dispGrade':'1,2','Dia':70}}"
+        );
+        Screens.Show(SkillsScreen.Panel);
+        var dialog = OpenConfirmation("Companions", slot: 1, Draws);
+        var page = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!.Owner.GetAllInChildren<Label>();
+        Assert.Contains(page, label => label.Text == "100");
+
+        Tap("MallYes");
+        Seconds(4);
+
+        Assert.True(dialog.openAllButton.Active);
+        Assert.Equal((true, false), (page.Any(label => label.Text == "70"), page.Any(label => label.Text == "100")));
+    }
+
     [Fact]
     public void A_refused_draw_shows_nothing_and_keeps_the_gems()
     {
