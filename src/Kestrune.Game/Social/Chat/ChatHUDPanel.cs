@@ -30,7 +30,12 @@ public sealed class ChatHUDPanel : SingletonParent
     // A time rather than a task, which hiding the HUD would end with the buttons still resting.
     float restedAt;
 
-    /// <summary>The macro buttons, which place themselves beside the chat button. A HUD lists this among its children.</summary>
+    const int OwnChatButton = 2;
+
+    /// <summary>
+    /// The macro buttons, which place themselves beside the chat window's button, then the settings button, the HUD's own
+    /// chat button, hidden at once since the window has one, and the group's name. A HUD lists this among its children.
+    /// </summary>
     [Template(nameof(ChatHUDPanel))]
     public static ChatHUDPanel MacroBar() =>
         Kit.Part<ChatHUDPanel>(s =>
@@ -42,7 +47,9 @@ public sealed class ChatHUDPanel : SingletonParent
             s.MacroSetButton = Kit.IconButton(Icons.Edit, s.OnMacroButtonClick, size: MacroSize)
                 .Named("MacroSetButton");
             s.MacroNoticeText = Kit.Label(Style.HudSmall).Named("MacroNoticeText");
-            var bar = Kit.Row(s.MacroButtonGroup, s.MacroSetButton, s.MacroNoticeText)
+            var chat = Kit.IconButton(Icons.Chat, size: MacroSize).Named(ChatButtonName);
+            chat.Require<Button>().Clicked.Bind(s.OnChatButtonClick, true);
+            var bar = Kit.Row(s.MacroButtonGroup, s.MacroSetButton, chat, s.MacroNoticeText)
                 .Spaced(ChattingManager.Margin)
                 .Pinned(Anchor.Bottom);
             bar.Box.Pivot = Vector2.Zero;
@@ -64,6 +71,21 @@ public sealed class ChatHUDPanel : SingletonParent
     }
 
     public static ChatHUDPanel? Get => World.Find<ChatHUDPanel>();
+
+    const string ChatButtonName = "ChatButton";
+
+    /// <summary>Hides the panel's own chat button: its third child, else its first button of that name.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        var children = Owner.Children;
+        if (children.Count > OwnChatButton)
+            children[OwnChatButton].SetActive(false);
+        else if (
+            Owner.GetAllInChildren<Button>().FirstOrDefault(button => button.Owner.Name == ChatButtonName) is { } own
+        )
+            own.Owner.SetActive(false);
+    }
 
     public bool CoolTime_On => Clock.Time >= restedAt;
 

@@ -487,6 +487,28 @@ public sealed class ChatWindowTests : HubTest
     }
 
     // The open window's tabs, input and close take a row above the macros, which stay in sight and do nothing.
+    // The panel's third child is its own chat button, which opens and closes the whole window as the window's does;
+    // the window has that button, so the panel's stays hidden, and the group's name comes after it.
+    [Fact]
+    public void The_panels_own_chat_button_is_its_third_child_and_hidden()
+    {
+        EnterHub();
+        var panel = TemplateRegistry.Get(nameof(ChatHUDPanel)).Instantiate(UIScreenManager.Instance);
+        Frames();
+
+        Assert.Equal(
+            ["MacroButtonGroup", "MacroSetButton", "ChatButton", "MacroNoticeText"],
+            panel.Children.Select(child => child.Name)
+        );
+        Assert.Equal([true, true, false, true], panel.Children.Select(child => child.Active));
+        Assert.Same(ChattingManager.Get!.ChatButton, World.Find("ChatButton"));
+        var own = panel[2].Require<Button>();
+        own.Clicked.Raise();
+        Assert.True(ChatLog.IsFull);
+        own.Clicked.Raise();
+        Assert.False(ChatLog.IsFull);
+    }
+
     [Fact]
     public void With_the_whole_window_open_the_macro_buttons_stay_in_sight_uncovered_and_send_nothing()
     {
