@@ -229,6 +229,12 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
             slot.InitializeDefaultTradeSlot();
             slot.InitializeTradeSlot();
         }
+        // The kind's own tab is the one left that cannot be pressed.
+        if (InventorySystemScreen.Current is { } grid)
+        {
+            grid.ResetButtons();
+            (kind == TradeRecords.Consumable ? grid.ThirdTabButton : grid.ChangeTabButton).Interactable = false;
+        }
         own.CheckForItemMarker();
         StartTask(Refresh(kind));
     }
