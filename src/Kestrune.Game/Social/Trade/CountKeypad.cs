@@ -6,7 +6,14 @@ namespace Kestrune.Game.Social.Trade;
 /// </summary>
 /// <param name="most">The most that may be keyed, asked at each digit.</param>
 /// <param name="entered">Runs once a count has been taken.</param>
-public sealed class CountKeypad(ActiveScreen host, Func<QuantityCount> count, Func<int> most, Action? entered = null)
+/// <param name="window">The child of the screen that holds the keypad, else the screen itself.</param>
+public sealed class CountKeypad(
+    ActiveScreen host,
+    Func<QuantityCount> count,
+    Func<int> most,
+    Action? entered = null,
+    string? window = null
+)
 {
     const float Drop = -55;
 
@@ -18,7 +25,9 @@ public sealed class CountKeypad(ActiveScreen host, Func<QuantityCount> count, Fu
         Close();
         display = Kit.Label("0", Style.Number);
         pad = TradeKeypad.Build(display, Type, Delete, Enter, Close);
-        host.Owner.With(pad.Owner.Pinned(Anchor.Center, 0, Drop));
+        var holder = window is null ? host.Owner : host.Owner.FindDeep(window)!;
+        holder.With(pad.Owner.Floating(Anchor.Center, 0, Drop));
+        pad.Owner.LocalScale = Vector3.One;
     }
 
     /// <summary>A digit keyed in; the count never passes the most.</summary>

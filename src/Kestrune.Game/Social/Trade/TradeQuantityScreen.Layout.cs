@@ -3,9 +3,13 @@ namespace Kestrune.Game.Social.Trade;
 /// <summary>The stack's picture and name, the count with its stepper and Max, and the buttons under them.</summary>
 partial class TradeQuantityScreen
 {
+    /// <summary>The window, which the keypad stands in.</summary>
+    const string Window = "TradeWindow";
+
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.Dialog<TradeQuantityScreen>(
+    static SceneObject Build()
+    {
+        var screen = Kit.Dialog<TradeQuantityScreen>(
             "Quantity",
             s =>
             {
@@ -39,4 +43,7 @@ partial class TradeQuantityScreen
                 ];
             }
         );
+        screen.Owner[0].Name = Window;
+        return screen.Owner;
+    }
 }

@@ -104,7 +104,7 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
 
     CountKeypad? keypad;
 
-    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => maxQuantity);
+    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => maxQuantity, window: Window);
 
     public void SetPriceToText(int num) => Keypad.Type(num);
 

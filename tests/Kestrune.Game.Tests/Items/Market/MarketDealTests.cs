@@ -322,6 +322,30 @@ public sealed class MarketDealTests : ServedScreenTest
         Assert.False(mark.Owner.ActiveInWorld);
     }
 
+    // The chooser's keypad stands in its window, 55 below the window's middle, and shows 0 to begin with.
+    [Fact]
+    public void The_choosers_keypad_stands_in_its_window_below_the_middle()
+    {
+        Form();
+        var chooser = Screens.Open<TradeQuantityScreen>(TradeQuantityScreen.Panel)!;
+        chooser.InitializeValues(new Item { itemName = "Small HP Potion", itemCount = 20 }, null);
+        Frames(2);
+        Tap("Quantity");
+        Frames(2);
+
+        var pad = chooser.Owner.FindDeep("GoldKeypad")!;
+        Assert.Equal(
+            ("TradeWindow", new Vector2(0, -55), Vector3.One, "0"),
+            (pad.Parent!.Name, pad.Box.Offset, pad.LocalScale, pad.FindDeep("Printer")!.Require<Label>().Text)
+        );
+        var window = pad.Parent!.ScreenRect.Center;
+        Assert.InRange(Vector2.Distance(window + new Vector2(0, -55), pad.ScreenRect.Center), 0, 0.5f);
+        Assert.InRange(Vector2.Distance(Display.Screen.Center, window), 0, 0.5f);
+        // It covers the count, so that no tap brings a second one while it is open.
+        var quantity = World.Find("Quantity")!;
+        Assert.StartsWith(pad.Path, HitTest.At(quantity.ScreenRect.Center)?.Path ?? "");
+    }
+
     [Fact]
     public void The_forms_keys_go_to_an_open_quantity_chooser_and_stop_at_its_maximum()
     {
