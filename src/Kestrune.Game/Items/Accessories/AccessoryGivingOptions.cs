@@ -265,8 +265,7 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         // Kept: the new options reach every copy of the piece at once, a worn one with what it gives the player. The bag
         // lists the worn pieces too, so a worn piece found there would keep its old options, and the player's totals
         // the old figures, until the next sign-in (fault: plainly wrong result).
-        var given = AccessoryReader.Read(reply, AccessoryReader.Bag);
-        WornAccessories.Rewrite(chosen.InventoryID, record => record.SubOptions = given.SubOptions);
+        WornAccessories.Rewrite(chosen.InventoryID, record => record.SubOptions = GivenOptions(reply, record));
         InventoryType.ACCESSORY.MarkStale();
         if (InventorySystemScreen.Current is { } grid)
             StartTask(grid.InitializeAccessoryTab());
@@ -285,6 +284,19 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         );
         Optioning = false;
     }
+
+    /// <summary>The three sub-options the reply gives, each read by the type of the record that takes them.</summary>
+    static AccessoryOption[] GivenOptions(JsonView reply, AccessoryItem record) =>
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(number => new AccessoryOption(
+                    reply[Script.Records.Accessory.SubOptionType(number)].Int,
+                    reply[Script.Records.Accessory.SubOptionAmount(number)].Float,
+                    record.AccessoryType,
+                    MainOption: false
+                )),
+        ];
 
     /// <summary>
     /// The price that a giving leaves on the page, from the count of givings it leaves: 50,000 a giving up to nine and

@@ -3,7 +3,12 @@ namespace Kestrune.Game.Tests.Items.Accessories;
 public sealed class AccessoryGivingOptionsTests : ServedScreenTest
 {
     // A giving that the server pays with so much gold left, counting so many givings done.
-    AccessoryGivingOptions Open(int goldLeft, int givings, int code = 1)
+    AccessoryGivingOptions Open(
+        int goldLeft,
+        int givings,
+        int code = 1,
+        string options = "'Accessory_Type':1,'SubOption_Count':3,'Option1_Type':5,'Option1_Amount':5"
+    )
     {
         (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 900_000);
         StaticGameData.GameStaticData();
@@ -11,8 +16,7 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         InventoryDataHandler.Instance.InitializeAccessoryTab();
         Server.Reply(
             Script.Accessories.GiveOptions,
-            $"{{'GivingOptionsAccessories':{{'retCode':{code},'Accessory_Type':1,'Gold':{goldLeft},'Option_Count':{givings},"
-                + "'SubOption_Count':3,'Option1_Type':5,'Option1_Amount':5}}"
+            $"{{'GivingOptionsAccessories':{{'retCode':{code},'Gold':{goldLeft},'Option_Count':{givings},{options}}}}}"
         );
         var screen = Screens.Open<AccessoryGivingOptions>(AccessoryGivingOptions.Panel)!;
         Frames();
@@ -90,6 +94,43 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         Seconds(3);
 
         Assert.Equal(56_000, GameInformation.PlayerGold);
+    }
+
+    /// <summary>
+    /// A worn necklace takes the reply's three sub-options, each read by the necklace's own type, whatever type and
+    /// count the reply names.
+    /// </summary>
+    [Fact]
+    public void A_worn_piece_takes_the_three_options_given_by_its_own_type()
+    {
+        var screen = Open(
+            goldLeft: 56_000,
+            givings: 1,
+            options: "'Accessory_Type':3,'SubOption_Count':1,'Option1_Type':1,'Option1_Amount':2.5,"
+                + "'Option2_Type':5,'Option2_Amount':4,'Option3_Type':11,'Option3_Amount':6"
+        );
+        var necklace = new AccessoryItem
+        {
+            InventoryID = 7,
+            ItemName = "Iron Necklace",
+            AccessoryType = 2,
+            Grade = AccessoryItem.AccessoryGrade.Unique,
+            SubOptions = [default, default, default],
+        };
+        EquipmentDataHandlerVer2.Instance.Worn.Necklace.Accessory = necklace;
+        (screen.ItemData, screen.ScrollID) = (necklace, 5);
+
+        screen.OnReclamation();
+        Seconds(3);
+
+        Assert.Equal(
+            [
+                (AccessoryItem.ItemOptions.HitRate, 2.5f),
+                (AccessoryItem.ItemOptions.Stun, 4f),
+                (AccessoryItem.ItemOptions.DamageReflex, 6f),
+            ],
+            necklace.SubOptions.Select(option => (option.OptionKinds, option.Value))
+        );
     }
 
     /// <summary>
