@@ -22,6 +22,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     const char Separator = '+';
 
     readonly Dictionary<string, Action<string[]>> statusHandlers = [];
+    readonly Dictionary<string, Action> wholeHandlers = [];
     Action<string>? onReply;
     Action<string>? onOtherStatus;
     Action<string>? onNetworkError;
@@ -125,6 +126,16 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
 
     public LegacyRequest OnStatus(string status, Action handle) => OnStatus(status, _ => handle());
 
+    /// <summary>Gets the reply when it is this text as a whole, before any handler of a status is asked.</summary>
+    public LegacyRequest OnWhole(string reply, Action handle)
+    {
+        wholeHandlers[reply] = handle;
+        return this;
+    }
+
+    public LegacyRequest OnWhole(string reply, string message) =>
+        OnWhole(reply, () => ServerFunction.Error.normalError(message));
+
     public LegacyRequest OnStatus(string status, string message) =>
         OnStatus(status, () => ServerFunction.Error.normalError(message));
 
@@ -191,6 +202,11 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     void Dispatch(string reply)
     {
         onReply?.Invoke(reply);
+        if (wholeHandlers.TryGetValue(reply, out var whole))
+        {
+            whole();
+            return;
+        }
         var parts = reply.Split(Separator);
         if (statusHandlers.TryGetValue(parts[0], out var handle))
             handle(parts);

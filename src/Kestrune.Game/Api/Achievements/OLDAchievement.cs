@@ -37,7 +37,7 @@ public sealed class OLDAchievement : Achievement_Instance
             .With(Field.Category, category)
             .Blocking()
             .OnReply(_ => Achievements.IfExists()?.ClearAchievements())
-            .OnStatus(None, () => Achievements.IfExists()?.OldSetAchievementInfo([]))
+            .OnWhole(None, () => Achievements.IfExists()?.OldSetAchievementInfo([]))
             .OnOtherStatus(text => Deliver(Read(text, isUnachievedTab)));
 
     public static LegacyRequest Claim(int achievementID, AchievementReward reward) =>
@@ -45,8 +45,8 @@ public sealed class OLDAchievement : Achievement_Instance
             .To(LegacyClaimAchievement)
             .With(Field.Achievement, achievementID)
             .OnReply(_ => BusyPanel.Close())
-            .OnStatus(BadCode, "Invalid Code")
-            .OnStatus(BadData, "Data Error")
+            .OnWhole(BadCode, "Invalid Code")
+            .OnWhole(BadData, "Data Error")
             .OnOtherStatus(text => Claimed(text, reward));
 
     /// <summary>Changes a row's state; the reply is the new gold, which "err" leaves alone.</summary>
@@ -56,7 +56,7 @@ public sealed class OLDAchievement : Achievement_Instance
             .To(LegacyUpdateAchievement)
             .With(Field.Achievement, reward.AchievementID)
             .OnReply(_ => BusyPanel.Close())
-            .OnStatus(BadCode, () => { })
+            .OnWhole(BadCode, () => { })
             .OnOtherStatus(text =>
             {
                 GameInformation.PlayerGold = int.Parse(text);

@@ -85,8 +85,8 @@ partial class AchievementsScreen
             .Once()
             .OnNetworkError(() => StartTask(ClaimAchievement(achievementID, totalProgress, reward)))
             .OnReply(_ => BusyPanel.Close())
-            .OnStatus(OLDAchievement.BadCode, "Invalid Code")
-            .OnStatus(OLDAchievement.BadData, "Data Error")
+            .OnWhole(OLDAchievement.BadCode, "Invalid Code")
+            .OnWhole(OLDAchievement.BadData, "Data Error")
             .OnOtherStatus(text =>
             {
                 if (ReadFirstClaim(text) is not var (room, gold, gems))

@@ -38,6 +38,7 @@ public sealed class AchievementRequestTests : ServedScreenTest
     [InlineData("0+0+25+0+60", 100, 25, 60, true)]
     [InlineData("2+900+25+0+60", 100, 10, 5, false)]
     [InlineData("err", 100, 10, 5, false)]
+    [InlineData("err+900+25+0+60", 100, 10, 5, true)]
     [InlineData("7+900+25+0+60", 100, 10, 5, true)]
     public void A_claim_takes_only_the_totals_that_are_not_0_and_marks_the_bags_of_its_rewards(
         string reply,
@@ -100,5 +101,35 @@ public sealed class AchievementRequestTests : ServedScreenTest
         Run(new OLDAchievement().UpdateAchievementState(row));
         Run(new OLDAchievement().UpdateAchievementState(row));
         Assert.Equal(5000, GameInformation.PlayerGold);
+    }
+
+    /// <summary>
+    /// "0" and "err" are whole replies: one that only begins with them is read as any other, and fails in its task
+    /// when it does not read.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "0", null)]
+    [InlineData(true, "0+1", typeof(ArgumentOutOfRangeException))]
+    [InlineData(false, "err", null)]
+    [InlineData(false, "err+1", typeof(FormatException))]
+    public void A_list_and_a_change_of_state_stop_only_at_their_whole_replies(bool isList, string reply, Type? failure)
+    {
+        Server.Reply(
+            isList ? Script.Achievements.LegacyAchievementList : Script.Achievements.LegacyUpdateAchievement,
+            reply
+        );
+        GameInformation.isAlreadyAchievement = false;
+
+        CoroutineHandler.RunCoroutine(
+            isList
+                ? new OLDAchievement().GetAchievements(1, isUnachievedTab: false)
+                : new OLDAchievement().UpdateAchievementState(new AchievementReward() { AchievementID = 3 })
+        );
+        Frames(30);
+
+        Assert.Equal(failure is null ? 0 : 1, Escaped.RemoveAll(escaped => escaped.GetType() == failure));
+        Assert.Empty(Escaped);
+        Assert.Equal((100, false), (GameInformation.PlayerGold, GameInformation.isAlreadyAchievement));
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
     }
 }

@@ -92,6 +92,7 @@ public sealed class AchievementScreenRequestTests : ServedScreenTest
     [InlineData(false, "garbled", 100, 10, "Index was outside the bounds of the array.")]
     [InlineData(false, "x+25+1", 100, 10, "The input string 'x' was not in a correct format.")]
     [InlineData(false, "err", 100, 10, "Invalid Code")]
+    [InlineData(false, "err+25+1", 100, 10, "The input string 'err' was not in a correct format.")]
     public void The_first_claim_pays_gold_and_gems_and_marks_only_the_consumables_and_companions(
         bool isCurrent,
         string reply,
