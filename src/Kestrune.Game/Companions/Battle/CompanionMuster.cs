@@ -28,28 +28,38 @@ public static class CompanionMuster
             }
     }
 
+    /// <summary>A stage's companion is made where the hero is, and goes beside the hero's root.</summary>
     /// <returns>None for a kind that this client does not know.</returns>
-    /// <param name="figure">The suffix of the mode's figure of the kind.</param>
+    public static CompanionBehaviour? PetSummon(GeneratorParent driver, PetItem petItem, int index)
+    {
+        var hero = PlayerControllerParent.GetController().IfExists();
+        var root = hero.IfExists()?.Owner.Parent.IfExists()?.Position ?? default;
+        return PetSummon(driver, petItem, index, hero.IfExists()?.Position ?? default, root);
+    }
+
+    /// <param name="at">Where it is made.</param>
+    /// <param name="post">Whose x and depth it then takes, at its height and just behind.</param>
+    /// <returns>None for a kind that this client does not know.</returns>
     public static CompanionBehaviour? PetSummon(
         GeneratorParent driver,
         PetItem petItem,
         int index,
-        string figure = CompanionTemplates.Suffix
+        Vector3 at,
+        Vector3 post
     )
     {
-        if (TemplateRegistry.Find(petItem.petName + figure) is not { } template)
+        if (TemplateRegistry.Find(petItem.petName + CompanionTemplates.Suffix) is not { } template)
         {
             Log.Warn($"There is no companion \"{petItem.petName}\".");
             return null;
         }
-        var hero = PlayerControllerParent.GetController().IfExists()?.Position ?? default;
-        var start = new Vector3(hero.X, SummonHeight, hero.Z + BehindHero);
-        var body = Multiplayer.IsConnected ? Multiplayer.Spawn(template.Name, start) : template.Instantiate(start);
+        var body = Multiplayer.IsConnected ? Multiplayer.Spawn(template.Name, at) : template.Instantiate(at);
         var companion = body.Require<CompanionBehaviour>();
         Brief(companion, petItem, index, driver.SpacesCompanions);
         driver.ShowType(petItem.petType, body);
         companion.Send(nameof(PhotonNetworkPetController.ShowType), To.OthersBuffered, petItem.petType);
         driver.petForestEquipped.Add(body);
+        body.Position = new Vector3(post.X, SummonHeight, post.Z + BehindHero);
         return companion;
     }
 

@@ -110,17 +110,9 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
 
     public void OnJoinedRoom() => PhotonStaticData.Ensure();
 
-    public void PetSummon(PetItem petItem, int index)
-    {
-        if (CompanionMuster.PetSummon(this, petItem, index) is not { } companion)
-            return;
-        var post = PlayerControlWars.playerController.IfExists()?.parent.Position ?? Position;
-        companion.Owner.Position = new Vector3(
-            post.X,
-            CompanionMuster.SummonHeight,
-            post.Z + CompanionMuster.BehindHero
-        );
-    }
+    /// <summary>A companion is made where the driver is, and goes beside the driver's parent.</summary>
+    public void PetSummon(PetItem petItem, int index) =>
+        CompanionMuster.PetSummon(this, petItem, index, Position, Owner.Parent.IfExists()?.Position ?? default);
 
     /// <summary>Back to town, once.</summary>
     public void GameOver()

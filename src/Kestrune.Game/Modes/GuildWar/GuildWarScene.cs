@@ -50,19 +50,21 @@ static class GuildWarScene
             bossMapLayers = layers,
         };
         driver.petCutSceneCanvas.Add(new Canvas { TakesTaps = false });
+        // The driver stands under the player spawner, at its start, and the team comes in at its x.
+        var spawner = PlayerSpawner_Photon.Create(TestStaticData.g_LeftStart).Owner;
+        spawner.With(new SceneObject(nameof(GuildGenerator)).Add(driver).Owner);
         return
         [
             camera.Owner,
             map,
             Portals(),
             joystick.Owner,
-            new SceneObject(nameof(GuildGenerator)).Add(driver).Owner,
             new SceneObject(nameof(EnemuData)).Add<EnemuData>().Owner,
             Ui.Canvas("BattleCanvas", HudOrder, driver.criticalHitCanvas, driver.petCutSceneCanvas, controls.Owner),
             UIScreenManager.Create(GuildHUDScreen.Panel).Owner,
             TopNotificationManager.Build(),
             PhotonNetworkingManager.Create(),
-            PlayerSpawner_Photon.Create(TestStaticData.g_LeftStart).Owner,
+            spawner,
         ];
     }
 

@@ -26,9 +26,13 @@ public sealed class CompanionConductTests : CompanionTest
     [Fact]
     public void A_team_companion_joins_at_its_height_and_stands_on_the_ground_beside_the_hero()
     {
+        // The hero's figure stands off its root, whose x and depth the companion takes.
+        Hero.Owner.LocalPosition += new Vector3(1.5f, 0, 0.2f);
         var companion = Enlist("Pierre");
         var height = CompanionTemplates.HeightOf((CompanionRow)GameTables.Item("Pierre"));
         Assert.Equal((-2.3f, BattleScene.GroundY), (companion.Position.Y, Hero.parent.Position.Y));
+        Assert.Equal(Hero.parent.Position.X, companion.Position.X, 0.3f);
+        Assert.Equal(Hero.parent.Position.Z + 0.005f, companion.Position.Z, 0.05f);
 
         var hurt = companion.Require<CapsuleCollider>();
         var middle = companion.Owner.PointToWorld(hurt.Center).Y;

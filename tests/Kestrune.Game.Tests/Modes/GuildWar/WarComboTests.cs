@@ -405,13 +405,22 @@ public sealed class WarComboTests : GameTest
     // A front shooter and a rear fighter: the stages would space them 13 and 12, 10 and -8, and slow the shooter.
     [InlineData("Gremlin", 0)]
     [InlineData("Pierre", 3)]
-    public void The_wars_companions_keep_their_records_bands_spots_and_pace(string kind, int slot)
+    public void The_wars_companions_come_in_at_the_drivers_parent_and_keep_their_records_bands_spots_and_pace(
+        string kind,
+        int slot
+    )
     {
         var record = Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf(kind, slot);
-        GuildGenerator.guildGenerator!.PetSummon(record, slot);
-        Frames(2);
+        var driver = GuildGenerator.guildGenerator!;
+        var avatar = Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!.Owner;
+        avatar.Position += new Vector3(40, 0, 3);
+        driver.PetSummon(record, slot);
 
-        var companion = GuildGenerator.guildGenerator.petForestEquipped[^1].Require<CompanionBehaviour>();
+        var companion = driver.petForestEquipped[^1].Require<CompanionBehaviour>();
+        var post = driver.Owner.Parent!.Position;
+        Assert.Equal(new Vector3(post.X, -2.3f, post.Z + 0.005f), companion.Position);
+        Assert.NotEqual(avatar.Position.X, companion.Position.X);
+        Frames(2);
         Assert.Equal(
             (10 * record.petMovementDistance, 10 * record.petDistanceToPlayer, record.petAttackSpeedTimeScale),
             (companion.petMovementDistance, companion.petDistanceToPlayer, companion.petAttackSpeedTimeScale)
