@@ -56,7 +56,7 @@ static class CompanionBag
             petEquipStatusPVE = StatusOf(row[Rows.Companion.InTeam], PetEquipStatusPVE.UNEQUIPPED),
             petEquipStatusPVP = StatusOf(row[Rows.Companion.InArenaTeam], PetEquipStatusPVP.UNEQUIPPED),
         };
-        CompanionReader.Read(pet, row, CompanionKeys.Inventory);
+        CompanionReader.Read(pet, row, CompanionKeys.Inventory, wholeExperience: true);
         return pet;
     }
 

@@ -7,10 +7,16 @@ public static class CompanionReader
 {
     const int HighestGrade = 6;
 
-    public static void Read(PetItem pet, JsonView source, RecordKeys keys)
+    /// <param name="wholeExperience">The battle experience, gathered and needed, counts in whole points: 12.9 is 12.</param>
+    public static void Read(PetItem pet, JsonView source, RecordKeys keys, bool wholeExperience = false)
     {
         var row = keys.Over(source);
         ReadStats(pet, row);
+        if (wholeExperience)
+            (pet.pveCurrentEXP, pet.pveRequiredEXP) = (
+                row[Companion.Experience].Int,
+                row[Companion.RequiredExperience].Int
+            );
         ReadMovement(pet, row);
         ReadSkill(pet, row);
         ReadEffectsOnPlayer(pet, row);

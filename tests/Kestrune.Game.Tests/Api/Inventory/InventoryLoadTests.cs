@@ -241,7 +241,7 @@ public class InventoryLoadTests : RequestTest
             Script.Inventory.CompanionBag,
             """
             {'Companion_Inventory':{'retCode':1,
-              'CompanionInventoryData':[{'CompanionID':1,'Grade':'SEVENSTAR'},{'CompanionID':2,'Grade':'ONESTAR','StatusPvM':'EQUIPPED'},{'CompanionID':3}],
+              'CompanionInventoryData':[{'CompanionID':1,'Grade':'SEVENSTAR','CurExp':12.9,'ReqExp':40.5},{'CompanionID':2,'Grade':'ONESTAR','StatusPvM':'EQUIPPED'},{'CompanionID':3}],
               'CompanionAccessoryData':[[{'CompanionID':2,'InventoryAccessoryNum':2,'AccessoryName':'Bell'}]]}}
             """
         );
@@ -255,6 +255,8 @@ public class InventoryLoadTests : RequestTest
             ("Bell", PetItem.PetEquipStatusPVE.EQUIPPED, PetItem.PetEquipStatusPVE.EQUIPPED),
             (pets[0].Ring1Data?.ItemName, pets[0].petEquipStatusPVE, pets[1].petEquipStatusPVE)
         );
+        // The bag counts the battle experience in whole points.
+        Assert.Equal((12f, 40f), (pets[1].pveCurrentEXP, pets[1].pveRequiredEXP));
     }
 
     [Theory]
