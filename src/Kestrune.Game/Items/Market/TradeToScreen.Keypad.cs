@@ -11,6 +11,9 @@ partial class TradeToScreen
 
     static TradeQuantityScreen? Chooser => Screens.Find<TradeQuantityScreen>(TradeQuantityScreen.Panel);
 
+    /// <summary>The keypad, which the quantity chooser copies as it stands.</summary>
+    public Image PriceKeypad => priceInputCalc;
+
     /// <param name="isDia">Keys the second price rather than the gold.</param>
     public void ShowPriceInputCalc(bool isDia)
     {

@@ -7,12 +7,17 @@ namespace Kestrune.Game.Social.Trade;
 /// <param name="most">The most that may be keyed, asked at each digit.</param>
 /// <param name="entered">Runs once a count has been taken.</param>
 /// <param name="window">The child of the screen that holds the keypad, else the screen itself.</param>
+/// <param name="original">
+/// A keypad to copy as it stands, whose keys go on calling their own screen, which hands them back here; else one of
+/// its own.
+/// </param>
 public sealed class CountKeypad(
     ActiveScreen host,
     Func<QuantityCount> count,
     Func<int> most,
     Action? entered = null,
-    string? window = null
+    string? window = null,
+    Func<Image?>? original = null
 )
 {
     const float Drop = -55;
@@ -23,11 +28,22 @@ public sealed class CountKeypad(
     public void Open()
     {
         Close();
-        display = Kit.Label("0", Style.Number);
-        pad = TradeKeypad.Build(display, Type, Delete, Enter, Close);
         var holder = window is null ? host.Owner : host.Owner.FindDeep(window)!;
-        holder.With(pad.Owner.Floating(Anchor.Center, 0, Drop));
+        if (original?.Invoke() is { } shown)
+        {
+            pad = shown.Copy(holder);
+            display = pad.Owner.FindDeep(TradeKeypad.Printer)!.Require<Label>();
+            display.Text = "0";
+        }
+        else
+        {
+            display = Kit.Label("0", Style.Number);
+            pad = TradeKeypad.Build(display, Type, Delete, Enter, Close);
+            holder.With(pad.Owner);
+        }
+        pad.Owner.Floating(Anchor.Center, 0, Drop);
         pad.Owner.LocalScale = Vector3.One;
+        pad.SetActive(true);
     }
 
     /// <summary>A digit keyed in; the count never passes the most.</summary>

@@ -11,6 +11,9 @@ public static class TradeKeypad
     const int Columns = 3;
     const float Key = 72;
 
+    /// <summary>The name of the display, which shows what is keyed.</summary>
+    public const string Printer = "Printer";
+
     /// <summary>The display's most digits.</summary>
     public const int LongestKeyed = 9;
 
@@ -31,7 +34,7 @@ public static class TradeKeypad
                 Kit.Row(
                         Kit.Icon(Icons.Gold, 32).Named("GoldIcon"),
                         Kit.Icon(Icons.Gem, 32).Named("GemIcon").Hidden(),
-                        display.Named("Printer").FillWidth()
+                        display.Named(Printer).FillWidth()
                     )
                     .Spaced(8)
                     .FillWidth()

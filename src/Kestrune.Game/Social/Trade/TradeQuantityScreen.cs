@@ -104,7 +104,12 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
 
     CountKeypad? keypad;
 
-    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => maxQuantity, window: Window);
+    /// <summary>A copy of the listing's own keypad, whose keys the listing hands back here.</summary>
+    public CountKeypad Keypad =>
+        keypad ??= new(this, () => Count, () => maxQuantity, window: Window, original: ListingsKeypad);
+
+    static Image? ListingsKeypad() =>
+        Screens.Find<TradeToScreen>(TradeToScreen.Panel) is { } listing ? listing.PriceKeypad : null;
 
     public void SetPriceToText(int num) => Keypad.Type(num);
 

@@ -322,21 +322,24 @@ public sealed class MarketDealTests : ServedScreenTest
         Assert.False(mark.Owner.ActiveInWorld);
     }
 
-    // The chooser's keypad stands in its window, 55 below the window's middle, and shows 0 to begin with.
+    // The chooser's keypad is a copy of the listing's, as that stands, in the chooser's window, 55 below the window's
+    // middle, and shows 0 to begin with; its keys call the listing, which hands them to the chooser.
     [Fact]
-    public void The_choosers_keypad_stands_in_its_window_below_the_middle()
+    public void The_choosers_keypad_is_the_listings_copied_into_its_window_below_the_middle()
     {
-        Form();
+        var form = Form();
+        form.ShowPriceInputCalc(isDia: true);
+        form.ClosePriceInputCalc();
         var chooser = Screens.Open<TradeQuantityScreen>(TradeQuantityScreen.Panel)!;
         chooser.InitializeValues(new Item { itemName = "Small HP Potion", itemCount = 20 }, null);
         Frames(2);
         Tap("Quantity");
         Frames(2);
 
-        var pad = chooser.Owner.FindDeep("GoldKeypad")!;
+        var pad = chooser.Owner.FindDeep("TradeWindow")!.Children[^1];
         Assert.Equal(
-            ("TradeWindow", new Vector2(0, -55), Vector3.One, "0"),
-            (pad.Parent!.Name, pad.Box.Offset, pad.LocalScale, pad.FindDeep("Printer")!.Require<Label>().Text)
+            ("GoldKeypad(Clone)", new Vector2(0, -55), Vector3.One, "0"),
+            (pad.Name, pad.Box.Offset, pad.LocalScale, pad.FindDeep("Printer")!.Require<Label>().Text)
         );
         var window = pad.Parent!.ScreenRect.Center;
         Assert.InRange(Vector2.Distance(window + new Vector2(0, -55), pad.ScreenRect.Center), 0, 0.5f);
@@ -344,6 +347,14 @@ public sealed class MarketDealTests : ServedScreenTest
         // It covers the count, so that no tap brings a second one while it is open.
         var quantity = World.Find("Quantity")!;
         Assert.StartsWith(pad.Path, HitTest.At(quantity.ScreenRect.Center)?.Path ?? "");
+        Assert.True(pad.FindDeep("GemIcon")!.ActiveInWorld);
+
+        Tap("Key1");
+        Tap("Key2");
+        Assert.Equal("12", pad.FindDeep("Printer")!.Require<Label>().Text);
+        Tap("KeyEnter");
+        Assert.Equal((12, "12", false), (chooser.Quantity, quantity.Require<Label>().Text, pad.ActiveInWorld));
+        Assert.Equal("0", form.PriceKeypad.Owner.FindDeep("Printer")!.Require<Label>().Text);
     }
 
     [Fact]
