@@ -10,7 +10,6 @@ namespace Kestrune.Game.Api.Mail;
 public sealed class OLDMail : Mail_Instance
 {
     const char Columns = '@';
-    const int FirstColumn = 4;
     const int GoldKind = 1;
     const int GemsKind = 2;
 
@@ -76,21 +75,31 @@ public sealed class OLDMail : Mail_Instance
 
     /// <summary>
     /// How a load of the older kind files its mails, whether a mail in a tab names bags that need not load again if
-    /// they are loaded, and whether a reply of mails takes the notice of an empty box down before it is read.
+    /// they are loaded, whether a reply of mails is logged and takes the notice of an empty box down before it is
+    /// read, and the column of a reply that holds the mails' ids, the first of its eleven.
     /// </summary>
-    public sealed record Filing(Func<MailRecord, MailTab?> TabOf, Func<MailTab, bool> NamesBags, bool HidesNotice);
+    public sealed record Filing(
+        Func<MailRecord, MailTab?> TabOf,
+        Func<MailTab, bool> NamesBags,
+        bool HidesNotice,
+        int FirstColumn
+    );
 
     /// <summary>
     /// The group's load: a mail whose first kind is no number stays out of the tabs; every mail names bags; the
-    /// notice of an empty box goes down.
+    /// reply is logged and the notice of an empty box goes down; four columns come before the ids.
     /// </summary>
-    public static readonly Filing GroupFiling = new(TabOf, _ => true, HidesNotice: true);
+    public static readonly Filing GroupFiling = new(TabOf, _ => true, HidesNotice: true, FirstColumn: 4);
 
-    /// <summary>The mailbox's own reload: what is neither a message nor gold goes to the items, which alone name bags.</summary>
+    /// <summary>
+    /// The mailbox's own reload: what is neither a message nor gold goes to the items, which alone name bags; the
+    /// reply is read as it comes, from its first column.
+    /// </summary>
     public static readonly Filing ScreenFiling = new(
         mail => TabOf(mail) ?? MailTab.Item,
         tab => tab == MailTab.Item,
-        HidesNotice: false
+        HidesNotice: false,
+        FirstColumn: 0
     );
 
     /// <summary>"0" is an empty box and "2" no change; otherwise eleven columns of one value for each mail.</summary>
@@ -113,10 +122,12 @@ public sealed class OLDMail : Mail_Instance
                         mailScreen.mailMasterList = [];
                         return;
                 }
-                Log.Info("Load_Mail_post.text : " + reply);
                 if (filing.HidesNotice)
+                {
+                    Log.Info("Load_Mail_post.text : " + reply);
                     mailScreen.noMailNotice.SetActive(false);
-                loaded = Read(reply);
+                }
+                loaded = Read(reply, filing.FirstColumn);
             });
         if (loaded is null || !mailScreen.Exists())
             yield break;
@@ -133,14 +144,16 @@ public sealed class OLDMail : Mail_Instance
     }
 
     /// <summary>
-    /// A mail to each position of the columns; rewards of one mail are joined by "+". A column without the mail's
-    /// place, or a number that is no whole number, fails the reading.
+    /// A mail to each position of the eleven columns from the first given: ids, titles, texts, types, reward types,
+    /// names, grades and amounts, expiry dates, required levels and read states. Rewards of one mail are joined by
+    /// "+". A missing column, a column without the mail's place, or a number that is no whole number fails the
+    /// reading.
     /// </summary>
-    public static List<MailRecord> Read(string reply)
+    public static List<MailRecord> Read(string reply, int firstColumn)
     {
-        var columns = reply.Split(Columns);
+        var columns = reply.Split(Columns)[firstColumn..];
         string At(int column, int k) => columns[column].Split(',')[k];
-        var ids = columns[FirstColumn].Split(',');
+        var ids = columns[0].Split(',');
         return
         [
             .. ids.Select(
@@ -149,16 +162,16 @@ public sealed class OLDMail : Mail_Instance
                     {
                         mailInnerIndex = k,
                         mailID = Whole(id),
-                        mailTitle = At(5, k),
-                        mailDescription = At(6, k),
-                        mailType = Whole(At(7, k)),
-                        mailRewardType = At(8, k),
-                        mailRewardName = At(9, k),
-                        mailRewardStar = At(10, k),
-                        mailRewardValue = At(11, k),
-                        mailEndDates = At(12, k).Split(' ')[0],
-                        mailRewardReqLevel = At(13, k),
-                        mailState = Whole(At(14, k)),
+                        mailTitle = At(1, k),
+                        mailDescription = At(2, k),
+                        mailType = Whole(At(3, k)),
+                        mailRewardType = At(4, k),
+                        mailRewardName = At(5, k),
+                        mailRewardStar = At(6, k),
+                        mailRewardValue = At(7, k),
+                        mailEndDates = At(8, k).Split(' ')[0],
+                        mailRewardReqLevel = At(9, k),
+                        mailState = Whole(At(10, k)),
                     }
             ),
         ];

@@ -56,12 +56,16 @@ public sealed class MailWindowTests : ServedScreenTest
         Run(new OLDMail().LoadMail(Mailbox));
         Assert.True(Mailbox.noMailNotice.Owner.Active);
 
-        // The mailbox's own reload leaves the notice standing; the group's next load of mails takes it down.
-        Server.Reply(LegacyLoadMail, Reply, Reply);
+        // The mailbox's own reload reads the ids from the first column and leaves the notice standing; the group's
+        // next load of mails takes it down.
+        Server.Reply(LegacyLoadMail, Reply["a@b@c@d@".Length..], Reply);
         Server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat(refused, 10)]);
         var noCompanions = $"{{'{Script.Inventory.CompanionBag.ReplyKey}':{{'retCode':0}}}}";
         Server.Reply(Script.Inventory.CompanionBag, noCompanions, noCompanions);
+        Mailbox.mailsArray = [];
         Run(OLDMail.Load(Mailbox, OLDMail.ScreenFiling));
+        Assert.Equal([7, 8, 9], Mailbox.mailsArray!.Select(mail => mail.mailID));
+        Assert.Equal("2027-01-30", Mailbox.mailItemList[0].mailEndDates);
         Assert.True(Mailbox.noMailNotice.Owner.Active);
         Run(new OLDMail().LoadMail(Mailbox));
         Assert.False(Mailbox.noMailNotice.Owner.Active);
@@ -94,9 +98,12 @@ public sealed class MailWindowTests : ServedScreenTest
         );
     }
 
-    /// <summary>Gold with a weapon beside it, and a reward mail whose kind is no number.</summary>
+    /// <summary>
+    /// Gold with a weapon beside it, and a reward mail whose kind is no number, as the mailbox's own reload reads
+    /// them: the ids in the first column.
+    /// </summary>
     const string OlderPair =
-        "a@b@c@d@7,9@Gift,Odd@x,z@2,2@1+5,null@Gold+Knight Sword,null@0+3,0@500+1,0"
+        "7,9@Gift,Odd@x,z@2,2@1+5,null@Gold+Knight Sword,null@0+3,0@500+1,0"
         + "@2027-01-30 10:00:00,2027-01-30 10:00:00@0+30,0@0,0";
 
     [Fact]
