@@ -44,7 +44,8 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
     public void RunOnTriggerEnterDamagePet(Collider col)
     {
         var bullet = col.Get<EnemyBulletDamage>()?.bullet.IfExists();
-        if (!monster.isPetWillDamage || OwnerOf(col) is not { } companion)
+        // A boss rolls the critical of a contact that its flag turns away too.
+        if ((!monster.isPetWillDamage && !monster.IsStageBoss) || OwnerOf(col) is not { } companion)
             return;
         // A boss stops every bullet that reaches it, another member's too, and also while it lies.
         var (isRemote, lies) = (BattleScene.IsRemote(companion), monster.Reaction.IsKnockedDown);
@@ -57,11 +58,21 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
             return;
 
         var isSkill = col.Name.Contains(Skill);
-        if (!isSkill && !isRemote && monster.IsStageBoss && MissesBoss(monster.m_pEnemyInfo.EnemyLevel, stats.HitRate))
+        if (
+            monster.isPetWillDamage
+            && !isSkill
+            && !isRemote
+            && monster.IsStageBoss
+            && MissesBoss(monster.m_pEnemyInfo.EnemyLevel, stats.HitRate)
+        )
         {
             monster.m_pEnemyInfo.ShareDamageText(0, DamageStyles.Companion);
             return;
         }
+        // Every counted contact rolls its critical before the bullet ends; only a bullet's normal hit reads it.
+        var critical = Dice.Range(0.01f, 1) <= stats.CriticalRate / 100;
+        if (!monster.isPetWillDamage)
+            return;
         bullet.IfExists()?.EndOnMonster();
         if (isRemote || lies)
             return;
@@ -90,7 +101,7 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
         monster.Walk.ReleasePlace();
         if (!isSkill)
             monster.Effects.ShareSpark();
-        Hurt(stats, control, isSkill, bullet.Exists());
+        Hurt(stats, control, isSkill, bullet.Exists(), critical);
     }
 
     /// <summary>Agni's hold outlasts the hits of other skills.</summary>
@@ -130,7 +141,8 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
                 monster.parentTransform.LocalScale
             );
         }
-        if (!isSkill && Dice.Range(0, 2) == 1)
+        // Every hit without an effect of its own draws the coin; a skill hit reacts whatever it shows.
+        if (!hasOwnEffect && Dice.Range(0, 2) == 1 && !isSkill)
             return;
         var isHeavy = hasOwnEffect && !IsLight(col.Name);
         HitIntake.React(monster, Blow.ByCompanion, isHeavy ? TagNames.SKILL_STRING : HitIntake.CompanionTag, col);
@@ -145,12 +157,13 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
     }
 
     /// <summary>Only bullets deal critical damage; a melee hit's critical colour is for show.</summary>
-    void Hurt(Pet_Info stats, CompanionBehaviour control, bool isSkill, bool isBullet)
+    void Hurt(Pet_Info stats, CompanionBehaviour control, bool isSkill, bool isBullet, bool rolled)
     {
         var target = monster.m_pEnemyInfo;
+        // A melee hit tosses its coin before the attack roll.
+        var critical = isBullet ? isSkill || rolled : Dice.Value > 0.5f;
         var attack = RollAttack(stats, isSkill ? control.PetSubtractHpToEnemy : 0);
         var damage = GameFormulas.Instance.PetTotalDamage(attack, target.tempEnemyDEF);
-        var critical = isBullet ? isSkill || Dice.Range(0.01f, 1) <= stats.CriticalRate / 100 : Dice.Value > 0.5f;
         var bonus = stats.CriticalDamage * 0.01f;
         if (isBullet && critical)
             damage = Maths.RoundToInt(isSkill ? (bonus + 1) * Math.Max(1, damage) : (bonus + 1.25f) * damage);

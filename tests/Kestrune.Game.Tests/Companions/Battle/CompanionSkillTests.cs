@@ -367,6 +367,8 @@ public sealed class CompanionSkillTests : CompanionTest
     {
         var (guard, other, monster) = (Enlist("Grann"), Enlist("Lia", slot: 2), Dummy(9));
         (GameInformation.isAutoPlay, PartyID) = (isAutomatic, party);
+        // The freeze is laid once as the cut scene opens: a swing that meets the monster later sets it going again.
+        Hero.Enabled = false;
         UseSkill(guard);
         Seconds(0.5f);
         Assert.Equal(
