@@ -157,8 +157,9 @@ public sealed record BattleModeRow
     public string[] DrawnSkillCries { get; init; } = [];
 
     /// <summary>
-    /// The banner of a great skill faces as the main camera does, which the battle never turns, so the way it faces
-    /// right whichever way the caster does; where not, it faces the caster's way.
+    /// The banner's figure of a great skill faces as the main camera does, which the battle never turns, so it faces
+    /// right whichever way the caster does; where not, the camera first takes the turn of the caster's camera parent,
+    /// so the figure faces the caster's way.
     /// </summary>
     public bool CutInTurnsWithCamera { get; init; }
 

@@ -209,7 +209,7 @@ public sealed class WarComboTests : GameTest
 
         var banner = Controls.SkillSlideAnim.Owner;
         Assert.True(banner.ActiveInWorld);
-        Assert.Equal(1, banner.FindDeep("Turn")!.LocalScale.X);
+        Assert.Equal((1, true), (banner.FindDeep("Slide")!.LocalScale.X, banner.GetInChildren<Rig>()!.FlipX));
     }
 
     /// <summary>A skill is not begun while a companion's cut-in plays: no mana is spent and the button stays ready.</summary>

@@ -28,6 +28,31 @@ public sealed class HeroSkillTests : HeroTest
     }
 
     /// <summary>
+    /// A great skill's banner sweeps from the left whichever way the hero faces: the main camera takes the turn of the
+    /// hero's camera parent, and the figure in the band faces right unless the camera is turned.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_great_skills_banner_sweeps_one_way_with_its_figure_facing_the_heros(bool facesRight)
+    {
+        PracticeSkills.Equip("Fatal Slash");
+        Hero.ChangeFlipX(facesRight);
+        Press(Key.D1);
+
+        var banner = Controls.SkillSlideAnim;
+        var (band, figure) = (banner.Owner.Find("Slide/Band")!, banner.Owner.GetInChildren<Rig>()!);
+        Assert.True(banner.Owner.ActiveInWorld);
+        Assert.Equal(Vector3.One, banner.Owner[0].LocalScale);
+        Assert.Equal(facesRight, Camera.Main.IfExists()?.Owner.LocalScale.X >= 0);
+        Assert.Equal(Math.Sign(Hero.cameraParent!.LocalScale.X), Math.Sign(Camera.Main!.Owner.LocalScale.X));
+        Assert.Equal(facesRight, figure.FlipX);
+        var from = band.Position.X;
+        Seconds(0.5f);
+        Assert.True(band.Position.X > from, "the band swept to the left");
+    }
+
+    /// <summary>
     /// In the first battle a guided strike or skill that reaches nothing still moves the lesson on: the hand waits for
     /// no other press, and the hero can neither walk nor strike to reach a monster meanwhile.
     /// </summary>

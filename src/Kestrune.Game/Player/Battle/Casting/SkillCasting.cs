@@ -157,9 +157,22 @@ public sealed class SkillCasting(ControllerScreen controls)
         BattleScene.PlaySound(voice);
     }
 
-    /// <summary>The banner turns with the caster, or where the battle says, with the main camera, turned or not.</summary>
-    bool BannerFacesRight(ISkillCaster hero) =>
-        controls.Rules.CutInTurnsWithCamera ? (Camera.Main.IfExists()?.Owner.LocalScale.X ?? 1) >= 0 : hero.Rig.FlipX;
+    /// <summary>
+    /// The banner's figure faces right unless the main camera is turned. Where the battle does not say that the banner
+    /// turns with the camera as it hangs, the camera first takes the turn of the caster's camera parent.
+    /// </summary>
+    bool BannerFacesRight(ISkillCaster hero)
+    {
+        if (Camera.Main is not { } camera)
+            return true;
+        if (!controls.Rules.CutInTurnsWithCamera && hero.Control.cameraParent.IfExists() is { } cameraParent)
+        {
+            var scale = camera.Owner.LocalScale;
+            var x = Math.Abs(scale.X);
+            camera.Owner.LocalScale = scale with { X = cameraParent.LocalScale.X < 0 ? -x : x };
+        }
+        return camera.Owner.LocalScale.X >= 0;
+    }
 
     /// <summary>The camera's parent turns with the hero, and the camera turns back: only its shakes are mirrored.</summary>
     static void MirrorShakes(ISkillCaster hero)

@@ -11,14 +11,11 @@ public sealed class SkillCutIn : Component
     const float HeroScale = 150;
 
     static readonly Clip Slide = new Clip(SlideName)
-        .X([(0, -1500), (0.14f, -30), (0.84f, 20), (Seconds, 1500)], "Turn/Band")
-        .X([(0, -620), (0.22f, -300), (Seconds, -230)], "Turn/Band/Hero", Ease.Out);
+        .X([(0, -1500), (0.14f, -30), (0.84f, 20), (Seconds, 1500)], "Slide/Band")
+        .X([(0, -620), (0.22f, -300), (Seconds, -230)], "Slide/Band/Hero", Ease.Out);
 
     [Bound]
     Rig hero;
-
-    [Bound]
-    SceneObject turn;
 
     static string Gender => CharacterPlayer == 0 ? "Male" : "Female";
 
@@ -37,7 +34,7 @@ public sealed class SkillCutIn : Component
                     .Holding(s.hero);
                 band.Owner.Add<Mask>();
                 var dim = Ui.Fill("dimSkillCanvas", Palette.Scrim with { A = 0.4f }).Stretched();
-                dim.Owner.With(s.turn = Kit.Layer(band).Named("Turn")).Add<ClipPlayer>().Add(Slide);
+                dim.Owner.With(Kit.Layer(band).Named("Slide")).Add<ClipPlayer>().Add(Slide);
                 return dim;
             })
             .Untouchable()
@@ -46,6 +43,7 @@ public sealed class SkillCutIn : Component
     public static RigData? RigOf(SkillPlan plan) =>
         Art.Load<RigData>(Bundle.Character, $"{Gender}{plan.CutIn}CutScene");
 
+    /// <summary>The band always sweeps from the left; the figure in it faces right when <paramref name="facesRight"/>.</summary>
     public void Show(SkillPlan plan, bool facesRight)
     {
         hero.AnimationName = "";
@@ -58,7 +56,7 @@ public sealed class SkillCutIn : Component
             HeroLook.Own.Dress(hero);
             hero.Play($"{Gender.ToLowerInvariant()}{plan.CutIn}", mix: 0);
         }
-        turn.LocalScale = new Vector3(facesRight ? 1 : -1, 1, 1);
+        hero.FlipX = facesRight;
         SetActive(true);
         StartTask(SkillSlideAnimation());
     }
