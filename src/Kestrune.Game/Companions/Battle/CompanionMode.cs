@@ -33,6 +33,9 @@ public class CompanionMode
     /// <summary>The companions on its side, itself included.</summary>
     public virtual List<SceneObject> Allies => Driver.petForestEquipped;
 
+    /// <summary>Whether the fighter that it follows stands, as a tanker asks before it goes for the foe nearest it.</summary>
+    public virtual bool MasterLives => GameInformation.CurHp > 0;
+
     /// <summary>The companions whose foe a tanker may take over.</summary>
     public virtual List<SceneObject> TankersAllies => Allies;
 

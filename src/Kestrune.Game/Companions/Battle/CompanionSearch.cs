@@ -82,11 +82,7 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
         if (isBanded && !IsInBand)
             return null;
         var place = companion.Place;
-        if (
-            GameInformation.CurHp > 0
-            && FindClosestEnemy() is { } closest
-            && (!isBanded || place.Holds(closest[0].Position.X))
-        )
+        if (Mode.MasterLives && FindClosestEnemy() is { } closest && (!isBanded || place.Holds(closest[0].Position.X)))
             return closest;
 
         var best = new Best();

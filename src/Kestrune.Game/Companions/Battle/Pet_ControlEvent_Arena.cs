@@ -112,6 +112,14 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
 
     public override List<SceneObject> Allies => Driver.petArenaEquipped;
 
+    /// <summary>A bot's companion asks the bot's figures, any other those that its fighter fights by.</summary>
+    public override bool MasterLives =>
+        (
+            behaviour.IsAi
+                ? MasterBody.IfExists()?.Get<AIControlEvent_Arena>()?.aiArenaData
+                : MasterBody.IfExists()?.Get<PlayerControlEvent_Arena>()?.PlayerData
+        )?.Hp > 0;
+
     /// <summary>A bot's tanker has the bots' own list of companions, which nothing fills.</summary>
     public override List<SceneObject> TankersAllies => behaviour.IsAi ? Driver.AIpetArenaEquipped : Allies;
 

@@ -256,6 +256,24 @@ public sealed class ArenaCompanionTests : ScreenTest
         Assert.Same(foes[chosen].Owner, companion.targetEnemy);
     }
 
+    /// <summary>A tanker asks whether its fighter stands by the figures the fighter fights by, not the player's own HP.</summary>
+    [Fact]
+    public void A_tanker_goes_for_the_foe_nearest_its_fighter_by_the_fighters_own_figures()
+    {
+        var tanker = Driver
+            .PetSummon(CompanionTest.RecordOf("Grann", 2), 2, isUser: 0)!
+            .Require<Pet_ControlEvent_Arena>();
+        Frames(2);
+        Pet_ControlEvent_Arena[] foes = [Foe(fromMaster: 8), Foe(fromMaster: 1.5f)];
+        var hp = CurHp;
+        CurHp = 0;
+        foreach (var companion in new[] { fighter, healer, tanker })
+            companion.targetEnemy = null;
+        tanker.Search.EnemyChecking();
+        CurHp = hp;
+        Assert.Same(foes[1].Owner, tanker.targetEnemy);
+    }
+
     [Fact]
     public void A_shielding_companion_takes_its_share_of_the_fighters_blow_and_the_fighter_shows_absorb()
     {
