@@ -319,7 +319,7 @@ public abstract class CompanionBehaviour
     public void OnContactEnter(Collider other)
     {
         Buffs.BuffCheck(other);
-        if (isMyCompanion && IsAlive)
+        if (isMyCompanion)
             Mode.Judge(this, other);
     }
 

@@ -100,7 +100,6 @@ public sealed class ReceivedBuffs(CompanionBehaviour companion)
 
     CompanionBehaviour? GiverOf(Collider area) =>
         area.Tag == HitIntake.CompanionTag
-        && companion.IsAlive
         && CompanionIntake.OwnerOf(area)?.Get<CompanionBehaviour>() is { } giver
         && giver.Mode.IsAlly(giver, companion.Owner)
         && giver.Gifts.Includes(companion)
