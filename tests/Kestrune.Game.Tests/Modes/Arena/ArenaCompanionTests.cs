@@ -56,6 +56,16 @@ public sealed class ArenaCompanionTests : ScreenTest
         return foe;
     }
 
+    /// <summary>A third of the team, in the third place, called into the fight.</summary>
+    static Pet_ControlEvent_Arena Summon(string kind)
+    {
+        var companion = Driver
+            .PetSummon(CompanionTest.RecordOf(kind, 2), 2, isUser: 0)!
+            .Require<Pet_ControlEvent_Arena>();
+        Frames(2);
+        return companion;
+    }
+
     static bool Within(float seconds, Func<bool> condition) => ArenaFieldTests.Within(seconds, condition);
 
     [Fact]
@@ -243,10 +253,7 @@ public sealed class ArenaCompanionTests : ScreenTest
     [InlineData("Grann", 1)]
     public void Each_role_takes_its_own_foe(string kind, int chosen)
     {
-        var companion = Driver
-            .PetSummon(CompanionTest.RecordOf(kind, 2), 2, isUser: 0)!
-            .Require<Pet_ControlEvent_Arena>();
-        Frames(2);
+        var companion = Summon(kind);
         var x = Master.Position.X;
         Pet_ControlEvent_Arena[] foes = [Foe(fromMaster: 8), Foe(fromMaster: 1.5f)];
         foes[1].thisPetInfo.tempPetHp = 100;
@@ -260,10 +267,7 @@ public sealed class ArenaCompanionTests : ScreenTest
     [Fact]
     public void A_tanker_goes_for_the_foe_nearest_its_fighter_by_the_fighters_own_figures()
     {
-        var tanker = Driver
-            .PetSummon(CompanionTest.RecordOf("Grann", 2), 2, isUser: 0)!
-            .Require<Pet_ControlEvent_Arena>();
-        Frames(2);
+        var tanker = Summon("Grann");
         Pet_ControlEvent_Arena[] foes = [Foe(fromMaster: 8), Foe(fromMaster: 1.5f)];
         var hp = CurHp;
         CurHp = 0;
@@ -277,10 +281,7 @@ public sealed class ArenaCompanionTests : ScreenTest
     [Fact]
     public void A_shielding_companion_takes_its_share_of_the_fighters_blow_and_the_fighter_shows_absorb()
     {
-        var grann = Driver
-            .PetSummon(CompanionTest.RecordOf("Grann", 2), 2, isUser: 0)!
-            .Require<Pet_ControlEvent_Arena>();
-        Frames(2);
+        var grann = Summon("Grann");
         var (hp, shieldHp) = (CurHp, grann.thisPetInfo.tempPetHp);
         grann.BuffPlayer();
         PlayerControlEvent_Arena.playerControlEventArena!.PlayerTakeDamage(100, isHitFront: false);
@@ -379,10 +380,7 @@ public sealed class ArenaCompanionTests : ScreenTest
     [Fact]
     public void While_the_controls_are_hidden_only_a_debuffer_with_its_skill_ready_takes_a_foe()
     {
-        var debuffer = Driver
-            .PetSummon(CompanionTest.RecordOf("Warlock", 2), 2, isUser: 0)!
-            .Require<Pet_ControlEvent_Arena>();
-        Frames(2);
+        var debuffer = Summon("Warlock");
         Driver.HideUI();
         var foe = Foe(fromMaster: 2);
         foreach (var companion in (Pet_ControlEvent_Arena[])[fighter, debuffer])
