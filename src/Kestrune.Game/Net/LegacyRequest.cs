@@ -33,6 +33,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     LostPostLog lostPostLog = LostPostLog.AtOnce;
     List<string>? lostPosts;
     bool isSentOnce;
+    bool readsPastErrors;
 
     LegacyRequest(string script)
         : base(script) { }
@@ -92,6 +93,16 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     {
         isSentOnce = true;
         return this;
+    }
+
+    /// <summary>
+    /// Is sent once and reads the reply's text whether or not the post failed; a network error is not looked at, nor
+    /// logged.
+    /// </summary>
+    public LegacyRequest ReadsPastErrors()
+    {
+        readsPastErrors = true;
+        return Once();
     }
 
     /// <summary>Sends nothing more once this holds; it is asked before every attempt, the first included.</summary>
@@ -158,7 +169,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
             }
             var www = IsInQuery ? new WWW(QueryUrl) : new WWW(Url, new WWWForm(Form), requestId);
             yield return www.Get();
-            if (www.error is null)
+            if (www.error is null || readsPastErrors)
                 Read(www.text);
             else
                 Fail(www.error);

@@ -56,11 +56,10 @@ public sealed class OLDMail : Mail_Instance
 
     public override IEnumerator AllMailReceive()
     {
-        string? reply = null;
-        yield return LegacyRequest.To(LegacyClaimAllMail).Once().OnReply(text => reply = text);
-        if (reply is null)
-            yield break;
-        // A reply of fewer than three fields fails here, open mailbox or not.
+        var reply = "";
+        yield return LegacyRequest.To(LegacyClaimAllMail).ReadsPastErrors().OnReply(text => reply = text);
+        // A reply of fewer than three fields fails here, open mailbox or not, as does the empty text of a post that
+        // did not reach the server.
         var fields = reply.Split(',');
         var (status, gold, gems) = (fields[0], fields[1], fields[2]);
         if (MailScreen.Current is not { } screen)

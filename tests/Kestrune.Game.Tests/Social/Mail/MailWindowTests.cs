@@ -157,19 +157,21 @@ public sealed class MailWindowTests : ServedScreenTest
 
     /// <summary>
     /// An older reply that does not read as its layout fails in its task: a total that is no whole number, or a mail
-    /// that a column has no place for. Nothing of it is applied, shown or reported.
+    /// that a column has no place for. The claim of all reads the empty text of a post that failed as it would any
+    /// reply, and is not sent again. Nothing of it is applied, shown or reported.
     /// </summary>
     [Theory]
     [InlineData("claim", "0+9x+0+7")]
     [InlineData("claim", "0")]
     [InlineData("all", "0,9x,20")]
     [InlineData("all", "0,900")]
+    [InlineData("all", null)]
     [InlineData(
         "load",
         "a@b@c@d@7,8@Gift,Coins@x,y@2,2@1,1@Gold,Gold@0,0@5,6@2027-01-30 10:00:00,2027-01-30 10:00:00@0,0@0"
     )]
     [InlineData("load", "a@b@c@d@7x@Gift@x@2@1@Gold@0@5@2027-01-30 10:00:00@0@0")]
-    public void An_older_reply_that_does_not_read_fails_with_nothing_applied(string request, string reply)
+    public void An_older_reply_that_does_not_read_fails_with_nothing_applied(string request, string? reply)
     {
         var script = request switch
         {
@@ -177,7 +179,7 @@ public sealed class MailWindowTests : ServedScreenTest
             "all" => LegacyClaimAllMail,
             _ => LegacyLoadMail,
         };
-        Server.Reply(script, reply);
+        Server.Reply(script, [reply]);
         var task = CoroutineHandler.RunCoroutine(
             request switch
             {
@@ -195,6 +197,7 @@ public sealed class MailWindowTests : ServedScreenTest
         );
         Assert.Equal((0, false), (Mailbox.totalMailCount, Screens.IsOpen(MailClaimScreen.Panel)));
         Assert.Empty(Server.Reports);
+        Assert.Single(Server.Calls, call => CannedServer.IsTo(call, script));
         Assert.Equal(1, Escaped.RemoveAll(failure => failure is FormatException or IndexOutOfRangeException));
     }
 
