@@ -122,6 +122,10 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
             monster.parentTransform.Get<NetworkView>()?.Call(call, To.Master, seconds);
     }
 
+    // Kept: a hold counts down on a monster marked dying too. A copy is marked so by every animation that the master
+    // tells it, alive or not; ending its holds there would take the master's freeze or stun off the body in the frame
+    // after each word of the stream, the ice and the stars blinking away until the next (fault: a plainly wrong result).
+    // The monster that falls here stops its loop at no hit points, before it counts.
     bool RunsOn(ref float secondsLeft)
     {
         if (secondsLeft <= 0)

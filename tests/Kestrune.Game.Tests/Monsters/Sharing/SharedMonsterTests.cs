@@ -130,6 +130,20 @@ public class SharedMonsterTests : OnlineTest
         }
     }
 
+    [Fact]
+    public void A_follower_that_was_told_an_animation_shows_a_streamed_freeze_between_the_master_s_words()
+    {
+        var (bob, slug) = Follow();
+        bob.Call(slug.ViewId, "EnemyAnim", true, "Walking", 1f, slug.ViewId);
+        Exchange(3);
+        Assert.True(slug.IsDying, "every told animation marks a copy so");
+        bob.Stream(slug.ViewId, Streamed(slug.Position, frozen: true));
+        Exchange(3);
+        // No further word comes for a while: the ice stays on the body that the master holds.
+        Exchange(20);
+        Assert.Equal((true, true, 0f), (slug.Status.isFreezeFragment, slug.freezeEffect.Active, slug.enemy.TimeScale));
+    }
+
     /// <summary>A master's word of a monster standing at a place, frozen or not, with no other state.</summary>
     static object?[] Streamed(Vector3 place, bool frozen) =>
         [
