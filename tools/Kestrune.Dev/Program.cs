@@ -52,7 +52,7 @@ static class Program
         var allModes = new Option<bool>("--all-modes");
         var maintenance = new Option<string>("--maintenance") { Description = "Its server shows this notice: A@B@C" };
         var oldestBuild = new Option<int>("--oldest-build") { Description = "Its server turns older clients away" };
-        var events = new Option<bool>("--events") { Description = "Its server runs its events and a special event" };
+        var events = new Option<bool>("--events") { Description = "Its server runs its events" };
         var size = WindowSize.Option(WindowSize.Screen);
         var drive = new Command("drive", "Play headless: one command a line, one JSON answer each")
         {

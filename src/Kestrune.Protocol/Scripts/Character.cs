@@ -128,9 +128,6 @@ public sealed partial record Script
             public const string AchievementTitle = "Achievement_Title";
             public const string Events = "EventInfoList";
             public const string PlayerEvents = "EventInfoUser";
-
-            /// <summary>1 while the server announces a special event.</summary>
-            public const string SpecialEvent = "SpecialEvent";
         }
 
         /// <summary>The sections of the equipped-items reply, and the team reply's one.</summary>

@@ -36,7 +36,7 @@ public sealed record ServerOptions
 
     public int OldestBuild { get; init; } = WireSettings.BuildVersion;
 
-    /// <summary>The timed events that run, and whether the town announces a special event.</summary>
+    /// <summary>The timed events that run.</summary>
     public EventSettings Events { get; init; } = EventSettings.None;
 
     /// <summary>The coupons that players may redeem: each code once, and one code of a type.</summary>

@@ -104,7 +104,7 @@ public sealed class CharacterLoad(ILoginHost host)
         );
         if (rules.FillsBuffs)
         {
-            isSpecialEvent = reply[Script.Character.Load.SpecialEvent].Int == 1;
+            isSpecialEvent = true;
             BuffManager.Instance.Init(reply[Script.Buffs.Reply.Buff]);
         }
         host.iCount = 0;

@@ -102,7 +102,6 @@ static class CharacterLoadScripts
                 .ToList(),
             [Load.Events] = events,
             [Load.PlayerEvents] = playerEvents,
-            [Load.SpecialEvent] = options.Events.SpecialEvent ? 1 : 0,
         };
     }
 

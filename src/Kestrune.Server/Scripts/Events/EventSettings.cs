@@ -27,14 +27,14 @@ public sealed record ExchangeEvent(
 );
 
 /// <summary>The server's events: each runs from its start to its end in server time.</summary>
-public sealed record EventSettings(AttendanceEvent? Attendance, ExchangeEvent? Exchange, bool SpecialEvent)
+public sealed record EventSettings(AttendanceEvent? Attendance, ExchangeEvent? Exchange)
 {
-    public static readonly EventSettings None = new(null, null, false);
+    public static readonly EventSettings None = new(null, null);
 
     static readonly DateTimeOffset Always = DateTimeOffset.UnixEpoch,
         Never = new(2100, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    /// <summary>A week's attendance event and an exchange of tickets and costumes, with the special event shown.</summary>
+    /// <summary>A week's attendance event and an exchange of tickets and costumes.</summary>
     public static readonly EventSettings Local = new(
         new AttendanceEvent(
             1,
@@ -65,7 +65,6 @@ public sealed record EventSettings(AttendanceEvent? Attendance, ExchangeEvent? E
             ],
             RiskyPairs: [1, 4],
             FailChance: 0.3f
-        ),
-        SpecialEvent: true
+        )
     );
 }

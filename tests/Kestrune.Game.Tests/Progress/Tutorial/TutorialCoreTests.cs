@@ -200,6 +200,8 @@ public sealed class TutorialCoreTests : ServedScreenTest
         }
 
         Assert.True(timerLoadingScreen.FromCharSelToLobby);
+        // The town's special event is due after every such load, whatever the reply holds.
+        Assert.True(isSpecialEvent);
         Assert.Equal(
             (3, BashMethod, BashMethod),
             (EquippedBash.skillLevel, EquippedBash.skillAttackMethod, AllSkillsBash)
