@@ -1,9 +1,10 @@
+using static Kestrune.Journeys.Blacksmith.Smithy;
+
 namespace Kestrune.Journeys.Blacksmith;
 
 public sealed class AccessoryJourney : Journey
 {
     const string Hub = "BlacksmithPanel";
-    static readonly string[] Counter = ["enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData"];
 
     [Fact]
     public void Ores_refine_a_hundred_to_one_within_the_counts_bounds_and_too_few_are_refused()
@@ -88,7 +89,7 @@ public sealed class AccessoryJourney : Journey
     public void A_worn_necklaces_new_options_move_the_players_totals_at_once()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Accessory", "wait 0.5");
+        player.Do([.. Arrival, "tap Inventory", "wait 1", "tap Accessory", "wait 0.5"]);
         player.Do("tap Slot6", "until 1 control Equip", "tap Equip", "wait 1", "key Escape");
         player.Do("until gone InventorySystemPanel", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
         var before = Totals(player);
@@ -159,7 +160,7 @@ public sealed class AccessoryJourney : Journey
     public void A_recipe_is_made_within_what_the_bag_allows_and_the_fusions_craft_button_opens_its_stones_recipe()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("hold 8 Unrefined Sand", "hold 0 Reinforced Fusion Stone", "enter", "wait 1", "tap OkayButton");
+        player.Do(["hold 8 Unrefined Sand", "hold 0 Reinforced Fusion Stone", .. Arrival]);
         player.Do("tap Dungeon", "until panel DungeonSelectPanel", "wait 0.5", "tap DailyDungeonButton");
         player.Do("until panel DailyDungeonStartPanel", "wait 0.5", "tap MaterialProcessingButton", "until 2 text 8/4");
 
@@ -295,7 +296,7 @@ public sealed class AccessoryJourney : Journey
     public void A_worn_rings_upgrade_raises_the_players_attack_at_once()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Accessory", "wait 0.5");
+        player.Do([.. Arrival, "tap Inventory", "wait 1", "tap Accessory", "wait 0.5"]);
         player.Do(
             "tap Slot3",
             "until 1 control Equip",

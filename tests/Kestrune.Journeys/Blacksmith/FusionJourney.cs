@@ -145,15 +145,7 @@ public sealed class FusionJourney : Journey
     Client AtTheCounter(params string[] before)
     {
         var player = Start("veteran", "--seed 1");
-        player.Do([
-            .. before,
-            "enter",
-            "wait 1",
-            "tap OkayButton",
-            "walk 25",
-            "tap Blacksmith SkeletonData",
-            $"until panel {Hub}",
-        ]);
+        player.Do([.. before, .. Smithy.Counter, $"until panel {Hub}"]);
         player.Do("tap Weapon / Equipment", "wait 0.5");
         return player;
     }

@@ -32,7 +32,7 @@ public sealed class SmithJourney : Journey
     public void An_upgrade_plays_each_attempt_charges_the_shown_price_and_spends_its_materials()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
+        player.Do([.. Smithy.Counter, $"until panel {Hub}"]);
         player.Do("tap Weapon / Equipment", "tap Upgrade", "until panel BlacksmithUpgradeEquipmentPanel", "wait 0.5");
         var gold = player.Get<int>("GameInformation.PlayerGold");
 
@@ -68,7 +68,7 @@ public sealed class SmithJourney : Journey
     public void An_advance_raises_a_star_and_a_limit_break_that_fails_under_a_shield_keeps_the_twin()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
+        player.Do([.. Smithy.Counter, $"until panel {Hub}"]);
         player.Do("tap Weapon / Equipment", "tap Limit Break", "until panel BlacksmithAdvancePanel", "wait 0.5");
         player.Do("tap Slot3", "until 1 text Weapon should be fully upgraded to Limit Break", "tap OK");
         var gold = player.Get<int>("GameInformation.PlayerGold");
@@ -114,7 +114,7 @@ public sealed class SmithJourney : Journey
     public void A_brew_spends_its_herbs_and_shows_the_potion_or_the_failure_and_too_few_herbs_are_refused()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("hold 25 Borage", "enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData");
+        player.Do(["hold 25 Borage", .. Smithy.Counter]);
         player.Do($"until panel {Hub}", "tap Potion Manufacture", "until 2 text 25/20");
         Assert.Contains("Functional Potion1%Strengthen Potion29%Fail70%", player.Look().Texts);
 

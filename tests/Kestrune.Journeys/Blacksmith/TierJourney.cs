@@ -11,7 +11,7 @@ public sealed class TierJourney : Journey
     public void A_worn_piece_is_reforged_to_a_full_bar_then_takes_a_red_star_and_both_outlast_a_restart()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
+        player.Do([.. Smithy.Counter, $"until panel {Hub}"]);
         player.Do(
             "tap Weapon / Equipment",
             "wait 0.5",
@@ -71,7 +71,7 @@ public sealed class TierJourney : Journey
     public void The_item_window_hands_a_tier_piece_to_either_tier_work_and_back_leads_to_the_bag()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Slot16", "wait 1");
+        player.Do([.. Smithy.Arrival, "tap Inventory", "wait 1", "tap Slot16", "wait 1"]);
         Assert.Contains("Reforge", player.Look().Texts);
         player.Do("tap SmithAction1", "until 1 text This is equipment that can not more Reforge.", "tap OK");
         // Escape is the topmost panel's back: the workshop's own, not the bag's.
@@ -87,7 +87,7 @@ public sealed class TierJourney : Journey
     public void The_item_window_offers_the_works_of_a_piece_s_level_and_opens_each_with_the_piece_in_place()
     {
         var player = Start("veteran");
-        player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Slot5", "wait 1");
+        player.Do([.. Smithy.Arrival, "tap Inventory", "wait 1", "tap Slot5", "wait 1"]);
         var texts = player.Look().Texts;
         Assert.Equal(["Strengthens", "LimitBreak", "Fusion"], texts.Where(text => Works.Contains(text)));
 

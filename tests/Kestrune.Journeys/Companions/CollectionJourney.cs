@@ -8,6 +8,7 @@ public sealed class CollectionJourney : Journey
         var game = Start("veteran");
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.Do("tap Collection", "until panel CollectionPanel", "wait 0.5");
         var texts = game.Look().Texts;
         Assert.Contains("Grann", texts);

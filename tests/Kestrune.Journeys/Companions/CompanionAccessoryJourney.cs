@@ -13,6 +13,7 @@ public sealed class CompanionAccessoryJourney : Journey
         var game = Start("veteran");
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 0.6");
         var hp = game.Get<int>($"{Shown}.MaxHP");
         game.Do("tap EquipOrganizeButton", "until panel InventorySystemPanel", "wait 1");
@@ -45,6 +46,7 @@ public sealed class CompanionAccessoryJourney : Journey
         var game = Start("veteran", "--seed 1");
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 0.6");
         var hp = game.Get<int>($"{Shown}.MaxHP");
         game.Do("tap EquipOrganizeButton", "until panel InventorySystemPanel", "wait 1", "tap AmuletSlot");

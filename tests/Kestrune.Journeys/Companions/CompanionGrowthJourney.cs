@@ -10,6 +10,7 @@ public sealed class CompanionGrowthJourney : Journey
     {
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 0.6");
     }
 
@@ -129,6 +130,7 @@ public sealed class CompanionGrowthJourney : Journey
         var game = Start("veteran", "--seed 1");
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.Do("tap Companion", "until panel CompanionPVEEquipPanel", "wait 0.6");
         var hp = game.Get<int>($"{Leader}.petMaxHP");
         game.Do("tap StrengthenButton", $"until panel {Strengthening}", "wait 0.6");

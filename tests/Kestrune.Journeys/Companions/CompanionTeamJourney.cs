@@ -8,6 +8,7 @@ public sealed class CompanionTeamJourney : Journey
     {
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.Do("tap Companion", "until panel CompanionPVEEquipPanel", "wait 0.5");
     }
 
@@ -62,6 +63,7 @@ public sealed class CompanionTeamJourney : Journey
         var game = Start("veteran");
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 0.5");
         Assert.Equal("Grann", game.Get<string>("CompanionDetailScreen.selectedPetItem.petName"));
 

@@ -23,6 +23,9 @@ public sealed class KeysJourney : Journey
 
         game.Do("tap StartButton", "until scene Lobby", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "key Enter", "wait 0.5");
+        // The day's special event is on top once the messages are read, and Escape closes it.
+        game.Do("until panel SpecialEventPanel", "key Escape", "wait 0.5");
+        Assert.DoesNotContain("SpecialEventPanel", game.Look().Panels);
 
         // Enter opens the chat to type in, and one Escape ends the typing and closes it.
         game.Do("key Enter", "wait 0.3");

@@ -33,7 +33,7 @@ public sealed class KillJourney : Journey
     {
         game.Do("enter", "wait 1");
         if (game.Look().Panels.Contains("DynamicErrorPanel"))
-            game.Do("tap OkayButton", "wait 0.5");
+            game.Do("tap OkayButton", "greeted", "wait 0.5");
     }
 
     static void OpenGoldMail(Client game) =>

@@ -12,9 +12,9 @@ public sealed class PictureJourney : Journey
     public void The_town_a_screen_and_a_battle_look_the_same_drawn_either_way()
     {
         var player = Start("veteran");
-        player.Do("enter", "tap OkayButton");
+        player.Do("enter", "tap OkayButton", "greeted");
         var neighbour = Start("veteran");
-        neighbour.Do("enter", "tap OkayButton");
+        neighbour.Do("enter", "tap OkayButton", "greeted");
         UntilTogether(player, _ => player.Do("avatars")["avatars"]!.AsObject().Count == 2);
         player.Do("walk 4");
         Alike(player, "the town");
@@ -35,7 +35,7 @@ public sealed class PictureJourney : Journey
     {
         var player = Start("veteran");
         // Drawn for a while at one scale, the clearing is blitted from tiles at the window's scale as the camera glides.
-        player.Do("enter", "tap OkayButton", "raid", "draw", "raidfight 1", "raidfight 1");
+        player.Do("enter", "tap OkayButton", "greeted", "raid", "draw", "raidfight 1", "raidfight 1");
         Alike(player, "the raid");
     }
 

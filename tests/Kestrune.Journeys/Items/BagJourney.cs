@@ -65,6 +65,7 @@ public sealed class BagJourney : Journey
         var game = Start("veteran", "--seed 1", test);
         game.Do("enter", "wait 1");
         game.Try("tap OkayButton");
+        game.Do("greeted");
         game.Tap("Inventory");
         return game;
     }

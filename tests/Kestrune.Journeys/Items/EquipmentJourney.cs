@@ -71,7 +71,7 @@ public sealed class EquipmentJourney : Journey
     public void A_whole_outfit_is_the_same_after_a_restart()
     {
         var game = Start("veteran");
-        game.Do("enter", "tap OK", "tap Inventory", "wait 1");
+        game.Do("enter", "tap OK", "greeted", "tap Inventory", "wait 1");
 
         Change(game, "PANTSSlot", "Unequip");
         game.Do("tap SecondTab");
@@ -115,7 +115,15 @@ public sealed class EquipmentJourney : Journey
     public void Options_are_worked_on_until_the_stones_run_out()
     {
         var game = Start("veteran");
-        game.Do("hold 21 Magic Stone", "temper 75 Paragon Boots", "enter", "tap OK", "tap Inventory", "wait 1");
+        game.Do(
+            "hold 21 Magic Stone",
+            "temper 75 Paragon Boots",
+            "enter",
+            "tap OK",
+            "greeted",
+            "tap Inventory",
+            "wait 1"
+        );
         game.Do("tap SHOESSlot", "wait 1", "until 1 text Tier 1", "until 1 text Opens at a higher item level");
 
         game.Do("tap Option3", "until 1 text x10", "tap Yes", "wait 1");

@@ -94,8 +94,8 @@ public sealed class GemJourney : Journey
     Client OpenBag(string[]? holdings = null, [System.Runtime.CompilerServices.CallerMemberName] string test = "")
     {
         var game = Start("veteran", "--seed 1", test);
-        game.Do([.. holdings ?? [], "enter", "wait 1"]);
-        game.Tap("OkayButton", "Inventory");
+        game.Do([.. holdings ?? [], "enter", "wait 1", "tap OkayButton", "greeted"]);
+        game.Tap("Inventory");
         return game;
     }
 }

@@ -15,7 +15,7 @@ public sealed class MarketJourney : Journey
     {
         player.Do("enter", "wait 1");
         if (player.Look().Panels.Contains("DynamicErrorPanel"))
-            player.Do("tap OkayButton", "wait 0.5");
+            player.Do("tap OkayButton", "greeted", "wait 0.5");
     }
 
     /// <summary>The stacks of the bag's first page of items, as their cells count them.</summary>

@@ -13,7 +13,7 @@ public sealed class MineJourney : Journey
     {
         player.Do("enter");
         if (player.Look().Controls.Contains("OkayButton"))
-            player.Do("tap OkayButton");
+            player.Do("tap OkayButton", "greeted");
         IntoTheCave(player);
     }
 
@@ -122,7 +122,7 @@ public sealed class MineJourney : Journey
         var miner = Start("veteran");
         miner.Do("wear Campus Pants", "wear Iron Necklace", "enter");
         if (miner.Look().Controls.Contains("OkayButton"))
-            miner.Do("tap OkayButton");
+            miner.Do("tap OkayButton", "greeted");
         var town = (Hp: miner.Get<float>("GameInformation.MaxHp"), Mp: miner.Get<float>("GameInformation.MaxMp"));
         var plain = StatFormulas.Mp(80, Progression.AttributesAt(80).Intelligence, bonus: 0);
         Assert.True(town.Mp > plain, $"The town counts {town.Mp} MP, no more than {plain} without gear.");

@@ -416,6 +416,8 @@ public abstract class AdventureJourney : PartyJourney
             var gold = ann.State<int>("PlayerGold");
 
             // Bo is the room's master, whom Ann follows in the field until she is its master herself.
+            // ... once the field has opened for both, past its count-in.
+            AllUntil(game => game.Get<bool>("GeneratorParent.forestGenerator.entranceComplete"));
             bo.Kill();
             party.Remove(bo);
             ann.RepeatUntil(() => ann.Get<int>("GameInformation.partyMembersName.Count") == 0, "wait 0.2");

@@ -25,7 +25,7 @@ public abstract class PartyJourney : Journey
         {
             player.Do("enter");
             if (player.Look().Controls.Contains("OkayButton"))
-                player.Do("tap OkayButton");
+                player.Do("tap OkayButton", "greeted");
             player.Do($"walk {place}");
         }
         WaitTogether(2);

@@ -8,7 +8,7 @@ public sealed class AchievementJourney : Journey
     public void A_veteran_claims_an_achievement_once_though_the_reply_is_lost_and_sees_it_claimed_after_a_restart()
     {
         var game = Start("veteran");
-        game.Do("enter", "tap OkayButton", "tap Goals", "until panel AchievementsPanel", "wait 1");
+        game.Do("enter", "tap OkayButton", "greeted", "tap Goals", "until panel AchievementsPanel", "wait 1");
         var gold = Stat(game, "PlayerGold");
         Assert.Superset(new HashSet<string> { "First Steps", "1 / 1", "500", "5", "Claim" }, Texts(game));
 
@@ -54,7 +54,15 @@ public sealed class AchievementJourney : Journey
     public void A_reward_with_no_room_in_its_bag_is_refused_and_pays_nothing()
     {
         var game = Start("veteran");
-        game.Do("fill weapon", "enter", "tap OkayButton", "tap Goals", "until panel AchievementsPanel", "wait 1");
+        game.Do(
+            "fill weapon",
+            "enter",
+            "tap OkayButton",
+            "greeted",
+            "tap Goals",
+            "until panel AchievementsPanel",
+            "wait 1"
+        );
         var gems = Stat(game, "PlayerGem");
         game.Do("drag Achievement3 0 120", "wait 1", "tap Claim4", "until panel DynamicErrorPanel");
         Assert.Contains("The Weapons bag has reached its maximum size.", Texts(game));

@@ -6,7 +6,7 @@ public sealed class CouponJourney : Journey
     public void A_coupon_typed_in_small_letters_pays_once_by_mail_though_its_reply_is_lost()
     {
         var game = Start("veteran");
-        game.Do("enter", "tap OkayButton", "tap SettingsButton", "wait 1", "tap Account", "wait 0.5");
+        game.Do("enter", "tap OkayButton", "greeted", "tap SettingsButton", "wait 1", "tap Account", "wait 0.5");
         game.Do("tap CouponField", "type welcome", "wait 0.2");
         Assert.Contains("WELCOME", Texts(game));
 

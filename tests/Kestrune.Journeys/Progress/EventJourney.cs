@@ -21,10 +21,29 @@ public sealed class EventJourney : Journey
         game.Do("audit");
 
         game = Restart(game, Events);
-        game.Do("enter", "wait 1");
+        game.Do("arrive", "wait 1");
         Assert.DoesNotContain("SpecialEventPanel", game.Look().Panels);
         game.Do("tap Daily", "until panel DailyRewardsPanel", "wait 0.5", "tap BackButton", "wait 1");
         Assert.DoesNotContain("OpenAttendenceEventScreen", game.Look().Panels);
+    }
+
+    [Fact]
+    public void A_veteran_meets_the_special_event_once_a_sign_in_and_after_a_close_without_the_toggle_at_the_next()
+    {
+        var game = Start("veteran");
+        // The gathering grounds' notice of a first visit lies over it.
+        game.Do("arrive", "tap OkayButton", "wait 0.5");
+        Assert.Equal(["LobbyHUDPanel", "SpecialEventPanel"], game.Look().Panels);
+        game.Do("tap CloseButton", "wait 0.5");
+        Assert.DoesNotContain("SpecialEventPanel", game.Look().Panels);
+
+        game.Do("tap ChannelButton", "until 2 text Do you wish to move to", "tap No", "wait 0.3");
+        game.Do("tap Channel 2", "until 1 panel DynamicYesNoConfirmationPanel", "tap Yes");
+        game.Do("until scene LoadingScreen", "until scene Lobby", "until text Ch. 2", "wait 2");
+        Assert.DoesNotContain("SpecialEventPanel", game.Look().Panels);
+
+        game = Restart(game);
+        game.Do("arrive", "until panel SpecialEventPanel");
     }
 
     [Fact]

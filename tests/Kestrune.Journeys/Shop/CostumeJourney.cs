@@ -9,7 +9,7 @@ public sealed class CostumeJourney : Journey
     public void A_party_set_bought_on_recommended_is_tried_on_worn_and_kept()
     {
         var player = Start("veteran");
-        player.Do("enter", "tap OkayButton", "tap Shop", "until panel ShopWelcomePanel", "tap GoodsDoor");
+        player.Do("enter", "tap OkayButton", "greeted", "tap Shop", "until panel ShopWelcomePanel", "tap GoodsDoor");
         player.Do("until panel ItemMallPanel", "wait 1", "tap Costume", "wait 1.5");
         var before = player.Look().Texts;
         Assert.Equal("Not owned", before[Array.IndexOf(before, "Party Set") + 1]);

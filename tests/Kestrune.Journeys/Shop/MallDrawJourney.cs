@@ -20,7 +20,7 @@ public sealed class MallDrawJourney : Journey
     public void Ten_cards_turn_by_tap_and_by_open_all_and_one_draw_closes_by_itself()
     {
         var player = Start("veteran");
-        player.Do(["enter", "tap OkayButton", .. Mall, "tap Companions", "wait 0.5"]);
+        player.Do(["enter", "tap OkayButton", "greeted", .. Mall, "tap Companions", "wait 0.5"]);
         var gems = Gems(player);
 
         player.Do("tap Button1", "until panel ItemMallConfirmPurchasePanel", "tap MallYes", "until control OpenAll");
@@ -52,7 +52,7 @@ public sealed class MallDrawJourney : Journey
     public void Five_goods_open_and_stay_in_their_bags_and_a_full_companion_bag_refuses_a_draw()
     {
         var player = Start("veteran");
-        player.Do(["fill companion", "enter", "tap OkayButton", .. Mall, "tap Companions", "wait 0.5"]);
+        player.Do(["fill companion", "enter", "tap OkayButton", "greeted", .. Mall, "tap Companions", "wait 0.5"]);
         var gems = Gems(player);
         player.Do("tap Button0", "until panel ItemMallConfirmPurchasePanel", "tap MallYes", "wait 1");
         Assert.Contains("Companion slots are full.", player.Look().Texts);

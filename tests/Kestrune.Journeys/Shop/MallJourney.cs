@@ -11,7 +11,14 @@ public sealed class MallJourney : Journey
     public void The_mall_opened_from_a_stages_result_lies_over_the_stage_and_sells_there()
     {
         var player = Start("veteran");
-        player.Do("enter", "tap OkayButton", "stage 1", "tap AutoPlayOnButton", "until 120 panel DropSystemPanel");
+        player.Do(
+            "enter",
+            "tap OkayButton",
+            "greeted",
+            "stage 1",
+            "tap AutoPlayOnButton",
+            "until 120 panel DropSystemPanel"
+        );
         player.Do("until control Shop", "tap Shop", "until panel ShopWelcomePanel", "tap GoodsDoor");
         player.Do("until panel ItemMallPanel", "wait 1", $"shot {Shot(player, "in-stage")}");
         Assert.Equal("Forest", player.Look().Scene);

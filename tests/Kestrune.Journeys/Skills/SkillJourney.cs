@@ -48,7 +48,7 @@ public sealed class SkillJourney : Journey
     public void A_veteran_fills_his_slots_keeps_them_and_then_resets_everything()
     {
         var game = Start("veteran");
-        game.Do("enter", "tap OkayButton");
+        game.Do("enter", "tap OkayButton", "greeted");
         var (hp, attack, gems) = (Stat(game, "MaxHp"), Stat(game, "AttackMax"), Stat(game, "PlayerGem"));
         Open(game);
         var points = Points(game);
@@ -114,7 +114,7 @@ public sealed class SkillJourney : Journey
     public void A_veteran_learns_sprint_and_berserk_which_no_condition_holds_back()
     {
         var game = Start("veteran");
-        game.Do("enter", "tap OkayButton");
+        game.Do("enter", "tap OkayButton", "greeted");
         Open(game);
         var points = Points(game);
 

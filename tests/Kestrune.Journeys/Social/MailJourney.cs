@@ -6,7 +6,15 @@ public sealed class MailJourney : Journey
     public void A_veteran_claims_each_mail_once_though_a_reply_is_lost_and_then_claims_the_rest_at_once()
     {
         var game = Start("veteran");
-        game.Do("enter", "tap OkayButton", "until control Mail Alarm", "tap Mail", "until panel MailPanel", "wait 1");
+        game.Do(
+            "enter",
+            "tap OkayButton",
+            "greeted",
+            "until control Mail Alarm",
+            "tap Mail",
+            "until panel MailPanel",
+            "wait 1"
+        );
         var (gold, gems, stamina) = (Stat(game, "PlayerGold"), Stat(game, "PlayerGem"), Stat(game, "PlayerStamina"));
         Assert.Superset(
             new HashSet<string>

@@ -85,7 +85,7 @@ public sealed class LeavingJourney : Journey
         novice.Close();
 
         var player = Start("veteran");
-        player.Do("enter", "tap OK", "wait 2", "tap Macro1", "until 2 text Veteran1: Hello!");
+        player.Do("enter", "tap OK", "greeted", "wait 2", "tap Macro1", "until 2 text Veteran1: Hello!");
         var veteran = Traits(player);
         player.Do("tap SettingsButton", "tap Character Select", "until control StartButton", "tap RightArrow");
         player.Do("enter Robin", "wait 2");
@@ -111,7 +111,7 @@ public sealed class LeavingJourney : Journey
     {
         const string Count = "EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemCount";
         var player = Start("veteran");
-        player.Do("enter", "tap OK", "wait 2");
+        player.Do("enter", "tap OK", "greeted", "wait 2");
         var carried = player.Get<int>(Count);
 
         player.Do("set CurHp 1", "tap PotionSlotOne", "tap SettingsButton", "tap Log Out");
@@ -134,7 +134,7 @@ public sealed class LeavingJourney : Journey
     {
         const string Sword = "GameInformation.SwordAtlas.Name";
         var player = Start("veteran");
-        player.Do("enter", "tap OK", "wait 2");
+        player.Do("enter", "tap OK", "greeted", "wait 2");
         var (town, veteran, sword) = (Bounds(player), Traits(player), player.Get<string>(Sword));
 
         IntoTheMine(player);

@@ -8,7 +8,7 @@ public sealed class NeighboursJourney : Journey
     public void Two_players_meet_talk_and_part()
     {
         var ann = Start("veteran");
-        ann.Do("enter", "tap OK", "walk 8");
+        ann.Do("enter", "tap OK", "greeted", "walk 8");
         var bo = Start("novice");
         bo.Do("enter", "walk 10");
         var (annName, boName) = (NameOf(ann), NameOf(bo));

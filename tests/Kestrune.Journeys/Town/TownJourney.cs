@@ -13,9 +13,9 @@ public sealed class TownJourney : Journey
             "tap StartButton",
             "until scene LoadingScreen",
             "until 1 text Tip",
-            "until text Loading 50%"
+            "until text Loading 53%"
         );
-        player.Do("until scene Lobby", "wait 1");
+        player.Do("until scene Lobby", "wait 1", "greeted");
         Assert.Superset(
             new HashSet<string> { "Novice1", "1", "EXP : 0 %", "100", "32", "1,500", "50", "60/60", "x10", "Ch. 1" },
             player.Look().Texts.ToHashSet()
@@ -131,7 +131,7 @@ public sealed class TownJourney : Journey
         if (player.Look().Panels.Contains("DynamicErrorPanel"))
         {
             Assert.False(Reached());
-            player.Do("tap OkayButton", "wait 0.5");
+            player.Do("tap OkayButton", "greeted", "wait 0.5");
         }
         player.Do("tap ChatButton", "wait 0.5", Shot("open"));
         Assert.Contains("ChatInput", player.Look().Controls);

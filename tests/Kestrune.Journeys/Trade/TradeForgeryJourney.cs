@@ -44,7 +44,7 @@ public sealed class TradeForgeryJourney : PartyJourney
         {
             player.Do("enter");
             if (player.Look().Controls.Contains("OkayButton"))
-                player.Do("tap OkayButton");
+                player.Do("tap OkayButton", "greeted");
         }
         players = [bo, ann, cy];
 

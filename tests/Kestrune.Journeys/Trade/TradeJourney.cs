@@ -185,7 +185,7 @@ public sealed class TradeJourney : PartyJourney
     {
         player.Do("enter");
         if (player.Look().Controls.Contains("OkayButton"))
-            player.Do("tap OkayButton");
+            player.Do("tap OkayButton", "greeted");
     }
 
     static (Client, Client) Pair(Client[] players) => (players[0], players[1]);

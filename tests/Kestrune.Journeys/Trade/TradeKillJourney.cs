@@ -49,7 +49,7 @@ public sealed class TradeKillJourney : PartyJourney
         bo = Restart(bo, $"--server {ann.Get<string>("ServerURL.WebRoot")}");
         bo.Do("enter");
         if (bo.Look().Controls.Contains("OkayButton"))
-            bo.Do("tap OkayButton");
+            bo.Do("tap OkayButton", "greeted");
         ann.Do("audit");
         bo.Do($"audit {ann.Folder}");
         var after = Totals(ann, bo);

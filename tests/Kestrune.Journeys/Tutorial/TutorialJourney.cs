@@ -211,6 +211,8 @@ public sealed class TutorialJourney : Journey
         Assert.Contains("Lv.10", game.Look().Texts);
         Assert.Contains("500", game.Look().Texts);
         game.Do("tap OK", "until gone TutorialRewardPanel", "wait 3");
+        // The lesson done, the day's special event greets the town it returns to.
+        game.Do("until panel SpecialEventPanel", "tap CloseButton", "wait 0.5");
         Assert.True(game.State<bool>("IsAccountTutorialDone"));
         Assert.Equal("Channel1", game.State<string>("currentChannel"));
         foreach (var (button, panel) in Menus)

@@ -10,6 +10,7 @@ public sealed class MapJourney : Journey
         var game = Start("novice");
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");
         game.Do("until control Stage0", "tap Stage0", "until control Start");
         var stamina = game.State<int>("PlayerStamina");
@@ -189,6 +190,7 @@ public sealed class MapJourney : Journey
     {
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
         game.Do("tap World Map", "until control Stage0", "wait 1");
     }
 

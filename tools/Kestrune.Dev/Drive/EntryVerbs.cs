@@ -6,6 +6,8 @@ static class EntryVerbs
     const string Start = "StartButton";
     const float SettleSeconds = 1;
     const int FramesBetweenLooks = 5;
+    const float AvatarSeconds = 10;
+    const string Close = "CloseButton";
 
     /// <summary><c>anew SAVE</c>: a first start with a new server, at a fraction of a new process's cost.</summary>
     [Verb("anew")]
@@ -44,9 +46,20 @@ static class EntryVerbs
         Await(driver, Start);
     }
 
-    /// <summary><c>enter [NAME]</c>: on to the town. An empty slot gets a new character.</summary>
+    /// <summary>
+    /// <c>enter [NAME]</c>: on to the town, past the day's special-event announcement as <c>greeted</c> closes it. An
+    /// empty slot gets a new character.
+    /// </summary>
     [Verb("enter")]
     public static void Enter(Driver driver, string name)
+    {
+        Arrive(driver, name);
+        Greeted(driver, "");
+    }
+
+    /// <summary><c>arrive [NAME]</c>: on to the town, with all that greets the player there still open.</summary>
+    [Verb("arrive")]
+    static void Arrive(Driver driver, string name)
     {
         SignIn(driver, "");
         Tap(driver, Start);
@@ -58,6 +71,26 @@ static class EntryVerbs
         }
         driver.Until(() => SceneLoader.IsLoaded(Scenes.Lobby), "the town");
         driver.Wait(SettleSeconds);
+    }
+
+    /// <summary>
+    /// <c>greeted</c>: once the avatar stands in town, the day's special-event announcement closed by its own button, as
+    /// a player closes it, when it is open and within reach; under a message it stays, for the message to be read first.
+    /// </summary>
+    [Verb("greeted")]
+    static void Greeted(Driver driver, string _)
+    {
+        for (var end = Clock.RealTime + AvatarSeconds; PlayerControllerLobby.Local.IfExists() is null; driver.Step(1))
+            if (Clock.RealTime > end || !SceneLoader.IsLoaded(Scenes.Lobby))
+                return;
+        var close = World
+            .Find<SpecialEventPanel>()
+            .IfExists()
+            ?.Owner.GetAllInChildren<Button>()
+            .Select(button => button.Owner)
+            .FirstOrDefault(item => item.Name == Close && Sight.Aim(item) is not null);
+        if (close.IfExists() is { } button)
+            Tap(driver, button.Path);
     }
 
     /// <summary>The first of the controls that comes within reach.</summary>
