@@ -3,8 +3,8 @@ using static Kestrune.Protocol.Scripts.Script.Friends;
 namespace Kestrune.Game.Api.Friends;
 
 /// <summary>
-/// The friend requests for a server of the older kind, answered in plain text. An answer it does not know does
-/// nothing, and it shows no message but the friend messages.
+/// The friend requests for a server of the older kind, answered in plain text. An answer is known by its whole
+/// text; one it does not know does nothing, and it shows no message but the friend messages.
 /// </summary>
 public sealed class OLDFriend : Friend_Instance
 {
@@ -47,10 +47,10 @@ public sealed class OLDFriend : Friend_Instance
     }
 
     public override IEnumerator UnBlock(string name, Action action) =>
-        Post(Legacy.UnblockCharacter, [(Field.Name, OwnName), (Field.Friend, name)], OwnName).OnStatus(Done, action);
+        Post(Legacy.UnblockCharacter, [(Field.Name, OwnName), (Field.Friend, name)], OwnName).OnWhole(Done, action);
 
     public override IEnumerator RemoveFriend(string name, Action action) =>
-        Post(Legacy.DeclineFriend, [(Field.Name, OwnName), (Field.Friend, name)], OwnName, name).OnStatus(Done, action);
+        Post(Legacy.DeclineFriend, [(Field.Name, OwnName), (Field.Friend, name)], OwnName, name).OnWhole(Done, action);
 
     public override IEnumerator RecommendedFriends(Action<FriendColumns?> action) =>
         List(Legacy.RecommendedList, OrderA, action, pieces => pieces.Length >= 2);
@@ -80,8 +80,8 @@ public sealed class OLDFriend : Friend_Instance
                 m_arrData[2],
                 m_arrData[0]
             )
-            .OnStatus(Done, action)
-            .OnStatus("4", ServerFunction.Error.FriendCountOver);
+            .OnWhole(Done, action)
+            .OnWhole("4", ServerFunction.Error.FriendCountOver);
 
     public override IEnumerator FriendRequest(Action<FriendColumns?> action) =>
         List(Legacy.ReceivedRequests, OrderA, action, Counted);
@@ -91,11 +91,11 @@ public sealed class OLDFriend : Friend_Instance
 
     public override IEnumerator AddFriends(string[] m_arrData, Action action) =>
         Post(Legacy.AddFriend, FriendForm(m_arrData), OwnName, m_arrData[3], m_arrData[2], m_arrData[0])
-            .OnStatus(Done, action)
-            .OnStatus("3", ServerFunction.Error.RequestExceeded)
-            .OnStatus("4", ServerFunction.Error.FriendCountOver)
-            .OnStatus("5", ServerFunction.Error.AlreadyRequested)
-            .OnStatus("6", ServerFunction.Error.AlreadyFriend);
+            .OnWhole(Done, action)
+            .OnWhole("3", ServerFunction.Error.RequestExceeded)
+            .OnWhole("4", ServerFunction.Error.FriendCountOver)
+            .OnWhole("5", ServerFunction.Error.AlreadyRequested)
+            .OnWhole("6", ServerFunction.Error.AlreadyFriend);
 
     /// <summary>The account and character, the fields, then the check value over all of them.</summary>
     static LegacyRequest Post(Script script, (string Name, object? Value)[] fields, params object[] checkedValues) =>

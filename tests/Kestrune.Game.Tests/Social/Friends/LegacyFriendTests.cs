@@ -80,6 +80,8 @@ public sealed class LegacyFriendTests : ServedScreenTest
     [InlineData("5", "I already made a request.", false)]
     [InlineData("6", "He's already friends.", false)]
     [InlineData("9", "", false)]
+    [InlineData("0+1", "", false)]
+    [InlineData("5+1", "", false)]
     public void Asking_answers_with_the_friend_messages_and_ignores_the_rest(string reply, string message, bool sent)
     {
         var called = false;
