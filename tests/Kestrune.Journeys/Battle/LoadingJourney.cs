@@ -13,8 +13,9 @@ public sealed class LoadingJourney : Journey
     const int MostBytesPerFrame = 200;
 
     // The frames' own in the first crowd's 20 seconds, measured at 177 bytes (520 to 560 before the field's shots,
-    // puffs, markers, sounds, tasks and banners were stocked behind the loading screen, and before new texts, swings
-    // and walks between segments made none): each thing stocked that is made again in the fight adds some tens.
+    // puffs, sounds, tasks and banners were stocked behind the loading screen, and before new texts, swings and walks
+    // between segments made none): each thing stocked that is made again in the fight adds some tens. A monster's
+    // mini-map marker is made as it comes, with the driver's upkeep.
     const int MostBytesPerFrameAtFirst = 200;
 
     [Theory]

@@ -6,16 +6,12 @@ sealed class Crowd
     const int Nearest = 4;
     const int Spread = 8;
 
-    // A crowd that is kept full brings a new monster for each that falls, marked by the marker of one that has fallen.
-    const int FieldsOfMarkers = 1;
-
     readonly int size;
 
     /// <summary>
     /// Warms up its monsters among the dead as a stage does its waves', twice the field's share of each kind, since the
     /// fallen are still falling when they are replaced, with shots for the field's share; stocks the effects of hits
-    /// and arrivals for a field of its size; and markers for the monsters of a field, as a stage stocks one for each
-    /// monster that it brings.
+    /// and arrivals for a field of its size.
     /// </summary>
     public Crowd(int size)
     {
@@ -29,7 +25,6 @@ sealed class Crowd
             }
         StageLoading.ReadBattleTables();
         StageLoading.StockEffects(size);
-        EnemySpawn.enemySpawn.IfExists()?.StockMarkers(FieldsOfMarkers * size);
     }
 
     /// <summary>Before each frame. One monster comes at a time.</summary>

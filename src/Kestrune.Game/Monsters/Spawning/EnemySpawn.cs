@@ -39,37 +39,10 @@ public sealed class EnemySpawn : Component, IBattlePools
         }
     }
 
-    // Markers made behind a loading screen: a fight takes one from here for each monster that it brings.
-    readonly List<SceneObject> unusedMarkers = [];
-
-    public int UnusedMarkers => unusedMarkers.Count;
-
-    /// <summary>Behind a loading screen: new markers for so many monsters to come, so that the fight makes none.</summary>
-    public void StockMarkers(int count)
-    {
-        for (var made = unusedMarkers.Count; made < count; made++)
-        {
-            var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(miniMapCamera);
-            marker.SetActive(false);
-            unusedMarkers.Add(marker);
-        }
-    }
-
-    /// <summary>
-    /// A monster's marker among the spawner's, at its place there, which it leaves for its monster's x. One made
-    /// beforehand serves as a new one would.
-    /// </summary>
+    /// <summary>A new marker for a monster, among the spawner's, at its place there, which it leaves for its monster's x.</summary>
     public SceneObject NewMarker(Vector3 at, SceneObject monster)
     {
-        SceneObject marker;
-        if (unusedMarkers.Count > 0)
-        {
-            marker = unusedMarkers[^1];
-            unusedMarkers.RemoveAt(unusedMarkers.Count - 1);
-            marker.Position = at;
-        }
-        else
-            marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(at, default, miniMapCamera);
+        var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(at, default, miniMapCamera);
         marker.LocalScale = MiniMap.MarkerScale;
         (marker.LocalPosition, marker.LocalAngles) = (MiniMap.SpawnedMarkerPlace, default);
         marker.Require<Forest_MiniMap>().Follow(monster);

@@ -200,12 +200,11 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void Shots_and_markers_stocked_behind_a_loading_screen_serve_the_field_without_making_any()
+    public void Shots_stocked_behind_a_loading_screen_serve_the_field_without_making_any_and_each_monster_brings_its_marker()
     {
         MonsterShots.Stock("GoldenStinger", 3);
         StageLoading.StockEffects(3);
-        EnemySpawn.enemySpawn!.StockMarkers(3);
-        Assert.Equal(3, EnemySpawn.enemySpawn.UnusedMarkers);
+        Assert.Empty(World.FindAll<Forest_MiniMap>());
         EnemyControlEvent[] stingers = [.. Enumerable.Range(0, 3).Select(i => Spawn("Golden Stinger", Far + i, 0))];
         // The first runs some code for the first time.
         MonsterShots.Fire(stingers[0], MonsterAnimations.Attack1);
@@ -214,9 +213,8 @@ public class SpawningTests : BattleTest
         MonsterShots.Fire(stingers[1], MonsterAnimations.Attack1);
         MonsterShots.Fire(stingers[2], MonsterAnimations.Attack1);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, MostBytesOfStockedShots);
-        // Each monster has a new marker of its own, from those made beforehand.
-        Assert.Equal((0, 3), (EnemySpawn.enemySpawn.UnusedMarkers, MiniMap.Get.MiniMonster.Count));
-        Assert.Equal(3, MiniMap.Get.MiniMonster.Distinct().Count());
+        // Each monster has a new marker of its own, made as it came.
+        Assert.Equal((3, 3), (World.FindAll<Forest_MiniMap>().Count, MiniMap.Get.MiniMonster.Distinct().Count()));
     }
 
     // A shot made anew takes some 2 KB.

@@ -80,7 +80,6 @@ public sealed class StageLoading(ForestGenerator driver)
         WarmUpEffects();
         WarmUpMonsters();
         StockEffects(MostMonstersAtOnce());
-        EnemySpawn.enemySpawn.IfExists()?.StockMarkers(AllMonsters());
         if (!DisregardUpdate)
             yield return new BundleVersionList().LoadBundleVersion(driver);
 
@@ -140,7 +139,7 @@ public sealed class StageLoading(ForestGenerator driver)
 
     /// <summary>
     /// Fills the pools of what hits and arrivals show, for so many monsters on the field at once, so that a fight
-    /// makes none of them: the arrival, the puffs of dust and the mini-map's marker of each, each of the hero's skills
+    /// makes none of them: the arrival and the puffs of dust of each, each of the hero's skills
     /// and its hit, each companion's hits, shots and banner, the banners of critical hits, and the objects that play
     /// the fight's sounds.
     /// </summary>
@@ -176,15 +175,6 @@ public sealed class StageLoading(ForestGenerator driver)
     }
 
     /// <summary>The most monsters that two waves in a row bring, the last of one still falling as the next comes.</summary>
-    /// <summary>Every monster of every wave, each of which the mini-map marks with a marker of its own.</summary>
-    static int AllMonsters()
-    {
-        var (counts, all) = (MonsterOfficialSpawnCount, 0);
-        foreach (var count in counts)
-            all += count;
-        return forestType == ForestType.DAILYDUNGEON ? 0 : all;
-    }
-
     static int MostMonstersAtOnce()
     {
         var (counts, most) = (MonsterOfficialSpawnCount, 0);
