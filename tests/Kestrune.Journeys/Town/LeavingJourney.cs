@@ -104,6 +104,26 @@ public sealed class LeavingJourney : Journey
         Assert.Equal(veteran, Traits(player));
     }
 
+    // The chat ends with the player who logged out: the next account to sign in in the same game is heard by its own
+    // character's name, and never under the last one's.
+    [Fact]
+    public void After_logging_out_the_next_account_is_heard_by_its_own_name()
+    {
+        var player = Start("veteran");
+        player.Do("enter", "tap OK", "wait 2", "tap Macro1", "until 2 text Veteran1: Hello!");
+        player.Do("tap SettingsButton", "tap Log Out", "until control TapToStart", "tap TapToStart");
+        player.Do("tap GameServicesLogin", "until control StartButton", "enter Robin", "wait 2");
+        EndTutorial(player);
+        var neighbour = Start("novice");
+        neighbour.Do("enter", "wait 2");
+        WaitTogether(3);
+
+        player.Do("tap Macro3");
+        UntilTogether(neighbour, view => view.Texts.Contains("Robin: Thank you!"), seconds: 5);
+        Assert.DoesNotContain("Veteran1: Thank you!", neighbour.Look().Texts);
+        Assert.Contains("Robin: Thank you!", player.Look().Texts);
+    }
+
     // Only the way to the character selection saves the potions as it leaves, and it does not wait for the answer: a
     // potion drunk in town tells its count at once, so a way out taken straight after it loses nothing.
     [Fact]
