@@ -112,10 +112,17 @@ public static class Party
     {
         if (IsFull || Has(member.Name))
             return false;
+        List(member, actorId, joinedEarlier);
+        return true;
+    }
+
+    /// <summary>Lists the member whoever is listed already: the chat server's word on who joined is taken whole.</summary>
+    /// <param name="joinedEarlier">The member was in the party before the player was.</param>
+    public static void List(PartyEntry member, int actorId, bool joinedEarlier)
+    {
         Append(member, actorId);
         partyMyNumberCheck.Insert(joinedEarlier ? 0 : partyMyNumberCheck.Count, member.Name);
         Changed();
-        return true;
     }
 
     /// <summary>

@@ -219,13 +219,13 @@ public sealed class PartyEventTests : PartyTest
         Report("PARTY", Member("Ed", "0,10"));
         Assert.Equal(["Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
 
-        // A member's answer is known by its account alone, so one under the player's own name is listed too; a
-        // second under a listed name is not, nor a fifth member.
+        // The chat server's word is taken whole: only an account already listed is turned away, so a member under
+        // a listed name or the player's own is listed again, and a fifth member after a fourth.
         Report("PARTY", Member("Cy", "0,13,5001,5"));
         Report("PARTY", Member("Ann", "0,11,5001,5"));
         Report("NEW_PARTY_MEMBER", Member("Ed", "1,12,6001,6"));
-        Assert.Equal(["Ann", "Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
-        Assert.Equal("Bo Cy Di Ann", Members);
+        Assert.Equal(["Ann", "Cy", "Di", "Bo", "Ann", "Cy", "Ed"], partyMyNumberCheck);
+        Assert.Equal("Bo Cy Di Cy Ann Ed", Members);
         Assert.Equal(new PartyEntry("Cy", 3001, 1, 12, 450, 80, 7), Party.At(1));
 
         static object Member(string name, string gender) =>

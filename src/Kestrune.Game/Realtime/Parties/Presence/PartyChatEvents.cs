@@ -125,13 +125,23 @@ public static class PartyChatEvents
         return Listed(member, joinedEarlier);
     }
 
-    static bool Listed(JsonView member, bool joinedEarlier) =>
-        member["name"].Text is var name
-        && PeerNumbers.Read(member["gender"].Text.Split(',')) is [var gender, var id, var viewId, var actor]
-        && !partyMembersID.Contains(id)
-        && Party.Add(
-            new(name, viewId, gender, member["level"].Int, (int)member["hp"].Float, (int)member["mp"].Float, id),
-            actor,
-            joinedEarlier
+    static bool Listed(JsonView member, bool joinedEarlier)
+    {
+        if (
+            PeerNumbers.Read(member["gender"].Text.Split(',')) is not [var gender, var id, var viewId, var actor]
+            || partyMembersID.Contains(id)
+        )
+            return false;
+        var entry = new PartyEntry(
+            member["name"].Text,
+            viewId,
+            gender,
+            member["level"].Int,
+            (int)member["hp"].Float,
+            (int)member["mp"].Float,
+            id
         );
+        Party.List(entry, actor, joinedEarlier);
+        return true;
+    }
 }
