@@ -105,6 +105,13 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
         return Once();
     }
 
+    /// <summary>
+    /// Is sent once: after a network error the operation starts again on the global task host, and this attempt
+    /// ends without waiting for it.
+    /// </summary>
+    public LegacyRequest AgainApart(Func<IEnumerator> again) =>
+        Once().OnNetworkError(() => ServerFunction.StartCoroutine(again()));
+
     /// <summary>Sends nothing more once this holds; it is asked before every attempt, the first included.</summary>
     public LegacyRequest GivesUpWhen(Func<bool> test)
     {

@@ -47,7 +47,9 @@ public sealed class OLDFriend : Friend_Instance
     }
 
     public override IEnumerator UnBlock(string name, Action action) =>
-        Post(Legacy.UnblockCharacter, [(Field.Name, OwnName), (Field.Friend, name)], OwnName).OnWhole(Done, action);
+        Post(Legacy.UnblockCharacter, [(Field.Name, OwnName), (Field.Friend, name)], OwnName)
+            .OnWhole(Done, action)
+            .AgainApart(() => UnBlock(name, action));
 
     public override IEnumerator RemoveFriend(string name, Action action) =>
         Post(Legacy.DeclineFriend, [(Field.Name, OwnName), (Field.Friend, name)], OwnName, name).OnWhole(Done, action);
@@ -81,7 +83,8 @@ public sealed class OLDFriend : Friend_Instance
                 m_arrData[0]
             )
             .OnWhole(Done, action)
-            .OnWhole("4", ServerFunction.Error.FriendCountOver);
+            .OnWhole("4", ServerFunction.Error.FriendCountOver)
+            .AgainApart(() => AcceptFriends(m_arrData, type, action));
 
     public override IEnumerator FriendRequest(Action<FriendColumns?> action) =>
         List(Legacy.ReceivedRequests, OrderA, action, Counted);
@@ -95,7 +98,8 @@ public sealed class OLDFriend : Friend_Instance
             .OnWhole("3", ServerFunction.Error.RequestExceeded)
             .OnWhole("4", ServerFunction.Error.FriendCountOver)
             .OnWhole("5", ServerFunction.Error.AlreadyRequested)
-            .OnWhole("6", ServerFunction.Error.AlreadyFriend);
+            .OnWhole("6", ServerFunction.Error.AlreadyFriend)
+            .AgainApart(() => AddFriends(m_arrData, action));
 
     /// <summary>The account and character, the fields, then the check value over all of them.</summary>
     static LegacyRequest Post(Script script, (string Name, object? Value)[] fields, params object[] checkedValues) =>

@@ -92,6 +92,32 @@ public sealed class LegacyFriendTests : ServedScreenTest
         Assert.Empty(Server.Reports);
     }
 
+    /// <summary>After a network error these start again on their own, and the attempt that failed ends at once.</summary>
+    [Theory]
+    [InlineData("unblock")]
+    [InlineData("accept")]
+    [InlineData("ask")]
+    public void An_unblock_an_answer_and_a_request_that_are_lost_end_and_are_answered_by_their_new_attempt(string kind)
+    {
+        var called = false;
+        var (script, steps) = kind switch
+        {
+            "unblock" => (Legacy.UnblockCharacter, Group.UnBlock("Ann", () => called = true)),
+            "accept" => (Legacy.AnswerRequest, Group.AcceptFriends(["Ann", "", "0", "5"], Accept, () => called = true)),
+            _ => (Legacy.AddFriend, Group.AddFriends(["Ann", "", "0", "5"], () => called = true)),
+        };
+        Server.Reply(script, null, "0");
+        var task = CoroutineHandler.RunCoroutine(steps);
+        for (var frame = 0; frame < 60 && task.IsRunning; frame++)
+            Frames();
+        Assert.Equal((true, false), (task.IsFinished, called));
+
+        Seconds(1);
+        Assert.True(called);
+        Assert.Equal(2, Server.Calls.Count);
+        Assert.Equal($"{Server.Calls[0].Form}", $"{Server.Calls[1].Form}");
+    }
+
     [Fact]
     public void An_unblock_sends_the_name_even_when_empty_and_its_check_leaves_it_out()
     {
