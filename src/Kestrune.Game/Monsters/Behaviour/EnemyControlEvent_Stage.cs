@@ -22,6 +22,8 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
         (attacks, intake) = (new MonsterAttacks(monster), new HitIntake(monster));
         attacks.Prepare();
         monster.ForestMonsterType = eMonsterType.Normal;
+        if (!BattleScene.IsRunning)
+            return;
         monster.Status.End();
         monster.m_pEnemyInfo.InitSoundDelay(Name);
         monster.Effects.MoveSparkToRoot();

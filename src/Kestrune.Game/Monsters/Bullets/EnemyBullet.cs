@@ -176,7 +176,7 @@ public sealed class EnemyBullet : Component
             return;
         if ((BattleScene.IsRaid || BattleScene.IsGuildWar) && GameInformation.CurHp <= 0)
         {
-            (Position, canMove) = (EnemyInfo.Graveyard, false);
+            Position = EnemyInfo.Graveyard;
             SetActive(false);
             Pool();
         }
