@@ -1,13 +1,13 @@
 namespace Kestrune.Game.Monsters.Bullets;
 
-/// <summary>Sprite-sheet effects by name. One that is hidden is free to be used again.</summary>
+/// <summary>
+/// Sprite-sheet effects by name. One that is hidden is free to be used again; one that is gone, with its scene or its
+/// bullet, stays listed and is passed over.
+/// </summary>
 public static class SpriteAnimationPool
 {
     static readonly Dictionary<string, List<SpriteSheetAnimation>> AnimPool = [];
     static SceneObject? Parent;
-
-    // A closed stage's effects would keep its whole scene in memory.
-    static SpriteAnimationPool() => SceneLoader.Unloaded += _ => Forget();
 
     public static void Add(string name, SpriteSheetAnimation effect)
     {
@@ -15,7 +15,6 @@ public static class SpriteAnimationPool
         effect.Owner.SetParent(Parent);
         if (!AnimPool.TryGetValue(name, out var effects))
             AnimPool[name] = effects = [];
-        effects.RemoveAll(static gone => !gone.Exists());
         effects.Add(effect);
     }
 
@@ -35,14 +34,6 @@ public static class SpriteAnimationPool
             if (effect.Exists() && !effect.Owner.Active)
                 idle++;
         return idle;
-    }
-
-    static void Forget()
-    {
-        if (Parent.Exists())
-            return;
-        AnimPool.Clear();
-        Parent = null;
     }
 
     [OnReset]
