@@ -18,7 +18,9 @@ public sealed class SkillEffectsTimer : Component
     public void DestroyWhenAwakeInForest()
     {
         Owner.Park();
-        BattleScene.Pools?.SkillEffectAnimPool.Keep(Owner);
+        // The war has no pool of its own for them: they go to a stage's, where there is one.
+        var pools = BattleScene.IsGuildWar ? EnemySpawn.enemySpawn.IfExists() : BattleScene.Pools;
+        pools?.SkillEffectAnimPool.Keep(Owner);
     }
 
     protected override void OnUpdate()
