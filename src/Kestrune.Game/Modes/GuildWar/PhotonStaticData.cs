@@ -4,13 +4,11 @@ namespace Kestrune.Game.Modes.GuildWar;
 
 /// <summary>
 /// A channel's one shared object: whoever runs the room streams its side and two developers' counts, and the other
-/// players write the counts to the log. Nothing in play reads them.
+/// players write the counts to the log at each reading. Nothing in play reads them.
 /// </summary>
 public sealed class PhotonStaticData : NetworkComponent, IStreamed
 {
     public const string Template = nameof(PhotonStaticData);
-
-    (int Companions, int Dummies)? heard;
 
     /// <summary>The master of a channel that has none makes it, for the room.</summary>
     public static void Ensure()
@@ -29,12 +27,8 @@ public sealed class PhotonStaticData : NetworkComponent, IStreamed
             return;
         }
         stream.Sync(0);
-        var counts = (stream.Sync(0), stream.Sync(0));
-        // The stream repeats itself ten times a second: the log hears of a change.
-        if (heard == counts)
-            return;
-        heard = counts;
-        Log.Info($"{counts.Item2} , {counts.Item1}");
+        var (companions, dummies) = (stream.Sync(0), stream.Sync(0));
+        Log.Info($"{dummies} , {companions}");
     }
 
     [Template(Template, Bundle.AnimationTemplates), Networked]

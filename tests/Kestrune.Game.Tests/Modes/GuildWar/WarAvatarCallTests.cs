@@ -398,7 +398,7 @@ public sealed class WarAvatarCallTests : OnlineTest
     }
 
     [Fact]
-    public void The_channels_shared_object_is_the_masters_and_its_counts_reach_the_log_when_they_change()
+    public void The_channels_shared_object_is_the_masters_and_its_counts_reach_the_log_at_each_reading()
     {
         Enter();
         PhotonStaticData.Ensure();
@@ -423,7 +423,7 @@ public sealed class WarAvatarCallTests : OnlineTest
             Log.Written -= Note;
         }
         Assert.Single(World.FindAll<PhotonStaticData>());
-        Assert.Equal(["3 , 2", "4 , 2"], lines.Where(line => line.Contains(" , ", StringComparison.Ordinal)));
+        Assert.Equal(["3 , 2", "3 , 2", "4 , 2"], lines.Where(line => line.Contains(" , ", StringComparison.Ordinal)));
     }
 
     /// <summary>Where no body touches the area, so that the test alone decides its contacts.</summary>
