@@ -133,7 +133,6 @@ public sealed partial class OtherPlayerEquipmentScreen : ActiveScreen
     /// <summary>Shows the model of his gender in what he wears, and the player's own avatar too when it is kept.</summary>
     public void SetEquipmentScreen()
     {
-        HidePlayer();
         ShowPlayer();
         InitializeEquipmentSlots();
         var look = HeroLook.Inspected;
