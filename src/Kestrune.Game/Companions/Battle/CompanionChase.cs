@@ -14,6 +14,9 @@ public sealed class CompanionChase(CompanionBehaviour companion)
     /// <summary>On the arena's floor it stops this much inside its reach.</summary>
     const float FloorInset = 0.3f;
 
+    /// <summary>On the war's field a second blow is struck from this depth, which draws it behind the figures of its order.</summary>
+    const float SecondBlowDepth = 6.9f;
+
     /// <summary>Closing in only in height, it strikes once it is this near its foe's.</summary>
     const float HeightReach = 5;
 
@@ -54,7 +57,8 @@ public sealed class CompanionChase(CompanionBehaviour companion)
 
     /// <summary>
     /// On the war's field it runs along to one reach beside its foe as on a stage, and at the same time to the foe's
-    /// height, held within the field; a shot skill keeps its own height. It strikes from its spot once it is level.
+    /// height, held within the field; a shot skill keeps its own height, a second blow steps back in depth. It strikes
+    /// from its spot once it is level.
     /// </summary>
     void GuildChaseEnemy(CompanionMove move, SceneObject target, SceneObject body, FieldHeights heights)
     {
@@ -83,7 +87,11 @@ public sealed class CompanionChase(CompanionBehaviour companion)
                     Overlap = companion.petMinusMovementDistanceY,
                 }
             ).HasRoomAt(body.Position.Y - near);
-        companion.Motion.RunTo(isLeft ? enemy - reach : enemy + reach, y: height);
+        companion.Motion.RunTo(
+            isLeft ? enemy - reach : enemy + reach,
+            y: height,
+            depth: move == CompanionMove.Attack2 && isMelee ? SecondBlowDepth : null
+        );
     }
 
     /// <summary>It rises or drops straight to its foe's height, and strikes once it is near that, wherever it stands.</summary>

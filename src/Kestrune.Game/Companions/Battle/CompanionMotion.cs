@@ -112,16 +112,17 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
             FaceToDestination(x);
     }
 
-    public void MoveTo(float x, float step, float? y = null, Walk walk = Walk.Along) =>
-        MoveTo(new Vector3(x, y ?? companion.Position.Y, companion.Mode.DepthOf(companion, walk)), step);
+    /// <param name="depth">Where its move asks a depth of its own, rather than the one it walks at.</param>
+    public void MoveTo(float x, float step, float? y = null, Walk walk = Walk.Along, float? depth = null) =>
+        MoveTo(new Vector3(x, y ?? companion.Position.Y, depth ?? companion.Mode.DepthOf(companion, walk)), step);
 
     void MoveTo(Vector3 point, float step) => companion.Position = Maths.MoveTowards(companion.Position, point, step);
 
-    public void RunTo(float x, float? step = null, float? y = null, Walk walk = Walk.Along)
+    public void RunTo(float x, float? step = null, float? y = null, Walk walk = Walk.Along, float? depth = null)
     {
         Run();
         FaceToDestination(x);
-        MoveTo(x, step ?? companion.petMovementSpeed, y, walk);
+        MoveTo(x, step ?? companion.petMovementSpeed, y, walk, depth);
     }
 
     /// <summary>Runs toward a point without turning to it: the caller has faced where it means to strike from.</summary>

@@ -516,6 +516,28 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal(isFarBelow, fighter.pet.FlipX);
     }
 
+    [Theory]
+    [InlineData(CompanionMove.Attack1, false)]
+    [InlineData(CompanionMove.Attack2, true)]
+    public void In_the_guild_war_a_stage_companion_runs_to_a_second_blow_in_depth_and_to_any_other_at_its_masters(
+        CompanionMove move,
+        bool stepsBack
+    )
+    {
+        SceneName = Scenes.GuildWar;
+        var fighter = Enlist("Pierre");
+        Assert.False(fighter.Repertoire.Shoots(move));
+        fighter.randomAttack = move;
+        var master = fighter.Mode.MasterRoot.Position;
+        var foe = new SceneObject("Foe") { Position = master + new Vector3(300, 0, 0) };
+        fighter.Position = master;
+        fighter.Chase.Pursue(foe);
+        Assert.Equal(
+            (stepsBack, true),
+            (fighter.Position.Z > master.Z + 0.001f, fighter.Position.Z is >= 0 and <= 6.9f)
+        );
+    }
+
     /// <summary>Its spot beside a walking master lies at most this far from the master, in the war's units.</summary>
     const float BesideWalker = 120;
 
