@@ -66,7 +66,7 @@ public sealed class OLDFriend : Friend_Instance
                     return;
                 var found = new Dictionary<string, string>();
                 foreach (var (i, column) in OrderA.Index())
-                    found[column] = pieces.ElementAtOrDefault(i + 1) ?? "";
+                    found[column] = pieces[i + 1];
                 action?.Invoke(found);
             });
 
@@ -122,11 +122,12 @@ public sealed class OLDFriend : Friend_Instance
     /// <summary>A list whose first piece is its count.</summary>
     static bool Counted(string[] pieces) => int.TryParse(pieces[0], out _);
 
+    /// <summary>A column of values from each piece in turn; a text with fewer pieces fails in its task.</summary>
     static FriendColumns Table(string[] columns, string[] pieces)
     {
         var table = new FriendColumns();
         foreach (var (i, column) in columns.Index())
-            table[column] = pieces.ElementAtOrDefault(i)?.Split(Values) ?? [];
+            table[column] = pieces[i].Split(Values);
         return table;
     }
 }

@@ -74,6 +74,28 @@ public sealed class LegacyFriendTests : ServedScreenTest
         Assert.Equal(("Ann", "12", "d", "2"), (found!["name"], found["level"], found["date"], found["channel"]));
     }
 
+    /// <summary>A text with fewer pieces than its columns fails in its task, and nothing is called or reported.</summary>
+    [Theory]
+    [InlineData("friends", "2@Ann,Bo@5,6")]
+    [InlineData("search", "1@Ann@12")]
+    [InlineData("blocked", "Cy+3")]
+    public void A_text_short_of_its_pieces_fails_with_nothing_called(string kind, string reply)
+    {
+        var called = false;
+        var (script, steps) = kind switch
+        {
+            "friends" => (Legacy.FriendList, Group.PlayerFriendsList(_ => called = true)),
+            "search" => (Legacy.SearchPlayer, Group.SearchPlayer(_ => called = true, "Ann")),
+            _ => (Legacy.BlockedList, Group.FriendBlockList(_ => called = true)),
+        };
+        Server.Reply(script, reply);
+        Run(steps);
+
+        Assert.False(called);
+        Assert.Empty(Server.Reports);
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
+    }
+
     [Theory]
     [InlineData("0", "", true)]
     [InlineData("3", "The number of friend requests has reached the limit. Please delete the existing request.", false)]
