@@ -53,6 +53,10 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
                 companion.Rig,
                 isDying: companion.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Dying
             );
+        // Kept: a teammate's companion is never listed as a foe, so it is enlisted only once its stream has named the
+        // other side. Listed at its making, whatever its side, it would be the nearest foe of the player's own
+        // companions, which would go for their own side's companions in place of the other side's (fault: a plainly
+        // wrong result).
         if (!isEnlisted && IsShared && IsCopy && Shared.CheckTeam())
         {
             isEnlisted = true;
