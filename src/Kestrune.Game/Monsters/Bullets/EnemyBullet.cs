@@ -246,6 +246,9 @@ public sealed class EnemyBullet : Component
         if (isFromPet)
             Launch(DelayDestroyObject());
         else
+            // Kept: in the raid too a spent shot is hidden, and goes back to the pool as it hides. Pooled while still
+            // showing, it would stand where it ended until its monster fired again, and a hero who walked into it there
+            // would be struck by a shot long spent (fault: a plainly wrong result).
             SetActive(false);
     }
 

@@ -31,6 +31,8 @@ public class RaidStrikeTests : CompanionTest
         Frames(3);
         Assert.Equal([(Attack, 0, 0f)], hero.Hits);
         Assert.Equal([hitting.Owner], raid.monsterBulletPool);
+        // Spent, it shows no more, and nobody else who comes that way meets it.
+        Assert.False(hitting.Owner.Active, "the spent bullet still stands where it struck");
 
         GameInformation.CurHp = 0;
         Frames(3);
