@@ -86,7 +86,8 @@ public sealed class MailClaimSlot : Component
             }
             // A joined record renames only its gold and gems.
             var isRenamed = kind is { SlotName: not "" } && (!isJoined || kind.Code is 1 or 2);
-            (shown, translates) = (isRenamed ? kind!.SlotName : name, kind?.TranslatesName == true);
+            // Only a record of a weapon or an armour piece alone is named word by word.
+            (shown, translates) = (isRenamed ? kind!.SlotName : name, !isJoined && kind?.TranslatesName == true);
         }
         var frameBundle = MailRewardRow.Find(record.mailRewardType)?.SlotFrame ?? Bundle.InnerBackground;
         cell.frame.Sprite = AssetLibrary.Find(frameBundle)?.Load<Picture>(grade)?.Frames[0] ?? ItemCell.FrameOf(0);

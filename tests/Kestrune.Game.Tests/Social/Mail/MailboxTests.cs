@@ -491,6 +491,27 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal((count, name), (slot.itemCountLabel.Text, slot.ItemNameLabel.Text));
     }
 
+    /// <summary>A weapon alone is named word by word; in a record of several rewards its name is looked up whole.</summary>
+    [Theory]
+    [InlineData("5", "Iron Sword of Dawn", "무쇠 검 of Dawn")]
+    [InlineData("1+5", "Gold+Iron Sword of Dawn", "Iron Sword of Dawn")]
+    public void A_weapons_name_reads_word_by_word_only_in_a_record_of_it_alone(string types, string names, string name)
+    {
+        SpeakKorean();
+        var record = new Mail
+        {
+            mailRewardType = types,
+            mailRewardName = names,
+            mailRewardValue = "100",
+            mailRewardStar = "1",
+        };
+        Screens.Open<MailClaimScreen>(MailClaimScreen.ScrollPanel)!.RewardsScrollPanelInitialize([record]);
+        Frames();
+
+        var slot = World.FindAll<MailClaimSlot>().Single(slot => slot.Owner.ActiveInWorld);
+        Assert.Equal(name, slot.ItemNameLabel.Text);
+    }
+
     /// <summary>The server writes titles in English: the Korean game's claim window reads them in Korean.</summary>
     [Theory]
     [InlineData(false, "Attendance Reward")]
