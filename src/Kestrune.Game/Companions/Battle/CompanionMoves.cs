@@ -332,7 +332,11 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         if (DoneAnim == MonsterAnimations.Idle)
             ForgetChoices();
         else if (DoneAnim is MonsterAnimations.Dying or CompanionWounds.Exit)
+        {
+            // A summon put away comes back from the pool with no foe or move of its last life.
+            ForgetChoices();
             companion.Wounds.Retire();
+        }
         else
             Finish();
 

@@ -301,10 +301,12 @@ public sealed class ArenaCompanionTests : ScreenTest
     public void A_companion_at_no_hp_plays_its_death_and_then_counts_as_fallen()
     {
         var foe = Foe();
+        (fighter.targetEnemy, fighter.randomAttack) = (foe.Owner, CompanionMove.Attack2);
         fighter.PetTakeDamage(foe.Owner, 1_000_000);
         Frames(1);
         Assert.Equal(MonsterAnimations.Dying, fighter.pet.AnimationName);
         Assert.True(Within(4, () => !fighter.Owner.ActiveInWorld));
+        Assert.Equal((null, CompanionMove.None), (fighter.targetEnemy, fighter.randomAttack));
         Assert.Equal(eState.Die, fighter.Require<PhotonView_Arena>().State);
         Assert.DoesNotContain(fighter.Owner, Driver.petArenaEquipped);
     }
