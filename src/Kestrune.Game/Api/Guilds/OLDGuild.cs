@@ -139,8 +139,8 @@ public sealed class OLDGuild : Guild_Instance
     public override IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action) =>
         To(Legacy.ExpelMember)
             .With((Field.GuildName, OwnGuild), (Field.ExpelledAccount, PlayerID), (Field.ExpelledCharacter, Gender))
-            .OnStatus("0", () => action(true))
-            .OnStatus("-2", () => action(false));
+            .OnWhole("0", () => action(true))
+            .OnWhole("-2", () => action(false));
 
     public override IEnumerator GuildData(string GuildName, Action<string?> action) =>
         To(Legacy.GuildInformation).With(Field.GuildName, GuildName).OnReply(text => action(text == "" ? null : text));
@@ -247,7 +247,7 @@ public sealed class OLDGuild : Guild_Instance
                 (Field.ChangedAccount, PlayerID),
                 (Field.ChangedCharacter, playerGender)
             )
-            .OnStatus(
+            .OnWhole(
                 "0",
                 () =>
                     Named(
@@ -255,7 +255,7 @@ public sealed class OLDGuild : Guild_Instance
                         event_Type == Accept ? "has successfully signed up." : "s rejection was successful."
                     )
             )
-            .OnStatus("-2", () => Named(playerName, event_Type == Accept ? "already has a guild." : "error"));
+            .OnWhole("-2", () => Named(playerName, event_Type == Accept ? "already has a guild." : "error"));
 
     /// <summary>Four columns: subjects, dates, first and second values.</summary>
     public override IEnumerator NewsData(GuildNewsScreen newsScreen)
@@ -302,8 +302,8 @@ public sealed class OLDGuild : Guild_Instance
         BusyPanel.Open();
         yield return To(Legacy.LeaveGuild)
             .With(Field.GuildName, guildName)
-            .OnStatus("0", () => renewGuild.Leave(Main))
-            .OnStatus("1", () => Dialogs.Message("The connection to the server is unstable. please try again."))
+            .OnWhole("0", () => renewGuild.Leave(Main))
+            .OnWhole("1", () => Dialogs.Message("The connection to the server is unstable. please try again."))
             .OnOtherStatus(text =>
             {
                 if (text == "")

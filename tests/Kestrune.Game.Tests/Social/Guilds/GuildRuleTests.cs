@@ -348,6 +348,8 @@ public sealed class LegacyGuildTests : RequestTest
     [InlineData("-2", false)]
     [InlineData("1", null)]
     [InlineData("", null)]
+    [InlineData("0+1", null)]
+    [InlineData("-2+1", null)]
     public void An_expulsion_answers_only_for_its_two_texts(string reply, bool? expected)
     {
         Server.Reply(Legacy.ExpelMember, reply);
