@@ -70,6 +70,9 @@ public class CompanionMode
 
     public virtual int RestingOrder => 0;
 
+    /// <summary>Every end of an animation that it waits out counts as its skill's, until the skill itself ends.</summary>
+    public virtual bool CountsEveryEndAsSkill => false;
+
     /// <summary>Its copies are told its measures as this mode has scaled them, rather than as its figure gives them.</summary>
     public virtual bool TellsScaledMeasures => false;
 

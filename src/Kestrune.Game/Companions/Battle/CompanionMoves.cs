@@ -87,6 +87,8 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     /// <summary>Acts on an animation's end, once it has had time to play.</summary>
     public void Await(string animation)
     {
+        if (companion.Mode.CountsEveryEndAsSkill)
+            Driver.isPetDoingSkill = true;
         var steps = completion is { IsBusy: false } ? completion : new CompleteAnim(this, companion);
         completion ??= steps;
         companion.Launch(steps.Of(animation, companion.pet.Duration(animation)));

@@ -96,6 +96,7 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
 
     public override bool TellsScaledMeasures => true;
     public override bool ClosesInHeightOnly => true;
+    public override bool CountsEveryEndAsSkill => true;
 
     /// <summary>Its first bullet is the size of a war figure wherever it is shot.</summary>
     public override float? FirstBulletScale => FirstBulletSize;

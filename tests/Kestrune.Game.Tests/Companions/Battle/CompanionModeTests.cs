@@ -319,6 +319,23 @@ public sealed class CompanionModeTests : CompanionTest
     }
 
     [Fact]
+    public void The_guild_wars_own_kind_leaves_a_skill_counted_after_an_end_other_than_the_skills_and_a_stages_does_not()
+    {
+        var stage = Enlist("Pierre");
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        var counted = new List<bool>();
+        foreach (var fighter in new CompanionBehaviour[] { guild, stage })
+        {
+            var driver = fighter.Mode.Driver;
+            driver.isPetDoingSkill = false;
+            fighter.Moves.PlayThrough("Hit1");
+            Seconds(fighter.pet.Duration("Hit1") + 0.2f);
+            counted.Add(driver.isPetDoingSkill);
+        }
+        Assert.Equal([true, false], counted);
+    }
+
+    [Fact]
     public void The_guild_wars_own_kind_reels_from_every_hit_and_its_first_shot_flies_its_reach_alone()
     {
         var stage = Enlist("Pierre");
