@@ -416,8 +416,6 @@ public abstract class AdventureJourney : PartyJourney
             var gold = ann.State<int>("PlayerGold");
 
             // Bo is the room's master, whom Ann follows in the field until she is its master herself.
-            // ... once the field has opened for both, past its count-in.
-            AllUntil(game => game.Get<bool>("GeneratorParent.forestGenerator.entranceComplete"));
             bo.Kill();
             party.Remove(bo);
             ann.RepeatUntil(() => ann.Get<int>("GameInformation.partyMembersName.Count") == 0, "wait 0.2");
@@ -452,6 +450,36 @@ public abstract class AdventureJourney : PartyJourney
             Snap("town");
             Assert.Equal("Lobby", ann.Look().Scene);
             ann.Do("audit");
+        }
+
+        /// <summary>
+        /// Ann's field opens first, and Bo, the room's master, reports his own as still shut until he goes offline
+        /// before it opens: hers stays open, and she plays the stage out as the master.
+        /// </summary>
+        [Fact]
+        public void A_member_whose_master_goes_offline_before_his_field_opens_plays_the_stage_out_alone()
+        {
+            Assemble(delay: 0, reached: [10, 10], test: ".countin");
+            GoToMap();
+            bo.Do("tap Stage9");
+            // Bo's field is there, and Ann has his avatar, which brings his reports.
+            Until(
+                () =>
+                    ann.Look().Controls.Contains("AttackButton")
+                    && bo.Look().Scene == "Forest"
+                    && Field(ann, "heroes").Count == party.Count,
+                seconds: 30
+            );
+            Assert.False(Opened(bo));
+            bo.Kill();
+            party.Remove(bo);
+            ann.RepeatUntil(() => ann.Get<bool>("Multiplayer.IsMaster"), "wait 0.2");
+            Assert.True(Opened(ann));
+            Finish();
+            Snap("chest");
+            Assert.Contains("Next Stage", ann.Look().Controls);
+
+            static bool Opened(Client game) => game.Get<bool>("ForestGenerator.entranceComplete");
         }
 
         /// <summary>Bo, the leader and the room's master, stays in the field; only his chat is lost.</summary>
