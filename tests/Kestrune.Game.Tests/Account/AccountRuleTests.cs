@@ -77,6 +77,26 @@ public sealed class AccountRuleTests : RequestTest
     }
 
     [Theory]
+    [InlineData("1", false, "0", true)]
+    [InlineData("1+1", true, "0+1", false)]
+    public void The_older_name_and_style_know_their_answers_by_the_whole_text(
+        string nameReply,
+        bool isOurs,
+        string styleReply,
+        bool isSaved
+    )
+    {
+        Server.Reply(Script.Selection.LegacyCreateCharacter, nameReply);
+        Server.Reply(Script.Selection.LegacyStyleCharacter, styleReply);
+        var (named, saved) = (false, false);
+
+        Run(new OLDRoster().UserName("Wren", () => named = true));
+        Run(new OLDRoster().SaveCustomizingData(CharacterSlot.Of(1), () => saved = true));
+
+        Assert.Equal((isOurs, isSaved), (named, saved));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Either_kind_of_list_fills_the_slot_and_a_second_load_adds_nothing(bool isCurrent)

@@ -17,7 +17,7 @@ public sealed class OLDRoster : Roster_Instance
             .WithCharacter()
             .With(Script.Selection.Field.UserName, name)
             .Once()
-            .OnStatus("1", () => Character_OkButton.ShowTaken(name))
+            .OnWhole("1", () => Character_OkButton.ShowTaken(name))
             .OnOtherStatus(_ => onOurs());
 
     public override IEnumerator SaveCustomizingData(CharacterSlot slot, Action onSaved) =>
@@ -25,7 +25,7 @@ public sealed class OLDRoster : Roster_Instance
             .To(Script.Selection.LegacyStyleCharacter)
             .With((Script.Selection.Field.Hair, slot.Hair), (Script.Selection.Field.Face, slot.Face))
             .Once()
-            .OnStatus(
+            .OnWhole(
                 "0",
                 () =>
                 {
