@@ -20,9 +20,9 @@ public sealed class OLDReports : Reports_Instance
             .With(Script.Reports.Field.AddedTime, seconds)
             .Signed()
             .OnNetworkError(() => GameInformation.UpdateCharacter_Playtime(fromLobby: false))
-            .OnStatus("errno", ServerFailed)
-            .OnStatus("no", ServerFailed)
-            .OnStatus(
+            .OnWhole("errno", ServerFailed)
+            .OnWhole("no", ServerFailed)
+            .OnWhole(
                 "yes",
                 () =>
                 {
@@ -41,7 +41,7 @@ public sealed class OLDReports : Reports_Instance
             .InQuery()
             .Once()
             .OnNetworkError(UpdatePlayerInfoDoer.UpdatePlayerGold)
-            .OnStatus("0", PlayerUpdateData.Done);
+            .OnWhole("0", PlayerUpdateData.Done);
 
     static LegacyRequest Offline() => LegacyRequest.To(Script.Reports.LegacyReportOffline).Once();
 

@@ -21,6 +21,7 @@ public sealed class ReportTests : RequestTest
     [Theory]
     [InlineData(false, "yes", 0)]
     [InlineData(false, "errno", 40)]
+    [InlineData(false, "yes+1", 40)]
     public void Played_time_is_forgotten_once_the_server_has_counted_it(bool isCurrent, string reply, int left)
     {
         ReadOnlyValue.LocalServer = isCurrent;
@@ -31,6 +32,20 @@ public sealed class ReportTests : RequestTest
 
         Assert.Contains("addtime=40", Server.LastForm);
         Assert.Equal(left, GameInformation.Player_PlayTime);
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("0+1", false)]
+    public void A_reported_balance_is_done_only_at_the_whole_answer(string reply, bool isDone)
+    {
+        ReadOnlyValue.LocalServer = false;
+        LoadingDatabase.Instance.DatabaseLoading();
+        Server.Reply(Script.Reports.LegacyReportBalance, reply);
+
+        Run(new OLDReports().ReportBalance(120, "1"));
+
+        Assert.Equal(isDone, LoadingDatabase.Instance.isLoadingDone);
     }
 
     static IEnumerator Then(Action action)
