@@ -42,7 +42,7 @@ public static class CompanionStatsRequest
                 (Script.Companions.Field.Level, pet.petLevel)
             )
             .Signed()
-            .OnStatus(Unchanged, () => { })
+            .OnWhole(Unchanged, () => { })
             .OnOtherStatus(reply =>
             {
                 if (PetInventoryDataHandler.Instance.PetInventorySlotList.ElementAtOrDefault(slotIndex) is not { } slot)

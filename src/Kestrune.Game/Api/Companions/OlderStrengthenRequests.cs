@@ -76,8 +76,8 @@ public static class OlderStrengthenRequests
             );
         return request
             .Once()
-            .OnStatus("1", "Code not valid")
-            .OnStatus("3", "Database Error")
+            .OnWhole("1", "Code not valid")
+            .OnWhole("3", "Database Error")
             .OnOtherStatus(_ => Refresh());
     }
 
@@ -100,9 +100,9 @@ public static class OlderStrengthenRequests
                 (Field.Successes, successCount),
                 (Field.IsThreeStar, 0)
             )
-            .OnStatus(Saved, onSaved)
-            .OnStatus("error db", "Error Updating Data")
-            .OnStatus("2", "Code Error");
+            .OnWhole(Saved, onSaved)
+            .OnWhole("error db", "Error Updating Data")
+            .OnWhole("2", "Code Error");
 
     const string Saved = "0err";
 

@@ -105,4 +105,18 @@ public sealed class CompanionStatsRequestTests : RequestTest
 
         Assert.Equal((7, 90, 0), (pet.petLevel, pet.petLoyalty, pet.petMaxHP));
     }
+
+    /// <summary>Only the whole text "2" means no change: one that begins with it is read as figures.</summary>
+    [Fact]
+    public void A_reply_that_only_begins_with_2_is_read_as_figures()
+    {
+        var pet = Owned();
+        Server.Reply(Stats, "2+1,53");
+
+        Run(CompanionStatsRequest.Load(2, pet));
+
+        Assert.IsType<FormatException>(Assert.Single(Escaped));
+        Escaped.Clear();
+        Assert.Equal((0, 0), (pet.petAttackMax, pet.petAttackMin));
+    }
 }

@@ -115,4 +115,36 @@ public sealed class OlderTeamRequestTests : RequestTest
         Assert.Equal(3, Server.Calls.Count);
         Assert.Equal((5, 9), (pet.petStrengthenLevel, pet.petAttackMin));
     }
+
+    /// <summary>The two saves tell their answers only when the reply is that text as a whole.</summary>
+    [Theory]
+    [InlineData(true, "1", "Code not valid")]
+    [InlineData(true, "1+1", null)]
+    [InlineData(false, "2", "Code Error")]
+    [InlineData(false, "2+1", null)]
+    [InlineData(false, "error db+1", null)]
+    [InlineData(false, "0err+1", null)]
+    [InlineData(false, "0err", null, true)]
+    public void The_older_strengthening_saves_know_their_answers_by_the_whole_text(
+        bool byExperience,
+        string reply,
+        string? told,
+        bool isSaved = false
+    )
+    {
+        var saved = false;
+        if (byExperience)
+        {
+            Server.Reply(Script.Companions.LegacySaveStrengthening, reply);
+            Run(OlderStrengthenRequests.Confirm_Companion_Strengthen_Database(0, new PetItem(), "success", []));
+        }
+        else
+        {
+            Server.Reply(Script.Companions.LegacyConfirmStrengthening, reply);
+            Run(OlderStrengthenRequests.Confirm_Upgrade_Companion(1, "5-6", "3-1:2:3:4:5", 1, () => saved = true));
+        }
+
+        Assert.Equal(told, Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText);
+        Assert.Equal(isSaved, saved);
+    }
 }
