@@ -59,8 +59,8 @@ public sealed class AchievementNotification
             .To(Script.Achievements.LegacyAchievementNotification)
             .Once()
             .Watched()
-            .OnStatus("2", () => { })
-            .OnStatus("0", () => { })
+            .OnWhole("2", () => { })
+            .OnWhole("0", () => { })
             .OnOtherStatus(text =>
             {
                 if (text == "")

@@ -33,6 +33,8 @@ public sealed class AchievementNotificationTests : ServedScreenTest
     [InlineData("2", new string[0])]
     [InlineData("0", new string[0])]
     [InlineData("Slayer+Walker", new[] { "Slayer", "Walker" })]
+    [InlineData("2+Slayer", new[] { "2", "Slayer" })]
+    [InlineData("0+Slayer", new[] { "0", "Slayer" })]
     public void The_older_ask_takes_names_parted_by_a_plus_and_nothing_from_2_or_0(string reply, string[] names)
     {
         Server.Reply(Script.Achievements.LegacyAchievementNotification, reply);
