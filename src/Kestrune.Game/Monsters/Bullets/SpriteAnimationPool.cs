@@ -1,13 +1,15 @@
 namespace Kestrune.Game.Monsters.Bullets;
 
-/// <summary>
-/// Sprite-sheet effects by name. One that is hidden is free to be used again; one that is gone, with its scene or its
-/// bullet, stays listed and is passed over.
-/// </summary>
+/// <summary>Sprite-sheet effects by name. One that is hidden is free to be used again.</summary>
 public static class SpriteAnimationPool
 {
     static readonly Dictionary<string, List<SpriteSheetAnimation>> AnimPool = [];
     static SceneObject? Parent;
+
+    // Kept: the lists let go of effects that are gone, and are forgotten with the scene that held them. A gone effect
+    // still holds the objects of its closed scene here, so each trip to a stage and back would leave that whole stage
+    // in memory, more with every trip, until the game ran out of it (fault: a crash).
+    static SpriteAnimationPool() => SceneLoader.Unloaded += _ => Forget();
 
     public static void Add(string name, SpriteSheetAnimation effect)
     {
@@ -15,6 +17,7 @@ public static class SpriteAnimationPool
         effect.Owner.SetParent(Parent);
         if (!AnimPool.TryGetValue(name, out var effects))
             AnimPool[name] = effects = [];
+        effects.RemoveAll(static gone => !gone.Exists());
         effects.Add(effect);
     }
 
@@ -34,6 +37,14 @@ public static class SpriteAnimationPool
             if (effect.Exists() && !effect.Owner.Active)
                 idle++;
         return idle;
+    }
+
+    static void Forget()
+    {
+        if (Parent.Exists())
+            return;
+        AnimPool.Clear();
+        Parent = null;
     }
 
     [OnReset]
