@@ -110,7 +110,7 @@ public sealed class LeavingJourney : Journey
     public void After_logging_out_the_next_account_is_heard_by_its_own_name()
     {
         var player = Start("veteran");
-        player.Do("enter", "tap OK", "wait 2", "tap Macro1", "until 2 text Veteran1: Hello!");
+        player.Do("enter", "tap OK", "greeted", "wait 2", "tap Macro1", "until 2 text Veteran1: Hello!");
         player.Do("tap SettingsButton", "tap Log Out", "until control TapToStart", "tap TapToStart");
         player.Do("tap GameServicesLogin", "until control StartButton", "enter Robin", "wait 2");
         EndTutorial(player);

@@ -136,7 +136,7 @@ public sealed class ArenaRequestTests : RequestTest
         }
         var (kind, line) = Assert.Single(lines, line => line.Item2.Contains("5@1@Bo"));
         Assert.Equal(LogKind.Error, kind);
-        Assert.StartsWith(new IndexOutOfRangeException().Message + "\n5@1@Bo\n\n", line);
+        Assert.StartsWith("Index was outside the bounds of the array.\n5@1@Bo\n\n", line);
         Assert.Equal(("Bo", true), (arenaEnemyName, GameInformation.ToLobby));
     }
 
