@@ -106,6 +106,8 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     {
         ForgetChoices();
         (companion.petBehaviourEvent, isTreantWillMove) = (PetBehaviourEvent.Clear, false);
+        // Kept: every companion's body can be struck again here, not the fire serpent's and the arena's Slugoom's
+        // alone. Else a Slugoom that leaps anywhere but the arena would stay unhittable for the rest of the fight.
         companion.Require<CapsuleCollider>().Enabled = true;
     }
 
@@ -340,6 +342,8 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             companion.Wounds.Retire();
         }
         else
+            // Kept: any other end (a summon's entrance) frees it as well. A summon enters in the hit state, and would
+            // otherwise stand there for the rest of the fight.
             Finish();
 
         if (DoneAnim.StartsWith(Skill, StringComparison.Ordinal))

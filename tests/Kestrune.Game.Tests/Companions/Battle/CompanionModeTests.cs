@@ -152,6 +152,17 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Same(summon.Owner, Driver.petForestEquipped[1]);
     }
 
+    [Fact]
+    public void A_summon_is_free_to_fight_once_its_entrance_has_played()
+    {
+        var caller = Enlist("Tribal Warrior", slot: 2);
+        Call(caller, "Pet");
+        var summon = Driver.petForestEquipped[1].Require<CompanionBehaviour>();
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Hit, summon.petBehaviourEvent);
+        Seconds(summon.pet.Duration("Entrance") + 0.2f);
+        Assert.NotEqual(CompanionBehaviour.PetBehaviourEvent.Hit, summon.petBehaviourEvent);
+    }
+
     /// <summary>Figures that no driver musters, carrying one of the two kinds that stand ready for them.</summary>
     /// <returns>With its band, reach, skill's reach and stride as its figure gave them.</returns>
     static (TBehaviour, Vector4) Carrying<TBehaviour>(string name, Action<TBehaviour>? before = null)

@@ -64,6 +64,8 @@ public sealed class CompanionSkillTests : CompanionTest
             )
         );
         Assert.Equal((true, false), (atop, hurtable));
+        // In the forest's kind, too, its body can be struck again once the leap is over.
+        Assert.True(slime.Require<CapsuleCollider>().Enabled);
         // The blow that it lands with knocks the target back a little.
         var side = body.FlipX ? -1 : 1;
         Assert.InRange(
