@@ -284,6 +284,26 @@ public sealed class CompanionSkillTests : CompanionTest
     [InlineData(true, 300)]
     public void An_area_that_is_on_and_off_acts_again_as_it_is_left(bool isOnAndOff, float hp)
     {
+        var (ally, area) = InAHealingArea(isOnAndOff);
+        area.Position = Vector3.UnitY * 50;
+        Frames(3);
+        Assert.Equal(hp, ally.thisPetInfo.tempPetHp);
+    }
+
+    [Fact]
+    public void A_companion_that_falls_inside_an_area_that_heals_as_it_is_left_is_not_healed()
+    {
+        var (ally, _) = InAHealingArea(isOnAndOff: true);
+        ally.PetTakeDamage(Dummy(Far).Owner, 100_000);
+        var fallen = ally.thisPetInfo.tempPetHp;
+        Frames(3);
+        Assert.Equal(PetBehaviourEvent.Dying, ally.petBehaviourEvent);
+        Assert.Equal(fallen, ally.thisPetInfo.tempPetHp);
+    }
+
+    /// <summary>Pierre at 100 HP inside Ariella's area, which gives 100 HP on touch.</summary>
+    (CompanionBehaviour, SceneObject) InAHealingArea(bool isOnAndOff)
+    {
         var ally = Enlist("Pierre");
         var singer = Enlist("Ariella", slot: 2, record => record.PetAdditionalHpToCompanion = 100);
         (singer.Record.isSkillAOEOnAndOff, ally.thisPetInfo.tempPetHp) = (isOnAndOff, 100);
@@ -292,9 +312,7 @@ public sealed class CompanionSkillTests : CompanionTest
         area.Add(new PetDamage { ParentCompanion = singer.Owner });
         area.Add(new SphereCollider { Radius = 1 });
         Frames(3);
-        area.Position = Vector3.UnitY * 50;
-        Frames(3);
-        Assert.Equal(hp, ally.thisPetInfo.tempPetHp);
+        return (ally, area);
     }
 
     [Fact]
