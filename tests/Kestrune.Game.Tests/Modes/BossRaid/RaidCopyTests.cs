@@ -204,6 +204,31 @@ public sealed class RaidCopyTests : OnlineTest
         Assert.Equal((false, true), (copy.isStun, copy.isEntranceAnimDone));
     }
 
+    /// <summary>
+    /// Bob's report of the entrance opens Ann's field, and his "not yet", sent before his own count-down ended, does
+    /// not shut hers once it is open: were he to go then, she could never move again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    public void A_members_open_field_is_not_shut_by_a_master_whose_count_down_has_not_ended(
+        bool open,
+        bool reported,
+        bool stays
+    )
+    {
+        var bob = InTheRaid();
+        var avatar = Spawned(bob, $"PlayerMale{Scenes.ForestBoss}", serial: 3);
+        var raid = BossGenerator.bossGenerator!;
+        raid.entranceComplete = open;
+
+        bob.Stream(BattleScene.ViewIdOf(avatar), new Vector3(300, 40, 0), false, 100f, 7, reported);
+        Exchange(2);
+
+        Assert.Equal((stays, 7), (raid.entranceComplete, GameInformation.MonsterNeedToKill));
+    }
+
     /// <summary>Ann and Bob, the master, in a raid's own room and scene, once its opening is over.</summary>
     Peer InTheRaid()
     {

@@ -35,6 +35,14 @@ public abstract class GeneratorParent : SingletonParent
     // How far the run has come.
     public bool isLoadingOn,
         entranceComplete;
+
+    /// <summary>
+    /// Takes up the master's report of the entrance. Kept: a master whose own field has not opened yet does not shut a
+    /// member's open one. Were he to go before it opened, his last report would leave her field shut for good, deaf to
+    /// auto-play and every tap (fault: a plainly wrong result).
+    /// </summary>
+    public void HearEntrance(bool reported) => entranceComplete = reported || entranceComplete;
+
     public float clearTime;
     public int MapNumber,
         m_wavePositionCount,

@@ -20,10 +20,7 @@ static class StageStream
 
         stream.Sync(ref driver.totalMonsterSpawn);
         stream.Sync(ref PartyTotalPlayerAfterFinishStage);
-        // Kept: a master whose own field has not opened yet does not shut a member's open one. Were he to go before
-        // it opened, his last report would leave her field shut for good, deaf to auto-play and every tap (fault: a
-        // plainly wrong result).
-        driver.entranceComplete = stream.Sync(driver.entranceComplete) || driver.entranceComplete;
+        driver.HearEntrance(stream.Sync(driver.entranceComplete));
         stream.Sync(ref spawner.nMonsterWaveCount);
         stream.Sync(ref driver.m_wavePositionCount);
         if (stream.IsWriting)

@@ -49,7 +49,7 @@ public sealed class PhotonNetworkMovement_BossRaid : NetworkComponent, IStreamed
             return;
         MonsterNeedToKill = value = stream.Read<int>();
         var entered = stream.Read<bool>();
-        BossGenerator.bossGenerator.IfExists()?.entranceComplete = entered;
+        BossGenerator.bossGenerator.IfExists()?.HearEntrance(entered);
     }
 
     /// <summary>
