@@ -13,8 +13,8 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     bool WouldHeal =>
         companion.Mode.VitalsOfFighter is var (hp, maxHp, mp, maxMp)
         && (
-            (Record.PetAdditionalHpToPlayer > 0 && hp <= Record.PetHpRequiredToPlayer * maxHp)
-            || (Record.PetAdditionalMpToPlayer > 0 && mp <= Record.PetMpRequiredToPlayer * maxMp)
+            (Record.PetAdditionalHpToPlayer != 0 && hp <= Record.PetHpRequiredToPlayer * maxHp)
+            || (Record.PetAdditionalMpToPlayer != 0 && mp <= Record.PetMpRequiredToPlayer * maxMp)
         );
 
     public bool WouldHelpPlayer

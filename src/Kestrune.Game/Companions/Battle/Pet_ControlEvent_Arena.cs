@@ -124,6 +124,8 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public override List<SceneObject> TankersAllies => behaviour.IsAi ? Driver.AIpetArenaEquipped : Allies;
 
     /// <summary>A bot's companion helps the bot, by the bot's own figures.</summary>
+    // Kept: a bot's healer reads the bot's live HP and mana. The bot's battle record keeps the figures it began with,
+    // which nothing lowers as it is struck, so by that record a bot's healer would never heal it.
     public override (float Hp, float MaxHp, float Mp, float MaxMp) VitalsOfFighter =>
         behaviour.IsAi && Bot.IfExists() is { } fighter
             ? (fighter.AIStatInfo.CurHp, fighter.AIStatInfo.MaxHp, fighter.AIStatInfo.CurMp, fighter.AIStatInfo.MaxMp)

@@ -585,15 +585,17 @@ public sealed class ArenaBotTeamTests() : ArenaBotTest(Arm, teamFight: true)
         Assert.Equal(1000f - dealt, stats.tempPetHp);
     }
 
-    /// <summary>A heal that is given at half the HP or less: a bot's healer goes by the bot's HP, not the player's.</summary>
+    /// <summary>A heal of any amount but 0 that is given at half the HP or less: a bot's healer goes by the bot's HP,
+    /// not the player's.</summary>
     [Theory]
-    [InlineData(0.4f, true)]
-    [InlineData(0.6f, false)]
-    public void A_bots_healer_looks_for_a_foe_once_the_bot_itself_is_low_enough(float share, bool looks)
+    [InlineData(100, 0.4f, true)]
+    [InlineData(100, 0.6f, false)]
+    [InlineData(-100, 0.4f, true)]
+    public void A_bots_healer_looks_for_a_foe_once_the_bot_itself_is_low_enough(float amount, float share, bool looks)
     {
         UntilReady();
         var healer = World.FindAll<Pet_ControlEvent_Arena>().Single(pet => pet.IsAi && pet.OriginalName == "Hillary");
-        healer.Record = new PetItem { PetAdditionalHpToPlayer = 100, PetHpRequiredToPlayer = 0.5f };
+        healer.Record = new PetItem { PetAdditionalHpToPlayer = amount, PetHpRequiredToPlayer = 0.5f };
         bot.AIStatInfo.CurHp = share * bot.AIStatInfo.MaxHp;
         CurHp = MaxHp;
         var player = BattleScene.RootOf(Player.Owner).Position;
