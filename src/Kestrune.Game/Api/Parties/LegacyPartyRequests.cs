@@ -13,17 +13,17 @@ public static class LegacyPartyRequests
                 (Script.Parties.Field.InvitedCharacter, inviterGender),
                 (Script.Parties.Field.Party, partyId)
             )
-            .OnStatus("0", "Party is already full")
-            .OnStatus("-1", "Player is already in a party")
-            .OnStatus("1", () => Joined(partyId))
+            .OnWhole("0", "Party is already full")
+            .OnWhole("-1", "Player is already in a party")
+            .OnWhole("1", () => Joined(partyId))
             .OnOtherStatus(LogRefusal);
 
     public static LegacyRequest LeaveParty(string partyId) =>
         LegacyRequest
             .To(Script.Parties.LegacyLeaveParty)
             .With(Script.Parties.Field.Party, partyId)
-            .OnStatus("1", () => Left(partyId))
-            .OnStatus("2", () => Left(partyId))
+            .OnWhole("1", () => Left(partyId))
+            .OnWhole("2", () => Left(partyId))
             .OnOtherStatus(LogRefusal);
 
     /// <summary>Shows why the server would not pass an invitation on. It answers with a list of one text.</summary>

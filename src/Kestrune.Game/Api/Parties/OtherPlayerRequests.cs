@@ -40,7 +40,7 @@ public static class OtherPlayerRequests
         public LegacyRequest OLD_Accept_Trade() => other.LegacyTrade(Script.Trade.LegacyProcessTrade);
 
         public LegacyRequest PartyInvite() =>
-            InviteToParty(other.Id, $"{other.Gender}").OnStatus(InParty, "Player is already in a party");
+            InviteToParty(other.Id, $"{other.Gender}").OnWhole(InParty, "Player is already in a party");
 
         public Request Load_Info_and_StatsRanking() =>
             Request

@@ -8,6 +8,9 @@ public sealed class PartyRequestTests : RequestTest
     [InlineData("1", "2", "12", "")]
     [InlineData("1", "rb", "12", "12")]
     [InlineData("0", "1", "", "")]
+    [InlineData("1+12", "2", "", "")]
+    [InlineData("1", "2+1", "12", "12")]
+    [InlineData("1", "1+2", "12", "12")]
     public void A_party_kept_by_the_server_is_joined_and_left_on_its_word(
         string accept,
         string leave,
@@ -23,6 +26,19 @@ public sealed class PartyRequestTests : RequestTest
 
         Run(LegacyPartyRequests.LeaveParty("12"));
         Assert.Equal(left, GameInformation.PartyID);
+    }
+
+    [Theory]
+    [InlineData("0", "Player is already in a party")]
+    [InlineData("0+1", "")]
+    [InlineData("rb", "")]
+    public void An_invitation_says_the_player_is_in_a_party_only_at_the_whole_answer(string reply, string message)
+    {
+        Server.Reply(Script.Parties.InviteCharacter, reply);
+
+        Run(Bo.PartyInvite());
+
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "");
     }
 
     [Fact]
