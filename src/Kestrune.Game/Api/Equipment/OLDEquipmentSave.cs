@@ -7,12 +7,12 @@ public sealed class OLDEquipmentSave : EquipmentSave_Instance
     {
         outfit.Back.loading.IfExists()?.OnBack();
         yield return Legacy(Script.Equipment.LegacySaveOutfit, data)
-            .OnStatus("0", () => outfit.EquipmentSaved(costumeData))
+            .OnWhole("0", () => outfit.EquipmentSaved(costumeData))
             .OnOtherStatus(_ => outfit.Back.CloseTutorial());
     }
 
     public override IEnumerator SaveCostume(OutfitSave outfit, string data) =>
-        Legacy(Script.Equipment.LegacySaveCostume, data).OnStatus("0", outfit.CostumeSaved);
+        Legacy(Script.Equipment.LegacySaveCostume, data).OnWhole("0", outfit.CostumeSaved);
 
     /// <summary>The reply is the result code, of which only a full bag's is looked at; no bag is read.</summary>
     internal override IEnumerator InventorySave(int inventoryType, string data, BagSection bag)
@@ -32,6 +32,6 @@ public sealed class OLDEquipmentSave : EquipmentSave_Instance
             .To(script)
             .With(Script.Equipment.Field.Worn, data)
             .Blocking()
-            .OnStatus("3", "Database Error")
-            .OnStatus("2", "Invalid");
+            .OnWhole("3", "Database Error")
+            .OnWhole("2", "Invalid");
 }

@@ -22,9 +22,9 @@ public sealed class OLDSave : Save_Instance
         var save = LegacyRequest
             .To(Script.Saving.LegacySaveCompanionTeam)
             .With(Script.Saving.Field.Placing, CompanionData)
-            .OnStatus("3", "Database Error")
-            .OnStatus("2", "Invalid")
-            .OnStatus(
+            .OnWhole("3", "Database Error")
+            .OnWhole("2", "Invalid")
+            .OnWhole(
                 "0",
                 () =>
                 {

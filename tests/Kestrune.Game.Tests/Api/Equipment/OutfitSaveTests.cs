@@ -23,10 +23,12 @@ public sealed class OutfitSaveTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData("0", null)]
-    [InlineData("2", "Invalid")]
-    [InlineData("3", "Database Error")]
-    public void A_legacy_save_is_resent_until_it_is_answered(string reply, string? message)
+    [InlineData("0", null, true)]
+    [InlineData("2", "Invalid", false)]
+    [InlineData("3", "Database Error", false)]
+    [InlineData("0+1", null, false)]
+    [InlineData("3+1", null, false)]
+    public void A_legacy_save_is_resent_until_it_is_answered(string reply, string? message, bool saved)
     {
         ReadOnlyValue.LocalServer = false;
         Server.Reply(Script.Equipment.LegacySaveOutfit, null, reply);
@@ -34,7 +36,7 @@ public sealed class OutfitSaveTests : ServedScreenTest
         Frames(10);
         Assert.Equal(2, Server.Calls.Count);
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
-        Assert.Equal(message is not null, InventoryDataHandler.Instance.FirstLoadWeapon);
+        Assert.Equal(!saved, InventoryDataHandler.Instance.FirstLoadWeapon);
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
     }
 }

@@ -3,11 +3,13 @@ namespace Kestrune.Game.Tests.Api.Saving;
 public sealed class SavingTests : RequestTest
 {
     [Theory]
-    [InlineData(true, "{'SavePlayerCompanionStatus':{'retCode':1}}", true)]
-    [InlineData(true, "{'SavePlayerCompanionStatus':{'retCode':-2}}", false)]
-    [InlineData(false, "0", true)]
-    [InlineData(false, "3", false)]
-    public void Only_an_accepted_team_is_announced(bool isCurrent, string reply, bool isAnnounced)
+    [InlineData(true, "{'SavePlayerCompanionStatus':{'retCode':1}}", true, false)]
+    [InlineData(true, "{'SavePlayerCompanionStatus':{'retCode':-2}}", false, true)]
+    [InlineData(false, "0", true, false)]
+    [InlineData(false, "3", false, true)]
+    [InlineData(false, "0+1", false, false)]
+    [InlineData(false, "3+1", false, false)]
+    public void Only_an_accepted_team_is_announced(bool isCurrent, string reply, bool isAnnounced, bool isRefused)
     {
         PackedContent.MountAll();
         ReadOnlyValue.LocalServer = isCurrent;
@@ -18,7 +20,7 @@ public sealed class SavingTests : RequestTest
         Run(ServerFunction.Save.SavingCompanionStatus(() => announced = true, "501", isStart: false));
 
         Assert.EndsWith("data=501", Server.LastForm);
-        Assert.Equal((isAnnounced, !isAnnounced), (announced, Screens.IsOpen(DynamicErrorScreen.Panel)));
+        Assert.Equal((isAnnounced, isRefused), (announced, Screens.IsOpen(DynamicErrorScreen.Panel)));
         // A refused team is left as the player arranged it: nothing is rolled back or loaded again.
         Assert.True(PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
     }
