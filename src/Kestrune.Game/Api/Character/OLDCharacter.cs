@@ -33,7 +33,7 @@ public sealed class OLDCharacter : Character_Instance
             .With(Script.Tutorial.Field.SkillPoints, SkillsDataHandler.Instance.PlayerAvailableSP)
             .OnNetworkError(() => BusyPanel.Open())
             .OnReply(_ => BusyPanel.Close())
-            .OnStatus(
+            .OnWhole(
                 "0",
                 () =>
                 {
@@ -42,8 +42,8 @@ public sealed class OLDCharacter : Character_Instance
                     Log.Info("success");
                 }
             )
-            .OnStatus("3", () => Log.Error("db prob"))
-            .OnStatus("4", () => Log.Error("code error"));
+            .OnWhole("3", () => Log.Error("db prob"))
+            .OnWhole("4", () => Log.Error("code error"));
 
     /// <summary>The legacy kind has no such request.</summary>
     public override IEnumerator ClearAllTutorial(Action<string>? action)

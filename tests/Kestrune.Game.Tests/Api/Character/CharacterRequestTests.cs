@@ -73,6 +73,21 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Theory]
+    [InlineData("0", false)]
+    [InlineData("0+1", true)]
+    [InlineData("3", true)]
+    public void An_older_lessons_claim_is_paid_only_at_the_whole_answer(string reply, bool isStillToLoad)
+    {
+        ReadOnlyValue.LocalServer = false;
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        Server.Reply(Script.Tutorial.LegacyTutorialReward, reply);
+
+        Run(ServerFunction.ClaimTutorialReward(3, null));
+
+        Assert.Equal(isStillToLoad, PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+    }
+
+    [Theory]
     [InlineData("{'tutorialEndReward':{'retCode':1,'PlayerGold':1500}}", 1500, false)]
     [InlineData("{'tutorialEndReward':{'retCode':1}}", 200, false)]
     [InlineData("{'tutorialEndReward':{'retCode':-2,'PlayerGold':1500}}", 200, true)]
