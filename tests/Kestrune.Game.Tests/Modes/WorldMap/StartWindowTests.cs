@@ -494,6 +494,26 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Equal((MapNames.CHAOS_GATE_STRING, shown), (window.mapName.Text, window.Description.Text));
     }
 
+    [Theory]
+    [InlineData("0", "Player is already in a party")]
+    [InlineData("0+1", null)]
+    [InlineData("rb", null)]
+    public void A_friend_invited_from_the_side_window_is_said_to_be_in_a_party_only_at_the_whole_answer(
+        string reply,
+        string? message
+    )
+    {
+        Server.Reply(Script.Parties.InviteCharacter, reply);
+        Open();
+        Tap("HpPotionSlot");
+        Screens.Find<WorldMapInventoryScreen>()!.rows[0].Show(SideEntry.Friend(7, "Bo", "9", "1"));
+        Tap("RowButton");
+        Seconds(1);
+
+        Assert.EndsWith("idnum_inv=7&chargen_inv=1", $"{Server.CallsTo(Script.Parties.InviteCharacter).Single().Form}");
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text);
+    }
+
     static WorldMapStartScreen Open() => Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)!;
 
     static void LeadParty(List<string> members)

@@ -90,7 +90,7 @@ public sealed class WorldMapInventorySlot : Component
         StartTask(
             OtherPlayerRequests
                 .InviteToParty(friend.Id, friend.Gender)
-                .OnStatus(OtherPlayerRequests.InParty, () => Dialogs.Message("Player is already in a party"))
+                .OnWhole(OtherPlayerRequests.InParty, () => Dialogs.Message("Player is already in a party"))
         );
     }
 
