@@ -14,7 +14,7 @@ public sealed class OLDGemston : GemStone_Instance
         Then(
             Ask(LegacyCreateGem, GemProcess.Create)
                 .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend))
-                .OnStatus(Success, () => Log.Info("success creating")),
+                .OnWhole(Success, () => Log.Info("success creating")),
             Created()
         );
 
@@ -87,11 +87,11 @@ public sealed class OLDGemston : GemStone_Instance
         var request = LegacyRequest
             .To(script)
             .Blocking()
-            .OnStatus("1", DatabaseError)
-            .OnStatus("3", DatabaseError)
-            .OnStatus("4", "error code");
+            .OnWhole("1", DatabaseError)
+            .OnWhole("3", DatabaseError)
+            .OnWhole("4", "error code");
         return process is { } type
-            ? request.With(Field.Process, (int)type).OnStatus(MaterialLack, Insufficient)
+            ? request.With(Field.Process, (int)type).OnWhole(MaterialLack, Insufficient)
             : request;
     }
 

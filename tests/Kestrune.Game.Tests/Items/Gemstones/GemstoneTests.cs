@@ -414,6 +414,9 @@ public sealed class GemstoneTests : ServedScreenTest
     [InlineData("Socket1/Upgrade", nameof(Script.Gemstones.LegacyUpgradeGem), "4", "error code")]
     [InlineData("Socket1/RemoveGemstone", nameof(Script.Gemstones.LegacyRemoveGem), "3", "erro db")]
     [InlineData("Socket1/RemoveGemstone", nameof(Script.Gemstones.LegacyRemoveGem), "2", null)]
+    [InlineData("Socket3/Unlock", nameof(Script.Gemstones.LegacyUnlockGemSlot), "2+1", null)]
+    [InlineData("Socket1/Upgrade", nameof(Script.Gemstones.LegacyUpgradeGem), "4+1", null)]
+    [InlineData("Socket1/RemoveGemstone", nameof(Script.Gemstones.LegacyRemoveGem), "3+1", null)]
     public void A_legacy_refusal_is_a_digit(string button, string script, string reply, string? message)
     {
         Open();
