@@ -274,9 +274,12 @@ public sealed class ItemCornerTests : RequestTest
     }
 
     [Theory]
-    [InlineData("commit:900", 900)]
-    [InlineData("errc", 0)]
-    public void A_legacy_sale_of_one_cell_counts_only_when_committed(string reply, int gold)
+    [InlineData("commit:900", 900, null)]
+    [InlineData("errc", 0, "Invalid Code")]
+    [InlineData("errc+1", 0, null)]
+    [InlineData("error db", 0, "Database Query Problem")]
+    [InlineData("error db+1", 0, null)]
+    public void A_legacy_sale_of_one_cell_counts_only_when_committed(string reply, int gold, string? message)
     {
         (var isSold, GameInformation.PlayerGold) = (false, 0);
         Server.Reply(Script.Inventory.LegacySellEquipment, reply);
@@ -284,6 +287,7 @@ public sealed class ItemCornerTests : RequestTest
         Run(SaleRequests.OnSellEquipment(new(InventoryType.WEAPON, 501, 1, 300, 0), () => isSold = true));
 
         Assert.Equal((gold, gold > 0), (GameInformation.PlayerGold, isSold));
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text);
     }
 
     [Theory]

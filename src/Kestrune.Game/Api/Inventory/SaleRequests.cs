@@ -31,8 +31,8 @@ public static class SaleRequests
             .Signed()
             .With(Script.Inventory.Field.Count, entry.Count)
             .Blocking()
-            .OnStatus("errc", "Invalid Code")
-            .OnStatus("error db", "Database Query Problem")
+            .OnWhole("errc", "Invalid Code")
+            .OnWhole("error db", "Database Query Problem")
             .OnOtherStatus(reply => ReadCommit(reply, entry.RemoveFromStore + onSold));
 
     /// <summary>The legacy dismantling of a single piece.</summary>
