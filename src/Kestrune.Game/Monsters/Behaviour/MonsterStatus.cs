@@ -78,6 +78,10 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
         // reaction that a hit has started since keeps its state. The freeze stopped whatever would have ended that
         // state, so one frozen in the middle of an attack and left so would stand there, its rig still, and never walk
         // or strike again until struck (fault: a plainly wrong result).
+        // Kept: a freeze that runs out on a monster marked dying sets its rig going too. A copy is marked so by every
+        // animation that the master tells it, and one whose master leaves after his last word of its freeze comes to
+        // lead with its rig still: it glides up to the hero, stops in the first frame of its blow and never strikes
+        // until struck (fault: a plainly wrong result).
         Thaw();
         if (!monster.IsDying && !monster.Reaction.IsPlaying)
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;

@@ -144,6 +144,24 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((true, true, 0f), (slug.Status.isFreezeFragment, slug.freezeEffect.Active, slug.enemy.TimeScale));
     }
 
+    [Fact]
+    public void A_follower_whose_freeze_runs_out_after_the_master_s_last_word_strikes_once_it_leads()
+    {
+        var (bob, slug) = Follow();
+        bob.Call(slug.ViewId, "EnemyAnim", true, "Walking", 1f, slug.ViewId);
+        bob.Stream(slug.ViewId, Streamed(new Vector3(BattleScene.Hero.Position.X + 2, 0, 0), frozen: true));
+        Exchange(3);
+        // The master's last word holds it frozen and marked dying, and its own countdown ends the freeze.
+        slug.Status.freezeDuration = 0.01f;
+        Exchange(3);
+        Assert.Equal((false, true), (slug.Status.isFreezeFragment, slug.IsDying));
+
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        Until(() => GameInformation.CurHp < HeroHp);
+        Assert.Equal(1f, slug.enemy.TimeScale);
+    }
+
     /// <summary>A master's word of a monster standing at a place, frozen or not, with no other state.</summary>
     static object?[] Streamed(Vector3 place, bool frozen) =>
         [
