@@ -38,9 +38,9 @@ public sealed class GuildHUDScreen : BattleHUDScreen
     public void PlayerUpdate()
     {
         (hpNumerator.Text, hpDenominator.Text) = (Whole(CurHp), Whole(MaxHp));
-        hpSlider.Fill = MaxHp > 0 ? CurHp / MaxHp : 0;
+        hpSlider.Fill = CurHp / MaxHp;
         (mpNumerator.Text, mpDenominator.Text) = (Whole(CurMp), Whole(MaxMp));
-        mpSlider.Fill = MaxMp > 0 ? CurMp / MaxMp : 0;
+        mpSlider.Fill = CurMp / MaxMp;
     }
 
     public void OnPauseButtonClick()
