@@ -225,15 +225,8 @@ public sealed class CompanionEvolveTests : ServedScreenTest
     [Fact]
     public void The_companion_evolved_leaves_the_duel_team()
     {
-        Open(Pet(12), Pet(13, name: "Snapper"));
-        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
         var duel = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList;
-        (bag[0].PetItemData.petEquipStatusPVP, bag[2].PetItemData.petEquipStatusPVP) = (
-            PetEquipStatusPVP.EQUIPPED,
-            PetEquipStatusPVP.EQUIPPED
-        );
-        duel[0].Hold(bag[0].PetItemData, 0);
-        duel[1].Hold(bag[2].PetItemData, 2);
+        OpenWithTwoHeldIn(duel, pet => pet.petEquipStatusPVP = PetEquipStatusPVP.EQUIPPED);
         EvolveWithPetSlot2();
         Assert.Equal([13, 0, 0, 0], duel.Select(place => place.IsTaken() ? place.PetItemData.itemID : 0));
     }
@@ -246,15 +239,8 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         SceneLoader.Load(Scenes.Lobby);
         Frames(2);
         Screens.Close(LoadingWindowScreen.Panel);
-        Open(Pet(12), Pet(13, name: "Snapper"));
-        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
-        (bag[0].PetItemData.petEquipStatusPVE, bag[2].PetItemData.petEquipStatusPVE) = (
-            PetEquipStatusPVE.EQUIPPED,
-            PetEquipStatusPVE.EQUIPPED
-        );
-        team[0].Hold(bag[0].PetItemData, 0);
-        team[1].Hold(bag[2].PetItemData, 2);
+        OpenWithTwoHeldIn(team, pet => pet.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED);
         Followers.SummonTeam();
         var town = LobbyGenerator.Instance!;
         Assert.Equal([11, 13], town.petLobbyEquipped.Select(Walker));
@@ -264,6 +250,17 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Assert.Equal([13], town.petLobbyEquipped.Where(follower => follower.Exists()).Select(Walker));
 
         static int Walker(SceneObject follower) => follower.Require<Pet_LobbyControlEvent>().PetItemID;
+    }
+
+    // The evolution's window opened over a bag whose first and third companions hold the first two places of a team.
+    void OpenWithTwoHeldIn(IReadOnlyList<PetEquipmentSlot> places, Action<PetItem> markHeld)
+    {
+        Open(Pet(12), Pet(13, name: "Snapper"));
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+        markHeld(bag[0].PetItemData);
+        markHeld(bag[2].PetItemData);
+        places[0].Hold(bag[0].PetItemData, 0);
+        places[1].Hold(bag[2].PetItemData, 2);
     }
 
     public enum MainTap

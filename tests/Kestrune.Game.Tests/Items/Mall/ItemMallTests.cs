@@ -443,14 +443,11 @@ public sealed class ItemMallTests : ServedScreenTest
         Entry(42, 13, "#Equipment Draw", 2, 50)
     );
 
-    // Turned by hand, the tenth card brings the confirm button; a shorter spread keeps its open-all button.
-    [Theory]
-    [InlineData(3, false)]
-    [InlineData(10, true)]
-    public void The_tenth_card_turned_brings_the_confirm_button(int dealt, bool isConfirmed)
+    const string TenNames = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Tribal Warrior,Malus";
+
+    // The draw bought and answered with these companions, its cards dealt.
+    ItemMallConfirmPurchaseScreen DealtCards(string names, string grades)
     {
-        var names = string.Join(',', Enumerable.Repeat("Malus", dealt));
-        var grades = string.Join(',', Enumerable.Repeat("1", dealt));
         Server.Reply(
             Script.Shop.BuyCompanion,
             $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'{grades}','Dia':70}}}}"
@@ -458,6 +455,19 @@ public sealed class ItemMallTests : ServedScreenTest
         var dialog = OpenConfirmation("Companions", slot: 1, Draws);
         Tap("MallYes");
         Seconds(4);
+        return dialog;
+    }
+
+    // Turned by hand, the tenth card brings the confirm button; a shorter spread keeps its open-all button.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(10, true)]
+    public void The_tenth_card_turned_brings_the_confirm_button(int dealt, bool isConfirmed)
+    {
+        var dialog = DealtCards(
+            string.Join(',', Enumerable.Repeat("Malus", dealt)),
+            string.Join(',', Enumerable.Repeat("1", dealt))
+        );
         foreach (var card in dialog.Cards.Take(dealt))
             card.OnCardSlotClick();
 
@@ -468,14 +478,7 @@ public sealed class ItemMallTests : ServedScreenTest
     [Fact]
     public void Open_all_gives_a_card_still_turning_its_own_pause_before_the_next()
     {
-        const string names = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Tribal Warrior,Malus";
-        Server.Reply(
-            Script.Shop.BuyCompanion,
-            $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'1,1,1,1,1,1,1,1,1,1','Dia':70}}}}"
-        );
-        var dialog = OpenConfirmation("Companions", slot: 1, Draws);
-        Tap("MallYes");
-        Seconds(4);
+        var dialog = DealtCards(TenNames, "1,1,1,1,1,1,1,1,1,1");
         dialog.Cards[0].OnCardSlotClick();
 
         dialog.OnOpenAllButtonClick();
@@ -488,14 +491,7 @@ public sealed class ItemMallTests : ServedScreenTest
     [Fact]
     public void A_card_turns_once_and_open_all_turns_the_rest_before_confirm()
     {
-        const string names = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Tribal Warrior,Malus";
-        Server.Reply(
-            Script.Shop.BuyCompanion,
-            $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'4,1,3,2,6,2,2,3,2,4','Dia':70}}}}"
-        );
-        var dialog = OpenConfirmation("Companions", slot: 1, Draws);
-        Tap("MallYes");
-        Seconds(4);
+        var dialog = DealtCards(TenNames, "4,1,3,2,6,2,2,3,2,4");
 
         Assert.Equal(70, GameInformation.PlayerGem);
         Assert.True(dialog.openAllButton.Active);
