@@ -21,8 +21,37 @@ public sealed class Debuff
     /// <summary>Seconds left.</summary>
     public float[] Durations { get; } = new float[Slots];
 
-    /// <summary>What it took off on this client: the stat, and the second one that it lowers with it.</summary>
+    /// <summary>
+    /// What it took off: the stat, and the second one that it lowers with it. On the client that laid it, as it lowered
+    /// them; elsewhere, as the figures that that client told of fell.
+    /// </summary>
     public (float First, float Second)[] Taken { get; } = new (float, float)[Slots];
+
+    /// <summary>What the last figures that another client told of took off, until its amounts come.</summary>
+    (float First, float Second) heard;
+
+    /// <summary>Another client's figure for the stat, or for its second one; a figure that rises takes nothing off.</summary>
+    public void Hear(float was, float now, bool isSecond = false)
+    {
+        var took = Math.Max(0, was - now);
+        heard = isSecond ? heard with { Second = took } : heard with { First = took };
+    }
+
+    /// <summary>Another client's amounts, whole.</summary>
+    public void HearAmounts(float[] amounts)
+    {
+        // Kept: a place that the amounts newly fill keeps what the figures told just before them took off. A debuff
+        // of a whole laid by another member's companion takes the whole stat, and is given back here by what it took;
+        // with no record of it, the master would give back nothing of the 0 it left, and the monster would keep no
+        // attack, defence or speed for good (fault: a plainly wrong result).
+        for (var slot = 0; slot < Math.Min(amounts.Length, Slots); slot++)
+        {
+            if (Amounts[slot] == 0 && amounts[slot] != 0)
+                Taken[slot] = heard;
+            Amounts[slot] = amounts[slot];
+        }
+        heard = default;
+    }
 }
 
 /// <summary>The companions' debuffs on a monster. A companion lowers the stat and fills its slot; this gives it back.</summary>

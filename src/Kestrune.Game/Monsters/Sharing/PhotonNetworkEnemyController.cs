@@ -192,34 +192,57 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     internal void Stun(float seconds) => Holdable?.Stun(seconds);
 
     [RemoteCall]
-    internal void TempBaseEnemyAttack(int value) => Stats.tempBaseEnemyAttack = value;
+    internal void TempBaseEnemyAttack(int value)
+    {
+        Control.Debuffs[DebuffKind.Attack].Hear(Stats.tempBaseEnemyAttack, value);
+        Stats.tempBaseEnemyAttack = value;
+    }
 
     [RemoteCall]
-    internal void TempMaxEnemyAttack(int value) => Stats.tempMaxEnemyAttack = value;
+    internal void TempMaxEnemyAttack(int value)
+    {
+        Control.Debuffs[DebuffKind.Attack].Hear(Stats.tempMaxEnemyAttack, value, isSecond: true);
+        Stats.tempMaxEnemyAttack = value;
+    }
 
     [RemoteCall]
-    internal void TempEnemyDEF(int value) => Stats.tempEnemyDEF = value;
+    internal void TempEnemyDEF(int value)
+    {
+        Control.Debuffs[DebuffKind.Def].Hear(Stats.tempEnemyDEF, value);
+        Stats.tempEnemyDEF = value;
+    }
 
     [RemoteCall]
-    internal void EnemyMoveSpeed(float value) => Control.enemyMoveSpeed = value;
+    internal void EnemyMoveSpeed(float value)
+    {
+        Control.Debuffs[DebuffKind.MovementSpeed].Hear(Control.enemyMoveSpeed, value);
+        Control.enemyMoveSpeed = value;
+    }
 
     [RemoteCall]
-    internal void EnemyMoveSpeedTimescale(float value) => Control.enemyMoveSpeedTimescale = value;
+    internal void EnemyMoveSpeedTimescale(float value)
+    {
+        Control.Debuffs[DebuffKind.MovementSpeed].Hear(Control.enemyMoveSpeedTimescale, value, isSecond: true);
+        Control.enemyMoveSpeedTimescale = value;
+    }
 
     [RemoteCall]
-    internal void EnemyAttackSpeedTimescale(float value) => Control.enemyAttackSpeedTimescale = value;
+    internal void EnemyAttackSpeedTimescale(float value)
+    {
+        Control.Debuffs[DebuffKind.AttackSpeed].Hear(Control.enemyAttackSpeedTimescale, value);
+        Control.enemyAttackSpeedTimescale = value;
+    }
 
     // The calls that share a companion's debuff of each kind: its amounts, and how long each lasts.
     [RemoteCall]
-    internal void TempPetSubtractAttackToEnemy(float[] value) =>
-        Copy(value, Control.Debuffs[DebuffKind.Attack].Amounts);
+    internal void TempPetSubtractAttackToEnemy(float[] value) => Control.Debuffs[DebuffKind.Attack].HearAmounts(value);
 
     [RemoteCall]
     internal void TempPetSubtractAttackToEnemyDuration(float[] value) =>
         Copy(value, Control.Debuffs[DebuffKind.Attack].Durations);
 
     [RemoteCall]
-    internal void TempPetSubtractDefToEnemy(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Def].Amounts);
+    internal void TempPetSubtractDefToEnemy(float[] value) => Control.Debuffs[DebuffKind.Def].HearAmounts(value);
 
     [RemoteCall]
     internal void TempPetSubtractDefToEnemyDuration(float[] value) =>
@@ -227,7 +250,7 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
 
     [RemoteCall]
     internal void TempPetSubtractMovementSpeedToEnemy(float[] value) =>
-        Copy(value, Control.Debuffs[DebuffKind.MovementSpeed].Amounts);
+        Control.Debuffs[DebuffKind.MovementSpeed].HearAmounts(value);
 
     [RemoteCall]
     internal void TempPetSubtractMovementSpeedToEnemyDuration(float[] value) =>
@@ -235,7 +258,7 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
 
     [RemoteCall]
     internal void TempPetSubtractAttackSpeedToEnemy(float[] value) =>
-        Copy(value, Control.Debuffs[DebuffKind.AttackSpeed].Amounts);
+        Control.Debuffs[DebuffKind.AttackSpeed].HearAmounts(value);
 
     [RemoteCall]
     internal void TempPetSubtractAttackSpeedToEnemyDuration(float[] value) =>

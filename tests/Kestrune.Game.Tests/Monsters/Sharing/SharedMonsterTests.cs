@@ -72,6 +72,39 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((restored, 0f), (stats.tempBaseEnemyAttack, debuff.Amounts[0]));
     }
 
+    /// <summary>Ann leads Bob's slug; Cy's companion, in its third place, takes its whole attack and pace for a second.</summary>
+    [Fact]
+    public void A_whole_debuff_that_a_member_lays_is_given_back_in_full_by_the_master()
+    {
+        var (bob, slug) = Follow();
+        var cy = AddPeer("Cy", "Party");
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        var stats = slug.m_pEnemyInfo;
+        (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, slug.enemyMoveSpeed) = (100, 150, 0.05f);
+        float[] whole = [0, 0, 1, 0],
+            aSecond = [0, 0, 1, 0];
+        // What Cy's client tells the others as its companion lays the two.
+        cy.Call(slug.ViewId, "TempBaseEnemyAttack", 0);
+        cy.Call(slug.ViewId, "TempMaxEnemyAttack", 0);
+        cy.Call(slug.ViewId, "TempPetSubtractAttackToEnemy", whole);
+        cy.Call(slug.ViewId, "TempPetSubtractAttackToEnemyDuration", aSecond);
+        cy.Call(slug.ViewId, "EnemyMoveSpeed", 0f);
+        cy.Call(slug.ViewId, "EnemyMoveSpeedTimescale", 0f);
+        cy.Call(slug.ViewId, "TempPetSubtractMovementSpeedToEnemy", whole);
+        cy.Call(slug.ViewId, "TempPetSubtractMovementSpeedToEnemyDuration", aSecond);
+        Exchange(3);
+        Assert.Equal((0, 0, 0f), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, slug.enemyMoveSpeed));
+
+        Exchange(70);
+        Assert.Equal((100, 150, 0.05f), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, slug.enemyMoveSpeed));
+        var told = cy
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == "TempMaxEnemyAttack")
+            .Select(call => RoomValues.Unpack(call.Arguments));
+        Assert.Equal([150], told.Last()!);
+    }
+
     [Fact]
     public void A_members_poison_ticks_on_its_own_client()
     {
