@@ -34,6 +34,6 @@ public static class DualLoginCheck
             .SignedOver(WireSettings.BootPassCode, emailID)
             .With(Script.Common.Field.Character, CharacterPlayer)
             .Once()
-            .OnStatus("-1", () => isDualLogin = true);
+            .OnWhole("-1", () => isDualLogin = true);
     }
 }

@@ -34,7 +34,7 @@ public sealed class RandIdGenStat : Component
             .InQuery()
             .Once()
             .OnNetworkError(UserID)
-            .OnStatus(
+            .OnWhole(
                 "0",
                 () =>
                 {

@@ -25,7 +25,7 @@ public static class CharacterList
                 (Script.Roster.Field.Charge, "Login")
             )
             .SignedOver(WireSettings.BootPassCode, GameInformation.UserIDRandNumber, "Login")
-            .OnStatus("2", () => NetworkChecker.Instance.ErrorOnServer())
+            .OnWhole("2", () => NetworkChecker.Instance.ErrorOnServer())
             .OnOtherStatus(text =>
             {
                 ReadLegacy(text);

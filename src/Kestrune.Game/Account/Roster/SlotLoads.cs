@@ -8,12 +8,22 @@ public static class SlotLoads
 {
     const string NamesSalt = "CharacterSelect";
 
+    /// <summary>What the female slot wears where its reply names nothing, in the reply's order.</summary>
+    static readonly string[] FemaleBasics =
+    [
+        "femaleBasicShirt",
+        "femaleBasicShort",
+        "femaleBasicGloves",
+        HeroLook.BasicSword,
+        "femaleBasicBoots",
+    ];
+
     public static IEnumerator Char_Equipment(int Char) => ServerFunction.Roster.Char_Equipment(Char);
 
     /// <summary>The slot's outfit in plain text, for its summary.</summary>
     internal static LegacyRequest LegacyEquipment(int Char) =>
         SlotRequest(Script.Character.LegacyEquippedItems, Char)
-            .OnStatus("2", ServerFailed)
+            .OnWhole("2", ServerFailed)
             .OnOtherStatus(text => ReadEquipment(CharacterSlot.Of(Char), text.Split('+')));
 
     public static Request Load_Info_and_Stats(int Char) =>
@@ -32,8 +42,8 @@ public static class SlotLoads
             .Bare(Script.Roster.SlotInfo)
             .With(Script.Common.Field.Account, UserIDRandNumber)
             .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, NamesSalt)
-            .OnStatus("0", ServerFailed)
-            .OnStatus("2", ServerFailed)
+            .OnWhole("0", ServerFailed)
+            .OnWhole("2", ServerFailed)
             .OnOtherStatus(text =>
             {
                 var fields = text.Split(',');
@@ -48,12 +58,16 @@ public static class SlotLoads
             yield break;
         var s = CharacterSlot.Of(CharacterSlot.FemaleIndex).Summary;
         yield return SlotRequest(Script.Roster.SlotEquipment, CharacterSlot.FemaleIndex)
-            .OnStatus("2", () => { })
-            .OnStatus("0", () => Dress(["", "", "", "", ""]))
+            .AgainApart(Load_CharacterSelect_InitDataFemale)
+            .OnWhole("2", () => { })
+            .OnWhole("0", () => Dress(FemaleBasics))
             .OnOtherStatus(text => Dress(text.Split(',')));
 
-        void Dress(string[] names) =>
-            (s.Shirt, s.Pants, s.Gloves, s.Sword, s.Boots) = (names[0], names[1], names[2], names[3], names[4]);
+        void Dress(string[] names)
+        {
+            string Or(int field) => names[field] == "" ? FemaleBasics[field] : names[field];
+            (s.Shirt, s.Pants, s.Gloves, s.Sword, s.Boots) = (Or(0), Or(1), Or(2), Or(3), Or(4));
+        }
     }
 
     static LegacyRequest SlotRequest(Script script, int slot) =>
