@@ -167,6 +167,23 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Contains(CompanionPVPEquipScreen.Panel, Panels);
     }
 
+    /// <summary>Only the whole refusals are told; one that begins with one shows nothing, as any other answer.</summary>
+    [Theory]
+    [InlineData("3", "Database Error")]
+    [InlineData("2", "Invalid")]
+    [InlineData("3+1", null)]
+    [InlineData("2+1", null)]
+    [InlineData("0", null)]
+    public void A_saved_teams_refusal_is_told_only_at_its_whole_answer(string reply, string? told)
+    {
+        Server.Reply(Script.Saving.LegacySavePvpTeam, reply);
+
+        Run(Screen.SavingCompanionPVPStatus("11,12,13,15"));
+
+        Assert.Equal(told, Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText);
+        Assert.Contains(CompanionPVPEquipScreen.Panel, Panels);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]

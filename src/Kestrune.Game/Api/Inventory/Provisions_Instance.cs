@@ -14,7 +14,7 @@ public sealed class renewProvisions : Provisions_Instance
         ServerFunction.Inventory.UpdatePotionStatus().OnSuccess(onSaved);
 }
 
-/// <summary>The legacy kind, answered in plain text: "0" is the one success.</summary>
+/// <summary>The legacy kind, answered in plain text: the whole reply "0" is the one success.</summary>
 public sealed class OLDProvisions : Provisions_Instance
 {
     public override IEnumerator UpdatePotionStatus(Action onSaved) =>
@@ -23,8 +23,8 @@ public sealed class OLDProvisions : Provisions_Instance
             .With(Script.Inventory.Field.FirstPotion, EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID)
             .With(Script.Inventory.Field.SecondPotion, EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID)
             .Blocking()
-            .OnStatus("0", onSaved)
-            .OnStatus("1", () => Log.Info("rollback"))
-            .OnStatus("2", () => Log.Info("rollback"))
-            .OnStatus("-1", () => Log.Info("no data"));
+            .OnWhole("0", onSaved)
+            .OnWhole("1", () => Log.Info("rollback"))
+            .OnWhole("2", () => Log.Info("rollback"))
+            .OnWhole("-1", () => Log.Info("no data"));
 }

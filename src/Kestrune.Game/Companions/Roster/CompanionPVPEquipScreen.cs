@@ -175,8 +175,7 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
             .To(Script.Saving.LegacySavePvpTeam)
             .With(Script.Saving.Field.Placing, CompanionData)
             .Blocking()
-            .OnStatus("3", "Database Error")
-            .OnStatus("2", "Invalid")
-            .OnOtherStatus(_ => { });
+            .OnWhole("3", "Database Error")
+            .OnWhole("2", "Invalid");
     }
 }
