@@ -78,7 +78,7 @@ public sealed class DistributionScreen : GuildFundScreen
 
     /// <summary>
     /// The division is posted in the older form, resent under one operation until it gets through; a reply that is
-    /// none of its four answers does nothing more.
+    /// none of its four answers as a whole does nothing more.
     /// </summary>
     IEnumerator GuildDistributionInputPHP(GuildScreenController main, int amount)
     {
@@ -93,7 +93,7 @@ public sealed class DistributionScreen : GuildFundScreen
                 (Script.Guilds.Field.Amount, share),
                 (Script.Guilds.Field.MemberCount, record.m_PeopleCount)
             )
-            .OnStatus(
+            .OnWhole(
                 Distributed,
                 () =>
                 {
@@ -105,9 +105,9 @@ public sealed class DistributionScreen : GuildFundScreen
                     Dialogs.Message("I have successfully distributed the guild funds.");
                 }
             )
-            .OnStatus(FundShort, "There is not enough guild funds.")
-            .OnStatus(NoRight, "You do not have access to the feature.")
-            .OnStatus(Refused, "Error");
+            .OnWhole(FundShort, "There is not enough guild funds.")
+            .OnWhole(NoRight, "You do not have access to the feature.")
+            .OnWhole(Refused, "Error");
         BusyPanel.Close();
     }
 }

@@ -401,13 +401,18 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(expected, passed);
     }
 
-    /// <summary>A fund of 1,000 shared by three: each of the four answers does its own, and any other nothing more.</summary>
+    /// <summary>
+    /// A fund of 1,000 shared by three: each of the four whole answers does its own, and any other nothing more, one
+    /// that only begins with one of them too.
+    /// </summary>
     [Theory]
     [InlineData("0", 700, 5100, "I have successfully distributed the guild funds.")]
     [InlineData("3", 1000, 5000, "There is not enough guild funds.")]
     [InlineData("4", 1000, 5000, "You do not have access to the feature.")]
     [InlineData("-1", 1000, 5000, "Error")]
     [InlineData("1", 1000, 5000, null)]
+    [InlineData("0+1", 1000, 5000, null)]
+    [InlineData("3+1", 1000, 5000, null)]
     public void A_fund_divisions_answer_does_what_it_says_and_another_does_nothing_more(
         string reply,
         int fund,
