@@ -48,7 +48,7 @@ public static class OtherPlayerEquipmentLoads
             var isShown = false;
             yield return screen
                 .Legacy(Script.Character.LegacyEquippedItems)
-                .OnStatus(NothingToShow, () => { })
+                .OnWhole(NothingToShow, () => { })
                 .OnOtherStatus(text => isShown = Dress(screen.selectedPlayerGender, text));
             if (isShown && screen.Exists())
                 screen.SetEquipmentScreen();
@@ -59,7 +59,7 @@ public static class OtherPlayerEquipmentLoads
         {
             yield return screen
                 .Legacy(Script.Skills.LegacyEquippedSkills)
-                .OnStatus(NothingToShow, () => { })
+                .OnWhole(NothingToShow, () => { })
                 .OnOtherStatus(AddSkills);
         }
 

@@ -77,6 +77,17 @@ public sealed class OtherEquipmentWindowTests : ServedScreenTest
         Assert.Equal(0, EquipmentDataHandlerVer2.Instance.Other.Weapon.WeaponItemData.critRate);
     }
 
+    /// <summary>Only the whole "2" leaves the model undressed; one that begins with it dresses the basic pieces.</summary>
+    [Theory]
+    [InlineData("2", false)]
+    [InlineData("2+1", true)]
+    public void Nothing_to_show_is_known_by_the_whole_answer(string equipment, bool isDressed)
+    {
+        Open(equipment, "2");
+        Assert.Equal(isDressed, GameInformation.OtherSwordAtlas?.Name == HeroLook.BasicSword);
+        Assert.False(Window.WeaponSlot.IsEquipped);
+    }
+
     [Fact]
     public void A_second_player_brings_only_his_own_bonuses()
     {
