@@ -21,10 +21,14 @@ public sealed class ReportTests : RequestTest
     [Theory]
     [InlineData(false, "yes", 0)]
     [InlineData(false, "errno", 40)]
+    [InlineData(false, "no", 40)]
     [InlineData(false, "yes+1", 40)]
+    [InlineData(false, "errno+1", 40)]
+    [InlineData(false, "no+1", 40)]
     public void Played_time_is_forgotten_once_the_server_has_counted_it(bool isCurrent, string reply, int left)
     {
         ReadOnlyValue.LocalServer = isCurrent;
+        DatabaseChecker.Instance.InitializeDefaultValues();
         GameInformation.Player_PlayTime = 40;
         Server.Reply(isCurrent ? Script.Reports.ReportPlayTime : Script.Reports.LegacyReportPlayTime, reply);
 
@@ -32,6 +36,8 @@ public sealed class ReportTests : RequestTest
 
         Assert.Contains("addtime=40", Server.LastForm);
         Assert.Equal(left, GameInformation.Player_PlayTime);
+        // Only the whole refusals stop reconnecting.
+        Assert.Equal(reply is "errno" or "no", DatabaseChecker.Instance.IsStopConnectingToServer);
     }
 
     [Theory]
