@@ -9,6 +9,14 @@ public static class Dice
 
     public static void Seed(int seed) => source = new Random(seed);
 
+    /// <summary>Draws from <paramref name="drawn"/> from now on, and gives back the source that it replaces.</summary>
+    public static Random Use(Random drawn)
+    {
+        var was = source;
+        source = drawn;
+        return was;
+    }
+
     /// <summary>A number from 0 up to 1.</summary>
     public static float Value => source.NextSingle();
 
