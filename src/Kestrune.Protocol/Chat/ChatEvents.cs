@@ -23,9 +23,6 @@ public static class ChatEvents
     /// <summary>A duel's new standing, told after every result the server took; it needs no answer.</summary>
     public const string RankUp = "RANKUP";
 
-    /// <summary>The server's last word to a socket whose account has signed in again, on this device or another.</summary>
-    public const string SignedInElsewhere = "SIGNED_IN_ELSEWHERE";
-
     /// <summary>
     /// A party kept over the chat, as a server of the older kind keeps it: an invitation and its answers, a member's
     /// figures, arrivals, departures and whereabouts. This server tells only of a member's own leaving

@@ -156,7 +156,6 @@ public static class SocketEndings
     public const string Unreadable = "Unreadable message";
     public const string TooFast = "Too many messages";
     public const string Superseded = "Connected elsewhere";
-    public const string SignedOut = "Signed in elsewhere";
     public const string Silent = "No heartbeat";
     public const string Stopping = "Server stopping";
     public const string Fault = "Server error";

@@ -7,9 +7,6 @@ public sealed class SignIns(Database database)
 {
     public const string CookieName = "kestrune";
 
-    /// <summary>This account signed in anew, so its earlier sockets no longer speak for it.</summary>
-    public event Action<long>? Ended;
-
     const int MostKnown = 100_000;
 
     // Hashes of the cookies that opened an account in this run: whose work goes ahead of visitors'. Being known here
@@ -43,6 +40,5 @@ public sealed class SignIns(Database database)
             new CookieOptions { HttpOnly = true, SameSite = SameSiteMode.Strict }
         );
         Know(cookie);
-        Ended?.Invoke(account);
     }
 }

@@ -41,12 +41,12 @@ public sealed class ChatHub
     public void NoteExpulsion(long byAccount, string guild, string expelledName) =>
         expulsions[byAccount] = new Expulsion(guild, expelledName);
 
-    public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
+    public async Task ServeAsync(WebSocket socket, SocketOwner owner, CancellationToken stop)
     {
         // A socket that reconnects does not sign in again.
-        var peer = new ChatPeer(accountId, heartbeat, Time) { Name = Directory.PlayingAs(accountId) };
-        // One socket an account: a new one ends the one before it.
-        foreach (var older in Peers.Where(older => older.AccountId == accountId))
+        var peer = new ChatPeer(owner, heartbeat, Time) { Name = Directory.PlayingAs(owner.Account) };
+        // One socket a sign-in: a new one ends the one before it.
+        foreach (var older in Peers.Where(older => older.Owner == owner))
             older.End(WebSocketCloseStatus.NormalClosure, SocketEndings.Superseded);
         var allowance = peers[peer] = new Allowance(LinesPerSecond, FirstLines, Time);
         var patience = new Allowance(RefusalsPerSecond, FirstRefusals, Time);
@@ -71,13 +71,6 @@ public sealed class ChatHub
             }
             return Handlers.GetValueOrDefault(name)?.Invoke(new(this, peer, payload));
         }
-    }
-
-    /// <summary>The account signed in anew, and its sockets speak for it no longer.</summary>
-    public void EndAccount(long accountId)
-    {
-        foreach (var peer in Peers.Where(peer => peer.AccountId == accountId))
-            peer.SendAway(ChatEvents.SignedInElsewhere, SocketEndings.SignedOut);
     }
 
     internal Expulsion? TakeExpulsion(ChatPeer by) => expulsions.TryRemove(by.AccountId, out var noted) ? noted : null;

@@ -7,7 +7,7 @@ namespace Kestrune.Server.Chat;
 /// <summary>One chat socket, speaking Socket.IO over a WebSocket for a signed-in account.</summary>
 /// <param name="heartbeat">How often it pings: a client that has not answered by the next ping is gone.</param>
 /// <param name="time">The server's clock, which the pings keep to.</param>
-public sealed class ChatPeer(long accountId, TimeSpan heartbeat, TimeProvider time)
+public sealed class ChatPeer(SocketOwner owner, TimeSpan heartbeat, TimeProvider time)
 {
     const int MaxPacketBytes = 8 * 1024;
 
@@ -30,20 +30,14 @@ public sealed class ChatPeer(long accountId, TimeSpan heartbeat, TimeProvider ti
     volatile bool isJoined;
     volatile bool hasAnswered = true;
 
-    public long AccountId => accountId;
+    public SocketOwner Owner => owner;
+    public long AccountId => owner.Account;
 
     /// <summary>The character it speaks as; null while the account has none in play.</summary>
     public string? Name { get; set; }
 
     /// <summary>Sends the client away for good, with the code and reason of the socket's close.</summary>
     public void End(WebSocketCloseStatus status, string reason) => pump.End(status, reason, dropsQueued: true);
-
-    /// <summary>Tells the client why with the event, then sends it away after what is queued.</summary>
-    public void SendAway(string name, string reason)
-    {
-        Emit(name, new { reason });
-        pump.End(WebSocketCloseStatus.NormalClosure, reason);
-    }
 
     public void Emit(string name, object payload)
     {

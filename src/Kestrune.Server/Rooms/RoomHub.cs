@@ -34,12 +34,16 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
                 : null;
     }
 
-    public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
+    public async Task ServeAsync(WebSocket socket, SocketOwner owner, CancellationToken stop)
     {
-        var peer = new RoomPeer(accountId, Allowance(), Allowance());
-        EndAccount(accountId, WebSocketCloseStatus.NormalClosure, SocketEndings.Superseded);
+        var peer = new RoomPeer(owner, Allowance(), Allowance());
         lock (gate)
+        {
+            // One socket a sign-in: a new one ends the one before it.
+            foreach (var older in connected.Where(older => older.Owner == owner))
+                older.Wire.End(WebSocketCloseStatus.NormalClosure, SocketEndings.Superseded);
             connected.Add(peer);
+        }
         try
         {
             await peer.Wire.RunAsync(socket, message => Receive(peer, message), stop);
@@ -53,14 +57,6 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
                 Leave(peer);
             }
         }
-    }
-
-    /// <summary>Ends every socket of the account: one socket an account, and none for an account signed in anew.</summary>
-    public void EndAccount(long accountId, WebSocketCloseStatus status, string reason)
-    {
-        lock (gate)
-            foreach (var peer in connected.Where(peer => peer.AccountId == accountId))
-                peer.Wire.End(status, reason);
     }
 
     // Far more than the master of a busy stage streams.

@@ -5,9 +5,10 @@ namespace Kestrune.Server.Rooms;
 /// <summary>One connection to the room server. Its nickname and properties go with it from room to room.</summary>
 /// <param name="allowance">What the server passes on for it.</param>
 /// <param name="patience">What it may send beyond that, and be refused, before it is cut off.</param>
-sealed class RoomPeer(long accountId, Allowance allowance, Allowance patience)
+sealed class RoomPeer(SocketOwner owner, Allowance allowance, Allowance patience)
 {
-    public long AccountId { get; } = accountId;
+    public SocketOwner Owner { get; } = owner;
+    public long AccountId => Owner.Account;
 
     /// <summary>Tells this connection from the account's later ones, also across restarts of the server.</summary>
     public string Connection { get; } = Guid.NewGuid().ToString("N");

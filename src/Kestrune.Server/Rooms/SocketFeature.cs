@@ -7,8 +7,8 @@ using Microsoft.Extensions.Hosting;
 namespace Kestrune.Server.Rooms;
 
 /// <summary>
-/// The rooms' and the chat's addresses. A socket lasts only as long as the sign-in that opened it, and every exception
-/// that ends one is logged.
+/// The rooms' and the chat's addresses. A socket speaks for the sign-in that opened it, and every exception that ends
+/// one is logged.
 /// </summary>
 sealed class SocketFeature : IServerFeature
 {
@@ -24,11 +24,6 @@ sealed class SocketFeature : IServerFeature
     public void Map(WebApplication app)
     {
         var (rooms, chat) = (app.Services.GetRequiredService<RoomHub>(), app.Services.GetRequiredService<ChatHub>());
-        app.Services.GetRequiredService<SignIns>().Ended += account =>
-        {
-            rooms.EndAccount(account, WebSocketCloseStatus.NormalClosure, SocketEndings.SignedOut);
-            chat.EndAccount(account);
-        };
         app.MapGet(RoomProtocol.Path, http => ServeAsync(http, rooms.ServeAsync));
         app.Map(
             ChatRules.Path,
@@ -39,7 +34,7 @@ sealed class SocketFeature : IServerFeature
         );
     }
 
-    static async Task ServeAsync(HttpContext http, Func<WebSocket, long, CancellationToken, Task> serve)
+    static async Task ServeAsync(HttpContext http, Func<WebSocket, SocketOwner, CancellationToken, Task> serve)
     {
         if (!http.WebSockets.IsWebSocketRequest)
         {
@@ -48,6 +43,7 @@ sealed class SocketFeature : IServerFeature
         }
         if (await AccountOfAsync(http) is not { } account)
             return;
+        var signIn = Secrets.Hash(http.Request.Cookies[SignIns.CookieName]!);
 
         var stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
         try
@@ -55,7 +51,7 @@ sealed class SocketFeature : IServerFeature
             using var socket = await http.WebSockets.AcceptWebSocketAsync(
                 new WebSocketAcceptContext { KeepAliveInterval = Patience, KeepAliveTimeout = Patience }
             );
-            await serve(socket, account, stopping);
+            await serve(socket, new(account, signIn), stopping);
         }
         catch (Exception fault) when (fault is not (OperationCanceledException or WebSocketException or IOException))
         {
@@ -97,3 +93,9 @@ sealed class SocketFeature : IServerFeature
         return account;
     }
 }
+
+/// <summary>
+/// Whose a socket is: the account, and the sign-in whose cookie opened it. An account signed in again elsewhere keeps
+/// the sockets of its earlier sign-in, whose game hears of it at its next request.
+/// </summary>
+public readonly record struct SocketOwner(long Account, string SignIn);

@@ -24,16 +24,20 @@ public sealed class TransportJourney : Journey
     }
 
     [Fact]
-    public void A_second_sign_in_to_the_account_ends_the_first()
+    public void A_second_sign_in_to_the_account_ends_the_first_at_its_next_request()
     {
         var first = Start("novice");
         first.Do("enter");
         var second = StartTwin(first);
-        second.Do("signin");
+        second.Do("enter");
 
-        // The older game hears it from the chat's socket, not from its next request or check.
-        first.Do("until 2 text Duplicate login", "tap OK");
+        // The older game plays on, both in town, until the server refuses its next request.
+        first.Do("wait 5");
+        Assert.Equal(["LobbyHUDPanel"], first.Look().Panels);
+        first.Do("tap Mail", "until 2 text Duplicate login", "tap OK");
         Assert.True((bool)first.Do("look")["quit"]!);
+        second.Do("tap Mail", "until panel MailPanel");
+        Assert.DoesNotContain("DynamicErrorPanel", second.Look().Panels);
     }
 
     [Fact]

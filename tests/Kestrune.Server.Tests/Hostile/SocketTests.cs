@@ -8,7 +8,7 @@ public sealed class SocketTests : ServerTest
     const string Channel = "Channel1";
 
     [Fact]
-    public async Task An_account_keeps_one_socket_of_each_kind_and_a_new_sign_in_ends_them_with_a_farewell()
+    public async Task A_sign_in_keeps_one_socket_of_each_kind_and_the_accounts_next_sign_in_leaves_them_to_its_refusals()
     {
         var player = await SignIn(SavedGame.Novice);
         var (rooms, chat) = (await InLobby(player), await Chat(player));
@@ -17,12 +17,16 @@ public sealed class SocketTests : ServerTest
         await rooms.UntilEnded();
         await chat.UntilEnded();
         Assert.Equal((WebSocketCloseStatus.NormalClosure, "41"), (rooms.CloseStatus, chat.Texts.Last()));
-        Assert.False(newerRooms.HasEnded || newerChat.HasEnded);
 
-        await Visitor(player.Secret).SignIn();
-        await newerRooms.UntilEnded();
-        await newerChat.UntilEnded();
-        Assert.Equal((WebSocketCloseStatus.NormalClosure, "41"), (newerRooms.CloseStatus, newerChat.Texts.Last()));
+        // The account signs in on another device, which opens sockets of its own.
+        var twin = Visitor(player.Secret);
+        await twin.SignIn();
+        var (twinRooms, twinChat) = (await InLobby(twin), await Chat(twin));
+
+        await Echoed(newerRooms, newerChat);
+        await Echoed(twinRooms, twinChat);
+        Assert.Equal(eError.LoginFailure, await player.CodeOf(Script.Roster.CharacterList));
+        Assert.Equal(eError.Success, await twin.CodeOf(Script.Roster.CharacterList));
     }
 
     [Theory]
@@ -219,6 +223,17 @@ public sealed class SocketTests : ServerTest
         var socket = await HostileSocket.Chat(Server.Url, player.Cookies, answersPings);
         await socket.Until(socket => socket.Texts.Any(text => text.StartsWith("40")));
         return socket;
+    }
+
+    /// <summary>Waits for a sign-in's two sockets to answer an echo each, which only a socket still open can.</summary>
+    static async Task Echoed(HostileSocket rooms, HostileSocket chat)
+    {
+        var echoes = rooms.Messages.OfType<RoomEcho>().Count();
+        await rooms.Send(new RoomEcho());
+        await rooms.Until(heard => heard.Messages.OfType<RoomEcho>().Count() > echoes);
+        var answers = chat.Texts.Count(text => text.StartsWith("439["));
+        await chat.Send("""429["ECHO",""]""");
+        await chat.Until(heard => heard.Texts.Count(text => text.StartsWith("439[")) > answers);
     }
 
     static PlayerChanged Publish(Dictionary<string, byte[]> properties) => new(new(0, "", properties));

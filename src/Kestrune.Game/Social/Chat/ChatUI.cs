@@ -76,11 +76,6 @@ public sealed class ChatUI : SingletonParent
 
     public IEnumerator SetupConnection()
     {
-        // Kept: the server closes an account's sockets when it signs in again, so the older game learns of it at once
-        // and shows the duplicate-login message. Told nothing, it lost its room and sat behind the loading panel for
-        // good, trying to join again on a sign-in that no longer holds and never saying why (fault: a plainly wrong
-        // result).
-        socket.On(ChatEvents.SignedInElsewhere, _ => isDualLogin = true);
         yield return Wait.Seconds(SignInDelay);
         socket.On(ChatEvents.SignedIn, CheckIfImOnline);
         SignIn();
