@@ -9,24 +9,35 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     bool HealsHp => Record.PetAdditionalHpToPlayer > 0 && IsHpWithin(Record.PetHpRequiredToPlayer);
     bool HealsMp => Record.PetAdditionalMpToPlayer > 0 && IsMpWithin(Record.PetMpRequiredToPlayer);
 
-    /// <summary>Whether its fighter is low enough for its skill to heal, by that fighter's own figures.</summary>
-    bool WouldHeal =>
-        companion.Mode.VitalsOfFighter is var (hp, maxHp, mp, maxMp)
-        && (
-            (Record.PetAdditionalHpToPlayer != 0 && hp <= Record.PetHpRequiredToPlayer * maxHp)
-            || (Record.PetAdditionalMpToPlayer != 0 && mp <= Record.PetMpRequiredToPlayer * maxMp)
-        );
-
+    /// <summary>
+    /// Whether its skill would do its fighter any good now, by that fighter's own figures: a heal or a regeneration
+    /// while the HP or mana is at or below its share, any other gift of an amount but 0 at once.
+    /// </summary>
     public bool WouldHelpPlayer
     {
         get
         {
+            var (hp, maxHp, mp, maxMp) = companion.Mode.VitalsOfFighter;
+            if (
+                (Record.PetAdditionalHpToPlayer != 0 && hp <= Record.PetHpRequiredToPlayer * maxHp)
+                || (Record.PetAdditionalMpToPlayer != 0 && mp <= Record.PetMpRequiredToPlayer * maxMp)
+            )
+                return true;
             foreach (var bonus in LentBonuses.Kinds)
-                if (Loan(bonus).Amount != 0)
+                if (Offer(bonus).Amount != 0 && IsWanted(bonus, hp, maxHp, mp, maxMp))
                     return true;
-            return WouldHeal || Record.PetAdditionalAbsorbDamageToPlayer != 0;
+            return Record.PetAdditionalAbsorbDamageToPlayer != 0;
         }
     }
+
+    /// <summary>A regeneration is wanted at or below its share of the most; any other loan whatever the figures.</summary>
+    bool IsWanted(LentBonus bonus, float hp, float maxHp, float mp, float maxMp) =>
+        bonus switch
+        {
+            LentBonus.HpRegen => hp <= Record.PetHpRegenRequiredToPlayer * maxHp,
+            LentBonus.MpRegen => mp <= Record.PetMpRegenRequiredToPlayer * maxMp,
+            _ => true,
+        };
 
     /// <summary>Up to 1 an amount is a share of the stat; above that it is flat.</summary>
     public static float Share(float amount, float stat) => amount <= 1 ? amount * stat : amount;
@@ -183,26 +194,26 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     // it would leave the player's figure raised for good (fault: corrupted data).
     void Lend(LentBonuses lent, LentBonus bonus)
     {
-        var (amount, seconds) = Loan(bonus);
-        if (amount == 0)
+        var (amount, seconds) = Offer(bonus);
+        var given = bonus switch
+        {
+            LentBonus.HpRegen => amount > 0 && IsHpWithin(Record.PetHpRegenRequiredToPlayer),
+            LentBonus.MpRegen => amount > 0 && IsMpWithin(Record.PetMpRegenRequiredToPlayer),
+            _ => amount != 0,
+        };
+        if (!given)
             return;
         if (lent.Durations(bonus)[Slot] <= 0)
             LentBonusUpkeep.TotalOf(bonus) += lent.Amounts(bonus)[Slot] = amount;
         lent.Durations(bonus)[Slot] = seconds;
     }
 
-    /// <summary>What it would lend the player now.</summary>
-    (float Amount, float Seconds) Loan(LentBonus bonus) =>
+    /// <summary>What its record lends of a kind, and for how long.</summary>
+    (float Amount, float Seconds) Offer(LentBonus bonus) =>
         bonus switch
         {
-            LentBonus.HpRegen when IsHpWithin(Record.PetHpRegenRequiredToPlayer) => (
-                Record.PetAdditionalHpRegenToPlayer,
-                Record.PetAdditionalHpRegenToPlayerDuration
-            ),
-            LentBonus.MpRegen when IsMpWithin(Record.PetMpRegenRequiredToPlayer) => (
-                Record.PetAdditionalMpRegenToPlayer,
-                Record.PetAdditionalMpRegenToPlayerDuration
-            ),
+            LentBonus.HpRegen => (Record.PetAdditionalHpRegenToPlayer, Record.PetAdditionalHpRegenToPlayerDuration),
+            LentBonus.MpRegen => (Record.PetAdditionalMpRegenToPlayer, Record.PetAdditionalMpRegenToPlayerDuration),
             LentBonus.AttackDamage => (
                 Record.PetAdditionalAttackDamageToPlayer,
                 Record.PetAdditionalAttackDamageToPlayerDuration

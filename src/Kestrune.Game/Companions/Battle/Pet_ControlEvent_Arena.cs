@@ -123,13 +123,18 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     /// <summary>A bot's tanker has the bots' own list of companions, which nothing fills.</summary>
     public override List<SceneObject> TankersAllies => behaviour.IsAi ? Driver.AIpetArenaEquipped : Allies;
 
-    /// <summary>A bot's companion helps the bot, by the bot's own figures.</summary>
+    /// <summary>
+    /// A bot's companion helps the bot, by the bot's own figures; the player's companion the player, by the player's
+    /// HP and mana over the most that the player's battle record gives.
+    /// </summary>
     // Kept: a bot's healer reads the bot's live HP and mana. The bot's battle record keeps the figures it began with,
     // which nothing lowers as it is struck, so by that record a bot's healer would never heal it.
     public override (float Hp, float MaxHp, float Mp, float MaxMp) VitalsOfFighter =>
         behaviour.IsAi && Bot.IfExists() is { } fighter
             ? (fighter.AIStatInfo.CurHp, fighter.AIStatInfo.MaxHp, fighter.AIStatInfo.CurMp, fighter.AIStatInfo.MaxMp)
-            : base.VitalsOfFighter;
+        : !behaviour.IsAi && MasterBody.IfExists()?.Get<PlayerControlEvent_Arena>() is { } player
+            ? (GameInformation.CurHp, player.PlayerData.MaxHp, GameInformation.CurMp, player.PlayerData.MaxMp)
+        : base.VitalsOfFighter;
     public override List<SceneObject>? IdleSummons => null;
 
     /// <summary>A bot's companions go for the players' fighters and companions; the others for the bots' and opponents'.</summary>

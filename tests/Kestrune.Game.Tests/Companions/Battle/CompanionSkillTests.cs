@@ -113,18 +113,21 @@ public sealed class CompanionSkillTests : CompanionTest
         return companion;
     }
 
+    /// <summary>A regeneration below 0 is never lent.</summary>
     [Theory]
     [InlineData(450, 0.3f, 0.5f, 0.5f, 750, false)]
     [InlineData(450, 0.3f, 0.5f, 0.8f, 750, true)]
     [InlineData(600, 0.3f, 0.5f, 0.8f, 600, true)]
     [InlineData(900, 300, 1, 0.5f, 1000, false)]
+    [InlineData(450, 0, 0.5f, 0.8f, 450, false, -5)]
     public void A_heal_comes_before_the_regeneration_that_it_may_make_needless(
         float hp,
         float heal,
         float healBelow,
         float regenerateBelow,
         float healed,
-        bool isRegenerating
+        bool isRegenerating,
+        float regeneration = 5
     )
     {
         var healer = Enlist(
@@ -133,14 +136,17 @@ public sealed class CompanionSkillTests : CompanionTest
             record =>
             {
                 (record.PetAdditionalHpToPlayer, record.PetHpRequiredToPlayer) = (heal, healBelow);
-                (record.PetAdditionalHpRegenToPlayer, record.PetHpRegenRequiredToPlayer) = (5, regenerateBelow);
+                (record.PetAdditionalHpRegenToPlayer, record.PetHpRegenRequiredToPlayer) = (
+                    regeneration,
+                    regenerateBelow
+                );
                 record.PetAdditionalHpRegenToPlayerDuration = 10;
             }
         );
         healer.Enabled = false;
         (MaxHp, CurHp, PetAdditionalHpRegenToPlayer) = (1000, hp, 0);
         healer.BuffPlayer();
-        Assert.Equal((healed, isRegenerating), (CurHp, PetAdditionalHpRegenToPlayer > 0));
+        Assert.Equal((healed, isRegenerating), (CurHp, PetAdditionalHpRegenToPlayer != 0));
     }
 
     [Fact]

@@ -21,6 +21,32 @@ public abstract class CompanionTest : HeroTest
         return record;
     }
 
+    /// <summary>
+    /// A record whose skill gives its fighter this one thing, "Hp", "HpRegen", "Mp" or "MpRegen", wanted at half the
+    /// most or less.
+    /// </summary>
+    internal static PetItem Giving(string gift, float amount)
+    {
+        var record = new PetItem();
+        switch (gift)
+        {
+            case "Hp":
+                (record.PetAdditionalHpToPlayer, record.PetHpRequiredToPlayer) = (amount, 0.5f);
+                break;
+            case "HpRegen":
+                (record.PetAdditionalHpRegenToPlayer, record.PetHpRegenRequiredToPlayer) = (amount, 0.5f);
+                break;
+            case "Mp":
+                (record.PetAdditionalMpToPlayer, record.PetMpRequiredToPlayer) = (amount, 0.5f);
+                break;
+            default:
+                Assert.Equal("MpRegen", gift);
+                (record.PetAdditionalMpRegenToPlayer, record.PetMpRegenRequiredToPlayer) = (amount, 0.5f);
+                break;
+        }
+        return record;
+    }
+
     /// <summary>Its skill is held back until <see cref="UseSkill"/>.</summary>
     protected static CompanionBehaviour Enlist(string name, int slot = 0, Action<PetItem>? change = null)
     {

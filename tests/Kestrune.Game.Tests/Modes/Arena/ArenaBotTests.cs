@@ -585,19 +585,34 @@ public sealed class ArenaBotTeamTests() : ArenaBotTest(Arm, teamFight: true)
         Assert.Equal(1000f - dealt, stats.tempPetHp);
     }
 
-    /// <summary>A heal of any amount but 0 that is given at half the HP or less: a bot's healer goes by the bot's HP,
-    /// not the player's.</summary>
+    /// <summary>
+    /// A heal or a regeneration of any amount but 0, of HP or mana, that is wanted at half the figure or less: a bot's
+    /// healer goes by the bot's figures, not the player's.
+    /// </summary>
     [Theory]
-    [InlineData(100, 0.4f, true)]
-    [InlineData(100, 0.6f, false)]
-    [InlineData(-100, 0.4f, true)]
-    public void A_bots_healer_looks_for_a_foe_once_the_bot_itself_is_low_enough(float amount, float share, bool looks)
+    [InlineData("Hp", 100, 0.4f, 1, true)]
+    [InlineData("Hp", 100, 0.6f, 0.4f, false)]
+    [InlineData("Hp", -100, 0.4f, 1, true)]
+    [InlineData("HpRegen", 5, 0.4f, 1, true)]
+    [InlineData("HpRegen", 5, 1, 0.4f, false)]
+    [InlineData("Mp", 100, 0.5f, 1, true)]
+    [InlineData("MpRegen", -5, 0.4f, 1, true)]
+    [InlineData("MpRegen", 5, 0.6f, 0.4f, false)]
+    public void A_bots_healer_looks_for_a_foe_once_the_bot_itself_is_low_enough(
+        string gift,
+        float amount,
+        float botsShare,
+        float playersShare,
+        bool looks
+    )
     {
         UntilReady();
         var healer = World.FindAll<Pet_ControlEvent_Arena>().Single(pet => pet.IsAi && pet.OriginalName == "Hillary");
-        healer.Record = new PetItem { PetAdditionalHpToPlayer = amount, PetHpRequiredToPlayer = 0.5f };
-        bot.AIStatInfo.CurHp = share * bot.AIStatInfo.MaxHp;
-        CurHp = MaxHp;
+        healer.Record = CompanionTest.Giving(gift, amount);
+        var stats = bot.AIStatInfo;
+        stats.MaxMp = 1000;
+        (stats.CurHp, stats.CurMp) = (botsShare * stats.MaxHp, botsShare * stats.MaxMp);
+        (CurHp, CurMp) = (playersShare * MaxHp, playersShare * MaxMp);
         var player = BattleScene.RootOf(Player.Owner).Position;
         bot.AiRoot.Position = player + Vector3.UnitX * 3;
         Assert.Equal(looks, healer.Search.FindEnemyForSupport().Exists());

@@ -278,6 +278,33 @@ public sealed class ArenaCompanionTests : ScreenTest
         Assert.Same(foes[1].Owner, tanker.targetEnemy);
     }
 
+    /// <summary>
+    /// The player's healer goes by the player's HP and mana over the most that the player's battle record gives, 2000
+    /// here where the player's figures have since risen to 3000: it looks for a foe at 1000 or less.
+    /// </summary>
+    [Theory]
+    [InlineData("Hp", 800, true)]
+    [InlineData("Hp", 1200, false)]
+    [InlineData("HpRegen", 1000, true)]
+    [InlineData("HpRegen", 1200, false)]
+    [InlineData("HpRegen", 2000, false)]
+    [InlineData("Mp", 1200, false)]
+    [InlineData("MpRegen", 800, true)]
+    [InlineData("MpRegen", 1200, false)]
+    public void The_players_healer_looks_for_a_foe_once_the_player_is_low_enough_by_the_battles_own_most(
+        string gift,
+        float figure,
+        bool looks
+    )
+    {
+        var foe = Foe();
+        healer.Record = CompanionTest.Giving(gift, 100);
+        var record = PlayerControlEvent_Arena.playerControlEventArena!.PlayerData;
+        (record.MaxHp, record.MaxMp) = (2000, 2000);
+        (MaxHp, CurHp, MaxMp, CurMp) = (3000, figure, 3000, figure);
+        Assert.Same(looks ? foe.Owner : null, healer.Search.FindEnemyForSupport());
+    }
+
     [Fact]
     public void A_shielding_companion_takes_its_share_of_the_fighters_blow_and_the_fighter_shows_absorb()
     {
