@@ -90,7 +90,6 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
             if (
                 member.IfExists()?.Get<CompanionBehaviour>() is { IsAlive: true } ally
                 && ally != companion
-                && Mode.IsAlly(companion, member)
                 && ally.targetEnemy.IfExists() is { } target
                 && Mode.BodyOf(target) is var body
                 && body.ActiveInWorld

@@ -196,9 +196,9 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
 
     /// <remarks>
     /// Kept: the arena's list of companions holds those of both sides, a bot's included. Taken whole, a companion's
-    /// buff skill armed the other side's companions too, was cast at them and strengthened them, and a tanker with no
-    /// foe in sight went for the foe of the other side's weakest companion, which is one of its own (fault: a plainly
-    /// wrong result).
+    /// buff skill armed the other side's companions too, was cast at them and strengthened them (fault: a plainly
+    /// wrong result). A tanker reads the whole list: it takes over a companion's foe only when it finds no foe near its
+    /// fighter, and a companion of the other side in sight would have been that foe.
     /// </remarks>
     public override bool IsAlly(CompanionBehaviour companion, SceneObject member) => member.Tag == companion.Owner.Tag;
 

@@ -279,6 +279,21 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     /// <summary>
+    /// With its fighter counted fallen a tanker takes over the foe of the weakest companion in sight of the field's
+    /// list, whichever side it fights for.
+    /// </summary>
+    [Fact]
+    public void A_tanker_whose_fighter_is_counted_fallen_takes_over_the_foe_of_the_weakest_companion_in_sight()
+    {
+        var tanker = Summon("Grann");
+        var foe = Foe();
+        (fighter.targetEnemy, healer.targetEnemy, foe.targetEnemy) = (foe.Owner, null, healer.Owner);
+        foe.thisPetInfo.tempPetHp = fighter.thisPetInfo.tempPetHp / 2;
+        PlayerControlEvent_Arena.playerControlEventArena!.PlayerData.Hp = 0;
+        Assert.Same(healer.Owner, tanker.Search.FindEnemyForTanker());
+    }
+
+    /// <summary>
     /// The player's healer goes by the player's HP and mana over the most that the player's battle record gives, 2000
     /// here where the player's figures have since risen to 3000: it looks for a foe at 1000 or less.
     /// </summary>
