@@ -58,6 +58,10 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
             return;
 
         var isSkill = col.Name.Contains(Skill);
+        // Kept: another member's companion is not tried for a miss here. Its owner's client settles its blow, rolls
+        // its accuracy and tells every screen of the miss or the damage; rolled again here, a blow that struck there
+        // would also show "Miss" here and on every other screen, beside the damage that it dealt (fault: a plainly
+        // wrong result).
         if (
             monster.isPetWillDamage
             && !isSkill

@@ -105,6 +105,27 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal([150], told.Last()!);
     }
 
+    /// <summary>Bob leads Malika, far above his level; his companion's blow meets her on Ann's screen too.</summary>
+    [Fact]
+    public void Another_members_companion_is_missed_or_not_on_its_own_client_alone()
+    {
+        var (bob, queen) = Follow("Malika");
+        queen.m_pEnemyInfo.EnemyLevel = 99;
+        var companion = bob.Spawn("PierreForest", serial: 2);
+        Exchange(2);
+        var blow = new SceneObject("PierreAttack") { Tag = HitIntake.CompanionTag, Position = Vector3.UnitY * 50 };
+        blow.Add(new PetDamage { ParentCompanion = NetworkView.Find(companion)!.Owner });
+        MemoryPool_DamageText.Instance.ClearItem();
+        // A draw that would miss her: at her level, four in five do.
+        Dice.Seed(Enumerable.Range(0, 100).First(seed => new Random(seed).NextSingle() < 0.5f));
+        queen.OnContactEnter(blow.Add(new SphereCollider { Radius = 0.1f }));
+        Exchange(3);
+
+        Assert.DoesNotContain("Miss", World.FindAll<EnemyShowText>().Select(number => number.DamageCounter.Text));
+        Assert.DoesNotContain("InstantiateDamageText", bob.Calls);
+        Assert.Equal(MonsterHp, queen.m_pEnemyInfo.tempEnemyHp);
+    }
+
     [Fact]
     public void A_members_poison_ticks_on_its_own_client()
     {
