@@ -12,7 +12,7 @@ public sealed class OLDGemston : GemStone_Instance
 
     public override IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend) =>
         Then(
-            Ask(LegacyCreateGem, GemProcess.Create)
+            Ask(LegacyCreateGem, GemProcess.Create, logsRefusals: true)
                 .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend))
                 .OnWhole(Success, () => Log.Info("success creating")),
             Created()
@@ -82,17 +82,29 @@ public sealed class OLDGemston : GemStone_Instance
     }
 
     // A removal has no process type, and takes no materials.
-    static LegacyRequest Ask(Script script, GemProcess? process = null)
+    /// <param name="logsRefusals">Whether each refusal's message is also written to the log.</param>
+    static LegacyRequest Ask(Script script, GemProcess? process = null, bool logsRefusals = false)
     {
-        var request = LegacyRequest
-            .To(script)
-            .Blocking()
-            .OnWhole("1", DatabaseError)
-            .OnWhole("3", DatabaseError)
-            .OnWhole("4", "error code");
-        return process is { } type
-            ? request.With(Field.Process, (int)type).OnWhole(MaterialLack, Insufficient)
-            : request;
+        var request = LegacyRequest.To(script).Blocking();
+        void Refuse(string reply, string message) =>
+            request.OnWhole(
+                reply,
+                () =>
+                {
+                    if (logsRefusals)
+                        Log.Info(message);
+                    ServerFunction.Error.normalError(message);
+                }
+            );
+        Refuse("1", DatabaseError);
+        Refuse("3", DatabaseError);
+        Refuse("4", "error code");
+        if (process is { } type)
+        {
+            request.With(Field.Process, (int)type);
+            Refuse(MaterialLack, Insufficient);
+        }
+        return request;
     }
 
     static IEnumerator Then(LegacyRequest request, IEnumerator onSuccess)
@@ -125,21 +137,27 @@ public sealed class OLDGemston : GemStone_Instance
 
     /// <summary>
     /// The unlock draws the piece's bag again and selects the piece anew by its id, in the place of the cell that showed
-    /// it. A piece that the bag no longer holds gives way to what is worn in the place it would be worn.
+    /// it and with its pictures. A piece that the bag no longer holds gives way to what is worn in the place it would be
+    /// worn.
     /// </summary>
     static IEnumerator SelectedAgainById()
     {
         if (InventorySystemScreen.Current is not { CurrentSlot: { Piece: { } piece } shown } grid)
             yield break;
+        // What the new cell takes of the one that showed the piece is taken before the bag is drawn again over it.
+        var (index, pictures) = (shown.SlotIndex, (shown.ItemCategorySprite, shown.ItemSprite));
         var bag = RebuiltBag(shown);
         yield return grid.Fill(bag);
         var cell = new InventorySlot();
         if (bag.Cells.Select(held => held.Piece).FirstOrDefault(held => held?.itemID == piece.itemID) is { } found)
+        {
             (cell.SlotIndex, cell.WeaponItemData, cell.ArmorItemData) = (
-                shown.SlotIndex,
+                index,
                 found as WeaponItem,
                 found as ArmorItem
             );
+            (cell.ItemCategorySprite, cell.ItemSprite) = pictures;
+        }
         else if (piece.Place is not EquipmentSlot.EquipType.EMPTY and var place)
             (cell.WeaponItemData, cell.ArmorItemData) = (
                 place == EquipmentSlot.EquipType.WEAPON ? Worn[place].WeaponItemData : null,
@@ -151,8 +169,8 @@ public sealed class OLDGemston : GemStone_Instance
     }
 
     /// <summary>
-    /// The upgrade draws the piece's bag again and selects what the equipment screen has chosen, as worn; with nothing
-    /// chosen there, the grid's cell of the same number as the one that showed the piece.
+    /// The upgrade draws the piece's bag again and selects what the equipment screen has chosen, as worn and with that
+    /// place's pictures; with nothing chosen there, the grid's cell of the same number as the one that showed the piece.
     /// </summary>
     static IEnumerator SelectedAgainByPlace()
     {
@@ -170,7 +188,11 @@ public sealed class OLDGemston : GemStone_Instance
         if (screen.CurrentSlot is not { } chosen)
             grid.CurrentSlot = number > 0 ? grid.InventorySlotList[number - 1] : shown;
         else if (!chosen.IsForAccessory)
-            grid.CurrentSlot = chosen.AsCell();
+        {
+            var cell = chosen.AsCell();
+            (cell.ItemSprite, cell.ItemCategorySprite) = (chosen.ItemIconSprite, chosen.ItemCategorySprite);
+            grid.CurrentSlot = cell;
+        }
     }
 
     static InventoryType RebuiltBag(InventorySlot shown)

@@ -476,7 +476,8 @@ public sealed class GemstoneTests : ServedScreenTest
     }
 
     /// <summary>The legacy unlock selects the piece again from its reloaded bag by its id, in the place of the cell
-    /// that showed it; a piece that the bag no longer holds gives way to the weapon worn.</summary>
+    /// that showed it and with its pictures, as they were before the bag was drawn again; a piece that the bag no longer
+    /// holds gives way to the weapon worn.</summary>
     [Theory]
     [InlineData(true, 1001, 5)]
     [InlineData(false, 2002, 0)]
@@ -493,7 +494,9 @@ public sealed class GemstoneTests : ServedScreenTest
             }
         );
         Open();
-        InventorySystemScreen.Current!.CurrentSlot!.SlotIndex = 5;
+        var grid = InventorySystemScreen.Current!;
+        var before = grid.CurrentSlot = grid.InventorySlotList[1];
+        (before.WeaponItemData, before.SlotIndex) = (sword, 5);
         ReadOnlyValue.LocalServer = false;
         var weapons = isInTheBag
             ? "{'WeaponID':1001,'Weapon':'Knight Sword','Status':'UNEQUIPPED','Grade':'THREESTAR'}"
@@ -509,6 +512,11 @@ public sealed class GemstoneTests : ServedScreenTest
         var selected = ItemDetailWindowScreen.Slot!;
         Assert.Equal((shown, place), (selected.RecordId, selected.SlotIndex));
         Assert.NotSame(sword, selected.WeaponItemData);
+        // The piece found again keeps the pictures of the cell that showed it; the worn one takes none of them.
+        Assert.Equal(
+            (isInTheBag, isInTheBag),
+            (selected.ItemCategorySprite == before.ItemCategorySprite, selected.ItemSprite == before.ItemSprite)
+        );
     }
 
     /// <summary>The legacy upgrade selects the piece that the equipment screen has chosen, as worn; with none chosen
@@ -540,7 +548,11 @@ public sealed class GemstoneTests : ServedScreenTest
         var selected = grid.CurrentSlot!;
         Assert.Equal(1001, selected.RecordId);
         if (shown == "chosen")
+        {
             Assert.Equal(ItemStatus.EQUIPPED, selected.Piece!.itemStatus);
+            Assert.Same(screen.WeaponSlot.ItemIconSprite, selected.ItemSprite);
+            Assert.Same(screen.WeaponSlot.ItemCategorySprite, selected.ItemCategorySprite);
+        }
         else
             Assert.Same(shown == "grid" ? grid.InventorySlotList[1] : before, selected);
     }
@@ -645,6 +657,36 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.True(CannedServer.IsTo(Server.Calls[^1], Script.Inventory.Bags));
         // Nothing else is drawn again: the currency bar shows what it showed.
         Assert.Equal("500", gold.Text);
+    }
+
+    /// <summary>The legacy creation writes what it tells the player to the log too, and its success.</summary>
+    [Theory]
+    [InlineData("0", "success creating", "Gemstone created successfully")]
+    [InlineData("1", "erro db", "erro db")]
+    [InlineData("2", "insufficient requirements", "insufficient requirements")]
+    [InlineData("3", "erro db", "erro db")]
+    [InlineData("4", "error code", "error code")]
+    [InlineData("5", null, null)]
+    public void A_legacy_creation_writes_its_answer_to_the_log(string reply, string? logged, string? told)
+    {
+        string[] answers = ["success creating", "erro db", "insufficient requirements", "error code"];
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(Script.Gemstones.LegacyCreateGem, reply);
+        List<string> lines = [];
+        void Note(LogKind kind, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(451, 300));
+            Seconds(0.5f);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(logged is null ? [] : [logged], lines.Where(answers.Contains));
+        Assert.Equal(told, Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text);
     }
 
     /// <summary>Three kinds of fragment, the three sands, ten unrefined and twelve greater sands held.</summary>
