@@ -2,46 +2,46 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Lobby.Hud;
 
-/// <summary>Brings HP and MP back in town: the hero's own recovery, and a companion's on top.</summary>
+/// <summary>
+/// Brings HP and MP back in town: the hero's own recovery, and a companion's on top. Each recovery that comes is settled
+/// at once: capped, handed to the stage hero while the rooms are connected (HP), and shown.
+/// </summary>
 public sealed class TownRegeneration
 {
-    const float OwnSeconds = 3;
-    const float LentSeconds = 1;
-
-    float hpAddTimer = OwnSeconds,
-        mpAddTimer = OwnSeconds,
-        hpBuffAddTimer = LentSeconds,
-        mpBuffAddTimer = LentSeconds;
+    readonly RecoveryClocks clocks = new(firstOwn: 3, firstLent: 1);
 
     public void Run(LobbyHUDScreen hud)
     {
         if (hud.isFromDropScreen)
             return;
-        var formulas = GameFormulas.Instance;
-        var ownHp = SkillAdditionalHPRegen + formulas.PlayerHpRegen(Vitality) + HpRegenBonus * MaxHp;
-        var ownMp = formulas.PlayerMpRegen(Intelligence) + MpRegenBonus * MaxMp;
-        if (Recover(ref CurHp, MaxHp, ownHp, ref hpAddTimer, PetAdditionalHpRegenToPlayer, ref hpBuffAddTimer))
-            hud.InitializeHPSlider();
-        if (Recover(ref CurMp, MaxMp, ownMp, ref mpAddTimer, PetAdditionalMpRegenToPlayer, ref mpBuffAddTimer))
-            hud.InitializeMPSlider();
+        // Whether HP and MP are short is asked once, before either recovery of the frame.
+        if (CurHp < MaxHp)
+        {
+            if (clocks.OwnHp(out var own))
+                SettleHp(hud, own);
+            if (clocks.LentHp(out var lent))
+                SettleHp(hud, lent);
+        }
+        if (CurMp < MaxMp)
+        {
+            if (clocks.OwnMp(out var own))
+                SettleMp(hud, own);
+            if (clocks.LentMp(out var lent))
+                SettleMp(hud, lent);
+        }
     }
 
-    /// <param name="lent">Up to 1 it is a share of the maximum, above that an amount.</param>
-    static bool Recover(ref float current, float most, float own, ref float ownTimer, float lent, ref float lentTimer)
+    static void SettleHp(LobbyHUDScreen hud, float gain)
     {
-        if (current >= most)
-            return false;
-        var gain = IsDue(ref ownTimer, OwnSeconds) ? own : 0;
-        if (lent > 0 && IsDue(ref lentTimer, LentSeconds))
-            gain += lent <= 1 ? lent * most : lent;
-        current = Math.Min(current + gain, most);
-        return gain > 0;
+        CurHp = Math.Min(CurHp + gain, MaxHp);
+        if (Multiplayer.IsConnected)
+            PlayerController.playerController.IfExists()?.playerHp = CurHp;
+        hud.InitializeHPSlider();
     }
 
-    static bool IsDue(ref float timer, float period)
+    static void SettleMp(LobbyHUDScreen hud, float gain)
     {
-        var isDue = timer <= 0;
-        timer = isDue ? period : timer - Clock.Delta;
-        return isDue;
+        CurMp = Math.Min(CurMp + gain, MaxMp);
+        hud.InitializeMPSlider();
     }
 }

@@ -853,6 +853,42 @@ public sealed class HudTests : ServedScreenTest
         Assert.True(HitTest.Reaches(pill, rect.Center), $"{HitTest.At(rect.Center)?.Name} takes the pill's tap");
     }
 
+    /// <summary>
+    /// In the tutorial's town each recovery that comes is capped, handed to the stage's hero while the rooms are
+    /// connected, and then shown, which fills the bar. The hero's own comes after 3 seconds, a companion's after 1.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 600.3f)]
+    [InlineData(true, 0.05f, 550)]
+    [InlineData(false, 0, 0)]
+    public void In_the_tutorial_town_a_recovery_is_handed_to_the_stage_hero_while_the_rooms_are_connected(
+        bool connected,
+        float lent,
+        float handed
+    )
+    {
+        var hero = TemplateRegistry
+            .Get(AvatarPlaces.TemplateFor(Scenes.Forest)!)
+            .Instantiate()
+            .GetInChildren<PlayerController>()!;
+        Frames();
+        Assert.Same(hero, PlayerController.playerController);
+        Multiplayer.IsOffline = connected;
+        if (connected)
+            Assert.True(Multiplayer.JoinOrCreateRoom("Town", new()));
+        (Vitality, SkillAdditionalHPRegen, HpRegenBonus, PetAdditionalHpRegenToPlayer) = (0, 0, 0.1f, lent);
+        (MaxHp, CurHp, hero.playerHp) = (1000, 500, 0);
+        var hud = ShowHud();
+        Assert.IsType<LobbyHUDScreen_Tutorial>(hud.Behaviour);
+        Assert.Equal(connected, Multiplayer.InRoom);
+        CurHp = 500;
+
+        Seconds(lent > 0 ? 1.1f : 3.1f);
+
+        Assert.Equal(handed, hero.playerHp, 0.01f);
+        Assert.Equal((1000, "1000"), (CurHp, hud.playerCurrentHPLabel.Text));
+    }
+
     static LobbyHUDScreen ShowHud() => ShowHud<LobbyHUDScreen>(LobbyHUDScreen.Panel);
 
     static T ShowHud<T>(string panel)

@@ -5,16 +5,11 @@ namespace Kestrune.Game.Modes.Stages.Driver;
 /// <summary>What time gives back in a battle: the hero's HP and MP, and the companions' turn to use a skill.</summary>
 public sealed class BattleVitals(GeneratorParent driver)
 {
-    const float OwnPeriod = 3;
-    const float LentPeriod = 1;
     const float SkillGateSeconds = 4;
     const float ZoomedOut = 6;
     const float ZoomPerFrame = 0.003f;
 
-    float hpAddTimer = 1,
-        mpAddTimer = 1,
-        hpBuffAddTimer = 1,
-        mpBuffAddTimer = 1;
+    readonly RecoveryClocks clocks = new(firstOwn: 1, firstLent: 1);
 
     /// <summary>Even MP returns only to a wounded hero who still has someone to fight.</summary>
     public static bool IsUpdateHPCheck() => CurHp > 0 && CurHp < MaxHp && MonsterNeedToKill > 0;
@@ -47,18 +42,18 @@ public sealed class BattleVitals(GeneratorParent driver)
 
     void RegenerateHp()
     {
-        if (IsDue(ref hpAddTimer, OwnPeriod))
-            AddHp(SkillAdditionalHPRegen + GameFormulas.Instance.PlayerHpRegen(Vitality) + HpRegenBonus * MaxHp);
-        if (PetAdditionalHpRegenToPlayer > 0 && IsDue(ref hpBuffAddTimer, LentPeriod))
-            AddHp(Lent(PetAdditionalHpRegenToPlayer, MaxHp));
+        if (clocks.OwnHp(out var own))
+            AddHp(own);
+        if (clocks.LentHp(out var lent))
+            AddHp(lent);
     }
 
     void RegenerateMp()
     {
-        if (IsDue(ref mpAddTimer, OwnPeriod))
-            AddMp(GameFormulas.Instance.PlayerMpRegen(Intelligence) + MpRegenBonus * MaxMp);
-        if (PetAdditionalMpRegenToPlayer > 0 && IsDue(ref mpBuffAddTimer, LentPeriod))
-            AddMp(Lent(PetAdditionalMpRegenToPlayer, MaxMp));
+        if (clocks.OwnMp(out var own))
+            AddMp(own);
+        if (clocks.LentMp(out var lent))
+            AddMp(lent);
     }
 
     public void AddHp(float amount)
@@ -93,14 +88,4 @@ public sealed class BattleVitals(GeneratorParent driver)
     }
 
     bool IsCutSceneEnding => driver.petCutSceneCanvas.Children.Count > 0 && !driver.petCutSceneCanvas[0][0].Active;
-
-    /// <summary>Up to 1 it is a share of the maximum, above that a number of points.</summary>
-    static float Lent(float value, float most) => value <= 1 ? value * most : value;
-
-    static bool IsDue(ref float timer, float period)
-    {
-        var isDue = timer <= 0;
-        timer = isDue ? period : timer - Clock.Delta;
-        return isDue;
-    }
 }
