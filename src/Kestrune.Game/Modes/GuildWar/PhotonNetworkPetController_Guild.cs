@@ -22,11 +22,11 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
 
     bool IsCopy => Multiplayer.IsConnected && !IsMine;
 
-    /// <summary>Puts it at the start of the channel that the local player came in by.</summary>
+    /// <summary>Puts it at the start of the channel that the local player came in by, depth and all.</summary>
     public void InitializePosition()
     {
         if (TestStaticData.StartOf(channelToConnect, prevToChannel) is { } start)
-            Position = start.Place with { Z = Position.Z };
+            Position = start.Place;
     }
 
     protected override void OnCreated()

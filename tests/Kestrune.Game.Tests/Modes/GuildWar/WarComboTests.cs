@@ -426,4 +426,31 @@ public sealed class WarComboTests : GameTest
             (companion.petMovementDistance, companion.petDistanceToPlayer, companion.petAttackSpeedTimeScale)
         );
     }
+
+    [Theory]
+    [InlineData(TestStaticData.Team1Channel, TestStaticData.FromLobby, true)]
+    [InlineData(TestStaticData.Team1Channel, TestStaticData.CenterChannel, false)]
+    [InlineData(TestStaticData.Team2Channel, TestStaticData.FromLobby, false)]
+    [InlineData(TestStaticData.Team2Channel, TestStaticData.CenterChannel, true)]
+    [InlineData(TestStaticData.CenterChannel, TestStaticData.Team1Channel, true)]
+    [InlineData(TestStaticData.CenterChannel, TestStaticData.Team2Channel, false)]
+    [InlineData(TestStaticData.CenterChannel, TestStaticData.FromLobby, null)] // no start: it stays where it is
+    public void A_war_companion_goes_to_its_channels_start_depth_and_all(string joining, string from, bool? atLeft)
+    {
+        var driver = GuildGenerator.guildGenerator!;
+        driver.PetSummon(Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf("Pierre", 0), 0);
+        var companion = driver.petForestEquipped[^1];
+        var stood = companion.Position = new Vector3(12, -2.3f, 4);
+        (channelToConnect, prevToChannel) = (joining, from);
+
+        companion.Require<PhotonNetworkPetController_Guild>().InitializePosition();
+
+        var start = atLeft switch
+        {
+            true => TestStaticData.g_LeftStart,
+            false => TestStaticData.g_RightStart,
+            null => stood,
+        };
+        Assert.Equal(start, companion.Position);
+    }
 }
