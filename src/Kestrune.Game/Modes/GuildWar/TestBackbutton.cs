@@ -5,11 +5,7 @@ public sealed class TestBackbutton : Component
 {
     public const string Caption = "Return to Town";
 
-    public void OnReturnUpdate()
-    {
-        SoundManager.Instance.PlaySFX(AudioNames.BUTTON_TAP_SFX);
-        WarTravel.Leave();
-    }
+    public void OnReturnUpdate() => WarTravel.Leave();
 
     public static Button Build()
     {

@@ -55,7 +55,6 @@ public static class WarTravel
     public static void Leave()
     {
         (channelToConnect, Character_Location, ToLobby) = (TownChannel, TestStaticData.FromLobby, true);
-        ToGuildWar = false;
         if (Multiplayer.IsConnected)
             Multiplayer.Disconnect();
         SceneLoader.Load(Scenes.LoadingScreen);

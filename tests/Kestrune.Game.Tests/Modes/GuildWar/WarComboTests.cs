@@ -453,4 +453,16 @@ public sealed class WarComboTests : GameTest
         };
         Assert.Equal(start, companion.Position);
     }
+
+    [Fact]
+    public void The_return_button_leaves_for_the_towns_first_channel_and_makes_no_sound_of_its_own()
+    {
+        TestBackbutton.Build().Owner.Require<TestBackbutton>().OnReturnUpdate();
+
+        Assert.Equal(
+            (WarTravel.TownChannel, TestStaticData.FromLobby, true, 0),
+            (channelToConnect, Character_Location, ToLobby, ChannelNumber)
+        );
+        Assert.DoesNotContain(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+    }
 }
