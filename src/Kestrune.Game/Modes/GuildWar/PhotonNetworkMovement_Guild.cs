@@ -138,6 +138,8 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
             return;
         }
         Position = Position with { Y = RemoteHeight };
+        if (BattleScene.IsGuildWar && CheckTeam())
+            EnemuData.Enlist(Owner);
         viewID = View.Id;
         player.Get<PlayerControlWars>()?.Enabled = false;
         Get<CharacterMover>()?.Enabled = false;
@@ -306,7 +308,7 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
         LocalTeam = (TestStaticData.eTeam)stream.Read<int>();
         realPosition = stream.Read<Vector3>();
         if (FirstLoad)
-            (Position, FirstLoad) = (realPosition with { Z = 0 }, false);
+            (Position, FirstLoad) = (realPosition, false);
         anim.FlipX = isFlip = stream.Read<bool>();
         (m_HP, m_MP, m_MaxHP, m_MaxMP) = (
             stream.Read<float>(),
