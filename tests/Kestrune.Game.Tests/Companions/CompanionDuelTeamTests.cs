@@ -248,7 +248,10 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal("0-0", Text("DuelNextDamage"));
     }
 
-    /// <summary>A place that a tap emptied still holds a record, which the team's next load writes a member into.</summary>
+    /// <summary>
+    /// A place that a tap emptied still holds a record, which the team's next load writes a member into; with no
+    /// record there, the load would throw.
+    /// </summary>
     [Fact]
     public void A_place_a_tap_emptied_takes_the_next_loaded_member()
     {

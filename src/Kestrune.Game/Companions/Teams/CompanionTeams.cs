@@ -61,8 +61,8 @@ public static class CompanionTeams
         if (rules.HasPositions)
             positions?.Free(pet.petPositionIndex);
         // Kept: a duel-team place that a tap empties holds a fresh empty record. Left with none, the lobby's next load
-        // of the duel team, which writes each loaded member into the record that its place holds, would fail on that
-        // place and leave the team unloaded (fault: a crash).
+        // of the duel team, which writes each loaded member into the record that its place holds without asking
+        // whether there is one, would throw at that place and leave the team unloaded (fault: a crash).
         place.Empty();
         return true;
     }
