@@ -119,8 +119,12 @@ public sealed class OLDFriend : Friend_Instance
                     action(Table(order, pieces[1..]));
             });
 
-    /// <summary>A list whose first piece is its count.</summary>
-    static bool Counted(string[] pieces) => int.TryParse(pieces[0], out _);
+    /// <summary>A list whose first piece is its count: one that is no whole number fails in its task.</summary>
+    static bool Counted(string[] pieces)
+    {
+        _ = int.Parse(pieces[0]);
+        return true;
+    }
 
     /// <summary>A column of values from each piece in turn; a text with fewer pieces fails in its task.</summary>
     static FriendColumns Table(string[] columns, string[] pieces)

@@ -47,6 +47,7 @@ public sealed class LegacyFriendTests : ServedScreenTest
         Assert.Equal(3, Server.Calls.Count);
     }
 
+    /// <summary>Without a separator the friends' list reads "lone" as its count, which fails in its task.</summary>
     [Theory]
     [InlineData("@Ann@5")]
     [InlineData("lone")]
@@ -57,6 +58,29 @@ public sealed class LegacyFriendTests : ServedScreenTest
         Run(Group.PlayerFriendsList(_ => called = true));
         Run(Group.RecommendedFriends(_ => called = true));
         Assert.False(called);
+        Assert.Equal(reply == "lone" ? 1 : 0, Escaped.RemoveAll(failure => failure is FormatException));
+    }
+
+    /// <summary>The three lists that count their players fail in their task at a count that is no number.</summary>
+    [Theory]
+    [InlineData("friends")]
+    [InlineData("received")]
+    [InlineData("sent")]
+    public void A_count_that_is_no_number_fails_with_nothing_called(string kind)
+    {
+        var called = false;
+        var (script, steps) = kind switch
+        {
+            "friends" => (Legacy.FriendList, Group.PlayerFriendsList(_ => called = true)),
+            "received" => (Legacy.ReceivedRequests, Group.FriendRequest(_ => called = true)),
+            _ => (Legacy.SentRequests, Group.FriendAddList(_ => called = true)),
+        };
+        Server.Reply(script, "two@Ann,Bo@5,6@7,8@0,1@A,B@C,D@E,F");
+        Run(steps);
+
+        Assert.False(called);
+        Assert.Empty(Server.Reports);
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is FormatException));
     }
 
     [Fact]
