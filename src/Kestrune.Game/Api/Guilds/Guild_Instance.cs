@@ -30,6 +30,18 @@ public abstract class Guild_Instance
     }
 
     /// <summary>
+    /// The guild that the open guild screen's information page shows, which an alliance is asked of; with no guild
+    /// screen open, asking fails here, before anything is sent.
+    /// </summary>
+    protected static string ShownGuild()
+    {
+        var main = Screens.Find<GuildScreenController>();
+        if (!main.Exists())
+            throw new InvalidOperationException("No guild screen is open to ask an alliance of its guild.");
+        return main!.m_DataScreen.m_GuildName;
+    }
+
+    /// <summary>
     /// A guild's name, emblem and joining rules, as founding and changing a guild send them in either kind; only the
     /// founding of the current kind names its introduction apart.
     /// </summary>

@@ -94,7 +94,7 @@ public sealed class OLDGuild : Guild_Instance
 
     public override IEnumerator OtherGuildAlliance()
     {
-        var other = Main.IfExists()?.m_DataScreen.m_GuildName ?? "";
+        var other = ShownGuild();
         BusyPanel.Open();
         yield return To(Legacy.AskAlliance)
             .With((Field.GuildName, OwnGuild), (Field.OtherGuild, other))

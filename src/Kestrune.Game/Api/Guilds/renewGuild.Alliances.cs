@@ -22,16 +22,16 @@ partial class renewGuild
             .OnCode(eError.GuildNoRight, () => action(AllianceNoRight))
             .OnCode(eError.GuildAllianceGone, () => action(AllianceSettled));
 
+    /// <summary>Asks the guild that the open guild screen shows as the task starts, not as it is made.</summary>
     public override IEnumerator OtherGuildAlliance()
     {
-        var other = Main.IfExists()?.m_DataScreen.m_GuildName ?? "";
         var ask = Request
             .To(AskAlliance)
-            .With((Field.GuildName, OwnGuild), (Field.OtherGuild, other))
+            .With((Field.GuildName, OwnGuild), (Field.OtherGuild, ShownGuild()))
             .OnSuccess(() => Dialogs.Message("You have completed your guild alliance."));
         foreach (var code in AskRefusedForRight)
             ask.OnCode(code, () => Dialogs.Message("You do not have access to the feature."));
-        return ask;
+        yield return ask;
     }
 
     public override IEnumerator ReleaseAlliance(string m_GuildName, Action<int> action) =>

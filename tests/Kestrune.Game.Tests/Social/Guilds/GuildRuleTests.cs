@@ -123,6 +123,36 @@ public sealed class GuildRequestTests : RequestTest
         Assert.Equal(result, passed);
     }
 
+    /// <summary>
+    /// Either kind asks the guild that the open guild page shows as its task starts, not as the task is made; with no
+    /// guild page open, the task fails before anything is sent.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_alliance_asks_the_guild_shown_as_its_task_starts(bool isCurrent)
+    {
+        Guild_Instance group = isCurrent ? new renewGuild() : new OLDGuild();
+        var script = isCurrent ? AskAlliance : Legacy.AskAlliance;
+        Run(group.OtherGuildAlliance());
+        Assert.Empty(Server.CallsTo(script));
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is InvalidOperationException));
+
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        var page = Screens.Find<GuildScreenController>()!.m_DataScreen;
+        page.m_GuildName = "Vessa";
+        Server.Reply(script, isCurrent ? $"{{'{AskAlliance.ReplyKey}':{{'retCode':1}}}}" : "2");
+
+        var ask = group.OtherGuildAlliance();
+        page.m_GuildName = "Orrin";
+        Run(ask);
+
+        Assert.Contains($"{Field.OtherGuild}=Orrin", $"{Server.CallsTo(script).Single().Form}");
+    }
+
     /// <summary>Only a code the answer does not know is reported; no right and a request gone reach the row alone.</summary>
     [Theory]
     [InlineData(1, 1, renewGuild.AllianceDone, 0)]
