@@ -72,6 +72,26 @@ public sealed class CharacterJourney : Journey
     }
 
     [Fact]
+    public void The_selection_card_shows_the_attack_and_defence_that_the_town_counts()
+    {
+        // A ring and a shirt's costume that raise the attack, and the attack and defence buffs held, over gear with gems
+        // and tier options, the training skill and the defence skill learned.
+        var player = Start("veteran");
+        player.Do("wear Orihalcon Ring", "wear Campus Shirt", "buffed 3", "buffed 4", "trained 17 3");
+        player.Do("signin", "until text Veteran1");
+        var card = (
+            Attack: player.Get<int>("GameInformation.CharSelAtk.0"),
+            Defense: player.Get<int>("GameInformation.CharSelDef.0")
+        );
+        Assert.Superset(
+            new HashSet<string> { $"{card.Attack:N0}", $"{card.Defense:N0}" },
+            player.Look().Texts.ToHashSet()
+        );
+        player.Do("shot " + Path.Combine(player.Folder, "card.png"), "tap StartButton", "until scene Lobby", "wait 1");
+        Assert.Equal((player.Get<int>("GameInformation.AttackMax"), player.Get<int>("GameInformation.Defense")), card);
+    }
+
+    [Fact]
     public void Deleting_takes_the_exact_name_and_two_confirmations()
     {
         var player = Start("veteran");

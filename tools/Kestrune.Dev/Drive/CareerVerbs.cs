@@ -54,6 +54,11 @@ static class CareerVerbs
         Change(driver, hero => hero.Skills.Levels[numbers[0]] = numbers[1]);
     }
 
+    /// <summary><c>buffed ID</c>: before <c>enter</c>, the character holds the buff of this id, as one bought does.</summary>
+    [Verb("buffed")]
+    static void Buffed(Driver driver, string id) =>
+        Change(driver, hero => hero.Buffs.Grant(GameTables.Buffs.First(buff => buff.Id == int.Parse(id))));
+
     /// <summary><c>fill KIND</c>: the bag of weapons, armor, companions or materials has no room left.</summary>
     [Verb("fill")]
     static void Fill(Driver driver, string bag)

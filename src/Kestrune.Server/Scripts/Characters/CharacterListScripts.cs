@@ -18,6 +18,10 @@ static class CharacterListScripts
 
     const string HpBonus = "HP";
     const string MpBonus = "MP";
+    const string StrengthBonus = "STR";
+
+    /// <summary>The armour's points that make one point of the defence that the selection shows.</summary>
+    const int PointsPerDefense = 5;
 
     [Script(nameof(Script.Roster.CharacterList))]
     static object List(ScriptCall call)
@@ -46,11 +50,8 @@ static class CharacterListScripts
             ),
             [Reply.Gear] =
                 from character in characters
-                from gear in character.Bags.WornGear
-                select ScriptReply.Merge(
-                    WornReplies.Gear(gear),
-                    new Dictionary<string, object> { [Reply.GearWearer] = character.Slot }
-                ),
+                from row in GearRows(character)
+                select ScriptReply.Merge(row, new Dictionary<string, object> { [Reply.GearWearer] = character.Slot }),
             [Reply.Gems] = characters.SelectMany(GemBonuses),
             [Reply.Costumes] =
                 from character in slots
@@ -61,8 +62,40 @@ static class CharacterListScripts
     }
 
     /// <summary>
+    /// What the character wears, each piece as it is. The selection takes its defence from the armour's own alone, so
+    /// where the town counts more (gems, accessories, the guild, buffs, the tier option, the defence skill), a bare
+    /// shirt before them, which dresses nobody, holds the points that bring the armour's to the town's defence.
+    /// </summary>
+    static IEnumerable<Dictionary<string, object>> GearRows(Character character)
+    {
+        var worn = character.Bags.WornGear.ToList();
+        var own = worn.Where(gear => gear.Row.Piece != GearPiece.Weapon).Sum(gear => gear.Defense);
+        var defense = character.Defense;
+        var rows = worn.Select(WornReplies.Gear);
+        return StatFormulas.Defense(own) == defense
+            ? rows
+            : rows.Prepend(
+                new Dictionary<string, object>
+                {
+                    [Script.Records.Gear.Piece] = WireWords.Upper(GearPiece.Shirt),
+                    [Script.Records.Gear.Name] = "",
+                    [Script.Records.Gear.AttackMin] = 0,
+                    [Script.Records.Gear.AttackMax] = 0,
+                    [Script.Records.Gear.Defense] = (defense - 1) * PointsPerDefense - own,
+                }
+            );
+    }
+
+    /// <summary>
+    /// The strength that brings the selection's attack, the strength and the weapon's best, to the town's.
+    /// </summary>
+    static int WholeStrengthBonus(Character character) =>
+        character.AttackMax - StatFormulas.Attack(character.Profile.Attributes.Strength, character.WeaponAttackMax);
+
+    /// <summary>
     /// The gems' bonuses, and the maximum HP's and MP's each in one row that holds all that the town counts of it, so
-    /// that the selection's formula, which takes the gems' bonuses alone, shows the town's maximums.
+    /// that the selection's formula, which takes the gems' bonuses alone, shows the town's maximums; and a strength row
+    /// that does so for the attack.
     /// </summary>
     static IEnumerable<object> GemBonuses(Character character) =>
         (
@@ -71,7 +104,11 @@ static class CharacterListScripts
             where BonusNames.ContainsKey(gem.Row.Bonus)
             select (BonusNames[gem.Row.Bonus], gem.Value)
         )
-            .Concat([(HpBonus, character.WholeHpBonus), (MpBonus, character.MpBonus)])
+            .Concat([
+                (HpBonus, character.WholeHpBonus),
+                (MpBonus, character.MpBonus),
+                (StrengthBonus, WholeStrengthBonus(character)),
+            ])
             .Where(bonus => bonus.Item2 != 0)
             .Select(bonus =>
                 (object)
