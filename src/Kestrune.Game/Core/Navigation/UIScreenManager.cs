@@ -62,6 +62,7 @@ public class UIScreenManager : SingletonParent
     /// <summary>Gives the screen only if this call loaded it; one that is already open is just brought forward.</summary>
     public ActiveScreen? Show(string screenName, string url = "", int Version = AnyVersion)
     {
+        ForgetUnshown(screenName);
         if (GetActiveScreen(screenName) is { } active)
         {
             if (active.IsRootScreen)
@@ -148,6 +149,7 @@ public class UIScreenManager : SingletonParent
     /// <param name="hideCallback">Run afterwards, on a stack with plain back rules.</param>
     public void ForceHide(string screenName, Action? hideCallback = null)
     {
+        ForgetUnshown(screenName);
         if (rules.PlainBack)
         {
             PlainForceHide(screenName, hideCallback);
@@ -362,8 +364,22 @@ public class UIScreenManager : SingletonParent
         var root = Workshop.Build(() => [template.Build()])[0];
         root.Name = screenName;
         activeScreens.Insert(0, root.Require<ActiveScreen>());
+        unshown.Add(activeScreens[0]);
         return activeScreens[0];
     }
+
+    /// <summary>
+    /// Takes a screen that was listed without being shown off the list, so that showing it makes it anew and hiding
+    /// it hides it. Kept: else the listing form, listed for a purchase's keypad, would stay listed for good, and the
+    /// market's register button would open nothing (fault: a plainly wrong result).
+    /// </summary>
+    void ForgetUnshown(string screenName)
+    {
+        if (GetActiveScreen(screenName) is { } listed && unshown.Remove(listed))
+            activeScreens.Remove(listed);
+    }
+
+    readonly HashSet<ActiveScreen> unshown = [];
 
     /// <summary>A button of the button pictures, named and placed under a parent, for a screen to hand a tap.</summary>
     public SceneObject CreateObject(string strName, string strAssetName, SceneObject pParentTr)

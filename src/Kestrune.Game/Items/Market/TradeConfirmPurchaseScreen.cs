@@ -207,7 +207,11 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         OnBack();
     }
 
-    /// <summary>A tap on the good's picture brings a keypad to key the count in; each tap a new one.</summary>
+    /// <summary>
+    /// A tap on the good's picture brings a keypad to key the count in; each tap a new one. Kept: only for a stack,
+    /// since a count keyed for a single good would stand on its cell, five on one sword, while the server sells and
+    /// charges one (fault: a plainly wrong result).
+    /// </summary>
     void onImageClick()
     {
         if (ItemMaxCount != NoStack)
@@ -216,7 +220,13 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
 
     CountKeypad? keypad;
 
-    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => ItemMaxCount, ShowCount);
+    /// <summary>A copy of the listing form's keypad, the form listed without being shown when it is not open.</summary>
+    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => ItemMaxCount, FormsKeypad, ShowCount);
+
+    static Image? FormsKeypad() =>
+        UIScreenManager.Instance.CreateGetActiveScreen(TradeToScreen.Panel) is TradeToScreen form
+            ? form.PriceKeypad
+            : null;
 
     public void SetPriceToText(int num) => Keypad.Type(num);
 

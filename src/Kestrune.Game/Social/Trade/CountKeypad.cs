@@ -1,23 +1,21 @@
 namespace Kestrune.Game.Social.Trade;
 
 /// <summary>
-/// The keypad that a tap on a count brings over its screen, made anew at each tap, to key the count in: for the pieces
-/// of a stack to offer and for those to buy from a listing.
+/// The keypad that a tap on a count brings over its screen, to key the count in: for the pieces of a stack to offer
+/// and for those to buy from a listing. It is a copy of the listing form's keypad, made anew at each tap; the copies
+/// before it stay, hidden. Its keys go on calling the form, which hands them back here.
 /// </summary>
 /// <param name="most">The most that may be keyed, asked at each digit.</param>
+/// <param name="original">The keypad to copy as it stands; none, and no keypad comes.</param>
 /// <param name="entered">Runs once a count has been taken.</param>
 /// <param name="window">The child of the screen that holds the keypad, else the screen itself.</param>
-/// <param name="original">
-/// A keypad to copy as it stands, whose keys go on calling their own screen, which hands them back here; else one of
-/// its own.
-/// </param>
 public sealed class CountKeypad(
     ActiveScreen host,
     Func<QuantityCount> count,
     Func<int> most,
+    Func<Image?> original,
     Action? entered = null,
-    string? window = null,
-    Func<Image?>? original = null
+    string? window = null
 )
 {
     const float Drop = -55;
@@ -27,20 +25,12 @@ public sealed class CountKeypad(
 
     public void Open()
     {
-        Close();
+        if (original() is not { } shown)
+            return;
         var holder = window is null ? host.Owner : host.Owner.FindDeep(window)!;
-        if (original?.Invoke() is { } shown)
-        {
-            pad = shown.Copy(holder);
-            display = pad.Owner.FindDeep(TradeKeypad.Printer)!.Require<Label>();
-            display.Text = "0";
-        }
-        else
-        {
-            display = Kit.Label("0", Style.Number);
-            pad = TradeKeypad.Build(display, Type, Delete, Enter, Close);
-            holder.With(pad.Owner);
-        }
+        pad = shown.Copy(holder);
+        display = pad.Owner.FindDeep(TradeKeypad.Printer)!.Require<Label>();
+        display.Text = "0";
         pad.Owner.Floating(Anchor.Center, 0, Drop);
         pad.Owner.LocalScale = Vector3.One;
         pad.SetActive(true);
@@ -68,5 +58,5 @@ public sealed class CountKeypad(
         Close();
     }
 
-    public void Close() => pad.IfExists()?.Owner.Destroy();
+    public void Close() => pad.IfExists()?.SetActive(false);
 }

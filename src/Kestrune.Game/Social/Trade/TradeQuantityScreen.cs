@@ -105,8 +105,7 @@ public sealed partial class TradeQuantityScreen : ActiveScreen
     CountKeypad? keypad;
 
     /// <summary>A copy of the listing's own keypad, whose keys the listing hands back here.</summary>
-    public CountKeypad Keypad =>
-        keypad ??= new(this, () => Count, () => maxQuantity, window: Window, original: ListingsKeypad);
+    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => maxQuantity, ListingsKeypad, window: Window);
 
     static Image? ListingsKeypad() =>
         Screens.Find<TradeToScreen>(TradeToScreen.Panel) is { } listing ? listing.PriceKeypad : null;

@@ -72,6 +72,56 @@ public sealed class MarketPurchaseTests : ServedScreenTest
         Assert.Equal((3, "2", "1"), (purchase.ItemCount, Text("PurchaseGold"), Text("PurchaseGems")));
     }
 
+    [Fact]
+    public void The_count_is_keyed_on_a_copy_of_the_listing_forms_keypad_and_each_tap_makes_another()
+    {
+        var purchase = Purchase(Potions(7, 100));
+        Tap("PurchaseSlot");
+        Frames(2);
+
+        var pad = purchase.Owner.Children[^1];
+        Assert.Equal(
+            ("GoldKeypad(Clone)", new Vector2(0, -55), Vector3.One, "0"),
+            (pad.Name, pad.Box.Offset, pad.LocalScale, pad.FindDeep("Printer")!.Require<Label>().Text)
+        );
+        // The form is listed for its keys to reach, and not shown.
+        Assert.False(Screens.Find<TradeToScreen>(TradeToScreen.Panel)!.Owner.ActiveInWorld);
+        Tap("Key9");
+        Assert.Equal("7", pad.FindDeep("Printer")!.Require<Label>().Text);
+        Tap("KeyDelete");
+        Tap("Key4");
+        Tap("KeyEnter");
+        Frames(2);
+        Assert.Equal((4, "56", false), (purchase.ItemCount, Text("PurchaseGold"), pad.ActiveInWorld));
+
+        Tap("PurchaseSlot");
+        Frames(2);
+        var pads = purchase.Owner.Children.Where(child => child.Name == "GoldKeypad(Clone)").ToList();
+        Assert.Equal([false, true], pads.Select(copy => copy.ActiveInWorld));
+        Assert.Equal("0", pads[1].FindDeep("Printer")!.Require<Label>().Text);
+
+        // Left by back, the purchase leaves the form listed; asked for, the form still shows.
+        purchase.OnBack();
+        Frames(2);
+        Screens.Show(TradeToScreen.Panel);
+        Frames(2);
+        Assert.True(Screens.Find<TradeToScreen>(TradeToScreen.Panel)!.Owner.ActiveInWorld);
+    }
+
+    [Fact]
+    public void A_single_goods_picture_brings_no_keypad_and_its_count_stays_one()
+    {
+        var purchase = Purchase(
+            Listing(500, slot => slot.WeaponItemData = new WeaponItem { itemName = "Leather Sword" })
+        );
+
+        Tap("PurchaseSlot");
+        Frames(2);
+
+        Assert.False(World.Find("KeyEnter").Exists());
+        Assert.Equal((1, "500"), (purchase.ItemCount, Text("PurchaseGold")));
+    }
+
     [Theory]
     [InlineData(100, true)]
     [InlineData(99, false)]
