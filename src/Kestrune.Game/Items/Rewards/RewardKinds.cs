@@ -31,6 +31,12 @@ public static class RewardKinds
         public void Claim(string name, string amount)
         {
             kind.MarkStale();
+            kind.CountIn(name, amount);
+        }
+
+        /// <summary>Counts claimed potions into the carried stack at once.</summary>
+        public void CountIn(string name, string amount)
+        {
             if (kind.Marks.Contains(RewardStore.Consumable) && int.TryParse(amount, out var count))
                 EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemName == name, count);
         }

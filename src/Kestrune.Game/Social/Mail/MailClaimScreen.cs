@@ -64,38 +64,75 @@ public sealed class MailClaimScreen : ActiveScreen
         Screens.Open<MailClaimScreen>(ScrollPanel).IfExists()?.RewardsScrollPanelInitialize(claimed);
     }
 
-    /// <summary>The claimed row's mail as the mailbox's open tab holds it, with the rewards hung under it.</summary>
+    /// <summary>
+    /// The claimed row's mail as the mailbox's open tab holds it, with the rewards hung under it in the second and
+    /// third slots; with no mailbox, the row's own rewards, one to a slot.
+    /// </summary>
     public void InitializeData(MailReward row)
     {
-        isSummonTicket = MailScreen.IsTicket(row.RewardTypesArray.FirstOrDefault() ?? "");
-        if (isSummonTicket)
-            InventoryDataHandler.Instance.LoadSummonTicketData();
-        if (MailScreen.Current is not { } mailbox || (!mailbox.bIsItemTabOpen && !mailbox.bIsGoldTabOpen))
-            return;
-        var list = mailbox.bIsItemTabOpen ? mailbox.mailItemList : mailbox.mailGoldList;
-        if (list.Find(mail => mail.mailInnerIndex == row.MailInnerIndex) is not { } record)
-            return;
-        var rewards = record.Rewards().ToList();
-        for (var slot = 0; slot < mailClaimSlots.Length; slot++)
+        isSummonTicket = false;
+        var types = row.RewardTypesArray;
+        var count = types.Count(type => type != "");
+        if (MailScreen.IsTicket(types.FirstOrDefault() ?? ""))
         {
-            mailClaimSlots[slot].SetActive(slot < rewards.Count);
-            if (slot < rewards.Count)
-                MailSlotSetting(slot, rewards[slot]);
+            isSummonTicket = true;
+            InventoryDataHandler.Instance.LoadSummonTicketData();
+        }
+        if (MailScreen.Current is { } mailbox)
+        {
+            if (!mailbox.bIsItemTabOpen && !mailbox.bIsGoldTabOpen)
+                return;
+            var list = mailbox.bIsItemTabOpen ? mailbox.mailItemList : mailbox.mailGoldList;
+            if (list.Find(mail => mail.mailInnerIndex == row.MailInnerIndex) is not { } record)
+                return;
+            mailClaimSlots[0].SetActive(true);
+            mailClaimSlots[1].SetActive(record.otherReward1 is not null);
+            mailClaimSlots[2].SetActive(record.otherReward2 is not null);
+            MailSlotSetting(0, record);
+            MailSlotSetting(1, record.otherReward1);
+            MailSlotSetting(2, record.otherReward2);
+            return;
+        }
+        for (var slot = 0; slot < mailClaimSlots.Length; slot++)
+            mailClaimSlots[slot].SetActive(count >= slot + 1);
+        // A row of more kinds than there are slots shows the first three.
+        for (var n = 0; n < Math.Min(count, mailClaimSlots.Length); n++)
+        {
+            mailClaimSlots[n].InitializeDefaultSlot();
+            var reward = new Mail
+            {
+                mailRewardType = At(types, n),
+                mailRewardName = At(row.RewardNamesArray, n),
+                mailRewardStar = At(row.RewardStarArray, n),
+                mailRewardValue = At(row.RewardValuesArray, n),
+                mailRewardReqLevel = At(row.RewardReqLevelArray, n),
+                mailRewardItemID = row.RewardItemID,
+            };
+            mailClaimSlots[n].InitializeMailReward(reward);
+            MailSlotSetting(n, reward);
         }
     }
 
-    /// <summary>Each record and the rewards hung under it, in order.</summary>
+    static string At(string[] parts, int index) => index < parts.Length ? parts[index] : "";
+
+    /// <summary>
+    /// Each record and the rewards hung under it, in order; claim-all has marked every store already. Kept: claimed
+    /// potions count into the carried stack at once, as a fixed slot's do, else a save before their bag loads again
+    /// would report the older count and lose them (fault: lost data).
+    /// </summary>
     public void RewardsScrollPanelInitialize(List<Mail> records)
     {
         foreach (var reward in records.SelectMany(record => record.Rewards()))
         {
             ScrollListTab.Add(MailClaimSlot.Build).InitializeMailReward(reward);
-            Take(reward);
+            reward.Kind?.Look?.CountIn(reward.mailRewardName, reward.mailRewardValue);
         }
     }
 
-    void MailSlotSetting(int slot, Mail record)
+    void MailSlotSetting(int slot, Mail? record)
     {
+        if (record is null)
+            return;
         mailClaimSlots[slot].InitializeMailReward(record);
         Take(record);
     }

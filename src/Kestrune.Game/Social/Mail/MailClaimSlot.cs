@@ -94,9 +94,8 @@ public sealed class MailClaimSlot : Component
         ItemNameLabel.Text = translates
             ? InventoryDataHandler.Instance.TranslateItemName(shown, false)
             : Localization.Get(shown);
-        // The server writes a mail's title in the English game's words, and no request tells it the player's
-        // language: shown as received, a Korean game's claim window would read English titles beside Korean names.
-        MailExplainLabel.Text = Localization.Get(record.mailTitle);
+        // The mail's title as received.
+        MailExplainLabel.Text = record.mailTitle;
         // Without a level, the mail's title keeps to the name it belongs to.
         requiredLevelLabel.SetActive(requiredLevelLabel.Text != "");
     }

@@ -345,6 +345,59 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Contains("20000", slots.Select(slot => slot.itemCountLabel.Text));
     }
 
+    [Fact]
+    public void With_no_mailbox_a_claimed_rows_own_rewards_fill_a_slot_each()
+    {
+        var row = MailReward.Build(0);
+        row.Fill(
+            new Mail
+            {
+                mailTitle = "Season",
+                mailRewardType = "1+5",
+                mailRewardName = "Gold+Leather Sword",
+                mailRewardValue = "500+1",
+                mailRewardStar = "0+3",
+                mailRewardReqLevel = "0+30",
+            },
+            Clock.Now
+        );
+        InventoryDataHandler.Instance.FirstLoadWeapon = true;
+
+        var claim = Screens.Open<MailClaimScreen>(MailClaimScreen.Panel)!;
+        claim.InitializeData(row);
+        Frames();
+
+        Assert.Equal([true, true, false], claim.mailClaimSlots.Select(slot => slot.Owner.Active));
+        Assert.Equal(
+            [("gold", "500", ""), ("Leather Sword", "", "Lvl.30")],
+            claim
+                .mailClaimSlots[..2]
+                .Select(slot => (slot.ItemNameLabel.Text, slot.itemCountLabel.Text, slot.requiredLevelLabel.Text))
+        );
+        Assert.False(InventoryDataHandler.Instance.FirstLoadWeapon);
+    }
+
+    [Fact]
+    public void A_third_reward_alone_stands_in_the_third_slot_with_the_second_hidden()
+    {
+        Open(Entry(20, 2, "Season", rewards: ("1", "Gold", 500)));
+        Tap("Gold");
+        var record = Mailbox.mailGoldList.Single();
+        record.otherReward2 = new Mail
+        {
+            mailRewardType = "2",
+            mailRewardName = "Gem",
+            mailRewardValue = "5",
+        };
+
+        var claim = Screens.Open<MailClaimScreen>(MailClaimScreen.Panel)!;
+        claim.InitializeData(Mailbox.mailRewards[0]);
+        Frames();
+
+        Assert.Equal([true, false, true], claim.mailClaimSlots.Select(slot => slot.Owner.Active));
+        Assert.Equal("5", claim.mailClaimSlots[2].itemCountLabel.Text);
+    }
+
     [Theory]
     [InlineData("Open1")]
     [InlineData("ClaimAllButton")]
@@ -512,11 +565,11 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal(name, slot.ItemNameLabel.Text);
     }
 
-    /// <summary>The server writes titles in English: the Korean game's claim window reads them in Korean.</summary>
+    /// <summary>The claim window shows a mail's title as received, in either language.</summary>
     [Theory]
     [InlineData(false, "Attendance Reward")]
-    [InlineData(true, "출석 보상")]
-    public void A_claimed_mails_title_reads_in_the_games_language(bool korean, string title)
+    [InlineData(true, "Attendance Reward")]
+    public void A_claimed_mails_title_reads_as_received(bool korean, string title)
     {
         if (korean)
             SpeakKorean();
