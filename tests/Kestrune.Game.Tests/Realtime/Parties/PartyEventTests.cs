@@ -216,8 +216,12 @@ public sealed class PartyEventTests : PartyTest
         Report("NEW_PARTY_MEMBER", Member("Ann", "1,8,3001,3"));
         Report("PARTY", Member("Di", "0,9,4001,4"));
         Report("PARTY", Member("Twin", "0,9,4001,4"));
+        // A key of two pieces, or a level that is no whole number, stops the handler with nothing listed.
         Report("PARTY", Member("Ed", "0,10"));
+        Report("NEW_PARTY_MEMBER", Member("Ed", "1,10,2001,2", level: "12.5"));
         Assert.Equal(["Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
+        Assert.Equal(2, Escaped.Count);
+        Escaped.Clear();
 
         // The chat server's word is taken whole: only an account already listed is turned away, so a member under
         // a listed name or the player's own is listed again, and a fifth member after a fourth.
@@ -228,13 +232,13 @@ public sealed class PartyEventTests : PartyTest
         Assert.Equal("Bo Cy Di Cy Ann Ed", Members);
         Assert.Equal(new PartyEntry("Cy", 3001, 1, 12, 450, 80, 7), Party.At(1));
 
-        static object Member(string name, string gender) =>
+        static object Member(string name, string gender, string level = "12") =>
             new
             {
                 name,
                 gender,
-                level = "12",
-                hp = "450.5",
+                level,
+                hp = "450",
                 mp = "80",
             };
     }
@@ -386,6 +390,7 @@ public sealed class PartyEventTests : PartyTest
     [Theory]
     [InlineData("7", "x", 0, "Index was outside the bounds of the array.")]
     [InlineData("7,2001", "x", 2001, "The input string 'x' was not in a correct format.")]
+    [InlineData("7,2001", "0", 2001, "The input string 'Bo_Party' was not in a correct format.")]
     public void An_invitation_that_does_not_read_says_why_in_the_message_dialog(
         string idnum,
         string chargen,
@@ -404,6 +409,7 @@ public sealed class PartyEventTests : PartyTest
                 level = "9",
                 idnum,
                 chargen,
+                partyID = "Bo_Party",
             }
         );
 
@@ -439,6 +445,7 @@ public sealed class PartyEventTests : PartyTest
                 level = "9",
                 idnum = "7,2001",
                 chargen = "0",
+                partyID = "12",
             }
         );
 

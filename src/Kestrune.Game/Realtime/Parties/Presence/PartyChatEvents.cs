@@ -3,8 +3,9 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Realtime.Parties.Presence;
 
 /// <summary>
-/// The party and presence events of the chat socket. A member whose key does not read is not listed; an invitation
-/// that does not read says why, and a report of whereabouts stops where it fails to read.
+/// The party and presence events of the chat socket. A member whose numbers do not read is not listed, and its
+/// handler stops there; an invitation that does not read says why, and a report of whereabouts stops where it fails
+/// to read.
 /// </summary>
 public static class PartyChatEvents
 {
@@ -74,6 +75,8 @@ public static class PartyChatEvents
         // own list comes. Nothing is addressed by it meanwhile: calls go to a member by name.
         partyMasterViewID = PeerNumbers.Whole(idnum[1]);
         var gender = PeerNumbers.Whole(invitation["chargen"].Text);
+        // The party's id is a whole number; the pop-up keeps none.
+        PeerNumbers.Whole(invitation["partyID"].Text);
         if (!BattleScene.IsStage)
         {
             PartyListener.Get.SetPartyInvite(
@@ -125,23 +128,20 @@ public static class PartyChatEvents
         return Listed(member, joinedEarlier);
     }
 
+    /// <summary>
+    /// The numbers are whole ones, and the member key has four: one that does not read ends the handler there, and
+    /// nothing is listed.
+    /// </summary>
     static bool Listed(JsonView member, bool joinedEarlier)
     {
-        if (
-            PeerNumbers.Read(member["gender"].Text.Split(',')) is not [var gender, var id, var viewId, var actor]
-            || partyMembersID.Contains(id)
-        )
+        var (name, level) = (member["name"].Text, PeerNumbers.Whole(member["level"].Text));
+        var (hp, mp) = (PeerNumbers.Whole(member["hp"].Text), PeerNumbers.Whole(member["mp"].Text));
+        var key = member["gender"].Text.Split(',');
+        var (gender, id) = (PeerNumbers.Whole(key[0]), PeerNumbers.Whole(key[1]));
+        var (viewId, actor) = (PeerNumbers.Whole(key[2]), PeerNumbers.Whole(key[3]));
+        if (partyMembersID.Contains(id))
             return false;
-        var entry = new PartyEntry(
-            member["name"].Text,
-            viewId,
-            gender,
-            member["level"].Int,
-            (int)member["hp"].Float,
-            (int)member["mp"].Float,
-            id
-        );
-        Party.List(entry, actor, joinedEarlier);
+        Party.List(new PartyEntry(name, viewId, gender, level, hp, mp, id), actor, joinedEarlier);
         return true;
     }
 }
