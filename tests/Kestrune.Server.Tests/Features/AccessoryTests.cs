@@ -114,6 +114,23 @@ public sealed class AccessoryTests : ServerTest
 
         var reply = await player.Post(GiveOptions, Give(ring, AccessoryRules.RingScroll));
         Assert.Equal((1, 1, gold - 44_000), ((int)reply["retCode"]!, (int)reply["Option_Count"]!, (int)reply["Gold"]!));
+        // The reply holds what the client reads and nothing else.
+        Assert.Equivalent(
+            new[]
+            {
+                "retCode",
+                "Option_Count",
+                "Gold",
+                "Option1_Type",
+                "Option1_Amount",
+                "Option2_Type",
+                "Option2_Amount",
+                "Option3_Type",
+                "Option3_Amount",
+            },
+            reply.AsObject().Select(member => member.Key).ToArray(),
+            strict: true
+        );
         var given = Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring));
         Assert.Equal(3, given.SubOptions.Select(option => option.Type).Distinct().Count());
         Assert.Equal((int)reply["Option3_Type"]!, given.SubOptions[2].Type);

@@ -18,11 +18,11 @@ static class OptionScripts
         );
         accessory.UpgradeTries++;
         accessory.RollSubOptions(character.Store.Random);
+        // The giving count, the purse and the three new options: the options' kinds follow the type of each copy of the
+        // piece that takes them, so the reply names no type of its own.
         var reply = new Dictionary<string, object>
         {
-            [Script.Records.Accessory.Type] = (int)accessory.Row.Type,
             [Script.Records.Accessory.UpgradeTries] = accessory.UpgradeTries,
-            [Script.Records.Accessory.SubOptionCount] = accessory.SubOptions.Count,
             [Reply.Gold] = character.Wallet.Gold,
         };
         foreach (var (index, option) in accessory.SubOptions.Index())
