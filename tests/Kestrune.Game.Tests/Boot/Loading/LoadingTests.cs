@@ -443,6 +443,34 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal((begun, finished, fails), (IsForestTutorialDones, IsSkillTutorialDone, hasFailed));
     }
 
+    /// <summary>
+    /// Kept: a refused tutorial progress gives the town's load up once its message has been read, back to the selection.
+    /// Going on, every lesson would count as not done, and a veteran would be taken back into the tutorial.
+    /// </summary>
+    [Fact]
+    public void Kept_a_refused_tutorial_progress_gives_the_load_up_and_leads_back_to_the_selection()
+    {
+        Server
+            .Reply(Script.Login.CharacterStatus, Ready)
+            .Reply(Script.Login.Attend, "{'ProcessAttendance':{'retCode':1}}")
+            .Reply(Script.Character.BasicInfo, "{'Character_Basic_Info':{'retCode':1}}")
+            .Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1}}")
+            .Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}")
+            .Reply(Script.Login.TutorialProgress, "{'Initial_Tutorial':{'retCode':-1}}")
+            .Reply(Script.Login.TimeIn, "{'statusOnlineTimeln':{'retCode':1}}");
+        (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
+
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Seconds(11);
+
+        Assert.Single(Server.CallsTo(Script.Login.TutorialProgress));
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
+        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+        Tap("OkayButton");
+        Seconds(1);
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
+    }
+
     // The loading scene reads the options before it makes its loader: a cut record must not stop it there.
     [Fact]
     public void Unreadable_options_are_replaced_by_the_defaults_and_the_loading_goes_on()
