@@ -13,7 +13,7 @@ static class MiningScripts
     {
         Refusal.Unless(character.Profile.Level >= MiningRules.MinimumLevel, eError.MinLevelError_10);
         var visit = character.State<MineVisit>();
-        visit.Begin(isJungle == 1, character.MaxMp, call.Store.Now);
+        visit.Begin(isJungle == 1, character.MaxMp);
         return new Dictionary<string, object>
         {
             [Reply.MaxMp] = visit.MaxMp,
