@@ -17,6 +17,7 @@ public sealed class OlderAccountLoadTests : RequestTest
     [InlineData(Load.Names, "0", true)]
     [InlineData(Load.Names, "2", true)]
     [InlineData(Load.Names, "2+x,5,a,b,c,d,Bea,7", false)]
+    [InlineData(Load.Names, "0+x,5,a,b,c,d,Bea,7", false)]
     [InlineData(Load.Outfit, "2", true)]
     [InlineData(Load.Outfit, "2+1", false)]
     public void A_selection_load_fails_on_the_server_only_at_its_whole_answer(Load load, string reply, bool fails)

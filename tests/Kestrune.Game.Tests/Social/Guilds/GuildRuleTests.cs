@@ -443,6 +443,8 @@ public sealed class LegacyGuildTests : RequestTest
     [InlineData("1", 1000, 5000, null)]
     [InlineData("0+1", 1000, 5000, null)]
     [InlineData("3+1", 1000, 5000, null)]
+    [InlineData("4+1", 1000, 5000, null)]
+    [InlineData("-1+1", 1000, 5000, null)]
     public void A_fund_divisions_answer_does_what_it_says_and_another_does_nothing_more(
         string reply,
         int fund,
