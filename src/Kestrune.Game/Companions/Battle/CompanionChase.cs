@@ -67,7 +67,6 @@ public sealed class CompanionChase(CompanionBehaviour companion)
         var (enemy, own, reach) = (body.Position.X, companion.Position, ReachOf(move));
         var keepsHeight = isSkill && !isMelee;
         var height = keepsHeight ? own.Y : heights.Hold(target.Position.Y);
-        companion.Mode.Driver.petUseSkill |= isSkill;
         if (CheckEnemyInRange(own.X, enemy, reach, isMelee) && Math.Abs(own.Y - height) <= Tolerance)
         {
             companion.Moves.PetAttack(move, body);
@@ -115,8 +114,6 @@ public sealed class CompanionChase(CompanionBehaviour companion)
     void ChaseOnFloor(CompanionMove move, SceneObject body)
     {
         var (at, own, reach) = (body.Position, companion.Position, ReachOf(move));
-        var isSkill = move == CompanionMove.Skill;
-        companion.Mode.Driver.petUseSkill |= isSkill;
         if (Math.Abs(own.X - at.X) <= reach && Math.Abs(own.Y - at.Y) <= Tolerance)
         {
             companion.Moves.PetAttack(move, body);
@@ -142,17 +139,19 @@ public sealed class CompanionChase(CompanionBehaviour companion)
         companion.Motion.RunAlong(BattleScene.IsArena ? new Vector3(spot, at.Y, at.Z) : own with { X = spot });
     }
 
-    CompanionMove ChooseAttackNumber() =>
-        Dice.Range(0.01f, 1) <= SkillChance && companion.CanChooseSkill
-            ? CompanionMove.Skill
-            : CompanionMoves.AnyAttack();
+    /// <summary>The skill, chosen at times while it is free to be, takes the team's turn for a skill there and then.</summary>
+    CompanionMove ChooseAttackNumber()
+    {
+        if (Dice.Range(0.01f, 1) > SkillChance || !companion.CanChooseSkill)
+            return CompanionMoves.AnyAttack();
+        companion.Mode.Driver.petUseSkill = true;
+        return CompanionMove.Skill;
+    }
 
     void ChaseEnemy(CompanionMove move, SceneObject body)
     {
-        var isSkill = move == CompanionMove.Skill;
         var isMelee = IsMelee(move);
         var (enemy, reach) = (body.Position.X, ReachOf(move));
-        companion.Mode.Driver.petUseSkill |= isSkill;
         if (CheckEnemyInRange(companion.Position.X, enemy, reach, isMelee))
             companion.Moves.PetAttack(move, body);
         else

@@ -440,6 +440,28 @@ public sealed class ArenaCompanionTests : ScreenTest
         Assert.Null(debuffer.targetEnemy);
     }
 
+    /// <summary>
+    /// A companion takes the team's turn for a skill as it chooses its skill; once that turn has run out, chasing on
+    /// with the skill in mind does not take it again.
+    /// </summary>
+    [Fact]
+    public void The_teams_turn_for_a_skill_is_taken_as_the_skill_is_chosen_and_not_again_by_the_chase()
+    {
+        var foe = Foe(fromMaster: 8);
+        (fighter.tempSkillCooldown, fighter.randomCooldownFromStart) = (0, 0);
+        var at = fighter.Position;
+        for (var tries = 0; tries < 200 && fighter.randomAttack != CompanionMove.Skill; tries++)
+        {
+            (fighter.Position, fighter.randomAttack, Driver.petUseSkill) = (at, CompanionMove.None, false);
+            fighter.Chase.Pursue(foe.Owner);
+        }
+        Assert.Equal((CompanionMove.Skill, true), (fighter.randomAttack, Driver.petUseSkill));
+
+        Driver.petUseSkill = false;
+        fighter.Chase.Pursue(foe.Owner);
+        Assert.Equal((CompanionMove.Skill, false), (fighter.randomAttack, Driver.petUseSkill));
+    }
+
     /// <summary>Only the skill's end, a wound or the field's time limit hands the team's turn for a skill on.</summary>
     [Fact]
     public void An_arena_skills_hits_keep_the_teams_turn_for_a_skill()
