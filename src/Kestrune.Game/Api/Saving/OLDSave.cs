@@ -4,9 +4,16 @@ public sealed class OLDSave : Save_Instance
 {
     const float SettleSeconds = 0.1f;
 
+    /// <summary>
+    /// A lost post starts the save again on the global task host, with the potions as they are carried by then, and
+    /// waits for it.
+    /// </summary>
     public override IEnumerator SavePotion()
     {
-        yield return WithPotions(LegacyRequest.To(Script.Saving.LegacySavePotions));
+        var save = WithPotions(LegacyRequest.To(Script.Saving.LegacySavePotions)).Once();
+        yield return save;
+        if (save.Text is null)
+            yield return ServerFunction.StartCoroutine(ServerFunction.Save.SavePotion());
     }
 
     public override IEnumerator SaveCompanionAccessory(string CompanionData)

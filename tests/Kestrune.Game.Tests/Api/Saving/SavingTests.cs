@@ -25,6 +25,29 @@ public sealed class SavingTests : RequestTest
         Assert.True(PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
     }
 
+    /// <summary>
+    /// The legacy potion save counts the potions anew for each post: after a lost one it is started again with what is
+    /// carried by then, and the first ends with it.
+    /// </summary>
+    [Fact]
+    public void A_legacy_potion_save_after_a_lost_post_sends_the_potions_carried_by_then()
+    {
+        ReadOnlyValue.LocalServer = false;
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        carried.ItemData = new() { itemID = 8, itemCount = 5 };
+        var count = Script.Saving.Field.FirstPotion + Script.Saving.Field.CountSuffix;
+
+        var save = ServerFunction.StartCoroutine(ServerFunction.Save.SavePotion());
+        Frames();
+        carried.ItemData.itemCount = 4;
+        Server.Reply(Script.Saving.LegacySavePotions, "");
+        Server.Calls[^1].Answer(HttpAnswer.Unreachable);
+        Frames(3);
+
+        Assert.Equal(["5", "4"], Server.CallsTo(Script.Saving.LegacySavePotions).Select(call => call.Form![count]));
+        Assert.False(save.IsRunning);
+    }
+
     /// <summary>Any legacy reply but "2" empties the team first: one refused leaves it empty.</summary>
     [Theory]
     [InlineData("0+", "")]
