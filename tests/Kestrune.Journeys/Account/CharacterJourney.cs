@@ -76,8 +76,23 @@ public sealed class CharacterJourney : Journey
     {
         // A ring and a shirt's costume that raise the attack, and the attack and defence buffs held, over gear with gems
         // and tier options, the training skill and the defence skill learned.
-        var player = Start("veteran");
+        var player = Start("veteran", AllModes);
         player.Do("wear Orihalcon Ring", "wear Campus Shirt", "buffed 3", "buffed 4", "trained 17 3");
+        CardIsTowns(player);
+
+        // A guild that a donation raises to its defence and attack bonuses, which count from the next load on.
+        player.Do("tap OkayButton", "greeted", "tap Guild", "until panel NoGuildPanel", "wait 1");
+        player.Do("tap FoundGuildButton", "wait 0.5", "tap GuildNameField", "type Qerra", "tap CreateGuildButton");
+        player.Do("until panel GuildPanel", "wait 1.5", "tap OkayButton", "tap GuildActionButton");
+        player.Do("until panel GuildFundDonate", "wait 1", "tap DonationField", "type 1500000");
+        player.Do("tap DonateButton", "until text Donation succeeded.");
+        CardIsTowns(player = Restart(player, AllModes));
+    }
+
+    const string AllModes = "--all-modes";
+
+    static void CardIsTowns(Client player)
+    {
         player.Do("signin", "until text Veteran1");
         var card = (
             Attack: player.Get<int>("GameInformation.CharSelAtk.0"),
