@@ -46,6 +46,9 @@ public sealed class CharacterLoad(ILoginHost host)
     public static void ReadOutfitAgain(JsonView reply)
     {
         GameInformation.ResetStatBonus();
+        // Kept: the costumes are read again too. The reset above takes their bonuses off with the rest, and only the
+        // weapon, armour, accessories and gems would give theirs back, so the totals would go on without what the worn
+        // costumes give until the next sign-in (fault: a plainly wrong result).
         foreach (var (label, read) in OutfitSections.Append(Costumes))
             Guarded(label, read, reply);
     }

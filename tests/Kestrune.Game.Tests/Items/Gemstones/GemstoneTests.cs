@@ -444,13 +444,16 @@ public sealed class GemstoneTests : ServedScreenTest
             .Reply(
                 Script.Character.LegacyBasicInfo,
                 "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':3}],"
-                    + "'Equipped_Gemstons':[{'Equipment_Type_Bonus':1,'OnEquipment_Slot':1,'Bonus_Name':15,'Bonus_Stat_Value':0.125}]}"
+                    + "'Equipped_Gemstons':[{'Equipment_Type_Bonus':1,'OnEquipment_Slot':1,'Bonus_Name':15,'Bonus_Stat_Value':0.125}],"
+                    + "'Equipped_Costume_Items':[{'EquipmentType':'SHIRT','InventoryID':9,'Equipment_Name':'Campus Shirt'}],"
+                    + "'Equipped_Costume_BonusStat_Items':[{'InventoryID':9,'BonusValueType':3,'BonusValue':0.25}]}"
             );
 
         Taps("Socket3/Unlock", "Yes");
         Seconds(1);
 
-        Assert.Equal((200, 0.125f), (GameInformation.PlayerGold, GameInformation.HpBonus));
+        // Kept: the worn costume's bonus is counted again with the rest, after the reset that the reload begins with.
+        Assert.Equal((200, 0.375f), (GameInformation.PlayerGold, GameInformation.HpBonus));
         Assert.Equal(2, Texts.Count(text => text == "Empty slot"));
         Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
     }
