@@ -74,54 +74,17 @@ public static class WornTotals
         float HpBonus => Share(character.Bags, Hp) + Tier(character.Bags, Hp);
 
         /// <summary>
-        /// The top of the attack's range: the strength, which the training skill raises, and the weapon's best, then
-        /// the training skill's points once more, each share of that (accessories, guild, attack gems and costumes,
-        /// buffs, the tier option) in whole points, and the multiplying buffs.
+        /// The top of the attack's range and the defence, with one look at the guild, whose bonuses raise both.
         /// </summary>
-        public int AttackMax
+        public (int AttackMax, int Defense) Fighting
         {
             get
             {
-                var (bags, buffs) = (character.Bags, character.Buffs);
-                var training = character.Skills.EffectOf(PhysicalTraining);
-                var strength = StatFormulas.Round(training) + character.Profile.Attributes.Strength;
-                var max = StatFormulas.Attack(strength, character.WeaponAttackMax) + (int)training;
-                var gain = StatFormulas.Round(
-                    AccessoryShare(bags, Attack) * max
-                        + GuildMembers.BonusOf(character, GuildAttack) * max
-                        + CostumeShare(bags, Attack, GemShare(bags, Attack)) * max
-                        + max * Percent * buffs.PercentOf(AttackBuff)
-                        + Tier(bags, Attack) * max
+                var buffs = GuildMembers.Of(character.Store, character.Id) is ({ } guild, _) ? guild.Buffs : 0;
+                return (
+                    AttackMaxOf(character, GuildLevel.BonusOf(GuildAttack, buffs)),
+                    DefenseOf(character, GuildLevel.BonusOf(GuildDefense, buffs))
                 );
-                return Multiplied(max + gain, buffs.PercentOf(AttackMultiplier));
-            }
-        }
-
-        /// <summary>
-        /// The defence: the armour's points, each piece's raised by its armour gem but the shoes', and then by the
-        /// accessories' and the guild's shares, a fifth of them; then a buff's and the tier option's shares of that in
-        /// whole points, the multiplying buffs, and the defence skill's points.
-        /// </summary>
-        public int Defense
-        {
-            get
-            {
-                var (bags, buffs) = (character.Bags, character.Buffs);
-                float points = bags
-                    .WornGear.Where(gear => gear.Row.Piece != GearPiece.Weapon)
-                    .Sum(gear => gear.Defense + (gear.Row.Piece == GearPiece.Shoes ? 0 : GemPoints(gear)));
-                var armor =
-                    points
-                    + (points * AccessoryShare(bags, Defense) + points * GuildMembers.BonusOf(character, GuildDefense));
-                var defense = StatFormulas.Defense((int)armor);
-                defense +=
-                    StatFormulas.Round(buffs.PercentOf(DefenseBuff) * Percent * defense)
-                    + StatFormulas.Round(Tier(bags, Defense) * defense);
-                defense = Multiplied(
-                    Multiplied(defense, buffs.PercentOf(DefenseMultiplier)),
-                    buffs.PercentOf(SecondDefenseMultiplier)
-                );
-                return defense + (int)character.Skills.EffectOf(ImpenetrableDefense);
             }
         }
 
@@ -146,6 +109,50 @@ public static class WornTotals
 
     static int PlainHp(Character character, float bonus) =>
         StatFormulas.Hp(character.Profile.Level, character.Profile.Attributes.Vitality, bonus);
+
+    /// <summary>
+    /// The strength, which the training skill raises, and the weapon's best, then the training skill's points once
+    /// more, each share of that (accessories, guild, attack gems and costumes, buffs, the tier option) in whole points,
+    /// and the multiplying buffs.
+    /// </summary>
+    static int AttackMaxOf(Character character, float guildShare)
+    {
+        var (bags, buffs) = (character.Bags, character.Buffs);
+        var training = character.Skills.EffectOf(PhysicalTraining);
+        var strength = StatFormulas.Round(training) + character.Profile.Attributes.Strength;
+        var max = StatFormulas.Attack(strength, character.WeaponAttackMax) + (int)training;
+        var gain = StatFormulas.Round(
+            AccessoryShare(bags, Attack) * max
+                + guildShare * max
+                + CostumeShare(bags, Attack, GemShare(bags, Attack)) * max
+                + max * Percent * buffs.PercentOf(AttackBuff)
+                + Tier(bags, Attack) * max
+        );
+        return Multiplied(max + gain, buffs.PercentOf(AttackMultiplier));
+    }
+
+    /// <summary>
+    /// The armour's points, each piece's raised by its armour gem but the shoes', and then by the accessories' and the
+    /// guild's shares, a fifth of them; then a buff's and the tier option's shares of that in whole points, the
+    /// multiplying buffs, and the defence skill's points.
+    /// </summary>
+    static int DefenseOf(Character character, float guildShare)
+    {
+        var (bags, buffs) = (character.Bags, character.Buffs);
+        float points = bags
+            .WornGear.Where(gear => gear.Row.Piece != GearPiece.Weapon)
+            .Sum(gear => gear.Defense + (gear.Row.Piece == GearPiece.Shoes ? 0 : GemPoints(gear)));
+        var armor = points + (points * AccessoryShare(bags, Defense) + points * guildShare);
+        var defense = StatFormulas.Defense((int)armor);
+        defense +=
+            StatFormulas.Round(buffs.PercentOf(DefenseBuff) * Percent * defense)
+            + StatFormulas.Round(Tier(bags, Defense) * defense);
+        defense = Multiplied(
+            Multiplied(defense, buffs.PercentOf(DefenseMultiplier)),
+            buffs.PercentOf(SecondDefenseMultiplier)
+        );
+        return defense + (int)character.Skills.EffectOf(ImpenetrableDefense);
+    }
 
     const string GuildAttack = "Attack";
     const string GuildDefense = "Defense";

@@ -31,6 +31,7 @@ static class CharacterListScripts
             [Character.MaleSlot, Character.FemaleSlot],
             slot => characters.Find(character => character.Slot == slot)
         );
+        var fighting = characters.ToDictionary(character => character.Id, character => character.Fighting);
         return new Dictionary<string, object>
         {
             [Reply.Looks] = new Dictionary<string, object>
@@ -50,9 +51,9 @@ static class CharacterListScripts
             ),
             [Reply.Gear] =
                 from character in characters
-                from row in GearRows(character)
+                from row in GearRows(character, fighting[character.Id].Defense)
                 select ScriptReply.Merge(row, new Dictionary<string, object> { [Reply.GearWearer] = character.Slot }),
-            [Reply.Gems] = characters.SelectMany(GemBonuses),
+            [Reply.Gems] = characters.SelectMany(character => GemBonuses(character, fighting[character.Id].AttackMax)),
             [Reply.Costumes] =
                 from character in slots
                 from piece in CostumePieces
@@ -66,11 +67,10 @@ static class CharacterListScripts
     /// where the town counts more (gems, accessories, the guild, buffs, the tier option, the defence skill), a bare
     /// shirt before them, which dresses nobody, holds the points that bring the armour's to the town's defence.
     /// </summary>
-    static IEnumerable<Dictionary<string, object>> GearRows(Character character)
+    static IEnumerable<Dictionary<string, object>> GearRows(Character character, int defense)
     {
         var worn = character.Bags.WornGear.ToList();
         var own = worn.Where(gear => gear.Row.Piece != GearPiece.Weapon).Sum(gear => gear.Defense);
-        var defense = character.Defense;
         var rows = worn.Select(WornReplies.Gear);
         return StatFormulas.Defense(own) == defense
             ? rows
@@ -89,15 +89,15 @@ static class CharacterListScripts
     /// <summary>
     /// The strength that brings the selection's attack, the strength and the weapon's best, to the town's.
     /// </summary>
-    static int WholeStrengthBonus(Character character) =>
-        character.AttackMax - StatFormulas.Attack(character.Profile.Attributes.Strength, character.WeaponAttackMax);
+    static int WholeStrengthBonus(Character character, int attackMax) =>
+        attackMax - StatFormulas.Attack(character.Profile.Attributes.Strength, character.WeaponAttackMax);
 
     /// <summary>
     /// The gems' bonuses, and the maximum HP's and MP's each in one row that holds all that the town counts of it, so
     /// that the selection's formula, which takes the gems' bonuses alone, shows the town's maximums; and a strength row
     /// that does so for the attack.
     /// </summary>
-    static IEnumerable<object> GemBonuses(Character character) =>
+    static IEnumerable<object> GemBonuses(Character character, int attackMax) =>
         (
             from gear in character.Bags.WornGear
             from gem in gear.Gems
@@ -107,7 +107,7 @@ static class CharacterListScripts
             .Concat([
                 (HpBonus, character.WholeHpBonus),
                 (MpBonus, character.MpBonus),
-                (StrengthBonus, WholeStrengthBonus(character)),
+                (StrengthBonus, WholeStrengthBonus(character, attackMax)),
             ])
             .Where(bonus => bonus.Item2 != 0)
             .Select(bonus =>
