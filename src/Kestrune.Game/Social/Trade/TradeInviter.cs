@@ -57,7 +57,6 @@ public sealed class TradeInviter : Component
 
     public void OnAcceptTradeInviteClick()
     {
-        ActiveScreen.PlayButtonSFX();
         Answered();
         TradeListener.tradeState = TradeState.TradeSub;
         StartTask(AcceptTradeInvite());
@@ -65,9 +64,9 @@ public sealed class TradeInviter : Component
 
     public void OnDeclineTradeInviteClick()
     {
-        ActiveScreen.PlayButtonSFX();
         Answered();
         Party.Tell(inviterName, nameof(PartyCalls.PartyMessage), Localization.Format(Refused, FinalUsername));
+        // Kept: put away, not merely faded (see AcceptTradeInvite).
         Lapse();
     }
 
@@ -80,7 +79,8 @@ public sealed class TradeInviter : Component
         TradeListener.Get.EndInvitationFade();
     }
 
-    // The card goes once the answer is in: merely faded, it would come back each time the town's HUD shows again.
+    // Kept: the card goes once the answer is in, as it does on the decline. Merely faded, it would stay over the town
+    // unseen and take every tap at its place, on the HUD and in the street beneath (fault: a plainly wrong result).
     IEnumerator AcceptTradeInvite()
     {
         yield return ServerFunction.Kind.CurrentOnly(renew_AcceptTradeInvite);

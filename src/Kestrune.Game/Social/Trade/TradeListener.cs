@@ -118,6 +118,8 @@ public sealed partial class TradeListener : SingletonParent
         // Each step takes off the frame's time, however long the wait between steps.
         for (; cg.Alpha > 0; cg.Alpha = Math.Max(0, cg.Alpha - Clock.Delta))
             yield return Wait.Seconds(TradeInviter.FadeStepSeconds);
+        // Kept: faded out, the card is put away. Left up unseen, its live Yes would take a tap at its place and open a
+        // trade that the player never saw offered (fault: a plainly wrong result).
         tradePopUp.Lapse();
     }
 

@@ -169,31 +169,44 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal(0, card.Require<CanvasGroup>().Alpha);
     }
 
-    /// <summary>An answered card does not come back when the town's HUD shows again after the trade.</summary>
+    /// <summary>
+    /// An answered card does not come back when the town's HUD shows again after the trade, nor does one left to fade,
+    /// and neither takes the taps at its place unseen.
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_answered_invitation_is_gone_for_good(bool accepts)
+    [InlineData(null)]
+    public void An_answered_or_faded_invitation_is_gone_for_good(bool? accepts)
     {
         Meet();
         new CannedServer().Reply(Script.Trade.AcceptTrade, "{'acceptTradeItems':{'retCode':-27}}");
+        Screens.Show(LobbyHUDScreen.Panel);
+        Frames(2);
         var card = TradeInviter.Build();
-        var hud = new SceneObject("Hud");
-        card.Owner.SetParent(hud, keepWorldPlace: false);
+        card.Owner.SetParent(TradeListener.Get.Owner, keepWorldPlace: false);
         TradeListener.Get.tradePopUp = card;
         Send("Bo", nameof(TradeCalls.InitiateTradeWithPlayer), 0, 2, ViewOf("Bo"), "Bo");
+        Frames(2);
+        // The hub's loading veil, which a test's other players leave up, is put aside.
+        World.Find(LoadingWindowScreen.Panel)!.SetActive(false);
         Assert.True(card.Owner.ActiveInWorld);
+        var place = card.Owner.ScreenRect.Center;
+        Assert.StartsWith(card.Owner.Path, HitTest.At(place)?.Path ?? "");
 
-        if (accepts)
+        if (accepts == true)
             card.OnAcceptTradeInviteClick();
-        else
+        else if (accepts == false)
             card.OnDeclineTradeInviteClick();
         Exchange(4);
+        Screens.Close(DynamicErrorScreen.Panel);
+        var hud = LobbyHUDScreen.Current!.Owner;
         hud.SetActive(false);
         hud.SetActive(true);
-        Seconds(1);
+        Seconds(8);
 
         Assert.False(card.Owner.ActiveInWorld);
+        Assert.DoesNotContain(card.Owner.Path, HitTest.At(place)?.Path ?? "");
     }
 
     static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
