@@ -16,6 +16,13 @@ public sealed class ObtainScreenMail : ActiveScreen
         SIZE,
     }
 
+    public const string GOLD_ICON_STRING = "GoldIcon";
+    public const string GEM_ICON_STRING = "GemIcon";
+    public const string COMPANION_ICON_STRING = "CompanionIcon";
+    public const string BASIC_HP_POTION_ICON_STRING = "BasicHPPotion";
+    public const string BASIC_MP_POTION_ICON_STRING = "BasicMPPotion";
+
+    /// <summary>The first reward's kind and the second's, of the same list.</summary>
     public RewardType rewardTypeEnum,
         rewardTypeEnum2;
 
@@ -77,11 +84,11 @@ public sealed class ObtainScreenMail : ActiveScreen
     static Sprite? Picture(RewardType kind) =>
         kind switch
         {
-            RewardType.GOLD => Icons.Gold,
-            RewardType.GEM => Icons.Gem,
-            RewardType.COMPANION => Icons.Companion,
-            RewardType.HP_POTION => Icons.PotionHealth,
-            RewardType.MP_POTION => Icons.PotionMana,
+            RewardType.GOLD => Art.Sprite(Bundle.Icon, GOLD_ICON_STRING),
+            RewardType.GEM => Art.Sprite(Bundle.Icon, GEM_ICON_STRING),
+            RewardType.COMPANION => Art.Sprite(Bundle.Icon, COMPANION_ICON_STRING),
+            RewardType.HP_POTION => Art.Sprite(Bundle.Item, BASIC_HP_POTION_ICON_STRING),
+            RewardType.MP_POTION => Art.Sprite(Bundle.Item, BASIC_MP_POTION_ICON_STRING),
             _ => null,
         };
 }

@@ -312,6 +312,10 @@ public sealed class MailWindowTests : ServedScreenTest
 
         var notice = Screens.Find<ObtainScreenMail>(ObtainScreenMail.Panel)!;
         Assert.Equal(ObtainScreenMail.RewardType.COMPANION, notice.RewardTypeEnum);
+        var companion = Art.Sprite(Bundle.Icon, "CompanionIcon");
+        Assert.NotNull(companion);
+        Assert.Contains(companion, notice.Owner.GetAllInChildren<Image>().Select(image => image.Sprite));
+        Assert.Contains("3", notice.Owner.GetAllInChildren<Label>().Select(label => label.Text));
         Assert.True(MailScreen.CheckForSummonTicketMail(row));
         Assert.False(MailScreen.CheckForSummonTicketMail(new Mail { mailRewardType = "1+13" }));
         // The costume's code counts as a ticket's, beside the tickets' own.
