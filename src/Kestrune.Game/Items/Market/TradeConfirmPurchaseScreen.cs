@@ -95,7 +95,10 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
             piece.itemMaxUpgradeLevel
         );
 
-    /// <summary>"(Max)" only where a maximum is known: the listing gives accessories none.</summary>
+    /// <summary>
+    /// Kept: "(Max)" only where a maximum is known. The listing's details give accessories none, so an accessory
+    /// never upgraded would be offered in red as one upgraded to its end (fault: a plainly wrong result).
+    /// </summary>
     void NameGear(string name, int level, int maximum) => ShowName(name, level, maximum > 0 && level == maximum);
 
     void ShowName(string name, int level, bool isMax)
