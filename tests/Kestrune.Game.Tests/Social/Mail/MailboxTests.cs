@@ -377,6 +377,30 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.False(InventoryDataHandler.Instance.FirstLoadWeapon);
     }
 
+    /// <summary>A claimed armour piece has the armour bag loaded again, a costume the costumes'.</summary>
+    [Theory]
+    [InlineData("6", false, true)]
+    [InlineData("12", true, false)]
+    public void A_claim_marks_the_bag_of_its_own_kind(string kind, bool armor, bool costumes)
+    {
+        var row = MailReward.Build(0);
+        row.Fill(
+            new Mail
+            {
+                mailRewardType = kind,
+                mailRewardName = "Knight Shirt",
+                mailRewardValue = "1",
+            },
+            Clock.Now
+        );
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadArmor, bags.FirstLoadArmorCostume) = (true, true);
+
+        Screens.Open<MailClaimScreen>(MailClaimScreen.Panel)!.InitializeData(row);
+
+        Assert.Equal((armor, costumes), (bags.FirstLoadArmor, bags.FirstLoadArmorCostume));
+    }
+
     [Fact]
     public void A_third_reward_alone_stands_in_the_third_slot_with_the_second_hidden()
     {
