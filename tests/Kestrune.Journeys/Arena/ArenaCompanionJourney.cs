@@ -29,10 +29,12 @@ public sealed class ArenaCompanionJourney : PartyJourney
 
     static JsonObject[] Theirs(Client game) => [.. Companions(game).Where(pet => !(bool)pet["own"]!)];
 
-    (Client Ann, Client Bo) EnterField([CallerMemberName] string test = "")
+    /// <param name="arrange">What Ann does in town first.</param>
+    (Client Ann, Client Bo) EnterField(Action<Client>? arrange = null, [CallerMemberName] string test = "")
     {
         var players = Gather(["veteran", "veteran"], test: test);
         var (ann, bo) = (players[0], players[1]);
+        arrange?.Invoke(ann);
         ann.Do($"arena {Room} first companions");
         bo.Do($"arena {Room} second companions");
         UntilTogether(ann, view => view.Panels.Contains("StartAnimationPanel"), seconds: 60);
@@ -121,4 +123,52 @@ public sealed class ArenaCompanionJourney : PartyJourney
     }
 
     static float OwnHp(Client game) => game.Get<float>("GameInformation.CurHp");
+
+    /// <summary>
+    /// Ann's Tribal Warrior calls the goat spirit into the fight. On Bo's client its copy takes the field's name of a
+    /// Huay Chivo as it shoots, and its bullets fly there as they do on Ann's.
+    /// </summary>
+    [Fact]
+    public void A_called_Huay_Chivos_bullets_fly_on_the_other_players_client_too()
+    {
+        var (ann, bo) = EnterField(ann =>
+            ann.Do(
+                "tap Companion",
+                "until panel CompanionPVEEquipPanel",
+                "wait 0.5",
+                "tap Member1",
+                "wait 0.5",
+                "tap PetSlot9",
+                "wait 0.5",
+                "tap BackButton",
+                "wait 1"
+            )
+        );
+        Assert.Contains("GdTribal Warrior(Clone)", Own(ann).Select(pet => (string)pet["name"]!));
+        UntilTogether(ann, IsCountedIn, seconds: 10);
+        UntilTogether(bo, IsCountedIn, seconds: 10);
+        // Bo keeps his team by him, so that Ann's fights on until the spirit comes.
+        bo.Do("key Space");
+        var (called, shot, met) = (false, false, false);
+        for (var step = 0; step < 900 && !(called && shot); step++)
+        {
+            met |= Own(ann).Any(pet => (string)pet["target"]! != "");
+            if (!met)
+            {
+                ann.Do("key Right 0.1");
+                bo.Do("key Left 0.1");
+            }
+            WaitTogether(0.1f);
+            called |= Theirs(bo).Any(pet => (string)pet["name"]! == HuayChivo);
+            if (shot || bo.Do($"tree {HuayChivoBullet}")["tree"]!.AsArray().Count == 0)
+                continue;
+            shot = true;
+            bo.Do($"shot {Shot(bo, "spirit")}");
+        }
+        Assert.True(called, "Bo's copy of Ann's Huay Chivo never took the field's name of one.");
+        Assert.True(shot, "No bullet of Ann's Huay Chivo flew on Bo's client.");
+    }
+
+    const string HuayChivo = "GdHuay Chivo(Clone)";
+    const string HuayChivoBullet = "HuayChivoBulletForest";
 }
