@@ -87,6 +87,36 @@ public abstract class RaidBattleJourney : Journey
         }
     }
 
+    /// <summary>
+    /// Ann's count-down ends while Bob, the master, is still counting, and then he is gone: she is the master of a field
+    /// that he had not yet filled.
+    /// </summary>
+    public sealed class MasterGoneInTheCountDown : RaidBattleJourney
+    {
+        [Fact]
+        public void A_member_whose_count_down_ended_first_fights_the_raids_waves_when_the_master_goes_before_his_ended()
+        {
+            for (var i = 0; i < 2; i++)
+                team.Add(Start("veteran"));
+            foreach (var game in team)
+                game.Do("enter");
+            var (ann, bob) = (team[0], team[1]);
+            EnterRaid([bob, ann]);
+            // Bob's game stands still between his commands, so his count-down waits while hers runs out.
+            ann.RepeatUntil(() => Raid(ann)["entered"]!.GetValue<bool>(), "wait 0.2");
+            Assert.False(Raid(bob)["entered"]!.GetValue<bool>());
+            Assert.True(bob.Get<bool>("Multiplayer.IsMaster"));
+            bob.Kill();
+            team.Remove(bob);
+            ann.RepeatUntil(() => ann.Get<bool>("Multiplayer.IsMaster"), "wait 0.2");
+
+            var toKill = ann.State<int>("MonsterNeedToKill");
+            FightUntil(() => ann.State<int>("MonsterNeedToKill") < toKill);
+            Assert.True(Raid(ann)["entered"]!.GetValue<bool>());
+            ann.Do($"shot {Path.Combine(ann.Folder, "alone")}.png");
+        }
+    }
+
     [Lengthy]
     public sealed class FullTeam : RaidBattleJourney
     {

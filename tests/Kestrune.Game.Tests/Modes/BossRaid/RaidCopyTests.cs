@@ -229,6 +229,33 @@ public sealed class RaidCopyTests : OnlineTest
         Assert.Equal((stays, 7), (raid.entranceComplete, GameInformation.MonsterNeedToKill));
     }
 
+    /// <summary>
+    /// Ann's count-down has ended and Bob's has not, so he has placed nothing when he goes: she is the master of an
+    /// empty field, which her first wave fills. One whose own count-down still runs waits for it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_member_left_master_of_an_open_field_that_holds_nothing_fills_it_with_its_first_wave(
+        bool open,
+        bool filled
+    )
+    {
+        var bob = InTheRaid();
+        var raid = BossGenerator.bossGenerator!;
+        if (open)
+            raid.CountDownEnded();
+        Exchange(2);
+        Assert.Equal(0, raid.nMonsterCount);
+
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        Frames(30);
+
+        Assert.Equal(filled, raid.nMonsterCount > 0);
+        Assert.Equal(filled ? 1 : 0, raid.wavePositionCount);
+    }
+
     /// <summary>Ann and Bob, the master, in a raid's own room and scene, once its opening is over.</summary>
     Peer InTheRaid()
     {

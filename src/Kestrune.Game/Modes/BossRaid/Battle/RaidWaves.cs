@@ -197,7 +197,12 @@ public sealed class RaidWaves(BossGenerator driver)
         driver.bossInfo.SetActive(true);
     }
 
-    /// <summary>The master's process has gone: its monsters are this client's now, and so are the waves.</summary>
+    /// <summary>
+    /// The master's process has gone: its monsters are this client's now, and so are the waves. Kept: a field that is
+    /// open here and holds no monster before the boss's waves is filled with the next wave at once. A master who went
+    /// before his own count-down ended had placed nothing, and only a death starts a wave, so a member whose count-down
+    /// had ended first would stand in an empty raid for good (fault: a plainly wrong result).
+    /// </summary>
     public void OnMasterChanged(RoomPlayer master)
     {
         if (!master.IsLocal)
@@ -213,8 +218,11 @@ public sealed class RaidWaves(BossGenerator driver)
                 standing += monster.isBoss ? 0 : 1;
             }
         driver.nMonsterCount = living;
-        if (!driver.bIsBossSpawn)
-            driver.totalMonsterSpawn = standing;
+        if (driver.bIsBossSpawn)
+            return;
+        driver.totalMonsterSpawn = standing;
+        if (driver.entranceComplete && living == 0 && !driver.isGameEnd)
+            driver.StartTask(MonsterSpawnIndicator());
     }
 
     /// <summary>The next wave's row; a follower waits for the master's word instead.</summary>
