@@ -36,10 +36,19 @@ public sealed class Peer : IRoomListener
     public void CallBuffered(int view, string name, params object?[] arguments) =>
         Client.Send(new CallSent(view, name, RoomValues.Pack(arguments), CallSent.Others, Buffered: true));
 
-    public void Stream(int view, params object?[] values)
+    public void Stream(int view, params object?[] values) => StreamSections(view, values);
+
+    /// <summary>An update whose streamed parts each have a section of their own, in the parts' order.</summary>
+    public void StreamSections(int view, params object?[][] sections)
     {
-        var packed = RoomValues.Pack(values);
-        Client.Send(new StreamSent(view, [.. BitConverter.GetBytes((ushort)packed.Length), .. packed]));
+        var bytes = new List<byte>();
+        foreach (var values in sections)
+        {
+            var packed = RoomValues.Pack(values);
+            bytes.AddRange(BitConverter.GetBytes((ushort)packed.Length));
+            bytes.AddRange(packed);
+        }
+        Client.Send(new StreamSent(view, [.. bytes]));
     }
 
     public void OnJoinedLobby() => Reports.Add("lobby");

@@ -138,11 +138,6 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     /// A fighter's copy steps after its goal along x, a tenth at a time once close, and out of sight it only creeps,
     /// ending the step there; then it glides, and jumps when still far. A raid's companion only glides.
     /// </summary>
-    /// <remarks>
-    /// Kept: its lengths are a stage's in the field's own units, as its companion's are. In the guild war's field of
-    /// pixels a stage's 25 lies well inside the view, and there a copy in plain sight would only creep, at half its
-    /// speed, while the other side's companions struck from where nobody saw them (fault: a plainly wrong result).
-    /// </remarks>
     /// <returns>Whether the step goes on.</returns>
     bool Follow(Vector3 goal)
     {
@@ -154,41 +149,66 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
             unit = fighter.Mode.Scales.Place;
             if (tempLayerName != fighter.LayerName)
                 (fighter.LayerName, isChangePosition) = (tempLayerName, true);
-            if (Math.Abs(Owner.Position.X - camera.Position.X) > OffScreen * unit)
-            {
-                Creep(goal, fighter.petMovementSpeed, unit);
+            if (!StepAfter(Owner, goal, fighter, camera, ref isChangePosition))
                 return false;
-            }
-            Step(goal, fighter.petMovementSpeed, unit);
         }
         var next = Maths.Lerp(Owner.LocalPosition, goal, Eagerness * Clock.PhysicsDelta);
         Owner.LocalPosition = Math.Abs(next.X - goal.X) > JumpBeyond * unit ? goal : next;
         return true;
     }
 
-    /// <summary>Along x alone, to a tenth past the goal, so that it rocks about it until it stands within a twentieth.</summary>
-    void Creep(Vector3 goal, float speed, float unit)
+    /// <summary>
+    /// One step of a fighter's copy after its goal: out of sight it creeps along x, in sight it steps a tenth or a
+    /// stride to the goal's height.
+    /// </summary>
+    /// <remarks>
+    /// Kept: its lengths are a stage's in the field's own units, as its companion's are. In the guild war's field of
+    /// pixels a stage's 25 lies well inside the view, and there a copy in plain sight would only creep, at half its
+    /// speed, while the other side's companions struck from where nobody saw them (fault: a plainly wrong result).
+    /// </remarks>
+    /// <param name="isChangePosition">Its layer has changed, which the next creep takes up.</param>
+    /// <returns>Whether it is in sight.</returns>
+    public static bool StepAfter(
+        SceneObject copy,
+        Vector3 goal,
+        CompanionBehaviour fighter,
+        Camera camera,
+        ref bool isChangePosition
+    )
     {
-        if (isChangePosition)
-            (isChangePosition, Owner.LocalPosition) = (false, Owner.LocalPosition with { X = 0 });
-        var at = Owner.LocalPosition;
+        var (speed, unit) = (fighter.petMovementSpeed, fighter.Mode.Scales.Place);
+        if (Math.Abs(copy.Position.X - camera.Position.X) > OffScreen * unit)
+        {
+            if (isChangePosition)
+                (isChangePosition, copy.LocalPosition) = (false, copy.LocalPosition with { X = 0 });
+            Creep(copy, goal, speed, unit);
+            return false;
+        }
+        Step(copy, goal, speed, unit);
+        return true;
+    }
+
+    /// <summary>Along x alone, to a tenth past the goal, so that it rocks about it until it stands within a twentieth.</summary>
+    static void Creep(SceneObject copy, Vector3 goal, float speed, float unit)
+    {
+        var at = copy.LocalPosition;
         var (close, past) = (CloseEnough * unit, SettledGap * unit);
         if (at.X > goal.X - close && at.X < goal.X + close)
             return;
         var x = at.X > goal.X ? goal.X - past : goal.X + past;
-        Owner.LocalPosition = Maths.MoveTowards(at, at with { X = x }, speed / 2);
+        copy.LocalPosition = Maths.MoveTowards(at, at with { X = x }, speed / 2);
     }
 
     /// <summary>A tenth, or a whole stride when further than the near gap, towards the goal's side and to its height.</summary>
-    void Step(Vector3 goal, float speed, float unit)
+    static void Step(SceneObject copy, Vector3 goal, float speed, float unit)
     {
-        var at = Owner.LocalPosition;
+        var at = copy.LocalPosition;
         var gap = Math.Abs(at.X - goal.X);
         if (gap < SettledGap * unit)
             return;
         var (length, most) = gap < NearGap * unit ? (SettledGap * unit, speed / 2) : (Stride * unit, speed);
         var x = at.X > goal.X ? at.X - length : at.X + length;
-        Owner.LocalPosition = Maths.MoveTowards(at, goal with { X = x }, most);
+        copy.LocalPosition = Maths.MoveTowards(at, goal with { X = x }, most);
     }
 
     [RemoteCall<FromOwner>]

@@ -4,12 +4,22 @@ namespace Kestrune.Game.Modes.GuildWar;
 
 /// <summary>
 /// A companion's side of the guild war. It starts at its player's edge of the channel; another player's copy does
-/// not act and becomes a foe only once its stream has said that it fights for the other side; and freeze, stun and
-/// poison show on it while they hold.
+/// not act, steps after the place that its own stream tells, on top of the steps that the shared stream takes it, and
+/// becomes a foe only once that stream has said that it fights for the other side; and freeze, stun and poison show
+/// on it while they hold.
 /// </summary>
-public sealed class PhotonNetworkPetController_Guild : NetworkComponent
+public sealed class PhotonNetworkPetController_Guild : NetworkComponent, IStreamed
 {
+    /// <summary>The layer that it gives the copy's behaviour at each step: none.</summary>
+    const string tempLayerName = "";
+
     public readonly WarAilments Ailments = new();
+
+    /// <summary>The owner's place as last heard.</summary>
+    Vector3? realPosition;
+
+    /// <summary>The copy's behaviour had a layer, which it took away: out of sight, the copy starts again from naught.</summary>
+    bool isChangePosition;
 
     bool isEnlisted;
 
@@ -43,6 +53,13 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
             Get<CompanionBehaviour>()?.Enabled = false;
     }
 
+    public void OnStream(RoomStream stream)
+    {
+        // Its stage's copy, which shares its template and is switched off, says nothing.
+        if (IsShared && BattleScene.IsGuildWar)
+            realPosition = stream.Sync(Owner.LocalPosition);
+    }
+
     protected override void OnFirstFrame() => InitializePosition();
 
     protected override void OnPhysicsStep()
@@ -53,6 +70,8 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
                 companion.Rig,
                 isDying: companion.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Dying
             );
+        if (IsCopy && realPosition is { } goal && Get<CompanionBehaviour>() is { } fighter)
+            Follow(goal, fighter);
         // Kept: a teammate's companion is never listed as a foe, so it is enlisted only once its stream has named the
         // other side. Listed at its making, whatever its side, it would be the nearest foe of the player's own
         // companions, which would go for their own side's companions in place of the other side's (fault: a plainly
@@ -62,5 +81,14 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
             isEnlisted = true;
             EnemuData.Enlist(Owner);
         }
+    }
+
+    /// <summary>Its step after its own stream's place, with no glide after it.</summary>
+    void Follow(Vector3 goal, CompanionBehaviour fighter)
+    {
+        if (tempLayerName != fighter.LayerName)
+            (fighter.LayerName, isChangePosition) = (tempLayerName, true);
+        if (Camera.Main is { } camera)
+            PhotonNetworkPetController.StepAfter(Owner, goal, fighter, camera, ref isChangePosition);
     }
 }

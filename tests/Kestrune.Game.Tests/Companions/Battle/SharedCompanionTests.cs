@@ -95,12 +95,13 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.Equal((0.5f, "Second"), (copy.Owner.LocalPosition.X, copy.Require<CompanionBehaviour>().LayerName));
     }
 
+    /// <summary>Each streamed part of the companion writes its own section: the war's own part its place alone.</summary>
     [Theory]
-    [InlineData(Scenes.Forest, Kind, 8)]
-    [InlineData(Scenes.GuildWar, Kind, 9)]
-    [InlineData(Scenes.ArenaField, ArenaKind, 11)]
-    [InlineData(Scenes.ForestBoss, nameof(Raider), 6)]
-    public void Each_mode_streams_its_own_values(string scene, string template, int count)
+    [InlineData(Scenes.Forest, Kind, new[] { 8, 0 })]
+    [InlineData(Scenes.GuildWar, Kind, new[] { 9, 1 })]
+    [InlineData(Scenes.ArenaField, ArenaKind, new[] { 11 })]
+    [InlineData(Scenes.ForestBoss, nameof(Raider), new[] { 6 })]
+    public void Each_mode_streams_its_own_values(string scene, string template, int[] counts)
     {
         Enter(scene);
         var own = Multiplayer.Spawn(template, Place);
@@ -108,9 +109,22 @@ public sealed class SharedCompanionTests : OnlineTest
         var id = own.Require<NetworkView>().Id;
         Until(() => Sent() is not null);
 
-        Assert.Equal(count, RoomValues.Unpack(Sent()!.Values[sizeof(ushort)..])!.Length);
+        Assert.Equal(counts, Sections(Sent()!.Values));
 
         StreamSent? Sent() => bob.Relayed.OfType<StreamSent>().FirstOrDefault(update => update.ViewId == id);
+    }
+
+    static List<int> Sections(byte[] values)
+    {
+        var counts = new List<int>();
+        for (var at = 0; at < values.Length; )
+        {
+            var length = BitConverter.ToUInt16(values, at);
+            at += sizeof(ushort);
+            counts.Add(length == 0 ? 0 : RoomValues.Unpack(values[at..(at + length)])!.Length);
+            at += length;
+        }
+        return counts;
     }
 
     [Theory]
@@ -298,6 +312,24 @@ public sealed class SharedCompanionTests : OnlineTest
         PracticeField.Open();
         Exchange(2);
         SceneName = scene;
+    }
+
+    /// <summary>
+    /// In the war the copy's own war part hears the place too, and steps after it once more in the same step, a stride
+    /// in sight and a creep out of it, with no glide of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(100, 140, 107.46f)]
+    [InlineData(300, 310, 301)]
+    public void A_war_copy_takes_a_second_step_after_its_own_stream(float from, float to, float after)
+    {
+        var copy = WarCopy();
+        var camera = Camera.Main!.Position.X;
+        copy.Owner.LocalPosition = new Vector3(camera + from, 1, 0);
+        var place = new Vector3(camera + to, 1, 0);
+        bob.StreamSections(copy.View.Id, [place, 1f, true, 1f, 1f, 1f, "", 1, Stats], [place]);
+        Until(() => copy.Owner.LocalPosition.X != camera + from);
+        Assert.Equal(after, copy.Owner.LocalPosition.X - camera, 0.01f);
     }
 
     /// <summary>Bob streams where his companion is, how fast it goes and on which layer, as the scene's stream has them.</summary>
