@@ -9,7 +9,8 @@ public static class GuildWarAvatars
 {
     public const string Suffix = "Guild";
 
-    const float NameHeight = 4.3f;
+    /// <summary>The name stands this far over the body, in the field's pixels.</summary>
+    const float NameRise = 80;
     const float BubbleHeight = 4.9f;
     const float OverlayDepth = -0.4f;
 
@@ -42,7 +43,7 @@ public static class GuildWarAvatars
         Overlay(WarAilments.FreezeEffect, 0);
         Overlay(WarAilments.PoisonEffect, BattleAvatars.Height / 2);
         Overlay(WarAilments.StunEffect, BattleAvatars.Height);
-        var name = NamePlates.Create("", NameHeight);
+        var name = NamePlates.Create("", NameRise / WarField.EffectScale);
         name.SortingOrder = BattleScene.BarOrder;
         var bubble = SpeechBubble.Create(BubbleHeight);
         // Placed by the avatar's own place, so at its depth.

@@ -465,4 +465,12 @@ public sealed class WarComboTests : GameTest
         );
         Assert.DoesNotContain(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
     }
+
+    [Fact]
+    public void A_war_avatars_name_stands_eighty_of_the_fields_pixels_over_its_body()
+    {
+        var avatar = Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!;
+        var name = avatar.playerNameTextMeshWhite.Owner.Position;
+        Assert.Equal((avatar.player.Position.X, avatar.player.Position.Y + 80), (name.X, name.Y));
+    }
 }
