@@ -138,6 +138,9 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
             return;
         }
         Position = Position with { Y = RemoteHeight };
+        // Kept: another player's body stays at its avatar's depth. Set 6 of its own units back, 120 of the field's
+        // pixels, it would lie beyond the depth that any sword, skill or body reaches, so that no blow of the other
+        // side would ever land on the own player, nor his on them (fault: a plainly wrong result).
         if (BattleScene.IsGuildWar && CheckTeam())
             EnemuData.Enlist(Owner);
         viewID = View.Id;
