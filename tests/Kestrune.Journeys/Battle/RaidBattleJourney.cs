@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Kestrune.Protocol.Rules;
 
 namespace Kestrune.Journeys.Battle;
@@ -38,10 +39,7 @@ public abstract class RaidBattleJourney : Journey
         [Fact]
         public void A_fallen_member_may_pay_to_rise_and_fight_on_and_when_all_have_fallen_the_raid_fails_back_to_town()
         {
-            for (var i = 0; i < 2; i++)
-                team.Add(Start("veteran"));
-            foreach (var game in team)
-                game.Do("enter");
+            StartTeam(2);
             EnterRaid([team[1], team[0]]);
             AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
 
@@ -96,10 +94,7 @@ public abstract class RaidBattleJourney : Journey
         [Fact]
         public void A_member_whose_count_down_ended_first_fights_the_raids_waves_when_the_master_goes_before_his_ended()
         {
-            for (var i = 0; i < 2; i++)
-                team.Add(Start("veteran"));
-            foreach (var game in team)
-                game.Do("enter");
+            StartTeam(2);
             var (ann, bob) = (team[0], team[1]);
             EnterRaid([bob, ann]);
             // Bob's game stands still between his commands, so his count-down waits while hers runs out.
@@ -123,10 +118,7 @@ public abstract class RaidBattleJourney : Journey
         [Fact]
         public void Five_veterans_beat_the_boss_in_a_few_minutes()
         {
-            for (var i = 0; i < 5; i++)
-                team.Add(Start("veteran"));
-            foreach (var game in team)
-                game.Do("enter");
+            StartTeam(5);
             var names = EnterRaid([.. team.Skip(1).Append(team[0])]);
             AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
             var start = team.Select(game => game.Get<float>("Clock.Time")).ToArray();
@@ -188,6 +180,15 @@ public abstract class RaidBattleJourney : Journey
         foreach (var game in team)
             game.Do($"shot {Path.Combine(game.Folder, "clear")}.png");
         AllUntil(game => game.Look().Scene == "Lobby");
+    }
+
+    /// <summary>Veterans in town, as many as asked.</summary>
+    void StartTeam(int count, [CallerMemberName] string test = "")
+    {
+        for (var i = 0; i < count; i++)
+            team.Add(Start("veteran", test: test));
+        foreach (var game in team)
+            game.Do("enter");
     }
 
     List<string> Tallies() => [.. team.Select(game => Raid(game)["tally"]!.ToJsonString()).Distinct()];
