@@ -54,7 +54,9 @@ public sealed partial class TradeListener
     {
         var own = Screens.Find<MyPlayerTradeScreen>();
         var half = postedHalf = TradeRequests.HalfNow(TradeOffers.Of(own), own.IfExists()?.GoldInputField ?? "");
-        potionsToReceive = TradeOffers.PotionsOf(Screens.Find<OtherPlayerTradeReceiverScreen>());
+        var partner = Screens.Find<OtherPlayerTradeReceiverScreen>();
+        var kinds = TradeOffers.KindsTraded(own, partner);
+        potionsToReceive = TradeOffers.PotionsOf(partner);
         var outcome = new Outcome();
         yield return TradeRequests
             .Process(half)
@@ -77,6 +79,8 @@ public sealed partial class TradeListener
 
         if (tradeState == TradeState.TradeSub)
             StartTask(OtherTraderConnectCheck());
+        if (outcome.Code > 0)
+            TradeOffers.MarkSettled(kinds);
         yield return Conclude(outcome);
     }
 

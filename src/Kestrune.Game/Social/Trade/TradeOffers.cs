@@ -147,6 +147,29 @@ public static class TradeOffers
     }
 
     /// <summary>Whatever either side offered is read anew from the server when next shown.</summary>
+    /// <summary>The kinds of item that an exchange moves: those of the own offer, and those in the partner's panel.</summary>
+    public static int[] KindsTraded(MyPlayerTradeScreen? own, OtherPlayerTradeReceiverScreen? partner)
+    {
+        var kinds = new HashSet<int>();
+        foreach (var slot in own.IfExists()?.TradeSlots ?? [])
+            if (slot.TradeSlotState == TradeSlot.SlotState.FULL && Good(slot) is var (kind, _, _))
+                kinds.Add(kind);
+        foreach (var slot in partner.IfExists()?.TradeSlots ?? [])
+            if (Good(slot) is var (kind, _, _))
+                kinds.Add(kind);
+        return [.. kinds];
+    }
+
+    /// <summary>A settled exchange has the bags of the kinds it moved loaded again.</summary>
+    public static void MarkSettled(int[] kinds)
+    {
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon &= !kinds.Contains(Kind.Weapon);
+        bags.FirstLoadArmor &= !kinds.Contains(Kind.Armor);
+        bags.FirstLoadMaterial &= !kinds.Contains(Kind.Material);
+        bags.FirstLoadItem &= !kinds.Contains(Kind.Consumable);
+    }
+
     public static void MarkForReload(MyPlayerTradeScreen? own, OtherPlayerTradeReceiverScreen? partner)
     {
         var bags = InventoryDataHandler.Instance;

@@ -472,6 +472,26 @@ public sealed class TradeCallTests : HubTest
         Assert.True(Heard(nameof(TradeCalls.PlayerTradeSuccess), ""));
     }
 
+    /// <summary>A bag loaded while the inviter waited to post again is loaded anew once the trade settles.</summary>
+    [Fact]
+    public void A_settled_trade_has_the_bags_of_the_kinds_it_moved_loaded_again()
+    {
+        var server = Commit(
+            TradeState.TradeMain,
+            Half(-133),
+            "{'processTradeItems':{'retCode':1,'Result':1,'Main_Gold':900,'Sub_Gold':300,'Stamina':40,'OtherStamina':41}}"
+        );
+        var bags = InventoryDataHandler.Instance;
+        var slot = Screens.Find<OtherPlayerTradeReceiverScreen>()!.TradeSlots[0];
+        (slot.WeaponItemData, slot.TradeSlotState) = (new WeaponItem { itemID = 88 }, TradeSlot.SlotState.FULL);
+        (bags.FirstLoadWeapon, bags.FirstLoadArmor, bags.FirstLoadMaterial) = (true, true, true);
+        Seconds(6);
+        Exchange(2);
+
+        Assert.Equal(2, server.Calls.Count(call => CannedServer.IsTo(call, Script.Trade.ProcessTrade)));
+        Assert.Equal((false, true, true), (bags.FirstLoadWeapon, bags.FirstLoadArmor, bags.FirstLoadMaterial));
+    }
+
     /// <summary>The trade window hid the town's HUD; the side whose half settles the trade gets it back with the news.</summary>
     [Fact]
     public void The_side_whose_half_settles_the_trade_sees_the_towns_hud_again()
