@@ -203,8 +203,10 @@ public sealed partial class TradeListener
     }
 
     /// <summary>
-    /// The invitee's half is kept, and the inviter's half settles or ends the trade. An inviter who leaves before his
-    /// word on it comes may have posted his half or not: this side's half, posted again, asks the server which.
+    /// The invitee's half is kept, and the inviter's half settles or ends the trade. Kept: an inviter who leaves before
+    /// his word on it comes may have posted his half or not, and this side's half, posted again, asks the server which;
+    /// else the invitee would wait behind the processing panel for good, or be told of a failure by a trade that had
+    /// settled (fault: a plainly wrong result).
     /// </summary>
     IEnumerator AwaitInvitersWord(string inviter)
     {
