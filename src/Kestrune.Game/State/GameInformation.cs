@@ -449,6 +449,13 @@ public static class GameInformation
     /// <summary>A move of the whole party is being arranged.</summary>
     public static bool PartyLoading;
 
+    /// <summary>The answers to a party's question on entering a stage, which a war avatar's reset clears.</summary>
+    public static int nConfirmCount,
+        nNoCount;
+
+    /// <summary>The party's vote has sent it to the map together.</summary>
+    public static bool bLobbyToWorldWithParty;
+
     // Boss raid.
     public static TeamState BossteamState;
     public static TeamMainData? BossTeamData;

@@ -121,10 +121,11 @@ public sealed class GuildWarStageEntryCalls : NetworkComponent, IPlayerCalls
             GotoLoadingScene();
     }
 
-    /// <summary>Closes the question; the avatar's counts stay as they are.</summary>
+    /// <summary>Clears the game's counts and closes the question; the avatar's counts stay as they are.</summary>
     [RemoteCall<FromPartyMember>]
     void ResetAndLobby()
     {
+        (GameInformation.nConfirmCount, GameInformation.nNoCount) = (0, 0);
         Screens.Close(DynamicYesNoConfirmationScreen.Panel);
         dialog = null;
     }

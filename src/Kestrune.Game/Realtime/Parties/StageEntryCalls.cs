@@ -49,7 +49,7 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     {
         GameInformation.ChangeToScene(EToScene.WORLDMAP);
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-        (Character_Location, ToWorldMap) = ("World Map", true);
+        (Character_Location, ToWorldMap, bLobbyToWorldWithParty) = ("World Map", true, true);
         ChangeStageAvail = Math.Min(ChangeStageAvail, Progression.StageCount - 1);
     }
 

@@ -34,6 +34,7 @@ public sealed class WarStageEntryTests : OnlineTest
         Assert.All([bo, cy], member => Assert.Equal([3, 0, 12, "", true], Told(member, "SetCount")));
         Assert.All([bo, cy], member => Assert.Contains("LoadLoadingScene", member.Calls));
         Assert.Equal((Scenes.LoadingScreen, "World Map"), (SceneLoader.ActiveName, Character_Location));
+        Assert.True(bLobbyToWorldWithParty);
     }
 
     /// <summary>The question and the wait read in the game's language: Korean as the vote writes them, English by the language file.</summary>
@@ -56,10 +57,12 @@ public sealed class WarStageEntryTests : OnlineTest
         Assert.Equal(waiting, Question!.MessageLabel.Text);
         Assert.False(Question.yesButton.Owner.Active || Question.noButton.Owner.Active);
 
+        (nConfirmCount, nNoCount) = (4, 1);
         Seconds(9.5f);
         Assert.NotNull(Question);
         Seconds(0.7f);
         Assert.Null(Question);
+        Assert.Equal((0, 0), (nConfirmCount, nNoCount));
         Assert.Equal("", SceneLoader.ActiveName);
         // The avatar's counts go on into the next question.
         Send(bo, "LoadLevelConfirm");
