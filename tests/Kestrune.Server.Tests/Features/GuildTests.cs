@@ -194,6 +194,9 @@ public sealed class GuildTests : ServerTest
         var info = (await ann.Post(GuildInformation, Named(Qerra)))[Reply.Guild]!;
         Assert.Equal(0, (int)info[Row.Gold]!);
         Assert.Equal("3", await Divide(ann, left: 0, share: 0, count: 3));
+        // The same division posted again as an attempt of its own, as after a lost reply, finds nothing to share.
+        Assert.Equal("3", await Divide(ann, left: 0, share: 333, count: 3));
+        Assert.Equal(boPurse + 333, Read(bo, hero => hero.Wallet.Gold));
     }
 
     [Fact]

@@ -77,14 +77,16 @@ public sealed class DistributionScreen : GuildFundScreen
     }
 
     /// <summary>
-    /// The division is posted in the older form, resent under one operation until it gets through; a reply that is
-    /// none of its four answers as a whole does nothing more.
+    /// The division is posted in the older form; a reply that is none of its four answers as a whole does nothing more.
     /// </summary>
     IEnumerator GuildDistributionInputPHP(GuildScreenController main, int amount)
     {
+        BusyPanel.Open();
         var record = main.m_DataScreen;
         var share = Share(amount, record.m_PeopleCount);
-        BusyPanel.Open();
+        // A lost post is sent again as the same operation, not as a division of its own: when the server had divided
+        // before the reply was lost, a new one finds the fund already shared and answers "not enough", so the player
+        // would be told a failure for a division made, and shown a purse and a fund unlike the server's until the next load.
         yield return LegacyRequest
             .To(Script.Guilds.LegacyDivideFund)
             .With(
@@ -93,6 +95,7 @@ public sealed class DistributionScreen : GuildFundScreen
                 (Script.Guilds.Field.Amount, share),
                 (Script.Guilds.Field.MemberCount, record.m_PeopleCount)
             )
+            .OnReply(_ => BusyPanel.Close())
             .OnWhole(
                 Distributed,
                 () =>
@@ -108,6 +111,5 @@ public sealed class DistributionScreen : GuildFundScreen
             .OnWhole(FundShort, "There is not enough guild funds.")
             .OnWhole(NoRight, "You do not have access to the feature.")
             .OnWhole(Refused, "Error");
-        BusyPanel.Close();
     }
 }

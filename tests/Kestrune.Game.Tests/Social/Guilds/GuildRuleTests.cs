@@ -467,6 +467,34 @@ public sealed class LegacyGuildTests : RequestTest
     }
 
     /// <summary>
+    /// A lost post is sent again as the same operation, which a server that had divided answers as it did the first
+    /// time; its answer alone moves the gold and is told, with the loading panel closed.
+    /// </summary>
+    [Fact]
+    public void A_lost_division_is_sent_again_as_the_same_operation_and_divides_once()
+    {
+        var record = OpenFundOf(1000, 3, 5000);
+        GuildEntry.ShowPage(DistributionScreen.Panel);
+        Frames();
+        var screen = Screens.Find<DistributionScreen>()!;
+        Server.Reply(LegacyDivideFund, null, "0");
+        screen.m_GuildDistributionInputGold.Text = "300";
+        screen.OnDistributionButtonClick();
+        Frames(5);
+
+        var posts = Server.CallsTo(LegacyDivideFund).ToList();
+        Assert.Equal(2, posts.Count);
+        Assert.Equal(posts[0].Headers[WireNames.OperationHeader], posts[1].Headers[WireNames.OperationHeader]);
+        Assert.All(posts, post => Assert.Contains($"{Field.Fund}=700&{Field.Amount}=100&", $"{post.Form}"));
+        Assert.Equal((700, 5100), (record.m_Gold, GameInformation.PlayerGold));
+        Assert.Equal(
+            "I have successfully distributed the guild funds.",
+            Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text
+        );
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    /// <summary>
     /// Naught is a whole amount: either panel sends it, and the server's answer is told; a field without a number
     /// sends nothing.
     /// </summary>
