@@ -159,7 +159,11 @@ static class ScriptTable
         new(Script.Login.LogIn, Title, SignIn),
         new(Script.Roster.CharacterList, Title, SignIn),
         new(Script.Reports.ReportPlayTime, Title, SignIn) { IsExpendable = true },
-        new(Script.Selection.CreateCharacter, Naming, "tap CreateButton"),
+        // A reply that cannot be read ends the creation there, the button held until the selection is opened again.
+        new(Script.Selection.CreateCharacter, Naming, "tap CreateButton")
+        {
+            LeftAlone = [Fault.Empty, Fault.Unreadable],
+        },
         new(Script.Selection.StyleCharacter, Naming, "tap CreateButton"),
         new(
             Script.Deletion.DeleteCharacter,

@@ -49,12 +49,12 @@ public sealed class Character_OkButton : Component
         BusyPanel.Open(LoadingWindowScreen.Panel);
         var naming = ServerFunction.Roster.UserName(name, () => isOurs = true);
         yield return naming;
-        if (naming is Request { Outcome: RequestOutcome.Unreadable })
-            yield return FindMade(slot, name, () => isOurs = true);
         BusyPanel.Close(LoadingWindowScreen.Panel);
         if (!isOurs)
         {
-            isCheckingUsernameDatabase = false;
+            // The current kind lets the name be sent again after a refusal alone; the older kind after any failure.
+            if (naming is not Request { Outcome: not RequestOutcome.Refused })
+                isCheckingUsernameDatabase = false;
             yield break;
         }
 
@@ -70,21 +70,6 @@ public sealed class Character_OkButton : Component
         generator.card.ShowNewlyNamed(slot);
         generator.Require<Character_Button>().StartPlay();
         SetActive(false);
-    }
-
-    /// <summary>
-    /// Kept: a name whose reply was cut short is looked for in the account's list, and the creation goes on if the
-    /// server made the character. Stopped there, the selection would show the slot empty while the server holds the
-    /// new character in it, refuse every other name for it, and show it only once the game was started again (fault: a
-    /// dead end). The look chosen is kept, as the list brings the slot's old one.
-    /// </summary>
-    static IEnumerator FindMade(CharacterSlot slot, string name, Action onMade)
-    {
-        var (hair, face) = (slot.Hair, slot.Face);
-        yield return CharacterList.LoadCharactersData();
-        (slot.Hair, slot.Face) = (hair, face);
-        if (slot.Name == name)
-            onMade();
     }
 
     internal static void ShowTaken(string name) => Dialogs.Message(name == "" ? NameCheck.NoName : "is already taken.");

@@ -175,36 +175,26 @@ public sealed class SelectionLayoutTests : ServedScreenTest
     }
 
     /// <summary>
-    /// Kept: a name whose reply is cut short is looked for in the account's list. Made there, the new character goes on
-    /// to the save of the look chosen, which the list does not bring; not made, the name can be sent again.
+    /// A name refused may be sent again; one whose reply cannot be read ends the creation there, asking nothing more,
+    /// and the button stays held.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Kept_a_name_whose_reply_is_cut_short_goes_on_if_the_list_holds_the_new_character(bool isMade)
+    [InlineData("{'maleUserName':{'retCode':0}}", 2)]
+    [InlineData("{'maleUserName':{'retC", 1)]
+    public void A_refused_name_may_be_sent_again_and_one_whose_reply_cannot_be_read_may_not(string reply, int sent)
     {
         var generator = NamingInEmptySlot();
-        MaleHair = 2;
-        var made = isMade ? "{'Char_GENDER':0,'Char_NAME':'Wrenna','Char_LEVEL':1}," : "";
-        Server.Reply(Script.Selection.CreateCharacter, "{'maleUserName':{'retC", "{'maleUserName':{'retCode':1}}");
-        Server.Reply(
-            Script.Roster.CharacterList,
-            "{'Equipment':{'retCode':1,'Login_Character_Style':{'Hair_Style':[0,0],'Face_Style':[0,0]},"
-                + $"'Login_StatsAndInfo':[{made}{{'Char_GENDER':1,'Char_NAME':'Ann','Char_LEVEL':9}}]}}}}"
-        );
+        Server.Reply(Script.Selection.CreateCharacter, reply, reply);
 
         var naming = Name(generator, "Wrenna");
         naming.CheckUserName();
         Frames(5);
-        if (!isMade)
-        {
-            Assert.Empty(Server.CallsTo(Script.Selection.StyleCharacter));
-            naming.CheckUserName();
-            Frames(5);
-        }
+        naming.CheckUserName();
+        Frames(5);
 
-        Assert.Equal(isMade ? 1 : 2, Server.CallsTo(Script.Selection.CreateCharacter).Count());
-        Assert.Equal("2", Server.CallsTo(Script.Selection.StyleCharacter).Single().Form![Script.Selection.Field.Hair]);
+        Assert.Equal(sent, Server.CallsTo(Script.Selection.CreateCharacter).Count());
+        Assert.Empty(Server.CallsTo(Script.Roster.CharacterList));
+        Assert.Empty(Server.CallsTo(Script.Selection.StyleCharacter));
     }
 
     /// <summary>
