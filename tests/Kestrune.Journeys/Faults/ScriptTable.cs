@@ -391,7 +391,15 @@ static class ScriptTable
             Neighbour = $"{Trading}; tap SettingsButton; tap Character Select; until control StartButton",
             IsExpendable = true,
         },
-        new(Script.Settings.RankingReward, Settings, "tap Wallet") { IsExpendable = true },
+        new(Script.Settings.RankingReward, Settings, "tap Wallet")
+        {
+            IsExpendable = true,
+            Throws =
+            {
+                [Fault.Empty] = typeof(IndexOutOfRangeException),
+                [Fault.Unreadable] = typeof(IndexOutOfRangeException),
+            },
+        },
         new(Script.Buffs.CountBuffTime, Settings, "tap Character Select") { IsExpendable = true },
         new(Script.Reports.ReportOffline, Settings, "tap Character Select") { IsExpendable = true },
         // The bag.

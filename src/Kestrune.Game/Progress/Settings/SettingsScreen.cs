@@ -260,12 +260,13 @@ public sealed partial class SettingsScreen : ActiveScreen
             other.SetActive(other == page);
     }
 
-    // Kept: a reply without "#" shows nothing, where reading its missing amount would throw out of the handler
-    // (fault: a crash).
+    // "0" says there is nothing to show; any other reply is the points and the amount.
     void ReadReward(string reply)
     {
-        if (reply.Split('#') is [var points, var amount, ..])
-            ShowReward(points, amount);
+        if (reply == "0")
+            return;
+        var parts = reply.Split('#');
+        ShowReward(parts[0], parts[1]);
     }
 
     void ShowReward(string points, string amount) =>

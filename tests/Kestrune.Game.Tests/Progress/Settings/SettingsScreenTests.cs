@@ -193,7 +193,8 @@ public sealed class SettingsScreenTests : ServedScreenTest
     }
 
     // The wallet is no tab: it makes no sound, the tab chosen before stays lit, and the busy panel stands until the
-    // reward's reply, which "0" leaves as it was.
+    // reward's reply, which "0" leaves as it was; any other reply is read as the points and the amount, and one with
+    // no amount throws out of its reading.
     [Theory]
     [InlineData(null, "0 RP (0 PHP)")]
     [InlineData("1200#35", "1200 RP (35 PHP)")]
@@ -217,6 +218,7 @@ public sealed class SettingsScreenTests : ServedScreenTest
         Assert.Equal(1, settings.tabs.Selected);
         Assert.Equal(reply is null, Panels.Contains(LoadingWindowScreen.Panel2));
         Assert.Equal(shown, settings.pesoValue.Text);
+        Assert.Equal(reply == "err" ? 1 : 0, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
     }
 
     // A guild page hides its own in-game panel and its event pointer as it opens the settings; closing them brings
