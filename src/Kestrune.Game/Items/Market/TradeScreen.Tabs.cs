@@ -57,9 +57,9 @@ partial class TradeScreen
     {
         if (Shown is not { } record)
             return;
+        ResetTradeSlotPos();
         AnItemView(record);
         InitCurPageItem();
-        ResetTradeSlotPos();
     }
 
     void OnShowMyItems()
