@@ -188,12 +188,11 @@ public sealed partial class TradeScreen : ActiveScreen
         Screens.Show(InventorySystemScreen.Panel, TradeToScreen.Panel);
     }
 
-    /// <summary>The list shows again once the form has gone, with what the player has just listed.</summary>
+    /// <summary>The list shows again once the form has gone, as it was: only a purchase reloads it.</summary>
     public void OnListingClosed()
     {
         page.SetActive(true);
         Array.ForEach(bar, item => item.SetActive(true));
-        OnResetTradeItem();
     }
 
     public void OnBuyButtonClick(TradeSlot slot)

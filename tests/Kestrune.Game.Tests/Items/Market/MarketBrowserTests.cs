@@ -36,6 +36,22 @@ public sealed class MarketBrowserTests : ServedScreenTest
     static string[] Names(TradeScreen market) =>
         [.. market.TradeSlots.Where(slot => slot.Owner.Active).Select(slot => slot.itemNameLabel!.Text)];
 
+    [Fact]
+    public void The_list_shows_again_as_it_was_once_the_listing_form_closes()
+    {
+        var market = Open(Listing(1, "Leather Sword", ListedKind.Weapon, 500, stars: 1));
+        int Lists() => Server.Calls.Count(call => CannedServer.IsTo(call, ListItems));
+        var asked = Lists();
+        Tap("RegisterButton");
+        Frames(2);
+        Screens.Find<TradeToScreen>(TradeToScreen.Panel)!.OnBack();
+        Seconds(1);
+
+        Assert.Equal((1, 1), (asked, Lists()));
+        Assert.Equal(["Leather Sword"], Names(market));
+        Assert.True(World.Find("RegisterButton").Exists());
+    }
+
     [Theory]
     [InlineData("999", "999")]
     [InlineData("12345", "12 K")]
