@@ -202,15 +202,22 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         companion.pet.StateTimeScale = companion.petMovementSpeedTimeScale;
     }
 
+    /// <summary>
+    /// It runs to its post beside its master, facing it; where the mode leads it to another point, to the master
+    /// itself in the arena, it still faces its post on the way.
+    /// </summary>
     void GoBack()
     {
         var place = companion.Place;
+        var post = place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
         var point = companion.Mode.ReturnPoint(companion);
-        var post = point?.X ?? place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
+        var goal = point?.X ?? post;
         ForgetStandby();
+        FaceToDestination(post);
+        Run();
         var isLost = Math.Abs(X - place.Master) > LostBeyond;
-        RunTo(post, isLost ? LostSpeed : null, point?.Y, Walk.Home);
-        isBackToPosition = Math.Abs(X - post) > Tolerance;
+        MoveTo(goal, isLost ? LostSpeed : companion.petMovementSpeed, point?.Y, Walk.Home);
+        isBackToPosition = Math.Abs(X - goal) > Tolerance;
     }
 
     void StandBy()

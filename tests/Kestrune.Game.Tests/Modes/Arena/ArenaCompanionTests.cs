@@ -373,6 +373,22 @@ public sealed class ArenaCompanionTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// Called back, a companion runs to its fighter itself yet faces its post beside the fighter, 2 ahead of a fighter
+    /// who faces right: between the two, it backs towards its fighter.
+    /// </summary>
+    [Fact]
+    public void A_companion_called_back_runs_to_its_fighter_facing_its_post_beside_the_fighter()
+    {
+        Master.Position = Master.Position with { X = 0 };
+        PlayerController_Arena.playerControllerArena!.player!.FlipX = true;
+        (fighter.petDistanceToPlayer, fighter.Position) = (2, Master.Position with { X = 1 });
+        fighter.pet.FlipX = false;
+        fighter.Motion.isBackToPosition = true;
+        fighter.Motion.KeepPost();
+        Assert.Equal((true, true), (fighter.pet.FlipX, fighter.Position.X < 1));
+    }
+
     /// <summary>The player's fighter never counts as standing here, so every companion walks at the pace of the player's walk.</summary>
     [Fact]
     public void Every_arena_companion_walks_at_three_tenths_of_the_players_pace()
