@@ -688,7 +688,8 @@ static class ScriptTable
         {
             LeftAlone = [Fault.Refusal, Fault.Empty],
         },
-        new(Script.Stages.OpenChest, Battle, "fight 4") { Shows = "DropSystemPanel" },
+        // A chest's reply that cannot be read ends the run's end there, the clear unsent.
+        new(Script.Stages.OpenChest, Battle, "fight 4") { Shows = "DropSystemPanel", LeftAlone = [Fault.Unreadable] },
         new(Script.Stages.ClearStage, Battle, "fight 4"),
         // A daily dungeon.
         new(Script.ChaosGate.ChaosMyRanking, Town, "tap Chaos") { Shows = "ChaosGateStartPanel" },

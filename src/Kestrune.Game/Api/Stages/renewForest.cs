@@ -44,11 +44,7 @@ public sealed class renewForest : Forest_Instance
             .SucceedsWhen(code => code > 0 || BagFull.Contains((eError)code));
         yield return chest;
         BusyPanel.Close();
-        // Kept: a chest whose reply was cut short still has the clear sent after it. The server has opened the chest,
-        // and the clear's counters (its experience, gold and stars) are the run's own, which nothing sends again: left
-        // out, the stage cleared would be lost (fault: lost data). Only the drops stay unshown.
-        var isCut = chest.Outcome == RequestOutcome.Unreadable;
-        if (!chest.Succeeded && !isCut)
+        if (!chest.Succeeded)
         {
             Result.IfExists()?.Retract();
             yield break;
@@ -57,8 +53,6 @@ public sealed class renewForest : Forest_Instance
         var health = Maths.RoundToInt(CurHp / MaxHp * 100);
         yield return ServerFunction.StartCoroutine(StageClear(run, health < LowHpPercent ? 1 : 0, health));
         Skills.IsFirstLoadSkillsInventory = false;
-        if (isCut)
-            yield break;
 
         var reply = chest.Reply;
         action(

@@ -343,27 +343,19 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((0, 0, "", 0), (ChangeStageAvail, TempStageNumber, StageStarCtr[0], StageStarAcount));
     }
 
-    /// <summary>
-    /// Kept: a chest whose reply is cut short has been opened all the same, so the clear still goes to the server, which
-    /// counts the run: the stage stays open with its stars and the clear's gold, and only the drops are not shown.
-    /// </summary>
+    /// <summary>A chest whose reply cannot be read ends the run's end there: no clear is sent and no drop is shown.</summary>
     [Fact]
-    public void Kept_a_clear_whose_chest_reply_is_cut_short_is_still_sent_and_counted()
+    public void A_chest_whose_reply_cannot_be_read_sends_no_clear()
     {
         (StageAvailable, ChangeStageAvail, TempStageNumber, StageStarCtr, StageStarAcount) = (0, 0, 0, ["", ""], 0);
         (MaxCombo, ExperienceAdditional) = ([0], [0]);
         server.Reply(Script.Stages.OpenChest, "{'DropZone':{'retCode':1,'dropCounterDis");
-        server.Reply(
-            Script.Stages.ClearStage,
-            $"{{'StageClear':{{'retCode':1,'Player_Level':{PlayerLevel},'Player_Exp':0,'Result_Gold':250,'Player_Skill_Point':3}}}}"
-        );
         MonsterNeedToKill = 0;
         Frames(4);
         Seconds(4);
 
-        Assert.Single(server.CallsTo(Script.Stages.ClearStage));
-        Assert.Equal((1, 250), (ChangeStageAvail, PlayerGold));
-        Assert.NotEqual("", StageStarCtr[0]);
+        Assert.Contains(server.Calls, call => CannedServer.IsTo(call, Script.Stages.OpenChest));
+        Assert.Empty(server.CallsTo(Script.Stages.ClearStage));
         Assert.DoesNotContain(DropSystemScreen.Panel, Panels);
     }
 
