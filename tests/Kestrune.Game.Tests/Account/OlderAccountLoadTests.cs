@@ -70,6 +70,29 @@ public sealed class OlderAccountLoadTests : RequestTest
         );
     }
 
+    /// <summary>
+    /// On the logo, with the boot's own loads still to come, the outfit's answer counts one load finished, and on the
+    /// next frame the boot begins its final scene load; a lost post counts none.
+    /// </summary>
+    [Fact]
+    public void An_outfit_answer_counts_a_finished_load_of_the_boot_and_a_lost_post_none()
+    {
+        SettingsStore.Set("PatchVersion", 1);
+        SceneLoader.Load(Scenes.TitleScreenVersion2);
+        Frames(3);
+        var boot = AssetManager.Instance!;
+        Server.Reply(Script.Roster.SlotEquipment, [null]);
+
+        CoroutineHandler.RunCoroutine(SlotLoads.Load_CharacterSelect_InitDataFemale());
+        Frames(3);
+        var again = Server.CallsTo(Script.Roster.SlotEquipment).ToList();
+        Assert.Equal((2, 0, false), (again.Count, boot.numload, AssetManager.isLoading));
+
+        again[1].Answer(HttpAnswer.Of("2"));
+        Frames(3);
+        Assert.Equal((1, true), (boot.numload, AssetManager.isLoading));
+    }
+
     [Fact]
     public void A_lost_outfit_load_ends_and_its_new_attempt_dresses_the_slot()
     {

@@ -52,16 +52,20 @@ public static class SlotLoads
             });
     }
 
+    /// <summary>The female slot's outfit; each answer counts as one more of the boot's loads finished.</summary>
     public static IEnumerator Load_CharacterSelect_InitDataFemale()
     {
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         var s = CharacterSlot.Of(CharacterSlot.FemaleIndex).Summary;
-        yield return SlotRequest(Script.Roster.SlotEquipment, CharacterSlot.FemaleIndex)
+        var load = SlotRequest(Script.Roster.SlotEquipment, CharacterSlot.FemaleIndex)
             .AgainApart(Load_CharacterSelect_InitDataFemale)
             .OnWhole("2", () => { })
             .OnWhole("0", () => Dress(FemaleBasics))
             .OnOtherStatus(text => Dress(text.Split(',')));
+        yield return load;
+        if (load.Text is not null && AssetManager.Instance.IfExists() is { } boot)
+            boot.numload++;
 
         void Dress(string[] names)
         {

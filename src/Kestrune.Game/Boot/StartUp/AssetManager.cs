@@ -30,8 +30,14 @@ public sealed class AssetManager : SingletonParent
     /// <summary>Of the system's description, the three digits after its first "-"; 23 where there are none.</summary>
     public static int ApiLevel;
 
-    /// <summary>Every bundle of the start-up and the static data are in: the title's figures may be dressed.</summary>
+    /// <summary>
+    /// The final scene load has begun: every bundle of the start-up and the static data are in, and the title's figures
+    /// may be dressed. Each boot manager begins with it clear.
+    /// </summary>
     public static bool isLoading { get; private set; }
+
+    /// <summary>The boot's data steps that have finished; on the frame after the first, the final scene load begins.</summary>
+    public int numload;
 
     public static AssetManager? Instance { get; private set; }
 
@@ -49,7 +55,7 @@ public sealed class AssetManager : SingletonParent
 
     protected override void OnCreated()
     {
-        (Instance, isEditorTesting) = (this, false);
+        (Instance, isEditorTesting, isLoading) = (this, false, false);
         isReturning = GameInformation.isLogout && !isServerDown;
         GameInformation.AssetLoading = !isReturning;
         InitPatch();
@@ -79,6 +85,12 @@ public sealed class AssetManager : SingletonParent
         else
             ReconAssetManager();
         StartTask(SaveJson());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (numload == 1 && !isLoading)
+            StartTask(LoadScene());
     }
 
     protected override void OnDestroy() => Instance = null;
@@ -150,8 +162,8 @@ public sealed class AssetManager : SingletonParent
         if (!Attempt(StaticGameData.FileName, StaticGameData.ProductionSkillData))
             yield break;
         status.Fill(1);
+        numload++;
         yield return null;
-        yield return LoadScene();
     }
 
     static void InstallLanguage()
