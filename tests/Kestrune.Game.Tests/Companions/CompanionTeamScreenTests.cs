@@ -715,6 +715,32 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
             Assert.Equal(refusal, Message);
     }
 
+    /// <summary>
+    /// The grid's own load of the list marks it loaded whatever the server answered: a refusal is told once, the page
+    /// is drawn from the bag as it stands, and showing the grid again asks the server nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-2)]
+    public void The_grid_s_list_counts_as_loaded_once_asked_for_whatever_the_server_answered(int code)
+    {
+        Server.Reply(Script.Inventory.CompanionBag, $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
+        var store = PetInventoryDataHandler.Instance;
+        store.InitializePetInventorySlot();
+        (store.IsFirstLoadPetInventory, store.IsFirstEquipLoadPetInventory) = (false, true);
+        Screens.Show(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        AwaitReply();
+
+        Assert.True(store.IsFirstLoadPetInventory);
+        Assert.Single(Server.CallsTo(Script.Inventory.CompanionBag));
+        Screens.Find<DynamicErrorScreen>().IfExists()?.OnBack();
+        Screens.Close(CompanionInventoryScreen.Panel);
+        Screens.Show(CompanionInventoryScreen.Panel);
+        Seconds(0.5f);
+        Assert.Single(Server.CallsTo(Script.Inventory.CompanionBag));
+        Assert.True(Screens.IsOpen(CompanionInventoryScreen.Panel));
+    }
+
     // The canned server answers on its own thread.
     void AwaitReply()
     {

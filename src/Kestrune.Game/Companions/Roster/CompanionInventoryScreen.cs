@@ -45,12 +45,12 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
     {
         if (!Store.IsFirstLoadPetInventory)
             yield return StartTask(LoadCompanionInventoryData(false));
-        if (Store.IsFirstLoadPetInventory && !Store.IsFirstEquipLoadPetInventory)
+        if (!Store.IsFirstEquipLoadPetInventory)
             yield return CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false);
+        // Marked to be read again meanwhile: the task starts over.
         if (!Store.IsFirstLoadPetInventory)
         {
-            // A refused load was told to the player; nothing is retried behind their back.
-            CloseBusyPanels();
+            StartTask(LoadCompanionInventory_DisplayData());
             yield break;
         }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } pve)
@@ -71,11 +71,12 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
         CloseBusyPanels();
     }
 
-    /// <summary>The list counts as loaded only when the server has sent it.</summary>
+    /// <summary>Once asked for, the list counts as loaded, whatever the server answered.</summary>
     public IEnumerator LoadCompanionInventoryData(bool isEquippedFromEvolving)
     {
         yield return Store.LoadCompanionInventoryData(isEquippedFromEvolving);
-        if (Store.IsFirstLoadPetInventory && Screens.IsOpen(Panel))
+        Store.IsFirstLoadPetInventory = true;
+        if (Screens.IsOpen(Panel))
             InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
     }
 
