@@ -22,10 +22,12 @@ public sealed class BelongingsTests : ServerTest
         Assert.Equal(190, Read(player, hero => hero.Bags.CountOf(SmallPotion)));
     }
 
+    /// <summary>It fetches the sum that its question names, with no bonus of the sale skill.</summary>
     [Fact]
     public async Task A_companion_is_sold_with_the_accessory_that_it_wears_and_a_team_member_is_not()
     {
         var player = await SignIn(SavedGame.Veteran);
+        Change(player, hero => hero.Skills.Levels[BagRules.SaleSkill] = 5);
         var (free, member, ring, prices) = Read(
             player,
             hero =>

@@ -8,11 +8,16 @@ static class SaleScripts
     [Script(nameof(Script.Inventory.SellItems))]
     static object Sell(Character character, string data = "")
     {
-        var prices = Entries(data, fields: 3)
-            .Sum(entry => Take(character.Bags, Find(character.Bags, entry), count: entry[2]));
-        character.Wallet.Earn(
-            BagRules.SaleTotal(prices, character.Skills.LevelOf(GameTables.Skill(BagRules.SaleSkill)))
-        );
+        var (prices, companions) = (0L, 0L);
+        foreach (var entry in Entries(data, fields: 3))
+        {
+            var item = Find(character.Bags, entry);
+            (item is OwnedCompanion ? ref companions : ref prices) += Take(character.Bags, item, count: entry[2]);
+        }
+        // A companion fetches the price that its sale asks, with what it wears and no bonus of the skill: the
+        // question names that sum, and no other screen sells one.
+        var bonused = BagRules.SaleTotal(prices, character.Skills.LevelOf(GameTables.Skill(BagRules.SaleSkill)));
+        character.Wallet.Earn(int.CreateSaturating(bonused + companions));
         return new Dictionary<string, object> { [Script.Inventory.Reply.Gold] = character.Wallet.Gold };
     }
 
