@@ -285,7 +285,7 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
     [InlineData("1+A-ONESTAR-x-1-0-1-2-9-1-1-F--S-1-1", new[] { 0, 0, 0, 0 }, false)]
     [InlineData("1+--------------", new[] { 0, 0, 0, 0 }, false)]
     [InlineData("0+", new[] { 0, 0, 0, 0 }, true)]
-    public void A_fifth_member_or_an_unreadable_team_opens_nothing_says_nothing_and_frees_the_town_and_a_team_of_none_opens(
+    public void A_fifth_member_or_an_unreadable_team_opens_nothing_and_says_nothing_and_a_team_of_none_opens(
         string reply,
         int[] members,
         bool isRead
@@ -299,10 +299,8 @@ public sealed class CompanionDuelTeamTests : ServedScreenTest
         Assert.Equal(members, Members);
         Assert.Equal(isRead, Panels.Contains(BackPVPCompanionScreen.Panel));
         Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
-        // A team that cannot be read leaves the team to be loaded again, and the town free to tap.
-        Assert.Equal(!isRead, hud.toLoadCompanion);
-        if (!isRead)
-            Assert.Equal([LobbyHUDScreen.Panel], Panels);
+        // A team that cannot be read leaves the busy window up and the team to be loaded again.
+        Assert.Equal((!isRead, !isRead), (Panels.Contains(LoadingWindowScreen.Panel2), hud.toLoadCompanion));
     }
 
     [Theory]

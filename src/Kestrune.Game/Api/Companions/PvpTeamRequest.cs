@@ -64,19 +64,18 @@ public static class PvpTeamRequest
         string? reply = null;
         // A lost reply is asked for again at once, as often as it is lost.
         yield return LegacyRequest.To(Script.Companions.LegacyPvpTeam).OnReply(text => reply = text);
-        if (reply is null)
-            yield break;
-        // Kept (fault: a plainly wrong result): a refused load, and a team that cannot be read, close the busy window.
-        // Left open, under the message or alone, it would take every tap with nothing loading, and Escape does not
-        // close it, so the town could not be used again. A team that cannot be read says nothing and opens nothing,
-        // and both are asked for again next time.
-        if (reply == Refused || !Read(reply))
+        if (reply == Refused)
         {
+            // Kept (fault: a plainly wrong result): left open under the message, the busy window would take every tap
+            // with nothing loading, and Escape does not close it, so the town could not be used again.
             Screens.Close(LoadingWindowScreen.Panel2);
-            if (reply == Refused)
-                Dialogs.Message("Invalid");
+            Dialogs.Message("Invalid");
             yield break;
         }
+        // A team that cannot be read ends the load: nothing is said or opened, the busy window stays, and the team
+        // is asked for again next time.
+        if (reply is null || !Read(reply))
+            yield break;
         hud.toLoadCompanion = false;
         if (isFromArenaScreen)
             Screens.Show(
