@@ -32,6 +32,9 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
             Log.Info(row.Name);
             card1.Fill(row.First(), row.Last ? Art.Sprite(Bundle.InnerBackground, LastFrame) : null);
             card2.Fill(row.Second());
+            // The last cards end the tutorial, and with it the settings button's mark of it.
+            if (row.Last)
+                LobbyHUDScreen.Current.IfExists()?.SettingsButton.Owner[0].SetActive(false);
             Description.Text = Localization.Get(row.Last ? "Tutorial complete!" : "Tutorial reward");
             if (row.ClaimsAtOnce && Screens.Find<TutorialRewardScreen>(Panel) == this)
                 StartTask(ClaimTutorialReward(FirstCards));

@@ -46,6 +46,21 @@ public sealed class TownGuideTests : ServedScreenTest
         Assert.Equal((chat, true), (ChatUI.chatUi!.OpenChatBox, Screens.IsOpen(next)));
     }
 
+    /// <summary>The last cards, however they are reached, take the settings button's mark of the tutorial away.</summary>
+    [Fact]
+    public void The_last_cards_take_the_settings_mark_away()
+    {
+        TutorialFlags.SetDone(9);
+        var mark = LobbyHUDScreen.Current!.SettingsButton.Owner[0];
+        mark.SetActive(true);
+
+        Screens.Show(TutorialRewardScreen.Panel);
+        Frames(2);
+
+        Assert.True(Screens.Find<TutorialRewardScreen>(TutorialRewardScreen.Panel)!.Shown?.Last);
+        Assert.False(mark.Active);
+    }
+
     /// <summary>Once the last cards are taken, a skip at the last line leaves the line typing on to its end.</summary>
     [Fact]
     public void A_skip_that_does_nothing_more_lets_the_last_line_type_on()
