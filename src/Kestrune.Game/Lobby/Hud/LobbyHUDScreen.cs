@@ -15,7 +15,11 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
     // The name is edged in black, two pixels wide, whatever its style.
     static readonly Outline NameOutline = new(Color.Black, 2);
 
-    /// <summary>The PvP team is still to be loaded before its panels open: so at a town's first arena entry too.</summary>
+    /// <summary>
+    /// The PvP team is still to be loaded before its panels open. Kept: so at a town's first arena entry too. Nothing
+    /// else loads that team, and an arena entered before the companions' page would open its team screen on empty
+    /// places while the server holds the player's team (fault: a plainly wrong result).
+    /// </summary>
     public bool toLoadCompanion = true;
 
     /// <summary>The next companion load opens the collection.</summary>

@@ -889,6 +889,18 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal((1000, "1000"), (CurHp, hud.playerCurrentHPLabel.Text));
     }
 
+    /// <summary>The arena's first entry from a town just come to asks for the PvP team before its team screen opens.</summary>
+    [Fact]
+    public void The_first_arena_entry_loads_the_pvp_team_first()
+    {
+        var hud = ShowHud();
+
+        hud.ForArenaScreen();
+        Frames(2);
+
+        Assert.Single(Server.CallsTo(Script.Companions.LegacyPvpTeam));
+    }
+
     static LobbyHUDScreen ShowHud() => ShowHud<LobbyHUDScreen>(LobbyHUDScreen.Panel);
 
     static T ShowHud<T>(string panel)
