@@ -17,7 +17,7 @@ public class LobbyHUDScreen_Base : Component
         if (m_pLobbyHUDScreen.m_cafeBtntext.IfExists() is { } cafe)
         {
             cafe.Owner.Parent!.SetActive(false);
-            cafe.Text = "Cafe";
+            cafe.Text = Localization.Get("Cafe");
         }
 
         // The avatar's arrival takes this away again.

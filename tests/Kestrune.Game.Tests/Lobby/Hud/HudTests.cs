@@ -889,6 +889,17 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal((1000, "1000"), (CurHp, hud.playerCurrentHPLabel.Text));
     }
 
+    /// <summary>The hidden community button's caption is written in the game's language.</summary>
+    [Fact]
+    public void The_hidden_cafe_caption_reads_in_the_games_language()
+    {
+        SpeakKorean();
+
+        var hud = ShowHud();
+
+        Assert.Equal(("카페", false), (hud.m_cafeBtntext.Text, hud.m_cafeBtntext.Owner.Parent!.Active));
+    }
+
     /// <summary>The arena's first entry from a town just come to asks for the PvP team before its team screen opens.</summary>
     [Fact]
     public void The_first_arena_entry_loads_the_pvp_team_first()
