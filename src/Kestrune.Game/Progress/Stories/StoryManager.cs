@@ -62,13 +62,10 @@ public sealed class StoryManager : Component
         obj.SurviveSceneLoads();
         RecordAsPlayed();
         BGMSoundVolume = SoundManager.Instance.BGMVolume;
+        // A story that cannot be typed starts nothing.
         if (m_StoryFrame.Init(NameText, ContentsText) is { } error)
         {
             Log.Info(error);
-            // Kept: a story that cannot be typed is passed by. Left with no task started, it would hold the player
-            // before it for good, the skip included (fault: a plainly wrong result, a scene that cannot be left).
-            (Skip, End) = (true, true);
-            StartTask(IsAfterStage ? ToClear() : ToForest());
             return;
         }
         PlayMusic(StoryGenerator.storyLines[0]);

@@ -98,14 +98,15 @@ public sealed class StorySceneTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_story_that_cannot_be_typed_goes_on_to_the_stage()
+    public void A_story_that_cannot_be_typed_starts_nothing()
     {
         StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = Red + "never closed" });
         GameInformation.SceneName = "WorldMap";
         SceneLoader.Load("Story");
         Seconds(1.1f);
 
-        Assert.Equal("LoadingScreen", SceneLoader.ActiveName);
+        Assert.Equal("Story", SceneLoader.ActiveName);
+        Assert.False(World.Find<StoryManager>()!.End);
     }
 
     /// <summary>
