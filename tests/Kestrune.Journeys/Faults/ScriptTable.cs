@@ -103,9 +103,11 @@ static class ScriptTable
     const string Listing =
         $"{Market}; tap RegisterButton; until panel TradeToPanel; wait 0.5; tap Slot3; wait 0.5; tap PriceButton; "
         + "tap Key5; tap Key0; tap Key0; tap KeyEnter; tap StartListing; until panel TradeConfirmationPanel";
+
+    // The list is read anew when the market opens again, not when the form closes.
     const string Listed =
         $"{Listing}; tap ConfirmListing; until panel TradeRegisterSuccessPanel; tap OkayButton; "
-        + "wait 1; tap BackButton; wait 1";
+        + "wait 1; tap BackButton; wait 1; tap BackButton; wait 1; tap Guide SkeletonData; until panel TradePanel; wait 1";
 
     // The novice next door asks the veteran, Veteran1, for his friendship.
     const string Asker =
