@@ -163,7 +163,7 @@ public sealed class GuildTests : ServerTest
     }
 
     [Fact]
-    public async Task A_donation_moves_whole_gold_from_purse_to_fund_and_the_master_divides_what_the_fund_holds()
+    public async Task A_donation_moves_whole_gold_from_purse_to_fund_and_a_sub_master_divides_what_the_fund_holds()
     {
         var (ann, bo, cy) = (
             await SignIn(SavedGame.Veteran),
@@ -185,11 +185,13 @@ public sealed class GuildTests : ServerTest
 
         var boPurse = Read(bo, hero => hero.Wallet.Gold);
         Assert.Equal("4", await Divide(bo, left: 0, share: 333, count: 3));
+        // A sub-master may divide, as the guild's page lets him.
+        Assert.Equal(eError.Success, await ann.CodeOf(ChangePosition, Positioning(cy, GuildAuthority.SubMaster)));
         Assert.Equal("-1", await Divide(ann, left: 0, share: 500, count: 3));
         Assert.Equal("-1", await Divide(ann, left: 0, share: 500, count: 2));
         Assert.Equal("3", await Divide(ann, left: 1000, share: 0, count: 3));
         Assert.Equal("3", await Divide(ann, left: -10, share: 336, count: 3));
-        Assert.Equal("0", await Divide(ann, left: 0, share: 333, count: 3));
+        Assert.Equal("0", await Divide(cy, left: 0, share: 333, count: 3));
         Assert.Equal(boPurse + 333, Read(bo, hero => hero.Wallet.Gold));
         var info = (await ann.Post(GuildInformation, Named(Qerra)))[Reply.Guild]!;
         Assert.Equal(0, (int)info[Row.Gold]!);

@@ -44,9 +44,9 @@ static class GuildFundScripts
     }
 
     /// <summary>
-    /// The master's: the amount is the server's fund less the fund that the form says is left, at least 1; the count
-    /// must be the guild's and the share the amount divided by it, at least 1. Every member gains the share, and the
-    /// whole amount leaves the fund.
+    /// The master's and the sub-masters', as the guild's page allows them: the amount is the server's fund less the
+    /// fund that the form says is left, at least 1; the count must be the guild's and the share the amount divided by
+    /// it, at least 1. Every member gains the share, and the whole amount leaves the fund.
     /// </summary>
     [Script(nameof(LegacyDivideFund), Proof = Proof.Cookie, RefusalText = Refused)]
     static string Divide(
@@ -60,7 +60,7 @@ static class GuildFundScripts
     {
         call.CheckCodec(WireSettings.LoadingPassCode);
         var (guild, own) = GuildMembers.Own(character, guild_Name);
-        if (!GuildAuthority.Allows(GuildEvent.Distribution, (int)own.Position))
+        if (!GuildAuthority.Allows(GuildEvent.PublicSign_up, (int)own.Position))
             return NoRight;
         var amount = guild.Gold - guild_Gold;
         if (guild_Gold < 0 || amount < 1)
