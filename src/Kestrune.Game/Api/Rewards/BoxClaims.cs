@@ -118,8 +118,6 @@ public static class BoxClaims
             where reply[key].Exists && reply[key + Script.Rewards.Reply.CountSuffix].Exists
             select (reply[key].Text, reply[key + Script.Rewards.Reply.CountSuffix].Text),
         ];
-        if (entries.Count == 0)
-            throw new ReplyException("The box held nothing.");
         ObtainScreen.OpenObtainScreen(FragmentReward(entries));
     }
 

@@ -135,6 +135,20 @@ public sealed class BagScreenTests : RequestTest
         Assert.DoesNotContain("0", shown);
     }
 
+    /// <summary>A success that names no reward is a success all the same: the rewards window opens, with nothing told
+    /// as a fault.</summary>
+    [Fact]
+    public void A_claim_that_names_no_reward_still_opens_the_rewards_window()
+    {
+        Server.Reply(Script.Rewards.OpenFragments, "{'OpenRandomFragReward':{'retCode':1,'Frag':'Ruby Fragment'}}");
+
+        Run(BoxClaims.ClaimMaterial(new MaterialItem()));
+
+        Assert.True(Screens.IsOpen(ObtainScreen.Panel));
+        Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.Empty(Server.Reports);
+    }
+
     [Fact]
     public void A_chosen_stone_is_read_from_the_fragments_members_alone()
     {
