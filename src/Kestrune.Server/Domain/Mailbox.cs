@@ -169,12 +169,15 @@ public static class MarketNotices
 
     public const string ReturnTitle = "Item listing expired";
 
-    /// <summary>What found no buyer before its listing ended goes back to its seller.</summary>
-    public static Letter Returned(Character seller, string name, LetterReward good) =>
+    /// <summary>
+    /// What found no buyer before its listing ended goes back to its seller. The text is one sentence of the language
+    /// file, as the mailbox shows a mail's text; the good names itself as the mail's reward.
+    /// </summary>
+    public static Letter Returned(Character seller, LetterReward good) =>
         seller.Mailbox.Post(
             seller.Store.Now,
             ReturnTitle,
-            $"Your listing ({name}) found no buyer in time. The item can be claimed from this mail.",
+            "Your listing found no buyer in time. The item can be claimed from this mail.",
             good
         );
 }

@@ -5,7 +5,6 @@ public static class MarketNotice
 {
     public const string PurchaseTitle = "Item Purchase";
     public const string SaleTitle = "Item listed has been purchased";
-    public const string ReturnTitle = "Item listing expired";
 
     const int TextLength = 120;
 
@@ -15,15 +14,8 @@ public static class MarketNotice
         {
             PurchaseTitle => MailScreen.Truncate(Purchase(record), TextLength),
             SaleTitle => MailScreen.Truncate(Sale(record.mailDescription), TextLength),
-            ReturnTitle => MailScreen.Truncate(Returned(record.mailDescription), TextLength),
             _ => null,
         };
-
-    static string Returned(string text) =>
-        string.Format(
-            Localization.Get("Your listing ({0}) found no buyer in time. The item can be claimed from this mail."),
-            InventoryDataHandler.Instance.TranslateItemName(MailScreen.GetMiddleString(text, "(", ")") ?? "", false)
-        );
 
     static string Purchase(Mail record)
     {

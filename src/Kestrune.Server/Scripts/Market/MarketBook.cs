@@ -122,6 +122,6 @@ static class MarketBook
         listing.State = MarketListing.Gone;
         Save(store, listing);
         if (store.Characters.Find(listing.Seller) is { } seller)
-            MarketNotices.Returned(seller, listing.Row.Name, Goods.Of(listing, (int)listing.Count));
+            MarketNotices.Returned(seller, Goods.Of(listing, (int)listing.Count));
     }
 }
