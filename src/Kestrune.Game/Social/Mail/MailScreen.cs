@@ -268,7 +268,11 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         row.ItemSprite.Sprite = SetSpriteMailType(listMail, row);
     }
 
-    /// <summary>A message's scroll, open once read, or the first reward's picture.</summary>
+    /// <summary>
+    /// A message's scroll, open once read, or the first reward's picture. Kept: a reward with no picture of its own, a
+    /// summon ticket, shows the gift, where the picture chosen last would stand on its row, the potion of the row above
+    /// it on a ticket (fault: a plainly wrong result).
+    /// </summary>
     public Sprite? SetSpriteMailType(Mail mail, MailReward row)
     {
         if (mail.IsMessage)

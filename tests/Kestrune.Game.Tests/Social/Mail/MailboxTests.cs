@@ -523,6 +523,41 @@ public sealed class MailboxTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_ticket_shows_the_gift_and_not_the_picture_of_the_row_above_it()
+    {
+        Open(
+            Entry(1, 2, "Supplies", rewards: ("4", "Small HP Potion", 5)),
+            Entry(2, 2, "Ticket", rewards: ("13", "Ticket", 1))
+        );
+
+        Assert.Equal(["Supplies", "Ticket"], Shown);
+        Assert.NotEqual(Mailbox.mailRewards[0].ItemSprite.Sprite, Mailbox.mailRewards[1].ItemSprite.Sprite);
+        Assert.Equal(Icons.Gift, Mailbox.mailRewards[1].ItemSprite.Sprite);
+    }
+
+    /// <summary>A listing sent home is no notice worded anew: its title and text are the language file's.</summary>
+    [Fact]
+    public void A_listing_sent_home_reads_its_title_and_text_from_the_language_file()
+    {
+        SpeakKorean();
+        var row = MailReward.Build(0);
+        var record = new Mail
+        {
+            mailTitle = "Item listing expired",
+            mailDescription = "Your listing found no buyer in time. The item can be claimed from this mail.",
+            mailRewardType = "4",
+            mailRewardName = "Small HP Potion",
+        };
+        row.Fill(record, Clock.Now);
+
+        Assert.Null(MarketNotice.Reword(record));
+        Assert.Equal(
+            ("거래소 등록 만료", "등록한 아이템이 기간 안에 팔리지 않았습니다. 이 우편에서 받을 수 있습니다."),
+            (row.mailTitleValueLabel.Text, row.mailDescriptionValueLabel.Text)
+        );
+    }
+
+    [Fact]
     public void A_sale_notice_in_Korean_gives_how_long_the_listing_stood_as_the_server_wrote_it()
     {
         SpeakKorean();
