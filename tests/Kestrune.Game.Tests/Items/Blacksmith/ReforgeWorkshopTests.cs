@@ -130,18 +130,21 @@ public sealed class ReforgeWorkshopTests : ServedScreenTest
         Assert.Equal(("200", "202"), (screen.resultView.resultBeforeText.Text, screen.resultView.resultAfterText.Text));
     }
 
+    /// <summary>With no piece, or no essence counted, the reforge button sends nothing and says nothing.</summary>
     [Theory]
-    [InlineData(false, "Choose a tier piece of level 75 or more to reforge")]
-    [InlineData(true, "Tap a weekday essence to feed it in")]
-    public void Reforge_with_nothing_to_work_on_says_what_to_put_in_and_sends_nothing(bool withPiece, string hint)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reforge_with_nothing_to_work_on_does_nothing(bool withPiece)
     {
         if (withPiece)
             Choose(Shirt(75, 0));
         screen.hintMessage.SetActive(false);
 
         screen.OnClickUpgradeButton();
+        Frames(2);
 
-        Assert.Equal((true, hint), (screen.hintMessage.Active, screen.hintText.Text));
+        Assert.False(screen.hintMessage.Active);
+        Assert.DoesNotContain(DynamicErrorScreen.Panel, Panels);
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Script.Blacksmith.Reforge));
     }
 

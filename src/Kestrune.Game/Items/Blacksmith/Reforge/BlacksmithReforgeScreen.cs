@@ -230,24 +230,15 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
         PlayButtonSFX();
         tempMaterialCount = 0;
         changeCountPanel.SetActive(false);
-        if (isRunning)
+        if (isRunning || Piece is not { } piece)
             return;
-        // With nothing to work on, the bubble says what to put in first.
-        if (Piece is not { } piece)
-        {
-            ShowHint(0);
-            return;
-        }
         if (piece.currentExp >= piece.requiredExp)
         {
             Dialogs.Message("This is equipment that can not more Reforge.");
             return;
         }
         if (materialCounts.AllCount == 0)
-        {
-            ShowHint(1);
             return;
-        }
         StartTask(StartReforge());
     }
 
