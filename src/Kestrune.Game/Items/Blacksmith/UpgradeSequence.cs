@@ -153,6 +153,7 @@ public static class UpgradeSequence
             screen.SetSlider(attempts.Chance[i]);
             screen.statsValueLabel.Text = Localization.Get(isWeapon ? "ATK" : "ARMOR");
             var (now, next) = Texts(main, attempts, i);
+            (screen.beforeValueLabel.Text, screen.afterValueLabel.Text) = (now, next);
             LobbyPrompts.ShowStaminaText(false);
             var card = Screens.Open<UpgradeSucessScreen>(UpgradeSucessScreen.Panel);
             yield return null;

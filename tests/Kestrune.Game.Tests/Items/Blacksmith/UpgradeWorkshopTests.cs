@@ -91,6 +91,32 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    /// <summary>Each attempt shows its own attack before and after, as the reply gives them, and the run ends on the piece's.</summary>
+    [Fact]
+    public void Each_attempt_shows_the_attack_that_the_reply_gives_it()
+    {
+        Server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
+                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
+                + "'disp_base_atkmin':[90,95],'disp_up_atkmin':[95,101],'disp_base_atkmax':[120,127],"
+                + "'disp_up_atkmax':[127,135]}}"
+        );
+        screen.OnStartButtonClick();
+        Seconds(1);
+        var shown = new List<(string, string)> { (screen.beforeValueLabel.Text, screen.afterValueLabel.Text) };
+        for (var step = 0; step < 100 && screen.IsRunning; step++)
+        {
+            Seconds(0.1f);
+            if (screen.IsRunning && shown[^1] != (screen.beforeValueLabel.Text, screen.afterValueLabel.Text))
+                shown.Add((screen.beforeValueLabel.Text, screen.afterValueLabel.Text));
+        }
+
+        Assert.Equal([("90-120", "95-127"), ("95-127", "101-135")], shown);
+        Assert.False(screen.IsRunning);
+        Assert.Equal("95-127", screen.beforeValueLabel.Text);
+    }
+
     /// <summary>Kept: a tap in the bag while the attempts play changes nothing of the pieces that they play on.</summary>
     [Fact]
     public void A_tap_in_the_bag_while_the_attempts_play_leaves_the_pieces_in_their_places()
