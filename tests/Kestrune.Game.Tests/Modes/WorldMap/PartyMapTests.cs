@@ -90,6 +90,19 @@ public sealed class PartyMapTests : OnlineTest
         Assert.True(Map.IsOpeningStage || StageAvailable == 21);
     }
 
+    /// <summary>Ann alone may open every stage she has reached; in the party only those that all have reached.</summary>
+    [Fact]
+    public void Kept_a_party_sees_open_only_the_stages_that_all_its_members_have_reached()
+    {
+        Map.SpeedCheckStage(2);
+        Assert.True(Map.buttons[6].IsOpen);
+
+        Meet();
+
+        // The party has come as far as position 5.
+        Assert.Equal((true, false), (Map.buttons[5].IsOpen, Map.buttons[6].IsOpen));
+    }
+
     [Fact]
     public void The_box_over_a_stage_grows_with_its_members()
     {

@@ -51,7 +51,12 @@ public sealed class WorldMapStage : SingletonParent
     /// <summary>A stage has been chosen, and its start window is yet to open.</summary>
     public bool IsOpeningStage { get; private set; }
 
-    /// <summary>A party may go only as far as all of its members have come.</summary>
+    /// <summary>
+    /// A party may go only as far as all of its members have come. Kept: in a party the stages past the last one that
+    /// every member has reached show locked. Open to the leader's tap, such a stage would send each member who has not
+    /// reached it to a start that the server refuses, and the leader would set out alone while they stayed on the
+    /// map (fault: a plainly wrong result).
+    /// </summary>
     static int LastOpenStage => Party.HasMembers ? Math.Min(TempStageNumber, MaxStageAvailable) : MaxStageAvailable;
 
     int FirstStage => (mapNumber - 1) * PerArea;
