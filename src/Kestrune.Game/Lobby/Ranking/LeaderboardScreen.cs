@@ -243,6 +243,9 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         if (awaitsRelease)
             return;
         var pulled = scrollViewPanel.Progress.Y;
+        // Kept: a pull past the end asks for more only while the tenth row is shown. A shorter page is the ranking's
+        // last, and its hidden tenth row holds no place, or one left from an earlier page, so the ask would fail to
+        // read it or list places already shown a second time (fault: a crash, or a plainly wrong result).
         if (pulled > 1 + PullBeyond && counterDown > 0)
             PageUp();
         else if (pulled < -PullBeyond && counterDown < MostPagesDown && rows[PageSize - 1].Owner.Active)

@@ -126,6 +126,39 @@ public sealed class LeaderboardTests : ScreenTest
         Assert.Equal(("57", true), (Board.myRankPlace.Text, Board.myRankPlace.Owner.Active));
     }
 
+    /// <summary>A ranking of nine, pulled past its end, asks for nothing more.</summary>
+    [Fact]
+    public void Kept_a_short_last_page_pulled_past_its_end_asks_for_nothing()
+    {
+        ChatUI.Create();
+        Screens.Close(LeaderboardScreen.Panel);
+        Screens.Show(LeaderboardScreen.Panel);
+        Frames(2);
+        Board.InitializeLevel(Page(0, 9, "2"));
+        Seconds(0.5f);
+
+        Pull();
+
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.Equal(
+            ("0", 0),
+            (Board.rank_info[Kestrune.Protocol.Chat.RankingEvents.Field.AfterRank], Board.counterDown)
+        );
+    }
+
+    static void Pull()
+    {
+        var middle = Board.scrollViewPanel.Owner.ScreenRect.Center;
+        Pointers.Down(0, middle);
+        for (var step = 1; step <= 10 && !Screens.IsOpen(LoadingWindowScreen.Panel2); step++)
+        {
+            Pointers.Move(0, middle + new Vector2(0, 40 * step));
+            Frames();
+        }
+        Pointers.Up(0, middle + new Vector2(0, 400));
+        Frames();
+    }
+
     /// <summary>
     /// Pulling past the last row loaded asks for the next page under the busy panel, which takes every tap, whether or
     /// not the chat's line is up: the socket keeps the ask until it is, and the page's reply takes the panel away.
@@ -142,15 +175,7 @@ public sealed class LeaderboardTests : ScreenTest
         Assert.False(ChatUI.chatUi!.socket!.IsConnected);
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
 
-        var middle = Board.scrollViewPanel.Owner.ScreenRect.Center;
-        Pointers.Down(0, middle);
-        for (var step = 1; step <= 10 && !Screens.IsOpen(LoadingWindowScreen.Panel2); step++)
-        {
-            Pointers.Move(0, middle + new Vector2(0, 40 * step));
-            Frames();
-        }
-        Pointers.Up(0, middle + new Vector2(0, 400));
-        Frames();
+        Pull();
 
         Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
         Assert.True(Screens.Find(LoadingWindowScreen.Panel2)!.Owner.Get<Canvas>()!.TakesTaps);
