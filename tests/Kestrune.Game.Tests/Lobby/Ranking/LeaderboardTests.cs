@@ -130,12 +130,7 @@ public sealed class LeaderboardTests : ScreenTest
     [Fact]
     public void Kept_a_short_last_page_pulled_past_its_end_asks_for_nothing()
     {
-        ChatUI.Create();
-        Screens.Close(LeaderboardScreen.Panel);
-        Screens.Show(LeaderboardScreen.Panel);
-        Frames(2);
-        Board.InitializeLevel(Page(0, 9, "2"));
-        Seconds(0.5f);
+        OpenWithChat(Page(0, 9, "2"));
 
         Pull();
 
@@ -144,6 +139,17 @@ public sealed class LeaderboardTests : ScreenTest
             ("0", 0),
             (Board.rank_info[Kestrune.Protocol.Chat.RankingEvents.Field.AfterRank], Board.counterDown)
         );
+    }
+
+    /// <summary>Opened again once the chat hub is up, showing this page.</summary>
+    static void OpenWithChat(JsonView page)
+    {
+        ChatUI.Create();
+        Screens.Close(LeaderboardScreen.Panel);
+        Screens.Show(LeaderboardScreen.Panel);
+        Frames(2);
+        Board.InitializeLevel(page);
+        Seconds(0.5f);
     }
 
     static void Pull()
@@ -166,12 +172,7 @@ public sealed class LeaderboardTests : ScreenTest
     [Fact]
     public void The_next_page_is_asked_under_a_busy_panel_even_while_the_chat_is_down_and_its_page_takes_it_away()
     {
-        ChatUI.Create();
-        Screens.Close(LeaderboardScreen.Panel);
-        Screens.Show(LeaderboardScreen.Panel);
-        Frames(2);
-        Board.InitializeLevel(Page(0, 10, "57"));
-        Seconds(0.5f);
+        OpenWithChat(Page(0, 10, "57"));
         Assert.False(ChatUI.chatUi!.socket!.IsConnected);
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
 
