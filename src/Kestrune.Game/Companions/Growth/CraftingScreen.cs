@@ -292,7 +292,8 @@ public sealed partial class CraftingScreen : ActiveScreen
     IEnumerator AnimationProcessing()
     {
         yield return Wait.Seconds(successFailed.Duration(LightAnimation));
-        OnAnimationBackgroundButtonClick();
+        if (!isAlreadyPressAnimationBackground)
+            OnAnimationBackgroundButtonClick();
     }
 
     public void OnAnimationBackgroundButtonClick()

@@ -81,12 +81,8 @@ public sealed class CraftingTests : ServedScreenTest
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
     }
 
-    static string Playing(string rig) => Screen.Owner.FindDeep(rig)!.Require<Rig>().AnimationName ?? "";
-
-    /// <summary>A craft plays the light, names the stone obtained, then blooms: the glow with its own animation and
-    /// the effect with its success.</summary>
-    [Fact]
-    public void A_craft_plays_the_light_names_the_stone_and_blooms_with_the_glows_own_animation()
+    /// <summary>Crafts a Fighter stone and plays on until its light has begun.</summary>
+    void CraftUntilTheLight()
     {
         Server.Reply(Script.Companions.CraftStone, "{'craft2':{'retCode':1,'Result':'a'}}");
         Server.Reply(
@@ -94,10 +90,19 @@ public sealed class CraftingTests : ServedScreenTest
             "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1,'MaterialInventoryData':[]}}"
         );
         Screen.purCode = "a";
-
         Screen.StartTask(Screen.Craft());
         for (var frame = 0; frame < 600 && Playing("CraftLight") != "Enhancement light effects"; frame++)
             Frames();
+    }
+
+    static string Playing(string rig) => Screen.Owner.FindDeep(rig)!.Require<Rig>().AnimationName ?? "";
+
+    /// <summary>A craft plays the light, names the stone obtained, then blooms: the glow with its own animation and
+    /// the effect with its success.</summary>
+    [Fact]
+    public void A_craft_plays_the_light_names_the_stone_and_blooms_with_the_glows_own_animation()
+    {
+        CraftUntilTheLight();
         Assert.Equal(
             "You have obtained Fighter Evolution Stone",
             Screen.Owner.FindDeep("ObtainedStone")!.Get<Label>()!.Text
@@ -106,6 +111,28 @@ public sealed class CraftingTests : ServedScreenTest
         Screen.OnAnimationBackgroundButtonClick();
         Frames(2);
         Assert.Equal(("success glow", "success"), (Playing("CraftGlow"), Playing("CraftLight")));
+    }
+
+    /// <summary>
+    /// An ending that a tap started during the light plays out whole: the light's own end puts nothing away, and the
+    /// ending puts the effect and the notice away once it has played.
+    /// </summary>
+    [Fact]
+    public void An_ending_tapped_in_the_light_plays_out_past_the_lights_end()
+    {
+        Server.Reply(Script.Companions.LifeFragments, "{'data2':{'retCode':0,'CurrentFrag':10,'EvoStone_Data':[]}}");
+        CraftUntilTheLight();
+        var light = Screen.Owner.FindDeep("CraftLight")!.Require<Rig>().Duration("Enhancement light effects");
+        var overlay = Screen.Owner.FindDeep("CraftEffect")!;
+
+        Seconds(light * 0.75f);
+        Screen.OnAnimationBackgroundButtonClick();
+        Seconds(light * 0.5f);
+        Assert.True(overlay.Active, "The light's end put the ending away.");
+        Assert.True(Screen.Owner.FindDeep("ObtainedStone")!.ActiveInWorld);
+
+        Seconds(3);
+        Assert.False(overlay.Active);
     }
 
     /// <summary>
