@@ -328,5 +328,7 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         detail.Owner.FindDeep(button)!.Get<Button>()!.Clicked.Raise();
         Seconds(0.2f);
         Assert.False(figure.Active);
+        // Covered, the detail's figure, buttons and skill button make way.
+        Assert.Equal((false, false), (detail.PetSpawner.Active, detail.skillButton.Interactable));
     }
 }

@@ -38,6 +38,10 @@ partial class CompanionDetailScreen
     [Bound]
     Image skillIconSprite;
 
+    /// <summary>Holds the skill's icon; it takes no taps while another screen covers the page.</summary>
+    [Bound]
+    public Button skillButton;
+
     /// <summary>The amulet and the two rings that the companion wears.</summary>
     [Bound]
     public PetMaterialSlot PetAmuletMaterialSlots,
@@ -138,9 +142,9 @@ partial class CompanionDetailScreen
     static SceneObject Skill(CompanionDetailScreen s)
     {
         s.skillIconSprite = Kit.Icon(null, 56).Named("SkillIcon");
+        s.skillButton = Kit.IconButton(Icons.Skills, PlayButtonSFX, Tone.Slate, 72).Named("SkillButton");
         return Kit.Card(
-            Kit.IconButton(Icons.Skills, PlayButtonSFX, Tone.Slate, 72)
-                .Holding(s.skillIconSprite.Pinned(Anchor.Center)),
+            s.skillButton.Holding(s.skillIconSprite.Pinned(Anchor.Center)),
             Kit.Column(
                     s.skillNameLabel = Kit.Label(Style.Strong).Named("SkillName").Aligned(Anchor.Left),
                     s.skillDescriptionLabel = Kit.Paragraph("", Style.Small).Named("SkillDescription").Wide(440)

@@ -230,6 +230,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     {
         petSpawner.SetActive(bIsDetailPanelButton);
         ButtonGroupObject.SetActive(bIsDetailPanelButton);
+        skillButton.Interactable = bIsDetailPanelButton;
     }
 
     public override void OnBack()
