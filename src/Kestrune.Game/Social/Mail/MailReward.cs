@@ -110,9 +110,17 @@ public sealed class MailReward : Component
         openButton.SetActive(true);
         OpenLabel.Text = Localization.Get("Claim");
         mailExpirationValueLabel.Text = TimeLeft(record.mailEndDates, now);
-        mailRewardItemLabel.Text =
-            record.IsMessage || record.Kind is not { } kind ? "" : kind.Label(rewardNamesArray[0]);
+        mailRewardItemLabel.Text = RewardLabel(record, rewardNamesArray[0]);
     }
+
+    /// <summary>
+    /// Gold, gems, stamina, a box and a piece of gear by their kind's own words; any other reward by its name, and a
+    /// message by none.
+    /// </summary>
+    static string RewardLabel(Mail record, string name) =>
+        record.Kind is { } kind && (kind.Label != "" || kind.Suffix != "" || kind.TranslatesName) ? kind.Label(name)
+        : record.IsMessage ? ""
+        : Localization.Get(name);
 
     /// <summary>
     /// "left before expiration", then the days and hours left, one blank after the words only; on the last day, and

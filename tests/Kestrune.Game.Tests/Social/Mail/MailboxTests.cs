@@ -522,6 +522,32 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal(shown, MarketNotice.Reword(record));
     }
 
+    [Theory]
+    [InlineData(2, "1", "Gold", "Gold")]
+    [InlineData(2, "16", "Lucky Charm", "Lucky Charm")]
+    [InlineData(1, "null", "null", "")]
+    [InlineData(1, "1", "Gold", "Gold")]
+    public void A_rows_reward_label_names_gold_gems_and_gear_by_their_kind_and_else_the_reward(
+        int type,
+        string kind,
+        string name,
+        string label
+    )
+    {
+        var row = MailReward.Build(0);
+        row.Fill(
+            new Mail
+            {
+                mailType = type,
+                mailRewardType = kind,
+                mailRewardName = name,
+            },
+            Clock.Now
+        );
+
+        Assert.Equal(label, row.mailRewardItemLabel.Text);
+    }
+
     [Fact]
     public void A_ticket_shows_the_gift_and_not_the_picture_of_the_row_above_it()
     {
