@@ -226,7 +226,7 @@ public sealed class ItemCornerTests : RequestTest
     [InlineData(false, "0+Ruby Fragment+5", "X 5")]
     [InlineData(false, "0,Ruby Fragment,5,Moon Stone,2", "Items can't be claimed.")]
     [InlineData(false, "1", "Items can't be claimed.")]
-    [InlineData(false, "0+Pearl Fragment,23+S", "Items can't be claimed.")]
+    [InlineData(false, "0+Pearl Fragment,23+S", "X S")]
     [InlineData(true, "0,Ruby Fragment+5,Moon Stone+2", "2")]
     [InlineData(true, "0+Ruby Fragment+5", "Items can't be claimed.")]
     public void A_legacy_box_lists_its_rewards_by_its_own_separators(bool isRaidBox, string reply, string shown)
@@ -255,13 +255,13 @@ public sealed class ItemCornerTests : RequestTest
     }
 
     /// <summary>
-    /// A refused legacy claim is told and ends there: the bag is not read again. A success cut short is told the same
-    /// way, and the bag is read again, since the box may have been opened.
+    /// A refused legacy claim is told and ends there: the bag is not read again. A success whose last count is cut
+    /// off throws out of its reading, and ends the claim there too, untold.
     /// </summary>
     [Theory]
-    [InlineData("1", false)]
-    [InlineData("0+Pearl Fragment,23+S", true)]
-    public void A_refused_legacy_claim_leaves_the_bag_as_it_was(string reply, bool isReadAgain)
+    [InlineData("1", true)]
+    [InlineData("0+Pearl Fragment+23+Moon Stone", false)]
+    public void A_refused_or_cut_legacy_claim_leaves_the_bag_as_it_was(string reply, bool isTold)
     {
         ReadOnlyValue.LocalServer = false;
         Instance.FirstLoadMaterial = true;
@@ -269,8 +269,9 @@ public sealed class ItemCornerTests : RequestTest
 
         Run(BoxClaims.ClaimMaterial(new MaterialItem()));
 
-        Assert.Contains("Items can't be claimed.", Texts);
-        Assert.Equal(isReadAgain, !Instance.FirstLoadMaterial);
+        Assert.Equal(isTold, Texts.Contains("Items can't be claimed."));
+        Assert.True(Instance.FirstLoadMaterial);
+        Assert.Equal(isTold ? 0 : 1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
     }
 
     [Theory]

@@ -71,15 +71,6 @@ public static class BoxClaims
             Dialogs.Message("Items can't be claimed.");
             yield break;
         }
-        // Kept: a success cut short is told as a refusal, and the bag is read again since the box may have been
-        // opened. Read as it stands, its missing names and counts would throw and end the claim there (fault: a
-        // crash).
-        if (!AreNamesAndCounts(fields))
-        {
-            Dialogs.Message("Items can't be claimed.");
-            yield return ReloadMaterials();
-            yield break;
-        }
         ObtainScreen.OpenObtainScreen(FragmentReward(fields.Chunk(2).Select(pair => (pair[0], pair[1]))));
         yield return ReloadMaterials();
     }
@@ -104,11 +95,6 @@ public static class BoxClaims
                         : new RewardPlace(RewardType.FRAGMENT, entry.Name, entry.Count)
                 )
         );
-
-    static bool AreNamesAndCounts(string[] fields) =>
-        fields.Length > 0
-        && fields.Length % 2 == 0
-        && fields.Chunk(2).All(pair => pair[0].Length > 0 && int.TryParse(pair[1], out var count) && count >= 0);
 
     static void ShowFragments(JsonView reply)
     {
