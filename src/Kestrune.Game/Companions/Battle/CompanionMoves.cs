@@ -107,7 +107,8 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         ForgetChoices();
         (companion.petBehaviourEvent, isTreantWillMove) = (PetBehaviourEvent.Clear, false);
         // Kept: every companion's body can be struck again here, not the fire serpent's and the arena's Slugoom's
-        // alone. Else a Slugoom that leaps anywhere but the arena would stay unhittable for the rest of the fight.
+        // alone. Else a Slugoom that leaps anywhere but the arena would stay unhittable for the rest of the fight
+        // (fault: a plainly wrong result).
         companion.Require<CapsuleCollider>().Enabled = true;
     }
 
@@ -343,7 +344,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         }
         else
             // Kept: any other end (a summon's entrance) frees it as well. A summon enters in the hit state, and would
-            // otherwise stand there for the rest of the fight.
+            // otherwise stand there for the rest of the fight (fault: a plainly wrong result).
             Finish();
 
         if (DoneAnim.StartsWith(Skill, StringComparison.Ordinal))

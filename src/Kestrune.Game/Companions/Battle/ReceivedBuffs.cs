@@ -109,7 +109,7 @@ public sealed class ReceivedBuffs(CompanionBehaviour companion)
     void Heal(float amount)
     {
         // Kept: a fallen companion is not healed. Its body stops touching the area as it falls, which gives the area's
-        // heal again, and its bar would fill while it dies.
+        // heal again, and its bar would fill while it dies (fault: a plainly wrong result).
         if (Stats.tempPetHp <= 0)
             return;
         if (amount == 0 || Stats.tempPetHp >= Stats.origPetHp)
