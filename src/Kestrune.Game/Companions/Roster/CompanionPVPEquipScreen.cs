@@ -102,8 +102,9 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         hpValueLabel.Text = $"{pet.petMaxHP}";
         defValuveLabel.Text = $"{pet.petDefense}";
         attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeed * Percent)}%";
-        // Kept: the record's own rate is held in percent already, and shows as it stands; a hundredfold would read a
-        // rate of 5 as 500% (fault: a plainly wrong result).
+        // Kept: a member is the companion list's own record, whose rate is held in percent already (the town team's
+        // screen shows the same record as it stands), so it shows as it stands; a hundredfold would read a rate of 5
+        // as 500% (fault: a plainly wrong result).
         critRateValueLabel.Text = $"{General(pet.petCritRate)}%";
         critDamageMultiplierValueLabel.Text = $"{General(pet.petCritDamageMultiplier * Percent)}%";
         skillName.Text = Localization.Get(pet.petSkillName);
