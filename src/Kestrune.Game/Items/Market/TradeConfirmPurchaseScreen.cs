@@ -34,7 +34,7 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
 
     public override void OnBack()
     {
-        Screens.Close(Panel);
+        base.OnBack();
         PlayButtonSFX();
     }
 
