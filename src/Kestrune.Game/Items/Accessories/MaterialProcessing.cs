@@ -168,7 +168,9 @@ public sealed partial class MaterialProcessing : ActiveScreen
         }
         ShowEffect();
         yield return Wait.Seconds(successFailed.Duration(Light));
-        if (!isAlreadyPressAnimationBackground && successFailed.Owner.Active)
+        // Unless a tap has started the result and it has not yet told its notice: a result that has told it is told
+        // once more, glow, notice and reload.
+        if (!isAlreadyPressAnimationBackground)
             OnAnimationBackgroundButtonClick();
     }
 
@@ -187,7 +189,7 @@ public sealed partial class MaterialProcessing : ActiveScreen
     /// <summary>Skips the rest of the light: the glow, the notice, and counts from the reloaded bag.</summary>
     public void OnAnimationBackgroundButtonClick()
     {
-        if (isAlreadyPressAnimationBackground || !making_ing)
+        if (isAlreadyPressAnimationBackground)
             return;
         isAlreadyPressAnimationBackground = true;
         StartTask(Result());

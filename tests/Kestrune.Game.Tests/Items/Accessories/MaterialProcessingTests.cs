@@ -116,4 +116,44 @@ public sealed class MaterialProcessingTests : ScreenTest
         var dialog = Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel);
         Assert.Equal(!succeeds, dialog.Exists());
     }
+
+    /// <summary>
+    /// A tap on the light starts the result at once; the light's own end then tells it once more, the notice shown
+    /// again after it was closed, and the materials read again.
+    /// </summary>
+    [Fact]
+    public void A_result_tapped_early_is_told_again_at_the_lights_end()
+    {
+        StaticGameData.GameStaticData();
+        var server = new CannedServer();
+        GameInformation.UserUniqueID = "id1";
+        const string noMaterials = "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}";
+        server.Reply(Script.Accessories.MakeMaterial, "{'MakingMaterial':{'retCode':1}}");
+        server.Reply(Script.Inventory.Bags, noMaterials, noMaterials);
+        var screen = Screens.Open<MaterialProcessing>(MaterialProcessing.Panel)!;
+        Frames();
+        var ore = GameTables.Item(AccessoryRules.Refining[0].Ore);
+        screen.slot = new InventorySlot
+        {
+            MaterialItemData = new MaterialItem
+            {
+                materialName = ore.Name,
+                material_EquipmentID = ore.Id,
+                materialCount = 500,
+            },
+        };
+        screen.StartTask(screen.MakingMaterial());
+        for (var frame = 0; frame < 600 && !screen.successFailed.Owner.ActiveInWorld; frame++)
+            Frames();
+
+        screen.OnAnimationBackgroundButtonClick();
+        Seconds(0.2f);
+        Assert.True(screen.NoticeScreen.Active);
+        screen.OnCloseNoice();
+        Seconds(3);
+
+        Assert.True(screen.NoticeScreen.Active);
+        Assert.Equal(2, server.CallsTo(Script.Inventory.Bags).Count());
+        Assert.False(screen.making_ing);
+    }
 }
