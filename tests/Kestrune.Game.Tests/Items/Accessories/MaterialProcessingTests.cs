@@ -82,19 +82,14 @@ public sealed class MaterialProcessingTests : ScreenTest
         );
     }
 
-    /// <summary>
-    /// A refused processing is told by its code's message and plays no light, nor says that it succeeded; a success
-    /// says so once its light has played.
-    /// </summary>
-    [Theory]
-    [InlineData(-22, false)]
-    [InlineData(1, true)]
-    public void Only_a_processing_that_the_server_made_says_that_it_succeeded(int code, bool succeeds)
+    /// <summary>Opens the processing on 500 iron ore and starts a run that the server answers with this code.</summary>
+    static (MaterialProcessing Screen, CannedServer Server) Refine(int code, params string[] bags)
     {
         StaticGameData.GameStaticData();
         var server = new CannedServer();
         GameInformation.UserUniqueID = "id1";
         server.Reply(Script.Accessories.MakeMaterial, $"{{'MakingMaterial':{{'retCode':{code}}}}}");
+        server.Reply(Script.Inventory.Bags, bags);
         var screen = Screens.Open<MaterialProcessing>(MaterialProcessing.Panel)!;
         Frames();
         var ore = GameTables.Item(AccessoryRules.Refining[0].Ore);
@@ -107,8 +102,20 @@ public sealed class MaterialProcessingTests : ScreenTest
                 materialCount = 500,
             },
         };
-
         screen.StartTask(screen.MakingMaterial());
+        return (screen, server);
+    }
+
+    /// <summary>
+    /// A refused processing is told by its code's message and plays no light, nor says that it succeeded; a success
+    /// says so once its light has played.
+    /// </summary>
+    [Theory]
+    [InlineData(-22, false)]
+    [InlineData(1, true)]
+    public void Only_a_processing_that_the_server_made_says_that_it_succeeded(int code, bool succeeds)
+    {
+        var (screen, _) = Refine(code);
         Seconds(4);
 
         Assert.Equal(succeeds, screen.NoticeScreen.Active);
@@ -124,25 +131,8 @@ public sealed class MaterialProcessingTests : ScreenTest
     [Fact]
     public void A_result_tapped_early_is_told_again_at_the_lights_end()
     {
-        StaticGameData.GameStaticData();
-        var server = new CannedServer();
-        GameInformation.UserUniqueID = "id1";
         const string noMaterials = "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}";
-        server.Reply(Script.Accessories.MakeMaterial, "{'MakingMaterial':{'retCode':1}}");
-        server.Reply(Script.Inventory.Bags, noMaterials, noMaterials);
-        var screen = Screens.Open<MaterialProcessing>(MaterialProcessing.Panel)!;
-        Frames();
-        var ore = GameTables.Item(AccessoryRules.Refining[0].Ore);
-        screen.slot = new InventorySlot
-        {
-            MaterialItemData = new MaterialItem
-            {
-                materialName = ore.Name,
-                material_EquipmentID = ore.Id,
-                materialCount = 500,
-            },
-        };
-        screen.StartTask(screen.MakingMaterial());
+        var (screen, server) = Refine(1, noMaterials, noMaterials);
         for (var frame = 0; frame < 600 && !screen.successFailed.Owner.ActiveInWorld; frame++)
             Frames();
 
