@@ -54,6 +54,19 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
         Assert.Null(screen.weaponItem);
     }
 
+    /// <summary>An empty workshop shows nothing in the piece's place and the stone's outline in the stone's.</summary>
+    [Fact]
+    public void An_empty_workshop_shows_the_stones_outline_and_an_empty_place_for_the_piece()
+    {
+        screen.SetUpgradeItem(Sword(75, 0));
+        Assert.NotNull(screen.mainSlot.ItemSprite);
+
+        screen.OnClickMainSlot();
+
+        Assert.Null(screen.mainSlot.ItemSprite);
+        Assert.Equal("Breakthrough stone silhouette", screen.materialSlot.ItemSprite?.Name);
+    }
+
     [Fact]
     public void The_price_the_next_stat_and_a_short_stone_are_shown_as_the_server_will_count_them()
     {

@@ -14,7 +14,6 @@ public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
     const int StepsPerBand = 10;
     const int LevelsPerBand = 5;
     const string MaterialSilhouette = "Breakthrough stone silhouette";
-    const string PieceSilhouette = "Weapon Armor Silhouette";
 
     /// <summary>No star, a star still to gain, a star gained.</summary>
     public static Sprite[] starSprites => [Icons.StarEmpty, Icons.Star, Icons.StarRed];
@@ -266,7 +265,6 @@ public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
     {
         (inventoryType, weaponItem, armorItem) = (BlackSmith_Instance.WeaponKind, null, null);
         mainSlot.Clear();
-        mainSlot.SetItemImage(Art.Sprite(Bundle.Material, PieceSilhouette));
         statArrow.SetActive(false);
         materialSlot.Clear();
         materialSlot.SetItemImage(Art.Sprite(Bundle.Material, MaterialSilhouette));
