@@ -12,7 +12,12 @@ static class RaidPrompts
 
     public static void Offer(TeamMainData head, string text) => offered = (head, text);
 
-    /// <summary>False, with nothing changed, when the inviter has gone or the invitation is malformed.</summary>
+    /// <summary>
+    /// False, with nothing changed, when the inviter has gone or the invitation is malformed. Kept: a list that holds
+    /// a whole team already, or the player himself, is refused too. Joined, the player would count himself a sixth
+    /// member whom the others, at five, never take in and never call into the raid, or hold himself twice
+    /// (fault: corrupted data).
+    /// </summary>
     public static bool AcceptInvitation(DynamicYesNoConfirmationScreen dialog)
     {
         dialog.OnBack();

@@ -379,6 +379,8 @@ public sealed class PartyCallTests : PartyTest
     [InlineData("Bo", true, "Bo,7,2,0,30/Cy,8,x,1,31", null)]
     [InlineData("Bo", false, "Bo,7,2,0,30", null)]
     [InlineData("Di", true, "Di,7,2,0,30", null)]
+    [InlineData("Bo", true, "Bo,7,2,0,30/Cy,8,3,1,31/Ed,9,4,0,32/Fa,10,5,1,33/Gu,11,6,0,34", null)]
+    [InlineData("Bo", true, "Bo,7,2,0,30/Ann,8,3,1,31", null)]
     public void A_raid_invitation_is_checked_before_anything_changes(
         string inviter,
         bool isMaster,
