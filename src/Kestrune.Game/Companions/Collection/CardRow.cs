@@ -11,9 +11,11 @@ public static class CardRow
 
     /// <summary>From one card's middle to the next.</summary>
     /// <remarks>
-    /// Kept: the crossing card and the glide both go by our cards' own pitch. The row's figures of 366.9 and 410 were
-    /// another card's and mix a world offset with a local one, so on these cards the crossing card would land apart
-    /// from its neighbours and each glide would stop between two cards (fault: a plainly wrong result).
+    /// Kept: the crossing card and the glide both go by our cards' own pitch. A crossing of 366.9 and a glide of 410
+    /// agree on no pitch: with cards 410 apart each card that crosses over stands 43.1 nearer its neighbour, and
+    /// after a few glides the selected card stands off the middle beside an empty place, the far card cut by the
+    /// view's edge; with cards 366.9 apart each glide carries the row 43.1 past its card (fault: a plainly wrong
+    /// result).
     /// </remarks>
     public const float Pitch = AlbumCard.Width + 56;
 

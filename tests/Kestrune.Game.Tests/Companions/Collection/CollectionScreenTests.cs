@@ -104,9 +104,12 @@ public sealed class CollectionScreenTests : ServedScreenTest
         Glide("PreviousCards");
         Assert.Equal(["Nekobo", "Varmint", "Gozen", "Grann", "Malus"], CardNames);
         Assert.Equal(("Varmint", "1"), (Screen.selected_comp_info!.CompanionName, Text("StarFilter")));
-        // Cards that crossed over stand a card's pitch from their neighbours, as the others do.
+        // Cards that crossed over stand a card's pitch from their neighbours, as the others do, and the selected one
+        // stands in the middle of the view, however far the row has glided.
         var places = Screen.scrollContent.Children.Select(card => card.Box.Offset.X).Order().ToArray();
         Assert.All(places.Zip(places.Skip(1)), pair => Assert.Equal(CardRow.Pitch, pair.Second - pair.First, 1));
+        var middle = World.Find("CardView")!.ScreenRect.Center.X;
+        Assert.Equal(middle, Screen.selected_comp_info!.Owner.ScreenRect.Center.X, 1);
     }
 
     [Fact]
