@@ -88,6 +88,19 @@ public sealed class DuelRulesTests : ServedScreenTest
         );
     }
 
+    [Fact]
+    public void A_result_whose_standing_is_cut_off_throws_out_of_its_reading_with_nothing_changed()
+    {
+        GameInformation.PlayerReputationPoints = "40";
+        Server.Reply(Script.Duels.SaveResult, "980,Gold");
+        CoroutineHandler.RunCoroutine(Report(isWin: true, PVPHUDScreen.Panel));
+        Seconds(0.3f);
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
+        Assert.Equal("40", GameInformation.PlayerReputationPoints);
+        Assert.DoesNotContain(PVPEndScreen.Panel, Panels);
+        Assert.False(Screens.Find<DynamicErrorScreen>().Exists());
+    }
+
     /// <summary>The rematch asks the server for nothing: the opponent in the stores is fought again, in the marker's mode.</summary>
     [Theory]
     [InlineData(PVPHUDScreen.Panel, true)]

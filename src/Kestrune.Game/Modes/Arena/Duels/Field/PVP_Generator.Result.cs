@@ -43,14 +43,14 @@ partial class PVP_Generator
             )
             .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
             .OnReply(text => reply = text);
-        if (
-            reply is null or Reply.NotTaken
-            || reply.Split(Reply.Value) is not [var reputation, var rank, var points, ..]
-        )
+        if (reply is null or Reply.NotTaken)
         {
             LeaveUnsaved();
             yield break;
         }
+        // Any other reply is the standing and the points, in that order.
+        var standing = reply.Split(Reply.Value);
+        var (reputation, rank, points) = (standing[0], standing[1], standing[2]);
         classRankHolder = GameInformation.PlayerClassRank;
         (GameInformation.PlayerReputationPoints, GameInformation.PlayerClassRank) = (reputation, rank);
         GameInformation.PvpPoints = points;
