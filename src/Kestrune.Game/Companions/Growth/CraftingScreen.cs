@@ -129,7 +129,7 @@ public sealed partial class CraftingScreen : ActiveScreen
             yield return LegacyLifeData();
     }
 
-    /// <summary>"2" and "0xData" change nothing.</summary>
+    /// <summary>"2" and "0xData" change nothing; any other reply is the figures, a "+", and the stones.</summary>
     public void ReadLegacy(string reply)
     {
         if (reply is "2" or "0xData")
@@ -137,11 +137,8 @@ public sealed partial class CraftingScreen : ActiveScreen
             Log.Info($"Crafting: {(reply == "2" ? "code error" : "no data")}");
             return;
         }
-        if (reply.Split('+') is not [var figuresPart, var stonesPart, ..])
-            return;
-        var figures = figuresPart.Split('@');
-        if (figures.Length < LegacyFirstFigure + LegacyFigures.Length + LegacyMasteries)
-            return;
+        var parts = reply.Split('+');
+        var figures = parts[0].Split('@');
         string At(int place) => figures[LegacyFirstFigure + place];
         (StonePurification_Level, Total_LifeFrag, Total_Current_LifeFrag, Fragment_Required) = (
             At(0),
@@ -155,9 +152,9 @@ public sealed partial class CraftingScreen : ActiveScreen
             MasteryLevels[place] = At(4 + i);
             EvoCounts[place] = At(4 + LegacyMasteries + i);
         }
-        var lists = stonesPart.Split('#');
+        var lists = parts[1].Split('#');
         Stone = lists[0].Split(',');
-        Required = lists.Length > 1 ? lists[1].Split(',') : [];
+        Required = lists[1].Split(',');
         SetDataToSlotUI();
     }
 

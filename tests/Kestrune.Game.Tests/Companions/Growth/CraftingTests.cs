@@ -56,6 +56,13 @@ public sealed class CraftingTests : ServedScreenTest
         Assert.Equal("250", Screen.Total_Current_LifeFrag);
     }
 
+    /// <summary>A reply cut off before its last figure, or before its stones' counts, throws out of its reading.</summary>
+    [Theory]
+    [InlineData("a@b@c@d@3@500@250@200@1@2@3@4@5@6@7@8@9@10@11")]
+    [InlineData("a@b@c@d@3@500@250@200@1@2@3@4@5@6@7@8@9@10@11@12+Fighter Evolution Stone")]
+    public void An_older_load_cut_off_throws_out_of_its_reading(string reply) =>
+        Assert.Throws<IndexOutOfRangeException>(() => Screen.ReadLegacy(reply));
+
     [Theory]
     [InlineData("b", "You have obtained Assassin Evolution Stone")]
     [InlineData("1", null)]
