@@ -61,8 +61,7 @@ public static class OlderTeamRequests
             .CountingLostReplies()
             .OnReply(reply =>
             {
-                if (!ReadNextStats(pet, reply))
-                    return;
+                ReadNextStats(pet, reply);
                 Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.ForceHideSelectedPet(false);
                 CompanionStrengthenScreen.Open(pet, slotindex);
                 Screens
@@ -99,20 +98,17 @@ public static class OlderTeamRequests
             (Field.Hp, pet.petMaxHP)
         );
 
-    /// <summary>"minimum,maximum,defence,hp" of the next level; false for a reply that is not four numbers.</summary>
-    public static bool ReadNextStats(PetItem pet, string reply)
+    /// <summary>"minimum,maximum,defence,hp" of the next level; a reply short of them, or not numbers, throws.</summary>
+    public static void ReadNextStats(PetItem pet, string reply)
     {
         var parts = reply.Split(',');
-        if (parts.Length < 4 || !parts.Take(4).All(part => int.TryParse(part, CultureInfo.InvariantCulture, out _)))
-            return false;
-        var next = parts.Take(4).Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray();
+        var next = Enumerable.Range(0, 4).Select(i => int.Parse(parts[i], CultureInfo.InvariantCulture)).ToArray();
         (pet.petNextAttackMin, pet.petNextAttackMax, pet.petNextDefense, pet.petNextMaxHP) = (
             next[0],
             next[1],
             next[2],
             next[3]
         );
-        return true;
     }
 
     static void ShowTeam(int eqslot)

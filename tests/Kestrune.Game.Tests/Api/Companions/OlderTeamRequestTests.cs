@@ -47,15 +47,19 @@ public sealed class OlderTeamRequestTests : RequestTest
     }
 
     [Theory]
-    [InlineData("12,15,7,300", true)]
-    [InlineData("12,15,x,300", false)]
-    [InlineData("12,15", false)]
-    public void The_next_figures_are_four_numbers_or_nothing_changes(string reply, bool read)
+    [InlineData("12,15,7,300", null)]
+    [InlineData("12,15,x,300", typeof(FormatException))]
+    [InlineData("12,15", typeof(IndexOutOfRangeException))]
+    public void The_next_figures_are_four_numbers_and_any_other_reply_throws_with_nothing_changed(
+        string reply,
+        Type? failure
+    )
     {
         var pet = new PetItem { petNextAttackMin = 1 };
-        Assert.Equal(read, OlderTeamRequests.ReadNextStats(pet, reply));
+        var thrown = Record.Exception(() => OlderTeamRequests.ReadNextStats(pet, reply));
+        Assert.Equal(failure, thrown?.GetType());
         Assert.Equal(
-            read ? (12, 15, 7, 300) : (1, 0, 0, 0),
+            failure is null ? (12, 15, 7, 300) : (1, 0, 0, 0),
             (pet.petNextAttackMin, pet.petNextAttackMax, pet.petNextDefense, pet.petNextMaxHP)
         );
     }
