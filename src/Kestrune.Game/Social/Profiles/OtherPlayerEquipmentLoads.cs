@@ -164,7 +164,7 @@ public static class OtherPlayerEquipmentLoads
     static void AddSkills(string text)
     {
         var parts = text.Split('+');
-        if (parts[0].Split(':').ElementAtOrDefault(1) != "1" || parts.Length < 3)
+        if (parts[0].Split(':')[1] != "1")
             return;
         var skills = new TextColumns(parts[2]);
         for (var row = 0; row < skills.Column(0).Length; row++)

@@ -67,6 +67,18 @@ public sealed class OtherEquipmentWindowTests : ServedScreenTest
         Assert.Equal($"{StatFormulas.Round(otherPlayerMaxHp)}", Window.hpValueLabel.Text);
     }
 
+    /// <summary>A skills reply cut off before its flag or its lists throws out of its reading, adding nothing.</summary>
+    [Theory]
+    [InlineData("1")]
+    [InlineData("1:1+x")]
+    public void A_skills_reply_cut_off_throws_out_of_its_reading(string skills)
+    {
+        Open($"1:1:0:0+{Gear}+2,2,2@3,2,15@0.05,0.02,0.1@501,502,503@1,2,6", skills);
+
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
+        Assert.Equal(0, otherPlayerSkillAdditionalHP);
+    }
+
     [Theory]
     [InlineData("2")]
     [InlineData("1:0:0:0+WEAPON@11@Iron Sword@ONESTAR@40@50@0@0@9@10@0@0@0@100+3@3@0.5@501@1")]
