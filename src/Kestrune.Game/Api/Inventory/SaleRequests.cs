@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Api.Inventory;
 
 /// <summary>Selling and dismantling. Each runs its callback only when the server has agreed.</summary>
@@ -52,9 +54,10 @@ public static class SaleRequests
 
     internal static void ReadCommit(string reply, Action onSold)
     {
-        if (reply.Split(':') is not ["commit", var text, ..] || !int.TryParse(text, out var gold))
+        // "commit" is followed by the new gold, which is read as it stands.
+        if (reply.Split(':') is not ["commit", ..] parts)
             return;
-        GameInformation.PlayerGold = gold;
+        GameInformation.PlayerGold = int.Parse(parts[1], CultureInfo.InvariantCulture);
         onSold();
     }
 

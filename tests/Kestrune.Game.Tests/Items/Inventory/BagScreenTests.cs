@@ -31,6 +31,7 @@ public sealed class BagScreenTests : RequestTest
     [InlineData(true, "{'Sell_Items':{'retCode':1,'Gold':12000}}", 12000)]
     [InlineData(true, "{'Sell_Items':{'retCode':-10,'Gold':12000}}", 0)]
     [InlineData(false, "commit:900", 900)]
+    [InlineData(false, "sold:900", 0)]
     [InlineData(false, "commit:", 0)]
     public void A_sale_counts_only_once_the_server_has_agreed(bool isCurrent, string reply, int gold)
     {
@@ -42,6 +43,8 @@ public sealed class BagScreenTests : RequestTest
 
         Assert.Equal("501:1:1@88:4:12", Server.Calls[^1].Form!["data"]);
         Assert.Equal((gold > 0, gold), (isSold, GameInformation.PlayerGold));
+        // An agreed sale whose gold is cut off throws out of its reading.
+        Assert.Equal(reply == "commit:" ? 1 : 0, Escaped.RemoveAll(failure => failure is FormatException));
     }
 
     [Theory]
