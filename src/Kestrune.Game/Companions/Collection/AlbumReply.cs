@@ -25,22 +25,13 @@ public static class AlbumReply
         ]);
     }
 
-    /// <summary>The older reply's ten sections joined by "+"; none for a reply that cannot be read.</summary>
-    public static List<AlbumEntry>? ReadLegacy(string reply)
+    /// <summary>The older reply's ten sections joined by "+"; one cut short of them throws out of its reading.</summary>
+    public static List<AlbumEntry> ReadLegacy(string reply)
     {
         var sections = reply.Split('+');
-        if (sections.Length < LegacySeparators.Length)
-            return null;
         // In the older reply the codes come after the recipes; the columns are read in the current reply's order.
         var columns = sections.Zip(LegacySeparators, (section, separator) => section.Split(separator)).ToArray();
-        try
-        {
-            return Read([columns[0], columns[1], columns[2], columns[3], columns[9], .. columns[4..9]]);
-        }
-        catch (Exception failure) when (failure is ReplyException or IndexOutOfRangeException)
-        {
-            return null;
-        }
+        return Read([columns[0], columns[1], columns[2], columns[3], columns[9], .. columns[4..9]]);
     }
 
     /// <param name="columns">Names, grades, stages, ways and types, then the recipes' main kinds, required kinds,

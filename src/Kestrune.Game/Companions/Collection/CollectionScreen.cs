@@ -89,7 +89,7 @@ public sealed partial class CollectionScreen : ActiveScreen, IAlbumPage
             InitializeCompanion();
     }
 
-    /// <summary>Fills the album from the older reply; false for a refusal or a reply that cannot be read.</summary>
+    /// <summary>Fills the album from the older reply; false for a refusal.</summary>
     public bool ReadLegacy(string reply)
     {
         if (reply == Premium.Error)
@@ -97,9 +97,7 @@ public sealed partial class CollectionScreen : ActiveScreen, IAlbumPage
             Dialogs.Message("Error Loading Collection");
             return false;
         }
-        if (AlbumReply.ReadLegacy(reply) is not { } listed)
-            return false;
-        Fill(listed);
+        Fill(AlbumReply.ReadLegacy(reply));
         return true;
     }
 

@@ -137,6 +137,19 @@ public sealed class CollectionScreenTests : ServedScreenTest
     }
 
     [Fact]
+    public void An_older_album_cut_short_of_its_ten_sections_throws_out_of_its_reading_and_fills_nothing()
+    {
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(Script.Companions.LegacyCollection, "Varmint,Nekobo,Gozen+1,2,5+2,9.24.0");
+        Screens.Show(CollectionScreen.Panel);
+        Seconds(1);
+
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
+        Assert.Empty(Screen.companionNameDescendingOrder);
+        Assert.False(Screens.Find<DynamicErrorScreen>().Exists());
+    }
+
+    [Fact]
     public void A_glide_asked_for_while_one_runs_is_ignored_and_an_unknown_number_counts_as_the_first_place()
     {
         Open();
