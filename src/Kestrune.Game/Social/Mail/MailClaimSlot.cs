@@ -94,8 +94,10 @@ public sealed class MailClaimSlot : Component
         ItemNameLabel.Text = translates
             ? InventoryDataHandler.Instance.TranslateItemName(shown, false)
             : Localization.Get(shown);
-        // The mail's title as received.
-        MailExplainLabel.Text = record.mailTitle;
+        // Kept (fault: a plainly wrong result): the server writes a mail's title in the English game's words, and no
+        // mail request tells it the player's language; shown as received, a Korean game's claim window would read an
+        // English title beside Korean names, where the open mail reads the same title in Korean.
+        MailExplainLabel.Text = Localization.Get(record.mailTitle);
         // Without a level, the mail's title keeps to the name it belongs to.
         requiredLevelLabel.SetActive(requiredLevelLabel.Text != "");
     }

@@ -650,11 +650,11 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal(name, slot.ItemNameLabel.Text);
     }
 
-    /// <summary>The claim window shows a mail's title as received, in either language.</summary>
+    /// <summary>The server writes titles in English: the Korean game's claim window reads them in Korean.</summary>
     [Theory]
     [InlineData(false, "Attendance Reward")]
-    [InlineData(true, "Attendance Reward")]
-    public void A_claimed_mails_title_reads_as_received(bool korean, string title)
+    [InlineData(true, "출석 보상")]
+    public void A_claimed_mails_title_reads_in_the_games_language(bool korean, string title)
     {
         if (korean)
             SpeakKorean();
