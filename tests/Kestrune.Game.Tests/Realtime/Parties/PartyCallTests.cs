@@ -130,6 +130,7 @@ public sealed class PartyCallTests : PartyTest
     [InlineData("", true, "Cy", "", null)]
     [InlineData("Ann A B C D", true, "Bo", "A B C D", "OutParty")]
     [InlineData("A Ann", true, "Bo", "A", "OutParty")]
+    [InlineData("Ann Bo", true, "Bo", "Bo", "PartyData")]
     public void Only_an_invited_player_joins_and_only_while_there_is_room(
         string party,
         bool invited,

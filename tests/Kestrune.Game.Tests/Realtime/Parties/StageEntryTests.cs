@@ -41,15 +41,18 @@ public sealed class StageEntryTests : OnlineTest
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_yes_follows_the_party_unless_the_own_avatar_holds_it_back(bool heldBack, bool follows)
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void A_yes_follows_the_party_unless_the_own_avatar_holds_it_back(bool heldBack, bool answers, bool follows)
     {
         Meet("Bo", "Ann", "Cy");
         MyPhotonView!.Owner.Require<StageEntryCalls>().Entry = heldBack;
 
         Send(bo, "LoadLevelConfirm");
-        Tap("Yes");
+        // Unanswered, the call to move off, which any member can send, takes nobody along.
+        if (answers)
+            Tap("Yes");
         Send(bo, "LoadLoadingScene");
 
         Assert.Equal(follows, SceneLoader.ActiveName != "");
