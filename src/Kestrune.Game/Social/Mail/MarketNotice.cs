@@ -37,9 +37,9 @@ public static class MarketNotice
     static string Sale(string text)
     {
         var sentences = text.Replace(". ", ". ;").Split(';');
-        var sold = sentences.Length > 1 ? sentences[1] : "";
+        var sold = sentences[1];
         var (price, currency) = PriceOf(MailScreen.GetMiddleString(sold, "for ", ". "));
-        var after = sentences.Length > 2 ? MailScreen.GetMiddleString(sentences[2], "purchased in ", ". ") ?? "" : "";
+        var after = MailScreen.GetMiddleString(sentences[2], "purchased in ", ". ") ?? "";
         var item = MailScreen.GetMiddleString(sold, "(", ")") ?? "";
         return Localization.Get("The item you listed for trade has been purchased.")
             + " "
@@ -56,9 +56,12 @@ public static class MarketNotice
             + " ";
     }
 
+    /// <summary>An amount's price and currency, its first two words; none where there is no amount.</summary>
     static (string Price, string Currency) PriceOf(string? amount)
     {
-        var words = (amount ?? "").Split(' ');
-        return amount is null || words.Length < 2 ? ("", "") : (words[0], words[1]);
+        if (amount is null)
+            return ("", "");
+        var words = amount.Split(' ');
+        return (words[0], words[1]);
     }
 }

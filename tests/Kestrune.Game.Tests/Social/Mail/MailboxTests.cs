@@ -522,6 +522,15 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal(shown, MarketNotice.Reword(record));
     }
 
+    /// <summary>A notice cut short of its sentences, or an amount without its currency, throws out of its wording.</summary>
+    [Theory]
+    [InlineData("Item Purchase", "You have purchased (Knight Sword) for 1200 successfully.")]
+    [InlineData("Item listed has been purchased", "The item you listed for trade has been purchased.")]
+    public void A_market_notice_cut_short_throws_out_of_its_wording(string title, string text) =>
+        Assert.Throws<IndexOutOfRangeException>(() =>
+            MarketNotice.Reword(new Mail { mailTitle = title, mailDescription = text })
+        );
+
     [Theory]
     [InlineData(2, "1", "Gold", "Gold")]
     [InlineData(2, "16", "Lucky Charm", "Lucky Charm")]
