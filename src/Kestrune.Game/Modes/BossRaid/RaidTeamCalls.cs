@@ -12,7 +12,7 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
     [RemoteCall<FromLeader>]
     public void BossRaidClickRPC(string members)
     {
-        if (RaidTeam.ReadMembers(members) is not { } team || !team.Exists(member => member.name == FinalUsername))
+        if (RaidTeam.ReadMembers(members) is not { } team)
             return;
         (BossteamState, teamMembers) = (TeamState.Normal, team);
         ActiveScreen.PlayButtonSFX();
@@ -25,7 +25,7 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
     [RemoteCall<FromNamedPlayer>]
     public void BossPartyParticipation(string name)
     {
-        if (!RaidTeam.IsMaster || teamMembers is not { Count: < RaidTeam.MostMembers } || RaidTeam.Has(name))
+        if (!RaidTeam.IsMaster || teamMembers is not { Count: < RaidTeam.MostMembers })
             return;
         if (Party.FindOther(name) is not { } applicant)
             return;
@@ -99,7 +99,7 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
     [RemoteCall<FromNamedPlayerOrRaidMaster>]
     public void BossinviteSuccess(string name, int account, int viewId, int gender, int level)
     {
-        if (teamMembers is not { Count: < RaidTeam.MostMembers } || RaidTeam.Has(name))
+        if (teamMembers is not { Count: < RaidTeam.MostMembers })
             return;
         BossParty(name, account, viewId, gender, level);
         if (RaidTeam.IsMaster)
@@ -162,6 +162,8 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
             UIScreenManager.Instance.AllBack();
             return;
         }
+        if (!Screens.IsOpen(BossRaidMatchingScreen.Panel))
+            return;
         RaidTeam.Remove(member => member.name == name);
         RaidTeam.Redraw();
     }

@@ -24,6 +24,7 @@ public sealed class RaidTeamCallTests : PartyTest
     )
     {
         JoinBosTeam();
+        RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel);
 
         Send(
             sender,
@@ -37,6 +38,56 @@ public sealed class RaidTeamCallTests : PartyTest
         );
 
         Assert.Equal((members, state), (Team, BossteamState));
+    }
+
+    [Theory]
+    [InlineData(true, "Cy", "Ann Bo", TeamState.Normal)]
+    [InlineData(false, "Cy", "Ann Bo Cy", TeamState.Normal)]
+    [InlineData(false, "Ann", "", TeamState.NO)]
+    public void An_exile_takes_another_member_out_only_in_the_open_matching_room(
+        bool matching,
+        string exiled,
+        string members,
+        TeamState state
+    )
+    {
+        JoinBosTeam();
+        if (matching)
+            RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel);
+
+        Send("Bo", "BossRaidExileMemeber", exiled);
+
+        Assert.Equal((members, state), (Team, BossteamState));
+    }
+
+    [Fact]
+    public void A_party_team_is_taken_as_its_leader_sent_it()
+    {
+        Meet("Bo Cy", "Bo Ann Cy");
+
+        Send("Bo", "BossRaidClickRPC", "Bo,66,2,0,30//Cy,67,3,1,31");
+
+        Assert.Equal(("Bo Cy", TeamState.Normal), (Team, BossteamState));
+        Assert.True(Screens.IsOpen(BossRaidMatchingScreen.Panel));
+    }
+
+    [Theory]
+    [InlineData("Cy")]
+    [InlineData("Di")]
+    public void A_master_answers_each_application_to_a_team_with_room_with_an_invitation(string applicant)
+    {
+        Meet("Cy Di");
+        (BossteamState, teamMembers) = (TeamState.TeamMaster, [new("Ann", 'A', 1, 0, 10), new("Cy", 'C', 3, 1, 31)]);
+        BossTeamData = new() { TitleName = "Go" };
+
+        Send(applicant, "BossPartyParticipation", applicant);
+
+        var invitation = this[applicant]
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == "BossInvitePlayer")
+            .Select(call => RoomValues.Unpack(call.Arguments))
+            .Single();
+        Assert.Equal(["Ann", "Ann,65,1,0,10/Cy,67,3,1,31"], invitation![..2]);
     }
 
     [Fact]
@@ -111,7 +162,6 @@ public sealed class RaidTeamCallTests : PartyTest
     public void A_master_who_leaves_for_the_raid_first_takes_no_member_out_of_the_count_down()
     {
         JoinBosTeam();
-        UserIDRandNumber = 'A';
         var matching = RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)!;
         matching.PlayerAllInit();
         matching.SetPlayerView();
@@ -135,7 +185,6 @@ public sealed class RaidTeamCallTests : PartyTest
     public void The_member_watch_keeps_where_the_last_member_stands_among_the_rooms_other_players()
     {
         JoinBosTeam();
-        UserIDRandNumber = 'A';
         var matching = RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)!;
 
         Frames(1);
@@ -167,7 +216,7 @@ public sealed class RaidTeamCallTests : PartyTest
         Meet("Bo Cy Di");
         Master("Bo");
         Master("Di");
-        BossteamState = TeamState.Normal;
+        (BossteamState, UserIDRandNumber) = (TeamState.Normal, 'A');
         teamMembers = [new("Ann", 'A', 1, 0, 10), new("Bo", 'B', 2, 0, 30), new("Cy", 'C', 3, 1, 31)];
         BossTeamData = new() { TitleName = "Go" };
     }
