@@ -283,7 +283,6 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     void Die(bool isHitFront)
     {
         DuringFreeze();
-        StopAllTasks();
         HeroDeath.Run(Hero, isHitFront);
         StartTask(CompleteHitAnim(BATTLE_DYING_STRING));
     }
