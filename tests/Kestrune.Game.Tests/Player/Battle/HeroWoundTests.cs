@@ -113,6 +113,18 @@ public sealed class HeroWoundTests : HeroTest
         Assert.Equal((-5, false), (CurHp, Wounds.isFreeze));
     }
 
+    [Fact]
+    public void A_blow_that_kills_a_frozen_hero_ends_the_freeze_and_its_drain()
+    {
+        (MaxHp, CurHp) = (1000, 100);
+        Wounds.PlayerTakeDamage(77, true, "SnowLady", "Skill");
+        Seconds(0.5f);
+        Hit(100);
+        Assert.True(Within(20, () => Screens.IsOpen(GameOverScreen.Panel)));
+        Seconds(3);
+        Assert.Equal((-20, false), (CurHp, Wounds.isFreeze));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

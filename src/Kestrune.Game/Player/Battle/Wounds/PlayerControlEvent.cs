@@ -282,6 +282,9 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
 
     void Die(bool isHitFront)
     {
+        // Kept: any death ends a freeze. A hero frozen and then killed by another blow would otherwise go on losing
+        // HP each second, and each of those ticks would lay him down and end the game again (fault: a plainly wrong
+        // result).
         DuringFreeze();
         HeroDeath.Run(Hero, isHitFront);
         StartTask(CompleteHitAnim(BATTLE_DYING_STRING));
