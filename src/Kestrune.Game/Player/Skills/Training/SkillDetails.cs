@@ -236,8 +236,6 @@ public sealed class SkillDetails : Component
         confirmButton.Interactable = points != 0;
         if (caption is not null)
             confirmButton.Caption.Text = $"{Localization.Get(caption)}(SP {skill.skillRequiredSP})";
-        costRow.SetActive(active);
         upgradeCostSPValueLabel.Text = $"{skill.skillRequiredSP}";
-        upgradeCostSPValueLabel.Color = points < skill.skillRequiredSP ? Palette.Bad : Palette.Text;
     }
 }
