@@ -160,7 +160,11 @@ public sealed class Pet_Info : NetworkComponent
             Bar.SetActive(false);
     }
 
-    /// <summary>Two of a kind may be in the team, so its own place is asked first.</summary>
+    /// <summary>
+    /// Kept: its own place in the team is asked first. A team may hold two companions of one kind, and taken from the
+    /// first place that names it, the second would fight with the first one's level, HP, attack and accessories, not
+    /// its own (fault: a plainly wrong result).
+    /// </summary>
     PetItem? FindRecord()
     {
         var team = Get<Pet_ControlEvent_Arena>() is { IsAi: true }
