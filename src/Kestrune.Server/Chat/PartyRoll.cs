@@ -30,6 +30,21 @@ public sealed class PartyRoll
                 : 1;
     }
 
+    /// <summary>
+    /// The name of the one who leads the account's party now: its founder while it lists the party, else a member whom
+    /// a leader listed and who lists it. Empty for a player in no party.
+    /// </summary>
+    public string LeaderOf(long accountId)
+    {
+        lock (gate)
+        {
+            if (!claims.TryGetValue(accountId, out var claim) || !IsIn(claim))
+                return "";
+            var leading = claims.Values.Where(other => other.Party == claim.Party && other.Lists && IsIn(other));
+            return (leading.FirstOrDefault(other => other.Founds) ?? leading.FirstOrDefault())?.Name ?? "";
+        }
+    }
+
     internal void Note(long accountId, string name, IReadOnlyDictionary<string, byte[]> properties)
     {
         lock (gate)

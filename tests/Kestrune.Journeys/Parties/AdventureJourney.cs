@@ -188,7 +188,8 @@ public abstract class AdventureJourney : PartyJourney
 
             GoToMap();
             Snap("map");
-            Assert.All(party, game => Assert.Equal((true, false), (IsOpen(game, 13), IsOpen(game, 14))));
+            // Each map opens what its own player has reached, and the leader's is the one that is tapped.
+            Assert.Equal([true, true, false], party.ConvertAll(game => IsOpen(game, 14)));
             Assert.All(party, game => Assert.Equal(1, game.Count("Stage13", "Rig")));
             ann.Do("tap Stage2");
             WaitTogether(1);
@@ -246,6 +247,27 @@ public abstract class AdventureJourney : PartyJourney
             Snap("town");
             Assert.All(party, game => Assert.Equal(15, game.State<int>("TempStageNumber")));
             ann.Do("audit");
+        }
+    }
+
+    /// <summary>A veteran leads a novice.</summary>
+    public sealed class Guided : AdventureJourney
+    {
+        [Fact]
+        public void A_member_follows_the_leader_to_a_stage_that_only_the_leader_has_reached()
+        {
+            party = [Start("novice"), Start("veteran")];
+            (ann, bo) = (party[0], party[1]);
+            Meet([.. party]);
+            FormParty(bo, ann);
+            WaitTogether(1);
+            GoToMap();
+            Assert.Equal((true, false), (IsOpen(bo, 9), IsOpen(ann, 9)));
+
+            var stamina = ann.State<int>("PlayerStamina");
+            bo.Do("tap Stage9");
+            AllArriveIn(stage: 9);
+            Assert.True(ann.State<int>("PlayerStamina") < stamina);
         }
     }
 

@@ -205,6 +205,45 @@ public sealed class StageTests : ServerTest
     }
 
     /// <summary>
+    /// A member follows the leader to a stage that only the leader has reached, and its clear is paid and opens nothing.
+    /// A player whom the leader does not list, though it claims the party, and one whose own leader has not come so far,
+    /// are refused.
+    /// </summary>
+    [Fact]
+    public async Task A_member_may_start_the_stages_that_the_leader_of_its_party_has_reached()
+    {
+        var (leader, member, claimant, other) = (
+            await SignIn(SavedGame.Veteran),
+            await SignIn(SavedGame.Novice),
+            await SignIn(SavedGame.Novice),
+            await SignIn(SavedGame.Novice)
+        );
+        var (leaderName, memberName) = (Read(leader, hero => hero.Name), Read(member, hero => hero.Name));
+        var otherName = Read(other, hero => hero.Name);
+        var parties = Server.Services.GetRequiredService<ChatHub>().Parties;
+        parties.Note(leader.AccountId, leaderName, Party(leaderName, members: memberName));
+        parties.Note(member.AccountId, memberName, Party(leaderName, members: ""));
+        parties.Note(claimant.AccountId, Read(claimant, hero => hero.Name), Party(leaderName, members: ""));
+        parties.Note(other.AccountId, otherName, Party(otherName, members: memberName));
+        var stage = Read(leader, hero => hero.Stages.HighestOpen) + 1;
+
+        foreach (var refused in new[] { claimant, other })
+        {
+            await Refused(refused, Start, Form((Field.Stage, stage - 1), (Field.UseStardust, 0)));
+            await Refused(refused, Monsters, Form((Field.Stage, stage)));
+        }
+        await Refused(member, Start, Form((Field.Stage, stage), (Field.UseStardust, 0)));
+        Assert.Equal(eError.Success, await member.CodeOf(Monsters, Form((Field.Stage, stage))));
+        var gold = Read(member, hero => hero.Wallet.Gold);
+
+        var (_, clear) = await Play(member, stage, "3stars");
+
+        Assert.True(Read(member, hero => hero.Wallet.Gold) > gold);
+        Assert.Empty(Read(member, hero => hero.Stages.Stars));
+        Assert.Equal("", (string)clear[Script.Stages.Reply.Stars]!);
+    }
+
+    /// <summary>
     /// The form gives the health cut to whole numbers, and the client rated it with its fraction: 98.86 of 105 is
     /// three stars and rank S there, sent as 98. The client's record stands up to the best that the whole numbers allow.
     /// </summary>

@@ -43,7 +43,11 @@ static class StageClearScripts
         var stars = Math.Min(ClearRating.StarsIn(stageStar), rating.Stars);
         // A run played in a room earns no stars, as the client rates it: also one whose party went offline under it.
         var isShared = party > 1 || rooms.Find(call.Account.Id) is not null;
-        character.Stages.RecordClear(stage, isShared ? 0 : stars);
+        // A member who followed the leader past its own stages clears one that it has not reached: stages open in
+        // order, so that clear is paid and opens nothing.
+        var isReached = stage <= character.Stages.HighestOpen;
+        if (isReached)
+            character.Stages.RecordClear(stage, isShared ? 0 : stars);
         character.Wallet.Earn(rating.GoldBonus + StatFormulas.Round(chestGold * PartyBonus.Gold[others]));
         GrantExperience(character, stage, others);
         character.Achievements.Add(AchievementCounter.StageRuns);
@@ -63,7 +67,10 @@ static class StageClearScripts
                 [R.Gold] = character.Wallet.Gold - chestGold,
             },
             // The stage's record as the server keeps it.
-            new Dictionary<string, object> { [R.Stars] = ClearRating.Records[character.Stages.Stars[stage]] }
+            new Dictionary<string, object>
+            {
+                [R.Stars] = isReached ? ClearRating.Records[character.Stages.Stars[stage]] : "",
+            }
         );
     }
 

@@ -90,17 +90,17 @@ public sealed class PartyMapTests : OnlineTest
         Assert.True(Map.IsOpeningStage || StageAvailable == 21);
     }
 
-    /// <summary>Ann alone may open every stage she has reached; in the party only those that all have reached.</summary>
+    /// <summary>In the party, which has come only as far as position 5, Ann's map opens every stage she has reached.</summary>
     [Fact]
-    public void Kept_a_party_sees_open_only_the_stages_that_all_its_members_have_reached()
+    public void A_party_sees_open_the_stages_that_the_player_has_reached()
     {
-        Map.SpeedCheckStage(2);
-        Assert.True(Map.buttons[6].IsOpen);
-
         Meet();
+        Map.SpeedCheckStage(2);
+        Assert.Equal(20, TempStageNumber);
+        Assert.Equal((true, true), (Map.buttons[6].IsOpen, Map.buttons[14].IsOpen));
 
-        // The party has come as far as position 5.
-        Assert.Equal((true, false), (Map.buttons[5].IsOpen, Map.buttons[6].IsOpen));
+        Map.SpeedCheckStage(3);
+        Assert.Equal((true, false), (Map.buttons[10].IsOpen, Map.buttons[11].IsOpen));
     }
 
     [Fact]

@@ -51,14 +51,6 @@ public sealed class WorldMapStage : SingletonParent
     /// <summary>A stage has been chosen, and its start window is yet to open.</summary>
     public bool IsOpeningStage { get; private set; }
 
-    /// <summary>
-    /// A party may go only as far as all of its members have come. Kept: in a party the stages past the last one that
-    /// every member has reached show locked. Open to the leader's tap, such a stage would send each member who has not
-    /// reached it to a start that the server refuses, and the leader would set out alone while they stayed on the
-    /// map (fault: a plainly wrong result).
-    /// </summary>
-    static int LastOpenStage => Party.HasMembers ? Math.Min(TempStageNumber, MaxStageAvailable) : MaxStageAvailable;
-
     int FirstStage => (mapNumber - 1) * PerArea;
 
     /// <summary>The guide's first visit: only the first stage takes a tap.</summary>
@@ -80,7 +72,7 @@ public sealed class WorldMapStage : SingletonParent
         worldMapScrollScreen.ShowArea(mapNumber);
         painting.Sprite = Art.Sprite(Bundle.WorldMap, $"Map {mapNumber}");
 
-        var reached = LastOpenStage - FirstStage;
+        var reached = MaxStageAvailable - FirstStage;
         trail.Show(mapNumber, walked: reached);
         foreach (var (position, button) in buttons.Index())
             button.Show(mapNumber, isOpen: position <= reached, StageStarCtr.ElementAtOrDefault(FirstStage + position));
