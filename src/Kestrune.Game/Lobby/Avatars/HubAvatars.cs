@@ -51,7 +51,7 @@ public static class HubAvatars
             X = BubbleStartAside,
             Z = 0,
         };
-        var listing = TradeSign.Build();
+        var listing = TradeSign.Build((rig, name, bubble), new Vector3(0, NameHeight, 0), unknownIsWoman: true);
         root.With(rig, name, gauge.Owner.Root, bubble, listing);
         return root.Add(
             new PhotonNetworkMovement

@@ -3,8 +3,11 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Lobby.Avatars;
 
 /// <summary>A player's avatar in a hub: the own one tells the room what it does, and the others act that out.</summary>
-public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
+public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed, IListingBearer
 {
+    int IListingBearer.Gender => playerGender;
+    string IListingBearer.Name => playerName;
+
     const float RemoteHeight = -2.7f;
     const float RemoteStep = 0.1f;
     const float DepthStep = 0.1f;
@@ -65,7 +68,11 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         SoundManager.Instance.PlaySFX(sound);
     }
 
-    protected override void OnCreated() => anim.Owner.Require<PlayerControllerLobby>().Enabled = IsMine;
+    protected override void OnCreated()
+    {
+        anim.Owner.Require<PlayerControllerLobby>().Enabled = IsMine;
+        TradeSign.Of(this).IfExists()?.GoHome();
+    }
 
     protected override void OnFirstFrame()
     {

@@ -12,6 +12,9 @@ public static class GuildWarAvatars
     /// <summary>The name stands this far over the body, in the field's pixels.</summary>
     const float NameRise = 80;
     const float BubbleHeight = 4.9f;
+
+    /// <summary>Where a listing's sign stands over the avatar before its first listing, in the field's pixels.</summary>
+    static readonly Vector3 ListingHome = new(0, 20.7f, 0);
     const float OverlayDepth = -0.4f;
 
     /// <summary>One for each body.</summary>
@@ -51,15 +54,24 @@ public static class GuildWarAvatars
         {
             Z = 0,
         };
-        body.With(name.Owner, bubble.Owner);
+        // Over the fighters, as the names are: it stands low over the body.
+        var listing = TradeSign.Build((rig, name, bubble), ListingHome, unknownIsWoman: false, BattleScene.BarOrder);
+        body.With(name.Owner, bubble.Owner, listing);
 
         root.Add<NetworkView>();
         root.Add<AvatarCalls>();
         root.Add<PartyCalls>();
-        root.Add<InvitationCalls>();
+        root.Add<GuildWarPartyCalls>();
         root.Add<GuildWarStageEntryCalls>();
         root.Add<GuildWarTradeCalls>();
-        return root.Add(new PhotonNetworkMovement_Guild { playerNameTextMeshWhite = name, chatWindow = bubble });
+        return root.Add(
+            new PhotonNetworkMovement_Guild
+            {
+                playerNameTextMeshWhite = name,
+                chatWindow = bubble,
+                tradeWindow = listing,
+            }
+        );
 
         void Overlay(string effect, float height)
         {

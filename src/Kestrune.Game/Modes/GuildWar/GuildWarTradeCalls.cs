@@ -1,14 +1,35 @@
 namespace Kestrune.Game.Modes.GuildWar;
 
 /// <summary>
-/// The trade calls that reach a player's avatar in the war, run as in the town. The war's avatar carries no listing
-/// sign, so a listing is only kept in the list of the others' and taken from it again. A weapon or a piece of armour
-/// comes in the joined form that the partner's item screen sends, and is taken as the town's avatar takes it, so that
-/// what is offered shows on the trade window.
+/// The trade calls that reach a player's avatar in the war, run as in the town, the listing on a sign over the avatar.
+/// A trade opens here with no id of its own, and its ending tells the gold alone, or nothing. A weapon or a piece of
+/// armour comes in the joined form that the partner's item screen sends, and is taken as the town's avatar takes it,
+/// so that what is offered shows on the trade window.
 /// </summary>
 public sealed class GuildWarTradeCalls : TradeReceivers
 {
-    protected override bool PutUpSign(string listing) => Owner.Get<PhotonNetworkMovement_Guild>().Exists();
+    const string Failed = "Error Loading trade ";
 
-    protected override bool ShowSign(NetworkView view, bool shown) => view.Get<PhotonNetworkMovement_Guild>().Exists();
+    [RemoteCall<FromTradeInvitee>]
+    public void AcceptTradeInvite(
+        int otherPlayerViewID,
+        int otherPlayerID,
+        int otherPlayerGender,
+        string otherPlayerName
+    ) => Accepted(otherPlayerViewID, otherPlayerID, otherPlayerGender, otherPlayerName, tradeID: null);
+
+    /// <summary>The partner's half settled the trade; a gold of 0 tells nothing of this side's purse.</summary>
+    [RemoteCall<FromTradePartner>]
+    public void PlayerTradeSuccess(int goldToBeUpdated)
+    {
+        Log.Info(nameof(PlayerTradeSuccess));
+        TradeEndings.Succeeded(goldToBeUpdated, TradeEndings.StaminaUntold);
+    }
+
+    [RemoteCall<FromTradePartner>]
+    public void PlayerTradeFail()
+    {
+        Log.Info(nameof(PlayerTradeFail));
+        TradeEndings.Fail(Failed, tellPartner: null);
+    }
 }

@@ -7,8 +7,11 @@ namespace Kestrune.Game.Modes.GuildWar;
 /// is; another player's follows that stream, wears a name that is white for a teammate and red otherwise, becomes a
 /// foe once its side is heard to be the other, and joins the roster when it is a teammate.
 /// </summary>
-public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
+public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed, IListingBearer
 {
+    int IListingBearer.Gender => playerGender;
+    string IListingBearer.Name => playerName;
+
     const float fSpeed = 100;
     const float RemoteHeight = -56;
     const float DyingSeconds = 2.5f;
@@ -23,6 +26,10 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
 
     [Bound]
     public SpeechBubble chatWindow;
+
+    /// <summary>The sign of the owner's listing, hidden until one is heard.</summary>
+    [Bound]
+    public SceneObject tradeWindow;
 
     public Vector3 realPosition = Vector3.One;
     public bool FirstLoad = true;
@@ -123,6 +130,8 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
         yield return Wait.Seconds(fvalue);
         SoundManager.Instance.PlaySFX(SoundName);
     }
+
+    protected override void OnCreated() => TradeSign.Of(this).IfExists()?.GoHome();
 
     protected override void OnFirstFrame()
     {

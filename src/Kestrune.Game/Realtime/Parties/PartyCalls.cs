@@ -59,6 +59,11 @@ public sealed class PartyCalls : NetworkComponent, IPlayerCalls
             Party.Remove(Sender.Nickname);
     }
 
+    /// <summary>
+    /// Kept: a member fired by his leader leaves the party in every scene, the war's too, where no town's driver is
+    /// there to leave it. Left in it, he would go on counting himself one of a party that no longer counts him, and send
+    /// its votes and calls to players who have let him go (fault: a plainly wrong result).
+    /// </summary>
     [RemoteCall<FromLeader>]
     public void PaytyFired()
     {

@@ -2,13 +2,10 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Social.Trade;
 
-/// <summary>A hub avatar's trade calls, whose listing stands on a sign over the avatar.</summary>
+/// <summary>A hub avatar's trade calls: a trade opened by the invitee's server, and its ending with the stamina.</summary>
 public sealed class TradeCalls : TradeReceivers
 {
     const string Busy = "E_0009";
-
-    /// <summary>Where the middle of the body that walks stands while its owner lists.</summary>
-    static readonly Vector3 ListingBodyMiddle = new(0.01f, 0.5f, 0);
 
     /// <summary>Nothing sends it; no trade of this game is of its kind.</summary>
     [RemoteCall<FromTradePartner>]
@@ -21,22 +18,22 @@ public sealed class TradeCalls : TradeReceivers
         TradeEndings.Fail(Busy, tellPartner: null);
     }
 
-    protected override bool PutUpSign(string listing)
+    [RemoteCall<FromTradeInvitee>]
+    public void AcceptTradeInvite(int viewID, int playerID, int gender, string name, string tradeID) =>
+        Accepted(viewID, playerID, gender, name, tradeID);
+
+    /// <summary>The partner's half settled the trade, and says what this side now holds.</summary>
+    [RemoteCall<FromTradePartner>]
+    public void PlayerTradeSuccess(int gold, int stamina)
     {
-        if (Owner.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
-            return false;
-        avatar.chatWindow.SetActive(false);
-        TradeSign.Of(avatar).IfExists()?.Put(listing);
-        Require<CharacterMover>().Center = ListingBodyMiddle;
-        return true;
+        Log.Info(nameof(PlayerTradeSuccess));
+        TradeEndings.Succeeded(gold, stamina);
     }
 
-    protected override bool ShowSign(NetworkView view, bool shown)
+    [RemoteCall<FromTradePartner>]
+    public void PlayerTradeFail(string message)
     {
-        if (view.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
-            return false;
-        TradeSign.Of(avatar).IfExists()?.ShowAgain(shown);
-        Require<CharacterMover>().Center = HubAvatars.BodyMiddle;
-        return true;
+        Log.Info(nameof(PlayerTradeFail));
+        TradeEndings.Fail(message, tellPartner: null);
     }
 }

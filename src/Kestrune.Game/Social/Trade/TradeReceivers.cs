@@ -40,16 +40,20 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
         );
     }
 
-    /// <summary>The invited player's server has opened the trade: this side becomes the inviter of a live trade.</summary>
-    [RemoteCall<FromTradeInvitee>]
-    public void AcceptTradeInvite(int viewID, int playerID, int gender, string name, string tradeID)
+    /// <summary>
+    /// The invited player's server has opened the trade: this side becomes the inviter of a live trade, of the id given
+    /// if one is.
+    /// </summary>
+    protected static void Accepted(int viewID, int playerID, int gender, string name, string? tradeID)
     {
         Trader.Settle(name);
         if (PlayerSaveData.playerSaveData.TradeNoApply)
             return;
         TradeListener.tradeState = TradeState.TradeMain;
         Trader.Take(viewID, playerID, gender, name);
-        (traderType, TradeID) = (0, tradeID);
+        traderType = 0;
+        if (tradeID is not null)
+            TradeID = tradeID;
         // Kept: a trade opens with neither side ready (see TradeListener.ClearFlags).
         TradeListener.Get.ClearFlags();
         UIScreenManager.Instance.AllBack();
@@ -120,21 +124,6 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
     public void ReceiveAddCompanionData(string[] companionData, int functionType) =>
         PartnerWindow.IfExists()?.ReceiveCompanion(companionData, functionType);
 
-    /// <summary>The partner's half settled the trade, and says what this side now holds.</summary>
-    [RemoteCall<FromTradePartner>]
-    public void PlayerTradeSuccess(int gold, int stamina)
-    {
-        Log.Info(nameof(PlayerTradeSuccess));
-        TradeEndings.Succeeded(gold, stamina);
-    }
-
-    [RemoteCall<FromTradePartner>]
-    public void PlayerTradeFail(string message)
-    {
-        Log.Info(nameof(PlayerTradeFail));
-        TradeEndings.Fail(message, tellPartner: null);
-    }
-
     /// <summary>The owner's listing goes up over the avatar, and into this client's list of the others'.</summary>
     [RemoteCall<FromOwner>]
     public void SendTradeActivity(string listing)
@@ -155,13 +144,36 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
             TradeListings.Drop(owner.Nickname);
     }
 
-    /// <summary>Puts the listing up over this avatar, as far as it carries a sign.</summary>
-    /// <returns>False if the avatar is gone.</returns>
-    protected abstract bool PutUpSign(string listing);
+    /// <summary>Where the middle of the body stands while its owner lists.</summary>
+    static readonly Vector3 ListingBodyMiddle = new(0.01f, 0.5f, 0);
 
-    /// <summary>Shows or hides the sign of the avatar of <paramref name="view"/>, as far as it carries one.</summary>
-    /// <returns>False if that is no avatar of this kind.</returns>
-    protected abstract bool ShowSign(NetworkView view, bool shown);
+    /// <summary>Puts the listing up over this avatar, its chat bubble hidden.</summary>
+    /// <returns>False if the avatar is gone.</returns>
+    bool PutUpSign(string listing)
+    {
+        if (BearerOn(Owner) is not { } avatar)
+            return false;
+        TradeSign.Of(avatar).IfExists()?.Put(listing);
+        Body.Center = ListingBodyMiddle;
+        return true;
+    }
+
+    /// <summary>Shows or hides the sign of the avatar of <paramref name="view"/>.</summary>
+    /// <returns>False if that is no avatar that carries one.</returns>
+    bool ShowSign(NetworkView view, bool shown)
+    {
+        if (BearerOn(view.Owner) is not { } avatar)
+            return false;
+        TradeSign.Of(avatar).IfExists()?.ShowAgain(shown);
+        Body.Center = HubAvatars.BodyMiddle;
+        return true;
+    }
+
+    static IListingBearer? BearerOn(SceneObject avatar) =>
+        avatar.Get<IListingBearer>() is SceneItem item && item.Exists() ? (IListingBearer)item : null;
+
+    /// <summary>The first body of this avatar, the one that walks in the town, the one that is struck in the war.</summary>
+    CapsuleCollider Body => Owner.GetInChildren<CapsuleCollider>(includeInactive: true)!;
 
     /// <summary>The older check of a good received from the partner: its form is made, and nothing is posted.</summary>
     public IEnumerator Check_Recieved_Item(int inventoryId, int itemId)

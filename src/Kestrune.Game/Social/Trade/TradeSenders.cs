@@ -16,7 +16,7 @@ public sealed class FromTradeInvitee : ISenderRule
 {
     public static bool Allows(IncomingCall call) =>
         Trader.IsInvited(call.Sender.Nickname)
-        && call.Arguments is [int viewId, _, _, string name, _]
+        && call.Arguments is [int viewId, _, _, string name, ..]
         && name == call.Sender.Nickname
         && NetworkView.Find(viewId).IfExists()?.Controller == call.Sender;
 }

@@ -32,8 +32,13 @@ public sealed class WarAvatarCallTests : OnlineTest
     }
 
     /// <summary>The fifteen values of an avatar's stream, in their order.</summary>
-    static object?[] Standing(TestStaticData.eTeam team, string name, float hp, bool facesRight = true) =>
-        [(int)team, new Vector3(10, -17, 0), facesRight, hp, 50f, 900f, 100f, 40, 60, 30, 5f, 12, name, 7, 0];
+    static object?[] Standing(
+        TestStaticData.eTeam team,
+        string name,
+        float hp,
+        bool facesRight = true,
+        int gender = 0
+    ) => [(int)team, new Vector3(10, -17, 0), facesRight, hp, 50f, 900f, 100f, 40, 60, 30, 5f, 12, name, 7, gender];
 
     [Theory]
     [InlineData(TestStaticData.eTeam.Green, true)]
@@ -111,11 +116,14 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Equal(Combo, copy.anim.AnimationName);
     }
 
+    static bool IsDropped(Exception escaped) => escaped is DroppedCallException;
+
     static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
 
     /// <summary>
     /// Bo is Ann's trade partner and Eve is not; each sends on its own avatar, Eve inviting in Bo's name, but for the
-    /// listing calls, which Eve sends on Bo's. A call runs the town's trade logic, and only for the sender its rule allows.
+    /// listing calls, which Eve sends on Bo's. A call runs the town's trade logic, and only for the sender its rule allows;
+    /// an ending tells the gold alone or nothing, and an opening no trade's id, so the town's shapes of these are not taken.
     /// </summary>
     [Theory]
     [InlineData("invite", "Bo", true)]
@@ -128,6 +136,13 @@ public sealed class WarAvatarCallTests : OnlineTest
     [InlineData("cancel", "Eve", false)]
     [InlineData("success", "Bo", true)]
     [InlineData("success", "Eve", false)]
+    [InlineData("town's success", "Bo", false)]
+    [InlineData("fail", "Bo", true)]
+    [InlineData("fail", "Eve", false)]
+    [InlineData("town's fail", "Bo", false)]
+    [InlineData("accept", "Bo", true)]
+    [InlineData("accept", "Eve", false)]
+    [InlineData("town's accept", "Bo", false)]
     [InlineData("listing", "Bo", true)]
     [InlineData("listing", "Eve", false)]
     [InlineData("withdrawal", "Bo", true)]
@@ -152,7 +167,9 @@ public sealed class WarAvatarCallTests : OnlineTest
         if (step == "withdrawal")
             TradeListings.Keep("Bo", "Sword for sale");
         // The word that the trade settled is checked with the server against this side's half.
-        if (step == "success")
+        if (step.EndsWith("accept", StringComparison.Ordinal))
+            Trader.Invite("Bo");
+        if (step.EndsWith("success", StringComparison.Ordinal))
         {
             TradeListener.postedHalf = new(new("", "", ""), "0", 7, 0, "57", PlayerGold);
             new CannedServer().Reply(
@@ -176,7 +193,22 @@ public sealed class WarAvatarCallTests : OnlineTest
                 from.Call(own, nameof(GuildWarTradeCalls.CancelTrade));
                 break;
             case "success":
+                from.Call(own, nameof(GuildWarTradeCalls.PlayerTradeSuccess), 500);
+                break;
+            case "town's success":
                 from.Call(own, nameof(GuildWarTradeCalls.PlayerTradeSuccess), 500, 40);
+                break;
+            case "fail":
+                from.Call(own, nameof(GuildWarTradeCalls.PlayerTradeFail));
+                break;
+            case "town's fail":
+                from.Call(own, nameof(GuildWarTradeCalls.PlayerTradeFail), "E_0009");
+                break;
+            case "accept":
+                from.Call(own, nameof(GuildWarTradeCalls.AcceptTradeInvite), own, 7, 0, sender);
+                break;
+            case "town's accept":
+                from.Call(own, nameof(GuildWarTradeCalls.AcceptTradeInvite), own, 7, 0, sender, "57");
                 break;
             case "listing":
                 from.Call(bosId, nameof(GuildWarTradeCalls.SendTradeActivity), "Sword for sale");
@@ -186,6 +218,7 @@ public sealed class WarAvatarCallTests : OnlineTest
                 break;
         }
         Exchange(4);
+        Assert.Equal(step.StartsWith("town's", StringComparison.Ordinal) ? 1 : 0, Escaped.RemoveAll(IsDropped));
 
         var changed = step switch
         {
@@ -193,11 +226,124 @@ public sealed class WarAvatarCallTests : OnlineTest
             "ready" => TradeListener.Get.IsOtherTraderReady,
             "gold" => Screens.Find<OtherPlayerTradeReceiverScreen>()!.GoldInputField.Text == "120",
             "cancel" => Message == "Bo has cancelled the trade.",
-            "success" => (PlayerGold, PlayerStamina, Message, otherTraderName) == (500, 40, "Trade Successful.", ""),
+            "success" or "town's success" => (PlayerGold, PlayerStamina, Message, otherTraderName)
+                == (500, 40, "Trade Successful.", ""),
+            "fail" or "town's fail" => Message is "Error Loading trade " or "E_0009",
+            "accept" or "town's accept" => Screens.IsOpen(OtherPlayerTradeReceiverScreen.Panel),
             "listing" => otherPlayerListingName.Contains("Bo"),
             _ => !otherPlayerListingName.Contains("Bo"),
         };
         Assert.Equal(heard, changed);
+    }
+
+    /// <summary>
+    /// Bo's listing stands over his copy, in the field's pixels, 4.2 over his feet and 0.2 aside by his gender and
+    /// facing, a woman's 3.7 over hers, 0.6 behind him, and moves his name; a gender the game does not have places
+    /// nothing. Shown again, the sign goes back to 20.7 over him and his name to 5 over his figure; the middle of his
+    /// body is 0.5 high while the listing shows and 2.21 after.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_listing_stands_over_a_war_copy_in_the_fields_pixels_by_gender_and_facing(int gender, bool facesRight)
+    {
+        Enter();
+        var copy = Avatar(bo, out var id);
+        bo.Stream(id, Standing(TestStaticData.eTeam.Green, "Bo", 800, facesRight, gender));
+        Exchange(2);
+        var (sign, name, body) = (
+            copy.tradeWindow,
+            copy.playerNameTextMeshWhite.Owner,
+            copy.player.Require<CapsuleCollider>()
+        );
+        var nameBefore = name.Position;
+        Assert.False(sign.ActiveInWorld);
+
+        bo.Call(id, nameof(GuildWarTradeCalls.SendTradeActivity), "Sword for sale");
+        Exchange(2);
+        // The places by gender and facing are the town's.
+        var (place, shift) = TradeSign.PlaceOver(gender, facesRight) is { } over
+            ? (over with { Z = 0.6f }, new Vector3(TradeSign.NameShift(gender, facesRight), 0))
+            : (new Vector3(0, 20.7f, 0), Vector3.Zero);
+        Near(copy.Position + place, sign.Position);
+        Near(nameBefore + shift, name.Position);
+        Assert.Equal(
+            (true, "Sword for sale", false, new Vector3(0.01f, 0.5f, 0)),
+            (sign.ActiveInWorld, TradeSign.Of(copy)!.Text, copy.chatWindow.Owner.ActiveInWorld, body.Center)
+        );
+        Assert.Equal(["Bo"], otherPlayerListingName);
+
+        bo.Call(id, nameof(GuildWarTradeCalls.OpenCloseListing), 1, id);
+        Exchange(2);
+        Near(copy.Position + new Vector3(0, 20.7f, 0), sign.Position);
+        Near(copy.player.Position + new Vector3(0, 5, 0), name.Position with { Z = copy.player.Position.Z });
+        Assert.Equal((true, new Vector3(0.01f, 2.21f, 0)), (sign.ActiveInWorld, body.Center));
+
+        bo.Call(id, nameof(GuildWarTradeCalls.OpenCloseListing), 0, id);
+        Exchange(2);
+        Assert.Equal((false, 0), (sign.ActiveInWorld, otherPlayerListingName.Count));
+    }
+
+    /// <summary>Ann taps Bo's listing over his copy: its choices open, and its trade asks Bo, on Ann's avatar, to trade.</summary>
+    [Fact]
+    public void A_tap_on_a_war_copys_listing_offers_to_trade_with_its_owner()
+    {
+        Enter();
+        MyPhotonView = Multiplayer.Spawn(Template, Vector3.Zero).Require<NetworkView>();
+        var copy = Avatar(bo, out var id);
+        bo.Stream(id, Standing(TestStaticData.eTeam.Green, "Bo", 800));
+        bo.Call(id, nameof(GuildWarTradeCalls.SendTradeActivity), "Sword for sale");
+        Exchange(2);
+        var sign = TradeSign.Of(copy)!;
+
+        sign.OnOpenTradeOptions();
+        Assert.Equal((true, new Vector2(155, 65)), (sign.OptionsOpen, sign.face.Box.Size));
+        sign.OnInitiateTradeClick();
+        Exchange(2);
+        Assert.False(sign.OptionsOpen);
+        Assert.Contains(nameof(GuildWarTradeCalls.InitiateTradeWithPlayer), bo.Calls);
+    }
+
+    static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"Expected {expected}, found {actual}.");
+
+    /// <summary>
+    /// Bo, Ann's leader, sends on his copy in the war: an invitation is one text that is only read, the town's four
+    /// values are not taken, and one that cannot be read is told; firing Ann takes her out of his party.
+    /// </summary>
+    [Theory]
+    [InlineData("invite", "12,\"Bo\",\"30\",0,7", "", "Bo")]
+    [InlineData("invite", "12,\"Bo\",\"30\",x,7", "The input string 'x' was not in a correct format.", "Bo")]
+    [InlineData("invite", "12,\"Bo\"", "Index was outside the bounds of the array.", "Bo")]
+    [InlineData("town's invite", "", "", "Bo")]
+    [InlineData("fired", "", "You was fired from Party", "")]
+    public void A_party_call_on_a_war_avatar_takes_the_wars_values(string step, string text, string told, string party)
+    {
+        Enter();
+        MyPhotonView = Multiplayer.Spawn(Template, Vector3.Zero).Require<NetworkView>();
+        Avatar(bo, out var id);
+        Party.Adopt([new("Bo", id, 0, 30, 0, 0, 7), PartyEntry.Own]);
+        Exchange(2);
+
+        switch (step)
+        {
+            case "invite":
+                bo.Call(id, nameof(GuildWarPartyCalls.PartyInvite), text);
+                break;
+            case "town's invite":
+                bo.Call(id, nameof(GuildWarPartyCalls.PartyInvite), "Bo", id, 0, 30);
+                break;
+            default:
+                bo.Call(id, nameof(PartyCalls.PaytyFired));
+                break;
+        }
+        Exchange(2);
+
+        Assert.Equal(step.StartsWith("town's", StringComparison.Ordinal) ? 1 : 0, Escaped.RemoveAll(IsDropped));
+        Assert.Equal((told, party), (Message, string.Join(" ", partyMembersName)));
     }
 
     [Fact]

@@ -9,12 +9,6 @@ public sealed class TradeSign : Component
     public const int Hidden = 0;
     public const int Shown = 1;
 
-    /// <summary>
-    /// Where the sign's middle stands over the feet before its first listing, and again after a trade: at the avatar's
-    /// own depth.
-    /// </summary>
-    public static readonly Vector3 Start = new(0, 5.7f, 0);
-
     /// <summary>How far behind its avatar another player's listing stands, so that the player's own stands before it.</summary>
     const float RemoteDepth = 0.6f;
     const float SmallestWords = 16;
@@ -39,8 +33,17 @@ public sealed class TradeSign : Component
     /// aside when she faces right.</summary>
     static readonly Vector2[] NameShifts = [new(-0.2f, 0.3f), new(0.1f, 0.05f)];
 
-    /// <summary>Where another player's name stands over his feet once his listing shows again or goes.</summary>
+    /// <summary>Where another player's name stands over his figure once his listing shows again or goes.</summary>
     const float NameHeightAfter = 5;
+
+    /// <summary>
+    /// Where the sign's middle stands over the avatar before its first listing, and again after a trade, in the
+    /// units of the scene that the avatar walks.
+    /// </summary>
+    public Vector3 home;
+
+    /// <summary>Whether another player of a gender the game does not have counts as a woman, or places no sign.</summary>
+    public bool unknownIsWoman;
 
     [Bound]
     public Label tradeLabel;
@@ -54,19 +57,46 @@ public sealed class TradeSign : Component
     [Bound]
     public SceneObject options;
 
+    /// <summary>The avatar's figure, which its name rises from and whose facing sets the sign aside.</summary>
+    [Bound]
+    public Rig figure;
+
+    [Bound]
+    public WorldText nameLabel;
+
+    /// <summary>The avatar's chat bubble, which a listing hides.</summary>
+    [Bound]
+    public SpeechBubble bubble;
+
     /// <summary>The avatar that carries the sign.</summary>
-    PhotonNetworkMovement avatar => Owner.GetInParents<PhotonNetworkMovement>()!;
+    IListingBearer avatar => Owner.GetInParents<IListingBearer>()!;
 
     public string Text => tradeLabel.Text;
 
     public bool OptionsOpen => options.Active;
 
-    public static TradeSign? Of(PhotonNetworkMovement avatar) => avatar.tradeWindow.Get<TradeSign>();
+    public static TradeSign? Of(IListingBearer avatar) => avatar.Owner.GetInChildren<TradeSign>(includeInactive: true);
 
-    /// <summary>The sign of a hub avatar, hidden until its owner posts a listing.</summary>
-    public static SceneObject Build()
+    /// <summary>
+    /// The sign of an avatar, hidden until its owner posts a listing. Its places are offsets from the avatar's own, in
+    /// the units of its scene, however large the avatar is drawn; it stands under the avatar, or under a figure at the
+    /// avatar's own place. It is drawn in the sorting order given, over the bodies where they share one.
+    /// </summary>
+    public static SceneObject Build(
+        (Rig Figure, WorldText Name, SpeechBubble Bubble) avatar,
+        Vector3 home,
+        bool unknownIsWoman,
+        int order = 0
+    )
     {
-        var sign = new TradeSign();
+        var sign = new TradeSign
+        {
+            figure = avatar.Figure,
+            nameLabel = avatar.Name,
+            bubble = avatar.Bubble,
+            home = home,
+            unknownIsWoman = unknownIsWoman,
+        };
         sign.tradeLabel = Kit.Label(Style.Ink with { Size = 18, Bold = true });
         (sign.tradeLabel.RichText, sign.tradeLabel.Translated, sign.tradeLabel.Wrap) = (false, false, true);
         sign.tradeLabel.MinFontSize = SmallestWords;
@@ -85,26 +115,43 @@ public sealed class TradeSign : Component
         board.Holding(sign.options);
         // The face's middle is the sign's place.
         var root = Ui.Box("TradeWindow", board.Pinned(Anchor.Center)).Sized(0, 0).Hidden();
-        (root.LocalPosition, root.LocalScale) = (Start, new Vector3(1 / NamePlates.PixelsPerUnit));
-        root.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = true });
+        root.LocalScale = new Vector3(1 / NamePlates.PixelsPerUnit);
+        root.Add(
+            new Canvas
+            {
+                Space = CanvasSpace.World,
+                TakesTaps = true,
+                SortingOrder = order,
+            }
+        );
         root.Add(sign);
         return root;
     }
 
+    /// <summary>Where the sign stands before its first listing.</summary>
+    public void GoHome() => Owner.LocalPosition = InAvatar(home);
+
+    /// <summary>An offset from the avatar's place, in the avatar's own units.</summary>
+    Vector3 InAvatar(Vector3 offset) => offset / avatar.Owner.LocalScale;
+
     /// <summary>Shows the listing's text at its owner's place, and moves another player's name aside of it.</summary>
     public void Put(string listing)
     {
+        bubble.SetActive(false);
         tradeLabel.Text = listing;
         SetActive(true);
-        var (isMine, facesRight) = (avatar.IsMine, avatar.anim.FlipX);
-        // The own figure is a man or a woman only by its two values; another player's is a man only by 0.
-        var gender = isMine ? GameInformation.CharacterPlayer : Math.Min(Math.Abs(avatar.playerGender), 1);
+        var (isMine, facesRight) = (avatar.IsMine, figure.FlipX);
+        // The own figure is a man or a woman only by its two values; another player's, in the town, is a man only by 0.
+        var gender =
+            isMine ? GameInformation.CharacterPlayer
+            : unknownIsWoman ? Math.Min(Math.Abs(avatar.Gender), 1)
+            : avatar.Gender;
         if (PlaceOver(gender, facesRight) is not { } place)
             return;
         face.Wide(Size.X);
-        Owner.LocalPosition = place with { Z = isMine ? 0 : RemoteDepth };
+        Owner.LocalPosition = InAvatar(place with { Z = isMine ? 0 : RemoteDepth });
         if (!isMine)
-            avatar.playerNameTextMeshWhite.Owner.LocalPosition += new Vector3(NameShift(gender, facesRight), 0);
+            nameLabel.Owner.LocalPosition += InAvatar(new Vector3(NameShift(gender, facesRight), 0));
     }
 
     /// <summary>Where the sign's middle stands over a figure of that gender; none for a gender the game does not have.</summary>
@@ -130,12 +177,11 @@ public sealed class TradeSign : Component
     public void ShowAgain(bool shown)
     {
         if (!avatar.IsMine)
-            avatar.playerNameTextMeshWhite.Owner.LocalPosition = avatar.playerNameTextMeshWhite.Owner.LocalPosition with
-            {
-                X = 0,
-                Y = NameHeightAfter,
-            };
-        Owner.LocalPosition = Start;
+        {
+            var (name, under) = (nameLabel.Owner, figure.Owner.Position);
+            name.Position = name.Position with { X = under.X, Y = under.Y + NameHeightAfter };
+        }
+        GoHome();
         SetActive(shown);
     }
 
@@ -169,7 +215,7 @@ public sealed class TradeSign : Component
     public void OnSendPMClick()
     {
         CloseOptions();
-        TradeChatScreen.Whisper(avatar.playerName, withFrame: false);
+        TradeChatScreen.Whisper(avatar.Name, withFrame: false);
     }
 
     /// <summary>Asks the sign's owner to trade; his answer starts it.</summary>
@@ -178,7 +224,7 @@ public sealed class TradeSign : Component
         if (avatar.IsMine)
             return;
         CloseOptions();
-        if (Party.FindOther(avatar.playerName) is not null)
-            Trader.Invite(avatar.playerName);
+        if (Party.FindOther(avatar.Name) is not null)
+            Trader.Invite(avatar.Name);
     }
 }
