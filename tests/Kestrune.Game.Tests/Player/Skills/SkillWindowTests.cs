@@ -1219,6 +1219,30 @@ public sealed class SkillWindowTests : ServedScreenTest
             );
     }
 
+    [Theory]
+    [InlineData(false, 0, "\"{0}\"", false)]
+    [InlineData(false, 3, "{0} to Level 4?", false)]
+    [InlineData(true, 0, "\"{0}\"", false)]
+    [InlineData(true, 3, "\"{0}\" \n업그레이드 레벨 4", true)]
+    public void The_question_before_points_are_spent_names_the_level_it_leads_to_in_yellow_only_in_korean(
+        bool inKorean,
+        int level,
+        string line,
+        bool isYellow
+    )
+    {
+        if (inKorean)
+            SpeakKorean();
+        var charge = Store.Find(SkillIds.Charge)!;
+        charge.skillLevel = level;
+        var notice = Screens.Open<SkillNoticeScreen>(SkillNoticeScreen.Panel)!;
+        notice.InitializeSkillNameAndLevelLabel(charge);
+
+        var text = string.Format(line, Localization.Get(charge.skillName));
+        var shown = notice.Owner.GetAllInChildren<Label>().Single(label => label.Text == text);
+        Assert.Equal(isYellow, shown.Color == Color.Yellow);
+    }
+
     static void Open()
     {
         Store.IsFirstLoadSkillsInventory = true;

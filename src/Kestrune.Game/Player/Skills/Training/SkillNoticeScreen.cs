@@ -22,10 +22,7 @@ public sealed class SkillNoticeScreen : ActiveScreen
             Kit.Window(
                 s.skillNameLabel = Kit.Title(),
                 Kit.Portrait(size: 112).Holding(s.icon = Kit.Icon(size: 96)),
-                Kit.Column(
-                        s.messageLabel = Kit.Message().AtLeast(0, 0),
-                        s.LevelLabel = Kit.Message().Tinted(Palette.Gold).AtLeast(0, 0)
-                    )
+                Kit.Column(s.messageLabel = Kit.Message().AtLeast(0, 0), s.LevelLabel = Kit.Message().AtLeast(0, 0))
                     .Spaced(0),
                 Kit.Row(
                     s.yesButton = Kit.MainButton("Yes", s.OnYesButtonClick).Named("YesButton"),
@@ -50,6 +47,9 @@ public sealed class SkillNoticeScreen : ActiveScreen
             skill.skillLevel == 0 ? (Localization.Get("Do you wish to learn the skill"), $"\"{name}\"")
             : Localization.IsKorean ? ("스킬을 업그레이드 하시겠습니까?", $"\"{name}\" \n업그레이드 레벨 {next}")
             : (Localization.Get("Upgrade"), $"{name} {Localization.Get("to")} {Localization.Get("Level")} {next}?");
+        // Only the Korean question letters the level it leads to in yellow.
+        if (skill.skillLevel > 0 && Localization.IsKorean)
+            LevelLabel.Color = Color.Yellow;
     }
 
     static IEnumerator Popup(SkillsItem skill, int points) =>
