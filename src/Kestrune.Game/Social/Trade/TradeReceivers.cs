@@ -14,12 +14,18 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
     const string NotReady = "is still not ready to trade.";
     const string Invited = "has invited you to trade.";
 
+    /// <summary>
+    /// Whether the player's refusals hold: a trade under way, or the choice to refuse trades, turns an invitation away,
+    /// and that choice leaves an acceptance unanswered. The war's avatar shows every invitation and opens every trade.
+    /// </summary>
+    protected virtual bool HeedsRefusals => true;
+
     [RemoteCall<FromTradeInviter>]
     public void InitiateTradeWithPlayer(int inviterGender, int inviterID, int viewID, string inviterName)
     {
-        if (bIsTradeRefuse)
+        if (HeedsRefusals && bIsTradeRefuse)
             return;
-        if (Screens.IsOpen(MyPlayerTradeScreen.Panel))
+        if (HeedsRefusals && Screens.IsOpen(MyPlayerTradeScreen.Panel))
         {
             Party.Tell(
                 inviterName,
@@ -44,10 +50,10 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
     /// The invited player's server has opened the trade: this side becomes the inviter of a live trade, of the id given
     /// if one is.
     /// </summary>
-    protected static void Accepted(int viewID, int playerID, int gender, string name, string? tradeID)
+    protected void Accepted(int viewID, int playerID, int gender, string name, string? tradeID)
     {
         Trader.Settle(name);
-        if (PlayerSaveData.playerSaveData.TradeNoApply)
+        if (HeedsRefusals && PlayerSaveData.playerSaveData.TradeNoApply)
             return;
         TradeListener.tradeState = TradeState.TradeMain;
         Trader.Take(viewID, playerID, gender, name);

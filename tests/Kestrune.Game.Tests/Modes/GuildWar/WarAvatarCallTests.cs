@@ -128,6 +128,7 @@ public sealed class WarAvatarCallTests : OnlineTest
     [Theory]
     [InlineData("invite", "Bo", true)]
     [InlineData("invite", "Eve", false)]
+    [InlineData("invite while trading", "Bo", true)]
     [InlineData("ready", "Bo", true)]
     [InlineData("ready", "Eve", false)]
     [InlineData("gold", "Bo", true)]
@@ -143,6 +144,7 @@ public sealed class WarAvatarCallTests : OnlineTest
     [InlineData("accept", "Bo", true)]
     [InlineData("accept", "Eve", false)]
     [InlineData("town's accept", "Bo", false)]
+    [InlineData("accept refusing trades", "Bo", true)]
     [InlineData("listing", "Bo", true)]
     [InlineData("listing", "Eve", false)]
     [InlineData("withdrawal", "Bo", true)]
@@ -167,8 +169,12 @@ public sealed class WarAvatarCallTests : OnlineTest
         if (step == "withdrawal")
             TradeListings.Keep("Bo", "Sword for sale");
         // The word that the trade settled is checked with the server against this side's half.
-        if (step.EndsWith("accept", StringComparison.Ordinal))
+        if (step.Contains("accept", StringComparison.Ordinal))
             Trader.Invite("Bo");
+        // The player's refusals do not hold in the war.
+        if (step == "invite while trading")
+            Screens.Show(MyPlayerTradeScreen.Panel);
+        PlayerSaveData.playerSaveData.TradeNoApply = step == "accept refusing trades";
         if (step.EndsWith("success", StringComparison.Ordinal))
         {
             TradeListener.postedHalf = new(new("", "", ""), "0", 7, 0, "57", PlayerGold);
@@ -180,7 +186,7 @@ public sealed class WarAvatarCallTests : OnlineTest
 
         switch (step)
         {
-            case "invite":
+            case "invite" or "invite while trading":
                 from.Call(own, nameof(GuildWarTradeCalls.InitiateTradeWithPlayer), 0, 2, own, "Bo");
                 break;
             case "ready":
@@ -204,7 +210,7 @@ public sealed class WarAvatarCallTests : OnlineTest
             case "town's fail":
                 from.Call(own, nameof(GuildWarTradeCalls.PlayerTradeFail), "E_0009");
                 break;
-            case "accept":
+            case "accept" or "accept refusing trades":
                 from.Call(own, nameof(GuildWarTradeCalls.AcceptTradeInvite), own, 7, 0, sender);
                 break;
             case "town's accept":
@@ -222,14 +228,16 @@ public sealed class WarAvatarCallTests : OnlineTest
 
         var changed = step switch
         {
-            "invite" => card.Owner.Active && card.inviterName == "Bo",
+            "invite" or "invite while trading" => card.Owner.Active && card.inviterName == "Bo",
             "ready" => TradeListener.Get.IsOtherTraderReady,
             "gold" => Screens.Find<OtherPlayerTradeReceiverScreen>()!.GoldInputField.Text == "120",
             "cancel" => Message == "Bo has cancelled the trade.",
             "success" or "town's success" => (PlayerGold, PlayerStamina, Message, otherTraderName)
                 == (500, 40, "Trade Successful.", ""),
             "fail" or "town's fail" => Message is "Error Loading trade " or "E_0009",
-            "accept" or "town's accept" => Screens.IsOpen(OtherPlayerTradeReceiverScreen.Panel),
+            "accept" or "town's accept" or "accept refusing trades" => Screens.IsOpen(
+                OtherPlayerTradeReceiverScreen.Panel
+            ),
             "listing" => otherPlayerListingName.Contains("Bo"),
             _ => !otherPlayerListingName.Contains("Bo"),
         };
