@@ -116,13 +116,14 @@ public sealed class BossRaidInfoPlayer : Component
             .Spaced(12)
             .FillWidth();
 
-    public void Fill(BossRaidInfoScreen.Party entry, bool isOwn)
+    /// <summary>A row's button shows unless its id is the own avatar's view.</summary>
+    public void Fill(BossRaidInfoScreen.Party entry, int ownView)
     {
         Owner.SetActive(true);
         NameText.Text = entry.name;
         LevelText.Text = Localization.Format("LV {0}", entry.level);
         photonID = entry.id;
-        ButtonText.Owner.SetActive(!isOwn);
+        ButtonText.Owner.SetActive(photonID != ownView);
     }
 
     /// <summary>The row's button has never shown anything.</summary>

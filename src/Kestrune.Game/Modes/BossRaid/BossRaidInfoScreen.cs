@@ -93,7 +93,8 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
                     );
             }
         }
-        List<Party> party = [new(MyPhotonView.IfExists()?.Id ?? 0, PlayerLevel, FinalUsername)];
+        var ownView = MyPhotonView.IfExists()?.Id ?? 0;
+        List<Party> party = [new(ownView, PlayerLevel, FinalUsername)];
         for (var i = 0; i < partyMembersName.Count; i++)
             party.Add(
                 new(
@@ -114,7 +115,7 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
         ];
         party.RemoveAll(entry => Multiplayer.FindPlayer(entry.name) is null);
         for (var i = 0; i < party.Count && i < InfoPlayers.Length; i++)
-            InfoPlayers[i].Fill(party[i], isOwn: party[i].name == FinalUsername);
+            InfoPlayers[i].Fill(party[i], ownView);
         filledPartySize = partyMembersName.Count;
     }
 

@@ -13,7 +13,7 @@ public sealed class RaidInfoRoomTests : OnlineTest
         Join("Lobby 1");
         (FinalUsername, PlayerLevel, ePartyMaster, PartyID) = ("Ann", 40, E_PARTYMASTER.E_MASTER, "Ann_Party");
         UserIDRandNumber = (int)Account;
-        (partyMembersName, partyMembersLevel) = (["Bo"], ["30"]);
+        (partyMembersName, partyMembersLevel, partyMembersID) = (["Bo"], ["30"], [4321]);
         var asked = 0;
         Web.StandIn = call =>
         {
@@ -33,7 +33,17 @@ public sealed class RaidInfoRoomTests : OnlineTest
         asked = 0;
         Exchange(5);
         Assert.Equal(0, asked);
+        Assert.Equal([false, true], Buttons(info));
+
+        // The button goes by the row's id alone: a member whose number is the own avatar's view has none.
+        partyMembersID = [MyPhotonView.IfExists()?.Id ?? 0];
+        info.OnInitialized();
+        Assert.Equal(["Ann", "Bo"], Listed(info));
+        Assert.Equal([false, false], Buttons(info));
     }
+
+    static bool[] Buttons(BossRaidInfoScreen info) =>
+        [.. info.InfoPlayers.Where(row => row.Owner.Active).Select(row => row.ButtonText.Owner.Active)];
 
     static int CannedServerCounts(HttpCall call) => CannedServer.IsTo(call, Script.BossRaid.RaidBest) ? 1 : 0;
 
