@@ -56,6 +56,7 @@ public sealed class ReadySlot : Component
     [Bound]
     public Image ClassImage;
 
+    /// <summary>The first mark, the button that views a member, and the second, the own player's.</summary>
     [Bound]
     public SceneObject OthersMark,
         OwnMark;
@@ -79,13 +80,20 @@ public sealed class ReadySlot : Component
         return slot.Named($"ReadySlot{index}");
     }
 
-    public void Show(string name, int level, int gender, bool isOwn)
+    /// <summary>A member's name, level and class; the marks stay as they were.</summary>
+    public ReadySlot Show(string name, int level, int gender)
     {
         NameText.Text = name;
         LevelText.Text = $"{Localization.Get("Lvl.")} {level}";
         (ClassImage.Sprite, ClassImage.Color) = (Art.Sprite(Bundle.Extras, $"{gender}"), Color.White);
-        OthersMark.SetActive(!isOwn);
-        OwnMark.SetActive(isOwn);
+        return this;
+    }
+
+    /// <summary>The own place: the first mark hidden, the second shown.</summary>
+    public void MarkOwn()
+    {
+        OthersMark.SetActive(false);
+        OwnMark.SetActive(true);
     }
 
     public void Clear()

@@ -52,7 +52,7 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
         (timerIncreasing, maxPlayer) = (true, 2);
     }
 
-    public void Initialize() => Slots[0].Show(FinalUsername, PlayerLevel, CharacterPlayer != 0 ? 1 : 0, isOwn: true);
+    public void Initialize() => Slots[0].Show(FinalUsername, PlayerLevel, CharacterPlayer != 0 ? 1 : 0).MarkOwn();
 
     public void SlotReset()
     {
@@ -72,8 +72,7 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
                 free.Show(
                     name,
                     int.TryParse(fields.ElementAtOrDefault(2), out var level) ? level : 0,
-                    int.TryParse(fields.ElementAtOrDefault(3), out var gender) ? gender : 0,
-                    isOwn: false
+                    int.TryParse(fields.ElementAtOrDefault(3), out var gender) ? gender : 0
                 );
             UserOrder.Add(entry);
         }
@@ -167,8 +166,12 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
                 bossRoomName = room;
                 timer.Owner.SetActive(false);
                 (ToBoss, currentBossRoom, currentRoom) = (true, bossRoomName, bossRoomName);
+                // Kept: the town's target and a duel's mark are cleared. The loading scene takes the first target
+                // that is set, and the town's stays set while in town, so it would load the town again instead of
+                // the raid; the raid's scene is the duel's too, and with a duel's mark left it would be built as a
+                // duel (fault: a plainly wrong result).
+                ToLobby = false;
                 DuelStart.Clear();
-                (ToLobby, BossGetGold) = (false, 0);
                 Multiplayer.LeaveRoom();
                 SceneLoader.Load(Scenes.LoadingScreen);
             }

@@ -23,10 +23,21 @@ public sealed class RaidQueueTests : ScreenTest
         Seconds(1.5f);
         Assert.Equal(("Bo", "00:15", true), (queue.Slots[1].NameText.Text, queue.timer.Text, queue.startButton.Active));
         Assert.Equal(["2:Bo:12:1:2:66"], queue.UserOrder);
+        // A member's place shows his name, level and class alone; only the own place has a mark.
+        Assert.Equal(
+            (false, false, true),
+            (queue.Slots[1].OthersMark.Active, queue.Slots[1].OwnMark.Active, queue.Slots[0].OwnMark.Active)
+        );
 
+        // Back in town after a stage, the town's target is still set, and a duel may have left its mark.
+        (BossGetGold, ToLobby) = (77, true);
+        DuelStart.MarkQuickMatch();
         Tap("StartButton");
         Seconds(5);
         Assert.Equal((true, Group), (SceneLoader.ActiveName == "LoadingScreen", currentBossRoom));
+        // The loading goes on to the raid, and the raid's scene is not a duel's; what was won is the raid's own to clear.
+        Assert.Single(World.FindAll<LoadingFirst_Boss>());
+        Assert.Equal((false, 77), (DuelStart.IsMarked, BossGetGold));
         var starts = server.CallsTo(Script.BossRaid.RaidStartToMatch).ToList();
         Assert.Equal(3, starts.Count);
         Assert.All(starts, call => Assert.Equal("0", call.Form!["addOrDelete"]));
