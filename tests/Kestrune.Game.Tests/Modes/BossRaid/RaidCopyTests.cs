@@ -256,6 +256,42 @@ public sealed class RaidCopyTests : OnlineTest
         Assert.Equal(filled ? 1 : 0, raid.wavePositionCount);
     }
 
+    /// <summary>
+    /// Bob's first wave has begun and he has told Ann so before her count-down ends: her own books then start the row
+    /// he told, the boss's, and show its panel, though she places nothing. When he goes before any monster of his
+    /// reaches her, she goes on from his word, and the boss's wave comes to her empty field.
+    /// </summary>
+    [Fact]
+    public void A_member_keeps_the_books_of_the_waves_it_starts_and_left_master_goes_on_from_the_masters_word()
+    {
+        var bob = InTheRaid();
+        var view = bob.Spawn($"Player{SkinMerge.Type.Male}{Scenes.ForestBoss}");
+        var raid = BossGenerator.bossGenerator!;
+        bob.Call(view, nameof(RaidCalls.UpdatewavePositionCount));
+        Exchange(2);
+        raid.CountDownEnded();
+        Frames(5);
+        Assert.Equal(
+            (3, true, true, true, "Spirit Reaver", 1, 0),
+            (
+                raid.wavePositionCount,
+                raid.isSummon,
+                raid.bIsBossSpawn,
+                raid.bossInfo.Active,
+                GameInformation.map,
+                GameInformation.MonsterNeedToKill,
+                raid.nMonsterCount
+            )
+        );
+
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        Frames(30);
+
+        Assert.Equal((2, true, 1), (raid.wavePositionCount, raid.isSummon, raid.nMonsterCount));
+        Assert.True(raid.MonsterPool[0][0].Require<BossControlEvent>().isBoss);
+    }
+
     /// <summary>Ann and Bob, the master, in a raid's own room and scene, once its opening is over.</summary>
     Peer InTheRaid()
     {

@@ -127,7 +127,7 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
 
     public void BeginCutScene() => IsCutScene = true;
 
-    public void UpdatewavePositionCount() => wavePositionCount++;
+    public void UpdatewavePositionCount() => Waves.UpdatewavePositionCount();
 
     public void PetSummon(PetItem petItem, int index) => RaidCompanions.Summon(this, petItem, index);
 

@@ -26,7 +26,13 @@ public sealed class RaidWaves(BossGenerator driver)
 
     static readonly Vector3 Parking = new(0, -100, 0);
 
-    /// <summary>Another client runs the monsters, and this one takes the wave count from its calls alone.</summary>
+    /// <summary>
+    /// The master's word: the row its waves have reached and whether it has summoned the boss, as it told them, or as
+    /// this client did while it was the master.
+    /// </summary>
+    int masterRow;
+    bool masterSummoned;
+
     /// <summary>Reads the raid's kinds and waves into the battle's tables, as a stage's reply would.</summary>
     public void Prepare()
     {
@@ -46,6 +52,7 @@ public sealed class RaidWaves(BossGenerator driver)
         MonsterNeedToKill = BeforeTheBoss(kinds) + 1;
         (driver.wavePositionCount, driver.isSummon, driver.bIsBossSpawn, driver.isGameEnd) = (0, false, false, false);
         (driver.nMonsterCount, driver.totalMonsterSpawn, BossGetGold) = (0, 0, 0);
+        (masterRow, masterSummoned) = (0, false);
         // A raid is a run of its own: its revivals do not depend on the last stage played.
         g_nCurReviveLife = MAX_REVIVE_LIFE;
     }
@@ -81,18 +88,13 @@ public sealed class RaidWaves(BossGenerator driver)
     }
 
     /// <summary>
-    /// Places one wave position, a monster a frame. A position past the table places nothing, and so does a follower,
-    /// which learns of the waves and the boss from the master's calls.
+    /// Places one wave position, a monster a frame, and keeps its books on every client; a client that is not the
+    /// master places nothing, as the master's monsters come to it. A position past the table places nothing.
     /// </summary>
     public IEnumerator CheckMaxSpawnCount(int wavePos)
     {
         var counts = MonsterOfficialSpawnCount;
-        if (
-            BattleScene.IsFollower
-            || wavePos < 0
-            || wavePos >= counts.GetLength(0)
-            || wavePos >= arMonsterSpawnPositions.Length
-        )
+        if (wavePos < 0 || wavePos >= counts.GetLength(0) || wavePos >= arMonsterSpawnPositions.Length)
             yield break;
         var places = arMonsterSpawnPositions[wavePos];
         var n = 0;
@@ -193,8 +195,15 @@ public sealed class RaidWaves(BossGenerator driver)
     /// <summary>The master has summoned the boss: its panel shows here too.</summary>
     public void ShowSummonedBoss()
     {
-        (driver.isSummon, driver.bIsBossSpawn) = (true, true);
+        (driver.isSummon, masterSummoned) = (true, true);
         driver.bossInfo.SetActive(true);
+    }
+
+    /// <summary>The master has started a wave or summoned the boss: the next row is one further.</summary>
+    public void UpdatewavePositionCount()
+    {
+        driver.wavePositionCount++;
+        masterRow++;
     }
 
     /// <summary>
@@ -207,6 +216,12 @@ public sealed class RaidWaves(BossGenerator driver)
     {
         if (!master.IsLocal)
             return;
+        // Kept: the waves go on from the master's word. A member's own books count both its own wave starts and the
+        // master's, so they run ahead of the field: from them the new master would place the boss's wave in place of
+        // the first, or, holding the boss as come, no wave at all, and the raid would stand without its boss (fault: a
+        // plainly wrong result).
+        (driver.wavePositionCount, driver.isSummon) = (masterRow, masterSummoned);
+        driver.bIsBossSpawn = masterSummoned || masterRow > 1;
         var (standing, living) = (0, 0);
         foreach (var root in World.FindAllTagged(MonsterTemplates.RootTag))
             if (root.Active && root.Children.Count > 0 && root[0].Get<BossControlEvent>() is { } monster)
@@ -225,12 +240,13 @@ public sealed class RaidWaves(BossGenerator driver)
             driver.StartTask(MonsterSpawnIndicator());
     }
 
-    /// <summary>The next wave's row; a follower waits for the master's word instead.</summary>
+    /// <summary>The next wave's row, on every client; the master tells the others.</summary>
     void Advance()
     {
+        driver.wavePositionCount++;
         if (BattleScene.IsFollower)
             return;
-        driver.wavePositionCount++;
+        masterRow++;
         Tell(nameof(RaidCalls.UpdatewavePositionCount));
     }
 
@@ -239,6 +255,7 @@ public sealed class RaidWaves(BossGenerator driver)
         MonsterNeedToKill = 1;
         Advance();
         driver.isSummon = true;
+        masterSummoned |= !BattleScene.IsFollower;
         Tell(nameof(RaidCalls.IsSummon));
         driver.bossInfo.SetActive(true);
         map = kind;
