@@ -424,6 +424,28 @@ public sealed class SkillWindowTests : ServedScreenTest
         Assert.Equal(tapped is null ? 3 : 2, SkillBar.PositionOf("Charge"));
     }
 
+    [Fact]
+    public void A_tap_on_a_position_that_holds_a_copy_of_a_skill_takes_the_skill_itself_off_too()
+    {
+        var charge = Store.Find(SkillIds.Charge)!;
+        (charge.skillLevel, charge.skillStatus) = (1, SkillStatus.UNEQUIPPED);
+        Store.EquipWithoutAttackMethod(0, charge);
+        Server.Reply(SkillValues, Values);
+        Open();
+        Frames(3);
+        var window = Screens.Find<SkillsScreen>(SkillsScreen.Panel)!;
+        var copy = window.SkillEquipped.equippedSkillsSlot[0].SkillItemData;
+        Assert.NotSame(charge, copy);
+
+        window.OnCellClick(window.SkillEquipped.equippedSkillsSlot[0]);
+        Frames(3);
+
+        Assert.Equal(
+            (null, SkillStatus.UNEQUIPPED, SkillStatus.UNEQUIPPED),
+            (SkillBar.PositionOf(charge.skillName), charge.skillStatus, copy.skillStatus)
+        );
+    }
+
     // With the skills current the loading window closes within the same step; with them stale it stays over the load.
     [Theory]
     [InlineData("equip", false)]

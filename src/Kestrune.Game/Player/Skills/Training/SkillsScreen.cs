@@ -230,6 +230,14 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
         if (SkillBar.PositionOf(skill.skillName) is { } position)
         {
             Store.Unequip(position);
+            // The position may hold a record of its own with the skill's figures, as an older load leaves it: the
+            // skill's own record is taken off too.
+            if (
+                Store.AllSkillsSlotList.FirstOrDefault(slot => slot.SkillItemData.skillName == skill.skillName) is
+                { } own
+            )
+                own.SkillItemData.skillStatus = SkillStatus.UNEQUIPPED;
+            skill.skillStatus = SkillStatus.UNEQUIPPED;
             SkillEquipped.nSelectSlotIndex = null;
         }
         isStatusChanged = true;
