@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Realtime.Parties;
 
 /// <summary>The ways into and out of a party: it shows a scene's invitations, and takes the player's leave.</summary>
-public sealed class PartyListener : SingletonParent, IOnPlayerLeft
+public sealed class PartyListener : SingletonParent
 {
     const int SortingOrder = 7;
     const float SteadySeconds = 2.5f;
@@ -55,23 +55,16 @@ public sealed class PartyListener : SingletonParent, IOnPlayerLeft
             Party.Tell(heir, nameof(PartyCalls.PartyMasterAssignmentRPC));
     }
 
-    /// <summary>An invitation that is still showing counts as unanswered, unless this one repeats it.</summary>
+    /// <summary>
+    /// A new invitation takes the place of one still showing, whose inviter is told nothing. Kept: the fade of the one
+    /// it replaces stops. Run beside the new one's, the two would close the new invitation in about half its time and
+    /// tell its inviter twice that there was no answer (fault: a plainly wrong result).
+    /// </summary>
     public void SetPartyInvite(string text, PartyEntry inviter)
     {
         StopTask(nameof(DoFade));
-        if (partyPopUp.Inviter?.Name != inviter.Name)
-            partyPopUp.Lapse();
         partyPopUp.Offer(text, inviter);
         StartTask(DoFade(partyPopUp.Require<CanvasGroup>()));
-    }
-
-    /// <summary>An invitation goes with the one who made it, unanswered and untold.</summary>
-    public void OnPlayerLeft(RoomPlayer player)
-    {
-        if (partyPopUp.Inviter?.Name != player.Nickname)
-            return;
-        StopTask(nameof(DoFade));
-        partyPopUp.Close();
     }
 
     [Template("PartyInviteNotification")]

@@ -149,7 +149,7 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
-    public void An_invitation_is_void_when_refused_by_option_replaced_or_its_sender_has_gone()
+    public void An_invitation_is_void_when_refused_by_option_and_one_replaced_or_whose_sender_has_gone_tells_nobody()
     {
         Meet("Bo Cy");
         PlayerSaveData.playerSaveData.PartyNoApply = true;
@@ -159,13 +159,34 @@ public sealed class PartyCallTests : PartyTest
         PlayerSaveData.playerSaveData.PartyNoApply = false;
         Send("Bo", "PartyInvite", "Bo", 1, 0, 5);
         Send("Cy", "PartyInvite", "Cy", 1, 0, 7);
-        Assert.Contains("PartyNo", this["Bo"].Calls);
         Assert.Contains("Cy(7)has invited you to a party", Texts);
 
+        // The card stays for the player to answer, though its inviter has gone.
         this["Cy"].Client.Sever();
         Until(() => Party.FindOther("Cy") is null);
-        Assert.Equal((false, null), (PartyListener.Get.partyPopUp.Owner.Active, PartyListener.Get.partyPopUp.Inviter));
-        Assert.Equal(["PartyNo"], this["Bo"].Calls.Where(call => call != "PartyInvite"));
+        var card = PartyListener.Get.partyPopUp;
+        Assert.Equal((true, "Cy"), (card.Owner.Active, card.Inviter?.Name));
+        Seconds(6);
+        Exchange(2);
+        Assert.Equal((false, null), (card.Owner.Active, card.Inviter));
+        Assert.Equal(["PartyInvite"], this["Bo"].Calls);
+    }
+
+    [Fact]
+    public void A_new_invitation_fades_in_its_own_time_and_only_its_inviter_hears_once_that_there_was_no_answer()
+    {
+        Meet("Bo Cy");
+        Send("Bo", "PartyInvite", "Bo", 1, 0, 5);
+        Seconds(3);
+        Send("Cy", "PartyInvite", "Cy", 1, 0, 7);
+
+        Seconds(5.5f);
+        Assert.True(PartyListener.Get.partyPopUp.Owner.Active);
+        Seconds(1);
+        Exchange(2);
+        Assert.False(PartyListener.Get.partyPopUp.Owner.Active);
+        Assert.Equal(["PartyNo"], this["Cy"].Calls.Where(call => call != "PartyInvite"));
+        Assert.Equal(["PartyInvite"], this["Bo"].Calls);
     }
 
     [Fact]
