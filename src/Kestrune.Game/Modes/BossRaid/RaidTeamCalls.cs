@@ -99,7 +99,7 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
     [RemoteCall<FromNamedPlayerOrRaidMaster>]
     public void BossinviteSuccess(string name, int account, int viewId, int gender, int level)
     {
-        if (teamMembers is not { Count: < RaidTeam.MostMembers })
+        if (teamMembers is not { Count: < RaidTeam.MostMembers } || RaidTeam.Has(name))
             return;
         BossParty(name, account, viewId, gender, level);
         if (RaidTeam.IsMaster)
