@@ -26,6 +26,19 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
         return attack + Maths.RoundToInt(skillShare * attack);
     }
 
+    /// <summary>
+    /// What a companion's attack leaves after the monster's defence, at least 1: a critical bullet's is raised by its
+    /// critical damage and a quarter more, a critical skill bullet's by its critical damage alone.
+    /// </summary>
+    public static int Damage(Pet_Info stats, int attack, int defence, bool isSkill, bool critical)
+    {
+        var damage = GameFormulas.Instance.PetTotalDamage(attack, defence);
+        var bonus = stats.CriticalDamage * 0.01f;
+        if (critical)
+            damage = Maths.RoundToInt(isSkill ? (bonus + 1) * Math.Max(1, damage) : (bonus + 1.25f) * damage);
+        return Math.Max(1, damage);
+    }
+
     /// <param name="hitRate">The companion's, in percent.</param>
     public static bool MissesBoss(int bossLevel, float hitRate)
     {
@@ -167,11 +180,7 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
         // A melee hit tosses its coin before the attack roll.
         var critical = isBullet ? isSkill || rolled : Dice.Value > 0.5f;
         var attack = RollAttack(stats, isSkill ? control.PetSubtractHpToEnemy : 0);
-        var damage = GameFormulas.Instance.PetTotalDamage(attack, target.tempEnemyDEF);
-        var bonus = stats.CriticalDamage * 0.01f;
-        if (isBullet && critical)
-            damage = Maths.RoundToInt(isSkill ? (bonus + 1) * Math.Max(1, damage) : (bonus + 1.25f) * damage);
-        damage = Math.Max(1, damage);
+        var damage = Damage(stats, attack, target.tempEnemyDEF, isSkill, isBullet && critical);
 
         target.ShareDamageText(damage, critical ? DamageStyles.CompanionCritical : DamageStyles.Companion);
         if (isSkill)

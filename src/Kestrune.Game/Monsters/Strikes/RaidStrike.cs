@@ -29,6 +29,8 @@ static class RaidStrike
         )
             return;
         var isSkill = col.Name.Contains(MonsterAnimations.Skill);
+        // Every counted blow rolls its critical; only a bullet's reads it, and a skill bullet's is always one.
+        var rolled = Dice.Range(0.01f, 1) <= stats.CriticalRate / 100;
         if (isSkill && (control.PetSubtractHpToEnemy == 0 || !BattleModes.Row.CompanionSkillShotsHurt))
             return;
         if (!isSkill && GameFormulas.Instance.MissChanceDamagePetToMonster(stats.petStar, target.EnemyLevel))
@@ -42,8 +44,9 @@ static class RaidStrike
         if (isSkill && BattleScene.PartOf<IRaidCompanion>(companion) is { skillDebuff: true } debuffer)
             debuffer.CheckDebuff(col.Owner);
         var attack = CompanionIntake.RollAttack(stats, isSkill ? control.PetSubtractHpToEnemy : 0);
-        var damage = Math.Max(1, GameFormulas.Instance.PetTotalDamage(attack, target.tempEnemyDEF));
-        monster.MonsterTextDelay(damage, skill: false);
+        var critical = weapon is EnemyBulletDamage && (isSkill || rolled);
+        var damage = CompanionIntake.Damage(stats, attack, target.tempEnemyDEF, isSkill, critical);
+        monster.MonsterTextDelay(damage, skill: isSkill);
         if (isSkill)
             target.EnemyTakeDamage(damage, DamageKind.CompanionSkill, control.petEquippedIndex);
         else

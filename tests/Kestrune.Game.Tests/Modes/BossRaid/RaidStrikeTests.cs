@@ -60,19 +60,44 @@ public class RaidStrikeTests : CompanionTest
     public void A_companion_hurts_the_boss_once_unless_it_is_shielded(bool shoots, bool isShielded, int hits)
     {
         var companion = Enlist("Pierre");
-        (companion.Enabled, companion.thisPetInfo.petStar) = (false, 6);
+        (companion.Enabled, companion.thisPetInfo.petStar, companion.thisPetInfo.CriticalRate) = (false, 6, 0);
         var (boss, _) = Begin();
         boss.StartNoDamage = isShielded;
-        if (shoots)
-            Shoot(companion.Owner, boss.Position).isFromPet = true;
-        else
-            Area("Blow", boss.Position).Add(new EnemyDamage { enemy = companion.Owner });
-        Frames(10);
+        Strike(companion, boss, shoots);
         Assert.Equal(hits, boss.Wounds.Count);
         Assert.All(
             boss.Wounds,
             wound => Assert.InRange(wound, companion.thisPetInfo.petAtkMin, companion.thisPetInfo.petAtkMax)
         );
+    }
+
+    /// <summary>A bullet's critical raises its damage by the companion's critical damage and a quarter more; a blow's never does.</summary>
+    [Theory]
+    [InlineData(true, 100, 175)]
+    [InlineData(true, 0, 100)]
+    [InlineData(false, 100, 100)]
+    public void A_companions_bullet_may_strike_the_boss_critically_and_its_blow_never(
+        bool shoots,
+        float criticalRate,
+        int wound
+    )
+    {
+        var companion = Enlist("Pierre");
+        var stats = companion.thisPetInfo;
+        (companion.Enabled, stats.petStar) = (false, 6);
+        (stats.petAtkMin, stats.petAtkMax, stats.CriticalRate, stats.CriticalDamage) = (100, 100, criticalRate, 50);
+        var (boss, _) = Begin();
+        Strike(companion, boss, shoots);
+        Assert.Equal([wound], boss.Wounds);
+    }
+
+    void Strike(CompanionBehaviour companion, RaidBoss boss, bool shoots)
+    {
+        if (shoots)
+            Shoot(companion.Owner, boss.Position).isFromPet = true;
+        else
+            Area("Blow", boss.Position).Add(new EnemyDamage { enemy = companion.Owner });
+        Frames(10);
     }
 
     [Fact]
