@@ -73,7 +73,7 @@ public sealed class DuelRulesTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_result_the_server_does_not_take_is_told_and_leads_to_town()
+    public void A_result_the_server_does_not_take_is_told_over_the_loading_panel_and_leads_to_town()
     {
         GameInformation.PlayerReputationPoints = "40";
         Server.Reply(Script.Duels.SaveResult, "1");
@@ -82,10 +82,24 @@ public sealed class DuelRulesTests : ServedScreenTest
         Assert.Contains("mode=TEAMBATTLE", Server.LastForm);
         Assert.Equal("40", GameInformation.PlayerReputationPoints);
         Assert.DoesNotContain(PVPEndScreen.Panel, Panels);
-        Assert.Equal(
-            "The duel's result could not be saved.",
-            Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText
-        );
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel));
+        var told = Screens.Find<DynamicErrorScreen>()!;
+        Assert.Equal("The duel's result could not be saved.", told.MessageLabel.ShownText);
+        told.OnOkayButtonClick();
+        Frames();
+        Assert.Equal(Scenes.Lobby, SceneLoader.ActiveName);
+    }
+
+    [Fact]
+    public void A_result_with_the_connection_given_up_is_not_sent_and_shows_nothing()
+    {
+        DatabaseChecker.Instance.IsStopConnectingToServer = true;
+        CoroutineHandler.RunCoroutine(Report(isWin: true, PVPHUDScreen.Panel));
+        Seconds(0.3f);
+        Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, Script.Duels.SaveResult));
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel));
+        Assert.False(Screens.Find<DynamicErrorScreen>().Exists());
+        Assert.NotEqual(Scenes.Lobby, SceneLoader.ActiveName);
     }
 
     [Fact]

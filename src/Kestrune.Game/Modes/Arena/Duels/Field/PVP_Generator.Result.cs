@@ -25,10 +25,7 @@ partial class PVP_Generator
             yield break;
         }
         if (DatabaseChecker.Instance.HasGivenUp)
-        {
-            LeaveUnsaved();
             yield break;
-        }
         if (!Screens.IsOpen(LoadingWindowScreen.Panel))
             Screens.Show(LoadingWindowScreen.Panel);
         string? reply = null;
@@ -43,7 +40,9 @@ partial class PVP_Generator
             )
             .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
             .OnReply(text => reply = text);
-        if (reply is null or Reply.NotTaken)
+        if (reply is null)
+            yield break;
+        if (reply == Reply.NotTaken)
         {
             LeaveUnsaved();
             yield break;
@@ -75,16 +74,11 @@ partial class PVP_Generator
         };
 
     /// <summary>
-    /// Kept: a result the server did not take, or could not be reached for: the player is told, and goes to town.
-    /// Ended there with nothing changed, the loading panel stood over the finished duel for good and the lost result
-    /// was never told (fault: a plainly wrong result, a screen that cannot be left).
+    /// A result the server did not take changes nothing and opens no end screen, and the loading panel stays. Kept:
+    /// the player is told over it and goes to town. With the panel taking every tap and no end screen, the finished
+    /// duel could not be left by a tap, and the lost result was never told (fault: a plainly wrong result).
     /// </summary>
-    static void LeaveUnsaved()
-    {
-        if (Screens.IsOpen(LoadingWindowScreen.Panel))
-            Screens.Close(LoadingWindowScreen.Panel);
-        Dialogs.Message("The duel's result could not be saved.", PVPEndScreen.GoToLobby);
-    }
+    static void LeaveUnsaved() => Dialogs.Message("The duel's result could not be saved.", PVPEndScreen.GoToLobby);
 
     void TellRank(string reputation, string rank)
     {
