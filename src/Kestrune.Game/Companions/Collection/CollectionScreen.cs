@@ -83,17 +83,23 @@ public sealed partial class CollectionScreen : ActiveScreen, IAlbumPage
     IEnumerator Collection()
     {
         var isFilled = false;
+        isRefusedByOlderServer = false;
         yield return ServerFunction.Album.Collection(this, filled => isFilled = filled);
-        BusyPanel.Close();
+        if (!isRefusedByOlderServer)
+            BusyPanel.Close();
         if (isFilled)
             InitializeCompanion();
     }
+
+    /// <summary>Set by the older server's refusal, which tells its error and leaves the busy panel open.</summary>
+    bool isRefusedByOlderServer;
 
     /// <summary>Fills the album from the older reply; false for a refusal.</summary>
     public bool ReadLegacy(string reply)
     {
         if (reply == Premium.Error)
         {
+            isRefusedByOlderServer = true;
             Dialogs.Message("Error Loading Collection");
             return false;
         }

@@ -113,7 +113,7 @@ public sealed class CollectionScreenTests : ServedScreenTest
     }
 
     [Fact]
-    public void The_older_album_reads_its_ten_sections_tells_an_error_and_asks_again_at_once_for_a_lost_reply()
+    public void The_older_album_reads_its_ten_sections_tells_an_error_over_the_busy_panel_and_asks_again_at_once_for_a_lost_reply()
     {
         ReadOnlyValue.LocalServer = false;
         Server.Reply(
@@ -125,8 +125,9 @@ public sealed class CollectionScreenTests : ServedScreenTest
         Screens.Show(CollectionScreen.Panel);
         Seconds(1);
         Assert.Equal("Error Loading Collection", Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+        Assert.Contains(LoadingWindowScreen.Panel2, Panels);
 
-        Screens.Close(CollectionScreen.Panel, DynamicErrorScreen.Panel);
+        Screens.Close(CollectionScreen.Panel, DynamicErrorScreen.Panel, LoadingWindowScreen.Panel2);
         var asked = Server.Calls.Count;
         Screens.Show(CollectionScreen.Panel);
         Seconds(0.2f);
@@ -134,6 +135,7 @@ public sealed class CollectionScreenTests : ServedScreenTest
         Assert.Equal(["Gozen", "Nekobo", "Varmint"], Screen.companionNameDescendingOrder);
         Assert.Equal("2,9", Screen.Entries[^1].Stages);
         Assert.Equal(("Nekobo", 10), (Screen.Entries[0].Required, Screen.Entries[0].MaterialCount));
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
     }
 
     [Fact]
