@@ -40,7 +40,7 @@ public sealed class Pet_Collection : Component
 
     public IEnumerator SetAttack(string attackAnim, float totNumAttack, float[] frameAtk)
     {
-        for (var bullet = 1; bullet <= totNumAttack && bullet <= frameAtk.Length; bullet++)
+        for (var bullet = 1; bullet <= totNumAttack; bullet++)
         {
             yield return Wait.Seconds(frameAtk[bullet - 1]);
             Release(attackAnim, bullet);
