@@ -3,7 +3,7 @@ namespace Kestrune.Game.Monsters.Bullets;
 /// <summary>Sprite-sheet effects by name. One that is hidden is free to be used again.</summary>
 public static class SpriteAnimationPool
 {
-    static readonly Dictionary<string, List<SpriteSheetAnimation>> AnimPool = [];
+    internal static readonly Dictionary<string, List<SpriteSheetAnimation>> AnimPool = [];
     static SceneObject? Parent;
 
     // Kept: the lists let go of effects that are gone, and are forgotten with the scene that held them. A gone effect

@@ -275,6 +275,19 @@ public class MonsterAttackTests : BattleTest
         Assert.True(bullet.Exists() && !bullet.Owner.Active);
     }
 
+    /// <summary>Held past its scene, a gone effect would keep that whole scene in memory, more with every trip.</summary>
+    [Fact]
+    public void The_effects_pool_lets_go_of_its_effects_with_the_scene_that_held_them()
+    {
+        var spark = new SceneObject("Spark");
+        spark.Add<CapsuleCollider>();
+        SpriteAnimationPool.Add("Spark", spark.Add<SpriteSheetAnimation>());
+        Assert.NotEmpty(SpriteAnimationPool.AnimPool);
+        SceneLoader.Load(Scenes.WorldMap);
+        Frames(2);
+        Assert.Empty(SpriteAnimationPool.AnimPool.Keys);
+    }
+
     [Fact]
     public void A_reused_companion_bullet_ends_on_a_monster_that_it_once_hit()
     {
