@@ -2,7 +2,8 @@ namespace Kestrune.Game.Modes.GuildWar;
 
 /// <summary>
 /// The trade calls that reach a player's avatar in the war, run as in the town, the listing on a sign over the avatar.
-/// An invitation shows whatever the player is doing or has chosen, a trade opens here with no id of its own, and its
+/// An invitation shows whatever the player is doing or has chosen, a trade opens here with no id of its own and leaves
+/// the player's role in trades as it was, and its
 /// ending tells the gold alone, or nothing. A weapon or a piece of
 /// armour comes in the joined form that the partner's item screen sends, and is taken as the town's avatar takes it,
 /// so that what is offered shows on the trade window.
@@ -12,6 +13,8 @@ public sealed class GuildWarTradeCalls : TradeReceivers
     const string Failed = "Error Loading trade ";
 
     protected override bool HeedsRefusals => false;
+
+    protected override bool TakesInvitersRole => false;
 
     [RemoteCall<FromTradeInvitee>]
     public void AcceptTradeInvite(

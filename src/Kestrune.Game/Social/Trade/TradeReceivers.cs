@@ -20,6 +20,12 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
     /// </summary>
     protected virtual bool HeedsRefusals => true;
 
+    /// <summary>
+    /// Whether an acceptance makes this side the inviter of the trade. The war's avatar leaves the player's role as the
+    /// last trade left it.
+    /// </summary>
+    protected virtual bool TakesInvitersRole => true;
+
     [RemoteCall<FromTradeInviter>]
     public void InitiateTradeWithPlayer(int inviterGender, int inviterID, int viewID, string inviterName)
     {
@@ -47,15 +53,15 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
     }
 
     /// <summary>
-    /// The invited player's server has opened the trade: this side becomes the inviter of a live trade, of the id given
-    /// if one is.
+    /// The invited player's server has opened the trade: this side trades with that player, of the id given if one is.
     /// </summary>
     protected void Accepted(int viewID, int playerID, int gender, string name, string? tradeID)
     {
         Trader.Settle(name);
         if (HeedsRefusals && PlayerSaveData.playerSaveData.TradeNoApply)
             return;
-        TradeListener.tradeState = TradeState.TradeMain;
+        if (TakesInvitersRole)
+            TradeListener.tradeState = TradeState.TradeMain;
         Trader.Take(viewID, playerID, gender, name);
         traderType = 0;
         if (tradeID is not null)

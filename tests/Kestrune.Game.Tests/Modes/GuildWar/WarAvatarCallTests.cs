@@ -123,7 +123,8 @@ public sealed class WarAvatarCallTests : OnlineTest
     /// <summary>
     /// Bo is Ann's trade partner and Eve is not; each sends on its own avatar, Eve inviting in Bo's name, but for the
     /// listing calls, which Eve sends on Bo's. A call runs the town's trade logic, and only for the sender its rule allows;
-    /// an ending tells the gold alone or nothing, and an opening no trade's id, so the town's shapes of these are not taken.
+    /// an ending tells the gold alone or nothing, and an opening no trade's id nor the inviter's role, so the town's shapes
+    /// of these are not taken.
     /// </summary>
     [Theory]
     [InlineData("invite", "Bo", true)]
@@ -168,9 +169,13 @@ public sealed class WarAvatarCallTests : OnlineTest
             Screens.Show(OtherPlayerTradeReceiverScreen.Panel);
         if (step == "withdrawal")
             TradeListings.Keep("Bo", "Sword for sale");
-        // The word that the trade settled is checked with the server against this side's half.
+        // The word that the trade settled is checked with the server against this side's half. An acceptance leaves
+        // the role that an earlier trade left.
         if (step.Contains("accept", StringComparison.Ordinal))
+        {
             Trader.Invite("Bo");
+            TradeListener.tradeState = TradeState.TradeSub;
+        }
         // The player's refusals do not hold in the war.
         if (step == "invite while trading")
             Screens.Show(MyPlayerTradeScreen.Panel);
@@ -237,7 +242,8 @@ public sealed class WarAvatarCallTests : OnlineTest
             "fail" or "town's fail" => Message is "Error Loading trade " or "E_0009",
             "accept" or "town's accept" or "accept refusing trades" => Screens.IsOpen(
                 OtherPlayerTradeReceiverScreen.Panel
-            ),
+            )
+                && TradeListener.tradeState == TradeState.TradeSub,
             "listing" => otherPlayerListingName.Contains("Bo"),
             _ => !otherPlayerListingName.Contains("Bo"),
         };
