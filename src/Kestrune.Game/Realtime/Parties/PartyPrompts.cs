@@ -39,7 +39,9 @@ static class PartyPrompts
 
     public static void AskToHandOver(string member) => AskAbout(member, "is Assign?", PartyMemberYesAssign);
 
-    // The party can change while the question is up.
+    // Kept: the yes counts only while the player still leads a party that lists the member asked about. The party can
+    // change while the question is up, and a yes for one who has left since would dismiss a player of some other
+    // party or hand him a lead he cannot take, or strike another member in his place (fault: a plainly wrong result).
     static void AskAbout(string member, string question, Action<string> onYes) =>
         Dialogs.Ask(
             $"{member} {Localization.Get(question)}",

@@ -142,6 +142,25 @@ public sealed class PartyListTests : PartyTest
                 .Single(tone => tone.Face == row.Owner.FindDeep(button)!.Require<Button>().Image.Sprite);
     }
 
+    [Theory]
+    [InlineData("Dismiss", "PaytyFired")]
+    [InlineData("Make Leader", "PartyMasterAssignmentRPC")]
+    public void A_yes_for_a_member_who_left_while_the_question_was_up_does_nothing(string button, string call)
+    {
+        Meet("Bo Cy", "Ann Bo Cy");
+        Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel);
+        Frames();
+        Tap($"Member1/{button}");
+
+        Send("Bo", "ReleaseParty", "Bo");
+        Tap("Yes");
+        Exchange(2);
+
+        Assert.Equal(("Cy", E_PARTYMASTER.E_MASTER), (Members, ePartyMaster));
+        Assert.DoesNotContain(call, this["Bo"].Calls);
+        Assert.DoesNotContain(call, this["Cy"].Calls);
+    }
+
     /// <summary>No button of the party's screens, the invitation's and the HUD's, makes a sound of its own.</summary>
     [Theory]
     [InlineData("Partymanagement", "Member0/Dismiss")]
