@@ -29,6 +29,12 @@ static class RaidStrike
         )
             return;
         var isSkill = col.Name.Contains(MonsterAnimations.Skill);
+        // A normal attack may miss by the companion's accuracy: a 0 is shown, here and at the others.
+        if (!isSkill && CompanionIntake.MissesBoss(target.EnemyLevel, stats.HitRate))
+        {
+            monster.MonsterTextDelay(0, skill: false);
+            return;
+        }
         // Every counted blow rolls its critical; only a bullet's reads it, and a skill bullet's is always one.
         var rolled = Dice.Range(0.01f, 1) <= stats.CriticalRate / 100;
         if (isSkill && (control.PetSubtractHpToEnemy == 0 || !BattleModes.Row.CompanionSkillShotsHurt))

@@ -60,7 +60,8 @@ public class RaidStrikeTests : CompanionTest
     public void A_companion_hurts_the_boss_once_unless_it_is_shielded(bool shoots, bool isShielded, int hits)
     {
         var companion = Enlist("Pierre");
-        (companion.Enabled, companion.thisPetInfo.petStar, companion.thisPetInfo.CriticalRate) = (false, 6, 0);
+        var stats = companion.thisPetInfo;
+        (companion.Enabled, stats.petStar, stats.CriticalRate, stats.HitRate) = (false, 6, 0, 100);
         var (boss, _) = Begin();
         boss.StartNoDamage = isShielded;
         Strike(companion, boss, shoots);
@@ -71,24 +72,31 @@ public class RaidStrikeTests : CompanionTest
         );
     }
 
-    /// <summary>A bullet's critical raises its damage by the companion's critical damage and a quarter more; a blow's never does.</summary>
+    /// <summary>
+    /// A bullet's critical raises its damage by the companion's critical damage and a quarter more; a blow's never
+    /// does. A companion whose accuracy fails misses with either, and shows a 0.
+    /// </summary>
     [Theory]
-    [InlineData(true, 100, 175)]
-    [InlineData(true, 0, 100)]
-    [InlineData(false, 100, 100)]
+    [InlineData(true, 100, 100, 175)]
+    [InlineData(true, 0, 100, 100)]
+    [InlineData(false, 100, 100, 100)]
+    [InlineData(true, 100, -200, 0)]
+    [InlineData(false, 0, -200, 0)]
     public void A_companions_bullet_may_strike_the_boss_critically_and_its_blow_never(
         bool shoots,
         float criticalRate,
-        int wound
+        float hitRate,
+        int number
     )
     {
         var companion = Enlist("Pierre");
         var stats = companion.thisPetInfo;
-        (companion.Enabled, stats.petStar) = (false, 6);
+        (companion.Enabled, stats.petStar, stats.HitRate) = (false, 6, hitRate);
         (stats.petAtkMin, stats.petAtkMax, stats.CriticalRate, stats.CriticalDamage) = (100, 100, criticalRate, 50);
         var (boss, _) = Begin();
         Strike(companion, boss, shoots);
-        Assert.Equal([wound], boss.Wounds);
+        Assert.Equal([number], boss.Shown);
+        Assert.Equal(number > 0 ? [number] : [], boss.Wounds);
     }
 
     void Strike(CompanionBehaviour companion, RaidBoss boss, bool shoots)
@@ -181,6 +189,9 @@ public class RaidStrikeTests : CompanionTest
     internal sealed class RaidBoss : Component, IRaidMonster, IMonsterStats
     {
         public List<int> Wounds { get; } = [];
+
+        /// <summary>The numbers that the companions' blows show.</summary>
+        public List<int> Shown { get; } = [];
         public bool StartNoDamage { get; set; }
         public bool isBoss => true;
         public int nAttackNumber => 3;
@@ -206,7 +217,7 @@ public class RaidStrikeTests : CompanionTest
 
         public void ChangeForegroundHp(float fillAmount, bool active) { }
 
-        public void MonsterTextDelay(int totDamage, bool skill) { }
+        public void MonsterTextDelay(int totDamage, bool skill) => Shown.Add(totDamage);
 
         public void PhotonEnemyAnim(bool loop, string anim, float timeScale) { }
 
