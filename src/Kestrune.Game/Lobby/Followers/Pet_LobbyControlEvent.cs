@@ -15,8 +15,6 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
     const float CloseEnough = 0.15f;
     const float NearestSpot = 2.1f;
     const float FurthestSpot = 8.5f;
-    const float ElbowRoom = 1.3f;
-    const int MostTries = 12;
     const float ShortestRest = 2;
     const float LongestRest = 8;
 
@@ -146,33 +144,11 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
             : 0;
         if (addPos != 0 && addPos * side >= 0)
             return;
-        var tries = 0;
-        do addPos =
+        addPos =
             (
                 side != 0 ? side
                 : Dice.Value < 0.5f ? -1
                 : 1
             ) * Dice.Range(NearestSpot, FurthestSpot);
-        while (++tries < MostTries && IsTaken(playerX));
     }
-
-    /// <summary>Someone stands at the chosen spot, or another of the team is on its way there.</summary>
-    bool IsTaken(float playerX)
-    {
-        if (LobbyGenerator.Instance is not { } town)
-            return false;
-        foreach (var place in Townsfolk.Places)
-            if (Math.Abs(place - Goal(playerX)) < ElbowRoom)
-                return true;
-        foreach (var member in town.petLobbyEquipped)
-            if (
-                member != Owner
-                && member.IfExists()?.Get<Pet_LobbyControlEvent>() is { } other
-                && Math.Abs(other.Goal(playerX) - Goal(playerX)) < ElbowRoom
-            )
-                return true;
-        return false;
-    }
-
-    float Goal(float playerX) => addPos == 0 ? Position.X : playerX + addPos;
 }
