@@ -28,7 +28,7 @@ static class RaidStrike
             || BattleScene.PartOf<ICompanionControl>(companion) is not { } control
         )
             return;
-        var isSkill = col.Name.Contains(MonsterAnimations.Skill);
+        var isSkill = IsSkill(weapon, companion);
         // A normal attack may miss by the companion's accuracy: a 0 is shown, here and at the others.
         if (!isSkill && CompanionIntake.MissesBoss(target.EnemyLevel, stats.HitRate))
         {
@@ -58,6 +58,14 @@ static class RaidStrike
         else
             target.EnemyTakeDamage(damage, DamageKind.Companion);
     }
+
+    /// <summary>A shot is a skill's by the move that fired it, a blow by the move that the companion plays as it lands.</summary>
+    static bool IsSkill(Component weapon, SceneObject companion) =>
+        (
+            weapon is EnemyBulletDamage shot ? shot.bullet.attackName
+            : BattleScene.PartOf<Rig>(companion) is { AnimationName: { } move } ? move
+            : ""
+        ).Contains(MonsterAnimations.Skill);
 
     static void Spark(Component weapon, SceneObject companion, Collider col, IRaidMonster monster)
     {

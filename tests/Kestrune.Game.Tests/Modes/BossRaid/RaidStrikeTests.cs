@@ -99,10 +99,29 @@ public class RaidStrikeTests : CompanionTest
         Assert.Equal(number > 0 ? [number] : [], boss.Wounds);
     }
 
-    void Strike(CompanionBehaviour companion, RaidBoss boss, bool shoots)
+    /// <summary>
+    /// A skill's shot takes the companion's skill share on its attack and is always critical for its critical damage,
+    /// whatever its accuracy; one whose skill has no share does not hurt.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 225)]
+    [InlineData(0, 0)]
+    public void A_companions_skill_shot_strikes_the_boss_with_its_share_and_its_critical_damage(float share, int wound)
+    {
+        var companion = Enlist("Pierre");
+        var stats = companion.thisPetInfo;
+        (companion.Enabled, companion.PetSubtractHpToEnemy, stats.HitRate) = (false, share, -200);
+        (stats.petAtkMin, stats.petAtkMax, stats.CriticalRate, stats.CriticalDamage) = (100, 100, 0, 50);
+        var (boss, _) = Begin();
+        Strike(companion, boss, shoots: true, MonsterAnimations.Skill);
+        Assert.Equal(wound > 0 ? [wound] : [], boss.Wounds);
+        Assert.Equal(wound > 0 ? [wound] : [], boss.Shown);
+    }
+
+    void Strike(CompanionBehaviour companion, RaidBoss boss, bool shoots, string move = "Attack1")
     {
         if (shoots)
-            Shoot(companion.Owner, boss.Position).isFromPet = true;
+            Shoot(companion.Owner, boss.Position, move).isFromPet = true;
         else
             Area("Blow", boss.Position).Add(new EnemyDamage { enemy = companion.Owner });
         Frames(10);
@@ -126,10 +145,10 @@ public class RaidStrikeTests : CompanionTest
         return area.Add(new SphereCollider { Radius = 1 }).Owner;
     }
 
-    static EnemyBullet Shoot(SceneObject shooter, Vector3 at)
+    static EnemyBullet Shoot(SceneObject shooter, Vector3 at, string move = "Attack1")
     {
         var shot = Area("Shot", at);
-        var bullet = shot.Add(new EnemyBullet { enemy = shooter, attackName = "Attack1" });
+        var bullet = shot.Add(new EnemyBullet { enemy = shooter, attackName = move });
         shot.Add(new EnemyBulletDamage { bullet = bullet });
         return bullet;
     }
