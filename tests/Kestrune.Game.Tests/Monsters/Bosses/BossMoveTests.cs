@@ -326,6 +326,21 @@ public class BossMoveTests : BattleTest
         Assert.Equal(500 + MonsterAttack, Hp(lady));
     }
 
+    /// <summary>His cut and his skills switch his sphere alone; his capsule, off from the start, stays as it is.</summary>
+    [Fact]
+    public void King_Flambergs_cut_and_skills_switch_his_sphere_alone()
+    {
+        var king = Spawn("King Flamberg", 10);
+        var hook = king.Require<EnemyControlEvent_StageBoss_KingFlamberg>();
+        var (capsule, sphere) = (king.Damage.Require<CapsuleCollider>(), king.Damage.Require<SphereCollider>());
+        Assert.False(capsule.Enabled);
+        capsule.Enabled = true;
+        hook.EnemyAttackAnimRand0();
+        Assert.Equal((true, true), (capsule.Enabled, sphere.Enabled));
+        hook.EnemySkillAnim();
+        Assert.Equal((true, false), (capsule.Enabled, sphere.Enabled));
+    }
+
     /// <summary>The slam's time is what the wait for its end counts: the game's seconds while the rig moves at all.</summary>
     [Fact]
     public void Kutums_slam_counts_the_time_of_the_wait_for_its_end_however_slowly_it_plays()
