@@ -206,6 +206,20 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
+    public void Accepting_while_in_a_party_leaves_it_first_and_its_members_are_told()
+    {
+        Meet("Bo Cy", "Ann Bo");
+        Send("Cy", "PartyInvite", "Cy", 2002, 0, 7);
+        Frames(1);
+
+        Tap("Accept");
+        Exchange(2);
+
+        Assert.Equal(("Cy_Party", "Cy"), (PartyID, Members));
+        Assert.Contains("ReleaseParty", this["Bo"].Calls);
+    }
+
+    [Fact]
     public void Accepting_an_inviter_who_is_not_in_town_makes_a_member_and_tells_no_one()
     {
         Meet("Bo");

@@ -36,7 +36,11 @@ public sealed class PartyInviter : Component
 
     public void OnDeclinePartyInviteClick() => Refuse(byButton: true);
 
-    /// <summary>An inviter who has gone in the meantime is not told: the player is a member all the same.</summary>
+    /// <summary>
+    /// An inviter who has gone in the meantime is not told: the player is a member all the same. Kept: a player who
+    /// is still in a party leaves it first, as leaving does. Joined over it, his old party would go on listing him as
+    /// a member, or as its leader, who answers to nothing (fault: corrupted data).
+    /// </summary>
     public void OnAcceptPartyInviteClick()
     {
         if (Close() is not { } inviter)
