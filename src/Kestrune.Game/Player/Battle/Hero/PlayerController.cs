@@ -201,6 +201,9 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
                     Math.Min(DailyRight, PlayerController_Camera_DailyDungeon.HeroRightInView)
                 ),
             };
+        // Kept: nothing solid stands at the gate's left end (the castle only counts the blows that reach it, and the wall
+        // stands before the rift on the right), so walking left took the hero through the castle and on out of the
+        // picture for as long as the key was held, the camera stopping at its left end (fault: a plainly wrong result).
         else if (BattleScene.IsChaosGate && parent.LocalPosition.X < ChaosGateLeft)
             parent.LocalPosition = parent.LocalPosition with { X = ChaosGateLeft };
     }
