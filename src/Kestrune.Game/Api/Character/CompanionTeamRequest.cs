@@ -65,7 +65,7 @@ public static class CompanionTeamRequest
     }
 
     /// <summary>Empties the team, then puts each row's companion into the place that the row names.</summary>
-    public static void FillTeam(JsonView rows, RecordKeys keys)
+    public static void FillTeam(IEnumerable<JsonView> rows, RecordKeys keys)
     {
         EmptyTeam();
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;

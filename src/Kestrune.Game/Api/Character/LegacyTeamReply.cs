@@ -31,22 +31,22 @@ public static class LegacyTeamReply
         Plus_SkillDamage Lobby_MovementSpeed Lobby_TimeScale_MovementSpeed PvM_Equipped_Order
         """.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
-    /// <summary>The same companions as rows of the current reply. A companion that lacks a field ends the list.</summary>
-    public static JsonView ToRows(string data)
+    /// <summary>
+    /// The same companions as rows of the current reply, one for each entry of the first field, read as they are
+    /// taken: a companion that lacks a field throws out of its reading, and those before it stay read.
+    /// </summary>
+    public static IEnumerable<JsonView> ToRows(string data)
     {
         var fields = data.Split('@').Select(field => field.Split(',')).ToArray();
         var read = Keys.Index().Where(key => key.Item != Unread).ToArray();
-        var count = fields.Length < Keys.Length ? 0 : read.Min(key => fields[key.Index].Length);
-        var rows = new JsonArray();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < fields[0].Length; i++)
         {
             var row = new JsonObject();
             foreach (var (index, key) in read)
                 row[key] = fields[index][i];
             if (int.TryParse((string?)row["Companion_Level"], out var level))
                 row["Required_Exp"] = GameInformation.RequiredExp.ElementAtOrDefault(level);
-            rows.Add(row);
+            yield return JsonView.Parse(row.ToJsonString());
         }
-        return JsonView.Parse(rows.ToJsonString());
     }
 }

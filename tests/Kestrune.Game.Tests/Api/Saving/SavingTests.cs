@@ -91,4 +91,30 @@ public sealed class SavingTests : RequestTest
             (fox.petDistanceToPlayer, fox.PetAdditionalHitRateToPlayerDuration, fox.PetMovementSpeedTimescaleLobby)
         );
     }
+
+    /// <summary>Companions are read one by one: one that lacks a field throws, and those read before it stay.</summary>
+    [Theory]
+    [InlineData(107, "Fox,Owl", "2", "Fox")]
+    [InlineData(106, "Fox", "2", "")]
+    [InlineData(1, "", "", "")]
+    public void A_legacy_team_reply_cut_short_throws_out_of_its_reading(
+        int count,
+        string names,
+        string places,
+        string held
+    )
+    {
+        ReadOnlyValue.LocalServer = false;
+        var fields = Enumerable.Range(0, 107).Select(field => "1,1").ToArray();
+        (fields[0], fields[106]) = (names, places);
+        Server.Reply(Script.Character.LegacyCompanionTeam, "1+" + string.Join('@', fields.Take(count)));
+
+        CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false));
+        Frames(5);
+
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        Assert.Equal(["", "", held, ""], team.Select(slot => slot.PetItemData.petName));
+        Assert.Equal(held != "", team[2].PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED);
+    }
 }
