@@ -88,41 +88,55 @@ public sealed class FriendListing
             count > 0 ? $" {text} {Localization.Get(count == 1 ? one : many)}" : "";
     }
 
-    /// <summary>None if a value is missing or is no number.</summary>
-    static playerFriendsInfo? Entry(string[][] columns, int row)
-    {
-        var numbers = columns[1..]
-            .Select(column => int.TryParse(column.ElementAtOrDefault(row), out var n) ? n : (int?)null)
-            .ToArray();
-        return row < columns[0].Length && numbers is [{ } level, { } gender, { } days, { } hours, { } minutes, ..]
-            ? new(
-                columns[0][row],
-                level,
-                gender,
-                StateLine([.. columns[3..6].Select(column => column[row])], days, hours, minutes)
-            )
-            : null;
-    }
-
     /// <param name="reply">"0", or the count, names, levels, genders, days, hours and minutes, with "-" between them.</param>
     void Read(string reply, bool areOwnFriends)
     {
-        // A reply that breaks off leaves the list as far as it was read.
-        var sections = reply.Split('-');
-        if (!int.TryParse(sections[0], out var count) || (count > 0 && sections.Length < 7))
-            return;
-        var columns = Array.ConvertAll(sections[1..], section => section.Split(','));
-        for (var row = 0; row < count && Entry(columns, row) is { } entry; row++)
-            playerFriendsList.Add(entry);
-        totalFriends = playerFriendsList.Count;
-        // Kept for a reply of no friends too: the names of friends gone would stay friends' names (fault: a plainly
-        // wrong result).
-        if (areOwnFriends)
+        if (reply == NoFriends)
         {
-            totalOnline = playerFriendsList.Count(friend => friend.playerState == ActiveNow);
-            GameInformation.friendPlayersList = playerFriendsList.ConvertAll(friend => friend.playerFriendsName);
+            totalFriends = 0;
+            // Kept for a reply of no friends too: the names of friends gone would stay friends' names (fault: a
+            // plainly wrong result).
+            if (areOwnFriends)
+                (totalOnline, GameInformation.friendPlayersList) = (0, []);
+            return;
         }
-        if (totalFriends == count)
-            playerFriendsList = [.. playerFriendsList.OrderBy(friend => friend.playerState != ActiveNow)];
+        var sections = reply.Split('-');
+        if (sections.Length < 7)
+            return;
+        var count = int.Parse(sections[0]);
+        var columns = Array.ConvertAll(sections[1..], section => section.Split(','));
+        totalFriends = 0;
+        if (areOwnFriends)
+            (totalOnline, GameInformation.friendPlayersList) = (0, []);
+        // Each entry is written as it is read: a value that is missing or no number throws out of the reading, and
+        // the entry keeps what it had been given, the entries before it theirs, with the list not reordered.
+        for (var row = 0; row < count; row++)
+        {
+            playerFriendsList.Add(new("", 0, 0));
+            totalFriends++;
+            var name = columns[0][row];
+            Write(friend => friend with { playerFriendsName = name });
+            if (areOwnFriends)
+                GameInformation.friendPlayersList.Add(name);
+            var level = int.Parse(columns[1][row]);
+            Write(friend => friend with { playerFriendLevel = level });
+            var gender = int.Parse(columns[2][row]);
+            Write(friend => friend with { playerFriendGender = gender });
+            var (days, hours, minutes) = (
+                int.Parse(columns[3][row]),
+                int.Parse(columns[4][row]),
+                int.Parse(columns[5][row])
+            );
+            var line = StateLine([.. columns[3..6].Select(column => column[row])], days, hours, minutes);
+            if (areOwnFriends && line == ActiveNow)
+                totalOnline++;
+            Write(friend => friend with { playerState = line });
+        }
+        playerFriendsList = [.. playerFriendsList.OrderBy(friend => !friend.playerState.Contains(ActiveNow))];
     }
+
+    const string NoFriends = "0";
+
+    void Write(Func<playerFriendsInfo, playerFriendsInfo> change) =>
+        playerFriendsList[^1] = change(playerFriendsList[^1]);
 }

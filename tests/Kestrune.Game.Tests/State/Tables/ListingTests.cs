@@ -5,7 +5,6 @@ public sealed class ListingTests : RequestTest
     [Theory]
     [InlineData("2-Bob,Ann-20,10-1,0-0,0-3,0-5,0", 1, "Ann ACTIVE NOW", "Bob ACTIVE 3 HRS 5 MINS AGO")]
     [InlineData("2-Ann,Bob-1,1-0,0-2,1-3,0-4,1", 0, "Ann ACTIVE 2 DAYS 3 HRS AGO", "Bob ACTIVE 1 DAY 1 MIN AGO")]
-    [InlineData("2-Ann,Bob-1,x-0,0-0,0-1,0-0,0", 0, "Ann ACTIVE 1 HRS AGO")]
     [InlineData("1-Ann-1-0-0-02-05", 0, "Ann ACTIVE 02 HRS 05 MINS AGO")]
     [InlineData("2-Ann,Bob", 0)]
     [InlineData("0", 0)]
@@ -31,6 +30,34 @@ public sealed class ListingTests : RequestTest
         // Asked again at once, and a broken list is left as it was read, with nothing said.
         Assert.InRange(Clock.Time - start, 0, 0.2f);
         Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
+    /// <summary>Each friend is counted and named before the rest of the entry is read.</summary>
+    [Theory]
+    [InlineData("2-Ann,Bob-1,x-0,0-0,0-1,0-0,0", typeof(FormatException), "Ann ACTIVE 1 HRS AGO", "Bob ")]
+    [InlineData("2-Bob,Ann-1,1-0,0-1,0-0,0-0", typeof(IndexOutOfRangeException), "Bob ACTIVE 1 DAY AGO", "Ann ")]
+    [InlineData("2-Ann-1,1-0,0-0,0-0,0-0,0", typeof(IndexOutOfRangeException), "Ann ACTIVE NOW", " ")]
+    public void A_friend_whose_value_is_missing_or_no_number_throws_out_of_the_reading_with_what_it_had(
+        string reply,
+        Type thrown,
+        params string[] lines
+    )
+    {
+        Server.Reply(Script.Friends.OwnFriends, reply);
+        CoroutineHandler.RunCoroutine(InitializeData.Instance.InitializeFriendsData());
+        Frames(5);
+
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure.GetType() == thrown));
+        var friends = InitializeData.Instance.Friends;
+        Assert.Equal(
+            lines,
+            friends.playerFriendsList.Select(friend => $"{friend.playerFriendsName} {friend.playerState}")
+        );
+        Assert.Equal(2, friends.totalFriends);
+        Assert.Equal(
+            friends.playerFriendsList.Select(friend => friend.playerFriendsName).Where(name => name != ""),
+            GameInformation.friendPlayersList
+        );
     }
 
     [Fact]
