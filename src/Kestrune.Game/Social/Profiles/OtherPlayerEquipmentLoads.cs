@@ -80,13 +80,18 @@ public static class OtherPlayerEquipmentLoads
                 .With(Script.Common.Field.Codec, screen.code);
     }
 
+    /// <summary>
+    /// "success:gems:_:_+items+gems", the four flags read as numbers: a reply cut off before a flag, or before the
+    /// gems that its flag promises, throws out of its reading.
+    /// </summary>
     /// <returns>Whether the model is to be dressed: it is, whatever the success flag says.</returns>
     static bool Dress(int gender, string text)
     {
         AtlasChoice.GameInfor_AtlasSet(isMyCharacter: false, gender);
         var parts = text.Split('+');
-        var flags = parts[0].Split(':');
-        if (flags[0] != "1")
+        var fields = parts[0].Split(':');
+        var flags = Enumerable.Range(0, 4).Select(flag => int.Parse(fields[flag])).ToArray();
+        if (flags[0] != 1)
             return true;
         Dictionary<EquipType, string> names = [];
         var gear = new TextColumns(parts[1], '@');
@@ -94,7 +99,7 @@ public static class OtherPlayerEquipmentLoads
             if (PutOn(gear, row) is { } kind)
                 names[kind] = gear[2, row];
         AtlasChoice.GameInfor_AtlasSet(isMyCharacter: false, gender, names, hair: 0, face: 0);
-        if (flags.ElementAtOrDefault(1) == "1" && parts.Length > 2)
+        if (flags[1] == 1)
             Socket(new TextColumns(parts[2], '@'));
         return true;
     }

@@ -67,6 +67,24 @@ public sealed class OtherEquipmentWindowTests : ServedScreenTest
         Assert.Equal($"{StatFormulas.Round(otherPlayerMaxHp)}", Window.hpValueLabel.Text);
     }
 
+    /// <summary>An equipment reply cut off before a flag, or before the gems its flag promises, throws out of its
+    /// reading, the model left undressed; the pieces read before stay.</summary>
+    [Theory]
+    [InlineData("1+" + Gear, false)]
+    [InlineData("1:1:0+" + Gear, false)]
+    [InlineData("1:1:0:0+" + Gear, true)]
+    public void An_equipment_reply_cut_off_throws_out_of_its_reading(string equipment, bool isWorn)
+    {
+        Open(equipment, "1:1+x+8-12.9-0");
+
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
+        Assert.Equal(
+            isWorn,
+            EquipmentDataHandlerVer2.Instance.Other.Weapon.EquipSlotStatus == EquipmentSlot.SlotStatus.EQUIPPED
+        );
+        Assert.False(Window.swordsmanFemale.Owner.Active);
+    }
+
     /// <summary>A skills reply cut off before its flag or its lists throws out of its reading, adding nothing.</summary>
     [Theory]
     [InlineData("1")]
@@ -92,7 +110,7 @@ public sealed class OtherEquipmentWindowTests : ServedScreenTest
     /// <summary>Only the whole "2" leaves the model undressed; one that begins with it dresses the basic pieces.</summary>
     [Theory]
     [InlineData("2", false)]
-    [InlineData("2+1", true)]
+    [InlineData("2:0:0:0+1", true)]
     public void Nothing_to_show_is_known_by_the_whole_answer(string equipment, bool isDressed)
     {
         Open(equipment, "2");
