@@ -60,7 +60,6 @@ public static class GuildWarAvatars
 
         root.Add<NetworkView>();
         root.Add<AvatarCalls>();
-        root.Add<PartyCalls>();
         root.Add<GuildWarPartyCalls>();
         root.Add<GuildWarStageEntryCalls>();
         root.Add<GuildWarTradeCalls>();

@@ -1,10 +1,11 @@
 namespace Kestrune.Game.Modes.GuildWar;
 
 /// <summary>
-/// The invitation that reaches a player's avatar in the war: nothing there takes a player into a party, so its text is
-/// only read, and one that cannot be read is told.
+/// The party calls that reach a player's avatar in the war. The invitation: nothing there takes a player into a party,
+/// so its text is only read, and one that cannot be read is told. The roster's own calls, the leader's copy of the
+/// party and a member's release, are not taken there.
 /// </summary>
-public sealed class GuildWarPartyCalls : NetworkComponent, IPlayerCalls
+public sealed class GuildWarPartyCalls : PartyPlaceCalls
 {
     /// <summary>The invitation as one text: a view, the name and level in quotes, then the gender and the id.</summary>
     [RemoteCall<FromOwner>]

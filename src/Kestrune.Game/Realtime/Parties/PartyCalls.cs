@@ -2,8 +2,11 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Realtime.Parties;
 
-/// <summary>Who is in the party and who leads it. Every object that can be a player's own in a room carries these calls.</summary>
-public sealed class PartyCalls : NetworkComponent, IPlayerCalls
+/// <summary>
+/// Who is in the party and who leads it. Every object that can be a player's own in a room carries these calls, the
+/// war's avatar but for the roster's own, which it does not take.
+/// </summary>
+public sealed class PartyCalls : PartyPlaceCalls
 {
     [RemoteCall<FromLeader>]
     public void PartyData(string data)
@@ -18,56 +21,4 @@ public sealed class PartyCalls : NetworkComponent, IPlayerCalls
 
     [RemoteCall<FromLeader, FromNamedPlayer>]
     public void ReleaseParty(string name) => Party.Remove(name);
-
-    [RemoteCall<FromLeader>]
-    public void PartyMasterAssignmentRPC()
-    {
-        StageEntryCalls.ReleaseOwn();
-        Party.TakeLead();
-    }
-
-    /// <summary>
-    /// A leader names an heir, who then says the same of themself. Nobody else is believed. The town's avatars tell of
-    /// the heir and owe him the member's record, a stage's avatar only tells of him, and the others (the world map's,
-    /// the arena's and the war's) note him with nothing told. Kept: the party's id follows the heir in every scene, as
-    /// the heir's own does. Left with the old one on the map, the members would claim another party than their
-    /// leader's, and the server would keep them out of the stage's room he opens (fault: a plainly wrong result).
-    /// </summary>
-    [RemoteCall<FromLeader>]
-    public void PartyMasterChangeRPC(int nMasterID, int nMasterViewID, string strMasterName)
-    {
-        if (!Party.Has(strMasterName))
-            return;
-        Party.SetLeader(nMasterID, nMasterViewID, strMasterName);
-        if (strMasterName != Sender.Nickname || !(SceneRooms.IsInHub || BattleScene.IsStage))
-            return;
-        TopNotificationManager.Announce(Localization.Format("{0} became the party leader.", strMasterName));
-        partyTransData |= SceneRooms.IsInHub;
-    }
-
-    /// <summary>Open to anyone, since a refused trade is told this way too.</summary>
-    [RemoteCall<FromOwner>]
-    public void PartyMessage(string strMessage) => TopNotificationManager.Announce(strMessage);
-
-    /// <summary>The sender no longer counts the player as one of the party. Only the leader speaks for all of it.</summary>
-    [RemoteCall<FromPartyMember>]
-    public void OutParty()
-    {
-        if (Sender.Nickname == partyMasterName)
-            PartyListener.LeaveParty();
-        else
-            Party.Remove(Sender.Nickname);
-    }
-
-    /// <summary>
-    /// Kept: a member fired by his leader leaves the party in every scene, the war's too, where no town's driver is
-    /// there to leave it. Left in it, he would go on counting himself one of a party that no longer counts him, and send
-    /// its votes and calls to players who have let him go (fault: a plainly wrong result).
-    /// </summary>
-    [RemoteCall<FromLeader>]
-    public void PaytyFired()
-    {
-        PartyListener.LeaveParty();
-        Dialogs.Message("You was fired from Party");
-    }
 }

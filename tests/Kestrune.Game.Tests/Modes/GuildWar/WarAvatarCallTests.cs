@@ -326,7 +326,8 @@ public sealed class WarAvatarCallTests : OnlineTest
 
     /// <summary>
     /// Bo, Ann's leader, sends on his copy in the war: an invitation is one text that is only read, the town's four
-    /// values are not taken, and one that cannot be read is told; firing Ann takes her out of his party.
+    /// values are not taken, and one that cannot be read is told; firing Ann takes her out of his party, and so does his
+    /// word that she is out of it, while his copy of the party and a member's release are not taken.
     /// </summary>
     [Theory]
     [InlineData("invite", "12,\"Bo\",\"30\",0,7", "", "Bo")]
@@ -334,6 +335,9 @@ public sealed class WarAvatarCallTests : OnlineTest
     [InlineData("invite", "12,\"Bo\"", "Index was outside the bounds of the array.", "Bo")]
     [InlineData("town's invite", "", "", "Bo")]
     [InlineData("fired", "", "You was fired from Party", "")]
+    [InlineData("out", "", "", "")]
+    [InlineData("roster", "", "", "Bo")]
+    [InlineData("release", "", "", "Bo")]
     public void A_party_call_on_a_war_avatar_takes_the_wars_values(string step, string text, string told, string party)
     {
         Enter();
@@ -350,13 +354,23 @@ public sealed class WarAvatarCallTests : OnlineTest
             case "town's invite":
                 bo.Call(id, nameof(GuildWarPartyCalls.PartyInvite), "Bo", id, 0, 30);
                 break;
+            case "out":
+                bo.Call(id, nameof(PartyCalls.OutParty));
+                break;
+            case "roster":
+                bo.Call(id, nameof(PartyCalls.PartyData), PartyEntry.Write([new("Bo", id, 0, 30, 0, 0, 7)]));
+                break;
+            case "release":
+                bo.Call(id, nameof(PartyCalls.ReleaseParty), "Bo");
+                break;
             default:
                 bo.Call(id, nameof(PartyCalls.PaytyFired));
                 break;
         }
         Exchange(2);
 
-        Assert.Equal(step.StartsWith("town's", StringComparison.Ordinal) ? 1 : 0, Escaped.RemoveAll(IsDropped));
+        var dropped = step is "town's invite" or "roster" or "release";
+        Assert.Equal(dropped ? 1 : 0, Escaped.RemoveAll(IsDropped));
         Assert.Equal((told, party), (Message, string.Join(" ", partyMembersName)));
     }
 
