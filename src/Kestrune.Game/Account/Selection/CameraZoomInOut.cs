@@ -17,6 +17,10 @@ public sealed class CameraZoomInOut : Component
         arrowRight,
         CustomizingPanel;
 
+    /// <summary>The card's figures, which stand where the close-up puts the face, and so step aside with the arrows.</summary>
+    [Bound]
+    public SceneObject figures;
+
     float touchesPrevPosDifference,
         touchesCurPosDifference;
 
@@ -49,5 +53,6 @@ public sealed class CameraZoomInOut : Component
         (mainCamera.Size, mainCamera.Position) = (size, position);
         arrowLeft.SetActive(showsArrows);
         arrowRight.SetActive(showsArrows);
+        figures.SetActive(showsArrows);
     }
 }

@@ -2,15 +2,21 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Account.Selection;
 
-/// <summary>The chosen character's name plate and figures, and the caption of the start button.</summary>
+/// <summary>
+/// The chosen character's name plate and figures, and the caption of the start button. An empty slot shows the
+/// figures a new hero would start with, beside the appearance panel.
+/// </summary>
 public sealed class CharacterCard : Component
 {
     [Bound]
     public Label startCaption;
 
+    /// <summary>The five figures' panel.</summary>
     [Bound]
-    SceneObject statInfo,
-        newcomerNote;
+    public SceneObject statInfo;
+
+    [Bound]
+    SceneObject newcomerNote;
 
     [Bound]
     Label characterName,
@@ -25,7 +31,7 @@ public sealed class CharacterCard : Component
         Kit.Part<CharacterCard>(s =>
             Kit.Layer(
                 s.NamePlate().Pinned(Anchor.Bottom, 0, 20),
-                s.statInfo = s.Stats().Pinned(Anchor.Right, -SelectionScene.Margin, SelectionScene.PanelLift)
+                s.statInfo = s.Stats().Pinned(Anchor.Left, SelectionScene.Margin, SelectionScene.PanelLift)
             )
         );
 
@@ -37,20 +43,12 @@ public sealed class CharacterCard : Component
             g_nPlayerLevel = slot.Level;
         startCaption.Text = Localization.Get(slot.IsEmpty ? "Create Hero" : "Start");
         newcomerNote.SetActive(slot.IsEmpty);
-        statInfo.SetActive(!slot.IsEmpty);
 
         health.Text = $"{CharSelHp[slot.Index]:N0}";
         mana.Text = $"{CharSelMp[slot.Index]:N0}";
         attack.Text = $"{CharSelAtk[slot.Index]:N0}";
         defense.Text = $"{CharSelDef[slot.Index]:N0}";
         critical.Text = $"{CharSelCrit[slot.Index] * 100:0.00}%";
-    }
-
-    /// <summary>A hero who has only just been named has no figures yet.</summary>
-    public void ShowNewlyNamed(CharacterSlot slot)
-    {
-        Show(slot);
-        statInfo.SetActive(false);
     }
 
     Image NamePlate()

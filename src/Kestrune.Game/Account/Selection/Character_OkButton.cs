@@ -67,7 +67,7 @@ public sealed class Character_OkButton : Component
         yield return ServerFunction.Kind.CurrentOnly(() => Character_Button.NewChangeCharacter(isNaming: true));
         FinalUsername = name;
         (slot.Name, slot.Level) = (name, 1);
-        generator.card.ShowNewlyNamed(slot);
+        generator.card.Show(slot);
         generator.Require<Character_Button>().StartPlay();
         SetActive(false);
     }

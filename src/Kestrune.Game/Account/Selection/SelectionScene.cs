@@ -44,6 +44,7 @@ public static class SelectionScene
     {
         var start = Kit.MainButton("", play.StartPlay, Icons.Play).Sized(PanelWidth - 72, 76).Named("StartButton");
         generator.card = CharacterCard.Build();
+        zoom.figures = generator.card.statInfo;
         generator.card.startCaption = start.Caption;
         generator.appearance = CustomizingScreen.Build().Pinned(Anchor.Right, -Margin, PanelLift);
         return Kit.Layer(

@@ -155,6 +155,34 @@ public sealed class SelectionLayoutTests : ServedScreenTest
     }
 
     /// <summary>
+    /// An empty slot's card shows the figures worked out for it, as a taken one does, and the appearance panel stands
+    /// beside them, neither over the other; the close-up, which puts the face where they stand, hides them with the
+    /// arrows.
+    /// </summary>
+    [Fact]
+    public void An_empty_slot_shows_its_figures_beside_the_appearance_panel()
+    {
+        var generator = NamingInEmptySlot();
+        (CharSelHp[0], CharSelMp[0], CharSelAtk[0], CharSelDef[0], CharSelCrit[0]) = (1234, 56, 7, 8, 0.1234f);
+        generator.ShowChosen();
+        string[] figures = ["1,234", "56", "7", "8", "12.34%"];
+
+        var shown = World.FindAll<Label>().Where(label => label.Owner.ActiveInWorld).ToList();
+        Assert.All(figures, figure => Assert.Contains(shown, label => label.Text == figure));
+        var stats = shown.First(label => label.Text == "1,234").Owner.Parent!;
+        while (!ReferenceEquals(stats.Parent, generator.card.Owner))
+            stats = stats.Parent!;
+        Assert.True(generator.appearance.Owner.ActiveInWorld);
+        Assert.False(stats.ScreenRect.Overlaps(generator.appearance.Owner.ScreenRect));
+
+        var zoom = generator.Require<CameraZoomInOut>();
+        zoom.ZoomIn();
+        Assert.False(stats.ActiveInWorld || zoom.arrowLeft.ActiveInWorld);
+        zoom.ZoomOut();
+        Assert.True(stats.ActiveInWorld && zoom.arrowLeft.ActiveInWorld);
+    }
+
+    /// <summary>
     /// Once the server has taken the name, the character exists: every button of the scene is held while its look is
     /// saved, so that no tap on the other slot or the chest can take the new name and look there.
     /// </summary>
