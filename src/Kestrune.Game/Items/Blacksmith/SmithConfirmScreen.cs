@@ -70,7 +70,9 @@ public abstract partial class SmithConfirmScreen : ActiveScreen
             Run(ConfirmFusion(fusion));
     }
 
-    // One tap, one routine: a second tap while the bag is drawn again would empty the places twice.
+    // Kept: one tap, one routine. The screen stays up while the bag is drawn again, and a second tap meanwhile would
+    // count a failed fusion down a second time: the token view would read one token fewer than the bag holds, or drop
+    // a shield or a token selection still held (fault: a plainly wrong result).
     void Run(IEnumerator routine)
     {
         isConfirming = true;

@@ -46,6 +46,26 @@ public sealed class SmithConfirmTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_second_tap_while_the_bag_is_drawn_again_counts_a_failed_fusion_down_once()
+    {
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        Frames();
+        fusion.LevelUpTokenRequirement.FusionStoneType = LevelUpTokenSlot.eFusionStoneType.STONE;
+        fusion.LevelUpView.RequirementCapLabel.Text = "2/1";
+        fusion.hasLevelUpToken = true;
+
+        var confirm = Screens.Open<BlacksmithFusionConfirmScreen>(BlacksmithFusionConfirmScreen.Panel)!;
+        confirm.OnConfirmButtonClick();
+        Frames();
+        Assert.Contains(BlacksmithFusionConfirmScreen.Panel, Panels);
+        confirm.OnConfirmButtonClick();
+        Seconds(1);
+
+        Assert.True(fusion.LevelUpTokenRequirement.IsFilled);
+        Assert.Equal("1/1", fusion.LevelUpView.RequirementCapLabel.Text);
+    }
+
+    [Fact]
     public void The_advance_twin_resets_every_token_after_a_failed_fusion()
     {
         fusion.LevelUpTokenRequirement.FusionStoneType = LevelUpTokenSlot.eFusionStoneType.STONE;
