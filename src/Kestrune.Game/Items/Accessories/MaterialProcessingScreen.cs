@@ -35,9 +35,7 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
         noticeObject.SetActive(false);
         resultAnimation.Owner.SetActive(false);
         resultSuccessAnimation.Owner.SetActive(false);
-        resultSuccessAnimation.Completed -= CompleteResultAnimation;
         resultSuccessAnimation.Completed += CompleteResultAnimation;
-        resultAnimation.Completed -= CompleteAnimation;
         resultAnimation.Completed += CompleteAnimation;
         materialProcessingInfo = GameDictionary.Instance.MaterialProcessingInfo;
         if (materialProcessingInfo.categories.Count > 0)
@@ -49,8 +47,9 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
             FillRecipes();
             SetItems();
         }
-        (plusButton.CountChangeAction, minusButton.CountChangeAction) = (ProcessCountChange, ProcessCountChange);
-        plusButton.MaxCountOverAction = MaxCountOver;
+        plusButton.CountChangeAction += ProcessCountChange;
+        minusButton.CountChangeAction += ProcessCountChange;
+        plusButton.MaxCountOverAction += MaxCountOver;
         base.Show();
     }
 
@@ -64,17 +63,15 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
 
     void Choose(int index, int recipe, bool withSound)
     {
-        if (index >= materialProcessingInfo.categories.Count)
-            return;
         Mark(categoryButtons[categoryIndex], chosen: false);
         (category, categoryIndex) = (materialProcessingInfo.GetCategory(index), index);
         Mark(categoryButtons[index], chosen: true);
-        var count = FillRecipes();
-        ChooseRecipe(Math.Clamp(recipe, 0, count - 1), withSound);
+        FillRecipes();
+        ChooseRecipe(recipe, withSound);
     }
 
     /// <summary>Names the category's recipes on their buttons, with their grades, and hides the buttons left over.</summary>
-    int FillRecipes()
+    void FillRecipes()
     {
         var count = materialProcessingInfo.GetExchangeCount(category);
         for (var j = 0; j < makeItemButtons.Length; j++)
@@ -90,7 +87,6 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
             makeItemGrade[j].Owner.SetActive(pair.grade != 0);
             makeItemGrade[j].Text = $"{pair.grade}";
         }
-        return count;
     }
 
     void ChooseRecipe(int index, bool withSound)
@@ -211,6 +207,13 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
     public override void OnBack()
     {
         PlayButtonSFX();
-        base.OnBack();
+        try
+        {
+            base.OnBack();
+        }
+        catch (Exception)
+        {
+            base.OnBack();
+        }
     }
 }
