@@ -43,10 +43,11 @@ public sealed partial class CollectionCompanionSkillPreview : ActiveScreen, IAlb
         set => companion = value;
     }
 
+    // Kept: a demo hushes the music rather than setting its volume to 0, since the volume set is stored at once as the
+    // player's setting: a game closed during a demo would come back silent, the player's music volume lost (fault:
+    // lost data).
     /// <summary>The music is hushed for a demo that is playing, and never stored so.</summary>
     public bool isBgMusicOff => SoundManager.Instance.IsMusicHushed;
-
-    SceneObject? Model => companion.Children is [var first, ..] ? first : null;
 
     public override void Show()
     {
@@ -83,22 +84,17 @@ public sealed partial class CollectionCompanionSkillPreview : ActiveScreen, IAlb
     {
         PlayButtonSFX();
         NameFromModel();
-        if (ouputname1 == NoAttacks || Model is not { } model)
+        if (ouputname1 == NoAttacks)
             return;
         Hush(true);
-        StartTask(ExecuteAttackAnim(model));
+        StartTask(ExecuteAttackAnim());
     }
 
     public void OnSkillClick()
     {
         Hush(true);
         PlayButtonSFX();
-        if (Model is not { } model)
-        {
-            Hush(false);
-            return;
-        }
-        StartTask(ExecuteSkillAnim(model));
+        StartTask(ExecuteSkillAnim());
     }
 
     void Hush(bool hushed)
@@ -109,12 +105,13 @@ public sealed partial class CollectionCompanionSkillPreview : ActiveScreen, IAlb
 
     void NameFromModel()
     {
-        if (ouputname1 == "" && Model is { } model)
-            ouputname1 = model.Name.Replace(InventoryFigures.CollectionSuffix + "(Clone)", "");
+        if (ouputname1 == "")
+            ouputname1 = companion.Children[0].Name.Replace(InventoryFigures.CollectionSuffix + "(Clone)", "");
     }
 
-    IEnumerator ExecuteAttackAnim(SceneObject model)
+    IEnumerator ExecuteAttackAnim()
     {
+        var model = companion.Children[0];
         var rig = model.Require<Rig>();
         var shooter = IsShooter(model) ? model.Get<Pet_Collection>() : null;
         foreach (
@@ -134,9 +131,10 @@ public sealed partial class CollectionCompanionSkillPreview : ActiveScreen, IAlb
         Hush(false);
     }
 
-    IEnumerator ExecuteSkillAnim(SceneObject model)
+    IEnumerator ExecuteSkillAnim()
     {
         darkPanel.SetActive(true);
+        var model = companion.Children[0];
         var rig = model.Require<Rig>();
         if (IsShooter(model))
             model.Get<Pet_Collection>().IfExists()?.Skill();
@@ -197,15 +195,13 @@ public sealed partial class CollectionCompanionSkillPreview : ActiveScreen, IAlb
     {
         PlayButtonSFX();
         OnBack();
-        if (!Screens.IsOpen(CollectionScreen.Panel))
-            Screens.Show(CollectionScreen.Panel);
+        Screens.Show(CollectionScreen.Panel);
     }
 
     public void OnPremiumButtonClick()
     {
         PlayButtonSFX();
         OnBack();
-        Screens.Find<CollectionScreen>(CollectionScreen.Panel).IfExists()?.OnBack();
         Screens.Show(CollectionPremiumScreen.Panel);
     }
 

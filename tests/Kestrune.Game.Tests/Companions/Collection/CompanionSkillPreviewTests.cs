@@ -23,6 +23,7 @@ public sealed class CompanionSkillPreviewTests : ScreenTest
 
         Tap("SkillButton");
         Assert.True(SoundManager.Instance.IsMusicHushed);
+        Assert.Equal(0.6f, SettingsStore.GetFloat("GameInformation.BackgroundMusic", 1));
         Assert.False(ButtonsWork);
         Assert.True(Preview.darkPanel.Active);
         Seconds(3);
