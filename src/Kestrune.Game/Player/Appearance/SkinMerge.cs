@@ -25,6 +25,9 @@ public static class SkinMerge
     }
 
     /// <summary>The rules follow the hero being dressed, who need not be the local player.</summary>
+    // Kept: the gender is the dressed hero's, not the local player's. Read from the local player, a woman seen by a man
+    // wore her upper costume's skirt in place of the legs she chose, and a man in a party top seen by a woman wore the
+    // party costume's legs too: other players were shown in clothes they never put on (fault: a plainly wrong result).
     public static bool IsFemale(Rig rig) => rig.Data?.Name.Contains(nameof(Type.Female)) ?? false;
 
     /// <summary>Composes from the local player's stored choice, which it tidies first.</summary>
