@@ -56,11 +56,13 @@ public sealed class ChatSender(ChatUI hub)
         isChat_RepPoints_Ready = false;
     }
 
-    void ErrorHandlingMessage(JsonView answer)
+    /// <summary>"sender-text-time", kept among the whispers; one cut off before its time throws out of its reading.</summary>
+    internal void ErrorHandlingMessage(JsonView answer)
     {
-        if (answer.Text.Split('-') is [var sender, var text, var time, ..])
-            hub.PrivMsg.Keep(
-                new(sender, sender == ChatRules.SystemSender ? Localization.Get(text) : text, time, FinalUsername)
-            );
+        var pieces = answer.Text.Split('-');
+        var (sender, text, time) = (pieces[0], pieces[1], pieces[2]);
+        hub.PrivMsg.Keep(
+            new(sender, sender == ChatRules.SystemSender ? Localization.Get(text) : text, time, FinalUsername)
+        );
     }
 }

@@ -73,4 +73,24 @@ public sealed class ChatHubTests : HubTest
         );
         Assert.Equal(["Ann", "guild", "Ann_Party", "Owls", "Channel1"], ChatUI.chatUi.msg.Values);
     }
+
+    /// <summary>A send's answer is kept among the whispers; one cut off before its time throws, keeping nothing.</summary>
+    [Theory]
+    [InlineData("Offline--12:05", "Offline 12:05")]
+    [InlineData("System-NotSent", null)]
+    [InlineData("", null)]
+    public void A_send_answered_is_kept_among_the_whispers_and_one_cut_off_throws(string answer, string? kept)
+    {
+        EnterHub();
+        var hub = ChatUI.chatUi!;
+        var before = hub.PrivMsg.Count;
+
+        var thrown = Record.Exception(() => hub.Send.ErrorHandlingMessage(JsonView.Parse($"\"{answer}\"")));
+
+        Assert.Equal(kept is null, thrown is IndexOutOfRangeException);
+        Assert.Equal(
+            kept,
+            hub.PrivMsg.Count > before ? $"{hub.PrivMsg.Latest!.Sender} {hub.PrivMsg.Latest.TimeofMessage}" : null
+        );
+    }
 }
