@@ -13,10 +13,12 @@ static class RaidPrompts
     public static void Offer(TeamMainData head, string text) => offered = (head, text);
 
     /// <summary>
-    /// False, with nothing changed, when the inviter has gone or the invitation is malformed. Kept: a list that holds
-    /// a whole team already, or the player himself, is refused too. Joined, the player would count himself a sixth
-    /// member whom the others, at five, never take in and never call into the raid, or hold himself twice
-    /// (fault: corrupted data).
+    /// False, with nothing changed, when the inviter has gone. Kept: an invitation whose list another client wrote
+    /// unreadable is refused before anything changes; read as it comes, the player was already counted a member of
+    /// a team of himself alone when its reading stopped, with no matching screen to leave it by (fault: corrupted
+    /// data). A list that holds a whole team already, or the player himself, is refused too. Joined, the player would
+    /// count himself a sixth member whom the others, at five, never take in and never call into the raid, or hold
+    /// himself twice (fault: corrupted data).
     /// </summary>
     public static bool AcceptInvitation(DynamicYesNoConfirmationScreen dialog)
     {
