@@ -53,7 +53,7 @@ public sealed class LobbyPetClick : OnClickNPC
     /// <summary>Only a companion that the room sees fires.</summary>
     public IEnumerator SetAttack(string animation, float count, float[] delays)
     {
-        for (var shot = 1; shot <= Math.Min(count, delays.Length); shot++)
+        for (var shot = 1; shot <= count; shot++)
         {
             yield return Wait.Seconds(delays[shot - 1]);
             if (!Multiplayer.IsConnected || follower.View.Id == 0)
