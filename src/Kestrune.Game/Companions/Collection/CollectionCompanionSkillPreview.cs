@@ -33,7 +33,14 @@ public sealed partial class CollectionCompanionSkillPreview : ActiveScreen, IAlb
     StarRow stars;
 
     public string ouputname1 = "";
-    public bool IsFromPremium { get; set; }
+    bool isFromPremium;
+
+    public bool IsFromPremium
+    {
+        get => isFromPremium;
+        set => isFromPremium = value;
+    }
+
     public string m_strCompanionName = "";
     public int m_nCompanionStar;
 

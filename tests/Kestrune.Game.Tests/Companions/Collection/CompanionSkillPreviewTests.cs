@@ -1,4 +1,5 @@
 using Kestrune.Game.Companions.Collection;
+using Kestrune.Game.Companions.Shots;
 
 namespace Kestrune.Game.Tests.Companions.Collection;
 
@@ -70,6 +71,26 @@ public sealed class CompanionSkillPreviewTests : ScreenTest
         Assert.True(shot?.isDestroying, "no shot flew and ended");
         var end = shot!.origPosition + shot.distance;
         Assert.True(Math.Abs(shot.Position.X - end) <= 0.3f, $"it ended {shot.Position.X - end} short of its end");
+    }
+
+    [Fact]
+    public void A_stage_effect_stands_before_its_holder_plays_its_blow_once_and_ends_where_it_stands()
+    {
+        var holder = new SceneObject("Dummy") { Position = new Vector3(2, 1, 5) };
+        var effect = new SceneObject("Effect");
+        effect.SetParent(holder, keepWorldPlace: false);
+        var rig = effect.Add(new Rig { Data = Art.Load<RigData>("MiaBullet") });
+        var shown = effect.Add<CompanionCollectionEnemyBullet>();
+
+        Assert.Equal(("Attack1", new Vector3(2, 1, 4.99f)), (shown.attackName, effect.Position));
+        Assert.True(rig.Duration("Attack1") > 0.1f);
+        Seconds(rig.Duration("Attack1") - 0.05f);
+        Assert.Same(holder, effect.Parent);
+        Seconds(0.1f);
+        Assert.Null(effect.Parent);
+        Assert.Equal(("Attack1End", new Vector3(2, 1, 4.99f)), (rig.AnimationName, effect.Position));
+        Seconds(rig.Duration("Attack1End"));
+        Assert.False(shown.Exists());
     }
 
     [Theory]
