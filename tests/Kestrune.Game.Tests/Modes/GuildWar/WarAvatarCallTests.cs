@@ -37,8 +37,9 @@ public sealed class WarAvatarCallTests : OnlineTest
         string name,
         float hp,
         bool facesRight = true,
-        int gender = 0
-    ) => [(int)team, new Vector3(10, -17, 0), facesRight, hp, 50f, 900f, 100f, 40, 60, 30, 5f, 12, name, 7, gender];
+        int gender = 0,
+        float x = 10
+    ) => [(int)team, new Vector3(x, -17, 0), facesRight, hp, 50f, 900f, 100f, 40, 60, 30, 5f, 12, name, 7, gender];
 
     [Theory]
     [InlineData(TestStaticData.eTeam.Green, true)]
@@ -253,8 +254,8 @@ public sealed class WarAvatarCallTests : OnlineTest
     /// <summary>
     /// Bo's listing stands over his copy, in the field's pixels, 4.2 over his feet and 0.2 aside by his gender and
     /// facing, a woman's 3.7 over hers, 0.6 behind him, and moves his name; a gender the game does not have places
-    /// nothing. Shown again, the sign goes back to 20.7 over him and his name to 5 over his figure; the middle of his
-    /// body is 0.5 high while the listing shows and 2.21 after.
+    /// nothing. Shown again, the sign goes back to 20.7 over him where he now stands and his name to 5 over his figure;
+    /// the middle of his body is 0.5 high while the listing shows and 2.21 after.
     /// </summary>
     [Theory]
     [InlineData(0, false)]
@@ -290,8 +291,12 @@ public sealed class WarAvatarCallTests : OnlineTest
         );
         Assert.Equal(["Bo"], otherPlayerListingName);
 
+        // Bo walks on before his listing shows again: it shows over him where he stands.
+        bo.Stream(id, Standing(TestStaticData.eTeam.Green, "Bo", 800, facesRight, gender, x: 400));
+        copy.Position = copy.Position with { X = 400 };
         bo.Call(id, nameof(GuildWarTradeCalls.OpenCloseListing), 1, id);
         Exchange(2);
+        Assert.True(copy.Position.X > 200, $"Bo stands at {copy.Position}.");
         Near(copy.Position + new Vector3(0, 20.7f, 0), sign.Position);
         Near(copy.player.Position + new Vector3(0, 5, 0), name.Position with { Z = copy.player.Position.Z });
         Assert.Equal((true, new Vector3(0.01f, 2.21f, 0)), (sign.ActiveInWorld, body.Center));

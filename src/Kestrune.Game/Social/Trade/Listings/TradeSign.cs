@@ -171,8 +171,11 @@ public sealed class TradeSign : Component
         };
 
     /// <summary>
-    /// When the listing shows again or goes: the sign goes back to where it started, and another player's name to its
-    /// height after a listing.
+    /// When the listing shows again or goes: the sign goes back to where it started over the avatar, and another
+    /// player's name to its height after a listing. Kept: it goes back over the avatar where the avatar stands now, not
+    /// to the place where the avatar first stood. Sent there, a listing shown again after a cancelled trade would stand
+    /// over nobody, where its owner came into the field or the town, out of sight once he had walked on, and trail him
+    /// at that distance wherever he went (fault: a plainly wrong result).
     /// </summary>
     public void ShowAgain(bool shown)
     {
