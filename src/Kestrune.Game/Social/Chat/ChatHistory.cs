@@ -78,21 +78,30 @@ public sealed class ChatHistory(ChatUI hub)
         isPrivateChatPassed = true;
     }
 
+    /// <summary>"1" for none, else "sender~text~channel~time"; one cut off before its time throws out of its reading.</summary>
     void ReadChannelLine(string reply)
     {
         DatabaseChecker.Instance.IsConnectedToServer = true;
-        if (
-            reply.Split('~') is [var sender, var text, pickChannel, var time, ..]
-            && IsNewInChannel(new(sender, text, time))
-        )
+        if (reply == NoLine)
+            return;
+        var pieces = reply.Split('~');
+        var (sender, text, channel, time) = (pieces[0], pieces[1], pieces[2], pieces[3]);
+        if (channel == pickChannel && IsNewInChannel(new(sender, text, time)))
             hub.Convert(new(sender, text, time));
     }
 
+    /// <summary>"1" or "2" for none, else "sender~text~time"; one cut off before its time throws out of its reading.</summary>
     void ReadWhisper(string reply)
     {
-        if (reply.Split('~') is [var sender, var text, var time, ..] && IsNew(new(sender, text), hub.PrivMsg.Latest))
+        if (reply is NoLine or "2")
+            return;
+        var pieces = reply.Split('~');
+        var (sender, text, time) = (pieces[0], pieces[1], pieces[2]);
+        if (IsNew(new(sender, text), hub.PrivMsg.Latest))
             hub.PrivMsg.Keep(new(sender, text, time));
     }
+
+    const string NoLine = "1";
 
     // The same drop can be announced twice; only its time tells the second from the first.
     bool IsNewInChannel(ChatMessage line) =>

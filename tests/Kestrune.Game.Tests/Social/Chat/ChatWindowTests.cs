@@ -599,6 +599,29 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(lines, hub.Msgs.Count);
     }
 
+    /// <summary>A history line cut off before its time throws out of its reading, adding nothing.</summary>
+    [Theory]
+    [InlineData(true, "Cy~hi~Channel1")]
+    [InlineData(true, "")]
+    [InlineData(false, "Cy~hi")]
+    [InlineData(false, "0")]
+    public void An_older_history_line_cut_off_throws_out_of_its_reading(bool isChannel, string reply)
+    {
+        EnterHub();
+        var hub = ChatUI.chatUi!;
+        var (said, whispered) = (hub.Msgs.Count, hub.PrivMsg.Count);
+        _ = new Net.CannedServer().Reply(
+            isChannel ? Script.Chat.ReceiveMessage : Script.Chat.ReceivePrivateMessage,
+            reply
+        );
+
+        hub.StartTask(isChannel ? hub.History.LoadChannelMessagesDB() : hub.History.LoadPrivateMessagesDB());
+        Until(() => Escaped.Count > 0);
+
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
+        Assert.Equal((said, whispered), (hub.Msgs.Count, hub.PrivMsg.Count));
+    }
+
     [Fact]
     public void The_older_menus_choose_a_channel_and_a_whisper_target()
     {
