@@ -98,16 +98,18 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
             if (!(rules.ListedBossesStand && EnemyControlEvent.ForestBoss.Contains(monster.Name)))
                 BySkill(skill, colName, onGround, player, liftsEachHit: true);
         }
-        else if (skill == ChargeSkill && Root.Name.StartsWith("Ar", StringComparison.Ordinal))
-        {
-            BySkill(skill, colName, onGround: false, player);
-            strengthBounce = 0;
-        }
         else
         {
+            // A charge that cannot throw the monster ends the hero's dash, even where one of the air is thrown anyway.
             if (skill == ChargeSkill)
                 StopChargeEffect(player);
-            Push();
+            if (skill == ChargeSkill && Root.Name.StartsWith("Ar", StringComparison.Ordinal))
+            {
+                BySkill(skill, colName, onGround: false, player);
+                strengthBounce = 0;
+            }
+            else
+                Push();
         }
         AwaitMaster();
     }

@@ -811,6 +811,36 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal((turns, turns ^ flip), (root.LocalScale.X < 0, monster.enemy.FlipX));
     }
 
+    /// <summary>
+    /// A charge that cannot throw a monster ends the hero's dash on it, a monster of the air too, which it throws anyway,
+    /// even while that one is still in an earlier charge's throw.
+    /// </summary>
+    [Theory]
+    [InlineData("Gasha", false, "Push Back")]
+    [InlineData("ArGasha", false, "Charge Air")]
+    [InlineData("ArGasha", true, "Charge")]
+    public void A_charge_that_cannot_throw_a_monster_ends_the_heros_dash_on_it(
+        string rootName,
+        bool inACharge,
+        string thrown
+    )
+    {
+        var hero = Hero();
+        var raid = BossGenerator.bossGenerator!;
+        raid.Waves.SpawnMonster("Gasha", new Vector2(300, 20));
+        Frames(2);
+        var root = raid.MonsterPool[^1];
+        root.Name = rootName;
+        var monster = root[0].Require<BossControlEvent>();
+        if (inACharge)
+            monster.enemyBounceGround.Add(Bounces.Charge.Ground.Clip!, "Charge").Play("Charge");
+        var dash = ChargeDash.Build();
+        (hero.chargeObject = dash.Owner).SetParent(hero.Owner);
+        dash.Begin();
+        monster.SkillBounceAttack("Charge", "skill_damage_1", canBounce: false, isLowerPosition: true, hero.Owner);
+        Assert.Equal((false, thrown), (dash.Require<ClipPlayer>().IsPlaying, monster.enemyBounceGround.Current));
+    }
+
     /// <summary>Frames in which any shot of the raid has played out: a skill lasts a second or so.</summary>
     const int ShotsEndWithin = 4 * 60;
 
