@@ -21,11 +21,14 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
         RaidTeam.Redraw();
     }
 
-    /// <summary>Runs on a master: a player asks to join.</summary>
+    /// <summary>
+    /// A player asks to join; the team list sends this to its master. An invitation that a member who is not master
+    /// sends back is one the applicant does not take.
+    /// </summary>
     [RemoteCall<FromNamedPlayer>]
     public void BossPartyParticipation(string name)
     {
-        if (!RaidTeam.IsMaster || teamMembers is not { Count: < RaidTeam.MostMembers })
+        if (teamMembers is not { Count: < RaidTeam.MostMembers })
             return;
         if (Party.FindOther(name) is not { } applicant)
             return;

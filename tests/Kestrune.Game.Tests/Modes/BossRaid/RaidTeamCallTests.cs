@@ -72,12 +72,13 @@ public sealed class RaidTeamCallTests : PartyTest
     }
 
     [Theory]
-    [InlineData("Cy")]
-    [InlineData("Di")]
-    public void A_master_answers_each_application_to_a_team_with_room_with_an_invitation(string applicant)
+    [InlineData("Cy", TeamState.TeamMaster)]
+    [InlineData("Di", TeamState.TeamMaster)]
+    [InlineData("Di", TeamState.Normal)]
+    public void Each_application_to_a_team_with_room_is_answered_with_an_invitation(string applicant, TeamState state)
     {
         Meet("Cy Di");
-        (BossteamState, teamMembers) = (TeamState.TeamMaster, [new("Ann", 'A', 1, 0, 10), new("Cy", 'C', 3, 1, 31)]);
+        (BossteamState, teamMembers) = (state, [new("Ann", 'A', 1, 0, 10), new("Cy", 'C', 3, 1, 31)]);
         BossTeamData = new() { TitleName = "Go" };
 
         Send(applicant, "BossPartyParticipation", applicant);
