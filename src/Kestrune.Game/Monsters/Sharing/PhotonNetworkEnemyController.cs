@@ -32,6 +32,9 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
 
     protected override void OnUpdate()
     {
+        // Kept: the wait runs out on every field, the raid's too, not on the stages' alone. Nothing else ends it, so a
+        // copy thrown there by another client's call would hang where it was thrown for the rest of the battle (fault: a
+        // plainly wrong result).
         Owner[0].Get<IThrown>()?.KnockBack.CountDownWait();
         if (StageMonster.IfExists() is not { })
             return;

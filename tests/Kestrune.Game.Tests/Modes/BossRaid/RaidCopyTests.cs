@@ -191,17 +191,29 @@ public sealed class RaidCopyTests : OnlineTest
     [Fact]
     public void A_copy_lets_go_of_a_skills_stun_and_ends_its_entrance_by_itself()
     {
-        var bob = InTheRaid();
-        var copy = Spawned(bob, "Flamberg" + RaidMonsters.Suffix, serial: 1)[0].Require<BossControlEvent>();
-        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
-        Multiplayer.Spawn($"PlayerMale{Scenes.ForestBoss}", new Vector3(300, 40, 0));
-        Exchange(2);
+        var copy = CopyBesideAHero();
         (copy.isStun, copy.isEntranceAnimDone) = (true, false);
         copy.enemyBehaviourEvent = BossControlEvent.EnemyBehaviourEvent.Hit;
 
         Frames(2);
 
         Assert.Equal((false, true), (copy.isStun, copy.isEntranceAnimDone));
+    }
+
+    /// <summary>
+    /// A copy thrown by another client's call waits a moment for the master's word of its landing; when none comes, it
+    /// comes down by itself and stands again.
+    /// </summary>
+    [Fact]
+    public void A_copy_thrown_without_the_masters_word_comes_down_by_itself()
+    {
+        var copy = CopyBesideAHero();
+
+        copy.SwordBounceAttack(4, isLowerPosition: false);
+        Assert.True(copy.KnockBack.isBouncing);
+        Until(() => copy.KnockBack.IsAtRest);
+
+        Assert.Equal((false, Vector3.Zero), (copy.KnockBack.isBouncing, copy.Owner.LocalPosition));
     }
 
     /// <summary>
@@ -305,6 +317,16 @@ public sealed class RaidCopyTests : OnlineTest
         SceneLoader.Load(Scenes.ForestBoss);
         Until(() => BossGenerator.bossGenerator.Exists() && !BossGenerator.bossGenerator!.IsCutScene);
         return bob;
+    }
+
+    /// <summary>A copy of Bob's wave monster on Ann's field, beside her hero who stands.</summary>
+    BossControlEvent CopyBesideAHero()
+    {
+        var copy = Spawned(InTheRaid(), "Flamberg" + RaidMonsters.Suffix, serial: 1)[0].Require<BossControlEvent>();
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
+        Multiplayer.Spawn($"PlayerMale{Scenes.ForestBoss}", new Vector3(300, 40, 0));
+        Exchange(2);
+        return copy;
     }
 
     SceneObject Spawned(Peer owner, string template, int serial)
