@@ -96,8 +96,11 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
     }
 
     /// <summary>
-    /// A new member tells those it knows of, and the master passes the news on: an invitation carries the team as it
-    /// was when sent, so two who were invited together would not know each other otherwise.
+    /// A new member tells those it knows of. Kept: the master passes the news on, since an invitation carries the team
+    /// as it was when sent, and two who were invited together would otherwise each see a team without the other
+    /// (fault: a plainly wrong result). Kept with it: a name already listed is not taken again. Told by the newcomer
+    /// and by the master, a member would list the newcomer twice, and the newcomer a member its invitation named
+    /// already: one player would fill two of the five places (fault: corrupted data).
     /// </summary>
     [RemoteCall<FromNamedPlayerOrRaidMaster>]
     public void BossinviteSuccess(string name, int account, int viewId, int gender, int level)

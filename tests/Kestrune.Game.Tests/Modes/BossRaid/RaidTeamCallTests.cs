@@ -91,6 +91,24 @@ public sealed class RaidTeamCallTests : PartyTest
         Assert.Equal(["Ann", "Ann,65,1,0,10/Cy,67,3,1,31"], invitation![..2]);
     }
 
+    /// <summary>Ann, just in Bo's team with Cy, hears of Cy again from Bo, then of Ed from Ed and again from Bo.</summary>
+    [Fact]
+    public void A_member_heard_of_twice_is_listed_once()
+    {
+        Meet("Bo Cy Ed");
+        Master("Bo");
+        (BossteamState, teamMembers) = (
+            TeamState.Normal,
+            [new("Ann", 'A', 1, 0, 10), new("Bo", 'B', 2, 0, 30), new("Cy", 'C', 3, 1, 31)]
+        );
+
+        Send("Bo", "BossinviteSuccess", "Cy", 67, 3, 1, 31);
+        Send("Ed", "BossinviteSuccess", "Ed", 69, 5, 0, 20);
+        Send("Bo", "BossinviteSuccess", "Ed", 69, 5, 0, 20);
+
+        Assert.Equal("Ann Bo Cy Ed", Team);
+    }
+
     [Fact]
     public void A_refused_or_dropped_invitation_leaves_the_players_own_team_as_it_was()
     {
