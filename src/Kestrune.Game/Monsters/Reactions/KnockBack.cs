@@ -156,7 +156,9 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
     /// <summary>A charge carries along only what stands before the hero.</summary>
     void FinishCharge(SceneObject? player)
     {
-        if (!BattleScene.IsFollower && !BattleScene.IsCutSceneShowing && CameraShake.Instance.IfExists() is { } shake)
+        // The field's own driver, the raid's too, holds the companions' cut scenes.
+        var isCutScene = GeneratorParent.Current is { } driver && driver.petCutSceneCanvas.Children.Count > 0;
+        if (!BattleScene.IsFollower && !isCutScene && CameraShake.Instance.IfExists() is { } shake)
             if (!shake.cameraShakeAnim.Plays(ChargeSkill))
                 shake.OrigPos(ChargeSkill);
         if (player.Exists() && player.Get<Rig>() is { } rig && rig.FlipX != Body.Position.X > player.Position.X)

@@ -841,6 +841,23 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal((false, thrown), (dash.Require<ClipPlayer>().IsPlaying, monster.enemyBounceGround.Current));
     }
 
+    /// <summary>A charge that throws a monster shakes the camera, unless a companion's cut scene shows on the raid.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_charges_throw_shakes_the_camera_unless_a_companions_cut_scene_shows(bool cutScene, bool shakes)
+    {
+        var hero = Hero();
+        var raid = BossGenerator.bossGenerator!;
+        raid.Waves.SpawnMonster("Gasha", new Vector2(300, 20));
+        Frames(2);
+        var monster = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        if (cutScene)
+            new SceneObject("CutScene").SetParent(raid.petCutSceneCanvas);
+        monster.SkillBounceAttack("Charge", "skill_damage_1", canBounce: true, isLowerPosition: true, hero.Owner);
+        Assert.Equal(shakes, CameraShake.Instance!.cameraShakeAnim.Plays("Charge"));
+    }
+
     /// <summary>Frames in which any shot of the raid has played out: a skill lasts a second or so.</summary>
     const int ShotsEndWithin = 4 * 60;
 
