@@ -3,9 +3,9 @@ namespace Kestrune.Game.Core.Navigation;
 /// <summary>Where each scene wants its screens in depth and in the sorting order.</summary>
 static class ScreenPlacement
 {
-    // Kept: the raid's screens stand at 5, as a stage's do, rather than 0: the raid is fought under the stage's own
-    // bars and controls, at order 4, which would cover its dialogs and take their taps, the revival's among them
-    // (fault: a plainly wrong result).
+    // Kept: the raid's screens stand at 5, as a stage's do, rather than 0: the raid's bars and controls stand at 5, and
+    // under them its dialogs would leave those buttons live over their dim, the attack's over the fallen hero's among
+    // them (fault: a plainly wrong result).
     public static int RootOrder =>
         SceneLoader.ActiveName switch
         {

@@ -151,6 +151,30 @@ public sealed class RaidFieldCallTests : OnlineTest
         Assert.Equal(1, Told());
     }
 
+    /// <summary>
+    /// The fallen hero's dialog stands over the raid's bars and controls: under it, they would stay bright over its dim
+    /// and take the taps that a dead hero's fight should not.
+    /// </summary>
+    [Fact]
+    public void The_fallen_hero_s_dialog_lies_over_the_raid_s_controls_and_takes_their_taps()
+    {
+        GameInformation.IsForestTutorialDones = true;
+        InTheField();
+        Screens.Show(GameOverScreen.Panel);
+        Frames(2);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel3, Panels);
+
+        var dialog = Screens.Find(GameOverScreen.Panel)!.Owner;
+        var home = dialog.GetAllInChildren<Label>().First(label => label.Text == "Return to Town").Owner;
+        foreach (var button in (SceneObject[])[dialog.FindDeep("ReviveButton")!, home])
+            Assert.True(HitTest.Reaches(button, button.ScreenRect.Center));
+        foreach (
+            var control in (SceneObject[])
+                [Driver.Controls.Owner.FindDeep("AttackButton")!, Driver.Controls.hpPotion.Owner]
+        )
+            Assert.False(HitTest.Reaches(control, control.ScreenRect.Center), control.Name);
+    }
+
     /// <summary>The raid's room with its master and Eve in it, its scene loaded, and both their avatars in the field.</summary>
     void InTheField()
     {
