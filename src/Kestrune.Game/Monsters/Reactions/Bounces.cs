@@ -13,6 +13,9 @@ public sealed record Bounce(Throw Ground, Throw Air, params string[] Guards)
 {
     /// <summary>It also holds the monster for as long as the skill lasts.</summary>
     public bool Holds { get; init; }
+
+    /// <summary>The fall's speed and the hold are set only by a hit that throws, not while the guard plays.</summary>
+    public bool GuardsAll { get; init; }
 }
 
 /// <summary>The knock-backs of the hero's skills and of the companions.</summary>
@@ -25,6 +28,7 @@ public static class Bounces
     )
     {
         Holds = true,
+        GuardsAll = true,
     };
 
     public static readonly Bounce OrdinaryCompanion = new(

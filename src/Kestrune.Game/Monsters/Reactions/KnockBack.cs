@@ -169,10 +169,13 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
     bool Apply(Bounce bounce, bool onGround)
     {
         var (clip, speed, strength) = onGround ? bounce.Ground : bounce.Air;
+        var isGuarded = IsPlayingAny(bounce.Guards);
+        if (isGuarded && bounce.GuardsAll)
+            return false;
         skillBounceSpeed = speed ?? skillBounceSpeed;
         if (bounce.Holds)
             monster.Hold();
-        if (IsPlayingAny(bounce.Guards))
+        if (isGuarded)
             return false;
         strengthBounce = strength ?? strengthBounce;
         Start(clip, Phase.Thrown);

@@ -858,6 +858,26 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(shakes, CameraShake.Instance!.cameraShakeAnim.Plays("Charge"));
     }
 
+    /// <summary>A charge holds a monster as it throws it, but not one that an earlier charge still throws.</summary>
+    [Theory]
+    [InlineData("Gasha", true, false, true)]
+    [InlineData("Gasha", true, true, false)]
+    [InlineData("ArGasha", false, true, false)]
+    public void A_charge_holds_only_a_monster_it_throws(string rootName, bool canBounce, bool inACharge, bool held)
+    {
+        var hero = Hero();
+        var raid = BossGenerator.bossGenerator!;
+        raid.Waves.SpawnMonster("Gasha", new Vector2(300, 20));
+        Frames(2);
+        raid.MonsterPool[^1].Name = rootName;
+        var monster = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        if (inACharge)
+            monster.enemyBounceGround.Add(Bounces.Charge.Ground.Clip!, "Charge").Play("Charge");
+        monster.isStun = false;
+        monster.SkillBounceAttack("Charge", "skill_damage_1", canBounce, isLowerPosition: true, hero.Owner);
+        Assert.Equal(held, monster.isStun);
+    }
+
     /// <summary>Frames in which any shot of the raid has played out: a skill lasts a second or so.</summary>
     const int ShotsEndWithin = 4 * 60;
 
