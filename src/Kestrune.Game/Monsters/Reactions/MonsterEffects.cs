@@ -8,7 +8,7 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
 
     const float InAirAbove = 0.1f;
     const float SmokeOffset = 0.6f;
-    const float SkillHitDepth = 0.11f;
+    public const float SkillHitDepth = 0.11f;
 
     static readonly Vector3 SparkPlace = new(1.5f, 1, -0.4f);
     static readonly Vector3 AirSparkPlace = new(1.5f, 3.8f, -0.4f);

@@ -878,6 +878,27 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(held, monster.isStun);
     }
 
+    /// <summary>A skill's hit shows on the monster's body, at the body's size: a boss's is the larger.</summary>
+    [Fact]
+    public void A_skills_hit_shows_on_the_monsters_body_at_its_size()
+    {
+        var hero = Hero();
+        var raid = BossGenerator.bossGenerator!;
+        raid.isSummon = raid.bIsBossSpawn = true;
+        raid.Waves.SpawnMonster("Spirit Reaver", Vector2.Zero);
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        raid.isSummon = raid.bIsBossSpawn = false;
+        raid.Waves.SpawnMonster("Gasha", Vector2.Zero);
+        var wave = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        Frames(2);
+        foreach (var monster in new[] { boss, wave })
+        {
+            monster.InstantiateSkillHitEffect("Bash", false, hero.Owner);
+            var effect = monster.Owner.Children.Single(child => child.Get<HitEffectsTimer>() is not null);
+            Assert.Equal((monster.Owner.Position.X, Vector3.One), (effect.Position.X, effect.LocalScale));
+        }
+    }
+
     /// <summary>Frames in which any shot of the raid has played out: a skill lasts a second or so.</summary>
     const int ShotsEndWithin = 4 * 60;
 

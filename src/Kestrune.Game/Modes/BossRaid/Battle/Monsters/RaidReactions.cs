@@ -21,13 +21,16 @@ public static class RaidReactions
         )
             return;
         var effect = driver.SkillEffectAnimPool.TakeOrMake(template);
-        effect.SetParent(null, keepWorldPlace: false);
-        effect.Position = monster.hitEffect.Position - Vector3.UnitZ;
-        effect.LocalScale = new Vector3(RaidField.EffectScale);
+        // On the body, so that it takes the body's size: a boss's is the larger.
+        effect.SetParent(monster.Owner, keepWorldPlace: false);
+        var spark = monster.hitEffect.Position;
+        effect.Position = new Vector3(monster.Owner.Position.X, spark.Y, spark.Z - MonsterEffects.SkillHitDepth);
         var rig = effect.Require<Rig>();
         MonsterEffects.Restart(rig, MonsterEffects.FirstSpark);
         rig.FlipX = flipX;
-        effect.Require<HitEffectsTimer>().EndAfter(MonsterEffects.FirstSpark);
+        var timer = effect.Require<HitEffectsTimer>();
+        timer.HitEffect2Anim(MonsterEffects.FirstSpark);
+        timer.EndAfter(MonsterEffects.FirstSpark);
         if (!BattleScene.IsFollower)
             monster.StartTask(
                 driver.CompleteHitAnimation(hitter, monster.Owner, MonsterEffects.FirstSpark, effect, isPassed: false)
