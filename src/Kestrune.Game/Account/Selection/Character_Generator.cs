@@ -109,11 +109,15 @@ public sealed class Character_Generator : Component
         {
             Character_FadeOut.charFadeOut.IfExists()?.DisableObj();
             mainCamera.SetActive(true);
-            SoundManager.Instance.PlayBGM(AudioNames.BGM_START_CHARACTER_SCREEN);
         }
         if (setUp_CharacterSelect)
             StartTask(SetUpAfterPlay());
         tapIndicator = TapIndicator.Make();
+        // The selection's music takes over only from a music that plays: the title's own player carries it in, and
+        // after a load that stopped the music the selection stays silent.
+        var sound = SoundManager.Instance;
+        if (sound.GetBgmObject() is not null && sound.PlayingBGM != AudioNames.BGM_START_CHARACTER_SCREEN)
+            sound.PlayBGM(AudioNames.BGM_START_CHARACTER_SCREEN);
     }
 
     protected override void OnUpdate()

@@ -59,6 +59,29 @@ public sealed class SelectionLayoutTests : ServedScreenTest
         Assert.Equal(30, g_nPlayerLevel);
     }
 
+    // The selection's music follows a music that plays, keeps its own playing on, and stays away after a stopped one.
+    [Theory]
+    [InlineData(AudioNames.BGM_LOBBY, AudioNames.BGM_START_CHARACTER_SCREEN, false)]
+    [InlineData(AudioNames.BGM_START_CHARACTER_SCREEN, AudioNames.BGM_START_CHARACTER_SCREEN, true)]
+    [InlineData(null, null, false)]
+    public void The_selection_music_takes_over_only_from_a_music_that_plays(
+        string? before,
+        string? after,
+        bool samePlayer
+    )
+    {
+        isFromTitleScreen = false;
+        if (before is not null)
+            SoundManager.Instance.PlayBGM(before);
+        var player = SoundManager.Instance.GetBgmObject();
+
+        SceneLoader.Load(Scenes.CharacterSelect);
+        Frames(2);
+
+        Assert.Equal(after, SoundManager.Instance.PlayingBGM);
+        Assert.Equal(samePlayer, player is not null && ReferenceEquals(player, SoundManager.Instance.GetBgmObject()));
+    }
+
     // The driver gives the female figure a scale of 80, and a second set-up builds no second pair of figures.
     [Fact]
     public void The_female_figure_stands_at_a_scale_of_80_through_every_set_up()
