@@ -41,11 +41,23 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
     {
         if (RunCheckExit())
             return;
+        RunLooks();
+        RunCountDowns();
+    }
+
+    /// <summary>Its duties in a room, the side its bar fills from, and its puff of dust on landing.</summary>
+    protected void RunLooks()
+    {
         if (Multiplayer.IsConnected)
             RunPhoton();
         Monster.m_pEnemyInfo.KeepBarUpright();
         if (!BattleScene.IsFollower)
             Monster.Effects.PuffOnLanding();
+    }
+
+    /// <summary>The companions' debuffs, then its stun and its freeze.</summary>
+    protected void RunCountDowns()
+    {
         Monster.Debuffs.CountDown(Monster, Monster.m_pEnemyInfo);
         Monster.Status.CountDown();
     }
@@ -65,6 +77,12 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
         // it and go on to strike and shoot beside the master's own attacks (fault: a plainly wrong result).
         if (!BattleScene.IsFollower)
             RunFixedAnim();
+        AlignDepth();
+    }
+
+    /// <summary>It stands at the depth of the local hero.</summary>
+    protected void AlignDepth()
+    {
         var root = Monster.parentTransform;
         root.Position = root.Position with { Z = BattleScene.HeroRoot.Position.Z };
     }
@@ -143,29 +161,32 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
         return true;
     }
 
-    void RunFixedLoadingOn()
+    protected void RunFixedLoadingOn()
     {
         if (BattleScene.Driver.isLoadingOn)
             Monster.enemy.TimeScale = 0;
     }
 
-    void RunFixedTutorial()
+    /// <summary>True while the tutorial's guide holds it.</summary>
+    protected bool RunFixedTutorial()
     {
         if (GameInformation.IsForestTutorialDones)
-            return;
+            return false;
         if (Monster.isGuideTutorialOpen)
         {
             State = EnemyBehaviourEvent.Idle;
             Monster.EnemyIdleAnim();
+            return true;
         }
-        else if (Monster.isCanMove && !Monster.isGuideOk)
+        if (Monster.isCanMove && !Monster.isGuideOk)
         {
             (Monster.isCanMove, Monster.isGuideOk) = (false, true);
             State = EnemyBehaviourEvent.WalkToPlayer;
         }
+        return false;
     }
 
-    void RunFixedAnim()
+    protected void RunFixedAnim()
     {
         if (Monster.IsDying)
             return;

@@ -8,7 +8,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
 {
     public const float SkillCooldown = 20;
 
-    const float WindUp = 0.5f;
+    public const float WindUp = 0.5f;
     const float Stagger = 0.35f;
 
     // Of forty draws, one sends it fleeing.
@@ -74,15 +74,28 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         return steps.From(done, divisor);
     }
 
-    /// <summary>Gives up its place, and chooses between walking on and fleeing.</summary>
+    /// <summary>
+    /// After an attack, a skill, an idle or a hit: gives up its place, and chooses between walking on and fleeing. A hit
+    /// never ends in a flee, and the end of any other animation changes nothing.
+    /// </summary>
     public IEnumerator Conclude(string done, float divisor)
     {
+        var isHit = done is ['H', 'i', 't', ..];
+        if (!isHit && done is not (['A', 't', 't', ..] or ['S', 'k', 'i', ..] or ['I', 'd', 'l', ..]))
+            yield break;
         monster.Walk.tempPosition = 0;
         monster.Walk.ReleasePlace();
         monster.enemy.TimeScale = 1;
-        if (done is Hit1 or Hit2)
-            yield return Wait.Seconds(monster.enemy.Duration(done) / divisor + Stagger);
-        if (done is not (Hit1 or Hit2 or Hit3) && Dice.Range(0, FleeDraws) == FleeDraw)
+        if (isHit)
+        {
+            if (done is Hit1 or Hit2)
+            {
+                yield return Wait.Seconds(monster.enemy.Duration(done) / divisor);
+                yield return Wait.Seconds(Stagger);
+            }
+            monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+        }
+        else if (Dice.Range(0, FleeDraws) == FleeDraw)
             monster.Walk.EnemyFleeAnim();
         else
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
@@ -121,14 +134,6 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
 
     public void StopThrowing() =>
         (EnemyDamage.timer, EnemyDamage.throwsFrom, IsThrowingLate) = (0, float.PositiveInfinity, false);
-
-    public IEnumerator WindUpAt(SceneObject target)
-    {
-        monster.EnemyIdleAnim();
-        yield return Wait.Seconds(WindUp);
-        if (target.Exists())
-            monster.Walk.FaceToDestination(target.Position.X);
-    }
 
     /// <summary>
     /// A shot's own delay or the animation's length, in which time that the rig stands still does not count (as in
@@ -254,7 +259,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         }
     }
 
-    /// <summary>The wind-up of <see cref="WindUpAt"/>, then the attack or the skill: what every attack begins with.</summary>
+    /// <summary>Half a second's idle, then the attack or the skill: what every attack begins with.</summary>
     sealed class Onset(MonsterAttacks attacks) : IReusedSteps
     {
         SceneObject? target;

@@ -67,6 +67,9 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
         {
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.Idle;
             monster.EnemyIdleAnim();
+            // Kept: the idle's end, which sends it on, is waited for also where it stood idle already. In a room whose
+            // players have all fallen it stands idle while it flees, and once one rises it would stand at its flee
+            // point for good, waited for by nothing (fault: a plainly wrong result).
             monster.Strategy.Launch(monster.Strategy.CompleteAnim(MonsterAnimations.Idle, 1));
         }
         StepTo(tempPos);
@@ -75,7 +78,8 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
     /// <param name="direction">1 for right, -1 for left, 0 for either.</param>
     public void EnemyFleeAnim(int direction = 0)
     {
-        monster.EnemyWalkAnim();
+        // It walks afresh, and the others are told so, even where it walked already.
+        monster.ShareAnim(true, MonsterAnimations.Walking, monster.enemyMoveSpeedTimescale);
         var from = LongestBandFrom - Dice.Range(0, FleeBands);
         var length = Dice.Range(from, from + 2);
         if (direction == 0)
@@ -115,10 +119,8 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
         var point = targetX + side * distanceToPlayer;
         FaceToDestination(point);
         StepTo(point);
-        if (Hundredths(X) == Hundredths(point))
-            return true;
-        if (side * (X - point) > 0)
-            return false;
+        if (side * (X - point) >= 0)
+            return Hundredths(X) == Hundredths(point);
 
         // It is backing away, and gives that up once the target keeps pace.
         var gap = Math.Abs(targetX - X);

@@ -76,22 +76,38 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
 
     IEnumerator EnemyAttackAnim(SceneObject target)
     {
-        yield return boss.Attacks.WindUpAt(target);
+        yield return WindUp(target);
         var drawn = Hook.EnemyAttackAnimRand();
         var attack = MonsterNames.BossAttackSolo.Contains(boss.Name) ? Attack1 : AttackNames[drawn];
         if (Monster.IsRanged && attack != Attack3)
             boss.StartTask(boss.Attacks.SetAttack(attack, WaitsOf(attack)));
 
+        // Its sound is set going before the blow starts; a summon's comes at once.
         var speed = Monster.enemyAttackSpeedTimescale;
-        Play(attack, speed, sound: attack);
+        var isBoss = Monster.ForestMonsterType == eMonsterType.Boss;
+        var sound = (isBoss ? "StageBoss" : "") + Monster.OriginalName + attack;
+        BattleScene.PlaySound(sound, isBoss ? Monster.m_pEnemyInfo.SoundTiming.Of(attack).Delay : 0);
+        Monster.ShareAnim(false, attack, speed);
         boss.StartTask(boss.CompleteAnim(attack, attack == Attack3 ? 1 : speed));
     }
+
+    /// <summary>It stands idle for half a second, whatever it played before, and then turns its body to the target.</summary>
+    IEnumerator WindUp(SceneObject target)
+    {
+        Monster.ShareAnim(true, Idle, 1);
+        yield return Wait.Seconds(MonsterAttacks.WindUp);
+        if (target.Exists())
+            FacePlayer(target);
+    }
+
+    void FacePlayer(SceneObject target) =>
+        Monster.enemy.FlipX = Monster.parentTransform.LocalScale.X > 0 == Monster.Position.X < target.Position.X;
 
     /// <summary>It draws among all its skills, and loses the turn if that one is cooling down.</summary>
     IEnumerator EnemySkillAnim(SceneObject target)
     {
         var drawn = cooldowns.Length > 1 ? Dice.Range(0, cooldowns.Length) : 0;
-        yield return boss.Attacks.WindUpAt(target);
+        yield return WindUp(target);
         if (cooldowns[drawn] > 0)
         {
             WalkOn();
@@ -106,8 +122,12 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
             yield break;
         }
         var skill = SkillNames[drawn];
-        Play(skill, 1, sound: $"{Skill}{drawn + 1}");
         Hook.SetSkill(skill, WaitsOf(skill));
+        Monster.ShareAnim(false, skill, 1);
+        BattleScene.PlaySound(
+            $"StageBoss{Monster.OriginalName}{Skill}{drawn + 1}",
+            Monster.m_pEnemyInfo.SoundTiming.Of(skill).Delay
+        );
         boss.StartTask(SkillCooldownStart(drawn));
         boss.StartTask(boss.CompleteAnim(skill, 1));
     }
@@ -125,13 +145,6 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
     }
 
     void WalkOn() => Monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
-
-    void Play(string move, float speed, string sound)
-    {
-        Monster.ShareAnim(false, move, speed);
-        var prefix = Monster.ForestMonsterType == eMonsterType.Boss ? "StageBoss" : "";
-        BattleScene.PlaySound(prefix + Monster.OriginalName + sound, Monster.m_pEnemyInfo.SoundTiming.Of(move).Delay);
-    }
 
     float[] WaitsOf(string move) =>
         move switch

@@ -56,16 +56,58 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
         Hook.StartTask(Hook.SuddenSkill());
     }
 
+    /// <summary>
+    /// Unlike a plain monster, it sees to the room, its bar and its landing before it looks at its own hit points and
+    /// the players' lives.
+    /// </summary>
     public override void Run()
     {
-        if (!isSkillPlay && !Summoning)
-            base.Run();
+        if (isSkillPlay || Summoning || Monster.returnEnemy || !BattleScene.IsRunning || !BattleScene.HasDriver)
+            return;
+        RunLooks();
+        if (Monster.IsZeroEnemyHP)
+        {
+            Monster.RearmContacts();
+            return;
+        }
+        if (MonsterTargets.SomePlayerAlive())
+            RunCountDowns();
     }
 
+    /// <summary>
+    /// No entrance holds it. It comes down from a throw, and a guide of the tutorial holds it, before its hit points
+    /// and the players' lives are looked at.
+    /// </summary>
     public override void RunFixed()
     {
-        if (!isSkillPlay && !Summoning)
-            base.RunFixed();
+        if (isSkillPlay || Summoning || Monster.Status.IsHeld || !BattleScene.IsRunning || !BattleScene.HasDriver)
+            return;
+        if (BattleScene.Driver.IsPause || Clock.TimeScale == 0 || BattleScene.IsCutSceneShowing)
+            return;
+        RunFixedLoadingOn();
+        Monster.Targets.SelectAttackTarget();
+        Monster.KnockBack.Step();
+        if (RunFixedTutorial())
+            return;
+        if (!BattleScene.Controls.IsUseSkill)
+            Monster.isStun = false;
+        if (Monster.IsZeroEnemyHP)
+        {
+            Monster.Status.OffStunEffect();
+            return;
+        }
+        if (!MonsterTargets.SomePlayerAlive())
+        {
+            if (Multiplayer.IsConnected)
+                Monster.EnemyIdleAnim();
+            return;
+        }
+        if (!BattleScene.IsFollower)
+            RunFixedAnim();
+        // Kept: with no hero of this client's in the field, it keeps the depth it has. Asked for the hero's, it would
+        // throw in every step (fault: a crash).
+        if (PlayerController.playerController.Exists())
+            AlignDepth();
     }
 
     public override void RunOnTriggerEnter(Collider col)
@@ -131,11 +173,10 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
             Act(target);
     }
 
+    /// <summary>An ant that bursts keeps the place it reached, and does no more there.</summary>
     protected override void Act(SceneObject target)
     {
-        if (bursts)
-            Monster.Walk.ReleasePlace();
-        else
+        if (!bursts)
             Moves.Begin(target);
     }
 

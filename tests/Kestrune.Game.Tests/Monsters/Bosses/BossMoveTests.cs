@@ -429,6 +429,90 @@ public class BossMoveTests : BattleTest
         Assert.All(tren.m_pEnemyInfo.BossHPList, segment => Assert.Equal(from, segment.FillFrom));
     }
 
+    // A boss sees to its bar before it looks at the players' lives, and no entrance holds its walk.
+    [Fact]
+    public void A_boss_turns_its_bar_while_the_hero_lies_dead_and_walks_with_no_entrance_to_wait_for()
+    {
+        var tren = Spawn("Tren", Far, speed: 0);
+        Frames(2);
+        var hp = CurHp;
+        CurHp = 0;
+        tren.enemy.FlipX = true;
+        Frames();
+        CurHp = hp;
+        Assert.All(tren.m_pEnemyInfo.BossHPList, segment => Assert.Equal(FillFrom.Right, segment.FillFrom));
+
+        (tren.enemyMoveSpeed, tren.isEntranceAnimDone) = (0.1f, false);
+        var from = tren.parentTransform.Position.X;
+        Seconds(0.5f);
+        Assert.True(tren.parentTransform.Position.X < from - 1);
+    }
+
+    // What follows the end of each kind of animation: a hit never leads to a flee, and an animation that is neither an
+    // attack, a skill, an idle nor a hit leaves the boss and its place as they were.
+    [Theory]
+    [InlineData("Attack1", true, true)]
+    [InlineData("Idle", true, true)]
+    [InlineData("Hit3", true, false)]
+    [InlineData("Hit", true, false)]
+    [InlineData("Summon", false, false)]
+    public void The_end_of_an_animation_frees_the_place_and_may_send_it_fleeing_by_the_animations_kind(
+        string done,
+        bool freed,
+        bool mayFlee
+    )
+    {
+        var reaper = Spawn("Reaper", Far, speed: 0);
+        var attacks = ((EnemyControlEvent_Stage)reaper.Strategy).Attacks;
+        Frames(2);
+        var fled = 0;
+        for (var seed = 0; seed < 200; seed++)
+        {
+            Driver.EnemyAttackDistanceList.Clear();
+            Driver.EnemyAttackDistanceList.Add(reaper.Walk.distanceToPlayer = 33.5f);
+            reaper.enemyBehaviourEvent = EnemyControlEvent.EnemyBehaviourEvent.Attack;
+            Dice.Seed(seed);
+            for (var steps = attacks.Conclude(done, 1); steps.MoveNext(); ) { }
+            var state = reaper.enemyBehaviourEvent;
+            fled += state == EnemyControlEvent.EnemyBehaviourEvent.Flee ? 1 : 0;
+            Assert.Equal(freed, Driver.EnemyAttackDistanceList.Count == 0);
+            Assert.Equal(freed, state != EnemyControlEvent.EnemyBehaviourEvent.Attack);
+        }
+        Assert.Equal(mayFlee, fled > 0);
+    }
+
+    [Fact]
+    public void A_boss_that_stands_idle_as_it_reaches_its_flee_point_walks_on_after_the_idle()
+    {
+        var reaper = Spawn("Reaper", Far, speed: 0);
+        Frames(2);
+        Dice.Seed(1);
+        reaper.EnemyIdleAnim();
+        (reaper.enemyBehaviourEvent, reaper.Walk.tempPos) = (
+            EnemyControlEvent.EnemyBehaviourEvent.Flee,
+            reaper.parentTransform.Position.X
+        );
+        Assert.True(
+            Within(
+                reaper.enemy.Duration("Idle") + 1,
+                () => reaper.enemyBehaviourEvent == EnemyControlEvent.EnemyBehaviourEvent.WalkToPlayer
+            )
+        );
+    }
+
+    [Fact]
+    public void A_boss_with_no_hero_in_the_field_steps_on_at_the_depth_it_has()
+    {
+        var tren = Spawn("Tren", Far, speed: 0.1f);
+        Frames(2);
+        Hero.parent.Destroy();
+        Frames();
+        var from = tren.parentTransform.Position;
+
+        Assert.Null(Record.Exception(tren.Strategy.RunFixed));
+        Assert.Equal(from.Z, tren.parentTransform.Position.Z);
+    }
+
     static (BossMove Move, bool Early, bool Hurt, bool Thrown) Suffered(BossMove move, int distance)
     {
         var boss = Spawn(move.Boss, distance, speed: 0);
