@@ -58,6 +58,32 @@ public sealed class WarComboTests : GameTest
         Assert.Equal((mp, left), (CurMp, carried.ItemData.itemCount));
     }
 
+    /// <summary>
+    /// Kept: each potion drunk in the war tells the server its count, as the stage's do. The war has no end that
+    /// reports one, so left untold a potion drunk there would be back in the bag at the next load.
+    /// </summary>
+    [Fact]
+    public void Kept_a_potion_drunk_in_the_war_tells_the_server_the_count_left()
+    {
+        var server = new CannedServer().Reply(Script.Saving.SavePotions, "{'GetUsePotion':{'retCode':1}}");
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        carried.PotionSlotStatus = PotionSlot.SlotStatus.EQUIPPED;
+        carried.ItemData = new()
+        {
+            itemName = ItemNames.LARGE_HP_POTION,
+            effectType = Item.EffectType.HPREGEN,
+            itemCount = 3,
+            itemMaxCooldown = 5,
+        };
+        CurHp = 100;
+
+        Controls.OnPotionSlot1Click();
+        Frames(2);
+
+        var told = Script.Saving.Field.FirstPotion + Script.Saving.Field.CountSuffix;
+        Assert.Equal(["2"], server.CallsTo(Script.Saving.SavePotions).Select(call => $"{call.Form![told]}"));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
