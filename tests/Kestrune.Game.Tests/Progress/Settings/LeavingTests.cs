@@ -106,6 +106,55 @@ public sealed class LeavingTests : ServedScreenTest
         Assert.False(GameInformation.isExitSelect);
     }
 
+    /// <summary>
+    /// Kept: a sign-out gives the town its own walking bounds back, as the other ways out do. The mine widens them and
+    /// only its own way back narrows them, so the town after signing in again would let the hero walk and the camera
+    /// follow past its end.
+    /// </summary>
+    [Fact]
+    public void Kept_a_sign_out_from_the_mine_gives_the_next_town_its_own_walking_bounds()
+    {
+        var town = (PlayerControllerLobby.Min_X, PlayerControllerLobby.Max_X, PlayerControllerLobby.Char_Max_X);
+        AnswerEveryReport();
+        // As the mine's portal sets them.
+        (PlayerControllerLobby.Min_X, PlayerControllerLobby.Max_X, PlayerControllerLobby.Char_Max_X) = (
+            -10.87f,
+            63.4f,
+            74.4f
+        );
+        Screens.Show(SettingsScreen.Panel);
+        Seconds(0.5f);
+
+        Tap("Log Out");
+        Seconds(1);
+
+        Assert.True(GameInformation.isLogout);
+        Assert.Equal(
+            town,
+            (PlayerControllerLobby.Min_X, PlayerControllerLobby.Max_X, PlayerControllerLobby.Char_Max_X)
+        );
+    }
+
+    /// <summary>
+    /// Kept: the chat hub goes with the character on the way to the selection. Left standing, it stays signed in to
+    /// the chat under the name it first gave, and the next character would send and hear nothing under its own.
+    /// </summary>
+    [Fact]
+    public void Kept_the_way_to_the_selection_takes_the_chat_hub_with_the_character()
+    {
+        AnswerEveryReport();
+        ChatUI.Create();
+        Frames(2);
+        Assert.True(ChatUI.chatUi.Exists());
+
+        var leaving = CoroutineHandler.RunCoroutine(LeavingTheGame.ToCharacterSelect());
+        for (var frame = 0; frame < 600 && leaving.IsRunning; frame++)
+            Frames();
+
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
+        Assert.False(ChatUI.chatUi.Exists());
+    }
+
     /// <summary>A signed-in player whose server answers the buffs' times, the offline report and the time played.</summary>
     void AnswerEveryReport()
     {
