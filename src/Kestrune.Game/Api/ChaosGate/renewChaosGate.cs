@@ -79,7 +79,7 @@ public sealed class renewChaosGate : ChaosGate_Instance
 
     /// <summary>The server has credited it already; the purse shows it at once, and the bags reload.</summary>
     // Kept beside the list alone: nothing reads the purse again on the way back to town, which would show less gold,
-    // gems and stardust than the player holds until the next sign-in (a plainly wrong result).
+    // gems and stardust than the player holds until the next sign-in (fault: a plainly wrong result).
     static void Keep(ChaosGateData.tagRewardsInfo reward)
     {
         Gate.m_listRewards.Add(reward);

@@ -40,7 +40,8 @@ public static class CompanionTeamRequest
         );
 
         // With the flag clear, the player's own team is fetched again before it is next needed. Kept for a refused
-        // load too: the team left empty would go into every battle without its companions (a plainly wrong result).
+        // load too: the team left empty would go into every battle without its companions (fault: a plainly wrong
+        // result).
         if (!isLoaded || opensInspection)
             store.IsFirstEquipLoadPetInventory = false;
         if (opensInspection)

@@ -81,8 +81,9 @@ public sealed class renewCharacter : Character_Instance
             if (request.Code > 0)
                 yield break;
             // Asked for again for as long as the server refuses, as a character's load waits for its record. Kept: a
-            // caller that can give up (the arena's bot, whose room could otherwise never be left: a plainly wrong
-            // result) is told after three refusals; a dropped request only had to wait for another character's turn.
+            // caller that can give up (the arena's bot, whose room could otherwise never be left; fault: a plainly
+            // wrong result) is told after three refusals; a dropped request only had to wait for another character's
+            // turn.
             if (onFailed is not null && request.Outcome != RequestOutcome.Dropped && ++failures == MostFailures)
                 break;
             Log.Info($"캐릭터의 기본정보를 다시 불러옵니다... -{account} -{character}");

@@ -24,7 +24,7 @@ public static class DeleteRequests
             .With(Script.Common.Field.Character, slot.Index)
             .Blocking()
             // Kept against applying any reply: a refused deletion would show the slot empty while the server keeps its
-            // character (a plainly wrong result).
+            // character (fault: a plainly wrong result).
             .OnSuccess(reply => Vacate(slot, [.. FigureKeys.Select(key => reply[key].Float)]));
 
     /// <summary>Waits a frame, then asks; a reply it cannot read starts the whole deletion again.</summary>
