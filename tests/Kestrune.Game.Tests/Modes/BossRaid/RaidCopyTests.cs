@@ -32,7 +32,9 @@ public sealed class RaidCopyTests : OnlineTest
         var monster = Spawned(bob, Target, serial: 1)[0].Require<RaidStrikeTests.RaidBoss>();
         var companion = (own ? Multiplayer.Spawn(Companion, Aside) : Spawned(bob, Companion, serial: 2))[0];
         BattleScene.PartOf<CompanionBehaviour>(companion)?.Enabled = false;
-        BattleScene.PartOf<Pet_Info>(companion)!.petStar = 6;
+        // Of the highest grade and a sure hit, so that no roll lets the blow miss.
+        var stats = BattleScene.PartOf<Pet_Info>(companion)!;
+        (stats.petStar, stats.HitRate) = (6, 100);
         Assert.False(monster.Owner.Parent!.Require<NetworkView>().IsMine);
 
         var blow = new SceneObject("Blow") { Position = monster.Position };
