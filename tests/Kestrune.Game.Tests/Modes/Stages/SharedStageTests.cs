@@ -61,6 +61,25 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Equal(0.25f, popUp.partySlots[0].hp_bar.Fill);
     }
 
+    /// <summary>The waves move on by the master's word alone: a member who is not the master moves nothing.</summary>
+    [Theory]
+    [InlineData("Bob", 1)]
+    [InlineData("Cy", 0)]
+    public void Only_the_masters_word_moves_the_waves_on(string sender, int moved)
+    {
+        var bob = JoinBob();
+        var peer = sender == "Bob" ? bob : AddPeer(sender, "Party");
+        var avatar = peer.Spawn("PlayerMaleForest");
+        Exchange(2);
+        var driver = World.Find<GeneratorParent>()!;
+        var before = driver.m_wavePositionCount;
+
+        peer.Call(avatar, "UpdatewavePositionCount");
+        Exchange(3);
+
+        Assert.Equal(before + moved, driver.m_wavePositionCount);
+    }
+
     [Fact]
     public void A_stage_that_is_out_of_range_still_ends_with_its_panel()
     {

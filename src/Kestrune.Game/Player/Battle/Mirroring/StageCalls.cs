@@ -46,7 +46,7 @@ public sealed class StageCalls : NetworkComponent
     [RemoteCall]
     internal void MonsterDying() => Log.Info(nameof(MonsterDying));
 
-    [RemoteCall<FromOwner>]
+    [RemoteCall<FromMaster>]
     internal void UpdatewavePositionCount() => Driver.IfExists()?.m_wavePositionCount += 1;
 
     [RemoteCall<FromOwner>]
