@@ -75,7 +75,7 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void PartyGoWorld()
     {
         Log.Info($"{nConfirmcount} of {partyMembersName.Count} members have said yes.");
-        if (!IsMine || !PartyLoading || nConfirmcount < partyMembersName.Count)
+        if (nConfirmcount != partyMembersName.Count)
             return;
         if (nNoCount != 0)
         {
@@ -146,10 +146,11 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
 
     void YesClick()
     {
+        PartyLoading = true;
         CancelCall(NoClick);
         nConfirmcount++;
         TellMembers(nameof(IncreaseCount));
-        AwaitOthers();
+        StartTask(SelectDelay());
         Tell(EnterPartyWorldName, nameof(PartyGoWorld));
     }
 
@@ -172,15 +173,19 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
 
     IEnumerator SelectDelay()
     {
-        dialog.IfExists()?.yesButton.SetActive(false);
-        dialog.IfExists()?.noButton.SetActive(false);
+        var waiting = Localization.Get("Waiting for selection");
+        if (dialog.IfExists() is not { } shown)
+            yield break;
+        shown.MessageLabel.Text = $"{waiting}...";
+        shown.yesButton.SetActive(false);
+        shown.noButton.SetActive(false);
         for (var tick = 0; tick < WaitingSeconds; tick++)
         {
-            var waiting = Localization.Get("Waiting for selection") + new string('.', tick % 3 + 1);
+            if (!dialog.Exists())
+                yield break;
             // The player who asked counts as a yes.
-            dialog
-                .IfExists()
-                ?.MessageLabel.Text = $"{waiting}\n{nConfirmcount + nNoCount + 1}/{partyMembersName.Count + 1}";
+            dialog.MessageLabel.Text =
+                $"{waiting}{new string('.', tick % 3 + 1)}\n{nConfirmcount + nNoCount + 1}/{partyMembersName.Count + 1}";
             yield return Wait.Seconds(1);
         }
         // Kept: the wait ends with its tenth second, not a thousand seconds later. A vote whose decision never comes (a

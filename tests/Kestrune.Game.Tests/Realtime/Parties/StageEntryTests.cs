@@ -58,6 +58,61 @@ public sealed class StageEntryTests : OnlineTest
         Assert.Equal(follows, SceneLoader.ActiveName != "");
     }
 
+    /// <summary>
+    /// A yes takes the buttons away and counts the answers each second, the asker counted, behind a run of one to three
+    /// dots; the leader who answers tells nobody the stage limit again.
+    /// </summary>
+    [Fact]
+    public void A_yes_waits_counting_the_answers_and_tells_no_limit()
+    {
+        Meet("Bo", "Ann", "Cy");
+        Party.TakeLead();
+        Send(bo, "LoadLevelConfirm");
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Tap("Yes");
+        Exchange(2);
+
+        List<string> shown = [question.MessageLabel.Text];
+        Send(cy, "IncreaseCount");
+        for (var second = 0; second < 3; second++)
+        {
+            Seconds(1);
+            shown.Add(question.MessageLabel.Text);
+        }
+        Assert.Equal(
+            [
+                "Waiting for selection.\n2/3",
+                "Waiting for selection..\n3/3",
+                "Waiting for selection...\n3/3",
+                "Waiting for selection.\n3/3",
+            ],
+            shown
+        );
+        Assert.False(question.yesButton.Owner.Active || question.noButton.Owner.Active);
+        Assert.DoesNotContain("SetStageToPartyMember", cy.Calls);
+    }
+
+    /// <summary>
+    /// The asker's party moves off once exactly as many yes answers as it has members are in, not past them, whether
+    /// or not the asker still counts the move as under way.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, true, false)]
+    public void The_asker_moves_off_at_a_yes_from_every_member(int answers, bool underWay, bool movesOff)
+    {
+        Meet("Ann", "Bo", "Cy");
+        PartyLoading = underWay;
+        var own = MyPhotonView!.Id;
+        bo.Call(own, "SetCount", answers, 0, 0, "", 0);
+        bo.Call(own, "PartyGoWorld");
+        Exchange(3);
+
+        Assert.Equal(movesOff, SceneLoader.ActiveName != "");
+        Assert.Equal(movesOff, cy.Calls.Contains("LoadLoadingScene"));
+    }
+
     [Fact]
     public void A_count_with_a_decline_calls_the_move_off_naming_the_asker_here_and_the_decliners_to_the_members()
     {
