@@ -222,14 +222,16 @@ public sealed class StageEntryTests : OnlineTest
         Exchange();
         var copy = NetworkView.Find(id)!.Owner;
 
-        bo.Stream(id, new Vector3(4, 0, 0), Vector3.Zero, "", true, "Nowhere");
+        bo.Stream(id, new Vector3(4, 0, 0), Quaternion.Identity, "", true, "Nowhere");
         Exchange();
         Assert.InRange(copy.LocalPosition.X, 0.1f, 1);
 
         post.Position = new Vector3(50, 0, 0);
-        bo.Stream(id, new Vector3(2, 0, 0), Vector3.Zero, "", true, "Post");
+        // Its turn comes as the four figures of a rotation.
+        bo.Stream(id, new Vector3(2, 0, 0), Maths.Turn(new Vector3(0, 0, 90)), "", true, "Post");
         Exchange();
         Assert.Equal((52, true), (copy.Position.X, copy.Require<Rig>().FlipX));
+        Assert.Equal(90, copy.LocalAngles.Z, 0.01f);
     }
 
     [Template(Avatar), Networked]
