@@ -48,6 +48,21 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Same(BattleScene.HeroRoot, pool.GetGameObject());
     }
 
+    /// <summary>Kept: a member's copy stands where it came until his first stream tells where he stands.</summary>
+    [Fact]
+    public void Kept_a_members_copy_waits_where_it_came_for_his_first_stream()
+    {
+        var bob = JoinBob();
+        var avatar = bob.Spawn("PlayerMaleForest");
+        Exchange(2);
+        var copy = NetworkView.Find(avatar)!.Owner;
+        var came = copy.LocalPosition = new Vector3(130, 2, 0);
+
+        Frames(10);
+
+        Assert.Equal(came, copy.LocalPosition);
+    }
+
     [Fact]
     public void A_members_bar_brings_the_party_panel_up_and_fills_his_slot()
     {
