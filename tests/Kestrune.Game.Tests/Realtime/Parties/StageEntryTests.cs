@@ -181,19 +181,20 @@ public sealed class StageEntryTests : OnlineTest
     }
 
     [Theory]
-    [InlineData(3, 42)]
-    [InlineData(-1, 0)]
-    [InlineData(165, 0)]
-    public void Only_the_master_ends_a_stage_and_only_a_real_one_keeps_its_time(int stage, int kept)
+    [InlineData(3, 42, 42)]
+    [InlineData(3, -7, -7)]
+    [InlineData(-1, 42, 0)]
+    [InlineData(165, 42, 0)]
+    public void Only_the_master_ends_a_stage_and_only_a_real_one_keeps_its_time(int stage, int time, int kept)
     {
         Meet("Cy", "Ann", "Bo");
         (ClearTime, MonsterNeedToKill) = (new int[165], 5);
 
-        Send(cy, "PartyStageClear", stage, 42);
+        Send(cy, "PartyStageClear", stage, time);
         Send(bo, "ReturnToWorldMapRPC", "Elsewhere");
         Assert.Equal((5, ""), (MonsterNeedToKill, currentBossRoom));
 
-        Send(bo, "PartyStageClear", stage, 42);
+        Send(bo, "PartyStageClear", stage, time);
         Assert.Equal((0, kept), (MonsterNeedToKill, ClearTime.Sum()));
     }
 
