@@ -53,7 +53,7 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
         ChangeStageAvail = Math.Min(ChangeStageAvail, Progression.StageCount - 1);
     }
 
-    [RemoteCall<FromPartyMember>]
+    [RemoteCall<FromNamedMember>]
     void PartyEnterWorldPlayer(string name)
     {
         GameInformation.ChangeToScene(EToScene.WORLDMAP);
@@ -96,10 +96,10 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
 
     /// <summary>
     /// Takes the player along unless his own avatar holds him back. Kept: only a player who has said yes is taken,
-    /// by his own flag of the vote. The call alone, which any member of the party can send, would move a player who
-    /// was never asked or never answered out of town (fault: input handled unsafely).
+    /// by his own flag of the vote. The asker's call alone, which a changed client sends when it likes, would move a
+    /// player who was never asked or never answered out of town (fault: input handled unsafely).
     /// </summary>
-    [RemoteCall<FromPartyMember>]
+    [RemoteCall<FromAsker>]
     void LoadLoadingScene()
     {
         if (PartyLoading && !IsHeldBack)

@@ -49,13 +49,31 @@ public sealed class StageEntryTests : OnlineTest
         Meet("Bo", "Ann", "Cy");
         MyPhotonView!.Owner.Require<StageEntryCalls>().Entry = heldBack;
 
+        Send(bo, "PartyEnterWorldPlayer", "Bo");
         Send(bo, "LoadLevelConfirm");
-        // Unanswered, the call to move off, which any member can send, takes nobody along.
+        // Unanswered, the asker's call to move off takes nobody along.
         if (answers)
             Tap("Yes");
+        // Nor does a member's who did not ask.
+        Send(cy, "LoadLoadingScene");
+        Assert.Equal("", SceneLoader.ActiveName);
         Send(bo, "LoadLoadingScene");
 
         Assert.Equal(follows, SceneLoader.ActiveName != "");
+    }
+
+    /// <summary>A member names himself alone as the one who asks the party to the map.</summary>
+    [Fact]
+    public void Only_the_asker_names_himself_as_asking()
+    {
+        Meet("Bo", "Ann", "Cy");
+        EnterPartyWorldName = "";
+
+        Send(cy, "PartyEnterWorldPlayer", "Bo");
+        Send(stranger, "PartyEnterWorldPlayer", "Dee");
+        Assert.Equal("", EnterPartyWorldName);
+        Send(bo, "PartyEnterWorldPlayer", "Bo");
+        Assert.Equal("Bo", EnterPartyWorldName);
     }
 
     /// <summary>
