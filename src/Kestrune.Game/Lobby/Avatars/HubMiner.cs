@@ -96,7 +96,13 @@ public sealed class HubMiner : NetworkComponent
             ProductionEffectAnimation.PlayOnce("KeyDrop", "animation3", finder.Position with { Y = KeyDropHeight });
     }
 
-    void HideLevelUp() => MiningLevelUp.IfExists()?.SetActive(false);
+    void HideLevelUp()
+    {
+        if (!MiningLevelUp.Exists())
+            return;
+        MiningLevelUp.AnimationName = null;
+        MiningLevelUp.SetActive(false);
+    }
 
     void ShowGauge(bool playing, float amount, string picture)
     {

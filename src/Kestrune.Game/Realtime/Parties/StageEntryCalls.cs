@@ -64,7 +64,8 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void LoadLevelConfirm()
     {
         Screens.Close(DynamicErrorScreen.Panel, DynamicYesNoConfirmationScreen.Panel);
-        Begin(Dialogs.Ask(Question).IfExists()?.AnsweredBy(YesClick, NoClick));
+        (dialog, strNoName) = (Dialogs.Ask(Question).IfExists()?.AnsweredBy(YesClick, NoClick), "");
+        CancelAllCalls();
         CallAfter(AskingSeconds, NoClick);
     }
 
@@ -212,6 +213,7 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void End()
     {
         (nConfirmcount, nNoCount, dialog) = (0, 0, null);
+        (GameInformation.nConfirmCount, GameInformation.nNoCount) = (0, 0);
         CancelAllCalls();
         StopAllTasks();
     }

@@ -279,6 +279,10 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.Equal((true, false), (boMiner.LevelUpEffect!.Owner.Active, cyMiner.LevelUpEffect!.Owner.Active));
         Assert.Equal(boMiner.Position.X, MineEffectsPool.Instance.m_GetGameObject!.Position.X, 1e-4f);
 
+        // A second after, the level-up goes, its animation with it.
+        Seconds(1.1f);
+        Assert.Equal((false, null), (boMiner.LevelUpEffect!.Owner.Active, boMiner.LevelUpEffect.AnimationName));
+
         static HubMiner Miner(int id) => NetworkView.Find(id)!.Require<HubMiner>();
     }
 

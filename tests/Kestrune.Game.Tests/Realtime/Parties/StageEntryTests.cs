@@ -111,6 +111,31 @@ public sealed class StageEntryTests : OnlineTest
     }
 
     /// <summary>
+    /// A question keeps the answers that came in before it, and a no puts every count of the vote back to 0, the shared
+    /// ones too.
+    /// </summary>
+    [Fact]
+    public void A_question_keeps_the_answers_before_it_and_a_no_clears_every_count()
+    {
+        Meet("Bo", "Ann", "Cy");
+        Send(cy, "IncreaseCount");
+        Send(bo, "LoadLevelConfirm");
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Tap("Yes");
+        Exchange(2);
+        Assert.Equal("Waiting for selection.\n3/3", question.MessageLabel.Text);
+
+        Send(bo, "LoadLevelConfirm");
+        (GameInformation.nConfirmCount, GameInformation.nNoCount) = (2, 1);
+        Tap("No");
+        var vote = NetworkView.Find(view)!.Require<StageEntryCalls>();
+        Assert.Equal(
+            (0, 0, 0, 0),
+            (vote.nConfirmcount, vote.nNoCount, GameInformation.nConfirmCount, GameInformation.nNoCount)
+        );
+    }
+
+    /// <summary>
     /// The asker's party moves off once exactly as many yes answers as it has members are in, not past them, whether
     /// or not the asker still counts the move as under way.
     /// </summary>
