@@ -179,6 +179,14 @@ public abstract class AdventureJourney : PartyJourney
             Propose(by: cy);
             ann.Do("tap Yes");
             AllUntil(game => game == bo || Shows(game, "2/3"));
+            // Those who said yes wait behind a run of dots, the answers counted with the asker's.
+            string[] waiting =
+            [
+                "Waiting for selection.\n2/3",
+                "Waiting for selection..\n2/3",
+                "Waiting for selection...\n2/3",
+            ];
+            Assert.All([ann, cy], game => Assert.Contains(game.Look().Texts, waiting.Contains));
             Snap("vote");
             bo.Do("tap No");
             AllHearOfRefusalBy(bo);

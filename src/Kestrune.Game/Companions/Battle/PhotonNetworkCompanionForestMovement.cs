@@ -18,7 +18,7 @@ public sealed class PhotonNetworkCompanionForestMovement : NetworkComponent, ISt
             return;
         var anim = Require<Rig>();
         realPosition = stream.Sync(Owner.LocalPosition);
-        realRotation = stream.Sync(Owner.LocalAngles);
+        realRotation = Maths.AnglesOf(stream.Sync(Maths.Turn(Owner.LocalAngles)));
         anim.AnimationName = stream.Sync(anim.AnimationName ?? "");
         anim.FlipX = stream.Sync(anim.FlipX);
         var currentParent = stream.Sync(Owner.Parent.IfExists()?.Name ?? NoParent);

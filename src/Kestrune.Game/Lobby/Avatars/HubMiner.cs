@@ -76,7 +76,10 @@ public sealed class HubMiner : NetworkComponent
             Swing(jungle, animation);
     }
 
-    [RemoteCall<FromOwner>]
+    /// <summary>The effect of a level-up over this avatar, in the mine.</summary>
+    internal Rig? LevelUpEffect => MiningLevelUp;
+
+    [RemoteCall<FromNamedAvatarsOwner>]
     public void MineLevelUpAnimation(int viewId)
     {
         if (NetworkView.Find(viewId).IfExists()?.Get<HubMiner>() is not { } miner || !miner.MiningLevelUp.Exists())
@@ -86,14 +89,20 @@ public sealed class HubMiner : NetworkComponent
         miner.CallAfter(LevelUpSeconds, miner.HideLevelUp);
     }
 
-    [RemoteCall<FromOwner>]
+    [RemoteCall<FromNamedAvatarsOwner>]
     public void GainKeyPackage(int viewId)
     {
         if (NetworkView.Find(viewId) is { } finder)
             ProductionEffectAnimation.PlayOnce("KeyDrop", "animation3", finder.Position with { Y = KeyDropHeight });
     }
 
-    void HideLevelUp() => MiningLevelUp.IfExists()?.SetActive(false);
+    void HideLevelUp()
+    {
+        if (!MiningLevelUp.Exists())
+            return;
+        MiningLevelUp.AnimationName = null;
+        MiningLevelUp.SetActive(false);
+    }
 
     void ShowGauge(bool playing, float amount, string picture)
     {

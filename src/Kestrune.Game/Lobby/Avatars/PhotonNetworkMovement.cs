@@ -127,7 +127,9 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed, IListin
         (playerNameTextMeshWhite.Text, playerNameTextMeshWhite.Color) = (FinalUsername, Palette.Gold);
         playerViewID = View.Id;
         TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
-        // Members who came first may have been answered with the stage just played, as their records can come with the room.
+        // Kept: the leader works the limit out again from how far he has come. Members who came back first were
+        // answered with the stage just played, as their records can come with the room, and would be held a stage or
+        // more short of what all of them have reached (fault: a plainly wrong result).
         if (Party.IsLeader && Party.HasMembers)
             Require<StageLimitCalls>().RequestSendStage();
         PlayerSaveData.Load();

@@ -25,3 +25,16 @@ public sealed class FromInvitee : ISenderRule
     public static bool Allows(IncomingCall call) =>
         Invitations.IsOpen(call.Sender.Nickname) && FromNamedPlayer.Allows(call);
 }
+
+/// <summary>A member of the receiver's party whom the call's first argument names.</summary>
+public sealed class FromNamedMember : ISenderRule
+{
+    public static bool Allows(IncomingCall call) => FromPartyMember.Allows(call) && FromNamedPlayer.Allows(call);
+}
+
+/// <summary>The member who entered the portal and asked the party to the world map.</summary>
+public sealed class FromAsker : ISenderRule
+{
+    public static bool Allows(IncomingCall call) =>
+        FromPartyMember.Allows(call) && call.Sender.Nickname == GameInformation.EnterPartyWorldName;
+}

@@ -53,7 +53,7 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
         ChangeStageAvail = Math.Min(ChangeStageAvail, Progression.StageCount - 1);
     }
 
-    [RemoteCall<FromPartyMember>]
+    [RemoteCall<FromNamedMember>]
     void PartyEnterWorldPlayer(string name)
     {
         GameInformation.ChangeToScene(EToScene.WORLDMAP);
@@ -64,7 +64,8 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void LoadLevelConfirm()
     {
         Screens.Close(DynamicErrorScreen.Panel, DynamicYesNoConfirmationScreen.Panel);
-        Begin(Dialogs.Ask(Question).IfExists()?.AnsweredBy(YesClick, NoClick));
+        (dialog, strNoName) = (Dialogs.Ask(Question).IfExists()?.AnsweredBy(YesClick, NoClick), "");
+        CancelAllCalls();
         CallAfter(AskingSeconds, NoClick);
     }
 
@@ -75,7 +76,7 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void PartyGoWorld()
     {
         Log.Info($"{nConfirmcount} of {partyMembersName.Count} members have said yes.");
-        if (!IsMine || !PartyLoading || nConfirmcount < partyMembersName.Count)
+        if (nConfirmcount != partyMembersName.Count)
             return;
         if (nNoCount != 0)
         {
@@ -96,10 +97,10 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
 
     /// <summary>
     /// Takes the player along unless his own avatar holds him back. Kept: only a player who has said yes is taken,
-    /// by his own flag of the vote. The call alone, which any member of the party can send, would move a player who
-    /// was never asked or never answered out of town (fault: input handled unsafely).
+    /// by his own flag of the vote. The asker's call alone, which a changed client sends when it likes, would move a
+    /// player who was never asked or never answered out of town (fault: input handled unsafely).
     /// </summary>
-    [RemoteCall<FromPartyMember>]
+    [RemoteCall<FromAsker>]
     void LoadLoadingScene()
     {
         if (PartyLoading && !IsHeldBack)
@@ -146,10 +147,11 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
 
     void YesClick()
     {
+        PartyLoading = true;
         CancelCall(NoClick);
         nConfirmcount++;
         TellMembers(nameof(IncreaseCount));
-        AwaitOthers();
+        StartTask(SelectDelay());
         Tell(EnterPartyWorldName, nameof(PartyGoWorld));
     }
 
@@ -172,15 +174,19 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
 
     IEnumerator SelectDelay()
     {
-        dialog.IfExists()?.yesButton.SetActive(false);
-        dialog.IfExists()?.noButton.SetActive(false);
+        var waiting = Localization.Get("Waiting for selection");
+        if (dialog.IfExists() is not { } shown)
+            yield break;
+        shown.MessageLabel.Text = $"{waiting}...";
+        shown.yesButton.SetActive(false);
+        shown.noButton.SetActive(false);
         for (var tick = 0; tick < WaitingSeconds; tick++)
         {
-            var waiting = Localization.Get("Waiting for selection") + new string('.', tick % 3 + 1);
+            if (!dialog.Exists())
+                yield break;
             // The player who asked counts as a yes.
-            dialog
-                .IfExists()
-                ?.MessageLabel.Text = $"{waiting}\n{nConfirmcount + nNoCount + 1}/{partyMembersName.Count + 1}";
+            dialog.MessageLabel.Text =
+                $"{waiting}{new string('.', tick % 3 + 1)}\n{nConfirmcount + nNoCount + 1}/{partyMembersName.Count + 1}";
             yield return Wait.Seconds(1);
         }
         // Kept: the wait ends with its tenth second, not a thousand seconds later. A vote whose decision never comes (a
@@ -207,6 +213,7 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void End()
     {
         (nConfirmcount, nNoCount, dialog) = (0, 0, null);
+        (GameInformation.nConfirmCount, GameInformation.nNoCount) = (0, 0);
         CancelAllCalls();
         StopAllTasks();
     }

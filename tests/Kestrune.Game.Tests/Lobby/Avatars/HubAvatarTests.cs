@@ -248,6 +248,45 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
+    /// A miner's level-up and key package show over his own avatar: one who names another miner's avatar, or sends
+    /// through it, shows nothing over either.
+    /// </summary>
+    [Fact]
+    public void A_miner_tells_of_his_own_level_up_and_find_and_of_nobody_elses()
+    {
+        GameInformation.SceneName = Scenes.Mine;
+        Join("MineChannel1");
+        var (bo, cy) = (AddPeer("Bo", "MineChannel1"), AddPeer("Cy", "MineChannel1"));
+        var (bos, cys) = (bo.Spawn("PlayerMaleMine"), cy.Spawn("PlayerFemaleMine"));
+        Exchange(2);
+        Frames(2);
+        var (boMiner, cyMiner) = (Miner(bos), Miner(cys));
+        MineEffectsPool.Instance.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
+        Assert.True(boMiner.LevelUpEffect.Exists() && cyMiner.LevelUpEffect.Exists());
+
+        foreach (var (through, named) in ((int, int)[])[(bos, cys), (cys, cys), (cys, bos)])
+        {
+            bo.Call(through, "MineLevelUpAnimation", named);
+            bo.Call(through, "GainKeyPackage", named);
+        }
+        Exchange(1);
+        Assert.False(boMiner.LevelUpEffect!.Owner.Active || cyMiner.LevelUpEffect!.Owner.Active);
+        Assert.False(MineEffectsPool.Instance.m_GetGameObject.Exists());
+
+        bo.Call(bos, "MineLevelUpAnimation", bos);
+        bo.Call(bos, "GainKeyPackage", bos);
+        Exchange(1);
+        Assert.Equal((true, false), (boMiner.LevelUpEffect!.Owner.Active, cyMiner.LevelUpEffect!.Owner.Active));
+        Assert.Equal(boMiner.Position.X, MineEffectsPool.Instance.m_GetGameObject!.Position.X, 1e-4f);
+
+        // A second after, the level-up goes, its animation with it.
+        Seconds(1.1f);
+        Assert.Equal((false, null), (boMiner.LevelUpEffect!.Owner.Active, boMiner.LevelUpEffect.AnimationName));
+
+        static HubMiner Miner(int id) => NetworkView.Find(id)!.Require<HubMiner>();
+    }
+
+    /// <summary>
     /// While connected a townsperson speaks to whatever of the player's own avatar meets him, and to no one else's;
     /// with no connection, to whatever comes. The merchant speaks while the player stays, not as he comes.
     /// </summary>

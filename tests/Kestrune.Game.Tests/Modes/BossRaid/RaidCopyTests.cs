@@ -243,6 +243,18 @@ public sealed class RaidCopyTests : OnlineTest
         Assert.Equal((stays, 7), (raid.entranceComplete, GameInformation.MonsterNeedToKill));
     }
 
+    /// <summary>Kept: a member's copy stands where it came until his first stream tells where he stands.</summary>
+    [Fact]
+    public void Kept_a_members_copy_waits_where_it_came_for_his_first_stream()
+    {
+        var copy = Spawned(InTheRaid(), $"PlayerMale{Scenes.ForestBoss}", serial: 3);
+        var came = copy.LocalPosition = new Vector3(300, 40, 0);
+
+        Frames(10);
+
+        Assert.Equal(came, copy.LocalPosition);
+    }
+
     /// <summary>
     /// Ann's count-down has ended and Bob's has not, so he has placed nothing when he goes: she is the master of an
     /// empty field, which her first wave fills. One whose own count-down still runs waits for it.

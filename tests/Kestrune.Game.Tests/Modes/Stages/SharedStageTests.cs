@@ -48,6 +48,21 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Same(BattleScene.HeroRoot, pool.GetGameObject());
     }
 
+    /// <summary>Kept: a member's copy stands where it came until his first stream tells where he stands.</summary>
+    [Fact]
+    public void Kept_a_members_copy_waits_where_it_came_for_his_first_stream()
+    {
+        var bob = JoinBob();
+        var avatar = bob.Spawn("PlayerMaleForest");
+        Exchange(2);
+        var copy = NetworkView.Find(avatar)!.Owner;
+        var came = copy.LocalPosition = new Vector3(130, 2, 0);
+
+        Frames(10);
+
+        Assert.Equal(came, copy.LocalPosition);
+    }
+
     [Fact]
     public void A_members_bar_brings_the_party_panel_up_and_fills_his_slot()
     {
@@ -59,6 +74,25 @@ public sealed class SharedStageTests : OnlineTest
         Exchange(3);
         Assert.True(popUp.Owner.Active);
         Assert.Equal(0.25f, popUp.partySlots[0].hp_bar.Fill);
+    }
+
+    /// <summary>The waves move on by the master's word alone: a member who is not the master moves nothing.</summary>
+    [Theory]
+    [InlineData("Bob", 1)]
+    [InlineData("Cy", 0)]
+    public void Only_the_masters_word_moves_the_waves_on(string sender, int moved)
+    {
+        var bob = JoinBob();
+        var peer = sender == "Bob" ? bob : AddPeer(sender, "Party");
+        var avatar = peer.Spawn("PlayerMaleForest");
+        Exchange(2);
+        var driver = World.Find<GeneratorParent>()!;
+        var before = driver.m_wavePositionCount;
+
+        peer.Call(avatar, "UpdatewavePositionCount");
+        Exchange(3);
+
+        Assert.Equal(before + moved, driver.m_wavePositionCount);
     }
 
     [Fact]

@@ -49,13 +49,111 @@ public sealed class StageEntryTests : OnlineTest
         Meet("Bo", "Ann", "Cy");
         MyPhotonView!.Owner.Require<StageEntryCalls>().Entry = heldBack;
 
+        Send(bo, "PartyEnterWorldPlayer", "Bo");
         Send(bo, "LoadLevelConfirm");
-        // Unanswered, the call to move off, which any member can send, takes nobody along.
+        // Unanswered, the asker's call to move off takes nobody along.
         if (answers)
             Tap("Yes");
+        // Nor does a member's who did not ask.
+        Send(cy, "LoadLoadingScene");
+        Assert.Equal("", SceneLoader.ActiveName);
         Send(bo, "LoadLoadingScene");
 
         Assert.Equal(follows, SceneLoader.ActiveName != "");
+    }
+
+    /// <summary>A member names himself alone as the one who asks the party to the map.</summary>
+    [Fact]
+    public void Only_the_asker_names_himself_as_asking()
+    {
+        Meet("Bo", "Ann", "Cy");
+        EnterPartyWorldName = "";
+
+        Send(cy, "PartyEnterWorldPlayer", "Bo");
+        Send(stranger, "PartyEnterWorldPlayer", "Dee");
+        Assert.Equal("", EnterPartyWorldName);
+        Send(bo, "PartyEnterWorldPlayer", "Bo");
+        Assert.Equal("Bo", EnterPartyWorldName);
+    }
+
+    /// <summary>
+    /// A yes takes the buttons away and counts the answers each second, the asker counted, behind a run of one to three
+    /// dots; the leader who answers tells nobody the stage limit again.
+    /// </summary>
+    [Fact]
+    public void A_yes_waits_counting_the_answers_and_tells_no_limit()
+    {
+        Meet("Bo", "Ann", "Cy");
+        Party.TakeLead();
+        Send(bo, "LoadLevelConfirm");
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Tap("Yes");
+        Exchange(2);
+
+        List<string> shown = [question.MessageLabel.Text];
+        Send(cy, "IncreaseCount");
+        for (var second = 0; second < 3; second++)
+        {
+            Seconds(1);
+            shown.Add(question.MessageLabel.Text);
+        }
+        Assert.Equal(
+            [
+                "Waiting for selection.\n2/3",
+                "Waiting for selection..\n3/3",
+                "Waiting for selection...\n3/3",
+                "Waiting for selection.\n3/3",
+            ],
+            shown
+        );
+        Assert.False(question.yesButton.Owner.Active || question.noButton.Owner.Active);
+        Assert.DoesNotContain("SetStageToPartyMember", cy.Calls);
+    }
+
+    /// <summary>
+    /// A question keeps the answers that came in before it, and a no puts every count of the vote back to 0, the shared
+    /// ones too.
+    /// </summary>
+    [Fact]
+    public void A_question_keeps_the_answers_before_it_and_a_no_clears_every_count()
+    {
+        Meet("Bo", "Ann", "Cy");
+        Send(cy, "IncreaseCount");
+        Send(bo, "LoadLevelConfirm");
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Tap("Yes");
+        Exchange(2);
+        Assert.Equal("Waiting for selection.\n3/3", question.MessageLabel.Text);
+
+        Send(bo, "LoadLevelConfirm");
+        (GameInformation.nConfirmCount, GameInformation.nNoCount) = (2, 1);
+        Tap("No");
+        var vote = NetworkView.Find(view)!.Require<StageEntryCalls>();
+        Assert.Equal(
+            (0, 0, 0, 0),
+            (vote.nConfirmcount, vote.nNoCount, GameInformation.nConfirmCount, GameInformation.nNoCount)
+        );
+    }
+
+    /// <summary>
+    /// The asker's party moves off once exactly as many yes answers as it has members are in, not past them, whether
+    /// or not the asker still counts the move as under way.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, true, false)]
+    public void The_asker_moves_off_at_a_yes_from_every_member(int answers, bool underWay, bool movesOff)
+    {
+        Meet("Ann", "Bo", "Cy");
+        PartyLoading = underWay;
+        var own = MyPhotonView!.Id;
+        bo.Call(own, "SetCount", answers, 0, 0, "", 0);
+        bo.Call(own, "PartyGoWorld");
+        Exchange(3);
+
+        Assert.Equal(movesOff, SceneLoader.ActiveName != "");
+        Assert.Equal(movesOff, cy.Calls.Contains("LoadLoadingScene"));
     }
 
     [Fact]
@@ -126,19 +224,20 @@ public sealed class StageEntryTests : OnlineTest
     }
 
     [Theory]
-    [InlineData(3, 42)]
-    [InlineData(-1, 0)]
-    [InlineData(165, 0)]
-    public void Only_the_master_ends_a_stage_and_only_a_real_one_keeps_its_time(int stage, int kept)
+    [InlineData(3, 42, 42)]
+    [InlineData(3, -7, -7)]
+    [InlineData(-1, 42, 0)]
+    [InlineData(165, 42, 0)]
+    public void Only_the_master_ends_a_stage_and_only_a_real_one_keeps_its_time(int stage, int time, int kept)
     {
         Meet("Cy", "Ann", "Bo");
         (ClearTime, MonsterNeedToKill) = (new int[165], 5);
 
-        Send(cy, "PartyStageClear", stage, 42);
+        Send(cy, "PartyStageClear", stage, time);
         Send(bo, "ReturnToWorldMapRPC", "Elsewhere");
         Assert.Equal((5, ""), (MonsterNeedToKill, currentBossRoom));
 
-        Send(bo, "PartyStageClear", stage, 42);
+        Send(bo, "PartyStageClear", stage, time);
         Assert.Equal((0, kept), (MonsterNeedToKill, ClearTime.Sum()));
     }
 
@@ -167,14 +266,16 @@ public sealed class StageEntryTests : OnlineTest
         Exchange();
         var copy = NetworkView.Find(id)!.Owner;
 
-        bo.Stream(id, new Vector3(4, 0, 0), Vector3.Zero, "", true, "Nowhere");
+        bo.Stream(id, new Vector3(4, 0, 0), Quaternion.Identity, "", true, "Nowhere");
         Exchange();
         Assert.InRange(copy.LocalPosition.X, 0.1f, 1);
 
         post.Position = new Vector3(50, 0, 0);
-        bo.Stream(id, new Vector3(2, 0, 0), Vector3.Zero, "", true, "Post");
+        // Its turn comes as the four figures of a rotation.
+        bo.Stream(id, new Vector3(2, 0, 0), Maths.Turn(new Vector3(0, 0, 90)), "", true, "Post");
         Exchange();
         Assert.Equal((52, true), (copy.Position.X, copy.Require<Rig>().FlipX));
+        Assert.Equal(90, copy.LocalAngles.Z, 0.01f);
     }
 
     [Template(Avatar), Networked]

@@ -17,7 +17,7 @@ public sealed class RaidCalls : NetworkComponent
     [RemoteCall<FromOwner>]
     internal void PlayerHpBoss(float curHp, float maxHp, string name)
     {
-        if (name == Sender.Nickname && maxHp > 0)
+        if (name == Sender.Nickname)
             Driver.IfExists()?.ShowMemberHp(name, curHp / maxHp);
     }
 

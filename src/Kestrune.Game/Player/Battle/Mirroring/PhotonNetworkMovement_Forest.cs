@@ -99,6 +99,8 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
             namePlate.Owner.LocalScale *= new Vector3(-1, 1, 1);
     }
 
+    // Kept: a copy stays where it came until its owner's first stream. Led towards a place not yet heard, the field's
+    // origin, it would dart there, or leap there from a hundred away, and back (fault: a plainly wrong result).
     protected override void OnPhysicsStep()
     {
         if (!IsShared || IsMine || !firestLoad)

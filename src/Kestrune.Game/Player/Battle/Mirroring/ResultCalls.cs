@@ -30,8 +30,10 @@ public sealed class ResultCalls : NetworkComponent
     {
         (PartyLoading, MonsterNeedToKill) = (true, 0);
         SetActive(false);
+        // Kept: a stage that is none of the stages keeps no time. Taken as sent, it would index past the times and
+        // throw before the clear could show (fault: a crash).
         if (stageAvailable >= 0 && stageAvailable < ClearTime.Length)
-            ClearTime[stageAvailable] = Math.Max(clearTime, 0);
+            ClearTime[stageAvailable] = clearTime;
         if (Driver.IfExists() is { } driver)
             StageEnding.ClearWithParty(driver);
     }

@@ -6,6 +6,9 @@ public sealed class StageCalls : NetworkComponent
     static GeneratorParent? Driver => World.Find<GeneratorParent>();
     static EnemySpawn_Base? Spawner => EnemySpawn.enemySpawn.IfExists()?.m_pEnemySpawn;
 
+    // Kept: until the owner's first stream names him, his call's sender does. The bars buffered for a newcomer come
+    // before any stream, and would fill no slot, his members showing full until their bars next changed (fault: a
+    // plainly wrong result).
     string MemberName =>
         Require<PhotonNetworkMovement_Forest>().playerName is { Length: > 0 } name ? name : Sender.Nickname;
 
@@ -46,7 +49,7 @@ public sealed class StageCalls : NetworkComponent
     [RemoteCall]
     internal void MonsterDying() => Log.Info(nameof(MonsterDying));
 
-    [RemoteCall<FromOwner>]
+    [RemoteCall<FromMaster>]
     internal void UpdatewavePositionCount() => Driver.IfExists()?.m_wavePositionCount += 1;
 
     [RemoteCall<FromOwner>]

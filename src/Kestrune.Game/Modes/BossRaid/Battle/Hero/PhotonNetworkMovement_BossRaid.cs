@@ -77,6 +77,8 @@ public sealed class PhotonNetworkMovement_BossRaid : NetworkComponent, IStreamed
         namePlate.Owner.SetParent(Body, keepWorldPlace: false);
     }
 
+    // Kept: a copy stays where it came until its owner's first stream, as a stage's does (fault: a plainly wrong
+    // result, see PhotonNetworkMovement_Forest).
     protected override void OnPhysicsStep()
     {
         if (!IsShared || IsMine || !hasHeard)
