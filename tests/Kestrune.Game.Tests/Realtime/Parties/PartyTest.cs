@@ -59,6 +59,7 @@ public abstract class PartyTest : HubTest
         root.Add<NetworkView>();
         root.Add<InvitationCalls>();
         root.Add<StageEntryCalls>();
+        root.Add<StageLimitCalls>();
         root.Add<RaidTeamCalls>();
         return root.Add<PartyCalls>();
     }
