@@ -172,6 +172,36 @@ public sealed class PartyCallTests : PartyTest
         Assert.Equal(["PartyInvite"], this["Bo"].Calls);
     }
 
+    /// <summary>The first invitation takes its card into the town's HUD, at its place from the HUD's middle, for good.</summary>
+    [Theory]
+    [InlineData("Lobby", true)]
+    [InlineData("Mine", false)]
+    public void An_invitation_card_is_taken_into_the_towns_hud_at_its_place(string scene, bool taken)
+    {
+        Meet("Bo Cy");
+        SceneName = scene;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        var card = PartyListener.Get.partyPopUp.Owner;
+        card.LocalScale = new Vector3(2);
+
+        foreach (var inviter in (string[])["Bo", "Cy"])
+        {
+            Send(inviter, "PartyInvite", inviter, 1, 0, 5);
+            // Past the card's pop.
+            Seconds(0.5f);
+            Assert.Equal(
+                (taken, taken),
+                (
+                    card.Parent == hud.Owner,
+                    (card.LocalScale, card.LocalPosition) == (Vector3.One, new Vector3(320, 191, 212))
+                )
+            );
+        }
+        if (taken)
+            Assert.Equal(640 + 320, card.ScreenRect.Center.X, 0.01f);
+        Assert.Contains("Cy(5)has invited you to a party", Texts);
+    }
+
     [Fact]
     public void A_new_invitation_fades_in_its_own_time_and_only_its_inviter_hears_once_that_there_was_no_answer()
     {

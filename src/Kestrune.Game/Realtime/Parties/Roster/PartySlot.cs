@@ -91,6 +91,11 @@ public sealed class PartySlot : Component
             : (Localization.Get("Loading"), Palette.Gold, "");
     }
 
+    /// <summary>
+    /// Kept: dropping the last member publishes the player's empty party id, as every end of a party does. Left with
+    /// the old id, the player would go on looking to the others as one in a party, and their invitations would not go
+    /// out though each told its sender it had (fault: a failure reported as success).
+    /// </summary>
     void RemoveParty()
     {
         WaitPlayerTime = ForgivenChecks;
