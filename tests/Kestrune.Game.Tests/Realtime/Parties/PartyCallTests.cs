@@ -372,6 +372,29 @@ public sealed class PartyCallTests : PartyTest
         Assert.Equal(["OutParty"], this["Bo"].Calls);
     }
 
+    /// <summary>A party folded away in the HUD checks on nobody until it is unfolded again.</summary>
+    [Fact]
+    public void A_folded_party_checks_on_nobody_until_it_is_unfolded()
+    {
+        Meet("Bo", party: "Ann Bo");
+        var view = PartyView.Build();
+        view.SetActive(true);
+        view.DataUpdate();
+        this["Bo"].Client.SetPlayerProperties(new() { ["PartyID"] = "Cy_Party" });
+        Exchange(2);
+
+        view.OnPartyLeftViewButtonClick();
+        Frames(61 * 22);
+        Exchange();
+        Assert.Equal(("Bo", 0), (Members, this["Bo"].Calls.Count()));
+
+        view.OnPartyLeftViewButtonClick();
+        Frames(61 * 22);
+        Exchange();
+        Assert.Equal("", Members);
+        Assert.Equal(["OutParty"], this["Bo"].Calls);
+    }
+
     [Fact]
     public void A_member_under_another_partys_id_is_dropped_at_the_21st_such_check_however_often_he_matched_between()
     {

@@ -64,8 +64,14 @@ public sealed class PartySlot : Component
 
     public void MpFillAmount(float fill) => mp_bar.Fill = fill;
 
-    /// <summary>To be called every frame in town.</summary>
-    public void Watch()
+    // Only while it is shown: a party folded away, or a HUD put away, checks nobody.
+    protected override void OnUpdate()
+    {
+        if (GameInformation.SceneName == Scenes.Lobby)
+            Watch();
+    }
+
+    void Watch()
     {
         if (++TickCount < FramesPerCheck)
             return;

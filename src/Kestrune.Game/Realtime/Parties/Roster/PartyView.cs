@@ -108,14 +108,6 @@ public sealed class PartyView : Component
 
     public void OnPartyScreenOpen() => Screens.Show(PartyMemberDetailScreen.Panel);
 
-    // Watched from here, so that it goes on while the slots are folded away.
-    protected override void OnUpdate()
-    {
-        if (SceneName == Scenes.Lobby)
-            for (var index = 0; index < partyMembersName.Count && index < partySlots.Length; index++)
-                partySlots[index].Watch();
-    }
-
     void Place(Vector3 position, Vector3 turn) =>
         (PartyViewButton.LocalPosition, PartyViewButton.LocalAngles) = (position, turn);
 
