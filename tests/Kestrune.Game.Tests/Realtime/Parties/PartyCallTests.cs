@@ -359,9 +359,7 @@ public sealed class PartyCallTests : PartyTest
     public void In_town_an_absent_member_is_kept_and_one_of_another_party_is_dropped()
     {
         Meet("Bo", party: "Ann Bo Cy");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
 
         Frames(61 * 20);
         Assert.Equal(("Bo Cy", "Loading"), (Members, view.partySlots[1].NameText.Text));
@@ -377,9 +375,7 @@ public sealed class PartyCallTests : PartyTest
     public void A_folded_party_checks_on_nobody_until_it_is_unfolded()
     {
         Meet("Bo", party: "Ann Bo");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
         this["Bo"].Client.SetPlayerProperties(new() { ["PartyID"] = "Cy_Party" });
         Exchange(2);
 
@@ -399,9 +395,7 @@ public sealed class PartyCallTests : PartyTest
     public void A_member_under_another_partys_id_is_dropped_at_the_21st_such_check_however_often_he_matched_between()
     {
         Meet("Bo", party: "Ann Bo");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
 
         void Publish(string id)
         {
@@ -427,9 +421,7 @@ public sealed class PartyCallTests : PartyTest
     public void A_redraw_leaves_a_hurt_members_bar_and_a_member_moved_up_a_slot_starts_its_allowance_anew()
     {
         Meet("Bo Cy", party: "Ann Bo Cy");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
         view.partySlots[0].HpFillAmount(0.25f);
         view.DataUpdate();
         Assert.Equal(0.25f, view.partySlots[0].hp_bar.Fill);
@@ -452,9 +444,7 @@ public sealed class PartyCallTests : PartyTest
     public void Dropping_the_last_member_lets_others_invite_the_player_again()
     {
         Meet("Bo", party: "Ann Bo");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
         Frames(61 * 21 + 1);
         Exchange();
         Assert.Equal(

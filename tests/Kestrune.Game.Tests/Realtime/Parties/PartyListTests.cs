@@ -122,9 +122,7 @@ public sealed class PartyListTests : PartyTest
     public void Only_a_members_own_report_changes_a_slot(string party, string name, string level, float health)
     {
         Meet("Bo", party: "Bo Ann Cy");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
         PartyHandler.ModifyPartyInfo(new(party, name, 12, m_curHP: 50, m_curMP: 5, m_maxHP: 200, m_maxMP: 10));
         Assert.Equal((level, health), (view.partySlots[1].LevelText.Text, view.partySlots[1].hp_bar.Fill));
     }
