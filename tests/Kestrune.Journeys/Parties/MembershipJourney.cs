@@ -10,6 +10,8 @@ public sealed class MembershipJourney : PartyJourney
 
         Invite(ann, bo);
         Sees(ann, $"You invited {NameOf(bo)} to the party.");
+        // The card stands in the town's HUD, 320 right of its middle and 191 above it.
+        Assert.Equal((320f, 191f), PlaceOf(bo, "PartyListener.partyPopUp.Owner"));
         bo.Do("tap Decline");
         Sees(ann, $"{NameOf(bo)} has declined the invitation.");
 
@@ -40,11 +42,19 @@ public sealed class MembershipJourney : PartyJourney
         bo.Do("tap ChatButton", "type Well met", "key Enter", "key Enter");
         Sees(cy, $"{NameOf(bo)}: Well met");
 
+        // The tab stands at the left edge while the party is folded away, and beside it, turned over, while it shows.
+        Assert.Equal(((-357.4f, 109f), 180f), (PlaceOf(ann, Tab), ann.Get<float>($"{Tab}.LocalAngles.Z")));
         ann.Do("tap PartyTab");
         Assert.DoesNotContain("30%", ann.Look().Texts);
+        Assert.Equal(((-601f, 109f), 0f), (PlaceOf(ann, Tab), ann.Get<float>($"{Tab}.LocalAngles.Z")));
         ann.Do("tap PartyTab");
         Sees(ann, "30%");
     }
+
+    const string Tab = "PartyView.PartyViewButton";
+
+    static (float, float) PlaceOf(Client player, string item) =>
+        (player.Get<float>($"{item}.LocalPosition.X"), player.Get<float>($"{item}.LocalPosition.Y"));
 
     [Fact]
     public void A_party_is_led_talked_in_and_left()

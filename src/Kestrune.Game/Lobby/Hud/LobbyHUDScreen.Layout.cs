@@ -94,7 +94,7 @@ partial class LobbyHUDScreen
         Kit.Overlay<LobbyHUDScreen>(s =>
                 [
                     PlayerCard(s),
-                    s.m_PartyView = PartyView.Build().Pinned(Anchor.TopLeft, Margin, -196),
+                    s.m_PartyView = PartyView.Build(Margin, -196),
                     // The purse takes the channel's place beside the card, and the channel goes after it.
                     ChannelBox(s)
                         .OnTap(s.OnChannelSelectClick)

@@ -21,7 +21,7 @@ public sealed class OpenPortalWindow : Component, IContactHandler
             Dialogs.Message("You can't go to the world map with no weapon equipped!");
             return;
         }
-        if (!isHero || Screens.IsOpen(PortalWindow.Panel))
+        if (!isHero)
             return;
         LobbyPrompts.ShowHud(false);
         if (GameInformation.PartyID == "")

@@ -15,7 +15,9 @@ public sealed class Portal_Normal : Portal_Base
 
     public void PartyCheckAndGoToWorld(string name)
     {
-        Log.Info($"--------------GotoWorldMap--------------{nameof(Portal_Normal)}");
+        var line = $"--------------GotoWorldMap--------------{GetType().Name}";
+        Log.Info(line);
+        phpLogString.Add(line);
         AimAtMap();
         ChangeStageAvail = Math.Min(ChangeStageAvail, LastStage);
         if (Party.HasMembers)
@@ -24,6 +26,11 @@ public sealed class Portal_Normal : Portal_Base
             LeaveAlone();
     }
 
+    /// <summary>
+    /// Kept: a party that its check leaves without members goes on as the player alone, at once, as one that had none
+    /// when the player walked in does. Asked first whether to enter, the player would say yes to a vote of nobody,
+    /// which ends ten seconds later with the player still in town (fault: a plainly wrong result).
+    /// </summary>
     public void GotoWorld(string name)
     {
         if (PartyID != "")
@@ -79,6 +86,8 @@ public sealed class Portal_Normal : Portal_Base
             Ask(Localization.Format(Question, partyMembersName[index]), () => DeportationMemeber(index));
         else
         {
+            // Kept: a member who cannot go on is no longer arranging a move. Left so, the next member's call to load
+            // would take him out of town though he was never asked (fault: a plainly wrong result).
             PartyLoading = false;
             Dialogs.Message(
                 "A user without an answer exists and cannot proceed. You do not have permission to proceed."
@@ -103,6 +112,9 @@ public sealed class Portal_Normal : Portal_Base
             return;
         }
         Party.DataSet();
+        // Kept: the vote asked again names the player who walked in, not nobody. The members' yes goes to the player
+        // whom the vote names, and sent to nobody, no yes would count and the party would stay in town (fault: a
+        // plainly wrong result).
         GotoWorld(EnterPartyWorldName);
     }
 

@@ -29,7 +29,10 @@ public sealed class PartyHandler : Component
     public static void SendRecord() =>
         Party.Tell(partyMasterName, nameof(StageLimitCalls.SendingMyPartyInfo), GetJSonString());
 
-    // The request stands until the leader is in the same hub.
+    // The request stands until the leader is in the same hub. Kept: it waits, too, for the player's object to be one
+    // that can carry the record, as a hub's avatar does and a stage's or the map's does not. Sent from one of those,
+    // the leader's copy would have nothing to take it, and the record would be lost with the request cleared
+    // (fault: lost data).
     protected override void OnPhysicsStep()
     {
         if (!partyTransData || !Get<StageLimitCalls>().Exists() || Multiplayer.FindPlayer(partyMasterName) is null)

@@ -8,6 +8,9 @@ public sealed class PartyListener : SingletonParent
     const float FadeStepSeconds = 0.1f;
     const float FadeStep = 0.03f;
 
+    /// <summary>Where the card stands from the middle of the scene's HUD, once it has been taken there.</summary>
+    public static readonly Vector3 PopUpPlace = new(320, 191, 212);
+
     [Bound]
     public PartyInviter partyPopUp;
 
@@ -67,6 +70,25 @@ public sealed class PartyListener : SingletonParent
         StartTask(DoFade(partyPopUp.Require<CanvasGroup>()));
     }
 
+    /// <summary>The first invitation takes the card from the listener into the scene's HUD, if one is up.</summary>
+    void MoveIntoHud()
+    {
+        if (Owner.Children.Count == 0)
+            return;
+        var hud = GameInformation.SceneName switch
+        {
+            Scenes.Lobby => ScreenNames.LOBBY_HUD_SCREEN_STRING,
+            Scenes.WorldMap => ScreenNames.WORLD_MAP_HUD_SCREEN_STRING,
+            Scenes.Forest => ScreenNames.FOREST_HUD_SCREEN_STRING,
+            _ => null,
+        };
+        if (hud is null || Screens.Find(hud).IfExists() is not { Owner.ActiveInWorld: true } screen)
+            return;
+        var card = partyPopUp.Owner;
+        card.SetParent(screen.Owner, keepWorldPlace: false);
+        (card.LocalScale, card.LocalPosition) = (Vector3.One, PopUpPlace);
+    }
+
     [Template("PartyInviteNotification")]
     static SceneObject Build()
     {
@@ -77,6 +99,7 @@ public sealed class PartyListener : SingletonParent
 
     IEnumerator DoFade(CanvasGroup group)
     {
+        MoveIntoHud();
         group.Alpha = 1;
         yield return Wait.Seconds(SteadySeconds);
         for (; group.Alpha > 0; group.Alpha = Math.Max(group.Alpha - FadeStep, 0))

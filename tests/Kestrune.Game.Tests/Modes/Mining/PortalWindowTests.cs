@@ -56,6 +56,19 @@ public sealed class PortalWindowTests : ServedScreenTest
         Assert.True(hud.hudContainer.Owner.Active);
     }
 
+    /// <summary>Stepping in again while the window stands shows it again, once, and keeps the HUD hidden.</summary>
+    [Fact]
+    public void Entering_again_while_the_window_is_open_shows_it_once_over_the_hidden_hud()
+    {
+        WalkIn();
+        LobbyPrompts.ShowHud(true);
+        WalkIn();
+
+        Assert.Equal(PortalWindow.Panel, Panels[0]);
+        Assert.Single(Panels, panel => panel == PortalWindow.Panel);
+        Assert.False(hud.hudContainer.Owner.Active);
+    }
+
     [Fact]
     public void An_unarmed_hero_is_told_so_and_no_window_opens()
     {

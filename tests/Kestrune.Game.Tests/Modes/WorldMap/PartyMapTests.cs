@@ -25,6 +25,34 @@ public sealed class PartyMapTests : OnlineTest
 
     static WorldMapStage Map => WorldMapStage.Instance!;
 
+    /// <summary>
+    /// The player's own object stands at the foot of the map, its notice in 30-pixel letters over none of the stages of
+    /// any area.
+    /// </summary>
+    [Fact]
+    public void The_players_own_notice_tells_in_30_pixel_letters_who_chooses_over_none_of_the_stages()
+    {
+        Meet();
+        var own = MyPhotonView!.Owner;
+        Seconds(0.5f);
+        var notice = own.GetInChildren<Label>(includeInactive: true)!;
+        Assert.Equal(
+            ("tParty_waitchoice", 30f, Map.Owner.Parent, Vector3.One),
+            (notice.Text, notice.FontSize, own.Parent, own.LocalScale)
+        );
+
+        for (var area = 1; area <= MapNames.Areas.Length; area++)
+        {
+            Map.SpeedCheckStage(area);
+            Frames(2);
+            var covered = notice.Owner.Parent!.ScreenRect;
+            Assert.DoesNotContain(
+                Map.buttons,
+                stage => stage.Owner.ActiveInWorld && stage.Owner.ScreenRect.Overlaps(covered)
+            );
+        }
+    }
+
     [Fact]
     public void Only_the_leader_moves_the_map_and_only_within_range()
     {

@@ -172,6 +172,36 @@ public sealed class PartyCallTests : PartyTest
         Assert.Equal(["PartyInvite"], this["Bo"].Calls);
     }
 
+    /// <summary>The first invitation takes its card into the town's HUD, at its place from the HUD's middle, for good.</summary>
+    [Theory]
+    [InlineData("Lobby", true)]
+    [InlineData("Mine", false)]
+    public void An_invitation_card_is_taken_into_the_towns_hud_at_its_place(string scene, bool taken)
+    {
+        Meet("Bo Cy");
+        SceneName = scene;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        var card = PartyListener.Get.partyPopUp.Owner;
+        card.LocalScale = new Vector3(2);
+
+        foreach (var inviter in (string[])["Bo", "Cy"])
+        {
+            Send(inviter, "PartyInvite", inviter, 1, 0, 5);
+            // Past the card's pop.
+            Seconds(0.5f);
+            Assert.Equal(
+                (taken, taken),
+                (
+                    card.Parent == hud.Owner,
+                    (card.LocalScale, card.LocalPosition) == (Vector3.One, new Vector3(320, 191, 212))
+                )
+            );
+        }
+        if (taken)
+            Assert.Equal(640 + 320, card.ScreenRect.Center.X, 0.01f);
+        Assert.Contains("Cy(5)has invited you to a party", Texts);
+    }
+
     [Fact]
     public void A_new_invitation_fades_in_its_own_time_and_only_its_inviter_hears_once_that_there_was_no_answer()
     {
@@ -329,9 +359,7 @@ public sealed class PartyCallTests : PartyTest
     public void In_town_an_absent_member_is_kept_and_one_of_another_party_is_dropped()
     {
         Meet("Bo", party: "Ann Bo Cy");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
 
         Frames(61 * 20);
         Assert.Equal(("Bo Cy", "Loading"), (Members, view.partySlots[1].NameText.Text));
@@ -342,13 +370,32 @@ public sealed class PartyCallTests : PartyTest
         Assert.Equal(["OutParty"], this["Bo"].Calls);
     }
 
+    /// <summary>A party folded away in the HUD checks on nobody until it is unfolded again.</summary>
+    [Fact]
+    public void A_folded_party_checks_on_nobody_until_it_is_unfolded()
+    {
+        Meet("Bo", party: "Ann Bo");
+        var view = ShownPartyView();
+        this["Bo"].Client.SetPlayerProperties(new() { ["PartyID"] = "Cy_Party" });
+        Exchange(2);
+
+        view.OnPartyLeftViewButtonClick();
+        Frames(61 * 22);
+        Exchange();
+        Assert.Equal(("Bo", 0), (Members, this["Bo"].Calls.Count()));
+
+        view.OnPartyLeftViewButtonClick();
+        Frames(61 * 22);
+        Exchange();
+        Assert.Equal("", Members);
+        Assert.Equal(["OutParty"], this["Bo"].Calls);
+    }
+
     [Fact]
     public void A_member_under_another_partys_id_is_dropped_at_the_21st_such_check_however_often_he_matched_between()
     {
         Meet("Bo", party: "Ann Bo");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
 
         void Publish(string id)
         {
@@ -374,9 +421,7 @@ public sealed class PartyCallTests : PartyTest
     public void A_redraw_leaves_a_hurt_members_bar_and_a_member_moved_up_a_slot_starts_its_allowance_anew()
     {
         Meet("Bo Cy", party: "Ann Bo Cy");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
         view.partySlots[0].HpFillAmount(0.25f);
         view.DataUpdate();
         Assert.Equal(0.25f, view.partySlots[0].hp_bar.Fill);
@@ -399,9 +444,7 @@ public sealed class PartyCallTests : PartyTest
     public void Dropping_the_last_member_lets_others_invite_the_player_again()
     {
         Meet("Bo", party: "Ann Bo");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
         Frames(61 * 21 + 1);
         Exchange();
         Assert.Equal(

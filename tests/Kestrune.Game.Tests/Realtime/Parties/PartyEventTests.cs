@@ -4,6 +4,24 @@ namespace Kestrune.Game.Tests.Realtime.Parties;
 
 public sealed class PartyEventTests : PartyTest
 {
+    /// <summary>The player's figures go to the chat server in each event's own order, the member's key among them.</summary>
+    [Theory]
+    [InlineData("ACCEPT_PARTY", "partyid name gender level hp mp curhp curmp master place")]
+    [InlineData("PASS_TOMYPARTY_STATS", "partyid name level hp mp curhp curmp gender master place")]
+    public void The_players_figures_are_told_in_the_order_of_their_event(string eventName, string order)
+    {
+        Meet("Bo", party: "Ann Bo");
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1234.5f, 1000);
+
+        var stats = PartyChatEvents.OwnStats(eventName);
+
+        Assert.Equal(order, string.Join(' ', stats.Keys));
+        Assert.Equal(
+            ("Ann_Party", "1", "1234.5", "1000"),
+            (stats["partyid"], stats["master"], stats["hp"], stats["curhp"])
+        );
+    }
+
     [Theory]
     [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann Cy", "Bo", "Cy", "Ann_Party")]
     [InlineData("ISMY_PARTYMEMBER_DC", "Bo Cy Ann", "Bo", "Cy", "Cy_Party")]

@@ -30,6 +30,75 @@ public sealed class PartyListTests : PartyTest
         Assert.Equal((1, "15%"), (list.partyInfos.Count(row => row.Owner.Active), list.goldBonusLabel.Text));
     }
 
+    /// <summary>In town, filling the list takes it into the HUD's container, at its own scale and place there.</summary>
+    [Fact]
+    public void The_compact_list_stands_in_the_towns_hud_at_its_place()
+    {
+        Meet("Bo", party: "Bo Ann");
+        SceneName = "Lobby";
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        var list = Screens.Open<PartyMemberScreen>(PartyMemberScreen.Panel)!;
+        list.Owner.LocalScale = new Vector3(2);
+        list.DisplayPartyMembers();
+        Frames();
+
+        Assert.Equal(
+            (hud.hudContainer.Owner, Vector3.One, new Vector3(-468.24f, 58, 185.5f)),
+            (list.Owner.Parent, list.Owner.LocalScale, list.Owner.LocalPosition)
+        );
+        Assert.Equal(640 - 468.24f, list.partyLayout.Parent!.ScreenRect.Center.X, 0.01f);
+        Assert.Contains("Bo(Lvl.10)", Texts);
+    }
+
+    /// <summary>The HUD's tab stands at its places from the HUD's middle, turned over while the party is unfolded.</summary>
+    [Fact]
+    public void The_huds_tab_folds_to_its_places_turned_over_while_open()
+    {
+        Meet("Bo", party: "Ann Bo");
+        var view = PartyView.Build();
+        Ui.Canvas("Hud", 0, view.Owner);
+        view.SetActive(true);
+        view.DataUpdate();
+        Frames();
+        var tab = view.PartyViewButton;
+        (Vector3, Vector3, bool, float) Tab() =>
+            (tab.LocalPosition, tab.LocalAngles, view.PartyViewGroup.Active, tab.ScreenRect.Center.X);
+
+        Assert.Equal((new Vector3(-357.4f, 109, 0), new Vector3(0, 0, 180), true, 640 - 357.4f), Tab());
+        Tap("PartyTab");
+        Assert.Equal((new Vector3(-601, 109, 0), Vector3.Zero, false, 640 - 601f), Tab());
+        Tap("PartyTab");
+        Assert.Equal((new Vector3(-357.4f, 109, 0), new Vector3(0, 0, 180), true, 640 - 357.4f), Tab());
+    }
+
+    /// <summary>
+    /// Each row of the management screen, redrawn, has its name and one level text, the last of its children, each at
+    /// its size and place from the row's middle, lettered down to 10 pixels to fit.
+    /// </summary>
+    [Fact]
+    public void A_management_row_holds_its_name_over_one_level_text_at_their_sizes_and_places()
+    {
+        Meet("Bo Cy", "Ann Bo Cy");
+        var screen = Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel)!;
+        partyMembersLevel[0] = "12";
+        screen.DisplayPartyMembers();
+        Frames();
+
+        foreach (var (row, shown) in screen.partyInfos.Zip(["Lv 0", "Lv 12", "Lv 10"]))
+        {
+            var (name, level) = (row.partyMembersNameLabel, row.Owner.Children[^1].Require<Label>());
+            Assert.Equal(
+                (row.Owner.Children[1], new Vector2(83.2f, 35), new Vector3(-60.1f, 17.5f, 0), 10f, false),
+                (name.Owner, name.Box.Size, name.Owner.LocalPosition, name.MinFontSize, name.TakesTaps)
+            );
+            Assert.Equal(
+                ("MemeberLevel", new Vector2(70, 35), new Vector3(-53.5f, -10.2f, 0), 10f, shown),
+                (level.Owner.Name, level.Box.Size, level.Owner.LocalPosition, level.MinFontSize, level.Text)
+            );
+            Assert.Single(row.Owner.Children, child => child.Name == "MemeberLevel");
+        }
+    }
+
     [Fact]
     public void The_compact_list_folds_and_leads_out_of_the_party()
     {
@@ -53,9 +122,7 @@ public sealed class PartyListTests : PartyTest
     public void Only_a_members_own_report_changes_a_slot(string party, string name, string level, float health)
     {
         Meet("Bo", party: "Bo Ann Cy");
-        var view = PartyView.Build();
-        view.SetActive(true);
-        view.DataUpdate();
+        var view = ShownPartyView();
         PartyHandler.ModifyPartyInfo(new(party, name, 12, m_curHP: 50, m_curMP: 5, m_maxHP: 200, m_maxMP: 10));
         Assert.Equal((level, health), (view.partySlots[1].LevelText.Text, view.partySlots[1].hp_bar.Fill));
     }

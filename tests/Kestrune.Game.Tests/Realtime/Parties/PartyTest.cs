@@ -38,6 +38,15 @@ public abstract class PartyTest : HubTest
             peer.Relayed.Clear();
     }
 
+    /// <summary>A HUD's party view, shown with the party as it stands.</summary>
+    protected static PartyView ShownPartyView()
+    {
+        var view = PartyView.Build();
+        view.SetActive(true);
+        view.DataUpdate();
+        return view;
+    }
+
     protected void Send(string sender, string call, params object?[] arguments)
     {
         this[sender].Call(this[sender].Id * RoomProtocol.ViewsPerPlayer + 1, call, arguments);
@@ -59,6 +68,7 @@ public abstract class PartyTest : HubTest
         root.Add<NetworkView>();
         root.Add<InvitationCalls>();
         root.Add<StageEntryCalls>();
+        root.Add<StageLimitCalls>();
         root.Add<RaidTeamCalls>();
         return root.Add<PartyCalls>();
     }

@@ -109,7 +109,7 @@ public class ForestHUDScreen : BattleHUDScreen
         Kit.Overlay<ForestHUDScreen>(s =>
                 [
                     s.PlayerCard(BuffUI.Build()),
-                    s.partyPopUp = PartyView.Build().Pinned(Anchor.TopLeft, 12, -176),
+                    s.partyPopUp = PartyView.Build(12, -176),
                     Kit.CurrencyBar(
                             Kit.Gold(s.goldValue = Kit.Amount()),
                             Kit.Gems(s.gemValue = Kit.Amount()),

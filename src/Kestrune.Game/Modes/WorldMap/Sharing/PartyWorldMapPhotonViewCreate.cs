@@ -5,6 +5,11 @@ public sealed class PartyWorldMapPhotonViewCreate : Component, IOnJoinedRoom
 {
     const float RetrySeconds = 0.1f;
     const float SettleSeconds = 0.3f;
+    const float NoticeFontSize = 30;
+
+    /// <summary>Where the player's object stands from the foot of the stages' holder: right of the chat's button.</summary>
+    const float RightOfChat = 48,
+        AboveFoot = 8;
 
     [Bound]
     public WorldMapStage worldMapStage;
@@ -26,10 +31,17 @@ public sealed class PartyWorldMapPhotonViewCreate : Component, IOnJoinedRoom
         var obj = Multiplayer.Spawn(WorldMapPhoton.Template, Position);
         var view = GameInformation.MyPhotonView = obj.Require<NetworkView>();
         obj.SetParent(worldMapStage.Owner.Parent, keepWorldPlace: false);
-        obj.Pinned(Anchor.Bottom, 0, 8);
-        if (obj.GetInChildren<Label>() is { } text)
+        // Kept: the object stands at the foot of the map, not 250 below the middle of the stages' holder. There its
+        // notice would lie over the lowest stages of the map, their names and the stars they were cleared with
+        // (fault: a plainly wrong result).
+        obj.LocalScale = Vector3.One;
+        obj.Pinned(Anchor.Bottom, RightOfChat, AboveFoot);
+        var text = obj.GetInChildren<Label>(includeInactive: true);
+        if (text.Exists())
             FontChanger.ChangeFont(text.Owner, FontChanger.NOTO_SAN_CJKKR_Black);
         yield return Wait.Seconds(SettleSeconds);
+        if (text.Exists())
+            text.FontSize = NoticeFontSize;
         if (!GameInformation.ToForest)
             Multiplayer.IsPaused = false;
         // Besides the one that the object sends when it starts: every map shows the leader.

@@ -28,25 +28,30 @@ public static class PartyChatEvents
     public static void ErrorHandlingMessage_Party(JsonView answer) => Dialogs.Message(answer.Text);
 
     /// <summary>Introduces the player to the party under this event's name.</summary>
-    public static void EmitOwnStats(string eventName)
+    public static void EmitOwnStats(string eventName) => Emit(eventName, OwnStats(eventName));
+
+    /// <summary>
+    /// The player's figures for the chat server, in the order that the event gives them: an acceptance names the
+    /// member's key straight after the name, the figures passed to the party after the MP.
+    /// </summary>
+    public static Dictionary<string, string> OwnStats(string eventName)
     {
         var own = PartyEntry.Own;
-        Emit(
-            eventName,
-            new()
-            {
-                ["partyid"] = PartyID,
-                ["name"] = own.Name,
-                ["level"] = $"{own.Level}",
-                ["hp"] = FloatText.General(MaxHp),
-                ["mp"] = FloatText.General(MaxMp),
-                ["curhp"] = FloatText.General(CurHp),
-                ["curmp"] = FloatText.General(CurMp),
-                ["gender"] = $"{own.Gender},{own.Id},{own.ViewId},{Multiplayer.LocalPlayer.Id}",
-                ["master"] = Party.IsLeader ? "1" : "0",
-                ["place"] = "1",
-            }
-        );
+        var key = $"{own.Gender},{own.Id},{own.ViewId},{Multiplayer.LocalPlayer.Id}";
+        var keyAfterName = eventName == ChatEvents.AcceptParty;
+        Dictionary<string, string> stats = new() { ["partyid"] = PartyID, ["name"] = own.Name };
+        if (keyAfterName)
+            stats["gender"] = key;
+        stats["level"] = $"{own.Level}";
+        stats["hp"] = FloatText.General(MaxHp);
+        stats["mp"] = FloatText.General(MaxMp);
+        stats["curhp"] = FloatText.General(CurHp);
+        stats["curmp"] = FloatText.General(CurMp);
+        if (!keyAfterName)
+            stats["gender"] = key;
+        stats["master"] = Party.IsLeader ? "1" : "0";
+        stats["place"] = "1";
+        return stats;
     }
 
     public static void Emit(string eventName, Dictionary<string, string> payload) =>

@@ -7,7 +7,7 @@ public sealed class PartyMemberDetailScreen : ActiveScreen
 {
     public const string Panel = "Partymanagement";
 
-    const float Width = 860;
+    const float Width = 680;
     const string TitleOpening = "파티 (";
     const string TitleClosing = ")";
 

@@ -2,10 +2,16 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Realtime.Parties.Roster;
 
-/// <summary>A compact list of the members with the party's bonus. It is unseen until filled, which in a stage it is at once.</summary>
+/// <summary>
+/// A compact list of the members with the party's bonus. It is unseen until filled, which in a stage it is at once; in
+/// town, filling it moves it into the HUD, at the list's place there.
+/// </summary>
 public sealed class PartyMemberScreen : ActiveScreen
 {
     public const string Panel = "PartyMemberPanel";
+
+    /// <summary>Where the list stands in town, from the middle of the HUD's container.</summary>
+    public static readonly Vector3 TownPlace = new(-468.24f, 58, 185.5f);
 
     [Bound]
     public PartyInfo[] partyInfos;
@@ -25,11 +31,19 @@ public sealed class PartyMemberScreen : ActiveScreen
     public void DisplayPartyMembers()
     {
         SetShown(true);
+        ClearMemberPanel();
         if (SceneName == Scenes.Lobby && LobbyHUDScreen.Current is { } hud)
+        {
             Owner.SetParent(hud.hudContainer, keepWorldPlace: false);
+            (Owner.LocalScale, Owner.LocalPosition) = (Vector3.One, TownPlace);
+        }
+        if (PartyID == "")
+            return;
         PartyInfo.Fill(partyInfos, Party.Members, (row, member) => row.SetPlayerInfoLobby(member));
         PartyView.ShowBonus(goldBonusLabel, expBonusLabel);
     }
+
+    public void ClearMemberPanel() => PartyInfo.Clear(partyInfos);
 
     public void AddToPartyList(string name)
     {
@@ -79,7 +93,8 @@ public sealed class PartyMemberScreen : ActiveScreen
                 Kit.SmallButton("Leave Party", s.OnLeavePartyClick, Tone.Red)
             );
             s.partyLayout = Kit.Column([.. s.partyInfos, foot]).Spaced(4);
-            return [Kit.Glass(head.Spaced(8), s.partyLayout).Wide(340).Pinned(Anchor.TopLeft, 12, -176)];
+            // It stands on the screen's middle, which the town moves to the list's place there.
+            return [Kit.Glass(head.Spaced(8), s.partyLayout).Wide(340).Pinned(Anchor.Center)];
         });
 
     void Unfold(bool open)

@@ -64,8 +64,14 @@ public sealed class PartySlot : Component
 
     public void MpFillAmount(float fill) => mp_bar.Fill = fill;
 
-    /// <summary>To be called every frame in town.</summary>
-    public void Watch()
+    // Only while it is shown: a party folded away, or a HUD put away, checks nobody.
+    protected override void OnUpdate()
+    {
+        if (GameInformation.SceneName == Scenes.Lobby)
+            Watch();
+    }
+
+    void Watch()
     {
         if (++TickCount < FramesPerCheck)
             return;
@@ -91,6 +97,11 @@ public sealed class PartySlot : Component
             : (Localization.Get("Loading"), Palette.Gold, "");
     }
 
+    /// <summary>
+    /// Kept: dropping the last member publishes the player's empty party id, as every end of a party does. Left with
+    /// the old id, the player would go on looking to the others as one in a party, and their invitations would not go
+    /// out though each told its sender it had (fault: a failure reported as success).
+    /// </summary>
     void RemoveParty()
     {
         WaitPlayerTime = ForgivenChecks;

@@ -7,6 +7,11 @@ public sealed class PartyView : Component
 {
     const float Width = 228;
 
+    /// <summary>The tab's places from the middle of the HUD, and its turn while the party is unfolded.</summary>
+    public static readonly Vector3 OpenPos = new(-357.4f, 109, 0),
+        ClosePos = new(-601, 109, 0),
+        quaternion = new(0, 0, 180);
+
     public bool OpenLeftPartyView = true;
 
     [Bound]
@@ -20,8 +25,11 @@ public sealed class PartyView : Component
     [Bound]
     public PartySlot[] partySlots;
 
-    /// <summary>It hangs from its upper left corner, hidden until there is a party.</summary>
-    public static PartyView Build() =>
+    /// <summary>
+    /// It covers the HUD, the party hanging from its upper left corner at (left, top), hidden until there is a party.
+    /// The tab stands at its places from the HUD's middle, a right arrow that the turn makes a left one while unfolded.
+    /// </summary>
+    public static PartyView Build(float left = 0, float top = 0) =>
         Kit.Part<PartyView>(s =>
             {
                 s.partySlots = Kit.Many(PARTY_MEMBER_MAX, _ => PartySlot.Build());
@@ -38,15 +46,13 @@ public sealed class PartyView : Component
                     .Padded(new Insets(8, 6))
                     .Wide(Width)
                     .Named("PartyMembers")
-                    .OnTap(s.OnPartyScreenOpen);
-                s.PartyViewButton = Kit.IconButton(Icons.Left, s.OnPartyLeftViewButtonClick, size: 40)
-                    .Named("PartyTab");
-                return Kit.Area(
-                    Width,
-                    0,
-                    s.PartyViewGroup.Pinned(Anchor.TopLeft),
-                    s.PartyViewButton.Pinned(Anchor.TopLeft, Width + 4, -4)
-                );
+                    .OnTap(s.OnPartyScreenOpen)
+                    .Pinned(Anchor.TopLeft, left, top);
+                s.PartyViewButton = Kit.IconButton(Icons.Right, s.OnPartyLeftViewButtonClick, size: 40)
+                    .Named("PartyTab")
+                    .Owner;
+                s.Place(OpenPos, quaternion);
+                return Kit.Layer(s.PartyViewGroup, s.PartyViewButton);
             })
             .Named("PartyView")
             .Hidden();
@@ -87,20 +93,23 @@ public sealed class PartyView : Component
     public void OnPartyLeftViewButtonClick()
     {
         OpenLeftPartyView = !OpenLeftPartyView;
+        if (OpenLeftPartyView)
+            Place(OpenPos, quaternion);
+        else
+            Place(ClosePos, Vector3.Zero);
         PartyViewGroup.SetActive(OpenLeftPartyView);
-        PartyViewButton.Pinned(Anchor.TopLeft, OpenLeftPartyView ? Width + 4 : 0, -4);
-        PartyViewButton.Require<Image>().Sprite = OpenLeftPartyView ? Icons.Left : Icons.Party;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        OpenLeftPartyView = true;
+        PartyViewButton.LocalAngles = quaternion;
     }
 
     public void OnPartyScreenOpen() => Screens.Show(PartyMemberDetailScreen.Panel);
 
-    // Watched from here, so that it goes on while the slots are folded away.
-    protected override void OnUpdate()
-    {
-        if (SceneName == Scenes.Lobby)
-            for (var index = 0; index < partyMembersName.Count && index < partySlots.Length; index++)
-                partySlots[index].Watch();
-    }
+    void Place(Vector3 position, Vector3 turn) =>
+        (PartyViewButton.LocalPosition, PartyViewButton.LocalAngles) = (position, turn);
 
     PartySlot? SlotOf(string name)
     {
