@@ -297,6 +297,19 @@ public sealed class CompanionModeTests : CompanionTest
     }
 
     [Fact]
+    public void On_a_stage_a_companions_loss_and_its_miss_stand_still_at_its_mark_in_a_critical_blows_colour()
+    {
+        var fighter = Enlist("Pierre");
+        fighter.InstantiateDamageText(0);
+        fighter.InstantiateDamageText(12);
+        var numbers = World.FindAll<EnemyShowText>().Where(text => text.Owner.Active).ToList();
+
+        Assert.Equal(["Miss", "12"], numbers.Select(text => text.DamageCounter.Text).Order().Reverse());
+        Assert.All(numbers, text => Assert.Equal(EnemyShowText.critBackground, text.DamageCounter.Color));
+        Assert.All(numbers, text => Assert.Equal(fighter.spawnPointMonsterText.Position, text.Position));
+    }
+
+    [Fact]
     public void In_the_guild_war_no_companion_number_is_dropped_and_faded_ones_are_used_again()
     {
         SceneName = Scenes.GuildWar;
