@@ -148,8 +148,11 @@ public sealed class CompanionChase(CompanionBehaviour companion)
         return CompanionMove.Skill;
     }
 
+    /// <summary>On its way to its skill it holds the team's turn for a skill, taken again at each step.</summary>
     void ChaseEnemy(CompanionMove move, SceneObject body)
     {
+        if (move == CompanionMove.Skill)
+            companion.Mode.Driver.petUseSkill = true;
         var isMelee = IsMelee(move);
         var (enemy, reach) = (body.Position.X, ReachOf(move));
         if (CheckEnemyInRange(companion.Position.X, enemy, reach, isMelee))

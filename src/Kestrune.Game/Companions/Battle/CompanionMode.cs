@@ -5,7 +5,6 @@ public class CompanionMode
 {
     const int NumberSize = 30;
 
-    static readonly Color NumberColor = Color.Hex(0xff9a8a);
     static readonly List<SceneObject> Nobody = [];
 
     GeneratorParent? driver;
@@ -194,7 +193,8 @@ public class CompanionMode
     /// <summary>On its first frame, once its measures are known.</summary>
     public virtual void Register(CompanionBehaviour companion) { }
 
-    protected virtual Color DamageColor => NumberColor;
+    /// <summary>A stage's numbers over a companion take the colour of a critical blow's number.</summary>
+    protected virtual Color DamageColor => EnemyShowText.critBackground;
 
     /// <summary>A stage's mode, or the guild war's in its field.</summary>
     public static CompanionMode OfStage() => BattleScene.IsGuildWar ? new GuildWarCompanionMode() : new CompanionMode();

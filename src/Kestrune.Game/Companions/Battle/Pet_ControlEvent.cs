@@ -116,9 +116,8 @@ public class GuildWarCompanionMode : CompanionMode
         companion.petSkillDistance *= scales.Skill;
     }
 
-    /// <summary>Strolls keep within the walls that hold the players.</summary>
-    public override Vector2 StrollGoal(CompanionBehaviour companion, float x) =>
-        new(Math.Clamp(x, PlayerControlWars.Char_Min_X, PlayerControlWars.Char_Max_X), StrollHeight(companion));
+    /// <summary>It ends a stroll once it has come to its x, at whatever height it has reached.</summary>
+    public override bool StrollsByXAlone => true;
 
     public override float StrollHeight(CompanionBehaviour companion)
     {

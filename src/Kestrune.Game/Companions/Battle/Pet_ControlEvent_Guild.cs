@@ -123,8 +123,9 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
 
     public override float? BurrowDepth => null;
 
-    /// <summary>It ends a stroll once it has come to its x.</summary>
-    public override bool StrollsByXAlone => true;
+    /// <summary>Strolls keep within the walls that hold the players.</summary>
+    public override Vector2 StrollGoal(CompanionBehaviour companion, float x) =>
+        new(Math.Clamp(x, PlayerControlWars.Char_Min_X, PlayerControlWars.Char_Max_X), StrollHeight(companion));
 
     /// <summary>A helper with a foe stands by rather than running to its master to cast.</summary>
     public override bool CastsBesideMaster => false;

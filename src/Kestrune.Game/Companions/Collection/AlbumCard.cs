@@ -74,6 +74,19 @@ public abstract class AlbumCard : Component
             );
     }
 
+    /// <summary>
+    /// Stands a holder of album figures on the feet with its own place the figures' drop above them, so that a figure
+    /// comes to stand on the feet; its picture, a kind's shadow, stays on them.
+    /// </summary>
+    public static SceneObject AboveFeet(SceneObject holder)
+    {
+        var box = holder.Require<Box>();
+        var rise = -Pet_Collection.StartPlace.Y;
+        holder.Pinned(Anchor.Bottom, 0, rise);
+        box.Pivot = new Vector2(0.5f, box.Height > 0 ? rise / box.Height : 0);
+        return holder;
+    }
+
     public abstract void onCompanionClick();
 
     public abstract void OnSkillPreview();
@@ -86,7 +99,7 @@ public abstract class AlbumCard : Component
             s.companionSelectAnim = Kit.Picture(Frames.CardSelected).Named("Selection").Stretched(-6).Hidden();
             s.companionParent = Ui.Image("Picture", null).Sized(FigureSize, FigureSize);
             s.companionParent.TakesTaps = false;
-            var stage = Kit.Stage(Ui.Box("Feet", s.companionParent.Pinned(Anchor.Bottom)))
+            var stage = Kit.Stage(Ui.Box("Feet", AboveFeet(s.companionParent.Owner)))
                 .Sized(FigureSize + 20, FigureSize + 20);
             s.companionName = Kit.Label(Style.Strong).Named("CompanionName").Wide(Width - 20);
             s.companionName.MinFontSize = 16;

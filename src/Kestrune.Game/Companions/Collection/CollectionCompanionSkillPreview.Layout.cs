@@ -37,7 +37,9 @@ partial class CollectionCompanionSkillPreview
                         .Sized(120, 200)
                         .Pinned(Anchor.BottomLeft, 90, 40)
                         .Named("DummyEnemy"),
-                    Kit.Stage(s.companion).Sized(300, 340).Pinned(Anchor.BottomRight, -80, 0),
+                    Kit.Stage(Ui.Box("Feet", AlbumCard.AboveFeet(s.companion)))
+                        .Sized(300, 340)
+                        .Pinned(Anchor.BottomRight, -80, 0),
                     s.darkPanel
                 )
             )

@@ -32,23 +32,25 @@ public static class InventoryFigures
             )
             .Owner;
 
+    /// <summary>Every album figure carries the album's part; only one that shoots has bullets for it to release.</summary>
     static SceneObject ForAlbum(CompanionRow row)
     {
         var figure = Figure(row, CollectionSuffix);
-        if (row.Shot == "")
-            return figure;
-        figure.Tag = ShooterTag;
-        float[] shot = [CompanionTemplates.ShotMoment];
+        var shoots = row.Shot != "";
+        if (shoots)
+            figure.Tag = ShooterTag;
+        float[] shot = shoots ? [CompanionTemplates.ShotMoment] : [];
+        var shots = shoots ? 1 : 0;
         return figure
             .Add(
                 new Pet_Collection
                 {
-                    totalNumberAttack1 = 1,
-                    totalNumberAttack2 = 1,
-                    totalNumberSkill = row.Style == SkillStyle.Body ? 0 : 1,
+                    totalNumberAttack1 = shots,
+                    totalNumberAttack2 = shots,
+                    totalNumberSkill = shoots && row.Style != SkillStyle.Body ? 1 : 0,
                     frameForAttack1 = [.. shot],
                     frameForAttack2 = [.. shot],
-                    frameForSkill = [CompanionTemplates.SkillMoment],
+                    frameForSkill = shoots ? [CompanionTemplates.SkillMoment] : [],
                 }
             )
             .Owner;

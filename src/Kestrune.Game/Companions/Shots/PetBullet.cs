@@ -52,23 +52,47 @@ public sealed class PetBullet : ComponenetCaching
     }
 }
 
-/// <summary>Shows a sheet's sprites one a frame, and then those of its ending. The last one stays.</summary>
+/// <summary>
+/// Shows a sheet's sprites one a frame, and then at once those of its ending, whose first takes the place of the sheet's
+/// last. The last one shown stays.
+/// </summary>
 public sealed class SpriteSheetAnimator : Component
 {
     public string SpriteName = "",
         SpriteEndName = "";
 
-    public void StartAnimation() => StartTask(SpriteAnimationToFrame([.. Sheet(SpriteName), .. Sheet(SpriteEndName)]));
+    IReadOnlyList<Sprite>? spritesStart,
+        spritesEnd;
+
+    protected override void OnFirstFrame() => Load();
+
+    public void StartAnimation()
+    {
+        Load();
+        StartTask(SpriteAnimationToFrame(spritesStart!, end: false));
+    }
+
+    void Load()
+    {
+        spritesStart ??= Sheet(SpriteName);
+        if (SpriteEndName != "")
+            spritesEnd ??= Sheet(SpriteEndName);
+    }
 
     static IReadOnlyList<Sprite> Sheet(string name) =>
         name == "" ? [] : Art.Load<Atlas>(Bundle.SpriteSheet, name)?.Sprites ?? [];
 
-    IEnumerator SpriteAnimationToFrame(Sprite[] sprites)
+    IEnumerator SpriteAnimationToFrame(IReadOnlyList<Sprite> sprites, bool end)
     {
-        foreach (var sprite in sprites)
+        for (var index = 0; index < sprites.Count; index++)
         {
-            Require<SpriteRenderer>().Sprite = sprite;
-            yield return null;
+            if (!Owner.Active)
+                yield break;
+            Require<SpriteRenderer>().Sprite = sprites[index];
+            if (index < sprites.Count - 1)
+                yield return Wait.EndOfFrame;
         }
+        if (!end && spritesEnd is { } ending)
+            StartTask(SpriteAnimationToFrame(ending, end: true));
     }
 }

@@ -2,11 +2,14 @@ using Kestrune.Game.Lobby.Followers;
 
 namespace Kestrune.Game.Companions.Shots;
 
-/// <summary>On the album's figure of a companion that shoots: releases the bullets of a move, each after its wait, with
-/// the move's sound. The screen plays the move itself.</summary>
+/// <summary>On every album figure: it stands a little below the place that holds it, and one that shoots releases the
+/// bullets of a move, each after its wait, with the move's sound. The screen plays the move itself.</summary>
 public sealed class Pet_Collection : Component
 {
     const float BulletDepth = -0.1f;
+
+    /// <summary>Where a figure stands in what holds it, once it has come on.</summary>
+    public static readonly Vector3 StartPlace = new(0, -107, 0);
 
     // Its shots land this far ahead of it, in its own units.
     const float Reach = -7;
@@ -22,6 +25,8 @@ public sealed class Pet_Collection : Component
     public float[] frameForAttack1 = [],
         frameForAttack2 = [],
         frameForSkill = [];
+
+    protected override void OnFirstFrame() => Owner.LocalPosition = StartPlace;
 
     public void Attack1(string attackName) => StartTask(SetAttack(attackName, totalNumberAttack1, frameForAttack1));
 
@@ -62,18 +67,20 @@ public sealed class Pet_Collection : Component
     void Release(string move, int bullet)
     {
         var baseName = BaseNameOf(Owner.Name);
-        var numbered =
-            move.Contains("Attack1") ? attack1Different
-            : move.Contains("Attack2") ? attack2Different
-            : skillDifferent;
-        foreach (var hit in (string[])["Attack1", "Attack2"])
-            if (move.Contains(hit))
-                CompanionSounds.Play(baseName + hit, delay: 0);
         if (TemplateRegistry.Find(baseName + "Bullet") is not { } template)
             return;
         var shot = template.Instantiate(Position);
         shot.SetParent(Owner, keepWorldPlace: false);
         (shot.LocalPosition, shot.LocalScale) = (new Vector3(0, 0, BulletDepth), Vector3.One);
+        // Its blows cry by the figure's own name, which the screen's own cries of the move do not double.
+        var ownName = Owner.Name.Length > 7 ? Owner.Name[..^7] : "";
+        foreach (var hit in (string[])["Attack1", "Attack2"])
+            if (move.Contains(hit))
+                CompanionSounds.Play(ownName + hit, delay: 0);
+        var numbered =
+            move.Contains("Attack1") ? attack1Different
+            : move.Contains("Attack2") ? attack2Different
+            : skillDifferent;
         // Two healers' skills break out where the template puts them.
         float? distance = baseName is "Hillary" or "Alexia" && !move.Contains("Attack") ? null : Reach;
         shot.Require<IShowBullet>()

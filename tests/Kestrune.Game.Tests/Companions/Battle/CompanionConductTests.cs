@@ -345,4 +345,23 @@ public sealed class CompanionConductTests : CompanionTest
         bullet.CrashObject();
         Assert.False(body.Active);
     }
+
+    [Fact]
+    public void A_sheet_shows_a_sprite_a_frame_and_its_ending_takes_the_place_of_its_last_at_once()
+    {
+        var body = new SceneObject();
+        var picture = body.Add<SpriteRenderer>();
+        var sheet = body.Add(new SpriteSheetAnimator { SpriteName = "ShotFire", SpriteEndName = "BurstVenom" });
+        var (start, ending) = (Art.Load<Atlas>("ShotFire")!.Sprites, Art.Load<Atlas>("BurstVenom")!.Sprites);
+        List<Sprite?> shown = [];
+
+        sheet.StartAnimation();
+        for (var frame = 0; frame < start.Count + ending.Count + 3; frame++)
+        {
+            shown.Add(picture.Sprite);
+            Frames();
+        }
+
+        Assert.Equal([.. start.Take(start.Count - 1), .. ending, .. Enumerable.Repeat(ending[^1], 4)], shown);
+    }
 }

@@ -228,7 +228,7 @@ public sealed class CompanionModeTests : CompanionTest
     }
 
     [Fact]
-    public void In_the_guild_war_a_stage_companion_goes_for_the_registrys_foe_at_its_height_and_keeps_to_the_field()
+    public void In_the_guild_war_a_stage_companion_goes_for_the_registrys_foe_at_its_height_and_strolls_past_the_walls()
     {
         SceneName = Scenes.GuildWar;
         _ = new SceneObject("EnemuData").Add<EnemuData>();
@@ -245,8 +245,13 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Same(foe, fighter.targetEnemy);
         Assert.Equal(foe.Position.Y, fighter.Position.Y, 0.15f);
 
-        var goal = fighter.Mode.StrollGoal(fighter, PlayerControlWars.Char_Max_X + 100);
-        Assert.Equal(PlayerControlWars.Char_Max_X, goal.X);
+        // Its stroll goes where its band takes it, past the players' walls too, while the war's own kind keeps within.
+        var beyond = PlayerControlWars.Char_Max_X + 100;
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        Assert.Equal(
+            (beyond, PlayerControlWars.Char_Max_X),
+            (fighter.Mode.StrollGoal(fighter, beyond).X, guild.Mode.StrollGoal(guild, beyond).X)
+        );
     }
 
     [Fact]
@@ -289,6 +294,19 @@ public sealed class CompanionModeTests : CompanionTest
         Frames(2);
         Assert.Equal(["run", "run"], acted);
         Assert.Equal((BehaviorState.Running, first), (CustomAI.staticState, last.m_PrevNode));
+    }
+
+    [Fact]
+    public void On_a_stage_a_companions_loss_and_its_miss_stand_still_at_its_mark_in_a_critical_blows_colour()
+    {
+        var fighter = Enlist("Pierre");
+        fighter.InstantiateDamageText(0);
+        fighter.InstantiateDamageText(12);
+        var numbers = World.FindAll<EnemyShowText>().Where(text => text.Owner.Active).ToList();
+
+        Assert.Equal(["Miss", "12"], numbers.Select(text => text.DamageCounter.Text).Order().Reverse());
+        Assert.All(numbers, text => Assert.Equal(EnemyShowText.critBackground, text.DamageCounter.Color));
+        Assert.All(numbers, text => Assert.Equal(fighter.spawnPointMonsterText.Position, text.Position));
     }
 
     [Fact]

@@ -43,6 +43,23 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.False(Driver.petUseSkill);
     }
 
+    [Theory]
+    [InlineData(CompanionMove.Skill, true)]
+    [InlineData(CompanionMove.Attack1, false)]
+    public void A_companion_on_its_way_to_its_skill_takes_the_skill_turn_again_at_each_step(
+        CompanionMove move,
+        bool holds
+    )
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(12));
+        (companion.targetEnemy, companion.randomAttack) = (monster.Owner.Parent, move);
+        Driver.petUseSkill = false;
+        Frames(2);
+
+        Assert.Same(monster.Owner.Parent, companion.targetEnemy);
+        Assert.Equal(holds, Driver.petUseSkill);
+    }
+
     [Fact]
     public void Slugoom_leaps_onto_its_target_and_lands_its_reach_beside_it_facing_as_it_does()
     {

@@ -56,6 +56,18 @@ public sealed class CompanionSkillPreviewTests : ScreenTest
         Assert.Equal(shoots ? 1 : 0, model.Children.Count(shot => shot.Name.Contains("Bullet")));
     }
 
+    [Theory]
+    [InlineData("Mia")]
+    [InlineData("Grann")]
+    public void Every_album_figure_comes_on_below_its_holder_and_so_stands_on_the_stages_feet(string kind)
+    {
+        Open(kind);
+        var model = World.Find("Companion")!.Children[0];
+
+        Assert.Equal(new Vector3(0, -107, 0), model.LocalPosition);
+        Assert.Equal(World.Find("Feet")!.Position.Y, model.Position.Y, 0.01f);
+    }
+
     [Fact]
     public void A_shot_that_flies_ends_where_it_lands()
     {

@@ -316,7 +316,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
             || Stats.tempPetHp <= 0
         )
             return;
-        if (!AnyMonsterStands())
+        if (Multiplayer.IsConnected && !AnyMonsterStands())
         {
             if (pet.AnimationName != Idle)
                 Loop(Idle);
