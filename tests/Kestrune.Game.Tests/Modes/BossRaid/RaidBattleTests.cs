@@ -633,22 +633,28 @@ public class RaidBattleTests : ScreenTest
         );
     }
 
-    /// <summary>Cast where no press reaches it, Sword Impact's dash steps the hero a fifth of the field's pixel a frame.</summary>
+    /// <summary>
+    /// Cast where no press reaches it, a skill's dash carries the raid hero the way he faces: Sword Impact's steps him a
+    /// fifth of the field's pixel a frame, and Charge's is his own charge's, as long as a stage hero's in the field's
+    /// pixels.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Sword_impact_steps_the_raid_hero_on_a_fifth_of_the_fields_unit_a_frame(bool facesRight)
+    [InlineData(SkillPlan.SwordImpact, true, 0.7f * 60 * 0.2f)]
+    [InlineData(SkillPlan.SwordImpact, false, 0.7f * 60 * 0.2f)]
+    [InlineData(SkillPlan.Charge, true, 9 * RaidField.EffectScale)]
+    [InlineData(SkillPlan.Charge, false, 9 * RaidField.EffectScale)]
+    public void A_skills_dash_carries_the_raid_hero_the_way_he_faces(string skill, bool facesRight, float distance)
     {
-        var (raid, hero) = CastingHero(SkillPlan.SwordImpact);
+        var (raid, hero) = CastingHero(skill);
         hero.Rig.FlipX = facesRight;
         var from = hero.Root.Position.X;
 
-        raid.Controls.DoSkill(SkillPlan.SwordImpact, 0);
+        raid.Controls.DoSkill(skill, 0);
         Seconds(0.25f);
         Assert.Equal(from, hero.Root.Position.X);
         Seconds(1);
 
-        Assert.Equal((facesRight ? 1 : -1) * 0.7f * 60 * 0.2f, hero.Root.Position.X - from, 0.45f);
+        Assert.Equal((facesRight ? 1 : -1) * distance, hero.Root.Position.X - from, 0.45f);
     }
 
     /// <summary>
@@ -834,8 +840,7 @@ public class RaidBattleTests : ScreenTest
         var monster = root[0].Require<BossControlEvent>();
         if (inACharge)
             monster.enemyBounceGround.Add(Bounces.Charge.Ground.Clip!, "Charge").Play("Charge");
-        var dash = ChargeDash.Build();
-        (hero.chargeObject = dash.Owner).SetParent(hero.Owner);
+        var dash = hero.chargeObject!.Require<ChargeDash>();
         dash.Begin();
         monster.SkillBounceAttack("Charge", "skill_damage_1", canBounce: false, isLowerPosition: true, hero.Owner);
         Assert.Equal((false, thrown), (dash.Require<ClipPlayer>().IsPlaying, monster.enemyBounceGround.Current));
