@@ -406,6 +406,38 @@ public class RaidBattleTests : ScreenTest
             monster.SwordBounceAttack(4, isLowerPosition: false);
         else
             monster.SkillBounceAttack(skill, "skill_damage_1", true, false, root);
+        AssertComesDownBy(root, monster, speed);
+    }
+
+    /// <summary>
+    /// The last hit of "Blade Rain" or "Madness" sets a raid monster's fall only as it throws it: while that throw still
+    /// plays, the monster comes down as the throw before it set; and that of "Blade Rain" holds nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("Blade Rain", false, 0.8f)]
+    [InlineData("Blade Rain", true, 0.6f)]
+    [InlineData("Madness", false, 1f)]
+    [InlineData("Madness", true, 0.6f)]
+    public void A_flurrys_last_hit_sets_the_fall_only_as_it_throws(string skill, bool inItsThrow, float speed)
+    {
+        var (root, monster) = InTheAir();
+        monster.SwordBounceAttack(4, isLowerPosition: false);
+        if (inItsThrow)
+        {
+            var last = Bounces.OfSkill(skill, isLastHit: true, liftsEachHit: true, inRaid: true)!.Air.Clip!;
+            monster.enemyBounceGround.Add(last).Play(last.Name);
+        }
+        monster.isStun = false;
+        monster.SkillBounceAttack(skill, Blow.LastSkillHit, true, false, root);
+        Assert.False(monster.isStun);
+        // A throw from the air ends where it began: raised above that, the monster has a way to come down.
+        root.LocalPosition += new Vector3(0, RaidField.EffectScale, 0);
+        AssertComesDownBy(root, monster, speed);
+    }
+
+    /// <summary>Once its clips are over, the monster comes down by that much in each physics step until it rests.</summary>
+    static void AssertComesDownBy(SceneObject root, BossControlEvent monster, float speed)
+    {
         float Height() => root.LocalPosition.Y + root[0].LocalPosition.Y * root.LocalScale.Y;
         var drops = new List<float>();
         for (var frame = 0; frame < MostFrames && !monster.KnockBack.IsAtRest; frame++)
