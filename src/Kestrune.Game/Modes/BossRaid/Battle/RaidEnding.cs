@@ -61,6 +61,9 @@ public sealed class RaidEnding(BossGenerator driver)
     IEnumerator ShowResult(int battleResult, string panel)
     {
         yield return Wait.Seconds(ResultDelay);
+        // Kept: a fallen member's dialog goes as the report does, where it would stay up under the result: a rise
+        // bought while the report is sent, again and again on a line that is down, would take its price for a raid
+        // that is over (fault: a plainly wrong result).
         Screens.Close(GameOverScreen.Panel);
         yield return BossRaidEndBattle(battleResult);
         Screens.Show(panel);
