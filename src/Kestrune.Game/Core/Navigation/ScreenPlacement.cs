@@ -3,9 +3,9 @@ namespace Kestrune.Game.Core.Navigation;
 /// <summary>Where each scene wants its screens in depth and in the sorting order.</summary>
 static class ScreenPlacement
 {
-    // Kept: the raid's screens stand at 5, as a stage's do, rather than 0: the raid's bars and controls stand at 5, and
-    // under them its dialogs would leave those buttons live over their dim, the attack's over the fallen hero's among
-    // them (fault: a plainly wrong result).
+    // Kept: the raid's screens stand at 5, as a stage's do, rather than 0: the raid's controls stand at 1, and its
+    // field's effects and bars and its panels above them, so at 0 its dialogs would lie under them all, the buttons
+    // live over their dim, the attack's over the fallen hero's among them (fault: a plainly wrong result).
     public static int RootOrder =>
         SceneLoader.ActiveName switch
         {

@@ -16,11 +16,20 @@ public sealed record Bounce(Throw Ground, Throw Air, params string[] Guards)
 
     /// <summary>The fall's speed and the hold are set only by a hit that throws, not while the guard plays.</summary>
     public bool GuardsAll { get; init; }
+
+    /// <summary>The same throws, leaving the fall as the hits before it set it.</summary>
+    public Bounce KeepingTheFall() =>
+        this with
+        {
+            Ground = Ground with { Speed = null },
+            Air = Air with { Speed = null },
+        };
 }
 
 /// <summary>The knock-backs of the hero's skills and of the companions.</summary>
 public static class Bounces
 {
+    /// <summary>On the stages, a charge sets the fall and holds the monster even while an earlier charge throws it.</summary>
     public static readonly Bounce Charge = new(
         new(Slide("Charge", 5, 0.4f), 1.2f, 0),
         new(Slide("Charge Air", 4, 0.35f), 1.2f, 2),
@@ -28,8 +37,10 @@ public static class Bounces
     )
     {
         Holds = true,
-        GuardsAll = true,
     };
+
+    /// <summary>A charge that sets the fall and holds the monster only as it throws it.</summary>
+    public static readonly Bounce ChargeAsThrown = Charge with { GuardsAll = true };
 
     public static readonly Bounce OrdinaryCompanion = new(
         new(NormalAttackOneGround, null),
@@ -83,6 +94,21 @@ public static class Bounces
         RagingForceLast
     );
 
+    /// <summary>
+    /// The raid's own: its charge and the last hits of "Blade Rain" and "Madness" set the fall only as they throw, that
+    /// of "Blade Rain" holding nothing, and the other last hits keep the fall that the flurry before them set.
+    /// </summary>
+    static readonly Dictionary<string, (Bounce Hit, Bounce Last)> RaidSkills = new(Skills)
+    {
+        ["Sword Impact"] = KeepingTheLastFall(Skills["Sword Impact"]),
+        ["Charge"] = Always(ChargeAsThrown),
+        ["Raging Force"] = KeepingTheLastFall(LiftingRagingForce),
+        ["Blade Rain"] = (Skills["Blade Rain"].Hit, Skills["Blade Rain"].Last with { GuardsAll = true, Holds = false }),
+        ["Tornado Slash"] = KeepingTheLastFall(Skills["Tornado Slash"]),
+        ["Unlimited Blades"] = KeepingTheLastFall(Skills["Unlimited Blades"]),
+        ["Madness"] = ThrowingAlone(Skills["Madness"]),
+    };
+
     /// <summary>The first whose name the collider's contains applies.</summary>
     static readonly (string Name, Bounce? Bounce)[] Companions =
     [
@@ -97,11 +123,12 @@ public static class Bounces
     ];
 
     /// <param name="liftsEachHit">The hit was another member's, or fell on a boss's summon.</param>
-    public static Bounce? OfSkill(string skill, bool isLastHit, bool liftsEachHit)
+    /// <param name="inRaid">By the raid's own table, where every hit lifts.</param>
+    public static Bounce? OfSkill(string skill, bool isLastHit, bool liftsEachHit, bool inRaid = false)
     {
-        if (!Skills.TryGetValue(skill, out var bounces))
+        if (!(inRaid ? RaidSkills : Skills).TryGetValue(skill, out var bounces))
             return null;
-        if (liftsEachHit && skill == "Raging Force")
+        if (liftsEachHit && !inRaid && skill == "Raging Force")
             bounces = LiftingRagingForce;
         return isLastHit ? bounces.Last : bounces.Hit;
     }
@@ -115,6 +142,12 @@ public static class Bounces
     }
 
     static (Bounce, Bounce) Always(Bounce bounce) => (bounce, bounce);
+
+    static (Bounce Hit, Bounce Last) KeepingTheLastFall((Bounce Hit, Bounce Last) skill) =>
+        (skill.Hit, skill.Last.KeepingTheFall());
+
+    static (Bounce Hit, Bounce Last) ThrowingAlone((Bounce Hit, Bounce Last) skill) =>
+        (skill.Hit, skill.Last with { GuardsAll = true });
 
     static Bounce Alike(Throw both, params string[] guards) => new(both, both, guards);
 

@@ -75,7 +75,10 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
         var isLast = colName == Blow.LastSkillHit;
         if (skill == "Unlimited Blades" && isLast)
             onGround = Root.LocalPosition.Y + Body.LocalPosition.Y <= Touching;
-        if (Bounces.OfSkill(skill, isLast, liftsEachHit) is { } bounce && Apply(bounce, onGround))
+        if (
+            Bounces.OfSkill(skill, isLast, liftsEachHit, rules.HasOwnSkillTable) is { } bounce
+            && Apply(bounce, onGround)
+        )
         {
             if (skill == ChargeSkill)
                 FinishCharge(player);
@@ -103,10 +106,14 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
             // A charge that cannot throw the monster ends the hero's dash, even where one of the air is thrown anyway.
             if (skill == ChargeSkill)
                 StopChargeEffect(player);
+            // A monster of the air is thrown all the same, but only while no charge throws it already.
             if (skill == ChargeSkill && Root.Name.StartsWith("Ar", StringComparison.Ordinal))
             {
-                BySkill(skill, colName, onGround: false, player);
-                strengthBounce = 0;
+                if (Apply(Bounces.ChargeAsThrown, onGround: false))
+                {
+                    strengthBounce = 0;
+                    FinishCharge(player);
+                }
             }
             else
                 Push();

@@ -42,6 +42,7 @@ public sealed record KnockBackRules
         // Kept: on the raid's field a body's height is where it stands in depth, so coming down to height 0 would carry
         // a monster thrown anywhere to the field's front edge as it falls (fault: a plainly wrong result).
         LandsWhereThrown = true,
+        HasOwnSkillTable = true,
     };
 
     /// <summary>By the step of the combo from 1; 0 is the push of a monster that cannot be thrown.</summary>
@@ -55,6 +56,9 @@ public sealed record KnockBackRules
 
     /// <summary>It comes down to the height it was thrown from, not to its layer's ground.</summary>
     public bool LandsWhereThrown { get; init; }
+
+    /// <summary>The skills throw by the raid's own table, whose finishers set their fall only as they throw.</summary>
+    public bool HasOwnSkillTable { get; init; }
 
     public SwordThrow? OfCombo(int step) => step > 0 && step < Sword.Length ? Sword[step] : null;
 }

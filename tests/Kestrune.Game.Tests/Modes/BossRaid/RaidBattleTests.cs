@@ -406,6 +406,38 @@ public class RaidBattleTests : ScreenTest
             monster.SwordBounceAttack(4, isLowerPosition: false);
         else
             monster.SkillBounceAttack(skill, "skill_damage_1", true, false, root);
+        AssertComesDownBy(root, monster, speed);
+    }
+
+    /// <summary>
+    /// The last hit of "Blade Rain" or "Madness" sets a raid monster's fall only as it throws it: while that throw still
+    /// plays, the monster comes down as the throw before it set; and that of "Blade Rain" holds nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("Blade Rain", false, 0.8f)]
+    [InlineData("Blade Rain", true, 0.6f)]
+    [InlineData("Madness", false, 1f)]
+    [InlineData("Madness", true, 0.6f)]
+    public void A_flurrys_last_hit_sets_the_fall_only_as_it_throws(string skill, bool inItsThrow, float speed)
+    {
+        var (root, monster) = InTheAir();
+        monster.SwordBounceAttack(4, isLowerPosition: false);
+        if (inItsThrow)
+        {
+            var last = Bounces.OfSkill(skill, isLastHit: true, liftsEachHit: true, inRaid: true)!.Air.Clip!;
+            monster.enemyBounceGround.Add(last).Play(last.Name);
+        }
+        monster.isStun = false;
+        monster.SkillBounceAttack(skill, Blow.LastSkillHit, true, false, root);
+        Assert.False(monster.isStun);
+        // A throw from the air ends where it began: raised above that, the monster has a way to come down.
+        root.LocalPosition += new Vector3(0, RaidField.EffectScale, 0);
+        AssertComesDownBy(root, monster, speed);
+    }
+
+    /// <summary>Once its clips are over, the monster comes down by that much in each physics step until it rests.</summary>
+    static void AssertComesDownBy(SceneObject root, BossControlEvent monster, float speed)
+    {
         float Height() => root.LocalPosition.Y + root[0].LocalPosition.Y * root.LocalScale.Y;
         var drops = new List<float>();
         for (var frame = 0; frame < MostFrames && !monster.KnockBack.IsAtRest; frame++)
@@ -633,22 +665,28 @@ public class RaidBattleTests : ScreenTest
         );
     }
 
-    /// <summary>Cast where no press reaches it, Sword Impact's dash steps the hero a fifth of the field's pixel a frame.</summary>
+    /// <summary>
+    /// Cast where no press reaches it, a skill's dash carries the raid hero the way he faces: Sword Impact's steps him a
+    /// fifth of the field's pixel a frame, and Charge's is his own charge's, as long as a stage hero's in the field's
+    /// pixels.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Sword_impact_steps_the_raid_hero_on_a_fifth_of_the_fields_unit_a_frame(bool facesRight)
+    [InlineData(SkillPlan.SwordImpact, true, 0.7f * 60 * 0.2f)]
+    [InlineData(SkillPlan.SwordImpact, false, 0.7f * 60 * 0.2f)]
+    [InlineData(SkillPlan.Charge, true, 9 * RaidField.EffectScale)]
+    [InlineData(SkillPlan.Charge, false, 9 * RaidField.EffectScale)]
+    public void A_skills_dash_carries_the_raid_hero_the_way_he_faces(string skill, bool facesRight, float distance)
     {
-        var (raid, hero) = CastingHero(SkillPlan.SwordImpact);
+        var (raid, hero) = CastingHero(skill);
         hero.Rig.FlipX = facesRight;
         var from = hero.Root.Position.X;
 
-        raid.Controls.DoSkill(SkillPlan.SwordImpact, 0);
+        raid.Controls.DoSkill(skill, 0);
         Seconds(0.25f);
         Assert.Equal(from, hero.Root.Position.X);
         Seconds(1);
 
-        Assert.Equal((facesRight ? 1 : -1) * 0.7f * 60 * 0.2f, hero.Root.Position.X - from, 0.45f);
+        Assert.Equal((facesRight ? 1 : -1) * distance, hero.Root.Position.X - from, 0.45f);
     }
 
     /// <summary>
@@ -834,8 +872,7 @@ public class RaidBattleTests : ScreenTest
         var monster = root[0].Require<BossControlEvent>();
         if (inACharge)
             monster.enemyBounceGround.Add(Bounces.Charge.Ground.Clip!, "Charge").Play("Charge");
-        var dash = ChargeDash.Build();
-        (hero.chargeObject = dash.Owner).SetParent(hero.Owner);
+        var dash = hero.chargeObject!.Require<ChargeDash>();
         dash.Begin();
         monster.SkillBounceAttack("Charge", "skill_damage_1", canBounce: false, isLowerPosition: true, hero.Owner);
         Assert.Equal((false, thrown), (dash.Require<ClipPlayer>().IsPlaying, monster.enemyBounceGround.Current));

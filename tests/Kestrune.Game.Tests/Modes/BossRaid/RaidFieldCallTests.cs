@@ -152,13 +152,15 @@ public sealed class RaidFieldCallTests : OnlineTest
     }
 
     /// <summary>
-    /// The fallen hero's dialog stands over the raid's bars and controls: under it, they would stay bright over its dim
-    /// and take the taps that a dead hero's fight should not.
+    /// The fallen hero's dialog stands over the raid's bars and controls, a party's too: under it, they would stay bright
+    /// over its dim and take the taps that a dead hero's fight should not.
     /// </summary>
-    [Fact]
-    public void The_fallen_hero_s_dialog_lies_over_the_raid_s_controls_and_takes_their_taps()
+    [Theory]
+    [InlineData("")]
+    [InlineData("Veteran1_Party")]
+    public void The_fallen_hero_s_dialog_lies_over_the_raid_s_controls_and_takes_their_taps(string party)
     {
-        GameInformation.IsForestTutorialDones = true;
+        (GameInformation.IsForestTutorialDones, GameInformation.PartyID) = (true, party);
         InTheField();
         Screens.Show(GameOverScreen.Panel);
         Frames(2);

@@ -111,6 +111,22 @@ public sealed class RaidResultTests : ScreenTest
         Assert.Equal((true, "LoadingScreen"), (ToLobby, SceneLoader.ActiveName));
     }
 
+    /// <summary>A fallen member's dialog goes as the raid's report does: no rise is bought for a raid that is over.</summary>
+    [Fact]
+    public void A_fallen_members_dialog_goes_as_the_raids_report_is_sent()
+    {
+        new CannedServer().Reply(Script.BossRaid.RaidEnd, "0,2");
+        var raid = RaidBattleTests.Open();
+        Frames(30);
+        Screens.Show(GameOverScreen.Panel);
+        Frames(2);
+        raid.Ending.ShowEndScreen();
+        Seconds(2.4f);
+        Assert.True(Screens.IsOpen(GameOverScreen.Panel));
+        Seconds(1);
+        Assert.Equal((false, true), (Screens.IsOpen(GameOverScreen.Panel), Screens.IsOpen(BossClearScreen.Panel)));
+    }
+
     /// <summary>The box would read as given over a raid that the server refused to count, unless the player is told.</summary>
     [Theory]
     [InlineData("-2", true)]

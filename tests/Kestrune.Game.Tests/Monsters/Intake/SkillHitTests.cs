@@ -55,6 +55,23 @@ public sealed class SkillHitTests : BattleTest
         Assert.Equal(turned, slug.parentTransform.LocalScale.X < 0);
     }
 
+    /// <summary>
+    /// On a stage, a charge and the last hit of "Blade Rain" hold a monster and set its fall even while their own throw
+    /// still plays, where the raid's set them only as they throw.
+    /// </summary>
+    [Theory]
+    [InlineData("Charge", "skill_damage_1")]
+    [InlineData("Blade Rain", Blow.LastSkillHit)]
+    public void A_charge_or_blade_rains_last_hit_holds_a_monster_even_in_its_own_throw(string skill, string collider)
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        var throwing = Bounces.OfSkill(skill, collider == Blow.LastSkillHit, liftsEachHit: false)!.Ground.Clip!;
+        slug.enemyBounceGround.Add(throwing).Play(throwing.Name);
+        slug.isStun = false;
+        slug.KnockBack.BySkill(skill, collider, onGround: true, player: null);
+        Assert.True(slug.isStun);
+    }
+
     [Fact]
     public void A_skills_hit_effect_goes_back_to_its_pool_once_played_and_serves_the_next_hit()
     {

@@ -37,20 +37,39 @@ public sealed class RaidEnding(BossGenerator driver)
         UGUIjoystick.Disable();
         driver.bossInfo.SetActive(false);
         driver.teamInfo.SetActive(false);
-        driver.StartTask(ShowResult(cleared));
+        driver.StartTask(cleared ? ShowStageClear() : ShowStageFail());
     }
 
-    IEnumerator ShowResult(bool cleared)
+    /// <summary>The boss beaten: after a pause the report, then the clear screen.</summary>
+    public IEnumerator ShowStageClear() => ShowResult(RaidOutcome.Cleared, BossClearScreen.Panel);
+
+    /// <summary>The team fallen: after a pause the report, then the failure screen.</summary>
+    public IEnumerator ShowStageFail() => ShowResult(RaidOutcome.Failed, BossFailedScreen.Panel);
+
+    /// <summary>Leaves the room and tells the server how the raid ended, again at once until it gets through.</summary>
+    /// <param name="BattleResult"><see cref="RaidOutcome.Cleared"/> or <see cref="RaidOutcome.Failed"/>.</param>
+    public IEnumerator BossRaidEndBattle(int BattleResult)
+    {
+        Multiplayer.Disconnect();
+        var report = RaidReport.BossRaidEndBattle(BattleResult);
+        yield return report;
+        reply = report.Text;
+    }
+
+    string? reply;
+
+    IEnumerator ShowResult(int battleResult, string panel)
     {
         yield return Wait.Seconds(ResultDelay);
+        // Kept: a fallen member's dialog goes as the report does, where it would stay up under the result: a rise
+        // bought while the report is sent, again and again on a line that is down, would take its price for a raid
+        // that is over (fault: a plainly wrong result).
         Screens.Close(GameOverScreen.Panel);
-        Multiplayer.Disconnect();
-        var report = RaidReport.BossRaidEndBattle(cleared ? RaidOutcome.Cleared : RaidOutcome.Failed);
-        yield return report;
-        Screens.Show(cleared ? BossClearScreen.Panel : BossFailedScreen.Panel);
+        yield return BossRaidEndBattle(battleResult);
+        Screens.Show(panel);
         // Kept: a report that the server did not count is told over the result, whose box would otherwise read as
         // given, though the server gave none (fault: a failure reported as success).
-        if (!RaidReport.IsCounted(report.Text))
+        if (!RaidReport.IsCounted(reply))
             Dialogs.Message(RaidReport.Uncounted);
     }
 

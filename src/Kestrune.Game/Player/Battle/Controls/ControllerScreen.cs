@@ -39,6 +39,9 @@ public partial class ControllerScreen : Component
 
     public virtual GeneratorParent Driver => BattleScene.Driver;
 
+    /// <summary>In a party the controls stand above the rest of the battle's screen.</summary>
+    protected virtual bool RisesInParty => Rules.ControlsRiseInParty;
+
     /// <summary>The hero is dead and not yet revived.</summary>
     public bool IsDying { get; set; }
 
@@ -191,7 +194,7 @@ public partial class ControllerScreen : Component
             hpPotion.Owner.SetActive(false);
             mpPotion.Owner.SetActive(false);
         }
-        if (PartyID != "" && Rules.ControlsRiseInParty)
+        if (PartyID != "" && RisesInParty)
             Owner.GetInParents<Canvas>()?.SortingOrder = PartyOrder;
         if (BattleScene.IsChaosGate || BattleScene.IsDailyDungeon)
             m_pAutoRepeat.IfExists()?.SetActive(false);

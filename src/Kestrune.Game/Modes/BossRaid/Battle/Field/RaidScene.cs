@@ -6,7 +6,11 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Field;
 /// </summary>
 public static class RaidScene
 {
+    /// <summary>Over the field's figures, effects and bars. Canvases of one order lie as listed, so the screens come last.</summary>
     const int HudOrder = 5;
+
+    /// <summary>The controls' canvas, under the field's effects and over its figures.</summary>
+    const int ControlsOrder = 1;
     const int Rows = 4;
     const float RowWidth = 220;
     const float PanelWidth = 520;
@@ -75,16 +79,8 @@ public static class RaidScene
             map,
             joystick,
             new SceneObject(nameof(BossGenerator)).Add(driver),
-            Ui.Canvas(
-                "BattleCanvas",
-                HudOrder,
-                driver.criticalHitCanvas,
-                driver.petCutSceneCanvas,
-                controls,
-                autoPlay,
-                driver.teamInfo,
-                driver.bossInfo
-            ),
+            Ui.Canvas("BattleCanvas", ControlsOrder, driver.petCutSceneCanvas, controls),
+            Ui.Canvas("RaidPanels", HudOrder, driver.criticalHitCanvas, autoPlay, driver.teamInfo, driver.bossInfo),
             UIScreenManager.Create(ForestHUDScreen.Panel),
             TopNotificationManager.Build(),
             PhotonNetworkingManager.Create(),

@@ -16,7 +16,8 @@ public static class RaidAvatars
         var (body, _, _) = BattleAvatars.Swordsman(gender);
         var root = new SceneObject("Player", body) { LocalScale = new Vector3(RaidField.EffectScale) };
         var shadow = new SceneObject("Shadow").Add(new BoneFollower { Bone = RaidField.ShadowBone }).Owner;
-        body.With(shadow);
+        var charge = ChargeDash.Build();
+        body.With(shadow, charge);
         body.Add(
             new PlayerControllerBoss
             {
@@ -24,6 +25,7 @@ public static class RaidAvatars
                 Revive = BattleAvatars.ReviveGlow(body),
                 playerTextPosition = BattleAvatars.TextPoint(body),
                 shadowObject = shadow,
+                chargeObject = charge,
             }
         );
         root.Add<NetworkView>();
