@@ -6,9 +6,12 @@ static class ScreenPlacement
     // Kept: the raid's screens stand at 5, as a stage's do, rather than 0: the raid's bars and controls stand at 5, and
     // under them its dialogs would leave those buttons live over their dim, the attack's over the fallen hero's among
     // them (fault: a plainly wrong result).
+    // The guild war's screens stand over its fighters, their signs and its controls, which stand at 4 and 5, so that a
+    // trade's windows opened there are not drawn beneath the field.
     public static int RootOrder =>
         SceneLoader.ActiveName switch
         {
+            Scenes.GuildWar => 6,
             Scenes.Forest or Scenes.ForestBoss => 5,
             Scenes.WorldMap => 2,
             Scenes.CharacterSelect or Scenes.ExtraScene or Scenes.Mine => 1,
