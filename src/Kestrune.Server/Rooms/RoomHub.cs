@@ -25,12 +25,15 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
             return Find(roomName)?.Summary.PlayerCount ?? 0;
     }
 
-    /// <summary>Where the account is playing now: its room, its nickname and the connection it came by.</summary>
+    /// <summary>
+    /// Where the account is playing now: its room, its nickname, the connection it came by, and the war whose channel
+    /// the room is, if it is one.
+    /// </summary>
     public Whereabouts? Find(long accountId)
     {
         lock (gate)
             return peers.Find(peer => peer.AccountId == accountId && peer.Room is not null) is { Room: { } room } peer
-                ? new(room.Name, peer.Nickname, peer.Connection)
+                ? new(room.Name, peer.Nickname, peer.Connection, room.War)
                 : null;
     }
 
@@ -320,4 +323,4 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
     }
 }
 
-public sealed record Whereabouts(string Room, string Nickname, string Connection);
+public sealed record Whereabouts(string Room, string Nickname, string Connection, string War = "");

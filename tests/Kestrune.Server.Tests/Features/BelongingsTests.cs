@@ -9,17 +9,40 @@ public sealed class BelongingsTests : ServerTest
     static readonly Script Choose = Script.Rewards.OpenChoice;
     const int SmallPotion = 100;
 
-    [Fact]
-    public async Task A_sale_pays_the_skill_bonus_and_takes_only_the_count_stated()
+    /// <summary>
+    /// A sale pays what the screen that sent it showed: the bulk panel its selection's prices with the sale skill's 8 %
+    /// a level, the single dialog, which alone sells part of a stack, the unit price times the count chosen.
+    /// </summary>
+    [Theory]
+    [InlineData("part of a stack", 20, false, 100)]
+    [InlineData("a whole stack", 210, false, 1470)]
+    [InlineData("part of a stack with a sword", 20, true, 140)]
+    public async Task A_sale_pays_the_figure_of_the_screen_that_sent_it_and_takes_only_the_count_stated(
+        string _,
+        int potions,
+        bool withSword,
+        int bonusedOrPlain
+    )
     {
         var player = await SignIn(SavedGame.Veteran);
         Change(player, hero => hero.Skills.Levels[BagRules.SaleSkill] = 5);
-        var gold = Read(player, hero => hero.Wallet.Gold);
+        var (gold, sword, swordPrice) = Read(
+            player,
+            hero =>
+            {
+                var spare = hero.Bags.All<OwnedGear>(ItemKind.Weapon).First(gear => !gear.IsWorn);
+                return (hero.Wallet.Gold, spare.Id, spare.Price);
+            }
+        );
+        var data = $"{SmallPotion}:4:{potions}" + (withSword ? $"@{sword}:1:1" : "");
 
-        var reply = await player.Post(Sell, Form((Script.Inventory.Field.Items, $"{SmallPotion}:4:20")));
+        var reply = await player.Post(Sell, Form((Script.Inventory.Field.Items, data)));
 
-        Assert.Equal(gold + 140, (int)reply[Script.Inventory.Reply.Gold]!);
-        Assert.Equal(190, Read(player, hero => hero.Bags.CountOf(SmallPotion)));
+        var paid = withSword
+            ? bonusedOrPlain + (int)Math.Round(swordPrice * 1.4m, MidpointRounding.ToEven)
+            : bonusedOrPlain;
+        Assert.Equal(gold + paid, (int)reply[Script.Inventory.Reply.Gold]!);
+        Assert.Equal(210 - potions, Read(player, hero => hero.Bags.CountOf(SmallPotion)));
     }
 
     /// <summary>It fetches the sum that its question names, with no bonus of the sale skill.</summary>

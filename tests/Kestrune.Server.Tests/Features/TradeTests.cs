@@ -133,6 +133,32 @@ public sealed class TradeTests : ServerTest
     }
 
     /// <summary>
+    /// Two of one guild war in one of its channels trade as in town; a player in that channel of another war, whose
+    /// channels bear the same names, or in another channel of the same war, is no partner.
+    /// </summary>
+    [Fact]
+    public async Task A_trade_settles_in_a_channel_of_one_guild_war_and_opens_across_no_war_or_channel()
+    {
+        var (ann, bo) = (
+            await Enter(RoomKinds.WarBlueChannel, guild: "Qerra"),
+            await Enter(RoomKinds.WarBlueChannel, guild: "Qerra")
+        );
+        var stranger = await Enter(RoomKinds.WarBlueChannel, guild: "Vossa");
+        var centre = await Enter(RoomKinds.WarCentreChannel, guild: "Qerra");
+        var sword = Spare(ann, ItemKind.Weapon);
+
+        var id = await Open(bo, ann);
+        Assert.Equal(id, await Open(ann, bo));
+        Assert.Equal(eError.TradeHalfKept, await Code(ann, Half(bo, 0, (Kind.Weapon, sword, 1)), id));
+        Assert.Equal(eError.Success, await Code(bo, Half(ann, 0), id));
+
+        Assert.True(Read(bo.Account, hero => hero.Bags.Items.Exists(item => item.Id == sword)));
+        Assert.Equal(eError.TardeError, await CodeOfOpen(ann, stranger));
+        Assert.Equal(eError.TardeError, await CodeOfOpen(stranger, ann));
+        Assert.Equal(eError.TardeError, await CodeOfOpen(ann, centre));
+    }
+
+    /// <summary>
     /// A side whose re-check was refused cancels the trade and posts its half at once, so the two may come in either
     /// order: the trade is then settled whole or closed whole, and both sides are told the same of it.
     /// </summary>
@@ -361,9 +387,15 @@ public sealed class TradeTests : ServerTest
     }
 
     /// <param name="woman">The veteran plays a new woman of his account instead.</param>
-    async Task<Trader> Enter(string room = Town, bool woman = false)
+    /// <param name="guild">The veteran founds this guild, or joins it if it stands: the guild war lets in none of no guild.</param>
+    async Task<Trader> Enter(string room = Town, bool woman = false, string? guild = null)
     {
         var account = await SignIn(SavedGame.Veteran);
+        if (guild is not null && await account.CodeOf(Script.Guilds.FoundGuild, Founding(guild)) != eError.Success)
+            Assert.Equal(
+                (eError)Script.Guilds.Joined,
+                await account.CodeOf(Script.Guilds.JoinGuild, Form((Script.Guilds.Field.GuildName, guild)))
+            );
         if (woman)
         {
             await account.Post(

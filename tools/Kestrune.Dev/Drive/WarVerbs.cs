@@ -75,6 +75,20 @@ static class WarVerbs
         WaitForChannel(driver);
     }
 
+    /// <summary>
+    /// <c>war-listing TEXT</c>: puts the player's trade listing up over its avatar, as the town's listing screen does;
+    /// the war has no screen of its own for it, though its avatars show and answer one.
+    /// </summary>
+    [Verb("war-listing")]
+    static void Listing(Driver driver, string text)
+    {
+        if (GameInformation.MyPhotonView.IfExists() is not { } own || !BattleScene.IsGuildWar)
+            throw new DriveException("There is no own avatar in the war.");
+        (GameInformation.isTradingActive, GameInformation.tradeListing) = (true, text);
+        own.Call(nameof(GuildWarTradeCalls.SendTradeActivity), To.AllBuffered, text);
+        driver.Step(2);
+    }
+
     /// <summary><c>war-stats</c>: lays the developers' figures over the channel, which the game itself never shows.</summary>
     [Verb("war-stats")]
     static void Stats(Driver _, string __)

@@ -63,9 +63,18 @@ static class GuildWarScene
             Ui.Canvas("BattleCanvas", HudOrder, driver.criticalHitCanvas, driver.petCutSceneCanvas, controls.Owner),
             UIScreenManager.Create(GuildHUDScreen.Panel).Owner,
             TopNotificationManager.Build(),
+            TradeInvitations(),
             PhotonNetworkingManager.Create(),
             spawner,
         ];
+    }
+
+    /// <summary>The card on which a trade invitation that reaches the player's avatar here is shown and answered.</summary>
+    static SceneObject TradeInvitations()
+    {
+        var listener = TradeListener.Build();
+        listener.Name = "TradeInviteNotification";
+        return listener;
     }
 
     /// <summary>Each layer is three pictures side by side, the middle one mirrored, so that their edges meet.</summary>

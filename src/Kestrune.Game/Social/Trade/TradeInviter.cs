@@ -111,8 +111,7 @@ public sealed class TradeInviter : Component
                     InventorySystemScreen.Panel,
                     MyPlayerTradeScreen.Panel
                 );
-                Party.Tell(
-                    inviterName,
+                Trader.Tell(
                     nameof(TradeCalls.AcceptTradeInvite),
                     playerViewID,
                     UserIDRandNumber,

@@ -15,12 +15,29 @@ public static class Trader
     /// <summary>The partner's place in the room, if they are still there.</summary>
     public static RoomPlayer? Partner => HasPartner ? Party.FindOther(otherTraderName) : null;
 
-    /// <summary>Calls the partner through the player's own avatar. Nothing is sent while the line is down.</summary>
+    /// <summary>
+    /// Calls the partner through the player's own avatar. Nothing is sent while the line is down. Kept: in the guild war
+    /// a call that the war's avatar takes in a shorter form than the town's goes in that form, its first values alone,
+    /// since a call whose values do not fit its receiver is dropped. In the town's form an acceptance would open the
+    /// trade on the invited side alone, and the word that the trade settled or failed would never reach the partner,
+    /// who would wait behind the processing panel until one of the two left the channel (fault: a plainly wrong result).
+    /// </summary>
     public static void Tell([CallName(typeof(IPlayerCalls))] string call, params ReadOnlySpan<object?> arguments)
     {
-        if (Multiplayer.IsConnected && HasPartner)
-            Party.Tell(otherTraderName, call, arguments);
+        if (!Multiplayer.IsConnected || !HasPartner)
+            return;
+        if (BattleScene.IsGuildWar && WarForms.TryGetValue(call, out var values) && values < arguments.Length)
+            arguments = arguments[..values];
+        Party.Tell(otherTraderName, call, arguments);
     }
+
+    /// <summary>How many values the guild war's avatar takes of the calls that it takes in a shorter form.</summary>
+    static readonly Dictionary<string, int> WarForms = new()
+    {
+        [nameof(TradeCalls.AcceptTradeInvite)] = 4,
+        [nameof(TradeCalls.PlayerTradeSuccess)] = 1,
+        [nameof(TradeCalls.PlayerTradeFail)] = 0,
+    };
 
     /// <summary>Calls every player in the room, those who come later too, about the player's own listing.</summary>
     public static void TellRoom([CallName(typeof(TradeCalls))] string call, params ReadOnlySpan<object?> arguments)

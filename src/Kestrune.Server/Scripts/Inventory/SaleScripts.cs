@@ -4,20 +4,30 @@ static class SaleScripts
 {
     const int LevelsPerFragment = 20;
 
+    /// <summary>
+    /// Pays what the screen that asked showed. The bulk panel shows its selection with the sale skill's bonus; the
+    /// single dialog shows a unit price times the chosen count without it. Only the dialog sells a companion or part of
+    /// a stack, and it sells one thing at a time; only the bulk panel sells accessories or several things at once.
+    /// What either could have sent, one whole piece or stack, is the bulk panel's: the item window opens the dialog
+    /// only where no bag is open, and there it has nothing of the bag's to sell.
+    /// </summary>
     /// <param name="data">Entries of "id:kind:count", joined by "@".</param>
     [Script(nameof(Script.Inventory.SellItems))]
     static object Sell(Character character, string data = "")
     {
-        var (prices, companions) = (0L, 0L);
-        foreach (var entry in Entries(data, fields: 3))
+        var entries = Entries(data, fields: 3).ToList();
+        var (prices, isDialogs) = (0L, false);
+        foreach (var entry in entries)
         {
             var item = Find(character.Bags, entry);
-            (item is OwnedCompanion ? ref companions : ref prices) += Take(character.Bags, item, count: entry[2]);
+            isDialogs |=
+                item is OwnedCompanion || (entries.Count == 1 && item is ItemStack stack && entry[2] < stack.Count);
+            prices += Take(character.Bags, item, count: entry[2]);
         }
-        // A companion fetches the price that its sale asks, with what it wears and no bonus of the skill: the
-        // question names that sum, and no other screen sells one.
-        var bonused = BagRules.SaleTotal(prices, character.Skills.LevelOf(GameTables.Skill(BagRules.SaleSkill)));
-        character.Wallet.Earn(int.CreateSaturating(bonused + companions));
+        var paid = isDialogs
+            ? prices
+            : BagRules.SaleTotal(prices, character.Skills.LevelOf(GameTables.Skill(BagRules.SaleSkill)));
+        character.Wallet.Earn(int.CreateSaturating(paid));
         return new Dictionary<string, object> { [Script.Inventory.Reply.Gold] = character.Wallet.Gold };
     }
 

@@ -5,7 +5,7 @@ using static Kestrune.Protocol.Scripts.Script.Trade;
 namespace Kestrune.Server.Scripts.Trade;
 
 /// <summary>
-/// A trade between two players in one town room. Each client posts its own half; the second half settles both at once
+/// A trade between two players in one town room, or in one channel of one guild war. Each client posts its own half; the second half settles both at once
 /// against what the two own then, and a settled trade is never settled again, however its halves are repeated.
 /// </summary>
 static class TradeScripts
@@ -86,7 +86,10 @@ static class TradeScripts
             TradeBook.Close(call.Store, trade);
     }
 
-    /// <summary>The connections by which both play in one town room, each under its own name; none if they do not.</summary>
+    /// <summary>
+    /// The connections by which both play in one town room, or one channel of the same guild war, each under its own
+    /// name; none if they do not. Each war has channels of its own under the same three names.
+    /// </summary>
     static (string Own, string Other)? Together(RoomHub rooms, Character caller, Character partner)
     {
         if (caller.AccountId == partner.AccountId)
@@ -95,8 +98,8 @@ static class TradeScripts
         return
             own is not null
             && other is not null
-            && own.Room == other.Room
-            && TownRoom.IsMatch(own.Room)
+            && (own.Room, own.War) == (other.Room, other.War)
+            && (TownRoom.IsMatch(own.Room) || RoomKinds.IsWarChannel(own.Room))
             && own.Nickname == caller.Name
             && other.Nickname == partner.Name
             ? (own.Connection, other.Connection)

@@ -326,6 +326,44 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Contains(nameof(GuildWarTradeCalls.InitiateTradeWithPlayer), bo.Calls);
     }
 
+    /// <summary>
+    /// Ann tells Bo, her partner, of their trade through her own avatar. In the war an acceptance, a settled trade and a
+    /// failure go in the forms that his avatar there takes, the town's first values alone; the rest go as in town.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(GuildWarTradeCalls.AcceptTradeInvite), true, 4)]
+    [InlineData(nameof(GuildWarTradeCalls.AcceptTradeInvite), false, 5)]
+    [InlineData(nameof(GuildWarTradeCalls.PlayerTradeSuccess), true, 1)]
+    [InlineData(nameof(GuildWarTradeCalls.PlayerTradeSuccess), false, 2)]
+    [InlineData(nameof(GuildWarTradeCalls.PlayerTradeFail), true, 0)]
+    [InlineData(nameof(GuildWarTradeCalls.PlayerTradeFail), false, 1)]
+    [InlineData(nameof(GuildWarTradeCalls.FinalizeTradeLevel1), true, 1)]
+    public void A_trade_call_to_the_partner_goes_in_the_form_that_his_avatar_in_the_scene_takes(
+        string call,
+        bool inWar,
+        int values
+    )
+    {
+        Enter();
+        if (!inWar)
+            SceneName = Scenes.Lobby;
+        MyPhotonView = Multiplayer.Spawn(Template, Vector3.Zero).Require<NetworkView>();
+        Trader.Take(7, 7, 0, "Bo");
+        object?[] town = call switch
+        {
+            nameof(GuildWarTradeCalls.AcceptTradeInvite) => [MyPhotonView.Id, 3, 0, "Ann", "57"],
+            nameof(GuildWarTradeCalls.PlayerTradeSuccess) => [500, 40],
+            nameof(GuildWarTradeCalls.PlayerTradeFail) => ["E_0011"],
+            _ => [true],
+        };
+
+        Trader.Tell(call, town);
+        Exchange(2);
+
+        var told = bo.Relayed.OfType<CallSent>().Single(sent => sent.Name == call);
+        Assert.Equal(town[..values], RoomValues.Unpack(told.Arguments)!);
+    }
+
     static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"Expected {expected}, found {actual}.");
 

@@ -12,7 +12,14 @@ public sealed class WarComboTests : GameTest
     {
         PackedContent.MountAll();
         Multiplayer.IsOffline = true;
-        IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
+        // A player reaches the war only once the town's guide and its reward are behind him; either panel would lie over
+        // the controls.
+        IsLobbyFirstTutorialDone =
+            IsLobbySecondTutorialDone =
+            IsForestTutorialDones =
+            IsUpgradeEquipmentTutorialDone =
+            IsCompanionEquipTutorialDone =
+                true;
         (MaxHp, CurHp, MaxMp, CurMp, CharacterPlayer) = (1000, 1000, 100, 100, 0);
         SceneName = Scenes.GuildWar;
         SceneLoader.Load(Scenes.GuildWar);
