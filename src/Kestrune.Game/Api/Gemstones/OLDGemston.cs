@@ -189,9 +189,15 @@ public sealed class OLDGemston : GemStone_Instance
             grid.CurrentSlot = number > 0 ? grid.InventorySlotList[number - 1] : shown;
         else if (!chosen.IsForAccessory)
         {
-            var cell = chosen.AsCell();
-            (cell.ItemSprite, cell.ItemCategorySprite) = (chosen.ItemIconSprite, chosen.ItemCategorySprite);
-            grid.CurrentSlot = cell;
+            var piece = chosen.Piece;
+            piece.itemStatus = ItemStatus.EQUIPPED;
+            grid.CurrentSlot = new InventorySlot
+            {
+                WeaponItemData = piece as WeaponItem,
+                ArmorItemData = piece as ArmorItem,
+                ItemSprite = chosen.ItemIconSprite,
+                ItemCategorySprite = chosen.ItemCategorySprite,
+            };
         }
     }
 

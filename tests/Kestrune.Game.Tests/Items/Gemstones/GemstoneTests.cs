@@ -560,6 +560,32 @@ public sealed class GemstoneTests : ServedScreenTest
             Assert.Same(shown == "grid" ? grid.InventorySlotList[1] : before, selected);
     }
 
+    /// <summary>The piece that the legacy upgrade selects again from the equipment screen is a bare record of it, and
+    /// the window's take-off still takes the worn piece off.</summary>
+    [Fact]
+    public void A_worn_piece_selected_again_by_the_legacy_upgrade_can_be_taken_off()
+    {
+        Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Open();
+        var screen = EquipmentScreen.Current!;
+        screen.CurrentSlot = screen.WeaponSlot;
+        ReadOnlyValue.LocalServer = false;
+        Server
+            .Reply(Script.Gemstones.LegacyUpgradeGem, "0")
+            .Reply(Script.Inventory.Bags, WeaponsLoaded, WeaponsLoaded, WeaponsLoaded)
+            .Reply(Script.Character.LegacyBasicInfo, "{}")
+            .Reply(Script.Equipment.LegacySaveEquipment, "0");
+        CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Upgrade_Gemstone());
+        Seconds(1);
+
+        Tap("OkayButton");
+        Tap("Unequip");
+        Seconds(1);
+
+        Assert.Contains("Item:1001", FormOf(nameof(Script.Equipment.LegacySaveEquipment)));
+        Assert.False(Hand.IsEquipped);
+    }
+
     [Fact]
     public void The_older_needs_grow_with_grade_and_level() =>
         Assert.Equal(
