@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Text.Json.Nodes;
 
 namespace Kestrune.Game.Api.Character;
@@ -31,22 +33,123 @@ public static class LegacyTeamReply
         Plus_SkillDamage Lobby_MovementSpeed Lobby_TimeScale_MovementSpeed PvM_Equipped_Order
         """.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>The field that names each companion's place in the team.</summary>
+    const int PlaceField = 106;
+
+    /// <summary>The fields that hold texts; the speed may be empty too, and leaves the record's own then.</summary>
+    static readonly int[] Texts = [0, 1, 18, 20];
+
+    const int SpeedField = 19;
+
+    const int StartingPointField = 27;
+
+    /// <summary>The fields that hold whole numbers; the rest hold decimals.</summary>
+    static readonly int[] Integers = [2, 3, 4, 5, 6, 7, 9, 12, 13, 17, 23, 27];
+
+    /// <summary>The fields in the order in which a companion's record is written from them.</summary>
+    static readonly int[] Order =
+    [
+        0,
+        20,
+        21,
+        22,
+        1,
+        2,
+        3,
+        4,
+        5,
+        6,
+        7,
+        8,
+        9,
+        10,
+        12,
+        13,
+        14,
+        15,
+        16,
+        17,
+        18,
+        19,
+        23,
+        24,
+        25,
+        26,
+        27,
+        28,
+        30,
+        31,
+        32,
+        29,
+        .. Enumerable.Range(33, 37),
+        .. Enumerable.Range(71, 35),
+    ];
+
     /// <summary>
-    /// The same companions as rows of the current reply, one for each entry of the first field, read as they are
-    /// taken: a companion that lacks a field throws out of its reading, and those before it stay read.
+    /// Puts each companion, one entry of every field, into the place of the team that it names. Its record is written
+    /// field by field: a field that is missing, or not a number where a number belongs, throws there, with the fields
+    /// before it written and the companions before it in the team; that companion's place is not marked taken.
     /// </summary>
-    public static IEnumerable<JsonView> ToRows(string data)
+    public static void Fill(string data)
     {
         var fields = data.Split('@').Select(field => field.Split(',')).ToArray();
-        var read = Keys.Index().Where(key => key.Item != Unread).ToArray();
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
         for (var i = 0; i < fields[0].Length; i++)
         {
-            var row = new JsonObject();
-            foreach (var (index, key) in read)
-                row[key] = fields[index][i];
-            if (int.TryParse((string?)row["Companion_Level"], out var level))
-                row["Required_Exp"] = GameInformation.RequiredExp.ElementAtOrDefault(level);
-            yield return JsonView.Parse(row.ToJsonString());
+            var place = int.Parse(fields[PlaceField][i], NumberStyles.Integer, CultureInfo.InvariantCulture);
+            if (place < 0 || place >= team.Count)
+                throw new ReplyException($"The team has no place {place}.");
+            var slot = team[place];
+            slot.SlotIndex = i;
+            var (row, failure) = Row(fields, i, slot.PetItemData);
+            CompanionReader.Read(slot.PetItemData, JsonView.Parse(row.ToJsonString()), CompanionKeys.Team);
+            failure?.Throw();
+            slot.PetItemData.pveRequiredEXP = GameInformation.RequiredExp.ElementAtOrDefault(slot.PetItemData.petLevel);
+            slot.PetItemData.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
+            slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
         }
+    }
+
+    /// <summary>
+    /// Companion <paramref name="i"/>'s entries as a row of the current reply, up to the first that cannot be taken;
+    /// those after it are given as the blank record holds them, so that reading the row leaves them as they are.
+    /// </summary>
+    static (JsonObject Row, ExceptionDispatchInfo? Failure) Row(string[][] fields, int i, PetItem record)
+    {
+        var row = new JsonObject();
+        ExceptionDispatchInfo? failure = null;
+        foreach (var field in Order)
+        {
+            if (failure is null)
+            {
+                try
+                {
+                    row[Keys[field]] = Taken(field, fields[field][i]);
+                    continue;
+                }
+                catch (Exception cut) when (cut is IndexOutOfRangeException or FormatException)
+                {
+                    failure = ExceptionDispatchInfo.Capture(cut);
+                }
+            }
+            row[Keys[field]] = Blank(field, record);
+        }
+        return (row, failure);
+    }
+
+    static string Blank(int field, PetItem record) =>
+        field == StartingPointField ? $"{record.petPositionIndex}"
+        : Texts.Contains(field) || field == SpeedField ? ""
+        : "0";
+
+    static string Taken(int field, string entry)
+    {
+        if (Texts.Contains(field) || (field == SpeedField && entry == ""))
+            return entry;
+        if (Integers.Contains(field))
+            _ = int.Parse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        else
+            _ = float.Parse(entry, NumberStyles.Float, CultureInfo.InvariantCulture);
+        return entry;
     }
 }

@@ -107,14 +107,7 @@ public sealed class OLDCharacter : Character_Instance
                 if (text != "2")
                     CompanionTeamRequest.EmptyTeam();
             })
-            .OnStatus(
-                "1",
-                parts =>
-                    CompanionTeamRequest.FillTeam(
-                        LegacyTeamReply.ToRows(parts.ElementAtOrDefault(1) ?? ""),
-                        CompanionKeys.Team
-                    )
-            );
+            .OnStatus("1", parts => LegacyTeamReply.Fill(parts.ElementAtOrDefault(1) ?? ""));
         yield return request;
         onDone(request.Text!.StartsWith("1+", StringComparison.Ordinal), request.Text != "2");
     }

@@ -4,7 +4,11 @@ using static Kestrune.Protocol.Scripts.Script.Gemstones;
 
 namespace Kestrune.Game.Api.Gemstones;
 
-/// <summary>The reply is one digit, so the piece and what is worn are loaded again.</summary>
+/// <summary>
+/// The reply is one digit, so the piece and what is worn are loaded again. Each post is sent once: after a network
+/// error the whole operation starts again, its form built anew, and the attempt that lost its reply waits for it and
+/// does nothing more.
+/// </summary>
 public sealed class OLDGemston : GemStone_Instance
 {
     const string Success = "0";
@@ -15,6 +19,7 @@ public sealed class OLDGemston : GemStone_Instance
             Ask(LegacyCreateGem, GemProcess.Create, logsRefusals: true)
                 .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend))
                 .OnWhole(Success, () => Log.Info("success creating")),
+            () => Create_Gemstone(fragmentIDToSend, sandIDToSend),
             Created()
         );
 
@@ -30,7 +35,7 @@ public sealed class OLDGemston : GemStone_Instance
     {
         var (target, row) = (SocketedPiece.Shown, addGemStoneSlot);
         // The insert reads its reply as a number, where the others compare the text.
-        return LegacyRequest
+        var request = LegacyRequest
             .To(LegacyInsertGem)
             .Blocking()
             .With(Field.Process, (int)GemProcess.Insert)
@@ -45,6 +50,7 @@ public sealed class OLDGemston : GemStone_Instance
                 else if (StatusMessage(code) is { } message)
                     ServerFunction.Error.normalError(message);
             });
+        return Then(request, () => Insert_Gemstone(addGemStoneSlot, action));
     }
 
     static string? StatusMessage(int code) =>
@@ -61,6 +67,7 @@ public sealed class OLDGemston : GemStone_Instance
         var target = SocketedPiece.Shown;
         return Then(
             Ask(LegacyRemoveGem).With((Field.Gem, gemStoneSlot.GemStoneID), (Field.GemBag, target.Kind)),
+            () => Remove_Gemstone(gemStoneSlot),
             AfterRemoval(target, gemStoneSlot.GemSlotIndex)
         );
     }
@@ -70,7 +77,7 @@ public sealed class OLDGemston : GemStone_Instance
         var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
         var request = Ask(LegacyUnlockGemSlot, GemProcess.Unlock)
             .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id));
-        return Then(request, ReloadAll(SelectedAgainById(), () => target.PayForSocket(socket)));
+        return Then(request, Unlock_GemstoneSlot, ReloadAll(SelectedAgainById(), () => target.PayForSocket(socket)));
     }
 
     public override IEnumerator Upgrade_Gemstone()
@@ -78,7 +85,7 @@ public sealed class OLDGemston : GemStone_Instance
         var target = SocketedPiece.Shown;
         var request = Ask(LegacyUpgradeGem, GemProcess.Upgrade)
             .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, GemToUpgrade));
-        return Then(request, ReloadAll(SelectedAgainByPlace()));
+        return Then(request, Upgrade_Gemstone, ReloadAll(SelectedAgainByPlace()));
     }
 
     // A removal has no process type, and takes no materials.
@@ -107,10 +114,13 @@ public sealed class OLDGemston : GemStone_Instance
         return request;
     }
 
-    static IEnumerator Then(LegacyRequest request, IEnumerator onSuccess)
+    static IEnumerator Then(LegacyRequest request, Func<IEnumerator> again, IEnumerator? onSuccess = null)
     {
-        yield return request;
-        if (request.Text == Success)
+        var isLost = false;
+        yield return request.Once().OnNetworkError(() => isLost = true);
+        if (isLost)
+            yield return ServerFunction.StartCoroutine(again());
+        else if (request.Text == Success && onSuccess is not null)
             yield return onSuccess;
     }
 
@@ -189,9 +199,15 @@ public sealed class OLDGemston : GemStone_Instance
             grid.CurrentSlot = number > 0 ? grid.InventorySlotList[number - 1] : shown;
         else if (!chosen.IsForAccessory)
         {
-            var cell = chosen.AsCell();
-            (cell.ItemSprite, cell.ItemCategorySprite) = (chosen.ItemIconSprite, chosen.ItemCategorySprite);
-            grid.CurrentSlot = cell;
+            var piece = chosen.Piece;
+            piece.itemStatus = ItemStatus.EQUIPPED;
+            grid.CurrentSlot = new InventorySlot
+            {
+                WeaponItemData = piece as WeaponItem,
+                ArmorItemData = piece as ArmorItem,
+                ItemSprite = chosen.ItemIconSprite,
+                ItemCategorySprite = chosen.ItemCategorySprite,
+            };
         }
     }
 

@@ -104,17 +104,63 @@ public sealed class SavingTests : RequestTest
         string held
     )
     {
-        ReadOnlyValue.LocalServer = false;
-        var fields = Enumerable.Range(0, 107).Select(field => "1,1").ToArray();
+        var fields = LegacyTeamFields();
         (fields[0], fields[106]) = (names, places);
-        Server.Reply(Script.Character.LegacyCompanionTeam, "1+" + string.Join('@', fields.Take(count)));
+
+        var team = LoadLegacyTeam(fields.Take(count), typeof(IndexOutOfRangeException));
+
+        Assert.Equal(["", "", held, ""], team.Select(slot => slot.PetItemData.petName));
+        Assert.Equal(held != "", team[2].PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED);
+    }
+
+    /// <summary>A companion's record is written field by field: a field short of it, or a word where a number belongs,
+    /// throws there, the fields before it written, its place not marked taken and the companions after it unread.</summary>
+    [Theory]
+    [InlineData(5, "9", typeof(IndexOutOfRangeException), "Fox 7 9 30|Owl 7 0 0", true)]
+    [InlineData(5, "9,", typeof(FormatException), "Fox 7 9 30|Owl 7 0 0", true)]
+    [InlineData(6, "x,40", typeof(FormatException), "Fox 7 9 0|", false)]
+    [InlineData(4, "seven,7", typeof(FormatException), "Fox 0 0 0|", false)]
+    public void A_legacy_companion_is_written_up_to_the_field_that_cannot_be_taken(
+        int field,
+        string entries,
+        Type failure,
+        string held,
+        bool isFirstTaken
+    )
+    {
+        var fields = LegacyTeamFields();
+        (fields[0], fields[4], fields[5], fields[6], fields[106]) = ("Fox,Owl", "7,7", "9,9", "30,40", "2,1");
+        fields[field] = entries;
+
+        var team = LoadLegacyTeam(fields, failure);
+
+        string Shown(PetEquipmentSlot slot) =>
+            slot.PetItemData is { petName: not "" } pet
+                ? $"{pet.petName} {pet.petAttackMin} {pet.petAttackMax} {pet.petMaxHP}"
+                : "";
+        Assert.Equal(held, $"{Shown(team[2])}|{Shown(team[1])}");
+        Assert.Equal(
+            (isFirstTaken, false),
+            (
+                team[2].PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED,
+                team[1].PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED
+            )
+        );
+    }
+
+    /// <summary>Two companions' worth of every field of the older team reply, each entry 1.</summary>
+    static string[] LegacyTeamFields() => [.. Enumerable.Repeat("1,1", 107)];
+
+    /// <summary>Loads the team from the older reply of these fields, whose reading throws this failure once.</summary>
+    IReadOnlyList<PetEquipmentSlot> LoadLegacyTeam(IEnumerable<string> fields, Type failure)
+    {
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(Script.Character.LegacyCompanionTeam, "1+" + string.Join('@', fields));
 
         CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false));
         Frames(5);
 
-        Assert.Equal(1, Escaped.RemoveAll(failure => failure is IndexOutOfRangeException));
-        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
-        Assert.Equal(["", "", held, ""], team.Select(slot => slot.PetItemData.petName));
-        Assert.Equal(held != "", team[2].PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED);
+        Assert.Equal(1, Escaped.RemoveAll(failure.IsInstanceOfType));
+        return PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
     }
 }

@@ -560,6 +560,32 @@ public sealed class GemstoneTests : ServedScreenTest
             Assert.Same(shown == "grid" ? grid.InventorySlotList[1] : before, selected);
     }
 
+    /// <summary>The piece that the legacy upgrade selects again from the equipment screen is a bare record of it, and
+    /// the window's take-off still takes the worn piece off.</summary>
+    [Fact]
+    public void A_worn_piece_selected_again_by_the_legacy_upgrade_can_be_taken_off()
+    {
+        Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Open();
+        var screen = EquipmentScreen.Current!;
+        screen.CurrentSlot = screen.WeaponSlot;
+        ReadOnlyValue.LocalServer = false;
+        Server
+            .Reply(Script.Gemstones.LegacyUpgradeGem, "0")
+            .Reply(Script.Inventory.Bags, WeaponsLoaded, WeaponsLoaded, WeaponsLoaded)
+            .Reply(Script.Character.LegacyBasicInfo, "{}")
+            .Reply(Script.Equipment.LegacySaveEquipment, "0");
+        CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Upgrade_Gemstone());
+        Seconds(1);
+
+        Tap("OkayButton");
+        Tap("Unequip");
+        Seconds(1);
+
+        Assert.Contains("Item:1001", FormOf(nameof(Script.Equipment.LegacySaveEquipment)));
+        Assert.False(Hand.IsEquipped);
+    }
+
     [Fact]
     public void The_older_needs_grow_with_grade_and_level() =>
         Assert.Equal(
@@ -609,6 +635,46 @@ public sealed class GemstoneTests : ServedScreenTest
 
         Assert.EndsWith(form, FormOf(script));
         Assert.Equal((gems, bonus), (GameInformation.PlayerGem, GameInformation.HpBonus));
+    }
+
+    /// <summary>A lost reply starts the whole operation again, as a new operation with its form built anew, and the
+    /// answer to it is read once, a success followed once.</summary>
+    [Theory]
+    [InlineData("Socket3/Unlock", nameof(Script.Gemstones.LegacyUnlockGemSlot), "2", "insufficient requirements")]
+    [InlineData("Socket1/Upgrade", nameof(Script.Gemstones.LegacyUpgradeGem), "4", "error code")]
+    [InlineData("Socket1/RemoveGemstone", nameof(Script.Gemstones.LegacyRemoveGem), "3", "erro db")]
+    [InlineData("create", nameof(Script.Gemstones.LegacyCreateGem), "1", "erro db")]
+    [InlineData("create", nameof(Script.Gemstones.LegacyCreateGem), "0", "Gemstone created successfully")]
+    [InlineData("insert", nameof(Script.Gemstones.LegacyInsertGem), "2", "insufficient requirements")]
+    public void A_legacy_gem_operation_starts_again_after_a_lost_reply(
+        string start,
+        string script,
+        string reply,
+        string message
+    )
+    {
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(Script.Of(script), null, reply);
+
+        if (start == "create")
+            CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(451, 300));
+        else if (start == "insert")
+        {
+            Taps("Socket2/Add Gemstone");
+            var row = World.Find("Ruby Gemstone")!.Require<AddGemStoneSlot>();
+            CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Insert_Gemstone(row));
+        }
+        else
+            Taps(start, "Yes");
+        Seconds(1);
+
+        var posts = Server.CallsTo(Script.Of(script)).ToArray();
+        Assert.Equal(2, posts.Length);
+        Assert.Equal($"{posts[0].Form}", $"{posts[1].Form}");
+        Assert.NotEqual(posts[0].Headers[WireNames.OperationHeader], posts[1].Headers[WireNames.OperationHeader]);
+        Assert.Equal(1, Texts.Count(text => text == message));
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
     }
 
     /// <summary>The legacy insert reads its reply as a number: "00" is a success, " 2" a lack, "abc" and "7" nothing.</summary>
