@@ -44,13 +44,16 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
     // tasks. Ended by a freeze, Malika would never rise, and so could never fall (fault: a plainly wrong result).
     public override void Init()
     {
-        base.Init();
         Hook.Init();
         Hook.InitContainBoss();
+        base.Init();
         if (!BattleScene.IsRunning || !BattleScene.HasDriver)
             return;
         if (IsSummon)
             BattleScene.Driver.Summon.Keep(Monster.parentTransform);
+        // Kept: an ant's hatching is waited for on the hook too. A freeze stops this component's tasks, and an ant frozen
+        // as it hatched would stand hatching for good, its loops never running again, its freeze never counted down
+        // (fault: a plainly wrong result).
         if (Summoning)
             Hook.StartTask(CompleteSummoning());
         Hook.StartTask(Hook.SuddenSkill());

@@ -96,6 +96,7 @@ static class BodyParts
         .. MaleFace,
     ];
 
+    // The last rows but one change the five before them again, to the same pictures.
     public static readonly PartRow[] MaleHair =
     [
         new("hair1_r_sideburn", "hair1_rsideburn", HairFolder + "hair1_rsideburn"),
@@ -116,23 +117,42 @@ static class BodyParts
                 "hair1_hairside",
                 "hair1_bangs4",
                 "hair1_hairback",
+                "hair2_hairback",
+                "hair3_hairback",
+                "hair1_hairside",
+                "hair1_bangs4",
+                "hair1_hairback",
                 "hair3_hairside",
             ]
         ),
     ];
 
+    // The slots of the second row and of the ninth to the thirteenth are named after their whole region.
     public static readonly PartRow[] FemaleHair =
     [
+        .. Alike(HairFolder, ["hair_3 side"]),
+        .. WholeRegionSlots(["hair_2 side"]),
         .. Alike(
             HairFolder,
             [
-                "hair_3 side",
                 "hair_2 hair back",
                 "hair_1 hair back1",
                 "hair_1 hair back2",
                 "hair_1 hair back3",
                 "hair_1 hair back4",
                 "hair_1 hair back5",
+            ]
+        ),
+        .. WholeRegionSlots([
+            "hair_2 l_sideburn",
+            "hair_3 hair back1",
+            "hair_3 hair back2",
+            "hair_3 hair back3",
+            "hair_3 hair back4",
+        ]),
+        .. Alike(
+            HairFolder,
+            [
                 "hair_1 l_sideburn",
                 "hair_3 r_sideburn",
                 "hair_1 bangs1",
@@ -146,19 +166,6 @@ static class BodyParts
                 "hair_3 l_sideburn",
             ]
         ),
-        // These slots are named after their whole region.
-        .. Alike(
-                HairFolder,
-                [
-                    "hair_2 side",
-                    "hair_2 l_sideburn",
-                    "hair_3 hair back1",
-                    "hair_3 hair back2",
-                    "hair_3 hair back3",
-                    "hair_3 hair back4",
-                ]
-            )
-            .Select(row => row with { Slot = row.Region }),
     ];
 
     public static readonly string[] WeaponEffect = Frames("Chopped parts/weapons/swordfx/swordfx");
@@ -168,6 +175,9 @@ static class BodyParts
 
     static PartRow[] Alike(string folder, string[] names) =>
         [.. names.Select(name => new PartRow(name, name, folder + name))];
+
+    static PartRow[] WholeRegionSlots(string[] names) =>
+        [.. Alike(HairFolder, names).Select(row => row with { Slot = row.Region })];
 
     static string[] Frames(string stem) => [.. Enumerable.Range(1, EffectFrames).Select(frame => $"{stem}{frame:00}")];
 }

@@ -102,13 +102,16 @@ public sealed class MeshPartsChanger
 
 public static class LinkedMeshUtilities
 {
-    /// <summary>From the named skin, or else from the default one.</summary>
+    /// <summary>From the named skin, or else from the default one; a search that finds none says so in the log.</summary>
     public static Attachment? FindAttachment(RigData data, string slotName, string skinName, string attachmentName)
     {
         var (slot, skin) = (data.FindSlot(slotName), skinName == "" ? data.DefaultSkin : data.FindSkin(skinName));
-        if (slot >= 0 && skin is not null)
-            return skin.Find(slot, attachmentName) ?? data.DefaultSkin.Find(slot, attachmentName);
-        Log.Info("FindAttachment Error");
-        return null;
+        var found =
+            slot >= 0 && skin is not null
+                ? skin.Find(slot, attachmentName) ?? data.DefaultSkin.Find(slot, attachmentName)
+                : null;
+        if (found is null)
+            Log.Info("FindAttachment Error");
+        return found;
     }
 }

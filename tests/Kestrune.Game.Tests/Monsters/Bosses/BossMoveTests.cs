@@ -513,6 +513,21 @@ public class BossMoveTests : BattleTest
         Assert.Equal(from.Z, tren.parentTransform.Position.Z);
     }
 
+    [Fact]
+    public void An_ant_frozen_as_it_hatches_still_hatches_and_then_thaws()
+    {
+        var malika = Spawn("Malika", Far, speed: 0);
+        Frames(2);
+        Summons.Call(malika, "AntSummon");
+        Frames(2);
+        var ant = Driver.Summon[^1][0].Require<EnemyControlEvent>();
+        var hatching = (EnemyControlEvent_StageBoss)ant.Strategy;
+        Assert.True(hatching.Summoning);
+
+        ant.Status.Freeze(1);
+        Assert.True(Within(ant.enemy.Duration("Summon") + 3, () => !hatching.Summoning && !ant.Status.IsHeld));
+    }
+
     static (BossMove Move, bool Early, bool Hurt, bool Thrown) Suffered(BossMove move, int distance)
     {
         var boss = Spawn(move.Boss, distance, speed: 0);

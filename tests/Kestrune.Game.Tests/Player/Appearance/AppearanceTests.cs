@@ -26,6 +26,50 @@ public sealed class AppearanceTests : GameTest
         void Note(LogKind kind, string text) => logged.Add(text);
     }
 
+    // The man's list changes five of its rows a second time; the woman's names the slots of its second row and of its
+    // ninth to thirteenth after their whole region.
+    [Fact]
+    public void The_hair_lists_hold_their_rows_in_order()
+    {
+        var (slots, attachments, regions) = (new SlotNames(), new AttachmentNames(), new RegionNames());
+        var male = slots.male_hair_slot;
+        Assert.Equal((21, "hair1_hairback", "hair3_hairside"), (male.Length, male[14], male[20]));
+        Assert.Equal(male[10..15], male[15..20]);
+        Assert.Equal(male.Length, regions.male_hair_region.Length);
+
+        var female = attachments.female_hair_attacgment;
+        Assert.Equal(
+            (24, "hair_3 side", "hair_2 side", "hair_2 l_sideburn", "hair_1 l_sideburn", "hair_3 l_sideburn"),
+            (female.Length, female[0], female[1], female[8], female[13], female[23])
+        );
+        Assert.Equal(female.Select(name => "Chopped parts/hair/" + name), regions.female_hair_region);
+        Assert.Equal(
+            [1, 8, 9, 10, 11, 12],
+            Enumerable.Range(0, female.Length).Where(row => slots.female_hair_slot[row] != female[row])
+        );
+    }
+
+    [Theory]
+    [InlineData("top", "Armor1", "Shirt A", false)]
+    [InlineData("top", "Armor1", "No such shirt", true)]
+    [InlineData("no such slot", "Armor1", "Shirt A", true)]
+    [InlineData("top", "No such skin", "Shirt A", true)]
+    public void A_search_for_an_attachment_that_finds_none_says_so(
+        string slot,
+        string skin,
+        string attachment,
+        bool fails
+    )
+    {
+        List<string> logged = [];
+        Log.Written += Note;
+        var found = LinkedMeshUtilities.FindAttachment(Hero(Male).Data!, slot, skin, attachment);
+        Log.Written -= Note;
+        Assert.Equal((fails, fails ? "FindAttachment Error" : ""), (found is null, string.Join("|", logged)));
+
+        void Note(LogKind kind, string text) => logged.Add(text);
+    }
+
     [Fact]
     public void Changing_back_leaves_nothing_of_the_grand_set_glows_included()
     {

@@ -156,9 +156,9 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
             onBattleTimer += Clock.Delta;
             playerControlEvent.IfExists()?.OnBattlingPlayer(fromUpdate: true);
         }
+        Combos.ComboResetTimer();
         if (!isStanding)
             onStandingTimer += Clock.Delta;
-        Combos.ComboResetTimer();
         LentBonusUpkeep.Run(this);
         AutoPlay.CountPauseDown();
         parent.LocalPosition = parent.LocalPosition with { Z = 0 };
@@ -255,6 +255,8 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
         return true;
     }
 
+    // Kept: a hero who falls as the last monster does stays down. Stood up idle in every step once none is left to
+    // kill, he would stand in the field while the stage counts him fallen (fault: a plainly wrong result).
     void EndAnimation()
     {
         if (forestType == ForestType.FOREST && MonsterNeedToKill <= 0 && !controllerScreen.IsDying)
