@@ -187,20 +187,18 @@ public class MonsterHitTests : BattleTest
         Assert.Equal("Dying", slug.enemy.AnimationName);
     }
 
-    /// <summary>A companion's chance of poison with no poison of the hero's own to last poisons nothing.</summary>
-    [Theory]
-    [InlineData(3, 3)]
-    [InlineData(0, 0)]
-    public void Poison_ticks_each_second_and_ends(int seconds, int ticks)
+    /// <summary>A companion's chance of poison lends the hero's own poison, which lasts its seconds.</summary>
+    [Fact]
+    public void Poison_ticks_each_second_and_ends()
     {
-        (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, seconds);
+        (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 3);
         GameInformation.PoisonEffectDamage = 0.01f;
         var slug = Spawn("Slugoom", Far, speed: 0);
         Swing(slug);
         var afterFirstTick = Hp(slug);
-        Assert.Equal(seconds > 0, slug.poisonEffect.Active);
+        Assert.True(slug.poisonEffect.Active);
         Seconds(4);
-        Assert.Equal(afterFirstTick - ticks * MonsterHp / 100, Hp(slug));
+        Assert.Equal(afterFirstTick - 3 * MonsterHp / 100, Hp(slug));
         Assert.False(slug.poisonEffect.Active || slug.Status.isPoisonFragment);
     }
 

@@ -155,6 +155,42 @@ public sealed class StageTests : ServerTest
         }
     }
 
+    /// <summary>A slot that a battle's button fills is told by the report alone; a potion out of its slot moves none.</summary>
+    [Theory]
+    [InlineData("Medium HP Potion", "Medium HP Potion")]
+    [InlineData("Medium MP Potion", "Small HP Potion;Small MP Potion")]
+    public async Task A_potion_report_keeps_the_potions_it_names_in_their_slots(string named, string slotted)
+    {
+        var player = await SignIn(SavedGame.Novice);
+        var potion = GameTables.Item(named).Id;
+        Change(player, character => character.Receive(GameTables.Item(named), 5));
+        await player.Post(
+            Potions,
+            Form(
+                (Script.Saving.Field.FirstPotion + Script.Saving.Field.IdSuffix, potion),
+                (Script.Saving.Field.FirstPotion + Script.Saving.Field.CountSuffix, 4),
+                (Script.Saving.Field.SecondPotion + Script.Saving.Field.IdSuffix, 0),
+                (Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix, 0)
+            )
+        );
+        Assert.Equal(
+            (slotted, 4),
+            (
+                Read(
+                    player,
+                    character =>
+                        character
+                            .Bags.All<ItemStack>(ItemKind.Consumable)
+                            .Where(stack => stack.IsInPotionSlot)
+                            .Select(stack => GameTables.FindItem(stack.ItemId)!.Name)
+                            .Order()
+                            .Aggregate((first, next) => $"{first};{next}")
+                ),
+                Read(player, character => character.Bags.CountOf(potion))
+            )
+        );
+    }
+
     [Fact]
     public async Task Clearing_each_stage_once_keeps_a_character_level_with_the_stages()
     {

@@ -128,7 +128,8 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     /// HP and mana over the most that the player's battle record gives.
     /// </summary>
     // Kept: a bot's healer reads the bot's live HP and mana. The bot's battle record keeps the figures it began with,
-    // which nothing lowers as it is struck, so by that record a bot's healer would never heal it.
+    // which nothing lowers as it is struck, so by that record a bot's healer would never heal it (fault: a plainly
+    // wrong result).
     public override (float Hp, float MaxHp, float Mp, float MaxMp) VitalsOfFighter =>
         behaviour.IsAi && Bot.IfExists() is { } fighter
             ? (fighter.AIStatInfo.CurHp, fighter.AIStatInfo.MaxHp, fighter.AIStatInfo.CurMp, fighter.AIStatInfo.MaxMp)

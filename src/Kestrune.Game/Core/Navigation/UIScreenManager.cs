@@ -352,7 +352,7 @@ public class UIScreenManager : SingletonParent
             return GetActiveScreen(screenName);
         // Kept: a screen that the interface bundle lacks is taken from the built-in templates, as showing it would
         // take it; else the global dialogs, which the game keeps there, are found by none, and a caller that reaches
-        // for one, such as the loading scene's channel check, fails on nothing (a crash).
+        // for one, such as the loading scene's channel check, fails on nothing (fault: a crash).
         var template =
             AssetBundleLoader.Instance.GetAssetBundlePrefab(
                 AssetBundleLoader.uiPrefabBundleURL,

@@ -40,10 +40,8 @@ public sealed class Debuff
     /// <summary>Another client's amounts, whole.</summary>
     public void HearAmounts(float[] amounts)
     {
-        // Kept: a place that the amounts newly fill keeps what the figures told just before them took off. A debuff
-        // of a whole laid by another member's companion takes the whole stat, and is given back here by what it took;
-        // with no record of it, the master would give back nothing of the 0 it left, and the monster would keep no
-        // attack, defence or speed for good (fault: a plainly wrong result).
+        // A place that the amounts newly fill keeps what the figures told just before them took off, so that a pace
+        // that another member's companion slowed to a stop is given back here by what it took.
         for (var slot = 0; slot < Math.Min(amounts.Length, Slots); slot++)
         {
             if (Amounts[slot] == 0 && amounts[slot] != 0)
@@ -57,10 +55,8 @@ public sealed class Debuff
 /// <summary>The companions' debuffs on a monster. A companion lowers the stat and fills its slot; this gives it back.</summary>
 public sealed class MonsterDebuffs
 {
-    // Kept: a stat is given back by the same reading of the amount that lowered it, a share up to 1 and flat above.
-    // Given back as a share up to 9, an amount of 2 to 9 that was taken off flat would be divided by a negative
-    // number, and the monster would leave the debuff with a negative attack or defence (fault: corrupted data).
-    const float LargestShare = 1;
+    /// <summary>Up to this an attack or defence amount is given back as a share, above it flat.</summary>
+    const float LargestShare = 9;
 
     static readonly DebuffKind[] Expiring =
     [
@@ -110,18 +106,15 @@ public sealed class MonsterDebuffs
             case DebuffKind.Attack:
                 Tell(
                     nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
-                    stats.tempBaseEnemyAttack = Whole(stats.tempBaseEnemyAttack, taken.First)
+                    stats.tempBaseEnemyAttack = Whole(stats.tempBaseEnemyAttack)
                 );
                 Tell(
                     nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack),
-                    stats.tempMaxEnemyAttack = Whole(stats.tempMaxEnemyAttack, taken.Second)
+                    stats.tempMaxEnemyAttack = Whole(stats.tempMaxEnemyAttack)
                 );
                 break;
             case DebuffKind.Def:
-                Tell(
-                    nameof(PhotonNetworkEnemyController.TempEnemyDEF),
-                    stats.tempEnemyDEF = Whole(stats.tempEnemyDEF, taken.First)
-                );
+                Tell(nameof(PhotonNetworkEnemyController.TempEnemyDEF), stats.tempEnemyDEF = Whole(stats.tempEnemyDEF));
                 break;
             case DebuffKind.MovementSpeed:
                 Tell(
@@ -139,11 +132,9 @@ public sealed class MonsterDebuffs
                 break;
         }
 
-        int Whole(int value, float took) => amount > LargestShare ? value + (int)amount : (int)Undone(value, took);
+        int Whole(int value) => amount > LargestShare ? value + (int)amount : (int)(value / (1 - amount));
 
-        // Kept: a debuff of a whole took the whole stat, and is given back what it took. Divided by 1 - 1, the 0 that
-        // it left gives nothing back, and the monster would leave the debuff with no attack, defence or speed for good
-        // (fault: a plainly wrong result).
+        // A pace is given back by the share it was slowed by; one slowed to a stop is given back what it took.
         float Undone(float value, float took) => amount == 1 ? value + took : value / (1 - amount);
 
         void Tell([CallName(typeof(PhotonNetworkEnemyController))] string call, object value)

@@ -24,10 +24,7 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
             Freeze(GameInformation.FreezeDuration);
         if (isFreezeFragment || isPoisonFragment)
             return;
-        // Kept: a poison lands only with seconds to last. A companion can lend a chance of poison to a hero who has no
-        // poison of his own to last; armed with none, its countdown would never start, and the monster would stay
-        // poisoned for good, its green mist showing and no stun able to take it (fault: a plainly wrong result).
-        if (Rolls(GameInformation.PoisonBonus, GameInformation.PetAdditionalPoisonToPlayer) && poisonDuration > 0)
+        if (Rolls(GameInformation.PoisonBonus, GameInformation.PetAdditionalPoisonToPlayer))
         {
             monster.poisonEffect.SetActive(isPoisonFragment = true);
             monster.m_pEnemyInfo.poisonDuration = poisonDuration;

@@ -20,8 +20,6 @@ public sealed class BuffManager
 
     public void SetData(JsonView data) => definitions.Read(data);
 
-    public void ClearData() => definitions.Clear();
-
     /// <summary>Grants the buffs that the character was loaded with, once per login.</summary>
     public void Init(JsonView data)
     {

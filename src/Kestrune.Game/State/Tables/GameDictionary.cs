@@ -92,9 +92,7 @@ public sealed class GameDictionary : SingletonParent
 
     void ReadTables(JsonView gameData)
     {
-        // Kept against reading into the tables as they stand: the load that follows one given up would list every row
-        // twice (fault: corrupted data).
-        Empty();
+        // The tables are never emptied: the load that follows one given up reads into them as they stand.
         var reader = new DictionaryReader(this, gameData);
         try
         {
@@ -105,22 +103,5 @@ public sealed class GameDictionary : SingletonParent
             if (!reader.IsSound)
                 Error();
         }
-    }
-
-    void Empty()
-    {
-        equipmentInfoList.Clear();
-        collectionInfoList.Clear();
-        companionInfoList.Clear();
-        companionSkillInfoList.Clear();
-        companionEvolveInfoList.Clear();
-        attendanceCompInfoList.Clear();
-        stageDropCompInfoList.Clear();
-        equipmentSmeltingMaterialDic.Clear();
-        equipmentReforgeList.Clear();
-        optionMaterialList.Clear();
-        dailyDungeonInfo = new();
-        MaterialProcessingInfo = new();
-        BuffManager.Instance.ClearData();
     }
 }

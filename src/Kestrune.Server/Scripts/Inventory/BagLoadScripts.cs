@@ -38,12 +38,18 @@ static class BagLoadScripts
     }
 
     [Script(nameof(Script.Inventory.EquipPotions))]
-    static void EquipPotions(Character character, int pot1id, int pot2id)
+    static void EquipPotions(Character character, int pot1id, int pot2id) =>
+        Refusal.Unless(SlotPotions(character, pot1id, pot2id));
+
+    /// <summary>Puts the two potions named in the two slots, unless one does not belong in its slot.</summary>
+    internal static bool SlotPotions(Character character, int pot1id, int pot2id)
     {
-        Refusal.Unless(FitsSlot(pot1id, ConsumableUse.HpRegen) && FitsSlot(pot2id, ConsumableUse.MpRegen));
+        if (!FitsSlot(pot1id, ConsumableUse.HpRegen) || !FitsSlot(pot2id, ConsumableUse.MpRegen))
+            return false;
         // A slot still names a potion whose last bottle was drunk; it is then simply empty.
         foreach (var stack in character.Bags.All<ItemStack>(ItemKind.Consumable))
             stack.IsInPotionSlot = stack.ItemId == pot1id || stack.ItemId == pot2id;
+        return true;
     }
 
     static bool FitsSlot(int itemId, ConsumableUse use) =>

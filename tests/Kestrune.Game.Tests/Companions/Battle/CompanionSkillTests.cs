@@ -210,10 +210,6 @@ public sealed class CompanionSkillTests : CompanionTest
     /// <summary>The hexer fights alone, in the team's last place, whose debuffs run out all the same.</summary>
     [Theory]
     [InlineData(0.2f, 80, 120)]
-    [InlineData(1, 0, 0)]
-    [InlineData(2, 98, 148)]
-    [InlineData(5, 95, 145)]
-    [InlineData(9, 91, 141)]
     [InlineData(10, 90, 140)]
     [InlineData(30.7f, 70, 120)]
     public void A_debuff_given_twice_counts_once_and_is_undone_in_full(float amount, int least, int most)

@@ -304,6 +304,19 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.True(war.Ailments.Poison.IsOn);
     }
 
+    /// <summary>Ann's own companion falls in the war, and the room lets it go, so that none who come later are given it.</summary>
+    [Fact]
+    public void In_the_guild_war_a_fallen_companion_leaves_the_room()
+    {
+        Enter(Scenes.GuildWar);
+        var companion = Multiplayer.Spawn(Kind, Place).Require<CompanionBehaviour>();
+        companion.Mode = new GuildWarCompanionMode();
+        Exchange(2);
+        companion.Wounds.Retire();
+        Exchange(2);
+        Assert.Contains(bob.Relayed, message => message is ObjectRemoved gone && gone.ViewId == companion.View.Id);
+    }
+
     void Enter(string scene)
     {
         bob = AddPeer("Bob", "Field");

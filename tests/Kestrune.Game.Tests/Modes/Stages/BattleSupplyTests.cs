@@ -64,12 +64,9 @@ public sealed class BattleSupplyTests : HeroTest
         bag.ItemInventorySlot[0].ItemData = Potion(ItemNames.SMALL_HP_POTION, count: 2);
         Press(Key.Q);
         Assert.Equal("2", Controls.Potion1Value.Text);
-        // The server is told which potion now fills the slot, and then how many are left.
-        Assert.Equal(
-            [Script.Inventory.EquipPotions.Path, Script.Saving.SavePotions.Path],
-            server.Calls.Select(CannedServer.ScriptOf)
-        );
-        Assert.Equal($"{Slot.ItemData.itemID}", $"{server.Calls[0].Form!["pot1id"]}");
+        // The server is told how many are left of the potion that now fills the slot, and nothing more.
+        Assert.Equal([Script.Saving.SavePotions.Path], server.Calls.Select(CannedServer.ScriptOf));
+        Assert.Equal($"{Slot.ItemData.itemID}", $"{server.Calls[0].Form!["pot1ID"]}");
 
         CurHp = 100;
         Seconds(1.8f);

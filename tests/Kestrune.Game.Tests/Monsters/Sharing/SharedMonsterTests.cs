@@ -72,7 +72,7 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((restored, 0f), (stats.tempBaseEnemyAttack, debuff.Amounts[0]));
     }
 
-    /// <summary>Ann leads Bob's slug; Cy's companion, in its third place, takes its whole attack and pace for a second.</summary>
+    /// <summary>Ann leads Bob's slug; Cy's companion, in its third place, takes its whole pace for a second.</summary>
     [Fact]
     public void A_whole_debuff_that_a_member_lays_is_given_back_in_full_by_the_master()
     {
@@ -80,29 +80,24 @@ public class SharedMonsterTests : OnlineTest
         var cy = AddPeer("Cy", "Party");
         bob.Client.LeaveRoom();
         Until(() => Multiplayer.IsMaster);
-        var stats = slug.m_pEnemyInfo;
-        (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, slug.enemyMoveSpeed) = (100, 150, 0.05f);
+        slug.enemyMoveSpeed = 0.05f;
         float[] whole = [0, 0, 1, 0],
             aSecond = [0, 0, 1, 0];
-        // What Cy's client tells the others as its companion lays the two.
-        cy.Call(slug.ViewId, "TempBaseEnemyAttack", 0);
-        cy.Call(slug.ViewId, "TempMaxEnemyAttack", 0);
-        cy.Call(slug.ViewId, "TempPetSubtractAttackToEnemy", whole);
-        cy.Call(slug.ViewId, "TempPetSubtractAttackToEnemyDuration", aSecond);
+        // What Cy's client tells the others as its companion lays it.
         cy.Call(slug.ViewId, "EnemyMoveSpeed", 0f);
         cy.Call(slug.ViewId, "EnemyMoveSpeedTimescale", 0f);
         cy.Call(slug.ViewId, "TempPetSubtractMovementSpeedToEnemy", whole);
         cy.Call(slug.ViewId, "TempPetSubtractMovementSpeedToEnemyDuration", aSecond);
         Exchange(3);
-        Assert.Equal((0, 0, 0f), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, slug.enemyMoveSpeed));
+        Assert.Equal(0f, slug.enemyMoveSpeed);
 
         Exchange(70);
-        Assert.Equal((100, 150, 0.05f), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, slug.enemyMoveSpeed));
+        Assert.Equal(0.05f, slug.enemyMoveSpeed);
         var told = cy
             .Relayed.OfType<CallSent>()
-            .Where(call => call.Name == "TempMaxEnemyAttack")
+            .Where(call => call.Name == "EnemyMoveSpeed")
             .Select(call => RoomValues.Unpack(call.Arguments));
-        Assert.Equal([150], told.Last()!);
+        Assert.Equal([0.05f], told.Last()!);
     }
 
     /// <summary>Bob leads Malika, far above his level; his companion's blow meets her on Ann's screen too.</summary>

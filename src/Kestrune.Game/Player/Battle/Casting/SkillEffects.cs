@@ -94,8 +94,8 @@ public static class SkillEffects
     /// <summary>
     /// Where the battle keeps its effects in the pool, they stay there while they play. Kept: only an idle one will
     /// do, not merely the first of that name; else another member's cast of the same skill would take the effect
-    /// still playing off the one who cast it, its blows then striking for the other (plainly wrong). Where the pool
-    /// is searched by a name that holds the caster's, the first of that name is his own.
+    /// still playing off the one who cast it, its blows then striking for the other (fault: a plainly wrong result).
+    /// Where the pool is searched by a name that holds the caster's, the first of that name is his own.
     /// </summary>
     static SceneObject Take(BattleModeRow rules, string name, string template, bool isShot)
     {

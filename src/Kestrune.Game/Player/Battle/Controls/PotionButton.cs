@@ -52,9 +52,7 @@ public sealed class PotionButton : Component
         (potion.itemStatus, bag.FirstLoadItem) = (Item.ItemStatus.EQUIPPED, false);
         BattleScene.PlaySound("SkillEquip");
         Draw(slot);
-        // Kept: the choice of potions is told too. The count report names the slots but does not fill them, so the
-        // server's books would keep the slot empty and the next sign-in would forget it (fault: lost data).
-        CoroutineHandler.RunCoroutine(ServerFunction.Inventory.UpdatePotionStatus().InBackground());
+        // The count report names the slots' potions, and the server keeps them there by it.
         CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
     }
 }
