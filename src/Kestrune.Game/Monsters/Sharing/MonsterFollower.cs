@@ -29,9 +29,10 @@ sealed class MonsterFollower
             return;
 
         SyncStatus(stream, monster);
-        // Sparks are played by their own call; the stream's word of them comes too late to show.
-        stream.Sync(monster.hitEffect.AnimationName ?? "");
-        stream.Sync(monster.hitEffect.Loop);
+        var spark = stream.Sync(monster.hitEffect.AnimationName ?? "");
+        var isSparkLooping = stream.Sync(monster.hitEffect.Loop);
+        if (!stream.IsWriting)
+            (monster.hitEffect.AnimationName, monster.hitEffect.Loop) = (spark, isSparkLooping);
         stream.Sync(ref monster.Walk.tempPosition);
         stream.Sync(ref monster.rangeDistance1);
         stream.Sync(ref monster.rangeDistance2);

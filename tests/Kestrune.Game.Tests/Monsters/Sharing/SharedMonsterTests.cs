@@ -211,31 +211,48 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal(1f, slug.enemy.TimeScale);
     }
 
+    [Fact]
+    public void A_follower_plays_the_spark_that_the_master_streams()
+    {
+        var (bob, slug) = Follow();
+        bob.Stream(slug.ViewId, Streamed(slug.Position, frozen: false, spark: "Hit Effect 2", sparkLoops: true));
+        Exchange(3);
+        Assert.Equal(("Hit Effect 2", true), (slug.hitEffect.AnimationName, slug.hitEffect.Loop));
+    }
+
     /// <summary>A master's word of a monster standing at a place, frozen or not, with no other state.</summary>
-    static object?[] Streamed(Vector3 place, bool frozen) =>
+    static object?[] Streamed(
+        Vector3 place,
+        bool frozen,
+        string spark = "",
+        bool sparkLoops = false,
+        bool poisoned = false,
+        Vector3? scale = null,
+        string layer = "FIRST3"
+    ) =>
         [
             place,
             false,
-            new Vector3(1.6f),
+            scale ?? new Vector3(1.6f),
             frozen,
             frozen ? "freeze" : "",
             frozen,
             frozen ? 5f : 0f,
-            false,
-            false,
+            poisoned,
+            poisoned,
             0f,
             false,
             "",
             false,
             0f,
-            "",
-            false,
+            spark,
+            sparkLoops,
             0f,
             0f,
             0f,
             0f,
             0f,
-            "FIRST3",
+            layer,
         ];
 
     [Fact]
