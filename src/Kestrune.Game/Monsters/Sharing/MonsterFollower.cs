@@ -74,11 +74,9 @@ sealed class MonsterFollower
         stream.Sync(ref status.isFreezeFragment);
         stream.Sync(ref status.freezeDuration);
 
-        // The master knows nothing of a poison that this client is counting.
-        var isPoisonOwn = monster.m_pEnemyInfo.poisonDuration > 0;
-        monster.poisonEffect.SetActive(stream.Sync(monster.poisonEffect.Active) || isPoisonOwn);
-        status.isPoisonFragment = stream.Sync(status.isPoisonFragment) || isPoisonOwn;
-        stream.Sync(status.poisonDuration);
+        monster.poisonEffect.SetActive(stream.Sync(monster.poisonEffect.Active));
+        stream.Sync(ref status.isPoisonFragment);
+        stream.Sync(ref status.poisonDuration);
 
         SyncEffect(stream, monster.stunEffect);
         stream.Sync(ref status.isStunFragment);

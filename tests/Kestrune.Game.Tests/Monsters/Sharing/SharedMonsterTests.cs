@@ -220,6 +220,19 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal(("Hit Effect 2", true), (slug.hitEffect.AnimationName, slug.hitEffect.Loop));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_followers_poison_shows_as_the_master_streams_it(bool poisoned)
+    {
+        (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 2);
+        var (bob, slug) = Follow();
+        slug.Status.RollForSword();
+        bob.Stream(slug.ViewId, Streamed(slug.Position, frozen: false, poisoned: poisoned));
+        Exchange(3);
+        Assert.Equal((poisoned, poisoned), (slug.poisonEffect.Active, slug.Status.isPoisonFragment));
+    }
+
     /// <summary>A master's word of a monster standing at a place, frozen or not, with no other state.</summary>
     static object?[] Streamed(
         Vector3 place,
