@@ -233,6 +233,46 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((poisoned, poisoned), (slug.poisonEffect.Active, slug.Status.isPoisonFragment));
     }
 
+    /// <summary>Bob's word moves the slug to a layer and a place 2 to its right and 0.5 up, as it stands so far from the camera.</summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(30, true)]
+    public void A_follower_told_of_another_layer_takes_the_told_x_at_once_only_away_from_the_camera(
+        float fromCamera,
+        bool snaps
+    )
+    {
+        var (bob, slug) = Follow();
+        var root = slug.parentTransform;
+        bob.Stream(slug.ViewId, Streamed(root.LocalPosition, frozen: false));
+        Exchange(3);
+        root.Position = root.Position with { X = Camera.Main!.Position.X + fromCamera };
+        var (before, told) = (root.LocalPosition, root.LocalPosition + new Vector3(2, 0.5f, 0));
+        bob.Stream(slug.ViewId, Streamed(told, frozen: false, layer: "Elsewhere"));
+        Exchange(2);
+        Assert.Equal("Elsewhere", slug.LayerName);
+        if (snaps)
+            Assert.Equal((told.X, before.Y), (root.LocalPosition.X, root.LocalPosition.Y));
+        else
+            Assert.InRange(root.LocalPosition.X, before.X + 0.01f, told.X - 0.01f);
+    }
+
+    [Fact]
+    public void A_follower_thrown_back_here_still_makes_for_the_masters_place_and_size()
+    {
+        var (bob, slug) = Follow();
+        var root = slug.parentTransform;
+        bob.Stream(slug.ViewId, Streamed(root.LocalPosition, frozen: false));
+        Exchange(3);
+        var told = root.LocalPosition + Vector3.UnitX * 3;
+        slug.SkillBounceAttack("Bash", "", canBounce: true, isLowerPosition: false, BattleScene.Hero.Owner);
+        bob.Stream(slug.ViewId, Streamed(told, frozen: false, scale: new Vector3(-1.6f, 1.6f, 1.6f)));
+        Exchange(6);
+        Assert.True(slug.enemyBounceGround.IsPlaying);
+        Assert.Equal(-1.6f, root.LocalScale.X);
+        Assert.InRange(root.LocalPosition.X, told.X - 2.9f, told.X);
+    }
+
     /// <summary>A master's word of a monster standing at a place, frozen or not, with no other state.</summary>
     static object?[] Streamed(
         Vector3 place,
