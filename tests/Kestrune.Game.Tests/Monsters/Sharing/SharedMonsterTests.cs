@@ -273,6 +273,38 @@ public class SharedMonsterTests : OnlineTest
         Assert.InRange(root.LocalPosition.X, told.X - 2.9f, told.X);
     }
 
+    /// <summary>A hero's skill throws a slug on his left, on a stage and in the chaos gate.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3000)]
+    public void A_monster_thrown_by_a_hitter_on_its_right_flies_to_the_left_facing_him(int stage)
+    {
+        var (_, slug) = Follow();
+        GameInformation.StageAvailable = stage;
+        slug.parentTransform.Position = BattleScene.HeroRoot.Position - Vector3.UnitX * 2;
+        Exchange(2);
+        var (from, facing) = (slug.Position.X, slug.Owner.Scale.X < 0 != slug.enemy.FlipX);
+        slug.KnockBack.TurnAwayFrom(BattleScene.Hero.Position.X);
+        slug.SkillBounceAttack("Bash", "", canBounce: true, isLowerPosition: false, BattleScene.Hero.Owner);
+        Exchange(12);
+        Assert.True(slug.Position.X < from - 0.1f, $"from {from} to {slug.Position.X}");
+        Assert.Equal(facing, slug.Owner.Scale.X < 0 != slug.enemy.FlipX);
+    }
+
+    [Theory]
+    [InlineData(false, "Hit1")]
+    [InlineData(true, "Walking")]
+    public void A_masters_word_waits_only_while_a_hit_still_plays(bool hitEnded, string shown)
+    {
+        var (bob, slug) = Follow();
+        slug.enemy.Play("Hit1");
+        if (hitEnded)
+            Until(() => slug.enemy.Current.IsComplete);
+        bob.Call(slug.ViewId, "EnemyAnim", true, "Walking", 1f, slug.ViewId);
+        Exchange(2);
+        Assert.Equal(shown, slug.enemy.AnimationName);
+    }
+
     /// <summary>A master's word of a monster standing at a place, frozen or not, with no other state.</summary>
     static object?[] Streamed(
         Vector3 place,
