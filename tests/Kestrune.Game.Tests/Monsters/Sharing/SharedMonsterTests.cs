@@ -359,6 +359,23 @@ public class SharedMonsterTests : OnlineTest
     }
 
     [Fact]
+    public void A_boss_frozen_as_she_falls_plays_her_fall_and_tells_it()
+    {
+        var (bob, boss) = Follow("Tren");
+        var cy = AddPeer("Cy", "Party");
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        boss.Status.Freeze(5);
+        Exchange(2);
+        boss.m_pEnemyInfo.EnemyTakeDamage(1_000_000, DamageKind.Sword);
+        Exchange(10);
+        Assert.Equal(("Dying", 1f), (boss.enemy.AnimationName, boss.enemy.TimeScale));
+        Assert.False(boss.freezeEffect.Active);
+        string[] told = ["EnemyAnim", "UpdateMonsterDying"];
+        Assert.Equal(told, cy.Calls.Where(told.Contains).TakeLast(2));
+    }
+
+    [Fact]
     public void A_members_skill_shows_the_others_its_effect_before_the_throw_and_the_reaction()
     {
         var (bob, slug) = Follow();
