@@ -233,7 +233,7 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((poisoned, poisoned), (slug.poisonEffect.Active, slug.Status.isPoisonFragment));
     }
 
-    /// <summary>Bob's word moves the slug to a layer and a place 2 to its right and 0.5 up, as it stands so far from the camera.</summary>
+    /// <summary>Bob's word moves the slug, standing so far from the camera, to a layer and a place 2 right, 0.5 up.</summary>
     [Theory]
     [InlineData(5, false)]
     [InlineData(30, true)]
@@ -361,10 +361,7 @@ public class SharedMonsterTests : OnlineTest
     [Fact]
     public void A_boss_frozen_as_she_falls_plays_her_fall_and_tells_it()
     {
-        var (bob, boss) = Follow("Tren");
-        var cy = AddPeer("Cy", "Party");
-        bob.Client.LeaveRoom();
-        Until(() => Multiplayer.IsMaster);
+        var (cy, boss) = Lead("Tren");
         boss.Status.Freeze(5);
         Exchange(2);
         boss.m_pEnemyInfo.EnemyTakeDamage(1_000_000, DamageKind.Sword);
@@ -436,10 +433,7 @@ public class SharedMonsterTests : OnlineTest
     [Fact]
     public void The_snow_ladys_drain_tells_the_others_what_she_has_healed()
     {
-        var (bob, lady) = Follow("SnowLady");
-        var cy = AddPeer("Cy", "Party");
-        bob.Client.LeaveRoom();
-        Until(() => Multiplayer.IsMaster);
+        var (cy, lady) = Lead("SnowLady");
         lady.m_pEnemyInfo.tempEnemyHp = 500;
         BattleScene.Hero.Require<PlayerControlEvent>().PlayerTakeDamage(70, true, "SnowLady", "Skill");
         var hook = lady.Require<EnemyControlEvent_StageBoss_SnowLady>();
@@ -617,6 +611,16 @@ public class SharedMonsterTests : OnlineTest
         Exchange(2);
         bob.Call(monster.ViewId, "InstantiateBullet", attack, 0, monster.ViewId);
         Until(() => GameInformation.CurHp < HeroHp);
+    }
+
+    /// <summary>Bob's monster, led by Ann once he has left, with Cy watching.</summary>
+    (Peer Watcher, EnemyControlEvent Monster) Lead(string kind)
+    {
+        var (bob, monster) = Follow(kind);
+        var cy = AddPeer("Cy", "Party");
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        return (cy, monster);
     }
 
     (Peer Master, EnemyControlEvent Monster) Follow(string kind = "Slugoom")
