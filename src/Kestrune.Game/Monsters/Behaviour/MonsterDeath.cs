@@ -11,8 +11,12 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
     /// <summary>On the client where the death is decided.</summary>
     public void Begin()
     {
+        var isFirst = !IsFinal;
+        if (isFirst)
+            Fall();
         monster.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), false, MonsterAnimations.Dying, 1f);
-        Finalise(monster.ViewId);
+        if (isFirst)
+            HandOver(monster.ViewId);
         if (Multiplayer.IsConnected)
             monster
                 .parentTransform.Get<NetworkView>()
@@ -23,8 +27,13 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
     {
         if (IsFinal)
             return;
-        IsFinal = true;
         Fall();
+        HandOver(viewId);
+    }
+
+    void HandOver(int viewId)
+    {
+        IsFinal = true;
         monster.Require<CapsuleCollider>().Enabled = false;
         PlayerController.playerController.IfExists()?.allEnemyInField.Remove(monster.parentTransform);
         if (BattleScene.HasDriver)
@@ -60,6 +69,9 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
     {
         monster.Strategy.StopAllTasks();
         monster.enemyBehaviourEvent = EnemyControlEvent.EnemyBehaviourEvent.Dying;
+        // Kept: a boss's stun, freeze and poison end as it falls, as any monster's do. A freeze left to its own clock
+        // holds the rig still until it runs out, so a boss frozen as it died would stand stiff through its fall and be
+        // cleared away without ever showing it (fault: a plainly wrong result).
         monster.Status.End();
         // Kept: a monster that falls gives its place back. One felled by poison or by a blow returned to it was never
         // struck, which alone gives a place back, and its place would stay taken for the rest of the stage, however

@@ -15,8 +15,11 @@ sealed class MonsterFollower
     string tempLayerName = "";
     bool hasHeard;
 
-    /// <summary>It has yet to be put at the place that it was told.</summary>
-    bool isChangePosition = true;
+    /// <summary>Away from the camera, it is to be put at once at the x that it was told.</summary>
+    bool isChangePosition;
+
+    /// <summary>It has been put at the first place that it was told.</summary>
+    bool isPlaced;
 
     /// <param name="monster">None in the raid, where only the place and the facing are sent.</param>
     public void Sync(RoomStream stream, SceneObject root, Rig rig, EnemyControlEvent? monster)
@@ -29,14 +32,17 @@ sealed class MonsterFollower
             return;
 
         SyncStatus(stream, monster);
-        // Sparks are played by their own call; the stream's word of them comes too late to show.
-        stream.Sync(monster.hitEffect.AnimationName ?? "");
-        stream.Sync(monster.hitEffect.Loop);
+        var spark = stream.Sync(monster.hitEffect.AnimationName ?? "");
+        var isSparkLooping = stream.Sync(monster.hitEffect.Loop);
+        if (!stream.IsWriting)
+            (monster.hitEffect.AnimationName, monster.hitEffect.Loop) = (spark, isSparkLooping);
         stream.Sync(ref monster.Walk.tempPosition);
         stream.Sync(ref monster.rangeDistance1);
         stream.Sync(ref monster.rangeDistance2);
         stream.Sync(ref monster.Walk.tempPos);
         stream.Sync(ref monster.Walk.rangeToFlee);
+        if (!stream.IsWriting)
+            root.LocalScale = tempLocalScale;
         tempLayerName = stream.Sync(root.Parent.IfExists()?.Parent.IfExists()?.Name ?? monster.LayerName);
         foreach (var segment in monster.m_pEnemyInfo.BossHPList)
             segment.Fill = stream.Sync(segment.Fill);
@@ -47,23 +53,29 @@ sealed class MonsterFollower
         if (!hasHeard)
             return;
         if (monster.Exists())
-        {
             ChangeLayer(root, monster);
-            // A knock-back played here already moves it the way that the master's will.
-            if (monster.enemyBounceGround.IsPlaying)
-                return;
-            root.LocalScale = tempLocalScale;
-        }
-        var goal = realPosition with { Z = root.LocalPosition.Z };
-        if (isChangePosition || Math.Abs(root.LocalPosition.X - goal.X) > JumpBeyond)
-            (root.LocalPosition, isChangePosition) = (goal, false);
+        // Under its layer first, then at the place that it was first told.
+        if (!isPlaced)
+            (root.LocalPosition, isPlaced, isChangePosition) = (
+                realPosition with
+                {
+                    Z = root.LocalPosition.Z,
+                },
+                true,
+                true
+            );
         if (monster.Exists() && Camera.Main is { } camera && Math.Abs(root.Position.X - camera.Position.X) > OffScreen)
         {
+            if (isChangePosition)
+                (root.LocalPosition, isChangePosition) = (root.LocalPosition with { X = realPosition.X }, false);
             Creep(root, control.enemyMoveSpeed / 2);
             return;
         }
         control.Rig.FlipX = tempFlipX;
+        var goal = realPosition with { Z = root.LocalPosition.Z };
         root.LocalPosition = Maths.Lerp(root.LocalPosition, goal, Clock.Delta * Eagerness);
+        if (Math.Abs(root.LocalPosition.X - goal.X) > JumpBeyond)
+            root.LocalPosition = goal;
     }
 
     static void SyncStatus(RoomStream stream, EnemyControlEvent monster)
@@ -73,11 +85,9 @@ sealed class MonsterFollower
         stream.Sync(ref status.isFreezeFragment);
         stream.Sync(ref status.freezeDuration);
 
-        // The master knows nothing of a poison that this client is counting.
-        var isPoisonOwn = monster.m_pEnemyInfo.poisonDuration > 0;
-        monster.poisonEffect.SetActive(stream.Sync(monster.poisonEffect.Active) || isPoisonOwn);
-        status.isPoisonFragment = stream.Sync(status.isPoisonFragment) || isPoisonOwn;
-        stream.Sync(status.poisonDuration);
+        monster.poisonEffect.SetActive(stream.Sync(monster.poisonEffect.Active));
+        stream.Sync(ref status.isPoisonFragment);
+        stream.Sync(ref status.poisonDuration);
 
         SyncEffect(stream, monster.stunEffect);
         stream.Sync(ref status.isStunFragment);
@@ -103,11 +113,8 @@ sealed class MonsterFollower
             || EnemySpawn.enemySpawn.IfExists()?.m_pEnemySpawn.IfExists() is not { } spawner
         )
             return;
-        isChangePosition |=
-            !root.Parent.Exists()
-            || Camera.Main is not { } camera
-            || Math.Abs(root.Position.X - camera.Position.X) > OffScreen;
         FollowLayerManager.Run(root, 0, monster.LayerName = tempLayerName);
+        isChangePosition = true;
     }
 
     void Creep(SceneObject root, float speed)

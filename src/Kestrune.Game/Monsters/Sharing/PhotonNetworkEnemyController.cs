@@ -39,6 +39,10 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
         if (StageMonster.IfExists() is not { })
             return;
         var scale = new Vector3(MonsterTemplates.RootScale);
+        // Kept: the chaos gate's monsters keep a mirrored root too. A knock-back mirrors the root to throw a monster
+        // away from a hitter on its right, and its rig flips to look the same; made positive in the next frame, the
+        // monster is thrown the other way, through the hero, and lands facing away from where it walks (fault: a
+        // plainly wrong result).
         if (GameInformation.StageAvailable != ChaosGateStage || Owner.LocalScale.X < 0)
             scale.X = float.CopySign(scale.X, Owner.LocalScale.X);
         if (BattleScene.IsStage && Owner.LocalScale != scale)
@@ -112,7 +116,12 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     [RemoteCall]
     internal void UpdateMonsterDying(int Id, float timescale) => Monster(Id)?.UpdateMonsterDying(Id);
 
-    /// <summary>A hit reaction runs to its end first. The master runs the monster, and anyone may be its killer.</summary>
+    /// <summary>
+    /// A hit reaction runs to its end first. The master runs the monster, and anyone may be its killer. Kept: a hit
+    /// that has played to its end no longer holds the call back. A copy runs nothing of its own after a hit, so the
+    /// finished hit stays its animation, and every later call, its walk, its blows and its fall, would be dropped: it
+    /// would stand in its last flinch for good (fault: a plainly wrong result).
+    /// </summary>
     [RemoteCall<FromMaster, ReportsFall>]
     internal void EnemyAnim(bool loop, string anim, float timeScale, int Id)
     {

@@ -121,10 +121,9 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     {
         PartyLoading = false;
         if (dialog.Exists())
-        {
-            dialog.Close();
             LobbyPrompts.ShowStaminaText(true);
-        }
+        // Whatever yes or no is on show goes, as the decline that follows this call would take it anyway.
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
         End();
     }
 

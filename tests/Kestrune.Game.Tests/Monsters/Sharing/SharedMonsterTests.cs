@@ -211,31 +211,133 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal(1f, slug.enemy.TimeScale);
     }
 
+    [Fact]
+    public void A_follower_plays_the_spark_that_the_master_streams()
+    {
+        var (bob, slug) = Follow();
+        bob.Stream(slug.ViewId, Streamed(slug.Position, frozen: false, spark: "Hit Effect 2", sparkLoops: true));
+        Exchange(3);
+        Assert.Equal(("Hit Effect 2", true), (slug.hitEffect.AnimationName, slug.hitEffect.Loop));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_followers_poison_shows_as_the_master_streams_it(bool poisoned)
+    {
+        (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 2);
+        var (bob, slug) = Follow();
+        slug.Status.RollForSword();
+        bob.Stream(slug.ViewId, Streamed(slug.Position, frozen: false, poisoned: poisoned));
+        Exchange(3);
+        Assert.Equal((poisoned, poisoned), (slug.poisonEffect.Active, slug.Status.isPoisonFragment));
+    }
+
+    /// <summary>Bob's word moves the slug, standing so far from the camera, to a layer and a place 2 right, 0.5 up.</summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(30, true)]
+    public void A_follower_told_of_another_layer_takes_the_told_x_at_once_only_away_from_the_camera(
+        float fromCamera,
+        bool snaps
+    )
+    {
+        var (bob, slug) = Follow();
+        var root = slug.parentTransform;
+        bob.Stream(slug.ViewId, Streamed(root.LocalPosition, frozen: false));
+        Exchange(3);
+        root.Position = root.Position with { X = Camera.Main!.Position.X + fromCamera };
+        var (before, told) = (root.LocalPosition, root.LocalPosition + new Vector3(2, 0.5f, 0));
+        bob.Stream(slug.ViewId, Streamed(told, frozen: false, layer: "Elsewhere"));
+        Exchange(2);
+        Assert.Equal("Elsewhere", slug.LayerName);
+        if (snaps)
+            Assert.Equal((told.X, before.Y), (root.LocalPosition.X, root.LocalPosition.Y));
+        else
+            Assert.InRange(root.LocalPosition.X, before.X + 0.01f, told.X - 0.01f);
+    }
+
+    [Fact]
+    public void A_follower_thrown_back_here_still_makes_for_the_masters_place_and_size()
+    {
+        var (bob, slug) = Follow();
+        var root = slug.parentTransform;
+        bob.Stream(slug.ViewId, Streamed(root.LocalPosition, frozen: false));
+        Exchange(3);
+        var told = root.LocalPosition + Vector3.UnitX * 3;
+        slug.SkillBounceAttack("Bash", "", canBounce: true, isLowerPosition: false, BattleScene.Hero.Owner);
+        bob.Stream(slug.ViewId, Streamed(told, frozen: false, scale: new Vector3(-1.6f, 1.6f, 1.6f)));
+        Exchange(6);
+        Assert.True(slug.enemyBounceGround.IsPlaying);
+        Assert.Equal(-1.6f, root.LocalScale.X);
+        Assert.InRange(root.LocalPosition.X, told.X - 2.9f, told.X);
+    }
+
+    /// <summary>A hero's skill throws a slug on his left, on a stage and in the chaos gate.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3000)]
+    public void A_monster_thrown_by_a_hitter_on_its_right_flies_to_the_left_facing_him(int stage)
+    {
+        var (_, slug) = Follow();
+        GameInformation.StageAvailable = stage;
+        slug.parentTransform.Position = BattleScene.HeroRoot.Position - Vector3.UnitX * 2;
+        Exchange(2);
+        var (from, facing) = (slug.Position.X, slug.Owner.Scale.X < 0 != slug.enemy.FlipX);
+        slug.KnockBack.TurnAwayFrom(BattleScene.Hero.Position.X);
+        slug.SkillBounceAttack("Bash", "", canBounce: true, isLowerPosition: false, BattleScene.Hero.Owner);
+        Exchange(12);
+        Assert.True(slug.Position.X < from - 0.1f, $"from {from} to {slug.Position.X}");
+        Assert.Equal(facing, slug.Owner.Scale.X < 0 != slug.enemy.FlipX);
+    }
+
+    [Theory]
+    [InlineData(false, "Hit1")]
+    [InlineData(true, "Walking")]
+    public void A_masters_word_waits_only_while_a_hit_still_plays(bool hitEnded, string shown)
+    {
+        var (bob, slug) = Follow();
+        slug.enemy.Play("Hit1");
+        if (hitEnded)
+            Until(() => slug.enemy.Current.IsComplete);
+        bob.Call(slug.ViewId, "EnemyAnim", true, "Walking", 1f, slug.ViewId);
+        Exchange(2);
+        Assert.Equal(shown, slug.enemy.AnimationName);
+    }
+
     /// <summary>A master's word of a monster standing at a place, frozen or not, with no other state.</summary>
-    static object?[] Streamed(Vector3 place, bool frozen) =>
+    static object?[] Streamed(
+        Vector3 place,
+        bool frozen,
+        string spark = "",
+        bool sparkLoops = false,
+        bool poisoned = false,
+        Vector3? scale = null,
+        string layer = "FIRST3"
+    ) =>
         [
             place,
             false,
-            new Vector3(1.6f),
+            scale ?? new Vector3(1.6f),
             frozen,
             frozen ? "freeze" : "",
             frozen,
             frozen ? 5f : 0f,
-            false,
-            false,
+            poisoned,
+            poisoned,
             0f,
             false,
             "",
             false,
             0f,
-            "",
-            false,
+            spark,
+            sparkLoops,
             0f,
             0f,
             0f,
             0f,
             0f,
-            "FIRST3",
+            layer,
         ];
 
     [Fact]
@@ -254,6 +356,20 @@ public class SharedMonsterTests : OnlineTest
         Until(() => boss.Position.Y > BattleScene.GroundY + 0.3f);
         Exchange(40);
         Assert.Equal(BattleScene.GroundY, boss.Position.Y, 2);
+    }
+
+    [Fact]
+    public void A_boss_frozen_as_she_falls_plays_her_fall_and_tells_it()
+    {
+        var (cy, boss) = Lead("Tren");
+        boss.Status.Freeze(5);
+        Exchange(2);
+        boss.m_pEnemyInfo.EnemyTakeDamage(1_000_000, DamageKind.Sword);
+        Exchange(10);
+        Assert.Equal(("Dying", 1f), (boss.enemy.AnimationName, boss.enemy.TimeScale));
+        Assert.False(boss.freezeEffect.Active);
+        string[] told = ["EnemyAnim", "UpdateMonsterDying"];
+        Assert.Equal(told, cy.Calls.Where(told.Contains).TakeLast(2));
     }
 
     [Fact]
@@ -317,10 +433,7 @@ public class SharedMonsterTests : OnlineTest
     [Fact]
     public void The_snow_ladys_drain_tells_the_others_what_she_has_healed()
     {
-        var (bob, lady) = Follow("SnowLady");
-        var cy = AddPeer("Cy", "Party");
-        bob.Client.LeaveRoom();
-        Until(() => Multiplayer.IsMaster);
+        var (cy, lady) = Lead("SnowLady");
         lady.m_pEnemyInfo.tempEnemyHp = 500;
         BattleScene.Hero.Require<PlayerControlEvent>().PlayerTakeDamage(70, true, "SnowLady", "Skill");
         var hook = lady.Require<EnemyControlEvent_StageBoss_SnowLady>();
@@ -498,6 +611,16 @@ public class SharedMonsterTests : OnlineTest
         Exchange(2);
         bob.Call(monster.ViewId, "InstantiateBullet", attack, 0, monster.ViewId);
         Until(() => GameInformation.CurHp < HeroHp);
+    }
+
+    /// <summary>Bob's monster, led by Ann once he has left, with Cy watching.</summary>
+    (Peer Watcher, EnemyControlEvent Monster) Lead(string kind)
+    {
+        var (bob, monster) = Follow(kind);
+        var cy = AddPeer("Cy", "Party");
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        return (cy, monster);
     }
 
     (Peer Master, EnemyControlEvent Monster) Follow(string kind = "Slugoom")

@@ -135,6 +135,24 @@ public sealed class StageEntryTests : OnlineTest
         );
     }
 
+    /// <summary>A member's call to reset the vote closes the yes or no on show, the party's question or another.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reset_from_a_member_closes_whatever_yes_or_no_is_on_show(bool isTheQuestion)
+    {
+        Meet("Bo", "Ann", "Cy");
+        if (isTheQuestion)
+            Send(bo, "LoadLevelConfirm");
+        else
+            QuitQuestion.Ask();
+        Exchange(2);
+        Assert.True(IsAsked);
+
+        Send(cy, "ResetAndLobby");
+        Assert.False(IsAsked || PartyLoading);
+    }
+
     /// <summary>
     /// The asker's party moves off once exactly as many yes answers as it has members are in, not past them, whether
     /// or not the asker still counts the move as under way.
