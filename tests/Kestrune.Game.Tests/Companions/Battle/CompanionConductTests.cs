@@ -272,6 +272,19 @@ public sealed class CompanionConductTests : CompanionTest
     }
 
     [Fact]
+    public void A_companion_falling_as_the_run_stops_its_companions_fades_and_never_stands_up_again()
+    {
+        var (fighter, monster) = (Enlist("Pierre"), Dummy(4));
+        fighter.PetTakeDamage(monster.parentTransform, 5000);
+        Frames(6);
+
+        fighter.PlayerDead();
+        Frames();
+        Assert.Equal(MonsterAnimations.Dying, fighter.pet.AnimationName);
+        Assert.True(Within(5, () => !fighter.Owner.ActiveInWorld), "the fallen companion stayed on the field");
+    }
+
+    [Fact]
     public void A_solo_companion_tells_its_copies_nothing_and_boxes_nothing()
     {
         var archer = Enlist("Lia", slot: 2);
