@@ -342,6 +342,10 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             ForgetChoices();
             companion.Wounds.Retire();
         }
+        else if (companion.petBehaviourEvent == PetBehaviourEvent.Dying)
+            // Kept: a move that ends as it falls leaves it fallen. Freed, its body could be struck again and its fall
+            // would play over, at hit points that it no longer has (fault: a plainly wrong result).
+            ForgetChoices();
         else
             // Kept: any other end (a summon's entrance) frees it as well. A summon enters in the hit state, and would
             // otherwise stand there for the rest of the fight (fault: a plainly wrong result).

@@ -234,10 +234,15 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         Cry("Die", otherwise: MonsterAnimations.Dying);
     }
 
+    /// <summary>
+    /// A move that it does not break off for a hit (a fighter's up close, or its skill) goes on as it falls, shots and
+    /// all, and its end leaves it fallen.
+    /// </summary>
     void Depart(string animation)
     {
+        // Kept: its freeze ends with it. The freeze's drain would go on each second, and each drain below no hit points
+        // would play its fall and its cry over again (fault: a plainly wrong result).
         DuringFreeze();
-        companion.Moves.Interrupt();
         companion.Require<CapsuleCollider>().Enabled = false;
         (companion.petBehaviourEvent, companion.pet.TimeScale) = (PetBehaviourEvent.Dying, 1);
         companion.Mode.Allies.Remove(companion);

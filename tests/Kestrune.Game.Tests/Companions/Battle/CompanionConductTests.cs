@@ -272,6 +272,57 @@ public sealed class CompanionConductTests : CompanionTest
     }
 
     [Fact]
+    public void A_companion_struck_down_in_a_move_that_it_does_not_break_off_looses_its_shot_as_it_falls()
+    {
+        var (archer, monster) = (Enlist("Lia", slot: 2), Dummy(14));
+        archer.Enabled = false;
+        archer.Show(MonsterAnimations.Skill);
+        archer.Moves.Release(CompanionMove.Attack1, monster.parentTransform);
+        Seconds(0.2f);
+
+        archer.PetTakeDamage(monster.parentTransform, 5000);
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Dying, archer.petBehaviourEvent);
+        Assert.True(
+            Within(
+                0.6f,
+                () => World.FindAll<EnemyBullet>().Any(shot => shot.enemy == archer.Owner && shot.Owner.ActiveInWorld)
+            ),
+            "its shot was dropped as it fell"
+        );
+    }
+
+    [Fact]
+    public void A_frozen_companion_struck_down_falls_but_once()
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(4));
+        companion.PetTakeDamage(Hero, 120, "SnowLady", "Skill1");
+        companion.PetTakeDamage(monster.parentTransform, 5000);
+        Frames(6);
+        var fallFor = companion.pet.Current.AnimationTime;
+
+        Seconds(1.1f);
+        Assert.True(
+            !companion.Owner.ActiveInWorld || companion.pet.Current.AnimationTime > fallFor,
+            "its fall began again"
+        );
+        Assert.False(companion.Wounds.isFreeze);
+    }
+
+    [Fact]
+    public void A_fighters_blow_that_ends_as_it_falls_leaves_it_fallen()
+    {
+        var (fighter, monster) = (Enlist("Pierre"), Dummy(4));
+        fighter.Enabled = false;
+        fighter.Moves.PlayThrough("Attack1");
+        Frames(2);
+
+        fighter.PetTakeDamage(monster.parentTransform, 5000);
+        Seconds(fighter.pet.Duration("Attack1") + 0.1f);
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Dying, fighter.petBehaviourEvent);
+        Assert.False(fighter.Require<CapsuleCollider>().Enabled);
+    }
+
+    [Fact]
     public void A_companion_falling_as_the_run_stops_its_companions_fades_and_never_stands_up_again()
     {
         var (fighter, monster) = (Enlist("Pierre"), Dummy(4));
