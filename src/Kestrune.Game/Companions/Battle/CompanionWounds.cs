@@ -29,13 +29,16 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         // Kept: a fallen companion takes no further blow. Struck again before it has faded, as by a shot already on its
         // way, it would lose hit points it no longer has and play its fall and its cry over again (fault: a plainly
         // wrong result).
-        if (companion.petBehaviourEvent == PetBehaviourEvent.Dying || companion.CutScene.IsShowing)
+        if (companion.petBehaviourEvent == PetBehaviourEvent.Dying)
             return;
+        // The snow boss's freeze takes it even in its own cut scene, which spares it every other blow.
         if (!isFreeze && BossMove.IsFreezing(enemyName, enemyAnimation))
         {
             Freeze(totalEnemyDamage);
             return;
         }
+        if (companion.CutScene.IsShowing)
+            return;
 
         // A skill goes on through a hit; anything else is shaken or broken off by it, even by the blow that kills.
         var flinches = !companion.IsUsingSkill;
