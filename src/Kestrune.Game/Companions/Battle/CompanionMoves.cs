@@ -128,12 +128,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     {
         companion.Gifts.FindAllAllies();
         companion.tempSkillCooldown = Math.Max(0, Record.petSkillTime);
-        if (
-            Record.premiumCompanion
-            && GameInformation.isAutoPlay
-            && GameInformation.PartyID == ""
-            && BattleScene.IsStage
-        )
+        if (Record.premiumCompanion && GameInformation.isAutoPlay && GameInformation.PartyID == "")
             companion.StartTask(companion.CutScene.PetCutScene(target));
         else
             Cast(target);
