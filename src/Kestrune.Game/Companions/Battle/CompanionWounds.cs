@@ -22,6 +22,9 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
 
     Shaking? shaking;
 
+    [NotCopied]
+    Sparking? sparking;
+
     Pet_Info Stats => companion.thisPetInfo;
 
     public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage, string enemyName, string enemyAnimation)
@@ -98,9 +101,46 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         companion.Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), fill, true);
     }
 
+    /// <summary>Restarts its spark a frame after the hit.</summary>
     /// <param name="randHitEffect">1 or 2.</param>
-    public void HitEffectsDelay(int randHitEffect) =>
-        MonsterEffects.Restart(companion.hitEffect, MonsterEffects.SparkName(randHitEffect));
+    public void HitEffectsDelay(int randHitEffect)
+    {
+        var steps = sparking is { IsBusy: false } ? sparking : new Sparking(companion);
+        sparking ??= steps;
+        companion.Launch(steps.Of(randHitEffect));
+    }
+
+    sealed class Sparking(CompanionBehaviour companion) : IReusedSteps
+    {
+        int number;
+        bool isBusy,
+            hasWaited;
+
+        public bool IsBusy => isBusy;
+
+        public object? Current => null;
+
+        public Sparking Of(int number)
+        {
+            (this.number, isBusy, hasWaited) = (number, true, false);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!isBusy)
+                return false;
+            if (!hasWaited)
+                return hasWaited = true;
+            isBusy = false;
+            MonsterEffects.Restart(companion.hitEffect, MonsterEffects.SparkName(number));
+            return false;
+        }
+
+        public void Abandon() => isBusy = false;
+
+        public void Reset() => Abandon();
+    }
 
     public void PetExitAnim() => Depart(Exit);
 

@@ -336,6 +336,20 @@ public sealed class CompanionConductTests : CompanionTest
     }
 
     [Fact]
+    public void A_companions_spark_starts_again_a_frame_after_the_hit()
+    {
+        var (archer, monster) = (Enlist("Lia", slot: 2), Dummy(4));
+        archer.PetTakeDamage(monster.parentTransform, 10);
+        Frames();
+        archer.hitEffect.AnimationName = "Empty";
+
+        archer.PetTakeDamage(monster.parentTransform, 10);
+        Assert.Equal("Empty", archer.hitEffect.AnimationName);
+        Frames();
+        Assert.StartsWith("Hit Effect ", archer.hitEffect.AnimationName);
+    }
+
+    [Fact]
     public void A_solo_companion_tells_its_copies_nothing_and_boxes_nothing()
     {
         var archer = Enlist("Lia", slot: 2);
