@@ -374,6 +374,8 @@ public abstract class CompanionBehaviour
         Mode.Watch(this);
         if (randomCooldownFromStart > 0)
             randomCooldownFromStart -= Clock.Delta;
+        if (OriginalName == CompanionNames.Grann && thisPetInfo.DamageReflection <= GrannReflection)
+            thisPetInfo.DamageReflection = GrannReflection;
         Motion.KeepPace();
         if (Mode.ShowsMarks)
             Marks.Wonder(isAtALoss: Mode.Master is { isBattling: true, isStanding: true } && !targetEnemy.Exists());

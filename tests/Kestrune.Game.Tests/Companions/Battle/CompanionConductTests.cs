@@ -349,6 +349,17 @@ public sealed class CompanionConductTests : CompanionTest
         Assert.StartsWith("Hit Effect ", archer.hitEffect.AnimationName);
     }
 
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(12, 12)]
+    public void Grann_returns_at_least_ten_of_every_blow_whatever_its_figures_become(float set, float kept)
+    {
+        var grann = Enlist("Grann");
+        grann.thisPetInfo.DamageReflection = set;
+        Frames();
+        Assert.Equal(kept, grann.thisPetInfo.DamageReflection);
+    }
+
     [Fact]
     public void A_solo_companion_tells_its_copies_nothing_and_boxes_nothing()
     {
