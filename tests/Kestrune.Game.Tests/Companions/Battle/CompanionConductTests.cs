@@ -361,6 +361,28 @@ public sealed class CompanionConductTests : CompanionTest
     }
 
     [Fact]
+    public void Going_back_as_its_master_turns_it_faces_the_old_post_for_one_step_then_the_new()
+    {
+        var companion = Enlist("Pierre");
+        companion.Enabled = false;
+        Hero.player!.FlipX = true;
+        Put(companion, 1);
+        (companion.Motion.isBackToPosition, companion.petBehaviourEvent) = (
+            true,
+            CompanionBehaviour.PetBehaviourEvent.Clear
+        );
+        companion.Motion.KeepPost();
+        Assert.True(companion.pet.FlipX, "it did not face its post on the right");
+
+        Hero.player!.FlipX = false;
+        companion.Motion.isBackToPosition = true;
+        companion.Motion.KeepPost();
+        Assert.True(companion.pet.FlipX, "it faced the new post at once");
+        companion.Motion.KeepPost();
+        Assert.False(companion.pet.FlipX, "it never faced its new post on the left");
+    }
+
+    [Fact]
     public void A_solo_companion_tells_its_copies_nothing_and_boxes_nothing()
     {
         var archer = Enlist("Lia", slot: 2);
