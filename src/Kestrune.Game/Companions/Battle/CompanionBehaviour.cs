@@ -309,6 +309,9 @@ public abstract class CompanionBehaviour
     /// <summary>Drops whatever it is doing, as the player falls or the run ends.</summary>
     public void PlayerDead()
     {
+        // Kept: a companion already falling is left to its fall. The run's end stops every companion on the field,
+        // the fallen among them, and a fall stopped so would never fade: the companion would stand up idle at no hit
+        // points and stay on the field for the rest of the run (fault: a plainly wrong result).
         if (petBehaviourEvent == PetBehaviourEvent.Dying)
             return;
         Moves.Interrupt();
@@ -371,6 +374,8 @@ public abstract class CompanionBehaviour
         Mode.Watch(this);
         if (randomCooldownFromStart > 0)
             randomCooldownFromStart -= Clock.Delta;
+        if (OriginalName == CompanionNames.Grann && thisPetInfo.DamageReflection <= GrannReflection)
+            thisPetInfo.DamageReflection = GrannReflection;
         Motion.KeepPace();
         if (Mode.ShowsMarks)
             Marks.Wonder(isAtALoss: Mode.Master is { isBattling: true, isStanding: true } && !targetEnemy.Exists());

@@ -61,7 +61,15 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     float X => companion.Position.X;
 
-    public void Begin() => (tmpPetMovementSpeed, randomSpeed) = (companion.petMovementSpeed, Trot());
+    /// <summary>Its post's distance from its master for the way that the master faced when it last went back.</summary>
+    public float tempPetDistanceToPlayer;
+
+    public void Begin() =>
+        (tmpPetMovementSpeed, randomSpeed, tempPetDistanceToPlayer) = (
+            companion.petMovementSpeed,
+            Trot(),
+            companion.petDistanceToPlayer
+        );
 
     public void KeepPace()
     {
@@ -204,16 +212,18 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     /// <summary>
     /// It runs to its post beside its master, facing it; where the mode leads it to another point, to the master
-    /// itself in the arena, it still faces its post on the way.
+    /// itself in the arena, it still faces its post on the way. In the step in which its master has turned it still
+    /// faces the post of the way that the master faced before.
     /// </summary>
     void GoBack()
     {
         var place = companion.Place;
-        var post = place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
+        ForgetStandby();
+        FaceToDestination(place.Master + tempPetDistanceToPlayer);
+        tempPetDistanceToPlayer = companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
+        var post = place.Master + tempPetDistanceToPlayer;
         var point = companion.Mode.ReturnPoint(companion);
         var goal = point?.X ?? post;
-        ForgetStandby();
-        FaceToDestination(post);
         Run();
         var isLost = Math.Abs(X - place.Master) > LostBeyond;
         MoveTo(goal, isLost ? LostSpeed : companion.petMovementSpeed, point?.Y, Walk.Home);

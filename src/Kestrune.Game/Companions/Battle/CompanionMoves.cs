@@ -128,12 +128,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     {
         companion.Gifts.FindAllAllies();
         companion.tempSkillCooldown = Math.Max(0, Record.petSkillTime);
-        if (
-            Record.premiumCompanion
-            && GameInformation.isAutoPlay
-            && GameInformation.PartyID == ""
-            && BattleScene.IsStage
-        )
+        if (Record.premiumCompanion && GameInformation.isAutoPlay && GameInformation.PartyID == "")
             companion.StartTask(companion.CutScene.PetCutScene(target));
         else
             Cast(target);
@@ -342,6 +337,10 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             ForgetChoices();
             companion.Wounds.Retire();
         }
+        else if (companion.petBehaviourEvent == PetBehaviourEvent.Dying)
+            // Kept: a move that ends as it falls leaves it fallen. Freed, its body could be struck again and its fall
+            // would play over, at hit points that it no longer has (fault: a plainly wrong result).
+            ForgetChoices();
         else
             // Kept: any other end (a summon's entrance) frees it as well. A summon enters in the hit state, and would
             // otherwise stand there for the rest of the fight (fault: a plainly wrong result).

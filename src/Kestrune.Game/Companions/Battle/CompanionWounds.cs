@@ -22,6 +22,9 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
 
     Shaking? shaking;
 
+    [NotCopied]
+    Sparking? sparking;
+
     Pet_Info Stats => companion.thisPetInfo;
 
     public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage, string enemyName, string enemyAnimation)
@@ -29,13 +32,16 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         // Kept: a fallen companion takes no further blow. Struck again before it has faded, as by a shot already on its
         // way, it would lose hit points it no longer has and play its fall and its cry over again (fault: a plainly
         // wrong result).
-        if (companion.petBehaviourEvent == PetBehaviourEvent.Dying || companion.CutScene.IsShowing)
+        if (companion.petBehaviourEvent == PetBehaviourEvent.Dying)
             return;
+        // The snow boss's freeze takes it even in its own cut scene, which spares it every other blow.
         if (!isFreeze && BossMove.IsFreezing(enemyName, enemyAnimation))
         {
             Freeze(totalEnemyDamage);
             return;
         }
+        if (companion.CutScene.IsShowing)
+            return;
 
         // A skill goes on through a hit; anything else is shaken or broken off by it, even by the blow that kills.
         var flinches = !companion.IsUsingSkill;
@@ -95,9 +101,46 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         companion.Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), fill, true);
     }
 
+    /// <summary>Restarts its spark a frame after the hit.</summary>
     /// <param name="randHitEffect">1 or 2.</param>
-    public void HitEffectsDelay(int randHitEffect) =>
-        MonsterEffects.Restart(companion.hitEffect, MonsterEffects.SparkName(randHitEffect));
+    public void HitEffectsDelay(int randHitEffect)
+    {
+        var steps = sparking is { IsBusy: false } ? sparking : new Sparking(companion);
+        sparking ??= steps;
+        companion.Launch(steps.Of(randHitEffect));
+    }
+
+    sealed class Sparking(CompanionBehaviour companion) : IReusedSteps
+    {
+        int number;
+        bool isBusy,
+            hasWaited;
+
+        public bool IsBusy => isBusy;
+
+        public object? Current => null;
+
+        public Sparking Of(int number)
+        {
+            (this.number, isBusy, hasWaited) = (number, true, false);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!isBusy)
+                return false;
+            if (!hasWaited)
+                return hasWaited = true;
+            isBusy = false;
+            MonsterEffects.Restart(companion.hitEffect, MonsterEffects.SparkName(number));
+            return false;
+        }
+
+        public void Abandon() => isBusy = false;
+
+        public void Reset() => Abandon();
+    }
 
     public void PetExitAnim() => Depart(Exit);
 
@@ -234,10 +277,15 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         Cry("Die", otherwise: MonsterAnimations.Dying);
     }
 
+    /// <summary>
+    /// A move that it does not break off for a hit (a fighter's up close, or its skill) goes on as it falls, shots and
+    /// all, and its end leaves it fallen.
+    /// </summary>
     void Depart(string animation)
     {
+        // Kept: its freeze ends with it. The freeze's drain would go on each second, and each drain below no hit points
+        // would play its fall and its cry over again (fault: a plainly wrong result).
         DuringFreeze();
-        companion.Moves.Interrupt();
         companion.Require<CapsuleCollider>().Enabled = false;
         (companion.petBehaviourEvent, companion.pet.TimeScale) = (PetBehaviourEvent.Dying, 1);
         companion.Mode.Allies.Remove(companion);

@@ -161,7 +161,6 @@ public sealed class CompanionShots(CompanionBehaviour companion)
     IEnumerator BulletLife(EnemyBullet bullet)
     {
         yield return Wait.Seconds(companion.pet.Duration(Skill));
-        if (companion.pet.AnimationName == Skill)
-            bullet.IfExists()?.DestroyObject(Skill);
+        bullet.IfExists()?.DestroyObject(Skill);
     }
 }

@@ -272,6 +272,117 @@ public sealed class CompanionConductTests : CompanionTest
     }
 
     [Fact]
+    public void A_companion_struck_down_in_a_move_that_it_does_not_break_off_looses_its_shot_as_it_falls()
+    {
+        var (archer, monster) = (Enlist("Lia", slot: 2), Dummy(14));
+        archer.Enabled = false;
+        archer.Show(MonsterAnimations.Skill);
+        archer.Moves.Release(CompanionMove.Attack1, monster.parentTransform);
+        Seconds(0.2f);
+
+        archer.PetTakeDamage(monster.parentTransform, 5000);
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Dying, archer.petBehaviourEvent);
+        Assert.True(
+            Within(
+                0.6f,
+                () => World.FindAll<EnemyBullet>().Any(shot => shot.enemy == archer.Owner && shot.Owner.ActiveInWorld)
+            ),
+            "its shot was dropped as it fell"
+        );
+    }
+
+    [Fact]
+    public void A_frozen_companion_struck_down_falls_but_once()
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(4));
+        companion.PetTakeDamage(Hero, 120, "SnowLady", "Skill1");
+        companion.PetTakeDamage(monster.parentTransform, 5000);
+        Frames(6);
+        var fallFor = companion.pet.Current.AnimationTime;
+
+        Seconds(1.1f);
+        Assert.True(
+            !companion.Owner.ActiveInWorld || companion.pet.Current.AnimationTime > fallFor,
+            "its fall began again"
+        );
+        Assert.False(companion.Wounds.isFreeze);
+    }
+
+    [Fact]
+    public void A_fighters_blow_that_ends_as_it_falls_leaves_it_fallen()
+    {
+        var (fighter, monster) = (Enlist("Pierre"), Dummy(4));
+        fighter.Enabled = false;
+        fighter.Moves.PlayThrough("Attack1");
+        Frames(2);
+
+        fighter.PetTakeDamage(monster.parentTransform, 5000);
+        Seconds(fighter.pet.Duration("Attack1") + 0.1f);
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Dying, fighter.petBehaviourEvent);
+        Assert.False(fighter.Require<CapsuleCollider>().Enabled);
+    }
+
+    [Fact]
+    public void A_companion_falling_as_the_run_stops_its_companions_fades_and_never_stands_up_again()
+    {
+        var (fighter, monster) = (Enlist("Pierre"), Dummy(4));
+        fighter.PetTakeDamage(monster.parentTransform, 5000);
+        Frames(6);
+
+        fighter.PlayerDead();
+        Frames();
+        Assert.Equal(MonsterAnimations.Dying, fighter.pet.AnimationName);
+        Assert.True(Within(5, () => !fighter.Owner.ActiveInWorld), "the fallen companion stayed on the field");
+    }
+
+    [Fact]
+    public void A_companions_spark_starts_again_a_frame_after_the_hit()
+    {
+        var (archer, monster) = (Enlist("Lia", slot: 2), Dummy(4));
+        archer.PetTakeDamage(monster.parentTransform, 10);
+        Frames();
+        archer.hitEffect.AnimationName = "Empty";
+
+        archer.PetTakeDamage(monster.parentTransform, 10);
+        Assert.Equal("Empty", archer.hitEffect.AnimationName);
+        Frames();
+        Assert.StartsWith("Hit Effect ", archer.hitEffect.AnimationName);
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(12, 12)]
+    public void Grann_returns_at_least_ten_of_every_blow_whatever_its_figures_become(float set, float kept)
+    {
+        var grann = Enlist("Grann");
+        grann.thisPetInfo.DamageReflection = set;
+        Frames();
+        Assert.Equal(kept, grann.thisPetInfo.DamageReflection);
+    }
+
+    [Fact]
+    public void Going_back_as_its_master_turns_it_faces_the_old_post_for_one_step_then_the_new()
+    {
+        var companion = Enlist("Pierre");
+        companion.Enabled = false;
+        Hero.player!.FlipX = true;
+        Put(companion, 1);
+        (companion.Motion.isBackToPosition, companion.petBehaviourEvent) = (
+            true,
+            CompanionBehaviour.PetBehaviourEvent.Clear
+        );
+        companion.Motion.KeepPost();
+        Assert.True(companion.pet.FlipX, "it did not face its post on the right");
+
+        Hero.player!.FlipX = false;
+        companion.Motion.isBackToPosition = true;
+        companion.Motion.KeepPost();
+        Assert.True(companion.pet.FlipX, "it faced the new post at once");
+        companion.Motion.KeepPost();
+        Assert.False(companion.pet.FlipX, "it never faced its new post on the left");
+    }
+
+    [Fact]
     public void A_solo_companion_tells_its_copies_nothing_and_boxes_nothing()
     {
         var archer = Enlist("Lia", slot: 2);

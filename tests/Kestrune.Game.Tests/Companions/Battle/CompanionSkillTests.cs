@@ -437,6 +437,17 @@ public sealed class CompanionSkillTests : CompanionTest
     }
 
     [Fact]
+    public void In_its_own_cut_scene_a_companion_is_spared_every_blow_but_the_snow_bosss_freeze()
+    {
+        var (star, monster) = StartCutScene(0.2f);
+        star.PetTakeDamage(monster.parentTransform, 100);
+        Assert.Equal((1000, false), (star.thisPetInfo.tempPetHp, star.Wounds.isFreeze));
+
+        star.PetTakeDamage(monster.parentTransform, 120, "SnowLady", "Skill1");
+        Assert.Equal((true, 120), (star.Wounds.isFreeze, star.GetDrainDamage()));
+    }
+
+    [Fact]
     public void The_heros_death_ends_a_cut_scene_and_leaves_the_cool_down_running()
     {
         var (star, monster) = StartCutScene(0.5f);

@@ -460,6 +460,25 @@ public sealed class WarComboTests : GameTest
         );
     }
 
+    [Fact]
+    public void In_solo_automatic_play_a_premium_companion_plays_its_cut_scene_in_the_war_too()
+    {
+        var driver = GuildGenerator.guildGenerator!;
+        driver.PetSummon(Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf("Mia", 2), 2);
+        var star = driver.petForestEquipped[^1].Require<CompanionBehaviour>();
+        Frames(2);
+        (GameInformation.isAutoPlay, PartyID, star.tempSkillCooldown) = (true, "", 0);
+
+        star.Moves.PetAttack(CompanionMove.Skill, Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!.Owner);
+        Frames(2);
+        Assert.True((star.CutScene.IsShowing, driver.petCutSceneCanvas.Children.Count) == (true, 1), "no cut scene");
+        for (var frame = 0; frame < 600 && star.CutScene.IsShowing; frame++)
+            Frames();
+        Assert.False(star.CutScene.IsShowing, "the cut scene never ended");
+        Assert.Equal(MonsterAnimations.Skill, star.pet.AnimationName);
+        Assert.True(star.tempSkillCooldown > 0);
+    }
+
     [Theory]
     [InlineData(TestStaticData.Team1Channel, TestStaticData.FromLobby, true)]
     [InlineData(TestStaticData.Team1Channel, TestStaticData.CenterChannel, false)]
