@@ -87,18 +87,21 @@ public sealed class SharedStageTests : OnlineTest
         JoinBob();
         var popUp = ForestHUDScreen.Current!.partyPopUp;
         popUp.SetActive(true);
+        var controls = World.Find<ControllerScreen>()!;
+        SceneObject[] beneath =
+        [
+            controls.Owner.FindDeep("AttackButton")!,
+            controls.hpPotion.Owner,
+            popUp.PartyViewButton,
+        ];
+        Assert.All(beneath, control => Assert.True(HitTest.Reaches(control, control.ScreenRect.Center), control.Name));
+
         Screens.Show(GameOverScreen.Panel);
         Frames(2);
 
-        var dialog = Screens.Find(GameOverScreen.Panel)!.Owner;
-        var revive = dialog.FindDeep("ReviveButton")!;
+        var revive = Screens.Find(GameOverScreen.Panel)!.Owner.FindDeep("ReviveButton")!;
         Assert.True(HitTest.Reaches(revive, revive.ScreenRect.Center));
-        var controls = World.Find<ControllerScreen>()!;
-        foreach (
-            var control in (SceneObject[])
-                [controls.Owner.FindDeep("AttackButton")!, controls.hpPotion.Owner, popUp.PartyViewButton]
-        )
-            Assert.False(HitTest.Reaches(control, control.ScreenRect.Center), control.Name);
+        Assert.All(beneath, control => Assert.False(HitTest.Reaches(control, control.ScreenRect.Center), control.Name));
     }
 
     /// <summary>The waves move on by the master's word alone: a member who is not the master moves nothing.</summary>
