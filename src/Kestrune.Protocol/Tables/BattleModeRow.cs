@@ -246,9 +246,6 @@ public sealed record BattleModeRow
     /// </summary>
     public bool SkillCriesLogged { get; init; } = true;
 
-    /// <summary>The battle controls stand above the rest of the battle's screen while the player is in a party.</summary>
-    public bool ControlsRiseInParty { get; init; } = true;
-
     /// <summary>None where the skill's own cry is the one.</summary>
     public string? MaleCryFor(string skill)
     {

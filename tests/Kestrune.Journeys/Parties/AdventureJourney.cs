@@ -576,6 +576,27 @@ public abstract class AdventureJourney : PartyJourney
         }
     }
 
+    /// <summary>Two: the one who falls meets his dialog over the controls and the party's tab.</summary>
+    public sealed class FallenMember : AdventureJourney
+    {
+        [Fact]
+        public void A_fallen_hero_in_a_party_stage_has_his_dialog_over_the_controls_and_the_party_tab()
+        {
+            Assemble(delay: 0, reached: [10, 10]);
+            GoToMap();
+            bo.Do("tap Stage9");
+            AllArriveIn(stage: 9);
+            Assert.Contains("PartyTab", ann.Look().Controls);
+
+            ann.Do("fall", "until panel GameOverPanel", "wait 1");
+            Snap("fallen");
+            var controls = ann.Look().Controls;
+            Assert.Contains("ReviveButton", controls);
+            Assert.DoesNotContain("AttackButton", controls);
+            Assert.DoesNotContain("PartyTab", controls);
+        }
+    }
+
     /// <summary>Five: one falls and rises, one goes home.</summary>
     [Lengthy]
     public sealed class FullParty : AdventureJourney

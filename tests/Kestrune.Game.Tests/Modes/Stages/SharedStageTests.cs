@@ -76,6 +76,34 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Equal(0.25f, popUp.partySlots[0].hp_bar.Fill);
     }
 
+    /// <summary>
+    /// The fallen hero's dialog stands over a party stage's controls and its party tab: under them they would stay
+    /// bright over its dim, and a dead hero's attack and the tab would take the taps meant for the dialog.
+    /// </summary>
+    [Fact]
+    public void The_fallen_hero_s_dialog_lies_over_a_party_stage_s_controls_and_party_tab()
+    {
+        PartyID = "Bob_Party";
+        JoinBob();
+        var popUp = ForestHUDScreen.Current!.partyPopUp;
+        popUp.SetActive(true);
+        var controls = World.Find<ControllerScreen>()!;
+        SceneObject[] beneath =
+        [
+            controls.Owner.FindDeep("AttackButton")!,
+            controls.hpPotion.Owner,
+            popUp.PartyViewButton,
+        ];
+        Assert.All(beneath, control => Assert.True(HitTest.Reaches(control, control.ScreenRect.Center), control.Name));
+
+        Screens.Show(GameOverScreen.Panel);
+        Frames(2);
+
+        var revive = Screens.Find(GameOverScreen.Panel)!.Owner.FindDeep("ReviveButton")!;
+        Assert.True(HitTest.Reaches(revive, revive.ScreenRect.Center));
+        Assert.All(beneath, control => Assert.False(HitTest.Reaches(control, control.ScreenRect.Center), control.Name));
+    }
+
     /// <summary>The waves move on by the master's word alone: a member who is not the master moves nothing.</summary>
     [Theory]
     [InlineData("Bob", 1)]

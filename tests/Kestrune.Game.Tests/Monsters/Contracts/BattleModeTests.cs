@@ -75,7 +75,6 @@ public sealed class BattleModeTests : GameTest
                     SkillEffectsFrom = SkillEffectSource.NamedInPool,
                     ArmourComposesSkin = true,
                     CopyComposesSkin = true,
-                    ControlsRiseInParty = false,
                     ComboForgottenLate = true,
                     SwingsToldToOthers = false,
                 }
@@ -111,7 +110,6 @@ public sealed class BattleModeTests : GameTest
                     SkillsKeepHeroState = false,
                     SkillCriesLogged = false,
                     CutInTurnsWithCamera = true,
-                    ControlsRiseInParty = false,
                     ComboForgottenLate = true,
                     SwingsToldToOthers = false,
                     ImpactStepsOnField = true,

@@ -5,8 +5,6 @@ namespace Kestrune.Game.Player.Battle.Controls;
 /// <summary>The battle controls, and the flags of the local hero's fighting state that the rest of the battle reads.</summary>
 public partial class ControllerScreen : Component
 {
-    const int PartyOrder = 6;
-
     [Bound]
     public SkillButton[] SkillButtons;
 
@@ -38,9 +36,6 @@ public partial class ControllerScreen : Component
     public virtual void OnCast(SkillsItem skill) { }
 
     public virtual GeneratorParent Driver => BattleScene.Driver;
-
-    /// <summary>In a party the controls stand above the rest of the battle's screen.</summary>
-    protected virtual bool RisesInParty => Rules.ControlsRiseInParty;
 
     /// <summary>The hero is dead and not yet revived.</summary>
     public bool IsDying { get; set; }
@@ -194,8 +189,9 @@ public partial class ControllerScreen : Component
             hpPotion.Owner.SetActive(false);
             mpPotion.Owner.SetActive(false);
         }
-        if (PartyID != "" && RisesInParty)
-            Owner.GetInParents<Canvas>()?.SortingOrder = PartyOrder;
+        // Kept: in a party the controls stay where they stand alone, under the battle's screens, rather than rise to 6
+        // above them, where they would lie over the fallen hero's dialog and the pause, live over their dim, and a dead
+        // hero's attack would still strike (fault: a plainly wrong result).
         if (BattleScene.IsChaosGate || BattleScene.IsDailyDungeon)
             m_pAutoRepeat.IfExists()?.SetActive(false);
         if (PlayerStamina < 2 * PlayerRequiredStamina)

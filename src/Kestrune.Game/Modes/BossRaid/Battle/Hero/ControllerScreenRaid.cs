@@ -13,11 +13,6 @@ public sealed class ControllerScreenRaid : ControllerScreen
     public override GeneratorParent Driver =>
         BossGenerator.bossGenerator.IfExists() ?? throw new InvalidOperationException("No raid is being fought.");
 
-    // Kept: in a party the raid's controls stay under its screens rather than rise to 6 above them, where they would lie
-    // over the fallen hero's dialog and the pause, live over their dim, and a dead hero's attack would still strike
-    // (fault: a plainly wrong result).
-    protected override bool RisesInParty => false;
-
     static bool HasHero => PlayerControllerBoss.playerControllerBoss.Exists() && BossGenerator.bossGenerator.Exists();
 
     /// <summary>Fills its parent. Child 0 is the layer of buttons, which the driver hides and shows.</summary>
