@@ -22,8 +22,12 @@ public sealed class Portal_Normal : Portal_Base
         ChangeStageAvail = Math.Min(ChangeStageAvail, LastStage);
         if (Party.HasMembers)
             GotoWorld(name);
-        else if (!Multiplayer.LeaveRoom())
-            LeaveAlone();
+        else
+        {
+            // The connection manager takes the player on to the map once the room is left.
+            AimAtMap();
+            Multiplayer.LeaveRoom();
+        }
     }
 
     /// <summary>
