@@ -110,4 +110,19 @@ public sealed class PortalPartyTests : PartyTest
 
         Assert.True(IsLeavingTown);
     }
+
+    /// <summary>A leader's yes asks each member once, and sends no stage limit with the question.</summary>
+    [Fact]
+    public void A_leaders_yes_asks_each_member_once_and_nothing_more()
+    {
+        Meet("Bo Cy", party: "Ann Bo Cy");
+        Claim("Ann_Party", "Bo", "Cy");
+        WalkIn();
+
+        Tap("Yes");
+        Exchange();
+
+        foreach (var member in new[] { "Bo", "Cy" })
+            Assert.Equal(["PartyEnterWorldPlayer", "LoadLevelConfirm"], this[member].Calls);
+    }
 }
