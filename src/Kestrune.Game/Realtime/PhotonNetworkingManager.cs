@@ -238,9 +238,6 @@ public sealed class PhotonNetworkingManager
                 SceneName = Scenes.ForestBoss;
                 CreatePartyRoomAndJoinWorldMapStage(currentRoom);
                 break;
-            case Scenes.Lobby or Scenes.Mine when channelToConnect == ChannelNames.TutorialRoom:
-                Connect();
-                break;
             case Scenes.Lobby or Scenes.Mine:
                 SceneRooms.JoinChannel(fallback: ChannelNames.Default);
                 break;
@@ -297,6 +294,7 @@ public sealed class PhotonNetworkingManager
     {
         while (!SceneRooms.Join(currentRoom, SceneRooms.PartyCap))
             yield return Wait.Seconds(RetrySeconds);
+        bLobbyToWorldWithParty = false;
     }
 
     IEnumerator ReJoinArenaRoom()

@@ -22,8 +22,12 @@ public sealed class Portal_Normal : Portal_Base
         ChangeStageAvail = Math.Min(ChangeStageAvail, LastStage);
         if (Party.HasMembers)
             GotoWorld(name);
-        else if (!Multiplayer.LeaveRoom())
-            LeaveAlone();
+        else
+        {
+            // The connection manager takes the player on to the map once the room is left.
+            AimAtMap();
+            Multiplayer.LeaveRoom();
+        }
     }
 
     /// <summary>
@@ -131,6 +135,11 @@ public sealed class Portal_Normal : Portal_Base
             CancelPanel();
     }
 
+    /// <summary>
+    /// Kept: once its own question is gone, the portal's time running out does nothing. A member's vote that took the
+    /// question's place, and that the player has said yes to, would be closed and his move called off, so the party
+    /// would set out without the player who said yes (fault: a plainly wrong result).
+    /// </summary>
     void CancelPanel()
     {
         CancelAllCalls();

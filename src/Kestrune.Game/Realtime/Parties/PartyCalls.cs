@@ -16,7 +16,11 @@ public sealed class PartyCalls : PartyPlaceCalls
             && leader.Name == Sender.Nickname
             && party.Exists(entry => entry.Name == FinalUsername)
         )
+        {
             Party.Adopt(party);
+            // The player's index is the one the leader's text gives him.
+            MyPartyIndex = PartyEntry.IndexOf(data, FinalUsername) ?? MyPartyIndex;
+        }
     }
 
     [RemoteCall<FromLeader, FromNamedPlayer>]

@@ -34,6 +34,19 @@ public sealed record PartyEntry(string Name, int ViewId, int Gender, int Level, 
         return party.Count <= SceneRooms.PartyCap ? party : null;
     }
 
+    /// <summary>The index that the text gives the named player (its last field), or none when it does not name him.</summary>
+    public static int? IndexOf(string text, string name)
+    {
+        foreach (var part in text.Split('@'))
+            if (
+                part.Split(',') is [var named, .. var fields]
+                && named == name
+                && PeerNumbers.Read(fields) is { } numbers
+            )
+                return numbers[^1];
+        return null;
+    }
+
     static PartyEntry? ReadOne(string text) =>
         text.Split(',') is [{ Length: > 0 } name, .. var fields]
         && PeerNumbers.Read(fields) is [var view, var gender, var level, var hp, var mp, var id, _]

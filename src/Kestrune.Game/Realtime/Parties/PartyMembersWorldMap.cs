@@ -37,7 +37,7 @@ public sealed class PartyMembersWorldMap : Component
                 var x = direction is PartyBoxDirection.UPPER_LEFT or PartyBoxDirection.LOWER_LEFT ? -1 : 1;
                 var y = direction is PartyBoxDirection.LOWER_LEFT or PartyBoxDirection.LOWER_RIGHT ? -1 : 1;
                 s.partyBoxDirection = direction;
-                s.partyIcons = Kit.Many(GameInformation.PARTY_MEMBER_MAX, _ => Kit.Icon(null, IconSize));
+                s.partyIcons = Kit.Many(GameInformation.PARTY_MEMBER_MAX, _ => Kit.Icon(null, IconSize).Hidden());
                 s.crossSwordIcon = Kit.Icon(Icons.Sword, 26).At(-x * 34, y * 22);
                 s.partyBoxBg = Ui.Image("Box")
                     .At(x * 46, y * 52)
@@ -49,11 +49,12 @@ public sealed class PartyMembersWorldMap : Component
     public void AddPlayerToStage(string gender, string name)
     {
         SetActive(true);
-        if (playerNameList.Contains(name) || playerNameList.Count == partyIcons.Length)
+        if (playerNameList.Contains(name))
             return;
         playerNameList.Add(name);
         playerGenderList.Add(gender);
-        DisplayMembers();
+        if (GameInformation.SceneName == Scenes.WorldMap)
+            DisplayMembers();
     }
 
     public void RemovePlayerFromStage(string name)

@@ -165,9 +165,6 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void AwaitOthers()
     {
         PartyLoading = true;
-        // Someone may have left since the limit was last worked out.
-        if (Party.IsLeader)
-            Require<StageLimitCalls>().RequestSendStage();
         StartTask(SelectDelay());
     }
 

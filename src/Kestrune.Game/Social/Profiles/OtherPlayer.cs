@@ -12,6 +12,17 @@ public sealed record OtherPlayer(int ViewId, int Id, int Gender, string Name, in
     public void Inspect()
     {
         HudSteps.HideChat();
+        Look();
+    }
+
+    /// <summary>As <see cref="Inspect"/>, leaving the chat as it is: a party row's details.</summary>
+    /// <remarks>
+    /// Kept: the load runs on the HUD, not on whatever asked. A row's screen closed within the round trip would end it
+    /// between the team's reply and its reset, and the inspected player's companions would stand as the player's own
+    /// team, shown and taken into battle (fault: lost or corrupted data: another player's team kept as one's own).
+    /// </remarks>
+    public void Look()
+    {
         if (Hud is not { } hud)
             return;
         hud.otherPlayerInfoClicked = hud.otherPlayerPetClicked = true;

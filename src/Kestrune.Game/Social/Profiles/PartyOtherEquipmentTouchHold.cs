@@ -117,6 +117,11 @@ public sealed class PartyOtherEquipmentTouchHold : Component, IPressHandler
     public static string GetStatAttribute(string id) => UpgradeSlot.GetStatAttribute(id);
 
     /// <summary>Shows the card at once, with the accessory's name, its main option and those sub-options it has.</summary>
+    /// <remarks>
+    /// Kept: the card's piece lines go first. Every slot shares the one card, so after a weapon was held an accessory's
+    /// card would still show the weapon's attack and its gems under the accessory's options (fault: a plainly wrong
+    /// result: another piece's figures on the accessory's card).
+    /// </remarks>
     public void SetAccessoryText(AccessoryItem accessory)
     {
         equipmentDetailHold.SetActive(true);

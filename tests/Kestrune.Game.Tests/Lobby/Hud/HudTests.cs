@@ -229,7 +229,8 @@ public sealed class HudTests : ServedScreenTest
             hud.OnWorldMapButtonClick();
             Assert.Contains("portal is null", lines);
             Assert.False(portal.Get<Portal_Normal>().Exists());
-            Assert.Equal(("World Map", true), (Character_Location, SceneLoader.IsReplacing));
+            // With no room to leave, the trip is only aimed: the connection manager takes it on from a room left.
+            Assert.Equal(("World Map", true, false), (Character_Location, ToWorldMap, SceneLoader.IsReplacing));
         }
         finally
         {

@@ -147,6 +147,26 @@ public sealed class PartyMapTests : OnlineTest
         Assert.False(box.Owner.Active);
     }
 
+    /// <summary>
+    /// Every name is listed, however many the icons, and drawn only on the map: one more stays listed once another goes.
+    /// </summary>
+    [Fact]
+    public void A_stage_lists_every_member_added_and_draws_them_only_on_the_map()
+    {
+        var box = Map.buttons[3].party;
+        int Shown() => box.partyIcons.Count(icon => icon.Owner.ActiveInWorld);
+
+        SceneName = "Lobby";
+        box.AddPlayerToStage("0", "A");
+        Assert.Equal((true, 0), (box.Owner.Active, Shown()));
+
+        SceneName = "WorldMap";
+        foreach (var name in new[] { "B", "C", "D", "E" })
+            box.AddPlayerToStage("1", name);
+        box.RemovePlayerFromStage("B");
+        Assert.Equal(box.partyIcons.Length, Shown());
+    }
+
     /// <summary>The leader's way back leaves the town its mark only when the map is the scene entered.</summary>
     [Theory]
     [InlineData("WorldMap", true)]

@@ -4,7 +4,8 @@ public sealed class ChannelTests : HubTest
 {
     [Theory]
     [InlineData("Lobby", "", "Channel1", 100)]
-    [InlineData("Lobby", "Ann0", "Ann0", 1)]
+    // The town's room is asked for as every channel is once the lobby is reached, the tutorial's own among them.
+    [InlineData("Lobby", "Ann0", "Ann0", 100)]
     [InlineData("Zerud Ezaz2", "", "aChannel1", 100)]
     [InlineData("ForestBoss", "", "Ann+Bo", 5)]
     [InlineData("Forest", "", "Stage", 5)]

@@ -71,6 +71,17 @@ public sealed class PartyCallTests : PartyTest
         Assert.Equal(("Bo Di", "42"), (Members, PartyID));
     }
 
+    /// <summary>The player's index is the last field of his own entry, wherever the entry stands.</summary>
+    [Fact]
+    public void The_leaders_list_gives_the_player_the_index_of_his_own_entry()
+    {
+        Meet("Bo Cy Di", party: "Bo Ann Cy");
+
+        Send("Bo", "PartyData", "Bo,1,0,1,1,1,1,0@Di,1,0,1,1,1,1,1@Ann,1,0,1,1,1,1,3");
+
+        Assert.Equal(("Bo Di", 3), (Members, MyPartyIndex));
+    }
+
     [Theory]
     [InlineData("Bo Ann Cy", "Bo", "Cy", "Cy_Party")]
     [InlineData("Bo Ann Cy", "Bo", "Di", "Bo_Party")]

@@ -99,6 +99,37 @@ public sealed class PartyListTests : PartyTest
         }
     }
 
+    /// <summary>
+    /// A row's details leave the chat as it is, and their load goes on though the screen closes in the round trip, so
+    /// the member's companions are not left standing as the player's own team.
+    /// </summary>
+    [Fact]
+    public void A_rows_details_leave_the_chat_shown_and_load_on_after_the_screen_closes()
+    {
+        Meet("Bo", party: "Ann Bo");
+        Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel);
+        Frames();
+        Screens.Close(LoadingWindowScreen.Panel);
+        ChatUI.chatUi!.hideChatUI = false;
+        var screen = Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel)!;
+
+        screen.partyInfos[1].PartyMemberInfo();
+        screen.OnCloseButtonClick();
+        // The frame ends, and the closed screen goes, before the reply comes.
+        screen.Owner.DestroyNow();
+        Exchange(2);
+        Frames(30);
+
+        Assert.Equal(
+            (false, false, true),
+            (
+                ChatUI.chatUi.hideChatUI,
+                PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory,
+                Screens.IsOpen(EquipmentScreen.Panel)
+            )
+        );
+    }
+
     [Fact]
     public void The_compact_list_folds_and_leads_out_of_the_party()
     {

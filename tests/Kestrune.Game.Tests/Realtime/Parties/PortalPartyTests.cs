@@ -89,4 +89,40 @@ public sealed class PortalPartyTests : PartyTest
 
         Assert.False(PartyLoading || IsLeavingTown);
     }
+
+    /// <summary>
+    /// The portal's own question, taken over by a member's vote that the player says yes to, lets that vote take him
+    /// along once its own time is up.
+    /// </summary>
+    [Fact]
+    public void A_members_vote_said_yes_to_over_the_portals_question_still_takes_the_player_along()
+    {
+        Meet("Bo", party: "Ann Bo");
+        Claim("Ann_Party", "Bo");
+        WalkIn();
+        Assert.Contains(Question, Texts);
+
+        Send("Bo", "PartyEnterWorldPlayer", "Bo");
+        Send("Bo", "LoadLevelConfirm");
+        Tap("Yes");
+        Seconds(7.5f);
+        Send("Bo", "LoadLoadingScene");
+
+        Assert.True(IsLeavingTown);
+    }
+
+    /// <summary>A leader's yes asks each member once, and sends no stage limit with the question.</summary>
+    [Fact]
+    public void A_leaders_yes_asks_each_member_once_and_nothing_more()
+    {
+        Meet("Bo Cy", party: "Ann Bo Cy");
+        Claim("Ann_Party", "Bo", "Cy");
+        WalkIn();
+
+        Tap("Yes");
+        Exchange();
+
+        foreach (var member in new[] { "Bo", "Cy" })
+            Assert.Equal(["PartyEnterWorldPlayer", "LoadLevelConfirm"], this[member].Calls);
+    }
 }

@@ -96,7 +96,7 @@ public sealed class InspectionTests : ServedScreenTest
         var (sword, hidden) = Hold("WEAPONSlot");
         Assert.True(hidden);
         Assert.Equal(["Iron Sword +7", "ATK 40-50", "CRIT RATE+5.00%", "+10.00%"], sword);
-        // The guild search's necklace carries its id, so its card stays while it is held.
+        // The guild search's necklace carries its id, so its card stays while it is held; the sword's lines are gone.
         var (amber, _) = Hold("NECKLACESlot");
         Assert.Equal(4, amber.Length);
         Assert.StartsWith("Amber Necklace +2", amber[0]);

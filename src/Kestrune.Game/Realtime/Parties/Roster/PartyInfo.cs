@@ -121,7 +121,7 @@ public sealed class PartyInfo : Component
     public void PartyMemberInfo()
     {
         if (player is not null)
-            new OtherPlayer(player.ViewId, player.Id, player.Gender, player.Name, player.Level).Inspect();
+            new OtherPlayer(player.ViewId, player.Id, player.Gender, player.Name, player.Level).Look();
     }
 
     public void PartyMemberFire() => Ask("Not fired you", PartyPrompts.AskToDismiss);
