@@ -21,8 +21,10 @@ public sealed class InvitationCalls : NetworkComponent, IPlayerCalls
     public const string Lapsed = "The invitation has lapsed.";
 
     /// <summary>
-    /// An answer that comes after the invitation has lapsed is refused out loud: the one who accepted believes itself
-    /// in the party until it is told otherwise.
+    /// Kept: a yes that no open invitation of the player's asked for, one that came after the invitation lapsed
+    /// among them, is refused out loud rather than taken. Taken, any player could put himself in another's party
+    /// uninvited (fault: input handled unsafely); refused in silence, the one who accepted would believe himself in the
+    /// party until told otherwise.
     /// </summary>
     [RemoteCall<FromNamedPlayer>]
     public void PartyPushMember(string name, int viewId, int gender, int level, int maxHp, int maxMp, int id)
