@@ -38,6 +38,8 @@ public sealed class WarTradeJourney : PartyJourney
         UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);
         UntilTogether(bo, view => view.Texts.Contains("125"), seconds: 2);
         bo.Do($"shot {Shot(bo, "war-trade")}");
+        // The trade's windows lie over the war's field and its controls, which take no tap while they are up.
+        Assert.DoesNotContain("AttackButton", bo.Look().Controls);
         Confirm(ann, bo);
         UntilTogether(bo, view => view.Texts.Contains(Successful), seconds: 20);
         UntilTogether(ann, view => view.Texts.Contains(Successful), seconds: 20);
