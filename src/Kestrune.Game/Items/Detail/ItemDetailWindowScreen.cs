@@ -140,10 +140,35 @@ public sealed partial class ItemDetailWindowScreen : ActiveScreen
         OnBack();
     }
 
+    /// <summary>With the bag open, its bulk panel sells; without it, the single sale dialog opens on what is shown.</summary>
     public void OnSellButtonClick()
     {
-        if (GameInformation.IsInventoryTutorialDone)
+        if (!GameInformation.IsInventoryTutorialDone)
+            return;
+        if (InventorySystemScreen.Current.Exists())
+        {
             OpenBulkPanel(isSell: true);
+            return;
+        }
+        PlayButtonSFX();
+        if (Screens.Open<InventoryMultipleSellScreen>(InventoryMultipleSellScreen.Panel) is { } dialog)
+            CopyHeader(dialog);
+    }
+
+    void CopyHeader(InventoryMultipleSellScreen dialog)
+    {
+        dialog.ItemCategory.Sprite = itemCategorySprite.Sprite;
+        dialog.ItemImage.Sprite = itemIconSprite.Sprite;
+        dialog.ItemRequiredLevel.Text = itemRequiredLevelLabel.Text;
+        dialog.ItemName.Text = itemNameLabel.Text;
+        var marks = dialog.GradeContainer.stars;
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var shown = i < gradeList.stars.Length && gradeList.stars[i].Owner.ActiveInWorld;
+            marks[i].SetActive(shown);
+            if (shown)
+                marks[i].Sprite = gradeList.stars[i].Sprite;
+        }
     }
 
     public void OnDismantleButtonClick() => OpenBulkPanel(isSell: false);

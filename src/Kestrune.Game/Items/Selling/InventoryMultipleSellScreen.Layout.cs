@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Items.Selling;
 
-/// <summary>The piece and its name, the count to sell when there are several, and the question over yes and no.</summary>
+/// <summary>The piece, its name and level, the count to sell when there are several, and the question over yes and no.</summary>
 partial class InventoryMultipleSellScreen
 {
     [Template(Panel, Bundle.Ui)]
@@ -11,7 +11,11 @@ partial class InventoryMultipleSellScreen
                 [
                     Kit.Row(
                             s.item = Kit.Cell(size: 112),
-                            s.itemName = Kit.Label(Style.Heading).Named("ItemName").Wide(280)
+                            Kit.Column(
+                                    s.itemName = Kit.Label(Style.Heading).Named("ItemName").Wide(280),
+                                    s.itemRequiredLevel = Kit.Label(Style.Muted).Named("RequiredLevel").Wide(280)
+                                )
+                                .Aligned(Anchor.Left)
                         )
                         .Spaced(16),
                     s.counter = Kit.Row(

@@ -13,6 +13,7 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
 
     [Bound]
     Label itemName,
+        itemRequiredLevel,
         itemPriceText,
         itemCountText;
 
@@ -29,6 +30,16 @@ public sealed partial class InventoryMultipleSellScreen : ActiveScreen
     int maxCount;
 
     public Label ItemName => itemName;
+
+    public Image ItemImage => item.icon;
+
+    public Image ItemCategory => item.frame;
+
+    /// <summary>Written by the item window alone.</summary>
+    public Label ItemRequiredLevel => itemRequiredLevel;
+
+    /// <summary>The grade marks, one child a mark.</summary>
+    public StarRow GradeContainer => item.stars;
 
     public override void Show()
     {

@@ -208,6 +208,45 @@ public sealed class SellDialogTests : ServedScreenTest
     }
 
     /// <summary>
+    /// The item window's sell hands over to the bag's bulk panel and closes while the bag is open. With the bag gone, it
+    /// opens the single sale dialog on what the window shows, its picture, frame, level, name and lit stars, and stays.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_item_windows_sell_opens_the_bulk_panel_with_the_bag_and_the_dialog_without_it(bool bagOpen)
+    {
+        var sword = InventoryDataHandler.Instance.WeaponInventorySlot[1];
+        sword.WeaponItemData!.itemGrade = ItemGrade.FOURSTAR;
+        Grid.CurrentSlot = sword;
+        Grid.ShowItemDetailWindow();
+        Frames(2);
+        var window = Screens.Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!;
+        if (!bagOpen)
+            Screens.Close(InventorySystemScreen.Panel);
+
+        Tap("SellButton");
+
+        Assert.Equal(
+            (bagOpen, bagOpen, !bagOpen),
+            (
+                Grid.Exists() && Grid.InventoryBundleSellScreen.Owner.Active,
+                !Screens.IsOpen(ItemDetailWindowScreen.Panel),
+                Screens.IsOpen(InventoryMultipleSellScreen.Panel)
+            )
+        );
+        if (bagOpen)
+            return;
+        var dialog = Screens.Find<InventoryMultipleSellScreen>()!;
+        Assert.Equal(
+            (window.itemNameLabel.Text, window.itemRequiredLevelLabel.Text, window.itemIconSprite.Sprite),
+            (dialog.ItemName.Text, dialog.ItemRequiredLevel.Text, dialog.ItemImage.Sprite)
+        );
+        Assert.Equal((window.itemCategorySprite.Sprite, 4), (dialog.ItemCategory.Sprite, dialog.GradeContainer.Lit()));
+        Assert.NotEqual("", dialog.ItemRequiredLevel.Text);
+    }
+
+    /// <summary>
     /// A cell picked is ticked but not dimmed until the grid fills again; taken out again from the panel, its cell in the
     /// grid is shown plain and unticked.
     /// </summary>

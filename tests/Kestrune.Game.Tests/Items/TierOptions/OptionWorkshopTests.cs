@@ -136,6 +136,41 @@ public sealed class OptionWorkshopTests : ServedScreenTest
         Assert.Contains("Attack Up Lv.5 +12.5%", Shown(slots[2]));
     }
 
+    /// <summary>
+    /// Kept: the panel finds each armour piece's options under the armour's one key, which the loads keep them under,
+    /// and not under the piece's own kind, where trousers, gloves and boots would show none.
+    /// </summary>
+    [Theory]
+    [InlineData(ArmorItem.ItemType.SHIRT)]
+    [InlineData(ArmorItem.ItemType.PANTS)]
+    [InlineData(ArmorItem.ItemType.GAUNTLET)]
+    [InlineData(ArmorItem.ItemType.SHOES)]
+    public void Every_kind_of_armour_shows_the_options_that_its_load_brought(ArmorItem.ItemType kind)
+    {
+        const int PieceId = 3001;
+        var options = TierOptionDataHandler.Instance;
+        options.Clear();
+        options.Refill(
+            JsonView.Parse(
+                $$"""[{"ItemType":{{TierOption.Armor}},"InventoryID":{{PieceId}},"Additional_Option_Count":1,"Options":[{"Option_Kind":2,"Option_Type":1,"Option_Amount":0.1,"Option_Level":1,"Option_No":1,"Option_Name":"Defense Up"}]}]"""
+            )
+        );
+        World
+            .FindAll<EquipmentDetailScreen>()
+            .Single()
+            .Init(
+                new ArmorItem
+                {
+                    itemID = PieceId,
+                    itemType = kind,
+                    itemLevel = 80,
+                }
+            );
+
+        var first = World.FindAll<ItemOptionSlot>().First();
+        Assert.Equal((ItemOptionSlot.OptionState.Open, 1), (first.SlotState, first.m_optionIndex));
+    }
+
     /// <summary>The level that opens a slot is the server's to know: the slot says only that a higher level does.</summary>
     [Fact]
     public void A_slot_locked_by_level_reads_its_text_with_no_level_in_it()
