@@ -75,11 +75,15 @@ public sealed class timerLoadingScreen : SingletonParent, ILoginHost
         ShowText(percent);
     }
 
-    /// <summary>The bar full under the title's own text, as a scene that takes the overlay over shows it last.</summary>
+    /// <summary>
+    /// The bar full under the title's own text, as a scene that takes the overlay over shows it last. The title is
+    /// the one the screen's building translated, as it translates every label it finds shown, so it reads in the
+    /// player's language as the percentages before it did.
+    /// </summary>
     public void ShowLoaded()
     {
         loadingSlider.Value = 1;
-        loadingText.Text = $"{TitleKey} {shownPercent = 100}%";
+        loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = 100}%";
     }
 
     void ShowText(int percent)
