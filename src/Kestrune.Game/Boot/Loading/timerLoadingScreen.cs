@@ -122,7 +122,10 @@ public sealed class timerLoadingScreen : SingletonParent, ILoginHost
         Newloading.Owner.Box.Offset = LoadingScene.RunnerPlace(0);
         loadingTipsMessage.Text = LoadingTips.NextTip();
         LoadingTips.FeatureSomeone(Tips, m_tipsText, loadingTipsMessage.Owner.Parent!);
-        downloadingDescription.Text = InitializeConstructionMessage;
+        // Kept: the set-up line is translated as the title is. Written as it stands it read in English under a Korean
+        // title and tip on every pass through the loading scene (fault: a plainly wrong result, English in the Korean
+        // game).
+        downloadingDescription.Text = Localization.Get(InitializeConstructionMessage);
         ShowProgress(0);
     }
 

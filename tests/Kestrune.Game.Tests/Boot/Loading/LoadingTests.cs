@@ -283,13 +283,16 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal(filled, bar.Value);
     }
 
-    [Fact]
-    public void The_set_up_line_stands_as_written_in_Korean()
+    [Theory]
+    [InlineData(false, "Setting up . . .")]
+    [InlineData(true, "준비 중 . . .")]
+    public void The_set_up_line_reads_in_the_players_language(bool isKorean, string shown)
     {
-        SpeakKorean();
+        if (isKorean)
+            SpeakKorean();
         SceneLoader.Load(Scenes.LoadingScreen);
         Frames(1);
-        Assert.Equal("Setting up . . .", timerLoadingScreen.Instance!.downloadingDescription.ShownText);
+        Assert.Equal(shown, timerLoadingScreen.Instance!.downloadingDescription.ShownText);
     }
 
     /// <summary>
