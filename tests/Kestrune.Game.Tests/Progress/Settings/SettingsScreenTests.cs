@@ -294,4 +294,25 @@ public sealed class SettingsScreenTests : ServedScreenTest
 
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
     }
+
+    // Opened from a page's top bar over the map or a battle's scene, the settings close by their own button as in the
+    // town, and the battle's controls that the opening hid come back with the closing.
+    [Theory]
+    [InlineData(Scenes.WorldMap)]
+    [InlineData(Scenes.ArenaLobby)]
+    public void The_settings_close_by_their_button_outside_the_town_too(string scene)
+    {
+        SceneLoader.Load(scene);
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+        var controls = new SceneObject(ScreenNames.CONTROLLER_SCREEN_STRING);
+        var settings = Open();
+        var hidesControls = scene != Scenes.WorldMap;
+        Assert.Equal(!hidesControls, controls.Active);
+
+        Tap(settings.Owner.FindDeep("CloseButton")!);
+
+        Assert.False(Screens.IsOpen(SettingsScreen.Panel));
+        Assert.True(controls.Active);
+    }
 }
