@@ -70,7 +70,9 @@ public sealed partial class ItemExchangeEventScreen : ActiveScreen
 
     public override void CloseRun() => LobbyPrompts.ShowHud(true);
 
-    // The counts are of the bags as loaded, so they are loaded first.
+    // Kept: the bags are loaded before they are counted again. Counted as they stand, a bag that a claim or a purchase
+    // has marked to load afresh holds nothing yet, so every pair would read 0 in red for a player who holds what it
+    // takes (fault: a plainly wrong result).
     IEnumerator CountWhatIsHeld()
     {
         yield return InventoryType.CONSUMABLE.EnsureLoaded();

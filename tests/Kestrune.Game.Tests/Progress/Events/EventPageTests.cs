@@ -37,6 +37,18 @@ public sealed class ItemExchangeEventTests : ServedScreenTest
         Assert.DoesNotContain(shown, text => text.Contains("Ribbon", StringComparison.Ordinal) || text.Contains('1'));
     }
 
+    // A bag marked to load afresh is loaded before its count is shown, and the count waits for it.
+    [Fact]
+    public void The_page_loads_a_stale_bag_before_it_counts_what_it_holds()
+    {
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'ItemsInventory':{'retCode':1}}");
+        InventoryDataHandler.Instance.FirstLoadItem = false;
+        OpenExchange();
+
+        Assert.NotEmpty(Server.CallsTo(Script.Inventory.Bags));
+        Assert.True(InventoryDataHandler.Instance.FirstLoadItem);
+    }
+
     static bool IsTapSounding =>
         World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
 
