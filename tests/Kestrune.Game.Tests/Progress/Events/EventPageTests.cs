@@ -110,6 +110,27 @@ public sealed class AttendanceEventTests : ServedScreenTest
         Assert.DoesNotContain("x500", World.FindAll<Label>().Select(label => label.Text));
     }
 
+    // An event of more days than the calendar's seven cells opens on its last cell past the seventh day.
+    [Fact]
+    public void A_longer_event_opens_on_the_last_cell_past_its_seventh_day()
+    {
+        EventManager.Instance.SetEventData(
+            CannedServer.Json("[{'Id':5,'Type':1,'Info':{'Date':10},'List':[]}]"),
+            CannedServer.Json("[{'Id':5,'UserInfo':{'Count':8,'TodayAttendence':0}}]")
+        );
+        OpenAttendenceEventScreen.OpenAttendenceEvent();
+        Frames(3);
+
+        Assert.True(Screens.IsOpen(OpenAttendenceEventScreen.Panel));
+        Assert.Empty(Escaped);
+        Assert.Equal(
+            7,
+            World
+                .FindAll<Image>()
+                .Count(image => image.Owner.ActiveInWorld && image.Sprite == Art.Sprite(Bundle.Icon, "Marking"))
+        );
+    }
+
     [Fact]
     public void Todays_cell_stamps_silently_and_the_message_follows_the_stamp_and_the_reply()
     {
