@@ -49,6 +49,29 @@ public sealed class ItemExchangeEventTests : ServedScreenTest
         Assert.True(InventoryDataHandler.Instance.FirstLoadItem);
     }
 
+    // The page opens on the tickets with the back bar over it and leaves the town's menu as it was; the bar's back
+    // button closes them both.
+    [Fact]
+    public void The_page_opens_on_the_tickets_beside_the_back_bar_and_leaves_the_town_menu_alone()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        OpenExchange();
+        static bool Marked(string tab) => World.Find(tab)![0].Active;
+
+        Assert.Equal(
+            (true, false, true, true),
+            (hud.hudContainer.Owner.Active, Marked("Tickets"), Marked("Costumes"), Screens.IsOpen(BackScreen.Panel))
+        );
+
+        Screens.Find<BackScreen>()!.OnBackButtonClick();
+        Frames(2);
+        Assert.Equal(
+            (false, false, true),
+            (Screens.IsOpen(ItemExchangeEventScreen.Panel), Screens.IsOpen(BackScreen.Panel), hud.hudContainer.Owner.Active)
+        );
+    }
+
     static bool IsTapSounding =>
         World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
 
