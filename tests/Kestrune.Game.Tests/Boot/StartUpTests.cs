@@ -100,15 +100,34 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(workers, BundleDownloads.WorkersFor(level));
     }
 
+    /// <summary>The boot's lines before the language file read in the device's language: offline, then checking.</summary>
     [Theory]
-    [InlineData(DeviceLanguage.English)]
-    [InlineData(DeviceLanguage.Korean)]
-    public void A_stalled_first_download_counts_down_and_begins_again(DeviceLanguage language)
+    [InlineData(DeviceLanguage.English, "Please check the internet", "Checking Assets")]
+    [InlineData(DeviceLanguage.Korean, "인터넷 연결을 확인해 주세요", "리소스 확인 중")]
+    public void The_boots_first_lines_read_in_the_devices_language(
+        DeviceLanguage language,
+        string offline,
+        string checking
+    )
     {
-        Device.Language = language;
+        Device.IsOnline = false;
         mishaps[BundleAt(Bundle.Json)] = new([null]);
-        Start(seconds: 12.5f);
-        Assert.Contains("try again in 13 seconds", Texts);
+        Start(seconds: 2, language);
+        Assert.Contains(offline, Texts);
+
+        Device.IsOnline = true;
+        Seconds(2);
+        Assert.Contains(checking, Texts);
+    }
+
+    [Theory]
+    [InlineData(DeviceLanguage.English, "try again in 13 seconds")]
+    [InlineData(DeviceLanguage.Korean, "13초 후에 다시 시도합니다")]
+    public void A_stalled_first_download_counts_down_and_begins_again(DeviceLanguage language, string countdown)
+    {
+        mishaps[BundleAt(Bundle.Json)] = new([null]);
+        Start(seconds: 12.5f, language);
+        Assert.Contains(countdown, Texts);
 
         Seconds(16);
         Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
@@ -284,9 +303,10 @@ public sealed class StartUpTests : GameTest
             Assert.Throws<IndexOutOfRangeException>(() => GameInformation.CharSelCrit[stored]);
     }
 
-    static void Start(float seconds)
+    static void Start(float seconds, DeviceLanguage language = DeviceLanguage.English)
     {
-        GameClient.Start(new ClientOptions("http://server/", "en", AllModes: false));
+        var code = language == DeviceLanguage.Korean ? "ko" : "en";
+        GameClient.Start(new ClientOptions("http://server/", code, AllModes: false));
         Seconds(seconds);
     }
 

@@ -30,6 +30,29 @@ public sealed class LoadingJourney : Journey
         Assert.True(player.Get<bool>("GameInformation.IsSkillTutorialDone"));
     }
 
+    /// <summary>
+    /// On the way from the selection into the town the loading screen's set-up line and its percentage read in the
+    /// player's language, the percentage moving with the bar as the character is read.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Setting up . . .", "Loading")]
+    [InlineData("ko", "준비 중 . . .", "불러오는 중")]
+    public void The_loading_screen_reads_in_the_players_language(string language, string setUp, string title)
+    {
+        var player = Start("veteran", $"--lang {language}");
+        player.Do("signin", "tap StartButton", "until scene LoadingScreen", $"until text {setUp}");
+        var percentages = new HashSet<string>();
+        while (player.Look().Scene == "LoadingScreen")
+        {
+            percentages.UnionWith(
+                player.Look().Texts.Where(text => text.StartsWith(title + " ", StringComparison.Ordinal))
+            );
+            player.Do("wait 0.05");
+        }
+        Assert.Contains(percentages, text => text != $"{title} 0%" && text.EndsWith('%'));
+        player.Do("until scene Lobby", "until panel LobbyHUDPanel");
+    }
+
     public static TheoryData<string, string> Refusals =>
         new() { { Script.Login.TutorialProgress.Name, "ClientDataError" }, { Script.Login.CharacterStatus.Name, "" } };
 }

@@ -75,11 +75,15 @@ public sealed class timerLoadingScreen : SingletonParent, ILoginHost
         ShowText(percent);
     }
 
-    /// <summary>The bar full under the title's own text, as a scene that takes the overlay over shows it last.</summary>
+    /// <summary>
+    /// The bar full under the title's own text, as a scene that takes the overlay over shows it last. The title is
+    /// the one the screen's building translated, as it translates every label it finds shown, so it reads in the
+    /// player's language as the percentages before it did.
+    /// </summary>
     public void ShowLoaded()
     {
         loadingSlider.Value = 1;
-        loadingText.Text = $"{TitleKey} {shownPercent = 100}%";
+        loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = 100}%";
     }
 
     void ShowText(int percent)
@@ -118,7 +122,10 @@ public sealed class timerLoadingScreen : SingletonParent, ILoginHost
         Newloading.Owner.Box.Offset = LoadingScene.RunnerPlace(0);
         loadingTipsMessage.Text = LoadingTips.NextTip();
         LoadingTips.FeatureSomeone(Tips, m_tipsText, loadingTipsMessage.Owner.Parent!);
-        downloadingDescription.Text = InitializeConstructionMessage;
+        // Kept: the set-up line is translated as the title is. Written as it stands it read in English under a Korean
+        // title and tip on every pass through the loading scene (fault: a plainly wrong result, English in the Korean
+        // game).
+        downloadingDescription.Text = Localization.Get(InitializeConstructionMessage);
         ShowProgress(0);
     }
 

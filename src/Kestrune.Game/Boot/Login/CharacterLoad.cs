@@ -161,6 +161,8 @@ public sealed class CharacterLoad(ILoginHost host)
     {
         if (steps == 0)
             return;
+        // Kept: the percentage under the bar moves with it. Left as the loading screen first wrote it, it would read 0%
+        // under a bar that fills through the whole of the load (fault: a plainly wrong result).
         host.Driver.ShowProgress(reportsOutOf == 0 ? 0 : (float)reported / reportsOutOf);
         reported += steps;
     }

@@ -129,7 +129,7 @@ public sealed class AssetManager : SingletonParent
     {
         while (!Device.IsOnline)
         {
-            status.Say("Please check the internet");
+            status.Say(BootTexts.NoInternet);
             yield return null;
         }
         status.Say(LanguageManager.CheckinAssetEnglish);

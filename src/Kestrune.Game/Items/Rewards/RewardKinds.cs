@@ -25,8 +25,9 @@ public static class RewardKinds
         }
 
         /// <summary>
-        /// Marks what a claimed reward changed, and counts claimed potions into the carried stack at once, as bought
-        /// ones are: a save before their bag loads again would report the older count and lose them.
+        /// Marks what a claimed reward changed, and, kept, counts claimed potions into the carried stack at once, as
+        /// bought ones are: a save of the carried potions before their bag loads again would report the older count
+        /// and lose them (fault: lost data).
         /// </summary>
         public void Claim(string name, string amount)
         {

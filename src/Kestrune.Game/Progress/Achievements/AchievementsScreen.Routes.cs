@@ -179,13 +179,14 @@ partial class AchievementsScreen
         Screens.Show(FriendListScreen.Panel);
     }
 
-    /// <summary>Runs on the global host, since the screen has closed before it starts.</summary>
+    /// <summary>
+    /// Runs on the global host, since the screen has closed before it starts. The merchant opens once his list's request
+    /// has ended, whatever it answered.
+    /// </summary>
     static IEnumerator ShowMerchant()
     {
         yield return InitializeData.Instance.LoadConsumablesTab();
         Screens.Close(LoadingWindowScreen.Panel2);
-        if (!InitializeData.Instance.IsMerchantDataComplete)
-            yield break;
         Screens.Close(Panel);
         Screens.Show(MerchantScreen.Panel, BackScreen.Panel);
     }

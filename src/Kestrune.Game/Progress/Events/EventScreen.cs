@@ -133,8 +133,12 @@ public sealed class EventScreen : ActiveScreen
     {
         if (toggle.IsOn)
             LobbyGenerator.Instance.IfExists()?.CallCloseMessage();
+        // Past the town's lessons the chat comes back with its box open.
         if (GameInformation.IsCompanionStrengthenTutorialDone)
+        {
             HudSteps.HideChat(false);
+            ChatUI.chatUi.IfExists()?.OpenChatBox = true;
+        }
         Screens.Close(Panel);
         LobbyPrompts.ShowStaminaText(true);
     }

@@ -25,8 +25,8 @@ partial class ItemExchangeEventScreen
                     ),
                     Kit.Panel(
                             Kit.Row(
-                                    s.ticketButton = Tab("Tickets", s.OnTicketTab),
-                                    s.costumeButton = Tab("Costumes", s.OnCostumeTab)
+                                    s.ticketButton = Tab("Tickets", s.OnTicketTab, chosen: true),
+                                    s.costumeButton = Tab("Costumes", s.OnCostumeTab, chosen: false)
                                 )
                                 .Spaced(12),
                             Kit.Pages(
@@ -46,16 +46,20 @@ partial class ItemExchangeEventScreen
             }
         );
 
-    // The mark on a tab says it is not chosen.
-    static Button Tab(string caption, Action onClick) =>
-        Kit.Button(
+    // The mark on a tab says it is not chosen; the tickets' page is the one shown first.
+    static Button Tab(string caption, Action onClick, bool chosen)
+    {
+        var mark = Kit.Picture(Frames.Solid).Tinted(Palette.Scrim).Floating(Anchor.Center).Sized(192, 48).Untouchable();
+        mark.SetActive(!chosen);
+        return Kit.Button(
                 Tone.Blue,
                 onClick,
-                Kit.Picture(Frames.Solid).Tinted(Palette.Scrim).Floating(Anchor.Center).Sized(192, 48).Untouchable(),
+                mark,
                 Kit.Label(caption, Style.Strong)
             )
             .Sized(200, 56)
             .Named(caption);
+    }
 
     static SceneObject Container(ItemExchangeEventScreen s, int pair, int index)
     {

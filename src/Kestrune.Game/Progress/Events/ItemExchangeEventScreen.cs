@@ -55,22 +55,12 @@ public sealed partial class ItemExchangeEventScreen : ActiveScreen
         InitData();
         base.Show();
         Screens.Show(BackScreen.Panel);
-        // The back bar stands where the town's portrait does.
-        LobbyPrompts.ShowHud(false);
-        ChangeCategory(activeNumber);
         StartTask(CountWhatIsHeld());
     }
 
-    // The bar opened with the screen goes with it, whichever of their buttons closes them.
-    public override void OnBack()
-    {
-        CloseRun();
-        Screens.Close(BackScreen.Panel, Panel);
-    }
-
-    public override void CloseRun() => LobbyPrompts.ShowHud(true);
-
-    // The counts are of the bags as loaded, so they are loaded first.
+    // Kept: the bags are loaded before they are counted again. Counted as they stand, a bag that a claim or a purchase
+    // has marked to load afresh holds nothing yet, so every pair would read 0 in red for a player who holds what it
+    // takes (fault: a plainly wrong result).
     IEnumerator CountWhatIsHeld()
     {
         yield return InventoryType.CONSUMABLE.EnsureLoaded();

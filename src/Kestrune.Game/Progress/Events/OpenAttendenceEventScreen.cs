@@ -118,6 +118,8 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
         // The rewards that the event names are kept, not shown: the calendar's pictures are its own.
         foreach (var (day, check) in attendenceCheckObject.Index())
             check.SetActive(day < handler.MyCount);
+        // Kept: today is the last of the calendar's seven cells at most. The server's settings may give an event more
+        // days than the cells, and a day past them would be a cell that is not there (fault: a crash).
         var today = Math.Min(handler.MyCount, MostDays - 1);
         activeButton = attendenceObject[today];
         activeButton.Clicked.Listen(OnTodayTapped);

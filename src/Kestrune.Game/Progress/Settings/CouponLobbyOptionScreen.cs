@@ -38,13 +38,17 @@ public sealed class CouponLobbyOptionScreen : Component
         StartTask(CorLoadCoupon());
     }
 
-    /// <summary>A second tap while the first is on its way is dropped by the transport.</summary>
+    /// <summary>
+    /// A second tap while the first is on its way is dropped by the transport. Only the code of a redeemed coupon says
+    /// so; any other code that is no refusal of its own is shown with the transport's text.
+    /// </summary>
     public IEnumerator CorLoadCoupon()
     {
         yield return Request
             .To(Script.Coupons.InputCoupon)
             .With(Script.Coupons.Field.Code, m_pInputField.Text)
             .Blocking()
+            .SucceedsWhen(code => code == Script.Coupons.Redeemed)
             .OnCode(eError.CouponSameType, () => Dialogs.Message(couponMessage[2]))
             .OnCode(eError.CouponUnknown, () => Dialogs.Message(couponMessage[3]))
             .OnCode(eError.CouponUsed, () => Dialogs.Message(couponMessage[4]))

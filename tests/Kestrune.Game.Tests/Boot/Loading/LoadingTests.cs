@@ -195,18 +195,24 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal((1f, "Loading 100%"), (loading.loadingSlider.Value, loading.loadingText.Text));
     }
 
-    /// <summary>The scene that takes the overlay over ends it on the title's own text, in any language.</summary>
-    [Fact]
-    public void The_overlay_ends_full_under_the_titles_own_text()
+    /// <summary>
+    /// The scene that takes the overlay over ends it on the title's own text, which the loading screen translated as
+    /// it was built: in Korean the hundred stands under the Korean title the percentages before it had.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Loading 0%", "Loading 100%")]
+    [InlineData(true, "불러오는 중 0%", "불러오는 중 100%")]
+    public void The_overlay_ends_full_under_the_titles_own_text(bool isKorean, string first, string last)
     {
-        SpeakKorean();
+        if (isKorean)
+            SpeakKorean();
         SceneLoader.Load(Scenes.LoadingScreen);
         Frames(1);
         var loading = timerLoadingScreen.Instance!;
-        Assert.NotEqual("Loading 0%", loading.loadingText.Text);
+        Assert.Equal(first, loading.loadingText.Text);
 
         loading.ShowLoaded();
-        Assert.Equal((1f, "Loading 100%"), (loading.loadingSlider.Value, loading.loadingText.Text));
+        Assert.Equal((1f, last), (loading.loadingSlider.Value, loading.loadingText.Text));
     }
 
     [Fact]
@@ -277,13 +283,16 @@ public sealed class LoadingTests : ServedScreenTest
         Assert.Equal(filled, bar.Value);
     }
 
-    [Fact]
-    public void The_set_up_line_stands_as_written_in_Korean()
+    [Theory]
+    [InlineData(false, "Setting up . . .")]
+    [InlineData(true, "준비 중 . . .")]
+    public void The_set_up_line_reads_in_the_players_language(bool isKorean, string shown)
     {
-        SpeakKorean();
+        if (isKorean)
+            SpeakKorean();
         SceneLoader.Load(Scenes.LoadingScreen);
         Frames(1);
-        Assert.Equal("Setting up . . .", timerLoadingScreen.Instance!.downloadingDescription.ShownText);
+        Assert.Equal(shown, timerLoadingScreen.Instance!.downloadingDescription.ShownText);
     }
 
     /// <summary>

@@ -242,4 +242,24 @@ public sealed class AchievementScreenTests : ServedScreenTest
         var bag = Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel)!;
         Assert.Equal((false, false), (bag.MessageOverlay.Active, bag.backdrop.Active));
     }
+
+    // The merchant's route closes the achievements and opens the merchant with his bar once his list's request has
+    // ended, answered or refused.
+    [Theory]
+    [InlineData("{'potions':{'retCode':1,'potions':[]}}")]
+    [InlineData("{'potions':{'retCode':-1}}")]
+    public void The_merchants_go_button_opens_him_once_his_list_has_been_asked_for(string reply)
+    {
+        Open(1);
+        Server.Reply(Script.Shop.MerchantConsumables, reply);
+        var row = Screen.Owner.GetAllInChildren<AchievementSlot>()[0];
+        row.achievementType = 3;
+
+        Screen.OnGoButtonClick(row);
+        Seconds(1);
+
+        Assert.DoesNotContain(AchievementsScreen.Panel, Panels);
+        Assert.Contains(MerchantScreen.Panel, Panels);
+        Assert.Contains(BackScreen.Panel, Panels);
+    }
 }

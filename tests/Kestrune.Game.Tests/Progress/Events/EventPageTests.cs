@@ -37,6 +37,41 @@ public sealed class ItemExchangeEventTests : ServedScreenTest
         Assert.DoesNotContain(shown, text => text.Contains("Ribbon", StringComparison.Ordinal) || text.Contains('1'));
     }
 
+    // A bag marked to load afresh is loaded before its count is shown, and the count waits for it.
+    [Fact]
+    public void The_page_loads_a_stale_bag_before_it_counts_what_it_holds()
+    {
+        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'ItemsInventory':{'retCode':1}}");
+        InventoryDataHandler.Instance.FirstLoadItem = false;
+        OpenExchange();
+
+        Assert.NotEmpty(Server.CallsTo(Script.Inventory.Bags));
+        Assert.True(InventoryDataHandler.Instance.FirstLoadItem);
+    }
+
+    // The page opens on the tickets with the back bar over it and leaves the town's menu as it was; the bar's back
+    // button closes them both.
+    [Fact]
+    public void The_page_opens_on_the_tickets_beside_the_back_bar_and_leaves_the_town_menu_alone()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        OpenExchange();
+        static bool Marked(string tab) => World.Find(tab)![0].Active;
+
+        Assert.Equal(
+            (true, false, true, true),
+            (hud.hudContainer.Owner.Active, Marked("Tickets"), Marked("Costumes"), Screens.IsOpen(BackScreen.Panel))
+        );
+
+        Screens.Find<BackScreen>()!.OnBackButtonClick();
+        Frames(2);
+        Assert.Equal(
+            (false, false, true),
+            (Screens.IsOpen(ItemExchangeEventScreen.Panel), Screens.IsOpen(BackScreen.Panel), hud.hudContainer.Owner.Active)
+        );
+    }
+
     static bool IsTapSounding =>
         World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
 
@@ -96,6 +131,27 @@ public sealed class AttendanceEventTests : ServedScreenTest
             image => image.Sprite == Icons.Gold || image.Sprite == Icons.Gem
         );
         Assert.DoesNotContain("x500", World.FindAll<Label>().Select(label => label.Text));
+    }
+
+    // An event of more days than the calendar's seven cells opens on its last cell past the seventh day.
+    [Fact]
+    public void A_longer_event_opens_on_the_last_cell_past_its_seventh_day()
+    {
+        EventManager.Instance.SetEventData(
+            CannedServer.Json("[{'Id':5,'Type':1,'Info':{'Date':10},'List':[]}]"),
+            CannedServer.Json("[{'Id':5,'UserInfo':{'Count':8,'TodayAttendence':0}}]")
+        );
+        OpenAttendenceEventScreen.OpenAttendenceEvent();
+        Frames(3);
+
+        Assert.True(Screens.IsOpen(OpenAttendenceEventScreen.Panel));
+        Assert.Empty(Escaped);
+        Assert.Equal(
+            7,
+            World
+                .FindAll<Image>()
+                .Count(image => image.Owner.ActiveInWorld && image.Sprite == Art.Sprite(Bundle.Icon, "Marking"))
+        );
     }
 
     [Fact]

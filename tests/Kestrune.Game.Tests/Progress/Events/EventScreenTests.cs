@@ -56,6 +56,25 @@ public sealed class EventScreenTests : ScreenTest
         Pager.OnButtonClick();
         Assert.Equal((opens, !opens), (Panels.Contains(LeaderboardScreen.Panel), Panels.Contains(EventScreen.Panel)));
     }
+
+    // Closed after the companions' strengthening lesson, the pager gives the chat back with its box open; before it the
+    // chat stays as it was.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_banners_past_the_lessons_opens_the_chat_box(bool lessonDone)
+    {
+        ChatUI.Create();
+        var chat = ChatUI.chatUi!;
+        (chat.OpenChatBox, chat.hideChatUI) = (false, true);
+        GameInformation.IsCompanionStrengthenTutorialDone = lessonDone;
+        Screens.Show(EventScreen.Panel);
+
+        Pager.OnBackButtonClick();
+
+        Assert.Equal((lessonDone, !lessonDone), (chat.OpenChatBox, chat.hideChatUI));
+        Assert.False(Screens.IsOpen(EventScreen.Panel));
+    }
 }
 
 /// <summary>The prompt for a newer version, which nothing in the game opens.</summary>

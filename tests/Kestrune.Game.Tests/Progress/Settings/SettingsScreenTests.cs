@@ -271,4 +271,48 @@ public sealed class SettingsScreenTests : ServedScreenTest
         Assert.True(hud.hudContainer.Owner.Active);
         Assert.False(countdown.Active);
     }
+
+    // Only the code of a redeemed coupon says to look in the mailbox; the three refusals of a code have their own
+    // words, and any other code, above 0 or not, is shown with the transport's text for it.
+    [Theory]
+    [InlineData(1, "Check Mail Box")]
+    [InlineData(-139, "Already used it.\nPlease check number")]
+    [InlineData(-140, "Wrong Number.\nPlease check number")]
+    [InlineData(-141, "Just can one time use same type")]
+    [InlineData(2, "error_code_notice_cafe_qna_text 2")]
+    [InlineData(-142, "error_code_notice_cafe_qna_text -142")]
+    public void A_coupons_reply_code_chooses_its_message(int code, string message)
+    {
+        Localization.Load("error_code_notice_cafe_qna_text = error_code_notice_cafe_qna_text {0}", "English");
+        Open();
+        Tap("Account");
+        var coupon = Script.Coupons.InputCoupon;
+        Server.Reply(coupon, $"{{'{coupon.ReplyKey}':{{'retCode':{code}}}}}");
+
+        Tap("RedeemButton");
+        Seconds(1);
+
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+    }
+
+    // Opened from a page's top bar over the map or a battle's scene, the settings close by their own button as in the
+    // town, and the battle's controls that the opening hid come back with the closing.
+    [Theory]
+    [InlineData(Scenes.WorldMap)]
+    [InlineData(Scenes.ArenaLobby)]
+    public void The_settings_close_by_their_button_outside_the_town_too(string scene)
+    {
+        SceneLoader.Load(scene);
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel, LoadingWindowScreen.Panel2);
+        var controls = new SceneObject(ScreenNames.CONTROLLER_SCREEN_STRING);
+        var settings = Open();
+        var hidesControls = scene != Scenes.WorldMap;
+        Assert.Equal(!hidesControls, controls.Active);
+
+        Tap(settings.Owner.FindDeep("CloseButton")!);
+
+        Assert.False(Screens.IsOpen(SettingsScreen.Panel));
+        Assert.True(controls.Active);
+    }
 }

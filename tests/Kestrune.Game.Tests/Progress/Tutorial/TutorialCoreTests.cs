@@ -193,9 +193,11 @@ public sealed class TutorialCoreTests : ServedScreenTest
         Frames(2);
         var driver = timerLoadingScreen.Instance!;
         var reports = new List<float>();
+        var percentages = new List<string>();
         for (var frame = 0; frame < 240 && !timerLoadingScreen.FromCharSelToLobby; frame++)
         {
             reports.Add(driver.loadingSlider.Value);
+            percentages.Add(driver.loadingText.Text);
             Frames();
         }
 
@@ -208,6 +210,8 @@ public sealed class TutorialCoreTests : ServedScreenTest
         );
         Assert.Contains(15f / Members, reports);
         Assert.DoesNotContain(16f / Members, reports);
+        // The percentage under the bar follows it, rounded up, and does not stand at 0 under a filling bar.
+        Assert.Contains($"Loading {(int)MathF.Ceiling(15f * 100 / Members)}%", percentages);
         // The worn pieces and accessories are one step of the load, and so are the companions and theirs: a frame
         // ends on the second's report of each.
         Assert.Equal((false, true, false, true), (Shown(2), Shown(3), Shown(6), Shown(7)));
