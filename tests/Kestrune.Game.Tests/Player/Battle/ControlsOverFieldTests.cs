@@ -1,0 +1,100 @@
+using Kestrune.Game.Tests.Core.Navigation;
+using Kestrune.Game.Tests.Modes.Arena;
+using Kestrune.Game.Tests.Modes.BossRaid;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Player.Battle;
+
+/// <summary>What a battle's field draws lies under its controls, in every battle.</summary>
+public sealed class ControlsOverFieldTests : ScreenTest
+{
+    const int MostFrames = 600;
+
+    /// <summary>
+    /// The orders that the battles' figures are drawn at: a companion in its skill, a companion's numbers and the war's
+    /// own fighter, a member of a party and the war's skill effects, and the field's effects, bars and numbers.
+    /// </summary>
+    static readonly int[] FigureOrders =
+    [
+        2,
+        3,
+        4,
+        BattleScene.EffectOrder,
+        BattleScene.BarOrder,
+        BattleScene.NumberOrder,
+    ];
+
+    /// <summary>
+    /// Kept: a figure of the field that walks, flies or bursts over a skill button is drawn under it, so the button that
+    /// a finger takes is the button that shows: at the controls' own order of 1 the figure would be drawn over it.
+    /// </summary>
+    [Theory]
+    [InlineData(Scenes.Forest, "")]
+    [InlineData(Scenes.Forest, "Bob_Party")]
+    [InlineData(Scenes.ArenaField, "")]
+    [InlineData(Scenes.ForestBoss, "")]
+    [InlineData(Scenes.GuildWar, "")]
+    public void Kept_a_skill_button_is_drawn_over_every_figure_of_the_field_that_stands_on_it(
+        string scene,
+        string party
+    )
+    {
+        PackedContent.MountAll();
+        // A player meets these battles once the guides are behind him, whose panels would lie over the controls.
+        IsLobbyFirstTutorialDone = IsLobbySecondTutorialDone = IsForestTutorialDones = true;
+        IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = IsSkillTutorialDone = true;
+        PartyID = party;
+        Open(scene);
+        var button = World.Find<GeneratorParent>()!.panelController.FindDeep("Skill1")!;
+        var centre = button.ScreenRect.Center;
+
+        var figures = FigureOrders
+            .Distinct()
+            .Select(order =>
+                new SceneObject($"Figure{order}") { Position = Camera.Main!.ScreenToWorld(centre) with { Z = 0 } }.Add(
+                    new SpriteRenderer { Sprite = Icons.Gold, SortingOrder = order }
+                )
+            )
+            .ToList();
+        Frames(2);
+
+        Assert.True(button.ActiveInWorld);
+        Assert.All(figures, figure => Assert.True(figure.IsVisible, figure.Owner.Name));
+        Assert.All(
+            figures,
+            figure =>
+                Assert.True(
+                    LayeringTests.DrawnAt(figure.Owner) < LayeringTests.DrawnAt(button),
+                    $"{figure.Owner.Name} is drawn over {button.Name}"
+                )
+        );
+    }
+
+    static void Open(string scene)
+    {
+        switch (scene)
+        {
+            case Scenes.Forest:
+                PracticeField.Open();
+                break;
+            case Scenes.ArenaField:
+                ArenaFieldTests.Open(withOpponent: true);
+                break;
+            case Scenes.ForestBoss:
+                RaidBattleTests.Open();
+                Frames(MostFrames / 2);
+                break;
+            default:
+                Multiplayer.IsOffline = true;
+                (MaxHp, CurHp, MaxMp, CurMp, SceneName) = (1000, 1000, 100, 100, Scenes.GuildWar);
+                SceneLoader.Load(Scenes.GuildWar);
+                for (
+                    var frame = 0;
+                    frame < MostFrames && GuildGenerator.guildGenerator is not { entranceComplete: true };
+                    frame++
+                )
+                    Frames();
+                break;
+        }
+    }
+}
