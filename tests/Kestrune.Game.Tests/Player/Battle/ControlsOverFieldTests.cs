@@ -70,6 +70,21 @@ public sealed class ControlsOverFieldTests : ScreenTest
         );
     }
 
+    /// <summary>Kept: the flash that tells a skill is ready again is drawn over its button, not hidden behind it.</summary>
+    [Fact]
+    public void Kept_a_skill_s_ready_flash_is_drawn_over_its_button()
+    {
+        PackedContent.MountAll();
+        Open(Scenes.Forest);
+        var button = World.Find<ControllerScreen>()!.SkillButtons[0];
+        button.StartTask(button.PlaySkillCoolResetAnimation());
+        Frames(2);
+
+        var flash = button.Owner.FindDeep("Flash")!;
+        Assert.True(flash.ActiveInWorld);
+        Assert.True(LayeringTests.DrawnAt(flash) >= LayeringTests.DrawnAt(button.Owner));
+    }
+
     static void Open(string scene)
     {
         switch (scene)
