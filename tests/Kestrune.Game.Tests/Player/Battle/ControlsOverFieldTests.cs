@@ -48,14 +48,7 @@ public sealed class ControlsOverFieldTests : ScreenTest
         var button = World.Find<GeneratorParent>()!.panelController.FindDeep("Skill1")!;
         var centre = button.ScreenRect.Center;
 
-        var figures = FigureOrders
-            .Distinct()
-            .Select(order =>
-                new SceneObject($"Figure{order}") { Position = Camera.Main!.ScreenToWorld(centre) with { Z = 0 } }.Add(
-                    new SpriteRenderer { Sprite = Icons.Gold, SortingOrder = order }
-                )
-            )
-            .ToList();
+        var figures = FigureOrders.Distinct().Select(order => Figure(order, centre)).ToList();
         Frames(2);
 
         Assert.True(button.ActiveInWorld);
@@ -67,6 +60,25 @@ public sealed class ControlsOverFieldTests : ScreenTest
                     LayeringTests.DrawnAt(figure.Owner) < LayeringTests.DrawnAt(button),
                     $"{figure.Owner.Name} is drawn over {button.Name}"
                 )
+        );
+    }
+
+    /// <summary>The arena's count-down is drawn over every figure of its field, their marks and numbers among them.</summary>
+    [Fact]
+    public void The_arena_s_count_down_is_drawn_over_every_figure_of_its_field()
+    {
+        PackedContent.MountAll();
+        ArenaFieldTests.Open(withOpponent: true, before: () => Screens.IsOpen(StartAnimationScreen.Panel));
+        Frames(2);
+        var counter = Screens.Find<StartAnimationScreen>(StartAnimationScreen.Panel)!.start.Owner;
+        var figures = FigureOrders.Distinct().Select(order => Figure(order, counter.ScreenRect.Center)).ToList();
+        Frames(2);
+
+        Assert.True(counter.ActiveInWorld);
+        Assert.All(
+            figures,
+            figure =>
+                Assert.True(LayeringTests.DrawnAt(figure.Owner) < LayeringTests.DrawnAt(counter), figure.Owner.Name)
         );
     }
 
@@ -84,6 +96,12 @@ public sealed class ControlsOverFieldTests : ScreenTest
         Assert.True(flash.ActiveInWorld);
         Assert.True(LayeringTests.DrawnAt(flash) >= LayeringTests.DrawnAt(button.Owner));
     }
+
+    /// <summary>A figure of the field drawn at that order, standing where the screen shows that point.</summary>
+    static SpriteRenderer Figure(int order, Vector2 centre) =>
+        new SceneObject($"Figure{order}") { Position = Camera.Main!.ScreenToWorld(centre) with { Z = 0 } }.Add(
+            new SpriteRenderer { Sprite = Icons.Gold, SortingOrder = order }
+        );
 
     static void Open(string scene)
     {
