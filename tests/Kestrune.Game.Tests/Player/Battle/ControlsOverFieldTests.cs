@@ -24,6 +24,9 @@ public sealed class ControlsOverFieldTests : ScreenTest
         BattleScene.NumberOrder,
     ];
 
+    /// <summary>The war's own fighter.</summary>
+    const int OwnFighterOrder = 3;
+
     /// <summary>
     /// Kept: a figure of the field that walks, flies or bursts over a skill button is drawn under it, so the button that
     /// a finger takes is the button that shows: at the controls' own order of 1 the figure would be drawn over it.
@@ -79,6 +82,29 @@ public sealed class ControlsOverFieldTests : ScreenTest
             figures,
             figure =>
                 Assert.True(LayeringTests.DrawnAt(figure.Owner) < LayeringTests.DrawnAt(counter), figure.Owner.Name)
+        );
+    }
+
+    /// <summary>Kept: a war fighter's number is drawn over his own figure and the names over his head.</summary>
+    [Fact]
+    public void Kept_a_war_fighter_s_number_is_drawn_over_his_figure_and_the_names_over_him()
+    {
+        PackedContent.MountAll();
+        Open(Scenes.GuildWar);
+        World.Find<GuildWarsPlayerEvent>()!.InstantiateDamageText(120);
+        var number = World.FindAll<EnemyShowText>().Single(shown => shown.Owner.ActiveInWorld).DamageCounter;
+        var centre = Camera.Main!.WorldToScreen(number.Position);
+        var beneath = (int[])[OwnFighterOrder, BattleScene.BarOrder];
+        var figures = beneath.Select(order => Figure(order, centre)).ToList();
+        Frames(2);
+
+        Assert.All(
+            figures,
+            figure =>
+                Assert.True(
+                    LayeringTests.DrawnAt(figure.Owner) < LayeringTests.DrawnAt(number.Owner),
+                    figure.Owner.Name
+                )
         );
     }
 
