@@ -36,6 +36,7 @@ public sealed class ControlsOverFieldTests : ScreenTest
     [InlineData(Scenes.Forest, "Bob_Party")]
     [InlineData(Scenes.ArenaField, "")]
     [InlineData(Scenes.ForestBoss, "")]
+    [InlineData(Scenes.ForestBoss, "Veteran1_Party")]
     [InlineData(Scenes.GuildWar, "")]
     public void Kept_a_skill_button_is_drawn_over_every_figure_of_the_field_that_stands_on_it(
         string scene,
