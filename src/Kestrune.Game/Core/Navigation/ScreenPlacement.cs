@@ -3,9 +3,9 @@ namespace Kestrune.Game.Core.Navigation;
 /// <summary>Where each scene wants its screens in depth and in the sorting order.</summary>
 static class ScreenPlacement
 {
-    // Kept: the raid's screens stand at 5, as a stage's do, rather than 0: the raid's controls stand at 1, and its
-    // field's effects and bars and its panels above them, so at 0 its dialogs would lie under them all, the buttons
-    // live over their dim, the attack's over the fallen hero's among them (fault: a plainly wrong result).
+    // Kept: the raid's screens stand at 5, as a stage's do, rather than 0: the raid's controls, its field's effects and
+    // bars and its panels stand above 0, so at 0 its dialogs would lie under them all, the buttons live over their dim,
+    // the attack's over the fallen hero's among them (fault: a plainly wrong result).
     // Kept: the guild war's screens stand at 6 rather than 0, over its fighters, their signs and its controls, which
     // stand at 4 and 5: at 0 a trade's windows opened there would be drawn beneath the field (fault: a plainly wrong
     // result).

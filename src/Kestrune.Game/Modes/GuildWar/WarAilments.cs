@@ -106,6 +106,9 @@ public sealed class WarAilments
     }
 
     /// <summary>A number that stands over the fighter and fades; 0 reads as a miss.</summary>
+    // Kept: it is drawn at the order of the field's numbers, over the fighters and their names, rather than at 3: there
+    // it would lie under the struck fighter's own figure and the names over his head, half hidden and unread (fault: a
+    // plainly wrong result).
     public static void ShowNumber(Vector3 position, int amount)
     {
         var text = amount == 0 ? "Miss" : Counts.Of(amount);

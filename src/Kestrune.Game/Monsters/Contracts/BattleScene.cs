@@ -20,6 +20,14 @@ public static class BattleScene
     /// <summary>That of the screens, which lie over the world.</summary>
     public const int NumberOrder = 5;
 
+    /// <summary>The battle controls' canvas, in every battle: over all that its field draws, under its screens.</summary>
+    // Kept: the controls stand at 5 in a stage, the arena and the raid rather than at 1 alone: at 1 the figures that
+    // those battles draw higher, a companion in its skill and its shots and numbers at 2 and 3, a party member at 4, and
+    // the field's effects, bars and numbers at 3 to 5, would be drawn over the skill and attack buttons, which would go
+    // on taking the taps under them (fault: a plainly wrong result). The war, which gives its controls no order, and a
+    // party, whose controls stay as they stand alone, keep the same.
+    public const int ControlsOrder = 5;
+
     /// <summary>Set by whoever keeps the scene's pools: a stage's spawner, or another mode's driver.</summary>
     public static IBattlePools? Pools { get; set; }
 

@@ -27,6 +27,9 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
 
     /// <summary>From the count-down's start to the controls and the music.</summary>
     const float CountInSeconds = 3.2f;
+
+    /// <summary>The count-down's, over the fighters, their marks and the field's effects and numbers.</summary>
+    const int CounterOrder = 5;
     const float CheckPeriod = 1;
     const int ComputerOpponent = 1;
     const int PoolSize = 10;
@@ -291,6 +294,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         isLoadingOn = false;
         PlayerController_Arena.playerControllerArena.IfExists()?.Rig.StateTimeScale = 1;
         Screens.Show(ForestHUDScreen.Panel, StartAnimationScreen.Panel);
+        Screens.Find<StartAnimationScreen>(StartAnimationScreen.Panel).IfExists()?.start.SortingOrder = CounterOrder;
         HpSliderChange();
         MpSliderChange();
         yield return Wait.Seconds(CountInSeconds);

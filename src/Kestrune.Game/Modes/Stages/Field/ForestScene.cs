@@ -51,7 +51,7 @@ static class ForestScene
             new SceneObject(nameof(ForestGenerator)).Add(driver),
             Ui.Canvas(
                 "BattleCanvas",
-                HudOrder,
+                BattleScene.ControlsOrder,
                 driver.StageNameLabel,
                 driver.criticalHitCanvas,
                 driver.petCutSceneCanvas,

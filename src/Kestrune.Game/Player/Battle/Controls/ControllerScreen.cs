@@ -189,9 +189,11 @@ public partial class ControllerScreen : Component
             hpPotion.Owner.SetActive(false);
             mpPotion.Owner.SetActive(false);
         }
-        // Kept: in a party the controls stay where they stand alone, under the battle's screens, rather than rise to 6
-        // above them, where they would lie over the fallen hero's dialog and the pause, live over their dim, and a dead
-        // hero's attack would still strike (fault: a plainly wrong result).
+        // Kept: the controls' canvas keeps the order that its scene gives every battle's (BattleScene.ControlsOrder),
+        // over the field, rather than take 1 alone, under the figures that the field draws higher (see there). In a
+        // party they stay where they stand alone, under the battle's screens, rather than rise to 6 above them, where
+        // they would lie over the fallen hero's dialog and the pause, live over their dim, and a dead hero's attack
+        // would still strike (fault: a plainly wrong result).
         if (BattleScene.IsChaosGate || BattleScene.IsDailyDungeon)
             m_pAutoRepeat.IfExists()?.SetActive(false);
         if (PlayerStamina < 2 * PlayerRequiredStamina)

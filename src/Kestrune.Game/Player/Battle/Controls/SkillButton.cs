@@ -97,6 +97,9 @@ public sealed class SkillButton : Component, IShowsArt
         (button.Enabled, Owner.LocalScale) = (true, Vector3.One);
     }
 
+    // Kept: the flash is drawn with its button, at the controls' order, rather than at 1 of its own: the controls stand
+    // higher, and under them it would be hidden behind the very button whose skill it tells is ready again (fault: a
+    // plainly wrong result).
     public IEnumerator PlaySkillCoolResetAnimation()
     {
         SkillCoolReset.Data = Flash;

@@ -8,9 +8,6 @@ public static class RaidScene
 {
     /// <summary>Over the field's figures, effects and bars. Canvases of one order lie as listed, so the screens come last.</summary>
     const int HudOrder = 5;
-
-    /// <summary>The controls' canvas, under the field's effects and over its figures.</summary>
-    const int ControlsOrder = 1;
     const int Rows = 4;
     const float RowWidth = 220;
     const float PanelWidth = 520;
@@ -79,7 +76,7 @@ public static class RaidScene
             map,
             joystick,
             new SceneObject(nameof(BossGenerator)).Add(driver),
-            Ui.Canvas("BattleCanvas", ControlsOrder, driver.petCutSceneCanvas, controls),
+            Ui.Canvas("BattleCanvas", BattleScene.ControlsOrder, driver.petCutSceneCanvas, controls),
             Ui.Canvas("RaidPanels", HudOrder, driver.criticalHitCanvas, autoPlay, driver.teamInfo, driver.bossInfo),
             UIScreenManager.Create(ForestHUDScreen.Panel),
             TopNotificationManager.Build(),
