@@ -66,8 +66,16 @@ sealed class MonsterFollower
             );
         if (monster.Exists() && Camera.Main is { } camera && Math.Abs(root.Position.X - camera.Position.X) > OffScreen)
         {
+            // Away from the camera it stands at its layer's own depth.
             if (isChangePosition)
-                (root.LocalPosition, isChangePosition) = (root.LocalPosition with { X = realPosition.X }, false);
+                (root.LocalPosition, isChangePosition) = (
+                    root.LocalPosition with
+                    {
+                        X = realPosition.X,
+                        Z = 0,
+                    },
+                    false
+                );
             Creep(root, control.enemyMoveSpeed / 2);
             return;
         }
@@ -122,7 +130,7 @@ sealed class MonsterFollower
         var gap = realPosition.X - root.LocalPosition.X;
         if (Math.Abs(gap) < CloseEnough)
             return;
-        var x = Maths.MoveTowards(root.LocalPosition.X, realPosition.X + float.CopySign(CreepLead, gap), speed);
-        root.LocalPosition = root.LocalPosition with { X = x };
+        var goal = new Vector3(realPosition.X + float.CopySign(CreepLead, gap), root.LocalPosition.Y, 0);
+        root.LocalPosition = Maths.MoveTowards(root.LocalPosition, goal, speed);
     }
 }
