@@ -218,7 +218,7 @@ public sealed class PhotonNetworkingManager
                 SceneRooms.Join(SceneRooms.StageRoom, SceneRooms.PartyCap);
                 break;
             case Scenes.ForestBoss:
-                SceneRooms.JoinRaid();
+                SceneRooms.Join(currentBossRoom, SceneRooms.NoCap);
                 break;
             case Scenes.WorldMap:
                 StartTask(CreateJoinRoom());
@@ -260,7 +260,7 @@ public sealed class PhotonNetworkingManager
                 SceneRooms.JoinChannel(fallback: "aChannel1");
                 break;
             case Scenes.ForestBoss:
-                SceneRooms.JoinRaid();
+                SceneRooms.Join(currentBossRoom, SceneRooms.PartyCap);
                 break;
         }
     }
