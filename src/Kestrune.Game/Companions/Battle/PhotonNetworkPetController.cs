@@ -99,6 +99,8 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     {
         if (IsCopy && realPosition is { } goal && !Follow(goal))
             return;
+        // Kept: a companion that falls or leaves keeps its ring out. Lit again at the next step while the stage still
+        // has monsters, the ring would shine under a companion lying dead (fault: a plainly wrong result).
         var isPresent = Companion.Rig.AnimationName is not (MonsterAnimations.Dying or CompanionWounds.Exit);
         m_CompanionDivision.IfExists()?.SetActive(GameInformation.MonsterNeedToKill > 0 && isPresent && !IsInCutScene);
     }
@@ -246,9 +248,13 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     public void PetAnim(bool loop, string anim, int Id)
     {
         if (Companion is IRaidCompanion raider)
+        {
             raider.EnemyAnim(loop, anim, raider.petAttackSpeedTimeScale);
-        else
-            Companion.Rig.Play(anim, loop);
+            return;
+        }
+        if (anim == MonsterAnimations.Dying)
+            m_CompanionDivision.IfExists()?.SetActive(false);
+        Companion.Rig.Play(anim, loop);
     }
 
     [RemoteCall<FromOwner>]

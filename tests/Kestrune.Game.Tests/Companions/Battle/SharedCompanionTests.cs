@@ -284,6 +284,26 @@ public sealed class SharedCompanionTests : OnlineTest
         new SceneObject("Duelist", new SceneObject().Add<Duelist>()).Add<NetworkView>();
 
     /// <summary>
+    /// Kept: Bob's companion falls on a stage that still has monsters. Its copy puts out its ring when told, and it
+    /// stays out while the companion lies there.
+    /// </summary>
+    [Fact]
+    public void Kept_a_copy_told_of_its_fall_puts_out_its_ring_for_good()
+    {
+        var copy = StageCopy();
+        MonsterNeedToKill = 3;
+        StreamTo(copy, Place, 1f);
+        Exchange(3);
+        var ring = copy.Owner.GetInChildren<CompanionDivision>(includeInactive: true)!.Owner;
+        Assert.True(ring.Active);
+
+        bob.Call(copy.View.Id, nameof(PhotonNetworkPetController.PetAnim), false, MonsterAnimations.Dying, copy.View.Id);
+        Exchange(5);
+
+        Assert.Equal((MonsterAnimations.Dying, false), (copy.Require<CompanionBehaviour>().Rig.AnimationName, ring.Active));
+    }
+
+    /// <summary>
     /// A war companion's ailments are checked each physics step only where their checks were set up at its making:
     /// once the upgrade lesson is done and the room is joined.
     /// </summary>
