@@ -90,9 +90,11 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     protected override void OnFirstFrame()
     {
-        m_CompanionDivision = CompanionDivision.Of(Owner);
-        if (!IsCopy)
+        if (IsCopy)
+            StandAsTold();
+        else if (Multiplayer.IsConnected)
             OwnerName = GameInformation.FinalUsername;
+        m_CompanionDivision = CompanionDivision.Of(Owner);
     }
 
     protected override void OnPhysicsStep()
@@ -106,6 +108,20 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     }
 
     protected override void OnDisabled() => m_CompanionDivision.IfExists()?.SetActive(false);
+
+    /// <summary>
+    /// A copy starts on the layer and at the place that its stream has told so far. Kept: one told nothing yet stays
+    /// where its owner made it. Put at the place that it has not been told, its layer's origin, it would stand far from
+    /// its player until the stream came (fault: a plainly wrong result).
+    /// </summary>
+    void StandAsTold()
+    {
+        if ((BattleScene.IsStage || BattleScene.IsArena) && Fighter is { } fighter)
+            fighter.LayerName = tempLayerName;
+        if (realPosition is { } told)
+            Owner.LocalPosition = told;
+        OwnerName = "";
+    }
 
     /// <summary>A copy decides nothing and takes no hits here. In the war it is a foe only once it is heard to be one.</summary>
     void BecomeCopy()

@@ -284,6 +284,35 @@ public sealed class SharedCompanionTests : OnlineTest
         new SceneObject("Duelist", new SceneObject().Add<Duelist>()).Add<NetworkView>();
 
     /// <summary>
+    /// Bob's companion comes to a stage with its first word of where it stands, 15 to the right of where it was made
+    /// and on its own layer. Its copy stands there from its first frame, on that layer, and glides nowhere.
+    /// </summary>
+    [Fact]
+    public void A_copy_told_where_it_stands_before_its_first_frame_starts_there()
+    {
+        Enter(Scenes.Forest);
+        var place = new Vector3(15, 1, 0);
+        var id = bob.Spawn(Kind);
+        bob.Stream(id, place, 1f, true, 1f, 1f, 1f, "FIRST2", "Bob");
+        Exchange();
+
+        var copy = NetworkView.Find(id)!.Require<PhotonNetworkPetController>();
+        Assert.Equal((place, "FIRST2"), (copy.Owner.LocalPosition, copy.Require<CompanionBehaviour>().LayerName));
+    }
+
+    /// <summary>Kept: Bob makes his companion 5 to the right and tells nothing yet. Its copy stays where he made it.</summary>
+    [Fact]
+    public void Kept_a_copy_told_nothing_yet_stays_where_it_was_made()
+    {
+        Enter(Scenes.Forest);
+        var (id, made) = (bob.Id * RoomProtocol.ViewsPerPlayer + 1, new Vector3(5, 1, 0));
+        bob.Client.Send(new ObjectSpawned(id, bob.Id, Kind, made, default));
+        Exchange(3);
+
+        Assert.Equal(made, NetworkView.Find(id)!.Owner.LocalPosition);
+    }
+
+    /// <summary>
     /// Kept: Bob's companion falls on a stage that still has monsters. Its copy puts out its ring when told, and it
     /// stays out while the companion lies there.
     /// </summary>
