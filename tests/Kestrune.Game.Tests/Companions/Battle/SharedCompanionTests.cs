@@ -145,6 +145,29 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.Equal(hp, stats.tempPetHp);
     }
 
+    /// <summary>In the arena Ann's companion dodges the blow of Bob's, and shows it as a blow of naught.</summary>
+    [Fact]
+    public void In_the_arena_a_companion_that_dodges_another_companions_blow_shows_naught()
+    {
+        Enter(Scenes.ArenaField);
+        var (attacker, victim) = (Spawn(Kind), Multiplayer.Spawn(ArenaKind, Place));
+        var stats = victim.Require<Pet_Info>();
+        attacker.Require<Pet_Info>().SetStatString(Stats);
+        stats.SetStatString(Stats);
+        (attacker.LocalTeam, stats.Dodge) = (TestStaticData.eTeam.Green, 101);
+        MemoryPool_DamageText.Instance.ClearItem();
+
+        victim.Require<PhotonNetworkPetController>().HitDamage(attacker.Require<CompanionLook>().blow);
+
+        Assert.Equal(
+            ["0"],
+            World
+                .FindAll<EnemyShowText>()
+                .Where(text => text.Owner.ActiveInWorld)
+                .Select(text => text.DamageCounter.Text)
+        );
+    }
+
     [Theory]
     [InlineData(2, 0, 0, true)]
     [InlineData(1, 0, 0, false)]
@@ -326,10 +349,19 @@ public sealed class SharedCompanionTests : OnlineTest
         var ring = copy.Owner.GetInChildren<CompanionDivision>(includeInactive: true)!.Owner;
         Assert.True(ring.Active);
 
-        bob.Call(copy.View.Id, nameof(PhotonNetworkPetController.PetAnim), false, MonsterAnimations.Dying, copy.View.Id);
+        bob.Call(
+            copy.View.Id,
+            nameof(PhotonNetworkPetController.PetAnim),
+            false,
+            MonsterAnimations.Dying,
+            copy.View.Id
+        );
         Exchange(5);
 
-        Assert.Equal((MonsterAnimations.Dying, false), (copy.Require<CompanionBehaviour>().Rig.AnimationName, ring.Active));
+        Assert.Equal(
+            (MonsterAnimations.Dying, false),
+            (copy.Require<CompanionBehaviour>().Rig.AnimationName, ring.Active)
+        );
     }
 
     /// <summary>
