@@ -60,7 +60,10 @@ public sealed class RaidProofTests : ServerTest
             [JoinRefusal.Closed, JoinRefusal.Closed],
             eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)
         );
-        Assert.All(new[] { ann, bo }, player => Assert.Equal(room, player.Socket.Messages.OfType<RoomJoined>().Last().Room.Name));
+        Assert.All(
+            new[] { ann, bo },
+            player => Assert.Equal(room, player.Socket.Messages.OfType<RoomJoined>().Last().Room.Name)
+        );
     }
 
     /// <summary>The hole as found: a character alone made a raid room, waited, left and reported a clear.</summary>
@@ -415,7 +418,6 @@ public sealed class RaidProofTests : ServerTest
         new(1, name, RoomValues.Pack(arguments), target, Buffered: false);
 
     static CallSent Blow(int index, int damage) => Call(RaidRules.Calls.Blow, CallSent.Others, index, damage, 1);
-
 
     Task<string> End(RoomPlayer player, string room, int status)
     {

@@ -68,14 +68,7 @@ sealed class MonsterFollower
         {
             // Away from the camera it stands at its layer's own depth.
             if (isChangePosition)
-                (root.LocalPosition, isChangePosition) = (
-                    root.LocalPosition with
-                    {
-                        X = realPosition.X,
-                        Z = 0,
-                    },
-                    false
-                );
+                (root.LocalPosition, isChangePosition) = (root.LocalPosition with { X = realPosition.X, Z = 0 }, false);
             Creep(root, control.enemyMoveSpeed / 2);
             return;
         }
