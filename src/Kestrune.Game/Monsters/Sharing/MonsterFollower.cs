@@ -56,14 +56,7 @@ sealed class MonsterFollower
             ChangeLayer(root, monster);
         // Under its layer first, then at the place that it was first told.
         if (!isPlaced)
-            (root.LocalPosition, isPlaced, isChangePosition) = (
-                realPosition with
-                {
-                    Z = root.LocalPosition.Z,
-                },
-                true,
-                true
-            );
+            (root.LocalPosition, isPlaced, isChangePosition) = (realPosition, true, true);
         if (monster.Exists() && Camera.Main is { } camera && Math.Abs(root.Position.X - camera.Position.X) > OffScreen)
         {
             // Away from the camera it stands at its layer's own depth.
@@ -73,10 +66,10 @@ sealed class MonsterFollower
             return;
         }
         control.Rig.FlipX = tempFlipX;
-        var goal = realPosition with { Z = root.LocalPosition.Z };
-        root.LocalPosition = Maths.Lerp(root.LocalPosition, goal, Clock.Delta * Eagerness);
-        if (Math.Abs(root.LocalPosition.X - goal.X) > JumpBeyond)
-            root.LocalPosition = goal;
+        realPosition.Z = 0;
+        root.LocalPosition = Maths.Lerp(root.LocalPosition, realPosition, Clock.Delta * Eagerness);
+        if (Math.Abs(root.LocalPosition.X - realPosition.X) > JumpBeyond)
+            root.LocalPosition = realPosition;
     }
 
     static void SyncStatus(RoomStream stream, EnemyControlEvent monster)
