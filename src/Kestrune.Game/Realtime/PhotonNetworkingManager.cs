@@ -76,13 +76,17 @@ public sealed class PhotonNetworkingManager
         battle.Count(Multiplayer.Players.Count);
         switch (SceneName)
         {
+            case Scenes.WorldMap when IsTooLate(room):
+                break;
+            // Kept: the start window's payment starts only for a player on the way to the stage. A member whose game
+            // finds the party's room again while the leader counts would otherwise pay for the stage and set off into
+            // it alone, before the count that takes the party there (fault: a plainly wrong result).
             case Scenes.WorldMap when !ToForest:
                 // Until the player has an object of their own there.
                 Multiplayer.IsPaused = true;
                 break;
             case Scenes.WorldMap:
-                if (!IsTooLate(room))
-                    EnterStageFrom(WorldMapStartScreen.Panel);
+                EnterStageFrom(WorldMapStartScreen.Panel);
                 break;
             case Scenes.Forest when OnReplayButtonClick:
                 if (IsTooLate(room))
@@ -214,7 +218,7 @@ public sealed class PhotonNetworkingManager
                 SceneRooms.Join(SceneRooms.StageRoom, SceneRooms.PartyCap);
                 break;
             case Scenes.ForestBoss:
-                SceneRooms.JoinRaid();
+                SceneRooms.Join(currentBossRoom, SceneRooms.NoCap);
                 break;
             case Scenes.WorldMap:
                 StartTask(CreateJoinRoom());
@@ -256,7 +260,7 @@ public sealed class PhotonNetworkingManager
                 SceneRooms.JoinChannel(fallback: "aChannel1");
                 break;
             case Scenes.ForestBoss:
-                SceneRooms.JoinRaid();
+                SceneRooms.Join(currentBossRoom, SceneRooms.PartyCap);
                 break;
         }
     }

@@ -34,13 +34,6 @@ public static class SceneRooms
         return Multiplayer.JoinOrCreateRoom(room, new(cap));
     }
 
-    /// <summary>The raid's room, named after its team, which the server keeps to that team.</summary>
-    public static bool JoinRaid()
-    {
-        Name();
-        return Multiplayer.JoinOrCreateRoom(currentBossRoom, new(RaidRules.MostMembers, Properties: RaidKind));
-    }
-
     public static RoomProperties RaidKind => new() { [RaidRules.RoomTypeProperty] = RaidRules.RoomType };
 
     public static void JoinChannel(string fallback) =>

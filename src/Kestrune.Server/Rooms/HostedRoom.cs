@@ -25,8 +25,8 @@ sealed class HostedRoom(RoomSummary options)
     /// <summary>The guild war whose channel this is (<see cref="IPlayerDirectory.WarOf"/>); empty for any other room.</summary>
     public string War { get; init; } = "";
 
-    /// <summary>A raid's room, as its creator said; nobody may say otherwise later.</summary>
-    public bool IsRaid { get; } = IsRaidKind(options.Properties);
+    /// <summary>A raid's room, as the server found it when it opened; nobody may say otherwise later.</summary>
+    public bool IsRaid { get; init; }
     public RoomSummary Summary => new(Name, players.Count, maxPlayers, IsOpen, IsVisible, properties);
 
     /// <summary>Why nobody can join now, or null.</summary>

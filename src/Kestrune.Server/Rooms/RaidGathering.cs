@@ -91,6 +91,17 @@ sealed class RaidGathering(TimeProvider time)
         return start;
     }
 
+    /// <summary>Whether a team lately started in town is named by a room of this name, its start not yet taken.</summary>
+    public bool IsAwaited(string room)
+    {
+        DropLapsedStarts();
+        return RaidRules.Members(room) is { } names
+            && starts.Exists(start =>
+                start.Members.Count == names.Length
+                && start.Members.All(member => Array.IndexOf(names, member.Name) >= 0)
+            );
+    }
+
     void Start(Team team)
     {
         DropLapsedStarts();

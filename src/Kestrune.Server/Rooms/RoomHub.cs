@@ -186,7 +186,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
             return refusal;
 
         var opens = room is null;
-        room ??= Open(wanted, RoomKinds.IsWarChannel(wanted.Name) ? peer.War! : "");
+        room ??= Open(wanted, RoomKinds.IsWarChannel(wanted.Name) ? peer.War! : "", IsRaidAskedFor(wanted));
         if (opens && PartyRules.IsPartyRoom(room.Name))
             room.Party = parties.PartyOf(peer.AccountId);
         // Noted before the player hears that it is in, so that its wait in an arena field counts from its coming: once
@@ -200,16 +200,23 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
     }
 
     /// <summary>
-    /// A raid's room takes only the team that its name lists, at most five, its creator among them; and a room asked
-    /// for by name must be of the kind asked for, so that nobody walks into a raid, or a raid into another room.
+    /// A raid's room takes only the team that its name lists, at most five, its creator among them, however they ask
+    /// for it; and a raid is never taken into a room of another kind that bears its name.
     /// </summary>
-    static string? RaidRefusal(RoomPeer peer, RoomSummary wanted, HostedRoom? room)
+    string? RaidRefusal(RoomPeer peer, RoomSummary wanted, HostedRoom? room)
     {
-        var isRaid = room?.IsRaid ?? HostedRoom.IsRaidKind(wanted.Properties);
-        if (room is not null && room.IsRaid != HostedRoom.IsRaidKind(wanted.Properties))
+        var isRaid = room?.IsRaid ?? IsRaidAskedFor(wanted);
+        if (room is { IsRaid: false } && IsRaidAskedFor(wanted))
             return JoinRefusal.Closed;
         return isRaid && !RaidRules.Lists(room?.Name ?? wanted.Name, peer.Nickname) ? JoinRefusal.Closed : null;
     }
+
+    /// <summary>
+    /// A raid's room is asked for by its team's name alone, as any room is: it is one where the town saw that team
+    /// start, or where its creator says so.
+    /// </summary>
+    bool IsRaidAskedFor(RoomSummary wanted) =>
+        HostedRoom.IsRaidKind(wanted.Properties) || gathering.IsAwaited(wanted.Name);
 
     /// <summary>
     /// Whether the room, by its name, is the party's that the server knows the peer to be in, and, once open, was
@@ -234,7 +241,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
 
     bool Claims(RoomPeer peer, string room) => PartyRules.IsRoomOf(room, parties.PartyOf(peer.AccountId));
 
-    HostedRoom Open(RoomSummary options, string war)
+    HostedRoom Open(RoomSummary options, string war, bool isRaid)
     {
         // A channel is where everyone goes, so its first player can neither shut nor hide it. One that is full sends the
         // game to another; those of the guild war, which has no other, hold a set number.
@@ -246,6 +253,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         var room = new HostedRoom(options.Name == "" ? options with { Name = Guid.NewGuid().ToString("N") } : options)
         {
             War = war,
+            IsRaid = isRaid,
         };
         rooms.Add(room);
         arena.Opened(room);

@@ -18,9 +18,9 @@ public sealed class RaidTests : ServerTest
         await Settle(eve, ann);
         await eve.Socket.Send(new JoinRequest(JoinMode.Random, new("", 0, 0, true, true, RaidKind())));
         await eve.Socket.Send(Join(room, raid: false));
+        // Its team comes in however it asks, by the name alone as the game does.
         await bo.Socket.Send(Join(room, raid: false));
         await Settle(eve, bo);
-        await bo.Socket.Send(Join(room, raid: true));
         // A room of another kind is no way in either: the team that asks for a raid room by its name is refused.
         await eve.Socket.Send(Join(RaidRules.RoomName([ann.Name, eve.Name]), raid: false));
         await Settle(eve, bo);
@@ -33,7 +33,7 @@ public sealed class RaidTests : ServerTest
             [JoinRefusal.Closed, JoinRefusal.NoMatch, JoinRefusal.Closed],
             eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)
         );
-        Assert.Equal([JoinRefusal.Closed], bo.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason));
+        Assert.Empty(bo.Socket.Messages.OfType<JoinRefused>());
         Assert.Equal(
             [room, room],
             new[] { ann, bo }.Select(player => player.Socket.Messages.OfType<RoomJoined>().First().Room.Name)

@@ -40,6 +40,32 @@ public sealed class RaidProofTests : ServerTest
         Assert.Equal(0, Read(bo.Account, hero => hero.Bags.CountOf(BoxRules.RaidBox)));
     }
 
+    /// <summary>
+    /// The game asks for its team's room by the name alone, as for any room. Once the town saw the team start, that name
+    /// is its raid's: a stranger who asks for it before the team comes, or after, is kept out.
+    /// </summary>
+    [Fact]
+    public async Task A_started_teams_room_asked_for_by_its_name_alone_is_kept_to_its_team()
+    {
+        var (ann, bo, eve) = (await Enter(), await Enter(), await Enter());
+        await Gather(ann, [bo]);
+        var room = RaidRules.RoomName([ann.Name, bo.Name]);
+
+        await Join(eve, room);
+        await Join(ann, room);
+        await Join(bo, room);
+        await Join(eve, room);
+
+        Assert.Equal(
+            [JoinRefusal.Closed, JoinRefusal.Closed],
+            eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)
+        );
+        Assert.All(
+            new[] { ann, bo },
+            player => Assert.Equal(room, player.Socket.Messages.OfType<RoomJoined>().Last().Room.Name)
+        );
+    }
+
     /// <summary>The hole as found: a character alone made a raid room, waited, left and reported a clear.</summary>
     [Fact]
     public async Task A_raid_room_that_no_started_team_of_the_town_opened_counts_for_nothing()
@@ -359,7 +385,7 @@ public sealed class RaidProofTests : ServerTest
     {
         await player.Socket.Send(
             new ExitRoom(),
-            new JoinRequest(JoinMode.JoinOrCreate, new(room, 0, RaidRules.MostMembers, true, true, RaidKind()))
+            new JoinRequest(JoinMode.JoinOrCreate, new(room, 0, RaidRules.MostMembers, true, true, []))
         );
         await Settle(player);
     }
@@ -392,9 +418,6 @@ public sealed class RaidProofTests : ServerTest
         new(1, name, RoomValues.Pack(arguments), target, Buffered: false);
 
     static CallSent Blow(int index, int damage) => Call(RaidRules.Calls.Blow, CallSent.Others, index, damage, 1);
-
-    static Dictionary<string, byte[]> RaidKind() =>
-        new() { [RaidRules.RoomTypeProperty] = RoomValues.Pack(RaidRules.RoomType) };
 
     Task<string> End(RoomPlayer player, string room, int status)
     {

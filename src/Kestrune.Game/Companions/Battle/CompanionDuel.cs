@@ -79,7 +79,7 @@ public static class CompanionDuel
         var (attack, defence) = (Dice.Range(theirs.petAtkMin, theirs.petAtkMax), Maths.RoundToInt(own.Defence));
         if (Dice.Range(Percent, 1) < own.Dodge * Percent)
         {
-            victim.PetMissDamage();
+            victim.InstantiateDamageText(0);
             return;
         }
         if (ReflectionOf(victim, withLent: true) is > 0 and var rate)

@@ -90,20 +90,38 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     protected override void OnFirstFrame()
     {
-        m_CompanionDivision = CompanionDivision.Of(Owner);
-        if (!IsCopy)
+        if (IsCopy)
+            StandAsTold();
+        else if (Multiplayer.IsConnected)
             OwnerName = GameInformation.FinalUsername;
+        m_CompanionDivision = CompanionDivision.Of(Owner);
     }
 
     protected override void OnPhysicsStep()
     {
         if (IsCopy && realPosition is { } goal && !Follow(goal))
             return;
+        // Kept: a companion that falls or leaves keeps its ring out. Lit again at the next step while the stage still
+        // has monsters, the ring would shine under a companion lying dead (fault: a plainly wrong result).
         var isPresent = Companion.Rig.AnimationName is not (MonsterAnimations.Dying or CompanionWounds.Exit);
         m_CompanionDivision.IfExists()?.SetActive(GameInformation.MonsterNeedToKill > 0 && isPresent && !IsInCutScene);
     }
 
     protected override void OnDisabled() => m_CompanionDivision.IfExists()?.SetActive(false);
+
+    /// <summary>
+    /// A copy starts on the layer and at the place that its stream has told so far. Kept: one told nothing yet stays
+    /// where its owner made it. Put at the place that it has not been told, its layer's origin, it would stand far from
+    /// its player until the stream came (fault: a plainly wrong result).
+    /// </summary>
+    void StandAsTold()
+    {
+        if ((BattleScene.IsStage || BattleScene.IsArena) && Fighter is { } fighter)
+            fighter.LayerName = tempLayerName;
+        if (realPosition is { } told)
+            Owner.LocalPosition = told;
+        OwnerName = "";
+    }
 
     /// <summary>A copy decides nothing and takes no hits here. In the war it is a foe only once it is heard to be one.</summary>
     void BecomeCopy()
@@ -246,9 +264,13 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     public void PetAnim(bool loop, string anim, int Id)
     {
         if (Companion is IRaidCompanion raider)
+        {
             raider.EnemyAnim(loop, anim, raider.petAttackSpeedTimeScale);
-        else
-            Companion.Rig.Play(anim, loop);
+            return;
+        }
+        if (anim == MonsterAnimations.Dying)
+            m_CompanionDivision.IfExists()?.SetActive(false);
+        Companion.Rig.Play(anim, loop);
     }
 
     [RemoteCall<FromOwner>]

@@ -56,26 +56,20 @@ sealed class MonsterFollower
             ChangeLayer(root, monster);
         // Under its layer first, then at the place that it was first told.
         if (!isPlaced)
-            (root.LocalPosition, isPlaced, isChangePosition) = (
-                realPosition with
-                {
-                    Z = root.LocalPosition.Z,
-                },
-                true,
-                true
-            );
+            (root.LocalPosition, isPlaced, isChangePosition) = (realPosition, true, true);
         if (monster.Exists() && Camera.Main is { } camera && Math.Abs(root.Position.X - camera.Position.X) > OffScreen)
         {
+            // Away from the camera it stands at its layer's own depth.
             if (isChangePosition)
-                (root.LocalPosition, isChangePosition) = (root.LocalPosition with { X = realPosition.X }, false);
+                (root.LocalPosition, isChangePosition) = (root.LocalPosition with { X = realPosition.X, Z = 0 }, false);
             Creep(root, control.enemyMoveSpeed / 2);
             return;
         }
         control.Rig.FlipX = tempFlipX;
-        var goal = realPosition with { Z = root.LocalPosition.Z };
-        root.LocalPosition = Maths.Lerp(root.LocalPosition, goal, Clock.Delta * Eagerness);
-        if (Math.Abs(root.LocalPosition.X - goal.X) > JumpBeyond)
-            root.LocalPosition = goal;
+        realPosition.Z = 0;
+        root.LocalPosition = Maths.Lerp(root.LocalPosition, realPosition, Clock.Delta * Eagerness);
+        if (Math.Abs(root.LocalPosition.X - realPosition.X) > JumpBeyond)
+            root.LocalPosition = realPosition;
     }
 
     static void SyncStatus(RoomStream stream, EnemyControlEvent monster)
@@ -122,7 +116,7 @@ sealed class MonsterFollower
         var gap = realPosition.X - root.LocalPosition.X;
         if (Math.Abs(gap) < CloseEnough)
             return;
-        var x = Maths.MoveTowards(root.LocalPosition.X, realPosition.X + float.CopySign(CreepLead, gap), speed);
-        root.LocalPosition = root.LocalPosition with { X = x };
+        var goal = new Vector3(realPosition.X + float.CopySign(CreepLead, gap), root.LocalPosition.Y, 0);
+        root.LocalPosition = Maths.MoveTowards(root.LocalPosition, goal, speed);
     }
 }

@@ -145,6 +145,29 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.Equal(hp, stats.tempPetHp);
     }
 
+    /// <summary>In the arena Ann's companion dodges the blow of Bob's, and shows it as a blow of naught.</summary>
+    [Fact]
+    public void In_the_arena_a_companion_that_dodges_another_companions_blow_shows_naught()
+    {
+        Enter(Scenes.ArenaField);
+        var (attacker, victim) = (Spawn(Kind), Multiplayer.Spawn(ArenaKind, Place));
+        var stats = victim.Require<Pet_Info>();
+        attacker.Require<Pet_Info>().SetStatString(Stats);
+        stats.SetStatString(Stats);
+        (attacker.LocalTeam, stats.Dodge) = (TestStaticData.eTeam.Green, 101);
+        MemoryPool_DamageText.Instance.ClearItem();
+
+        victim.Require<PhotonNetworkPetController>().HitDamage(attacker.Require<CompanionLook>().blow);
+
+        Assert.Equal(
+            ["0"],
+            World
+                .FindAll<EnemyShowText>()
+                .Where(text => text.Owner.ActiveInWorld)
+                .Select(text => text.DamageCounter.Text)
+        );
+    }
+
     [Theory]
     [InlineData(2, 0, 0, true)]
     [InlineData(1, 0, 0, false)]
@@ -282,6 +305,64 @@ public sealed class SharedCompanionTests : OnlineTest
     [Template(nameof(Duelist)), Networked]
     static SceneObject BuildDuelist() =>
         new SceneObject("Duelist", new SceneObject().Add<Duelist>()).Add<NetworkView>();
+
+    /// <summary>
+    /// Bob's companion comes to a stage with its first word of where it stands, 15 to the right of where it was made
+    /// and on its own layer. Its copy stands there from its first frame, on that layer, and glides nowhere.
+    /// </summary>
+    [Fact]
+    public void A_copy_told_where_it_stands_before_its_first_frame_starts_there()
+    {
+        Enter(Scenes.Forest);
+        var place = new Vector3(15, 1, 0);
+        var id = bob.Spawn(Kind);
+        bob.Stream(id, place, 1f, true, 1f, 1f, 1f, "FIRST2", "Bob");
+        Exchange();
+
+        var copy = NetworkView.Find(id)!.Require<PhotonNetworkPetController>();
+        Assert.Equal((place, "FIRST2"), (copy.Owner.LocalPosition, copy.Require<CompanionBehaviour>().LayerName));
+    }
+
+    /// <summary>Kept: Bob makes his companion 5 to the right and tells nothing yet. Its copy stays where he made it.</summary>
+    [Fact]
+    public void Kept_a_copy_told_nothing_yet_stays_where_it_was_made()
+    {
+        Enter(Scenes.Forest);
+        var (id, made) = (bob.Id * RoomProtocol.ViewsPerPlayer + 1, new Vector3(5, 1, 0));
+        bob.Client.Send(new ObjectSpawned(id, bob.Id, Kind, made, default));
+        Exchange(3);
+
+        Assert.Equal(made, NetworkView.Find(id)!.Owner.LocalPosition);
+    }
+
+    /// <summary>
+    /// Kept: Bob's companion falls on a stage that still has monsters. Its copy puts out its ring when told, and it
+    /// stays out while the companion lies there.
+    /// </summary>
+    [Fact]
+    public void Kept_a_copy_told_of_its_fall_puts_out_its_ring_for_good()
+    {
+        var copy = StageCopy();
+        MonsterNeedToKill = 3;
+        StreamTo(copy, Place, 1f);
+        Exchange(3);
+        var ring = copy.Owner.GetInChildren<CompanionDivision>(includeInactive: true)!.Owner;
+        Assert.True(ring.Active);
+
+        bob.Call(
+            copy.View.Id,
+            nameof(PhotonNetworkPetController.PetAnim),
+            false,
+            MonsterAnimations.Dying,
+            copy.View.Id
+        );
+        Exchange(5);
+
+        Assert.Equal(
+            (MonsterAnimations.Dying, false),
+            (copy.Require<CompanionBehaviour>().Rig.AnimationName, ring.Active)
+        );
+    }
 
     /// <summary>
     /// A war companion's ailments are checked each physics step only where their checks were set up at its making:

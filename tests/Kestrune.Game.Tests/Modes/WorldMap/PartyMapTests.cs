@@ -236,6 +236,50 @@ public sealed class PartyMapTests : OnlineTest
     }
 
     /// <summary>
+    /// Kept: Ann's connection drops while Bo counts the party down, her start window open, and her game finds the
+    /// party's room again. She pays for nothing and waits for his count as before.
+    /// </summary>
+    [Fact]
+    public void Kept_a_member_back_in_the_partys_room_during_the_count_pays_for_nothing_and_goes_nowhere()
+    {
+        Meet();
+        Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel);
+        Multiplayer.LeaveRoom();
+        Until(() => Multiplayer.InLobby);
+
+        Multiplayer.JoinOrCreateRoom(Room, new(SceneRooms.PartyCap));
+        Until(() => Multiplayer.InRoom);
+        Seconds(1);
+
+        Assert.Empty(server.CallsTo(Script.Stages.StartStage));
+        Assert.Equal(("WorldMap", true), (SceneLoader.ActiveName, Screens.IsOpen(WorldMapStartScreen.Panel)));
+    }
+
+    /// <summary>
+    /// Kept: Ann, on her way to the stage, finds the stage's room from the map. She makes no object of the map there, and
+    /// its messages wait for the stage.
+    /// </summary>
+    [Fact]
+    public void Kept_a_player_who_finds_the_stages_room_from_the_map_leaves_no_map_object_there_and_holds_its_messages()
+    {
+        var (bo, _) = Meet();
+        Multiplayer.LeaveRoom();
+        Until(() => Multiplayer.InLobby);
+        bo.Client.LeaveRoom();
+        bo.Client.Request(JoinMode.JoinOrCreate, "Stage", new(SceneRooms.PartyCap));
+        Exchange(2);
+        bo.Relayed.Clear();
+
+        (ToForest, Multiplayer.IsPaused) = (true, true);
+        Multiplayer.JoinOrCreateRoom("Stage", new(SceneRooms.PartyCap));
+        Until(() => Multiplayer.InRoom);
+        Seconds(1);
+
+        Assert.Equal((true, false), (Multiplayer.IsPaused, MyPhotonView.Exists()));
+        Assert.Empty(bo.Relayed.OfType<ObjectSpawned>());
+    }
+
+    /// <summary>
     /// Kept: a stage the leader picks for the party carries no story. Ann had tapped a stage alone before, whose story
     /// she has not seen; kept from then, its key would play that other stage's story to her alone as the party sets
     /// out, and count it as seen.

@@ -19,7 +19,10 @@ public sealed class PartyWorldMapPhotonViewCreate : Component, IOnJoinedRoom
         Multiplayer.RemoveOwnBufferedCalls();
         Multiplayer.DespawnOwnObjects();
         StopAllTasks();
-        // A player who joins on the way to the stage keeps the room's messages for that scene.
+        // Kept: a player who finds the stage's room from the map, on the way there, makes no object of the map in it.
+        // The stage's players would be handed a map's object, and the room's messages, let through once it stood, would
+        // come to the map that is being left: what the others spawn in the stage would be built here and lost with
+        // it, so that he would meet them there without their heroes (fault: a plainly wrong result).
         if (!GameInformation.ToForest)
             StartTask(CreatePhotonView());
     }
@@ -42,6 +45,7 @@ public sealed class PartyWorldMapPhotonViewCreate : Component, IOnJoinedRoom
         yield return Wait.Seconds(SettleSeconds);
         if (text.Exists())
             text.FontSize = NoticeFontSize;
+        // Kept, for the same fault: a start begun meanwhile holds the room's messages for the stage.
         if (!GameInformation.ToForest)
             Multiplayer.IsPaused = false;
         // Besides the one that the object sends when it starts: every map shows the leader.
