@@ -53,6 +53,26 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("{'clearAllTutorial':{'retCode':1")]
+    public void A_skip_of_the_tutorials_whose_reply_cannot_be_read_sets_nothing_and_reports_nothing(string reply)
+    {
+        Server.Reply(Script.Tutorial.ClearAllTutorial, reply);
+        List<string> codes = [];
+
+        CoroutineHandler.RunCoroutine(ServerFunction.ClearAllTutorial(codes.Add));
+        Frames(30);
+
+        Assert.Empty(codes);
+        Assert.True(GameManager.Instance.IsTutorial());
+        Assert.Equal(0, GameInformation.IsTutorialSkip);
+        Assert.Empty(Server.Reports);
+        Assert.DoesNotContain(GameInformation.phpLogString, line => line.EndsWith(" :: Success"));
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is System.Text.Json.JsonException));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Both_kinds_of_reward_claim_and_trade_cancel_end(bool isCurrent)
