@@ -181,6 +181,33 @@ public class CharacterRequestTests : RequestTest
         Assert.Equal(isMine ? 0 : 2, dressed.Ring1.Accessory.OptionValue(AccessoryItem.ItemOptions.Stun));
     }
 
+    // A gem on a piece that the reply dresses none of ends the reading when it would write into the piece: by the
+    // hit rate's bonus or by a socket. Otherwise only its bonus counts, and the accessories after it are read.
+    [Theory]
+    [InlineData(2, 0, false)]
+    [InlineData(5, 3, false)]
+    [InlineData(5, 7, true)]
+    public void A_gem_of_no_dressed_piece_ends_the_reading_when_it_would_write_into_one(
+        int bonus,
+        int socket,
+        bool readsOn
+    )
+    {
+        var helmGem =
+            $"{{'EquipmentType':'HELM','Bonus_Name':{bonus},'Bonus_Stat_Value':4,'OnEquipment_Slot':{socket}}},";
+        Server.Reply(
+            Script.Character.EquippedItems,
+            Equipped.Replace("'Equipped_Gemstones':[", "'Equipped_Gemstones':[" + helmGem)
+        );
+
+        Run(ServerFunction.EquipmentItemRest(isMyCharacter: false));
+
+        var inspected = EquipmentDataHandlerVer2.Instance.Other;
+        Assert.Equal(readsOn ? 5f : 0, inspected.Weapon.WeaponItemData.critRate);
+        Assert.Equal(readsOn ? 2 : 0, inspected.Ring1.Accessory.OptionValue(AccessoryItem.ItemOptions.Stun));
+        Assert.Equal(readsOn ? 0 : 1, Server.Reports.Count);
+    }
+
     [Fact]
     public void A_caller_that_reads_the_equipped_items_itself_gets_nothing_stored()
     {
