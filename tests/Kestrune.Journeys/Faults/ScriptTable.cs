@@ -643,8 +643,13 @@ static class ScriptTable
         {
             IsRefusedQuietly = true,
         },
-        // The tutorial, which is played once: a failure is not tried again.
-        new(Script.Tutorial.ClearAllTutorial, Quitting, "tap Yes; wait 2") { Save = "fresh" },
+        // The tutorial, which is played once: a failure is not tried again. A skip whose reply is no JSON throws out of
+        // the transport's task, which ends there unreported, with nothing set and nothing said.
+        new(Script.Tutorial.ClearAllTutorial, Quitting, "tap Yes; wait 2")
+        {
+            Save = "fresh",
+            Throws = { [Fault.Empty] = typeof(JsonException), [Fault.Unreadable] = typeof(JsonException) },
+        },
         new(Script.Tutorial.TutorialReward, Goodbye, "tap Next; until panel TutorialRewardPanel; wait 1.5")
         {
             Save = "fresh",

@@ -52,10 +52,13 @@ public sealed class MallJourney : Journey
         // The purchase is told by its sound alone.
         Assert.DoesNotContain(player.Look().Texts, text => text.StartsWith("Purchased", StringComparison.Ordinal));
 
-        // More than the purse holds: the server refuses, and the gold tab is offered.
+        // More than the purse holds: the server refuses, and the resources' tabs are offered over the shelf as it was,
+        // until the player picks the gold.
         player.Do("tap Button1", "until panel ItemMallConfirmPurchasePanel", "tap MaxButton", "tap MallYes", "wait 1");
         Assert.Contains(player.Look().Texts, text => text.StartsWith("Insufficient Gold.", StringComparison.Ordinal));
         player.Do("tap Yes", "wait 0.5");
+        Assert.Contains("10 Large HP Potion", player.Look().Texts);
+        player.Do("tap Gold", "wait 0.5");
         Assert.Contains("250,000 Gold", player.Look().Texts);
         Assert.Equal(gold - 750, Value(player, "PlayerGold"));
         player.Do("tap BackButton", "wait 0.5", "audit");

@@ -6,6 +6,7 @@ namespace Kestrune.Game.Api.Character;
 public static class EquippedItemsRequest
 {
     const int Own = -1;
+    const int GemSockets = 6;
 
     extension(ServerFunction)
     {
@@ -40,6 +41,10 @@ public static class EquippedItemsRequest
         foreach (var gem in reply[Script.Character.Worn.Gems])
         {
             var piece = PieceKindOf(gem) is { } kind ? outfit[kind].Piece : null;
+            // A gem of a kind that this reply dresses none of has no piece: one that would write into it ends the
+            // reading there, and only one that would not is counted, by its bonus alone.
+            if (piece is null && WritesIntoPiece(gem))
+                throw new ReplyException($"Unknown equipment type {gem[Script.Records.Gear.Piece]}.");
             var (type, amount) = GemReader.Read(piece, gem, GemReader.Worn);
             if (isMyCharacter)
                 new GameStatsInfo().AddGemstoneBonus(type, amount);
@@ -76,6 +81,13 @@ public static class EquippedItemsRequest
             slot.Accessory = AccessoryReader.ReadSearched(row);
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
         }
+    }
+
+    static bool WritesIntoPiece(JsonView gem)
+    {
+        var row = GemReader.Worn.Over(gem);
+        return row[Script.Records.Gem.Bonus].Int == GemReader.HitRateBonus
+            || row[Script.Records.Gem.Socket].Int is >= 1 and <= GemSockets;
     }
 
     static EquipType? PieceKindOf(JsonView row) =>

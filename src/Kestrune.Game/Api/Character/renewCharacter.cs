@@ -54,10 +54,13 @@ public sealed class renewCharacter : Character_Instance
             });
     }
 
+    // A reply that cannot be read throws out of the transport's task, which ends there unreported: nothing is set,
+    // the caller is not told, and no success is traced.
     public override IEnumerator ClearAllTutorial(Action<string>? action) =>
         Request
             .To(Script.Tutorial.ClearAllTutorial)
             .Blocking()
+            .Uncaught()
             .OnSuccess(ProgressRequests.MarkTutorialsDone)
             .OnSuccess(reply => action?.Invoke(reply[Request.CodeKey].Text));
 

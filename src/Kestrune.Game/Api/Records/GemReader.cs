@@ -5,7 +5,7 @@ namespace Kestrune.Game.Api.Records;
 /// <summary>Sets the gem of a reply's row into a piece of equipment.</summary>
 public static class GemReader
 {
-    const int HitRateBonus = 2;
+    public const int HitRateBonus = 2;
     const int CritRateBonus = 3;
 
     public static RecordKeys Worn => Gem.WornSpelling;

@@ -23,13 +23,15 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>What is left of the click cool-down. Presses count only while it is 0.</summary>
     public static float g_fClickCoolTime { get; private set; }
 
+    /// <summary>
+    /// Starts a countdown. Asked again while one runs, it keeps what is left but starts a second countdown beside the
+    /// first: the two count down together, and the one that ticks after the other has ended it starts 0.1 afresh.
+    /// </summary>
     public void ClickCoolTime(float seconds = UsualCoolTime)
     {
-        // One countdown at a time: a second one would start the cool-down afresh when the first ends it.
-        if (g_fClickCoolTime != 0)
-            return;
-        g_fClickCoolTime = seconds == UsualCoolTime ? CLICK_COOLTIME : seconds;
-        StartTask(CoolDown());
+        if (g_fClickCoolTime == 0)
+            g_fClickCoolTime = seconds == UsualCoolTime ? CLICK_COOLTIME : seconds;
+        StartTask(waitThenCallback(CoolTimeTick, CountDown, GoesOn));
     }
 
     /// <summary>Waits and calls the action, over and over, for as long as the test holds; with no test, for ever.</summary>
@@ -72,10 +74,20 @@ public sealed class GameManager : Singleton<GameManager>
     protected override void OnCreated() => Owner.SurviveSceneLoads();
 
     // Each tick takes off one frame's time, so the usual cool-down really lasts about 0.3 s.
-    IEnumerator CoolDown()
+    static void CountDown()
     {
-        yield return waitThenCallback(CoolTimeTick, () => g_fClickCoolTime -= Clock.Delta, () => g_fClickCoolTime > 0);
+        if (g_fClickCoolTime > 0)
+            g_fClickCoolTime -= Clock.Delta;
+        else
+            g_fClickCoolTime = CLICK_COOLTIME;
+    }
+
+    static bool GoesOn()
+    {
+        if (g_fClickCoolTime > 0)
+            return true;
         g_fClickCoolTime = 0;
+        return false;
     }
 
     [OnReset]

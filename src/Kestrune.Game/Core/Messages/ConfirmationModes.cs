@@ -100,6 +100,8 @@ static class ConfirmationModes
             ChatPrompts.AllowChatWindow();
         else
             StagePrompts.Resume();
+        // Kept: the screens go back to the scene's own order, not to 0: at 0 on the world map the hero's figure on the
+        // map stood over the stage's window and the map's HUD (fault: a plainly wrong result).
         UIScreenManager.Instance.UiRoot.SortingOrder = ScreenPlacement.RootOrder;
     }
 }

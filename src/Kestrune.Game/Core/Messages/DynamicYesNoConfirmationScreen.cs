@@ -159,6 +159,9 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
             var line = $"{Localization.Get(CountdownLine)}{currCountdownValue}";
             messageLabel.Text += line;
             yield return Wait.Seconds(1);
+            // Kept: the line taken away is the one put there, in the player's language. Looked for as it is written
+            // in English, it is never found under a Korean question, and each second's line would stay under the
+            // last (fault: a plainly wrong result).
             messageLabel.Text = messageLabel.Text.Replace(line, "");
         }
         noButton.Clicked.Raise();
@@ -178,7 +181,9 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
         // Over a field's heroes, their names and their companions, which stand above the field's own screens.
         if (SceneLoader.ActiveName is Scenes.Forest or Scenes.GuildWar)
             Owner.GetOrAdd<Canvas>().SortingOrder = BattleOrder;
-        // Over the hand's shade and the controls that it lifts, which its dim covers as it covers the rest.
+        // Over the hand's shade and the controls that it lifts, which its dim covers as it covers the rest. Kept: the
+        // lifted controls stand on canvases of their own, above the screens, so a question asked under the hand would
+        // lie beneath them, and a tap on it would reach them instead (fault: a plainly wrong result).
         if (HandTutorialScreen.Current.IfExists() is { } hand)
         {
             Owner.GetOrAdd<Canvas>().SortingOrder = HandTutorialScreen.OverLifted;

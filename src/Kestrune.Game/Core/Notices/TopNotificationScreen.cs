@@ -8,7 +8,8 @@ public sealed class TopNotificationScreen : Component
 
     float m_time = 2;
 
-    // The body starts hidden, not from the first frame on: that would swallow a message given while the scene starts.
+    // Kept: the body starts hidden, and is not hidden again at the banner's first frame: that would swallow a message
+    // given while the scene starts, such as a player's arrival in the room (fault: a plainly wrong result).
     public static TopNotificationScreen Build() =>
         Kit.Part<TopNotificationScreen>(s =>
             Kit.Layer(Kit.Toast(s.message = Kit.Label(Style.Hud)).Pinned(Anchor.Top, BodyAcross, BodyTop).Hidden())

@@ -92,6 +92,9 @@ public sealed class SocketedPiece(EquipmentItem? piece)
     bool IsThis(EquipmentItem? record) =>
         piece is not null && record?.GetType() == piece.GetType() && record.itemID == Id;
 
+    // Kept: only a worn piece's gems count, taken off before the change and put on again after it. Counted from the
+    // reply alone, a gem set into a piece in the bag would raise the hero's totals, and an upgrade, which takes off
+    // and puts on the reply's new bonus, would leave the old one counted (fault: a plainly wrong result).
     void Change(Action<EquipmentItem> change)
     {
         var stats = new GameStatsInfo();

@@ -6,9 +6,8 @@ static class MallPrompts
     public const int GoldFirst = 1;
     public const int GemsFirst = 2;
 
-    const int StaminaFirst = 0;
-
-    public static void BuyStamina(DynamicYesNoConfirmationScreen dialog) => ToResources(dialog, StaminaFirst);
+    // Stamina leaves the order as it is: a mall opened anew has it at 0, which opens the stamina first.
+    public static void BuyStamina(DynamicYesNoConfirmationScreen dialog) => ToResources(dialog, null);
 
     /// <summary>Over an open mall, its gem tab, else the mall opens on its gems.</summary>
     public static void BuyDiamonds(DynamicYesNoConfirmationScreen dialog)
@@ -31,21 +30,14 @@ static class MallPrompts
         ToResources(dialog, GoldFirst);
     }
 
-    /// <summary>Over an open mall, its tab; else the mall opens on it.</summary>
-    static void ToResources(DynamicYesNoConfirmationScreen dialog, int orderBy)
+    /// <summary>
+    /// The mall on its resources. An open one shows their tabs and keeps its shelf until one is chosen, as a tap on
+    /// the group would; the order set is read when a catalogue comes.
+    /// </summary>
+    static void ToResources(DynamicYesNoConfirmationScreen dialog, int? orderBy)
     {
         dialog.OnBack();
-        if (ItemMallScreen.Current is { } mall)
-        {
-            mall.ShowGroup(resources: true);
-            if (orderBy == GoldFirst)
-                mall.OnGoldButtonClick();
-            else
-                mall.OnStaminaButtonClick();
-            return;
-        }
         OpenResources(orderBy);
-        ItemMallScreen.Current.IfExists()?.miscellaneousTabContainer.SetActive(false);
     }
 
     /// <summary>From the daily dungeon: the consumables, where its ticket is sold.</summary>

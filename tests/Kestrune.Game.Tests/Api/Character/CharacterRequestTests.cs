@@ -53,6 +53,26 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("{'clearAllTutorial':{'retCode':1")]
+    public void A_skip_of_the_tutorials_whose_reply_cannot_be_read_sets_nothing_and_reports_nothing(string reply)
+    {
+        Server.Reply(Script.Tutorial.ClearAllTutorial, reply);
+        List<string> codes = [];
+
+        CoroutineHandler.RunCoroutine(ServerFunction.ClearAllTutorial(codes.Add));
+        Frames(30);
+
+        Assert.Empty(codes);
+        Assert.True(GameManager.Instance.IsTutorial());
+        Assert.Equal(0, GameInformation.IsTutorialSkip);
+        Assert.Empty(Server.Reports);
+        Assert.DoesNotContain(GameInformation.phpLogString, line => line.EndsWith(" :: Success"));
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure is System.Text.Json.JsonException));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Both_kinds_of_reward_claim_and_trade_cancel_end(bool isCurrent)
@@ -159,6 +179,33 @@ public class CharacterRequestTests : RequestTest
         Assert.Equal((4, -1, 6f), (shoes.defValue, (int)shoes.itemGrade, shoes.hitRate));
         Assert.Equal(EquipmentSlot.SlotStatus.EMPTY, untouched.Weapon.EquipSlotStatus);
         Assert.Equal(isMine ? 0 : 2, dressed.Ring1.Accessory.OptionValue(AccessoryItem.ItemOptions.Stun));
+    }
+
+    // A gem on a piece that the reply dresses none of ends the reading when it would write into the piece: by the
+    // hit rate's bonus or by a socket. Otherwise only its bonus counts, and the accessories after it are read.
+    [Theory]
+    [InlineData(2, 0, false)]
+    [InlineData(5, 3, false)]
+    [InlineData(5, 7, true)]
+    public void A_gem_of_no_dressed_piece_ends_the_reading_when_it_would_write_into_one(
+        int bonus,
+        int socket,
+        bool readsOn
+    )
+    {
+        var helmGem =
+            $"{{'EquipmentType':'HELM','Bonus_Name':{bonus},'Bonus_Stat_Value':4,'OnEquipment_Slot':{socket}}},";
+        Server.Reply(
+            Script.Character.EquippedItems,
+            Equipped.Replace("'Equipped_Gemstones':[", "'Equipped_Gemstones':[" + helmGem)
+        );
+
+        Run(ServerFunction.EquipmentItemRest(isMyCharacter: false));
+
+        var inspected = EquipmentDataHandlerVer2.Instance.Other;
+        Assert.Equal(readsOn ? 5f : 0, inspected.Weapon.WeaponItemData.critRate);
+        Assert.Equal(readsOn ? 2 : 0, inspected.Ring1.Accessory.OptionValue(AccessoryItem.ItemOptions.Stun));
+        Assert.Equal(readsOn ? 0 : 1, Server.Reports.Count);
     }
 
     [Fact]

@@ -190,6 +190,18 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
+    public void A_banner_given_before_the_scenes_first_frame_is_shown()
+    {
+        var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
+        Assert.False(banner.message.IsLive);
+
+        TopNotificationManager.Announce("has joined the room.");
+        Frames(2);
+
+        Assert.Equal((true, "has joined the room."), (banner.message.IsLive, banner.message.Text));
+    }
+
+    [Fact]
     public void Reconnecting_in_battle_only_unpauses()
     {
         PracticeField.Open();

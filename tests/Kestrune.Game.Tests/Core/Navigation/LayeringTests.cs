@@ -32,6 +32,28 @@ public sealed class LayeringTests : ScreenTest
         Assert.True(DrawnAt(hand) < DrawnAt(control) && HitTest.Reaches(control, control.ScreenRect.Center));
     }
 
+    // On the world map the screens stand above the map, the hero on his marker among it; a quit question answered no
+    // leaves them there, so the map's hero does not stand over the stage's window or the map's own HUD.
+    [Fact]
+    public void A_quit_question_answered_no_on_the_world_map_leaves_the_screens_over_the_map()
+    {
+        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsForestTutorialDones = true;
+        (GameInformation.StageAvailable, GameInformation.MaxStageAvailable) = (20, 30);
+        GameInformation.SceneName = Scenes.WorldMap;
+        SceneLoader.Load(Scenes.WorldMap);
+        Frames(8);
+        var hero = World.Find("MapMarker")!.GetInChildren<Rig>()!.Owner;
+        var hud = Screens.Find(WorldMapHUDScreen.Panel)!.Owner;
+        Assert.True(DrawnAt(hud) > DrawnAt(hero));
+
+        QuitQuestion.Ask();
+        Frames(2);
+        Tap("No");
+        Frames(2);
+
+        Assert.True(DrawnAt(hud) > DrawnAt(hero));
+    }
+
     [Fact]
     public void The_chat_s_open_window_lies_over_an_achievement_s_pop_up()
     {

@@ -38,16 +38,36 @@ public class SingletonTests : GameTest
         }
     }
 
-    [Fact]
-    public void The_click_cool_down_ends_however_often_it_is_asked_for()
+    [Theory]
+    [InlineData(-1f, 0.1f)]
+    [InlineData(0.5f, 0.5f)]
+    public void The_click_cool_down_starts_from_what_it_is_asked_for_and_keeps_a_running_one(float asked, float set)
     {
-        GameManager.Instance.ClickCoolTime();
-        Frames();
-        GameManager.Instance.ClickCoolTime(5);
+        GameManager.Instance.ClickCoolTime(asked);
+        Assert.Equal(set, GameManager.g_fClickCoolTime);
 
-        Seconds(0.25f);
+        Frames();
+        var left = GameManager.g_fClickCoolTime;
+        GameManager.Instance.ClickCoolTime(5);
+        Assert.Equal(left, GameManager.g_fClickCoolTime);
+    }
+
+    // A lone countdown lasts some 0.3 s at sixty frames. Asked again, a second countdown runs beside the first, and
+    // the one that ticks after the other has ended it starts 0.1 afresh, which lasts some 0.3 s more.
+    [Theory]
+    [InlineData(1, 0.25f, 0.4f)]
+    [InlineData(2, 0.4f, 0.7f)]
+    public void The_click_cool_down_lasts_longer_for_each_time_it_is_asked_for(int asks, float running, float ended)
+    {
+        for (var ask = 0; ask < asks; ask++)
+        {
+            GameManager.Instance.ClickCoolTime();
+            Frames();
+        }
+
+        Seconds(running);
         Assert.True(GameManager.g_fClickCoolTime > 0);
-        Seconds(0.15f);
+        Seconds(ended - running);
         Assert.Equal(0, GameManager.g_fClickCoolTime);
     }
 }

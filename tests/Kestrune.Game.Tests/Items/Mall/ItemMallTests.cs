@@ -423,8 +423,10 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.False(InventoryDataHandler.InventoryType.CONSUMABLE.IsLoaded);
     }
 
+    // The open mall shows the resources' tabs and keeps its shelf until one is chosen; only a mall opened anew starts
+    // on the gold, which the order set says.
     [Fact]
-    public void A_gold_shortage_offers_the_gold_tab_of_the_open_mall()
+    public void A_gold_shortage_shows_the_resources_of_the_open_mall_and_leaves_its_shelf()
     {
         OpenConfirmation("Consumables", slot: 1);
         Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':-16}}");
@@ -433,7 +435,17 @@ public sealed class ItemMallTests : ServedScreenTest
         Tap("Yes");
         Frames(3);
 
-        Assert.Equal("Gold", ItemMallScreen.Current!.OpenTitle);
+        var mall = ItemMallScreen.Current!;
+        Assert.Equal(
+            (true, false, "Consumables", true, MallPrompts.GoldFirst),
+            (
+                mall.resourcesTabContainer.Active,
+                mall.miscellaneousTabContainer.Active,
+                mall.OpenTitle,
+                mall.isResourcesClick,
+                mall.resourcesOrderBy
+            )
+        );
         Assert.Equal(10_000, GameInformation.PlayerGold);
     }
 
