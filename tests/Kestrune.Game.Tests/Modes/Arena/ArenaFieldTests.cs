@@ -420,7 +420,10 @@ public class ArenaFieldWithoutLoadingTests : ScreenTest
         bool fromLoading
     )
     {
+        Player_PlayTime = -1;
         ArenaFieldTests.Open(withOpponent: true, fromLoading: fromLoading);
+        // The time played is recorded as the field is made, either way.
+        Assert.NotEqual(-1, Player_PlayTime);
         var (shown, entered) = (MaxHp, ArenaFieldTests.Driver.entranceComplete);
         new GameStatsInfo().UpdateStatsInfo();
         Assert.Equal(fromLoading ? (MaxHp + Defense) * 10 : MaxHp, shown);

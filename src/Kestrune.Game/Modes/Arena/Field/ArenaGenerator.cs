@@ -209,6 +209,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     protected override void OnCreated()
     {
         instance = this;
+        GameInformation.UpdateCharacter_Playtime(fromLobby: false);
         MemoryPool_Sound.Instance.Create(PoolSize);
         objLoadingScreen = World.Find(timerLoadingScreen.ObjectName);
         (InBattleArea, isLoadingOn) = (true, true);
