@@ -420,10 +420,10 @@ public class ArenaFieldWithoutLoadingTests : ScreenTest
         bool fromLoading
     )
     {
-        Player_PlayTime = -1;
+        (Player_PlayTime, SavePlayerStat.isOnline) = (-1, false);
         ArenaFieldTests.Open(withOpponent: true, fromLoading: fromLoading);
-        // The time played is recorded as the field is made, either way.
-        Assert.NotEqual(-1, Player_PlayTime);
+        // The time played is recorded as the field is made, and the player counts as online, either way.
+        Assert.Equal((true, true), (Player_PlayTime != -1, SavePlayerStat.isOnline));
         var (shown, entered) = (MaxHp, ArenaFieldTests.Driver.entranceComplete);
         new GameStatsInfo().UpdateStatsInfo();
         Assert.Equal(fromLoading ? (MaxHp + Defense) * 10 : MaxHp, shown);

@@ -222,8 +222,11 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     }
 
     // The other client's echo of a companion's hit shows on this pool.
-    protected override void OnFirstFrame() =>
+    protected override void OnFirstFrame()
+    {
+        SavePlayerStat.isOnline = true;
         MemoryPool_HitEffects.Instance.Create(PoolSize, nameof(MemoryPool_HitEffects));
+    }
 
     protected override void OnUpdate()
     {
