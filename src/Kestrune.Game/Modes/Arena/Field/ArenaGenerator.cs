@@ -179,12 +179,8 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     public void PlayBGMSound() =>
         SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.Music, BattleMusic), loop: true, delay: 0);
 
-    /// <summary>The field lets the fighters in on its own clock, a little before the count-down has played out.</summary>
-    public void CountDownEnded()
-    {
-        if (!entranceComplete)
-            LetIn();
-    }
+    /// <summary>The count-down shows the stick as it ends; the field lets the fighters in on its own clock.</summary>
+    public void CountDownEnded() => Controllerjoystick.SetActive(true);
 
     void LetIn()
     {
