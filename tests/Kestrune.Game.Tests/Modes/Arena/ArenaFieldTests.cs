@@ -454,3 +454,22 @@ public class ArenaFieldAloneTests : ScreenTest
         );
     }
 }
+
+/// <summary>The field opened over the loading scene's own overlay.</summary>
+public class ArenaFieldLoadingTests : ScreenTest
+{
+    [Fact]
+    public void In_the_Korean_game_the_fields_loading_ends_full_in_Korean()
+    {
+        SpeakKorean();
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        var loading = timerLoadingScreen.Instance!;
+        loading.Owner.SurviveSceneLoads();
+
+        ArenaFieldTests.Open(withOpponent: true, before: () => loading.loadingSlider.Value >= 1, fromLoading: false);
+
+        Assert.Equal($"{Localization.Get(timerLoadingScreen.TitleKey)} 100%", loading.loadingText.Text);
+        Assert.DoesNotContain("Loading", loading.loadingText.Text);
+    }
+}

@@ -38,6 +38,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     /// <summary>The bar of the hit of the skill in each slot, two points a slot from 31.</summary>
     const int SkillBarFrom = 31;
     const int SkillBarStep = 2;
+    const int FullBar = 100;
 
     static ArenaGenerator? instance;
 
@@ -283,7 +284,9 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
             yield return null;
             yield return null;
         }
-        objLoadingScreen.IfExists()?.Get<timerLoadingScreen>()?.ShowLoaded();
+        // Kept: the full bar reads in the game's language, as every step before it does. Under the title's own
+        // English word, the Korean game's bar would end in English (fault: a plainly wrong result).
+        ShowLoading(FullBar);
         yield return Wait.Seconds(FullBarPause);
         yield return RoomWait();
 
