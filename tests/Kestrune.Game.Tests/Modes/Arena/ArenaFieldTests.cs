@@ -464,12 +464,15 @@ public class ArenaFieldLoadingTests : ScreenTest
         SpeakKorean();
         SceneLoader.Load(Scenes.LoadingScreen);
         Frames(1);
-        var loading = timerLoadingScreen.Instance!;
-        loading.Owner.SurviveSceneLoads();
+        // The overlay stays over the field, as the arena's loader leaves it.
+        var (bar, text) = (timerLoadingScreen.Instance!.loadingSlider, timerLoadingScreen.Instance.loadingText);
+        bar.Owner.Root.SurviveSceneLoads();
 
-        ArenaFieldTests.Open(withOpponent: true, before: () => loading.loadingSlider.Value >= 1, fromLoading: false);
+        ArenaFieldTests.Open(withOpponent: true, before: () => bar.Value >= 1, fromLoading: false);
 
-        Assert.Equal($"{Localization.Get(timerLoadingScreen.TitleKey)} 100%", loading.loadingText.Text);
-        Assert.DoesNotContain("Loading", loading.loadingText.Text);
+        Assert.Equal(
+            ($"{Localization.Get(timerLoadingScreen.TitleKey)} 100%", false),
+            (text.Text, text.Text.Contains("Loading"))
+        );
     }
 }
