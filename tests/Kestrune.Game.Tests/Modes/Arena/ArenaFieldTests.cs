@@ -313,6 +313,19 @@ public class ArenaFieldTests : ScreenTest
     }
 
     [Fact]
+    public void A_fallen_fighter_takes_no_further_blow()
+    {
+        var wounds = PlayerControlEvent_Arena.playerControlEventArena!;
+        CurHp = 10;
+        wounds.PlayerTakeDamage(100, isHitFront: false);
+        var fallen = CurHp;
+        Assert.True(Driver.Controls.IsDying);
+
+        wounds.PlayerTakeDamage(100, isHitFront: false);
+        Assert.Equal(fallen, CurHp);
+    }
+
+    [Fact]
     public void An_opponent_who_leaves_the_room_ends_the_match_within_a_second_and_a_third()
     {
         opponent.DestroyNow();

@@ -149,6 +149,8 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     /// <summary>A hit, once its damage is known. A companion that absorbs takes it in the player's place.</summary>
     public void PlayerTakeDamage(int damage, bool isHitFront)
     {
+        // Kept: a fallen fighter takes no more blows. A return or a companion's blow that comes after the fall would
+        // take the HP further below naught and play the fall once more (fault: a plainly wrong result).
         if (!IsLocal || Controls.IsDying)
             return;
         var fighter = Fighter;
