@@ -313,6 +313,22 @@ public class ArenaFieldTests : ScreenTest
     }
 
     [Fact]
+    public void A_blow_of_the_fighters_own_companion_leaves_it_unhurt()
+    {
+        var body = Driver.PetSummon(CompanionTest.RecordOf("Pierre", 0), 0, isUser: 0);
+        Frames(2);
+        var striker = BattleScene.PartOf<Pet_Info>(body)!;
+        (striker.petAtkMin, striker.petAtkMax, striker.HitRate, Dodge) = (1400, 1400, 100, 0);
+        var blow = body.GetAllInChildren<Collider>(includeInactive: true)
+            .First(area => area.Tag == HitIntake.CompanionTag);
+        body.Position = Root.Position;
+        var hp = CurHp;
+
+        PlayerControlEvent_Arena.playerControlEventArena!.OnContactEnter(blow);
+        Assert.Equal(hp, CurHp);
+    }
+
+    [Fact]
     public void A_fallen_fighter_takes_no_further_blow()
     {
         var wounds = PlayerControlEvent_Arena.playerControlEventArena!;

@@ -94,7 +94,11 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         }
     }
 
-    /// <summary>Neither the fighter's own companions nor those of its side hurt it.</summary>
+    /// <summary>
+    /// Neither the fighter's own companions nor those of its side hurt it. Kept: their plain blows are passed over
+    /// too, not their skills alone. A companion's blow lands on whatever stands in it, so the fighter beside its own
+    /// companion's foe would be struck by its own companion, and could be felled by it (fault: a plainly wrong result).
+    /// </summary>
     void TakeCompanionBlow(Collider other, SceneObject companion)
     {
         if (
