@@ -188,6 +188,28 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
     }
 
     /// <summary>Where it starts the bot stands at the fighters' depth, so a sword swung beside it there lands.</summary>
+    [Theory]
+    [InlineData(-17, -6, -16.49f, -6)]
+    [InlineData(-16.55f, -6, -16.55f, -6)]
+    [InlineData(15, -6, 14.69f, -6)]
+    [InlineData(14.75f, -6, 14.75f, -6)]
+    [InlineData(0, -13, 0, -12.105f)]
+    [InlineData(0, -12.2f, 0, -12.2f)]
+    [InlineData(0, -3, 0, -3.165f)]
+    [InlineData(0, -3.1f, 0, -3.1f)]
+    public void A_bots_destination_past_an_edge_is_brought_a_tenth_inside_and_one_near_an_edge_stays(
+        float x,
+        float y,
+        float toX,
+        float toY
+    )
+    {
+        var held = AIControlEvent_Arena.HeldInside(new Vector3(x, y, 7));
+        Assert.Equal(toX, held.X, 4);
+        Assert.Equal(toY, held.Y, 4);
+        Assert.Equal(7, held.Z);
+    }
+
     [Fact]
     public void A_players_sword_swung_beside_the_bot_where_it_starts_lands()
     {

@@ -313,6 +313,35 @@ public class ArenaFieldTests : ScreenTest
     }
 
     [Fact]
+    public void A_blow_of_the_fighters_own_companion_leaves_it_unhurt()
+    {
+        var body = Driver.PetSummon(CompanionTest.RecordOf("Pierre", 0), 0, isUser: 0);
+        Frames(2);
+        var striker = BattleScene.PartOf<Pet_Info>(body)!;
+        (striker.petAtkMin, striker.petAtkMax, striker.HitRate, Dodge) = (1400, 1400, 100, 0);
+        var blow = body.GetAllInChildren<Collider>(includeInactive: true)
+            .First(area => area.Tag == HitIntake.CompanionTag);
+        body.Position = Root.Position;
+        var hp = CurHp;
+
+        PlayerControlEvent_Arena.playerControlEventArena!.OnContactEnter(blow);
+        Assert.Equal(hp, CurHp);
+    }
+
+    [Fact]
+    public void A_fallen_fighter_takes_no_further_blow()
+    {
+        var wounds = PlayerControlEvent_Arena.playerControlEventArena!;
+        CurHp = 10;
+        wounds.PlayerTakeDamage(100, isHitFront: false);
+        var fallen = CurHp;
+        Assert.True(Driver.Controls.IsDying);
+
+        wounds.PlayerTakeDamage(100, isHitFront: false);
+        Assert.Equal(fallen, CurHp);
+    }
+
+    [Fact]
     public void An_opponent_who_leaves_the_room_ends_the_match_within_a_second_and_a_third()
     {
         opponent.DestroyNow();
@@ -420,7 +449,10 @@ public class ArenaFieldWithoutLoadingTests : ScreenTest
         bool fromLoading
     )
     {
+        (Player_PlayTime, SavePlayerStat.isOnline) = (-1, false);
         ArenaFieldTests.Open(withOpponent: true, fromLoading: fromLoading);
+        // The time played is recorded as the field is made, and the player counts as online, either way.
+        Assert.Equal((true, true), (Player_PlayTime != -1, SavePlayerStat.isOnline));
         var (shown, entered) = (MaxHp, ArenaFieldTests.Driver.entranceComplete);
         new GameStatsInfo().UpdateStatsInfo();
         Assert.Equal(fromLoading ? (MaxHp + Defense) * 10 : MaxHp, shown);
@@ -448,6 +480,28 @@ public class ArenaFieldAloneTests : ScreenTest
                             label.Owner.ActiveInWorld && label.Text == Localization.Get(ArenaGenerator.NoMatch)
                         )
             )
+        );
+    }
+}
+
+/// <summary>The field opened over the loading scene's own overlay.</summary>
+public class ArenaFieldLoadingTests : ScreenTest
+{
+    [Fact]
+    public void In_the_Korean_game_the_fields_loading_ends_full_in_Korean()
+    {
+        SpeakKorean();
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(1);
+        // The overlay stays over the field, as the arena's loader leaves it.
+        var (bar, text) = (timerLoadingScreen.Instance!.loadingSlider, timerLoadingScreen.Instance.loadingText);
+        bar.Owner.Root.SurviveSceneLoads();
+
+        ArenaFieldTests.Open(withOpponent: true, before: () => bar.Value >= 1, fromLoading: false);
+
+        Assert.Equal(
+            ($"{Localization.Get(timerLoadingScreen.TitleKey)} 100%", false),
+            (text.Text, text.Text.Contains("Loading"))
         );
     }
 }

@@ -259,6 +259,18 @@ public sealed class ArenaRuleTests : GameTest
     }
 
     [Fact]
+    public void The_overlay_of_a_match_with_bots_draws_its_lines_before_a_bot_is_seated()
+    {
+        ArenaHandler.isUser = 1;
+        var overlay = ArenaFieldTest.Instance;
+        overlay.isView = true;
+        overlay.AddText("AI HP", 10);
+        Frames(1);
+        Assert.Equal((true, false), (overlay.loadDone, overlay.aiControl.Exists()));
+        Assert.StartsWith("AI HP : 10\n", overlay.testText!.Text);
+    }
+
+    [Fact]
     public void A_dummy_knocked_to_naught_refills_over_ten_physics_steps()
     {
         var dummy = new SceneObject("Dummy").Add<DummyTest>();

@@ -127,14 +127,25 @@ public sealed partial class AIControlEvent_Arena
         (destination, m_status) = (new Vector3(x, there.Y, ArenaBounds.DepthOf(there.Y)), Status.Chase);
     }
 
-    /// <summary>One frame's step towards the destination, which is kept a little inside the floor.</summary>
-    IEnumerator Move()
-    {
-        destination = new Vector3(
-            Math.Clamp(destination.X, minX + InsideEdge, maxX - InsideEdge),
-            Math.Clamp(destination.Y, minY + InsideEdge, maxY - InsideEdge),
+    /// <summary>
+    /// A destination past an edge of the floor is brought a little inside it; one on the floor stays, however near
+    /// an edge. The depth stays as it was.
+    /// </summary>
+    public static Vector3 HeldInside(Vector3 destination) =>
+        new(
+            destination.X < minX ? minX + InsideEdge
+                : destination.X > maxX ? maxX - InsideEdge
+                : destination.X,
+            destination.Y < minY ? minY + InsideEdge
+                : destination.Y > maxY ? maxY - InsideEdge
+                : destination.Y,
             destination.Z
         );
+
+    /// <summary>One frame's step towards the destination, which is held on the floor.</summary>
+    IEnumerator Move()
+    {
+        destination = HeldInside(destination);
         var root = AiRoot;
         var step = SpeedPerFrame / Math.Max(CurFps, 1);
         root.Position = Maths.MoveTowards(root.Position, destination, step);

@@ -68,7 +68,7 @@ public sealed partial class AIControlEvent_Arena
             return;
         var isAlly = PhotonView_Arena.Get(AiRoot) is { } tag && tag.Team == m_eTeam;
         var names = isAlly ? arenaAliasTeamName : arenaEnemyTeamName;
-        var name = names[Math.Clamp(aiPlayerData!.aiDataIndex, 0, names.Length - 1)];
+        var name = names[aiPlayerData!.aiDataIndex];
         AiRoot.Name = $"{AiRoot.Name}_{name}";
         (isAlly ? field.aliasNames : field.enemyNames).Add(name);
         (isAlly ? field.aliasLiveDict : field.enemyLiveDict)[name] = true;

@@ -45,10 +45,9 @@ public sealed class ArenaFieldTest : SingletonParent
         if (ArenaHandler.isUser == 1)
             StartTask(FindBot());
         else
-        {
             SetBaseText();
-            loadDone = true;
-        }
+        // Loaded once the text box is set, whether or not the bot has been found yet.
+        loadDone = true;
     }
 
     IEnumerator FindBot()

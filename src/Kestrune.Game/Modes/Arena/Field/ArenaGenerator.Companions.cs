@@ -16,15 +16,9 @@ partial class ArenaGenerator
 
     /// <param name="isUser">1 for a bot's companion, 0 for the local player's.</param>
     /// <param name="position">The object that a bot hands over with its companions; where they stand is decided here.</param>
-    /// <returns>None for a kind that has no arena figure.</returns>
-    public SceneObject? PetSummon(PetItem petItem, int index, int isUser, SceneObject? position = null)
+    public SceneObject PetSummon(PetItem petItem, int index, int isUser, SceneObject? position = null)
     {
         var template = petItem.petName + CompanionTemplates.ArenaSuffix;
-        if (TemplateRegistry.Find(template) is null)
-        {
-            Log.Warn($"There is no arena companion \"{petItem.petName}\".");
-            return null;
-        }
         var fighter = PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.Owner;
         var body = Multiplayer.Spawn(template, fighter.IfExists()?.Position ?? default);
         var companion = body.Require<CompanionBehaviour>();

@@ -41,6 +41,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     /// <summary>The bar of the hit of the skill in each slot, two points a slot from 31.</summary>
     const int SkillBarFrom = 31;
     const int SkillBarStep = 2;
+    const int FullBar = 100;
 
     static ArenaGenerator? instance;
 
@@ -182,12 +183,8 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     public void PlayBGMSound() =>
         SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.Music, BattleMusic), loop: true, delay: 0);
 
-    /// <summary>The field lets the fighters in on its own clock, a little before the count-down has played out.</summary>
-    public void CountDownEnded()
-    {
-        if (!entranceComplete)
-            LetIn();
-    }
+    /// <summary>The count-down shows the stick as it ends; the field lets the fighters in on its own clock.</summary>
+    public void CountDownEnded() => Controllerjoystick.SetActive(true);
 
     void LetIn()
     {
@@ -212,6 +209,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     protected override void OnCreated()
     {
         instance = this;
+        GameInformation.UpdateCharacter_Playtime(fromLobby: false);
         MemoryPool_Sound.Instance.Create(PoolSize);
         objLoadingScreen = World.Find(timerLoadingScreen.ObjectName);
         (InBattleArea, isLoadingOn) = (true, true);
@@ -224,8 +222,11 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     }
 
     // The other client's echo of a companion's hit shows on this pool.
-    protected override void OnFirstFrame() =>
+    protected override void OnFirstFrame()
+    {
+        SavePlayerStat.isOnline = true;
         MemoryPool_HitEffects.Instance.Create(PoolSize, nameof(MemoryPool_HitEffects));
+    }
 
     protected override void OnUpdate()
     {
@@ -286,7 +287,9 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
             yield return null;
             yield return null;
         }
-        objLoadingScreen.IfExists()?.Get<timerLoadingScreen>()?.ShowLoaded();
+        // Kept: the full bar reads in the game's language, as every step before it does. Under the title's own
+        // English word, the Korean game's bar would end in English (fault: a plainly wrong result).
+        ShowLoading(FullBar);
         yield return Wait.Seconds(FullBarPause);
         yield return RoomWait();
 

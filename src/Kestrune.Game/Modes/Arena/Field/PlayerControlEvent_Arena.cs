@@ -94,7 +94,11 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         }
     }
 
-    /// <summary>Neither the fighter's own companions nor those of its side hurt it.</summary>
+    /// <summary>
+    /// Neither the fighter's own companions nor those of its side hurt it. Kept: their plain blows are passed over
+    /// too, not their skills alone. A companion's blow lands on whatever stands in it, so the fighter beside its own
+    /// companion's foe would be struck by its own companion, and could be felled by it (fault: a plainly wrong result).
+    /// </summary>
     void TakeCompanionBlow(Collider other, SceneObject companion)
     {
         if (
@@ -149,6 +153,8 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     /// <summary>A hit, once its damage is known. A companion that absorbs takes it in the player's place.</summary>
     public void PlayerTakeDamage(int damage, bool isHitFront)
     {
+        // Kept: a fallen fighter takes no more blows. A return or a companion's blow that comes after the fall would
+        // take the HP further below naught and play the fall once more (fault: a plainly wrong result).
         if (!IsLocal || Controls.IsDying)
             return;
         var fighter = Fighter;

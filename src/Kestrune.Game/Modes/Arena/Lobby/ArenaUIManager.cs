@@ -61,7 +61,10 @@ public sealed class ArenaUIManager : Single<ArenaUIManager>
         // Matching and its back button disconnect; here the line comes back at once.
         if (!Multiplayer.IsConnected && !Multiplayer.IsOffline)
             SceneRooms.Dial();
-        // The screens of another player's team, opened from a ranking, have a way back of their own.
+        // Kept: the hall's back button hides while the screens of another player's team, opened from a ranking, are
+        // up. It stands where their own way back stands, over it: each tap would take the hall a menu back under
+        // them, and then out to the town, and their own way back could never be reached (fault: a plainly wrong
+        // result, screens that cannot be closed).
         var covered = Screens.IsOpen(BackScreen.Panel);
         if (!g_Backbutton.Exists() || covered == isBackCovered)
             return;

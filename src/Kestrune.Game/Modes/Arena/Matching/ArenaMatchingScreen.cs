@@ -135,7 +135,9 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
                 yield return Search();
                 continue;
             }
-            // The calls go through the room object, which may come a moment after the room.
+            // Kept: a full room is closed only once the master's room object is there. The calls go through it, and
+            // it may come a moment after the room: closed before, the end of matching would reach no other player,
+            // who would wait in the closed room for good (fault: a plainly wrong result).
             if (Multiplayer.Players.Count < setMaxPlayer || !Multiplayer.IsMaster || !HasRoomObject)
             {
                 yield return Wait.Seconds(PassSeconds);
@@ -152,9 +154,9 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
             isMatchingDone = true;
         }
         ArenaHandler.PlayerCountForWait = Multiplayer.Players.Count;
-        // A completed match cannot be left, on any client.
-        BackPanel.IfExists()?.SetActive(false);
-        // A player who came before the master's object was there is on no side yet.
+        // Kept: the master sorts the room into its sides once more as matching ends. A player who came in before the
+        // master's room object was there, which hears who comes and goes, was never sorted: he would be sent on no
+        // side, and fight the field as neither (fault: a plainly wrong result).
         if (Multiplayer.IsMaster && ArenaHandler.isUser == 0)
             PhotonNetworkMovement_ArenaLobby.SplitTeams();
         if (Multiplayer.IsMaster)

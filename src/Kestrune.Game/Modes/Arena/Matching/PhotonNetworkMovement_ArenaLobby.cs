@@ -63,8 +63,6 @@ public sealed class PhotonNetworkMovement_ArenaLobby : NetworkComponent, IOnPlay
     [RemoteCall<FromMaster>]
     internal void SendingAIData(int[] randId, int[] chgen, string[] names)
     {
-        if (randId.Length != TeamSeats || chgen.Length != TeamSeats || names.Length != TeamSeats)
-            return;
         (arenaEnemyTeamRandID, arenaEnemyTeamChGen, arenaEnemyTeamName) = (randId, chgen, names);
         CoroutineHandler.RunCoroutine(ArenaHandler.AiDataSet(new AIPlayerData[TeamSeats]));
     }
