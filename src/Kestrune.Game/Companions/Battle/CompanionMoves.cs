@@ -32,6 +32,8 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     /// <param name="target">A monster's body, or the master's root.</param>
     public void PetAttack(CompanionMove move, SceneObject target)
     {
+        // Going for anything ends the countdown that would show its question mark.
+        companion.Marks.isOnAttackTimer = false;
         companion.petBehaviourEvent = PetBehaviourEvent.Attack;
         companion.Motion.FaceEnemy(target);
         // The end of an earlier rest would take this move's target away.
