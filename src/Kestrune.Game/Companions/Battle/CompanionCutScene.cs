@@ -14,6 +14,9 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     const float FullView = 7.5f;
     const float EarlyThaw = 0.05f;
 
+    /// <summary>Its order once the show is over, in every scene: the end of its skill then puts its mode's order back.</summary>
+    const int AfterShowOrder = 0;
+
     /// <summary>Its own cut scene, once it has had one.</summary>
     public SceneObject? cutSceneAnimation { get; private set; }
 
@@ -93,7 +96,7 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
 
     void Close()
     {
-        companion.pet.SortingOrder = companion.Mode.RestingOrder;
+        companion.pet.SortingOrder = AfterShowOrder;
         Frame(cameraParentOrigPos.GetValueOrDefault() with { Z = 0 }, FullView);
         cameraParentOrigPos = null;
         FindAllCharacter(1);
