@@ -275,6 +275,25 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal(cursed, Hp(monster));
     }
 
+    /// <summary>The curse looks for a death only at its ticks: it stays on its victim until the next second.</summary>
+    [Fact]
+    public void A_curse_whose_warlock_has_fallen_goes_at_its_next_tick()
+    {
+        var (warlock, monster) = (Enlist("Warlock", slot: 2), Dummy(5));
+        UseSkill(warlock);
+        Seconds(1.5f);
+        var curse = monster.Owner.Children[^1].Require<Pet_HitEffects>();
+        var before = Hp(monster);
+        Assert.True(Within(1.1f, () => Hp(monster) < before), "the curse never drained its victim");
+        warlock.thisPetInfo.tempPetHp = 0;
+        Frames(2);
+        Assert.True(curse.Owner.ActiveInWorld, "the curse went before its next tick");
+        var drained = Hp(monster);
+        Seconds(1.1f);
+        Assert.False(curse.Owner.ActiveInWorld);
+        Assert.Equal(drained, Hp(monster));
+    }
+
     [Fact]
     public void A_summon_fights_with_a_share_of_its_callers_stats_leaves_in_time_and_is_called_again()
     {
