@@ -455,6 +455,31 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal((0, 2), (canvas.SortingOrder, star.pet.SortingOrder));
     }
 
+    /// <summary>
+    /// Its first show makes its cut scene, named as the companion, with the still placed and sized for the canvas; its
+    /// next show takes the same one again, banner and all.
+    /// </summary>
+    [Fact]
+    public void A_companion_names_its_cut_scene_after_itself_and_shows_the_same_one_again()
+    {
+        var (star, _) = StartCutScene(0.2f);
+        var scene = Driver.petCutSceneCanvas[0];
+        Assert.Equal("Mia", scene.Name);
+        Assert.Equal(
+            (new Vector3(-169, -336, -1), new Vector3(226.7971f, 151.312f, 1)),
+            (scene[1].LocalPosition, scene[1].LocalScale)
+        );
+
+        Assert.True(Within(6, () => !star.CutScene.IsShowing && !scene.Active), "the cut scene never ended");
+        Assert.Contains(scene, EnemySpawn.enemySpawn!.PetCutscenePool);
+        Assert.True(Within(2, () => star.petBehaviourEvent == PetBehaviourEvent.Clear));
+        UseSkill(star);
+        Seconds(0.2f);
+        Assert.Same(scene, Driver.petCutSceneCanvas[0]);
+        Assert.True(scene[0].ActiveInWorld, "its banner did not show again");
+        Assert.DoesNotContain(scene, EnemySpawn.enemySpawn.PetCutscenePool);
+    }
+
     [Fact]
     public void In_its_own_cut_scene_a_companion_is_spared_every_blow_but_the_snow_bosss_freeze()
     {
