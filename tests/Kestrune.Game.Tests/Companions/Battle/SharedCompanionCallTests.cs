@@ -1,32 +1,8 @@
-using static Kestrune.Game.State.GameInformation;
-
 namespace Kestrune.Game.Tests.Companions.Battle;
 
 /// <summary>What a companion of one's own tells the other players' copies of it, argument by argument.</summary>
-public sealed class SharedCompanionCallTests : OnlineTest
+public sealed class SharedCompanionCallTests : PracticeFieldOnline
 {
-    Peer bob = null!;
-
-    /// <summary>One's own companion on the practice field, whose driver a blow needs.</summary>
-    CompanionBehaviour Spawn(string kind)
-    {
-        Unreached.Open();
-        bob = AddPeer("Bob", "Field");
-        Join("Field");
-        PackedContent.MountAll();
-        PracticeField.Open();
-        Exchange(2);
-        SceneName = Scenes.Forest;
-        return Multiplayer.Spawn(kind + CompanionTemplates.Suffix, new Vector3(2, 1, 0)).Require<CompanionBehaviour>();
-    }
-
-    object?[]? Sent(string name) =>
-        bob
-            .Relayed.OfType<CallSent>()
-            .Where(call => call.Name == name)
-            .Select(call => RoomValues.Unpack(call.Arguments))
-            .FirstOrDefault(values => values is not null);
-
     /// <summary>A figure with a delay for each move tells it; one that gives none tells of a delay of 0.</summary>
     [Theory]
     [InlineData(true, 0.35f)]
