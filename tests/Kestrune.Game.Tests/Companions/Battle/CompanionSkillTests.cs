@@ -442,6 +442,31 @@ public sealed class CompanionSkillTests : CompanionTest
         AssertThawed(other, monster);
     }
 
+    /// <summary>A guard's shield goes to the hero apart, and reaches him, in its cut scene as out of one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guards_shield_goes_to_the_hero_even_in_its_cut_scene(bool isAutomatic)
+    {
+        var (guard, _) = (Enlist("Grann"), Dummy(9));
+        GameInformation.isAutoPlay = isAutomatic;
+        Hero.Enabled = false;
+        UseSkill(guard);
+        Assert.True(Within(3, () => Shields(guard).Any()), "no shield was made");
+        Assert.Equal(isAutomatic, guard.CutScene.IsShowing);
+        // Besides its own, which it keeps for itself.
+        Assert.Equal(
+            [Hero.parent],
+            Shields(guard).Select(shield => shield.characterEnemy).Where(to => to != guard.Owner)
+        );
+        Assert.True(Within(3.2f, () => guard.Owner.Equals(Hero.absorbDamageCompanion)), "no shield");
+
+        static IEnumerable<EnemyBullet> Shields(CompanionBehaviour guard) =>
+            World
+                .FindAll<EnemyBullet>()
+                .Where(bullet => bullet.IsLive && bullet.enemy == guard.Owner && bullet.IsSkill);
+    }
+
     [Fact]
     public void A_cut_scenes_banner_stands_at_order_2_and_its_canvas_goes_back_to_0_as_the_skill_fires()
     {
