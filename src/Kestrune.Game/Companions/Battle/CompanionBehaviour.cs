@@ -42,9 +42,6 @@ public abstract class CompanionBehaviour
     [Bound]
     public SceneObject spawnPointMonsterText;
 
-    [Bound]
-    public CompanionMarks Marks;
-
     /// <summary>Its name in letters only, as its assets' names begin.</summary>
     public string OriginalName = "";
     public string petTypeName = "";
@@ -91,6 +88,7 @@ public abstract class CompanionBehaviour
     {
         (Motion, Search, Chase, Moves) = (new(this), new(this), new(this), new(this));
         (CutScene, Shots, Gifts, Buffs, Wounds) = (new(this), new(this), new(this), new(this), new(this));
+        Marks = new(this);
     }
 
     public CompanionRepertoire Repertoire { get; set; } = new();
@@ -138,6 +136,7 @@ public abstract class CompanionBehaviour
     public CompanionGifts Gifts { get; }
     public ReceivedBuffs Buffs { get; }
     public CompanionWounds Wounds { get; }
+    public CompanionMarks Marks { get; }
 
     public Rig Rig => pet;
 
@@ -347,6 +346,8 @@ public abstract class CompanionBehaviour
 
     protected override void OnFirstFrame()
     {
+        if (Mode.ShowsMarks)
+            Marks.SetQuestionAndExhaustMark(Require<PhotonNetworkPetController>().stunEffect);
         if (!isMyCompanion)
             return;
         // A summon has its caller's measures, which fit already.
@@ -361,7 +362,10 @@ public abstract class CompanionBehaviour
         if (OriginalName == CompanionNames.Grann)
             thisPetInfo.DamageReflection = GrannReflection;
         if (IsShooter && IsInFront && Mode.ShowsMarks)
+        {
+            Marks.isExhaust = true;
             Marks.ShowExhaustMark();
+        }
     }
 
     protected override void OnUpdate()
@@ -378,7 +382,7 @@ public abstract class CompanionBehaviour
             thisPetInfo.DamageReflection = GrannReflection;
         Motion.KeepPace();
         if (Mode.ShowsMarks)
-            Marks.Wonder(isAtALoss: Mode.Master is { isBattling: true, isStanding: true } && !targetEnemy.Exists());
+            Marks.Watch(isMasterFightingStill: Mode.Master is { isBattling: true, isStanding: true });
         if (!CutScene.HoldsStill())
             Motion.WatchMaster();
     }
@@ -389,6 +393,8 @@ public abstract class CompanionBehaviour
             Mode.KeepOnField(this);
         if (!CheckUpdates())
             return;
+        if (Mode.ShowsMarks)
+            Marks.Wonder(isMasterFighting: Mode.Master is { isBattling: true }, hasTarget: targetEnemy.Exists());
         if (petBehaviourEvent == PetBehaviourEvent.Clear)
             Decide();
         else if (petBehaviourEvent == PetBehaviourEvent.Attack && Mode.StepsThroughMoves)

@@ -14,6 +14,13 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     const float FullView = 7.5f;
     const float EarlyThaw = 0.05f;
 
+    /// <summary>Where a new cut scene's still, its second part, stands on the canvas, and its size.</summary>
+    static readonly Vector3 StillPlace = new(-169, -336, -1);
+    static readonly Vector3 StillScale = new(226.7971f, 151.312f, 1);
+
+    /// <summary>Its order once the show is over, in every scene: the end of its skill then puts its mode's order back.</summary>
+    const int AfterShowOrder = 0;
+
     /// <summary>Its own cut scene, once it has had one.</summary>
     public SceneObject? cutSceneAnimation { get; private set; }
 
@@ -67,8 +74,7 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         (companion.pet.TimeScale, Driver.isPetDoingSkill) = (1, true);
         companion.Loop(MonsterAnimations.Idle);
 
-        var pool = EnemySpawn.enemySpawn.IfExists()?.PetCutscenePool ?? [];
-        var scene = cutSceneAnimation = pool.TakeOrMake(companion.OriginalName + Suffix);
+        var scene = cutSceneAnimation = TakeCutScene();
         scene.SetParent(PetCutSceneCanvas, keepWorldPlace: false);
         if (!companion.ClosesInForItsShow)
             PetCutSceneCanvas.Require<Canvas>().SortingOrder = BannerOrder;
@@ -91,9 +97,35 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         return banner;
     }
 
+    /// <summary>
+    /// Its own from before, else an idle one of its name from the field's pool, each shown again with its banner; else
+    /// a new one, whose still is placed and sized for the canvas. Either way it bears the companion's name.
+    /// </summary>
+    SceneObject TakeCutScene()
+    {
+        var name = companion.OriginalName;
+        var pool = EnemySpawn.enemySpawn.IfExists()?.PetCutscenePool;
+        if (cutSceneAnimation.IfExists() is not { } scene)
+        {
+            scene = pool?.Find(idle => idle.Exists() && !idle.Active && idle.Name == name);
+            if (!scene.Exists())
+            {
+                var made = TemplateRegistry.Get(name + Suffix).Instantiate();
+                (made[1].LocalPosition, made[1].LocalScale) = (StillPlace, StillScale);
+                made.Name = name;
+                return made;
+            }
+        }
+        // Back from the pool, where it went after its last show, so that nobody else takes it meanwhile.
+        pool?.Remove(scene);
+        scene.SetActive(true);
+        scene[0].SetActive(true);
+        return scene;
+    }
+
     void Close()
     {
-        companion.pet.SortingOrder = companion.Mode.RestingOrder;
+        companion.pet.SortingOrder = AfterShowOrder;
         Frame(cameraParentOrigPos.GetValueOrDefault() with { Z = 0 }, FullView);
         cameraParentOrigPos = null;
         FindAllCharacter(1);

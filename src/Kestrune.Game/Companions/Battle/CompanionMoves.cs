@@ -32,6 +32,8 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     /// <param name="target">A monster's body, or the master's root.</param>
     public void PetAttack(CompanionMove move, SceneObject target)
     {
+        // Going for anything ends the countdown that would show its question mark.
+        companion.Marks.isOnAttackTimer = false;
         companion.petBehaviourEvent = PetBehaviourEvent.Attack;
         companion.Motion.FaceEnemy(target);
         // The end of an earlier rest would take this move's target away.
@@ -158,6 +160,9 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
                     && companion.Mode.IsAlly(companion, ally)
                 )
                     Release(Move, ally);
+        // Kept: in a cut scene too a skill for the hero goes to the hero apart, and to the foe only if it weakens foes.
+        // Sent on to the foe that it was chosen for, a guard's shield would stick to that foe and never reach the hero
+        // whom it is to shield (fault: a plainly wrong result).
         if (Record.skillBuffIncludePlayer)
             Release(Move, master);
         if (Record.skillDebuff && target != master)

@@ -4,14 +4,16 @@ namespace Kestrune.Game.Companions.Battle;
 public static class CompanionSounds
 {
     const float NoSlot = -1;
+    const float NoDelay = 0;
 
     public static SoundClip? GetAudioClipFromBundle(string audioName) =>
         AssetLibrary.Find(Bundle.PetSounds)?.Load<SoundClip>(audioName)
         ?? AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(audioName);
 
     /// <summary>
-    /// A move's cry, after its figure's delay; a figure that gives no delays tells the others of none. A kind that
-    /// cries every name cries both of an attack's, and of a skill's the second too when it is premium.
+    /// A move's cry, after its figure's delay; a figure that gives no delays plays it at once and tells the others of a
+    /// delay of 0. A kind that cries every name cries both of an attack's, and of a skill's the second too when it is
+    /// premium.
     /// </summary>
     public static void PlaySFX(CompanionBehaviour companion, CompanionMove move)
     {
@@ -21,7 +23,7 @@ public static class CompanionSounds
             PlaySFX(
                 companion,
                 name,
-                companion.Repertoire.m_soundsDelay is { Length: > 0 } delays ? delays[(int)move - 1] : NoSlot
+                companion.Repertoire.m_soundsDelay is { Length: > 0 } delays ? delays[(int)move - 1] : NoDelay
             );
             return;
         }

@@ -17,6 +17,10 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     public string OwnerName = "";
 
+    /// <summary>The stun effect over its head, which its question and exhaustion marks are placed and sized from.</summary>
+    [Bound]
+    public SceneObject stunEffect;
+
     /// <summary>Its owner's side in a guild war, once its stream has told it.</summary>
     public TestStaticData.eTeam LocalTeam;
 

@@ -24,6 +24,10 @@ public static class CompanionTemplates
 
     static readonly Color Health = Color.Hex(0x62d46a);
 
+    /// <summary>Where the stun effect stands above the top of the head, and its size.</summary>
+    static readonly Vector3 StunPlace = new(0, 1.1f, -0.4f);
+    const float StunSize = 0.9f;
+
     /// <summary>A companion's figure, with the behaviour of the mode that it is made for.</summary>
     public static SceneObject Build<TBehaviour>(CompanionRow kind)
         where TBehaviour : CompanionBehaviour, new()
@@ -65,10 +69,10 @@ public static class CompanionTemplates
                 hitEffect = HitEffectOf(height),
                 spawnPointMonsterText = new SceneObject("TextPoint"),
                 petType = RoleBadges.Holder(),
-                Marks = CompanionMarks.Build(),
             }
         );
-        root.With(overhead.With(control.spawnPointMonsterText, control.petType, control.Marks), control.hitEffect);
+        var stun = StunOf();
+        root.With(overhead.With(control.spawnPointMonsterText, control.petType, stun.Owner), control.hitEffect);
 
         var blow = Blow(root, kind.Build.Reach);
         root.Add(
@@ -81,7 +85,17 @@ public static class CompanionTemplates
             }
         );
         root.Add<PlayerDetectLayer>();
-        return root.Add<PhotonNetworkPetController>();
+        return root.Add(new PhotonNetworkPetController { stunEffect = stun.Owner });
+    }
+
+    /// <summary>The stun effect over a companion's head, hidden; its marks stand and are sized by it.</summary>
+    public static Rig StunOf()
+    {
+        var stun = EffectTemplates.Effect("Stun");
+        (stun.Loop, stun.AnimationName) = (true, "stun");
+        (stun.Owner.LocalPosition, stun.Owner.LocalScale) = (StunPlace, new Vector3(StunSize));
+        stun.SetActive(false);
+        return stun;
     }
 
     /// <summary>A stage's and the guild war's companions share a figure; its side in the war wakes only there.</summary>

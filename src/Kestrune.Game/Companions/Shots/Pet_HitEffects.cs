@@ -23,17 +23,18 @@ public sealed class Pet_HitEffects : Component
 
     protected override void OnEnabled() => MonsterEffects.Restart(Require<Rig>(), Animation);
 
+    /// <summary>A tick at once and then each second; at a tick, either side's death ends it instead.</summary>
     protected override void OnUpdate()
     {
-        if (!clings)
+        if (!clings || !enemy.Exists())
             return;
-        if (!enemy.Exists() || enemy.tempEnemyHp <= 0 || !pet.Exists() || pet.tempPetHp <= 0)
+        if (timer > 0 && (timer -= Clock.Delta) > 0)
+            return;
+        timer = TickSeconds;
+        if (pet.Exists() && pet.tempPetHp <= 0 || enemy.tempEnemyHp <= 0)
             DestroyHitEffects();
-        else if ((timer -= Clock.Delta) <= 0)
-        {
-            timer = TickSeconds;
+        else
             enemy.ReturnDamage((int)(multiplierDamage * enemy.origEnemyHp));
-        }
     }
 
     void DestroyHitEffects()

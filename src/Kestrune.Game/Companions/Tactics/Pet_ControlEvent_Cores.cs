@@ -72,37 +72,20 @@ public sealed class Pet_ControlEvent_QuestionMark : Pet_ControlEvent_Base
     /// <summary>Set once, at set-up, and never cleared.</summary>
     public bool isExhaust;
 
-    /// <summary>The figure whose marks stand higher: the stage's figure of the one kind too tall for them.</summary>
-    const string TallOne = "Tribal WarriorForest";
-
-    const float TallLift = 6.2f;
-
     public override void Init(CompanionBehaviour live, Pet_ControlEventHandler handler)
     {
         base.Init(live, handler);
-        ExceptionQuestionMarkPos(live.Marks.Owner);
+        live.Marks.SetQuestionAndExhaustMark(live.Require<PhotonNetworkPetController>().stunEffect);
         isExhaust |= live.IsShooter && live.IsInFront;
         if (isExhaust)
             live.Marks.ShowExhaustMark();
     }
 
-    /// <summary>Raises the marks' anchor over the one companion that is too tall for them, known by its figure.</summary>
-    public void ExceptionQuestionMarkPos(SceneObject anchor)
-    {
-        if (FigureOf(Live) == TallOne)
-            anchor.LocalPosition += new Vector3(0, TallLift, 0);
-    }
-
-    /// <summary>The template that the companion was made from; a stage's companions are of its figures alone.</summary>
-    static string FigureOf(CompanionBehaviour live) =>
-        live.Record.petName + (live is Pet_ControlEvent ? CompanionTemplates.Suffix : CompanionTemplates.ArenaSuffix);
-
     public override void Run()
     {
         var live = Live;
-        live.Marks.Wonder(
-            isAtALoss: live.playerControlParent.IfExists() is { isBattling: true, isStanding: true }
-                && !live.targetEnemy.Exists()
-        );
+        var master = live.playerControlParent.IfExists();
+        live.Marks.Watch(isMasterFightingStill: master is { isBattling: true, isStanding: true });
+        live.Marks.Wonder(isMasterFighting: master is { isBattling: true }, hasTarget: live.targetEnemy.Exists());
     }
 }

@@ -120,7 +120,7 @@ public partial class Pet_ControlEvent_State
     {
         var live = Live;
         // Going for anything ends the wait that would show its question mark.
-        live.Marks.Wonder(isAtALoss: false);
+        live.Marks.isOnAttackTimer = false;
         var isSkill = attackNumber == 3 && live.tempSkillCooldown == 0;
         if (!isSkill)
             AttackOrFree(attackNumber, targetEnemy, isParent);

@@ -111,15 +111,80 @@ public sealed class CompanionConductTests : CompanionTest
     public void A_shooter_in_front_tires_and_one_with_nobody_to_fight_wonders()
     {
         var (front, rear) = (Enlist("Lia"), Enlist("Lia", slot: 2));
-        Assert.Equal((0.8f, true), (front.petAttackSpeedTimeScale, front.Marks.exhaustMark.IsLive));
-        Assert.Equal((1f, false), (rear.petAttackSpeedTimeScale, rear.Marks.exhaustMark.IsLive));
+        Assert.Equal((0.8f, true), (front.petAttackSpeedTimeScale, front.Marks.exhaustSkel!.IsLive));
+        Assert.Equal((1f, false), (rear.petAttackSpeedTimeScale, rear.Marks.exhaustSkel!.IsLive));
 
         Seconds(0.5f);
         Wounds.OnBattlingPlayer(fromUpdate: false);
         Seconds(2.7f);
-        Assert.True(rear.Marks.questionMark.IsLive);
+        Assert.True(rear.Marks.questionSkel!.IsLive);
         Seconds(1);
-        Assert.False(rear.Marks.questionMark.IsLive);
+        Assert.False(rear.Marks.questionSkel!.IsLive);
+    }
+
+    /// <summary>Its marks stand at its stun effect, above the head, and are sized by it: a small one takes larger marks.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1f, 1.05f, 0.6f, 0.6f)]
+    [InlineData(1f, 0.4f, 2f, 0.84f, 1.2f, 0.48f)]
+    [InlineData(0.8f, 0.8f, 0.8f, 0.88f, 1.2f, 1.2f)]
+    public void Its_marks_stand_above_its_stun_effect_and_are_sized_by_it(
+        float width,
+        float height,
+        float questionWidth,
+        float questionHeight,
+        float exhaustWidth,
+        float exhaustHeight
+    )
+    {
+        var companion = Enlist("Pierre");
+        var stun = companion.Require<PhotonNetworkPetController>().stunEffect;
+        stun.LocalScale = new Vector3(width, height, 1);
+        companion.Marks.SetQuestionAndExhaustMark(stun);
+        var (question, exhaust) = (companion.Marks.questionMark!, companion.Marks.exhaustMark!);
+
+        Assert.Equal((companion.Owner, companion.Owner), (question.Parent, exhaust.Parent));
+        Assert.False(question.Active || exhaust.Active);
+        Assert.Equal(new Vector3(questionWidth, questionHeight, 1), question.LocalScale, Near);
+        Assert.Equal(new Vector3(exhaustWidth, exhaustHeight, 1), exhaust.LocalScale, Near);
+        Assert.Equal(stun.Position + new Vector3(0, 0.2f, -0.5f), question.Position, Near);
+        Assert.Equal(stun.Position + new Vector3(0, 0.5f, -0.5f), exhaust.Position, Near);
+        Assert.Equal(
+            ("QuestionMark", "Exhausted", 0, 0),
+            (
+                companion.Marks.questionSkel!.AnimationName,
+                companion.Marks.exhaustSkel!.AnimationName,
+                companion.Marks.questionSkel.SortingOrder,
+                companion.Marks.exhaustSkel.SortingOrder
+            )
+        );
+    }
+
+    static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create(
+        (a, b) => Vector3.Distance(a, b) < 0.001f,
+        _ => 0
+    );
+
+    /// <summary>
+    /// A blow that breaks a shooter's move off stops its countdown too, which stays held: it wonders again only once
+    /// its master has stopped fighting standing still, or it has gone for something.
+    /// </summary>
+    [Fact]
+    public void A_shooter_struck_as_it_counts_towards_wondering_wonders_again_only_once_its_master_has_paused()
+    {
+        var rear = Enlist("Lia", slot: 2);
+        var master = rear.Mode.Master!;
+        Wounds.OnBattlingPlayer(fromUpdate: false);
+        Seconds(1);
+        Assert.True(rear.Marks.isOnAttackTimer);
+        rear.PetTakeDamage(Hero.Owner, 1);
+        Seconds(3);
+        Assert.False(rear.Marks.questionSkel!.IsLive);
+
+        master.isBattling = false;
+        Frames(1);
+        Wounds.OnBattlingPlayer(fromUpdate: false);
+        Seconds(2.7f);
+        Assert.True(rear.Marks.questionSkel.IsLive);
     }
 
     [Fact]

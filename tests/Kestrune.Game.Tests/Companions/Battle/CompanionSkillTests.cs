@@ -275,6 +275,25 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal(cursed, Hp(monster));
     }
 
+    /// <summary>The curse looks for a death only at its ticks: it stays on its victim until the next second.</summary>
+    [Fact]
+    public void A_curse_whose_warlock_has_fallen_goes_at_its_next_tick()
+    {
+        var (warlock, monster) = (Enlist("Warlock", slot: 2), Dummy(5));
+        UseSkill(warlock);
+        Seconds(1.5f);
+        var curse = monster.Owner.Children[^1].Require<Pet_HitEffects>();
+        var before = Hp(monster);
+        Assert.True(Within(1.1f, () => Hp(monster) < before), "the curse never drained its victim");
+        warlock.thisPetInfo.tempPetHp = 0;
+        Frames(2);
+        Assert.True(curse.Owner.ActiveInWorld, "the curse went before its next tick");
+        var drained = Hp(monster);
+        Seconds(1.1f);
+        Assert.False(curse.Owner.ActiveInWorld);
+        Assert.Equal(drained, Hp(monster));
+    }
+
     [Fact]
     public void A_summon_fights_with_a_share_of_its_callers_stats_leaves_in_time_and_is_called_again()
     {
@@ -423,6 +442,31 @@ public sealed class CompanionSkillTests : CompanionTest
         AssertThawed(other, monster);
     }
 
+    /// <summary>A guard's shield goes to the hero apart, and reaches him, in its cut scene as out of one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guards_shield_goes_to_the_hero_even_in_its_cut_scene(bool isAutomatic)
+    {
+        var (guard, _) = (Enlist("Grann"), Dummy(9));
+        GameInformation.isAutoPlay = isAutomatic;
+        Hero.Enabled = false;
+        UseSkill(guard);
+        Assert.True(Within(3, () => Shields(guard).Any()), "no shield was made");
+        Assert.Equal(isAutomatic, guard.CutScene.IsShowing);
+        // Besides its own, which it keeps for itself.
+        Assert.Equal(
+            [Hero.parent],
+            Shields(guard).Select(shield => shield.characterEnemy).Where(to => to != guard.Owner)
+        );
+        Assert.True(Within(3.2f, () => guard.Owner.Equals(Hero.absorbDamageCompanion)), "no shield");
+
+        static IEnumerable<EnemyBullet> Shields(CompanionBehaviour guard) =>
+            World
+                .FindAll<EnemyBullet>()
+                .Where(bullet => bullet.IsLive && bullet.enemy == guard.Owner && bullet.IsSkill);
+    }
+
     [Fact]
     public void A_cut_scenes_banner_stands_at_order_2_and_its_canvas_goes_back_to_0_as_the_skill_fires()
     {
@@ -434,6 +478,31 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.True(Within(3, () => !canvas.Owner[0][0].ActiveInWorld), "the banner never went");
         Frames(1);
         Assert.Equal((0, 2), (canvas.SortingOrder, star.pet.SortingOrder));
+    }
+
+    /// <summary>
+    /// Its first show makes its cut scene, named as the companion, with the still placed and sized for the canvas; its
+    /// next show takes the same one again, banner and all.
+    /// </summary>
+    [Fact]
+    public void A_companion_names_its_cut_scene_after_itself_and_shows_the_same_one_again()
+    {
+        var (star, _) = StartCutScene(0.2f);
+        var scene = Driver.petCutSceneCanvas[0];
+        Assert.Equal("Mia", scene.Name);
+        Assert.Equal(
+            (new Vector3(-169, -336, -1), new Vector3(226.7971f, 151.312f, 1)),
+            (scene[1].LocalPosition, scene[1].LocalScale)
+        );
+
+        Assert.True(Within(6, () => !star.CutScene.IsShowing && !scene.Active), "the cut scene never ended");
+        Assert.Contains(scene, EnemySpawn.enemySpawn!.PetCutscenePool);
+        Assert.True(Within(2, () => star.petBehaviourEvent == PetBehaviourEvent.Clear));
+        UseSkill(star);
+        Seconds(0.2f);
+        Assert.Same(scene, Driver.petCutSceneCanvas[0]);
+        Assert.True(scene[0].ActiveInWorld, "its banner did not show again");
+        Assert.DoesNotContain(scene, EnemySpawn.enemySpawn.PetCutscenePool);
     }
 
     [Fact]

@@ -112,7 +112,7 @@ public sealed class TacticsHandlerTests : CompanionTest
         var companion = Enlist("Pierre");
         companion.Mode.Master!.isBattling = companion.Mode.Master.isStanding = true;
         StandIn(companion);
-        var mark = companion.Marks.questionMark.Owner;
+        var mark = companion.Marks.questionMark!;
         Seconds(2.4f);
         Assert.False(mark.Active);
         Seconds(0.2f);
@@ -131,7 +131,7 @@ public sealed class TacticsHandlerTests : CompanionTest
         Seconds(2);
         state.PetAttack(1, BattleScene.HeroRoot, isParent: true, isPlayerTarget: true);
         Seconds(0.6f);
-        Assert.False(companion.Marks.questionMark.Owner.Active);
+        Assert.False(companion.Marks.questionMark!.Active);
     }
 
     [Theory]
@@ -142,14 +142,14 @@ public sealed class TacticsHandlerTests : CompanionTest
     public void A_shooter_in_front_is_exhausted_for_sixteen_seconds(string name, int position, bool exhausted)
     {
         var companion = Enlist(name);
-        companion.Marks.exhaustMark.SetActive(false);
+        companion.Marks.exhaustMark!.SetActive(false);
         companion.petPositionIndex = position;
         var core = (Pet_ControlEvent_QuestionMark)StandIn(companion).m_arrCore[2]!;
         Assert.Equal(exhausted, core.isExhaust);
         Seconds(15.9f);
-        Assert.Equal(exhausted, companion.Marks.exhaustMark.Owner.Active);
+        Assert.Equal(exhausted, companion.Marks.exhaustMark!.Active);
         Seconds(0.2f);
-        Assert.False(companion.Marks.exhaustMark.Owner.Active);
+        Assert.False(companion.Marks.exhaustMark!.Active);
     }
 
     [Fact]
@@ -169,15 +169,22 @@ public sealed class TacticsHandlerTests : CompanionTest
     }
 
     [Theory]
-    [InlineData("Tribal Warrior", false, 6.2f)]
-    [InlineData("Tribal Warrior", true, 0)]
-    [InlineData("Lia", false, 0)]
-    public void Only_the_tall_warriors_stage_figure_has_its_marks_raised(string name, bool inArena, float lift)
+    [InlineData("Tribal WarriorForest(Clone)", 6.2f)]
+    [InlineData("GdTribal Warrior(Clone)", 0)]
+    [InlineData("Tribal WarriorArena(Clone)", 0)]
+    [InlineData("LiaForest(Clone)", 0)]
+    public void Only_the_tall_warriors_stage_figure_by_its_name_has_its_stun_effect_and_marks_raised(
+        string objectName,
+        float lift
+    )
     {
-        CompanionBehaviour companion = inArena ? EnlistArena(name) : Enlist(name);
-        var before = companion.Marks.Owner.LocalPosition.Y;
+        var companion = Enlist("Tribal Warrior");
+        companion.Owner.Name = objectName;
+        var stun = companion.Require<PhotonNetworkPetController>().stunEffect;
+        var before = stun.LocalPosition.Y;
         Handle(companion);
-        Assert.Equal(before + lift, companion.Marks.Owner.LocalPosition.Y, 0.001f);
+        Assert.Equal(before + lift, stun.LocalPosition.Y, 0.001f);
+        Assert.Equal(stun.Position.Y + 0.2f, companion.Marks.questionMark!.Position.Y, 0.001f);
     }
 
     [Fact]

@@ -3,33 +3,17 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Tests.Companions.Tactics;
 
 /// <summary>What the tactics framework tells the other players of a companion, as another player hears it.</summary>
-public sealed class TacticsSharedTests : OnlineTest
+public sealed class TacticsSharedTests : PracticeFieldOnline
 {
-    Peer bob = null!;
-
     /// <summary>Ann's own companion on the practice field, with the framework's state beside its switched-off behaviour.</summary>
     Pet_ControlEvent_State Field()
     {
-        Unreached.Open();
-        bob = AddPeer("Bob", "Field");
-        Join("Field");
-        PackedContent.MountAll();
-        PracticeField.Open();
-        Exchange(2);
-        SceneName = Scenes.Forest;
-        var companion = Multiplayer.Spawn("GremlinForest", new Vector3(2, 1, 0)).Require<CompanionBehaviour>();
+        var companion = Spawn("Gremlin");
         companion.Enabled = false;
         var state = companion.Owner.Add<Pet_ControlEvent_State>();
         state.m_pPetControlEvent = companion;
         return state;
     }
-
-    object?[]? Sent(string name, Func<object?[], bool>? which = null) =>
-        bob
-            .Relayed.OfType<CallSent>()
-            .Where(call => call.Name == name)
-            .Select(call => RoomValues.Unpack(call.Arguments))
-            .FirstOrDefault(values => values is not null && which?.Invoke(values) != false);
 
     [Fact]
     public void A_sound_is_sent_with_the_delay_that_its_receiver_takes()

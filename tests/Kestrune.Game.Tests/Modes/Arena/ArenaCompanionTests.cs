@@ -148,8 +148,16 @@ public sealed class ArenaCompanionTests : ScreenTest
 
         Seconds(3);
         Assert.All(
-            World.FindAll<CompanionMarks>(),
-            marks => Assert.False(marks.questionMark.Owner.ActiveInWorld || marks.exhaustMark.Owner.ActiveInWorld)
+            World.FindAll<Rig>(),
+            rig =>
+                Assert.False(
+                    rig.IsLive
+                        && (
+                            rig.Name.StartsWith(CompanionMarks.Question)
+                            || rig.Name.StartsWith(CompanionMarks.Exhaustion)
+                        ),
+                    rig.Name
+                )
         );
     }
 

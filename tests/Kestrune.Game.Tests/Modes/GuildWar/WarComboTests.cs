@@ -477,6 +477,8 @@ public sealed class WarComboTests : GameTest
         Assert.False(star.CutScene.IsShowing, "the cut scene never ended");
         Assert.Equal(MonsterAnimations.Skill, star.pet.AnimationName);
         Assert.True(star.tempSkillCooldown > 0);
+        // The show's end leaves it at order 0, in the war too, until its skill's end puts the war's order back.
+        Assert.Equal(0, star.pet.SortingOrder);
     }
 
     [Theory]

@@ -118,10 +118,19 @@ public static class RaidCompanions
                 frameForSkill = [SkillMoment],
             }
         );
-        body.With(OverheadBar.Hang(bar, height + 0.12f), spark.Owner, text, shadow, Blow(body, kind.Build.Reach));
+        var stun = CompanionTemplates.StunOf();
+        stun.Owner.LocalPosition += Vector3.UnitY * height;
+        body.With(
+            OverheadBar.Hang(bar, height + 0.12f),
+            spark.Owner,
+            text,
+            shadow,
+            Blow(body, kind.Build.Reach),
+            stun.Owner
+        );
         var root = new SceneObject(kind.Name + Suffix, body) { LocalScale = new Vector3(RaidField.EffectScale) };
         root.Add<NetworkView>();
-        return root.Add<PhotonNetworkPetController>().Owner;
+        return root.Add(new PhotonNetworkPetController { stunEffect = stun.Owner }).Owner;
     }
 
     /// <summary>Its melee blow, ahead of it while its rig strikes; it hurts raid monsters through the shared blow.</summary>

@@ -1,0 +1,41 @@
+namespace Kestrune.Game.Tests.Companions.Battle;
+
+/// <summary>What a companion of one's own tells the other players' copies of it, argument by argument.</summary>
+public sealed class SharedCompanionCallTests : PracticeFieldOnline
+{
+    /// <summary>A figure with a delay for each move tells it; one that gives none tells of a delay of 0.</summary>
+    [Theory]
+    [InlineData(true, 0.35f)]
+    [InlineData(false, 0f)]
+    public void A_moves_sound_is_told_with_the_delay_of_its_slot(bool hasDelays, float told)
+    {
+        var companion = Spawn("Gremlin");
+        companion.Repertoire = companion.Repertoire with { m_soundsDelay = hasDelays ? [0.1f, 0.35f, 0.7f] : [] };
+        CompanionSounds.PlaySFX(companion, CompanionMove.Attack2);
+        Until(() => Sent("PetPlaySFX") is not null);
+        Assert.Equal(["GremlinAttack2", told], Sent("PetPlaySFX")!);
+    }
+
+    /// <summary>A shooter struck outside its skill tells its loss, its spark, its flinch and its bar, in that order.</summary>
+    [Fact]
+    public void A_blow_is_told_as_its_loss_its_spark_its_flinch_and_its_bar()
+    {
+        var companion = Spawn("Gremlin");
+        var id = companion.View.Id;
+        (companion.thisPetInfo.origPetHp, companion.thisPetInfo.tempPetHp) = (1000, 1000);
+        companion.PetTakeDamage(companion.Owner, 120);
+        Until(() => Sent("ChangeForegroundHp") is not null);
+
+        string[] told = ["InstantiateDamageText", "HitEffectsDelay", "PetAnim", "ChangeForegroundHp"];
+        var calls = bob
+            .Relayed.OfType<CallSent>()
+            .Where(call => told.Contains(call.Name))
+            .Select(call => (call.Name, Values: RoomValues.Unpack(call.Arguments)!))
+            .ToList();
+        Assert.Equal(told, calls.Select(call => call.Name));
+        Assert.Equal([120, id], calls[0].Values);
+        Assert.True(calls[1].Values is [1 or 2, int spark] && spark == id);
+        Assert.True(calls[2].Values is [false, "Hit1" or "Hit2", int flinch] && flinch == id);
+        Assert.Equal([0.88f, true, id], calls[3].Values);
+    }
+}
