@@ -42,8 +42,6 @@ partial class ArenaGenerator
             yield break;
         while (enemyAiList.Count < records.Length)
             yield return Wait.Seconds(BotArrivalPoll);
-        // The master made them in the records' order, so their views are numbered in it too.
-        enemyAiList.Sort((a, b) => BattleScene.ViewIdOf(a.Owner).CompareTo(BattleScene.ViewIdOf(b.Owner)));
         foreach (var (index, bot) in enemyAiList.Index())
             if (index < records.Length)
                 Start(bot, records[index], index);
