@@ -60,7 +60,13 @@ static class GuildWarScene
             Portals(),
             joystick.Owner,
             new SceneObject(nameof(EnemuData)).Add<EnemuData>().Owner,
-            Ui.Canvas("BattleCanvas", BattleScene.ControlsOrder, driver.criticalHitCanvas, driver.petCutSceneCanvas, controls.Owner),
+            Ui.Canvas(
+                "BattleCanvas",
+                BattleScene.ControlsOrder,
+                driver.criticalHitCanvas,
+                driver.petCutSceneCanvas,
+                controls.Owner
+            ),
             UIScreenManager.Create(GuildHUDScreen.Panel).Owner,
             TopNotificationManager.Build(),
             TradeInvitations(),

@@ -51,14 +51,7 @@ partial class ItemExchangeEventScreen
     {
         var mark = Kit.Picture(Frames.Solid).Tinted(Palette.Scrim).Floating(Anchor.Center).Sized(192, 48).Untouchable();
         mark.SetActive(!chosen);
-        return Kit.Button(
-                Tone.Blue,
-                onClick,
-                mark,
-                Kit.Label(caption, Style.Strong)
-            )
-            .Sized(200, 56)
-            .Named(caption);
+        return Kit.Button(Tone.Blue, onClick, mark, Kit.Label(caption, Style.Strong)).Sized(200, 56).Named(caption);
     }
 
     static SceneObject Container(ItemExchangeEventScreen s, int pair, int index)

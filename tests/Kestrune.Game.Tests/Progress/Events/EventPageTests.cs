@@ -68,7 +68,11 @@ public sealed class ItemExchangeEventTests : ServedScreenTest
         Frames(2);
         Assert.Equal(
             (false, false, true),
-            (Screens.IsOpen(ItemExchangeEventScreen.Panel), Screens.IsOpen(BackScreen.Panel), hud.hudContainer.Owner.Active)
+            (
+                Screens.IsOpen(ItemExchangeEventScreen.Panel),
+                Screens.IsOpen(BackScreen.Panel),
+                hud.hudContainer.Owner.Active
+            )
         );
     }
 

@@ -36,7 +36,13 @@ static class ArenaFieldScene
             new SceneObject("ArenaWorld", Scenery()).Add<TiledPictures>().Owner,
             joystick,
             new SceneObject(nameof(ArenaGenerator)).Add(driver).Owner,
-            Ui.Canvas("BattleCanvas", BattleScene.ControlsOrder, driver.criticalHitCanvas, driver.petCutSceneCanvas, controls),
+            Ui.Canvas(
+                "BattleCanvas",
+                BattleScene.ControlsOrder,
+                driver.criticalHitCanvas,
+                driver.petCutSceneCanvas,
+                controls
+            ),
             UIScreenManager.Create(ForestHUDScreen.Panel),
             TopNotificationManager.Build(),
             PhotonNetworkingManager.Create(),
