@@ -63,6 +63,23 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Equal(came, copy.LocalPosition);
     }
 
+    /// <summary>
+    /// A member's copy starts in the field's first stretch, on its ground layer, at depth 0, and bears no name over
+    /// its head: its owner's stream names him only for the party's bars.
+    /// </summary>
+    [Fact]
+    public void A_members_copy_starts_in_the_fields_first_stretch_and_bears_no_name()
+    {
+        var bob = JoinBob();
+        var avatar = bob.Spawn("PlayerMaleForest");
+        Exchange(2);
+        var copy = NetworkView.Find(avatar)!.Owner;
+
+        var ground = FollowLayerManager.Segments[0][(int)FollowLayerManager.EFollowLayer.GD];
+        Assert.Equal((ground, 0f), (copy.Parent, copy.LocalPosition.Z));
+        Assert.Empty(copy.GetAllInChildren<WorldText>(includeInactive: true));
+    }
+
     [Fact]
     public void A_members_bar_brings_the_party_panel_up_and_fills_his_slot()
     {
