@@ -80,6 +80,32 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Empty(copy.GetAllInChildren<WorldText>(includeInactive: true));
     }
 
+    /// <summary>
+    /// Every hero starts in its idle, looping: a member's copy before its controller switches off and leaves it to his
+    /// calls, and the own hero even at no health, who tells the others, and those who join later, that he lies dying.
+    /// </summary>
+    [Theory]
+    [InlineData(120f, "[Battle] Idle1")]
+    [InlineData(0f, "[Battle] Dying")]
+    public void Every_hero_starts_in_its_idle_and_the_own_tells_the_others_how_he_stands(float health, string told)
+    {
+        var bob = JoinBob();
+        var avatar = bob.Spawn("PlayerMaleForest");
+        CurHp = health;
+        var own = Multiplayer.Spawn("PlayerMaleForest", default)[0].Require<PlayerController>();
+        Exchange(2);
+        var copy = NetworkView.Find(avatar)!.Owner[0].Require<PlayerController>();
+
+        Assert.Equal(
+            ("[Battle] Idle1", true, false, "[Battle] Idle1", true),
+            (copy.player!.AnimationName, copy.player.Loop, copy.Enabled, own.player!.AnimationName, own.player.Loop)
+        );
+        var sent = bob.Relayed.OfType<CallSent>().Last(call => call.Name == "PlayerAnim");
+        Assert.True(sent.Buffered);
+        Assert.Equal([true, told, 1f], RoomValues.Unpack(sent.Arguments)![..3]);
+        Assert.Equal(health, own.playerHp);
+    }
+
     [Fact]
     public void A_members_bar_brings_the_party_panel_up_and_fills_his_slot()
     {
