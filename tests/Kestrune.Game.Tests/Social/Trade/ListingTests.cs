@@ -144,6 +144,28 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal(("Potions", true), (tradeListing, isTradingActive));
     }
 
+    /// <summary>A whisper from another player's sign switches the town's chat toggle on; one from a listing's row turns
+    /// it over.</summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_signs_whisper_switches_the_chat_toggle_on_and_a_rows_turns_it_over(
+        bool fromListing,
+        bool wasOn,
+        bool isOn
+    )
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        hud.ChatToggleButton.IsOn = wasOn;
+
+        TradeChatScreen.Whisper("Bo", withFrame: fromListing);
+
+        Assert.Equal(isOn, hud.ChatToggleButton.IsOn);
+    }
+
     /// <summary>Of the listings' own buttons only a row's whisper sounds a tap.</summary>
     [Theory]
     [InlineData(false, "ListingChat1", true)]

@@ -34,8 +34,14 @@ public sealed class TradeChatScreen : ActiveScreen
         if (withFrame)
             foreach (var panel in (string[])[OtherPlayerTradeScreen.Panel, OtherPlayerTradeEditScreen.Panel])
                 Screens.Back(panel);
+        // A listing's row turns the chat toggle over; a sign's switches it on, whatever it was.
         if (LobbyHUDScreen.Current is { } hud)
-            hud.ForceChatButtonClick();
+        {
+            if (withFrame)
+                hud.ForceChatButtonClick();
+            else
+                hud.ChatToggleButton.IsOn = true;
+        }
         SelectChatFunc.selectedItemIndex = EChattingType.WHISPER;
         ChatUI.chatUi.IfExists()?.RecieverName = name;
         if (!withFrame)
