@@ -166,6 +166,25 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal(isOn, hud.ChatToggleButton.IsOn);
     }
 
+    /// <summary>Closing a whisper to a lister turns the chat toggle back and leaves the chat whispering to him.</summary>
+    [Fact]
+    public void A_closed_whisper_to_a_lister_leaves_the_chat_whispering_to_him()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        var toggle = hud.ChatToggleButton.IsOn;
+        TradeChatScreen.Whisper("Bo", withFrame: true);
+        Frames(2);
+
+        Screens.Find<TradeChatScreen>(TradeChatScreen.Panel)!.OnCloseTradeChatButtonClick();
+        Frames(2);
+
+        Assert.Equal(
+            (toggle, EChattingType.WHISPER, false),
+            (hud.ChatToggleButton.IsOn, SelectChatFunc.selectedItemIndex, Screens.IsOpen(TradeChatScreen.Panel))
+        );
+    }
+
     /// <summary>Of the listings' own buttons only a row's whisper sounds a tap.</summary>
     [Theory]
     [InlineData(false, "ListingChat1", true)]

@@ -66,12 +66,12 @@ public sealed class TradeChatScreen : ActiveScreen
         OnBack();
     }
 
-    /// <summary>The chat toggle goes back as it was, and the player's words to the town's channel again.</summary>
+    /// <summary>The chat toggle goes back as it was; the player's words still go to the lister.</summary>
     public override void OnBack()
     {
         if (LobbyHUDScreen.Current is { } hud)
             hud.ForceChatButtonClick();
-        SelectChatFunc.selectedItemIndex = EChattingType.NORMAL;
+        Screens.Find<OtherPlayerTradeReceiverScreen>(OtherPlayerTradeReceiverScreen.Panel).IfExists()?.ShowChatButton();
         if (ChatContent.Get.IfExists() is { IsFull: true } chat)
             chat.ToggleFullView();
         base.OnBack();
