@@ -138,7 +138,8 @@ public static class TradeEndings
         Dialogs.Message(message);
         // The listing ends with the trade. Kept: its sign goes from the room too, since an inviter hid it on his own
         // screen alone, and the others would go on seeing, and answering, a listing he no longer has
-        // (fault: plainly wrong result).
+        // (fault: plainly wrong result). Kept: the player counts as listing no more, else his own chat bubbles, which
+        // a listing hides, would never show again, with no listing left to delete (fault: a plainly wrong result).
         if (tradeListing != "")
             TradeListings.Withdraw();
         tradeListing = "";

@@ -439,16 +439,17 @@ public sealed class TradeCallTests : HubTest
 
     /// <summary>
     /// The listing ends with a failed trade; kept: the room is told, since the inviter hid its sign on his own screen
-    /// alone, and the others would else go on seeing a listing he no longer has.
+    /// alone, and the others would else go on seeing a listing he no longer has; and the player lists no more, else
+    /// his own chat bubbles would stay hidden with no listing left to delete.
     /// </summary>
     [Fact]
     public void A_failed_trade_takes_the_listers_sign_down_for_the_whole_room()
     {
-        tradeListing = "Selling a sword";
+        (tradeListing, isTradingActive) = ("Selling a sword", true);
 
         Commit(TradeState.TradeMain, Half(-27));
 
-        Assert.Equal(("", "E_0011 d-27"), (tradeListing, Message));
+        Assert.Equal(("", "E_0011 d-27", false), (tradeListing, Message, isTradingActive));
         Assert.True(Heard(nameof(TradeCalls.OpenCloseListing), ""));
     }
 
