@@ -132,6 +132,10 @@ public static class TradeEndings
         TradeListener.committingWith = "";
         traderType = 0;
         Trader.Forget();
+        // Kept: the ending lets go of both stages' flags. The partner's yes to the last question can come in the same
+        // moment as his word that the trade failed, and would meet the player's own yes and commit, for a trade that
+        // is over, a half with no partner, whose answer would take the place of the word that it failed
+        // (fault: a plainly wrong result).
         TradeListener.Get.ClearFlags();
         LobbyPrompts.ShowHud(true);
         UIScreenManager.Instance.AllBack();

@@ -382,6 +382,27 @@ public sealed class TradeCallTests : HubTest
     }
 
     /// <summary>
+    /// Kept: a trade that fails lets go of both stages' flags, where the partner's yes to the last question, come with
+    /// his word that the trade failed, would meet the player's own yes and commit a trade that is over.
+    /// </summary>
+    [Fact]
+    public void A_partners_yes_that_comes_with_his_word_that_the_trade_failed_commits_nothing()
+    {
+        Meet();
+        Partner("Bo");
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        var server = new CannedServer();
+        TradeListener.Get.IsGoodForTradingToDB = true;
+
+        others["Bo"].Call(ViewOf("Bo"), nameof(TradeCalls.FinalizeTradeLevel2), true);
+        others["Bo"].Call(ViewOf("Bo"), nameof(TradeCalls.PlayerTradeFail), "E_0011 x0");
+        Exchange(4);
+        Seconds(2);
+
+        Assert.Equal(("E_0011 x0", 0), (Message, server.Calls.Count));
+    }
+
+    /// <summary>
     /// Kept: leaving the trade lets go of the player's own ready, which a partner's ready on its way would else meet,
     /// putting the last question of a trade that is over to the player in town.
     /// </summary>
