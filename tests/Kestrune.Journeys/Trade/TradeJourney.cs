@@ -215,8 +215,6 @@ public sealed class TradeJourney : PartyJourney
         UntilTogether(inviter, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
         Assert.Contains("MyPlayerTradePanel", guest.Look().Panels);
         Assert.False(guest.Get<bool>(StaminaLine));
-        // The inviter's notice of asking goes as the window opens, rather than lying over it.
-        Assert.DoesNotContain("I asked for a deal.", inviter.Look().Texts);
         Assert.Contains(
             guest.Look().Texts,
             text => text is "Select an item to trade." or "거래할 아이템을 선택하세요."

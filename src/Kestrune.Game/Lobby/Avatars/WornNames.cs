@@ -28,14 +28,18 @@ public readonly record struct WornNames(
             CharacterPlayer == 0 ? MaleFace : FemaleFace
         );
 
+    /// <summary>The costume of a player who has published none, which no costume that arrives later equals.</summary>
+    public const string Unpublished = "\0";
+
+    /// <summary>What a player has published; without a costume his copy keeps the skin that it was made with.</summary>
     public static WornNames Published(RoomProperties player) =>
         new(
             player.Text("PlayerShirt"),
             player.Text("PlayerShort"),
             player.Text("PlayerGloves"),
             player.Text("PlayerBoots"),
-            player.Text("CostumPart1"),
-            player.Text("CostumPart2"),
+            player.ContainsKey("CostumPart1") ? player.Text("CostumPart1") : Unpublished,
+            player.ContainsKey("CostumPart1") ? player.Text("CostumPart2") : Unpublished,
             player.Text("PlayerSword"),
             player.Int("PlayerHair"),
             player.Int("PlayerFace")
@@ -60,6 +64,9 @@ public readonly record struct WornNames(
         var gender = SkinMerge.IsFemale(rig) ? 1 : 0;
         var (hair, face) = (HeroLook.HairName(gender, Hair), HeroLook.FaceName(gender, Face));
         var look = HeroLook.Named(gender, Shirt, Short, Gloves, Boots, Weapon, hair, face);
-        (look with { UpperCostume = CostumPart1, LowerCostume = CostumPart2 }).Dress(rig);
+        (look with { UpperCostume = CostumPart1, LowerCostume = CostumPart2 }).Dress(
+            rig,
+            skin: CostumPart1 == Unpublished ? SkinFrom.Nothing : SkinFrom.Look
+        );
     }
 }

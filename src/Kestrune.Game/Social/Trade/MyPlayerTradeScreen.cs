@@ -65,8 +65,6 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         LobbyPrompts.ShowHud(false);
         LobbyPrompts.ShowStaminaText(false);
         HudSteps.HideChat();
-        // The inviter's "asked for a trade" has been answered: it would only lie over the item info and the keypads.
-        TopNotificationManager.Instance.TopNotificationPanel.IfExists()?.TopNotificationStop();
         Owner.MoveToFront();
         StartTask(ShowMessage());
     }

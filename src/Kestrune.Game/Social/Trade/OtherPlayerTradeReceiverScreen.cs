@@ -87,6 +87,9 @@ public sealed class OtherPlayerTradeReceiverScreen : TradeListScreen
             TradeInfo.ShowCompanion(tradeSlot, withTradeButton: false);
     }
 
-    /// <summary>The chat button stays hidden; the trade chat opens from a listing.</summary>
+    /// <summary>A whisper to a lister that closes gives the chat button back.</summary>
+    public void ShowChatButton() => chatButton.SetActive(true);
+
+    /// <summary>The chat button does nothing; the trade chat opens from a listing.</summary>
     public void OnChatButtonClick() { }
 }

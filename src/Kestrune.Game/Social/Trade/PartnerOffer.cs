@@ -146,7 +146,12 @@ public static class PartnerOffer
     static PetItem ReadCompanion(string[] record)
     {
         var pet = new PetItem { itemID = TradeRecords.Number(record[0]), petName = record[1] };
-        if (Enum.TryParse<PetGrade>(record[2], out var grade) && (int)grade is >= 1 and <= 6)
+        // Only a grade's own name counts: "3" or "ONESTAR, TWOSTAR" leave the record's own grade.
+        if (
+            Enum.TryParse<PetGrade>(record[2], out var grade)
+            && (int)grade is >= 1 and <= 6
+            && Enum.GetName(grade) == record[2]
+        )
             pet.petGrade = grade;
         (pet.petStrengthenLevel, pet.petMaxStrengthenLevel, pet.petSkillName) = (
             TradeRecords.Number(record[3]),

@@ -132,13 +132,18 @@ public static class TradeEndings
         TradeListener.committingWith = "";
         traderType = 0;
         Trader.Forget();
+        // Kept: the ending lets go of both stages' flags. The partner's yes to the last question can come in the same
+        // moment as his word that the trade failed, and would meet the player's own yes and commit, for a trade that
+        // is over, a half with no partner, whose answer would take the place of the word that it failed
+        // (fault: a plainly wrong result).
         TradeListener.Get.ClearFlags();
         LobbyPrompts.ShowHud(true);
         UIScreenManager.Instance.AllBack();
         Dialogs.Message(message);
         // The listing ends with the trade. Kept: its sign goes from the room too, since an inviter hid it on his own
         // screen alone, and the others would go on seeing, and answering, a listing he no longer has
-        // (fault: plainly wrong result).
+        // (fault: plainly wrong result). Kept: the player counts as listing no more, else his own chat bubbles, which
+        // a listing hides, would never show again, with no listing left to delete (fault: a plainly wrong result).
         if (tradeListing != "")
             TradeListings.Withdraw();
         tradeListing = "";

@@ -79,6 +79,37 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
+    /// Another player's copy is dressed in the costume he published as it starts; one who published none keeps the
+    /// skin that his copy was made with until his stream names a costume, an empty one his equipment's.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", true)]
+    [InlineData("Party", true)]
+    public void Another_players_copy_wears_a_costume_from_the_start_only_if_he_published_one(
+        string? costume,
+        bool composedAtStart
+    )
+    {
+        GameInformation.SceneName = "Lobby";
+        Join("Channel1");
+        var bo = AddPeer("Bo", "Channel1");
+        if (costume is not null)
+            bo.Client.SetPlayerProperties(new() { ["CostumPart1"] = costume, ["CostumPart2"] = costume });
+        Exchange(2);
+        var id = bo.Spawn("PlayerMaleLobby");
+        Exchange(2);
+        var rig = NetworkView.Find(id)!.Require<PhotonNetworkMovement>().anim;
+        // A composed skin is made anew of the costumes' halves; the copy is made wearing one of its data's own.
+        const string Composed = "Skin";
+        Assert.Equal(composedAtStart, rig.Skin?.Name == Composed);
+
+        bo.Stream(id, Standing(new Vector3(10, 5, 3)));
+        Exchange(1);
+        Assert.Equal(Composed, rig.Skin?.Name);
+    }
+
+    /// <summary>
     /// A chat bubble over another player's avatar stands at the avatar's depth, 5.1 aside and 5.7 up before its first
     /// line; a line makes it 200 by 100 whatever it says, its middle 2.9 to the right of the avatar's feet and 5.4
     /// above them, and it goes 3 seconds after the last line.

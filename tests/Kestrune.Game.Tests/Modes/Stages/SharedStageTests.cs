@@ -63,6 +63,49 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Equal(came, copy.LocalPosition);
     }
 
+    /// <summary>
+    /// A member's copy starts in the field's first stretch, on its ground layer, at depth 0, and bears no name over
+    /// its head: its owner's stream names him only for the party's bars.
+    /// </summary>
+    [Fact]
+    public void A_members_copy_starts_in_the_fields_first_stretch_and_bears_no_name()
+    {
+        var bob = JoinBob();
+        var avatar = bob.Spawn("PlayerMaleForest");
+        Exchange(2);
+        var copy = NetworkView.Find(avatar)!.Owner;
+
+        var ground = FollowLayerManager.Segments[0][(int)FollowLayerManager.EFollowLayer.GD];
+        Assert.Equal((ground, 0f), (copy.Parent, copy.LocalPosition.Z));
+        Assert.Empty(copy.GetAllInChildren<WorldText>(includeInactive: true));
+    }
+
+    /// <summary>
+    /// Every hero starts in its idle, looping: a member's copy before its controller switches off and leaves it to his
+    /// calls, and the own hero even at no health, who tells the others, and those who join later, that he lies dying.
+    /// </summary>
+    [Theory]
+    [InlineData(120f, "[Battle] Idle1")]
+    [InlineData(0f, "[Battle] Dying")]
+    public void Every_hero_starts_in_its_idle_and_the_own_tells_the_others_how_he_stands(float health, string told)
+    {
+        var bob = JoinBob();
+        var avatar = bob.Spawn("PlayerMaleForest");
+        CurHp = health;
+        var own = Multiplayer.Spawn("PlayerMaleForest", default)[0].Require<PlayerController>();
+        Exchange(2);
+        var copy = NetworkView.Find(avatar)!.Owner[0].Require<PlayerController>();
+
+        Assert.Equal(
+            ("[Battle] Idle1", true, false, "[Battle] Idle1", true),
+            (copy.player!.AnimationName, copy.player.Loop, copy.Enabled, own.player!.AnimationName, own.player.Loop)
+        );
+        var sent = bob.Relayed.OfType<CallSent>().Last(call => call.Name == "PlayerAnim");
+        Assert.True(sent.Buffered);
+        Assert.Equal([true, told, 1f], RoomValues.Unpack(sent.Arguments)![..3]);
+        Assert.Equal(health, own.playerHp);
+    }
+
     [Fact]
     public void A_members_bar_brings_the_party_panel_up_and_fills_his_slot()
     {

@@ -4,6 +4,17 @@ namespace Kestrune.Game.Tests.Player.Battle;
 
 public sealed class HeroMoveTests : HeroTest
 {
+    /// <summary>
+    /// Out of a room the hero's health is the game's alone: the controller's copy of it, which the room's players are
+    /// told, is not taken as he starts.
+    /// </summary>
+    [Fact]
+    public void Out_of_a_room_the_heros_start_takes_no_copy_of_his_health()
+    {
+        Assert.False(Multiplayer.IsConnected);
+        Assert.Equal((0f, Hero), (Hero.playerHp, PlayerController.playerController));
+    }
+
     [Fact]
     public void Holding_up_jumps_once_and_only_a_second_press_jumps_again()
     {

@@ -144,6 +144,47 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal(("Potions", true), (tradeListing, isTradingActive));
     }
 
+    /// <summary>A whisper from another player's sign switches the town's chat toggle on; one from a listing's row turns
+    /// it over.</summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_signs_whisper_switches_the_chat_toggle_on_and_a_rows_turns_it_over(
+        bool fromListing,
+        bool wasOn,
+        bool isOn
+    )
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        hud.ChatToggleButton.IsOn = wasOn;
+
+        TradeChatScreen.Whisper("Bo", withFrame: fromListing);
+
+        Assert.Equal(isOn, hud.ChatToggleButton.IsOn);
+    }
+
+    /// <summary>Closing a whisper to a lister turns the chat toggle back and leaves the chat whispering to him.</summary>
+    [Fact]
+    public void A_closed_whisper_to_a_lister_leaves_the_chat_whispering_to_him()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        var toggle = hud.ChatToggleButton.IsOn;
+        TradeChatScreen.Whisper("Bo", withFrame: true);
+        Frames(2);
+
+        Screens.Find<TradeChatScreen>(TradeChatScreen.Panel)!.OnCloseTradeChatButtonClick();
+        Frames(2);
+
+        Assert.Equal(
+            (toggle, EChattingType.WHISPER, false),
+            (hud.ChatToggleButton.IsOn, SelectChatFunc.selectedItemIndex, Screens.IsOpen(TradeChatScreen.Panel))
+        );
+    }
+
     /// <summary>Of the listings' own buttons only a row's whisper sounds a tap.</summary>
     [Theory]
     [InlineData(false, "ListingChat1", true)]

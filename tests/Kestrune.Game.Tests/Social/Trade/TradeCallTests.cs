@@ -382,6 +382,27 @@ public sealed class TradeCallTests : HubTest
     }
 
     /// <summary>
+    /// Kept: a trade that fails lets go of both stages' flags, where the partner's yes to the last question, come with
+    /// his word that the trade failed, would meet the player's own yes and commit a trade that is over.
+    /// </summary>
+    [Fact]
+    public void A_partners_yes_that_comes_with_his_word_that_the_trade_failed_commits_nothing()
+    {
+        Meet();
+        Partner("Bo");
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        var server = new CannedServer();
+        TradeListener.Get.IsGoodForTradingToDB = true;
+
+        others["Bo"].Call(ViewOf("Bo"), nameof(TradeCalls.FinalizeTradeLevel2), true);
+        others["Bo"].Call(ViewOf("Bo"), nameof(TradeCalls.PlayerTradeFail), "E_0011 x0");
+        Exchange(4);
+        Seconds(2);
+
+        Assert.Equal(("E_0011 x0", 0), (Message, server.Calls.Count));
+    }
+
+    /// <summary>
     /// Kept: leaving the trade lets go of the player's own ready, which a partner's ready on its way would else meet,
     /// putting the last question of a trade that is over to the player in town.
     /// </summary>
@@ -439,16 +460,17 @@ public sealed class TradeCallTests : HubTest
 
     /// <summary>
     /// The listing ends with a failed trade; kept: the room is told, since the inviter hid its sign on his own screen
-    /// alone, and the others would else go on seeing a listing he no longer has.
+    /// alone, and the others would else go on seeing a listing he no longer has; and the player lists no more, else
+    /// his own chat bubbles would stay hidden with no listing left to delete.
     /// </summary>
     [Fact]
     public void A_failed_trade_takes_the_listers_sign_down_for_the_whole_room()
     {
-        tradeListing = "Selling a sword";
+        (tradeListing, isTradingActive) = ("Selling a sword", true);
 
         Commit(TradeState.TradeMain, Half(-27));
 
-        Assert.Equal(("", "E_0011 d-27"), (tradeListing, Message));
+        Assert.Equal(("", "E_0011 d-27", false), (tradeListing, Message, isTradingActive));
         Assert.True(Heard(nameof(TradeCalls.OpenCloseListing), ""));
     }
 

@@ -64,6 +64,24 @@ public sealed class TradeRecordTests : ScreenTest
         );
     }
 
+    /// <summary>A companion's grade is read from its name alone, "ONESTAR" to "SIXSTAR"; any other text leaves none.</summary>
+    [Theory]
+    [InlineData("SIXSTAR", ItemGrade.SIXSTAR)]
+    [InlineData("3", ItemGrade.EMPTY)]
+    [InlineData("ONESTAR, TWOSTAR", ItemGrade.EMPTY)]
+    [InlineData("SEVENSTAR", ItemGrade.EMPTY)]
+    [InlineData("onestar", ItemGrade.EMPTY)]
+    public void A_companions_grade_is_read_from_its_name_alone(string sent, ItemGrade read)
+    {
+        var slots = Slots(1);
+        string[] record = [.. PartnerOffer.Companion(new PetItem { itemID = 9, petName = "Grann" })];
+        record[2] = sent;
+
+        PartnerOffer.ReceiveCompanion(slots, record, PartnerOffer.Add);
+
+        Assert.Equal(read, slots[0].PetItemData!.petGrade);
+    }
+
     [Fact]
     public void A_companion_is_shown_by_its_grade_name_and_taken_out_by_id_and_name()
     {

@@ -39,8 +39,9 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(shown, own.GoldInputField);
     }
 
+    /// <summary>The notice that a trade was asked for runs its own time out over the window that opens.</summary>
     [Fact]
-    public void The_notice_that_a_trade_was_asked_for_goes_as_the_window_opens()
+    public void The_notice_that_a_trade_was_asked_for_runs_on_as_the_window_opens()
     {
         var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
         TopNotificationManager.Announce("I asked for a deal.");
@@ -48,7 +49,7 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.True(banner.message.IsLive);
 
         Open();
-        Assert.False(banner.message.IsLive);
+        Assert.True(banner.message.IsLive);
     }
 
     [Fact]

@@ -102,6 +102,9 @@ public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
         : animation.StartsWith("[Skill]", StringComparison.Ordinal) ? SkeletonNames.AnimType.Skill
         : SkeletonNames.AnimType.Battle;
 
+    /// <summary>Tells the copies alone of an animation, whatever the hero here plays.</summary>
+    public void Tell(To to, string animation, bool loop, float speed = 1) => Share(to, animation, loop, speed);
+
     void Show(string animation, bool loop, float speed, float? mix)
     {
         Rig.Play(animation, loop, mix);

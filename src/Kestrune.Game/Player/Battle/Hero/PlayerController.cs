@@ -130,21 +130,28 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
     {
         base.OnFirstFrame();
         randomToAttackAgainAutoPlay = true;
-        ChangeFlipX(true);
-        Rig.TimeScale = 1;
-        if (BattleScene.IsRemote(Owner))
+        var isOwn = !BattleScene.IsRemote(Owner);
+        if (isOwn && Multiplayer.IsConnected)
         {
-            Enabled = false;
-            return;
+            playerHp = CurHp;
+            ShareEquipment();
         }
-
-        (playerController, playerHp) = (this, CurHp);
-        ShareEquipment();
-        ChangeArmor(CharacterPlayer);
-        if (cameraParent.Exists())
-            m_pCameraManager.Link(cameraParent, Rig);
-        m_pCameraManager.Init();
-        Animator.PlayAndKeep(CurHp > 0 ? BATTLE_IDLE_STRING : BATTLE_DYING_STRING, loop: CurHp > 0);
+        ChangeFlipX(true);
+        if (isOwn)
+        {
+            if (cameraParent.Exists())
+                m_pCameraManager.Link(cameraParent, Rig);
+            m_pCameraManager.Init();
+            ChangeArmor(CharacterPlayer);
+            playerController = this;
+        }
+        // Every hero stands in its idle first, a copy too, before it leaves its moves to its owner's word.
+        Rig.Play(BATTLE_IDLE_STRING, loop: true, mix: 0);
+        (Rig.StateTimeScale, Rig.TimeScale) = (1, 1);
+        if (isOwn)
+            Animator.Tell(To.OthersBuffered, CurHp > 0 ? BATTLE_IDLE_STRING : BATTLE_DYING_STRING, loop: true);
+        else
+            Enabled = false;
     }
 
     protected override void OnUpdate()

@@ -14,7 +14,6 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
     const float StallSeconds = 1.5f;
     const float FarAway = 100;
     const float RaidFollowRate = 10;
-    const float NameHeight = 4.3f;
 
     static readonly Vector2 FollowRate = new(10.5f, 19);
 
@@ -25,7 +24,6 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
 
     Vector3 realPosition;
     string tempLayerName = "";
-    WorldText? namePlate;
     bool isChangePosition,
         isDisconnect,
         firestLoad;
@@ -89,16 +87,6 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
             SetActive(false);
     }
 
-    protected override void OnLateUpdate()
-    {
-        if (!namePlate.Exists())
-            return;
-        namePlate.SetActive(!character.Hidden);
-        // The root is mirrored by a fall, and the name must stay readable.
-        if (namePlate.Owner.Scale.X < 0)
-            namePlate.Owner.LocalScale *= new Vector3(-1, 1, 1);
-    }
-
     // Kept: a copy stays where it came until its owner's first stream. Led towards a place not yet heard, the field's
     // origin, it would dart there, or leap there from a hundred away, and back (fault: a plainly wrong result).
     protected override void OnPhysicsStep()
@@ -143,17 +131,20 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
             LookAt = facing;
     }
 
-    /// <summary>A copy takes no hits here, bears its owner's name and stands behind the own hero.</summary>
+    /// <summary>A copy takes no hits here and stands behind the own hero.</summary>
     void BecomeCopy()
     {
         foreach (var part in Body.Components)
             if (part is CapsuleCollider or PlayerControlEvent)
                 part.Enabled = false;
-        if (Get<CharacterMover>() is { } mover && Multiplayer.Room is { } room)
-            mover.Center = mover.Center with { Z = (room.PlayerCount - 1) * DepthPerMember };
-        namePlate = NamePlates.Create(View.Player?.Nickname ?? "", NameHeight);
-        namePlate.SortingOrder = BattleScene.BarOrder;
-        namePlate.Owner.SetParent(Body, keepWorldPlace: false);
+        if (BattleScene.IsStage)
+        {
+            if (Get<CharacterMover>() is { } mover && Multiplayer.Room is { } room)
+                mover.Center = mover.Center with { Z = (room.PlayerCount - 1) * DepthPerMember };
+            // Until its owner tells where he stands, the copy hangs in the field's first stretch, at depth 0.
+            FollowLayerManager.Run(Owner, 0, Fighter.LayerName = tempLayerName);
+            Owner.LocalPosition = Owner.LocalPosition with { Z = 0 };
+        }
         if (PartyID == "")
             return;
         character.SortingOrder = ForestGenerator.Layout;

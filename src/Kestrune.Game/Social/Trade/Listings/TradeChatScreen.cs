@@ -34,8 +34,14 @@ public sealed class TradeChatScreen : ActiveScreen
         if (withFrame)
             foreach (var panel in (string[])[OtherPlayerTradeScreen.Panel, OtherPlayerTradeEditScreen.Panel])
                 Screens.Back(panel);
+        // A listing's row turns the chat toggle over; a sign's switches it on, whatever it was.
         if (LobbyHUDScreen.Current is { } hud)
-            hud.ForceChatButtonClick();
+        {
+            if (withFrame)
+                hud.ForceChatButtonClick();
+            else
+                hud.ChatToggleButton.IsOn = true;
+        }
         SelectChatFunc.selectedItemIndex = EChattingType.WHISPER;
         ChatUI.chatUi.IfExists()?.RecieverName = name;
         if (!withFrame)
@@ -60,12 +66,12 @@ public sealed class TradeChatScreen : ActiveScreen
         OnBack();
     }
 
-    /// <summary>The chat toggle goes back as it was, and the player's words to the town's channel again.</summary>
+    /// <summary>The chat toggle goes back as it was; the player's words still go to the lister.</summary>
     public override void OnBack()
     {
         if (LobbyHUDScreen.Current is { } hud)
             hud.ForceChatButtonClick();
-        SelectChatFunc.selectedItemIndex = EChattingType.NORMAL;
+        Screens.Find<OtherPlayerTradeReceiverScreen>(OtherPlayerTradeReceiverScreen.Panel).IfExists()?.ShowChatButton();
         if (ChatContent.Get.IfExists() is { IsFull: true } chat)
             chat.ToggleFullView();
         base.OnBack();
