@@ -663,6 +663,26 @@ public sealed class ItemMallTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_korean_players_equipment_cards_name_their_pieces_in_korean()
+    {
+        SpeakKorean();
+        Server.Reply(
+            Script.Shop.BuyEquipmentGacha,
+            "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Knight Shirt,Transcendental Fusion Stone,Iron Ring,"
+                + "Iron Sword','dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0',"
+                + "'Dia':50}}"
+        );
+        var dialog = OpenConfirmation("Equipments", slot: 0, Draws);
+        Tap("MallYes");
+        Seconds(4);
+
+        Assert.Equal(
+            ["무쇠 검", "기사 상의", "초월 합성 석", "무쇠 반지", "무쇠 검"],
+            dialog.itemMallBuyEquipment.cards.Select(card => card.itemNameText.Text)
+        );
+    }
+
+    [Fact]
     public void The_fifth_equipment_card_opened_brings_ok_and_a_shorter_deal_keeps_open_all()
     {
         Server.Reply(
