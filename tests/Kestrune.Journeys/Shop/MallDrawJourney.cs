@@ -75,4 +75,17 @@ public sealed class MallDrawJourney : Journey
         player = Reentered(player);
         Assert.Equal(gems - 50, Gems(player));
     }
+
+    // The server names what it dealt in English; a Korean player reads them in Korean.
+    [Fact]
+    public void A_korean_players_five_cards_name_their_goods_in_korean()
+    {
+        var player = Start("veteran", "--lang ko");
+        player.Do(["enter", "tap OkayButton", "greeted", .. Mall, "tap Equipments", "wait 0.5"]);
+        player.Do("tap Button0", "until panel ItemMallConfirmPurchasePanel", "tap MallYes", "until control DrawOk");
+        player.Do("tap DrawOk", "wait 1.5", $"shot {Shot(player, "five-ko")}");
+
+        var flaws = player.Do("flaws")["flaws"]!.AsObject();
+        Assert.False(flaws.ContainsKey("ItemMallConfirmPurchasePanel"), flaws.ToJsonString());
+    }
 }

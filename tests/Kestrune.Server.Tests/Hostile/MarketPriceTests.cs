@@ -3,7 +3,10 @@ using static Kestrune.Server.Tests.Features.MarketTests;
 
 namespace Kestrune.Server.Tests.Hostile;
 
-/// <summary>A buyer who takes a cheap stack a piece at a time, where a piece's share rounded down is nothing.</summary>
+/// <summary>
+/// A buyer who takes a cheap stack a piece at a time, where a piece's share rounded down is nothing, or whose form names
+/// a currency the listing asks nothing in, or a count its stack cannot give.
+/// </summary>
 public sealed class MarketPriceTests : ServerTest
 {
     const int MediumHpPotion = 101;
@@ -12,23 +15,8 @@ public sealed class MarketPriceTests : ServerTest
     public async Task No_piece_of_a_cheap_stack_goes_for_nothing_and_the_seller_gets_what_the_buyer_pays()
     {
         var (seller, buyer) = (await Trader(), await Trader());
-        Change(seller, hero => hero.Receive(GameTables.Item(MediumHpPotion), 150));
-        var listed = Form(
-            (Field.Market, 1),
-            (Field.InventoryId, MediumHpPotion),
-            (Field.RegisteredKind, Kind.Consumable),
-            (Field.GoldPrice, MarketRules.LeastGold),
-            (Field.GemPrice, 0),
-            (Field.Count, 150),
-            (Field.Duration, MarketRules.LongestDuration)
-        );
-        listed[Script.Common.Field.Encoded] = CheckValues.Encode(
-            seller.LoginKey,
-            1 + MediumHpPotion + Kind.Consumable + MarketRules.LeastGold
-        );
-        await seller.Post(AddItem, listed);
+        var id = await ListPotions(seller, buyer, 150, MarketRules.LeastGold);
         var sellerGold = Read(seller, hero => hero.Wallet.Gold);
-        var id = (int)(await Listings(buyer)).Single()![Listing.Id]!;
 
         // A hundred gold for a hundred and fifty: one costs one, and the next 148 the 99 left.
         var gold = Read(buyer, hero => hero.Wallet.Gold);
@@ -64,6 +52,57 @@ public sealed class MarketPriceTests : ServerTest
         int count,
         int price
     ) => Assert.Equal(price, MarketRules.PriceOf(total, pieces, count));
+
+    [Theory]
+    [InlineData(Currency.Gems, 3, eError.ClientDataError)] // a gold listing has no gem price: nothing is not its price
+    [InlineData(0, 3, eError.ClientDataError)]
+    [InlineData(3, 3, eError.ClientDataError)]
+    [InlineData(Currency.Gold, 0, eError.ClientDataError)]
+    [InlineData(Currency.Gold, -4, eError.ClientDataError)]
+    [InlineData(Currency.Gold, 8, eError.SoldItem)] // more pieces than the stack holds
+    public async Task A_purchase_in_a_currency_or_count_that_the_listing_lacks_takes_nothing(
+        int currency,
+        int count,
+        eError code
+    )
+    {
+        var (seller, buyer) = (await Trader(), await Trader());
+        Change(buyer, hero => hero.Wallet.Gems = 1000);
+        var id = await ListPotions(seller, buyer, 7, 700);
+        var held = Read(buyer, hero => hero.Bags.CountOf(MediumHpPotion));
+
+        var spoiled = Form((Field.MarketId, id), (Field.Currency, currency), (Field.Count, count));
+        spoiled[Script.Common.Field.Encoded] = CheckValues.Encode(buyer.LoginKey, id + currency);
+        Assert.Equal(code, await buyer.CodeOf(BuyItem, spoiled));
+
+        Assert.Equal((100_000, 1000), Read(buyer, hero => (hero.Wallet.Gold, hero.Wallet.Gems)));
+        var left = (await Listings(buyer)).Single()!;
+        Assert.Equal((7, 700), ((int)left[Listing.Count]!, (int)left[Listing.GoldPrice]!));
+        await buyer.Post(Script.Mail.LoadMail);
+        await buyer.CodeOf(Script.Mail.ClaimAllMail);
+        Assert.Equal(held, Read(buyer, hero => hero.Bags.CountOf(MediumHpPotion)));
+    }
+
+    /// <summary>The seller lists that many potions of his own at the price; the id is the one the buyer sees.</summary>
+    async Task<int> ListPotions(TestPlayer seller, TestPlayer buyer, int count, int price)
+    {
+        Change(seller, hero => hero.Receive(GameTables.Item(MediumHpPotion), count));
+        var listed = Form(
+            (Field.Market, 1),
+            (Field.InventoryId, MediumHpPotion),
+            (Field.RegisteredKind, Kind.Consumable),
+            (Field.GoldPrice, price),
+            (Field.GemPrice, 0),
+            (Field.Count, count),
+            (Field.Duration, MarketRules.LongestDuration)
+        );
+        listed[Script.Common.Field.Encoded] = CheckValues.Encode(
+            seller.LoginKey,
+            1 + MediumHpPotion + Kind.Consumable + price
+        );
+        await seller.Post(AddItem, listed);
+        return (int)(await Listings(buyer)).Single()![Listing.Id]!;
+    }
 
     async Task<TestPlayer> Trader()
     {

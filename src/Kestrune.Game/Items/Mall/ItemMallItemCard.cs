@@ -76,8 +76,9 @@ public sealed class ItemMallItemCard : Component
         (itemImage.Sprite, itemImage.Color) = (Art.Sprite(bundle, itemName) ?? Art.Sprite(itemName), Color.White);
         backgroundImage.Sprite = Art.Sprite(Bundle.Purchases, $"TierCard{tier}");
         itemNameText.Translated = false;
-        // The server's name as it stands, in either language.
-        itemNameText.Text = itemName;
+        // The server's name as it stands. Kept: in Korean it is read word by word, as the bag names the piece, where
+        // the name as it stands would put English words on a Korean card (fault: a plainly wrong result).
+        itemNameText.Text = Localization.IsKorean ? ItemNames.Translate(itemName, false) : itemName;
         this.tier = tier;
         starObject.Show(Math.Clamp(grade, 0, MostStars));
         graphic.Skin = graphic.Data?.FindSkin(skinName[Math.Clamp(tier, 0, skinName.Length - 1)]) ?? graphic.Skin;

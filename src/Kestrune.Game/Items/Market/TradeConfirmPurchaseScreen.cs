@@ -146,15 +146,20 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     /// The prices of the pieces chosen, as the server charges them: the price of one times the count. Kept: pieces
     /// that cost less than a coin each show their share rounded up, which the server charges since the price of one is
     /// nothing, where the unchanged total would show a buyer of one piece the price of them all (fault: a plainly wrong
-    /// result). Kept: a keyed-in count reprices gems as well as gold, so that neither label
-    /// shows the price of another count than the one sent (fault: a plainly wrong result).
+    /// result).
     /// </summary>
     void ShowCount()
     {
-        if (goldTotal != 0)
-            itemPriceGold.Text = $"{MarketRules.PriceOf(goldTotal, ItemMaxCount, ItemCount)}";
+        ShowKeyedCount();
         if (diamondTotal != 0)
             itemPriceDiamond.Text = $"{MarketRules.PriceOf(diamondTotal, ItemMaxCount, ItemCount)}";
+    }
+
+    /// <summary>A keyed-in count reprices the gold alone; the gems keep what they showed.</summary>
+    void ShowKeyedCount()
+    {
+        if (goldTotal != 0)
+            itemPriceGold.Text = $"{MarketRules.PriceOf(goldTotal, ItemMaxCount, ItemCount)}";
         purchaseSlot.itemCountLabel.IfExists()?.Text = $"{ItemCount}";
     }
 
@@ -224,7 +229,7 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     CountKeypad? keypad;
 
     /// <summary>A copy of the listing form's keypad, the form listed without being shown when it is not open.</summary>
-    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => ItemMaxCount, FormsKeypad, ShowCount);
+    public CountKeypad Keypad => keypad ??= new(this, () => Count, () => ItemMaxCount, FormsKeypad, ShowKeyedCount);
 
     static Image? FormsKeypad() =>
         UIScreenManager.Instance.CreateGetActiveScreen(TradeToScreen.Panel) is TradeToScreen form

@@ -625,15 +625,15 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Contains("Companion slots are full.", Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
     }
 
+    const string FiveGoods =
+        "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Knight Shirt,Transcendental Fusion Stone,Iron Ring,"
+        + "Iron Sword','dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0',"
+        + "'Dia':50}}";
+
     [Fact]
     public void Equipment_cards_idle_in_their_tier_and_the_button_opens_all_then_closes()
     {
-        Server.Reply(
-            Script.Shop.BuyEquipmentGacha,
-            "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Knight Shirt,Transcendental Fusion Stone,Iron Ring,"
-                + "Iron Sword','dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0',"
-                + "'Dia':50}}"
-        );
+        Server.Reply(Script.Shop.BuyEquipmentGacha, FiveGoods);
         var dialog = OpenConfirmation("Equipments", slot: 0, Draws);
         MemoryPool_Sound.Instance.Create(8);
         Tap("MallYes");
@@ -660,6 +660,21 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Equal([1, 1, 2, 1, 1], cards.Select(card => card.itemNameText.LineCount));
         Tap("DrawOk");
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_korean_players_equipment_cards_name_their_pieces_in_korean()
+    {
+        SpeakKorean();
+        Server.Reply(Script.Shop.BuyEquipmentGacha, FiveGoods);
+        var dialog = OpenConfirmation("Equipments", slot: 0, Draws);
+        Tap("MallYes");
+        Seconds(4);
+
+        Assert.Equal(
+            ["무쇠 검", "기사 상의", "초월 합성 석", "무쇠 반지", "무쇠 검"],
+            dialog.itemMallBuyEquipment.cards.Select(card => card.itemNameText.Text)
+        );
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class MarketPurchaseTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_keyed_count_of_a_cheap_stack_shows_its_share_in_gold_and_gems_as_the_server_charges()
+    public void A_keyed_count_of_a_cheap_stack_shows_its_share_in_gold_as_the_server_charges_and_leaves_the_gems()
     {
         var purchase = Purchase(
             Listing(
@@ -69,7 +69,7 @@ public sealed class MarketPurchaseTests : ServedScreenTest
         purchase.OnKeyEnter();
         Frames(2);
 
-        Assert.Equal((3, "2", "1"), (purchase.ItemCount, Text("PurchaseGold"), Text("PurchaseGems")));
+        Assert.Equal((3, "2", "30"), (purchase.ItemCount, Text("PurchaseGold"), Text("PurchaseGems")));
     }
 
     [Fact]

@@ -180,6 +180,8 @@ public sealed partial class CostumStore : Component
         for (var b = 0; b < Costumes && b < CostumButtonText.Length; b++)
         {
             var state = isCostumChechk(CostumType[b + 1], CostumPart == CType.Set);
+            // Kept: an owned costume's button says the language's own "let_equip_text", where its Korean words as they
+            // stand would show in the English game too (fault: a plainly wrong result).
             if (state == FunctionError.existence)
                 CostumButtonText[b].Text = Localization.Get(LetEquip);
             ButtonClickEvent(b, state);
