@@ -142,7 +142,8 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public override List<SceneObject> Enemies =>
         behaviour.IsAi && Driver is ArenaGenerator arena ? arena.AIAllEnemyPool : Driver.AllEnemyPool;
 
-    protected override Color DamageColor => Color.Hex(0xff4d3d);
+    /// <summary>The pool's own red, what the fighter's side suffers.</summary>
+    protected override Color DamageColor => Color.Red;
     protected override int TextSize => ArenaTextSize;
 
     /// <summary>The bot that this client runs; its companions come with it.</summary>
