@@ -458,6 +458,34 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.Equal(state.RandomYAxis_Distance(), state.RandomYAxis_Distance());
     }
 
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(3, 1, -1)]
+    [InlineData(1, 0, -1)]
+    [InlineData(3, 0, 1)]
+    public void A_height_to_stroll_to_lies_on_the_players_side_of_it_by_its_place_on_a_stage_too(
+        int position,
+        float heroAbove,
+        int side
+    )
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        companion.petPositionIndex = position;
+        var hero = companion.Mode.MasterBody!;
+        companion.Position = companion.Position with { Y = hero.Position.Y - heroAbove };
+        var (from, reach) = (
+            companion.Mode.MasterRoot.Position.Y,
+            companion.petMovementDistanceY - companion.petMinusMovementDistanceY
+        );
+        Assert.True(reach > 1, "The band leaves no room to stroll in height.");
+
+        var spot = state.RandomYAxis_Distance();
+        var (near, far) = (from + side, from + side * reach);
+        Assert.InRange(spot, Math.Min(near, far), Math.Max(near, far));
+        Assert.Equal(spot, state.RandomYAxis_Distance());
+    }
+
     [Fact]
     public void An_unknown_move_is_ignored_and_only_its_named_form_is_logged()
     {
