@@ -29,9 +29,11 @@ public partial class Pet_ControlEvent_State
             return false;
         }
         live.petMovementSpeed = GameInformation.PlayerMovementSpeed * FollowSpeed;
+        // Told at every step, whether or not it was running already.
+        live.pet.PlayPhoton(0, Running, true, live, live.petMovementSpeedTimeScale);
         var aim = PositionToDistance() + DistanceForRunning();
         FaceToDestination(aim);
-        live.Motion.RunTo(aim, Dice.Range(ShortestFollowStep, LongestFollowStep));
+        live.Motion.MoveTo(aim, Dice.Range(ShortestFollowStep, LongestFollowStep));
         return m_bMoveTogether = true;
     }
 
