@@ -221,6 +221,25 @@ public sealed class TacticsStateTests : CompanionTest
     }
 
     [Fact]
+    public void A_helpers_cast_leaves_it_free_and_the_teams_next_variant_as_it_was_and_it_idles_while_cooling_down()
+    {
+        var companion = Enlist("Vicious Herb");
+        Idle(companion);
+        var buff = companion.Owner.Get<Pet_ControlEvent_Tactics_Buff>()!;
+        (companion.tempSkillCooldown, companion.targetEnemy, Pet_ControlEvent.g_nAttackNumber) = (0, null, 2);
+
+        buff.Run();
+        Assert.Equal(
+            (PetBehaviourEvent.Clear, 2, MonsterAnimations.Skill),
+            (companion.petBehaviourEvent, Pet_ControlEvent.g_nAttackNumber, companion.pet.AnimationName)
+        );
+        Assert.True(companion.tempSkillCooldown > 0, "the skill's cool-down never started");
+
+        buff.Run();
+        Assert.Equal(MonsterAnimations.Idle, companion.pet.AnimationName);
+    }
+
+    [Fact]
     public void A_debuff_below_a_whole_is_recorded_as_its_share_and_given_back_when_it_ends()
     {
         var companion = Enlist("Big Hooves", slot: 1);
