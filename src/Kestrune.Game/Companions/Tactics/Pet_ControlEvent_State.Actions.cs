@@ -64,8 +64,8 @@ public partial class Pet_ControlEvent_State
     {
         var live = Live;
         var (reach, isMelee, at) = (live.Chase.ReachOf(move), IsMelee(move), body.Position);
-        // On the guild war's deep field a first blow is struck level with the target.
-        var isLevel = isMelee && move == CompanionMove.Attack1 && BattleScene.IsGuildWar;
+        // On the guild war's deep field a first blow is struck level with the target; a tactic strikes at any height.
+        var isLevel = isMelee && move == CompanionMove.Attack1 && BattleScene.IsGuildWar && !tellsEveryStep;
         var isInReach = CheckBool(
             CompanionChase.CheckEnemyInRange(X, at.X, reach, isMelee),
             !isLevel || CompanionChase.CheckEnemyInRange(Position.Y, at.Y, reach, isMelee: true)

@@ -348,6 +348,22 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.Equal(-way, Math.Sign(companion.Position.X - before));
     }
 
+    [Fact]
+    public void On_the_wars_field_a_tactics_first_blow_is_struck_from_its_reach_at_any_height()
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(8));
+        Idle(companion);
+        SceneName = Scenes.GuildWar;
+        var target = monster.parentTransform;
+        target.Position = target.Position with { Y = BattleScene.HeroRoot.Position.Y - 50 };
+        var reach = companion.Chase.ReachOf(CompanionMove.Attack1);
+        companion.Position = companion.Position with { X = target[0].Position.X - reach };
+        (companion.targetEnemy, Pet_ControlEvent.g_nAttackNumber) = (target, 1);
+
+        companion.Owner.Get<Pet_ControlEvent_Tactics_Attack>()!.Run();
+        Assert.Equal(PetBehaviourEvent.Attack, companion.petBehaviourEvent);
+    }
+
     [Theory]
     [InlineData("Attack1", 3f, new[] { 0.1f, 0.25f, 0.3f })]
     [InlineData("Skill", 3f, new[] { 0.2f, 0.5f, 0.6f })]
