@@ -261,13 +261,12 @@ public partial class Pet_ControlEvent_State
         Live.tempSkillCooldown = 0;
     }
 
-    /// <summary>A summon leaves when its time is up, unless it has fallen first.</summary>
+    /// <summary>A summon takes its leave when its time is up, even as it falls.</summary>
     public IEnumerator SummonTimer()
     {
         while (Live.summonTime > 0)
             yield return Wait.EndOfFrame;
-        if (Live.petBehaviourEvent != PetBehaviourEvent.Dying)
-            PetExitAnim();
+        PetExitAnim();
     }
 
     /// <summary>

@@ -349,6 +349,18 @@ public sealed class TacticsStateTests : CompanionTest
     }
 
     [Fact]
+    public void A_summon_whose_time_has_run_out_takes_its_leave_even_as_it_falls()
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        (companion.isSummon, companion.summonTime) = (true, 0);
+        companion.petBehaviourEvent = PetBehaviourEvent.Dying;
+
+        state.StartTask(state.SummonTimer());
+        Assert.Equal(CompanionWounds.Exit, companion.pet.AnimationName);
+    }
+
+    [Fact]
     public void On_the_wars_field_a_tactics_first_blow_is_struck_from_its_reach_at_any_height()
     {
         var (companion, monster) = (Enlist("Pierre"), Dummy(8));
