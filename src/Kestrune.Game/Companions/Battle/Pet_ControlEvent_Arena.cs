@@ -66,6 +66,9 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public override bool FlinchesEveryRole => true;
     public override bool ShowsMarks => false;
 
+    /// <summary>A premium companion's skill is cast at once, in automatic play too.</summary>
+    public override bool ShowsCutScene => false;
+
     /// <summary>Against bots the master runs the whole field, and the bullets with it.</summary>
     public override bool SharesBullets => ArenaHandler.isUser != BotMatch;
     public override bool FollowsWalkingMaster => false;

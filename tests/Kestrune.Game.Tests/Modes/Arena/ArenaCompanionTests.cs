@@ -341,6 +341,19 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     [Fact]
+    public void A_premium_companion_casts_its_skill_at_once_with_no_cut_scene_even_in_solo_automatic_play()
+    {
+        var grann = Summon("Grann");
+        (GameInformation.isAutoPlay, PartyID, grann.tempSkillCooldown) = (true, "", 0);
+
+        grann.Moves.PetAttack(CompanionMove.Skill, Master);
+        Assert.Equal(
+            (false, MonsterAnimations.Skill),
+            (grann.CutScene.cutSceneAnimation.Exists(), grann.pet.AnimationName)
+        );
+    }
+
+    [Fact]
     public void A_shielding_companion_takes_its_share_of_the_fighters_blow_and_the_fighter_shows_absorb()
     {
         var grann = Summon("Grann");
