@@ -99,6 +99,9 @@ public class CompanionMode
     public virtual bool TurnsItsBar => true;
 
     /// <summary>It shows a question mark while its master fights and it finds nobody, and a shooter in front sweats.</summary>
+    /// <summary>A premium companion's skill in solo automatic play is shown first in its cut scene.</summary>
+    public virtual bool ShowsCutScene => true;
+
     public virtual bool ShowsMarks => true;
 
     /// <summary>The other players' copies are told of each bullet that it looses.</summary>

@@ -130,7 +130,12 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     {
         companion.Gifts.FindAllAllies();
         companion.tempSkillCooldown = Math.Max(0, Record.petSkillTime);
-        if (Record.premiumCompanion && GameInformation.isAutoPlay && GameInformation.PartyID == "")
+        if (
+            Record.premiumCompanion
+            && companion.Mode.ShowsCutScene
+            && GameInformation.isAutoPlay
+            && GameInformation.PartyID == ""
+        )
             companion.StartTask(companion.CutScene.PetCutScene(target));
         else
             Cast(target);

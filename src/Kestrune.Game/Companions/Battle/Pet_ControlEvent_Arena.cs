@@ -66,6 +66,9 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public override bool FlinchesEveryRole => true;
     public override bool ShowsMarks => false;
 
+    /// <summary>A premium companion's skill is cast at once, in automatic play too.</summary>
+    public override bool ShowsCutScene => false;
+
     /// <summary>Against bots the master runs the whole field, and the bullets with it.</summary>
     public override bool SharesBullets => ArenaHandler.isUser != BotMatch;
     public override bool FollowsWalkingMaster => false;
@@ -142,7 +145,8 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public override List<SceneObject> Enemies =>
         behaviour.IsAi && Driver is ArenaGenerator arena ? arena.AIAllEnemyPool : Driver.AllEnemyPool;
 
-    protected override Color DamageColor => Color.Hex(0xff4d3d);
+    /// <summary>The pool's own red, what the fighter's side suffers.</summary>
+    protected override Color DamageColor => Color.Red;
     protected override int TextSize => ArenaTextSize;
 
     /// <summary>The bot that this client runs; its companions come with it.</summary>

@@ -134,6 +134,9 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
     public override bool StepsThroughMoves => false;
 
     public override bool ShowsMarks => false;
+
+    /// <summary>A premium companion's skill is cast at once, in automatic play too.</summary>
+    public override bool ShowsCutScene => false;
     public override bool FlinchesEveryRole => true;
     public override float BulletOvershoot => 0;
 

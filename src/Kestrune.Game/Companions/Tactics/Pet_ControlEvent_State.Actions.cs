@@ -64,8 +64,8 @@ public partial class Pet_ControlEvent_State
     {
         var live = Live;
         var (reach, isMelee, at) = (live.Chase.ReachOf(move), IsMelee(move), body.Position);
-        // On the guild war's deep field a first blow is struck level with the target.
-        var isLevel = isMelee && move == CompanionMove.Attack1 && BattleScene.IsGuildWar;
+        // On the guild war's deep field a first blow is struck level with the target; a tactic strikes at any height.
+        var isLevel = isMelee && move == CompanionMove.Attack1 && BattleScene.IsGuildWar && !tellsEveryStep;
         var isInReach = CheckBool(
             CompanionChase.CheckEnemyInRange(X, at.X, reach, isMelee),
             !isLevel || CompanionChase.CheckEnemyInRange(Position.Y, at.Y, reach, isMelee: true)
@@ -261,13 +261,12 @@ public partial class Pet_ControlEvent_State
         Live.tempSkillCooldown = 0;
     }
 
-    /// <summary>A summon leaves when its time is up, unless it has fallen first.</summary>
+    /// <summary>A summon takes its leave when its time is up, even as it falls.</summary>
     public IEnumerator SummonTimer()
     {
         while (Live.summonTime > 0)
             yield return Wait.EndOfFrame;
-        if (Live.petBehaviourEvent != PetBehaviourEvent.Dying)
-            PetExitAnim();
+        PetExitAnim();
     }
 
     /// <summary>

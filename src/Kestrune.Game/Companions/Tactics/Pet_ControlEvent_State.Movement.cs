@@ -29,9 +29,11 @@ public partial class Pet_ControlEvent_State
             return false;
         }
         live.petMovementSpeed = GameInformation.PlayerMovementSpeed * FollowSpeed;
+        // Told at every step, whether or not it was running already.
+        live.pet.PlayPhoton(0, Running, true, live, live.petMovementSpeedTimeScale);
         var aim = PositionToDistance() + DistanceForRunning();
         FaceToDestination(aim);
-        live.Motion.RunTo(aim, Dice.Range(ShortestFollowStep, LongestFollowStep));
+        live.Motion.MoveTo(aim, Dice.Range(ShortestFollowStep, LongestFollowStep));
         return m_bMoveTogether = true;
     }
 
@@ -86,7 +88,20 @@ public partial class Pet_ControlEvent_State
         return randomFlee ??= Dice.Range(place.Master + place.Side, place.FarEnd);
     }
 
-    public float RandomYAxis_Distance() => randomFleeY ??= Mode.StrollHeight(Live);
+    /// <summary>
+    /// A height from 1 to its band's length less its overlap away from the player's: above it for a front companion
+    /// below the player and a back one level with or above it, else below. Chosen in every scene.
+    /// </summary>
+    public float RandomYAxis_Distance()
+    {
+        if (randomFleeY is { } spot)
+            return spot;
+        var live = Live;
+        var (from, isAbove) = (Mode.MasterRoot.Position.Y, Mode.MasterBody!.Position.Y > Position.Y);
+        var side = isAbove == live.IsInFront ? 1 : -1;
+        var reach = live.petMovementDistanceY - live.petMinusMovementDistanceY;
+        return (randomFleeY = Dice.Range(from + side, from + side * reach)).Value;
+    }
 
     float X => Position.X;
 

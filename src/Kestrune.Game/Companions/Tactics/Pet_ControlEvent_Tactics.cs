@@ -52,19 +52,70 @@ public sealed class Pet_ControlEvent_Tactics_Induce : Pet_ControlEvent_Tactics
     }
 }
 
-/// <summary>Casts its skill on its allies whenever the skill is ready; otherwise it idles.</summary>
+/// <summary>
+/// Casts its skill on its allies whenever the skill is ready, with its cut scene when the player leaves the battle to
+/// itself; otherwise it idles. It stays free as it casts, and leaves the team's next variant as it was.
+/// </summary>
 public sealed class Pet_ControlEvent_Tactics_Buff : Pet_ControlEvent_Tactics
 {
     public override void Run()
     {
         var live = Live;
-        if (live.tempSkillCooldown != 0 || !live.Repertoire.Shoots(CompanionMove.Skill))
+        var (record, hits) = (live.Record, live.Repertoire.FramesOf(CompanionMove.Skill));
+        if (live.tempSkillCooldown != 0 || hits.Length == 0)
         {
             live.pet.PlayPhoton(0, MonsterAnimations.Idle, true, live);
             return;
         }
-        var target = live.targetEnemy.IfExists() is { } enemy ? Mode.BodyOf(enemy) : Mode.MasterRoot;
-        PetAttack(3, target, isParent: true, isPlayerTarget: !live.targetEnemy.Exists());
+        StartTask(SkillCooldownStart());
+        PlaySFX(live.OriginalName + MonsterAnimations.Skill);
+        var target = TargetOf(live);
+        if (record.premiumCompanion && GameInformation.isAutoPlay && GameInformation.PartyID == "")
+        {
+            FindAllCharacter(0);
+            StartTask(PetCutScene(target, isParent: true));
+        }
+        if (record.skillBuffIncludeItself || record.skillBuffIncludeCompanion || record.skillBuffIncludePlayer)
+            FindAllAllies();
+        foreach (var (destination, baseOnDistance) in Destinations(live, target))
+            StartTask(SetAttack(MonsterAnimations.Skill, hits.Length, hits, destination, true, baseOnDistance));
+        live.pet.PlayPhoton(0, MonsterAnimations.Skill, true, live);
+        StartTask(CompleteAnim(MonsterAnimations.Skill, 1));
+    }
+
+    /// <summary>
+    /// Its target, else the player. Kept: a support companion's search never chooses a target, and a skill sent at none would
+    /// throw as its first hit is shot, or as its cut scene casts it (fault: a crash).
+    /// </summary>
+    SceneObject TargetOf(CompanionBehaviour live) => live.targetEnemy.IfExists() ?? Mode.MasterRoot;
+
+    /// <summary>Whom the skill's hits go to: those its bullets follow, or its target, or the point it lands at.</summary>
+    List<(SceneObject Destination, float BaseOnDistance)> Destinations(CompanionBehaviour live, SceneObject target)
+    {
+        var (record, repertoire) = (live.Record, live.Repertoire);
+        if (!repertoire.isBulletSkillFollowPosition)
+        {
+            var x = Position.X;
+            var landing =
+                !repertoire.isSkillBaseOnDistance ? 0
+                : x > target.Position.X ? x - live.petSkillDistance
+                : x + live.petSkillDistance;
+            return [(target, landing)];
+        }
+        var destinations = new List<(SceneObject, float)>();
+        if (record.skillBuffIncludeItself)
+            destinations.Add((live.Owner, 0));
+        if (record.skillBuffIncludeCompanion)
+            foreach (var ally in Mode.Allies)
+                if (
+                    ally.IfExists()?.Get<Pet_Info>() is { tempPetHp: > 0 }
+                    && ally.Get<CompanionBehaviour>() is { } other
+                    && other.petEquippedIndex != live.petEquippedIndex
+                )
+                    destinations.Add((ally, 0));
+        if (record.skillBuffIncludePlayer)
+            destinations.Add((Mode.MasterRoot, 0));
+        return destinations;
     }
 }
 

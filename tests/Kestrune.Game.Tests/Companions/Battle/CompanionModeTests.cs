@@ -296,6 +296,19 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal((BehaviorState.Running, first), (CustomAI.staticState, last.m_PrevNode));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_stage_kind_shows_a_premium_skill_in_its_cut_scene_in_solo_automatic_play(bool isStageKind)
+    {
+        SceneName = Scenes.GuildWar;
+        CompanionBehaviour grann = isStageKind ? Enlist("Grann") : Carrying<Pet_ControlEvent_Guild>("Grann").Item1;
+        (GameInformation.isAutoPlay, PartyID, grann.tempSkillCooldown) = (true, "", 0);
+
+        grann.Moves.PetAttack(CompanionMove.Skill, grann.Mode.MasterRoot);
+        Assert.Equal(isStageKind, grann.CutScene.cutSceneAnimation.Exists());
+    }
+
     [Fact]
     public void On_a_stage_a_companions_loss_and_its_miss_stand_still_at_its_mark_in_a_critical_blows_colour()
     {

@@ -57,10 +57,27 @@ public sealed class TacticsSharedTests : PracticeFieldOnline
 
         Until(() => Runs() == 2);
         Assert.Equal(("Running", 1.25f), (companion.pet.AnimationName, companion.pet.StateTimeScale));
-
-        int Runs() =>
-            bob
-                .Relayed.OfType<CallSent>()
-                .Count(call => call.Name == "PetAnim" && RoomValues.Unpack(call.Arguments) is [true, "Running", ..]);
     }
+
+    [Fact]
+    public void A_follow_of_the_walking_player_is_told_at_every_step_at_the_companions_running_pace()
+    {
+        var state = Field();
+        var companion = state.m_pPetControlEvent!;
+        var hero = PlayerControllerParent.GetController() as PlayerController;
+        Assert.NotNull(hero);
+        (companion.playerControlParent, hero.isStanding, hero.isBattling) = (hero, false, false);
+        companion.petMovementSpeedTimeScale = 1.25f;
+
+        Assert.True(state.IsMoveTogether());
+        Assert.True(state.IsMoveTogether());
+
+        Until(() => Runs() == 2);
+        Assert.Equal(("Running", 1.25f), (companion.pet.AnimationName, companion.pet.StateTimeScale));
+    }
+
+    int Runs() =>
+        bob
+            .Relayed.OfType<CallSent>()
+            .Count(call => call.Name == "PetAnim" && RoomValues.Unpack(call.Arguments) is [true, "Running", ..]);
 }

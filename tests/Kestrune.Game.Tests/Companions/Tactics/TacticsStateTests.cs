@@ -221,6 +221,25 @@ public sealed class TacticsStateTests : CompanionTest
     }
 
     [Fact]
+    public void A_helpers_cast_leaves_it_free_and_the_teams_next_variant_as_it_was_and_it_idles_while_cooling_down()
+    {
+        var companion = Enlist("Vicious Herb");
+        Idle(companion);
+        var buff = companion.Owner.Get<Pet_ControlEvent_Tactics_Buff>()!;
+        (companion.tempSkillCooldown, companion.targetEnemy, Pet_ControlEvent.g_nAttackNumber) = (0, null, 2);
+
+        buff.Run();
+        Assert.Equal(
+            (PetBehaviourEvent.Clear, 2, MonsterAnimations.Skill),
+            (companion.petBehaviourEvent, Pet_ControlEvent.g_nAttackNumber, companion.pet.AnimationName)
+        );
+        Assert.True(companion.tempSkillCooldown > 0, "the skill's cool-down never started");
+
+        buff.Run();
+        Assert.Equal(MonsterAnimations.Idle, companion.pet.AnimationName);
+    }
+
+    [Fact]
     public void A_debuff_below_a_whole_is_recorded_as_its_share_and_given_back_when_it_ends()
     {
         var companion = Enlist("Big Hooves", slot: 1);
@@ -327,6 +346,34 @@ public sealed class TacticsStateTests : CompanionTest
         var before = companion.Position.X;
         state.ForestChaseEnemy(EAttack.ATTACK1, monster.parentTransform);
         Assert.Equal(-way, Math.Sign(companion.Position.X - before));
+    }
+
+    [Fact]
+    public void A_summon_whose_time_has_run_out_takes_its_leave_even_as_it_falls()
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        (companion.isSummon, companion.summonTime) = (true, 0);
+        companion.petBehaviourEvent = PetBehaviourEvent.Dying;
+
+        state.StartTask(state.SummonTimer());
+        Assert.Equal(CompanionWounds.Exit, companion.pet.AnimationName);
+    }
+
+    [Fact]
+    public void On_the_wars_field_a_tactics_first_blow_is_struck_from_its_reach_at_any_height()
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(8));
+        Idle(companion);
+        SceneName = Scenes.GuildWar;
+        var target = monster.parentTransform;
+        target.Position = target.Position with { Y = BattleScene.HeroRoot.Position.Y - 50 };
+        var reach = companion.Chase.ReachOf(CompanionMove.Attack1);
+        companion.Position = companion.Position with { X = target[0].Position.X - reach };
+        (companion.targetEnemy, Pet_ControlEvent.g_nAttackNumber) = (target, 1);
+
+        companion.Owner.Get<Pet_ControlEvent_Tactics_Attack>()!.Run();
+        Assert.Equal(PetBehaviourEvent.Attack, companion.petBehaviourEvent);
     }
 
     [Theory]
@@ -456,6 +503,34 @@ public sealed class TacticsStateTests : CompanionTest
         state.RandomYAxis();
         Assert.Equal((at, 0), (companion.Position, state.randomStandbyY));
         Assert.Equal(state.RandomYAxis_Distance(), state.RandomYAxis_Distance());
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(3, 1, -1)]
+    [InlineData(1, 0, -1)]
+    [InlineData(3, 0, 1)]
+    public void A_height_to_stroll_to_lies_on_the_players_side_of_it_by_its_place_on_a_stage_too(
+        int position,
+        float heroAbove,
+        int side
+    )
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        companion.petPositionIndex = position;
+        var hero = companion.Mode.MasterBody!;
+        companion.Position = companion.Position with { Y = hero.Position.Y - heroAbove };
+        var (from, reach) = (
+            companion.Mode.MasterRoot.Position.Y,
+            companion.petMovementDistanceY - companion.petMinusMovementDistanceY
+        );
+        Assert.True(reach > 1, "The band leaves no room to stroll in height.");
+
+        var spot = state.RandomYAxis_Distance();
+        var (near, far) = (from + side, from + side * reach);
+        Assert.InRange(spot, Math.Min(near, far), Math.Max(near, far));
+        Assert.Equal(spot, state.RandomYAxis_Distance());
     }
 
     [Fact]

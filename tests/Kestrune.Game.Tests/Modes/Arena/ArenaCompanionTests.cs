@@ -122,6 +122,18 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     [Fact]
+    public void An_arena_companions_loss_reads_0_for_nothing_and_its_miss_apart_both_in_red_at_its_mark()
+    {
+        fighter.InstantiateDamageText(0);
+        fighter.PetMissDamage();
+        var numbers = World.FindAll<EnemyShowText>().Where(text => text.Owner.Active).ToList();
+
+        Assert.Equal(["0", "Miss"], numbers.Select(text => text.DamageCounter.Text).Order());
+        Assert.All(numbers, text => Assert.Equal(Color.Red, text.DamageCounter.Color));
+        Assert.All(numbers, text => Assert.Equal(fighter.spawnPointMonsterText.Position, text.Position));
+    }
+
+    [Fact]
     public void The_other_sides_bullet_stops_at_the_first_companion_it_meets_and_no_arena_companion_shows_a_mark()
     {
         var (archer, piercer) = (Foe(fromMaster: 1, kind: "Lia", position: 1), Foe(fromMaster: 1, kind: "Ariel"));
@@ -326,6 +338,19 @@ public sealed class ArenaCompanionTests : ScreenTest
         (record.MaxHp, record.MaxMp) = (2000, 2000);
         (MaxHp, CurHp, MaxMp, CurMp) = (3000, figure, 3000, figure);
         Assert.Same(looks ? foe.Owner : null, healer.Search.FindEnemyForSupport());
+    }
+
+    [Fact]
+    public void A_premium_companion_casts_its_skill_at_once_with_no_cut_scene_even_in_solo_automatic_play()
+    {
+        var grann = Summon("Grann");
+        (GameInformation.isAutoPlay, PartyID, grann.tempSkillCooldown) = (true, "", 0);
+
+        grann.Moves.PetAttack(CompanionMove.Skill, Master);
+        Assert.Equal(
+            (false, MonsterAnimations.Skill),
+            (grann.CutScene.cutSceneAnimation.Exists(), grann.pet.AnimationName)
+        );
     }
 
     [Fact]
