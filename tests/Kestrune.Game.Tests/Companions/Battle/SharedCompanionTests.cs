@@ -365,6 +365,27 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     /// <summary>
+    /// Kept: Bob's companion stands on a stage that still has monsters. Its ring is drawn before the companion, so the
+    /// feet stand on the light rather than under it.
+    /// </summary>
+    [Fact]
+    public void Kept_a_copys_ring_lies_under_its_feet()
+    {
+        var copy = StageCopy();
+        MonsterNeedToKill = 3;
+        StreamTo(copy, Place, 1f);
+        Exchange(3);
+        var ring = copy.Owner.GetInChildren<CompanionDivision>(includeInactive: true)!.ring;
+        var body = copy.Require<CompanionBehaviour>().Rig;
+        Assert.True(ring.Owner.Active);
+
+        List<Drawable> drawn = [.. Display.Sorted()];
+
+        Assert.Equal(ring.SortingOrder, body.SortingOrder);
+        Assert.True(drawn.IndexOf(ring) < drawn.IndexOf(body), "the ring is drawn over the companion");
+    }
+
+    /// <summary>
     /// A war companion's ailments are checked each physics step only where their checks were set up at its making:
     /// once the upgrade lesson is done and the room is joined.
     /// </summary>
