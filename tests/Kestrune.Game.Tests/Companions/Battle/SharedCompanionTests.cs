@@ -365,6 +365,27 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     /// <summary>
+    /// Bob's companion comes to Ann's stage, or to the raid. Once Ann has done the upgrade lesson its copy takes no
+    /// hits; before it the copy is left as it was made.
+    /// </summary>
+    [Theory]
+    [InlineData(Scenes.Forest, true)]
+    [InlineData(Scenes.Forest, false)]
+    [InlineData(Scenes.ForestBoss, true)]
+    [InlineData(Scenes.ForestBoss, false)]
+    public void A_copy_is_switched_off_only_once_the_upgrade_lesson_is_done(string scene, bool lessonDone)
+    {
+        Enter(scene);
+        IsUpgradeEquipmentTutorialDone = lessonDone;
+        var copy = Spawn(scene == Scenes.Forest ? Kind : nameof(Raider));
+        var body = copy.Owner.Get<CapsuleCollider>() ?? copy.Owner[0].Require<CapsuleCollider>();
+
+        Assert.Equal(!lessonDone, body.Enabled);
+        if (scene == Scenes.ForestBoss)
+            Assert.Equal(!lessonDone, copy.Owner[0].Require<Raider>().Enabled);
+    }
+
+    /// <summary>
     /// Kept: Bob's companion stands on a stage that still has monsters. Its ring is drawn before the companion, so the
     /// feet stand on the light rather than under it.
     /// </summary>
