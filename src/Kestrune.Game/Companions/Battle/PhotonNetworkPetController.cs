@@ -88,7 +88,8 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
             (Owner.LocalScale, Companion.Rig.SortingOrder) = (new Vector3(GuildWarScale), GuildWarOrder);
         else if (BattleScene.IsArena)
             Owner.Add<ArenaCompanionLink>();
-        if (IsCopy)
+        // Before the upgrade lesson a copy is left as it was made, its behaviour and its body on.
+        if (IsShared && !IsMine)
             BecomeCopy();
     }
 

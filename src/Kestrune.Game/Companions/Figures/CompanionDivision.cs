@@ -23,7 +23,8 @@ public sealed class CompanionDivision : Component
     public static CompanionDivision PutUnder(SceneObject companion)
     {
         var marker = TemplateRegistry.Get(Template).Instantiate(companion).Require<CompanionDivision>();
-        // Behind the companion's feet.
+        // Kept: a hair behind the companion. At its own depth the ring, drawn at the companion's order and made after
+        // it, would be laid over the companion's feet (fault: a plainly wrong result).
         marker.Owner.LocalPosition = new Vector3(0, -0.2f, 0.001f);
         marker.Owner.LocalScale = new Vector3(companion.Name.Contains("Seeker") ? SeekerSize : Size);
         marker.Wear(OwnColor);

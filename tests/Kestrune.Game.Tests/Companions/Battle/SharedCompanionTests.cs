@@ -365,6 +365,48 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     /// <summary>
+    /// Bob's companion comes to Ann's stage, or to the raid. Once Ann has done the upgrade lesson its copy takes no
+    /// hits; before it the copy is left as it was made.
+    /// </summary>
+    [Theory]
+    [InlineData(Scenes.Forest, true)]
+    [InlineData(Scenes.Forest, false)]
+    [InlineData(Scenes.ForestBoss, true)]
+    [InlineData(Scenes.ForestBoss, false)]
+    public void A_copy_is_switched_off_only_once_the_upgrade_lesson_is_done(string scene, bool lessonDone)
+    {
+        Enter(scene);
+        IsUpgradeEquipmentTutorialDone = lessonDone;
+        var copy = Spawn(scene == Scenes.Forest ? Kind : nameof(Raider));
+        var body = copy.Owner.Get<CapsuleCollider>() ?? copy.Owner[0].Require<CapsuleCollider>();
+
+        Assert.Equal(!lessonDone, body.Enabled);
+        if (scene == Scenes.ForestBoss)
+            Assert.Equal(!lessonDone, copy.Owner[0].Require<Raider>().Enabled);
+    }
+
+    /// <summary>
+    /// Kept: Bob's companion stands on a stage that still has monsters. Its ring is drawn before the companion, so the
+    /// feet stand on the light rather than under it.
+    /// </summary>
+    [Fact]
+    public void Kept_a_copys_ring_lies_under_its_feet()
+    {
+        var copy = StageCopy();
+        MonsterNeedToKill = 3;
+        StreamTo(copy, Place, 1f);
+        Exchange(3);
+        var ring = copy.Owner.GetInChildren<CompanionDivision>(includeInactive: true)!.ring;
+        var body = copy.Require<CompanionBehaviour>().Rig;
+        Assert.True(ring.Owner.Active);
+
+        List<Drawable> drawn = [.. Display.Sorted()];
+
+        Assert.Equal(ring.SortingOrder, body.SortingOrder);
+        Assert.True(drawn.IndexOf(ring) < drawn.IndexOf(body), "the ring is drawn over the companion");
+    }
+
+    /// <summary>
     /// A war companion's ailments are checked each physics step only where their checks were set up at its making:
     /// once the upgrade lesson is done and the room is joined.
     /// </summary>

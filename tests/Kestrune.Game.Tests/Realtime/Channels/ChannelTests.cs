@@ -42,6 +42,24 @@ public sealed class ChannelTests : HubTest
         Assert.Empty(Panels);
     }
 
+    /// <summary>Ann comes from town to the raid still connected: the team's room is asked for by its name, with no cap.</summary>
+    [Fact]
+    public void A_player_still_connected_asks_for_the_raids_room_with_no_cap()
+    {
+        GameInformation.currentBossRoom = "Ann+Bo";
+        EnterHub("Lobby", "");
+        Until(() => Multiplayer.InRoom);
+        UIScreenManager.Instance.Owner.Require<PhotonNetworkingManager>().DestroyNow();
+        Multiplayer.LeaveRoom();
+        Until(() => Multiplayer.InLobby);
+
+        GameInformation.SceneName = Scenes.ForestBoss;
+        UIScreenManager.Instance.Owner.Add<PhotonNetworkingManager>();
+        Until(() => Multiplayer.InRoom);
+
+        Assert.Equal(("Ann+Bo", SceneRooms.NoCap), (Multiplayer.Room!.Name, Multiplayer.Room.MaxPlayers));
+    }
+
     [Fact]
     public void A_full_channel_offers_a_transfer_to_another_town_channel()
     {
