@@ -5,7 +5,7 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Player.Battle;
 
-/// <summary>What a battle's field draws lies under its controls, in every battle.</summary>
+/// <summary>What lies over what in a battle: controls and count-down over the field, a number over its fighter.</summary>
 public sealed class ControlsOverFieldTests : ScreenTest
 {
     const int MostFrames = 600;
