@@ -125,7 +125,7 @@ public sealed class ControlsOverFieldTests : ScreenTest
     }
 
     /// <summary>A figure of the field drawn at that order, standing where the screen shows that point.</summary>
-    static SpriteRenderer Figure(int order, Vector2 centre) =>
+    internal static SpriteRenderer Figure(int order, Vector2 centre) =>
         new SceneObject($"Figure{order}") { Position = Camera.Main!.ScreenToWorld(centre) with { Z = 0 } }.Add(
             new SpriteRenderer { Sprite = Icons.Gold, SortingOrder = order }
         );
