@@ -274,6 +274,9 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     }
 
     /// <summary>Every blow shows its number, 0 too; a dodge shows its miss apart.</summary>
+    // Kept: a companion's number and its miss are drawn at the order of the field's numbers rather than at 2: there
+    // they would lie under the companions that strike or cast about the struck one, which the arena then draws at 2 and
+    // nearer, and under the bars and badges over their heads, hidden and unread (fault: a plainly wrong result).
     public override void ShowDamage(Vector3 position, int damage) => ShowText(position, Counts.Of(damage));
 
     public override SceneObject? MakeSummon(string kind, CompanionBehaviour caller) =>

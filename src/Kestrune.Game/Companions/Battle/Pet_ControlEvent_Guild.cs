@@ -15,6 +15,7 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
     const string NameCanvas = "Canvas";
     const string SpareNameCanvas = "Canvas (1)";
     const int NameOrder = 1;
+    const int NumberOrder = 3;
     const float MarkerSize = 0.5f;
     const float MarkerDrop = -0.2f;
 
@@ -34,7 +35,9 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
     public void StartText(Color color, Vector3 position, int maxSize, int height, int totalEnemyDamage)
     {
         var text = GetObject();
-        GuildDamgaFontPool.Write(text.Require<EnemyShowText>(), color, position, maxSize, height, totalEnemyDamage);
+        var number = text.Require<EnemyShowText>();
+        number.DamageCounter.SortingOrder = NumberOrder;
+        GuildDamgaFontPool.Write(number, color, position, maxSize, height, totalEnemyDamage);
         StartTask(OnOffCheck(text));
     }
 

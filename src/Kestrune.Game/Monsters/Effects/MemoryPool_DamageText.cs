@@ -8,12 +8,14 @@ public sealed class MemoryPool_DamageText()
 
     static string Miss => "Miss";
 
+    /// <param name="order">Its sorting order, given afresh at each showing, since the pool's numbers serve every figure.</param>
     public EnemyShowText? Show(
         Vector3 position,
         string text,
         Color color,
         int size = DamageStyles.UsualSize,
-        bool rises = true
+        bool rises = true,
+        int order = BattleScene.NumberOrder
     )
     {
         // Each number starts where it is asked for, the raid's too, over one before it there.
@@ -24,14 +26,17 @@ public sealed class MemoryPool_DamageText()
             return null;
         number.Position = position;
         (number.DamageCounter.Text, number.DamageCounter.Color) = (text, color);
+        number.DamageCounter.SortingOrder = order;
         number.DamagePlayAnim(size, rises ? 1 : 0);
         return number;
     }
 
     /// <summary>In red, standing still: what the hero's side suffers.</summary>
-    public SceneObject? NewItem(Vector3 position, string text) => Show(position, text, Color.Red, rises: false)?.Owner;
+    public SceneObject? NewItem(Vector3 position, string text, int order = BattleScene.NumberOrder) =>
+        Show(position, text, Color.Red, rises: false, order: order)?.Owner;
 
-    public SceneObject? NewItem(Vector3 position, int damage) => NewItem(position, Counts.Of(damage));
+    public SceneObject? NewItem(Vector3 position, int damage, int order = BattleScene.NumberOrder) =>
+        NewItem(position, Counts.Of(damage), order);
 
     /// <param name="style">One of <see cref="DamageStyles"/>. A damage of 0 reads as a miss, except in the style "RP".</param>
     public void ShowDamage(Vector3 position, int damage, string style)

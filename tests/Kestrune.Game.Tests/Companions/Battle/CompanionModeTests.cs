@@ -344,6 +344,25 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Same(pool, World.Find(GuildDamgaFontPool.ObjectName)!.Get<GuildDamgaFontPool>());
     }
 
+    /// <summary>The war's own companion draws its numbers at 3; a stage companion's, from the war's pool, keep theirs.</summary>
+    [Fact]
+    public void In_the_guild_war_a_companions_own_numbers_are_drawn_at_3_and_the_pools_at_the_fields_order()
+    {
+        SceneName = Scenes.GuildWar;
+        var stage = Enlist("Pierre");
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        guild.InstantiateDamageText(8);
+        guild.PetMissDamage();
+        stage.InstantiateDamageText(7);
+
+        var orders = World
+            .FindAll<EnemyShowText>()
+            .Where(number => number.Owner.ActiveInWorld)
+            .Select(number => (number.DamageCounter.Text, number.DamageCounter.SortingOrder))
+            .Order();
+        Assert.Equal([("7", BattleScene.NumberOrder), ("8", 3), ("Miss", 3)], orders);
+    }
+
     [Fact]
     public void In_the_guild_war_a_companions_spent_bullet_waits_in_the_wars_pool_and_is_shot_again()
     {

@@ -45,6 +45,29 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
 
     void BesideThePlayer() => bot.AiRoot.Position = BattleScene.RootOf(Player.Owner).Position + Vector3.UnitX * 2;
 
+    /// <summary>
+    /// A struck bot's number and the player's are drawn at the arena's order; the pool's next number, a monster's,
+    /// is drawn at the field's own again, though it is one of those two come back.
+    /// </summary>
+    [Fact]
+    public void A_struck_bot_s_number_and_the_player_s_are_drawn_at_2_and_the_pool_s_next_at_the_field_s_order()
+    {
+        bot.InstantiateDamageText(120);
+        Player.InstantiateDamageText(45);
+        var shown = World.FindAll<EnemyShowText>().Where(number => number.Owner.ActiveInWorld).ToList();
+        Assert.Equal(
+            [("120", 2), ("45", 2)],
+            shown.Select(number => (number.DamageCounter.Text, number.DamageCounter.SortingOrder)).Order()
+        );
+
+        foreach (var number in shown)
+            number.SetActive(false);
+        MemoryPool_DamageText.Instance.ShowDamage(Vector3.Zero, 7, DamageStyles.Normal);
+        var next = World.FindAll<EnemyShowText>().Single(number => number.Owner.ActiveInWorld);
+        Assert.Contains(next, shown);
+        Assert.Equal(BattleScene.NumberOrder, next.DamageCounter.SortingOrder);
+    }
+
     [Theory]
     [InlineData(false, "AI first pattern : pattern 1", "AI action")]
     [InlineData(true, "AI 첫 패턴 : 1 번째 패턴", "AI 행동")]

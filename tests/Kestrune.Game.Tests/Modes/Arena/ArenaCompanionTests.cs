@@ -1,3 +1,5 @@
+using Kestrune.Game.Tests.Core.Navigation;
+using Kestrune.Game.Tests.Player.Battle;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Modes.Arena;
@@ -67,6 +69,36 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     static bool Within(float seconds, Func<bool> condition) => ArenaFieldTests.Within(seconds, condition);
+
+    /// <summary>
+    /// Kept: a struck companion's number and its miss are drawn over a companion casting where it stands, drawn at 2,
+    /// and over the bars and badges over their heads.
+    /// </summary>
+    [Fact]
+    public void Kept_a_companion_s_number_and_miss_are_drawn_over_the_figures_bars_and_badges_where_they_show()
+    {
+        fighter.InstantiateDamageText(17);
+        fighter.PetMissDamage();
+        var numbers = World.FindAll<EnemyShowText>().Where(number => number.Owner.ActiveInWorld).ToList();
+        Assert.Equal(2, numbers.Count);
+        var centre = Camera.Main!.WorldToScreen(numbers[0].DamageCounter.Position);
+        var beneath = (int[])[2, BattleScene.BarOrder];
+        var figures = beneath.Select(order => ControlsOverFieldTests.Figure(order, centre)).ToList();
+        Frames(2);
+
+        Assert.All(
+            numbers,
+            number =>
+                Assert.All(
+                    figures,
+                    figure =>
+                        Assert.True(
+                            LayeringTests.DrawnAt(figure.Owner) < LayeringTests.DrawnAt(number.DamageCounter.Owner),
+                            $"{figure.Owner.Name} over {number.DamageCounter.Text}"
+                        )
+                )
+        );
+    }
 
     [Fact]
     public void The_team_enters_enlarged_with_badges_and_a_fighter_goes_for_the_other_side_only_while_the_controls_show()

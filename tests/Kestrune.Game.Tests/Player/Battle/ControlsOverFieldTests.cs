@@ -5,7 +5,7 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Player.Battle;
 
-/// <summary>What a battle's field draws lies under its controls, in every battle.</summary>
+/// <summary>What lies over what in a battle: controls and count-down over the field, a number over its fighter.</summary>
 public sealed class ControlsOverFieldTests : ScreenTest
 {
     const int MostFrames = 600;
@@ -125,7 +125,7 @@ public sealed class ControlsOverFieldTests : ScreenTest
     }
 
     /// <summary>A figure of the field drawn at that order, standing where the screen shows that point.</summary>
-    static SpriteRenderer Figure(int order, Vector2 centre) =>
+    internal static SpriteRenderer Figure(int order, Vector2 centre) =>
         new SceneObject($"Figure{order}") { Position = Camera.Main!.ScreenToWorld(centre) with { Z = 0 } }.Add(
             new SpriteRenderer { Sprite = Icons.Gold, SortingOrder = order }
         );

@@ -178,7 +178,8 @@ public sealed partial class AIControlEvent_Arena
 
     public void PlayerAbsorbDamage() => HurtTexts.Absorb(playerTextPosition);
 
-    public void InstantiateDamageText(int damage) => HurtTexts.Damage(playerTextPosition, damage);
+    public void InstantiateDamageText(int damage) =>
+        HurtTexts.Damage(playerTextPosition, damage, HurtTexts.ArenaNumberOrder);
 
     public void InstantiateHitEffect(string effectName) => HurtTexts.Splash(HitEffect, effectName);
 

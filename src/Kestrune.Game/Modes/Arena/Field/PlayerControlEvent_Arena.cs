@@ -199,7 +199,8 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
 
     public void PlayerAbsorbDamage() => HurtTexts.Absorb(playerTextPosition);
 
-    public void InstantiateDamageText(int totalEnemyDamage) => HurtTexts.Damage(playerTextPosition, totalEnemyDamage);
+    public void InstantiateDamageText(int totalEnemyDamage) =>
+        HurtTexts.Damage(playerTextPosition, totalEnemyDamage, HurtTexts.ArenaNumberOrder);
 
     public void instantiateHitEffect(string skillName) => HurtTexts.Splash(HitEffect, skillName);
 
