@@ -46,7 +46,7 @@ public sealed class LayeringTests : ScreenTest
     }
 
     /// <summary>Where what draws the object stands in the one sorting order, from the back.</summary>
-    static int DrawnAt(SceneObject item)
+    internal static int DrawnAt(SceneObject item)
     {
         var sorted = Display.Sorted();
         for (SceneObject? above = item; above is not null; above = above.Parent)
