@@ -108,6 +108,9 @@ public sealed class CompanionShots(CompanionBehaviour companion)
         body.Name = template;
         body.Require<CompanionBullet>().Pool = pool;
         var bullet = body.Require<EnemyBullet>();
+        // Kept: a bullet leaves from its companion but is none of its children. Under the companion, a shot in flight
+        // would be carried along by every step that its shooter takes, and a skill stuck on its receiver dragged off it
+        // (fault: a plainly wrong result).
         bullet.Owner.SetParent(null);
         bullet.Position = companion.Position + m_bulletHeight;
         bullet.Owner.LocalScale = scale is { } size ? new Vector3(size) : companion.Owner.Scale;

@@ -6,8 +6,11 @@ static class MonsterBars
     const float Clearance = 0.45f;
     const float NameRise = 28;
 
-    /// <summary>A small bar is drawn at the fighters' own order, among them; a boss's stays above everyone.</summary>
+    /// <summary>A small bar is drawn at the fighters' own order, among them.</summary>
     const int AmongFighters = 0;
+
+    /// <summary>A boss's stays over the fighters, and under a companion's cut-in banner, which sweeps over the field.</summary>
+    const int OverFighters = 1;
 
     static readonly Color Brass = Color.Hex(0xe0b25a);
 
@@ -23,7 +26,7 @@ static class MonsterBars
         else
             info.foregroundHp = OverheadBar.AddFill(bar, Color.Hex(Colors[^1]));
         bar.SetActive(kind.Boss);
-        var canvas = OverheadBar.Hang(bar, kind.Height + Clearance, kind.Boss ? BattleScene.BarOrder : AmongFighters);
+        var canvas = OverheadBar.Hang(bar, kind.Height + Clearance, kind.Boss ? OverFighters : AmongFighters);
         return kind.Boss ? canvas.With(Kit.Label(kind.TableName, Style.Hud).Named("BossName").At(0, NameRise)) : canvas;
     }
 }

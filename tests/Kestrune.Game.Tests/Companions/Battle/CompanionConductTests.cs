@@ -187,6 +187,18 @@ public sealed class CompanionConductTests : CompanionTest
         Assert.True(rear.Marks.questionSkel.IsLive);
     }
 
+    /// <summary>An arrow in flight keeps its own course whatever its shooter does meanwhile.</summary>
+    [Fact]
+    public void A_shot_in_flight_is_not_carried_along_by_its_shooter()
+    {
+        var archer = Enlist("Lia", slot: 2);
+        archer.Shots.InstantiateBullet("Attack1", Hero.Owner, 1, 0);
+        var arrow = World.FindAll<EnemyBullet>().Last(shot => shot.enemy == archer.Owner);
+        var before = arrow.Position.X;
+        archer.Position += Vector3.UnitX * 5;
+        Assert.InRange(arrow.Position.X, before - 1, before + 1);
+    }
+
     [Fact]
     public void Stats_come_from_its_own_place_and_its_accessories()
     {

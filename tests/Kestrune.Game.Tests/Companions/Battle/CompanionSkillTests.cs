@@ -480,6 +480,16 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal((0, 2), (canvas.SortingOrder, star.pet.SortingOrder));
     }
 
+    [Fact]
+    public void A_cut_scenes_banner_is_drawn_over_a_bosss_bar()
+    {
+        var boss = PracticeField.Spawn(MonsterKind.All.First(kind => kind.Boss).Template, 3, speed: 0);
+        StartCutScene(0.2f);
+        var (bar, banner) = (boss.m_pEnemyInfo.BossHPList[0].Owner, Driver.petCutSceneCanvas[0][0]);
+        Assert.True(bar.ActiveInWorld && banner.ActiveInWorld, "the bar or the banner is not showing");
+        Assert.True(Core.Navigation.LayeringTests.DrawnAt(bar) < Core.Navigation.LayeringTests.DrawnAt(banner));
+    }
+
     /// <summary>
     /// Its first show makes its cut scene, named as the companion, with the still placed and sized for the canvas; its
     /// next show takes the same one again, banner and all.

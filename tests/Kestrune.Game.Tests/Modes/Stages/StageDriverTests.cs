@@ -146,6 +146,21 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal(stocked - 1, pool.Count(idle => idle.Name == "BigHooves" + CompanionShots.Suffix));
     }
 
+    [Fact]
+    public void The_loading_keeps_no_cut_scene_and_a_companions_first_show_makes_one_named_after_it()
+    {
+        GameInformation.isAutoPlay = true;
+        Dummy(3);
+        var companion = Enlist("Grann");
+        Driver.ForestPetList.Add(companion);
+        StageLoading.StockEffects(1);
+        Assert.Empty(EnemySpawn.enemySpawn!.PetCutscenePool);
+
+        UseSkill(companion);
+        Assert.True(BattleScene.IsCutSceneShowing);
+        Assert.Equal(["Grann"], Driver.petCutSceneCanvas.Children.Select(scene => scene.Name));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

@@ -140,8 +140,8 @@ public sealed class StageLoading(ForestGenerator driver)
     /// <summary>
     /// Fills the pools of what hits and arrivals show, for so many monsters on the field at once, so that a fight
     /// makes none of them: the arrival and the puffs of dust of each, each of the hero's skills
-    /// and its hit, each companion's hits, shots and banner, the banners of critical hits, and the objects that play
-    /// the fight's sounds.
+    /// and its hit, each companion's hits and shots, the banners of critical hits, and the objects that play
+    /// the fight's sounds. A companion's cut scene is only tried out: its first show makes its own.
     /// </summary>
     public static void StockEffects(int monsters)
     {
@@ -170,7 +170,6 @@ public sealed class StageLoading(ForestGenerator driver)
                 pools.petHitEffectPool.Stock(name + "HitEffect", monsters);
                 var shot = CompanionShots.BulletNames(Pet_Info.FieldName(name)).First;
                 pools.petBulletPool.Stock(shot + CompanionShots.Suffix, CompanionShotsAtOnce);
-                pools.PetCutscenePool.Stock(name + CompanionCutScene.Suffix, 1);
             }
     }
 
