@@ -43,7 +43,6 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         (bIsItemTabOpen, bIsGoldTabOpen, bisMessageTabOpen) = (true, false, false);
         tabs.Select(0);
         ResetMail();
-        navigationLabel.Text = "1";
         StartTask(ServerFunction.Mail.LoadMail(this));
         isFirstOpen = true;
     }
