@@ -59,7 +59,6 @@ public sealed partial class AchievementsScreen : ActiveScreen, ICornerPage, ICur
         base.Show();
         initializeCurrencies();
         ShowCaptain();
-        LobbyPrompts.ShowHud(false);
         StartTask(ServerFunction.Achievement.GetAchievements(Category, false));
     }
 
