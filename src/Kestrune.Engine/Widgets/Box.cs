@@ -151,11 +151,14 @@ public sealed class Box : Component
         Offset = min + extraSize * pivot;
     }
 
-    /// <summary>Covers an area given in the parent's units, whatever its anchors are.</summary>
+    /// <summary>How far the box stands from the place that a layout gives it, in the parent's units.</summary>
+    public Vector2 Nudge { get; set; }
+
+    /// <summary>Covers an area given in the parent's units, whatever its anchors are, moved by its nudge.</summary>
     public void Cover(Rect area)
     {
         Size = area.Size;
-        Owner.LocalPosition = new Vector3(area.Min + area.Size * pivot, Owner.LocalPosition.Z);
+        Owner.LocalPosition = new Vector3(area.Min + area.Size * pivot + Nudge, Owner.LocalPosition.Z);
     }
 
     public bool Contains(Vector3 worldPoint) =>

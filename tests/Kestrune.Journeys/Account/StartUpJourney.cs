@@ -14,6 +14,8 @@ public sealed class StartUpJourney : Journey
     {
         var player = Start();
         player.Do("until text Checking Assets", "until text Loading resources 87/87", "until text Long ago");
+        // The selection opens under the comic, which stays until its reader is done with it.
+        player.Do("until 5 scene CharacterSelect", "until 1 text Long ago");
         player.Do("tap NextCaption", "until 1 text While it shone", "tap SkipComic", "tap AcceptTerms");
         player.Do($"until 1 text {Warning}", "tap TermsToggle", "tap AcceptTerms", "tap TapToStart");
         player.Do($"tap {button}", "until control StartButton");

@@ -104,6 +104,8 @@ public sealed class AssetManager : SingletonParent
             return;
         SettingsStore.Set(PatchKey, m_nPatchVersion);
         m_pComicStart.SetActive(true);
+        // It stays over the title, as the title does over the selection, until its reader closes it.
+        m_pComicStart.Owner.SurviveSceneLoads();
     }
 
     IEnumerator LoadBundleVersion()
@@ -180,9 +182,6 @@ public sealed class AssetManager : SingletonParent
         status.Finish();
         yield return null;
 
-        // The comic belongs to this scene, so the next one waits for its reader.
-        while (m_pComicStart.Owner.Active && !m_pComicStart.m_bGameStart)
-            yield return null;
         GameInformation.SceneName = Scenes.TitleScreenVersion2;
         titleScreenGenerator.statusBar.SetActive(true);
         titleScreenGenerator.tapToFadeIn.SetActive(true);

@@ -19,7 +19,7 @@ static class BootTexts
         ["Close"] = "닫기",
         ["Maintenance"] = "서버 점검",
         ["Skip"] = "건너뛰기",
-        [LanguageManager.CheckinAssetEnglish] = LanguageManager.CheckinAssetKorean,
+        [LanguageManager.CheckinAssetEnglish] = "리소스 확인 중",
         [NoInternet] = "인터넷 연결을 확인해 주세요",
         [Stalled] = "다운로드 관리자: 다운로드가 진행되지 않아 {0}초 후에 다시 시도합니다.",
     };
@@ -40,7 +40,7 @@ static class BootTexts
 public static class LanguageManager
 {
     public const string CheckinAssetEnglish = "Checking Assets";
-    public const string CheckinAssetKorean = "리소스 확인 중";
+    public const string CheckinAssetKorean = "";
     public const string LoadingMaleArmorAssetsEnglish = "Loading Male Armor Assets";
-    public const string LoadingTextKorean = "불러오는 중";
+    public const string LoadingTextKorean = "";
 }

@@ -70,7 +70,7 @@ public sealed partial class AchievementsManager : ActiveScreen
         while (true)
         {
             clock += Clock.Delta;
-            TopBar.SetFillAmount(Math.Min(clock / animTime, 1) * TopBarShare);
+            TopBar.SetFillAmount(clock / animTime * TopBarShare);
             BottomBar.SetFillAmount(clock / animTime * BottomBarShare);
             if (clock >= animTime)
                 break;

@@ -11,6 +11,9 @@ public sealed partial class AchievementsScreen : ActiveScreen, ICornerPage, ICur
     public const int Category = 1;
     const int DungeonTab = 0;
 
+    /// <summary>How far the dungeon tab is moved along its own x once the screen is made.</summary>
+    public const float DungeonTabNudge = 0.5333f;
+
     const string Chosen = "button blue 2",
         NotChosen = "button grey 2";
 
@@ -48,6 +51,7 @@ public sealed partial class AchievementsScreen : ActiveScreen, ICornerPage, ICur
         base.OnCreated();
         (isDungeonTabOpen, isAllButtonTabActive, isUnachievedTabActive) = (true, true, false);
         SoundManager.Instance.StopNPCSFX();
+        tabs.tabs[DungeonTab].Owner.Box.Nudge = new(DungeonTabNudge, 0);
     }
 
     public override void Show()
@@ -55,7 +59,6 @@ public sealed partial class AchievementsScreen : ActiveScreen, ICornerPage, ICur
         base.Show();
         initializeCurrencies();
         ShowCaptain();
-        LobbyPrompts.ShowHud(false);
         StartTask(ServerFunction.Achievement.GetAchievements(Category, false));
     }
 

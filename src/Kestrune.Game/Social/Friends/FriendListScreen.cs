@@ -44,6 +44,8 @@ public sealed partial class FriendListScreen : ActiveScreen
     }
 
     /// <summary>Puts the chat button back where the HUD's friend button raised it from, and shows the chat again.</summary>
+    // Kept: the chat that the friend button hid is shown again. Left hidden, the town would go on without its chat
+    // after the friends were closed, with nothing on the way back to bring it (fault: a plainly wrong result).
     static void GiveBackTheTown()
     {
         ChattingManager.Get.IfExists()?.SetPosChatButton(new ChatButtonPos_Friend());

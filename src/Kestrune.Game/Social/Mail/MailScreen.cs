@@ -43,7 +43,6 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         (bIsItemTabOpen, bIsGoldTabOpen, bisMessageTabOpen) = (true, false, false);
         tabs.Select(0);
         ResetMail();
-        navigationLabel.Text = "1";
         StartTask(ServerFunction.Mail.LoadMail(this));
         isFirstOpen = true;
     }
@@ -69,8 +68,10 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         Screens.Close(Panel);
     }
 
+    /// <summary>Over the guild's management page, the pointer that the mail button hid comes back.</summary>
     public void OnBackButtonClick()
     {
+        Screens.Find<GuildScreenController>().IfExists()?.m_DataScreen.detailContent.RestorePointer();
         PlayButtonSFX();
         OnBack();
     }
@@ -239,7 +240,9 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         ClearMail();
     }
 
-    /// <summary>Every bag loads again when next shown; the companions too, which claim-all may have brought.</summary>
+    /// <summary>Every bag loads again when next shown.</summary>
+    // Kept: the companions' bag is marked too. Left loaded as it stands, it would not show a companion that the
+    // claim has just brought until it happened to load again (fault: a plainly wrong result).
     public static void InventoryAllFirstLoadTrue()
     {
         var bags = InventoryDataHandler.Instance;

@@ -165,8 +165,11 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
         }
     }
 
+    // A standing of no other kind leaves the button as it was made.
     void OfferGuild(int standing)
     {
+        if (standing is < 0 or > Relation.AskerHasNone)
+            return;
         var hindrance = standing switch
         {
             Relation.Elsewhere or Relation.Together => "Already in a guild",

@@ -41,6 +41,33 @@ public sealed class AchievementScreenTests : ServedScreenTest
         Frames(5);
     }
 
+    // The page opens over the town's menu as it stands; closing it shows the menu again.
+    [Fact]
+    public void The_page_opens_over_the_town_menu_and_leaves_it_as_it_stands()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+
+        Open(3);
+        Assert.True(hud.hudContainer.Owner.Active);
+
+        Screen.OnBackButtonClick();
+        Frames(2);
+        Assert.Equal((false, true), (Screens.IsOpen(AchievementsScreen.Panel), hud.hudContainer.Owner.Active));
+    }
+
+    // Once made, the dungeon tab stands its nudge further along than the row's even spacing puts it, and stays so.
+    [Fact]
+    public void The_dungeon_tab_stands_its_nudge_along_from_its_place_in_the_row()
+    {
+        Open(3);
+        Tap("UnachievedButton");
+        Seconds(1);
+        static float X(string tab) => World.Find(tab)!.Position.X;
+
+        Assert.Equal(X("Events") - X("Arena") - AchievementsScreen.DungeonTabNudge, X("Arena") - X("Dungeon"), 3);
+    }
+
     [Fact]
     public void All_entries_cap_their_progress_and_become_claimable_and_the_unachieved_leave_out_what_is_done()
     {

@@ -128,7 +128,8 @@ public sealed class LeavingTests : ServedScreenTest
         Tap("Log Out");
         Seconds(1);
 
-        Assert.True(GameInformation.isLogout);
+        // The sign-out has taken the player back to the selection.
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
         Assert.Equal(
             town,
             (PlayerControllerLobby.Min_X, PlayerControllerLobby.Max_X, PlayerControllerLobby.Char_Max_X)

@@ -190,6 +190,20 @@ public sealed class FriendScreenTests : ServedScreenTest
         Assert.Empty(Escaped);
     }
 
+    // The friend button hides the town's chat; leaving the friends gives it back.
+    [Fact]
+    public void Closing_the_friends_gives_the_town_its_chat_back()
+    {
+        ChatUI.Create();
+        ChatUI.chatUi!.hideChatUI = true;
+        var screen = Open();
+
+        screen.OnBack();
+        Frames(2);
+
+        Assert.Equal((false, false), (Screens.IsOpen(FriendListScreen.Panel), ChatUI.chatUi.hideChatUI));
+    }
+
     [Fact]
     public void An_empty_list_is_a_page_without_rows_and_without_a_word_of_it()
     {

@@ -44,6 +44,23 @@ public sealed class GuildPageRightsTests : ServedScreenTest
         Assert.Equal(message is null && button == "ManagementEvent", page.detailContent.g_GuildEventObejct[1].Active);
     }
 
+    // The mail button hides the management page's pointer, and the mailbox's back button gives it back.
+    [Fact]
+    public void The_mailbox_opened_over_the_management_page_gives_its_pointer_back_on_closing()
+    {
+        var page = Page(GuildAuthority.SubMaster, Status.MyGuild);
+        Tap(page.Owner.FindDeep("ManagementEvent")!);
+        page.detailContent.SlotAnim.SetActive(true);
+
+        Screens.Find<GuildScreenController>()!.OnMailButtonClick();
+        Frames(2);
+        Assert.False(page.detailContent.SlotAnim.Active);
+
+        Screens.Find<MailScreen>(MailScreen.Panel)!.OnBackButtonClick();
+        Frames(2);
+        Assert.Equal((false, true), (Screens.IsOpen(MailScreen.Panel), page.detailContent.SlotAnim.Active));
+    }
+
     [Fact]
     public void An_event_button_opens_the_introduction_to_typing_whatever_the_position()
     {

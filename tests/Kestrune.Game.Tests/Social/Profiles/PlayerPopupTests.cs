@@ -27,6 +27,27 @@ public sealed class PlayerPopupTests : PartyTest
         Assert.Equal(offered, string.Join('|', buttons.Where(b => b.Interactable).Select(b => b.Caption.ShownText)));
     }
 
+    // The guild's standing picks the button's picture; one of no known kind leaves the picture it was made with.
+    [Theory]
+    [InlineData(0, LobbyPlayerScreen.GUILD_ICON_STRING)]
+    [InlineData(Relation.Together, LobbyPlayerScreen.NO_GUILD_ICON_STRING)]
+    [InlineData(Relation.AskerHasNone, LobbyPlayerScreen.NO_GUILD_ICON_STRING)]
+    [InlineData(7, null)]
+    public void The_guild_buttons_picture_follows_the_guild_standing(int guild, string? picture)
+    {
+        Meet("Bo");
+        var made = Screens
+            .Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!
+            .guildButton.Owner[0]
+            .Require<Image>()
+            .Sprite;
+
+        var popup = Open(new Relation(0, 0, guild));
+
+        var shown = popup.guildButton.Owner[0].Require<Image>().Sprite;
+        Assert.Equal(picture ?? made?.Name, shown?.Name);
+    }
+
     [Theory]
     [InlineData("Cy Ann", "", "You have not power")]
     [InlineData("Ann A B C D", "", "The party is full.")]
