@@ -49,6 +49,7 @@ public sealed class renewArena : Arena_Instance
                 (Field.ThirdAccount, mates[2]),
                 (Field.ThirdCharacter, mates[3])
             )
+            .InBackground()
             .OnSuccess(reply => SeatBots(reply[Reply.Bots]));
     }
 

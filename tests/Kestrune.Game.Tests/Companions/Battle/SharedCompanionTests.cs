@@ -378,7 +378,7 @@ public sealed class SharedCompanionTests : OnlineTest
         Enter(scene);
         IsUpgradeEquipmentTutorialDone = lessonDone;
         var copy = Spawn(scene == Scenes.Forest ? Kind : nameof(Raider));
-        var body = copy.Owner.Get<CapsuleCollider>() ?? copy.Owner[0].Require<CapsuleCollider>();
+        var body = copy.Owner.Get<CapsuleCollider>().IfExists() ?? copy.Owner[0].Require<CapsuleCollider>();
 
         Assert.Equal(!lessonDone, body.Enabled);
         if (scene == Scenes.ForestBoss)
