@@ -44,12 +44,12 @@ public static class CompanionSounds
             PlaySFX(companion, otherwise);
     }
 
-    /// <summary>Plays a sound if there is such a clip, and tells the others of it all the same, with no delay.</summary>
-    static void Tell(CompanionBehaviour companion, string clipName)
+    /// <summary>Plays a sound if there is such a clip, and tells the others of it all the same, by its name alone.</summary>
+    public static void Tell(CompanionBehaviour companion, string clipName)
     {
-        Play(clipName, NoSlot);
+        Play(clipName, NoDelay);
         if (companion.IsShared)
-            companion.Call(nameof(PhotonNetworkPetController.PetPlaySFX), To.Others, clipName, NoSlot);
+            companion.Call(nameof(PhotonNetworkPetController.PetPlaySFX), To.Others, clipName);
     }
 
     // A companion cries out at every blow it takes, so its sounds' names are made once.

@@ -119,10 +119,15 @@ public class GuildWarCompanionMode : CompanionMode
     /// <summary>It ends a stroll once it has come to its x, at whatever height it has reached.</summary>
     public override bool StrollsByXAlone => true;
 
+    /// <summary>
+    /// A height from its player's root, on the side that its place and its player's own figure give: above for a front
+    /// companion below that figure and a back one level with or above it, else below.
+    /// </summary>
     public override float StrollHeight(CompanionBehaviour companion)
     {
         var master = MasterRoot.Position.Y;
-        var side = (master > companion.Position.Y) == companion.IsInFront ? 1 : -1;
+        var isAbove = MasterBody!.Position.Y > companion.Position.Y;
+        var side = isAbove == companion.IsInFront ? 1 : -1;
         var away = Dice.Range(1f, companion.petMovementDistance - companion.petMinusMovementDistance);
         return Math.Clamp(master + side * away, Lowest, Highest);
     }

@@ -317,6 +317,10 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     public void InstantiateDamageText(int totalEnemyDamage, int Id) =>
         Companion.InstantiateDamageText(totalEnemyDamage);
 
+    /// <summary>A sound told by its name alone, as most kinds of companion tell theirs: it is heard at once.</summary>
+    [RemoteCall<FromOwner>]
+    public void PetPlaySFX(string audioName) => PetPlaySFX(audioName, 0);
+
     [RemoteCall<FromOwner>]
     public void PetPlaySFX(string audioName, float delay)
     {

@@ -182,8 +182,8 @@ public partial class Pet_ControlEvent_State
         return Dice.Range(1, 3);
     }
 
-    /// <summary>The other players hear it too, at once.</summary>
-    public void PlaySFX(string audioName) => CompanionSounds.Share(Live, audioName, delay: 0);
+    /// <summary>The other players are told of it by its name alone, whether or not there is such a sound.</summary>
+    public void PlaySFX(string audioName) => CompanionSounds.Tell(Live, audioName);
 
     bool IsPlayerBusy => BattleScene.IsCutSceneShowing || Mode.IsMasterCasting;
 

@@ -284,6 +284,35 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Contains(heights, y => y > 8.1f);
     }
 
+    /// <summary>
+    /// In the war a stage's companion strolls to a height measured from its player's root, on the side that its place
+    /// and the player's own figure give. Here the figure stands above the companion and the root below it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, -1)]
+    public void In_the_guild_war_a_height_to_stroll_to_lies_on_the_side_of_the_players_own_figure(
+        int position,
+        int side
+    )
+    {
+        SceneName = Scenes.GuildWar;
+        var companion = Enlist("Pierre");
+        Assert.IsType<GuildWarCompanionMode>(companion.Mode);
+        companion.petPositionIndex = position;
+        var (figure, root) = (companion.Mode.MasterBody!, companion.Mode.MasterRoot);
+        Assert.NotSame(figure, root);
+        root.Position = root.Position with { Y = -30 };
+        figure.Position = figure.Position with { Y = -26 };
+        companion.Position = companion.Position with { Y = -28 };
+        var reach = companion.petMovementDistance - companion.petMinusMovementDistance;
+        Assert.True(reach > 1, "The band leaves no room to stroll in height.");
+
+        var (near, far) = (-30f + side, Math.Clamp(-30f + side * reach, -56, 8.1f));
+        for (var i = 0; i < 20; i++)
+            Assert.InRange(companion.Mode.StrollHeight(companion), Math.Min(near, far), Math.Max(near, far));
+    }
+
     [Fact]
     public void A_behaviour_node_that_holds_starts_the_next_and_acts_and_one_that_fails_falls_back_to_the_one_before()
     {

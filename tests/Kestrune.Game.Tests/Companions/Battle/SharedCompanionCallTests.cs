@@ -16,6 +16,37 @@ public sealed class SharedCompanionCallTests : PracticeFieldOnline
         Assert.Equal(["GremlinAttack2", told], Sent("PetPlaySFX")!);
     }
 
+    /// <summary>
+    /// The guild war's own kind tells each of a move's two cries by its name alone, the one that it has and the one
+    /// that it has not, as the stage's kind that fights by the arena's rules does.
+    /// </summary>
+    [Fact]
+    public void A_guild_kind_tells_both_cries_of_a_move_by_their_names_alone()
+    {
+        Spawn("Gremlin");
+        var companion = Multiplayer.Spawn(GuildGremlin, new Vector3(3, 1, 0)).Require<Pet_ControlEvent_Guild>();
+        Exchange(2);
+        CompanionSounds.PlaySFX(companion, CompanionMove.Attack1);
+        Until(() => Sent("PetPlaySFX", values => values is ["Gremlin_Attack1"]) is not null);
+        var told = bob
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == "PetPlaySFX" && call.ViewId == companion.View.Id)
+            .Select(call => RoomValues.Unpack(call.Arguments)!);
+        Assert.Equal(
+            [
+                ["GremlinAttack1"],
+                ["Gremlin_Attack1"],
+            ],
+            told
+        );
+    }
+
+    const string GuildGremlin = "GremlinGuild";
+
+    [Template(GuildGremlin), Networked]
+    static SceneObject BuildGuildGremlin() =>
+        CompanionTemplates.Build<Pet_ControlEvent_Guild>((CompanionRow)GameTables.Item("Gremlin"));
+
     /// <summary>A shooter struck outside its skill tells its loss, its spark, its flinch and its bar, in that order.</summary>
     [Fact]
     public void A_blow_is_told_as_its_loss_its_spark_its_flinch_and_its_bar()

@@ -263,6 +263,35 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.Equal(heard ? 1 : 0, World.FindAll<EnemyShowText>().Count(text => text.DamageCounter.Text == "Miss"));
     }
 
+    /// <summary>
+    /// Bob's companion tells its sounds in either form that its kinds send: a name alone, heard at once, or a name and
+    /// a delay. Ann's copy plays both, and neither is dropped.
+    /// </summary>
+    [Theory]
+    [InlineData(Scenes.Forest)]
+    [InlineData(Scenes.GuildWar)]
+    [InlineData(Scenes.ArenaField)]
+    public void A_copy_plays_a_sound_told_by_its_name_alone_and_one_told_with_its_delay(string scene)
+    {
+        var copy = scene == Scenes.GuildWar ? WarCopy() : StageCopy();
+        SceneName = scene;
+        copy.Owner.LocalPosition = Camera.Main!.Position with { Z = 0 };
+        bob.Call(copy.View.Id, "PetPlaySFX", "PierreAttack1");
+        bob.Call(copy.View.Id, "PetPlaySFX", "PierreAttack2", 0.2f);
+        Exchange(2);
+        Assert.DoesNotContain(Escaped, escaped => escaped is DroppedCallException);
+        Assert.Equal(["PierreAttack1", "PierreAttack2"], Playing());
+
+        static string[] Playing() =>
+            [
+                .. World
+                    .FindAll<SoundPlayer>()
+                    .Where(player => player.IsPlaying && player.Clip!.Name.StartsWith("Pierre"))
+                    .Select(player => player.Clip!.Name)
+                    .Order(),
+            ];
+    }
+
     [Fact]
     public void In_the_raid_a_copy_is_switched_off_and_shows_what_it_is_told()
     {

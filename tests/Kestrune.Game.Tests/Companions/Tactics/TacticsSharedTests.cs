@@ -15,13 +15,15 @@ public sealed class TacticsSharedTests : PracticeFieldOnline
         return state;
     }
 
+    /// <summary>A sound is told by its name alone, and so is one that the companion does not have.</summary>
     [Fact]
-    public void A_sound_is_sent_with_the_delay_that_its_receiver_takes()
+    public void A_sound_is_told_by_its_name_alone()
     {
         var state = Field();
         state.PlaySFX("GremlinAttack1");
-        Until(() => Sent("PetPlaySFX") is not null);
-        Assert.Equal(["GremlinAttack1", 0f], Sent("PetPlaySFX")!);
+        state.PlaySFX("GremlinNothing");
+        Until(() => Sent("PetPlaySFX", values => values is ["GremlinNothing"]) is not null);
+        Assert.Equal(["GremlinAttack1"], Sent("PetPlaySFX")!);
     }
 
     [Fact]

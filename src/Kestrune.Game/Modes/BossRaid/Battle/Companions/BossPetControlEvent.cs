@@ -464,12 +464,12 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
         PlaySFX(RaidMonsters.Joined(OriginalName, "Dying"));
     }
 
-    /// <summary>Here and, without delay, on the others.</summary>
+    /// <summary>Here and, told by its name alone, at once on the others.</summary>
     void PlaySFX(string audioName)
     {
         CompanionSounds.Play(audioName, 0);
         if (Multiplayer.IsConnected && Root.Get<NetworkView>() is { } view)
-            view.Call(nameof(PhotonNetworkPetController.PetPlaySFX), To.Others, audioName, 0f);
+            view.Call(nameof(PhotonNetworkPetController.PetPlaySFX), To.Others, audioName);
     }
 
     void Loop(string animation)
