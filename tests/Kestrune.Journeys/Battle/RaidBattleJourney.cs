@@ -150,7 +150,7 @@ public abstract class RaidBattleJourney : Journey
     void FightOnWithoutTheMaster(int delay)
     {
         for (var i = 0; i < 3; i++)
-            team.Add(Start("veteran", test: $"{nameof(RaidBattleJourney)}.{delay}"));
+            team.Add(Start("veteran", OwnDice(i), $"{nameof(RaidBattleJourney)}.{delay}"));
         foreach (var game in team)
             game.Do($"delay {delay}", "enter");
         // The first client also runs the server, so another masters the team, makes the room and is its master.
@@ -182,14 +182,19 @@ public abstract class RaidBattleJourney : Journey
         AllUntil(game => game.Look().Scene == "Lobby");
     }
 
-    /// <summary>Veterans in town, as many as asked.</summary>
+    /// <summary>
+    /// Veterans in town, as many as asked. Each rolls dice of its own, as players' games do, so that each takes a
+    /// place of its own on the field rather than all one place.
+    /// </summary>
     void StartTeam(int count, [CallerMemberName] string test = "")
     {
         for (var i = 0; i < count; i++)
-            team.Add(Start("veteran", test: test));
+            team.Add(Start("veteran", OwnDice(i), test));
         foreach (var game in team)
             game.Do("enter");
     }
+
+    static string OwnDice(int member) => $"--seed {member + 1}";
 
     List<string> Tallies() => [.. team.Select(game => Raid(game)["tally"]!.ToJsonString()).Distinct()];
 
