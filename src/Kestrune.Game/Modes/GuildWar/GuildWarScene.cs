@@ -9,6 +9,17 @@ static class GuildWarScene
     const int HudOrder = 5;
     const string PortalRig = "GuildWarPortal";
     const string PadArt = "dpad";
+
+    /// <summary>
+    /// The ground's grass as it goes on below the field's foot, under each picture of the ground, and how deep: a
+    /// companion's cut scene lowers the camera past the foot of the pictures.
+    /// </summary>
+    const string GroundBelow = "BossGroundBelow";
+
+    const float GroundBelowDepth = 60;
+
+    /// <summary>The layer of the ground, under which the grass goes on.</summary>
+    const string GroundLayer = "First Layer";
     const float PortalScale = 34;
     const float PortalWidth = 40;
     const float PortalHeight = 140;
@@ -103,6 +114,8 @@ static class GuildWarScene
                     LocalScale = new Vector3(isMirrored ? -1 : 1, 1, 1),
                 };
                 pictures[i * WarField.Tiles + tile] = picture.Add(new SpriteRenderer { SortingOrder = order });
+                if (name == GroundLayer)
+                    picture.With(Below(order));
                 group.With(picture);
             }
             groups[i] = group;
@@ -112,6 +125,11 @@ static class GuildWarScene
         map.Add<TiledPictures>();
         return (map, pictures);
     }
+
+    static SceneObject Below(int order) =>
+        new SceneObject("Below") { LocalPosition = Vector3.UnitY * -GroundBelowDepth }
+            .Add(new SpriteRenderer { Sprite = Art.Sprite(Bundle.MapBoss, GroundBelow), SortingOrder = order })
+            .Owner;
 
     static SceneObject Portals()
     {

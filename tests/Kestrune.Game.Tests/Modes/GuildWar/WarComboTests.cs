@@ -472,6 +472,9 @@ public sealed class WarComboTests : GameTest
         star.Moves.PetAttack(CompanionMove.Skill, Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!.Owner);
         Frames(2);
         Assert.True((star.CutScene.IsShowing, driver.petCutSceneCanvas.Children.Count) == (true, 1), "no cut scene");
+        // The camera that it lowers still sees the ground down to the view's foot.
+        var (view, ground) = (Camera.Main!.ViewBounds, World.Find("First Layer")!.GetAllInChildren<SpriteRenderer>());
+        Assert.True(ground.Where(part => part.Sprite is not null).Min(part => part.Bounds.Bottom) <= view.Bottom);
         for (var frame = 0; frame < 600 && star.CutScene.IsShowing; frame++)
             Frames();
         Assert.False(star.CutScene.IsShowing, "the cut scene never ended");

@@ -146,6 +146,37 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal(stocked - 1, pool.Count(idle => idle.Name == "BigHooves" + CompanionShots.Suffix));
     }
 
+    /// <summary>The areas whose scenery has been drawn: the stages of the maps after them are still to come.</summary>
+    const int PaintedAreas = 11;
+
+    [Fact]
+    public void Under_a_companions_cut_scene_the_ground_of_every_area_reaches_the_foot_of_the_view()
+    {
+        GameInformation.isAutoPlay = true;
+        Dummy(3);
+        var companion = Enlist("Grann");
+        Driver.ForestPetList.Add(companion);
+        UseSkill(companion);
+        Assert.True(BattleScene.IsCutSceneShowing);
+
+        var view = Camera.Main!.ViewBounds;
+        var scenery = World.FindAll<Forest_BackgroundScroll>().Single();
+        for (var area = 1; area <= PaintedAreas; area++)
+        {
+            scenery.Dress(area);
+            var foot = scenery
+                .layer[MapManager.ELayer.FIRST]
+                .Concat(scenery.belowGround)
+                .Where(ground => ground.Sprite is not null && ground.Bounds.Overlaps(view))
+                .Min(ground => ground.Bounds.Bottom);
+            Assert.True(
+                foot <= view.Bottom,
+                $"The ground of area {area} ends at {foot}, above the view's foot at {view.Bottom}."
+            );
+            Assert.All(scenery.belowGround, below => Assert.Equal($"{area}_ground below", below.Sprite?.Name));
+        }
+    }
+
     [Fact]
     public void The_loading_keeps_no_cut_scene_and_a_companions_first_show_makes_one_named_after_it()
     {

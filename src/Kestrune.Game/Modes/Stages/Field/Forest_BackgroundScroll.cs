@@ -8,11 +8,21 @@ public sealed class Forest_BackgroundScroll : Component
 
     public readonly Dictionary<MapManager.ELayer, SpriteRenderer[]> layer = [];
 
+    /// <summary>Under each renderer of the ground, in the same order, the ground's continuation below its foot.</summary>
+    public readonly List<SpriteRenderer> belowGround = [];
+
     /// <summary>Gives the first renderers of each layer, as many as <paramref name="tiles"/>, a map's pictures.</summary>
     public void Dress(int map, int tiles = int.MaxValue)
     {
         MapManager.Instance.InitMapImage(map);
         Paint(kind => MapManager.Instance.GetLayerSprite(kind, map), tiles);
+        PaintBelow(MapManager.BelowGroundPicture(map), tiles);
+    }
+
+    public void PaintBelow(Sprite? picture, int tiles = int.MaxValue)
+    {
+        foreach (var below in belowGround.Take(tiles))
+            below.Sprite = picture;
     }
 
     /// <summary>Each layer's first renderers get its picture, hidden where the nearer layers' pictures are solid.</summary>

@@ -38,6 +38,9 @@ public sealed class MapManager : Singleton<MapManager>
     public static Sprite? LayerPicture(ELayer layer, int map) =>
         Art.Sprite(GetMapBundleURL(map), string.Format(m_dicLayerName[(int)layer], map));
 
+    /// <summary>The ground of a map's first layer as it goes on below the picture's foot.</summary>
+    public static Sprite? BelowGroundPicture(int map) => Art.Sprite(GetMapBundleURL(map), $"{map}_ground below");
+
     /// <summary>None until the map has been loaded.</summary>
     public Sprite? GetLayerSprite(ELayer layer, int map) => m_dicLayer.GetValueOrDefault((layer, map));
 

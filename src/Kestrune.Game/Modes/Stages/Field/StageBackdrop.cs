@@ -16,6 +16,17 @@ static class StageBackdrop
 
     const int Tiles = 5;
 
+    // A layer's picture, and the ground that goes on below its foot, in the pictures' pixels, 48 to a unit.
+    const float PictureHeight = 720,
+        BelowHeight = 120,
+        PixelsPerUnit = 48;
+
+    /// <summary>
+    /// Where the ground's foot goes on under each ground picture, in the picture's own units: a companion's cut scene
+    /// lowers the camera past the foot of the pictures.
+    /// </summary>
+    const float BelowGroundY = -(PictureHeight + BelowHeight) / 2 / PixelsPerUnit;
+
     /// <summary>
     /// The near grass stands before the fighters, behind their bars and numbers and behind every screen, even those
     /// that the first battle's guide draws at 1.
@@ -38,7 +49,10 @@ static class StageBackdrop
         );
         foreach (var segment in scroll.layer.FirstLayer)
             MakeGround(segment);
+        foreach (var ground in scenery.layer[MapManager.ELayer.FIRST])
+            scenery.belowGround.Add(BelowGround(ground));
         scenery.Paint(kind => MapManager.LayerPicture(kind, OwnScenery));
+        scenery.PaintBelow(MapManager.BelowGroundPicture(OwnScenery));
         root.Add(scenery);
         // The camera glides over the scenery all fight long: drawn from tiles at the window's scale, it costs a blit.
         root.Add<TiledPictures>();
@@ -75,6 +89,15 @@ static class StageBackdrop
             LocalPosition = Vector3.UnitY * CentreY,
             LocalScale = new Vector3(PictureScale),
         }.Add(new SpriteRenderer { SortingOrder = order });
+
+    static SpriteRenderer BelowGround(SpriteRenderer ground)
+    {
+        var below = new SceneObject("Below") { LocalPosition = Vector3.UnitY * BelowGroundY }.Add(
+            new SpriteRenderer { SortingOrder = ground.SortingOrder }
+        );
+        ground.Owner.With(below.Owner);
+        return below;
+    }
 
     /// <summary>Gives a tile the places that fighters hang under, as its first children, and the band that tells them to.</summary>
     static void MakeGround(SceneObject segment)

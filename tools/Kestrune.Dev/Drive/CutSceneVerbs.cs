@@ -1,0 +1,27 @@
+namespace Kestrune.Dev.Drive;
+
+static class CutSceneVerbs
+{
+    /// <summary>
+    /// <c>cutscene</c>: in a battle played automatically alone, has the hero's first premium companion take its skill
+    /// as soon as it can, and waits until its cut scene shows.
+    /// </summary>
+    [Verb("cutscene")]
+    static void CutScene(Driver driver, string _)
+    {
+        var star =
+            World
+                .FindAll<CompanionBehaviour>()
+                .FirstOrDefault(companion => companion.isMyCompanion && companion.Record.premiumCompanion)
+            ?? throw new DriveException("No premium companion of the hero's fights here.");
+        driver.Until(
+            () =>
+            {
+                (star.tempSkillCooldown, star.randomCooldownFromStart) = (0, 0);
+                star.randomAttack = CompanionMove.Skill;
+                return BattleScene.IsCutSceneShowing;
+            },
+            "a companion's cut scene"
+        );
+    }
+}
