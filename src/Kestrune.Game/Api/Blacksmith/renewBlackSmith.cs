@@ -109,7 +109,10 @@ public sealed class renewBlackSmith : BlackSmith_Instance
 
     public override IEnumerator Ascension() => FusionRequests.Fuse(BlacksmithFusionScreen.AscensionPanel);
 
-    // The herbs leave at once; the next count from the server replaces the figures.
+    // The herbs leave at once; the next count from the server replaces the figures. Kept: each herb loses what one
+    // brewing takes of it, once. Taken off again for every count shown, the first herb would lose four times its
+    // share and the second be shown short by twice its own; after a failed brewing, whose figures stand until the
+    // next count, a player with herbs enough for another would be told there are not (fault: a plainly wrong result).
     static void TakeHerbs(PotionManufactureScreen screen)
     {
         for (var i = 0; i < Script.Brewing.Needed.Length; i++)
