@@ -167,6 +167,26 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         );
     }
 
+    // The worn sword takes the advanced piece's values, and the hero's attack follows it as the card opens.
+    [Fact]
+    public void An_advanced_worn_weapon_raises_the_heros_attack_at_once()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
+        var worn = Sword(1, 2, 40);
+        worn.itemStatus = ItemStatus.EQUIPPED;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        new GameStatsInfo().UpdateStatsInfo(false);
+        var before = GameInformation.AttackMax;
+        Ready(grade: 2, main: worn);
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+
+        Assert.Equal(150, EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData.attackMaxValue);
+        Assert.Equal(before + 50, GameInformation.AttackMax);
+    }
+
     [Fact]
     public void A_failed_limit_break_plays_the_piece_unchanged_and_puts_it_back_where_it_is_worn()
     {
