@@ -149,6 +149,24 @@ public sealed class PotionBrewingTests : ScreenTest
         Assert.True(screen.CheckMatCountForManufacturing());
     }
 
+    // Asked with the page closed, the counts and the brewing are still sent; their replies have no page to be read
+    // into and are reported, and the brewing ends there.
+    [Fact]
+    public void Counts_and_a_brewing_asked_with_no_page_open_are_sent_and_their_replies_reported()
+    {
+        var server = new CannedServer();
+        server.Reply(Script.Blacksmith.MakePotion, "{'MakePotion':{'retCode':1,'Potion':14}}");
+        server.Reply(Script.Blacksmith.PotionCounts, "{'PotionGetMatCount':{'retCode':1,'Count_Mat1':40}}");
+
+        CoroutineHandler.RunCoroutine(ServerFunction.BlackSmith.GetMaterialCount());
+        CoroutineHandler.RunCoroutine(ServerFunction.BlackSmith.ManuFacturingPotion());
+        Frames(3);
+
+        Assert.Single(server.CallsTo(Script.Blacksmith.PotionCounts));
+        Assert.Single(server.CallsTo(Script.Blacksmith.MakePotion));
+        Assert.Equal(2, server.Reports.Count);
+    }
+
     [Fact]
     public void A_brewed_potion_of_the_carried_kind_joins_the_carried_stack_at_once()
     {
