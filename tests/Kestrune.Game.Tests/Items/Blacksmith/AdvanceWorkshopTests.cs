@@ -173,9 +173,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     {
         Server.Reply(AdvancePreview, Previewed);
         Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
-        var worn = Sword(1, 2, 40);
-        worn.itemStatus = ItemStatus.EQUIPPED;
-        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        var worn = WornSword(grade: 2);
         new GameStatsInfo().UpdateStatsInfo(false);
         var before = GameInformation.AttackMax;
         Ready(grade: 2, main: worn);
@@ -192,9 +190,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     {
         Server.Reply(AdvancePreview, Previewed);
         Server.Reply(LimitBreak, $"{{'limitBreakingEquipment':{{'retCode':-108,'PlayerGold':300000,{Product}}}}}");
-        var worn = Sword(1, 3, 40);
-        worn.itemStatus = ItemStatus.EQUIPPED;
-        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        var worn = WornSword(grade: 3);
         Ready(grade: 3, main: worn);
         Fragments(held: 30);
 
@@ -473,6 +469,14 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
         screen.SetMaterialItem(Sword(2, grade, main?.itemLevel ?? 40), 5);
         Frames(3);
+    }
+
+    static WeaponItem WornSword(int grade)
+    {
+        var worn = Sword(1, grade, 40);
+        worn.itemStatus = ItemStatus.EQUIPPED;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        return worn;
     }
 
     void Fragments(int held) => screen.equipmentFragmentRequirement.RequirementCount = held;
