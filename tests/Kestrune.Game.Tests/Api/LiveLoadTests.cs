@@ -18,6 +18,9 @@ public class LiveLoadTests : LiveTest
             .Single(item => item.itemStatus == ItemStatus.EQUIPPED);
         var shirt = store.ArmorInventorySlot.Single(slot => slot.RecordId == worn.Shirt.Piece.itemID).ArmorItemData!;
         weapon.itemStatus = ItemStatus.EMPTY;
+        // The worn load leaves its gems' names and upgrades to the character load.
+        foreach (var gem in weapon.gems)
+            (gem.gemstoneName, gem.gemstoneUpgradeValue) = ("", 0);
         Assert.Equivalent(weapon, worn.Weapon.WeaponItemData);
         Assert.True(weapon.attackMaxValue > 0 && shirt.defValue > 0);
         Assert.Equal((ArmorItem.ItemType.SHIRT, shirt.defValue), (shirt.itemType, worn.Shirt.Armor.defValue));

@@ -46,21 +46,22 @@ public sealed class renewBlackSmith : BlackSmith_Instance
 
     public override IEnumerator GetMaterialCount()
     {
-        if (PotionManufactureScreen.Current is not { } screen)
-            yield break;
+        var screen = PotionManufactureScreen.Current;
+        var found = screen.Exists();
         yield return Request
             .To(PotionCounts)
             .OnSuccess(reply =>
             {
-                screen.Current_mat_countList = [.. Reply.Counts.Select(key => reply[key].Int)];
-                screen.PaintCounts(withImages: true);
+                var page = Open(screen, found);
+                page.Current_mat_countList = [.. Reply.Counts.Select(key => reply[key].Int)];
+                page.PaintCounts(withImages: true);
             });
     }
 
     public override IEnumerator ManuFacturingPotion()
     {
-        if (PotionManufactureScreen.Current is not { } screen)
-            yield break;
+        var screen = PotionManufactureScreen.Current;
+        var found = screen.Exists();
         var (success, fail, potionNum) = (false, false, -1);
         yield return Request
             .To(MakePotion)
@@ -68,13 +69,13 @@ public sealed class renewBlackSmith : BlackSmith_Instance
                 eError.PotionCreateFail,
                 () =>
                 {
-                    TakeHerbs(screen);
+                    TakeHerbs(Open(screen, found));
                     fail = true;
                 }
             )
             .OnSuccess(reply =>
             {
-                TakeHerbs(screen);
+                TakeHerbs(Open(screen, found));
                 (success, potionNum) = (true, reply[Reply.Potion].Int);
                 // Kept: a brewed potion of a carried kind joins its stack at once, as a bought one does: the bag loads
                 // again only when next shown, and the save of a potion drunk before that would report the older count,
@@ -85,7 +86,11 @@ public sealed class renewBlackSmith : BlackSmith_Instance
                     EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemID == id, 1);
                 }
             });
-        yield return PotionBrewing.Play(screen, success, fail, potionNum);
+        // Kept: with no page open there is nothing to play the brewing on or to free for the next, and the work ends
+        // here (fault: a crash).
+        if (!found)
+            yield break;
+        yield return PotionBrewing.Play(screen!, success, fail, potionNum);
     }
 
     public override IEnumerator PreviewRoforge(int inventoryType, int inventoryId, Action<int[]> action) =>
@@ -109,7 +114,14 @@ public sealed class renewBlackSmith : BlackSmith_Instance
 
     public override IEnumerator Ascension() => FusionRequests.Fuse(BlacksmithFusionScreen.AscensionPanel);
 
-    // The herbs leave at once; the next count from the server replaces the figures.
+    // The page that was open as the request was sent; a reply for none cannot be read into it.
+    static PotionManufactureScreen Open(PotionManufactureScreen? screen, bool found) =>
+        found ? screen! : throw new ReplyException("The potion page is not open.");
+
+    // The herbs leave at once; the next count from the server replaces the figures. Kept: each herb loses what one
+    // brewing takes of it, once. Taken off again for every count shown, the first herb would lose four times its
+    // share and the second be shown short by twice its own; after a failed brewing, whose figures stand until the
+    // next count, a player with herbs enough for another would be told there are not (fault: a plainly wrong result).
     static void TakeHerbs(PotionManufactureScreen screen)
     {
         for (var i = 0; i < Script.Brewing.Needed.Length; i++)

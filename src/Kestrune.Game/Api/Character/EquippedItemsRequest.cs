@@ -45,7 +45,8 @@ public static class EquippedItemsRequest
             // reading there, and only one that would not is counted, by its bonus alone.
             if (piece is null && WritesIntoPiece(gem))
                 throw new ReplyException($"Unknown equipment type {gem[Script.Records.Gear.Piece]}.");
-            var (type, amount) = GemReader.Read(piece, gem, GemReader.Worn);
+            // The worn gems are counted and marked full; their names and upgrades come with the character load.
+            var (type, amount) = GemReader.Read(piece, gem, GemReader.Worn, named: false);
             if (isMyCharacter)
                 new GameStatsInfo().AddGemstoneBonus(type, amount);
             else

@@ -12,8 +12,16 @@ public static class GemReader
     public static RecordKeys Bag => Gem.BagSpelling;
     public static RecordKeys Changed => Gem.ChangedSpelling;
 
-    /// <summary>Gives the gem's bonus, also when there is no piece or no such socket.</summary>
-    public static (int Type, float Amount) Read(EquipmentItem? piece, JsonView source, RecordKeys keys)
+    /// <summary>
+    /// Gives the gem's bonus, also when there is no piece or no such socket. A reply that only counts the gem
+    /// (<paramref name="named"/> false) leaves the socket's name and upgrade as they stood.
+    /// </summary>
+    public static (int Type, float Amount) Read(
+        EquipmentItem? piece,
+        JsonView source,
+        RecordKeys keys,
+        bool named = true
+    )
     {
         var row = keys.Over(source);
         var (type, amount) = (row[Gem.Bonus].Int, row[Gem.Value].Float);
@@ -24,6 +32,8 @@ public static class GemReader
             socket.gemstoneAttrbID = type;
             socket.gemstoneAttrbStat = amount;
             socket.gemstoneID = row[Gem.Id].Int;
+            if (!named)
+                return (type, amount);
             socket.gemstoneName = row[Gem.Name].Text;
             socket.gemstoneUpgradeValue = row[Gem.Upgrades].Int;
         }

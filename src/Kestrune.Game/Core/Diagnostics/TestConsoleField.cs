@@ -43,7 +43,7 @@ public sealed class TestConsoleField : SingletonParent
     }
 
     // Per frame, since a frame without a physics step would lose the key press.
-    protected override void OnUpdate() => isView ^= Keyboard.WentDown(Key.E);
+    protected override void OnPhysicsStep() => isView ^= Keyboard.WentDown(Key.E);
 
     [OnReset]
     static void Reset() => instance = null;

@@ -178,8 +178,8 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
         LobbyPrompts.ShowStaminaText(false);
         passcode = WireSettings.LoadingPassCode;
         code = CheckValues.Md5Sum($"{GameInformation.UserIDRandNumber}{GameInformation.CharacterPlayer}{passcode}");
-        // Over a field's heroes, their names and their companions, which stand above the field's own screens.
-        if (SceneLoader.ActiveName is Scenes.Forest or Scenes.GuildWar)
+        // Over a stage's heroes, their names and their companions, which stand above the stage's own screens.
+        if (SceneLoader.ActiveName == Scenes.Forest)
             Owner.GetOrAdd<Canvas>().SortingOrder = BattleOrder;
         // Over the hand's shade and the controls that it lifts, which its dim covers as it covers the rest. Kept: the
         // lifted controls stand on canvases of their own, above the screens, so a question asked under the hand would

@@ -78,7 +78,6 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     public override void Show()
     {
         base.Show();
-        LobbyPrompts.ShowTopCorner(false);
         InitializePlayerCurrency();
         if (GameInformation.SceneName is Scenes.Mine or Scenes.Jungle or Scenes.Forest)
             LayOutAfield();
@@ -177,8 +176,6 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
         Screens.Close(LoadingWindowScreen.Panel2);
         Close();
     }
-
-    protected override void OnDisabled() => LobbyPrompts.ShowTopCorner(true);
 
     protected override void OnFirstFrame()
     {

@@ -20,7 +20,7 @@ public sealed class SoundInstanceManager : SingletonParent
             SoundManager.Instance.StoreAudioObject(this);
             return;
         }
-        if (Player.IgnoresMasterVolume && Player.Clip == clip && Player.IsPlaying)
+        if (Player.IgnoresMasterVolume && Player.Clip == clip)
             return;
         (Player.Clip, Player.Loops, Player.Pitch) = (clip, loop, pitch);
         Player.Play(delay);

@@ -83,7 +83,12 @@ public static class AdvanceResult
         }
     }
 
-    /// <summary>The worn record takes the reply's values, and the stats and the equipment view follow.</summary>
+    /// <summary>
+    /// The worn record takes the reply's values, and the stats and the equipment view follow. Kept: the stats are
+    /// counted again for every worn piece the work changes, a weapon and a limit break's piece too, not only an advanced
+    /// armour's. Otherwise the hero would fight and be shown with the attack or armour of the piece as it was until
+    /// something else counted them (fault: a plainly wrong result).
+    /// </summary>
     public static void Wear(EquipmentItem piece, JsonView product)
     {
         if (WornPieces.PlaceOf(piece) is not { } place)

@@ -181,6 +181,37 @@ public class CharacterRequestTests : RequestTest
         Assert.Equal(isMine ? 0 : 2, dressed.Ring1.Accessory.OptionValue(AccessoryItem.ItemOptions.Stun));
     }
 
+    // The load writes a worn gem's bonus, id and fullness; a name and an upgrade that the reply also carries leave
+    // the socket's own as they stood.
+    [Fact]
+    public void A_worn_gem_s_name_and_upgrade_stay_as_the_socket_had_them()
+    {
+        var socket = EquipmentDataHandlerVer2.Instance.Worn.Weapon.WeaponItemData.gems[1];
+        (socket.gemstoneName, socket.gemstoneUpgradeValue) = ("Ruby Fragment", 3);
+        Server.Reply(
+            Script.Character.EquippedItems,
+            Equipped.Replace(
+                "'Gemstone_InventoryID':70",
+                "'Gemstone_InventoryID':70,'EquipmentName':'Jade','Upgrade':9"
+            )
+        );
+
+        Run(ServerFunction.EquipmentItemRest(isMyCharacter: true));
+
+        socket = EquipmentDataHandlerVer2.Instance.Worn.Weapon.WeaponItemData.gems[1];
+        Assert.Equal(
+            ("FULL", 70, 3, 5f, "Ruby Fragment", 3),
+            (
+                socket.gemstoneStatus,
+                socket.gemstoneID,
+                socket.gemstoneAttrbID,
+                socket.gemstoneAttrbStat,
+                socket.gemstoneName,
+                socket.gemstoneUpgradeValue
+            )
+        );
+    }
+
     // A gem on a piece that the reply dresses none of ends the reading when it would write into the piece: by the
     // hit rate's bonus or by a socket. Otherwise only its bonus counts, and the accessories after it are read.
     [Theory]

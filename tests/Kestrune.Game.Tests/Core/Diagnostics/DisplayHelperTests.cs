@@ -60,6 +60,24 @@ public sealed class DisplayHelperTests : ScreenTest
         Assert.Equal("a : 2\nb : null\n", table.Require<Label>().Text);
     }
 
+    // The key is looked at in each physics step, five in six frames: pressed on six frames running, it turns the
+    // table five times, from shown to hidden.
+    [Fact]
+    public void The_key_E_turns_the_value_table_in_each_physics_step_it_went_down_in()
+    {
+        var table = TestConsoleField.Instance;
+        table.Init();
+        table.AddText("a", 1);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Keyboard.Down(Key.E);
+            Frames();
+            Keyboard.Up(Key.E);
+        }
+        table.Run();
+        Assert.Equal("", table.Require<Label>().Text);
+    }
+
     [Fact]
     public void The_console_drops_its_oldest_lines()
     {

@@ -67,6 +67,30 @@ public sealed class LayeringTests : ScreenTest
         Assert.True(chat.log.backdrop.Owner.ActiveInWorld);
     }
 
+    // On a stage the question takes a canvas of its own above the field's screens; in the war it stays on the root's.
+    [Theory]
+    [InlineData(Scenes.Forest, 6)]
+    [InlineData(Scenes.GuildWar, null)]
+    public void A_question_in_battle_has_a_canvas_of_its_own_only_on_a_stage(string scene, int? ownOrder)
+    {
+        PackedContent.MountAll();
+        if (scene == Scenes.Forest)
+            PracticeField.Open();
+        else
+        {
+            Multiplayer.IsOffline = true;
+            SceneLoader.Load(Scenes.GuildWar);
+        }
+        Frames(3);
+        Assert.Equal(scene, SceneLoader.ActiveName);
+
+        Dialogs.Ask("Sure?");
+        Frames(2);
+
+        var question = Screens.Find(DynamicYesNoConfirmationScreen.Panel)!.Owner;
+        Assert.Equal(ownOrder, question.Get<Canvas>().IfExists() is { } own ? own.SortingOrder : null);
+    }
+
     /// <summary>Where what draws the object stands in the one sorting order, from the back.</summary>
     internal static int DrawnAt(SceneObject item)
     {

@@ -33,6 +33,25 @@ public sealed class SoundManagerTests : PackedTest
         Assert.Empty(Playing);
     }
 
+    // The music's object that already holds the piece it is asked to play leaves it as it is, playing or not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Music_asked_for_again_on_its_own_object_goes_on_unchanged(bool playing)
+    {
+        Sounds.PlayBGM(AudioNames.BGM_LOBBY);
+        var music = Sounds.GetBgmObject()!.Require<SoundInstanceManager>();
+        var clip = music.Player.Clip;
+        Seconds(1);
+        var heard = music.Player.Time;
+        if (!playing)
+            music.Player.Stop();
+
+        music.Play(clip, loop: true);
+
+        Assert.Equal((playing, playing ? heard : 0), (music.Player.IsPlaying, music.Player.Time));
+    }
+
     [Fact]
     public void A_full_pool_drops_effects_until_one_ends_or_is_stopped()
     {

@@ -167,14 +167,30 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         );
     }
 
+    // The worn sword takes the advanced piece's values, and the hero's attack follows it as the card opens.
+    [Fact]
+    public void An_advanced_worn_weapon_raises_the_heros_attack_at_once()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
+        var worn = WornSword(grade: 2);
+        new GameStatsInfo().UpdateStatsInfo(false);
+        var before = GameInformation.AttackMax;
+        Ready(grade: 2, main: worn);
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+
+        Assert.Equal(150, EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData.attackMaxValue);
+        Assert.Equal(before + 50, GameInformation.AttackMax);
+    }
+
     [Fact]
     public void A_failed_limit_break_plays_the_piece_unchanged_and_puts_it_back_where_it_is_worn()
     {
         Server.Reply(AdvancePreview, Previewed);
         Server.Reply(LimitBreak, $"{{'limitBreakingEquipment':{{'retCode':-108,'PlayerGold':300000,{Product}}}}}");
-        var worn = Sword(1, 3, 40);
-        worn.itemStatus = ItemStatus.EQUIPPED;
-        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        var worn = WornSword(grade: 3);
         Ready(grade: 3, main: worn);
         Fragments(held: 30);
 
@@ -453,6 +469,14 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
         screen.SetMaterialItem(Sword(2, grade, main?.itemLevel ?? 40), 5);
         Frames(3);
+    }
+
+    static WeaponItem WornSword(int grade)
+    {
+        var worn = Sword(1, grade, 40);
+        worn.itemStatus = ItemStatus.EQUIPPED;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        return worn;
     }
 
     void Fragments(int held) => screen.equipmentFragmentRequirement.RequirementCount = held;

@@ -130,6 +130,43 @@ public sealed class PotionBrewingTests : ScreenTest
         Assert.Equal(stale, !InventoryType.MATERIAL.IsLoaded);
     }
 
+    // A failed brewing takes one brewing's herbs off the shown counts, each once, and what is left still brews again.
+    [Fact]
+    public void A_failed_brewing_takes_one_brewings_herbs_off_the_counts_and_leaves_enough_for_another()
+    {
+        var server = new CannedServer();
+        server.Reply(Script.Blacksmith.MakePotion, "{'MakePotion':{'retCode':-53}}");
+        GameInformation.Consumables_UnlockInventory_Count = 16;
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+        screen.Current_mat_countList = [60, 20, 3, 3];
+
+        screen.StartTask(ServerFunction.BlackSmith.ManuFacturingPotion());
+        Frames(2);
+
+        Assert.Equal([40, 15, 3, 3], screen.Current_mat_countList);
+        Assert.Equal(["40/20", "15/5"], screen.Manufacturing_matNum_texts.Take(2).Select(label => label.Text));
+        Assert.True(screen.CheckMatCountForManufacturing());
+    }
+
+    // Asked with the page closed, the counts and the brewing are still sent; their replies have no page to be read
+    // into and are reported, and the brewing ends there.
+    [Fact]
+    public void Counts_and_a_brewing_asked_with_no_page_open_are_sent_and_their_replies_reported()
+    {
+        var server = new CannedServer();
+        server.Reply(Script.Blacksmith.MakePotion, "{'MakePotion':{'retCode':1,'Potion':14}}");
+        server.Reply(Script.Blacksmith.PotionCounts, "{'PotionGetMatCount':{'retCode':1,'Count_Mat1':40}}");
+
+        CoroutineHandler.RunCoroutine(ServerFunction.BlackSmith.GetMaterialCount());
+        CoroutineHandler.RunCoroutine(ServerFunction.BlackSmith.ManuFacturingPotion());
+        Frames(3);
+
+        Assert.Single(server.CallsTo(Script.Blacksmith.PotionCounts));
+        Assert.Single(server.CallsTo(Script.Blacksmith.MakePotion));
+        Assert.Equal(2, server.Reports.Count);
+    }
+
     [Fact]
     public void A_brewed_potion_of_the_carried_kind_joins_the_carried_stack_at_once()
     {

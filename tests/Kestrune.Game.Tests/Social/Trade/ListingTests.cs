@@ -77,31 +77,33 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal("Mine", screen.listingLabel.Text);
     }
 
+    // The back panel's button stands over the hero's card in the town's corner, as the town's HUD lays them out; it
+    // hides nothing of the HUD, through an edit and a cancel.
     [Fact]
-    public void The_board_hides_the_heros_card_under_its_back_button_and_gives_it_back_through_an_edit_and_a_cancel()
+    public void The_board_leaves_the_heros_card_under_its_back_button_through_an_edit_and_a_cancel()
     {
         IsLobbyFirstTutorialDone = IsUpgradeEquipmentTutorialDone = true;
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
         Frames(2);
         Screens.Close(LoadingWindowScreen.Panel, BackScreen.Panel);
-        var card = hud.Owner.FindDeep("PlayerCard")!;
+        var (card, channel) = (hud.Owner.FindDeep("PlayerCard")!, hud.ChannelText.Owner.Parent!);
         tradeListing = "Mine";
 
         hud.OnTradingButtonClick();
         Frames(2);
         Assert.True(Screens.Find<BackScreen>()!.BackButton.ActiveInWorld);
-        Assert.False(card.ActiveInWorld);
+        Assert.Equal((true, true), (card.ActiveInWorld, channel.ActiveInWorld));
         Screens.Find<OtherPlayerTradeEditScreen>()!.OnEditButtonClick();
         Frames(2);
-        Assert.False(card.ActiveInWorld);
+        Assert.Equal((true, true), (card.ActiveInWorld, channel.ActiveInWorld));
         Screens.Find<OtherPlayerTradeScreen>()!.OnCancelListingClick();
         Frames(2);
 
-        Assert.Equal((false, true), (Screens.Find<BackScreen>().Exists(), card.ActiveInWorld));
+        Assert.Equal((false, true, true), (Screens.Find<BackScreen>().Exists(), card.ActiveInWorld, channel.Active));
     }
 
     [Fact]
-    public void The_back_panel_gives_back_only_what_it_hid_so_a_channel_still_closed_to_a_new_player_stays_hidden()
+    public void The_back_panel_leaves_a_channel_still_closed_to_a_new_player_hidden_and_the_card_shown()
     {
         IsUpgradeEquipmentTutorialDone = false;
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
@@ -112,7 +114,7 @@ public sealed class ListingTests : ScreenTest
 
         Screens.Show(BackScreen.Panel);
         Frames(2);
-        Assert.False(card.Active);
+        Assert.Equal((true, false), (card.Active, channel.Active));
         Screens.Close(BackScreen.Panel);
         Frames(2);
 

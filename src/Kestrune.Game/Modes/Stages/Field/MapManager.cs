@@ -44,11 +44,8 @@ public sealed class MapManager : Singleton<MapManager>
     /// <summary>None until the map has been loaded.</summary>
     public Sprite? GetLayerSprite(ELayer layer, int map) => m_dicLayer.GetValueOrDefault((layer, map));
 
-    protected override void OnCreated()
-    {
-        if (WorldMapUtility.GetAvailStage() is var stage and < GameManager.MAX_STAGENUM)
-            InitMapImage(stage / GameManager.MAX_STAGE + 1);
-    }
+    /// <summary>The map of the highest stage open to the player is loaded as the manager is made.</summary>
+    protected override void OnCreated() => InitMapImage(WorldMapUtility.GetAvailStage() / GameManager.MAX_STAGE + 1);
 }
 
 public static class WorldMapUtility
