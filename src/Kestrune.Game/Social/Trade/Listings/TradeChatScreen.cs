@@ -22,7 +22,7 @@ public sealed class TradeChatScreen : ActiveScreen
                     Kit.Row(Kit.Icon(Icons.Chat, 40), Kit.Label("Whisper to"), s.receiver, s.closeChatButton).Spaced(12)
                 )
                 .Padded(new Insets(16, 8))
-                .Pinned(Anchor.Top, 0, -16);
+                .Pinned(Anchor.Bottom, 0, 124);
             return [bar.Owner];
         });
 
