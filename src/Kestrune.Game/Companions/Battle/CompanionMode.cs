@@ -153,8 +153,8 @@ public class CompanionMode
     /// <summary>It may take a new target now. A helper looks for one to help its master by even when it may not.</summary>
     public virtual bool SeeksTargets => true;
 
-    /// <summary>What other companions gave it is taken back once its time is up.</summary>
-    public virtual bool ReceivedBuffsRunOut => true;
+    /// <summary>How what other companions gave it runs out: on a stage all that was given is taken back in time.</summary>
+    public virtual BuffExpiry ReceivedBuffsRunOut => BuffExpiry.TakenBack;
 
     /// <summary>It has been called back to its master, and goes whatever it was doing.</summary>
     public virtual bool IsRecalled => false;

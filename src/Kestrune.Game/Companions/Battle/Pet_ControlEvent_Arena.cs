@@ -62,7 +62,7 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public override bool KeepsToBand => false;
 
     /// <summary>Nothing counts a received buff down here: it stays, and adds up, for the rest of the battle.</summary>
-    public override bool ReceivedBuffsRunOut => false;
+    public override BuffExpiry ReceivedBuffsRunOut => BuffExpiry.Never;
     public override bool FlinchesEveryRole => true;
     public override bool ShowsMarks => false;
 

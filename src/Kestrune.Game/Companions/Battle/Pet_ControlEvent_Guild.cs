@@ -140,6 +140,9 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
 
     /// <summary>A premium companion's skill is cast at once, in automatic play too.</summary>
     public override bool ShowsCutScene => false;
+
+    /// <summary>What it was given runs out by dividing its figures by one more than the last gift of each place.</summary>
+    public override BuffExpiry ReceivedBuffsRunOut => BuffExpiry.Divided;
     public override bool FlinchesEveryRole => true;
     public override float BulletOvershoot => 0;
 

@@ -156,7 +156,7 @@ public partial class Pet_ControlEvent_State
         AttackNormal(attackNumber, targetEnemy, isParent);
     }
 
-    /// <summary>Attack 1 for 1 and attack 2 for any other number: its hits in their times, its sound and its end.</summary>
+    /// <summary>Attack 1 for 1 and attack 2 for any other number: its hits in their times, its two cries and its end.</summary>
     public void AttackNormal(int attackNumber, SceneObject targetEnemy, bool isParent)
     {
         var live = Live;
@@ -166,7 +166,8 @@ public partial class Pet_ControlEvent_State
         live.StopTask(nameof(CompleteAnim));
         if (times.Length > 0)
             live.StartTask(SetAttack(name, times.Length, times, targetEnemy, isParent, 0));
-        CompanionSounds.PlaySFX(live, move);
+        PlaySFX(live.OriginalName + name);
+        PlaySFX($"{live.OriginalName}_{name}");
         live.Show(name);
         live.StartTask(CompleteAnim(name, 1));
     }

@@ -313,6 +313,49 @@ public sealed class CompanionModeTests : CompanionTest
             Assert.InRange(companion.Mode.StrollHeight(companion), Math.Min(near, far), Math.Max(near, far));
     }
 
+    /// <summary>
+    /// A giver gives a quarter more attack and defence and half as fast again twice. On a stage all of it is taken back
+    /// when its time is up; the guild war's own kind divides out the last gift once, by 1.25 and 1.5, and keeps the
+    /// rest, and takes a gift of defence above 9 away whole. A place beyond those of the team's list is never counted
+    /// down.
+    /// </summary>
+    [Theory]
+    [InlineData("stage", 0, 0.25f, 10, 14, 20, 1)]
+    [InlineData("war", 0, 0.25f, 12, 17, 24, 1.5f)]
+    [InlineData("war", 0, 12, 12, 17, 32, 1.5f)]
+    [InlineData("war", 3, 0.25f, 15, 22, 31, 2.25f)]
+    public void What_a_giver_gave_runs_out_by_each_kinds_own_rule(
+        string kind,
+        int giverPlace,
+        float defenceGift,
+        int attackMin,
+        int attackMax,
+        int defence,
+        float speed
+    )
+    {
+        var giver = Enlist("Pierre");
+        CompanionBehaviour receiver =
+            kind == "war" ? Carrying<Pet_ControlEvent_Guild>("Pierre").Item1 : Enlist("Lia", 1);
+        giver.petEquippedIndex = giverPlace;
+        var gift = giver.Record;
+        (gift.PetAdditionalAttackToCompanion, gift.PetAdditionalAttackToCompanionDuration) = (0.25f, 1);
+        (gift.PetAdditionalDefToCompanion, gift.PetAdditionalDefToCompanionDuration) = (defenceGift, 1);
+        (gift.PetAdditionalMovementSpeedToCompanion, gift.PetAdditionalMovementSpeedToCompanionDuration) = (0.5f, 1);
+        (gift.PetAdditionalAttackSpeedToCompanion, gift.PetAdditionalAttackSpeedToCompanionDuration) = (0.5f, 1);
+        var stats = receiver.thisPetInfo;
+        (stats.petAtkMin, stats.petAtkMax, stats.petDef) = (10, 14, 20);
+        (receiver.petMovementSpeedTimeScale, receiver.petAttackSpeedTimeScale) = (1, 1);
+
+        receiver.Buffs.CheckBuffForCompanion(giver);
+        receiver.Buffs.CheckBuffForCompanion(giver);
+        Assert.Equal((15, 22), (stats.petAtkMin, stats.petAtkMax));
+        Seconds(1.5f);
+
+        Assert.Equal((attackMin, attackMax, defence), (stats.petAtkMin, stats.petAtkMax, stats.petDef));
+        Assert.Equal((speed, speed), (receiver.petMovementSpeedTimeScale, receiver.petAttackSpeedTimeScale));
+    }
+
     [Fact]
     public void A_behaviour_node_that_holds_starts_the_next_and_acts_and_one_that_fails_falls_back_to_the_one_before()
     {

@@ -41,6 +41,21 @@ public sealed class SharedCompanionCallTests : PracticeFieldOnline
         );
     }
 
+    /// <summary>A raid companion struck and still standing tells its cry by its name alone.</summary>
+    [Fact]
+    public void A_raid_companion_tells_its_cry_by_its_name_alone()
+    {
+        Spawn("Gremlin");
+        GameInformation.SceneName = Scenes.ForestBoss;
+        var root = Multiplayer.Spawn("Grann" + RaidCompanions.Suffix, new Vector3(3, 1, 0));
+        var companion = root[0].Require<BossPetControlEvent>();
+        (companion.OriginalName, companion.Stats.origPetHp, companion.Stats.tempPetHp) = ("Grann", 3, 3);
+        Exchange(2);
+        companion.PetTakeDamage(new SceneObject("Boss"), 5);
+        Until(() => Sent("PetPlaySFX") is not null);
+        Assert.Equal([RaidMonsters.Joined("Grann", "Hit")], Sent("PetPlaySFX")!);
+    }
+
     const string GuildGremlin = "GremlinGuild";
 
     [Template(GuildGremlin), Networked]

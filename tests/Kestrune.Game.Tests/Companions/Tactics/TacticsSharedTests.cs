@@ -26,6 +26,26 @@ public sealed class TacticsSharedTests : PracticeFieldOnline
         Assert.Equal(["GremlinAttack1"], Sent("PetPlaySFX")!);
     }
 
+    /// <summary>An attack cries both of its names, each told by itself, and no delay rides with either.</summary>
+    [Fact]
+    public void An_attack_tells_both_of_its_cries_by_their_names_alone()
+    {
+        var state = Field();
+        state.AttackNormal(2, state.m_pPetControlEvent!.Mode.MasterRoot, isParent: true);
+        Until(() => Sent("PetPlaySFX", values => values is ["Gremlin_Attack2"]) is not null);
+        var told = bob
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == "PetPlaySFX")
+            .Select(call => RoomValues.Unpack(call.Arguments)!);
+        Assert.Equal(
+            [
+                ["GremlinAttack2"],
+                ["Gremlin_Attack2"],
+            ],
+            told
+        );
+    }
+
     [Fact]
     public void Its_measures_are_told_with_the_follow_distance_twice_and_its_view_last()
     {
