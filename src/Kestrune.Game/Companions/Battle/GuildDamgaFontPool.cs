@@ -77,6 +77,10 @@ public sealed class GuildDamgaFontPool : SingletonParent
     )
     {
         number.Owner.SetActive(true);
+        // Kept: a number is drawn at the size of the war's own numbers rather than at the scale of 1 that it is kept at:
+        // the war's field is measured in pixels, where a number of that scale is a speck too small to see, and every
+        // companion's number would go unread (fault: a plainly wrong result).
+        number.Owner.LocalScale = new Vector3(WarField.NumberScale, WarField.NumberScale, 1);
         (number.DamageCounter.Color, number.Position) = (color, position);
         number.DamagePlayAnim(maxSize, height);
         number.DamageCounter.Text = totalEnemyDamage == 0 ? "Miss" : Counts.Of(totalEnemyDamage);

@@ -420,19 +420,32 @@ public sealed class CompanionModeTests : CompanionTest
     [Fact]
     public void In_the_guild_war_a_companions_own_numbers_are_drawn_at_3_and_the_pools_at_the_fields_order()
     {
+        var orders = ShownInTheWar().Select(number => (number.DamageCounter.Text, number.DamageCounter.SortingOrder));
+        Assert.Equal([("7", BattleScene.NumberOrder), ("8", 3), ("Miss", 3)], orders.Order());
+    }
+
+    /// <summary>Kept: a companion's number in the war is as large as the war's fighters' numbers, not a speck.</summary>
+    [Fact]
+    public void Kept_in_the_guild_war_a_companions_numbers_are_drawn_at_the_size_of_the_wars_numbers()
+    {
+        var shown = ShownInTheWar();
+        Assert.Equal(3, shown.Count);
+        Assert.All(
+            shown,
+            number => Assert.Equal(new Vector3(WarField.NumberScale, WarField.NumberScale, 1), number.Owner.LocalScale)
+        );
+    }
+
+    /// <summary>A war companion's number and miss, and a stage companion's number from the war's pool.</summary>
+    List<EnemyShowText> ShownInTheWar()
+    {
         SceneName = Scenes.GuildWar;
         var stage = Enlist("Pierre");
         var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
         guild.InstantiateDamageText(8);
         guild.PetMissDamage();
         stage.InstantiateDamageText(7);
-
-        var orders = World
-            .FindAll<EnemyShowText>()
-            .Where(number => number.Owner.ActiveInWorld)
-            .Select(number => (number.DamageCounter.Text, number.DamageCounter.SortingOrder))
-            .Order();
-        Assert.Equal([("7", BattleScene.NumberOrder), ("8", 3), ("Miss", 3)], orders);
+        return [.. World.FindAll<EnemyShowText>().Where(number => number.Owner.ActiveInWorld)];
     }
 
     [Fact]
