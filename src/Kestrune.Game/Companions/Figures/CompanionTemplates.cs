@@ -53,7 +53,7 @@ public static class CompanionTemplates
             new Pet_Info { foregroundHp = OverheadBar.AddFill(bar, Health), CriticalRate = kind.Build.CritRate }
         );
         bar.SetActive(false);
-        var overhead = new SceneObject("Overhead", OverheadBar.Hang(bar, 0.12f))
+        var overhead = new SceneObject("Overhead", OverheadBar.Hang(bar, 0.12f, BattleScene.UnderBannerOrder))
         {
             LocalPosition = Vector3.UnitY * height,
         };

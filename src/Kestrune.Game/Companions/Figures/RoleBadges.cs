@@ -23,7 +23,7 @@ public static class RoleBadges
             Bundle.AnimationTemplates,
             () =>
                 new SceneObject().Add(
-                    new SpriteRenderer { Sprite = Art.Sprite(name), SortingOrder = BattleScene.BarOrder }
+                    new SpriteRenderer { Sprite = Art.Sprite(name), SortingOrder = BattleScene.UnderBannerOrder }
                 )
         ));
 }

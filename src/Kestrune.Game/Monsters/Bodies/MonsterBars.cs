@@ -9,9 +9,6 @@ static class MonsterBars
     /// <summary>A small bar is drawn at the fighters' own order, among them.</summary>
     const int AmongFighters = 0;
 
-    /// <summary>A boss's stays over the fighters, and under a companion's cut-in banner, which sweeps over the field.</summary>
-    const int OverFighters = 1;
-
     static readonly Color Brass = Color.Hex(0xe0b25a);
 
     /// <summary>The first to drain first; the last is also the colour of a single bar.</summary>
@@ -26,7 +23,11 @@ static class MonsterBars
         else
             info.foregroundHp = OverheadBar.AddFill(bar, Color.Hex(Colors[^1]));
         bar.SetActive(kind.Boss);
-        var canvas = OverheadBar.Hang(bar, kind.Height + Clearance, kind.Boss ? OverFighters : AmongFighters);
+        var canvas = OverheadBar.Hang(
+            bar,
+            kind.Height + Clearance,
+            kind.Boss ? BattleScene.UnderBannerOrder : AmongFighters
+        );
         return kind.Boss ? canvas.With(Kit.Label(kind.TableName, Style.Hud).Named("BossName").At(0, NameRise)) : canvas;
     }
 }

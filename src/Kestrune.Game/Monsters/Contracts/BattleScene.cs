@@ -17,6 +17,12 @@ public static class BattleScene
     public const int EffectOrder = 3;
     public const int BarOrder = 4;
 
+    /// <summary>
+    /// Of the marks that stand over the fighters, those that a companion's cut-in banner, at 2, sweeps over: a boss's
+    /// bar, and a companion's bar and badge.
+    /// </summary>
+    public const int UnderBannerOrder = 1;
+
     /// <summary>That of the screens, which lie over the world.</summary>
     public const int NumberOrder = 5;
 

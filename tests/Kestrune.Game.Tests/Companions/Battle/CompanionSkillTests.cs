@@ -480,14 +480,28 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal((0, 2), (canvas.SortingOrder, star.pet.SortingOrder));
     }
 
+    /// <summary>The banner sweeps over the field's marks: a boss's bar, and the companions' badges and bars.</summary>
     [Fact]
-    public void A_cut_scenes_banner_is_drawn_over_a_bosss_bar()
+    public void A_cut_scenes_banner_is_drawn_over_a_bosss_bar_and_the_companions_marks()
     {
         var boss = PracticeField.Spawn(MonsterKind.All.First(kind => kind.Boss).Template, 3, speed: 0);
-        StartCutScene(0.2f);
-        var (bar, banner) = (boss.m_pEnemyInfo.BossHPList[0].Owner, Driver.petCutSceneCanvas[0][0]);
-        Assert.True(bar.ActiveInWorld && banner.ActiveInWorld, "the bar or the banner is not showing");
-        Assert.True(Core.Navigation.LayeringTests.DrawnAt(bar) < Core.Navigation.LayeringTests.DrawnAt(banner));
+        var (star, _) = StartCutScene(0.2f);
+        var banner = Driver.petCutSceneCanvas[0][0];
+        // Its bar shows once it is struck.
+        star.thisPetInfo.foregroundHp.Owner.Parent!.SetActive(true);
+        SceneObject[] marks =
+        [
+            boss.m_pEnemyInfo.BossHPList[0].Owner,
+            star.petType.GetInChildren<SpriteRenderer>()!.Owner,
+            star.thisPetInfo.foregroundHp.Owner,
+        ];
+        Assert.All(
+            marks,
+            mark => Assert.True(mark.ActiveInWorld && banner.ActiveInWorld, $"{mark.Name} is not showing")
+        );
+        Assert.All(marks, mark => Assert.True(DrawnAt(mark) < DrawnAt(banner), $"{mark.Name} lies over the banner"));
+
+        static int DrawnAt(SceneObject item) => Core.Navigation.LayeringTests.DrawnAt(item);
     }
 
     /// <summary>
