@@ -23,8 +23,7 @@ public sealed class ChaosGateWall : Component, IContactHandler
 
     static PlayerController? Hero => PlayerController.playerController.IfExists();
 
-    public void OnContactEnter(Collider other) => OnContactStay(other);
-
+    /// <summary>Each physics step that something stays in it, from the step after it came in.</summary>
     public void OnContactStay(Collider other)
     {
         if (!Detectors.Contains(other.Owner.Name) && other.Get<PlayerController>() is { } hero)

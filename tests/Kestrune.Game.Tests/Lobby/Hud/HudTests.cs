@@ -607,11 +607,14 @@ public sealed class HudTests : ServedScreenTest
 
     /// <summary>The battle's HUD writes the same caption, which once had two decimals in town and four in battle.</summary>
     [Theory]
-    [InlineData(827_083, "EXP : 82.7083 %")]
-    [InlineData(500_000, "EXP : 50 %")]
-    [InlineData(1_200_000, "EXP : 100 %")]
-    public void The_experience_reads_in_percent_with_up_to_four_decimals(int experience, string caption)
+    [InlineData(827_083, false, "EXP : 82.7083 %")]
+    [InlineData(500_000, false, "EXP : 50 %")]
+    [InlineData(1_200_000, false, "EXP : 100 %")]
+    [InlineData(827_083, true, "경험치 : 82.7083 %")]
+    public void The_experience_reads_in_percent_with_up_to_four_decimals(int experience, bool isKorean, string caption)
     {
+        if (isKorean)
+            SpeakKorean();
         (PlayerLevel, Expirience, RequiredExp) = (1, experience, [0, 1_000_000, 2_000_000]);
         var hud = ShowHud();
         hud.InitializeEXPSlider();

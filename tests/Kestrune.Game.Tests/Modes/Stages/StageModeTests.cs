@@ -341,10 +341,33 @@ public sealed class StageModeTests : ServedScreenTest
         walker.Add<CharacterMover>();
         var feet = walker.Add(new BoxCollider());
         IContactHandler contacts = wall;
-        contacts.OnContactEnter(feet);
+        contacts.OnContactStay(feet);
         Assert.True(ChaosGateWall.g_bMoveWall);
         contacts.OnContactExit(feet);
         Assert.False(ChaosGateWall.g_bMoveWall);
+    }
+
+    /// <summary>
+    /// The wall answers a contact in each physics step that it lasts, from the step after the hero came in: the step
+    /// of his coming in throws him nowhere, and each step he stays throws him ten back towards the castle.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 10)]
+    [InlineData(3, 30)]
+    public void The_castle_wall_throws_the_hero_back_at_each_step_he_stays_in_it(int stays, float thrown)
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Seconds(0.1f);
+        IContactHandler wall = World.Find<ChaosGateWall>()!;
+        var body = BattleScene.Hero.Require<Collider>();
+        var before = BattleScene.HeroRoot.Position.X;
+
+        wall.OnContactEnter(body);
+        for (var step = 0; step < stays; step++)
+            wall.OnContactStay(body);
+
+        Assert.Equal(before - thrown, BattleScene.HeroRoot.Position.X, 0.001f);
     }
 
     [Fact]

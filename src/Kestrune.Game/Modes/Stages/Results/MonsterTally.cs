@@ -129,14 +129,24 @@ public sealed class MonsterTallyRow : Component
     }
 
     public void ShowPaged(int kind) =>
-        Fill(kind, Art.Sprite(Bundle.MonsterIcon, MonsterNameSpawn[kind]), MonsterNameSpawn[kind]);
+        Fill(kind, Art.Sprite(Bundle.MonsterIcon, MonsterNameSpawn[kind]), PagedName(MonsterNameSpawn[kind]));
 
-    /// <summary>The count bare, and the gains written as they stand in either language.</summary>
+    /// <summary>
+    /// The spawn name as it stands. Kept: the Korean game names the kind in its own words. As it stands, a paged row
+    /// told a Korean player the monster in English (fault: a plainly wrong result).
+    /// </summary>
+    static string PagedName(string spawned) =>
+        Localization.IsKorean ? Localization.Get(MonsterNames.BaseOf(spawned)) : spawned;
+
+    /// <summary>
+    /// The count bare, and the gains as "+30 Pts" and "3 EXP". Kept: the Korean game writes them in its own words. As
+    /// they stand, a Korean player read the gains in English (fault: a plainly wrong result).
+    /// </summary>
     void Fill(int kind, Sprite? picture, string name)
     {
         var defeated = MonsterTally.CountOf(kind);
         (icon.Sprite, title.Text, count.Text) = (picture, name, $"{defeated}");
-        points.Text = $"+{defeated * MonsterEventPoints[kind]} Pts";
-        experience.Text = $"{defeated * MonsterExperienceBonus[kind]} EXP";
+        points.Text = Localization.Format("+{0} Pts", defeated * MonsterEventPoints[kind]);
+        experience.Text = Localization.Format("{0} EXP", defeated * MonsterExperienceBonus[kind]);
     }
 }

@@ -7,10 +7,31 @@ public sealed class MonsterTallyTests : ScreenTest
     static string Texts(MonsterTally tally) =>
         string.Join(" | ", tally.Owner.GetAllInChildren<Label>().Select(label => label.Text));
 
-    [Fact]
-    public void Six_kinds_show_bare_counts_page_twice_by_their_spawn_names_and_only_the_first_four_add_experience()
+    /// <summary>
+    /// A page turned to shows each kind by its spawn name as it stands; the Korean game names the kinds and writes the
+    /// gains in its own words.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        false,
+        "Slugoom | 2 | +20 Pts | 2 EXP | Golden Stinger | 2 | +40 Pts",
+        "Stinger | 3 | +90 Pts | 9 EXP | Slugoom | 4 | +160 Pts | 16 EXP | Vicious Herb2 | 5 | +250 Pts | 25 EXP"
+            + " | Varmint3 | 7 | +420 Pts | 42 EXP"
+    )]
+    [InlineData(
+        true,
+        "슬러굼 | 2 | +20점 | 경험치 2 | 황금 스팅어 | 2 | +40점",
+        "스팅어 | 3 | +90점 | 경험치 9 | 슬러굼 | 4 | +160점 | 경험치 16 | 사나운 약초 | 5 | +250점 | 경험치 25"
+            + " | 바민트 | 7 | +420점 | 경험치 42"
+    )]
+    public void Six_kinds_show_bare_counts_page_twice_and_only_the_first_four_add_experience(
+        bool inKorean,
+        string firstPage,
+        string lastPage
+    )
     {
-        SpeakKorean();
+        if (inKorean)
+            SpeakKorean();
         (MonsterNameSpawn, MonsterEventPoints, MonsterExperienceBonus) = (
             ["Slugoom-1", "Golden Stinger", "Stinger", "Slugoom", "Vicious Herb2", "Varmint3"],
             [10, 20, 30, 40, 50, 60],
@@ -25,18 +46,14 @@ public sealed class MonsterTallyTests : ScreenTest
 
         tally.ShowFirst();
         Assert.Equal(2 + 4 + 9 + 16, MonsterTally.Experience);
-        Assert.StartsWith("슬러굼 | 2 | +20 Pts | 2 EXP | 황금 스팅어 | 2 | +40 Pts", Texts(tally));
+        Assert.StartsWith(firstPage, Texts(tally));
 
         tally.OnLeftArrowButtonClick();
-        Assert.StartsWith("슬러굼 | 2 |", Texts(tally));
+        Assert.StartsWith(firstPage, Texts(tally));
         tally.OnRightArrowButtonClick();
         tally.OnRightArrowButtonClick();
         tally.OnRightArrowButtonClick();
-        Assert.Equal(
-            "Stinger | 3 | +90 Pts | 9 EXP | Slugoom | 4 | +160 Pts | 16 EXP | Vicious Herb2 | 5 | +250 Pts | 25 EXP"
-                + " | Varmint3 | 7 | +420 Pts | 42 EXP",
-            Texts(tally)
-        );
+        Assert.Equal(lastPage, Texts(tally));
     }
 
     // Three of one kind and one of another, on the first page.
