@@ -22,14 +22,16 @@ public static class MarketRules
     public static bool IsDuration(int code) => code is >= 1 and <= LongestDuration;
 
     /// <summary>
-    /// The price of one piece (the listing's total divided by its pieces, rounded down) times the count, all the pieces
-    /// included: seven at a hundred cost 98, as the purchase screen shows them once the count has been changed. Kept:
-    /// where one piece costs less than a coin, the pieces' share of the total rounded up, since the price of one
-    /// rounded down is nothing and would give the whole stack away for 0, to a buyer of one piece at a time or of all
-    /// (fault: a plainly wrong result).
+    /// The price of one piece (the listing's total divided by its pieces, rounded down) times the count: six of seven
+    /// at a hundred cost 84, and the one left then stands at the 16 that remain of its seller's price. Kept: the whole
+    /// stack costs the total its seller asked and its buyer saw when the purchase opened, where the price of one times
+    /// them all would sell seven at a hundred for 98, short of what the seller asked, and show a stack that costs 100
+    /// at 98 once its count has been changed back (fault: a plainly wrong result). Kept: where one piece costs less
+    /// than a coin, the pieces' share of the total rounded up, since the price of one rounded down is nothing and
+    /// would give the whole stack away for 0, to a buyer of one piece at a time (fault: a plainly wrong result).
     /// </summary>
     public static int PriceOf(int total, int pieces, int count) =>
-        pieces < 1 ? total
+        pieces < 1 || count >= pieces ? total
         : total >= pieces ? (int)Math.Min(int.MaxValue, (long)(total / pieces) * count)
         : (int)(((long)total * count + pieces - 1) / pieces);
 }

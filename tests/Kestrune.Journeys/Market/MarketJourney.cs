@@ -54,7 +54,7 @@ public sealed class MarketJourney : Journey
     }
 
     [Fact]
-    public void Six_of_seven_potions_bought_through_the_market_arrive_by_mail_and_pay_the_seller_once()
+    public void Seven_potions_bought_six_and_one_through_the_market_arrive_by_mail_and_pay_the_seller_his_price()
     {
         var (ann, bo) = (Start("veteran"), Start("veteran"));
         Enter(ann);
@@ -83,7 +83,13 @@ public sealed class MarketJourney : Journey
         Assert.Equal(boGold - 120, Stat(bo, "PlayerGold"));
         bo.Do($"shot {Shot(bo, "purchased")}", "tap OkayButton", "wait 1");
         Assert.Contains("Small HP Potion", bo.Look().Texts);
-        bo.Do("tap BackButton", "wait 0.5");
+        // The one left is a whole stack of its own, at what remains of the seller's price, paid as shown.
+        Assert.Contains("20", bo.Look().Texts);
+        bo.Do("tap BuyButton", "until panel TradeConfirmPurchasePanel", "wait 0.3", $"shot {Shot(bo, "whole")}");
+        Assert.Contains("20", bo.Look().Texts);
+        bo.Do("tap BuyWithGold", "until panel TradePurchaseSuccessPanel");
+        Assert.Equal(boGold - 140, Stat(bo, "PlayerGold"));
+        bo.Do("tap OkayButton", "wait 1", "tap BackButton", "wait 0.5");
 
         // The buyer joins the seller's server again, with the "seed" verb's answer naming it.
         bo = Restart(bo, $"--server {(string)ann.Do($"seed none {bo.Folder}")["server"]!}");
@@ -97,8 +103,8 @@ public sealed class MarketJourney : Journey
             "tap BackButton",
             "wait 0.5"
         );
-        // The veteran held 210 small potions, and his own mail brings five beside the six bought.
-        Assert.Contains("x221", Stacks(bo));
+        // The veteran held 210 small potions, and his own mail brings five beside the seven bought.
+        Assert.Contains("x222", Stacks(bo));
 
         ann = Restart(ann);
         Enter(ann);
@@ -115,6 +121,6 @@ public sealed class MarketJourney : Journey
         // 210 less the seven listed, and the five of his own mail.
         Assert.Contains("x208", Stacks(ann));
         // The veteran's own mail holds 25,800 gold beside the takings.
-        Assert.Equal(annGold - 25000 + 120 + 25800, Stat(ann, "PlayerGold"));
+        Assert.Equal(annGold - 25000 + 140 + 25800, Stat(ann, "PlayerGold"));
     }
 }

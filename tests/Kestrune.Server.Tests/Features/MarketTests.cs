@@ -47,8 +47,13 @@ public sealed class MarketTests : ServerTest
         Assert.Equal(sellerGold - Fee3Days + 84, Read(seller, hero => hero.Wallet.Gold));
     }
 
-    [Fact]
-    public async Task All_seven_pieces_at_a_hundred_cost_98_and_the_seller_is_paid_98()
+    [Theory]
+    [InlineData(new[] { 7 }, new[] { 100 })] // the whole stack at the total asked, not seven times 14
+    [InlineData(new[] { 6, 1 }, new[] { 84, 16 })] // six at 14 each, and the one left at what remains of the total
+    public async Task Seven_pieces_at_a_hundred_cost_the_hundred_asked_and_the_seller_is_paid_it_all(
+        int[] counts,
+        int[] prices
+    )
     {
         var (seller, buyer) = (await Trader(), await Trader());
         Change(seller, hero => hero.Receive(GameTables.Item(MediumHpPotion), 7));
@@ -57,11 +62,18 @@ public sealed class MarketTests : ServerTest
 
         var id = (int)(await Listings(buyer)).Single()![Script.Market.Listing.Id]!;
         var buyerGold = Read(buyer, hero => hero.Wallet.Gold);
-        Assert.Equal(buyerGold - 98, (int)(await buyer.Post(BuyItem, Purchase(buyer, id, 7)))[Reply.Gold]!);
+        var paid = new List<int>();
+        foreach (var count in counts)
+        {
+            var gold = (int)(await buyer.Post(BuyItem, Purchase(buyer, id, count)))[Reply.Gold]!;
+            paid.Add(buyerGold - gold);
+            buyerGold = gold;
+        }
 
+        Assert.Equal(prices, paid);
         Assert.Empty(await Listings(buyer));
-        await ClaimAll(seller, times: 2);
-        Assert.Equal(sellerGold - Fee3Days + 98, Read(seller, hero => hero.Wallet.Gold));
+        await ClaimAll(seller, times: 2 * counts.Length);
+        Assert.Equal(sellerGold - Fee3Days + 100, Read(seller, hero => hero.Wallet.Gold));
     }
 
     [Fact]

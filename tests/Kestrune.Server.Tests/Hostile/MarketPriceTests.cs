@@ -42,7 +42,7 @@ public sealed class MarketPriceTests : ServerTest
 
     [Theory]
     [InlineData(100, 7, 6, 84)] // a coin and more a piece: the piece's price rounded down, times the count
-    [InlineData(100, 7, 7, 98)] // the whole stack too
+    [InlineData(100, 7, 7, 100)] // the whole stack at the total its seller asked
     [InlineData(100, 150, 1, 1)]
     [InlineData(100, 150, 3, 2)]
     [InlineData(100, 150, 150, 100)]

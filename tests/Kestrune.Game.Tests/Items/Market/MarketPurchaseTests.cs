@@ -35,7 +35,7 @@ public sealed class MarketPurchaseTests : ServedScreenTest
         Listing(gold, slot => slot.ItemData = new Item { itemName = "Small HP Potion", itemCount = count });
 
     [Fact]
-    public void Seven_at_a_hundred_open_at_100_six_cost_84_and_all_seven_98_after_a_plus()
+    public void Kept_seven_at_a_hundred_open_at_100_six_cost_84_and_all_seven_100_again_after_a_plus()
     {
         var purchase = Purchase(Potions(7, 100));
         var seen = new List<(int, string)> { (purchase.ItemCount, Text("PurchaseGold")) };
@@ -46,7 +46,7 @@ public sealed class MarketPurchaseTests : ServedScreenTest
         Tap("PurchasePlus");
         seen.Add((purchase.ItemCount, Text("PurchaseGold")));
 
-        Assert.Equal([(7, "100"), (7, "100"), (6, "84"), (7, "98")], seen);
+        Assert.Equal([(7, "100"), (7, "100"), (6, "84"), (7, "100")], seen);
         Assert.False(World.Find("BuyWithGems").Exists());
     }
 
