@@ -196,8 +196,9 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed, IListin
         else
         {
             HubMiner.Skip(stream);
+            // The skeleton's own loop setting, with no blending from the pose before.
             if (isHere && anim.Has(animation))
-                anim.Ensure(animation, loop: true);
+                anim.Ensure(animation, anim.Loop, mix: 0);
         }
 
         NoteStanding(stream.Read<string>());

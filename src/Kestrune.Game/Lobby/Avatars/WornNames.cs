@@ -64,9 +64,12 @@ public readonly record struct WornNames(
         var gender = SkinMerge.IsFemale(rig) ? 1 : 0;
         var (hair, face) = (HeroLook.HairName(gender, Hair), HeroLook.FaceName(gender, Face));
         var look = HeroLook.Named(gender, Shirt, Short, Gloves, Boots, Weapon, hair, face);
-        (look with { UpperCostume = CostumPart1, LowerCostume = CostumPart2 }).Dress(
+        (look with { UpperCostume = Skin(CostumPart1), LowerCostume = Skin(CostumPart2) }).Dress(
             rig,
-            skin: CostumPart1 == Unpublished ? SkinFrom.Nothing : SkinFrom.Look
+            skin: CostumPart1 == Unpublished ? SkinFrom.Nothing : SkinFrom.Published
         );
     }
+
+    /// <summary>A published costume's skin: an empty name is none, and any other is taken as it stands.</summary>
+    static string Skin(string costume) => costume.Length == 0 ? SkinMerge.NoCostume : costume;
 }

@@ -117,6 +117,7 @@ public sealed record HeroLook
         {
             SkinFrom.Nothing => true,
             SkinFrom.StoredChoice => SkinMerge.SetSkin(rig, withSword, select: false),
+            SkinFrom.Published => SkinMerge.SetSkin(rig, UpperCostume, LowerCostume, withSword),
             _ => SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume), withSword),
         };
     }
@@ -237,6 +238,9 @@ public enum SkinFrom
 
     /// <summary>None is composed: the parts go on the skin there is.</summary>
     Nothing,
+
+    /// <summary>The costumes that the look names, taken as another player published them.</summary>
+    Published,
 }
 
 /// <summary>Which of the shirt and the shorts a dressing puts on first.</summary>

@@ -110,6 +110,37 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
+    /// A costume that another player's stream names is put on as it stands, an empty one as his equipment's: "0" names
+    /// no skin of the data, so nothing is composed of it. His animation takes the skeleton's own loop setting.
+    /// </summary>
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("Party", true, false)]
+    [InlineData("0", false, false)]
+    public void Another_players_stream_dresses_his_copy_in_the_costume_named_and_plays_as_his_skeleton_loops(
+        string costume,
+        bool composed,
+        bool loops
+    )
+    {
+        GameInformation.SceneName = "Lobby";
+        Join("Channel1");
+        var bo = AddPeer("Bo", "Channel1");
+        Exchange(2);
+        var id = bo.Spawn("PlayerMaleLobby");
+        Exchange(2);
+        var rig = NetworkView.Find(id)!.Require<PhotonNetworkMovement>().anim;
+        rig.Loop = loops;
+
+        var values = Standing(new Vector3(10, 5, 3));
+        (values[2], values[8], values[9]) = (AnimationNames.NORMAL_WALKING_STRING, costume, costume);
+        bo.Stream(id, values);
+        Exchange(1);
+
+        Assert.Equal((composed, loops), (rig.Skin?.Name == "Skin", rig.Current.Loop));
+    }
+
+    /// <summary>
     /// A chat bubble over another player's avatar stands at the avatar's depth, 5.1 aside and 5.7 up before its first
     /// line; a line makes it 200 by 100 whatever it says, its middle 2.9 to the right of the avatar's feet and 5.4
     /// above them, and it goes 3 seconds after the last line.
