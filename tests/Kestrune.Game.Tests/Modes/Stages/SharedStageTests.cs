@@ -106,6 +106,30 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Equal(health, own.playerHp);
     }
 
+    /// <summary>
+    /// The own hero's set-up puts him at drawing order 0, whatever he was made with; in a party his avatar then raises
+    /// him to 4, over the members' copies, the first of which stands at 3.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 4, 3)]
+    [InlineData(false, 0, 0)]
+    public void The_own_hero_is_drawn_at_0_and_kept_in_a_party_at_4_over_the_members_copies(
+        bool inParty,
+        int ownOrder,
+        int copyOrder
+    )
+    {
+        PartyID = inParty ? "Bob_Party" : "";
+        var bob = inParty ? JoinBob() : JoinBobOutOfParty();
+        var avatar = bob.Spawn("PlayerMaleForest");
+        var own = Multiplayer.Spawn("PlayerMaleForest", default)[0].Require<PlayerController>();
+        own.Rig.SortingOrder = 5;
+        Exchange(2);
+        var copy = NetworkView.Find(avatar)!.Owner[0].Require<PlayerController>();
+
+        Assert.Equal((ownOrder, copyOrder), (own.Rig.SortingOrder, copy.Rig.SortingOrder));
+    }
+
     [Fact]
     public void A_members_bar_brings_the_party_panel_up_and_fills_his_slot()
     {
@@ -197,6 +221,16 @@ public sealed class SharedStageTests : OnlineTest
 
         Assert.Equal((true, true), (Multiplayer.IsMaster, Screens.IsOpen(StageClearScreen.Panel)));
         Assert.Single(bob.Calls, call => call == "PartyStageClear");
+    }
+
+    Peer JoinBobOutOfParty()
+    {
+        var bob = AddPeer("Bob", "Party");
+        Join("Party");
+        PackedContent.MountAll();
+        PracticeField.Open();
+        Exchange(2);
+        return bob;
     }
 
     Peer JoinBob()

@@ -142,6 +142,8 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
             if (cameraParent.Exists())
                 m_pCameraManager.Link(cameraParent, Rig);
             m_pCameraManager.Init();
+            // In a party the avatar then raises him over the members' copies.
+            Rig.SortingOrder = 0;
             ChangeArmor(CharacterPlayer);
             playerController = this;
         }

@@ -68,7 +68,10 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
     {
         if (!Multiplayer.IsConnected)
             return;
-        // The room may be joined only after the first frame, and the own hero must still stand in front of the others.
+        // Kept: in a party the own hero is raised to stand in front of the members' copies whenever he is not, not only
+        // at the start. His own set-up, which runs after this start, puts him back at 0, and so does the end of each of
+        // his skills; he would be drawn behind the copies that stand at 3 down, and a room joined after the first frame
+        // would never raise him at all (fault: a plainly wrong result).
         if (
             IsMine
             && PartyID != ""
