@@ -166,13 +166,18 @@ public sealed class ListingTests : ScreenTest
         Assert.Equal(isOn, hud.ChatToggleButton.IsOn);
     }
 
-    /// <summary>Closing a whisper to a lister turns the chat toggle back and leaves the chat whispering to him.</summary>
+    /// <summary>
+    /// Closing a whisper to a lister turns the chat toggle back and leaves the chat whispering to him; the listings that
+    /// made way for it stay closed.
+    /// </summary>
     [Fact]
     public void A_closed_whisper_to_a_lister_leaves_the_chat_whispering_to_him()
     {
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
         Frames(2);
         var toggle = hud.ChatToggleButton.IsOn;
+        IsUpgradeEquipmentTutorialDone = true;
+        Browse(1);
         TradeChatScreen.Whisper("Bo", withFrame: true);
         Frames(2);
 
@@ -180,8 +185,13 @@ public sealed class ListingTests : ScreenTest
         Frames(2);
 
         Assert.Equal(
-            (toggle, EChattingType.WHISPER, false),
-            (hud.ChatToggleButton.IsOn, SelectChatFunc.selectedItemIndex, Screens.IsOpen(TradeChatScreen.Panel))
+            (toggle, EChattingType.WHISPER, false, false),
+            (
+                hud.ChatToggleButton.IsOn,
+                SelectChatFunc.selectedItemIndex,
+                Screens.IsOpen(TradeChatScreen.Panel),
+                Screens.IsOpen(OtherPlayerTradeScreen.Panel)
+            )
         );
     }
 

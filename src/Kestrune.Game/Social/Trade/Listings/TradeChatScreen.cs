@@ -27,7 +27,7 @@ public sealed class TradeChatScreen : ActiveScreen
         });
 
     /// <summary>Turns the town's chat to whispers to this player and opens it. From a listing the listings make way
-    /// for the frame, and come back when it closes.</summary>
+    /// for the frame.</summary>
     public static void Whisper(string name, bool withFrame)
     {
         ActiveScreen.PlayButtonSFX();
@@ -66,15 +66,15 @@ public sealed class TradeChatScreen : ActiveScreen
         OnBack();
     }
 
-    /// <summary>The chat toggle goes back as it was; the player's words still go to the lister.</summary>
+    /// <summary>
+    /// The chat toggle goes back as it was; the player's words still go to the lister, and the chat stays as large as
+    /// he left it. The listings that made way stay closed: the town's trading button brings them back.
+    /// </summary>
     public override void OnBack()
     {
         if (LobbyHUDScreen.Current is { } hud)
             hud.ForceChatButtonClick();
         Screens.Find<OtherPlayerTradeReceiverScreen>(OtherPlayerTradeReceiverScreen.Panel).IfExists()?.ShowChatButton();
-        if (ChatContent.Get.IfExists() is { IsFull: true } chat)
-            chat.ToggleFullView();
         base.OnBack();
-        LobbyHUDScreen.Current.IfExists()?.OnTradingButtonClick();
     }
 }
