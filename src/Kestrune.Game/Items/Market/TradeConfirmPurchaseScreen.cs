@@ -146,10 +146,9 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     /// The prices of the pieces chosen, as the server charges them: the price of one times the count. Kept: all the
     /// pieces show the total they opened at, which the server charges so that their seller gets what he asked, where
     /// the price of one times the count would show seven at a hundred at 98 once the count went back to seven (fault:
-    /// a plainly wrong result). Kept: pieces
-    /// that cost less than a coin each show their share rounded up, which the server charges since the price of one is
-    /// nothing, where the unchanged total would show a buyer of one piece the price of them all (fault: a plainly wrong
-    /// result).
+    /// a plainly wrong result). Kept: pieces that cost less than a coin each show their share rounded up, which the
+    /// server charges since the price of one is nothing, where the unchanged total would show a buyer of one piece the
+    /// price of them all (fault: a plainly wrong result).
     /// </summary>
     void ShowCount()
     {
