@@ -385,6 +385,9 @@ public abstract class CompanionBehaviour
             Marks.Watch(isMasterFightingStill: Mode.Master is { isBattling: true, isStanding: true });
         if (!CutScene.HoldsStill())
             Motion.WatchMaster();
+        // Kept: the banner's rig is not raised to an order of its own while the show is up. Ours is the band alone, and
+        // the companion's portrait and the skill's name on it are drawn with the canvas that it stands on: raised over
+        // them, the band would hide both (fault: a plainly wrong result).
     }
 
     protected override void OnPhysicsStep()

@@ -504,6 +504,31 @@ public sealed class CompanionSkillTests : CompanionTest
         static int DrawnAt(SceneObject item) => Core.Navigation.LayeringTests.DrawnAt(item);
     }
 
+    [Fact]
+    public void Kept_a_cut_scenes_banner_shows_the_companion_and_its_skills_name_over_its_band()
+    {
+        StartCutScene(0.2f);
+        var band = Driver.petCutSceneCanvas[0][0].Require<Rig>();
+        Frames(2);
+        // The canvas draws them together, in the order of its tree, the band first; a band drawn apart, later, hides them.
+        Assert.All(
+            [band.Owner["Cast"]["Portrait"], band.Owner["Cast"]["Words"]],
+            part =>
+                Assert.True(DrawnAt(band) <= DrawnAt(part.GetInChildren<Drawable>()!), $"the band hides {part.Name}")
+        );
+
+        // Where what draws it, itself or the canvas that it stands on, comes in the one sorting order.
+        static int DrawnAt(Drawable part)
+        {
+            var sorted = Display.Sorted();
+            for (Drawable? drawer = part; drawer is not null; drawer = drawer.Host)
+            for (var i = 0; i < sorted.Count; i++)
+                if (ReferenceEquals(sorted[i], drawer))
+                    return i;
+            throw new InvalidOperationException($"{part.Name} is not drawn.");
+        }
+    }
+
     /// <summary>
     /// Its first show makes its cut scene, named as the companion, with the still placed and sized for the canvas; its
     /// next show takes the same one again, banner and all.
