@@ -126,10 +126,9 @@ public sealed partial class GuildDataScreen : Component
         SetText();
     }
 
-    /// <summary>Rebuilds the member rows from a member list: the master first, then sub-masters, then members.</summary>
     /// <summary>
     /// Rebuilds the member rows, each made and filled in the reply's order, and then sorts them by position, highest
-    /// first. A member whose date cannot be read ends the filling there: the rows before it stand in the reply's
+    /// first; the introduction above them stays as the guild's record drew it. A member whose date cannot be read ends the filling there: the rows before it stand in the reply's
     /// order, his own row is left blank, and the small loading mark stays up.
     /// </summary>
     /// <param name="blankDateIsLongAgo">A member never seen shows "long ago"; else his empty date is read as any.</param>
@@ -154,9 +153,6 @@ public sealed partial class GuildDataScreen : Component
         memberSlots.AddRange(sorted);
         for (var i = 0; i < memberSlots.Count; i++)
             memberSlots[i].Owner.SiblingIndex = i;
-        // The list is what knows the player's own position, which decides what the page lets him change.
-        if (guildName == m_GuildName)
-            detailContent.Show(m_GuildIntroduce, m_GuildStatus, GameInformation.GuildPoition);
         main.IfExists()?.m_SmallLoadingWindow.SetActive(false);
     }
 

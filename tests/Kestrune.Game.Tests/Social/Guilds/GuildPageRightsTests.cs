@@ -72,6 +72,35 @@ public sealed class GuildPageRightsTests : ServedScreenTest
         Assert.True(page.detailContent.m_inputField.Interactable);
     }
 
+    /// <summary>
+    /// The member list fills the rows alone: an introduction being typed stays as it is, and open to typing, whatever
+    /// position the list gives the player.
+    /// </summary>
+    [Fact]
+    public void A_member_list_arriving_leaves_the_introduction_being_typed_alone()
+    {
+        static string List(string members) => $"{{'{MemberList.ReplyKey}':{{'retCode':1,'PlayerList':[{members}]}}}}";
+        GameInformation.FinalUsername = "Cyan";
+        // The page's own load finds nobody; the next one names the player a plain member.
+        Server.Reply(
+            MemberList,
+            List(""),
+            List(
+                "{'Guild_PlayerCharacterName':'Cyan','Guild_Player_Position':8,'PlayerStatus':'Online','Guild_Player_Level':30}"
+            )
+        );
+        var page = Page(GuildAuthority.Master, Status.MyGuild);
+        page.detailContent.m_inputField.Text = "Hunters welcome";
+
+        Run(ServerFunction.Guild.GetGuildPlayerData("Qerra"));
+
+        Assert.Equal(GuildAuthority.Member, GameInformation.GuildPoition);
+        Assert.Equal(
+            ("Hunters welcome", true),
+            (page.detailContent.m_inputField.Text, page.detailContent.m_inputField.Interactable)
+        );
+    }
+
     /// <summary>Kept: the join way and the attendance claim are the player's own guild's, never the shown one's.</summary>
     [Fact]
     public void On_another_guilds_page_the_join_way_sends_nothing_attendance_is_not_offered_and_the_fund_refuses()
