@@ -466,6 +466,23 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
     }
 
+    /// <summary>A plain member who presses to divide is told he may not, and nothing is sent.</summary>
+    [Fact]
+    public void A_plain_member_pressing_to_divide_is_told_he_has_no_access()
+    {
+        var record = OpenFundOf(1000, 3, 5000);
+        record.memberSlots.Single().m_Position = GuildAuthority.Member;
+        GuildEntry.ShowPage(DistributionScreen.Panel);
+        Frames();
+        var screen = Screens.Find<DistributionScreen>()!;
+        screen.m_GuildDistributionInputGold.Text = "300";
+        screen.OnDistributionButtonClick();
+        Frames(5);
+
+        Assert.Empty(Server.CallsTo(LegacyDivideFund));
+        Assert.Equal("You do not have access to the feature.", Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+    }
+
     /// <summary>
     /// A lost post is sent again as the same operation, which a server that had divided answers as it did the first
     /// time; its answer alone moves the gold and is told, with the loading panel closed.
