@@ -201,6 +201,56 @@ public sealed class GuildTests : ServerTest
         Assert.Equal(boPurse + 333, Read(bo, hero => hero.Wallet.Gold));
     }
 
+    /// <summary>
+    /// A plain member, and the master of another guild who names this one, each spoil every request that takes from
+    /// the guild's members: none divides the fund, changes a position, expels or answers an alliance.
+    /// </summary>
+    [Fact]
+    public async Task Only_the_guilds_own_entitled_members_divide_its_fund_move_its_members_or_answer_its_alliances()
+    {
+        var (ann, bo, cy) = (
+            await SignIn(SavedGame.Veteran),
+            await SignIn(SavedGame.Novice),
+            await SignIn(SavedGame.Novice)
+        );
+        await Found(ann, Qerra, joinWay: FreeJoin);
+        await bo.Post(JoinGuild, Named(Qerra));
+        await Found(cy, "Vessa");
+        Assert.Equal(eError.Success, await Donate(ann, fund: 0, amount: 1000));
+        var vessasAsk = new { guild_Name = "Vessa", other_guild_Name = Qerra };
+        Assert.Equal(eError.Success, await cy.CodeOf(AskAlliance, vessasAsk));
+        var purses = (Read(bo, hero => hero.Wallet.Gold), Read(cy, hero => hero.Wallet.Gold));
+        var answer = new
+        {
+            guild_Name = Qerra,
+            other_guild_Name = "Vessa",
+            guild_Alliance_Status = Accept,
+        };
+
+        foreach (var cheat in new[] { bo, cy })
+        {
+            Assert.NotEqual("0", await Divide(cheat, left: 0, share: 500, count: 2));
+            Assert.NotEqual(
+                eError.Success,
+                await cheat.CodeOf(ChangePosition, Positioning(cheat, GuildAuthority.Master))
+            );
+            Assert.NotEqual(
+                eError.Success,
+                await cheat.CodeOf(ChangePosition, Positioning(ann, GuildAuthority.Member))
+            );
+            Assert.NotEqual(eError.Success, await cheat.CodeOf(ExpelMember, Expelling(ann)));
+            Assert.NotEqual(eError.Success, await cheat.CodeOf(AnswerAlliance, answer));
+        }
+
+        var info = (await ann.Post(GuildInformation, Named(Qerra)))[Reply.Guild]!;
+        Assert.Equal((1000, 2), ((int)info[Row.Gold]!, (int)info[Row.Members]!));
+        Assert.Equal(purses, (Read(bo, hero => hero.Wallet.Gold), Read(cy, hero => hero.Wallet.Gold)));
+        var status = await ann.Post(Script.Login.CharacterStatus, new { intro = 0 });
+        Assert.Equal(GuildAuthority.Master, (int)status[Script.Login.Reply.GuildRank]!);
+        var asked = (await ann.Post(AllianceRequests, Named(Qerra)))[Reply.AllianceRequests]!.AsArray();
+        Assert.Equal(["Vessa"], asked.Select(Name(Reply.AllianceName)));
+    }
+
     [Fact]
     public async Task Attendance_pays_by_the_day_before_once_a_day()
     {
