@@ -52,6 +52,24 @@ public sealed class ArenaCallTests : OnlineTest
         Assert.Equal(["Bo"], ArenaHandler.roomBluePlayer.Select(player => player.Nickname));
     }
 
+    /// <summary>
+    /// Another fighter's copy bears no name over its head, nor any words: the bar of its HP alone stands over it, and the
+    /// HUD names him.
+    /// </summary>
+    [Fact]
+    public void Another_fighters_copy_bears_no_name_only_its_hp_bar()
+    {
+        var bo = AddPeer("Bo", Room);
+        var id = bo.Spawn(ArenaAvatars.Male);
+        Join(Room);
+        Exchange(2);
+        var copy = NetworkView.Find(id)!.Require<PhotonNetworkMovement_Arena>();
+
+        Assert.Equal((false, true), (copy.IsMine, copy.hpObject.ActiveInWorld));
+        Assert.Empty(copy.Owner.GetAllInChildren<WorldText>(includeInactive: true));
+        Assert.Empty(copy.Owner.GetAllInChildren<Label>(includeInactive: true));
+    }
+
     static void Stream(Peer peer, int view, object?[] first, params object?[] second)
     {
         byte[] Section(object?[] values) =>
