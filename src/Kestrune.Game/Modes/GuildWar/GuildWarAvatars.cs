@@ -48,8 +48,6 @@ public static class GuildWarAvatars
         Overlay(WarAilments.StunEffect, BattleAvatars.Height);
         var name = NamePlates.Create("", NameRise / WarField.EffectScale);
         name.SortingOrder = BattleScene.BarOrder;
-        // The war's letters are a size smaller; drawn finer, they stand as tall on the screen as the town's.
-        name.PixelsPerUnit *= PhotonNetworkMovement_Guild.NameFontSize / name.FontSize;
         var bubble = SpeechBubble.Create(BubbleHeight);
         // Placed by the avatar's own place, so at its depth.
         bubble.Owner.LocalPosition = bubble.Owner.LocalPosition with
