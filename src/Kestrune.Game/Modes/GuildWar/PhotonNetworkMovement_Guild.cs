@@ -18,6 +18,9 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed, I
     const float OwnDyingSeconds = 2.3f;
     const float BubbleSeconds = 3;
 
+    /// <summary>The size of the name's letters, which the war sets over the template's.</summary>
+    public const float NameFontSize = 18;
+
     public const string DyingAnimation = AnimationNames.BATTLE_DYING_STRING;
 
     /// <summary>The name over the avatar's head.</summary>
@@ -131,7 +134,11 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed, I
         SoundManager.Instance.PlaySFX(SoundName);
     }
 
-    protected override void OnCreated() => TradeSign.Of(this).IfExists()?.GoHome();
+    protected override void OnCreated()
+    {
+        TradeSign.Of(this).IfExists()?.GoHome();
+        playerNameTextMeshWhite.IfExists()?.FontSize = NameFontSize;
+    }
 
     protected override void OnFirstFrame()
     {

@@ -293,6 +293,23 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.Equal(HubAvatars.Ground, own.Position.Y, 1e-4f);
     }
 
+    /// <summary>In the town and in the mine another player's copy bears his nickname, 5.7 over his feet.</summary>
+    [Theory]
+    [InlineData(Scenes.Lobby, "Channel1")]
+    [InlineData(Scenes.Mine, "MineChannel1")]
+    public void Another_players_copy_in_a_hub_bears_his_nickname_over_his_head(string hub, string channel)
+    {
+        GameInformation.SceneName = hub;
+        Join(channel);
+        var bo = AddPeer("Bo", channel);
+        var id = bo.Spawn($"PlayerMale{hub}");
+        Exchange(2);
+        Frames(2);
+
+        var name = NetworkView.Find(id)!.Require<PhotonNetworkMovement>().playerNameTextMeshWhite;
+        Assert.Equal(("Bo", true, 5.7f), (name.Text, name.Owner.ActiveInWorld, name.Owner.LocalPosition.Y));
+    }
+
     /// <summary>In the mine another miner's gauge stands 6.29 over his feet, 25 behind the camera's depth.</summary>
     [Fact]
     public void In_the_mine_another_miners_gauge_stands_over_him_behind_the_cameras_depth()

@@ -34,10 +34,7 @@ public sealed class ArenaCallTests : OnlineTest
     [Fact]
     public void The_masters_teams_seat_the_player_and_its_end_of_matching_is_taken()
     {
-        var bo = AddPeer("Bo", Room);
-        var view = bo.Spawn(PhotonNetworkMovement_ArenaLobby.Template);
-        Join(Room);
-        Exchange(2);
+        var (bo, view) = BoBefore(PhotonNetworkMovement_ArenaLobby.Template);
 
         bo.Call(
             view,
@@ -50,6 +47,30 @@ public sealed class ArenaCallTests : OnlineTest
 
         Assert.Equal((true, eTeam.Red, 0), (ArenaHandler.MatchingDone, m_eTeam, posIndex));
         Assert.Equal(["Bo"], ArenaHandler.roomBluePlayer.Select(player => player.Nickname));
+    }
+
+    /// <summary>
+    /// Another fighter's copy bears no name over its head, nor any words: the bar of its HP alone stands over it, and the
+    /// HUD names him.
+    /// </summary>
+    [Fact]
+    public void Another_fighters_copy_bears_no_name_only_its_hp_bar()
+    {
+        var copy = NetworkView.Find(BoBefore(ArenaAvatars.Male).View)!.Require<PhotonNetworkMovement_Arena>();
+
+        Assert.Equal((false, true), (copy.IsMine, copy.hpObject.ActiveInWorld));
+        Assert.Empty(copy.Owner.GetAllInChildren<WorldText>(includeInactive: true));
+        Assert.Empty(copy.Owner.GetAllInChildren<Label>(includeInactive: true));
+    }
+
+    /// <summary>Bo, in the room before the player, and the object of that template that he made there.</summary>
+    (Peer Bo, int View) BoBefore(string template)
+    {
+        var bo = AddPeer("Bo", Room);
+        var view = bo.Spawn(template);
+        Join(Room);
+        Exchange(2);
+        return (bo, view);
     }
 
     static void Stream(Peer peer, int view, object?[] first, params object?[] second)

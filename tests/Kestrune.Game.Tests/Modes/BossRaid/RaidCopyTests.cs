@@ -243,6 +243,19 @@ public sealed class RaidCopyTests : OnlineTest
         Assert.Equal((stays, 7), (raid.entranceComplete, GameInformation.MonsterNeedToKill));
     }
 
+    /// <summary>A member's copy bears no name over its head: the team's panel names him, with his HP.</summary>
+    [Fact]
+    public void A_members_copy_in_the_raid_bears_no_name()
+    {
+        var bob = InTheRaid();
+        var copy = Spawned(bob, $"PlayerMale{Scenes.ForestBoss}", serial: 3);
+        bob.Stream(BattleScene.ViewIdOf(copy), new Vector3(300, 40, 0), false, 100f, 7, true);
+        Exchange(2);
+
+        Assert.False(copy.Require<NetworkView>().IsMine);
+        Assert.Empty(copy.GetAllInChildren<WorldText>(includeInactive: true));
+    }
+
     /// <summary>Kept: a member's copy stands where it came until his first stream tells where he stands.</summary>
     [Fact]
     public void Kept_a_members_copy_waits_where_it_came_for_his_first_stream()

@@ -41,6 +41,22 @@ public sealed class WarAvatarCallTests : OnlineTest
         float x = 10
     ) => [(int)team, new Vector3(x, -17, 0), facesRight, hp, 50f, 900f, 100f, 40, 60, 30, 5f, 12, name, 7, gender];
 
+    /// <summary>
+    /// Another player's copy bears his nickname over its head, and one name only, at the size that the war sets, 18.
+    /// </summary>
+    [Fact]
+    public void A_copy_bears_its_owners_nickname_over_its_head_at_the_wars_size()
+    {
+        Enter();
+        var copy = Avatar(bo, out _);
+        Frames();
+
+        var names = copy.Owner.GetAllInChildren<WorldText>(includeInactive: true);
+        Assert.Equal([copy.playerNameTextMeshWhite], names);
+        var name = copy.playerNameTextMeshWhite;
+        Assert.Equal(("Bo", 18f), (name.Text, name.FontSize));
+    }
+
     [Theory]
     [InlineData(TestStaticData.eTeam.Green, true)]
     [InlineData(TestStaticData.eTeam.blue, false)]

@@ -4,17 +4,16 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
 
 /// <summary>
 /// Streams the own avatar of the raid, and makes the copies of the other members' follow theirs. The master's also
-/// carries how many deaths the raid still needs and whether its entrance is over.
+/// carries how many deaths the raid still needs and whether its entrance is over. A copy bears no name over its head:
+/// the team's panel names the members.
 /// </summary>
 public sealed class PhotonNetworkMovement_BossRaid : NetworkComponent, IStreamed
 {
     const float FollowRate = 7;
     const float FarAway = 100;
-    const float NameHeight = 4.3f;
 
     Vector3 realPosition;
     bool hasHeard;
-    WorldText? namePlate;
 
     /// <summary>The last fourth value of the stream that a master sent.</summary>
     public int value { get; private set; }
@@ -72,9 +71,6 @@ public sealed class PhotonNetworkMovement_BossRaid : NetworkComponent, IStreamed
         foreach (var part in Body.Components)
             if (part is CapsuleCollider)
                 part.Enabled = false;
-        namePlate = NamePlates.Create(View.Player?.Nickname ?? "", NameHeight);
-        namePlate.SortingOrder = BattleScene.BarOrder;
-        namePlate.Owner.SetParent(Body, keepWorldPlace: false);
     }
 
     // Kept: a copy stays where it came until its owner's first stream, as a stage's does (fault: a plainly wrong
