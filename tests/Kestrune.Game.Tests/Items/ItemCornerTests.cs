@@ -328,6 +328,41 @@ public sealed class ItemCornerTests : RequestTest
         );
     }
 
+    /// <summary>
+    /// The legacy save of what is worn notes a full bag only for a reply that is exactly one of the three bags' codes,
+    /// and clears the note on any other; it posts the kind's number and the record after the check value.
+    /// </summary>
+    [Theory]
+    [InlineData("-38", true)]
+    [InlineData("-39", true)]
+    [InlineData("-43", true)]
+    [InlineData("0", false)]
+    [InlineData("-40", false)]
+    [InlineData("-039", false)]
+    [InlineData(" -39", false)]
+    public void A_legacy_equipment_save_notes_a_full_bag_only_by_its_exact_code(string reply, bool isFull)
+    {
+        ReadOnlyValue.LocalServer = false;
+        ItemDetailWindowScreen.g_bInventoryFull = !isFull;
+        Server.Reply(Script.Equipment.LegacySaveEquipment, reply);
+
+        Run(
+            InventoryDataSave.InventorySave(
+                1,
+                new(105, InventoryDataSave.Status.UNEQUIPPED, InventoryDataSave.ItemType.Weapon),
+                new(220, InventoryDataSave.Status.EQUIPPED, InventoryDataSave.ItemType.Weapon)
+            )
+        );
+
+        Assert.Equal(isFull, ItemDetailWindowScreen.g_bInventoryFull);
+        var form = Server.Calls.Single().Form!;
+        Assert.Equal(["idnum", "chargen", "codec", "inventoryType", "data"], form.Select(field => field.Name));
+        Assert.Equal(
+            ("1", "Item:105,220+ItemStatus:UNEQUIPPED,EQUIPPED+Type:Weapon,Weapon"),
+            (form["inventoryType"], form["data"])
+        );
+    }
+
     [Theory]
     [InlineData(70, 2, "Lv. 70", "+2")]
     [InlineData(70, 5, "Lv. 70", "Max")]

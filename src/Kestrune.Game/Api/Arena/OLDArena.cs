@@ -44,7 +44,8 @@ public sealed class OLDArena : Arena_Instance
 
     public override IEnumerator ArenaRandomAI(int[] Properties)
     {
-        var mates = Properties.Length >= 4 ? Array.ConvertAll(Properties[..4], id => $"{id}") : ["0", "0", "0", "0"];
+        // The two team-mates' ids and characters, or none at all.
+        var mates = Properties.Length == 0 ? ["0", "0", "0", "0"] : Array.ConvertAll(Properties[..4], id => $"{id}");
         return Run(
             () =>
                 LegacyRequest
@@ -117,7 +118,7 @@ public sealed class OLDArena : Arena_Instance
     /// <summary>
     /// Five lists parted by "@", each by ",": ranks, ids, genders, names and scores. The five arrays are replaced, each
     /// as long as its list, and filled rank by rank; a value that cannot be read ends the filling there, with what it
-    /// wrote kept, and is only logged.
+    /// wrote kept, and is only logged, whatever the failure.
     /// </summary>
     static void ReadRanking(string text, bool isOwn)
     {
@@ -148,7 +149,7 @@ public sealed class OLDArena : Arena_Instance
                     ArenaMyRank = ArenaRank[i];
             }
         }
-        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
+        catch (Exception failure)
         {
             Log.Info(failure.Message);
         }
@@ -179,7 +180,7 @@ public sealed class OLDArena : Arena_Instance
             foreach (var (i, write) in standing.Index())
                 write(Whole(values[i]));
         }
-        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
+        catch (Exception failure)
         {
             Log.Info(failure.Message);
             ArenaHandler.ToLobby();
@@ -226,7 +227,7 @@ public sealed class OLDArena : Arena_Instance
                 ) = (Whole(ids[k]), Whole(genders[k]), names[k], Whole(levels[k]));
             }
         }
-        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
+        catch (Exception failure)
         {
             Log.Error($"{failure.Message}\n{text}\n{failure.HelpLink}\n{failure.StackTrace}");
             ArenaHandler.ToLobby();

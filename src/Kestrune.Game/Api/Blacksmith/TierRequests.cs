@@ -31,8 +31,9 @@ public static class TierRequests
             .OnSuccess(reply =>
             {
                 SetGold(reply);
-                var figures = GearFigures(reply, inventoryType, Reply.ReforgeDefence);
-                figures["CurrentExp"] = reply[Reply.ReforgeExperience].Int;
+                // The bar's new experience comes first, before the piece's new figures.
+                var figures = new Dictionary<string, int> { ["CurrentExp"] = reply[Reply.ReforgeExperience].Int };
+                AddGearFigures(figures, reply, inventoryType, Reply.ReforgeDefence);
                 action(figures);
             });
 
@@ -66,7 +67,8 @@ public static class TierRequests
             .OnSuccess(reply =>
             {
                 SetGold(reply);
-                var figures = GearFigures(reply, inventoryType, Reply.TranscendDefense);
+                var figures = new Dictionary<string, int>();
+                AddGearFigures(figures, reply, inventoryType, Reply.TranscendDefense);
                 (figures["UpgradeLevel"], figures["RequiredExp"]) = (
                     reply[Reply.UpgradeLevel].Int,
                     reply[Reply.RequiredExperience].Int
@@ -80,10 +82,13 @@ public static class TierRequests
         Request.To(script).With((Field.TierKind, inventoryType), (Field.MainId, inventoryId));
 
     /// <summary>A weapon's new attack range, or a piece of armour's new defence under the work's own name.</summary>
-    static Dictionary<string, int> GearFigures(JsonView reply, int inventoryType, string defence) =>
-        IsWeapon(inventoryType)
-            ? new() { ["AttackMin"] = reply[Reply.AttackMin].Int, ["AttackMax"] = reply[Reply.AttackMax].Int }
-            : new() { ["Defence"] = reply[defence].Int };
+    static void AddGearFigures(Dictionary<string, int> figures, JsonView reply, int inventoryType, string defence)
+    {
+        if (IsWeapon(inventoryType))
+            (figures["AttackMin"], figures["AttackMax"]) = (reply[Reply.AttackMin].Int, reply[Reply.AttackMax].Int);
+        else
+            figures["Defence"] = reply[defence].Int;
+    }
 
     static bool IsWeapon(int inventoryType) => inventoryType == BlackSmith_Instance.WeaponKind;
 

@@ -7,9 +7,17 @@ using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
 namespace Kestrune.Game.Api.Guilds;
 
 /// <summary>
-/// The older guild requests, in plain text: columns parted by "@", entries by ",". Each is sent again at once after a
-/// network error. Its lists are read into the rows of the current kind, so both kinds fill the pages alike.
+/// The older guild requests, in plain text: columns parted by "@", entries by ",". After a network error a load starts
+/// again at once, as a new run apart, and the run that lost its post does nothing more and ends there. Its lists are
+/// read into the rows of the current kind, so both kinds fill the pages alike.
 /// </summary>
+/// <remarks>
+/// Kept: a request that changes the guild (a position, an expulsion, an applicant's or an alliance's answer, a
+/// donation, a division, a founding or a change of its page) is sent again as the same operation, and its run waits
+/// for it. Started again as a new one, a post that reached the server before its reply was lost would be carried out
+/// twice, a donation taken from the purse twice, or be refused the second time and told as failed (fault: lost or
+/// corrupted data, a plainly wrong result).
+/// </remarks>
 public sealed class OLDGuild : Guild_Instance
 {
     const string GuildGone = "The guild does not exist.";
@@ -92,6 +100,9 @@ public sealed class OLDGuild : Guild_Instance
         BusyPanel.Close();
     }
 
+    /// <summary>A run whose post was lost leaves what it showed as it stands, for the new run to take down.</summary>
+    static bool IsLost(LegacyRequest request) => request.Text is null;
+
     public override IEnumerator OtherGuildAlliance()
     {
         var other = ShownGuild();
@@ -115,20 +126,23 @@ public sealed class OLDGuild : Guild_Instance
     {
         SmallLoadingWindow.SetActive(true);
         yield return Wait.Seconds(AlliancePause);
-        yield return To(Legacy.AllianceRequests)
+        var request = To(Legacy.AllianceRequests)
             .With(Field.GuildName, OwnGuild)
-            .OnReply(text =>
-            {
-                if (text == "" || text == $"{Columns}")
-                    return;
-                var columns = Split(text);
-                var names = columns[0].ToList();
-                var ranks = new List<int>();
-                foreach (var rank in columns.ElementAtOrDefault(1) ?? [])
-                    if (int.TryParse(rank, out var number))
-                        ranks.Add(number);
-                SucessAction(names, ranks);
-            });
+            .AgainApart(() => AllianceData(SmallLoadingWindow, SucessAction));
+        yield return request.OnReply(text =>
+        {
+            if (text == "" || text == $"{Columns}")
+                return;
+            var columns = Split(text);
+            var names = columns[0].ToList();
+            var ranks = new List<int>();
+            foreach (var rank in columns.ElementAtOrDefault(1) ?? [])
+                if (int.TryParse(rank, out var number))
+                    ranks.Add(number);
+            SucessAction(names, ranks);
+        });
+        if (IsLost(request))
+            yield break;
         SmallLoadingWindow.SetActive(false);
         yield return null;
     }
@@ -143,7 +157,10 @@ public sealed class OLDGuild : Guild_Instance
             .OnWhole("-2", () => action(false));
 
     public override IEnumerator GuildData(string GuildName, Action<string?> action) =>
-        To(Legacy.GuildInformation).With(Field.GuildName, GuildName).OnReply(text => action(text == "" ? null : text));
+        To(Legacy.GuildInformation)
+            .With(Field.GuildName, GuildName)
+            .AgainApart(() => GuildData(GuildName, action))
+            .OnReply(text => action(text == "" ? null : text));
 
     /// <summary>
     /// Nine columns: accounts, characters, names, positions, attendance, dates, join marks, levels, statuses. A member
@@ -156,6 +173,7 @@ public sealed class OLDGuild : Guild_Instance
             main = Screens.Open<GuildScreenController>(GuildScreenController.Panel);
         yield return To(Legacy.MemberList)
             .With(Field.GuildName, GuildName)
+            .AgainApart(() => GetGuildPlayerData(GuildName))
             .OnReply(text =>
             {
                 if (text == "")
@@ -183,15 +201,16 @@ public sealed class OLDGuild : Guild_Instance
     public override IEnumerator SingUpData(GuildNewsScreen guildNews)
     {
         guildNews.SmallLoadingWindow.SetActive(true);
-        yield return To(Legacy.Applicants)
-            .With(Field.GuildName, OwnGuild)
-            .OnReply(text =>
-            {
-                if (text == "")
-                    return;
-                var applicants = Rows(text, Member.Account, Member.Character, Member.Name, Member.ApplicantLevel);
-                guildNews.FillApplicants(applicants);
-            });
+        var request = To(Legacy.Applicants).With(Field.GuildName, OwnGuild).AgainApart(() => SingUpData(guildNews));
+        yield return request.OnReply(text =>
+        {
+            if (text == "")
+                return;
+            var applicants = Rows(text, Member.Account, Member.Character, Member.Name, Member.ApplicantLevel);
+            guildNews.FillApplicants(applicants);
+        });
+        if (IsLost(request))
+            yield break;
         guildNews.SmallLoadingWindow.SetActive(false);
     }
 
@@ -201,6 +220,7 @@ public sealed class OLDGuild : Guild_Instance
         BusyPanel.Open();
         yield return To(Legacy.GuildRanking)
             .With((Field.RankFrom, 1), (Field.RankTo, 10))
+            .AgainApart(() => LoadRankingData(m_GuildRankingSlots, ParentTransform))
             .OnReply(text =>
             {
                 BusyPanel.Close();
@@ -264,6 +284,7 @@ public sealed class OLDGuild : Guild_Instance
         yield return Wait.Seconds(AlliancePause);
         yield return To(Legacy.GuildNews)
             .With(Field.GuildName, OwnGuild)
+            .AgainApart(() => NewsData(newsScreen))
             .OnReply(text =>
             {
                 if (text is "" or "2")
@@ -312,7 +333,8 @@ public sealed class OLDGuild : Guild_Instance
         BusyPanel.Close();
     }
 
-    public override IEnumerator RandomGuildData(Action<string> action) => To(Legacy.RecruitingGuilds).OnReply(action);
+    public override IEnumerator RandomGuildData(Action<string> action) =>
+        To(Legacy.RecruitingGuilds).AgainApart(() => RandomGuildData(action)).OnReply(action);
 
     public override IEnumerator GuildCompensation(Action<string> action) => To(Legacy.AttendanceReward).OnReply(action);
 
@@ -379,27 +401,30 @@ public sealed class OLDGuild : Guild_Instance
     public override IEnumerator OrherCompanionData(PetEquipmentSlot slot, int idnum, int chargen)
     {
         BusyPanel.Open();
-        yield return To(Legacy.CompanionAccessories)
+        var request = To(Legacy.CompanionAccessories)
             .With((Field.PlayerAccount, idnum), (Field.PlayerCharacter, chargen), (Field.CompanionSlot, slot.SlotIndex))
-            .OnReply(text =>
+            .AgainApart(() => OrherCompanionData(slot, idnum, chargen));
+        yield return request.OnReply(text =>
+        {
+            try
             {
-                try
-                {
-                    var columns = Split(text.Split('+')[1]);
-                    for (var i = 0; i < columns[4].Length; i++)
-                        AccessoryReader.PutOnByPlace(
-                            slot.PetItemData,
-                            LegacyAccessory(columns, i),
-                            blankOptionsStayEmpty: true
-                        );
-                    if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
-                        detail.ShowInspected(slot.PetItemData);
-                }
-                catch (Exception failure) when (failure is IndexOutOfRangeException or FormatException)
-                {
-                    Log.Info("The companion's accessories could not be read.");
-                }
-            });
+                var columns = Split(text.Split('+')[1]);
+                for (var i = 0; i < columns[4].Length; i++)
+                    AccessoryReader.PutOnByPlace(
+                        slot.PetItemData,
+                        LegacyAccessory(columns, i),
+                        blankOptionsStayEmpty: true
+                    );
+                if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
+                    detail.ShowInspected(slot.PetItemData);
+            }
+            catch (Exception failure) when (failure is IndexOutOfRangeException or FormatException)
+            {
+                Log.Info("The companion's accessories could not be read.");
+            }
+        });
+        if (IsLost(request))
+            yield break;
         BusyPanel.Close();
         yield return null;
     }
@@ -430,12 +455,15 @@ public sealed class OLDGuild : Guild_Instance
     {
         var hud = OtherPlayer.Hud;
         BusyPanel.Open();
-        yield return To(Legacy.PlayerSearch)
+        var request = To(Legacy.PlayerSearch)
             .With(
                 (Field.PlayerAccount, hud.IfExists()?.otherPlayerPetName ?? "0"),
                 (Field.PlayerCharacter, hud.IfExists()?.otherPlayerPetGender ?? "0")
             )
-            .OnReply(action);
+            .AgainApart(() => LoadInfomation(action));
+        yield return request.OnReply(action);
+        if (IsLost(request))
+            yield break;
         BusyPanel.Close();
         yield return null;
     }

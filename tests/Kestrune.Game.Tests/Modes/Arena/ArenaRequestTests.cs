@@ -140,6 +140,52 @@ public sealed class ArenaRequestTests : RequestTest
         Assert.Equal(("Bo", true), (arenaEnemyName, GameInformation.ToLobby));
     }
 
+    /// <summary>Any failure to read an older reply is logged, not only a malformed or missing figure: a figure too
+    /// large for its field still sets the ranking's flag, and a standing or an opponent so read leaves for the lobby.</summary>
+    [Theory]
+    [InlineData("ranking", "1@4@0@Ash@99999999999")]
+    [InlineData("standing", "40,1000,3,99999999999,5,6,7,8,9,10")]
+    [InlineData("opponent", "5@99999999999@Bo@30")]
+    public void An_older_reply_too_large_to_read_is_logged_as_any_other(string kind, string reply)
+    {
+        ReadOnlyValue.LocalServer = false;
+        (is3VS3, ArenaRankUpdate, GameInformation.ToLobby) = (false, false, false);
+        Server.Reply(
+            kind switch
+            {
+                "ranking" => LegacyArenaMyRanking,
+                "standing" => LegacyArenaPlayerInfo,
+                _ => LegacyArenaRandomAI,
+            },
+            reply
+        );
+
+        Run(
+            kind switch
+            {
+                "ranking" => ServerFunction.Arena.ArenaMyRanking(),
+                "standing" => ServerFunction.Arena.ArenaPlayerInfo(),
+                _ => ServerFunction.Arena.ArenaRandomAI([]),
+            }
+        );
+
+        Assert.Equal((kind == "ranking", kind != "ranking"), (ArenaRankUpdate, GameInformation.ToLobby));
+    }
+
+    /// <summary>The older bots' form carries the first four figures of the team-mates, or four naughts for none; it is
+    /// not padded for a list too short to hold them.</summary>
+    [Fact]
+    public void The_older_bots_form_carries_the_mates_or_naughts_for_none()
+    {
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(LegacyArenaRandomAI, "5@1@Bo@30", "5@1@Bo@30");
+        Run(ServerFunction.Arena.ArenaRandomAI([]));
+        Assert.Contains("idnum2=0&chargen2=0&idnum3=0&chargen3=0&codec=", Server.LastForm);
+        Run(ServerFunction.Arena.ArenaRandomAI([21, 0, 22, 1, 99]));
+        Assert.Contains("idnum2=21&chargen2=0&idnum3=22&chargen3=1&codec=", Server.LastForm);
+        Assert.ThrowsAny<ArgumentException>(() => ServerFunction.Arena.ArenaRandomAI([21, 0]));
+    }
+
     [Fact]
     public void The_older_kinds_failures_share_one_count_and_the_hundredth_tells_the_player()
     {

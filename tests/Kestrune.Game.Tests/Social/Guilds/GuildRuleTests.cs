@@ -373,6 +373,53 @@ public sealed class LegacyGuildTests : RequestTest
 {
     static readonly OLDGuild Guild = new();
 
+    /// <summary>
+    /// A load whose post is lost starts again as a run apart and its own run ends there, before the new one is
+    /// answered; the new one alone hands the reply on.
+    /// </summary>
+    [Fact]
+    public void A_lost_load_ends_its_run_and_a_new_run_hands_the_reply_on()
+    {
+        Server.Reply(Legacy.GuildInformation, [null]);
+        List<string?> handed = [];
+        var ended = false;
+        IEnumerator Watched()
+        {
+            yield return Guild.GuildData("Hawks", handed.Add);
+            ended = true;
+        }
+
+        CoroutineHandler.RunCoroutine(Watched());
+        Frames(3);
+        var posts = Server.CallsTo(Legacy.GuildInformation).ToList();
+        Assert.Equal(2, posts.Count);
+        Assert.True(ended && !posts[1].IsDone);
+        Assert.Empty(handed);
+
+        posts[1].Answer(HttpAnswer.Of("Hawks@x"));
+        Frames(2);
+        Assert.Equal(["Hawks@x"], handed);
+    }
+
+    /// <summary>Kept: a change of the guild whose post is lost is sent again as the same operation, waited for, so
+    /// that a server that had carried it out answers as it did and carries it out once.</summary>
+    [Theory]
+    [InlineData("donation")]
+    [InlineData("expulsion")]
+    public void A_lost_change_is_sent_again_as_the_same_operation(string change)
+    {
+        var script = change == "donation" ? Legacy.Donate : Legacy.ExpelMember;
+        Server.Reply(script, null, "0");
+        List<bool> told = [];
+
+        Run(change == "donation" ? Guild.DonatePHP(told.Add, 1000, 100) : Guild.ExitPlayer(21, 1, told.Add));
+
+        var posts = Server.CallsTo(script).ToList();
+        Assert.Equal(2, posts.Count);
+        Assert.Equal(posts[0].Headers[WireNames.OperationHeader], posts[1].Headers[WireNames.OperationHeader]);
+        Assert.Equal([true], told);
+    }
+
     [Theory]
     [InlineData("0", true)]
     [InlineData("-2", false)]
