@@ -1,3 +1,4 @@
+using static Kestrune.Game.Companions.Battle.CompanionBehaviour;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Companions.Tactics;
@@ -33,18 +34,40 @@ public sealed class TacticsSharedTests : PracticeFieldOnline
         var state = Field();
         state.AttackNormal(2, state.m_pPetControlEvent!.Mode.MasterRoot, isParent: true);
         Until(() => Sent("PetPlaySFX", values => values is ["Gremlin_Attack2"]) is not null);
-        var told = bob
-            .Relayed.OfType<CallSent>()
-            .Where(call => call.Name == "PetPlaySFX")
-            .Select(call => RoomValues.Unpack(call.Arguments)!);
         Assert.Equal(
             [
                 ["GremlinAttack2"],
                 ["Gremlin_Attack2"],
             ],
-            told
+            Cries()
         );
     }
+
+    /// <summary>A skill cries by its name alone; a premium one cast with no cut scene cries its second name after it.</summary>
+    [Theory]
+    [InlineData(false, new[] { "GremlinSkill" })]
+    [InlineData(true, new[] { "GremlinSkill", "Gremlin_Skill" })]
+    public void A_skill_tells_its_cries_by_their_names_alone_before_it_is_shown(bool premium, string[] cries)
+    {
+        var state = Field();
+        var companion = state.m_pPetControlEvent!;
+        (companion.Record.premiumCompanion, companion.tempSkillCooldown, GameInformation.isAutoPlay) = (
+            premium,
+            0,
+            false
+        );
+        state.PetAttack(3, companion.Mode.MasterRoot, isParent: true, isPlayerTarget: true);
+        Until(() => Sent("PetAnim", values => values is [false, "Skill", ..]) is not null);
+        Assert.Equal(cries.Select(cry => new object?[] { cry }), Cries());
+        Assert.Equal(PetBehaviourEvent.Attack, companion.petBehaviourEvent);
+    }
+
+    /// <summary>Every sound that Bob heard of, in order.</summary>
+    IEnumerable<object?[]> Cries() =>
+        bob
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == "PetPlaySFX")
+            .Select(call => RoomValues.Unpack(call.Arguments)!);
 
     [Fact]
     public void Its_measures_are_told_with_the_follow_distance_twice_and_its_view_last()
