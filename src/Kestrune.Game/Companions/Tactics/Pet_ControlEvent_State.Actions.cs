@@ -20,6 +20,9 @@ public partial class Pet_ControlEvent_State
     const float SkillChance = 0.2f;
     const float TreantWindUp = 1.533333f;
 
+    /// <summary>Whether the target of the skill behind the cut scene on show is the networked object itself.</summary>
+    bool cutSceneIsParent;
+
     /// <summary>Nothing is shot from nearer than this.</summary>
     const float LeastRange = 4;
 
@@ -483,7 +486,31 @@ public partial class Pet_ControlEvent_State
             Mode.Driver.isPetDoingSkill = false;
             yield break;
         }
-        yield return live.StartTask(live.CutScene.PetCutScene(destination));
+        cutSceneIsParent = isParent;
+        yield return live.StartTask(live.CutScene.PetCutScene(destination, FireAfterCutScene));
+    }
+
+    /// <summary>The skill that its cut scene has shown: its hits, both of its cries, its animation and its end.</summary>
+    /// <remarks>
+    /// Kept: a skill for the player goes to the player apart, and to the destination only if it weakens foes. Sent on
+    /// to the monster that it was cast at, a guard's shield would stick to that monster and never reach the player whom
+    /// it is to shield (fault: a plainly wrong result).
+    /// </remarks>
+    void FireAfterCutScene(SceneObject destination)
+    {
+        var (live, hits) = (Live, Live.Repertoire.FramesOf(CompanionMove.Skill));
+        if (hits.Length > 0)
+        {
+            var debuffsTarget = destination != Mode.MasterRoot;
+            foreach (var (to, isItsView, landing) in SkillDestinations(destination, cutSceneIsParent, debuffsTarget))
+                live.StartTask(SetAttack(MonsterAnimations.Skill, hits.Length, hits, to, isItsView, landing));
+            if (live.OriginalName == CompanionNames.FireSerpent)
+                live.Require<CapsuleCollider>().Enabled = false;
+        }
+        PlaySFX($"{live.OriginalName}_{MonsterAnimations.Skill}");
+        PlaySFX(live.OriginalName + MonsterAnimations.Skill);
+        live.Show(MonsterAnimations.Skill);
+        live.StartTask(CompleteAnim(MonsterAnimations.Skill, 1));
     }
 
     /// <summary>Until the canvas has nothing on show.</summary>

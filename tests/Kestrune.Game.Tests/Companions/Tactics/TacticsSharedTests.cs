@@ -7,9 +7,9 @@ namespace Kestrune.Game.Tests.Companions.Tactics;
 public sealed class TacticsSharedTests : PracticeFieldOnline
 {
     /// <summary>Ann's own companion on the practice field, with the framework's state beside its switched-off behaviour.</summary>
-    Pet_ControlEvent_State Field()
+    Pet_ControlEvent_State Field(string kind = "Gremlin")
     {
-        var companion = Spawn("Gremlin");
+        var companion = Spawn(kind);
         companion.Enabled = false;
         var state = companion.Owner.Add<Pet_ControlEvent_State>();
         state.m_pPetControlEvent = companion;
@@ -60,6 +60,25 @@ public sealed class TacticsSharedTests : PracticeFieldOnline
         Until(() => Sent("PetAnim", values => values is [false, "Skill", ..]) is not null);
         Assert.Equal(cries.Select(cry => new object?[] { cry }), Cries());
         Assert.Equal(PetBehaviourEvent.Attack, companion.petBehaviourEvent);
+    }
+
+    /// <summary>After its cut scene a premium skill cries its second name first, each by its name alone.</summary>
+    [Fact]
+    public void A_skill_behind_its_cut_scene_tells_its_cries_second_name_first()
+    {
+        var state = Field("Grann");
+        var companion = state.m_pPetControlEvent!;
+        (companion.Record.premiumCompanion, companion.tempSkillCooldown) = (true, 0);
+        (GameInformation.isAutoPlay, PartyID) = (true, "");
+        state.PetAttack(3, companion.Mode.MasterRoot, isParent: true, isPlayerTarget: true);
+        Until(() => Sent("PetAnim", values => values is [false, "Skill", ..]) is not null);
+        Assert.Equal(
+            [
+                ["Grann_Skill"],
+                ["GrannSkill"],
+            ],
+            Cries().Where(cry => cry[0] is string name && name.StartsWith("Grann", StringComparison.Ordinal))
+        );
     }
 
     /// <summary>Every sound that Bob heard of, in order.</summary>

@@ -298,6 +298,26 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.False(Driver.isPetDoingSkill);
     }
 
+    /// <summary>A guard's skill cast at a monster behind its cut scene shields the player and the others, not the monster.</summary>
+    [Fact]
+    public void A_guards_skill_behind_its_cut_scene_goes_to_the_player_and_not_to_the_monster_it_was_cast_at()
+    {
+        var (star, other, monster) = (Enlist("Grann"), Enlist("Lia", slot: 2), Dummy(4));
+        (GameInformation.isAutoPlay, PartyID) = (true, "");
+        var state = RoleOf(StandIn(star));
+        star.tempSkillCooldown = 0;
+        state.PetAttack(3, monster.Owner, isParent: false, isPlayerTarget: false);
+        Assert.True(Within(6, () => star.pet.AnimationName == MonsterAnimations.Skill), "the skill was never cast");
+        Seconds(1);
+        var aims = World
+            .FindAll<EnemyBullet>()
+            .Where(shot => shot.enemy == star.Owner)
+            .Select(shot => shot.characterEnemy)
+            .ToList();
+        Assert.Contains(star.Mode.MasterRoot, aims);
+        Assert.DoesNotContain(monster.Owner, aims);
+    }
+
     /// <summary>On automatic play in a party it has no cut scene, and it casts at once and is freed when it ends.</summary>
     [Fact]
     public void A_premium_skill_on_automatic_play_in_a_party_is_cast_at_once_and_ends()
