@@ -298,15 +298,22 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.False(Driver.isPetDoingSkill);
     }
 
+    /// <summary>A premium guard beside another companion, on automatic play, casting its ready skill at a monster.</summary>
+    static (CompanionBehaviour Star, CompanionBehaviour Other, EnemyControlEvent Monster) StarCasts(string party)
+    {
+        var (star, other, monster) = (Enlist("Grann"), Enlist("Lia", slot: 2), Dummy(4));
+        (GameInformation.isAutoPlay, PartyID) = (true, party);
+        var state = RoleOf(StandIn(star));
+        star.tempSkillCooldown = 0;
+        state.PetAttack(3, monster.Owner, isParent: false, isPlayerTarget: false);
+        return (star, other, monster);
+    }
+
     /// <summary>A guard's skill cast at a monster behind its cut scene shields the player and the others, not the monster.</summary>
     [Fact]
     public void A_guards_skill_behind_its_cut_scene_goes_to_the_player_and_not_to_the_monster_it_was_cast_at()
     {
-        var (star, other, monster) = (Enlist("Grann"), Enlist("Lia", slot: 2), Dummy(4));
-        (GameInformation.isAutoPlay, PartyID) = (true, "");
-        var state = RoleOf(StandIn(star));
-        star.tempSkillCooldown = 0;
-        state.PetAttack(3, monster.Owner, isParent: false, isPlayerTarget: false);
+        var (star, _, monster) = StarCasts(party: "");
         Assert.True(Within(6, () => star.pet.AnimationName == MonsterAnimations.Skill), "the skill was never cast");
         Seconds(1);
         var aims = World
@@ -322,11 +329,7 @@ public sealed class TacticsStateTests : CompanionTest
     [Fact]
     public void A_premium_skill_on_automatic_play_in_a_party_is_cast_at_once_and_ends()
     {
-        var (star, other, monster) = (Enlist("Grann"), Enlist("Lia", slot: 2), Dummy(4));
-        (GameInformation.isAutoPlay, PartyID) = (true, "party");
-        var state = RoleOf(StandIn(star));
-        star.tempSkillCooldown = 0;
-        state.PetAttack(3, monster.Owner, isParent: false, isPlayerTarget: false);
+        var (star, other, _) = StarCasts(party: "party");
         Assert.Equal((MonsterAnimations.Skill, 1f), (star.pet.AnimationName, other.pet.TimeScale));
         Assert.True(star.tempSkillCooldown > 0, "the skill's cool-down never started");
         Assert.False(star.CutScene.IsShowing);
