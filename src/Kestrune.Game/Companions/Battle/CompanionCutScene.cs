@@ -41,7 +41,10 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         return isHeld;
     }
 
-    public IEnumerator PetCutScene(SceneObject destination)
+    public IEnumerator PetCutScene(SceneObject destination) => PetCutScene(destination, CastAt);
+
+    /// <param name="fire">What casts the skill once the banner has played.</param>
+    public IEnumerator PetCutScene(SceneObject destination, Action<SceneObject> fire)
     {
         var banner = Open();
         while (banner.ActiveInWorld)
@@ -50,10 +53,12 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         if (!companion.ClosesInForItsShow)
             PetCutSceneCanvas.Require<Canvas>().SortingOrder = 0;
         companion.pet.SortingOrder = SpotlightOrder;
-        companion.Moves.Cast(destination.IfExists() ?? companion.Owner);
+        fire(destination);
         yield return Wait.Seconds(companion.Repertoire.cutsceneDelay - EarlyThaw);
         Close();
     }
+
+    void CastAt(SceneObject destination) => companion.Moves.Cast(destination.IfExists() ?? companion.Owner);
 
     /// <summary>Ends it at once, if it is playing.</summary>
     public void Abandon()

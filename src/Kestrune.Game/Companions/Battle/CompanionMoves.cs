@@ -11,8 +11,9 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     const float ChargeOvershoot = 2.5f;
     const float ChargeShortfall = 0.2f;
 
-    float treanOrigPosition;
-    bool isTreantWillMove;
+    /// <summary>Where the tree set off from, and whether it charges on.</summary>
+    public float treanOrigPosition;
+    public bool isTreantWillMove;
 
     [NotCopied]
     CompleteAnim? completion;

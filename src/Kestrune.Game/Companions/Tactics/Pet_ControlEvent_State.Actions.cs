@@ -18,6 +18,10 @@ public partial class Pet_ControlEvent_State
         AttackPrefix = "Att",
         SkillPrefix = "Ski";
     const float SkillChance = 0.2f;
+    const float TreantWindUp = 1.533333f;
+
+    /// <summary>Whether the target of the skill behind the cut scene on show is the networked object itself.</summary>
+    bool cutSceneIsParent;
 
     /// <summary>Nothing is shot from nearer than this.</summary>
     const float LeastRange = 4;
@@ -126,17 +130,115 @@ public partial class Pet_ControlEvent_State
             AttackOrFree(attackNumber, targetEnemy, isParent);
         else if (live.Record.premiumCompanion && IsPlayerBusy)
             AttackOrFree(Dice.Range(1, 3), targetEnemy, isParent);
-        else if (live.Record.premiumCompanion && GameInformation.isAutoPlay && GameInformation.PartyID == "")
+        else
         {
             live.petBehaviourEvent = PetBehaviourEvent.Attack;
             FaceEnemy(targetEnemy);
-            PrepareSkill();
+            if (live.Record.premiumCompanion)
+                PremiumSkill(targetEnemy, isParent, isPlayerTarget);
+            else
+                PlainSkill(targetEnemy, isParent, isPlayerTarget);
+        }
+        Pet_ControlEvent.g_nAttackNumber = Dice.Range(1, 4);
+    }
+
+    /// <summary>Its cry, its hits, the tree's charge, and its end, which Malus's bullet brings about instead.</summary>
+    void PlainSkill(SceneObject targetEnemy, bool isParent, bool isPlayerTarget)
+    {
+        var live = Live;
+        PrepareSkill();
+        PlaySFX(live.OriginalName + MonsterAnimations.Skill);
+        StartSkillHits(targetEnemy, isParent, isPlayerTarget);
+        if (live.OriginalName == CompanionNames.Treant)
+        {
+            live.Moves.treanOrigPosition = X;
+            StartTask(TreantSkill());
+        }
+        live.Show(MonsterAnimations.Skill);
+        if (live.OriginalName != CompanionNames.Malus)
+            live.StartTask(CompleteAnim(MonsterAnimations.Skill, 1));
+    }
+
+    /// <summary>
+    /// Behind its cut scene when the player leaves the battle to itself alone; else at once, with both of its cries.
+    /// Kept: on automatic play in a party it casts at once as well. Left in its attack with nothing started that ends
+    /// it, it would never be free to act again (fault: a plainly wrong result).
+    /// </summary>
+    void PremiumSkill(SceneObject targetEnemy, bool isParent, bool isPlayerTarget)
+    {
+        var live = Live;
+        PrepareSkill();
+        if (GameInformation.isAutoPlay && GameInformation.PartyID == "")
+        {
             FindAllCharacter(0);
             StartTask(PetCutScene(targetEnemy, isParent));
+            return;
         }
-        else
-            live.Moves.PetAttack(CompanionMove.Skill, targetEnemy);
-        Pet_ControlEvent.g_nAttackNumber = Dice.Range(1, 4);
+        PlaySFX(live.OriginalName + MonsterAnimations.Skill);
+        PlaySFX($"{live.OriginalName}_{MonsterAnimations.Skill}");
+        StartSkillHits(targetEnemy, isParent, isPlayerTarget);
+        live.Show(MonsterAnimations.Skill);
+        live.StartTask(CompleteAnim(MonsterAnimations.Skill, 1));
+    }
+
+    /// <summary>Slugoom throws itself onto its target and may land behind it; the fire serpent cannot be touched meanwhile.</summary>
+    void StartSkillHits(SceneObject targetEnemy, bool isParent, bool isPlayerTarget)
+    {
+        var (live, hits) = (Live, Live.Repertoire.FramesOf(CompanionMove.Skill));
+        if (hits.Length == 0)
+            return;
+        if (live.OriginalName == CompanionNames.Slugoom)
+        {
+            live.Require<CapsuleCollider>().Enabled = false;
+            live.StartTask(SetAttack(MonsterAnimations.Skill, hits.Length, hits, targetEnemy, isParent, 0));
+            if (live.Repertoire.frameForLastHitSkill > 0)
+                live.StartTask(SetLastHitForSkill(live.Repertoire.frameForLastHitSkill, targetEnemy));
+            return;
+        }
+        foreach (var (destination, isItsView, landing) in SkillDestinations(targetEnemy, isParent, !isPlayerTarget))
+            live.StartTask(SetAttack(MonsterAnimations.Skill, hits.Length, hits, destination, isItsView, landing));
+        if (live.OriginalName == CompanionNames.FireSerpent)
+            live.Require<CapsuleCollider>().Enabled = false;
+    }
+
+    /// <summary>
+    /// Whom a skill's hits go to: those its bullets follow (and its target too when it weakens foes), or its target,
+    /// or the point before it where it lands.
+    /// </summary>
+    /// <param name="isParent">The target is the networked object itself, and not its body.</param>
+    /// <param name="debuffsTarget">A skill that weakens foes follows its target as well.</param>
+    protected List<(SceneObject Destination, bool IsParent, float BaseOnDistance)> SkillDestinations(
+        SceneObject targetEnemy,
+        bool isParent,
+        bool debuffsTarget
+    )
+    {
+        var (live, record, repertoire) = (Live, Live.Record, Live.Repertoire);
+        if (!repertoire.isBulletSkillFollowPosition)
+        {
+            var x = Position.X;
+            var landing =
+                !repertoire.isSkillBaseOnDistance ? 0
+                : x > targetEnemy.Position.X ? x - live.petSkillDistance
+                : x + live.petSkillDistance;
+            return [(targetEnemy, isParent, landing)];
+        }
+        var destinations = new List<(SceneObject, bool, float)>();
+        if (record.skillBuffIncludeItself)
+            destinations.Add((live.Owner, true, 0));
+        if (record.skillBuffIncludeCompanion)
+            foreach (var ally in Mode.Allies)
+                if (
+                    ally.IfExists()?.Get<Pet_Info>() is { tempPetHp: > 0 }
+                    && ally.Get<CompanionBehaviour>() is { } other
+                    && other.petEquippedIndex != live.petEquippedIndex
+                )
+                    destinations.Add((ally, true, 0));
+        if (record.skillBuffIncludePlayer)
+            destinations.Add((Mode.MasterRoot, true, 0));
+        if (record.skillDebuff && debuffsTarget)
+            destinations.Add((targetEnemy, isParent, 0));
+        return destinations;
     }
 
     /// <summary>
@@ -190,7 +292,9 @@ public partial class Pet_ControlEvent_State
 
     void PrepareSkill()
     {
-        FindAllAllies();
+        var record = Live.Record;
+        if (record.skillBuffIncludeItself || record.skillBuffIncludeCompanion || record.skillBuffIncludePlayer)
+            FindAllAllies();
         StartTask(SkillCooldownStart());
     }
 
@@ -260,6 +364,13 @@ public partial class Pet_ControlEvent_State
         while (Live.tempSkillCooldown > 0)
             yield return Wait.EndOfFrame;
         Live.tempSkillCooldown = 0;
+    }
+
+    /// <summary>The tree sets off on its charge once the skill has wound up; the live behaviour carries it.</summary>
+    public IEnumerator TreantSkill()
+    {
+        yield return Wait.Seconds(TreantWindUp);
+        Live.Moves.isTreantWillMove = true;
     }
 
     /// <summary>A summon takes its leave when its time is up, even as it falls.</summary>
@@ -375,7 +486,31 @@ public partial class Pet_ControlEvent_State
             Mode.Driver.isPetDoingSkill = false;
             yield break;
         }
-        yield return live.StartTask(live.CutScene.PetCutScene(destination));
+        cutSceneIsParent = isParent;
+        yield return live.StartTask(live.CutScene.PetCutScene(destination, FireAfterCutScene));
+    }
+
+    /// <summary>The skill that its cut scene has shown: its hits, both of its cries, its animation and its end.</summary>
+    /// <remarks>
+    /// Kept: a skill for the player goes to the player apart, and to the destination only if it weakens foes. Sent on
+    /// to the monster that it was cast at, a guard's shield would stick to that monster and never reach the player whom
+    /// it is to shield (fault: a plainly wrong result).
+    /// </remarks>
+    void FireAfterCutScene(SceneObject destination)
+    {
+        var (live, hits) = (Live, Live.Repertoire.FramesOf(CompanionMove.Skill));
+        if (hits.Length > 0)
+        {
+            var debuffsTarget = destination != Mode.MasterRoot;
+            foreach (var (to, isItsView, landing) in SkillDestinations(destination, cutSceneIsParent, debuffsTarget))
+                live.StartTask(SetAttack(MonsterAnimations.Skill, hits.Length, hits, to, isItsView, landing));
+            if (live.OriginalName == CompanionNames.FireSerpent)
+                live.Require<CapsuleCollider>().Enabled = false;
+        }
+        PlaySFX($"{live.OriginalName}_{MonsterAnimations.Skill}");
+        PlaySFX(live.OriginalName + MonsterAnimations.Skill);
+        live.Show(MonsterAnimations.Skill);
+        live.StartTask(CompleteAnim(MonsterAnimations.Skill, 1));
     }
 
     /// <summary>Until the canvas has nothing on show.</summary>

@@ -77,7 +77,9 @@ public sealed class Pet_ControlEvent_Tactics_Buff : Pet_ControlEvent_Tactics
         }
         if (record.skillBuffIncludeItself || record.skillBuffIncludeCompanion || record.skillBuffIncludePlayer)
             FindAllAllies();
-        foreach (var (destination, baseOnDistance) in Destinations(live, target))
+        foreach (
+            var (destination, _, baseOnDistance) in SkillDestinations(target, isParent: true, debuffsTarget: false)
+        )
             StartTask(SetAttack(MonsterAnimations.Skill, hits.Length, hits, destination, true, baseOnDistance));
         live.pet.PlayPhoton(0, MonsterAnimations.Skill, true, live);
         StartTask(CompleteAnim(MonsterAnimations.Skill, 1));
@@ -88,35 +90,6 @@ public sealed class Pet_ControlEvent_Tactics_Buff : Pet_ControlEvent_Tactics
     /// throw as its first hit is shot, or as its cut scene casts it (fault: a crash).
     /// </summary>
     SceneObject TargetOf(CompanionBehaviour live) => live.targetEnemy.IfExists() ?? Mode.MasterRoot;
-
-    /// <summary>Whom the skill's hits go to: those its bullets follow, or its target, or the point it lands at.</summary>
-    List<(SceneObject Destination, float BaseOnDistance)> Destinations(CompanionBehaviour live, SceneObject target)
-    {
-        var (record, repertoire) = (live.Record, live.Repertoire);
-        if (!repertoire.isBulletSkillFollowPosition)
-        {
-            var x = Position.X;
-            var landing =
-                !repertoire.isSkillBaseOnDistance ? 0
-                : x > target.Position.X ? x - live.petSkillDistance
-                : x + live.petSkillDistance;
-            return [(target, landing)];
-        }
-        var destinations = new List<(SceneObject, float)>();
-        if (record.skillBuffIncludeItself)
-            destinations.Add((live.Owner, 0));
-        if (record.skillBuffIncludeCompanion)
-            foreach (var ally in Mode.Allies)
-                if (
-                    ally.IfExists()?.Get<Pet_Info>() is { tempPetHp: > 0 }
-                    && ally.Get<CompanionBehaviour>() is { } other
-                    && other.petEquippedIndex != live.petEquippedIndex
-                )
-                    destinations.Add((ally, 0));
-        if (record.skillBuffIncludePlayer)
-            destinations.Add((Mode.MasterRoot, 0));
-        return destinations;
-    }
 }
 
 /// <summary>Goes for the target with the move that the team's shared number picks.</summary>

@@ -1,3 +1,4 @@
+using static Kestrune.Game.Companions.Battle.CompanionBehaviour;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Companions.Tactics;
@@ -6,9 +7,9 @@ namespace Kestrune.Game.Tests.Companions.Tactics;
 public sealed class TacticsSharedTests : PracticeFieldOnline
 {
     /// <summary>Ann's own companion on the practice field, with the framework's state beside its switched-off behaviour.</summary>
-    Pet_ControlEvent_State Field()
+    Pet_ControlEvent_State Field(string kind = "Gremlin")
     {
-        var companion = Spawn("Gremlin");
+        var companion = Spawn(kind);
         companion.Enabled = false;
         var state = companion.Owner.Add<Pet_ControlEvent_State>();
         state.m_pPetControlEvent = companion;
@@ -33,18 +34,59 @@ public sealed class TacticsSharedTests : PracticeFieldOnline
         var state = Field();
         state.AttackNormal(2, state.m_pPetControlEvent!.Mode.MasterRoot, isParent: true);
         Until(() => Sent("PetPlaySFX", values => values is ["Gremlin_Attack2"]) is not null);
-        var told = bob
-            .Relayed.OfType<CallSent>()
-            .Where(call => call.Name == "PetPlaySFX")
-            .Select(call => RoomValues.Unpack(call.Arguments)!);
         Assert.Equal(
             [
                 ["GremlinAttack2"],
                 ["Gremlin_Attack2"],
             ],
-            told
+            Cries()
         );
     }
+
+    /// <summary>A skill cries by its name alone; a premium one cast with no cut scene cries its second name after it.</summary>
+    [Theory]
+    [InlineData(false, new[] { "GremlinSkill" })]
+    [InlineData(true, new[] { "GremlinSkill", "Gremlin_Skill" })]
+    public void A_skill_tells_its_cries_by_their_names_alone_before_it_is_shown(bool premium, string[] cries)
+    {
+        var state = Field();
+        var companion = state.m_pPetControlEvent!;
+        (companion.Record.premiumCompanion, companion.tempSkillCooldown, GameInformation.isAutoPlay) = (
+            premium,
+            0,
+            false
+        );
+        state.PetAttack(3, companion.Mode.MasterRoot, isParent: true, isPlayerTarget: true);
+        Until(() => Sent("PetAnim", values => values is [false, "Skill", ..]) is not null);
+        Assert.Equal(cries.Select(cry => new object?[] { cry }), Cries());
+        Assert.Equal(PetBehaviourEvent.Attack, companion.petBehaviourEvent);
+    }
+
+    /// <summary>After its cut scene a premium skill cries its second name first, each by its name alone.</summary>
+    [Fact]
+    public void A_skill_behind_its_cut_scene_tells_its_cries_second_name_first()
+    {
+        var state = Field("Grann");
+        var companion = state.m_pPetControlEvent!;
+        (companion.Record.premiumCompanion, companion.tempSkillCooldown) = (true, 0);
+        (GameInformation.isAutoPlay, PartyID) = (true, "");
+        state.PetAttack(3, companion.Mode.MasterRoot, isParent: true, isPlayerTarget: true);
+        Until(() => Sent("PetAnim", values => values is [false, "Skill", ..]) is not null);
+        Assert.Equal(
+            [
+                ["Grann_Skill"],
+                ["GrannSkill"],
+            ],
+            Cries().Where(cry => cry[0] is string name && name.StartsWith("Grann", StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>Every sound that Bob heard of, in order.</summary>
+    IEnumerable<object?[]> Cries() =>
+        bob
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == "PetPlaySFX")
+            .Select(call => RoomValues.Unpack(call.Arguments)!);
 
     [Fact]
     public void Its_measures_are_told_with_the_follow_distance_twice_and_its_view_last()

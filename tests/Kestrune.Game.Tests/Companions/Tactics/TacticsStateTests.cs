@@ -298,6 +298,63 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.False(Driver.isPetDoingSkill);
     }
 
+    /// <summary>A premium guard beside another companion, on automatic play, casting its ready skill at a monster.</summary>
+    static (CompanionBehaviour Star, CompanionBehaviour Other, EnemyControlEvent Monster) StarCasts(string party)
+    {
+        var (star, other, monster) = (Enlist("Grann"), Enlist("Lia", slot: 2), Dummy(4));
+        (GameInformation.isAutoPlay, PartyID) = (true, party);
+        var state = RoleOf(StandIn(star));
+        star.tempSkillCooldown = 0;
+        state.PetAttack(3, monster.Owner, isParent: false, isPlayerTarget: false);
+        return (star, other, monster);
+    }
+
+    /// <summary>A guard's skill cast at a monster behind its cut scene shields the player and the others, not the monster.</summary>
+    [Fact]
+    public void A_guards_skill_behind_its_cut_scene_goes_to_the_player_and_not_to_the_monster_it_was_cast_at()
+    {
+        var (star, _, monster) = StarCasts(party: "");
+        Assert.True(Within(6, () => star.pet.AnimationName == MonsterAnimations.Skill), "the skill was never cast");
+        Seconds(1);
+        var aims = World
+            .FindAll<EnemyBullet>()
+            .Where(shot => shot.enemy == star.Owner)
+            .Select(shot => shot.characterEnemy)
+            .ToList();
+        Assert.Contains(star.Mode.MasterRoot, aims);
+        Assert.DoesNotContain(monster.Owner, aims);
+    }
+
+    /// <summary>On automatic play in a party it has no cut scene, and it casts at once and is freed when it ends.</summary>
+    [Fact]
+    public void A_premium_skill_on_automatic_play_in_a_party_is_cast_at_once_and_ends()
+    {
+        var (star, other, _) = StarCasts(party: "party");
+        Assert.Equal((MonsterAnimations.Skill, 1f), (star.pet.AnimationName, other.pet.TimeScale));
+        Assert.True(star.tempSkillCooldown > 0, "the skill's cool-down never started");
+        Assert.False(star.CutScene.IsShowing);
+        Assert.True(Within(6, () => star.petBehaviourEvent == PetBehaviourEvent.Clear), "the skill never ended");
+    }
+
+    /// <summary>The tree sets off on its charge once its skill has wound up, and any plain skill ends after its length.</summary>
+    [Theory]
+    [InlineData("Treant", true)]
+    [InlineData("Pierre", false)]
+    public void A_plain_skill_charges_only_for_the_tree_and_ends_after_its_length(string name, bool charges)
+    {
+        var (companion, monster) = (Enlist(name), Dummy(4));
+        var state = Idle(companion);
+        (companion.tempSkillCooldown, companion.Record.premiumCompanion) = (0, false);
+        state.PetAttack(3, monster.Owner, isParent: false, isPlayerTarget: false);
+        Assert.Equal(MonsterAnimations.Skill, companion.pet.AnimationName);
+        Assert.False(companion.Moves.isTreantWillMove);
+        Seconds(Math.Max(1.6f, companion.pet.Duration(MonsterAnimations.Skill) + 0.2f));
+        Assert.Equal(
+            (charges, PetBehaviourEvent.Clear),
+            (companion.Moves.isTreantWillMove, companion.petBehaviourEvent)
+        );
+    }
+
     /// <summary>Set up but not running, beside a live behaviour that is switched off.</summary>
     static Pet_ControlEvent_State Idle(CompanionBehaviour companion)
     {
