@@ -116,10 +116,11 @@ public sealed class GuildAllianceSlot : Component
     {
         while (ReleaseAllanceYes == 0)
             yield return null;
-        var yes = ReleaseAllanceYes == 1;
-        ReleaseAllanceYes = 0;
-        if (yes)
+        // A no is used up here; a yes stays until the next question sets the answer back.
+        if (ReleaseAllanceYes == 1)
             yield return ReleaseAlliance(main);
+        else
+            ReleaseAllanceYes = 0;
     }
 
     IEnumerator ReleaseAlliance(GuildScreenController main)
