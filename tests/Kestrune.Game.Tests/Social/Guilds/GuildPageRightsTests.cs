@@ -101,6 +101,25 @@ public sealed class GuildPageRightsTests : ServedScreenTest
         );
     }
 
+    /// <summary>The search sends the field's text as typed, a trailing blank too; an empty field sends nothing.</summary>
+    [Theory]
+    [InlineData("Vessa ", "Vessa ")]
+    [InlineData("", null)]
+    public void A_search_looks_up_the_name_as_typed(string typed, string? sent)
+    {
+        // The page's own load is answered first, so that the search is not dropped behind it.
+        Server.Reply(GuildInformation, $"{{'{GuildInformation.ReplyKey}':{{'retCode':-1}}}}");
+        Page(GuildAuthority.Member, Status.MyGuild);
+        var before = Server.CallsTo(GuildInformation).Count();
+        Screens.Find<GuildScreenController>()!.m_inputField.Text = typed;
+
+        Tap("GuildSearchButton");
+        Frames(2);
+
+        var asked = Server.CallsTo(GuildInformation).Skip(before).Select(call => call.Form![Field.GuildName]);
+        Assert.Equal(sent is null ? [] : [sent], asked);
+    }
+
     /// <summary>Kept: the join way and the attendance claim are the player's own guild's, never the shown one's.</summary>
     [Fact]
     public void On_another_guilds_page_the_join_way_sends_nothing_attendance_is_not_offered_and_the_fund_refuses()
