@@ -110,9 +110,7 @@ public sealed partial class GuildDataScreen : Component
             GameInformation.GuildNames == "" ? eGuildStatus.NoGuild
             : m_GuildName == GameInformation.GuildNames ? eGuildStatus.MyGuild
             : eGuildStatus.OtherGuild;
-        if (m_GuildStatus == eGuildStatus.MyGuild)
-            GameInformation.GuildBuff = m_BuffID;
-        else
+        if (m_GuildStatus != eGuildStatus.MyGuild)
             detailContent.OnEventButtonClick(0);
         Main.IfExists()?.ShowInformation();
         // A load replaces the names, so that each alliance shows once.

@@ -109,12 +109,15 @@ public abstract class GuildScreenParent : ActiveScreen
 
     public virtual void BackButtonClick() => base.OnBack();
 
-    /// <summary>Looks a guild up by its exact name; the page then shows it as it shows any guild but the player's.</summary>
+    /// <summary>
+    /// Looks a guild up by the field's text as typed, blanks included; the page then shows it as it shows any guild
+    /// but the player's.
+    /// </summary>
     public void OnSearchButtonClick()
     {
         HidePointer();
         PlayButtonSFX();
-        var name = m_inputField.Text.Trim();
+        var name = m_inputField.Text;
         if (name == "")
             return;
         GuildScreenController.g_TabButtonActive = true;

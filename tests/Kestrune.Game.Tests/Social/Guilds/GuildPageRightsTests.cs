@@ -1,4 +1,5 @@
 using static Kestrune.Protocol.Scripts.Script.Guilds;
+using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
 using Status = Kestrune.Game.Social.Guilds.GuildDataScreen.eGuildStatus;
 
 namespace Kestrune.Game.Tests.Social.Guilds;
@@ -99,6 +100,41 @@ public sealed class GuildPageRightsTests : ServedScreenTest
             ("Hunters welcome", true),
             (page.detailContent.m_inputField.Text, page.detailContent.m_inputField.Interactable)
         );
+    }
+
+    /// <summary>The search sends the field's text as typed, a trailing blank too; an empty field sends nothing.</summary>
+    [Theory]
+    [InlineData("Vessa ", "Vessa ")]
+    [InlineData("", null)]
+    public void A_search_looks_up_the_name_as_typed(string typed, string? sent)
+    {
+        // The page's own load is answered first, so that the search is not dropped behind it.
+        Server.Reply(GuildInformation, $"{{'{GuildInformation.ReplyKey}':{{'retCode':-1}}}}");
+        Page(GuildAuthority.Member, Status.MyGuild);
+        var before = Server.CallsTo(GuildInformation).Count();
+        Screens.Find<GuildScreenController>()!.m_inputField.Text = typed;
+
+        Tap("GuildSearchButton");
+        Frames(2);
+
+        var asked = Server.CallsTo(GuildInformation).Skip(before).Select(call => call.Form![Field.GuildName]);
+        Assert.Equal(sent is null ? [] : [sent], asked);
+    }
+
+    /// <summary>The own guild's record lights its buffs on the page; the player's own buff level stays as he signed in.</summary>
+    [Fact]
+    public void The_own_guilds_record_shows_its_buffs_and_leaves_the_players_buff_level_alone()
+    {
+        (GameInformation.GuildNames, GameInformation.GuildBuff) = ("Qerra", 1);
+        Server.Reply(
+            GuildInformation,
+            $"{{'{GuildInformation.ReplyKey}':{{'retCode':1,'{Reply.Guild}':{{'{Row.Name}':'Qerra','{Row.Buffs}':4}}}}}}"
+        );
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames(4);
+
+        var page = Screens.Find<GuildScreenController>()!.m_DataScreen;
+        Assert.Equal((Status.MyGuild, 4, 1), (page.m_GuildStatus, page.m_BuffID, GameInformation.GuildBuff));
     }
 
     /// <summary>Kept: the join way and the attendance claim are the player's own guild's, never the shown one's.</summary>
