@@ -555,6 +555,26 @@ public sealed class WarComboTests : GameTest
         Assert.DoesNotContain(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
     }
 
+    [Theory]
+    [InlineData(120, "120")]
+    [InlineData(0, "Miss")]
+    [InlineData(-1, "Miss")] // a dodge
+    [InlineData(-2, "Miss")] // an absorb
+    public void A_war_fighter_s_number_starts_a_little_above_and_beside_his_text_point(int amount, string shown)
+    {
+        var fighter = World.Find<GuildWarsPlayerEvent>()!;
+        if (amount == -1)
+            fighter.PlayerDodgeDamage();
+        else if (amount == -2)
+            fighter.PlayerAbsorbDamage();
+        else
+            fighter.InstantiateDamageText(amount);
+
+        var number = World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld);
+        Assert.Equal(shown, number.DamageCounter.Text);
+        Assert.Equal(fighter.playerTextPosition.Position + new Vector3(1, 20, 1), number.Position);
+    }
+
     [Fact]
     public void A_war_avatars_name_stands_eighty_of_the_fields_pixels_over_its_body()
     {
