@@ -14,6 +14,14 @@ static class CutSceneVerbs
                 .FindAll<CompanionBehaviour>()
                 .FirstOrDefault(companion => companion.isMyCompanion && companion.Record.premiumCompanion)
             ?? throw new DriveException("No premium companion of the hero's fights here.");
+        // A channel of the war holds no foe for it alone, so there it casts on its own player, in automatic play.
+        if (BattleScene.IsGuildWar)
+        {
+            (GameInformation.isAutoPlay, GameInformation.PartyID, star.tempSkillCooldown) = (true, "", 0);
+            star.Moves.PetAttack(CompanionMove.Skill, star.Mode.MasterRoot);
+            if (star.CutScene.IsShowing)
+                return;
+        }
         driver.Until(
             () =>
             {

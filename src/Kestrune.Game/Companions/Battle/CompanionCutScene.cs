@@ -11,7 +11,6 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     const float CameraLead = 4;
     const float CameraY = -3.2f;
     const float CloseView = 4.5f;
-    const float FullView = 7.5f;
     const float EarlyThaw = 0.05f;
 
     /// <summary>Where a new cut scene's still, its second part, stands on the canvas, and its size.</summary>
@@ -24,7 +23,7 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     /// <summary>Its own cut scene, once it has had one.</summary>
     public SceneObject? cutSceneAnimation { get; private set; }
 
-    /// <summary>Where the camera was, while it is borrowed.</summary>
+    /// <summary>Where the camera's holder was, or the camera where it stands alone, while it is borrowed.</summary>
     Vector3? cameraParentOrigPos;
 
     GeneratorParent Driver => companion.Mode.Driver;
@@ -88,19 +87,32 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         Driver.StartTask(Driver.DestroyObj(banner, Animation, companion.Repertoire.cutsceneDelay, isPassed: true));
 
         CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
-        cameraParentOrigPos = CameraParent.IfExists()?.Position ?? default;
         // The camera is moved to the companion, and closed in by the kind that does; the driver widens it again once
-        // the banner has played.
-        Frame(
-            cameraParentOrigPos.Value with
+        // the banner has played. Kept: where no holder carries it, as in the guild war, the camera itself goes as the
+        // holder would, beside the companion and lowered as far below its resting height, in the field's own units,
+        // and its end gives the field its own full view back. The stage's figures as they stand would put a camera
+        // over the war's pixels at the field's middle among the grass, with no fighter in view, and close it in to a
+        // twentieth of the war afterwards (fault: a plainly wrong result).
+        var unit = companion.Mode.FieldUnit;
+        var lead = companion.Position.X + (companion.pet.FlipX ? CameraLead : -CameraLead) * unit;
+        cameraParentOrigPos = Holder.IfExists()?.Position ?? default;
+        var goal = CameraParent.Exists()
+            ? cameraParentOrigPos.Value with
             {
-                X = companion.Position.X + (companion.pet.FlipX ? CameraLead : -CameraLead),
+                X = lead,
                 Y = CameraY,
-            },
-            companion.ClosesInForItsShow ? CloseView : null
-        );
+            }
+            : cameraParentOrigPos.Value with
+            {
+                X = lead,
+                Y = cameraParentOrigPos.Value.Y + (CameraY - PlayerController_Camera.CAMERA_POSY) * unit,
+            };
+        Frame(goal, companion.ClosesInForItsShow ? CloseView * unit : null);
         return banner;
     }
+
+    /// <summary>What the cut scene moves: the camera's holder, else the camera itself.</summary>
+    SceneObject? Holder => CameraParent.IfExists() ?? Camera.Main.IfExists()?.Owner;
 
     /// <summary>
     /// Its own from before, else an idle one of its name from the field's pool, each shown again with its banner; else
@@ -131,16 +143,23 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     void Close()
     {
         companion.pet.SortingOrder = AfterShowOrder;
-        Frame(cameraParentOrigPos.GetValueOrDefault() with { Z = 0 }, FullView);
+        var kept = cameraParentOrigPos.GetValueOrDefault();
+        Frame(CameraParent.Exists() ? kept with { Z = 0 } : kept, companion.Mode.FullView);
         cameraParentOrigPos = null;
         FindAllCharacter(1);
     }
 
     void Frame(Vector3 position, float? size)
     {
+        var isHeld = CameraParent.Exists();
         CameraParent.IfExists()?.Position = position;
-        if (Camera.Main is { } camera)
-            (camera.Owner.LocalPosition, camera.Size) = (PlayerController_Camera.RestingPlace, size ?? camera.Size);
+        if (Camera.Main is not { } camera)
+            return;
+        if (isHeld)
+            camera.Owner.LocalPosition = PlayerController_Camera.RestingPlace;
+        else
+            camera.Owner.Position = position;
+        camera.Size = size ?? camera.Size;
     }
 
     /// <summary>Pauses (0) or resumes (1) every figure of the field.</summary>

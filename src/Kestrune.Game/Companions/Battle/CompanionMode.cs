@@ -102,6 +102,12 @@ public class CompanionMode
     /// <summary>A premium companion's skill in solo automatic play is shown first in its cut scene.</summary>
     public virtual bool ShowsCutScene => true;
 
+    /// <summary>How many of the field's own units a stage's unit is, by which a cut scene's camera moves as far.</summary>
+    public virtual float FieldUnit => 1;
+
+    /// <summary>The camera's size over the whole fight, which a cut scene's end gives back.</summary>
+    public virtual float FullView => 7.5f;
+
     public virtual bool ShowsMarks => true;
 
     /// <summary>The other players' copies are told of each bullet that it looses.</summary>

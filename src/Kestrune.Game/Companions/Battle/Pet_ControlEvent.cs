@@ -34,6 +34,11 @@ public class GuildWarCompanionMode : CompanionMode
     /// <summary>How much further than on a stage it stands, walks its band, steps, reaches and casts.</summary>
     public override FieldScales Scales { get; } = new(Place: 10, Band: 10, Stride: 10, Reach: 5, Skill: 5);
 
+    /// <summary>The war's field is measured in pixels, and its camera sees its own span of them.</summary>
+    public override float FieldUnit => WarField.EffectScale;
+
+    public override float FullView => WarField.CameraSize;
+
     const float Lowest = -56;
     const float Highest = 8.1f;
     protected const int NumberSize = 30;

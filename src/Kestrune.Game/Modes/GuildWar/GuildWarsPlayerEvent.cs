@@ -24,6 +24,8 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
     const float ShakeSeconds = 0.3f;
     const float ShakeStep = 0.025f;
     const float ShakeOffset = 1.5f;
+
+    static readonly Vector3 TextLift = new(1, 20, 1);
     const float LeastRoll = 0.01f;
 
     static readonly Color Wince = Color.Hex(0xFF6A6A);
@@ -86,12 +88,14 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
         HitEffect.Play(skillName);
     }
 
-    public void InstantiateDamageText(int totalEnemyDamage) =>
-        WarAilments.ShowNumber(playerTextPosition.Position, totalEnemyDamage);
+    public void InstantiateDamageText(int totalEnemyDamage) => WarAilments.ShowNumber(TextPlace, totalEnemyDamage);
 
-    public void PlayerDodgeDamage() => WarAilments.ShowNumber(playerTextPosition.Position, 0);
+    public void PlayerDodgeDamage() => WarAilments.ShowNumber(TextPlace, 0);
 
-    public void PlayerAbsorbDamage() => WarAilments.ShowNumber(playerTextPosition.Position, 0);
+    public void PlayerAbsorbDamage() => WarAilments.ShowNumber(TextPlace, 0);
+
+    /// <summary>Where a number over him starts: a little above and beside his text point, in the field's pixels.</summary>
+    public Vector3 TextPlace => playerTextPosition.Position + TextLift;
 
     protected override void OnFirstFrame()
     {

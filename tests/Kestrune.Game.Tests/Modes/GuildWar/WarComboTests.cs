@@ -485,6 +485,38 @@ public sealed class WarComboTests : GameTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cut_scene_in_the_war_frames_the_companion_and_gives_the_war_its_own_view_back(bool mirrored)
+    {
+        var driver = GuildGenerator.guildGenerator!;
+        driver.PetSummon(Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf("Mia", 2), 2);
+        var star = driver.petForestEquipped[^1].Require<CompanionBehaviour>();
+        Frames(2);
+        (GameInformation.isAutoPlay, PartyID, star.tempSkillCooldown) = (true, "", 0);
+        var camera = Camera.Main!;
+        var rest = camera.Owner.Position;
+        star.pet.FlipX = mirrored;
+
+        star.Moves.PetAttack(CompanionMove.Skill, Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!.Owner);
+        Frames(2);
+        Assert.True(star.CutScene.IsShowing, "no cut scene");
+        // Four stage units beside the companion and lowered as a stage's holder is, in the war's pixels.
+        var lead = (mirrored ? 4 : -4) * WarField.EffectScale;
+        Assert.Equal(star.Position.X + lead, camera.Owner.Position.X, 0.01f);
+        Assert.Equal(rest.Y - 2.2f * WarField.EffectScale, camera.Owner.Position.Y, 0.01f);
+        Assert.Equal(WarField.CameraSize, camera.Size);
+        var (view, body) = (camera.ViewBounds, star.pet.Bounds);
+        Assert.True(view.Contains(body.Center), $"the companion at {body.Center} stands outside the view {view}");
+        Assert.True(body.Height > view.Height / 8, $"the companion is a speck: {body.Height} of {view.Height}");
+
+        for (var frame = 0; frame < 600 && star.CutScene.IsShowing; frame++)
+            Frames();
+        Assert.False(star.CutScene.IsShowing, "the cut scene never ended");
+        Assert.Equal((rest, WarField.CameraSize), (camera.Owner.Position, camera.Size));
+    }
+
+    [Theory]
     [InlineData(TestStaticData.Team1Channel, TestStaticData.FromLobby, true)]
     [InlineData(TestStaticData.Team1Channel, TestStaticData.CenterChannel, false)]
     [InlineData(TestStaticData.Team2Channel, TestStaticData.FromLobby, false)]
@@ -521,6 +553,26 @@ public sealed class WarComboTests : GameTest
             (channelToConnect, Character_Location, ToLobby, ChannelNumber)
         );
         Assert.DoesNotContain(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+    }
+
+    [Theory]
+    [InlineData(120, "120")]
+    [InlineData(0, "Miss")]
+    [InlineData(-1, "Miss")] // a dodge
+    [InlineData(-2, "Miss")] // an absorb
+    public void A_war_fighter_s_number_starts_a_little_above_and_beside_his_text_point(int amount, string shown)
+    {
+        var fighter = World.Find<GuildWarsPlayerEvent>()!;
+        if (amount == -1)
+            fighter.PlayerDodgeDamage();
+        else if (amount == -2)
+            fighter.PlayerAbsorbDamage();
+        else
+            fighter.InstantiateDamageText(amount);
+
+        var number = World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld);
+        Assert.Equal(shown, number.DamageCounter.Text);
+        Assert.Equal(fighter.playerTextPosition.Position + new Vector3(1, 20, 1), number.Position);
     }
 
     [Fact]
