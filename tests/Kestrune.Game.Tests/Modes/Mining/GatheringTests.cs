@@ -145,6 +145,43 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.Equal([WWWUtility.ToString(eError.DBQueryError)], Server.Reports);
     }
 
+    /// <summary>
+    /// A full gauge waits for its find three seconds at a time, with the busy panel up from the end of the first wait;
+    /// the find takes the busy panel away as it shows, as it does one that anything else put up while the gauge filled.
+    /// </summary>
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(0, true)]
+    public void A_find_takes_the_busy_panel_away_as_it_shows(int lostReplies, bool busyMeanwhile)
+    {
+        Server.Reply(MiningResource, [.. Enumerable.Repeat<string?>(null, lostReplies), Find(357, count: 40)]);
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        Frames();
+        const float Full = MiningRules.SecondsPerFind;
+        var state = () => (Screens.IsOpen(LoadingWindowScreen.Panel), gauge.Reword);
+
+        gauge.OnNoButtonClick();
+        Seconds(1);
+        if (busyMeanwhile)
+            Screens.Show(LoadingWindowScreen.Panel);
+        Seconds(Full - 1.5f);
+        Assert.Equal((busyMeanwhile, false), state());
+        if (!busyMeanwhile)
+        {
+            // Still no find at the end of the first wait: the busy panel comes up, and the find shows at the next.
+            Seconds(3);
+            Assert.Equal((false, false), state());
+            Seconds(1);
+            Assert.Equal((true, false), state());
+            Seconds(2);
+        }
+        Seconds(1);
+
+        Assert.Equal((false, true), state());
+    }
+
     [Fact]
     public void Too_little_mp_shows_the_notice_for_three_seconds_and_starts_nothing()
     {
