@@ -29,10 +29,27 @@ public sealed class GatheringTests : ServedScreenTest
     static MiningProduction Gauge()
     {
         var face = new SceneObject("Face", new SceneObject("Disc"), new SceneObject("Ring"), new SceneObject("Item"));
+        face[0].Add<Image>();
         var (ring, item) = (face[1].Add<Image>(), face[2].Add<Image>());
         var group = new SceneObject("BackGroup", face);
         new SceneObject("Avatar", new SceneObject("Gauge", group)).Add<NetworkView>();
         return group.Add(new MiningProduction { BackGroundImage = ring, m_ItemImage = item });
+    }
+
+    /// <summary>The gauge starts as an orange ring over a faint black disc, its three pictures the ring's own.</summary>
+    [Fact]
+    public void The_gauge_is_an_orange_ring_over_a_faint_black_disc()
+    {
+        var gauge = Gauge();
+        Frames();
+
+        var face = gauge.Owner[0];
+        Assert.Equal(new Color(0, 0, 0, 65 / 255f), face[0].Get<Image>()!.Color);
+        Assert.Equal(new Color(1, 108 / 255f, 0, 1), gauge.BackGroundImage.Color);
+        Assert.All(
+            [face[0], face[1], face[2]],
+            picture => Assert.Equal("MiningFore", picture.Get<Image>()!.Sprite?.Name)
+        );
     }
 
     [Theory]
