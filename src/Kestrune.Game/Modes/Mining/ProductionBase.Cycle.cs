@@ -50,20 +50,18 @@ partial class ProductionBase
                 if (BackGroundImage.Fill >= WorkingShare)
                     OnAnimationStop();
             }
-            var isWaitShown = false;
             while (!RendomSuccess && !isRefused)
             {
                 yield return Wait.Seconds(ReplyWaitSeconds);
                 if (RendomSuccess || isRefused)
                     break;
                 Screens.Show(LoadingWindowScreen.Panel);
-                isWaitShown = true;
                 yield return null;
                 if (RendomSuccess || isRefused)
                     break;
             }
-            if (isWaitShown)
-                Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
+            // The find takes the busy panel away whoever put it up.
+            Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
             if (isRefused)
             {
                 // The refusal's text is up already; the gathering ends as it does when MP runs short.

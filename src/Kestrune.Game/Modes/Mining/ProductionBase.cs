@@ -56,15 +56,22 @@ public partial class ProductionBase : Component
 
     protected override void OnFirstFrame()
     {
-        if (Panel.Children.Count > 0 && Panel[0].Get<Image>() is { } well)
-            (well.Sprite, well.Color) = (Art.Sprite(Bundle.Icon, "MiningBack"), Color.White with { A = Dim.A * 3 });
-        BackGroundImage.Sprite ??= Art.Sprite(Bundle.Icon, "MiningFore");
-        (BackGroundImage.Color, BackGroundImage.FillFrom, BackGroundImage.Fill) = (Orange, FillFrom.Clockwise, 0);
+        // The disc behind the ring is the gauge's parent's first child: a faint shade of the ring's own shape.
+        if (BackGroundImage.Owner.Parent is { Children.Count: > 0 } face && face[0].Get<Image>() is { } disc)
+            disc.Color = Dim;
+        BackGroundImage.Color = Orange;
+        BackGroundImage.Sprite ??= Art.Sprite(Bundle.Icon, "MiningBack");
+        (BackGroundImage.FillFrom, BackGroundImage.Fill) = (FillFrom.Clockwise, 0);
         PlayerName = Avatar.Get<PhotonNetworkMovement>().IfExists()?.playerName ?? "";
         if (IsOwn)
             Panel.SetActive(false);
         SetAnim();
+        // The panel's first three pictures, the disc, the ring and the find, start as the ring's picture.
+        for (var index = 0; index < Math.Min(FacePictures, Panel.Children.Count); index++)
+            Panel[index].Get<Image>().IfExists()?.Sprite = Art.Sprite(Bundle.Icon, "MiningFore");
     }
+
+    const int FacePictures = 3;
 
     /// <summary>Enters it in the mine's registry, as the player's own or under another miner's name.</summary>
     public void Register(RoomPlayer miner)

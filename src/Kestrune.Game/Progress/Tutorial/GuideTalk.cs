@@ -2,7 +2,8 @@ namespace Kestrune.Game.Progress.Tutorial;
 
 /// <summary>
 /// One thing the guide says: when it applies, its parts (each typed after a Next; the segments of a part follow one
-/// another by themselves), how fast, and what Next after the last part, and Skip, hand over to.
+/// another by themselves: text is typed a letter a tick, a <see cref="Blank"/> joins at once and a <see cref="Pause"/>
+/// holds the typing), how fast, and what Next after the last part, and Skip, hand over to.
 /// </summary>
 public sealed record GuideTalk(
     string Name,
@@ -12,6 +13,12 @@ public sealed record GuideTalk(
 )
 {
     public const float SegmentPause = 0.5f;
+
+    /// <summary>A segment that holds the typing for <see cref="SegmentPause"/>; it shows nothing.</summary>
+    public const string Pause = "\0pause";
+
+    /// <summary>A segment that joins two pieces of a line with a blank, all at once rather than typed.</summary>
+    public const string Blank = " ";
 
     /// <summary>Seconds a letter.</summary>
     public float Tick { get; init; } = 0.01f;

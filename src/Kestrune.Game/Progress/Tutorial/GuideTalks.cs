@@ -174,8 +174,15 @@ static class GuideTalks
 
     static string[][] Greeting(TutorialScreen _) =>
         [
-            [Localization.Get(GuideLines.Greeting), $" {FinalUsername} {Localization.Get(GuideLines.Welcome)}"],
-            [" " + Localization.Get(GuideLines.FollowMe)],
+            [
+                Localization.Get(GuideLines.Greeting),
+                Pause,
+                Blank,
+                FinalUsername,
+                Blank,
+                Localization.Get(GuideLines.Welcome),
+            ],
+            [Blank, Localization.Get(GuideLines.FollowMe)],
         ];
 
     static string[][] ForestLine(TutorialScreen screen) =>

@@ -180,16 +180,24 @@ public sealed partial class TutorialScreen : ActiveScreen
             yield return steps.Current;
     }
 
-    /// <summary>One letter a tick, on a cleared label; a part's segments follow one another after a short pause.</summary>
+    /// <summary>One letter a tick, on a cleared label; a part's segments follow one another, its joining blanks at once.</summary>
     IEnumerator Type(int index)
     {
         (part, counterMessage, bTextRead) = (index, index + 1, false);
         var parts = talk!.Parts(this);
         guideMessageText.Text = "";
-        foreach (var (number, segment) in parts[index].Index())
+        foreach (var segment in parts[index])
         {
-            if (number > 0)
+            if (segment == GuideTalk.Pause)
+            {
                 yield return Wait.Seconds(GuideTalk.SegmentPause);
+                continue;
+            }
+            if (segment == GuideTalk.Blank)
+            {
+                guideMessageText.Text += segment;
+                continue;
+            }
             foreach (var letter in segment)
             {
                 guideMessageText.Text += letter;
@@ -199,7 +207,7 @@ public sealed partial class TutorialScreen : ActiveScreen
         Typed();
     }
 
-    // A later part is typed after a space, and shown whole without it.
+    // A later part is typed after a joining blank, and shown whole without it.
     void ShowWhole()
     {
         guideMessageText.Text = Whole();
@@ -208,8 +216,13 @@ public sealed partial class TutorialScreen : ActiveScreen
 
     string Whole()
     {
-        var whole = string.Concat(talk!.Parts(this)[part]);
-        return part > 0 ? whole.TrimStart() : whole;
+        var segments = talk!.Parts(this)[part];
+        return string.Concat(
+            segments.Where(
+                (segment, number) =>
+                    segment != GuideTalk.Pause && !(part > 0 && number == 0 && segment == GuideTalk.Blank)
+            )
+        );
     }
 
     void Typed()

@@ -29,10 +29,27 @@ public sealed class GatheringTests : ServedScreenTest
     static MiningProduction Gauge()
     {
         var face = new SceneObject("Face", new SceneObject("Disc"), new SceneObject("Ring"), new SceneObject("Item"));
+        face[0].Add<Image>();
         var (ring, item) = (face[1].Add<Image>(), face[2].Add<Image>());
         var group = new SceneObject("BackGroup", face);
         new SceneObject("Avatar", new SceneObject("Gauge", group)).Add<NetworkView>();
         return group.Add(new MiningProduction { BackGroundImage = ring, m_ItemImage = item });
+    }
+
+    /// <summary>The gauge starts as an orange ring over a faint black disc, its three pictures the ring's own.</summary>
+    [Fact]
+    public void The_gauge_is_an_orange_ring_over_a_faint_black_disc()
+    {
+        var gauge = Gauge();
+        Frames();
+
+        var face = gauge.Owner[0];
+        Assert.Equal(new Color(0, 0, 0, 65 / 255f), face[0].Get<Image>()!.Color);
+        Assert.Equal(new Color(1, 108 / 255f, 0, 1), gauge.BackGroundImage.Color);
+        Assert.All(
+            [face[0], face[1], face[2]],
+            picture => Assert.Equal("MiningFore", picture.Get<Image>()!.Sprite?.Name)
+        );
     }
 
     [Theory]
@@ -143,6 +160,43 @@ public sealed class GatheringTests : ServedScreenTest
             Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text
         );
         Assert.Equal([WWWUtility.ToString(eError.DBQueryError)], Server.Reports);
+    }
+
+    /// <summary>
+    /// A full gauge waits for its find three seconds at a time, with the busy panel up from the end of the first wait;
+    /// the find takes the busy panel away as it shows, as it does one that anything else put up while the gauge filled.
+    /// </summary>
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(0, true)]
+    public void A_find_takes_the_busy_panel_away_as_it_shows(int lostReplies, bool busyMeanwhile)
+    {
+        Server.Reply(MiningResource, [.. Enumerable.Repeat<string?>(null, lostReplies), Find(357, count: 40)]);
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        Frames();
+        const float Full = MiningRules.SecondsPerFind;
+        var state = () => (Screens.IsOpen(LoadingWindowScreen.Panel), gauge.Reword);
+
+        gauge.OnNoButtonClick();
+        Seconds(1);
+        if (busyMeanwhile)
+            Screens.Show(LoadingWindowScreen.Panel);
+        Seconds(Full - 1.5f);
+        Assert.Equal((busyMeanwhile, false), state());
+        if (!busyMeanwhile)
+        {
+            // Still no find at the end of the first wait: the busy panel comes up, and the find shows at the next.
+            Seconds(3);
+            Assert.Equal((false, false), state());
+            Seconds(1);
+            Assert.Equal((true, false), state());
+            Seconds(2);
+        }
+        Seconds(1);
+
+        Assert.Equal((false, true), state());
     }
 
     [Fact]

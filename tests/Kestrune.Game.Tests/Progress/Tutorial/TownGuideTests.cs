@@ -78,6 +78,51 @@ public sealed class TownGuideTests : ServedScreenTest
         Assert.Equal((whole, true), (guide.Line, guide.bTextRead));
     }
 
+    /// <summary>
+    /// The greeting types "Hi", holds, and then joins the player's name and the welcome with a blank each, put down at
+    /// once with the next letter, so the line never stands on a bare blank; the second part after Next begins the same
+    /// way. An empty name still leaves its two blanks.
+    /// </summary>
+    [Theory]
+    [InlineData("Maya")]
+    [InlineData("")]
+    public void The_greetings_blanks_join_at_once_with_the_letter_after_them(string name)
+    {
+        GameInformation.FinalUsername = name;
+        TutorialFlags.SetDone(0);
+        Screens.Close(TutorialScreen.Panel);
+        Screens.Show(TutorialScreen.Panel);
+        var guide = Screens.Find<TutorialScreen>(TutorialScreen.Panel)!;
+        var welcome = Localization.Get(GuideLines.Welcome);
+        var shown = TypedUntilRead(guide);
+
+        Assert.Equal($"Hi {name} {welcome}", guide.Line);
+        Assert.DoesNotContain("Hi ", shown);
+        Assert.DoesNotContain($"Hi {name} ", shown);
+        Assert.Contains(name == "" ? $"Hi  {welcome[0]}" : $"Hi {name[0]}", shown);
+
+        var followMe = Localization.Get(GuideLines.FollowMe);
+        guide.OnNextButtonClick();
+        Assert.Equal(" " + followMe[0], guide.Line);
+        shown = TypedUntilRead(guide);
+        Assert.Equal((" " + followMe, 3), (guide.Line, guide.counterMessage));
+        Assert.DoesNotContain(" ", shown);
+    }
+
+    /// <summary>Every text the guide's label shows, frame by frame, until the part is shown whole.</summary>
+    static List<string> TypedUntilRead(TutorialScreen guide)
+    {
+        var shown = new List<string>();
+        for (var frame = 0; frame < 2000 && !guide.bTextRead; frame++)
+        {
+            Frames();
+            if (guide.Line != "" && (shown.Count == 0 || shown[^1] != guide.Line))
+                shown.Add(guide.Line);
+        }
+        Assert.True(guide.bTextRead);
+        return shown;
+    }
+
     /// <summary>Whichever line the guide speaks in town, the joystick goes away as it opens.</summary>
     [Theory]
     [InlineData(0)]
