@@ -605,6 +605,43 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal(("", false), (countdown.Text, tab.ActiveInWorld));
     }
 
+    /// <summary>
+    /// The back key asks whether to leave the game and, pressed again on a question that has no No to press, takes it
+    /// away; the stamina countdown, which the question hid, shows again.
+    /// </summary>
+    [Fact]
+    public void The_back_key_takes_its_quit_question_away_and_the_stamina_countdown_comes_back()
+    {
+        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (50, 60, 174.6f, 300);
+        ShowHud();
+        var stamina = Ui.Canvas("StaminaCanvas").Owner;
+        new SceneObject(nameof(LobbyGenerator)).Add(
+            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
+        );
+        Frames(2);
+        var countdown = stamina.GetInChildren<Label>()!;
+        bool Shown() => countdown.Enabled && countdown.Owner.ActiveInWorld;
+        Assert.True(Shown());
+
+        PressBack();
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Assert.True(question.IsQuit);
+        Assert.False(Shown());
+
+        question.noButton.Owner.SetActive(false);
+        PressBack();
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+        Assert.True(Shown());
+    }
+
+    static void PressBack()
+    {
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
+    }
+
     /// <summary>The battle's HUD writes the same caption, which once had two decimals in town and four in battle.</summary>
     [Theory]
     [InlineData(827_083, false, "EXP : 82.7083 %")]
