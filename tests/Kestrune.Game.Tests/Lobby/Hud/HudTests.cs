@@ -569,14 +569,7 @@ public sealed class HudTests : ServedScreenTest
     [Fact]
     public void The_stamina_countdown_stays_over_a_page_and_a_message_hides_it_while_it_shows()
     {
-        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (50, 60, 174.6f, 300);
-        ShowHud();
-        var stamina = Ui.Canvas("StaminaCanvas").Owner;
-        new SceneObject(nameof(LobbyGenerator)).Add(
-            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
-        );
-        Frames(2);
-        var countdown = stamina.GetInChildren<Label>()!;
+        var countdown = TownCountdown();
         bool Shown() => countdown.Enabled && countdown.Owner.ActiveInWorld;
         Assert.Equal(("2: 05", true), (countdown.Text, Shown()));
         // The figures stand on a dark tab of their own, which hides the line under a page's top bar where they hang
@@ -612,14 +605,7 @@ public sealed class HudTests : ServedScreenTest
     [Fact]
     public void The_back_key_takes_its_quit_question_away_and_the_stamina_countdown_comes_back()
     {
-        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (50, 60, 174.6f, 300);
-        ShowHud();
-        var stamina = Ui.Canvas("StaminaCanvas").Owner;
-        new SceneObject(nameof(LobbyGenerator)).Add(
-            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
-        );
-        Frames(2);
-        var countdown = stamina.GetInChildren<Label>()!;
+        var countdown = TownCountdown();
         bool Shown() => countdown.Enabled && countdown.Owner.ActiveInWorld;
         Assert.True(Shown());
 
@@ -632,6 +618,19 @@ public sealed class HudTests : ServedScreenTest
         PressBack();
         Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
         Assert.True(Shown());
+    }
+
+    /// <summary>The town with its HUD and the stamina countdown, 2: 05 short of a point.</summary>
+    static Label TownCountdown()
+    {
+        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (50, 60, 174.6f, 300);
+        ShowHud();
+        var stamina = Ui.Canvas("StaminaCanvas").Owner;
+        new SceneObject(nameof(LobbyGenerator)).Add(
+            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
+        );
+        Frames(2);
+        return stamina.GetInChildren<Label>()!;
     }
 
     static void PressBack()
