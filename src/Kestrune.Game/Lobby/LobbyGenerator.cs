@@ -189,6 +189,9 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         if (isAsking)
         {
             Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+            // Kept: the stamina countdown comes back with the question gone. The question hides it as it opens and
+            // shows it again only by its own way back, which closing it here skips, so the countdown would stay away
+            // for the rest of the visit (fault: a plainly wrong result).
             LobbyPrompts.ShowStaminaText(true);
         }
         else

@@ -19,10 +19,9 @@ public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
         if (IsMine || !MayTouch || ChatUI.chatUi.IfExists()?.MayTouchAt(pointer.Position) == false)
             return;
         Screens.Show(LoadingWindowScreen.Panel2);
-
-        // Hosted elsewhere, so that the busy panel closes even if the avatar leaves meanwhile.
         var avatar = View.Require<PhotonNetworkMovement>();
-        CoroutineHandler.RunCoroutine(
+        // The request itself runs on the global host, so its answer still comes should the avatar leave meanwhile.
+        StartTask(
             GetPlayerState(new(View.Id, avatar.playerID, avatar.playerGender, avatar.playerName, avatar.playerLevel))
         );
     }

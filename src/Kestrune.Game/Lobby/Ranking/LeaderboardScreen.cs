@@ -186,7 +186,7 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         if (IsOtherPlayer)
             DisplayLevel(0, PageSize);
         else
-            DisplayLevel(Math.Max(0, RankingList.Count - PageSize), RankingList.Count);
+            DisplayLevel(Math.Max(0, rankStartPos - PageSize), rankStartPos);
         Screens.Close(LoadingWindowScreen.Panel2);
         waitingThrough = false;
         yield return null;

@@ -369,6 +369,27 @@ public sealed class HubAvatarTests : OnlineTest
     /// While connected a townsperson speaks to whatever of the player's own avatar meets him, and to no one else's;
     /// with no connection, to whatever comes. The merchant speaks while the player stays, not as he comes.
     /// </summary>
+    /// <summary>
+    /// A touch on another player's avatar shows the busy panel until the server's answer comes, and the answer takes it
+    /// away even when that avatar left the town meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_touched_avatar_that_leaves_before_the_answer_leaves_no_busy_panel_behind()
+    {
+        GameInformation.SceneName = "Lobby";
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        Join("Channel1");
+        var bo = AddPeer("Bo", "Channel1");
+        var id = bo.Spawn("PlayerMaleLobby");
+        Exchange(2);
+        var body = NetworkView.Find(id)!.Require<PhotonNetworkMovement>().anim.Owner;
+
+        body.Require<LobbyPlayerClick>().OnPointerDown(new Pointer(0, Vector2.Zero));
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        NetworkView.Find(id)!.Owner.Destroy();
+        Until(() => !Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
     [Fact]
     public void A_townsperson_speaks_to_the_players_own_avatar_or_to_anyone_with_no_connection()
     {

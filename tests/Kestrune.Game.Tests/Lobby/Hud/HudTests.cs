@@ -569,14 +569,7 @@ public sealed class HudTests : ServedScreenTest
     [Fact]
     public void The_stamina_countdown_stays_over_a_page_and_a_message_hides_it_while_it_shows()
     {
-        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (50, 60, 174.6f, 300);
-        ShowHud();
-        var stamina = Ui.Canvas("StaminaCanvas").Owner;
-        new SceneObject(nameof(LobbyGenerator)).Add(
-            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
-        );
-        Frames(2);
-        var countdown = stamina.GetInChildren<Label>()!;
+        var countdown = TownCountdown();
         bool Shown() => countdown.Enabled && countdown.Owner.ActiveInWorld;
         Assert.Equal(("2: 05", true), (countdown.Text, Shown()));
         // The figures stand on a dark tab of their own, which hides the line under a page's top bar where they hang
@@ -603,6 +596,49 @@ public sealed class HudTests : ServedScreenTest
         PlayerStamina = PlayerMaxStamina;
         Frames();
         Assert.Equal(("", false), (countdown.Text, tab.ActiveInWorld));
+    }
+
+    /// <summary>
+    /// The back key asks whether to leave the game and, pressed again on a question that has no No to press, takes it
+    /// away; the stamina countdown, which the question hid, shows again.
+    /// </summary>
+    [Fact]
+    public void The_back_key_takes_its_quit_question_away_and_the_stamina_countdown_comes_back()
+    {
+        var countdown = TownCountdown();
+        bool Shown() => countdown.Enabled && countdown.Owner.ActiveInWorld;
+        Assert.True(Shown());
+
+        PressBack();
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Assert.True(question.IsQuit);
+        Assert.False(Shown());
+
+        question.noButton.Owner.SetActive(false);
+        PressBack();
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+        Assert.True(Shown());
+    }
+
+    /// <summary>The town with its HUD and the stamina countdown, 2: 05 short of a point.</summary>
+    static Label TownCountdown()
+    {
+        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (50, 60, 174.6f, 300);
+        ShowHud();
+        var stamina = Ui.Canvas("StaminaCanvas").Owner;
+        new SceneObject(nameof(LobbyGenerator)).Add(
+            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("Trade") }
+        );
+        Frames(2);
+        return stamina.GetInChildren<Label>()!;
+    }
+
+    static void PressBack()
+    {
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
     }
 
     /// <summary>The battle's HUD writes the same caption, which once had two decimals in town and four in battle.</summary>

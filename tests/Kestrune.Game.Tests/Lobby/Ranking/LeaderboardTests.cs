@@ -118,11 +118,15 @@ public sealed class LeaderboardTests : ScreenTest
     [Fact]
     public void A_rank_beyond_the_third_is_written_and_names_with_a_dash_take_a_place_but_no_row()
     {
-        Board.InitializeLevel(CannedServer.Json("{'data':['A-B','50','P2','40'],'startPos':56,'myrank':'57'}"));
+        var places = string.Join(",", Enumerable.Range(3, 9).Select(place => $"'P{place}','{60 - place}'"));
+        Board.InitializeLevel(
+            CannedServer.Json($"{{'data':['P1','60','A-B','50',{places}],'startPos':0,'myrank':'57'}}")
+        );
         Seconds(0.5f);
 
-        Assert.Equal(["P2"], Shown);
-        Assert.Equal("58", Board.RankingList[0].rankPlace);
+        // The page is the last ten places received, 2 to 11, of which the second has no row.
+        Assert.Equal([.. Enumerable.Range(3, 9).Select(place => $"P{place}")], Shown);
+        Assert.Equal("3", Board.RankingList[1].rankPlace);
         Assert.Equal(("57", true), (Board.myRankPlace.Text, Board.myRankPlace.Owner.Active));
     }
 
