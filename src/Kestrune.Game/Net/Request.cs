@@ -116,6 +116,10 @@ public sealed class Request : Operation<Request>
         return this;
     }
 
+    /// <summary>A refusal shows the player nothing: its code's text is only logged and reported.</summary>
+    public Request RefusalsUnshown() =>
+        OnRefusal(reply => throw new ReplyException(WWWUtility.ToString((eError)reply[CodeKey].Int)));
+
     /// <summary>Refusals are reported with this message, and the player is shown nothing of any failure.</summary>
     public Request FailsQuietly(string message) => OnRefusal(_ => throw new ReplyException(message));
 

@@ -636,8 +636,9 @@ static class ScriptTable
         },
         // One find each: what a second find brings is the server's chance, and after half a reply the game gathers no
         // more in that visit, so a trial's books are held against the usual run's only up to the first.
-        new(Script.Mining.MiningResource, Cave, "tap GatherButton"),
-        new(Script.Mining.GatheringResource, Jungle, "tap GatherButton"),
+        // A refused find ends the gathering and is only reported.
+        new(Script.Mining.MiningResource, Cave, "tap GatherButton") { IsRefusedQuietly = true },
+        new(Script.Mining.GatheringResource, Jungle, "tap GatherButton") { IsRefusedQuietly = true },
         // A refused potion is given back, and nothing is said.
         new(Script.Mining.UseMpPotion, $"{Cave}; tap GatherButton; wait 11; tap GatherButton", "tap MpPotion; wait 1")
         {
@@ -650,9 +651,11 @@ static class ScriptTable
             Save = "fresh",
             Throws = { [Fault.Empty] = typeof(JsonException), [Fault.Unreadable] = typeof(JsonException) },
         },
+        // A refused claim is only reported, and the cards stay.
         new(Script.Tutorial.TutorialReward, Goodbye, "tap Next; until panel TutorialRewardPanel; wait 1.5")
         {
             Save = "fresh",
+            IsRefusedQuietly = true,
         },
         // The map.
         new(Script.Stages.DropPreview, Map, "tap Stage1"),

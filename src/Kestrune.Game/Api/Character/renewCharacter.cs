@@ -37,6 +37,8 @@ public sealed class renewCharacter : Character_Instance
                 (Script.Tutorial.Field.SkillPoints, points)
             )
             .Signed(level + points)
+            // A refused claim is only logged and reported; the cards go on.
+            .RefusalsUnshown()
             .OnSuccess(reply =>
             {
                 // Kept: the purse takes the gold that the cards paid, where the reply states it, and the bags that

@@ -150,8 +150,8 @@ partial class ProductionBase
     {
         var script = MineLook.Current.Finds;
         DropphpFileName = script.Path;
-        // A refusal shows its code's message and is reported.
-        var find = Request.To(script).InBackground().OnSuccess(ApplyFind);
+        // A refusal shows nothing: its code's message goes to the log and the server's error report.
+        var find = Request.To(script).InBackground().RefusalsUnshown().OnSuccess(ApplyFind);
         yield return find;
         // Kept: a refused or unreadable find ends the gathering. Waited for, it would hold the busy panel, which takes
         // every tap, the gather button's too, over the mine for good (fault: a plainly wrong result).

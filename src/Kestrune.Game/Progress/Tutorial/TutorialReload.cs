@@ -11,6 +11,7 @@ public static class TutorialReload
             .To(Script.Character.InfoAndStats)
             .With((Script.Common.Field.Account, UserIDRandNumber), (Script.Common.Field.Character, CharacterPlayer))
             .Signed(UserIDRandNumber + CharacterPlayer)
+            .RefusalsUnshown()
             .OnSuccess(reply => Apply(reply[Info.Rows][0]));
 
     /// <summary>An empty gold or party leaves the client's own.</summary>

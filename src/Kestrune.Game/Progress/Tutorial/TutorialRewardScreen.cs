@@ -44,7 +44,7 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
     }
 
     /// <summary>
-    /// Claims the cards of the lesson with this number. A refusal says why, and the cards stay for another go; the
+    /// Claims the cards of the lesson with this number. A refusal is only logged and reported, and the cards stay; the
     /// stage's reward counts as claimed by the server's record, read at the next sign-in.
     /// </summary>
     public IEnumerator ClaimTutorialReward(int nTutorial) => ServerFunction.Character.ClaimTutorialReward(nTutorial);

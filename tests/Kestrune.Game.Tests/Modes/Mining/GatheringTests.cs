@@ -142,7 +142,7 @@ public sealed class GatheringTests : ServedScreenTest
     }
 
     [Fact]
-    public void A_refused_find_ends_the_gathering_with_its_codes_message_and_is_reported()
+    public void A_refused_find_ends_the_gathering_and_is_reported_with_its_codes_message_shown_to_no_one()
     {
         Server.Reply(MiningResource, "{'GetMiningResource':{'retCode':-2}}");
         var gauge = Gauge();
@@ -155,10 +155,7 @@ public sealed class GatheringTests : ServedScreenTest
         Seconds(MiningRules.SecondsPerFind + 1);
 
         Assert.True(ProductionBase.g_bStopProceeding);
-        Assert.Equal(
-            WWWUtility.ToString(eError.DBQueryError),
-            Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text
-        );
+        Assert.False(Screens.Find<DynamicErrorScreen>().Exists());
         Assert.Equal([WWWUtility.ToString(eError.DBQueryError)], Server.Reports);
     }
 

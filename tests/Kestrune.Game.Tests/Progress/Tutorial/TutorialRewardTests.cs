@@ -45,4 +45,34 @@ public sealed class TutorialRewardTests : ServedScreenTest
         Assert.Equal((2, 700), (GameInformation.PlayerLevel, GameInformation.PlayerGold));
         Assert.Equal((false, true), (Screens.IsOpen(TutorialRewardScreen.Panel), Screens.IsOpen(TutorialScreen.Panel)));
     }
+
+    /// <summary>
+    /// A refused claim, or a refused reload after OK, shows the player nothing: its code's text goes to the server's
+    /// error report, the reload's changes nothing, and the cards stay up.
+    /// </summary>
+    [Theory]
+    [InlineData(-2, 1)]
+    [InlineData(1, -2)]
+    public void A_refused_claim_or_reload_is_only_reported(int claim, int reload)
+    {
+        Server
+            .Reply(Script.Tutorial.TutorialReward, $"{{'tutorialEndReward':{{'retCode':{claim}}}}}")
+            .Reply(
+                Script.Character.InfoAndStats,
+                $"{{'Character_InfoAndStats':{{'retCode':{reload},'Character_Info_Data':[{{'PlayerLevel':9}}]}}}}"
+            );
+        (GameInformation.IsLobbyFirstTutorialDone, GameInformation.IsForestTutorialDones) = (true, true);
+        GameInformation.PlayerLevel = 2;
+        Screens.Show(TutorialRewardScreen.Panel);
+        Seconds(3);
+        if (claim > 0)
+        {
+            Screens.Find<TutorialRewardScreen>(TutorialRewardScreen.Panel)!.OnOkButtonClick();
+            Frames(5);
+        }
+
+        Assert.False(Screens.Find<DynamicErrorScreen>().Exists());
+        Assert.Equal([WWWUtility.ToString(eError.DBQueryError)], Server.Reports);
+        Assert.Equal((2, true), (GameInformation.PlayerLevel, Screens.IsOpen(TutorialRewardScreen.Panel)));
+    }
 }
