@@ -160,4 +160,23 @@ public sealed class ArenaCallTests : OnlineTest
         Exchange(2);
         Assert.Single(Shown(), text => text == shown);
     }
+
+    /// <summary>
+    /// The master makes the bots and they are his: should he leave they go with him, and nobody who is master after
+    /// him holds them and speaks for them.
+    /// </summary>
+    [Fact]
+    public void A_masters_bots_go_with_him_when_he_leaves()
+    {
+        var bo = AddPeer("Bo", Room);
+        var id = bo.Spawn(ArenaGenerator.BotTemplate);
+        Join(Room);
+        Exchange(2);
+        Assert.NotNull(NetworkView.Find(id));
+
+        bo.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        Exchange(2);
+        Assert.Null(NetworkView.Find(id));
+    }
 }
