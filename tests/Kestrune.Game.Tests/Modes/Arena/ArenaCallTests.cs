@@ -125,4 +125,58 @@ public sealed class ArenaCallTests : OnlineTest
             (bot.AiSkel.AnimationName, bot.AiSkel.FlipX, tags.State, tags.PlayMode, tags.Team)
         );
     }
+
+    /// <summary>
+    /// The numbers, misses and absorbs over a bot come from the player who runs it: another player's word on that bot,
+    /// or on a bot of her own that names his, shows nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(AIControlEvent_Arena.TakeDamageText, 77, "77")]
+    [InlineData(AIControlEvent_Arena.DodgeDamageText, 0, "Miss")]
+    [InlineData(AIControlEvent_Arena.AbsorbDamageText, 0, "Absorb")]
+    public void A_bots_texts_are_told_by_its_owner_alone(string kind, int damage, string shown)
+    {
+        var bo = AddPeer("Bo", Room);
+        var id = bo.Spawn(ArenaGenerator.BotTemplate);
+        Join(Room);
+        var cy = AddPeer("Cy", Room);
+        // The field makes the pool of floating texts as its fighter starts.
+        MemoryPool_DamageText.Instance.Create(4);
+        Exchange(2);
+        string[] Shown() => [.. World.FindAll<EnemyShowText>().Select(text => text.DamageCounter.Text)];
+
+        cy.Call(id, nameof(AI_PhotonController.AiInstantiateDamageText), id, kind, damage);
+        cy.Call(
+            cy.Spawn(ArenaGenerator.BotTemplate),
+            nameof(AI_PhotonController.AiInstantiateDamageText),
+            id,
+            kind,
+            damage
+        );
+        Exchange(2);
+        Assert.DoesNotContain(shown, Shown());
+
+        bo.Call(id, nameof(AI_PhotonController.AiInstantiateDamageText), id, kind, damage);
+        Exchange(2);
+        Assert.Single(Shown(), text => text == shown);
+    }
+
+    /// <summary>
+    /// The master makes the bots and they are his: should he leave they go with him, and nobody who is master after
+    /// him holds them and speaks for them.
+    /// </summary>
+    [Fact]
+    public void A_masters_bots_go_with_him_when_he_leaves()
+    {
+        var bo = AddPeer("Bo", Room);
+        var id = bo.Spawn(ArenaGenerator.BotTemplate);
+        Join(Room);
+        Exchange(2);
+        Assert.NotNull(NetworkView.Find(id));
+
+        bo.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        Exchange(2);
+        Assert.Null(NetworkView.Find(id));
+    }
 }
