@@ -1,8 +1,9 @@
 namespace Kestrune.Game.Boot.Binders;
 
 /// <summary>
-/// A binder that picks one frame of a sliced picture. It knows the bundles of the kinds up to the boss map's, and the
-/// rigs' up to the guild war's; any other kind uses the address set up here.
+/// A binder that picks one frame of a sliced picture. Its picture kinds up to the boss map's point at the game server's
+/// folder of image bundles (the loading pictures at the content root), and its rigs up to the guild war's at the rig
+/// bundles; any other kind uses the address set up here.
 /// </summary>
 public sealed class ImageAssetArray : AssetBinder
 {
@@ -18,7 +19,7 @@ public sealed class ImageAssetArray : AssetBinder
     protected override void BindSprite()
     {
         if (imageBundle <= ImageBundle.Bossmap && imageBundle.BundleName() is { } bundle)
-            (assetURL, assetVersion) = (BundleAddresses.Of(bundle), BundleKinds.VersionOf(bundle));
+            (assetURL, assetVersion) = (AddressOf(bundle), BundleKinds.VersionOf(bundle));
         if (imageBundle == ImageBundle.mine)
             SpriteName = GatheringPrefix + SpriteName;
         if (
@@ -27,6 +28,11 @@ public sealed class ImageAssetArray : AssetBinder
         )
             Show(frame);
     }
+
+    static string AddressOf(string bundle) =>
+        bundle == Bundle.Loading
+            ? BundleAddresses.Of(bundle)
+            : ServerURL.SERVER_URL + "AssetBundles/NewVer3/" + BundleCatalog.Get(bundle).Path.Split('/')[^1];
 
     protected override void BindRig(Rig rig)
     {

@@ -166,7 +166,7 @@ public sealed class CreateGuild : Component
     public void PickEmblem(int inumber)
     {
         foreach (var frame in EmblemWhiteGrounds)
-            frame.Color = Palette.Muted;
+            frame.Color = ReadOnlyValue.Outcolor;
         EmblemWhiteGrounds[inumber].Color = Color.White;
         TempEmblemNumber = inumber;
         m_GuildEmblemImage.Sprite = GuildEmblem.SpriteOf(inumber);

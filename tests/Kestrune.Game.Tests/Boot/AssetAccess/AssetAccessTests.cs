@@ -93,6 +93,8 @@ public sealed class AssetAccessTests : PackedTest
     [InlineData(ImageBundle.petskill1, 1, null)]
     [InlineData(ImageBundle.IAP, 0, "Ruby Gemstone")]
     [InlineData(ImageBundle.loading, 0, null)]
+    // The game server's folder of image bundles holds the material bundle too.
+    [InlineData(ImageBundle.material, 0, "Ruby Gemstone")]
     public void An_array_binder_takes_a_frame_that_exists_where_its_kind_sends_it(
         ImageBundle kind,
         int frame,
@@ -112,6 +114,16 @@ public sealed class AssetAccessTests : PackedTest
             }
         );
         Assert.Equal(shown, renderer.Sprite?.Name);
+    }
+
+    [Fact]
+    public void An_array_binder_of_the_arena_kind_looks_in_the_image_folder_not_in_the_arena_bundles_own_place()
+    {
+        var binder = new SceneObject()
+            .Add<SpriteRenderer>()
+            .Owner.Add(new ImageAssetArray { imageBundle = ImageBundle.arena, SpriteName = "Ruby Gemstone" });
+        Assert.Equal(ServerURL.SERVER_URL + "AssetBundles/NewVer3/arenabundle", binder.assetURL);
+        Assert.NotEqual(AssetBundleLoader.arenaBundleURL, binder.assetURL);
     }
 
     [Fact]

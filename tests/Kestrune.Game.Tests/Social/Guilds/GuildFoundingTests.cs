@@ -65,4 +65,20 @@ public sealed class GuildFoundingTests : ServedScreenTest
         Assert.False(Form.Owner.ActiveInWorld);
         Assert.Equal([NoGuildScreen.Panel], Panels);
     }
+
+    [Fact]
+    public void The_picked_emblems_frame_is_white_and_the_others_a_middle_grey_and_the_caption_waits_for_ok()
+    {
+        Tap("PickEmblem");
+        Tap("Emblem3");
+        Assert.Equal(
+            [Grey, Grey, Grey, Color.White, Grey],
+            Form.EmblemWhiteGrounds.Select(frame => frame.Color).ToArray()
+        );
+        Assert.Equal(0, Form.BasicEmblem);
+        Tap("EmblemOk");
+        Assert.Equal((3, "Guild image 3"), (Form.BasicEmblem, Form.m_ImageName.Text));
+    }
+
+    static readonly Color Grey = Color.FromBytes(128, 128, 128);
 }
