@@ -36,10 +36,13 @@ public static class GuideLayers
 
     public static SceneObject? Hero => World.FindTagged(TagNames.PLAYER_STRING);
 
-    /// <summary>Lays the arrows on the town's road, under the scene's root as the town's own objects are.</summary>
+    /// <summary>
+    /// Lays a trail of arrows on the town's road, under the scene's root as the town's own objects are; each call lays
+    /// one of its own.
+    /// </summary>
     public static void LayArrows(bool keepDepth = false)
     {
-        if (World.Find(Arrows).Exists() || LobbyGenerator.Instance.IfExists()?.Owner.Parent is not { } town)
+        if (LobbyGenerator.Instance.IfExists()?.Owner.Parent is not { } town)
             return;
         if (TemplateRegistry.Find(ArrowsTemplate)?.Instantiate(town) is not { } arrows || keepDepth)
             return;
