@@ -53,11 +53,14 @@ public sealed class MineEffectsPool : MemoryPool<MineEffectsPool, Rig>
         return effect;
     }
 
-    /// <summary>Starts an effect once and puts it there.</summary>
+    /// <summary>
+    /// Starts an effect once and puts the effect handed out last there: with every entry lent out, that is the latest
+    /// one still playing, which moves to the new place.
+    /// </summary>
     public void PlayAt(string effectName, string animation, Vector3 position)
     {
-        if (NewItem(effectName, animation, loop: false, timescale: 1) is { } effect)
-            effect.Position = position;
+        NewItem(effectName, animation, loop: false, timescale: 1);
+        m_GetGameObject.IfExists()?.Position = position;
     }
 
     /// <summary>Takes the entry back after one length of its animation, looping or not.</summary>

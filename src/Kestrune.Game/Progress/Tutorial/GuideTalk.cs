@@ -29,6 +29,9 @@ public sealed record GuideTalk(
     /// <summary>Once the whole talk shows, the Skip button reads "Close".</summary>
     public bool ClosesBySkip { get; init; }
 
+    /// <summary>When Next finishes this talk, which it asks anew; none: as at the opening.</summary>
+    public Func<bool>? AtNext { get; init; }
+
     public Action<TutorialScreen>? Opening { get; init; }
 
     /// <summary>When the first letter is about to be typed.</summary>

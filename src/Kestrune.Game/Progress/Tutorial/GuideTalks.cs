@@ -58,6 +58,8 @@ static class GuideTalks
             Delay = 0,
             Tick = 0.02f,
             ClosesBySkip = true,
+            // Next finishes it only once the skills are learnt, in the town's place of the complete talk.
+            AtNext = () => false,
             Opening = screen => screen.SetDimBack(),
             Skip = SkillsSetSkipped,
         },
@@ -75,6 +77,8 @@ static class GuideTalks
         )
         {
             Tick = 0.03f,
+            // Next goes to the smith once the first battle is won, whatever the smith's lesson has come to.
+            AtNext = () => InTown && !IsUpgradeEquipmentTutorialDone && IsForestTutorialDones,
             Opening = InTownOpening(),
             Skip = StillTo(ToSmith),
         },
@@ -129,6 +133,15 @@ static class GuideTalks
     ];
 
     public static GuideTalk? Choose() => Array.Find(Talks, talk => talk.Applies());
+
+    /// <summary>What Next finishes, the screens and flags asked again: it may be another talk than the opening's.</summary>
+    public static GuideTalk? ChooseAtNext()
+    {
+        var talk = Array.Find(Talks, talk => (talk.AtNext ?? talk.Applies)());
+        return talk == Named("Complete") && IsOpen(SkillsScreen.Panel) ? Named("Skills set") : talk;
+    }
+
+    static GuideTalk Named(string name) => Array.Find(Talks, talk => talk.Name == name)!;
 
     /// <summary>Every talk in town puts the joystick away as it opens.</summary>
     static Action<TutorialScreen> InTownOpening(Action<TutorialScreen>? then = null) =>

@@ -51,11 +51,15 @@ public sealed partial class TutorialScreen : ActiveScreen
     // Next and Skip make no sound of their own.
     public void OnNextButtonClick()
     {
-        if (NextClicked || talk is null)
+        if (NextClicked)
             return;
         StopTyping();
-        talk.Pressed?.Invoke(this);
-        if (talk.FinishesAfterShowing)
+        if (GuideTalks.ChooseAtNext() is not { } atNext)
+            return;
+        if (atNext != talk)
+            (talk, part) = (atNext, 0);
+        atNext.Pressed?.Invoke(this);
+        if (atNext.FinishesAfterShowing)
         {
             // The typing stops before its own end, so what it would do once typed is not done.
             guideMessageText.Text = Whole();
@@ -63,10 +67,10 @@ public sealed partial class TutorialScreen : ActiveScreen
         }
         else if (!bTextRead)
             ShowWhole();
-        else if (part + 1 < talk.Parts(this).Length)
+        else if (part + 1 < atNext.Parts(this).Length)
             typing = StartTask(Type(part + 1));
         else
-            talk.Finish(this);
+            atNext.Finish(this);
     }
 
     public void OnSkipButtonClick()

@@ -30,6 +30,21 @@ public sealed class MineEffectTests : ScreenTest
             MineEffectsPool.Instance.NewItem("KeyDrop", "animation3", loop: false, timescale: 1);
     }
 
+    /// <summary>A key drop with every entry lent out moves the one handed out last, still playing, to its own place.</summary>
+    [Fact]
+    public void A_drop_with_the_pool_spent_moves_the_latest_effect_to_its_place()
+    {
+        var pool = MineEffectsPool.Instance;
+        pool.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
+        for (var i = 0; i < MineEffectsPool.Size; i++)
+            pool.PlayAt("KeyDrop", "animation3", new Vector3(i, 4.5f, 0));
+        var latest = pool.m_GetGameObject!;
+
+        pool.PlayAt("KeyDrop", "animation3", new Vector3(40, 4.5f, 0));
+
+        Assert.Equal((true, 40f), (latest.Active, latest.Position.X));
+    }
+
     [Fact]
     public void The_players_own_set_plays_a_frame_after_it_is_asked_and_only_while_gathering()
     {

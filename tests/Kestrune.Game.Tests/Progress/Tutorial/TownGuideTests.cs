@@ -46,6 +46,35 @@ public sealed class TownGuideTests : ServedScreenTest
         Assert.Equal((chat, true), (ChatUI.chatUi!.OpenChatBox, Screens.IsOpen(next)));
     }
 
+    /// <summary>
+    /// Next asks the flags again: with the smith's introduction marked done but no upgrade made, the guide opens on the
+    /// bag's line, yet Next finishes the smith's, showing it whole while the line still types and else handing over to
+    /// the smith.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Next_finishes_the_talk_that_the_flags_point_at_by_then(bool whileTyping)
+    {
+        TutorialFlags.SetDone(4);
+        var guide = OpenGuide();
+        var opened = Localization.Get(GuideLines.AfterBattle);
+        Assert.StartsWith(guide.Line, opened);
+        if (!whileTyping)
+            Seconds(opened.Length * 0.01f + 1);
+
+        guide.OnNextButtonClick();
+        Frames(2);
+
+        if (whileTyping)
+            Assert.Equal(Localization.Get(GuideLines.Blacksmith), guide.Line);
+        else
+            Assert.Equal(
+                (false, Localization.Get(GuideLines.BlacksmithA)),
+                (Screens.IsOpen(TutorialScreen.Panel), HandTutorialScreen.Current?.Message)
+            );
+    }
+
     /// <summary>The last cards, however they are reached, take the settings button's mark of the tutorial away.</summary>
     [Fact]
     public void The_last_cards_take_the_settings_mark_away()
