@@ -71,11 +71,7 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task Joining_a_free_guild_is_at_once_and_a_limited_one_takes_an_application_which_the_master_answers()
     {
-        var (ann, bo, cy) = (
-            await SignIn(SavedGame.Novice),
-            await SignIn(SavedGame.Novice),
-            await SignIn(SavedGame.Novice)
-        );
+        var (ann, bo, cy) = await Three();
         await Found(ann, Qerra, joinWay: LimitedJoin);
         Assert.Equal(eError.GuildNameTaken, await Found(bo, Qerra));
 
@@ -132,13 +128,7 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task A_leaving_master_hands_over_to_the_senior_sub_master_and_may_join_no_guild_for_a_day()
     {
-        var (ann, bo, cy) = (
-            await SignIn(SavedGame.Novice),
-            await SignIn(SavedGame.Novice),
-            await SignIn(SavedGame.Novice)
-        );
-        await Found(ann, Qerra, joinWay: FreeJoin);
-        await bo.Post(JoinGuild, Named(Qerra));
+        var (ann, bo, cy) = await QerraWithBo();
         await cy.Post(JoinGuild, Named(Qerra));
         Assert.Equal(eError.Success, await ann.CodeOf(ChangePosition, Positioning(cy, GuildAuthority.SubMaster)));
         Assert.Equal(eError.GuildNoRight, await cy.CodeOf(ChangePosition, Positioning(bo, GuildAuthority.SubMaster)));
@@ -165,13 +155,7 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task A_donation_moves_whole_gold_from_purse_to_fund_and_a_sub_master_divides_what_the_fund_holds()
     {
-        var (ann, bo, cy) = (
-            await SignIn(SavedGame.Veteran),
-            await SignIn(SavedGame.Novice),
-            await SignIn(SavedGame.Novice)
-        );
-        await Found(ann, Qerra, joinWay: FreeJoin);
-        await bo.Post(JoinGuild, Named(Qerra));
+        var (ann, bo, cy) = await QerraWithBo(SavedGame.Veteran);
         await cy.Post(JoinGuild, Named(Qerra));
         var purse = Read(ann, hero => hero.Wallet.Gold);
 
@@ -208,13 +192,7 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task Only_the_guilds_own_entitled_members_divide_its_fund_move_its_members_or_answer_its_alliances()
     {
-        var (ann, bo, cy) = (
-            await SignIn(SavedGame.Veteran),
-            await SignIn(SavedGame.Novice),
-            await SignIn(SavedGame.Novice)
-        );
-        await Found(ann, Qerra, joinWay: FreeJoin);
-        await bo.Post(JoinGuild, Named(Qerra));
+        var (ann, bo, cy) = await QerraWithBo(SavedGame.Veteran);
         await Found(cy, "Vessa");
         Assert.Equal(eError.Success, await Donate(ann, fund: 0, amount: 1000));
         var vessasAsk = new { guild_Name = "Vessa", other_guild_Name = Qerra };
@@ -415,4 +393,17 @@ public sealed class GuildTests : ServerTest
     static Func<JsonNode?, string> Name(string key) => node => (string)node![key]!;
 
     string NameOf(TestPlayer player) => Read(player, hero => hero.Name);
+
+    /// <summary>Three players, the first of the save given, the others novices.</summary>
+    async Task<(TestPlayer, TestPlayer, TestPlayer)> Three(SavedGame first = SavedGame.Novice) =>
+        (await SignIn(first), await SignIn(SavedGame.Novice), await SignIn(SavedGame.Novice));
+
+    /// <summary>Three players, the first of whom founds Qerra, free to join, and the second joins it.</summary>
+    async Task<(TestPlayer, TestPlayer, TestPlayer)> QerraWithBo(SavedGame first = SavedGame.Novice)
+    {
+        var (ann, bo, cy) = await Three(first);
+        await Found(ann, Qerra, joinWay: FreeJoin);
+        await bo.Post(JoinGuild, Named(Qerra));
+        return (ann, bo, cy);
+    }
 }
