@@ -25,6 +25,9 @@ public abstract class EngineTest : IDisposable
     public virtual void Dispose()
     {
         Log.Escaped -= Escaped.Add;
+        // What a test left behind (the language it switched to, a world full of objects) is emptied here as well, so
+        // that a plain test running after it, which builds no world of its own, starts from the same one.
+        App.Reset();
         Assert.Empty(Escaped);
         GC.SuppressFinalize(this);
     }
