@@ -303,6 +303,37 @@ public sealed class StartUpTests : GameTest
             Assert.Throws<IndexOutOfRangeException>(() => GameInformation.CharSelCrit[stored]);
     }
 
+    /// <summary>A damaged account file is read as a missing one: the state stays and the file is set aside.</summary>
+    [Theory]
+    [InlineData("GameCut.skip")]
+    [InlineData("GameAgre.skip")]
+    [InlineData("PlayTime.time")]
+    [InlineData("Acc.logs")]
+    public void An_account_file_that_cannot_be_read_changes_nothing(string file)
+    {
+        (GameInformation.isFromGameSettings, GameInformation.IsAgreementDone) = (true, true);
+        (GameInformation.CharacterPlayer, GameInformation.Player_PlayTime) = (1, 90);
+        GameInformation.alreadyLogin = true;
+        DataFolder.WriteText(file, "\u0001\u00ffgarbled bytes\u0000");
+
+        Skip.SkipScene();
+        Skip.SkipAgre();
+        Skip.GetPlayTime();
+        Skip.LoadAccountStat();
+
+        Assert.Equal(
+            (true, true, 1, 90, true),
+            (
+                GameInformation.isFromGameSettings,
+                GameInformation.IsAgreementDone,
+                GameInformation.CharacterPlayer,
+                GameInformation.Player_PlayTime,
+                GameInformation.alreadyLogin
+            )
+        );
+        Assert.Contains("garbled", DataFolder.ReadText(file + ".damaged"));
+    }
+
     static void Start(float seconds, DeviceLanguage language = DeviceLanguage.English)
     {
         var code = language == DeviceLanguage.Korean ? "ko" : "en";

@@ -46,7 +46,10 @@ public sealed class AccountLogin : Component
         StartTask(CheckLogin(Device.Id, "Guest", Device.Name, "Guest_Email"));
     }
 
-    /// <summary>A new account over a damaged id would hide the old one for good, so the player is told and decides.</summary>
+    /// <summary>
+    /// Kept: a damaged id is not signed in as it stands. A new account over it would hide the old one for good (fault:
+    /// lost data), so the player is told and decides.
+    /// </summary>
     void AskAboutDamagedId()
     {
         OpenLoginButtons();

@@ -2,7 +2,11 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Account.Identity;
 
-/// <summary>The account's small files on this device. One that is missing or unreadable changes nothing.</summary>
+/// <summary>
+/// The account's small files on this device. One that is missing changes nothing. Kept: nor does one that cannot be
+/// read, which is set aside; read as it stands, a damaged file would end the title's start with an exception before the
+/// player could sign in (fault: a crash).
+/// </summary>
 public static class Skip
 {
     const string IntroFile = "GameCut.skip";

@@ -79,7 +79,9 @@ public sealed class Agreement : Component
             return;
         GameInformation.IsAgreementDone = true;
         Skip.SaveSkip();
-        // The settings' push switch shows what was agreed to here, as the device's subscription already does.
+        // Kept: the settings' push switch is told what was agreed to here, as the device's subscription already is. Left
+        // as it stood, the switch would show push messages off while the device receives them (fault: a plainly wrong
+        // result).
         PlayerSaveData.playerSaveData.PushMessage = m_PushMsg_Toggle.IsOn;
         PlayerSaveData.Save();
         SetActive(false);

@@ -51,6 +51,8 @@ public sealed class BuffIcon : Component, IPressHandler
         shownDescription = description;
         // The icon's place among its siblings, moved a little right and down, wherever the box's own parent is.
         var at = Vector3.Transform(Owner.LocalPosition + DescriptionOffset, Owner.Parent!.ToWorld);
+        // Kept: the description passes through the language file. The server writes it in English, and shown as it
+        // stands a Korean game told its player what his buff does in English (fault: a plainly wrong result).
         shownDescription.IfExists()?.ShowDiscription(at, Localization.Get(Buff.Description));
     }
 

@@ -51,6 +51,22 @@ public sealed class AgreementTests : ScreenTest
         );
     }
 
+    /// <summary>The settings' push switch shows what the player agreed to with the terms.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Accepting_the_terms_gives_the_settings_push_switch_the_players_choice(bool push)
+    {
+        var agreement = TemplateRegistry.Get(nameof(Agreement)).Instantiate().Require<Agreement>();
+        Frames(1);
+        World.Find("TermsToggle")!.Require<Toggle>().IsOn = true;
+        World.Find("PushToggle")!.Require<Toggle>().IsOn = push;
+
+        agreement.OnAcceptButtonClick();
+
+        Assert.Equal((true, push), (GameInformation.IsAgreementDone, PlayerSaveData.playerSaveData.PushMessage));
+    }
+
     // Over the title, the terms' window leaves the legal notice along the foot uncovered and stays on the screen.
     [Fact]
     public void The_terms_window_stands_clear_of_the_title_s_legal_notice()

@@ -280,6 +280,33 @@ public sealed class HudTests : ServedScreenTest
         Assert.False(panel.GetDescriptionUI().Owner.Active);
     }
 
+    /// <summary>The server writes a buff's description in English; held, the icon explains it in the game's language.</summary>
+    [Theory]
+    [InlineData(false, "Gold +50%")]
+    [InlineData(true, "골드 +50%")]
+    public void A_held_buff_icon_explains_its_buff_in_the_games_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        var panel = ShowHud().Owner.GetInChildren<BuffUI>()!;
+        panel.AddBuffIcon(
+            new()
+            {
+                BuffDataId = 1,
+                Duration = 60,
+                DurationType = BuffDurationType.COUNTDOWN,
+                Description = "Gold +50%",
+                IconSpriteName = "Attack Buff",
+            }
+        );
+        Frames();
+
+        var icon = panel.Owner.GetAllInChildren<BuffIcon>().First();
+        Pointers.Down(0, icon.Owner.ScreenRect.Center);
+        Frames();
+        Assert.Equal(shown, panel.GetDescriptionUI().Owner.GetInChildren<Label>()!.Text);
+    }
+
     /// <summary>
     /// A blessed potion's timer reads its whole minutes, else its whole seconds, in the game's language: in Korean as the
     /// manager writes them, in English by the language file, where written as they stood an English game showed Hangul.
