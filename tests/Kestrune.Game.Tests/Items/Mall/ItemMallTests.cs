@@ -185,19 +185,20 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Equal(5, screens.SortingOrder);
     }
 
+    /// <summary>The request's end takes the busy panel down, so the empty mall can still be left.</summary>
     [Fact]
-    public void A_refused_catalogue_ends_the_wait_for_it_and_its_loading_panel()
+    public void A_refused_catalogue_makes_no_lists_and_what_waits_for_them_waits_on()
     {
         Server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':-1}}");
         MallPrompts.OpenGoods();
-        var wait = CoroutineHandler.RunCoroutine(
-            ItemMallScreen.Current!.SetTargetData(ItemMallScreen.DailyDungeonTicket)
-        );
+        var mall = ItemMallScreen.Current!;
+        var wait = CoroutineHandler.RunCoroutine(mall.SetTargetData(ItemMallScreen.DailyDungeonTicket));
         Seconds(2);
 
-        Assert.False(wait.IsRunning);
-        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
-        Assert.False(ItemMallScreen.Current!.isInitData);
+        Assert.True(wait.IsRunning);
+        Assert.Equal([DynamicErrorScreen.Panel, ItemMallScreen.Panel], Panels);
+        Assert.False(mall.isInitData);
+        Assert.Empty(mall.staminaData);
     }
 
     [Fact]
