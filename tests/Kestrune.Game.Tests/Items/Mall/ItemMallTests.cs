@@ -56,6 +56,26 @@ public sealed class ItemMallTests : ServedScreenTest
     // A description stands inside its tile, however many lines it takes, so that the parchment's edges and corner
     // marks stay off the tile's border, in either language.
     [Theory]
+    [InlineData("en", "The item you wish to purchase is not yet available.")]
+    [InlineData("ko", "구매하려는 아이템은 아직 판매하지 않습니다.")]
+    public void The_name_changer_is_not_sold_and_says_so_in_the_players_language(string language, string message)
+    {
+        if (language == "ko")
+            SpeakKorean();
+        Server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(23, 7, "#Name Changer", 2, 100)));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        var mall = ItemMallScreen.Current!;
+        mall.OnConsumablesButtonClick();
+
+        mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>().OnSlotButtonClick();
+        Frames(2);
+
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!.MessageLabel.Text);
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+    }
+
+    [Theory]
     [InlineData("en", "Costume outfit bonus")]
     [InlineData("ko", "착용하면 능력치가 오릅니다")]
     public void An_offers_description_stands_inside_its_tile(string language, string text)
