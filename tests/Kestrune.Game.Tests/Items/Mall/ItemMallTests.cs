@@ -425,6 +425,30 @@ public sealed class ItemMallTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_costume_set_is_tried_on_the_player_and_bought_by_the_count_as_other_goods_are()
+    {
+        GameInformation.PlayerGem = 1_000;
+        var set = Entry(10, 4, "#Party Set", 2, 180, best: 1).Replace("'gold'", "'Party Shirt'");
+        Server.Reply(Script.Shop.ItemMallList, Catalogue(set));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        Tap("Button0");
+        Frames(2);
+        var dialog = Screens.Find<ItemMallConfirmPurchaseScreen>()!;
+        Assert.True(dialog.Costume.Active);
+
+        Tap("AddButton");
+        Tap("AddButton");
+        Assert.Equal((3, "540"), (dialog.nPurchaseCount, PriceText(dialog)));
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':10000,'diamond':460,'stamina':10}}");
+        Tap("MallYes");
+        Seconds(1);
+
+        Assert.Contains("count=3", Server.LastForm);
+        Assert.Equal(460, GameInformation.PlayerGem);
+    }
+
+    [Fact]
     public void A_count_is_sent_and_the_reply_sets_the_purse()
     {
         GameInformation.PlayerGem = 1_000;
