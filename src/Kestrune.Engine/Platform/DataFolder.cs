@@ -60,6 +60,10 @@ public static class DataFolder
 
     public static bool Exists(string name) => File.Exists(PathOf(name));
 
+    /// <summary>The full names of the files in one of its folders; none when there is no such folder.</summary>
+    public static string[] FilesIn(string folder) =>
+        Directory.Exists(PathOf(folder)) ? Directory.GetFiles(PathOf(folder), "*.*") : [];
+
     /// <summary>The file's text, or none when there is no such file.</summary>
     public static string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
 

@@ -15,9 +15,11 @@ public sealed class CostumeJourney : Journey
         Assert.Equal("Not owned", before[Array.IndexOf(before, "Party Set") + 1]);
 
         // The wardrobe's back leads to Recommended, where the set is sold.
-        // The set is asked about on the player's figure, one set at a time.
+        // The set is asked about on the player's figure, and by the count, as other goods are.
         player.Do("tap BackButton", "wait 0.5", "tap Button5", "until panel ItemMallConfirmPurchasePanel", "wait 0.5");
-        Assert.DoesNotContain("AddButton", player.Look().Controls);
+        player.Do("tap AddButton");
+        Assert.Contains("360", player.Look().Texts);
+        player.Do("tap MinusButton");
         player.Do($"shot {Shot(player, "asked")}", "tap MallYes", "wait 1");
         player.Do("tap Costume", "wait 1.5", "tap Costume4", "wait 1", $"shot {Shot(player, "tried")}");
         var after = player.Look().Texts;

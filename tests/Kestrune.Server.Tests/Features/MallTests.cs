@@ -15,6 +15,7 @@ public sealed class MallTests : ServerTest
     const int FriendshipDraw = 45;
     const int CompanionDraw = 13;
     const int TenCompanions = 14;
+    const int PartySet = 10;
 
     [Fact]
     public async Task The_catalogue_lists_every_offer_with_a_title_split_by_a_hash()
@@ -70,6 +71,22 @@ public sealed class MallTests : ServerTest
         var reply = await player.Post(Script.Shop.Buy, Buying(player, SilverFragmentBox, 2));
 
         Assert.Equal((0, held + 2), ((int)reply[Purchase.Gems]!, Read(player, hero => hero.Bags.CountOf(box))));
+    }
+
+    [Fact]
+    public async Task Three_costume_sets_bought_at_once_are_paid_for_and_given_whole()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => hero.Wallet.Gems = 600);
+        int[] pieces = [GameTables.FindItem("Party Shirt")!.Id, GameTables.FindItem("Party Pants")!.Id];
+
+        var reply = await player.Post(Script.Shop.Buy, Buying(player, PartySet, 3));
+
+        Assert.Equal(600 - 3 * 180, (int)reply[Purchase.Gems]!);
+        Assert.Equal(
+            [3, 3],
+            Read(player, hero => pieces.Select(piece => hero.Bags.Items.Count(item => item.ItemId == piece)).ToArray())
+        );
     }
 
     // Counts are 1 to 99; draws, names and friend points are not sold here.

@@ -119,15 +119,27 @@ public sealed class AssetBundleLoader
     AssetBundle EventBundle =>
         GetBundle(AssetBundleLoader.eventImageBundleURL, GameInformation.eventImageBundleVersion);
 
-    /// <summary>Registers a bundle of the data folder's "TestBundle" under its name and version 0, to try it out.</summary>
+    const string TestBundles = "/TestBundle/";
+
+    /// <summary>
+    /// Registers a bundle of the data folder's "TestBundle" under its name and version 0, to try it out: the bundle's
+    /// file is loaded for each file there whose full name holds the bundle's name and neither "meta" nor "manifest",
+    /// and the last load counts.
+    /// </summary>
+    /// <exception cref="ArgumentException">A bundle of that name is registered already.</exception>
     public IEnumerator LocalAssetBunldeLoad(string bundleName)
     {
-        var file = DataFolder.ReadBytes($"/TestBundle/{bundleName}");
-        var bundle = file is null ? null : AssetBundle.Open(bundleName, file);
+        var path = TestBundles + bundleName;
+        AssetBundle? bundle = null;
+        foreach (var file in DataFolder.FilesIn(TestBundles))
+            if (Holds(file, bundleName) && !Holds(file, "meta") && !Holds(file, "manifest"))
+                bundle = DataFolder.ReadBytes(path) is { } bytes ? AssetBundle.Open(bundleName, bytes) : null;
         yield return null;
         if (bundle is not null)
             dictAssetBundleRef.Add(bundleName + 0, bundle);
     }
+
+    static bool Holds(string name, string part) => name.Contains(part, StringComparison.Ordinal);
 
     public static AssetBundlesKinds GetBundleKinds(string? _url) =>
         BundleKinds.ByAddress.GetValueOrDefault(_url ?? "", AssetBundlesKinds.None);

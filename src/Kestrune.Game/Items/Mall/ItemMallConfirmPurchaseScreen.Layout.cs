@@ -82,12 +82,7 @@ partial class ItemMallConfirmPurchaseScreen
                         s.Costume = CostumePart(s),
                         Kit.Column(
                                 s.headerText = Kit.Label("", Style.Heading).Aligned(Anchor.Left).Wide(320),
-                                s.priceRow = Kit.Row(
-                                        s.currencyIcon = Kit.Icon(Icons.Gem, 32),
-                                        s.itemPrice = Kit.Amount()
-                                    )
-                                    .Spaced(4)
-                                    .Owner,
+                                Kit.Row(s.currencyIcon = Kit.Icon(Icons.Gem, 32), s.itemPrice = Kit.Amount()).Spaced(4),
                                 Kit.Row(
                                         s.costumeCurrencyIcon = Kit.Icon(Icons.Gem, 32),
                                         s.costumeItemPrice = Kit.Amount()
@@ -130,9 +125,6 @@ partial class ItemMallConfirmPurchaseScreen
                 .Hidden()
         );
     }
-
-    [Bound]
-    SceneObject priceRow;
 
     const float CostumeFigureScale = 40;
 

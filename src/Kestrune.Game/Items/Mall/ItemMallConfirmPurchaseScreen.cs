@@ -123,24 +123,21 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         nItemPrice = int.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var unit) ? unit : 0;
         // What is sold one at a time starts at one; its count is still keyed as any other.
         Count.Show(MallRules.IsSingleOnly(slotID) ? 1 : Math.Min(nPurchaseCount, Count.Cap));
-        countRow.SetActive(!MallRules.IsCompanionDraw(slotID) && slot.CostumeName is "");
+        countRow.SetActive(!MallRules.IsCompanionDraw(slotID));
         if (MallRules.IsCompanionDraw(slotID))
             ItemCount.Text = "";
     }
 
     bool isGold;
 
-    /// <summary>A costume set is shown on the player, one set at a time; other goods by their picture and count.</summary>
+    /// <summary>A costume set is shown on the player dressed in it, other goods by their picture.</summary>
     void ShowCostume(string costume)
     {
         var dressed = costume is not "";
         Costume.SetActive(dressed);
-        costumeItemPrice.Owner.Parent!.SetActive(dressed);
         offerPicture.SetActive(!dressed);
-        priceRow.SetActive(!dressed);
         if (!dressed)
             return;
-        Count.Cap = 1;
         costumeFigure.Data = HeroLook.SkeletonOf(GameInformation.CharacterPlayer);
         (HeroLook.Own with { UpperCostume = costume, LowerCostume = costume }).Dress(costumeFigure, withSword: false);
     }

@@ -15,7 +15,6 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
 
     SceneObject? controller;
     ItemMallCatalogue catalogue = new();
-    bool hasCatalogueFailed;
 
     /// <summary>Set once a catalogue has been read, and never cleared.</summary>
     public bool isInitData { get; private set; }
@@ -41,7 +40,8 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
         }
         HideFiguresBeneath();
         InitializePlayerCurrency();
-        StartTask(LoadCatalogue());
+        // Refused, the catalogue leaves the lists unmade: the tabs show nothing, and what waits for them waits on.
+        StartTask(ServerFunction.Shop.InitializeItemMallData(ReadCatalogue));
     }
 
     public override void OnBack()
@@ -63,17 +63,6 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
         );
 
     void ICurrencyDisplay.RefreshCurrencies() => InitializePlayerCurrency();
-
-    IEnumerator LoadCatalogue()
-    {
-        yield return ServerFunction.Shop.InitializeItemMallData(ReadCatalogue);
-        // Kept: a refused or unreadable catalogue ends the waits that hang on it, where they would go on waiting with
-        // their busy panel up, which takes every tap, so that the mall could never be left (fault: a plainly wrong
-        // result).
-        hasCatalogueFailed = !isInitData;
-        if (hasCatalogueFailed)
-            Screens.Close(LoadingWindowScreen.Panel2);
-    }
 
     void ReadCatalogue(string reply)
     {
@@ -115,9 +104,9 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
 
     IEnumerator UntilCatalogue()
     {
-        if (!isInitData && !hasCatalogueFailed)
+        if (!isInitData)
             Screens.Show(LoadingWindowScreen.Panel2);
-        while (!isInitData && !hasCatalogueFailed)
+        while (!isInitData)
             yield return null;
         Screens.Close(LoadingWindowScreen.Panel2);
     }

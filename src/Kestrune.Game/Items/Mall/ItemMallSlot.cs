@@ -169,6 +169,8 @@ public sealed class ItemMallSlot : Component
         }
         if (title == Localization.Get("Name Changer"))
         {
+            // Kept: the message passes through the language file, as the dialog's messages do. Written as it stands,
+            // it would tell a Korean player in English (fault: a plainly wrong result).
             Dialogs.Message(NotForSale);
             return;
         }

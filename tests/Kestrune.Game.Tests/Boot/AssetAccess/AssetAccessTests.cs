@@ -160,6 +160,38 @@ public sealed class AssetAccessTests : PackedTest
         );
     }
 
+    /// <summary>
+    /// The bundle's own file is loaded once the folder lists a file whose full name holds the bundle's name and
+    /// neither "meta" nor "manifest"; a name that holds one of those two words is never loaded.
+    /// </summary>
+    [Theory]
+    [InlineData("tryout", "tryout", true)]
+    [InlineData("tryout", "tryout tryout.manifest tryout.meta", true)]
+    [InlineData("tryout", "tryout.manifest", false)]
+    [InlineData("tryout", "other", false)]
+    [InlineData("tryout", "", false)]
+    [InlineData("metaset", "metaset", false)]
+    [InlineData("manifestset", "manifestset", false)]
+    public void A_local_bundle_is_registered_under_version_0_as_its_folder_lists_it(
+        string name,
+        string files,
+        bool isRegistered
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrune-");
+        DataFolder.Open(folder.FullName);
+        var bundle = BundleFile.Write([new BundleEntry("note", "text", "hello"u8.ToArray())]);
+        foreach (var file in files.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            DataFolder.WriteBytes($"/TestBundle/{file}", bundle);
+
+        var load = Loader.LocalAssetBunldeLoad(name);
+        while (load.MoveNext()) { }
+
+        Assert.Equal(isRegistered, Loader.dictAssetBundleRef.ContainsKey(name + 0));
+        DataFolder.Close();
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void A_written_xml_record_is_read_back()
     {

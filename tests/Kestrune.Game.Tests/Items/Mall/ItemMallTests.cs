@@ -56,6 +56,26 @@ public sealed class ItemMallTests : ServedScreenTest
     // A description stands inside its tile, however many lines it takes, so that the parchment's edges and corner
     // marks stay off the tile's border, in either language.
     [Theory]
+    [InlineData("en", "The item you wish to purchase is not yet available.")]
+    [InlineData("ko", "구매하려는 아이템은 아직 판매하지 않습니다.")]
+    public void The_name_changer_is_not_sold_and_says_so_in_the_players_language(string language, string message)
+    {
+        if (language == "ko")
+            SpeakKorean();
+        Server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(23, 7, "#Name Changer", 2, 100)));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        var mall = ItemMallScreen.Current!;
+        mall.OnConsumablesButtonClick();
+
+        mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>().OnSlotButtonClick();
+        Frames(2);
+
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)!.MessageLabel.Text);
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+    }
+
+    [Theory]
     [InlineData("en", "Costume outfit bonus")]
     [InlineData("ko", "착용하면 능력치가 오릅니다")]
     public void An_offers_description_stands_inside_its_tile(string language, string text)
@@ -185,19 +205,20 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Equal(5, screens.SortingOrder);
     }
 
+    /// <summary>The request's end takes the busy panel down, so the empty mall can still be left.</summary>
     [Fact]
-    public void A_refused_catalogue_ends_the_wait_for_it_and_its_loading_panel()
+    public void A_refused_catalogue_makes_no_lists_and_what_waits_for_them_waits_on()
     {
         Server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':-1}}");
         MallPrompts.OpenGoods();
-        var wait = CoroutineHandler.RunCoroutine(
-            ItemMallScreen.Current!.SetTargetData(ItemMallScreen.DailyDungeonTicket)
-        );
+        var mall = ItemMallScreen.Current!;
+        var wait = CoroutineHandler.RunCoroutine(mall.SetTargetData(ItemMallScreen.DailyDungeonTicket));
         Seconds(2);
 
-        Assert.False(wait.IsRunning);
-        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
-        Assert.False(ItemMallScreen.Current!.isInitData);
+        Assert.True(wait.IsRunning);
+        Assert.Equal([DynamicErrorScreen.Panel, ItemMallScreen.Panel], Panels);
+        Assert.False(mall.isInitData);
+        Assert.Empty(mall.staminaData);
     }
 
     [Fact]
@@ -401,6 +422,30 @@ public sealed class ItemMallTests : ServedScreenTest
         dialog.SetPriceToText(5);
         dialog.EnterPriceInputCalc();
         Assert.Equal((5, "75"), (dialog.nPurchaseCount, PriceText(dialog)));
+    }
+
+    [Fact]
+    public void A_costume_set_is_tried_on_the_player_and_bought_by_the_count_as_other_goods_are()
+    {
+        GameInformation.PlayerGem = 1_000;
+        var set = Entry(10, 4, "#Party Set", 2, 180, best: 1).Replace("'gold'", "'Party Shirt'");
+        Server.Reply(Script.Shop.ItemMallList, Catalogue(set));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        Tap("Button0");
+        Frames(2);
+        var dialog = Screens.Find<ItemMallConfirmPurchaseScreen>()!;
+        Assert.True(dialog.Costume.Active);
+
+        Tap("AddButton");
+        Tap("AddButton");
+        Assert.Equal((3, "540"), (dialog.nPurchaseCount, PriceText(dialog)));
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':10000,'diamond':460,'stamina':10}}");
+        Tap("MallYes");
+        Seconds(1);
+
+        Assert.Contains("count=3", Server.LastForm);
+        Assert.Equal(460, GameInformation.PlayerGem);
     }
 
     [Fact]
