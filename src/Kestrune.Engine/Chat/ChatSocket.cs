@@ -72,6 +72,16 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
         Flush();
     }
 
+    /// <summary>Sends the payload now if the line is up, and tells whether it went: while it is down nothing is kept.</summary>
+    public bool TryEmit(string name, IReadOnlyDictionary<string, string> payload)
+    {
+        Flush();
+        if (!IsConnected)
+            return false;
+        connection!.Emit(name, payload.ToDictionary(), null);
+        return true;
+    }
+
     /// <summary>Ends the connection. A socket that is still being delivered makes a new one.</summary>
     public void Close() => connection?.Close();
 

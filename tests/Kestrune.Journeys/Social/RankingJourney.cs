@@ -35,6 +35,13 @@ public sealed class RankingJourney : PartyJourney
         Assert.Equal("TopPlayers", novice.Get<string>("LeaderboardScreen.currentTopButton"));
         novice.Do("tap BackButton", "wait 0.5");
         Assert.False(novice.Get<bool>("LobbyHUDScreen.otherPlayerRankingClicked"));
+
+        // Opened while the chat's line is down, the ranking asks again until the line is back, and then fills.
+        veteran.Do("sever chat", "tap Ranking", "until panel LeaderboardPanel");
+        Assert.Equal(0, Count(veteran));
+        veteran.Do("wait 4");
+        Assert.Equal((veteranName, 2), (Ranked(veteran, 0), Count(veteran)));
+        Assert.DoesNotContain("LoadingWindowPanel2", veteran.Look().Panels);
     }
 
     static string Ranked(Client player, int index) =>

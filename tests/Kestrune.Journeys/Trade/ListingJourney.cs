@@ -36,9 +36,11 @@ public sealed class ListingJourney : PartyJourney
         UntilTogether(ann, view => view.Texts.Any(text => text.Contains("Is it a +9?")), seconds: 3);
         bo.Do($"shot {Shot(bo, "whisper")}", "tap CloseTradeChat", "wait 0.5", $"shot {Shot(bo, "whispered")}");
         Assert.DoesNotContain("TradeChatPanel", bo.Look().Panels);
+        // The chat that the whisper opened full stays so, until the chat button folds it.
+        Assert.True(bo.Get<bool>("ChatContent.IsFull"));
         // The listings that made way for the whisper stay closed until the trading button brings them back.
         Assert.DoesNotContain("OtherPlayerTradePanel", bo.Look().Panels);
-        bo.Do("tap Trade", "until panel OtherPlayerTradePanel");
+        bo.Do("tap ChatButton", "wait 0.5", "tap Trade", "until panel OtherPlayerTradePanel");
 
         bo.Do("tap ListingTrade1");
         Assert.Contains("Successfully sent a trade request.", bo.Look().Texts);

@@ -18,6 +18,8 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
     const int MostPagesDown = 4;
     const float UnlockSeconds = 0.2f;
     const float PullBeyond = 0.02f;
+    const float FirstRetrySeconds = 1;
+    const float RetrySeconds = 2;
 
     public sealed record RankingInfo(string rankPlace, string rankName, string rankRewards)
     {
@@ -132,11 +134,21 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         var busy = Screens.IsOpen(LoadingWindowScreen.Panel2)
             ? null
             : Screens.Open<LoadingWindowScreen>(LoadingWindowScreen.Panel2);
-        // The socket keeps an ask while its line is down and sends it once it is up, as asking again every two
-        // seconds would; meanwhile the busy panel stays up but lets the page be used.
-        if (!socket.IsConnected && busy.IfExists() is { } waiting)
+        if (socket.TryEmit(ask, rank_info))
+            return;
+        // An ask that found the line down is made again until one goes out; meanwhile the busy panel stays up but
+        // lets the page be used.
+        StartTask(RetryEmit(ask));
+        if (busy.IfExists() is { } waiting)
             (waiting.Owner.GetOrAdd<Canvas>().TakesTaps, waitingThrough) = (false, true);
-        socket.Emit(ask, rank_info);
+    }
+
+    /// <summary>After a second, and then every two, the ask again with what it holds then, until one goes out.</summary>
+    IEnumerator RetryEmit(string ask)
+    {
+        yield return Wait.RealSeconds(FirstRetrySeconds);
+        while (Socket is not { } socket || !socket.TryEmit(ask, rank_info))
+            yield return Wait.RealSeconds(RetrySeconds);
     }
 
     void SetAsk(string name, string afterRank) =>

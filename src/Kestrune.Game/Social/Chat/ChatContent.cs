@@ -179,7 +179,8 @@ public sealed class ChatContent : SingletonParent
         if (isCovered != IsCoveredByScreen)
         {
             isCovered = !isCovered;
-            ChangeView(eChatState.BasicLine);
+            // A screen coming folds the log; its going leaves a window opened over it, such as a whisper's, open.
+            ChangeView(!isCovered && IsFull ? eChatState.FullLine : eChatState.BasicLine);
         }
         else if (eChatingState == eChatState.WindowLine && Clock.RealTime >= restoreAt)
             ChangeView(eChatState.BasicLine);

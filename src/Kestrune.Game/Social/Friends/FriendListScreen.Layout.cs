@@ -79,11 +79,8 @@ partial class FriendListScreen
 
     const int MostNameLetters = 12;
 
-    void OnTab(Tab kind)
-    {
-        PlayButtonSFX();
-        m_pFriendListScreenManager.OnClick(kind);
-    }
+    /// <summary>Silent itself: the tap sounds once the page shows.</summary>
+    void OnTab(Tab kind) => m_pFriendListScreenManager.OnClick(kind);
 
     public void OnBackButtonClick() => OnBack();
 }

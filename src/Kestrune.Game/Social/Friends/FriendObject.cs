@@ -139,6 +139,9 @@ public sealed class FriendObject_Search() : FriendObject(Tab.SEARCH)
         if (m_listData is [var found, ..])
             foreach (var method in m_listMethod)
                 method.m_arrData = (string[])found.arrStr.Clone();
+        // Kept: the search button looks up the name typed, where the game searched again for the name that the page
+        // was built with, and so found nobody, or the one found before, for a name just typed (fault: a plainly
+        // wrong result).
         Search.m_strName = m_pInputFiend.Text;
         ActiveScreen.PlayButtonSFX();
         m_listMethod[index].Execute();

@@ -121,7 +121,6 @@ public sealed partial class OtherPlayerLeaderboardScreen : ActiveScreen
     {
         if (LobbyHUDScreen.Current is { } hud)
             hud.hudContainer.SetActive(true);
-        Screens.Close(LoadingWindowScreen.Panel2);
         Manager.AllBack();
     }
 

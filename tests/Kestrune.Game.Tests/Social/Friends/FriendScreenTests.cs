@@ -190,6 +190,29 @@ public sealed class FriendScreenTests : ServedScreenTest
         Assert.Empty(Escaped);
     }
 
+    /// <summary>A tab sounds its tap as its page shows, so one whose list is refused stays silent.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_tab_sounds_only_as_its_page_shows(int code, bool sounds)
+    {
+        Open();
+        GameInformation.SceneName = "WorldMap";
+        MemoryPool_Sound.Instance.Create(8);
+        Server.Reply(
+            RecommendedList,
+            code > 0 ? Listed(RecommendedList, Reply.Recommended, Players(("Bo", 0))) : Answered(RecommendedList, code)
+        );
+
+        Tap("Recommended");
+        Seconds(1);
+
+        Assert.Equal(
+            sounds,
+            World.FindAll<SoundPlayer>().Any(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX)
+        );
+    }
+
     // The friend button hides the town's chat; leaving the friends gives it back.
     [Fact]
     public void Closing_the_friends_gives_the_town_its_chat_back()

@@ -197,6 +197,28 @@ public sealed class ListingTests : ScreenTest
         );
     }
 
+    /// <summary>The chat that the whisper opened full stays full once the whisper's frame is closed.</summary>
+    [Fact]
+    public void A_closed_whisper_to_a_lister_leaves_the_full_chat_full()
+    {
+        ChatUI.Create();
+        Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel);
+        Frames(2);
+        // The town alone, as its loads leave it.
+        Screens.Close(LoadingWindowScreen.Panel);
+        IsUpgradeEquipmentTutorialDone = true;
+        Browse(1);
+        TradeChatScreen.Whisper("Bo", withFrame: true);
+        Frames(2);
+        var chat = ChatContent.Get!;
+        Assert.True(chat.IsFull);
+
+        Screens.Find<TradeChatScreen>(TradeChatScreen.Panel)!.OnCloseTradeChatButtonClick();
+        Frames(2);
+
+        Assert.Equal((true, false), (chat.IsFull, Screens.IsOpen(TradeChatScreen.Panel)));
+    }
+
     /// <summary>Of the listings' own buttons only a row's whisper sounds a tap.</summary>
     [Theory]
     [InlineData(false, "ListingChat1", true)]
