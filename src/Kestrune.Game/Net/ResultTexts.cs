@@ -1,8 +1,12 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Net;
 
 /// <summary>What the player is told for each result code. A code with no message gives the empty text.</summary>
 static class ResultTexts
 {
+    const string GuildNameLength = "A guild's name has {0} to {1} letters, or {0} to {2} with Hangul.";
+
     public static string Of(eError code) =>
         code switch
         {
@@ -80,6 +84,16 @@ static class ResultTexts
             eError.ItemExchangeError => Pick("잘 못된 교환 요청입니다.", "Wrong exchange request."),
             eError.ItemExchangeLack => Pick("아이템이 부족합니다.", "Insufficient material."),
             eError.ItemExchangeFail => Pick("교환에 실패했습니다.", "Exchange failed."),
+            // Our server's own refusals of a name to found a guild by, which the founding form leaves to it.
+            eError.GuildNameLetters => Localization.Get("Special characters are not allowed."),
+            eError.GuildNameLength => string.Format(
+                CultureInfo.InvariantCulture,
+                Localization.Get(GuildNameLength),
+                CharacterNames.Shortest,
+                CharacterNames.LongestLatin,
+                CharacterNames.LongestWithHangul
+            ),
+            eError.GuildNameWord => Localization.Get("This name can not be used."),
             _ => "",
         };
 

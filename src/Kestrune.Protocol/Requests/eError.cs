@@ -69,7 +69,8 @@ public enum eError
 
     // Guilds: a name taken, the player already in a guild or an application already made, the day after leaving
     // not yet over, a full guild; a position without the right, an alliance already asked for or made, no room for
-    // another alliance, a request that is gone; the day's attendance reward already paid.
+    // another alliance, a request that is gone; the day's attendance reward already paid; a name to found a guild by
+    // with letters other than plain ones and Hangul, too short or too long, or holding a word kept back.
     GuildNameTaken = -76,
     GuildAlreadyJoined = -77,
     GuildAlreadyApplied = -78,
@@ -84,6 +85,9 @@ public enum eError
     GuildNoRight = -88,
     GuildAllianceTaken = -89,
     GuildAlliancesFull = -90,
+    GuildNameLetters = -93,
+    GuildNameLength = -94,
+    GuildNameWord = -95,
     GuildAllianceGone = -97,
     GuildAttendanceClaimed = -99,
     BagAtLargest = -116,

@@ -2,7 +2,10 @@ using Kestrune.Protocol.Chat;
 
 namespace Kestrune.Protocol.Tables;
 
-/// <summary>The names a character may have. The client explains a refusal; the server only enforces it.</summary>
+/// <summary>
+/// The names a character, or a guild, may have. The client explains a character name's refusal, and the server
+/// enforces it; a guild's name is explained by the code the server refuses it with.
+/// </summary>
 public static class CharacterNames
 {
     public const int Shortest = 3;

@@ -70,9 +70,10 @@ public class RefusalDialogTests : ServedScreenTest
     [InlineData(-37, false, "Available from level 10.")]
     [InlineData(-2, false, "DBQueryError")]
     [InlineData(-100, false, "(Error code -100)")]
-    // Codes of the guild scripts have no message of their own.
+    // Codes of the guild scripts have no message of their own, but for those that refuse a guild's name.
     [InlineData(-76, false, "(Error code -76)")]
     [InlineData(-89, false, "(Error code -89)")]
+    [InlineData(-94, false, "A guild's name has 3 to 9 letters, or 3 to 7 with Hangul.")]
     [InlineData(-27, false, "TardeError")]
     [InlineData(
         -148,

@@ -10,6 +10,31 @@ public sealed class GuildJourney : PartyJourney
     const string Founded = "We have created a new guild of Qerra.";
     const string NoRight = "You do not have access to the feature.";
 
+    /// <summary>
+    /// The form sends the name as it was typed; the server's refusal says what is wrong with it, in the game's
+    /// language, and the form stays for a better name.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Qer ra!", "Special characters are not allowed.")]
+    [InlineData("ko", "Qer ra!", "특수 문자는 사용할 수 없습니다.")]
+    [InlineData("en", "Qe", "A guild's name has 3 to 9 letters, or 3 to 7 with Hangul.")]
+    [InlineData("ko", "Qe", "길드 이름은 3~9자, 한글이 들어가면 3~7자입니다.")]
+    public void A_name_the_server_refuses_is_told_why_and_the_form_stays_for_another(
+        string language,
+        string name,
+        string told
+    )
+    {
+        var ann = Meet([Start("veteran", $"{AllModes} --lang {language}")])[0];
+        OpenNoGuild(ann);
+        ann.Do("tap FoundGuildButton", "wait 0.5", "tap GuildNameField", $"type {name}", "tap CreateGuildButton");
+        ann.Do("until panel DynamicErrorPanel", "wait 0.5", $"shot {Shot(ann, $"refused-{language}")}");
+        Assert.Contains(told, ann.Look().Texts);
+        ann.Do("tap OkayButton", "wait 0.5");
+        Assert.Contains("CreateGuildButton", ann.Look().Controls);
+        Assert.Equal("", ann.Get<string>("GameInformation.GuildNames"));
+    }
+
     [Fact]
     public void A_founded_guild_takes_an_application_which_its_master_accepts_and_the_news_tells_of_it()
     {

@@ -47,13 +47,22 @@ public sealed class GuildTests : ServerTest
     }
 
     [Theory]
-    [InlineData("Qerra", "5", 1)] // only the five built-in emblems
-    [InlineData("Q", "0", 1)] // the rule of character names
-    [InlineData("Qerra", "0", 2)] // a join way of neither kind
-    public async Task A_founding_with_a_bad_name_emblem_or_join_way_is_refused(string name, string emblem, int joinWay)
+    [InlineData("Qerra", "5", 1, eError.ClientDataError)] // only the five built-in emblems
+    [InlineData("Qerra", "0", 2, eError.ClientDataError)] // a join way of neither kind
+    [InlineData("Q", "0", 1, eError.GuildNameLength)] // the rule of character names, each break told by its own code
+    [InlineData("가나다라마바사아", "0", 1, eError.GuildNameLength)]
+    [InlineData("Qerra12345", "0", 1, eError.GuildNameLength)]
+    [InlineData("Qer ra", "0", 1, eError.GuildNameLetters)]
+    [InlineData("MySystem", "0", 1, eError.GuildNameWord)]
+    public async Task A_founding_with_a_bad_name_emblem_or_join_way_is_refused(
+        string name,
+        string emblem,
+        int joinWay,
+        eError refusal
+    )
     {
         var ann = await SignIn(SavedGame.Novice);
-        Assert.Equal(eError.ClientDataError, await Found(ann, name, emblem, joinWay));
+        Assert.Equal(refusal, await Found(ann, name, emblem, joinWay));
     }
 
     [Fact]

@@ -8,26 +8,26 @@ public sealed class NameTests : ServerTest
     const string Channel = "Channel1";
 
     [Theory]
-    [InlineData("notice")]
-    [InlineData("NOTICE")]
-    [InlineData("eRRor")]
-    [InlineData("mysystem")]
-    [InlineData("N0tice")]
-    [InlineData("Sys7em")]
-    [InlineData("5y5tem")]
-    [InlineData("Err0r")]
-    [InlineData("Notlce")]
-    [InlineData("Systern")]
-    [InlineData("Ann\u202Eice")]
-    [InlineData("Ann\u200Bie")]
-    [InlineData("\uFEFFAnnie")]
-    public async Task A_kept_name_in_another_case_or_look_makes_no_character_nor_guild(string username)
+    [InlineData("notice", eError.GuildNameWord)]
+    [InlineData("NOTICE", eError.GuildNameWord)]
+    [InlineData("eRRor", eError.GuildNameWord)]
+    [InlineData("mysystem", eError.GuildNameWord)]
+    [InlineData("N0tice", eError.GuildNameWord)]
+    [InlineData("Sys7em", eError.GuildNameWord)]
+    [InlineData("5y5tem", eError.GuildNameWord)]
+    [InlineData("Err0r", eError.GuildNameWord)]
+    [InlineData("Notlce", eError.GuildNameWord)]
+    [InlineData("Systern", eError.GuildNameWord)]
+    [InlineData("Ann\u202Eice", eError.GuildNameLetters)]
+    [InlineData("Ann\u200Bie", eError.GuildNameLetters)]
+    [InlineData("\uFEFFAnnie", eError.GuildNameLetters)]
+    public async Task A_kept_name_in_another_case_or_look_makes_no_character_nor_guild(string username, eError guild)
     {
         var player = await SignIn();
         var form = Form((Script.Common.Field.Character, 0), (Script.Selection.Field.UserName, username));
         Assert.Equal(eError.ClientDataError, await player.CodeOf(Script.Selection.CreateCharacter, form));
         var veteran = await SignIn(SavedGame.Veteran);
-        Assert.Equal(eError.ClientDataError, await veteran.CodeOf(Script.Guilds.FoundGuild, Founding(username)));
+        Assert.Equal(guild, await veteran.CodeOf(Script.Guilds.FoundGuild, Founding(username)));
     }
 
     [Fact]

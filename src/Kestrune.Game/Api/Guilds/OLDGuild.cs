@@ -345,6 +345,7 @@ public sealed class OLDGuild : Guild_Instance
     public override IEnumerator LoadFundData(Action action)
     {
         var main = Main;
+        var found = main.Exists();
         BusyPanel.Open();
         yield return To(Legacy.GuildFund)
             .With(Field.GuildName, OwnGuild)
@@ -352,13 +353,16 @@ public sealed class OLDGuild : Guild_Instance
             {
                 if (text == "")
                     return;
-                if (!main.Exists())
+                // Kept: with no guild screen open when the load began there is no page to write the figures on, and
+                // writing them there would throw out of the reply's handler (fault: a crash). A screen that has gone
+                // since is still written on, and the callback called.
+                if (!found)
                 {
                     Log.Info("No guild screen is open for the fund's figures.");
                     return;
                 }
                 var figures = text.Split(Entries);
-                (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
+                (main!.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
                     figures[0] == "" ? 0 : Number(figures[0]),
                     figures.Length < 2 || figures[1] == "" ? 0 : Number(figures[1])
                 );
@@ -418,9 +422,9 @@ public sealed class OLDGuild : Guild_Instance
                 if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
                     detail.ShowInspected(slot.PetItemData);
             }
-            catch (Exception failure) when (failure is IndexOutOfRangeException or FormatException)
+            catch (Exception failure)
             {
-                Log.Info("The companion's accessories could not be read.");
+                Log.Info($"The companion's accessories could not be read: {failure.Message}");
             }
         });
         if (IsLost(request))

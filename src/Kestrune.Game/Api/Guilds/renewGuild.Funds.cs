@@ -20,15 +20,18 @@ partial class renewGuild
     public override IEnumerator LoadFundData(Action action)
     {
         var main = Main;
+        var found = main.Exists();
         BusyPanel.Open();
         yield return Request
             .To(GuildFund)
             .With(Field.GuildName, OwnGuild)
             .OnSuccess(reply =>
             {
-                if (!main.Exists())
+                // With no guild screen when the load began the load fails, reported; one that has gone since is
+                // still written on, and the callback called.
+                if (!found)
                     throw new ReplyException("No guild screen is open for the fund's figures.");
-                (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
+                (main!.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
                     reply[Reply.Donated].Int,
                     reply[Reply.Divided].Int
                 );

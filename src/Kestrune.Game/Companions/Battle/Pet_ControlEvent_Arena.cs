@@ -183,10 +183,10 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     /// figures, any other fighter what its controller holds.
     /// </summary>
     /// <remarks>
-    /// Kept: these are the figures that blows lower. The combat records (a bot's, and the one each player published
-    /// at the start, read for a companion by its place in the search) keep the HP that the fight began with, so a
-    /// fallen bot, player or companion would be gone for again and again while foes still stand (fault: a plainly
-    /// wrong result).
+    /// Kept: these are the figures that blows lower. The combat records (a bot's, and, in a match against players, the
+    /// one the opponent published at the start, which the player's intake holds and which is read for his companions
+    /// by their place in the search) keep the HP that the fight began with, so a fallen bot, player or companion would
+    /// be gone for again and again while foes still stand (fault: a plainly wrong result).
     /// </remarks>
     public override float HpOf(SceneObject root)
     {

@@ -4,16 +4,11 @@ namespace Kestrune.Game.Social.Guilds;
 
 /// <summary>
 /// The founding form: a name, an introduction, the join rule and one of the built-in emblems, picked in a window of
-/// its own. A name is held to the rule of character names, which the form explains before the server is asked;
+/// its own. The name goes to the server as it was typed, and the server's refusal tells what is wrong with it;
 /// founding is free.
 /// </summary>
 public sealed class CreateGuild : Component
 {
-    // The field takes the most that any name may have; a name with Hangul is told that it may have fewer.
-    const int NameLetters = CharacterNames.LongestLatin;
-    const string NameLength = "A guild's name has {0} to {1} letters, or {0} to {2} with Hangul.";
-    const string NameLetterKinds = "Special characters are not allowed.";
-    const string NameWord = "This name can not be used.";
     const string NameHint = "3 to 9 letters or digits, 3 to 7 in Hangul";
     const int IntroductionLetters = 100;
     const int Emblems = 5;
@@ -58,7 +53,7 @@ public sealed class CreateGuild : Component
     public static CreateGuild Build(Action onClose) =>
         Kit.Part<CreateGuild>(s =>
         {
-            s.m_GuildNameField = Kit.Input("Guild name", NameLetters, TextFilter.LettersAndDigits);
+            s.m_GuildNameField = Kit.Input("Guild name");
             s.m_GuildIntroductionField = Kit.Input("Introduce your guild", IntroductionLetters);
             var free = Kit.Button("Join at once", () => s.OnJoinStatus(true), Tone.Green).Named("FreeJoin");
             var limited = Kit.Button("By application", () => s.OnJoinStatus(false), Tone.Blue).Named("LimitedJoin");
@@ -198,27 +193,8 @@ public sealed class CreateGuild : Component
     void OnCreateButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
-        if (FaultOf(m_GuildNameField.Text) is { } fault)
-            Dialogs.Message(fault, m_GuildNameField.Focus);
-        else
-            StartTask(CreateGuildPHP());
+        StartTask(CreateGuildPHP());
     }
-
-    /// <summary>Why the server would refuse this name, in the player's words; none for a name it takes.</summary>
-    public static string? FaultOf(string name) =>
-        CharacterNames.FaultOf(name) switch
-        {
-            NameFault.Letters => Localization.Get(NameLetterKinds),
-            NameFault.Length => string.Format(
-                CultureInfo.InvariantCulture,
-                Localization.Get(NameLength),
-                CharacterNames.Shortest,
-                CharacterNames.LongestLatin,
-                CharacterNames.LongestWithHangul
-            ),
-            NameFault.Word => Localization.Get(NameWord),
-            _ => null,
-        };
 
     public IEnumerator CreateGuildPHP()
     {

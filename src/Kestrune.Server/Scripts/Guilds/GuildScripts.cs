@@ -15,6 +15,14 @@ static class GuildScripts
     const int EmblemFormat = 5;
     static readonly string[] Emblems = ["0", "1", "2", "3", "4"];
 
+    /// <summary>The refusal that tells a founder what is wrong with the name.</summary>
+    static readonly Dictionary<NameFault, eError> NameRefusals = new()
+    {
+        [NameFault.Letters] = eError.GuildNameLetters,
+        [NameFault.Length] = eError.GuildNameLength,
+        [NameFault.Word] = eError.GuildNameWord,
+    };
+
     /// <summary>Looking at its own guild counts as the member's attendance of the day.</summary>
     [Script(nameof(GuildInformation))]
     static object Information(Character character, string guild_Name)
@@ -63,7 +71,10 @@ static class GuildScripts
         return new Dictionary<string, object> { [Reply.News] = lines };
     }
 
-    /// <summary>Founding is free. The name follows the rule of character names and is the guild's alone.</summary>
+    /// <summary>
+    /// Founding is free. The name follows the rule of character names and is the guild's alone; a name against the rule
+    /// is refused with a code that tells the founder which part of it, since the form sends whatever was typed.
+    /// </summary>
     [Script(nameof(FoundGuild))]
     static void Found(
         Character character,
@@ -75,7 +86,9 @@ static class GuildScripts
     {
         var store = character.Store;
         GuildMembers.RequireFree(character);
-        Refusal.Unless(CharacterNames.IsAllowed(guild_Name) && Emblems.Contains(binaryData));
+        Refusal.Unless(Emblems.Contains(binaryData));
+        if (NameRefusals.TryGetValue(CharacterNames.FaultOf(guild_Name), out var refusal))
+            throw new Refusal(refusal);
         Refusal.Unless(guild_introduce.Length <= LongestIntroduction);
         Refusal.Unless(GuildBook.Named(store, guild_Name) is null, eError.GuildNameTaken);
         var guild = new Guild

@@ -298,6 +298,29 @@ public sealed class ArenaCompanionTests : ScreenTest
         Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner), "A destroyed foe ended the search.");
     }
 
+    /// <summary>
+    /// In a match against players a fallen opponent is no foe, though the record he published as the fight began, the
+    /// opponent's record that the player's intake holds, still gives him all his HP: no blow ever lowers that record.
+    /// </summary>
+    [Fact]
+    public void Against_players_a_fallen_opponent_is_no_foe_though_his_published_record_keeps_his_hp()
+    {
+        ArenaHandler.isUser = 0;
+        PlayerControlEvent_Arena.playerControlEventArena!.tempPlayerData = new ArenaPlayerData { Hp = 1000 };
+        var opponent = new SceneObject("Opponent") { Position = Master.Position + Vector3.UnitX * Gap };
+        var body = new SceneObject("Body");
+        body.SetParent(opponent, keepWorldPlace: false);
+        var copy = body.Add<OpponentCopy>();
+
+        copy.playerHp = 0;
+        Assert.False(fighter.Search.IsUsable(opponent, isSeen: false));
+        copy.playerHp = 400;
+        Assert.True(fighter.Search.IsUsable(opponent, isSeen: false));
+    }
+
+    /// <summary>Another player's fighter as this client holds it: the HP that his own client tells.</summary>
+    sealed class OpponentCopy : PhotonControl;
+
     /// <summary>Fighter, the nearest to itself; Assassin, the weakest; Tanker, the nearest to its fighter.</summary>
     [Theory]
     [InlineData("Pierre", 0)]

@@ -2,7 +2,7 @@ using static Kestrune.Protocol.Scripts.Script.Guilds;
 
 namespace Kestrune.Game.Tests.Social.Guilds;
 
-/// <summary>The founding form, worked by taps: what it tells of a name before the server is asked, and its ways out.</summary>
+/// <summary>The founding form, worked by taps: what it sends, what the player is told of a refused name, and its ways out.</summary>
 public sealed class GuildFoundingTests : ServedScreenTest
 {
     const string Length = "A guild's name has 3 to 9 letters, or 3 to 7 with Hangul.";
@@ -17,39 +17,33 @@ public sealed class GuildFoundingTests : ServedScreenTest
 
     static CreateGuild Form => NoGuildScreen.Get!.creation;
 
+    /// <summary>
+    /// The name goes as it was typed, whatever it holds, and the server's refusal tells what is wrong with it in the
+    /// game's language; the form stays for another try.
+    /// </summary>
     [Theory]
-    [InlineData("Qerra", null)]
-    [InlineData("Qerra1234", null)]
-    [InlineData("가나다라마바사", null)]
-    [InlineData("가나다라마바사아", Length)] // eight letters with Hangul are one too many
-    [InlineData("가나다라마바사아자", Length)]
-    [InlineData("Qerra12345", Length)]
-    [InlineData("Qe", Length)]
-    [InlineData("", Length)]
-    [InlineData("Qer ra", "Special characters are not allowed.")]
-    [InlineData("가나다라마바사아!", "Special characters are not allowed.")]
-    [InlineData("MySystem", "This name can not be used.")]
-    public void The_form_tells_why_a_name_would_be_refused_exactly_when_the_server_would_refuse_it(
+    [InlineData("가나다라마바사아", eError.GuildNameLength, false, Length)]
+    [InlineData("가나다라마바사아", eError.GuildNameLength, true, "길드 이름은 3~9자, 한글이 들어가면 3~7자입니다.")]
+    [InlineData("Qer ra!", eError.GuildNameLetters, false, "Special characters are not allowed.")]
+    [InlineData("Qer ra!", eError.GuildNameLetters, true, "특수 문자는 사용할 수 없습니다.")]
+    [InlineData("MySystem", eError.GuildNameWord, false, "This name can not be used.")]
+    [InlineData("MySystem", eError.GuildNameWord, true, "사용할 수 없는 이름입니다.")]
+    public void A_name_goes_as_typed_and_the_servers_refusal_tells_why(
         string name,
-        string? fault
+        eError refusal,
+        bool korean,
+        string told
     )
     {
-        Assert.Equal(fault, CreateGuild.FaultOf(name));
-        Assert.Equal(fault is null, CharacterNames.IsAllowed(name));
-    }
-
-    [Fact]
-    public void A_hangul_name_too_long_is_explained_in_korean_and_never_sent()
-    {
-        SpeakKorean();
-        var asked = Server.Calls.Count;
-        Form.m_GuildNameField.Text = "가나다라마바사아";
+        if (korean)
+            SpeakKorean();
+        Server.Reply(FoundGuild, $"{{'{FoundGuild.ReplyKey}':{{'retCode':{(int)refusal}}}}}");
+        Form.m_GuildNameField.Text = name;
         Tap("CreateGuildButton");
-        Assert.Equal(asked, Server.Calls.Count);
-        Assert.Equal(
-            "길드 이름은 3~9자, 한글이 들어가면 3~7자입니다.",
-            Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text
-        );
+        Seconds(0.5f);
+        Assert.Equal(name, Server.CallsTo(FoundGuild).Single().Form![Field.GuildName]);
+        Assert.Equal(told, Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text);
+        Assert.True(Form.CreateDataWindow.ActiveInWorld);
     }
 
     [Fact]

@@ -124,6 +124,40 @@ public sealed class GuildRequestTests : RequestTest
     }
 
     /// <summary>
+    /// Either kind writes the fund's figures on the guild screen open when the load began, gone before the reply
+    /// came, and calls back, with nothing thrown.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fund_load_whose_guild_screen_went_before_the_reply_still_writes_on_it_and_calls_back(bool isCurrent)
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        var main = Screens.Find<GuildScreenController>()!;
+        Guild_Instance group = isCurrent ? new renewGuild() : new OLDGuild();
+        var called = false;
+        var load = CoroutineHandler.RunCoroutine(group.LoadFundData(() => called = true));
+        Frames();
+        main.Owner.DestroyNow();
+        Assert.False(main.Exists());
+
+        var reply = isCurrent
+            ? $"{{'{GuildFund.ReplyKey}':{{'retCode':1,'Donate_Gold':5,'Divide_Gold':7}}}}".Replace('\'', '"')
+            : "5,7";
+        Server.CallsTo(isCurrent ? GuildFund : Legacy.GuildFund).Single().Answer(HttpAnswer.Of(reply));
+        for (var frame = 0; frame < 600 && load.IsRunning; frame++)
+            Frames();
+
+        Assert.True(called);
+        Assert.Equal((5, 7), (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold));
+        Assert.Empty(Escaped);
+        Assert.Empty(Server.Reports);
+    }
+
+    /// <summary>
     /// Either kind asks the guild that the open guild page shows as its task starts, not as the task is made; with no
     /// guild page open, the task fails before anything is sent.
     /// </summary>
@@ -446,7 +480,10 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(expected, passed);
     }
 
-    /// <summary>An empty figure reads as 0; with no guild screen open when the load began, the callback is not called.</summary>
+    /// <summary>
+    /// An empty figure reads as 0; with no guild screen open when the load began, nothing is written and the callback
+    /// is not called.
+    /// </summary>
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

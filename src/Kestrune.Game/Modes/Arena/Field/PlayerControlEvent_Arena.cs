@@ -43,7 +43,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     public ArenaPlayerData PlayerData { get; private set; } = new();
 
     /// <summary>The opponent's figures, as the room's other player published them; none until they have come.</summary>
-    public ArenaPlayerData? tempPlayerData { get; private set; }
+    public ArenaPlayerData? tempPlayerData { get; internal set; }
 
     /// <summary>The attacker of the last contact.</summary>
     public SceneObject? EnemyObject { get; private set; }
