@@ -25,7 +25,8 @@ public partial class ProductionBase : Component
     public Image BackGroundImage,
         m_ItemImage;
 
-    public bool bStopProceeding = true,
+    /// <summary>This gauge's own gathering is to end or has ended; another player's copy never sets it.</summary>
+    public bool bStopProceeding,
         m_bPhotonView,
         Reword,
         RendomSuccess,

@@ -366,6 +366,65 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
+    /// Another miner's blow is told by this player's own kind of place: a sickle's farming cuts grass and a pick's
+    /// mining bursts rock in the cave and the jungle alike, each first stopping the other's effect; any other
+    /// animation stops both, also a burst whose blow is over.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "[Cave] mining", true, false)]
+    [InlineData(true, "[Jungle] farming", false, true)]
+    [InlineData(true, "[Jungle] mining", true, false)]
+    [InlineData(false, "[Cave] farming", false, true)]
+    [InlineData(false, "[Jungle] farming", false, false)]
+    public void Another_miners_blow_bursts_rock_or_cuts_grass_by_its_kind_in_either_place(
+        bool jungle,
+        string blow,
+        bool bursts,
+        bool cuts
+    )
+    {
+        var prefix = MineLook.Of(jungle).AnimationPrefix;
+        (GameInformation.SceneName, ProductionManager.Jungle, AnimationNames.PRODUCTION_TYPE) = (
+            Scenes.Mine,
+            jungle,
+            prefix
+        );
+        Join("MineChannel1");
+        SceneLoader.Load(Scenes.Mine);
+        Frames(2);
+        ProductionBase.g_bStopProceeding = false;
+        var bo = AddPeer("Bo", "MineChannel1");
+        var id = bo.Spawn("PlayerMaleMine");
+        Exchange(2);
+        Frames(2);
+        var index = Gathering.IndexOf("Bo");
+        var set = ProductionEffectAnimation.Get.m_OtherPlayerEffectAnimation[index];
+
+        var values = Standing(new Vector3(10, 5, 3));
+        (values[0], values[2], values[18]) = (GameInformation.ChannelNumber, blow, "Bo");
+        bo.Stream(id, values);
+        Exchange(1);
+        Seconds(0.8f);
+        Assert.Equal(
+            (bursts ? "[Farming] rock effect" : null, cuts ? "[Grass] cut" : null),
+            (set.Mine_Skeleton.AnimationName, set.Jungle_Cut_Skeleton.AnimationName)
+        );
+
+        Seconds(1.2f);
+        values[2] = prefix + AnimationNames.PRODUCTION_WALKING;
+        bo.Stream(id, values);
+        Exchange(1);
+        Assert.Equal(
+            (null, null, false),
+            (
+                set.Mine_Skeleton.AnimationName,
+                set.Jungle_Cut_Skeleton.AnimationName,
+                set.Jungle_Idle_Skeleton.Owner.Active
+            )
+        );
+    }
+
+    /// <summary>
     /// While connected a townsperson speaks to whatever of the player's own avatar meets him, and to no one else's;
     /// with no connection, to whatever comes. The merchant speaks while the player stays, not as he comes.
     /// </summary>

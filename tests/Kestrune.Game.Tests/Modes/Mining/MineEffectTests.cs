@@ -70,6 +70,30 @@ public sealed class MineEffectTests : ScreenTest
         Assert.Null(rock.AnimationName);
     }
 
+    /// <summary>
+    /// A blow's end in the cave puts its place's kind back to none and silences the set of the player's own, whose
+    /// sound is switched off; the pick's own sound, which the sound manager plays, runs on to its end.
+    /// </summary>
+    [Fact]
+    public void A_blows_end_in_the_cave_silences_the_effects_own_sound_and_not_the_picks()
+    {
+        MemoryPool_Sound.Instance.Create(4);
+        var effects = ProductionEffectAnimation.Get;
+        Frames();
+        var own = effects.EffectAnimation!.audioSource!;
+        own.Clip = Art.Load<SoundClip>(Bundle.Sounds, "Anvil");
+        own.Play();
+        SoundManager.Instance.PlaySFX(MineLook.Cave.WorkSound);
+
+        ProductionEffectAnimation.Finish(0, stopsSound: true);
+
+        Assert.Equal((false, false), (own.IsPlaying, own.Enabled));
+        Assert.Contains(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == MineLook.Cave.WorkSound
+        );
+    }
+
     [Fact]
     public void The_tool_flash_runs_from_dark_to_light_and_leaves_the_rig_clear()
     {
