@@ -23,8 +23,9 @@ public sealed class MineEffectTests : ScreenTest
 
         pool.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
         Frames();
+        // The old entries go, and the new ones stand under a new group beside the old one, now empty.
         var groups = World.Roots.Where(root => root.Name == $"{MineEffectsPool.PoolName}_Group").ToList();
-        Assert.Equal(MineEffectsPool.Size, Assert.Single(groups).Children.Count);
+        Assert.Equal([0, MineEffectsPool.Size], groups.Select(group => group.Children.Count).Order());
 
         static SceneObject? Lend() =>
             MineEffectsPool.Instance.NewItem("KeyDrop", "animation3", loop: false, timescale: 1);
