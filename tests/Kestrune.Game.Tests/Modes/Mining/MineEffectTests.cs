@@ -143,6 +143,11 @@ public sealed class MineEffectTests : ScreenTest
             return;
 
         Assert.All(manager.m_World_Animation, rig => Assert.Equal("Idle", rig.AnimationName));
+        // Each stands in the group where its own template stands.
+        Assert.Equal(
+            [new Vector3(0, 2, 0), new Vector3(6, 0.5f, 0)],
+            manager.m_World_Animation.Select(rig => rig.Owner.LocalPosition)
+        );
 
         // A set told not to play stands still in the group, while its copies go on.
         manager.World_Data = manager.World_Data with
