@@ -150,7 +150,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
         yield break;
     }
 
-    /// <summary>Shows the tuft of grass that a sickle cuts, there.</summary>
+    /// <summary>Shows the tuft of grass that a sickle cuts, there; it sways once, as its set was made not to loop.</summary>
     public static void ShowGrass(int index, Vector3 position)
     {
         if (instance.IfExists()?.m_OtherPlayerEffectAnimation.ElementAtOrDefault(index) is not { } set)
@@ -158,8 +158,8 @@ public sealed class ProductionEffectAnimation : SingletonParent
         var tuft = set.Jungle_Idle_Skeleton;
         tuft.Owner.SetActive(true);
         tuft.Owner.Position = position with { Y = GrassHeight };
-        (tuft.Enabled, tuft.Loop) = (true, true);
-        tuft.Play(EffectAnimation.AnimationOf(EffectKinds.JUNGLE_IDLE), loop: true, mix: 0);
+        tuft.Enabled = true;
+        tuft.Play(EffectAnimation.AnimationOf(EffectKinds.JUNGLE_IDLE), tuft.Loop, mix: 0);
     }
 
     /// <summary>Stops the burst of rock on that place's set.</summary>

@@ -366,9 +366,9 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
-    /// Another miner's blow is told by this player's own kind of place: a sickle's farming cuts grass and a pick's
-    /// mining bursts rock in the cave and the jungle alike, each first stopping the other's effect; any other
-    /// animation stops both, also a burst whose blow is over.
+    /// Another miner's blow is told by this player's own kind of place: a sickle's farming cuts grass over a tuft that
+    /// sways once and a pick's mining bursts rock, in the cave and the jungle alike, each first stopping the other's
+    /// effect; any other animation stops both, also a burst whose blow is over.
     /// </summary>
     [Theory]
     [InlineData(false, "[Cave] mining", true, false)]
@@ -408,6 +408,12 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.Equal(
             (bursts ? "[Farming] rock effect" : null, cuts ? "[Grass] cut" : null),
             (set.Mine_Skeleton.AnimationName, set.Jungle_Cut_Skeleton.AnimationName)
+        );
+        // The tuft that a sickle cuts sways once.
+        var tuft = set.Jungle_Idle_Skeleton;
+        Assert.Equal(
+            (cuts, cuts ? "[Grass] Idle" : null, false),
+            (tuft.Owner.Active, tuft.AnimationName, tuft.Loop || tuft.Current?.Loop == true)
         );
 
         Seconds(1.2f);
