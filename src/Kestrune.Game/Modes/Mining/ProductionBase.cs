@@ -133,8 +133,6 @@ public partial class ProductionBase : Component
         StopTask(nameof(Proceeding));
         BackGroundImage.Fill = 0;
         ResetItem();
-        // The tuft that the sickle was cutting goes with the work.
-        ProductionEffectAnimation.HideGrass(Gathering.IndexOf(Multiplayer.Nickname));
     }
 
     /// <summary>Shows the notice of too little MP and stops.</summary>

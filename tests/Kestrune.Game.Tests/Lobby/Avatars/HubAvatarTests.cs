@@ -430,6 +430,26 @@ public sealed class HubAvatarTests : OnlineTest
         );
     }
 
+    /// <summary>The tuft of grass that the player's own sickle cut stays where it stands when he stops gathering.</summary>
+    [Fact]
+    public void The_tuft_of_grass_the_player_cut_stays_when_he_stops_gathering()
+    {
+        (GameInformation.SceneName, ProductionManager.Jungle) = (Scenes.Mine, true);
+        Join("JungleChannel1");
+        SceneLoader.Load(Scenes.Mine);
+        Frames(2);
+        var own = Multiplayer.Spawn("PlayerMaleMine", new Vector3(8, HubAvatars.Ground, 0)).Require<HubMiner>();
+        Frames(2);
+        var (index, effects) = (Gathering.IndexOf(Multiplayer.Nickname), ProductionEffectAnimation.Get);
+        ProductionEffectAnimation.ShowGrass(index, new Vector3(10.5f, 0, 0));
+
+        own.gauge.StopProceeding();
+        Frames(2);
+
+        var tuft = effects.m_OtherPlayerEffectAnimation[index].Jungle_Idle_Skeleton;
+        Assert.Equal((true, "[Grass] Idle", 10.5f), (tuft.Owner.Active, tuft.AnimationName, tuft.Owner.Position.X));
+    }
+
     /// <summary>
     /// While connected a townsperson speaks to whatever of the player's own avatar meets him, and to no one else's;
     /// with no connection, to whatever comes. The merchant speaks while the player stays, not as he comes.
