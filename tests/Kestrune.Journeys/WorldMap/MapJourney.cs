@@ -168,6 +168,13 @@ public sealed class MapJourney : Journey
             "wait 1"
         );
         Assert.Equal(["ForestHUDPanel"], game.Look().Panels);
+        // Over the battle the portraits stand still, and so in their places: no speaker slides in there.
+        for (var line = 0; line < 3; line++)
+        {
+            Assert.Equal(0f, game.Get<float>("StoryManager.LeftCharacter.Offset.X"));
+            Assert.Equal(0f, game.Get<float>("StoryManager.RightCharacter.Offset.X"));
+            game.Do("tap TouchButton", "tap TouchButton", "wait 0.3");
+        }
         game.RepeatUntil(() => !game.Look().Controls.Contains("Skip"), "tap TouchButton", "wait 0.1");
         game.Do("until 60 control Next Stage");
         // The last stage of an area locks the replay: a tap asks nothing and spends nothing, and the screen takes the

@@ -69,12 +69,19 @@ public sealed class HubMiner : NetworkComponent
         stream.Skip(2);
         vPos = stream.Read<Vector3>();
 
-        var jungle = ProductionManager.Jungle;
-        if (animation != Gathering.Swing(jungle))
+        // The blow is told by this player's own kind of place: a sickle's in the cave still cuts grass there.
+        if (IsWork(animation, AnimationNames.PRODUCTION_FARMING))
+            Swing(jungle: true, animation);
+        else if (IsWork(animation, AnimationNames.PRODUCTION_MINING))
+            Swing(jungle: false, animation);
+        else
             StopSwinging(animation);
-        else if (!gauge.bStopProceeding)
-            Swing(jungle, animation);
     }
+
+    static bool IsWork(string animation, string suffix) =>
+        animation.Length == AnimationNames.PRODUCTION_TYPE.Length + suffix.Length
+        && animation.StartsWith(AnimationNames.PRODUCTION_TYPE, StringComparison.Ordinal)
+        && animation.EndsWith(suffix, StringComparison.Ordinal);
 
     /// <summary>The effect of a level-up over this avatar, in the mine.</summary>
     internal Rig? LevelUpEffect => MiningLevelUp;
@@ -122,9 +129,16 @@ public sealed class HubMiner : NetworkComponent
             (gauge.m_ItemImage.Sprite, shownPicture) = (Art.Sprite(picture), picture);
     }
 
+    /// <summary>A blow of one kind first stops the other kind's effect.</summary>
     void Swing(bool jungle, string animation)
     {
+        if (gauge.bStopProceeding)
+            return;
         anim.Ensure(animation);
+        if (jungle)
+            StopCave();
+        else
+            StopJungle();
         if (!Owner.ActiveInWorld || (jungle ? isJunglePlay : isCavePlay))
             return;
         StartTask(jungle ? JungleEffectAnimation() : CaveEffectAnimation());
@@ -134,10 +148,20 @@ public sealed class HubMiner : NetworkComponent
     {
         if (animation != "")
             anim.Ensure(animation, anim.Loop, mix: 0);
-        if (isCavePlay && Owner.ActiveInWorld)
-            StartTask(ProductionEffectAnimation.Get.OtherEffectStop(ProductionEffectAnimation.EffectKinds.MINE, index));
+        StopCave();
+        StopJungle();
+    }
+
+    void StopCave()
+    {
+        isCavePlay = false;
+        ProductionEffectAnimation.StopRock(index);
+    }
+
+    void StopJungle()
+    {
+        isJunglePlay = false;
         ProductionEffectAnimation.HideGrass(index);
-        isCavePlay = isJunglePlay = false;
     }
 
     IEnumerator CaveEffectAnimation()

@@ -32,8 +32,8 @@ public sealed class AnimationManager : Component
         LocalAnimName = [];
     public int CopyCount = 3;
 
-    /// <summary>Where each template stands inside the group.</summary>
-    public Vector3[] Places = [];
+    /// <summary>Where each of a kind's templates stands inside its group, in the order of the kind's names.</summary>
+    static readonly Vector3[] TemplatePlaces = [new(0, 2, 0), new(6, 0.5f, 0), new(11, 3, 0)];
 
     protected override void OnCreated() =>
         AnimationGroup = new SceneObject(GroupName) { LocalAngles = Vector3.Zero, LocalScale = Vector3.One };
@@ -61,7 +61,10 @@ public sealed class AnimationManager : Component
         InstantiateAnim([.. names.Select(name => TemplateRegistry.Find(name))], names, world);
     }
 
-    /// <summary>Places the given templates in the group, then copies the group to the further places.</summary>
+    /// <summary>
+    /// Places the given templates in the group, each where its template stands, then copies the group to the further
+    /// places.
+    /// </summary>
     public void InstantiateAnim(Template?[] templates, string[] names, bool world)
     {
         var places = ProductionManager.Jungle ? Local_Group_Pos : World_Group_Pos;
@@ -74,7 +77,6 @@ public sealed class AnimationManager : Component
                 Log.Error($"{names[i]}: the animation template is missing or has no rig.");
                 continue;
             }
-            made.LocalPosition = Places.ElementAtOrDefault(i);
             (world ? m_World_Animation : m_Local_Animation).Add(rig);
         }
         for (var i = 1; i <= CopyCount && i < places.Length; i++)
@@ -96,12 +98,16 @@ public sealed class AnimationManager : Component
     [TemplateFamily]
     static IEnumerable<Template> Ambient() =>
         from look in (MineLook[])[MineLook.Cave, MineLook.Forest]
-        from name in look.Ambient
+        from named in look.Ambient.Index()
         let bundle = look.Jungle ? Bundle.Mine : Bundle.AnimationTemplates
-        select new Template(name, bundle, () => Build(bundle, name));
+        select new Template(named.Item, bundle, () => Build(bundle, named.Item, TemplatePlaces[named.Index]));
 
-    static SceneObject Build(string bundle, string name) =>
-        new SceneObject(name) { LocalScale = new Vector3(80 / Street.PixelsPerUnit, 80 / Street.PixelsPerUnit, 1) }.Add(
+    static SceneObject Build(string bundle, string name, Vector3 place) =>
+        new SceneObject(name)
+        {
+            LocalPosition = place,
+            LocalScale = new Vector3(80 / Street.PixelsPerUnit, 80 / Street.PixelsPerUnit, 1),
+        }.Add(
             new Rig
             {
                 Data = Art.Load<RigData>(bundle, name),

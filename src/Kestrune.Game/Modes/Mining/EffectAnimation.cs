@@ -8,10 +8,15 @@ public sealed class EffectAnimation : Component
         jungle_Idle_Skeleton,
         jungle_Cut_Skeleton;
 
+    /// <summary>The set's own sound, beside the sound manager's.</summary>
+    public SoundPlayer? audioSource { get; private set; }
+
     public Rig Mine_Skeleton => mine_Skeleton;
     public Rig Jungle_Idle_Skeleton => jungle_Idle_Skeleton;
     public Rig Jungle_Cut_Skeleton => jungle_Cut_Skeleton;
     public Rig[] Skeletons => [mine_Skeleton, jungle_Idle_Skeleton, jungle_Cut_Skeleton];
+
+    protected override void OnCreated() => audioSource = Owner.Get<SoundPlayer>();
 
     public static string AnimationOf(ProductionEffectAnimation.EffectKinds kind) =>
         kind switch
@@ -37,6 +42,7 @@ public sealed class EffectAnimation : Component
         var data = Art.Load<RigData>(Bundle.Mine, ProductionEffectAnimation.Template);
         var (mine, idle, cut) = (Skeleton("Mine", data), Skeleton("JungleIdle", data), Skeleton("JungleCut", data));
         var root = new SceneObject(ProductionEffectAnimation.Template, mine.Owner, idle.Owner, cut.Owner);
+        root.Add<SoundPlayer>();
         root.Add(
             new EffectAnimation
             {

@@ -7,7 +7,6 @@ public sealed class MineEffectsPool : MemoryPool<MineEffectsPool, Rig>
     public const string PoolName = "SkeletonCount";
 
     SceneObject[] m_arrSkiObject = [];
-    SceneObject? group;
 
     /// <summary>The effect handed out last, which its caller places.</summary>
     public SceneObject? m_GetGameObject { get; private set; }
@@ -15,7 +14,7 @@ public sealed class MineEffectsPool : MemoryPool<MineEffectsPool, Rig>
     public void Create(int _nCount, string _strPoolName)
     {
         Dispose();
-        group = new SceneObject(_strPoolName + "_Group");
+        var group = new SceneObject(_strPoolName + "_Group");
         (m_arrTarget, m_arrSkiObject) = (new Rig[_nCount], new SceneObject[_nCount]);
         for (var i = 0; i < _nCount; i++)
         {
@@ -25,11 +24,11 @@ public sealed class MineEffectsPool : MemoryPool<MineEffectsPool, Rig>
         }
     }
 
+    /// <summary>The entries go; their group stays, empty, until its scene does.</summary>
     public override void Dispose()
     {
         foreach (var effect in m_arrSkiObject)
             effect.IfExists()?.Destroy();
-        group.IfExists()?.Destroy();
         (m_arrSkiObject, m_arrTarget) = ([], []);
     }
 

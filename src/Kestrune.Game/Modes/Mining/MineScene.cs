@@ -28,8 +28,6 @@ static class MineScene
         new(54, HubAvatars.Ground + 2, 8),
     ];
 
-    static readonly Vector3[] AmbientPlaces = [new(0, 2, 0), new(6, 0.5f, 0), new(11, 3, 0)];
-
     [Scene(Scenes.Mine)]
     static SceneObject[] Build()
     {
@@ -51,7 +49,6 @@ static class MineScene
                 LocalAnimName = look.Jungle ? look.Ambient : [],
                 World_Group_Pos = GroupPlaces,
                 Local_Group_Pos = GroupPlaces,
-                Places = AmbientPlaces,
             }
         );
         return

@@ -25,7 +25,8 @@ public partial class ProductionBase : Component
     public Image BackGroundImage,
         m_ItemImage;
 
-    public bool bStopProceeding = true,
+    /// <summary>This gauge's own gathering is to end or has ended; another player's copy never sets it.</summary>
+    public bool bStopProceeding,
         m_bPhotonView,
         Reword,
         RendomSuccess,
@@ -132,8 +133,6 @@ public partial class ProductionBase : Component
         StopTask(nameof(Proceeding));
         BackGroundImage.Fill = 0;
         ResetItem();
-        // The tuft that the sickle was cutting goes with the work.
-        ProductionEffectAnimation.HideGrass(Gathering.IndexOf(Multiplayer.Nickname));
     }
 
     /// <summary>Shows the notice of too little MP and stops.</summary>

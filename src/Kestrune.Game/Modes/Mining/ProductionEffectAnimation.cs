@@ -150,7 +150,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
         yield break;
     }
 
-    /// <summary>Shows the tuft of grass that a sickle cuts, there.</summary>
+    /// <summary>Shows the tuft of grass that a sickle cuts, there; it sways once, as its set was made not to loop.</summary>
     public static void ShowGrass(int index, Vector3 position)
     {
         if (instance.IfExists()?.m_OtherPlayerEffectAnimation.ElementAtOrDefault(index) is not { } set)
@@ -158,9 +158,13 @@ public sealed class ProductionEffectAnimation : SingletonParent
         var tuft = set.Jungle_Idle_Skeleton;
         tuft.Owner.SetActive(true);
         tuft.Owner.Position = position with { Y = GrassHeight };
-        (tuft.Enabled, tuft.Loop) = (true, true);
-        tuft.Play(EffectAnimation.AnimationOf(EffectKinds.JUNGLE_IDLE), loop: true, mix: 0);
+        tuft.Enabled = true;
+        tuft.Play(EffectAnimation.AnimationOf(EffectKinds.JUNGLE_IDLE), tuft.Loop, mix: 0);
     }
+
+    /// <summary>Stops the burst of rock on that place's set.</summary>
+    public static void StopRock(int index) =>
+        instance.IfExists()?.StartTask(instance!.OtherEffectStop(EffectKinds.MINE, index));
 
     /// <summary>Also stops the set's cutting. A place that has no set is passed over.</summary>
     public static void HideGrass(int index)
@@ -172,14 +176,21 @@ public sealed class ProductionEffectAnimation : SingletonParent
         instance!.StartTask(instance.OtherEffectStop(EffectKinds.JUNGLE_CUT, index));
     }
 
-    /// <summary>The place's kind goes back to none; in the cave its sound stops too.</summary>
+    /// <summary>
+    /// The place's kind goes back to none; in the cave the sound of the set of its own is stopped and switched off.
+    /// The blow's own sound, which the sound manager plays, runs on.
+    /// </summary>
     public static void Finish(int index, bool stopsSound)
     {
-        if (instance.IfExists() is not { } player || index >= player.m_OtherEffectKinds.Count)
+        if (instance.IfExists() is not { } player)
             return;
-        player.m_OtherEffectKinds[index] = EffectKinds.None;
-        if (stopsSound)
-            SoundManager.Instance.StopSFX(MineLook.Cave.WorkSound);
+        if (index < player.m_OtherEffectKinds.Count)
+            player.m_OtherEffectKinds[index] = EffectKinds.None;
+        if (stopsSound && player.EffectAnimation.IfExists()?.audioSource.IfExists() is { } sound)
+        {
+            sound.Enabled = false;
+            sound.Stop();
+        }
     }
 
     /// <summary>Plays a pooled effect once.</summary>

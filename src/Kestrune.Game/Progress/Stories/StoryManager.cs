@@ -74,6 +74,19 @@ public sealed class StoryManager : Component
         StartTask(StoryUpdate());
     }
 
+    /// <summary>The portraits move only while the story is not over, and so never after a stage.</summary>
+    protected override void OnUpdate()
+    {
+        if (End)
+            return;
+        LeftCharacter.Tick(LeftCharacter, RightCharacter);
+        RightCharacter.Tick(LeftCharacter, RightCharacter);
+    }
+
+    /// <summary>
+    /// Kept: the chat that the story hid comes back with its end. After a stage nothing else shows it again before the
+    /// next battle, so the stage's results and the town would go without it (fault: a plainly wrong result).
+    /// </summary>
     protected override void OnDestroy()
     {
         if (wasChatShown)
@@ -141,8 +154,8 @@ public sealed class StoryManager : Component
         shownLine = m_StoryFrame.Index;
         LeftCharacter.Show(line.L_SpriteName, new Vector2(line.L_SizeX, line.L_SizeY), speaks: line.m_Focus == 0);
         RightCharacter.Show(line.R_SpriteName, new Vector2(line.R_SizeX, line.R_SizeY), speaks: line.m_Focus != 0);
-        LeftCharacter.PlayAnim((StoryPortrait.Motion)line.L_AnimKinds, line.L_AnimValue, this);
-        RightCharacter.PlayAnim((StoryPortrait.Motion)line.R_AnimKinds, line.R_AnimValue, this);
+        LeftCharacter.PlayAnim((StoryPortrait.Motion)line.L_AnimKinds, line.L_AnimValue);
+        RightCharacter.PlayAnim((StoryPortrait.Motion)line.R_AnimKinds, line.R_AnimValue);
         SoundPlay(line);
     }
 
@@ -232,11 +245,12 @@ public sealed class StoryManager : Component
 
     IEnumerator ToClear()
     {
-        // The question that the back key asks would open unseen, beneath the story.
+        // Kept: the battle beneath does not take the back key while the story is laid over it. Its question to leave
+        // would stop the game's clock, and so the story's typing, and open unseen beneath the story, which would stand
+        // still with nothing on show to answer (fault: a plainly wrong result).
         var battle = GeneratorParent.forestGenerator;
         battle.IfExists()?.enableEscape = false;
         yield return Wait.Until(() => m_StoryFrame.StoryEnd || Skip);
-        SoundManager.Instance.StopBGM();
         battle.IfExists()?.enableEscape = true;
         battle.IfExists()?.Clear();
         Screens.Show(StageClearScreen.Panel);

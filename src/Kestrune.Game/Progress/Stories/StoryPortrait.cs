@@ -27,16 +27,28 @@ public sealed class StoryPortrait : Component
     [Bound]
     public Rig figure;
 
-    /// <summary>The backdrop and both portraits, which a camera tilt shakes.</summary>
+    /// <summary>The scenery's layers, which a camera tilt shakes with both portraits.</summary>
     [Bound]
-    public SceneObject everything;
+    public SceneObject backdrop;
 
     /// <summary>-1 on the left, 1 on the right.</summary>
     public int side;
 
-    StepTask? motion;
+    /// <summary>The motion running, and the one that the frame before saw.</summary>
+    public Motion anim { get; private set; }
+    Motion oldAnim;
+
+    /// <summary>How long the motion has run, and the time gathered towards a tilt's next step.</summary>
+    float amount,
+        tiltValue;
+    float animValue;
     string shown = Nobody;
     float figureHeight = 1;
+
+    Vector2 SlideStart => new(side * SlideDistance, 0);
+
+    /// <summary>How far the portrait stands from its place.</summary>
+    public Vector2 Offset => Owner.Box.Offset;
 
     public static StoryPortrait Build(int side) =>
         Kit.Part<StoryPortrait>(s =>
@@ -58,50 +70,74 @@ public sealed class StoryPortrait : Component
         figure.Owner.LocalScale = new Vector3(picture.Box.Height / figureHeight);
     }
 
-    /// <param name="story">Whose end holds the motion still: a slide then stays where it starts.</param>
-    public void PlayAnim(Motion kind, float seconds, StoryManager story)
+    /// <summary>A slide starts at its place at once; the frames' ticks do the rest.</summary>
+    public void PlayAnim(Motion kind, float seconds)
     {
-        motion?.Stop();
-        Owner.Box.Offset = default;
-        if (motion is not null)
-            everything.Box.Offset = default;
-        motion = kind switch
-        {
-            Motion.Move => StartTask(Slide(seconds, story)),
-            Motion.CharacterTilt => StartTask(Tilt(Owner.Box, seconds, story)),
-            Motion.CameraTilt => StartTask(Tilt(everything.Box, seconds, story)),
-            _ => null,
-        };
+        animValue = seconds;
+        if (kind == Motion.Move)
+            Owner.Box.Offset = SlideStart;
+        if (kind is >= Motion.None and <= Motion.CameraTilt)
+            anim = kind;
     }
 
-    // Only the frames that move it count towards its length.
-    static IEnumerator Tilt(Box box, float seconds, StoryManager story)
+    /// <summary>
+    /// One frame of this side's motion. A new motion starts from naught, a slide at its start; a tilt steps only when
+    /// a little time has gathered, and only its steps count towards its length. A camera tilt shakes the right
+    /// portrait and puts the scenery and the left one where it went.
+    /// </summary>
+    public void Tick(StoryPortrait left, StoryPortrait right)
     {
-        for (var elapsed = 0f; elapsed < seconds; )
+        if (anim != oldAnim)
         {
-            if (story.End)
-            {
-                yield return null;
-                continue;
-            }
+            amount = 0;
+            Owner.Box.Offset = anim == Motion.Move ? SlideStart : default;
+        }
+        oldAnim = anim;
+        switch (anim)
+        {
+            case Motion.Move when amount < animValue:
+                amount += Clock.Delta;
+                Owner.Box.Offset = Vector2.Lerp(SlideStart, default, Math.Min(amount / animValue, 1));
+                break;
+            case Motion.Move:
+                (Owner.Box.Offset, amount) = (default, 0);
+                anim = Motion.None;
+                break;
+            case Motion.CharacterTilt when TiltSteps():
+                if (!Shake(Owner.Box))
+                    Owner.Box.Offset = default;
+                break;
+            case Motion.CameraTilt when TiltSteps():
+                if (Shake(right.Owner.Box))
+                    backdrop.Box.Offset = left.Owner.Box.Offset = right.Owner.Box.Offset;
+                else
+                    backdrop.Box.Offset = left.Owner.Box.Offset = right.Owner.Box.Offset = default;
+                break;
+        }
+    }
+
+    bool TiltSteps()
+    {
+        if (tiltValue < TiltLate)
+        {
+            tiltValue += Clock.Delta;
+            return false;
+        }
+        tiltValue = 0;
+        return true;
+    }
+
+    /// <summary>One step of a tilt, or false once it has run its length, which ends it.</summary>
+    bool Shake(Box box)
+    {
+        if (amount < animValue)
+        {
+            amount += Clock.Delta;
             box.Offset = new Vector2(box.Offset.X > 0 ? -TiltReach : TiltReach);
-            yield return Wait.Seconds(TiltLate);
-            yield return null;
-            elapsed += Clock.Delta;
+            return true;
         }
-        box.Offset = default;
-    }
-
-    IEnumerator Slide(float seconds, StoryManager story)
-    {
-        for (var elapsed = 0f; elapsed < seconds; )
-        {
-            Owner.At(side * SlideDistance * (1 - elapsed / seconds), 0);
-            yield return null;
-            if (!story.End)
-                elapsed += Clock.Delta;
-        }
-        Owner.Box.Offset = default;
+        (anim, amount) = (Motion.None, 0);
+        return false;
     }
 
     void Cast(string name)

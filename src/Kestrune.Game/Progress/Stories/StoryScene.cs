@@ -18,8 +18,9 @@ static class StoryScene
             RightCharacter = StoryPortrait.Build(1),
         };
         var buttons = new ButtonManager { story = story };
-        story.LeftCharacter.everything = story.RightCharacter.everything = Kit.Layer(
-            StoryLayerImage.Build(),
+        var backdrop = story.LeftCharacter.backdrop = story.RightCharacter.backdrop = StoryLayerImage.Build();
+        var stage = Kit.Layer(
+            backdrop,
             Kit.Area(0, 0, story.LeftCharacter).At(-Feet.X, Feet.Y),
             Kit.Area(0, 0, story.RightCharacter).At(Feet.X, Feet.Y)
         );
@@ -32,7 +33,7 @@ static class StoryScene
             Ui.Canvas(
                 "StoryCanvas",
                 order,
-                story.LeftCharacter.everything,
+                stage,
                 Words(story),
                 Ui.Button(Ui.Image("TouchButton").Stretched(), buttons.OnTouchButtonClick).OnKeys(Key.Space),
                 Kit.Button("Skip", buttons.OnSkipButtonClick, Tone.Slate, Icons.Next).Pinned(Anchor.TopRight, -16, -16),
@@ -51,7 +52,6 @@ static class StoryScene
     {
         story.ContentsText = Kit.Paragraph(style: Style.Ink with { Size = 28 }).Named("Contents");
         story.NameText = Kit.Label(Style.Title).Named("Speaker");
-        story.NameText.RichText = false;
         story.nextMark = Kit.Icon(Icons.Down, 36).Floating(Anchor.BottomRight, -28, 20).Hidden();
         return Kit.Parchment(story.ContentsText, Kit.Spacer(), story.nextMark)
             .Padded(new Insets(56, 44, 72, 20))

@@ -30,7 +30,8 @@ sealed class StoryStaging(bool isKorean)
         var motion = line.Cue switch
         {
             StoryCue.Quake => Motion.CameraTilt,
-            _ when place != line.Speaker => Motion.Move,
+            // After a stage the client holds the portraits still, and a slide would leave one where it starts.
+            _ when place != line.Speaker => line.Timing == 0 ? Motion.Move : Motion.None,
             StoryCue.Start => Motion.CharacterTilt,
             _ => Motion.None,
         };

@@ -366,6 +366,91 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
+    /// Another miner's blow is told by this player's own kind of place: a sickle's farming cuts grass over a tuft that
+    /// sways once and a pick's mining bursts rock, in the cave and the jungle alike, each first stopping the other's
+    /// effect; any other animation stops both, also a burst whose blow is over.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "[Cave] mining", true, false)]
+    [InlineData(true, "[Jungle] farming", false, true)]
+    [InlineData(true, "[Jungle] mining", true, false)]
+    [InlineData(false, "[Cave] farming", false, true)]
+    [InlineData(false, "[Jungle] farming", false, false)]
+    public void Another_miners_blow_bursts_rock_or_cuts_grass_by_its_kind_in_either_place(
+        bool jungle,
+        string blow,
+        bool bursts,
+        bool cuts
+    )
+    {
+        var prefix = MineLook.Of(jungle).AnimationPrefix;
+        (GameInformation.SceneName, ProductionManager.Jungle, AnimationNames.PRODUCTION_TYPE) = (
+            Scenes.Mine,
+            jungle,
+            prefix
+        );
+        Join("MineChannel1");
+        SceneLoader.Load(Scenes.Mine);
+        Frames(2);
+        ProductionBase.g_bStopProceeding = false;
+        var bo = AddPeer("Bo", "MineChannel1");
+        var id = bo.Spawn("PlayerMaleMine");
+        Exchange(2);
+        Frames(2);
+        var index = Gathering.IndexOf("Bo");
+        var set = ProductionEffectAnimation.Get.m_OtherPlayerEffectAnimation[index];
+
+        var values = Standing(new Vector3(10, 5, 3));
+        (values[0], values[2], values[18]) = (GameInformation.ChannelNumber, blow, "Bo");
+        bo.Stream(id, values);
+        Exchange(1);
+        Seconds(0.8f);
+        Assert.Equal(
+            (bursts ? "[Farming] rock effect" : null, cuts ? "[Grass] cut" : null),
+            (set.Mine_Skeleton.AnimationName, set.Jungle_Cut_Skeleton.AnimationName)
+        );
+        // The tuft that a sickle cuts sways once.
+        var tuft = set.Jungle_Idle_Skeleton;
+        Assert.Equal(
+            (cuts, cuts ? "[Grass] Idle" : null, false),
+            (tuft.Owner.Active, tuft.AnimationName, tuft.Loop || tuft.Current?.Loop == true)
+        );
+
+        Seconds(1.2f);
+        values[2] = prefix + AnimationNames.PRODUCTION_WALKING;
+        bo.Stream(id, values);
+        Exchange(1);
+        Assert.Equal(
+            (null, null, false),
+            (
+                set.Mine_Skeleton.AnimationName,
+                set.Jungle_Cut_Skeleton.AnimationName,
+                set.Jungle_Idle_Skeleton.Owner.Active
+            )
+        );
+    }
+
+    /// <summary>The tuft of grass that the player's own sickle cut stays where it stands when he stops gathering.</summary>
+    [Fact]
+    public void The_tuft_of_grass_the_player_cut_stays_when_he_stops_gathering()
+    {
+        (GameInformation.SceneName, ProductionManager.Jungle) = (Scenes.Mine, true);
+        Join("JungleChannel1");
+        SceneLoader.Load(Scenes.Mine);
+        Frames(2);
+        var own = Multiplayer.Spawn("PlayerMaleMine", new Vector3(8, HubAvatars.Ground, 0)).Require<HubMiner>();
+        Frames(2);
+        var (index, effects) = (Gathering.IndexOf(Multiplayer.Nickname), ProductionEffectAnimation.Get);
+        ProductionEffectAnimation.ShowGrass(index, new Vector3(10.5f, 0, 0));
+
+        own.gauge.StopProceeding();
+        Frames(2);
+
+        var tuft = effects.m_OtherPlayerEffectAnimation[index].Jungle_Idle_Skeleton;
+        Assert.Equal((true, "[Grass] Idle", 10.5f), (tuft.Owner.Active, tuft.AnimationName, tuft.Owner.Position.X));
+    }
+
+    /// <summary>
     /// While connected a townsperson speaks to whatever of the player's own avatar meets him, and to no one else's;
     /// with no connection, to whatever comes. The merchant speaks while the player stays, not as he comes.
     /// </summary>

@@ -23,8 +23,9 @@ public sealed class MineEffectTests : ScreenTest
 
         pool.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
         Frames();
+        // The old entries go, and the new ones stand under a new group beside the old one, now empty.
         var groups = World.Roots.Where(root => root.Name == $"{MineEffectsPool.PoolName}_Group").ToList();
-        Assert.Equal(MineEffectsPool.Size, Assert.Single(groups).Children.Count);
+        Assert.Equal([0, MineEffectsPool.Size], groups.Select(group => group.Children.Count).Order());
 
         static SceneObject? Lend() =>
             MineEffectsPool.Instance.NewItem("KeyDrop", "animation3", loop: false, timescale: 1);
@@ -68,6 +69,30 @@ public sealed class MineEffectTests : ScreenTest
 
         Run(effects, effects.EffectStop(ProductionEffectAnimation.EffectKinds.MINE));
         Assert.Null(rock.AnimationName);
+    }
+
+    /// <summary>
+    /// A blow's end in the cave puts its place's kind back to none and silences the set of the player's own, whose
+    /// sound is switched off; the pick's own sound, which the sound manager plays, runs on to its end.
+    /// </summary>
+    [Fact]
+    public void A_blows_end_in_the_cave_silences_the_effects_own_sound_and_not_the_picks()
+    {
+        MemoryPool_Sound.Instance.Create(4);
+        var effects = ProductionEffectAnimation.Get;
+        Frames();
+        var own = effects.EffectAnimation!.audioSource!;
+        own.Clip = Art.Load<SoundClip>(Bundle.Sounds, "Anvil");
+        own.Play();
+        SoundManager.Instance.PlaySFX(MineLook.Cave.WorkSound);
+
+        ProductionEffectAnimation.Finish(0, stopsSound: true);
+
+        Assert.Equal((false, false), (own.IsPlaying, own.Enabled));
+        Assert.Contains(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == MineLook.Cave.WorkSound
+        );
     }
 
     [Fact]
@@ -118,6 +143,11 @@ public sealed class MineEffectTests : ScreenTest
             return;
 
         Assert.All(manager.m_World_Animation, rig => Assert.Equal("Idle", rig.AnimationName));
+        // Each stands in the group where its own template stands.
+        Assert.Equal(
+            [new Vector3(0, 2, 0), new Vector3(6, 0.5f, 0)],
+            manager.m_World_Animation.Select(rig => rig.Owner.LocalPosition)
+        );
 
         // A set told not to play stands still in the group, while its copies go on.
         manager.World_Data = manager.World_Data with

@@ -331,6 +331,56 @@ public sealed class StorySceneTests : ServedScreenTest
         Assert.Equal(players, World.Find("MemoryPool_Sound_Group")?.Children.Count);
     }
 
+    /// <summary>
+    /// A slide brings its portrait in from 326 aside over its length; a camera tilt shakes the right portrait by 2 a
+    /// step and puts the scenery and the left portrait where it went, every third frame, and puts all three back at
+    /// its end, which comes later than its length since only its steps count.
+    /// </summary>
+    [Fact]
+    public void A_slide_comes_in_from_326_aside_and_a_camera_tilt_shakes_both_portraits_with_the_scenery()
+    {
+        StoryGenerator.storyLines.AddRange([
+            new StoryLine
+            {
+                m_StoryString = "ab",
+                R_AnimKinds = 1,
+                R_AnimValue = 0.5f,
+            },
+            new StoryLine
+            {
+                m_StoryString = "c",
+                L_AnimKinds = 3,
+                L_AnimValue = 0.1f,
+            },
+        ]);
+        GameInformation.SceneName = "WorldMap";
+        SceneLoader.Load("Story");
+        Frames(1);
+        var story = World.Find<StoryManager>()!;
+        var (left, right) = (story.LeftCharacter.Owner.Box, story.RightCharacter.Owner.Box);
+        Frames(1);
+        Assert.InRange(right.Offset.X, 300, 326);
+        Seconds(0.25f);
+        Assert.InRange(right.Offset.X, 130, 190);
+        Seconds(0.3f);
+        Assert.Equal(Vector2.Zero, right.Offset);
+
+        Tap("TouchButton");
+        var backdrop = story.LeftCharacter.backdrop.Box;
+        var shakes = new List<float>();
+        for (var frame = 0; frame < 60 && story.LeftCharacter.anim == StoryPortrait.Motion.CameraTilt; frame++)
+        {
+            Frames(1);
+            Assert.Equal((right.Offset, right.Offset), (left.Offset, backdrop.Offset));
+            shakes.Add(right.Offset.X);
+        }
+        Assert.Equal(Vector2.Zero, right.Offset);
+        Assert.Contains(2f, shakes);
+        Assert.Contains(-2f, shakes);
+        // Six steps of a sixtieth, each after two frames of gathering: nearly a third of a second for a tenth.
+        Assert.InRange(shakes.Count, 17, 24);
+    }
+
     [Fact]
     public void A_skip_lifts_the_black_to_five_and_takes_it_away_with_the_story()
     {
@@ -404,9 +454,51 @@ public sealed class StoryAfterStageTests : BattleTest
         Tap("TouchButton");
         Seconds(0.5f);
         Assert.Equal("c", story.ContentsText.Text);
+        // Nothing moves the portrait back while the story stands still.
+        Assert.Equal(-326, story.LeftCharacter.Owner.Box.Offset.X);
         Tap("TouchButton");
         Seconds(0.5f);
         Assert.True(Screens.IsOpen(StageClearScreen.Panel));
+    }
+
+    /// <summary>The back key leaves the story over the battle typing: the battle's question to leave stays shut.</summary>
+    [Fact]
+    public void After_a_stage_the_back_key_neither_stops_the_story_nor_asks_beneath_it()
+    {
+        (StoryGenerator.Area, StoryGenerator.Number) = (1, 1);
+        (GameInformation.ClearTime, GameInformation.TargetTime) = (new int[200], new int[200]);
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a longer line" });
+        SceneLoader.LoadAdditive(Scenes.Story);
+        Frames(2);
+        var story = World.Find<StoryManager>()!;
+
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Seconds(1);
+
+        Assert.Equal((1f, false), (Clock.TimeScale, Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel)));
+        Assert.Equal("a longer line", story.ContentsText.Text);
+    }
+
+    /// <summary>The chat is hidden while the story is laid over the battle, and back with the stage's results.</summary>
+    [Fact]
+    public void After_a_stage_the_chat_hides_under_the_story_and_comes_back_with_the_results()
+    {
+        (StoryGenerator.Area, StoryGenerator.Number) = (1, 1);
+        (GameInformation.ClearTime, GameInformation.TargetTime) = (new int[200], new int[200]);
+        TemplateRegistry.Get(ChattingManager.Template).Instantiate();
+        var chat = ChattingManager.Get!.ChatViewLayer.Owner;
+        chat.SetActive(true);
+        StoryGenerator.storyLines.Add(new StoryLine { m_StoryString = "a" });
+        SceneLoader.LoadAdditive(Scenes.Story);
+        Frames(2);
+        Assert.False(chat.Active);
+
+        Tap("Skip");
+        Tap("Yes");
+        Seconds(0.5f);
+        Assert.Equal((true, true), (Screens.IsOpen(StageClearScreen.Panel), chat.Active));
     }
 
     [Fact]
