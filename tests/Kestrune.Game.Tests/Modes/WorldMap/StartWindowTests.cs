@@ -434,6 +434,26 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Equal((2, false), (loot.cells.Count(cell => cell.Owner.Active), loot.leftArrow.Active));
     }
 
+    /// <summary>
+    /// A loot cell's stars are its grade's: none for a grade of none, all six at most; only gear and companions have
+    /// them.
+    /// </summary>
+    [Theory]
+    [InlineData("1", "0", 0)]
+    [InlineData("1", "3", 3)]
+    [InlineData("3", "6", 6)]
+    [InlineData("2", "9", 6)]
+    [InlineData("5", "4", 0)]
+    public void A_loot_cell_shows_as_many_stars_as_its_grade(string kind, string grade, int stars)
+    {
+        Preview(1);
+        (InitializeData.Instance.ItemRewardCount[0], InitializeData.Instance.StarValue[0]) = (kind, grade);
+
+        var cell = Open().loot.cells[0];
+
+        Assert.Equal(stars, cell.stars.stars.Count(star => star.Owner.Active));
+    }
+
     [Fact]
     public void The_loot_carousel_brings_the_far_cell_round()
     {

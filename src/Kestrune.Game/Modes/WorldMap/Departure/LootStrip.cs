@@ -46,13 +46,17 @@ public sealed class LootStrip : Component
 
     static Button Arrow(Sprite icon, Action onClick) => Kit.IconButton(icon, onClick, Tone.Blue, 52);
 
-    /// <summary>Gear names the level it needs where the cell puts a count, written as "Lvl.20" in either language.</summary>
+    /// <summary>
+    /// Gear names the level it needs where the cell puts a count, written as "Lvl.20" in either language. Gear and
+    /// companions show as many stars as their grade, none for a grade of none, and at most the six that a cell has.
+    /// </summary>
     static void Fill(ItemCell cell, int entry)
     {
-        var grade = Math.Clamp(int.Parse(Preview.StarValue[entry]), 1, (int)ItemGrade.SIXSTAR);
+        var stars = int.Parse(Preview.StarValue[entry]);
+        var grade = Math.Clamp(stars, 1, (int)ItemGrade.SIXSTAR);
         var kind = (DropKind)int.Parse(Preview.ItemRewardCount[entry]);
         var drop = new DropItem(Preview.ItemLootName[entry], (ItemGrade)grade, 0, kind);
-        cell.Show(drop.Icon, grade).stars.Show(drop.Stars);
+        cell.Show(drop.Icon, grade).stars.Show(drop.IsGraded ? Math.Clamp(stars, 0, (int)ItemGrade.SIXSTAR) : 0);
         cell.count.Text = kind is DropKind.Weapon or DropKind.Armor ? $"Lvl.{Preview.ItemReqLevel[entry]}" : "";
     }
 
