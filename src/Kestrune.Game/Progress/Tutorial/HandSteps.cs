@@ -8,6 +8,9 @@ static partial class HandSteps
     const int Single = 2;
 
     /// <summary>The battle's controls stand on a canvas of their own at 5: the hand stands above them.</summary>
+    // Kept over lifting Auto alone at 2 and the hand not at all: the controls' canvas lies over the screens, so at 2
+    // the shade would leave every battle control lit and live beside Auto, and the strike's and the skill's hand
+    // would be drawn under the very button it presses, unseen (fault: a plainly wrong result).
     const int OverBattle = 6;
 
     static (Func<SceneObject?>, int) HandOverBattle => (Named(HandTutorialScreen.Panel), OverBattle);
