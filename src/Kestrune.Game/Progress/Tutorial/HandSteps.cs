@@ -24,22 +24,7 @@ static partial class HandSteps
 
     static SceneObject? MpPotionSlot => Departure.IfExists()?.Provisions.potions[1].Owner;
 
-    /// <summary>The button of the first potion in the side window that is not taken along yet.</summary>
-    static SceneObject? PotionToEquip =>
-        Array
-            .Find(
-                Provisions.IfExists()?.rows ?? [],
-                row => row.Owner.ActiveInWorld && row.Entry is { IsTakenAlong: false }
-            )
-            ?.button.Owner;
-
-    static Func<SceneObject?>[] PotionButtons =>
-        [.. Enumerable.Range(0, RowsShown).Select(index => (Func<SceneObject?>)(() => RowButton(index)))];
-
-    const int RowsShown = 6;
-
-    static SceneObject? RowButton(int index) =>
-        Provisions.IfExists()?.rows is { } rows && index < rows.Length ? rows[index].button.Owner : null;
+    static SceneObject? PotionButton => Provisions.IfExists()?.SlotButton;
 
     // The world map.
     public static readonly HandStep WorldMapFirst = new(nameof(WorldMapFirst), GuideLines.WorldMapA)
@@ -70,7 +55,7 @@ static partial class HandSteps
     public static readonly HandStep WorldMapPotion = new(nameof(WorldMapPotion), GuideLines.WorldMapPotionEquip)
     {
         Releases = [() => MpPotionSlot],
-        Lifts = [(() => PotionToEquip, Single)],
+        Lifts = [(() => PotionButton, Single)],
     };
 
     public static readonly HandStep WorldMapPotionClose = new(
@@ -78,7 +63,7 @@ static partial class HandSteps
         GuideLines.WorldMapPotionClose
     )
     {
-        Releases = PotionButtons,
+        Releases = [() => PotionButton],
         Lifts = [(() => Provisions.IfExists()?.BackButton, Single)],
     };
 
