@@ -62,32 +62,54 @@ public sealed partial class HandTutorialScreen
 
     public void SkillTutorialBackButtonPosition() => Run(HandSteps.SkillBack);
 
-    /// <summary>Shows how to walk: the hand drags the joystick's knob to the side, pauses, and starts again.</summary>
+    /// <summary>
+    /// Shows how to walk: the hand, its tapping stopped, drags over the joystick, pauses a second once past the end of
+    /// its way, and starts again from a little further along.
+    /// </summary>
     public void CustomAnim()
     {
         if (UGUIjoystick.Get.IfExists()?.joystick is not { } joystick)
             return;
         AddCanvasComponent(joystick, GuideLayers.Lifted);
         Point(joystick, "");
+        // Drawn with the joystick and after it, so that the hand drags over the knob rather than under it.
+        var canvas = pointer.GetOrAdd<Canvas>();
+        (canvas.TakesTaps, canvas.SortingOrder) = (false, GuideLayers.Lifted + 1);
         swiping = true;
         StartTask(Swipe(joystick));
     }
 
     IEnumerator Swipe(SceneObject joystick)
     {
+        var moved = SwipeFirstStart;
+        handObject[0].Require<TapLoop>().Enabled = false;
+        (handObject.LocalAngles, handObject.LocalScale) = (new Vector3(0, 0, SwipeAngle), Vector3.One);
         while (true)
         {
-            for (var moved = 0f; moved <= SwipeLength; moved += FreamSpeed)
+            moved += FreamSpeed;
+            PlaceSwipe(joystick, moved);
+            if (moved <= SwipeEnd)
             {
-                var centre = joystick.ScreenRect.Center;
-                // Towards the portal, which lies to the left of the town.
-                Place(handObject, centre + new Vector2(-moved, -Reach));
-                (handObject.LocalAngles, handObject.LocalScale) = (Vector3.Zero, new Vector3(-1, 1, 1));
                 yield return null;
+                continue;
             }
             yield return Wait.Seconds(SwipePause);
+            moved = SwipeLaterStart;
+            PlaceSwipe(joystick, moved);
+            yield return null;
         }
     }
+
+    // Kept: the way is counted from the joystick's middle and leftwards, where the hint's own figures drag it to the
+    // right from a corner of the joystick's parent. The town's portal lies to the left of where the hero arrives, so
+    // a hand dragging rightwards would show the way away from it, as the arrows' trail runs the other way (fault: a
+    // plainly wrong result).
+    void PlaceSwipe(SceneObject joystick, float along) =>
+        Place(handObject, joystick.ScreenRect.Center + new Vector2(SwipeMiddle - along, 0) - SwipeFingertip);
+
+    /// <summary>From the turned hand's middle to its fingertip.</summary>
+    static Vector2 SwipeFingertip =>
+        new Vector2(-MathF.Sin(SwipeAngle * MathF.PI / 180), MathF.Cos(SwipeAngle * MathF.PI / 180)) * Reach;
 
     public void SkillTutorialThirdPosition() => Run(HandSteps.SkillThird);
 

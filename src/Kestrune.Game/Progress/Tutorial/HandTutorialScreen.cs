@@ -66,6 +66,7 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         var screens = UIScreenManager.Instance.UiRoot;
         screensOrder ??= screens.SortingOrder;
         screens.SortingOrder = ShadedOrder;
+        handObject[0].Require<TapLoop>().Enabled = true;
         base.Show();
         shade.Color = Color.Black with { A = ShadeAlpha };
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;

@@ -233,4 +233,29 @@ public sealed class TownGuideTests : ServedScreenTest
         Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.OnBack();
         Assert.Equal((3, -200f), Stamina());
     }
+
+    /// <summary>
+    /// The swipe hint drags the hand four pixels a frame towards the portal, on the left: 248 pixels from where it
+    /// starts to the end of its way, a second's pause there, and then from 46 pixels on from the first start.
+    /// </summary>
+    [Fact]
+    public void The_swipe_hint_drags_towards_the_portal_and_starts_again_further_along_after_each_pause()
+    {
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.CustomAnim();
+        var finger = hand.Owner.FindDeep("HandPointer")!;
+        var start = finger.Box.Offset.X;
+        Frames();
+        Assert.Equal(start - 4, finger.Box.Offset.X, 0.01f);
+
+        Frames(61);
+        var end = finger.Box.Offset.X;
+        Assert.Equal(start - 248, end, 0.01f);
+        Seconds(0.9f);
+        Assert.Equal(end, finger.Box.Offset.X, 0.01f);
+        Seconds(0.2f);
+        var again = finger.Box.Offset.X;
+        Assert.InRange(again, start - 46 - 4 * 12, start - 46);
+        Assert.Equal(0, (start - 46 - again) % 4, 0.01f);
+    }
 }
