@@ -88,9 +88,12 @@ static partial class HandSteps
         Releases = [],
     };
 
+    public static readonly Func<SceneObject?>[] FirstCompanion = [() => CompanionCell(0)];
+    public static readonly Func<SceneObject?>[] CompanionTeamPlace = [() => TeamPlaceButton];
+
     public static readonly HandStep CompanionThird = new(nameof(CompanionThird), GuideLines.CompanionB)
     {
-        Releases = [() => CompanionCell(0)],
+        Releases = FirstCompanion,
         Lifts = [(() => TeamPlaceButton, TeamPlace)],
     };
 

@@ -159,9 +159,22 @@ static partial class HandSteps
         Approach = HandApproach.Pressing,
     };
 
+    public static readonly Func<SceneObject?>[] InventoryButton =
+    [
+        () => Hud.IfExists()?.inventoryButton.Owner,
+        () => Hud.IfExists()?.inventoryText.Owner,
+    ];
+
+    public static readonly Func<SceneObject?>[] EquipButtonOnly = [() => EquipButton];
+    public static readonly Func<SceneObject?>[] ArmorTab = [() => Bag.IfExists()?.SecondTabButton.Owner];
+    public static readonly Func<SceneObject?>[] BackBar = [() => TopBar.IfExists()?.BackButton];
+    public static readonly Func<SceneObject?>[] FirstCell = [() => Cell(0)];
+    public static readonly Func<SceneObject?>[] SmithMenu = [() => Smith.IfExists()?.mainMenu[0]];
+    public static readonly Func<SceneObject?>[] UpgradeBack = [() => Upgrade.IfExists()?.backButton];
+
     public static readonly HandStep LobbyFirst = new(nameof(LobbyFirst), GuideLines.InventoryB)
     {
-        Releases = [() => Hud.IfExists()?.inventoryButton.Owner, () => Hud.IfExists()?.inventoryText.Owner],
+        Releases = InventoryButton,
         Lifts = [(() => FirstUnworn, Single)],
     };
 
@@ -173,19 +186,19 @@ static partial class HandSteps
 
     public static readonly HandStep LobbyThird = new(nameof(LobbyThird), GuideLines.InventoryD)
     {
-        Releases = [() => EquipButton],
+        Releases = EquipButtonOnly,
         Lifts = [(() => Bag.IfExists()?.SecondTabButton.Owner, Part)],
     };
 
     public static readonly HandStep LobbyFourth = new(nameof(LobbyFourth), GuideLines.InventoryB)
     {
-        Releases = [() => Bag.IfExists()?.SecondTabButton.Owner],
+        Releases = ArmorTab,
         Lifts = [(() => FirstUnworn, Single)],
     };
 
     public static readonly HandStep LobbyFifth = new(nameof(LobbyFifth), GuideLines.InventoryE)
     {
-        Releases = [() => EquipButton],
+        Releases = EquipButtonOnly,
         Lifts = [(() => TopBar.IfExists()?.BackButton, Part)],
     };
 
@@ -213,7 +226,7 @@ static partial class HandSteps
 
     public static readonly HandStep SmithThird = new(nameof(SmithThird), GuideLines.BlacksmithB)
     {
-        Releases = [() => Smith.IfExists()?.mainMenu[0]],
+        Releases = SmithMenu,
         Lifts = [(() => Smith.IfExists()?.ChildUpgradeButton, Part)],
     };
 
@@ -225,7 +238,7 @@ static partial class HandSteps
 
     public static readonly HandStep SmithFifth = new(nameof(SmithFifth), GuideLines.BlacksmithD)
     {
-        Releases = [() => Cell(0)],
+        Releases = FirstCell,
         Lifts = [(() => Cell(1), Single), (() => Upgrade.IfExists()?.UpgradeSlotItem.Owner, Part)],
     };
 

@@ -258,4 +258,46 @@ public sealed class TownGuideTests : ServedScreenTest
         Assert.InRange(again, start - 46 - 4 * 12, start - 46);
         Assert.Equal(0, (start - 46 - again) % 4, 0.01f);
     }
+
+    /// <summary>
+    /// Quitting undoes the last lifts of the first step shown on this hand, in the table's order: the bag's button
+    /// before the smith, so that a hand that showed both leaves the smith in front; the smith alone goes back behind the
+    /// shade, his flag cleared; the companions' first step undoes nothing, its button still lifted.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, false, true, false)]
+    [InlineData(false, true, false, false, false)]
+    [InlineData(false, false, true, false, true)]
+    public void Quitting_undoes_the_lifts_of_the_first_step_shown_by_the_tables_order(
+        bool bag,
+        bool smith,
+        bool companion,
+        bool smithStaysInFront,
+        bool companionStaysLifted
+    )
+    {
+        var hud = LobbyHUDScreen.Current!;
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        if (bag)
+            hand.LobbyInventoryFirstPosition();
+        if (smith)
+            hand.LobbyUpgradeBlacksmithFirstPosition();
+        if (companion)
+            hand.CompanionFirstPosition();
+        Frames(2);
+
+        hand.Quit();
+        Frames();
+        var smithOrder = World.Find(GuideLayers.Blacksmith)!.GetAllInChildren<Rig>()[0].SortingOrder;
+        Assert.Equal(
+            (false, smithStaysInFront, smithStaysInFront, companionStaysLifted),
+            (
+                hud.inventoryButton.Owner.Get<Canvas>().Exists(),
+                smithOrder == GuideLayers.SmithLifted,
+                hand.isHandPostionUpgradeBlacksmithLobbyA,
+                hud.companionButton.Owner.Get<Canvas>().IfExists()?.HasOwnOrder ?? false
+            )
+        );
+        Assert.False(Screens.IsOpen(HandTutorialScreen.Panel));
+    }
 }
