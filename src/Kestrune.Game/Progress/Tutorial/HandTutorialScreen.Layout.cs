@@ -75,6 +75,9 @@ public sealed partial class HandTutorialScreen
     bool swiping;
 
     /// <summary>Sets the message and puts the hand beside the target, on the side with room, pointing at it.</summary>
+    // Kept over each step's own places for the hand and its message: those are places on another layout of these
+    // screens, and on ours they point at nothing, as "Tap to Strike once" at the middle of the field, far from the
+    // attack button (fault: a plainly wrong result).
     void Point(
         SceneObject? target,
         string message,

@@ -113,6 +113,8 @@ public sealed class ForestGuideTests : BattleTest
             step();
             Frames(2);
             Assert.True(LayeringTests.DrawnAt(pointer) > LayeringTests.DrawnAt(World.Find(pressed)!), pressed);
+            // On the button it presses, wherever this screen has put it.
+            Assert.True(pointer.ScreenRect.Overlaps(World.Find(pressed)!.ScreenRect), pressed);
         }
     }
 }
