@@ -451,4 +451,23 @@ public sealed class HandTutorialTests : ScreenTest
         window = Screens.Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!;
         Assert.False(window.equipButton.Owner.Active);
     }
+
+    /// <summary>
+    /// The hub's Upgrade, lifted for the smith's lesson, sinks back as the upgrade opens: left lifted, it stood lit and
+    /// live beside the hub's way home once the upgrade was done.
+    /// </summary>
+    [Fact]
+    public void The_smiths_upgrade_entry_sinks_back_as_the_upgrade_opens()
+    {
+        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.LobbyUpgradeBlacksmithThirdPosition();
+        Frames(2);
+        var upgrade = hub.ChildUpgradeButton;
+        Assert.True(upgrade.Get<Canvas>().IfExists()?.HasOwnOrder);
+
+        hand.LobbyUpgradeBlacksmithForePosition();
+        Frames(2);
+        Assert.False(upgrade.Get<Canvas>().Exists());
+    }
 }
