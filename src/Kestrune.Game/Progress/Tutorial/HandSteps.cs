@@ -237,13 +237,19 @@ static partial class HandSteps
     {
         Releases = [() => Smith.IfExists()?.upgradeButton, () => Smith.IfExists()?.ChildUpgradeButton],
         Lifts = [(() => Cell(0), Single)],
+        PointerOrder = OverCells,
     };
 
+    /// <summary>The hand stays where the step before lifted it, over the cells and the upgrade's slot.</summary>
     public static readonly HandStep SmithFifth = new(nameof(SmithFifth), GuideLines.BlacksmithD)
     {
         Releases = FirstCell,
         Lifts = [(() => Cell(1), Single), (() => Upgrade.IfExists()?.UpgradeSlotItem.Owner, Part)],
+        PointerOrder = OverCells,
     };
+
+    /// <summary>Over a lifted cell and all its parts.</summary>
+    const int OverCells = 5;
 
     public static readonly HandStep EnhanceFirst = new(nameof(EnhanceFirst), GuideLines.BlacksmithE)
     {

@@ -290,16 +290,22 @@ public sealed partial class HandTutorialScreen
     }
 
     /// <summary>A hand that presses on its target stands above it and all that the step lifts; any other keeps its screen's order.</summary>
+    // Kept: a hand that presses on its target is lifted over it, where the hand otherwise stays in the shade's order
+    // unless a step lifts it; left there, it would be drawn under the very button it presses (fault: a plainly wrong
+    // result).
     void LiftPointer(HandStep step)
     {
-        if (step.Approach != HandApproach.Pressing)
+        int? order =
+            step.Approach == HandApproach.Pressing
+                ? (step.Lifts.Length > 0 ? step.Lifts.Max(lift => lift.Order) : GuideLayers.Lifted) + 1
+                : step.PointerOrder;
+        if (order is not { } lifted)
         {
             pointer.Get<Canvas>().IfExists()?.DestroyNow();
             return;
         }
         var canvas = pointer.GetOrAdd<Canvas>();
-        canvas.TakesTaps = false;
-        canvas.SortingOrder = (step.Lifts.Length > 0 ? step.Lifts.Max(lift => lift.Order) : GuideLayers.Lifted) + 1;
+        (canvas.TakesTaps, canvas.SortingOrder) = (false, lifted);
     }
 
     void Release(Func<SceneObject?>[] controls)

@@ -1,3 +1,5 @@
+using Kestrune.Game.Tests.Core.Navigation;
+
 namespace Kestrune.Game.Tests.Progress.Tutorial;
 
 /// <summary>The guide's lines in town.</summary>
@@ -299,5 +301,17 @@ public sealed class TownGuideTests : ServedScreenTest
             )
         );
         Assert.False(Screens.IsOpen(HandTutorialScreen.Panel));
+    }
+
+    /// <summary>The hand that presses on the bag's button, which the step lifts, is drawn over it, not under it.</summary>
+    [Fact]
+    public void The_hand_that_presses_on_a_lifted_button_is_drawn_over_it()
+    {
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.LobbyInventoryFirstPosition();
+        Frames(2);
+        var (pointer, bag) = (hand.Owner.FindDeep("HandPointer")!, LobbyHUDScreen.Current!.inventoryButton.Owner);
+        Assert.True(pointer.ScreenRect.Overlaps(bag.ScreenRect));
+        Assert.True(LayeringTests.DrawnAt(pointer) > LayeringTests.DrawnAt(bag));
     }
 }
