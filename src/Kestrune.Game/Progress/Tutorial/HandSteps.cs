@@ -9,8 +9,9 @@ static partial class HandSteps
 
     /// <summary>The battle's controls stand on a canvas of their own at 5: the hand stands above them.</summary>
     // Kept over lifting Auto alone at 2 and the hand not at all: the controls' canvas lies over the screens, so at 2
-    // the shade would leave every battle control lit and live beside Auto, and the strike's and the skill's hand
-    // would be drawn under the very button it presses, unseen (fault: a plainly wrong result).
+    // the shade would leave every battle control lit and live beside Auto, the strike's and the skill's hand would be
+    // drawn under the very button it presses, unseen, and the bars' hand under the guide's shade, which stands over
+    // the controls too (fault: a plainly wrong result).
     const int OverBattle = 6;
 
     static (Func<SceneObject?>, int) HandOverBattle => (Named(HandTutorialScreen.Panel), OverBattle);
