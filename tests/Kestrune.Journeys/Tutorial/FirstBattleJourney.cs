@@ -65,9 +65,21 @@ public sealed class FirstBattleJourney : Journey
             "tap Stage0",
             "until panel WorldMapStartPanel"
         );
-        game.Do("wait 1", "tap MpPotionSlot", "wait 1", "tap RowButton", "wait 1", "tap Close", "wait 1");
+        game.Do("wait 1", "tap MpPotionSlot", "wait 1");
+        // The potion window's own row button, the MP potion's, is the one control lifted.
+        Assert.Equal(["RowButton"], game.Look().Controls);
+        game.Do("tap RowButton", "wait 1");
+        Assert.Equal(
+            "Small MP Potion",
+            game.Get<string>("EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemName")
+        );
+        Assert.Equal(["Close"], game.Look().Controls);
+        game.Do("tap Close", "wait 1");
         game.Do("tap Start", "until scene Story", "wait 0.5", "tap Skip", "wait 0.5", "tap Yes", "until scene Forest");
-        game.Do("until control AutoPlayOnButton", "wait 1", "tap AutoPlayOnButton", $"until 30 panel {Guide}");
+        // The shade lies over the battle's controls but Auto, which alone takes a tap.
+        game.Do("until control AutoPlayOnButton", "wait 1");
+        Assert.Equal(["AutoPlayOnButton"], game.Look().Controls);
+        game.Do("tap AutoPlayOnButton", $"until 30 panel {Guide}");
         game.Do("wait 3", "tap Next", "wait 0.3");
         Assert.Contains(StrikeHint, game.Look().Texts);
         return game;

@@ -163,9 +163,9 @@ public partial class ProductionBase : Component
         if (AutoMPPotionIsOn && AutoMPPotionValue * ProductionManager.HighestThreshold >= CurMp / MaxMp)
         {
             var potion = EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemName;
-            if (MiningRules.PotionMp(potion, 0) == 0 && !MineKnowsShare(potion))
+            if (AutoPotionAmount(potion, MaxMp) is not { } amount)
                 return false;
-            ProductionManager.Instance.IfExists()?.MpPotionChecker(2, MaxMp * ProductionManager.FinestShare, false);
+            ProductionManager.Instance.IfExists()?.MpPotionChecker(2, amount, false);
         }
         if (CurMp > 0)
             return true;
@@ -173,7 +173,17 @@ public partial class ProductionBase : Component
         return false;
     }
 
-    static bool MineKnowsShare(string potion) => potion is "Artisans Potion(MP)" or "Superlative Potion(MP)";
+    /// <summary>
+    /// The amount that the automatic MP potion hands on by the potion's name, though the server decides what it gives;
+    /// none for a potion that is no MP potion of the mine.
+    /// </summary>
+    internal static float? AutoPotionAmount(string potion, float maxMp) =>
+        potion switch
+        {
+            "Artisans Potion(MP)" or "Superlative Potion(MP)" => maxMp * ProductionManager.FinestShare,
+            _ when MiningRules.PotionMp(potion, 0) is > 0 and var fixedAmount => fixedAmount,
+            _ => null,
+        };
 
     void Stop()
     {

@@ -56,9 +56,19 @@ public sealed class ArrowTutorialScreen : Component
     {
         if (GameInformation.CharacterPlayer is 0 or 1)
             player = World.FindTagged(TagNames.PLAYER_STRING);
-        for (var group = 0; group < Groups; group++)
-            StartTask(Light(group, passed: false));
+        StartTask(StartArrowAnimationOne(passed: false));
+        StartTask(StartArrowAnimationTwo(passed: false));
+        StartTask(StartArrowAnimationThree(passed: false));
+        StartTask(StartArrowAnimationFour(passed: false));
     }
+
+    public IEnumerator StartArrowAnimationOne(bool passed) => Light(0, passed);
+
+    public IEnumerator StartArrowAnimationTwo(bool passed) => Light(1, passed);
+
+    public IEnumerator StartArrowAnimationThree(bool passed) => Light(2, passed);
+
+    public IEnumerator StartArrowAnimationFour(bool passed) => Light(3, passed);
 
     // Kept: "past" is counted in the way the trail runs, as each arrow shows until the hero is within a unit of it.
     // The town's portal lies to the left of where the hero arrives, so counted rightwards every arrow would go out in

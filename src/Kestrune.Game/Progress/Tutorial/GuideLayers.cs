@@ -86,12 +86,14 @@ public static class GuideLayers
         line.LocalPosition = line.LocalPosition with { Z = depth };
     }
 
-    /// <summary>As the town is when nobody is guided: nothing lifted, no arrows.</summary>
+    /// <summary>
+    /// The tutorial ended: the portal and the hero back among the town, the arrows gone. The smith is the hand's own
+    /// to set back, as its lesson's first step is undone.
+    /// </summary>
     public static void Reset()
     {
         Lift(World.Find(Portal), 0);
         Lift(Hero, 0);
-        Lift(World.Find(Blacksmith), 0);
         World.Find(Arrows).IfExists()?.DestroyNow();
     }
 }

@@ -15,6 +15,9 @@ public sealed record HandStep(string Name, string Message)
 
     public HandApproach Approach { get; init; }
 
+    /// <summary>The order that the hand and its message are lifted to over the step's own lifts; none lifts them not.</summary>
+    public int? PointerOrder { get; init; }
+
     /// <summary>The part of the target's area that the hand points at; none points at the whole.</summary>
     public Func<Rect, Rect>? Within { get; init; }
 

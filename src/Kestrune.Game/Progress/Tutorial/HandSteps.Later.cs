@@ -31,24 +31,8 @@ static partial class HandSteps
     static SceneObject? CompanionCell(int index) =>
         Companions.IfExists()?.PetInventorySlotList is { } cells && index < cells.Count ? cells[index].Owner : null;
 
-    /// <summary>The place control of the companion that the lesson put in the team; the team may hold others before it.</summary>
-    static SceneObject? TeamPlaceButton
-    {
-        get
-        {
-            if (Team.IfExists() is not { } team)
-                return null;
-            var picked = Companions.IfExists()?.PetInventorySlotList[0].PetItemData.itemID;
-            var place = Array.FindIndex(
-                [.. PetPVEEquipmentDataHandler.Instance.PetEquipSlotList],
-                slot =>
-                    slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED
-                    && slot.PetItemData.itemID == picked
-            );
-            var button = place >= 0 ? team.PetEquipmentSlotList[place].PositionButton : team.Slot1PositonButton;
-            return button.IfExists()?.Owner;
-        }
-    }
+    /// <summary>The place control of the team's first place, where the lesson's companion goes.</summary>
+    static SceneObject? TeamPlaceButton => Team.IfExists()?.Slot1PositonButton.IfExists()?.Owner;
 
     static (Func<SceneObject?>, int) HandItself => (Named(HandTutorialScreen.Panel), Single);
 
@@ -88,9 +72,12 @@ static partial class HandSteps
         Releases = [],
     };
 
+    public static readonly Func<SceneObject?>[] FirstCompanion = [() => CompanionCell(0)];
+    public static readonly Func<SceneObject?>[] CompanionTeamPlace = [() => TeamPlaceButton];
+
     public static readonly HandStep CompanionThird = new(nameof(CompanionThird), GuideLines.CompanionB)
     {
-        Releases = [() => CompanionCell(0)],
+        Releases = FirstCompanion,
         Lifts = [(() => TeamPlaceButton, TeamPlace)],
     };
 

@@ -8,6 +8,10 @@ static partial class HandSteps
     const int Single = 2;
 
     /// <summary>The battle's controls stand on a canvas of their own at 5: the hand stands above them.</summary>
+    // Kept over lifting Auto alone at 2 and the hand not at all: the controls' canvas lies over the screens, so at 2
+    // the shade would leave every battle control lit and live beside Auto, the strike's and the skill's hand would be
+    // drawn under the very button it presses, unseen, and the bars' hand under the guide's shade, which stands over
+    // the controls too (fault: a plainly wrong result).
     const int OverBattle = 6;
 
     static (Func<SceneObject?>, int) HandOverBattle => (Named(HandTutorialScreen.Panel), OverBattle);
@@ -21,22 +25,7 @@ static partial class HandSteps
 
     static SceneObject? MpPotionSlot => Departure.IfExists()?.Provisions.potions[1].Owner;
 
-    /// <summary>The button of the first potion in the side window that is not taken along yet.</summary>
-    static SceneObject? PotionToEquip =>
-        Array
-            .Find(
-                Provisions.IfExists()?.rows ?? [],
-                row => row.Owner.ActiveInWorld && row.Entry is { IsTakenAlong: false }
-            )
-            ?.button.Owner;
-
-    static Func<SceneObject?>[] PotionButtons =>
-        [.. Enumerable.Range(0, RowsShown).Select(index => (Func<SceneObject?>)(() => RowButton(index)))];
-
-    const int RowsShown = 6;
-
-    static SceneObject? RowButton(int index) =>
-        Provisions.IfExists()?.rows is { } rows && index < rows.Length ? rows[index].button.Owner : null;
+    static SceneObject? PotionButton => Provisions.IfExists()?.SlotButton;
 
     // The world map.
     public static readonly HandStep WorldMapFirst = new(nameof(WorldMapFirst), GuideLines.WorldMapA)
@@ -67,7 +56,7 @@ static partial class HandSteps
     public static readonly HandStep WorldMapPotion = new(nameof(WorldMapPotion), GuideLines.WorldMapPotionEquip)
     {
         Releases = [() => MpPotionSlot],
-        Lifts = [(() => PotionToEquip, Single)],
+        Lifts = [(() => PotionButton, Single)],
     };
 
     public static readonly HandStep WorldMapPotionClose = new(
@@ -75,7 +64,7 @@ static partial class HandSteps
         GuideLines.WorldMapPotionClose
     )
     {
-        Releases = PotionButtons,
+        Releases = [() => PotionButton],
         Lifts = [(() => Provisions.IfExists()?.BackButton, Single)],
     };
 
@@ -171,9 +160,22 @@ static partial class HandSteps
         Approach = HandApproach.Pressing,
     };
 
+    public static readonly Func<SceneObject?>[] InventoryButton =
+    [
+        () => Hud.IfExists()?.inventoryButton.Owner,
+        () => Hud.IfExists()?.inventoryText.Owner,
+    ];
+
+    public static readonly Func<SceneObject?>[] EquipButtonOnly = [() => EquipButton];
+    public static readonly Func<SceneObject?>[] ArmorTab = [() => Bag.IfExists()?.SecondTabButton.Owner];
+    public static readonly Func<SceneObject?>[] BackBar = [() => TopBar.IfExists()?.BackButton];
+    public static readonly Func<SceneObject?>[] FirstCell = [() => Cell(0)];
+    public static readonly Func<SceneObject?>[] SmithMenu = [() => Smith.IfExists()?.mainMenu[0]];
+    public static readonly Func<SceneObject?>[] UpgradeBack = [() => Upgrade.IfExists()?.backButton];
+
     public static readonly HandStep LobbyFirst = new(nameof(LobbyFirst), GuideLines.InventoryB)
     {
-        Releases = [() => Hud.IfExists()?.inventoryButton.Owner, () => Hud.IfExists()?.inventoryText.Owner],
+        Releases = InventoryButton,
         Lifts = [(() => FirstUnworn, Single)],
     };
 
@@ -185,19 +187,19 @@ static partial class HandSteps
 
     public static readonly HandStep LobbyThird = new(nameof(LobbyThird), GuideLines.InventoryD)
     {
-        Releases = [() => EquipButton],
+        Releases = EquipButtonOnly,
         Lifts = [(() => Bag.IfExists()?.SecondTabButton.Owner, Part)],
     };
 
     public static readonly HandStep LobbyFourth = new(nameof(LobbyFourth), GuideLines.InventoryB)
     {
-        Releases = [() => Bag.IfExists()?.SecondTabButton.Owner],
+        Releases = ArmorTab,
         Lifts = [(() => FirstUnworn, Single)],
     };
 
     public static readonly HandStep LobbyFifth = new(nameof(LobbyFifth), GuideLines.InventoryE)
     {
-        Releases = [() => EquipButton],
+        Releases = EquipButtonOnly,
         Lifts = [(() => TopBar.IfExists()?.BackButton, Part)],
     };
 
@@ -225,21 +227,30 @@ static partial class HandSteps
 
     public static readonly HandStep SmithThird = new(nameof(SmithThird), GuideLines.BlacksmithB)
     {
-        Releases = [() => Smith.IfExists()?.mainMenu[0]],
+        Releases = SmithMenu,
         Lifts = [(() => Smith.IfExists()?.ChildUpgradeButton, Part)],
     };
 
+    // Kept: the Upgrade that the step before lifted sinks back too, not only the Weapon / Equipment entry. Left lifted,
+    // it stood lit and live on the hub beside the way home once the upgrade was done, and took the player back into
+    // the upgrade when the hand asked for the lobby (fault: a plainly wrong result).
     public static readonly HandStep SmithFourth = new(nameof(SmithFourth), GuideLines.BlacksmithC)
     {
         Releases = [() => Smith.IfExists()?.upgradeButton, () => Smith.IfExists()?.ChildUpgradeButton],
         Lifts = [(() => Cell(0), Single)],
+        PointerOrder = OverCells,
     };
 
+    /// <summary>The hand stays where the step before lifted it, over the cells and the upgrade's slot.</summary>
     public static readonly HandStep SmithFifth = new(nameof(SmithFifth), GuideLines.BlacksmithD)
     {
-        Releases = [() => Cell(0)],
+        Releases = FirstCell,
         Lifts = [(() => Cell(1), Single), (() => Upgrade.IfExists()?.UpgradeSlotItem.Owner, Part)],
+        PointerOrder = OverCells,
     };
+
+    /// <summary>Over a lifted cell and all its parts.</summary>
+    const int OverCells = 5;
 
     public static readonly HandStep EnhanceFirst = new(nameof(EnhanceFirst), GuideLines.BlacksmithE)
     {

@@ -10,10 +10,19 @@ public sealed partial class HandTutorialScreen
     const float MessageWidth = 340;
     const float Margin = 12;
 
-    /// <summary>The swipe hint's speed, in pixels a frame, and how far and how long it goes.</summary>
+    /// <summary>
+    /// The swipe hint's speed, in pixels a frame; where along its way it starts, first and after each pause; where it
+    /// pauses, and how long; and its middle, which stands on the joystick's.
+    /// </summary>
     const float FreamSpeed = 4;
-    const float SwipeLength = 72;
-    const float SwipePause = 1;
+    const float SwipeFirstStart = -650,
+        SwipeLaterStart = -600,
+        SwipeEnd = -400,
+        SwipePause = 1,
+        SwipeMiddle = (SwipeFirstStart + SwipeEnd) / 2;
+
+    /// <summary>The swipe hint's hand is turned so, its finger down on the joystick.</summary>
+    const float SwipeAngle = 120;
 
     [Bound]
     Image shade;
@@ -66,6 +75,9 @@ public sealed partial class HandTutorialScreen
     bool swiping;
 
     /// <summary>Sets the message and puts the hand beside the target, on the side with room, pointing at it.</summary>
+    // Kept over each step's own places for the hand and its message: those are places on another layout of these
+    // screens, and on ours they point at nothing, as "Tap to Strike once" at the middle of the field, far from the
+    // attack button (fault: a plainly wrong result).
     void Point(
         SceneObject? target,
         string message,

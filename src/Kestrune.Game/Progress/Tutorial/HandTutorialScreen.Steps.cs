@@ -13,13 +13,29 @@ public sealed partial class HandTutorialScreen
 
     public void WorldMapFifthPosition() => Run(HandSteps.WorldMapLater[2]);
 
-    public void EnhanceThirdPosition() => Run(HandSteps.EnhanceThird);
+    public void EnhanceThirdPosition()
+    {
+        isHandPositionEnhanceC = true;
+        Run(HandSteps.EnhanceThird);
+    }
 
-    public void AdvanceFirstPosition() => Run(HandSteps.AdvanceFirst);
+    public void AdvanceFirstPosition()
+    {
+        isHandPositionAdvanceA = true;
+        Run(HandSteps.AdvanceFirst);
+    }
 
-    public void AdvanceSecondPosition() => Run(HandSteps.AdvanceSecond);
+    public void AdvanceSecondPosition()
+    {
+        isHandPositionAdvanceB = true;
+        Run(HandSteps.AdvanceSecond);
+    }
 
-    public void AdvanceThirdPosition() => Run(HandSteps.AdvanceThird);
+    public void AdvanceThirdPosition()
+    {
+        isHandPositionAdvanceC = true;
+        Run(HandSteps.AdvanceThird);
+    }
 
     public void WorldMapPosionTutorial()
     {
@@ -48,13 +64,29 @@ public sealed partial class HandTutorialScreen
 
     static string MapHero => GameInformation.CharacterPlayer != 0 ? "SwordsmanFemale" : "SwordsmanMale";
 
-    public void LobbyUpgradeBlacksmithFirstPosition() => Run(HandSteps.SmithFirst);
+    public void LobbyUpgradeBlacksmithFirstPosition()
+    {
+        isHandPostionUpgradeBlacksmithLobbyA = true;
+        Run(HandSteps.SmithFirst);
+    }
 
-    public void LobbyInventoryFirstPosition() => Run(HandSteps.InventoryLobbyFirst);
+    public void LobbyInventoryFirstPosition()
+    {
+        isHandPostionInventoryLobbyA = true;
+        Run(HandSteps.InventoryLobbyFirst);
+    }
 
-    public void CompanionFirstPosition() => Run(HandSteps.CompanionFirst);
+    public void CompanionFirstPosition()
+    {
+        isHandPositionCompanionA = true;
+        Run(HandSteps.CompanionFirst);
+    }
 
-    public void CompanionStrengthenFirstPosition() => Run(HandSteps.CompanionStrengthenFirst);
+    public void CompanionStrengthenFirstPosition()
+    {
+        isHandPositionCompanionStrengthenA = true;
+        Run(HandSteps.CompanionStrengthenFirst);
+    }
 
     public void SkillTutorialSecondPosition() => Run(HandSteps.SkillSecond);
 
@@ -62,32 +94,54 @@ public sealed partial class HandTutorialScreen
 
     public void SkillTutorialBackButtonPosition() => Run(HandSteps.SkillBack);
 
-    /// <summary>Shows how to walk: the hand drags the joystick's knob to the side, pauses, and starts again.</summary>
+    /// <summary>
+    /// Shows how to walk: the hand, its tapping stopped, drags over the joystick, pauses a second once past the end of
+    /// its way, and starts again from a little further along.
+    /// </summary>
     public void CustomAnim()
     {
         if (UGUIjoystick.Get.IfExists()?.joystick is not { } joystick)
             return;
         AddCanvasComponent(joystick, GuideLayers.Lifted);
         Point(joystick, "");
+        // Drawn with the joystick and after it, so that the hand drags over the knob rather than under it.
+        var canvas = pointer.GetOrAdd<Canvas>();
+        (canvas.TakesTaps, canvas.SortingOrder) = (false, GuideLayers.Lifted + 1);
         swiping = true;
         StartTask(Swipe(joystick));
     }
 
     IEnumerator Swipe(SceneObject joystick)
     {
+        var moved = SwipeFirstStart;
+        handObject[0].Require<TapLoop>().Enabled = false;
+        (handObject.LocalAngles, handObject.LocalScale) = (new Vector3(0, 0, SwipeAngle), Vector3.One);
         while (true)
         {
-            for (var moved = 0f; moved <= SwipeLength; moved += FreamSpeed)
+            moved += FreamSpeed;
+            PlaceSwipe(joystick, moved);
+            if (moved <= SwipeEnd)
             {
-                var centre = joystick.ScreenRect.Center;
-                // Towards the portal, which lies to the left of the town.
-                Place(handObject, centre + new Vector2(-moved, -Reach));
-                (handObject.LocalAngles, handObject.LocalScale) = (Vector3.Zero, new Vector3(-1, 1, 1));
                 yield return null;
+                continue;
             }
             yield return Wait.Seconds(SwipePause);
+            moved = SwipeLaterStart;
+            PlaceSwipe(joystick, moved);
+            yield return null;
         }
     }
+
+    // Kept: the way is counted from the joystick's middle and leftwards, where the hint's own figures drag it to the
+    // right from a corner of the joystick's parent. The town's portal lies to the left of where the hero arrives, so
+    // a hand dragging rightwards would show the way away from it, as the arrows' trail runs the other way (fault: a
+    // plainly wrong result).
+    void PlaceSwipe(SceneObject joystick, float along) =>
+        Place(handObject, joystick.ScreenRect.Center + new Vector2(SwipeMiddle - along, 0) - SwipeFingertip);
+
+    /// <summary>From the turned hand's middle to its fingertip.</summary>
+    static Vector2 SwipeFingertip =>
+        new Vector2(-MathF.Sin(SwipeAngle * MathF.PI / 180), MathF.Cos(SwipeAngle * MathF.PI / 180)) * Reach;
 
     public void SkillTutorialThirdPosition() => Run(HandSteps.SkillThird);
 
@@ -95,7 +149,11 @@ public sealed partial class HandTutorialScreen
 
     public void SkillTutorialFifthPosition() => Run(HandSteps.SkillFifth);
 
-    public void LobbyUpgradeBlacksmithSecondPosition() => Run(HandSteps.SmithSecond);
+    public void LobbyUpgradeBlacksmithSecondPosition()
+    {
+        isHandPostionUpgradeBlacksmithLobbyB = true;
+        Run(HandSteps.SmithSecond);
+    }
 
     public void ForestSixthPosition()
     {
@@ -103,37 +161,67 @@ public sealed partial class HandTutorialScreen
         Run(HandSteps.ForestSixth);
     }
 
-    public void LobbyFirstPosition() => Run(HandSteps.LobbyFirst);
+    public void LobbyFirstPosition()
+    {
+        isHandPostionLobbyA = true;
+        Run(HandSteps.LobbyFirst);
+    }
 
     /// <summary>The first companion, to put in the team, to strengthen or to evolve, by the lessons done.</summary>
-    public void CompanionOrganizeAndStrengthAndEvolvePosition() =>
+    public void CompanionOrganizeAndStrengthAndEvolvePosition()
+    {
+        isHandPositionCompanionB = true;
         Run(
             !GameInformation.IsCompanionEquipTutorialDone ? HandSteps.CompanionPick
             : !GameInformation.IsCompanionStrengthenTutorialDone ? HandSteps.CompanionPickToStrengthen
             : HandSteps.CompanionPickToEvolve
         );
+    }
 
-    public void CompanionThirdPosition() => Run(HandSteps.CompanionThird);
+    public void CompanionThirdPosition()
+    {
+        isHandPositionCompanionC = true;
+        Run(HandSteps.CompanionThird);
+    }
 
-    public void CompanionBackButtonPosition() => Run(HandSteps.CompanionBack);
+    public void CompanionBackButtonPosition()
+    {
+        isHandPositionCompanionD = true;
+        Run(HandSteps.CompanionBack);
+    }
 
-    public void CompanionStrengthenThirdPosition() => Run(HandSteps.CompanionStrengthenThird);
+    public void CompanionStrengthenThirdPosition()
+    {
+        isHandPositionCompanionStrengthenC = true;
+        Run(HandSteps.CompanionStrengthenThird);
+    }
 
     /// <summary>The second companion, as the strengthening's material or the evolution's twin.</summary>
-    public void CompanionStrengthenAndEvolveSecondPosition() =>
+    public void CompanionStrengthenAndEvolveSecondPosition()
+    {
+        isHandPositionCompanionStrengthenD = true;
         Run(
             GameInformation.IsCompanionStrengthenTutorialDone
                 ? HandSteps.CompanionChooseTwin
                 : HandSteps.CompanionChooseMaterial
         );
+    }
 
-    public void CompanionStrengthenFifthPosition() => Run(HandSteps.CompanionStrengthenFifth);
+    public void CompanionStrengthenFifthPosition()
+    {
+        isHandPositionCompanionStrengthenE = true;
+        Run(HandSteps.CompanionStrengthenFifth);
+    }
 
     public void CompanionEvolveSecondPosition() => Run(HandSteps.CompanionEvolveSecond);
 
     public void CompanionEvolveFourthPosition() => Run(HandSteps.CompanionEvolveFourth);
 
-    public void LobbySkillsFirstPosition() => Run(HandSteps.SkillsLobbyFirst);
+    public void LobbySkillsFirstPosition()
+    {
+        isHandPostionSkillsLobbyA = true;
+        Run(HandSteps.SkillsLobbyFirst);
+    }
 
     public void RemoveCanvasSkillsBackButton() => Release(HandSteps.SkillsBackButton);
 
@@ -141,25 +229,47 @@ public sealed partial class HandTutorialScreen
     public void PointAt(SceneObject target) =>
         Point(target, shown.Count > 0 ? shown[^1].Message : "", shown.Count > 0 ? shown[^1].Approach : default);
 
-    public void LobbySecondPosition() => Run(HandSteps.LobbySecond);
+    public void LobbySecondPosition()
+    {
+        isHandPostionLobbyB = true;
+        Run(HandSteps.LobbySecond);
+    }
 
-    public void LobbyThirdPosition() => Run(HandSteps.LobbyThird);
+    public void LobbyThirdPosition()
+    {
+        isHandPostionLobbyC = true;
+        Run(HandSteps.LobbyThird);
+    }
 
-    public void LobbyFifthPosition() => Run(HandSteps.LobbyFifth);
+    public void LobbyFifthPosition()
+    {
+        isHandPostionLobbyE = true;
+        Run(HandSteps.LobbyFifth);
+    }
 
-    public void LobbyFourthPosition() => Run(HandSteps.LobbyFourth);
+    public void LobbyFourthPosition()
+    {
+        isHandPostionLobbyD = true;
+        Run(HandSteps.LobbyFourth);
+    }
 
-    public void LobbyUpgradeBlacksmithFourthPosition() => Run(HandSteps.SmithFifth);
+    public void LobbyUpgradeBlacksmithFourthPosition()
+    {
+        isHandPostionUpgradeBlacksmithLobbyD = true;
+        Run(HandSteps.SmithFifth);
+    }
 
     public void EnhanceFirstPosition()
     {
         Log.Info($"{nameof(EnhanceFirstPosition)}()");
+        isHandPositionEnhanceA = true;
         Run(HandSteps.EnhanceFirst);
     }
 
     public void EnhanceSecondPosition()
     {
         Log.Info($"{nameof(EnhanceSecondPosition)}()");
+        isHandPositionEnhanceB = true;
         Run(HandSteps.EnhanceSecond);
     }
 
@@ -167,21 +277,35 @@ public sealed partial class HandTutorialScreen
 
     public void RemoveCanvasLobbyUpgradeBlacksmithFifthPosition() => Release(HandSteps.SecondCell);
 
-    public void LobbyUpgradeBlacksmithThirdPosition() => Run(HandSteps.SmithThird);
+    public void LobbyUpgradeBlacksmithThirdPosition()
+    {
+        isHandPostionUpgradeBlacksmithLobbyC = true;
+        Run(HandSteps.SmithThird);
+    }
 
-    public void LobbyUpgradeBlacksmithForePosition() => Run(HandSteps.SmithFourth);
+    public void LobbyUpgradeBlacksmithForePosition()
+    {
+        isHandPostionUpgradeBlacksmithLobbyC = true;
+        Run(HandSteps.SmithFourth);
+    }
 
     /// <summary>A hand that presses on its target stands above it and all that the step lifts; any other keeps its screen's order.</summary>
+    // Kept: a hand that presses on its target is lifted over it, where the hand otherwise stays in the shade's order
+    // unless a step lifts it; left there, it would be drawn under the very button it presses (fault: a plainly wrong
+    // result).
     void LiftPointer(HandStep step)
     {
-        if (step.Approach != HandApproach.Pressing)
+        int? order =
+            step.Approach == HandApproach.Pressing
+                ? (step.Lifts.Length > 0 ? step.Lifts.Max(lift => lift.Order) : GuideLayers.Lifted) + 1
+                : step.PointerOrder;
+        if (order is not { } lifted)
         {
             pointer.Get<Canvas>().IfExists()?.DestroyNow();
             return;
         }
         var canvas = pointer.GetOrAdd<Canvas>();
-        canvas.TakesTaps = false;
-        canvas.SortingOrder = (step.Lifts.Length > 0 ? step.Lifts.Max(lift => lift.Order) : GuideLayers.Lifted) + 1;
+        (canvas.TakesTaps, canvas.SortingOrder) = (false, lifted);
     }
 
     void Release(Func<SceneObject?>[] controls)

@@ -23,13 +23,6 @@ public sealed partial class HandTutorialScreen : ActiveScreen
     /// <summary>The screens' order before the first hand opened; none while it is in force.</summary>
     static int? screensOrder;
 
-    /// <summary>
-    /// Everything lifted and not yet released, whichever hand lifted it: quitting lets all of it sink back, where
-    /// releasing by the lessons' flags left three lessons' controls standing over a closed shade (fault: a plainly
-    /// wrong result).
-    /// </summary>
-    static readonly List<SceneObject> lifted = [];
-
     /// <summary>The hand is waiting for a sword hit, or for a skill's.</summary>
     public bool canAttack,
         canSkill;
@@ -66,6 +59,7 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         var screens = UIScreenManager.Instance.UiRoot;
         screensOrder ??= screens.SortingOrder;
         screens.SortingOrder = ShadedOrder;
+        handObject[0].Require<TapLoop>().Enabled = true;
         base.Show();
         shade.Color = Color.Black with { A = ShadeAlpha };
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
@@ -136,9 +130,7 @@ public sealed partial class HandTutorialScreen : ActiveScreen
             canvas.PresetOrder(sortingOrder);
             return;
         }
-        var added = control.Add<Canvas>();
-        lifted.Add(control);
-        StartTask(Raise(added, sortingOrder));
+        StartTask(Raise(control.Add<Canvas>(), sortingOrder));
     }
 
     /// <summary>A control that has a canvas of its own is raised at once; one without is lifted as any other.</summary>
@@ -170,17 +162,6 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         if (!control.Exists())
             return;
         control.Get<Canvas>().IfExists()?.DestroyNow();
-        lifted.Remove(control);
-    }
-
-    /// <summary>The player ended the tutorial: everything lifted sinks back and the hand goes.</summary>
-    public void Quit()
-    {
-        foreach (var control in lifted.ToArray())
-            Release(control);
-        lifted.Clear();
-        GuideLayers.Reset();
-        OnBack();
     }
 
     public void ChangePlayerLobbyOrderLayer() => GuideLayers.Lift(GuideLayers.Hero, GuideLayers.Lifted);
@@ -215,7 +196,6 @@ public sealed partial class HandTutorialScreen : ActiveScreen
     static void Reset()
     {
         screensOrder = null;
-        lifted.Clear();
     }
 
     static void RestoreScreens()
@@ -226,8 +206,6 @@ public sealed partial class HandTutorialScreen : ActiveScreen
             UIScreenManager.Instance.UiRoot.SortingOrder = order;
         screensOrder = null;
     }
-
-    static void Release(SceneObject control) => control.Get<Canvas>().IfExists()?.DestroyNow();
 
     void SetSmithReachable(bool reachable)
     {

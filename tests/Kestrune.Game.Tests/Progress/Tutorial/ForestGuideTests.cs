@@ -1,3 +1,5 @@
+using Kestrune.Game.Tests.Core.Navigation;
+
 namespace Kestrune.Game.Tests.Progress.Tutorial;
 
 /// <summary>The guide's lines in the first battle.</summary>
@@ -82,5 +84,37 @@ public sealed class ForestGuideTests : BattleTest
                 Driver.miniMap.Active
             )
         );
+    }
+
+    /// <summary>
+    /// The battle's controls stand on a canvas of their own over the screens, so the hand lifts itself over them: at
+    /// the first hint only Auto takes a tap, and at the strike's and the skill's the hand is seen on what it presses.
+    /// </summary>
+    [Fact]
+    public void The_first_battles_hand_stands_over_the_battle_controls()
+    {
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.ForestFirstPosition();
+        Frames(2);
+        var auto = World.Find("AutoPlayOnButton")!;
+        Assert.True(HitTest.Reaches(auto, auto.ScreenRect.Center));
+        foreach (var covered in new[] { "AttackButton", "Skill1", "HpPotion" })
+            Assert.False(HitTest.Reaches(World.Find(covered)!, World.Find(covered)!.ScreenRect.Center), covered);
+
+        var pointer = hand.Owner.FindDeep("HandPointer")!;
+        foreach (
+            var (step, pressed) in new (Action, string)[]
+            {
+                (hand.ForestSecondPosition, "AttackButton"),
+                (hand.ForestThirdPosition, "Skill1"),
+            }
+        )
+        {
+            step();
+            Frames(2);
+            Assert.True(LayeringTests.DrawnAt(pointer) > LayeringTests.DrawnAt(World.Find(pressed)!), pressed);
+            // On the button it presses, wherever this screen has put it.
+            Assert.True(pointer.ScreenRect.Overlaps(World.Find(pressed)!.ScreenRect), pressed);
+        }
     }
 }

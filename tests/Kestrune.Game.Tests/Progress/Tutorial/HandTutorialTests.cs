@@ -52,7 +52,7 @@ public sealed class HandTutorialTests : ScreenTest
     }
 
     [Fact]
-    public void Only_what_the_step_lifts_takes_taps_and_quitting_lets_all_of_it_sink_back()
+    public void Only_what_the_step_lifts_takes_taps_and_quitting_a_step_that_records_nothing_leaves_it_lifted()
     {
         var taps = 0;
         var button = Ui.Button(Ui.Fill("Stage0", Color.White), () => taps++).Sized(80, 80).Pinned(Anchor.Center);
@@ -69,9 +69,10 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.Equal(1, taps);
         Assert.Equal(GuideLines.WorldMapA, hand.Message);
 
+        // The map's steps take no part in what quitting undoes: the stage stays lifted, the hand goes.
         hand.Quit();
         Frames(2);
-        Assert.False(button.Owner.Get<Canvas>().Exists());
+        Assert.True(button.Owner.Get<Canvas>().IfExists()?.HasOwnOrder);
         Assert.Empty(Panels);
     }
 
@@ -449,5 +450,24 @@ public sealed class HandTutorialTests : ScreenTest
         Frames(2);
         window = Screens.Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel)!;
         Assert.False(window.equipButton.Owner.Active);
+    }
+
+    /// <summary>
+    /// The hub's Upgrade, lifted for the smith's lesson, sinks back as the upgrade opens: left lifted, it stood lit and
+    /// live beside the hub's way home once the upgrade was done.
+    /// </summary>
+    [Fact]
+    public void The_smiths_upgrade_entry_sinks_back_as_the_upgrade_opens()
+    {
+        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.LobbyUpgradeBlacksmithThirdPosition();
+        Frames(2);
+        var upgrade = hub.ChildUpgradeButton;
+        Assert.True(upgrade.Get<Canvas>().IfExists()?.HasOwnOrder);
+
+        hand.LobbyUpgradeBlacksmithForePosition();
+        Frames(2);
+        Assert.False(upgrade.Get<Canvas>().Exists());
     }
 }

@@ -1,3 +1,5 @@
+using Kestrune.Game.Tests.Core.Navigation;
+
 namespace Kestrune.Game.Tests.Progress.Tutorial;
 
 /// <summary>The guide's lines in town.</summary>
@@ -232,5 +234,84 @@ public sealed class TownGuideTests : ServedScreenTest
         Frames(2);
         Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.OnBack();
         Assert.Equal((3, -200f), Stamina());
+    }
+
+    /// <summary>
+    /// The swipe hint drags the hand four pixels a frame towards the portal, on the left: 248 pixels from where it
+    /// starts to the end of its way, a second's pause there, and then from 46 pixels on from the first start.
+    /// </summary>
+    [Fact]
+    public void The_swipe_hint_drags_towards_the_portal_and_starts_again_further_along_after_each_pause()
+    {
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.CustomAnim();
+        var finger = hand.Owner.FindDeep("HandPointer")!;
+        var start = finger.Box.Offset.X;
+        Frames();
+        Assert.Equal(start - 4, finger.Box.Offset.X, 0.01f);
+
+        Frames(61);
+        var end = finger.Box.Offset.X;
+        Assert.Equal(start - 248, end, 0.01f);
+        Seconds(0.9f);
+        Assert.Equal(end, finger.Box.Offset.X, 0.01f);
+        Seconds(0.2f);
+        var again = finger.Box.Offset.X;
+        Assert.InRange(again, start - 46 - 4 * 12, start - 46);
+        Assert.Equal(0, (start - 46 - again) % 4, 0.01f);
+    }
+
+    /// <summary>
+    /// Quitting undoes the last lifts of the first step shown on this hand, in the table's order: the bag's button
+    /// before the smith, so that a hand that showed both leaves the smith in front; the smith alone goes back behind the
+    /// shade, his flag cleared; the companions' first step undoes nothing, its button still lifted.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, false, true, false)]
+    [InlineData(false, true, false, false, false)]
+    [InlineData(false, false, true, false, true)]
+    public void Quitting_undoes_the_lifts_of_the_first_step_shown_by_the_tables_order(
+        bool bag,
+        bool smith,
+        bool companion,
+        bool smithStaysInFront,
+        bool companionStaysLifted
+    )
+    {
+        var hud = LobbyHUDScreen.Current!;
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        if (bag)
+            hand.LobbyInventoryFirstPosition();
+        if (smith)
+            hand.LobbyUpgradeBlacksmithFirstPosition();
+        if (companion)
+            hand.CompanionFirstPosition();
+        Frames(2);
+
+        hand.Quit();
+        Frames();
+        var smithOrder = World.Find(GuideLayers.Blacksmith)!.GetAllInChildren<Rig>()[0].SortingOrder;
+        Assert.Equal(
+            (false, smithStaysInFront, smithStaysInFront, companionStaysLifted),
+            (
+                hud.inventoryButton.Owner.Get<Canvas>().Exists(),
+                smithOrder == GuideLayers.SmithLifted,
+                hand.isHandPostionUpgradeBlacksmithLobbyA,
+                hud.companionButton.Owner.Get<Canvas>().IfExists()?.HasOwnOrder ?? false
+            )
+        );
+        Assert.False(Screens.IsOpen(HandTutorialScreen.Panel));
+    }
+
+    /// <summary>The hand that presses on the bag's button, which the step lifts, is drawn over it, not under it.</summary>
+    [Fact]
+    public void The_hand_that_presses_on_a_lifted_button_is_drawn_over_it()
+    {
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.LobbyInventoryFirstPosition();
+        Frames(2);
+        var (pointer, bag) = (hand.Owner.FindDeep("HandPointer")!, LobbyHUDScreen.Current!.inventoryButton.Owner);
+        Assert.True(pointer.ScreenRect.Overlaps(bag.ScreenRect));
+        Assert.True(LayeringTests.DrawnAt(pointer) > LayeringTests.DrawnAt(bag));
     }
 }

@@ -32,7 +32,13 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
     /// <summary>The page shown, from 0.</summary>
     public int counterDown { get; private set; }
 
-    public SceneObject SlotButton => rows[0].button;
+    /// <summary>
+    /// The row button that the guide's hand lifts when it asks for the MP potion: the second row's, where a new
+    /// character's MP potion is listed under the HP potion that it sets out with.
+    /// </summary>
+    public SceneObject SlotButton => rows[TutorialRow].button;
+
+    const int TutorialRow = 1;
 
     int maximumPageCount => Math.Max(entries.Count - 1, 0) / PageSize;
 
