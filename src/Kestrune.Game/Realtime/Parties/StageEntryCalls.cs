@@ -120,6 +120,9 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void ResetAndLobby()
     {
         PartyLoading = false;
+        // Kept: the town's stamina count, which the question hid, shows again. Put away without its own back, the
+        // question would leave the count hidden once the wait ran out, until some other message came and went
+        // (fault: a plainly wrong result).
         if (dialog.Exists())
             LobbyPrompts.ShowStaminaText(true);
         // Whatever yes or no is on show goes, as the decline that follows this call would take it anyway.
