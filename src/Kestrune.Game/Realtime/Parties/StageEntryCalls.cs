@@ -37,7 +37,9 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
         TellMembers(nameof(LoadLevelConfirm));
     }
 
-    // The player who asked has gone, and with that avatar the timers that would have closed the question.
+    // Kept: the question closes when the player who asked has gone, and with that avatar the timers that would have
+    // closed it. Left up, a yes would stand over the town without buttons for good, taking every tap (fault: a plainly
+    // wrong result).
     protected override void OnDestroy()
     {
         if (dialog.Exists())
