@@ -314,12 +314,7 @@ public sealed class HubAvatarTests : OnlineTest
     [Fact]
     public void In_the_mine_another_miners_walk_heard_again_plays_on()
     {
-        GameInformation.SceneName = Scenes.Mine;
-        Join("MineChannel1");
-        var bo = AddPeer("Bo", "MineChannel1");
-        var id = bo.Spawn("PlayerMaleMine");
-        Exchange(2);
-        Frames(2);
+        var (bo, id) = MinerBo();
         var rig = NetworkView.Find(id)!.Require<PhotonNetworkMovement>().anim;
         var values = Standing(new Vector3(10, 5, 3));
         values[2] = AnimationNames.NORMAL_WALKING_STRING;
@@ -339,12 +334,7 @@ public sealed class HubAvatarTests : OnlineTest
     public void In_the_mine_another_miners_gauge_stands_over_him_behind_the_cameras_depth()
     {
         Camera.CreateMain(6, new Vector3(0, 0, -20));
-        GameInformation.SceneName = Scenes.Mine;
-        Join("MineChannel1");
-        var bo = AddPeer("Bo", "MineChannel1");
-        var id = bo.Spawn("PlayerMaleMine");
-        Exchange(2);
-        Frames(2);
+        var (_, id) = MinerBo();
 
         var gauge = NetworkView.Find(id)!.Require<HubMiner>().gauge.Owner;
         Assert.Equal(new Vector3(0, 6.29f, 5), gauge.LocalPosition);
@@ -498,6 +488,18 @@ public sealed class HubAvatarTests : OnlineTest
     );
 
     /// <summary>The twenty-three values of a town avatar's stream, in their order, standing at a place.</summary>
+    /// <summary>Bo, a miner beside the player in the mine's first channel, and his avatar's id.</summary>
+    (Peer Bo, int Id) MinerBo()
+    {
+        GameInformation.SceneName = Scenes.Mine;
+        Join("MineChannel1");
+        var bo = AddPeer("Bo", "MineChannel1");
+        var id = bo.Spawn("PlayerMaleMine");
+        Exchange(2);
+        Frames(2);
+        return (bo, id);
+    }
+
     static object?[] Standing(Vector3 place) =>
         [
             GameInformation.ChannelNumber,
