@@ -146,6 +146,9 @@ public sealed class HubMiner : NetworkComponent
 
     void StopSwinging(string animation)
     {
+        // Kept: a walk or a rest is set only when it is not the one playing already. Set again with every stream, ten
+        // times a second, it would start over each time, and another miner would stand frozen in the first tenth of
+        // his walk (fault: a plainly wrong result).
         if (animation != "")
             anim.Ensure(animation, anim.Loop, mix: 0);
         StopCave();

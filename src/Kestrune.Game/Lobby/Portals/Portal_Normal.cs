@@ -147,6 +147,8 @@ public sealed class Portal_Normal : Portal_Base
             return;
         PartyLoading = false;
         asked.Close();
+        // Kept: the town's stamina count, which the question hid, shows again. Put away without its own back, the
+        // question would leave the count hidden until some other message came and went (fault: a plainly wrong result).
         LobbyPrompts.ShowStaminaText(true);
     }
 

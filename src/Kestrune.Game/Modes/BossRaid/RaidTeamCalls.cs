@@ -144,10 +144,16 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
     [RemoteCall<FromRaidMaster>]
     public void BossOutMaster()
     {
-        foreach (var panel in (string[])[BossRaidCreateTeamView.Panel, BossRaidInfoScreen.Panel])
+        // The matching room's own back asks whether to leave the team.
+        string[] panels =
+        [
+            BossRaidCreateTeamView.Panel,
+            BossRaidInfoScreen.Panel,
+            BossRaidMatchingScreen.Panel,
+            BossInviteScreen.Panel,
+        ];
+        foreach (var panel in panels)
             Screens.Find(panel)?.OnBack();
-        Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)?.Close();
-        Screens.Find(BossInviteScreen.Panel)?.OnBack();
         Dialogs.Message("The connection to the party master is unstable.");
     }
 

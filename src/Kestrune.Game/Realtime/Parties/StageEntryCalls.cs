@@ -37,7 +37,9 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
         TellMembers(nameof(LoadLevelConfirm));
     }
 
-    // The player who asked has gone, and with that avatar the timers that would have closed the question.
+    // Kept: the question closes when the player who asked has gone, and with that avatar the timers that would have
+    // closed it. Left up, a yes would stand over the town without buttons for good, taking every tap (fault: a plainly
+    // wrong result).
     protected override void OnDestroy()
     {
         if (dialog.Exists())
@@ -120,6 +122,9 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
     void ResetAndLobby()
     {
         PartyLoading = false;
+        // Kept: the town's stamina count, which the question hid, shows again. Put away without its own back, the
+        // question would leave the count hidden once the wait ran out, until some other message came and went
+        // (fault: a plainly wrong result).
         if (dialog.Exists())
             LobbyPrompts.ShowStaminaText(true);
         // Whatever yes or no is on show goes, as the decline that follows this call would take it anyway.

@@ -310,17 +310,31 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.Equal(("Bo", true, 5.7f), (name.Text, name.Owner.ActiveInWorld, name.Owner.LocalPosition.Y));
     }
 
+    /// <summary>Another miner's walk, heard again in each of his streams, plays on rather than starting over.</summary>
+    [Fact]
+    public void In_the_mine_another_miners_walk_heard_again_plays_on()
+    {
+        var (bo, id) = MinerBo();
+        var rig = NetworkView.Find(id)!.Require<PhotonNetworkMovement>().anim;
+        var values = Standing(new Vector3(10, 5, 3));
+        values[2] = AnimationNames.NORMAL_WALKING_STRING;
+
+        bo.Stream(id, values);
+        Exchange(1);
+        Seconds(0.5f);
+        bo.Stream(id, values);
+        Exchange(1);
+
+        Assert.Equal(AnimationNames.NORMAL_WALKING_STRING, rig.AnimationName);
+        Assert.True(rig.Current.Time > 0.4f, $"{rig.Current.Time}");
+    }
+
     /// <summary>In the mine another miner's gauge stands 6.29 over his feet, 25 behind the camera's depth.</summary>
     [Fact]
     public void In_the_mine_another_miners_gauge_stands_over_him_behind_the_cameras_depth()
     {
         Camera.CreateMain(6, new Vector3(0, 0, -20));
-        GameInformation.SceneName = Scenes.Mine;
-        Join("MineChannel1");
-        var bo = AddPeer("Bo", "MineChannel1");
-        var id = bo.Spawn("PlayerMaleMine");
-        Exchange(2);
-        Frames(2);
+        var (_, id) = MinerBo();
 
         var gauge = NetworkView.Find(id)!.Require<HubMiner>().gauge.Owner;
         Assert.Equal(new Vector3(0, 6.29f, 5), gauge.LocalPosition);
@@ -559,6 +573,18 @@ public sealed class HubAvatarTests : OnlineTest
     );
 
     /// <summary>The twenty-three values of a town avatar's stream, in their order, standing at a place.</summary>
+    /// <summary>Bo, a miner beside the player in the mine's first channel, and his avatar's id.</summary>
+    (Peer Bo, int Id) MinerBo()
+    {
+        GameInformation.SceneName = Scenes.Mine;
+        Join("MineChannel1");
+        var bo = AddPeer("Bo", "MineChannel1");
+        var id = bo.Spawn("PlayerMaleMine");
+        Exchange(2);
+        Frames(2);
+        return (bo, id);
+    }
+
     static object?[] Standing(Vector3 place) =>
         [
             GameInformation.ChannelNumber,

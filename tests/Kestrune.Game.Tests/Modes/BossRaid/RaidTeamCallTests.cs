@@ -60,6 +60,23 @@ public sealed class RaidTeamCallTests : PartyTest
         Assert.Equal((members, state), (Team, BossteamState));
     }
 
+    /// <summary>Word that the master's line is unstable asks a member in the matching room whether to leave the team.</summary>
+    [Fact]
+    public void A_master_out_of_reach_has_the_matching_room_ask_whether_to_leave()
+    {
+        JoinBosTeam();
+        var matching = RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)!;
+        Frames(2);
+
+        Send("Bo", "BossOutMaster");
+
+        Assert.True(matching.Exists() && Screens.IsOpen(BossRaidMatchingScreen.Panel));
+        Assert.True(Screens.Find<DynamicYesNoConfirmationScreen>()?.IsBossLeave);
+        Assert.Contains(Texts, text => text.StartsWith("Would you like to leave the Boss Attack Party?"));
+        Assert.Contains("The connection to the party master is unstable.", Texts);
+        Assert.Equal(("Ann Bo Cy", TeamState.Normal), (Team, BossteamState));
+    }
+
     [Fact]
     public void A_party_team_is_taken_as_its_leader_sent_it()
     {

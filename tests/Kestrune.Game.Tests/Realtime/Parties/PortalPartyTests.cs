@@ -42,6 +42,29 @@ public sealed class PortalPartyTests : PartyTest
         Assert.Contains("--------------GotoWorldMap--------------Portal_Normal", phpLogString);
     }
 
+    /// <summary>The town's stamina count, hidden while the portal asks, shows again when the question lapses.</summary>
+    [Fact]
+    public void The_towns_stamina_count_shows_again_when_the_portals_question_lapses()
+    {
+        Meet("Bo", party: "Ann Bo");
+        Claim("Ann_Party", "Bo");
+        Screens.Show(LobbyHUDScreen.Panel);
+        var count = new SceneObject("StaminaCount");
+        new SceneObject(nameof(LobbyGenerator), new SceneObject("Stamina", count)).Add(
+            new LobbyGenerator { staminaCanvas = count.Parent!, tradeListener = new SceneObject("Trade") }
+        );
+        Frames(3);
+
+        WalkIn();
+        Assert.Contains(Question, Texts);
+        Assert.False(count.Active);
+        // The town's own requests may be refused meanwhile, and their messages hide the count as well, so it is
+        // looked at as the question goes.
+        Until(() => !Texts.Contains(Question));
+
+        Assert.True(count.Active);
+    }
+
     [Fact]
     public void A_party_whose_last_member_joined_another_goes_on_as_the_player_alone_unasked()
     {

@@ -40,6 +40,32 @@ public sealed class StageEntryTests : OnlineTest
         Assert.False(IsAsked || PartyLoading);
     }
 
+    /// <summary>The town's stamina count, hidden while the party is asked, shows again as the wait after a yes runs out.</summary>
+    [Fact]
+    public void The_towns_stamina_count_shows_again_when_the_wait_after_a_yes_runs_out()
+    {
+        Meet("Bo", "Ann", "Cy");
+        PackedContent.MountAll();
+        Screens.Show(LobbyHUDScreen.Panel);
+        var count = new SceneObject("StaminaCount");
+        new SceneObject(nameof(LobbyGenerator), new SceneObject("Stamina", count)).Add(
+            new LobbyGenerator { staminaCanvas = count.Parent!, tradeListener = new SceneObject("Trade") }
+        );
+        Frames(3);
+
+        Send(bo, "LoadLevelConfirm");
+        Assert.False(count.Active);
+        // Said by the button itself: the town's own requests, which this player has not signed in for, may keep their
+        // busy panel over it.
+        Screens.Find<DynamicYesNoConfirmationScreen>()!.yesButton.Clicked.Raise();
+        Seconds(9);
+        Assert.True(IsAsked);
+        // Their refusals' messages hide the count as well, so it is looked at as the question goes.
+        Until(() => !IsAsked);
+
+        Assert.True(count.Active);
+    }
+
     [Theory]
     [InlineData(false, true, true)]
     [InlineData(true, true, false)]

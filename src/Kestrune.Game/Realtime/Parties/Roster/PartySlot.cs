@@ -76,25 +76,27 @@ public sealed class PartySlot : Component
         if (++TickCount < FramesPerCheck)
             return;
         TickCount = 0;
-        var player = Party.FindOther(PlayerName);
-        ShowPresence(player is not null);
-        if (player is null)
+        if (Party.FindOther(PlayerName) is not { } player)
+        {
+            hp_bar.Fill = mp_bar.Fill = 0;
+            (NameText.Text, NameText.Color, LevelText.Text) = (Localization.Get("Loading"), Palette.Gold, "");
             return;
+        }
+        NameText.Color = Palette.Text;
         // A match forgives nothing: the checks that found the member under another party's id count on until the
-        // slot drops him or is given another member.
+        // slot drops him or is given another member. Until he matches again his slot shows what it showed.
         // The level is the party list's, as the member's record last gave it to the leader.
         if (player.Properties.Text(PartyRules.IdProperty) == GameInformation.PartyID)
-            LevelText.Text = levelText;
+            InitText();
         else if (--WaitPlayerTime < 0)
             RemoveParty();
     }
 
-    void ShowPresence(bool isHere)
+    /// <summary>Both bars full, the name and the level.</summary>
+    void InitText()
     {
-        hp_bar.Fill = mp_bar.Fill = isHere ? 1 : 0;
-        (NameText.Text, NameText.Color, LevelText.Text) = isHere
-            ? (PlayerName, Palette.Text, levelText)
-            : (Localization.Get("Loading"), Palette.Gold, "");
+        hp_bar.Fill = mp_bar.Fill = 1;
+        (NameText.Text, LevelText.Text) = (PlayerName, levelText);
     }
 
     /// <summary>
