@@ -1038,6 +1038,23 @@ public class RaidBattleTests : ScreenTest
         );
     }
 
+    /// <summary>A fatal blow changes nothing of what the raid hero was doing: he is dead once his dying has played.</summary>
+    [Fact]
+    public void A_fatal_blow_leaves_the_raid_heros_state_until_his_dying_has_played()
+    {
+        var hero = Hero();
+        var before = hero.playerBehaviourEvent;
+        hero.PlayerTakeDamage((int)GameInformation.MaxHp * 10, true, 0, 0);
+        Frames(2);
+        Assert.Equal(
+            (PlayerBehaviourEvent.Walk, "[Battle] Dying", true),
+            (hero.playerBehaviourEvent, hero.Rig.AnimationName, hero.controllerScreen.IsDying)
+        );
+        Assert.Equal(PlayerBehaviourEvent.Walk, before);
+        Seconds(3);
+        Assert.Equal((PlayerBehaviourEvent.Dead, false), (hero.playerBehaviourEvent, hero.Root.Active));
+    }
+
     static PlayerControllerBoss Hero()
     {
         Open().EntranceComplete();

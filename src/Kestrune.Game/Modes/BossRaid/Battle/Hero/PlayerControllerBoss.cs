@@ -312,7 +312,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
         if (BossGenerator.bossGenerator.IfExists() is { } driver)
             foreach (var companion in driver.petForestEquipped.ToArray())
                 companion.IfExists()?.Get<BossPetControlEvent>()?.PlayerDead();
-        (Rig.StateTimeScale, playerBehaviourEvent) = (1, PlayerBehaviourEvent.Dying);
+        Rig.StateTimeScale = 1;
         Tell(nameof(AvatarCalls.PlayerAnim), false, BATTLE_DYING_STRING, 1f, BattleSet, CharacterPlayer);
         if (Multiplayer.IsConnected)
             Call(nameof(RaidCalls.CompleteAnim), To.Others, BATTLE_DYING_STRING, 1f, View.Id);
