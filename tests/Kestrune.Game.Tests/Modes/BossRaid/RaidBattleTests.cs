@@ -638,6 +638,24 @@ public class RaidBattleTests : ScreenTest
         }
     }
 
+    /// <summary>Under the automatic play left on from a stage, which nothing drives here, a raid swing still ends.</summary>
+    [Fact]
+    public void A_raid_swing_ends_though_auto_play_was_left_on_in_a_stage()
+    {
+        GameInformation.isAutoPlay = true;
+        try
+        {
+            var hero = Hero();
+            hero.controllerScreen.OnAttackClick();
+            Seconds(1);
+            Assert.Equal(PlayerBehaviourEvent.Idle, hero.playerBehaviourEvent);
+        }
+        finally
+        {
+            GameInformation.isAutoPlay = false;
+        }
+    }
+
     /// <summary>The buttons show the equipped skills, and a press, with mana enough and nothing cooling, casts none.</summary>
     [Fact]
     public void A_skill_button_in_the_raid_shows_its_skill_and_casts_nothing()
