@@ -83,11 +83,24 @@ public sealed class HeroMoveTests : HeroTest
         Assert.Equal("Hit3", monster.Rig.AnimationName);
     }
 
+    /// <summary>After the air's three hits, a landing alone does not bring them back: a strike on the ground does.</summary>
     [Fact]
-    public void Three_aerial_hits_hold_the_hero_up_and_come_back_after_landing()
+    public void Three_aerial_hits_hold_the_hero_up_and_come_back_after_a_strike_on_the_ground()
     {
         for (var jump = 0; jump < 2; jump++)
         {
+            if (jump > 0)
+            {
+                Press(Key.Up);
+                Seconds(0.3f);
+                Press(Key.J);
+                Assert.DoesNotContain("Attack", Animation);
+                Assert.True(Within(2, () => Hero.IsGrounded));
+                Seconds(0.5f);
+                Press(Key.J);
+                Assert.Equal("[Attack] Basic Combo 1", Animation);
+                Seconds(1.5f);
+            }
             Press(Key.Up);
             Seconds(0.3f);
             foreach (var hit in "123")
