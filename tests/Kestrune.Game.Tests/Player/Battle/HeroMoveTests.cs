@@ -38,6 +38,25 @@ public sealed class HeroMoveTests : HeroTest
         Assert.Equal(0, Height, 0.01f);
     }
 
+    /// <summary>The hero's run, stand and jump cut in with no blending; only the air's hits blend in.</summary>
+    [Fact]
+    public void The_heros_moves_cut_in_unblended_and_only_the_airs_hits_blend_in()
+    {
+        Keyboard.Down(Key.Right);
+        Frames(2);
+        Assert.Equal(("[Battle] Running", false), (Animation, Hero.Rig.IsBlending));
+        Keyboard.Up(Key.Right);
+        Frames(2);
+        Assert.Equal(("[Battle] Idle1", false), (Animation, Hero.Rig.IsBlending));
+        Keyboard.Down(Key.Up);
+        Frames(2);
+        Assert.Equal(("[Battle] Jump", false), (Animation, Hero.Rig.IsBlending));
+        Keyboard.Up(Key.Up);
+        Seconds(0.2f);
+        Press(Key.J);
+        Assert.Equal(("[Attack] Aerial Attack 1", true), (Animation, Hero.Rig.IsBlending));
+    }
+
     [Fact]
     public void A_jump_steered_sideways_is_flatter()
     {
