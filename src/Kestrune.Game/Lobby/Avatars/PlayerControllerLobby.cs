@@ -138,7 +138,7 @@ public sealed class PlayerControllerLobby : NetworkComponent
     {
         Duration = IdleAtOnce;
         if (player.AnimationName != animation || !player.Current.Loop)
-            player.Play(animation, loop: true);
+            player.Play(animation, loop: true, mix: 0);
     }
 
     void PlayerIdleAnim()

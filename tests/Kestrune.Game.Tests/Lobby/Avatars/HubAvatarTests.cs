@@ -293,6 +293,27 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.Equal(HubAvatars.Ground, own.Position.Y, 1e-4f);
     }
 
+    /// <summary>In the town the own avatar's walk and stand cut in with no blending; only the idles blend in.</summary>
+    [Fact]
+    public void The_own_avatars_walk_in_town_cuts_in_unblended_and_its_idles_blend_in()
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        Join("Channel1");
+        var rig = Multiplayer
+            .Spawn("PlayerMaleLobby", new Vector3(0, HubAvatars.Ground, 0))
+            .GetInChildren<PlayerControllerLobby>()!
+            .player;
+        Frames(10);
+        // The stick leans as a finger would lean it.
+        UGUIjoystick.Get.InputVector = Vector2.UnitX;
+        Frames(2);
+        Assert.Equal((AnimationNames.NORMAL_WALKING_STRING, false), (rig.AnimationName, rig.IsBlending));
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Frames(2);
+        Assert.Equal((true, true), (rig.AnimationName!.StartsWith("[Normal] Idle"), rig.IsBlending));
+    }
+
     /// <summary>In the town and in the mine another player's copy bears his nickname, 5.7 over his feet.</summary>
     [Theory]
     [InlineData(Scenes.Lobby, "Channel1")]
