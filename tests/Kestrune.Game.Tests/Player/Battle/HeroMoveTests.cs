@@ -57,6 +57,26 @@ public sealed class HeroMoveTests : HeroTest
         Assert.Equal(("[Attack] Aerial Attack 1", true), (Animation, Hero.Rig.IsBlending));
     }
 
+    /// <summary>A band that a charge carries the hero into is passed by: he stays under his segment after it too.</summary>
+    [Fact]
+    public void A_band_entered_in_a_charge_leaves_the_hero_under_his_segment()
+    {
+        var root = Hero.parent;
+        var (own, other) = (root.Parent, FollowLayerManager.Segments.First(segment => !root.IsUnder(segment)));
+        var band = other.GetInChildren<BoxCollider>()!;
+
+        Controls.IsChargeUse = true;
+        Hero.Require<PlayerDetectLayer>().OnContactEnter(band);
+        Frames(2);
+        Controls.IsChargeUse = false;
+        Frames(2);
+        Assert.Equal(own, root.Parent);
+
+        Hero.Require<PlayerDetectLayer>().OnContactEnter(band);
+        Frames(2);
+        Assert.Equal(other[(int)FollowLayerManager.EFollowLayer.GD], root.Parent);
+    }
+
     [Fact]
     public void A_jump_steered_sideways_is_flatter()
     {
