@@ -149,5 +149,19 @@ public sealed class HeroWoundTests : HeroTest
         Assert.True(Hero.Require<CapsuleCollider>().Enabled);
     }
 
+    /// <summary>A hero killed in the air during an aerial hit goes on dying: the hit's end does not show him falling.</summary>
+    [Fact]
+    public void A_hero_killed_in_an_aerial_hit_goes_on_dying()
+    {
+        Press(Key.Up);
+        Seconds(0.3f);
+        Press(Key.J);
+        Assert.Equal("[Attack] Aerial Attack 1", Animation);
+        Hit(PracticeField.HeroHp);
+        // Past the slow motion of the fall, in which the hit's half second would not yet have run out.
+        Seconds(3);
+        Assert.Equal("[Battle] Dying", Animation);
+    }
+
     static void Hit(int damage, bool front = true) => Wounds.PlayerTakeDamage(damage, front, "", "");
 }
