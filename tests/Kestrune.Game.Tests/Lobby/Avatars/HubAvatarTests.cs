@@ -270,14 +270,7 @@ public sealed class HubAvatarTests : OnlineTest
     [Fact]
     public void The_own_listing_stands_at_the_avatars_depth_and_the_avatar_on_its_feet_throughout()
     {
-        // The town, for its floor.
-        SceneLoader.Load(Scenes.Lobby);
-        Frames(2);
-        Join("Channel1");
-        var own = Multiplayer
-            .Spawn("PlayerMaleLobby", new Vector3(0, HubAvatars.Ground, 0))
-            .Require<PhotonNetworkMovement>();
-        Frames(10);
+        var own = OwnTownAvatar().Require<PhotonNetworkMovement>();
         var (calls, body) = (own.Require<TradeCalls>(), own.Require<CharacterMover>());
         Assert.Equal(HubAvatars.BodyMiddle, body.Center);
 
@@ -297,14 +290,7 @@ public sealed class HubAvatarTests : OnlineTest
     [Fact]
     public void The_own_avatars_walk_in_town_cuts_in_unblended_and_its_idles_blend_in()
     {
-        SceneLoader.Load(Scenes.Lobby);
-        Frames(2);
-        Join("Channel1");
-        var rig = Multiplayer
-            .Spawn("PlayerMaleLobby", new Vector3(0, HubAvatars.Ground, 0))
-            .GetInChildren<PlayerControllerLobby>()!
-            .player;
-        Frames(10);
+        var rig = OwnTownAvatar().GetInChildren<PlayerControllerLobby>()!.player;
         // The stick leans as a finger would lean it.
         UGUIjoystick.Get.InputVector = Vector2.UnitX;
         Frames(2);
@@ -312,6 +298,17 @@ public sealed class HubAvatarTests : OnlineTest
         UGUIjoystick.Get.InputVector = Vector2.Zero;
         Frames(2);
         Assert.Equal((true, true), (rig.AnimationName!.StartsWith("[Normal] Idle"), rig.IsBlending));
+    }
+
+    /// <summary>The player's own avatar, come into the town's first channel, on the town's floor.</summary>
+    SceneObject OwnTownAvatar()
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        Join("Channel1");
+        var own = Multiplayer.Spawn("PlayerMaleLobby", new Vector3(0, HubAvatars.Ground, 0));
+        Frames(10);
+        return own;
     }
 
     /// <summary>In the town and in the mine another player's copy bears his nickname, 5.7 over his feet.</summary>
