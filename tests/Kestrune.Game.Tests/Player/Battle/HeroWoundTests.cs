@@ -104,6 +104,17 @@ public sealed class HeroWoundTests : HeroTest
         Assert.InRange(CurHp, 920, 925);
     }
 
+    /// <summary>Each tick of the snow boss's drain shows on the HUD's figures at once.</summary>
+    [Fact]
+    public void A_freezes_drain_shows_on_the_huds_figures_at_once()
+    {
+        MaxHp = CurHp = 1000;
+        var hud = ForestHUDScreen.Current!;
+        Wounds.PlayerTakeDamage(77, true, "SnowLady", "Skill");
+        Frames(1);
+        Assert.Equal(("980", 980f), (hud.hpNumerator.Text, CurHp));
+    }
+
     [Fact]
     public void A_freeze_that_kills_drains_no_further()
     {
