@@ -66,10 +66,11 @@ public sealed class PlayerControllerLobby : NetworkComponent
             Local = this;
     }
 
+    /// <summary>The camera follows where the avatar stood before this step's move.</summary>
     protected override void OnPhysicsStep()
     {
-        CheckIfPlayerIsGrounded();
         MoveCamera();
+        CheckIfPlayerIsGrounded();
         if (GameInformation.SceneName == Scenes.Mine)
             MineMove(UGUIjoystick.Get);
         else

@@ -300,6 +300,22 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.Equal((true, true), (rig.AnimationName!.StartsWith("[Normal] Idle"), rig.IsBlending));
     }
 
+    /// <summary>In each step the town's camera goes towards where the avatar stood before that step's move.</summary>
+    [Fact]
+    public void The_town_camera_follows_where_the_avatar_stood_before_each_step()
+    {
+        var avatar = OwnTownAvatar();
+        var camera = Camera.Main!.Owner;
+        avatar.LocalPosition = avatar.LocalPosition with { X = 5 };
+        camera.LocalPosition = camera.LocalPosition with { X = 5.05f };
+        UGUIjoystick.Get.InputVector = Vector2.UnitX;
+        for (var frame = 0; frame < 10 && avatar.LocalPosition.X == 5; frame++)
+            Frames(1);
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Assert.True(avatar.LocalPosition.X > 5);
+        Assert.Equal(5, camera.LocalPosition.X, 1e-4f);
+    }
+
     /// <summary>The player's own avatar, come into the town's first channel, on the town's floor.</summary>
     SceneObject OwnTownAvatar()
     {
