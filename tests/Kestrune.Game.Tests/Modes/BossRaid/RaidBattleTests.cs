@@ -1073,6 +1073,17 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal((PlayerBehaviourEvent.Dead, false), (hero.playerBehaviourEvent, hero.Root.Active));
     }
 
+    /// <summary>A throwing blow from behind, whose wince ends before its shake, leaves the body back on its root.</summary>
+    [Fact]
+    public void A_throwing_blow_from_behind_leaves_the_raid_heros_body_on_its_root()
+    {
+        var hero = Hero();
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
+        hero.PlayerTakeDamage(1, false, 2, 1);
+        Seconds(1);
+        Assert.Equal(Vector3.Zero, hero.Owner.LocalPosition);
+    }
+
     static PlayerControllerBoss Hero()
     {
         Open().EntranceComplete();
