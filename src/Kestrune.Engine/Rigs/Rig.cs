@@ -260,6 +260,9 @@ public sealed class Rig : Drawable, IShowsArt
             Play(name, loop, mix: 0);
     }
 
+    /// <summary>Still blending from the pose it had when the current animation started.</summary>
+    public bool IsBlending => mixLeft > 0;
+
     public bool Has(string animation) => Data?.Animations.ContainsKey(animation) ?? false;
 
     /// <summary>In seconds; 0 for one it does not have.</summary>

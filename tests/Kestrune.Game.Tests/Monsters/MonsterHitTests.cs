@@ -68,6 +68,23 @@ public class MonsterHitTests : BattleTest
         Assert.Empty(Numbers);
     }
 
+    /// <summary>
+    /// While Charge is in use a hit leaves the bar as it stands; once the charge is over the bar moves again, though
+    /// Charge stays the last skill started.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hit_moves_the_bar_except_while_charge_is_in_use(bool charging)
+    {
+        var slug = Spawn("Slugoom", Far);
+        var controls = BattleScene.Controls;
+        (controls.SkillNameUsed, controls.IsUseSkill) = ("Charge", charging);
+        var bar = slug.m_pEnemyInfo.foregroundHp!;
+        Swing(slug);
+        Assert.Equal(charging ? 1 : Hp(slug) / MonsterHp, bar.Fill, 3);
+    }
+
     [Fact]
     public void Each_hit_hides_the_bar_two_seconds_after_it_even_when_a_later_hit_has_shown_it_again()
     {

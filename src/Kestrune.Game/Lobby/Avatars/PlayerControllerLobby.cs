@@ -66,10 +66,11 @@ public sealed class PlayerControllerLobby : NetworkComponent
             Local = this;
     }
 
+    /// <summary>The camera follows where the avatar stood before this step's move.</summary>
     protected override void OnPhysicsStep()
     {
-        CheckIfPlayerIsGrounded();
         MoveCamera();
+        CheckIfPlayerIsGrounded();
         if (GameInformation.SceneName == Scenes.Mine)
             MineMove(UGUIjoystick.Get);
         else
@@ -138,7 +139,7 @@ public sealed class PlayerControllerLobby : NetworkComponent
     {
         Duration = IdleAtOnce;
         if (player.AnimationName != animation || !player.Current.Loop)
-            player.Play(animation, loop: true);
+            player.Play(animation, loop: true, mix: 0);
     }
 
     void PlayerIdleAnim()

@@ -58,6 +58,9 @@ public abstract class EnemyTakeDamage(EnemyInfo info)
     void Alive()
     {
         BattleScene.PlaySound(SoundOf("Hit"));
+        // Kept: the bar stands still only while Charge is in use, not for as long as it is the last skill started.
+        // After a charge the bars of every monster would not move again on any hit until another skill was used
+        // (fault: a plainly wrong result).
         if (info.foregroundHp.Exists() && !(BattleScene.Controls is { IsUseSkill: true, SkillNameUsed: "Charge" }))
             info.ShareBar(info.tempEnemyHp / info.origEnemyHp, BarSeconds);
         if (PlayerControlEvent.playerControlEvent.IfExists() is { } hero)

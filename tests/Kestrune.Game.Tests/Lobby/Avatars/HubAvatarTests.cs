@@ -270,14 +270,7 @@ public sealed class HubAvatarTests : OnlineTest
     [Fact]
     public void The_own_listing_stands_at_the_avatars_depth_and_the_avatar_on_its_feet_throughout()
     {
-        // The town, for its floor.
-        SceneLoader.Load(Scenes.Lobby);
-        Frames(2);
-        Join("Channel1");
-        var own = Multiplayer
-            .Spawn("PlayerMaleLobby", new Vector3(0, HubAvatars.Ground, 0))
-            .Require<PhotonNetworkMovement>();
-        Frames(10);
+        var own = OwnTownAvatar().Require<PhotonNetworkMovement>();
         var (calls, body) = (own.Require<TradeCalls>(), own.Require<CharacterMover>());
         Assert.Equal(HubAvatars.BodyMiddle, body.Center);
 
@@ -291,6 +284,47 @@ public sealed class HubAvatarTests : OnlineTest
         Frames(30);
         Assert.Equal(new Vector3(0.01f, 2.21f, 0), body.Center);
         Assert.Equal(HubAvatars.Ground, own.Position.Y, 1e-4f);
+    }
+
+    /// <summary>In the town the own avatar's walk and stand cut in with no blending; only the idles blend in.</summary>
+    [Fact]
+    public void The_own_avatars_walk_in_town_cuts_in_unblended_and_its_idles_blend_in()
+    {
+        var rig = OwnTownAvatar().GetInChildren<PlayerControllerLobby>()!.player;
+        // The stick leans as a finger would lean it.
+        UGUIjoystick.Get.InputVector = Vector2.UnitX;
+        Frames(2);
+        Assert.Equal((AnimationNames.NORMAL_WALKING_STRING, false), (rig.AnimationName, rig.IsBlending));
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Frames(2);
+        Assert.Equal((true, true), (rig.AnimationName!.StartsWith("[Normal] Idle"), rig.IsBlending));
+    }
+
+    /// <summary>In each step the town's camera goes towards where the avatar stood before that step's move.</summary>
+    [Fact]
+    public void The_town_camera_follows_where_the_avatar_stood_before_each_step()
+    {
+        var avatar = OwnTownAvatar();
+        var camera = Camera.Main!.Owner;
+        avatar.LocalPosition = avatar.LocalPosition with { X = 5 };
+        camera.LocalPosition = camera.LocalPosition with { X = 5.05f };
+        UGUIjoystick.Get.InputVector = Vector2.UnitX;
+        for (var frame = 0; frame < 10 && avatar.LocalPosition.X == 5; frame++)
+            Frames(1);
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Assert.True(avatar.LocalPosition.X > 5);
+        Assert.Equal(5, camera.LocalPosition.X, 1e-4f);
+    }
+
+    /// <summary>The player's own avatar, come into the town's first channel, on the town's floor.</summary>
+    SceneObject OwnTownAvatar()
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        Join("Channel1");
+        var own = Multiplayer.Spawn("PlayerMaleLobby", new Vector3(0, HubAvatars.Ground, 0));
+        Frames(10);
+        return own;
     }
 
     /// <summary>In the town and in the mine another player's copy bears his nickname, 5.7 over his feet.</summary>

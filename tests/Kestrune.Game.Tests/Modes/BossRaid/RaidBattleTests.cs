@@ -638,6 +638,24 @@ public class RaidBattleTests : ScreenTest
         }
     }
 
+    /// <summary>Under the automatic play left on from a stage, which nothing drives here, a raid swing still ends.</summary>
+    [Fact]
+    public void A_raid_swing_ends_though_auto_play_was_left_on_in_a_stage()
+    {
+        GameInformation.isAutoPlay = true;
+        try
+        {
+            var hero = Hero();
+            hero.controllerScreen.OnAttackClick();
+            Seconds(1);
+            Assert.Equal(PlayerBehaviourEvent.Idle, hero.playerBehaviourEvent);
+        }
+        finally
+        {
+            GameInformation.isAutoPlay = false;
+        }
+    }
+
     /// <summary>The buttons show the equipped skills, and a press, with mana enough and nothing cooling, casts none.</summary>
     [Fact]
     public void A_skill_button_in_the_raid_shows_its_skill_and_casts_nothing()
@@ -1036,6 +1054,34 @@ public class RaidBattleTests : ScreenTest
             (PlayerBehaviourEvent.Dead, offered),
             (hero.playerBehaviourEvent, Screens.IsOpen(GameOverScreen.Panel))
         );
+    }
+
+    /// <summary>A fatal blow changes nothing of what the raid hero was doing: he is dead once his dying has played.</summary>
+    [Fact]
+    public void A_fatal_blow_leaves_the_raid_heros_state_until_his_dying_has_played()
+    {
+        var hero = Hero();
+        var before = hero.playerBehaviourEvent;
+        hero.PlayerTakeDamage((int)GameInformation.MaxHp * 10, true, 0, 0);
+        Frames(2);
+        Assert.Equal(
+            (PlayerBehaviourEvent.Walk, "[Battle] Dying", true),
+            (hero.playerBehaviourEvent, hero.Rig.AnimationName, hero.controllerScreen.IsDying)
+        );
+        Assert.Equal(PlayerBehaviourEvent.Walk, before);
+        Seconds(3);
+        Assert.Equal((PlayerBehaviourEvent.Dead, false), (hero.playerBehaviourEvent, hero.Root.Active));
+    }
+
+    /// <summary>A throwing blow from behind, whose wince ends before its shake, leaves the body back on its root.</summary>
+    [Fact]
+    public void A_throwing_blow_from_behind_leaves_the_raid_heros_body_on_its_root()
+    {
+        var hero = Hero();
+        (GameInformation.MaxHp, GameInformation.CurHp) = (1000, 1000);
+        hero.PlayerTakeDamage(1, false, 2, 1);
+        Seconds(1);
+        Assert.Equal(Vector3.Zero, hero.Owner.LocalPosition);
     }
 
     static PlayerControllerBoss Hero()

@@ -40,4 +40,31 @@ public sealed class CameraShakeTests : GameTest
         Assert.All(drawn.Skip(4), at => Assert.InRange(Vector3.Distance(at, rest), 0, 0.5f));
         Assert.Equal(rest, camera.Owner.Position);
     }
+
+    /// <summary>
+    /// A shake throws the camera anywhere within its strength, in depth too, and dies away where it began; one begun
+    /// while another is under way ends there as well.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_random_shake_dies_away_where_it_began_however_often_it_is_begun(bool twice)
+    {
+        var camera = CameraShake.AddTo(Camera.CreateMain(5, Place));
+        var effect = camera.Require<CameraEffect>();
+        var offsets = new List<Vector3>();
+
+        effect.Shake(0.3f);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (twice && frame == 5)
+                effect.Shake(0.3f);
+            GameLoop.Step();
+            offsets.Add(camera.Owner.Position - Place);
+        }
+
+        Assert.All(offsets, offset => Assert.InRange(offset.Length(), 0, 0.3f + 1e-4f));
+        Assert.Contains(offsets, offset => Math.Abs(offset.Z) > 0.01f);
+        Assert.Equal(Place, camera.Owner.Position);
+    }
 }

@@ -38,6 +38,45 @@ public sealed class HeroMoveTests : HeroTest
         Assert.Equal(0, Height, 0.01f);
     }
 
+    /// <summary>The hero's run, stand and jump cut in with no blending; only the air's hits blend in.</summary>
+    [Fact]
+    public void The_heros_moves_cut_in_unblended_and_only_the_airs_hits_blend_in()
+    {
+        Keyboard.Down(Key.Right);
+        Frames(2);
+        Assert.Equal(("[Battle] Running", false), (Animation, Hero.Rig.IsBlending));
+        Keyboard.Up(Key.Right);
+        Frames(2);
+        Assert.Equal(("[Battle] Idle1", false), (Animation, Hero.Rig.IsBlending));
+        Keyboard.Down(Key.Up);
+        Frames(2);
+        Assert.Equal(("[Battle] Jump", false), (Animation, Hero.Rig.IsBlending));
+        Keyboard.Up(Key.Up);
+        Seconds(0.2f);
+        Press(Key.J);
+        Assert.Equal(("[Attack] Aerial Attack 1", true), (Animation, Hero.Rig.IsBlending));
+    }
+
+    /// <summary>A band that a charge carries the hero into is passed by: he stays under his segment after it too.</summary>
+    [Fact]
+    public void A_band_entered_in_a_charge_leaves_the_hero_under_his_segment()
+    {
+        var root = Hero.parent;
+        var (own, other) = (root.Parent, FollowLayerManager.Segments.First(segment => !root.IsUnder(segment)));
+        var band = other.GetInChildren<BoxCollider>()!;
+
+        Controls.IsChargeUse = true;
+        Hero.Require<PlayerDetectLayer>().OnContactEnter(band);
+        Frames(2);
+        Controls.IsChargeUse = false;
+        Frames(2);
+        Assert.Equal(own, root.Parent);
+
+        Hero.Require<PlayerDetectLayer>().OnContactEnter(band);
+        Frames(2);
+        Assert.Equal(other[(int)FollowLayerManager.EFollowLayer.GD], root.Parent);
+    }
+
     [Fact]
     public void A_jump_steered_sideways_is_flatter()
     {
@@ -83,11 +122,24 @@ public sealed class HeroMoveTests : HeroTest
         Assert.Equal("Hit3", monster.Rig.AnimationName);
     }
 
+    /// <summary>After the air's three hits, a landing alone does not bring them back: a strike on the ground does.</summary>
     [Fact]
-    public void Three_aerial_hits_hold_the_hero_up_and_come_back_after_landing()
+    public void Three_aerial_hits_hold_the_hero_up_and_come_back_after_a_strike_on_the_ground()
     {
         for (var jump = 0; jump < 2; jump++)
         {
+            if (jump > 0)
+            {
+                Press(Key.Up);
+                Seconds(0.3f);
+                Press(Key.J);
+                Assert.DoesNotContain("Attack", Animation);
+                Assert.True(Within(2, () => Hero.IsGrounded));
+                Seconds(0.5f);
+                Press(Key.J);
+                Assert.Equal("[Attack] Basic Combo 1", Animation);
+                Seconds(1.5f);
+            }
             Press(Key.Up);
             Seconds(0.3f);
             foreach (var hit in "123")

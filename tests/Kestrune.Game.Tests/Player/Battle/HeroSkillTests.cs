@@ -400,6 +400,21 @@ public sealed class HeroSkillTests : HeroTest
         Assert.InRange(Hero.parent.Position.X - from, 2, 12);
     }
 
+    /// <summary>A hero killed in the middle of Charge's dash lies where he fell: the dash goes no further.</summary>
+    [Fact]
+    public void A_hero_killed_in_charges_dash_lies_where_he_fell()
+    {
+        PracticeSkills.Equip("Charge");
+        Hero.ChangeFlipX(true);
+        Dummy(30);
+        Press(Key.D1);
+        Seconds(0.45f);
+        Wounds.PlayerTakeDamage(PracticeField.HeroHp, true, "", "");
+        var fell = Hero.parent.Position.X;
+        Seconds(3);
+        Assert.Equal(fell, Hero.parent.Position.X, 0.01f);
+    }
+
     [Theory]
     [InlineData("Bash", 0.5f, false)]
     [InlineData("Bash", 1, true)]

@@ -104,6 +104,17 @@ public sealed class HeroWoundTests : HeroTest
         Assert.InRange(CurHp, 920, 925);
     }
 
+    /// <summary>Each tick of the snow boss's drain shows on the HUD's figures at once.</summary>
+    [Fact]
+    public void A_freezes_drain_shows_on_the_huds_figures_at_once()
+    {
+        MaxHp = CurHp = 1000;
+        var hud = ForestHUDScreen.Current!;
+        Wounds.PlayerTakeDamage(77, true, "SnowLady", "Skill");
+        Frames(1);
+        Assert.Equal(("980", 980f), (hud.hpNumerator.Text, CurHp));
+    }
+
     [Fact]
     public void A_freeze_that_kills_drains_no_further()
     {
@@ -147,6 +158,20 @@ public sealed class HeroWoundTests : HeroTest
         Seconds(1.6f);
         Assert.Equal((false, true, 1), (Controls.IsDying, Hero.Rig.FlipX, Hero.parent.LocalScale.X));
         Assert.True(Hero.Require<CapsuleCollider>().Enabled);
+    }
+
+    /// <summary>A hero killed in the air during an aerial hit goes on dying: the hit's end does not show him falling.</summary>
+    [Fact]
+    public void A_hero_killed_in_an_aerial_hit_goes_on_dying()
+    {
+        Press(Key.Up);
+        Seconds(0.3f);
+        Press(Key.J);
+        Assert.Equal("[Attack] Aerial Attack 1", Animation);
+        Hit(PracticeField.HeroHp);
+        // Past the slow motion of the fall, in which the hit's half second would not yet have run out.
+        Seconds(3);
+        Assert.Equal("[Battle] Dying", Animation);
     }
 
     static void Hit(int damage, bool front = true) => Wounds.PlayerTakeDamage(damage, front, "", "");

@@ -18,6 +18,9 @@ public sealed class CameraEffect : Component
 
     public void Shake(float intensity)
     {
+        // Kept: a shake begun while one is under way keeps the place the first began from. Taken afresh, that place
+        // would be one that the first had shaken the camera to, and there the camera would stay once both had died
+        // away (fault: a plainly wrong result).
         if (!isShake)
             OriginalPos = Owner.LocalPosition;
         (isShake, ShakeIntensity) = (true, intensity);
@@ -48,9 +51,19 @@ public sealed class CameraEffect : Component
     void ShakeOnce()
     {
         isShake = ShakeIntensity > 0;
-        var (sin, cos) = MathF.SinCos(Dice.Range(0, MathF.Tau));
-        Owner.LocalPosition = OriginalPos + new Vector3(cos, sin, 0) * Dice.Value * Math.Max(0, ShakeIntensity);
+        Owner.LocalPosition = OriginalPos + InsideUnitSphere() * Math.Max(0, ShakeIntensity);
         ShakeIntensity -= ShakeDecay;
+    }
+
+    /// <summary>A point drawn evenly from the ball of radius 1.</summary>
+    static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var point = new Vector3(Dice.Range(-1f, 1), Dice.Range(-1f, 1), Dice.Range(-1f, 1));
+            if (point.LengthSquared() <= 1)
+                return point;
+        }
     }
 
     /// <summary>True once it has arrived.</summary>

@@ -5,13 +5,14 @@ namespace Kestrune.Game.Player.Battle.Hero;
 
 /// <summary>Plays the hero's animations, here and on the other members' copies.</summary>
 /// <param name="isWholeRig">The copies are told the rig that holds every animation, as the arena's fighters have.</param>
-public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
+/// <param name="ownMix">Seconds of blending where a call gives none; the rig's own when this is none.</param>
+public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false, float? ownMix = null)
 {
     Rig Rig => hero.Require<Rig>();
 
     public bool Plays(string animation) => Rig.AnimationName == animation;
 
-    /// <param name="mix">Seconds of blending; the rig's own when none is given.</param>
+    /// <param name="mix">Seconds of blending; the animator's own when none is given.</param>
     /// <param name="sharedSpeed">The speed of the copies, where it is not the hero's own.</param>
     /// <param name="sharedLoop">Whether the copies repeat it, where that is not as the hero does.</param>
     public void Play(
@@ -107,7 +108,7 @@ public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
 
     void Show(string animation, bool loop, float speed, float? mix)
     {
-        Rig.Play(animation, loop, mix);
+        Rig.Play(animation, loop, mix ?? ownMix);
         Rig.StateTimeScale = speed;
     }
 

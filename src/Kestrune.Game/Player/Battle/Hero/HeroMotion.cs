@@ -91,8 +91,8 @@ public sealed class HeroMotion(PlayerController hero)
         var controls = hero.controllerScreen;
         if (!hero.isPressJump)
             (hero.totalJump, controls.IsUseSpecialCombo) = (0, false);
-        (hero.airAttackCount, controls.AirAttackPlaying) = (1, false);
-        (hero.gravity, hero.velocity) = (RestingGravity, Vector3.Zero);
+        // The air's last hit stays played until a strike on the ground, so a landing alone brings no new air combo.
+        (hero.airAttackCount, hero.gravity, hero.velocity) = (1, RestingGravity, Vector3.Zero);
     }
 
     void Fall()

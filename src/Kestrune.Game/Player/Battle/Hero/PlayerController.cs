@@ -30,8 +30,15 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
     float onStandingTimer,
         tmpColorValue;
 
+    // A stage hero's moves cut in, with no blending, where they give no mix of their own.
     public PlayerController() =>
-        (Animator, Motion, Steering, Combos, AutoPlay) = (new(this), new(this), new(this), new(this), new(this));
+        (Animator, Motion, Steering, Combos, AutoPlay) = (
+            new(this, ownMix: 0),
+            new(this),
+            new(this),
+            new(this),
+            new(this)
+        );
 
     /// <summary>The local one, from its first frame on.</summary>
     public static PlayerController? playerController { get; private set; }

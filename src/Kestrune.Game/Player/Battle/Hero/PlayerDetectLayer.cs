@@ -7,9 +7,6 @@ public sealed class PlayerDetectLayer : Component, IContactHandler
 {
     public string LayerName = "";
 
-    /// <summary>Entered but not yet taken, as during a charge.</summary>
-    SceneObject? entered;
-
     public void OnContactEnter(Collider other)
     {
         // A copy hangs where its stream says.
@@ -17,16 +14,11 @@ public sealed class PlayerDetectLayer : Component, IContactHandler
             return;
         if (BattleScene.IsDailyDungeon)
             other.SetActive(false);
-        else if (other.Name is not ("LeftSide" or "RightSide"))
-            entered = other.Owner.Parent;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!entered.Exists() || (BattleScene.HasDriver && BattleScene.Controls.IsChargeUse))
+        // A band that a charge carries the hero into is passed by; he stays under the segment he was under.
+        else if (BattleScene.HasDriver && BattleScene.Controls.IsChargeUse)
             return;
-        Enter(entered);
-        entered = null;
+        else if (other.Name is not ("LeftSide" or "RightSide") && other.Owner.Parent.IfExists() is { } segment)
+            Enter(segment);
     }
 
     void Enter(SceneObject segment)

@@ -11,9 +11,13 @@ static class HeroDeath
         HeroAnimator.Cry("Die");
         (hero.controllerScreen.IsDying, driver.isDelayReviveDone) = (true, false);
         hero.Require<CapsuleCollider>().Enabled = false;
+        // Kept: the swing in progress is dropped with all that it would go on to do. Left to run, an aerial hit's end
+        // half a second on would show a hero killed in the air falling down in place of dying (fault: a plainly
+        // wrong result).
         hero.Combos.Abandon();
+        // Kept: a hero killed in Charge's dash lies where he fell. Left to play, the dash's clip would go on moving
+        // the fallen hero to and fro (fault: a plainly wrong result).
         hero.chargeObject.IfExists()?.Require<ClipPlayer>().Stop();
-        hero.Rig.Enabled = true;
         hero.Animator.PlayAndKeep(AnimationNames.BATTLE_DYING_STRING);
 
         ResetCamera();

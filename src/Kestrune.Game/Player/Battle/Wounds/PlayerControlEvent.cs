@@ -299,6 +299,9 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
         CallEvery(0, 1, SnowDamage);
     }
 
+    // Kept: each tick of the drain shows on the HUD's bar and figures at once, as a hit's loss does. Left to the
+    // next time that something else redraws them, they would show HP that the frozen hero no longer has, and a hero
+    // drained to his death would still be shown alive (fault: a plainly wrong result).
     void SnowDamage()
     {
         Lose(Maths.FloorToInt(MaxHp * FreezeDrain));

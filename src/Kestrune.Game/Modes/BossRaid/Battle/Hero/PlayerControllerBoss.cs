@@ -158,6 +158,9 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     {
         yield return Wait.Seconds(Rig.Duration(DoneAnim) / divisor);
         CancelAllCalls();
+        // Kept: the end of an animation that stops a shake also puts the body back on its root. A blow from behind
+        // ends its wince before its shake is over, and the shake's own end, cancelled with it, would have left the
+        // body off its root and its shadow until the next blow (fault: a plainly wrong result).
         Owner.LocalPosition = Vector3.Zero;
         switch (DoneAnim)
         {
@@ -312,7 +315,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
         if (BossGenerator.bossGenerator.IfExists() is { } driver)
             foreach (var companion in driver.petForestEquipped.ToArray())
                 companion.IfExists()?.Get<BossPetControlEvent>()?.PlayerDead();
-        (Rig.StateTimeScale, playerBehaviourEvent) = (1, PlayerBehaviourEvent.Dying);
+        Rig.StateTimeScale = 1;
         Tell(nameof(AvatarCalls.PlayerAnim), false, BATTLE_DYING_STRING, 1f, BattleSet, CharacterPlayer);
         if (Multiplayer.IsConnected)
             Call(nameof(RaidCalls.CompleteAnim), To.Others, BATTLE_DYING_STRING, 1f, View.Id);

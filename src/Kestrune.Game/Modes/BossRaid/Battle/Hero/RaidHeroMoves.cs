@@ -148,7 +148,8 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
             AttackPressGround();
         }
         yield return Wait.Seconds(secondTime);
-        // Even under automatic play, which nothing in the raid drives: a hero left in the swing could not walk again.
+        // Kept: the swing ends in the raid even under the automatic play left on from a stage, which nothing here
+        // drives; left in it, the hero could never walk or swing again (fault: a plainly wrong result).
         hero.playerBehaviourEvent = PlayerBehaviourEvent.Idle;
     }
 
