@@ -123,7 +123,9 @@ public sealed class BlacksmithScreenManager : Component
 
     public void OnClickBackButton()
     {
-        // A run of upgrades is played to its end: leaving halfway would leave the bag and the worn piece behind.
+        // Kept: a run of upgrades is played to its end. Leaving halfway would end it with the purse at an earlier
+        // attempt's gold, and the bag and the worn piece without the successes that the server made (fault: a plainly
+        // wrong result).
         if (GridNeighbours.Upgrade is { IsRunning: true })
             return;
         var state = m_ePrevScreen;
