@@ -150,7 +150,7 @@ public sealed class BlacksmithScreenManager : Component
                 break;
             case EPrevScreen.POTION:
                 m_ePrevScreen = EPrevScreen.EMPTY;
-                Screens.Close(PotionManufactureScreen.Panel);
+                BackToMain();
                 break;
         }
     }
@@ -172,6 +172,9 @@ public sealed class BlacksmithScreenManager : Component
         if (InventorySystemScreen.Current is { } grid)
             grid.StartTask(grid.RefillOpenTab());
     }
+
+    // The potion panel closes; the menus stay as they are.
+    static void BackToMain() => Screens.Close(PotionManufactureScreen.Panel);
 
     void BackToMainAccessory()
     {
@@ -198,8 +201,8 @@ public sealed class BlacksmithScreenManager : Component
     // Where the counter's own back button stands, in the counter's units, and its size.
     public const int BACKBUTTON_POSX = -565;
     public const int BACKBUTTON_POSY = 318;
-    public const int BACKBUTTON_WIDTH = 101;
-    public const int BACKBUTTON_HEIGHT = 66;
+    public const int BACKBUTTON_SIZEX = 101;
+    public const int BACKBUTTON_SIZEY = 66;
 
     Button CreateBackButton() =>
         Owner
@@ -207,8 +210,8 @@ public sealed class BlacksmithScreenManager : Component
             .Create(
                 BACKBUTTON_POSX,
                 BACKBUTTON_POSY,
-                BACKBUTTON_WIDTH,
-                BACKBUTTON_HEIGHT,
+                BACKBUTTON_SIZEX,
+                BACKBUTTON_SIZEY,
                 OnClickBackButton,
                 m_pBlacksmithScreen.Owner
             )
