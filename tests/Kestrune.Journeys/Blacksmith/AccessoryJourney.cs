@@ -6,17 +6,21 @@ public sealed class AccessoryJourney : Journey
 {
     const string Hub = "BlacksmithPanel";
 
+    // From the town to the material processing, on a veteran's 250 iron ore.
+    static readonly string[] Processing =
+    [
+        .. Counter,
+        $"until panel {Hub}",
+        "tap Accessory",
+        "tap Material Processing",
+        "until 2 text 250 / 100",
+    ];
+
     [Fact]
     public void Ores_refine_a_hundred_to_one_within_the_counts_bounds_and_too_few_are_refused()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do([
-            .. Counter,
-            $"until panel {Hub}",
-            "tap Accessory",
-            "tap Material Processing",
-            "until 2 text 250 / 100",
-        ]);
+        player.Do(Processing);
 
         // The count stops at 1 and at 10.
         player.Do("tap CountButton", "until panel MultyProductionCountPopup", "tap MinusButton");
@@ -35,6 +39,22 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap NoticeOkButton", "tap Mithril", "until 1 text 250 / 200", "audit");
 
         player = Reentered(player);
+    }
+
+    /// <summary>
+    /// A back while the ores refine waits for the run: the notice comes and the ores are counted anew, and the way back
+    /// then opens the processing again on what the server holds.
+    /// </summary>
+    [Fact]
+    public void A_back_while_the_ores_refine_waits_and_the_processing_counts_what_is_left()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do(Processing);
+        player.Do("tap MakeButton", "until 1 text Do you want to create 0 times?", "tap Yes");
+        player.Do("until 3 control EffectBackground", "tap BackButton");
+        player.Do("until 5 text Material processing succeeded.", "until 3 text 150 / 100", "tap NoticeOkButton");
+        player.Do("tap BackButton", "until gone BlacksmithMateriaProcessing", "tap Material Processing");
+        player.Do("until 3 text 150 / 100", "audit");
     }
 
     [Fact]

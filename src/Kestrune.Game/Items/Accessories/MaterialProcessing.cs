@@ -232,6 +232,9 @@ public sealed partial class MaterialProcessing : ActiveScreen
 
     public override void OnBack()
     {
+        // Kept: the way back waits for a run. The ores are counted from the bag as it stands, which is read again only
+        // at the run's end, so a back meanwhile would open the processing again on the ores that the server took
+        // (fault: a plainly wrong result).
         if (making_ing)
             return;
         InventorySystemScreen.m_bMessagePopupWindow = false;

@@ -322,6 +322,8 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
 
     public void OnBackButtonClick()
     {
+        // Kept: the way back waits for a run. It reads the materials again as it leaves, before the server has taken
+        // the fragments, and the bag would go on showing those spent (fault: a plainly wrong result).
         if (IsRunning)
             return;
         PlayButtonSFX();

@@ -311,7 +311,8 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
 
     public void OnBackButtonClick()
     {
-        // A run in progress finishes first: its card and confirmation apply what the server did.
+        // Kept: a run in progress finishes first, its card and confirmation applying what the server did; a back
+        // meanwhile would empty the places under the run, which then fails on them (fault: a crash).
         if (!StartControl.Interactable)
             return;
         if (isFusion)

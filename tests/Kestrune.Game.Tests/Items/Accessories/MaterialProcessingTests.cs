@@ -146,4 +146,24 @@ public sealed class MaterialProcessingTests : ScreenTest
         Assert.Equal(2, server.CallsTo(Script.Inventory.Bags).Count());
         Assert.False(screen.making_ing);
     }
+
+    /// <summary>
+    /// A back while the ores refine waits for the run: the materials are read again at its end, and only then may the
+    /// player leave, where leaving at once would open the processing again on the ores the server took.
+    /// </summary>
+    [Fact]
+    public void A_back_while_the_ores_refine_waits_for_the_materials_to_be_read_again()
+    {
+        const string noMaterials = "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}";
+        var (screen, server) = Refine(1, noMaterials);
+        for (var frame = 0; frame < 600 && !screen.successFailed.Owner.ActiveInWorld; frame++)
+            Frames();
+
+        screen.OnBack();
+        Seconds(4);
+
+        Assert.Contains(MaterialProcessing.Panel, Panels);
+        Assert.Single(server.CallsTo(Script.Inventory.Bags));
+        Assert.False(screen.making_ing);
+    }
 }

@@ -122,6 +122,32 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal(480_000, GameInformation.PlayerGold);
     }
 
+    /// <summary>
+    /// A back while the work runs waits for it: its card shows, and the materials are read again after the server
+    /// took its fragments, where leaving at once would read them before and go on showing those spent.
+    /// </summary>
+    [Fact]
+    public void A_back_while_the_work_runs_waits_for_its_card_and_the_spent_fragments()
+    {
+        const string bags =
+            "{'Inventory':{'retCode':1},'WeaponInventory':{'retCode':1},'Material_Inventory':{'retCode':1}}";
+        Server.Reply(AdvancePreview, Previewed);
+        Server.Reply(Script.Inventory.Bags, bags, bags);
+        Ready(grade: 2);
+
+        screen.OnStartButtonClick();
+        screen.OnBackButtonClick();
+        Frames(3);
+        Server
+            .CallsTo(Advance)
+            .Single()
+            .Answer(HttpAnswer.Of($"{{\"advancingEquipment\":{{\"retCode\":1,{Product.Replace('\'', '"')}}}}}"));
+        Seconds(4);
+
+        Assert.Contains(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+        Assert.False(InventoryDataHandler.Instance.FirstLoadMaterial);
+    }
+
     /// <summary>Kept: a tap in the bag while the work runs changes nothing of the pieces that it works on.</summary>
     /// <remarks>Also after a second start meanwhile, whose post the transport drops.</remarks>
     [Theory]

@@ -286,6 +286,30 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.True(screen.StartControl.Interactable);
     }
 
+    /// <summary>
+    /// A back while the fusion runs waits for it: the card plays what the server did on the pieces still in place,
+    /// where leaving at once would empty the places under the run and end it in an exception.
+    /// </summary>
+    [Fact]
+    public void A_back_while_the_fusion_runs_waits_for_its_card()
+    {
+        Take(Sword(5012, 50, 3), Stone(684));
+        screen.OnStartButtonClick();
+        screen.OnBackButtonClick();
+        Frames(3);
+        Assert.True(screen.UpgradeSlotItem.IsFull);
+
+        Server
+            .CallsTo(FuseEquipment)
+            .Single()
+            .Answer(HttpAnswer.Of("{\"fuseEquipment\":{\"retCode\":1,\"PlayerGold\":32000}}"));
+        Seconds(4);
+
+        Assert.Equal(32_000, GameInformation.PlayerGold);
+        Assert.Contains(UpgradeSuccessFusionScreen.Panel, Panels);
+        Assert.Contains(BlacksmithFusionScreen.FusionPanel, Panels);
+    }
+
     [Fact]
     public void A_product_at_the_tier_is_shown_by_its_tier_without_the_wearers_level()
     {

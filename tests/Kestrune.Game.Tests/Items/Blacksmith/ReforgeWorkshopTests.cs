@@ -130,6 +130,36 @@ public sealed class ReforgeWorkshopTests : ServedScreenTest
         Assert.Equal(("200", "202"), (screen.resultView.resultBeforeText.Text, screen.resultView.resultAfterText.Text));
     }
 
+    /// <summary>
+    /// A back while the reforge runs waits for it: the piece takes the server's figures and the essences spent are read
+    /// again, where leaving at once would go on showing the twenty of each that the bag held before.
+    /// </summary>
+    [Fact]
+    public void A_back_while_the_reforge_runs_waits_for_the_essences_to_be_read_again()
+    {
+        var shirt = Choose(Shirt(75, 0));
+        screen.OnClickMaterial(2);
+        screen.OnChangeMaterialCount(3);
+        screen.OnClickChangeOkButton();
+        screen.OnClickUpgradeButton();
+        screen.OnBack();
+        Frames(2);
+        Assert.Contains(BlacksmithReforgeScreen.Panel, Panels);
+
+        Server
+            .CallsTo(Script.Blacksmith.Reforge)
+            .Single()
+            .Answer(
+                HttpAnswer.Of(
+                    "{\"star7upgradEquipment\":{\"retCode\":1,\"PlayerGold\":49600,\"Current_Exp\":45,\"Defence\":202}}"
+                )
+            );
+        Seconds(2);
+
+        Assert.Equal((45, 202, 49_600), (shirt.currentExp, shirt.defValue, GameInformation.PlayerGold));
+        Assert.Single(Server.CallsTo(Script.Inventory.Bags));
+    }
+
     /// <summary>With no piece, or no essence counted, the reforge button sends nothing and says nothing.</summary>
     [Theory]
     [InlineData(false)]

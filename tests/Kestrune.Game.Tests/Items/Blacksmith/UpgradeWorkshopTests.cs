@@ -1,3 +1,4 @@
+using Kestrune.Game.Items.Blacksmith.Hub;
 using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Game.Tests.Items.Blacksmith;
@@ -89,6 +90,29 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal((37_000, 0, 1), (GameInformation.PlayerGold, Filled, screen.successUpgradeCount));
         Assert.Contains(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
         Assert.False(screen.IsRunning);
+    }
+
+    /// <summary>
+    /// The counter's back waits for a run too: the attempts play to the last, whose gold the purse shows, where closing
+    /// the workshop halfway would leave the purse at the first attempt's and the piece without its success.
+    /// </summary>
+    [Fact]
+    public void The_counters_back_waits_for_the_run_to_play_to_its_last_attempt()
+    {
+        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        Frames();
+        BlacksmithScreenManager.m_ePrevScreen = BlacksmithScreenManager.EPrevScreen.WEAPON;
+        Server.Reply(UpgradeEquipment, TwoAttempts);
+        screen.OnStartButtonClick();
+        Seconds(1);
+        Assert.True(screen.IsRunning);
+
+        hub.m_pBlacksmithScreenManager.OnClickBackButton();
+        Seconds(12);
+
+        Assert.Contains(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
+        Assert.Equal((37_000, 1), (GameInformation.PlayerGold, screen.successUpgradeCount));
+        Assert.Equal(1, screen.UpgradeSlotItem.WeaponItemData!.itemUpgradeLevel);
     }
 
     /// <summary>Each attempt shows its own attack before and after, as the reply gives them, and the run ends on the piece's.</summary>

@@ -123,7 +123,9 @@ public sealed class BlacksmithScreenManager : Component
 
     public void OnClickBackButton()
     {
-        // A run of upgrades is played to its end: leaving halfway would leave the bag and the worn piece behind.
+        // Kept: a run of upgrades is played to its end. Leaving halfway would end it with the purse at an earlier
+        // attempt's gold, and the bag and the worn piece without the successes that the server made (fault: a plainly
+        // wrong result).
         if (GridNeighbours.Upgrade is { IsRunning: true })
             return;
         var state = m_ePrevScreen;
@@ -148,7 +150,7 @@ public sealed class BlacksmithScreenManager : Component
                 break;
             case EPrevScreen.POTION:
                 m_ePrevScreen = EPrevScreen.EMPTY;
-                Screens.Close(PotionManufactureScreen.Panel);
+                BackToMain();
                 break;
         }
     }
@@ -170,6 +172,9 @@ public sealed class BlacksmithScreenManager : Component
         if (InventorySystemScreen.Current is { } grid)
             grid.StartTask(grid.RefillOpenTab());
     }
+
+    // The potion panel closes; the menus stay as they are.
+    static void BackToMain() => Screens.Close(PotionManufactureScreen.Panel);
 
     void BackToMainAccessory()
     {
@@ -196,8 +201,8 @@ public sealed class BlacksmithScreenManager : Component
     // Where the counter's own back button stands, in the counter's units, and its size.
     public const int BACKBUTTON_POSX = -565;
     public const int BACKBUTTON_POSY = 318;
-    public const int BACKBUTTON_WIDTH = 101;
-    public const int BACKBUTTON_HEIGHT = 66;
+    public const int BACKBUTTON_SIZEX = 101;
+    public const int BACKBUTTON_SIZEY = 66;
 
     Button CreateBackButton() =>
         Owner
@@ -205,8 +210,8 @@ public sealed class BlacksmithScreenManager : Component
             .Create(
                 BACKBUTTON_POSX,
                 BACKBUTTON_POSY,
-                BACKBUTTON_WIDTH,
-                BACKBUTTON_HEIGHT,
+                BACKBUTTON_SIZEX,
+                BACKBUTTON_SIZEY,
                 OnClickBackButton,
                 m_pBlacksmithScreen.Owner
             )

@@ -97,6 +97,8 @@ public abstract class TierWorkshopScreen : ActiveScreen
 
     public override void OnBack()
     {
+        // Kept: the way back waits for a run. The bags are read again only at its end, so a back meanwhile would leave
+        // the bag showing the essences or the stone that the server took (fault: a plainly wrong result).
         if (isRunning)
             return;
         UnhookPicker();
