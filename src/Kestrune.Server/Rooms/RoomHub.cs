@@ -8,6 +8,9 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
     /// <summary>Who each raid room let in and what blows it passed on, for the report of its end.</summary>
     public RaidRoll Raids { get; } = new(options.Time);
 
+    /// <summary>What each trader's window shows its partner.</summary>
+    public TradeShowings Trades { get; } = new();
+
     readonly RaidGathering gathering = new(options.Time);
 
     const int FirstSeconds = 4;
@@ -140,6 +143,15 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
                 {
                     WitnessRaid(peer, callee, sent);
                     WitnessArena(peer, callee, sent);
+                    Trades.Witness(
+                        peer.AccountId,
+                        callee
+                            .Players.Where(other =>
+                                other != peer && sent.Target is CallSent.Others || other.Id == sent.Target
+                            )
+                            .Select(other => other.AccountId),
+                        sent
+                    );
                 }
                 peer.Room?.Relay(peer, message);
                 break;

@@ -45,10 +45,10 @@ public sealed class MallJourney : Journey
         Assert.Equal((gems - 10, stamina + 30), (Value(player, "PlayerGem"), Value(player, "PlayerStamina")));
 
         player.Do("tap Goods", "tap Consumables", "wait 0.5", $"shot {Shot(player, "consumables")}");
-        player.Do("tap Button1", "until panel ItemMallConfirmPurchasePanel", "tap AddButton", "tap AddButton");
-        Assert.Contains("750", player.Look().Texts);
+        player.Do("tap Button1", "until panel ItemMallConfirmPurchasePanel", "tap AddButton");
+        Assert.Contains("900", player.Look().Texts);
         player.Do($"shot {Shot(player, "confirm")}", "tap MallYes", "wait 1");
-        Assert.Equal(gold - 750, Value(player, "PlayerGold"));
+        Assert.Equal(gold - 900, Value(player, "PlayerGold"));
         // The purchase is told by its sound alone.
         Assert.DoesNotContain(player.Look().Texts, text => text.StartsWith("Purchased", StringComparison.Ordinal));
 
@@ -60,13 +60,13 @@ public sealed class MallJourney : Journey
         Assert.Contains("10 Large HP Potion", player.Look().Texts);
         player.Do("tap Gold", "wait 0.5");
         Assert.Contains("250,000 Gold", player.Look().Texts);
-        Assert.Equal(gold - 750, Value(player, "PlayerGold"));
+        Assert.Equal(gold - 900, Value(player, "PlayerGold"));
         player.Do("tap BackButton", "wait 0.5", "audit");
         Assert.Equal(["LobbyHUDPanel"], player.Look().Panels);
 
         player = Restart(player);
         player.Do("enter");
-        Assert.Equal((gold - 750, gems - 10), (Value(player, "PlayerGold"), Value(player, "PlayerGem")));
+        Assert.Equal((gold - 900, gems - 10), (Value(player, "PlayerGold"), Value(player, "PlayerGem")));
     }
 
     [Fact]

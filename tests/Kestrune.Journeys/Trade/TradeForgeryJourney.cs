@@ -25,8 +25,9 @@ public sealed class TradeForgeryJourney : PartyJourney
         UntilTogether(ann, view => view.Texts.Any(text => text.StartsWith(Question)), seconds: 3);
         UntilTogether(bo, view => view.Texts.Any(text => text.StartsWith(Question)), seconds: 3);
 
-        // While the two look at the question, the same sword goes to a third through posts that no screen made.
-        var forged = ann.Do($"forgetrade {Account(cy)} offered");
+        // While the two look at the question, the same sword goes to a third through posts that no screen made, shown
+        // in the third's window as the server requires.
+        var forged = ann.Do($"forgetrade {Account(cy)} offered {NameOf(cy)}");
         Assert.Equal(-133, forged["code"]!.GetValue<int>());
         Assert.Equal(1, cy.Do($"forgetrade {Account(ann)}")["code"]!.GetValue<int>());
 

@@ -8,6 +8,7 @@ public sealed class MallTests : ServerTest
 {
     const int SmallGold = 4;
     const int LargeHpPotions = 20;
+    const int LargeMpPotions = 21;
     const int LargeHpPotion = 102;
     const int SilverFragmentBox = 17;
     const int AttackBuff = 33;
@@ -43,8 +44,40 @@ public sealed class MallTests : ServerTest
         Assert.Equal((251_000, 0), ((int)gold[Purchase.Gold]!, (int)gold[Purchase.Gems]!));
 
         var potions = await player.Post(Script.Shop.Buy, Buying(player, LargeHpPotions, 3));
-        Assert.Equal(251_000 - 3 * 250, (int)potions[Purchase.Gold]!);
+        Assert.Equal(251_000 - 3 * 450, (int)potions[Purchase.Gold]!);
         Assert.Equal(held + 30, Read(player, hero => hero.Bags.CountOf(LargeHpPotion)));
+    }
+
+    /// <summary>
+    /// Potions bought by the ten for gold go back to the merchant's till at their own price, the sale skill's bonus and
+    /// all: a pack that cost less than that would turn gold into more gold, as often as it was bought and sold.
+    /// </summary>
+    [Theory]
+    [InlineData(LargeHpPotions)]
+    [InlineData(LargeMpPotions)]
+    public async Task A_pack_of_potions_bought_for_gold_sells_back_for_less_than_it_cost(int offer)
+    {
+        var player = await SignIn(SavedGame.Novice);
+        var potion = GameTables.Item(MallOfferRow.Find(offer)!.Items[0].Of).Id;
+        Change(
+            player,
+            hero =>
+            {
+                hero.Wallet.Gold = 100_000;
+                hero.Skills.Levels[BagRules.SaleSkill] = GameTables.Skill(BagRules.SaleSkill).MaxLevel;
+                hero.Bags.Items.RemoveAll(item => item.ItemId == potion);
+            }
+        );
+
+        await player.Post(Script.Shop.Buy, Buying(player, offer, MallRules.MostAtOnce));
+        var bought = Read(player, hero => hero.Bags.CountOf(potion));
+        var sold = await player.Post(
+            Script.Inventory.SellItems,
+            Form((Script.Inventory.Field.Items, $"{potion}:{(int)ItemKind.Consumable + 1}:{bought}"))
+        );
+
+        Assert.Equal(10 * MallRules.MostAtOnce, bought);
+        Assert.InRange((int)sold[Script.Inventory.Reply.Gold]!, 0, 100_000 - 1);
     }
 
     [Fact]

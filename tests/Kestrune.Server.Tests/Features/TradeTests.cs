@@ -38,11 +38,11 @@ public sealed class TradeTests : ServerTest
 
         var id = await Open(ann, bo);
         Assert.Equal(id, await Open(bo, ann));
-        var annHalf = Half(bo, 300, (Kind.Weapon, sword, 1), (Kind.Consumable, potion, 5));
+        var (annHalf, boHalf) = (Half(bo, 300, (Kind.Weapon, sword, 1), (Kind.Consumable, potion, 5)), Half(ann, 1000));
+        await Show(bo, boHalf);
         Assert.Equal(eError.TradeHalfKept, await Code(ann, annHalf, id));
         Assert.Equal(eError.TradeHalfKept, await Code(ann, annHalf, id));
 
-        var boHalf = Half(ann, 1000);
         var settled = await Text(bo, boHalf, id, "bo's half");
         Assert.Equal(settled, await Text(bo, boHalf, id, "bo's half"));
         Assert.Equal(settled, await Text(bo, boHalf, id));
@@ -96,6 +96,53 @@ public sealed class TradeTests : ServerTest
             Assert.Equal(eError.TradeClosed, await Code(bo, Half(ann, 10), id));
         if (wrong is not (Wrong.MoreGoldThanHeld or Wrong.MorePotionsThanHeld or Wrong.SwordTwice))
             Assert.Equal(eError.TardeError, await View(ann, Offer(ann, bo, wrong)[0]));
+    }
+
+    public enum Shown
+    {
+        LessPostedThanShown,
+        ShownLessAfterThePartnerCommitted,
+        ShownMoreAfterCommitting,
+    }
+
+    /// <summary>
+    /// Each client makes up what the other's window shows of its offer, and posts its own half at the commit. A changed
+    /// one shows a thousand gold for a sword, and then posts nothing, or takes the gold back out of the window once
+    /// the partner has committed, or commits first and puts the gold in the window only then: each time the partner
+    /// would lose the sword for gold he never gets.
+    /// </summary>
+    [Theory]
+    [InlineData(Shown.LessPostedThanShown)]
+    [InlineData(Shown.ShownLessAfterThePartnerCommitted)]
+    [InlineData(Shown.ShownMoreAfterCommitting)]
+    public async Task A_half_is_settled_only_as_the_partners_window_showed_it_when_he_committed(Shown forgery)
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var sword = Spare(ann, ItemKind.Weapon);
+        var before = (Holdings(ann), Holdings(bo));
+        var id = await Open(ann, bo);
+        var (annHalf, promised, nothing) = (Half(bo, 0, (Kind.Weapon, sword, 1)), Half(ann, 1000), Half(ann, 0));
+        await Show(ann, annHalf);
+
+        eError code;
+        if (forgery == Shown.ShownMoreAfterCommitting)
+        {
+            Assert.Equal(eError.TradeHalfKept, await Code(bo, nothing, id));
+            await Show(bo, promised);
+            code = await Code(ann, annHalf, id);
+        }
+        else
+        {
+            await Show(bo, promised);
+            Assert.Equal(eError.TradeHalfKept, await Code(ann, annHalf, id));
+            if (forgery == Shown.ShownLessAfterThePartnerCommitted)
+                await Show(bo, nothing);
+            code = await Code(bo, nothing, id, shows: false);
+        }
+
+        Assert.Equal(eError.TardeError, code);
+        Assert.Equal(before, (Holdings(ann), Holdings(bo)));
+        Assert.Equal(eError.TradeClosed, await Code(ann, annHalf, id));
     }
 
     [Fact]
@@ -171,12 +218,13 @@ public sealed class TradeTests : ServerTest
         var sword = Spare(ann, ItemKind.Weapon);
         var before = (Holdings(ann), Holdings(bo));
         var id = await Open(ann, bo);
-        var annHalf = Half(bo, 0, (Kind.Weapon, sword, 1));
+        var (annHalf, boHalf) = (Half(bo, 0, (Kind.Weapon, sword, 1)), Half(ann, 40));
+        await Show(bo, boHalf);
         Assert.Equal(eError.TradeHalfKept, await Code(ann, annHalf, id));
 
         if (cancelFirst)
             await bo.Account.PostForText(CancelTrade, Opening(ann));
-        var boCode = await Code(bo, Half(ann, 40), id);
+        var boCode = await Code(bo, boHalf, id);
         if (!cancelFirst)
             await bo.Account.PostForText(CancelTrade, Opening(ann));
 
@@ -222,8 +270,10 @@ public sealed class TradeTests : ServerTest
 
         // The same trade, with the full bag on the caller's partner's side.
         var again = await Open(ann, bo);
+        var annHalf = Half(bo, 0, (Kind.Weapon, sword, 1));
+        await Show(ann, annHalf);
         await Code(bo, Half(ann, 0), again);
-        Assert.Equal(eError.TradeOtherBagFull, await Code(ann, Half(bo, 0, (Kind.Weapon, sword, 1)), again));
+        Assert.Equal(eError.TradeOtherBagFull, await Code(ann, annHalf, again));
     }
 
     [Theory]
@@ -234,9 +284,11 @@ public sealed class TradeTests : ServerTest
         var (ann, rowan) = (await Enter(), await Enter(woman: true));
         var piece = Spare(ann, kind);
         var id = await Open(ann, rowan);
+        var annHalf = Half(rowan, 0, (kind == ItemKind.Armor ? Kind.Armor : Kind.Weapon, piece, 1));
+        await Show(ann, annHalf);
         await Code(rowan, Half(ann, 0), id);
 
-        var code = await Code(ann, Half(rowan, 0, (kind == ItemKind.Armor ? Kind.Armor : Kind.Weapon, piece, 1)), id);
+        var code = await Code(ann, annHalf, id);
 
         Assert.Equal(expected, code);
         Assert.Equal(
@@ -256,9 +308,11 @@ public sealed class TradeTests : ServerTest
         var (boStamina, keysHeld) = (Stamina(bo), (Count(ann, key.Id), Count(bo, key.Id)));
         var keyStack = Read(ann.Account, hero => hero.Bags.StackOf(key.Id)!.Id);
         var id = await Open(ann, bo);
+        var annHalf = Half(bo, 0, (Kind.Material, keyStack, keys));
+        await Show(ann, annHalf);
         await Code(bo, Half(ann, 0), id);
 
-        var code = await Code(ann, Half(bo, 0, (Kind.Material, keyStack, keys)), id);
+        var code = await Code(ann, annHalf, id);
 
         Assert.Equal(moves ? eError.Success : eError.TardeError, code);
         Assert.Equal(moves ? (500, boStamina + 150) : (650, boStamina), (Stamina(ann), Stamina(bo)));
@@ -365,14 +419,94 @@ public sealed class TradeTests : ServerTest
     static Dictionary<string, object> Opening(Trader partner) =>
         Form((Field.OtherAccount, partner.Id), (Field.OtherCharacter, partner.Slot));
 
-    static Task<JsonNode> Post(Trader caller, (string, object)[] half, long id, string? operation = null) =>
-        caller.Account.Post(ProcessTrade, Form([.. half, (Field.TradeId, id)]), operation);
+    /// <param name="shows">Whether the caller shows the half in the partner's window first, as an honest client does.</param>
+    async Task<JsonNode> Post(
+        Trader caller,
+        (string, object)[] half,
+        long id,
+        string? operation = null,
+        bool shows = true
+    )
+    {
+        if (shows)
+            await Show(caller, half);
+        return await caller.Account.Post(ProcessTrade, Form([.. half, (Field.TradeId, id)]), operation);
+    }
 
-    static Task<string> Text(Trader caller, (string, object)[] half, long id, string? operation = null) =>
-        caller.Account.PostForText(ProcessTrade, Form([.. half, (Field.TradeId, id)]), operation);
+    async Task<string> Text(Trader caller, (string, object)[] half, long id, string? operation = null)
+    {
+        await Show(caller, half);
+        return await caller.Account.PostForText(ProcessTrade, Form([.. half, (Field.TradeId, id)]), operation);
+    }
 
-    static async Task<eError> Code(Trader caller, (string, object)[] half, long id) =>
-        (eError)(int)(await Post(caller, half, id))[Script.Common.CodeKey]!;
+    async Task<eError> Code(Trader caller, (string, object)[] half, long id, bool shows = true) =>
+        (eError)(int)(await Post(caller, half, id, shows: shows))[Script.Common.CodeKey]!;
+
+    // What each trader's window shows its partner, as its client last told it through the room.
+    readonly Dictionary<long, List<(int Kind, int Id, int Count)>> shown = [];
+
+    /// <summary>Shows the half in the partner's window as an honest client does, before its commit posts it.</summary>
+    async Task Show(Trader caller, (string, object)[] half)
+    {
+        if (caller.Socket.HasEnded)
+            return;
+        var goods = GoodsOf(half);
+        var earlier = shown.GetValueOrDefault(caller.Id) ?? [];
+        List<RoomMessage> calls =
+        [
+            .. earlier.Except(goods).Select(good => Showing(good, TradeRules.Calls.Change, count: 0)),
+            .. goods.Select(good => Showing(good, TradeRules.Calls.Add, good.Count)),
+            Call(
+                TradeRules.Calls.Gold,
+                RoomValues.Pack($"{half.First(field => field.Item1 == Field.OfferedGold).Item2}")
+            ),
+        ];
+        shown[caller.Id] = goods;
+        var echoes = caller.Socket.Messages.OfType<RoomEcho>().Count();
+        await caller.Socket.Send([.. calls, new RoomEcho()]);
+        await caller.Socket.Until(socket => socket.Messages.OfType<RoomEcho>().Count() > echoes);
+    }
+
+    /// <summary>A good in the partner's window: added, or changed to a count, or taken out.</summary>
+    internal static CallSent Showing((int Kind, int Id, int Count) good, int function, int count) =>
+        good.Kind switch
+        {
+            Kind.Weapon or Kind.Armor when function == TradeRules.Calls.Add => Call(
+                TradeRules.Calls.Piece,
+                RoomValues.Pack($"{good.Id},Piece", function, good.Kind)
+            ),
+            Kind.Weapon or Kind.Armor => Call(
+                TradeRules.Calls.Stack,
+                RoomValues.Pack((string[])[$"{good.Id}", "Piece"], function, good.Kind)
+            ),
+            Kind.Companion => Call(
+                TradeRules.Calls.Companion,
+                RoomValues.Pack((string[])[$"{good.Id}", "Companion"], function)
+            ),
+            _ => Call(
+                TradeRules.Calls.Stack,
+                RoomValues.Pack(
+                    (string[])[$"{good.Id}", "Stack", $"{count}"],
+                    function,
+                    good.Kind == Kind.Consumable ? TradeRules.Calls.Consumable : TradeRules.Calls.Material
+                )
+            ),
+        };
+
+    internal static CallSent Call(string name, byte[] arguments) =>
+        new(1, name, arguments, CallSent.Others, Buffered: false);
+
+    static List<(int Kind, int Id, int Count)> GoodsOf((string, object)[] half)
+    {
+        int[] Numbers(string field) =>
+            [
+                .. ((string)half.First(entry => entry.Item1 == field).Item2)
+                    .Split(ListSeparator, StringSplitOptions.RemoveEmptyEntries)
+                    .Select(int.Parse),
+            ];
+        var (kinds, ids, counts) = (Numbers(Field.Kinds), Numbers(Field.Ids), Numbers(Field.Counts));
+        return [.. kinds.Select((kind, at) => (kind, ids[at], counts[at])).Distinct()];
+    }
 
     static Task<eError> View(Trader caller, (int Kind, int Id, int Count) good) =>
         caller.Account.CodeOf(ViewTradeItem, Form((Field.ItemId, good.Id), (Field.ItemType, good.Kind)));

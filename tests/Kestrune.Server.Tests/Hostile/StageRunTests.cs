@@ -33,6 +33,32 @@ public sealed class StageRunTests : ServerTest
         Assert.Equal(eError.ClientDataError, await player.CodeOf(Script.Stages.ClearStage, Report(stage)));
     }
 
+    /// <summary>
+    /// A first clear's chest always brings the stage's companion. A client that opens the chest and never tells the
+    /// clear leaves the stage uncleared, and was brought that companion again at every run.
+    /// </summary>
+    [Fact]
+    public async Task A_chest_whose_clear_is_never_told_brings_the_first_clears_companion_once()
+    {
+        const int runs = 8;
+        var player = await SignIn(SavedGame.Novice);
+        var slugoom = GameTables.Item("Slugoom").Id;
+        int Slugooms() => Read(player, hero => hero.Bags.Companions.Count(pet => pet.ItemId == slugoom));
+        var found = new List<int>();
+        for (var run = 0; run < runs; run++)
+        {
+            Change(player, hero => hero.Stamina.Add(StageRules.StaminaCost(0)));
+            var before = Slugooms();
+            await player.Post(Script.Stages.StartStage, Form((Field.Stage, 0), (Field.UseStardust, 0)));
+            Clock.Advance(StagePlan.LeastRunTime(0).TotalSeconds);
+            Assert.Equal(eError.Success, await player.CodeOf(Script.Stages.OpenChest, Chest(0)));
+            found.Add(Slugooms() - before);
+        }
+        Assert.Equal(1, found[0]);
+        Assert.InRange(found.Sum(), 1, runs - 1);
+        Assert.Empty(Read(player, hero => hero.Stages.Stars));
+    }
+
     static Dictionary<string, object> Chest(int stage) => Form((Field.Stage, stage + 1));
 
     static Dictionary<string, object> Report(int stage) =>

@@ -3,8 +3,8 @@ namespace Kestrune.Game.Social.Trade;
 /// <summary>What the partner's calls do to the partner's window: a good added, changed or taken out.</summary>
 public static class PartnerOffer
 {
-    public const int Add = 0;
-    public const int Change = 1;
+    public const int Add = TradeRules.Calls.Add;
+    public const int Change = TradeRules.Calls.Change;
 
     /// <summary>Puts an added good in the first empty slot, or changes or empties the slot that holds it.</summary>
     public static void Receive(

@@ -15,11 +15,11 @@ public static class TradeRecords
     const int GemFields = 6;
     const int FirstGem = 6;
 
-    // The equipment types of the item calls.
-    public const int Weapon = 1;
-    public const int Armor = 2;
-    public const int Consumable = 3;
-    public const int Material = 4;
+    // The equipment types of the item calls, which the server reads too.
+    public const int Weapon = TradeRules.Calls.Weapon;
+    public const int Armor = TradeRules.Calls.Armor;
+    public const int Consumable = TradeRules.Calls.Consumable;
+    public const int Material = TradeRules.Calls.Material;
 
     public static string[] Equipment(EquipmentItem piece, bool gradeAsName)
     {

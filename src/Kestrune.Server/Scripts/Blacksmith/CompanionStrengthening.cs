@@ -18,10 +18,17 @@ static class CompanionStrengthening
                 character.Wallet.Gold >= CompanionGrowth.StrengthenPrice(companion.Grade, companion.StrengthenLevel),
                 eError.GoldLack
             );
-        var reply = new Attempts(character.Wallet.Gold, Price(companion));
+        var (reply, made) = (new Attempts(character.Wallet.Gold, Price(companion)), false);
         foreach (var material in materials)
-            reply.Add(Try(character, companion, material), Price(companion));
-        character.Achievements.Add(AchievementCounter.Strengthenings);
+        {
+            var attempt = Try(character, companion, material);
+            made |= attempt.State == Reply.Made;
+            reply.Add(attempt, Price(companion));
+        }
+        // Only a strengthening that made an attempt counts: one that makes none spends nothing, and could be asked for
+        // again and again for the achievements.
+        if (made)
+            character.Achievements.Add(AchievementCounter.Strengthenings);
         return reply.ToReply();
     }
 

@@ -20,10 +20,17 @@ static class UpgradeScripts
         Refusal.Unless(!piece.IsCostume && piece.Level <= LastUpgradableLevel);
         var materials = Materials(call, character, piece);
         var discount = character.Skills.Levels.GetValueOrDefault(SmithPrices.DiscountSkill);
-        var attempts = new Attempts(character.Wallet.Gold);
+        var (attempts, made) = (new Attempts(character.Wallet.Gold), false);
         foreach (var material in materials)
-            attempts.Add(Try(character, piece, material, discount));
-        character.Achievements.Add(AchievementCounter.Upgrades);
+        {
+            var attempt = Try(character, piece, material, discount);
+            made |= attempt.State == Reply.Made;
+            attempts.Add(attempt);
+        }
+        // Only an upgrade that made an attempt counts: one that makes none spends nothing, and could be asked for again
+        // and again for the smiths' achievements.
+        if (made)
+            character.Achievements.Add(AchievementCounter.Upgrades);
         return attempts.ToReply(piece.Kind == ItemKind.Weapon);
     }
 

@@ -52,7 +52,7 @@ static class DropScripts
                 [R.DropGold] = gold,
             },
         ];
-        foreach (var drop in chest.Roll(random, isFirstClear: stage > character.Stages.Stars.Count))
+        foreach (var drop in chest.Roll(random, isFirstClear: character.Stages.TakeFirstChest(stage - 1)))
         {
             if (!bags.HasRoomFor(drop.Item))
             {

@@ -23,7 +23,11 @@ static class TradeScripts
             TradeBook.Close(call.Store, trade);
             trade = null;
         }
-        trade ??= TradeBook.Open(call.Store, caller.Id, links.Value.Own, partner.Id, links.Value.Other);
+        if (trade is null)
+        {
+            trade = TradeBook.Open(call.Store, caller.Id, links.Value.Own, partner.Id, links.Value.Other);
+            rooms.Trades.Open(trade.Id, caller.AccountId, partner.AccountId);
+        }
         return new Dictionary<string, object> { [Reply.TradeId] = trade.Id };
     }
 
@@ -57,10 +61,25 @@ static class TradeScripts
         if (trade.HalfBy is not { } first || first == caller.Id)
         {
             if (trade.HalfBy is null)
+            {
+                if (!IsShown(offer, rooms.Trades.Of(caller.AccountId, partner.AccountId)))
+                    return Refused(call, trade);
                 TradeBook.KeepHalf(call.Store, trade, caller.Id, offer);
+                rooms.Trades.Agree(trade.Id, rooms.Trades.Of(partner.AccountId, caller.AccountId));
+            }
             return Code(eError.TradeHalfKept);
         }
-        var outcome = TradeSettlement.Settle(caller, offer, partner, TradeBook.HalfOf(trade));
+        // The second half as the partner's window shows it, and as it showed it when the partner committed; the first
+        // as the caller's window shows it now.
+        var kept = TradeBook.HalfOf(trade);
+        if (
+            !IsShown(offer, rooms.Trades.Of(caller.AccountId, partner.AccountId))
+            || rooms.Trades.AgreedOn(trade.Id) is not { } agreed
+            || !IsShown(offer, agreed)
+            || !IsShown(kept, rooms.Trades.Of(partner.AccountId, caller.AccountId))
+        )
+            return Refused(call, trade);
+        var outcome = TradeSettlement.Settle(caller, offer, partner, kept);
         if (outcome != eError.Success)
         {
             TradeBook.Close(call.Store, trade);
@@ -124,6 +143,22 @@ static class TradeScripts
             [Reply.OtherGold] = other.Wallet.Gold,
             [Reply.OtherStamina] = other.Stamina.Amount,
         };
+
+    /// <summary>
+    /// Whether the half is what its poster's window showed the partner: each client makes up the records that the
+    /// other's window shows, so a changed one could show one offer and post another, and take the partner's goods for
+    /// what the partner never agreed to.
+    /// </summary>
+    static bool IsShown(TradeOffer offer, ShownOffer shown) =>
+        offer.Gold == shown.Gold
+        && offer.Goods.Count == shown.Goods.Count
+        && offer.Goods.TrueForAll(good => shown.Goods.GetValueOrDefault((good.Kind, good.Id)) == good.Count);
+
+    static Dictionary<string, object> Refused(ScriptCall call, TradeRecord trade)
+    {
+        TradeBook.Close(call.Store, trade);
+        return Code(eError.TardeError);
+    }
 
     static Dictionary<string, object> Code(eError code) => new() { [Script.Common.CodeKey] = (int)code };
 

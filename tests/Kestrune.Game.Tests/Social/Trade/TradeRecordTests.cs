@@ -8,6 +8,25 @@ public sealed class TradeRecordTests : ScreenTest
 
     static string[] Stack(int id, string name, int count) => TradeRecords.Stack(id, name, count, "A drink.");
 
+    /// <summary>
+    /// The server settles a half only as the partner's window showed it, and learns that from these calls by their
+    /// names: a call renamed here would leave every honest offer unshown there, and every trade refused.
+    /// </summary>
+    [Fact]
+    public void The_calls_that_show_an_offer_go_by_the_names_that_the_server_watches_for()
+    {
+        Assert.Equal(
+            [TradeRules.Calls.Gold, TradeRules.Calls.Stack, TradeRules.Calls.Piece, TradeRules.Calls.Companion],
+            (string[])
+                [
+                    nameof(TradeCalls.SendChangeGoldAmount),
+                    nameof(TradeCalls.ReceiveAddItemData),
+                    nameof(TradeCalls.ReceiveAddItemData2),
+                    nameof(TradeCalls.ReceiveAddCompanionData),
+                ]
+        );
+    }
+
     [Fact]
     public void A_sword_as_the_server_describes_it_travels_with_its_sockets_and_blank_gem_names()
     {

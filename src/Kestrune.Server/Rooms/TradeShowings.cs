@@ -1,0 +1,125 @@
+using System.Globalization;
+using Kind = Kestrune.Protocol.Scripts.Script.Trade.Kind;
+using Shows = Kestrune.Protocol.Rules.TradeRules.Calls;
+
+namespace Kestrune.Server.Rooms;
+
+/// <summary>What one trader's window shows its partner: the gold, and each good's count by its kind and id.</summary>
+public sealed record ShownOffer(int Gold, IReadOnlyDictionary<(int Kind, int Id), int> Goods)
+{
+    public static readonly ShownOffer Nothing = new(0, new Dictionary<(int Kind, int Id), int>());
+}
+
+/// <summary>
+/// What each trader's window shows its partner, as the calls that the room carries between them tell it. Each client
+/// makes up the records that its partner's window shows, and posts its own half at the commit: a half is settled only
+/// as the partner saw it, and as it stood when the partner committed his own.
+/// </summary>
+public sealed class TradeShowings
+{
+    readonly Lock gate = new();
+
+    // By the account that shows and the account whose window shows it.
+    readonly Dictionary<(long From, long To), (int Gold, Dictionary<(int Kind, int Id), int> Goods)> shown = [];
+
+    // By trade: what its first half's poster was shown when it posted.
+    readonly Dictionary<long, ShownOffer> agreed = [];
+
+    /// <summary>What the one's offer looks like in the other's window now.</summary>
+    public ShownOffer Of(long from, long to)
+    {
+        lock (gate)
+            return shown.TryGetValue((from, to), out var offer)
+                ? new(offer.Gold, offer.Goods.ToDictionary())
+                : ShownOffer.Nothing;
+    }
+
+    /// <summary>A new trade starts from empty windows.</summary>
+    public void Open(long trade, long one, long other)
+    {
+        lock (gate)
+        {
+            agreed.Remove(trade);
+            shown.Remove((one, other));
+            shown.Remove((other, one));
+        }
+    }
+
+    /// <summary>Keeps what the trade's first poster was shown of the other's offer when it committed.</summary>
+    public void Agree(long trade, ShownOffer offer)
+    {
+        lock (gate)
+            agreed[trade] = offer;
+    }
+
+    public ShownOffer? AgreedOn(long trade)
+    {
+        lock (gate)
+            return agreed.GetValueOrDefault(trade);
+    }
+
+    /// <summary>Notes a call by which the sender shows its offer in the windows of those it reaches.</summary>
+    internal void Witness(long sender, IEnumerable<long> reached, CallSent call)
+    {
+        foreach (var account in reached)
+            Witness((sender, account), call);
+    }
+
+    void Witness((long From, long To) pair, CallSent call)
+    {
+        if (
+            call.Name is not (Shows.Gold or Shows.Stack or Shows.Piece or Shows.Companion)
+            || call.Arguments is null
+            || RoomValues.Unpack(call.Arguments) is not { Length: > 0 } arguments
+        )
+            return;
+        lock (gate)
+        {
+            if (!shown.TryGetValue(pair, out var offer))
+                shown[pair] = offer = (0, []);
+            if (call.Name == Shows.Gold)
+            {
+                shown[pair] = (arguments[0] is string text ? Number(text) : 0, offer.Goods);
+                return;
+            }
+            var (record, function, kind) = call.Name switch
+            {
+                Shows.Piece when arguments is [string joined, int change, int piece, ..] => (
+                    joined.Split(','),
+                    change,
+                    piece
+                ),
+                Shows.Companion when arguments is [string[] fields, int change, ..] => (fields, change, 0),
+                Shows.Stack when arguments is [string[] fields, int change, int stack, ..] => (fields, change, stack),
+                _ => (null, 0, 0),
+            };
+            if (record is not [var id, ..] || KindOf(call.Name, kind) is not { } good)
+                return;
+            var key = (good, Number(id));
+            var isStack = good is Kind.Consumable or Kind.Material;
+            var count =
+                isStack ? (record.Length > 2 ? Number(record[2]) : 0)
+                : function == Shows.Add ? 1
+                : 0;
+            if (count > 0)
+                offer.Goods[key] = count;
+            else
+                offer.Goods.Remove(key);
+        }
+    }
+
+    static int? KindOf(string call, int kind) =>
+        call == Shows.Companion
+            ? Kind.Companion
+            : kind switch
+            {
+                Shows.Weapon => Kind.Weapon,
+                Shows.Armor => Kind.Armor,
+                Shows.Consumable => Kind.Consumable,
+                Shows.Material => Kind.Material,
+                _ => null,
+            };
+
+    static int Number(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+}
