@@ -204,6 +204,8 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
     // record asked for with it, until he comes into the room or leaves the party.
     protected override void OnUpdate()
     {
+        // Kept: a party that grows or shrinks has the screen filled again. The check alone finds every member left in
+        // the room and stops, counting and listing one who has left the party (fault: a plainly wrong result).
         if (isShown && partyMembersName.Count != filledPartySize)
             OnInitialized();
         if (PartyID == "" || partyMembersName.Count == 0)
@@ -221,9 +223,9 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered
         }
     }
 
-    // Kept beside the check: a party member who comes into the room, or a party that grows or shrinks, has the screen
-    // filled once more, since the check alone stops with the newcomer's row still hidden, or with one who has left
-    // the party still counted (a plainly wrong result).
+    // Kept beside the check: a party member who comes into the room has the screen filled once more. The check alone
+    // finds him there and stops, with his row still hidden (fault: a plainly wrong result: a member who stands in the
+    // room is shown as absent).
     public void OnPlayerEntered(RoomPlayer player)
     {
         if (isShown && partyMembersName.Contains(player.Nickname))

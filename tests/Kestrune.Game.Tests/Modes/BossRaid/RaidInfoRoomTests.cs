@@ -40,6 +40,12 @@ public sealed class RaidInfoRoomTests : OnlineTest
         info.OnInitialized();
         Assert.Equal(["Ann", "Bo"], Listed(info));
         Assert.Equal([false, false], Buttons(info));
+
+        // One who leaves the party while still in the room is no longer counted or listed.
+        (partyMembersName, partyMembersLevel, partyMembersID) = ([], [], []);
+        Exchange(2);
+        Assert.Equal(["Ann"], Listed(info));
+        Assert.Equal("Participants: 1 / 5", info.PlayerCountText.Text);
     }
 
     static bool[] Buttons(BossRaidInfoScreen info) =>
