@@ -15,9 +15,13 @@ public static class HeroStrikes
             + GameInformation.PetAdditionalCritRateToPlayer;
 
     /// <summary>Only a monster above the weapon's level can be missed.</summary>
-    public static bool Misses(int monsterLevel)
+    public static bool Misses(int monsterLevel) => MissesAbove(monsterLevel - Weapon.itemLevel);
+
+    /// <summary>A stage boss is measured against the level the weapon asks of its wearer, not the weapon's own.</summary>
+    public static bool MissesBoss(int bossLevel) => MissesAbove(bossLevel - Weapon.requiredLevel);
+
+    static bool MissesAbove(int gap)
     {
-        var gap = monsterLevel - Weapon.itemLevel;
         var miss = gap < 1 ? -1 : Math.Min(gap * MissPercentPerLevel / 100f, MostMisses);
         var accuracy = Dice.Range(0.01f, 1) + EquipmentDataHandlerVer2.Instance.GetItemHitRate();
         return accuracy <= miss - GameInformation.HitRate - GameInformation.PetAdditionalHitRateToPlayer;

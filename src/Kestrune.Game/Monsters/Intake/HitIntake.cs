@@ -85,7 +85,11 @@ public sealed class HitIntake(EnemyControlEvent monster)
         if (monster.IsStageBoss)
             BattleLessons.AfterSwordHit();
         monster.randomCrit = Dice.Value;
-        if (!HeroStrikes.IsCritical(monster.randomCrit) && HeroStrikes.Misses(monster.m_pEnemyInfo.EnemyLevel))
+        var level = monster.m_pEnemyInfo.EnemyLevel;
+        if (
+            !HeroStrikes.IsCritical(monster.randomCrit)
+            && (monster.IsStageBoss ? HeroStrikes.MissesBoss(level) : HeroStrikes.Misses(level))
+        )
         {
             BattleScene.PlaySound("SlashMiss");
             Dodge(monster);

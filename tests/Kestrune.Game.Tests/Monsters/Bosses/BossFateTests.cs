@@ -212,6 +212,29 @@ public class BossFateTests : BattleTest
         Assert.Equal((TutorialScreen.Panel, line), (Panels[0], lesson?.forestCounterDialogue));
     }
 
+    // A boss sixteen levels above what the sword asks of its wearer is missed at the most, 0.8, and the hit rate's
+    // -0.3 leaves no draw that lands; the sword's own level stands above both, so a plain monster is never missed.
+    [Theory]
+    [InlineData("Tren", true)]
+    [InlineData("Slugoom", false)]
+    public void A_swing_misses_a_boss_by_the_swords_required_level_and_a_monster_by_its_own(string kind, bool misses)
+    {
+        var sword = new WeaponItem
+        {
+            attackMinValue = 20,
+            attackMaxValue = 20,
+            itemLevel = 40,
+            requiredLevel = 20,
+        };
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.Wear(new InventorySlot { WeaponItemData = sword });
+        (HitRate, Dexterity, PetAdditionalHitRateToPlayer, PetAdditionalCritRateToPlayer) = (-0.3f, 0, 0, 0);
+        var monster = Spawn(kind, Far, speed: 0);
+        monster.m_pEnemyInfo.EnemyLevel = 36;
+        Swing(monster);
+        Seconds(0.5f);
+        Assert.Equal(misses, Hp(monster) == MonsterHp);
+    }
+
     [Theory]
     [InlineData(9, 5, 0.14f)]
     [InlineData(10, 0, 0.04f)]
