@@ -90,8 +90,6 @@ public sealed class ItemRequirementSlot : Component
         BusyPanel.Open();
         yield return InitializeData.Instance.LoadConsumablesTab();
         BusyPanel.Close();
-        if (!InitializeData.Instance.IsMerchantDataComplete)
-            yield break;
         var isFusing = GridNeighbours.Fusion.Exists();
         if (!BattleScene.IsStage)
             UIScreenManager.Instance.AllBack();

@@ -2,7 +2,7 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Items.Requirements;
 
-public sealed class RequirementRowTests : ScreenTest
+public sealed class RequirementRowTests : ServedScreenTest
 {
     /// <summary>
     /// A stage's Go opens the map on that stage, with the stages open that the player has reached, in a party or
@@ -27,5 +27,24 @@ public sealed class RequirementRowTests : ScreenTest
 
         Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
         Assert.Equal((opened, opened, 40, true), (TempStageNumber, StageAvailable, MaxStageAvailable, fromCollection));
+    }
+
+    /// <summary>The merchant's Go opens the merchant once its goods have been asked for, whatever the answer.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-10)]
+    public void The_merchants_go_opens_the_merchant_once_its_goods_have_been_asked_for(int code)
+    {
+        UserUniqueID = "id1";
+        Server.Reply(Script.Shop.MerchantConsumables, $"{{'potions':{{'retCode':{code},'potions':[]}}}}");
+        var row = Workshop.Create(() => ItemRequirementSlot.Build().Owner).Require<ItemRequirementSlot>();
+        row.Show(new Acquisition(AcquisitionKind.Merchant, "Merchant"), null);
+
+        row.OnGoButtonClick();
+        for (var frame = 0; frame < 600 && !Screens.IsOpen(MerchantScreen.Panel); frame++)
+            Frames();
+
+        Assert.Single(Server.CallsTo(Script.Shop.MerchantConsumables));
+        Assert.True(Screens.IsOpen(MerchantScreen.Panel));
     }
 }
