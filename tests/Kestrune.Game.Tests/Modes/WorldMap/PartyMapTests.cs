@@ -112,6 +112,29 @@ public sealed class PartyMapTests : OnlineTest
         );
     }
 
+    /// <summary>
+    /// A position that makes no stage of the game is asked of the server all the same; its refusal is told, and the
+    /// window that then opens can be closed.
+    /// </summary>
+    [Fact]
+    public void The_leaders_position_before_the_first_stage_is_refused_by_the_server_and_its_window_closes()
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+        server.Reply(Script.Stages.DropPreview, "{'dropPreview':{'retCode':-1}}");
+
+        bo.Call(leaders, "WorldMapStageClick", -16);
+        Exchange(5);
+        Until(() => !Map.IsOpeningStage);
+
+        Assert.Contains($"{Script.Stages.Field.Stage}=0", $"{server.CallsTo(Script.Stages.DropPreview).Single().Form}");
+        Assert.Equal(-1, StageAvailable);
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Screens.Find<WorldMapStartScreen>()!.OnBack();
+        Frames(2);
+        Assert.False(Screens.IsOpen(WorldMapStartScreen.Panel));
+    }
+
     [Fact]
     public void The_leaders_look_puts_his_parts_on_the_marker_with_no_skin_composed_for_it()
     {
