@@ -385,6 +385,41 @@ public sealed class ItemCornerTests : RequestTest
         Assert.NotNull(cell.ItemSprite);
     }
 
+    /// <summary>Kept: a piece drawn over another shows its own labels, either side of level 70.</summary>
+    [Theory]
+    [InlineData(70, 5, 75, 0, "Tier 1", "", "")]
+    [InlineData(75, 0, 70, 5, "Lv. 70", "Max", "ELv.60")]
+    public void The_smiths_cell_shows_the_labels_of_the_piece_drawn_over_another(
+        int before,
+        int upgradesBefore,
+        int after,
+        int upgradesAfter,
+        string levelText,
+        string upgradeText,
+        string requiredText
+    )
+    {
+        var cell = Workshop.Create(() => ItemSlot.Build()).Require<ItemSlot>();
+        foreach (var (level, upgrades) in (ReadOnlySpan<(int, int)>)[(before, upgradesBefore), (after, upgradesAfter)])
+            cell.SetItem(
+                new WeaponItem
+                {
+                    itemName = "Knight Sword",
+                    itemLevel = level,
+                    requiredLevel = 60,
+                    itemUpgradeLevel = upgrades,
+                    itemMaxUpgradeLevel = 5,
+                }
+            );
+
+        Assert.Equal(
+            (levelText, upgradeText, requiredText),
+            (cell.itemLevelText.Text, ShownText(cell.itemUpgradeText), ShownText(cell.requiredLevelText))
+        );
+    }
+
+    static string ShownText(Label label) => label.Owner.ActiveInWorld ? label.Text : "";
+
     [Fact]
     public void The_roulette_spreads_its_highlights_and_holds_its_button_until_it_has_run_down()
     {

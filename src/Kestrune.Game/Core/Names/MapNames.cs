@@ -31,10 +31,13 @@ public static class MapNames
         LONGPASSAGE,
     ];
 
+    /// <summary>The key of an area's name, counted from 1: the areas past the named ones go by their number.</summary>
+    public static string Key(int area) => area <= Areas.Length ? Areas[area - 1] : $"{area}";
+
     /// <summary>Makes this area, counted from 1, the one that a stage takes its name, scenery and music from.</summary>
     public static void Choose(int area)
     {
-        GameInformation.englishMapName = Areas[area - 1];
-        (GameInformation.mapName, GameInformation.map) = (Localization.Get(Areas[area - 1]), $"Map{area}");
+        GameInformation.englishMapName = Key(area);
+        (GameInformation.mapName, GameInformation.map) = (Localization.Get(Key(area)), $"Map{area}");
     }
 }

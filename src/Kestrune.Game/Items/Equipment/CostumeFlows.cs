@@ -29,6 +29,12 @@ static class CostumeFlows
         change.Finish();
     }
 
+    /// <summary>
+    /// Kept: the costume piece that comes off is the one the window shows, as a worn piece opened from the bag is (see
+    /// <see cref="UnequipFlows"/>). Chosen by the equipment screen's place, which a tap in the bag clears, the Unequip
+    /// button of a worn costume opened from the bag would close the window and leave it worn, with nothing said (fault:
+    /// a plainly wrong result).
+    /// </summary>
     public static IEnumerator UnequipItemCostume(OutfitChange change)
     {
         if (change.Cell.ArmorItemData is { Place: not EquipType.EMPTY } piece)

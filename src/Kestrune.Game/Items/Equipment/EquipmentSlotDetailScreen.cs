@@ -146,10 +146,16 @@ public sealed class EquipmentSlotDetailScreen : ActiveScreen
             var slot = EquipmentDataHandlerVer2.Instance.Worn[shown.EquipTypeGetSet];
             if (slot.Bag.Cells.FirstOrDefault(cell => cell.RecordId == slot.RecordId) is { Piece: { } listed })
                 listed.itemStatus = ItemStatus.UNEQUIPPED;
+            // Kept: the piece takes its gems' bonuses off with it, as its own bonuses go. Left in the totals, a piece
+            // taken off would go on adding its gems to the player's stats (fault: a plainly wrong result).
             slot.Wear(null);
         }
-        if (InventorySystemScreen.Current is { } grid)
-            yield return grid.RefillOpenTab();
+        // The gear's tabs and the consumables' are drawn again; any other tab stays as it is.
+        if (
+            InventorySystemScreen.Current is
+            { OpenKind: InventoryType.WEAPON or InventoryType.ARMOR or InventoryType.CONSUMABLE } grid
+        )
+            yield return grid.Fill(grid.OpenKind!.Value);
         screen.IfExists()?.Redraw();
         OnBack();
     }

@@ -97,12 +97,11 @@ public sealed class AddGemStoneSlot : Component
         $"{Localization.Get(Bags.AvailableGemstoneDesc[row])} + {GemTexts.Percent(float.Parse(Bags.AvailableGemStoneStatValue[row]))}";
 
     // Both buttons act only on a piece open in the grid, and hide the model before the message or the ways as well as
-    // before the question.
+    // before the question. Neither makes a sound of its own.
     void OnAddGemstoneButtonClick()
     {
         if (!GemStoneSlot.ItemOpen)
             return;
-        ActiveScreen.PlayButtonSFX();
         EquipmentScreen.Current.IfExists()?.HidePlayer();
         if (hasEnough)
             Ask("Are you sure to add this fragment?").IsAddGemstone = true;
@@ -118,7 +117,6 @@ public sealed class AddGemStoneSlot : Component
     {
         if (!GemStoneSlot.ItemOpen)
             return;
-        ActiveScreen.PlayButtonSFX();
         EquipmentScreen.Current.IfExists()?.HidePlayer();
         if (!hasEnough)
         {

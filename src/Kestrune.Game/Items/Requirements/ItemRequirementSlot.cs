@@ -66,15 +66,17 @@ public sealed class ItemRequirementSlot : Component
     {
         if (stage < 0)
             return;
-        if (ObstacleTo(stage) is { } obstacle)
+        if (stage > GameInformation.ChangeStageAvail)
         {
-            Dialogs.Message(obstacle);
+            Dialogs.Message("Your haven't unlocked the dungeon required yet");
             return;
         }
         ChatUI.chatUi.IfExists()?.SetActive(false);
         GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
         (GameInformation.Character_Location, GameInformation.fromCollection) = ("World Map", true);
-        // The map opens on the current stage.
+        // Kept: the map opens on the row's stage, with every stage open that the player has reached. The map opens on
+        // the current stage and taps it, so with the stage to go to set alone, Go for one stage would open the start
+        // window of another, the one last played (fault: a plainly wrong result).
         GameInformation.TempStageNumber = GameInformation.StageAvailable = Math.Max(stage - 1, 0);
         GameInformation.MaxStageAvailable = GameInformation.ChangeStageAvail;
         // A hub departs by itself once its room has been left.
@@ -82,21 +84,12 @@ public sealed class ItemRequirementSlot : Component
             SceneLoader.Load(Scenes.LoadingScreen);
     }
 
-    static string? ObstacleTo(int stage) =>
-        stage > GameInformation.ChangeStageAvail ? "Your haven't unlocked the dungeon required yet"
-        : Party.HasMembers ? "A party travels together. Leave it to go there alone."
-        : !EquipmentDataHandlerVer2.Instance.WeaponSlot.IsEquipped
-            ? "You can't go to the world map with no weapon equipped!"
-        : null;
-
     static IEnumerator ShowMerchant()
     {
         ActiveScreen.PlayButtonSFX();
         BusyPanel.Open();
         yield return InitializeData.Instance.LoadConsumablesTab();
         BusyPanel.Close();
-        if (!InitializeData.Instance.IsMerchantDataComplete)
-            yield break;
         var isFusing = GridNeighbours.Fusion.Exists();
         if (!BattleScene.IsStage)
             UIScreenManager.Instance.AllBack();

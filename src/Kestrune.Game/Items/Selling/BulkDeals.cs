@@ -45,7 +45,8 @@ public static class BulkDeals
         // the items stay in the bag and no gold comes (fault: a failure reported as success).
         IEnumerator ConcludeSale(List<SaleEntry> sold)
         {
-            if (panel.Exists() && sold.Count > 0)
+            // A sale in which nothing was priced, no entry counting one or more, tells of no result.
+            if (panel.Exists() && sold.Exists(entry => entry.Count >= 1))
             {
                 panel.Init(isSell: true);
                 SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);

@@ -141,7 +141,10 @@ public sealed class ItemSlot : Component
         Draw();
     }
 
-    // A tier piece shows its upgrades as red stars instead of a figure.
+    // A tier piece shows its upgrades as red stars instead of a figure. Kept: the labels follow the piece shown, not
+    // the step from the one before. Shown or hidden only on crossing level 70, a tier piece drawn over a level-70 one
+    // kept that piece's "Max" and required level, and a level-70 piece drawn over a tier one showed neither (fault: a
+    // plainly wrong result).
     void Draw()
     {
         var (isTier, isMax) = (ItemLevel > LastPlainLevel, UpgradeLevel >= maxUpgradeLevel);

@@ -808,6 +808,30 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.Empty(Server.Calls);
     }
 
+    [Theory]
+    [InlineData(InventoryDataHandler.InventoryType.ARMOR, true)]
+    [InlineData(InventoryDataHandler.InventoryType.ACCESSORY, false)]
+    public void The_slot_detail_draws_again_only_a_tab_of_gear_or_consumables(
+        InventoryDataHandler.InventoryType open,
+        bool isDrawn
+    )
+    {
+        Store.WeaponSlot.Wear(Sword(5, hp: 0.1f));
+        var screen = EquipmentScreen.Current!;
+        screen.Redraw();
+        screen.CurrentSlot = screen.WeaponSlot;
+        var grid = InventorySystemScreen.Current!;
+        grid.OpenKind = open;
+        var fills = grid.FillNumber;
+
+        Screens.Show(EquipmentSlotDetailScreen.Panel);
+        Tap("Unequip");
+        Frames(3);
+
+        Assert.Equal(isDrawn, grid.FillNumber > fills);
+        Assert.False(Screens.IsOpen(EquipmentSlotDetailScreen.Panel));
+    }
+
     [Fact]
     public void The_sheet_sums_a_bonus_and_its_option_and_shows_the_armour_points_rounded()
     {

@@ -165,6 +165,25 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal(ItemDetailWindowScreen.Panel, Panels[0]);
     }
 
+    /// <summary>A row's Add makes no sound of its own; the question that follows is the answer to it.</summary>
+    [Fact]
+    public void A_rows_add_asks_without_a_sound_of_its_own()
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Open();
+        Taps("Socket2/Add Gemstone");
+        Seconds(2);
+
+        TapOn("Ruby Gemstone/Add");
+        Frames(2);
+
+        Assert.Contains("Are you sure to add this fragment?", Texts);
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+        );
+    }
+
     /// <summary>A stock and its need read pure red when short and white when enough.</summary>
     [Theory]
     [InlineData(111, 112, "111 / 112", "red", false)]

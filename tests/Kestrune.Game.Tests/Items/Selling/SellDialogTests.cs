@@ -379,6 +379,32 @@ public sealed class SellDialogTests : ServedScreenTest
         Assert.Equal(isSold ? 2000 : 0, GameInformation.PlayerGold);
     }
 
+    /// <summary>A sale of which no entry counts one or more was priced at nothing, and tells of no result.</summary>
+    [Theory]
+    [InlineData(0, false, "", "0")]
+    [InlineData(1, true, "Sales amount : 50Gold", "0")]
+    public void A_bulk_sale_in_which_nothing_was_priced_tells_of_no_result(
+        int count,
+        bool isTold,
+        string amount,
+        string total
+    )
+    {
+        var stack = InventoryDataHandler.Instance.MaterialInventorySlot[0];
+        stack.MaterialItemData!.materialCount = count;
+        Grid.ShowBundleSellScreen(isSell: true);
+        var panel = Grid.InventoryBundleSellScreen;
+        panel.RegisterItem(stack);
+
+        Server.Reply(Script.Inventory.SellItems, Sold);
+        Tap("SellAll");
+        AwaitSale();
+
+        Assert.EndsWith($"data=41:5:{count}", $"{Server.CallsTo(Script.Inventory.SellItems).Single().Form}");
+        Assert.Equal((isTold, amount), (panel.resultOfSell.ActiveInWorld, panel.ValueOfSellText.Text));
+        Assert.Equal(total, panel.sell_amount_text.Text);
+    }
+
     /// <summary>
     /// Each kind sold is loaded again and drawn in its tab, weapons before armour, so the grid ends on the last; costumes
     /// are sold as armour, and their bag is loaded again with it.

@@ -54,7 +54,7 @@ public sealed class PartyMapTests : OnlineTest
     }
 
     [Fact]
-    public void Only_the_leader_moves_the_map_and_only_within_range()
+    public void Only_the_leader_moves_the_map()
     {
         var (bo, cy) = Meet();
         var (leaders, members) = (bo.Spawn(WorldMapPhoton.Template), cy.Spawn(WorldMapPhoton.Template));
@@ -64,17 +64,75 @@ public sealed class PartyMapTests : OnlineTest
         cy.Call(members, "WorldMapStageClick", 0);
         cy.Call(members, "PartyStageStartRPC");
         cy.Call(members, "PartyBackToLobbyRPC");
-        foreach (var area in (int[])[0, 12])
-            bo.Call(leaders, "MoveWorldMapStage", area);
-        // No area has such positions.
-        foreach (var position in (int[])[-1, 15])
-            bo.Call(leaders, "WorldMapStageClick", position);
         Exchange(5);
         Assert.Equal(("WorldMap", 2, 20), (SceneLoader.ActiveName, Map.mapNumber, StageAvailable));
         Assert.False(Map.IsOpeningStage || Multiplayer.IsPaused);
 
         bo.Call(leaders, "MoveLeftWorldMap");
         Until(() => Map.mapNumber == 1);
+    }
+
+    /// <summary>
+    /// The leader's area is drawn whatever it is: the areas past the named ones by their number. Kept: one outside the
+    /// fifteen is drawn as the nearest of them.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 12, "12")]
+    [InlineData(15, 15, "15")]
+    [InlineData(0, 1, "Forbidden Forest")]
+    [InlineData(16, 15, "15")]
+    public void The_leaders_area_is_drawn_as_it_comes_but_outside_the_fifteen(int area, int drawn, string name)
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+
+        bo.Call(leaders, "MoveWorldMapStage", area);
+        Exchange(5);
+        Assert.Equal(
+            (drawn, name, $"Map{drawn}", $"{drawn} - 15"),
+            (Map.mapNumber, Map.mapName.Text, map, Map.buttons[14].number.Text)
+        );
+    }
+
+    /// <summary>The leader's position is counted from the first stage of the area shown, even past its last.</summary>
+    [Theory]
+    [InlineData(-1, 14)]
+    [InlineData(15, 30)]
+    public void The_leaders_position_is_counted_from_the_areas_first_stage_even_past_its_ends(int position, int stage)
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+
+        bo.Call(leaders, "WorldMapStageClick", position);
+        Exchange(5);
+        Assert.True(Map.IsOpeningStage);
+        Assert.Contains(
+            $"{Script.Stages.Field.Stage}={stage + 1}",
+            $"{server.CallsTo(Script.Stages.DropPreview).Single().Form}"
+        );
+    }
+
+    /// <summary>
+    /// A position that makes no stage of the game is asked of the server all the same; its refusal is told, and the
+    /// window that then opens can be closed.
+    /// </summary>
+    [Fact]
+    public void The_leaders_position_before_the_first_stage_is_refused_by_the_server_and_its_window_closes()
+    {
+        var (bo, _) = Meet();
+        var leaders = bo.Spawn(WorldMapPhoton.Template);
+        server.Reply(Script.Stages.DropPreview, "{'dropPreview':{'retCode':-1}}");
+
+        bo.Call(leaders, "WorldMapStageClick", -16);
+        Exchange(5);
+        Until(() => !Map.IsOpeningStage);
+
+        Assert.Contains($"{Script.Stages.Field.Stage}=0", $"{server.CallsTo(Script.Stages.DropPreview).Single().Form}");
+        Assert.Equal(-1, StageAvailable);
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Screens.Find<WorldMapStartScreen>()!.OnBack();
+        Frames(2);
+        Assert.False(Screens.IsOpen(WorldMapStartScreen.Panel));
     }
 
     [Fact]

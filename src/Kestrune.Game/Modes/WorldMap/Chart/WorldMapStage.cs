@@ -65,7 +65,9 @@ public sealed class WorldMapStage : SingletonParent
     /// <summary>Draws an area, and makes it the one that a stage takes its name, scenery and music from.</summary>
     public void SpeedCheckStage(int area)
     {
-        mapNumber = Math.Clamp(area, 1, MapNames.Areas.Length);
+        // Kept: an area outside the map's fifteen is drawn as the nearest of them. As area 0, which is what one past the
+        // last becomes, the first stage of its row lies fifteen before the first of the game (fault: a crash).
+        mapNumber = Math.Clamp(area, 1, GameManager.MAX_MAP);
         (mapAsset, bossMapAsset) = ([], []);
         MapNames.Choose(mapNumber);
         mapName.Text = GameInformation.mapName;
@@ -77,7 +79,7 @@ public sealed class WorldMapStage : SingletonParent
         foreach (var (position, button) in buttons.Index())
             button.Show(mapNumber, isOpen: position <= reached, StageStarCtr.ElementAtOrDefault(FirstStage + position));
         leftArrow.SetActive(mapNumber > 1);
-        rightArrow.SetActive(reached >= PerArea && mapNumber < MapNames.Areas.Length);
+        rightArrow.SetActive(reached >= PerArea);
         // Kept: the marker shows on the whole area that its stage lies on. Counted between the area's bounds, as they
         // once were, it would vanish whenever it stood on one of the area's first two stages (fault: a plainly wrong
         // result).
@@ -116,8 +118,6 @@ public sealed class WorldMapStage : SingletonParent
 
     public void OnStageStandby(int position)
     {
-        if (position is < 0 or >= PerArea)
-            return;
         ChooseStory(position);
         BusyPanel.Open();
         (IsOpeningStage, isChoiceWithdrawn) = (true, false);
@@ -227,7 +227,7 @@ public sealed class WorldMapStage : SingletonParent
 
     void MoveTo(int area)
     {
-        if (area < 1 || area > MapNames.Areas.Length)
+        if (area < 1 || area > GameManager.MAX_MAP)
             return;
         StageChange(area, fromRPC: true);
         marker.StandOn(buttons[0]);

@@ -92,11 +92,8 @@ public sealed class WorldMapPhoton : NetworkComponent
     internal void MoveRightWorldMap() => worldMapStage.IfExists()?.WorldMapRightMove();
 
     [RemoteCall<FromLeader>]
-    internal void MoveWorldMapStage(int ChangeNumber)
-    {
-        if (ChangeNumber >= 1 && ChangeNumber <= MapNames.Areas.Length)
-            worldMapStage.IfExists()?.StageChange(ChangeNumber, fromRPC: true);
-    }
+    internal void MoveWorldMapStage(int ChangeNumber) =>
+        worldMapStage.IfExists()?.StageChange(ChangeNumber, fromRPC: true);
 
     [RemoteCall<FromLeader>]
     internal void PartyStartCountDownRPC(int nCount)
