@@ -359,6 +359,34 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal("1300 ~> 1400", Screen.Figures.Hp.Text);
     }
 
+    /// <summary>The light plays at twice its pace, yet each of its parts is waited out for its length as drawn: the
+    /// light's 1.2 seconds, then the burst's or the crack's 1.</summary>
+    [Theory]
+    [InlineData(0, "success")]
+    [InlineData(1, "failed")]
+    public void An_attempt_s_light_and_its_ending_are_waited_out_for_their_lengths_as_drawn(int outcome, string ending)
+    {
+        Server.Reply(UpgradeEquipment, OneSuccess.Replace("'SuccOrFail':[0]", $"'SuccOrFail':[{outcome}]"));
+        Pick("PetSlot2");
+        Tap("StartStrengthen");
+        var light = Screen.upgradeParentAnim;
+        for (var frame = 0; frame < 600 && !light.Owner.Active; frame++)
+            Frames(1);
+        Assert.Equal((2f, true), (light.TimeScale, light.Owner.Active));
+
+        Seconds(1.1f);
+        Assert.Equal("Enhancement light effects", light.AnimationName);
+        Seconds(0.2f);
+        Assert.Equal(ending, light.AnimationName);
+        // The ending is still playing; once it is over, a success puts the light away and a failure tells the
+        // fragments it leaves.
+        var reward = Screen.strengthenFailRewardScreen;
+        Seconds(0.8f);
+        Assert.Equal((true, false), (light.Owner.Active, reward.Active));
+        Seconds(0.3f);
+        Assert.Equal((outcome != 0, outcome != 0), (light.Owner.Active, reward.Active));
+    }
+
     /// <summary>A material the gold could not pay for stays placed in the first place with its picture and chance,
     /// and the next pick takes the place after it, both shown and both sent.</summary>
     [Fact]
