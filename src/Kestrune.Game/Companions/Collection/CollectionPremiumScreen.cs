@@ -107,7 +107,9 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
             cell.IsCompanionFirst = i == 0;
         }
         FirstElementIndex = CompanionCountToDisplay;
-        totalCompObtained.Text = $"Obtained: {totalCompanionObtainedCount}";
+        // Kept: the word of "Obtained: " is written in the player's language. As it stands, the Korean game would
+        // count its premium companions in English (fault: a plainly wrong result).
+        totalCompObtained.Text = $"{Localization.Get("Obtained")}: {totalCompanionObtainedCount}";
     }
 
     public void OnLeftButtonClick()

@@ -53,6 +53,19 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
         Assert.Equal("Mia", Shown[0]);
     }
 
+    /// <summary>The count reads "Obtained: " and the count, its word in the player's language.</summary>
+    [Theory]
+    [InlineData(false, "Obtained: 1")]
+    [InlineData(true, "보유: 1")]
+    public void The_obtained_count_is_written_in_the_player_s_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Open();
+
+        Assert.Equal(shown, World.Find("Obtained")!.Get<Label>()!.ShownText);
+    }
+
     [Fact]
     public void Go_jumps_to_the_four_stars_for_a_kind_with_no_stage_and_refuses_a_stage_beyond_the_player()
     {
