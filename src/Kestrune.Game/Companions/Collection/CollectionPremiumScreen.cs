@@ -99,7 +99,9 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         for (var i = 0; i < CellCount && CompanionCountToDisplay + i < entries.Count; i++)
         {
             var (cell, entry) = (cells[i], entries[CompanionCountToDisplay + i]);
-            cell.ShowKind(entry, entry.Name);
+            // Kept: the card names its kind in the player's language. As the list gives it, the Korean game would
+            // name every premium companion in English (fault: a plainly wrong result).
+            cell.ShowKind(entry, Localization.Get(entry.Name));
             // The list names no roles.
             cell.companionTypes.SetActive(false);
             cell.CompanionIndex = i;
