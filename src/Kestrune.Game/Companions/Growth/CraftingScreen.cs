@@ -325,7 +325,9 @@ public sealed partial class CraftingScreen : ActiveScreen
         if (InventorySystemScreen.Current is { } bag)
             bag.StartTask(bag.InitializeMaterialsTab(false, false));
         yield return Life_Data();
-        // The ending puts itself away once it has played, unless a tap did so first.
+        // Kept: the ending puts itself away once it has played, unless a tap did so first. Left up, the effect's
+        // scrim over the whole screen would take every tap after the first craft: the player could neither craft
+        // again nor leave the screen (fault: a plainly wrong result).
         yield return Wait.Seconds(successFailed.Duration(successFailed.AnimationName));
         effectOverlay.SetActive(false);
         noticeScreen.SetActive(false);
