@@ -164,7 +164,9 @@ public static class StrengthenRun
             pet.petCritDamageMultiplier += screen.tempCritDmg;
             Share(pet);
             screen.Figures.Level.Text =
-                pet.petStrengthenLevel == pet.petMaxStrengthenLevel ? "Max" : $"+{pet.petStrengthenLevel}";
+                pet.petStrengthenLevel == pet.petMaxStrengthenLevel
+                    ? Localization.Get("Max")
+                    : $"+{pet.petStrengthenLevel}";
         }
 
         /// <summary>Waits out the light, then plays the burst or the crack that follows it. Each is waited for its

@@ -152,6 +152,30 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         );
     }
 
+    /// <summary>The level of a companion at its most reads "Max" in the player's language, when the screen shows it
+    /// and when a run's success brings it there.</summary>
+    [Theory]
+    [InlineData(false, "Max")]
+    [InlineData(true, "최대")]
+    public void A_companion_at_its_most_reads_max_in_the_players_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Main.petStrengthenLevel = Main.petMaxStrengthenLevel;
+        Screen.InitializePetStrengthSlotData();
+        Assert.Equal(shown, Screen.Figures.Level.ShownText);
+
+        Main.petStrengthenLevel = Main.petMaxStrengthenLevel - 1;
+        Screen.InitializePetStrengthSlotData();
+        Server.Reply(UpgradeEquipment, OneSuccess);
+        Pick("PetSlot2");
+        Tap("StartStrengthen");
+        var level = Screen.Figures.Level;
+        for (var frame = 0; frame < 1200 && Main.petStrengthenLevel < Main.petMaxStrengthenLevel; frame++)
+            Frames();
+        Assert.Equal(shown, level.ShownText);
+    }
+
     /// <summary>A main companion's role and figures, and the preview of HP, defence, attack and critical damage.</summary>
     [Theory]
     [InlineData("Tanker", 1000, 50, 35, 50, 1.5f, "1000 + 80", "50 + 4", "35-50 + 2", "1.50 + 0.02")]
