@@ -48,7 +48,7 @@ public class PetEquipmentSlot : Component
     {
         if (PetEquipmentSlotStatus != SlotStatus.EQUIPPED)
             return;
-        Face.IfExists()?.Show(PetItemData);
+        Face.IfExists()?.Show(PetItemData, exactMost: true);
         SetPositionName(PetItemData.petPositionIndex);
     }
 

@@ -272,11 +272,14 @@ public sealed class CompanionAccessoryTests : ServedScreenTest
     }
 
     [Theory]
-    [InlineData(0, 0, "Max")]
-    [InlineData(0, 10, "")]
-    [InlineData(3, 10, "+3")]
-    public void The_popup_shows_the_level_against_the_most(int level, int most, string shown)
+    [InlineData(0, 0, false, "Max")]
+    [InlineData(0, 0, true, "최대")]
+    [InlineData(0, 10, false, "")]
+    [InlineData(3, 10, true, "+3")]
+    public void The_popup_shows_the_level_against_the_most(int level, int most, bool isKorean, string shown)
     {
+        if (isKorean)
+            SpeakKorean();
         var amulet = Accessory(60, AccessoryKind.CompanionNecklace);
         (amulet.ItemUpgradeLevel, amulet.itemMaxUpgradeLevel) = (level, most);
         Screens

@@ -71,6 +71,27 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal([11, 12, 13, 14], Members);
     }
 
+    /// <summary>A team place reads "Max" in red only at exactly the companion's most, nothing at level 0, and else
+    /// the level in white, where the grid beside it reads "Max" from the most on.</summary>
+    [Theory]
+    [InlineData(0, 5, "", "")]
+    [InlineData(3, 5, "+3", "+3")]
+    [InlineData(5, 5, "Max", "Max")]
+    [InlineData(6, 5, "+6", "Max")]
+    public void A_team_place_reads_max_only_at_exactly_the_most(int level, int most, string placed, string inGrid)
+    {
+        Open(owned: 1);
+        var pet = PetInventoryDataHandler.Instance.PetInventorySlotList[0].PetItemData;
+        (pet.petStrengthenLevel, pet.petMaxStrengthenLevel) = (level, most);
+        TapCell(1);
+        var screen = Screens.Find<CompanionPVEEquipScreen>()!;
+        var label = screen.PetEquipmentSlotList[0].Face!.strengthen;
+        var grid = Screens.Find<CompanionInventoryScreen>()!.PetInventorySlotList[0].Face!.strengthen;
+
+        Assert.Equal((placed, placed == "Max" ? Color.Red : Color.White), (label.ShownText, label.Color));
+        Assert.Equal(inGrid, grid.ShownText);
+    }
+
     /// <summary>A grid tap on a companion marked as summoned lowers the count of ground followers by one, whether a
     /// place held it or not.</summary>
     [Theory]

@@ -127,9 +127,11 @@ public sealed partial class CompanionAccessoryItemDetailScreen : ActiveScreen
         }
     }
 
+    // Kept: "Max" is written in the player's language. As it stands, the Korean game would mark an accessory at its
+    // most in English, where the companions' own cards read it in Korean (fault: a plainly wrong result).
     void Set_Item_Level() =>
         ItemUpgradeLabel.Text =
-            accessoryItem.ItemUpgradeLevel >= accessoryItem.itemMaxUpgradeLevel ? "Max"
+            accessoryItem.ItemUpgradeLevel >= accessoryItem.itemMaxUpgradeLevel ? Localization.Get("Max")
             : accessoryItem.ItemUpgradeLevel < 1 ? ""
             : $"+{accessoryItem.ItemUpgradeLevel}";
 

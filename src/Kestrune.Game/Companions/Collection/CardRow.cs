@@ -84,7 +84,10 @@ public static class CardRow
         public IEnumerator StartMoveContent(int count)
         {
             var row = screen.scrollContent.Box;
-            // Measured from the row's first place, so that glides cut short by a new one never add up to a drift.
+            // Kept: the glide is measured from the row's first place by whole cards and ends on its mark. Ended where
+            // its last step put it, each glide stops some 9 short, and measured from there the shortfalls add up:
+            // after a few glides the selected card stands off the view's middle and the far card is cut by its edge
+            // (fault: a plainly wrong result).
             var from = screen.scroll_content_init_pos.X;
             var steps = MathF.Round((row.Offset.X - from) / GlideStep) + count;
             var target = row.Offset with { X = from + steps * GlideStep };

@@ -99,7 +99,9 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
         for (var i = 0; i < CellCount && CompanionCountToDisplay + i < entries.Count; i++)
         {
             var (cell, entry) = (cells[i], entries[CompanionCountToDisplay + i]);
-            cell.ShowKind(entry, entry.Name);
+            // Kept: the card names its kind in the player's language. As the list gives it, the Korean game would
+            // name every premium companion in English (fault: a plainly wrong result).
+            cell.ShowKind(entry, Localization.Get(entry.Name));
             // The list names no roles.
             cell.companionTypes.SetActive(false);
             cell.CompanionIndex = i;
@@ -107,7 +109,9 @@ public sealed partial class CollectionPremiumScreen : ActiveScreen, IAlbumPage
             cell.IsCompanionFirst = i == 0;
         }
         FirstElementIndex = CompanionCountToDisplay;
-        totalCompObtained.Text = $"Obtained: {totalCompanionObtainedCount}";
+        // Kept: the word of "Obtained: " is written in the player's language. As it stands, the Korean game would
+        // count its premium companions in English (fault: a plainly wrong result).
+        totalCompObtained.Text = $"{Localization.Get("Obtained")}: {totalCompanionObtainedCount}";
     }
 
     public void OnLeftButtonClick()

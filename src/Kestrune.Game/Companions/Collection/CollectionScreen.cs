@@ -150,20 +150,25 @@ public sealed partial class CollectionScreen : ActiveScreen, IAlbumPage
         OnStarButtonClickPart();
     }
 
-    /// <summary>Presses the arrows from the filter to the grade. Each filling moves the filter to the first card's
-    /// grade, so the presses are counted from where it starts rather than followed.</summary>
+    /// <summary>Presses the arrows until the filter stands at the grade; at the grade already, left and right once.
+    /// Each filling moves the filter to the first card's grade.</summary>
     public void SelectStarButtonClick(int star)
     {
-        var from = currentStarFilter;
-        if (star == from)
+        // Kept: the presses stop once the filter comes back to a grade it stood at before a press. A filling depends
+        // on the filter alone, so from there they would go round for ever, and the album that lacks a grade between
+        // the filter and the grade sought would freeze the game as it opens (fault: a crash).
+        var pressedFrom = new HashSet<int>();
+        if (star < currentStarFilter)
+            while (currentStarFilter != star && pressedFrom.Add(currentStarFilter))
+                OnStarLeftButtonClick();
+        else if (star == currentStarFilter)
         {
             OnStarLeftButtonClick();
             OnStarRightButtonClick();
         }
-        for (var press = 0; press < from - star; press++)
-            OnStarLeftButtonClick();
-        for (var press = 0; press < star - from; press++)
-            OnStarRightButtonClick();
+        else
+            while (currentStarFilter != star && pressedFrom.Add(currentStarFilter))
+                OnStarRightButtonClick();
     }
 
     public void CheckForCurrentStarGradeFilter(int compStar) =>

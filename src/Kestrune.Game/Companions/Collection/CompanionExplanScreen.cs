@@ -36,8 +36,10 @@ public sealed class CompanionExplanScreen : Component
         {
             return;
         }
-        // The table's texts are shown as it writes them, in either language.
-        string Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated field) => info?[field] ?? "";
+        // Kept: the table's texts are shown in the player's language. As the table writes them, the Korean game
+        // would describe every companion in English (fault: a plainly wrong result).
+        string Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated field) =>
+            info?[field] is { } text ? Localization.Get(text) : "";
         m_pTypeContents.Text = Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated.INFO_TYPE);
         m_pCharacteristicContents.Text = Content(
             XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated.INFO_CHARACTERISTIC
@@ -87,7 +89,7 @@ public sealed class CompanionExplanScreen : Component
     }
 
     static SceneObject Line(string caption, Label contents) =>
-        Kit.Row(Kit.Label(caption, Style.Ink with { Bold = true }).Aligned(Anchor.Left).Wide(150), contents).Spaced(8);
+        Kit.Row(Kit.Label(caption, Style.Ink with { Bold = true }).Aligned(Anchor.Left).Wide(164), contents).Spaced(12);
 
-    static Label Contents(string name) => Kit.Paragraph("", Style.Ink).Named(name + "Contents").Wide(400);
+    static Label Contents(string name) => Kit.Paragraph("", Style.Ink).Named(name + "Contents").Wide(382);
 }

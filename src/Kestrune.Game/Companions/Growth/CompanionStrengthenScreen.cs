@@ -104,8 +104,11 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         if (Main is not { } pet)
             return;
         UpdateStrengthenSlot();
+        // Kept: "Max" is written in the player's language, here and as a run brings the companion to its most. As it
+        // stands, the Korean game would mark it in English, where the companions' cards read it in Korean (fault: a
+        // plainly wrong result).
         if (pet.petStrengthenLevel == pet.petMaxStrengthenLevel)
-            strengthenLevelValueLabel.Text = "Max";
+            strengthenLevelValueLabel.Text = Localization.Get("Max");
         else if (pet.petStrengthenLevel > 0)
             strengthenLevelValueLabel.Text = $"+{pet.petStrengthenLevel}";
         SetTempValue();

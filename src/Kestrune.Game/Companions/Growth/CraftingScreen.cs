@@ -53,9 +53,14 @@ public sealed partial class CraftingScreen : ActiveScreen
     }
 
     /// <summary>
-    /// Loads the fragments and stones held. A refusal is logged and asked again a second later, with nothing told;
-    /// after the last refusal allowed, its message is told and the screen closes, as after a reply that cannot be read.
+    /// Loads the fragments and stones held. A refusal is logged and asked again at once, with nothing told; after the
+    /// last refusal allowed, its message is told and the screen closes, as after a reply that cannot be read.
     /// </summary>
+    /// <remarks>
+    /// Kept: the refusals allowed have an end. Asked again for as long as the server refuses, as when it cannot read
+    /// the player's bags, the load would keep the busy panel up for ever, and it takes every tap: the player could
+    /// never leave the screen (fault: a plainly wrong result).
+    /// </remarks>
     public IEnumerator Life_Data()
     {
         for (var refusals = 1; ; refusals++)
@@ -76,7 +81,6 @@ public sealed partial class CraftingScreen : ActiveScreen
                     OnBack();
                 yield break;
             }
-            yield return Wait.RealSeconds(WWWUtility.ResendPause);
         }
     }
 
@@ -321,7 +325,9 @@ public sealed partial class CraftingScreen : ActiveScreen
         if (InventorySystemScreen.Current is { } bag)
             bag.StartTask(bag.InitializeMaterialsTab(false, false));
         yield return Life_Data();
-        // The ending puts itself away once it has played, unless a tap did so first.
+        // Kept: the ending puts itself away once it has played, unless a tap did so first. Left up, the effect's
+        // scrim over the whole screen would take every tap after the first craft: the player could neither craft
+        // again nor leave the screen (fault: a plainly wrong result).
         yield return Wait.Seconds(successFailed.Duration(successFailed.AnimationName));
         effectOverlay.SetActive(false);
         noticeScreen.SetActive(false);

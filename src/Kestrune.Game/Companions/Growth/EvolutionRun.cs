@@ -24,7 +24,8 @@ public static class EvolutionRun
         public IEnumerator EvolvePet(int mainPetID, int recipePetID, int isShield) =>
             screen.renew_EvolvePet(mainPetID, recipePetID, isShield);
 
-        /// <summary>The price was taken at the tap; a refusal gives it back and lets the button work again.</summary>
+        /// <summary>The price was taken at the tap; a refusal gives it back, and the button stays still until the
+        /// screen is opened again.</summary>
         public IEnumerator renew_EvolvePet(int mainPetID, int recipePetID, int isShield)
         {
             var (name, id) = ("", 0);
@@ -38,16 +39,18 @@ public static class EvolutionRun
             yield return evolve;
             if (!evolve.Succeeded || screen.Main is not { } main)
             {
+                // Kept: a refusal gives the price back to the purse. Left taken, the purse would show less gold than
+                // the server, which took none, holds, until the gold is read again (fault: a plainly wrong result).
                 GameInformation.PlayerGold += price;
                 CurrencyDisplays.Refresh();
-                screen.bEvolveStart = false;
                 yield break;
             }
             yield return screen.TakeUp(main, recipePetID, name, id);
         }
 
         /// <summary>The older evolution, which the game no longer sends: "0,name,id" evolves, "5" is a failure that
-        /// spends the material, and the other codes are told or only close the busy panel.</summary>
+        /// spends the material, and the other codes are told or only close the busy panel, the button staying still
+        /// until the screen is opened again.</summary>
         public IEnumerator OLD_EvolvePet(int mainPetID, int recipePetID, int isShield)
         {
             Screens.Show(LoadingWindowScreen.Panel2);
@@ -62,7 +65,6 @@ public static class EvolutionRun
                 yield return screen.TakeUp(main, recipePetID, name, id);
                 yield break;
             }
-            screen.bEvolveStart = false;
             Screens.Close(LoadingWindowScreen.Panel2);
             if (parts[0] == "5")
             {

@@ -164,13 +164,16 @@ public static class StrengthenRun
             pet.petCritDamageMultiplier += screen.tempCritDmg;
             Share(pet);
             screen.Figures.Level.Text =
-                pet.petStrengthenLevel == pet.petMaxStrengthenLevel ? "Max" : $"+{pet.petStrengthenLevel}";
+                pet.petStrengthenLevel == pet.petMaxStrengthenLevel
+                    ? Localization.Get("Max")
+                    : $"+{pet.petStrengthenLevel}";
         }
 
-        /// <summary>Waits out the light, then plays the burst or the crack that follows it.</summary>
+        /// <summary>Waits out the light, then plays the burst or the crack that follows it. Each is waited for its
+        /// length as drawn, whatever pace the light plays at.</summary>
         public IEnumerator CompleteAnim(string anim, Rig skelAnim, bool isSuccess)
         {
-            yield return Wait.Seconds(skelAnim.Duration(anim) / skelAnim.TimeScale);
+            yield return Wait.Seconds(skelAnim.Duration(anim));
             screen.successglow.SetActive(false);
             screen.overlay1.SetActive(false);
             var ending = isSuccess ? SuccessAnimation : FailureAnimation;
@@ -182,7 +185,7 @@ public static class StrengthenRun
                 screen.successUpgradeCount++;
             }
             skelAnim.AnimationName = ending;
-            yield return Wait.Seconds(skelAnim.Duration(ending) / skelAnim.TimeScale);
+            yield return Wait.Seconds(skelAnim.Duration(ending));
             screen.successglow.SetActive(false);
             screen.overlay1.SetActive(true);
         }

@@ -17,11 +17,20 @@ public sealed class CompanionCell : Component
         equippedLabel,
         cancelLabel;
 
-    /// <summary>"Max" in red at the most, nothing before the first level, else "+n" in white.</summary>
-    public static (string Text, Color Color) StrengthenText(PetItem pet) =>
-        pet.petStrengthenLevel >= pet.petMaxStrengthenLevel ? (MaxText, Color.Red)
-        : pet.petStrengthenLevel < 1 ? ("", Color.White)
-        : ($"+{pet.petStrengthenLevel}", Color.White);
+    /// <summary>"Max" in red at the most, nothing before the first level, else "+n" in white. A team's place reads
+    /// "Max" only at exactly the most, and nothing only at level 0.</summary>
+    public static (string Text, Color Color) StrengthenText(PetItem pet, bool exactMost = false) =>
+        exactMost
+            ? pet.petStrengthenLevel == pet.petMaxStrengthenLevel
+                ? (MaxText, Color.Red)
+                : pet.petStrengthenLevel == 0
+                    ? ("", Color.White)
+                    : ($"+{pet.petStrengthenLevel}", Color.White)
+            : pet.petStrengthenLevel >= pet.petMaxStrengthenLevel
+                ? (MaxText, Color.Red)
+                : pet.petStrengthenLevel < 1
+                    ? ("", Color.White)
+                    : ($"+{pet.petStrengthenLevel}", Color.White);
 
     /// <summary>Kept as its key and translated as it is drawn, so that it is found by one name in every language.</summary>
     const string MaxText = "Max";
@@ -30,13 +39,14 @@ public sealed class CompanionCell : Component
     public static int StarsOf(PetItem pet) =>
         pet.petGrade is >= PetGrade.ONESTAR and <= PetGrade.SIXSTAR ? (int)pet.petGrade : 1;
 
-    public void Show(PetItem pet)
+    /// <param name="exactMost">Whether it reads "Max" only at exactly the most, as a team's place does.</param>
+    public void Show(PetItem pet, bool exactMost = false)
     {
         frame.Sprite = ItemCell.FrameOf(StarsOf(pet));
         icon.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
         icon.SetActive(true);
         stars.Show(StarsOf(pet));
-        (strengthen.Text, strengthen.Color) = StrengthenText(pet);
+        (strengthen.Text, strengthen.Color) = StrengthenText(pet, exactMost);
         strengthen.Translated = strengthen.Text == MaxText;
         nameLabel.Text = Localization.Get(pet.petName);
     }

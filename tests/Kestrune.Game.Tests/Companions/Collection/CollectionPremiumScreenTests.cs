@@ -53,6 +53,28 @@ public sealed class CollectionPremiumScreenTests : ServedScreenTest
         Assert.Equal("Mia", Shown[0]);
     }
 
+    /// <summary>The count reads "Obtained: " and the count, and each card names its kind, in the player's
+    /// language.</summary>
+    [Theory]
+    [InlineData(false, "Obtained: 1", "Mia")]
+    [InlineData(true, "보유: 1", "미아")]
+    public void The_obtained_count_and_the_names_are_written_in_the_player_s_language(
+        bool isKorean,
+        string obtained,
+        string first
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        Open();
+
+        var card = World.Find("Cards")!.Children[0].Require<CompanionPremiumInfo>();
+        Assert.Equal(
+            (obtained, first, "Mia"),
+            (World.Find("Obtained")!.Get<Label>()!.ShownText, card.companionName.ShownText, card.CompanionName)
+        );
+    }
+
     [Fact]
     public void Go_jumps_to_the_four_stars_for_a_kind_with_no_stage_and_refuses_a_stage_beyond_the_player()
     {

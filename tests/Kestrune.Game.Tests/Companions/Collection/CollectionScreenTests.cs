@@ -78,6 +78,23 @@ public sealed class CollectionScreenTests : ServedScreenTest
         Assert.Equal(("1", "Varmint"), (Text("StarFilter"), CardNames[1]));
     }
 
+    /// <summary>The opening presses the filter's arrow until the filter stands at the best grade held: a press onto
+    /// a grade with no kinds fills the row from the kind after the first, whose grade the filter takes, and that may
+    /// be the grade sought already.</summary>
+    [Fact]
+    public void The_opening_presses_the_filter_until_it_stands_at_the_best_grade_held()
+    {
+        Own("Sabretooth");
+        Open(
+            "{'companion':{'retCode':1,'Pet_Name':'Gozen,Sabretooth,Nekobo','Pet_Grade':'5,3,2',"
+                + "'Value':'0,68,24','Navigation':'5,1,1','Pet_type':'1,1,1','Main':'Sabretooth',"
+                + "'Required':'Nekobo','Gemstone':'Assassin Evolution Stone','Required_EvoStone_Count':'0',"
+                + "'Stage':'0'}}"
+        );
+
+        Assert.Equal(("Sabretooth", "3"), (Screen.selected_comp_info!.CompanionName, Text("StarFilter")));
+    }
+
     [Fact]
     public void With_nothing_held_the_row_opens_on_the_first_five_star_kind_in_its_shadow()
     {

@@ -111,18 +111,38 @@ public sealed class CompanionSkillPreviewTests : ScreenTest
     public void A_figure_is_known_by_its_name_without_numbers_and_the_album_word(string objectName, string kind) =>
         Assert.Equal(kind, Pet_Collection.BaseNameOf(objectName));
 
+    /// <summary>The panel reads the descriptions' table, each text in the player's language.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_explanation_names_the_kind_and_reads_the_descriptions_table_as_it_stands(bool isKorean)
+    [InlineData(
+        false,
+        "Tank",
+        "Takes part of your wounds upon himself.",
+        "Strikes and leaves an effect behind",
+        "Front row"
+    )]
+    [InlineData(true, "탱커", "당신이 받는 피해의 일부를 대신 받습니다.", "공격하며 효과를 남깁니다", "전열")]
+    public void The_explanation_names_the_kind_and_reads_the_descriptions_table_in_the_players_language(
+        bool isKorean,
+        string type,
+        string characteristic,
+        string skill,
+        string position
+    )
     {
         if (isKorean)
             SpeakKorean();
         Open("Grann");
         Tap("ExplainButton");
 
-        Assert.Equal("Tank", World.Find("TypeContents")!.Require<Label>().ShownText);
-        Assert.Equal("Front row", World.Find("PositionContents")!.Require<Label>().ShownText);
+        Assert.Equal(
+            (type, characteristic, skill, position),
+            (
+                World.Find("TypeContents")!.Require<Label>().ShownText,
+                World.Find("CharacteristicContents")!.Require<Label>().ShownText,
+                World.Find("SkillCharacterContents")!.Require<Label>().ShownText,
+                World.Find("PositionContents")!.Require<Label>().ShownText
+            )
+        );
         Assert.Equal(
             5,
             World.Find("CompanionExplaneScreen")!.GetInChildren<StarRow>()!.stars.Count(star => star.Owner.Active)

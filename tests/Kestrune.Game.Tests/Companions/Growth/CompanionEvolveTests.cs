@@ -53,6 +53,8 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Server.Reply(Script.Companions.LegacyEvolve, reply);
         Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
 
+        // As the tap on the button sets it.
+        Screen.bEvolveStart = true;
         Screen.StartTask(Screen.OLD_EvolvePet(11, 12, 0));
         for (var frame = 0; frame < 600 && !Server.CallsTo(Script.Companions.LegacyEvolve).Any(); frame++)
             Frames();
@@ -64,7 +66,7 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
         Assert.Equal(Gold, GameInformation.PlayerGold);
         if (refusal is not null)
-            Assert.Equal(refusal, Message);
+            Assert.Equal((refusal, true), (Message, Screen.bEvolveStart));
         if (reply != "5")
             return;
         // The failure plays over the evolution screen, which stays with its material place emptied.
@@ -73,7 +75,7 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         Assert.Null(Screen.MaterialCompanion);
         Seconds(8);
         Assert.False(Screens.IsOpen(CompanionEvolveConfirmScreen.Panel));
-        Assert.True(Screens.IsOpen(CompanionEvolveScreen.Panel));
+        Assert.Equal((true, false), (Screens.IsOpen(CompanionEvolveScreen.Panel), Screen.bEvolveStart));
     }
 
     public static TheoryData<string, PetItem> Refusals() =>
@@ -102,7 +104,7 @@ public sealed class CompanionEvolveTests : ServedScreenTest
     }
 
     [Fact]
-    public void The_gold_falls_by_the_table_at_the_tap_and_a_refusal_gives_it_back_and_frees_the_button()
+    public void The_gold_falls_by_the_table_at_the_tap_and_a_refusal_gives_it_back_and_holds_the_button_till_reopened()
     {
         Open(Pet(12));
         Tap("PetSlot2");
@@ -119,10 +121,20 @@ public sealed class CompanionEvolveTests : ServedScreenTest
         );
         evolve.Answer(HttpAnswer.Of("{\"evolving_companion\":{\"retCode\":-16}}"));
         Seconds(1);
-        Assert.Equal((Gold, false), (GameInformation.PlayerGold, Screen.bEvolveStart));
+        Assert.Equal((Gold, true), (GameInformation.PlayerGold, Screen.bEvolveStart));
         Assert.Contains("main_inventID=11&recipe_inventID=12&isShield=0", $"{evolve.Form}");
         Screens.Close(DynamicYesNoConfirmationScreen.Panel, DynamicErrorScreen.Panel);
+        Tap("StartEvolve");
+        Seconds(1);
+        Assert.Single(Server.CallsTo(Script.Companions.Evolve));
 
+        // Opened again, the button works.
+        Screen.OnBackButtonClick();
+        Seconds(0.6f);
+        Tap("EvolveButton");
+        Seconds(0.6f);
+        Tap("PetSlot2");
+        Seconds(0.6f);
         Server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
         Tap("StartEvolve");
         Seconds(1);

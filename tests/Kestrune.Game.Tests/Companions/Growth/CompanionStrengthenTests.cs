@@ -152,6 +152,30 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         );
     }
 
+    /// <summary>The level of a companion at its most reads "Max" in the player's language, when the screen shows it
+    /// and when a run's success brings it there.</summary>
+    [Theory]
+    [InlineData(false, "Max")]
+    [InlineData(true, "최대")]
+    public void A_companion_at_its_most_reads_max_in_the_players_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Main.petStrengthenLevel = Main.petMaxStrengthenLevel;
+        Screen.InitializePetStrengthSlotData();
+        Assert.Equal(shown, Screen.Figures.Level.ShownText);
+
+        Main.petStrengthenLevel = Main.petMaxStrengthenLevel - 1;
+        Screen.InitializePetStrengthSlotData();
+        Server.Reply(UpgradeEquipment, OneSuccess);
+        Pick("PetSlot2");
+        Tap("StartStrengthen");
+        var level = Screen.Figures.Level;
+        for (var frame = 0; frame < 1200 && Main.petStrengthenLevel < Main.petMaxStrengthenLevel; frame++)
+            Frames();
+        Assert.Equal(shown, level.ShownText);
+    }
+
     /// <summary>A main companion's role and figures, and the preview of HP, defence, attack and critical damage.</summary>
     [Theory]
     [InlineData("Tanker", 1000, 50, 35, 50, 1.5f, "1000 + 80", "50 + 4", "35-50 + 2", "1.50 + 0.02")]
@@ -357,6 +381,34 @@ public sealed class CompanionStrengthenTests : ServedScreenTest
         Assert.Equal([0, 0, 0, 0, 0], Placed);
         // The last attempt's figures stay after the run.
         Assert.Equal("1300 ~> 1400", Screen.Figures.Hp.Text);
+    }
+
+    /// <summary>The light plays at twice its pace, yet each of its parts is waited out for its length as drawn: the
+    /// light's 1.2 seconds, then the burst's or the crack's 1.</summary>
+    [Theory]
+    [InlineData(0, "success")]
+    [InlineData(1, "failed")]
+    public void An_attempt_s_light_and_its_ending_are_waited_out_for_their_lengths_as_drawn(int outcome, string ending)
+    {
+        Server.Reply(UpgradeEquipment, OneSuccess.Replace("'SuccOrFail':[0]", $"'SuccOrFail':[{outcome}]"));
+        Pick("PetSlot2");
+        Tap("StartStrengthen");
+        var light = Screen.upgradeParentAnim;
+        for (var frame = 0; frame < 600 && !light.Owner.Active; frame++)
+            Frames(1);
+        Assert.Equal((2f, true), (light.TimeScale, light.Owner.Active));
+
+        Seconds(1.1f);
+        Assert.Equal("Enhancement light effects", light.AnimationName);
+        Seconds(0.2f);
+        Assert.Equal(ending, light.AnimationName);
+        // The ending is still playing; once it is over, a success puts the light away and a failure tells the
+        // fragments it leaves.
+        var reward = Screen.strengthenFailRewardScreen;
+        Seconds(0.8f);
+        Assert.Equal((true, false), (light.Owner.Active, reward.Active));
+        Seconds(0.3f);
+        Assert.Equal((outcome != 0, outcome != 0), (light.Owner.Active, reward.Active));
     }
 
     /// <summary>A material the gold could not pay for stays placed in the first place with its picture and chance,

@@ -36,6 +36,25 @@ public sealed class CraftingTests : ServedScreenTest
     }
 
     [Fact]
+    public void A_refused_fragment_load_is_asked_again_at_once()
+    {
+        Server.Reply(
+            Script.Companions.LifeFragments,
+            "{'data2':{'retCode':-2}}",
+            "{'data2':{'retCode':0,'CurrentFrag':30,'EvoStone_Data':[]}}"
+        );
+        var (screen, asked) = (Screen, Server.CallsTo(Script.Companions.LifeFragments).Count());
+
+        screen.StartTask(screen.Life_Data());
+        Seconds(0.3f);
+
+        Assert.Equal(
+            (2, "30"),
+            (Server.CallsTo(Script.Companions.LifeFragments).Count() - asked, screen.Total_Current_LifeFrag)
+        );
+    }
+
+    [Fact]
     public void The_older_load_reads_its_figures_from_the_fifth_on_and_its_stones_after_the_plus()
     {
         Screen.ReadLegacy(
