@@ -129,6 +129,7 @@ public sealed class EnemyBullet : Component
         if (isDestroying || (!isFromPet && baseOnDurationValue > 0))
             return;
         canMove = false;
+        Owner.SetParent(null);
         if (PetSkillStyle == SkillStyle.Dash && animName.Contains(Skill))
             EndDash(animName);
         if (Owner.ActiveInWorld)
@@ -227,7 +228,6 @@ public sealed class EnemyBullet : Component
     {
         if (Get<PetDamage>()?.ParentCompanion.IfExists() is not { } companion)
             return;
-        Owner.SetParent(null);
         companion.Position = companion.Position with { X = Position.X };
         BattleScene.PartOf<ICompanionControl>(companion)?.CompleteAnimCallDelay(animName + "End");
     }
