@@ -15,7 +15,7 @@ public sealed class SkillScriptTests : ServerTest
     [InlineData(Combat, "Sprint", 1, 1, 0)]
     [InlineData(Combat, "Sprint", 0, 0, 0)]
     [InlineData(Combat, "Potion Rebate", 99, 0, 99)]
-    [InlineData(Production, "Potion Rebate", 1, 0, 1)]
+    [InlineData(Production, "Potion Rebate", 1, 1, 0)]
     [InlineData(Production, "Discount", 99, 0, 99)]
     public async Task The_server_works_out_level_and_points_whatever_the_form_says(
         string script,

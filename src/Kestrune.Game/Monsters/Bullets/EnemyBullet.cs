@@ -129,6 +129,7 @@ public sealed class EnemyBullet : Component
         if (isDestroying || (!isFromPet && baseOnDurationValue > 0))
             return;
         canMove = false;
+        Owner.SetParent(null);
         if (PetSkillStyle == SkillStyle.Dash && animName.Contains(Skill))
             EndDash(animName);
         if (Owner.ActiveInWorld)
@@ -196,17 +197,23 @@ public sealed class EnemyBullet : Component
         var summons = IsSkill && isSkillBaseOnDistance;
         if (summons)
             PetSummon(CompanionMuster.Summoned);
-        // Kept: a stage boss's fire that burns through the heroes is not ended where it lands; it burns until its
-        // sheet runs out. Ended there, King Flamberg's later meteors of a salvo would go out two frames after they
-        // appear (fault: a plainly wrong result).
-        if (!summons && ShooterType == EnemyControlEvent.EMonsterType.STAGE_BOSS)
-        {
-            if (Get<SpriteSheetAnimation>() is not { PassesHeroes: true })
-                DisableAnim();
-        }
-        else if (isFromPet)
+        if (isFromPet)
             DisableAnim();
-        else if (!IsNewMonsters)
+        else if (!summons && ShooterType == EnemyControlEvent.EMonsterType.STAGE_BOSS)
+        {
+            // Kept: a stage boss's fire that burns through the heroes is not ended where it lands; it burns until its
+            // sheet runs out. Ended there, King Flamberg's later meteors of a salvo would go out two frames after they
+            // appear (fault: a plainly wrong result).
+            if (Get<SpriteSheetAnimation>() is { PassesHeroes: true })
+                return;
+            DisableAnim();
+            // Kept: a shot that bursts where it lands is left to burst. Ended with the others, it would be hidden the
+            // moment its burst began, and popoco's puffball would hurt no one where it fell (fault: a plainly wrong
+            // result).
+            if (Owner.Active)
+                return;
+        }
+        if (!IsNewMonsters)
             DestroyObject(attackName);
     }
 
@@ -221,7 +228,6 @@ public sealed class EnemyBullet : Component
     {
         if (Get<PetDamage>()?.ParentCompanion.IfExists() is not { } companion)
             return;
-        Owner.SetParent(null);
         companion.Position = companion.Position with { X = Position.X };
         BattleScene.PartOf<ICompanionControl>(companion)?.CompleteAnimCallDelay(animName + "End");
     }

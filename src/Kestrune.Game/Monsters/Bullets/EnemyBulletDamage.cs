@@ -14,6 +14,8 @@ public sealed class EnemyBulletDamage : Component, IContactHandler
     /// <summary>For each shot.</summary>
     public void Arm()
     {
+        // Kept: each shot starts with no one hit. Kept through the pool, the list would let a companion's bullet taken up
+        // again pass through every monster it once struck, harming none of them (fault: a plainly wrong result).
         target.Clear();
         if (isPetBullet)
             Owner.Tag = HitIntake.CompanionTag;

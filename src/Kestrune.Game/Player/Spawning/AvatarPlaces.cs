@@ -8,6 +8,8 @@ public static class AvatarPlaces
     const float BesideBlacksmith = 25;
     const float OfflineStart = 25.5f;
     const float ArenaRowGap = 3;
+    const float BlueSideHeight = -1650;
+    const float OtherSideHeight = 360;
 
     /// <summary>The name of the local player's template; none in a scene without an avatar.</summary>
     public static string? TemplateFor([SceneName] string scene) =>
@@ -28,7 +30,7 @@ public static class AvatarPlaces
             Scenes.Lobby => InHub(spawner),
             Scenes.Mine when CharacterPlayer != 0 => InHub(spawner),
             Scenes.ForestBoss => InRaid(),
-            Scenes.GuildWar => TestStaticData.StartOf(channelToConnect, prevToChannel)?.Place ?? spawner,
+            Scenes.GuildWar => InWar(spawner),
             ArenaStaticData.Arena_Field_Scense => InArena(spawner.Y),
             _ => spawner,
         };
@@ -47,6 +49,13 @@ public static class AvatarPlaces
         spawner with
         {
             X = IsForestTutorialDones && !IsUpgradeEquipmentTutorialDone ? BesideBlacksmith : Dice.Range(1.47f, 22f),
+        };
+
+    /// <summary>Held off the field by side until its first frame sets it at the start of the channel it came in by.</summary>
+    static Vector3 InWar(Vector3 spawner) =>
+        spawner with
+        {
+            Y = TestStaticData.m_eTeam == TestStaticData.eTeam.blue ? BlueSideHeight : OtherSideHeight,
         };
 
     static Vector3 InRaid()

@@ -25,6 +25,18 @@ public sealed class WarTravelTests : GameTest
         );
     }
 
+    /// <summary>The avatar is made away from the field, by side, and only its first frame puts it at its channel's start.</summary>
+    [Theory]
+    [InlineData(eTeam.blue, -1650)]
+    [InlineData(eTeam.Green, 360)]
+    [InlineData(eTeam.none, 360)]
+    public void The_own_avatar_is_made_at_its_sides_height_above_the_spawner(eTeam side, float height)
+    {
+        (m_eTeam, channelToConnect, prevToChannel) = (side, Team1Channel, FromLobby);
+        var spawner = new Vector3(-12, 4, 10.9f);
+        Assert.Equal(spawner with { Y = height }, AvatarPlaces.Start(Scenes.GuildWar, spawner));
+    }
+
     [Fact]
     public void Out_through_the_right_portal_and_back_through_the_left_leads_to_the_right_start()
     {

@@ -266,6 +266,50 @@ public sealed class StageModeTests : ServedScreenTest
         }
     }
 
+    /// <summary>
+    /// A stage's scenery stands still, every layer's tiles where the ground's are: each time the ground's end comes into
+    /// view one tile of every layer goes round to it, and the fighters under a ground tile that goes stay where they stood.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_stages_layers_stand_still_and_go_round_together_when_the_grounds_end_shows(int way)
+    {
+        PracticeField.Open();
+        Seconds(0.1f);
+        var (scroll, camera) = (World.Find<ScrollingScript>()!, Camera.Main!);
+        float[] Xs(List<SceneObject> tiles) => [.. tiles.Select(tile => tile.LocalPosition.X)];
+        var wraps = 0;
+        for (var step = 1; step <= 40; step++)
+        {
+            var before = Xs(scroll.layer.FirstLayer);
+            camera.Position = camera.Position with { X = way * step * scroll.value / 4 };
+            Frames();
+            var ground = Xs(scroll.layer.FirstLayer);
+            Assert.Equal(ground.Order(), ground);
+            var moved = ground.Except(before).ToArray();
+            Assert.True(moved.Length <= 1, $"{moved.Length} ground tiles went round at once");
+            if (moved.Length == 1)
+            {
+                wraps++;
+                Assert.Equal(way > 0 ? before.Max() + scroll.value : before.Min() - scroll.value, moved[0], 0.01f);
+            }
+            foreach (var (name, tiles) in scroll.layer.Named)
+            {
+                Assert.Equal(0, tiles[0].Parent!.Position.X);
+                Assert.Equal(ground, Xs(tiles));
+                // Once a tile has gone round, each decoration stands over its own tile.
+                var decorations = tiles[0].Parent![0].Children.Select(decoration => decoration.LocalPosition.X);
+                if (wraps > 0)
+                    Assert.Equal(ground, decorations.Order());
+            }
+            foreach (var segment in scroll.layer.FirstLayer)
+            foreach (var place in Enum.GetValues<FollowLayerManager.EFollowLayer>())
+                Assert.Equal(0, segment[$"{place}"].Position.X, 0.01f);
+        }
+        Assert.InRange(wraps, 9, 10);
+    }
+
     [Fact]
     public void The_gates_ground_reaches_from_the_castle_to_the_rift_and_leaves_its_fighters_where_they_stand()
     {
@@ -277,7 +321,7 @@ public sealed class StageModeTests : ServedScreenTest
         float[] cameraStops = [4.95f, 86.2f];
         foreach (
             var (tiles, follows) in ((List<SceneObject>, float)[])
-                [(scroll.layer.FirstLayer, 0), (scroll.layer.FrontLayer, -0.2f)]
+                [(scroll.layer.FirstLayer, 0), (scroll.layer.FrontLayer, 0)]
         )
         {
             var reach = (

@@ -225,6 +225,27 @@ public class BossMoveTests : BattleTest
         Assert.Equal([10, 20, 30], landed);
     }
 
+    /// <summary>A boss's shot that lands and neither bursts nor burns on goes back among the field's idle bullets.</summary>
+    [Fact]
+    public void A_bosss_plain_shot_that_lands_goes_back_to_the_bullet_pool()
+    {
+        var tren = Spawn("Tren", Far, speed: 0);
+        var shot = Workshop.Create(() => new SceneObject("Shot") { Position = tren.Position });
+        var bullet = shot.Add(
+            new EnemyBullet
+            {
+                enemy = tren.Owner,
+                attackName = "Attack1",
+                bulletSpeed = 0.5f,
+            }
+        );
+        bullet.CheckDirectAttack();
+        (bullet.distance, bullet.origPosition, bullet.canMove) = (-3, tren.Position.X, true);
+        Assert.True(Within(1, () => !bullet.canMove));
+        Assert.False(shot.Active);
+        Assert.Contains(shot, BattleScene.Pools!.monsterBulletPool);
+    }
+
     [Fact]
     public void Popocos_puffball_explodes()
     {

@@ -288,6 +288,24 @@ public class MonsterAttackTests : BattleTest
         Assert.Empty(SpriteAnimationPool.AnimPool.Keys);
     }
 
+    /// <summary>An ended shot leaves whatever it hung under, the hidden ones too, in the place where it ended.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ended_bullet_leaves_its_holder_where_it_is(bool isFromPet)
+    {
+        var holder = Workshop.Create(() => new SceneObject("Holder") { Position = new Vector3(3, 1, 0) });
+        var shot = Workshop.Create(() => new SceneObject("Shot") { LocalPosition = Vector3.UnitX });
+        shot.SetParent(holder, keepWorldPlace: false);
+        var bullet = shot.Add(new EnemyBullet { enemy = Hero.Owner, isFromPet = isFromPet });
+        shot.SetActive(false);
+
+        bullet.DestroyObject("Attack1");
+
+        Assert.Equal((false, 4f), (shot.Parent.Exists(), shot.Position.X));
+        Assert.False(shot.Active);
+    }
+
     [Fact]
     public void A_reused_companion_bullet_ends_on_a_monster_that_it_once_hit()
     {

@@ -16,6 +16,32 @@ public sealed class SkillWindowTests : ServedScreenTest
 
     static SkillsDataHandler Store => SkillsDataHandler.Instance;
 
+    /// <summary>A card opens at the character's level or at a level of the skill before it, each at its own figure.</summary>
+    [Theory]
+    [InlineData(101, 1, 0, 0, true)]
+    [InlineData(104, 7, 0, 0, false)]
+    [InlineData(104, 8, 0, 0, true)]
+    [InlineData(106, 20, 105, 3, false)]
+    [InlineData(106, 20, 105, 4, true)]
+    [InlineData(108, 19, 0, 0, false)]
+    [InlineData(108, 20, 0, 0, true)]
+    [InlineData(12, 80, 9, 2, false)]
+    [InlineData(12, 80, 9, 3, true)]
+    [InlineData(14, 80, 0, 0, false)]
+    public void A_card_opens_at_its_own_level_or_at_its_forerunners(
+        int id,
+        int playerLevel,
+        int before,
+        int beforeLevel,
+        bool opens
+    )
+    {
+        GameInformation.PlayerLevel = playerLevel;
+        if (before > 0)
+            Store.Find(before)!.skillLevel = beforeLevel;
+        Assert.Equal(opens, SkillConditions.AreMet(Store.Find(id)!));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -12,14 +12,21 @@ public sealed class ScrollingScript : Singleton<ScrollingScript>
 
     ScrollingScript_Method? m_pScrollingScript;
 
-    /// <summary>The layers drift at their own speeds, so each wraps when its own end comes into view.</summary>
+    /// <summary>
+    /// The layers stand still and move as one: when the ground's last tile comes into view, the leftmost tile of each
+    /// layer goes to the right end, and when its first does, the rightmost goes to the left end.
+    /// </summary>
     public void MoveBackground()
     {
-        foreach (var (_, tiles) in layer.Named)
-            if (IsSeen(tiles[^1]))
-                SetPosition(tiles, 0, tiles.Count - 1, plus: true);
-            else if (IsSeen(tiles[0]))
-                SetPosition(tiles, tiles.Count - 1, 0, plus: false);
+        var ground = layer.FirstLayer;
+        var last = ground.Count - 1;
+        if (IsSeen(ground[last]))
+            SetPosition(0, last, plus: true);
+        else if (IsSeen(ground[0]))
+            SetPosition(last, 0, plus: false);
+        else
+            return;
+        SortLayer();
     }
 
     /// <summary>Gives every tile the current map's moving decoration, where the map has one.</summary>
@@ -41,25 +48,45 @@ public sealed class ScrollingScript : Singleton<ScrollingScript>
     static bool IsSeen(SceneObject tile) => tile["Picture"].Require<SpriteRenderer>().IsVisibleFrom(Camera.Main);
 
     /// <summary>Lines a tile's decoration up with it.</summary>
-    static SceneObject SetAnimPosition(SceneObject tile)
+    static SceneObject SetAnimPosition(SceneObject tile) => SetAnimPosition(tile, tile.SiblingIndex - 1);
+
+    /// <summary>Lines up the decoration of that number with the tile that it belongs to, in the tile's layer.</summary>
+    static SceneObject SetAnimPosition(SceneObject tr, int iCnt)
     {
-        var decoration = tile.Parent![0][tile.SiblingIndex - 1];
-        decoration.LocalPosition = decoration.LocalPosition with { X = tile.LocalPosition.X };
+        var row = tr.Parent!;
+        var decoration = row[0][iCnt];
+        decoration.LocalPosition = decoration.LocalPosition with { X = row[iCnt + 1].LocalPosition.X };
         return decoration;
     }
 
-    void SetPosition(List<SceneObject> tiles, int SetIndex, int refIndex, bool plus)
+    void SetPosition(int SetIndex, int refIndex, bool plus)
     {
-        var tile = tiles[SetIndex];
-        var jump = Vector3.UnitX * (tiles[refIndex].LocalPosition.X + (plus ? value : -value) - tile.LocalPosition.X);
-        tile.LocalPosition += jump;
-        // Fighters are not carried along, so their places mean the same on every client.
-        for (var place = 0; place < FighterPlaces && tiles == layer.FirstLayer; place++)
-            tile[place].LocalPosition -= jump;
-        SetAnimPosition(tile);
-        tiles.RemoveAt(SetIndex);
-        tiles.Insert(refIndex, tile);
+        var offset = plus ? value : -value;
+        foreach (var (_, tiles) in layer.Named)
+        {
+            var (tile, reference) = (tiles[SetIndex], tiles[refIndex]);
+            var z = tiles == layer.FirstLayer ? reference.LocalPosition.Z : tile.Parent!.LocalPosition.Z;
+            var jump = new Vector3(reference.LocalPosition.X + offset, tile.LocalPosition.Y, z) - tile.LocalPosition;
+            tile.LocalPosition += jump;
+            // Kept: the ground's tile goes without the fighters that hang under it. Carried along, a monster left
+            // behind the hero would leap the whole road ahead of him, in sight, and stand at another place on this
+            // client than on the others (fault: a plainly wrong result).
+            for (var place = 0; place < FighterPlaces && tiles == layer.FirstLayer; place++)
+                tile[place].LocalPosition -= jump;
+        }
+        for (var iCnt = 0; iCnt < layer.FirstLayer.Count; iCnt++)
+            foreach (var (_, tiles) in layer.Named)
+                SetAnimPosition(tiles[0], iCnt);
     }
+
+    /// <summary>Every list from left to right again, the tile that moved among them.</summary>
+    void SortLayer()
+    {
+        foreach (var (_, tiles) in layer.Named)
+            tiles.Sort(LeftFirst);
+    }
+
+    static readonly Comparison<SceneObject> LeftFirst = static (a, b) => a.LocalPosition.X.CompareTo(b.LocalPosition.X);
 }
 
 /// <summary>The tiles of each layer, from left to right.</summary>

@@ -41,11 +41,11 @@ static class StageBackdrop
         var (scroll, scenery) = (new ScrollingScript { value = TileWidth }, new Forest_BackgroundScroll());
         var root = new SceneObject(
             "Background",
-            Row(MapManager.ELayer.BACK, scroll.layer.BackLayer, follows: 0.95f, order: -9),
-            Row(MapManager.ELayer.THIRD, scroll.layer.ThirdLayer, follows: 0.75f, order: -8),
-            Row(MapManager.ELayer.SECOND, scroll.layer.SecondLayer, follows: 0.45f, order: -7),
-            scenery.firstLayer = Row(MapManager.ELayer.FIRST, scroll.layer.FirstLayer, follows: 0, order: -6),
-            Row(MapManager.ELayer.FRONT, scroll.layer.FrontLayer, follows: -0.2f, order: FrontOrder)
+            Row(MapManager.ELayer.BACK, scroll.layer.BackLayer, order: -9),
+            Row(MapManager.ELayer.THIRD, scroll.layer.ThirdLayer, order: -8),
+            Row(MapManager.ELayer.SECOND, scroll.layer.SecondLayer, order: -7),
+            scenery.firstLayer = Row(MapManager.ELayer.FIRST, scroll.layer.FirstLayer, order: -6),
+            Row(MapManager.ELayer.FRONT, scroll.layer.FrontLayer, order: FrontOrder)
         );
         foreach (var segment in scroll.layer.FirstLayer)
             MakeGround(segment);
@@ -58,7 +58,7 @@ static class StageBackdrop
         root.Add<TiledPictures>();
         return root.Add(scroll);
 
-        SceneObject Row(MapManager.ELayer layer, List<SceneObject> tiles, float follows, int order)
+        SceneObject Row(MapManager.ELayer layer, List<SceneObject> tiles, int order)
         {
             var pictures = Kit.Many(Tiles, _ => Picture(order));
             // Listed from the middle tile rightwards, and then leftwards: a field whose camera keeps right of the
@@ -73,13 +73,10 @@ static class StageBackdrop
                         }
                 )
             );
-            var row = new SceneObject(
+            return new SceneObject(
                 $"{layer} Layer",
                 [new SceneObject("Decorations", Kit.Many(Tiles, _ => new SceneObject("Decoration"))), .. tiles]
             );
-            if (follows != 0)
-                row.Add(new Parallax { follows = follows });
-            return row;
         }
     }
 
