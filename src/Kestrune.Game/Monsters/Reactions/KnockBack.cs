@@ -31,6 +31,9 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
 
     public bool isSkillBouncePlaying => phase == Phase.Thrown;
 
+    /// <summary>1 once this throw has shown its big puff of dust; its landing makes it 0 again.</summary>
+    public int smokeAnimCount { get; set; }
+
     /// <summary>A push, while the push alone moves it.</summary>
     public bool isPushBackPlaying => phase == Phase.Pushed;
 
@@ -217,6 +220,8 @@ public sealed class KnockBack(IThrown monster, KnockBackRules rules)
     void Land()
     {
         var seconds = KnockBackClips.SecondBounces;
+        if (phase == Phase.Thrown)
+            smokeAnimCount = 0;
         if (phase == Phase.Thrown && strengthBounce >= 1 && strengthBounce <= seconds.Length)
             Start(seconds[strengthBounce - 1], Phase.Rebounding);
         else

@@ -39,7 +39,6 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
 
     // It arrives in its own entrance effect, and needs no dust as well.
     bool hasBounceSmoke = true;
-    bool wasThrown;
     Vector3 sparkSpot;
 
     Vector3 SparkPosition => monster.Owner.PointToWorld(sparkSpot);
@@ -149,12 +148,15 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
             effect.Require<Pet_HitEffects>().StartDestroy();
     }
 
-    /// <summary>In each frame. One puff for each landing, and a bigger one after a throw.</summary>
+    /// <summary>
+    /// In each frame. One puff for each landing: a bigger one when it comes down near the ground while a throw still
+    /// carries it, once a throw.
+    /// </summary>
     public void PuffOnLanding()
     {
         if (monster.parentTransform.LocalPosition.Y > InAirAbove || monster.Owner.LocalPosition.Y > InAirAbove)
         {
-            (hasBounceSmoke, wasThrown) = (false, monster.KnockBack.isSkillBouncePlaying);
+            hasBounceSmoke = false;
             return;
         }
         if (hasBounceSmoke || BattleScene.Pools is not { } pools)
@@ -163,7 +165,11 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
         var smoke = pools.BounceAnimPool.TakeOrMake(EffectTemplates.BounceSmoke);
         var at = monster.Position + new Vector3(monster.enemy.FlipX ? -SmokeOffset : SmokeOffset, 0, -0.1f);
         smoke.Position = at with { Y = BattleScene.GroundY };
-        var size = wasThrown ? "Medium" : "Normal";
+        var knockBack = monster.KnockBack;
+        var isBig = knockBack.smokeAnimCount == 0 && knockBack.isSkillBouncePlaying;
+        if (isBig)
+            knockBack.smokeAnimCount = 1;
+        var size = isBig ? "Medium" : "Normal";
         Restart(smoke.Require<Rig>(), size);
         smoke.Require<HitEffectsTimer>().BounceSmokeAnim(size);
     }
