@@ -11,10 +11,6 @@ public sealed class BossRaidCreateTeamView : ActiveScreen
     public const string Panel = ScreenNames.BOSS_RAID_CREATE_TEAM_SCREEN_STRING;
     const int HighestLevel = GameManager.MAX_LEVEL;
 
-    // Nothing else says how long a team's title may be; players expect a name field to stop them at a length that
-    // the team list and the invitation can show.
-    const int TitleLength = 24;
-
     public int m_MinLevel;
     public string baseTitle = "Let's help Raid eagerly.";
     public string baseLevel = "I do not drink";
@@ -32,7 +28,7 @@ public sealed class BossRaidCreateTeamView : ActiveScreen
             "Create a Room",
             s =>
             {
-                s.TitleNameinput = Kit.Input("Let's help Raid eagerly.", TitleLength).Named("TitleInput").Wide(480);
+                s.TitleNameinput = Kit.Input("Let's help Raid eagerly.").Named("TitleInput").Wide(480);
                 s.Levelinput = Kit.Input("I do not drink", filter: TextFilter.Integer).Named("LevelInput").Wide(480);
                 s.Levelinput.Changed.Bind(s.OnLevelChechk);
                 return
@@ -96,6 +92,7 @@ public sealed class BossRaidCreateTeamView : ActiveScreen
             )),
         ];
         GameInformation.SetBossString(BossDropDown.Selected);
+        RaidTeam.FitTitle(BossDropDown.Selected);
         BossTeamData.LevelSetting = int.TryParse(Levelinput.Text, out var least) ? least : 0;
         OnBack();
         GameInfoProperties.SetProperties();

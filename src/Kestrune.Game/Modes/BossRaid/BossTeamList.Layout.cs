@@ -108,20 +108,26 @@ public sealed class BossTeamSlot : Component
 
     public static BossTeamSlot Build() =>
         Kit.Part<BossTeamSlot>(s =>
-            s.card = Kit.Card(
+        {
+            s.teamTitle = Kit.Label(Style.Strong).Named("TeamTitle").Aligned(Anchor.Left);
+            // A long title runs on one line to the count, and is cut there.
+            s.teamTitle.Wrap = false;
+            var words = Kit.Column(
+                    s.teamTitle,
+                    s.teamType = Kit.Label(Style.Muted).Named("TeamType").Aligned(Anchor.Left)
+                )
+                .FillWidth();
+            words.Owner.Add<Mask>();
+            return s.card = Kit.Card(
                     Kit.Icon(Icons.Boss, 48),
-                    Kit.Column(
-                            s.teamTitle = Kit.Label(Style.Strong).Named("TeamTitle").Aligned(Anchor.Left),
-                            s.teamType = Kit.Label(Style.Muted).Named("TeamType").Aligned(Anchor.Left)
-                        )
-                        .FillWidth(),
+                    words,
                     s.teamMemberCount = Kit.Label(Style.Strong).Named("TeamMemberCount")
                 )
                 .Spaced(12)
                 .FillWidth()
                 .Named("BossTeamSlot")
-                .OnTap(s.OnTeamButtonClick)
-        );
+                .OnTap(s.OnTeamButtonClick);
+        });
 
     public void OnTeamButtonClick()
     {

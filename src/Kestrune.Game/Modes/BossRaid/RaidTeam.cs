@@ -1,3 +1,5 @@
+using System.Text;
+using Kestrune.Protocol.Rooms;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.BossRaid;
@@ -68,6 +70,30 @@ public static class RaidTeam
     /// </summary>
     public static string CleanTitle(string typed) =>
         string.Concat(typed.Where(letter => Array.IndexOf(RaidRules.TitleSeparators, letter) < 0));
+
+    /// <summary>
+    /// Kept: a title cut to what the team's text can carry in the player property that shows the team to the others.
+    /// The server refuses a longer property while this client goes on as if it had been shown, so the team would stand
+    /// made on its master's screens and be listed to nobody (fault: a failure reported as success).
+    /// </summary>
+    public static void FitTitle(int bossType)
+    {
+        if (BossTeamData is not { } team)
+            return;
+        var excess = RoomValues.Pack(BossTeamString).Length - RoomProtocol.MaxPropertyBytes;
+        while (excess > 0 && team.TitleName != "")
+        {
+            var cut = team.TitleName.Length;
+            for (var dropped = 0; cut > 0 && dropped < excess; cut--)
+                dropped += Encoding.UTF8.GetByteCount(team.TitleName.AsSpan(cut - 1, 1));
+            // Half of a pair of surrogates goes with its other half.
+            if (cut > 0 && char.IsHighSurrogate(team.TitleName[cut - 1]))
+                cut--;
+            team.TitleName = team.TitleName[..cut];
+            GameInformation.SetBossString(bossType);
+            excess = RoomValues.Pack(BossTeamString).Length - RoomProtocol.MaxPropertyBytes;
+        }
+    }
 
     /// <summary>The raid room's name: the members' names in this client's order.</summary>
     public static string RoomName() => RaidRules.RoomName(teamMembers?.Select(member => member.name) ?? []);

@@ -1,3 +1,5 @@
+using System.Text;
+using Kestrune.Protocol.Rooms;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Modes.BossRaid;
@@ -133,6 +135,37 @@ public sealed class RaidTownScreenTests : ScreenTest
             (BossTeamData!.LevelSetting, BossTeamData.TitleName, BossteamState)
         );
         Assert.StartsWith($"{shown},Argus,1,Ann/Ann+40+", BossTeamString);
+    }
+
+    [Theory]
+    [InlineData("a", 5000)]
+    [InlineData("가", 2000)]
+    [InlineData("😀", 1500)]
+    public void A_title_longer_than_the_team_s_property_holds_is_cut_to_what_it_holds_and_the_team_is_published(
+        string letter,
+        int count
+    )
+    {
+        (FinalUsername, PlayerLevel) = ("Ann", 40);
+        var typed = string.Concat(Enumerable.Repeat(letter, count));
+        var creation = RaidScreens.Open<BossRaidCreateTeamView>(BossRaidCreateTeamView.Panel)!;
+        Frames(2);
+        creation.TitleNameinput.Text = typed;
+
+        creation.OnCreateTeamButtonClick();
+
+        var title = BossTeamData!.TitleName;
+        var published = GameInfoProperties.playerProps.ToDictionary(
+            entry => entry.Key,
+            entry => RoomValues.Pack([entry.Value])
+        );
+        Assert.True(RoomProtocol.AreProperties(published));
+        Assert.StartsWith($"{title},Argus,1,Ann/Ann+40+", BossTeamString);
+        // Whole letters, as many as fit: one more would not.
+        Assert.Equal(typed[..title.Length], title);
+        Assert.Equal(0, title.Length % letter.Length);
+        var oneMore = RoomValues.Pack(BossTeamString).Length + Encoding.UTF8.GetByteCount(letter);
+        Assert.True(oneMore > RoomProtocol.MaxPropertyBytes, $"{oneMore}");
     }
 
     [Fact]
