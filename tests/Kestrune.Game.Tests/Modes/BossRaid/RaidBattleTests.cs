@@ -976,7 +976,7 @@ public class RaidBattleTests : ScreenTest
         {
             var number = MemoryPool_DamageText.Instance.Show(spot, "120", Color.White)!;
             Assert.Equal(spot, number.Position);
-            Assert.Equal(mode.NumberScale * BattleScene.Raid!.EffectScale, number.Owner.LocalScale.X, 4);
+            Assert.Equal(mode.NumberScale * RaidField.EffectScale, number.Owner.LocalScale.X, 4);
             Frames(4);
         }
     }

@@ -11,8 +11,6 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
 {
     public const string Music = "Bgm_spirit";
 
-    const float NumberEnlargement = 2;
-
     /// <summary>The layers of the map, farthest first, that receive its pictures.</summary>
     [Bound]
     public SpriteRenderer[] bossMapLayers;
@@ -84,8 +82,8 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
 
     public bool BIsBossSpawn => bIsBossSpawn;
 
-    /// <summary>Numbers over heads are drawn twice as large as the fighters' scale, to be read over the fight.</summary>
-    public float EffectScale => RaidField.EffectScale * NumberEnlargement;
+    /// <summary>Numbers over heads are drawn at the fighters' scale.</summary>
+    public float EffectScale => RaidField.EffectScale;
 
     public int wavePositionCount
     {
