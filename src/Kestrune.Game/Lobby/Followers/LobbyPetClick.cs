@@ -37,6 +37,9 @@ public sealed class LobbyPetClick : OnClickNPC
             return;
         (follower.isSkill, follower.pet.TimeScale) = (true, 1);
         CallAfter(follower.pet.Duration(Skill), EndSkill);
+        // One that shows its skill already only waits for it to end.
+        if (follower.pet.AnimationName == Skill)
+            return;
         CompanionSounds.Play(baseName + Skill, delay: 0);
         follower.TellOthers(nameof(PhotonNetworkPetLobbyController.PetPlaySFX), baseName + Skill);
         follower.Show(Skill, loop: false);

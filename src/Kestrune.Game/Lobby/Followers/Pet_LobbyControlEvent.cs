@@ -34,10 +34,16 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
     public float tempDelay;
     public bool isSkill;
 
-    // Where the owner stood when it last settled, and how far from the owner it is heading; 0 for nowhere yet.
-    float tempPosPlayer,
-        addPos;
+    // Where the owner stood when it last settled.
+    float tempPosPlayer;
     bool isReadyToChasePlayer;
+
+    // Whether its spot was drawn at the town's left or right end; each end draws anew on its first step there.
+    bool addPosLeft,
+        addPosRight;
+
+    /// <summary>How far from the owner it is heading; 0 for nowhere yet.</summary>
+    public float addPos { get; private set; }
 
     // What is left of this rest; none while no rest is timed.
     float? timeForFlee;
@@ -126,7 +132,8 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
         var target = playerX + addPos;
         if (Math.Abs(Position.X - target) <= CloseEnough)
         {
-            (addPos, tempPosPlayer, petLobbyBehaviourEvent) = (0, playerX, PetLobbyBehaviourEvent.Idle);
+            (addPos, addPosLeft, addPosRight) = (0, false, false);
+            (tempPosPlayer, petLobbyBehaviourEvent) = (playerX, PetLobbyBehaviourEvent.Idle);
             pet.FlipX = playerX > Position.X;
             return;
         }
@@ -135,20 +142,22 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
         Position = Maths.MoveTowards(Position, Position with { X = target }, movementSpeed);
     }
 
-    /// <summary>At either end of the town it keeps to the inner side.</summary>
-    void ChooseSpot(float playerX)
+    /// <summary>At either end of the town it goes to the inner side, on a spot drawn anew as it first steps there.</summary>
+    public void ChooseSpot(float playerX)
     {
-        var side =
-            playerX <= PlayerControllerLobby.Min_X ? 1
-            : playerX >= PlayerControllerLobby.Max_X ? -1
-            : 0;
-        if (addPos != 0 && addPos * side >= 0)
-            return;
-        addPos =
-            (
-                side != 0 ? side
-                : Dice.Value < 0.5f ? -1
-                : 1
-            ) * Dice.Range(NearestSpot, FurthestSpot);
+        if (playerX <= PlayerControllerLobby.Min_X)
+        {
+            if (!addPosLeft || addPos == 0)
+                addPos = Dice.Range(NearestSpot, FurthestSpot);
+            (addPosLeft, addPosRight) = (true, false);
+        }
+        else if (playerX >= PlayerControllerLobby.Max_X)
+        {
+            if (!addPosRight || addPos == 0)
+                addPos = -Dice.Range(NearestSpot, FurthestSpot);
+            (addPosLeft, addPosRight) = (false, true);
+        }
+        else if (addPos == 0)
+            addPos = (Dice.Value < 0.5f ? -1 : 1) * Dice.Range(NearestSpot, FurthestSpot);
     }
 }

@@ -88,4 +88,61 @@ public sealed class TownFollowerTests : OnlineTest
         );
         Assert.Equal(["VarmintLobby"], SeenBy(bo));
     }
+
+    /// <summary>A tap while the follower already shows its skill only waits for that to end: nothing more is played
+    /// or told.</summary>
+    [Theory]
+    [InlineData("Idle", new[] { "PetPlaySFX", "PetLobbyAnim", "PetShowBullet" })]
+    [InlineData("Skill", new string[0])]
+    public void A_tap_on_ones_follower_shows_its_skill_unless_it_shows_it_already(string playing, string[] told)
+    {
+        var bo = TeamInTown("Varmint");
+        Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.2f);
+        var follower = LobbyGenerator.Instance!.petLobbyEquipped[0].Require<Pet_LobbyControlEvent>();
+        follower.pet.Play(playing, loop: true);
+        Exchange(2);
+        var before = bo.Relayed.Count;
+
+        follower.Require<LobbyPetClick>().OnPointerClick(new Pointer(0, default));
+        Exchange(2);
+
+        Assert.Equal(
+            told,
+            bo.Relayed.Skip(before)
+                .OfType<CallSent>()
+                .Where(call => call.Name.StartsWith("Pet"))
+                .Select(call => call.Name)
+        );
+        Assert.True(follower.isSkill);
+        Seconds(follower.pet.Duration("Skill") + 0.1f);
+        Assert.Equal((false, "Idle"), (follower.isSkill, follower.pet.AnimationName));
+    }
+
+    /// <summary>At an end of the town a follower heads for the inner side, on a spot drawn anew on its first step
+    /// there, which it keeps while the owner stays.</summary>
+    [Fact]
+    public void At_the_towns_end_a_follower_draws_its_spot_anew_on_the_inner_side()
+    {
+        var follower = TemplateRegistry
+            .Get("Varmint" + TownCompanions.Suffix)
+            .Instantiate()
+            .Require<Pet_LobbyControlEvent>();
+        var (left, right) = (PlayerControllerLobby.Min_X, PlayerControllerLobby.Max_X);
+        follower.ChooseSpot((left + right) / 2);
+        var inside = follower.addPos;
+        Assert.InRange(Math.Abs(inside), 2.1f, 8.5f);
+        follower.ChooseSpot((left + right) / 2);
+        Assert.Equal(inside, follower.addPos);
+
+        // The end on whose side it already heads.
+        var end = inside > 0 ? left - 1 : right + 1;
+        follower.ChooseSpot(end);
+        var atTheEnd = follower.addPos;
+        Assert.NotEqual(inside, atTheEnd);
+        Assert.Equal(Math.Sign(inside), Math.Sign(atTheEnd));
+        Assert.InRange(Math.Abs(atTheEnd), 2.1f, 8.5f);
+        follower.ChooseSpot(end);
+        Assert.Equal(atTheEnd, follower.addPos);
+    }
 }
