@@ -166,6 +166,21 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal((healed, isRegenerating), (CurHp, PetAdditionalHpRegenToPlayer != 0));
     }
 
+    /// <summary>A healer sent at anything but its ready skill does nothing, and is free again at once.</summary>
+    [Theory]
+    [InlineData(CompanionMove.Attack1, 0)]
+    [InlineData(CompanionMove.Skill, 1000)]
+    public void Kept_a_healer_told_to_strike_is_free_again_at_once(CompanionMove move, float cooldown)
+    {
+        var healer = Enlist("Vicious Herb", slot: 2);
+        Assert.True(Within(2, () => healer.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Clear));
+        healer.tempSkillCooldown = cooldown;
+
+        healer.Moves.PetAttack(move, healer.Mode.MasterRoot);
+
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Clear, healer.petBehaviourEvent);
+    }
+
     [Fact]
     public void A_healer_waits_for_a_wound_and_an_enemy_in_sight()
     {
