@@ -129,6 +129,39 @@ public sealed class RaidFieldCallTests : OnlineTest
         Assert.Equal(0.75f, row.Fill);
     }
 
+    /// <summary>A companion of the team comes into the raid with its record's reaches tenfold, its own pace of
+    /// attack and the raid's speed.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.05f)]
+    public void A_team_companion_takes_its_records_figures_into_the_raid(float pace)
+    {
+        InTheField();
+        GameInformation.SceneName = Scenes.ForestBoss;
+        World.Find<PlayerSpawner_Photon>()!.SpawnMultiplayer();
+        Exchange(2);
+        var record = new PetItem
+        {
+            petName = "Grann",
+            petAttack1Distance = 0.5f,
+            petSkillDistance = 2,
+            petAttackSpeedTimeScale = pace,
+        };
+
+        Driver.PetSummon(record, 0);
+
+        var companion = Driver.petForestEquipped[^1].Require<BossPetControlEvent>();
+        Assert.Equal(
+            (5f, 20f, 1.5f, pace),
+            (
+                companion.petAttack1Distance,
+                companion.petSkillDistance,
+                companion.petMovementSpeed,
+                companion.petAttackSpeedTimeScale
+            )
+        );
+    }
+
     /// <summary>The own hero tells his HP with the blow that fells him, and his rise tells none.</summary>
     [Fact]
     public void The_own_hero_tells_his_hp_with_each_blow_and_not_when_he_rises()

@@ -63,7 +63,7 @@ public static class RaidCompanions
         companion.petSkillDistance = petItem.petSkillDistance * ReachScale;
         companion.petMovementSpeed = Speed;
         companion.petMovementSpeedTimeScale = petItem.petMovementSpeedTimeScale;
-        companion.petAttackSpeedTimeScale = Math.Max(petItem.petAttackSpeedTimeScale, 0.1f);
+        companion.petAttackSpeedTimeScale = petItem.petAttackSpeedTimeScale;
         companion.PetSubtractHpToEnemy = petItem.petSkillDamageMultiplier;
         (companion.skillDebuff, companion.Record) = (petItem.skillDebuff, petItem);
         driver.petForestEquipped.Add(companion.Owner);
