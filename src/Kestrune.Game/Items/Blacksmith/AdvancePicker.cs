@@ -102,7 +102,11 @@ public static class AdvancePicker
             var material = screen.MaterialSlotItem;
             if ((isWeapon ? (EquipmentItem?)cell.WeaponItemData : cell.ArmorItemData) is not { } tapped)
             {
-                if ((int)main.itemGrade >= FirstShieldedGrade && material.IsFilled && cell.MaterialItemData is not null)
+                if (
+                    (int)main.itemGrade is >= FirstShieldedGrade and <= TopGrade
+                    && material.IsFilled
+                    && cell.MaterialItemData is not null
+                )
                     cell.StartTask(screen.SetShield());
                 else
                     Dialogs.Message(isWeapon ? "You must select a weapon." : "You must select an armor.");

@@ -8,15 +8,29 @@ public abstract class GemConfirmationScreen(string panel) : ActiveScreen
 {
     protected abstract string Outcome { get; }
 
+    /// <summary>Whether the yes draws the item window again after its message.</summary>
+    protected virtual bool SetsUpWindow => true;
+
+    /// <summary>Whether the screen's own back shows the hero's model again, as its no always does.</summary>
+    protected virtual bool BackShowsModel => true;
+
     public void OnYesButtonClick()
     {
         Dialogs.Message(Outcome);
-        ItemDetailWindowScreen.Current.IfExists()?.SetUpWindow();
+        if (SetsUpWindow)
+            ItemDetailWindowScreen.Current.IfExists()?.SetUpWindow();
+    }
+
+    public void OnNoButtonClick()
+    {
+        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        Screens.Close(panel);
     }
 
     public override void OnBack()
     {
-        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        if (BackShowsModel)
+            EquipmentScreen.Current.IfExists()?.ShowPlayer();
         Screens.Close(panel);
     }
 
@@ -27,7 +41,7 @@ public abstract class GemConfirmationScreen(string panel) : ActiveScreen
             s =>
                 [
                     Kit.Message(question),
-                    Kit.Row(Kit.MainButton("Yes", s.OnYesButtonClick), Kit.Button("No", s.OnBack).OnBackKey()),
+                    Kit.Row(Kit.MainButton("Yes", s.OnYesButtonClick), Kit.Button("No", s.OnNoButtonClick).OnBackKey()),
                 ]
         );
 }
@@ -37,6 +51,7 @@ public sealed class AddGemStoneConfirmationScreen() : GemConfirmationScreen(Pane
     public const string Panel = ScreenNames.ADD_GEM_STONE_CONFIRMATION_SCREEN_STRING;
 
     protected override string Outcome => "Gemstone added successfully";
+    protected override bool BackShowsModel => false;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() => Build<AddGemStoneConfirmationScreen>("Are you sure to add this gemstone?");
@@ -48,10 +63,10 @@ public sealed class GemStoneRemovalConfirmationScreen() : GemConfirmationScreen(
 
     const int gemRequirement = 20;
 
+    static bool HasGems => GameInformation.PlayerGem >= gemRequirement;
     protected override string Outcome =>
-        GameInformation.PlayerGem >= gemRequirement
-            ? "Gemstone removed successfully"
-            : "Not enough gems to remove gemstone";
+        HasGems ? "Gemstone removed successfully" : "Not enough gems to remove gemstone";
+    protected override bool SetsUpWindow => HasGems;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() => Build<GemStoneRemovalConfirmationScreen>("Do you wish to remove this gemstone?");
@@ -62,6 +77,8 @@ public sealed class UnlockConfirmationScreen() : GemConfirmationScreen(Panel)
     public const string Panel = ScreenNames.UNLOCK_CONFIRMATION_SCREEN_STRING;
 
     protected override string Outcome => "Gemstone slot unlocked successfully";
+    protected override bool SetsUpWindow => false;
+    protected override bool BackShowsModel => false;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() => Build<UnlockConfirmationScreen>("Do you want to unlock this slot?");

@@ -76,7 +76,8 @@ public sealed class ItemRequirementSlot : Component
         (GameInformation.Character_Location, GameInformation.fromCollection) = ("World Map", true);
         // Kept: the map opens on the row's stage, with every stage open that the player has reached. The map opens on
         // the current stage and taps it, so with the stage to go to set alone, Go for one stage would open the start
-        // window of another, the one last played (fault: a plainly wrong result).
+        // window of another, the one last played (fault: a plainly wrong result). Kept too: a stage 0 opens the first
+        // stage; one before it would stand the marker on a button before the first (fault: a crash).
         GameInformation.TempStageNumber = GameInformation.StageAvailable = Math.Max(stage - 1, 0);
         GameInformation.MaxStageAvailable = GameInformation.ChangeStageAvail;
         // A hub departs by itself once its room has been left.

@@ -334,6 +334,27 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal(tap.StartsWith("a material") ? -1 : 6, screen.MaterialSlotItem.SlotIndex);
     }
 
+    /// <summary>A material is taken for a shield only beside a piece of four to six stars.</summary>
+    [Theory]
+    [InlineData(6, null)]
+    [InlineData(7, "You must select a weapon.")]
+    public void A_material_is_a_shield_only_beside_four_to_six_stars(int grade, string? said)
+    {
+        Screens.Close(DynamicErrorScreen.Panel);
+        screen.UpgradeSlotItem.Hold(Sword(1, grade, 40), 4);
+        screen.MaterialSlotItem.Hold(Sword(2, grade, 40), 5);
+        var cell = new InventorySlot
+        {
+            MaterialItemData = new MaterialItem { materialName = "Shield" },
+            SlotIndex = 9,
+        };
+
+        screen.StartTask(screen.TakeFromGrid(cell));
+        Frames(3);
+
+        Assert.Equal(said, Message);
+    }
+
     [Fact]
     public void Only_the_same_piece_fully_upgraded_at_the_same_grade_is_its_twin()
     {

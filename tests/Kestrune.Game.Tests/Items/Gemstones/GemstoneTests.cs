@@ -955,6 +955,47 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Equal((ItemDetailWindowScreen.Panel, 0), (Panels[0], Server.Calls.Count));
     }
 
+    /// <summary>
+    /// An older question's yes draws the item window again, but for an unlock's and a removal short of gems; its no
+    /// shows the hero's model again, and so does its back, but for an add's and an unlock's.
+    /// </summary>
+    [Theory]
+    [InlineData(AddGemStoneConfirmationScreen.Panel, 20, true, false)]
+    [InlineData(GemStoneRemovalConfirmationScreen.Panel, 20, true, true)]
+    [InlineData(GemStoneRemovalConfirmationScreen.Panel, 19, false, true)]
+    [InlineData(UnlockConfirmationScreen.Panel, 20, false, false)]
+    [InlineData(UpgradeGemstoneConfirmationScreen.Panel, 20, true, true)]
+    public void An_older_questions_yes_no_and_back_each_do_their_own(
+        string panel,
+        int gems,
+        bool drawsWindow,
+        bool backShowsModel
+    )
+    {
+        Open();
+        GameInformation.PlayerGem = gems;
+        var (window, model) = (ItemDetailWindowScreen.Current!, EquipmentScreen.Current!.SpawnPlayer);
+        Screens.Show(panel);
+        Seconds(0.5f);
+        window.itemNameLabel.Text = "";
+        Taps("Yes");
+        Assert.Equal(drawsWindow, window.itemNameLabel.Text != "");
+        Taps("OkayButton");
+
+        foreach (var (leaves, shows) in (ReadOnlySpan<(string, bool)>)[("No", true), ("Back", backShowsModel)])
+        {
+            Screens.Show(panel);
+            Seconds(0.5f);
+            EquipmentScreen.Current!.HidePlayer();
+            if (leaves == "No")
+                Taps("No");
+            else
+                Screens.Find<GemConfirmationScreen>(panel)!.OnBack();
+            Frames(2);
+            Assert.Equal((false, shows), (Screens.IsOpen(panel), model.Active));
+        }
+    }
+
     /// <summary>Each is a name, or "parent/name".</summary>
     static void Taps(params string[] controls)
     {

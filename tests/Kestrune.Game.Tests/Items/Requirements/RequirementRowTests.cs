@@ -6,12 +6,14 @@ public sealed class RequirementRowTests : ServedScreenTest
 {
     /// <summary>
     /// A stage's Go opens the map on that stage, with the stages open that the player has reached, in a party or
-    /// with no weapon as much as alone and armed. Kept: the stage to go to becomes the current one too.
+    /// with no weapon as much as alone and armed. Kept: the stage to go to becomes the current one too, and a stage 0
+    /// the first.
     /// </summary>
     [Theory]
     [InlineData(3, 2, false, true)]
     [InlineData(16, 15, true, true)]
     [InlineData(40, 39, false, false)]
+    [InlineData(0, 0, false, true)]
     public void A_stages_go_opens_the_map_on_that_stage(int stage, int opened, bool inParty, bool armed)
     {
         (ChangeStageAvail, StageAvailable, MaxStageAvailable, fromCollection) = (40, 30, 12, false);
