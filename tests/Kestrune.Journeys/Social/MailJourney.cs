@@ -15,6 +15,9 @@ public sealed class MailJourney : Journey
             "until panel MailPanel",
             "wait 1"
         );
+        // The fourth row's Claim, scrolled out of the list's sight, is no text over Claim All.
+        var flaws = game.Do("flaws")["flaws"]!.AsObject();
+        Assert.False(flaws.ContainsKey("MailPanel"), flaws.ToJsonString());
         var (gold, gems, stamina) = (Stat(game, "PlayerGold"), Stat(game, "PlayerGem"), Stat(game, "PlayerStamina"));
         Assert.Superset(
             new HashSet<string>

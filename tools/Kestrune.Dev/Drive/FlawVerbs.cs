@@ -20,10 +20,13 @@ static partial class FlawVerbs
     static object Flaws(Driver _, string __)
     {
         var found = new SortedDictionary<string, List<string>>();
-        foreach (var screen in Sight.ShownLabels.Where(label => label.ShownText.Trim() != "").GroupBy(ScreenOf))
+        var seen = Sight.ShownLabels.Where(label =>
+            label.ShownText.Trim() != "" && Seen(label, TextArea(label)) is not null
+        );
+        foreach (var screen in seen.GroupBy(ScreenOf))
         {
             var labels = screen.ToList();
-            var areas = labels.ToDictionary(label => label, TextArea);
+            var areas = labels.ToDictionary(label => label, label => Seen(label, TextArea(label))!.Value);
             var faults = labels
                 .Where(label => label.Overflows)
                 .Select(label => $"overflows: {Describe(label)}")
@@ -68,6 +71,25 @@ static partial class FlawVerbs
         );
         var corner = box.Min + (box.Size - size) * label.Align.Fraction;
         return Rect.FromCorners(corner, corner + size);
+    }
+
+    /// <summary>
+    /// The part of a text's area that the masks around it let through, none if they hide it whole: a scroll view's
+    /// row scrolled out of sight draws nothing over the buttons below the view.
+    /// </summary>
+    static Rect? Seen(Label label, Rect area)
+    {
+        for (var at = label.Owner.Parent; at.Exists(); at = at.Parent)
+        {
+            if (!at.Get<Mask>().Exists())
+                continue;
+            var window = at.ScreenRect;
+            var (min, max) = (Vector2.Max(area.Min, window.Min), Vector2.Min(area.Max, window.Max));
+            if (max.X - min.X <= 0 || max.Y - min.Y <= 0)
+                return null;
+            area = Rect.FromCorners(min, max);
+        }
+        return area;
     }
 
     static bool Cross(Rect first, Rect second) =>

@@ -36,6 +36,15 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     /// </summary>
     const float BarWeight = TargetWeight;
 
+    /// <summary>
+    /// An empty cell of the bag is no control that the hand would seem to point at, its tap does nothing, and it shows
+    /// nothing that the message would hide: hand and message weigh on it half as much as a message on a button, so
+    /// that a real control beside the cells is hidden last. Weighed as the cells that hold something, the hand over the
+    /// empty cell below the first cost as much as the short Korean message over the upgrade's own heading and the
+    /// weapons' tab, and the lesson kept the message there.
+    /// </summary>
+    const float EmptyCellWeight = 0.5f;
+
     /// <summary>A later place must hide this much less to be taken over an earlier one: no jitter between equals.</summary>
     const float Preference = 0.02f;
 
@@ -54,6 +63,7 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     readonly List<Label> labels = [];
     readonly List<Button> buttons = [];
     readonly List<Rect> shown = [];
+    readonly List<Rect> empty = [];
     readonly List<Rect> texts = [];
     readonly List<Rect> bar = [];
     readonly List<Rect> figures = [];
@@ -179,6 +189,8 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
             hidden += Overlap(hand, target) * TargetWeight;
         foreach (var item in shown)
             hidden += Overlap(box, item) + Overlap(hand, item) * HandWeight;
+        foreach (var cell in empty)
+            hidden += (Overlap(box, cell) + Overlap(hand, cell)) * EmptyCellWeight;
         foreach (var text in texts)
             hidden += Overlap(box, text) * TextWeight + Overlap(hand, text) * HandWeight;
         foreach (var figure in figures)
@@ -192,6 +204,7 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
     void Gather(Rect target, SceneObject hand)
     {
         shown.Clear();
+        empty.Clear();
         texts.Clear();
         bar.Clear();
         figures.Clear();
@@ -203,7 +216,7 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
             }
         foreach (var button in World.FindAll(buttons))
             if (button.Enabled && Others(button.Owner, hand))
-                Add(shown, button.Owner.ScreenRect, target);
+                Add(IsEmptyCell(button.Owner) ? empty : shown, button.Owner.ScreenRect, target);
         if (!StreetShows())
             return;
         AddFigure(GuideLayers.Hero, target, lifted: false);
@@ -247,6 +260,12 @@ sealed class HandPlacement(float handSize, float reach, float gap, float margin)
         if (whole is { } area && !area.Contains(target.Center))
             figures.Add(area);
     }
+
+    /// <summary>A cell of the bag that holds nothing, whose tap does nothing.</summary>
+    static bool IsEmptyCell(SceneObject control) =>
+        control.Get<InventorySlot>().IfExists()?.InventorySlotState
+            is InventoryCell.SlotState.EMPTY
+                or InventoryCell.SlotState.LOCKED;
 
     static void Add(List<Rect> into, Rect item, Rect target)
     {

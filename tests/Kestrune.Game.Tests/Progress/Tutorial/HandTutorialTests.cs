@@ -230,11 +230,14 @@ public sealed class HandTutorialTests : ScreenTest
     /// <summary>
     /// The message stands clear of every text on show, where a place that hides none is free: over the smith's hub
     /// "Tap to return to lobby" once hid the Upgrade button's caption, and in the team lesson the message once hid the
-    /// row's caption beside the place button it points at.
+    /// row's caption beside the place button it points at. In Korean the short message at the bag's first cell once
+    /// kept the place chosen before its text was laid out, over the upgrade's own heading and the weapons' tab.
     /// </summary>
     [Theory]
     [InlineData("hub", false)]
     [InlineData("hub", true)]
+    [InlineData("slot", false)]
+    [InlineData("slot", true)]
     [InlineData("team", false)]
     [InlineData("team", true)]
     public void A_lessons_message_keeps_off_the_captions_around_what_it_points_at(string screen, bool korean)
@@ -247,6 +250,11 @@ public sealed class HandTutorialTests : ScreenTest
             Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
             Seconds(1);
             hand.EnhanceSecondPosition();
+        }
+        else if (screen == "slot")
+        {
+            OpenUpgradeOverTheBag();
+            hand.LobbyUpgradeBlacksmithForePosition();
         }
         else
         {
@@ -348,6 +356,35 @@ public sealed class HandTutorialTests : ScreenTest
         upgrade.InitializeUpgradeSlot();
         Seconds(1);
         return upgrade;
+    }
+
+    /// <summary>The upgrade opened from the smith's weapon menu, the bag beside it holding the worn sword and three more.</summary>
+    static void OpenUpgradeOverTheBag()
+    {
+        StaticGameData.GameStaticData();
+        GameInformation.Weapon_UnlockInventory_Count = 32;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.AddItem([
+            .. Enumerable
+                .Range(1, 4)
+                .Select(id => new WeaponItem
+                {
+                    itemID = id,
+                    itemName = "Training Sword",
+                    itemGrade = ItemGrade.ONESTAR,
+                    itemLevel = 1,
+                    itemStatus = id == 1 ? ItemStatus.EQUIPPED : ItemStatus.UNEQUIPPED,
+                }),
+        ]);
+        bags.FirstLoadWeapon = true;
+        Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        Seconds(0.5f);
+        var smith = Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        smith.OnClickWeaponMenu();
+        Seconds(0.5f);
+        Tap(smith.ChildUpgradeButton);
+        Seconds(0.5f);
     }
 
     static bool Within(SceneObject item, SceneObject holder)
