@@ -45,6 +45,9 @@ public sealed class TradeShowings
         }
     }
 
+    /// <summary>A trade that has ended needs nothing of its windows.</summary>
+    public void End(long trade, long one, long other) => Open(trade, one, other);
+
     /// <summary>Keeps what the trade's first poster was shown of the other's offer when it committed.</summary>
     public void Agree(long trade, ShownOffer offer)
     {
