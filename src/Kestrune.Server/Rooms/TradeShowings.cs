@@ -20,7 +20,18 @@ public sealed class TradeShowings
     readonly Lock gate = new();
 
     // By the account that shows and the account whose window shows it.
-    readonly Dictionary<(long From, long To), (int Gold, Dictionary<(int Kind, int Id), int> Goods)> shown = [];
+    readonly Dictionary<(long From, long To), Window> shown = [];
+
+    /// <summary>
+    /// One window's offer. The window shows the records' texts as they come, so one whose figure this cannot read as
+    /// the honest client writes it may show more than is noted here: such a window matches no half.
+    /// </summary>
+    sealed class Window
+    {
+        public int Gold;
+        public bool IsUnreadable;
+        public readonly Dictionary<(int Kind, int Id), int> Goods = [];
+    }
 
     // By trade: what its first half's poster was shown when it posted.
     readonly Dictionary<long, ShownOffer> agreed = [];
@@ -29,8 +40,8 @@ public sealed class TradeShowings
     public ShownOffer Of(long from, long to)
     {
         lock (gate)
-            return shown.TryGetValue((from, to), out var offer)
-                ? new(offer.Gold, offer.Goods.ToDictionary())
+            return shown.TryGetValue((from, to), out var window)
+                ? new(window.IsUnreadable ? Unreadable : window.Gold, window.Goods.ToDictionary())
                 : ShownOffer.Nothing;
     }
 
@@ -44,6 +55,9 @@ public sealed class TradeShowings
             shown.Remove((other, one));
         }
     }
+
+    /// <summary>A trade that has ended needs nothing of its windows.</summary>
+    public void End(long trade, long one, long other) => Open(trade, one, other);
 
     /// <summary>Keeps what the trade's first poster was shown of the other's offer when it committed.</summary>
     public void Agree(long trade, ShownOffer offer)
@@ -75,11 +89,17 @@ public sealed class TradeShowings
             return;
         lock (gate)
         {
-            if (!shown.TryGetValue(pair, out var offer))
-                shown[pair] = offer = (0, []);
+            if (!shown.TryGetValue(pair, out var window))
+                shown[pair] = window = new();
             if (call.Name == Shows.Gold)
             {
-                shown[pair] = (arguments[0] is string text ? Number(text) : 0, offer.Goods);
+                // An empty field offers nothing.
+                if (arguments[0] is "")
+                    window.Gold = 0;
+                else if (arguments[0] is string text && Number(text) is { } gold)
+                    window.Gold = gold;
+                else
+                    window.IsUnreadable = true;
                 return;
             }
             var (record, function, kind) = call.Name switch
@@ -95,16 +115,20 @@ public sealed class TradeShowings
             };
             if (record is not [var id, ..] || KindOf(call.Name, kind) is not { } good)
                 return;
-            var key = (good, Number(id));
             var isStack = good is Kind.Consumable or Kind.Material;
             var count =
                 isStack ? (record.Length > 2 ? Number(record[2]) : 0)
                 : function == Shows.Add ? 1
                 : 0;
+            if (Number(id) is not { } number || count is null)
+            {
+                window.IsUnreadable = true;
+                return;
+            }
             if (count > 0)
-                offer.Goods[key] = count;
+                window.Goods[(good, number)] = count.Value;
             else
-                offer.Goods.Remove(key);
+                window.Goods.Remove((good, number));
         }
     }
 
@@ -120,6 +144,8 @@ public sealed class TradeShowings
                 _ => null,
             };
 
-    static int Number(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    const int Unreadable = -1;
+
+    static int? Number(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
 }

@@ -103,18 +103,21 @@ public sealed class TradeTests : ServerTest
         LessPostedThanShown,
         ShownLessAfterThePartnerCommitted,
         ShownMoreAfterCommitting,
+        GoldWrittenOtherwise,
     }
 
     /// <summary>
     /// Each client makes up what the other's window shows of its offer, and posts its own half at the commit. A changed
     /// one shows a thousand gold for a sword, and then posts nothing, or takes the gold back out of the window once
-    /// the partner has committed, or commits first and puts the gold in the window only then: each time the partner
-    /// would lose the sword for gold he never gets.
+    /// the partner has committed, or commits first and puts the gold in the window only then, or writes the gold so
+    /// that the window shows it as it stands and no client would read it as a number: each time the partner would lose
+    /// the sword for gold he never gets.
     /// </summary>
     [Theory]
     [InlineData(Shown.LessPostedThanShown)]
     [InlineData(Shown.ShownLessAfterThePartnerCommitted)]
     [InlineData(Shown.ShownMoreAfterCommitting)]
+    [InlineData(Shown.GoldWrittenOtherwise)]
     public async Task A_half_is_settled_only_as_the_partners_window_showed_it_when_he_committed(Shown forgery)
     {
         var (ann, bo) = (await Enter(), await Enter());
@@ -133,7 +136,10 @@ public sealed class TradeTests : ServerTest
         }
         else
         {
-            await Show(bo, promised);
+            await Show(bo, forgery == Shown.GoldWrittenOtherwise ? nothing : promised);
+            if (forgery == Shown.GoldWrittenOtherwise)
+                await bo.Socket.Send(Call(TradeRules.Calls.Gold, RoomValues.Pack("1,000")), new RoomEcho());
+            await RoomPlayer.Settle(new RoomPlayer(bo.Account, bo.Socket, ""));
             Assert.Equal(eError.TradeHalfKept, await Code(ann, annHalf, id));
             if (forgery == Shown.ShownLessAfterThePartnerCommitted)
                 await Show(bo, nothing);

@@ -26,7 +26,8 @@ static class TradeScripts
         if (trade is null)
         {
             trade = TradeBook.Open(call.Store, caller.Id, links.Value.Own, partner.Id, links.Value.Other);
-            rooms.Trades.Open(trade.Id, caller.AccountId, partner.AccountId);
+            var opened = trade.Id;
+            call.Store.AfterCommit(() => rooms.Trades.Open(opened, caller.AccountId, partner.AccountId));
         }
         return new Dictionary<string, object> { [Reply.TradeId] = trade.Id };
     }
@@ -63,9 +64,10 @@ static class TradeScripts
             if (trade.HalfBy is null)
             {
                 if (!IsShown(offer, rooms.Trades.Of(caller.AccountId, partner.AccountId)))
-                    return Refused(call, trade);
+                    return Refused(call, rooms, trade, partner);
                 TradeBook.KeepHalf(call.Store, trade, caller.Id, offer);
-                rooms.Trades.Agree(trade.Id, rooms.Trades.Of(partner.AccountId, caller.AccountId));
+                var seen = rooms.Trades.Of(partner.AccountId, caller.AccountId);
+                call.Store.AfterCommit(() => rooms.Trades.Agree(trade.Id, seen));
             }
             return Code(eError.TradeHalfKept);
         }
@@ -78,13 +80,14 @@ static class TradeScripts
             || !IsShown(offer, agreed)
             || !IsShown(kept, rooms.Trades.Of(partner.AccountId, caller.AccountId))
         )
-            return Refused(call, trade);
+            return Refused(call, rooms, trade, partner);
         var outcome = TradeSettlement.Settle(caller, offer, partner, kept);
         if (outcome != eError.Success)
         {
             TradeBook.Close(call.Store, trade);
             return Code(outcome);
         }
+        call.Store.AfterCommit(() => rooms.Trades.End(trade.Id, caller.AccountId, partner.AccountId));
         var (own, others) = (Told(caller, partner), Told(partner, caller));
         var isMain = trade.Main == caller.Id;
         TradeBook.Settle(
@@ -154,8 +157,10 @@ static class TradeScripts
         && offer.Goods.Count == shown.Goods.Count
         && offer.Goods.TrueForAll(good => shown.Goods.GetValueOrDefault((good.Kind, good.Id)) == good.Count);
 
-    static Dictionary<string, object> Refused(ScriptCall call, TradeRecord trade)
+    static Dictionary<string, object> Refused(ScriptCall call, RoomHub rooms, TradeRecord trade, Character partner)
     {
+        var caller = call.Character.AccountId;
+        call.Store.AfterCommit(() => rooms.Trades.End(trade.Id, caller, partner.AccountId));
         TradeBook.Close(call.Store, trade);
         return Code(eError.TardeError);
     }
