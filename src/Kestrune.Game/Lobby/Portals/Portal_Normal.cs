@@ -68,6 +68,8 @@ public sealed class Portal_Normal : Portal_Base
         }
         if (hero is not { } avatar)
             return;
+        if (GameManager.Instance.IsTutorial())
+            timerLoadingScreen_Tutorial.SetTutorialValue(EToScene.WORLDMAP);
         (playerView, EnterPartyWorldName) = (avatar, Multiplayer.Nickname);
         PartyCheckAndGoToWorld(EnterPartyWorldName);
     }
