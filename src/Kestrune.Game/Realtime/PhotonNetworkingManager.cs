@@ -224,7 +224,7 @@ public sealed class PhotonNetworkingManager
                 StartTask(CreateJoinRoom());
                 break;
             case Scenes.GuildWar:
-                SceneRooms.Join(channelToConnect, RoomKinds.WarChannelCap);
+                SceneRooms.Join(channelToConnect, SceneRooms.NoCap);
                 break;
             case Scenes.ArenaField:
                 disconnectToConnect = false;

@@ -17,16 +17,18 @@ public sealed class PortalHandler : Component
 
 public abstract class Portal_Base : Component, IContactHandler
 {
-    // Kept: only the own avatar's touch aims the trip at the world map, rather than any touch: another player walking
-    // through would set this player's next load to the world map, over the way the player then takes (fault: a
-    // plainly wrong result).
+    // Another player's copy walking in is passed over here: the map's portal would only aim the trip for it, which it
+    // keeps from doing (see Portal_Normal), and the tutorial's passes it over too.
     public void OnContactEnter(Collider other)
     {
-        if (other.Tag == TagNames.PLAYER_STRING && other.Owner.GetInParents<NetworkView>() is { IsMine: true } avatar)
+        if (other.Tag != TagNames.PLAYER_STRING)
+            Enter(hero: null);
+        else if (other.Owner.GetInParents<NetworkView>() is { IsMine: true } avatar)
             Enter(avatar);
     }
 
-    protected abstract void Enter(NetworkView avatar);
+    /// <param name="hero">The player's own avatar, or none when something else touched the portal.</param>
+    protected abstract void Enter(NetworkView? hero);
 
     protected static void AimAtMap()
     {
@@ -42,10 +44,10 @@ public abstract class Portal_Base : Component, IContactHandler
     }
 }
 
-/// <summary>During the tutorial: straight to the map, armed or not.</summary>
+/// <summary>During the tutorial: straight to the map at any touch but another player's, armed or not.</summary>
 public sealed class Portal_Tutorial : Portal_Base
 {
-    protected override void Enter(NetworkView avatar)
+    protected override void Enter(NetworkView? hero)
     {
         timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.WORLDMAP);
         LeaveAlone();

@@ -53,13 +53,23 @@ public sealed class Portal_Normal : Portal_Base
         CallAfter(StageEntryCalls.AskingSeconds, CancelPanel);
     }
 
-    protected override void Enter(NetworkView avatar)
+    /// <summary>
+    /// Kept: the trip is aimed at the world map once it goes ahead, not at every touch. A touch that leaves the player
+    /// in town (another player's copy, anything else, the player's own hero unarmed) would leave that aim standing, and
+    /// the guild war's way in, which leaves it as it finds it, would then bring the player to the world map instead of
+    /// the war (fault: a plainly wrong result).
+    /// </summary>
+    protected override void Enter(NetworkView? hero)
     {
         if (EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus == EquipmentSlot.SlotStatus.EMPTY)
         {
             Dialogs.Message("You can't go to the world map with no weapon equipped!");
             return;
         }
+        if (hero is not { } avatar)
+            return;
+        if (GameManager.Instance.IsTutorial())
+            timerLoadingScreen_Tutorial.SetTutorialValue(EToScene.WORLDMAP);
         (playerView, EnterPartyWorldName) = (avatar, Multiplayer.Nickname);
         PartyCheckAndGoToWorld(EnterPartyWorldName);
     }

@@ -21,6 +21,9 @@ static class ChannelArrival
         Settle(MineHUDPanel.Panel);
     }
 
+    // Kept: the chat takes up the channel joined on every arrival, the mine's too, not only on the sign-in's first in
+    // town. Left on the first, a player in the mine would hear the town's lines and none of the mine's, where his own
+    // go, and back in town the mine's (fault: a plainly wrong result).
     static void Settle(string hudPanel)
     {
         hasConnectedToAChannel = true;

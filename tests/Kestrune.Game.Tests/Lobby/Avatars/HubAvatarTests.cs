@@ -43,6 +43,71 @@ public sealed class HubAvatarTests : OnlineTest
     }
 
     /// <summary>
+    /// A touch of the map's portal that leaves the player in town leaves the way to the guild war, taken next, as it
+    /// was. Anything but a hero, and the player's own hero unarmed, is told that no weapon is worn.
+    /// </summary>
+    [Theory]
+    [InlineData("Bo", false, false)]
+    [InlineData("Thing", false, true)]
+    [InlineData("Thing", true, false)]
+    [InlineData("Ann", false, true)]
+    public void A_touch_of_the_map_portal_that_leaves_the_player_in_town_keeps_the_way_to_the_war(
+        string toucher,
+        bool isArmed,
+        bool isTold
+    )
+    {
+        var portal = new SceneObject("Portal").Add<Portal_Normal>();
+        portal.OnContactEnter(Toucher(toucher, isArmed));
+        Frames(1);
+
+        Assert.Equal(isTold, Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.False(SceneLoader.IsPending(Scenes.LoadingScreen));
+        WarTravel.Enter(0);
+        Assert.IsType<LoadingFirst_GuildWar>(LoadingFirstHandler.Add(new SceneObject("Loading")));
+    }
+
+    /// <summary>The tutorial's portal takes the player to the map at any touch but another player's.</summary>
+    [Theory]
+    [InlineData("Bo", false)]
+    [InlineData("Thing", true)]
+    [InlineData("Ann", true)]
+    public void The_tutorials_portal_goes_at_any_touch_but_another_players(string toucher, bool goes)
+    {
+        var portal = new SceneObject("Portal").Add<Portal_Tutorial>();
+        portal.OnContactEnter(Toucher(toucher, isArmed: false));
+
+        Assert.Equal(goes, SceneLoader.IsPending(Scenes.LoadingScreen));
+        Assert.Equal(
+            goes,
+            timerLoadingScreen_Tutorial.g_arrToScene[(int)timerLoadingScreen_Tutorial.EToScene.WORLDMAP]
+        );
+    }
+
+    /// <summary>In town beside Bo: Bo's avatar, the player's own ("Ann") or something that is no hero.</summary>
+    Collider Toucher(string toucher, bool isArmed)
+    {
+        GameInformation.SceneName = "Lobby";
+        Join("Channel1");
+        AddPeer("Bo", "Channel1").Spawn("PlayerMaleLobby");
+        var mine = Multiplayer.Spawn("PlayerMaleLobby", default).Require<PhotonNetworkMovement>();
+        Exchange(2);
+        GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = isArmed
+            ? EquipmentSlot.SlotStatus.EQUIPPED
+            : EquipmentSlot.SlotStatus.EMPTY;
+        return toucher switch
+        {
+            "Bo" => World
+                .FindAll<PhotonNetworkMovement>()
+                .Single(other => other != mine && !other.Require<NetworkView>().IsMine)
+                .anim.Owner.Require<CapsuleCollider>(),
+            "Ann" => mine.anim.Owner.Require<CapsuleCollider>(),
+            _ => new SceneObject(toucher).Add<BoxCollider>(),
+        };
+    }
+
+    /// <summary>
     /// Another player's avatar stands where an avatar's place starts, at x 1 and a step above its height, until its
     /// first stream sets it down where its owner stands; later ones only move its goal, which it walks to at most 0.1 a
     /// physics step, held at its height and at depth 0. Each arrival lowers the depth counter by a step.

@@ -42,9 +42,14 @@ public sealed class ChannelTests : HubTest
         Assert.Empty(Panels);
     }
 
-    /// <summary>Ann comes from town to the raid still connected: the team's room is asked for by its name, with no cap.</summary>
-    [Fact]
-    public void A_player_still_connected_asks_for_the_raids_room_with_no_cap()
+    /// <summary>
+    /// Ann comes from town still connected, to the raid or to the war: the room is asked for by its name, with no cap
+    /// (the server holds the war's channels to their size itself).
+    /// </summary>
+    [Theory]
+    [InlineData("ForestBoss", "Ann+Bo")]
+    [InlineData("Zerud Ezaz2", "aChannel1")]
+    public void A_player_still_connected_asks_for_the_raids_or_the_wars_room_with_no_cap(string scene, string room)
     {
         GameInformation.currentBossRoom = "Ann+Bo";
         EnterHub("Lobby", "");
@@ -53,11 +58,11 @@ public sealed class ChannelTests : HubTest
         Multiplayer.LeaveRoom();
         Until(() => Multiplayer.InLobby);
 
-        GameInformation.SceneName = Scenes.ForestBoss;
+        (GameInformation.SceneName, GameInformation.channelToConnect) = (scene, room);
         UIScreenManager.Instance.Owner.Add<PhotonNetworkingManager>();
         Until(() => Multiplayer.InRoom);
 
-        Assert.Equal(("Ann+Bo", SceneRooms.NoCap), (Multiplayer.Room!.Name, Multiplayer.Room.MaxPlayers));
+        Assert.Equal((room, SceneRooms.NoCap), (Multiplayer.Room!.Name, Multiplayer.Room.MaxPlayers));
     }
 
     [Fact]

@@ -42,6 +42,23 @@ public sealed class PortalPartyTests : PartyTest
         Assert.Contains("--------------GotoWorldMap--------------Portal_Normal", phpLogString);
     }
 
+    /// <summary>A walk in while a lesson is still open also aims the tutorial's loading at the world map.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_walk_in_while_the_tutorial_runs_aims_its_loading_at_the_map(bool isLastLessonDone, bool isAimed)
+    {
+        Meet("Bo", "");
+        ProgressRequests.MarkTutorialsDone();
+        IsAccountTutorialDone = isLastLessonDone;
+        timerLoadingScreen_Tutorial.ResetToSceneValue();
+
+        WalkIn();
+
+        var map = timerLoadingScreen_Tutorial.EToScene.WORLDMAP;
+        Assert.Equal(isAimed, timerLoadingScreen_Tutorial.g_arrToScene[(int)map]);
+    }
+
     /// <summary>The town's stamina count, hidden while the portal asks, shows again when the question lapses.</summary>
     [Fact]
     public void The_towns_stamina_count_shows_again_when_the_portals_question_lapses()

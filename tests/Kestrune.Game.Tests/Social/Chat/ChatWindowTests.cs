@@ -280,6 +280,36 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(["Bo: <size=90>Channel2</size>"], Lines);
     }
 
+    /// <summary>Ann goes from the town to the mine and back: in each she hears her own channel's lines, and no other's.</summary>
+    [Fact]
+    public void Each_hub_hears_its_own_channel_on_the_way_to_the_mine_and_back()
+    {
+        var bo = Meet();
+        foreach (var (scene, channel) in new[] { (Scenes.Mine, "MineChannel1"), (Scenes.Lobby, "Channel1") })
+        {
+            Multiplayer.LeaveRoom();
+            (GameInformation.SceneName, GameInformation.channelToConnect) = (scene, channel);
+            GameInformation.currentChannel = channel;
+            Until(() => Multiplayer.Room?.Name == channel);
+            Exchange();
+            var before = Lines.Length;
+
+            foreach (var said in new[] { "Channel1", "MineChannel1" })
+                bo.Chat.Emit(
+                    "SENDMSG",
+                    new Dictionary<string, string>
+                    {
+                        ["name"] = "Bo",
+                        ["msg"] = said,
+                        ["ch"] = said,
+                    }
+                );
+            Exchange();
+
+            Assert.Equal([$"Bo: {channel}"], Lines[before..]);
+        }
+    }
+
     /// <summary>In Korean, so that a sender put through the language table would show.</summary>
     [Theory]
     [InlineData("Error", "down", "Error: down")]
