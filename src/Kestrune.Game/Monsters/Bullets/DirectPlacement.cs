@@ -43,11 +43,17 @@ static class DirectPlacement
         if (BattleScene.IsRaid)
             Put(bullet, TargetOf(bullet), InFront);
         else if (MonsterNames.NewMonsterBullet.Contains(bullet.ShooterName))
-            Put(bullet, Hero, InFront, bullet.Position.Y - NewMonsterDrop);
+            Put(bullet, Hero, IsAimedSecondAttack(bullet) ? 0 : InFront, bullet.Position.Y - NewMonsterDrop);
         else
             Put(bullet, TargetOf(bullet), InFront, bullet.Position.Y);
         bullet.CompleteAnimation();
     }
+
+    /// <summary>Such a kind's second attack, aimed at someone, lands at the hero's own depth.</summary>
+    static bool IsAimedSecondAttack(EnemyBullet bullet) =>
+        bullet.isAttack2DirectToPlayer
+        && bullet.attackName.Contains(MonsterAnimations.Attack2)
+        && bullet.characterEnemy.Exists();
 
     static void PutCompanionSkill(EnemyBullet bullet)
     {

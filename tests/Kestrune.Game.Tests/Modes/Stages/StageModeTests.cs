@@ -317,12 +317,9 @@ public sealed class StageModeTests : ServedScreenTest
         Seconds(0.1f);
         var scroll = World.Find<ScrollingScript>()!;
         const float HalfView = 1280f / 48 / 2;
-        // The gate's camera stops, and how much of its moves each row follows.
+        // The gate's camera stops: every layer, which stands still, covers the view at both.
         float[] cameraStops = [4.95f, 86.2f];
-        foreach (
-            var (tiles, follows) in ((List<SceneObject>, float)[])
-                [(scroll.layer.FirstLayer, 0), (scroll.layer.FrontLayer, 0)]
-        )
+        foreach (var (name, tiles) in scroll.layer.Named)
         {
             var reach = (
                 Left: tiles.Min(tile => tile.LocalPosition.X) - scroll.value / 2,
@@ -330,9 +327,8 @@ public sealed class StageModeTests : ServedScreenTest
             );
             foreach (var camera in cameraStops)
             {
-                var seen = camera * (1 - follows);
-                Assert.InRange(seen - HalfView, reach.Left, reach.Right);
-                Assert.InRange(seen + HalfView, reach.Left, reach.Right);
+                Assert.True(camera - HalfView >= reach.Left, $"{name} at {camera}");
+                Assert.True(camera + HalfView <= reach.Right, $"{name} at {camera}");
             }
         }
         foreach (var segment in scroll.layer.FirstLayer)

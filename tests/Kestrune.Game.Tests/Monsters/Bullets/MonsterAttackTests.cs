@@ -288,6 +288,36 @@ public class MonsterAttackTests : BattleTest
         Assert.Empty(SpriteAnimationPool.AnimPool.Keys);
     }
 
+    /// <summary>
+    /// A kind of the last areas puts its direct attacks on the hero, half a unit below where they were launched and just
+    /// in front of him, but its second attack aimed at someone at the hero's own depth.
+    /// </summary>
+    [Theory]
+    [InlineData("Attack1", true, -0.01f)]
+    [InlineData("Attack2", false, -0.01f)]
+    [InlineData("Attack2", true, 0)]
+    public void A_last_areas_direct_attack_lands_on_the_hero(string attack, bool aimed, float depth)
+    {
+        var kind = MonsterNames.NewMonsterBullet.Order().First();
+        var shooter = Spawn(kind, Far, speed: 0);
+        var shot = Workshop.Create(() => new SceneObject("Shot") { Position = new Vector3(50, 3, 7) });
+        var bullet = shot.Add(
+            new EnemyBullet
+            {
+                enemy = shooter.Owner,
+                characterEnemy = aimed ? shooter.Owner : null,
+                attackName = attack,
+                isAttack1DirectToPlayer = true,
+                isAttack2DirectToPlayer = true,
+            }
+        );
+
+        bullet.CheckDirectAttack();
+
+        var hero = Hero.Owner.Position;
+        Assert.Equal(new Vector3(hero.X, 2.5f, hero.Z + depth), shot.Position);
+    }
+
     /// <summary>An ended shot leaves whatever it hung under, the hidden ones too, in the place where it ended.</summary>
     [Theory]
     [InlineData(true)]

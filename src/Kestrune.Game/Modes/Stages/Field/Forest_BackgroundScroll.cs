@@ -96,8 +96,8 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
     const float WallX = 84;
 
     /// <summary>
-    /// The gate's tiles never wrap, and the field runs from the castle to the rift, well right of a stage's start: the
-    /// ground and the row before it move this far right, so that they reach from the castle's end to the rift's.
+    /// The gate's tiles never wrap, and the field runs from the castle to the rift, well right of a stage's start: every
+    /// layer moves this far right, so that each reaches from the castle's end to the rift's.
     /// </summary>
     const float FieldShift = 50;
 
@@ -123,15 +123,13 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
 
         static void StretchToRift(BackgroundLayers layers)
         {
-            foreach (var tile in layers.FrontLayer)
+            foreach (var (_, tiles) in layers.Named)
+            foreach (var tile in tiles)
                 tile.LocalPosition += Vector3.UnitX * FieldShift;
             // The fighters' holders stay where they were, so that nobody on the ground moves with it.
             foreach (var segment in layers.FirstLayer)
-            {
-                segment.LocalPosition += Vector3.UnitX * FieldShift;
-                foreach (var place in Enum.GetValues<FollowLayerManager.EFollowLayer>())
-                    segment[$"{place}"].LocalPosition -= Vector3.UnitX * FieldShift;
-            }
+            foreach (var place in Enum.GetValues<FollowLayerManager.EFollowLayer>())
+                segment[$"{place}"].LocalPosition -= Vector3.UnitX * FieldShift;
         }
 
         SceneObject? Place(string name, Vector3 at)
