@@ -63,6 +63,20 @@ public sealed class ArenaCallTests : OnlineTest
         Assert.Empty(copy.Owner.GetAllInChildren<Label>(includeInactive: true));
     }
 
+    /// <summary>Another fighter's copy falls as its owner tells: the ground's fall, or the one that begins in the air.</summary>
+    [Theory]
+    [InlineData(true, "PlayerDyingGround")]
+    [InlineData(false, "PlayerDyingAir")]
+    public void Another_fighters_copy_falls_on_the_ground_or_in_the_air_as_told(bool grounded, string fall)
+    {
+        var (bo, view) = BoBefore(ArenaAvatars.Male);
+
+        bo.Call(view, nameof(AvatarCalls.PlayerDyingAnimation), grounded, view);
+        Exchange(2);
+
+        Assert.Equal(fall, NetworkView.Find(view)!.Owner[0].Require<ClipPlayer>().Current);
+    }
+
     /// <summary>Bo, in the room before the player, and the object of that template that he made there.</summary>
     (Peer Bo, int View) BoBefore(string template)
     {

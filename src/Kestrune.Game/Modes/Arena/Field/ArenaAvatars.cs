@@ -26,7 +26,7 @@ public static class ArenaAvatars
         var root = new SceneObject("Player", body, cameraParent);
         var (charge, bar) = (ChargeDash.Build(), FighterBar.Build(BarHeight));
         body.With(charge, bar);
-        body.Add<ClipPlayer>().Add(HeroClips.DyingGround);
+        body.Add<ClipPlayer>().Add(HeroClips.DyingGround).Add(HeroClips.DyingAir);
         body.Add(
             new PlayerController_Arena
             {

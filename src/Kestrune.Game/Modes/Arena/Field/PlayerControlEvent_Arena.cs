@@ -205,7 +205,8 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     public void instantiateHitEffect(string skillName) => HurtTexts.Splash(HitEffect, skillName);
 
     /// <summary>The body slides away from its root as it falls; a revival brings it back.</summary>
-    public void PlayerDyingAnimation(bool isGrounded) => Require<ClipPlayer>().Play(HeroClips.DyingGround.Name);
+    public void PlayerDyingAnimation(bool isGrounded) =>
+        Require<ClipPlayer>().Play((isGrounded ? HeroClips.DyingGround : HeroClips.DyingAir).Name);
 
     /// <summary>The bar over a copy's head, which shows what its owner last told of its HP.</summary>
     public void HPBarInit()

@@ -17,4 +17,9 @@ public static class HeroClips
     public static readonly Clip DyingGround = new Clip("PlayerDyingGround")
         .X([(0, 0), (0.7f, 1.8f)], ease: Ease.Out)
         .Y([(0, 0)]);
+
+    /// <summary>A fall that begins off the ground is thrown up a little before it slides away as the ground's does.</summary>
+    public static readonly Clip DyingAir = new Clip("PlayerDyingAir")
+        .X([(0, 0), (0.7f, 1.8f)], ease: Ease.Out)
+        .Y([(0, 0), (0.2f, 0.4f), (0.7f, 0)]);
 }
