@@ -323,6 +323,22 @@ public sealed class GuildWarJourney : PartyJourney
         bo.Do($"shot {Shot(bo, "fallen")}", "until scene Lobby");
     }
 
+    [Fact]
+    public void A_player_who_pauses_the_war_closes_the_menu_by_the_back_key_and_taps_the_return_button_reaches_town()
+    {
+        var ann = Start("veteran", "--all-modes");
+        ann.Do("enter", "guildwar blue", "wait 2", "tap PauseButton", "until panel PausePanel");
+        // The back key closes the menu and leaves the war stopped, its pause button there to open the menu again.
+        ann.Do("key Escape", "wait 0.5");
+        Assert.DoesNotContain("PausePanel", ann.Look().Panels);
+        Assert.Equal(0, ann.Get<float>("Clock.TimeScale"));
+
+        ann.Do("tap ReturnButton", "until scene LoadingScreen");
+        UntilTogether(ann, view => view.Scene == "Lobby", seconds: 30, "the town");
+        Assert.Equal(1, ann.Get<float>("Clock.TimeScale"));
+        ann.Do($"shot {Shot(ann, "back-in-town")}");
+    }
+
     /// <summary>
     /// Bo, stunned for 4 s, is frozen for 3 s by a later blow. The stun runs on under the freeze, so he is held until
     /// the later of the two has run out, and walks again then, not after the freeze and the rest of the stun.

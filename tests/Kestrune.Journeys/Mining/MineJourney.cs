@@ -143,6 +143,35 @@ public sealed class MineJourney : Journey
         Assert.Contains($"{town.Mp}", miner.Look().Texts);
     }
 
+    [Fact]
+    public void A_miner_whose_server_goes_away_under_a_find_is_let_go_once_it_is_back_and_can_gather_and_leave()
+    {
+        var miner = Start("veteran");
+        GoMining(miner);
+        miner.Do("tap GatherButton", "wait 2");
+
+        // The next find is asked of a server that is away: the gathering waits behind the busy panel.
+        miner.Do("down", "until panel LoadingWindowPanel", "wait 10");
+        Assert.Contains("LoadingWindowPanel", miner.Look().Panels);
+
+        // Back, the rooms are found again and the miner's avatar made anew; the wait that it ended goes with it.
+        miner.Do("up");
+        UntilTogether(miner, _ => miner.Get<bool>("Multiplayer.InRoom"), seconds: 20, "the mine's channel");
+        UntilTogether(
+            miner,
+            view => !view.Panels.Contains("LoadingWindowPanel") && view.Controls.Contains("GatherButton"),
+            seconds: 10,
+            "the mine's controls"
+        );
+        miner.Do("shot " + Path.Combine(miner.Folder, "back.png"));
+        // A find's length after the last that the server counted, the next is the server's to give.
+        miner.Do($"wait {MiningRules.SecondsPerFind}");
+        var mp = miner.Get<float>("GameInformation.CurMp");
+        miner.Do("tap GatherButton");
+        Until(miner, "GameInformation.CurMp", now => now < mp, seconds: MiningRules.SecondsPerFind + 2);
+        miner.Do("tap GatherButton", "wait 6", "tap ExitButton", "until scene Lobby");
+    }
+
     /// <summary>Whether an active object of that name shows up while the clients step on together.</summary>
     bool Sees(Client player, string name, float seconds)
     {

@@ -51,9 +51,15 @@ public static class WarTravel
         return true;
     }
 
-    /// <summary>Back to the town's first channel, as the return button and a fall do alike.</summary>
+    /// <summary>
+    /// Back to the town's first channel, as the return button and a fall do alike. Kept: time runs at full speed again
+    /// on the way, as it does when the pause menu gives a battle up. A war left by the return button while its pause
+    /// still stopped time, the menu closed by the back key, had the loading scene stand at nought for good (fault: a
+    /// plainly wrong result, a dead end).
+    /// </summary>
     public static void Leave()
     {
+        Clock.TimeScale = 1;
         (channelToConnect, Character_Location, ToLobby) = (TownChannel, TestStaticData.FromLobby, true);
         if (Multiplayer.IsConnected)
             Multiplayer.Disconnect();

@@ -56,11 +56,13 @@ partial class ProductionBase
                 if (RendomSuccess || isRefused)
                     break;
                 Screens.Show(LoadingWindowScreen.Panel);
+                waitsBehindPanel = true;
                 yield return null;
                 if (RendomSuccess || isRefused)
                     break;
             }
             // The find takes the busy panel away whoever put it up.
+            waitsBehindPanel = false;
             Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
             if (isRefused)
             {

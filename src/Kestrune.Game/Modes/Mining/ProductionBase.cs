@@ -45,6 +45,10 @@ public partial class ProductionBase : Component
     /// <summary>This cycle's find was refused or could not be read, which ends the gathering.</summary>
     bool isRefused;
 
+    /// <summary>This gauge runs the player's own gathering, which may wait for its find behind the busy panel it put up.</summary>
+    bool isGathering,
+        waitsBehindPanel;
+
     public NetworkView? photonView => Avatar.Get<NetworkView>();
 
     /// <summary>Away from the rooms there is no avatar but the player's own.</summary>
@@ -54,6 +58,26 @@ public partial class ProductionBase : Component
     SceneObject Panel => Owner[0];
     SceneObject Avatar => Owner.Parent!.Parent!;
     Rig? Skeleton => Avatar.Get<HubMiner>().IfExists()?.anim;
+
+    /// <summary>
+    /// Kept: a gathering that goes with its avatar, as when the rooms are found again after a lost connection and the
+    /// avatar is made anew, ends as a stop would and takes away the busy panel that its wait put up. Ended with the
+    /// task alone, it left that panel taking every tap, the way out's too, long after the server was back (fault: a
+    /// plainly wrong result, a dead end).
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        // A mine on its way out ends its gathering itself, and its joystick with it.
+        if (!isGathering || SceneLoader.IsReplacing)
+            return;
+        isGathering = false;
+        (bStopProceeding, g_bStopProceeding, ProductionManager.m_bProducing) = (true, true, false);
+        UGUIjoystick.Get.m_bDisble = false;
+        UGUIjoystick.Enable();
+        if (waitsBehindPanel)
+            Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
+        waitsBehindPanel = false;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -117,7 +141,7 @@ public partial class ProductionBase : Component
             MpNotEnough();
             return;
         }
-        (isMining, bStopProceeding, g_bStopProceeding) = (true, false, false);
+        (isMining, bStopProceeding, g_bStopProceeding, isGathering) = (true, false, false, true);
         Panel.SetActive(true);
         UGUIjoystick.Get.m_bDisble = true;
         UGUIjoystick.Disable();
@@ -129,7 +153,7 @@ public partial class ProductionBase : Component
     {
         if (!IsOwn)
             return;
-        (bStopProceeding, g_bStopProceeding) = (true, true);
+        (bStopProceeding, g_bStopProceeding, isGathering) = (true, true, false);
         StopTask(nameof(Proceeding));
         BackGroundImage.Fill = 0;
         ResetItem();
