@@ -95,8 +95,6 @@ public static class OtherPlayerView
             {
                 OtherPlayerGameStatsInfo.Read(reply[Script.Character.Info.Rows][0]);
                 new OtherPlayerGameStatsInfo().UpdateStatsInfo(false);
-                if (OtherPlayerDetailsScreen.Current is { } sheet)
-                    sheet.InitializeValues();
                 Screens.Close(LoadingWindowScreen.Panel2);
             });
 }

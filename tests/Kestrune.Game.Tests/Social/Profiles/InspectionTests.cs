@@ -137,6 +137,27 @@ public sealed class InspectionTests : ServedScreenTest
         Assert.Equal((0, 145), (otherPlayerHpBonus, otherPlayerMaxHp));
     }
 
+    /// <summary>A stats reply works out his totals anew and leaves a sheet already open as it was drawn.</summary>
+    [Fact]
+    public void A_stats_reply_works_out_his_totals_and_leaves_an_open_sheet_as_it_was_drawn()
+    {
+        Inspect("", vitality: 5);
+        Screens.Show(OtherPlayerDetailsScreen.Panel);
+        Frames();
+        var (hp, drawn) = (otherPlayerMaxHp, Sheet!.sheet.hpValue.Text);
+        var row = "{'STR':10,'INT':20,'VIT':9,'DEX':0,'AGI':1,'CRIT_DMG':1.5,'PlayerLevel':10}";
+        Server.Reply(
+            Script.Character.InfoAndStats,
+            $"{{'{Script.Character.InfoAndStats.ReplyKey}':{{'retCode':1,'{Script.Character.Info.Rows}':[{row}]}}}}"
+        );
+
+        CoroutineHandler.RunCoroutine(OtherPlayerView.InfoAndStats(41, 1));
+        Frames(3);
+
+        Assert.NotEqual(hp, otherPlayerMaxHp);
+        Assert.Equal(drawn, Sheet.sheet.hpValue.Text);
+    }
+
     [Fact]
     public void The_sheet_stands_on_its_own_canvas_and_its_close_gives_the_details_button_back_its_opening()
     {
