@@ -85,18 +85,20 @@ public static class OtherPlayerView
         }
     }
 
-    /// <summary>The totals start from the bonuses that the gear's load has just added.</summary>
+    /// <summary>
+    /// The totals start from the bonuses that the gear's load has just added. The busy panel stands until they have
+    /// come, so no details sheet opens on the totals of a player seen before.
+    /// </summary>
     public static Request InfoAndStats(int account, int character) =>
         Request
             .To(Script.Character.InfoAndStats)
+            .Blocking()
             .Signed(account + character)
             .With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character))
             .OnSuccess(reply =>
             {
                 OtherPlayerGameStatsInfo.Read(reply[Script.Character.Info.Rows][0]);
                 new OtherPlayerGameStatsInfo().UpdateStatsInfo(false);
-                if (OtherPlayerDetailsScreen.Current is { } sheet)
-                    sheet.InitializeValues();
                 Screens.Close(LoadingWindowScreen.Panel2);
             });
 }

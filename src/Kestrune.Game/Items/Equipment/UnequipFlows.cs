@@ -55,7 +55,8 @@ public static class UnequipFlows
 
     /// <summary>
     /// The weapon or an armour piece when the equipment screen's chosen place holds one, in that order; else a potion,
-    /// then a necklace or ring, in the grid's current cell; with none of these, nothing is asked of the server.
+    /// then an accessory, in the grid's current cell, which a necklace's or ring's place gives up; with none of these,
+    /// nothing is asked of the server.
     /// </summary>
     static IEnumerator UnequipItem(OutfitChange change)
     {
@@ -76,12 +77,21 @@ public static class UnequipFlows
         }
         else if (cell.ItemData is { } potion)
             yield return PotionChanges.PutAway(change, potion);
-        else if (
-            cell.AccessoryItemData is { } accessory
-            && cell.GemStoneItemData is null
-            && WornAs(accessory) is { } place
-        )
+        else if (cell.AccessoryItemData is { } accessory && cell.GemStoneItemData is null)
+        {
+            // The accessory is marked unworn before anything else, whether or not a place wears it.
+            accessory.Status = AccessoryItem.ItemStatus.UNEQUIPPED;
+            if (WornAs(accessory) is not { } place)
+            {
+                change.IsDone = true;
+                yield break;
+            }
             yield return change.TakeOff(place);
+            // Kept: one that stays on because the bag is full is marked worn again. Left unworn, its window would
+            // offer to put it on, and that would count its bonuses a second time (fault: a plainly wrong result).
+            if (ItemDetailWindowScreen.g_bInventoryFull)
+                accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
+        }
         else
             change.IsDone = true;
     }

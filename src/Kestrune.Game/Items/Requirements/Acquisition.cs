@@ -72,8 +72,8 @@ public sealed record Acquisition(AcquisitionKind Kind, string Label, int Stage =
                         yield return last;
                     last = AtStage(stage);
                 }
-                if (last is not null)
-                    yield return last;
+                // With no stage to name, the stages' way is still a row: a blank one, at no stage.
+                yield return last ?? new Acquisition(AcquisitionKind.Stage, "");
             }
         }
     }

@@ -256,6 +256,28 @@ public sealed class OutfitTests : ServedScreenTest
         Assert.True(ItemDetailWindowScreen.g_bInventoryFull && slot.IsEquipped);
         Assert.Equal((EquipmentSlot.SlotStatus.EQUIPPED, 7), (shown.EquipSlotStatus, shown.RecordId));
         Assert.Equal(0.07f, GameInformation.AccessoryATK, 0.0001f);
+        Assert.Equal(AccessoryItem.ItemStatus.EQUIPPED, slot.Accessory.Status);
+    }
+
+    /// <summary>
+    /// An accessory marked worn that no place of the player's wears, a ring on neither finger or a companion's ring, is
+    /// marked unworn, and nothing is asked of the server.
+    /// </summary>
+    [Theory]
+    [InlineData(AccessoryKind.Ring)]
+    [InlineData(AccessoryKind.CompanionRing)]
+    public void An_accessory_that_no_place_wears_is_marked_unworn_without_a_save(AccessoryKind kind)
+    {
+        Store.Ring1Slot.Wear(Ring(7));
+        var cell = Ring(8);
+        var accessory = cell.AccessoryItemData!;
+        (accessory.AccessoryType, accessory.Status) = ((int)kind, AccessoryItem.ItemStatus.EQUIPPED);
+
+        Press("Unequip", cell);
+
+        Assert.Equal(AccessoryItem.ItemStatus.UNEQUIPPED, accessory.Status);
+        Assert.Empty(Server.CallsTo(Script.Equipment.SaveEquipment));
+        Assert.Equal(7, Store.Ring1Slot.RecordId);
     }
 
     /// <summary>

@@ -245,6 +245,14 @@ public sealed class BagScreenTests : RequestTest
         string[] labels
     ) => Assert.Equal(labels, ShownWays(isFragment, "3.1.4", stages));
 
+    /// <summary>The stages' entry keeps its row, blank, when no stage of its list is a number.</summary>
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(false, "x")]
+    [InlineData(true, "x")]
+    public void A_stages_entry_that_names_no_stage_is_a_blank_row(bool isFragment, string stages) =>
+        Assert.Equal(["Merchant", "", "Item Mall"], ShownWays(isFragment, "3.1.4", stages));
+
     /// <summary>The labels of the rows shown for a material or a fragment with these kinds and stage drops.</summary>
     static IEnumerable<string> ShownWays(bool isFragment, string kinds, string stages)
     {

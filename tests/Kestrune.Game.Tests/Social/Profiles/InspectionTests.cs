@@ -137,6 +137,62 @@ public sealed class InspectionTests : ServedScreenTest
         Assert.Equal((0, 145), (otherPlayerHpBonus, otherPlayerMaxHp));
     }
 
+    /// <summary>
+    /// The busy panel stands while his stats are asked for, so the details button cannot open his sheet before they
+    /// have come; their reply takes it away.
+    /// </summary>
+    [Fact]
+    public void The_busy_panel_stands_while_his_stats_are_asked_for()
+    {
+        Server.Reply(
+            Script.Guilds.PlayerSearch,
+            $"{{'{Script.Guilds.PlayerSearch.ReplyKey}':{{'retCode':1,'{Script.Guilds.Reply.Accessories}':[]}}}}"
+        );
+        Server.Reply(
+            Script.Character.EquippedItems,
+            $"{{'{Script.Character.EquippedItems.ReplyKey}':{{'retCode':1,'{Worn.Gear}':[{Sword}],'{Worn.Gems}':[]}}}}"
+        );
+        Screens.Show(EquipmentScreen.Panel);
+        for (var frame = 0; frame < 10 && !Server.CallsTo(Script.Character.InfoAndStats).Any(); frame++)
+            Frames();
+        var stats = Server.CallsTo(Script.Character.InfoAndStats).Single();
+        Frames(2);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        var row = "{'STR':10,'INT':20,'VIT':5,'DEX':0,'AGI':1,'CRIT_DMG':1.5,'PlayerLevel':10}";
+        stats.Answer(
+            HttpAnswer.Of(
+                $"{{'{Script.Character.InfoAndStats.ReplyKey}':{{'retCode':1,'{Script.Character.Info.Rows}':[{row}]}}}}".Replace(
+                    '\'',
+                    '"'
+                )
+            )
+        );
+        Frames(3);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    /// <summary>A stats reply works out his totals anew and leaves a sheet already open as it was drawn.</summary>
+    [Fact]
+    public void A_stats_reply_works_out_his_totals_and_leaves_an_open_sheet_as_it_was_drawn()
+    {
+        Inspect("", vitality: 5);
+        Screens.Show(OtherPlayerDetailsScreen.Panel);
+        Frames();
+        var (hp, drawn) = (otherPlayerMaxHp, Sheet!.sheet.hpValue.Text);
+        var row = "{'STR':10,'INT':20,'VIT':9,'DEX':0,'AGI':1,'CRIT_DMG':1.5,'PlayerLevel':10}";
+        Server.Reply(
+            Script.Character.InfoAndStats,
+            $"{{'{Script.Character.InfoAndStats.ReplyKey}':{{'retCode':1,'{Script.Character.Info.Rows}':[{row}]}}}}"
+        );
+
+        CoroutineHandler.RunCoroutine(OtherPlayerView.InfoAndStats(41, 1));
+        Frames(3);
+
+        Assert.NotEqual(hp, otherPlayerMaxHp);
+        Assert.Equal(drawn, Sheet.sheet.hpValue.Text);
+    }
+
     [Fact]
     public void The_sheet_stands_on_its_own_canvas_and_its_close_gives_the_details_button_back_its_opening()
     {
