@@ -23,6 +23,9 @@ public sealed partial class CraftingScreen : ActiveScreen
 
     public string successFailedName = "";
     public bool isAlreadyPressAnimationBackground;
+
+    /// <summary>Whether the glow already hides itself when its animation completes.</summary>
+    bool checkAddCompleteEvent;
     public string[] Stone = [],
         Required = [];
     public string StonePurification_Level = "0",
@@ -53,8 +56,9 @@ public sealed partial class CraftingScreen : ActiveScreen
     }
 
     /// <summary>
-    /// Loads the fragments and stones held. A refusal is logged and asked again at once, with nothing told; after the
-    /// last refusal allowed, its message is told and the screen closes, as after a reply that cannot be read.
+    /// Loads the fragments and stones held. A post that got no answer, or a refusal, is logged and asked again at once,
+    /// with nothing told; after the last refusal allowed, its message is told and the screen closes, as after a reply
+    /// that cannot be read.
     /// </summary>
     /// <remarks>
     /// Kept: the refusals allowed have an end. Asked again for as long as the server refuses, as when it cannot read
@@ -70,6 +74,7 @@ public sealed partial class CraftingScreen : ActiveScreen
                 .To(LifeFragments)
                 .With(Field.Character, GameInformation.Gender)
                 .SucceedsWhen(code => code >= 0)
+                .ResendsAtOnce()
                 .Blocking()
                 .OnSuccess(Read);
             if (!isLast)
@@ -192,7 +197,6 @@ public sealed partial class CraftingScreen : ActiveScreen
                 successFailedName = "Failed";
                 effectOverlay.SetActive(true);
                 successFailed.SetActive(true);
-                successFailed.TimeScale = 2;
                 OnAnimationBackgroundButtonClick();
                 break;
             case { } letter:
@@ -316,19 +320,31 @@ public sealed partial class CraftingScreen : ActiveScreen
         {
             skeletonAnimation.SetActive(true);
             skeletonAnimation.AnimationName = "";
+            skeletonAnimation.TimeScale = 1;
+            if (!checkAddCompleteEvent)
+            {
+                checkAddCompleteEvent = true;
+                skeletonAnimation.Completed += _ => skeletonAnimation.SetActive(false);
+            }
+            skeletonAnimation.SetActive(true);
             skeletonAnimation.AnimationName = GlowAnimation;
+            successFailed.TimeScale = 1;
             successFailed.AnimationName = "success";
+            yield return null;
         }
         else
+        {
+            successFailed.TimeScale = 2;
+            yield return null;
             successFailed.AnimationName = "failed";
-        yield return null;
+        }
         if (InventorySystemScreen.Current is { } bag)
             bag.StartTask(bag.InitializeMaterialsTab(false, false));
         yield return Life_Data();
         // Kept: the ending puts itself away once it has played, unless a tap did so first. Left up, the effect's
         // scrim over the whole screen would take every tap after the first craft: the player could neither craft
         // again nor leave the screen (fault: a plainly wrong result).
-        yield return Wait.Seconds(successFailed.Duration(successFailed.AnimationName));
+        yield return Wait.Seconds(successFailed.Duration(successFailed.AnimationName) / successFailed.TimeScale);
         effectOverlay.SetActive(false);
         noticeScreen.SetActive(false);
     }

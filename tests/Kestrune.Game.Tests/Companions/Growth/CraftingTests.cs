@@ -35,12 +35,15 @@ public sealed class CraftingTests : ServedScreenTest
         Assert.Equal(isLoaded ? 0 : 1, Server.Reports.Count);
     }
 
-    [Fact]
-    public void A_refused_fragment_load_is_asked_again_at_once()
+    /// <summary>A refusal, or a post that got no answer, is asked again at once, not after the road's second.</summary>
+    [Theory]
+    [InlineData("{'data2':{'retCode':-2}}")]
+    [InlineData(null)]
+    public void A_refused_or_unanswered_fragment_load_is_asked_again_at_once(string? first)
     {
         Server.Reply(
             Script.Companions.LifeFragments,
-            "{'data2':{'retCode':-2}}",
+            first,
             "{'data2':{'retCode':0,'CurrentFrag':30,'EvoStone_Data':[]}}"
         );
         var (screen, asked) = (Screen, Server.CallsTo(Script.Companions.LifeFragments).Count());
@@ -159,6 +162,35 @@ public sealed class CraftingTests : ServedScreenTest
 
         Seconds(3);
         Assert.False(overlay.Active);
+    }
+
+    /// <summary>A failed craft's ending turns the effect to twice its pace, and plays the failure a frame later.</summary>
+    [Fact]
+    public void A_failed_crafts_ending_plays_the_failure_at_twice_the_pace_a_frame_after_it_quickens()
+    {
+        Server.Reply(Script.Companions.LegacyCraftStone, "2");
+        var light = Screen.Owner.FindDeep("CraftLight")!.Require<Rig>();
+        Screen.StartTask(Screen.Craft1());
+        for (var frame = 0; frame < 600 && light.TimeScale != 2; frame++)
+            Frames();
+
+        Assert.Equal((2f, false), (light.TimeScale, light.AnimationName == "failed"));
+        Frames();
+        Assert.Equal("failed", light.AnimationName);
+    }
+
+    /// <summary>The success glow hides itself when its own animation completes, while the effect plays on.</summary>
+    [Fact]
+    public void The_success_glow_hides_itself_when_its_animation_completes()
+    {
+        CraftUntilTheLight();
+        var glow = Screen.Owner.FindDeep("CraftGlow")!.Require<Rig>();
+        Screen.OnAnimationBackgroundButtonClick();
+        Frames(2);
+        Assert.True(glow.Owner.Active);
+
+        Seconds(glow.Duration("success glow") + 0.2f);
+        Assert.False(glow.Owner.Active);
     }
 
     /// <summary>
