@@ -568,6 +568,56 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Single(server.CallsTo(Script.Inventory.Bags));
     }
 
+    /// <summary>
+    /// An upgrade that gains no level: while the cards play, the fed piece's mark stays on the grid and the level text
+    /// reads what the run wrote; once the screen is idle again, its display clears the mark and writes the level text
+    /// as it does every frame (empty at +0), the bar at the reply's share of a level.
+    /// </summary>
+    [Fact]
+    public void After_an_upgrade_the_screens_own_display_clears_the_marks_and_writes_the_level_again()
+    {
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
+        var (main, material) = (Piece(AccessoryGrade.Normal), Piece(AccessoryGrade.Normal));
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadMaterial = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(5);
+        grid.OpenKind = InventoryDataHandler.InventoryType.ACCESSORY;
+        (grid.InventorySlotList[0].AccessoryItemData, grid.InventorySlotList[1].AccessoryItemData) = (main, material);
+        screen.InitChecker();
+        Choose(main);
+        Choose(material);
+        Frames();
+        const int fed = 1;
+        Assert.True(screen.itemCheckerList[fed].Active);
+        server.Reply(
+            Script.Accessories.UpgradeAccessory,
+            "{'AccessoryReinforce':{'retCode':1,'UpgradeLevel':0,'Exp':100,'Default_Amount':8,'Gold':70}}"
+        );
+        server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}"
+        );
+
+        screen.StartTask(screen.UpgradeAccessory());
+        for (var frame = 0; frame < 300 && server.CallsTo(Script.Inventory.Bags).Count() == 0; frame++)
+            Frames();
+        Frames(3);
+        Assert.True(screen.UpgradeIng);
+        Assert.True(screen.itemCheckerList[fed].Active);
+        for (var frame = 0; frame < 300 && screen.UpgradeIng; frame++)
+            Frames();
+        Assert.Equal("+0", screen.UpgradeLevelText.Text);
+        Frames();
+
+        Assert.False(screen.itemCheckerList[fed].Active);
+        Assert.Equal(
+            ("", 0.2f, "20%"),
+            (screen.UpgradeLevelText.Text, screen.m_ScrollBar.Fill, screen.m_UpgradeExpText.Text)
+        );
+    }
+
     [Fact]
     public void A_legendary_is_refused_as_the_normal_tabs_main_piece()
     {
