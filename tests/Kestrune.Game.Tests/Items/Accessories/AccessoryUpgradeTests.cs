@@ -161,6 +161,31 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(0, screen.feed.inumber);
     }
 
+    /// <summary>
+    /// A worn piece chosen and let go of is worn still: the automatic enrolment that follows leaves it out, rather than
+    /// feeding the player's own ring into another.
+    /// </summary>
+    [Fact]
+    public void A_worn_piece_let_go_of_stays_out_of_the_automatic_enrolment()
+    {
+        var worn = Piece(AccessoryGrade.Normal);
+        (EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory, worn.Status) = (
+            worn,
+            AccessoryItem.ItemStatus.EQUIPPED
+        );
+        InventoryDataHandler.Instance.AddItem([worn, Piece(AccessoryGrade.Normal)]);
+        Choose(worn);
+        Choose(worn);
+        Assert.Null(screen.itemdata);
+        Choose(Piece(AccessoryGrade.Rare));
+
+        Run(screen.AutoEnrollment());
+
+        Assert.Equal(1, screen.feed.inumber);
+        Assert.DoesNotContain(screen.feed.Materials, material => material.InventoryID == worn.InventoryID);
+        Assert.Equal(AccessoryItem.ItemStatus.EQUIPPED, worn.Status);
+    }
+
     [Fact]
     public void The_ultimate_tab_shows_the_chance_by_level_and_a_refusal_keeps_the_chosen_legendary()
     {
