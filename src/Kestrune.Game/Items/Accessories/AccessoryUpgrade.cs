@@ -148,6 +148,8 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         }
         if (inumber is NormalTab or UltimateTab)
             TintTabs(inumber);
+        // Kept: the texts of the piece let go of are emptied with its picture and name; left, the empty slot would go
+        // on showing its level, and the ultimate tab its chance and options (fault: a plainly wrong result).
         TextReset();
         if (m_bUpgradeAccessory)
         {

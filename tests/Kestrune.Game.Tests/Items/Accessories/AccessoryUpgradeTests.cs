@@ -255,6 +255,31 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     }
 
     /// <summary>The chosen tab's button is tinted white and the other's opaque grey, from the page's start on.</summary>
+    /// <summary>A piece let go of by a change of tab takes its level, chance and option texts with it, in either tab.</summary>
+    [Fact]
+    public void A_change_of_tab_empties_the_texts_of_the_piece_it_lets_go_of()
+    {
+        Choose(Piece(AccessoryGrade.Normal, level: 2));
+        Assert.Equal("+2", screen.UpgradeLevelText.Text);
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.NormalTab);
+        Assert.Equal("", screen.UpgradeLevelText.Text);
+
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Choose(Piece(AccessoryGrade.Legendary, level: 3));
+        Assert.Equal("+3", screen.UltimateUpgradeLevelText.Text);
+        Assert.NotEqual("", screen.PercentageText.Text);
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Assert.Equal(
+            ("", "", "", ""),
+            (
+                screen.UltimateUpgradeLevelText.Text,
+                screen.PercentageText.Text,
+                screen.OldOptionKindText.Text,
+                screen.NewOptionValueText.Text
+            )
+        );
+    }
+
     [Fact]
     public void The_chosen_tabs_button_is_white_and_the_others_grey()
     {
