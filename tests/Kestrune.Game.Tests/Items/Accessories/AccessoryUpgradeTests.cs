@@ -34,6 +34,17 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         return piece;
     }
 
+    /// <summary>A normal ring that the player wears as his first ring.</summary>
+    static AccessoryItem WornRing()
+    {
+        var worn = Piece(AccessoryGrade.Normal);
+        (EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory, worn.Status) = (
+            worn,
+            AccessoryItem.ItemStatus.EQUIPPED
+        );
+        return worn;
+    }
+
     static void Run(IEnumerator steps)
     {
         while (steps.MoveNext()) { }
@@ -112,11 +123,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void Worn_pieces_are_fed_as_any_other_and_ten_is_the_most()
     {
-        var worn = Piece(AccessoryGrade.Normal);
-        (EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory, worn.Status) = (
-            worn,
-            AccessoryItem.ItemStatus.EQUIPPED
-        );
+        var worn = WornRing();
         var ownedByPet = Piece(AccessoryGrade.Normal);
         var pet = new PetItem { AmuletData = ownedByPet };
         PetInventoryDataHandler.Instance.PetInventorySlotList.Add(new PetInventorySlot { PetItemData = pet });
@@ -168,11 +175,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void A_worn_piece_let_go_of_stays_out_of_the_automatic_enrolment()
     {
-        var worn = Piece(AccessoryGrade.Normal);
-        (EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory, worn.Status) = (
-            worn,
-            AccessoryItem.ItemStatus.EQUIPPED
-        );
+        var worn = WornRing();
         InventoryDataHandler.Instance.AddItem([worn, Piece(AccessoryGrade.Normal)]);
         Choose(worn);
         Choose(worn);
