@@ -222,8 +222,9 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Choose(Piece(AccessoryGrade.Legendary, level: 20));
         Assert.Contains("The enhancement is MAX", Message);
         Assert.Same(legendary, screen.itemdata);
+        // The frame goes; the chosen piece keeps its level text and its caps, and may still be attempted.
         Assert.Equal(("+19", 20), (screen.UltimateUpgradeLevelText.Text, screen.feed.mainmaxLevel));
-        Assert.Equal(Color.White, screen.UltimateItemBackgroundImage.Color);
+        Assert.Equal(Color.Clear, screen.UltimateItemBackgroundImage.Color);
     }
 
     /// <summary>
