@@ -233,7 +233,7 @@ public sealed class AccessoryJourney : Journey
         Assert.Contains("7,920", player.Look().Texts);
         var gold = player.Get<int>("GameInformation.PlayerGold");
         player.Do("tap MakeAccessoryButton", "until 1 text Do you want to create 3 times?", "tap Yes");
-        player.Do("until 3 control Card1", "wait 3", "tap Card1", "wait 2", "tap OpenAllButton", "until 3 text OK");
+        player.Do("until 3 control Card1", "wait 3.5", "tap Card1", "wait 2", "tap OpenAllButton", "until 3 text OK");
         Assert.Equal(gold - 7_920, player.Get<int>("GameInformation.PlayerGold"));
         Assert.Contains("220/30", player.Look().Texts);
         player.Do("tap OpenAllButton", "until gone OpenAllButton", "wait 1", "audit");

@@ -88,7 +88,6 @@ public static class AccessoryReinforcing
 
         AccessoryNormalUpgradeAnimation.AnimationUpdate(sent);
         screen.ResetData();
-        screen.ResetCheckList();
         yield return ReloadBag(screen);
         var shown = Reloaded(main);
         screen.itemdata = shown;
@@ -98,11 +97,11 @@ public static class AccessoryReinforcing
         screen.DrawMaterials();
         screen.Owner.Get<AccessorySlotView>().IfExists()?.ItemReset();
         screen.m_bUpgradeAccessory = true;
-        feed.SetCaps(shown.Grade);
-        screen.m_ScrollBar.Fill = feed.PerLevel == 0 ? 0 : (float)experience / feed.PerLevel;
+        screen.m_ScrollBar.Fill = (float)experience / AccessoryRules.ExperiencePerLevel((int)shown.Grade);
         if (shown.SlotIndex >= 0)
             AccessoryUpgrade.CheckerAccesory.Add(shown.SlotIndex);
         screen.UpgradeLevelText.Text = $"+{shown.ItemUpgradeLevel}";
+        // The next frame's prediction writes the level text over this one, as it does every frame.
         screen.RedrawPrediction();
         feed.ExpValue = feed.TotalOf(shown);
         CurrencyDisplays.Refresh();

@@ -63,24 +63,39 @@ public sealed class AccessorySuccess : Component
         {
             StartAnim[index] = false;
             card.animation.Owner.SetActive(false);
+            (card.animation.AnimationName, card.animation.TimeScale) = ("", 1);
+            card.UniqueAnimation.AnimationName = "";
             card.UniqueAnimation.Owner.SetActive(false);
             card.LegendaryAnimation.Owner.SetActive(false);
+            card.Background.Owner.SetActive(true);
             (card.Background.Sprite, card.Background.Color) = (Back(false), Color.White);
             card.ItemImage.Color = Color.White;
-            card.Owner.SetActive(false);
         }
         OpenButtonText.Text = Localization.Get("Open All");
         ALL_OPEN = false;
+        // Kept: the cards' open flags are made as the popup opens, and again by the intro; made only by the intro, the
+        // first popup would hold none until then, and "Open All" pressed meanwhile would read "OK" over cards still
+        // face down, the next press closing them unseen (fault: a plainly wrong result).
         Openbool = new bool[ItemCount];
         StartTask(Intro());
     }
 
+    // The cards stand as the last result left them until the intro begins, a moment after the popup opens.
     IEnumerator Intro()
     {
-        for (var i = 0; i < ItemCount && i < Cards; i++)
+        yield return Wait.Seconds(IntroDelay);
+        for (var i = 0; i < Cards; i++)
         {
             var card = accessorySlotList[i];
+            if (i >= ItemCount)
+            {
+                card.Background.Owner.SetActive(false);
+                card.animation.Owner.SetActive(false);
+                card.Owner.SetActive(false);
+                continue;
+            }
             var made = accessoryDatas[i];
+            card.Forground.Owner.SetActive(true);
             card.ItemImage.Sprite = Art.Sprite(Bundle.Item, made.name);
             card.ItemNameText.Text = Localization.Get(made.name);
             (card.Forground.Color, card.ItemNameText.Color, card.ItemImage.Color) = (
@@ -88,17 +103,23 @@ public sealed class AccessorySuccess : Component
                 Color.Clear,
                 Color.Clear
             );
-            card.Owner.SetActive(true);
+            (card.Background.Sprite, card.Background.Color) = (Back(false), Color.White);
+            card.animation.Owner.SetActive(true);
+            (card.animation.AnimationName, card.animation.TimeScale) = ("", 0);
         }
         yield return Wait.Seconds(IntroDelay);
         SoundManager.Instance.PlaySFX("ProductionLigtingSound");
+        Openbool = new bool[ItemCount];
         for (var i = 0; i < ItemCount && i < Cards; i++)
         {
+            accessorySlotList[i].Background.Sprite = Back(false);
             accessorySlotList[i].animation.Owner.SetActive(true);
             accessorySlotList[i].animation.TimeScale = IntroSpeed;
             accessorySlotList[i].animation.Play("animation");
             StartTask(RankTask(i));
         }
+        for (var i = 0; i < ItemCount && i < Cards; i++)
+            accessorySlotList[i].Owner.SetActive(true);
     }
 
     IEnumerator RankTask(int index)

@@ -148,6 +148,8 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         }
         if (inumber is NormalTab or UltimateTab)
             TintTabs(inumber);
+        // Kept: the texts of the piece let go of are emptied with its picture and name; left, the empty slot would go
+        // on showing its level, and the ultimate tab its chance and options (fault: a plainly wrong result).
         TextReset();
         if (m_bUpgradeAccessory)
         {
@@ -242,7 +244,11 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
     /// <summary>Another writer has touched the experience texts: the next frame draws the prediction anew.</summary>
     public void RedrawPrediction() => shownPrediction = NoPrediction;
 
-    /// <summary>Gives a record back its mark: worn, or free.</summary>
+    /// <summary>
+    /// Gives a record back its mark: worn, or free. Kept: a worn piece let go of is marked worn again, not free; marked
+    /// free, the player's own ring would lose its mark and be fed by the automatic enrolment, which leaves out only the
+    /// pieces marked worn, and the upgrade would then be refused for it (fault: a plainly wrong result).
+    /// </summary>
     public static void Release(AccessoryItem record) =>
         record.Status = IsWorn(record) ? ItemStatus.EQUIPPED : ItemStatus.EMPTY;
 

@@ -64,7 +64,9 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
         (DynamicYesNoConfirmationScreen.m_items, DynamicYesNoConfirmationScreen.m_slot) = (item, slot);
     }
 
-    // A refusal leaves a legendary already chosen as it was: its caps, its level and its frame.
+    // A refusal clears the main frame. Kept: it leaves a legendary already chosen its level text and its caps; emptied,
+    // the text would read as +0 for a piece still chosen, and with no caps its next attempt would be refused as already
+    // at the highest (fault: a plainly wrong result).
     void ChooseToAttempt(AccessoryItem item, int slot)
     {
         if (item.Grade is AccessoryGrade.Normal or AccessoryGrade.Rare or AccessoryGrade.Unique)
@@ -97,10 +99,11 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
         screen.AccessoryTypeChecker(item.AccessoryType);
     }
 
-    static void RefuseAttempt(AccessoryItem item, string text)
+    void RefuseAttempt(AccessoryItem item, string text)
     {
         Dialogs.Message("")?.InitializeRichMessage(text);
         Release(item);
+        screen.UltimateItemBackgroundImage.Color = Color.Clear;
     }
 
     public bool ItemCheck(AccessoryItem item, int slot)

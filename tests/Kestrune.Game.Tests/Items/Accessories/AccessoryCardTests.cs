@@ -2,7 +2,8 @@ namespace Kestrune.Game.Tests.Items.Accessories;
 
 public sealed class AccessoryCardTests : ScreenTest
 {
-    const float Intro = 2.8f;
+    // The intro begins 0.7 seconds after the popup opens, lights the cards 0.7 seconds later, and is over 2 seconds on.
+    const float Intro = 3.5f;
     const float UniqueReveal = 1.7f + 1.6f;
 
     readonly AccessorySuccess cards;
@@ -46,8 +47,12 @@ public sealed class AccessoryCardTests : ScreenTest
     public void Made_cards_wait_for_their_intro_then_turn_by_tap_and_the_last_one_turns_the_button_to_OK()
     {
         Show((0, "Iron Ring"), (1, "Iron Necklace"), (3, "Mithril Ring"));
+        // The cards stand as they were, all ten face down at first, until the intro begins and puts away those not made.
+        Assert.All(Enumerable.Range(0, 10), i => Assert.True(Card(i).Owner.Active));
+        Seconds(0.75f);
         Assert.Equal([true, true, true], [.. Enumerable.Range(0, 3).Select(i => Card(i).Owner.Active)]);
         Assert.All(Enumerable.Range(3, 7), i => Assert.False(Card(i).Owner.Active));
+        Assert.Equal(("", 0f), (Card(0).animation.AnimationName ?? "", Card(0).animation.TimeScale));
 
         // Neither a card nor the button answers before every intro has ended.
         Seconds(1);
@@ -87,6 +92,16 @@ public sealed class AccessoryCardTests : ScreenTest
     }
 
     [Fact]
+    public void Open_all_pressed_before_the_first_intro_leaves_the_cards_face_down()
+    {
+        Show((0, "Iron Ring"));
+        Seconds(0.3f);
+        Tap("OpenAllButton");
+        Tap("OpenAllButton");
+        Assert.Equal(("Open All", true, false), (cards.OpenButtonText.Text, cards.Owner.Active, cards.ALL_OPEN));
+    }
+
+    [Fact]
     public void Open_all_turns_every_face_down_card_and_a_second_press_closes()
     {
         Show((2, "Iron Ring"), (0, "Iron Necklace"));
@@ -98,8 +113,9 @@ public sealed class AccessoryCardTests : ScreenTest
         Tap("OpenAllButton");
         Assert.False(cards.Owner.Active);
 
-        // With nothing made no card shows, and the button first reads OK, then closes.
+        // With nothing made no card shows once the intro begins, and the button first reads OK, then closes.
         Show();
+        Seconds(0.75f);
         Assert.All(cards.accessorySlotList, card => Assert.False(card.Owner.Active));
         Tap("OpenAllButton");
         Assert.Equal(("OK", true), (cards.OpenButtonText.Text, cards.Owner.Active));

@@ -204,12 +204,16 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
     {
         var screen = Open(goldLeft: 0, givings: 0);
         GameInformation.SceneName = scene;
+        // An error dialog still open is the one that tells of the missing scroll.
+        var open = Dialogs.Message("Register equipment.");
 
         screen.OnEnrollment();
         Frames(2);
         Assert.Equal((false, false), (AccessoryGivingOptions.slider, screen.Optioning));
         Assert.Equal((true, order), (screen.GivingOptionAnim.Owner.Active, screen.GivingOptionAnim.SortingOrder));
         var dialog = Screens.Find(DynamicErrorScreen.Panel)!;
+        Assert.Same(open, dialog);
+        Assert.Single(UIScreenManager.Instance.activeScreens, shown => shown is DynamicErrorScreen);
         Assert.Contains(
             dialog.Owner.GetAllInChildren<Label>(),
             label => label.Text == "No option conversion scrolling found for the machine."

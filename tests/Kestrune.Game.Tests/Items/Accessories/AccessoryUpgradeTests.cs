@@ -34,6 +34,17 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         return piece;
     }
 
+    /// <summary>A normal ring that the player wears as his first ring.</summary>
+    static AccessoryItem WornRing()
+    {
+        var worn = Piece(AccessoryGrade.Normal);
+        (EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory, worn.Status) = (
+            worn,
+            AccessoryItem.ItemStatus.EQUIPPED
+        );
+        return worn;
+    }
+
     static void Run(IEnumerator steps)
     {
         while (steps.MoveNext()) { }
@@ -112,11 +123,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void Worn_pieces_are_fed_as_any_other_and_ten_is_the_most()
     {
-        var worn = Piece(AccessoryGrade.Normal);
-        (EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory, worn.Status) = (
-            worn,
-            AccessoryItem.ItemStatus.EQUIPPED
-        );
+        var worn = WornRing();
         var ownedByPet = Piece(AccessoryGrade.Normal);
         var pet = new PetItem { AmuletData = ownedByPet };
         PetInventoryDataHandler.Instance.PetInventorySlotList.Add(new PetInventorySlot { PetItemData = pet });
@@ -161,6 +168,27 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal(0, screen.feed.inumber);
     }
 
+    /// <summary>
+    /// A worn piece chosen and let go of is worn still: the automatic enrolment that follows leaves it out, rather than
+    /// feeding the player's own ring into another.
+    /// </summary>
+    [Fact]
+    public void A_worn_piece_let_go_of_stays_out_of_the_automatic_enrolment()
+    {
+        var worn = WornRing();
+        InventoryDataHandler.Instance.AddItem([worn, Piece(AccessoryGrade.Normal)]);
+        Choose(worn);
+        Choose(worn);
+        Assert.Null(screen.itemdata);
+        Choose(Piece(AccessoryGrade.Rare));
+
+        Run(screen.AutoEnrollment());
+
+        Assert.Equal(1, screen.feed.inumber);
+        Assert.DoesNotContain(screen.feed.Materials, material => material.InventoryID == worn.InventoryID);
+        Assert.Equal(AccessoryItem.ItemStatus.EQUIPPED, worn.Status);
+    }
+
     [Fact]
     public void The_ultimate_tab_shows_the_chance_by_level_and_a_refusal_keeps_the_chosen_legendary()
     {
@@ -194,8 +222,9 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Choose(Piece(AccessoryGrade.Legendary, level: 20));
         Assert.Contains("The enhancement is MAX", Message);
         Assert.Same(legendary, screen.itemdata);
+        // The frame goes; the chosen piece keeps its level text and its caps, and may still be attempted.
         Assert.Equal(("+19", 20), (screen.UltimateUpgradeLevelText.Text, screen.feed.mainmaxLevel));
-        Assert.Equal(Color.White, screen.UltimateItemBackgroundImage.Color);
+        Assert.Equal(Color.Clear, screen.UltimateItemBackgroundImage.Color);
     }
 
     /// <summary>
@@ -230,6 +259,31 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     }
 
     /// <summary>The chosen tab's button is tinted white and the other's opaque grey, from the page's start on.</summary>
+    /// <summary>A piece let go of by a change of tab takes its level, chance and option texts with it, in either tab.</summary>
+    [Fact]
+    public void A_change_of_tab_empties_the_texts_of_the_piece_it_lets_go_of()
+    {
+        Choose(Piece(AccessoryGrade.Normal, level: 2));
+        Assert.Equal("+2", screen.UpgradeLevelText.Text);
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.NormalTab);
+        Assert.Equal("", screen.UpgradeLevelText.Text);
+
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Choose(Piece(AccessoryGrade.Legendary, level: 3));
+        Assert.Equal("+3", screen.UltimateUpgradeLevelText.Text);
+        Assert.NotEqual("", screen.PercentageText.Text);
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Assert.Equal(
+            ("", "", "", ""),
+            (
+                screen.UltimateUpgradeLevelText.Text,
+                screen.PercentageText.Text,
+                screen.OldOptionKindText.Text,
+                screen.NewOptionValueText.Text
+            )
+        );
+    }
+
     [Fact]
     public void The_chosen_tabs_button_is_white_and_the_others_grey()
     {
@@ -566,6 +620,56 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal((1, 1000), (main.ItemUpgradeLevel, GameInformation.PlayerGold));
         Assert.True(Array.TrueForAll(screen.feed.Materials, UpgradeFeed.IsEmpty));
         Assert.Single(server.CallsTo(Script.Inventory.Bags));
+    }
+
+    /// <summary>
+    /// An upgrade that gains no level: while the cards play, the fed piece's mark stays on the grid and the level text
+    /// reads what the run wrote; once the screen is idle again, its display clears the mark and writes the level text
+    /// as it does every frame (empty at +0), the bar at the reply's share of a level.
+    /// </summary>
+    [Fact]
+    public void After_an_upgrade_the_screens_own_display_clears_the_marks_and_writes_the_level_again()
+    {
+        var server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", 1000);
+        var (main, material) = (Piece(AccessoryGrade.Normal), Piece(AccessoryGrade.Normal));
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadMaterial = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(5);
+        grid.OpenKind = InventoryDataHandler.InventoryType.ACCESSORY;
+        (grid.InventorySlotList[0].AccessoryItemData, grid.InventorySlotList[1].AccessoryItemData) = (main, material);
+        screen.InitChecker();
+        Choose(main);
+        Choose(material);
+        Frames();
+        const int fed = 1;
+        Assert.True(screen.itemCheckerList[fed].Active);
+        server.Reply(
+            Script.Accessories.UpgradeAccessory,
+            "{'AccessoryReinforce':{'retCode':1,'UpgradeLevel':0,'Exp':100,'Default_Amount':8,'Gold':70}}"
+        );
+        server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':1},'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[]}}"
+        );
+
+        screen.StartTask(screen.UpgradeAccessory());
+        for (var frame = 0; frame < 300 && server.CallsTo(Script.Inventory.Bags).Count() == 0; frame++)
+            Frames();
+        Frames(3);
+        Assert.True(screen.UpgradeIng);
+        Assert.True(screen.itemCheckerList[fed].Active);
+        for (var frame = 0; frame < 300 && screen.UpgradeIng; frame++)
+            Frames();
+        Assert.Equal("+0", screen.UpgradeLevelText.Text);
+        Frames();
+
+        Assert.False(screen.itemCheckerList[fed].Active);
+        Assert.Equal(
+            ("", 0.2f, "20%"),
+            (screen.UpgradeLevelText.Text, screen.m_ScrollBar.Fill, screen.m_UpgradeExpText.Text)
+        );
     }
 
     [Fact]
