@@ -86,7 +86,8 @@ public sealed class DistributionScreen : GuildFundScreen
         var share = Share(amount, record.m_PeopleCount);
         // A lost post is sent again as the same operation, not as a division of its own: when the server had divided
         // before the reply was lost, a new one finds the fund already shared and answers "not enough", so the player
-        // would be told a failure for a division made, and shown a purse and a fund unlike the server's until the next load.
+        // would be told a failure for a division made, and shown a purse and a fund unlike the server's until the next
+        // load (fault: a plainly wrong result: a division made told as refused, the purse short of its share).
         yield return LegacyRequest
             .To(Script.Guilds.LegacyDivideFund)
             .With(
