@@ -655,7 +655,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         );
 
         screen.StartTask(screen.UpgradeAccessory());
-        for (var frame = 0; frame < 300 && server.CallsTo(Script.Inventory.Bags).Count() == 0; frame++)
+        for (var frame = 0; frame < 300 && !server.CallsTo(Script.Inventory.Bags).Any(); frame++)
             Frames();
         Frames(3);
         Assert.True(screen.UpgradeIng);
