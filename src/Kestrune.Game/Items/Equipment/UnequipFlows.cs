@@ -88,7 +88,8 @@ public static class UnequipFlows
             }
             yield return change.TakeOff(place);
             // Kept: one that stays on because the bag is full is marked worn again. Left unworn, its window would
-            // offer to put it on, and that would count its bonuses a second time (fault: a plainly wrong result).
+            // offer to put on what is worn, and a ring put on so would go on the free finger too, worn and counted
+            // twice (fault: a plainly wrong result).
             if (ItemDetailWindowScreen.g_bInventoryFull)
                 accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
         }

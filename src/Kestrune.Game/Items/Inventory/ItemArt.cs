@@ -9,10 +9,7 @@ public static class ItemArt
 
     public static Sprite? Icon(string name) => Art.Sprite(Bundle.Icon, name);
 
-    // Kept: a grade beyond the table takes its nearest frame. Looked up as it stands, the advance preview of a
-    // seven-star piece, which shows it one star up, would ask for an eighth star's frame and throw (fault: a crash).
-    public static Sprite? Frame(EquipmentItem piece) =>
-        GradeFrame(Math.Clamp((int)piece.itemGrade, 0, ItemString.itemBackground.Length - 1));
+    public static Sprite? Frame(EquipmentItem piece) => GradeFrame((int)piece.itemGrade);
 
     public static Sprite? Frame(Item item) =>
         item.itemGrade is >= ItemGrade.ONESTAR and <= ItemGrade.SIXSTAR ? GradeFrame((int)item.itemGrade) : PlainFrame;

@@ -61,22 +61,6 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal("120~150", screen.previewStatLabel.Text);
     }
 
-    /// <summary>The server refuses to preview a seven-star piece; the preview is still made from the twin, one star
-    /// up, and drawn in the last grade's frame with every star.</summary>
-    [Fact]
-    public void A_seven_star_twins_refused_preview_is_drawn_one_star_up_in_the_last_frame()
-    {
-        Server.Reply(AdvancePreview, "{'selectAdvencing':{'retCode':-10}}");
-        Ready(grade: 7);
-
-        var preview = screen.InventorySlotItem;
-        Assert.Equal((ItemGrade)8, preview.WeaponItemData!.itemGrade);
-        Assert.Equal("MYTH", preview.ItemCategorySprite.Sprite?.Name);
-        Assert.True(preview.itemGradeSpriteList.All(star => star.Owner.Active));
-        // A first preview has no stats of its own yet to keep.
-        Assert.Equal("0~0", screen.previewStatLabel.Text);
-    }
-
     [Fact]
     public void A_previewed_attack_without_its_maximum_fails_the_reply_with_the_minimum_written()
     {

@@ -260,6 +260,27 @@ public sealed class OutfitTests : ServedScreenTest
     }
 
     /// <summary>
+    /// A ring kept on by a full bag is offered to be taken off again, never to be put on a second finger.
+    /// </summary>
+    [Fact]
+    public void A_ring_kept_on_by_a_full_bag_is_offered_to_be_taken_off_again()
+    {
+        Store.Ring1Slot.Wear(Ring(7));
+        var ring = Store.Ring1Slot.Accessory;
+        Server.Reply(Script.Equipment.SaveEquipment, "{'SavePlayerEquipmentRealStatus':{'retCode':-43}}");
+        Press("Unequip", Store.Ring1Slot.AsCell());
+
+        Open(new InventorySlot { AccessoryItemData = ring, InventorySlotState = InventorySlot.SlotState.FULL });
+
+        var buttons = ItemDetailWindowScreen
+            .Current!.Owner.GetAllInChildren<Label>()
+            .Where(label => label.Owner.ActiveInWorld)
+            .Select(label => label.Text);
+        Assert.Contains("Unequip", buttons);
+        Assert.DoesNotContain("Equip", buttons);
+    }
+
+    /// <summary>
     /// An accessory marked worn that no place of the player's wears, a ring on neither finger or a companion's ring, is
     /// marked unworn, and nothing is asked of the server.
     /// </summary>
