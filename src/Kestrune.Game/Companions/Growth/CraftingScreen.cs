@@ -23,6 +23,9 @@ public sealed partial class CraftingScreen : ActiveScreen
 
     public string successFailedName = "";
     public bool isAlreadyPressAnimationBackground;
+
+    /// <summary>Whether the glow already hides itself when its animation completes.</summary>
+    bool checkAddCompleteEvent;
     public string[] Stone = [],
         Required = [];
     public string StonePurification_Level = "0",
@@ -192,7 +195,6 @@ public sealed partial class CraftingScreen : ActiveScreen
                 successFailedName = "Failed";
                 effectOverlay.SetActive(true);
                 successFailed.SetActive(true);
-                successFailed.TimeScale = 2;
                 OnAnimationBackgroundButtonClick();
                 break;
             case { } letter:
@@ -316,19 +318,31 @@ public sealed partial class CraftingScreen : ActiveScreen
         {
             skeletonAnimation.SetActive(true);
             skeletonAnimation.AnimationName = "";
+            skeletonAnimation.TimeScale = 1;
+            if (!checkAddCompleteEvent)
+            {
+                checkAddCompleteEvent = true;
+                skeletonAnimation.Completed += _ => skeletonAnimation.SetActive(false);
+            }
+            skeletonAnimation.SetActive(true);
             skeletonAnimation.AnimationName = GlowAnimation;
+            successFailed.TimeScale = 1;
             successFailed.AnimationName = "success";
+            yield return null;
         }
         else
+        {
+            successFailed.TimeScale = 2;
+            yield return null;
             successFailed.AnimationName = "failed";
-        yield return null;
+        }
         if (InventorySystemScreen.Current is { } bag)
             bag.StartTask(bag.InitializeMaterialsTab(false, false));
         yield return Life_Data();
         // Kept: the ending puts itself away once it has played, unless a tap did so first. Left up, the effect's
         // scrim over the whole screen would take every tap after the first craft: the player could neither craft
         // again nor leave the screen (fault: a plainly wrong result).
-        yield return Wait.Seconds(successFailed.Duration(successFailed.AnimationName));
+        yield return Wait.Seconds(successFailed.Duration(successFailed.AnimationName) / successFailed.TimeScale);
         effectOverlay.SetActive(false);
         noticeScreen.SetActive(false);
     }

@@ -161,6 +161,35 @@ public sealed class CraftingTests : ServedScreenTest
         Assert.False(overlay.Active);
     }
 
+    /// <summary>A failed craft's ending turns the effect to twice its pace, and plays the failure a frame later.</summary>
+    [Fact]
+    public void A_failed_crafts_ending_plays_the_failure_at_twice_the_pace_a_frame_after_it_quickens()
+    {
+        Server.Reply(Script.Companions.LegacyCraftStone, "2");
+        var light = Screen.Owner.FindDeep("CraftLight")!.Require<Rig>();
+        Screen.StartTask(Screen.Craft1());
+        for (var frame = 0; frame < 600 && light.TimeScale != 2; frame++)
+            Frames();
+
+        Assert.Equal((2f, false), (light.TimeScale, light.AnimationName == "failed"));
+        Frames();
+        Assert.Equal("failed", light.AnimationName);
+    }
+
+    /// <summary>The success glow hides itself when its own animation completes, while the effect plays on.</summary>
+    [Fact]
+    public void The_success_glow_hides_itself_when_its_animation_completes()
+    {
+        CraftUntilTheLight();
+        var glow = Screen.Owner.FindDeep("CraftGlow")!.Require<Rig>();
+        Screen.OnAnimationBackgroundButtonClick();
+        Frames(2);
+        Assert.True(glow.Owner.Active);
+
+        Seconds(glow.Duration("success glow") + 0.2f);
+        Assert.False(glow.Owner.Active);
+    }
+
     /// <summary>
     /// Each stone's fragment count reads the fragments held over what it costs, 80 for the random stone and 200 for a
     /// class stone, in pure red while short of it and white once held.
