@@ -18,6 +18,7 @@ public sealed class Request : Operation<Request>
     MissingText missingText;
     bool isInBackground;
     bool isUncaught;
+    float resendPause = WWWUtility.ResendPause;
     string text = "";
     JsonView whole;
 
@@ -63,6 +64,13 @@ public sealed class Request : Operation<Request>
     public Request Uncaught()
     {
         isUncaught = true;
+        return this;
+    }
+
+    /// <summary>A post that gets no answer is sent again at once, where the road waits a second first.</summary>
+    public Request ResendsAtOnce()
+    {
+        resendPause = 0;
         return this;
     }
 
@@ -127,7 +135,7 @@ public sealed class Request : Operation<Request>
     {
         // A blocking request holds the panel that it opened, whatever it was told of the background.
         var waiter = isInBackground && !IsBlocking ? null : this;
-        yield return WWWUtility.CreateWWW(Url, Form, Handle, waiter);
+        yield return WWWUtility.CreateWWW(Url, Form, Handle, waiter, resendPause);
         if (Outcome != RequestOutcome.Pending)
             yield break;
         Outcome = RequestOutcome.Dropped;

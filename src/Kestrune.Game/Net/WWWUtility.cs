@@ -28,11 +28,18 @@ public static class WWWUtility
     /// the background, which leaves the panel to whoever opened it. Kept against closing the panel at any reply: a
     /// background reply would free the player's taps while the character is still being saved (fault: corrupted data).
     /// </param>
-    public static IEnumerator CreateWWW(string url, HttpForm form, EchoFunction? echo, object? waiter)
+    /// <param name="resendPause">How long a post that got no answer waits before it is sent again.</param>
+    public static IEnumerator CreateWWW(
+        string url,
+        HttpForm form,
+        EchoFunction? echo,
+        object? waiter,
+        float resendPause = ResendPause
+    )
     {
         // On the global host, so that a caller that goes away cannot leave the address claimed.
         if (CustomUtility.g_setURL.Add(url))
-            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, waiter));
+            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, waiter, resendPause));
     }
 
     /// <summary>Renews the login id. It waits for the posts under way and holds new ones back.</summary>
@@ -83,7 +90,7 @@ public static class WWWUtility
         EmailSender.ErrorPush(failure);
     }
 
-    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, object? waiter)
+    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, object? waiter, float resendPause)
     {
         if (waiter is not null)
             Loading(true);
@@ -109,7 +116,8 @@ public static class WWWUtility
             // under way, as any second post for an address in flight is.
             Loading(true);
             CustomUtility.g_setURL.Remove(url);
-            yield return Wait.RealSeconds(ResendPause);
+            if (resendPause > 0)
+                yield return Wait.RealSeconds(resendPause);
             GameInformation.phpLogString.Add(url + " :: Error");
             Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error}");
             if (!CustomUtility.g_setURL.Add(url))

@@ -56,8 +56,9 @@ public sealed partial class CraftingScreen : ActiveScreen
     }
 
     /// <summary>
-    /// Loads the fragments and stones held. A refusal is logged and asked again at once, with nothing told; after the
-    /// last refusal allowed, its message is told and the screen closes, as after a reply that cannot be read.
+    /// Loads the fragments and stones held. A post that got no answer, or a refusal, is logged and asked again at once,
+    /// with nothing told; after the last refusal allowed, its message is told and the screen closes, as after a reply
+    /// that cannot be read.
     /// </summary>
     /// <remarks>
     /// Kept: the refusals allowed have an end. Asked again for as long as the server refuses, as when it cannot read
@@ -73,6 +74,7 @@ public sealed partial class CraftingScreen : ActiveScreen
                 .To(LifeFragments)
                 .With(Field.Character, GameInformation.Gender)
                 .SucceedsWhen(code => code >= 0)
+                .ResendsAtOnce()
                 .Blocking()
                 .OnSuccess(Read);
             if (!isLast)

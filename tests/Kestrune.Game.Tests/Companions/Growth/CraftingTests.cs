@@ -35,12 +35,15 @@ public sealed class CraftingTests : ServedScreenTest
         Assert.Equal(isLoaded ? 0 : 1, Server.Reports.Count);
     }
 
-    [Fact]
-    public void A_refused_fragment_load_is_asked_again_at_once()
+    /// <summary>A refusal, or a post that got no answer, is asked again at once, not after the road's second.</summary>
+    [Theory]
+    [InlineData("{'data2':{'retCode':-2}}")]
+    [InlineData(null)]
+    public void A_refused_or_unanswered_fragment_load_is_asked_again_at_once(string? first)
     {
         Server.Reply(
             Script.Companions.LifeFragments,
-            "{'data2':{'retCode':-2}}",
+            first,
             "{'data2':{'retCode':0,'CurrentFrag':30,'EvoStone_Data':[]}}"
         );
         var (screen, asked) = (Screen, Server.CallsTo(Script.Companions.LifeFragments).Count());
