@@ -192,7 +192,11 @@ public sealed partial class CollectionScreen : ActiveScreen, IAlbumPage
         foreach (var (card, place) in cards.Zip(places))
             LoadCompanion(card, place);
         SetLoadRequirement(0);
-        // The first card rests left of the middle; one glide stands it there, with the kind before it on its left.
+        // Kept: the first card rests left of the middle, and one glide stands it there, with the kind before it on its
+        // left. Five cards hold the kind before the first only once a card has crossed over, and a card crosses over
+        // only as the row glides: with no glide the selected card opens off the middle, and with the cards set to rest
+        // from the middle the place on its left opens empty and stays empty through the glides that follow (fault: a
+        // plainly wrong result).
         this.MoveContent(1);
     }
 

@@ -106,6 +106,24 @@ public sealed class CollectionScreenTests : ServedScreenTest
         Assert.False(first.Figure.Exists());
     }
 
+    /// <summary>The row opens with its first card selected in the view's middle, and on its left the kind before it,
+    /// round from the album's end.</summary>
+    [Fact]
+    public void The_row_opens_with_its_first_card_in_the_middle_and_the_kind_before_it_on_its_left()
+    {
+        Open();
+
+        var selected = Screen.selected_comp_info!;
+        var middle = World.Find("CardView")!.ScreenRect.Center.X;
+        var left = Screen
+            .scrollContent.Children.Where(card => card.ScreenRect.Center.X < middle)
+            .MaxBy(card => card.ScreenRect.Center.X)
+            ?.Require<CompanionInfo>();
+        Assert.Equal(("Gozen", "Varmint"), (selected.CompanionName, left?.CompanionName));
+        Assert.Equal(middle, selected.Owner.ScreenRect.Center.X, 1);
+        Assert.Equal(CardRow.Pitch * Screen.Owner.Scale.X, middle - left!.Owner.ScreenRect.Center.X, 1);
+    }
+
     [Fact]
     public void The_arrows_bring_the_kinds_beyond_the_row_in_and_wrap_round_the_album()
     {
