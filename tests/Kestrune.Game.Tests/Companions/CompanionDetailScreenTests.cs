@@ -32,6 +32,24 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Seconds(0.6f);
     }
 
+    /// <summary>Shown again, the grid lights its choice marker unless its first cell is empty.</summary>
+    [Theory]
+    [InlineData(PetInventorySlot.SlotState.FULL, true)]
+    [InlineData(PetInventorySlot.SlotState.LOCKED, true)]
+    [InlineData(PetInventorySlot.SlotState.EMPTY, false)]
+    public void Shown_again_the_grid_lights_its_marker_unless_the_first_cell_is_empty(
+        PetInventorySlot.SlotState first,
+        bool isLit
+    )
+    {
+        Show();
+        var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)!;
+        grid.PetInventorySlotList[0].PetSlotState = first;
+
+        grid.Show();
+        Assert.Equal(isLit, grid.ChoiceAnimationPrefab.Active);
+    }
+
     [Theory]
     [InlineData(0, 0, "")]
     [InlineData(5, 10, "+5")]

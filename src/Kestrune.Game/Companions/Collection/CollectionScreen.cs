@@ -80,26 +80,25 @@ public sealed partial class CollectionScreen : ActiveScreen, IAlbumPage
     public void InitializeCurrencies() =>
         (goldValueLabel.Text, gemValueLabel.Text) = ($"{GameInformation.PlayerGold}", $"{GameInformation.PlayerGem}");
 
+    /// <summary>
+    /// Loads the album and fills the row; the busy panel closes once the row is filled. A refusal of the current
+    /// request closes it with its reply, and the older server's refusal leaves it open under its error.
+    /// </summary>
     IEnumerator Collection()
     {
         var isFilled = false;
-        isRefusedByOlderServer = false;
         yield return ServerFunction.Album.Collection(this, filled => isFilled = filled);
-        if (!isRefusedByOlderServer)
-            BusyPanel.Close();
-        if (isFilled)
-            InitializeCompanion();
+        if (!isFilled)
+            yield break;
+        InitializeCompanion();
+        BusyPanel.Close();
     }
-
-    /// <summary>Set by the older server's refusal, which tells its error and leaves the busy panel open.</summary>
-    bool isRefusedByOlderServer;
 
     /// <summary>Fills the album from the older reply; false for a refusal.</summary>
     public bool ReadLegacy(string reply)
     {
         if (reply == Premium.Error)
         {
-            isRefusedByOlderServer = true;
             Dialogs.Message("Error Loading Collection");
             return false;
         }

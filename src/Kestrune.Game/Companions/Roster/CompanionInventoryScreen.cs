@@ -29,8 +29,8 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
     {
         base.Show();
         pageDenominatorLabel.Text = $"{Pages}";
-        pageNumeratorLabel.Text = $"{PageCounter}";
-        ChoiceAnimationPrefab.SetActive(petInventorySlotList[0].IsFull);
+        ChoiceAnimationPrefab.SetActive(true);
+        ChoiceAnimationPrefab.SetActive(petInventorySlotList[0].PetSlotState != PetInventorySlot.SlotState.EMPTY);
         StartTask(LoadCompanionInventory_DisplayData());
     }
 
