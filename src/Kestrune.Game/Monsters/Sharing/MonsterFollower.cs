@@ -50,6 +50,10 @@ sealed class MonsterFollower
 
     public void Follow(SceneObject root, IMonsterControl control, EnemyControlEvent? monster)
     {
+        // Kept: a copy told nothing yet stays where it was made, and is put where it is told once it is told. Put at its
+        // first frame at the place that it has not been told, the first ground tile's origin, a monster made at its
+        // place beside the hero would leap back there and glide in through the hero when the stream came, in sight at
+        // a stage's start (fault: a plainly wrong result: a monster that comes into the fight from the wrong place).
         if (!hasHeard)
             return;
         if (monster.Exists())

@@ -279,6 +279,8 @@ public sealed class StageModeTests : ServedScreenTest
         Seconds(0.1f);
         var (scroll, camera) = (World.Find<ScrollingScript>()!, Camera.Main!);
         float[] Xs(List<SceneObject> tiles) => [.. tiles.Select(tile => tile.LocalPosition.X)];
+        scroll.Animation();
+        var standing = Xs(scroll.layer.SecondLayerB);
         var wraps = 0;
         for (var step = 1; step <= 40; step++)
         {
@@ -308,6 +310,13 @@ public sealed class StageModeTests : ServedScreenTest
                 Assert.Equal(0, segment[$"{place}"].Position.X, 0.01f);
         }
         Assert.InRange(wraps, 9, 10);
+        // The row that stands where the stage began has neither moved nor been sorted, and shows the map's own picture.
+        Assert.Equal(standing, Xs(scroll.layer.SecondLayerB));
+        Assert.All(scroll.layer.SecondLayerB, tile => Assert.NotNull(tile["Picture"].Require<SpriteRenderer>().Sprite));
+        // Its motes hover over their own tiles still.
+        var motes = scroll.layer.SecondLayerB[0].Parent![0].Children;
+        Assert.Equal(standing.Order(), motes.Select(holder => holder.LocalPosition.X));
+        Assert.All(motes, holder => Assert.NotNull(holder[0][0].Require<SpriteRenderer>().Sprite));
     }
 
     [Fact]

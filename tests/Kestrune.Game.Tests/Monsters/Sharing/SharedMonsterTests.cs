@@ -60,6 +60,31 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal(["GdSlugoom(Clone)", made.ViewId], RoomValues.Unpack(named.Arguments)!);
     }
 
+    /// <summary>
+    /// Kept: Bob makes a slug 6 to the right of Ann's hero at a stage's start, and his first word of it comes a tenth
+    /// of a second later, as a master's words do. Her copy stands where he made it all the while, and after.
+    /// </summary>
+    [Fact]
+    public void Kept_a_follower_told_nothing_yet_stays_where_it_was_made_and_goes_nowhere_once_told()
+    {
+        var bob = AddPeer("Bob", "Party");
+        Join("Party");
+        Open();
+        var made = new Vector3(BattleScene.HeroRoot.Position.X + 6, BattleScene.GroundY, 0);
+        var id = bob.Id * RoomProtocol.ViewsPerPlayer + 1;
+        bob.Client.Send(new ObjectSpawned(id, RoomProtocol.RoomOwner, "Slugoom", made, default));
+        var tile = FollowLayerManager.Segments.MinBy(segment => Math.Abs(segment.Position.X - made.X))!;
+        var places = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            if (frame == 6)
+                bob.Stream(id, Streamed(made - tile[0].Position, frozen: false, layer: tile.Name));
+            Exchange(1);
+            places.Add(NetworkView.Find(id)!.Owner.Position.X);
+        }
+        Assert.All(places, x => Assert.Equal(made.X, x, 0.01f));
+    }
+
     [Fact]
     public void A_follower_sent_the_masters_restored_attack_gives_nothing_back_on_its_own()
     {

@@ -8,6 +8,9 @@ public sealed class Forest_BackgroundScroll : Component
 
     public readonly Dictionary<MapManager.ELayer, SpriteRenderer[]> layer = [];
 
+    /// <summary>The renderers of the row that stands where the stage begins.</summary>
+    public readonly List<SpriteRenderer> standing = [];
+
     /// <summary>Under each renderer of the ground, in the same order, the ground's continuation below its foot.</summary>
     public readonly List<SpriteRenderer> belowGround = [];
 
@@ -17,6 +20,13 @@ public sealed class Forest_BackgroundScroll : Component
         MapManager.Instance.InitMapImage(map);
         Paint(kind => MapManager.Instance.GetLayerSprite(kind, map), tiles);
         PaintBelow(MapManager.BelowGroundPicture(map), tiles);
+        PaintStanding(MapManager.StandingPicture(map), tiles);
+    }
+
+    public void PaintStanding(Sprite? picture, int tiles = int.MaxValue)
+    {
+        foreach (var tile in standing.Take(tiles))
+            tile.Sprite = picture;
     }
 
     public void PaintBelow(Sprite? picture, int tiles = int.MaxValue)
@@ -123,8 +133,7 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
 
         static void StretchToRift(BackgroundLayers layers)
         {
-            foreach (var (_, tiles) in layers.Named)
-            foreach (var tile in tiles)
+            foreach (var tile in layers.Named.SelectMany(row => row.Tiles).Concat(layers.SecondLayerB))
                 tile.LocalPosition += Vector3.UnitX * FieldShift;
             // The fighters' holders stay where they were, so that nobody on the ground moves with it.
             foreach (var segment in layers.FirstLayer)

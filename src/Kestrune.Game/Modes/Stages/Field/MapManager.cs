@@ -38,6 +38,9 @@ public sealed class MapManager : Singleton<MapManager>
     public static Sprite? LayerPicture(ELayer layer, int map) =>
         Art.Sprite(GetMapBundleURL(map), string.Format(m_dicLayerName[(int)layer], map));
 
+    /// <summary>A map's picture for the row that stands where a stage begins.</summary>
+    public static Sprite? StandingPicture(int map) => Art.Sprite(GetMapBundleURL(map), $"{map}_2nd layer B");
+
     /// <summary>The ground of a map's first layer as it goes on below the picture's foot.</summary>
     public static Sprite? BelowGroundPicture(int map) => Art.Sprite(GetMapBundleURL(map), $"{map}_ground below");
 

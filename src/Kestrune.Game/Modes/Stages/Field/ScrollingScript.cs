@@ -39,6 +39,10 @@ public sealed class ScrollingScript : Singleton<ScrollingScript>
             foreach (var tile in tiles)
                 decoration.Instantiate(SetAnimPosition(tile));
         }
+        // The standing row's decorations stay where the scene put them, with its tiles.
+        if (TemplateRegistry.Find($"{GameInformation.map}_{nameof(layer.SecondLayerB)}") is { } standing)
+            foreach (var tile in layer.SecondLayerB)
+                standing.Instantiate(tile.Parent![0][tile.SiblingIndex - 1]);
     }
 
     protected override void OnFirstFrame() => m_pScrollingScript = ScrollingScript_Method.GetScrollingScriptType();
@@ -99,6 +103,9 @@ public sealed class BackgroundLayers
 
     /// <summary>The segments of the ground. Fighters hang under their first three children.</summary>
     public readonly List<SceneObject> FirstLayer = [];
+
+    /// <summary>The row that stands where the stage begins, behind the second: it neither goes round nor is sorted.</summary>
+    public readonly List<SceneObject> SecondLayerB = [];
 
     public BackgroundLayers() =>
         Named = [

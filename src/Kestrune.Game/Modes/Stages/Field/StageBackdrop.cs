@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Modes.Stages.Field;
 
 /// <summary>
-/// The five layers of a stage's scenery, each a row of tiles, in the pictures of the ruins' dusk; a mode may give them
+/// The six layers of a stage's scenery, each a row of tiles, in the pictures of the ruins' dusk; a mode may give them
 /// its own.
 /// </summary>
 static class StageBackdrop
@@ -43,6 +43,7 @@ static class StageBackdrop
             "Background",
             Row(MapManager.ELayer.BACK, scroll.layer.BackLayer, order: -9),
             Row(MapManager.ELayer.THIRD, scroll.layer.ThirdLayer, order: -8),
+            StandingRow(),
             Row(MapManager.ELayer.SECOND, scroll.layer.SecondLayer, order: -7),
             scenery.firstLayer = Row(MapManager.ELayer.FIRST, scroll.layer.FirstLayer, order: -6),
             Row(MapManager.ELayer.FRONT, scroll.layer.FrontLayer, order: FrontOrder)
@@ -53,6 +54,7 @@ static class StageBackdrop
             scenery.belowGround.Add(BelowGround(ground));
         scenery.Paint(kind => MapManager.LayerPicture(kind, OwnScenery));
         scenery.PaintBelow(MapManager.BelowGroundPicture(OwnScenery));
+        scenery.PaintStanding(MapManager.StandingPicture(OwnScenery));
         root.Add(scenery);
         // The camera glides over the scenery all fight long: drawn from tiles at the window's scale, it costs a blit.
         root.Add<TiledPictures>();
@@ -64,6 +66,22 @@ static class StageBackdrop
             // Listed from the middle tile rightwards, and then leftwards: a field whose camera keeps right of the
             // start, as the daily dungeon's does, shows only the first three of every layer.
             scenery.layer[layer] = [.. pictures[(Tiles / 2)..], .. Enumerable.Reverse(pictures[..(Tiles / 2)])];
+            return Tiled($"{layer}", tiles, pictures);
+        }
+
+        // Drawn over the third row and under the second, at the third's order.
+        SceneObject StandingRow()
+        {
+            var pictures = Kit.Many(Tiles, _ => Picture(order: -8));
+            scenery.standing.AddRange([.. pictures[(Tiles / 2)..], .. Enumerable.Reverse(pictures[..(Tiles / 2)])]);
+            var row = Tiled("SECOND B", scroll.layer.SecondLayerB, pictures);
+            for (var i = 0; i < Tiles; i++)
+                row[0][i].LocalPosition = row[i + 1].LocalPosition;
+            return row;
+        }
+
+        static SceneObject Tiled(string layer, List<SceneObject> tiles, SpriteRenderer[] pictures)
+        {
             tiles.AddRange(
                 pictures.Select(
                     (picture, i) =>
