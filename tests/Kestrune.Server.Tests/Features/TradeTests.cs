@@ -224,6 +224,31 @@ public sealed class TradeTests : ServerTest
         Assert.Equal(eError.TradeClosed, await Code(bo, boHalf, id, shows: false));
     }
 
+    /// <summary>
+    /// The window takes a good out only by its id and its name. A changed client that takes its sword out under another
+    /// name leaves it on show, and posts its half without it while the partner commits his gold for it.
+    /// </summary>
+    [Fact]
+    public async Task A_good_taken_out_under_another_name_stays_in_the_partners_window_and_a_half_without_it_settles_nothing()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var sword = Spare(ann, ItemKind.Weapon);
+        var before = (Holdings(ann), Holdings(bo));
+        var id = await Open(ann, bo);
+        var (shownHalf, postedHalf, boHalf) = (Half(bo, 0, (Kind.Weapon, sword, 1)), Half(bo, 0), Half(ann, 1000));
+        await Show(ann, shownHalf);
+        await ann.Socket.Send(
+            Showing((Kind.Weapon, sword, 1), TradeRules.Calls.Change, [$"{sword}", "Another Sword"]),
+            new RoomEcho()
+        );
+        await Show(bo, boHalf);
+        await RoomPlayer.Settle(new RoomPlayer(ann.Account, ann.Socket, ""));
+        Assert.Equal(eError.TradeHalfKept, await Code(bo, boHalf, id, shows: false));
+
+        Assert.Equal(eError.TardeError, await Code(ann, postedHalf, id, shows: false));
+        Assert.Equal(before, (Holdings(ann), Holdings(bo)));
+    }
+
     [Fact]
     public async Task A_sword_offered_to_two_partners_goes_to_one_and_the_other_trade_moves_nothing()
     {
