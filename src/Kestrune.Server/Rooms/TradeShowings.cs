@@ -36,7 +36,8 @@ public sealed class TradeShowings
 
     /// <summary>
     /// One window's offer. The window shows the records' texts as they come, so one whose figure this cannot read as
-    /// the honest client writes it may show more than is noted here: such a window matches no half.
+    /// the honest client writes it, or that shows one good twice, may show more than is noted here: such a window
+    /// matches no half.
     /// </summary>
     sealed class Window
     {
@@ -144,6 +145,9 @@ public sealed class TradeShowings
             var key = (good, number);
             if (function == Shows.Add && count > 0)
             {
+                // The window puts a good in again in a slot of its own, showing it twice, which no half can be.
+                if (window.Goods.ContainsKey(key))
+                    window.IsUnreadable = true;
                 window.Looks[key] = new(record, GradeAsName: call.Name == Shows.Stack);
                 window.Goods[key] = count.Value;
                 return;

@@ -224,28 +224,40 @@ public sealed class TradeTests : ServerTest
         Assert.Equal(eError.TradeClosed, await Code(bo, boHalf, id, shows: false));
     }
 
+    public enum Trick
+    {
+        SwordTakenOutUnderAnotherName,
+        PotionsPutInTwice,
+    }
+
     /// <summary>
-    /// The window takes a good out only by its id and its name. A changed client that takes its sword out under another
-    /// name leaves it on show, and posts its half without it while the partner commits his gold for it.
+    /// The window takes a good out only by its id and its name, and puts a good in again in a slot of its own. A
+    /// changed client takes its sword out under another name, which leaves it on show, or puts its potions in twice,
+    /// which shows twice as many, and posts its half as the server noted it while the partner commits his gold.
     /// </summary>
-    [Fact]
-    public async Task A_good_taken_out_under_another_name_stays_in_the_partners_window_and_a_half_without_it_settles_nothing()
+    [Theory]
+    [InlineData(Trick.SwordTakenOutUnderAnotherName)]
+    [InlineData(Trick.PotionsPutInTwice)]
+    public async Task A_half_settles_nothing_while_the_partners_window_shows_more_than_it_gives(Trick trick)
     {
         var (ann, bo) = (await Enter(), await Enter());
-        var sword = Spare(ann, ItemKind.Weapon);
+        var good =
+            trick == Trick.PotionsPutInTwice
+                ? (Kind.Consumable, Potions(ann), 5)
+                : (Kind.Weapon, Spare(ann, ItemKind.Weapon), 1);
         var before = (Holdings(ann), Holdings(bo));
         var id = await Open(ann, bo);
-        var (shownHalf, postedHalf, boHalf) = (Half(bo, 0, (Kind.Weapon, sword, 1)), Half(bo, 0), Half(ann, 1000));
-        await Show(ann, shownHalf);
-        await ann.Socket.Send(
-            Showing((Kind.Weapon, sword, 1), TradeRules.Calls.Change, [$"{sword}", "Another Sword"]),
-            new RoomEcho()
-        );
+        var (annHalf, boHalf) = (Half(bo, 0, good), Half(ann, 1000));
+        await Show(ann, annHalf);
+        var record = trick == Trick.PotionsPutInTwice ? await Described(ann, good) : [$"{good.Item2}", "Another Sword"];
+        var function = trick == Trick.PotionsPutInTwice ? TradeRules.Calls.Add : TradeRules.Calls.Change;
+        await ann.Socket.Send(Showing(good, function, record), new RoomEcho());
         await Show(bo, boHalf);
         await RoomPlayer.Settle(new RoomPlayer(ann.Account, ann.Socket, ""));
         Assert.Equal(eError.TradeHalfKept, await Code(bo, boHalf, id, shows: false));
 
-        Assert.Equal(eError.TardeError, await Code(ann, postedHalf, id, shows: false));
+        var posted = trick == Trick.PotionsPutInTwice ? annHalf : Half(bo, 0);
+        Assert.Equal(eError.TardeError, await Code(ann, posted, id, shows: false));
         Assert.Equal(before, (Holdings(ann), Holdings(bo)));
     }
 
@@ -515,7 +527,12 @@ public sealed class TradeTests : ServerTest
     {
         var reply = await caller.Account.Post(AcceptTrade, Opening(partner));
         Assert.Equal(1, (int)reply[Script.Common.CodeKey]!);
-        return (long)reply[Reply.TradeId]!;
+        var id = (long)reply[Reply.TradeId]!;
+        // A new trade's windows start empty.
+        foreach (var side in (Trader[])[caller, partner])
+            if (trades.GetValueOrDefault(side.Id) != id)
+                (shown[side.Id], trades[side.Id]) = ([], id);
+        return id;
     }
 
     Task<eError> CodeOfOpen(Trader caller, Trader partner) => caller.Account.CodeOf(AcceptTrade, Opening(partner));
@@ -546,6 +563,9 @@ public sealed class TradeTests : ServerTest
     async Task<eError> Code(Trader caller, (string, object)[] half, long id, bool shows = true) =>
         (eError)(int)(await Post(caller, half, id, shows: shows))[Script.Common.CodeKey]!;
 
+    // The trade that each trader's window belongs to.
+    readonly Dictionary<long, long> trades = [];
+
     // What each trader's window shows its partner, as its client last told it through the room.
     readonly Dictionary<long, List<(int Kind, int Id, int Count)>> shown = [];
 
@@ -559,7 +579,7 @@ public sealed class TradeTests : ServerTest
         List<RoomMessage> calls = [];
         foreach (var good in earlier.Except(goods))
             calls.Add(Showing(good, TradeRules.Calls.Change, [$"{good.Id}", names[(caller.Id, good.Kind, good.Id)]]));
-        foreach (var good in goods)
+        foreach (var good in goods.Except(earlier))
         {
             var record = await Described(caller, good);
             names[(caller.Id, good.Kind, good.Id)] = record[1];
