@@ -4,11 +4,23 @@ using Shows = Kestrune.Protocol.Rules.TradeRules.Calls;
 
 namespace Kestrune.Server.Rooms;
 
-/// <summary>What one trader's window shows its partner: the gold, and each good's count by its kind and id.</summary>
+/// <summary>
+/// What one trader's window shows its partner: the gold, each good's count by its kind and id, and the texts that
+/// describe each good there.
+/// </summary>
 public sealed record ShownOffer(int Gold, IReadOnlyDictionary<(int Kind, int Id), int> Goods)
 {
     public static readonly ShownOffer Nothing = new(0, new Dictionary<(int Kind, int Id), int>());
+
+    public IReadOnlyDictionary<(int Kind, int Id), ShownGood> Looks { get; init; } =
+        new Dictionary<(int Kind, int Id), ShownGood>();
 }
+
+/// <summary>
+/// The texts by which the window shows a good, as the call that put it there carried them (a joined text already
+/// split, its blanks read as empty), and whether that call names the grade rather than numbering it.
+/// </summary>
+public sealed record ShownGood(string[] Record, bool GradeAsName);
 
 /// <summary>
 /// What each trader's window shows its partner, as the calls that the room carries between them tell it. Each client
@@ -24,13 +36,15 @@ public sealed class TradeShowings
 
     /// <summary>
     /// One window's offer. The window shows the records' texts as they come, so one whose figure this cannot read as
-    /// the honest client writes it may show more than is noted here: such a window matches no half.
+    /// the honest client writes it, or that shows one good twice, may show more than is noted here: such a window
+    /// matches no half.
     /// </summary>
     sealed class Window
     {
         public int Gold;
         public bool IsUnreadable;
         public readonly Dictionary<(int Kind, int Id), int> Goods = [];
+        public readonly Dictionary<(int Kind, int Id), ShownGood> Looks = [];
     }
 
     // By trade: what its first half's poster was shown when it posted.
@@ -42,6 +56,9 @@ public sealed class TradeShowings
         lock (gate)
             return shown.TryGetValue((from, to), out var window)
                 ? new(window.IsUnreadable ? Unreadable : window.Gold, window.Goods.ToDictionary())
+                {
+                    Looks = window.Looks.ToDictionary(),
+                }
                 : ShownOffer.Nothing;
     }
 
@@ -105,7 +122,7 @@ public sealed class TradeShowings
             var (record, function, kind) = call.Name switch
             {
                 Shows.Piece when arguments is [string joined, int change, int piece, ..] => (
-                    joined.Split(','),
+                    [.. joined.Split(',').Select(field => field == Blank ? "" : field)],
                     change,
                     piece
                 ),
@@ -125,10 +142,31 @@ public sealed class TradeShowings
                 window.IsUnreadable = true;
                 return;
             }
+            var key = (good, number);
+            if (function == Shows.Add && count > 0)
+            {
+                // The window puts a good in again in a slot of its own, showing it twice, which no half can be.
+                if (window.Goods.ContainsKey(key))
+                    window.IsUnreadable = true;
+                window.Looks[key] = new(record, GradeAsName: call.Name == Shows.Stack);
+                window.Goods[key] = count.Value;
+                return;
+            }
+            // A change finds its good by id and name, and the window leaves a good that no change names as it is.
+            if (
+                function != Shows.Change
+                || !window.Looks.TryGetValue(key, out var look)
+                || (record, look.Record) is not ([_, var name, ..], [_, var shownName, ..])
+                || name != shownName
+            )
+                return;
             if (count > 0)
-                window.Goods[(good, number)] = count.Value;
+                window.Goods[key] = count.Value;
             else
-                window.Goods.Remove((good, number));
+            {
+                window.Goods.Remove(key);
+                window.Looks.Remove(key);
+            }
         }
     }
 
@@ -145,6 +183,9 @@ public sealed class TradeShowings
             };
 
     const int Unreadable = -1;
+
+    // How a joined text carries an empty entry.
+    const string Blank = " ";
 
     static int? Number(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Kestrune.Server.Tests.Hostile;
 using Microsoft.Extensions.DependencyInjection;
@@ -149,6 +150,115 @@ public sealed class TradeTests : ServerTest
         Assert.Equal(eError.TardeError, code);
         Assert.Equal(before, (Holdings(ann), Holdings(bo)));
         Assert.Equal(eError.TradeClosed, await Code(ann, annHalf, id));
+    }
+
+    public enum Dressed
+    {
+        SwordOfAHigherGrade,
+        SwordUpgradedFurther,
+        SwordOfHigherAttack,
+        SwordWithAGem,
+        SwordNamedOtherwise,
+        CompanionOfAHigherGrade,
+        CompanionStrengthenedFurther,
+        PotionsDescribedOtherwise,
+    }
+
+    /// <summary>
+    /// The offerer's client writes the texts by which the partner's window describes its goods. A changed one shows a
+    /// plain sword, a one-star companion or common potions as something better, and the partner commits his gold for
+    /// them: neither half settles.
+    /// </summary>
+    [Theory]
+    [InlineData(Dressed.SwordOfAHigherGrade)]
+    [InlineData(Dressed.SwordUpgradedFurther)]
+    [InlineData(Dressed.SwordOfHigherAttack)]
+    [InlineData(Dressed.SwordWithAGem)]
+    [InlineData(Dressed.SwordNamedOtherwise)]
+    [InlineData(Dressed.CompanionOfAHigherGrade)]
+    [InlineData(Dressed.CompanionStrengthenedFurther)]
+    [InlineData(Dressed.PotionsDescribedOtherwise)]
+    public async Task A_half_whose_goods_the_partners_window_describes_otherwise_than_the_server_holds_them_settles_nothing(
+        Dressed forgery
+    )
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        (int Kind, int Id, int Count) good = forgery switch
+        {
+            Dressed.CompanionOfAHigherGrade or Dressed.CompanionStrengthenedFurther => (
+                Kind.Companion,
+                Companion(ann, pet => pet.Grade == 1 && !pet.IsInUse),
+                1
+            ),
+            Dressed.PotionsDescribedOtherwise => (Kind.Consumable, Potions(ann), 5),
+            _ => (Kind.Weapon, Spare(ann, ItemKind.Weapon), 1),
+        };
+        Func<string[], string[]> dress = record =>
+        {
+            string[] dressed = [.. record];
+            var (at, text) = forgery switch
+            {
+                Dressed.SwordOfAHigherGrade => (2, "6"),
+                Dressed.SwordUpgradedFurther => (3, $"{int.Parse(record[3], CultureInfo.InvariantCulture) + 5}"),
+                Dressed.SwordOfHigherAttack => (43, "99999"),
+                Dressed.SwordWithAGem => (10, "FULL"),
+                Dressed.SwordNamedOtherwise => (1, "Dragon Fang"),
+                Dressed.CompanionOfAHigherGrade => (2, "SIXSTAR"),
+                Dressed.CompanionStrengthenedFurther => (3, record[4]),
+                _ => (3, "Heals all and makes the drinker stronger for ever."),
+            };
+            dressed[at] = text;
+            Assert.NotEqual(record[at], text);
+            return dressed;
+        };
+        var before = (Holdings(ann), Holdings(bo));
+        var id = await Open(ann, bo);
+        var (annHalf, boHalf) = (Half(bo, 0, good), Half(ann, 1000));
+        await Show(ann, annHalf, dress);
+        await Show(bo, boHalf);
+        await RoomPlayer.Settle(new RoomPlayer(ann.Account, ann.Socket, ""));
+        Assert.Equal(eError.TradeHalfKept, await Code(bo, boHalf, id, shows: false));
+
+        Assert.Equal(eError.TardeError, await Code(ann, annHalf, id, shows: false));
+        Assert.Equal(before, (Holdings(ann), Holdings(bo)));
+        Assert.Equal(eError.TradeClosed, await Code(bo, boHalf, id, shows: false));
+    }
+
+    public enum Trick
+    {
+        SwordTakenOutUnderAnotherName,
+        PotionsPutInTwice,
+    }
+
+    /// <summary>
+    /// The window takes a good out only by its id and its name, and puts a good in again in a slot of its own. A
+    /// changed client takes its sword out under another name, which leaves it on show, or puts its potions in twice,
+    /// which shows twice as many, and posts its half as the server noted it while the partner commits his gold.
+    /// </summary>
+    [Theory]
+    [InlineData(Trick.SwordTakenOutUnderAnotherName)]
+    [InlineData(Trick.PotionsPutInTwice)]
+    public async Task A_half_settles_nothing_while_the_partners_window_shows_more_than_it_gives(Trick trick)
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var good =
+            trick == Trick.PotionsPutInTwice
+                ? (Kind.Consumable, Potions(ann), 5)
+                : (Kind.Weapon, Spare(ann, ItemKind.Weapon), 1);
+        var before = (Holdings(ann), Holdings(bo));
+        var id = await Open(ann, bo);
+        var (annHalf, boHalf) = (Half(bo, 0, good), Half(ann, 1000));
+        await Show(ann, annHalf);
+        var record = trick == Trick.PotionsPutInTwice ? await Described(ann, good) : [$"{good.Item2}", "Another Sword"];
+        var function = trick == Trick.PotionsPutInTwice ? TradeRules.Calls.Add : TradeRules.Calls.Change;
+        await ann.Socket.Send(Showing(good, function, record), new RoomEcho());
+        await Show(bo, boHalf);
+        await RoomPlayer.Settle(new RoomPlayer(ann.Account, ann.Socket, ""));
+        Assert.Equal(eError.TradeHalfKept, await Code(bo, boHalf, id, shows: false));
+
+        var posted = trick == Trick.PotionsPutInTwice ? annHalf : Half(bo, 0);
+        Assert.Equal(eError.TardeError, await Code(ann, posted, id, shows: false));
+        Assert.Equal(before, (Holdings(ann), Holdings(bo)));
     }
 
     [Fact]
@@ -417,7 +527,12 @@ public sealed class TradeTests : ServerTest
     {
         var reply = await caller.Account.Post(AcceptTrade, Opening(partner));
         Assert.Equal(1, (int)reply[Script.Common.CodeKey]!);
-        return (long)reply[Reply.TradeId]!;
+        var id = (long)reply[Reply.TradeId]!;
+        // A new trade's windows start empty.
+        foreach (var side in (Trader[])[caller, partner])
+            if (trades.GetValueOrDefault(side.Id) != id)
+                (shown[side.Id], trades[side.Id]) = ([], id);
+        return id;
     }
 
     Task<eError> CodeOfOpen(Trader caller, Trader partner) => caller.Account.CodeOf(AcceptTrade, Opening(partner));
@@ -448,51 +563,134 @@ public sealed class TradeTests : ServerTest
     async Task<eError> Code(Trader caller, (string, object)[] half, long id, bool shows = true) =>
         (eError)(int)(await Post(caller, half, id, shows: shows))[Script.Common.CodeKey]!;
 
+    // The trade that each trader's window belongs to.
+    readonly Dictionary<long, long> trades = [];
+
     // What each trader's window shows its partner, as its client last told it through the room.
     readonly Dictionary<long, List<(int Kind, int Id, int Count)>> shown = [];
 
     /// <summary>Shows the half in the partner's window as an honest client does, before its commit posts it.</summary>
-    async Task Show(Trader caller, (string, object)[] half)
+    async Task Show(Trader caller, (string, object)[] half, Func<string[], string[]>? dress = null)
     {
         if (caller.Socket.HasEnded)
             return;
         var goods = GoodsOf(half);
         var earlier = shown.GetValueOrDefault(caller.Id) ?? [];
-        List<RoomMessage> calls =
-        [
-            .. earlier.Except(goods).Select(good => Showing(good, TradeRules.Calls.Change, count: 0)),
-            .. goods.Select(good => Showing(good, TradeRules.Calls.Add, good.Count)),
+        List<RoomMessage> calls = [];
+        foreach (var good in earlier.Except(goods))
+            calls.Add(Showing(good, TradeRules.Calls.Change, [$"{good.Id}", names[(caller.Id, good.Kind, good.Id)]]));
+        foreach (var good in goods.Except(earlier))
+        {
+            var record = await Described(caller, good);
+            names[(caller.Id, good.Kind, good.Id)] = record[1];
+            calls.Add(Showing(good, TradeRules.Calls.Add, dress?.Invoke(record) ?? record));
+        }
+        calls.Add(
             Call(
                 TradeRules.Calls.Gold,
                 RoomValues.Pack($"{half.First(field => field.Item1 == Field.OfferedGold).Item2}")
-            ),
-        ];
+            )
+        );
         shown[caller.Id] = goods;
         var echoes = caller.Socket.Messages.OfType<RoomEcho>().Count();
         await caller.Socket.Send([.. calls, new RoomEcho()]);
         await caller.Socket.Until(socket => socket.Messages.OfType<RoomEcho>().Count() > echoes);
     }
 
-    /// <summary>A good in the partner's window: added, or changed to a count, or taken out.</summary>
-    internal static CallSent Showing((int Kind, int Id, int Count) good, int function, int count) =>
+    // The name by which each trader's window shows each good, which a change names it by.
+    readonly Dictionary<(long Trader, int Kind, int Id), string> names = [];
+
+    /// <summary>
+    /// The texts by which an honest client shows a good: the view script's description of it in the window's order,
+    /// what that does not tell left empty, and the count the slot's own. A good that the view refuses is shown by its
+    /// id alone.
+    /// </summary>
+    static async Task<string[]> Described(Trader caller, (int Kind, int Id, int Count) good)
+    {
+        var view = await caller.Account.Post(ViewTradeItem, Form((Field.ItemId, good.Id), (Field.ItemType, good.Kind)));
+        string Text(string key) => view[key]?.ToString() ?? "";
+        if ((int)view[Script.Common.CodeKey]! != 1)
+            return [$"{good.Id}", "Unknown", $"{good.Count}", ""];
+        switch (good.Kind)
+        {
+            case Kind.Weapon or Kind.Armor:
+                var weapon = good.Kind == Kind.Weapon;
+                var gems = view[weapon ? Reply.WeaponGems : Reply.ArmorGems]!.AsArray();
+                var open = int.Parse(Text(Reply.OpenSockets), CultureInfo.InvariantCulture);
+                var sockets = Enumerable
+                    .Range(1, 6)
+                    .Select(socket => gems.FirstOrDefault(gem => (int)gem![Reply.GemSocket]! == socket))
+                    .ToList();
+                return
+                [
+                    $"{good.Id}",
+                    Text(Reply.Name),
+                    Text(Reply.Grade),
+                    Text(Reply.UpgradeLevel),
+                    Text(Reply.MaxUpgradeLevel),
+                    Text(Reply.MaxSockets),
+                    .. sockets.SelectMany(
+                        (gem, index) =>
+                            (string[])
+                                [
+                                    "0",
+                                    "0",
+                                    gem is null ? "0" : $"{gem[Reply.GemAttribute]}",
+                                    gem is null
+                                        ? "0"
+                                        : float.Parse($"{gem[Reply.GemValue]}", CultureInfo.InvariantCulture)
+                                            .ToString(CultureInfo.InvariantCulture),
+                                    gem is not null ? "FULL"
+                                    : index < open ? "OPENED"
+                                    : "LOCKED",
+                                    "0",
+                                ]
+                    ),
+                    .. weapon ? [Text(Reply.AttackMin), Text(Reply.AttackMax)] : (string[])[Text(Reply.Defense)],
+                    Text(Reply.RequiredLevel),
+                    .. sockets.Select(gem => gem is null ? "" : $"{gem[Reply.GemName]}"),
+                    Text(Reply.EquipmentLevel),
+                ];
+            case Kind.Companion:
+                return
+                [
+                    $"{good.Id}",
+                    Text(Reply.Name),
+                    Script.Common.Grades[int.Parse(Text(Reply.Grade), CultureInfo.InvariantCulture)],
+                    Text(Reply.StrengthenLevel),
+                    Text(Reply.MaxStrengthenLevel),
+                    Text(Reply.Skill),
+                    Text(Reply.Hp),
+                    Text(Reply.Defense),
+                    float.Parse(Text(Reply.CritRate), CultureInfo.InvariantCulture)
+                        .ToString(CultureInfo.InvariantCulture),
+                    "0",
+                    Text(Reply.AttackMin),
+                    Text(Reply.AttackMax),
+                ];
+            default:
+                return [$"{good.Id}", Text(Reply.Name), $"{good.Count}", Text(Reply.Description)];
+        }
+    }
+
+    /// <summary>A good in the partner's window, by its texts: added, or changed to a count, or taken out.</summary>
+    static CallSent Showing((int Kind, int Id, int Count) good, int function, string[] record) =>
         good.Kind switch
         {
             Kind.Weapon or Kind.Armor when function == TradeRules.Calls.Add => Call(
                 TradeRules.Calls.Piece,
-                RoomValues.Pack($"{good.Id},Piece", function, good.Kind)
+                RoomValues.Pack(
+                    string.Join(',', record.Select(field => field == "" ? " " : field)),
+                    function,
+                    good.Kind
+                )
             ),
-            Kind.Weapon or Kind.Armor => Call(
-                TradeRules.Calls.Stack,
-                RoomValues.Pack((string[])[$"{good.Id}", "Piece"], function, good.Kind)
-            ),
-            Kind.Companion => Call(
-                TradeRules.Calls.Companion,
-                RoomValues.Pack((string[])[$"{good.Id}", "Companion"], function)
-            ),
+            Kind.Weapon or Kind.Armor => Call(TradeRules.Calls.Stack, RoomValues.Pack(record, function, good.Kind)),
+            Kind.Companion => Call(TradeRules.Calls.Companion, RoomValues.Pack(record, function)),
             _ => Call(
                 TradeRules.Calls.Stack,
                 RoomValues.Pack(
-                    (string[])[$"{good.Id}", "Stack", $"{count}"],
+                    function == TradeRules.Calls.Add ? record : [record[0], record[1], "0"],
                     function,
                     good.Kind == Kind.Consumable ? TradeRules.Calls.Consumable : TradeRules.Calls.Material
                 )

@@ -10,8 +10,8 @@ static class ForgedTrade
     /// <summary>
     /// <c>forgetrade ACCOUNT CHARACTER [offered [NAME]]</c>: opens a trade with that character on the server and posts
     /// this side's half of it, listing what the player's open trade window offers, or nothing; tells the half's code.
-    /// With a name, the offer is first shown in that player's trade window through the room, as the server settles a
-    /// half only as the partner's window showed it.
+    /// With a name, the offer is first shown in that player's trade window through the room, each good as the honest
+    /// client describes it, as the server settles a half only as the partner's window showed it.
     /// </summary>
     [Verb("forgetrade")]
     static object Forge(Driver driver, string line)
@@ -37,7 +37,10 @@ static class ForgedTrade
             throw new DriveException("The server opened no trade.");
         if (rest is ["offered", var shownTo])
         {
-            Show(shownTo, offer);
+            if (Screens.Find<MyPlayerTradeScreen>(MyPlayerTradeScreen.Panel) is { } own && own.Exists())
+                foreach (var slot in (TradeSlot[])[.. own.TradeSlots, .. own.PetTradeSlots])
+                    if (slot.TradeSlotState == TradeSlot.SlotState.FULL)
+                        Show(driver, shownTo, slot);
             // The room carries the calls before the half is posted: each step waits for a round trip on it.
             driver.Step(2);
         }
@@ -57,35 +60,40 @@ static class ForgedTrade
         return new { tradeId, code = half.Code };
     }
 
-    /// <summary>Each good put in the named player's window, by the record's id that the server reads of it.</summary>
-    static void Show(string name, TradeOffers.Lists offer)
+    /// <summary>
+    /// The slot's good put in the named player's window as the honest client describes it: by the server's own
+    /// description of it, which the server holds the window to.
+    /// </summary>
+    static void Show(Driver driver, string name, TradeSlot slot)
     {
-        int[] Numbers(string list) =>
-            [.. list.Split(Script.Trade.ListSeparator, StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
-        var (kinds, ids, counts) = (Numbers(offer.Kinds), Numbers(offer.Ids), Numbers(offer.Counts));
-        for (var i = 0; i < kinds.Length; i++)
+        var (kind, id) = slot switch
         {
-            var id = $"{ids[i]}";
-            switch (kinds[i])
-            {
-                case Script.Trade.Kind.Weapon or Script.Trade.Kind.Armor:
-                    Party.Tell(name, nameof(TradeCalls.ReceiveAddItemData2), id, PartnerOffer.Add, kinds[i]);
-                    break;
-                case Script.Trade.Kind.Companion:
-                    Party.Tell(name, nameof(TradeCalls.ReceiveAddCompanionData), (string[])[id, ""], PartnerOffer.Add);
-                    break;
-                default:
-                    var stack =
-                        kinds[i] == Script.Trade.Kind.Consumable ? TradeRecords.Consumable : TradeRecords.Material;
-                    Party.Tell(
-                        name,
-                        nameof(TradeCalls.ReceiveAddItemData),
-                        (string[])[id, "", $"{counts[i]}"],
-                        PartnerOffer.Add,
-                        stack
-                    );
-                    break;
-            }
+            { WeaponItemData: { } weapon } => (Script.Trade.Kind.Weapon, weapon.itemID),
+            { ArmorItemData: { } armor } => (Script.Trade.Kind.Armor, armor.itemID),
+            { ItemData: { } potion } => (Script.Trade.Kind.Consumable, potion.itemID),
+            { MaterialItemData: { } material } => (Script.Trade.Kind.Material, material.itemID),
+            { PetItemData: { } pet } => (Script.Trade.Kind.Companion, pet.itemID),
+            _ => (0, 0),
+        };
+        (string Call, string[] Record, int Kind)? described = null;
+        Run(
+            driver,
+            TradeRequests
+                .View(id, kind)
+                .OnSuccess(reply => described = TradeView.Describe(reply, id, slot))
+                .OnRefusal(_ => { })
+        );
+        switch (described)
+        {
+            case (nameof(TradeCalls.ReceiveAddItemData2), var record, var equipment):
+                Party.Tell(name, nameof(TradeCalls.ReceiveAddItemData2), record[0], PartnerOffer.Add, equipment);
+                break;
+            case (nameof(TradeCalls.ReceiveAddCompanionData), var record, _):
+                Party.Tell(name, nameof(TradeCalls.ReceiveAddCompanionData), record, PartnerOffer.Add);
+                break;
+            case (nameof(TradeCalls.ReceiveAddItemData), var record, var stack):
+                Party.Tell(name, nameof(TradeCalls.ReceiveAddItemData), record, PartnerOffer.Add, stack);
+                break;
         }
     }
 

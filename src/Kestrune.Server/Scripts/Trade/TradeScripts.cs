@@ -63,7 +63,7 @@ static class TradeScripts
         {
             if (trade.HalfBy is null)
             {
-                if (!IsShown(offer, rooms.Trades.Of(caller.AccountId, partner.AccountId)))
+                if (!IsShown(offer, rooms.Trades.Of(caller.AccountId, partner.AccountId), caller))
                     return Refused(call, rooms, trade, partner);
                 TradeBook.KeepHalf(call.Store, trade, caller.Id, offer);
                 var seen = rooms.Trades.Of(partner.AccountId, caller.AccountId);
@@ -75,10 +75,10 @@ static class TradeScripts
         // as the caller's window shows it now.
         var kept = TradeBook.HalfOf(trade);
         if (
-            !IsShown(offer, rooms.Trades.Of(caller.AccountId, partner.AccountId))
+            !IsShown(offer, rooms.Trades.Of(caller.AccountId, partner.AccountId), caller)
             || rooms.Trades.AgreedOn(trade.Id) is not { } agreed
-            || !IsShown(offer, agreed)
-            || !IsShown(kept, rooms.Trades.Of(partner.AccountId, caller.AccountId))
+            || !IsShown(offer, agreed, caller)
+            || !IsShown(kept, rooms.Trades.Of(partner.AccountId, caller.AccountId), partner)
         )
             return Refused(call, rooms, trade, partner);
         var outcome = TradeSettlement.Settle(caller, offer, partner, kept);
@@ -148,14 +148,19 @@ static class TradeScripts
         };
 
     /// <summary>
-    /// Whether the half is what its poster's window showed the partner: each client makes up the records that the
-    /// other's window shows, so a changed one could show one offer and post another, and take the partner's goods for
-    /// what the partner never agreed to.
+    /// Whether the half is what its poster's window showed the partner, each good described there as its poster
+    /// holds it: each client makes up the records that the other's window shows, so a changed one could show one offer
+    /// and post another, or dress its goods as better ones, and take the partner's goods for what the partner never
+    /// agreed to. A good that its poster no longer holds is left to the settlement, which refuses it.
     /// </summary>
-    static bool IsShown(TradeOffer offer, ShownOffer shown) =>
+    static bool IsShown(TradeOffer offer, ShownOffer shown, Character poster) =>
         offer.Gold == shown.Gold
         && offer.Goods.Count == shown.Goods.Count
-        && offer.Goods.TrueForAll(good => shown.Goods.GetValueOrDefault((good.Kind, good.Id)) == good.Count);
+        && offer.Goods.TrueForAll(good =>
+            shown.Goods.GetValueOrDefault((good.Kind, good.Id)) == good.Count
+            && shown.Looks.TryGetValue((good.Kind, good.Id), out var look)
+            && (TradeOffer.Tradable(poster, good.Kind, good.Id) is not { } item || TradeLooks.Match(item, look))
+        );
 
     static Dictionary<string, object> Refused(ScriptCall call, RoomHub rooms, TradeRecord trade, Character partner)
     {
