@@ -205,7 +205,6 @@ public static class UpgradeSequence
                 armor.defValue = attempts.UpAtkMaxOrDef[i];
             screen.upgradeLevelLabel.Text = $"+{piece.itemUpgradeLevel}";
             screen.SetGold(piece.itemLevel, piece.itemUpgradeLevel, (int)piece.itemGrade);
-            main.InitializeUpgradeSlot();
         }
 
         IEnumerator ConsumeFirstMaterial(SmithPieceSlot main)

@@ -141,6 +141,33 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal("95-127", screen.beforeValueLabel.Text);
     }
 
+    /// <summary>
+    /// A success shows its level on the workshop at once; the main place draws the piece anew, its level mark with it,
+    /// only when the run ends.
+    /// </summary>
+    [Fact]
+    public void The_main_place_draws_the_piece_s_new_level_when_the_run_ends()
+    {
+        Server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
+                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
+                + "'disp_base_atkmin':[90,95],'disp_up_atkmin':[95,101],'disp_base_atkmax':[120,127],"
+                + "'disp_up_atkmax':[127,135]}}"
+        );
+        var place = screen.UpgradeSlotItem;
+        var before = place.upgradeLevelLabel.Text;
+        screen.OnStartButtonClick();
+        for (var step = 0; step < 100 && screen.upgradeLevelLabel.Text != "+1"; step++)
+            Seconds(0.1f);
+        Assert.True(screen.IsRunning);
+        Assert.Equal(before, place.upgradeLevelLabel.Text);
+
+        for (var step = 0; step < 100 && screen.IsRunning; step++)
+            Seconds(0.1f);
+        Assert.Equal("+1", place.upgradeLevelLabel.Text);
+    }
+
     /// <summary>Kept: a tap in the bag while the attempts play changes nothing of the pieces that they play on.</summary>
     [Fact]
     public void A_tap_in_the_bag_while_the_attempts_play_leaves_the_pieces_in_their_places()
