@@ -13,6 +13,13 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[1,0],"
         + "'disp_base_atkmin':[80,80],'disp_up_atkmin':[85,85],'disp_base_atkmax':[100,100],"
         + "'disp_up_atkmax':[106,106]}}";
+
+    // A success and then a failure, each with its own attack before and after.
+    const string SuccessThenFailure =
+        "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
+        + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
+        + "'disp_base_atkmin':[90,95],'disp_up_atkmin':[95,101],'disp_base_atkmax':[120,127],"
+        + "'disp_up_atkmax':[127,135]}}";
     readonly BlacksmithUpgradeEquipmentScreen screen;
 
     public UpgradeWorkshopTests()
@@ -119,13 +126,7 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     [Fact]
     public void Each_attempt_shows_the_attack_that_the_reply_gives_it()
     {
-        Server.Reply(
-            UpgradeEquipment,
-            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
-                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
-                + "'disp_base_atkmin':[90,95],'disp_up_atkmin':[95,101],'disp_base_atkmax':[120,127],"
-                + "'disp_up_atkmax':[127,135]}}"
-        );
+        Server.Reply(UpgradeEquipment, SuccessThenFailure);
         screen.OnStartButtonClick();
         Seconds(1);
         var shown = new List<(string, string)> { (screen.beforeValueLabel.Text, screen.afterValueLabel.Text) };
@@ -148,13 +149,7 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     [Fact]
     public void The_main_place_draws_the_piece_s_new_level_when_the_run_ends()
     {
-        Server.Reply(
-            UpgradeEquipment,
-            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
-                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
-                + "'disp_base_atkmin':[90,95],'disp_up_atkmin':[95,101],'disp_base_atkmax':[120,127],"
-                + "'disp_up_atkmax':[127,135]}}"
-        );
+        Server.Reply(UpgradeEquipment, SuccessThenFailure);
         var place = screen.UpgradeSlotItem;
         var before = place.upgradeLevelLabel.Text;
         screen.OnStartButtonClick();
