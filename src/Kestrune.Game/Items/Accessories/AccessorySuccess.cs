@@ -25,6 +25,9 @@ public sealed class AccessorySuccess : Component
     static readonly Vector3 AngelPlace = new(0, -300, 0);
     const float IntroSpeed = 2;
     const float CardsToButton = 24;
+    const int CardColumns = Cards / 2;
+    const int CardRows = Cards / CardColumns;
+    static readonly Vector2 CardPitch = AccessorySuccessSlot.Size + new Vector2(Kit.Spacing / 2);
 
     static readonly string[] OpenCard = ["NormalCard", "RareCard", "UniqueCard", "LegendaryCard"];
 
@@ -240,6 +243,22 @@ public sealed class AccessorySuccess : Component
         }
     }
 
+    /// <summary>
+    /// Each card has its own place on the table, two rows of five from the upper left, which it keeps when those not
+    /// made are put away: the made cards stay where they stood face down.
+    /// </summary>
+    static Vector2 CardPlace(int index)
+    {
+        var (row, column) = Math.DivRem(index, CardColumns);
+        return new Vector2((column - (CardColumns - 1) / 2f) * CardPitch.X, ((CardRows - 1) / 2f - row) * CardPitch.Y);
+    }
+
+    static SceneObject Placed(SceneObject card, int index)
+    {
+        var place = CardPlace(index);
+        return card.Pinned(Anchor.Center, place.X, place.Y);
+    }
+
     /// <summary>Fills the canvas over both halves of the workshop, so the sky and the angel frame the cards alone.</summary>
     public static AccessorySuccess Build() =>
         Kit.Part<AccessorySuccess>(s =>
@@ -254,12 +273,10 @@ public sealed class AccessorySuccess : Component
             (s.Angel.Owner.LocalScale, s.Angel.SortingOrder) = (new Vector3(AngelScale, AngelScale, 1), AngelOrder);
             s.Angel.Tint = Color.White with { A = AngelAlpha };
             s.Angel.Owner.Pinned(Anchor.Center).LocalPosition = AngelPlace;
-            var cards = Kit.Column(
-                    Kit.Tiles(Cards / 2, [.. s.accessorySlotList.Select(card => card.Owner)]).Owner,
-                    open.Owner
-                )
-                .Spaced(CardsToButton)
-                .Pinned(Anchor.Center, 0, 16);
+            var table = Ui.Box("Tiles")
+                .Sized(CardColumns * CardPitch.X - Kit.Spacing / 2, CardRows * CardPitch.Y - Kit.Spacing / 2)
+                .With([.. s.accessorySlotList.Select(card => Placed(card.Owner, card.iSlotNumber))]);
+            var cards = Kit.Column(table, open.Owner).Spaced(CardsToButton).Pinned(Anchor.Center, 0, 16);
             cards.Owner.Add<Canvas>().SortingOrder = CardsOrder;
             return Kit.Layer(sky.Owner, s.Angel.Owner, cards.Owner).Named("CreateSuccessPopUp");
         });

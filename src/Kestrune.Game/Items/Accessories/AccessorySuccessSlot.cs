@@ -10,6 +10,8 @@ public sealed class AccessorySuccessSlot : Component
     const float GlowScale = 80;
     const float IntroScale = 48;
 
+    public static readonly Vector2 Size = new(Width, Height);
+
     [Bound]
     public Image Background,
         Forground,

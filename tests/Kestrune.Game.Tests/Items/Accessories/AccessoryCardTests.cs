@@ -91,6 +91,22 @@ public sealed class AccessoryCardTests : ScreenTest
         Assert.False(cards.Owner.Active);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_made_cards_keep_their_places_when_those_not_made_are_put_away(int made)
+    {
+        Show([.. Enumerable.Range(0, made).Select(i => (0, "Iron Ring"))]);
+        // Face down, the ten cards stand in two rows of five.
+        var places = cards.accessorySlotList.Select(card => card.Owner.ScreenRect).ToArray();
+        Assert.Equal(5, places.Select(place => place.Center.X).Distinct().Count());
+        Assert.Equal(2, places.Select(place => place.Center.Y).Distinct().Count());
+
+        Seconds(0.75f);
+        Assert.False(Card(made).Owner.Active);
+        Assert.Equal(places.Take(made), Enumerable.Range(0, made).Select(i => Card(i).Owner.ScreenRect));
+    }
+
     [Fact]
     public void Open_all_pressed_before_the_first_intro_leaves_the_cards_face_down()
     {
