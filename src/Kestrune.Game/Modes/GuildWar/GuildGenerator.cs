@@ -52,7 +52,6 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
         tempCurMp;
 
     float dualLoginTimer;
-    bool isOver;
 
     /// <summary>The open war's driver, while there is one.</summary>
     public static GuildGenerator? guildGenerator => instance.IfExists();
@@ -114,16 +113,8 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     public void PetSummon(PetItem petItem, int index) =>
         CompanionMuster.PetSummon(this, petItem, index, Position, Owner.Parent.IfExists()?.Position ?? default);
 
-    /// <summary>Back to town, once.</summary>
-    public void GameOver()
-    {
-        if (isOver)
-            return;
-        isOver = true;
-        ShowControls(false);
-        SoundManager.Instance.StopBGM();
-        CallAfter(WarField.FallSeconds, WarTravel.Leave);
-    }
+    /// <summary>Back to town at the fall, as the return button takes the player.</summary>
+    public void GameOver() => WarTravel.Leave();
 
     protected override void OnCreated()
     {
