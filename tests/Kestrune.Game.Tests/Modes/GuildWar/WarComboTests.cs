@@ -39,6 +39,22 @@ public sealed class WarComboTests : GameTest
     static PlayerControlWars Player => PlayerControlWars.playerController!;
     static GuildControlScreen Controls => GuildGenerator.guildGenerator!.WarControls;
 
+    /// <summary>Kept: what the player's HP and MP come back to shows on the war's panel as it comes.</summary>
+    [Fact]
+    public void What_comes_back_of_hp_and_mp_shows_on_the_wars_panel()
+    {
+        var hud = GuildHUDScreen.Current!;
+        (CurHp, CurMp, HpRegenBonus, MpRegenBonus) = (400, 40, 0.1f, 0.1f);
+        hud.PlayerUpdate();
+        Seconds(3.5f);
+
+        Assert.True(CurHp >= 500 && CurMp >= 50, $"{CurHp} HP, {CurMp} MP");
+        Assert.Equal(
+            ($"{Maths.RoundToInt(CurHp)}", $"{Maths.RoundToInt(CurMp)}"),
+            (hud.hpNumerator.Text, hud.mpNumerator.Text)
+        );
+    }
+
     [Theory]
     // The war's button gives a small MP potion a medium one's points.
     [InlineData("Small MP Potion", 65, 1)]
