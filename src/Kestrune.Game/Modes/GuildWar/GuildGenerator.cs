@@ -52,7 +52,6 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
         tempCurMp;
 
     float dualLoginTimer;
-    bool isOver;
 
     /// <summary>The open war's driver, while there is one.</summary>
     public static GuildGenerator? guildGenerator => instance.IfExists();
@@ -68,6 +67,9 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     /// <summary>Its foes are the other side's players, who are always there to be fought.</summary>
     public override bool HasFoes => true;
 
+    // Kept: the bars' refresh draws the war's own panel. It would look for the stages' panel, which the war never
+    // shows, and so leave the war's panel at the HP and MP of the last blow, potion or skill while both come back
+    // (fault: a plainly wrong result: the panel shows less HP and MP than the player has).
     public override void HpSliderChange()
     {
         tempCurHp = Maths.RoundToInt(CurHp);
@@ -114,16 +116,8 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     public void PetSummon(PetItem petItem, int index) =>
         CompanionMuster.PetSummon(this, petItem, index, Position, Owner.Parent.IfExists()?.Position ?? default);
 
-    /// <summary>Back to town, once.</summary>
-    public void GameOver()
-    {
-        if (isOver)
-            return;
-        isOver = true;
-        ShowControls(false);
-        SoundManager.Instance.StopBGM();
-        CallAfter(WarField.FallSeconds, WarTravel.Leave);
-    }
+    /// <summary>Back to town at the fall, as the return button takes the player.</summary>
+    public void GameOver() => WarTravel.Leave();
 
     protected override void OnCreated()
     {

@@ -75,7 +75,7 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed, I
     {
         if (totalDamage < 1)
         {
-            Show(AvatarCalls.DodgeDamage, 0);
+            Show(AvatarCalls.DodgeDamage, totalDamage);
             return;
         }
         SoundManager.Instance.PlaySFX(HeroCries.Wound(CharacterPlayer, Dice.Range(1, 4)));

@@ -26,7 +26,4 @@ public static class WarField
     /// <summary>The lower left corner of the first picture of each layer.</summary>
     public const float MapLeft = -1900,
         MapBottom = -110;
-
-    /// <summary>A fallen player sees the fall before the way back to town.</summary>
-    public const float FallSeconds = 2.3f;
 }

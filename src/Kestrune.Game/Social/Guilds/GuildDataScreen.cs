@@ -160,6 +160,9 @@ public sealed partial class GuildDataScreen : Component
         m_GuildNameLabel.Text = m_GuildName;
         m_GuildMasterLabel.Text = m_MasterName;
         m_GuildLevelLabel.Text = $"{m_Level}";
+        // Kept: the buffs are lit from each record drawn, not once when their row first shows. The row shows as the page
+        // opens, before its record has come, so lit then it would stay dark for a guild that has unlocked them (fault: a
+        // plainly wrong result: a guild's buffs shown as not unlocked).
         buffs.Show(m_BuffID);
         m_GuildGoldLabel.Text = string.Format(BasicFormat, Gold(m_Gold), Localization.Get("Gold"));
         m_PeopleCountLabel.Text = m_PeopleCountLabel_2.Text =

@@ -482,6 +482,34 @@ public sealed class WarAvatarCallTests : OnlineTest
         bool told
     ) => Assert.Equal(told, Told(kind, onOwn: true, foes, own, hp));
 
+    /// <summary>
+    /// A blow of no damage is a dodge: Ann's client tells everyone the dodge with the damage as it came, and nothing of
+    /// her HP changes.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void A_blow_of_no_damage_tells_everyone_a_dodge_with_the_damage_as_it_came(int damage)
+    {
+        Enter();
+        CurHp = 1000;
+        var ann = Multiplayer.Spawn(Template, -Far).Require<PhotonNetworkMovement_Guild>();
+        Exchange(2);
+
+        ann.PlayerTakeDamage(damage, isHitFront: true);
+        Exchange(2);
+
+        var told = bo
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.ViewId == ann.View.Id)
+            .Where(call => call.Name is not (nameof(AvatarCalls.PlayerSetEquipment) or nameof(AvatarCalls.PlayerAnim)))
+            .Select(call => (call.Name, Values: RoomValues.Unpack(call.Arguments)!));
+        var (name, values) = Assert.Single(told);
+        Assert.Equal(nameof(AvatarCalls.PlayerInstantiateDamageText), name);
+        Assert.Equal<object?>([ann.View.Id, AvatarCalls.DodgeDamage, damage], values);
+        Assert.Equal(1000, CurHp);
+    }
+
     /// <summary>Whether Ann's client tells Bo a number for Eve's blow on Ann's avatar or on Bo's copy.</summary>
     bool Told(
         string kind,

@@ -39,6 +39,22 @@ public sealed class WarComboTests : GameTest
     static PlayerControlWars Player => PlayerControlWars.playerController!;
     static GuildControlScreen Controls => GuildGenerator.guildGenerator!.WarControls;
 
+    /// <summary>Kept: what the player's HP and MP come back to shows on the war's panel as it comes.</summary>
+    [Fact]
+    public void What_comes_back_of_hp_and_mp_shows_on_the_wars_panel()
+    {
+        var hud = GuildHUDScreen.Current!;
+        (CurHp, CurMp, HpRegenBonus, MpRegenBonus) = (400, 40, 0.1f, 0.1f);
+        hud.PlayerUpdate();
+        Seconds(3.5f);
+
+        Assert.True(CurHp >= 500 && CurMp >= 50, $"{CurHp} HP, {CurMp} MP");
+        Assert.Equal(
+            ($"{Maths.RoundToInt(CurHp)}", $"{Maths.RoundToInt(CurMp)}"),
+            (hud.hpNumerator.Text, hud.mpNumerator.Text)
+        );
+    }
+
     [Theory]
     // The war's button gives a small MP potion a medium one's points.
     [InlineData("Small MP Potion", 65, 1)]
@@ -294,11 +310,11 @@ public sealed class WarComboTests : GameTest
     }
 
     /// <summary>
-    /// A player who falls in the middle of Charge's dash lies where he fell: the dash, begun at 0.366 s, goes no further
-    /// than it had gone when his last HP went at 0.5 s.
+    /// A player who falls in the middle of Charge's dash leaves for the town's first channel at once, in the frame of
+    /// his fall, and the dash, begun at 0.366 s, had gone no further than it had when his last HP went at 0.5 s.
     /// </summary>
     [Fact]
-    public void A_player_who_falls_mid_charge_does_not_dash_on()
+    public void A_player_who_falls_mid_charge_leaves_for_town_at_once_where_he_fell()
     {
         EquipFirstSkill(SkillPlan.Charge, cooldown: 10, cost: 0);
         Controls.Skills.Start();
@@ -309,13 +325,14 @@ public sealed class WarComboTests : GameTest
 
         Controls.DoSkill(SkillPlan.Charge, 0);
         Seconds(0.5f);
+        var controls = Controls;
         avatar.PlayerTakeDamage((int)CurHp, isHitFront: true);
-        var fallen = avatar.Owner.Position.X;
-        Seconds(0.6f);
 
-        Assert.Equal((true, 0f), (Controls.IsDying, CurHp));
-        Assert.InRange(fallen - from, 1, 9 * WarField.EffectScale - 1);
-        Assert.Equal(fallen, avatar.Owner.Position.X);
+        Assert.Equal((true, 0f), (controls.IsDying, CurHp));
+        Assert.InRange(avatar.Owner.Position.X - from, 1, 9 * WarField.EffectScale - 1);
+        Assert.Equal((WarTravel.TownChannel, true), (channelToConnect, ToLobby));
+        Frames();
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
     }
 
     /// <summary>A freeze or a stun that takes the player mid-Charge holds him where it found him.</summary>

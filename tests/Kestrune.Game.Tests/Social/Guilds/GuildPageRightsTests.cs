@@ -121,7 +121,10 @@ public sealed class GuildPageRightsTests : ServedScreenTest
         Assert.Equal(sent is null ? [] : [sent], asked);
     }
 
-    /// <summary>The own guild's record lights its buffs on the page; the player's own buff level stays as he signed in.</summary>
+    /// <summary>
+    /// The own guild's record lights its buffs on the page, though it came after the page first showed (kept); the
+    /// player's own buff level stays as he signed in.
+    /// </summary>
     [Fact]
     public void The_own_guilds_record_shows_its_buffs_and_leaves_the_players_buff_level_alone()
     {
@@ -135,6 +138,10 @@ public sealed class GuildPageRightsTests : ServedScreenTest
 
         var page = Screens.Find<GuildScreenController>()!.m_DataScreen;
         Assert.Equal((Status.MyGuild, 4, 1), (page.m_GuildStatus, page.m_BuffID, GameInformation.GuildBuff));
+        Assert.Equal(
+            [true, true, true, true, false],
+            page.buffs.m_BuffForgrounds.Select(light => light.Color == Color.White)
+        );
     }
 
     /// <summary>Kept: the join way and the attendance claim are the player's own guild's, never the shown one's.</summary>
