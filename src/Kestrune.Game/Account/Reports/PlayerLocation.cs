@@ -37,6 +37,8 @@ public sealed class PlayerLocation : Component
         while (true)
         {
             yield return SendLocation();
+            // A report ends a frame after its reply; only then does the minute begin.
+            yield return null;
             yield return Wait.Seconds(RepeatSeconds);
         }
     }

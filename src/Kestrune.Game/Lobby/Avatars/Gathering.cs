@@ -17,6 +17,9 @@ static class Gathering
     public static Vector3 Before(Rig character) =>
         new(character.Position.X + (character.FlipX ? Reach : -Reach), HubAvatars.Ground, 0);
 
+    /// <summary>The spot before where a figure is heading, on that place's own height.</summary>
+    public static Vector3 Before(Vector3 place, bool flipped) => place + new Vector3(flipped ? Reach : -Reach, 0, 0);
+
     /// <summary>A player's effect slot is their place in the room; the first for one who is not in it.</summary>
     public static int IndexOf(string nickname)
     {

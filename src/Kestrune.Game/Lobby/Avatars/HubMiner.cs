@@ -60,7 +60,8 @@ public sealed class HubMiner : NetworkComponent
 
     public static void Skip(RoomStream stream) => stream.Skip(StreamedValues);
 
-    public void Read(RoomStream stream, string animation)
+    /// <summary>The gauge and the blow of a miner's stream; a blow strikes before where his figure is heading.</summary>
+    public void Read(RoomStream stream, string animation, Vector3 effectPosition)
     {
         ShowGauge(playing: stream.Read<bool>(), amount: stream.Read<float>(), picture: stream.Read<string>());
         gauge.m_bPhotonView = stream.Read<bool>();
@@ -71,9 +72,9 @@ public sealed class HubMiner : NetworkComponent
 
         // The blow is told by this player's own kind of place: a sickle's in the cave still cuts grass there.
         if (IsWork(animation, AnimationNames.PRODUCTION_FARMING))
-            Swing(jungle: true, animation);
+            Swing(jungle: true, animation, effectPosition);
         else if (IsWork(animation, AnimationNames.PRODUCTION_MINING))
-            Swing(jungle: false, animation);
+            Swing(jungle: false, animation, effectPosition);
         else
             StopSwinging(animation);
     }
@@ -130,7 +131,7 @@ public sealed class HubMiner : NetworkComponent
     }
 
     /// <summary>A blow of one kind first stops the other kind's effect.</summary>
-    void Swing(bool jungle, string animation)
+    void Swing(bool jungle, string animation, Vector3 spot)
     {
         if (gauge.bStopProceeding)
             return;
@@ -141,7 +142,7 @@ public sealed class HubMiner : NetworkComponent
             StopJungle();
         if (!Owner.ActiveInWorld || (jungle ? isJunglePlay : isCavePlay))
             return;
-        StartTask(jungle ? JungleEffectAnimation() : CaveEffectAnimation());
+        StartTask(jungle ? JungleEffectAnimation(spot) : CaveEffectAnimation(spot));
     }
 
     void StopSwinging(string animation)
@@ -167,23 +168,24 @@ public sealed class HubMiner : NetworkComponent
         ProductionEffectAnimation.HideGrass(index);
     }
 
-    IEnumerator CaveEffectAnimation()
+    IEnumerator CaveEffectAnimation(Vector3 spot)
     {
         isCavePlay = true;
         yield return Wait.Seconds(0.62f);
         SoundManager.Instance.PlaySFX(Gathering.Sound(jungle: false));
         yield return Wait.Seconds(0.05f);
-        yield return Gathering.Strike(jungle: false, Gathering.Before(anim), index);
+        yield return Gathering.Strike(jungle: false, spot, index);
         yield return Wait.Seconds(1);
         (isCavePlay, anim.AnimationName) = (false, null);
     }
 
-    IEnumerator JungleEffectAnimation()
+    /// <summary>The cut grass stands on the ground, whatever the height of the spot.</summary>
+    IEnumerator JungleEffectAnimation(Vector3 spot)
     {
         isJunglePlay = true;
         SoundManager.Instance.PlaySFX(Gathering.Sound(jungle: true));
         yield return Wait.Seconds(0.5f);
-        yield return Gathering.Strike(jungle: true, Gathering.Before(anim), index);
+        yield return Gathering.Strike(jungle: true, spot with { Y = HubAvatars.Ground }, index);
         yield return Wait.Seconds(0.7f);
         (isJunglePlay, anim.AnimationName) = (false, null);
     }

@@ -189,10 +189,11 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed, IListin
             (Position, isFirstLoad) = (realPosition, false);
         var animation = stream.Read<string>();
         anim.FlipX = stream.Read<bool>();
+        var effectPosition = Gathering.Before(realPosition, anim.FlipX);
         Wear(default(WornNames).Sync(stream));
 
         if (isHere && HubMiner.InMine)
-            miner.Read(stream, animation);
+            miner.Read(stream, animation, effectPosition);
         else
         {
             HubMiner.Skip(stream);

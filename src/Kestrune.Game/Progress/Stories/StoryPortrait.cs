@@ -140,11 +140,21 @@ public sealed class StoryPortrait : Component
         return false;
     }
 
+    /// <summary>A picture of the story bundle; one that is not there hides the side and is told as an error.</summary>
+    static Sprite? Picture(string name)
+    {
+        if (Art.Sprite(Bundle.Story, name) is { } sprite)
+            return sprite;
+        Log.Error($"No Image : {name}");
+        Log.Error(Environment.StackTrace);
+        return null;
+    }
+
     void Cast(string name)
     {
         var monster = MonsterKind.All.FirstOrDefault(kind => kind.Name == name);
         figure.SetActive(monster is not null || name == StoryRow.Hero);
-        picture.Sprite = figure.Owner.Active || name is Nobody or "" ? null : Art.Sprite(Bundle.Story, name);
+        picture.Sprite = figure.Owner.Active || name is Nobody or "" ? null : Picture(name);
         if (monster is not null)
         {
             (figure.Data, figureHeight) = (Art.Load<RigData>(name), monster.Height);

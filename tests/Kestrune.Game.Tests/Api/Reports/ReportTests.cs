@@ -54,6 +54,29 @@ public sealed class ReportTests : RequestTest
         Assert.Equal(isDone, LoadingDatabase.Instance.isLoadingDone);
     }
 
+    /// <summary>
+    /// The next location report goes a minute and one frame after the last one's reply was read: a report waits a
+    /// frame after its reply before the loop's minute begins.
+    /// </summary>
+    [Fact]
+    public void The_next_location_report_goes_a_minute_and_a_frame_after_the_last_reply()
+    {
+        PlayerLocation.Instance.Init();
+        var calls = Server.CallsTo(Script.Reports.ReportLocation);
+        Frames(1);
+        Assert.Single(calls);
+        Frames(30);
+        calls.Single().Answer(HttpAnswer.Of("{\"OnlinePlayTime_Check\":{\"retCode\":0}}"));
+        var frames = 0;
+        while (calls.Count() < 2 && frames < 4000)
+        {
+            Frames(1);
+            frames++;
+        }
+
+        Assert.Equal(60 * Clock.FrameRate + 2, frames);
+    }
+
     static IEnumerator Then(Action action)
     {
         action();

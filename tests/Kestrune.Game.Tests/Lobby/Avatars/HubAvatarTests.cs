@@ -496,22 +496,7 @@ public sealed class HubAvatarTests : OnlineTest
         bool cuts
     )
     {
-        var prefix = MineLook.Of(jungle).AnimationPrefix;
-        (GameInformation.SceneName, ProductionManager.Jungle, AnimationNames.PRODUCTION_TYPE) = (
-            Scenes.Mine,
-            jungle,
-            prefix
-        );
-        Join("MineChannel1");
-        SceneLoader.Load(Scenes.Mine);
-        Frames(2);
-        ProductionBase.g_bStopProceeding = false;
-        var bo = AddPeer("Bo", "MineChannel1");
-        var id = bo.Spawn("PlayerMaleMine");
-        Exchange(2);
-        Frames(2);
-        var index = Gathering.IndexOf("Bo");
-        var set = ProductionEffectAnimation.Get.m_OtherPlayerEffectAnimation[index];
+        var (bo, id, set, prefix) = BoInTheMine(jungle);
 
         var values = Standing(new Vector3(10, 5, 3));
         (values[0], values[2], values[18]) = (GameInformation.ChannelNumber, blow, "Bo");
@@ -541,6 +526,51 @@ public sealed class HubAvatarTests : OnlineTest
                 set.Jungle_Idle_Skeleton.Owner.Active
             )
         );
+    }
+
+    /// <summary>
+    /// Another miner's blow strikes 2.5 before where his figure is heading, not where it still walks: a pick's rock at
+    /// the height he is heard at, a sickle's grass on the ground.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 27.5f, -2.7f)]
+    [InlineData(true, true, 32.5f, -2.701486f)]
+    public void Another_miners_blow_strikes_before_where_he_is_heading(bool jungle, bool flipped, float x, float y)
+    {
+        var (bo, id, set, prefix) = BoInTheMine(jungle);
+        var heard = Standing(new Vector3(10, 5, 3));
+        heard[18] = "Bo";
+        bo.Stream(id, heard);
+        Exchange(1);
+
+        var blow = prefix + (jungle ? AnimationNames.PRODUCTION_FARMING : AnimationNames.PRODUCTION_MINING);
+        (heard[1], heard[2], heard[3]) = (new Vector3(30, 5, 3), blow, flipped);
+        bo.Stream(id, heard);
+        Exchange(1);
+        Seconds(0.8f);
+
+        var effect = (jungle ? set.Jungle_Cut_Skeleton : set.Mine_Skeleton).Owner.Position;
+        Assert.InRange(NetworkView.Find(id)!.Position.X, 10, 29);
+        Assert.Equal(new Vector3(x, y, 0), effect);
+    }
+
+    (Peer Bo, int Id, EffectAnimation Set, string Prefix) BoInTheMine(bool jungle)
+    {
+        var prefix = MineLook.Of(jungle).AnimationPrefix;
+        (GameInformation.SceneName, ProductionManager.Jungle, AnimationNames.PRODUCTION_TYPE) = (
+            Scenes.Mine,
+            jungle,
+            prefix
+        );
+        Join("MineChannel1");
+        SceneLoader.Load(Scenes.Mine);
+        Frames(2);
+        ProductionBase.g_bStopProceeding = false;
+        var bo = AddPeer("Bo", "MineChannel1");
+        var id = bo.Spawn("PlayerMaleMine");
+        Exchange(2);
+        Frames(2);
+        return (bo, id, ProductionEffectAnimation.Get.m_OtherPlayerEffectAnimation[Gathering.IndexOf("Bo")], prefix);
     }
 
     /// <summary>The tuft of grass that the player's own sickle cut stays where it stands when he stops gathering.</summary>

@@ -97,6 +97,50 @@ public sealed class StorySceneTests : ServedScreenTest
         Assert.Equal("f", text.Text);
     }
 
+    /// <summary>
+    /// A side named after no picture of the story bundle stays empty, and the missing name is told as an error while
+    /// the story goes on; one that names nobody is empty without a word.
+    /// </summary>
+    [Theory]
+    [InlineData("Kiri", true, false)]
+    [InlineData("NoSuchPortrait", false, true)]
+    [InlineData("No Image", false, false)]
+    public void A_portrait_the_bundle_lacks_is_left_empty_and_told_as_an_error(string name, bool shown, bool told)
+    {
+        var errors = new List<string>();
+        void Note(LogKind kind, string line)
+        {
+            if (kind == LogKind.Error)
+                errors.Add(line);
+        }
+        StoryGenerator.storyLines.Add(
+            new StoryLine
+            {
+                m_StoryString = "abc",
+                L_SpriteName = name,
+                R_SpriteName = "No Image",
+            }
+        );
+        GameInformation.SceneName = "WorldMap";
+        Log.Written += Note;
+        try
+        {
+            SceneLoader.Load("Story");
+            Frames(4);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        var story = World.Find<StoryManager>()!;
+
+        Assert.Equal(shown, story.LeftCharacter.picture.Sprite is not null);
+        Assert.Null(story.RightCharacter.picture.Sprite);
+        Assert.Equal(told, errors.Contains($"No Image : {name}"));
+        Assert.Equal(told ? 2 : 0, errors.Count);
+        Assert.StartsWith("a", story.ContentsText.Text);
+    }
+
     [Fact]
     public void A_story_that_cannot_be_typed_starts_nothing()
     {
