@@ -72,4 +72,27 @@ public sealed class CompanionAccessoryJourney : Journey
         game = Reentered(game);
         Assert.Equal(1, game.Get<int>($"{First}.AmuletData.ItemUpgradeLevel"));
     }
+
+    [Fact]
+    public void The_detail_s_back_button_after_the_upgrade_s_own_back_and_the_mall_steps_back_at_each_tap()
+    {
+        var game = Start("veteran", "--seed 1");
+        game.Do("enter", "wait 1");
+        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
+        game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 0.6");
+        game.Do("tap EquipOrganizeButton", "until panel InventorySystemPanel", "wait 1", "tap Slot9", "wait 0.8");
+        game.Do("until panel ItemDetailWindowPanel", "tap Strengthens", "until panel BlacksmithAccessoryUpgrade");
+        game.Do("wait 1", "tap BackButton", "until gone BlacksmithAccessoryUpgrade", "wait 0.5");
+        game.Do("tap gem plus", "until panel ItemMallPanel", "wait 1", "tap BackButton", "until gone ItemMallPanel");
+
+        // The upgrade has closed itself, so the first tap takes the detail back from its accessories.
+        game.Do("wait 0.5", "tap Back Button", "wait 0.6");
+        var shown = game.Look();
+        Assert.DoesNotContain("InventorySystemPanel", shown.Panels);
+        Assert.Contains("CompanionInventoryPanel", shown.Panels);
+        Assert.Contains("EquipOrganizeButton", shown.Controls);
+        game.Do("tap Back Button", "wait 1", "audit");
+        Assert.Equal(["LobbyHUDPanel"], game.Look().Panels);
+    }
 }

@@ -130,7 +130,7 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
                 break;
             // An open chat covers most of a scene's ways out, and its own many buttons would hold the monkey for good.
             case < 10 when HasVisited && ChatHUDPanel.FullChat():
-                Do("tap", Reach.ChatClose, InputVerbs.Tap);
+                CloseChat();
                 break;
             case < 20 when Keyboard.IsTyping:
                 Do("retype", $"Robin{chance.Next(1000)}", Retype);
@@ -186,9 +186,22 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     void BackToFight()
     {
         if (ChatHUDPanel.FullChat())
-            Do("tap", Reach.ChatClose, InputVerbs.Tap);
+            CloseChat();
         else
             Do("key", "Escape", InputVerbs.PressKey);
+    }
+
+    /// <summary>By the chat's own close button, or first by Escape out of a notice that the chat has put over it.</summary>
+    void CloseChat()
+    {
+        try
+        {
+            Do("tap", Reach.ChatClose, InputVerbs.Tap);
+        }
+        catch (DriveException)
+        {
+            Do("key", "Escape", InputVerbs.PressKey);
+        }
     }
 
     /// <summary>A few blows at the nearest foe, then a skill, a potion or a jump.</summary>

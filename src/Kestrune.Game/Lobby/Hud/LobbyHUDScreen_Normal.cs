@@ -129,6 +129,12 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
 
     static void StepBack(CompanionDetailScreen detail)
     {
+        // Kept: a step whose screen has closed already, as the accessory upgrade does by its own back button, is passed
+        // over for the next, rather than closing nothing at that tap, logging an error and leaving the player a tap
+        // behind (fault: a plainly wrong result, a button that does nothing).
+        var loaded = UIScreenManager.Instance.loadedScreenNames.Count;
+        if (g_ePrevScreen == EPrevScreen.EQUIP && loaded <= AccessoryPlace)
+            g_ePrevScreen = EPrevScreen.MAIN;
         switch (g_ePrevScreen)
         {
             case EPrevScreen.EQUIP:
