@@ -21,13 +21,18 @@ public static class RoomProtocol
     public const int MaxMessageBytes = 64 * 1024;
     public const int MaxNameLength = 128;
     public const int MaxProperties = 64;
-    public const int MaxPropertyBytes = 4096;
+
+    /// <summary>
+    /// Room for an arena fighter's figures in plain text: a full team's, with every place and slot filled and the
+    /// longest names, are under 30 KB even with every figure at its widest.
+    /// </summary>
+    public const int MaxPropertyBytes = 32 * 1024;
 
     /// <summary>
     /// All of one player's or one room's properties, names included. A room's welcome lists every player's, and the
-    /// lobby's list every room's, so this keeps both far below what a client lets queue up even in a full channel.
+    /// lobby's list every room's, so this keeps both below what a client lets queue up even in a full channel.
     /// </summary>
-    public const int MaxPropertySetBytes = 8 * 1024;
+    public const int MaxPropertySetBytes = 36 * 1024;
 
     public static int SizeOf(Dictionary<string, byte[]> properties) =>
         properties.Sum(entry => entry.Key.Length + entry.Value.Length);

@@ -12,7 +12,8 @@ namespace Kestrune.Protocol.Rooms;
 public sealed class SocketPump(WebSocketMessageType type, int maxFrameBytes)
 #pragma warning restore CA1001
 {
-    public const int MaxBacklogBytes = 4 * 1024 * 1024;
+    /// <summary>Four times the welcome of a full channel whose every player holds all that a player may publish.</summary>
+    public const int MaxBacklogBytes = 16 * 1024 * 1024;
     public const int BatchBytes = 16 * 1024;
     const int ReadBytes = 4096;
     static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(5);

@@ -4,7 +4,7 @@ namespace Kestrune.Server.Rooms;
 sealed class CallBuffer
 {
     // Well under the backlog a peer is allowed, so that the replay cannot cut a joiner off.
-    const int MaxBytes = SocketPump.MaxBacklogBytes / 2;
+    const int MaxBytes = 2 * 1024 * 1024;
     const int EnvelopeBytes = 24;
 
     readonly List<CallSent> calls = [];

@@ -81,19 +81,23 @@ public sealed class SocketTests : ServerTest
     public async Task A_full_channel_of_stuffed_players_still_lets_a_newcomer_in()
     {
         const int ChannelCap = 50;
-        var stuffing = Enumerable.Range(0, 15).ToDictionary(index => $"Stuffing{index}", _ => Packed(4000));
+        // The stuffing and the stuffed room just past what a set may hold, the channel's and the others' just within.
+        var (half, third) = (RoomProtocol.MaxPropertySetBytes / 2, RoomProtocol.MaxPropertySetBytes / 3);
+        var stuffing = Enumerable.Range(0, 2).ToDictionary(index => $"Stuffing{index}", _ => Packed(half));
         var attacker = await InLobby(await SignIn());
         await attacker.Send(Publish(stuffing));
         await attacker.Send(Publish(new() { ["Small"] = Packed(10) }));
         await attacker.Send(
-            new JoinRequest(JoinMode.Create, Room("Stuffed", Packed(3000), Packed(3000), Packed(3000)))
+            new JoinRequest(JoinMode.Create, Room("Stuffed", Packed(third), Packed(third), Packed(third)))
         );
-        await attacker.Send(new JoinRequest(JoinMode.JoinOrCreate, Room(Channel, Packed(4000), Packed(4000))));
+        await attacker.Send(
+            new JoinRequest(JoinMode.JoinOrCreate, Room(Channel, Packed(half - 16), Packed(half - 16)))
+        );
 
         for (var others = 1; others < ChannelCap - 1; others++)
         {
             var other = await InLobby(await SignIn());
-            await other.Send(Publish(new() { ["A"] = Packed(4000), ["B"] = Packed(4000) }));
+            await other.Send(Publish(new() { ["A"] = Packed(half - 16), ["B"] = Packed(half - 16) }));
             await other.Send(new JoinRequest(JoinMode.Join, Room(Channel)));
         }
         await attacker.Until(socket => socket.Messages.OfType<PlayerEntered>().Count() == ChannelCap - 2);
@@ -110,6 +114,28 @@ public sealed class SocketTests : ServerTest
         );
         var largest = newcomer.Frames.Max(frame => frame.Length);
         Assert.True(largest < SocketPump.MaxBacklogBytes / 8, $"A message of {largest} bytes");
+    }
+
+    /// <summary>
+    /// A player property holds an arena fighter's figures in plain text, a full team's at their widest under 30 KB, and
+    /// nothing past its limit reaches the others.
+    /// </summary>
+    [Fact]
+    public async Task A_fighters_plain_figures_reach_the_room_and_a_property_past_the_limit_does_not()
+    {
+        var (fighter, other) = (await InLobby(await SignIn()), await InLobby(await SignIn()));
+        await fighter.Send(new JoinRequest(JoinMode.Create, Room("Arena")));
+        await fighter.Until(socket => socket.Messages.OfType<RoomJoined>().Any());
+        await other.Send(new JoinRequest(JoinMode.Join, Room("Arena")));
+        await fighter.Until(socket => socket.Messages.OfType<PlayerEntered>().Any());
+
+        await fighter.Send(Publish(new() { ["Over"] = Packed(RoomProtocol.MaxPropertyBytes) }));
+        await fighter.Send(Publish(new() { ["ArenaData"] = Packed(30 * 1024) }));
+        await other.Until(socket => socket.Messages.OfType<PlayerChanged>().Any());
+
+        var heard = other.Messages.OfType<PlayerChanged>().Single().Player.Properties;
+        Assert.Equal(["ArenaData"], heard.Keys);
+        Assert.Equal(Packed(30 * 1024), heard["ArenaData"]);
     }
 
     [Fact]

@@ -143,6 +143,9 @@ public sealed class HostileSocket : IAsyncDisposable
                 ValueWebSocketReceiveResult read;
                 do
                 {
+                    // A full channel's welcome can be larger than the buffer was.
+                    if (count == buffer.Length)
+                        Array.Resize(ref buffer, buffer.Length * 2);
                     read = await socket.ReceiveAsync(buffer.AsMemory(count), default);
                     count += read.Count;
                 } while (!read.EndOfMessage);

@@ -69,12 +69,13 @@ static class ArenaVerbs
             own = PlayerController_Arena.playerControllerArena.IfExists()?.parent.Position.X ?? float.NaN,
         };
 
-    /// <summary><c>arena-size</c>: how long the player's figures are, and as they are published.</summary>
+    /// <summary><c>arena-size</c>: how long the player's published figures are, in letters and in bytes.</summary>
     [Verb("arena-size")]
     static object Size(Driver _, string __)
     {
         ArenaPlayerData.LocalData.SetProperties();
-        return new { length = ArenaPlayerData.Get.Length, packed = ArenaPlayerData.Pack(ArenaPlayerData.Get).Length };
+        var text = ArenaPlayerData.Get;
+        return new { length = text.Length, bytes = System.Text.Encoding.UTF8.GetByteCount(text) };
     }
 
     /// <summary><c>arena-figures</c>: the attack that each other player in the room has published for the field.</summary>

@@ -47,7 +47,7 @@ public sealed class ArenaPlayerData
     // What each player's published text last read as; it goes with the player.
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RoomPlayer, Published> read = [];
 
-    sealed record Published(string Packed, ArenaPlayerData? Record);
+    sealed record Published(string Text, ArenaPlayerData? Record);
 
     /// <summary>What <see cref="SaveProperties"/> last published.</summary>
     public static RoomProperties playerProps { get; private set; } = [];
@@ -124,7 +124,7 @@ public sealed class ArenaPlayerData
             ["Gender"] = CharacterPlayer,
             ["PlayerID"] = UserIDRandNumber,
             [ReadyProperty] = false,
-            [DataProperty] = Pack(Get),
+            [DataProperty] = Get,
         };
         Multiplayer.LocalPlayer.Properties.Clear();
         Multiplayer.SetPlayerProperties(playerProps);
@@ -132,59 +132,28 @@ public sealed class ArenaPlayerData
 
     /// <summary>
     /// The figures that a player in the room published, or none. A blow is reckoned from them at every hit, so they are
-    /// unpacked and read again only once the player publishes others.
+    /// read again only once the player publishes others.
     /// </summary>
     public static ArenaPlayerData? Of(RoomPlayer player)
     {
-        var packed = player.Properties.Text(DataProperty);
-        if (read.TryGetValue(player, out var last) && ReferenceEquals(last.Packed, packed))
+        var text = player.Properties.Text(DataProperty);
+        if (read.TryGetValue(player, out var last) && ReferenceEquals(last.Text, text))
             return last.Record;
-        var record = Read(packed);
-        read.AddOrUpdate(player, new(packed, record));
+        var record = Read(text);
+        read.AddOrUpdate(player, new(text, record));
         return record;
     }
 
-    static ArenaPlayerData? Read(string packed)
+    static ArenaPlayerData? Read(string text)
     {
         try
         {
-            return packed.Length > 0 ? Converter(Unpack(packed)) : null;
+            return text.Length > 0 ? Converter(text) : null;
         }
-        catch (Exception error)
-            when (error is System.Text.Json.JsonException or FormatException or InvalidDataException)
+        catch (System.Text.Json.JsonException)
         {
             return null;
         }
-    }
-
-    /// <summary>
-    /// Kept: the record travels deflated, not as its plain text. A full team's records alone are four times what one
-    /// player property may hold, so the room would refuse the plain text and no other client would ever have the
-    /// figures that its blows are reckoned from (fault: lost data); deflated, the whole is a sixth of that.
-    /// </summary>
-    public static string Pack(string text)
-    {
-        using var packed = new MemoryStream();
-        using (
-            var deflate = new System.IO.Compression.DeflateStream(
-                packed,
-                System.IO.Compression.CompressionLevel.SmallestSize
-            )
-        )
-            deflate.Write(System.Text.Encoding.UTF8.GetBytes(text));
-        return Convert.ToBase64String(packed.ToArray());
-    }
-
-    /// <exception cref="FormatException">It is not such a text.</exception>
-    /// <exception cref="InvalidDataException">It is not such a text.</exception>
-    public static string Unpack(string packed)
-    {
-        using var deflate = new System.IO.Compression.DeflateStream(
-            new MemoryStream(Convert.FromBase64String(packed)),
-            System.IO.Compression.CompressionMode.Decompress
-        );
-        using var text = new StreamReader(deflate, System.Text.Encoding.UTF8);
-        return text.ReadToEnd();
     }
 
     [OnReset]

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text;
 using static Kestrune.Game.Modes.Arena.ArenaStaticData;
 
 namespace Kestrune.Game.Tests.Modes.Arena;
@@ -175,9 +177,9 @@ public sealed class ArenaRuleTests : GameTest
         public override TimeZoneInfo LocalTimeZone => zone;
     }
 
-    /// <summary>A full team's figures are more than one player property may hold, so they travel packed.</summary>
+    /// <summary>A full team's figures are published as their plain text, and another client reads them back whole.</summary>
     [Fact]
-    public void A_full_teams_figures_fit_a_player_property_only_packed()
+    public void A_full_teams_figures_are_published_as_plain_text_and_read_back_whole()
     {
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
         foreach (var (place, name) in new[] { "Pierre", "Hillary", "Ariella", "Grann" }.Index())
@@ -186,12 +188,89 @@ public sealed class ArenaRuleTests : GameTest
             team[place].PetItemData.itemID = place + 1;
         }
         ArenaPlayerData.LocalData.SetProperties();
-        var plain = ArenaPlayerData.Get;
-        var packed = ArenaPlayerData.Pack(plain);
+        ArenaPlayerData.SaveProperties();
 
-        Assert.True(RoomValues.Pack(plain).Length > RoomProtocol.MaxPropertyBytes, $"{plain.Length} fits");
-        Assert.InRange(RoomValues.Pack(packed).Length, 1, RoomProtocol.MaxPropertyBytes);
-        Assert.Equal(4, ArenaPlayerData.Converter(ArenaPlayerData.Unpack(packed)).petItem.Count(pet => pet is { }));
+        var player = new RoomPlayer();
+        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.playerProps[ArenaPlayerData.DataProperty];
+        Assert.Equal(ArenaPlayerData.Get, player.Properties.Text(ArenaPlayerData.DataProperty));
+        Assert.Equal(4, ArenaPlayerData.Of(player)!.petItem.Count(pet => pet is { }));
+    }
+
+    /// <summary>
+    /// The widest record a player can publish: every skill slot and team place filled, each companion wearing an amulet
+    /// and two rings of the most options, every figure at its widest text and every name longer than the longest of
+    /// the tables, in either language. Its plain text fits one player property, beside the rest of the player's own.
+    /// </summary>
+    [Theory]
+    [InlineData("Orihalcon Companion Amulet of the Beaked Spearman")]
+    [InlineData("오리할콘 동료 목걸이 스켈렛톤 프린스 재빠른 깨물기")]
+    public void The_widest_record_travels_as_its_plain_text(string name)
+    {
+        var widest = new ArenaPlayerData
+        {
+            Team2 = name,
+            EquipSkills =
+            [
+                .. Enumerable
+                    .Range(0, SkillsDataHandler.EquippedSkillCount)
+                    .Select(_ => Widest(new ArenaPlayerData.SKILL(), name)),
+            ],
+            petItem =
+            [
+                .. Enumerable
+                    .Range(0, PetTeam.Size)
+                    .Select(_ =>
+                        Widest(
+                            new PetItem
+                            {
+                                AmuletData = Worn(name),
+                                Ring1Data = Worn(name),
+                                Ring2Data = Worn(name),
+                            },
+                            name
+                        )
+                    ),
+            ],
+        };
+        var plain = JsonRecord.Write(Widest(widest, name));
+        GameInformation.FinalUsername = name;
+        ArenaPlayerData.SaveProperties();
+        var published = ArenaPlayerData.playerProps.ToDictionary(
+            entry => entry.Key,
+            entry => RoomValues.Pack([entry.Key == ArenaPlayerData.DataProperty ? plain : entry.Value])
+        );
+
+        Assert.True(RoomProtocol.AreProperties(published), $"{Encoding.UTF8.GetByteCount(plain)} bytes");
+        Assert.Equal(plain, JsonRecord.Write(ArenaPlayerData.Converter(plain)));
+
+        static AccessoryItem Worn(string name) =>
+            Widest(
+                new AccessoryItem
+                {
+                    SubOptions = [.. Enumerable.Range(0, 3).Select(_ => Widest(new AccessoryOption(), name))],
+                },
+                name
+            );
+    }
+
+    /// <summary>Every number of the record at its longest text, and every text the given name.</summary>
+    static T Widest<T>(T record, string name)
+    {
+        object boxed = record!;
+        foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var widest = field.FieldType switch
+            {
+                var kind when kind == typeof(int) => (object)int.MinValue,
+                var kind when kind == typeof(float) => -1.1754942E-38f,
+                var kind when kind == typeof(string) => name,
+                var kind when kind.IsEnum => Enum.GetValues(kind).Cast<object>().Max(),
+                _ => null,
+            };
+            if (widest is { })
+                field.SetValue(boxed, widest);
+        }
+        return (T)boxed;
     }
 
     /// <summary>Every blow of another player reads its figures, which stay as they were until it publishes others.</summary>
@@ -201,7 +280,7 @@ public sealed class ArenaRuleTests : GameTest
         var player = new RoomPlayer();
         Assert.Null(ArenaPlayerData.Of(player));
         ArenaPlayerData.LocalData.Level = 31;
-        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.Pack(ArenaPlayerData.Get);
+        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.Get;
         var first = ArenaPlayerData.Of(player);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -210,9 +289,9 @@ public sealed class ArenaRuleTests : GameTest
         Assert.Same(first, again);
 
         ArenaPlayerData.LocalData.Level = 32;
-        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.Pack(ArenaPlayerData.Get);
+        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.Get;
         Assert.Equal((31, 32), (first!.Level, ArenaPlayerData.Of(player)!.Level));
-        player.Properties[ArenaPlayerData.DataProperty] = "not packed";
+        player.Properties[ArenaPlayerData.DataProperty] = "not a record";
         Assert.Null(ArenaPlayerData.Of(player));
     }
 

@@ -138,15 +138,15 @@ public sealed class RaidTownScreenTests : ScreenTest
     }
 
     [Theory]
-    [InlineData("a", 5000)]
-    [InlineData("가", 2000)]
-    [InlineData("😀", 1500)]
+    [InlineData("a")]
+    [InlineData("가")]
+    [InlineData("😀")]
     public void A_title_longer_than_the_team_s_property_holds_is_cut_to_what_it_holds_and_the_team_is_published(
-        string letter,
-        int count
+        string letter
     )
     {
         (FinalUsername, PlayerLevel) = ("Ann", 40);
+        var count = RoomProtocol.MaxPropertyBytes / Encoding.UTF8.GetByteCount(letter) + 100;
         var typed = string.Concat(Enumerable.Repeat(letter, count));
         var creation = RaidScreens.Open<BossRaidCreateTeamView>(BossRaidCreateTeamView.Panel)!;
         Frames(2);
