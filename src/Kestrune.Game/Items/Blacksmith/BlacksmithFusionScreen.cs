@@ -347,7 +347,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
         yield return InventoryType.MATERIAL.EnsureLoaded();
         if (InventorySystemScreen.Current is { } open)
             yield return open.RefillOpenTab();
-        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        EquipmentScreen.Current.IfExists()?.ShowSpawn();
         OnBack();
     }
 
