@@ -181,6 +181,31 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    /// <summary>
+    /// Kept: the guard stays until the bag is read again, so that a tap meanwhile cannot take a spent material into a
+    /// place, where the next start would send a piece the player no longer has.
+    /// </summary>
+    [Fact]
+    public void A_spent_material_cannot_be_taken_again_while_the_bag_is_read_again()
+    {
+        GameInformation.Weapon_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.AddItem([Sword(1, attack: 100), Sword(2, attack: 50), Sword(3, attack: 50)]);
+        bags.FirstLoadWeapon = true;
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        Frames(3);
+        Server.Reply(UpgradeEquipment, TwoAttempts);
+        screen.OnStartButtonClick();
+        Seconds(12);
+        Assert.Single(Server.CallsTo(Script.Inventory.Bags));
+
+        screen.StartTask(screen.TakeFromGrid(Cell(Sword(2, attack: 50), 3)));
+        Frames(2);
+
+        Assert.Equal((0, true), (Filled, screen.IsRunning));
+    }
+
     // The back is the common one: it closes whatever is on top, the workshop itself unless a message lies over it.
     [Theory]
     [InlineData(false, BlacksmithUpgradeEquipmentScreen.Panel)]
