@@ -555,9 +555,18 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
             attackMaxValue = 100,
         };
 
-    [Fact]
-    public void The_places_stat_boxes_show_the_piece_s_gems_and_the_twin_s_named_bonuses()
+    // The gems' names are looked up once, in the player's language; the twin's bonus names stand as the piece has them.
+    [Theory]
+    [InlineData(false, "FREEZE AND DEF - 25", "ARMOR POINTS")]
+    [InlineData(true, "빙결 및 방어 - 25", "방어도")]
+    public void The_places_stat_boxes_show_the_piece_s_gems_and_the_twin_s_named_bonuses(
+        bool korean,
+        string freeze,
+        string armorPoints
+    )
     {
+        Device.Language = korean ? DeviceLanguage.Korean : DeviceLanguage.English;
+        PackedContent.MountAll();
         var armor = new ArmorItem
         {
             itemID = 9,
@@ -575,7 +584,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
 
         var main = screen.UpgradeSlotItem.ArmorBonusLabels;
         Assert.Equal(
-            ["FREEZE AND DEF - 25", "12.50", "ARMOR POINTS", "5.00"],
+            [freeze, "12.50", armorPoints, "5.00"],
             main.Where(line => line.Owner.Active).Select(line => line.Text)
         );
         Assert.False(screen.UpgradeSlotItem.WeaponContainer!.Owner.Active);

@@ -507,6 +507,32 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     }
 
     /// <summary>
+    /// An upgraded tier piece turns the main place's stars red without showing them; a material place shows its grade's
+    /// stars, as many red as its upgrades. Below the tier both show their grade's stars plain.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 75, 2, 0, 7)]
+    [InlineData(false, 75, 2, 7, 2)]
+    [InlineData(false, 75, 9, 7, 7)]
+    [InlineData(true, 70, 2, 7, 0)]
+    [InlineData(false, 70, 2, 7, 0)]
+    public void A_tier_piece_s_stars_are_drawn_by_its_place(bool isMain, int level, int upgrade, int shown, int red)
+    {
+        var piece = Sword(7, attack: 100);
+        (piece.itemLevel, piece.itemGrade, piece.itemUpgradeLevel) = (level, ItemGrade.SEVENSTAR, upgrade);
+        piece.itemMaxUpgradeLevel = 10;
+        SmithPieceSlot place = isMain ? screen.UpgradeSlotItem : screen.MaterialSlotList[2];
+
+        place.Hold(piece, 7);
+
+        var stars = place.itemGradeSpriteList.Take(7).ToList();
+        Assert.Equal(
+            (shown, red),
+            (stars.Count(star => star.Owner.Active), stars.Count(star => star.Sprite == ItemArt.Icon("star red")))
+        );
+    }
+
+    /// <summary>
     /// A material's words end in a blank of their own before the one that parts them from the figure; the Korean
     /// table translates them without it.
     /// </summary>
