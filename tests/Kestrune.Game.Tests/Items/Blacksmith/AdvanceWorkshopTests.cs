@@ -395,6 +395,26 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         }
     }
 
+    /// <summary>
+    /// Kept: the piece to come carries the worn piece's options, which the server keeps, so that the confirmation's
+    /// swap leaves the totals as they are, where a preview without them would take the options off.
+    /// </summary>
+    [Fact]
+    public void An_advanced_worn_piece_keeps_its_options_in_the_totals()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        var worn = Sword(1, 2, 10);
+        worn.itemStatus = ItemStatus.EQUIPPED;
+        worn.bonuses[0] = new() { name = "HP", stat = 5 };
+        Ready(grade: 2, main: worn, mainPlace: 4);
+        var before = GameStatsInfoTotals();
+
+        Screens.Open<BlacksmithAdvanceConfirmScreen>(BlacksmithAdvanceConfirmScreen.Panel)!.OnConfirmButtonClick();
+        Seconds(1);
+
+        Assert.Equal(before, GameStatsInfoTotals());
+    }
+
     [Theory]
     [InlineData(SmithHandOver.ADVANCE_STRING, 2, true, null)]
     [InlineData(SmithHandOver.LIMIT_BREAK_STRING, 3, true, null)]
@@ -508,6 +528,47 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     static float GameStatsInfoTotals() => GameInformation.HpBonus;
 
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
+
+    /// <summary>
+    /// A twin taken out while its preview is asked for leaves the preview empty: the reply finds no record to write
+    /// into, and draws nothing beside the empty place.
+    /// </summary>
+    [Fact]
+    public void A_twin_taken_out_before_its_preview_comes_leaves_the_preview_empty()
+    {
+        screen.UpgradeSlotItem.Hold(Sword(1, 2, 40), 4);
+        screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
+        screen.SetMaterialItem(Sword(2, 2, 40), 5);
+        Frames();
+        screen.DeselectMaterialItem();
+
+        Server.CallsTo(AdvancePreview).Single().Answer(HttpAnswer.Of(Previewed.Replace('\'', '"')));
+        Frames(3);
+
+        Assert.Equal(("", false), (screen.previewStatLabel.Text, screen.advanceStatInfo.Active));
+        Assert.Null(screen.InventorySlotItem.Piece);
+        Assert.False(screen.InventorySlotItem.itemNameLabel!.Owner.Active);
+        Assert.DoesNotContain(screen.InventorySlotItem.AdvanceArrowSprites, arrow => arrow.Owner.Active);
+    }
+
+    /// <summary>The way back leaves the counter's menus as they stand.</summary>
+    [Fact]
+    public void The_way_back_leaves_the_counters_menus_as_they_are()
+    {
+        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        Screens.Close(BlacksmithAdvanceScreen.Panel);
+        var advance = Screens.Open<BlacksmithAdvanceScreen>(BlacksmithAdvanceScreen.Panel)!;
+        Frames();
+        hub.mainMenu.SetActive(true);
+        hub.weaponMenu.SetActive(false);
+        Server.Reply(Script.Inventory.Bags, "{'Material_Inventory':{'retCode':1}}");
+
+        advance.OnBackButtonClick();
+        Seconds(1);
+
+        Assert.DoesNotContain(BlacksmithAdvanceScreen.Panel, Panels);
+        Assert.Equal((true, false), (hub.mainMenu.Active, hub.weaponMenu.Active));
+    }
 
     void Ready(int grade, WeaponItem? main = null, int mainPlace = 4)
     {
