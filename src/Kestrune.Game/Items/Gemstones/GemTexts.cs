@@ -34,7 +34,8 @@ static class GemTexts
     ];
 
     /// <param name="statNum">Counted from 1.</param>
-    public static string GetStatAttribute(int statNum) => StatKey(statNum) is { Length: > 0 } key ? Localization.Get(key) : "";
+    public static string GetStatAttribute(int statNum) =>
+        StatKey(statNum) is { Length: > 0 } key ? Localization.Get(key) : "";
 
     /// <summary>The attribute's name as the language file knows it; empty for an unknown one.</summary>
     /// <param name="statNum">Counted from 1.</param>

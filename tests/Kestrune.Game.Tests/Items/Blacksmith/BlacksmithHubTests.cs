@@ -35,10 +35,7 @@ public sealed class BlacksmithHubTests : ServedScreenTest
         new[] { AccessoryGivingOptions.Panel, DynamicErrorScreen.Panel },
         AccessoryGivingOptions.Panel + "," + DynamicErrorScreen.Panel
     )]
-    public void The_way_back_to_the_accessory_menu_closes_by_the_count_of_screens_loaded(
-        string[] opened,
-        string closed
-    )
+    public void The_way_back_to_the_accessory_menu_closes_by_the_count_of_screens_loaded(string[] opened, string closed)
     {
         TutorialFlags.SetDone(TutorialFlags.Lessons);
         Screens.Show(LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
