@@ -12,6 +12,7 @@ public sealed class FusionJourney : Journey
     const string Confirm = "BlacksmithFusionConfirmPanel";
     const string Gold = "GameInformation.PlayerGold";
     const int Tries = 8;
+    const string FourStars = "FOURSTAR";
 
     [Fact]
     public void A_fusion_previews_the_next_set_charges_the_shown_price_and_tries_again_until_it_holds()
@@ -65,10 +66,9 @@ public sealed class FusionJourney : Journey
         player.Do("tap ShieldRequirementPlace", $"until panel {Ways}", "tap Owned", "tap Select Shield");
         player.Do($"until gone {Ways}", "wait 0.5");
 
-        // A four-star sword of the same level costs more to fuse again. A failure spends the shield, and with no
-        // stone left in its place the token goes back to the list.
-        var fourStars = $"{SmithPrices.Fusion(4, 50):n0}";
-        for (var attempt = 0; attempt < Tries && !player.Look().Texts.Contains(fourStars); attempt++)
+        // A failure spends the shield, and with no stone left in its place the token goes back to the list.
+        const string grade = "BlacksmithFusionScreen.UpgradeSlotItem.WeaponItemData.itemGrade";
+        for (var attempt = 0; attempt < Tries && player.Get<string>(grade) != FourStars; attempt++)
         {
             player.Do("tap RankUpTokenRequirementPlace", $"until panel {Ways}", "tap Select Gold Rank Up Token");
             player.Do($"until gone {Ways}", "until 2 text Probability of success 30%");
@@ -76,7 +76,12 @@ public sealed class FusionJourney : Journey
             player.Do("tap StartButton", $"until 10 panel {Confirm}", "wait 0.5", "tap SmithConfirmButton");
             player.Do($"until gone {Confirm}", "wait 0.5", "audit");
         }
-        Assert.Contains(fourStars, player.Look().Texts);
+        // The product stays for the next fusion with its price cleared; chosen again, the four-star sword of the same
+        // level costs more to fuse.
+        var fourStars = $"{SmithPrices.Fusion(4, 50):n0}";
+        Assert.Equal(FourStars, player.Get<string>(grade));
+        Assert.Equal("", player.Get<string>("BlacksmithFusionScreen.GoldValue.Text"));
+        player.Do("tap MainPiece", "wait 1", "tap Slot7", $"until 1 text {fourStars}");
     }
 
     [Fact]

@@ -163,8 +163,6 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
             (int)material.itemGrade,
             InventorySlotItem
         );
-        if (!MaterialSlotItem.IsFilled)
-            yield break;
         (preview.itemName, preview.requiredLevel, preview.itemGrade, preview.itemLevel, preview.equipType) = (
             material.itemName,
             material.requiredLevel,
@@ -174,7 +172,8 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
         );
         if (preview is ArmorItem armor && material is ArmorItem twin)
             armor.itemType = twin.itemType;
-        // The piece keeps its options one star up, so a worn one's totals stay as they are.
+        // Kept: the piece to come carries the options that it keeps one star up. Without them, the confirmation
+        // would take a worn piece's options off the totals and add none (fault: a plainly wrong result).
         if (UpgradeSlotItem.Piece is { } main)
             preview.bonuses =
             [
@@ -356,11 +355,6 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
         if (grid.Exists())
             yield return grid.RefillOpenTab();
         OnBack();
-        if (Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel) is { } hub)
-        {
-            hub.mainMenu.SetActive(false);
-            hub.weaponMenu.SetActive(true);
-        }
     }
 
     void AskForFragments(int kind, int grade)

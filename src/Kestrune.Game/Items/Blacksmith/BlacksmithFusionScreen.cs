@@ -201,9 +201,6 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
                 (ok, errorType) = (false, 1);
         }
         enableFusion = ok;
-        // A run empties the price with the rest; the piece that stays for the next fusion shows it again.
-        if (UpgradeSlotItem.Piece is { } held && GoldValue.Text == "")
-            ShowPrice(held);
     }
 
     public void ShowMessage() => StartTask(ExecuteMessage());
@@ -347,7 +344,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
         yield return InventoryType.MATERIAL.EnsureLoaded();
         if (InventorySystemScreen.Current is { } open)
             yield return open.RefillOpenTab();
-        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        EquipmentScreen.Current.IfExists()?.ShowSpawn();
         OnBack();
     }
 

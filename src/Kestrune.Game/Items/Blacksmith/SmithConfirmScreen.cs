@@ -22,13 +22,15 @@ public abstract partial class SmithConfirmScreen : ActiveScreen
     /// <param name="CountsDownTokens">After a failed fusion, the fusion twin spends a token or the shield and keeps the rest.</param>
     /// <param name="KeepsFusingWhatMayFuse">The fusion twin refills the main place for the next fusion, or empties the
     /// screen after an ascension; the advance twin only starts the hint.</param>
-    /// <param name="Cards">The result cards that closing takes with it.</param>
+    /// <param name="Card">The result card that closing takes with it.</param>
+    /// <param name="CardShownBy">The cards whose showing has closing take <paramref name="Card"/>.</param>
     protected sealed record Twins(
         string Panel,
         bool SwapsOnlyFromBag,
         bool CountsDownTokens,
         bool KeepsFusingWhatMayFuse,
-        string[] Cards
+        string Card,
+        string[] CardShownBy
     );
 
     const int AscensionFrom = 70;
@@ -38,6 +40,7 @@ public abstract partial class SmithConfirmScreen : ActiveScreen
         SwapsOnlyFromBag: true,
         CountsDownTokens: false,
         KeepsFusingWhatMayFuse: false,
+        UpgradeSucessScreen.Panel,
         [UpgradeSucessScreen.Panel]
     );
 
@@ -46,6 +49,7 @@ public abstract partial class SmithConfirmScreen : ActiveScreen
         SwapsOnlyFromBag: false,
         CountsDownTokens: true,
         KeepsFusingWhatMayFuse: true,
+        UpgradeSuccessFusionScreen.Panel,
         [UpgradeSuccessFusionScreen.Panel, UpgradeSucessScreen.Panel]
     );
 
@@ -137,12 +141,11 @@ public abstract partial class SmithConfirmScreen : ActiveScreen
 
     public override void OnBack()
     {
-        foreach (var card in Twin.Cards)
-            if (Screens.IsOpen(card))
-            {
-                LobbyPrompts.ShowStaminaText(true);
-                Screens.Close(card);
-            }
+        if (Twin.CardShownBy.Any(Screens.IsOpen))
+        {
+            LobbyPrompts.ShowStaminaText(true);
+            Screens.Close(Twin.Card);
+        }
         Screens.Close(Twin.Panel);
     }
 

@@ -45,7 +45,14 @@ public abstract class SmithPieceSlot : InventorySlot
     {
         if (Piece is not { itemName.Length: > 0 } piece)
             return;
+        var shownBefore = itemGradeSpriteList.ConvertAll(star => star.Owner.Active);
         SetEquipmentItem(piece, TierFrom);
+        if (piece.itemLevel >= TierFrom)
+        {
+            foreach (var (place, star) in itemGradeSpriteList.Index())
+                star.SetActive(shownBefore[place]);
+            DrawTierStars(piece);
+        }
         WriteLevels(piece);
         ResetStatLabels();
         var (container, lines) =
@@ -67,6 +74,15 @@ public abstract class SmithPieceSlot : InventorySlot
         else if (piece is ArmorItem armor && ArmorDefValueLabel.Exists())
             ArmorDefValueLabel!.Text = $"{armor.defValue}";
     }
+
+    /// <summary>A tier piece's stars, drawn over the ones the place showed before.</summary>
+    protected abstract void DrawTierStars(EquipmentItem piece);
+
+    const string PlainStar = "star 01";
+    const string UpgradedStar = "star red";
+
+    protected void PaintStar(int place, bool upgraded) =>
+        itemGradeSpriteList[place].Sprite = ItemArt.Icon(upgraded ? UpgradedStar : PlainStar);
 
     /// <summary>Where the place names a piece's levels in words of its own, it writes them over the bag's.</summary>
     protected virtual void WriteLevels(EquipmentItem piece) { }
@@ -102,6 +118,15 @@ public sealed class UpgradeSlot : SmithPieceSlot
 
     public void InitializeUpgradeSlot() => Draw();
 
+    // An upgraded tier piece turns its grade's stars red, leaving which of them show as they were.
+    protected override void DrawTierStars(EquipmentItem piece)
+    {
+        if (piece.itemUpgradeLevel < 1)
+            return;
+        for (var place = 0; place < itemGradeSpriteList.Count; place++)
+            PaintStar(place, place < (int)piece.itemGrade);
+    }
+
     const int MostGemLines = 6;
 
     // The piece's gems, socket by socket: the attribute's name and its figure in percent.
@@ -117,11 +142,11 @@ public sealed class UpgradeSlot : SmithPieceSlot
                 );
     }
 
-    /// <summary>The name of a gem's attribute by its number written out; empty for an unknown one.</summary>
+    /// <summary>The name of a gem's attribute by its number written out, for the language file; empty for an unknown one.</summary>
     public static string GetStatAttribute(string statNum) =>
         !int.TryParse(statNum, out var number) ? ""
         : number == FreezeAttribute ? "FREEZE AND DEF - 25"
-        : GemTexts.GetStatAttribute(number);
+        : GemTexts.StatKey(number);
 
     /// <summary>The advance workshop's remove button: the piece, its twin and the price go.</summary>
     public void OnRemoveThisMainItem()
@@ -188,6 +213,16 @@ public sealed class MaterialSlot : SmithPieceSlot
     }
 
     public void InitializeMaterialSlotSprite() => Draw();
+
+    // A tier piece shows its grade's stars, as many of them red as it has upgrades.
+    protected override void DrawTierStars(EquipmentItem piece)
+    {
+        for (var place = 0; place < (int)piece.itemGrade && place < itemGradeSpriteList.Count; place++)
+        {
+            itemGradeSpriteList[place].SetActive(true);
+            PaintStar(place, place < piece.itemUpgradeLevel);
+        }
+    }
 
     // Below the tier a material names its own level by "Lvl. " and its wearer's by "ELv. ", both in the player's
     // words; their own blank stands before the one that parts them from the figure.

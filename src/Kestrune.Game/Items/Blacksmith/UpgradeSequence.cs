@@ -84,13 +84,13 @@ public static class UpgradeSequence
                 ids,
                 text => replyText = text
             );
-            if (replyText == "" || !JsonView.TryParse(replyText, out var whole, MissingText.Empty))
+            if (replyText == "")
             {
                 screen.overlay2.SetActive(false);
                 yield break;
             }
             var attempts = Attempts.Read(
-                whole[UpgradeEquipment.ReplyKey ?? ""],
+                JsonView.Parse(replyText, MissingText.Empty)[UpgradeEquipment.ReplyKey ?? ""],
                 inventoryType == BlackSmith_Instance.WeaponKind
             );
             if (inventoryType == BlackSmith_Instance.WeaponKind)
@@ -246,7 +246,9 @@ public static class UpgradeSequence
             (
                 isWeapon ? InventoryDataHandler.InventoryType.WEAPON : InventoryDataHandler.InventoryType.ARMOR
             ).MarkStale();
-            // The guard stays until the bag is drawn again, so that the last material is not picked once more.
+            // Kept: the guard stays until the bag is drawn again. The spent materials' cells are only blanked, and a tap
+            // on one meanwhile would put a piece that the server has taken into a place, for the next start to send
+            // (fault: a plainly wrong result).
             yield return screen.RefillTab(isWeapon);
             screen.overlay2.SetActive(false);
             if (screen.Exists())

@@ -35,7 +35,11 @@ static class GemTexts
 
     /// <param name="statNum">Counted from 1.</param>
     public static string GetStatAttribute(int statNum) =>
-        Stats.ElementAtOrDefault(statNum - 1) is { } key ? Localization.Get(key) : "";
+        StatKey(statNum) is { Length: > 0 } key ? Localization.Get(key) : "";
+
+    /// <summary>The attribute's name as the language file knows it; empty for an unknown one.</summary>
+    /// <param name="statNum">Counted from 1.</param>
+    public static string StatKey(int statNum) => Stats.ElementAtOrDefault(statNum - 1) ?? "";
 
     public static string Percent(float share) => $"{share * 100:0.00}%";
 

@@ -395,6 +395,26 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         }
     }
 
+    /// <summary>
+    /// Kept: the piece to come carries the worn piece's options, which the server keeps, so that the confirmation's
+    /// swap leaves the totals as they are, where a preview without them would take the options off.
+    /// </summary>
+    [Fact]
+    public void An_advanced_worn_piece_keeps_its_options_in_the_totals()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        var worn = Sword(1, 2, 10);
+        worn.itemStatus = ItemStatus.EQUIPPED;
+        worn.bonuses[0] = new() { name = "HP", stat = 5 };
+        Ready(grade: 2, main: worn, mainPlace: 4);
+        var before = GameStatsInfoTotals();
+
+        Screens.Open<BlacksmithAdvanceConfirmScreen>(BlacksmithAdvanceConfirmScreen.Panel)!.OnConfirmButtonClick();
+        Seconds(1);
+
+        Assert.Equal(before, GameStatsInfoTotals());
+    }
+
     [Theory]
     [InlineData(SmithHandOver.ADVANCE_STRING, 2, true, null)]
     [InlineData(SmithHandOver.LIMIT_BREAK_STRING, 3, true, null)]
@@ -509,6 +529,47 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
 
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
 
+    /// <summary>
+    /// A twin taken out while its preview is asked for leaves the preview empty: the reply finds no record to write
+    /// into, and draws nothing beside the empty place.
+    /// </summary>
+    [Fact]
+    public void A_twin_taken_out_before_its_preview_comes_leaves_the_preview_empty()
+    {
+        screen.UpgradeSlotItem.Hold(Sword(1, 2, 40), 4);
+        screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
+        screen.SetMaterialItem(Sword(2, 2, 40), 5);
+        Frames();
+        screen.DeselectMaterialItem();
+
+        Server.CallsTo(AdvancePreview).Single().Answer(HttpAnswer.Of(Previewed.Replace('\'', '"')));
+        Frames(3);
+
+        Assert.Equal(("", false), (screen.previewStatLabel.Text, screen.advanceStatInfo.Active));
+        Assert.Null(screen.InventorySlotItem.Piece);
+        Assert.False(screen.InventorySlotItem.itemNameLabel!.Owner.Active);
+        Assert.DoesNotContain(screen.InventorySlotItem.AdvanceArrowSprites, arrow => arrow.Owner.Active);
+    }
+
+    /// <summary>The way back leaves the counter's menus as they stand.</summary>
+    [Fact]
+    public void The_way_back_leaves_the_counters_menus_as_they_are()
+    {
+        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        Screens.Close(BlacksmithAdvanceScreen.Panel);
+        var advance = Screens.Open<BlacksmithAdvanceScreen>(BlacksmithAdvanceScreen.Panel)!;
+        Frames();
+        hub.mainMenu.SetActive(true);
+        hub.weaponMenu.SetActive(false);
+        Server.Reply(Script.Inventory.Bags, "{'Material_Inventory':{'retCode':1}}");
+
+        advance.OnBackButtonClick();
+        Seconds(1);
+
+        Assert.DoesNotContain(BlacksmithAdvanceScreen.Panel, Panels);
+        Assert.Equal((true, false), (hub.mainMenu.Active, hub.weaponMenu.Active));
+    }
+
     void Ready(int grade, WeaponItem? main = null, int mainPlace = 4)
     {
         Screens.Close(DynamicErrorScreen.Panel);
@@ -555,9 +616,18 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
             attackMaxValue = 100,
         };
 
-    [Fact]
-    public void The_places_stat_boxes_show_the_piece_s_gems_and_the_twin_s_named_bonuses()
+    // The gems' names are looked up once, in the player's language; the twin's bonus names stand as the piece has them.
+    [Theory]
+    [InlineData(false, "FREEZE AND DEF - 25", "ARMOR POINTS")]
+    [InlineData(true, "빙결 및 방어 - 25", "방어도")]
+    public void The_places_stat_boxes_show_the_piece_s_gems_and_the_twin_s_named_bonuses(
+        bool korean,
+        string freeze,
+        string armorPoints
+    )
     {
+        Device.Language = korean ? DeviceLanguage.Korean : DeviceLanguage.English;
+        PackedContent.MountAll();
         var armor = new ArmorItem
         {
             itemID = 9,
@@ -575,7 +645,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
 
         var main = screen.UpgradeSlotItem.ArmorBonusLabels;
         Assert.Equal(
-            ["FREEZE AND DEF - 25", "12.50", "ARMOR POINTS", "5.00"],
+            [freeze, "12.50", armorPoints, "5.00"],
             main.Where(line => line.Owner.Active).Select(line => line.Text)
         );
         Assert.False(screen.UpgradeSlotItem.WeaponContainer!.Owner.Active);

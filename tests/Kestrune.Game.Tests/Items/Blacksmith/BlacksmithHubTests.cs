@@ -4,19 +4,57 @@ namespace Kestrune.Game.Tests.Items.Blacksmith;
 
 public sealed class BlacksmithHubTests : ServedScreenTest
 {
+    /// <summary>Leaving closes the three screens loaded after the town's HUD, which stays.</summary>
     [Fact]
     public void The_counter_gets_its_own_back_button_at_its_place_and_size_and_it_leaves_the_counter()
     {
         TutorialFlags.SetDone(TutorialFlags.Lessons);
-        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        Screens.Show(LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        var hub = Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel)!;
         Frames(2);
 
         var back = hub.Owner.FindDeep("Back Button")!;
         Assert.Equal((-565f, 318f), (back.LocalPosition.X, back.LocalPosition.Y));
         Assert.Equal(new Vector2(101, 66), back.Box.Size);
-        Tap(back);
+        // The town's loading window, over the button here, is not what this is about.
+        back.Require<Button>().Clicked.Raise();
         Frames(5);
-        Assert.DoesNotContain(BlacksmithScreen.Panel, Panels);
+        var loaded = UIScreenManager.Instance.loadedScreenNames;
+        Assert.Equal(LobbyHUDScreen.Panel, loaded[0]);
+        Assert.Empty(loaded.Intersect([BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel]));
+    }
+
+    /// <summary>
+    /// The way back to the accessory menu closes by the count of loaded screens: with one over the workshop both close,
+    /// with the workshop alone it closes, and with none only the menu changes.
+    /// </summary>
+    [Theory]
+    [InlineData(new string[0], "")]
+    [InlineData(new[] { AccessoryGivingOptions.Panel }, AccessoryGivingOptions.Panel)]
+    [InlineData(
+        new[] { AccessoryGivingOptions.Panel, DynamicErrorScreen.Panel },
+        AccessoryGivingOptions.Panel + "," + DynamicErrorScreen.Panel
+    )]
+    public void The_way_back_to_the_accessory_menu_closes_by_the_count_of_screens_loaded(string[] opened, string closed)
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        Screens.Show(LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        var hub = Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel)!;
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel);
+        foreach (var panel in opened)
+            Screens.Show(panel);
+        Frames();
+        BlacksmithScreenManager.m_ePrevScreen = BlacksmithScreenManager.EPrevScreen.ACCESSORY;
+        var before = UIScreenManager.Instance.loadedScreenNames.ToList();
+
+        hub.m_pBlacksmithScreenManager.OnClickBackButton();
+        Frames();
+
+        var gone = before.Except(UIScreenManager.Instance.loadedScreenNames);
+        Assert.Equal(closed, string.Join(",", gone));
+        Assert.Equal((false, true), (hub.mainMenu.Active, hub.accessoryMenu.Active));
+        Assert.Equal(BlacksmithScreenManager.EPrevScreen.MAIN, BlacksmithScreenManager.m_ePrevScreen);
     }
 
     /// <summary>Both ways in put the upgrade where its window stands over the left half, beside the bag, and its way

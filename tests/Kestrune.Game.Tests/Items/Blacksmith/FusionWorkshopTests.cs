@@ -310,6 +310,24 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.Contains(BlacksmithFusionScreen.FusionPanel, Panels);
     }
 
+    /// <summary>Leaving from over the equipment page brings its figure's spawner back, the workshop still open.</summary>
+    [Fact]
+    public void Leaving_over_the_equipment_page_shows_its_figure_again()
+    {
+        Screens.Close(BlacksmithFusionScreen.FusionPanel);
+        var equipment = Screens.Open<EquipmentScreen>(EquipmentScreen.Panel)!;
+        var work = Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.FusionPanel)!;
+        Frames();
+        equipment.HideSpawn();
+        Server.Reply(Script.Inventory.Bags, "{'Material_Inventory':{'retCode':1}}");
+
+        work.OnBackButtonClick();
+        Seconds(1);
+
+        Assert.DoesNotContain(BlacksmithFusionScreen.FusionPanel, Panels);
+        Assert.True(equipment.SpawnPlayer.Active);
+    }
+
     [Fact]
     public void A_product_at_the_tier_is_shown_by_its_tier_without_the_wearers_level()
     {

@@ -77,6 +77,28 @@ public sealed class SmithConfirmTests : ServedScreenTest
         Assert.False(fusion.LevelUpTokenRequirement.IsFilled);
     }
 
+    /// <summary>Each twin takes its own card; the fusion twin's shows by either card, and the upgrade's stays.</summary>
+    [Theory]
+    [InlineData(true, UpgradeSuccessFusionScreen.Panel, "")]
+    [InlineData(true, UpgradeSucessScreen.Panel, UpgradeSucessScreen.Panel)]
+    [InlineData(false, UpgradeSucessScreen.Panel, "")]
+    [InlineData(false, UpgradeSuccessFusionScreen.Panel, UpgradeSuccessFusionScreen.Panel)]
+    public void Closing_takes_the_twins_own_card(bool isFusionTwin, string card, string left)
+    {
+        Screens.Show(card);
+        ActiveScreen confirm = isFusionTwin
+            ? Screens.Open<BlacksmithFusionConfirmScreen>(BlacksmithFusionConfirmScreen.Panel)!
+            : Screens.Open<BlacksmithAdvanceConfirmScreen>(BlacksmithAdvanceConfirmScreen.Panel)!;
+        Frames();
+
+        confirm.OnBack();
+        Frames();
+
+        string[] cards = [UpgradeSuccessFusionScreen.Panel, UpgradeSucessScreen.Panel];
+        Assert.Equal(left, string.Join(",", cards.Where(Panels.Contains)));
+        Assert.DoesNotContain(confirm.ScreenName, Panels);
+    }
+
     void Confirm(bool success)
     {
         var confirm = Screens.Open<BlacksmithFusionConfirmScreen>(BlacksmithFusionConfirmScreen.Panel)!;

@@ -181,6 +181,31 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    /// <summary>
+    /// Kept: the guard stays until the bag is read again, so that a tap meanwhile cannot take a spent material into a
+    /// place, where the next start would send a piece the player no longer has.
+    /// </summary>
+    [Fact]
+    public void A_spent_material_cannot_be_taken_again_while_the_bag_is_read_again()
+    {
+        GameInformation.Weapon_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.AddItem([Sword(1, attack: 100), Sword(2, attack: 50), Sword(3, attack: 50)]);
+        bags.FirstLoadWeapon = true;
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        Frames(3);
+        Server.Reply(UpgradeEquipment, TwoAttempts);
+        screen.OnStartButtonClick();
+        Seconds(12);
+        Assert.Single(Server.CallsTo(Script.Inventory.Bags));
+
+        screen.StartTask(screen.TakeFromGrid(Cell(Sword(2, attack: 50), 3)));
+        Frames(2);
+
+        Assert.Equal((0, true), (Filled, screen.IsRunning));
+    }
+
     // The back is the common one: it closes whatever is on top, the workshop itself unless a message lies over it.
     [Theory]
     [InlineData(false, BlacksmithUpgradeEquipmentScreen.Panel)]
@@ -479,6 +504,32 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         place.Hold(piece, 7);
 
         Assert.Equal(levelText, place.requiredLevelLabel.Text);
+    }
+
+    /// <summary>
+    /// An upgraded tier piece turns the main place's stars red without showing them; a material place shows its grade's
+    /// stars, as many red as its upgrades. Below the tier both show their grade's stars plain.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 75, 2, 0, 7)]
+    [InlineData(false, 75, 2, 7, 2)]
+    [InlineData(false, 75, 9, 7, 7)]
+    [InlineData(true, 70, 2, 7, 0)]
+    [InlineData(false, 70, 2, 7, 0)]
+    public void A_tier_piece_s_stars_are_drawn_by_its_place(bool isMain, int level, int upgrade, int shown, int red)
+    {
+        var piece = Sword(7, attack: 100);
+        (piece.itemLevel, piece.itemGrade, piece.itemUpgradeLevel) = (level, ItemGrade.SEVENSTAR, upgrade);
+        piece.itemMaxUpgradeLevel = 10;
+        SmithPieceSlot place = isMain ? screen.UpgradeSlotItem : screen.MaterialSlotList[2];
+
+        place.Hold(piece, 7);
+
+        var stars = place.itemGradeSpriteList.Take(7).ToList();
+        Assert.Equal(
+            (shown, red),
+            (stars.Count(star => star.Owner.Active), stars.Count(star => star.Sprite == ItemArt.Icon("star red")))
+        );
     }
 
     /// <summary>

@@ -14,28 +14,6 @@ public sealed class BlacksmithScreenManager : Component
         END,
     }
 
-    /// <summary>The workshops that the weapon menu opens, in the order their own back is tried.</summary>
-    public static readonly string[] WeaponWorkshops =
-    [
-        BlacksmithUpgradeEquipmentScreen.Panel,
-        BlacksmithAdvanceScreen.Panel,
-        BlacksmithFusionScreen.FusionPanel,
-        BlacksmithFusionScreen.AscensionPanel,
-        BlacksmithReforgeScreen.Panel,
-        BlacksmithTranscendenceScreen.Panel,
-    ];
-
-    /// <summary>The accessory workshops, which close on the way back to the accessory menu.</summary>
-    public static readonly string[] AccessoryWorkshops =
-    [
-        AccessoryFabrication.Panel,
-        AccessoryUpgrade.Panel,
-        AccessoryGivingOptions.Panel,
-        MaterialProcessing.Panel,
-        AccessoryEvolution.Panel,
-        MaterialProcessingScreen.Panel,
-    ];
-
     /// <summary>One for the whole game; every new counter starts at its main menu.</summary>
     public static EPrevScreen m_ePrevScreen { get; set; }
 
@@ -157,30 +135,61 @@ public sealed class BlacksmithScreenManager : Component
 
     public void OnBackButtonRun(BackScreen? bar) => Variant.OnBackButtonRun(bar);
 
+    // Where the screens stand in the order they were loaded: the town's HUD, the counter, the bag, the top bar, and
+    // the workshop that a menu opened.
+    const int CounterAt = 1,
+        TopBarAt = 3,
+        WorkshopAt = 4,
+        OverWorkshopAt = 5;
+
+    // A workshop and what was opened over it.
+    const int WorkshopAndOneOver = 6,
+        WorkshopAlone = 5;
+
+    static List<string> Loaded => UIScreenManager.Instance.loadedScreenNames;
+
+    // Closes the screen loaded at that place; a list too short for it closes nothing.
+    static void CloseAt(int place)
+    {
+        if (UIScreenManager.isInstance && place < Loaded.Count)
+            Screens.Close(Loaded[place]);
+    }
+
     // The counter closes with the bag and the top bar, the top bar first.
     static void BackToLobby()
     {
         LobbyPrompts.ShowHud(true);
-        Screens.Close(BackScreen.Panel, InventorySystemScreen.Panel, BlacksmithScreen.Panel);
+        for (var place = TopBarAt; place >= CounterAt; place--)
+            CloseAt(place);
     }
 
     void BackToMainWeapon()
     {
-        Screens.Close(WeaponWorkshops);
+        CloseAt(WorkshopAt);
         Variant.OnBackMenuWeapon();
-        // The bag is drawn again, so that it no longer marks what the closed workshop held.
+        // Kept: the bag is drawn again. Closed this way, the workshop leaves its marks on the bag's cells, which go on
+        // saying that a piece is the main one or a material of a work no longer open (fault: a plainly wrong result).
         if (InventorySystemScreen.Current is { } grid)
             grid.StartTask(grid.RefillOpenTab());
     }
 
     // The potion panel closes; the menus stay as they are.
-    static void BackToMain() => Screens.Close(PotionManufactureScreen.Panel);
+    static void BackToMain() => CloseAt(WorkshopAt);
 
     void BackToMainAccessory()
     {
-        if (Screens.Find<AccessoryUpgrade>() is { } upgrade)
-            upgrade.LeaveForMenu();
-        Screens.Close(AccessoryWorkshops);
+        var loaded = UIScreenManager.isInstance ? Loaded.Count : 0;
+        if (loaded == WorkshopAndOneOver)
+        {
+            CloseAt(OverWorkshopAt);
+            CloseAt(WorkshopAt);
+        }
+        else if (loaded == WorkshopAlone)
+        {
+            if (Screens.Find<AccessoryUpgrade>(AccessoryUpgrade.Panel) is { } upgrade)
+                upgrade.LeaveForMenu();
+            CloseAt(WorkshopAt);
+        }
         Variant.OnBackMenuAccessory();
     }
 
