@@ -284,6 +284,43 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// The main place shows the empty place while no piece is chosen, in the tint it has: clear as the screen is set
+    /// up, white once a piece has been shown there. A change of tab takes the old tab's picture away, and the grade's
+    /// caps stay until the next piece is chosen.
+    /// </summary>
+    [Fact]
+    public void A_change_of_tab_shows_the_empty_place_and_leaves_the_grades_caps()
+    {
+        Screens.Close(AccessoryUpgrade.Panel);
+        Frames();
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        var screen = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
+        Frames();
+        Assert.Equal(
+            (AccessoryUpgrade.EmptyPlace, Color.Clear),
+            (screen.NormalImage.Sprite?.Name, screen.NormalImage.Color)
+        );
+        var rare = Piece(AccessoryGrade.Rare);
+        screen.SetingItem(rare, rare.SlotIndex);
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Assert.Equal(
+            (AccessoryUpgrade.EmptyPlace, null, 30000, 10),
+            (
+                screen.UltimateImage.Sprite?.Name,
+                screen.NormalImage.Sprite?.Name,
+                screen.feed.mainmaxExp,
+                screen.feed.mainmaxLevel
+            )
+        );
+
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.NormalTab);
+        Assert.Equal(
+            (AccessoryUpgrade.EmptyPlace, Color.White, null),
+            (screen.NormalImage.Sprite?.Name, screen.NormalImage.Color, screen.UltimateImage.Sprite?.Name)
+        );
+    }
+
     [Fact]
     public void The_chosen_tabs_button_is_white_and_the_others_grey()
     {
