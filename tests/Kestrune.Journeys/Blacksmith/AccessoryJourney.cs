@@ -312,6 +312,28 @@ public sealed class AccessoryJourney : Journey
         player = Reentered(player);
     }
 
+    /// <summary>
+    /// The tabs answer during an ultimate attempt: a change of tab under the light empties the cells, and the attempt
+    /// goes as it was begun, with the charm and the shield in place at its start, so a miss at +10 holds the piece.
+    /// </summary>
+    [Fact]
+    public void A_tab_tapped_during_an_ultimate_attempt_empties_the_cells_and_the_attempt_keeps_its_shield()
+    {
+        var player = Start("veteran", "--seed 2");
+        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Upgrade", "until 2 control UpgradeButton"]);
+        player.Do("wait 1", "tap TabBar/Ultimate Upgrade", "tap Slot1", "until 1 text 8%", "tap ShieldSlot");
+        player.Do(
+            "until 1 text If the Upgrade value is less than +5, the shield has no effect. Do you want to use it?",
+            "tap Yes",
+            "until 1 text USE.",
+            "tap UpgradeButton"
+        );
+        player.Do("wait 0.3", "tap TabBar/Upgrade", "until 1 control EnrollmentButton", "tap TabBar/Ultimate Upgrade");
+        Assert.Contains("NOUSE.", player.Look().Texts);
+        Assert.DoesNotContain("8%", player.Look().Texts);
+        player.Do("until 5 text Ultimate upgrade failed.", "tap OK", "until gone DynamicErrorPanel", "audit");
+    }
+
     [Fact]
     public void A_worn_rings_upgrade_raises_the_players_attack_at_once()
     {

@@ -321,6 +321,37 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// The tabs answer during an attempt, where the accessories' taps and the way back wait: a change of tab during
+    /// the light empties the cells, and the attempt still goes with the charm and the shield in place at its start.
+    /// </summary>
+    [Fact]
+    public void A_change_of_tab_during_an_attempt_empties_the_cells_and_the_attempt_goes_as_it_was_begun()
+    {
+        var (server, _) = LegendaryInTheBagOnTheUltimateTab();
+        screen.ShieldItemid = AccessoryRules.Shield;
+        server.Reply(Script.Accessories.UltimateUpgrade, "{'AccessoryEventualityReinforce':{'retCode':-33}}");
+        screen.StartTask(screen.UltimateUpgradeAccessory());
+        Frames();
+
+        Tap(screen.DifficultyButtonGroup.tabs[AccessoryUpgrade.NormalTab].Owner);
+        Assert.True(screen.reinforce);
+        Tap(screen.DifficultyButtonGroup.tabs[AccessoryUpgrade.UltimateTab].Owner);
+        Assert.Equal(
+            (false, 0, 0, (AccessoryItem?)null),
+            (screen.reinforce, screen.ShieldItemid, screen.ScrollItemId, screen.itemdata)
+        );
+        Seconds(3);
+
+        var attempt = server.CallsTo(Script.Accessories.UltimateUpgrade).Single().Form!;
+        Assert.Equal(
+            ($"{AccessoryRules.Charm}", $"{AccessoryRules.Shield}"),
+            (attempt[Script.Accessories.Field.Charm], attempt[Script.Accessories.Field.Shield])
+        );
+        Assert.Equal("Ultimate upgrade failed.", Message);
+        Assert.False(screen.UpgradePlay);
+    }
+
     [Fact]
     public void The_chosen_tabs_button_is_white_and_the_others_grey()
     {
