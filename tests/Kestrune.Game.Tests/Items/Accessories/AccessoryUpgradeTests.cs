@@ -52,6 +52,17 @@ public sealed class AccessoryUpgradeTests : ScreenTest
 
     void Choose(AccessoryItem piece) => screen.SetingItem(piece, piece.SlotIndex);
 
+    /// <summary>The screen opened anew beside the bag's grid, which it sets itself up with.</summary>
+    static AccessoryUpgrade SetUpBesideTheBag()
+    {
+        Screens.Close(AccessoryUpgrade.Panel);
+        Frames();
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        var screen = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
+        Frames();
+        return screen;
+    }
+
     string Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text ?? "";
 
     [Fact]
@@ -292,11 +303,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void A_change_of_tab_shows_the_empty_place_and_leaves_the_grades_caps()
     {
-        Screens.Close(AccessoryUpgrade.Panel);
-        Frames();
-        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
-        var screen = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
-        Frames();
+        var screen = SetUpBesideTheBag();
         Assert.Equal(
             (AccessoryUpgrade.EmptyPlace, Color.Clear),
             (screen.NormalImage.Sprite?.Name, screen.NormalImage.Color)
@@ -355,11 +362,7 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     [Fact]
     public void The_chosen_tabs_button_is_white_and_the_others_grey()
     {
-        Screens.Close(AccessoryUpgrade.Panel);
-        Frames();
-        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
-        var screen = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
-        Frames();
+        var screen = SetUpBesideTheBag();
         Color[] Tints() => [.. screen.DifficultyButtonGroup.tabs.Select(tab => tab.Image.Color)];
         Assert.Equal([Color.White, ReadOnlyValue.Outcolor], Tints());
 
