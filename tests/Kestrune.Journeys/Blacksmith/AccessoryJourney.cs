@@ -16,6 +16,16 @@ public sealed class AccessoryJourney : Journey
         "until 2 text 250 / 100",
     ];
 
+    // From the town to the accessory upgrade.
+    static readonly string[] Upgrading =
+    [
+        .. Counter,
+        $"until panel {Hub}",
+        "tap Accessory",
+        "tap Upgrade",
+        "until 2 control UpgradeButton",
+    ];
+
     [Fact]
     public void Ores_refine_a_hundred_to_one_within_the_counts_bounds_and_too_few_are_refused()
     {
@@ -245,7 +255,7 @@ public sealed class AccessoryJourney : Journey
     public void Accessories_fed_into_another_raise_its_level_as_predicted_and_leave_the_bag()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Upgrade", "until 2 control UpgradeButton"]);
+        player.Do(Upgrading);
         player.Do("wait 1", "tap Slot1", "until 1 text The Legend grade accessory can only be upgraded to Ultimate.");
         player.Do("tap OK", "until gone DynamicErrorPanel", "tap Slot3", "tap UpgradeButton");
         player.Do("until 1 text I don't have any ingredients.", "tap OK", "until gone DynamicErrorPanel");
@@ -273,7 +283,7 @@ public sealed class AccessoryJourney : Journey
     public void An_ultimate_attempt_holds_misses_or_breaks_as_the_server_rolls_and_spends_a_charm_each_time()
     {
         var player = Start("veteran", "--seed 2");
-        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Upgrade", "until 2 control UpgradeButton"]);
+        player.Do(Upgrading);
         // A legendary at +20 goes no further.
         player.Do(
             "wait 1",
@@ -310,6 +320,28 @@ public sealed class AccessoryJourney : Journey
         Assert.Contains("199 / 1", player.Look().Texts);
 
         player = Reentered(player);
+    }
+
+    /// <summary>
+    /// The tabs answer during an ultimate attempt: a change of tab under the light empties the cells, and the attempt
+    /// goes as it was begun, with the charm and the shield in place at its start, so a miss at +10 holds the piece.
+    /// </summary>
+    [Fact]
+    public void A_tab_tapped_during_an_ultimate_attempt_empties_the_cells_and_the_attempt_keeps_its_shield()
+    {
+        var player = Start("veteran", "--seed 2");
+        player.Do(Upgrading);
+        player.Do("wait 1", "tap TabBar/Ultimate Upgrade", "tap Slot1", "until 1 text 8%", "tap ShieldSlot");
+        player.Do(
+            "until 1 text If the Upgrade value is less than +5, the shield has no effect. Do you want to use it?",
+            "tap Yes",
+            "until 1 text USE.",
+            "tap UpgradeButton"
+        );
+        player.Do("wait 0.3", "tap TabBar/Upgrade", "until 1 control EnrollmentButton", "tap TabBar/Ultimate Upgrade");
+        Assert.Contains("NOUSE.", player.Look().Texts);
+        Assert.DoesNotContain("8%", player.Look().Texts);
+        player.Do("until 5 text Ultimate upgrade failed.", "tap OK", "until gone DynamicErrorPanel", "audit");
     }
 
     [Fact]

@@ -151,10 +151,8 @@ public static class AccessoryReinforcing
             yield break;
         }
         screen.UpgradePlay = true;
-        var light = screen.UltimateAnimaiont;
-        yield return AccessoryWorkshop.LightUp(light, LightLead);
-        yield return Wait.Seconds(LightToRequest);
-
+        // The form takes the charm and the shield in place at the start: a change of tab during the light empties
+        // the cells, not the attempt that the player began.
         var errorText = "";
         var attempt = Request
             .To(UltimateUpgrade)
@@ -174,6 +172,8 @@ public static class AccessoryReinforcing
                     WornAccessories.Drop(main.InventoryID);
             })
             .Blocking();
+        yield return AccessoryWorkshop.LightUp(screen.UltimateAnimaiont, LightLead);
+        yield return Wait.Seconds(LightToRequest);
         yield return attempt;
         if (attempt.Succeeded)
             Held(screen, main, attempt.Reply);

@@ -100,19 +100,10 @@ partial class AccessoryUpgrade
     static AccessorySlotView SlotView(AccessoryUpgrade s, Label price) =>
         new() { accessorySlotComponents = s.slotTexts, GoldText = price };
 
-    void OnNormalTab() => ChangeTab(NormalTab);
+    // A tab answers during a run too: only the accessories' taps and the way back wait for it.
+    void OnNormalTab() => OnUpgradeDifficultyButtonClick(NormalTab);
 
-    void OnUltimateTab() => ChangeTab(UltimateTab);
-
-    void ChangeTab(int tab)
-    {
-        if (UpgradeIng || UpgradePlay)
-        {
-            DifficultyButtonGroup.Select(reinforce ? NormalTab : UltimateTab);
-            return;
-        }
-        OnUpgradeDifficultyButtonClick(tab);
-    }
+    void OnUltimateTab() => OnUpgradeDifficultyButtonClick(UltimateTab);
 
     static SceneObject NormalPage(AccessoryUpgrade s, Label price, Rig mainLight)
     {

@@ -17,6 +17,9 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
     public const int NormalTab = 0;
     public const int UltimateTab = 1;
 
+    /// <summary>The picture of the main place while no piece is chosen.</summary>
+    public const string EmptyPlace = "inner bg 11";
+
     /// <summary>A material has been added since the main accessory was chosen; the upgrade button asks for it.</summary>
     public static bool subitem { get; set; }
 
@@ -125,6 +128,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         {
             EnrollmentButton.Owner.SetActive(false);
             this.TakeShieldOut();
+            m_Itemimage.Sprite = null;
             m_Itemimage = UltimateImage;
             TabReset();
             reinforce = false;
@@ -139,6 +143,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         else if (inumber == NormalTab)
         {
             EnrollmentButton.Owner.SetActive(true);
+            m_Itemimage.Sprite = null;
             m_Itemimage = NormalImage;
             TabReset();
             reinforce = true;
@@ -158,22 +163,22 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         }
     }
 
+    // The main place shows the empty place in whatever tint it has; the grade's caps stay until a piece is chosen.
     void TabReset()
     {
-        foreach (var image in (Image[])[NormalImage, UltimateImage])
-            (image.Sprite, image.Color) = (null, Color.Clear);
+        m_Itemimage.Sprite = Art.Sprite(Bundle.InnerBackground, EmptyPlace);
         if (itemdata is { } main)
             main.Itemsprite = null;
         itemdata = null;
         feed.Clear();
         DrawMaterials();
+        ClearFrame(UltimateItemBackgroundImage);
         foreach (var place in CheckerAccesory)
             if (Array.Find(Store.AccessoryItems_Array, entry => entry.SlotIndex == place) is { } record)
                 Release(record);
         InitChecker();
         CheckerAccesory.Clear();
         ResetCheckList();
-        (feed.mainmaxExp, feed.mainmaxLevel) = (0, 0);
         m_ScrollBar.Fill = 0;
         (m_ItemNameText.Text, m_UpgradeExpText.Text) = ("", "");
         RedrawPrediction();

@@ -52,6 +52,17 @@ public sealed class AccessoryUpgradeTests : ScreenTest
 
     void Choose(AccessoryItem piece) => screen.SetingItem(piece, piece.SlotIndex);
 
+    /// <summary>The screen opened anew beside the bag's grid, which it sets itself up with.</summary>
+    static AccessoryUpgrade SetUpBesideTheBag()
+    {
+        Screens.Close(AccessoryUpgrade.Panel);
+        Frames();
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        var screen = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
+        Frames();
+        return screen;
+    }
+
     string Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text ?? "";
 
     [Fact]
@@ -284,14 +295,74 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// The main place shows the empty place while no piece is chosen, in the tint it has: clear as the screen is set
+    /// up, white once a piece has been shown there. A change of tab takes the old tab's picture away, and the grade's
+    /// caps stay until the next piece is chosen.
+    /// </summary>
+    [Fact]
+    public void A_change_of_tab_shows_the_empty_place_and_leaves_the_grades_caps()
+    {
+        var screen = SetUpBesideTheBag();
+        Assert.Equal(
+            (AccessoryUpgrade.EmptyPlace, Color.Clear),
+            (screen.NormalImage.Sprite?.Name, screen.NormalImage.Color)
+        );
+        var rare = Piece(AccessoryGrade.Rare);
+        screen.SetingItem(rare, rare.SlotIndex);
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Assert.Equal(
+            (AccessoryUpgrade.EmptyPlace, null, 30000, 10),
+            (
+                screen.UltimateImage.Sprite?.Name,
+                screen.NormalImage.Sprite?.Name,
+                screen.feed.mainmaxExp,
+                screen.feed.mainmaxLevel
+            )
+        );
+
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.NormalTab);
+        Assert.Equal(
+            (AccessoryUpgrade.EmptyPlace, Color.White, null),
+            (screen.NormalImage.Sprite?.Name, screen.NormalImage.Color, screen.UltimateImage.Sprite?.Name)
+        );
+    }
+
+    /// <summary>
+    /// The tabs answer during an attempt, where the accessories' taps and the way back wait: a change of tab during
+    /// the light empties the cells, and the attempt still goes with the charm and the shield in place at its start.
+    /// </summary>
+    [Fact]
+    public void A_change_of_tab_during_an_attempt_empties_the_cells_and_the_attempt_goes_as_it_was_begun()
+    {
+        var (server, _) = LegendaryInTheBagOnTheUltimateTab();
+        screen.ShieldItemid = AccessoryRules.Shield;
+        server.Reply(Script.Accessories.UltimateUpgrade, "{'AccessoryEventualityReinforce':{'retCode':-33}}");
+        screen.StartTask(screen.UltimateUpgradeAccessory());
+        Frames();
+
+        Tap(screen.DifficultyButtonGroup.tabs[AccessoryUpgrade.NormalTab].Owner);
+        Assert.True(screen.reinforce);
+        Tap(screen.DifficultyButtonGroup.tabs[AccessoryUpgrade.UltimateTab].Owner);
+        Assert.Equal(
+            (false, 0, 0, (AccessoryItem?)null),
+            (screen.reinforce, screen.ShieldItemid, screen.ScrollItemId, screen.itemdata)
+        );
+        Seconds(3);
+
+        var attempt = server.CallsTo(Script.Accessories.UltimateUpgrade).Single().Form!;
+        Assert.Equal(
+            ($"{AccessoryRules.Charm}", $"{AccessoryRules.Shield}"),
+            (attempt[Script.Accessories.Field.Charm], attempt[Script.Accessories.Field.Shield])
+        );
+        Assert.Equal("Ultimate upgrade failed.", Message);
+        Assert.False(screen.UpgradePlay);
+    }
+
     [Fact]
     public void The_chosen_tabs_button_is_white_and_the_others_grey()
     {
-        Screens.Close(AccessoryUpgrade.Panel);
-        Frames();
-        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
-        var screen = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
-        Frames();
+        var screen = SetUpBesideTheBag();
         Color[] Tints() => [.. screen.DifficultyButtonGroup.tabs.Select(tab => tab.Image.Color)];
         Assert.Equal([Color.White, ReadOnlyValue.Outcolor], Tints());
 
