@@ -592,6 +592,25 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(fighter.playerTextPosition.Position + new Vector3(1, 20, 1), number.Position);
     }
 
+    /// <summary>A struck body jerks forward white and back red, in turn, and ends where it was, white.</summary>
+    [Fact]
+    public void A_struck_war_fighter_shakes_white_forward_and_red_back_and_settles_where_he_stood()
+    {
+        var fighter = World.Find<GuildWarsPlayerEvent>()!;
+        var (body, home) = (fighter.Require<Rig>(), fighter.Owner.LocalPosition);
+        fighter.instantiateHitEffect(GuildWarsPlayerEvent.Splash);
+        List<(bool Forward, Color Tint)> seen = [(fighter.Owner.LocalPosition.X > home.X, body.Tint)];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            if (seen[^1].Forward != fighter.Owner.LocalPosition.X > home.X)
+                seen.Add((fighter.Owner.LocalPosition.X > home.X, body.Tint));
+        }
+
+        Assert.Equal([(true, Color.White), (false, Color.Red), (true, Color.White)], seen[..3]);
+        Assert.Equal((home, Color.White), (fighter.Owner.LocalPosition, body.Tint));
+    }
+
     [Fact]
     public void A_war_avatars_name_stands_eighty_of_the_fields_pixels_over_its_body()
     {
