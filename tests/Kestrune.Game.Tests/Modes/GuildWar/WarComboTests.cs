@@ -477,6 +477,44 @@ public sealed class WarComboTests : GameTest
         );
     }
 
+    /// <summary>
+    /// Kept: a war companion's accessories count once. Its summoning takes their options one after another on the
+    /// figure's own numbers; its set-up then takes HP and attack from its record again with the options summed, and
+    /// adds the critical damage's base, but not the rates and dodge that the summoning has added.
+    /// </summary>
+    [Fact]
+    public void A_war_companions_options_count_once_and_its_set_up_takes_hp_and_attack_again_with_them_summed()
+    {
+        var record = Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf("Gremlin", 0);
+        (record.petAttackMin, record.petAttackMax, record.petMaxHP) = (100, 150, 1000);
+        record.AmuletData = new()
+        {
+            ItemName = "Amulet",
+            MainOption = Option(AccessoryItem.ItemOptions.ATK, 10),
+            SubOptions = [Option(AccessoryItem.ItemOptions.ATK, 10), Option(AccessoryItem.ItemOptions.Dodge, 5)],
+        };
+        record.Ring1Data = new() { ItemName = "Ring", MainOption = Option(AccessoryItem.ItemOptions.HP, 20) };
+        var place = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[0];
+        (place.PetEquipmentSlotStatus, place.PetItemData) = (PetEquipmentSlot.SlotStatus.EQUIPPED, record);
+        var driver = GuildGenerator.guildGenerator!;
+        var bare = TemplateRegistry.Get("GremlinForest").Instantiate();
+        var (dodge, critical) = (bare.Require<Pet_Info>().Dodge, bare.Require<Pet_Info>().CriticalDamage);
+        bare.DestroyNow();
+
+        driver.PetSummon(record, 0);
+        var stats = driver.petForestEquipped[^1].Require<CompanionBehaviour>().thisPetInfo;
+        Assert.Equal(dodge + 5, stats.Dodge);
+
+        Frames(2);
+        Assert.Equal(
+            (120, 180, 1200f, 1200f, dodge + 5, critical + 125),
+            (stats.petAtkMin, stats.petAtkMax, stats.origPetHp, stats.tempPetHp, stats.Dodge, stats.CriticalDamage)
+        );
+    }
+
+    static AccessoryOption Option(AccessoryItem.ItemOptions kind, float value) =>
+        new() { OptionKinds = kind, Value = value };
+
     [Fact]
     public void In_solo_automatic_play_a_premium_companion_plays_its_cut_scene_in_the_war_too()
     {
