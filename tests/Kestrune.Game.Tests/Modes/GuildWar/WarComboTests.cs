@@ -107,6 +107,49 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(["2"], server.CallsTo(Script.Saving.SavePotions).Select(call => $"{call.Form![told]}"));
     }
 
+    /// <summary>
+    /// A press on the war's empty HP button takes the bag's first HP potion that is left into the slot and shows it,
+    /// drinking nothing, and leaves the bag as it was loaded. Kept: the server is told which potion fills the slot.
+    /// </summary>
+    [Fact]
+    public void The_wars_empty_potion_button_takes_a_potion_from_the_bag_drinks_nothing_and_leaves_the_bag_loaded()
+    {
+        var server = new CannedServer().Reply(Script.Saving.SavePotions, "{'GetUsePotion':{'retCode':1}}");
+        var bag = InventoryDataHandler.Instance;
+        Consumables_UnlockInventory_Count = 2;
+        bag.InitializeItemsTab();
+        var (spent, left) = (
+            new Item
+            {
+                itemName = ItemNames.SMALL_HP_POTION,
+                itemCount = 0,
+                effectType = Item.EffectType.HPREGEN,
+            },
+            new Item
+            {
+                itemName = ItemNames.LARGE_HP_POTION,
+                itemCount = 3,
+                effectType = Item.EffectType.HPREGEN,
+            }
+        );
+        (bag.ItemInventorySlot[0].ItemData, bag.ItemInventorySlot[1].ItemData) = (spent, left);
+        bag.FirstLoadItem = true;
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        (carried.ItemData, carried.PotionSlotStatus) = (new Item(), PotionSlot.SlotStatus.EMPTY);
+        CurHp = 100;
+
+        Controls.OnPotionSlot1Click();
+        Frames(2);
+
+        Assert.Same(left, carried.ItemData);
+        Assert.Equal(
+            (PotionSlot.SlotStatus.EQUIPPED, Item.ItemStatus.EQUIPPED, 100f, "3", true),
+            (carried.PotionSlotStatus, left.itemStatus, CurHp, Controls.Potion1Value.Text, bag.FirstLoadItem)
+        );
+        Assert.Contains(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == "SkillEquip");
+        Assert.Single(server.CallsTo(Script.Saving.SavePotions));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
