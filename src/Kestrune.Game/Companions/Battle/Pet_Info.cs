@@ -145,13 +145,10 @@ public sealed class Pet_Info : NetworkComponent
             (int)record.petGrade
         );
         (petAtkMin, petAtkMax) = (record.petAttackMin, record.petAttackMax);
-        if (!BattleScene.IsGuildWar)
-        {
-            ALLOptionApply(record);
-            return;
-        }
-        tempPetHp = origPetHp;
-        WarCompanionOptions.ApplyAll(this, record);
+        // Kept: in the war the summoning has added each accessory's rates, defence, dodge and reflection already
+        // (WarCompanionOptions), so only HP, attack and the critical damage's base are added here. Added again, each of
+        // those options would count twice on a war companion, a dodge of 5 giving 10 (fault: a plainly wrong result).
+        ALLOptionApply(record, addsRates: !BattleScene.IsGuildWar);
     }
 
     protected override void OnUpdate()
@@ -181,7 +178,7 @@ public sealed class Pet_Info : NetworkComponent
             && Name[name.Length..] is "" or "Forest(Clone)" or "Arena(Clone)";
     }
 
-    void ALLOptionApply(PetItem record)
+    void ALLOptionApply(PetItem record, bool addsRates = true)
     {
         AccessoryItem?[] accessories = [record.AmuletData, record.Ring1Data, record.Ring2Data];
         var options = accessories
@@ -193,13 +190,16 @@ public sealed class Pet_Info : NetworkComponent
         tempPetHp = origPetHp += origPetHp * Percent * Sum(ItemOptions.HP);
         petAtkMin += Maths.RoundToInt(Sum(ItemOptions.ATK) * (petAtkMin * Percent));
         petAtkMax += Maths.RoundToInt(Sum(ItemOptions.ATK) * (petAtkMax * Percent));
+        CriticalDamage += BaseCriticalDamage;
+        if (!addsRates)
+            return;
         SkillDamage += Sum(ItemOptions.SkillATK);
         Defence += Sum(ItemOptions.DEF);
         HitRate += Sum(ItemOptions.HitRate);
         CriticalRate += Sum(ItemOptions.Critical);
         Dodge += Sum(ItemOptions.Dodge);
         DamageReflection += Sum(ItemOptions.DamageReflex);
-        CriticalDamage += Sum(ItemOptions.CriticalATK) + BaseCriticalDamage;
+        CriticalDamage += Sum(ItemOptions.CriticalATK);
 
         // One option after another, in single precision, as each is worn.
         float Sum(ItemOptions kind)

@@ -17,6 +17,9 @@ public sealed class GuildControlScreen : ControllerScreen
         GuildGenerator.guildGenerator.IfExists()
         ?? throw new InvalidOperationException("No guild war is being fought.");
 
+    /// <summary>A potion taken into an empty slot leaves the bag as it was loaded.</summary>
+    protected override bool FillingReloadsBag => false;
+
     static bool HasPlayer => PlayerControlWars.playerController.Exists() && GuildGenerator.guildGenerator.Exists();
 
     /// <summary>Fills its parent. Child 0 is the layer of buttons, which the driver hides and shows.</summary>

@@ -112,9 +112,16 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
 
     public void OnJoinedRoom() => PhotonStaticData.Ensure();
 
-    /// <summary>A companion is made where the driver is, and goes beside the driver's parent.</summary>
-    public void PetSummon(PetItem petItem, int index) =>
-        CompanionMuster.PetSummon(this, petItem, index, Position, Owner.Parent.IfExists()?.Position ?? default);
+    /// <summary>
+    /// A companion is made where the driver is, with its accessories' options one after another, and goes beside the
+    /// driver's parent. Its own set-up then takes its HP and attack from its record again, with the options summed.
+    /// </summary>
+    public void PetSummon(PetItem petItem, int index)
+    {
+        var post = Owner.Parent.IfExists()?.Position ?? default;
+        if (CompanionMuster.PetSummon(this, petItem, index, Position, post) is { } companion)
+            WarCompanionOptions.ApplyAll(companion.thisPetInfo, petItem);
+    }
 
     /// <summary>Back to town at the fall, as the return button takes the player.</summary>
     public void GameOver() => WarTravel.Leave();

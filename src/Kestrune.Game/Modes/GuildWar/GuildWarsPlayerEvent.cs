@@ -28,8 +28,6 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
     static readonly Vector3 TextLift = new(1, 20, 1);
     const float LeastRoll = 0.01f;
 
-    static readonly Color Wince = Color.Hex(0xFF6A6A);
-
     [Bound]
     public Rig HitEffect;
 
@@ -193,7 +191,7 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
         root.PlayerTakeDamage(Delivered(damage, isSword), isHitFront: root.Position.X >= striker.Position.X);
     }
 
-    /// <summary>The struck body jerks to and fro, flushing red, and comes back where it was.</summary>
+    /// <summary>The struck body jerks to and fro, white forward and red back, and comes back where it was.</summary>
     IEnumerator HitAnim(float fTime)
     {
         var home = Owner.LocalPosition;
@@ -202,7 +200,7 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
         {
             elapsed += Clock.Delta + ShakeStep;
             Owner.LocalPosition = home + Vector3.UnitX * (forward ? ShakeOffset : -ShakeOffset) / WarField.EffectScale;
-            anim.Tint = forward ? Color.White : Wince;
+            anim.Tint = forward ? Color.White : Color.Red;
             forward = !forward;
             yield return Wait.Seconds(ShakeStep);
         }

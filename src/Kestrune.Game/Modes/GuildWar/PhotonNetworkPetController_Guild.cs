@@ -15,8 +15,8 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent, IStream
 
     public readonly WarAilments Ailments = new();
 
-    /// <summary>The owner's place as last heard.</summary>
-    Vector3? realPosition;
+    /// <summary>The owner's place as last heard; the layer's origin before the first stream.</summary>
+    Vector3 realPosition;
 
     /// <summary>The copy's behaviour had a layer, which it took away: out of sight, the copy starts again from naught.</summary>
     bool isChangePosition;
@@ -70,8 +70,8 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent, IStream
                 companion.Rig,
                 isDying: companion.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Dying
             );
-        if (IsCopy && realPosition is { } goal && Get<CompanionBehaviour>() is { } fighter)
-            Follow(goal, fighter);
+        if (IsCopy && Get<CompanionBehaviour>() is { } fighter)
+            Follow(realPosition, fighter);
         // Kept: a teammate's companion is never listed as a foe, so it is enlisted only once its stream has named the
         // other side. Listed at its making, whatever its side, it would be the nearest foe of the player's own
         // companions, which would go for their own side's companions in place of the other side's (fault: a plainly

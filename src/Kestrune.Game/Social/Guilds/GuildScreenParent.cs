@@ -13,10 +13,6 @@ public abstract class GuildScreenParent : ActiveScreen
         m_GemLabel,
         m_StaminaLabel;
 
-    /// <summary>The stamina's limit, read beside its amount as on every other page's purse.</summary>
-    [Bound]
-    public Label staminaLimitLabel;
-
     [Bound]
     public TextField m_inputField;
 
@@ -44,11 +40,7 @@ public abstract class GuildScreenParent : ActiveScreen
             Kit.CurrencyBar(
                 Kit.Gold(s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
                 Kit.Gems(s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                Kit.Stamina(
-                    s.m_StaminaLabel = Kit.Amount(),
-                    s.OnStaminaPlusButtonClick,
-                    s.staminaLimitLabel = Kit.Amount()
-                ),
+                Kit.Stamina(s.m_StaminaLabel = Kit.Amount(), s.OnStaminaPlusButtonClick),
                 after: search
             ),
             PageCorners.SettingsButton(s.OnSettingsButtonClick)
@@ -62,7 +54,6 @@ public abstract class GuildScreenParent : ActiveScreen
         m_GoldLabel.Text = $"{GameInformation.PlayerGold}";
         m_GemLabel.Text = $"{GameInformation.PlayerGem}";
         m_StaminaLabel.Text = $"{GameInformation.PlayerStamina}";
-        staminaLimitLabel.Text = $"/{GameInformation.PlayerMaxStamina}";
     }
 
     /// <summary>Loads one guild's record into the guild screen, which opens if it is not.</summary>

@@ -146,13 +146,22 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
             TradeListings.Keep(owner.Nickname, listing);
     }
 
-    /// <summary>Shows the sign again (1) or takes it down (0), when a trade starts or ends or its owner withdraws it.</summary>
+    /// <summary>
+    /// Shows the sign again (1) or takes it down (0), when a trade starts or ends or its owner withdraws it; any other
+    /// function puts the sign and the name back in their places and leaves it shown or hidden as it was.
+    /// </summary>
     [RemoteCall<FromListingOwner>]
     public void OpenCloseListing(int functionType, int viewID)
     {
-        if (NetworkView.Find(viewID).IfExists() is not { } view || !ShowSign(view, functionType == TradeSign.Shown))
+        bool? shown = functionType switch
+        {
+            TradeSign.Shown => true,
+            TradeSign.Hidden => false,
+            _ => null,
+        };
+        if (NetworkView.Find(viewID).IfExists() is not { } view || !ShowSign(view, shown))
             return;
-        if (functionType != TradeSign.Shown && view.Controller is { } owner && !view.IsMine)
+        if (functionType == TradeSign.Hidden && view.Controller is { } owner && !view.IsMine)
             TradeListings.Drop(owner.Nickname);
     }
 
@@ -170,9 +179,9 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
         return true;
     }
 
-    /// <summary>Shows or hides the sign of the avatar of <paramref name="view"/>.</summary>
+    /// <summary>Shows or hides the sign of the avatar of <paramref name="view"/>, or with none leaves it as it is.</summary>
     /// <returns>False if that is no avatar that carries one.</returns>
-    bool ShowSign(NetworkView view, bool shown)
+    bool ShowSign(NetworkView view, bool? shown)
     {
         if (BearerOn(view.Owner) is not { } avatar)
             return false;

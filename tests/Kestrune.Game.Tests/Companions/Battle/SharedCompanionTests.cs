@@ -45,7 +45,7 @@ public sealed class SharedCompanionTests : OnlineTest
         var copy = WarCopy();
         var source = Camera.Main!.Position with { Z = 0 };
         copy.Owner.LocalPosition = source with { X = source.X - 240 };
-        bob.Stream(copy.View.Id, source, 1f, true, 0.1f, 1f, 1f, "", 1, Stats);
+        bob.StreamSections(copy.View.Id, [source, 1f, true, 0.1f, 1f, 1f, "", 1, Stats], [source]);
         Exchange();
         Assert.Equal(source.X, copy.Owner.LocalPosition.X);
     }
@@ -53,7 +53,8 @@ public sealed class SharedCompanionTests : OnlineTest
     /// <summary>
     /// A copy at <paramref name="from"/> of the camera steps once after its stream at <paramref name="to"/>: near, a
     /// tenth within the near gap, else a stride, each capped, then glides; out of sight it only creeps, to a tenth past.
-    /// The war measures all of these in its own units, ten to a stage's.
+    /// The war measures all of these in its own units, ten to a stage's, and its war part steps once more after the same
+    /// place.
     /// </summary>
     [Theory]
     [InlineData(Scenes.Forest, 0, 0.3f, 1, 0.128f)] // a tenth, then a seventh of the fiftieth's glide over what is left
@@ -62,8 +63,8 @@ public sealed class SharedCompanionTests : OnlineTest
     [InlineData(Scenes.Forest, 30, 30.05f, 1, 30.15f)] // out of sight, a twentieth off is still a step, to a tenth past
     [InlineData(Scenes.Forest, 30, 40, 1, 30.5f)] // out of sight, half the speed
     [InlineData(Scenes.Forest, 26, 23, 1, 25.5f)] // out of sight though its goal is in sight: it still only creeps
-    [InlineData(Scenes.GuildWar, 100, 140, 1, 106.46f)] // in the war's sight, a stride and the glide
-    [InlineData(Scenes.GuildWar, 300, 310, 1, 300.5f)] // out of the war's sight, it creeps
+    [InlineData(Scenes.GuildWar, 100, 140, 1, 107.46f)] // in the war's sight, a stride, the glide and the war's stride
+    [InlineData(Scenes.GuildWar, 300, 310, 1, 301)] // out of the war's sight, it creeps twice
     public void A_copy_steps_after_its_stream_and_out_of_sight_only_creeps(
         string scene,
         float from,
@@ -497,11 +498,34 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.Equal(after, copy.Owner.LocalPosition.X - camera, 0.01f);
     }
 
+    /// <summary>
+    /// In the war a copy's layer is taken away at its next step, its stream heard or not; out of sight, it then starts
+    /// again from its layer's origin.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, 100f)]
+    [InlineData(400f, null)]
+    public void A_war_copys_layer_goes_at_its_next_step_and_out_of_sight_it_starts_again_from_naught(
+        float from,
+        float? after
+    )
+    {
+        var copy = WarCopy();
+        var camera = Camera.Main!.Position.X;
+        copy.Owner.LocalPosition = new Vector3(camera + from, 1, 0);
+        copy.Require<CompanionBehaviour>().LayerName = "Front";
+        Frames(2);
+        Assert.Equal(
+            ("", after is { } x ? camera + x : 0),
+            (copy.Require<CompanionBehaviour>().LayerName, copy.Owner.LocalPosition.X)
+        );
+    }
+
     /// <summary>Bob streams where his companion is, how fast it goes and on which layer, as the scene's stream has them.</summary>
     void StreamTo(PhotonNetworkPetController copy, Vector3 place, float speed, string layer = "")
     {
         if (SceneName == Scenes.GuildWar)
-            bob.Stream(copy.View.Id, place, 1f, true, speed, 1f, 1f, layer, 1, Stats);
+            bob.StreamSections(copy.View.Id, [place, 1f, true, speed, 1f, 1f, layer, 1, Stats], [place]);
         else
             bob.Stream(copy.View.Id, place, 1f, true, speed, 1f, 1f, layer, "Bob");
     }

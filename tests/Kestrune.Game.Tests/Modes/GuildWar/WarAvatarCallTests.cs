@@ -317,6 +317,15 @@ public sealed class WarAvatarCallTests : OnlineTest
         Near(copy.player.Position + new Vector3(0, 5, 0), name.Position with { Z = copy.player.Position.Z });
         Assert.Equal((true, new Vector3(0.01f, 2.21f, 0)), (sign.ActiveInWorld, body.Center));
 
+        // Another function puts the sign back and the body's middle down, and neither hides it nor forgets it.
+        body.Center = Vector3.Zero;
+        bo.Call(id, nameof(GuildWarTradeCalls.OpenCloseListing), 2, id);
+        Exchange(2);
+        Assert.Equal(
+            (true, new Vector3(0.01f, 2.21f, 0), 1),
+            (sign.ActiveInWorld, body.Center, otherPlayerListingName.Count)
+        );
+
         bo.Call(id, nameof(GuildWarTradeCalls.OpenCloseListing), 0, id);
         Exchange(2);
         Assert.Equal((false, 0), (sign.ActiveInWorld, otherPlayerListingName.Count));

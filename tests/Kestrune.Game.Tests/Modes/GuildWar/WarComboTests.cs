@@ -107,6 +107,49 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(["2"], server.CallsTo(Script.Saving.SavePotions).Select(call => $"{call.Form![told]}"));
     }
 
+    /// <summary>
+    /// A press on the war's empty HP button takes the bag's first HP potion that is left into the slot and shows it,
+    /// drinking nothing, and leaves the bag as it was loaded. Kept: the server is told which potion fills the slot.
+    /// </summary>
+    [Fact]
+    public void The_wars_empty_potion_button_takes_a_potion_from_the_bag_drinks_nothing_and_leaves_the_bag_loaded()
+    {
+        var server = new CannedServer().Reply(Script.Saving.SavePotions, "{'GetUsePotion':{'retCode':1}}");
+        var bag = InventoryDataHandler.Instance;
+        Consumables_UnlockInventory_Count = 2;
+        bag.InitializeItemsTab();
+        var (spent, left) = (
+            new Item
+            {
+                itemName = ItemNames.SMALL_HP_POTION,
+                itemCount = 0,
+                effectType = Item.EffectType.HPREGEN,
+            },
+            new Item
+            {
+                itemName = ItemNames.LARGE_HP_POTION,
+                itemCount = 3,
+                effectType = Item.EffectType.HPREGEN,
+            }
+        );
+        (bag.ItemInventorySlot[0].ItemData, bag.ItemInventorySlot[1].ItemData) = (spent, left);
+        bag.FirstLoadItem = true;
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        (carried.ItemData, carried.PotionSlotStatus) = (new Item(), PotionSlot.SlotStatus.EMPTY);
+        CurHp = 100;
+
+        Controls.OnPotionSlot1Click();
+        Frames(2);
+
+        Assert.Same(left, carried.ItemData);
+        Assert.Equal(
+            (PotionSlot.SlotStatus.EQUIPPED, Item.ItemStatus.EQUIPPED, 100f, "3", true),
+            (carried.PotionSlotStatus, left.itemStatus, CurHp, Controls.Potion1Value.Text, bag.FirstLoadItem)
+        );
+        Assert.Contains(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == "SkillEquip");
+        Assert.Single(server.CallsTo(Script.Saving.SavePotions));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -477,6 +520,44 @@ public sealed class WarComboTests : GameTest
         );
     }
 
+    /// <summary>
+    /// Kept: a war companion's accessories count once. Its summoning takes their options one after another on the
+    /// figure's own numbers; its set-up then takes HP and attack from its record again with the options summed, and
+    /// adds the critical damage's base, but not the rates and dodge that the summoning has added.
+    /// </summary>
+    [Fact]
+    public void A_war_companions_options_count_once_and_its_set_up_takes_hp_and_attack_again_with_them_summed()
+    {
+        var record = Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf("Gremlin", 0);
+        (record.petAttackMin, record.petAttackMax, record.petMaxHP) = (100, 150, 1000);
+        record.AmuletData = new()
+        {
+            ItemName = "Amulet",
+            MainOption = Option(AccessoryItem.ItemOptions.ATK, 10),
+            SubOptions = [Option(AccessoryItem.ItemOptions.ATK, 10), Option(AccessoryItem.ItemOptions.Dodge, 5)],
+        };
+        record.Ring1Data = new() { ItemName = "Ring", MainOption = Option(AccessoryItem.ItemOptions.HP, 20) };
+        var place = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[0];
+        (place.PetEquipmentSlotStatus, place.PetItemData) = (PetEquipmentSlot.SlotStatus.EQUIPPED, record);
+        var driver = GuildGenerator.guildGenerator!;
+        var bare = TemplateRegistry.Get("GremlinForest").Instantiate();
+        var (dodge, critical) = (bare.Require<Pet_Info>().Dodge, bare.Require<Pet_Info>().CriticalDamage);
+        bare.DestroyNow();
+
+        driver.PetSummon(record, 0);
+        var stats = driver.petForestEquipped[^1].Require<CompanionBehaviour>().thisPetInfo;
+        Assert.Equal(dodge + 5, stats.Dodge);
+
+        Frames(2);
+        Assert.Equal(
+            (120, 180, 1200f, 1200f, dodge + 5, critical + 125),
+            (stats.petAtkMin, stats.petAtkMax, stats.origPetHp, stats.tempPetHp, stats.Dodge, stats.CriticalDamage)
+        );
+    }
+
+    static AccessoryOption Option(AccessoryItem.ItemOptions kind, float value) =>
+        new() { OptionKinds = kind, Value = value };
+
     [Fact]
     public void In_solo_automatic_play_a_premium_companion_plays_its_cut_scene_in_the_war_too()
     {
@@ -590,6 +671,25 @@ public sealed class WarComboTests : GameTest
         var number = World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld);
         Assert.Equal(shown, number.DamageCounter.Text);
         Assert.Equal(fighter.playerTextPosition.Position + new Vector3(1, 20, 1), number.Position);
+    }
+
+    /// <summary>A struck body jerks forward white and back red, in turn, and ends where it was, white.</summary>
+    [Fact]
+    public void A_struck_war_fighter_shakes_white_forward_and_red_back_and_settles_where_he_stood()
+    {
+        var fighter = World.Find<GuildWarsPlayerEvent>()!;
+        var (body, home) = (fighter.Require<Rig>(), fighter.Owner.LocalPosition);
+        fighter.instantiateHitEffect(GuildWarsPlayerEvent.Splash);
+        List<(bool Forward, Color Tint)> seen = [(fighter.Owner.LocalPosition.X > home.X, body.Tint)];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            if (seen[^1].Forward != fighter.Owner.LocalPosition.X > home.X)
+                seen.Add((fighter.Owner.LocalPosition.X > home.X, body.Tint));
+        }
+
+        Assert.Equal([(true, Color.White), (false, Color.Red), (true, Color.White)], seen[..3]);
+        Assert.Equal((home, Color.White), (fighter.Owner.LocalPosition, body.Tint));
     }
 
     [Fact]

@@ -41,4 +41,27 @@ public sealed class GuildLoadTests : ServedScreenTest
         Assert.Equal(2, Server.CallsTo(GuildInformation).Count());
         Assert.Equal("Vessa", main.m_GuildContentsScreen.m_AllianceSlotList[0].m_GuildName);
     }
+
+    /// <summary>The purse's three figures as they stand: whole numbers with no separators, and stamina with no limit.</summary>
+    [Fact]
+    public void The_guild_pages_purse_shows_gold_gems_and_stamina_as_plain_whole_numbers()
+    {
+        GameInformation.GuildNames = "Qerra";
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (1234567, 4321);
+        (GameInformation.PlayerStamina, GameInformation.PlayerMaxStamina) = (57, 60);
+        Server.Reply(GuildInformation, Record("Qerra"));
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+
+        Assert.Equal(
+            ("1234567", "4321", "57"),
+            (main.m_GoldLabel.Text, main.m_GemLabel.Text, main.m_StaminaLabel.Text)
+        );
+        var pill = main.m_StaminaLabel.Owner.GetInParents<Image>()!;
+        Assert.Equal(
+            ["57"],
+            pill.Owner.GetAllInChildren<Label>().Select(label => label.Text).Where(text => text != "")
+        );
+    }
 }

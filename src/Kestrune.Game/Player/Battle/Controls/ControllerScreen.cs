@@ -216,12 +216,15 @@ public partial class ControllerScreen : Component
         attack.Update();
     }
 
-    static void PressPotion(int number, PotionButton button, PotionSlot slot, Item.EffectType kind)
+    /// <summary>Whether a potion taken into an empty slot marks the bag to be loaded again; the war's is not.</summary>
+    protected virtual bool FillingReloadsBag => true;
+
+    void PressPotion(int number, PotionButton button, PotionSlot slot, Item.EffectType kind)
     {
         if (!ChatUI.IsAside)
             return;
         if (slot.ItemData.itemName == "")
-            button.Fill(slot, kind);
+            button.Fill(slot, kind, FillingReloadsBag);
         else
             World.Find<GeneratorParent>()?.Potions.Drink(number);
     }

@@ -36,7 +36,8 @@ public sealed class PotionButton : Component
     }
 
     /// <summary>Takes the first potion of this kind in the bag, if there is one, and tells the server.</summary>
-    public void Fill(PotionSlot slot, Item.EffectType kind)
+    /// <param name="reloadsBag">Marks the bag to be loaded again.</param>
+    public void Fill(PotionSlot slot, Item.EffectType kind, bool reloadsBag = true)
     {
         var bag = InventoryDataHandler.Instance;
         var cell = bag.ItemInventorySlot.FirstOrDefault(cell =>
@@ -49,10 +50,14 @@ public sealed class PotionButton : Component
             PotionSlot.SlotStatus.EQUIPPED,
             potion
         );
-        (potion.itemStatus, bag.FirstLoadItem) = (Item.ItemStatus.EQUIPPED, false);
+        potion.itemStatus = Item.ItemStatus.EQUIPPED;
+        if (reloadsBag)
+            bag.FirstLoadItem = false;
         BattleScene.PlaySound("SkillEquip");
         Draw(slot);
-        // The count report names the slots' potions, and the server keeps them there by it.
+        // The count report names the slots' potions, and the server keeps them there by it. Kept in the guild war too,
+        // whose own filling tells the server nothing: untold, the potion that the player put in the slot there would be
+        // gone from it at his next sign-in (fault: lost data).
         CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
     }
 }

@@ -177,7 +177,7 @@ public sealed class TradeSign : Component
     /// over nobody, where its owner came into the field or the town, out of sight once he had walked on, and trail him
     /// at that distance wherever he went (fault: a plainly wrong result).
     /// </summary>
-    public void ShowAgain(bool shown)
+    public void ShowAgain(bool? shown)
     {
         if (!avatar.IsMine)
         {
@@ -185,7 +185,8 @@ public sealed class TradeSign : Component
             name.Position = name.Position with { X = under.X, Y = under.Y + NameHeightAfter };
         }
         GoHome();
-        SetActive(shown);
+        if (shown is { } showing)
+            SetActive(showing);
     }
 
     /// <summary>On another player's sign only: the choices open over it, which widens, and its face takes no tap.</summary>
