@@ -47,7 +47,7 @@ public sealed class GuildDetailContent : Component
             s.m_inputField = Kit.Input("Introduce your guild", IntroductionLetters);
             s.saveButton = Kit.SmallButton("Save", dataScreen.OnIntroduce, Tone.Green).Named("SaveIntroduction");
             s.joinWayButton = Kit.SmallButton("Join way", dataScreen.OnJoinButtonClick).Named("JoinWayButton");
-            s.DelegationButton = Kit.Button("Delegation", dataScreen.OnDelegationButtonClick, Tone.Gold)
+            s.DelegationButton = Kit.Button("Delegation", dataScreen.OnDelegationButtonClick, Tone.Blue)
                 .Named("DelegationButton");
             s.AppointmentButton = Kit.Button("appointment", dataScreen.OnAppointmentButtonClick, Tone.Green)
                 .Named("AppointmentButton");
@@ -121,7 +121,7 @@ public sealed class GuildDetailContent : Component
         ShowPage(page);
     }
 
-    /// <summary>Lights the chosen mode's button, dims the others, and puts the pointer over it.</summary>
+    /// <summary>Lights the chosen mode's button and label, dims the others', and puts the pointer over it.</summary>
     public void PointAt(MemberSlot.ButtonState state)
     {
         var chosen = state switch
@@ -138,7 +138,7 @@ public sealed class GuildDetailContent : Component
     void Light(Button chosen)
     {
         foreach (var button in (Button[])[DelegationButton, AppointmentButton, ExileButton])
-            button.Image.Color = button == chosen ? Color.White : Palette.Muted;
+            button.Image.Color = button.Caption.Color = button == chosen ? Color.White : ReadOnlyValue.Outcolor;
     }
 
     public void HidePointer() => SlotAnim.SetActive(false);
@@ -192,11 +192,7 @@ public sealed class GuildDetailContent : Component
             ServerFunction.StartCoroutine(ServerFunction.Guild.GuildLeave(dataScreen.m_GuildName));
     }
 
-    public void OnBuffHelpButtonClick()
-    {
-        HidePointer();
-        GuildEntry.ShowPage(GuildGuide.BuffPanel);
-    }
+    public void OnBuffHelpButtonClick() => GuildEntry.ShowPage(GuildGuide.BuffPanel);
 
     /// <summary>Bobs the pointer above the button that holds it.</summary>
     sealed class Bob : Component
