@@ -117,31 +117,40 @@ public sealed class GuildRankingSlot : Component
         signUp.Caption.Text = Localization.Get(free ? "SingUp" : "SingUpApply");
     }
 
-    /// <summary>With neither guild screen open a tap does nothing, not even its sound.</summary>
+    /// <summary>
+    /// Opens the guild's page from the no-guild page, or on the guild page, whose first tab is then lit. With neither
+    /// open a tap does nothing, not even its sound.
+    /// </summary>
     public void OnLoadInformation()
     {
-        if (Host().Exists())
-            Open(m_GuildName, this);
+        if (NoGuildScreen.Get is { } browsing && browsing.Exists())
+            Open(m_GuildName, this, browsing);
+        else if (Screens.Find<GuildScreenController>() is { } main && Open(m_GuildName, this, main))
+            main.LightTab(0);
     }
 
     public void OnSingUpButtonClick() => StartTask(GuildJoining.Join(m_GuildName));
 
-    static GuildScreenParent? Host() =>
-        NoGuildScreen.Get.Exists() ? NoGuildScreen.Get : Screens.Find<GuildScreenController>();
-
-    /// <summary>Opens a guild's page by name, from a list row of either guild screen.</summary>
-    public static void Open(string guildName, Component row)
+    /// <summary>
+    /// Loads a guild by name from a list row into the guild page, through the guild screen that the row stands on;
+    /// false for a row that names no guild.
+    /// </summary>
+    public static bool Open(string guildName, Component row, GuildScreenParent host)
     {
         ActiveScreen.PlayButtonSFX();
         if (guildName == "")
-            return;
-        var host = Host();
-        if (!host.Exists())
-            return;
+            return false;
         GuildScreenController.g_TabButtonActive = true;
         row.StartTask(host.GetGuildInfomation(guildName));
         row.StartTask(host.GetGuildPlayerData(guildName));
-        Screens.Find<GuildScreenController>().IfExists()?.ShowInformation();
+        return true;
+    }
+
+    /// <summary>From a row of the guild page's own tabs.</summary>
+    public static void OpenOnGuildPage(string guildName, Component row)
+    {
+        if (Screens.Find<GuildScreenController>() is { } main)
+            Open(guildName, row, main);
     }
 }
 

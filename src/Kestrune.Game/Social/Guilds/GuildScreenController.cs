@@ -60,6 +60,9 @@ public sealed partial class GuildScreenController : GuildScreenParent
         ViewReset(0);
     }
 
+    /// <summary>Lights one tab's button, leaving the pages as they are.</summary>
+    public void LightTab(int tab) => tabs.Select(tab);
+
     public void OnTabButtonClick(int tab)
     {
         if (tab != 3 && m_DataScreen.m_GuildName != GameInformation.GuildNames && g_TabButtonActive)

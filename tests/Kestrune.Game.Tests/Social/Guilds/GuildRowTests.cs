@@ -125,4 +125,35 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.True(row.Owner.Active);
         Assert.Equal("Jun", row.PlayerNameLabel.Text);
     }
+
+    /// <summary>
+    /// A ranking row tapped on the guild page lights the information tab at once; the page itself turns to the
+    /// information only when the guild's record comes, so a refused record leaves the ranking in view.
+    /// </summary>
+    [Fact]
+    public void A_ranking_row_on_the_guild_page_lights_the_information_tab_and_the_record_turns_the_page()
+    {
+        GameInformation.GuildNames = "Qerra";
+        Server.Reply(
+            GuildRanking,
+            $"{{'{GuildRanking.ReplyKey}':{{'retCode':1,'{Reply.Ranking}':[{{'{Row.Name}':'Vessa','{Row.Rank}':1}}]}}}}".Replace(
+                '\'',
+                '"'
+            )
+        );
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        Tap(main.Owner.FindDeep("RankingTab")!);
+        Seconds(1);
+        Server.Reply(GuildInformation, $"{{'{GuildInformation.ReplyKey}':{{'retCode':-1}}}}".Replace('\'', '"'));
+
+        Tap(main.m_RankingScreen.m_GuildRankingSlots.Single().Owner);
+        Seconds(1);
+
+        Assert.True(GuildScreenController.g_TabButtonActive);
+        Assert.Equal(0, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.True(main.m_RankingScreen.Owner.Active);
+        Assert.False(main.m_DataScreen.Owner.Active);
+    }
 }
