@@ -44,6 +44,9 @@ public sealed class GuildRankingSlot : Component
     // Within a row of one pitch of the guild lists.
     const float EmblemSide = 54;
 
+    // Kept: a row's own captions are in the player's language from the start, but what it is filled with is never
+    // looked up in the language table, not even once as the row starts. A guild or master named like a word of the
+    // game would otherwise show as that word's translation, another guild's name (fault: a plainly wrong result).
     public static GuildRankingSlot Build() =>
         Kit.Part<GuildRankingSlot>(s =>
         {

@@ -156,4 +156,53 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.True(main.m_RankingScreen.Owner.Active);
         Assert.False(main.m_DataScreen.Owner.Active);
     }
+
+    /// <summary>
+    /// A guild, its master and an applicant named like words of the game show their names, not those words'
+    /// translations, from the frame their rows start.
+    /// </summary>
+    [Fact]
+    public void Names_like_words_of_the_game_show_as_named_in_the_rows_they_fill()
+    {
+        SpeakKorean();
+        GameInformation.GuildNames = "";
+        var guild =
+            $"{{'{Row.Name}':'Ranking','{Row.Rank}':1,'{Row.Master}':'Information','{Row.Members}':3,"
+            + $"'{Row.Introduction}':'Guild','{Row.JoinWay}':1,'{Row.Emblem}':'0'}}";
+        Server.Reply(
+            RecruitingGuilds,
+            $"{{'{RecruitingGuilds.ReplyKey}':{{'retCode':1,'randomGuildList':[{guild}]}}}}".Replace('\'', '"')
+        );
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Seconds(1);
+        var row = NoGuildScreen.Get!.m_RandomSlots.Single();
+        Assert.Equal(
+            ("Ranking", "Information", "Guild"),
+            (row.m_GuildNameLabel.Text, row.m_GuildMasterLabel.Text, row.m_GuildIntroductionLabel.Text)
+        );
+
+        (GameInformation.GuildNames, GameInformation.GuildPoition) = ("Qerra", GuildAuthority.Master);
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        var main = Screens.Find<GuildScreenController>()!;
+        var own = MemberSlot.Build();
+        (own.m_PlayerID, own.m_Gender, own.m_Position) = (
+            GameInformation.UserIDRandNumber,
+            GameInformation.CharacterPlayer,
+            GuildAuthority.Master
+        );
+        main.m_DataScreen.memberSlots.Add(own);
+        Tap(main.Owner.FindDeep("NewsTab")!);
+        Frames(2);
+        Server.Reply(
+            Applicants,
+            $"{{'{Applicants.ReplyKey}':{{'retCode':1,'{Reply.Applicants}':[{{'{Member.Account}':7,'{Member.Character}':0,"
+                + $"'{Member.Name}':'Guild','{Member.ApplicantLevel}':12}}]}}}}"
+        );
+        main.m_NewsScreen.OnButtonClick(1);
+        Seconds(1);
+        var applicant = main.m_NewsScreen.m_singupSlots.Single();
+        Assert.True(applicant.Owner.ActiveInWorld);
+        Assert.Equal("Guild", applicant.PlayerNameLabel.Text);
+    }
 }
