@@ -103,7 +103,7 @@ public sealed class GuildDetailContent : Component
         )
         {
             Dialogs.Message("You do not have access to the feature.");
-            events.Select(0);
+            events.Select(g_GuildEventObejct[1].Active ? 1 : 0);
             return;
         }
         var state = page == 1 ? MemberSlot.ButtonState.Exile : MemberSlot.ButtonState.Infomation;

@@ -93,11 +93,13 @@ public sealed partial class GuildScreenController : GuildScreenParent
         base.OnBack();
     }
 
-    /// <summary>Asks the page's own question; <see cref="m_DelayType"/> then holds the answer.</summary>
+    /// <summary>
+    /// Asks the page's own question; <see cref="m_DelayType"/> then holds the answer. The answer slot is not cleared
+    /// here: each question's waiting task clears it once it has used it, and showing the page clears it.
+    /// </summary>
     public void Ask(string question, params object[] values)
     {
         m_YesNoConfirmationLabel.Text = string.Format(Localization.Get(question), values);
-        m_DelayType = Waiting;
         m_YesNoConfirmationPanel.SetActive(true);
         m_YesNoConfirmationPanel.MoveToFront();
     }
