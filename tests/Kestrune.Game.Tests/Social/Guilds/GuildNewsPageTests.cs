@@ -16,13 +16,7 @@ public sealed class GuildNewsPageTests : ServedScreenTest
         GuildEntry.ShowPage(GuildScreenController.Panel);
         Frames(2);
         var main = Screens.Find<GuildScreenController>()!;
-        var own = MemberSlot.Build();
-        (own.m_PlayerID, own.m_Gender, own.m_Position) = (
-            GameInformation.UserIDRandNumber,
-            GameInformation.CharacterPlayer,
-            GuildAuthority.Master
-        );
-        main.m_DataScreen.memberSlots.Add(own);
+        GuildPageFixtures.ListOwnRow(main, GuildAuthority.Master);
         Tap(main.Owner.FindDeep("NewsTab")!);
         Frames(2);
         return main.m_NewsScreen;
