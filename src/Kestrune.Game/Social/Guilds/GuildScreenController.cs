@@ -80,6 +80,8 @@ public sealed partial class GuildScreenController : GuildScreenParent
         {
             StartTask(GetGuildInfomation(GameInformation.GuildNames));
             StartTask(GetGuildPlayerData(GameInformation.GuildNames));
+            // Kept: the first tab is lit with its page. Another guild's page may be left from the ranking tab, the one
+            // tab it lets the player choose, which would stay lit over the information (fault: a plainly wrong result).
             tabs.Select(0);
             ViewReset(0);
             return;

@@ -199,4 +199,23 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.True(applicant.Owner.ActiveInWorld);
         Assert.Equal("Guild", applicant.PlayerNameLabel.Text);
     }
+
+    /// <summary>Back from another guild's ranking tab turns to the player's own information, its tab lit with it.</summary>
+    [Fact]
+    public void Back_from_another_guilds_ranking_tab_lights_the_information_tab_with_its_page()
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        (main.m_DataScreen.m_GuildName, GuildScreenController.g_TabButtonActive) = ("Vessa", true);
+        Tap(main.Owner.FindDeep("RankingTab")!);
+        Frames();
+
+        main.OnBack();
+        Frames();
+
+        Assert.Equal(0, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.True(main.m_DataScreen.Owner.Active);
+    }
 }
