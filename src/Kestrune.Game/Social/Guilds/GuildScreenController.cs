@@ -18,6 +18,9 @@ public sealed partial class GuildScreenController : GuildScreenParent
 
     public int m_DelayType;
 
+    // The tab that the page lit, which a tap of a tab that does nothing lights again.
+    int litTab;
+
     [OnReset]
     static void Reset() => g_TabButtonActive = false;
 
@@ -30,7 +33,7 @@ public sealed partial class GuildScreenController : GuildScreenParent
         base.Show();
         if (!Screens.IsOpen(NoGuildScreen.Panel))
         {
-            tabs.Select(0);
+            LightTab(0);
             StartTask(GetGuildInfomation(GameInformation.GuildNames));
             StartTask(GetGuildPlayerData(GameInformation.GuildNames));
             ViewReset(0);
@@ -56,21 +59,22 @@ public sealed partial class GuildScreenController : GuildScreenParent
 
     public void ShowInformation()
     {
-        tabs.Select(0);
+        LightTab(0);
         ViewReset(0);
     }
 
     /// <summary>Lights one tab's button, leaving the pages as they are.</summary>
-    public void LightTab(int tab) => tabs.Select(tab);
+    public void LightTab(int tab) => tabs.Select(litTab = tab);
 
     public void OnTabButtonClick(int tab)
     {
         if (tab != 3 && m_DataScreen.m_GuildName != GameInformation.GuildNames && g_TabButtonActive)
         {
-            tabs.Select(tabs.Selected);
+            // The tap has lit its tab already; the one lit before is lit again.
+            LightTab(litTab);
             return;
         }
-        tabs.Select(tab);
+        LightTab(tab);
         ViewReset(tab);
     }
 
@@ -82,7 +86,7 @@ public sealed partial class GuildScreenController : GuildScreenParent
             StartTask(GetGuildPlayerData(GameInformation.GuildNames));
             // Kept: the first tab is lit with its page. Another guild's page may be left from the ranking tab, the one
             // tab it lets the player choose, which would stay lit over the information (fault: a plainly wrong result).
-            tabs.Select(0);
+            LightTab(0);
             ViewReset(0);
             return;
         }

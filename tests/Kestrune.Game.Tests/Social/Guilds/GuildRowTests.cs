@@ -218,4 +218,27 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.Equal(0, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
         Assert.True(main.m_DataScreen.Owner.Active);
     }
+
+    /// <summary>
+    /// While another guild looked up by name shows, the information, news and contents tabs do nothing, not even
+    /// light, and the ranking tab opens.
+    /// </summary>
+    [Theory]
+    [InlineData("NewsTab", 0)]
+    [InlineData("ContentsTab", 0)]
+    [InlineData("RankingTab", 3)]
+    public void On_another_guild_looked_up_by_name_only_the_ranking_tab_opens(string tab, int shown)
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        (main.m_DataScreen.m_GuildName, GuildScreenController.g_TabButtonActive) = ("Vessa", true);
+
+        Tap(main.Owner.FindDeep(tab)!);
+        Frames();
+
+        Assert.Equal(shown, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.True((shown == 0 ? main.m_DataScreen.Owner : main.m_RankingScreen.Owner).Active);
+    }
 }
