@@ -241,4 +241,30 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.Equal(shown, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
         Assert.True((shown == 0 ? main.m_DataScreen.Owner : main.m_RankingScreen.Owner).Active);
     }
+
+    /// <summary>The contents tab's two views: each button opens its own view once, and a second tap changes nothing.</summary>
+    [Theory]
+    [InlineData(new[] { "GuildContentsTab" }, 0)]
+    [InlineData(new[] { "AllianceGuildsTab" }, 1)]
+    [InlineData(new[] { "AllianceGuildsTab", "AllianceGuildsTab" }, 1)]
+    [InlineData(new[] { "AllianceGuildsTab", "GuildContentsTab", "GuildContentsTab" }, 0)]
+    public void A_contents_view_button_opens_its_view_and_a_second_tap_changes_nothing(string[] taps, int shown)
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        Tap(main.Owner.FindDeep("ContentsTab")!);
+        Frames();
+        var contents = main.m_GuildContentsScreen;
+
+        foreach (var tap in taps)
+        {
+            Tap(contents.Owner.FindDeep(tap)!);
+            Frames();
+        }
+
+        Assert.Equal(shown, contents.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.Equal((shown == 0, shown == 1), (contents.m_ContentsGroup.Active, contents.m_AllianceGuildGroup.Active));
+    }
 }
