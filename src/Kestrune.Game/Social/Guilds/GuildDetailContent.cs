@@ -146,10 +146,17 @@ public sealed class GuildDetailContent : Component
     /// <summary>Shows the pointer again over the management page, when a panel that hid it closes.</summary>
     public void RestorePointer() => SlotAnim.SetActive(g_GuildEventObejct[1].Active);
 
+    /// <summary>Hides every event page.</summary>
+    public void ResetUpdate()
+    {
+        foreach (var page in g_GuildEventObejct)
+            page.SetActive(false);
+    }
+
     void ShowPage(int page)
     {
-        for (var i = 0; i < g_GuildEventObejct.Length; i++)
-            g_GuildEventObejct[i].SetActive(i == page);
+        ResetUpdate();
+        g_GuildEventObejct[page].SetActive(true);
     }
 
     /// <summary>The action button: an alliance asked of another guild, a donation to one's own, or a sign-up.</summary>
