@@ -61,8 +61,8 @@ partial class renewGuild
                     ranks.Add(asker[Reply.AllianceRank].Int);
                 }
                 SucessAction(names, ranks);
+                SmallLoadingWindow.SetActive(false);
             });
-        SmallLoadingWindow.SetActive(false);
     }
 
     public override IEnumerator SingUpData(GuildNewsScreen guildNews)

@@ -43,7 +43,7 @@ public sealed class AllianceGuildSlot : Component
 
     public void OnDeclineButtonClick() => StartTask(SendAlliance(Script.Guilds.Refuse));
 
-    public void OnInfomationButtonClick() => GuildRankingSlot.Open(GuildName, this);
+    public void OnInfomationButtonClick() => GuildRankingSlot.OpenOnGuildPage(GuildName, this);
 
     IEnumerator SendAlliance(int answer)
     {

@@ -14,7 +14,7 @@ public sealed class CreateGuild : Component
     const int Emblems = 5;
     const float EmblemSize = 96;
 
-    /// <summary>Marks the emblem chosen as a picture of the device's own; none can be chosen here.</summary>
+    /// <summary>Marks the emblem chosen as a picture of the device's own, which nothing here offers to choose.</summary>
     public const int CustomEmblem = -1;
 
     [Bound]
@@ -87,7 +87,7 @@ public sealed class CreateGuild : Component
                                             .Named("ChosenEmblem")
                                             .Pinned(Anchor.Center)
                                     ),
-                                    s.m_ImageName = Kit.Label(Style.Small),
+                                    s.m_ImageName = Kit.Label("Guild image", Style.Small),
                                     Kit.Button("Emblem", s.OnPickEmblemButtonClick, Tone.Slate).Named("PickEmblem")
                                 )
                                 .Spaced(8)
@@ -134,6 +134,9 @@ public sealed class CreateGuild : Component
                 .Closable(onClose)
                 .Named("EmblemPicker")
                 .Owner;
+            // The form shows first, joining at once marked, until a join rule is pressed.
+            s.EmblemWindow.SetActive(false);
+            s.GuildAccept[1].SetActive(false);
             return Kit.Layer(s.CreateDataWindow.Pinned(Anchor.Center), s.EmblemWindow.Pinned(Anchor.Center));
 
             static Image Mark(Button button)
@@ -148,8 +151,7 @@ public sealed class CreateGuild : Component
     {
         (m_GuildTexture, BasicEmblem, m_TexturePath) = (null, 0, "");
         PickEmblem(0);
-        OnPickEmblemOKButtonClick();
-        OnJoinStatus(FreeJoin);
+        Owner.LocalAngles = Vector3.Zero;
     }
 
     public void ShowForm()
@@ -198,13 +200,7 @@ public sealed class CreateGuild : Component
 
     public IEnumerator CreateGuildPHP()
     {
-        // The game offers no way to choose a picture of one's own, so the emblem is always a built-in one.
-        var emblem = new GuildEmblem(
-            $"{Math.Max(BasicEmblem, 0)}",
-            GuildEmblem.BuiltInSize,
-            GuildEmblem.BuiltInSize,
-            GuildEmblem.BuiltInFormat
-        );
+        var emblem = Emblem();
         yield return ServerFunction.Guild.CreateGuildPHP(
             m_GuildNameField.Text,
             FreeJoin ? Script.Guilds.FreeJoin : Script.Guilds.LimitedJoin,
@@ -213,6 +209,21 @@ public sealed class CreateGuild : Component
             emblem.Width,
             emblem.Height,
             emblem.Format
+        );
+    }
+
+    /// <summary>A picture of one's own goes as its file's bytes in Base64 with its size; a built-in one by number.</summary>
+    GuildEmblem Emblem()
+    {
+        if (BasicEmblem != CustomEmblem)
+            return new($"{BasicEmblem}", GuildEmblem.BuiltInSize, GuildEmblem.BuiltInSize, GuildEmblem.BuiltInFormat);
+        var picture = m_GuildTexture ?? throw new InvalidOperationException("The emblem's picture was never loaded.");
+        // Pictures are decoded to 32-bit colour with alpha, whatever their file held.
+        return new(
+            Convert.ToBase64String(File.ReadAllBytes(m_TexturePath)),
+            picture.Width,
+            picture.Height,
+            GuildEmblem.BuiltInFormat
         );
     }
 }

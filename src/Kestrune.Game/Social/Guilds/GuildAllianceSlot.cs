@@ -72,9 +72,8 @@ public sealed class GuildAllianceSlot : Component
 
     public void InitText()
     {
+        // An empty row keeps both buttons; each does nothing there, as the row names no guild.
         var isAlly = m_GuildName != "";
-        view.SetActive(isAlly);
-        release.SetActive(isAlly);
         Owner.Name = isAlly ? m_GuildName : "NoAlly";
         if (!isAlly)
         {
@@ -94,7 +93,7 @@ public sealed class GuildAllianceSlot : Component
             $"{m_WinCount} {Localization.Get("wins")} {m_DrawCount} {Localization.Get("draw")} {m_LoseCount} {Localization.Get("lose")}";
     }
 
-    public void OnDiscoverButtonClick() => GuildRankingSlot.Open(m_GuildName, this);
+    public void OnDiscoverButtonClick() => GuildRankingSlot.OpenOnGuildPage(m_GuildName, this);
 
     public void ReleaseTheAlliance()
     {

@@ -63,11 +63,9 @@ public sealed class GuildContentsScreen : Component
 
     public void OnContentsButtonClick()
     {
+        // The contents view shows already, and the tap changes nothing.
         if (!Contents)
-        {
-            views.Select(1);
             return;
-        }
         Contents = false;
         views.Select(0);
         m_ContentsGroup.SetActive(true);

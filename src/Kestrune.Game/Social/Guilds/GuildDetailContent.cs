@@ -47,7 +47,7 @@ public sealed class GuildDetailContent : Component
             s.m_inputField = Kit.Input("Introduce your guild", IntroductionLetters);
             s.saveButton = Kit.SmallButton("Save", dataScreen.OnIntroduce, Tone.Green).Named("SaveIntroduction");
             s.joinWayButton = Kit.SmallButton("Join way", dataScreen.OnJoinButtonClick).Named("JoinWayButton");
-            s.DelegationButton = Kit.Button("Delegation", dataScreen.OnDelegationButtonClick, Tone.Gold)
+            s.DelegationButton = Kit.Button("Delegation", dataScreen.OnDelegationButtonClick, Tone.Blue)
                 .Named("DelegationButton");
             s.AppointmentButton = Kit.Button("appointment", dataScreen.OnAppointmentButtonClick, Tone.Green)
                 .Named("AppointmentButton");
@@ -103,7 +103,7 @@ public sealed class GuildDetailContent : Component
         )
         {
             Dialogs.Message("You do not have access to the feature.");
-            events.Select(0);
+            events.Select(g_GuildEventObejct[1].Active ? 1 : 0);
             return;
         }
         var state = page == 1 ? MemberSlot.ButtonState.Exile : MemberSlot.ButtonState.Infomation;
@@ -121,7 +121,7 @@ public sealed class GuildDetailContent : Component
         ShowPage(page);
     }
 
-    /// <summary>Lights the chosen mode's button, dims the others, and puts the pointer over it.</summary>
+    /// <summary>Lights the chosen mode's button and label, dims the others', and puts the pointer over it.</summary>
     public void PointAt(MemberSlot.ButtonState state)
     {
         var chosen = state switch
@@ -138,7 +138,7 @@ public sealed class GuildDetailContent : Component
     void Light(Button chosen)
     {
         foreach (var button in (Button[])[DelegationButton, AppointmentButton, ExileButton])
-            button.Image.Color = button == chosen ? Color.White : Palette.Muted;
+            button.Image.Color = button.Caption.Color = button == chosen ? Color.White : ReadOnlyValue.Outcolor;
     }
 
     public void HidePointer() => SlotAnim.SetActive(false);
@@ -146,10 +146,17 @@ public sealed class GuildDetailContent : Component
     /// <summary>Shows the pointer again over the management page, when a panel that hid it closes.</summary>
     public void RestorePointer() => SlotAnim.SetActive(g_GuildEventObejct[1].Active);
 
+    /// <summary>Hides every event page.</summary>
+    public void ResetUpdate()
+    {
+        foreach (var page in g_GuildEventObejct)
+            page.SetActive(false);
+    }
+
     void ShowPage(int page)
     {
-        for (var i = 0; i < g_GuildEventObejct.Length; i++)
-            g_GuildEventObejct[i].SetActive(i == page);
+        ResetUpdate();
+        g_GuildEventObejct[page].SetActive(true);
     }
 
     /// <summary>The action button: an alliance asked of another guild, a donation to one's own, or a sign-up.</summary>
@@ -192,11 +199,7 @@ public sealed class GuildDetailContent : Component
             ServerFunction.StartCoroutine(ServerFunction.Guild.GuildLeave(dataScreen.m_GuildName));
     }
 
-    public void OnBuffHelpButtonClick()
-    {
-        HidePointer();
-        GuildEntry.ShowPage(GuildGuide.BuffPanel);
-    }
+    public void OnBuffHelpButtonClick() => GuildEntry.ShowPage(GuildGuide.BuffPanel);
 
     /// <summary>Bobs the pointer above the button that holds it.</summary>
     sealed class Bob : Component

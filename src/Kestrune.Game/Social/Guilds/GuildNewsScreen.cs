@@ -126,8 +126,12 @@ public sealed class GuildNewsScreen : Component
 
     IEnumerator AllianceData()
     {
-        var (names, ranks) = (new List<string>(), new List<int>());
+        List<string>? names = null;
+        var ranks = new List<int>();
         yield return ServerFunction.Guild.AllianceData(SmallLoadingWindow, (n, r) => (names, ranks) = (n, r));
+        // A refused list ends the load here, its indicator up until the next switch of sub-tab.
+        if (names is null)
+            yield break;
         for (var i = 0; i < names.Count; i++)
         {
             var row =

@@ -44,6 +44,9 @@ public sealed class GuildRankingSlot : Component
     // Within a row of one pitch of the guild lists.
     const float EmblemSide = 54;
 
+    // Kept: a row's own captions are in the player's language from the start, but what it is filled with is never
+    // looked up in the language table, not even once as the row starts. A guild or master named like a word of the
+    // game would otherwise show as that word's translation, another guild's name (fault: a plainly wrong result).
     public static GuildRankingSlot Build() =>
         Kit.Part<GuildRankingSlot>(s =>
         {
@@ -117,31 +120,40 @@ public sealed class GuildRankingSlot : Component
         signUp.Caption.Text = Localization.Get(free ? "SingUp" : "SingUpApply");
     }
 
-    /// <summary>With neither guild screen open a tap does nothing, not even its sound.</summary>
+    /// <summary>
+    /// Opens the guild's page from the no-guild page, or on the guild page, whose first tab is then lit. With neither
+    /// open a tap does nothing, not even its sound.
+    /// </summary>
     public void OnLoadInformation()
     {
-        if (Host().Exists())
-            Open(m_GuildName, this);
+        if (NoGuildScreen.Get is { } browsing && browsing.Exists())
+            Open(m_GuildName, this, browsing);
+        else if (Screens.Find<GuildScreenController>() is { } main && Open(m_GuildName, this, main))
+            main.LightTab(0);
     }
 
     public void OnSingUpButtonClick() => StartTask(GuildJoining.Join(m_GuildName));
 
-    static GuildScreenParent? Host() =>
-        NoGuildScreen.Get.Exists() ? NoGuildScreen.Get : Screens.Find<GuildScreenController>();
-
-    /// <summary>Opens a guild's page by name, from a list row of either guild screen.</summary>
-    public static void Open(string guildName, Component row)
+    /// <summary>
+    /// Loads a guild by name from a list row into the guild page, through the guild screen that the row stands on;
+    /// false for a row that names no guild.
+    /// </summary>
+    public static bool Open(string guildName, Component row, GuildScreenParent host)
     {
         ActiveScreen.PlayButtonSFX();
         if (guildName == "")
-            return;
-        var host = Host();
-        if (!host.Exists())
-            return;
+            return false;
         GuildScreenController.g_TabButtonActive = true;
         row.StartTask(host.GetGuildInfomation(guildName));
         row.StartTask(host.GetGuildPlayerData(guildName));
-        Screens.Find<GuildScreenController>().IfExists()?.ShowInformation();
+        return true;
+    }
+
+    /// <summary>From a row of the guild page's own tabs.</summary>
+    public static void OpenOnGuildPage(string guildName, Component row)
+    {
+        if (Screens.Find<GuildScreenController>() is { } main)
+            Open(guildName, row, main);
     }
 }
 

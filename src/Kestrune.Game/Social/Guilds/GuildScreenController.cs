@@ -18,6 +18,9 @@ public sealed partial class GuildScreenController : GuildScreenParent
 
     public int m_DelayType;
 
+    // The tab that the page lit, which a tap of a tab that does nothing lights again.
+    int litTab;
+
     [OnReset]
     static void Reset() => g_TabButtonActive = false;
 
@@ -30,7 +33,7 @@ public sealed partial class GuildScreenController : GuildScreenParent
         base.Show();
         if (!Screens.IsOpen(NoGuildScreen.Panel))
         {
-            tabs.Select(0);
+            LightTab(0);
             StartTask(GetGuildInfomation(GameInformation.GuildNames));
             StartTask(GetGuildPlayerData(GameInformation.GuildNames));
             ViewReset(0);
@@ -56,18 +59,22 @@ public sealed partial class GuildScreenController : GuildScreenParent
 
     public void ShowInformation()
     {
-        tabs.Select(0);
+        LightTab(0);
         ViewReset(0);
     }
+
+    /// <summary>Lights one tab's button, leaving the pages as they are.</summary>
+    public void LightTab(int tab) => tabs.Select(litTab = tab);
 
     public void OnTabButtonClick(int tab)
     {
         if (tab != 3 && m_DataScreen.m_GuildName != GameInformation.GuildNames && g_TabButtonActive)
         {
-            tabs.Select(tabs.Selected);
+            // The tap has lit its tab already; the one lit before is lit again.
+            LightTab(litTab);
             return;
         }
-        tabs.Select(tab);
+        LightTab(tab);
         ViewReset(tab);
     }
 
@@ -77,7 +84,9 @@ public sealed partial class GuildScreenController : GuildScreenParent
         {
             StartTask(GetGuildInfomation(GameInformation.GuildNames));
             StartTask(GetGuildPlayerData(GameInformation.GuildNames));
-            tabs.Select(0);
+            // Kept: the first tab is lit with its page. Another guild's page may be left from the ranking tab, the one
+            // tab it lets the player choose, which would stay lit over the information (fault: a plainly wrong result).
+            LightTab(0);
             ViewReset(0);
             return;
         }
@@ -90,11 +99,13 @@ public sealed partial class GuildScreenController : GuildScreenParent
         base.OnBack();
     }
 
-    /// <summary>Asks the page's own question; <see cref="m_DelayType"/> then holds the answer.</summary>
+    /// <summary>
+    /// Asks the page's own question; <see cref="m_DelayType"/> then holds the answer. The answer slot is not cleared
+    /// here: each question's waiting task clears it once it has used it, and showing the page clears it.
+    /// </summary>
     public void Ask(string question, params object[] values)
     {
         m_YesNoConfirmationLabel.Text = string.Format(Localization.Get(question), values);
-        m_DelayType = Waiting;
         m_YesNoConfirmationPanel.SetActive(true);
         m_YesNoConfirmationPanel.MoveToFront();
     }

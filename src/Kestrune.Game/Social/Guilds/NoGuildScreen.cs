@@ -69,6 +69,7 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         BaseGuildGroup.SetActive(true);
         RankingGuildGroup.SetActive(false);
         CreateGuildGroup.SetActive(false);
+        EmblemGroup.SetActive(false);
         tabs.Select(0);
         StartTask(RaondomGuildData());
     }
@@ -89,7 +90,6 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         RankingGuildGroup.SetActive(false);
         BaseGuildGroup.SetActive(false);
         CreateGuildGroup.SetActive(true);
-        creation.ShowForm();
     }
 
     public override void OnBack()

@@ -21,6 +21,8 @@ public sealed class SingupSlot : Component
     [Bound]
     public Image PlayerGenderImage;
 
+    // Kept: the applicant's name is never looked up in the language table, not even once as the row starts; a player
+    // named like a word of the game would otherwise show as its translation (fault: a plainly wrong result).
     public static SingupSlot Build() =>
         Kit.Part<SingupSlot>(s =>
         {

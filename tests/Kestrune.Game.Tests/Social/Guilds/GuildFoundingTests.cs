@@ -74,5 +74,40 @@ public sealed class GuildFoundingTests : ServedScreenTest
         Assert.Equal((3, "Guild image 3"), (Form.BasicEmblem, Form.m_ImageName.Text));
     }
 
+    /// <summary>
+    /// An emblem the form was not shown to goes as the first built-in one at 256 by 256 in the 32-bit format; a
+    /// picture of the device's own goes as its file's bytes in Base64 with the picture's size.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_emblem_goes_as_its_number_or_as_the_pictures_file_with_its_size(bool ownPicture)
+    {
+        Frames();
+        var expected = ("0", "256", "256", "5");
+        var path = Path.Combine(Path.GetTempPath(), $"emblem-{Guid.NewGuid():N}.png");
+        if (ownPicture)
+        {
+            using var bitmap = new SkiaSharp.SKBitmap(6, 4);
+            using var encoded = SkiaSharp.SKImage.FromBitmap(bitmap).Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(path, encoded.ToArray());
+            (Form.m_GuildTexture, Form.m_TexturePath, Form.BasicEmblem) = (
+                Texture.FromEncoded(encoded.ToArray()),
+                path,
+                CreateGuild.CustomEmblem
+            );
+            expected = (Convert.ToBase64String(encoded.ToArray()), "6", "4", "5");
+        }
+        Server.Reply(FoundGuild, $"{{'{FoundGuild.ReplyKey}':{{'retCode':{(int)eError.GuildNameWord}}}}}");
+        Form.m_GuildNameField.Text = "Qerra";
+
+        Tap("CreateGuildButton");
+        Seconds(0.5f);
+        File.Delete(path);
+
+        var form = Server.CallsTo(FoundGuild).Single().Form!;
+        Assert.Equal(expected, (form[Field.Emblem], form[Field.Width], form[Field.Height], form[Field.Format]));
+    }
+
     static readonly Color Grey = Color.FromBytes(128, 128, 128);
 }

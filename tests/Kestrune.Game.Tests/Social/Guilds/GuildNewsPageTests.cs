@@ -16,13 +16,7 @@ public sealed class GuildNewsPageTests : ServedScreenTest
         GuildEntry.ShowPage(GuildScreenController.Panel);
         Frames(2);
         var main = Screens.Find<GuildScreenController>()!;
-        var own = MemberSlot.Build();
-        (own.m_PlayerID, own.m_Gender, own.m_Position) = (
-            GameInformation.UserIDRandNumber,
-            GameInformation.CharacterPlayer,
-            GuildAuthority.Master
-        );
-        main.m_DataScreen.memberSlots.Add(own);
+        GuildPageFixtures.ListOwnRow(main, GuildAuthority.Master);
         Tap(main.Owner.FindDeep("NewsTab")!);
         Frames(2);
         return main.m_NewsScreen;
@@ -70,17 +64,25 @@ public sealed class GuildNewsPageTests : ServedScreenTest
         Assert.False(news.SmallLoadingWindow.Active);
     }
 
-    /// <summary>A refused list adds no row, and the request takes its indicator down all the same.</summary>
+    /// <summary>
+    /// A refused list adds no row and leaves its indicator up; the next switch of sub-tab takes it down.
+    /// </summary>
     [Fact]
-    public void A_refused_alliance_request_list_adds_no_row_and_takes_the_indicator_down()
+    public void A_refused_alliance_request_list_adds_no_row_and_keeps_the_indicator_until_the_sub_tab_changes()
     {
         Server.Reply(AllianceRequests, "{'requestGuildAlliance':{'retCode':-1}}");
+        Server.Reply(Applicants, "{'getGuildLimit':{'retCode':1,'Limit_PlayerLists':[]}}");
         var news = NewsTab();
 
         news.OnButtonClick(2);
         Seconds(1);
 
         Assert.Empty(news.m_AllianceSlots);
+        Assert.True(news.SmallLoadingWindow.Active);
+
+        news.OnButtonClick(1);
+        Seconds(1);
+
         Assert.False(news.SmallLoadingWindow.Active);
     }
 }

@@ -5,7 +5,10 @@ public sealed class GuildNewsTests : ScreenTest
     [Theory]
     [InlineData(false, "Alliance guildthere is none.")]
     [InlineData(true, "동맹 길드가 없습니다.")]
-    public void An_empty_alliance_row_joins_its_two_words_with_nothing_between(bool isKorean, string shown)
+    public void An_empty_alliance_row_joins_its_two_words_with_nothing_between_and_keeps_its_buttons(
+        bool isKorean,
+        string shown
+    )
     {
         if (isKorean)
             SpeakKorean();
@@ -14,6 +17,7 @@ public sealed class GuildNewsTests : ScreenTest
         row.InitText();
 
         Assert.Equal(shown, row.m_GuildRinkingLabel.Text);
+        Assert.All(new[] { "ViewAlly", "ReleaseAlly" }, name => Assert.True(row.Owner.FindDeep(name)!.Active));
     }
 
     [Theory]

@@ -45,6 +45,46 @@ public sealed class GuildPageRightsTests : ServedScreenTest
         Assert.Equal(message is null && button == "ManagementEvent", page.detailContent.g_GuildEventObejct[1].Active);
     }
 
+    /// <summary>The mode chosen lights its button and label white; the other two are greyed to the dimmed grey.</summary>
+    [Theory]
+    [InlineData("ManagementEvent", "ExileButton")]
+    [InlineData("IntroductionEvent", "DelegationButton")]
+    [InlineData("AppointmentButton", "AppointmentButton")]
+    [InlineData("DelegationButton", "DelegationButton")]
+    public void The_chosen_mode_is_lit_and_the_other_two_are_greyed(string last, string lit)
+    {
+        var page = Page(GuildAuthority.Master, Status.MyGuild);
+        Tap(page.Owner.FindDeep("ManagementEvent")!);
+        Frames();
+
+        Tap(page.Owner.FindDeep(last)!);
+        Frames();
+
+        var detail = page.detailContent;
+        foreach (var button in new[] { detail.DelegationButton, detail.AppointmentButton, detail.ExileButton })
+        {
+            var colour = button.Owner.Name == lit ? Color.White : ReadOnlyValue.Outcolor;
+            Assert.Equal((colour, colour), (button.Image.Color, button.Caption.Color));
+        }
+    }
+
+    /// <summary>A master who handed the guild on and taps the management tab again is refused, and nothing changes.</summary>
+    [Fact]
+    public void A_refused_management_tab_leaves_the_page_and_its_lit_tab_as_they_were()
+    {
+        var page = Page(GuildAuthority.Master, Status.MyGuild);
+        Tap(page.Owner.FindDeep("ManagementEvent")!);
+        Frames();
+        GameInformation.GuildPoition = GuildAuthority.Member;
+
+        Tap(page.Owner.FindDeep("ManagementEvent")!);
+        Frames();
+
+        Assert.Equal(NoRight, Message());
+        Assert.Equal(1, page.detailContent.events.Selected);
+        Assert.True(page.detailContent.g_GuildEventObejct[1].Active);
+    }
+
     // The mail button hides the management page's pointer, and the mailbox's back button gives it back.
     [Fact]
     public void The_mailbox_opened_over_the_management_page_gives_its_pointer_back_on_closing()

@@ -125,4 +125,146 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.True(row.Owner.Active);
         Assert.Equal("Jun", row.PlayerNameLabel.Text);
     }
+
+    /// <summary>
+    /// A ranking row tapped on the guild page lights the information tab at once; the page itself turns to the
+    /// information only when the guild's record comes, so a refused record leaves the ranking in view.
+    /// </summary>
+    [Fact]
+    public void A_ranking_row_on_the_guild_page_lights_the_information_tab_and_the_record_turns_the_page()
+    {
+        GameInformation.GuildNames = "Qerra";
+        Server.Reply(
+            GuildRanking,
+            $"{{'{GuildRanking.ReplyKey}':{{'retCode':1,'{Reply.Ranking}':[{{'{Row.Name}':'Vessa','{Row.Rank}':1}}]}}}}".Replace(
+                '\'',
+                '"'
+            )
+        );
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        Tap(main.Owner.FindDeep("RankingTab")!);
+        Seconds(1);
+        Server.Reply(GuildInformation, $"{{'{GuildInformation.ReplyKey}':{{'retCode':-1}}}}".Replace('\'', '"'));
+
+        Tap(main.m_RankingScreen.m_GuildRankingSlots.Single().Owner);
+        Seconds(1);
+
+        Assert.True(GuildScreenController.g_TabButtonActive);
+        Assert.Equal(0, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.True(main.m_RankingScreen.Owner.Active);
+        Assert.False(main.m_DataScreen.Owner.Active);
+    }
+
+    /// <summary>
+    /// A guild, its master and an applicant named like words of the game show their names, not those words'
+    /// translations, from the frame their rows start.
+    /// </summary>
+    [Fact]
+    public void Names_like_words_of_the_game_show_as_named_in_the_rows_they_fill()
+    {
+        SpeakKorean();
+        GameInformation.GuildNames = "";
+        var guild =
+            $"{{'{Row.Name}':'Ranking','{Row.Rank}':1,'{Row.Master}':'Information','{Row.Members}':3,"
+            + $"'{Row.Introduction}':'Guild','{Row.JoinWay}':1,'{Row.Emblem}':'0'}}";
+        Server.Reply(
+            RecruitingGuilds,
+            $"{{'{RecruitingGuilds.ReplyKey}':{{'retCode':1,'randomGuildList':[{guild}]}}}}".Replace('\'', '"')
+        );
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Seconds(1);
+        var row = NoGuildScreen.Get!.m_RandomSlots.Single();
+        Assert.Equal(
+            ("Ranking", "Information", "Guild"),
+            (row.m_GuildNameLabel.Text, row.m_GuildMasterLabel.Text, row.m_GuildIntroductionLabel.Text)
+        );
+
+        (GameInformation.GuildNames, GameInformation.GuildPoition) = ("Qerra", GuildAuthority.Master);
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        var main = Screens.Find<GuildScreenController>()!;
+        GuildPageFixtures.ListOwnRow(main, GuildAuthority.Master);
+        Tap(main.Owner.FindDeep("NewsTab")!);
+        Frames(2);
+        Server.Reply(
+            Applicants,
+            $"{{'{Applicants.ReplyKey}':{{'retCode':1,'{Reply.Applicants}':[{{'{Member.Account}':7,'{Member.Character}':0,"
+                + $"'{Member.Name}':'Guild','{Member.ApplicantLevel}':12}}]}}}}"
+        );
+        main.m_NewsScreen.OnButtonClick(1);
+        Seconds(1);
+        var applicant = main.m_NewsScreen.m_singupSlots.Single();
+        Assert.True(applicant.Owner.ActiveInWorld);
+        Assert.Equal("Guild", applicant.PlayerNameLabel.Text);
+    }
+
+    /// <summary>Back from another guild's ranking tab turns to the player's own information, its tab lit with it.</summary>
+    [Fact]
+    public void Back_from_another_guilds_ranking_tab_lights_the_information_tab_with_its_page()
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        (main.m_DataScreen.m_GuildName, GuildScreenController.g_TabButtonActive) = ("Vessa", true);
+        Tap(main.Owner.FindDeep("RankingTab")!);
+        Frames();
+
+        main.OnBack();
+        Frames();
+
+        Assert.Equal(0, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.True(main.m_DataScreen.Owner.Active);
+    }
+
+    /// <summary>
+    /// While another guild looked up by name shows, the information, news and contents tabs do nothing, not even
+    /// light, and the ranking tab opens.
+    /// </summary>
+    [Theory]
+    [InlineData("NewsTab", 0)]
+    [InlineData("ContentsTab", 0)]
+    [InlineData("RankingTab", 3)]
+    public void On_another_guild_looked_up_by_name_only_the_ranking_tab_opens(string tab, int shown)
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        (main.m_DataScreen.m_GuildName, GuildScreenController.g_TabButtonActive) = ("Vessa", true);
+
+        Tap(main.Owner.FindDeep(tab)!);
+        Frames();
+
+        Assert.Equal(shown, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.True((shown == 0 ? main.m_DataScreen.Owner : main.m_RankingScreen.Owner).Active);
+    }
+
+    /// <summary>The contents tab's two views: each button opens its own view once, and a second tap changes nothing.</summary>
+    [Theory]
+    [InlineData(new[] { "GuildContentsTab" }, 0)]
+    [InlineData(new[] { "AllianceGuildsTab" }, 1)]
+    [InlineData(new[] { "AllianceGuildsTab", "AllianceGuildsTab" }, 1)]
+    [InlineData(new[] { "AllianceGuildsTab", "GuildContentsTab", "GuildContentsTab" }, 0)]
+    public void A_contents_view_button_opens_its_view_and_a_second_tap_changes_nothing(string[] taps, int shown)
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        Tap(main.Owner.FindDeep("ContentsTab")!);
+        Frames();
+        var contents = main.m_GuildContentsScreen;
+
+        foreach (var tap in taps)
+        {
+            Tap(contents.Owner.FindDeep(tap)!);
+            Frames();
+        }
+
+        Assert.Equal(shown, contents.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.Equal((shown == 0, shown == 1), (contents.m_ContentsGroup.Active, contents.m_AllianceGuildGroup.Active));
+    }
 }
