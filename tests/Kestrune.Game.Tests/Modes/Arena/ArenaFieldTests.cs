@@ -328,6 +328,48 @@ public class ArenaFieldTests : ScreenTest
         Assert.Equal(hp, CurHp);
     }
 
+    /// <summary>
+    /// What a companion lends the fighter runs out slot by slot in its own time, and the shield with them, worn once a
+    /// frame and not in each of the team's places as on a stage; a fall takes every sum and the shield's time at once.
+    /// </summary>
+    [Fact]
+    public void Lent_bonuses_and_the_shield_run_out_in_their_own_time_and_a_fall_ends_them_all()
+    {
+        PetAdditionalDefToPlayer = 5;
+        float[] amounts = [0, 2, 0, 3];
+        amounts.CopyTo(Fighter.lent.Amounts(LentBonus.Def));
+        new float[] { 0, 2, 0, 3 }.CopyTo(Fighter.lent.Durations(LentBonus.Def));
+        (Fighter.tempPetAdditionalAbsorbDamageToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayerDuration) = (
+            0.5f,
+            2.5f
+        );
+
+        Seconds(1.9f);
+        Assert.Equal((5, 0.5f), (PetAdditionalDefToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayer));
+        Seconds(0.2f);
+        Assert.Equal((3, 0.5f), (PetAdditionalDefToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayer));
+        Assert.Equal(0, Fighter.lent.Amounts(LentBonus.Def)[1]);
+        Seconds(0.5f);
+        Assert.Equal((3, 0f), (PetAdditionalDefToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayer));
+
+        (Fighter.tempPetAdditionalAbsorbDamageToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayerDuration) = (
+            0.5f,
+            8
+        );
+        CurHp = 0;
+        Frames();
+        Assert.Equal(
+            (0, 0f, 0f, 3f),
+            (
+                PetAdditionalDefToPlayer,
+                Fighter.tempPetAdditionalAbsorbDamageToPlayer,
+                Fighter.tempPetAdditionalAbsorbDamageToPlayerDuration,
+                Fighter.lent.Amounts(LentBonus.Def)[3]
+            )
+        );
+        Assert.All(Fighter.lent.Durations(LentBonus.Def).ToArray(), left => Assert.Equal(0, left));
+    }
+
     [Fact]
     public void A_fallen_fighter_takes_no_further_blow()
     {

@@ -115,7 +115,7 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
         if (!IsLocalFighter)
             return;
         Combos.ComboResetTimer();
-        LentBonusUpkeep.Run(this);
+        LentBonusUpkeep.Run(this, inArena: true);
     }
 
     protected override void OnPhysicsStep()
