@@ -424,6 +424,24 @@ public class ArenaFieldTests : ScreenTest
         Assert.Single(World.FindAll<Rig>(), rig => rig.Owner.Parent?.Name == "MemoryPool_HitEffects_Group");
     }
 
+    /// <summary>The flash that ends a companion's hit shows on its own client as well, a little before the hit's spark has played.</summary>
+    [Fact]
+    public void A_companions_hit_ends_in_a_flash_on_it_on_its_own_client_too()
+    {
+        var companion = Driver.PetSummon(new PetItem { petName = CompanionMuster.Summoned, petType = "Archer" }, 1, 0)!;
+        Frames(2);
+        static int Flashes() =>
+            World.FindAll<Rig>().Count(rig => rig.Owner.Parent?.Name == "MemoryPool_HitEffects_Group");
+        var behaviour = companion.Require<CompanionBehaviour>();
+        var spark = behaviour.hitEffect.Require<Rig>();
+        var lead = Math.Max(spark.Duration(MonsterEffects.SparkName(1)), spark.Duration(MonsterEffects.SparkName(2)));
+
+        behaviour.PetTakeDamage(opponent, 10);
+        Assert.Equal(0, Flashes());
+        Seconds(lead - 0.42f + 0.1f);
+        Assert.Equal(1, Flashes());
+    }
+
     [Fact]
     public void A_fighter_who_comes_after_the_count_down_is_counted_and_keeps_his_side_in_the_match()
     {
