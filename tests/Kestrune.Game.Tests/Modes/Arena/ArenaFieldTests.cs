@@ -118,6 +118,25 @@ public class ArenaFieldTests : ScreenTest
         Assert.True(Within(0.2f, () => Fighter.Rig.AnimationName == AnimationNames.ATTACK_BASIC_COMBO2_STRING));
     }
 
+    /// <summary>
+    /// The arena plays nothing by itself: a player who left automatic play on in the stages still stands free once his
+    /// hit is over, and walks.
+    /// </summary>
+    [Fact]
+    public void With_automatic_play_left_on_a_hit_ends_in_the_idle_and_the_fighter_walks_again()
+    {
+        GameInformation.isAutoPlay = true;
+        Driver.Controls.OnAttackClick();
+        Seconds(1.5f);
+        Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
+
+        var before = Root.Position.X;
+        UGUIjoystick.Get.InputVector = Vector2.UnitX;
+        Frames(6);
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Assert.True(Root.Position.X > before, "The fighter stayed where his hit had left him.");
+    }
+
     /// <summary>The arena times the combo alike for both genders, and forgets it after fixed lengths of its hits.</summary>
     [Fact]
     public void A_female_fighter_swings_the_arenas_own_combo()
