@@ -88,6 +88,12 @@ public sealed record BattleModeRow
     /// <summary>A combo whose reset time has run out is forgotten two frames later, not in the frame it runs out.</summary>
     public bool ComboForgottenLate { get; init; }
 
+    /// <summary>
+    /// Under automatic play a ground hit that no other follows leaves the fighter attacking, for the play to strike
+    /// again; where not, as in the arena, which plays nothing by itself, it ends in the idle as without.
+    /// </summary>
+    public bool AutoPlayKeepsAttacking { get; init; } = true;
+
     /// <summary>The speed of each hit's animation on the fighter's own client.</summary>
     public float[] ComboSpeeds { get; init; } = [];
 

@@ -96,6 +96,33 @@ public sealed class ArenaFieldJourney : PartyJourney
         Assert.True(OwnHp(bo) <= 0);
     }
 
+    /// <summary>
+    /// Bo falls, and Ann's copy of his fighter plays the fall his client tells of: the ground's, which slides along the
+    /// floor, or the one begun in the air, which is thrown up over its root before it slides away.
+    /// </summary>
+    [Theory]
+    [InlineData("", "PlayerDyingGround", false)]
+    [InlineData("air", "PlayerDyingAir", true)]
+    public void Another_fighters_copy_plays_the_fall_he_tells_of_on_the_ground_or_in_the_air(
+        string how,
+        string fall,
+        bool thrownUp
+    )
+    {
+        var (ann, bo) = EnterField(
+            test: $"{nameof(Another_fighters_copy_plays_the_fall_he_tells_of_on_the_ground_or_in_the_air)}.{fall}"
+        );
+        // Ann walks up to Bo, who then falls before her eyes.
+        WalkUp(ann);
+        bo.Do($"arena-fall {how}".Trim());
+        WaitTogether(0.2f);
+        ann.Do($"shot {Shot(ann, "fall-seen")}");
+        bo.Do($"shot {Shot(bo, "fall")}");
+        var copy = ann.Do("arena-sides")["fighters"]!.AsArray().Single(fighter => !(bool)fighter!["own"]!)!;
+        Assert.Equal(fall, (string)copy["fall"]!);
+        Assert.Equal(thrownUp, (float)copy["rise"]! > 0.1f);
+    }
+
     [Fact]
     public void A_killed_players_fighter_leaves_the_field_and_the_other_wins_within_a_second_and_a_third()
     {

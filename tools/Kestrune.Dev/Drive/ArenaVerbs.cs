@@ -38,12 +38,27 @@ static class ArenaVerbs
         driver.Until(() => ArenaGenerator.Instance.Exists(), "the arena's field", Patience);
     }
 
-    /// <summary><c>arena-fall</c>: a blow that the local fighter cannot survive, dealt as any other is.</summary>
+    /// <summary>
+    /// <c>arena-fall [air]</c>: a blow that the local fighter cannot survive, dealt as any other is. With <c>air</c>
+    /// the fall is then told to the others as one begun in the air, as a fighter knocked off his feet would tell it:
+    /// the floor has no jump, so nothing of the game tells that on its own.
+    /// </summary>
     [Verb("arena-fall")]
-    static void Fall(Driver _, string __) =>
-        PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.PlayerTakeDamage(DeadlyBlow, isHitFront: true);
+    static void Fall(Driver _, string how)
+    {
+        if (PlayerControlEvent_Arena.playerControlEventArena.IfExists() is not { } wounds)
+            throw new DriveException("There is no fighter of this player on the field.");
+        wounds.PlayerTakeDamage(DeadlyBlow, isHitFront: true);
+        if (how == "air")
+            wounds.TellFall(isGrounded: false);
+        else if (how != "")
+            throw new DriveException("Say: arena-fall, or arena-fall air");
+    }
 
-    /// <summary><c>arena-sides</c>: the fighters on the field, each with its side, whether it wears an ally's ring, and its HP.</summary>
+    /// <summary>
+    /// <c>arena-sides</c>: the fighters on the field, each with its side, whether it wears an ally's ring, its HP, and
+    /// the fall that its body is playing, if any, with how high the fall has carried it over its root.
+    /// </summary>
     [Verb("arena-sides")]
     static object Sides(Driver _, string __) =>
         new
@@ -56,6 +71,9 @@ static class ArenaVerbs
                     ally = fighter.parent.GetInChildren<AllyMarker>() is { } marker
                         && marker.ring.Skin?.Name == AllyMarker.Skin,
                     hp = fighter.playerHp,
+                    own = fighter.IsMine,
+                    fall = fighter.Owner.Get<ClipPlayer>()?.Current ?? "",
+                    rise = fighter.Owner.LocalPosition.Y,
                 })
                 .ToArray(),
         };

@@ -166,19 +166,15 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     void Spark(SceneObject enemy)
     {
         var (number, driver) = (Dice.Range(1, 3), companion.Mode.Driver);
-        // Offline the driver's task only takes its first step and waits, as for the monsters' hit effects.
-        if (Multiplayer.IsConnected)
-            driver.StartTask(
-                driver.CompleteHitAnimation(
-                    enemy,
-                    companion,
-                    MonsterEffects.SparkName(number),
-                    companion.hitEffect,
-                    isPassed: true
-                )
-            );
-        else
-            BattleShows.MarkHitEffect(companion.hitEffect);
+        driver.StartTask(
+            driver.CompleteHitAnimation(
+                enemy,
+                companion,
+                MonsterEffects.SparkName(number),
+                companion.hitEffect,
+                isPassed: true
+            )
+        );
         HitEffectsDelay(number);
         companion.Tell(nameof(PhotonNetworkPetController.HitEffectsDelay), number);
     }

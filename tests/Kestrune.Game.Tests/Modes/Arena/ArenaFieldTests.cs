@@ -118,6 +118,25 @@ public class ArenaFieldTests : ScreenTest
         Assert.True(Within(0.2f, () => Fighter.Rig.AnimationName == AnimationNames.ATTACK_BASIC_COMBO2_STRING));
     }
 
+    /// <summary>
+    /// The arena plays nothing by itself: a player who left automatic play on in the stages still stands free once his
+    /// hit is over, and walks.
+    /// </summary>
+    [Fact]
+    public void With_automatic_play_left_on_a_hit_ends_in_the_idle_and_the_fighter_walks_again()
+    {
+        GameInformation.isAutoPlay = true;
+        Driver.Controls.OnAttackClick();
+        Seconds(1.5f);
+        Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
+
+        var before = Root.Position.X;
+        UGUIjoystick.Get.InputVector = Vector2.UnitX;
+        Frames(6);
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Assert.True(Root.Position.X > before, "The fighter stayed where his hit had left him.");
+    }
+
     /// <summary>The arena times the combo alike for both genders, and forgets it after fixed lengths of its hits.</summary>
     [Fact]
     public void A_female_fighter_swings_the_arenas_own_combo()
@@ -328,6 +347,48 @@ public class ArenaFieldTests : ScreenTest
         Assert.Equal(hp, CurHp);
     }
 
+    /// <summary>
+    /// What a companion lends the fighter runs out slot by slot in its own time, and the shield with them, worn once a
+    /// frame and not in each of the team's places as on a stage; a fall takes every sum and the shield's time at once.
+    /// </summary>
+    [Fact]
+    public void Lent_bonuses_and_the_shield_run_out_in_their_own_time_and_a_fall_ends_them_all()
+    {
+        PetAdditionalDefToPlayer = 5;
+        float[] amounts = [0, 2, 0, 3];
+        amounts.CopyTo(Fighter.lent.Amounts(LentBonus.Def));
+        new float[] { 0, 2, 0, 3 }.CopyTo(Fighter.lent.Durations(LentBonus.Def));
+        (Fighter.tempPetAdditionalAbsorbDamageToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayerDuration) = (
+            0.5f,
+            2.5f
+        );
+
+        Seconds(1.9f);
+        Assert.Equal((5, 0.5f), (PetAdditionalDefToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayer));
+        Seconds(0.2f);
+        Assert.Equal((3, 0.5f), (PetAdditionalDefToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayer));
+        Assert.Equal(0, Fighter.lent.Amounts(LentBonus.Def)[1]);
+        Seconds(0.5f);
+        Assert.Equal((3, 0f), (PetAdditionalDefToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayer));
+
+        (Fighter.tempPetAdditionalAbsorbDamageToPlayer, Fighter.tempPetAdditionalAbsorbDamageToPlayerDuration) = (
+            0.5f,
+            8
+        );
+        CurHp = 0;
+        Frames();
+        Assert.Equal(
+            (0, 0f, 0f, 3f),
+            (
+                PetAdditionalDefToPlayer,
+                Fighter.tempPetAdditionalAbsorbDamageToPlayer,
+                Fighter.tempPetAdditionalAbsorbDamageToPlayerDuration,
+                Fighter.lent.Amounts(LentBonus.Def)[3]
+            )
+        );
+        Assert.All(Fighter.lent.Durations(LentBonus.Def).ToArray(), left => Assert.Equal(0, left));
+    }
+
     [Fact]
     public void A_fallen_fighter_takes_no_further_blow()
     {
@@ -380,6 +441,24 @@ public class ArenaFieldTests : ScreenTest
         var link = companion.GetInChildren<ArenaCompanionLink>() ?? companion.GetInParents<ArenaCompanionLink>();
         link!.InstantiateHitEffects2(Vector3.Zero, flipX: false, isForEnemy: false, link.View.Id);
         Assert.Single(World.FindAll<Rig>(), rig => rig.Owner.Parent?.Name == "MemoryPool_HitEffects_Group");
+    }
+
+    /// <summary>The flash that ends a companion's hit shows on its own client as well, a little before the hit's spark has played.</summary>
+    [Fact]
+    public void A_companions_hit_ends_in_a_flash_on_it_on_its_own_client_too()
+    {
+        var companion = Driver.PetSummon(new PetItem { petName = CompanionMuster.Summoned, petType = "Archer" }, 1, 0)!;
+        Frames(2);
+        static int Flashes() =>
+            World.FindAll<Rig>().Count(rig => rig.Owner.Parent?.Name == "MemoryPool_HitEffects_Group");
+        var behaviour = companion.Require<CompanionBehaviour>();
+        var spark = behaviour.hitEffect.Require<Rig>();
+        var lead = Math.Max(spark.Duration(MonsterEffects.SparkName(1)), spark.Duration(MonsterEffects.SparkName(2)));
+
+        behaviour.PetTakeDamage(opponent, 10);
+        Assert.Equal(0, Flashes());
+        Seconds(lead - 0.42f + 0.1f);
+        Assert.Equal(1, Flashes());
     }
 
     [Fact]

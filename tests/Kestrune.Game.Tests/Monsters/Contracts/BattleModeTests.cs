@@ -76,6 +76,7 @@ public sealed class BattleModeTests : GameTest
                     ArmourComposesSkin = true,
                     CopyComposesSkin = true,
                     ComboForgottenLate = true,
+                    AutoPlayKeepsAttacking = false,
                     SwingsToldToOthers = false,
                 }
             },

@@ -43,6 +43,15 @@ partial class ArenaGenerator
         return body;
     }
 
+    /// <summary>The flash that follows a companion's hit shows here as well as on the other clients.</summary>
+    public override IEnumerator CompleteHitAnimation(
+        SceneObject hitter,
+        SceneObject enemy,
+        string animName,
+        SceneObject hitEffect,
+        bool isPassed
+    ) => Hosted(BattleShows.EchoHit(hitter, enemy, animName, hitEffect, showsHere: true), isPassed);
+
     /// <summary>A name without its numbers, dashes and spaces: "Wolf-12 B" is "WolfB".</summary>
     public static string OriginalNameOf(string petName)
     {

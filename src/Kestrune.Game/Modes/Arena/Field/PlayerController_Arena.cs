@@ -107,7 +107,10 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
         }
         Rig.FlipX = (eTeam)ArenaStaticData.m_eTeam == eTeam.Blue;
         TurnMarker();
-        Animator.PlayAndKeep(CurHp > 0 ? BATTLE_IDLE_STRING : BATTLE_DYING_STRING, loop: CurHp > 0);
+        // The fighter stands here whatever its HP; the others are told of a fall that came before the field.
+        Rig.Play(BATTLE_IDLE_STRING, loop: true);
+        Rig.StateTimeScale = 1;
+        Animator.Tell(To.OthersBuffered, CurHp > 0 ? BATTLE_IDLE_STRING : BATTLE_DYING_STRING, loop: true);
     }
 
     protected override void OnUpdate()
@@ -115,7 +118,7 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
         if (!IsLocalFighter)
             return;
         Combos.ComboResetTimer();
-        LentBonusUpkeep.Run(this);
+        LentBonusUpkeep.Run(this, inArena: true);
     }
 
     protected override void OnPhysicsStep()

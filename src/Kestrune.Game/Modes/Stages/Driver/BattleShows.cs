@@ -30,7 +30,14 @@ static class BattleShows
         EnemySpawn.enemySpawn.IfExists()?.PetCutscenePool.Keep(cutScene);
     }
 
-    public static IEnumerator EchoHit(SceneObject hitter, SceneObject enemy, string animName, SceneObject hitEffect)
+    /// <param name="showsHere">Whether the follow-up flash shows on this client too, as in the arena, or only on the others.</param>
+    public static IEnumerator EchoHit(
+        SceneObject hitter,
+        SceneObject enemy,
+        string animName,
+        SceneObject hitEffect,
+        bool showsHere = false
+    )
     {
         MarkHitEffect(hitEffect);
         yield return HitEnding(hitEffect, animName);
@@ -38,18 +45,19 @@ static class BattleShows
             yield break;
 
         var isForEnemy = enemy.Get<EnemyControlEvent>().Exists();
-        if (
-            (isForEnemy || enemy.Get<CompanionBehaviour>().Exists())
-            && Multiplayer.IsConnected
-            && enemy.GetInParents<NetworkView>() is { } view
-        )
+        if (!isForEnemy && !enemy.Get<CompanionBehaviour>().Exists())
+            yield break;
+        var (position, flipX) = (hitEffect.LocalPosition - EchoDrop, enemy.Position.X > hitter.Position.X);
+        if (showsHere)
+            MemoryPool_HitEffects.Instance.NewItem(enemy, position, flipX);
+        if (Multiplayer.IsConnected && enemy.GetInParents<NetworkView>() is { } view)
             view.Call(
                 isForEnemy
                     ? nameof(PhotonNetworkEnemyController.InstantiateHitEffects2)
                     : nameof(PhotonNetworkPetController.InstantiateHitEffects2),
                 To.Others,
-                hitEffect.LocalPosition - EchoDrop,
-                enemy.Position.X > hitter.Position.X,
+                position,
+                flipX,
                 isForEnemy,
                 view.Id
             );

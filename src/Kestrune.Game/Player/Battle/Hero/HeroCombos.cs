@@ -203,7 +203,7 @@ public sealed class HeroCombos
                     return true;
                 case 4:
                     (step, Current) = (0, null);
-                    if (!GameInformation.isAutoPlay)
+                    if (!GameInformation.isAutoPlay || !mode.AutoPlayKeepsAttacking)
                         EndAttack();
                     return false;
                 default:

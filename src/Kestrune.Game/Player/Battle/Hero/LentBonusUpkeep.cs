@@ -5,7 +5,12 @@ namespace Kestrune.Game.Player.Battle.Hero;
 /// <summary>Takes back what companions have lent the hero, when it runs out or the hero dies.</summary>
 public static class LentBonusUpkeep
 {
-    public static void Run(PhotonControl hero)
+    /// <param name="hero">The fighter whose lent bonuses wear.</param>
+    /// <param name="inArena">
+    /// The arena's fighter wears the shield once a frame, and a fall takes the shield's time with it; a stage's hero
+    /// wears it in each of the team's places.
+    /// </param>
+    public static void Run(PhotonControl hero, bool inArena = false)
     {
         var isDead = CurHp <= 0;
         foreach (var bonus in LentBonuses.Kinds)
@@ -20,10 +25,12 @@ public static class LentBonusUpkeep
             }
             CountDown(hero.lent.Amounts(bonus), hero.lent.Durations(bonus), ref TotalOf(bonus));
         }
-        // The shield is one for the whole team, yet it is counted down in the round of each of the team's places, so
-        // that it wears four times as fast as a bonus lent from one place.
+        // The shield is one for the whole team. On a stage it is counted down in the round of each of the team's
+        // places, so that it wears four times as fast as a bonus lent from one place; in the arena once a frame.
         var shieldEnds = isDead;
-        for (var place = 0; place < PetTeam.Size; place++)
+        if (isDead && inArena)
+            hero.tempPetAdditionalAbsorbDamageToPlayerDuration = 0;
+        for (var place = 0; place < (inArena ? 1 : PetTeam.Size); place++)
             shieldEnds |= RunsOut(ref hero.tempPetAdditionalAbsorbDamageToPlayerDuration);
         if (shieldEnds)
             (hero.tempPetAdditionalAbsorbDamageToPlayer, hero.absorbDamageCompanion) = (0, null);

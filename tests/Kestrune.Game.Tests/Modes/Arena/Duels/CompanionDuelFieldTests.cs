@@ -81,6 +81,38 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
     }
 
     /// <summary>
+    /// A bullet flies at its target's own point, level when the target stands level with it, then drops or climbs to
+    /// it once above it, and ends there.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1.5f)]
+    public void A_bullet_flies_at_its_targets_own_point_and_ends_on_reaching_it(float targetHeight)
+    {
+        var target = new SceneObject("Target") { Position = new Vector3(4, targetHeight, 0) };
+        var shell = new SceneObject("Shell") { Position = Vector3.Zero }.Add(
+            new PVP_EnemyBullet
+            {
+                bulletSpeed = 0.25f,
+                characterEnemy = target,
+                attackName = "Attack1",
+                canMove = true,
+            }
+        );
+        var heights = new List<float>();
+        for (var frame = 0; frame < 120 && shell.Exists(); frame++)
+        {
+            Frames();
+            if (shell.Exists() && shell.Position.X < 3.9f)
+                heights.Add(shell.Position.Y);
+        }
+        Assert.False(shell.Exists(), "The bullet never ended.");
+        Assert.All(heights, height => Assert.InRange(height, Math.Min(0, targetHeight) - 0.01f, 0.01f));
+        if (targetHeight == 0)
+            Assert.All(heights, height => Assert.Equal(0, height, 0.001f));
+    }
+
+    /// <summary>
     /// A fighter walking up to its target has taken it out of the pool; the blow done, it hands the target back and,
     /// striking close, clears the target's striker, whoever that is by then.
     /// </summary>

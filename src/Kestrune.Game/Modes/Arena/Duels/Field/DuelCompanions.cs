@@ -9,7 +9,6 @@ public static class DuelCompanions
 {
     public const string Suffix = "PVP";
     public const string BulletSuffix = "PVPBulletLobby";
-    public const float ChestHeight = 1.2f;
 
     const float PhysicsStepsPerFrame = 0.02f * 60 / 72;
     const float Pause = 1.2f;

@@ -41,7 +41,7 @@ public sealed class PVP_EnemyBullet : Component
             StartTask(DestroyObject(attackName, isPassed: true));
             return;
         }
-        var aim = characterEnemy.Position + Vector3.UnitY * DuelCompanions.ChestHeight;
+        var aim = characterEnemy.Position;
         var goal =
             MathF.Abs(Position.X - aim.X) <= Near ? Position with { Y = aim.Y } : aim with { Z = aim.Z - DepthAhead };
         Position = Maths.MoveTowards(Position, goal, bulletSpeed);
