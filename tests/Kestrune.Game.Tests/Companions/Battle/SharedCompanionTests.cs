@@ -264,6 +264,26 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     /// <summary>
+    /// Kept: in a team match Cy's fighter returns a blow to Bob's companion. Ann's copy of it takes nothing: Bob's own
+    /// client takes the return and tells everyone what it cost.
+    /// </summary>
+    [Fact]
+    public void Kept_a_return_to_another_players_companion_leaves_the_copy_on_a_third_screen_as_it_was()
+    {
+        Enter(Scenes.ArenaField);
+        var cy = AddPeer("Cy", "Field");
+        var striker = Spawn(ArenaKind);
+        striker.Require<Pet_Info>().SetStatString(Stats);
+        var returner = cy.Spawn(ArenaKind);
+        Exchange(2);
+        cy.Call(returner, "Pet_RDamage", 1000, striker.View.Id);
+        Exchange(2);
+        var fighter = striker.Require<CompanionBehaviour>();
+        Assert.Equal((650f, false), (striker.Require<Pet_Info>().tempPetHp, fighter.pet.AnimationName is "Dying"));
+        Assert.DoesNotContain(World.FindAll<EnemyShowText>(), text => text.Owner.ActiveInWorld);
+    }
+
+    /// <summary>
     /// Bob's companion tells its sounds in either form that its kinds send: a name alone, heard at once, or a name and
     /// a delay. Ann's copy plays both, and neither is dropped.
     /// </summary>
