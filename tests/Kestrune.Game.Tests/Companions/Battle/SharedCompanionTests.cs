@@ -489,6 +489,30 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.Contains(bob.Relayed, message => message is ObjectRemoved gone && gone.ViewId == companion.View.Id);
     }
 
+    /// <summary>
+    /// Ann's companion shoots at a place beyond Bob's in the arena. Standing in the way, Bob's companion stops the
+    /// bullet, as it does on his screen; stepped aside, it lets the next fly to the end of its range.
+    /// </summary>
+    [Fact]
+    public void In_the_arena_a_bullet_of_this_side_stops_at_a_copy_of_the_other_sides_companion_in_its_way()
+    {
+        Enter(Scenes.ArenaField);
+        var copy = Spawn(ArenaKind);
+        var own = Multiplayer.Spawn(ArenaKind, Place);
+        var shooter = own.Require<CompanionBehaviour>();
+        shooter.Enabled = false;
+        var beyond = new SceneObject("Beyond") { Position = Place + Vector3.UnitX * 8 };
+        foreach (var (standsAt, flown) in new[] { (1.5f, 0.8f), (30f, 2.8f) })
+        {
+            copy.Owner.Position = Place + Vector3.UnitX * standsAt;
+            Exchange(3);
+            shooter.Shots.InstantiateBullet("Attack1", beyond, 1, 0);
+            var bullet = World.FindAll<EnemyBullet>().Last(bullet => bullet.enemy == own && bullet.canMove);
+            Until(() => !bullet.canMove);
+            Assert.Equal(Place.X + flown, bullet.Owner.Position.X, 0.01f);
+        }
+    }
+
     void Enter(string scene)
     {
         bob = AddPeer("Bob", "Field");
