@@ -3,6 +3,9 @@ namespace Kestrune.Server.Chat;
 /// <summary>Tells players where the others are, and who has left them.</summary>
 static class PartyPresence
 {
+    /// <summary>A member's place as the others' maps read it: he stands on the stage told.</summary>
+    const string OnTheMap = "1";
+
     /// <summary>Everyone hears it, since it also takes down the player's trade listing.</summary>
     public static void WentOffline(ChatHub hub, string name)
     {
@@ -10,6 +13,12 @@ static class PartyPresence
             peer.Emit(ChatEvents.Offline, new { name });
     }
 
+    /// <summary>
+    /// A member who opens the world map reports the stage he has reached there, as "0". The others' maps read "0" as a
+    /// member who has left the map, and "1" as one who stands on the stage told, whose face they then show at it: so
+    /// the report goes on as "1". Passed on as it came, no member's face would ever show on another's map (fault: a
+    /// plainly wrong result).
+    /// </summary>
     [ChatEvent(ChatEvents.SendLocation)]
     static string? SendLocation(ChatRequest request)
     {
@@ -19,7 +28,7 @@ static class PartyPresence
         var location = new
         {
             name = sender.Name,
-            loc = request["loc"],
+            loc = OnTheMap,
             gender = request["gender"],
             stage,
         };

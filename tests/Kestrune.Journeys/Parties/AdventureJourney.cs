@@ -428,6 +428,46 @@ public abstract class AdventureJourney : PartyJourney
         }
     }
 
+    /// <summary>
+    /// Bo, who has reached the sixth stage, leads Ann, who has reached the third, onto the world map. Each sees the
+    /// other's face, of his or her own sex, in the box that points at the stage the other has reached, and none at
+    /// his or her own.
+    /// </summary>
+    public sealed class Markers : AdventureJourney
+    {
+        [Fact]
+        public void On_the_map_each_member_sees_the_others_face_at_the_stage_the_other_has_reached()
+        {
+            Assemble(delay: 0, reached: [3, 6]);
+            GoToMap();
+            foreach (var (game, other) in new[] { (ann, bo), (bo, ann) })
+            {
+                var (reached, own) = (Reached(other), Reached(game));
+                game.RepeatUntil(() => Shows(game, reached), "wait 0.2");
+                Assert.Equal(
+                    (1, other.State<int>("CharacterPlayer") == 0 ? "MaleIcon" : "FemaleIcon", false),
+                    (Faces(game, reached), Face(game, reached), Shows(game, own))
+                );
+                game.Do($"shot {Path.Combine(game.Folder, "markers.png")}");
+            }
+        }
+
+        /// <summary>The position on its area of the stage that a player has reached.</summary>
+        static int Reached(Client game) => game.Get<int>("WorldMapStage.nClearStage") % 15;
+
+        static string Marker(int position) => $"MapGenerator.partyMembersWorldMap.{position}";
+
+        static bool Shows(Client game, int position) => game.Get<bool>($"{Marker(position)}.Owner.ActiveInWorld");
+
+        static int Faces(Client game, int position) =>
+            Enumerable
+                .Range(0, game.Get<int>($"{Marker(position)}.partyIcons.Length"))
+                .Count(icon => game.Get<bool>($"{Marker(position)}.partyIcons.{icon}.Owner.ActiveInWorld"));
+
+        static string Face(Client game, int position) =>
+            game.Get<string>($"{Marker(position)}.partyIcons.0.Sprite.Name");
+    }
+
     /// <summary>Two in a stage, and the chat server reports one of them offline to the other.</summary>
     public sealed class StageDropout : AdventureJourney
     {

@@ -30,6 +30,12 @@ public sealed class ArenaCompanionLink : NetworkComponent
     public void InstantiateHitEffects2(Vector3 position, bool flipX, bool isForEnemy, int Id) =>
         MemoryPool_HitEffects.Instance.NewItem(Owner, position, flipX);
 
+    /// <summary>
+    /// A blow returned to a companion, which its owner's client takes and tells the others of. Kept: a copy on any other
+    /// screen takes none of it. In a team match the return reaches every other player, and each copy would lose the HP
+    /// once more on its own, show the number twice and fall there while its owner's companion fights on (fault: a
+    /// plainly wrong result).
+    /// </summary>
     [RemoteCall<FromOwner>]
     public void Pet_RDamage(int returnDamage, int Id)
     {

@@ -128,11 +128,14 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
         OwnerName = "";
     }
 
-    /// <summary>A copy decides nothing and takes no hits here. In the war it is a foe only once it is heard to be one.</summary>
+    /// <summary>
+    /// A copy decides nothing and takes no hits here. In the arena it keeps its body, at which this side's bullets stop
+    /// as they do on its owner's screen. In the war it is a foe only once it is heard to be one.
+    /// </summary>
     void BecomeCopy()
     {
         foreach (var part in Companion.Rig.Owner.Components)
-            if (part is CapsuleCollider or IRaidCompanion)
+            if (part is IRaidCompanion || (part is CapsuleCollider && !BattleScene.IsArena))
                 part.Enabled = false;
         Get<ArenaCompanionLink>()?.BecomeOpponent();
     }

@@ -43,7 +43,7 @@ sealed class MonsterFollower
         stream.Sync(ref monster.Walk.rangeToFlee);
         if (!stream.IsWriting)
             root.LocalScale = tempLocalScale;
-        tempLayerName = stream.Sync(root.Parent.IfExists()?.Parent.IfExists()?.Name ?? monster.LayerName);
+        tempLayerName = stream.Sync(monster.LayerName);
         foreach (var segment in monster.m_pEnemyInfo.BossHPList)
             segment.Fill = stream.Sync(segment.Fill);
     }
@@ -56,9 +56,10 @@ sealed class MonsterFollower
         // a stage's start (fault: a plainly wrong result: a monster that comes into the fight from the wrong place).
         if (!hasHeard)
             return;
-        if (monster.Exists())
-            ChangeLayer(root, monster);
-        // Under its layer first, then at the place that it was first told.
+        // Under its layer first, the first tile's while the master's monster has entered none, then at the place that
+        // it was first told.
+        if (monster.Exists() && (!isPlaced || tempLayerName != monster.LayerName) && Hang(root, monster))
+            isChangePosition = true;
         if (!isPlaced)
             (root.LocalPosition, isPlaced, isChangePosition) = (realPosition, true, true);
         if (monster.Exists() && Camera.Main is { } camera && Math.Abs(root.Position.X - camera.Position.X) > OffScreen)
@@ -104,15 +105,12 @@ sealed class MonsterFollower
         rig.AnimationName = stream.Sync(rig.AnimationName ?? "");
     }
 
-    void ChangeLayer(SceneObject root, EnemyControlEvent monster)
+    bool Hang(SceneObject root, EnemyControlEvent monster)
     {
-        if (
-            tempLayerName == monster.LayerName
-            || EnemySpawn.enemySpawn.IfExists()?.m_pEnemySpawn.IfExists() is not { } spawner
-        )
-            return;
+        if (EnemySpawn.enemySpawn.IfExists()?.m_pEnemySpawn.IfExists() is not { })
+            return false;
         FollowLayerManager.Run(root, 0, monster.LayerName = tempLayerName);
-        isChangePosition = true;
+        return true;
     }
 
     void Creep(SceneObject root, float speed)

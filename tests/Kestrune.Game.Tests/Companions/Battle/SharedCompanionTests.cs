@@ -265,6 +265,26 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     /// <summary>
+    /// Kept: in a team match Cy's fighter returns a blow to Bob's companion. Ann's copy of it takes nothing: Bob's own
+    /// client takes the return and tells everyone what it cost.
+    /// </summary>
+    [Fact]
+    public void Kept_a_return_to_another_players_companion_leaves_the_copy_on_a_third_screen_as_it_was()
+    {
+        Enter(Scenes.ArenaField);
+        var cy = AddPeer("Cy", "Field");
+        var striker = Spawn(ArenaKind);
+        striker.Require<Pet_Info>().SetStatString(Stats);
+        var returner = cy.Spawn(ArenaKind);
+        Exchange(2);
+        cy.Call(returner, "Pet_RDamage", 1000, striker.View.Id);
+        Exchange(2);
+        var fighter = striker.Require<CompanionBehaviour>();
+        Assert.Equal((650f, false), (striker.Require<Pet_Info>().tempPetHp, fighter.pet.AnimationName is "Dying"));
+        Assert.DoesNotContain(World.FindAll<EnemyShowText>(), text => text.Owner.ActiveInWorld);
+    }
+
+    /// <summary>
     /// Bob's companion tells its sounds in either form that its kinds send: a name alone, heard at once, or a name and
     /// a delay. Ann's copy plays both, and neither is dropped.
     /// </summary>
@@ -468,6 +488,30 @@ public sealed class SharedCompanionTests : OnlineTest
         companion.Wounds.Retire();
         Exchange(2);
         Assert.Contains(bob.Relayed, message => message is ObjectRemoved gone && gone.ViewId == companion.View.Id);
+    }
+
+    /// <summary>
+    /// Ann's companion shoots at a place beyond Bob's in the arena. Standing in the way, Bob's companion stops the
+    /// bullet, as it does on his screen; stepped aside, it lets the next fly to the end of its range.
+    /// </summary>
+    [Fact]
+    public void In_the_arena_a_bullet_of_this_side_stops_at_a_copy_of_the_other_sides_companion_in_its_way()
+    {
+        Enter(Scenes.ArenaField);
+        var copy = Spawn(ArenaKind);
+        var own = Multiplayer.Spawn(ArenaKind, Place);
+        var shooter = own.Require<CompanionBehaviour>();
+        shooter.Enabled = false;
+        var beyond = new SceneObject("Beyond") { Position = Place + Vector3.UnitX * 8 };
+        foreach (var (standsAt, flown) in new[] { (1.5f, 0.8f), (30f, 2.8f) })
+        {
+            copy.Owner.Position = Place + Vector3.UnitX * standsAt;
+            Exchange(3);
+            shooter.Shots.InstantiateBullet("Attack1", beyond, 1, 0);
+            var bullet = World.FindAll<EnemyBullet>().Last(bullet => bullet.enemy == own && bullet.canMove);
+            Until(() => !bullet.canMove);
+            Assert.Equal(Place.X + flown, bullet.Owner.Position.X, 0.01f);
+        }
     }
 
     void Enter(string scene)

@@ -282,6 +282,30 @@ public class SharedMonsterTests : OnlineTest
             Assert.InRange(root.LocalPosition.X, before.X + 0.01f, told.X - 0.01f);
     }
 
+    /// <summary>
+    /// The master's word names the band that the monster last entered, none at first; a copy told none yet hangs
+    /// under the first tile, whose places stand where every tile's do until the ground wraps.
+    /// </summary>
+    [Theory]
+    [InlineData("", "FIRST1")]
+    [InlineData("FIRST4", "FIRST4")]
+    public void A_copy_hangs_under_the_tile_of_the_band_that_the_master_names(string band, string tile)
+    {
+        var (bob, slug) = Follow();
+        bob.Stream(slug.ViewId, Streamed(Vector3.UnitX * 4, frozen: false, layer: band));
+        Exchange(3);
+        Assert.Equal((tile, band), (slug.parentTransform.Parent.IfExists()?.Parent.IfExists()?.Name, slug.LayerName));
+
+        // Led here, it names that band to the others in its turn.
+        var cy = AddPeer("Cy", "Party");
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        cy.Relayed.Clear();
+        Exchange(10);
+        var update = cy.Relayed.OfType<StreamSent>().Last(update => update.ViewId == slug.ViewId);
+        Assert.Equal(band, RoomValues.Unpack(update.Values[sizeof(ushort)..])![21]);
+    }
+
     [Fact]
     public void A_follower_thrown_back_here_still_makes_for_the_masters_place_and_size()
     {
