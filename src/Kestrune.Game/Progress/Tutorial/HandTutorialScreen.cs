@@ -173,6 +173,23 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         control.Get<Canvas>().IfExists()?.DestroyNow();
     }
 
+    /// <summary>Both halves of a release, in their order.</summary>
+    public void RemoveCanvasTutorial(SceneObject control)
+    {
+        RemoveGraphicRaycasterComponent(control);
+        RemoveCanvasComponent(control);
+    }
+
+    /// <summary>Keeps the control's own canvas but draws it in its screen's order again, under the shade.</summary>
+    public void AdjustCanvasComponent(SceneObject control)
+    {
+        if (control.Exists())
+            control.Get<Canvas>().IfExists()?.HasOwnOrder = false;
+    }
+
+    /// <summary>A lifted control takes taps by its own canvas already: there is nothing to switch.</summary>
+    public void SetCanvasAsInteractable() { }
+
     public void ChangePlayerLobbyOrderLayer() => GuideLayers.Lift(GuideLayers.Hero, GuideLayers.Lifted);
 
     public void ChangePortalLobbyOrderLayer() => GuideLayers.Lift(World.Find(GuideLayers.Portal), GuideLayers.Lifted);
