@@ -68,6 +68,10 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
             return;
         Monster.Targets.SelectAttackTarget();
         RunFixedLoadingOn();
+        // Kept: a throw that another member's blow starts here, as he tells of it, plays out in this loop as one struck
+        // here does, for the calls and the loop act on the monster's one record. Kept apart as the loop's own, the
+        // throw's state would never be taken up here, and the body would stay 1.1 to 1.5 off its root, where the
+        // master's word of the monster has it stand (fault: a plainly wrong result).
         Monster.KnockBack.Step();
         RunFixedTutorial();
         if (!BattleScene.Controls.IsUseSkill)

@@ -246,6 +246,10 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     }
 
     // The calls that share a companion's debuff of each kind: its amounts, and how long each lasts.
+    // Kept: they fill the very places that the monster's countdown reads, not places of their own that nothing counts.
+    // Left apart, a debuff that another client's companion lays would never run out on the client that leads the
+    // monster, and its attack or defence would stay lowered there for the rest of its life (fault: a plainly wrong
+    // result).
     [RemoteCall]
     internal void TempPetSubtractAttackToEnemy(float[] value) => Control.Debuffs[DebuffKind.Attack].HearAmounts(value);
 

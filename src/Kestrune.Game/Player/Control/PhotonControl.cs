@@ -20,6 +20,9 @@ public abstract class PhotonControl : NetworkComponent
 {
     public Rig? player;
     public CharacterMover? controller;
+
+    /// <summary>The direction pad that steers the fighter, once found.</summary>
+    public UGUIjoystick? dpadController;
     public SceneObject? chargeObject,
         cameraParent,
         playerIcon;
@@ -176,7 +179,8 @@ public abstract class PhotonControl : NetworkComponent
     {
         CUtil.ReleaseList_GameObject(enemySetTimeScaleForSkill);
         skelData.Clear();
-        (chargeObject, playerIcon, closestEnemyToPlayer, player, controller, look) = (
+        (chargeObject, playerIcon, closestEnemyToPlayer, player, controller, look, dpadController) = (
+            null,
             null,
             null,
             null,

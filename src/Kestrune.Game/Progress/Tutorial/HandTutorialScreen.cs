@@ -63,7 +63,7 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         base.Show();
         shade.Color = Color.Black with { A = ShadeAlpha };
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-        player = World.Find("Player(Clone)");
+        player = OwnAvatar();
         if (LobbyHUDScreen.Current is { } hud)
         {
             if (OverBareTown)
@@ -90,6 +90,15 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         Screens.Close(Panel);
         if (OverBareTown)
             GuideLayers.RaiseStamina();
+    }
+
+    /// <summary>The avatar that the player steers here, which its spawner named after the scene's avatar template.</summary>
+    static SceneObject? OwnAvatar()
+    {
+        if (AvatarPlaces.TemplateFor(GameInformation.SceneName) is not { } template)
+            return null;
+        var name = template + Template.CopySuffix;
+        return GameInformation.MyPhotonView.IfExists()?.Owner is { } own && own.Name == name ? own : World.Find(name);
     }
 
     /// <summary>The town's HUD and one other name in the back history.</summary>
@@ -164,6 +173,23 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         control.Get<Canvas>().IfExists()?.DestroyNow();
     }
 
+    /// <summary>Both halves of a release, in their order.</summary>
+    public void RemoveCanvasTutorial(SceneObject control)
+    {
+        RemoveGraphicRaycasterComponent(control);
+        RemoveCanvasComponent(control);
+    }
+
+    /// <summary>Keeps the control's own canvas but draws it in its screen's order again, under the shade.</summary>
+    public void AdjustCanvasComponent(SceneObject control)
+    {
+        if (control.Exists())
+            control.Get<Canvas>().IfExists()?.HasOwnOrder = false;
+    }
+
+    /// <summary>A lifted control takes taps by its own canvas already: there is nothing to switch.</summary>
+    public void SetCanvasAsInteractable() { }
+
     public void ChangePlayerLobbyOrderLayer() => GuideLayers.Lift(GuideLayers.Hero, GuideLayers.Lifted);
 
     public void ChangePortalLobbyOrderLayer() => GuideLayers.Lift(World.Find(GuideLayers.Portal), GuideLayers.Lifted);
@@ -177,12 +203,19 @@ public sealed partial class HandTutorialScreen : ActiveScreen
     {
         if (!player.Exists() || canAttack)
             return;
-        var joystick = UGUIjoystick.Get.IfExists();
         if (SceneLoader.ActiveName == Scenes.Forest)
-            pointer.SetActive(joystick is not { InputVector.X: not 0 });
+        {
+            // In battle the hand gives way to the hero's pad held any way, a jump or a crouch as well as a run.
+            if (player.Children.Count > 0 && HeroPad(player[0]) is { } pad)
+                pointer.SetActive(pad.Look(EDirection.None));
+        }
         else if (!GameInformation.IsLobbyFirstTutorialDone)
-            pointer.SetActive(joystick is not { InputVector.X: not 0 });
+            pointer.SetActive(UGUIjoystick.Get.IfExists() is not { InputVector.X: not 0 });
     }
+
+    /// <summary>The pad that the hero has found to steer by, if he has found it yet.</summary>
+    static UGUIjoystick? HeroPad(SceneObject body) =>
+        body.Get<PlayerController>().IfExists()?.dpadController.IfExists();
 
     /// <summary>A hand closed by the screens' forced close alone still gives the screens their order back.</summary>
     protected override void OnDestroy()

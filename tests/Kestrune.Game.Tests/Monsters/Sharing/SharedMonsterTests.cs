@@ -306,6 +306,68 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal(band, RoomValues.Unpack(update.Values[sizeof(ushort)..])![21]);
     }
 
+    /// <summary>
+    /// Kept: Bob, who leads the slug, throws it with a skill or with his companion's blow. On Ann's copy the throw
+    /// plays out and the body comes back onto its root, where Bob's word of the slug has it stand.
+    /// </summary>
+    [Theory]
+    [InlineData("SkillBounceAttack")]
+    [InlineData("PetBounceAttack")]
+    public void Kept_a_follower_thrown_by_another_member_comes_back_onto_its_root(string call)
+    {
+        var (bob, slug) = Follow();
+        var root = slug.parentTransform;
+        bob.Stream(slug.ViewId, Streamed(root.LocalPosition, frozen: false));
+        Exchange(3);
+        var ground = root.LocalPosition.Y;
+        if (call == "SkillBounceAttack")
+            bob.Call(slug.ViewId, call, "Bash", "", true, false, root.LocalScale, slug.ViewId, slug.ViewId);
+        else
+            bob.Call(slug.ViewId, call, "Blair", true, false, root.LocalScale, slug.ViewId);
+        var farthest = 0f;
+        for (var word = 0; word < 12; word++)
+        {
+            Exchange(10);
+            farthest = Math.Max(farthest, slug.Owner.LocalPosition.Length() + root.LocalPosition.Y - ground);
+            bob.Stream(slug.ViewId, Streamed(root.LocalPosition with { Y = ground }, frozen: false));
+        }
+        Exchange(10);
+        Assert.True(farthest > 1, $"thrown {farthest}");
+        Assert.Equal(Vector3.Zero, slug.Owner.LocalPosition);
+        Assert.Equal(ground, root.LocalPosition.Y, 0.01f);
+    }
+
+    /// <summary>
+    /// Kept: Ann leads Bob's slug once he has left, and Cy's companion, in its third place, halves its attack or its
+    /// defence for a second. Ann's client counts down the debuff that Cy's told of, gives the stat back and tells Cy.
+    /// </summary>
+    [Theory]
+    [InlineData("TempBaseEnemyAttack", "TempPetSubtractAttackToEnemy")]
+    [InlineData("TempEnemyDEF", "TempPetSubtractDefToEnemy")]
+    public void Kept_a_debuff_that_a_members_companion_lays_is_given_back_by_the_master(string stat, string record)
+    {
+        var (cy, slug) = Lead("Slugoom");
+        var stats = slug.m_pEnemyInfo;
+        (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, stats.tempEnemyDEF) = (100, 100, 100);
+        float[] half = [0, 0, 0.5f, 0],
+            aSecond = [0, 0, 1, 0];
+        // What Cy's client tells the others as its companion lays it.
+        cy.Call(slug.ViewId, stat, 50);
+        if (stat == "TempBaseEnemyAttack")
+            cy.Call(slug.ViewId, "TempMaxEnemyAttack", 50);
+        cy.Call(slug.ViewId, record, half);
+        cy.Call(slug.ViewId, record + "Duration", aSecond);
+        Exchange(3);
+        Assert.Equal(50, Stat());
+
+        Exchange(70);
+        Assert.Equal(100, Stat());
+        var told = cy.Relayed.OfType<CallSent>().Where(call => call.Name == stat);
+        Assert.Equal([100], RoomValues.Unpack(told.Last().Arguments)!);
+
+        int Stat() => stat == "TempEnemyDEF" ? stats.tempEnemyDEF : stats.tempBaseEnemyAttack;
+    }
+
     [Fact]
     public void A_follower_thrown_back_here_still_makes_for_the_masters_place_and_size()
     {

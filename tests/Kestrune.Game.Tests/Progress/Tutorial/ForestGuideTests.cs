@@ -117,4 +117,31 @@ public sealed class ForestGuideTests : BattleTest
             Assert.True(pointer.ScreenRect.Overlaps(World.Find(pressed)!.ScreenRect), pressed);
         }
     }
+
+    /// <summary>
+    /// In battle the hand gives way while the hero's pad is held any way, for a jump or a crouch as for a run, and comes
+    /// back once it is let go; while the hand waits for the first strike the pad leaves it as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0f, false)]
+    [InlineData(-1f, 0f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0f, -1f, false)]
+    [InlineData(0f, 1f, true)]
+    public void The_hand_gives_way_while_the_heros_pad_is_held_any_way(float x, float y, bool waitsForStrike)
+    {
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.canAttack = waitsForStrike;
+        var finger = hand.Owner.FindDeep("HandPointer")!;
+        Frames(2);
+        Assert.True(finger.ActiveInWorld);
+
+        UGUIjoystick.Get.InputVector = new Vector2(x, y);
+        Frames(2);
+        Assert.Equal(waitsForStrike, finger.ActiveInWorld);
+
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Frames(2);
+        Assert.True(finger.ActiveInWorld);
+    }
 }

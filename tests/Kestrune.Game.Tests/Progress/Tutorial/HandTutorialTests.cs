@@ -101,6 +101,42 @@ public sealed class HandTutorialTests : ScreenTest
             hand.OnBack();
     }
 
+    /// <summary>
+    /// Of the hand's releases that no lesson takes, the whole one lets a lifted control sink back into its screen and
+    /// the adjusting one leaves it its canvas but draws it in its screen's order: either way it is under the shade and
+    /// takes no tap. The one that would make it answer changes nothing, and it stays lifted and answering.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(HandTutorialScreen.RemoveCanvasTutorial), false, 1)]
+    [InlineData(nameof(HandTutorialScreen.AdjustCanvasComponent), true, 1)]
+    [InlineData(nameof(HandTutorialScreen.SetCanvasAsInteractable), true, 2)]
+    public void A_lifted_control_goes_back_under_the_shade_by_the_releases_that_no_lesson_takes(
+        string release,
+        bool keepsCanvas,
+        int taps
+    )
+    {
+        var tapped = 0;
+        var button = Ui.Button(Ui.Fill("Stage0", Color.White), () => tapped++).Sized(80, 80).Pinned(Anchor.Center);
+        ScreensCanvas.Owner.With(button.Owner);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.AddCanvasComponent(button.Owner, GuideLayers.Lifted);
+        Frames(2);
+        Tap(button.Owner);
+        Assert.Equal(1, tapped);
+
+        Action act = release switch
+        {
+            nameof(HandTutorialScreen.RemoveCanvasTutorial) => () => hand.RemoveCanvasTutorial(button.Owner),
+            nameof(HandTutorialScreen.AdjustCanvasComponent) => () => hand.AdjustCanvasComponent(button.Owner),
+            _ => hand.SetCanvasAsInteractable,
+        };
+        act();
+        Frames();
+        Tap(button.Owner);
+        Assert.Equal((keepsCanvas, taps), (button.Owner.Get<Canvas>().Exists(), tapped));
+    }
+
     [Fact]
     public void The_smith_comes_above_the_shade_with_what_he_wears_and_goes_back_with_it()
     {

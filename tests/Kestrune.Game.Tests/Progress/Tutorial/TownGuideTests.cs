@@ -237,6 +237,39 @@ public sealed class TownGuideTests : ServedScreenTest
     }
 
     /// <summary>
+    /// Until the greeting is done the hand in town gives way while the stick leans left or right, not up or down, and
+    /// comes back once it is let go; after the greeting the stick leaves it as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0f, false, false)]
+    [InlineData(-1f, 0f, false, false)]
+    [InlineData(0f, 1f, false, true)]
+    [InlineData(0f, -1f, false, true)]
+    [InlineData(1f, 0f, true, true)]
+    public void The_hand_in_town_gives_way_while_the_stick_leans_sideways_until_the_greeting_is_done(
+        float x,
+        float y,
+        bool greeted,
+        bool shows
+    )
+    {
+        (GameInformation.SceneName, GameInformation.IsLobbyFirstTutorialDone) = (Scenes.Lobby, greeted);
+        GameInformation.MyPhotonView = Multiplayer.Spawn("PlayerMaleLobby", default).Require<NetworkView>();
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        var finger = hand.Owner.FindDeep("HandPointer")!;
+        Frames(2);
+        Assert.True(finger.ActiveInWorld);
+
+        UGUIjoystick.Get.InputVector = new Vector2(x, y);
+        Frames(2);
+        Assert.Equal(shows, finger.ActiveInWorld);
+
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Frames(2);
+        Assert.True(finger.ActiveInWorld);
+    }
+
+    /// <summary>
     /// The swipe hint drags the hand four pixels a frame towards the portal, on the left: 248 pixels from where it
     /// starts to the end of its way, a second's pause there, and then from 46 pixels on from the first start.
     /// </summary>

@@ -194,6 +194,8 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
             Rig.StateTimeScale = 1;
         if (!controls.IsAerialAttack && !controls.IsCommitted && controls.IsReadyToLand)
             Motion.CheckIfPlayerIsGrounded();
+        if (!dpadController.Exists())
+            dpadController = World.Find<UGUIjoystick>();
         isCameraFollowPlayer |= !IsGrounded;
 
         // A hit holds the pose for a moment, and its monster may be gone before letting go.
