@@ -80,5 +80,57 @@ public sealed class CompanionBattleJourney : Journey
         game.Do("tap Inventory", "until panel InventorySystemPanel", "audit");
     }
 
+    /// <summary>
+    /// A companion's marks where the player meets them: over the team's cards "Party" on the detail page and each
+    /// one's place on the team page; in a stage each fighter's role badge, sweat over a shooter moved to the front for
+    /// its first sixteen seconds, and a question mark that comes and goes over one that finds nothing to fight while
+    /// its master fights standing still.
+    /// </summary>
+    [Fact]
+    public void A_companions_marks_stand_on_its_cards_and_over_it_in_battle()
+    {
+        var game = Start("veteran", "--seed 1");
+        game.Do("enter", "wait 1");
+        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted", "tap Menu", "until panel CompanionDetailPanel", "wait 1", $"shot {Shot(game, "detail")}");
+        Assert.Equal(
+            ["Party", "Grann", "Party", "Alexia", "Party", "Mia", "Party", "Hillary", "Max", "Pierre"],
+            Cards(game.Look(), 10)
+        );
+        game.Do("key Escape", "wait 1", "tap Companion", "until panel CompanionPVEEquipPanel", "wait 3");
+        Assert.Equal(["1", "Grann", "2", "Alexia", "3", "Mia", "4", "Hillary"], Cards(game.Look(), 8));
+
+        // The archer at the third place steps on past the back's last free room to the front.
+        game.Do("tap Position2", "wait 0.5", "tap Position2", "wait 0.5", $"shot {Shot(game, "team")}");
+        Assert.Equal(
+            ["Front 1", "Front 2", "Front 1", "Back 2"],
+            game.Look().Texts.SkipWhile(text => !text.StartsWith("Front ", StringComparison.Ordinal)).Take(4)
+        );
+        game.Do("tap BackButton", "wait 2", "tap World Map", "until control Stage0", "wait 1", "tap Stage0");
+        game.Do("until control Start", "tap Start", "until scene Story", "tap Skip", "tap Yes", "until scene Forest");
+        game.Do("until control AttackButton", "wait 1", $"shot {Shot(game, "battle")}");
+        foreach (
+            var (name, badge) in ((string, string)[])
+                [("Grann", "Tanker"), ("Alexia", "Fighter"), ("Mia", "Archer"), ("Hillary", "Support")]
+        )
+            Assert.Equal(1, game.Count($"Gd{name}(Clone)", $"{badge}Type"));
+        Assert.Equal((1, 1), (game.Count("GdMia(Clone)", "ExhaustMark"), game.Count("", "ExhaustMark")));
+
+        var asking = new List<int>();
+        for (var look = 0; look < 16; look++)
+        {
+            game.Do("key J 0.5");
+            asking.Add(game.Count("", "QuestionMark"));
+        }
+        Assert.Contains(0, asking);
+        Assert.Contains(1, asking);
+        game.Do("wait 8");
+        Assert.Equal(0, game.Count("", "ExhaustMark"));
+    }
+
+    /// <summary>The first cards of the grid as it reads: each one's mark, then its name.</summary>
+    static string[] Cards(View view, int count) =>
+        [.. view.Texts.SkipWhile(text => text != "Companions").Skip(1).Take(count)];
+
     static string Shot(Client game, string name) => Path.Combine(game.Folder, $"{name}.png");
 }
