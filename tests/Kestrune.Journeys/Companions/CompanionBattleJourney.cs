@@ -44,20 +44,9 @@ public sealed class CompanionBattleJourney : Journey
     [Fact]
     public void A_cut_scene_met_in_automatic_play_gives_the_field_back_and_one_left_half_way_leaves_town_as_it_was()
     {
-        var game = Start("veteran", "--seed 1");
-        game.Do("enter", "wait 1");
-        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
-        game.Do("greeted");
+        var game = InTown();
         var town = game.Get<float>(CameraSize);
-        game.Do("tap World Map", "until control Stage0", "wait 1", "tap Stage0", "until control Start");
-        game.Do(
-            "tap Start",
-            "until scene Story",
-            "tap Skip",
-            "tap Yes",
-            "until scene Forest",
-            "until control AttackButton"
-        );
+        IntoTheFirstStage(game);
         var (size, height) = (game.Get<float>(CameraSize), game.Get<float>(CameraHeight));
         Assert.Equal((7.5f, 1f), (size, game.Get<float>(HeroSpeed)));
 
@@ -89,10 +78,8 @@ public sealed class CompanionBattleJourney : Journey
     [Fact]
     public void A_companions_marks_stand_on_its_cards_and_over_it_in_battle()
     {
-        var game = Start("veteran", "--seed 1");
-        game.Do("enter", "wait 1");
-        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
-        game.Do("greeted", "tap Menu", "until panel CompanionDetailPanel", "wait 1", $"shot {Shot(game, "detail")}");
+        var game = InTown();
+        game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 1", $"shot {Shot(game, "detail")}");
         Assert.Equal(
             ["Party", "Grann", "Party", "Alexia", "Party", "Mia", "Party", "Hillary", "Max", "Pierre"],
             Cards(game.Look(), 10)
@@ -106,9 +93,9 @@ public sealed class CompanionBattleJourney : Journey
             ["Front 1", "Front 2", "Front 1", "Back 2"],
             game.Look().Texts.SkipWhile(text => !text.StartsWith("Front ", StringComparison.Ordinal)).Take(4)
         );
-        game.Do("tap BackButton", "wait 2", "tap World Map", "until control Stage0", "wait 1", "tap Stage0");
-        game.Do("until control Start", "tap Start", "until scene Story", "tap Skip", "tap Yes", "until scene Forest");
-        game.Do("until control AttackButton", "wait 1", $"shot {Shot(game, "battle")}");
+        game.Do("tap BackButton", "wait 2");
+        IntoTheFirstStage(game);
+        game.Do("wait 1", $"shot {Shot(game, "battle")}");
         foreach (
             var (name, badge) in ((string, string)[])
                 [("Grann", "Tanker"), ("Alexia", "Fighter"), ("Mia", "Archer"), ("Hillary", "Support")]
@@ -126,6 +113,23 @@ public sealed class CompanionBattleJourney : Journey
         Assert.Contains(1, asking);
         game.Do("wait 8");
         Assert.Equal(0, game.Count("", "ExhaustMark"));
+    }
+
+    /// <summary>A veteran in town, the day's notices read.</summary>
+    Client InTown()
+    {
+        var game = Start("veteran", "--seed 1");
+        game.Do("enter", "wait 1");
+        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted");
+        return game;
+    }
+
+    /// <summary>From town by the map into the first stage of the furthest area, its opening story skipped.</summary>
+    static void IntoTheFirstStage(Client game)
+    {
+        game.Do("tap World Map", "until control Stage0", "wait 1", "tap Stage0", "until control Start", "tap Start");
+        game.Do("until scene Story", "tap Skip", "tap Yes", "until scene Forest", "until control AttackButton");
     }
 
     /// <summary>The first cards of the grid as it reads: each one's mark, then its name.</summary>
