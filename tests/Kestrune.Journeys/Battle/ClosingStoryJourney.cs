@@ -11,9 +11,7 @@ public sealed class ClosingStoryJourney : Journey
     public void A_closing_story_skipped_gives_way_to_the_stages_result_and_is_not_told_again()
     {
         var game = Start("veteran", "--seed 1");
-        game.Do("enter", "wait 1");
-        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
-        game.Do("greeted");
+        EnterPastNotices(game);
         var furthest = game.State<int>("MaxStageAvailable");
 
         ClearTheAreasLastStage(game);

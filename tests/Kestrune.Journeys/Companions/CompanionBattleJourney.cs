@@ -119,9 +119,7 @@ public sealed class CompanionBattleJourney : Journey
     Client InTown()
     {
         var game = Start("veteran", "--seed 1");
-        game.Do("enter", "wait 1");
-        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
-        game.Do("greeted");
+        EnterPastNotices(game);
         return game;
     }
 
