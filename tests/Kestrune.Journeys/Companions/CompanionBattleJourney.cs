@@ -30,4 +30,109 @@ public sealed class CompanionBattleJourney : Journey
 
         game.RepeatUntil(() => game.Look().Panels.Contains("StageClearPanel"), "wait 1");
     }
+
+    const string Showing = "BattleScene.IsCutSceneShowing";
+    const string CameraSize = "Camera.Main.Size";
+    const string CameraHeight = "PlayerController.cameraParent.Position.Y";
+    const string HeroSpeed = "PlayerController.player.TimeScale";
+
+    /// <summary>
+    /// A stage entered from the map and played automatically: the premium companion's cut scene lowers the camera to
+    /// it and holds the field still, and once it has played the field has its own view and pace again. The next one, cut
+    /// short by the pause menu's way home, leaves the town as it always is.
+    /// </summary>
+    [Fact]
+    public void A_cut_scene_met_in_automatic_play_gives_the_field_back_and_one_left_half_way_leaves_town_as_it_was()
+    {
+        var game = InTown();
+        var town = game.Get<float>(CameraSize);
+        IntoTheFirstStage(game);
+        var (size, height) = (game.Get<float>(CameraSize), game.Get<float>(CameraHeight));
+        Assert.Equal((7.5f, 1f), (size, game.Get<float>(HeroSpeed)));
+
+        game.Do("tap AutoPlayOnButton");
+        game.RepeatUntil(() => game.Get<bool>(Showing), "wait 0.1");
+        game.Do("wait 0.5", $"shot {Shot(game, "cut-scene")}");
+        Assert.Equal((-3.2f, 0f), (game.Get<float>(CameraHeight), game.Get<float>(HeroSpeed)));
+        game.RepeatUntil(() => !game.Get<bool>(Showing), "wait 0.1");
+        game.Do($"shot {Shot(game, "after")}");
+        Assert.Equal(
+            (size, height, 1f),
+            (game.Get<float>(CameraSize), game.Get<float>(CameraHeight), game.Get<float>(HeroSpeed))
+        );
+        Assert.All(["AttackButton", "PauseButton"], control => Assert.Contains(control, game.Look().Controls));
+
+        game.RepeatUntil(() => game.Get<bool>(Showing), "wait 0.1");
+        game.Do("tap PauseButton", "until panel PausePanel", "tap Return to Town", "tap Yes", "until scene Lobby");
+        game.Do("until panel LobbyHUDPanel", "wait 1", $"shot {Shot(game, "town")}");
+        Assert.Equal((town, 1f), (game.Get<float>(CameraSize), game.Get<float>("Clock.TimeScale")));
+        game.Do("tap Inventory", "until panel InventorySystemPanel", "audit");
+    }
+
+    /// <summary>
+    /// A companion's marks where the player meets them: over the team's cards "Party" on the detail page and each
+    /// one's place on the team page; in a stage each fighter's role badge, sweat over a shooter moved to the front for
+    /// its first sixteen seconds, and a question mark that comes and goes over one that finds nothing to fight while
+    /// its master fights standing still.
+    /// </summary>
+    [Fact]
+    public void A_companions_marks_stand_on_its_cards_and_over_it_in_battle()
+    {
+        var game = InTown();
+        game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 1", $"shot {Shot(game, "detail")}");
+        Assert.Equal(
+            ["Party", "Grann", "Party", "Alexia", "Party", "Mia", "Party", "Hillary", "Max", "Pierre"],
+            Cards(game.Look(), 10)
+        );
+        game.Do("key Escape", "wait 1", "tap Companion", "until panel CompanionPVEEquipPanel", "wait 3");
+        Assert.Equal(["1", "Grann", "2", "Alexia", "3", "Mia", "4", "Hillary"], Cards(game.Look(), 8));
+
+        // The archer at the third place steps on past the back's last free room to the front.
+        game.Do("tap Position2", "wait 0.5", "tap Position2", "wait 0.5", $"shot {Shot(game, "team")}");
+        Assert.Equal(
+            ["Front 1", "Front 2", "Front 1", "Back 2"],
+            game.Look().Texts.SkipWhile(text => !text.StartsWith("Front ", StringComparison.Ordinal)).Take(4)
+        );
+        game.Do("tap BackButton", "wait 2");
+        IntoTheFirstStage(game);
+        game.Do("wait 1", $"shot {Shot(game, "battle")}");
+        foreach (
+            var (name, badge) in ((string, string)[])
+                [("Grann", "Tanker"), ("Alexia", "Fighter"), ("Mia", "Archer"), ("Hillary", "Support")]
+        )
+            Assert.Equal(1, game.Count($"Gd{name}(Clone)", $"{badge}Type"));
+        Assert.Equal((1, 1), (game.Count("GdMia(Clone)", "ExhaustMark"), game.Count("", "ExhaustMark")));
+
+        var asking = new List<int>();
+        for (var look = 0; look < 16; look++)
+        {
+            game.Do("key J 0.5");
+            asking.Add(game.Count("", "QuestionMark"));
+        }
+        Assert.Contains(0, asking);
+        Assert.Contains(1, asking);
+        game.Do("wait 8");
+        Assert.Equal(0, game.Count("", "ExhaustMark"));
+    }
+
+    /// <summary>A veteran in town, the day's notices read.</summary>
+    Client InTown()
+    {
+        var game = Start("veteran", "--seed 1");
+        EnterPastNotices(game);
+        return game;
+    }
+
+    /// <summary>From town by the map into the first stage of the furthest area, its opening story skipped.</summary>
+    static void IntoTheFirstStage(Client game)
+    {
+        game.Do("tap World Map", "until control Stage0", "wait 1", "tap Stage0", "until control Start", "tap Start");
+        game.Do("until scene Story", "tap Skip", "tap Yes", "until scene Forest", "until control AttackButton");
+    }
+
+    /// <summary>The first cards of the grid as it reads: each one's mark, then its name.</summary>
+    static string[] Cards(View view, int count) =>
+        [.. view.Texts.SkipWhile(text => text != "Companions").Skip(1).Take(count)];
+
+    static string Shot(Client game, string name) => Path.Combine(game.Folder, $"{name}.png");
 }

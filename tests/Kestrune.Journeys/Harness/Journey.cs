@@ -66,6 +66,16 @@ public abstract class Journey : IDisposable
             game.Do($"skip {SecondsInHour}");
     }
 
+    /// <summary>Enters the town and closes the day's notices by their OK, as a returning player does.</summary>
+    protected static void EnterPastNotices(Client game)
+    {
+        const int MostNotices = 10;
+        game.Do("enter", "wait 1");
+        for (var notice = 0; notice < MostNotices && game.Look().Controls.Contains("OkayButton"); notice++)
+            game.Do("tap OkayButton", "wait 0.5");
+        game.Do("greeted");
+    }
+
     /// <summary>Ends a character's tutorial through the settings, as a player who wants none of it: for journeys that
     /// make a character to test something else.</summary>
     protected static void EndTutorial(Client game)

@@ -178,6 +178,43 @@ public sealed class TradeJourney : PartyJourney
         bo.Do($"audit {ann.Folder}");
     }
 
+    /// <summary>
+    /// On a line that loses the server's first description of the potions, the busy panel stands over the count until
+    /// the description comes, so a second tap on the trade button cannot put the same potions in a second slot, and
+    /// the trade goes through with them once.
+    /// </summary>
+    [Fact]
+    public void Potions_offered_on_a_slow_line_take_one_slot_and_the_trade_goes_through()
+    {
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"]));
+        var held = Holdings(ann);
+        Open(ann, bo);
+        ann.Do("tap ChangeTab", "wait 0.5", "tap Slot1", "until panel TradeQuantityPanel");
+        ann.Do("tap AddButton", "tap AddButton", "tap AddButton", "tap AddButton");
+        ann.Do("spoil lost renew_View_TradeItem", "tap QuantityTrade", $"shot {Shot(ann, "asking")}");
+        var asking = ann.Look();
+        Assert.Contains("LoadingWindowPanel2", asking.Panels);
+        Assert.DoesNotContain("QuantityTrade", asking.Controls);
+
+        ann.Do("until gone TradeQuantityPanel");
+        UntilTogether(bo, view => view.Texts.Contains("x5"), seconds: 5);
+        ann.Do($"shot {Shot(ann, "offered")}");
+        Assert.Contains("x205", ann.Look().Texts);
+        Assert.Equal(
+            ["FULL", "EMPTY"],
+            ((int[])[0, 1]).Select(slot => ann.Get<string>($"MyPlayerTradeScreen.TradeSlots.{slot}.TradeSlotState"))
+        );
+
+        ReadyBoth(ann, bo);
+        ann.Do("tap YesButton");
+        bo.Do("tap YesButton");
+        UntilTogether(bo, view => view.Texts.Contains(Successful), seconds: 20);
+        UntilTogether(ann, view => view.Texts.Contains(Successful), seconds: 20);
+        ann.Do("tap OkayButton", "audit");
+        bo.Do("tap OkayButton", $"audit {ann.Folder}");
+        Assert.Equal(held, Holdings(ann));
+    }
+
     /// <summary>How many entries the server's books hold for the host's player, once the client agrees with them.</summary>
     static int Holdings(Client host) => host.Do("audit")["holdings"]!.AsArray().Count;
 

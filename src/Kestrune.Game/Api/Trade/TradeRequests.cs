@@ -26,9 +26,12 @@ public static class TradeRequests
             .With((Field.OtherAccount, half.Partner), (Field.OtherCharacter, half.PartnerSlot))
             .With(Fields(half));
 
-    /// <summary>The server's own description of a good of the player's that is about to be offered.</summary>
+    /// <summary>
+    /// The server's own description of a good of the player's that is about to be offered. The busy panel stands over
+    /// the window until it comes, so that a second tap cannot put the same good in another slot meanwhile.
+    /// </summary>
     public static Request View(int itemId, int inventoryType) =>
-        Request.To(Script.Trade.ViewTradeItem).With((Field.ItemId, itemId), (Field.ItemType, inventoryType));
+        Request.To(Script.Trade.ViewTradeItem).With((Field.ItemId, itemId), (Field.ItemType, inventoryType)).Blocking();
 
     /// <summary>The older form of the view: plain text, signed with the pass code.</summary>
     public static LegacyRequest LegacyView(int itemId, int inventoryType) =>
