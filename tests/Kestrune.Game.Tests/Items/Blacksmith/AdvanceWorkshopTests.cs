@@ -530,6 +530,31 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
 
     /// <summary>
+    /// Kept: the twin stays in its place while the work runs, and the card shows the piece to come, where taking it out
+    /// would empty the preview that the card is drawn from.
+    /// </summary>
+    [Fact]
+    public void The_twin_stays_while_the_work_runs_and_the_card_shows_the_piece_to_come()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        Ready(grade: 2);
+
+        screen.OnStartButtonClick();
+        Frames();
+        screen.MaterialSlotItem.OnAdvancingRemoveAsMaterial();
+        Frames(2);
+        Assert.True(screen.MaterialSlotItem.IsFilled);
+        Server
+            .CallsTo(Advance)
+            .Single()
+            .Answer(HttpAnswer.Of($"{{\"advancingEquipment\":{{\"retCode\":1,{Product.Replace('\'', '"')}}}}}"));
+        Seconds(4);
+
+        var card = Screens.Find<UpgradeSucessScreen>(UpgradeSucessScreen.Panel)!;
+        Assert.Equal("120~150", card.endProductSlot.valueLabel.Text);
+    }
+
+    /// <summary>
     /// A twin taken out while its preview is asked for leaves the preview empty: the reply finds no record to write
     /// into, and draws nothing beside the empty place.
     /// </summary>
