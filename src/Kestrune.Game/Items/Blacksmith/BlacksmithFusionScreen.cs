@@ -90,7 +90,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
     [Bound]
     public Rig advancingAnimationLightEffects;
 
-    public bool isSelectedLevelup { get; set; } = true;
+    public bool isSelectedLevelup { get; set; }
 
     /// <summary>The views of the three helps.</summary>
     public RequirementItemLoader LevelUpView => LevelUpTokenRequirement.Owner.Require<RequirementItemLoader>();
@@ -103,11 +103,10 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
     public static BlacksmithFusionScreen? Current =>
         Screens.Find<BlacksmithFusionScreen>(FusionPanel) ?? Screens.Find<BlacksmithFusionScreen>(AscensionPanel);
 
+    /// <summary>The first showing chooses the level-up tab, which empties the screen.</summary>
     public override void Show()
     {
         base.Show();
-        ResetHelps();
-        ResetEndProduct();
         ShowMessage();
         foreach (var image in materialImages)
             (image.Sprite, image.Color) = (Art.Sprite(Bundle.Material, MaterialSilhouette), Color.White);
@@ -118,8 +117,6 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             grid.StartTask(grid.InitializeMaterialsTab(isFromFusion: true));
         }
         OnSelectFusionTab(true);
-        if (!UpgradeSlotItem.IsFull)
-            ShowSilhouette();
     }
 
     public void OnSelectFusionTab(bool isLevelup)

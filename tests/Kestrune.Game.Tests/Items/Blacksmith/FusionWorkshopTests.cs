@@ -310,6 +310,24 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.Contains(BlacksmithFusionScreen.FusionPanel, Panels);
     }
 
+    /// <summary>The first showing chooses the level-up tab, which empties the screen and turns the bag to the gear.</summary>
+    [Fact]
+    public void Opening_chooses_the_level_up_tab_and_turns_the_bag_to_the_gear()
+    {
+        Screens.Close(BlacksmithFusionScreen.FusionPanel);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames();
+        grid.OnChangeTab(true);
+        Assert.True(grid.ChangeButtonClick);
+
+        var work = Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.FusionPanel)!;
+        Frames();
+
+        Assert.True(work.isSelectedLevelup);
+        Assert.False(grid.ChangeButtonClick);
+        Assert.True(work.LevelUpTokenRequirement.Owner.Active);
+    }
+
     /// <summary>Leaving from over the equipment page brings its figure's spawner back, the workshop still open.</summary>
     [Fact]
     public void Leaving_over_the_equipment_page_shows_its_figure_again()
