@@ -392,7 +392,11 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             Color.White
         );
 
-    /// <summary>Empties the three helps' places and views.</summary>
+    /// <summary>
+    /// Empties the three helps' places and views, and hides the chance. Kept where a piece is chosen or dropped: the
+    /// level-up and shield places alone would leave the views naming the helps taken out and the line giving their
+    /// chance (fault: a plainly wrong result).
+    /// </summary>
     public void ResetHelps()
     {
         LevelUpTokenRequirement.ResetLevelUpToken();
@@ -413,7 +417,8 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             HintContainer.SetActive(false);
             yield break;
         }
-        // With no help in place there is no chance to show.
+        // Kept: with no help in place the chance goes. A failed fusion that spent the last token, or the helps reset
+        // under it, would leave the line giving the chance of a stone no longer there (fault: a plainly wrong result).
         if (!hasRankUpToken && !hasLevelUpToken)
             ProbabilityOfSuccess.SetActive(false);
         MessageOneLabel.Text = Localization.Get(
