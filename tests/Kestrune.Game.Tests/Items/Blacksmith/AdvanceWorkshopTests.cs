@@ -530,6 +530,27 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
 
     /// <summary>
+    /// Kept: the way back on the confirmation acknowledges, as its button does, where closing it unacknowledged would
+    /// leave the spent twin in its place for the next start to send.
+    /// </summary>
+    [Fact]
+    public void The_way_back_on_the_confirmation_acknowledges_the_work()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        Ready(grade: 2);
+        Screens.Open<BlacksmithAdvanceConfirmScreen>(BlacksmithAdvanceConfirmScreen.Panel);
+        Frames();
+
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Seconds(1);
+
+        Assert.DoesNotContain(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+        Assert.Equal((false, false), (screen.MaterialSlotItem.IsFilled, screen.UpgradeSlotItem.IsFull));
+    }
+
+    /// <summary>
     /// Kept: the twin stays in its place while the work runs, and the card shows the piece to come, where taking it out
     /// would empty the preview that the card is drawn from.
     /// </summary>
