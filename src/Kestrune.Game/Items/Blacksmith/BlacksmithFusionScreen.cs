@@ -90,7 +90,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
     [Bound]
     public Rig advancingAnimationLightEffects;
 
-    public bool isSelectedLevelup { get; set; } = true;
+    public bool isSelectedLevelup { get; set; }
 
     /// <summary>The views of the three helps.</summary>
     public RequirementItemLoader LevelUpView => LevelUpTokenRequirement.Owner.Require<RequirementItemLoader>();
@@ -103,11 +103,10 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
     public static BlacksmithFusionScreen? Current =>
         Screens.Find<BlacksmithFusionScreen>(FusionPanel) ?? Screens.Find<BlacksmithFusionScreen>(AscensionPanel);
 
+    /// <summary>The first showing chooses the level-up tab, which empties the screen.</summary>
     public override void Show()
     {
         base.Show();
-        ResetHelps();
-        ResetEndProduct();
         ShowMessage();
         foreach (var image in materialImages)
             (image.Sprite, image.Color) = (Art.Sprite(Bundle.Material, MaterialSilhouette), Color.White);
@@ -118,8 +117,6 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             grid.StartTask(grid.InitializeMaterialsTab(isFromFusion: true));
         }
         OnSelectFusionTab(true);
-        if (!UpgradeSlotItem.IsFull)
-            ShowSilhouette();
     }
 
     public void OnSelectFusionTab(bool isLevelup)
@@ -395,7 +392,11 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             Color.White
         );
 
-    /// <summary>Empties the three helps' places and views.</summary>
+    /// <summary>
+    /// Empties the three helps' places and views, and hides the chance. Kept where a piece is chosen or dropped: the
+    /// level-up and shield places alone would leave the views naming the helps taken out and the line giving their
+    /// chance (fault: a plainly wrong result).
+    /// </summary>
     public void ResetHelps()
     {
         LevelUpTokenRequirement.ResetLevelUpToken();
@@ -416,7 +417,8 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             HintContainer.SetActive(false);
             yield break;
         }
-        // With no help in place there is no chance to show.
+        // Kept: with no help in place the chance goes. A failed fusion that spent the last token, or the helps reset
+        // under it, would leave the line giving the chance of a stone no longer there (fault: a plainly wrong result).
         if (!hasRankUpToken && !hasLevelUpToken)
             ProbabilityOfSuccess.SetActive(false);
         MessageOneLabel.Text = Localization.Get(

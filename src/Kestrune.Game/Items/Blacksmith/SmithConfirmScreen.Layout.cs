@@ -10,7 +10,9 @@ partial class SmithConfirmScreen
                 s.confirmButton = Kit.MainButton("Confirm", s.OnConfirmButtonClick, Icons.Check)
                     .Named("SmithConfirmButton")
                     .OnKeys(Key.Enter)
-                    // Back acknowledges too: the result has happened, and there is nothing to go back to.
+                    // Kept: back acknowledges too, as the result has happened. Closing the confirmation unacknowledged
+                    // would leave the spent twin or stone in its place for the next start to send, and a worn piece's
+                    // options unswapped (fault: a plainly wrong result).
                     .OnBackKey()
                     .Pinned(Anchor.Bottom, 0, 40)
                     .Owner,

@@ -261,6 +261,8 @@ public sealed class MaterialSlot : SmithPieceSlot
     /// <summary>The advance workshop's remove button: the twin goes back to the bag, and the preview with it.</summary>
     public void OnAdvancingRemoveAsMaterial()
     {
+        // Kept: the twin stays while the work runs. Taken out, it would take the preview with it, and the card of a
+        // success would show no piece to come (fault: a plainly wrong result).
         if (Piece is not null && GridNeighbours.Advance is { IsRunning: false } advance)
             advance.StartTask(RemoveAdvancingMaterial(advance));
     }

@@ -95,9 +95,10 @@ public static class UpgradeSequence
             );
             if (inventoryType == BlackSmith_Instance.WeaponKind)
                 WearLastTry(main_upgrade_id, attempts);
+            // The attempts start playing, up to their first wait, before the lesson is marked done.
+            screen.StartTask(screen.AnimateProcess(attempts));
             GameInformation.IsUpgradeEquipmentTutorialDone = true;
             AchievementNotification.achievementNotification.StartDoneTutorial(UpgradeLessonNumber);
-            yield return screen.AnimateProcess(attempts);
         }
 
         public IEnumerator AnimateProcess(Attempts attempts)

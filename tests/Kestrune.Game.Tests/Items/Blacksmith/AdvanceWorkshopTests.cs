@@ -355,12 +355,44 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal(said, Message);
     }
 
+    /// <summary>Armour of another kind is no twin, whatever it asks of its wearer: the player is told so.</summary>
+    [Fact]
+    public void Armour_of_another_kind_is_told_it_is_no_twin()
+    {
+        ArmorItem Piece(int id, ArmorItem.ItemType type, int wearer) =>
+            new()
+            {
+                itemID = id,
+                itemName = "Iron Armor",
+                itemGrade = ItemGrade.TWOSTAR,
+                itemLevel = 40,
+                requiredLevel = wearer,
+                itemUpgradeLevel = 5,
+                itemMaxUpgradeLevel = 5,
+                itemType = type,
+            };
+        Screens.Close(DynamicErrorScreen.Panel);
+        screen.UpgradeSlotItem.Hold(Piece(1, ArmorItem.ItemType.SHIRT, 30), 4);
+        var cell = new InventorySlot
+        {
+            ArmorItemData = Piece(2, ArmorItem.ItemType.PANTS, 35),
+            SlotIndex = 5,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+
+        screen.StartTask(screen.TakeFromGrid(cell));
+        Frames(3);
+
+        Assert.False(screen.MaterialSlotItem.IsFilled);
+        Assert.Contains("You have to select the same fully upgraded equipment.", Message);
+    }
+
     [Fact]
     public void Only_the_same_piece_fully_upgraded_at_the_same_grade_is_its_twin()
     {
         var main = Sword(1, 2, 10);
         var other = Sword(2, 2, 10);
-        Assert.True(AdvancePicker.Matches(main, other, sameKind: true));
+        Assert.True(AdvancePicker.Matches(main, other));
         foreach (
             var change in (Action<WeaponItem>[])
                 [w => w.itemName = "Oak Sword", w => w.itemGrade = ItemGrade.ONESTAR, w => w.itemUpgradeLevel = 4]
@@ -368,7 +400,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         {
             var twin = Sword(2, 2, 10);
             change(twin);
-            Assert.False(AdvancePicker.Matches(main, twin, sameKind: true));
+            Assert.False(AdvancePicker.Matches(main, twin));
         }
     }
 
@@ -528,6 +560,52 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
     static float GameStatsInfoTotals() => GameInformation.HpBonus;
 
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
+
+    /// <summary>
+    /// Kept: the way back on the confirmation acknowledges, as its button does, where closing it unacknowledged would
+    /// leave the spent twin in its place for the next start to send.
+    /// </summary>
+    [Fact]
+    public void The_way_back_on_the_confirmation_acknowledges_the_work()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        Ready(grade: 2);
+        Screens.Open<BlacksmithAdvanceConfirmScreen>(BlacksmithAdvanceConfirmScreen.Panel);
+        Frames();
+
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Seconds(1);
+
+        Assert.DoesNotContain(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+        Assert.Equal((false, false), (screen.MaterialSlotItem.IsFilled, screen.UpgradeSlotItem.IsFull));
+    }
+
+    /// <summary>
+    /// Kept: the twin stays in its place while the work runs, and the card shows the piece to come, where taking it out
+    /// would empty the preview that the card is drawn from.
+    /// </summary>
+    [Fact]
+    public void The_twin_stays_while_the_work_runs_and_the_card_shows_the_piece_to_come()
+    {
+        Server.Reply(AdvancePreview, Previewed);
+        Ready(grade: 2);
+
+        screen.OnStartButtonClick();
+        Frames();
+        screen.MaterialSlotItem.OnAdvancingRemoveAsMaterial();
+        Frames(2);
+        Assert.True(screen.MaterialSlotItem.IsFilled);
+        Server
+            .CallsTo(Advance)
+            .Single()
+            .Answer(HttpAnswer.Of($"{{\"advancingEquipment\":{{\"retCode\":1,{Product.Replace('\'', '"')}}}}}"));
+        Seconds(4);
+
+        var card = Screens.Find<UpgradeSucessScreen>(UpgradeSucessScreen.Panel)!;
+        Assert.Equal("120~150", card.endProductSlot.valueLabel.Text);
+    }
 
     /// <summary>
     /// A twin taken out while its preview is asked for leaves the preview empty: the reply finds no record to write

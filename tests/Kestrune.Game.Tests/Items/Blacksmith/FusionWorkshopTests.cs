@@ -310,6 +310,50 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.Contains(BlacksmithFusionScreen.FusionPanel, Panels);
     }
 
+    /// <summary>
+    /// Kept: a piece chosen in place of another, or taken out, takes the stone's view and its chance with the stone,
+    /// where the view would go on naming a stone no longer in place and the line giving its chance.
+    /// </summary>
+    [Theory]
+    [InlineData(5013, 4)]
+    [InlineData(5012, 3)]
+    public void A_new_or_dropped_piece_takes_the_stones_view_and_chance_with_it(int tapped, int place)
+    {
+        Take(Sword(5012, 50, 3), Stone(684));
+        Assert.True(screen.ProbabilityOfSuccess.Owner.Active);
+
+        screen.StartTask(screen.SetUpgradeItem(Sword(tapped, 50, 3), place));
+        Frames(2);
+
+        Assert.Equal(tapped != 5012, screen.UpgradeSlotItem.IsFull);
+        Assert.Equal(
+            ("Level Up Token", false, false),
+            (
+                screen.LevelUpView.requirementLabel.Text,
+                screen.hasLevelUpToken,
+                screen.ProbabilityOfSuccess.Owner.Active
+            )
+        );
+    }
+
+    /// <summary>The first showing chooses the level-up tab, which empties the screen and turns the bag to the gear.</summary>
+    [Fact]
+    public void Opening_chooses_the_level_up_tab_and_turns_the_bag_to_the_gear()
+    {
+        Screens.Close(BlacksmithFusionScreen.FusionPanel);
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames();
+        grid.OnChangeTab(true);
+        Assert.True(grid.ChangeButtonClick);
+
+        var work = Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.FusionPanel)!;
+        Frames();
+
+        Assert.True(work.isSelectedLevelup);
+        Assert.False(grid.ChangeButtonClick);
+        Assert.True(work.LevelUpTokenRequirement.Owner.Active);
+    }
+
     /// <summary>Leaving from over the equipment page brings its figure's spawner back, the workshop still open.</summary>
     [Fact]
     public void Leaving_over_the_equipment_page_shows_its_figure_again()

@@ -29,6 +29,7 @@ public sealed class SmithConfirmTests : ServedScreenTest
         fusion.LevelUpTokenRequirement.FusionStoneType = LevelUpTokenSlot.eFusionStoneType.STONE;
         fusion.LevelUpView.RequirementCapLabel.Text = $"{tokens}/1";
         fusion.hasLevelUpToken = true;
+        fusion.SetProbabilityOfSuccess(2);
         if (shields > 0)
         {
             fusion.ShieldRequirement.ShldStatus = ShieldSlot.ShieldStatus.FULL;
@@ -42,6 +43,8 @@ public sealed class SmithConfirmTests : ServedScreenTest
         if (tokensLeft is not null)
             Assert.Equal(tokensLeft, fusion.LevelUpView.RequirementCapLabel.Text);
         Assert.Equal((keepsShield, keepsShield), (fusion.hasShield, fusion.ShieldRequirement.IsFilled));
+        // Kept: the chance goes with the last token, where the line would go on giving the chance of none.
+        Assert.Equal(keepsToken, fusion.ProbabilityOfSuccess.Owner.Active);
         Assert.DoesNotContain(BlacksmithFusionConfirmScreen.Panel, Panels);
     }
 
