@@ -30,12 +30,11 @@ public sealed class GuildDamgaFontPool : SingletonParent
         Write(GetObject(Newest).Require<EnemyShowText>(), color, position, maxSize, height, totalEnemyDamage);
 
     /// <summary>Puts a number, a new one if none is given, away under the holder.</summary>
-    public void Add(SceneObject? text)
-    {
-        if (!parentDamage.Exists())
-            parentDamage = new SceneObject(HolderName);
-        DamageText.Add(Keep(text, parentDamage!));
-    }
+    public void Add(SceneObject? text) => DamageText.Add(Keep(text, Holder));
+
+    /// <summary>What every number of the war sits under, the fighters' too: found by its name, or made.</summary>
+    public SceneObject Holder =>
+        parentDamage.Exists() ? parentDamage! : parentDamage = World.Find(HolderName) ?? new SceneObject(HolderName);
 
     /// <summary>Makes numbers to wait hidden until there are as many as asked, so that a fight's blows make none.</summary>
     public void Stock(int count)

@@ -14,7 +14,7 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     const float FinishSeconds = 0.5f;
     const int EffectPool = 10;
 
-    /// <summary>The numbers that can float over the channel's players at once.</summary>
+    /// <summary>The field's shared numbers; the fighters and their companions float theirs from pools that grow.</summary>
     const int NumberPool = 24;
 
     /// <summary>

@@ -26,6 +26,13 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
     const float ShakeOffset = 1.5f;
 
     static readonly Vector3 TextLift = new(1, 20, 1);
+    const int NumberSize = 30;
+
+    /// <summary>
+    /// His idle numbers. One is made only when none is idle, and none is destroyed while the war lasts; a skill's blow,
+    /// which stops his tasks, leaves those in the air out of it.
+    /// </summary>
+    public readonly Stack<SceneObject> m_TextPool = new();
     const float LeastRoll = 0.01f;
 
     [Bound]
@@ -86,11 +93,47 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
         HitEffect.Play(skillName);
     }
 
-    public void InstantiateDamageText(int totalEnemyDamage) => WarAilments.ShowNumber(TextPlace, totalEnemyDamage);
+    public void InstantiateDamageText(int totalEnemyDamage) =>
+        StartText(Color.White, TextPlace, NumberSize, 0, totalEnemyDamage);
 
-    public void PlayerDodgeDamage() => WarAilments.ShowNumber(TextPlace, 0);
+    public void PlayerDodgeDamage() => StartText(Color.White, TextPlace, NumberSize, 0, 0);
 
-    public void PlayerAbsorbDamage() => WarAilments.ShowNumber(TextPlace, 0);
+    public void PlayerAbsorbDamage() => StartText(Color.White, TextPlace, NumberSize, 0, 0);
+
+    /// <summary>
+    /// A number that stands over the fighter and fades, taken from his own pool; 0 reads as a miss. Kept: it is drawn at
+    /// the order of the field's numbers, over the fighters and their names, rather than at 3: there it would lie under
+    /// the struck fighter's own figure and the names over his head, half hidden and unread (fault: a plainly wrong
+    /// result).
+    /// </summary>
+    public void StartText(Color color, Vector3 position, int maxSize, int height, int amount)
+    {
+        var text = GetObject();
+        var number = text.Require<EnemyShowText>();
+        GuildDamgaFontPool.Write(number, color, position, maxSize, height, amount);
+        number.DamageCounter.SortingOrder = BattleScene.NumberOrder;
+        StartTask(OnOffCheck(text));
+    }
+
+    /// <summary>An idle number of his, a new one when none is idle.</summary>
+    public SceneObject GetObject()
+    {
+        if (m_TextPool.Count == 0)
+            Add(null);
+        return m_TextPool.Pop();
+    }
+
+    /// <summary>Puts a number, a new one if none is given, hidden under the war's numbers' holder and into his pool.</summary>
+    public void Add(SceneObject? text) => m_TextPool.Push(GuildDamgaFontPool.Keep(text, GuildDamgaFontPool.Get.Holder));
+
+    /// <summary>Takes the number back into his pool in the first frame that finds it hidden again.</summary>
+    IEnumerator OnOffCheck(SceneObject text)
+    {
+        while (text.Exists() && text.Active)
+            yield return null;
+        if (text.Exists())
+            m_TextPool.Push(text);
+    }
 
     /// <summary>Where a number over him starts: a little above and beside his text point, in the field's pixels.</summary>
     public Vector3 TextPlace => playerTextPosition.Position + TextLift;

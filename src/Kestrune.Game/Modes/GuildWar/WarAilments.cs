@@ -49,7 +49,7 @@ public sealed class WarAilment(string animation, Func<int> duration, bool halts)
 }
 
 /// <summary>
-/// Freeze, stun and poison in the war, and the numbers over a struck fighter. A sword may start one at a time, in that
+/// Freeze, stun and poison in the war. A sword may start one at a time, in that
 /// order, and a frozen fighter can be neither poisoned nor stunned; a stunned one can still be frozen, and then both
 /// run out side by side.
 /// </summary>
@@ -59,7 +59,6 @@ public sealed class WarAilments
     public const string StunEffect = "Stun";
     public const string PoisonEffect = "Poison";
 
-    const int NumberSize = 30;
     const float LeastRoll = 0.01f;
 
     public readonly WarAilment Freeze = new("freeze", () => GameInformation.FreezeDuration, halts: true),
@@ -103,17 +102,6 @@ public sealed class WarAilments
     {
         Freeze.Break();
         Stun.Break();
-    }
-
-    /// <summary>A number that stands over the fighter and fades; 0 reads as a miss.</summary>
-    // Kept: it is drawn at the order of the field's numbers, over the fighters and their names, rather than at 3: there
-    // it would lie under the struck fighter's own figure and the names over his head, half hidden and unread (fault: a
-    // plainly wrong result).
-    public static void ShowNumber(Vector3 position, int amount)
-    {
-        var text = amount == 0 ? "Miss" : Counts.Of(amount);
-        if (MemoryPool_DamageText.Instance.Show(position, text, Color.White, NumberSize, rises: false) is { } number)
-            number.Owner.LocalScale = new Vector3(WarField.NumberScale, WarField.NumberScale, 1);
     }
 
     static float Chance() => Dice.Range(LeastRoll, 1f);

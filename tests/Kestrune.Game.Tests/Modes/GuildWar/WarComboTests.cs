@@ -673,6 +673,30 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(fighter.playerTextPosition.Position + new Vector3(1, 20, 1), number.Position);
     }
 
+    /// <summary>
+    /// A fighter's numbers come from a pool of his own, which grows by one whenever all of his are in the air, however
+    /// many blows land at once, and takes each back once it has faded, to be shown again.
+    /// </summary>
+    [Fact]
+    public void A_war_fighters_numbers_come_from_a_pool_of_his_own_that_grows_as_they_crowd_and_takes_them_back()
+    {
+        var fighter = World.Find<GuildWarsPlayerEvent>()!;
+        const int Blows = 30;
+        for (var blow = 1; blow <= Blows; blow++)
+            fighter.InstantiateDamageText(blow);
+
+        var inTheAir = World.FindAll<EnemyShowText>().Where(text => text.Owner.ActiveInWorld).ToList();
+        Assert.Equal(Blows, inTheAir.Count);
+        Assert.Equal("30", inTheAir[^1].DamageCounter.Text);
+        Assert.Empty(fighter.m_TextPool);
+
+        Frames(90);
+        Assert.Equal(Blows, fighter.m_TextPool.Count);
+        fighter.PlayerDodgeDamage();
+        Assert.Equal(Blows - 1, fighter.m_TextPool.Count);
+        Assert.All(fighter.m_TextPool, text => Assert.Same(GuildDamgaFontPool.Get.Holder, text.Parent));
+    }
+
     /// <summary>A struck body jerks forward white and back red, in turn, and ends where it was, white.</summary>
     [Fact]
     public void A_struck_war_fighter_shakes_white_forward_and_red_back_and_settles_where_he_stood()
