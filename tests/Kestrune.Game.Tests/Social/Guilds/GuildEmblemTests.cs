@@ -25,6 +25,7 @@ public sealed class GuildEmblemTests : ScreenTest
     [InlineData("picture", 4, 2, "GuildEmblem 0 2 4 2", false, true)]
     [InlineData("picture", 8, 4, "Emblem_0", true, true)]
     [InlineData("picture", 0, 0, "Emblem_0", true, true)]
+    [InlineData("AAAA", 4, 4, "Emblem_0", true, true)]
     public void An_emblem_is_drawn_from_its_text_and_claimed_size(
         string text,
         int width,
