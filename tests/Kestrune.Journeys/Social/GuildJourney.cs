@@ -207,6 +207,39 @@ public sealed class GuildJourney : PartyJourney
         Assert.DoesNotContain("Vessa", ann.Look().Texts);
     }
 
+    /// <summary>
+    /// On another guild's page the tabs stay shut but for the ranking, whose rows open a guild's page in their turn;
+    /// the way back returns to the player's own guild before it leaves.
+    /// </summary>
+    [Fact]
+    public void Another_guilds_page_opens_only_its_ranking_whose_rows_lead_on_and_back_returns_home()
+    {
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"], AllModes));
+        OpenNoGuild(ann);
+        Found(ann, Qerra);
+        ann.Do("tap OkayButton", "wait 1");
+        OpenNoGuild(bo);
+        Found(bo, "Vessa");
+        bo.Do("tap OkayButton", "wait 1");
+
+        ann.Do("tap GuildSearchField", "type Vessa", "tap GuildSearchButton", "wait 1.5");
+        ann.Do("tap NewsTab", "wait 0.5");
+        Assert.Contains("Alliance application", ann.Look().Texts);
+        Assert.DoesNotContain("Guild news", ann.Look().Texts);
+
+        ann.Do("tap RankingTab", "wait 1.5", $"shot {Shot(ann, "others-ranking")}");
+        ann.Do($"tap {Qerra}", "wait 1.5");
+        Assert.Contains("donate", ann.Look().Texts);
+        ann.Do("tap RankingTab", "wait 1", "tap Vessa", "wait 1.5");
+        Assert.Contains("Alliance application", ann.Look().Texts);
+
+        ann.Do("key Escape", "wait 1.5", $"shot {Shot(ann, "home-again")}");
+        Assert.Contains("GuildPanel", ann.Look().Panels);
+        Assert.Contains("donate", ann.Look().Texts);
+        ann.Do("key Escape", "wait 1");
+        Assert.DoesNotContain("GuildPanel", ann.Look().Panels);
+    }
+
     const int GuildMaster = 10;
     const int GuildMember = 8;
     const int GuildSubMaster = 9;

@@ -43,6 +43,13 @@ public sealed class CreateGuild : Component
     public int TempEmblemNumber,
         BasicEmblem;
 
+    /// <summary>The background of the page that the window covers, the form's and the emblems' own.</summary>
+    [Bound]
+    public Image m_Background;
+
+    public const string FormBackground = "CreateGuildBackground";
+    const string EmblemsBackground = "Guild UI 06";
+
     public Texture? m_GuildTexture;
     public string m_TexturePath = "";
 
@@ -171,12 +178,14 @@ public sealed class CreateGuild : Component
 
     public void OnPickEmblemButtonClick()
     {
+        GuildScreenParent.ShowBackground(m_Background, EmblemsBackground);
         EmblemWindow.SetActive(true);
         CreateDataWindow.SetActive(false);
     }
 
     public void OnPickEmblemOKButtonClick()
     {
+        GuildScreenParent.ShowBackground(m_Background, FormBackground);
         ShowForm();
         BasicEmblem = TempEmblemNumber;
         if (BasicEmblem != CustomEmblem)

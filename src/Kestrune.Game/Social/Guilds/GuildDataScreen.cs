@@ -112,6 +112,9 @@ public sealed partial class GuildDataScreen : Component
             : eGuildStatus.OtherGuild;
         if (m_GuildStatus != eGuildStatus.MyGuild)
             detailContent.OnEventButtonClick(0);
+        // Kept: the first tab is lit as the record turns the page to it. An ally or a requesting guild is opened
+        // from the contents or the news tab, which lights nothing, and would stay lit over the information (fault: a
+        // plainly wrong result).
         Main.IfExists()?.ShowInformation();
         // A load replaces the names, so that each alliance shows once.
         if (m_GuildStatus == eGuildStatus.MyGuild)

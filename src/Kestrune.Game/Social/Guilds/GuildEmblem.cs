@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kestrune.Game.Social.Guilds;
 
 /// <summary>
@@ -54,16 +56,21 @@ public readonly record struct GuildEmblem(string Text, int Width, int Height, in
         emblem.Sprite = SpriteOf(0);
     }
 
-    /// <summary>The picture, when the text is an image of the size it claims; none otherwise.</summary>
+    /// <summary>
+    /// The picture: the claimed width and height of it from its lower left, where the decoded image holds that much;
+    /// none when the text is no image or the image is smaller than it claims.
+    /// </summary>
     Sprite? Picture()
     {
         try
         {
             return
                 Texture.FromEncoded(Convert.FromBase64String(Text)) is { } texture
-                && texture.Width == Width
-                && texture.Height == Height
-                ? new Sprite("GuildEmblem", texture)
+                && Width > 0
+                && Height > 0
+                && Width <= texture.Width
+                && Height <= texture.Height
+                ? new Sprite("GuildEmblem", texture, SKRect.Create(0, texture.Height - Height, Width, Height))
                 : null;
         }
         catch (FormatException)

@@ -46,7 +46,7 @@ public sealed class GuildRankingSlot : Component
 
     // Kept: a row's own captions are in the player's language from the start, but what it is filled with is never
     // looked up in the language table, not even once as the row starts. A guild or master named like a word of the
-    // game would otherwise show as that word's translation, another guild's name (fault: a plainly wrong result).
+    // game would otherwise show as that word's translation, not as its own name (fault: a plainly wrong result).
     public static GuildRankingSlot Build() =>
         Kit.Part<GuildRankingSlot>(s =>
         {

@@ -75,6 +75,9 @@ partial class GuildScreenController
             )
             .Named("GuildQuestion")
             .Owner;
+        // Both wait hidden until the page asks or loads.
+        screen.m_SmallLoadingWindow.SetActive(false);
+        screen.m_YesNoConfirmationPanel.SetActive(false);
         return screen.Holding([
             .. TopBar(screen, Kit.BackButton(screen.OnBack)),
             screen.m_SmallLoadingWindow,

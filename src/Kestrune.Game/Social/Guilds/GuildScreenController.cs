@@ -45,16 +45,23 @@ public sealed partial class GuildScreenController : GuildScreenParent
         m_GuildContentsScreen.ReSetAlliance();
     }
 
+    /// <summary>Each tab's background.</summary>
+    static readonly string[] Backgrounds =
+    [
+        "InfomationBackground",
+        "Guild UI 2",
+        "Guild UI 06",
+        "GuildRankingBackground",
+    ];
+
     public void ViewReset(int tab)
     {
+        foreach (var page in Pages)
+            page.SetActive(false);
         if (tab is < 0 or > 3)
-        {
-            foreach (var page in Pages)
-                page.SetActive(false);
             return;
-        }
-        for (var i = 0; i < Pages.Length; i++)
-            Pages[i].SetActive(i == tab);
+        Pages[tab].SetActive(true);
+        ShowBackground(BackgroundImage, Backgrounds[tab]);
     }
 
     public void ShowInformation()

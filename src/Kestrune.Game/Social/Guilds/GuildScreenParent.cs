@@ -19,12 +19,21 @@ public abstract class GuildScreenParent : ActiveScreen
     /// <summary>Set once a member's equipment was opened from the guild page.</summary>
     public bool CompanionInfo;
 
+    /// <summary>The page's background, which each tab and view sets.</summary>
+    [Bound]
+    public Image BackgroundImage;
+
+    /// <summary>Sets a background of the town's bundle; one it lacks leaves the background as it was.</summary>
+    public static void ShowBackground(Image background, string sprite) =>
+        background.Backdrop = Art.Sprite(Bundle.Lobby, sprite) ?? background.Backdrop;
+
     /// <summary>
     /// The corners of a page's top bar, the way back and the purse, with the search and the top bar's buttons standing
     /// just left of the purse on its middle line.
     /// </summary>
     protected static SceneObject[] TopBar(GuildScreenParent s, Button back)
     {
+        s.BackgroundImage = s.Owner.Require<Image>();
         s.m_inputField = Kit.Input("Guild name", GuildNameLetters);
         var search = Kit.Row(
                 s.m_inputField.Owner.Named("GuildSearchField").Wide(160),

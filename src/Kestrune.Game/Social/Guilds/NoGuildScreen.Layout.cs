@@ -45,6 +45,8 @@ partial class NoGuildScreen
             }
         );
         screen.NoInGameGuildPanel = Kit.Layer().Named("NoInGameGuildPanel");
-        return screen.Holding([.. TopBar(screen, Kit.BackButton(screen.OnBack)), screen.NoInGameGuildPanel]);
+        var bar = TopBar(screen, Kit.BackButton(screen.OnBack));
+        screen.creation.m_Background = screen.BackgroundImage;
+        return screen.Holding([.. bar, screen.NoInGameGuildPanel]);
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class NoGuildScreen : GuildScreenParent
     public static bool FirstLoadRanking,
         FirstLoadRandom;
 
+    /// <summary>The background of both lists.</summary>
+    const string ListsBackground = "GuildRankingBackground";
+
     [Bound]
     TabBar tabs;
 
@@ -71,6 +74,7 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         CreateGuildGroup.SetActive(false);
         EmblemGroup.SetActive(false);
         tabs.Select(0);
+        ShowBackground(BackgroundImage, ListsBackground);
         StartTask(RaondomGuildData());
     }
 
@@ -81,6 +85,7 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         RandomGuildGroup.SetActive(false);
         CreateGuildGroup.SetActive(false);
         tabs.Select(1);
+        ShowBackground(BackgroundImage, ListsBackground);
         StartTask(LoadData());
     }
 
@@ -90,6 +95,7 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         RankingGuildGroup.SetActive(false);
         BaseGuildGroup.SetActive(false);
         CreateGuildGroup.SetActive(true);
+        ShowBackground(BackgroundImage, CreateGuild.FormBackground);
     }
 
     public override void OnBack()
@@ -99,6 +105,7 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         if (EmblemGroup.ActiveInWorld)
         {
             creation.ShowForm();
+            ShowBackground(BackgroundImage, CreateGuild.FormBackground);
             return;
         }
         if (!BaseGuildGroup.ActiveInWorld)

@@ -103,4 +103,38 @@ public sealed class GuildListTests : ScreenTest
         Frames();
         Assert.True(Tapped());
     }
+
+    /// <summary>Each tab of the guild page, and each view of the no-guild page, shows its own background.</summary>
+    [Fact]
+    public void Each_tab_and_view_shows_its_own_background()
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames(2);
+        var main = Screens.Find<GuildScreenController>()!;
+        string? Shown(GuildScreenParent page) => page.BackgroundImage.Backdrop?.Name;
+        string[] tabs = ["InfomationBackground", "Guild UI 2", "Guild UI 06", "GuildRankingBackground"];
+        for (var tab = 0; tab < tabs.Length; tab++)
+        {
+            main.ViewReset(tab);
+            Assert.Equal(tabs[tab], Shown(main));
+        }
+        // A tab past the four hides them all and leaves the background.
+        main.ViewReset(4);
+        Assert.Equal(tabs[3], Shown(main));
+        main.OnBack();
+        Frames(2);
+
+        GameInformation.GuildNames = "";
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Frames(2);
+        var browsing = NoGuildScreen.Get!;
+        Assert.Equal("GuildRankingBackground", Shown(browsing));
+        browsing.OnCreateGuildButtonClick();
+        Assert.Equal("CreateGuildBackground", Shown(browsing));
+        browsing.creation.OnPickEmblemButtonClick();
+        Assert.Equal("Guild UI 06", Shown(browsing));
+        browsing.OnBack();
+        Assert.Equal("CreateGuildBackground", Shown(browsing));
+    }
 }

@@ -267,4 +267,31 @@ public sealed class GuildRowTests : ServedScreenTest
         Assert.Equal(shown, contents.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
         Assert.Equal((shown == 0, shown == 1), (contents.m_ContentsGroup.Active, contents.m_AllianceGuildGroup.Active));
     }
+
+    /// <summary>An ally opened from the contents tab shows on the information tab, that tab lit with it.</summary>
+    [Fact]
+    public void An_ally_opened_from_the_contents_tab_shows_on_the_information_tab_lit_with_it()
+    {
+        GameInformation.GuildNames = "Qerra";
+        string Record(string name) =>
+            $"{{'{GuildInformation.ReplyKey}':{{'retCode':1,'{Reply.Guild}':{{'{Row.Name}':'{name}','{Row.Rank}':2}}}}}}".Replace(
+                '\'',
+                '"'
+            );
+        Server.Reply(GuildInformation, Record("Qerra"), Record("Vessa"));
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        Tap(main.Owner.FindDeep("ContentsTab")!);
+        Frames();
+        Tap(main.Owner.FindDeep("AllianceGuildsTab")!);
+        Frames();
+
+        GuildRankingSlot.OpenOnGuildPage("Vessa", main.m_GuildContentsScreen.m_AllianceSlotList[0]);
+        Seconds(1);
+
+        Assert.Equal("Vessa", main.m_DataScreen.m_GuildName);
+        Assert.Equal(0, main.Owner.GetAllInChildren<TabBar>(includeInactive: true).First().Selected);
+        Assert.True(main.m_DataScreen.Owner.Active);
+    }
 }
