@@ -112,6 +112,33 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
             Assert.All(heights, height => Assert.Equal(0, height, 0.001f));
     }
 
+    /// <summary>A bullet whose target goes while it flies flies on to where the target was, and ends there.</summary>
+    [Fact]
+    public void A_bullet_whose_target_has_gone_flies_on_to_where_it_was()
+    {
+        var target = new SceneObject("Target") { Position = new Vector3(4, 0, 0) };
+        var shell = new SceneObject("Shell").Add(
+            new PVP_EnemyBullet
+            {
+                bulletSpeed = 0.25f,
+                characterEnemy = target,
+                attackName = "Attack1",
+                canMove = true,
+            }
+        );
+        Frames(2);
+        target.Destroy();
+        var farthest = 0f;
+        for (var frame = 0; frame < 120 && shell.Exists(); frame++)
+        {
+            farthest = shell.Position.X;
+            Frames();
+        }
+        Assert.False(shell.Exists(), "The bullet never ended.");
+        // The last frame it was seen in came a step or two before it reached the spot.
+        Assert.Equal(4, farthest, 0.6f);
+    }
+
     /// <summary>
     /// A fighter walking up to its target has taken it out of the pool; the blow done, it hands the target back and,
     /// striking close, clears the target's striker, whoever that is by then.

@@ -14,6 +14,8 @@ public sealed class PVP_EnemyBullet : Component
     /// <summary>A step per physics step.</summary>
     public float bulletSpeed;
 
+    Vector3? lastAim;
+
     public bool isAttack1DirectToPlayer,
         isAttack2DirectToPlayer,
         isSkillDirectToPlayer;
@@ -36,12 +38,16 @@ public sealed class PVP_EnemyBullet : Component
     {
         if (IsDirect || !canMove || isDestroying)
             return;
-        if (!characterEnemy.Exists())
+        // A target that has gone meanwhile is still aimed at where it was last.
+        if (characterEnemy.IfExists() is { } target)
+            lastAim = target.Position;
+        // Kept: a bullet fired when its shooter had no target any more ends at once. Aimed at no target, it would throw
+        // at each step of its flight (fault: a crash).
+        if (lastAim is not { } aim)
         {
             StartTask(DestroyObject(attackName, isPassed: true));
             return;
         }
-        var aim = characterEnemy.Position;
         var goal =
             MathF.Abs(Position.X - aim.X) <= Near ? Position with { Y = aim.Y } : aim with { Z = aim.Z - DepthAhead };
         Position = Maths.MoveTowards(Position, goal, bulletSpeed);
