@@ -69,6 +69,9 @@ static class SkillSections
         }
     }
 
+    // Kept: the load's figures go into the skill's own record, which the position then shares, not into a record of
+    // the position's own. Apart, the position would keep the load's figures alone, and a skill levelled up in the skills
+    // window would fight at its old cooldown, cost and damage until the next sign-in (fault: a plainly wrong result).
     static void Equip(CharacterSheet sheet, int place, JsonView row)
     {
         var name = row[Load.Name].Text;

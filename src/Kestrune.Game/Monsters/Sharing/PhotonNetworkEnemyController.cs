@@ -135,6 +135,10 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     internal void InstantiateBullet(string attackAnim, int destinationId, int Id) =>
         Monster(Id)?.InstantiateBullet(attackAnim, NetworkView.Find(destinationId)?.Owner);
 
+    // Kept: the flinch that another member's blow plays here also holds the monster's own loop, which acts on the same
+    // record. Kept apart as the loop's own, the state of the client that leads the monster would stay as it was: it
+    // would walk on at once, its flinch unseen there, and its stream would slide it along under every other screen's
+    // flinch (fault: a plainly wrong result).
     [RemoteCall]
     internal void EnemyHitAnim(
         string hitter,

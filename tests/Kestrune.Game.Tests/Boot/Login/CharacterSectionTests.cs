@@ -98,6 +98,40 @@ public sealed class CharacterSectionTests : ScreenTest
     }
 
     /// <summary>
+    /// Kept: the load puts Sword Impact on the second position; levelled up in the skills window afterwards, the skill
+    /// that the position holds, and the battle fights with, has the new level's cooldown, cost and damage at once.
+    /// </summary>
+    [Fact]
+    public void Kept_a_skill_levelled_up_after_the_load_fights_at_its_new_figures()
+    {
+        StaticGameData.GameStaticData();
+        var store = SkillsDataHandler.Instance;
+        SkillSections.ReadBattleSkills(
+            CannedServer.Json(
+                "{'Equipped_Battle_Skills':[{'skill_name':'Sword Impact','skill_level':2,'skill_multiplier':1.2,"
+                    + "'skill_cooldown':6,'skill_mpCost':20}],'Equipped_Skill_Status':{'Skill_Slot1':0,'Skill_Slot2':2}}"
+            )
+        );
+
+        // What the level-up and its new values do to the skill that the window shows.
+        var impact = store.Find(SkillIds.SwordImpact)!;
+        (impact.skillLevel, impact.currentSkillCooldown, impact.currentSkillMPCost) = (3, 5, 24);
+        impact.currentSkillDamageMultiplier = 1.4f;
+
+        var held = store.EquippedSkillsSlotList[1].SkillItemData;
+        Assert.Equal(
+            ("Sword Impact", 3, 5f, 24, 1.4f),
+            (
+                held.skillName,
+                held.skillLevel,
+                held.currentSkillCooldown,
+                held.currentSkillMPCost,
+                held.currentSkillDamageMultiplier
+            )
+        );
+    }
+
+    /// <summary>
     /// The account's other character wore a sword and a necklace; the next one's load lists only a shirt, and fills no
     /// other place, so the places are emptied before it.
     /// </summary>

@@ -451,6 +451,28 @@ public class SharedMonsterTests : OnlineTest
             layer,
         ];
 
+    /// <summary>
+    /// Kept: Ann leads the slug, and Cy's sword strikes it. On Ann's screen too it flinches and stands while its flinch
+    /// plays, as it does on Cy's, rather than walk on through the blow.
+    /// </summary>
+    [Fact]
+    public void Kept_another_members_blow_makes_the_monster_flinch_on_the_leaders_screen_too()
+    {
+        var (cy, slug) = Lead("Slugoom");
+        slug.parentTransform.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * 8;
+        Exchange(30);
+        var at = slug.parentTransform.Position.X;
+        cy.Call(slug.ViewId, "EnemyHitAnim", "Player", "sword", at - 1, "Sword", 0, 0, "FirstAttack", slug.ViewId);
+        var shown = new List<string>();
+        for (var step = 0; step < 10; step++)
+        {
+            Exchange(3);
+            shown.Add(slug.enemy.AnimationName ?? "");
+        }
+        Assert.All(shown, animation => Assert.Equal(MonsterAnimations.Hit1, animation));
+        Assert.Equal(at, slug.parentTransform.Position.X, 0.01f);
+    }
+
     [Fact]
     public void A_follower_that_saw_a_boss_knocked_back_lands_it_again_as_master()
     {

@@ -132,16 +132,6 @@ public sealed class ForestGuideTests : BattleTest
     {
         var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
         hand.canAttack = waitsForStrike;
-        var finger = hand.Owner.FindDeep("HandPointer")!;
-        Frames(2);
-        Assert.True(finger.ActiveInWorld);
-
-        UGUIjoystick.Get.InputVector = new Vector2(x, y);
-        Frames(2);
-        Assert.Equal(waitsForStrike, finger.ActiveInWorld);
-
-        UGUIjoystick.Get.InputVector = Vector2.Zero;
-        Frames(2);
-        Assert.True(finger.ActiveInWorld);
+        Assert.Equal((true, waitsForStrike, true), HandFinger.AroundALean(hand, new Vector2(x, y), () => Frames(2)));
     }
 }

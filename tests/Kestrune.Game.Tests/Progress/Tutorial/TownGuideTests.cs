@@ -256,17 +256,7 @@ public sealed class TownGuideTests : ServedScreenTest
         (GameInformation.SceneName, GameInformation.IsLobbyFirstTutorialDone) = (Scenes.Lobby, greeted);
         GameInformation.MyPhotonView = Multiplayer.Spawn("PlayerMaleLobby", default).Require<NetworkView>();
         var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
-        var finger = hand.Owner.FindDeep("HandPointer")!;
-        Frames(2);
-        Assert.True(finger.ActiveInWorld);
-
-        UGUIjoystick.Get.InputVector = new Vector2(x, y);
-        Frames(2);
-        Assert.Equal(shows, finger.ActiveInWorld);
-
-        UGUIjoystick.Get.InputVector = Vector2.Zero;
-        Frames(2);
-        Assert.True(finger.ActiveInWorld);
+        Assert.Equal((true, shows, true), HandFinger.AroundALean(hand, new Vector2(x, y), () => Frames(2)));
     }
 
     /// <summary>
