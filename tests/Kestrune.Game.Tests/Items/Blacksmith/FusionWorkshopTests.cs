@@ -328,11 +328,7 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.Equal(tapped != 5012, screen.UpgradeSlotItem.IsFull);
         Assert.Equal(
             ("Level Up Token", false, false),
-            (
-                screen.LevelUpView.requirementLabel.Text,
-                screen.hasLevelUpToken,
-                screen.ProbabilityOfSuccess.Owner.Active
-            )
+            (screen.LevelUpView.requirementLabel.Text, screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Owner.Active)
         );
     }
 
