@@ -734,6 +734,14 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         );
         Assert.Equal("40", twin.ArmorDefValueLabel!.Text);
 
+        // A weapon in the main place shows a line for each gem, and writes nothing into it.
+        var sword = Sword(10, 2, 10);
+        (sword.maxGemstoneSlot, sword.gems[1].gemstoneAttrbID, sword.gems[1].gemstoneAttrbStat) = (2, 3, 0.1f);
+        screen.UpgradeSlotItem.Hold(sword, 7);
+        var lines = screen.UpgradeSlotItem.WeaponBonusLabels;
+        Assert.Equal([false, false, true, true], lines.Take(4).Select(line => line.Owner.Active));
+        Assert.All(lines, line => Assert.Equal("", line.Text));
+
         // A weapon twin writes each half of its range in its own label, figures alone.
         twin.Hold(Sword(10, 2, 10), 6);
         Assert.Equal(("80", "100"), (twin.WeaponAttackMinValueLabel!.Text, twin.WeaponAttackMaxValueLabel!.Text));
