@@ -250,12 +250,13 @@ public sealed class MaterialSlot : SmithPieceSlot
             EquipmentLevelLabel!.Text = string.Format("{0} {1}", Localization.Get("ELv. "), piece.requiredLevel);
     }
 
-    // The piece's bonuses by name; an unused bonus has no name and shows no line.
+    // The piece's bonuses are written into their lines by name, and the lines stay as they are: hidden, as drawing a
+    // piece into the place clears them first.
     protected override void FillLines(EquipmentItem piece, List<Label> lines)
     {
         foreach (var (k, bonus) in piece.bonuses.Index())
-            if (bonus.name.Length > 0)
-                ShowLine(lines, k, bonus.name.Replace('_', ' '), $"+ {bonus.stat * 100:F2}%");
+            if (2 * k + 1 < lines.Count)
+                (lines[2 * k].Text, lines[2 * k + 1].Text) = (bonus.name.Replace('_', ' '), $"+ {bonus.stat * 100:F2}%");
     }
 
     /// <summary>Takes over another place's piece, as the places close up.</summary>

@@ -727,11 +727,10 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
             main.Where(line => line.Owner.Active).Select(line => line.Text)
         );
         Assert.False(screen.UpgradeSlotItem.WeaponContainer!.Owner.Active);
+        // The twin writes its bonuses by name into lines that its drawing leaves hidden.
         var twin = screen.MaterialSlotItem;
-        Assert.Equal(
-            ["CRIT RATE", "+ 5.00%"],
-            twin.ArmorBonusLabels.Where(line => line.Owner.Active).Select(line => line.Text)
-        );
+        Assert.Equal(("CRIT RATE", "+ 5.00%"), (twin.ArmorBonusLabels[2].Text, twin.ArmorBonusLabels[3].Text));
+        Assert.DoesNotContain(twin.ArmorBonusLabels, line => line.Owner.Active);
         Assert.Equal("40", twin.ArmorDefValueLabel!.Text);
 
         // A weapon in the main place shows a line for each gem, and writes nothing into it.
