@@ -355,6 +355,34 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal(said, Message);
     }
 
+    /// <summary>A shield tapped in the bag shows in its view with the count held against the one it takes.</summary>
+    [Fact]
+    public void A_shield_in_its_place_is_counted_as_held_against_one()
+    {
+        GameInformation.Material_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeMaterialTab();
+        var shield = new MaterialItem
+        {
+            itemID = 32,
+            materialName = "Shield",
+            materialType_ID = 18,
+            material_EquipmentID = 310,
+            materialCount = 3,
+        };
+        bags.AddItem([shield]);
+        bags.FirstLoadMaterial = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(2);
+        grid.CurrentSlot = new InventorySlot { MaterialItemData = shield, SlotIndex = 0 };
+
+        screen.StartTask(screen.SetShield());
+        Frames(3);
+
+        Assert.True(screen.IsShieldAMaterial);
+        Assert.Equal("3/1", screen.ShieldView.RequirementCapLabel.Text);
+    }
+
     /// <summary>Armour of another kind is no twin, whatever it asks of its wearer: the player is told so.</summary>
     [Fact]
     public void Armour_of_another_kind_is_told_it_is_no_twin()
