@@ -314,6 +314,13 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.InitializePlayerCurrency();
     }
 
+    /// <summary>The way back over the equipment page: its figure shows again, and the screen closes at once.</summary>
+    void ConvenienceOptionBack(EquipmentScreen equipment)
+    {
+        equipment.ShowSpawn();
+        Screens.Close(Panel);
+    }
+
     IEnumerator OptionLoading()
     {
         (slider, Loading) = (false, false);
@@ -345,8 +352,7 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         InventorySystemScreen.m_bMessagePopupWindow = false;
         if (EquipmentScreen.Current is { } equipment)
         {
-            equipment.ShowSpawn();
-            Screens.Close(Panel);
+            ConvenienceOptionBack(equipment);
             return;
         }
         base.OnBack();

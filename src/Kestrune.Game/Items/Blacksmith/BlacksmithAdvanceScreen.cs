@@ -293,7 +293,6 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
             ShieldRequirement.Hold(stack, cell.SlotIndex);
             var view = ShieldView;
             view.InitializeRequirementValues(stack.materialName, "MAGICAL", 1, false, false);
-            view.RequirementCapLabel.Text = "1/1";
             IsShieldAMaterial = true;
         }
         else if (ShieldRequirement.ItemID == stack.itemID)

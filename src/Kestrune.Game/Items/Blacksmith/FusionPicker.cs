@@ -139,6 +139,8 @@ public static class FusionPicker
                 screen.EmptyTokenPlaces(tap.EmptiesRankUp);
                 screen.hasRankUpToken = false;
                 screen.LevelUpView.ResetLevelUpTokenLoader();
+                // Kept: a stone taken out in the bag takes its odds with it, where the line would go on giving the
+                // chance of a stone no longer in place (fault: a plainly wrong result).
                 if (tap.HidesOdds)
                     screen.ProbabilityOfSuccess.SetActive(false);
                 yield return screen.GenerateEndProductV2();

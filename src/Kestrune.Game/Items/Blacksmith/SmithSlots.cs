@@ -95,6 +95,14 @@ public abstract class SmithPieceSlot : InventorySlot
         if (2 * index + 1 >= lines.Count)
             return;
         (lines[2 * index].Text, lines[2 * index + 1].Text) = (name, figure);
+        ShowLine(lines, index);
+    }
+
+    /// <summary>Shows a line pair as it stands.</summary>
+    protected static void ShowLine(List<Label> lines, int index)
+    {
+        if (2 * index + 1 >= lines.Count)
+            return;
         lines[2 * index].SetActive(true);
         lines[2 * index + 1].SetActive(true);
     }
@@ -129,17 +137,24 @@ public sealed class UpgradeSlot : SmithPieceSlot
 
     const int MostGemLines = 6;
 
-    // The piece's gems, socket by socket: the attribute's name and its figure in percent.
+    // A line for each socket that holds a gem. Armour writes the attribute's name and its figure in percent; a
+    // weapon's lines keep what the layout gives them.
     protected override void FillLines(EquipmentItem piece, List<Label> lines)
     {
         for (var k = 0; k < Math.Min(piece.maxGemstoneSlot, MostGemLines) && k < piece.gems.Length; k++)
-            if (piece.gems[k] is { gemstoneAttrbID: not 0 } gem)
+        {
+            if (piece.gems[k] is not { gemstoneAttrbID: not 0 } gem)
+                continue;
+            if (piece is ArmorItem)
                 ShowLine(
                     lines,
                     k,
                     Localization.Get(GetStatAttribute($"{gem.gemstoneAttrbID}")),
                     (gem.gemstoneAttrbStat * 100).ToString("F2")
                 );
+            else
+                ShowLine(lines, k);
+        }
     }
 
     /// <summary>The name of a gem's attribute by its number written out, for the language file; empty for an unknown one.</summary>
@@ -235,12 +250,13 @@ public sealed class MaterialSlot : SmithPieceSlot
             EquipmentLevelLabel!.Text = string.Format("{0} {1}", Localization.Get("ELv. "), piece.requiredLevel);
     }
 
-    // The piece's bonuses by name; an unused bonus has no name and shows no line.
+    // The piece's bonuses are written into their lines by name, and the lines stay as they are: hidden, as drawing a
+    // piece into the place clears them first.
     protected override void FillLines(EquipmentItem piece, List<Label> lines)
     {
         foreach (var (k, bonus) in piece.bonuses.Index())
-            if (bonus.name.Length > 0)
-                ShowLine(lines, k, bonus.name.Replace('_', ' '), $"+ {bonus.stat * 100:F2}%");
+            if (2 * k + 1 < lines.Count)
+                (lines[2 * k].Text, lines[2 * k + 1].Text) = (bonus.name.Replace('_', ' '), $"+ {bonus.stat * 100:F2}%");
     }
 
     /// <summary>Takes over another place's piece, as the places close up.</summary>

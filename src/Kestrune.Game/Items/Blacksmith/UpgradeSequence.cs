@@ -109,7 +109,7 @@ public static class UpgradeSequence
             for (var i = 0; i < attempts.Chance.Length; i++)
             {
                 screen.CalcUpgradePercent();
-                var state = attempts.IsOk.ElementAtOrDefault(i);
+                var state = attempts.IsOk[i];
                 if (state == Reply.GoldShort)
                 {
                     SoundManager.Instance.PlaySFX("Restrict");
@@ -142,7 +142,7 @@ public static class UpgradeSequence
         IEnumerator PlayAttempt(Attempts attempts, int i, string previousEnd, Action<string> setEnd)
         {
             var (main, isWeapon) = (screen.UpgradeSlotItem, screen.UpgradeSlotItem.WeaponItemData is not null);
-            GameInformation.PlayerGold = attempts.Gold.ElementAtOrDefault(i + 1);
+            GameInformation.PlayerGold = attempts.Gold[i + 1];
             CurrencyDisplays.Refresh();
 
             screen.MaterialSlotList[0].InitializeDefaultSlot(true);
@@ -163,7 +163,7 @@ public static class UpgradeSequence
             light.AnimationName = "";
             light.AnimationName = LightAnimation;
             screen.UpgradePercentTextList[0].Text = "";
-            var holds = attempts.SuccOrFail.ElementAtOrDefault(i) == Reply.Success;
+            var holds = attempts.SuccOrFail[i] == Reply.Success;
             SoundManager.Instance.PlaySFX(holds ? "UpgradeSuccess" : "UpgradeFail");
             if (card.Exists())
             {
@@ -270,8 +270,6 @@ public static class UpgradeSequence
         if (
             EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData is { } worn
             && worn.itemID == mainId
-            && attempts.UpAtkMin.Length > 0
-            && attempts.UpAtkMaxOrDef.Length > 0
         )
             (worn.attackMinValue, worn.attackMaxValue) = (attempts.UpAtkMin[^1], attempts.UpAtkMaxOrDef[^1]);
     }

@@ -37,6 +37,22 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         Assert.Equal(new Vector3(312, 34, 0), screen.OptionHelpBox.LocalPosition);
     }
 
+    /// <summary>Over the equipment page the way back closes the page at once and shows the figure, and opens nothing.</summary>
+    [Fact]
+    public void Over_the_equipment_page_the_way_back_shows_its_figure_and_opens_nothing()
+    {
+        var equipment = Screens.Open<EquipmentScreen>(EquipmentScreen.Panel)!;
+        var screen = Open(goldLeft: 0, givings: 0);
+        equipment.HideSpawn();
+
+        screen.OnBack();
+        Frames();
+
+        Assert.True(equipment.SpawnPlayer.Active);
+        Assert.DoesNotContain(AccessoryGivingOptions.Panel, Panels);
+        Assert.DoesNotContain(BlacksmithScreen.Panel, Panels);
+    }
+
     /// <summary>The page starts with the light standing ready and still: shown, with nothing playing.</summary>
     [Fact]
     public void The_page_starts_with_its_light_shown_and_playing_nothing()

@@ -355,6 +355,34 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal(said, Message);
     }
 
+    /// <summary>A shield tapped in the bag shows in its view with the count held against the one it takes.</summary>
+    [Fact]
+    public void A_shield_in_its_place_is_counted_as_held_against_one()
+    {
+        GameInformation.Material_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeMaterialTab();
+        var shield = new MaterialItem
+        {
+            itemID = 32,
+            materialName = "Shield",
+            materialType_ID = 18,
+            material_EquipmentID = 310,
+            materialCount = 3,
+        };
+        bags.AddItem([shield]);
+        bags.FirstLoadMaterial = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(2);
+        grid.CurrentSlot = new InventorySlot { MaterialItemData = shield, SlotIndex = 0 };
+
+        screen.StartTask(screen.SetShield());
+        Frames(3);
+
+        Assert.True(screen.IsShieldAMaterial);
+        Assert.Equal("3/1", screen.ShieldView.RequirementCapLabel.Text);
+    }
+
     /// <summary>Armour of another kind is no twin, whatever it asks of its wearer: the player is told so.</summary>
     [Fact]
     public void Armour_of_another_kind_is_told_it_is_no_twin()
@@ -727,12 +755,19 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
             main.Where(line => line.Owner.Active).Select(line => line.Text)
         );
         Assert.False(screen.UpgradeSlotItem.WeaponContainer!.Owner.Active);
+        // The twin writes its bonuses by name into lines that its drawing leaves hidden.
         var twin = screen.MaterialSlotItem;
-        Assert.Equal(
-            ["CRIT RATE", "+ 5.00%"],
-            twin.ArmorBonusLabels.Where(line => line.Owner.Active).Select(line => line.Text)
-        );
+        Assert.Equal(("CRIT RATE", "+ 5.00%"), (twin.ArmorBonusLabels[2].Text, twin.ArmorBonusLabels[3].Text));
+        Assert.DoesNotContain(twin.ArmorBonusLabels, line => line.Owner.Active);
         Assert.Equal("40", twin.ArmorDefValueLabel!.Text);
+
+        // A weapon in the main place shows a line for each gem, and writes nothing into it.
+        var sword = Sword(10, 2, 10);
+        (sword.maxGemstoneSlot, sword.gems[1].gemstoneAttrbID, sword.gems[1].gemstoneAttrbStat) = (2, 3, 0.1f);
+        screen.UpgradeSlotItem.Hold(sword, 7);
+        var lines = screen.UpgradeSlotItem.WeaponBonusLabels;
+        Assert.Equal([false, false, true, true], lines.Take(4).Select(line => line.Owner.Active));
+        Assert.All(lines, line => Assert.Equal("", line.Text));
 
         // A weapon twin writes each half of its range in its own label, figures alone.
         twin.Hold(Sword(10, 2, 10), 6);
