@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kestrune.Journeys.Parties;
 
 namespace Kestrune.Journeys.Social;
@@ -177,15 +178,7 @@ public sealed class GuildJourney : PartyJourney
     [Fact]
     public void An_alliance_asked_of_a_searched_guild_is_concluded_listed_and_ended()
     {
-        var (ann, bo) = Pair(Gather(["veteran", "veteran"], AllModes));
-        OpenNoGuild(ann);
-        Found(ann, Qerra);
-        ann.Do("tap OkayButton", "wait 1");
-        OpenNoGuild(bo);
-        Found(bo, "Vessa");
-        bo.Do("tap OkayButton", "wait 1");
-
-        ann.Do("tap GuildSearchField", "type Vessa", "tap GuildSearchButton", "wait 1.5");
+        var (ann, bo) = TwoGuildsAndASearch();
         Assert.Contains("Alliance application", ann.Look().Texts);
         ann.Do($"shot {Shot(ann, "searched")}", "tap GuildActionButton", "wait 1");
         Assert.Contains("You have completed your guild alliance.", ann.Look().Texts);
@@ -214,15 +207,7 @@ public sealed class GuildJourney : PartyJourney
     [Fact]
     public void Another_guilds_page_opens_only_its_ranking_whose_rows_lead_on_and_back_returns_home()
     {
-        var (ann, bo) = Pair(Gather(["veteran", "veteran"], AllModes));
-        OpenNoGuild(ann);
-        Found(ann, Qerra);
-        ann.Do("tap OkayButton", "wait 1");
-        OpenNoGuild(bo);
-        Found(bo, "Vessa");
-        bo.Do("tap OkayButton", "wait 1");
-
-        ann.Do("tap GuildSearchField", "type Vessa", "tap GuildSearchButton", "wait 1.5");
+        var (ann, _) = TwoGuildsAndASearch();
         ann.Do("tap NewsTab", "wait 0.5");
         Assert.Contains("Alliance application", ann.Look().Texts);
         Assert.DoesNotContain("Guild news", ann.Look().Texts);
@@ -245,6 +230,20 @@ public sealed class GuildJourney : PartyJourney
     const int GuildSubMaster = 9;
 
     static (Client, Client) Pair(Client[] players) => (players[0], players[1]);
+
+    /// <summary>Ann founds Qerra and Bo Vessa, and Ann looks Vessa up by name.</summary>
+    (Client Ann, Client Bo) TwoGuildsAndASearch([CallerMemberName] string test = "")
+    {
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"], AllModes, test));
+        OpenNoGuild(ann);
+        Found(ann, Qerra);
+        ann.Do("tap OkayButton", "wait 1");
+        OpenNoGuild(bo);
+        Found(bo, "Vessa");
+        bo.Do("tap OkayButton", "wait 1");
+        ann.Do("tap GuildSearchField", "type Vessa", "tap GuildSearchButton", "wait 1.5");
+        return (ann, bo);
+    }
 
     static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
 

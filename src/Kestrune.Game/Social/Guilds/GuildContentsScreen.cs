@@ -42,7 +42,8 @@ public sealed class GuildContentsScreen : Component
                 .FillHeight()
                 .Named("ContentsView")
                 .Owner;
-            s.m_AllianceGuildGroup = Kit.Column([.. s.m_AllianceSlotList.Select(slot => slot.Owner)])
+            // The allies stand from the top of their view, as the contents do.
+            s.m_AllianceGuildGroup = Kit.Column([.. s.m_AllianceSlotList.Select(slot => slot.Owner), Kit.Spacer()])
                 .Spaced(8)
                 .FillWidth()
                 .FillHeight()

@@ -60,6 +60,22 @@ public sealed class GuildFoundingTests : ServedScreenTest
         Assert.Equal([NoGuildScreen.Panel], Panels);
     }
 
+    /// <summary>The recruiting view puts the emblem picker away with the founding, which opens again without it.</summary>
+    [Fact]
+    public void The_recruiting_view_puts_the_emblem_picker_away()
+    {
+        var page = NoGuildScreen.Get!;
+        Tap("PickEmblem");
+
+        page.SetStart();
+
+        Assert.False(Form.EmblemWindow.Active);
+        Assert.False(page.CreateGuildGroup.Active);
+        Tap("FoundGuildButton");
+        Assert.True(page.CreateGuildGroup.Active);
+        Assert.False(Form.EmblemWindow.Active);
+    }
+
     [Fact]
     public void The_picked_emblems_frame_is_white_and_the_others_a_middle_grey_and_the_caption_waits_for_ok()
     {
