@@ -153,8 +153,11 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     /// <summary>A hit, once its damage is known. A companion that absorbs takes it in the player's place.</summary>
     public void PlayerTakeDamage(int damage, bool isHitFront)
     {
-        // Kept: a fallen fighter takes no more blows. A return or a companion's blow that comes after the fall would
-        // take the HP further below naught and play the fall once more (fault: a plainly wrong result).
+        // Kept: only the player's own fighter takes a hit. In a team match a return to another player's fighter
+        // reaches every client, and each would take it from its own player's HP, since the HP is the player's
+        // whichever copy is struck: a third player would lose it for a blow he never dealt (fault: a plainly wrong
+        // result). Kept: a fallen fighter takes no more blows. A return or a companion's blow that comes after the
+        // fall would take the HP further below naught and play the fall once more (fault: a plainly wrong result).
         if (!IsLocal || Controls.IsDying)
             return;
         var fighter = Fighter;
