@@ -211,16 +211,6 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     public void PlayerDyingAnimation(bool isGrounded) =>
         Require<ClipPlayer>().Play((isGrounded ? HeroClips.DyingGround : HeroClips.DyingAir).Name);
 
-    /// <summary>
-    /// Plays the fall here and on the other clients' copies: the ground's, or the one that begins in the air. The floor
-    /// has no jump, so a fighter's own fall is told as the ground's; another make of the game may tell the other.
-    /// </summary>
-    public void TellFall(bool isGrounded)
-    {
-        PlayerDyingAnimation(isGrounded);
-        Fighter.Tell(nameof(AvatarCalls.PlayerDyingAnimation), isGrounded);
-    }
-
     /// <summary>The bar over a copy's head, which shows what its owner last told of its HP.</summary>
     public void HPBarInit()
     {
@@ -362,7 +352,9 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             fighter.Tell(nameof(AvatarCalls.PlayerLocalScale), root.LocalScale);
             fighter.Rig.FlipX = !fighter.Rig.FlipX;
         }
-        TellFall(isGrounded: true);
+        // The floor has no jump, so a fighter always falls on the ground.
+        PlayerDyingAnimation(true);
+        fighter.Tell(nameof(AvatarCalls.PlayerDyingAnimation), true);
         CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
         (driver.isDelayReviveDone, driver.isDied) = (false, true);
         PlayerRoot.Get<PhotonView_Arena>()?.State = eState.Die;
