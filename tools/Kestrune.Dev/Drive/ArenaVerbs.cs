@@ -40,19 +40,24 @@ static class ArenaVerbs
 
     /// <summary>
     /// <c>arena-fall [air]</c>: a blow that the local fighter cannot survive, dealt as any other is. With <c>air</c>
-    /// the fall is then told to the others as one begun in the air, as a fighter knocked off his feet would tell it:
-    /// the floor has no jump, so nothing of the game tells that on its own.
+    /// the drive then plays the fall begun in the air and tells the others of it, as a client whose fighter can be
+    /// knocked off his feet would: the floor has no jump, so the game itself only ever tells of the ground's.
     /// </summary>
     [Verb("arena-fall")]
     static void Fall(Driver _, string how)
     {
-        if (PlayerControlEvent_Arena.playerControlEventArena.IfExists() is not { } wounds)
+        if (
+            PlayerControlEvent_Arena.playerControlEventArena.IfExists() is not { } wounds
+            || PlayerController_Arena.playerControllerArena.IfExists() is not { } fighter
+        )
             throw new DriveException("There is no fighter of this player on the field.");
-        wounds.PlayerTakeDamage(DeadlyBlow, isHitFront: true);
-        if (how == "air")
-            wounds.TellFall(isGrounded: false);
-        else if (how != "")
+        if (how is not ("" or "air"))
             throw new DriveException("Say: arena-fall, or arena-fall air");
+        wounds.PlayerTakeDamage(DeadlyBlow, isHitFront: true);
+        if (how != "air")
+            return;
+        wounds.PlayerDyingAnimation(isGrounded: false);
+        fighter.Tell(nameof(AvatarCalls.PlayerDyingAnimation), false);
     }
 
     /// <summary>

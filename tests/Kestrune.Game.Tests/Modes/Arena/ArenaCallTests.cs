@@ -77,6 +77,27 @@ public sealed class ArenaCallTests : OnlineTest
         Assert.Equal(fall, NetworkView.Find(view)!.Owner[0].Require<ClipPlayer>().Current);
     }
 
+    /// <summary>
+    /// Kept: in a team match Cy's fighter returns a blow to Bo's. Only Bo's own client takes it: the player's copy of Bo
+    /// shows nothing, and the player's own HP, which a hit takes from whichever copy it lands on, stays as it was.
+    /// </summary>
+    [Fact]
+    public void Kept_a_return_to_another_fighter_leaves_the_player_on_a_third_screen_as_he_was()
+    {
+        var (bo, cy) = (AddPeer("Bo", Room), AddPeer("Cy", Room));
+        var (striker, returner) = (bo.Spawn(ArenaAvatars.Male), cy.Spawn(ArenaAvatars.Male));
+        ArenaFieldTests.Open(withOpponent: false, room: Room);
+        Exchange(2);
+        Assert.NotNull(PlayerControlEvent_Arena.playerControlEventArena);
+        var hp = GameInformation.CurHp;
+
+        cy.Call(returner, nameof(ArenaCompanionLink.Player_RDamage), 300, striker);
+        Exchange(2);
+
+        Assert.Equal(hp, GameInformation.CurHp);
+        Assert.DoesNotContain(World.FindAll<EnemyShowText>(), text => text.Owner.ActiveInWorld);
+    }
+
     /// <summary>Bo, in the room before the player, and the object of that template that he made there.</summary>
     (Peer Bo, int View) BoBefore(string template)
     {

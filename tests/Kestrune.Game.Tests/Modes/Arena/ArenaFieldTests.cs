@@ -14,15 +14,21 @@ public class ArenaFieldTests : ScreenTest
     /// <returns>The opponent, if there is one.</returns>
     /// <param name="before">Where to stop short of the count-down's end, if anywhere.</param>
     /// <param name="fromLoading">Whether the loading scene's overlay is still up as the field opens, as in the game.</param>
-    internal static SceneObject? Open(bool withOpponent, Func<bool>? before = null, bool fromLoading = true)
+    /// <param name="room">The field's room on a real server, if the field is not to be played offline.</param>
+    internal static SceneObject? Open(
+        bool withOpponent,
+        Func<bool>? before = null,
+        bool fromLoading = true,
+        string? room = null
+    )
     {
         Dice.Seed(1);
-        Multiplayer.IsOffline = true;
+        Multiplayer.IsOffline = room is null;
         (SceneName, ArenaStaticData.m_eTeam, ArenaHandler.isMaster, currentRoom) = (
             Scenes.ArenaField,
             eTeam.Blue,
             true,
-            "ArenaFieldTests"
+            room ?? "ArenaFieldTests"
         );
         IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
         (MaxHp, CurHp, MaxMp, CurMp, AttackMin, AttackMax) = (1000, 1000, 100, 100, 100, 100);

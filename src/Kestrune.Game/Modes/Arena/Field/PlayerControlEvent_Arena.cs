@@ -153,8 +153,11 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     /// <summary>A hit, once its damage is known. A companion that absorbs takes it in the player's place.</summary>
     public void PlayerTakeDamage(int damage, bool isHitFront)
     {
-        // Kept: a fallen fighter takes no more blows. A return or a companion's blow that comes after the fall would
-        // take the HP further below naught and play the fall once more (fault: a plainly wrong result).
+        // Kept: only the player's own fighter takes a hit. In a team match a return to another player's fighter
+        // reaches every client, and each would take it from its own player's HP, since the HP is the player's
+        // whichever copy is struck: a third player would lose it for a blow he never dealt (fault: a plainly wrong
+        // result). Kept: a fallen fighter takes no more blows. A return or a companion's blow that comes after the
+        // fall would take the HP further below naught and play the fall once more (fault: a plainly wrong result).
         if (!IsLocal || Controls.IsDying)
             return;
         var fighter = Fighter;
@@ -207,16 +210,6 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     /// <summary>The body slides away from its root as it falls; a revival brings it back.</summary>
     public void PlayerDyingAnimation(bool isGrounded) =>
         Require<ClipPlayer>().Play((isGrounded ? HeroClips.DyingGround : HeroClips.DyingAir).Name);
-
-    /// <summary>
-    /// Plays the fall here and on the other clients' copies: the ground's, or the one that begins in the air. The floor
-    /// has no jump, so a fighter's own fall is told as the ground's; another make of the game may tell the other.
-    /// </summary>
-    public void TellFall(bool isGrounded)
-    {
-        PlayerDyingAnimation(isGrounded);
-        Fighter.Tell(nameof(AvatarCalls.PlayerDyingAnimation), isGrounded);
-    }
 
     /// <summary>The bar over a copy's head, which shows what its owner last told of its HP.</summary>
     public void HPBarInit()
@@ -359,7 +352,9 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             fighter.Tell(nameof(AvatarCalls.PlayerLocalScale), root.LocalScale);
             fighter.Rig.FlipX = !fighter.Rig.FlipX;
         }
-        TellFall(isGrounded: true);
+        // The floor has no jump, so a fighter always falls on the ground.
+        PlayerDyingAnimation(true);
+        fighter.Tell(nameof(AvatarCalls.PlayerDyingAnimation), true);
         CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
         (driver.isDelayReviveDone, driver.isDied) = (false, true);
         PlayerRoot.Get<PhotonView_Arena>()?.State = eState.Die;

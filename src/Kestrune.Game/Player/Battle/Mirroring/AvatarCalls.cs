@@ -146,7 +146,7 @@ public sealed class AvatarCalls : NetworkComponent
     }
 
     [RemoteCall<FromOwner>]
-    internal void PlayerDyingAnimation(bool isGrounded, int Id)
+    public void PlayerDyingAnimation(bool isGrounded, int Id)
     {
         Body(Id)?.Get<PlayerControlEvent>()?.PlayerDyingAnimation(isGrounded);
         Body(Id)?.Get<PlayerControlEvent_Arena>()?.PlayerDyingAnimation(isGrounded);

@@ -8,14 +8,18 @@ namespace Kestrune.Game.Tests.Modes.Arena.Duels;
 /// <summary>The one-against-one duel in its scene, offline: both fighters fight on their own.</summary>
 public sealed class DuelFieldTests : ScreenTest
 {
-    static void Open()
+    static void Open(int opponentGender = 1)
     {
         Dice.Seed(3);
         Multiplayer.IsOffline = true;
         DYNAMIC_PVP_HUD_SCREEN_STRING = PVPHUDScreen.Panel;
         (MaxHp, MaxMp, AttackMin, AttackMax, Defense, CharacterPlayer) = (1000, 100, 60, 70, 10, 0);
         var store = PVPDataHandler.Instance;
-        (store.OpponentPlayerName, store.OpponentPlayerLevel, store.OpponentPlayerGender) = ("Rival", 20, 1);
+        (store.OpponentPlayerName, store.OpponentPlayerLevel, store.OpponentPlayerGender) = (
+            "Rival",
+            20,
+            opponentGender
+        );
         (store.OpponentPlayerMaxHp, store.OpponentPlayerAttackMin, store.OpponentPlayerAttackMax) = (1000, 50, 50);
         typeof(DuelStart).GetProperty(nameof(DuelStart.IsMarked))!.SetValue(null, true);
         SceneLoader.Load(Scenes.ForestBoss);
@@ -68,6 +72,52 @@ public sealed class DuelFieldTests : ScreenTest
             Sprite[] shown = [.. rows.Select(row => rig.ShownSprite(rig.Data!.FindSlot(row.Slot))).OfType<Sprite>()];
             Assert.NotEmpty(shown);
             return shown;
+        }
+    }
+
+    /// <summary>
+    /// The opponent's basic set is loaded into the driver's fields of its own gender, from that gender's bundle, and the
+    /// training sword into the male field for either; those pieces are what the opponent wears.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "male")]
+    [InlineData(1, "female")]
+    public void The_opponents_basic_set_is_loaded_into_the_fields_of_its_gender_and_worn(int gender, string prefix)
+    {
+        Open(opponentGender: gender);
+        var driver = World.Find<PVP_Generator>()!;
+        Atlas?[] male = [driver.shirtAtlasMale, driver.shortAtlasMale, driver.glovesAtlasMale, driver.bootsAtlasMale];
+        Atlas?[] female =
+        [
+            driver.shirtAtlasFemale,
+            driver.shortAtlasFemale,
+            driver.glovesAtlasFemale,
+            driver.bootsAtlasFemale,
+        ];
+        var (loaded, left) = gender == 0 ? (male, female) : (female, male);
+
+        Assert.Equal(
+            ((string[])["BasicShirt", "BasicShort", "BasicGloves", "BasicBoots"]).Select(part => prefix + part),
+            loaded.Select(atlas => atlas?.Name)
+        );
+        Assert.All(left, Assert.Null);
+        Assert.Equal(HeroLook.BasicSword, driver.swordAtlasMale?.Name);
+        var rig = Side(false).Rig;
+        var isFemale = gender != 0;
+        foreach (
+            var (atlas, rows) in ((Atlas?, PartRow[])[])
+                [
+                    (loaded[0], isFemale ? BodyParts.FemaleShirt : BodyParts.MaleShirt),
+                    (loaded[1], isFemale ? BodyParts.FemalePants : BodyParts.MalePants),
+                    (loaded[2], BodyParts.Gloves),
+                    (loaded[3], isFemale ? BodyParts.FemaleBoots : BodyParts.MaleBoots),
+                    (driver.swordAtlasMale, BodyParts.Sword),
+                ]
+        )
+        {
+            Sprite[] shown = [.. rows.Select(row => rig.ShownSprite(rig.Data!.FindSlot(row.Slot))).OfType<Sprite>()];
+            Assert.NotEmpty(shown);
+            Assert.All(shown, sprite => Assert.Contains(sprite, atlas!.Sprites));
         }
     }
 

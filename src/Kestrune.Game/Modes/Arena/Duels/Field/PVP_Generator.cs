@@ -26,6 +26,19 @@ public sealed partial class PVP_Generator : Component
     public SceneObject? tempPlayer1,
         tempPlayer2;
 
+    /// <summary>The opponent's pieces as loaded for a male opponent; the weapon's serves either gender.</summary>
+    public Atlas? shirtAtlasMale,
+        shortAtlasMale,
+        glovesAtlasMale,
+        bootsAtlasMale,
+        swordAtlasMale;
+
+    /// <summary>The opponent's pieces as loaded for a female opponent.</summary>
+    public Atlas? shirtAtlasFemale,
+        shortAtlasFemale,
+        glovesAtlasFemale,
+        bootsAtlasFemale;
+
     /// <summary>Side 1's combatants that side 2 may take as targets, and side 2's for side 1.</summary>
     public List<SceneObject> character1Enemy = [],
         character2Enemy = [];
@@ -196,19 +209,58 @@ public sealed partial class PVP_Generator : Component
             "BasicShort"
         );
         (store.OpponentGlovesName, store.OpponentBootsName) = ("BasicGloves", "BasicBoots");
-        var prefix = store.OpponentPlayerGender == 0 ? "male" : "female";
-        HeroLook
-            .Named(
-                store.OpponentPlayerGender,
-                prefix + store.OpponentShirtName,
-                prefix + store.OpponentShortName,
-                prefix + store.OpponentGlovesName,
-                prefix + store.OpponentBootsName,
-                store.OpponentWeaponName
-            )
-            .Dress(player.Get<Rig>(), skin: SkinFrom.Nothing, head: false);
+        var isMale = DuelLooks.IsMale(store.OpponentPlayerGender);
+        var prefix = isMale ? "male" : "female";
+        setUpCharacterShirt(isMale, prefix + store.OpponentShirtName);
+        setUpCharacterShort(isMale, prefix + store.OpponentShortName);
+        setUpCharacterGloves(isMale, prefix + store.OpponentGlovesName);
+        setUpCharacterBoots(isMale, prefix + store.OpponentBootsName);
+        var rig = player.Get<Rig>();
+        var gear = isMale
+            ? new HeroLook
+            {
+                Shirt = shirtAtlasMale,
+                Pants = shortAtlasMale,
+                Gloves = glovesAtlasMale,
+                Boots = bootsAtlasMale,
+            }
+            : new HeroLook
+            {
+                Shirt = shirtAtlasFemale,
+                Pants = shortAtlasFemale,
+                Gloves = glovesAtlasFemale,
+                Boots = bootsAtlasFemale,
+            };
+        gear.Dress(rig, skin: SkinFrom.Nothing, head: false);
+        setUpCharacterWeapon(true, store.OpponentWeaponName);
+        new HeroLook { Sword = swordAtlasMale }.DressSword(rig);
         yield return Wait.Seconds(0.0001f);
         player.SetActive(true);
+    }
+
+    public void setUpCharacterShirt(bool isMale, string atlasName) =>
+        SetUp(isMale, atlasName, ref shirtAtlasMale, ref shirtAtlasFemale);
+
+    public void setUpCharacterShort(bool isMale, string atlasName) =>
+        SetUp(isMale, atlasName, ref shortAtlasMale, ref shortAtlasFemale);
+
+    public void setUpCharacterGloves(bool isMale, string atlasName) =>
+        SetUp(isMale, atlasName, ref glovesAtlasMale, ref glovesAtlasFemale);
+
+    public void setUpCharacterBoots(bool isMale, string atlasName) =>
+        SetUp(isMale, atlasName, ref bootsAtlasMale, ref bootsAtlasFemale);
+
+    /// <summary>The weapon's atlas always goes into the male field, which both genders wear.</summary>
+    public void setUpCharacterWeapon(bool isMale, string weaponName) =>
+        swordAtlasMale = HeroLook.AtlasOf(Bundle.SwordAtlas, weaponName);
+
+    /// <summary>Loads a piece from the bundle of the gender into that gender's field.</summary>
+    static void SetUp(bool isMale, string atlasName, ref Atlas? male, ref Atlas? female)
+    {
+        if (isMale)
+            male = HeroLook.AtlasOf(Bundle.MaleAtlas, atlasName);
+        else
+            female = HeroLook.AtlasOf(Bundle.FemaleAtlas, atlasName);
     }
 
     public void InitializePetPlayer1() => StartTask(InstantiatePetPlayer1());
