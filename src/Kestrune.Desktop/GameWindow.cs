@@ -107,8 +107,32 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Phases.Begin();
         ShowDrawn(wait: false);
+        TakeRequestedMode();
         Phases.End(FramePhase.Showing);
         polled = FramePacer.Now;
+    }
+
+    // The game's request for another size or for the whole screen, carried out once the frame in flight is shown, so
+    // that no band is drawn into a window whose size is changing.
+    void TakeRequestedMode()
+    {
+        if (WindowMode.TakePending() is not var (width, height, fullScreen))
+            return;
+        Finish();
+        if (fullScreen)
+        {
+            // The display's own mode of that size where it has one; else the desktop as it is, the picture letterboxed.
+            SDL_DisplayMode mode;
+            var exact =
+                SDL_GetClosestFullscreenDisplayMode(SDL_GetDisplayForWindow(window), width, height, 0, false, &mode)
+                && mode.w == width
+                && mode.h == height;
+            if (!SDL_SetWindowFullscreenMode(window, exact ? &mode : null) || !SDL_SetWindowFullscreen(window, true))
+                Log.Warn($"The window could not take the whole screen: {SDL_GetError()}");
+        }
+        else if (!SDL_SetWindowFullscreen(window, false) || !SDL_SetWindowSize(window, width, height))
+            Log.Warn($"The window could not be made {width} by {height}: {SDL_GetError()}");
+        SDL_SyncWindow(window);
     }
 
     void EndFrames()

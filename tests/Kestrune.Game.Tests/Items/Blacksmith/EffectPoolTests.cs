@@ -26,4 +26,18 @@ public sealed class EffectPoolTests : ScreenTest
         Assert.NotSame(copy, again);
         Assert.True(again.Active);
     }
+
+    /// <summary>The pool's making asks the window for the whole screen at 1280 by 720, once: later gets ask nothing.</summary>
+    [Fact]
+    public void The_first_pool_asks_for_the_whole_screen_at_1280_by_720_and_later_gets_ask_nothing()
+    {
+        Assert.Null(WindowMode.Requested);
+
+        var pool = AssetLoad.Get;
+
+        Assert.Equal((1280, 720, true), WindowMode.Requested);
+        Assert.Equal((1280, 720, true), WindowMode.TakePending());
+        Assert.Same(pool, AssetLoad.Get);
+        Assert.Null(WindowMode.TakePending());
+    }
 }

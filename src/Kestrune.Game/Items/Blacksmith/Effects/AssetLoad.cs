@@ -34,8 +34,15 @@ public sealed class AssetLoad : SingletonParent
         return pool;
     }
 
-    // The window is left as the player has it: warming effects is no reason to change the display.
-    protected override void OnCreated() => Owner.SurviveSceneLoads();
+    /// <summary>The screen that the pool asks for when it is made: the game's own size, the whole screen.</summary>
+    public const int ScreenWidth = 1280,
+        ScreenHeight = 720;
+
+    protected override void OnCreated()
+    {
+        Owner.SurviveSceneLoads();
+        WindowMode.SetResolution(ScreenWidth, ScreenHeight, fullScreen: true);
+    }
 
     protected override void OnDestroy()
     {
