@@ -36,6 +36,57 @@ public sealed class WardrobeTests : ServedScreenTest
         Assert.Equal(state, CostumeOwnership.isCostum(costume, piece));
     }
 
+    // A set asked about its pieces before it has them says why, and answers none.
+    [Theory]
+    [InlineData("", "this NULL")]
+    [InlineData("Party", "Shirt :  \nPants :  \n Call PartEnable")]
+    public void A_set_asked_about_its_pieces_before_it_has_them_logs_why_and_answers_none(string name, string logged)
+    {
+        CostumPart? shirt = null;
+        var errors = ErrorsLoggedBy(() => shirt = new CostumSet(name, true, true, CostumSet.PlayersGender)["Shirt"]);
+
+        Assert.Null(shirt);
+        Assert.Equal([logged], errors);
+    }
+
+    // With the costume bag at hand, as the mall's welcome leaves it, the figures are set up before their buttons ask
+    // them about their pieces, so opening the wardrobe and changing its menu log nothing.
+    [Fact]
+    public void The_wardrobe_opened_with_its_bag_at_hand_asks_no_figure_before_it_is_set_up()
+    {
+        CostumStore? store = null;
+        var errors = ErrorsLoggedBy(() =>
+        {
+            store = Open(gender: 1);
+            store.MenuButton((int)CType.Shirt);
+            Frames(2);
+        });
+
+        Assert.Empty(errors);
+        var party = store!.costumPreviews[3];
+        Assert.Equal((false, true), (party.Skeleton.Owner.Active, party.ExileSprite.Active));
+    }
+
+    static List<string> ErrorsLoggedBy(Action act)
+    {
+        var errors = new List<string>();
+        void Note(LogKind kind, string text)
+        {
+            if (kind == LogKind.Error)
+                errors.Add(text);
+        }
+        Log.Written += Note;
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        return errors;
+    }
+
     [Fact]
     public void Only_an_owned_set_is_tried_on_and_a_tap_beside_takes_it_off()
     {
@@ -64,6 +115,7 @@ public sealed class WardrobeTests : ServedScreenTest
         (store.PreviewPart1, store.PreviewPart2) = (4, 4);
         store.MenuButton((int)CType.Shirt);
         store.ChangePreview(1);
+        Frames(1);
 
         Assert.Equal((1, trousers), (store.PreviewPart1, store.PreviewPart2));
         Assert.Equal(gender == 0, store.costumPreviews[3].Skeleton.Owner.Active);

@@ -175,8 +175,12 @@ public sealed partial class CostumStore : Component
     public IEnumerator CostumPHP()
     {
         var bags = InventoryDataHandler.Instance;
+        // The ownership is waited for as a reply is, a frame at the least, also when the bag is at hand: the small
+        // figures are set up meanwhile, before their buttons ask them about their pieces.
         if (!bags.FirstLoadArmorCostume)
             yield return bags.LoadArmorCostumeInventoryData();
+        else
+            yield return null;
         for (var b = 0; b < Costumes && b < CostumButtonText.Length; b++)
         {
             var state = isCostumChechk(CostumType[b + 1], CostumPart == CType.Set);
