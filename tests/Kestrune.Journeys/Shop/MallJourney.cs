@@ -98,21 +98,45 @@ public sealed class MallJourney : Journey
         Assert.Equal((gold + 250_000, gems - 25), (Value(player, "PlayerGold"), Value(player, "PlayerGem")));
     }
 
+    // From a new character's town to the goods of the mall.
+    static readonly string[] Goods =
+    [
+        "enter",
+        "tap Shop",
+        "until panel ShopWelcomePanel",
+        "tap GoodsDoor",
+        "until panel ItemMallPanel",
+        "wait 1",
+    ];
+
     [Fact]
     public void The_name_changer_is_not_sold_and_the_expansion_opens_its_own_screen()
     {
         var player = Start("novice");
-        player.Do(
-            "enter",
-            "tap Shop",
-            "until panel ShopWelcomePanel",
-            "tap GoodsDoor",
-            "until panel ItemMallPanel",
-            "wait 1"
-        );
+        player.Do(Goods);
         player.Do("tap Consumables", "wait 0.5", "tap Name Changer", "wait 0.5");
         Assert.Contains("The item you wish to purchase is not yet available.", player.Look().Texts);
         player.Do("tap OkayButton", "tap Inventory Expansion", "wait 0.5");
         Assert.Contains("InventoryExpansionPanel", player.Look().Panels);
+    }
+
+    /// <summary>
+    /// The count's keypad opens on "0", and its enter takes the 0 as the count, at a total of 0; bought, the server
+    /// refuses it with the code for data it cannot take, in the player's language, and nothing is spent.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "ClientDataError")]
+    [InlineData("ko", "데이터 베이스 쿼리에서 문제가 발생했습니다.")]
+    public void A_count_of_0_keyed_is_sent_refused_and_costs_nothing(string language, string refusal)
+    {
+        var player = Start("novice", $"--lang {language}");
+        player.Do([.. Goods, "tap Consumables", "wait 0.5", "tap Button1", "until panel ItemMallConfirmPurchasePanel"]);
+        var (gold, gems) = (Value(player, "PlayerGold"), Value(player, "PlayerGem"));
+        player.Do("tap Inset", "until control KeyEnter", "tap KeyEnter", "wait 0.3");
+        Assert.Contains(language == "ko" ? "0 골드" : "0", player.Look().Texts);
+        player.Do("tap MallYes", $"until 2 text {refusal}");
+        Assert.DoesNotContain("ItemMallConfirmPurchasePanel", player.Look().Panels);
+        player.Do("tap OkayButton", "until gone DynamicErrorPanel", "audit");
+        Assert.Equal((gold, gems), (Value(player, "PlayerGold"), Value(player, "PlayerGem")));
     }
 }
