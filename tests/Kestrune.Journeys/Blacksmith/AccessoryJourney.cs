@@ -344,6 +344,29 @@ public sealed class AccessoryJourney : Journey
         player.Do("until 5 text Ultimate upgrade failed.", "tap OK", "until gone DynamicErrorPanel", "audit");
     }
 
+    /// <summary>
+    /// A change of tab while a normal upgrade plays lets the run end as it would: the fed pieces leave the bag, the gold
+    /// is the server's, and the other tab opens empty.
+    /// </summary>
+    [Fact]
+    public void A_tab_tapped_while_a_normal_upgrade_plays_leaves_the_run_whole_and_opens_empty()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do(Upgrading);
+        player.Do(
+            "wait 1",
+            "tap Slot3",
+            "tap Slot2",
+            "tap EnrollmentButton",
+            "until 1 text 17/32",
+            "tap UpgradeButton"
+        );
+        player.Do("wait 0.3", "tap TabBar/Ultimate Upgrade", "until 1 control CharmSlot", "wait 1", "audit");
+        Assert.Contains("10/32", player.Look().Texts);
+        player.Do("tap UpgradeButton", "until 1 text Register equipment.", "tap OK", "until gone DynamicErrorPanel");
+        player.Do("tap TabBar/Upgrade", "until 1 control EnrollmentButton", "wait 1", "audit");
+    }
+
     [Fact]
     public void A_worn_rings_upgrade_raises_the_players_attack_at_once()
     {
