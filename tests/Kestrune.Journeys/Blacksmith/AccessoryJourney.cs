@@ -367,6 +367,17 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap TabBar/Upgrade", "until 1 control EnrollmentButton", "wait 1", "audit");
     }
 
+    /// <summary>A material chosen on the bag's second page is let go of by a change of tab made on the first.</summary>
+    [Fact]
+    public void A_material_chosen_on_another_page_is_let_go_of_by_a_change_of_tab()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do(Upgrading);
+        player.Do("wait 1", "tap Slot3", "tap NextPage", "wait 0.5", "tap Slot1", "until 1 text 60%");
+        player.Do("tap PreviousPage", "wait 0.5", "tap MainSlot", "until 1 text 0%", "tap NextPage", "wait 0.5");
+        Assert.DoesNotContain("SELECT.", player.Look().Texts);
+    }
+
     [Fact]
     public void A_worn_rings_upgrade_raises_the_players_attack_at_once()
     {

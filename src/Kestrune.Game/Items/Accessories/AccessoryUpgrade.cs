@@ -173,6 +173,9 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         feed.Clear();
         DrawMaterials();
         ClearFrame(UltimateItemBackgroundImage);
+        // Kept: the pieces chosen are let go of in the bag's own records, not only in the cells that the grid shows; a
+        // piece chosen on another page of the bag would stay marked chosen, and read "SELECT." when its page is turned
+        // to (fault: a plainly wrong result).
         foreach (var place in CheckerAccesory)
             if (Array.Find(Store.AccessoryItems_Array, entry => entry.SlotIndex == place) is { } record)
                 Release(record);

@@ -329,6 +329,24 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     }
 
     /// <summary>
+    /// A change of tab lets go of every material chosen, also of one whose cell the grid is not showing, as on another
+    /// page of the bag: its record is no longer marked chosen when that page is turned to.
+    /// </summary>
+    [Fact]
+    public void A_change_of_tab_lets_go_of_a_material_whose_cell_the_grid_is_not_showing()
+    {
+        var (main, material) = (Piece(AccessoryGrade.Rare), Piece(AccessoryGrade.Normal));
+        InventoryDataHandler.Instance.AddItem([main, material]);
+        Choose(main);
+        Choose(material);
+        Assert.Equal(AccessoryItem.ItemStatus.SELECT, material.Status);
+
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+
+        Assert.Equal((AccessoryItem.ItemStatus.EMPTY, AccessoryItem.ItemStatus.EMPTY), (main.Status, material.Status));
+    }
+
+    /// <summary>
     /// The tabs answer during an attempt, where the accessories' taps and the way back wait: a change of tab during
     /// the light empties the cells, and the attempt still goes with the charm and the shield in place at its start.
     /// </summary>
