@@ -256,7 +256,10 @@ public sealed class MaterialSlot : SmithPieceSlot
     {
         foreach (var (k, bonus) in piece.bonuses.Index())
             if (2 * k + 1 < lines.Count)
-                (lines[2 * k].Text, lines[2 * k + 1].Text) = (bonus.name.Replace('_', ' '), $"+ {bonus.stat * 100:F2}%");
+                (lines[2 * k].Text, lines[2 * k + 1].Text) = (
+                    bonus.name.Replace('_', ' '),
+                    $"+ {bonus.stat * 100:F2}%"
+                );
     }
 
     /// <summary>Takes over another place's piece, as the places close up.</summary>

@@ -267,10 +267,7 @@ public static class UpgradeSequence
     // The worn sword takes the last try's attack as soon as the reply is read; a worn main copy replaces it at the end.
     static void WearLastTry(int mainId, Attempts attempts)
     {
-        if (
-            EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData is { } worn
-            && worn.itemID == mainId
-        )
+        if (EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData is { } worn && worn.itemID == mainId)
             (worn.attackMinValue, worn.attackMaxValue) = (attempts.UpAtkMin[^1], attempts.UpAtkMaxOrDef[^1]);
     }
 
