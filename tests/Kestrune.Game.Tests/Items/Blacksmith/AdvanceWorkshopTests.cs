@@ -646,6 +646,8 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
         screen.SetMaterialItem(Sword(2, 2, 40), 5);
         Frames();
+        // The busy panel stands over the bag while the preview is asked for.
+        Assert.Contains(LoadingWindowScreen.Panel2, Panels);
         screen.DeselectMaterialItem();
 
         Server.CallsTo(AdvancePreview).Single().Answer(HttpAnswer.Of(Previewed.Replace('\'', '"')));
