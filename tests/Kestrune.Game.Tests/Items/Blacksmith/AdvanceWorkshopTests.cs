@@ -362,14 +362,8 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         GameInformation.Material_UnlockInventory_Count = 16;
         var bags = InventoryDataHandler.Instance;
         bags.InitializeMaterialTab();
-        var shield = new MaterialItem
-        {
-            itemID = 32,
-            materialName = "Shield",
-            materialType_ID = 18,
-            material_EquipmentID = 310,
-            materialCount = 3,
-        };
+        var shield = new MaterialItem { materialName = "Shield", materialType_ID = 18 };
+        (shield.itemID, shield.material_EquipmentID, shield.materialCount) = (32, 310, 3);
         bags.AddItem([shield]);
         bags.FirstLoadMaterial = true;
         var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
