@@ -113,6 +113,33 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
     }
 
     /// <summary>
+    /// Kept: a tap on the piece's picture while options are given leaves it chosen, where dropping it would leave the
+    /// page writing the new options and the price under no piece.
+    /// </summary>
+    [Fact]
+    public void The_piece_stays_chosen_through_a_giving()
+    {
+        var screen = Open(goldLeft: 56_000, givings: 1);
+        var ring = new AccessoryItem
+        {
+            InventoryID = 7,
+            ItemName = "Iron Ring",
+            AccessoryType = 1,
+            Grade = AccessoryItem.AccessoryGrade.Unique,
+            SubOptions = [default, default, default],
+        };
+        (screen.ItemData, screen.ScrollID) = (ring, 5);
+
+        screen.OnReclamation();
+        Seconds(0.5f);
+        screen.OnItemClick();
+        Seconds(3);
+
+        Assert.Same(ring, screen.ItemData);
+        Assert.NotEqual("", screen.GoldText.Text);
+    }
+
+    /// <summary>
     /// A worn necklace takes the reply's three sub-options, each read by the necklace's own type, whatever type and
     /// count the reply names.
     /// </summary>
