@@ -2,6 +2,15 @@ namespace Kestrune.Game.Tests.Items.Accessories;
 
 public sealed class AccessoryGivingOptionsTests : ServedScreenTest
 {
+    static AccessoryItem UniqueRing() =>
+        new()
+        {
+            InventoryID = 7,
+            ItemName = "Iron Ring",
+            Grade = AccessoryItem.AccessoryGrade.Unique,
+            AccessoryType = 1,
+        };
+
     // A giving that the server pays with so much gold left, counting so many givings done.
     AccessoryGivingOptions Open(
         int goldLeft,
@@ -120,14 +129,8 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
     public void The_piece_stays_chosen_through_a_giving()
     {
         var screen = Open(goldLeft: 56_000, givings: 1);
-        var ring = new AccessoryItem
-        {
-            InventoryID = 7,
-            ItemName = "Iron Ring",
-            AccessoryType = 1,
-            Grade = AccessoryItem.AccessoryGrade.Unique,
-            SubOptions = [default, default, default],
-        };
+        var ring = UniqueRing();
+        ring.SubOptions = [default, default, default];
         (screen.ItemData, screen.ScrollID) = (ring, 5);
 
         screen.OnReclamation();
@@ -184,14 +187,8 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
     public void After_a_giving_the_price_reads_a_step_below_the_one_choosing_the_piece_again_shows()
     {
         var screen = Open(goldLeft: 700_000, givings: 4);
-        var ring = new AccessoryItem
-        {
-            InventoryID = 7,
-            ItemName = "Iron Ring",
-            Grade = AccessoryItem.AccessoryGrade.Unique,
-            AccessoryType = 1,
-            UpgradeTryCount = 3,
-        };
+        var ring = UniqueRing();
+        ring.UpgradeTryCount = 3;
         screen.ItemDataSetting(ring);
         Assert.Equal("200,000", screen.GoldText.Text);
         screen.ScrollID = 564;
