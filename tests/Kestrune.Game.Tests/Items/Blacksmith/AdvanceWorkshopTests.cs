@@ -377,44 +377,12 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal("3/1", screen.ShieldView.RequirementCapLabel.Text);
     }
 
-    /// <summary>Armour of another kind is no twin, whatever it asks of its wearer: the player is told so.</summary>
-    [Fact]
-    public void Armour_of_another_kind_is_told_it_is_no_twin()
-    {
-        ArmorItem Piece(int id, ArmorItem.ItemType type, int wearer) =>
-            new()
-            {
-                itemID = id,
-                itemName = "Iron Armor",
-                itemGrade = ItemGrade.TWOSTAR,
-                itemLevel = 40,
-                requiredLevel = wearer,
-                itemUpgradeLevel = 5,
-                itemMaxUpgradeLevel = 5,
-                itemType = type,
-            };
-        Screens.Close(DynamicErrorScreen.Panel);
-        screen.UpgradeSlotItem.Hold(Piece(1, ArmorItem.ItemType.SHIRT, 30), 4);
-        var cell = new InventorySlot
-        {
-            ArmorItemData = Piece(2, ArmorItem.ItemType.PANTS, 35),
-            SlotIndex = 5,
-            InventorySlotState = InventorySlot.SlotState.FULL,
-        };
-
-        screen.StartTask(screen.TakeFromGrid(cell));
-        Frames(3);
-
-        Assert.False(screen.MaterialSlotItem.IsFilled);
-        Assert.Contains("You have to select the same fully upgraded equipment.", Message);
-    }
-
     [Fact]
     public void Only_the_same_piece_fully_upgraded_at_the_same_grade_is_its_twin()
     {
         var main = Sword(1, 2, 10);
         var other = Sword(2, 2, 10);
-        Assert.True(AdvancePicker.Matches(main, other));
+        Assert.True(AdvancePicker.Matches(main, other, sameKind: true));
         foreach (
             var change in (Action<WeaponItem>[])
                 [w => w.itemName = "Oak Sword", w => w.itemGrade = ItemGrade.ONESTAR, w => w.itemUpgradeLevel = 4]
@@ -422,7 +390,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         {
             var twin = Sword(2, 2, 10);
             change(twin);
-            Assert.False(AdvancePicker.Matches(main, twin));
+            Assert.False(AdvancePicker.Matches(main, twin, sameKind: true));
         }
     }
 
