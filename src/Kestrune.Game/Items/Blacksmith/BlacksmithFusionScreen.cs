@@ -337,6 +337,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
         }
         UpgradeSlotItem.ResetData();
         UpgradeSlotItem.InitializeDefaultSlot();
+        Instance.InitializeMaterialTab();
         InventoryType.MATERIAL.MarkStale();
         yield return InventoryType.MATERIAL.EnsureLoaded();
         if (InventorySystemScreen.Current is { } open)
