@@ -520,6 +520,25 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal(levelText, place.requiredLevelLabel.Text);
     }
 
+    /// <summary>The places' own level texts: the main one's "Lvl." and a blank, a material's "Lv." and its upgrade's "+".</summary>
+    [Fact]
+    public void Each_place_writes_its_levels_in_its_own_words()
+    {
+        var (main, material) = (screen.UpgradeSlotItem, screen.MaterialSlotList[0]);
+
+        main.InitializeRequiredLevellabel(40);
+        material.InitializeRequiredLevellabel(40);
+        material.InitializeUpgradeLevellabel(3);
+        main.ResetGrade();
+        main.InitializeGrade(9);
+
+        Assert.Equal(
+            ("Lvl. 40", "Lv.40", "+3"),
+            (main.requiredLevelLabel.Text, material.requiredLevelLabel.Text, material.upgradeLevelLabel.Text)
+        );
+        Assert.Equal(6, main.itemGradeSpriteList.Count(star => star.Owner.Active));
+    }
+
     /// <summary>
     /// An upgraded tier piece turns the main place's stars red without showing them; a material place shows its grade's
     /// stars, as many red as its upgrades. Below the tier both show their grade's stars plain.
