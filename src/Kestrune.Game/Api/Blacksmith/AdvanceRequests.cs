@@ -21,6 +21,7 @@ public static class AdvanceRequests
         yield return Request
             .To(AdvancePreview)
             .With((Field.Kind, equipmentType), (Field.InventoryId, equipmentId), (Field.MainId, itemGrade))
+            .Blocking()
             .OnSuccess(reply => WritePreview(reply, equipmentType, outItem));
     }
 

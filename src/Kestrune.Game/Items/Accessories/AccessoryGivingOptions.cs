@@ -188,6 +188,8 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
 
     public void OnItemClick()
     {
+        // Kept: the piece stays chosen while options are given. Dropped, the run would go on to write its new options
+        // and the next price under no piece (fault: a plainly wrong result).
         if (Optioning)
             return;
         (ItemImage.Color, ItemImage.Sprite) = (Color.Clear, null);

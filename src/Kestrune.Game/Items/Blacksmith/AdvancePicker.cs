@@ -119,20 +119,21 @@ public static class AdvancePicker
             }
             if (!material.IsFilled)
             {
-                if (Matches(main, tapped))
+                if (Matches(main, tapped, sameKind: true))
                 {
                     screen.Place(tapped, cell.SlotIndex);
                     yield return screen.RefillTab(isWeapon);
                 }
+                else if (!isWeapon && IsLesserTwin(main, tapped)) { }
                 else
                     RichMessage("You have to select the same fully upgraded equipment.");
                 yield break;
             }
             if (material.SlotIndex == cell.SlotIndex && material.Piece?.itemName == tapped.itemName)
                 screen.DeselectMaterialItem();
-            else if (Matches(main, tapped))
+            else if (Matches(main, tapped, sameKind: false))
                 screen.SetMaterialItem(tapped, cell.SlotIndex);
-            else
+            else if (isWeapon)
                 yield break;
             yield return screen.RefillTab(isWeapon);
         }
@@ -155,13 +156,19 @@ public static class AdvancePicker
         }
     }
 
-    /// <summary>The same piece, fully upgraded to the main piece's level and of its grade; armour of its kind too.</summary>
-    public static bool Matches(EquipmentItem main, EquipmentItem twin) =>
+    /// <summary>The same piece, fully upgraded to the main piece's level and of its grade.</summary>
+    public static bool Matches(EquipmentItem main, EquipmentItem twin, bool sameKind) =>
         twin.itemName == main.itemName
         && twin.itemUpgradeLevel == twin.itemMaxUpgradeLevel
         && twin.itemUpgradeLevel == main.itemUpgradeLevel
         && twin.itemGrade == main.itemGrade
-        && (main is not ArmorItem armor || twin is not ArmorItem other || armor.itemType == other.itemType);
+        && (
+            !sameKind || main is not ArmorItem armor || twin is not ArmorItem other || armor.itemType == other.itemType
+        );
+
+    // Armour of the main piece's name and state that asks for its wearer's level or more is let be without a word.
+    static bool IsLesserTwin(EquipmentItem main, EquipmentItem twin) =>
+        Matches(main, twin, sameKind: false) && twin.requiredLevel >= main.requiredLevel;
 
     static bool HasGems(EquipmentItem piece) => Array.Exists(piece.gems, gem => gem.gemstoneID != 0);
 

@@ -348,6 +348,7 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
         EmptyMain();
         MaterialSlotItem.InitializeDefaultSlot(false);
         var store = InventoryDataHandler.Instance;
+        store.InitializeMaterialTab();
         (store.IsAdvanceActive, store.FirstLoadMaterial) = (false, false);
         grid.IfExists()?.IsAdvanceActive = false;
         yield return InventoryType.MATERIAL.EnsureLoaded();

@@ -337,6 +337,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
         }
         UpgradeSlotItem.ResetData();
         UpgradeSlotItem.InitializeDefaultSlot();
+        Instance.InitializeMaterialTab();
         InventoryType.MATERIAL.MarkStale();
         yield return InventoryType.MATERIAL.EnsureLoaded();
         if (InventorySystemScreen.Current is { } open)
@@ -393,9 +394,9 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
         );
 
     /// <summary>
-    /// Empties the three helps' places and views, and hides the chance. Kept where a piece is chosen or dropped: the
-    /// level-up and shield places alone would leave the views naming the helps taken out and the line giving their
-    /// chance (fault: a plainly wrong result).
+    /// Empties the three helps' places and views, and hides the chance. Kept where a piece is chosen or dropped, and
+    /// where the screen is emptied with no cell of the bag tapped yet: the places alone would leave the views naming
+    /// the helps taken out and the line giving their chance (fault: a plainly wrong result).
     /// </summary>
     public void ResetHelps()
     {

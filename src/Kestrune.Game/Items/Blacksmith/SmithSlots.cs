@@ -126,6 +126,22 @@ public sealed class UpgradeSlot : SmithPieceSlot
 
     public void InitializeUpgradeSlot() => Draw();
 
+    const int MostGradeStars = 6;
+
+    /// <summary>Shows that many stars from the first, one to six.</summary>
+    public new void InitializeGrade(int starCount)
+    {
+        for (
+            var place = 0;
+            place < Math.Clamp(starCount, 1, MostGradeStars) && place < itemGradeSpriteList.Count;
+            place++
+        )
+            itemGradeSpriteList[place].SetActive(true);
+    }
+
+    public new void InitializeRequiredLevellabel(int requiredLevel) =>
+        requiredLevelLabel.Text = $"{Localization.Get("Lvl.")} {requiredLevel}";
+
     // An upgraded tier piece turns its grade's stars red, leaving which of them show as they were.
     protected override void DrawTierStars(EquipmentItem piece)
     {
@@ -228,6 +244,10 @@ public sealed class MaterialSlot : SmithPieceSlot
     }
 
     public void InitializeMaterialSlotSprite() => Draw();
+
+    public void InitializeUpgradeLevellabel(int upgradeLevel) => upgradeLevelLabel.Text = $"+{upgradeLevel}";
+
+    public new void InitializeRequiredLevellabel(int requiredLevel) => requiredLevelLabel.Text = $"Lv.{requiredLevel}";
 
     // A tier piece shows its grade's stars, as many of them red as it has upgrades.
     protected override void DrawTierStars(EquipmentItem piece)

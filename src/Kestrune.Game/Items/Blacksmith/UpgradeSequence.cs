@@ -61,6 +61,33 @@ public static class UpgradeSequence
                 isWeapon ? Ints(reply[Reply.AttackMinAfter]) : []
             );
 
+        /// <summary>
+        /// The reply's older plain-text form, which the current request never gives: the nine lists in the order of the
+        /// record, apart by "~", their entries apart by ","; armour's has no minimum-attack lists.
+        /// </summary>
+        public static Attempts ReadPlainText(string text)
+        {
+            var fields = text.Split('~');
+            string[] Entries(int field) =>
+                field < fields.Length && fields[field].Length > 0 ? fields[field].Split(',') : [];
+            int[] Whole(int field) =>
+                [
+                    .. Entries(field)
+                        .Select(entry => int.Parse(entry, System.Globalization.CultureInfo.InvariantCulture)),
+                ];
+            return new(
+                [.. Entries(0).Select(entry => float.Parse(entry, System.Globalization.CultureInfo.InvariantCulture))],
+                Whole(1),
+                Whole(2),
+                Whole(3),
+                Whole(4),
+                Whole(5),
+                Whole(6),
+                Whole(7),
+                Whole(8)
+            );
+        }
+
         static int[] Ints(JsonView list) => [.. list.Select(entry => entry.Int)];
 
         static float[] Floats(JsonView list) => [.. list.Select(entry => entry.Float)];

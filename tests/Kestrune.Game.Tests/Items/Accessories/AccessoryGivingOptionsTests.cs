@@ -2,6 +2,15 @@ namespace Kestrune.Game.Tests.Items.Accessories;
 
 public sealed class AccessoryGivingOptionsTests : ServedScreenTest
 {
+    static AccessoryItem UniqueRing() =>
+        new()
+        {
+            InventoryID = 7,
+            ItemName = "Iron Ring",
+            Grade = AccessoryItem.AccessoryGrade.Unique,
+            AccessoryType = 1,
+        };
+
     // A giving that the server pays with so much gold left, counting so many givings done.
     AccessoryGivingOptions Open(
         int goldLeft,
@@ -113,6 +122,27 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
     }
 
     /// <summary>
+    /// Kept: a tap on the piece's picture while options are given leaves it chosen, where dropping it would leave the
+    /// page writing the new options and the price under no piece.
+    /// </summary>
+    [Fact]
+    public void The_piece_stays_chosen_through_a_giving()
+    {
+        var screen = Open(goldLeft: 56_000, givings: 1);
+        var ring = UniqueRing();
+        ring.SubOptions = [default, default, default];
+        (screen.ItemData, screen.ScrollID) = (ring, 5);
+
+        screen.OnReclamation();
+        Seconds(0.5f);
+        screen.OnItemClick();
+        Seconds(3);
+
+        Assert.Same(ring, screen.ItemData);
+        Assert.NotEqual("", screen.GoldText.Text);
+    }
+
+    /// <summary>
     /// A worn necklace takes the reply's three sub-options, each read by the necklace's own type, whatever type and
     /// count the reply names.
     /// </summary>
@@ -157,14 +187,8 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
     public void After_a_giving_the_price_reads_a_step_below_the_one_choosing_the_piece_again_shows()
     {
         var screen = Open(goldLeft: 700_000, givings: 4);
-        var ring = new AccessoryItem
-        {
-            InventoryID = 7,
-            ItemName = "Iron Ring",
-            Grade = AccessoryItem.AccessoryGrade.Unique,
-            AccessoryType = 1,
-            UpgradeTryCount = 3,
-        };
+        var ring = UniqueRing();
+        ring.UpgradeTryCount = 3;
         screen.ItemDataSetting(ring);
         Assert.Equal("200,000", screen.GoldText.Text);
         screen.ScrollID = 564;

@@ -362,14 +362,8 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         GameInformation.Material_UnlockInventory_Count = 16;
         var bags = InventoryDataHandler.Instance;
         bags.InitializeMaterialTab();
-        var shield = new MaterialItem
-        {
-            itemID = 32,
-            materialName = "Shield",
-            materialType_ID = 18,
-            material_EquipmentID = 310,
-            materialCount = 3,
-        };
+        var shield = new MaterialItem { materialName = "Shield", materialType_ID = 18 };
+        (shield.itemID, shield.material_EquipmentID, shield.materialCount) = (32, 310, 3);
         bags.AddItem([shield]);
         bags.FirstLoadMaterial = true;
         var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
@@ -383,44 +377,12 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal("3/1", screen.ShieldView.RequirementCapLabel.Text);
     }
 
-    /// <summary>Armour of another kind is no twin, whatever it asks of its wearer: the player is told so.</summary>
-    [Fact]
-    public void Armour_of_another_kind_is_told_it_is_no_twin()
-    {
-        ArmorItem Piece(int id, ArmorItem.ItemType type, int wearer) =>
-            new()
-            {
-                itemID = id,
-                itemName = "Iron Armor",
-                itemGrade = ItemGrade.TWOSTAR,
-                itemLevel = 40,
-                requiredLevel = wearer,
-                itemUpgradeLevel = 5,
-                itemMaxUpgradeLevel = 5,
-                itemType = type,
-            };
-        Screens.Close(DynamicErrorScreen.Panel);
-        screen.UpgradeSlotItem.Hold(Piece(1, ArmorItem.ItemType.SHIRT, 30), 4);
-        var cell = new InventorySlot
-        {
-            ArmorItemData = Piece(2, ArmorItem.ItemType.PANTS, 35),
-            SlotIndex = 5,
-            InventorySlotState = InventorySlot.SlotState.FULL,
-        };
-
-        screen.StartTask(screen.TakeFromGrid(cell));
-        Frames(3);
-
-        Assert.False(screen.MaterialSlotItem.IsFilled);
-        Assert.Contains("You have to select the same fully upgraded equipment.", Message);
-    }
-
     [Fact]
     public void Only_the_same_piece_fully_upgraded_at_the_same_grade_is_its_twin()
     {
         var main = Sword(1, 2, 10);
         var other = Sword(2, 2, 10);
-        Assert.True(AdvancePicker.Matches(main, other));
+        Assert.True(AdvancePicker.Matches(main, other, sameKind: true));
         foreach (
             var change in (Action<WeaponItem>[])
                 [w => w.itemName = "Oak Sword", w => w.itemGrade = ItemGrade.ONESTAR, w => w.itemUpgradeLevel = 4]
@@ -428,7 +390,7 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         {
             var twin = Sword(2, 2, 10);
             change(twin);
-            Assert.False(AdvancePicker.Matches(main, twin));
+            Assert.False(AdvancePicker.Matches(main, twin, sameKind: true));
         }
     }
 
@@ -646,6 +608,8 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
         screen.SetMaterialItem(Sword(2, 2, 40), 5);
         Frames();
+        // The busy panel stands over the bag while the preview is asked for.
+        Assert.Contains(LoadingWindowScreen.Panel2, Panels);
         screen.DeselectMaterialItem();
 
         Server.CallsTo(AdvancePreview).Single().Answer(HttpAnswer.Of(Previewed.Replace('\'', '"')));

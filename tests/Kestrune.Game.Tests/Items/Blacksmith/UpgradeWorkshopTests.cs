@@ -181,6 +181,20 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    /// <summary>The older plain-text reply reads into the same lists, a weapon's nine or armour's seven.</summary>
+    [Theory]
+    [InlineData("0.4,0.25~50000,44000,37000~6000,7000~1,0~0,1~100,106~106,112~80,85~85,90", "85,90")]
+    [InlineData("0.4~50000,44000~6000~1~1~40~42", "")]
+    public void The_older_plain_text_reply_reads_into_the_same_lists(string text, string upMin)
+    {
+        var attempts = UpgradeSequence.Attempts.ReadPlainText(text);
+
+        Assert.Equal(0.4f, attempts.Chance[0]);
+        Assert.Equal(attempts.Chance.Length + 1, attempts.Gold.Length);
+        Assert.Equal(attempts.Chance.Length, attempts.UpAtkMaxOrDef.Length);
+        Assert.Equal(upMin, string.Join(",", attempts.UpAtkMin));
+    }
+
     /// <summary>
     /// Kept: the guard stays until the bag is read again, so that a tap meanwhile cannot take a spent material into a
     /// place, where the next start would send a piece the player no longer has.
@@ -504,6 +518,25 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         place.Hold(piece, 7);
 
         Assert.Equal(levelText, place.requiredLevelLabel.Text);
+    }
+
+    /// <summary>The places' own level texts: the main one's "Lvl." and a blank, a material's "Lv." and its upgrade's "+".</summary>
+    [Fact]
+    public void Each_place_writes_its_levels_in_its_own_words()
+    {
+        var (main, material) = (screen.UpgradeSlotItem, screen.MaterialSlotList[0]);
+
+        main.InitializeRequiredLevellabel(40);
+        material.InitializeRequiredLevellabel(40);
+        material.InitializeUpgradeLevellabel(3);
+        main.ResetGrade();
+        main.InitializeGrade(9);
+
+        Assert.Equal(
+            ("Lvl. 40", "Lv.40", "+3"),
+            (main.requiredLevelLabel.Text, material.requiredLevelLabel.Text, material.upgradeLevelLabel.Text)
+        );
+        Assert.Equal(6, main.itemGradeSpriteList.Count(star => star.Owner.Active));
     }
 
     /// <summary>
