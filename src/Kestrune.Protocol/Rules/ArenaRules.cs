@@ -9,6 +9,12 @@ public static class ArenaRules
     /// <summary>Both sides' fighters stand in the field with this many times their plain HP.</summary>
     public const int HpTimes = 10;
 
+    /// <summary>
+    /// The player property in which a fighter publishes the figures that the others reckon its blows by; the server
+    /// holds them to what it knows of the character.
+    /// </summary>
+    public const string DataProperty = "ArenaData";
+
     public static string FieldOf(string matchingRoom, long masterAccount) =>
         $"{matchingRoom}{FieldSeparator}{masterAccount}";
 

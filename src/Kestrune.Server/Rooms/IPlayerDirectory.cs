@@ -32,6 +32,12 @@ public interface IPlayerDirectory
     /// <summary>The level ranking of those characters alone, in its order.</summary>
     IReadOnlyList<(string Name, int Level)> LevelRankingAmong(IReadOnlyCollection<string> names);
 
+    /// <summary>
+    /// The arena figures that the account's character of that name published, as the server passes them on: held to
+    /// what the server knows of the character; a record from a character that is not the account's goes on as none.
+    /// </summary>
+    string HoldArenaFigures(long accountId, string name, string published);
+
     /// <summary>The names of that character's friends.</summary>
     IReadOnlySet<string> FriendsOf(string name);
 }

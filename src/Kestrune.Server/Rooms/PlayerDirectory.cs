@@ -1,3 +1,4 @@
+using Kestrune.Server.Scripts.Arena;
 using Kestrune.Server.Scripts.Guilds;
 
 namespace Kestrune.Server.Rooms;
@@ -47,6 +48,14 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
 
     public IReadOnlyList<(string Name, int Level)> LevelRankingAmong(IReadOnlyCollection<string> names) =>
         database.Read(store => LevelRanking.Among(store, names));
+
+    public string HoldArenaFigures(long accountId, string name, string published) =>
+        database.Read(store =>
+            ArenaFigures.Hold(
+                store.Characters.Named(name) is { } character && character.AccountId == accountId ? character : null,
+                published
+            )
+        );
 
     public IReadOnlySet<string> FriendsOf(string name) =>
         database.Read(store =>

@@ -78,6 +78,8 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         // Looked up before the lock is taken, since they read the database.
         if (message is PlayerChanged change && !MayBeCalled(peer, change.Player?.Nickname))
             return;
+        if (message is PlayerChanged figures)
+            HoldArenaFigures(peer, figures.Player);
         var war = message is JoinRequest ? directory.WarOf(peer.AccountId) : null;
 
         lock (gate)
@@ -87,6 +89,22 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
             else if (peer.MaySend(message))
                 Handle(peer, message, war);
         }
+    }
+
+    /// <summary>The blows that others take from a fighter are reckoned from its published figures, which the server holds.</summary>
+    void HoldArenaFigures(RoomPeer peer, PlayerSummary player)
+    {
+        if (
+            player.Properties.TryGetValue(ArenaRules.DataProperty, out var packed)
+            && RoomValues.Unpack(packed) is [string published]
+        )
+            player.Properties[ArenaRules.DataProperty] = RoomValues.Pack(
+                directory.HoldArenaFigures(
+                    peer.AccountId,
+                    player.Nickname is { Length: > 0 } name ? name : peer.Nickname,
+                    published
+                )
+            );
     }
 
     bool MayBeCalled(RoomPeer peer, string? nickname) =>

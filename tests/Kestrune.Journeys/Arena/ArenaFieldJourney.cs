@@ -202,4 +202,31 @@ public sealed class ArenaFieldJourney : PartyJourney
         ann.Do("until scene Lobby");
         Assert.True(ann.Get<float>("GameInformation.MaxHp") * 5 < arenaHp, "The town kept the arena's HP.");
     }
+
+    /// <summary>
+    /// A changed client publishes figures far beyond its character's, which the other fighter's client reckons each
+    /// blow it takes by: the server passes them on held to the character's own, so they fell nobody at a stroke.
+    /// </summary>
+    [Fact]
+    public void A_forged_attack_reaches_the_other_fighter_held_to_the_characters_own_and_fells_nobody_at_a_stroke()
+    {
+        const int forged = 10_000_000;
+        var (eve, bo) = EnterField();
+        var name = eve.Get<string>("GameInformation.FinalUsername");
+        var honest = (float)bo.Do("arena-figures")[name]!;
+        eve.Do($"set AttackMin {forged}", $"set AttackMax {forged}", "set CriticalDamage 1000", "arena-publish");
+        WaitTogether(0.5f);
+        Assert.InRange((float)bo.Do("arena-figures")[name]!, honest, forged / 1000f);
+
+        var boHp = OwnHp(bo);
+        WalkUp(eve);
+        for (var press = 0; press < 6; press++)
+        {
+            eve.Do("key J");
+            WaitTogether(0.3f);
+        }
+        bo.Do($"shot {Shot(bo, "struck-by-forged")}");
+        Assert.True(OwnHp(bo) < boHp, "Eve's blows never reached Bo.");
+        Assert.True(OwnHp(bo) > 0, $"Bo fell to six presses of a forged attack, from {boHp} HP.");
+    }
 }

@@ -5,7 +5,7 @@ namespace Kestrune.Game.Modes.Arena;
 /// <summary>A fighter's figures in the arena: the player's own are published, and every blow is reckoned from them.</summary>
 public sealed class ArenaPlayerData
 {
-    public const string DataProperty = "ArenaData";
+    public const string DataProperty = ArenaRules.DataProperty;
     public const string ViewProperty = "ViewID";
     public const string NameProperty = "PlayerName";
     public const string ReadyProperty = "Ready";

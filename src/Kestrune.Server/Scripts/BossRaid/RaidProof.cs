@@ -13,13 +13,13 @@ static class RaidProof
     /// What worn gear's options, gems, accessories, the guild, costumes, tier options, buffs and companions' gifts can
     /// add to the hero's attack, beyond its strength and its weapon. Set well above the most that those give together.
     /// </summary>
-    const float AttackHeadroom = 3;
+    public const float AttackHeadroom = 3;
 
     /// <summary>The margin for critical damage beyond the character's own, which gear and companions raise.</summary>
-    const float CriticalHeadroom = 1.5f;
+    public const float CriticalHeadroom = 1.5f;
 
     /// <summary>What the skills' own bonus and companions' gifts can add to a skill's damage.</summary>
-    const float SkillHeadroom = 1.5f;
+    public const float SkillHeadroom = 1.5f;
 
     /// <summary>A companion's critical blow: its own factor at the least, with room for what raises it.</summary>
     const float CompanionCritical = 1.25f * CriticalHeadroom;

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrune.Server.Scripts.BossRaid;
+
+namespace Kestrune.Server.Scripts.Arena;
+
+/// <summary>
+/// The figures that a fighter publishes for the arena's field, by which every other client there reckons the blows
+/// that it takes from that fighter. The server holds them to what it knows of the character: its level, and no more
+/// attack, critical damage or skill damage than the raid's proof allows the character to land. So a changed client
+/// that publishes a huge attack fells no honest opponent with it, whose own client would then tell of its fall and
+/// hand the match, and its score, to the cheat. An honest record stays byte for byte as it was sent.
+/// </summary>
+static class ArenaFigures
+{
+    static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    static readonly JsonDocumentOptions Reading = new() { AllowTrailingCommas = true };
+
+    /// <summary>
+    /// The record as the server passes it on: the one sent when it is within bounds, else its figures cut to them.
+    /// Text that is no record the game reads as none, and goes on as it is; one that names a figure twice, which the
+    /// game reads by its last, goes on as none, and so does a record published by no character of the sender's.
+    /// </summary>
+    public static string Hold(Character? fighter, string published)
+    {
+        try
+        {
+            if (JsonNode.Parse(published.TrimStart('\uFEFF'), documentOptions: Reading) is not JsonObject record)
+                return published;
+            if (fighter is null)
+                return "";
+            var changed = Bounds.Of(fighter).Apply(fighter, record);
+            return changed ? record.ToJsonString(Format) : published;
+        }
+        catch (JsonException)
+        {
+            return published;
+        }
+        catch (ArgumentException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>The most that the character's own record allows of each figure that a blow is reckoned from.</summary>
+    readonly record struct Bounds(int Level, float Attack, float CriticalDamage, float SkillBonus)
+    {
+        public static Bounds Of(Character fighter)
+        {
+            var weapon = fighter.Bags.WornGear.FirstOrDefault(gear => gear.Kind == ItemKind.Weapon)?.AttackMax ?? 0;
+            return new(
+                fighter.Profile.Level,
+                StatFormulas.Attack(fighter.Profile.Attributes.Strength, weapon) * RaidProof.AttackHeadroom,
+                Progression.CriticalDamage * RaidProof.CriticalHeadroom,
+                RaidProof.SkillHeadroom - 1
+            );
+        }
+
+        /// <returns>Whether any figure had to be cut.</returns>
+        public bool Apply(Character fighter, JsonObject record)
+        {
+            var changed = Exactly(record, "Level", Level);
+            changed |= AtMost(record, "AttackMax", Attack);
+            changed |= AtMost(record, "AttackMin", Attack);
+            changed |= AtMost(record, "CriticalDamage", CriticalDamage);
+            changed |= AtMost(record, "SkillDamageBonus", SkillBonus);
+            changed |= AtMost(record, "AddSkillBonusDMG", SkillBonus);
+            if (record["EquipSkills"] is JsonArray skills)
+                foreach (var entry in skills.OfType<JsonObject>())
+                    changed |= HoldSkill(fighter, entry);
+            return changed;
+        }
+
+        /// <summary>An equipped skill hits as hard as the character's own level of it allows, by its own method.</summary>
+        static bool HoldSkill(Character fighter, JsonObject entry)
+        {
+            var id = (int)(Number(entry, "Skill_Id") ?? 0);
+            var skill = GameTables.Skills.FirstOrDefault(row => row.Id == id && row.Type == SkillClass.Active);
+            var level = skill is null ? 0 : fighter.Skills.LevelOf(skill);
+            if (skill is null || level == 0)
+                return AtMost(entry, "SkillMultiplierUsed", 0);
+            return AtMost(entry, "SkillMultiplierUsed", skill.DamageAt(level) * RaidProof.SkillHeadroom)
+                | Exactly(entry, "SkillAttackMethod", skill.Method);
+        }
+    }
+
+    /// <summary>A figure as the game reads it: a number, or a text that holds one; none if absent.</summary>
+    static double? Number(JsonObject record, string name) =>
+        record[name] switch
+        {
+            null => null,
+            JsonValue value when value.TryGetValue(out double number) => number,
+            JsonValue value when value.TryGetValue(out string? text) => double.TryParse(
+                text,
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture,
+                out var read
+            )
+                ? read
+                : double.NaN,
+            _ => double.NaN,
+        };
+
+    static bool AtMost(JsonObject record, string name, float most)
+    {
+        if (Number(record, name) is not { } number || number <= most)
+            return false;
+        record[name] = most;
+        return true;
+    }
+
+    static bool Exactly(JsonObject record, string name, int value)
+    {
+        if (Number(record, name) is { } number && number == value)
+            return false;
+        record[name] = value;
+        return true;
+    }
+}

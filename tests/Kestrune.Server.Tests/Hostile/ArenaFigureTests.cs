@@ -1,0 +1,191 @@
+using System.Text.Json.Nodes;
+using Kestrune.Server.Scripts.BossRaid;
+using static Kestrune.Server.Tests.Support.RoomPlayer;
+
+namespace Kestrune.Server.Tests.Hostile;
+
+/// <summary>
+/// A changed client that publishes arena figures beyond its character's, by which the other fighters' clients reckon
+/// the blows that they take from it: the server passes them on held to what it knows of the character.
+/// </summary>
+public sealed class ArenaFigureTests : ServerTest
+{
+    const string Room = "ArenaFigureTests";
+
+    public enum Forgery
+    {
+        Attack,
+        AttackAsText,
+        Level,
+        CriticalDamage,
+        SkillBonus,
+        SkillMultiplier,
+        SkillMethod,
+        UnlearnedSkill,
+        KeyTwice,
+    }
+
+    [Theory]
+    [InlineData(Forgery.Attack)]
+    [InlineData(Forgery.AttackAsText)]
+    [InlineData(Forgery.Level)]
+    [InlineData(Forgery.CriticalDamage)]
+    [InlineData(Forgery.SkillBonus)]
+    [InlineData(Forgery.SkillMultiplier)]
+    [InlineData(Forgery.SkillMethod)]
+    [InlineData(Forgery.UnlearnedSkill)]
+    [InlineData(Forgery.KeyTwice)]
+    public async Task Figures_beyond_the_characters_reach_the_other_fighter_cut_to_what_the_server_knows(
+        Forgery forgery
+    )
+    {
+        var (eve, bo) = await Pair();
+        var (level, strength, weapon) = Read(
+            eve.Account,
+            hero =>
+                (
+                    hero.Profile.Level,
+                    hero.Profile.Attributes.Strength,
+                    hero.Bags.WornGear.First(gear => gear.Kind == ItemKind.Weapon).AttackMax
+                )
+        );
+        var skill = Learned(eve);
+        var record = Honest(level, skill);
+        var entry = record["EquipSkills"]!.AsArray()[0]!.AsObject();
+        var text = forgery switch
+        {
+            Forgery.Attack => Forged(record, ("AttackMin", 10_000_000), ("AttackMax", 10_000_000)),
+            Forgery.AttackAsText => Forged(record, ("AttackMax", "10000000")),
+            Forgery.Level => Forged(record, ("Level", 1000)),
+            Forgery.CriticalDamage => Forged(record, ("CriticalDamage", 500)),
+            Forgery.SkillBonus => Forged(record, ("SkillDamageBonus", 500), ("AddSkillBonusDMG", 500)),
+            Forgery.SkillMultiplier => Forged(entry, record, ("SkillMultiplierUsed", 1000)),
+            Forgery.SkillMethod => Forged(entry, record, ("SkillAttackMethod", skill.Method == 1 ? 2 : 1)),
+            Forgery.UnlearnedSkill => Forged(entry, record, ("Skill_Id", Unlearned(eve).Id)),
+            Forgery.KeyTwice => record
+                .ToJsonString()
+                .Replace("\"AttackMax\":760", "\"AttackMax\":760,\"AttackMax\":9e9"),
+            _ => throw new ArgumentOutOfRangeException(nameof(forgery)),
+        };
+
+        var seen = await Publish(eve, bo, text);
+
+        Assert.NotEqual(text, seen);
+        if (forgery == Forgery.KeyTwice)
+        {
+            Assert.Equal("", seen);
+            return;
+        }
+        var held = JsonNode.Parse(seen)!.AsObject();
+        var most = (strength + weapon) * RaidProof.AttackHeadroom;
+        Assert.InRange((double)held["AttackMax"]!, 0, most);
+        Assert.InRange((double)held["AttackMin"]!, 0, most);
+        Assert.Equal(level, (int)held["Level"]!);
+        Assert.InRange((double)held["CriticalDamage"]!, 0, Progression.CriticalDamage * RaidProof.CriticalHeadroom);
+        Assert.InRange((double)held["SkillDamageBonus"]!, 0, RaidProof.SkillHeadroom - 1);
+        Assert.InRange((double)held["AddSkillBonusDMG"]!, 0, RaidProof.SkillHeadroom - 1);
+        var heldEntry = held["EquipSkills"]!.AsArray()[0]!.AsObject();
+        if (forgery == Forgery.UnlearnedSkill)
+            Assert.Equal(0, (double)heldEntry["SkillMultiplierUsed"]!);
+        else
+        {
+            Assert.Equal(skill.Method, (int)heldEntry["SkillAttackMethod"]!);
+            var allowed =
+                skill.DamageAt(Read(eve.Account, hero => hero.Skills.LevelOf(skill))) * RaidProof.SkillHeadroom;
+            Assert.InRange((float)heldEntry["SkillMultiplierUsed"]!, 0, allowed);
+        }
+    }
+
+    [Fact]
+    public async Task An_honest_record_reaches_the_other_fighter_as_it_was_sent()
+    {
+        var (eve, bo) = await Pair();
+        var level = Read(eve.Account, hero => hero.Profile.Level);
+        var text = Honest(level, Learned(eve)).ToJsonString();
+        Assert.Equal(text, await Publish(eve, bo, text));
+    }
+
+    /// <summary>What the game publishes for a fighter, trimmed to the figures that blows are reckoned from.</summary>
+    static JsonObject Honest(int level, SkillRow skill) =>
+        new()
+        {
+            ["Level"] = level,
+            ["Def"] = 1256,
+            ["AttackMin"] = 640,
+            ["AttackMax"] = 760,
+            ["HitRate"] = 0,
+            ["CriticalRate"] = 0.11340206,
+            ["CriticalDamage"] = 2.0466,
+            ["SkillDamageBonus"] = 0,
+            ["AddSkillBonusDMG"] = 0,
+            ["EquipSkills"] = new JsonArray(
+                new JsonObject
+                {
+                    ["Skill_Id"] = skill.Id,
+                    ["Skill_Level"] = 3,
+                    ["SkillMultiplierUsed"] = 1.2,
+                    ["SkillAttackMethod"] = skill.Method,
+                },
+                new JsonObject
+                {
+                    ["Skill_Id"] = 0,
+                    ["Skill_Level"] = 0,
+                    ["SkillMultiplierUsed"] = 0,
+                    ["SkillAttackMethod"] = 0,
+                }
+            ),
+        };
+
+    static string Forged(JsonObject record, params (string Name, JsonNode? Value)[] figures) =>
+        Forged(record, record, figures);
+
+    static string Forged(JsonObject part, JsonObject record, params (string Name, JsonNode? Value)[] figures)
+    {
+        foreach (var (name, value) in figures)
+            part[name] = value;
+        return record.ToJsonString();
+    }
+
+    SkillRow Learned(RoomPlayer player) =>
+        Read(player.Account, hero => hero.Skills.Learned(SkillClass.Active).First(skill => skill.Id == 1));
+
+    SkillRow Unlearned(RoomPlayer player) =>
+        Read(
+            player.Account,
+            hero => GameTables.Skills.First(skill => skill.Type == SkillClass.Active && hero.Skills.LevelOf(skill) == 0)
+        );
+
+    /// <summary>Eve publishes the text in the room that both are in; what Bo hears of it.</summary>
+    static async Task<string> Publish(RoomPlayer eve, RoomPlayer bo, string text)
+    {
+        await eve.Socket.Send(
+            new PlayerChanged(new(0, eve.Name, new() { [ArenaRules.DataProperty] = RoomValues.Pack(text) }))
+        );
+        await Settle(eve, bo);
+        var heard = bo.Socket.Messages.OfType<PlayerChanged>().Last(change => change.Player.Nickname == eve.Name);
+        return RoomValues.Unpack(heard.Player.Properties[ArenaRules.DataProperty]) is [string seen] ? seen : "?";
+    }
+
+    async Task<(RoomPlayer, RoomPlayer)> Pair()
+    {
+        var (eve, bo) = (await Enter(), await Enter());
+        await Join(eve, JoinMode.Create);
+        await Join(bo, JoinMode.Join);
+        return (eve, bo);
+    }
+
+    static async Task Join(RoomPlayer player, JoinMode mode)
+    {
+        await player.Socket.Send(new JoinRequest(mode, new(Room, 0, 2, IsOpen: true, IsVisible: false, [])));
+        await player.Socket.Until(heard => heard.Messages.OfType<RoomJoined>().Any());
+    }
+
+    async Task<RoomPlayer> Enter()
+    {
+        var account = await SignIn(SavedGame.Veteran);
+        var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
+        var hero = Read(account, hero => hero.Name);
+        await socket.Send(new Hello(RoomProtocol.Version), new PlayerChanged(new(0, hero, [])));
+        return new(account, socket, hero);
+    }
+}
