@@ -12,8 +12,12 @@ public static class GameInformationOperations
     {
         public static string Md5Sum(string text) => CheckValues.Md5Sum(text);
 
+        /// <summary>
+        /// Kept: the chaos gate's title passes through the language file, as the daily dungeon's does. Written as it
+        /// stands, the Korean game would open the gate's battle under an English title (fault: a plainly wrong result).
+        /// </summary>
         public static string MapFullName =>
-            StageAvailable == ChaosGateStage ? "Chaos Gate"
+            StageAvailable == ChaosGateStage ? Localization.Get(MapNames.CHAOS_GATE_STRING)
             : BattleScene.IsDailyDungeon ? Localization.Get("Daily Dungeon")
             : $"{mapName} ({StageAvailable / StagesPerArea + 1}-{StageAvailable % StagesPerArea + 1})";
 

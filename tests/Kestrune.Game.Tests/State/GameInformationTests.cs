@@ -41,12 +41,12 @@ public class GameInformationTests : GameTest
     }
 
     [Fact]
-    public void The_chaos_gate_title_stands_as_written_in_korean_too()
+    public void The_chaos_gate_title_reads_in_korean_as_the_daily_dungeon_s_does()
     {
         Device.Language = DeviceLanguage.Korean;
         PackedContent.MountAll();
         (StageAvailable, forestType) = (3000, ForestType.CHAOSGATE);
-        Assert.Equal("Chaos Gate", GameInformation.MapFullName);
+        Assert.Equal("카오스 게이트", GameInformation.MapFullName);
         (StageAvailable, forestType) = (15, ForestType.DAILYDUNGEON);
         Assert.Equal("요일 던전", GameInformation.MapFullName);
     }

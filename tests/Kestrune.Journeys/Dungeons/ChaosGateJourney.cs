@@ -81,4 +81,21 @@ public sealed class ChaosGateJourney : Journey
         game.Do("tap CloseButton", "until gone ChaosGateStartPanel", "tap Village", "until 60 scene Lobby");
         game.Do("until panel LobbyHUDPanel", "audit");
     }
+
+    /// <summary>The gate's battle opens under its title in the Korean game's own words, as a stage's does.</summary>
+    [Fact]
+    public void A_Korean_defence_of_the_gate_opens_under_its_Korean_title()
+    {
+        var game = Start("veteran", $"{AllModes} --lang ko");
+        game.Do(
+            "enter",
+            "home",
+            "tap Chaos",
+            "until panel ChaosGateStartPanel",
+            "tap StartButton",
+            "until 60 scene Forest"
+        );
+        game.Do("until text 카오스 게이트");
+        Assert.DoesNotContain("Chaos Gate", game.Look().Texts);
+    }
 }

@@ -62,6 +62,22 @@ public sealed class DailyDungeonJourney : Journey
         Assert.Equal(-25.73f, game.Get<float>("BattleScene.HeroRoot.LocalPosition.X"), 0.01f);
     }
 
+    /// <summary>A device's back key on the result leaves it up, since only its button leads off the cleared field.</summary>
+    [Fact]
+    public void A_back_key_on_the_clear_leaves_the_result_up_and_its_button_still_takes_the_hero_to_town()
+    {
+        var game = Start("veteran");
+        KeepToOneDay(game);
+        game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
+        game.Do("until panel DailyDungeonStartPanel", "tap StartButton", "until 60 scene Forest", "wait 0.5");
+        game.RepeatUntil(() => game.Look().Panels.Contains("DailyDungeonClearPanel"), "fight 1");
+        game.Do("wait 2", "key Escape", "wait 1");
+        Assert.Contains("DailyDungeonClearPanel", game.Look().Panels);
+        Assert.DoesNotContain("Do you wish to exit the game?", game.Look().Texts);
+
+        game.Do("tap Lobby", "until 60 scene Lobby", "until panel LobbyHUDPanel");
+    }
+
     const float ViewReach = 7.5f * 16 / 9;
 
     static float Camera(Client game) => game.Get<float>("Camera.Main.Position.X");

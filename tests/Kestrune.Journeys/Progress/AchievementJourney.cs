@@ -71,6 +71,18 @@ public sealed class AchievementJourney : Journey
         Assert.DoesNotContain("ObtainPanel", game.Look().Panels);
     }
 
+    /// <summary>The server names a reward of gems "Gem"; the Korean game names it as its gem counters do.</summary>
+    [Fact]
+    public void A_Korean_veteran_s_claimed_gold_and_gems_are_named_in_Korean()
+    {
+        var game = Start("veteran", "--lang ko");
+        game.Do("enter", "tap OkayButton", "greeted", "tap Goals", "until panel AchievementsPanel", "wait 1");
+        game.Do("tap Claim2", "until panel ObtainPanel", "wait 0.5");
+        Assert.Superset(new HashSet<string> { "골드", "다이아" }, Texts(game));
+        var flaws = game.Do("flaws")["flaws"]!.AsObject();
+        Assert.False(flaws.ContainsKey("ObtainPanel"), flaws.ToJsonString());
+    }
+
     static HashSet<string> Texts(Client game) => [.. game.Look().Texts];
 
     static int Stat(Client game, string name) => game.Get<int>($"GameInformation.{name}");

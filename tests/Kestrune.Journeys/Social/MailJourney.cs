@@ -59,6 +59,17 @@ public sealed class MailJourney : Journey
         Assert.DoesNotContain("MailPanel", game.Look().Panels);
     }
 
+    /// <summary>The server's sale notice says in English how long the listing stood; the Korean mailbox, in Korean.</summary>
+    [Fact]
+    public void A_Korean_veteran_s_sale_notice_says_in_Korean_how_long_the_listing_stood()
+    {
+        var game = Start("veteran", "--lang ko");
+        game.Do("enter", "tap OkayButton", "greeted", "until control Mail Alarm", "tap Mail", "until panel MailPanel");
+        game.Do("wait 1", "tap 골드", "wait 0.5");
+        var notice = Assert.Single(Texts(game), text => text.StartsWith("거래소에 등록한 아이템이 판매되었습니다."));
+        Assert.Contains("등록 후 2시간 만에 판매되었습니다.", notice);
+    }
+
     static HashSet<string> Texts(Client game) => [.. game.Look().Texts];
 
     static int Stat(Client game, string name) => game.Get<int>($"GameInformation.{name}");

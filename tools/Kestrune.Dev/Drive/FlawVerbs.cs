@@ -41,17 +41,21 @@ static partial class FlawVerbs
                     where Cross(areas[first.Item], areas[second])
                     select $"overlaps: {Describe(first.Item)} / {Describe(second)}"
                 )
-                .Concat(
-                    labels
-                        .Where(label => Localization.IsKorean && Word().IsMatch(label.ShownText))
-                        .Select(label => $"english: {Describe(label)}")
-                )
+                .Concat(labels.Where(IsEnglishInKorean).Select(label => $"english: {Describe(label)}"))
                 .ToList();
             if (faults.Count > 0)
                 found[screen.Key] = faults;
         }
         return new { flaws = found };
     }
+
+    /// <summary>The texts on show that are still in English in the Korean game, each with its screen.</summary>
+    public static IEnumerable<string> EnglishOnShow() =>
+        Sight
+            .ShownLabels.Where(label => label.ShownText.Trim() != "" && IsEnglishInKorean(label))
+            .Select(label => $"{ScreenOf(label)}: {Describe(label)}");
+
+    static bool IsEnglishInKorean(Label label) => Localization.IsKorean && Word().IsMatch(label.ShownText);
 
     static string ScreenOf(Label label) =>
         label.Owner.GetInParents<ActiveScreen>() is { } screen && screen.Exists()

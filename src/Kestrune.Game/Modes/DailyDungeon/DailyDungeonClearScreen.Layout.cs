@@ -22,7 +22,7 @@ public sealed partial class DailyDungeonClearScreen
                     Kit.MainButton("Lobby", s.OnClickLobbyButton).Named("Lobby")
                 )
                 .Wide(720)
-                // Escape closes it as the screens' back does, and only its button goes to town.
+                // Escape reaches the screen's back, which keeps it up: only its button goes to town.
                 .OnBackKey(s.OnBack);
             return s.tr;
         });

@@ -63,6 +63,13 @@ public sealed partial class DailyDungeonClearScreen : ActiveScreen
         }
     }
 
+    /// <summary>
+    /// Kept: the back key leaves the result up. Closed the base way, it would leave the hero on the cleared field with
+    /// no pause button and no control that leads anywhere, since only this screen's button goes to town, and the next
+    /// back press only offers to end the game (fault: a plainly wrong result, a dead end).
+    /// </summary>
+    public override void OnBack() { }
+
     public void OnClickLobbyButton()
     {
         PlayButtonSFX();

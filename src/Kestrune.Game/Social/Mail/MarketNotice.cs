@@ -50,11 +50,24 @@ public static class MarketNotice
                 Localization.Get(currency)
             )
             + " "
-            + string.Format(Localization.Get("Your item was purchased in {0}."), after)
+            + string.Format(Localization.Get("Your item was purchased in {0}."), Stood(after))
             + " "
             + Localization.Get("Purchase amount can be claimed from this mail.")
             + " ";
     }
+
+    /// <summary>
+    /// Kept: the server words how long a listing stood in English, as "2 Hours" or "35 Minutes", and the Korean game
+    /// words it in Korean. Put in as it stands, the Korean sentence would read "등록 후 2 Hours 만에" (fault: a
+    /// plainly wrong result).
+    /// </summary>
+    static string Stood(string span) =>
+        span.Split(' ') switch
+        {
+            [var hours, "Hours"] => Localization.Format("{0} Hours", hours),
+            [var minutes, "Minutes"] => Localization.Format("{0} Minutes", minutes),
+            _ => span,
+        };
 
     /// <summary>An amount's price and currency, its first two words; none where there is no amount.</summary>
     static (string Price, string Currency) PriceOf(string? amount)

@@ -496,13 +496,17 @@ public sealed class StartWindowTests : ServedScreenTest
     }
 
     /// <summary>
-    /// The chaos gate's window: its title as it stands in either language, its description in the game's language, in
-    /// Korean as the window writes it and in English by the language file, where written as it stood English showed Hangul.
+    /// The chaos gate's window: its title and description in the game's language, the description in Korean as the
+    /// window writes it and in English by the language file, where written as it stood English showed Hangul.
     /// </summary>
     [Theory]
-    [InlineData(false, "The gate of chaos")]
-    [InlineData(true, "혼돈의 문")]
-    public void The_chaos_gates_description_reads_in_the_games_language(bool isKorean, string shown)
+    [InlineData(false, "Chaos Gate", "The gate of chaos")]
+    [InlineData(true, "카오스 게이트", "혼돈의 문")]
+    public void The_chaos_gates_title_and_description_read_in_the_games_language(
+        bool isKorean,
+        string title,
+        string shown
+    )
     {
         if (isKorean)
             SpeakKorean();
@@ -511,7 +515,7 @@ public sealed class StartWindowTests : ServedScreenTest
         var window = Open();
         window.InitializePossibleLootDatav2();
 
-        Assert.Equal((MapNames.CHAOS_GATE_STRING, shown), (window.mapName.Text, window.Description.Text));
+        Assert.Equal((title, shown), (window.mapName.Text, window.Description.Text));
     }
 
     [Theory]

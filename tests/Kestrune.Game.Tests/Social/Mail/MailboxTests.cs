@@ -592,17 +592,21 @@ public sealed class MailboxTests : ServedScreenTest
         );
     }
 
-    [Fact]
-    public void A_sale_notice_in_Korean_gives_how_long_the_listing_stood_as_the_server_wrote_it()
+    /// <summary>The server words the time in English; the Korean game words it in Korean, and an odd one as it came.</summary>
+    [Theory]
+    [InlineData("2 Hours", "등록 후 2시간 만에")]
+    [InlineData("35 Minutes", "등록 후 35분 만에")]
+    [InlineData("a while", "등록 후 a while 만에")]
+    public void A_sale_notice_in_Korean_says_in_Korean_how_long_the_listing_stood(string stood, string shown)
     {
         SpeakKorean();
         var record = new Mail
         {
             mailTitle = MarketNotice.SaleTitle,
             mailDescription =
-                "The item you listed for trade has been purchased. (Boots) has been purchased for 800 Gold. Your item was purchased in 2 Hours. Purchase amount can be claimed from this mail.",
+                $"The item you listed for trade has been purchased. (Boots) has been purchased for 800 Gold. Your item was purchased in {stood}. Purchase amount can be claimed from this mail.",
         };
-        Assert.Contains("등록 후 2 Hours 만에", MarketNotice.Reword(record));
+        Assert.Contains(shown, MarketNotice.Reword(record));
     }
 
     /// <summary>

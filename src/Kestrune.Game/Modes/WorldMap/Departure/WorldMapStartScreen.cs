@@ -114,10 +114,10 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
     public void InitializePossibleLootDatav2()
     {
         var isChaosGate = StageAvailable == CHAOSGATE;
-        // The gate's title is written as it stands, in either language. Kept: its description passes through the
-        // language file, which gives it back as it stands in Korean; written as it stands, an English game described
-        // the gate in Hangul (fault: a plainly wrong result).
-        mapName.Text = isChaosGate ? MapNames.CHAOS_GATE_STRING : StageDeparture.StageTitle;
+        // Kept: the gate's title and description pass through the language file, which gives the description back as
+        // it stands in Korean; written as they stand, a Korean game titled the gate in English and an English game
+        // described it in Hangul (fault: a plainly wrong result).
+        mapName.Text = isChaosGate ? Localization.Get(MapNames.CHAOS_GATE_STRING) : StageDeparture.StageTitle;
         Description.Text = Localization.Get(isChaosGate ? "혼돈의 문" : InitializeData.Instance.MapLootDescription);
         island.Sprite = isChaosGate
             ? Icons.Castle
