@@ -49,29 +49,11 @@ public sealed class OLDGuild : Guild_Instance
 
     static LegacyRequest To(Script script) => LegacyRequest.To(script);
 
-    static string[][] Split(string text) => [.. text.Split(Columns).Select(column => column.Split(Entries))];
+    static string[][] Split(string text) => LegacyGuildText.Split(text);
 
-    static string Cell(string[][] columns, int column, int entry) =>
-        column < columns.Length && entry < columns[column].Length ? columns[column][entry] : "";
+    static string Cell(string[][] columns, int column, int entry) => LegacyGuildText.Cell(columns, column, entry);
 
-    /// <summary>
-    /// The rows that a reply's columns hold, with each column's entry under the key given in its place; a column
-    /// without a key is passed over.
-    /// </summary>
-    static JsonView Rows(string text, params string?[] keys)
-    {
-        var columns = Split(text);
-        var rows = new List<Dictionary<string, object>>();
-        for (var entry = 0; entry < columns[0].Length; entry++)
-        {
-            var row = new Dictionary<string, object>();
-            for (var column = 0; column < keys.Length; column++)
-                if (keys[column] is { } key)
-                    row[key] = Cell(columns, column, entry);
-            rows.Add(row);
-        }
-        return JsonView.Of(rows);
-    }
+    static JsonView Rows(string text, params string?[] keys) => LegacyGuildText.Rows(text, keys);
 
     static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
@@ -91,11 +73,14 @@ public sealed class OLDGuild : Guild_Instance
         BusyPanel.Open();
         yield return request.OnReply(text =>
         {
-            BusyPanel.Close();
             if (text == "")
+            {
+                BusyPanel.Close();
                 Dialogs.Message(GuildGone);
-            else
-                action(Number(text));
+                return;
+            }
+            action(Number(text));
+            BusyPanel.Close();
         });
         BusyPanel.Close();
     }
@@ -111,11 +96,15 @@ public sealed class OLDGuild : Guild_Instance
             .With((Field.GuildName, OwnGuild), (Field.OtherGuild, other))
             .OnReply(text =>
             {
-                BusyPanel.Close();
                 if (text == "")
+                {
+                    BusyPanel.Close();
                     Dialogs.Message(GuildGone);
-                else if (AskMessages.TryGetValue(text, out var message))
+                    return;
+                }
+                if (AskMessages.TryGetValue(text, out var message))
                     Dialogs.Message(message);
+                BusyPanel.Close();
             });
     }
 
@@ -223,9 +212,9 @@ public sealed class OLDGuild : Guild_Instance
             .AgainApart(() => LoadRankingData(m_GuildRankingSlots, ParentTransform))
             .OnReply(text =>
             {
-                BusyPanel.Close();
                 if (text == "")
                 {
+                    BusyPanel.Close();
                     Dialogs.Message(GuildGone);
                     return;
                 }
@@ -243,6 +232,7 @@ public sealed class OLDGuild : Guild_Instance
                     Row.EmblemFormat
                 );
                 GuildRankingSlot.Fill(m_GuildRankingSlots, ParentTransform, guilds);
+                BusyPanel.Close();
             });
     }
 
