@@ -23,6 +23,33 @@ public sealed class GuildLoadTests : ServedScreenTest
         Assert.Single(Server.CallsTo(GuildInformation));
     }
 
+    /// <summary>
+    /// The busy panel goes with the reply of the load that was sent, refused or not: a search dropped while that load
+    /// waits leaves it up.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_busy_panel_stands_until_the_sent_load_is_answered_whatever_is_dropped_meanwhile(bool refused)
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames(3);
+        var main = Screens.Find<GuildScreenController>()!;
+        main.m_DataScreen.m_GuildName = "Before";
+        main.m_inputField.Text = "Vessa";
+        main.OnSearchButtonClick();
+        Frames(3);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        var reply = refused ? $"{{'{GuildInformation.ReplyKey}':{{'retCode':-1}}}}" : Record("Qerra");
+        Server.CallsTo(GuildInformation).Single().Answer(HttpAnswer.Of(reply.Replace('\'', '"')));
+        Frames(3);
+
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.Equal(refused ? "Before" : "Qerra", main.m_DataScreen.m_GuildName);
+    }
+
     [Fact]
     public void The_own_record_brings_the_allies_names_and_the_contents_tab_loads_them_when_it_first_shows()
     {
