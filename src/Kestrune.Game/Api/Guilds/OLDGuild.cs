@@ -2,7 +2,6 @@ using static Kestrune.Protocol.Scripts.Script.Guilds;
 using Legacy = Kestrune.Protocol.Scripts.Script.Guilds.Legacy;
 using Member = Kestrune.Protocol.Scripts.Script.Records.GuildMember;
 using Notice = Kestrune.Protocol.Scripts.Script.Records.GuildNotice;
-using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
 
 namespace Kestrune.Game.Api.Guilds;
 
@@ -218,19 +217,7 @@ public sealed class OLDGuild : Guild_Instance
                     Dialogs.Message(GuildGone);
                     return;
                 }
-                var guilds = Rows(
-                    text,
-                    Row.Rank,
-                    Row.Name,
-                    null,
-                    Row.Master,
-                    Row.Members,
-                    Row.Introduction,
-                    Row.Emblem,
-                    Row.EmblemWidth,
-                    Row.EmblemHeight,
-                    Row.EmblemFormat
-                );
+                var guilds = LegacyGuildText.Ranking(text);
                 GuildRankingSlot.Fill(m_GuildRankingSlots, ParentTransform, guilds);
                 BusyPanel.Close();
             });

@@ -94,4 +94,7 @@ public static class LegacyGuildText
 
     /// <summary>The recruiting guilds, one row a guild.</summary>
     public static JsonView Recruiting(string text) => Rows(text, RecruitingColumns);
+
+    /// <summary>The ranking's guilds, in the recruiting list's columns but for the join rule, which it lacks.</summary>
+    public static JsonView Ranking(string text) => Rows(text, RecruitingColumns[..^1]);
 }

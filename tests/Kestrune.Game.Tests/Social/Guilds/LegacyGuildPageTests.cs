@@ -78,6 +78,31 @@ public sealed class LegacyGuildPageTests : ServedScreenTest
         );
     }
 
+    [Fact]
+    public void The_ranking_is_read_column_by_column_and_takes_the_busy_panel_down()
+    {
+        OwnPage();
+        var main = Screens.Find<GuildScreenController>()!;
+        Server.Reply(Legacy.GuildRanking, "1,2@Hawks,Owls@x,y@Rin,Bo@7,3@Hi,Yo@0,1@0,0@0,0@0,0");
+
+        Tap(main.Owner.FindDeep("RankingTab")!);
+        Seconds(1);
+
+        Assert.Equal(
+            [("Hawks", 1, "Rin", 7, "Hi"), ("Owls", 2, "Bo", 3, "Yo")],
+            main.m_RankingScreen.m_GuildRankingSlots.Select(row =>
+                (
+                    row.m_GuildName,
+                    row.m_RankingNumber,
+                    row.m_GuildMaster,
+                    row.m_GuildMemberCount,
+                    row.m_GuildIntroduction
+                )
+            )
+        );
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
     /// <summary>The claim's answer: a refusal's number, or the guild's points, the stamina and the gold as they now stand.</summary>
     [Theory]
     [InlineData("2", "You already received attendance compensation.", false, 55, 20, 1000)]
