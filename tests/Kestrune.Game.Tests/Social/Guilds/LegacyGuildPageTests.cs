@@ -14,6 +14,14 @@ public sealed class LegacyGuildPageTests : ServedScreenTest
 
     public LegacyGuildPageTests() => ReadOnlyValue.LocalServer = false;
 
+    /// <summary>Runs a request to its end; the news waits a little before it posts.</summary>
+    static void Run(IEnumerator steps)
+    {
+        var task = CoroutineHandler.RunCoroutine(steps);
+        Seconds(1);
+        Assert.True(task.IsFinished);
+    }
+
     static string? Message() => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
 
     GuildDataScreen OwnPage(int position = GuildAuthority.Member)
@@ -101,6 +109,56 @@ public sealed class LegacyGuildPageTests : ServedScreenTest
             )
         );
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    [Fact]
+    public void The_news_is_read_column_by_column_and_a_two_only_puts_the_spinner_away()
+    {
+        OwnPage();
+        var news = Screens.Find<GuildScreenController>()!.m_NewsScreen;
+        Server.Reply(Legacy.GuildNews, "0,1@2020-05-02 10:20:30,2020-05-01 09:00:00@Bo,Cy@,", "2");
+
+        Run(ServerFunction.Guild.NewsData(news));
+        Assert.Equal(["Bo", "Cy"], news.m_newsSlots.Select(row => row.m_PlayerName));
+
+        news.SmallLoadingWindow.SetActive(true);
+        Run(ServerFunction.Guild.NewsData(news));
+        Assert.Equal(["Bo", "Cy"], news.m_newsSlots.Select(row => row.m_PlayerName));
+        Assert.False(news.SmallLoadingWindow.Active);
+    }
+
+    /// <summary>Leaving: "0" leaves, "1" is an unstable connection, an empty answer an error, and others nothing.</summary>
+    [Theory]
+    [InlineData("0", "I left the guild.", "")]
+    [InlineData("1", "The connection to the server is unstable. please try again.", "Hawks")]
+    [InlineData("", "Error", "Hawks")]
+    [InlineData("4", null, "Hawks")]
+    public void Leaving_tells_by_its_answer(string reply, string? message, string guildAfter)
+    {
+        OwnPage();
+        Server.Reply(Legacy.LeaveGuild, reply);
+
+        Run(ServerFunction.Guild.GuildLeave("Hawks"));
+
+        Assert.Equal(message, Message());
+        Assert.Equal(guildAfter, GameInformation.GuildNames);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    /// <summary>An applicant's answer: "0" done, "-2" refused, each said of the applicant by name; others say nothing.</summary>
+    [Theory]
+    [InlineData("0", Accept, "Bo has successfully signed up.")]
+    [InlineData("-2", Accept, "Bo already has a guild.")]
+    [InlineData("0", 2, "Bo s rejection was successful.")]
+    [InlineData("-2", 2, "Bo error")]
+    [InlineData("1", Accept, null)]
+    public void An_applicants_answer_is_told_by_name(string reply, int answer, string? message)
+    {
+        Server.Reply(Legacy.AnswerApplicant, reply);
+
+        Run(ServerFunction.Guild.Accept_And_Refuse(answer, 7, 1, "Bo"));
+
+        Assert.Equal(message, Message());
     }
 
     /// <summary>The claim's answer: a refusal's number, or the guild's points, the stamina and the gold as they now stand.</summary>
