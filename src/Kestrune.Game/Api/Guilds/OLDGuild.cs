@@ -156,9 +156,7 @@ public sealed class OLDGuild : Guild_Instance
     /// </summary>
     public override IEnumerator GetGuildPlayerData(string GuildName)
     {
-        var main = Main;
-        if (!main.Exists())
-            main = Screens.Open<GuildScreenController>(GuildScreenController.Panel);
+        var main = GuildEntry.GuildPage();
         yield return To(Legacy.MemberList)
             .With(Field.GuildName, GuildName)
             .AgainApart(() => GetGuildPlayerData(GuildName))

@@ -70,8 +70,7 @@ public abstract class GuildScreenParent : ActiveScreen
     public IEnumerator GetGuildInfomation(string guildName, bool show = true)
     {
         BusyPanel.Open();
-        var main =
-            Screens.Find<GuildScreenController>() ?? Screens.Open<GuildScreenController>(GuildScreenController.Panel);
+        var main = GuildEntry.GuildPage();
         yield return ServerFunction.Guild.GuildData(
             guildName,
             reply => main.IfExists()?.m_DataScreen.ApplyRecord(reply)
