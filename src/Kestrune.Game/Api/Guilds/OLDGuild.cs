@@ -2,7 +2,6 @@ using static Kestrune.Protocol.Scripts.Script.Guilds;
 using Legacy = Kestrune.Protocol.Scripts.Script.Guilds.Legacy;
 using Member = Kestrune.Protocol.Scripts.Script.Records.GuildMember;
 using Notice = Kestrune.Protocol.Scripts.Script.Records.GuildNotice;
-using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
 
 namespace Kestrune.Game.Api.Guilds;
 
@@ -49,29 +48,11 @@ public sealed class OLDGuild : Guild_Instance
 
     static LegacyRequest To(Script script) => LegacyRequest.To(script);
 
-    static string[][] Split(string text) => [.. text.Split(Columns).Select(column => column.Split(Entries))];
+    static string[][] Split(string text) => LegacyGuildText.Split(text);
 
-    static string Cell(string[][] columns, int column, int entry) =>
-        column < columns.Length && entry < columns[column].Length ? columns[column][entry] : "";
+    static string Cell(string[][] columns, int column, int entry) => LegacyGuildText.Cell(columns, column, entry);
 
-    /// <summary>
-    /// The rows that a reply's columns hold, with each column's entry under the key given in its place; a column
-    /// without a key is passed over.
-    /// </summary>
-    static JsonView Rows(string text, params string?[] keys)
-    {
-        var columns = Split(text);
-        var rows = new List<Dictionary<string, object>>();
-        for (var entry = 0; entry < columns[0].Length; entry++)
-        {
-            var row = new Dictionary<string, object>();
-            for (var column = 0; column < keys.Length; column++)
-                if (keys[column] is { } key)
-                    row[key] = Cell(columns, column, entry);
-            rows.Add(row);
-        }
-        return JsonView.Of(rows);
-    }
+    static JsonView Rows(string text, params string?[] keys) => LegacyGuildText.Rows(text, keys);
 
     static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
@@ -91,11 +72,14 @@ public sealed class OLDGuild : Guild_Instance
         BusyPanel.Open();
         yield return request.OnReply(text =>
         {
-            BusyPanel.Close();
             if (text == "")
+            {
+                BusyPanel.Close();
                 Dialogs.Message(GuildGone);
-            else
-                action(Number(text));
+                return;
+            }
+            action(Number(text));
+            BusyPanel.Close();
         });
         BusyPanel.Close();
     }
@@ -111,11 +95,15 @@ public sealed class OLDGuild : Guild_Instance
             .With((Field.GuildName, OwnGuild), (Field.OtherGuild, other))
             .OnReply(text =>
             {
-                BusyPanel.Close();
                 if (text == "")
+                {
+                    BusyPanel.Close();
                     Dialogs.Message(GuildGone);
-                else if (AskMessages.TryGetValue(text, out var message))
+                    return;
+                }
+                if (AskMessages.TryGetValue(text, out var message))
                     Dialogs.Message(message);
+                BusyPanel.Close();
             });
     }
 
@@ -168,9 +156,7 @@ public sealed class OLDGuild : Guild_Instance
     /// </summary>
     public override IEnumerator GetGuildPlayerData(string GuildName)
     {
-        var main = Main;
-        if (!main.Exists())
-            main = Screens.Open<GuildScreenController>(GuildScreenController.Panel);
+        var main = GuildEntry.GuildPage();
         yield return To(Legacy.MemberList)
             .With(Field.GuildName, GuildName)
             .AgainApart(() => GetGuildPlayerData(GuildName))
@@ -223,26 +209,15 @@ public sealed class OLDGuild : Guild_Instance
             .AgainApart(() => LoadRankingData(m_GuildRankingSlots, ParentTransform))
             .OnReply(text =>
             {
-                BusyPanel.Close();
                 if (text == "")
                 {
+                    BusyPanel.Close();
                     Dialogs.Message(GuildGone);
                     return;
                 }
-                var guilds = Rows(
-                    text,
-                    Row.Rank,
-                    Row.Name,
-                    null,
-                    Row.Master,
-                    Row.Members,
-                    Row.Introduction,
-                    Row.Emblem,
-                    Row.EmblemWidth,
-                    Row.EmblemHeight,
-                    Row.EmblemFormat
-                );
+                var guilds = LegacyGuildText.Ranking(text);
                 GuildRankingSlot.Fill(m_GuildRankingSlots, ParentTransform, guilds);
+                BusyPanel.Close();
             });
     }
 

@@ -22,9 +22,7 @@ public sealed partial class renewGuild : Guild_Instance
 
     public override IEnumerator GetGuildPlayerData(string GuildName)
     {
-        var main = Main;
-        if (!main.Exists())
-            main = Screens.Open<GuildScreenController>(GuildScreenController.Panel);
+        var main = GuildEntry.GuildPage();
         yield return Request
             .To(MemberList)
             .With(Field.GuildName, GuildName)

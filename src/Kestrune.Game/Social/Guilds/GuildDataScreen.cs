@@ -69,13 +69,31 @@ public sealed partial class GuildDataScreen : Component
 
     bool IsOwn => m_GuildStatus == eGuildStatus.MyGuild;
 
-    /// <summary>Takes a guild's record from the whole reply of the guild information request.</summary>
+    /// <summary>
+    /// Takes a guild's record from the whole reply of the guild information request: JSON from the current kind of the
+    /// guild requests, plain text from the older kind.
+    /// </summary>
     public void ApplyRecord(string? text)
     {
-        if (text is null || !JsonView.TryParse(text, out var whole))
+        if (!ReadOnlyValue.LocalServer)
+        {
+            // The older kind hands on no text for an empty reply: there is no record to show.
+            if (text is null)
+            {
+                BusyPanel.Close();
+                return;
+            }
+            var (legacyRecord, legacyAllies) = LegacyGuildText.Record(text);
+            ApplyRecord(legacyRecord, legacyAllies);
             return;
-        var info = whole[Script.Guilds.GuildInformation.ReplyKey!];
-        var record = info[Script.Guilds.Reply.Guild];
+        }
+        var info = JsonView.Parse(text ?? "")[Script.Guilds.GuildInformation.ReplyKey!];
+        ApplyRecord(info[Script.Guilds.Reply.Guild], info[Script.Guilds.Reply.AllianceNames]);
+    }
+
+    /// <summary>Fills the record, turns the page to it and draws it, and then takes the alliances' names.</summary>
+    void ApplyRecord(JsonView record, JsonView allies)
+    {
         m_GuildName = record[Row.Name].Text;
         (m_binaryData, m_Width, m_Height, m_Format) = (
             record[Row.Emblem].Text,
@@ -116,15 +134,16 @@ public sealed partial class GuildDataScreen : Component
         // from the contents or the news tab, which lights nothing, and would stay lit over the information (fault: a
         // plainly wrong result).
         Main.IfExists()?.ShowInformation();
+        SetText();
+        BusyPanel.Close();
         // A load replaces the names, so that each alliance shows once.
         if (m_GuildStatus == eGuildStatus.MyGuild)
         {
             m_GuildAllianceNames.Clear();
-            foreach (var name in info[Script.Guilds.Reply.AllianceNames])
+            foreach (var name in allies)
                 if (name.Text != "")
                     m_GuildAllianceNames.Add(name.Text);
         }
-        SetText();
     }
 
     /// <summary>
@@ -249,7 +268,7 @@ public sealed partial class GuildDataScreen : Component
             change,
             result =>
             {
-                if (result != (int)eError.Success)
+                if (result != ModifiedCode)
                 {
                     Dialogs.Message("Please try again later.");
                     return;
@@ -262,6 +281,11 @@ public sealed partial class GuildDataScreen : Component
             }
         );
     }
+
+    /// <summary>The code of a change the server made: the older kind of the requests says so with 0.</summary>
+    static int ModifiedCode => ReadOnlyValue.LocalServer ? (int)eError.Success : LegacyModified;
+
+    const int LegacyModified = 0;
 
     /// <summary>The emblem text that a change of the page sends; the server keeps the guild's own emblem.</summary>
     const string UnchangedEmblem = "0";

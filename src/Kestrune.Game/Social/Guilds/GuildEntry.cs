@@ -62,6 +62,15 @@ public static class GuildEntry
         SettingsStore.Set(FirstAttendanceKey, 0);
     }
 
+    /// <summary>The open guild page, shown from the town's bundle first if it is not open.</summary>
+    public static GuildScreenController? GuildPage()
+    {
+        if (Screens.Find<GuildScreenController>() is { } open)
+            return open;
+        ShowPage(GuildScreenController.Panel);
+        return Screens.Find<GuildScreenController>();
+    }
+
     /// <summary>Any page of the guilds, whose templates are in the town's bundle.</summary>
     public static void ShowPage(string panel) => Show(panel);
 

@@ -141,17 +141,57 @@ public sealed partial class GuildScreenController : GuildScreenParent
 
     void OnAttendanceReply(string text)
     {
+        if (!ReadOnlyValue.LocalServer)
+        {
+            OnLegacyAttendanceReply(text);
+            return;
+        }
         var reply = JsonView.Parse(text)[Script.Guilds.AttendanceReward.ReplyKey!];
         if (reply[Request.CodeKey].Int < 0)
         {
-            Dialogs.Message("You already received attendance compensation.");
+            Dialogs.Message(AlreadyClaimed);
             return;
         }
-        var (score, stamina, gold) = (
+        Reward(
             reply[Script.Guilds.Reply.Score].Int,
             reply[Script.Guilds.Reply.Stamina].Int,
             reply[Script.Guilds.Reply.Gold].Int
         );
+    }
+
+    const string AlreadyClaimed = "You already received attendance compensation.";
+    const string NobodyAttended = "There are no attendance yesterday.";
+
+    /// <summary>
+    /// The older kind's answer: "2" claimed already, "3" not the player's guild, "5" nobody came yesterday; else the
+    /// guild's points, the stamina and the gold as they now stand, after the first "+" and parted by "+".
+    /// </summary>
+    void OnLegacyAttendanceReply(string text)
+    {
+        switch (text)
+        {
+            case "":
+            case "3":
+                return;
+            case "2":
+                Dialogs.Message(AlreadyClaimed);
+                return;
+            case "5":
+                Dialogs.Message(NobodyAttended);
+                return;
+        }
+        var totals = text.Split('+');
+        int Total(int part) => part < totals.Length && int.TryParse(totals[part], out var total) ? total : 0;
+        Reward(
+            Total(1) - m_DataScreen.m_GuildPoint,
+            Total(2) - GameInformation.PlayerStamina,
+            Total(3) - GameInformation.PlayerGold
+        );
+    }
+
+    /// <summary>Adds the day's gains to the purse and the guild, and shows them.</summary>
+    void Reward(int score, int stamina, int gold)
+    {
         (GuildRewardScreen.ExpCount, GuildRewardScreen.StaminaCount, GuildRewardScreen.GoldCount) = (
             score,
             stamina,
@@ -165,6 +205,6 @@ public sealed partial class GuildScreenController : GuildScreenParent
         if (score != 0 && stamina != 0 && gold != 0)
             GuildEntry.ShowPage(GuildRewardScreen.Panel);
         else
-            Dialogs.Message("There are no attendance yesterday.");
+            Dialogs.Message(NobodyAttended);
     }
 }

@@ -66,15 +66,15 @@ public abstract class GuildScreenParent : ActiveScreen
     }
 
     /// <summary>Loads one guild's record into the guild screen, which opens if it is not.</summary>
+    /// <remarks>The busy panel stands until the record is drawn; a refused load's reply takes it down.</remarks>
     public IEnumerator GetGuildInfomation(string guildName, bool show = true)
     {
-        var main =
-            Screens.Find<GuildScreenController>() ?? Screens.Open<GuildScreenController>(GuildScreenController.Panel);
-        if (!main.Exists())
-            yield break;
         BusyPanel.Open();
-        yield return ServerFunction.Guild.GuildData(guildName, reply => main.m_DataScreen.ApplyRecord(reply));
-        BusyPanel.Close();
+        var main = GuildEntry.GuildPage();
+        yield return ServerFunction.Guild.GuildData(
+            guildName,
+            reply => main.IfExists()?.m_DataScreen.ApplyRecord(reply)
+        );
         yield return null;
         _ = show;
     }
@@ -92,7 +92,6 @@ public abstract class GuildScreenParent : ActiveScreen
             hud.otherPlayerInfoClicked = hud.otherPlayerPetClicked = false;
             yield return hud.LoadCompanionEquipmentData();
         }
-        CompanionInfo = false;
         base.OnBack();
     }
 

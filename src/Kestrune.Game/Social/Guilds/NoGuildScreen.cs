@@ -141,8 +141,19 @@ public sealed partial class NoGuildScreen : GuildScreenParent
         BusyPanel.Close();
     }
 
+    /// <summary>The recruiting guilds, read as JSON from the current kind of the requests, as columns from the older.</summary>
     void FillRecruiting(string text)
     {
+        if (!ReadOnlyValue.LocalServer)
+        {
+            GuildRankingSlot.Fill(
+                m_RandomSlots,
+                BaseParentTransform,
+                LegacyGuildText.Recruiting(text),
+                readsJoinWay: true
+            );
+            return;
+        }
         var reply = JsonView.Parse(text)[Script.Guilds.RecruitingGuilds.ReplyKey!];
         if (reply[Request.CodeKey].Int < 1)
             Log.Error("The recruiting guilds were refused.");

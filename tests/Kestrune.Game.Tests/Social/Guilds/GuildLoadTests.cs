@@ -23,6 +23,33 @@ public sealed class GuildLoadTests : ServedScreenTest
         Assert.Single(Server.CallsTo(GuildInformation));
     }
 
+    /// <summary>
+    /// The busy panel goes with the reply of the load that was sent, refused or not: a search dropped while that load
+    /// waits leaves it up.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_busy_panel_stands_until_the_sent_load_is_answered_whatever_is_dropped_meanwhile(bool refused)
+    {
+        GameInformation.GuildNames = "Qerra";
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames(3);
+        var main = Screens.Find<GuildScreenController>()!;
+        main.m_DataScreen.m_GuildName = "Before";
+        main.m_inputField.Text = "Vessa";
+        main.OnSearchButtonClick();
+        Frames(3);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        var reply = refused ? $"{{'{GuildInformation.ReplyKey}':{{'retCode':-1}}}}" : Record("Qerra");
+        Server.CallsTo(GuildInformation).Single().Answer(HttpAnswer.Of(reply.Replace('\'', '"')));
+        Frames(3);
+
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.Equal(refused ? "Before" : "Qerra", main.m_DataScreen.m_GuildName);
+    }
+
     [Fact]
     public void The_own_record_brings_the_allies_names_and_the_contents_tab_loads_them_when_it_first_shows()
     {
@@ -40,6 +67,57 @@ public sealed class GuildLoadTests : ServedScreenTest
 
         Assert.Equal(2, Server.CallsTo(GuildInformation).Count());
         Assert.Equal("Vessa", main.m_GuildContentsScreen.m_AllianceSlotList[0].m_GuildName);
+    }
+
+    /// <summary>
+    /// A player without a guild who looks one up sees it on the guild page as no guild of his: the introduction's event
+    /// page, and no allies taken from the record.
+    /// </summary>
+    [Fact]
+    public void A_guild_looked_up_without_a_guild_shows_as_none_of_his_on_the_introduction_with_no_allies()
+    {
+        GameInformation.GuildNames = "";
+        GuildEntry.ShowPage(NoGuildScreen.Panel);
+        Frames(3);
+        Server.Reply(GuildInformation, Record("Qerra", "Vessa"));
+        var noGuild = NoGuildScreen.Get!;
+        noGuild.m_inputField.Text = "Qerra";
+
+        noGuild.OnSearchButtonClick();
+        Seconds(1);
+
+        var page = Screens.Find<GuildScreenController>()!.m_DataScreen;
+        Assert.Equal(("Qerra", GuildDataScreen.eGuildStatus.NoGuild), (page.m_GuildName, page.m_GuildStatus));
+        Assert.True(page.detailContent.g_GuildEventObejct[0].Active);
+        Assert.False(page.detailContent.g_GuildEventObejct[1].Active);
+        Assert.Empty(page.m_GuildAllianceNames);
+        Assert.Equal("", noGuild.m_inputField.Text);
+    }
+
+    /// <summary>A join way other than 1 and 0 leaves the one the page showed before.</summary>
+    [Theory]
+    [InlineData(1, GuildDataScreen.eJoinCondition.Free)]
+    [InlineData(0, GuildDataScreen.eJoinCondition.Limit)]
+    [InlineData(2, GuildDataScreen.eJoinCondition.Limit)]
+    public void A_records_join_way_sets_free_or_limited_and_any_other_leaves_it(
+        int joinWay,
+        GuildDataScreen.eJoinCondition shown
+    )
+    {
+        GameInformation.GuildNames = "Qerra";
+        string WithJoinWay(int way) =>
+            Record("Qerra").Replace($"'{Row.Rank}':2", $"'{Row.Rank}':2,'{Row.JoinWay}':{way}");
+        Server.Reply(GuildInformation, WithJoinWay(0), WithJoinWay(joinWay));
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+
+        main.m_inputField.Text = "Qerra";
+        main.OnSearchButtonClick();
+        Seconds(1);
+
+        Assert.Equal(2, Server.CallsTo(GuildInformation).Count());
+        Assert.Equal(shown, main.m_DataScreen.m_JoinCondition);
     }
 
     /// <summary>The purse's three figures as they stand: whole numbers with no separators, and stamina with no limit.</summary>
