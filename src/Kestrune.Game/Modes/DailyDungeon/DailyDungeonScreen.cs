@@ -98,6 +98,8 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
     {
         if (GameDictionary.Instance.GetDailyDungeonInfo(SelectDay, data.grade, data.difficulty) is not { } info)
             return;
+        // Kept: the table's name passes through the language file. The table comes in English, and shown as it stands
+        // it named the day's dungeon to a Korean player in English (fault: a plainly wrong result).
         dungeonNameText.Text = Localization.Get(info.dungeonName);
         // The dungeon's monster is drawn once, as every monster's picture is, and not again for the dungeon.
         dungeonMainMosterImage.Sprite = Art.Sprite(Bundle.DailyDungeon, info.monsterName);

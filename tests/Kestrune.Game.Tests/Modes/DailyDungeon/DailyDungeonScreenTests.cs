@@ -64,6 +64,20 @@ public sealed class DailyDungeonScreenTests : ScreenTest
         Assert.Equal(6, DailyDungeonData.Instance.selectDay);
     }
 
+    /// <summary>Kept: the table's English name goes through the language file, and the start names the map by it.</summary>
+    [Theory]
+    [InlineData(false, "Ember Hollow")]
+    [InlineData(true, "불꽃 동굴")]
+    public void Kept_the_dungeons_name_reads_in_the_games_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Open(day: 1);
+        Assert.Equal(shown, TextOf("DungeonName"));
+        Tap("StartButton");
+        Assert.Equal($"Daily Dungeon : {shown}", GameInformation.englishMapName);
+    }
+
     [Fact]
     public void A_place_past_a_dungeons_rewards_keeps_what_it_showed()
     {

@@ -46,18 +46,22 @@ public sealed class BattlePotions(GeneratorParent driver)
 
     public void HpPotionChecker(int PotEquipSlot, PotionSlot potSlot, float points)
     {
-        if (CurHp == MaxHp || !TakeOne(PotEquipSlot, potSlot))
+        if (CurHp == MaxHp || !CanDrink(potSlot))
             return;
+        SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);
         driver.Hp_UsedCount++;
         driver.Vitals.AddHp(points);
+        TakeOne(PotEquipSlot, potSlot);
     }
 
     public void MpPotionChecker(int PotEquipSlot, PotionSlot potSlot, float points)
     {
-        if (CurMp == MaxMp || !TakeOne(PotEquipSlot, potSlot))
+        if (CurMp == MaxMp || !CanDrink(potSlot))
             return;
+        SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);
         driver.Mp_UsedCount++;
         driver.Vitals.AddMp(points);
+        TakeOne(PotEquipSlot, potSlot);
     }
 
     static PotionSlot SlotOf(int button) =>
@@ -116,13 +120,13 @@ public sealed class BattlePotions(GeneratorParent driver)
     /// Kept: a slot with none left is not drunk. The town's potion button drinks the last one and leaves the slot
     /// naming it at 0; drunk, it would heal for nothing and tell the server that -1 are left (fault: corrupted data).
     /// </summary>
-    bool TakeOne(int button, PotionSlot slot)
+    bool CanDrink(PotionSlot slot) =>
+        CurHp > 0 && driver.HasFoes && slot.ItemData.itemCooldown == 0 && slot.ItemData.itemCount > 0;
+
+    /// <summary>Once the points are in and the bar redrawn: the slot cools, counts one less and tells the server.</summary>
+    void TakeOne(int button, PotionSlot slot)
     {
         var potion = slot.ItemData;
-        if (CurHp <= 0 || !driver.HasFoes || potion.itemCooldown != 0 || potion.itemCount <= 0)
-            return false;
-
-        SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);
         potion.itemCooldown = potion.itemMaxCooldown;
         potion.itemCount--;
         foreach (var cell in InventoryDataHandler.Instance.ItemInventorySlot)
@@ -135,11 +139,10 @@ public sealed class BattlePotions(GeneratorParent driver)
         var (icon, _, count) = Widgets(button);
         count.Text = potion.itemCount > 0 ? potion.itemCount.ToString() : EmptyCount;
         if (potion.itemCount > 0)
-            return true;
+            return;
         icon.Sprite = null;
         icon.SetActive(false);
         (slot.ItemData, slot.PotionSlotStatus) = (new Item(), PotionSlot.SlotStatus.EMPTY);
         InventoryDataHandler.Instance.FirstLoadItem = false;
-        return true;
     }
 }

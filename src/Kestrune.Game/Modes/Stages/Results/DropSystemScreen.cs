@@ -120,7 +120,10 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
         countdownLabel.SetActive(isTimerActive = false);
     }
 
-    /// <summary>True only once, so that a double tap cannot skip a stage.</summary>
+    /// <summary>
+    /// True only once. Kept: a second tap on a way on takes none; the next stage's twice would count the stage on
+    /// twice and aim the map a stage past the next one (fault: a plainly wrong result).
+    /// </summary>
     public bool BeginLeaving() => !isLeaving && (isLeaving = true);
 
     public void OnReplayButtonClick() => this.ChooseReplay();
@@ -166,7 +169,9 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
 
     IEnumerator Reveal()
     {
-        // At once, since the party's master may lead the way out before the last one is shown.
+        // Kept: every drop's bag is marked to be read again at once, not as its cell is filled. The party's master
+        // may lead the way out before the last one is shown, and a bag marked only then would go on showing itself
+        // without what the server put in it until the next sign-in (fault: a plainly wrong result).
         Drops.ForEach(drop => drop.MarkBagStale());
         yield return Wait.Seconds(FirstDropAt);
         foreach (var cell in droppableItemList.Take(Drops.Count))

@@ -105,6 +105,41 @@ public sealed class DropSystemScreenTests : ScreenTest
         Assert.Equal("ARMOR CONSUMABLE COSTUME", Stale());
     }
 
+    /// <summary>Kept: a way out taken before a drop's turn in the reveal still has its bag read again.</summary>
+    [Fact]
+    public void Kept_every_drops_bag_is_marked_as_the_reveal_begins_before_its_cell_is_filled()
+    {
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = true;
+        DropSystem.Instance.DroppableItems.AddRange([
+            new DropItem("Gold", ItemGrade.EMPTY, 100, DropKind.Currency),
+            new DropItem("Wooden Sword", ItemGrade.ONESTAR, 1, DropKind.Weapon),
+        ]);
+        var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        screen.Space = new BagSpace(9, 9, 9, 9);
+        screen.InitializeDrop();
+        Frames();
+
+        Assert.False(bags.FirstLoadWeapon);
+    }
+
+    /// <summary>Kept: a second tap on the next stage counts the stage on no further.</summary>
+    [Fact]
+    public void Kept_a_second_tap_on_the_next_stage_counts_the_stage_on_once()
+    {
+        GameInformation.IsForestTutorialDones = true;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+        (GameInformation.StageAvailable, GameInformation.MaxStageAvailable, GameInformation.ChangeStageAvail) = (
+            3,
+            4,
+            5
+        );
+        var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        screen.OnClickNextStageButton();
+        screen.OnClickNextStageButton();
+        Assert.Equal((4, 4), (GameInformation.StageAvailable, GameInformation.MaxStageAvailable));
+    }
+
     [Fact]
     public void A_bag_warning_under_another_message_still_ends_the_repeat()
     {
