@@ -118,9 +118,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
         // The rewards that the event names are kept, not shown: the calendar's pictures are its own.
         foreach (var (day, check) in attendenceCheckObject.Index())
             check.SetActive(day < handler.MyCount);
-        // Kept: today is the last of the calendar's seven cells at most. The server's settings may give an event more
-        // days than the cells, and a day past them would be a cell that is not there (fault: a crash).
-        var today = Math.Min(handler.MyCount, MostDays - 1);
+        var today = handler.MyCount;
         activeButton = attendenceObject[today];
         activeButton.Clicked.Listen(OnTodayTapped);
         highlights[today].SetActive(true);
@@ -151,7 +149,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
             return;
         endAttendenceAnimation = true;
         if (Handler is { } handler)
-            attendenceCheckObject[Math.Min(handler.MyCount, MostDays - 1)].SetActive(true);
+            attendenceCheckObject[handler.MyCount].SetActive(true);
         if (data is { } reply && reply[Request.CodeKey].Int == 1)
             OpenMessage(reply[Script.Events.Reply.Count].Int);
     }
