@@ -150,7 +150,9 @@ public sealed class AttendanceEventTests : ServedScreenTest
         OpenAttendenceEventScreen.OpenAttendenceEvent();
         Frames(3);
 
-        var cells = Enumerable.Range(1, OpenAttendenceEventScreen.MostDays).Select(day => World.Find($"EventDay{day}")!);
+        var cells = Enumerable
+            .Range(1, OpenAttendenceEventScreen.MostDays)
+            .Select(day => World.Find($"EventDay{day}")!);
         bool IsTicked(SceneObject cell) =>
             cell.GetAllInChildren<Image>()
                 .Any(image => image.Owner.ActiveInWorld && image.Sprite == Art.Sprite(Bundle.Icon, "Marking"));
