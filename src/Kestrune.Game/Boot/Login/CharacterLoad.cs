@@ -131,8 +131,6 @@ public sealed class CharacterLoad(ILoginHost host)
     {
         var events = reply[Script.Character.Load.Events];
         Log.Info(events.Text);
-        // Each load starts the events afresh: those of another sign-in leave no screen or figure behind.
-        EventManager.Instance.Forget();
         if (events.Count > 0)
             EventManager.Instance.SetEventData(events, reply[Script.Character.Load.PlayerEvents]);
     }

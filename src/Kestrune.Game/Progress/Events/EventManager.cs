@@ -13,8 +13,8 @@ public abstract class AbstaractEventDataHandler
 }
 
 /// <summary>
-/// The running events and the player's part in them, as the character load brings them. Each load starts them
-/// afresh, so that an event of an earlier sign-in or of another character leaves no screen or figure behind.
+/// The running events and the player's part in them, as the character load brings them. A load adds or replaces an
+/// event of each kind, and an event of an earlier load that this one does not bring stays for the run.
 /// </summary>
 public sealed class EventManager
 {
@@ -31,24 +31,9 @@ public sealed class EventManager
     public T? GetEventData<T>()
         where T : AbstaractEventDataHandler => eventdata.GetValueOrDefault(typeof(T)) as T;
 
-    /// <summary>
-    /// Forgets the events of the last load, with the ways into their screens. Kept: each load starts from none, where
-    /// the events of an earlier sign-in would otherwise stay for the run; after the exchange has ended, or with the
-    /// other character signed in, the town would still show the figure and open the last load's pairs, chosen for the
-    /// other character, and the calendar would still count the other character's days (fault: a plainly wrong result).
-    /// </summary>
-    public void Forget()
-    {
-        eventdata.Clear();
-        OnEventNPC = false;
-        EventNPC.onMouseDownEvent = null;
-        DailyRewardsScreen.onBackAction = null;
-    }
-
     /// <summary>Pairs each definition with the player's record of the same id, which come in the same order.</summary>
     public void SetEventData(JsonView events, JsonView userRecords)
     {
-        Forget();
         var user = 0;
         foreach (var definition in events)
         {

@@ -49,6 +49,11 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
     const float StampSeconds = 0.5f;
     const float LastDayScale = 1.5f;
 
+    // A day's check stands over its gift, below the day's number.
+    const float MarkDrop = 16;
+    const float HighlightWidth = 132,
+        HighlightHeight = 184;
+
     [Bound]
     Button[] attendenceObject;
 
@@ -76,11 +81,25 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
             {
                 s.attendenceCheckObject = Kit.Many(
                     MostDays,
-                    _ => Kit.Icon(Art.Sprite(Bundle.Icon, "Marking"), 80).Floating(Anchor.Center).Untouchable().Hidden()
+                    _ =>
+                        Kit.Icon(Art.Sprite(Bundle.Icon, "Marking"), 80)
+                            .Floating(Anchor.Center, 0, -MarkDrop)
+                            .Untouchable()
+                            .Hidden()
                 );
+                // The seventh day's highlight is drawn smaller, so that the half again it grows by on that day
+                // frames its cell as the others frame theirs.
                 s.highlights = Kit.Many(
                     MostDays,
-                    _ => Kit.Picture(Frames.Selection).Floating(Anchor.Center).Sized(132, 184).Untouchable().Hidden()
+                    day =>
+                    {
+                        var shrink = day == MostDays - 1 ? LastDayScale : 1;
+                        return Kit.Picture(Frames.Selection)
+                            .Floating(Anchor.Center)
+                            .Sized(HighlightWidth / shrink, HighlightHeight / shrink)
+                            .Untouchable()
+                            .Hidden();
+                    }
                 );
                 s.attendenceObject = Kit.Many(MostDays, day => Day(s, day));
                 return
@@ -118,9 +137,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
         // The rewards that the event names are kept, not shown: the calendar's pictures are its own.
         foreach (var (day, check) in attendenceCheckObject.Index())
             check.SetActive(day < handler.MyCount);
-        // Kept: today is the last of the calendar's seven cells at most. The server's settings may give an event more
-        // days than the cells, and a day past them would be a cell that is not there (fault: a crash).
-        var today = Math.Min(handler.MyCount, MostDays - 1);
+        var today = handler.MyCount;
         activeButton = attendenceObject[today];
         activeButton.Clicked.Listen(OnTodayTapped);
         highlights[today].SetActive(true);
@@ -133,7 +150,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
     public override void AttendenceAnimation()
     {
         attendenceAnimation.Owner.SetParent(activeButton!.Owner, keepWorldPlace: false);
-        attendenceAnimation.Owner.LocalPosition = Vector3.Zero;
+        attendenceAnimation.Owner.LocalPosition = new Vector3(0, -MarkDrop, 0);
         attendenceAnimation.SetActive(true);
         CoroutineHandler.RunCoroutine(Stamped());
     }
@@ -151,7 +168,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
             return;
         endAttendenceAnimation = true;
         if (Handler is { } handler)
-            attendenceCheckObject[Math.Min(handler.MyCount, MostDays - 1)].SetActive(true);
+            attendenceCheckObject[handler.MyCount].SetActive(true);
         if (data is { } reply && reply[Request.CodeKey].Int == 1)
             OpenMessage(reply[Script.Events.Reply.Count].Int);
     }

@@ -28,7 +28,7 @@ public sealed class EventManagerTests : GameTest
     [InlineData(3, 0, true)]
     [InlineData(3, 1, false)]
     [InlineData(7, 0, false)]
-    public void An_open_attendance_follows_the_calendar_and_a_new_load_without_events_forgets_it(
+    public void An_open_attendance_follows_the_calendar_and_stays_through_a_load_that_brings_none(
         int count,
         int today,
         bool opens
@@ -37,9 +37,11 @@ public sealed class EventManagerTests : GameTest
         EventManager.Instance.SetEventData(Json($"[{Attendance(1)}]"), Json($"[{Record(1, count, today)}]"));
         Assert.Equal(opens, DailyRewardsScreen.onBackAction is not null);
 
-        EventManager.Instance.Forget();
-        Assert.Null(DailyRewardsScreen.onBackAction);
-        Assert.Null(EventManager.Instance.GetEventData<AttendenceEventDataHandler>());
+        // A later load with an exchange alone adds it, and leaves the attendance and its way in as they were.
+        EventManager.Instance.SetEventData(Json("[{'Id':2,'Type':2,'List':[]}]"), Json("[]"));
+        Assert.Equal(opens, DailyRewardsScreen.onBackAction is not null);
+        Assert.Equal(count, EventManager.Instance.GetEventData<AttendenceEventDataHandler>()!.MyCount);
+        Assert.NotNull(EventManager.Instance.GetEventData<ItemExchangeEventDataHandler>());
     }
 
     [Fact]
@@ -61,8 +63,10 @@ public sealed class EventManagerTests : GameTest
         Assert.Empty(exchange.GetItemExchangeDatas(2, ItemExchangeType.OUTPUT));
         Assert.Equal(["D"], exchange.GetItemExchangeDatas(5, ItemExchangeType.INPUT).Select(item => item.itemName));
 
-        EventManager.Instance.Forget();
-        Assert.False(EventManager.Instance.OnEventNPC);
-        Assert.Null(EventNPC.onMouseDownEvent);
+        // A later load with an attendance alone leaves the figure standing, and its tap opening the exchange.
+        EventManager.Instance.SetEventData(Json($"[{Attendance(1)}]"), Json($"[{Record(1, 0, 0)}]"));
+        Assert.True(EventManager.Instance.OnEventNPC);
+        Assert.NotNull(EventNPC.onMouseDownEvent);
+        Assert.Same(exchange, EventManager.Instance.GetEventData<ItemExchangeEventDataHandler>());
     }
 }

@@ -137,25 +137,32 @@ public sealed class AttendanceEventTests : ServedScreenTest
         Assert.DoesNotContain("x500", World.FindAll<Label>().Select(label => label.Text));
     }
 
-    // An event of more days than the calendar's seven cells opens on its last cell past the seventh day.
-    [Fact]
-    public void A_longer_event_opens_on_the_last_cell_past_its_seventh_day()
+    // The days attended are ticked and the next one is today's cell, its highlight half as large again on the seventh.
+    [Theory]
+    [InlineData(3, 1f)]
+    [InlineData(6, 1.5f)]
+    public void The_calendar_ticks_the_days_attended_and_lights_the_next(int count, float scale)
     {
         EventManager.Instance.SetEventData(
-            CannedServer.Json("[{'Id':5,'Type':1,'Info':{'Date':10},'List':[]}]"),
-            CannedServer.Json("[{'Id':5,'UserInfo':{'Count':8,'TodayAttendence':0}}]")
+            CannedServer.Json("[{'Id':5,'Type':1,'Info':{'Date':7},'List':[]}]"),
+            CannedServer.Json($"[{{'Id':5,'UserInfo':{{'Count':{count},'TodayAttendence':0}}}}]")
         );
         OpenAttendenceEventScreen.OpenAttendenceEvent();
         Frames(3);
 
-        Assert.True(Screens.IsOpen(OpenAttendenceEventScreen.Panel));
-        Assert.Empty(Escaped);
-        Assert.Equal(
-            7,
-            World
-                .FindAll<Image>()
-                .Count(image => image.Owner.ActiveInWorld && image.Sprite == Art.Sprite(Bundle.Icon, "Marking"))
-        );
+        var cells = Enumerable
+            .Range(1, OpenAttendenceEventScreen.MostDays)
+            .Select(day => World.Find($"EventDay{day}")!);
+        bool IsTicked(SceneObject cell) =>
+            cell.GetAllInChildren<Image>()
+                .Any(image => image.Owner.ActiveInWorld && image.Sprite == Art.Sprite(Bundle.Icon, "Marking"));
+        Assert.Equal(Enumerable.Range(0, 7).Select(day => day < count), cells.Select(IsTicked));
+        var lit = cells
+            .SelectMany(cell => cell.GetAllInChildren<Image>())
+            .Where(image => image.Owner.ActiveInWorld && image.Sprite == Kestrune.Game.Theme.Frames.Selection)
+            .ToArray();
+        Assert.Equal(World.Find($"EventDay{count + 1}"), Assert.Single(lit).Owner.Parent);
+        Assert.Equal(scale, lit[0].Owner.LocalScale.X, 0.001f);
     }
 
     [Fact]
