@@ -106,18 +106,46 @@ public sealed class ItemCornerTests : RequestTest
         );
     }
 
+    /// <summary>
+    /// A purchase whose bag is full is paid all the same, and one short of gold or gems opens its prompt: each then
+    /// takes the purse that its reply states and ends as a purchase does, with the sale's sound. Any other refusal
+    /// changes nothing.
+    /// </summary>
     [Theory]
-    [InlineData(eError.Success, 5)]
-    [InlineData(eError.MaterialInventoryFull, 5)]
-    [InlineData(eError.GemLack, 40)]
-    public void A_mall_purchase_is_paid_even_if_its_bag_is_full(eError code, int gems)
+    [InlineData(eError.Success, 5, null)]
+    [InlineData(eError.MaterialInventoryFull, 5, null)]
+    [InlineData(eError.GemLack, 5, "Insufficient Diamond.")]
+    [InlineData(eError.GoldLack, 5, "Insufficient Gold.")]
+    [InlineData(eError.ClientDataError, 40, null)]
+    public void A_mall_purchase_takes_the_purse_of_its_reply_even_if_its_bag_is_full_or_its_price_too_high(
+        eError code,
+        int gems,
+        string? prompt
+    )
     {
         GameInformation.PlayerGem = 40;
+        MemoryPool_Sound.Instance.Create(8);
         Server.Reply(Script.Shop.Buy, $"{{'buyItem':{{'retCode':{(int)code},'gold':1,'diamond':5,'stamina':9}}}}");
 
         Run(ServerFunction.Shop.Buy(12, 2));
 
-        Assert.Equal(gems, GameInformation.PlayerGem);
+        var prompted = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel);
+        Assert.Equal(
+            (gems, prompt, gems == 5),
+            (
+                GameInformation.PlayerGem,
+                prompt is null
+                    ? prompted.Exists()
+                        ? "a prompt"
+                        : null
+                    : prompted.IfExists()?.MessageLabel.Text.Contains(prompt) == true
+                        ? prompt
+                        : "another prompt",
+                World
+                    .FindAll<SoundPlayer>()
+                    .Any(player => player.IsPlaying && player.Clip?.Name == AudioNames.BUY_SELL_SFX)
+            )
+        );
     }
 
     /// <summary>

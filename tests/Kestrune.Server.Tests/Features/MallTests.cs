@@ -139,6 +139,29 @@ public sealed class MallTests : ServerTest
         Assert.Equal((30, 100_000), Read(player, hero => (hero.Wallet.Gems, hero.Wallet.Gold)));
     }
 
+    /// <summary>The game takes the purse of a shortage's reply as of a purchase, so the refusal states it unchanged.</summary>
+    [Theory]
+    [InlineData(SmallGold, eError.GemLack)]
+    [InlineData(LargeHpPotions, eError.GoldLack)]
+    public async Task A_purchase_short_of_gold_or_gems_states_the_purse_it_left(int offer, eError code)
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => (hero.Wallet.Gems, hero.Wallet.Gold) = (24, 449));
+
+        var reply = await player.Post(Script.Shop.Buy, Buying(player, offer, 1));
+
+        Assert.Equal(
+            ((int)code, 449, 24, Read(player, hero => hero.Stamina.Amount)),
+            (
+                (int)reply[Script.Common.CodeKey]!,
+                (int)reply[Purchase.Gold]!,
+                (int)reply[Purchase.Gems]!,
+                (int)reply[Purchase.Stamina]!
+            )
+        );
+        Assert.Equal((24, 449), Read(player, hero => (hero.Wallet.Gems, hero.Wallet.Gold)));
+    }
+
     [Fact]
     public async Task Ten_companions_are_drawn_into_the_bag_or_none_when_it_lacks_room_for_all()
     {

@@ -80,7 +80,12 @@ public static class MarketViews
         return item;
     }
 
-    /// <summary>Each gem goes to the socket that it names; the open sockets are full, the others locked.</summary>
+    /// <summary>
+    /// Each gem goes to the socket that it names; the open sockets are full, the others locked. Kept: a gem of the
+    /// third socket on is read from its own place in the lists, as those of the first two are, not from the place
+    /// that its socket's number gives: a sword with gems in its first and third sockets alone would be read past the
+    /// lists' end (fault: a crash).
+    /// </summary>
     static void Socket(EquipmentItem item, JsonView reply)
     {
         string[] Parts(string key) => reply[key].Text.Split(View.GemSeparator);

@@ -18,7 +18,8 @@ public sealed class renew_Shop : Shop_Instance
     public override IEnumerator Buy(int slotID, int nItemCount)
     {
         var stamina = PlayerStamina;
-        var purchase = OfferingCurrency(Request.To(Script.Shop.Buy))
+        var purchase = Request
+            .To(Script.Shop.Buy)
             .With(
                 (Script.Shop.Field.CharacterName, FinalUsername),
                 (Script.Shop.Field.Product, slotID),
@@ -26,13 +27,18 @@ public sealed class renew_Shop : Shop_Instance
             )
             .Signed(slotID + nItemCount)
             .Blocking()
-            // What finds no room in its bag has been paid for all the same.
-            .SucceedsWhen(code => (eError)code is > 0 or eError.PotionInventoryFull or eError.MaterialInventoryFull)
+            // What finds no room in its bag has been paid for all the same. A shortage opens its prompt, then takes
+            // the purse that the reply states and ends as a purchase does.
+            .SucceedsWhen(code =>
+                IsShortage(code) || (eError)code is > 0 or eError.PotionInventoryFull or eError.MaterialInventoryFull
+            )
+            .OnSuccess(PromptShortage)
             .OnSuccess(ReadPurchase);
         yield return purchase;
         if (purchase.Succeeded)
         {
-            CountInPotions(slotID, nItemCount);
+            if (!IsShortage(purchase.Code))
+                CountInPotions(slotID, nItemCount);
             yield return ShowPurchase();
         }
         Screens.Close(ItemMallConfirmPurchaseScreen.Panel);
@@ -156,6 +162,21 @@ public sealed class renew_Shop : Shop_Instance
         if (mall)
             ItemMallScreen.Current.IfExists()?.InitializePlayerCurrency();
         Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.InitializePlayerCurrency();
+    }
+
+    static bool IsShortage(int code) => (eError)code is eError.GoldLack or eError.GemLack;
+
+    static void PromptShortage(JsonView reply)
+    {
+        switch ((eError)reply[Script.Common.CodeKey].Int)
+        {
+            case eError.GemLack:
+                ServerFunction.Error.DiamondErrorPopup();
+                break;
+            case eError.GoldLack:
+                ServerFunction.Error.GoldErrorPopup();
+                break;
+        }
     }
 
     static void ReadPurchase(JsonView reply)

@@ -37,18 +37,24 @@ static class MallScripts
         var offer = MallOfferRow.Find(prodid) ?? throw new Refusal();
         Refusal.Unless(offer.Draws == 0 && Gives(offer));
         Refusal.Unless(count is >= 1 and <= MallRules.MostAtOnce);
-        Pay(character, offer, count);
+        // The game takes the purse of a reply that tells of too little gold or too few gems, as of a purchase, so
+        // that refusal carries it too. Nothing has changed before the payment, so it leaves the character as it was.
+        try
+        {
+            Pay(character, offer, count);
+        }
+        catch (Refusal refusal) when (refusal.Code is eError.GoldLack or eError.GemLack)
+        {
+            var refused = Purse(character);
+            refused[Script.Common.CodeKey] = (int)refusal.Code;
+            return refused;
+        }
         character.Wallet.Earn(gold: int.CreateSaturating((long)offer.Gold * count));
         character.Stamina.Add(int.CreateSaturating((long)offer.Stamina * count));
         eError? full = null;
         foreach (var (name, each) in offer.Items)
             full = Deliver(character, GameTables.Item(name), (int)each * count) ?? full;
-        var reply = new Dictionary<string, object>
-        {
-            [Purchase.Gold] = character.Wallet.Gold,
-            [Purchase.Gems] = character.Wallet.Gems,
-            [Purchase.Stamina] = character.Stamina.Amount,
-        };
+        var reply = Purse(character);
         if (GameTables.Buffs.FirstOrDefault(buff => buff.Id == offer.Buff) is { } bought)
             reply[Script.Buffs.Reply.Buff] = new Dictionary<string, object>
             {
@@ -116,6 +122,14 @@ static class MallScripts
             [Drawn.Gems] = character.Wallet.Gems,
         };
     }
+
+    static Dictionary<string, object> Purse(Character character) =>
+        new()
+        {
+            [Purchase.Gold] = character.Wallet.Gold,
+            [Purchase.Gems] = character.Wallet.Gems,
+            [Purchase.Stamina] = character.Stamina.Amount,
+        };
 
     static bool Gives(MallOfferRow offer) =>
         offer.Gold > 0 || offer.Stamina > 0 || offer.Buff > 0 || offer.Items.Length > 0;

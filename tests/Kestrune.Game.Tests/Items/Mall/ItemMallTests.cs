@@ -474,7 +474,7 @@ public sealed class ItemMallTests : ServedScreenTest
     public void A_gold_shortage_shows_the_resources_of_the_open_mall_and_leaves_its_shelf()
     {
         OpenConfirmation("Consumables", slot: 1);
-        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':-16}}");
+        Server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':-16,'gold':10000,'diamond':100,'stamina':10}}");
         Tap("MallYes");
         Seconds(1);
         Tap("Yes");

@@ -188,6 +188,7 @@ public sealed class MarketPurchaseTests : ServedScreenTest
         // The row showed a companion before, and keeps that record.
         var slot = Listing(500, row => row.PetItemData = new PetItem());
 
+        // The third socket's gem is the lists' second, with the second socket left empty.
         Run(ServerFunction.Market.Item_View(slot, isBuyView: false));
         var gems = slot.WeaponItemData!.gems;
         Assert.Equal(["Ruby", "", "Topaz"], gems[..3].Select(gem => gem.gemstoneName));
