@@ -105,6 +105,10 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
                 Monster.EnemyIdleAnim();
             return;
         }
+        // Kept: the hero's skill holds a boss as it holds every monster in view, for the loop reads the hold that the
+        // skill lays on the monster's one record. On a hold of its own, which nothing lays, the boss would glide on at
+        // its walking pace through the skill, its limbs still, and go into its blows from wherever it came to, while
+        // the rest stand (fault: a plainly wrong result).
         if (!BattleScene.IsFollower)
             RunFixedAnim();
         // Kept: with no hero of this client's in the field, it keeps the depth it has. Asked for the hero's, it would
