@@ -89,6 +89,10 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
             return;
         RunFixedLoadingOn();
         Monster.Targets.SelectAttackTarget();
+        // Kept: a throw that another member's blow starts here, as he tells of it, plays out in this loop too, for the
+        // calls and the loop act on the boss's one record. The companions throw the stages' own bosses as they throw
+        // any monster, and a throw left to the calls' side alone would never be taken up here: the body would stay off
+        // its root, where the master's word of the boss has it stand (fault: a plainly wrong result).
         Monster.KnockBack.Step();
         if (RunFixedTutorial())
             return;

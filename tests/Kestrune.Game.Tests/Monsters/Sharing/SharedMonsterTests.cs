@@ -307,15 +307,17 @@ public class SharedMonsterTests : OnlineTest
     }
 
     /// <summary>
-    /// Kept: Bob, who leads the slug, throws it with a skill or with his companion's blow. On Ann's copy the throw
-    /// plays out and the body comes back onto its root, where Bob's word of the slug has it stand.
+    /// Kept: Bob, who leads the slug, throws it with a skill or with his companion's blow, and his companion throws
+    /// Tren, whom companions throw as they throw any monster. On Ann's copy the throw plays out and the body comes back
+    /// onto its root, where Bob's word of the monster has it stand.
     /// </summary>
     [Theory]
-    [InlineData("SkillBounceAttack")]
-    [InlineData("PetBounceAttack")]
-    public void Kept_a_follower_thrown_by_another_member_comes_back_onto_its_root(string call)
+    [InlineData("SkillBounceAttack", "Slugoom")]
+    [InlineData("PetBounceAttack", "Slugoom")]
+    [InlineData("PetBounceAttack", "Tren")]
+    public void Kept_a_follower_thrown_by_another_member_comes_back_onto_its_root(string call, string kind)
     {
-        var (bob, slug) = Follow();
+        var (bob, slug) = Follow(kind);
         var root = slug.parentTransform;
         bob.Stream(slug.ViewId, Streamed(root.LocalPosition, frozen: false));
         Exchange(3);
