@@ -475,6 +475,32 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal(at, slug.parentTransform.Position.X, 0.01f);
     }
 
+    /// <summary>
+    /// Kept: Ann leads the slug, and Cy's fourth swing strikes it. Cy's client tells of the step's throw, which on a
+    /// stage throws nothing, and of the blow, which throws the slug down. On Ann's screen it lies in its fall where it
+    /// was struck until the fall has played, and then walks on.
+    /// </summary>
+    [Fact]
+    public void Kept_a_members_sword_finisher_throws_the_monster_down_on_the_leaders_screen_for_its_whole_fall()
+    {
+        var (cy, slug) = Lead("Slugoom");
+        var root = slug.parentTransform;
+        root.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * 8;
+        Exchange(30);
+        var at = root.Position.X;
+        cy.Call(slug.ViewId, "SwordBounceAttack", 4, true, root.LocalScale, slug.ViewId);
+        cy.Call(slug.ViewId, "EnemyHitAnim", "Player", "sword", at - 1, "Sword", 0, 4, "FourthdAttack", slug.ViewId);
+        var fall = (int)(slug.enemy.Duration(MonsterAnimations.Hit3) * Clock.FrameRate);
+        var shown = new List<(string, float, float)>();
+        for (var frame = 0; frame < fall - 6; frame++)
+        {
+            Exchange(1);
+            shown.Add((slug.enemy.AnimationName ?? "", root.Position.X, slug.Owner.LocalPosition.Length()));
+        }
+        Assert.All(shown, each => Assert.Equal((MonsterAnimations.Hit3, at, 0f), each));
+        Until(() => slug.enemy.AnimationName == MonsterAnimations.Walking);
+    }
+
     [Fact]
     public void A_follower_that_saw_a_boss_knocked_back_lands_it_again_as_master()
     {
