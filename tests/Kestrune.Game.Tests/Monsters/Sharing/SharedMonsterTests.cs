@@ -340,15 +340,18 @@ public class SharedMonsterTests : OnlineTest
     }
 
     /// <summary>
-    /// Kept: Ann leads Bob's slug once he has left, and Cy's companion, in its third place, halves its attack or its
-    /// defence for a second. Ann's client counts down the debuff that Cy's told of, gives the stat back and tells Cy.
+    /// Kept: Ann leads Bob's slug, or Tren, once he has left, and Cy's companion, in its third place, halves its
+    /// attack or its defence for a second. Ann's client counts down the debuff that Cy's told of, gives the stat back
+    /// and tells Cy.
     /// </summary>
     [Theory]
-    [InlineData("TempBaseEnemyAttack", "TempPetSubtractAttackToEnemy")]
-    [InlineData("TempEnemyDEF", "TempPetSubtractDefToEnemy")]
-    public void Kept_a_debuff_that_a_members_companion_lays_is_given_back_by_the_master(string stat, string record)
+    [InlineData("Slugoom", "TempBaseEnemyAttack")]
+    [InlineData("Slugoom", "TempEnemyDEF")]
+    [InlineData("Tren", "TempEnemyDEF")]
+    public void Kept_a_debuff_that_a_members_companion_lays_is_given_back_by_the_master(string kind, string stat)
     {
-        var (cy, slug) = Lead("Slugoom");
+        var record = stat == "TempEnemyDEF" ? "TempPetSubtractDefToEnemy" : "TempPetSubtractAttackToEnemy";
+        var (cy, slug) = Lead(kind);
         var stats = slug.m_pEnemyInfo;
         (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, stats.tempEnemyDEF) = (100, 100, 100);
         float[] half = [0, 0, 0.5f, 0],
