@@ -89,6 +89,10 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
             return;
         RunFixedLoadingOn();
         Monster.Targets.SelectAttackTarget();
+        // Kept: a throw that another member's blow starts here, as he tells of it, plays out in this loop too, for the
+        // calls and the loop act on the boss's one record. The companions throw the stages' own bosses as they throw
+        // any monster, and a throw left to the calls' side alone would never be taken up here: the body would stay off
+        // its root, where the master's word of the boss has it stand (fault: a plainly wrong result).
         Monster.KnockBack.Step();
         if (RunFixedTutorial())
             return;
@@ -105,6 +109,10 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
                 Monster.EnemyIdleAnim();
             return;
         }
+        // Kept: the hero's skill holds a boss as it holds every monster in view, for the loop reads the hold that the
+        // skill lays on the monster's one record. On a hold of its own, which nothing lays, the boss would glide on at
+        // its walking pace through the skill, its limbs still, and go into its blows from wherever it came to, while
+        // the rest stand (fault: a plainly wrong result).
         if (!BattleScene.IsFollower)
             RunFixedAnim();
         // Kept: with no hero of this client's in the field, it keeps the depth it has. Asked for the hero's, it would

@@ -307,15 +307,17 @@ public class SharedMonsterTests : OnlineTest
     }
 
     /// <summary>
-    /// Kept: Bob, who leads the slug, throws it with a skill or with his companion's blow. On Ann's copy the throw
-    /// plays out and the body comes back onto its root, where Bob's word of the slug has it stand.
+    /// Kept: Bob, who leads the slug, throws it with a skill or with his companion's blow, and his companion throws
+    /// Tren, whom companions throw as they throw any monster. On Ann's copy the throw plays out and the body comes back
+    /// onto its root, where Bob's word of the monster has it stand.
     /// </summary>
     [Theory]
-    [InlineData("SkillBounceAttack")]
-    [InlineData("PetBounceAttack")]
-    public void Kept_a_follower_thrown_by_another_member_comes_back_onto_its_root(string call)
+    [InlineData("SkillBounceAttack", "Slugoom")]
+    [InlineData("PetBounceAttack", "Slugoom")]
+    [InlineData("PetBounceAttack", "Tren")]
+    public void Kept_a_follower_thrown_by_another_member_comes_back_onto_its_root(string call, string kind)
     {
-        var (bob, slug) = Follow();
+        var (bob, slug) = Follow(kind);
         var root = slug.parentTransform;
         bob.Stream(slug.ViewId, Streamed(root.LocalPosition, frozen: false));
         Exchange(3);
@@ -338,15 +340,18 @@ public class SharedMonsterTests : OnlineTest
     }
 
     /// <summary>
-    /// Kept: Ann leads Bob's slug once he has left, and Cy's companion, in its third place, halves its attack or its
-    /// defence for a second. Ann's client counts down the debuff that Cy's told of, gives the stat back and tells Cy.
+    /// Kept: Ann leads Bob's slug, or Tren, once he has left, and Cy's companion, in its third place, halves its
+    /// attack or its defence for a second. Ann's client counts down the debuff that Cy's told of, gives the stat back
+    /// and tells Cy.
     /// </summary>
     [Theory]
-    [InlineData("TempBaseEnemyAttack", "TempPetSubtractAttackToEnemy")]
-    [InlineData("TempEnemyDEF", "TempPetSubtractDefToEnemy")]
-    public void Kept_a_debuff_that_a_members_companion_lays_is_given_back_by_the_master(string stat, string record)
+    [InlineData("Slugoom", "TempBaseEnemyAttack")]
+    [InlineData("Slugoom", "TempEnemyDEF")]
+    [InlineData("Tren", "TempEnemyDEF")]
+    public void Kept_a_debuff_that_a_members_companion_lays_is_given_back_by_the_master(string kind, string stat)
     {
-        var (cy, slug) = Lead("Slugoom");
+        var record = stat == "TempEnemyDEF" ? "TempPetSubtractDefToEnemy" : "TempPetSubtractAttackToEnemy";
+        var (cy, slug) = Lead(kind);
         var stats = slug.m_pEnemyInfo;
         (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack, stats.tempEnemyDEF) = (100, 100, 100);
         float[] half = [0, 0, 0.5f, 0],
@@ -471,6 +476,32 @@ public class SharedMonsterTests : OnlineTest
         }
         Assert.All(shown, animation => Assert.Equal(MonsterAnimations.Hit1, animation));
         Assert.Equal(at, slug.parentTransform.Position.X, 0.01f);
+    }
+
+    /// <summary>
+    /// Kept: Ann leads the slug, and Cy's fourth swing strikes it. Cy's client tells of the step's throw, which on a
+    /// stage throws nothing, and of the blow, which throws the slug down. On Ann's screen it lies in its fall where it
+    /// was struck until the fall has played, and then walks on.
+    /// </summary>
+    [Fact]
+    public void Kept_a_members_sword_finisher_throws_the_monster_down_on_the_leaders_screen_for_its_whole_fall()
+    {
+        var (cy, slug) = Lead("Slugoom");
+        var root = slug.parentTransform;
+        root.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * 8;
+        Exchange(30);
+        var at = root.Position.X;
+        cy.Call(slug.ViewId, "SwordBounceAttack", 4, true, root.LocalScale, slug.ViewId);
+        cy.Call(slug.ViewId, "EnemyHitAnim", "Player", "sword", at - 1, "Sword", 0, 4, "FourthdAttack", slug.ViewId);
+        var fall = (int)(slug.enemy.Duration(MonsterAnimations.Hit3) * Clock.FrameRate);
+        var shown = new List<(string, float, float)>();
+        for (var frame = 0; frame < fall - 6; frame++)
+        {
+            Exchange(1);
+            shown.Add((slug.enemy.AnimationName ?? "", root.Position.X, slug.Owner.LocalPosition.Length()));
+        }
+        Assert.All(shown, each => Assert.Equal((MonsterAnimations.Hit3, at, 0f), each));
+        Until(() => slug.enemy.AnimationName == MonsterAnimations.Walking);
     }
 
     [Fact]

@@ -306,6 +306,32 @@ public sealed class HeroSkillTests : HeroTest
         Assert.Equal((clip, goesOn), (monster.enemyBounceGround.Current, monster.enemyBounceGround.Time > at));
     }
 
+    /// <summary>
+    /// Kept: a boss that walks at the hero, Tren to his place beside him, Titan to its range, is held by the hero's
+    /// skill as every monster in view is. It stands where the hold found it, and begins no blow, until the hold ends.
+    /// </summary>
+    [Theory]
+    [InlineData("Tren", 14)]
+    [InlineData("Tren", 9)]
+    [InlineData("Titan", 14)]
+    public void Kept_the_heros_skill_holds_a_boss_in_view_as_it_holds_the_rest(string boss, int distance)
+    {
+        PracticeSkills.Equip("Fatal Slash");
+        Hero.ChangeFlipX(true);
+        var monster = PracticeField.Spawn(boss, distance, speed: 0.05f);
+        Frames(30);
+        Press(Key.D1);
+        var (at, frames) = (monster.parentTransform.Position.X, 0);
+        for (; monster.isSkillUsed; frames++)
+        {
+            Assert.Equal(at, monster.parentTransform.Position.X);
+            Assert.Equal(EnemyControlEvent.EnemyBehaviourEvent.WalkToPlayer, monster.enemyBehaviourEvent);
+            Frames();
+        }
+        Assert.True(frames > Clock.FrameRate, $"held {frames} frames");
+        Assert.True(Within(2, () => monster.parentTransform.Position.X != at), "it walks on once let go");
+    }
+
     /// <summary>An aerial hit's end lets the hero fall, over a skill begun in the air after it too.</summary>
     [Fact]
     public void An_aerial_hits_end_lets_the_hero_fall_over_a_skill_begun_after_it()
