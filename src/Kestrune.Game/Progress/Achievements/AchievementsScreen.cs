@@ -58,7 +58,7 @@ public sealed partial class AchievementsScreen : ActiveScreen, ICornerPage, ICur
     {
         base.Show();
         initializeCurrencies();
-        ShowCaptain();
+        captainAnim.FlipX = true;
         StartTask(ServerFunction.Achievement.GetAchievements(Category, false));
     }
 

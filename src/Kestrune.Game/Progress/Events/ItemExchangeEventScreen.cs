@@ -58,9 +58,9 @@ public sealed partial class ItemExchangeEventScreen : ActiveScreen
         StartTask(CountWhatIsHeld());
     }
 
-    // Kept: the bags are loaded before they are counted again. Counted as they stand, a bag that a claim or a purchase
-    // has marked to load afresh holds nothing yet, so every pair would read 0 in red for a player who holds what it
-    // takes (fault: a plainly wrong result).
+    // Kept: the bags are loaded before they are counted again. Counted as they stand, a bag that a claim, a purchase
+    // or a mail has marked to load afresh still holds what it held before, so a pair would count short of what the
+    // player holds, in red for a pair that can be made (fault: a plainly wrong result).
     IEnumerator CountWhatIsHeld()
     {
         yield return InventoryType.CONSUMABLE.EnsureLoaded();

@@ -37,16 +37,23 @@ public sealed class ItemExchangeEventTests : ServedScreenTest
         Assert.DoesNotContain(shown, text => text.Contains("Ribbon", StringComparison.Ordinal) || text.Contains('1'));
     }
 
-    // A bag marked to load afresh is loaded before its count is shown, and the count waits for it.
+    // A bag marked to load afresh is loaded before its count is shown, and the count waits for it: the pairs count
+    // the seven tickets the server holds, not what the stale bag held before.
     [Fact]
     public void The_page_loads_a_stale_bag_before_it_counts_what_it_holds()
     {
-        Server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'ItemsInventory':{'retCode':1}}");
-        InventoryDataHandler.Instance.FirstLoadItem = false;
+        Server.Reply(
+            Script.Inventory.Bags,
+            "{'Inventory':{'retCode':1},'ItemsInventory':{'retCode':1,'ItemsInventoryData':[{'ItemID':1,'Item':'Ticket','Count':7}]}}"
+        );
+        GameInformation.Consumables_UnlockInventory_Count = 4;
+        InventoryDataHandler.Instance.InitializeItemsTab();
+        (InventoryDataHandler.Instance.FirstLoadItem, InventoryDataHandler.Instance.FirstLoadMaterial) = (false, true);
         OpenExchange();
 
         Assert.NotEmpty(Server.CallsTo(Script.Inventory.Bags));
         Assert.True(InventoryDataHandler.Instance.FirstLoadItem);
+        Assert.Contains("7 / 5", World.FindAll<Label>().Select(label => label.Text));
     }
 
     // The page opens on the tickets with the back bar over it and leaves the town's menu as it was; the bar's back
