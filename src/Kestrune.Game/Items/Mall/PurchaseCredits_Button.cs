@@ -84,13 +84,16 @@ public sealed class PurchaseCredits_Button : Component
         Screens.Find<PurchaseCreditsScreen>().IfExists()?.ShowBalances();
     }
 
+    /// <summary>
+    /// Closes the window and shows the on-screen controls that it hid. Those that the mall beneath it hid stay with
+    /// the mall, which shows them again as it closes.
+    /// </summary>
     public static void CloseWindow()
     {
         ActiveScreen.PlayButtonSFX();
         if (!Screens.IsOpen(ItemMallScreen.Panel) && LobbyManager.Instance.IfExists() is { } lobby)
             lobby.IsOtherWindowOpen = false;
         Screens.Close(PurchaseCreditsScreen.Panel);
-        if (!Screens.IsOpen(ItemMallScreen.Panel))
-            World.Find(ScreenNames.CONTROLLER_SCREEN_STRING).IfExists()?.SetActive(true);
+        World.Find(ScreenNames.CONTROLLER_SCREEN_STRING).IfExists()?.SetActive(true);
     }
 }

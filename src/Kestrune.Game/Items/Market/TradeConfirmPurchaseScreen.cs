@@ -121,19 +121,11 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
             button.SetActive(true);
     }
 
-    void AddButton()
-    {
-        PlayButtonSFX();
-        Step(Count.More);
-    }
+    void AddButton() => Step(Count.More);
 
-    void MinusButton()
-    {
-        PlayButtonSFX();
-        Step(Count.Less);
-    }
+    void MinusButton() => Step(Count.Less);
 
-    /// <summary>A step that the count's end refuses changes nothing, the prices included.</summary>
+    /// <summary>A step that the count's end refuses changes nothing, the prices included. Plus and minus make no sound.</summary>
     void Step(Action step)
     {
         var before = ItemCount;

@@ -78,6 +78,24 @@ public sealed class GoldWindowTests : ServedScreenTest
         Assert.Equal(("1,260,000", "20"), (Window.goldBalance.Text, Window.gemBalance.Text));
     }
 
+    // The battle controls that the mall hid stay hidden while the window closes over it, and come back with the
+    // mall's own closing.
+    [Fact]
+    public void The_battle_controls_come_back_with_the_mall_and_not_with_the_window_over_it()
+    {
+        var controls = new SceneObject(ScreenNames.CONTROLLER_SCREEN_STRING);
+        OpenOverTheMall();
+        Assert.False(controls.Active);
+
+        PurchaseCredits_Button.CloseWindow();
+        Frames(2);
+        Assert.False(controls.Active);
+
+        ItemMallScreen.Current!.OnBackButtonClick();
+        Frames(2);
+        Assert.True(controls.Active);
+    }
+
     // The amount is followed by the label's own " Gold", which stays as it stands in Korean too.
     [Theory]
     [InlineData(false)]

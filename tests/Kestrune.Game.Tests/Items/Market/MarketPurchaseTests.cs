@@ -37,6 +37,7 @@ public sealed class MarketPurchaseTests : ServedScreenTest
     [Fact]
     public void Kept_seven_at_a_hundred_open_at_100_six_cost_84_and_all_seven_100_again_after_a_plus()
     {
+        MemoryPool_Sound.Instance.Create(8);
         var purchase = Purchase(Potions(7, 100));
         var seen = new List<(int, string)> { (purchase.ItemCount, Text("PurchaseGold")) };
         Tap("PurchasePlus");
@@ -48,6 +49,11 @@ public sealed class MarketPurchaseTests : ServedScreenTest
 
         Assert.Equal([(7, "100"), (7, "100"), (6, "84"), (7, "100")], seen);
         Assert.False(World.Find("BuyWithGems").Exists());
+        // The count's buttons are silent.
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+        );
     }
 
     [Fact]
