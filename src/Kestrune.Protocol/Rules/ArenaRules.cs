@@ -15,6 +15,9 @@ public static class ArenaRules
     /// </summary>
     public const string DataProperty = "ArenaData";
 
+    /// <summary>The player property that names the view of a fighter's own avatar.</summary>
+    public const string ViewProperty = "ViewID";
+
     public static string FieldOf(string matchingRoom, long masterAccount) =>
         $"{matchingRoom}{FieldSeparator}{masterAccount}";
 
@@ -23,5 +26,8 @@ public static class ArenaRules
     {
         public const string Dying = "PlayerDyingAnimation";
         public const string HpFill = "HpFillAmount";
+
+        /// <summary>A struck fighter's return of a share of the blow to its striker, whose own client takes it.</summary>
+        public const string Return = "Player_RDamage";
     }
 }

@@ -119,6 +119,9 @@ sealed class ArenaMatches(TimeProvider time)
     public void Fell(HostedRoom room, RoomPeer peer) =>
         FieldMatch(room)?.Fall((peer.AccountId, peer.Nickname), time.GetUtcNow());
 
+    /// <summary>Whether the room is the field of a match of players, where no bot fights.</summary>
+    public bool IsPlayersField(HostedRoom room) => FieldMatch(room) is not null;
+
     ArenaMatch? FieldMatch(HostedRoom room) => fields.GetValueOrDefault(room.Name);
 
     List<ArenaMatch> Waiting(long account, string name)

@@ -1,3 +1,5 @@
+using Kestrune.Server.Scripts.Arena;
+
 namespace Kestrune.Server.Rooms;
 
 /// <summary>What the rooms and the chat need to know about accounts.</summary>
@@ -36,7 +38,7 @@ public interface IPlayerDirectory
     /// The arena figures that the account's character of that name published, as the server passes them on: held to
     /// what the server knows of the character; a record from a character that is not the account's goes on as none.
     /// </summary>
-    string HoldArenaFigures(long accountId, string name, string published);
+    ArenaFigures.HeldFigures HoldArenaFigures(long accountId, string name, string published);
 
     /// <summary>The names of that character's friends.</summary>
     IReadOnlySet<string> FriendsOf(string name);

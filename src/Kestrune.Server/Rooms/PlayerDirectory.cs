@@ -49,7 +49,7 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
     public IReadOnlyList<(string Name, int Level)> LevelRankingAmong(IReadOnlyCollection<string> names) =>
         database.Read(store => LevelRanking.Among(store, names));
 
-    public string HoldArenaFigures(long accountId, string name, string published) =>
+    public ArenaFigures.HeldFigures HoldArenaFigures(long accountId, string name, string published) =>
         database.Read(store =>
             ArenaFigures.Hold(
                 store.Characters.Named(name) is { } character && character.AccountId == accountId ? character : null,

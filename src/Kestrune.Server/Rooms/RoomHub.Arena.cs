@@ -71,4 +71,36 @@ public sealed partial class RoomHub
         if (hasFallen)
             arena.Fell(room, sender);
     }
+
+    /// <summary>
+    /// A return of damage from the struck fighter's own avatar is at most the share that its gear returns of the
+    /// hardest blow that its striker's held figures deal, and comes no more often than blows can land. One from any
+    /// other view is a bot's, which only the master runs, and never in the field of a match of players, where no bot
+    /// fights; what else a changed client tells is not passed on.
+    /// </summary>
+    /// <returns>The call to pass on, or none.</returns>
+    CallSent? HoldReturn(RoomPeer sender, HostedRoom room, CallSent call)
+    {
+        if (call.Name != ArenaRules.Calls.Return)
+            return call;
+        if (call.ViewId != Number(sender.Properties, ArenaRules.ViewProperty))
+            return room.IsMaster(sender) && !arena.IsPlayersField(room) ? call : null;
+        if (
+            RoomValues.Unpack(call.Arguments) is not [int damage, int strikerView]
+            || room.Players.FirstOrDefault(player => player.Id == strikerView / RoomProtocol.ViewsPerPlayer)
+                is not { } striker
+        )
+            return null;
+        if (!sender.Returns.TryGetValue(striker.Id, out var allowance))
+            sender.Returns[striker.Id] = allowance = new(ReturnsPerSecond, MostReturnsAtOnce, options.Time);
+        if (!allowance.Take())
+            return null;
+        var most = sender.Fighter is { } own && striker.Fighter is { } theirs ? own.MostReturnTo(theirs) : 1;
+        return damage <= most ? call : call with { Arguments = RoomValues.Pack(most, strikerView) };
+    }
+
+    /// <summary>One return a blow, at the pace that blows can land, with room for a skill's hits that come together.</summary>
+    const double ReturnsPerSecond = Scripts.BossRaid.RaidProof.BlowsPerSecond;
+
+    const double MostReturnsAtOnce = 5 * ReturnsPerSecond;
 }

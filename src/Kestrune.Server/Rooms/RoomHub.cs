@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Kestrune.Server.Scripts.Arena;
 
 namespace Kestrune.Server.Rooms;
 
@@ -78,12 +79,13 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         // Looked up before the lock is taken, since they read the database.
         if (message is PlayerChanged change && !MayBeCalled(peer, change.Player?.Nickname))
             return;
-        if (message is PlayerChanged figures)
-            HoldArenaFigures(peer, figures.Player);
+        var fighter = message is PlayerChanged figures ? HoldArenaFigures(peer, figures.Player) : null;
         var war = message is JoinRequest ? directory.WarOf(peer.AccountId) : null;
 
         lock (gate)
         {
+            if (fighter is not null)
+                peer.Fighter = fighter;
             if (!peer.IsGreeted)
                 Greet(peer, message);
             else if (peer.MaySend(message))
@@ -91,20 +93,24 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
         }
     }
 
-    /// <summary>The blows that others take from a fighter are reckoned from its published figures, which the server holds.</summary>
-    void HoldArenaFigures(RoomPeer peer, PlayerSummary player)
+    /// <summary>
+    /// The blows that others take from a fighter are reckoned from its published figures, which the server holds; the
+    /// fighter that they stand for, if they are its.
+    /// </summary>
+    ArenaFighter? HoldArenaFigures(RoomPeer peer, PlayerSummary player)
     {
         if (
-            player.Properties.TryGetValue(ArenaRules.DataProperty, out var packed)
-            && RoomValues.Unpack(packed) is [string published]
+            !player.Properties.TryGetValue(ArenaRules.DataProperty, out var packed)
+            || RoomValues.Unpack(packed) is not [string published]
         )
-            player.Properties[ArenaRules.DataProperty] = RoomValues.Pack(
-                directory.HoldArenaFigures(
-                    peer.AccountId,
-                    player.Nickname is { Length: > 0 } name ? name : peer.Nickname,
-                    published
-                )
-            );
+            return null;
+        var held = directory.HoldArenaFigures(
+            peer.AccountId,
+            player.Nickname is { Length: > 0 } name ? name : peer.Nickname,
+            published
+        );
+        player.Properties[ArenaRules.DataProperty] = RoomValues.Pack(held.Text);
+        return held.Fighter;
     }
 
     bool MayBeCalled(RoomPeer peer, string? nickname) =>
@@ -159,6 +165,9 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
             default:
                 if (message is CallSent sent && peer.Room is { } callee)
                 {
+                    if (HoldReturn(peer, callee, sent) is not { } held)
+                        break;
+                    message = sent = held;
                     WitnessRaid(peer, callee, sent);
                     WitnessArena(peer, callee, sent);
                     Trades.Witness(

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Kestrune.Server.Scripts.Arena;
 
 namespace Kestrune.Server.Rooms;
 
@@ -20,6 +21,12 @@ sealed class RoomPeer(SocketOwner owner, Allowance allowance, Allowance patience
 
     /// <summary>The guild war of the character, as the server knew it at the peer's last request to join a room.</summary>
     public string? War { get; set; }
+
+    /// <summary>The fighter that the player's arena figures, as the server holds them, stand for.</summary>
+    public ArenaFighter? Fighter { get; set; }
+
+    /// <summary>The returns of damage that the player may still tell, for each striker by its number in the room.</summary>
+    public Dictionary<int, Allowance> Returns { get; } = [];
 
     /// <summary>The player's number in its room.</summary>
     public int Id { get; set; }

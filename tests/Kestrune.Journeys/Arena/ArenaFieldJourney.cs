@@ -229,4 +229,22 @@ public sealed class ArenaFieldJourney : PartyJourney
         Assert.True(OwnHp(bo) < boHp, "Eve's blows never reached Bo.");
         Assert.True(OwnHp(bo) > 0, $"Bo fell to six presses of a forged attack, from {boHp} HP.");
     }
+
+    /// <summary>
+    /// A changed client returns damage for blows it never took, many times over: the server passes on no more than its
+    /// gear could return of the other's blows, and no more often than blows land, so the other fighter stands.
+    /// </summary>
+    [Fact]
+    public void Damage_returned_for_blows_never_taken_fells_nobody()
+    {
+        var (eve, bo) = EnterField();
+        var boHp = OwnHp(bo);
+        eve.Do("arena-return 10000000 50");
+        WaitTogether(0.5f);
+        bo.Do($"shot {Shot(bo, "forged-return")}");
+        Assert.True(
+            OwnHp(bo) > boHp / 2,
+            $"Bo fell to {boHp - OwnHp(bo)} returned for blows he never dealt, of {boHp} HP."
+        );
+    }
 }

@@ -105,6 +105,85 @@ public sealed class ArenaFigureTests : ServerTest
         Assert.Equal(text, await Publish(eve, bo, text));
     }
 
+    [Fact]
+    public async Task A_return_of_damage_reaches_the_striker_as_the_returners_gear_allows_and_as_often_as_blows_land()
+    {
+        var (eve, bo) = await Pair();
+        var (eveView, boView) = (ViewOf(eve), ViewOf(bo));
+        await Field(eve, eveView);
+        await Field(bo, boView);
+        await Settle(eve, bo);
+
+        // An honest return, a share of a blow, goes on as it was told.
+        Assert.Equal(new[] { 15 }, await Returns(eve, bo, eveView, boView, 15));
+        // A forged one goes on as the most that Eve's gear returns of Bo's hardest blow: her veteran's gems return a
+        // few hundredths, and his blows are some thousands at their hardest.
+        var forged = await Returns(eve, bo, eveView, boView, 10_000_000);
+        Assert.InRange(Assert.Single(forged), 15, 1_000);
+        // Told many times at once, it goes on only as often as blows can land, and again as time passes.
+        var spam = await Returns(eve, bo, eveView, boView, 15, times: 60);
+        Assert.InRange(spam.Length, 1, 30);
+        Clock.Advance(1);
+        Assert.NotEmpty(await Returns(eve, bo, eveView, boView, 15));
+        // One carried by a view that is not the returner's own avatar is a bot's, which only the room's master runs.
+        Assert.Empty(await Returns(bo, eve, boView + 1, eveView, 15));
+    }
+
+    static int ViewOf(RoomPlayer player) =>
+        player.Socket.Messages.OfType<RoomJoined>().Last().PlayerId * RoomProtocol.ViewsPerPlayer + 1;
+
+    /// <summary>The fighter publishes its figures and its avatar's view, as it does on coming to the field.</summary>
+    async Task Field(RoomPlayer player, int view)
+    {
+        var level = Read(player.Account, hero => hero.Profile.Level);
+        await player.Socket.Send(
+            new PlayerChanged(
+                new(
+                    0,
+                    player.Name,
+                    new()
+                    {
+                        [ArenaRules.DataProperty] = RoomValues.Pack(Honest(level, Learned(player)).ToJsonString()),
+                        [ArenaRules.ViewProperty] = RoomValues.Pack(view),
+                    }
+                )
+            )
+        );
+    }
+
+    /// <summary>The returner tells its striker of a return, so many times; what the striker hears of them.</summary>
+    static async Task<int[]> Returns(
+        RoomPlayer returner,
+        RoomPlayer striker,
+        int from,
+        int to,
+        int damage,
+        int times = 1
+    )
+    {
+        var before = Heard(striker).Length;
+        for (var time = 0; time < times; time++)
+            await returner.Socket.Send(
+                new CallSent(
+                    from,
+                    ArenaRules.Calls.Return,
+                    RoomValues.Pack(damage, to),
+                    CallSent.Others,
+                    Buffered: false
+                )
+            );
+        await Settle(returner, striker);
+        return Heard(striker)[before..];
+    }
+
+    static int[] Heard(RoomPlayer striker) =>
+        [
+            .. striker
+                .Socket.Messages.OfType<CallSent>()
+                .Where(call => call.Name == ArenaRules.Calls.Return)
+                .Select(call => RoomValues.Unpack(call.Arguments) is [int damage, _] ? damage : -1),
+        ];
+
     /// <summary>What the game publishes for a fighter, trimmed to the figures that blows are reckoned from.</summary>
     static JsonObject Honest(int level, SkillRow skill) =>
         new()

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Arena;
 public sealed class ArenaPlayerData
 {
     public const string DataProperty = ArenaRules.DataProperty;
-    public const string ViewProperty = "ViewID";
+    public const string ViewProperty = ArenaRules.ViewProperty;
     public const string NameProperty = "PlayerName";
     public const string ReadyProperty = "Ready";
 

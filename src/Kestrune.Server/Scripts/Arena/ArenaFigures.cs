@@ -13,8 +13,11 @@ namespace Kestrune.Server.Scripts.Arena;
 /// that publishes a huge attack fells no honest opponent with it, whose own client would then tell of its fall and
 /// hand the match, and its score, to the cheat. An honest record stays byte for byte as it was sent.
 /// </summary>
-static class ArenaFigures
+public static class ArenaFigures
 {
+    /// <summary>The record to pass on, and the fighter that it holds the character to, if it is one.</summary>
+    public sealed record HeldFigures(string Text, ArenaFighter? Fighter);
+
     static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     static readonly JsonDocumentOptions Reading = new() { AllowTrailingCommas = true };
@@ -24,24 +27,24 @@ static class ArenaFigures
     /// Text that is no record the game reads as none, and goes on as it is; one that names a figure twice, which the
     /// game reads by its last, goes on as none, and so does a record published by no character of the sender's.
     /// </summary>
-    public static string Hold(Character? fighter, string published)
+    public static HeldFigures Hold(Character? fighter, string published)
     {
         try
         {
             if (JsonNode.Parse(published.TrimStart('\uFEFF'), documentOptions: Reading) is not JsonObject record)
-                return published;
+                return new(published, null);
             if (fighter is null)
-                return "";
+                return new("", null);
             var changed = Bounds.Of(fighter).Apply(fighter, record);
-            return changed ? record.ToJsonString(Format) : published;
+            return new(changed ? record.ToJsonString(Format) : published, ArenaFighter.Of(fighter, record, Number));
         }
         catch (JsonException)
         {
-            return published;
+            return new(published, null);
         }
         catch (ArgumentException)
         {
-            return "";
+            return new("", null);
         }
     }
 
