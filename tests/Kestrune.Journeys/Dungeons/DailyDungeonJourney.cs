@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Journeys.Dungeons;
 
 public sealed class DailyDungeonJourney : Journey
@@ -46,11 +48,8 @@ public sealed class DailyDungeonJourney : Journey
     [Fact]
     public void A_hero_starts_before_the_monsters_and_walks_the_road_to_both_ends_in_the_camera_s_view()
     {
-        var game = Start("novice");
-        KeepToOneDay(game);
-        game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
-        game.Do("until panel DailyDungeonStartPanel", "tap StartButton", "until 60 scene Forest", "set Defense 99999");
-        game.Do("wait 2.5");
+        var game = Enter("novice");
+        game.Do("set Defense 99999", "wait 2.5");
         Assert.Equal(-20, game.Get<float>("BattleScene.HeroRoot.LocalPosition.X"), 1);
         var hero = SeenAt(game, 18);
         Assert.InRange(game.Get<float>("EnemyInfo.Position.X"), hero + 5, Camera(game) + ViewReach);
@@ -66,16 +65,24 @@ public sealed class DailyDungeonJourney : Journey
     [Fact]
     public void A_back_key_on_the_clear_leaves_the_result_up_and_its_button_still_takes_the_hero_to_town()
     {
-        var game = Start("veteran");
-        KeepToOneDay(game);
-        game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
-        game.Do("until panel DailyDungeonStartPanel", "tap StartButton", "until 60 scene Forest", "wait 0.5");
+        var game = Enter("veteran");
+        game.Do("wait 0.5");
         game.RepeatUntil(() => game.Look().Panels.Contains("DailyDungeonClearPanel"), "fight 1");
         game.Do("wait 2", "key Escape", "wait 1");
         Assert.Contains("DailyDungeonClearPanel", game.Look().Panels);
         Assert.DoesNotContain("Do you wish to exit the game?", game.Look().Texts);
 
         game.Do("tap Lobby", "until 60 scene Lobby", "until panel LobbyHUDPanel");
+    }
+
+    /// <summary>The day's dungeon entered by taps from the town, on its first free entry.</summary>
+    Client Enter(string save, [CallerMemberName] string test = "")
+    {
+        var game = Start(save, test: test);
+        KeepToOneDay(game);
+        game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
+        game.Do("until panel DailyDungeonStartPanel", "tap StartButton", "until 60 scene Forest");
+        return game;
     }
 
     const float ViewReach = 7.5f * 16 / 9;

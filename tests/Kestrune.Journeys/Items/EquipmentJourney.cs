@@ -147,6 +147,17 @@ public sealed class EquipmentJourney : Journey
         Assert.Equal(outfit, Outfit(game));
     }
 
+    /// <summary>The Korean window words the worn sword's tier in Korean.</summary>
+    [Fact]
+    public void A_Korean_veteran_s_worn_sword_reads_its_tier_in_Korean()
+    {
+        var game = Start("veteran", "--lang ko");
+        game.Do("enter", "tap OkayButton", "greeted", "tap Inventory", "wait 1", "tap WEAPONSlot");
+        game.Do("until panel ItemDetailWindowPanel", "wait 0.5");
+        Assert.Contains("티어 2", game.Look().Texts);
+        Assert.DoesNotContain(game.Look().Texts, text => text.StartsWith("Tier", StringComparison.Ordinal));
+    }
+
     static void Change(Client game, string cell, string button) =>
         game.Do("wait 1", $"tap {cell}", "wait 1", $"tap {button}", "until 1 gone ItemDetailWindowPanel");
 

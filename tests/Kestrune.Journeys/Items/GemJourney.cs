@@ -84,6 +84,17 @@ public sealed class GemJourney : Journey
         game.Do("until scene Lobby", "until control Inventory", "audit");
     }
 
+    /// <summary>The Korean list of fragments names each in Korean, as the bag names it.</summary>
+    [Fact]
+    public void A_Korean_player_s_list_of_fragments_names_them_in_Korean()
+    {
+        var game = OpenBag(options: "--lang ko");
+        game.Tap("Slot9", "Create Gemstone");
+        game.Do("until panel GemStoneCreateSelectPanel", "wait 0.5");
+        Assert.Contains("석류석 조각", game.Look().Texts);
+        Assert.DoesNotContain(game.Look().Texts, text => text.EndsWith(" Fragment", StringComparison.Ordinal));
+    }
+
     // The veteran's armour bag fills as the stages drop armour; what a full bag says is not what these journeys are about.
     static void Onward(Client game)
     {
@@ -91,9 +102,13 @@ public sealed class GemJourney : Journey
             game.Do("tap OK", "until gone DynamicErrorPanel");
     }
 
-    Client OpenBag(string[]? holdings = null, [System.Runtime.CompilerServices.CallerMemberName] string test = "")
+    Client OpenBag(
+        string[]? holdings = null,
+        string options = "",
+        [System.Runtime.CompilerServices.CallerMemberName] string test = ""
+    )
     {
-        var game = Start("veteran", "--seed 1", test);
+        var game = Start("veteran", $"--seed 1 {options}", test);
         game.Do([.. holdings ?? [], "enter", "wait 1", "tap OkayButton", "greeted"]);
         game.Tap("Inventory");
         return game;

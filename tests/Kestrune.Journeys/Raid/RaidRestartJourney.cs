@@ -80,22 +80,29 @@ public sealed class RaidRestartJourney : PartyJourney
         Assert.DoesNotContain(GaveUp, ChatLines(ann));
     }
 
-    [Fact]
-    public void A_raid_whose_server_does_not_come_back_gives_up_after_the_server_wait_and_goes_to_town()
+    /// <summary>The chat's line of it names its sender, the game itself, in the player's language.</summary>
+    [Theory]
+    [InlineData("en", Waiting, GaveUp)]
+    [InlineData("ko", "불러오는 중...", "오류: 서버와의 연결이 불안정합니다. 다시 시도해 주세요.")]
+    public void A_raid_whose_server_does_not_come_back_gives_up_after_the_server_wait_and_goes_to_town(
+        string language,
+        string waiting,
+        string gaveUp
+    )
     {
-        var ann = Start("veteran");
+        var ann = Start("veteran", $"--lang {language}");
         ann.Do("enter", "raid", "raidfight 2");
         var lost = ann.Get<float>("Clock.RealTime");
         ann.Do("down", "until scene LoadingScreen");
         Assert.InRange(ann.Get<float>("Clock.RealTime") - lost, ServerWait, ServerWait + 2);
 
-        ann.Do("until scene Lobby", $"until text {Waiting}", "wait 5");
-        Assert.Contains(Waiting, ann.Look().Texts);
+        ann.Do("until scene Lobby", $"until text {waiting}", "wait 5");
+        Assert.Contains(waiting, ann.Look().Texts);
         ann.Do($"shot {Path.Combine(ann.Folder, "town-without-server.png")}");
         ann.Do("up");
         UntilTogether(ann, _ => ann.Get<bool>("Multiplayer.InRoom"), seconds: 30, "a town channel");
         Assert.Equal("Channel1", ann.Get<string>("Multiplayer.Room.Name"));
-        Assert.Contains(GaveUp, ChatLines(ann));
+        Assert.Contains(gaveUp, ChatLines(ann));
         ann.Do($"shot {Path.Combine(ann.Folder, "town-after-the-wait.png")}");
     }
 

@@ -20,12 +20,12 @@ static class MonkeyCommand
         EntryVerbs.Enter(driver, "");
         var (watchdog, end, audits) = (new Watchdog(), Clock.RealTime + minutes * 60, 0);
         var secondsInScene = new SortedDictionary<string, float>();
-        var english = new SortedSet<string>();
+        var otherLanguage = new SortedSet<string>();
         while (findings.Count == 0 && Clock.RealTime < end)
         {
             var controls = Sight.Controls.ToList();
             reach.Look(controls);
-            english.UnionWith(FlawVerbs.EnglishOnShow());
+            otherLanguage.UnionWith(FlawVerbs.OtherLanguageOnShow());
             matches.Look();
             if (watchdog.Check(controls.Count > 0, Matches.Playing is not null) is { } deadEnd)
                 findings.Add(deadEnd);
@@ -57,7 +57,7 @@ static class MonkeyCommand
             seen = string.Join(' ', reach.Places),
             stops = reach.Stops,
             findings = findings.Distinct(),
-            english,
+            otherLanguage,
             trail = findings.Count > 0 ? monkey.Trail : [],
         };
         Console.WriteLine(JsonSerializer.Serialize(report, ReportFormat));

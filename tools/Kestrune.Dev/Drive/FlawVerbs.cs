@@ -49,10 +49,16 @@ static partial class FlawVerbs
         return new { flaws = found };
     }
 
-    /// <summary>The texts on show that are still in English in the Korean game, each with its screen.</summary>
-    public static IEnumerable<string> EnglishOnShow() =>
+    /// <summary>
+    /// The texts on show in the other language, each with its screen: still in English in the Korean game, or in Hangul
+    /// in the English one.
+    /// </summary>
+    public static IEnumerable<string> OtherLanguageOnShow() =>
         Sight
-            .ShownLabels.Where(label => label.ShownText.Trim() != "" && IsEnglishInKorean(label))
+            .ShownLabels.Where(label =>
+                label.ShownText.Trim() != ""
+                && (IsEnglishInKorean(label) || !Localization.IsKorean && Hangul().IsMatch(label.ShownText))
+            )
             .Select(label => $"{ScreenOf(label)}: {Describe(label)}");
 
     static bool IsEnglishInKorean(Label label) => Localization.IsKorean && Word().IsMatch(label.ShownText);
@@ -102,4 +108,7 @@ static partial class FlawVerbs
 
     [GeneratedRegex("[A-Za-z]{3}")]
     private static partial Regex Word();
+
+    [GeneratedRegex("[\uAC00-\uD7A3]")]
+    private static partial Regex Hangul();
 }

@@ -101,7 +101,9 @@ public static class ItemDetailSetUp
             if (equipmentItem.itemLevel >= FirstTierLevel)
             {
                 var tier = (equipmentItem.itemLevel - FirstTierLevel) / LevelsPerTier + 1;
-                Write(window.itemRequiredLevelLabel, string.Format("Tier {0}", tier));
+                // Kept: the tier is worded in the game's language; as it stands, the Korean window read "Tier 2"
+                // (fault: a plainly wrong result).
+                Write(window.itemRequiredLevelLabel, Localization.Format("Tier {0}", tier));
                 return;
             }
             Write(window.itemRequiredLevelLabel, $"LV {equipmentItem.itemLevel}");
@@ -272,13 +274,16 @@ public static class ItemDetailSetUp
             window.descriptionPanel.SetActive(text != "");
         }
 
-        /// <summary>An accessory at its cap reads "Max" as it stands and in white; a piece of gear its word for it in red.</summary>
+        /// <summary>
+        /// An accessory at its cap reads "Max" in white; a piece of gear in red. Kept: the accessory's word is the game's
+        /// own word for it, as the gear's is; as it stands, the Korean window read "Max" (fault: a plainly wrong result).
+        /// </summary>
         void ShowUpgrade(int level, int most, bool isAccessory)
         {
             var isMax = isAccessory ? level >= most : level == most;
             Write(
                 window.itemUpgradeLevelLabel,
-                isMax ? (isAccessory ? "Max" : Localization.Get("Max"))
+                isMax ? Localization.Get("Max")
                     : level > 0 && (isAccessory || level < most) ? $"+{level}"
                     : ""
             );

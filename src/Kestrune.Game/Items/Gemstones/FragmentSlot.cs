@@ -36,8 +36,13 @@ public sealed class FragmentSlot : Component
         var tables = InventoryDataHandler.Instance;
         (FragmentOutput, FragmentName) = (tables.AvailableGemStones[row], tables.AvailableGemStoneFragments[row]);
         FragmentID = int.Parse(tables.AvailableGemStoneFragmentsID[row]);
-        // The name stands as the table writes it.
-        (FragmentSprite.Sprite, FragmentNameLabel.Text) = (GemTexts.Picture(FragmentName), FragmentName);
+        // Kept: the name is shown word by word in the game's language, as the bag shows it; the row keeps the table's
+        // name for the creation. Shown as the table writes it, the Korean game listed its fragments in English (fault:
+        // a plainly wrong result).
+        (FragmentSprite.Sprite, FragmentNameLabel.Text) = (
+            GemTexts.Picture(FragmentName),
+            ItemNames.Translate(FragmentName, isUniliteral: false)
+        );
         FragmentCreateButton.Interactable = FragmentCapLabel.ShowStock(
             FragmentCurrentValue,
             GemRules.CreationFragments

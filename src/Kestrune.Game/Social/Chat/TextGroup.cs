@@ -35,11 +35,13 @@ public sealed class TextGroup : Component
         // Another guild's notice, or one to a player with no guild, leaves the line as it stood.
         if (!isOwn && !owesGuildLeave && IsGuildNotice(sender))
             return;
+        // Kept: the game's own senders, its errors and its system, are named in the player's language. Named as they
+        // came, the Korean game would head its own lines with English words (fault: a plainly wrong result).
         var (said, colour, drawsTags) = sender switch
         {
             _ when isOwn => ($"{sender}: {text}", log.MyChatColor, false),
-            ChatRules.ErrorSender => ($"{sender}: {text}", log.ErrorColor, true),
-            ChatRules.SystemSender => ($"{sender}: {TranslatePresence(text)}", log.SystemColor, true),
+            ChatRules.ErrorSender => ($"{Localization.Get(sender)}: {text}", log.ErrorColor, true),
+            ChatRules.SystemSender => ($"{Localization.Get(sender)}: {TranslatePresence(text)}", log.SystemColor, true),
             ChatRules.JungleSender or ChatRules.MineSender => (text, Color.White, true),
             _ when owesGuildLeave => ($"{sender}: {text}", log.ErrorColor, false),
             _ => ($"{sender}: {text}", Color.White, false),

@@ -73,7 +73,8 @@ public sealed class ItemDetailSetUpTests : ScreenTest
     [InlineData(20, 5, 5, false, "LV 20", "Max", "(MAX)")]
     [InlineData(20, 5, 5, true, "LV 20", "최대", "(MAX)")]
     [InlineData(20, 0, 0, false, "LV 20", "Max", "(MAX)")]
-    [InlineData(80, 2, 5, true, "Tier 2", "", "(5)")]
+    [InlineData(80, 2, 5, false, "Tier 2", "", "(5)")]
+    [InlineData(80, 2, 5, true, "티어 2", "", "(5)")]
     public void A_pieces_level_tier_and_upgrade_read_as_written(
         int level,
         int upgrade,
@@ -187,9 +188,9 @@ public sealed class ItemDetailSetUpTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void An_accessory_at_its_cap_reads_Max_as_it_stands_and_in_white(bool isKorean)
+    [InlineData(false, "Max")]
+    [InlineData(true, "최대")]
+    public void An_accessory_at_its_cap_reads_the_games_word_for_Max_in_white(bool isKorean, string shown)
     {
         if (isKorean)
             SpeakKorean();
@@ -202,7 +203,7 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             MainOption = new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = 3 },
         };
         var window = Open(new InventorySlot { AccessoryItemData = ring });
-        Assert.Equal(("Max", Color.White), (window.itemUpgradeLevelLabel.Text, window.itemUpgradeLevelLabel.Color));
+        Assert.Equal((shown, Color.White), (window.itemUpgradeLevelLabel.Text, window.itemUpgradeLevelLabel.Color));
     }
 
     /// <summary>

@@ -915,13 +915,27 @@ public sealed class GemstoneTests : ServedScreenTest
         Assert.Contains("Star Ruby Gemstone", creation.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
+    /// <summary>A kind's row names its fragment word by word in the game's language, as the bag names it.</summary>
+    [Theory]
+    [InlineData(false, "Ruby Fragment")]
+    [InlineData(true, "루비 조각")]
+    public void A_kinds_row_names_its_fragment_in_the_games_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        SetUpCreation();
+
+        Taps("Create Gemstone");
+        Assert.Equal(shown, World.Find("Ruby Fragment")!.GetAllInChildren<Label>().First().Text);
+    }
+
     [Fact]
     public void A_creation_shows_the_counts_and_the_gem_with_no_figure_and_sends_the_last_sand_chosen()
     {
         SetUpCreation();
 
         Taps("Create Gemstone");
-        // A kind's row is its fragment's name as the table writes it, the count held and its button.
+        // A kind's row is its fragment's name, the count held and its button.
         Assert.Equal(
             ["Ruby Fragment", "100 / 100", "Craft"],
             World.Find("Ruby Fragment")!.GetAllInChildren<Label>().Select(label => label.Text)

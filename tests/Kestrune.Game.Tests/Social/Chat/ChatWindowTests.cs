@@ -310,14 +310,18 @@ public sealed class ChatWindowTests : HubTest
         }
     }
 
-    /// <summary>In Korean, so that a sender put through the language table would show.</summary>
+    /// <summary>In Korean: the game's own senders in its words, any other as it came.</summary>
     [Theory]
-    [InlineData("Error", "down", "Error: down")]
-    [InlineData("System", "Bo is online.", "System: Bo 님이 접속했습니다.")]
+    [InlineData("Error", "down", "오류: down")]
+    [InlineData("System", "Bo is online.", "시스템: Bo 님이 접속했습니다.")]
     [InlineData("MineSystem", "ore", "ore")]
     [InlineData("SystemGuild_Owls", "out", "SystemGuild_Owls: out")]
     [InlineData("SystemGuild_Kites", "out", "")]
-    public void A_line_names_its_sender_as_it_came(string sender, string message, string shown)
+    public void A_line_names_the_game_s_own_senders_in_its_language_and_any_other_as_it_came(
+        string sender,
+        string message,
+        string shown
+    )
     {
         SpeakKorean();
         EnterHub();
