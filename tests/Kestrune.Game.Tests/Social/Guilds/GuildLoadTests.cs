@@ -120,6 +120,46 @@ public sealed class GuildLoadTests : ServedScreenTest
         Assert.Equal(shown, main.m_DataScreen.m_JoinCondition);
     }
 
+    /// <summary>
+    /// The purse's plus buttons tap, and only once the town's first lesson is done open the mall on its resources:
+    /// gold first, gems first, or the stamina that a new mall shows.
+    /// </summary>
+    [Theory]
+    [InlineData("gold", false, -1)]
+    [InlineData("gems", false, -1)]
+    [InlineData("gold", true, MallPrompts.GoldFirst)]
+    [InlineData("gems", true, MallPrompts.GemsFirst)]
+    [InlineData("stamina", true, 0)]
+    public void The_purses_plus_buttons_tap_and_after_the_first_lesson_open_the_malls_resources(
+        string button,
+        bool lessonDone,
+        int orderBy
+    )
+    {
+        GameInformation.GuildNames = "Qerra";
+        GameInformation.IsLobbyFirstTutorialDone = lessonDone;
+        Server.Reply(GuildInformation, Record("Qerra"));
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        MemoryPool_Sound.Instance.Create(8);
+
+        Action press = button switch
+        {
+            "gold" => main.OnGoldPlusButtonClick,
+            "gems" => main.OnGemPlusButtonClick,
+            _ => main.OnStaminaPlusButtonClick,
+        };
+        press();
+        Frames(2);
+
+        Assert.Equal(1, World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX));
+        var mall = Screens.Find<ItemMallScreen>();
+        Assert.Equal(lessonDone, mall.Exists());
+        if (lessonDone)
+            Assert.Equal((true, orderBy), (mall!.isResourcesClick, mall.resourcesOrderBy));
+    }
+
     /// <summary>The purse's three figures as they stand: whole numbers with no separators, and stamina with no limit.</summary>
     [Fact]
     public void The_guild_pages_purse_shows_gold_gems_and_stamina_as_plain_whole_numbers()
