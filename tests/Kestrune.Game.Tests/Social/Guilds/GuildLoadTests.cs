@@ -70,8 +70,8 @@ public sealed class GuildLoadTests : ServedScreenTest
     }
 
     /// <summary>
-    /// A player without a guild who looks one up sees it on the guild page as no guild of his: the introduction's event
-    /// page, and no allies taken from the record.
+    /// A player without a guild who looks one up sees it on the guild page, opened under the busy panel, as no guild
+    /// of his: the introduction's event page, and no allies taken from the record.
     /// </summary>
     [Fact]
     public void A_guild_looked_up_without_a_guild_shows_as_none_of_his_on_the_introduction_with_no_allies()
@@ -79,12 +79,15 @@ public sealed class GuildLoadTests : ServedScreenTest
         GameInformation.GuildNames = "";
         GuildEntry.ShowPage(NoGuildScreen.Panel);
         Frames(3);
-        Server.Reply(GuildInformation, Record("Qerra", "Vessa"));
         var noGuild = NoGuildScreen.Get!;
         noGuild.m_inputField.Text = "Qerra";
 
         noGuild.OnSearchButtonClick();
-        Seconds(1);
+        Frames(3);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Server.CallsTo(GuildInformation).Single().Answer(HttpAnswer.Of(Record("Qerra", "Vessa").Replace('\'', '"')));
+        Frames(3);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
 
         var page = Screens.Find<GuildScreenController>()!.m_DataScreen;
         Assert.Equal(("Qerra", GuildDataScreen.eGuildStatus.NoGuild), (page.m_GuildName, page.m_GuildStatus));
