@@ -163,6 +163,41 @@ public sealed class GuildLoadTests : ServedScreenTest
             Assert.Equal((true, orderBy), (mall!.isResourcesClick, mall.resourcesOrderBy));
     }
 
+    /// <summary>
+    /// After a member was inspected, each back of the guild page first gives the player's own team back to the town,
+    /// until the page shows again: the first closes what lies over the page, the second the page.
+    /// </summary>
+    [Fact]
+    public void After_an_inspection_each_back_gives_the_own_team_back_until_the_page_shows_again()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames();
+        Screens.Close(LoadingWindowScreen.Panel);
+        GameInformation.GuildNames = "Qerra";
+        Server.Reply(GuildInformation, Record("Qerra"));
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        main.CompanionInfo = true;
+        var team = $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'craftingEvoStone_Data':[]}}}}";
+        Server.Reply(Script.Character.CompanionTeam, team, team);
+        GuildEntry.ShowPage(GuildGuide.Panel);
+        Frames(2);
+
+        (hud.otherPlayerInfoClicked, hud.otherPlayerPetClicked) = (true, true);
+        main.OnBack();
+        Seconds(1);
+        Assert.False(hud.otherPlayerInfoClicked || hud.otherPlayerPetClicked);
+        Assert.Single(Server.CallsTo(Script.Character.CompanionTeam));
+        Assert.False(Screens.IsOpen(GuildGuide.Panel));
+        Assert.True(Screens.IsOpen(GuildScreenController.Panel));
+
+        main.OnBack();
+        Seconds(1);
+        Assert.Equal(2, Server.CallsTo(Script.Character.CompanionTeam).Count());
+        Assert.False(Screens.IsOpen(GuildScreenController.Panel));
+    }
+
     /// <summary>The purse's three figures as they stand: whole numbers with no separators, and stamina with no limit.</summary>
     [Fact]
     public void The_guild_pages_purse_shows_gold_gems_and_stamina_as_plain_whole_numbers()
