@@ -80,6 +80,38 @@ public sealed class GuildJourney : PartyJourney
         Assert.Equal(Qerra, bo.Get<string>("GameInformation.GuildNames"));
     }
 
+    /// <summary>
+    /// The master looks at a member's team from the guild page; its back returns to the page, and the page's back to
+    /// the town, where the master's own team is hers again.
+    /// </summary>
+    [Fact]
+    public void A_members_team_seen_from_the_guild_page_gives_way_to_the_masters_own_on_the_way_back()
+    {
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"], AllModes));
+        var boName = NameOf(bo);
+        OpenNoGuild(ann);
+        Found(ann, Qerra);
+        ann.Do("tap OkayButton", "wait 1");
+        OpenNoGuild(bo);
+        bo.Do($"tap {Qerra}/SignUp", "wait 1", "tap OkayButton", "wait 1");
+        ann.Do("key Escape", "wait 0.5");
+        OpenGuild(ann);
+
+        ann.Do(
+            $"tap {boName}/MemberAction",
+            "until panel EquipmentPanel",
+            "wait 1",
+            $"shot {Shot(ann, "members-team")}"
+        );
+        Assert.Contains(boName, ann.Look().Texts);
+
+        ann.Do("key Escape", "wait 1");
+        Assert.Equal(["LobbyHUDPanel", "GuildPanel"], ann.Look().Panels);
+        ann.Do("key Escape", "wait 1");
+        Assert.Equal(["LobbyHUDPanel"], ann.Look().Panels);
+        Assert.False(ann.Get<bool>("LobbyHUDScreen.Current.otherPlayerInfoClicked"));
+    }
+
     [Fact]
     public void The_master_appoints_demotes_and_expels_and_a_leaver_waits_a_day()
     {
