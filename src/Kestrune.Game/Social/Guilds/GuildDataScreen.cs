@@ -277,7 +277,7 @@ public sealed partial class GuildDataScreen : Component
     }
 
     /// <summary>The code of a change the server made: the older kind of the requests says so with 0.</summary>
-    static int ModifiedCode => ReadOnlyValue.LocalServer ? (int)eError.Success : LegacyModified;
+    static int ModifiedCode => ServerFunction.Kind.Of((int)eError.Success, LegacyModified);
 
     const int LegacyModified = 0;
 

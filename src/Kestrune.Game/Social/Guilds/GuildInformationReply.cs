@@ -7,10 +7,11 @@ public static class GuildInformationReply
     /// The guild's record and its allies' names, read as the kind of the guild requests in use sends them: JSON from
     /// the current kind, plain text from the older.
     /// </summary>
-    public static (JsonView Record, JsonView Allies) Of(string text)
+    public static (JsonView Record, JsonView Allies) Of(string text) =>
+        ServerFunction.Kind.Of<Func<string, (JsonView, JsonView)>>(Current, LegacyGuildText.Record)(text);
+
+    static (JsonView, JsonView) Current(string text)
     {
-        if (!ReadOnlyValue.LocalServer)
-            return LegacyGuildText.Record(text);
         var info = JsonView.Parse(text)[Script.Guilds.GuildInformation.ReplyKey!];
         return (info[Script.Guilds.Reply.Guild], info[Script.Guilds.Reply.AllianceNames]);
     }
