@@ -80,22 +80,36 @@ public sealed class GuildJourney : PartyJourney
         Assert.Equal(Qerra, bo.Get<string>("GameInformation.GuildNames"));
     }
 
+    /// <summary>
+    /// The master looks at a member's team from the guild page; its back returns to the page, and the page's back to
+    /// the town, where the master's own team is hers again.
+    /// </summary>
+    [Fact]
+    public void A_members_team_seen_from_the_guild_page_gives_way_to_the_masters_own_on_the_way_back()
+    {
+        var (ann, bo) = MasterAndMember();
+        var boName = NameOf(bo);
+
+        ann.Do(
+            $"tap {boName}/MemberAction",
+            "until panel EquipmentPanel",
+            "wait 1",
+            $"shot {Shot(ann, "members-team")}"
+        );
+        Assert.Contains(boName, ann.Look().Texts);
+
+        ann.Do("key Escape", "wait 1");
+        Assert.Equal(["LobbyHUDPanel", "GuildPanel"], ann.Look().Panels);
+        ann.Do("key Escape", "wait 1");
+        Assert.Equal(["LobbyHUDPanel"], ann.Look().Panels);
+        Assert.False(ann.Get<bool>("LobbyHUDScreen.Current.otherPlayerInfoClicked"));
+    }
+
     [Fact]
     public void The_master_appoints_demotes_and_expels_and_a_leaver_waits_a_day()
     {
-        var (ann, bo) = Pair(Gather(["veteran", "veteran"], AllModes));
+        var (ann, bo) = MasterAndMember();
         var boName = NameOf(bo);
-        OpenNoGuild(ann);
-        Found(ann, Qerra);
-        ann.Do("tap OkayButton", "wait 1");
-
-        OpenNoGuild(bo);
-        bo.Do($"tap {Qerra}/SignUp", "wait 1");
-        Assert.Contains("Your guild subscription is complete.", bo.Look().Texts);
-        bo.Do("tap OkayButton", "wait 1");
-
-        ann.Do("key Escape", "wait 0.5");
-        OpenGuild(ann);
         ann.Do("tap ManagementEvent", "wait 0.5", $"tap {NameOf(ann)}/MemberAction", "wait 0.5");
         Assert.Contains("You can not kick yourself out.", ann.Look().Texts);
         ann.Do("tap OkayButton", "tap AppointmentButton", $"tap {boName}/MemberAction", "wait 0.5");
@@ -231,13 +245,35 @@ public sealed class GuildJourney : PartyJourney
 
     static (Client, Client) Pair(Client[] players) => (players[0], players[1]);
 
-    /// <summary>Ann founds Qerra and Bo Vessa, and Ann looks Vessa up by name.</summary>
-    (Client Ann, Client Bo) TwoGuildsAndASearch([CallerMemberName] string test = "")
+    /// <summary>Ann and Bo in town, and Ann has founded Qerra.</summary>
+    (Client Ann, Client Bo) QerraFounded(string test)
     {
         var (ann, bo) = Pair(Gather(["veteran", "veteran"], AllModes, test));
         OpenNoGuild(ann);
         Found(ann, Qerra);
         ann.Do("tap OkayButton", "wait 1");
+        return (ann, bo);
+    }
+
+    /// <summary>Ann founds Qerra, which Bo joins at once, and Ann opens her guild's page anew to see him there.</summary>
+    (Client Ann, Client Bo) MasterAndMember([CallerMemberName] string test = "")
+    {
+        var (ann, bo) = QerraFounded(test);
+
+        OpenNoGuild(bo);
+        bo.Do($"tap {Qerra}/SignUp", "wait 1");
+        Assert.Contains("Your guild subscription is complete.", bo.Look().Texts);
+        bo.Do("tap OkayButton", "wait 1");
+
+        ann.Do("key Escape", "wait 0.5");
+        OpenGuild(ann);
+        return (ann, bo);
+    }
+
+    /// <summary>Ann founds Qerra and Bo Vessa, and Ann looks Vessa up by name.</summary>
+    (Client Ann, Client Bo) TwoGuildsAndASearch([CallerMemberName] string test = "")
+    {
+        var (ann, bo) = QerraFounded(test);
         OpenNoGuild(bo);
         Found(bo, "Vessa");
         bo.Do("tap OkayButton", "wait 1");

@@ -59,9 +59,9 @@ public sealed class GuildAllianceSlot : Component
 
     public void ApplyRecord(string? text)
     {
-        if (text is null || !JsonView.TryParse(text, out var whole))
+        if (text is null)
             return;
-        var record = whole[Script.Guilds.GuildInformation.ReplyKey!][Script.Guilds.Reply.Guild];
+        var (record, _) = GuildInformationReply.Of(text);
         (m_GuildName, m_GuildPoint, m_GuildRanking) = (
             record[Row.Name].Text,
             record[Row.Score].Int,

@@ -75,20 +75,14 @@ public sealed partial class GuildDataScreen : Component
     /// </summary>
     public void ApplyRecord(string? text)
     {
-        if (!ReadOnlyValue.LocalServer)
+        // The older kind hands on no text for an empty reply: there is no record to show.
+        if (text is null)
         {
-            // The older kind hands on no text for an empty reply: there is no record to show.
-            if (text is null)
-            {
-                BusyPanel.Close();
-                return;
-            }
-            var (legacyRecord, legacyAllies) = LegacyGuildText.Record(text);
-            ApplyRecord(legacyRecord, legacyAllies);
+            BusyPanel.Close();
             return;
         }
-        var info = JsonView.Parse(text ?? "")[Script.Guilds.GuildInformation.ReplyKey!];
-        ApplyRecord(info[Script.Guilds.Reply.Guild], info[Script.Guilds.Reply.AllianceNames]);
+        var (record, allies) = GuildInformationReply.Of(text);
+        ApplyRecord(record, allies);
     }
 
     /// <summary>Fills the record, turns the page to it and draws it, and then takes the alliances' names.</summary>
@@ -283,7 +277,7 @@ public sealed partial class GuildDataScreen : Component
     }
 
     /// <summary>The code of a change the server made: the older kind of the requests says so with 0.</summary>
-    static int ModifiedCode => ReadOnlyValue.LocalServer ? (int)eError.Success : LegacyModified;
+    static int ModifiedCode => ServerFunction.Kind.Of((int)eError.Success, LegacyModified);
 
     const int LegacyModified = 0;
 

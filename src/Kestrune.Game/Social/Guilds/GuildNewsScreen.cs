@@ -157,9 +157,9 @@ public sealed class GuildNewsScreen : Component
             row.GuildName,
             text =>
             {
-                if (text is null || !JsonView.TryParse(text, out var whole))
+                if (text is null)
                     return;
-                var record = whole[Script.Guilds.GuildInformation.ReplyKey!][Script.Guilds.Reply.Guild];
+                var (record, _) = GuildInformationReply.Of(text);
                 row.emblem = new(
                     record[Script.Records.Guild.Emblem].Text,
                     record[Script.Records.Guild.EmblemWidth].Int,

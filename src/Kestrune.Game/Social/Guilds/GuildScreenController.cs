@@ -139,13 +139,11 @@ public sealed partial class GuildScreenController : GuildScreenParent
         m_DataScreen.SetAttendanceButton(lit: false);
     }
 
-    void OnAttendanceReply(string text)
+    void OnAttendanceReply(string text) =>
+        ServerFunction.Kind.Of<Action<string>>(OnCurrentAttendanceReply, OnLegacyAttendanceReply)(text);
+
+    void OnCurrentAttendanceReply(string text)
     {
-        if (!ReadOnlyValue.LocalServer)
-        {
-            OnLegacyAttendanceReply(text);
-            return;
-        }
         var reply = JsonView.Parse(text)[Script.Guilds.AttendanceReward.ReplyKey!];
         if (reply[Request.CodeKey].Int < 0)
         {

@@ -142,26 +142,19 @@ public sealed partial class NoGuildScreen : GuildScreenParent
     }
 
     /// <summary>The recruiting guilds, read as JSON from the current kind of the requests, as columns from the older.</summary>
-    void FillRecruiting(string text)
-    {
-        if (!ReadOnlyValue.LocalServer)
-        {
-            GuildRankingSlot.Fill(
-                m_RandomSlots,
-                BaseParentTransform,
-                LegacyGuildText.Recruiting(text),
-                readsJoinWay: true
-            );
-            return;
-        }
-        var reply = JsonView.Parse(text)[Script.Guilds.RecruitingGuilds.ReplyKey!];
-        if (reply[Request.CodeKey].Int < 1)
-            Log.Error("The recruiting guilds were refused.");
+    void FillRecruiting(string text) =>
         GuildRankingSlot.Fill(
             m_RandomSlots,
             BaseParentTransform,
-            reply[Script.Guilds.Reply.Recruiting],
+            ServerFunction.Kind.Of<Func<string, JsonView>>(Recruiting, LegacyGuildText.Recruiting)(text),
             readsJoinWay: true
         );
+
+    static JsonView Recruiting(string text)
+    {
+        var reply = JsonView.Parse(text)[Script.Guilds.RecruitingGuilds.ReplyKey!];
+        if (reply[Request.CodeKey].Int < 1)
+            Log.Error("The recruiting guilds were refused.");
+        return reply[Script.Guilds.Reply.Recruiting];
     }
 }

@@ -70,8 +70,8 @@ public sealed class GuildLoadTests : ServedScreenTest
     }
 
     /// <summary>
-    /// A player without a guild who looks one up sees it on the guild page as no guild of his: the introduction's event
-    /// page, and no allies taken from the record.
+    /// A player without a guild who looks one up sees it on the guild page, opened under the busy panel, as no guild
+    /// of his: the introduction's event page, and no allies taken from the record.
     /// </summary>
     [Fact]
     public void A_guild_looked_up_without_a_guild_shows_as_none_of_his_on_the_introduction_with_no_allies()
@@ -79,12 +79,15 @@ public sealed class GuildLoadTests : ServedScreenTest
         GameInformation.GuildNames = "";
         GuildEntry.ShowPage(NoGuildScreen.Panel);
         Frames(3);
-        Server.Reply(GuildInformation, Record("Qerra", "Vessa"));
         var noGuild = NoGuildScreen.Get!;
         noGuild.m_inputField.Text = "Qerra";
 
         noGuild.OnSearchButtonClick();
-        Seconds(1);
+        Frames(3);
+        Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Server.CallsTo(GuildInformation).Single().Answer(HttpAnswer.Of(Record("Qerra", "Vessa").Replace('\'', '"')));
+        Frames(3);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
 
         var page = Screens.Find<GuildScreenController>()!.m_DataScreen;
         Assert.Equal(("Qerra", GuildDataScreen.eGuildStatus.NoGuild), (page.m_GuildName, page.m_GuildStatus));
@@ -118,6 +121,81 @@ public sealed class GuildLoadTests : ServedScreenTest
 
         Assert.Equal(2, Server.CallsTo(GuildInformation).Count());
         Assert.Equal(shown, main.m_DataScreen.m_JoinCondition);
+    }
+
+    /// <summary>
+    /// The purse's plus buttons tap, and only once the town's first lesson is done open the mall on its resources:
+    /// gold first, gems first, or the stamina that a new mall shows.
+    /// </summary>
+    [Theory]
+    [InlineData("gold", false, -1)]
+    [InlineData("gems", false, -1)]
+    [InlineData("gold", true, MallPrompts.GoldFirst)]
+    [InlineData("gems", true, MallPrompts.GemsFirst)]
+    [InlineData("stamina", true, 0)]
+    public void The_purses_plus_buttons_tap_and_after_the_first_lesson_open_the_malls_resources(
+        string button,
+        bool lessonDone,
+        int orderBy
+    )
+    {
+        GameInformation.GuildNames = "Qerra";
+        GameInformation.IsLobbyFirstTutorialDone = lessonDone;
+        Server.Reply(GuildInformation, Record("Qerra"));
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        MemoryPool_Sound.Instance.Create(8);
+
+        Action press = button switch
+        {
+            "gold" => main.OnGoldPlusButtonClick,
+            "gems" => main.OnGemPlusButtonClick,
+            _ => main.OnStaminaPlusButtonClick,
+        };
+        press();
+        Frames(2);
+
+        Assert.Equal(1, World.FindAll<SoundPlayer>().Count(player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX));
+        var mall = Screens.Find<ItemMallScreen>();
+        Assert.Equal(lessonDone, mall.Exists());
+        if (lessonDone)
+            Assert.Equal((true, orderBy), (mall!.isResourcesClick, mall.resourcesOrderBy));
+    }
+
+    /// <summary>
+    /// After a member was inspected, each back of the guild page first gives the player's own team back to the town,
+    /// until the page shows again: the first closes what lies over the page, the second the page.
+    /// </summary>
+    [Fact]
+    public void After_an_inspection_each_back_gives_the_own_team_back_until_the_page_shows_again()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames();
+        Screens.Close(LoadingWindowScreen.Panel);
+        GameInformation.GuildNames = "Qerra";
+        Server.Reply(GuildInformation, Record("Qerra"));
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Seconds(1);
+        var main = Screens.Find<GuildScreenController>()!;
+        main.CompanionInfo = true;
+        var team = $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'craftingEvoStone_Data':[]}}}}";
+        Server.Reply(Script.Character.CompanionTeam, team, team);
+        GuildEntry.ShowPage(GuildGuide.Panel);
+        Frames(2);
+
+        (hud.otherPlayerInfoClicked, hud.otherPlayerPetClicked) = (true, true);
+        main.OnBack();
+        Seconds(1);
+        Assert.False(hud.otherPlayerInfoClicked || hud.otherPlayerPetClicked);
+        Assert.Single(Server.CallsTo(Script.Character.CompanionTeam));
+        Assert.False(Screens.IsOpen(GuildGuide.Panel));
+        Assert.True(Screens.IsOpen(GuildScreenController.Panel));
+
+        main.OnBack();
+        Seconds(1);
+        Assert.Equal(2, Server.CallsTo(Script.Character.CompanionTeam).Count());
+        Assert.False(Screens.IsOpen(GuildScreenController.Panel));
     }
 
     /// <summary>The purse's three figures as they stand: whole numbers with no separators, and stamina with no limit.</summary>

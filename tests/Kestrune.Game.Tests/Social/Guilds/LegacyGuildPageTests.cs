@@ -64,6 +64,36 @@ public sealed class LegacyGuildPageTests : ServedScreenTest
     }
 
     [Fact]
+    public void The_allies_records_are_read_from_the_same_text_on_the_contents_tab()
+    {
+        OwnPage();
+        var main = Screens.Find<GuildScreenController>()!;
+        Server.Reply(
+            Legacy.GuildInformation,
+            "Owls@0@0@0@0@Bo@0@3@70@0@5@1@2@Hoo@0@1@1@0@0@1@1@2",
+            "Crows@0@0@0@0@Cy@0@3@40@0@1@6@0@Caw@0@1@1@0@0@1@1@5"
+        );
+
+        main.OnTabButtonClick(2);
+        Seconds(1);
+
+        Assert.Equal(
+            [("Owls", 70, 2, 5, 1, 2), ("Crows", 40, 5, 1, 6, 0)],
+            main.m_GuildContentsScreen.m_AllianceSlotList.Take(2)
+                .Select(row =>
+                    (
+                        row.m_GuildName,
+                        row.m_GuildPoint,
+                        row.m_GuildRanking,
+                        row.m_WinCount,
+                        row.m_LoseCount,
+                        row.m_DrawCount
+                    )
+                )
+        );
+    }
+
+    [Fact]
     public void The_recruiting_list_is_read_column_by_column_with_each_guilds_join_rule()
     {
         Server.Reply(Legacy.RecruitingGuilds, "1,2@Hawks,Owls@x,y@Rin,Bo@7,3@Hi,Yo@0,1@0,0@0,0@0,0@1,0");
