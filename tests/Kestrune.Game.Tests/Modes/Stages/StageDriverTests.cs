@@ -553,6 +553,21 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal(PlayerBehaviourEvent.Clear, PlayerControlEvent.playerBehaviourEvent);
     }
 
+    /// <summary>Kept: the menu, once closed, leaves the screens at the battle's order, over its controls.</summary>
+    [Fact]
+    public void Kept_after_the_pause_menu_the_fallen_heros_dialog_still_lies_over_the_controls()
+    {
+        Tap("PauseButton");
+        Tap("Resume");
+        Screens.Show(GameOverScreen.Panel);
+        Frames(2);
+
+        var revive = Screens.Find(GameOverScreen.Panel)!.Owner.FindDeep("ReviveButton")!;
+        var attack = Driver.panelController.FindDeep("AttackButton")!;
+        Assert.True(HitTest.Reaches(revive, revive.ScreenRect.Center));
+        Assert.False(HitTest.Reaches(attack, attack.ScreenRect.Center));
+    }
+
     [Fact]
     public void Escape_over_the_pause_menu_answers_its_question_no_then_closes_it_leaving_the_battle_stopped()
     {
