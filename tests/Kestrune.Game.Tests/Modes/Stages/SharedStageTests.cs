@@ -223,6 +223,36 @@ public sealed class SharedStageTests : OnlineTest
         Assert.Single(bob.Calls, call => call == "PartyStageClear");
     }
 
+    /// <summary>
+    /// Kept: the master's ways on, shown again after a replay that he could not pay for, start no second countdown,
+    /// which the party would read between the first one's seconds.
+    /// </summary>
+    [Fact]
+    public void Kept_the_masters_ways_on_shown_again_count_the_party_down_once()
+    {
+        var bob = JoinBob();
+        ePartyMaster = E_PARTYMASTER.E_MASTER;
+        MyPhotonView = Multiplayer.Spawn("PlayerMaleForest", default).Require<NetworkView>();
+        var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        bob.Relayed.Clear();
+
+        screen.ShowButton();
+        Seconds(3);
+        screen.ShowButton();
+        Seconds(3);
+        Exchange(2);
+
+        int[] told =
+        [
+            .. bob
+                .Relayed.OfType<CallSent>()
+                .Where(call => call.Name == nameof(ResultCalls.PartyCountDownTextRPC))
+                .Select(call => Convert.ToInt32(RoomValues.Unpack(call.Arguments)![0])),
+        ];
+        Assert.Equal([10, 9, 8, 7, 6, 5, 4], told[..Math.Min(7, told.Length)]);
+        Assert.Equal(told.OrderDescending().Distinct(), told);
+    }
+
     Peer JoinBobOutOfParty()
     {
         var bob = AddPeer("Bob", "Party");

@@ -444,6 +444,22 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal("1484", figures.goldLootValue.Text);
     }
 
+    /// <summary>
+    /// Kept: the controls draw over the numbers that the field draws highest, and no higher than the battle's screens,
+    /// alone and in a party alike.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("Party")]
+    public void Kept_the_controls_lie_over_the_fields_numbers_and_under_its_screens_alone_or_in_a_party(string party)
+    {
+        PartyID = party;
+        PracticeField.Open();
+        var controls = Driver.panelController.GetInParents<Canvas>()!.SortingOrder;
+        var screens = ForestHUDScreen.Current!.Owner.GetInParents<Canvas>()!.SortingOrder;
+        Assert.InRange(controls, BattleScene.NumberOrder, screens);
+    }
+
     [Fact]
     public void The_clear_leaves_nothing_of_the_controls_or_of_a_companions_show()
     {
@@ -535,6 +551,21 @@ public sealed class StageDriverTests : CompanionTest
         Tap("AttackButton");
         Press(Key.J);
         Assert.Equal(PlayerBehaviourEvent.Clear, PlayerControlEvent.playerBehaviourEvent);
+    }
+
+    /// <summary>Kept: the menu, once closed, leaves the screens at the battle's order, over its controls.</summary>
+    [Fact]
+    public void Kept_after_the_pause_menu_the_fallen_heros_dialog_still_lies_over_the_controls()
+    {
+        Tap("PauseButton");
+        Tap("Resume");
+        Screens.Show(GameOverScreen.Panel);
+        Frames(2);
+
+        var revive = Screens.Find(GameOverScreen.Panel)!.Owner.FindDeep("ReviveButton")!;
+        var attack = Driver.panelController.FindDeep("AttackButton")!;
+        Assert.True(HitTest.Reaches(revive, revive.ScreenRect.Center));
+        Assert.False(HitTest.Reaches(attack, attack.ScreenRect.Center));
     }
 
     [Fact]

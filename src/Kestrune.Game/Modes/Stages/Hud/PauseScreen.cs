@@ -25,6 +25,9 @@ public sealed class PauseScreen : ActiveScreen
     /// <summary>This alone leaves the battle paused.</summary>
     public override void OnBack()
     {
+        // Kept: the screens go back to the order that the battle's scene gives them, not to 0. At 0 they would lie
+        // under the battle's controls, and the fallen hero's dialog, or any other after the menu, would be drawn under
+        // the buttons that go on taking its taps (fault: a plainly wrong result).
         Manager.UiRoot.SortingOrder = ScreenPlacement.RootOrder;
         Screens.Close(Panel);
     }

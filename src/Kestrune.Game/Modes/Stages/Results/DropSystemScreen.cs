@@ -97,6 +97,9 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
         staminaValue.Text = $"({PlayerRequiredStamina})";
         if (IsAreaEnd || (isInParty && DropExits.IsMember))
             LockTravelButtons();
+        // Kept: shown again (after a replay that the master could not pay for) the ways on start no second countdown.
+        // A second would count from 10 again between the first one's seconds, while the first still takes the party
+        // home at its own end (fault: a plainly wrong result).
         if (isInParty && DropExits.IsMaster && !IsCallPending(OnClickReturnToLobby))
         {
             CallAfter(MAX_TIMER, OnClickReturnToLobby);

@@ -37,7 +37,11 @@ public sealed class DroppableItemSlot : Component
         cell.Show(drop.Icon, drop.Stars);
         if (!drop.IsGraded)
             cell.frame.Sprite = ItemArt.PlainFrame;
-        cell.count.Text = drop.IsGraded ? $"{Localization.Get("Lv.")} {drop.requiredLevel}" : $"{drop.requiredLevel}";
+        // A kind that the game does not know leaves the count as the cell has it.
+        if (Enum.IsDefined(drop.assetType))
+            cell.count.Text = drop.IsGraded
+                ? $"{Localization.Get("Lv.")} {drop.requiredLevel}"
+                : $"{drop.requiredLevel}";
         (title.Text, title.Color) = (
             Localization.Get(drop.dropName),
             drop.IsGraded ? Palette.Grade(drop.Stars) : Palette.Text

@@ -99,7 +99,7 @@ public sealed class AttackInput(ControllerScreen controls)
             return;
         TakeGuidedPress();
         (controls.AirAttackPlaying, controls.IsUseCombo) = (false, true);
-        controls.EndSkill();
+        CancelSkill();
         if (!controls.IsCanAttack)
             return;
         Hero.Combos.BeginAttack();
@@ -113,13 +113,20 @@ public sealed class AttackInput(ControllerScreen controls)
             return;
         const string Animation = AnimationNames.ATTACK_BASIC_COMBO5_STRING;
         TakeGuidedPress();
-        controls.EndSkill();
+        CancelSkill();
         (controls.IsUseSpecialCombo, controls.IsReadyToLand) = (true, false);
         HeroAnimator.Cry("Attack3");
         Hero.Combos.BeginAttack();
         Hero.Animator.Play(Animation, mix: 0);
         controls.StartTask(SpecialComboDelay());
         controls.StartTask(Hero.Require<PlayerControlEvent>().CompleteHitAnim(Animation));
+    }
+
+    /// <summary>A press cuts a running skill short; with none running it leaves the hero's state alone.</summary>
+    void CancelSkill()
+    {
+        if (controls.IsUseSkill)
+            controls.EndSkill();
     }
 
     IEnumerator SpecialComboDelay()

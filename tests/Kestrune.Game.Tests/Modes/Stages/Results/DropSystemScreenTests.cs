@@ -105,6 +105,36 @@ public sealed class DropSystemScreenTests : ScreenTest
         Assert.Equal("ARMOR CONSUMABLE COSTUME", Stale());
     }
 
+    /// <summary>
+    /// Equipment and companions show their grade's frame and stars (one for a grade out of range) and "Lv." before the
+    /// level; the rest the plain frame, no stars and the bare figure; a kind that the game does not know, no figure.
+    /// </summary>
+    [Theory]
+    [InlineData(DropKind.Weapon, ItemGrade.SIXSTAR, 30, "LEGENDARY", 6, "Lv. 30")]
+    [InlineData(DropKind.Armor, ItemGrade.EMPTY, 12, "NORMAL", 1, "Lv. 12")]
+    [InlineData(DropKind.Companion, ItemGrade.SEVENSTAR, 5, "NORMAL", 1, "Lv. 5")]
+    [InlineData(DropKind.Material, ItemGrade.THREESTAR, 7, "NORMAL", 0, "7")]
+    [InlineData(DropKind.Currency, ItemGrade.EMPTY, 150, "NORMAL", 0, "150")]
+    [InlineData((DropKind)9, ItemGrade.ONESTAR, 4, "NORMAL", 0, "")]
+    public void A_drops_cell_shows_its_grades_frame_and_stars_and_its_level_or_figure(
+        DropKind kind,
+        ItemGrade grade,
+        int figure,
+        string frame,
+        int stars,
+        string shown
+    )
+    {
+        var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        var slot = screen.droppableItemList[0];
+        slot.Fill(new DropItem("Iron Sword", grade, figure, kind));
+        var cell = slot.Owner.GetInChildren<ItemCell>()!;
+        Assert.Equal(
+            (frame, stars, shown),
+            (cell.frame.Sprite?.Name, cell.stars.stars.Count(star => star.Owner.Active), cell.count.Text)
+        );
+    }
+
     /// <summary>Kept: a way out taken before a drop's turn in the reveal still has its bag read again.</summary>
     [Fact]
     public void Kept_every_drops_bag_is_marked_as_the_reveal_begins_before_its_cell_is_filled()
