@@ -46,7 +46,9 @@ public sealed partial class StageClearScreen : ActiveScreen
     public override void Show()
     {
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-        // A battle lesson's hand still waiting for its strike or skill goes with the battle; the result points anew.
+        // Kept: a battle lesson's hand still waiting for its strike or skill goes with the battle; the result points
+        // anew. Left up, it would point over the result at a control that the clear has hidden, and ask for a strike
+        // that no longer can be made (fault: a plainly wrong result).
         HandTutorialScreen.Current.IfExists()?.OnBack();
         base.Show();
         Clock.TimeScale = 1;
