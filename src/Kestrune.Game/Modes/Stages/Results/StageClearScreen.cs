@@ -114,6 +114,9 @@ public sealed partial class StageClearScreen : ActiveScreen
         foreach (var view in World.FindAll<NetworkView>())
             view.Owner.GetInChildren<Rig>()?.Hidden = true;
         Screens.Close(GameOverScreen.Panel);
+        // Kept: the battle's HUD goes from behind the result. Left there, its purse and experience bar would show
+        // beside the chest the gold and experience from before the clear, which the server's answer does not redraw
+        // (fault: a plainly wrong result).
         ForestHUDScreen.Current.IfExists()?.Owner.GetOrAdd<CanvasGroup>().Alpha = 0;
         Driver.IfExists()?.Controls.m_pAutoRepeat.IfExists()?.SetActive(false);
     }
