@@ -362,6 +362,8 @@ public sealed class StageDriverTests : CompanionTest
         (Driver.clearTime, MaxCombo, ExperienceAdditional, StageStarCtr) = (30, [0], [0], [""]);
         var on = Driver.autoPlayButtonOn;
         Assert.True(on.Active);
+        var repeat = Driver.Controls.m_pAutoRepeat!;
+        repeat.SetActive(true);
         MonsterNeedToKill = 0;
         Frames(4);
         Assert.Contains(StageClearScreen.Panel, Panels);
@@ -370,6 +372,8 @@ public sealed class StageDriverTests : CompanionTest
         Assert.False(HitTest.Reaches(on, on.ScreenRect.Center));
         Seconds(3);
         Assert.False(on.Active);
+        // The repeat's switch stays on the field beneath.
+        Assert.True(repeat.Active);
     }
 
     /// <summary>

@@ -118,7 +118,6 @@ public sealed partial class StageClearScreen : ActiveScreen
         // beside the chest the gold and experience from before the clear, which the server's answer does not redraw
         // (fault: a plainly wrong result).
         ForestHUDScreen.Current.IfExists()?.Owner.GetOrAdd<CanvasGroup>().Alpha = 0;
-        Driver.IfExists()?.Controls.m_pAutoRepeat.IfExists()?.SetActive(false);
     }
 
     static IEnumerator PlayClosingMusic()
