@@ -362,6 +362,8 @@ public sealed class StageDriverTests : CompanionTest
         (Driver.clearTime, MaxCombo, ExperienceAdditional, StageStarCtr) = (30, [0], [0], [""]);
         var on = Driver.autoPlayButtonOn;
         Assert.True(on.Active);
+        var repeat = Driver.Controls.m_pAutoRepeat!;
+        repeat.SetActive(true);
         MonsterNeedToKill = 0;
         Frames(4);
         Assert.Contains(StageClearScreen.Panel, Panels);
@@ -370,6 +372,25 @@ public sealed class StageDriverTests : CompanionTest
         Assert.False(HitTest.Reaches(on, on.ScreenRect.Center));
         Seconds(3);
         Assert.False(on.Active);
+        // The repeat's switch stays on the field beneath.
+        Assert.True(repeat.Active);
+    }
+
+    /// <summary>
+    /// Kept: the result takes the battle's HUD away, whose purse and experience would otherwise show, beside the chest,
+    /// the figures from before the clear.
+    /// </summary>
+    [Fact]
+    public void Kept_the_clears_result_takes_away_the_huds_figures_from_before_the_clear()
+    {
+        (Driver.clearTime, MaxCombo, ExperienceAdditional, StageStarCtr) = (30, [0], [0], [""]);
+        var hud = ForestHUDScreen.Current!;
+        Assert.True(hud.goldValue.Owner.ActiveInWorld);
+        MonsterNeedToKill = 0;
+        Frames(4);
+
+        Assert.Contains(StageClearScreen.Panel, Panels);
+        Assert.Equal(0, Alpha(hud.Owner));
     }
 
     static float Alpha(SceneObject part) => part.Get<CanvasGroup>()!.Alpha;

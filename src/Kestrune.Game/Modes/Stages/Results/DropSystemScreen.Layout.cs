@@ -29,6 +29,8 @@ partial class DropSystemScreen
             s.droppableItemList = Kit.Many(2 * CellsPerRow, _ => DroppableItemSlot.Build().Hidden());
             return
             [
+                // Tinted as the screen shows, over the result and the field.
+                Ui.Fill("Dim", Color.Clear).Stretched().Untouchable(),
                 s.glory = Kit.Rays(520).At(ChestX, ChestY + 100).Popping(startScale: 0.2f).Hidden(),
                 s.treasure,
                 Kit.Column([

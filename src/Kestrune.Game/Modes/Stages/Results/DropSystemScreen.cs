@@ -16,6 +16,8 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
     const float LockedAlpha = 0.4f;
     const int StageTutorialStep = 2;
 
+    static readonly Color Dimmed = new(0, 0, 0, 0.2f);
+
     [Bound]
     public SceneObject buttonContainer,
         glory;
@@ -66,6 +68,8 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
         )
             SoundManager.Instance.PlaySFX(sound);
         CallAfter(ChestOpensAt, ShowGlory);
+        if (Owner[0].Get<Image>().IfExists() is { } dim)
+            dim.Color = Dimmed;
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
     }
 

@@ -46,7 +46,9 @@ public sealed partial class StageClearScreen : ActiveScreen
     public override void Show()
     {
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-        // A battle lesson's hand still waiting for its strike or skill goes with the battle; the result points anew.
+        // Kept: a battle lesson's hand still waiting for its strike or skill goes with the battle; the result points
+        // anew. Left up, it would point over the result at a control that the clear has hidden, and ask for a strike
+        // that no longer can be made (fault: a plainly wrong result).
         HandTutorialScreen.Current.IfExists()?.OnBack();
         base.Show();
         Clock.TimeScale = 1;
@@ -112,8 +114,10 @@ public sealed partial class StageClearScreen : ActiveScreen
         foreach (var view in World.FindAll<NetworkView>())
             view.Owner.GetInChildren<Rig>()?.Hidden = true;
         Screens.Close(GameOverScreen.Panel);
+        // Kept: the battle's HUD goes from behind the result. Left there, its purse and experience bar would show
+        // beside the chest the gold and experience from before the clear, which the server's answer does not redraw
+        // (fault: a plainly wrong result).
         ForestHUDScreen.Current.IfExists()?.Owner.GetOrAdd<CanvasGroup>().Alpha = 0;
-        Driver.IfExists()?.Controls.m_pAutoRepeat.IfExists()?.SetActive(false);
     }
 
     static IEnumerator PlayClosingMusic()

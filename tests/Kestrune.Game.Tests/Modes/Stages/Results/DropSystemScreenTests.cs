@@ -135,6 +135,16 @@ public sealed class DropSystemScreenTests : ScreenTest
         );
     }
 
+    /// <summary>The chest's screen dims all beneath it a fifth, and lets the taps through to what it covers.</summary>
+    [Fact]
+    public void The_chests_screen_tints_its_first_child_black_at_a_fifth()
+    {
+        var screen = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        var dim = screen.Owner[0].Require<Image>();
+        Assert.Equal(new Color(0, 0, 0, 0.2f), dim.Color);
+        Assert.False(HitTest.Reaches(dim.Owner, dim.Owner.ScreenRect.Center));
+    }
+
     /// <summary>Kept: a way out taken before a drop's turn in the reveal still has its bag read again.</summary>
     [Fact]
     public void Kept_every_drops_bag_is_marked_as_the_reveal_begins_before_its_cell_is_filled()
