@@ -96,12 +96,79 @@ public sealed class ArenaFigureTests : ServerTest
         }
     }
 
+    public enum CompanionForgery
+    {
+        Attack,
+        CriticalDamage,
+        OptionValue,
+        OptionKind,
+        Stranger,
+        StrangerAccessory,
+    }
+
+    [Theory]
+    [InlineData(CompanionForgery.Attack)]
+    [InlineData(CompanionForgery.CriticalDamage)]
+    [InlineData(CompanionForgery.OptionValue)]
+    [InlineData(CompanionForgery.OptionKind)]
+    [InlineData(CompanionForgery.Stranger)]
+    [InlineData(CompanionForgery.StrangerAccessory)]
+    public async Task A_companions_figures_beyond_the_teams_reach_the_other_fighter_as_the_server_holds_them(
+        CompanionForgery forgery
+    )
+    {
+        var (eve, bo) = await Pair();
+        var record = Honest(Read(eve.Account, hero => hero.Profile.Level), Learned(eve));
+        var companion = Companion(eve);
+        var amulet = companion["AmuletData"]!.AsObject();
+        var option = amulet["MainOption"]!.AsObject();
+        var (attack, kind, value) = (
+            (int)companion["petAttackMax"]!,
+            (int)option["OptionKinds"]!,
+            (float)option["Value"]!
+        );
+        _ = forgery switch
+        {
+            CompanionForgery.Attack => companion["petAttackMax"] = 10_000_000,
+            CompanionForgery.CriticalDamage => companion["petCritDamageUpgradeMultiplier"] = 1000,
+            CompanionForgery.OptionValue => option["Value"] = 100_000,
+            CompanionForgery.OptionKind => option["OptionKinds"] = kind == 1 ? 6 : 1,
+            CompanionForgery.Stranger => companion["itemID"] = 999_999,
+            CompanionForgery.StrangerAccessory => amulet["InventoryID"] = 999_999,
+            _ => throw new ArgumentOutOfRangeException(nameof(forgery)),
+        };
+        record["petItem"] = new JsonArray(companion);
+        var text = record.ToJsonString();
+
+        var seen = await Publish(eve, bo, text);
+
+        Assert.NotEqual(text, seen);
+        var held = JsonNode.Parse(seen)!["petItem"]!.AsArray()[0];
+        if (forgery == CompanionForgery.Stranger)
+        {
+            Assert.Null(held);
+            return;
+        }
+        Assert.InRange((int)held!["petAttackMax"]!, 0, attack);
+        Assert.Equal(0, (float)held["petCritDamageUpgradeMultiplier"]!);
+        if (forgery == CompanionForgery.StrangerAccessory)
+        {
+            Assert.Null(held["AmuletData"]);
+            return;
+        }
+        var heldOption = held["AmuletData"]!["MainOption"]!;
+        Assert.Equal(kind, (int)heldOption["OptionKinds"]!);
+        Assert.InRange((float)heldOption["Value"]!, 0, value);
+    }
+
     [Fact]
     public async Task An_honest_record_reaches_the_other_fighter_as_it_was_sent()
     {
         var (eve, bo) = await Pair();
         var level = Read(eve.Account, hero => hero.Profile.Level);
-        var text = Honest(level, Learned(eve)).ToJsonString();
+        var record = Honest(level, Learned(eve));
+        record["petItem"] = new JsonArray(Companion(eve), null);
+        var text = record.ToJsonString();
         Assert.Equal(text, await Publish(eve, bo, text));
     }
 
@@ -214,6 +281,39 @@ public sealed class ArenaFigureTests : ServerTest
                 }
             ),
         };
+
+    /// <summary>
+    /// A companion of the player's team that wears an accessory, as the game publishes it: its figures and its
+    /// accessory's options as the server's replies give them, the options' kinds numbered from 1.
+    /// </summary>
+    JsonObject Companion(RoomPlayer player) =>
+        Read(
+            player.Account,
+            hero =>
+            {
+                var pet = hero.Bags.Team.First(pet => hero.Bags.AccessoriesOn(pet).Any());
+                var worn = hero.Bags.AccessoriesOn(pet).First();
+                JsonObject Option(AccessoryBonus bonus) =>
+                    new() { ["OptionKinds"] = bonus.Type + 1, ["Value"] = bonus.Percent };
+                return new JsonObject
+                {
+                    ["itemID"] = pet.Id,
+                    ["petAttackMin"] = pet.AttackMin,
+                    ["petAttackMax"] = pet.AttackMax,
+                    ["petCritRate"] = pet.CritRate,
+                    ["petCritDamageUpgradeMultiplier"] = 0,
+                    ["petSkillDamageMultiplier"] = pet.Row.Damage,
+                    ["AmuletData"] = new JsonObject
+                    {
+                        ["InventoryID"] = worn.Id,
+                        ["MainOption"] = Option(worn.MainOption),
+                        ["SubOptions"] = new JsonArray([.. worn.SubOptions.Select(bonus => (JsonNode)Option(bonus))]),
+                    },
+                    ["Ring1Data"] = null,
+                    ["Ring2Data"] = null,
+                };
+            }
+        );
 
     static string Forged(JsonObject record, params (string Name, JsonNode? Value)[] figures) =>
         Forged(record, record, figures);

@@ -20,6 +20,9 @@ public static class ArenaFigures
 
     static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>The game numbers an option's kinds from 1, where 0 is none; the server from 0.</summary>
+    const int OptionKindsFrom = 1;
+
     static readonly JsonDocumentOptions Reading = new() { AllowTrailingCommas = true };
 
     /// <summary>
@@ -74,8 +77,71 @@ public static class ArenaFigures
             if (record["EquipSkills"] is JsonArray skills)
                 foreach (var entry in skills.OfType<JsonObject>())
                     changed |= HoldSkill(fighter, entry);
+            if (record["petItem"] is JsonArray team)
+                for (var place = 0; place < team.Count; place++)
+                    if (team[place] is JsonObject entry)
+                    {
+                        var (isOwn, isCut) = HoldCompanion(fighter, entry);
+                        if (!isOwn)
+                            team[place] = null;
+                        changed |= !isOwn || isCut;
+                    }
             return changed;
         }
+
+        /// <summary>
+        /// A companion of the team fights the others' fighters by its own figures, and by the options of the
+        /// accessories that it wears: each held to the server's record of them. One that the team does not hold fights
+        /// by none.
+        /// </summary>
+        /// <returns>Whether the companion is one of the team's, and whether any of its figures had to be cut.</returns>
+        static (bool IsOwn, bool IsCut) HoldCompanion(Character fighter, JsonObject entry)
+        {
+            var id = (long)(Number(entry, "itemID") ?? 0);
+            if (fighter.Bags.Team.FirstOrDefault(pet => pet.Id == id) is not { } companion)
+                return (false, false);
+            var changed = AtMost(entry, "petAttackMax", companion.AttackMax);
+            changed |= AtMost(entry, "petAttackMin", companion.AttackMax);
+            changed |= AtMost(entry, "petCritRate", companion.CritRate);
+            // No reply gives a companion more critical damage than its kind's own.
+            changed |= AtMost(entry, "petCritDamageUpgradeMultiplier", 0);
+            changed |= AtMost(entry, "petSkillDamageMultiplier", companion.Row.Damage);
+            foreach (var slot in (string[])["AmuletData", "Ring1Data", "Ring2Data"])
+            {
+                if (entry[slot] is not JsonObject worn)
+                    continue;
+                var inventory = (long)(Number(worn, "InventoryID") ?? 0);
+                if (fighter.Bags.AccessoriesOn(companion).FirstOrDefault(item => item.Id == inventory) is { } owned)
+                    changed |= HoldOptions(worn, owned);
+                else
+                    (entry[slot], changed) = (null, true);
+            }
+            return (true, changed);
+        }
+
+        /// <summary>An accessory's options, in the game's numbering of their kinds, at most as the server rolled them.</summary>
+        static bool HoldOptions(JsonObject worn, OwnedAccessory owned)
+        {
+            var changed = worn["MainOption"] is JsonObject main ? HoldOption(main, owned.MainOption) : false;
+            if (worn["SubOptions"] is JsonArray subs && subs.Count == owned.SubOptions.Count)
+            {
+                for (var index = 0; index < subs.Count; index++)
+                    if (subs[index] is JsonObject sub)
+                        changed |= HoldOption(sub, owned.SubOptions[index]);
+            }
+            else if (worn["SubOptions"] is not null)
+            {
+                worn["SubOptions"] = new JsonArray([.. owned.SubOptions.Select(option => (JsonNode)Option(option))]);
+                changed = true;
+            }
+            return changed;
+        }
+
+        static bool HoldOption(JsonObject option, AccessoryBonus owned) =>
+            Exactly(option, "OptionKinds", owned.Type + OptionKindsFrom) | AtMost(option, "Value", owned.Percent);
+
+        static JsonObject Option(AccessoryBonus owned) =>
+            new() { ["OptionKinds"] = owned.Type + OptionKindsFrom, ["Value"] = owned.Percent };
 
         /// <summary>An equipped skill hits as hard as the character's own level of it allows, by its own method.</summary>
         static bool HoldSkill(Character fighter, JsonObject entry)
