@@ -154,9 +154,11 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
         }
         if (count == 0)
             return;
+        // Kept: the product is named word by word in the game's language, as the bag names it; named as the recipe
+        // writes it, the Korean question asked in English what it made (fault: a plainly wrong result).
         var question = Localization.Format(
             "[{0}]\nDo you want to create {1} times?",
-            makeSlot.EquipmentName,
+            ItemNames.Translate(makeSlot.EquipmentName, isUniliteral: false),
             countText.Text
         );
         if (Dialogs.Ask(question) is { } dialog)

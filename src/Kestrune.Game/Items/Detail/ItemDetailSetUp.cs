@@ -107,7 +107,9 @@ public static class ItemDetailSetUp
                 return;
             }
             Write(window.itemRequiredLevelLabel, $"LV {equipmentItem.itemLevel}");
-            Write(window.equipmentLevelLabel, $"ELv {equipmentItem.requiredLevel}");
+            // Kept: the wear level's word is the game's own; as it stands, the Korean window read "ELv 95" (fault: a
+            // plainly wrong result).
+            Write(window.equipmentLevelLabel, $"{Localization.Get("ELv")} {equipmentItem.requiredLevel}");
             window.ShowUpgrade(equipmentItem.itemUpgradeLevel, equipmentItem.itemMaxUpgradeLevel, isAccessory: false);
         }
 
@@ -151,7 +153,12 @@ public static class ItemDetailSetUp
             window.itemNameLabel.Color = Palette.Grade((int)piece.itemGrade);
             window.gradeList.Show((int)piece.itemGrade, red: isTier ? piece.itemUpgradeLevel : 0).SetActive(true);
             window.SetReqLvAndTier(piece);
-            Write(window.itemMaxUpgradeLabel, isMax ? "(MAX)" : $"({piece.itemMaxUpgradeLevel})");
+            // Kept: the cap's word is the game's own; as it stands, the Korean window read "(MAX)" (fault: a plainly
+            // wrong result).
+            Write(
+                window.itemMaxUpgradeLabel,
+                isMax ? $"({Localization.Get("MAX")})" : $"({piece.itemMaxUpgradeLevel})"
+            );
             window.itemMaxUpgradeLabel.Color = isMax ? Color.Red : Color.White;
             if (piece is WeaponItem weapon)
                 window.ShowAttack(weapon);

@@ -34,6 +34,24 @@ public sealed class MaterialExchangeTests : ServedScreenTest
         Assert.Equal(("2", true), (screen.resultCountText.Text, screen.noticeObject.Active));
     }
 
+    /// <summary>The question names the product word by word in the game's language, as the bag names it.</summary>
+    [Theory]
+    [InlineData(false, "[Unique Iron Ore]\nDo you want to create 2 times?")]
+    [InlineData(true, "[고유 무쇠 광석]\n2회 제작하시겠습니까?")]
+    public void The_question_names_the_product_in_the_games_language(bool isKorean, string asked)
+    {
+        if (isKorean)
+            SpeakKorean();
+        var screen = TwoRunsAllowed();
+        Frames();
+        screen.countText.Text = "2";
+
+        screen.OnClickProcessButton();
+        Frames();
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Assert.Equal(asked, question.MessageLabel.Text);
+    }
+
     /// <summary>
     /// A run's success touches materials alone: the bag beside the page still counts its materials tab as the one it
     /// shows, so that what refills the open tab reaches it, and the purse is not redrawn.

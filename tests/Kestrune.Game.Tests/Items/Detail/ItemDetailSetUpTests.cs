@@ -71,7 +71,7 @@ public sealed class ItemDetailSetUpTests : ScreenTest
     [Theory]
     [InlineData(20, 1, 5, false, "LV 20", "+1", "(5)")]
     [InlineData(20, 5, 5, false, "LV 20", "Max", "(MAX)")]
-    [InlineData(20, 5, 5, true, "LV 20", "최대", "(MAX)")]
+    [InlineData(20, 5, 5, true, "LV 20", "최대", "(최대)")]
     [InlineData(20, 0, 0, false, "LV 20", "Max", "(MAX)")]
     [InlineData(80, 2, 5, false, "Tier 2", "", "(5)")]
     [InlineData(80, 2, 5, true, "티어 2", "", "(5)")]
@@ -98,10 +98,10 @@ public sealed class ItemDetailSetUpTests : ScreenTest
             (upgradeText == "" ? "" : hue, hue),
             (upgradeText == "" ? "" : Hue(window.itemUpgradeLevelLabel.Color), Hue(window.itemMaxUpgradeLabel.Color))
         );
-        // The wear level reads as written, in its own colour even above the player's level.
+        // The wear level reads in the game's words, in its own colour even above the player's level.
         if (level < ItemDetailSetUp.FirstTierLevel)
             Assert.Equal(
-                ("ELv 95", Palette.Muted),
+                (isKorean ? "착용 Lv 95" : "ELv 95", Palette.Muted),
                 (window.equipmentLevelLabel.Text, window.equipmentLevelLabel.Color)
             );
     }
