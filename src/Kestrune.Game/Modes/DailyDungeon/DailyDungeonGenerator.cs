@@ -14,8 +14,6 @@ public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenera
 
     public override void Run()
     {
-        // Kept: the base step runs the end-time step once a frame, so the clear time is the time played. Run again
-        // here, a 30 s run would show a clear time of a minute (fault: a plainly wrong result).
         base.Run();
         if (isPlayerCharacterSetting || !PlayerController.playerController.Exists())
             return;

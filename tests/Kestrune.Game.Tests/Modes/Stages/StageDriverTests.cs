@@ -335,7 +335,8 @@ public sealed class StageDriverTests : CompanionTest
         (Driver.clearTime, MaxCombo, ExperienceAdditional, StageStarCtr) = (30, [0], [0], [""]);
         (Driver.StageName, FinalUsername) = ("Forbidden Forest (1-1)", "Ann");
         MonsterNeedToKill = 0;
-        Frames(4);
+        // The clear's own frame shows the result.
+        Frames();
         var result = Screens.Find<StageClearScreen>(StageClearScreen.Panel)!;
         var card = result.playerInformationContainer.Owner;
         var portrait = card.GetAllInChildren<Image>().First(image => image.Owner.Name == "Portrait");

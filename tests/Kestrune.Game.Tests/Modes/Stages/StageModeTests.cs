@@ -30,6 +30,31 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.Equal(mode == ForestType.CHAOSGATE ? (7, 1) : (0, 0), (Gate.m_nChaosGatePoint, Gate.m_nCurChaosKill));
     }
 
+    /// <summary>
+    /// Each mode's frame ends with its end-time step once more: the clear that the frame's check signals is handed over
+    /// in that frame, and the clock goes on, a frame's time a frame, while a lost room is joined again.
+    /// </summary>
+    [Theory]
+    [InlineData(ForestType.FOREST)]
+    [InlineData(ForestType.CHAOSGATE)]
+    [InlineData(ForestType.DAILYDUNGEON)]
+    public void A_clear_is_handed_over_in_its_own_frame_and_the_clock_runs_on_while_the_room_is_lost(ForestType mode)
+    {
+        IsAccountTutorialDone = true;
+        PracticeField.Open(mode);
+        Seconds(1);
+        Multiplayer.IsOffline = true;
+        var before = Driver.clearTime;
+        Frames(30);
+        Assert.Equal((true, false), (Multiplayer.IsConnected, Multiplayer.InRoom));
+        Assert.Equal(before + 0.5f, Driver.clearTime, 0.02f);
+
+        Multiplayer.IsOffline = false;
+        MonsterNeedToKill = 0;
+        Frames(1);
+        Assert.Equal((true, false), (Driver.isIncreaseExp, IsEndTime));
+    }
+
     /// <summary>The account signed in elsewhere: the run is fought on, and the town it leads back to tells of it.</summary>
     [Theory]
     [InlineData(ForestType.FOREST)]
@@ -79,8 +104,8 @@ public sealed class StageModeTests : ServedScreenTest
         PracticeField.Open();
         Screens.Show(GameOverScreen.Panel);
         Screens.Show(PauseScreen.Panel);
+        // Looked at before the next frame hands the result over, which the clear itself does not.
         Driver.Clear();
-        Frames(2);
         Assert.Equal((!inRoom, !inRoom), (Screens.IsOpen(GameOverScreen.Panel), Screens.IsOpen(PauseScreen.Panel)));
     }
 

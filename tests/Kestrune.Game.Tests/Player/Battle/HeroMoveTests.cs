@@ -216,9 +216,22 @@ public sealed class HeroMoveTests : HeroTest
         Assert.True(Hero.parent.Position.X - from > 1);
     }
 
-    [Fact]
-    public void A_press_out_of_a_running_jump_slams_forward_into_the_ground()
+    /// <summary>
+    /// The slam lunges only as far as the gate's wall bounds allow, in every battle: facing right while the charge's
+    /// start and its object's place lie far enough left, which in a stage they seldom do.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -5, 2, 3)]
+    [InlineData(0, -4, 0, 0.5f)]
+    public void A_press_out_of_a_running_jump_slams_into_the_ground_lunging_within_the_gates_bounds(
+        float chargeStart,
+        float chargeObjectX,
+        float least,
+        float most
+    )
     {
+        Hero.origPosX = chargeStart;
+        Hero.chargeObject!.LocalPosition = Hero.chargeObject.LocalPosition with { X = chargeObjectX };
         Keyboard.Down(Key.Right);
         Press(Key.Up);
         Seconds(0.2f);
@@ -226,7 +239,7 @@ public sealed class HeroMoveTests : HeroTest
         var from = Hero.Position.X;
         Assert.Equal("[Attack] Basic Combo 5", Animation);
         Assert.True(Within(0.6f, () => Hero.IsGrounded));
-        Assert.InRange(Hero.Position.X - from, 2, 3);
+        Assert.InRange(Hero.Position.X - from, least, most);
     }
 
     [Theory]

@@ -23,6 +23,9 @@ public abstract class ForestGenerator_Base
 
     protected readonly ForestGenerator m_pForestGenerator;
 
+    /// <summary>The frame whose time the clear time holds already.</summary>
+    int countedFrame = -1;
+
     protected ForestGenerator_Base(ForestGenerator driver)
     {
         var potions = EquipmentDataHandlerVer2.Instance;
@@ -57,7 +60,19 @@ public abstract class ForestGenerator_Base
         ForestEffectSkeletonPool.Instance.Create(EffectPlayers, "ForestEffectGroup");
     }
 
+    /// <summary>
+    /// The shared step, then each mode's end-time step once more once the field is open: a clear that the step has
+    /// just signalled hands its result over in the same frame, and the run's clock goes on while a lost room is joined
+    /// again.
+    /// </summary>
     public virtual void Run()
+    {
+        RunStep();
+        if (m_pForestGenerator.entranceComplete)
+            UpdateEndTime();
+    }
+
+    void RunStep()
     {
         var driver = m_pForestGenerator;
         // A second sign-in elsewhere does not stop a stage: the town, where the stage leads back to, tells of it.
@@ -78,10 +93,16 @@ public abstract class ForestGenerator_Base
     }
 
     /// <summary>
-    /// Kept: the clear time grows once a frame, here alone; counted by the driver's frame as well, a run would store
-    /// twice its time, and a run within its target would rate as over it (fault: corrupted data).
+    /// Kept: the clear time grows by one frame's time a frame, though the frame runs this step twice; counted at both,
+    /// a run would store twice its time, and a run within its target would rate as over it (fault: corrupted data).
     /// </summary>
-    public virtual void UpdateEndTime() => m_pForestGenerator.clearTime += Clock.Delta;
+    public virtual void UpdateEndTime()
+    {
+        if (countedFrame == Clock.Frame)
+            return;
+        countedFrame = Clock.Frame;
+        m_pForestGenerator.clearTime += Clock.Delta;
+    }
 
     public virtual void GameOver() => m_pForestGenerator.StartTask(ServerFunction.Save.SavePotion());
 

@@ -65,10 +65,7 @@ public sealed class AttackInput(ControllerScreen controls)
     {
         if (!isReadySpecialCombo)
             return;
-        if (
-            !BattleScene.IsChaosGate
-            || (Hero.Rig.FlipX ? ChaosGateWall.isRightSkillMove : ChaosGateWall.isLeftSkillMove)
-        )
+        if (Hero.Rig.FlipX ? ChaosGateWall.isRightSkillMove : ChaosGateWall.isLeftSkillMove)
             Hero.Motion.Lunge(SlamStep);
         isReadySpecialCombo = !Hero.IsGrounded;
     }
