@@ -108,9 +108,9 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
 
     public void onNextButtonClick() => TurnPage(+1);
 
+    /// <summary>A page turns in silence, unlike a tab.</summary>
     void TurnPage(int step)
     {
-        PlayButtonSFX();
         prevChunk = currentChunk;
         if (currentChunk + step < 0 || currentChunk + step > maxChunk)
             return;
@@ -204,9 +204,9 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         yield return CoroutineHandler.RunCoroutine(ServerFunction.Mail.MailReceive(mail_id, mailType, row));
     }
 
+    /// <summary>Asks before a mail goes, with no tap of its own: the question comes at once.</summary>
     public void OnDeleteButtonClick(MailReward row)
     {
-        PlayButtonSFX();
         CheckForOpenedMail();
         if (Dialogs.Ask("Are you sure to delete this mail?") is not { } dialog)
             return;

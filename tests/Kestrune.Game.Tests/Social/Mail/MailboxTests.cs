@@ -209,6 +209,22 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal(["Receive"], Buttons(1));
     }
 
+    [Theory]
+    [InlineData("Gold", true)]
+    [InlineData("NextPage", false)]
+    [InlineData("PrevPage", false)]
+    [InlineData("Delete1", false)]
+    public void A_tab_sounds_its_tap_and_a_page_turn_or_a_delete_goes_in_silence(string button, bool sounds)
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Open([.. Enumerable.Range(1, 12).Select(id => Entry(id, 2, $"Sword {id}", rewards: ("5", "Knight Sword", 1)))]);
+        Tap(button);
+        Assert.Equal(
+            sounds,
+            World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == "ButtonTap")
+        );
+    }
+
     static string[] Buttons(int rows) => [.. Mailbox.mailRewards.Take(rows).Select(row => row.OpenLabel.Text)];
 
     // A code with its own message is told and the result and totals are read after it; a result below 0 is told
