@@ -76,6 +76,24 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         OnBack();
     }
 
+    public void OnGoldPlusButtonClick() => BuyInTown(hud => hud.OnGoldPlusButtonClick());
+
+    public void OnGemPlusButtonClick() => BuyInTown(hud => hud.OnGemPlusButtonClick());
+
+    public void OnStaminaPlusButtonClick() => BuyInTown(hud => hud.OnStaminaPlusButtonClick());
+
+    /// <summary>
+    /// Over the town's menu a plus button opens the mall through it, the merchant stepping out until the mall closes;
+    /// anywhere else, the mine's for one, it does nothing.
+    /// </summary>
+    void BuyInTown(Action<LobbyHUDScreen> plus)
+    {
+        if (LobbyHUDScreen.Current is not { } hud)
+            return;
+        HideMerchant();
+        plus(hud);
+    }
+
     public void InitializePlayerCurrency() => currencies.Refresh();
 
     void ICurrencyDisplay.RefreshCurrencies() => InitializePlayerCurrency();

@@ -76,6 +76,27 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal((true, chatStaysHidden), (hud.hudContainer.Owner.Active, ChatUI.chatUi.hideChatUI));
     }
 
+    [Theory]
+    [InlineData(Scenes.Lobby, true)]
+    [InlineData(Scenes.Mine, false)]
+    public void A_plus_button_opens_the_mall_through_the_town_menu_with_the_merchant_stepped_out_and_else_does_nothing(
+        string scene,
+        bool inTown
+    )
+    {
+        (GameInformation.SceneName, GameInformation.IsLobbyFirstTutorialDone) = (scene, true);
+        if (inTown)
+            Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel);
+        Frames(2);
+        Open();
+
+        Mailbox.OnGoldPlusButtonClick();
+        var merchant = Mailbox.merchantAnimation.Owner.Active;
+        Seconds(1);
+
+        Assert.Equal((inTown, !inTown), (Screens.IsOpen(ItemMallScreen.Panel), merchant));
+    }
+
     [Fact]
     public void Mail_is_filed_by_its_first_reward_ten_to_a_page_and_each_tab_opens_on_page_one_under_the_old_label()
     {
