@@ -246,6 +246,28 @@ public sealed class MailboxTests : ServedScreenTest
         );
     }
 
+    [Theory]
+    [InlineData("Open1", MailClaimScreen.Panel)]
+    [InlineData("ClaimAllButton", MailClaimScreen.ScrollPanel)]
+    public void A_claims_window_comes_up_with_no_coin_sound_of_its_own(string button, string window)
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Open(Entry(7, 2, "Gift", rewards: ("1", "Gold", 800)));
+        Server
+            .Reply(OpenMail, "{'openMail':{'retCode':1}}")
+            .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':900,'Gem':10,'Stamina':5}}")
+            .Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':900,'Gem':10,'Stamina':5}}");
+        Tap("Gold");
+        Tap(button);
+        Frames(5);
+
+        Assert.True(Screens.IsOpen(window));
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.GOLD_PICK_UP_SFX
+        );
+    }
+
     static string[] Buttons(int rows) => [.. Mailbox.mailRewards.Take(rows).Select(row => row.OpenLabel.Text)];
 
     // A code with its own message is told and the result and totals are read after it; a result below 0 is told
