@@ -8,17 +8,26 @@ public sealed class PagePurse : Component
         gemValueLabel,
         staminaValueLabel;
 
-    /// <summary>The page's top bar: the way back, this purse where the back panel has its own, and the settings button.</summary>
-    public static SceneObject[] Corners(Button back, out PagePurse bar)
+    /// <summary>
+    /// The page's top bar: the way back, this purse where the back panel has its own, and the settings button. A page
+    /// whose plus buttons act in their own way gives them.
+    /// </summary>
+    public static SceneObject[] Corners(
+        Button back,
+        out PagePurse bar,
+        (Action Gold, Action Gems, Action Stamina)? plus = null
+    )
     {
+        var (onGold, onGems, onStamina) =
+            plus ?? (OnGoldPlusButtonClick, OnGemPlusButtonClick, OnStaminaPlusButtonClick);
         bar = Kit.Part<PagePurse>(s =>
             TownPurse.Build(
                 s.goldValueLabel = Kit.Amount(),
                 s.gemValueLabel = Kit.Amount(),
                 s.staminaValueLabel = Kit.Amount(),
-                OnGoldPlusButtonClick,
-                OnGemPlusButtonClick,
-                OnStaminaPlusButtonClick
+                onGold,
+                onGems,
+                onStamina
             )
         );
         return [back.AtBackCorner(), bar.Owner, PageCorners.SettingsButton(OnSettingsButtonClick).AtRightCorner()];

@@ -64,7 +64,11 @@ public sealed partial class ChattingManager : SingletonParent
             log.ToggleFullView();
     }
 
-    /// <summary>The general and party tabs choose their channel and write their own hint; the others change neither.</summary>
+    /// <summary>
+    /// The general and party tabs choose their channel and write their own hint; the others change neither. The two
+    /// hints go through the game's words, where the tabs' own are set in Korean as they stand: an English game would ask
+    /// for text in Korean (fault: a plainly wrong result: Korean words in the English game).
+    /// </summary>
     public void OnTabClick(EChattingType tab)
     {
         ActiveScreen.PlayButtonSFX();

@@ -52,17 +52,11 @@ public sealed class MailClaimScreen : ActiveScreen
                 ]
         );
 
-    public static void Open(MailReward row)
-    {
-        SoundManager.Instance.PlaySFX(AudioNames.GOLD_PICK_UP_SFX);
-        Screens.Open<MailClaimScreen>(Panel).IfExists()?.InitializeData(row);
-    }
+    /// <summary>The window comes up without a sound of its own; the claim's tap has sounded already.</summary>
+    public static void Open(MailReward row) => Screens.Open<MailClaimScreen>(Panel).IfExists()?.InitializeData(row);
 
-    public static void OpenAll(List<Mail> claimed)
-    {
-        SoundManager.Instance.PlaySFX(AudioNames.GOLD_PICK_UP_SFX);
+    public static void OpenAll(List<Mail> claimed) =>
         Screens.Open<MailClaimScreen>(ScrollPanel).IfExists()?.RewardsScrollPanelInitialize(claimed);
-    }
 
     /// <summary>
     /// The claimed row's mail as the mailbox's open tab holds it, with the rewards hung under it in the second and
@@ -146,7 +140,8 @@ public sealed class MailClaimScreen : ActiveScreen
     }
 
     /// <summary>Closed by its cross or by Escape, it loads the mailbox again as its OK does, so that the box no
-    /// longer lists, or claims again, what was just claimed.</summary>
+    /// longer lists, or claims again, what was just claimed (fault: a plainly wrong result: a claimed mail still
+    /// listed, whose claim is refused as received already).</summary>
     public override void OnBack()
     {
         if (!isReloaded && MailScreen.Current is { } mailbox)

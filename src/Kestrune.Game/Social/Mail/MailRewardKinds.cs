@@ -21,7 +21,8 @@ public static class MailRewardKinds
 
         /// <summary>
         /// Whether the bag that this kind fills is full as far as the client knows. A bag that has not been loaded
-        /// has no cells yet, which would read as full: the server decides for it.
+        /// has no cells yet, which would read as full and refuse every claim of its kind until the bag is opened: the
+        /// server decides for it (fault: a plainly wrong result: a bag with room told as full).
         /// </summary>
         public bool IsBagFull
         {

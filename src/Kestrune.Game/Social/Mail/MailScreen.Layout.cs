@@ -71,7 +71,11 @@ partial class MailScreen
                 ]
         );
         return screen.Holding(
-            PagePurse.Corners(Kit.BackButton(screen.OnBackButtonClick).Named("BackButton"), out screen.currencies)
+            PagePurse.Corners(
+                Kit.BackButton(screen.OnBackButtonClick).Named("BackButton"),
+                out screen.currencies,
+                (screen.OnGoldPlusButtonClick, screen.OnGemPlusButtonClick, screen.OnStaminaPlusButtonClick)
+            )
         );
     }
 

@@ -76,6 +76,24 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         OnBack();
     }
 
+    public void OnGoldPlusButtonClick() => BuyInTown(hud => hud.OnGoldPlusButtonClick());
+
+    public void OnGemPlusButtonClick() => BuyInTown(hud => hud.OnGemPlusButtonClick());
+
+    public void OnStaminaPlusButtonClick() => BuyInTown(hud => hud.OnStaminaPlusButtonClick());
+
+    /// <summary>
+    /// Over the town's menu a plus button opens the mall through it, the merchant stepping out until the mall closes;
+    /// anywhere else, the mine's for one, it does nothing.
+    /// </summary>
+    void BuyInTown(Action<LobbyHUDScreen> plus)
+    {
+        if (LobbyHUDScreen.Current is not { } hud)
+            return;
+        HideMerchant();
+        plus(hud);
+    }
+
     public void InitializePlayerCurrency() => currencies.Refresh();
 
     void ICurrencyDisplay.RefreshCurrencies() => InitializePlayerCurrency();
@@ -108,9 +126,9 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
 
     public void onNextButtonClick() => TurnPage(+1);
 
+    /// <summary>A page turns in silence, unlike a tab.</summary>
     void TurnPage(int step)
     {
-        PlayButtonSFX();
         prevChunk = currentChunk;
         if (currentChunk + step < 0 || currentChunk + step > maxChunk)
             return;
@@ -204,9 +222,9 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         yield return CoroutineHandler.RunCoroutine(ServerFunction.Mail.MailReceive(mail_id, mailType, row));
     }
 
+    /// <summary>Asks before a mail goes, with no tap of its own: the question comes at once.</summary>
     public void OnDeleteButtonClick(MailReward row)
     {
-        PlayButtonSFX();
         CheckForOpenedMail();
         if (Dialogs.Ask("Are you sure to delete this mail?") is not { } dialog)
             return;

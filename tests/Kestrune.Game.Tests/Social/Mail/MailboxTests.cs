@@ -76,6 +76,27 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal((true, chatStaysHidden), (hud.hudContainer.Owner.Active, ChatUI.chatUi.hideChatUI));
     }
 
+    [Theory]
+    [InlineData(Scenes.Lobby, true)]
+    [InlineData(Scenes.Mine, false)]
+    public void A_plus_button_opens_the_mall_through_the_town_menu_with_the_merchant_stepped_out_and_else_does_nothing(
+        string scene,
+        bool inTown
+    )
+    {
+        (GameInformation.SceneName, GameInformation.IsLobbyFirstTutorialDone) = (scene, true);
+        if (inTown)
+            Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel);
+        Frames(2);
+        Open();
+
+        Mailbox.OnGoldPlusButtonClick();
+        var merchant = Mailbox.merchantAnimation.Owner.Active;
+        Seconds(1);
+
+        Assert.Equal((inTown, !inTown), (Screens.IsOpen(ItemMallScreen.Panel), merchant));
+    }
+
     [Fact]
     public void Mail_is_filed_by_its_first_reward_ten_to_a_page_and_each_tab_opens_on_page_one_under_the_old_label()
     {
@@ -207,6 +228,44 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal(["Delete", "Delete"], Buttons(2));
         Tap("Item");
         Assert.Equal(["Receive"], Buttons(1));
+    }
+
+    [Theory]
+    [InlineData("Gold", true)]
+    [InlineData("NextPage", false)]
+    [InlineData("PrevPage", false)]
+    [InlineData("Delete1", false)]
+    public void A_tab_sounds_its_tap_and_a_page_turn_or_a_delete_goes_in_silence(string button, bool sounds)
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Open([.. Enumerable.Range(1, 12).Select(id => Entry(id, 2, $"Sword {id}", rewards: ("5", "Knight Sword", 1)))]);
+        Tap(button);
+        Assert.Equal(
+            sounds,
+            World.FindAll<SoundPlayer>().Any(player => player.IsPlaying && player.Clip?.Name == "ButtonTap")
+        );
+    }
+
+    [Theory]
+    [InlineData("Open1", MailClaimScreen.Panel)]
+    [InlineData("ClaimAllButton", MailClaimScreen.ScrollPanel)]
+    public void A_claims_window_comes_up_with_no_coin_sound_of_its_own(string button, string window)
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Open(Entry(7, 2, "Gift", rewards: ("1", "Gold", 800)));
+        Server
+            .Reply(OpenMail, "{'openMail':{'retCode':1}}")
+            .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':900,'Gem':10,'Stamina':5}}")
+            .Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':900,'Gem':10,'Stamina':5}}");
+        Tap("Gold");
+        Tap(button);
+        Frames(5);
+
+        Assert.True(Screens.IsOpen(window));
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.GOLD_PICK_UP_SFX
+        );
     }
 
     static string[] Buttons(int rows) => [.. Mailbox.mailRewards.Take(rows).Select(row => row.OpenLabel.Text)];
