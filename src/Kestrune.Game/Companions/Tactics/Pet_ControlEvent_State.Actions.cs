@@ -98,7 +98,10 @@ public partial class Pet_ControlEvent_State
         return false;
     }
 
-    /// <summary>A skill that reaches the player is cast from its reach on the companion's own side of the player.</summary>
+    /// <summary>
+    /// A skill that reaches the player is cast from its reach on the companion's own side of the player: a shot from
+    /// anywhere within it, a blow, even one aimed by distance, only from the reach itself.
+    /// </summary>
     public void ChaseTarget()
     {
         var (live, player) = (Live, Mode.MasterRoot);
@@ -106,7 +109,7 @@ public partial class Pet_ControlEvent_State
         var spot = player.Position.X + side * reach;
         FaceToDestination(spot);
         var gap = (X - spot) * side;
-        var isInReach = IsMelee(CompanionMove.Skill)
+        var isInReach = !live.Repertoire.Shoots(CompanionMove.Skill)
             ? Math.Abs(gap) <= CompanionMotion.Tolerance
             : gap <= CompanionMotion.Tolerance;
         if (isInReach)

@@ -385,6 +385,36 @@ public sealed class TacticsStateTests : CompanionTest
     }
 
     [Theory]
+    [InlineData(true, false, 2, true)]
+    [InlineData(true, true, 2, true)]
+    [InlineData(true, true, -0.2f, false)]
+    [InlineData(false, false, 2, false)]
+    [InlineData(false, true, 0.1f, true)]
+    public void A_skill_for_the_player_is_shot_from_within_its_reach_and_struck_only_from_the_reach_itself(
+        bool shoots,
+        bool byDistance,
+        float inside,
+        bool casts
+    )
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        companion.Repertoire = companion.Repertoire with
+        {
+            frameForSkill = shoots ? [0.3f] : [],
+            isSkillBaseOnDistance = byDistance,
+        };
+        (companion.tempSkillCooldown, companion.petBehaviourEvent) = (0, PetBehaviourEvent.Clear);
+        // On the player's smaller-x side, nearer to the player than the reach by this much.
+        companion.Position = companion.Position with
+        {
+            X = BattleScene.HeroRoot.Position.X - companion.petSkillDistance + inside,
+        };
+        state.ChaseTarget();
+        Assert.Equal(casts, companion.petBehaviourEvent == PetBehaviourEvent.Attack);
+    }
+
+    [Theory]
     [InlineData(true, 1)]
     [InlineData(false, -1)]
     public void On_the_wars_field_a_level_blow_takes_the_near_side_only_with_room_below_the_targets_height(
