@@ -128,6 +128,8 @@ public partial class Pet_ControlEvent_State
         var live = Live;
         // Going for anything ends the wait that would show its question mark.
         live.Marks.isOnAttackTimer = false;
+        live.petBehaviourEvent = PetBehaviourEvent.Attack;
+        FaceEnemy(targetEnemy);
         var isSkill = attackNumber == 3 && live.tempSkillCooldown == 0;
         if (!isSkill)
             AttackOrFree(attackNumber, targetEnemy, isParent);
@@ -135,8 +137,6 @@ public partial class Pet_ControlEvent_State
             AttackOrFree(Dice.Range(1, 3), targetEnemy, isParent);
         else
         {
-            live.petBehaviourEvent = PetBehaviourEvent.Attack;
-            FaceEnemy(targetEnemy);
             if (live.Record.premiumCompanion)
                 PremiumSkill(targetEnemy, isParent, isPlayerTarget);
             else
@@ -250,15 +250,10 @@ public partial class Pet_ControlEvent_State
     /// </summary>
     void AttackOrFree(int attackNumber, SceneObject targetEnemy, bool isParent)
     {
-        var live = Live;
-        if (live.IsBuffer)
-        {
-            live.petBehaviourEvent = PetBehaviourEvent.Clear;
-            return;
-        }
-        live.petBehaviourEvent = PetBehaviourEvent.Attack;
-        FaceEnemy(targetEnemy);
-        AttackNormal(attackNumber, targetEnemy, isParent);
+        if (Live.IsBuffer)
+            Live.petBehaviourEvent = PetBehaviourEvent.Clear;
+        else
+            AttackNormal(attackNumber, targetEnemy, isParent);
     }
 
     /// <summary>Attack 1 for 1 and attack 2 for any other number: its hits in their times, its two cries and its end.</summary>
@@ -394,7 +389,7 @@ public partial class Pet_ControlEvent_State
         var (live, driver) = (Live, Mode.Driver);
         live.pet.SortingOrder = Mode.RestingOrder;
         live.Motion.ForgetStandby();
-        (randomStandby, randomStandbyY) = (0, 0);
+        randomStandby = 0;
         var kind = DoneAnim.Length < PrefixLength ? "" : DoneAnim[..PrefixLength];
         if (kind == SkillPrefix)
             driver.petUseSkill = false;

@@ -196,12 +196,17 @@ public sealed class TacticsStateTests : CompanionTest
     [InlineData(1, 0)]
     [InlineData(2, 0)]
     [InlineData(3, 5)]
-    public void A_helper_asked_for_a_move_that_it_cannot_make_is_freed_at_once(int attack, float cooldown)
+    public void A_helper_asked_for_a_move_that_it_cannot_make_turns_to_its_target_and_is_freed_at_once(
+        int attack,
+        float cooldown
+    )
     {
         var companion = Enlist("Vicious Herb");
         var (state, monster) = (RoleOf(StandIn(companion)), Dummy(5));
         companion.tempSkillCooldown = cooldown;
+        companion.pet.FlipX = monster.Position.X < companion.Position.X;
         state.PetAttack(attack, monster.Owner, isParent: false, isPlayerTarget: false);
+        Assert.Equal(monster.Position.X > companion.Position.X, companion.pet.FlipX);
         Assert.Equal(PetBehaviourEvent.Clear, companion.petBehaviourEvent);
         Assert.InRange(Pet_ControlEvent.g_nAttackNumber, 1, 3);
     }
