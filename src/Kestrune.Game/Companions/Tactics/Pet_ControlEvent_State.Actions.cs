@@ -262,8 +262,6 @@ public partial class Pet_ControlEvent_State
         var live = Live;
         var move = attackNumber == 1 ? CompanionMove.Attack1 : CompanionMove.Attack2;
         var (name, times) = (CompanionRepertoire.NameOf(move), live.Repertoire.FramesOf(move));
-        // The end of an earlier rest would take this attack's target away.
-        live.StopTask(nameof(CompleteAnim));
         if (times.Length > 0)
             live.StartTask(SetAttack(name, times.Length, times, targetEnemy, isParent, 0));
         PlaySFX(live.OriginalName + name);
