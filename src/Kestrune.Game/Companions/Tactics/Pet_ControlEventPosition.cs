@@ -18,19 +18,27 @@ public class Pet_ControlEventPosition
 }
 
 /// <summary>The two places in front of the player cover the monsters ahead of it.</summary>
-public class Pet_ControlEventPosition1 : Pet_ControlEventPosition
+public sealed class Pet_ControlEventPosition1 : Pet_ControlEventPosition
 {
     public override bool IsPosition(bool playerFlip, float playerX, float monsterX) =>
         IsAhead(playerFlip, playerX, monsterX);
 }
 
-public sealed class Pet_ControlEventPosition2 : Pet_ControlEventPosition1;
+public sealed class Pet_ControlEventPosition2 : Pet_ControlEventPosition
+{
+    public override bool IsPosition(bool playerFlip, float playerX, float monsterX) =>
+        IsAhead(playerFlip, playerX, monsterX);
+}
 
 /// <summary>The two places behind the player cover the monsters at its back.</summary>
-public class Pet_ControlEventPosition3 : Pet_ControlEventPosition
+public sealed class Pet_ControlEventPosition3 : Pet_ControlEventPosition
 {
     public override bool IsPosition(bool playerFlip, float playerX, float monsterX) =>
         IsBehind(playerFlip, playerX, monsterX);
 }
 
-public sealed class Pet_ControlEventPosition4 : Pet_ControlEventPosition3;
+public sealed class Pet_ControlEventPosition4 : Pet_ControlEventPosition
+{
+    public override bool IsPosition(bool playerFlip, float playerX, float monsterX) =>
+        IsBehind(playerFlip, playerX, monsterX);
+}

@@ -29,7 +29,7 @@ public sealed class Pet_ControlEvent_CutScene : Pet_ControlEvent_Base
         var (live, shown) = (Live, stage.petCutSceneCanvas.Children);
         if (shown is [var first, ..])
         {
-            var isOwn = first.Name == live.OriginalName || live.CutScene.IsStar;
+            var isOwn = first.Name == live.OriginalName;
             live.pet.TimeScale = isOwn ? 1 : 0;
             if (!isOwn)
                 return;

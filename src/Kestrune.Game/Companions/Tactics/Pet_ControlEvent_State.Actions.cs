@@ -98,7 +98,10 @@ public partial class Pet_ControlEvent_State
         return false;
     }
 
-    /// <summary>A skill that reaches the player is cast from its reach on the companion's own side of the player.</summary>
+    /// <summary>
+    /// A skill that reaches the player is cast from its reach on the companion's own side of the player: a shot from
+    /// anywhere within it, a blow, even one aimed by distance, only from the reach itself.
+    /// </summary>
     public void ChaseTarget()
     {
         var (live, player) = (Live, Mode.MasterRoot);
@@ -106,7 +109,7 @@ public partial class Pet_ControlEvent_State
         var spot = player.Position.X + side * reach;
         FaceToDestination(spot);
         var gap = (X - spot) * side;
-        var isInReach = IsMelee(CompanionMove.Skill)
+        var isInReach = !live.Repertoire.Shoots(CompanionMove.Skill)
             ? Math.Abs(gap) <= CompanionMotion.Tolerance
             : gap <= CompanionMotion.Tolerance;
         if (isInReach)
@@ -125,6 +128,8 @@ public partial class Pet_ControlEvent_State
         var live = Live;
         // Going for anything ends the wait that would show its question mark.
         live.Marks.isOnAttackTimer = false;
+        live.petBehaviourEvent = PetBehaviourEvent.Attack;
+        FaceEnemy(targetEnemy);
         var isSkill = attackNumber == 3 && live.tempSkillCooldown == 0;
         if (!isSkill)
             AttackOrFree(attackNumber, targetEnemy, isParent);
@@ -132,8 +137,6 @@ public partial class Pet_ControlEvent_State
             AttackOrFree(Dice.Range(1, 3), targetEnemy, isParent);
         else
         {
-            live.petBehaviourEvent = PetBehaviourEvent.Attack;
-            FaceEnemy(targetEnemy);
             if (live.Record.premiumCompanion)
                 PremiumSkill(targetEnemy, isParent, isPlayerTarget);
             else
@@ -247,15 +250,10 @@ public partial class Pet_ControlEvent_State
     /// </summary>
     void AttackOrFree(int attackNumber, SceneObject targetEnemy, bool isParent)
     {
-        var live = Live;
-        if (live.IsBuffer)
-        {
-            live.petBehaviourEvent = PetBehaviourEvent.Clear;
-            return;
-        }
-        live.petBehaviourEvent = PetBehaviourEvent.Attack;
-        FaceEnemy(targetEnemy);
-        AttackNormal(attackNumber, targetEnemy, isParent);
+        if (Live.IsBuffer)
+            Live.petBehaviourEvent = PetBehaviourEvent.Clear;
+        else
+            AttackNormal(attackNumber, targetEnemy, isParent);
     }
 
     /// <summary>Attack 1 for 1 and attack 2 for any other number: its hits in their times, its two cries and its end.</summary>
@@ -264,8 +262,6 @@ public partial class Pet_ControlEvent_State
         var live = Live;
         var move = attackNumber == 1 ? CompanionMove.Attack1 : CompanionMove.Attack2;
         var (name, times) = (CompanionRepertoire.NameOf(move), live.Repertoire.FramesOf(move));
-        // The end of an earlier rest would take this attack's target away.
-        live.StopTask(nameof(CompleteAnim));
         if (times.Length > 0)
             live.StartTask(SetAttack(name, times.Length, times, targetEnemy, isParent, 0));
         PlaySFX(live.OriginalName + name);
@@ -391,7 +387,7 @@ public partial class Pet_ControlEvent_State
         var (live, driver) = (Live, Mode.Driver);
         live.pet.SortingOrder = Mode.RestingOrder;
         live.Motion.ForgetStandby();
-        (randomStandby, randomStandbyY) = (0, 0);
+        randomStandby = 0;
         var kind = DoneAnim.Length < PrefixLength ? "" : DoneAnim[..PrefixLength];
         if (kind == SkillPrefix)
             driver.petUseSkill = false;

@@ -196,12 +196,17 @@ public sealed class TacticsStateTests : CompanionTest
     [InlineData(1, 0)]
     [InlineData(2, 0)]
     [InlineData(3, 5)]
-    public void A_helper_asked_for_a_move_that_it_cannot_make_is_freed_at_once(int attack, float cooldown)
+    public void A_helper_asked_for_a_move_that_it_cannot_make_turns_to_its_target_and_is_freed_at_once(
+        int attack,
+        float cooldown
+    )
     {
         var companion = Enlist("Vicious Herb");
         var (state, monster) = (RoleOf(StandIn(companion)), Dummy(5));
         companion.tempSkillCooldown = cooldown;
+        companion.pet.FlipX = monster.Position.X < companion.Position.X;
         state.PetAttack(attack, monster.Owner, isParent: false, isPlayerTarget: false);
+        Assert.Equal(monster.Position.X > companion.Position.X, companion.pet.FlipX);
         Assert.Equal(PetBehaviourEvent.Clear, companion.petBehaviourEvent);
         Assert.InRange(Pet_ControlEvent.g_nAttackNumber, 1, 3);
     }
@@ -218,6 +223,22 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.Equal(ETatics.BUFF, state.m_eTatics);
         Assert.True(companion.tempSkillCooldown > 0, "the skill was never cast");
         Assert.True(Within(5, () => CurHp > 100), "the player was never healed");
+    }
+
+    [Fact]
+    public void A_helpers_skill_that_follows_nobody_is_cast_at_the_player_for_want_of_a_target()
+    {
+        var companion = Enlist("Vicious Herb");
+        companion.Repertoire = companion.Repertoire with { isBulletSkillFollowPosition = false };
+        Fight();
+        var state = RoleOf(StandIn(companion));
+        (companion.tempSkillCooldown, companion.randomCooldownFromStart) = (0, 0);
+        Frames(2);
+        Assert.Equal((ETatics.BUFF, false), (state.m_eTatics, companion.targetEnemy.Exists()));
+        Assert.True(companion.tempSkillCooldown > 0, "the skill was never cast");
+        // Its hits land, each at the player, with nothing thrown on the way.
+        Seconds(companion.pet.Duration(MonsterAnimations.Skill) + 0.2f);
+        Assert.Equal(PetBehaviourEvent.Clear, companion.petBehaviourEvent);
     }
 
     [Fact]
@@ -382,6 +403,36 @@ public sealed class TacticsStateTests : CompanionTest
             state.ForestChaseEnemy(EAttack.ATTACK1, monster.parentTransform);
             Assert.Equal(strikes, companion.petBehaviourEvent == PetBehaviourEvent.Attack);
         }
+    }
+
+    [Theory]
+    [InlineData(true, false, 2, true)]
+    [InlineData(true, true, 2, true)]
+    [InlineData(true, true, -0.2f, false)]
+    [InlineData(false, false, 2, false)]
+    [InlineData(false, true, 0.1f, true)]
+    public void A_skill_for_the_player_is_shot_from_within_its_reach_and_struck_only_from_the_reach_itself(
+        bool shoots,
+        bool byDistance,
+        float inside,
+        bool casts
+    )
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        companion.Repertoire = companion.Repertoire with
+        {
+            frameForSkill = shoots ? [0.3f] : [],
+            isSkillBaseOnDistance = byDistance,
+        };
+        (companion.tempSkillCooldown, companion.petBehaviourEvent) = (0, PetBehaviourEvent.Clear);
+        // On the player's smaller-x side, nearer to the player than the reach by this much.
+        companion.Position = companion.Position with
+        {
+            X = BattleScene.HeroRoot.Position.X - companion.petSkillDistance + inside,
+        };
+        state.ChaseTarget();
+        Assert.Equal(casts, companion.petBehaviourEvent == PetBehaviourEvent.Attack);
     }
 
     [Theory]
