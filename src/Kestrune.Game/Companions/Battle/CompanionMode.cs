@@ -110,6 +110,9 @@ public class CompanionMode
 
     public virtual bool ShowsMarks => true;
 
+    /// <summary>The delay that the other players are told of a move's cry when its figure gives no delays.</summary>
+    public virtual float UntimedCryDelay => 0;
+
     /// <summary>The other players' copies are told of each bullet that it looses.</summary>
     public virtual bool SharesBullets => true;
 

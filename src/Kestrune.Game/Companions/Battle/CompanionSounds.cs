@@ -11,9 +11,9 @@ public static class CompanionSounds
         ?? AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(audioName);
 
     /// <summary>
-    /// A move's cry, after its figure's delay; a figure that gives no delays plays it at once and tells the others of a
-    /// delay of 0. A kind that cries every name cries both of an attack's, and of a skill's the second too when it is
-    /// premium.
+    /// A move's cry, after its figure's delay; a figure that gives no delays plays it at once and tells the others of
+    /// its mode's delay for that. A kind that cries every name cries both of an attack's, and of a skill's the second
+    /// too when it is premium.
     /// </summary>
     public static void PlaySFX(CompanionBehaviour companion, CompanionMove move)
     {
@@ -23,7 +23,9 @@ public static class CompanionSounds
             PlaySFX(
                 companion,
                 name,
-                companion.Repertoire.m_soundsDelay is { Length: > 0 } delays ? delays[(int)move - 1] : NoDelay
+                companion.Repertoire.m_soundsDelay is { Length: > 0 } delays
+                    ? delays[(int)move - 1]
+                    : companion.Mode.UntimedCryDelay
             );
             return;
         }

@@ -66,6 +66,9 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public override bool FlinchesEveryRole => true;
     public override bool ShowsMarks => false;
 
+    /// <summary>A cry that its figure gives no delay for is told as one with no slot.</summary>
+    public override float UntimedCryDelay => -1;
+
     /// <summary>A premium companion's skill is cast at once, in automatic play too.</summary>
     public override bool ShowsCutScene => false;
 

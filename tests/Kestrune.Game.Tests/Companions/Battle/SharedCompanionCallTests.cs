@@ -3,17 +3,30 @@ namespace Kestrune.Game.Tests.Companions.Battle;
 /// <summary>What a companion of one's own tells the other players' copies of it, argument by argument.</summary>
 public sealed class SharedCompanionCallTests : PracticeFieldOnline
 {
-    /// <summary>A figure with a delay for each move tells it; one that gives none tells of a delay of 0.</summary>
+    /// <summary>
+    /// A figure with a delay for each move tells it; one that gives none tells of a delay of 0 from a stage's
+    /// companion, and of -1 from an arena's.
+    /// </summary>
     [Theory]
-    [InlineData(true, 0.35f)]
-    [InlineData(false, 0f)]
-    public void A_moves_sound_is_told_with_the_delay_of_its_slot(bool hasDelays, float told)
+    [InlineData(false, true, 0.35f)]
+    [InlineData(false, false, 0f)]
+    [InlineData(true, true, 0.35f)]
+    [InlineData(true, false, -1f)]
+    public void A_moves_sound_is_told_with_the_delay_of_its_slot(bool inArena, bool hasDelays, float told)
     {
         var companion = Spawn("Gremlin");
+        if (inArena)
+        {
+            companion = Multiplayer
+                .Spawn("Gremlin" + CompanionTemplates.ArenaSuffix, new Vector3(3, 1, 0))
+                .Require<Pet_ControlEvent_Arena>();
+            Exchange(2);
+        }
         companion.Repertoire = companion.Repertoire with { m_soundsDelay = hasDelays ? [0.1f, 0.35f, 0.7f] : [] };
         CompanionSounds.PlaySFX(companion, CompanionMove.Attack2);
         Until(() => Sent("PetPlaySFX") is not null);
         Assert.Equal(["GremlinAttack2", told], Sent("PetPlaySFX")!);
+        Assert.Equal(companion.View.Id, bob.Relayed.OfType<CallSent>().First(call => call.Name == "PetPlaySFX").ViewId);
     }
 
     /// <summary>
