@@ -330,4 +330,24 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
         if (BattleScene.IsRaid || Companion.Rig.IsVisibleFrom(Camera.Main))
             CompanionSounds.Play(audioName, delay);
     }
+
+    // The arena's calls about returned and dodged blows reach a companion in any scene. In the arena its side, the
+    // link beside it, takes them; elsewhere the companion has none, and they are ignored.
+    [RemoteCall<FromOwner>]
+    public void Pet_RDamage(int returnDamage, int Id) { }
+
+    [RemoteCall<FromOwner>]
+    public void Player_RDamage(int returnDamage, int Id) { }
+
+    [RemoteCall<FromOwner>]
+    public void AI_RDamage(int returnDamage, int Id) { }
+
+    [RemoteCall<FromOwner>]
+    public void PetMissDamage(int Id) { }
+
+    [RemoteCall<FromOwner>]
+    public void PlayerDodgeDamage(int Id) { }
+
+    [RemoteCall<FromOwner>]
+    public void AIDodgeDamage(int Id) { }
 }

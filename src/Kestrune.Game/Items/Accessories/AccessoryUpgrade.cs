@@ -179,6 +179,8 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         foreach (var place in CheckerAccesory)
             if (Array.Find(Store.AccessoryItems_Array, entry => entry.SlotIndex == place) is { } record)
                 Release(record);
+            else
+                Log.Info($"The chosen accessory {place} is not in the bag.");
         InitChecker();
         CheckerAccesory.Clear();
         ResetCheckList();

@@ -265,6 +265,10 @@ public sealed class MaterialSlot : SmithPieceSlot
     {
         if (piece.itemLevel >= FirstTierLevel)
             return;
+        // A material at its maximum reads "Max", also at a maximum of 0, where the bag hides the text of a piece
+        // not upgraded.
+        if (piece.itemUpgradeLevel == piece.itemMaxUpgradeLevel)
+            WriteUpgrade(piece.itemUpgradeLevel, isMax: true);
         requiredLevelLabel.Text = string.Format("{0} {1}", Localization.Get("Lvl. "), piece.itemLevel);
         if (EquipmentLevelLabel.Exists())
             EquipmentLevelLabel!.Text = string.Format("{0} {1}", Localization.Get("ELv. "), piece.requiredLevel);

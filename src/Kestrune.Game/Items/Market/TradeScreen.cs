@@ -252,13 +252,29 @@ public sealed partial class TradeScreen : ActiveScreen
 
     public void SetTradeInfo(int filter) { }
 
-    /// <summary>Empties the list and puts it back at its top, the first rows first.</summary>
+    /// <summary>Empties the list and puts it back at its top: the content at its first offsets and the first five
+    /// rows first, each at its place from the top, 137.2 apart.</summary>
     public void ResetTabPosition()
     {
         ClearTradeInfo();
+        scrollContent.MaxOffset = TopRowsUpperRight;
+        scrollContent.MinOffset = TopRowsLowerLeft;
         scrollRect.Stop();
-        foreach (var (order, slot) in tradeSlots.Take(5).Index())
+        foreach (var (order, slot) in tradeSlots.Take(TopRowHeights.Length).Index())
             slot.Owner.SiblingIndex = order;
-        ResetTradeSlotPos();
+        var rows = scrollContent.Owner.Children;
+        // (fault: a crash: a list of fewer than five rows has no row to place at the missing positions, so only
+        // those there are placed.)
+        for (var at = 0; at < Math.Min(TopRowHeights.Length, rows.Count); at++)
+        {
+            var row = rows[at].LocalPosition;
+            rows[at].LocalPosition = new Vector3(rows[0].LocalPosition.X, TopRowHeights[at], row.Z);
+        }
     }
+
+    static readonly Vector2 TopRowsUpperRight = new(0, -0.5f);
+    static readonly Vector2 TopRowsLowerLeft = new(0, 424.3072f);
+
+    /// <summary>The local heights of the first five rows, by position among the list's children.</summary>
+    static readonly float[] TopRowHeights = [-74, -211.2f, -348.4f, -485.6f, 66.5f];
 }

@@ -1,3 +1,5 @@
+using static Kestrune.Game.Core.Utilities.JsonHelper_Costume;
+
 namespace Kestrune.Game.Player.Appearance;
 
 public sealed class tagCostumeList
@@ -12,16 +14,41 @@ public sealed class tagCostumeData
 }
 
 /// <summary>Which attachments of a costume's skin belong to which part of the body.</summary>
-/// <param name="listOf">Gives a part's list by the suffix of its asset's name.</param>
-public sealed class CostumeData(Func<string, List<tagCostumeData>> listOf)
+public sealed class CostumeData
 {
-    public readonly List<tagCostumeData> m_listShirts = listOf("_Shirts");
-    public readonly List<tagCostumeData> m_listGloves = listOf("_Gloves");
-    public readonly List<tagCostumeData> m_listPants = listOf("_Pants");
-    public readonly List<tagCostumeData> m_listBoots = listOf("_Boots");
-    public readonly List<tagCostumeData> m_listWeapon = listOf("_Weapon");
-    public readonly List<tagCostumeData> m_listHair = listOf("_Hair");
-    public readonly List<tagCostumeData> m_listEtc = listOf("_Etc");
+    /// <summary>The ends of the part lists' asset names, by part.</summary>
+    public static readonly string[] Suffixes = ["_Shirts", "_Gloves", "_Pants", "_Boots", "_Weapon", "_Hair", "_Etc"];
+
+    public List<tagCostumeData> m_listShirts = [];
+    public List<tagCostumeData> m_listGloves = [];
+    public List<tagCostumeData> m_listPants = [];
+    public List<tagCostumeData> m_listBoots = [];
+    public List<tagCostumeData> m_listWeapon = [];
+    public List<tagCostumeData> m_listHair = [];
+    public List<tagCostumeData> m_listEtc = [];
+
+    /// <summary>The part lists by part while they load; empty once each is in its place.</summary>
+    public readonly List<List<tagCostumeData>> m_listlistData = [];
+
+    /// <summary>Makes an empty list for each part, for the load to fill.</summary>
+    public void Init()
+    {
+        for (var part = ECostumeType.SHIRTS; part < ECostumeType.END; part++)
+            m_listlistData.Add([]);
+    }
+
+    /// <summary>Moves each loaded list into its part's place.</summary>
+    public void SetData()
+    {
+        m_listShirts = m_listlistData[(int)ECostumeType.SHIRTS];
+        m_listGloves = m_listlistData[(int)ECostumeType.GLOVES];
+        m_listPants = m_listlistData[(int)ECostumeType.PANTS];
+        m_listBoots = m_listlistData[(int)ECostumeType.BOOTS];
+        m_listWeapon = m_listlistData[(int)ECostumeType.WEAPON];
+        m_listHair = m_listlistData[(int)ECostumeType.HAIR];
+        m_listEtc = m_listlistData[(int)ECostumeType.ETC];
+        m_listlistData.Clear();
+    }
 }
 
 /// <summary>The part lists of every costume.</summary>
@@ -38,7 +65,16 @@ public sealed class CostumeDataManager : Singleton<CostumeDataManager>
         m_bInit = true;
         Owner.SurviveSceneLoads();
         foreach (var costume in ReadList<tagCostumeList>("CostumeList"))
-            AddData(costume.name, new CostumeData(suffix => ReadList<tagCostumeData>(costume.name + suffix)));
+        {
+            var data = new CostumeData();
+            data.Init();
+            for (var part = ECostumeType.SHIRTS; part < ECostumeType.END; part++)
+                data.m_listlistData[(int)part] = ReadList<tagCostumeData>(
+                    costume.name + CostumeData.Suffixes[(int)part]
+                );
+            data.SetData();
+            AddData(costume.name, data);
+        }
     }
 
     public CostumeData GetData(string name) => m_dicCostumeData[name];

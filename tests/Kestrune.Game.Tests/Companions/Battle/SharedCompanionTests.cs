@@ -254,8 +254,8 @@ public sealed class SharedCompanionTests : OnlineTest
                 bob.Call(view, call, id);
         }
         Exchange(2);
-        // Elsewhere a companion has no such receivers, and a call to them is the sender's fault.
-        Assert.Equal(heard ? 0 : 18, Escaped.RemoveAll(escaped => escaped is DroppedCallException));
+        // Elsewhere a companion takes them and lets them be, with nothing dropped.
+        Assert.DoesNotContain(Escaped, escaped => escaped is DroppedCallException);
         Assert.Equal(
             heard ? ["hero 6", "bot 7", "hero dodges", "bot dodges"] : [],
             fighter[0].Require<Duelist>().Heard

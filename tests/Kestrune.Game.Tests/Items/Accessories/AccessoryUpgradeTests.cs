@@ -346,6 +346,29 @@ public sealed class AccessoryUpgradeTests : ScreenTest
         Assert.Equal((AccessoryItem.ItemStatus.EMPTY, AccessoryItem.ItemStatus.EMPTY), (main.Status, material.Status));
     }
 
+    /// <summary>A chosen piece that the bag no longer holds is logged and passed over; the others are let go of.</summary>
+    [Fact]
+    public void A_change_of_tab_logs_a_chosen_piece_that_the_bag_no_longer_holds()
+    {
+        var (main, material) = (Piece(AccessoryGrade.Rare), Piece(AccessoryGrade.Normal));
+        InventoryDataHandler.Instance.AddItem([main, material]);
+        Choose(main);
+        Choose(material);
+        const int Gone = 98765;
+        AccessoryUpgrade.CheckerAccesory.Insert(0, Gone);
+        List<(LogKind, string)> logged = [];
+        Log.Written += Note;
+
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        Log.Written -= Note;
+
+        Assert.Contains((LogKind.Info, $"The chosen accessory {Gone} is not in the bag."), logged);
+        Assert.Equal(AccessoryItem.ItemStatus.EMPTY, material.Status);
+        Assert.Empty(AccessoryUpgrade.CheckerAccesory);
+
+        void Note(LogKind kind, string text) => logged.Add((kind, text));
+    }
+
     /// <summary>
     /// The tabs answer during an attempt, where the accessories' taps and the way back wait: a change of tab during
     /// the light empties the cells, and the attempt still goes with the charm and the shield in place at its start.

@@ -520,6 +520,37 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         Assert.Equal(levelText, place.requiredLevelLabel.Text);
     }
 
+    /// <summary>
+    /// A material at its maximum reads "Max" in red, also at a maximum of 0; the main place hides the text of a piece
+    /// not upgraded whatever its maximum. No piece of ours has a maximum of 0, yet a place reads what the record says.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 0, "Max", true)]
+    [InlineData(false, 0, 5, "", false)]
+    [InlineData(false, 3, 5, "+3", true)]
+    [InlineData(false, 5, 5, "Max", true)]
+    [InlineData(true, 0, 0, "", false)]
+    [InlineData(true, 5, 5, "Max", true)]
+    public void A_place_s_upgrade_text_reads_max_at_the_piece_s_maximum(
+        bool isMain,
+        int upgrade,
+        int maximum,
+        string text,
+        bool shown
+    )
+    {
+        var piece = Sword(7, attack: 100);
+        (piece.itemLevel, piece.itemUpgradeLevel, piece.itemMaxUpgradeLevel) = (40, upgrade, maximum);
+        SmithPieceSlot place = isMain ? screen.UpgradeSlotItem : screen.MaterialSlotList[1];
+
+        place.Hold(piece, 7);
+
+        var label = place.upgradeLevelLabel;
+        Assert.Equal((text, shown), (label.Text, label.Owner.Active));
+        if (text == "Max")
+            Assert.Equal(Color.Red, label.Color);
+    }
+
     /// <summary>The places' own level texts: the main one's "Lvl." and a blank, a material's "Lv." and its upgrade's "+".</summary>
     [Fact]
     public void Each_place_writes_its_levels_in_its_own_words()

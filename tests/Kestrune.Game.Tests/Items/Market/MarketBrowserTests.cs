@@ -176,6 +176,34 @@ public sealed class MarketBrowserTests : ServedScreenTest
         Assert.Equal(137.2f, first - second, 0.01f);
     }
 
+    [Theory]
+    [InlineData(7, new[] { -74f, -211.2f, -348.4f, -485.6f, 66.5f })]
+    [InlineData(2, new[] { -74f, -211.2f })]
+    public void Resetting_the_tab_position_empties_the_list_and_sets_the_first_rows_from_the_top(
+        int listings,
+        float[] heights
+    )
+    {
+        var market = Open([
+            .. Enumerable
+                .Range(1, listings)
+                .Select(id => Listing(id, "Leather Sword", ListedKind.Weapon, 500, stars: 1)),
+        ]);
+        var content = market.TradeSlots[0].Owner.Parent!;
+        var x = content.Children[0].LocalPosition.X;
+        // Stir the order, so that the reset has the first rows to put back first.
+        market.TradeSlots[0].Owner.SiblingIndex = listings - 1;
+
+        market.ResetTabPosition();
+
+        Assert.Empty(Names(market));
+        var box = content.Get<Box>()!;
+        Assert.Equal((new Vector2(0, -0.5f), new Vector2(0, 424.3072f)), (box.MaxOffset, box.MinOffset));
+        var rows = content.Children.Take(5).ToArray();
+        Assert.Equal(market.TradeSlots.Take(5).Select(slot => slot.Owner), rows);
+        Assert.Equal(heights.Select(y => (x, y)), rows.Select(row => (row.LocalPosition.X, row.LocalPosition.Y)));
+    }
+
     [Fact]
     public void A_press_beside_the_filter_closes_its_list_and_an_option_sets_it_by_its_name()
     {
