@@ -37,6 +37,9 @@ public static class RaidRules
         public const string Exile = "BossRaidExileMemeber";
         public const string HandOver = "BossTeamMaster";
         public const string Blow = "DamageDealt";
+
+        /// <summary>A monster's health after a fighter's blow, which every other client takes when it is lower.</summary>
+        public const string MonsterHp = "TempEnemyHp";
     }
 
     public static string RoomName(IEnumerable<string> members) => string.Join(NameSeparator, members);

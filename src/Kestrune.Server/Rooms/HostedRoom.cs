@@ -180,6 +180,9 @@ sealed class HostedRoom(RoomSummary options)
         buffer.Remove(call => call.ViewId == viewId);
     }
 
+    /// <summary>The template of the networked object of that view, or none.</summary>
+    public string? TemplateOf(int viewId) => objects.GetValueOrDefault(viewId)?.Template;
+
     public bool IsRoomOwned(int viewId) => objects.GetValueOrDefault(viewId)?.Owner == RoomProtocol.RoomOwner;
 
     bool Controls(RoomPeer peer, int viewId) =>

@@ -40,6 +40,9 @@ public interface IPlayerDirectory
     /// </summary>
     ArenaFigures.HeldFigures HoldArenaFigures(long accountId, string name, string published);
 
+    /// <summary>The hardest blow that the character the account plays lands on a raid's boss; 0 for none.</summary>
+    int StrongestBlow(long accountId);
+
     /// <summary>The names of that character's friends.</summary>
     IReadOnlySet<string> FriendsOf(string name);
 }

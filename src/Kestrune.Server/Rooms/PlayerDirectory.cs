@@ -1,4 +1,5 @@
 using Kestrune.Server.Scripts.Arena;
+using Kestrune.Server.Scripts.BossRaid;
 using Kestrune.Server.Scripts.Guilds;
 
 namespace Kestrune.Server.Rooms;
@@ -55,6 +56,13 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
                 store.Characters.Named(name) is { } character && character.AccountId == accountId ? character : null,
                 published
             )
+        );
+
+    public int StrongestBlow(long accountId) =>
+        database.Read(store =>
+            store.Accounts.Find(accountId) is { } account
+                ? RaidProof.StrongestBlow(store.Characters.Find(accountId, account.Slot))
+                : 0
         );
 
     public IReadOnlySet<string> FriendsOf(string name) =>

@@ -49,7 +49,7 @@ public sealed class RaidRoll(TimeProvider time)
                 raids.Remove(room);
                 return;
             }
-            var raid = new Raid(now, start, [], start.Members.ToDictionary(member => member, _ => new List<int>()));
+            var raid = new Raid(now, start, [], start.Members.ToDictionary(member => member, _ => new List<int>()), []);
             raids[room] = raid;
             foreach (var member in start.Members)
                 latest[member] = raid;
@@ -66,12 +66,31 @@ public sealed class RaidRoll(TimeProvider time)
             return raids.ContainsKey(room);
     }
 
-    /// <summary>Only a member of the team that started the raid fights in it.</summary>
-    internal void Admit(string room, RaidFighter fighter)
+    /// <summary>Only a member of the team that started the raid fights in it, no harder than its strongest blow.</summary>
+    internal void Admit(string room, RaidFighter fighter, int strongestBlow)
     {
         lock (gate)
             if (raids.TryGetValue(room, out var raid) && raid.Start.Members.Contains(fighter))
+            {
                 raid.Fighters.Add(fighter);
+                raid.Strongest[fighter] = strongestBlow;
+            }
+    }
+
+    /// <summary>
+    /// What the raid's fighters have dealt the boss as the end's report will count it: each blow at most the
+    /// fighter's strongest; none if the room is no raid.
+    /// </summary>
+    internal long Dealt(string room)
+    {
+        lock (gate)
+            return raids.TryGetValue(room, out var raid)
+                ? raid
+                    .Blows.Where(entry => raid.Fighters.Contains(entry.Key))
+                    .Sum(entry =>
+                        entry.Value.Sum(blow => (long)Math.Min(blow, raid.Strongest.GetValueOrDefault(entry.Key)))
+                    )
+                : 0;
     }
 
     /// <summary>A blow on the boss that a fighter of the raid passed on to the others.</summary>
@@ -91,7 +110,8 @@ public sealed class RaidRoll(TimeProvider time)
         DateTimeOffset Opened,
         RaidStart Start,
         HashSet<RaidFighter> Fighters,
-        Dictionary<RaidFighter, List<int>> Blows
+        Dictionary<RaidFighter, List<int>> Blows,
+        Dictionary<RaidFighter, int> Strongest
     );
 }
 

@@ -1,3 +1,5 @@
+using Kestrune.Server.Scripts.BossRaid;
+
 namespace Kestrune.Server.Rooms;
 
 /// <summary>What the hub watches of a raid: its team gathering in town, its start, its room and the blows in it.</summary>
@@ -47,7 +49,7 @@ public sealed partial class RoomHub
             Raids.Open(room.Name, start);
         else if (opens)
             Raids.Open(room.Name, null);
-        Raids.Admit(room.Name, fighter);
+        Raids.Admit(room.Name, fighter, peer.StrongestBlow);
     }
 
     static bool IsGathering(string call) =>
@@ -61,4 +63,26 @@ public sealed partial class RoomHub
 
     static int Number(Dictionary<string, byte[]> properties, string key) =>
         properties.TryGetValue(key, out var packed) && RoomValues.Unpack(packed) is [int value] ? value : 0;
+
+    /// <summary>The template of the raid's boss, whose health the room holds to the blows that it counted.</summary>
+    static readonly string BossTemplate = RaidWave.All.First(kind => kind.Boss).Template;
+
+    /// <summary>
+    /// The boss's health that a fighter tells the others after its blow is at least what the blows that the room
+    /// counted leave it, each at most its fighter's strongest: a changed client that tells the boss felled, or strikes
+    /// it harder than it can, fells it on nobody's field, where the end's report would then find no clear to pay.
+    /// </summary>
+    CallSent HoldBossHp(HostedRoom room, CallSent call)
+    {
+        if (
+            !room.IsRaid
+            || call.Name != RaidRules.Calls.MonsterHp
+            || room.TemplateOf(call.ViewId) != BossTemplate
+            || RoomValues.Unpack(call.Arguments) is not [var told, int id]
+            || told is not (int or float or double)
+        )
+            return call;
+        var least = Math.Max(0, RaidProof.BossHp - Raids.Dealt(room.Name));
+        return Convert.ToDouble(told) >= least ? call : call with { Arguments = RoomValues.Pack((int)least, id) };
+    }
 }

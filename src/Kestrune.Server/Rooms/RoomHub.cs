@@ -81,11 +81,17 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
             return;
         var fighter = message is PlayerChanged figures ? HoldArenaFigures(peer, figures.Player) : null;
         var war = message is JoinRequest ? directory.WarOf(peer.AccountId) : null;
+        int? strongest =
+            message is JoinRequest { Room.Name: var room } && RaidRules.Members(room) is not null
+                ? directory.StrongestBlow(peer.AccountId)
+                : null;
 
         lock (gate)
         {
             if (fighter is not null)
                 peer.Fighter = fighter;
+            if (strongest is { } blow)
+                peer.StrongestBlow = blow;
             if (!peer.IsGreeted)
                 Greet(peer, message);
             else if (peer.MaySend(message))
@@ -167,7 +173,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
                 {
                     if (HoldReturn(peer, callee, sent) is not { } held)
                         break;
-                    message = sent = held;
+                    message = sent = HoldBossHp(callee, held);
                     WitnessRaid(peer, callee, sent);
                     WitnessArena(peer, callee, sent);
                     Trades.Witness(

@@ -25,6 +25,9 @@ sealed class RoomPeer(SocketOwner owner, Allowance allowance, Allowance patience
     /// <summary>The fighter that the player's arena figures, as the server holds them, stand for.</summary>
     public ArenaFighter? Fighter { get; set; }
 
+    /// <summary>The hardest blow that the player's character lands on a raid's boss, as the server reckons it.</summary>
+    public int StrongestBlow { get; set; }
+
     /// <summary>The returns of damage that the player may still tell, for each striker by its number in the room.</summary>
     public Dictionary<int, Allowance> Returns { get; } = [];
 

@@ -104,6 +104,8 @@ public sealed class ArenaFigureTests : ServerTest
         OptionKind,
         Stranger,
         StrangerAccessory,
+        AccessoryTwice,
+        CompanionTwice,
     }
 
     [Theory]
@@ -113,6 +115,8 @@ public sealed class ArenaFigureTests : ServerTest
     [InlineData(CompanionForgery.OptionKind)]
     [InlineData(CompanionForgery.Stranger)]
     [InlineData(CompanionForgery.StrangerAccessory)]
+    [InlineData(CompanionForgery.AccessoryTwice)]
+    [InlineData(CompanionForgery.CompanionTwice)]
     public async Task A_companions_figures_beyond_the_teams_reach_the_other_fighter_as_the_server_holds_them(
         CompanionForgery forgery
     )
@@ -135,18 +139,36 @@ public sealed class ArenaFigureTests : ServerTest
             CompanionForgery.OptionKind => option["OptionKinds"] = kind == 1 ? 6 : 1,
             CompanionForgery.Stranger => companion["itemID"] = 999_999,
             CompanionForgery.StrangerAccessory => amulet["InventoryID"] = 999_999,
+            CompanionForgery.AccessoryTwice => companion["Ring1Data"] = amulet.DeepClone(),
+            CompanionForgery.CompanionTwice => companion,
             _ => throw new ArgumentOutOfRangeException(nameof(forgery)),
         };
-        record["petItem"] = new JsonArray(companion);
+        record["petItem"] =
+            forgery == CompanionForgery.CompanionTwice
+                ? new JsonArray(companion, companion.DeepClone())
+                : new JsonArray(companion);
         var text = record.ToJsonString();
 
         var seen = await Publish(eve, bo, text);
 
         Assert.NotEqual(text, seen);
-        var held = JsonNode.Parse(seen)!["petItem"]!.AsArray()[0];
+        var team = JsonNode.Parse(seen)!["petItem"]!.AsArray();
+        var held = team[0];
         if (forgery == CompanionForgery.Stranger)
         {
             Assert.Null(held);
+            return;
+        }
+        if (forgery == CompanionForgery.CompanionTwice)
+        {
+            Assert.Equal(companion.ToJsonString(), held!.ToJsonString());
+            Assert.Null(team[1]);
+            return;
+        }
+        if (forgery == CompanionForgery.AccessoryTwice)
+        {
+            Assert.Equal(amulet.ToJsonString(), held!["AmuletData"]!.ToJsonString());
+            Assert.Null(held["Ring1Data"]);
             return;
         }
         Assert.InRange((int)held!["petAttackMax"]!, 0, attack);

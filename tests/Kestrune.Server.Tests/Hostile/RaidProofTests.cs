@@ -289,6 +289,39 @@ public sealed class RaidProofTests : ServerTest
         Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(bo, second, RaidOutcome.Cleared));
     }
 
+    /// <summary>
+    /// A changed client tells the boss felled, or strikes it beyond its reach, so that it falls on every field while the
+    /// server's count stands short and the honest members' clear is refused: the room passes on no less health than the
+    /// blows it counted leave, and an honest member's word as it came.
+    /// </summary>
+    [Fact]
+    public async Task A_boss_told_felled_before_the_counted_blows_fell_it_stands_on_the_others_fields()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var room = await Raid(ann, [bo]);
+        var view = IdOf(ann, room) * RoomProtocol.ViewsPerPlayer + 1;
+        var template = RaidWave.All.First(kind => kind.Boss).Template;
+        await ann.Socket.Send(new ObjectSpawned(view, RoomProtocol.RoomOwner, template, default, default));
+        await Settle(ann, bo);
+        var (index, blow, whole) = (
+            Array.IndexOf(RaidRules.Members(room)!, ann.Name),
+            Strongest(ann),
+            RaidProof.BossHp
+        );
+        CallSent Health(int hp) =>
+            new(view, RaidRules.Calls.MonsterHp, RoomValues.Pack(hp, view), CallSent.Others, true);
+
+        await ann.Socket.Send(Blow(index, blow), Health(whole - blow), Health(0));
+        await ann.Socket.Send(Blow(index, 1_000_000_000), Health(0));
+        await Settle(ann, bo);
+
+        var heard = bo
+            .Socket.Messages.OfType<CallSent>()
+            .Where(call => call.Name == RaidRules.Calls.MonsterHp)
+            .Select(call => RoomValues.Unpack(call.Arguments) is [int hp, _] ? hp : -1);
+        Assert.Equal([whole - blow, whole - blow, whole - 2 * blow], heard);
+    }
+
     [Fact]
     public void The_least_fight_is_the_loading_the_boss_and_its_first_wave_at_the_teams_strongest()
     {

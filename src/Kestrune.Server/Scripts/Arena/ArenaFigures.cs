@@ -78,14 +78,20 @@ public static class ArenaFigures
                 foreach (var entry in skills.OfType<JsonObject>())
                     changed |= HoldSkill(fighter, entry);
             if (record["petItem"] is JsonArray team)
+            {
+                HashSet<long> listed = [];
                 for (var place = 0; place < team.Count; place++)
                     if (team[place] is JsonObject entry)
                     {
-                        var (isOwn, isCut) = HoldCompanion(fighter, entry);
+                        // A companion listed twice would lend its figures to another place of the team.
+                        var (isOwn, isCut) = listed.Add((long)(Number(entry, "itemID") ?? 0))
+                            ? HoldCompanion(fighter, entry)
+                            : (false, false);
                         if (!isOwn)
                             team[place] = null;
                         changed |= !isOwn || isCut;
                     }
+            }
             return changed;
         }
 
@@ -106,13 +112,18 @@ public static class ArenaFigures
             // No reply gives a companion more critical damage than its kind's own.
             changed |= AtMost(entry, "petCritDamageUpgradeMultiplier", 0);
             changed |= AtMost(entry, "petSkillDamageMultiplier", companion.Row.Damage);
+            HashSet<long> worn = [];
             foreach (var slot in (string[])["AmuletData", "Ring1Data", "Ring2Data"])
             {
-                if (entry[slot] is not JsonObject worn)
+                if (entry[slot] is not JsonObject accessory)
                     continue;
-                var inventory = (long)(Number(worn, "InventoryID") ?? 0);
-                if (fighter.Bags.AccessoriesOn(companion).FirstOrDefault(item => item.Id == inventory) is { } owned)
-                    changed |= HoldOptions(worn, owned);
+                var inventory = (long)(Number(accessory, "InventoryID") ?? 0);
+                // An accessory shown in two slots would count its options twice.
+                if (
+                    worn.Add(inventory)
+                    && fighter.Bags.AccessoriesOn(companion).FirstOrDefault(item => item.Id == inventory) is { } owned
+                )
+                    changed |= HoldOptions(accessory, owned);
                 else
                     (entry[slot], changed) = (null, true);
             }
@@ -122,7 +133,7 @@ public static class ArenaFigures
         /// <summary>An accessory's options, in the game's numbering of their kinds, at most as the server rolled them.</summary>
         static bool HoldOptions(JsonObject worn, OwnedAccessory owned)
         {
-            var changed = worn["MainOption"] is JsonObject main ? HoldOption(main, owned.MainOption) : false;
+            var changed = worn["MainOption"] is JsonObject main && HoldOption(main, owned.MainOption);
             if (worn["SubOptions"] is JsonArray subs && subs.Count == owned.SubOptions.Count)
             {
                 for (var index = 0; index < subs.Count; index++)
