@@ -193,6 +193,18 @@ public sealed class MapJourney : Journey
         Assert.Equal(2, game.Get<string>("StageTeam.SaveText").Split('+')[0].Count(letter => letter == ','));
     }
 
+    /// <summary>The Korean stage window names the level its gear needs with the Korean word for a level.</summary>
+    [Fact]
+    public void A_Korean_stage_window_names_its_gears_level_in_Korean()
+    {
+        var game = Start("veteran", "--lang ko");
+        OpenMap(game);
+        game.Do("tap Stage0", "until control Start", "wait 0.5");
+        var texts = game.Look().Texts;
+        Assert.Contains(texts, text => text.StartsWith("Lv.", StringComparison.Ordinal) && char.IsDigit(text[^1]));
+        Assert.DoesNotContain(texts, text => text.StartsWith("Lvl.", StringComparison.Ordinal));
+    }
+
     static void OpenMap(Client game)
     {
         game.Do("enter", "wait 1");

@@ -538,6 +538,29 @@ public sealed class StartWindowTests : ServedScreenTest
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text);
     }
 
+    /// <summary>A piece of gear in the loot names the level it needs with the game's word for a level.</summary>
+    [Theory]
+    [InlineData(false, "Lvl.20")]
+    [InlineData(true, "Lv.20")]
+    public void A_loot_pieces_level_reads_in_the_games_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Preview(1);
+        var preview = InitializeData.Instance;
+        (preview.ItemLootName[0], preview.ItemRewardCount[0], preview.ItemReqLevel[0]) = (
+            "Iron Sword",
+            $"{(int)DropKind.Weapon}",
+            "20"
+        );
+        StageAvailable = 1;
+
+        var window = Open();
+        window.loot.Draw();
+
+        Assert.Equal(shown, window.loot.cells[0].count.Text);
+    }
+
     static WorldMapStartScreen Open() => Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)!;
 
     static void LeadParty(List<string> members)

@@ -47,8 +47,10 @@ public sealed class LootStrip : Component
     static Button Arrow(Sprite icon, Action onClick) => Kit.IconButton(icon, onClick, Tone.Blue, 52);
 
     /// <summary>
-    /// Gear names the level it needs where the cell puts a count, written as "Lvl.20" in either language. Gear and
+    /// Gear names the level it needs where the cell puts a count, "Lvl." and the level with no blank. Gear and
     /// companions show as many stars as their grade, none for a grade of none, and at most the six that a cell has.
+    /// Kept: "Lvl." is the game's own word for a level, as in every other level line; written as it stands, the
+    /// Korean window read "Lvl.20" (fault: a plainly wrong result).
     /// </summary>
     static void Fill(ItemCell cell, int entry)
     {
@@ -57,7 +59,9 @@ public sealed class LootStrip : Component
         var kind = (DropKind)int.Parse(Preview.ItemRewardCount[entry]);
         var drop = new DropItem(Preview.ItemLootName[entry], (ItemGrade)grade, 0, kind);
         cell.Show(drop.Icon, grade).stars.Show(drop.IsGraded ? Math.Clamp(stars, 0, (int)ItemGrade.SIXSTAR) : 0);
-        cell.count.Text = kind is DropKind.Weapon or DropKind.Armor ? $"Lvl.{Preview.ItemReqLevel[entry]}" : "";
+        cell.count.Text = kind is DropKind.Weapon or DropKind.Armor
+            ? $"{Localization.Get("Lvl.")}{Preview.ItemReqLevel[entry]}"
+            : "";
     }
 
     void Shift(int entries)
