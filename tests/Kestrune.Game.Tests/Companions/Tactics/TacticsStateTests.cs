@@ -226,6 +226,22 @@ public sealed class TacticsStateTests : CompanionTest
     }
 
     [Fact]
+    public void A_helpers_skill_that_follows_nobody_is_cast_at_the_player_for_want_of_a_target()
+    {
+        var companion = Enlist("Vicious Herb");
+        companion.Repertoire = companion.Repertoire with { isBulletSkillFollowPosition = false };
+        Fight();
+        var state = RoleOf(StandIn(companion));
+        (companion.tempSkillCooldown, companion.randomCooldownFromStart) = (0, 0);
+        Frames(2);
+        Assert.Equal((ETatics.BUFF, false), (state.m_eTatics, companion.targetEnemy.Exists()));
+        Assert.True(companion.tempSkillCooldown > 0, "the skill was never cast");
+        // Its hits land, each at the player, with nothing thrown on the way.
+        Seconds(companion.pet.Duration(MonsterAnimations.Skill) + 0.2f);
+        Assert.Equal(PetBehaviourEvent.Clear, companion.petBehaviourEvent);
+    }
+
+    [Fact]
     public void A_helpers_cast_leaves_it_free_and_the_teams_next_variant_as_it_was_and_it_idles_while_cooling_down()
     {
         var companion = Enlist("Vicious Herb");
