@@ -69,16 +69,15 @@ public sealed class Pet_ControlEvent_Trigger : Pet_ControlEvent_Base
 /// </summary>
 public sealed class Pet_ControlEvent_QuestionMark : Pet_ControlEvent_Base
 {
-    /// <summary>Set once, at set-up, and never cleared.</summary>
-    public bool isExhaust;
-
+    /// <summary>Its sweat is the companion's own, set here or before and never cleared, and shown again at set-up.</summary>
     public override void Init(CompanionBehaviour live, Pet_ControlEventHandler handler)
     {
         base.Init(live, handler);
-        live.Marks.SetQuestionAndExhaustMark(live.Require<PhotonNetworkPetController>().stunEffect);
-        isExhaust |= live.IsShooter && live.IsInFront;
-        if (isExhaust)
-            live.Marks.ShowExhaustMark();
+        var marks = live.Marks;
+        marks.SetQuestionAndExhaustMark(live.Require<PhotonNetworkPetController>().stunEffect);
+        marks.isExhaust |= live.IsShooter && live.IsInFront;
+        if (marks.isExhaust)
+            marks.ShowExhaustMark();
     }
 
     public override void Run()

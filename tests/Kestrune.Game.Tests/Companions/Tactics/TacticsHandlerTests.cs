@@ -135,17 +135,23 @@ public sealed class TacticsHandlerTests : CompanionTest
     }
 
     [Theory]
-    [InlineData("Gremlin", 1, true)]
-    [InlineData("Gremlin", 2, true)]
-    [InlineData("Gremlin", 3, false)]
-    [InlineData("Pierre", 1, false)]
-    public void A_shooter_in_front_is_exhausted_for_sixteen_seconds(string name, int position, bool exhausted)
+    [InlineData("Gremlin", 1, false, true)]
+    [InlineData("Gremlin", 2, false, true)]
+    [InlineData("Gremlin", 3, false, false)]
+    [InlineData("Pierre", 1, false, false)]
+    [InlineData("Pierre", 3, true, true)]
+    public void A_shooter_in_front_or_one_exhausted_already_is_exhausted_for_sixteen_seconds(
+        string name,
+        int position,
+        bool already,
+        bool exhausted
+    )
     {
         var companion = Enlist(name);
         companion.Marks.exhaustMark!.SetActive(false);
-        companion.petPositionIndex = position;
-        var core = (Pet_ControlEvent_QuestionMark)StandIn(companion).m_arrCore[2]!;
-        Assert.Equal(exhausted, core.isExhaust);
+        (companion.petPositionIndex, companion.Marks.isExhaust) = (position, already);
+        StandIn(companion);
+        Assert.Equal(exhausted, companion.Marks.isExhaust);
         Seconds(15.9f);
         Assert.Equal(exhausted, companion.Marks.exhaustMark!.Active);
         Seconds(0.2f);
