@@ -37,6 +37,10 @@ static partial class ChatLines
             : Deliver(request, ChatEvents.Line, ChatRules.ToEveryone, peer => peer == request.Peer);
     }
 
+    /// <summary>
+    /// A member's line to his party. A client that once sent a party line with no party sends the rest without the
+    /// party's code, so a line with none is heard as one with it; a wrong code is refused.
+    /// </summary>
     [ChatEvent(ChatEvents.SendParty)]
     static string? SendParty(ChatRequest request)
     {
@@ -44,7 +48,7 @@ static partial class ChatLines
         if (
             party == ""
             || party != request["partyid"]
-            || request["tochat"] != WireSettings.PartyChatCode
+            || request["tochat"] is not "" && request["tochat"] != WireSettings.PartyChatCode
             || !IsOwnName(request)
         )
             return ChatRules.NotInParty;

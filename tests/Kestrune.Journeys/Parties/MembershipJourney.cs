@@ -119,6 +119,21 @@ public sealed class MembershipJourney : PartyJourney
         Assert.Equal("", ann.Get<string>("GameInformation.PartyID"));
     }
 
+    /// <summary>A line typed on the party tab before there is a party goes to nobody, and the party's later lines are heard.</summary>
+    [Fact]
+    public void A_line_to_the_party_before_one_is_formed_leaves_its_later_lines_heard()
+    {
+        var players = Gather(["veteran", "novice"]);
+        var (ann, bo) = (players[0], players[1]);
+        ann.Do("tap ChatButton", "tap Party", "type alone", "key Enter", "key Enter");
+        Assert.Equal("", ann.Get<string>("ChatUI.chatUi.Send.partyCode"));
+
+        FormParty(ann, bo);
+        ann.Do("tap ChatButton", "tap Party", "type together", "key Enter", "key Enter");
+        Sees(bo, $"{NameOf(ann)}: together");
+        Assert.DoesNotContain($"{NameOf(ann)}: alone", bo.Look().Texts);
+    }
+
     static string[] MembersOf(Client player) =>
         [
             .. Enumerable

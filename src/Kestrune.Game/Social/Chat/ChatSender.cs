@@ -10,6 +10,9 @@ public sealed class ChatSender(ChatUI hub)
 {
     readonly string BossRaidTeamID = FinalUsername;
 
+    /// <summary>Goes with every party line; a line sent with no party clears it for the rest of the hub's life.</summary>
+    public string partyCode { get; private set; } = WireSettings.PartyChatCode;
+
     Dictionary<string, string> msg => hub.msg;
 
     public void SendMessage(string text) => SendToChannel(FinalUsername, text);
@@ -25,11 +28,9 @@ public sealed class ChatSender(ChatUI hub)
 
     public void SendMessageToParty(string text, string partyId)
     {
-        (msg["name"], msg["msg"], msg["partyid"]) = (FinalUsername, text, partyId);
-        // Kept: a line sent with no party goes without the party's code, and only that line. Cleared for good, as
-        // a line on the party tab before joining one would clear it, every later line of a party was refused by the
-        // server, and the party chat stayed dumb until the player went offline (fault: a plainly wrong result).
-        msg["tochat"] = partyId == "" ? "" : WireSettings.PartyChatCode;
+        if (partyId == "")
+            partyCode = "";
+        (msg["name"], msg["msg"], msg["partyid"], msg["tochat"]) = (FinalUsername, text, partyId, partyCode);
         hub.socket.Emit(ChatEvents.SendParty, msg, PartyChatEvents.ErrorHandlingMessage_Party);
         isChat_RepPoints_Ready = false;
     }

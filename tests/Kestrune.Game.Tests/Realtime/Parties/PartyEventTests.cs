@@ -125,13 +125,14 @@ public sealed class PartyEventTests : PartyTest
 
     /// <summary>
     /// The heir's notice in the words of the report, in the game's language: one who left is told of in Korean as the
-    /// notice writes it and in English by the language file, where written as it stood an English game told it in Hangul.
+    /// notice writes it and in English by the language file, where written as it stood an English game told it in Hangul;
+    /// one who dropped off the chat in English as the notice writes it and in Korean by the language file.
     /// </summary>
     [Theory]
     [InlineData("LEFT_MEMBER", false, "Bo has left the party.Ann is party master", false)]
     [InlineData("LEFT_MEMBER", true, "Bo 님이 파티를 떠났습니다.Ann님이 파티장입니다", false)]
     [InlineData("ISMY_PARTYMEMBER_DC", false, "Bo has left the party.Ann is party master", true)]
-    [InlineData("ISMY_PARTYMEMBER_DC", true, "Bo 님이 파티를 떠났습니다.Ann is party master", true)]
+    [InlineData("ISMY_PARTYMEMBER_DC", true, "Bo 님이 파티를 떠났습니다.Ann님이 파티장입니다", true)]
     public void A_member_who_takes_over_tells_the_others_in_the_words_of_the_report(
         string report,
         bool isKorean,

@@ -20,6 +20,7 @@ public sealed class ChatRoutingTests : OnlineTest
     [InlineData("PARTY_SENDMSG", "Bo", "partyid", Party, "Bo Cy")]
     [InlineData("PARTY_SENDMSG", "Bo", "partyid", "Di_Party", "")]
     [InlineData("PARTY_SENDMSG", "Bo", "tochat", "wrong code", "")]
+    [InlineData("PARTY_SENDMSG", "Bo", "tochat", "", "Bo Cy")]
     [InlineData("FRIEND_SENDMSG", "Bo", "tochat", "Di", "Di")]
     [InlineData("FRIEND_SENDMSG", "Bo", "tochat", "Nobody", "")]
     [InlineData("GUILD_SENDMSG", "Bo", "tochat", "Owls", "")]

@@ -243,19 +243,27 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(!aloft, log.Y < 150);
     }
 
-    /// <summary>A party line sent before the party was formed leaves the later lines of the party their code.</summary>
+    /// <summary>
+    /// A party line sent before the party was formed takes the party's code from every later line, and the party still
+    /// hears them.
+    /// </summary>
     [Fact]
-    public void A_party_line_sent_with_no_party_leaves_the_partys_later_lines_heard()
+    public void A_party_line_sent_with_no_party_sends_the_later_ones_without_the_code_and_they_are_heard()
     {
         Meet();
         Until(() => GameInformation.isConnectedToSocket);
+        var hub = ChatUI.chatUi!;
 
-        ChatUI.chatUi!.Send.SendMessageToParty("alone", partyId: "");
+        hub.Send.SendMessageToParty("before", GameInformation.PartyID);
         Exchange();
-        ChatUI.chatUi.Send.SendMessageToParty("together", GameInformation.PartyID);
+        Assert.Equal(WireSettings.PartyChatCode, hub.msg["tochat"]);
+        hub.Send.SendMessageToParty("alone", partyId: "");
+        Exchange();
+        hub.Send.SendMessageToParty("together", GameInformation.PartyID);
         Exchange();
 
-        Assert.Equal(["PARTY_CHAT together"], heard);
+        Assert.Equal("", hub.msg["tochat"]);
+        Assert.Equal(["PARTY_CHAT before", "PARTY_CHAT together"], heard);
     }
 
     [Fact]

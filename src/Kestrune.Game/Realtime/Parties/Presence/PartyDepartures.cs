@@ -12,6 +12,10 @@ static class PartyDepartures
     /// </summary>
     const string TakesOverOnLeaving = "{0}님이 파티장입니다";
 
+    /// <summary>
+    /// The same when the one gone dropped off the chat. Kept: it too passes through the language file; written as it
+    /// stands, a Korean game told its party the new leader in English (fault: a plainly wrong result).
+    /// </summary>
     const string TakesOverOnDropping = "{0} is party master";
 
     /// <summary>Redrawn after: the town's displays, or the map's start window, or a stage's party slots.</summary>
@@ -40,7 +44,7 @@ static class PartyDepartures
             // The town's displays and a stage's party slots are redrawn, and on the map the leaving of the last one
             // redraws its own.
             using (PartyDisplays.Hold())
-                Drop(name, TakesOverOnDropping, BreakOnDropping);
+                Drop(name, Localization.Get(TakesOverOnDropping), BreakOnDropping);
             PartyDisplays.RedrawTown();
             PartyDisplays.RedrawStagePanel();
             if (SceneName == Scenes.WorldMap && !Party.HasMembers)
