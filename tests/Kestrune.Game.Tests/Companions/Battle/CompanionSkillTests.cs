@@ -344,6 +344,8 @@ public sealed class CompanionSkillTests : CompanionTest
         area.Position = Vector3.UnitY * 50;
         Frames(3);
         Assert.Equal(hp, ally.thisPetInfo.tempPetHp);
+        // Kept: its bar shows each heal as it lands.
+        Assert.Equal(hp / ally.thisPetInfo.origPetHp, ally.thisPetInfo.foregroundHp.Fill, 0.001f);
     }
 
     [Fact]
