@@ -192,9 +192,12 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         if (!destination.Exists() || destination.GetInChildren<Rig>() is not { } rig)
             yield break;
         var x = destination.Position.X + (rig.FlipX ? -1 : 1) * companion.petAttack1Distance;
-        companion.Position = companion.Position with { X = x };
+        companion.Position = Landing(x);
         companion.pet.FlipX = rig.FlipX;
     }
+
+    /// <summary>Where the leaper comes down: at its own height, and at the depth that its mode gives a body thrown so.</summary>
+    Vector3 Landing(float x) => new(x, companion.Position.Y, companion.Mode.BurrowDepth ?? companion.Position.Z);
 
     public void Release(CompanionMove move, SceneObject destination, float baseOnDistance = 0)
     {
@@ -213,7 +216,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         var aim = destination.IfExists() ?? companion.Owner;
         if (IsLeaper && isSkill)
         {
-            companion.Position = companion.Position with { X = aim.Position.X };
+            companion.Position = Landing(aim.Position.X);
             return;
         }
         var name = CompanionRepertoire.NameOf(move);

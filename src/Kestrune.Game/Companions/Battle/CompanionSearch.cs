@@ -106,8 +106,16 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
             ? FindNearest(companion.Position, companion.Place)
             : FindNearest(companion.Position, null, companion.Position.X + companion.petAttack1Distance);
 
-    /// <summary>Any enemy in sight is reason enough, if its master has a use for its skill.</summary>
-    public SceneObject? FindEnemyForSupport() => companion.Gifts.WouldHelpPlayer ? FindClosestEnemy() : null;
+    /// <summary>
+    /// Any enemy in sight is reason enough, if its master has a use for its skill: the one nearest its master, in sight
+    /// as its mode looks, and then in sight by its own renderer too (a bot's companion in the arena looks by its own).
+    /// </summary>
+    public SceneObject? FindEnemyForSupport() =>
+        companion.Gifts.WouldHelpPlayer
+        && FindNearest(companion.Mode.MasterRoot.Position, null) is { } found
+        && IsUsable(found, byBody: true)
+            ? found
+            : null;
 
     public SceneObject? FindClosestEnemy() => FindNearest(companion.Mode.MasterRoot.Position, null, byBody: true);
 

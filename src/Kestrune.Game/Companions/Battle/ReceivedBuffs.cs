@@ -210,6 +210,9 @@ public sealed class ReceivedBuffs(CompanionBehaviour companion)
         if (amount == 0 || Stats.tempPetHp >= Stats.origPetHp)
             return;
         Stats.tempPetHp = Math.Min(Stats.tempPetHp + amount, Stats.origPetHp);
+        // Kept: its bar, and its copies' bars, show the heal at once. Left as they were, they would show the HP it had
+        // before until its next hit, a companion at full health standing with a bar near empty (fault: a plainly wrong
+        // result).
         companion.Wounds.ShareBar();
     }
 

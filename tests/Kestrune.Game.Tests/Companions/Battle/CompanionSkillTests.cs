@@ -67,13 +67,14 @@ public sealed class CompanionSkillTests : CompanionTest
         var slime = FightingAsTheArenaDoes(CompanionNames.Slugoom);
         var body = monster.Require<Rig>();
         UseSkill(slime);
-        var (atop, hurtable) = (false, false);
+        var (atop, hurtable, deepest) = (false, false, float.MinValue);
         Assert.True(
             Within(
                 4,
                 () =>
                 {
                     atop |= Math.Abs(slime.Position.X - body.Position.X) < 0.01f;
+                    deepest = Math.Max(deepest, slime.Position.Z);
                     hurtable |=
                         slime.Require<CapsuleCollider>().Enabled && slime.petBehaviourEvent == PetBehaviourEvent.Attack;
                     return slime.petBehaviourEvent == PetBehaviourEvent.Clear;
@@ -81,6 +82,8 @@ public sealed class CompanionSkillTests : CompanionTest
             )
         );
         Assert.Equal((true, false), (atop, hurtable));
+        // It comes down at the depth of a body thrown onto its target, as the fire serpent does.
+        Assert.Equal(CompanionShots.BurrowDepth, deepest);
         // In the forest's kind, too, its body can be struck again once the leap is over.
         Assert.True(slime.Require<CapsuleCollider>().Enabled);
         // The blow that it lands with knocks the target back a little.
@@ -341,6 +344,8 @@ public sealed class CompanionSkillTests : CompanionTest
         area.Position = Vector3.UnitY * 50;
         Frames(3);
         Assert.Equal(hp, ally.thisPetInfo.tempPetHp);
+        // Kept: its bar shows each heal as it lands.
+        Assert.Equal(hp / ally.thisPetInfo.origPetHp, ally.thisPetInfo.foregroundHp.Fill, 0.001f);
     }
 
     [Fact]

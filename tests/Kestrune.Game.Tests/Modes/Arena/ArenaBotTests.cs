@@ -660,6 +660,28 @@ public sealed class ArenaBotTeamTests() : ArenaBotTest(Arm, teamFight: true)
         (CurHp, CurMp) = (playersShare * MaxHp, playersShare * MaxMp);
         var player = BattleScene.RootOf(Player.Owner).Position;
         bot.AiRoot.Position = player + Vector3.UnitX * 3;
+        // It looks only while it stands in sight itself.
+        healer.Position = bot.AiRoot.Position;
+        Assert.Equal(looks, healer.Search.FindEnemyForSupport().Exists());
+    }
+
+    /// <summary>
+    /// A bot's healer, wanted by its low bot, looks for a foe only while it stands in sight itself, however plainly the
+    /// player's side stands in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(40, false)]
+    public void A_bots_healer_looks_for_a_foe_only_while_it_stands_in_sight_itself(float fromPlayer, bool looks)
+    {
+        UntilReady();
+        var healer = World.FindAll<Pet_ControlEvent_Arena>().Single(pet => pet.IsAi && pet.OriginalName == "Hillary");
+        healer.Record = CompanionTest.Giving("Hp", 100);
+        bot.AIStatInfo.CurHp = 0.4f * bot.AIStatInfo.MaxHp;
+        var player = BattleScene.RootOf(Player.Owner).Position;
+        bot.AiRoot.Position = player + Vector3.UnitX * 3;
+        healer.Position = player + Vector3.UnitX * fromPlayer;
+        Assert.True(Player.Owner.Require<Rig>().IsVisibleFrom(Camera.Main), "The player is out of sight.");
         Assert.Equal(looks, healer.Search.FindEnemyForSupport().Exists());
     }
 
